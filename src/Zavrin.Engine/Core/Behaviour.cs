@@ -1,0 +1,149 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using Zavrin.Engine.Logging;
+
+namespace Zavrin.Engine;
+
+/// <summary>
+/// A component with per-frame hooks. Awake runs inside AddComponent (or on first activation),
+/// OnEnable whenever it becomes active and enabled, Start once before its first Update,
+/// OnDisable and OnDestroy when it goes.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    private bool _enabled = true;
+    private bool _isEnabledActive;
+
+    internal bool Awoken { get; private set; }
+    internal bool Started { get; private set; }
+    internal HookFlags Hooks { get; }
+
+    protected Behaviour()
+    {
+        Hooks = HookFlags.For(GetType());
+    }
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+                return;
+            _enabled = value;
+            RefreshEnabledState();
+        }
+    }
+
+    /// <summary>Enabled, and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => _isEnabledActive;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+
+    /// <summary>Starts a routine that lives as long as this behaviour and its object stay active.</summary>
+    public Routine StartRoutine(IEnumerator routine) => EngineRuntime.Current.Routines.Start(routine, this);
+
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+
+    public void StopAllRoutines() => EngineRuntime.Current.Routines.StopAll(this);
+
+    internal override void OnAttached()
+    {
+        if (GameObject.ActiveInHierarchy)
+            RunAwake();
+        RefreshEnabledState();
+    }
+
+    internal override void OnHierarchyActiveChanged(bool active)
+    {
+        if (active && !Awoken)
+            RunAwake();
+        if (!active)
+            EngineRuntime.Current.Routines.StopAll(this);
+        RefreshEnabledState();
+    }
+
+    internal void RunAwake()
+    {
+        if (Awoken)
+            return;
+        Awoken = true;
+        Safely(Awake, nameof(Awake));
+    }
+
+    internal void RunStart()
+    {
+        if (Started)
+            return;
+        Started = true;
+        Safely(Start, nameof(Start));
+    }
+
+    internal void RunUpdate() => Safely(Update, nameof(Update));
+
+    internal void RunLateUpdate() => Safely(LateUpdate, nameof(LateUpdate));
+
+    private void RefreshEnabledState()
+    {
+        var now = _enabled && Awoken && !IsDestroyed && GameObject.ActiveInHierarchy;
+        if (now == _isEnabledActive)
+            return;
+        _isEnabledActive = now;
+        if (now)
+            Safely(OnEnable, nameof(OnEnable));
+        else
+            Safely(OnDisable, nameof(OnDisable));
+    }
+
+    internal override void RunDestroyHooks()
+    {
+        if (_isEnabledActive)
+        {
+            _isEnabledActive = false;
+            Safely(OnDisable, nameof(OnDisable));
+        }
+        EngineRuntime.Current.Routines.StopAll(this);
+        if (Awoken)
+            Safely(OnDestroy, nameof(OnDestroy));
+    }
+
+    private void Safely(Action hook, string hookName)
+    {
+        try
+        {
+            hook();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error(e, $"{GetType().Name}.{hookName} failed on '{GameObject.Name}'");
+        }
+    }
+
+    /// <summary>Which per-frame hooks a behaviour type overrides, so the loop skips the empty ones.</summary>
+    internal sealed class HookFlags
+    {
+        private static readonly ConcurrentDictionary<Type, HookFlags> Cache = new();
+
+        public bool HasUpdate { get; private init; }
+        public bool HasLateUpdate { get; private init; }
+
+        public static HookFlags For(Type type) => Cache.GetOrAdd(type, t => new HookFlags
+        {
+            HasUpdate = Overrides(t, nameof(Update)),
+            HasLateUpdate = Overrides(t, nameof(LateUpdate)),
+        });
+
+        private static bool Overrides(Type type, string name)
+        {
+            var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+            return method is not null && method.DeclaringType != typeof(Behaviour);
+        }
+    }
+}

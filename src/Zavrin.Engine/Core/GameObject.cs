@@ -1,0 +1,226 @@
+namespace Zavrin.Engine;
+
+/// <summary>A node of a scene: a transform, a list of components, a layer, a tag and an active flag.</summary>
+public sealed class GameObject : EngineObject
+{
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+    private int _layer;
+
+    public GameObject(string name = "GameObject", Transform? parent = null) : this(name, parent, ui: false)
+    {
+    }
+
+    private GameObject(string name, Transform? parent, bool ui) : base(name)
+    {
+        Transform = ui ? new RectTransform() : new Transform();
+        Transform.Attach(this);
+        _components.Add(Transform);
+        var world = EngineRuntime.Current.World;
+        if (parent is not null)
+        {
+            Scene = parent.GameObject.Scene;
+            _layer = parent.GameObject.Layer;
+            Transform.SetParentInternal(parent, keepWorld: false);
+        }
+        else
+        {
+            Scene = EngineRuntime.Current.Scenes.SceneForNewObjects;
+            Scene.AddRoot(this);
+        }
+        world.Register(this);
+    }
+
+    /// <summary>Creates a user-interface object whose transform is a <see cref="RectTransform"/>, on the "UI" layer.</summary>
+    public static GameObject CreateUI(string name, Transform? parent = null)
+    {
+        var go = new GameObject(name, parent, ui: true);
+        go.Layer = Layers.UI;
+        return go;
+    }
+
+    public Transform Transform { get; }
+
+    public RectTransform? RectTransform => Transform as RectTransform;
+
+    public Scene Scene { get; internal set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (value is < 0 or > 31)
+                throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
+            _layer = value;
+        }
+    }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy => _activeSelf && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy);
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value)
+            return;
+        var before = ActiveInHierarchy;
+        _activeSelf = value;
+        if (ActiveInHierarchy != before)
+            PropagateActive(ActiveInHierarchy);
+    }
+
+    internal void PropagateActive(bool active)
+    {
+        // Snapshot: hooks may add or remove components and children.
+        foreach (var component in _components.ToArray())
+        {
+            if (!component.IsDestroyed)
+                component.OnHierarchyActiveChanged(active);
+        }
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var child = Transform.GetChild(i).GameObject;
+            if (child.ActiveSelf)
+                child.PropagateActive(active);
+        }
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        AddComponentInstance(component);
+        return component;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type} is not a concrete component type.", nameof(type));
+        if (typeof(Transform).IsAssignableFrom(type))
+            throw new ArgumentException("A game object has exactly one transform.", nameof(type));
+        var component = (Component)Activator.CreateInstance(type)!;
+        AddComponentInstance(component);
+        return component;
+    }
+
+    private void AddComponentInstance(Component component)
+    {
+        if (IsDestroyed)
+            throw new InvalidOperationException($"Cannot add a component to the destroyed object '{Name}'.");
+        component.Attach(this);
+        _components.Add(component);
+        EngineRuntime.Current.World.Register(component);
+        component.OnAttached();
+    }
+
+    internal void RemoveComponentEntry(Component component) => _components.Remove(component);
+
+    /// <summary>The first component that is a T (class or interface), or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+                return match;
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component is not null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+                list.Add(match);
+        }
+        return list;
+    }
+
+    /// <summary>Depth first, this object first; inactive objects are skipped unless asked for.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return null;
+        var own = GetComponent<T>();
+        if (own is not null)
+            return own;
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            var found = Transform.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+            return;
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+                list.Add(match);
+        }
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).GameObject.CollectInChildren(list, includeInactive);
+    }
+
+    /// <summary>This object first, then each parent up to the root.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var found = t.GameObject.GetComponent<T>();
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    internal override void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+        // Children go first, so that a parent's OnDestroy sees its tree already gone, as the engine promises.
+        for (var i = Transform.ChildCount - 1; i >= 0; i--)
+            Transform.GetChild(i).GameObject.DestroyNow();
+        foreach (var component in _components.ToArray())
+        {
+            if (component is Transform)
+                continue;
+            component.RunDestroyHooks();
+            component.IsDestroyed = true;
+            EngineRuntime.Current.World.Unregister(component);
+        }
+        IsDestroyed = true;
+        Transform.IsDestroyed = true;
+        if (Transform.Parent is not null)
+            Transform.DetachFromParent();
+        else
+            Scene.RemoveRoot(this);
+        _components.Clear();
+        EngineRuntime.Current.World.Unregister(this);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Zavrin.Engine;
+
+/// <summary>Layer names and masks. Layers 0-31; a few come named.</summary>
+public static class Layers
+{
+    public const int Default = 0;
+    public const int IgnoreRaycast = 2;
+    public const int UI = 5;
+    public const int MobileInput = 6;
+
+    private static readonly string?[] Names = CreateNames();
+
+    private static string?[] CreateNames()
+    {
+        var names = new string?[32];
+        names[Default] = "Default";
+        names[1] = "TransparentFX";
+        names[IgnoreRaycast] = "Ignore Raycast";
+        names[4] = "Water";
+        names[UI] = "UI";
+        names[MobileInput] = "MobileInput";
+        return names;
+    }
+
+    public static void SetName(int layer, string name)
+    {
+        CheckRange(layer);
+        Names[layer] = name;
+    }
+
+    public static string LayerToName(int layer)
+    {
+        CheckRange(layer);
+        return Names[layer] ?? string.Empty;
+    }
+
+    /// <summary>The layer with that name, or -1.</summary>
+    public static int NameToLayer(string name) => Array.IndexOf(Names, name);
+
+    /// <summary>A mask of the named layers; unknown names are left out.</summary>
+    public static int GetMask(params string[] names)
+    {
+        var mask = 0;
+        foreach (var name in names)
+        {
+            var layer = NameToLayer(name);
+            if (layer >= 0)
+                mask |= 1 << layer;
+        }
+        return mask;
+    }
+
+    public const int AllLayers = ~0;
+
+    private static void CheckRange(int layer)
+    {
+        if (layer is < 0 or > 31)
+            throw new ArgumentOutOfRangeException(nameof(layer), layer, "Layers run from 0 to 31.");
+    }
+}

@@ -1,0 +1,267 @@
+using System.Numerics;
+
+namespace Zavrin.Engine;
+
+/// <summary>
+/// Position, rotation and scale of a game object, and its place in the hierarchy.
+/// Right-handed, Y up: a transform looks along its local -Z (<see cref="Forward"/>), +X is its right.
+/// </summary>
+public class Transform : Component
+{
+    private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _world = Matrix4x4.Identity;
+    private bool _worldDirty = true;
+
+    public Transform? Parent { get; private set; }
+
+    public int ChildCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    public IReadOnlyList<Transform> Children => _children;
+
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t.Parent is not null)
+                t = t.Parent;
+            return t;
+        }
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            MarkDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Euler angles in degrees: X pitch, Y yaw, Z roll (roll applied first, then pitch, then yaw).</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => MathUtil.ToEulerDegrees(_localRotation);
+        set => LocalRotation = MathUtil.FromEulerDegrees(value);
+    }
+
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            if (_worldDirty)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+                _world = Parent is null ? local : local * Parent.LocalToWorldMatrix;
+                _worldDirty = false;
+            }
+            return _world;
+        }
+    }
+
+    public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    public Vector3 Position
+    {
+        get => LocalToWorldMatrix.Translation;
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => MathUtil.ToEulerDegrees(Rotation);
+        set => Rotation = MathUtil.FromEulerDegrees(value);
+    }
+
+    /// <summary>The world scale, ignoring skew.</summary>
+    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+
+    public Vector3 Forward => Vector3.Transform(-Vector3.UnitZ, Rotation);
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
+
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    public void Translate(Vector3 delta) => Position += delta;
+
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * MathUtil.FromEulerDegrees(eulerDegrees);
+
+    /// <summary>Turns so that <see cref="Forward"/> points at the target.</summary>
+    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+
+    public void LookAt(Vector3 target, Vector3 up)
+    {
+        var direction = target - Position;
+        if (direction.LengthSquared() < 1e-12f)
+            return;
+        direction = Vector3.Normalize(direction);
+        if (MathF.Abs(Vector3.Dot(direction, Vector3.Normalize(up))) > 0.9999f)
+            up = MathF.Abs(direction.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX;
+        var world = Matrix4x4.CreateWorld(Vector3.Zero, direction, up);
+        Rotation = Quaternion.CreateFromRotationMatrix(world);
+    }
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == Parent)
+            return;
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (p == this)
+                throw new InvalidOperationException("A transform cannot become a child of its own descendant.");
+        }
+        var wasActive = GameObject.ActiveInHierarchy;
+        if (Parent is null)
+            GameObject.Scene.RemoveRoot(GameObject);
+        SetParentInternal(parent, worldPositionStays);
+        if (parent is null)
+            GameObject.Scene.AddRoot(GameObject);
+        else
+            MoveToScene(parent.GameObject.Scene);
+        if (GameObject.ActiveInHierarchy != wasActive)
+            GameObject.PropagateActive(GameObject.ActiveInHierarchy);
+    }
+
+    internal void SetParentInternal(Transform? parent, bool keepWorld)
+    {
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+        Parent?._children.Remove(this);
+        Parent = parent;
+        parent?._children.Add(this);
+        if (keepWorld)
+        {
+            _localPosition = parent is null ? position : parent.InverseTransformPoint(position);
+            _localRotation = parent is null ? rotation : Quaternion.Inverse(parent.Rotation) * rotation;
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            _localScale = new Vector3(Div(scale.X, parentScale.X), Div(scale.Y, parentScale.Y), Div(scale.Z, parentScale.Z));
+        }
+        MarkDirty();
+        OnParentChanged();
+    }
+
+    private static float Div(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
+
+    /// <summary>Hook for derived transforms (rectangles re-lay themselves out).</summary>
+    protected virtual void OnParentChanged()
+    {
+    }
+
+    internal void DetachFromParent()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+
+    private void MoveToScene(Scene scene)
+    {
+        GameObject.Scene = scene;
+        foreach (var child in _children)
+            child.MoveToScene(scene);
+    }
+
+    public int GetSiblingIndex() => Parent is null ? GameObject.Scene.RootIndexOf(GameObject) : Parent._children.IndexOf(this);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+        {
+            GameObject.Scene.MoveRoot(GameObject, index);
+            return;
+        }
+        var list = Parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+        Parent.OnChildrenOrderChanged();
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>Hook for derived transforms whose drawing order follows sibling order.</summary>
+    protected virtual void OnChildrenOrderChanged()
+    {
+    }
+
+    /// <summary>The first descendant with that name, depth first; null when none.</summary>
+    public Transform? Find(string name)
+    {
+        foreach (var child in _children)
+        {
+            if (child.GameObject.Name == name)
+                return child;
+            var deeper = child.Find(name);
+            if (deeper is not null)
+                return deeper;
+        }
+        return null;
+    }
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.Parent)
+        {
+            if (t == other)
+                return true;
+        }
+        return false;
+    }
+
+    // A dirty transform's descendants are always dirty too, so marking can stop at one already marked.
+    protected void MarkDirty()
+    {
+        if (_worldDirty)
+            return;
+        _worldDirty = true;
+        foreach (var child in _children)
+            child.MarkDirty();
+    }
+}

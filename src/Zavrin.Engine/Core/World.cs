@@ -1,0 +1,114 @@
+namespace Zavrin.Engine;
+
+/// <summary>Every live object and component, the per-frame update of behaviours, and deferred destroys.</summary>
+public sealed class World
+{
+    private readonly List<Component> _components = new();
+    private readonly List<Behaviour> _behaviours = new();
+    private readonly List<EngineObject> _toDestroy = new();
+    private readonly List<Behaviour> _frameSnapshot = new();
+    private int _removedSinceCompaction;
+
+    internal World()
+    {
+    }
+
+    public int ObjectCount { get; private set; }
+
+    internal void Register(GameObject go) => ObjectCount++;
+
+    internal void Register(Component component)
+    {
+        _components.Add(component);
+        if (component is Behaviour behaviour)
+            _behaviours.Add(behaviour);
+    }
+
+    internal void Unregister(GameObject go) => ObjectCount--;
+
+    internal void Unregister(Component component) => _removedSinceCompaction++;
+
+    internal void ScheduleDestroy(EngineObject target) => _toDestroy.Add(target);
+
+    internal T? FindFirst<T>() where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed && IsActive(component))
+                return match;
+        }
+        return null;
+    }
+
+    internal List<T> FindAll<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed && IsActive(component))
+                list.Add(match);
+        }
+        return list;
+    }
+
+    private static bool IsActive(Component component)
+        => component.GameObject.ActiveInHierarchy && (component is not Behaviour b || b.Enabled);
+
+    /// <summary>Start for every behaviour that is due, then Update; a behaviour added during the pass starts next frame.</summary>
+    internal void RunUpdate()
+    {
+        _frameSnapshot.Clear();
+        _frameSnapshot.AddRange(_behaviours);
+        foreach (var behaviour in _frameSnapshot)
+        {
+            if (!behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.IsDestroyed)
+                behaviour.RunStart();
+        }
+        foreach (var behaviour in _frameSnapshot)
+        {
+            if (behaviour.Hooks.HasUpdate && behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.IsDestroyed)
+                behaviour.RunUpdate();
+        }
+    }
+
+    internal void RunLateUpdate()
+    {
+        foreach (var behaviour in _frameSnapshot)
+        {
+            if (behaviour.Hooks.HasLateUpdate && behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.IsDestroyed)
+                behaviour.RunLateUpdate();
+        }
+    }
+
+    /// <summary>Carries out the Destroy calls of this frame, then drops destroyed entries from the lists.</summary>
+    internal void ProcessDestroys()
+    {
+        // Destroy hooks may destroy more objects; keep going until the list is empty.
+        while (_toDestroy.Count > 0)
+        {
+            var batch = _toDestroy.ToArray();
+            _toDestroy.Clear();
+            foreach (var target in batch)
+            {
+                if (!target.IsDestroyed)
+                    target.DestroyNow();
+            }
+        }
+        if (_removedSinceCompaction > 64 || (_removedSinceCompaction > 0 && _removedSinceCompaction * 4 > _components.Count))
+        {
+            _components.RemoveAll(c => c.IsDestroyed);
+            _behaviours.RemoveAll(b => b.IsDestroyed);
+            _removedSinceCompaction = 0;
+        }
+    }
+
+    /// <summary>All live components of a type, including inactive ones, for engine systems.</summary>
+    internal IEnumerable<T> AllComponents<T>() where T : class
+    {
+        foreach (var component in _components)
+        {
+            if (component is T match && !component.IsDestroyed)
+                yield return match;
+        }
+    }
+}

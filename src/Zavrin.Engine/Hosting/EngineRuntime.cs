@@ -1,0 +1,157 @@
+using Zavrin.Engine.Input;
+using Zavrin.Engine.Logging;
+
+namespace Zavrin.Engine;
+
+/// <summary>
+/// One running engine: the clock, input, scenes, objects, routines, awaits and systems, stepped
+/// one frame at a time by a host (a window or a headless loop). One runtime is current per process.
+/// </summary>
+public sealed class EngineRuntime : IDisposable
+{
+    private static EngineRuntime? _current;
+
+    private readonly List<EngineSystem> _systems = new();
+    private readonly List<IRenderPass> _renderPasses = new();
+
+    public EngineRuntime(IInputSource input, int screenWidth, int screenHeight, bool headless)
+    {
+        Headless = headless;
+        Clock = new Clock();
+        Input = new InputSystem(input);
+        Screen = new ScreenInfo(screenWidth, screenHeight);
+        Context = new MainThreadContext();
+        Frames = new FrameAwaiter(Clock);
+        Routines = new RoutineRunner(Clock);
+        _current = this;
+        World = new World();
+        Scenes = new SceneManager();
+        Templates = new TemplateLibrary();
+        TaskScheduler.UnobservedTaskException += OnUnobservedTaskException;
+    }
+
+    /// <summary>The runtime of this process; set when a runtime is created.</summary>
+    public static EngineRuntime Current => _current ?? throw new InvalidOperationException("No engine runtime is running.");
+
+    public static bool HasCurrent => _current is not null;
+
+    /// <summary>True without a window: nothing is drawn and no device is opened.</summary>
+    public bool Headless { get; }
+
+    public Clock Clock { get; }
+
+    public InputSystem Input { get; }
+
+    public ScreenInfo Screen { get; }
+
+    public MainThreadContext Context { get; }
+
+    public FrameAwaiter Frames { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public World World { get; }
+
+    public SceneManager Scenes { get; }
+
+    public TemplateLibrary Templates { get; }
+
+    public IReadOnlyList<IRenderPass> RenderPasses => _renderPasses;
+
+    public T AddSystem<T>(T system) where T : EngineSystem
+    {
+        _systems.Add(system);
+        _systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
+
+    /// <summary>The system of type T, created and added on first use.</summary>
+    public T GetOrAddSystem<T>() where T : EngineSystem, new() => GetSystem<T>() ?? AddSystem(new T());
+
+    public void AddRenderPass(IRenderPass pass)
+    {
+        _renderPasses.Add(pass);
+        _renderPasses.Sort((a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    /// <summary>Makes this runtime current and its context the calling thread's, which becomes the main thread.</summary>
+    public void MakeCurrent()
+    {
+        _current = this;
+        Context.MainThreadId = Environment.CurrentManagedThreadId;
+        SynchronizationContext.SetSynchronizationContext(Context);
+    }
+
+    /// <summary>Everything of a frame up to drawing.</summary>
+    public void BeginFrame(float unscaledDelta)
+    {
+        Clock.BeginFrame(unscaledDelta);
+        Input.BeginFrame();
+        Context.Pump();
+        Scenes.Step();
+        foreach (var system in _systems.ToArray())
+            RunSystem(system, static s => s.EarlyUpdate());
+        World.RunUpdate();
+        Routines.RunFrame();
+        foreach (var system in _systems.ToArray())
+            RunSystem(system, static s => s.Update());
+        World.RunLateUpdate();
+        foreach (var system in _systems.ToArray())
+            RunSystem(system, static s => s.LateUpdate());
+        World.ProcessDestroys();
+    }
+
+    /// <summary>Draws the frame; the window host calls it between the begin and end of drawing.</summary>
+    public void Render()
+    {
+        foreach (var pass in _renderPasses)
+        {
+            try
+            {
+                pass.Render(this);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error(e, $"Render pass {pass.GetType().Name} failed");
+            }
+        }
+    }
+
+    /// <summary>After drawing: end-of-frame routines, destroys they caused, then the frame counts as done.</summary>
+    public void EndFrame()
+    {
+        Routines.RunEndOfFrame();
+        World.ProcessDestroys();
+        Clock.EndFrame();
+        Frames.Check();
+    }
+
+    private static void RunSystem(EngineSystem system, Action<EngineSystem> phase)
+    {
+        try
+        {
+            phase(system);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error(e, $"System {system.GetType().Name} failed");
+        }
+    }
+
+    private static void OnUnobservedTaskException(object? sender, UnobservedTaskExceptionEventArgs e)
+    {
+        EngineLog.Error(e.Exception.GetBaseException(), "A task failed and nobody awaited it");
+        e.SetObserved();
+    }
+
+    public void Dispose()
+    {
+        foreach (var system in _systems)
+            RunSystem(system, static s => s.Shutdown());
+        TaskScheduler.UnobservedTaskException -= OnUnobservedTaskException;
+        if (_current == this)
+            _current = null;
+    }
+}

@@ -1,0 +1,75 @@
+using Zavrin.Engine.Input;
+
+namespace Zavrin.Engine;
+
+/// <summary>
+/// Runs the frame loop without a window or graphics device, at a fixed time step, as far as it
+/// is told to. Tests script the input through <see cref="Input"/>.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public HeadlessHost(int width = 1280, int height = 720, float fixedDeltaTime = 1f / 60f)
+    {
+        Input = new ScriptedInput();
+        FixedDeltaTime = fixedDeltaTime;
+        Runtime = new EngineRuntime(Input, width, height, headless: true);
+        Runtime.MakeCurrent();
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    public ScriptedInput Input { get; }
+
+    public float FixedDeltaTime { get; set; }
+
+    /// <summary>Runs whole frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.BeginFrame(FixedDeltaTime);
+            Runtime.EndFrame();
+        }
+    }
+
+    /// <summary>Runs frames until the given game-independent time has passed.</summary>
+    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / FixedDeltaTime - 1e-6));
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the limit.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 1000)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>
+    /// Starts async work on the main thread and runs frames until it ends; its failure is rethrown.
+    /// Frames are paced at about a millisecond so that work on other threads (sockets, files) can finish.
+    /// </summary>
+    public T Run<T>(Func<Task<T>> work, int maxFrames = 10_000)
+    {
+        var task = work();
+        for (var i = 0; i < maxFrames && !task.IsCompleted; i++)
+        {
+            Step();
+            if (!task.IsCompleted && Runtime.Context.Pending == 0)
+                Thread.Sleep(1);
+        }
+        if (!task.IsCompleted)
+            throw new TimeoutException($"The work did not finish within {maxFrames} frames.");
+        return task.GetAwaiter().GetResult();
+    }
+
+    public void Run(Func<Task> work, int maxFrames = 10_000) => Run(async () =>
+    {
+        await work();
+        return true;
+    }, maxFrames);
+
+    public void Dispose() => Runtime.Dispose();
+}

@@ -1,0 +1,37 @@
+namespace Zavrin.Engine;
+
+/// <summary>The size of the drawing surface in pixels: the window, or a fixed size when headless.</summary>
+public sealed class ScreenInfo
+{
+    internal ScreenInfo(int width, int height)
+    {
+        Width = width;
+        Height = height;
+    }
+
+    public int Width { get; internal set; }
+
+    public int Height { get; internal set; }
+
+    /// <summary>Keep the device awake (a no-op on the desktop, kept for the game's start-up).</summary>
+    public bool NeverSleep { get; set; }
+
+    public event Action<int, int>? Resized;
+
+    internal void Resize(int width, int height)
+    {
+        if (width == Width && height == Height)
+            return;
+        Width = width;
+        Height = height;
+        Resized?.Invoke(width, height);
+    }
+}
+
+/// <summary>Static access to the current runtime's screen.</summary>
+public static class Screen
+{
+    public static int Width => EngineRuntime.Current.Screen.Width;
+
+    public static int Height => EngineRuntime.Current.Screen.Height;
+}

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Zavrin.Engine.Logging;
+using Zavrin.Engine.Platform;
+
+namespace Zavrin.Engine;
+
+/// <summary>Runs the frame loop in a real window: input from the window, drawing through the render passes.</summary>
+public sealed class WindowHost : IDisposable
+{
+    private readonly WindowOptions _options;
+    private readonly List<(long Frame, string Path, TaskCompletionSource<bool> Done)> _screenshots = new();
+    private bool _quit;
+
+    public WindowHost(WindowOptions options)
+    {
+        _options = options;
+        RaylibLog.Install();
+        var flags = ConfigFlags.Msaa4xHint;
+        if (options.Resizable)
+            flags |= ConfigFlags.ResizableWindow;
+        if (options.VSync)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Runtime = new EngineRuntime(new RaylibInput(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), headless: false);
+        Runtime.Clock.TargetFrameRate = options.TargetFrameRate;
+        Runtime.MakeCurrent();
+        ApplyFrameRate();
+    }
+
+    public EngineRuntime Runtime { get; }
+
+    /// <summary>Frame times in milliseconds of the frames run so far (work plus drawing, without the wait for the frame rate).</summary>
+    public List<double> FrameTimes { get; } = new();
+
+    public bool KeepFrameTimes { get; set; }
+
+    /// <summary>Writes the frame drawn at or after the given frame number to a PNG file.</summary>
+    public Task<bool> ScreenshotAsync(string path, long atFrame = 0)
+    {
+        var done = new TaskCompletionSource<bool>();
+        _screenshots.Add((atFrame, path, done));
+        return done.Task;
+    }
+
+    public void Quit() => _quit = true;
+
+    public void Run()
+    {
+        var clock = new Stopwatch();
+        var lastRate = Runtime.Clock.TargetFrameRate;
+        while (!_quit && !Raylib.WindowShouldClose())
+        {
+            if (_options.MaxFrames > 0 && Runtime.Clock.FrameCount >= _options.MaxFrames)
+                break;
+            if (Runtime.Clock.TargetFrameRate != lastRate)
+            {
+                lastRate = Runtime.Clock.TargetFrameRate;
+                ApplyFrameRate();
+            }
+            clock.Restart();
+            Runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Raylib measures the previous frame including its wait; cap it so a stall does not jump the game.
+            Runtime.BeginFrame(Math.Min(Raylib.GetFrameTime(), 0.25f));
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(24, 26, 32, 255));
+            Runtime.Render();
+            TakeDueScreenshots();
+            if (KeepFrameTimes)
+                FrameTimes.Add(clock.Elapsed.TotalMilliseconds);
+            Raylib.EndDrawing();
+            Runtime.EndFrame();
+        }
+        foreach (var pending in _screenshots)
+            pending.Done.TrySetResult(false);
+        _screenshots.Clear();
+    }
+
+    private void TakeDueScreenshots()
+    {
+        for (var i = _screenshots.Count - 1; i >= 0; i--)
+        {
+            var (frame, path, done) = _screenshots[i];
+            if (Runtime.Clock.FrameCount < frame)
+                continue;
+            _screenshots.RemoveAt(i);
+            try
+            {
+                var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (directory is not null)
+                    Directory.CreateDirectory(directory);
+                var image = Raylib.LoadImageFromScreen();
+                var ok = Raylib.ExportImage(image, path);
+                Raylib.UnloadImage(image);
+                done.TrySetResult(ok);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error(e, $"Screenshot to '{path}' failed");
+                done.TrySetResult(false);
+            }
+        }
+    }
+
+    private void ApplyFrameRate() => Raylib.SetTargetFPS(Math.Max(0, Runtime.Clock.TargetFrameRate));
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        Raylib.CloseWindow();
+    }
+}

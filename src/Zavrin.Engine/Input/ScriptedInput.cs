@@ -1,0 +1,88 @@
+using System.Numerics;
+
+namespace Zavrin.Engine.Input;
+
+/// <summary>
+/// An input source driven by code, for headless runs and tests: what is set here shows up at the
+/// next frame. Presses and releases queue up, so a press and a release can fall in different frames.
+/// </summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private readonly Queue<Action<InputFrame>> _steps = new();
+    private readonly bool[] _held = new bool[3];
+    private readonly HashSet<Key> _keysHeld = new();
+    private Vector2 _pointer;
+    private Vector2 _wheel;
+    private readonly List<Key> _pressed = new();
+    private readonly List<char> _chars = new();
+
+    public string? ClipboardText { get; set; }
+
+    public void Poll(InputFrame frame)
+    {
+        // One queued step per frame, so a click spans two frames as with a real mouse.
+        if (_steps.Count > 0)
+            _steps.Dequeue()(frame);
+        frame.PointerPosition = _pointer;
+        Array.Copy(_held, frame.ButtonsHeld, 3);
+        frame.KeysHeld.Clear();
+        frame.KeysHeld.UnionWith(_keysHeld);
+        frame.Wheel = _wheel;
+        frame.KeysPressed.AddRange(_pressed);
+        frame.Characters.AddRange(_chars);
+        frame.Clipboard = ClipboardText;
+        _wheel = Vector2.Zero;
+        _pressed.Clear();
+        _chars.Clear();
+    }
+
+    public void SetClipboard(string text) => ClipboardText = text;
+
+    public int PendingSteps => _steps.Count;
+
+    public void MoveTo(Vector2 position) => _steps.Enqueue(_ => _pointer = position);
+
+    public void Press(int button = 0) => _steps.Enqueue(_ => _held[button] = true);
+
+    public void Release(int button = 0) => _steps.Enqueue(_ => _held[button] = false);
+
+    /// <summary>Moves, presses, then releases: three frames.</summary>
+    public void Click(Vector2 position, int button = 0)
+    {
+        MoveTo(position);
+        Press(button);
+        Release(button);
+    }
+
+    /// <summary>Presses at one point, moves in steps to another, releases: one frame per step.</summary>
+    public void Drag(Vector2 from, Vector2 to, int steps = 5)
+    {
+        MoveTo(from);
+        Press();
+        for (var i = 1; i <= steps; i++)
+            MoveTo(Vector2.Lerp(from, to, i / (float)steps));
+        Release();
+    }
+
+    public void Scroll(Vector2 delta) => _steps.Enqueue(_ => _wheel += delta);
+
+    public void Type(string text) => _steps.Enqueue(_ => _chars.AddRange(text));
+
+    /// <summary>A key tap: down (with a press event) one frame, up the next.</summary>
+    public void Tap(Key key)
+    {
+        _steps.Enqueue(_ =>
+        {
+            _keysHeld.Add(key);
+            _pressed.Add(key);
+        });
+        _steps.Enqueue(_ => _keysHeld.Remove(key));
+    }
+
+    public void Hold(Key key) => _steps.Enqueue(_ => _keysHeld.Add(key));
+
+    public void Lift(Key key) => _steps.Enqueue(_ => _keysHeld.Remove(key));
+
+    /// <summary>A frame where nothing changes.</summary>
+    public void Wait() => _steps.Enqueue(_ => { });
+}

@@ -1,0 +1,78 @@
+namespace Zavrin.Engine;
+
+/// <summary>Frame time of one runtime. Scaled time stops when <see cref="TimeScale"/> is 0; unscaled time never does.</summary>
+public sealed class Clock
+{
+    private float _timeScale = 1f;
+
+    internal Clock()
+    {
+    }
+
+    /// <summary>Scaled seconds of the current frame.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Real seconds of the current frame.</summary>
+    public float UnscaledDeltaTime { get; private set; }
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set
+        {
+            if (value < 0 || float.IsNaN(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale cannot be negative.");
+            _timeScale = value;
+        }
+    }
+
+    /// <summary>Frames completed since start.</summary>
+    public long FrameCount { get; private set; }
+
+    /// <summary>Scaled seconds since start.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Real seconds since start.</summary>
+    public double UnscaledTime { get; private set; }
+
+    /// <summary>Frames per second the window host aims at; 0 or less means as fast as possible.</summary>
+    public int TargetFrameRate { get; set; } = 60;
+
+    internal void BeginFrame(float unscaledDelta)
+    {
+        UnscaledDeltaTime = Math.Max(0f, unscaledDelta);
+        DeltaTime = UnscaledDeltaTime * _timeScale;
+        UnscaledTime += UnscaledDeltaTime;
+        Time += DeltaTime;
+    }
+
+    internal void EndFrame() => FrameCount++;
+}
+
+/// <summary>Static access to the current runtime's clock.</summary>
+public static class Time
+{
+    private static Clock Clock => EngineRuntime.Current.Clock;
+
+    public static float DeltaTime => Clock.DeltaTime;
+
+    public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
+
+    public static float TimeScale
+    {
+        get => Clock.TimeScale;
+        set => Clock.TimeScale = value;
+    }
+
+    public static long FrameCount => Clock.FrameCount;
+
+    public static double TimeSinceStart => Clock.Time;
+
+    public static double RealtimeSinceStartup => Clock.UnscaledTime;
+
+    public static int TargetFrameRate
+    {
+        get => Clock.TargetFrameRate;
+        set => Clock.TargetFrameRate = value;
+    }
+}

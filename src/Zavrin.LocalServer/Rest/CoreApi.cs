@@ -22,7 +22,7 @@ internal static class CoreApi
         app.MapPost("/Auth/Login", (UserLoginModel body, AccountService accounts) => accounts.Login(body));
         app.MapPost("/Auth/QuickLogin", (LoginInfoModel body, AccountService accounts) => accounts.QuickLogin(body));
 
-        var user = app.MapGroup("").RequireAuthorization().AddEndpointFilter<OwnUserFilter>();
+        var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>().AddEndpointFilter<OwnUserFilter>();
         user.MapGet("/account/users", (HttpContext http, AccountService accounts) => accounts.GetUser(http.UserId()));
         user.MapGet("/account/users/get-login-data", (HttpContext http, SeedData seed) =>
         {

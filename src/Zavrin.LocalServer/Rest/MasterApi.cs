@@ -23,6 +23,6 @@ internal static class MasterApi
                     http.UserId(),
                     seed.Channels(),
                     IsReconnect: false))
-            .RequireAuthorization();
+            .AddEndpointFilter<RequireUserFilter>();
     }
 }

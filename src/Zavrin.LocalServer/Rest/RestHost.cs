@@ -1,6 +1,5 @@
 using System.Net;
 using System.Security.Cryptography.X509Certificates;
-using Microsoft.AspNetCore.Authentication.JwtBearer;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -9,9 +8,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Logging;
-using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Models;
-using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Rest;
@@ -40,12 +37,10 @@ internal static class RestHost
         builder.Services.ConfigureHttpJsonOptions(options => WireJson.Configure(options.SerializerOptions));
         builder.Services.AddScoped<DbScope>();
         shared(builder.Services);
-        AddTokenAuthentication(builder.Services);
 
         var app = builder.Build();
         app.UseMiddleware<ErrorMiddleware>();
-        app.UseAuthentication();
-        app.UseAuthorization();
+        app.UseMiddleware<BearerAuthentication>();
         map(app);
         app.MapFallback(context => ApiJson.WriteError(context, StatusCodes.Status404NotFound, "NOT_FOUND"));
         return app;
@@ -58,41 +53,5 @@ internal static class RestHost
             .Addresses.Single();
         var port = new Uri(address).Port;
         return new Uri($"https://127.0.0.1:{port}");
-    }
-
-    private static void AddTokenAuthentication(IServiceCollection services)
-    {
-        services.AddAuthorization();
-        services.AddAuthentication(JwtBearerDefaults.AuthenticationScheme).AddJwtBearer();
-        services.AddOptions<JwtBearerOptions>(JwtBearerDefaults.AuthenticationScheme)
-            .Configure<TokenService, Database, AccountStore>((options, tokens, database, accounts) =>
-            {
-                options.MapInboundClaims = false;
-                options.TokenValidationParameters = tokens.ValidationParameters;
-                options.Events = new JwtBearerEvents
-                {
-                    // A token stays good only while its session exists.
-                    OnTokenValidated = context =>
-                    {
-                        var sid = context.Principal?.FindFirst(TokenService.SessionClaim)?.Value;
-                        var user = context.Principal?.FindFirst(TokenService.UserClaim)?.Value;
-                        var owner = Guid.TryParse(sid, out var session)
-                            ? database.Transact(tx => accounts.SessionUser(tx, session))
-                            : null;
-                        if (owner is null || owner != user)
-                        {
-                            context.Fail("Unknown session.");
-                        }
-                        return Task.CompletedTask;
-                    },
-                    OnChallenge = context =>
-                    {
-                        context.HandleResponse();
-                        return ApiJson.WriteError(context.HttpContext, StatusCodes.Status401Unauthorized, "UNAUTHORIZED");
-                    },
-                    OnForbidden = context =>
-                        ApiJson.WriteError(context.HttpContext, StatusCodes.Status403Forbidden, "FORBIDDEN"),
-                };
-            });
     }
 }

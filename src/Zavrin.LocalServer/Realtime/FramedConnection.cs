@@ -75,8 +75,21 @@ internal sealed class FramedConnection(SslStream stream, IPEndPoint remote, ILog
                     return;
                 }
             }
-            if (envelope is null || !await handle(envelope))
+            if (envelope is null)
             {
+                return;
+            }
+            try
+            {
+                if (!await handle(envelope))
+                {
+                    return;
+                }
+            }
+            catch (FrameException broken)
+            {
+                // A body is inflated only when its message is read, with the same cap.
+                logger.LogWarning("Closing {Remote}: {Reason}", Remote, broken.Message);
                 return;
             }
         }

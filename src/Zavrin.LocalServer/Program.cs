@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Logging;
 using Zavrin.LocalServer.Hosting;
@@ -26,10 +27,12 @@ Console.WriteLine($"Movement UDP: 127.0.0.1:{endpoints.UdpPort}");
 Console.WriteLine($"Trust:        {Path.Combine(options.DataFolder, "certificates", "ca.crt")}");
 
 var stop = new TaskCompletionSource();
-Console.CancelKeyPress += (_, press) =>
+void Stop(PosixSignalContext signal)
 {
-    press.Cancel = true;
+    // Let Main dispose the world instead of the runtime ending the process mid-write.
+    signal.Cancel = true;
     stop.TrySetResult();
-};
-AppDomain.CurrentDomain.ProcessExit += (_, _) => stop.TrySetResult();
+}
+using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 await stop.Task;

@@ -10,8 +10,6 @@ internal sealed class ContentRoot
         _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
     }
 
-    public string Folder => _root;
-
     /// <summary>The full path of a file under the root, or null for a missing file or one that escapes the root.</summary>
     public string? Resolve(string? relative)
     {

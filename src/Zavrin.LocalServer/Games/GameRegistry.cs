@@ -10,8 +10,6 @@ internal sealed class GameRegistry
     public void Open(string gameId, IEnumerable<string> userIds) =>
         _players[gameId] = userIds.ToHashSet(StringComparer.Ordinal);
 
-    public void Close(string gameId) => _players.TryRemove(gameId, out _);
-
     public bool IsPlayer(string? gameId, string? userId) =>
         gameId is not null && userId is not null
         && _players.TryGetValue(gameId, out var players) && players.Contains(userId);

@@ -28,5 +28,7 @@ public sealed class LocalWorldOptions
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(330);
 
     /// <summary>Gold on a new account.</summary>
-    public int StartingGold { get; init; } = 1000;
+    public int StartingGold { get; init; } = DefaultStartingGold;
+
+    public const int DefaultStartingGold = 1000;
 }

@@ -34,6 +34,6 @@ public static class LocalWorldSettings
         RealtimePort = settings.GetValue("RealtimePort", DefaultRealtimePort),
         GamePort = settings.GetValue("GamePort", DefaultGamePort),
         UdpPort = settings.GetValue("UdpPort", DefaultUdpPort),
-        StartingGold = settings.GetValue("StartingGold", 1000),
+        StartingGold = settings.GetValue("StartingGold", LocalWorldOptions.DefaultStartingGold),
     };
 }

@@ -84,7 +84,7 @@ internal sealed class RealtimeServer(
             return false;
         }
 
-        session.Identify(owner, sid);
+        session.Identify(owner);
         session.MapId = seed.IsMap(request.MapId) ? request.MapId : null;
         if (presence.Enter(session) is { } replaced)
         {

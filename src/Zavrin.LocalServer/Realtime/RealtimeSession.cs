@@ -9,7 +9,6 @@ internal sealed class RealtimeSession(FramedConnection connection)
 
     public FramedConnection Connection { get; } = connection;
     public string? UserId { get; private set; }
-    public Guid SessionId { get; private set; }
     public string? MapId { get; set; }
     public string? ChannelId { get; set; }
     public UserStatus Status { get; set; } = UserStatus.ON_MAP;
@@ -18,11 +17,7 @@ internal sealed class RealtimeSession(FramedConnection connection)
 
     public IPEndPoint? UdpEndpoint => Volatile.Read(ref _udpEndpoint);
 
-    public void Identify(string userId, Guid sessionId)
-    {
-        UserId = userId;
-        SessionId = sessionId;
-    }
+    public void Identify(string userId) => UserId = userId;
 
     /// <summary>Ties the session to one movement endpoint; the first endpoint to claim it keeps it.</summary>
     public bool TryBindUdp(IPEndPoint endpoint) =>

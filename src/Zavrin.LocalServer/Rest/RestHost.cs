@@ -7,6 +7,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Storage;
@@ -33,6 +34,8 @@ internal static class RestHost
             kestrel.Listen(IPAddress.Loopback, port, listen => listen.UseHttps(certificate));
         });
         builder.Logging.ClearProviders();
+        // The world is stopped by its owner, not by console signals reaching each of its hosts.
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         builder.Services.Replace(ServiceDescriptor.Singleton(loggers));
         builder.Services.ConfigureHttpJsonOptions(options => WireJson.Configure(options.SerializerOptions));
         builder.Services.AddScoped<DbScope>();

@@ -28,8 +28,7 @@ public static class ContentBuilder
             if (relative == GenerateManifest.FileName || relative.Split('/').Any(s => s.StartsWith('.')))
                 continue;
             var (key, extension, type) = Classify(relative);
-            var folder = relative.Contains('/') ? relative[..relative.IndexOf('/')] : null;
-            Add(key, File.ReadAllBytes(path), extension, type, folder is null ? [] : [folder], []);
+            Add(key, File.ReadAllBytes(path), extension, type, [], []);
         }
 
         var manifestPath = Path.Combine(sourceFolder, GenerateManifest.FileName);
@@ -58,6 +57,9 @@ public static class ContentBuilder
             if (!keys.Add(key))
                 throw new InvalidDataException($"Two content items have the key '{key}'.");
             var hash = Convert.ToHexStringLower(SHA256.HashData(bytes));
+            // Every item is labelled with its top folder ("maps", "ui"), so a group can be fetched by label.
+            var folder = key.Contains('/') ? key[..key.IndexOf('/')] : null;
+            var allLabels = (folder is null ? labels : labels.Prepend(folder)).Distinct(StringComparer.Ordinal).ToList();
             items.Add((new ContentEntry
             {
                 Key = key,
@@ -65,7 +67,7 @@ public static class ContentBuilder
                 Type = type,
                 Size = bytes.Length,
                 Hash = hash,
-                Labels = labels,
+                Labels = allLabels,
                 Dependencies = dependencies,
             }, bytes));
         }

@@ -29,6 +29,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
     }
 
+    /// <summary>Component-wise and not clamped, so eases that overshoot carry through.</summary>
+    public static Color LerpUnclamped(Color a, Color b, float t)
+        => new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
     /// <summary>Parses "#RRGGBB", "#RRGGBBAA" or a colour name (white, black, red, green, blue, yellow, gray, orange, purple...).</summary>
     public static bool TryParse(string text, out Color color)
     {

@@ -125,7 +125,7 @@ public sealed class RealtimeTests : IAsyncLifetime
         Assert.Equal(12, status["Status"]!.GetValue<int>());
 
         await aliceClient.Send(1002, null);
-        Assert.Equal(10, (await aliceClient.Receive()).Type);
+        await aliceClient.ReceiveType(10);
         Assert.True(await aliceClient.IsClosedByServer());
         var quit = await bobClient.ReceiveType(8);
         Assert.Equal(99, quit!["Status"]!.GetValue<int>());

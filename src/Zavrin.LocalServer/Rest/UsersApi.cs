@@ -54,7 +54,8 @@ internal static class UsersApi
                     return (frames.Wear(tx, account.Id, account.Level, frameId), account);
                 });
                 await notices.UserInfoChanged(directory.WithPresence((account with { AvatarFrame = worn }).ToPublicModel()));
-                return worn;
+                // A JSON string, not plain text: the client reads every reply as JSON.
+                return TypedResults.Json(worn, ApiJson.Options);
             })
             .AddEndpointFilter<IdempotencyFilter>();
 

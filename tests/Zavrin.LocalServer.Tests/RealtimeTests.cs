@@ -147,7 +147,7 @@ public sealed class RealtimeTests : IAsyncLifetime
         var bobStatus = Assert.Single(statuses)!;
         Assert.Equal((bob.Id, 12), (bobStatus["UserId"]!.GetValue<string>(), bobStatus["Status"]!.GetValue<int>()));
         var bots = (await aliceClient.ReceiveType(16))!.AsArray();
-        Assert.Equal(5, bots.Count);
+        Assert.Equal(Seed.SeedData.Load(Seed.SeedData.DefaultFolder).BotUsers.Count, bots.Count);
         Assert.All(bots, bot =>
         {
             Assert.Equal(3, bot!["UserRole"]!.GetValue<int>());

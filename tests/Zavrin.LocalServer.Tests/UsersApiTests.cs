@@ -176,6 +176,39 @@ public sealed class UsersApiTests : IAsyncLifetime
         Assert.Equal(1, _world.Scalar("SELECT is_read FROM notifications WHERE id = $id", ("$id", bobsNotice)));
     }
 
+    [Theory]
+    [InlineData("PUT", "/account/users/avatar-frame/frame-level-1", null,
+        "UPDATE accounts SET avatar_frame = NULL WHERE id = $user",
+        "SELECT COUNT(*) FROM accounts WHERE id = $user AND avatar_frame IS NOT NULL")]
+    [InlineData("POST", "/notification/seen-red-dot-v2", """{"ReferId":"frame-level-1","Type":3}""",
+        "DELETE FROM red_dots_seen WHERE user_id = $user",
+        "SELECT COUNT(*) FROM red_dots_seen WHERE user_id = $user")]
+    [InlineData("POST", "/notification/mark-as-read/n-{me}", null,
+        "UPDATE notifications SET is_read = 0 WHERE user_id = $user",
+        "SELECT COUNT(*) FROM notifications WHERE user_id = $user AND is_read = 1")]
+    public async Task A_change_repeated_with_its_idempotency_key_replays_the_first_reply_without_acting_again(
+        string verb, string path, string? body, string undo, string effects)
+    {
+        var player = await _world.NewPlayer();
+        Execute("INSERT INTO notifications (id, user_id, created_at) VALUES ($id, $user, '2026-01-01T00:00:00Z')",
+            ("$id", "n-" + player.Id), ("$user", player.Id));
+        var key = Guid.NewGuid().ToString();
+
+        var first = Request(player, verb, path, body);
+        first.Headers.Add("Idempotency-Key", key);
+        var firstReply = await _world.Core.SendAsync(first);
+        Assert.Equal(HttpStatusCode.OK, firstReply.StatusCode);
+        Assert.Equal(1, _world.Scalar(effects, ("$user", player.Id)));
+        Execute(undo, ("$user", player.Id));
+
+        var again = Request(player, verb, path, body);
+        again.Headers.Add("Idempotency-Key", key);
+        var againReply = await _world.Core.SendAsync(again);
+
+        Assert.Equal(await firstReply.Content.ReadAsStringAsync(), await againReply.Content.ReadAsStringAsync());
+        Assert.Equal(0, _world.Scalar(effects, ("$user", player.Id)));
+    }
+
     [Fact]
     public async Task User_records_of_others_are_public_ones_in_the_order_asked_with_their_presence()
     {

@@ -16,6 +16,10 @@ internal sealed class AchievementService(SeedData seed, RedDotStore redDots)
     private const int HouseWare = 5;
     private static readonly int[] PetCategories = [6, 11, 12];
 
+    private readonly Dictionary<string, int> _categoryOfItem = seed.Items
+        .GroupBy(item => item.ItemId, StringComparer.Ordinal)
+        .ToDictionary(group => group.Key, group => group.First().CategoryType, StringComparer.Ordinal);
+
     public List<Achievement> Catalogue(string? language) => seed.Achievements
         .SelectMany(kind => kind.Levels.Select((level, index) =>
             new Achievement(level.Id, kind.Type, level.Name.Pick(language), index + 1)))
@@ -61,14 +65,12 @@ internal sealed class AchievementService(SeedData seed, RedDotStore redDots)
     /// <summary>Items owned per item category, counting every piece.</summary>
     private Dictionary<int, int> OwnedByCategory(SqliteTransaction tx, string userId)
     {
-        var categories = seed.Items.GroupBy(item => item.ItemId, StringComparer.Ordinal)
-            .ToDictionary(group => group.Key, group => group.First().CategoryType, StringComparer.Ordinal);
         using var command = tx.Command("SELECT item_id, amount FROM inventory WHERE user_id = $user", ("$user", userId));
         using var reader = command.ExecuteReader();
         var owned = new Dictionary<int, int>();
         while (reader.Read())
         {
-            if (categories.TryGetValue(reader.GetString(0), out var category))
+            if (_categoryOfItem.TryGetValue(reader.GetString(0), out var category))
             {
                 owned[category] = owned.GetValueOrDefault(category) + reader.GetInt32(1);
             }

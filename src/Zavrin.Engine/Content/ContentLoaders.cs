@@ -1,13 +1,14 @@
 using System.Text;
 using System.Text.Json;
 using Zavrin.Engine.Audio;
+using Zavrin.Engine.UI;
 
 namespace Zavrin.Engine.Content;
 
 /// <summary>
 /// Turns downloaded bytes into objects by the type asked for. Built in: byte[] and string for any item,
-/// <see cref="PictureData"/> for pictures, <see cref="AudioClip"/> for sounds, <see cref="ModelDescription"/>
-/// for models and <see cref="SceneDescription"/> for scenes. Drawing code registers its own (e.g. textures).
+/// <see cref="Texture2D"/> (decoded pixels, no window needed) for pictures, <see cref="AudioClip"/> for sounds, <see cref="ModelDescription"/>
+/// for models and <see cref="SceneDescription"/> for scenes. The game may register loaders of its own types.
 /// </summary>
 public sealed class ContentLoaders
 {
@@ -17,7 +18,7 @@ public sealed class ContentLoaders
     {
         Register<byte[]>((_, bytes) => bytes);
         Register<string>((_, bytes) => Encoding.UTF8.GetString(bytes));
-        Register<PictureData>((entry, bytes) => new PictureData(entry.Key, Path.GetExtension(entry.File).ToLowerInvariant(), bytes), ContentType.Picture);
+        Register<Texture2D>((_, bytes) => Texture2D.FromEncoded(bytes), ContentType.Picture);
         Register<AudioClip>((entry, bytes) => AudioClip.Decode(entry.Key, bytes, Path.GetExtension(entry.File)), ContentType.Audio);
         Register<ModelDescription>((_, bytes) => Json<ModelDescription>(bytes), ContentType.Model);
         Register<SceneDescription>((_, bytes) => Json<SceneDescription>(bytes), ContentType.Scene);
@@ -41,7 +42,7 @@ public sealed class ContentLoaders
         {
             return (T)load(entry, bytes);
         }
-        catch (Exception e) when (e is InvalidDataException or JsonException or NotSupportedException)
+        catch (Exception e) when (e is InvalidDataException or JsonException or NotSupportedException or FormatException)
         {
             throw new ContentException($"Content '{entry.Key}' could not be read as {typeof(T).Name}: {e.Message}", e);
         }
@@ -50,6 +51,3 @@ public sealed class ContentLoaders
     private static T Json<T>(byte[] bytes) =>
         JsonSerializer.Deserialize<T>(bytes, ContentCatalog.Json) ?? throw new InvalidDataException("The description is empty.");
 }
-
-/// <summary>An encoded picture (PNG or JPEG bytes), for the drawing code to decode into a texture.</summary>
-public sealed record PictureData(string Key, string Format, byte[] Bytes);

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Zavrin.Engine.Logging;
+using Zavrin.Engine.Rendering;
 
 namespace Zavrin.Engine.Content;
 
 /// <summary>
-/// A model made of primitive parts (a stand-in where there is no art). The drawing code turns parts into
-/// meshes; <see cref="Register"/> makes the model a named template whose parts it builds.
+/// A model made of primitive parts (a stand-in where there is no art); <see cref="Register"/> makes it a
+/// named template whose instances carry one primitive child per part.
 /// </summary>
 public sealed record ModelDescription
 {
@@ -12,25 +14,30 @@ public sealed record ModelDescription
 
     public IReadOnlyList<ModelPart> Parts { get; init; } = [];
 
-    /// <summary>Registers a template that makes one child object per part, placed by the part's transform, then lets <paramref name="buildPart"/> give it a look.</summary>
-    public void Register(TemplateLibrary templates, string templateName, Action<GameObject, ModelPart> buildPart)
+    /// <summary>Registers a template that makes one primitive child per part, placed by the part's transform.</summary>
+    public void Register(TemplateLibrary templates, string templateName)
     {
         var parts = Parts;
         templates.Register(templateName, root =>
         {
             foreach (var part in parts)
             {
-                var child = new GameObject(part.Name ?? part.Shape, root.Transform);
+                if (!Enum.TryParse<PrimitiveType>(part.Shape, ignoreCase: true, out var shape))
+                {
+                    EngineLog.Warning($"Model '{templateName}' has a part of unknown shape '{part.Shape}'.");
+                    continue;
+                }
+                var color = Color.TryParse(part.Color, out var parsed) ? parsed : Color.White;
+                var child = Primitive.Create(shape, part.Name, root.Transform, color);
                 child.Transform.LocalPosition = part.Position.ToVector3(Vector3.Zero);
                 child.Transform.LocalRotation = MathUtil.FromEulerDegrees(part.Rotation.ToVector3(Vector3.Zero));
                 child.Transform.LocalScale = part.Scale.ToVector3(Vector3.One);
-                buildPart(child, part);
             }
         });
     }
 }
 
-/// <summary>One primitive of a model: "cube", "sphere", "cylinder", "capsule" or "plane", with a colour "#RRGGBB".</summary>
+/// <summary>One primitive of a model: "cube", "sphere", "cylinder", "capsule", "plane" or "quad", with a colour "#RRGGBB".</summary>
 public sealed record ModelPart
 {
     public string Shape { get; init; } = "cube";

@@ -1,5 +1,7 @@
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Content;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI;
 using Zavrin.Engine.Tests.Storage;
 
 namespace Zavrin.Engine.Tests.Content;
@@ -145,6 +147,39 @@ public class ContentServiceTests : EngineTest
             Assert.Equal("cube", Assert.Single(model.Parts).Shape);
             Assert.Equal(0, await service.GetDownloadSizeAsync("ui/panel"));
             Assert.Equal(["ui/coin", "ui/panel"], service.KeysWithLabel("ui"));
+        });
+    }
+
+    private sealed class Spin : Behaviour
+    {
+    }
+
+    [Fact]
+    public void LoadedItemsBecomeTexturesTemplatesAndScenes()
+    {
+        var service = NewService();
+        Host.Run(async () =>
+        {
+            await service.InitializeAsync();
+
+            var panel = await service.LoadAsync<Texture2D>("ui/panel");
+            Assert.Equal((64, 32), (panel.Width, panel.Height));
+            Assert.Equal(Color.FromBytes(0x20, 0x40, 0x80), panel.GetPixel(1, 1));
+
+            (await service.LoadAsync<ModelDescription>("models/crate")).Register(Host.Runtime.Templates, "crate");
+            var crate = Host.Runtime.Templates.Instantiate("crate")!;
+            var cube = crate.Transform.GetChild(0);
+            Assert.NotNull(cube.GameObject.GetComponent<MeshRenderer>());
+            Assert.Equal(new System.Numerics.Vector3(1, 0.5f, 1), cube.LocalScale);
+
+            (await service.LoadAsync<SceneDescription>("scenes/yard")).Register(Host.Runtime.Scenes, new Dictionary<string, Action<GameObject>>
+            {
+                ["Spin"] = go => go.AddComponent<Spin>(),
+            });
+            var yard = Host.Runtime.Scenes.LoadScene("Yard")!;
+            var tree = Assert.Single(yard.RootObjects);
+            Assert.Equal(("Tree", new System.Numerics.Vector3(1, 0, 2)), (tree.Name, tree.Transform.Position));
+            Assert.NotNull(tree.GetComponent<Spin>());
         });
     }
 

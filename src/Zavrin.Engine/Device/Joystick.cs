@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Input;
+using Zavrin.Engine.UI;
 
 namespace Zavrin.Engine.Device;
 
@@ -22,8 +23,37 @@ public sealed class Joystick : Behaviour
 
     public bool IsDragging => _dragging;
 
-    /// <summary>Where the knob sits, in pixels from the centre (screen axes, Y down), for drawing.</summary>
+    /// <summary>Where the knob sits, in pixels from the centre (screen axes, Y down).</summary>
     public Vector2 KnobOffset { get; private set; }
+
+    /// <summary>The drawn knob, moved to <see cref="KnobOffset"/>; anchored and pivoted at the stick's centre.</summary>
+    public RectTransform? Knob { get; set; }
+
+    /// <summary>A stick drawn as a round base and knob, <paramref name="size"/> canvas units wide, with its centre at <paramref name="center"/> from the parent's lower-left corner.</summary>
+    public static Joystick Create(Transform parent, Vector2 center, float size, Sprite? baseSprite = null, Sprite? knobSprite = null)
+    {
+        var go = GameObject.CreateUI("Joystick", parent);
+        var rect = go.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(size, size);
+        rect.AnchoredPosition = new Vector2(center.X, -center.Y);
+        var backdrop = go.AddComponent<Image>();
+        backdrop.Sprite = baseSprite;
+        backdrop.Color = new Color(1f, 1f, 1f, 0.35f);
+
+        var knob = GameObject.CreateUI("Knob", go.Transform).RectTransform!;
+        knob.AnchorMin = knob.AnchorMax = knob.Pivot = new Vector2(0.5f, 0.5f);
+        knob.SizeDelta = new Vector2(size * 0.45f, size * 0.45f);
+        var knobImage = knob.GameObject.AddComponent<Image>();
+        knobImage.Sprite = knobSprite;
+        knobImage.Color = new Color(1f, 1f, 1f, 0.8f);
+        knobImage.RaycastTarget = false;
+
+        var stick = go.AddComponent<Joystick>();
+        stick.Knob = knob;
+        return stick;
+    }
 
     /// <summary>Recentres and forgets any drag (e.g. when the character is re-enabled).</summary>
     public void ResetInput()
@@ -31,6 +61,8 @@ public sealed class Joystick : Behaviour
         _dragging = false;
         Direction = Vector2.Zero;
         KnobOffset = Vector2.Zero;
+        if (Knob is not null)
+            Knob.AnchoredPosition = Vector2.Zero;
     }
 
     protected override void OnDisable() => ResetInput();
@@ -61,6 +93,8 @@ public sealed class Joystick : Behaviour
             raw = FromKeys(input);
         }
         Direction = raw.Length() < DeadZone ? Vector2.Zero : Vector2.Clamp(raw, -Vector2.One, Vector2.One);
+        if (Knob is not null)
+            Knob.AnchoredPosition = KnobOffset / (GetComponentInParent<Canvas>()?.RootCanvas.ScaleFactor ?? 1f);
     }
 
     private static Vector2 FromKeys(InputSystem input)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Device;
 using Zavrin.Engine.Input;
+using Zavrin.Engine.UI;
 
 namespace Zavrin.Engine.Tests.Device;
 
@@ -71,5 +72,25 @@ public class JoystickTests : EngineTest
         Host.Step(3);
         Assert.False(stick.IsDragging);
         Assert.Equal(Vector2.Zero, stick.Direction);
+    }
+
+    [Fact]
+    public void DrawnKnobFollowsTheDragAndRecentres()
+    {
+        var canvas = GameObject.CreateUI("Canvas").AddComponent<Canvas>();
+        // 720 px high screen: the centre 150 px above the bottom is at y = 570.
+        var stick = Joystick.Create(canvas.Transform, new Vector2(150, 150), 200);
+        Assert.Equal(new Vector2(150, 570), stick.GameObject.RectTransform!.WorldRect.Center);
+
+        Host.Input.MoveTo(new Vector2(150, 570));
+        Host.Input.Press();
+        Host.Input.MoveTo(new Vector2(150, 530));
+        Host.Step(3);
+        Assert.Equal(new Vector2(0, 0.4f), stick.Direction);
+        Assert.Equal(new Vector2(150, 530), stick.Knob!.WorldRect.Center);
+
+        Host.Input.Release();
+        Host.Step();
+        Assert.Equal(new Vector2(150, 570), stick.Knob.WorldRect.Center);
     }
 }

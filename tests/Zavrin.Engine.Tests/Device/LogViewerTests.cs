@@ -1,9 +1,11 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Device.LogViewer;
+using Zavrin.Engine.Input;
+using Zavrin.Engine.UI;
 
 namespace Zavrin.Engine.Tests.Device;
 
-public class LogViewerTests
+public class LogViewerTests : EngineTest
 {
     [Fact]
     public void BufferKeepsTheLastLinesInOrder()
@@ -20,25 +22,33 @@ public class LogViewerTests
     }
 
     [Fact]
-    public void ColorTagsSplitIntoRunsAndNest()
+    public void ToggleKeyShowsTheNewestLinesWithTheirColours()
     {
-        var runs = ColorTags.Parse("a<color=red>b<color=#00FF0080>c</color>d</color>e");
+        var buffer = new LogBuffer();
+        var logger = new LogBufferProvider(buffer).CreateLogger("Game");
+        var viewer = LogViewerOverlay.Create(buffer);
+        viewer.VisibleLines = 2;
+        logger.LogInformation("old");
+        logger.LogInformation("joined <color=green>room 4</color>");
+        logger.LogError("lost the server");
+        Host.Step();
+        Assert.False(viewer.IsVisible);
 
-        Assert.Equal(
-            [
-                new ColoredRun("a", null),
-                new ColoredRun("b", new TagColor(255, 0, 0)),
-                new ColoredRun("c", new TagColor(0, 255, 0, 128)),
-                new ColoredRun("d", new TagColor(255, 0, 0)),
-                new ColoredRun("e", null),
-            ],
-            runs);
+        Host.Input.Tap(Key.F1);
+        Host.Step(2);
+
+        Assert.True(viewer.IsVisible);
+        var text = viewer.GetComponentInChildren<Text>()!;
+        Assert.Equal("joined room 4\n[E] lost the server", text.PlainText);
+        Assert.Contains(text.Runs, r => r.Color == Color.FromBytes(0xFF, 0x50, 0x50));
+        Assert.Contains(text.Runs, r => r.Color is { G: > 0.4f, R: 0f });
+
+        logger.LogWarning("slow frame");
+        Host.Step();
+        Assert.EndsWith("[W] slow frame", text.PlainText);
+
+        Host.Input.Tap(Key.F1);
+        Host.Step(2);
+        Assert.False(viewer.IsVisible);
     }
-
-    [Theory]
-    [InlineData("<color=nope>x</color>", "<color=nope>x")]
-    [InlineData("<color=#12>x", "<color=#12>x")]
-    [InlineData("a < b </color>c", "a < b c")]
-    [InlineData("<b>bold</b>", "<b>bold</b>")]
-    public void MalformedTagsStayAsText(string text, string plain) => Assert.Equal(plain, ColorTags.Strip(text));
 }

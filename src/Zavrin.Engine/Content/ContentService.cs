@@ -62,6 +62,12 @@ public sealed class ContentService
         return catalog;
     }
 
+    /// <summary>Every key of the catalogue.</summary>
+    public IReadOnlyCollection<string> Keys => _entries.Keys;
+
+    /// <summary>Components that content scenes may name, by name; the game fills it.</summary>
+    public Dictionary<string, Action<GameObject>> SceneComponents { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The catalogue entry of a key, or null when there is none.</summary>
     public ContentEntry? Locate(string key) => _entries.GetValueOrDefault(key);
 
@@ -134,6 +140,23 @@ public sealed class ContentService
             throw new ContentException(status.Error ?? $"Content '{key}' could not be downloaded.");
         var bytes = await File.ReadAllBytesAsync(_cache.PathOf(entry), cancellation).ConfigureAwait(false);
         return await Task.Run(() => Loaders.Load<T>(entry, bytes), cancellation).ConfigureAwait(false);
+    }
+
+    /// <summary>Loads a content scene (downloading it when needed) and loads it into the scene manager. Call on the main thread.</summary>
+    public async Task<Scene> LoadSceneAsync(string key, LoadSceneMode mode = LoadSceneMode.Single, CancellationToken cancellation = default)
+    {
+        var description = await LoadAsync<SceneDescription>(key, cancellation);
+        var scenes = EngineRuntime.Current.Scenes;
+        description.Register(scenes, SceneComponents);
+        var operation = scenes.LoadSceneAsync(description.Name, mode);
+        return await operation.Task ?? throw new ContentException($"Scene '{description.Name}' of '{key}' did not load: {operation.Error}");
+    }
+
+    /// <summary>Loads a model (downloading it when needed) and builds it under a parent. Call on the main thread.</summary>
+    public async Task<GameObject> InstantiateAsync(string key, Transform? parent = null, CancellationToken cancellation = default)
+    {
+        var model = await LoadAsync<ModelDescription>(key, cancellation);
+        return model.Instantiate(key, parent);
     }
 
     /// <summary>Deletes every downloaded file; the saved catalogue stays for an offline start.</summary>

@@ -15,25 +15,31 @@ public sealed record ModelDescription
     public IReadOnlyList<ModelPart> Parts { get; init; } = [];
 
     /// <summary>Registers a template that makes one primitive child per part, placed by the part's transform.</summary>
-    public void Register(TemplateLibrary templates, string templateName)
+    public void Register(TemplateLibrary templates, string templateName) => templates.Register(templateName, BuildParts);
+
+    /// <summary>A new object with one primitive child per part.</summary>
+    public GameObject Instantiate(string name, Transform? parent = null)
     {
-        var parts = Parts;
-        templates.Register(templateName, root =>
+        var root = new GameObject(name, parent);
+        BuildParts(root);
+        return root;
+    }
+
+    private void BuildParts(GameObject root)
+    {
+        foreach (var part in Parts)
         {
-            foreach (var part in parts)
+            if (!Enum.TryParse<PrimitiveType>(part.Shape, ignoreCase: true, out var shape) || !Enum.IsDefined(shape))
             {
-                if (!Enum.TryParse<PrimitiveType>(part.Shape, ignoreCase: true, out var shape))
-                {
-                    EngineLog.Warning($"Model '{templateName}' has a part of unknown shape '{part.Shape}'.");
-                    continue;
-                }
-                var color = Color.TryParse(part.Color, out var parsed) ? parsed : Color.White;
-                var child = Primitive.Create(shape, part.Name, root.Transform, color);
-                child.Transform.LocalPosition = part.Position.ToVector3(Vector3.Zero);
-                child.Transform.LocalRotation = MathUtil.FromEulerDegrees(part.Rotation.ToVector3(Vector3.Zero));
-                child.Transform.LocalScale = part.Scale.ToVector3(Vector3.One);
+                EngineLog.Warning($"Model '{Name}' has a part of unknown shape '{part.Shape}'.");
+                continue;
             }
-        });
+            var color = Color.TryParse(part.Color, out var parsed) ? parsed : Color.White;
+            var child = Primitive.Create(shape, part.Name, root.Transform, color);
+            child.Transform.LocalPosition = part.Position.ToVector3(Vector3.Zero);
+            child.Transform.LocalRotation = MathUtil.FromEulerDegrees(part.Rotation.ToVector3(Vector3.Zero));
+            child.Transform.LocalScale = part.Scale.ToVector3(Vector3.One);
+        }
     }
 }
 

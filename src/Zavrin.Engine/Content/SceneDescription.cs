@@ -10,6 +10,9 @@ namespace Zavrin.Engine.Content;
 /// </summary>
 public sealed record SceneDescription
 {
+    /// <summary>Ends the content key of a scene ("MapCityNew.scene"); its file is that key plus ".json".</summary>
+    public const string FileExtension = ".scene";
+
     public required string Name { get; init; }
 
     public IReadOnlyList<SceneObjectDescription> Objects { get; init; } = [];

@@ -34,7 +34,7 @@ public class ContentBuilderTests : IDisposable
         var catalogA = File.ReadAllBytes(Path.Combine(_packA.Path, ContentCatalog.FileName));
         Assert.Equal(catalogA, File.ReadAllBytes(Path.Combine(_packB.Path, ContentCatalog.FileName)));
         Assert.Equal(
-            ["maps/city", "models/crate", "scenes/yard", "sfx/click", "terms/en", "ui/coin", "ui/panel"],
+            ["maps/city", "models/crate", "scenes/yard.scene", "sfx/click", "terms/en", "ui/coin", "ui/panel"],
             first.Entries.Select(e => e.Key));
         var parsed = ContentCatalog.Parse(catalogA);
         Assert.Equal(first.Version, parsed.Version);
@@ -50,7 +50,7 @@ public class ContentBuilderTests : IDisposable
     [Theory]
     [InlineData("maps/city.json", "maps/city", ContentType.Text)]
     [InlineData("houses/sofa.model.json", "houses/sofa", ContentType.Model)]
-    [InlineData("scenes/Yard.Scene.json", "scenes/Yard", ContentType.Scene)]
+    [InlineData("MapCityNew.scene.json", "MapCityNew.scene", ContentType.Scene)]
     [InlineData("music/theme.ogg", "music/theme", ContentType.Audio)]
     [InlineData("art/logo.PNG", "art/logo", ContentType.Picture)]
     [InlineData("blob.bin", "blob", ContentType.Binary)]

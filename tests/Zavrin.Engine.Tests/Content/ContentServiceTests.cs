@@ -166,17 +166,16 @@ public class ContentServiceTests : EngineTest
             Assert.Equal((64, 32), (panel.Width, panel.Height));
             Assert.Equal(Color.FromBytes(0x20, 0x40, 0x80), panel.GetPixel(1, 1));
 
-            (await service.LoadAsync<ModelDescription>("models/crate")).Register(Host.Runtime.Templates, "crate");
-            var crate = Host.Runtime.Templates.Instantiate("crate")!;
+            var parent = new GameObject("shelf");
+            var crate = await service.InstantiateAsync("models/crate", parent.Transform);
+            Assert.Same(parent.Transform, crate.Transform.Parent);
             var cube = crate.Transform.GetChild(0);
             Assert.NotNull(cube.GameObject.GetComponent<MeshRenderer>());
             Assert.Equal(new System.Numerics.Vector3(1, 0.5f, 1), cube.LocalScale);
 
-            (await service.LoadAsync<SceneDescription>("scenes/yard")).Register(Host.Runtime.Scenes, new Dictionary<string, Action<GameObject>>
-            {
-                ["Spin"] = go => go.AddComponent<Spin>(),
-            });
-            var yard = Host.Runtime.Scenes.LoadScene("Yard")!;
+            service.SceneComponents["Spin"] = go => go.AddComponent<Spin>();
+            var yard = await service.LoadSceneAsync("scenes/yard.scene", LoadSceneMode.Additive);
+            Assert.Equal("Yard", yard.Name);
             var tree = Assert.Single(yard.RootObjects);
             Assert.Equal(("Tree", new System.Numerics.Vector3(1, 0, 2)), (tree.Name, tree.Transform.Position));
             Assert.NotNull(tree.GetComponent<Spin>());
@@ -191,19 +190,19 @@ public class ContentServiceTests : EngineTest
             var online = NewService();
             await online.InitializeAsync();
             Assert.True(online.IsOnline);
-            await online.DownloadAsync("scenes/yard");
+            await online.DownloadAsync("scenes/yard.scene");
             _server.Dispose();
 
             var offline = NewService();
             var catalog = await offline.InitializeAsync();
             Assert.False(offline.IsOnline);
             Assert.Equal(online.Catalog!.Version, catalog.Version);
-            var scene = await offline.LoadAsync<SceneDescription>("scenes/yard");
+            var scene = await offline.LoadAsync<SceneDescription>("scenes/yard.scene");
             Assert.Equal("Tree", Assert.Single(scene.Objects).Name);
             Assert.Equal(DownloadState.Failed, (await offline.DownloadAsync("maps/city")).State);
 
             await offline.ClearCacheAsync();
-            Assert.Equal(DownloadState.Failed, (await offline.DownloadAsync("scenes/yard")).State);
+            Assert.Equal(DownloadState.Failed, (await offline.DownloadAsync("scenes/yard.scene")).State);
         });
     }
 

@@ -6,8 +6,8 @@ namespace Zavrin.Engine.Content.Building;
 
 /// <summary>
 /// Makes a content pack — catalog.json and files/&lt;sha256&gt;&lt;extension&gt; — from a source folder: every
-/// file is copied as it is, keyed by its path without extension ("maps/city.json" → "maps/city") and
-/// typed by its extension, and the items of generate.json are generated. The same sources always give
+/// file is copied as it is, keyed by its path without extension ("maps/city.json" → "maps/city", but
+/// "town.scene.json" → "town.scene") and typed by its extension, and the items of generate.json are generated. The same sources always give
 /// the same pack. Files of earlier builds that the new catalogue does not name are removed.
 /// </summary>
 public static class ContentBuilder
@@ -76,11 +76,11 @@ public static class ContentBuilder
     /// <summary>The key, the extension kept on the file, and the type, from a source file's path.</summary>
     internal static (string Key, string Extension, ContentType Type) Classify(string relative)
     {
-        foreach (var (compound, type) in new[] { (".model.json", ContentType.Model), (".scene.json", ContentType.Scene) })
-        {
-            if (relative.EndsWith(compound, StringComparison.OrdinalIgnoreCase))
-                return (relative[..^compound.Length], compound, type);
-        }
+        if (relative.EndsWith(".model.json", StringComparison.OrdinalIgnoreCase))
+            return (relative[..^".model.json".Length], ".model.json", ContentType.Model);
+        // A scene's key keeps the scene extension ("MapCityNew.scene"): that is how scenes are addressed.
+        if (relative.EndsWith(SceneDescription.FileExtension + ".json", StringComparison.OrdinalIgnoreCase))
+            return (relative[..^".json".Length], SceneDescription.FileExtension + ".json", ContentType.Scene);
         var extension = Path.GetExtension(relative).ToLowerInvariant();
         var kind = extension switch
         {

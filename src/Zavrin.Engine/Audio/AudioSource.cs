@@ -82,8 +82,7 @@ public sealed class AudioSource : Behaviour
     {
         if (!IsActiveAndEnabled)
             return;
-        IsPaused = false;
-        _voice?.Resume();
+        UnPause();
         var shot = new OneShot(clip, Math.Clamp(volumeScale, 0f, 1f));
         shot.Voice = StartVoice(clip, shot.Scale);
         _oneShots.Add(shot);

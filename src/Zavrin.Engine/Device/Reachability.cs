@@ -23,9 +23,15 @@ public sealed class Reachability : EngineSystem
     private Task<bool>? _check;
     private double _nextCheckAt;
 
-    /// <summary>Checks by connecting to the endpoints (any one answering counts); servers all on loopback count as connected.</summary>
-    public Reachability(IReadOnlyList<DnsEndPoint> endpoints, TimeSpan interval, TimeSpan timeout)
-        : this(ct => TcpProbe.AnyAsync(endpoints, timeout, ct), interval)
+    public static readonly TimeSpan DefaultInterval = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// Checks by connecting to the endpoints (any one answering counts), every 5 s with a 2 s time-out unless
+    /// told otherwise; servers all on loopback count as connected.
+    /// </summary>
+    public Reachability(IReadOnlyList<DnsEndPoint> endpoints, TimeSpan? interval = null, TimeSpan? timeout = null)
+        : this(ct => TcpProbe.AnyAsync(endpoints, timeout ?? DefaultTimeout, ct), interval ?? DefaultInterval)
     {
     }
 

@@ -35,8 +35,9 @@ public static class UrlOpener
     {
         try
         {
-            using var process = Process.Start(info);
-            return process is not null || info.UseShellExecute;
+            // The shell may hand the address to a browser already running and return no process.
+            Process.Start(info)?.Dispose();
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {

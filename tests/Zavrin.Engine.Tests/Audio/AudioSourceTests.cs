@@ -71,6 +71,24 @@ public class AudioSourceTests : EngineTest
     }
 
     [Fact]
+    public void OneShotWhilePausedResumesEverything()
+    {
+        var source = NewSource(Clip(2f));
+        source.Play();
+        source.PlayOneShot(Clip(1f));
+        Host.StepSeconds(0.5);
+        source.Pause();
+        Host.StepSeconds(0.5);
+
+        source.PlayOneShot(Clip(1f));
+        Host.StepSeconds(0.6);
+
+        Assert.True(source.IsPlaying);
+        Assert.Equal(1.1f, source.Time, 2);
+        Assert.Equal(1, source.PlayingOneShots); // the first one-shot ended after its remaining half second
+    }
+
+    [Fact]
     public void DisablingStopsAndDisabledSourcesDoNotPlay()
     {
         var source = NewSource(Clip(1f));

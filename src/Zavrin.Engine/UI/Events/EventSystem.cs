@@ -32,7 +32,19 @@ public sealed class EventSystem : EngineSystem
     }
 
     /// <summary>The event system of the current runtime, created on first use.</summary>
-    public static EventSystem Current => EngineRuntime.Current.GetOrAddSystem<EventSystem>();
+    public static EventSystem Current
+    {
+        get
+        {
+            // Cached: text layout and drawing ask for it per element per frame.
+            var runtime = EngineRuntime.Current;
+            if (_cached is { } cached && cached._runtime == runtime)
+                return cached;
+            return _cached = runtime.GetOrAddSystem<EventSystem>();
+        }
+    }
+
+    private static EventSystem? _cached;
 
     public override int Order => -100;
 

@@ -71,6 +71,26 @@ public sealed class InputFieldTests : UITest
     }
 
     [Fact]
+    public void A_long_single_line_scrolls_to_keep_the_caret_in_view()
+    {
+        Focus();
+        Host.Input.Type(new string('a', 25) + new string('b', 25));
+        Host.Step(2);
+        // 50 characters of 11 px in a 390 px text: the end shows, so x 105 is character 160 / 11.
+        Host.StepSeconds(0.5);
+        Host.Input.Click(new Vector2(105 + 11 * 10.4f, 120));
+        Host.Step(4);
+        Assert.Equal(25, _field.CaretPosition);
+
+        Host.Input.Tap(Key.Home);
+        Host.Step(3);
+        Host.StepSeconds(0.5);
+        Host.Input.Click(new Vector2(105 + 11 * 10.4f, 120));
+        Host.Step(4);
+        Assert.Equal(10, _field.CaretPosition);
+    }
+
+    [Fact]
     public void The_character_limit_holds_for_typing_and_pasting()
     {
         _field.CharacterLimit = 8;

@@ -67,8 +67,18 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
+    private Graphic? _targetGraphic;
+
     /// <summary>The graphic that shows the state; by default the first graphic on this object.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic ??= GetComponent<Graphic>();
+        set
+        {
+            _targetGraphic = value;
+            ApplyTransition();
+        }
+    }
 
     public SelectionState CurrentSelectionState
     {
@@ -96,8 +106,6 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         if (IsInteractable())
             EventSystem.Current.SetSelectedGameObject(GameObject);
     }
-
-    protected override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
     protected override void OnEnable() => ApplyTransition();
 

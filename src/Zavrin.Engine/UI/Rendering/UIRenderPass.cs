@@ -271,9 +271,15 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         var scale = rect.LossyScale.X;
         var local = rect.Rect;
         var origin3 = rect.TransformPoint(new Vector3(local.X, local.Y, 0));
-        var origin = new Vector2(origin3.X, origin3.Y);
-        var font = text.EffectiveFont;
         var field = text.EditedBy;
+        var origin = new Vector2(origin3.X - text.ScrollX * scale, origin3.Y);
+        var font = text.EffectiveFont;
+        if (field is not null)
+        {
+            // An edited text may be scrolled: keep it inside its own rectangle.
+            clip = clip.Intersect(rect.WorldRect);
+            _draw.SetClip(clip);
+        }
         if (field is { IsFocused: true })
             DrawSelection(field, layout, origin, scale, alpha);
 

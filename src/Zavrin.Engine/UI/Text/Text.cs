@@ -105,6 +105,9 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Set while an input field edits this text, so the renderer draws its caret and selection.</summary>
     internal InputField? EditedBy { get; set; }
 
+    /// <summary>How far a single-line field has scrolled its text left to keep the caret in view.</summary>
+    internal float ScrollX { get; set; }
+
     /// <summary>The layout for the current rectangle, rebuilt only when something it depends on changed.</summary>
     public TextLayout Layout
     {

@@ -68,6 +68,13 @@ public sealed class InputFieldTests : UITest
         Host.Input.Type("X");
         Host.Step(2);
         Assert.Equal("abcXdefgh", _field.Text);
+
+        Host.StepSeconds(0.5);
+        Host.Input.Click(new Vector2(120, 120));
+        Host.Input.Click(new Vector2(120, 120)); // a double click selects everything
+        Host.Input.Type("Z");
+        Host.Step(8);
+        Assert.Equal("Z", _field.Text);
     }
 
     [Fact]

@@ -28,8 +28,10 @@ public sealed class EventSystem : EngineSystem
             _pointers[i] = new PointerEventData(this) { Button = (PointerButton)i };
         Layout = new LayoutQueue();
         if (!_runtime.Headless)
-            Rendering.UIRenderPass.Install(_runtime, this);
+            _renderPass = Rendering.UIRenderPass.Install(_runtime, this);
     }
+
+    private readonly IDisposable? _renderPass;
 
     /// <summary>The event system of the current runtime, created on first use.</summary>
     public static EventSystem Current
@@ -139,6 +141,9 @@ public sealed class EventSystem : EngineSystem
         FitCanvases();
         ProcessPointer();
     }
+
+    /// <summary>Frees the fonts and textures on the graphics device while the window still exists.</summary>
+    public override void Shutdown() => _renderPass?.Dispose();
 
     public override void LateUpdate()
     {

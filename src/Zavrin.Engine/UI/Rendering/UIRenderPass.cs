@@ -29,11 +29,12 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
     /// <summary>Graphics drawn in the last frame, for measuring.</summary>
     public int LastDrawnGraphics { get; private set; }
 
-    public static void Install(EngineRuntime runtime, EventSystem events)
+    public static UIRenderPass Install(EngineRuntime runtime, EventSystem events)
     {
         var pass = new UIRenderPass(events);
         events.FontMetrics = pass._fonts;
         runtime.AddRenderPass(pass);
+        return pass;
     }
 
     public void Render(EngineRuntime runtime)

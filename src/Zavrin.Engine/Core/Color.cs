@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine;
 
 /// <summary>A colour with components from 0 to 1, not premultiplied.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
@@ -16,12 +16,22 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
+    public static Color operator *(Color a, float k) => new(a.R * k, a.G * k, a.B * k, a.A * k);
+
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    public static Color Lerp(Color a, Color b, float t) =>
-        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+    /// <summary>Blends two colours; t is clamped to 0..1.</summary>
+    public static Color Lerp(Color a, Color b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+    }
+
+    /// <summary>Component-wise and not clamped, so eases that overshoot carry through.</summary>
+    public static Color LerpUnclamped(Color a, Color b, float t)
+        => new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 
     /// <summary>Parses "#RRGGBB", "#RRGGBBAA" or a colour name (white, black, red, green, blue, yellow, gray, orange, purple...).</summary>
     public static bool TryParse(string text, out Color color)
@@ -54,4 +64,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
             default: return false;
         }
     }
+
+    internal static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0f, 1f) * 255f + 0.5f);
 }

@@ -94,10 +94,6 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    protected bool IsPointerInside => _pointerInside;
-
-    protected bool IsPointerDown => _pointerDown;
-
     public bool IsSelected => _hasSelection;
 
     /// <summary>Makes this the selected object of the event system.</summary>

@@ -61,9 +61,6 @@ public sealed class EventSystem : EngineSystem
 
     public GameObject? CurrentSelectedGameObject => _selected.IsAlive() ? _selected : null;
 
-    /// <summary>The left button's pointer state, for code that wants the last position or press.</summary>
-    public PointerEventData Pointer => _pointers[0];
-
     internal IReadOnlyList<Canvas> Canvases => _canvases;
 
     internal LayoutQueue Layout { get; }

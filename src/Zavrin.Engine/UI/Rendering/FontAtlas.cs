@@ -92,12 +92,5 @@ internal sealed unsafe class FontAtlas : IDisposable
         return (source, new Vector2(glyph.OffsetX - Padding, glyph.OffsetY - Padding));
     }
 
-    /// <summary>Pen advances in pixels at the raster size, by codepoint.</summary>
-    public float AdvanceOf(int codepoint)
-    {
-        var i = _index.TryGetValue(codepoint, out var found) ? found : _fallback;
-        return _glyphs[i].AdvanceX;
-    }
-
     public void Dispose() => Raylib.UnloadTexture(Texture);
 }

@@ -17,15 +17,12 @@ internal sealed class QuadDrawer
     private RectF _scissor;
     private bool _scissoring;
 
-    public int ScissorChanges { get; private set; }
-
     public void Begin(RectF screen)
     {
         _screen = screen;
         _scissoring = false;
         _whiteTexture = Rlgl.GetTextureIdDefault();
         _whiteUv = new Vector2(0.5f, 0.5f);
-        ScissorChanges = 0;
         // Mirrored or reversed quads (fills, fans) must not vanish to face culling.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -56,7 +53,6 @@ internal sealed class QuadDrawer
             {
                 Raylib.EndScissorMode();
                 _scissoring = false;
-                ScissorChanges++;
             }
             return;
         }
@@ -69,7 +65,6 @@ internal sealed class QuadDrawer
         Raylib.BeginScissorMode(x, y, Math.Max(0, xMax - x), Math.Max(0, yMax - y));
         _scissor = clip;
         _scissoring = true;
-        ScissorChanges++;
     }
 
     public void Rect(RectF r, RlColor color) =>

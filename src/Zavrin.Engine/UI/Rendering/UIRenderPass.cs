@@ -26,9 +26,6 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
 
     public int Order => 100;
 
-    /// <summary>Graphics drawn in the last frame, for measuring.</summary>
-    public int LastDrawnGraphics { get; private set; }
-
     public static UIRenderPass Install(EngineRuntime runtime, EventSystem events)
     {
         var pass = new UIRenderPass(events);
@@ -41,7 +38,6 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
     {
         _textures.Collect();
         _screen = new RectF(0, 0, runtime.Screen.Width, runtime.Screen.Height);
-        LastDrawnGraphics = 0;
         _draw.Begin(_screen);
         try
         {
@@ -111,7 +107,6 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         if (color.A <= 0.001f)
             return;
         _draw.SetClip(clip);
-        LastDrawnGraphics++;
         switch (graphic)
         {
             case Image image:

@@ -5,65 +5,92 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Zavrin.Engine.UI.Rendering;
 
 /// <summary>
-/// The glyphs of one font file rasterised at one size, in one texture that also holds a white
-/// block, so rectangles drawn with it batch with the text.
+/// The glyphs of a font's faces (regular, and bold when it has a file) rasterised at one size, in
+/// one texture that also holds a white block: plain, bold text and rectangles drawn with it share a
+/// texture and so a draw call.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
-    private readonly Dictionary<int, int> _index = new();
+    private const int Padding = 2;
+
+    private readonly Dictionary<int, int>[] _index;
+    private readonly int[] _fallback;
     private readonly Rectangle[] _recs;
     private readonly GlyphInfo[] _glyphs;
-    private readonly int _fallback;
 
-    private FontAtlas(RlTexture texture, Rectangle[] recs, GlyphInfo[] glyphs, int padding, Vector2 whiteUv)
+    private FontAtlas(RlTexture texture, Rectangle[] recs, GlyphInfo[] glyphs, int faces, int perFace, Vector2 whiteUv)
     {
         Texture = texture;
         _recs = recs;
         _glyphs = glyphs;
-        Padding = padding;
         WhiteUv = whiteUv;
-        for (var i = 0; i < glyphs.Length; i++)
-            _index.TryAdd(glyphs[i].Value, i);
-        _fallback = _index.GetValueOrDefault(0x25A1, _index.GetValueOrDefault('?', 0));
+        _index = new Dictionary<int, int>[faces];
+        _fallback = new int[faces];
+        for (var face = 0; face < faces; face++)
+        {
+            var index = _index[face] = new Dictionary<int, int>(perFace);
+            for (var i = face * perFace; i < (face + 1) * perFace; i++)
+                index.TryAdd(glyphs[i].Value, i);
+            _fallback[face] = index.GetValueOrDefault(0x25A1, index.GetValueOrDefault('?', face * perFace));
+        }
     }
 
     public RlTexture Texture { get; }
 
-    public int Padding { get; }
-
     /// <summary>Texture coordinates of a texel inside the white block.</summary>
     public Vector2 WhiteUv { get; }
 
-    public static FontAtlas Create(byte[] file, int rasterSize, int[] codepoints)
+    /// <summary>Rasterises each face (file bytes and raster size) with the same codepoints and packs them together.</summary>
+    public static FontAtlas Create(IReadOnlyList<(byte[] File, int RasterSize)> faces, int[] codepoints)
     {
-        const int padding = 2;
-        var glyphs = Rasterise(file, rasterSize, codepoints);
-        if (glyphs == null)
-            throw new InvalidOperationException("The font file could not be rasterised.");
+        var perFace = codepoints.Length;
+        var count = perFace * faces.Count;
+        var rasterised = new GlyphInfo*[faces.Count];
+        var combined = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        var maxSize = 0;
         Rectangle* recs = null;
-        // Skyline packing places glyphs by their real size: stacked Vietnamese marks rise above the nominal size.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var image = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, rasterSize, padding, 1);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var atlasHeight = image.Height;
-        Raylib.ImageResizeCanvas(ref image, image.Width, atlasHeight + 4, 0, 0, new Raylib_cs.Color(0, 0, 0, 0));
-        Raylib.ImageDrawRectangle(ref image, 0, atlasHeight, 4, 4, new Raylib_cs.Color(255, 255, 255, 255));
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(texture, Raylib_cs.TextureFilter.Bilinear);
-        var whiteUv = new Vector2(2f / image.Width, (atlasHeight + 2f) / image.Height);
-        Raylib.UnloadImage(image);
-
-        var managedRecs = new Rectangle[codepoints.Length];
-        var managedGlyphs = new GlyphInfo[codepoints.Length];
-        for (var i = 0; i < codepoints.Length; i++)
+        try
         {
-            managedRecs[i] = recs[i];
-            managedGlyphs[i] = glyphs[i] with { Image = default };
+            for (var f = 0; f < faces.Count; f++)
+            {
+                rasterised[f] = Rasterise(faces[f].File, faces[f].RasterSize, codepoints);
+                if (rasterised[f] == null)
+                    throw new InvalidOperationException("The font file could not be rasterised.");
+                new Span<GlyphInfo>(rasterised[f], perFace).CopyTo(new Span<GlyphInfo>(combined + f * perFace, perFace));
+                maxSize = Math.Max(maxSize, faces[f].RasterSize);
+            }
+            // Skyline packing places glyphs by their real size: stacked Vietnamese marks rise above the nominal size.
+            var image = Raylib.GenImageFontAtlas(combined, &recs, count, maxSize, Padding, 1);
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var atlasHeight = image.Height;
+            Raylib.ImageResizeCanvas(ref image, image.Width, atlasHeight + 4, 0, 0, new Raylib_cs.Color(0, 0, 0, 0));
+            Raylib.ImageDrawRectangle(ref image, 0, atlasHeight, 4, 4, new Raylib_cs.Color(255, 255, 255, 255));
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(texture, Raylib_cs.TextureFilter.Bilinear);
+            var whiteUv = new Vector2(2f / image.Width, (atlasHeight + 2f) / image.Height);
+            Raylib.UnloadImage(image);
+
+            var managedRecs = new Rectangle[count];
+            var managedGlyphs = new GlyphInfo[count];
+            for (var i = 0; i < count; i++)
+            {
+                managedRecs[i] = recs[i];
+                managedGlyphs[i] = combined[i] with { Image = default };
+            }
+            return new FontAtlas(texture, managedRecs, managedGlyphs, faces.Count, perFace, whiteUv);
         }
-        Raylib.UnloadFontData(glyphs, codepoints.Length);
-        Raylib.MemFree(recs);
-        return new FontAtlas(texture, managedRecs, managedGlyphs, padding, whiteUv);
+        finally
+        {
+            // The combined list only borrowed the glyph images; they are freed with their own lists.
+            Raylib.MemFree(combined);
+            if (recs != null)
+                Raylib.MemFree(recs);
+            for (var f = 0; f < faces.Count; f++)
+            {
+                if (rasterised[f] != null)
+                    Raylib.UnloadFontData(rasterised[f], perFace);
+            }
+        }
     }
 
     /// <summary>Renders the glyphs; Raylib's warnings about marks taller than the nominal size are expected for Vietnamese and muted.</summary>
@@ -82,10 +109,10 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
     }
 
-    /// <summary>The glyph's rectangle in the texture (with padding) and its offset from the pen at the line's top.</summary>
-    public (Rectangle Source, Vector2 Offset) Glyph(int codepoint)
+    /// <summary>A face's glyph: its rectangle in the texture (with padding) and its offset from the pen at the line's top.</summary>
+    public (Rectangle Source, Vector2 Offset) Glyph(int face, int codepoint)
     {
-        var i = _index.TryGetValue(codepoint, out var found) ? found : _fallback;
+        var i = _index[face].TryGetValue(codepoint, out var found) ? found : _fallback[face];
         var rec = _recs[i];
         var glyph = _glyphs[i];
         var source = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);

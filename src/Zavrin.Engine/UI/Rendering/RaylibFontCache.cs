@@ -5,8 +5,8 @@ namespace Zavrin.Engine.UI.Rendering;
 
 /// <summary>
 /// The window's fonts: measures with each file's real advances (read once at a reference size) and
-/// rasterises each file once per pixel size it is drawn at, with only the codepoints the interface
-/// needs. A font without a file is measured with the approximation and drawn with Raylib's own font.
+/// rasterises each font (regular and bold together) once per pixel size it is drawn at, with only
+/// the codepoints the interface needs. A font without a file is measured with the approximation and drawn with Raylib's own font.
 /// </summary>
 internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
 {
@@ -14,7 +14,7 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
     private static readonly int[] Codepoints = TextCodepoints.Vietnamese();
 
     private readonly Dictionary<string, FontFile> _files = new();
-    private readonly Dictionary<(FontFile File, int Em), FontAtlas> _atlases = new();
+    private readonly Dictionary<(FontFile Regular, FontFile? Bold, int Em), FontAtlas> _atlases = new();
     private readonly HashSet<string> _failed = new();
 
     public float Advance(Font font, FontStyle style, float size, int codepoint)
@@ -55,15 +55,30 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
         }
     }
 
-    /// <summary>The file's glyphs rasterised for an em of the given pixel size.</summary>
-    public FontAtlas Atlas(FontFile file, int emPixels)
+    /// <summary>
+    /// Where to draw a style of the font from at an em of the given pixel size: the atlas of its faces,
+    /// the face (0 regular, 1 bold) and that face's file. Null for the built-in font.
+    /// </summary>
+    public (FontAtlas Atlas, int Face, FontFile File)? Glyphs(Font font, FontStyle style, int emPixels)
     {
-        if (_atlases.TryGetValue((file, emPixels), out var atlas))
-            return atlas;
-        atlas = FontAtlas.Create(file.Data, (int)MathF.Round(file.Info.RasterHeight(emPixels)), Codepoints);
-        _atlases[(file, emPixels)] = atlas;
-        return atlas;
+        var regular = FileFor(font, FontStyle.Normal);
+        if (regular is null)
+            return null;
+        var bold = font.BoldPath is not null ? FileFor(font, FontStyle.Bold) : null;
+        if (bold == regular)
+            bold = null;
+        if (!_atlases.TryGetValue((regular, bold, emPixels), out var atlas))
+        {
+            var faces = new List<(byte[] File, int RasterSize)> { (regular.Data, RasterSize(regular, emPixels)) };
+            if (bold is not null)
+                faces.Add((bold.Data, RasterSize(bold, emPixels)));
+            atlas = FontAtlas.Create(faces, Codepoints);
+            _atlases[(regular, bold, emPixels)] = atlas;
+        }
+        return (style & FontStyle.Bold) != 0 && bold is not null ? (atlas, 1, bold) : (atlas, 0, regular);
     }
+
+    private static int RasterSize(FontFile file, int emPixels) => (int)MathF.Round(file.Info.RasterHeight(emPixels));
 
     public void Dispose()
     {

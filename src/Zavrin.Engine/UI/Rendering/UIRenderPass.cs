@@ -327,16 +327,16 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
 
     private void DrawGlyph(Font font, in PlacedGlyph glyph, float x, float y, float size, RlColor color)
     {
-        var file = _fonts.FileFor(font, glyph.Style);
-        if (file is null)
+        var em = Math.Max(1, (int)MathF.Round(size));
+        var glyphs = _fonts.Glyphs(font, glyph.Style, em);
+        if (glyphs is null)
         {
             Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), glyph.Codepoint, new Vector2(x, y), size, color);
             return;
         }
-        var em = Math.Max(1, (int)MathF.Round(size));
-        var atlas = _fonts.Atlas(file, em);
+        var (atlas, face, file) = glyphs.Value;
         _draw.UseWhiteOf(atlas);
-        var (source, offset) = atlas.Glyph(glyph.Codepoint);
+        var (source, offset) = atlas.Glyph(face, glyph.Codepoint);
         var ratio = size / em;
         var x0 = x + offset.X * ratio;
         var y0 = y + offset.Y * ratio;
@@ -355,8 +355,8 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         var u1 = (source.X + source.Width) / tw;
         var v1 = (source.Y + source.Height) / th;
         _draw.Quad(atlas.Texture.Id, x0, y0, x1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
-        // No bold file: thicken by drawing again a pixel to the right.
-        if ((glyph.Style & FontStyle.Bold) != 0 && font.BoldPath is null)
+        // No bold face: thicken by drawing again a pixel to the right.
+        if ((glyph.Style & FontStyle.Bold) != 0 && face == 0)
             _draw.Quad(atlas.Texture.Id, x0 + 1, y0, x1 + 1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
     }
 

@@ -300,7 +300,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         {
             var emptyX = local.Width * text.Alignment.Alignment(0);
             var emptyY = layout.Lines.Count > 0 ? layout.Lines[0].Top : 0;
-            var lineHeight = _events.FontMetrics.LineHeight(font, text.FontSize);
+            var lineHeight = _events.FontMetrics.LineHeight(font, text.ResolvedFontSize);
             var (position, height) = layout.CaretAt(field.CaretPosition, lineHeight, emptyX, emptyY);
             var caretColor = field.CaretColor;
             _draw.Rect(new RectF(origin.X + position.X * scale, origin.Y + position.Y * scale, MathF.Max(1, 2 * scale), height * scale),

@@ -151,6 +151,22 @@ public sealed class InputFieldTests : UITest
         Assert.Equal("AnhAnh", _field.Text);
     }
 
+    [Fact]
+    public void Characters_typed_with_AltGr_are_not_taken_for_shortcuts()
+    {
+        _field.ContentType = ContentType.EmailAddress;
+        Focus();
+        Host.Input.Type("be");
+        Host.Input.Hold(Key.LeftControl);
+        Host.Input.Hold(Key.RightAlt);
+        Host.Input.Type("@");
+        Host.Input.Lift(Key.RightAlt);
+        Host.Input.Type("x"); // Ctrl alone: a shortcut chord, the character is dropped
+        Host.Input.Lift(Key.LeftControl);
+        Host.Step(8);
+        Assert.Equal("be@", _field.Text);
+    }
+
     [Theory]
     [InlineData(ContentType.IntegerNumber, "-12a3-4", "-1234")]
     [InlineData(ContentType.EmailAddress, "bé@trường.vn @x", "b@trng.vnx")]

@@ -221,7 +221,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (!IsFocused)
             return;
         var input = EngineRuntime.Current.Input;
-        var ctrl = input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl);
+        // AltGr arrives as Ctrl+Alt on some systems and types characters ('@' on many layouts): not a shortcut.
+        var ctrl = (input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl)) && !input.GetKey(Key.RightAlt) && !input.GetKey(Key.LeftAlt);
         var shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         foreach (var key in input.KeysPressed)
         {

@@ -100,7 +100,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
     {
         var rect = graphic.RectTransform;
         var world = rect.WorldRect;
-        if (!world.Overlaps(clip) && graphic is not Text)
+        if (!VisibleBounds(graphic, rect, world).Overlaps(clip))
             return;
         var color = graphic.Color * graphic.TintColor;
         color = color with { A = color.A * alpha };
@@ -119,6 +119,18 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
                 DrawText(text, rect, clip, color, alpha);
                 break;
         }
+    }
+
+    // Text may overflow its rectangle; grow the bounds by the overflow on every side, whatever the alignment.
+    private static RectF VisibleBounds(Graphic graphic, RectTransform rect, RectF world)
+    {
+        if (graphic is not Text text)
+            return world;
+        var content = text.Layout.ContentSize;
+        var scale = rect.LossyScale.X;
+        var dx = MathF.Max(0, content.X - rect.Size.X) * scale + text.ScrollX * scale;
+        var dy = MathF.Max(0, content.Y - rect.Size.Y) * scale;
+        return new RectF(world.X - dx, world.Y - dy, world.Width + 2 * dx, world.Height + 2 * dy);
     }
 
     private void DrawRaw(RawImage raw, RectF world, RlColor color)

@@ -151,6 +151,23 @@ public sealed class InputFieldTests : UITest
         Assert.Equal("AnhAnh", _field.Text);
     }
 
+    [Theory]
+    [InlineData(LineType.SingleLine, "một hai", true)]
+    [InlineData(LineType.MultiLineNewline, "một\nhai\n", false)]
+    public void Enter_and_pasted_new_lines_follow_the_line_type(LineType lineType, string expected, bool endsEdit)
+    {
+        _field.LineType = lineType;
+        Focus();
+        Host.Input.ClipboardText = "một\r\nhai";
+        Host.Input.Hold(Key.LeftControl);
+        Host.Input.Tap(Key.V);
+        Host.Input.Lift(Key.LeftControl);
+        Host.Input.Tap(Key.Enter);
+        Host.Step(8);
+        Assert.Equal(expected, _field.Text);
+        Assert.Equal(!endsEdit, _field.IsFocused);
+    }
+
     [Fact]
     public void Characters_typed_with_AltGr_are_not_taken_for_shortcuts()
     {

@@ -350,8 +350,9 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         _draw.UseWhiteOf(atlas);
         var (source, offset) = atlas.Glyph(face, glyph.Codepoint);
         var ratio = size / em;
-        var x0 = x + offset.X * ratio;
-        var y0 = y + offset.Y * ratio;
+        // Whole pixels: the atlas is rasterised at this size, so aligned texels stay sharp.
+        var x0 = MathF.Round(x + offset.X * ratio);
+        var y0 = MathF.Round(y + offset.Y * ratio);
         var x1 = x0 + source.Width * ratio;
         var y1 = y0 + source.Height * ratio;
         float topShift = 0, bottomShift = 0;

@@ -13,7 +13,7 @@ public sealed class EngineRuntime : IDisposable
 
     private readonly List<EngineSystem> _systems = new();
 
-    // The systems as of the last change: a phase iterates this, so a system added mid-frame joins next frame.
+    // Replaced (never mutated) when a system is added, so a phase can iterate it while systems join.
     private EngineSystem[] _systemsSnapshot = [];
     private readonly List<IRenderPass> _renderPasses = new();
 

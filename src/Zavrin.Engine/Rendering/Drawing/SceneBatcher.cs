@@ -12,11 +12,16 @@ internal sealed class SceneBatcher
 {
     private const int ParallelThreshold = 64;
 
+    /// <summary>Below this on-screen radius, in pixels of the window height, a mesh's low-detail version is drawn.</summary>
+    private const float LowDetailPixelRadius = 20f;
+
     private readonly List<BatchBuffer> _buffers = new();
     private readonly Action<int> _fillOne;
     private DrawItem[] _items = new DrawItem[256];
     private double[] _keys = new double[256];
     private int[] _order = new int[256];
+    private int[] _keptIndices = new int[256];
+    private Vector3 _eye;
     private int _itemCount;
     private SceneLighting _lighting = null!;
 
@@ -37,7 +42,9 @@ internal sealed class SceneBatcher
         _itemCount = 0;
         var frustum = new Frustum(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
         var eye = camera.Transform.Position;
+        _eye = eye;
         var forward = camera.Transform.Forward;
+        var pixelsPerUnitAtDepth1 = Screen.Height * 0.5f / MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
         var renderers = world.Renderers;
         var transparentCount = 0;
         for (var i = 0; i < renderers.Count; i++)
@@ -48,8 +55,12 @@ internal sealed class SceneBatcher
             var data = MeshRenderData.For(r.Mesh);
             var m = r.Transform.LocalToWorldMatrix;
             var center = Vector3.Transform(data.Center, m);
-            if (!frustum.IntersectsSphere(center, data.Radius * MaxAxisScale(m)))
+            var radius = data.Radius * MaxAxisScale(m);
+            if (!frustum.IntersectsSphere(center, radius))
                 continue;
+            var depth = Vector3.Dot(center - eye, forward);
+            if (r.Mesh.LowDetail is { } coarse && depth > radius && radius * pixelsPerUnitAtDepth1 < LowDetailPixelRadius * depth)
+                data = MeshRenderData.For(coarse);
             var material = r.Material;
             var transparent = material.IsTransparent;
             Matrix4x4.Invert(m, out var inverse);
@@ -60,7 +71,7 @@ internal sealed class SceneBatcher
                 Albedo = new Vector4(material.Color.R, material.Color.G, material.Color.B, material.Color.A),
                 Unlit = material.Unlit,
                 Mirrored = m.GetDeterminant() < 0,
-                Depth = Vector3.Dot(center - eye, forward),
+                Depth = depth,
             };
             foreach (var part in data.Parts)
             {
@@ -78,6 +89,7 @@ internal sealed class SceneBatcher
             for (var i = 0; i < _itemCount; i++)
                 Fill(i);
         }
+        CompactIndices();
     }
 
     private void Add(in DrawItem item, bool transparent)
@@ -87,6 +99,7 @@ internal sealed class SceneBatcher
             Array.Resize(ref _items, _items.Length * 2);
             Array.Resize(ref _keys, _items.Length);
             Array.Resize(ref _order, _items.Length);
+            Array.Resize(ref _keptIndices, _items.Length);
         }
         _items[_itemCount] = item;
         // Opaque first, nearest first; then transparent, farthest first.
@@ -154,17 +167,53 @@ internal sealed class SceneBatcher
             colors[v * 4 + 2] = Color.ToByte(rgb.Z);
             colors[v * 4 + 3] = Color.ToByte(albedo.W);
         }
+        // Triangles facing away are dropped here: the software rasteriser sets up every triangle it is given
+        // on one thread, so not sending them saves more than culling them on the CPU costs.
         var indices = buffer.Indices.AsSpan(item.IndexOffset, part.IndexCount);
         var source = part.Indices;
         var offset = item.VertexOffset;
+        var kept = 0;
         for (var i = 0; i < source.Length; i += 3)
         {
-            indices[i] = (ushort)(source[i] + offset);
-            var b = (ushort)(source[i + 1] + offset);
-            var c = (ushort)(source[i + 2] + offset);
-            indices[i + 1] = item.Mirrored ? c : b;
-            indices[i + 2] = item.Mirrored ? b : c;
+            var a = source[i];
+            var b = item.Mirrored ? source[i + 2] : source[i + 1];
+            var c = item.Mirrored ? source[i + 1] : source[i + 2];
+            var pa = positions[a];
+            var facing = Vector3.Cross(positions[b] - pa, positions[c] - pa);
+            if (Vector3.Dot(facing, _eye - pa) <= 0)
+                continue;
+            indices[kept] = (ushort)(a + offset);
+            indices[kept + 1] = (ushort)(b + offset);
+            indices[kept + 2] = (ushort)(c + offset);
+            kept += 3;
         }
+        _keptIndices[index] = kept;
+    }
+
+    /// <summary>Closes the gaps the dropped triangles left, buffer by buffer, in the order the parts were placed.</summary>
+    private void CompactIndices()
+    {
+        var buffer = -1;
+        var cursor = 0;
+        for (var k = 0; k < _itemCount; k++)
+        {
+            var index = _order[k];
+            ref readonly var item = ref _items[index];
+            if (item.Buffer != buffer)
+            {
+                if (buffer >= 0)
+                    _buffers[buffer].IndexCount = cursor;
+                buffer = item.Buffer;
+                cursor = 0;
+            }
+            var indices = _buffers[buffer].Indices;
+            var kept = _keptIndices[index];
+            if (item.IndexOffset != cursor)
+                indices.AsSpan(item.IndexOffset, kept).CopyTo(indices.AsSpan(cursor));
+            cursor += kept;
+        }
+        if (buffer >= 0)
+            _buffers[buffer].IndexCount = cursor;
     }
 
     private static float MaxAxisScale(in Matrix4x4 m)

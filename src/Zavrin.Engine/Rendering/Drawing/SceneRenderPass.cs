@@ -5,8 +5,9 @@ using RColor = Raylib_cs.Color;
 namespace Zavrin.Engine.Rendering;
 
 /// <summary>
-/// Draws the main camera's view of every mesh renderer, before the interface. Below a render scale of 1
-/// the view goes to a smaller off-screen image that is stretched over the window.
+/// Draws the main camera's view of every mesh renderer, before the interface. The view goes to an
+/// off-screen image of the render scale times the window size, stretched over the window: that keeps it
+/// out of the window's multisampling, which software GL pays for dearly, and lets it be drawn smaller.
 /// </summary>
 internal sealed class SceneRenderPass : IRenderPass, IDisposable
 {
@@ -41,21 +42,16 @@ internal sealed class SceneRenderPass : IRenderPass, IDisposable
         var width = runtime.Screen.Width;
         var height = runtime.Screen.Height;
         var scale = _world.RenderScale;
-        var offscreen = scale < 0.999f;
-        if (offscreen)
-        {
-            EnsureTarget(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
-            Raylib.BeginTextureMode(_target);
-        }
+        EnsureTarget(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+        Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
         DrawScene(camera);
-        if (offscreen)
-        {
-            Raylib.EndTextureMode();
-            // Render textures are stored bottom-up: a negative source height flips them.
-            var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-            Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, RColor.White);
-        }
+        Raylib.EndTextureMode();
+        // Render textures are stored bottom-up: a negative source height flips them.
+        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, RColor.White);
+        // Flush now, so that a screenshot of this frame sees the view even if nothing is drawn after it.
+        Rlgl.DrawRenderBatchActive();
     }
 
     private void DrawScene(Camera camera)

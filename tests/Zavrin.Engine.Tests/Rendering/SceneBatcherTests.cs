@@ -125,7 +125,7 @@ public class SceneBatcherTests : EngineTest
         Build();
 
         var shared = PrimitiveMeshes.Shared(PrimitiveType.Sphere);
-        var expected = lowDetail ? shared.LowDetail!.VertexCount : shared.VertexCount;
+        var expected = MeshRenderData.For(lowDetail ? shared.LowDetail! : shared).Parts.Sum(p => p.VertexCount);
         Assert.Equal(expected, _batcher.Buffers[0].VertexCount);
     }
 }

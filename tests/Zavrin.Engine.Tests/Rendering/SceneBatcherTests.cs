@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI;
 
 namespace Zavrin.Engine.Tests.Rendering;
 
@@ -127,5 +128,29 @@ public class SceneBatcherTests : EngineTest
         var shared = PrimitiveMeshes.Shared(PrimitiveType.Sphere);
         var expected = MeshRenderData.For(lowDetail ? shared.LowDetail! : shared).Parts.Sum(p => p.VertexCount);
         Assert.Equal(expected, _batcher.Buffers[0].VertexCount);
+    }
+
+    [Fact]
+    public void Opaque_surfaces_are_batched_per_texture_with_their_texture_coordinates()
+    {
+        var a = Texture2D.Solid(2, 2, Color.Red);
+        var b = Texture2D.Solid(2, 2, Color.Blue);
+        Cube(new Vector3(-2, 0, -1), Color.White).Material.Texture = a;
+        Cube(new Vector3(0, 0, -2), Color.White).Material.Texture = b;
+        Cube(new Vector3(2, 0, -3), Color.White).Material.Texture = a;
+        Cube(new Vector3(0, 2, -4), Color.White);
+
+        Build();
+
+        Assert.Equal(3, _batcher.BufferCount);
+        var textures = Enumerable.Range(0, 3).Select(i => _batcher.Buffers[i].Texture).ToList();
+        Assert.Equal(new[] { null, a, b }, textures.OrderBy(t => t == null ? 0 : t == a ? 1 : 2));
+        var withA = _batcher.Buffers[textures.IndexOf(a)];
+        // Two cubes off to the sides: each shows its front and one side face.
+        Assert.Equal(24, withA.IndexCount);
+        // The faces' corners carry the quad texture coordinates.
+        var uvs = Enumerable.Range(0, withA.IndexCount).Select(i => withA.Indices[i])
+            .Select(v => (withA.TexCoords[v * 2], withA.TexCoords[v * 2 + 1])).Distinct().OrderBy(p => p).ToArray();
+        Assert.Equal(new[] { (0f, 0f), (0f, 1f), (1f, 0f), (1f, 1f) }, uvs);
     }
 }

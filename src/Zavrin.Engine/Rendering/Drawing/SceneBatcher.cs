@@ -1,12 +1,13 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Zavrin.Engine.UI;
 
 namespace Zavrin.Engine.Rendering;
 
 /// <summary>
-/// Builds the frame's batches on the CPU: culls renderers against the view, sorts opaque parts front to back
-/// and transparent ones back to front, packs them into as few buffers as the 16-bit indices allow, then
-/// transforms and lights the vertices in parallel. Buffers and lists are reused from frame to frame.
+/// Builds the frame's batches on the CPU: culls renderers against the view, sorts opaque parts by texture and
+/// then front to back and transparent ones back to front, packs them into as few buffers as the 16-bit
+/// indices and texture changes allow, then transforms and lights the vertices in parallel. Buffers and lists are reused from frame to frame.
 /// </summary>
 internal sealed class SceneBatcher
 {
@@ -22,6 +23,7 @@ internal sealed class SceneBatcher
     private int[] _order = new int[256];
     private int[] _keptIndices = new int[256];
     private Vector3 _eye;
+    private readonly Dictionary<Texture2D, int> _textureGroups = new();
     private int _itemCount;
     private SceneLighting _lighting = null!;
 
@@ -40,6 +42,7 @@ internal sealed class SceneBatcher
     {
         _lighting = lighting;
         _itemCount = 0;
+        _textureGroups.Clear();
         var frustum = new Frustum(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
         var eye = camera.Transform.Position;
         _eye = eye;
@@ -70,6 +73,7 @@ internal sealed class SceneBatcher
                 NormalMatrix = Matrix4x4.Transpose(inverse),
                 Albedo = new Vector4(material.Color.R, material.Color.G, material.Color.B, material.Color.A),
                 Unlit = material.Unlit,
+                Texture = material.Texture,
                 Mirrored = m.GetDeterminant() < 0,
                 Depth = depth,
             };
@@ -102,10 +106,19 @@ internal sealed class SceneBatcher
             Array.Resize(ref _keptIndices, _items.Length);
         }
         _items[_itemCount] = item;
-        // Opaque first, nearest first; then transparent, farthest first.
-        _keys[_itemCount] = transparent ? 1e12 - item.Depth : item.Depth - 1e12;
+        // Opaque first, grouped by texture and nearest first within a group; then transparent, farthest first.
+        _keys[_itemCount] = transparent ? 1e12 - item.Depth : TextureGroup(item.Texture) * 1e7 + Math.Clamp(item.Depth, -1e6, 1e6) - 1e12;
         _order[_itemCount] = _itemCount;
         _itemCount++;
+    }
+
+    private int TextureGroup(Texture2D? texture)
+    {
+        if (texture is null)
+            return 0;
+        if (!_textureGroups.TryGetValue(texture, out var group))
+            _textureGroups[texture] = group = _textureGroups.Count + 1;
+        return group;
     }
 
     private void AssignBuffers(int transparentCount)
@@ -118,13 +131,14 @@ internal sealed class SceneBatcher
         {
             ref var item = ref _items[_order[k]];
             var startsTransparent = k == firstTransparent;
-            if (buffer < 0 || startsTransparent || !_buffers[buffer].Fits(item.Part))
+            if (buffer < 0 || startsTransparent || !_buffers[buffer].Fits(item.Part, item.Texture))
             {
                 buffer++;
                 if (buffer == _buffers.Count)
                     _buffers.Add(new BatchBuffer());
                 _buffers[buffer].VertexCount = 0;
                 _buffers[buffer].IndexCount = 0;
+                _buffers[buffer].Texture = item.Texture;
             }
             if (startsTransparent)
                 FirstTransparentBuffer = buffer;
@@ -146,6 +160,8 @@ internal sealed class SceneBatcher
         var positions = MemoryMarshal.Cast<float, Vector3>(buffer.Positions.AsSpan()).Slice(item.VertexOffset, part.VertexCount);
         var colors = buffer.Colors.AsSpan(item.VertexOffset * 4, part.VertexCount * 4);
         var sourceColors = part.Colors;
+        if (item.Texture is not null)
+            part.Uvs.AsSpan().CopyTo(MemoryMarshal.Cast<float, Vector2>(buffer.TexCoords.AsSpan()).Slice(item.VertexOffset));
         for (var v = 0; v < positions.Length; v++)
         {
             positions[v] = Vector3.Transform(part.Positions[v], item.World);

@@ -9,13 +9,15 @@ namespace Zavrin.Engine.Rendering;
 /// off-screen image of the render scale times the window size, stretched over the window: that keeps it
 /// out of the window's multisampling, which software GL pays for dearly, and lets it be drawn smaller.
 /// </summary>
-internal sealed class SceneRenderPass : IRenderPass, IDisposable
+internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
 {
     private readonly RenderWorld _world;
     private readonly SceneLighting _lighting = new();
     private readonly SceneBatcher _batcher = new();
     private readonly List<GpuBatch> _gpu = new();
+    private readonly DeviceTextures _textures = new();
     private Raylib_cs.Material _material;
+    private Raylib_cs.Texture2D _whiteTexture;
     private bool _materialLoaded;
     private RenderTexture2D _target;
     private bool _hasTarget;
@@ -32,8 +34,10 @@ internal sealed class SceneRenderPass : IRenderPass, IDisposable
         if (!_materialLoaded)
         {
             _material = Raylib.LoadMaterialDefault();
+            _whiteTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
             _materialLoaded = true;
         }
+        _textures.Collect();
         _lighting.Gather(_world);
         _batcher.Build(_world, camera, _lighting);
         while (_gpu.Count < _batcher.BufferCount)
@@ -71,8 +75,11 @@ internal sealed class SceneRenderPass : IRenderPass, IDisposable
             // Transparent surfaces are tested against the depth of the opaque ones but do not hide each other.
             if (i == _batcher.FirstTransparentBuffer)
                 Rlgl.DisableDepthMask();
-            _gpu[i].Draw(_batcher.Buffers[i], _material);
+            var buffer = _batcher.Buffers[i];
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = buffer.Texture is null ? _whiteTexture : _textures.Get(buffer.Texture);
+            _gpu[i].Draw(buffer, _material);
         }
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _whiteTexture;
         Rlgl.EnableDepthMask();
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -100,6 +107,7 @@ internal sealed class SceneRenderPass : IRenderPass, IDisposable
         foreach (var batch in _gpu)
             batch.Dispose();
         _gpu.Clear();
+        _textures.Dispose();
         if (_hasTarget)
             Raylib.UnloadRenderTexture(_target);
         _hasTarget = false;

@@ -9,13 +9,9 @@ internal struct DrawItem
 {
     public MeshPart Part;
     public Matrix4x4 World;
-    public Matrix4x4 NormalMatrix;
     public Vector4 Albedo;
     public bool Unlit;
     public Texture2D? Texture;
-
-    /// <summary>A mirroring transform turns the winding around; the indices are swapped back.</summary>
-    public bool Mirrored;
 
     public float Depth;
     public int Buffer;

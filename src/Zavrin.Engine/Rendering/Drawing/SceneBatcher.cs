@@ -13,6 +13,9 @@ internal sealed class SceneBatcher
 {
     private const int ParallelThreshold = 64;
 
+    /// <summary>Parts per parallel task: enough work to outweigh the scheduling of a task.</summary>
+    private const int ItemsPerTask = 32;
+
     /// <summary>Below this on-screen radius, in pixels of the window height, a mesh's low-detail version is drawn.</summary>
     private const float LowDetailPixelRadius = 20f;
 
@@ -66,15 +69,12 @@ internal sealed class SceneBatcher
                 data = MeshRenderData.For(coarse);
             var material = r.Material;
             var transparent = material.IsTransparent;
-            Matrix4x4.Invert(m, out var inverse);
             var item = new DrawItem
             {
                 World = m,
-                NormalMatrix = Matrix4x4.Transpose(inverse),
                 Albedo = new Vector4(material.Color.R, material.Color.G, material.Color.B, material.Color.A),
                 Unlit = material.Unlit,
                 Texture = material.Texture,
-                Mirrored = m.GetDeterminant() < 0,
                 Depth = depth,
             };
             foreach (var part in data.Parts)
@@ -87,7 +87,7 @@ internal sealed class SceneBatcher
         }
         AssignBuffers(transparentCount);
         if (_itemCount >= ParallelThreshold)
-            Parallel.For(0, _itemCount, _fillOne);
+            Parallel.For(0, (_itemCount + ItemsPerTask - 1) / ItemsPerTask, _fillOne);
         else
         {
             for (var i = 0; i < _itemCount; i++)
@@ -152,10 +152,22 @@ internal sealed class SceneBatcher
         BufferCount = buffer + 1;
     }
 
+    private void FillRange(int task)
+    {
+        var end = Math.Min(_itemCount, (task + 1) * ItemsPerTask);
+        for (var i = task * ItemsPerTask; i < end; i++)
+            Fill(i);
+    }
+
     private void Fill(int index)
     {
         ref readonly var item = ref _items[index];
         var buffer = _buffers[item.Buffer];
+        // Normals go through the inverse transpose so that non-uniform scale keeps them perpendicular.
+        Matrix4x4.Invert(item.World, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        // A mirroring transform turns the winding around; the indices are swapped back.
+        var mirrored = item.World.GetDeterminant() < 0;
         var part = item.Part;
         var positions = MemoryMarshal.Cast<float, Vector3>(buffer.Positions.AsSpan()).Slice(item.VertexOffset, part.VertexCount);
         var colors = buffer.Colors.AsSpan(item.VertexOffset * 4, part.VertexCount * 4);
@@ -174,7 +186,7 @@ internal sealed class SceneBatcher
             var rgb = new Vector3(albedo.X, albedo.Y, albedo.Z);
             if (!item.Unlit)
             {
-                var normal = Vector3.TransformNormal(part.Normals[v], item.NormalMatrix);
+                var normal = Vector3.TransformNormal(part.Normals[v], normalMatrix);
                 var length = normal.Length();
                 rgb *= _lighting.Irradiance(length > 1e-12f ? normal / length : normal);
             }
@@ -192,8 +204,8 @@ internal sealed class SceneBatcher
         for (var i = 0; i < source.Length; i += 3)
         {
             var a = source[i];
-            var b = item.Mirrored ? source[i + 2] : source[i + 1];
-            var c = item.Mirrored ? source[i + 1] : source[i + 2];
+            var b = mirrored ? source[i + 2] : source[i + 1];
+            var c = mirrored ? source[i + 1] : source[i + 2];
             var pa = positions[a];
             var facing = Vector3.Cross(positions[b] - pa, positions[c] - pa);
             if (Vector3.Dot(facing, _eye - pa) <= 0)

@@ -7,7 +7,8 @@ namespace Zavrin.Engine.Rendering;
 /// <summary>
 /// Builds the frame's batches on the CPU: culls renderers against the view, sorts opaque parts by texture and
 /// then front to back and transparent ones back to front, packs them into as few buffers as the 16-bit
-/// indices and texture changes allow, then transforms and lights the vertices in parallel. Buffers and lists are reused from frame to frame.
+/// indices and texture changes allow, then transforms and lights the vertices in parallel. Buffers and lists
+/// are reused from frame to frame.
 /// </summary>
 internal sealed class SceneBatcher
 {
@@ -20,7 +21,7 @@ internal sealed class SceneBatcher
     private const float LowDetailPixelRadius = 20f;
 
     private readonly List<BatchBuffer> _buffers = new();
-    private readonly Action<int> _fillOne;
+    private readonly Action<int> _fillRange;
     private DrawItem[] _items = new DrawItem[256];
     private double[] _keys = new double[256];
     private int[] _order = new int[256];
@@ -30,7 +31,7 @@ internal sealed class SceneBatcher
     private int _itemCount;
     private SceneLighting _lighting = null!;
 
-    public SceneBatcher() => _fillOne = Fill;
+    public SceneBatcher() => _fillRange = FillRange;
 
     public IReadOnlyList<BatchBuffer> Buffers => _buffers;
 
@@ -87,7 +88,7 @@ internal sealed class SceneBatcher
         }
         AssignBuffers(transparentCount);
         if (_itemCount >= ParallelThreshold)
-            Parallel.For(0, (_itemCount + ItemsPerTask - 1) / ItemsPerTask, _fillOne);
+            Parallel.For(0, (_itemCount + ItemsPerTask - 1) / ItemsPerTask, _fillRange);
         else
         {
             for (var i = 0; i < _itemCount; i++)

@@ -17,6 +17,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
     private readonly List<GpuBatch> _gpu = new();
     private readonly DeviceTextures _textures = new();
     private Raylib_cs.Material _material;
+    private Raylib_cs.Material _plainMaterial;
     private Raylib_cs.Texture2D _whiteTexture;
     private bool _materialLoaded;
     private RenderTexture2D _target;
@@ -35,6 +36,8 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         {
             _material = Raylib.LoadMaterialDefault();
             _whiteTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+            _plainMaterial = Raylib.LoadMaterialDefault();
+            _plainMaterial.Shader = Raylib.LoadShaderFromMemory(PlainShader.Vertex, PlainShader.Fragment);
             _materialLoaded = true;
         }
         _textures.Collect();
@@ -77,7 +80,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
                 Rlgl.DisableDepthMask();
             var buffer = _batcher.Buffers[i];
             _material.Maps[(int)MaterialMapIndex.Albedo].Texture = buffer.Texture is null ? _whiteTexture : _textures.Get(buffer.Texture);
-            _gpu[i].Draw(buffer, _material);
+            _gpu[i].Draw(buffer, buffer.Texture is null ? _plainMaterial : _material);
         }
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _whiteTexture;
         Rlgl.EnableDepthMask();
@@ -112,7 +115,10 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
             Raylib.UnloadRenderTexture(_target);
         _hasTarget = false;
         if (_materialLoaded)
+        {
             Raylib.UnloadMaterial(_material);
+            Raylib.UnloadMaterial(_plainMaterial);
+        }
         _materialLoaded = false;
     }
 }

@@ -33,9 +33,9 @@ public static class PrimitiveMeshes
                 mesh = Create(type);
                 mesh.LowDetail = type switch
                 {
-                    PrimitiveType.Sphere => Sphere(segments: 8, rings: 5),
-                    PrimitiveType.Cylinder => Cylinder(segments: 8),
-                    PrimitiveType.Capsule => Capsule(segments: 8, rings: 4),
+                    PrimitiveType.Sphere => Sphere(segments: 6, rings: 4),
+                    PrimitiveType.Cylinder => Cylinder(segments: 6),
+                    PrimitiveType.Capsule => Capsule(segments: 6, rings: 4),
                     _ => null,
                 };
                 SharedMeshes[type] = mesh;

@@ -6,8 +6,8 @@ namespace Zavrin.Engine.Rendering;
 
 /// <summary>
 /// Draws the main camera's view of every mesh renderer, before the interface. The view goes to an
-/// off-screen image of the render scale times the window size, stretched over the window: that keeps it
-/// out of the window's multisampling, which software GL pays for dearly, and lets it be drawn smaller.
+/// off-screen image of the render scale times the window size, stretched over the window, so that it can be
+/// drawn smaller than the interface on top of it.
 /// </summary>
 internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
 {

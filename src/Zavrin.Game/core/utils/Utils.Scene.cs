@@ -121,7 +121,8 @@ public static partial class Utils
     /// <summary>The text of a built-in resource (a path without extension under the app's resource folder), or an empty text.</summary>
     public static string ReturnFileResource(string path)
     {
-        var resource = path.Length == 0 ? path : RemoveLeadingDirectorySeparator(RemoveFileExtension(path));
+        var stripped = RemoveFileExtension(path);
+        var resource = stripped.Length == 0 ? stripped : RemoveLeadingDirectorySeparator(stripped);
         if (path.Length == 0 || resource.Length == 0)
         {
             EngineLog.Error("ReturnFileResource -> path is empty.");

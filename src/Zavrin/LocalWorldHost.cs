@@ -1,0 +1,24 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.LocalServer.Hosting;
+
+namespace Zavrin.App;
+
+/// <summary>Starts the local world in this process on free loopback ports, for the "custom" environment.</summary>
+internal static class LocalWorldHost
+{
+    public static async Task<(LocalWorld World, LocalWorldEndpoints Endpoints)> StartAsync(ILoggerFactory loggers)
+    {
+        var options = new LocalWorldOptions { DataFolder = LocalWorldSettings.DefaultDataFolder() };
+        var world = new LocalWorld(options, loggers);
+        try
+        {
+            var endpoints = await world.StartAsync();
+            return (world, endpoints);
+        }
+        catch
+        {
+            await world.DisposeAsync();
+            throw;
+        }
+    }
+}

@@ -5,6 +5,7 @@ using System.Text.Json;
 using Zavrin.Engine;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Storage;
+using Zavrin.Engine.Tweening;
 
 namespace Zavrin.Common;
 
@@ -128,25 +129,7 @@ public static partial class Utils
         item.Transform.LocalScale = Vector3.Zero;
     }
 
-    /// <summary>Grows the item to full size in 0.3 seconds with an overshoot, on the app-lifetime service.</summary>
+    /// <summary>Grows the item to full size in 0.3 seconds with an overshoot.</summary>
     public static void OnAnimationItemPool<TItem, TData>(TItem item, TData element) where TItem : Component
-        => GameManager.Instance.StartRoutine(ScaleUp(item.Transform));
-
-    private static IEnumerator ScaleUp(Transform target)
-    {
-        var elapsed = 0f;
-        while (elapsed < ItemPopSeconds && target.IsAlive())
-        {
-            elapsed = MathF.Min(elapsed + Time.DeltaTime, ItemPopSeconds);
-            target.LocalScale = Vector3.One * EaseOutBack(elapsed / ItemPopSeconds);
-            yield return null;
-        }
-    }
-
-    private static float EaseOutBack(float t)
-    {
-        const float overshoot = 1.70158f;
-        var u = t - 1;
-        return u * u * ((overshoot + 1) * u + overshoot) + 1;
-    }
+        => item.Transform.ScaleTo(1f, ItemPopSeconds).SetEase(Ease.OutBack);
 }

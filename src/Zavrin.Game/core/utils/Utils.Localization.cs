@@ -1,0 +1,31 @@
+using Zavrin.Engine.Localization;
+using Zavrin.Engine.Logging;
+
+namespace Zavrin.Common;
+
+// Localized texts.
+public static partial class Utils
+{
+    /// <summary>The term's text in the current language; a missing or empty translation is logged and the term returned.</summary>
+    public static string GetLocalize(string message)
+    {
+        if (Localizer.Current.TryTranslate(message, out var text) && !string.IsNullOrEmpty(text))
+            return text;
+        EngineLog.Error(string.Format("Locallize: Từ {0} chưa locallize", message));
+        return message;
+    }
+
+    public static string GetLocalizeGameMode(GameModeEnums gameMode) => gameMode switch
+    {
+        GameModeEnums.NORMAL => TextTerms.DEREVUDE_mode_scored,
+        GameModeEnums.KNOCK_OUT => TextTerms.DEREVUDE_mode_knockout,
+        _ => string.Empty,
+    };
+
+    public static string GetLocalizeDropdownGameMode(GameModeEnums gameMode) => gameMode switch
+    {
+        GameModeEnums.NORMAL => TextTerms.DEREVUDE_mode_scored_short,
+        GameModeEnums.KNOCK_OUT => TextTerms.DEREVUDE_mode_knockout,
+        _ => string.Empty,
+    };
+}

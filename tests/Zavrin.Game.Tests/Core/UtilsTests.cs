@@ -333,3 +333,18 @@ internal static class TestExtensions
         return value;
     }
 }
+
+public class FpsDisplayTests : GameTest
+{
+    [Fact]
+    public void A_steady_fifty_frames_per_second_reads_as_such()
+    {
+        Host.FixedDeltaTime = 1f / 50f;
+        var display = new Zavrin.Engine.GameObject("fps").AddComponent<FPSDisplay>();
+
+        Host.Step(26);
+
+        Assert.Equal("50.00 FPS (20.0 ms)", display.GameObject.GetComponent<Zavrin.Engine.UI.Text>()!.Value);
+        Assert.Equal(50f, display.CurrentFPS, 2);
+    }
+}

@@ -2,6 +2,9 @@ using System.Net;
 using System.Numerics;
 using System.Text.Json;
 using Zavrin.Engine;
+using Zavrin.Engine.Animation;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Storage;
 
@@ -66,12 +69,25 @@ public static partial class Utils
     }
 
     /// <summary>Whether the two rectangles overlap; touching edges do not count.</summary>
-    public static bool AreRectTransformsOverlappingOverlay(RectTransform a, RectTransform b)
+    public static bool AreRectTransformsOverlappingOverlay(RectTransform a, RectTransform b) => GetWorldRect(a).Overlaps(GetWorldRect(b));
+
+    /// <summary>The rectangle between the screen points of the rectangle's corners, seen through the camera.</summary>
+    public static RectF GetScreenRect(RectTransform rect, Camera camera)
     {
-        var ra = GetWorldRect(a);
-        var rb = GetWorldRect(b);
-        return ra.X < rb.X + rb.Width && ra.X + ra.Width > rb.X && ra.Y < rb.Y + rb.Height && ra.Y + ra.Height > rb.Y;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var a = camera.WorldToScreenPoint(corners[3]);
+        var b = camera.WorldToScreenPoint(corners[1]);
+        var min = Vector2.Min(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        var max = Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
+
+    public static bool AreRectTransformsOverlapping(RectTransform a, RectTransform b, Camera camera)
+        => GetScreenRect(a, camera).Overlaps(GetScreenRect(b, camera));
+
+    /// <summary>The first clip of the animator's controller with that name, or null.</summary>
+    public static Motion? GetAnimationClip(Animator animator, string clipName) => animator.Controller?.FindMotion(clipName);
 
     public static Vector3 GetRectTransformWorldCenter(RectTransform rect)
     {

@@ -1,4 +1,6 @@
 using System.Collections;
+using System.IO.Compression;
+using System.Text;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
@@ -35,7 +37,13 @@ public static partial class Utils
         }
     }
 
-    public static T? ParseObjectSocketT1<T>(byte[] data) => MessageConverter.Deserialize<T>(data, SerializeType.JSON);
+    /// <summary>A realtime message payload: GZip of UTF-8 JSON; bytes of another shape raise to the caller.</summary>
+    public static T? ParseObjectSocketT1<T>(byte[] data)
+    {
+        using var input = new GZipStream(new MemoryStream(data), CompressionMode.Decompress);
+        using var reader = new StreamReader(input, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true));
+        return JsonSerializer.Deserialize<T>(reader.ReadToEnd(), GameJson.Options);
+    }
 
     public static T? PlayerPrefsGetObject<T>(string key)
     {

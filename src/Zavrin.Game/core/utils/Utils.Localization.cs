@@ -17,15 +17,16 @@ public static partial class Utils
 
     public static string GetLocalizeGameMode(GameModeEnums gameMode) => gameMode switch
     {
-        GameModeEnums.NORMAL => TextTerms.DEREVUDE_mode_scored,
-        GameModeEnums.KNOCK_OUT => TextTerms.DEREVUDE_mode_knockout,
+        GameModeEnums.NORMAL => Loc.Get("DEREVUDE_mode_scored"),
+        GameModeEnums.KNOCK_OUT => Loc.Get("DEREVUDE_mode_knockout"),
         _ => string.Empty,
     };
 
+    /// <summary>The same, with the short name of the scored mode used in drop-down lists.</summary>
     public static string GetLocalizeDropdownGameMode(GameModeEnums gameMode) => gameMode switch
     {
-        GameModeEnums.NORMAL => TextTerms.DEREVUDE_mode_scored_short,
-        GameModeEnums.KNOCK_OUT => TextTerms.DEREVUDE_mode_knockout,
+        GameModeEnums.NORMAL => Loc.Get("DEREVUDE_mode_scored_short"),
+        GameModeEnums.KNOCK_OUT => Loc.Get("DEREVUDE_mode_knockout"),
         _ => string.Empty,
     };
 }

@@ -16,7 +16,8 @@ public sealed class WindowHost : IDisposable
     {
         _options = options;
         RaylibLog.Install();
-        var flags = ConfigFlags.Msaa4xHint;
+        // No multisampling: software GL pays about 6 ms a frame for it at 720p, and the 3D view is drawn off-screen anyway.
+        ConfigFlags flags = 0;
         if (options.Resizable)
             flags |= ConfigFlags.ResizableWindow;
         if (options.VSync)

@@ -1,8 +1,11 @@
+using Zavrin.Engine.UI;
+
 namespace Zavrin.Engine.Rendering;
 
 /// <summary>
 /// How a surface looks: a colour (an alpha below 1 draws it as transparent, after the opaque surfaces and
-/// sorted back to front) and whether the scene's lights shade it.
+/// sorted back to front), an optional texture mapped by the mesh's texture coordinates and tinted by the
+/// colour, and whether the scene's lights shade it.
 /// </summary>
 public sealed class Material
 {
@@ -17,6 +20,9 @@ public sealed class Material
     }
 
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>Multiplied with the colour; null draws the colour alone.</summary>
+    public Texture2D? Texture { get; set; }
 
     /// <summary>Drawn in its own colour, without lighting.</summary>
     public bool Unlit { get; set; }

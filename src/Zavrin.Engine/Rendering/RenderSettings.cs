@@ -11,8 +11,8 @@ public static class RenderSettings
     }
 
     /// <summary>
-    /// The 3D view is drawn at this fraction of the window size (0.5 to 1) and stretched to fit; the
-    /// interface is drawn at full size on top. Lower values trade sharpness for speed.
+    /// The 3D view is drawn at this fraction of the window size (0.5 to 1, 0.8 unless set) and stretched to
+    /// fit; the interface is drawn at full size on top. Lower values trade sharpness for speed.
     /// </summary>
     public static float RenderScale
     {

@@ -32,7 +32,7 @@ internal sealed class RenderWorld : EngineSystem
 
     public Color AmbientLight { get; set; } = new(0.35f, 0.37f, 0.42f);
 
-    public float RenderScale { get; set; } = 1f;
+    public float RenderScale { get; set; } = 0.8f;
 
     public static RenderWorld For(EngineRuntime runtime)
     {

@@ -58,6 +58,21 @@ public sealed class HitTestTests : UITest
     }
 
     [Fact]
+    public void A_group_that_ignores_its_parents_blocks_again()
+    {
+        var canvas = MakeCanvas();
+        var outer = Place("outer", canvas, 0, 0, 200, 200);
+        outer.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        MakeImage("passive", outer, 0, 0, 200, 200);
+        var inner = MakeImage("inner", outer, 0, 0, 100, 100);
+        var innerGroup = inner.GameObject.AddComponent<CanvasGroup>();
+        Assert.Empty(HitNames(50, 50));
+
+        innerGroup.IgnoreParentGroups = true;
+        Assert.Equal(["inner"], HitNames(50, 50));
+    }
+
+    [Fact]
     public void A_nested_canvas_that_overrides_sorting_draws_as_its_own_layer()
     {
         var low = MakeCanvas("Low", 0);

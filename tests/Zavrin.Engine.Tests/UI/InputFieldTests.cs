@@ -68,6 +68,33 @@ public sealed class InputFieldTests : UITest
         Host.Input.Type("X");
         Host.Step(2);
         Assert.Equal("abcXdefgh", _field.Text);
+
+        Host.StepSeconds(0.5);
+        Host.Input.Click(new Vector2(120, 120));
+        Host.Input.Click(new Vector2(120, 120)); // a double click selects everything
+        Host.Input.Type("Z");
+        Host.Step(8);
+        Assert.Equal("Z", _field.Text);
+    }
+
+    [Fact]
+    public void A_long_single_line_scrolls_to_keep_the_caret_in_view()
+    {
+        Focus();
+        Host.Input.Type(new string('a', 25) + new string('b', 25));
+        Host.Step(2);
+        // 50 characters of 11 px in a 390 px text: the end shows, so x 105 is character 160 / 11.
+        Host.StepSeconds(0.5);
+        Host.Input.Click(new Vector2(105 + 11 * 10.4f, 120));
+        Host.Step(4);
+        Assert.Equal(25, _field.CaretPosition);
+
+        Host.Input.Tap(Key.Home);
+        Host.Step(3);
+        Host.StepSeconds(0.5);
+        Host.Input.Click(new Vector2(105 + 11 * 10.4f, 120));
+        Host.Step(4);
+        Assert.Equal(10, _field.CaretPosition);
     }
 
     [Fact]
@@ -122,6 +149,39 @@ public sealed class InputFieldTests : UITest
         Host.Step(12);
         Assert.Equal("Anh", Host.Input.ClipboardText);
         Assert.Equal("AnhAnh", _field.Text);
+    }
+
+    [Theory]
+    [InlineData(LineType.SingleLine, "một hai", true)]
+    [InlineData(LineType.MultiLineNewline, "một\nhai\n", false)]
+    public void Enter_and_pasted_new_lines_follow_the_line_type(LineType lineType, string expected, bool endsEdit)
+    {
+        _field.LineType = lineType;
+        Focus();
+        Host.Input.ClipboardText = "một\r\nhai";
+        Host.Input.Hold(Key.LeftControl);
+        Host.Input.Tap(Key.V);
+        Host.Input.Lift(Key.LeftControl);
+        Host.Input.Tap(Key.Enter);
+        Host.Step(8);
+        Assert.Equal(expected, _field.Text);
+        Assert.Equal(!endsEdit, _field.IsFocused);
+    }
+
+    [Fact]
+    public void Characters_typed_with_AltGr_are_not_taken_for_shortcuts()
+    {
+        _field.ContentType = ContentType.EmailAddress;
+        Focus();
+        Host.Input.Type("be");
+        Host.Input.Hold(Key.LeftControl);
+        Host.Input.Hold(Key.RightAlt);
+        Host.Input.Type("@");
+        Host.Input.Lift(Key.RightAlt);
+        Host.Input.Type("x"); // Ctrl alone: a shortcut chord, the character is dropped
+        Host.Input.Lift(Key.LeftControl);
+        Host.Step(8);
+        Assert.Equal("be@", _field.Text);
     }
 
     [Theory]

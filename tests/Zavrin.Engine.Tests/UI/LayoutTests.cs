@@ -70,6 +70,24 @@ public sealed class LayoutTests : UITest
     }
 
     [Fact]
+    public void Children_shrink_from_preferred_towards_minimum_when_space_is_short()
+    {
+        var canvas = MakeCanvas();
+        var bar = Place("bar", canvas, 0, 0, 150, 40);
+        var group = bar.GameObject.AddComponent<HorizontalLayoutGroup>();
+        group.ChildForceExpandWidth = false;
+        var children = new[] { Child(bar, "a", 100, 20), Child(bar, "b", 100, 20) };
+        foreach (var child in children)
+            child.GetComponent<LayoutElement>()!.MinWidth = 50;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(bar);
+        Assert.Equal([75f, 75f], children.Select(c => c.Size.X));
+
+        bar.SizeDelta = new Vector2(80, 40); // below the minimum: children keep it and overflow
+        LayoutRebuilder.ForceRebuildLayoutImmediate(bar);
+        Assert.Equal([50f, 50f], children.Select(c => c.Size.X));
+    }
+
+    [Fact]
     public void A_grid_fills_rows_of_cells_within_its_column_count()
     {
         var canvas = MakeCanvas();

@@ -33,6 +33,23 @@ public sealed class TextTests : UITest
         Assert.False(Color.TryParse("#12345", out _));
     }
 
+    [Theory]
+    // 200 x 50 box, headless metrics (0.55 × size a character, 1.2 × size a line).
+    [InlineData("Chào", 1, 40)]                    // capped by the maximum
+    [InlineData("Xin chào các bạn nhỏ", 1, 20)]   // two lines of 48 fit; at 21 they are 50.4 tall
+    [InlineData("a b c d e f g h i j k l m n o p q r s t u v w x y z", 1, 14)] // two lines; at 15 it takes three
+    [InlineData("Học tiếng Anh ", 15, 10)]         // never below the minimum, even when it does not fit
+    public void Best_fit_picks_the_largest_size_that_fits(string part, int repeat, int expected)
+    {
+        var value = string.Concat(Enumerable.Repeat(part, repeat));
+        var text = Place("t", MakeCanvas(), 0, 0, 200, 50).GameObject.AddComponent<Text>();
+        text.ResizeTextForBestFit = true;
+        text.ResizeTextMinSize = 10;
+        text.ResizeTextMaxSize = 40;
+        text.Value = value;
+        Assert.Equal(expected, text.ResolvedFontSize);
+    }
+
     [Fact]
     public void Text_is_kept_precomposed()
     {

@@ -37,6 +37,7 @@ internal sealed class MeshRenderData
         var remap = new Dictionary<int, ushort>();
         var positions = new List<Vector3>();
         var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
         var colors = mesh.Colors is null ? null : new List<Color>();
         var indices = new List<ushort>();
         var triangles = mesh.Triangles;
@@ -53,6 +54,7 @@ internal sealed class MeshRenderData
                     remap[source] = local;
                     positions.Add(mesh.Vertices[source]);
                     normals.Add(mesh.Normals[source]);
+                    uvs.Add(mesh.Uvs[source]);
                     colors?.Add(mesh.Colors![source]);
                 }
                 indices.Add(local);
@@ -66,10 +68,11 @@ internal sealed class MeshRenderData
         {
             if (indices.Count == 0)
                 return;
-            parts.Add(new MeshPart(positions.ToArray(), normals.ToArray(), colors?.ToArray(), indices.ToArray()));
+            parts.Add(new MeshPart(positions.ToArray(), normals.ToArray(), uvs.ToArray(), colors?.ToArray(), indices.ToArray()));
             remap.Clear();
             positions.Clear();
             normals.Clear();
+            uvs.Clear();
             colors?.Clear();
             indices.Clear();
         }
@@ -77,7 +80,7 @@ internal sealed class MeshRenderData
 }
 
 /// <summary>Vertices and local 16-bit triangle indices of one batchable piece of a mesh.</summary>
-internal sealed record MeshPart(Vector3[] Positions, Vector3[] Normals, Color[]? Colors, ushort[] Indices)
+internal sealed record MeshPart(Vector3[] Positions, Vector3[] Normals, Vector2[] Uvs, Color[]? Colors, ushort[] Indices)
 {
     public int VertexCount => Positions.Length;
 

@@ -52,6 +52,9 @@ public sealed class Mesh
     /// <summary>The box around the vertices in the mesh's own space.</summary>
     public Bounds Bounds { get; }
 
+    /// <summary>A coarser stand-in of the same shape and size for when the mesh covers only a few pixels.</summary>
+    internal Mesh? LowDetail { get; set; }
+
     /// <summary>Drawing data derived once per mesh by the window's renderer.</summary>
     internal object? RenderCache { get; set; }
 

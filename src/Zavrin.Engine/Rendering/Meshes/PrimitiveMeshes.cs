@@ -20,13 +20,26 @@ public static class PrimitiveMeshes
 {
     private static readonly Dictionary<PrimitiveType, Mesh> SharedMeshes = new();
 
-    /// <summary>One mesh per shape at the default detail, shared by everything drawn with it.</summary>
+    /// <summary>
+    /// One mesh per shape at the default detail, shared by everything drawn with it; round shapes carry a
+    /// coarser version that the renderer uses where they cover only a few pixels.
+    /// </summary>
     public static Mesh Shared(PrimitiveType type)
     {
         lock (SharedMeshes)
         {
             if (!SharedMeshes.TryGetValue(type, out var mesh))
-                SharedMeshes[type] = mesh = Create(type);
+            {
+                mesh = Create(type);
+                mesh.LowDetail = type switch
+                {
+                    PrimitiveType.Sphere => Sphere(segments: 6, rings: 4),
+                    PrimitiveType.Cylinder => Cylinder(segments: 6),
+                    PrimitiveType.Capsule => Capsule(segments: 6, rings: 4),
+                    _ => null,
+                };
+                SharedMeshes[type] = mesh;
+            }
             return mesh;
         }
     }

@@ -41,6 +41,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private int _caret;
     private int _anchor;
     private double _blinkStart;
+    private LineType _lineType;
 
     public UIEvent<string> OnValueChanged { get; } = new();
 
@@ -59,6 +60,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
             {
                 value.RichText = false;
                 value.EditedBy = this;
+                value.HorizontalOverflow = MultiLine ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow;
             }
             Refresh();
         }
@@ -90,7 +92,17 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
     }
 
-    public LineType LineType { get; set; } = LineType.SingleLine;
+    /// <summary>A single line scrolls sideways to keep the caret in view; multi-line text wraps.</summary>
+    public LineType LineType
+    {
+        get => _lineType;
+        set
+        {
+            _lineType = value;
+            if (_textComponent is not null)
+                _textComponent.HorizontalOverflow = MultiLine ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow;
+        }
+    }
 
     public bool MultiLine => LineType != LineType.SingleLine;
 
@@ -160,6 +172,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
             return;
         IsFocused = false;
         _anchor = _caret;
+        if (_textComponent is not null)
+            _textComponent.ScrollX = 0;
         OnEndEdit.Invoke(_text);
     }
 
@@ -182,7 +196,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
             return;
         var rect = _textComponent.RectTransform;
         var local = rect.InverseTransformPoint(new Vector3(eventData.Position, 0));
-        var point = new Vector2(local.X, local.Y) - rect.Rect.Min;
+        var point = new Vector2(local.X + _textComponent.ScrollX, local.Y) - rect.Rect.Min;
         CaretPosition = _textComponent.Layout.CharIndexAt(point);
     }
 
@@ -207,7 +221,8 @@ public sealed class InputField : Selectable, IPointerClickHandler
         if (!IsFocused)
             return;
         var input = EngineRuntime.Current.Input;
-        var ctrl = input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl);
+        // AltGr arrives as Ctrl+Alt on some systems and types characters ('@' on many layouts): not a shortcut.
+        var ctrl = (input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl)) && !input.GetKey(Key.RightAlt) && !input.GetKey(Key.LeftAlt);
         var shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         foreach (var key in input.KeysPressed)
         {
@@ -227,6 +242,29 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
         if (typed.Length > 0)
             Insert(typed.ToString());
+    }
+
+    protected override void LateUpdate()
+    {
+        if (IsFocused && !MultiLine && _textComponent is not null)
+            KeepCaretInView(_textComponent);
+    }
+
+    private void KeepCaretInView(Text text)
+    {
+        var layout = text.Layout;
+        var width = text.RectTransform.Size.X;
+        var caretX = layout.CaretAt(_caret, 0, 0, 0).Position.X;
+        var scroll = text.ScrollX;
+        if (caretX - scroll > width)
+            scroll = caretX - width;
+        else if (caretX - scroll < 0)
+            scroll = caretX;
+        var contentStart = layout.Glyphs.Count > 0 ? layout.Glyphs[0].X : 0;
+        var contentEnd = layout.Lines.Count > 0 ? contentStart + layout.Lines[0].Width : 0;
+        // Never leave empty space on the right while text is hidden on the left.
+        scroll = MathF.Max(0, MathF.Min(scroll, contentEnd - width));
+        text.ScrollX = MathF.Max(0, scroll);
     }
 
     private void HandleKey(Key key, bool ctrl, bool shift, InputSystem input)

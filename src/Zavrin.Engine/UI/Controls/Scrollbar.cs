@@ -7,7 +7,7 @@ namespace Zavrin.Engine.UI;
 /// The handle is laid out by anchors in its parent (the sliding area). Dragging keeps the point
 /// where the handle was grabbed under the pointer; pressing outside it jumps there.
 /// </summary>
-public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IInitializePotentialDragHandler
+public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDragHandler
 {
     private float _value;
     private float _size = 0.2f;
@@ -51,10 +51,6 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
     }
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
-
-    public void OnBeginDrag(PointerEventData eventData)
-    {
-    }
 
     public void OnDrag(PointerEventData eventData)
     {

@@ -67,8 +67,18 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
+    private Graphic? _targetGraphic;
+
     /// <summary>The graphic that shows the state; by default the first graphic on this object.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic ??= GetComponent<Graphic>();
+        set
+        {
+            _targetGraphic = value;
+            ApplyTransition();
+        }
+    }
 
     public SelectionState CurrentSelectionState
     {
@@ -84,10 +94,6 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    protected bool IsPointerInside => _pointerInside;
-
-    protected bool IsPointerDown => _pointerDown;
-
     public bool IsSelected => _hasSelection;
 
     /// <summary>Makes this the selected object of the event system.</summary>
@@ -96,8 +102,6 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         if (IsInteractable())
             EventSystem.Current.SetSelectedGameObject(GameObject);
     }
-
-    protected override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
     protected override void OnEnable() => ApplyTransition();
 

@@ -11,22 +11,11 @@ namespace Zavrin.Engine.UI;
 public sealed class Canvas : Behaviour
 {
     private static int _nextCreation;
-    private int _sortingOrder;
-    private bool _overrideSorting;
-
     internal int CreationIndex { get; } = _nextCreation++;
 
-    public int SortingOrder
-    {
-        get => _sortingOrder;
-        set => _sortingOrder = value;
-    }
+    public int SortingOrder { get; set; }
 
-    public bool OverrideSorting
-    {
-        get => _overrideSorting;
-        set => _overrideSorting = value;
-    }
+    public bool OverrideSorting { get; set; }
 
     public RectTransform RectTransform => GameObject.RectTransform
         ?? throw new InvalidOperationException($"The canvas on '{GameObject.Name}' needs a RectTransform (GameObject.CreateUI).");
@@ -48,7 +37,7 @@ public sealed class Canvas : Behaviour
     }
 
     /// <summary>Drawn as a separate layer: a root canvas or a nested one that overrides sorting.</summary>
-    internal bool IsSortingRoot => IsRootCanvas || _overrideSorting;
+    internal bool IsSortingRoot => IsRootCanvas || OverrideSorting;
 
     /// <summary>Canvas units to screen pixels; set by a <see cref="CanvasScaler"/> on the root canvas, 1 without one.</summary>
     public float ScaleFactor { get; private set; } = 1f;

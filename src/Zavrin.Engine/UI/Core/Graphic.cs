@@ -6,19 +6,7 @@ namespace Zavrin.Engine.UI;
 /// </summary>
 public abstract class Graphic : Behaviour
 {
-    private Color _color = Color.White;
-
-    public Color Color
-    {
-        get => _color;
-        set
-        {
-            if (_color == value)
-                return;
-            _color = value;
-            OnVisualChanged();
-        }
-    }
+    public Color Color { get; set; } = Color.White;
 
     /// <summary>Set by a selectable's colour transition; multiplies <see cref="Color"/> when drawn.</summary>
     public Color TintColor { get; set; } = Color.White;
@@ -43,8 +31,4 @@ public abstract class Graphic : Behaviour
 
     /// <summary>Whether a screen point counts as a hit, apart from clipping; a graphic may refine it (alpha, shape).</summary>
     public virtual bool IsRaycastLocationValid(System.Numerics.Vector2 screenPoint) => RectTransform.ContainsScreenPoint(screenPoint);
-
-    protected virtual void OnVisualChanged()
-    {
-    }
 }

@@ -11,10 +11,8 @@ public readonly record struct RaycastResult(GameObject GameObject, Graphic Graph
 /// </summary>
 internal static class UITree
 {
-    public static readonly RectF Unbounded = new(float.MinValue / 4, float.MinValue / 4, float.MaxValue / 2, float.MaxValue / 2);
-
     /// <summary>The canvases that draw as separate layers, bottom first.</summary>
-    public static void SortingRoots(IReadOnlyList<Canvas> canvases, List<Canvas> into)
+    public static void SortingRoots(List<Canvas> canvases, List<Canvas> into)
     {
         into.Clear();
         foreach (var canvas in canvases)

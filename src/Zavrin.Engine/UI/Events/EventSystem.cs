@@ -28,11 +28,25 @@ public sealed class EventSystem : EngineSystem
             _pointers[i] = new PointerEventData(this) { Button = (PointerButton)i };
         Layout = new LayoutQueue();
         if (!_runtime.Headless)
-            Rendering.UIRenderPass.Install(_runtime, this);
+            _renderPass = Rendering.UIRenderPass.Install(_runtime, this);
     }
 
+    private readonly IDisposable? _renderPass;
+
     /// <summary>The event system of the current runtime, created on first use.</summary>
-    public static EventSystem Current => EngineRuntime.Current.GetOrAddSystem<EventSystem>();
+    public static EventSystem Current
+    {
+        get
+        {
+            // Cached: text layout and drawing ask for it per element per frame.
+            var runtime = EngineRuntime.Current;
+            if (_cached is { } cached && cached._runtime == runtime)
+                return cached;
+            return _cached = runtime.GetOrAddSystem<EventSystem>();
+        }
+    }
+
+    private static EventSystem? _cached;
 
     public override int Order => -100;
 
@@ -46,9 +60,6 @@ public sealed class EventSystem : EngineSystem
     public IFontMetrics FontMetrics { get; set; } = ApproximateFontMetrics.Instance;
 
     public GameObject? CurrentSelectedGameObject => _selected.IsAlive() ? _selected : null;
-
-    /// <summary>The left button's pointer state, for code that wants the last position or press.</summary>
-    public PointerEventData Pointer => _pointers[0];
 
     internal IReadOnlyList<Canvas> Canvases => _canvases;
 
@@ -127,6 +138,9 @@ public sealed class EventSystem : EngineSystem
         FitCanvases();
         ProcessPointer();
     }
+
+    /// <summary>Frees the fonts and textures on the graphics device while the window still exists.</summary>
+    public override void Shutdown() => _renderPass?.Dispose();
 
     public override void LateUpdate()
     {

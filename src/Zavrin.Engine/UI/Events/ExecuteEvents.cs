@@ -8,9 +8,10 @@ public static class ExecuteEvents
     /// <summary>True when the object has an enabled component that handles T.</summary>
     public static bool CanHandle<T>(GameObject go) where T : class, IEventSystemHandler
     {
-        foreach (var component in go.Components)
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is T && IsLive(component))
+            if (components[i] is T && IsLive(components[i]))
                 return true;
         }
         return false;

@@ -18,8 +18,10 @@ public static class LayoutUtility
     {
         var value = defaultValue;
         var priority = int.MinValue;
-        foreach (var component in rect.GameObject.Components)
+        var components = rect.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is not ILayoutElement element || component is Behaviour { IsActiveAndEnabled: false })
                 continue;
             var v = property(element);
@@ -40,8 +42,10 @@ public static class LayoutUtility
 
     internal static bool IgnoresLayout(RectTransform rect)
     {
-        foreach (var component in rect.GameObject.Components)
+        var components = rect.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is ILayoutIgnorer { IgnoreLayout: true } && component is not Behaviour { IsActiveAndEnabled: false })
                 return true;
         }

@@ -20,6 +20,10 @@ public sealed class Text : Graphic, ILayoutElement
     private VerticalWrapMode _verticalOverflow = VerticalWrapMode.Truncate;
     private float _lineSpacing = 1f;
     private bool _richText = true;
+    private bool _bestFit;
+    private int _bestFitMin = 10;
+    private int _bestFitMax = 40;
+    private float _resolvedSize;
 
     private readonly TextLayout _layout = new();
     private readonly TextLayout _measure = new();
@@ -80,6 +84,23 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Multiplies the font's line height.</summary>
     public float LineSpacing { get => _lineSpacing; set { _lineSpacing = value; Changed(); } }
 
+    /// <summary>Picks the largest whole size from <see cref="ResizeTextMinSize"/> to <see cref="ResizeTextMaxSize"/> at which the text fits its rectangle.</summary>
+    public bool ResizeTextForBestFit { get => _bestFit; set { _bestFit = value; Changed(); } }
+
+    public int ResizeTextMinSize { get => _bestFitMin; set { _bestFitMin = Math.Max(1, value); Changed(); } }
+
+    public int ResizeTextMaxSize { get => _bestFitMax; set { _bestFitMax = Math.Max(1, value); Changed(); } }
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or the best fit's choice.</summary>
+    public float ResolvedFontSize
+    {
+        get
+        {
+            _ = Layout;
+            return _resolvedSize;
+        }
+    }
+
     /// <summary>When set, &lt;b&gt;, &lt;i&gt;, &lt;color&gt; and &lt;size&gt; tags style the text instead of showing.</summary>
     public bool RichText { get => _richText; set { _richText = value; Changed(); } }
 
@@ -105,6 +126,9 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Set while an input field edits this text, so the renderer draws its caret and selection.</summary>
     internal InputField? EditedBy { get; set; }
 
+    /// <summary>How far a single-line field has scrolled its text left to keep the caret in view.</summary>
+    internal float ScrollX { get; set; }
+
     /// <summary>The layout for the current rectangle, rebuilt only when something it depends on changed.</summary>
     public TextLayout Layout
     {
@@ -115,7 +139,8 @@ public sealed class Text : Graphic, ILayoutElement
             if (_layoutVersion != _version || _layoutSize != size || _layoutMetrics != metrics)
             {
                 Parse();
-                _layout.Build(_plain, _runs, Settings(_horizontalOverflow, _verticalOverflow), metrics, size);
+                _resolvedSize = _bestFit ? BestFitSize(metrics, size) : _fontSize;
+                _layout.Build(_plain, _runs, Settings(_horizontalOverflow, _verticalOverflow) with { FontSize = _resolvedSize }, metrics, size);
                 _layoutVersion = _version;
                 _layoutSize = size;
                 _layoutMetrics = metrics;
@@ -161,6 +186,29 @@ public sealed class Text : Graphic, ILayoutElement
 
     public void CalculateLayoutInputVertical()
     {
+    }
+
+    // Binary search: fitting only gets easier as the size shrinks.
+    private float BestFitSize(IFontMetrics metrics, Vector2 rectSize)
+    {
+        int low = Math.Min(_bestFitMin, _bestFitMax), high = Math.Max(_bestFitMin, _bestFitMax), best = low;
+        var settings = Settings(_horizontalOverflow, VerticalWrapMode.Overflow);
+        while (low <= high)
+        {
+            var mid = (low + high) / 2;
+            _measure.Build(_plain, _runs, settings with { FontSize = mid }, metrics, rectSize);
+            var content = _measure.ContentSize;
+            if (content.Y <= rectSize.Y + 0.01f && content.X <= rectSize.X + 0.01f)
+            {
+                best = mid;
+                low = mid + 1;
+            }
+            else
+            {
+                high = mid - 1;
+            }
+        }
+        return best;
     }
 
     private TextSettings Settings(HorizontalWrapMode horizontal, VerticalWrapMode vertical) =>

@@ -10,7 +10,7 @@ public static class TextCodepoints
         (0x0100, 0x024F), // Latin Extended-A and B
         (0x0300, 0x0323), // combining diacritics Vietnamese uses
         (0x1E00, 0x1EFF), // Latin Extended Additional (ạ ả ấ ầ ẩ ẫ ậ ... ỹ)
-        (0x2000, 0x206F), // general punctuation
+        (0x2010, 0x205E), // general punctuation: dashes, quotes, bullets, ellipsis
         (0x20AB, 0x20AC), // ₫ €
         (0x25A1, 0x25A1), // □ for missing glyphs
     ];

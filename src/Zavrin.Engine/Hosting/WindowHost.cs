@@ -94,6 +94,8 @@ public sealed class WindowHost : IDisposable
                 var directory = Path.GetDirectoryName(Path.GetFullPath(path));
                 if (directory is not null)
                     Directory.CreateDirectory(directory);
+                // Pending batched drawing must reach the framebuffer before it is read back.
+                Rlgl.DrawRenderBatchActive();
                 var image = Raylib.LoadImageFromScreen();
                 var ok = Raylib.ExportImage(image, path);
                 Raylib.UnloadImage(image);

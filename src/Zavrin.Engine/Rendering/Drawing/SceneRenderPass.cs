@@ -15,7 +15,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
     private readonly SceneLighting _lighting = new();
     private readonly SceneBatcher _batcher = new();
     private readonly List<GpuBatch> _gpu = new();
-    private readonly DeviceTextures _textures = new();
+    private readonly Platform.GpuTextures _textures = new();
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _plainMaterial;
     private Raylib_cs.Texture2D _whiteTexture;

@@ -15,7 +15,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
 
     private readonly EventSystem _events;
     private readonly RaylibFontCache _fonts = new();
-    private readonly GpuTextures _textures = new();
+    private readonly Platform.GpuTextures _textures = new();
     private readonly QuadDrawer _draw = new();
     private RectF _screen;
 

@@ -1,9 +1,11 @@
 using Raylib_cs;
 using RlTexture = Raylib_cs.Texture2D;
+using Texture2D = Zavrin.Engine.UI.Texture2D;
+using TextureFilter = Zavrin.Engine.UI.TextureFilter;
 
-namespace Zavrin.Engine.UI.Rendering;
+namespace Zavrin.Engine.Platform;
 
-/// <summary>Device copies of in-memory textures: uploaded when first drawn, updated after Apply, freed after Dispose.</summary>
+/// <summary>Device copies of in-memory textures, for the 3D and interface passes: uploaded when first drawn, updated after Apply, freed after Dispose.</summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
     private readonly Dictionary<Texture2D, (RlTexture Texture, int Version)> _uploaded = new();

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Net;
 using Zavrin.Common;
+using Zavrin.Engine.Audio;
 using Zavrin.Engine.UI;
 
 namespace Zavrin.Game.Tests.Core;
@@ -164,5 +165,41 @@ public class MediaTests : GameTest
         Assert.Equal((1, 16_000, samples.Length), (channels, frequency, read.Length));
         Assert.All(samples.Zip(read), pair => Assert.InRange(Math.Abs(pair.First - pair.Second), 0, 1 / 32767f + 1e-6f));
         Assert.Throws<InvalidDataException>(() => WavFile.Decode(new byte[10]));
+    }
+
+    [Fact]
+    public void A_clip_becomes_a_wav_file_of_its_samples()
+    {
+        var clip = AudioClip.Create("c", 1000, 2, 44_100);
+        var samples = new float[2000];
+        samples[0] = 0.5f;
+        clip.SetData(samples);
+
+        var wav = clip.ToWav();
+
+        Assert.Equal(4_044, wav.Length);
+        Assert.Equal(176_400, BinaryPrimitives.ReadInt32LittleEndian(wav.AsSpan(28)));
+        Assert.Equal((short)16383, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(44)));
+    }
+
+    [Fact]
+    public void A_sound_is_downloaded_once_into_its_own_folder_and_a_broken_cached_one_again()
+    {
+        var samples = Enumerable.Range(0, 800).Select(i => MathF.Sin(i / 8f) * 0.5f).ToArray();
+        var server = Serve(WavFile.Encode(samples, 1, 8_000));
+
+        var first = Host.Run(() => Utils.DownloadAudioAsync("https://cdn.test/sounds/apple.wav?v=1"));
+        var second = Host.Run(() => Utils.DownloadAudioAsync("https://cdn.test/other/apple.wav"));
+
+        Assert.Equal((800, 1, 8_000), (first!.Samples, first.Channels, first.Frequency));
+        Assert.Equal(("wav", 800), (second!.Name, second.Samples));
+        Assert.Single(server.Requests);
+        Assert.True(File.Exists(Path.Combine(Utils.SoundCache.Folder, "apple.wav")));
+        Assert.NotEqual(ImageDownloader.ImageDirectory, Utils.SoundCache.Folder);
+
+        File.WriteAllBytes(Path.Combine(Utils.SoundCache.Folder, "apple.wav"), [1, 2, 3]);
+        Assert.NotNull(Host.Run(() => Utils.DownloadAudioAsync("https://cdn.test/sounds/apple.wav")));
+        Assert.Equal(2, server.Requests.Count);
+        Assert.Null(Host.Run(() => Utils.DownloadAudioAsync("https://cdn.test/sounds/noext")));
     }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Text.Json;
 using Zavrin.Engine;
 using Zavrin.Engine.Animation;
+using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.Logging;
@@ -85,6 +86,15 @@ public static partial class Utils
 
     public static bool AreRectTransformsOverlapping(RectTransform a, RectTransform b, Camera camera)
         => GetScreenRect(a, camera).Overlaps(GetScreenRect(b, camera));
+
+    /// <summary>The corners of a path over the active navigation mesh between the two positions; empty when there is none.</summary>
+    public static List<Vector3> GetPathByNavMesh(Transform start, Transform target)
+    {
+        var path = new NavMeshPath();
+        return NavigationSystem.Current.Active is { } mesh && mesh.CalculatePath(start.Position, target.Position, path)
+            ? path.Corners.ToList()
+            : new List<Vector3>();
+    }
 
     /// <summary>The first clip of the animator's controller with that name, or null.</summary>
     public static Motion? GetAnimationClip(Animator animator, string clipName) => animator.Controller?.FindMotion(clipName);

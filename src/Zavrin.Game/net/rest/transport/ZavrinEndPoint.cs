@@ -70,6 +70,7 @@ public static class ZavrinEndPoint
     public const string GET_REMAINTING_TIME = "/account/users/get-remaining-time";
     public const string USER_USE_VEHiCLE = "/account/users/use-vehicle/{0}";
     public const string USER_UN_USE_VEHiCLE = "/account/users/unuse-vehicle";
+    public const string PROFILE_V2 = "/account/profile-v2?UserId={0}";
     public static readonly string GET_LIST_USER = "/account/users/get-list";
     public const string START_GAME_NEWBIE = "/account/newbie/start-game/v2";
     public const string END_GAME_NEWBIE = "/account/newbie/end-minigame/v2";
@@ -205,6 +206,7 @@ public static class ZavrinEndPoint
     public const string EXCHANGE_EVENT_RESOURCE_CONFIG = "/resource/resource-config?PageIndex=1&PageSize=100";
 
     // Pets
+    public const string PUT_USE_PET_V2 = "/pet/use-pet-v2/{0}";
     public const string GET_LIST_ITEM_OF_PET = "/pet/list-item-of-pet";
     public const string POST_USE_ITEM_OF_PET = "/pet/use-item-of-pet?ItemId={0}&PetId={1}&Quantity={2}";
     public const string GET_USE_PET_INFORMATION = "/pet/use-pet-information";

@@ -125,10 +125,47 @@ public sealed class RealtimeTests : IAsyncLifetime
         Assert.Equal(12, status["Status"]!.GetValue<int>());
 
         await aliceClient.Send(1002, null);
-        Assert.Equal(10, (await aliceClient.Receive()).Type);
+        await aliceClient.ReceiveType(10);
         Assert.True(await aliceClient.IsClosedByServer());
         var quit = await bobClient.ReceiveType(8);
         Assert.Equal(99, quit!["Status"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public async Task A_newcomer_to_a_map_gets_its_statuses_and_bots_and_its_players_get_each_others_records()
+    {
+        var alice = await _world.NewPlayer("alice");
+        var bob = await _world.NewPlayer("bob");
+        await using var aliceClient = await RealtimeClient.Identified(_world, alice);
+        await using var bobClient = await RealtimeClient.Identified(_world, bob);
+        await bobClient.Send(1020, "IN_SHOP");
+        Assert.Equal(12, (await aliceClient.ReceiveType(8))!["Status"]!.GetValue<int>());
+
+        await aliceClient.Send(4, new { MapId = "city-zavrin", ChannelId = "city-zavrin-1" });
+
+        var statuses = (await aliceClient.ReceiveType(80))!["UsersStatus"]!.AsArray();
+        var bobStatus = Assert.Single(statuses)!;
+        Assert.Equal((bob.Id, 12), (bobStatus["UserId"]!.GetValue<string>(), bobStatus["Status"]!.GetValue<int>()));
+        var bots = (await aliceClient.ReceiveType(16))!.AsArray();
+        Assert.Equal(Seed.SeedData.Load(Seed.SeedData.DefaultFolder).BotUsers.Count, bots.Count);
+        Assert.All(bots, bot =>
+        {
+            Assert.Equal(3, bot!["UserRole"]!.GetValue<int>());
+            Assert.Equal("city-zavrin", bot["MapId"]!.GetValue<string>());
+            Assert.False(string.IsNullOrEmpty(bot["DisplayName"]!.GetValue<string>()));
+        });
+        var joined = await bobClient.ReceiveType(3);
+        Assert.Equal(alice.Id, joined!["Id"]!.GetValue<string>());
+        Assert.Null(joined["Username"]);
+
+        var wear = await _world.Core.SendAsync(alice.Request(HttpMethod.Put, "/account/users/avatar-frame/frame-level-1"));
+        wear.EnsureSuccessStatusCode();
+        foreach (var client in new[] { bobClient, aliceClient })
+        {
+            var info = await client.ReceiveType(15);
+            Assert.Equal(alice.Id, info!["UserId"]!.GetValue<string>());
+            Assert.Equal("AVATAR_FRAME_LEVEL_622fd876-4e7f-44bb-bb86-81c0d66ee129", info["AvatarFrameUniqueName"]!.GetValue<string>());
+        }
     }
 
     [Fact]

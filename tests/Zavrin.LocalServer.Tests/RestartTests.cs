@@ -43,6 +43,41 @@ public sealed class RestartTests
     }
 
     [Fact]
+    public async Task A_data_folder_of_the_first_schema_is_upgraded_and_keeps_its_accounts()
+    {
+        var folder = TestWorld.NewFolder();
+        try
+        {
+            Player player;
+            await using (var first = await TestWorld.Start(folder))
+            {
+                player = await first.NewPlayer();
+            }
+            using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "localworld.db")};Pooling=False"))
+            {
+                db.Open();
+                using var downgrade = db.CreateCommand();
+                downgrade.CommandText = """
+                    DROP TABLE histories; DROP TABLE notifications; DROP TABLE red_dots_seen;
+                    ALTER TABLE accounts DROP COLUMN avatar_frame; PRAGMA user_version = 1;
+                    """;
+                downgrade.ExecuteNonQuery();
+            }
+
+            await using var second = await TestWorld.Start(folder);
+            var login = await second.Core.PostAsJsonAsync("/Auth/Login", new { UserName = player.Username, player.Password });
+            Assert.Equal(HttpStatusCode.OK, login.StatusCode);
+            var history = await second.Core.SendAsync(player.Request(HttpMethod.Get, $"/account/users/histories?UserId={player.Id}"));
+            Assert.Equal(1, (await history.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("TotalItems").GetInt64());
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task The_secrets_in_the_data_folder_are_readable_by_the_owner_only()
     {
         if (OperatingSystem.IsWindows())

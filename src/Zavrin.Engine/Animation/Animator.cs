@@ -17,6 +17,7 @@ public sealed class Animator : Behaviour
     private readonly Pose _from = new();
     private readonly Pose _to = new();
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _dampVelocities = new(StringComparer.Ordinal);
     private AnimatorController? _controller;
     private AnimatorParameters? _parameters;
     private Playing? _current;
@@ -77,6 +78,37 @@ public sealed class Animator : Behaviour
     public void SetInt(string name, int value) => Parameters.SetInt(name, value);
 
     public void SetFloat(string name, float value) => Parameters.SetFloat(name, value);
+
+    /// <summary>
+    /// Moves a float towards <paramref name="target"/> as a critically damped spring that gets most of the
+    /// way in about <paramref name="dampTime"/> seconds; call it every frame with the frame's time.
+    /// </summary>
+    public void SetFloat(string name, float target, float dampTime, float deltaTime)
+    {
+        if (dampTime <= 0f || deltaTime <= 0f)
+        {
+            if (dampTime <= 0f)
+                Parameters.SetFloat(name, target);
+            return;
+        }
+        var current = Parameters.GetFloat(name);
+        var velocity = _dampVelocities.GetValueOrDefault(name);
+        var omega = 2f / dampTime;
+        var x = omega * deltaTime;
+        var decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = current - target;
+        var temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * decay;
+        var next = target + (change + temp) * decay;
+        // Never overshoot the target.
+        if (target - current > 0f == next > target)
+        {
+            next = target;
+            velocity = 0f;
+        }
+        _dampVelocities[name] = velocity;
+        Parameters.SetFloat(name, next);
+    }
 
     public void SetTrigger(string name) => Parameters.SetTrigger(name);
 

@@ -1,5 +1,8 @@
 namespace Zavrin.Engine.DependencyInjection;
 
-/// <summary>Marks a method whose parameters a scope fills when it injects the object (components cannot take constructor arguments).</summary>
-[AttributeUsage(AttributeTargets.Method)]
+/// <summary>
+/// Marks a method, field or property that a scope fills when it injects the object: components, which
+/// cannot take constructor arguments, and anything the scope builds.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method | AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class InjectAttribute : Attribute;

@@ -7,7 +7,7 @@ namespace Zavrin.Engine.DependencyInjection;
 /// The container of one scope on top of an optional parent: services registered here are made and
 /// disposed here, everything else comes from the parent (whose instances this scope never disposes).
 /// Types registered by implementation are built through this container, so that their constructors
-/// can take the parent's services.
+/// (and [Inject] members) can take the parent's services.
 /// </summary>
 internal sealed class ScopeContainer : IServiceProvider, IServiceProviderIsService, IAsyncDisposable
 {
@@ -131,7 +131,9 @@ internal sealed class ScopeContainer : IServiceProvider, IServiceProviderIsServi
             throw new InvalidOperationException($"{implementation.Name} depends on itself in scope '{_name}'.");
         try
         {
-            return ActivatorUtilities.CreateInstance(this, implementation);
+            var instance = ActivatorUtilities.CreateInstance(this, implementation);
+            Injector.Inject(instance, this);
+            return instance;
         }
         finally
         {

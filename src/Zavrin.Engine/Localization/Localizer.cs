@@ -101,7 +101,15 @@ public sealed class Localizer : EngineSystem
         if (language is null)
             return false;
         _preferences.SetString(LanguageKey, language.Code);
-        _preferences.Save();
+        try
+        {
+            _preferences.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Still kept in memory and saved again at shutdown.
+            EngineLog.Error(e, "Saving the language choice failed");
+        }
         if (language == CurrentLanguage)
             return true;
         _current = language;

@@ -23,8 +23,8 @@ public static class Tweens
     public static Tweener<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion endValue, float duration)
         => Track(new Tweener<Quaternion>(getter, setter, endValue, duration, static (a, b, t) => Quaternion.Normalize(Quaternion.Slerp(a, b, t))));
 
-    public static Tweener<ColorF> To(Func<ColorF> getter, Action<ColorF> setter, ColorF endValue, float duration)
-        => Track(new Tweener<ColorF>(getter, setter, endValue, duration, ColorF.Lerp));
+    public static Tweener<Color> To(Func<Color> getter, Action<Color> setter, Color endValue, float duration)
+        => Track(new Tweener<Color>(getter, setter, endValue, duration, Color.LerpUnclamped));
 
     /// <summary>
     /// Reveals <paramref name="text"/> from empty at an even rate over <paramref name="duration"/> (linear unless

@@ -18,7 +18,8 @@ internal sealed record AccountRecord(
     int HouseStep,
     bool HouseDone,
     string? MapId,
-    List<string> Equipments)
+    List<string> Equipments,
+    string? AvatarFrame)
 {
     public UserModel ToUserModel() => new()
     {
@@ -40,5 +41,17 @@ internal sealed record AccountRecord(
         IsLinkedAccount = AccountType == AccountType.QuickLogin && Username is not null,
         LastSelectedMapId = MapId,
         Equipments = Equipments,
+        AvatarFrameUniqueName = AvatarFrame,
+    };
+
+    /// <summary>What other players may see of this user: no login name, device, age, gold or tutorial state.</summary>
+    public UserModel ToPublicModel() => new()
+    {
+        Id = Id,
+        UserId = Id,
+        DisplayName = DisplayName,
+        Level = Level,
+        Equipments = Equipments,
+        AvatarFrameUniqueName = AvatarFrame,
     };
 }

@@ -3,6 +3,7 @@ using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Storage;
+using Zavrin.LocalServer.Users;
 
 namespace Zavrin.LocalServer.Accounts;
 
@@ -12,6 +13,7 @@ internal sealed class AccountService(
     AccountStore store,
     PasswordHasher hasher,
     TokenService tokens,
+    HistoryStore histories,
     int startingGold,
     ILogger<AccountService> logger)
 {
@@ -113,6 +115,7 @@ internal sealed class AccountService(
         var (account, session) = database.Transact(tx =>
         {
             var record = store.Get(tx, userId) ?? throw new ApiException(404, "USER_NOT_FOUND");
+            histories.Record(tx, userId, HistoryStore.LoginAction);
             return (record, store.CreateSession(tx, userId));
         });
         var user = account.ToUserModel();

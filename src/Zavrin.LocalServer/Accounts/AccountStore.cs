@@ -11,7 +11,7 @@ internal sealed class AccountStore(TimeProvider time)
 {
     private const string Columns = """
         id, username, account_type, device_id, display_name, age, gold, exp, level, character_created,
-        newbie_step, newbie_done, house_step, house_done, map_id, equipments
+        newbie_step, newbie_done, house_step, house_done, map_id, equipments, avatar_frame
         """;
 
     public bool UsernameTaken(SqliteTransaction tx, string usernameKey) =>
@@ -45,11 +45,31 @@ internal sealed class AccountStore(TimeProvider time)
     {
         using var command = tx.Command($"SELECT {Columns} FROM accounts WHERE id = $id", ("$id", id));
         using var reader = command.ExecuteReader();
-        if (!reader.Read())
+        return reader.Read() ? Record(reader) : null;
+    }
+
+    /// <summary>The accounts among <paramref name="ids"/>, by id; unknown ids are left out.</summary>
+    public Dictionary<string, AccountRecord> GetMany(SqliteTransaction tx, IReadOnlyList<string> ids)
+    {
+        var found = new Dictionary<string, AccountRecord>(StringComparer.Ordinal);
+        if (ids.Count == 0)
         {
-            return null;
+            return found;
         }
-        return new AccountRecord(
+        var names = ids.Select((_, index) => "$id" + index.ToString(CultureInfo.InvariantCulture)).ToArray();
+        using var command = tx.Command($"SELECT {Columns} FROM accounts WHERE id IN ({string.Join(", ", names)})",
+            names.Zip(ids, (name, id) => (name, (object?)id)).ToArray());
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            var record = Record(reader);
+            found[record.Id] = record;
+        }
+        return found;
+    }
+
+    private static AccountRecord Record(SqliteDataReader reader) =>
+        new(
             reader.GetString(0),
             reader.IsDBNull(1) ? null : reader.GetString(1),
             (AccountType)reader.GetInt32(2),
@@ -65,8 +85,8 @@ internal sealed class AccountStore(TimeProvider time)
             reader.GetInt32(12),
             reader.GetBoolean(13),
             reader.IsDBNull(14) ? null : reader.GetString(14),
-            JsonSerializer.Deserialize<List<string>>(reader.GetString(15)) ?? []);
-    }
+            JsonSerializer.Deserialize<List<string>>(reader.GetString(15)) ?? [],
+            reader.IsDBNull(16) ? null : reader.GetString(16));
 
     public Guid CreateSession(SqliteTransaction tx, string userId)
     {

@@ -12,6 +12,7 @@ using Zavrin.LocalServer.Seed;
 using Zavrin.LocalServer.Shop;
 using Zavrin.LocalServer.Storage;
 using Zavrin.LocalServer.Udp;
+using Zavrin.LocalServer.Users;
 
 namespace Zavrin.LocalServer.Hosting;
 
@@ -64,6 +65,8 @@ public sealed class LocalWorld : IAsyncDisposable
         var accounts = new AccountStore(_time);
         var hasher = new PasswordHasher(_options.PasswordIterations);
         var presence = new Presence();
+        var histories = new HistoryStore(_time, seed);
+        var redDots = new RedDotStore(_time);
         Codes = new OneTimeCodes(_database, Path.Combine(data, "outbox", "codes.jsonl"), _time, _loggers.CreateLogger<OneTimeCodes>());
 
         var certificate = _authority.ServerCertificate;
@@ -91,8 +94,16 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
             services.AddSingleton(new ActivityLogStore(ActivityFolder, _time));
-            services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens,
+            services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, histories,
                 _options.StartingGold, provider.GetRequiredService<ILogger<AccountService>>()));
+            services.AddSingleton(presence);
+            services.AddSingleton(new PresenceNotices(presence));
+            services.AddSingleton(new UserDirectory(database, accounts, seed, presence));
+            services.AddSingleton(histories);
+            services.AddSingleton(redDots);
+            services.AddSingleton(new NotificationStore());
+            services.AddSingleton(new AchievementService(seed, redDots));
+            services.AddSingleton(new AvatarFrameService(seed, redDots));
         }
 
         var core = await StartApp(_options.CorePort, Shared, CoreApi.Map, cancellation);

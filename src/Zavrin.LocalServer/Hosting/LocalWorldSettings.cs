@@ -13,7 +13,7 @@ public static class LocalWorldSettings
     public const int DefaultGamePort = 47805;
     public const int DefaultUdpPort = 47806;
 
-    /// <summary>The per-user data folder: $XDG_DATA_HOME (or the platform's local application data)/zavrin/localworld.</summary>
+    /// <summary>The per-user data folder: $XDG_DATA_HOME (or the platform's local application data)/Zavrin/localworld, beside the game's own data.</summary>
     public static string DefaultDataFolder()
     {
         var root = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
@@ -21,7 +21,7 @@ public static class LocalWorldSettings
         {
             root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
         }
-        return Path.Combine(root, "zavrin", "localworld");
+        return Path.Combine(root, "Zavrin", "localworld");
     }
 
     public static LocalWorldOptions Read(IConfiguration settings) => new()

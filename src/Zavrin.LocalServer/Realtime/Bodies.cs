@@ -22,6 +22,8 @@ internal sealed class GameAuthenRequest
 
 internal sealed record UserStatusUpdateResponse(string UserId, int Status);
 
+internal sealed record UserStatusUpdateListResponse(List<UserStatusUpdateResponse> UsersStatus);
+
 /// <summary>Identify-success body; -1 means no play-time limit is set.</summary>
 internal sealed record ParentExpiredTime(int ExpireAfterSeconds);
 

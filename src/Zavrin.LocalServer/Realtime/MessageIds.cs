@@ -19,6 +19,9 @@ internal static class NotifyType
     public const int UpdateUserStatus = 8;
     public const int EndConnect = 10;
     public const int HasOtherLogin = 11;
+    public const int UpdateUserInfo = 15;
+    public const int UpdateBotClient = 16;
+    public const int UpdateListUserStatus = 80;
     public const int IdentifySuccess = 99;
     public const int Error = 9999;
 }

@@ -1,6 +1,6 @@
 namespace Zavrin.LocalServer.Realtime;
 
-/// <summary>The identified realtime sessions, one per user, and the map each is in.</summary>
+/// <summary>The identified realtime sessions, one per user, and the map each is in; notices go to one map at a time.</summary>
 internal sealed class Presence
 {
     private readonly object _gate = new();
@@ -53,6 +53,15 @@ internal sealed class Presence
         lock (_gate)
         {
             return _byUser.Values.Where(other => other != session && other.MapId == mapId).ToList();
+        }
+    }
+
+    /// <summary>Every identified session, in user-id order so that pages of them stay stable.</summary>
+    public List<RealtimeSession> Online()
+    {
+        lock (_gate)
+        {
+            return _byUser.Values.OrderBy(session => session.UserId, StringComparer.Ordinal).ToList();
         }
     }
 }

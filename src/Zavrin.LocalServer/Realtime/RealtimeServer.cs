@@ -114,14 +114,21 @@ internal sealed class RealtimeServer(
                 new UserStatusUpdateResponse(session.UserId!, (int)UserStatus.QUIT));
         }
 
-        var user = database.Transact(tx => accounts.Get(tx, session.UserId!))?.ToUserModel();
+        // The newcomer learns where everyone of the map is and who walks the city; the others learn of the newcomer.
+        var neighbours = presence.Neighbours(session, map.Id);
+        await session.Connection.SendAsync(NotifyType.UpdateListUserStatus, new UserStatusUpdateListResponse(
+            neighbours.Select(other => new UserStatusUpdateResponse(other.UserId!, (int)other.Status)).ToList()));
+        await session.Connection.SendAsync(NotifyType.UpdateBotClient,
+            seed.BotUsers.Where(bot => bot.MapId == map.Id).Select(bot => bot.ToUserModel()).ToList());
+
+        var user = database.Transact(tx => accounts.Get(tx, session.UserId!))?.ToPublicModel();
         if (user is not null)
         {
             user.MapId = map.Id;
             user.ChannelId = channel;
             user.Status = (int)session.Status;
             user.IsOnline = true;
-            await TellMap(session, map.Id, NotifyType.JoinMap, user);
+            await Task.WhenAll(neighbours.Select(other => other.Connection.TrySendAsync(NotifyType.JoinMap, user)));
         }
         return true;
     }

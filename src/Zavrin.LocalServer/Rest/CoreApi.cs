@@ -40,6 +40,8 @@ internal static class CoreApi
             [FromQuery] bool excludeItems = false,
             [FromQuery] bool excludeBots = false) => GameConfiguration(seed, Language(http), excludeItems, excludeBots));
         app.MapGet("/Common/Feature-status", (SeedData seed) => seed.FeatureStatus);
+
+        UsersApi.Map(app);
     }
 
     private static JsonObject GameConfiguration(SeedData seed, string? language, bool excludeItems, bool excludeBots)
@@ -52,5 +54,5 @@ internal static class CoreApi
         return reply;
     }
 
-    private static string? Language(HttpContext http) => http.Request.Headers[LanguageHeader];
+    internal static string? Language(HttpContext http) => http.Request.Headers[LanguageHeader];
 }

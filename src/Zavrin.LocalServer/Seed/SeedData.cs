@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using Zavrin.LocalServer.Models;
 
 namespace Zavrin.LocalServer.Seed;
@@ -11,10 +12,17 @@ internal sealed class SeedData
     {
         PropertyNameCaseInsensitive = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
+        Converters = { new JsonStringEnumConverter(allowIntegerValues: false) },
     };
 
-    private SeedData(JsonObject config, JsonNode featureStatus, List<SeedMap> maps, SeedCity city, List<SeedItem> items, JsonArray bots)
+    private SeedData(JsonObject config, JsonNode featureStatus, List<SeedMap> maps, SeedCity city, List<SeedItem> items,
+        JsonArray bots, List<SeedBot> botUsers, List<SeedAchievementKind> achievements, List<SeedAvatarFrame> avatarFrames,
+        List<SeedHistory> histories)
     {
+        BotUsers = botUsers;
+        Achievements = achievements;
+        AvatarFrames = avatarFrames;
+        Histories = histories;
         Config = config;
         FeatureStatus = featureStatus;
         Maps = maps;
@@ -31,6 +39,10 @@ internal sealed class SeedData
     public SeedCity City { get; }
     public IReadOnlyList<SeedItem> Items { get; }
     public JsonArray Bots { get; }
+    public IReadOnlyList<SeedBot> BotUsers { get; }
+    public IReadOnlyList<SeedAchievementKind> Achievements { get; }
+    public IReadOnlyList<SeedAvatarFrame> AvatarFrames { get; }
+    public IReadOnlyList<SeedHistory> Histories { get; }
     public IReadOnlyDictionary<string, SeedItem> ItemsByOffer { get; }
 
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Seed");
@@ -43,6 +55,10 @@ internal sealed class SeedData
         var city = Read<SeedCity>(folder, "city.json");
         var items = Read<List<SeedItem>>(folder, "items.json");
         var bots = Read<JsonArray>(folder, "bots.json");
+        var botUsers = Read<List<SeedBot>>(folder, "bots.json");
+        var achievements = Read<List<SeedAchievementKind>>(folder, "achievements.json");
+        var avatarFrames = Read<List<SeedAvatarFrame>>(folder, "avatar-frames.json");
+        var histories = Read<List<SeedHistory>>(folder, "histories.json");
 
         var mapIds = maps.Select(map => map.Id).ToHashSet(StringComparer.Ordinal);
         var stray = city.Npcs.SelectMany(npc => npc.Placements)
@@ -52,8 +68,14 @@ internal sealed class SeedData
         {
             throw new InvalidDataException($"Seed placement '{stray.Id}' names unknown map '{stray.MapId}'.");
         }
-        return new SeedData(config, featureStatus, maps, city, items, bots);
+        if (botUsers.FirstOrDefault(bot => !mapIds.Contains(bot.MapId)) is { } lost)
+        {
+            throw new InvalidDataException($"Seed bot '{lost.Id}' names unknown map '{lost.MapId}'.");
+        }
+        return new SeedData(config, featureStatus, maps, city, items, bots, botUsers, achievements, avatarFrames, histories);
     }
+
+    public SeedBot? FindBot(string id) => BotUsers.FirstOrDefault(bot => bot.Id == id);
 
     public bool IsMap(string? mapId) => Maps.Any(map => map.Id == mapId);
 

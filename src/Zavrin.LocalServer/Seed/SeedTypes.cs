@@ -1,3 +1,7 @@
+using System.Text.Json.Nodes;
+using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Realtime;
+
 namespace Zavrin.LocalServer.Seed;
 
 /// <summary>A text in both languages of the game; the reply carries the one the client asked for.</summary>
@@ -62,3 +66,39 @@ internal sealed record SeedItem(
     string? ClothesSetId);
 
 internal sealed record SeedCity(List<SeedNpc> Npcs, List<SeedLocation> Locations);
+
+/// <summary>A walking bot of the city population, dressed and named like a user.</summary>
+internal sealed record SeedBot(string Id, string DisplayName, int Level, List<string> Equipments, string MapId)
+{
+    public UserModel ToUserModel() => new()
+    {
+        Id = Id,
+        UserId = Id,
+        DisplayName = DisplayName,
+        Level = Level,
+        Equipments = [.. Equipments],
+        MapId = MapId,
+        Status = (int)UserStatus.ON_MAP,
+        UserRole = BotRole,
+    };
+
+    /// <summary>The user role of bots.</summary>
+    public const int BotRole = 3;
+}
+
+/// <summary>One achievement kind and its levels, lowest first; a level is reached at its milestone.</summary>
+internal sealed record SeedAchievementKind(AchievementType Type, LocalizedText Description, List<SeedAchievementLevel> Levels);
+
+internal sealed record SeedAchievementLevel(string Id, LocalizedText Name, double MileStone);
+
+/// <summary>An avatar frame; a level frame is owned from <see cref="Level"/> on, other kinds are not earned in the local world.</summary>
+internal sealed record SeedAvatarFrame(
+    string Id,
+    string UniqueName,
+    LocalizedText Name,
+    LocalizedText Description,
+    AvatarFrameType AvatarFrameType,
+    int? Level);
+
+/// <summary>A history entry of a seed user, dated <see cref="MinutesAgo"/> before the world starts.</summary>
+internal sealed record SeedHistory(string UserId, string Action, List<JsonNode>? MetaData, int MinutesAgo);

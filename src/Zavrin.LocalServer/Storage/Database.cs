@@ -5,9 +5,10 @@ namespace Zavrin.LocalServer.Storage;
 /// <summary>The local world's SQLite file. Every statement in this server is parameterised.</summary>
 internal sealed class Database
 {
-    private const int SchemaVersion = 1;
+    /// <summary>Schema steps in order; a data folder at version N runs the steps after N.</summary>
+    private static readonly string[] Steps = [SchemaV1, SchemaV2];
 
-    private const string Schema = """
+    private const string SchemaV1 = """
         CREATE TABLE accounts (
             id TEXT PRIMARY KEY,
             username TEXT,
@@ -60,6 +61,33 @@ internal sealed class Database
         );
         """;
 
+    private const string SchemaV2 = """
+        ALTER TABLE accounts ADD COLUMN avatar_frame TEXT;
+        CREATE TABLE histories (
+            id INTEGER PRIMARY KEY,
+            user_id TEXT NOT NULL,
+            action TEXT NOT NULL,
+            metadata TEXT,
+            gold INTEGER NOT NULL DEFAULT 0,
+            exp INTEGER NOT NULL DEFAULT 0,
+            created_at TEXT NOT NULL
+        );
+        CREATE INDEX histories_by_user ON histories (user_id, created_at);
+        CREATE TABLE notifications (
+            id TEXT PRIMARY KEY,
+            user_id TEXT NOT NULL REFERENCES accounts(id),
+            is_read INTEGER NOT NULL DEFAULT 0,
+            created_at TEXT NOT NULL
+        );
+        CREATE TABLE red_dots_seen (
+            user_id TEXT NOT NULL REFERENCES accounts(id),
+            feature INTEGER NOT NULL,
+            refer_id TEXT NOT NULL,
+            seen_at TEXT NOT NULL,
+            PRIMARY KEY (user_id, feature, refer_id)
+        );
+        """;
+
     private readonly string _connectionString;
 
     public Database(string path)
@@ -98,14 +126,13 @@ internal sealed class Database
         using var check = connection.CreateCommand();
         check.CommandText = "PRAGMA user_version;";
         var version = Convert.ToInt32(check.ExecuteScalar());
-        if (version >= SchemaVersion)
+        for (; version < Steps.Length; version++)
         {
-            return;
+            using var transaction = connection.BeginTransaction();
+            Execute(connection, Steps[version], transaction);
+            Execute(connection, $"PRAGMA user_version = {version + 1};", transaction);
+            transaction.Commit();
         }
-        using var transaction = connection.BeginTransaction();
-        Execute(connection, Schema, transaction);
-        Execute(connection, $"PRAGMA user_version = {SchemaVersion};", transaction);
-        transaction.Commit();
     }
 
     /// <summary>Lets go of pooled handles so the file is free once the world stops.</summary>

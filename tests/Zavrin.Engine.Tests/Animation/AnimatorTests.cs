@@ -151,6 +151,25 @@ public class AnimatorTests : EngineTest
         Assert.NotNull(controller.FindMotion(ProceduralMotions.RunName));
     }
 
+    [Fact]
+    public void A_damped_float_eases_towards_its_target_without_overshoot()
+    {
+        var controller = new AnimatorController().AddParameter("AxisX", AnimatorParameterType.Float, 0.01f);
+        controller.AddState("Grounded", ProceduralMotions.Locomotion("AxisX"));
+        var animator = CreateAnimator(controller);
+        var values = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            animator.SetFloat("AxisX", 1f, 0.1f, 1f / 60f);
+            values.Add(animator.GetFloat("AxisX"));
+        }
+
+        Assert.InRange(values[5], 0.4f, 0.9f); // a tenth of a second in: most of the way
+        Assert.Equal(values.Order(), values); // rising only
+        Assert.All(values, v => Assert.True(v <= 1f));
+        Assert.Equal(1f, values[^1], 3);
+    }
+
     [Theory]
     [InlineData(0.25f, 25f, -25f, -20f, 0.03f)]
     [InlineData(0.75f, -25f, 25f, 20f, 0.03f)]

@@ -33,9 +33,17 @@ public class LifetimeScopeTests : EngineTest
         public void Dispose() => Disposed = true;
     }
 
+    private sealed class CityPresenter
+    {
+        [Inject]
+        private AppSettings? _settings = null;
+
+        public AppSettings? Settings => _settings;
+    }
+
     private sealed class CityScope : LifetimeScope
     {
-        protected override void Configure(IServiceCollection services) => services.AddEntryPoint<CityEntry>();
+        protected override void Configure(IServiceCollection services) => services.AddEntryPoint<CityEntry>().AddEntryPoint<CityPresenter>();
     }
 
     private sealed class RoomService(CityEntry city)
@@ -89,6 +97,7 @@ public class LifetimeScopeTests : EngineTest
         Assert.True(entry.Started);
         Assert.True(entry.Ticks >= 2);
         Assert.Same(RootScope.Current.Services.GetRequiredService<AppSettings>(), entry.Settings);
+        Assert.Same(entry.Settings, scope.Resolve<CityPresenter>().Settings); // field injection of a built type
 
         Run(Host.Runtime.Scenes.UnloadSceneAsync("City"));
 

@@ -168,8 +168,8 @@ public class TweenTests : EngineTest
     [Fact]
     public void Colour_and_alpha_tweens_move_every_channel()
     {
-        var colour = ColorF.Black;
-        Tweens.To(() => colour, c => colour = c, new ColorF(1f, 0.5f, 0f, 0f), 1f).SetEase(Ease.Linear);
+        var colour = Color.Black;
+        Tweens.To(() => colour, c => colour = c, new Color(1f, 0.5f, 0f, 0f), 1f).SetEase(Ease.Linear);
         var fader = new Fader { Alpha = 1f };
         fader.FadeTo(0f, 1f).SetEase(Ease.Linear);
 

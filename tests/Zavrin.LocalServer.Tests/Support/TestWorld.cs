@@ -33,7 +33,8 @@ internal sealed class TestWorld : IAsyncDisposable
 
     public static string NewFolder() => Path.Combine(Path.GetTempPath(), "zavrin-lw-" + Guid.NewGuid().ToString("N"));
 
-    public static async Task<TestWorld> Start(string? folder = null, TimeSpan? handshakeTimeout = null, TimeSpan? idleTimeout = null)
+    public static async Task<TestWorld> Start(string? folder = null, TimeSpan? handshakeTimeout = null, TimeSpan? idleTimeout = null,
+        string? seedFolder = null)
     {
         var ownsFolder = folder is null;
         folder ??= NewFolder();
@@ -44,6 +45,7 @@ internal sealed class TestWorld : IAsyncDisposable
             HandshakeTimeout = handshakeTimeout ?? TimeSpan.FromSeconds(10),
             IdleTimeout = idleTimeout ?? TimeSpan.FromSeconds(30),
             StartingGold = 1000,
+            SeedFolder = seedFolder,
         });
         var endpoints = await world.StartAsync();
         return new TestWorld(folder, ownsFolder, world, endpoints);

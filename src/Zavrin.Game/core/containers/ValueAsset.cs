@@ -37,6 +37,4 @@ public class ValueAsset<T> : DataAsset
 
     /// <summary>Removes every listener of <see cref="Changed"/>.</summary>
     public virtual void RemoveAll() => Changed = null;
-
-    public static implicit operator T(ValueAsset<T> asset) => asset.Value;
 }

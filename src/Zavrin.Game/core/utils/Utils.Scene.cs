@@ -2,6 +2,10 @@ using System.Net;
 using System.Numerics;
 using System.Text.Json;
 using Zavrin.Engine;
+using Zavrin.Engine.Animation;
+using Zavrin.Engine.Navigation;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Storage;
 
@@ -66,12 +70,34 @@ public static partial class Utils
     }
 
     /// <summary>Whether the two rectangles overlap; touching edges do not count.</summary>
-    public static bool AreRectTransformsOverlappingOverlay(RectTransform a, RectTransform b)
+    public static bool AreRectTransformsOverlappingOverlay(RectTransform a, RectTransform b) => GetWorldRect(a).Overlaps(GetWorldRect(b));
+
+    /// <summary>The rectangle between the screen points of the rectangle's corners, seen through the camera.</summary>
+    public static RectF GetScreenRect(RectTransform rect, Camera camera)
     {
-        var ra = GetWorldRect(a);
-        var rb = GetWorldRect(b);
-        return ra.X < rb.X + rb.Width && ra.X + ra.Width > rb.X && ra.Y < rb.Y + rb.Height && ra.Y + ra.Height > rb.Y;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var a = camera.WorldToScreenPoint(corners[3]);
+        var b = camera.WorldToScreenPoint(corners[1]);
+        var min = Vector2.Min(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        var max = Vector2.Max(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
+
+    public static bool AreRectTransformsOverlapping(RectTransform a, RectTransform b, Camera camera)
+        => GetScreenRect(a, camera).Overlaps(GetScreenRect(b, camera));
+
+    /// <summary>The corners of a path over the active navigation mesh between the two positions; empty when there is none.</summary>
+    public static List<Vector3> GetPathByNavMesh(Transform start, Transform target)
+    {
+        var path = new NavMeshPath();
+        return NavigationSystem.Current.Active is { } mesh && mesh.CalculatePath(start.Position, target.Position, path)
+            ? path.Corners.ToList()
+            : new List<Vector3>();
+    }
+
+    /// <summary>The first clip of the animator's controller with that name, or null.</summary>
+    public static Motion? GetAnimationClip(Animator animator, string clipName) => animator.Controller?.FindMotion(clipName);
 
     public static Vector3 GetRectTransformWorldCenter(RectTransform rect)
     {
@@ -121,7 +147,8 @@ public static partial class Utils
     /// <summary>The text of a built-in resource (a path without extension under the app's resource folder), or an empty text.</summary>
     public static string ReturnFileResource(string path)
     {
-        var resource = path.Length == 0 ? path : RemoveLeadingDirectorySeparator(RemoveFileExtension(path));
+        var stripped = RemoveFileExtension(path);
+        var resource = stripped.Length == 0 ? stripped : RemoveLeadingDirectorySeparator(stripped);
         if (path.Length == 0 || resource.Length == 0)
         {
             EngineLog.Error("ReturnFileResource -> path is empty.");

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zavrin.Engine;
+using Zavrin.Engine.Audio;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Common;
@@ -53,6 +54,14 @@ public static partial class Utils
         foreach (var routine in routines)
             yield return routine;
         onDone?.Invoke();
+    }
+
+    /// <summary>Waits while the source plays, then calls back.</summary>
+    public static IEnumerator IEWaitForSoundToFinish(AudioSource source, Action? onComplete)
+    {
+        while (source.IsAlive() && source.IsPlaying)
+            yield return null;
+        onComplete?.Invoke();
     }
 
     public static void TryStopCoroutine(Routine? routine)

@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using Zavrin.Engine;
 
 namespace Zavrin.TimerUtils;
@@ -7,11 +8,11 @@ public class TimeManager : Behaviour
 {
     private const string EmitterName = "TimeEmitter";
 
-    private static TimeManager? _instance;
+    private static RegisteredInstance<TimeManager> _instance;
 
     private readonly Dictionary<object, TimeEmitter> _timeEmitters = new();
 
-    public static TimeManager? Instance => _instance.IsAlive() ? _instance : null;
+    public static TimeManager? Instance => _instance.Value;
 
     protected override void Awake()
     {
@@ -20,7 +21,7 @@ public class TimeManager : Behaviour
             Destroy(GameObject);
             return;
         }
-        _instance = this;
+        _instance.Set(this);
         DontDestroyOnLoad(GameObject);
     }
 

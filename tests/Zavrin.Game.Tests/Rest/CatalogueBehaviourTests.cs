@@ -28,6 +28,21 @@ public class CatalogueBehaviourTests : RestTest
     }
 
     [Fact]
+    public void A_key_freed_by_its_time_out_opens_again_for_the_next_call()
+    {
+        var stale = LoadingOverlay.Open("k");
+        Host.StepSeconds(LoadingOverlay.TimeOut + 1);
+        Assert.False(Popup.IsLoading("k"));
+
+        var next = LoadingOverlay.Open("k");
+        Assert.True(Popup.IsLoading("k"));
+        stale.Close();
+        Assert.True(Popup.IsLoading("k"));
+        next.Close();
+        Assert.False(Popup.IsLoading("k"));
+    }
+
+    [Fact]
     public void A_failure_without_reply_hides_the_overlay_at_once_and_shows_the_network_notice()
     {
         Core.RequestTimeout = TimeSpan.FromMilliseconds(200);

@@ -55,6 +55,30 @@ public sealed class LocalWorldRoundTripTests : GameTest
     }
 
     [Fact]
+    public void The_user_and_presence_calls_are_answered()
+    {
+        var name = "users_" + Guid.NewGuid().ToString("N")[..10];
+        Host.Run(() => Core.PostAsync<JsonElement>(ZavrinEndPoint.REGISTER, new { Username = name, Password = "correct horse 7" }, null, null, true, 3, null));
+        var login = Host.Run(() => Core.PostAsync<Zavrin.Model.UserModel>(ZavrinEndPoint.NORMAL_LOGIN, new { UserName = name, Password = "correct horse 7" }, null, null, true, 3, null));
+        ServicesManager.SetBearerToken(login.AccessToken!);
+        var errors = new List<APIException>();
+
+        var users = Host.Run(() => APIMasterCall.GetUsers([login.Id!], errors.Add));
+        Assert.Equal(login.Id, Assert.Single(users).Id);
+        Host.Run(() => APIMasterCall.GetAllUserOnline(errors.Add, null, 1, 20));
+        Host.Run(() => APIMasterCall.GetUserIdsHasRelationship(errors.Add));
+        Host.Run(() => APIMasterCall.GetUserHistory(login.Id!, 1, 100, errors.Add));
+        Host.Run(() => APIMasterCall.GetAchievements(login.Id!, errors.Add));
+        Host.Run(() => APIMasterCall.GetAchievementList(errors.Add));
+        Host.Run(() => APIMasterCall.GetAvatarFrame(errors.Add));
+        Host.Run(() => APIMasterCall.DotNoticeReadRedDot(FeatureEnum.FRIEND, login.Id!));
+
+        Assert.Empty(errors);
+        Assert.Empty(PopupManager.Instance.Shown);
+        Assert.False(PopupManager.Instance.IsLoadingShown);
+    }
+
+    [Fact]
     public void A_request_without_token_gets_the_logout_notice_and_a_purchase_is_charged_once()
     {
         var errors = new List<APIException>();

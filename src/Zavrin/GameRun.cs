@@ -24,6 +24,7 @@ internal static class GameRun
                     log.LogInformation("Content pack built: {Count} entries", catalog.Entries.Count);
                 }).GetAwaiter().GetResult();
                 world = started.World;
+                LocalEnvironment.Apply(started.Endpoints);
                 log.LogInformation("Local world running: core {Core}, realtime {Host}:{Port}", started.Endpoints.CoreBaseUrl, started.Endpoints.RealtimeHost, started.Endpoints.RealtimePort);
             }
             using var host = new WindowHost(new WindowOptions

@@ -1,0 +1,355 @@
+using System.Numerics;
+using Zavrin.Engine.Tweening;
+
+namespace Zavrin.Engine.UI.Lists;
+
+/// <summary>
+/// A list of items in cells of one fixed size, scrolled by its own drag (with inertia) and wheel
+/// handling and laid out over the view's own rectangle (the viewport, which clips). Only the cells in
+/// view exist; they are made from the <see cref="TemplateLibrary"/> template <see cref="CellTemplate"/>
+/// and reused. <see cref="ScrollPosition"/> is in cells: k puts item k's start at the viewport's start
+/// edge; it runs from -<see cref="PaddingHead"/> (in cells) to where the tail padding ends at the
+/// viewport's end. An alignment places an item's point at the same point of the viewport: 0 its start
+/// (upper or left) edge, 0.5 the middle, 1 the end edge. With <see cref="Snap"/>, a release settles on
+/// the item nearest <see cref="SnapAlignment"/>. Scrolling and its tweens run on real time, so the list
+/// works while the game is paused.
+/// </summary>
+public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+    where TContext : class, new()
+{
+    private readonly List<SmoothCell<TData, TContext>> _active = new();
+    private readonly Stack<SmoothCell<TData, TContext>> _spare = new();
+    private IList<TData> _items = Array.Empty<TData>();
+    private float _position;
+    private float _velocity;
+    private bool _dragging;
+    private float _dragStartPointer;
+    private float _dragStartPosition;
+    private float _previousPosition;
+    private int? _tweenTarget;
+    private int _selected = -1;
+
+    public string CellTemplate { get; set; } = "";
+
+    public ScrollDirection ScrollDirection { get; set; } = ScrollDirection.Vertical;
+
+    /// <summary>Pixels of one cell along the scroll axis.</summary>
+    public float CellSize { get; set; } = 100;
+
+    public float Spacing { get; set; }
+
+    /// <summary>Pixels before the first cell.</summary>
+    public float PaddingHead { get; set; }
+
+    /// <summary>Pixels after the last cell.</summary>
+    public float PaddingTail { get; set; }
+
+    public bool Inertia { get; set; } = true;
+
+    /// <summary>Fraction of the speed left after one second of coasting.</summary>
+    public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>Pixels per wheel notch; with snapping, a notch moves one item instead.</summary>
+    public float ScrollSensitivity { get; set; } = 30;
+
+    public bool Snap { get; set; }
+
+    public float SnapDuration { get; set; } = 0.3f;
+
+    public Ease SnapEase { get; set; } = Ease.OutCubic;
+
+    /// <summary>The viewport point that snapping and <see cref="SelectedIndex"/> refer to.</summary>
+    public float SnapAlignment { get; set; } = 0.5f;
+
+    /// <summary>Coasting slower than this (pixels per second) ends in a snap.</summary>
+    public float SnapVelocityThreshold { get; set; } = 200;
+
+    /// <summary>Shared with every cell.</summary>
+    public TContext Context { get; } = new();
+
+    public IList<TData> Items => _items;
+
+    /// <summary>The cells on screen, in item order.</summary>
+    public IReadOnlyList<SmoothCell<TData, TContext>> ActiveCells => _active;
+
+    public float ScrollPosition
+    {
+        get => _position;
+        set => SetPosition(value);
+    }
+
+    /// <summary>The item nearest <see cref="SnapAlignment"/>; -1 with no items.</summary>
+    public int SelectedIndex => _selected;
+
+    public bool IsDragging => _dragging;
+
+    /// <summary>Raised with the scroll position (in cells) whenever it changes.</summary>
+    public event Action<float>? ScrollPositionChanged;
+
+    /// <summary>Raised when another item becomes the one nearest <see cref="SnapAlignment"/>.</summary>
+    public event Action<int>? SelectionChanged;
+
+    private int Axis => ScrollDirection == ScrollDirection.Vertical ? 1 : 0;
+
+    private float Stride => CellSize + Spacing;
+
+    private RectTransform View => GameObject.RectTransform
+        ?? throw new InvalidOperationException("A smooth scroll view needs an interface object.");
+
+    private float ViewSize => View.Size.GetAxis(Axis);
+
+    private float ContentSize => PaddingHead + _items.Count * CellSize + Math.Max(0, _items.Count - 1) * Spacing + PaddingTail;
+
+    private float MinPosition => -PaddingHead / Stride;
+
+    private float MaxPosition => MathF.Max(MinPosition, (ContentSize - ViewSize - PaddingHead) / Stride);
+
+    protected override void Awake()
+    {
+        if (GetComponent<RectMask2D>() is null)
+            GameObject.AddComponent<RectMask2D>();
+    }
+
+    /// <summary>Shows new items: every cell takes its item again, and the position stays within the new range.</summary>
+    public void UpdateContents(IList<TData> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        _items = items;
+        Relayout(refreshContent: true);
+    }
+
+    /// <summary>Every visible cell takes its item again (after the items changed in place).</summary>
+    public void Refresh() => Relayout(refreshContent: true);
+
+    /// <summary>Places the cells again after a change of size, spacing, paddings or viewport.</summary>
+    public void Relayout() => Relayout(refreshContent: false);
+
+    /// <summary>The scroll position that puts the item at the alignment.</summary>
+    public float PositionOf(int index, float alignment) => index + alignment * (CellSize - ViewSize) / Stride;
+
+    /// <summary>Glides to the item at the alignment; a new scroll or a grab stops it.</summary>
+    public void ScrollTo(int index, float duration, Ease ease = Ease.OutCubic, float alignment = 0.5f, Action? onComplete = null)
+    {
+        StopScrolling();
+        if (_items.Count == 0)
+            return;
+        index = Math.Clamp(index, 0, _items.Count - 1);
+        var target = Math.Clamp(PositionOf(index, alignment), MinPosition, MaxPosition);
+        if (duration <= 0)
+        {
+            SetPosition(target);
+            onComplete?.Invoke();
+            return;
+        }
+        _tweenTarget = index;
+        var tween = Tweens.To(() => _position, SetPosition, target, duration)
+            .SetEase(ease)
+            .SetUpdate(true)
+            .SetTarget(this)
+            .OnKill(() => _tweenTarget = null);
+        if (onComplete is not null)
+            tween.OnComplete(onComplete);
+    }
+
+    /// <summary>Puts the item at the alignment at once.</summary>
+    public void JumpTo(int index, float alignment = 0.5f) => ScrollTo(index, 0, Ease.Linear, alignment);
+
+    public void OnInitializePotentialDrag(PointerEventData eventData)
+    {
+        if (eventData.Button == PointerButton.Left)
+            StopScrolling();
+    }
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        if (eventData.Button != PointerButton.Left)
+            return;
+        StopScrolling();
+        _dragging = true;
+        _dragStartPointer = PointerAlongAxis(eventData.Position);
+        _dragStartPosition = _position;
+        _previousPosition = _position;
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (!_dragging || eventData.Button != PointerButton.Left)
+            return;
+        SetPosition(_dragStartPosition - (PointerAlongAxis(eventData.Position) - _dragStartPointer) / Stride);
+    }
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        if (eventData.Button != PointerButton.Left || !_dragging)
+            return;
+        _dragging = false;
+        if (!Inertia)
+            _velocity = 0;
+        if (Snap && MathF.Abs(_velocity) * Stride < SnapVelocityThreshold)
+            SnapToNearest();
+    }
+
+    public void OnScroll(PointerEventData eventData)
+    {
+        var notches = ScrollDirection == ScrollDirection.Horizontal && eventData.ScrollDelta.X != 0
+            ? -eventData.ScrollDelta.X
+            : eventData.ScrollDelta.Y;
+        if (notches == 0 || _items.Count == 0)
+            return;
+        if (Snap)
+        {
+            var from = _tweenTarget ?? _selected;
+            ScrollTo(from - Math.Sign(notches) * Math.Max(1, (int)MathF.Round(MathF.Abs(notches))), SnapDuration, SnapEase, SnapAlignment);
+            return;
+        }
+        StopScrolling();
+        SetPosition(_position - notches * ScrollSensitivity / Stride);
+    }
+
+    protected override void Update()
+    {
+        var dt = EngineRuntime.Current.Clock.UnscaledDeltaTime;
+        if (dt <= 0)
+            return;
+        if (_dragging)
+        {
+            // Smoothed, so that one uneven frame does not decide the throw.
+            var now = (_position - _previousPosition) / dt;
+            _velocity = Inertia ? _velocity + (now - _velocity) * MathF.Min(1, dt * 10) : 0;
+            _previousPosition = _position;
+            return;
+        }
+        if (_velocity == 0)
+            return;
+        _velocity *= MathF.Pow(DecelerationRate, dt);
+        var before = _position;
+        SetPosition(_position + _velocity * dt);
+        var speed = MathF.Abs(_velocity) * Stride;
+        // Coasting into an end stops there.
+        if (_position != before + _velocity * dt || speed < 1)
+            _velocity = 0;
+        else if (Snap && speed < SnapVelocityThreshold)
+            _velocity = 0;
+        if (_velocity == 0 && Snap)
+            SnapToNearest();
+    }
+
+    private void SnapToNearest()
+    {
+        if (_items.Count > 0)
+            ScrollTo(NearestIndex(_position), SnapDuration, SnapEase, SnapAlignment);
+    }
+
+    private int NearestIndex(float position)
+        => _items.Count == 0 ? -1 : Math.Clamp((int)MathF.Round(position - SnapAlignment * (CellSize - ViewSize) / Stride), 0, _items.Count - 1);
+
+    private void StopScrolling()
+    {
+        _velocity = 0;
+        Tweens.Kill(this);
+    }
+
+    private float PointerAlongAxis(Vector2 screenPoint)
+    {
+        var local = View.InverseTransformPoint(new Vector3(screenPoint, 0));
+        return Axis == 1 ? local.Y : local.X;
+    }
+
+    private void SetPosition(float position)
+    {
+        position = Math.Clamp(position, MinPosition, MaxPosition);
+        var changed = position != _position;
+        _position = position;
+        Relayout(refreshContent: false);
+        if (changed)
+            ScrollPositionChanged?.Invoke(_position);
+    }
+
+    private void Relayout(bool refreshContent)
+    {
+        if (Stride <= 0)
+            throw new InvalidOperationException("Cell size and spacing must add up to more than 0.");
+        _position = Math.Clamp(_position, MinPosition, MaxPosition);
+        var offset = PaddingHead + _position * Stride;
+        var view = ViewSize;
+        var count = _items.Count;
+        var first = Math.Max(0, (int)MathF.Floor((offset - PaddingHead - CellSize) / Stride) + 1);
+        var last = Math.Min(count - 1, (int)MathF.Ceiling((offset + view - PaddingHead) / Stride) - 1);
+        for (var i = _active.Count - 1; i >= 0; i--)
+        {
+            var cell = _active[i];
+            if (cell.Index >= first && cell.Index <= last && cell.IsAlive())
+                continue;
+            _active.RemoveAt(i);
+            if (!cell.IsAlive())
+                continue;
+            cell.Index = -1;
+            cell.GameObject.SetActive(false);
+            _spare.Push(cell);
+        }
+        for (var index = first; index <= last; index++)
+        {
+            var slot = _active.FindIndex(c => c.Index >= index);
+            var cell = slot >= 0 && _active[slot].Index == index ? _active[slot] : null;
+            if (cell is null)
+            {
+                cell = TakeCell();
+                cell.Index = index;
+                _active.Insert(slot >= 0 ? slot : _active.Count, cell);
+                cell.UpdateContent(_items[index]);
+            }
+            else if (refreshContent)
+            {
+                cell.UpdateContent(_items[index]);
+            }
+            var start = PaddingHead + index * Stride - offset;
+            Place(cell.GameObject.RectTransform!, start);
+            cell.UpdatePosition(view > 0 ? (start + CellSize / 2) / view : 0);
+        }
+        var selected = NearestIndex(_position);
+        if (selected != _selected)
+        {
+            _selected = selected;
+            SelectionChanged?.Invoke(selected);
+        }
+    }
+
+    private void Place(RectTransform rect, float start)
+    {
+        rect.Pivot = Vector2.Zero;
+        rect.AnchorMin = Vector2.Zero;
+        if (Axis == 1)
+        {
+            rect.AnchorMax = new Vector2(1, 0);
+            rect.SizeDelta = new Vector2(0, CellSize);
+            rect.AnchoredPosition = new Vector2(0, start);
+        }
+        else
+        {
+            rect.AnchorMax = new Vector2(0, 1);
+            rect.SizeDelta = new Vector2(CellSize, 0);
+            rect.AnchoredPosition = new Vector2(start, 0);
+        }
+    }
+
+    private SmoothCell<TData, TContext> TakeCell()
+    {
+        while (_spare.Count > 0)
+        {
+            var kept = _spare.Pop();
+            if (!kept.IsAlive())
+                continue;
+            kept.GameObject.SetActive(true);
+            return kept;
+        }
+        var root = EngineRuntime.Current.Templates.Instantiate(CellTemplate, View, ui: true)
+            ?? throw new InvalidOperationException($"No template named '{CellTemplate}'.");
+        if (root.GetComponent<SmoothCell<TData, TContext>>() is not { } cell)
+        {
+            DestroyImmediate(root);
+            throw new InvalidOperationException($"Template '{CellTemplate}' has no {typeof(SmoothCell<TData, TContext>).Name} on its root.");
+        }
+        cell.Context = Context;
+        return cell;
+    }
+}

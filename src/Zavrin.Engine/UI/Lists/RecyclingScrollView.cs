@@ -48,8 +48,13 @@ public sealed class RecyclingScrollView : Behaviour
         {
             var content = EnsureContent();
             var position = Math.Clamp(value, 0, ScrollSize);
+            var changed = position != ScrollPosition;
             content.AnchoredPosition = content.AnchoredPosition.WithAxis(Axis, -position);
-            OnScrolled();
+            if (!_loaded)
+                return;
+            RefreshVisible();
+            if (changed)
+                ScrollerScrolled?.Invoke(this, position);
         }
     }
 
@@ -78,7 +83,7 @@ public sealed class RecyclingScrollView : Behaviour
     /// <summary>True while a <see cref="JumpToDataIndex"/> tween runs.</summary>
     public bool IsTweening => Tweens.IsTweening(this);
 
-    /// <summary>Raised with the scroll position whenever it changes, by drag, wheel, coasting, a jump or code.</summary>
+    /// <summary>Raised with the scroll position whenever it changes: by drag, wheel, coasting, a jump or code.</summary>
     public event Action<RecyclingScrollView, float>? ScrollerScrolled;
 
     /// <summary>Raised with true when a cell comes into view for a row and false when it is recycled.</summary>

@@ -81,8 +81,6 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
     /// <summary>The item nearest <see cref="SnapAlignment"/>; -1 with no items.</summary>
     public int SelectedIndex => _selected;
 
-    public bool IsDragging => _dragging;
-
     /// <summary>Raised with the scroll position (in cells) whenever it changes.</summary>
     public event Action<float>? ScrollPositionChanged;
 
@@ -108,7 +106,12 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
     {
         if (GetComponent<RectMask2D>() is null)
             GameObject.AddComponent<RectMask2D>();
+        View.SizeChanged += OnViewResized;
     }
+
+    protected override void OnDestroy() => View.SizeChanged -= OnViewResized;
+
+    private void OnViewResized(RectTransform _) => Relayout();
 
     /// <summary>Shows new items: every cell takes its item again, and the position stays within the new range.</summary>
     public void UpdateContents(IList<TData> items)
@@ -124,8 +127,8 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
     /// <summary>Places the cells again after a change of size, spacing, paddings or viewport.</summary>
     public void Relayout() => Relayout(refreshContent: false);
 
-    /// <summary>The scroll position that puts the item at the alignment.</summary>
-    public float PositionOf(int index, float alignment) => index + alignment * (CellSize - ViewSize) / Stride;
+    // The scroll position that puts the item at the alignment.
+    private float PositionOf(int index, float alignment) => index + alignment * (CellSize - ViewSize) / Stride;
 
     /// <summary>Glides to the item at the alignment; a new scroll or a grab stops it.</summary>
     public void ScrollTo(int index, float duration, Ease ease = Ease.OutCubic, float alignment = 0.5f, Action? onComplete = null)

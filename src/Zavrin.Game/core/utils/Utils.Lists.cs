@@ -6,12 +6,11 @@ namespace Zavrin.Common;
 // Paging through recycling lists whose rows are pages.
 public static partial class Utils
 {
-    /// <summary>The highest page index the paging shortcuts move to.</summary>
-    public const int MaxScrollerPage = 100;
+    private const int MaxScrollerPage = 100;
 
     private const float PageJumpSeconds = 0.2f;
 
-    /// <summary>One page on (at most <see cref="MaxScrollerPage"/>), then a short glide to it; it glides even when the page stays.</summary>
+    /// <summary>One page on (at most 100), then a short glide to it; it glides even when the page stays.</summary>
     public static void NextEnhanceScroller(RecyclingScrollView scroller, ref int currentPage) => MovePage(scroller, ref currentPage, +1);
 
     /// <summary>One page back (at least 0), then a short glide to it.</summary>

@@ -1,0 +1,58 @@
+using System.Text;
+
+namespace Zavrin.Engine.Storage;
+
+/// <summary>
+/// Replaces a file so that a reader (or the next start after a crash) sees either the old content
+/// or the new one, never a mix: the bytes go to a temporary file in the same folder, are flushed to
+/// the disk, and the temporary file is then renamed over the target. New files are user-only (0600).
+/// </summary>
+public static class AtomicFile
+{
+    internal const string TempSuffix = ".tmp";
+
+    /// <summary>Runs between the flushed temporary file and the rename; tests use it to stage a crash there.</summary>
+    internal static Action<string>? BeforeReplace { get; set; }
+
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full) ?? throw new ArgumentException("The path has no folder.", nameof(path));
+        DataFolder.EnsureDirectory(folder);
+        var temp = Path.Combine(folder, $"{Path.GetFileName(full)}.{Guid.NewGuid():N}{TempSuffix}");
+        try
+        {
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            using (var stream = new FileStream(temp, options))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+            BeforeReplace?.Invoke(temp);
+            File.Move(temp, full, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

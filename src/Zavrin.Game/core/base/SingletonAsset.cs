@@ -1,0 +1,29 @@
+using Zavrin.Engine.Logging;
+
+namespace Zavrin.Common;
+
+/// <summary>A data asset of which exactly one is loaded; <see cref="Instance"/> finds and caches it.</summary>
+public abstract class SingletonAsset<T> : DataAsset where T : SingletonAsset<T>
+{
+    private static T? _instance;
+
+    /// <summary>The one loaded T, or null (with an error logged) when none or several are loaded.</summary>
+    public static T? Instance
+    {
+        get
+        {
+            if (_instance is not null && DataAssets.Contains(_instance))
+                return _instance;
+            _instance = null;
+            var found = DataAssets.FindAll<T>();
+            if (found.Count != 1)
+            {
+                var problem = found.Count == 0 ? "Results length is 0 of " : "Results length is greater than 1 of ";
+                EngineLog.Error($"{typeof(SingletonAsset<T>).Name}: {problem}{typeof(T).FullName}");
+                return null;
+            }
+            _instance = found[0];
+            return _instance;
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using Zavrin.Common;
+using Zavrin.Engine;
+using Zavrin.Engine.Storage;
+
+namespace Zavrin;
+
+/// <summary>
+/// The player's device settings. Volumes and the frame rate live in the settings file "LumoSetting"
+/// of the save-file library, the NPC voice and the graphics level in the device preference store,
+/// the language and the notification switch in memory; the volumes and the frame rate are mirrored
+/// into observable values.
+/// </summary>
+public class SettingGeneralSO : DataAsset
+{
+    public const string SettingFileName = "LumoSetting";
+
+    public ValueAsset<bool> musicSoundSO = new();
+    public ValueAsset<bool> voiceSO = new();
+    public ValueAsset<bool> sfxSoundSO = new();
+    public ValueAsset<bool> notificationSO = new();
+    public ValueAsset<float> fpsSO = new();
+    public ValueAsset<float> graphicSO = new();
+    public ValueAsset<string> currentLanguageSO = new(string.Empty);
+
+    private static SaveFile Settings => StorageSystem.Current.SaveFiles.Open(SettingFileName);
+
+    /// <summary>Stores the volume first, then the flag, so a watcher of the flag reads the new volume.</summary>
+    public void SetMusicSound(string musicName, float value)
+    {
+        SaveSetting(musicName, value);
+        musicSoundSO.Value = value > 0;
+    }
+
+    public float GetMusicSound(string musicName) => Settings.GetFloat(musicName);
+
+    public void SetSFXSound(string sfxName, float value)
+    {
+        SaveSetting(sfxName, value);
+        sfxSoundSO.Value = value > 0;
+    }
+
+    public float GetSFXSound(string sfxName) => Settings.GetFloat(sfxName);
+
+    public void SetVoice(string name, float value)
+    {
+        DevicePrefs.SetFloat(name, value);
+        DevicePrefs.Save();
+    }
+
+    public bool GetVoice(string name) => DevicePrefs.GetFloat(name) != 0f;
+
+    /// <summary>Stores and applies the frame rate (the fraction dropped).</summary>
+    public void SetFPS(string fpsName, float value)
+    {
+        SaveSetting(fpsName, value);
+        fpsSO.Value = value;
+        Time.TargetFrameRate = (int)value;
+    }
+
+    public float GetFPS(string fpsName) => Settings.GetFloat(fpsName);
+
+    public void SetGraphic(string nameGraphic, float value)
+    {
+        DevicePrefs.SetFloat(nameGraphic, value);
+        DevicePrefs.Save();
+    }
+
+    public float GetGraphics(string nameGraphic) => DevicePrefs.GetFloat(nameGraphic);
+
+    public void SetNotification(bool isOn) => notificationSO.Value = isOn;
+
+    public bool GetNotification() => notificationSO.Value;
+
+    public void SetLanguageSO(string? language) => currentLanguageSO.Value = string.IsNullOrEmpty(language) ? string.Empty : language;
+
+    public string GetLanguageSO() => currentLanguageSO.Value;
+
+    private static void SaveSetting(string key, float value)
+    {
+        var file = Settings;
+        file.SetFloat(key, value);
+        file.Save();
+    }
+}

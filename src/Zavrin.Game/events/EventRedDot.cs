@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>Red dots of the events.</summary>
+public class EventRedDot : DataAsset
+{}

@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>Houses the user can buy or use.</summary>
+public class HomeDataSO : DataAsset
+{}

@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>Material pick-up settings.</summary>
+public class PickUpSpwanConfigSO : DataAsset
+{}

@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>Owned items with lookups by id.</summary>
+public class ItemInventoryDataSO : DataAsset
+{}

@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>The skin catalogue.</summary>
+public class SkinDataSO : DataAsset
+{}

@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>Play counts of the minigames.</summary>
+public class MiniGamePlayCountSO : DataAsset
+{}

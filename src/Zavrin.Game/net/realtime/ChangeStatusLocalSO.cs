@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>The local presence-status stack.</summary>
+public class ChangeStatusLocalSO : DataAsset
+{}

@@ -1,0 +1,6 @@
+namespace Zavrin;
+
+/// <summary>A user's presence status.</summary>
+public enum UserStatusEnum
+{
+}

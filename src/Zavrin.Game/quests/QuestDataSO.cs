@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>Main and daily quests.</summary>
+public class QuestDataSO : DataAsset
+{}

@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>Red-dot notices per feature.</summary>
+public class RedDotSO : DataAsset
+{}

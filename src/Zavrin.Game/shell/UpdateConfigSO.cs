@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>Features switched by the server's feature status.</summary>
+public class UpdateConfigSO : DataAsset
+{}

@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>The timed hints.</summary>
+public class HintSO : DataAsset
+{}

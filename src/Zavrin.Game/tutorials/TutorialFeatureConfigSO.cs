@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>Feature tutorials still to run.</summary>
+public class TutorialFeatureConfigSO : DataAsset
+{}

@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>Friends present in the current map.</summary>
+public class FriendDataSO : DataAsset
+{}

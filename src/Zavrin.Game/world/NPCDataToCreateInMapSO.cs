@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>Which NPCs to create in the map.</summary>
+public class NPCDataToCreateInMapSO : DataAsset
+{}

@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>NPC details by NPC type.</summary>
+public class NPCDetailsSO : DataAsset
+{}

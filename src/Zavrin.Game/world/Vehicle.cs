@@ -1,0 +1,7 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>One vehicle definition.</summary>
+public class Vehicle : DataAsset
+{}

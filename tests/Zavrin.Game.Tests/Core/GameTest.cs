@@ -1,0 +1,37 @@
+using Zavrin.Common;
+using Zavrin.Engine;
+using Zavrin.Engine.Storage;
+
+namespace Zavrin.Game.Tests.Core;
+
+/// <summary>A fresh headless runtime, no loaded data assets and a private data folder per test.</summary>
+public abstract class GameTest : IDisposable
+{
+    protected GameTest()
+    {
+        DataAssets.Clear();
+        DataFolderPath = Path.Combine(Path.GetTempPath(), "zavrin-game-tests", Guid.NewGuid().ToString("N"));
+        DataFolder.SetOverride(DataFolderPath);
+        Host = new HeadlessHost();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected string DataFolderPath { get; }
+
+    /// <summary>Loads the shipped data files, as the app does at start.</summary>
+    protected static MasterManager LoadMaster()
+    {
+        DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
+        return MasterManager.Instance ?? throw new InvalidOperationException("No master asset loaded.");
+    }
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        DataAssets.Clear();
+        DataFolder.SetOverride(null);
+        if (Directory.Exists(DataFolderPath))
+            Directory.Delete(DataFolderPath, recursive: true);
+    }
+}

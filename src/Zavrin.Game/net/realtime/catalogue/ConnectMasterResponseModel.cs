@@ -1,3 +1,5 @@
+namespace Zavrin;
+
 /// <summary>The master service's answer locating the realtime and movement servers.</summary>
 public sealed class ConnectMasterResponseModel
 {

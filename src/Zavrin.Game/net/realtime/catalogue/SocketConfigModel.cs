@@ -1,3 +1,5 @@
+namespace Zavrin;
+
 /// <summary>One server of the master service's list: host name or address, and ports.</summary>
 public sealed class SocketConfigModel
 {

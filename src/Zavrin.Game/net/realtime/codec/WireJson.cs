@@ -11,6 +11,9 @@ public static class WireJson
 {
     public static JsonSerializerOptions Options { get; } = Create();
 
+    /// <summary>A body's JSON text for a log line.</summary>
+    public static string Describe(object? body) => JsonSerializer.Serialize(body, body?.GetType() ?? typeof(object), Options);
+
     private static JsonSerializerOptions Create()
     {
         var options = new JsonSerializerOptions

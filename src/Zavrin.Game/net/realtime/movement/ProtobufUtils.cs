@@ -9,5 +9,5 @@ public static class ProtobufUtils
 
     public static SyncInput Deserialize(byte[] data) => new(data);
 
-    public static SyncInput Deserialize(Stream stream) => SyncInput.Parse(stream);
+    public static SyncInput Deserialize(Stream stream) => SyncInput.ParseFrom(stream);
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Google.Protobuf;
 
-namespace Zavrin.SslSocket;
-
 /// <summary>
 /// One position update of the movement channel, in the Protocol Buffers wire format: field 1 the player's user id,
 /// fields 10-12 the world position as fixed32 floats. Fields left at their default are not written.
@@ -34,9 +32,7 @@ public sealed class SyncInput
     public static SyncInput ConvertFromVector3(string userId, Vector3 position) =>
         new() { PlayerName = userId, PositionX = position.X, PositionY = position.Y, PositionZ = position.Z };
 
-    public static SyncInput Parse(byte[] data) => new(data);
-
-    public static SyncInput Parse(Stream stream)
+    public static SyncInput ParseFrom(Stream stream)
     {
         var input = new SyncInput();
         input.MergeFrom(new CodedInputStream(stream, leaveOpen: true));
@@ -90,6 +86,8 @@ public sealed class SyncInput
             output.WriteFloat(PositionZ);
         }
     }
+
+    public byte[] ToByteArray() => GetBytes();
 
     public byte[] GetBytes()
     {

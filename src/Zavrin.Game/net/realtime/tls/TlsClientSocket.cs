@@ -15,6 +15,9 @@ public abstract class TlsClientSocket : IDisposable
 {
     private static readonly ILogger Log = EngineLog.For("TCP");
 
+    [ThreadStatic]
+    private static TlsClientSocket? _receiving;
+
     private readonly TlsContext _context;
     private readonly object _gate = new();
     private TcpClient? _tcp;
@@ -54,6 +57,21 @@ public abstract class TlsClientSocket : IDisposable
     public bool IsHandshaked => _isHandshaked;
 
     public bool IsStopped => _isStopped;
+
+    /// <summary>An attempt is under way or connected; false once it has ended, whether refused or dropped.</summary>
+    public bool IsAttemptRunning
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _connection is not null;
+            }
+        }
+    }
+
+    /// <summary>True while the calling thread is inside this connection's own receive hook.</summary>
+    protected bool IsOnReceiveThread => ReferenceEquals(_receiving, this);
 
     /// <summary>Marks the connection as ended on purpose: no reconnection follows its drop.</summary>
     protected void MarkStopped() => _isStopped = true;
@@ -172,7 +190,15 @@ public abstract class TlsClientSocket : IDisposable
                 {
                     break;
                 }
-                OnReceived(buffer.AsSpan(0, read));
+                _receiving = this;
+                try
+                {
+                    OnReceived(buffer.AsSpan(0, read));
+                }
+                finally
+                {
+                    _receiving = null;
+                }
             }
         }
         catch (Exception failure) when (failure is OperationCanceledException or IOException or SocketException

@@ -1,0 +1,19 @@
+using Zavrin.Engine;
+
+namespace Zavrin;
+
+/// <summary>Base of the realtime multiplayer games; one live game at a time.</summary>
+public abstract class MultiplayerGameBase : Behaviour
+{
+    public static MultiplayerGameBase? instance { get; protected set; }
+
+    /// <summary>Closes the game connection and returns the player to the game's lobby.</summary>
+    public virtual void CloseSocketAndGoToLobby()
+    {
+    }
+
+    /// <summary>The start was refused: too few players are ready; <paramref name="message"/> is the server's text.</summary>
+    public virtual void OnDoNotEnoughReadyUser(string? message)
+    {
+    }
+}

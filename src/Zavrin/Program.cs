@@ -1,1 +1,20 @@
-Console.WriteLine("Zavrin");
+using Microsoft.Extensions.Logging;
+using Zavrin.App;
+using Zavrin.Engine;
+using Zavrin.Engine.Logging;
+
+var settings = AppSettings.Load(args);
+var mode = AppMode.Parse(args);
+
+using var loggers = LoggerFactory.Create(logging => logging
+    .AddSimpleConsole(console => console.SingleLine = true)
+    .SetMinimumLevel(Enum.TryParse<LogLevel>(settings.LogLevel, true, out var level) ? level : LogLevel.Information));
+EngineLog.Factory = loggers;
+var log = loggers.CreateLogger("Zavrin");
+
+return mode.Kind switch
+{
+    AppModeKind.Smoke => SmokeRun.Run(settings, mode.OutputPath ?? "artifacts/smoke.png", log),
+    AppModeKind.Bench => BenchRun.Run(settings, mode.Frames, log),
+    _ => GameRun.Run(settings, loggers, log),
+};

@@ -1,14 +1,27 @@
+using Zavrin.Engine.Storage;
+using Zavrin.Engine.Tests.Storage;
+
 namespace Zavrin.Engine.Tests;
 
-/// <summary>A fresh headless runtime per test.</summary>
+/// <summary>A fresh headless runtime per test, with its own data folder so nothing reaches the user's.</summary>
 public abstract class EngineTest : IDisposable
 {
+    private readonly TempFolder _data = new();
+
     protected EngineTest()
     {
+        DataFolder.SetOverride(_data.Path);
         Host = new HeadlessHost();
     }
 
     protected HeadlessHost Host { get; }
 
-    public virtual void Dispose() => Host.Dispose();
+    protected string DataPath => _data.Path;
+
+    public virtual void Dispose()
+    {
+        Host.Dispose();
+        DataFolder.SetOverride(null);
+        _data.Dispose();
+    }
 }

@@ -12,6 +12,9 @@ public sealed class EngineRuntime : IDisposable
     private static EngineRuntime? _current;
 
     private readonly List<EngineSystem> _systems = new();
+
+    // Replaced (never mutated) when a system is added, so a phase can iterate it while systems join.
+    private EngineSystem[] _systemsSnapshot = [];
     private readonly List<IRenderPass> _renderPasses = new();
 
     public EngineRuntime(IInputSource input, int screenWidth, int screenHeight, bool headless)
@@ -62,6 +65,7 @@ public sealed class EngineRuntime : IDisposable
     {
         _systems.Add(system);
         _systems.Sort((a, b) => a.Order.CompareTo(b.Order));
+        _systemsSnapshot = _systems.ToArray();
         return system;
     }
 
@@ -91,14 +95,14 @@ public sealed class EngineRuntime : IDisposable
         Input.BeginFrame();
         Context.Pump();
         Scenes.Step();
-        foreach (var system in _systems.ToArray())
+        foreach (var system in _systemsSnapshot)
             RunSystem(system, static s => s.EarlyUpdate());
         World.RunUpdate();
         Routines.RunFrame();
-        foreach (var system in _systems.ToArray())
+        foreach (var system in _systemsSnapshot)
             RunSystem(system, static s => s.Update());
         World.RunLateUpdate();
-        foreach (var system in _systems.ToArray())
+        foreach (var system in _systemsSnapshot)
             RunSystem(system, static s => s.LateUpdate());
         World.ProcessDestroys();
     }

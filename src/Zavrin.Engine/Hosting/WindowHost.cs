@@ -16,7 +16,8 @@ public sealed class WindowHost : IDisposable
     {
         _options = options;
         RaylibLog.Install();
-        var flags = ConfigFlags.Msaa4xHint;
+        // No multisampling: software GL pays about 6 ms a frame for it at 720p, and the 3D view is drawn off-screen anyway.
+        ConfigFlags flags = 0;
         if (options.Resizable)
             flags |= ConfigFlags.ResizableWindow;
         if (options.VSync)
@@ -34,7 +35,7 @@ public sealed class WindowHost : IDisposable
 
     public EngineRuntime Runtime { get; }
 
-    /// <summary>Frame times in milliseconds of the frames run so far (work plus drawing, without the wait for the frame rate).</summary>
+    /// <summary>Whole-frame times in milliseconds (work, drawing and buffer swap; with a target frame rate, the wait too).</summary>
     public List<double> FrameTimes { get; } = new();
 
     public bool KeepFrameTimes { get; set; }
@@ -67,13 +68,13 @@ public sealed class WindowHost : IDisposable
             // Raylib measures the previous frame including its wait; cap it so a stall does not jump the game.
             Runtime.BeginFrame(Math.Min(Raylib.GetFrameTime(), 0.25f));
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(24, 26, 32, 255));
+            Raylib.ClearBackground(new Raylib_cs.Color(24, 26, 32, 255));
             Runtime.Render();
             TakeDueScreenshots();
-            if (KeepFrameTimes)
-                FrameTimes.Add(clock.Elapsed.TotalMilliseconds);
             Raylib.EndDrawing();
             Runtime.EndFrame();
+            if (KeepFrameTimes)
+                FrameTimes.Add(clock.Elapsed.TotalMilliseconds);
         }
         foreach (var pending in _screenshots)
             pending.Done.TrySetResult(false);
@@ -93,6 +94,8 @@ public sealed class WindowHost : IDisposable
                 var directory = Path.GetDirectoryName(Path.GetFullPath(path));
                 if (directory is not null)
                     Directory.CreateDirectory(directory);
+                // Pending batched drawing must reach the framebuffer before it is read back.
+                Rlgl.DrawRenderBatchActive();
                 var image = Raylib.LoadImageFromScreen();
                 var ok = Raylib.ExportImage(image, path);
                 Raylib.UnloadImage(image);

@@ -42,6 +42,22 @@ public static class AtomicFile
         }
     }
 
+    /// <summary>Removes temporary files a crash left beside <paramref name="path"/>; the file itself is untouched.</summary>
+    public static void DeleteLeftovers(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (folder is null || !Directory.Exists(folder))
+            return;
+        foreach (var leftover in Directory.EnumerateFiles(folder, $"{Path.GetFileName(full)}.*{TempSuffix}"))
+        {
+            // Only names this class makes: "<file>.<32 hex digits>.tmp".
+            var middle = Path.GetFileName(leftover)[(Path.GetFileName(full).Length + 1)..^TempSuffix.Length];
+            if (middle.Length == 32 && middle.All(char.IsAsciiHexDigitLower))
+                TryDelete(leftover);
+        }
+    }
+
     private static void TryDelete(string path)
     {
         try

@@ -16,6 +16,7 @@ internal static class JsonFileStore
     /// <summary>The object in the file; empty when there is none, and empty with one logged error when it is unreadable.</summary>
     public static JsonObject Load(string path)
     {
+        AtomicFile.DeleteLeftovers(path);
         if (!File.Exists(path))
             return new JsonObject();
         try

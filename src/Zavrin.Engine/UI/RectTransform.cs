@@ -143,9 +143,10 @@ public sealed class RectTransform : Transform
         }
         if (_size != oldSize)
             SizeChanged?.Invoke(this);
-        foreach (var child in Children)
+        // Indexed: this runs for every row of a scrolled list each frame, and must not allocate.
+        for (var i = 0; i < ChildCount; i++)
         {
-            if (child is RectTransform rect)
+            if (GetChild(i) is RectTransform rect)
                 rect.Relayout();
         }
     }

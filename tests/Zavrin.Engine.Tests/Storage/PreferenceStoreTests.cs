@@ -68,6 +68,20 @@ public class PreferenceStoreTests : EngineTest
         Assert.Equal(2, new PreferenceStore(PrefsPath).GetInt("coins"));
     }
 
+    [Fact]
+    public void Temporary_files_left_by_a_real_crash_are_removed_on_the_next_load()
+    {
+        var leftover = $"{PrefsPath}.{Guid.NewGuid():N}.tmp";
+        var unrelated = $"{PrefsPath}.backup.tmp";
+        File.WriteAllText(leftover, "{\"ints\":");
+        File.WriteAllText(unrelated, "keep");
+
+        _ = new PreferenceStore(PrefsPath);
+
+        Assert.False(File.Exists(leftover));
+        Assert.True(File.Exists(unrelated));
+    }
+
     [Theory]
     [InlineData("{\"ints\":{\"coins\":")]
     [InlineData("[1,2]")]

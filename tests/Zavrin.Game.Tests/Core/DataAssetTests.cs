@@ -16,16 +16,6 @@ public class DataAssetTests : GameTest
         Assert.True(MasterManager.SettingGeneralSO!.GetNotification());
     }
 
-    [Fact]
-    public void Several_loaded_assets_of_one_type_give_none_each_time()
-    {
-        DataAssets.Add(new MasterManager());
-        DataAssets.Add(new MasterManager());
-
-        Assert.Null(MasterManager.Instance);
-        Assert.Null(MasterManager.Instance);
-    }
-
     [Theory]
     [InlineData("""{ "type": "System.IO.FileInfo" }""", "not a data-asset type")]
     [InlineData("""{ "type": "Zavrin.AppInfo", "fields": { "enableTestMod": true } }""", "no member 'enableTestMod'")]

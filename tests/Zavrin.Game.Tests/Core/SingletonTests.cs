@@ -58,3 +58,29 @@ public class SingletonTests : GameTest
         Assert.True(second.IsAlive());
     }
 }
+
+public class SingleSelectedTests : GameTest
+{
+    [Fact]
+    public void Selection_callbacks_follow_select_remove_and_none()
+    {
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        var group = new SingleSelected<GameObject>();
+        var calls = new List<string>();
+        group.OnSelectElement = e => calls.Add("select " + e.Name);
+        group.OnDeselectElement = e => calls.Add("deselect " + e.Name);
+        group.Adds([a, b, a]);
+
+        group.Select(a);
+        group.Select(a);
+        Assert.True(group.Remove(a));
+        Assert.False(group.Remove(null));
+        group.Select(b);
+        group.Select(null);
+
+        Assert.Equal(["select a", "deselect a", "select a", "deselect a", "select b", "deselect b"], calls);
+        Assert.Null(group.CurrentSelect);
+        Assert.Equal([b], group.Elements);
+    }
+}

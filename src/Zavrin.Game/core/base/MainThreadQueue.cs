@@ -10,8 +10,7 @@ namespace Zavrin.Common;
 /// </summary>
 public sealed class MainThreadQueue : Behaviour
 {
-    private static MainThreadQueue? _instance;
-    private static EngineRuntime? _runtime;
+    private static RegisteredInstance<MainThreadQueue> _instance;
 
     private readonly ConcurrentQueue<Action> popupQueue = new();
     private readonly ConcurrentQueue<Action> exceptionQueue = new();
@@ -19,14 +18,7 @@ public sealed class MainThreadQueue : Behaviour
     private readonly MemoryStream reusableStream = new();
 
     /// <summary>The registered queue, or null before one is created.</summary>
-    public static MainThreadQueue? Instance
-    {
-        get
-        {
-            var instance = _instance;
-            return instance.IsAlive() && ReferenceEquals(_runtime, EngineRuntime.HasCurrent ? EngineRuntime.Current : null) ? instance : null;
-        }
-    }
+    public static MainThreadQueue? Instance => _instance.Value;
 
     public void StartAnAction(Action newPopup) => popupQueue.Enqueue(newPopup);
 
@@ -47,8 +39,7 @@ public sealed class MainThreadQueue : Behaviour
             Destroy(GameObject);
             return;
         }
-        _instance = this;
-        _runtime = EngineRuntime.Current;
+        _instance.Set(this);
         DontDestroyOnLoad(GameObject);
     }
 

@@ -8,16 +8,15 @@ namespace Zavrin.Common;
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
 {
-    private static T? _instance;
-    private static EngineRuntime? _runtime;
+    private static RegisteredInstance<T> _instance;
 
     /// <summary>The registered instance, found in the open scenes or created; never null.</summary>
     public static T Instance
     {
         get
         {
-            if (IsActive)
-                return _instance!;
+            if (_instance.Value is { } registered)
+                return registered;
             var found = EngineObject.FindFirstObjectByType<T>();
             if (found is not null)
             {
@@ -34,20 +33,19 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
     }
 
     /// <summary>An instance is registered (no lookup, no creation).</summary>
-    public static bool IsActive => _instance.IsAlive() && _runtime is not null && EngineRuntime.HasCurrent && ReferenceEquals(_runtime, EngineRuntime.Current);
+    public static bool IsActive => _instance.Value is not null;
 
     protected override void Awake()
     {
         if (!IsActive)
             Register((T)this);
-        else if (!ReferenceEquals(_instance, this))
+        else if (!ReferenceEquals(_instance.Value, this))
             EngineObject.Destroy(GameObject);
     }
 
     private static void Register(T instance)
     {
-        _instance = instance;
-        _runtime = EngineRuntime.Current;
+        _instance.Set(instance);
         EngineObject.DontDestroyOnLoad(instance.GameObject);
     }
 }

@@ -19,7 +19,7 @@ public abstract class SingletonAsset<T> : DataAsset where T : SingletonAsset<T>
             if (found.Count != 1)
             {
                 var problem = found.Count == 0 ? "Results length is 0 of " : "Results length is greater than 1 of ";
-                EngineLog.Error($"{typeof(SingletonAsset<T>).Name}: {problem}{typeof(T).FullName}");
+                EngineLog.Error($"{nameof(SingletonAsset<T>)}: {problem}{typeof(T).FullName}");
                 return null;
             }
             _instance = found[0];

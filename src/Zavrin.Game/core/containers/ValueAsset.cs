@@ -24,12 +24,17 @@ public class ValueAsset<T> : DataAsset
         get => _value;
         set
         {
-            if (EqualityComparer<T>.Default.Equals(_value, value))
-                return;
-            _value = value;
-            Changed?.Invoke(value);
+            var next = SetValue(value);
+            var same = EqualityComparer<T>.Default.Equals(_value, next);
+            _value = next;
+            if (!same)
+                Changed?.Invoke(next);
         }
     }
 
-    public static implicit operator T(ValueAsset<T> asset) => asset.Value;
+    /// <summary>The value to store for a written one; derived assets may filter it.</summary>
+    protected virtual T SetValue(T value) => value;
+
+    /// <summary>Removes every listener of <see cref="Changed"/>.</summary>
+    public virtual void RemoveAll() => Changed = null;
 }

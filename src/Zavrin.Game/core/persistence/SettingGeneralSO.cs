@@ -13,6 +13,11 @@ namespace Zavrin;
 public class SettingGeneralSO : DataAsset
 {
     public const string SettingFileName = "LumoSetting";
+    public const string SOUND_MUSIC_ON = "SOUND_MUSIC_ON";
+    public const string SOUND_SFX_ON = "SOUND_SFX_ON";
+    public const string FPS_DEVICE = "FPS_DEVICE";
+    public const string SOUND_NPC_VOICE = "SOUND_NPC_VOICE";
+    public const string GRAPHIC_DEVICE = "GRAPHIC_DEVICE";
 
     public ValueAsset<bool> musicSoundSO = new();
     public ValueAsset<bool> voiceSO = new();
@@ -74,6 +79,16 @@ public class SettingGeneralSO : DataAsset
     public void SetLanguageSO(string? language) => currentLanguageSO.Value = string.IsNullOrEmpty(language) ? string.Empty : language;
 
     public string GetLanguageSO() => currentLanguageSO.Value;
+
+    /// <summary>The settings of a first start: sounds and voice on, 60 frames per second (applied), graphics level 0.8.</summary>
+    public void SetDefaultSettings()
+    {
+        SetSFXSound(SOUND_SFX_ON, 1);
+        SetMusicSound(SOUND_MUSIC_ON, 1);
+        SetVoice(SOUND_NPC_VOICE, 1);
+        SetFPS(FPS_DEVICE, 60);
+        SetGraphic(GRAPHIC_DEVICE, 0.8f);
+    }
 
     private static void SaveSetting(string key, float value)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zavrin.Common;
+using Zavrin.Engine.UI;
 using Zavrin.Model;
 
 namespace Zavrin;
@@ -127,7 +128,7 @@ public class DataManager : DataAsset, IClearable
     public List<Vehicle> vehicles = new();
 
     /// <summary>Avatar-frame pictures by key; a key the content has no picture for holds null.</summary>
-    public Dictionary<string, object?> DictionaryAvatarFrame = new(StringComparer.Ordinal);
+    public Dictionary<string, Texture2D?> DictionaryAvatarFrame = new(StringComparer.Ordinal);
 
     public bool IsLogged { get; set; }
 
@@ -208,11 +209,11 @@ public class DataManager : DataAsset, IClearable
     public List<string> GetBlockWordsName() => Filter.GetBlockWordsName();
 
     /// <summary>The picture of the key, loaded once; a concurrent request for the same key keeps the first result.</summary>
-    public async Task<object?> GetAvatarFrame(string key)
+    public async Task<Texture2D?> GetAvatarFrame(string key)
     {
         if (DictionaryAvatarFrame.TryGetValue(key, out var cached))
             return cached;
-        var loaded = await ContentController.Instance.Get<object>(key);
+        var loaded = await ContentController.Instance.Get<Texture2D>(key);
         DictionaryAvatarFrame.TryAdd(key, loaded);
         return loaded;
     }

@@ -15,32 +15,13 @@ public static class GameJson
     /// <summary>For logs and dumps: the same, minus members that hold tokens, passwords or keys.</summary>
     public static readonly JsonSerializerOptions LogOptions = Create(redactSecrets: true);
 
-    private static readonly string[] SecretWords = ["token", "password", "secret", "pin"];
+    private static readonly string[] SecretWords = ["token", "password", "secret"];
 
-    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, Options);
-
-    public static T? Deserialize<T>(string json) => JsonSerializer.Deserialize<T>(json, Options);
+    private static readonly HashSet<string> SecretNames = new(StringComparer.OrdinalIgnoreCase) { "pin", "pinCode", "oldPin", "newPin", "parentPin" };
 
     /// <summary>True for member names that carry credentials (AccessToken, RefreshToken, passwords, keys, PINs).</summary>
-    public static bool IsSecretName(string memberName)
-    {
-        foreach (var word in SecretWords)
-        {
-            if (word == "pin")
-            {
-                // "Pin" alone or as a word part (OldPin, PinCode), not inside words such as "Ping" or "Mapping".
-                if (memberName.Equals("pin", StringComparison.OrdinalIgnoreCase)
-                    || memberName.StartsWith("Pin", StringComparison.Ordinal) && (memberName.Length == 3 || char.IsUpper(memberName[3]))
-                    || memberName.EndsWith("Pin", StringComparison.Ordinal))
-                    return true;
-            }
-            else if (memberName.Contains(word, StringComparison.OrdinalIgnoreCase))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    private static bool IsSecretName(string memberName)
+        => SecretNames.Contains(memberName) || SecretWords.Any(word => memberName.Contains(word, StringComparison.OrdinalIgnoreCase));
 
     private static JsonSerializerOptions Create(bool redactSecrets)
     {

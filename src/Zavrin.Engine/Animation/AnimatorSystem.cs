@@ -1,0 +1,35 @@
+using Zavrin.Engine.Logging;
+
+namespace Zavrin.Engine.Animation;
+
+/// <summary>Steps the enabled animators after behaviours' Update (where parameters are set) and before LateUpdate.</summary>
+public sealed class AnimatorSystem : EngineSystem
+{
+    private readonly List<Animator> _animators = new();
+
+    internal void Add(Animator animator)
+    {
+        if (!_animators.Contains(animator))
+            _animators.Add(animator);
+    }
+
+    internal void Remove(Animator animator) => _animators.Remove(animator);
+
+    public override void Update()
+    {
+        var delta = EngineRuntime.Current.Clock.DeltaTime;
+        foreach (var animator in _animators.ToArray())
+        {
+            if (!animator.IsActiveAndEnabled)
+                continue;
+            try
+            {
+                animator.Step(delta);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error(e, $"Animator on '{animator.GameObject.Name}' failed");
+            }
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Zavrin.Engine.Animation;
+
+/// <summary>A bone's offset from its rest pose: a translation and a rotation applied on top of the rest.</summary>
+public readonly record struct BonePose(Vector3 Offset, Quaternion Rotation)
+{
+    public static BonePose Identity => new(Vector3.Zero, Quaternion.Identity);
+}
+
+/// <summary>Offsets of named bones; a bone not set stays at rest.</summary>
+public sealed class Pose
+{
+    private readonly Dictionary<string, BonePose> _bones = new(StringComparer.Ordinal);
+
+    public IReadOnlyDictionary<string, BonePose> Bones => _bones;
+
+    public BonePose this[string bone]
+    {
+        get => _bones.TryGetValue(bone, out var pose) ? pose : BonePose.Identity;
+        set => _bones[bone] = value;
+    }
+
+    public void Set(string bone, Vector3 offset, Quaternion rotation) => _bones[bone] = new BonePose(offset, rotation);
+
+    /// <summary>Turns a bone by Euler degrees (X pitch, Y yaw, Z roll), keeping its offset.</summary>
+    public void Rotate(string bone, float pitch, float yaw = 0f, float roll = 0f)
+        => _bones[bone] = this[bone] with { Rotation = MathUtil.FromEulerDegrees(pitch, yaw, roll) };
+
+    public void Move(string bone, Vector3 offset) => _bones[bone] = this[bone] with { Offset = offset };
+
+    public void Clear() => _bones.Clear();
+
+    /// <summary>Sets this pose to <paramref name="from"/> blended towards <paramref name="to"/> by <paramref name="weight"/> (0: from, 1: to).</summary>
+    public void Blend(Pose from, Pose to, float weight)
+    {
+        var names = from._bones.Keys.Union(to._bones.Keys).ToList();
+        _bones.Clear();
+        foreach (var name in names)
+        {
+            var a = from[name];
+            var b = to[name];
+            _bones[name] = new BonePose(Vector3.Lerp(a.Offset, b.Offset, weight), Quaternion.Normalize(Quaternion.Slerp(a.Rotation, b.Rotation, weight)));
+        }
+    }
+
+    public void CopyFrom(Pose other)
+    {
+        _bones.Clear();
+        foreach (var (name, pose) in other._bones)
+            _bones[name] = pose;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Text.Json;
+
+namespace Zavrin.Engine.Content.Building;
+
+/// <summary>
+/// content/generate.json: stand-in content to make where there is no art. Kinds: "picture" (a coloured
+/// rectangle or ellipse with a label), "sound" (a tone) and "model" (primitive parts, or one cube).
+/// </summary>
+public sealed record GenerateManifest
+{
+    public const string FileName = "generate.json";
+
+    public IReadOnlyList<GenerateItem> Items { get; init; } = [];
+
+    public static GenerateManifest Load(string path)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<GenerateManifest>(File.ReadAllBytes(path), ContentCatalog.Json) ?? new GenerateManifest();
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{path} is not a valid manifest: {e.Message}", e);
+        }
+    }
+}
+
+public sealed record GenerateItem
+{
+    public required string Key { get; init; }
+
+    /// <summary>"picture", "sound" or "model".</summary>
+    public required string Kind { get; init; }
+
+    public IReadOnlyList<string> Labels { get; init; } = [];
+
+    public IReadOnlyList<string> Dependencies { get; init; } = [];
+
+    // Pictures
+    public int Width { get; init; } = 128;
+
+    public int Height { get; init; } = 128;
+
+    /// <summary>"#RRGGBB" or "#RRGGBBAA"; pictures and single-cube models.</summary>
+    public string Color { get; init; } = "#808080";
+
+    /// <summary>"rect" or "ellipse".</summary>
+    public string Shape { get; init; } = "rect";
+
+    public string? Label { get; init; }
+
+    // Sounds
+    /// <summary>Tone pitch in hertz.</summary>
+    public float Frequency { get; init; } = 440f;
+
+    /// <summary>Seconds.</summary>
+    public float Duration { get; init; } = 0.2f;
+
+    public float Volume { get; init; } = 0.5f;
+
+    // Models
+    public IReadOnlyList<ModelPart>? Parts { get; init; }
+
+    /// <summary>Size of the single cube of a model without parts.</summary>
+    public float[]? Size { get; init; }
+}

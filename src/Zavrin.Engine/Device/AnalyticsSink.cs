@@ -1,0 +1,82 @@
+using System.Text.Json;
+using Zavrin.Engine.Logging;
+
+namespace Zavrin.Engine.Device;
+
+/// <summary>
+/// Analytics events as JSON lines in a local file. Events logged before <see cref="Initialize"/> wait in
+/// memory and are written, in order, once the sink is ready.
+/// </summary>
+public sealed class AnalyticsSink
+{
+    public const string DefaultFileName = "analytics.jsonl";
+
+    private readonly object _gate = new();
+    private readonly List<string> _pending = new();
+    private readonly TimeProvider _time;
+
+    public AnalyticsSink(string filePath, TimeProvider? time = null)
+    {
+        FilePath = Path.GetFullPath(filePath);
+        _time = time ?? TimeProvider.System;
+    }
+
+    public string FilePath { get; }
+
+    public bool IsReady { get; private set; }
+
+    /// <summary>Events waiting for the sink to be ready.</summary>
+    public int PendingCount
+    {
+        get
+        {
+            lock (_gate)
+                return _pending.Count;
+        }
+    }
+
+    /// <summary>Parameter values are written as JSON (text, numbers, booleans).</summary>
+    public void LogEvent(string name, IReadOnlyDictionary<string, object?>? parameters = null)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        var line = JsonSerializer.Serialize(new
+        {
+            time = _time.GetUtcNow(),
+            name,
+            parameters = parameters ?? new Dictionary<string, object?>(),
+        });
+        lock (_gate)
+        {
+            if (IsReady)
+                Append([line]);
+            else
+                _pending.Add(line);
+        }
+    }
+
+    /// <summary>Marks the sink ready and writes what waited.</summary>
+    public void Initialize()
+    {
+        lock (_gate)
+        {
+            if (IsReady)
+                return;
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            IsReady = true;
+            Append(_pending);
+            _pending.Clear();
+        }
+    }
+
+    private void Append(IEnumerable<string> lines)
+    {
+        try
+        {
+            File.AppendAllLines(FilePath, lines);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Error(e, "Writing analytics events failed");
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using Zavrin.Engine.Logging;
+
+namespace Zavrin.Engine.Device;
+
+/// <summary>A reminder the app asks the system to show at a time.</summary>
+public sealed record LocalNotification(string Channel, string Title, string Text, DateTimeOffset FireTime);
+
+/// <summary>
+/// Local notifications. The desktop has no notification centre the game may rely on, so scheduled
+/// notifications are kept in a list and logged.
+/// </summary>
+public sealed class LocalNotifications
+{
+    private readonly List<LocalNotification> _scheduled = new();
+
+    public IReadOnlyList<LocalNotification> Scheduled => _scheduled;
+
+    public void Schedule(LocalNotification notification)
+    {
+        _scheduled.Add(notification);
+        EngineLog.Info($"Notification on \"{notification.Channel}\" at {notification.FireTime:u}: {notification.Title}: {notification.Text}");
+    }
+
+    public void CancelAll()
+    {
+        if (_scheduled.Count > 0)
+            EngineLog.Info($"{_scheduled.Count} scheduled notification(s) cancelled.");
+        _scheduled.Clear();
+    }
+}

@@ -1,0 +1,46 @@
+using System.Text.Json;
+
+namespace Zavrin.Engine.Localization;
+
+/// <summary>
+/// One language's texts by term, read from JSON such as
+/// <c>{"code": "en-US", "name": "English (United States)", "terms": {"COMMON_no": "No"}}</c>.
+/// </summary>
+public sealed class TermTable
+{
+    private TermTable(Language language, Dictionary<string, string> terms)
+    {
+        Language = language;
+        Terms = terms;
+    }
+
+    public Language Language { get; }
+
+    /// <summary>Texts by exact term name, case included.</summary>
+    public IReadOnlyDictionary<string, string> Terms { get; }
+
+    /// <summary>Reads a table; <paramref name="source"/> names it in errors.</summary>
+    public static TermTable Parse(string json, string source = "terms")
+    {
+        try
+        {
+            var file = JsonSerializer.Deserialize<TermFile>(json, new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
+            if (file is null || string.IsNullOrWhiteSpace(file.Code) || file.Terms is null)
+                throw new FormatException($"{source}: a term table needs a \"code\" and \"terms\".");
+            var name = string.IsNullOrWhiteSpace(file.Name) ? file.Code : file.Name;
+            return new TermTable(new Language(file.Code, name), new Dictionary<string, string>(file.Terms, StringComparer.Ordinal));
+        }
+        catch (JsonException e)
+        {
+            throw new FormatException($"{source}: not a valid term table ({e.Message})", e);
+        }
+    }
+
+    public static TermTable Parse(Stream stream, string source = "terms")
+    {
+        using var reader = new StreamReader(stream);
+        return Parse(reader.ReadToEnd(), source);
+    }
+
+    private sealed record TermFile(string? Code, string? Name, Dictionary<string, string>? Terms);
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Zavrin.Engine.Navigation;
+
+public enum NavMeshPathStatus
+{
+    /// <summary>The path reaches the destination.</summary>
+    PathComplete,
+
+    /// <summary>The destination cannot be reached; the path ends at the reachable point nearest to it.</summary>
+    PathPartial,
+
+    /// <summary>No path: the start is not on the mesh.</summary>
+    PathInvalid,
+}
+
+/// <summary>The corners of a path from its start to its end, and whether it reaches the destination.</summary>
+public sealed class NavMeshPath
+{
+    private readonly List<Vector3> _corners = new();
+
+    public NavMeshPathStatus Status { get; internal set; } = NavMeshPathStatus.PathInvalid;
+
+    public IReadOnlyList<Vector3> Corners => _corners;
+
+    /// <summary>Length along the corners.</summary>
+    public float Length
+    {
+        get
+        {
+            var length = 0f;
+            for (var i = 1; i < _corners.Count; i++)
+                length += Vector3.Distance(_corners[i - 1], _corners[i]);
+            return length;
+        }
+    }
+
+    public void ClearCorners()
+    {
+        _corners.Clear();
+        Status = NavMeshPathStatus.PathInvalid;
+    }
+
+    internal void Set(IEnumerable<Vector3> corners, NavMeshPathStatus status)
+    {
+        _corners.Clear();
+        _corners.AddRange(corners);
+        Status = status;
+    }
+}
+
+/// <summary>The result of <see cref="NavMesh.SamplePosition"/>.</summary>
+public readonly record struct NavMeshHit(bool Hit, Vector3 Position, float Distance);

@@ -1,0 +1,32 @@
+using Zavrin.Engine.Physics.Shapes;
+
+namespace Zavrin.Engine.Physics;
+
+/// <summary>
+/// A shape attached to a game object for ray casts, overlap queries and trigger volumes. Its layer is
+/// the object's layer; it follows the transform's position, rotation and scale.
+/// </summary>
+public abstract class Collider : Component
+{
+    /// <summary>Colliders that are off take part in nothing: no hits, no overlaps, no trigger events.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>A trigger reports overlaps through the trigger handlers and is skipped by ray casts unless asked for.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Enabled, not destroyed, and its object active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
+
+    public int Layer => GameObject.Layer;
+
+    /// <summary>The world-space box around the collider.</summary>
+    public Bounds Bounds => GetWorldShape().Bounds;
+
+    internal int RegistryIndex { get; set; } = -1;
+
+    internal abstract WorldShape GetWorldShape();
+
+    internal override void OnAttached() => PhysicsWorld.For(EngineRuntime.Current).Add(this);
+
+    internal override void RunDestroyHooks() => PhysicsWorld.For(EngineRuntime.Current).Remove(this);
+}

@@ -1,0 +1,65 @@
+using Raylib_cs;
+using RlTexture = Raylib_cs.Texture2D;
+using Texture2D = Zavrin.Engine.UI.Texture2D;
+using TextureFilter = Zavrin.Engine.UI.TextureFilter;
+
+namespace Zavrin.Engine.Platform;
+
+/// <summary>Device copies of in-memory textures, for the 3D and interface passes: uploaded when first drawn, updated after Apply, freed after Dispose.</summary>
+internal sealed unsafe class GpuTextures : IDisposable
+{
+    private readonly Dictionary<Texture2D, (RlTexture Texture, int Version)> _uploaded = new();
+    private readonly List<Texture2D> _gone = new();
+
+    public RlTexture Get(Texture2D texture)
+    {
+        if (_uploaded.TryGetValue(texture, out var entry))
+        {
+            if (entry.Version == texture.Version)
+                return entry.Texture;
+            fixed (byte* pixels = texture.RawPixels)
+                Raylib.UpdateTexture(entry.Texture, pixels);
+            _uploaded[texture] = (entry.Texture, texture.Version);
+            return entry.Texture;
+        }
+        RlTexture uploaded;
+        fixed (byte* pixels = texture.RawPixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            uploaded = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(uploaded, texture.Filter == TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
+        _uploaded[texture] = (uploaded, texture.Version);
+        return uploaded;
+    }
+
+    /// <summary>Frees the device copies of disposed textures.</summary>
+    public void Collect()
+    {
+        foreach (var (texture, entry) in _uploaded)
+        {
+            if (texture.Disposed)
+            {
+                Raylib.UnloadTexture(entry.Texture);
+                _gone.Add(texture);
+            }
+        }
+        foreach (var texture in _gone)
+            _uploaded.Remove(texture);
+        _gone.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in _uploaded.Values)
+            Raylib.UnloadTexture(entry.Texture);
+        _uploaded.Clear();
+    }
+}

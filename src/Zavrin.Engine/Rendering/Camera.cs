@@ -1,0 +1,126 @@
+using System.Numerics;
+using Zavrin.Engine.Physics;
+
+namespace Zavrin.Engine.Rendering;
+
+/// <summary>
+/// A perspective view from its transform, looking along <see cref="Transform.Forward"/> (-Z). Screen points are
+/// pixels of the whole window with the origin at the top left and Y down; viewport points run from (0, 0)
+/// top left to (1, 1) bottom right. A point's Z is its distance in front of the camera along the forward
+/// axis, negative behind it. Pure math: works without a window.
+/// </summary>
+public sealed class Camera : Behaviour
+{
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClipPlane { get; set; } = 0.1f;
+
+    public float FarClipPlane { get; set; } = 1000f;
+
+    /// <summary>What the 3D view is cleared to before drawing.</summary>
+    public Color BackgroundColor { get; set; } = new(0.45f, 0.65f, 0.9f);
+
+    /// <summary>The first active camera tagged "MainCamera", else the first active camera, else null.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            var cameras = RenderWorld.Current.Cameras;
+            Camera? first = null;
+            foreach (var camera in cameras)
+            {
+                if (!camera.IsActiveAndEnabled)
+                    continue;
+                if (camera.CompareTag(MainCameraTag))
+                    return camera;
+                first ??= camera;
+            }
+            return first;
+        }
+    }
+
+    public float Aspect => Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 1f;
+
+    /// <summary>World to camera space (row vectors, v * M); the camera looks along its local -Z.</summary>
+    public Matrix4x4 WorldToCameraMatrix
+        => Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
+
+    /// <summary>Camera to clip space with OpenGL depth (-1 at the near plane, 1 at the far plane), row vectors.</summary>
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            var f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+            var n = NearClipPlane;
+            var far = FarClipPlane;
+            return new Matrix4x4(
+                f / Aspect, 0, 0, 0,
+                0, f, 0, 0,
+                0, 0, (far + n) / (n - far), -1,
+                0, 0, 2 * far * n / (n - far), 0);
+        }
+    }
+
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var v = Vector3.Transform(world, WorldToCameraMatrix);
+        var depth = -v.Z;
+        var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        // A point on the camera plane has no projection; keep it finite (and far off screen).
+        var d = MathF.Abs(depth) < 1e-6f ? MathF.CopySign(1e-6f, depth == 0 ? 1 : depth) : depth;
+        var ndcX = v.X / (d * tan * Aspect);
+        var ndcY = v.Y / (d * tan);
+        return new Vector3((ndcX + 1f) * 0.5f, (1f - ndcY) * 0.5f, depth);
+    }
+
+    /// <summary>Pixels from the top left of the window; Z is the distance in front (negative: behind the camera).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var p = WorldToViewportPoint(world);
+        return new Vector3(p.X * Screen.Width, p.Y * Screen.Height, p.Z);
+    }
+
+    /// <summary>The world point at viewport (X, Y) and the distance Z in front of the camera.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var local = ViewportDirection(new Vector2(viewport.X, viewport.Y)) * viewport.Z;
+        return Transform.Position + Vector3.Transform(local, Transform.Rotation);
+    }
+
+    public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ToViewport(screen));
+
+    /// <summary>A ray from the camera's position through the screen point.</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var viewport = ToViewport(new Vector3(screen, 1f));
+        var direction = Vector3.Transform(ViewportDirection(new Vector2(viewport.X, viewport.Y)), Transform.Rotation);
+        return new Ray(Transform.Position, direction);
+    }
+
+    private static Vector3 ToViewport(Vector3 screen)
+        => new(Screen.Width > 0 ? screen.X / Screen.Width : 0f, Screen.Height > 0 ? screen.Y / Screen.Height : 0f, screen.Z);
+
+    /// <summary>Camera-space offset to the viewport point at one unit of depth.</summary>
+    private Vector3 ViewportDirection(Vector2 viewport)
+    {
+        var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        var ndcX = viewport.X * 2f - 1f;
+        var ndcY = 1f - viewport.Y * 2f;
+        return new Vector3(ndcX * tan * Aspect, ndcY * tan, -1f);
+    }
+
+    internal override void OnAttached()
+    {
+        RenderWorld.Current.Cameras.Add(this);
+        base.OnAttached();
+    }
+
+    internal override void RunDestroyHooks()
+    {
+        base.RunDestroyHooks();
+        RenderWorld.Current.Cameras.Remove(this);
+    }
+}

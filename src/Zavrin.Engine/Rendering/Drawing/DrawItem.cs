@@ -1,0 +1,20 @@
+using System.Numerics;
+
+using Zavrin.Engine.UI;
+
+namespace Zavrin.Engine.Rendering;
+
+/// <summary>One mesh part of a visible renderer, with where its vertices go in the frame's batch buffers.</summary>
+internal struct DrawItem
+{
+    public MeshPart Part;
+    public Matrix4x4 World;
+    public Vector4 Albedo;
+    public bool Unlit;
+    public Texture2D? Texture;
+
+    public float Depth;
+    public int Buffer;
+    public int VertexOffset;
+    public int IndexOffset;
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+
+namespace Zavrin.Engine.Rendering;
+
+/// <summary>
+/// Draws the main camera's view of every mesh renderer, before the interface. The view goes to an
+/// off-screen image of the render scale times the window size, stretched over the window, so that it can be
+/// drawn smaller than the interface on top of it.
+/// </summary>
+internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
+{
+    private readonly RenderWorld _world;
+    private readonly SceneLighting _lighting = new();
+    private readonly SceneBatcher _batcher = new();
+    private readonly List<GpuBatch> _gpu = new();
+    private readonly Platform.GpuTextures _textures = new();
+    private Raylib_cs.Material _material;
+    private Raylib_cs.Material _plainMaterial;
+    private Raylib_cs.Texture2D _whiteTexture;
+    private bool _materialLoaded;
+    private RenderTexture2D _target;
+    private bool _hasTarget;
+
+    public SceneRenderPass(RenderWorld world) => _world = world;
+
+    public int Order => 0;
+
+    public void Render(EngineRuntime runtime)
+    {
+        var camera = Camera.Main;
+        if (camera is null)
+            return;
+        if (!_materialLoaded)
+        {
+            _material = Raylib.LoadMaterialDefault();
+            _whiteTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+            _plainMaterial = Raylib.LoadMaterialDefault();
+            _plainMaterial.Shader = Raylib.LoadShaderFromMemory(PlainShader.Vertex, PlainShader.Fragment);
+            _materialLoaded = true;
+        }
+        _textures.Collect();
+        _lighting.Gather(_world);
+        _batcher.Build(_world, camera, _lighting);
+        while (_gpu.Count < _batcher.BufferCount)
+            _gpu.Add(new GpuBatch());
+
+        var width = runtime.Screen.Width;
+        var height = runtime.Screen.Height;
+        var scale = _world.RenderScale;
+        EnsureTarget(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
+        DrawScene(camera);
+        Raylib.EndTextureMode();
+        // Render textures are stored bottom-up: a negative source height flips them.
+        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, RColor.White);
+        // Flush now, so that a screenshot of this frame sees the view even if nothing is drawn after it.
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    private void DrawScene(Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        // Raylib matrices are column-major with column vectors: the transpose of ours.
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(camera.ProjectionMatrix));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(camera.WorldToCameraMatrix));
+        Rlgl.EnableDepthTest();
+        for (var i = 0; i < _batcher.BufferCount; i++)
+        {
+            // Transparent surfaces are tested against the depth of the opaque ones but do not hide each other.
+            if (i == _batcher.FirstTransparentBuffer)
+                Rlgl.DisableDepthMask();
+            var buffer = _batcher.Buffers[i];
+            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = buffer.Texture is null ? _whiteTexture : _textures.Get(buffer.Texture);
+            _gpu[i].Draw(buffer, buffer.Texture is null ? _plainMaterial : _material);
+        }
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _whiteTexture;
+        Rlgl.EnableDepthMask();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    private void EnsureTarget(int width, int height)
+    {
+        if (_hasTarget && _target.Texture.Width == width && _target.Texture.Height == height)
+            return;
+        if (_hasTarget)
+            Raylib.UnloadRenderTexture(_target);
+        _target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _hasTarget = true;
+    }
+
+    private static RColor ToRaylib(Color c) => new(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(c.A));
+
+    public void Dispose()
+    {
+        foreach (var batch in _gpu)
+            batch.Dispose();
+        _gpu.Clear();
+        _textures.Dispose();
+        if (_hasTarget)
+            Raylib.UnloadRenderTexture(_target);
+        _hasTarget = false;
+        if (_materialLoaded)
+        {
+            Raylib.UnloadMaterial(_material);
+            Raylib.UnloadMaterial(_plainMaterial);
+        }
+        _materialLoaded = false;
+    }
+}

@@ -1,0 +1,31 @@
+using Zavrin.Engine.UI;
+
+namespace Zavrin.Engine.Rendering;
+
+/// <summary>
+/// How a surface looks: a colour (an alpha below 1 draws it as transparent, after the opaque surfaces and
+/// sorted back to front), an optional texture mapped by the mesh's texture coordinates and tinted by the
+/// colour, and whether the scene's lights shade it.
+/// </summary>
+public sealed class Material
+{
+    public Material()
+    {
+    }
+
+    public Material(Color color, bool unlit = false)
+    {
+        Color = color;
+        Unlit = unlit;
+    }
+
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Multiplied with the colour; null draws the colour alone.</summary>
+    public Texture2D? Texture { get; set; }
+
+    /// <summary>Drawn in its own colour, without lighting.</summary>
+    public bool Unlit { get; set; }
+
+    public bool IsTransparent => Color.A < 0.999f;
+}

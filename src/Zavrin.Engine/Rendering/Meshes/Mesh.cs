@@ -1,0 +1,101 @@
+using System.Numerics;
+using Zavrin.Engine.Physics;
+
+namespace Zavrin.Engine.Rendering;
+
+/// <summary>
+/// Triangle geometry on the CPU: positions, unit normals, texture coordinates (origin at the top left of the
+/// image), optional vertex colours, and three indices per triangle wound counter-clockwise seen from the
+/// front. The arrays are the mesh's own: build a new mesh rather than changing them.
+/// </summary>
+public sealed class Mesh
+{
+    public Mesh(Vector3[] vertices, int[] triangles, Vector3[]? normals = null, Vector2[]? uvs = null, Color[]? colors = null, string name = "Mesh")
+    {
+        ArgumentNullException.ThrowIfNull(vertices);
+        ArgumentNullException.ThrowIfNull(triangles);
+        if (triangles.Length % 3 != 0)
+            throw new ArgumentException("Triangles need three indices each.", nameof(triangles));
+        foreach (var index in triangles)
+        {
+            if ((uint)index >= (uint)vertices.Length)
+                throw new ArgumentException($"Triangle index {index} is outside the {vertices.Length} vertices.", nameof(triangles));
+        }
+        CheckLength(normals, vertices.Length, nameof(normals));
+        CheckLength(uvs, vertices.Length, nameof(uvs));
+        CheckLength(colors, vertices.Length, nameof(colors));
+        Name = name;
+        Vertices = vertices;
+        Triangles = triangles;
+        Normals = normals ?? ComputeNormals(vertices, triangles);
+        Uvs = uvs ?? new Vector2[vertices.Length];
+        Colors = colors;
+        Bounds = ComputeBounds(vertices);
+    }
+
+    public string Name { get; }
+
+    public Vector3[] Vertices { get; }
+
+    public Vector3[] Normals { get; }
+
+    public Vector2[] Uvs { get; }
+
+    public Color[]? Colors { get; }
+
+    public int[] Triangles { get; }
+
+    public int VertexCount => Vertices.Length;
+
+    public int TriangleCount => Triangles.Length / 3;
+
+    /// <summary>The box around the vertices in the mesh's own space.</summary>
+    public Bounds Bounds { get; }
+
+    /// <summary>A coarser stand-in of the same shape and size for when the mesh covers only a few pixels.</summary>
+    internal Mesh? LowDetail { get; set; }
+
+    /// <summary>Drawing data derived once per mesh by the window's renderer.</summary>
+    internal object? RenderCache { get; set; }
+
+    /// <summary>Area-weighted smooth normals.</summary>
+    public static Vector3[] ComputeNormals(Vector3[] vertices, int[] triangles)
+    {
+        var normals = new Vector3[vertices.Length];
+        for (var i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            var a = triangles[i];
+            var b = triangles[i + 1];
+            var c = triangles[i + 2];
+            var n = Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]);
+            normals[a] += n;
+            normals[b] += n;
+            normals[c] += n;
+        }
+        for (var i = 0; i < normals.Length; i++)
+            normals[i] = normals[i].LengthSquared() > 1e-20f ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
+        return normals;
+    }
+
+    private static Bounds ComputeBounds(Vector3[] vertices)
+    {
+        if (vertices.Length == 0)
+            return default;
+        var min = vertices[0];
+        var max = vertices[0];
+        foreach (var v in vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        return Bounds.FromMinMax(min, max);
+    }
+
+    private static void CheckLength<T>(T[]? array, int count, string name)
+    {
+        if (array is not null && array.Length != count)
+            throw new ArgumentException($"{name} has {array.Length} entries for {count} vertices.", name);
+    }
+
+    public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
+}

@@ -1,0 +1,22 @@
+namespace Zavrin.Engine.Rendering;
+
+/// <summary>Scene-wide drawing settings of the current runtime.</summary>
+public static class RenderSettings
+{
+    /// <summary>Light that reaches every surface regardless of direction.</summary>
+    public static Color AmbientLight
+    {
+        get => RenderWorld.Current.AmbientLight;
+        set => RenderWorld.Current.AmbientLight = value;
+    }
+
+    /// <summary>
+    /// The 3D view is drawn at this fraction of the window size (0.5 to 1, 0.8 unless set) and stretched to
+    /// fit; the interface is drawn at full size on top. Lower values trade sharpness for speed.
+    /// </summary>
+    public static float RenderScale
+    {
+        get => RenderWorld.Current.RenderScale;
+        set => RenderWorld.Current.RenderScale = Math.Clamp(value, 0.5f, 1f);
+    }
+}

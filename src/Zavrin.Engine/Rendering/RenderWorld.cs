@@ -1,0 +1,54 @@
+namespace Zavrin.Engine.Rendering;
+
+/// <summary>
+/// The cameras, lights and renderers of one runtime and its lighting settings. In a window it adds the
+/// 3D drawing pass the first time anything visual appears.
+/// </summary>
+internal sealed class RenderWorld : EngineSystem
+{
+    private static EngineRuntime? _cachedRuntime;
+    private static RenderWorld? _cachedWorld;
+
+    private readonly List<Camera> _cameras = new();
+    private readonly ComponentList<Light> _lights = new();
+    private readonly ComponentList<MeshRenderer> _renderers = new();
+    private SceneRenderPass? _pass;
+
+    private RenderWorld(EngineRuntime runtime)
+    {
+        if (!runtime.Headless)
+        {
+            _pass = new SceneRenderPass(this);
+            runtime.AddRenderPass(_pass);
+        }
+    }
+
+    /// <summary>In creation order, which decides <see cref="Camera.Main"/>.</summary>
+    public List<Camera> Cameras => _cameras;
+
+    public ComponentList<Light> Lights => _lights;
+
+    public ComponentList<MeshRenderer> Renderers => _renderers;
+
+    public Color AmbientLight { get; set; } = new(0.35f, 0.37f, 0.42f);
+
+    public float RenderScale { get; set; } = 0.8f;
+
+    public static RenderWorld For(EngineRuntime runtime)
+    {
+        if (_cachedRuntime != runtime || _cachedWorld is null)
+        {
+            _cachedWorld = runtime.GetSystem<RenderWorld>() ?? runtime.AddSystem(new RenderWorld(runtime));
+            _cachedRuntime = runtime;
+        }
+        return _cachedWorld;
+    }
+
+    public static RenderWorld Current => For(EngineRuntime.Current);
+
+    public override void Shutdown()
+    {
+        _pass?.Dispose();
+        _pass = null;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Zavrin.Engine.UI;
+
+/// <summary>Runs <see cref="OnClick"/> when pressed and released over it with the left button, while interactable.</summary>
+public sealed class Button : Selectable, IPointerClickHandler
+{
+    public UIEvent OnClick { get; } = new();
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.Button != PointerButton.Left || !IsInteractable())
+            return;
+        OnClick.Invoke();
+    }
+
+    protected override bool WantsSelectionOnPress => false;
+}

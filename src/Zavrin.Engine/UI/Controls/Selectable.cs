@@ -1,0 +1,173 @@
+namespace Zavrin.Engine.UI;
+
+/// <summary>The tints of a selectable's target graphic in each state.</summary>
+public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Selected, Color Disabled)
+{
+    public static readonly ColorBlock Default = new(
+        Color.White,
+        new Color(0.96f, 0.96f, 0.96f),
+        new Color(0.78f, 0.78f, 0.78f),
+        new Color(0.96f, 0.96f, 0.96f),
+        new Color(0.78f, 0.78f, 0.78f, 0.5f));
+}
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Selected,
+    Disabled,
+}
+
+public enum Transition
+{
+    None,
+    ColorTint,
+}
+
+/// <summary>
+/// A control the pointer can hover, press and select. It is interactable when its own flag and every
+/// canvas group above allow it; its look follows its state by tinting <see cref="TargetGraphic"/>.
+/// </summary>
+public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler
+{
+    private bool _interactable = true;
+    private ColorBlock _colors = ColorBlock.Default;
+    private bool _pointerInside;
+    private bool _pointerDown;
+    private bool _hasSelection;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value)
+                return;
+            _interactable = value;
+            if (!value && EventSystem.Current.CurrentSelectedGameObject == GameObject)
+                EventSystem.Current.SetSelectedGameObject(null);
+            ApplyTransition();
+        }
+    }
+
+    /// <summary>Interactable itself and allowed by the canvas groups above.</summary>
+    public bool IsInteractable() => _interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(GameObject);
+
+    public Transition Transition { get; set; } = Transition.ColorTint;
+
+    public ColorBlock Colors
+    {
+        get => _colors;
+        set
+        {
+            _colors = value;
+            ApplyTransition();
+        }
+    }
+
+    private Graphic? _targetGraphic;
+
+    /// <summary>The graphic that shows the state; by default the first graphic on this object.</summary>
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic ??= GetComponent<Graphic>();
+        set
+        {
+            _targetGraphic = value;
+            ApplyTransition();
+        }
+    }
+
+    public SelectionState CurrentSelectionState
+    {
+        get
+        {
+            if (!IsInteractable())
+                return SelectionState.Disabled;
+            if (_pointerDown)
+                return SelectionState.Pressed;
+            if (_hasSelection)
+                return SelectionState.Selected;
+            return _pointerInside ? SelectionState.Highlighted : SelectionState.Normal;
+        }
+    }
+
+    public bool IsSelected => _hasSelection;
+
+    /// <summary>Makes this the selected object of the event system.</summary>
+    public void Select()
+    {
+        if (IsInteractable())
+            EventSystem.Current.SetSelectedGameObject(GameObject);
+    }
+
+    protected override void OnEnable() => ApplyTransition();
+
+    protected override void OnDisable()
+    {
+        _pointerDown = false;
+        _pointerInside = false;
+        ApplyTransition();
+    }
+
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (eventData.Button != PointerButton.Left)
+            return;
+        if (IsInteractable() && WantsSelectionOnPress)
+            EventSystem.Current.SetSelectedGameObject(GameObject);
+        _pointerDown = true;
+        ApplyTransition();
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        if (eventData.Button != PointerButton.Left)
+            return;
+        _pointerDown = false;
+        ApplyTransition();
+    }
+
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        _pointerInside = true;
+        ApplyTransition();
+    }
+
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        _pointerInside = false;
+        ApplyTransition();
+    }
+
+    public virtual void OnSelect(BaseEventData eventData)
+    {
+        _hasSelection = true;
+        ApplyTransition();
+    }
+
+    public virtual void OnDeselect(BaseEventData eventData)
+    {
+        _hasSelection = false;
+        ApplyTransition();
+    }
+
+    /// <summary>Whether pressing selects this control (keyboard focus); buttons do not keep focus.</summary>
+    protected virtual bool WantsSelectionOnPress => true;
+
+    protected void ApplyTransition()
+    {
+        if (TargetGraphic is null)
+            return;
+        TargetGraphic.TintColor = Transition != Transition.ColorTint ? Color.White : CurrentSelectionState switch
+        {
+            SelectionState.Highlighted => _colors.Highlighted,
+            SelectionState.Pressed => _colors.Pressed,
+            SelectionState.Selected => _colors.Selected,
+            SelectionState.Disabled => _colors.Disabled,
+            _ => _colors.Normal,
+        };
+    }
+}

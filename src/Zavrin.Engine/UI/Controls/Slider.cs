@@ -1,0 +1,114 @@
+using System.Numerics;
+
+namespace Zavrin.Engine.UI;
+
+/// <summary>
+/// A value between <see cref="MinValue"/> and <see cref="MaxValue"/> set by pressing or dragging.
+/// <see cref="FillRect"/> stretches from the start to the value, <see cref="HandleRect"/> sits at the value;
+/// both are laid out in their parent (the fill or handle area).
+/// </summary>
+public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragHandler
+{
+    private float _min;
+    private float _max = 1;
+    private float _value;
+    private bool _wholeNumbers;
+    private SliderDirection _direction;
+    private RectTransform? _fillRect;
+    private RectTransform? _handleRect;
+
+    public UIEvent<float> OnValueChanged { get; } = new();
+
+    public float MinValue { get => _min; set { _min = value; Set(_value, true); } }
+
+    public float MaxValue { get => _max; set { _max = value; Set(_value, true); } }
+
+    public bool WholeNumbers { get => _wholeNumbers; set { _wholeNumbers = value; Set(_value, true); } }
+
+    public SliderDirection Direction { get => _direction; set { _direction = value; UpdateVisuals(); } }
+
+    public RectTransform? FillRect { get => _fillRect; set { _fillRect = value; UpdateVisuals(); } }
+
+    public RectTransform? HandleRect { get => _handleRect; set { _handleRect = value; UpdateVisuals(); } }
+
+    public float Value
+    {
+        get => _value;
+        set => Set(value, true);
+    }
+
+    /// <summary>The value as a fraction of the range, 0 to 1.</summary>
+    public float NormalizedValue
+    {
+        get => MathF.Abs(_max - _min) < 1e-6f ? 0 : Math.Clamp((_value - _min) / (_max - _min), 0, 1);
+        set => Value = _min + (_max - _min) * value;
+    }
+
+    public void SetValueWithoutNotify(float value) => Set(value, false);
+
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        if (eventData.Button == PointerButton.Left && IsInteractable())
+            UpdateDrag(eventData.Position);
+    }
+
+    public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        if (eventData.Button == PointerButton.Left && IsInteractable())
+            UpdateDrag(eventData.Position);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UpdateVisuals();
+    }
+
+    private void UpdateDrag(Vector2 screenPoint)
+    {
+        var area = _handleRect?.ParentRect ?? _fillRect?.ParentRect ?? GameObject.RectTransform;
+        if (area is null)
+            return;
+        var t = Math.Clamp(SliderDirectionExtensions.PointerFraction(area, screenPoint, _direction.Axis()), 0, 1);
+        NormalizedValue = _direction.Reversed() ? 1 - t : t;
+    }
+
+    private void Set(float input, bool notify)
+    {
+        var lo = MathF.Min(_min, _max);
+        var hi = MathF.Max(_min, _max);
+        var value = Math.Clamp(input, lo, hi);
+        if (_wholeNumbers)
+            value = MathF.Round(value, MidpointRounding.AwayFromZero);
+        if (value == _value)
+        {
+            UpdateVisuals();
+            return;
+        }
+        _value = value;
+        UpdateVisuals();
+        if (notify)
+            OnValueChanged.Invoke(value);
+    }
+
+    private void UpdateVisuals()
+    {
+        var axis = _direction.Axis();
+        var n = NormalizedValue;
+        var reversed = _direction.Reversed();
+        if (_fillRect is not null)
+        {
+            _fillRect.AnchorMin = _fillRect.AnchorMin.WithAxis(axis, reversed ? 1 - n : 0);
+            _fillRect.AnchorMax = _fillRect.AnchorMax.WithAxis(axis, reversed ? 1 : n);
+        }
+        if (_handleRect is not null)
+        {
+            var at = reversed ? 1 - n : n;
+            _handleRect.AnchorMin = _handleRect.AnchorMin.WithAxis(axis, at);
+            _handleRect.AnchorMax = _handleRect.AnchorMax.WithAxis(axis, at);
+        }
+    }
+}

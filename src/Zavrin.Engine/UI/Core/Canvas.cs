@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Zavrin.Engine.UI;
+
+/// <summary>
+/// The root of a drawn interface. A root canvas is a screen-space overlay: its rectangle covers the
+/// screen in canvas units (screen pixels divided by <see cref="ScaleFactor"/>). A nested canvas draws
+/// with its parent unless <see cref="OverrideSorting"/> gives it its own <see cref="SortingOrder"/>.
+/// Canvases with a higher sorting order draw on top; equal orders draw in creation order.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    private static int _nextCreation;
+    internal int CreationIndex { get; } = _nextCreation++;
+
+    public int SortingOrder { get; set; }
+
+    public bool OverrideSorting { get; set; }
+
+    public RectTransform RectTransform => GameObject.RectTransform
+        ?? throw new InvalidOperationException($"The canvas on '{GameObject.Name}' needs a RectTransform (GameObject.CreateUI).");
+
+    /// <summary>The canvas above this one, or null for a root canvas.</summary>
+    public Canvas? ParentCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>();
+
+    public bool IsRootCanvas => ParentCanvas is null;
+
+    public Canvas RootCanvas
+    {
+        get
+        {
+            var canvas = this;
+            while (canvas.ParentCanvas is { } parent)
+                canvas = parent;
+            return canvas;
+        }
+    }
+
+    /// <summary>Drawn as a separate layer: a root canvas or a nested one that overrides sorting.</summary>
+    internal bool IsSortingRoot => IsRootCanvas || OverrideSorting;
+
+    /// <summary>Canvas units to screen pixels; set by a <see cref="CanvasScaler"/> on the root canvas, 1 without one.</summary>
+    public float ScaleFactor { get; private set; } = 1f;
+
+    protected override void Awake()
+    {
+        _ = RectTransform;
+        EventSystem.Current.Register(this);
+        FitToScreen();
+    }
+
+    protected override void OnDestroy() => EventSystem.Current.Unregister(this);
+
+    /// <summary>Sizes a root canvas's rectangle to the screen; nested canvases keep their layout.</summary>
+    internal void FitToScreen()
+    {
+        if (!IsRootCanvas)
+            return;
+        var screen = EngineRuntime.Current.Screen;
+        var scaler = GetComponent<CanvasScaler>();
+        ScaleFactor = scaler is { Enabled: true } ? scaler.ComputeScaleFactor(screen.Width, screen.Height) : 1f;
+        var rect = RectTransform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = Vector2.Zero;
+        rect.AnchoredPosition = Vector2.Zero;
+        rect.SizeDelta = new Vector2(screen.Width / ScaleFactor, screen.Height / ScaleFactor);
+        var scale = new Vector3(ScaleFactor, ScaleFactor, 1f);
+        if (rect.LocalScale != scale)
+            rect.LocalScale = scale;
+    }
+}

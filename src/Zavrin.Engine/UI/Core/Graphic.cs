@@ -1,0 +1,34 @@
+namespace Zavrin.Engine.UI;
+
+/// <summary>
+/// Something drawn in a rectangle of a canvas. Graphics draw in hierarchy order (later siblings and
+/// children on top) and, with <see cref="RaycastTarget"/>, are what the pointer hits.
+/// </summary>
+public abstract class Graphic : Behaviour
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Set by a selectable's colour transition; multiplies <see cref="Color"/> when drawn.</summary>
+    public Color TintColor { get; set; } = Color.White;
+
+    public bool RaycastTarget { get; set; } = true;
+
+    public RectTransform RectTransform => GameObject.RectTransform
+        ?? throw new InvalidOperationException($"The graphic on '{GameObject.Name}' needs a RectTransform (GameObject.CreateUI).");
+
+    public Canvas? Canvas => GetComponentInParent<Canvas>();
+
+    /// <summary>True when the masks above leave nothing of this graphic visible.</summary>
+    public bool IsClipped
+    {
+        get
+        {
+            var clip = RectMask2D.ClipRectFor(Transform, includeSelf: false);
+            var rect = RectTransform.WorldRect;
+            return clip.Width <= 0 || clip.Height <= 0 || !clip.Overlaps(rect);
+        }
+    }
+
+    /// <summary>Whether a screen point counts as a hit, apart from clipping; a graphic may refine it (alpha, shape).</summary>
+    public virtual bool IsRaycastLocationValid(System.Numerics.Vector2 screenPoint) => RectTransform.ContainsScreenPoint(screenPoint);
+}

@@ -1,0 +1,22 @@
+namespace Zavrin.Engine.UI;
+
+/// <summary>Where content sits in its rectangle: upper row first, then middle, then lower.</summary>
+public enum TextAnchor
+{
+    UpperLeft,
+    UpperCenter,
+    UpperRight,
+    MiddleLeft,
+    MiddleCenter,
+    MiddleRight,
+    LowerLeft,
+    LowerCenter,
+    LowerRight,
+}
+
+internal static class TextAnchorExtensions
+{
+    /// <summary>0, 0.5 or 1 along an axis (0 horizontal from the left, 1 vertical from the top).</summary>
+    public static float Alignment(this TextAnchor anchor, int axis) =>
+        axis == 0 ? (int)anchor % 3 * 0.5f : (int)anchor / 3 * 0.5f;
+}

@@ -1,0 +1,57 @@
+using Zavrin.Engine.Logging;
+
+namespace Zavrin.Engine.UI;
+
+/// <summary>A list of listeners invoked in order; a failing listener is logged and the others still run.</summary>
+public sealed class UIEvent
+{
+    private readonly List<Action> _listeners = new();
+
+    public void AddListener(Action listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void Invoke()
+    {
+        foreach (var listener in _listeners.ToArray())
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error(e, "A user-interface listener failed");
+            }
+        }
+    }
+}
+
+/// <summary>A list of listeners taking one value.</summary>
+public sealed class UIEvent<T>
+{
+    private readonly List<Action<T>> _listeners = new();
+
+    public void AddListener(Action<T> listener) => _listeners.Add(listener);
+
+    public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
+
+    public void RemoveAllListeners() => _listeners.Clear();
+
+    public void Invoke(T value)
+    {
+        foreach (var listener in _listeners.ToArray())
+        {
+            try
+            {
+                listener(value);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error(e, "A user-interface listener failed");
+            }
+        }
+    }
+}

@@ -1,0 +1,277 @@
+using System.Numerics;
+
+namespace Zavrin.Engine.UI;
+
+/// <summary>
+/// The interface's engine service: hit tests the pointer against the canvases, sends pointer, drag,
+/// scroll and selection events, keeps the selected object (keyboard focus), fits root canvases to the
+/// screen and rebuilds dirty layouts after behaviours' LateUpdate. Created by the first canvas; with a
+/// window it also adds the interface render pass.
+/// </summary>
+public sealed class EventSystem : EngineSystem
+{
+    private readonly EngineRuntime _runtime;
+    private readonly List<Canvas> _canvases = new();
+    private readonly List<Canvas> _layers = new();
+    private readonly List<RaycastResult> _hits = new();
+    private readonly List<RaycastResult> _layerHits = new();
+    private readonly PointerEventData[] _pointers = new PointerEventData[3];
+    private readonly List<GameObject> _hovered = new();
+    private readonly List<GameObject> _newHovered = new();
+    private GameObject? _selected;
+    private bool _selecting;
+
+    public EventSystem()
+    {
+        _runtime = EngineRuntime.Current;
+        for (var i = 0; i < _pointers.Length; i++)
+            _pointers[i] = new PointerEventData(this) { Button = (PointerButton)i };
+        Layout = new LayoutQueue();
+        if (!_runtime.Headless)
+            _renderPass = Rendering.UIRenderPass.Install(_runtime, this);
+    }
+
+    private readonly IDisposable? _renderPass;
+
+    /// <summary>The event system of the current runtime, created on first use.</summary>
+    public static EventSystem Current
+    {
+        get
+        {
+            // Cached: text layout and drawing ask for it per element per frame.
+            var runtime = EngineRuntime.Current;
+            if (_cached is { } cached && cached._runtime == runtime)
+                return cached;
+            return _cached = runtime.GetOrAddSystem<EventSystem>();
+        }
+    }
+
+    private static EventSystem? _cached;
+
+    public override int Order => -100;
+
+    /// <summary>How far (screen pixels) a pressed pointer moves before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>Longest gap between clicks that still counts them as one multi-click.</summary>
+    public double MultiClickTime { get; set; } = 0.3;
+
+    /// <summary>Text measurement: an approximation headless, the loaded fonts with a window.</summary>
+    public IFontMetrics FontMetrics { get; set; } = ApproximateFontMetrics.Instance;
+
+    public GameObject? CurrentSelectedGameObject => _selected.IsAlive() ? _selected : null;
+
+    internal IReadOnlyList<Canvas> Canvases => _canvases;
+
+    internal LayoutQueue Layout { get; }
+
+    internal void Register(Canvas canvas)
+    {
+        if (!_canvases.Contains(canvas))
+            _canvases.Add(canvas);
+    }
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>The layers (sorting-root canvases) in drawing order, bottom first; the list is reused.</summary>
+    internal List<Canvas> SortedLayers()
+    {
+        UITree.SortingRoots(_canvases, _layers);
+        return _layers;
+    }
+
+    /// <summary>Every raycast target under the screen point, topmost first.</summary>
+    public List<RaycastResult> RaycastAll(Vector2 screenPoint)
+    {
+        var results = new List<RaycastResult>();
+        RaycastInto(screenPoint, results);
+        return results;
+    }
+
+    /// <summary>True when an interface raycast target is under the pointer (game code then ignores the click).</summary>
+    public bool IsPointerOverUI() => IsPointerOverUI(_runtime.Input.PointerPosition);
+
+    public bool IsPointerOverUI(Vector2 screenPoint)
+    {
+        RaycastInto(screenPoint, _hits);
+        return _hits.Count > 0;
+    }
+
+    private void RaycastInto(Vector2 point, List<RaycastResult> results)
+    {
+        results.Clear();
+        var layers = SortedLayers();
+        for (var i = layers.Count - 1; i >= 0; i--)
+        {
+            _layerHits.Clear();
+            UITree.CollectHits(layers[i], point, _layerHits);
+            for (var j = _layerHits.Count - 1; j >= 0; j--)
+                results.Add(_layerHits[j]);
+        }
+    }
+
+    /// <summary>Changes the selected object: the old one gets a deselect event, the new one a select event.</summary>
+    public void SetSelectedGameObject(GameObject? go)
+    {
+        if (_selecting)
+            throw new InvalidOperationException("The selection cannot change while select or deselect events are being sent.");
+        if (go == CurrentSelectedGameObject)
+            return;
+        _selecting = true;
+        try
+        {
+            var data = new BaseEventData(this);
+            if (CurrentSelectedGameObject is { } old)
+                ExecuteEvents.Execute<IDeselectHandler, BaseEventData>(old, data, static (h, d) => h.OnDeselect(d));
+            _selected = go;
+            if (go is not null)
+                ExecuteEvents.Execute<ISelectHandler, BaseEventData>(go, data, static (h, d) => h.OnSelect(d));
+        }
+        finally
+        {
+            _selecting = false;
+        }
+    }
+
+    public override void EarlyUpdate()
+    {
+        FitCanvases();
+        ProcessPointer();
+    }
+
+    /// <summary>Frees the fonts and textures on the graphics device while the window still exists.</summary>
+    public override void Shutdown() => _renderPass?.Dispose();
+
+    public override void LateUpdate()
+    {
+        FitCanvases();
+        Layout.RebuildDirty();
+    }
+
+    private void FitCanvases()
+    {
+        for (var i = 0; i < _canvases.Count; i++)
+            _canvases[i].FitToScreen();
+    }
+
+    private void ProcessPointer()
+    {
+        var input = _runtime.Input;
+        var position = input.PointerPosition;
+        RaycastInto(position, _hits);
+        var hit = _hits.Count > 0 ? _hits[0].GameObject : null;
+        foreach (var data in _pointers)
+        {
+            data.Position = position;
+            data.Delta = input.PointerDelta;
+            data.PointerCurrentRaycast = hit;
+            data.ScrollDelta = Vector2.Zero;
+        }
+        ProcessHover(_pointers[0], hit);
+        for (var b = 0; b < _pointers.Length; b++)
+        {
+            var data = _pointers[b];
+            if (input.GetButtonDown(b))
+                Press(data, hit);
+            if (input.GetButton(b))
+                ProcessDrag(data);
+            if (input.GetButtonUp(b))
+                Release(data, hit);
+        }
+        if (input.Wheel != Vector2.Zero)
+        {
+            var data = _pointers[0];
+            data.ScrollDelta = input.Wheel;
+            ExecuteEvents.ExecuteHierarchy<IScrollHandler, PointerEventData>(hit, data, static (h, d) => h.OnScroll(d));
+        }
+    }
+
+    // Enter and exit go to every object between the hovered one and the first ancestor both share.
+    private void ProcessHover(PointerEventData data, GameObject? hit)
+    {
+        _newHovered.Clear();
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+            _newHovered.Add(t.GameObject);
+        for (var i = 0; i < _hovered.Count; i++)
+        {
+            var old = _hovered[i];
+            if (!_newHovered.Contains(old) && old.IsAlive())
+                ExecuteEvents.Execute<IPointerExitHandler, PointerEventData>(old, data, static (h, d) => h.OnPointerExit(d));
+        }
+        data.PointerEnter = hit;
+        for (var i = _newHovered.Count - 1; i >= 0; i--)
+        {
+            var now = _newHovered[i];
+            if (!_hovered.Contains(now))
+                ExecuteEvents.Execute<IPointerEnterHandler, PointerEventData>(now, data, static (h, d) => h.OnPointerEnter(d));
+        }
+        _hovered.Clear();
+        _hovered.AddRange(_newHovered);
+    }
+
+    private void Press(PointerEventData data, GameObject? hit)
+    {
+        data.EligibleForClick = true;
+        data.Dragging = false;
+        data.UseDragThreshold = true;
+        data.PressPosition = data.Position;
+        data.PointerPressRaycast = hit;
+        if (data.Button == PointerButton.Left)
+        {
+            // Pressing elsewhere moves the keyboard focus (or clears it on empty space).
+            var selectable = ExecuteEvents.GetEventHandler<ISelectHandler>(hit);
+            if (selectable != CurrentSelectedGameObject)
+                SetSelectedGameObject(null);
+        }
+        var pressed = ExecuteEvents.ExecuteHierarchy<IPointerDownHandler, PointerEventData>(hit, data, static (h, d) => h.OnPointerDown(d))
+            ?? ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit);
+        var now = _runtime.Clock.UnscaledTime;
+        data.ClickCount = pressed is not null && pressed == data.LastPress && now - data.ClickTime < MultiClickTime
+            ? data.ClickCount + 1
+            : 1;
+        data.ClickTime = now;
+        data.PointerPress = pressed;
+        data.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(hit);
+        if (data.PointerDrag is not null)
+            ExecuteEvents.Execute<IInitializePotentialDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnInitializePotentialDrag(d));
+    }
+
+    private void ProcessDrag(PointerEventData data)
+    {
+        if (data.PointerDrag is null || !data.PointerDrag.IsAlive())
+            return;
+        if (!data.Dragging && (!data.UseDragThreshold || Vector2.Distance(data.Position, data.PressPosition) >= DragThreshold))
+        {
+            ExecuteEvents.Execute<IBeginDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnBeginDrag(d));
+            data.Dragging = true;
+        }
+        if (!data.Dragging)
+            return;
+        // Once dragging, a press on something else (a row's button) no longer counts as a click.
+        if (data.PointerPress is not null && data.PointerPress != data.PointerDrag)
+        {
+            ExecuteEvents.Execute<IPointerUpHandler, PointerEventData>(data.PointerPress, data, static (h, d) => h.OnPointerUp(d));
+            data.EligibleForClick = false;
+            data.PointerPress = null;
+        }
+        if (data.Delta != Vector2.Zero)
+            ExecuteEvents.Execute<IDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnDrag(d));
+    }
+
+    private void Release(PointerEventData data, GameObject? hit)
+    {
+        if (data.PointerPress is { } pressed)
+        {
+            ExecuteEvents.Execute<IPointerUpHandler, PointerEventData>(pressed, data, static (h, d) => h.OnPointerUp(d));
+            if (data.EligibleForClick && pressed == ExecuteEvents.GetEventHandler<IPointerClickHandler>(hit))
+                ExecuteEvents.Execute<IPointerClickHandler, PointerEventData>(pressed, data, static (h, d) => h.OnPointerClick(d));
+        }
+        if (data.Dragging && data.PointerDrag is { } dragged)
+            ExecuteEvents.Execute<IEndDragHandler, PointerEventData>(dragged, data, static (h, d) => h.OnEndDrag(d));
+        data.EligibleForClick = false;
+        data.PointerDrag = null;
+        data.Dragging = false;
+        data.LastPress = data.PointerPress;
+        data.PointerPress = null;
+    }
+}

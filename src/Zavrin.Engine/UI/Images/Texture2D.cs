@@ -1,0 +1,121 @@
+using System.Runtime.InteropServices;
+
+namespace Zavrin.Engine.UI;
+
+/// <summary>
+/// An image in memory: width, height and RGBA pixels (row by row from the top). It works without a
+/// window; the window's renderer uploads it to the graphics device the first time it is drawn, and
+/// again after <see cref="Apply"/>.
+/// </summary>
+public sealed class Texture2D : IDisposable
+{
+    private readonly byte[] _pixels;
+
+    public Texture2D(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"A texture needs a positive size, not {width}x{height}.");
+        Width = width;
+        Height = height;
+        _pixels = new byte[width * height * 4];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>RGBA, 4 bytes a pixel; call <see cref="Apply"/> after changing them.</summary>
+    public Span<byte> Pixels => _pixels;
+
+    /// <summary>Bumped by <see cref="Apply"/> so the renderer knows to upload again.</summary>
+    internal int Version { get; private set; } = 1;
+
+    /// <summary>Set when the texture is no longer needed; the renderer then frees the device copy.</summary>
+    internal bool Disposed { get; private set; }
+
+    public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
+
+    public static Texture2D Solid(int width, int height, Color color)
+    {
+        var texture = new Texture2D(width, height);
+        var r = ToByte(color.R);
+        var g = ToByte(color.G);
+        var b = ToByte(color.B);
+        var a = ToByte(color.A);
+        for (var i = 0; i < texture._pixels.Length; i += 4)
+        {
+            texture._pixels[i] = r;
+            texture._pixels[i + 1] = g;
+            texture._pixels[i + 2] = b;
+            texture._pixels[i + 3] = a;
+        }
+        return texture;
+    }
+
+    /// <summary>Decodes PNG or JPEG bytes (no window needed).</summary>
+    public static unsafe Texture2D FromEncoded(ReadOnlySpan<byte> data)
+    {
+        var type = DetectType(data) ?? throw new FormatException("The image is neither PNG nor JPEG.");
+        var typeBytes = System.Text.Encoding.ASCII.GetBytes(type + "\0");
+        Raylib_cs.Image image;
+        fixed (byte* bytes = data)
+        fixed (byte* typePtr = typeBytes)
+        {
+            image = Raylib_cs.Raylib.LoadImageFromMemory((sbyte*)typePtr, bytes, data.Length);
+        }
+        if (image.Data == null || image.Width <= 0)
+            throw new FormatException("The image could not be decoded.");
+        try
+        {
+            Raylib_cs.Raylib.ImageFormat(ref image, Raylib_cs.PixelFormat.UncompressedR8G8B8A8);
+            var texture = new Texture2D(image.Width, image.Height);
+            new ReadOnlySpan<byte>(image.Data, texture._pixels.Length).CopyTo(texture._pixels);
+            return texture;
+        }
+        finally
+        {
+            Raylib_cs.Raylib.UnloadImage(image);
+        }
+    }
+
+    public static Texture2D FromFile(string path) => FromEncoded(File.ReadAllBytes(path));
+
+    public Color GetPixel(int x, int y)
+    {
+        var i = (y * Width + x) * 4;
+        return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        var i = (y * Width + x) * 4;
+        _pixels[i] = ToByte(color.R);
+        _pixels[i + 1] = ToByte(color.G);
+        _pixels[i + 2] = ToByte(color.B);
+        _pixels[i + 3] = ToByte(color.A);
+    }
+
+    /// <summary>Marks the pixels as changed, for upload before the next draw.</summary>
+    public void Apply() => Version++;
+
+    public void Dispose() => Disposed = true;
+
+    internal ReadOnlySpan<byte> RawPixels => _pixels;
+
+    private static string? DetectType(ReadOnlySpan<byte> data)
+    {
+        if (data.Length > 8 && data[0] == 0x89 && data[1] == (byte)'P' && data[2] == (byte)'N' && data[3] == (byte)'G')
+            return ".png";
+        if (data.Length > 3 && data[0] == 0xFF && data[1] == 0xD8)
+            return ".jpg";
+        return null;
+    }
+
+    internal static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+}
+
+public enum TextureFilter
+{
+    Point,
+    Bilinear,
+}

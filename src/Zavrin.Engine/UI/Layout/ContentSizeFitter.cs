@@ -1,0 +1,55 @@
+namespace Zavrin.Engine.UI;
+
+public enum FitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}
+
+/// <summary>Sizes its own rectangle to the minimum or preferred size of its layout elements (a group or a text).</summary>
+public sealed class ContentSizeFitter : Behaviour, ILayoutSelfController
+{
+    private FitMode _horizontalFit;
+    private FitMode _verticalFit;
+
+    public FitMode HorizontalFit
+    {
+        get => _horizontalFit;
+        set
+        {
+            _horizontalFit = value;
+            MarkDirty();
+        }
+    }
+
+    public FitMode VerticalFit
+    {
+        get => _verticalFit;
+        set
+        {
+            _verticalFit = value;
+            MarkDirty();
+        }
+    }
+
+    public void SetLayoutHorizontal() => Fit(0, _horizontalFit);
+
+    public void SetLayoutVertical() => Fit(1, _verticalFit);
+
+    protected override void OnEnable() => MarkDirty();
+
+    private void Fit(int axis, FitMode mode)
+    {
+        if (mode == FitMode.Unconstrained || GameObject.RectTransform is not { } rect)
+            return;
+        var size = mode == FitMode.MinSize ? LayoutUtility.GetMinSize(rect, axis) : LayoutUtility.GetPreferredSize(rect, axis);
+        rect.SetSizeWithCurrentAnchors(axis, size);
+    }
+
+    private void MarkDirty()
+    {
+        if (GameObject.RectTransform is { } rect)
+            LayoutRebuilder.MarkLayoutForRebuild(rect);
+    }
+}

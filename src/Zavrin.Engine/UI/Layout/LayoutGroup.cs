@@ -1,0 +1,148 @@
+using System.Numerics;
+
+namespace Zavrin.Engine.UI;
+
+/// <summary>
+/// Places the active children of its rectangle (those not ignoring layout) and reports the size
+/// they need. Children are anchored to the top-left while a group places them.
+/// </summary>
+public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
+{
+    private RectOffset _padding;
+    private TextAnchor _childAlignment = TextAnchor.UpperLeft;
+    private int _signature;
+    private readonly Vector3[] _totals = new Vector3[2];
+    protected readonly List<RectTransform> RectChildren = new();
+
+    public RectOffset Padding
+    {
+        get => _padding;
+        set => SetProperty(ref _padding, value);
+    }
+
+    public TextAnchor ChildAlignment
+    {
+        get => _childAlignment;
+        set => SetProperty(ref _childAlignment, value);
+    }
+
+    public RectTransform RectTransform => GameObject.RectTransform
+        ?? throw new InvalidOperationException($"The layout group on '{GameObject.Name}' needs a RectTransform.");
+
+    public float MinWidth => _totals[0].X;
+
+    public float PreferredWidth => _totals[0].Y;
+
+    public float FlexibleWidth => _totals[0].Z;
+
+    public float MinHeight => _totals[1].X;
+
+    public float PreferredHeight => _totals[1].Y;
+
+    public float FlexibleHeight => _totals[1].Z;
+
+    public int LayoutPriority => 0;
+
+    public virtual void CalculateLayoutInputHorizontal()
+    {
+        RectChildren.Clear();
+        var rect = RectTransform;
+        for (var i = 0; i < rect.ChildCount; i++)
+        {
+            if (rect.GetChild(i) is RectTransform child && child.GameObject.ActiveInHierarchy && !LayoutUtility.IgnoresLayout(child))
+                RectChildren.Add(child);
+        }
+    }
+
+    public abstract void CalculateLayoutInputVertical();
+
+    public abstract void SetLayoutHorizontal();
+
+    public abstract void SetLayoutVertical();
+
+    protected void SetLayoutInputForAxis(float min, float preferred, float flexible, int axis) =>
+        _totals[axis] = new Vector3(min, preferred, flexible);
+
+    protected float GetTotalMinSize(int axis) => _totals[axis].X;
+
+    protected float GetTotalPreferredSize(int axis) => _totals[axis].Y;
+
+    protected float GetTotalFlexibleSize(int axis) => _totals[axis].Z;
+
+    /// <summary>Where content of the given size starts along an axis, after padding and alignment.</summary>
+    protected float GetStartOffset(int axis, float requiredSpaceWithoutPadding)
+    {
+        var required = requiredSpaceWithoutPadding + (axis == 0 ? Padding.Horizontal : Padding.Vertical);
+        var surplus = RectTransform.Size.GetAxis(axis) - required;
+        return (axis == 0 ? Padding.Left : Padding.Top) + surplus * ChildAlignment.Alignment(axis);
+    }
+
+    /// <summary>Puts a child at a position from the top-left along one axis, with the given size.</summary>
+    protected static void SetChildAlongAxis(RectTransform child, int axis, float position, float size)
+    {
+        child.AnchorMin = AnchorTopLeftOn(child.AnchorMin, axis);
+        child.AnchorMax = AnchorTopLeftOn(child.AnchorMax, axis);
+        child.SizeDelta = child.SizeDelta.WithAxis(axis, size);
+        child.AnchoredPosition = child.AnchoredPosition.WithAxis(axis, position + size * child.Pivot.GetAxis(axis));
+    }
+
+    /// <summary>Puts a child at a position along one axis, keeping its size.</summary>
+    protected static void SetChildAlongAxis(RectTransform child, int axis, float position)
+    {
+        child.AnchorMin = AnchorTopLeftOn(child.AnchorMin, axis);
+        child.AnchorMax = AnchorTopLeftOn(child.AnchorMax, axis);
+        child.AnchoredPosition = child.AnchoredPosition.WithAxis(axis, position + child.SizeDelta.GetAxis(axis) * child.Pivot.GetAxis(axis));
+    }
+
+    private static Vector2 AnchorTopLeftOn(Vector2 anchor, int axis) => anchor.WithAxis(axis, 0);
+
+    protected void SetProperty<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        SetDirty();
+    }
+
+    protected void SetDirty() => LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
+
+    protected override void OnEnable()
+    {
+        EventSystem.Current.Layout.Watch(this);
+        SetDirty();
+    }
+
+    protected override void OnDisable()
+    {
+        EventSystem.Current.Layout.Unwatch(this);
+        SetDirty();
+    }
+
+    /// <summary>True when children or this rectangle changed since the last call (count, activity, sizes).</summary>
+    internal bool ChildrenChanged()
+    {
+        var rect = RectTransform;
+        var hash = new HashCode();
+        hash.Add(rect.Size);
+        hash.Add(rect.ChildCount);
+        for (var i = 0; i < rect.ChildCount; i++)
+        {
+            var child = rect.GetChild(i);
+            hash.Add(child.InstanceId);
+            hash.Add(child.GameObject.ActiveSelf);
+            if (child is RectTransform childRect)
+                hash.Add(childRect.SizeDelta);
+        }
+        var signature = hash.ToHashCode();
+        var changed = signature != _signature;
+        _signature = signature;
+        return changed;
+    }
+}
+
+internal static class AxisExtensions
+{
+    public static float GetAxis(this Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
+
+    public static Vector2 WithAxis(this Vector2 v, int axis, float value) => axis == 0 ? v with { X = value } : v with { Y = value };
+}

@@ -1,0 +1,391 @@
+using System.Numerics;
+using Raylib_cs;
+using RlColor = Raylib_cs.Color;
+
+namespace Zavrin.Engine.UI.Rendering;
+
+/// <summary>
+/// Draws the canvases after the 3D view: layers in sorting order, each subtree in hierarchy order,
+/// with canvas-group alpha and mask clipping by scissor rectangles. Graphics outside their clip or
+/// the screen are skipped. Rotation is not drawn: rectangles draw as their screen bounds.
+/// </summary>
+internal sealed class UIRenderPass : IRenderPass, IDisposable
+{
+    private const float ItalicSlant = 0.2f;
+
+    private readonly EventSystem _events;
+    private readonly RaylibFontCache _fonts = new();
+    private readonly Platform.GpuTextures _textures = new();
+    private readonly QuadDrawer _draw = new();
+    private RectF _screen;
+
+    private UIRenderPass(EventSystem events)
+    {
+        _events = events;
+    }
+
+    public int Order => 100;
+
+    public static UIRenderPass Install(EngineRuntime runtime, EventSystem events)
+    {
+        var pass = new UIRenderPass(events);
+        events.FontMetrics = pass._fonts;
+        runtime.AddRenderPass(pass);
+        return pass;
+    }
+
+    public void Render(EngineRuntime runtime)
+    {
+        _textures.Collect();
+        _screen = new RectF(0, 0, runtime.Screen.Width, runtime.Screen.Height);
+        _draw.Begin(_screen);
+        try
+        {
+            var layers = _events.SortedLayers();
+            for (var i = 0; i < layers.Count; i++)
+            {
+                var root = layers[i].RectTransform;
+                if (!root.GameObject.ActiveInHierarchy)
+                    continue;
+                var clip = RectMask2D.ClipRectFor(root, includeSelf: false).Intersect(_screen);
+                var (alpha, _) = UITree.InheritedGroups(root);
+                DrawNode(root, clip, alpha, true);
+            }
+        }
+        finally
+        {
+            _draw.End();
+        }
+    }
+
+    private void DrawNode(Transform t, RectF clip, float alpha, bool isLayerRoot)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf)
+            return;
+        var components = go.Components;
+        var masked = false;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas { IsActiveAndEnabled: true, OverrideSorting: true } when !isLayerRoot:
+                    return;
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                    break;
+                case RectMask2D { IsActiveAndEnabled: true }:
+                    masked = true;
+                    break;
+            }
+        }
+        if (alpha <= 0.001f)
+            return;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                DrawGraphic(graphic, clip, alpha);
+        }
+        if (masked && t is RectTransform rect)
+        {
+            clip = clip.Intersect(rect.WorldRect);
+            if (clip.Width <= 0 || clip.Height <= 0)
+                return;
+        }
+        for (var i = 0; i < t.ChildCount; i++)
+            DrawNode(t.GetChild(i), clip, alpha, false);
+    }
+
+    private void DrawGraphic(Graphic graphic, RectF clip, float alpha)
+    {
+        var rect = graphic.RectTransform;
+        var world = rect.WorldRect;
+        if (!VisibleBounds(graphic, rect, world).Overlaps(clip))
+            return;
+        var color = graphic.Color * graphic.TintColor;
+        color = color with { A = color.A * alpha };
+        if (color.A <= 0.001f)
+            return;
+        _draw.SetClip(clip);
+        switch (graphic)
+        {
+            case Image image:
+                DrawImage(image, rect, world, ToRaylib(color));
+                break;
+            case RawImage raw:
+                DrawRaw(raw, world, ToRaylib(color));
+                break;
+            case Text text:
+                DrawText(text, rect, clip, color, alpha);
+                break;
+        }
+    }
+
+    // Text may overflow its rectangle; grow the bounds by the overflow on every side, whatever the alignment.
+    private static RectF VisibleBounds(Graphic graphic, RectTransform rect, RectF world)
+    {
+        if (graphic is not Text text)
+            return world;
+        var content = text.Layout.ContentSize;
+        var scale = rect.LossyScale.X;
+        var dx = MathF.Max(0, content.X - rect.Size.X) * scale + text.ScrollX * scale;
+        var dy = MathF.Max(0, content.Y - rect.Size.Y) * scale;
+        return new RectF(world.X - dx, world.Y - dy, world.Width + 2 * dx, world.Height + 2 * dy);
+    }
+
+    private void DrawRaw(RawImage raw, RectF world, RlColor color)
+    {
+        if (raw.Texture is null)
+        {
+            _draw.Rect(world, color);
+            return;
+        }
+        var texture = _textures.Get(raw.Texture);
+        var uv = raw.UVRect;
+        _draw.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
+    }
+
+    private void DrawImage(Image image, RectTransform rect, RectF world, RlColor color)
+    {
+        var sprite = image.Sprite;
+        uint texture = 0;
+        var uv = new RectF(0, 0, 1, 1);
+        if (sprite is not null)
+        {
+            var gpu = _textures.Get(sprite.Texture);
+            texture = gpu.Id;
+            uv = new RectF(sprite.Rect.X / sprite.Texture.Width, sprite.Rect.Y / sprite.Texture.Height,
+                sprite.Rect.Width / sprite.Texture.Width, sprite.Rect.Height / sprite.Texture.Height);
+        }
+        var dest = image.PreserveAspect && image.Type != ImageType.Sliced ? LocalToWorld(rect, image.GetDrawingRect()) : world;
+        switch (image.Type)
+        {
+            case ImageType.Sliced when sprite is { HasBorder: true }:
+                DrawSliced(texture, sprite, dest, rect.LossyScale.X, color);
+                break;
+            case ImageType.Filled when image.FillMethod == FillMethod.Radial360:
+                DrawRadial(texture, dest, uv, image.FillAmount, color);
+                break;
+            case ImageType.Filled:
+                DrawLinearFill(texture, dest, uv, image, color);
+                break;
+            default:
+                DrawQuad(texture, dest, uv, color);
+                break;
+        }
+    }
+
+    private void DrawQuad(uint texture, RectF dest, RectF uv, RlColor color)
+    {
+        if (texture == 0)
+            _draw.Rect(dest, color);
+        else
+            _draw.Quad(texture, dest.X, dest.Y, dest.XMax, dest.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
+    }
+
+    private void DrawLinearFill(uint texture, RectF dest, RectF uv, Image image, RlColor color)
+    {
+        var amount = image.FillAmount;
+        if (amount <= 0)
+            return;
+        var fromEnd = image.FillOrigin == FillOrigin.End;
+        if (image.FillMethod == FillMethod.Horizontal)
+        {
+            var width = dest.Width * amount;
+            var uvWidth = uv.Width * amount;
+            dest = fromEnd ? dest with { X = dest.XMax - width, Width = width } : dest with { Width = width };
+            uv = fromEnd ? uv with { X = uv.XMax - uvWidth, Width = uvWidth } : uv with { Width = uvWidth };
+        }
+        else
+        {
+            var height = dest.Height * amount;
+            var uvHeight = uv.Height * amount;
+            dest = fromEnd ? dest with { Y = dest.YMax - height, Height = height } : dest with { Height = height };
+            uv = fromEnd ? uv with { Y = uv.YMax - uvHeight, Height = uvHeight } : uv with { Height = uvHeight };
+        }
+        DrawQuad(texture, dest, uv, color);
+    }
+
+    // A fan from the centre, clockwise from the top, through each corner the fill passes.
+    private void DrawRadial(uint texture, RectF dest, RectF uv, float amount, RlColor color)
+    {
+        if (amount <= 0)
+            return;
+        if (amount >= 1)
+        {
+            DrawQuad(texture, dest, uv, color);
+            return;
+        }
+        var centre = dest.Center;
+        var half = dest.Size / 2;
+        var corner = MathF.Atan2(half.X, half.Y);
+        var end = amount * MathF.Tau;
+        Span<float> angles = stackalloc float[6];
+        var count = 0;
+        angles[count++] = 0;
+        foreach (var a in (ReadOnlySpan<float>)[corner, MathF.PI - corner, MathF.PI + corner, MathF.Tau - corner])
+        {
+            if (a < end)
+                angles[count++] = a;
+        }
+        angles[count++] = end;
+        for (var i = 0; i < count - 1; i++)
+        {
+            var p0 = Boundary(centre, half, angles[i]);
+            var p1 = Boundary(centre, half, angles[i + 1]);
+            _draw.Triangle(texture, centre, p0, p1, UvAt(dest, uv, centre), UvAt(dest, uv, p0), UvAt(dest, uv, p1), color);
+        }
+
+        static Vector2 Boundary(Vector2 c, Vector2 half, float angle)
+        {
+            var dir = new Vector2(MathF.Sin(angle), -MathF.Cos(angle));
+            var tx = MathF.Abs(dir.X) < 1e-6f ? float.MaxValue : half.X / MathF.Abs(dir.X);
+            var ty = MathF.Abs(dir.Y) < 1e-6f ? float.MaxValue : half.Y / MathF.Abs(dir.Y);
+            return c + dir * MathF.Min(tx, ty);
+        }
+
+        static Vector2 UvAt(RectF dest, RectF uv, Vector2 p) =>
+            new(uv.X + (p.X - dest.X) / dest.Width * uv.Width, uv.Y + (p.Y - dest.Y) / dest.Height * uv.Height);
+    }
+
+    // Nine quads: corners keep their size (texture pixels times the canvas scale), edges and centre stretch.
+    private void DrawSliced(uint texture, Sprite sprite, RectF dest, float scale, RlColor color)
+    {
+        var b = sprite.Border;
+        var left = MathF.Min(b.X * scale, dest.Width / 2);
+        var top = MathF.Min(b.Y * scale, dest.Height / 2);
+        var right = MathF.Min(b.Z * scale, dest.Width / 2);
+        var bottom = MathF.Min(b.W * scale, dest.Height / 2);
+        Span<float> xs = [dest.X, dest.X + left, dest.XMax - right, dest.XMax];
+        Span<float> ys = [dest.Y, dest.Y + top, dest.YMax - bottom, dest.YMax];
+        float tw = sprite.Texture.Width, th = sprite.Texture.Height;
+        var r = sprite.Rect;
+        Span<float> us = [r.X / tw, (r.X + b.X) / tw, (r.XMax - b.Z) / tw, r.XMax / tw];
+        Span<float> vs = [r.Y / th, (r.Y + b.Y) / th, (r.YMax - b.W) / th, r.YMax / th];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                if (xs[column + 1] - xs[column] <= 0 || ys[row + 1] - ys[row] <= 0)
+                    continue;
+                _draw.Quad(texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], color, 0, 0);
+            }
+        }
+    }
+
+    private void DrawText(Text text, RectTransform rect, RectF clip, Color baseColor, float alpha)
+    {
+        var layout = text.Layout;
+        var scale = rect.LossyScale.X;
+        var local = rect.Rect;
+        var origin3 = rect.TransformPoint(new Vector3(local.X, local.Y, 0));
+        var field = text.EditedBy;
+        var origin = new Vector2(origin3.X - text.ScrollX * scale, origin3.Y);
+        var font = text.EffectiveFont;
+        if (field is not null)
+        {
+            // An edited text may be scrolled: keep it inside its own rectangle.
+            clip = clip.Intersect(rect.WorldRect);
+            _draw.SetClip(clip);
+        }
+        if (field is { IsFocused: true })
+            DrawSelection(field, layout, origin, scale, alpha);
+
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            if (glyph.Codepoint is ' ' or '\n' or '\t')
+                continue;
+            var x = origin.X + glyph.X * scale;
+            var y = origin.Y + glyph.Y * scale;
+            var size = glyph.Size * scale;
+            if (x > clip.XMax || y > clip.YMax || x + size * 1.5f < clip.X || y + size * 1.5f < clip.Y)
+                continue;
+            var color = glyph.Color is { } runColor ? runColor * text.TintColor : baseColor;
+            if (glyph.Color is not null)
+                color = color with { A = color.A * alpha };
+            DrawGlyph(font, glyph, x, y, size, ToRaylib(color));
+        }
+
+        if (field is { CaretVisible: true })
+        {
+            var emptyX = local.Width * text.Alignment.Alignment(0);
+            var emptyY = layout.Lines.Count > 0 ? layout.Lines[0].Top : 0;
+            var lineHeight = _events.FontMetrics.LineHeight(font, text.ResolvedFontSize);
+            var (position, height) = layout.CaretAt(field.CaretPosition, lineHeight, emptyX, emptyY);
+            var caretColor = field.CaretColor;
+            _draw.Rect(new RectF(origin.X + position.X * scale, origin.Y + position.Y * scale, MathF.Max(1, 2 * scale), height * scale),
+                ToRaylib(caretColor with { A = caretColor.A * alpha }));
+        }
+    }
+
+    private void DrawSelection(InputField field, TextLayout layout, Vector2 origin, float scale, float alpha)
+    {
+        var (start, end) = field.Selection;
+        if (end <= start)
+            return;
+        var color = ToRaylib(field.SelectionColor with { A = field.SelectionColor.A * alpha });
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            if (glyph.CharIndex < start || glyph.CharIndex >= end)
+                continue;
+            var line = layout.Lines[glyph.Line];
+            _draw.Rect(new RectF(origin.X + glyph.X * scale, origin.Y + line.Top * scale, MathF.Max(glyph.Advance, 2) * scale, line.Height * scale), color);
+        }
+    }
+
+    private void DrawGlyph(Font font, in PlacedGlyph glyph, float x, float y, float size, RlColor color)
+    {
+        var em = Math.Max(1, (int)MathF.Round(size));
+        var glyphs = _fonts.Glyphs(font, glyph.Style, em);
+        if (glyphs is null)
+        {
+            Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), glyph.Codepoint, new Vector2(x, y), size, color);
+            return;
+        }
+        var (atlas, face, file) = glyphs.Value;
+        _draw.UseWhiteOf(atlas);
+        var (source, offset) = atlas.Glyph(face, glyph.Codepoint);
+        var ratio = size / em;
+        // Whole pixels: the atlas is rasterised at this size, so aligned texels stay sharp.
+        var x0 = MathF.Round(x + offset.X * ratio);
+        var y0 = MathF.Round(y + offset.Y * ratio);
+        var x1 = x0 + source.Width * ratio;
+        var y1 = y0 + source.Height * ratio;
+        float topShift = 0, bottomShift = 0;
+        if ((glyph.Style & FontStyle.Italic) != 0)
+        {
+            var baseline = y + file.Info.AscentFor(size);
+            topShift = (baseline - y0) * ItalicSlant;
+            bottomShift = (baseline - y1) * ItalicSlant;
+        }
+        float tw = atlas.Texture.Width, th = atlas.Texture.Height;
+        var u0 = source.X / tw;
+        var v0 = source.Y / th;
+        var u1 = (source.X + source.Width) / tw;
+        var v1 = (source.Y + source.Height) / th;
+        _draw.Quad(atlas.Texture.Id, x0, y0, x1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
+        // No bold face: thicken by drawing again a pixel to the right.
+        if ((glyph.Style & FontStyle.Bold) != 0 && face == 0)
+            _draw.Quad(atlas.Texture.Id, x0 + 1, y0, x1 + 1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
+    }
+
+    private static RectF LocalToWorld(RectTransform rect, RectF local)
+    {
+        var p = rect.TransformPoint(new Vector3(local.X, local.Y, 0));
+        var s = rect.LossyScale;
+        return new RectF(p.X, p.Y, local.Width * s.X, local.Height * s.Y);
+    }
+
+    private static RlColor ToRaylib(Color c) =>
+        new(Texture2D.ToByte(c.R), Texture2D.ToByte(c.G), Texture2D.ToByte(c.B), Texture2D.ToByte(c.A));
+
+    public void Dispose()
+    {
+        _fonts.Dispose();
+        _textures.Dispose();
+    }
+}

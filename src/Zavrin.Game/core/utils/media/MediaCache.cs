@@ -1,0 +1,37 @@
+using Zavrin.Engine.Storage;
+
+namespace Zavrin.Common;
+
+/// <summary>
+/// A folder of cached media files. Names taken from URLs are encoded to safe file names and checked
+/// to stay inside the folder; files are written to a temporary file and renamed, so a crash never
+/// leaves half a picture or sound behind.
+/// </summary>
+public sealed class MediaCache(string folder)
+{
+    public string Folder { get; } = Path.GetFullPath(folder);
+
+    /// <summary>The last segment of the URL's path, decoded, without its extension; null when it has none.</summary>
+    public static string? NameFromUrl(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
+            return null;
+        var segment = Uri.UnescapeDataString(uri.AbsolutePath.Split('/')[^1]);
+        var dot = segment.LastIndexOf('.');
+        return dot > 0 ? segment[..dot] : null;
+    }
+
+    public string PathOf(string name, string extension) => SafePath.Combine(Folder, name, extension);
+
+    public bool Exists(string name, string extension) => File.Exists(PathOf(name, extension));
+
+    public Task<byte[]> ReadAsync(string name, string extension) => File.ReadAllBytesAsync(PathOf(name, extension));
+
+    public Task WriteAsync(string name, string extension, byte[] bytes)
+    {
+        var path = PathOf(name, extension);
+        return Task.Run(() => AtomicFile.WriteAllBytes(path, bytes));
+    }
+
+    public void Delete(string name, string extension) => File.Delete(PathOf(name, extension));
+}

@@ -1,0 +1,62 @@
+using System.Collections.Concurrent;
+using Zavrin.Engine.Logging;
+
+namespace Zavrin.Common;
+
+/// <summary>
+/// Downloads of server-named media. Only http and https addresses are fetched, and one download
+/// runs per address at a time: callers asking for an address already on its way share that download.
+/// </summary>
+public static class MediaFetch
+{
+    private static readonly ConcurrentDictionary<string, Lazy<Task<byte[]?>>> Running = new(StringComparer.Ordinal);
+
+    /// <summary>The client of the downloads; replaceable (tests, a proxy).</summary>
+    public static HttpClient Client { get; set; } = new() { Timeout = TimeSpan.FromSeconds(30) };
+
+    public static bool IsFetchable(string? url)
+        => Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    /// <summary>The bytes at the address, or null (logged) when it cannot be fetched.</summary>
+    public static Task<byte[]?> FetchAsync(string url)
+    {
+        if (!IsFetchable(url))
+        {
+            EngineLog.Warning($"Refused to download '{url}': only http and https are fetched.");
+            return Task.FromResult<byte[]?>(null);
+        }
+        // The entry is in the table before its download starts, so it is always removed after it.
+        return Running.GetOrAdd(url, key => new Lazy<Task<byte[]?>>(() => DownloadOnce(key))).Value;
+    }
+
+    private static async Task<byte[]?> DownloadOnce(string url)
+    {
+        try
+        {
+            return await Download(url).ConfigureAwait(false);
+        }
+        finally
+        {
+            Running.TryRemove(url, out _);
+        }
+    }
+
+    private static async Task<byte[]?> Download(string url)
+    {
+        try
+        {
+            using var response = await Client.GetAsync(url).ConfigureAwait(false);
+            if (!response.IsSuccessStatusCode)
+            {
+                EngineLog.Info($"Error in downloading {url} : HTTP {(int)response.StatusCode}");
+                return null;
+            }
+            return await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        {
+            EngineLog.Info($"Error in downloading {url} : {e.Message}");
+            return null;
+        }
+    }
+}

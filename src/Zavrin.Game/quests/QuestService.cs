@@ -1,0 +1,10 @@
+namespace Zavrin;
+
+/// <summary>The quest logic of the main scene.</summary>
+public interface IQuestService
+{
+}
+
+public class QuestService : IQuestService
+{
+}

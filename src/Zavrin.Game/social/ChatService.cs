@@ -1,0 +1,6 @@
+namespace Zavrin;
+
+/// <summary>The chat model and sender.</summary>
+public class ChatService
+{
+}

@@ -1,0 +1,126 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Security;
+using Zavrin.LocalServer.Storage;
+using Zavrin.LocalServer.Users;
+
+namespace Zavrin.LocalServer.Accounts;
+
+/// <summary>Registration, the two logins and reading one's own record.</summary>
+internal sealed class AccountService(
+    Database database,
+    AccountStore store,
+    PasswordHasher hasher,
+    TokenService tokens,
+    HistoryStore histories,
+    int startingGold,
+    ILogger<AccountService> logger)
+{
+    private const int MaxPasswordLength = 128;
+    private const int MinDeviceSecretLength = 16;
+
+    // Verified against when a name is unknown, so a miss costs as much time as a wrong password.
+    private readonly Lazy<string> _decoyHash = new(() => hasher.Hash(Guid.NewGuid().ToString()));
+
+    public bool Register(RegisterModel model)
+    {
+        var username = UsernameRules.Normalize(model.Username) ?? throw ApiException.Refused("INVALID_USERNAME");
+        var password = model.Password;
+        if (string.IsNullOrEmpty(password) || password.Length > MaxPasswordLength)
+        {
+            throw ApiException.Refused("INVALID_PASSWORD");
+        }
+        var key = UsernameRules.Key(username);
+        var hash = hasher.Hash(password);
+        var id = Guid.NewGuid().ToString("D");
+        database.Transact(tx =>
+        {
+            if (store.UsernameTaken(tx, key))
+            {
+                throw ApiException.Refused("USER_NAME_EXIST");
+            }
+            store.CreateWithPassword(tx, id, username, key, hash, startingGold);
+            return true;
+        });
+        logger.LogInformation("Registered account {UserId}", id);
+        return true;
+    }
+
+    public UserModel Login(UserLoginModel model)
+    {
+        var username = UsernameRules.Normalize(model.UserName);
+        var credential = username is null
+            ? null
+            : database.Transact(tx => store.FindPassword(tx, UsernameRules.Key(username)));
+        var valid = hasher.Verify(model.Password ?? "", credential?.Hash ?? _decoyHash.Value);
+        if (credential is null || !valid)
+        {
+            logger.LogInformation("Refused a password login");
+            throw ApiException.Refused("LOGIN_FAIL");
+        }
+        return OpenSession(credential.Value.Id);
+    }
+
+    /// <summary>
+    /// Logs a device in, making its account on first sight. The account is bound to the device's secret,
+    /// so knowing a device id alone does not open it.
+    /// </summary>
+    public UserModel QuickLogin(LoginInfoModel model)
+    {
+        var deviceId = model.ImeiId;
+        var secret = model.SessionId;
+        if (string.IsNullOrWhiteSpace(deviceId) || secret is null
+            || secret.Length < MinDeviceSecretLength || secret == deviceId)
+        {
+            throw ApiException.Refused("INVALID_DEVICE");
+        }
+
+        var existing = database.Transact(tx => store.FindDevice(tx, deviceId));
+        if (existing is { } found)
+        {
+            if (!hasher.Verify(secret, found.Hash))
+            {
+                logger.LogInformation("Refused a device login for account {UserId}", found.Id);
+                throw ApiException.Refused("LOGIN_FAIL");
+            }
+            return OpenSession(found.Id);
+        }
+
+        var hash = hasher.Hash(secret);
+        var id = Guid.NewGuid().ToString("D");
+        var created = database.Transact(tx =>
+        {
+            // Another login of the same device may have won the race since the lookup.
+            if (store.FindDevice(tx, deviceId) is not null)
+            {
+                return false;
+            }
+            store.CreateForDevice(tx, id, deviceId, hash, startingGold);
+            return true;
+        });
+        if (!created)
+        {
+            return QuickLogin(model);
+        }
+        logger.LogInformation("Created device account {UserId}", id);
+        return OpenSession(id);
+    }
+
+    public UserModel GetUser(string userId) =>
+        database.Transact(tx => store.Get(tx, userId))?.ToUserModel() ?? throw new ApiException(404, "USER_NOT_FOUND");
+
+    private UserModel OpenSession(string userId)
+    {
+        var (account, session) = database.Transact(tx =>
+        {
+            var record = store.Get(tx, userId) ?? throw new ApiException(404, "USER_NOT_FOUND");
+            histories.Record(tx, userId, HistoryStore.LoginAction);
+            return (record, store.CreateSession(tx, userId));
+        });
+        var user = account.ToUserModel();
+        user.AccessToken = tokens.Issue(userId, session);
+        logger.LogInformation("Account {UserId} logged in", userId);
+        return user;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Accounts;
+
+/// <summary>
+/// Six-digit codes for password reset and e-mail checks. There is no mail server, so each code is delivered
+/// by writing it to the log and to the outbox file in the data folder; only a hash of it is stored.
+/// </summary>
+internal sealed class OneTimeCodes(Database database, string outboxPath, TimeProvider time, ILogger<OneTimeCodes> logger)
+{
+    private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(10);
+    private const int MaxAttempts = 5;
+    private readonly object _outboxGate = new();
+
+    public string Issue(string userId, string purpose, string destination)
+    {
+        var code = RandomNumberGenerator.GetInt32(0, 1_000_000).ToString("D6", CultureInfo.InvariantCulture);
+        var now = time.GetUtcNow();
+        database.Transact(tx =>
+        {
+            // A new code replaces any earlier one for the same purpose.
+            tx.Execute("UPDATE one_time_codes SET used = 1 WHERE user_id = $user AND purpose = $purpose",
+                ("$user", userId), ("$purpose", purpose));
+            return tx.Execute("""
+                INSERT INTO one_time_codes (user_id, purpose, code_hash, expires_at)
+                VALUES ($user, $purpose, $hash, $expires)
+                """,
+                ("$user", userId), ("$purpose", purpose), ("$hash", Hash(userId, purpose, code)),
+                ("$expires", (now + Lifetime).ToUnixTimeSeconds()));
+        });
+
+        var line = JsonSerializer.Serialize(new { Time = now, UserId = userId, Purpose = purpose, To = destination, Code = code });
+        lock (_outboxGate)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(outboxPath)!);
+            File.AppendAllText(outboxPath, line + Environment.NewLine);
+        }
+        logger.LogWarning("One-time code for {Purpose} to {Destination}: {Code}", purpose, destination, code);
+        return code;
+    }
+
+    /// <summary>True once for the latest unexpired code; wrong guesses count against it.</summary>
+    public bool Verify(string userId, string purpose, string code) => database.Transact(tx =>
+    {
+        using var command = tx.Command("""
+            SELECT id, code_hash FROM one_time_codes
+            WHERE user_id = $user AND purpose = $purpose AND used = 0 AND expires_at > $now
+            ORDER BY id DESC LIMIT 1
+            """,
+            ("$user", userId), ("$purpose", purpose), ("$now", time.GetUtcNow().ToUnixTimeSeconds()));
+        long id;
+        string stored;
+        using (var reader = command.ExecuteReader())
+        {
+            if (!reader.Read())
+            {
+                return false;
+            }
+            (id, stored) = (reader.GetInt64(0), reader.GetString(1));
+        }
+        var matches = CryptographicOperations.FixedTimeEquals(
+            Encoding.ASCII.GetBytes(stored), Encoding.ASCII.GetBytes(Hash(userId, purpose, code)));
+        if (matches)
+        {
+            tx.Execute("UPDATE one_time_codes SET used = 1 WHERE id = $id", ("$id", id));
+            return true;
+        }
+        tx.Execute("UPDATE one_time_codes SET attempts = attempts + 1, used = (attempts + 1 >= $max) WHERE id = $id",
+            ("$id", id), ("$max", MaxAttempts));
+        return false;
+    });
+
+    private static string Hash(string userId, string purpose, string code) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{userId}\n{purpose}\n{code}")));
+}

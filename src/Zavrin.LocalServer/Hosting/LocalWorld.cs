@@ -1,0 +1,175 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Zavrin.LocalServer.Accounts;
+using Zavrin.LocalServer.Content;
+using Zavrin.LocalServer.Games;
+using Zavrin.LocalServer.Realtime;
+using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Security;
+using Zavrin.LocalServer.Seed;
+using Zavrin.LocalServer.Shop;
+using Zavrin.LocalServer.Storage;
+using Zavrin.LocalServer.Udp;
+using Zavrin.LocalServer.Users;
+
+namespace Zavrin.LocalServer.Hosting;
+
+/// <summary>
+/// The whole local world in one process: the core, master and content HTTPS services, the realtime and game
+/// TLS servers and the movement UDP server, all on 127.0.0.1, sharing one data folder.
+/// </summary>
+public sealed class LocalWorld : IAsyncDisposable
+{
+    private readonly LocalWorldOptions _options;
+    private readonly ILoggerFactory _loggers;
+    private readonly TimeProvider _time;
+    private readonly List<WebApplication> _apps = [];
+    private readonly List<IAsyncDisposable> _servers = [];
+    private LocalAuthority? _authority;
+    private Database? _database;
+
+    public LocalWorld(LocalWorldOptions options, ILoggerFactory? loggers = null, TimeProvider? time = null)
+    {
+        _options = options;
+        _loggers = loggers ?? NullLoggerFactory.Instance;
+        _time = time ?? TimeProvider.System;
+    }
+
+    /// <summary>The bound addresses; set once <see cref="StartAsync"/> has finished.</summary>
+    public LocalWorldEndpoints? Endpoints { get; private set; }
+
+    internal GameRegistry Games { get; } = new();
+    internal OneTimeCodes? Codes { get; private set; }
+    internal string DatabasePath => Path.Combine(_options.DataFolder, "localworld.db");
+    internal string ActivityFolder => Path.Combine(_options.DataFolder, "activity");
+    internal string ContentFolder => Path.Combine(_options.DataFolder, "content");
+
+    public async Task<LocalWorldEndpoints> StartAsync(CancellationToken cancellation = default)
+    {
+        if (Endpoints is not null)
+        {
+            throw new InvalidOperationException("The local world is already started.");
+        }
+        var data = Directory.CreateDirectory(_options.DataFolder).FullName;
+        var seedFolder = _options.SeedFolder ?? SeedData.DefaultFolder;
+
+        _authority = LocalAuthority.LoadOrCreate(Path.Combine(data, "certificates"), _time);
+        var tokens = TokenService.LoadOrCreate(Path.Combine(data, "keys", "token-signing.key"), _time, _options.TokenLifetime);
+        _database = new Database(DatabasePath);
+        _database.Migrate();
+        var seed = SeedData.Load(seedFolder);
+        SeedContent(Path.Combine(seedFolder, "content"), ContentFolder);
+
+        var accounts = new AccountStore(_time);
+        var hasher = new PasswordHasher(_options.PasswordIterations);
+        var presence = new Presence();
+        var histories = new HistoryStore(_time, seed);
+        var redDots = new RedDotStore(_time);
+        Codes = new OneTimeCodes(_database, Path.Combine(data, "outbox", "codes.jsonl"), _time, _loggers.CreateLogger<OneTimeCodes>());
+
+        var certificate = _authority.ServerCertificate;
+        var realtime = new RealtimeServer(presence, _database, accounts, tokens, seed, _options.HandshakeTimeout,
+            _options.IdleTimeout, _time, _loggers.CreateLogger<RealtimeServer>());
+        var realtimeListener = Listen(_options.RealtimePort, certificate, realtime.Serve, "Realtime");
+        var game = new GameServer(presence, Games, _options.HandshakeTimeout, _options.IdleTimeout, _time,
+            _loggers.CreateLogger<GameServer>());
+        var gameListener = Listen(_options.GamePort, certificate, game.Serve, "Game");
+        var movement = new MovementServer(_options.UdpPort, presence, _loggers.CreateLogger<MovementServer>());
+        _servers.Add(movement);
+        movement.Start();
+
+        var database = _database;
+        void Shared(IServiceCollection services)
+        {
+            services.AddSingleton(_time);
+            services.AddSingleton(database);
+            services.AddSingleton(accounts);
+            services.AddSingleton(tokens);
+            services.AddSingleton(seed);
+            services.AddSingleton(hasher);
+            services.AddSingleton(new IdempotencyStore(_time));
+            services.AddSingleton(new PurchaseService(seed));
+            services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
+            services.AddSingleton(new ContentRoot(ContentFolder));
+            services.AddSingleton(new ActivityLogStore(ActivityFolder, _time));
+            services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, histories,
+                _options.StartingGold, provider.GetRequiredService<ILogger<AccountService>>()));
+            services.AddSingleton(presence);
+            services.AddSingleton(new PresenceNotices(presence));
+            services.AddSingleton(new UserDirectory(database, accounts, seed, presence));
+            services.AddSingleton(histories);
+            services.AddSingleton(redDots);
+            services.AddSingleton(new NotificationStore());
+            services.AddSingleton(new AchievementService(seed, redDots));
+            services.AddSingleton(new AvatarFrameService(seed, redDots));
+        }
+
+        var core = await StartApp(_options.CorePort, Shared, CoreApi.Map, cancellation);
+        var master = await StartApp(_options.MasterPort, Shared, MasterApi.Map, cancellation);
+        var content = await StartApp(_options.ContentPort, Shared, ContentApi.Map, cancellation);
+
+        Endpoints = new LocalWorldEndpoints(
+            core, master, content, content,
+            "127.0.0.1", realtimeListener.Port,
+            "127.0.0.1", gameListener.Port,
+            movement.Port,
+            _authority.Authority);
+        _loggers.CreateLogger<LocalWorld>().LogInformation(
+            "Local world started in {DataFolder}: core {Core}, master {Master}, content {Content}, realtime {Realtime}, game {Game}, udp {Udp}",
+            data, core, master, content, realtimeListener.Port, gameListener.Port, movement.Port);
+        return Endpoints;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        foreach (var app in _apps)
+        {
+            await app.StopAsync();
+            await app.DisposeAsync();
+        }
+        _apps.Clear();
+        foreach (var server in _servers)
+        {
+            await server.DisposeAsync();
+        }
+        _servers.Clear();
+        _database?.Release();
+        _authority?.Dispose();
+        Endpoints = null;
+    }
+
+    private TlsListener Listen(int port, System.Security.Cryptography.X509Certificates.X509Certificate2 certificate,
+        Func<FramedConnection, CancellationToken, Task> serve, string name)
+    {
+        var listener = new TlsListener(port, certificate, _options.HandshakeTimeout, serve, _loggers.CreateLogger(name));
+        _servers.Add(listener);
+        listener.Start();
+        return listener;
+    }
+
+    private async Task<Uri> StartApp(int port, Action<IServiceCollection> shared, Action<WebApplication> map,
+        CancellationToken cancellation)
+    {
+        var app = RestHost.Create(port, _authority!.ServerCertificate, _loggers, shared, map);
+        _apps.Add(app);
+        await app.StartAsync(cancellation);
+        return RestHost.BoundAddress(app);
+    }
+
+    /// <summary>The content folder starts as a copy of the seed content; later changes in it are kept.</summary>
+    private static void SeedContent(string from, string to)
+    {
+        if (Directory.Exists(to) || !Directory.Exists(from))
+        {
+            return;
+        }
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Zavrin.LocalServer.Hosting;
+
+/// <summary>Where the local world keeps its data and on which loopback ports it listens (0 picks a free port).</summary>
+public sealed class LocalWorldOptions
+{
+    /// <summary>Folder for the database, keys, certificates, outbox, uploads and content.</summary>
+    public required string DataFolder { get; init; }
+
+    public int CorePort { get; init; }
+    public int MasterPort { get; init; }
+    public int ContentPort { get; init; }
+    public int RealtimePort { get; init; }
+    public int GamePort { get; init; }
+    public int UdpPort { get; init; }
+
+    /// <summary>Folder holding the seed JSON files; defaults to the Seed folder beside the assembly.</summary>
+    public string? SeedFolder { get; init; }
+
+    /// <summary>PBKDF2 iterations for new password hashes; never below <see cref="Security.PasswordHasher.MinimumIterations"/>.</summary>
+    public int PasswordIterations { get; init; } = 600_000;
+
+    public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromDays(30);
+
+    /// <summary>Time a realtime or game client has to finish TLS and identify itself.</summary>
+    public TimeSpan HandshakeTimeout { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>A realtime connection with no frame for this long is closed; the client pings every 300 s.</summary>
+    public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(330);
+
+    /// <summary>Gold on a new account.</summary>
+    public int StartingGold { get; init; } = DefaultStartingGold;
+
+    public const int DefaultStartingGold = 1000;
+}

@@ -1,0 +1,38 @@
+using System.Text.Json.Serialization;
+
+namespace Zavrin.LocalServer.Models;
+
+/// <summary>The user record as the client reads it (login replies, "/account/users", realtime user notices).</summary>
+public sealed class UserModel
+{
+    public string? Id { get; set; }
+    public string? AccessToken { get; set; }
+    public string? Username { get; set; }
+    public string? AvatarFrameUniqueName { get; set; }
+    public int Role { get; set; }
+    public string? DisplayName { get; set; }
+    public string? LastSelectedMapId { get; set; }
+    public int TotalGold { get; set; }
+    public long TotalExp { get; set; }
+    public long ExpToNextLevel { get; set; }
+    public bool IsCreatedNewAccount { get; set; }
+    public List<string> Equipments { get; set; } = [];
+    public int Level { get; set; }
+    public int Age { get; set; }
+
+    [JsonPropertyName("accountType")]
+    public int AccountType { get; set; }
+
+    public string? ImeiId { get; set; }
+    public int CurrentStepNewbie { get; set; }
+    public bool IsCompleteNewbie { get; set; }
+    public int CurrentStepHouse { get; set; }
+    public bool HouseCompleted { get; set; }
+    public bool IsLinkedAccount { get; set; }
+    public string? UserId { get; set; }
+    public int Status { get; set; }
+    public string? ChannelId { get; set; }
+    public string? MapId { get; set; }
+    public bool IsOnline { get; set; }
+    public int UserRole { get; set; } = 1;
+}

@@ -1,0 +1,18 @@
+using Zavrin.LocalServer.Models;
+
+namespace Zavrin.LocalServer.Realtime;
+
+/// <summary>Notices that REST calls raise about a user, sent to that user and to the players of the user's map.</summary>
+internal sealed class PresenceNotices(Presence presence)
+{
+    /// <summary>The user's public record changed: the user and the user's map get the new one.</summary>
+    public Task UserInfoChanged(UserModel publicRecord)
+    {
+        if (presence.Find(publicRecord.UserId) is not { } session)
+        {
+            return Task.CompletedTask;
+        }
+        var audience = presence.Neighbours(session, session.MapId).Append(session);
+        return Task.WhenAll(audience.Select(other => other.Connection.TrySendAsync(NotifyType.UpdateUserInfo, publicRecord)));
+    }
+}

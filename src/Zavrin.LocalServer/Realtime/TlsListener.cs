@@ -1,0 +1,95 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Authentication;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.Extensions.Logging;
+
+namespace Zavrin.LocalServer.Realtime;
+
+/// <summary>Accepts TLS streams on a loopback port and hands each, after its handshake, to a connection handler.</summary>
+internal sealed class TlsListener(
+    int port,
+    X509Certificate2 certificate,
+    TimeSpan handshakeTimeout,
+    Func<FramedConnection, CancellationToken, Task> handle,
+    ILogger logger) : IAsyncDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, port);
+    private readonly CancellationTokenSource _stopping = new();
+    private readonly ConcurrentDictionary<Task, byte> _connections = new();
+    private Task? _acceptLoop;
+
+    public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    public void Start()
+    {
+        _listener.Start();
+        _acceptLoop = AcceptLoop();
+    }
+
+    private async Task AcceptLoop()
+    {
+        while (!_stopping.IsCancellationRequested)
+        {
+            TcpClient client;
+            try
+            {
+                client = await _listener.AcceptTcpClientAsync(_stopping.Token);
+            }
+            catch (Exception failure) when (failure is OperationCanceledException or ObjectDisposedException or SocketException)
+            {
+                return;
+            }
+            var task = Serve(client);
+            _connections.TryAdd(task, 0);
+            _ = task.ContinueWith(done => _connections.TryRemove(done, out _), TaskScheduler.Default);
+        }
+    }
+
+    private async Task Serve(TcpClient client)
+    {
+        using (client)
+        {
+            var remote = (IPEndPoint)client.Client.RemoteEndPoint!;
+            var tls = new SslStream(client.GetStream(), leaveInnerStreamOpen: false);
+            await using var connection = new FramedConnection(tls, remote, logger);
+            try
+            {
+                using (var deadline = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token))
+                {
+                    deadline.CancelAfter(handshakeTimeout);
+                    await tls.AuthenticateAsServerAsync(new SslServerAuthenticationOptions
+                    {
+                        ServerCertificate = certificate,
+                        ClientCertificateRequired = false,
+                    }, deadline.Token);
+                }
+                using var linked = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token, connection.Closed);
+                await handle(connection, linked.Token);
+            }
+            catch (Exception failure) when (failure is IOException or AuthenticationException or OperationCanceledException
+                or ObjectDisposedException or SocketException)
+            {
+                logger.LogDebug("Connection from {Remote} ended: {Reason}", remote, failure.Message);
+            }
+            catch (Exception failure)
+            {
+                logger.LogError(failure, "Connection from {Remote} failed", remote);
+            }
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        _stopping.Cancel();
+        _listener.Stop();
+        if (_acceptLoop is not null)
+        {
+            await _acceptLoop;
+        }
+        await Task.WhenAll(_connections.Keys);
+        _stopping.Dispose();
+    }
+}

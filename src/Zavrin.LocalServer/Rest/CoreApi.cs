@@ -1,0 +1,58 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Mvc;
+using Microsoft.AspNetCore.Routing;
+using Zavrin.LocalServer.Accounts;
+using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Seed;
+using Zavrin.LocalServer.Shop;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Rest;
+
+/// <summary>The core REST service: sign-in, the user record, start-up configuration and the shop.</summary>
+internal static class CoreApi
+{
+    private const string LanguageHeader = "Client-Language";
+
+    public static void Map(IEndpointRouteBuilder app)
+    {
+        app.MapPost("/Auth/Register", (RegisterModel body, AccountService accounts) => accounts.Register(body));
+        app.MapPost("/Auth/Login", (UserLoginModel body, AccountService accounts) => accounts.Login(body));
+        app.MapPost("/Auth/QuickLogin", (LoginInfoModel body, AccountService accounts) => accounts.QuickLogin(body));
+
+        var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>().AddEndpointFilter<OwnUserFilter>();
+        user.MapGet("/account/users", (HttpContext http, AccountService accounts) => accounts.GetUser(http.UserId()));
+        user.MapGet("/account/users/get-login-data", (HttpContext http, SeedData seed) =>
+        {
+            var language = Language(http);
+            return new LoginDataResult(null, seed.NpcModels(language), seed.LocationModels(language), seed.FeatureStatus);
+        });
+        user.MapPost("/item/buy", (HttpContext http, BuyItemsRequest body, DbScope db, PurchaseService shop) =>
+                db.InTransaction(tx => shop.Buy(tx, http.UserId(), body.ListItem)))
+            .AddEndpointFilter<IdempotencyFilter>();
+
+        // Fetched at start-up, before anyone has logged in.
+        app.MapGet("/Common/getconfigs", (
+            HttpContext http,
+            SeedData seed,
+            [FromQuery] bool excludeItems = false,
+            [FromQuery] bool excludeBots = false) => GameConfiguration(seed, Language(http), excludeItems, excludeBots));
+        app.MapGet("/Common/Feature-status", (SeedData seed) => seed.FeatureStatus);
+
+        UsersApi.Map(app);
+    }
+
+    private static JsonObject GameConfiguration(SeedData seed, string? language, bool excludeItems, bool excludeBots)
+    {
+        var reply = (JsonObject)seed.Config.DeepClone();
+        reply["Maps"] = System.Text.Json.JsonSerializer.SerializeToNode(seed.MapModels(language), ApiJson.Options);
+        reply["Locations"] = System.Text.Json.JsonSerializer.SerializeToNode(seed.LocationModels(language), ApiJson.Options);
+        reply["Items"] = excludeItems ? new JsonArray() : seed.ItemModels(language);
+        reply["listBots"] = excludeBots ? new JsonArray() : seed.Bots.DeepClone();
+        return reply;
+    }
+
+    internal static string? Language(HttpContext http) => http.Request.Headers[LanguageHeader];
+}

@@ -1,0 +1,29 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Zavrin.LocalServer.Rest;
+
+/// <summary>Turns every failure into a status code with a <c>BaseApiErrorModel</c> body, never an empty one.</summary>
+internal sealed class ErrorMiddleware(RequestDelegate next, ILogger<ErrorMiddleware> logger)
+{
+    public async Task InvokeAsync(HttpContext context)
+    {
+        try
+        {
+            await next(context);
+        }
+        catch (ApiException refusal) when (!context.Response.HasStarted)
+        {
+            await ApiJson.WriteError(context, refusal.StatusCode, refusal.Term);
+        }
+        catch (BadHttpRequestException bad) when (!context.Response.HasStarted)
+        {
+            await ApiJson.WriteError(context, bad.StatusCode, "INVALID_REQUEST");
+        }
+        catch (Exception failure) when (!context.Response.HasStarted && failure is not OperationCanceledException)
+        {
+            logger.LogError(failure, "Request {Method} {Path} failed", context.Request.Method, context.Request.Path);
+            await ApiJson.WriteError(context, StatusCodes.Status500InternalServerError, "INTERNAL_ERROR");
+        }
+    }
+}

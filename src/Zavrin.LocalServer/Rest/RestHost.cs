@@ -1,0 +1,60 @@
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Rest;
+
+/// <summary>One HTTPS service of the local world on its own loopback port, sharing the world's singletons.</summary>
+internal static class RestHost
+{
+    public static WebApplication Create(
+        int port,
+        X509Certificate2 certificate,
+        ILoggerFactory loggers,
+        Action<IServiceCollection> shared,
+        Action<WebApplication> map)
+    {
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Listen(IPAddress.Loopback, port, listen => listen.UseHttps(certificate));
+        });
+        builder.Logging.ClearProviders();
+        // The world is stopped by its owner, not by console signals reaching each of its hosts.
+        builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
+        builder.Services.Replace(ServiceDescriptor.Singleton(loggers));
+        builder.Services.ConfigureHttpJsonOptions(options => WireJson.Configure(options.SerializerOptions));
+        builder.Services.AddScoped<DbScope>();
+        shared(builder.Services);
+
+        var app = builder.Build();
+        app.UseMiddleware<ErrorMiddleware>();
+        app.UseMiddleware<BearerAuthentication>();
+        map(app);
+        app.MapFallback(context => ApiJson.WriteError(context, StatusCodes.Status404NotFound, "NOT_FOUND"));
+        return app;
+    }
+
+    /// <summary>The base URL Kestrel bound to, with the port it picked when asked for port 0.</summary>
+    public static Uri BoundAddress(WebApplication app)
+    {
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!
+            .Addresses.Single();
+        var port = new Uri(address).Port;
+        return new Uri($"https://127.0.0.1:{port}");
+    }
+}

@@ -1,0 +1,104 @@
+using System.Text.Json.Nodes;
+using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Realtime;
+
+namespace Zavrin.LocalServer.Seed;
+
+/// <summary>A text in both languages of the game; the reply carries the one the client asked for.</summary>
+internal sealed record LocalizedText(string Vi, string En)
+{
+    /// <summary>Vietnamese for "vi…" language headers, English otherwise.</summary>
+    public string Pick(string? language) =>
+        language is not null && language.StartsWith("vi", StringComparison.OrdinalIgnoreCase) ? Vi : En;
+}
+
+internal sealed record SeedMap(
+    string Id,
+    LocalizedText Name,
+    LocalizedText Description,
+    bool Enabled,
+    string UniqueName,
+    string ThumbnailUrl,
+    int Order,
+    List<string> Channels);
+
+internal sealed record SeedPlacement(
+    string Id,
+    string MapId,
+    float PositionX,
+    float PositionY,
+    float PositionZ,
+    float RotateR,
+    float ScaleX = 1,
+    float ScaleY = 1,
+    float ScaleZ = 1);
+
+internal sealed record SeedNpc(
+    string Id,
+    LocalizedText Name,
+    string UniqueName,
+    LocalizedText Description,
+    LocalizedText Message,
+    List<string> Talks,
+    int VoiceType,
+    List<SeedPlacement> Placements);
+
+internal sealed record SeedLocation(
+    string Id,
+    LocalizedText Name,
+    string UniqueName,
+    LocalizedText Description,
+    LocalizedText Message,
+    List<SeedPlacement> Placements);
+
+/// <summary>An item definition; <see cref="Id"/> is also the shop offer id that purchases name.</summary>
+internal sealed record SeedItem(
+    string Id,
+    string ItemId,
+    LocalizedText Name,
+    LocalizedText Description,
+    int Gold,
+    int CategoryType,
+    int ItemType,
+    int Index,
+    int ItemTier,
+    bool IsInitCharacterItem,
+    string? ClothesSetId);
+
+internal sealed record SeedCity(List<SeedNpc> Npcs, List<SeedLocation> Locations);
+
+/// <summary>A walking bot of the city population, dressed and named like a user.</summary>
+internal sealed record SeedBot(string Id, string DisplayName, int Level, List<string> Equipments, string MapId)
+{
+    public UserModel ToUserModel() => new()
+    {
+        Id = Id,
+        UserId = Id,
+        DisplayName = DisplayName,
+        Level = Level,
+        Equipments = [.. Equipments],
+        MapId = MapId,
+        Status = (int)UserStatus.ON_MAP,
+        UserRole = BotRole,
+    };
+
+    /// <summary>The user role of bots.</summary>
+    public const int BotRole = 3;
+}
+
+/// <summary>One achievement kind and its levels, lowest first; a level is reached at its milestone.</summary>
+internal sealed record SeedAchievementKind(AchievementType Type, LocalizedText Description, List<SeedAchievementLevel> Levels);
+
+internal sealed record SeedAchievementLevel(string Id, LocalizedText Name, double MileStone);
+
+/// <summary>An avatar frame; a level frame is owned from <see cref="Level"/> on, other kinds are not earned in the local world.</summary>
+internal sealed record SeedAvatarFrame(
+    string Id,
+    string UniqueName,
+    LocalizedText Name,
+    LocalizedText Description,
+    AvatarFrameType AvatarFrameType,
+    int? Level);
+
+/// <summary>A history entry of a seed user, dated <see cref="MinutesAgo"/> before the world starts.</summary>
+internal sealed record SeedHistory(string UserId, string Action, List<JsonNode>? MetaData, int MinutesAgo);

@@ -1,0 +1,152 @@
+using Microsoft.Data.Sqlite;
+
+namespace Zavrin.LocalServer.Storage;
+
+/// <summary>The local world's SQLite file. Every statement in this server is parameterised.</summary>
+internal sealed class Database
+{
+    /// <summary>Schema steps in order; a data folder at version N runs the steps after N.</summary>
+    private static readonly string[] Steps = [SchemaV1, SchemaV2];
+
+    private const string SchemaV1 = """
+        CREATE TABLE accounts (
+            id TEXT PRIMARY KEY,
+            username TEXT,
+            username_key TEXT UNIQUE,
+            password_hash TEXT,
+            device_id TEXT UNIQUE,
+            device_secret_hash TEXT,
+            account_type INTEGER NOT NULL,
+            display_name TEXT,
+            age INTEGER NOT NULL DEFAULT 0,
+            gold INTEGER NOT NULL,
+            exp INTEGER NOT NULL DEFAULT 0,
+            level INTEGER NOT NULL DEFAULT 1,
+            character_created INTEGER NOT NULL DEFAULT 0,
+            newbie_step INTEGER NOT NULL DEFAULT 1,
+            newbie_done INTEGER NOT NULL DEFAULT 0,
+            house_step INTEGER NOT NULL DEFAULT 0,
+            house_done INTEGER NOT NULL DEFAULT 0,
+            map_id TEXT,
+            equipments TEXT NOT NULL DEFAULT '[]',
+            created_at TEXT NOT NULL
+        );
+        CREATE TABLE sessions (
+            id TEXT PRIMARY KEY,
+            user_id TEXT NOT NULL REFERENCES accounts(id),
+            created_at TEXT NOT NULL
+        );
+        CREATE TABLE inventory (
+            user_id TEXT NOT NULL REFERENCES accounts(id),
+            item_id TEXT NOT NULL,
+            amount INTEGER NOT NULL,
+            PRIMARY KEY (user_id, item_id)
+        );
+        CREATE TABLE idempotency (
+            user_id TEXT NOT NULL,
+            key TEXT NOT NULL,
+            status INTEGER NOT NULL,
+            body TEXT NOT NULL,
+            created_at TEXT NOT NULL,
+            PRIMARY KEY (user_id, key)
+        );
+        CREATE TABLE one_time_codes (
+            id INTEGER PRIMARY KEY,
+            user_id TEXT NOT NULL,
+            purpose TEXT NOT NULL,
+            code_hash TEXT NOT NULL,
+            expires_at TEXT NOT NULL,
+            attempts INTEGER NOT NULL DEFAULT 0,
+            used INTEGER NOT NULL DEFAULT 0
+        );
+        """;
+
+    private const string SchemaV2 = """
+        ALTER TABLE accounts ADD COLUMN avatar_frame TEXT;
+        CREATE TABLE histories (
+            id INTEGER PRIMARY KEY,
+            user_id TEXT NOT NULL,
+            action TEXT NOT NULL,
+            metadata TEXT,
+            gold INTEGER NOT NULL DEFAULT 0,
+            exp INTEGER NOT NULL DEFAULT 0,
+            created_at TEXT NOT NULL
+        );
+        CREATE INDEX histories_by_user ON histories (user_id, created_at);
+        CREATE TABLE notifications (
+            id TEXT PRIMARY KEY,
+            user_id TEXT NOT NULL REFERENCES accounts(id),
+            is_read INTEGER NOT NULL DEFAULT 0,
+            created_at TEXT NOT NULL
+        );
+        CREATE TABLE red_dots_seen (
+            user_id TEXT NOT NULL REFERENCES accounts(id),
+            feature INTEGER NOT NULL,
+            refer_id TEXT NOT NULL,
+            seen_at TEXT NOT NULL,
+            PRIMARY KEY (user_id, feature, refer_id)
+        );
+        """;
+
+    private readonly string _connectionString;
+
+    public Database(string path)
+    {
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            ForeignKeys = true,
+            DefaultTimeout = 30,
+        }.ToString();
+    }
+
+    public SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(_connectionString);
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Runs <paramref name="work"/> in one write transaction (BEGIN IMMEDIATE) and commits it.</summary>
+    public T Transact<T>(Func<SqliteTransaction, T> work)
+    {
+        using var connection = Open();
+        using var transaction = connection.BeginTransaction();
+        var result = work(transaction);
+        transaction.Commit();
+        return result;
+    }
+
+    public void Migrate()
+    {
+        using var connection = Open();
+        Execute(connection, "PRAGMA journal_mode = WAL;");
+        using var check = connection.CreateCommand();
+        check.CommandText = "PRAGMA user_version;";
+        var version = Convert.ToInt32(check.ExecuteScalar());
+        for (; version < Steps.Length; version++)
+        {
+            using var transaction = connection.BeginTransaction();
+            Execute(connection, Steps[version], transaction);
+            Execute(connection, $"PRAGMA user_version = {version + 1};", transaction);
+            transaction.Commit();
+        }
+    }
+
+    /// <summary>Lets go of pooled handles so the file is free once the world stops.</summary>
+    public void Release()
+    {
+        using var connection = new SqliteConnection(_connectionString);
+        SqliteConnection.ClearPool(connection);
+    }
+
+    private static void Execute(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
+    {
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,38 @@
+namespace Zavrin.App;
+
+internal enum AppModeKind
+{
+    Game,
+    Smoke,
+    Bench,
+}
+
+/// <summary>What the app was asked to do: play (the default), a smoke run with a screenshot, or the frame-time benchmark.</summary>
+internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
+{
+    public static AppMode Parse(string[] args)
+    {
+        var kind = AppModeKind.Game;
+        string? output = null;
+        var frames = 0;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--smoke":
+                    kind = AppModeKind.Smoke;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--bench":
+                    kind = AppModeKind.Bench;
+                    break;
+                case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n):
+                    frames = n;
+                    i++;
+                    break;
+            }
+        }
+        return new AppMode(kind, output, frames);
+    }
+}

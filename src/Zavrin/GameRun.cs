@@ -1,0 +1,40 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.App.Demo;
+using Zavrin.Engine;
+
+namespace Zavrin.App;
+
+/// <summary>The normal run: the local world behind (in the "custom" environment), the window in front.</summary>
+/// <remarks>Synchronous on purpose: the window and its frame loop must stay on the process's main thread.</remarks>
+internal static class GameRun
+{
+    public static int Run(AppSettings settings, ILoggerFactory loggers, ILogger log)
+    {
+        Zavrin.LocalServer.Hosting.LocalWorld? world = null;
+        try
+        {
+            if (string.Equals(settings.Environment, "custom", StringComparison.OrdinalIgnoreCase))
+            {
+                var started = LocalWorldHost.StartAsync(loggers).GetAwaiter().GetResult();
+                world = started.World;
+                log.LogInformation("Local world running: core {Core}, realtime {Host}:{Port}", started.Endpoints.CoreBaseUrl, started.Endpoints.RealtimeHost, started.Endpoints.RealtimePort);
+            }
+            using var host = new WindowHost(new WindowOptions
+            {
+                Width = settings.WindowWidth,
+                Height = settings.WindowHeight,
+                TargetFrameRate = settings.TargetFrameRate,
+            });
+            Engine.Rendering.RenderSettings.RenderScale = settings.RenderScale;
+            DemoScene.Register(host.Runtime);
+            host.Runtime.Scenes.LoadScene(DemoScene.Name);
+            host.Run();
+            return 0;
+        }
+        finally
+        {
+            if (world is not null)
+                world.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+}

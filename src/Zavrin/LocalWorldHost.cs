@@ -1,0 +1,28 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.Engine.Storage;
+using Zavrin.LocalServer.Hosting;
+
+namespace Zavrin.App;
+
+/// <summary>
+/// Starts the local world in this process on free loopback ports, for the "custom" environment. Its data
+/// lives inside the user-only data folder of the game, so keys and accounts are not readable by others.
+/// </summary>
+internal static class LocalWorldHost
+{
+    public static async Task<(LocalWorld World, LocalWorldEndpoints Endpoints)> StartAsync(ILoggerFactory loggers)
+    {
+        var options = new LocalWorldOptions { DataFolder = Path.Combine(DataFolder.Ensure(), "localworld") };
+        var world = new LocalWorld(options, loggers);
+        try
+        {
+            var endpoints = await world.StartAsync();
+            return (world, endpoints);
+        }
+        catch
+        {
+            await world.DisposeAsync();
+            throw;
+        }
+    }
+}

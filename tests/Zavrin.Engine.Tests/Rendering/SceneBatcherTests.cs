@@ -1,0 +1,156 @@
+using System.Numerics;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI;
+
+namespace Zavrin.Engine.Tests.Rendering;
+
+/// <summary>The CPU half of drawing: culling, ordering, world-space vertices and their lit colours.</summary>
+public class SceneBatcherTests : EngineTest
+{
+    private readonly Camera _camera;
+    private readonly SceneBatcher _batcher = new();
+    private readonly SceneLighting _lighting = new();
+
+    public SceneBatcherTests()
+    {
+        // At z = 10 looking along -Z; the light shines the same way, onto the faces turned to the camera.
+        _camera = new GameObject("camera").AddComponent<Camera>();
+        _camera.Transform.Position = new Vector3(0, 0, 10);
+        var light = new GameObject("sun").AddComponent<Light>();
+        light.Intensity = 0.5f;
+        RenderSettings.AmbientLight = new Color(0.2f, 0.2f, 0.2f);
+    }
+
+    private static MeshRenderer Cube(Vector3 position, Color color, Vector3? scale = null)
+    {
+        var go = Primitive.Create(PrimitiveType.Cube, color: color);
+        go.Transform.Position = position;
+        go.Transform.LocalScale = scale ?? Vector3.One;
+        return go.GetComponent<MeshRenderer>()!;
+    }
+
+    private void Build()
+    {
+        var world = RenderWorld.For(Host.Runtime);
+        _lighting.Gather(world);
+        _batcher.Build(world, _camera, _lighting);
+    }
+
+    private byte[] VertexColor(int buffer, int vertex) => _batcher.Buffers[buffer].Colors.AsSpan(vertex * 4, 4).ToArray();
+
+    private Vector3 VertexPosition(int buffer, int vertex)
+    {
+        var p = _batcher.Buffers[buffer].Positions;
+        return new Vector3(p[vertex * 3], p[vertex * 3 + 1], p[vertex * 3 + 2]);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void Only_the_face_turned_to_the_camera_is_kept_lit_by_ambient_and_light(float mirror)
+    {
+        Cube(new Vector3(0, 0, 0), new Color(1f, 0.5f, 0f), new Vector3(2 * mirror, 2, 2));
+
+        Build();
+
+        Assert.Equal(1, _batcher.BufferCount);
+        var buffer = _batcher.Buffers[0];
+        Assert.Equal(6, buffer.IndexCount);
+        for (var i = 0; i < 6; i++)
+        {
+            var v = buffer.Indices[i];
+            Assert.Equal(1f, VertexPosition(0, v).Z, 4);
+            // Albedo (1, 0.5, 0) times ambient 0.2 plus the light's 0.5 head-on.
+            Assert.Equal(new byte[] { 179, 89, 0, 255 }, VertexColor(0, v));
+        }
+    }
+
+    [Fact]
+    public void Unlit_surfaces_keep_their_colour_and_faces_away_from_the_light_get_only_ambient()
+    {
+        var unlit = Cube(new Vector3(-2, 0, 0), new Color(0.4f, 0.6f, 0.8f));
+        unlit.Material.Unlit = true;
+        var turned = Cube(new Vector3(2, 0, 0), Color.White);
+        turned.Transform.EulerAngles = new Vector3(0, 90, 0);
+        // With the light turned to shine at the camera, the lit faces point away from it.
+        EngineObject.FindFirstObjectByType<Light>()!.Transform.EulerAngles = new Vector3(0, 180, 0);
+
+        Build();
+
+        var buffer = _batcher.Buffers[0];
+        var colors = Enumerable.Range(0, buffer.IndexCount).Select(i => buffer.Indices[i])
+            .Select(v => (VertexPosition(0, v).X < 0, Color: string.Join(",", VertexColor(0, v)))).Distinct().ToList();
+        Assert.Contains((true, "102,153,204,255"), colors);
+        Assert.Contains((false, "51,51,51,255"), colors);
+        Assert.Equal(2, colors.Count);
+    }
+
+    [Fact]
+    public void Renderers_outside_the_view_are_culled()
+    {
+        Cube(new Vector3(0, 0, 0), Color.White);
+        Cube(new Vector3(0, 0, 20), Color.White);
+        Cube(new Vector3(100, 0, 0), Color.White);
+        Cube(new Vector3(0, 0, -2000), Color.White);
+        Cube(new Vector3(0, 0, -5), Color.White).Enabled = false;
+
+        Build();
+
+        Assert.Equal(1, _batcher.VisibleParts);
+    }
+
+    [Fact]
+    public void Transparent_surfaces_come_after_the_opaque_ones_farthest_first()
+    {
+        Cube(new Vector3(0, 0, -1), new Color(1, 1, 1, 0.5f));
+        Cube(new Vector3(0, 0, -6), new Color(1, 1, 1, 0.5f));
+        Cube(new Vector3(0, 0, -10), Color.White);
+
+        Build();
+
+        Assert.Equal(2, _batcher.BufferCount);
+        Assert.Equal(1, _batcher.FirstTransparentBuffer);
+        Assert.Equal(-9.5f, VertexPosition(0, _batcher.Buffers[0].Indices[0]).Z, 4);
+        var order = Enumerable.Range(0, _batcher.Buffers[1].IndexCount)
+            .Select(i => MathF.Round(VertexPosition(1, _batcher.Buffers[1].Indices[i]).Z, 1)).Distinct();
+        Assert.Equal(new[] { -5.5f, -0.5f }, order);
+    }
+
+    [Theory]
+    [InlineData(5f, false)]
+    [InlineData(150f, true)]
+    public void A_shared_sphere_far_away_is_drawn_with_its_low_detail_version(float distance, bool lowDetail)
+    {
+        Primitive.Create(PrimitiveType.Sphere).Transform.Position = new Vector3(0, 0, 10 - distance);
+
+        Build();
+
+        var shared = PrimitiveMeshes.Shared(PrimitiveType.Sphere);
+        var expected = MeshRenderData.For(lowDetail ? shared.LowDetail! : shared).Parts.Sum(p => p.VertexCount);
+        Assert.Equal(expected, _batcher.Buffers[0].VertexCount);
+    }
+
+    [Fact]
+    public void Opaque_surfaces_are_batched_per_texture_with_their_texture_coordinates()
+    {
+        var a = Texture2D.Solid(2, 2, Color.Red);
+        var b = Texture2D.Solid(2, 2, Color.Blue);
+        Cube(new Vector3(-2, 0, -1), Color.White).Material.Texture = a;
+        Cube(new Vector3(0, 0, -2), Color.White).Material.Texture = b;
+        Cube(new Vector3(2, 0, -3), Color.White).Material.Texture = a;
+        Cube(new Vector3(0, 2, -4), Color.White);
+
+        Build();
+
+        Assert.Equal(3, _batcher.BufferCount);
+        var textures = Enumerable.Range(0, 3).Select(i => _batcher.Buffers[i].Texture).ToList();
+        Assert.Equal(new[] { null, a, b }, textures.OrderBy(t => t == null ? 0 : t == a ? 1 : 2));
+        var withA = _batcher.Buffers[textures.IndexOf(a)];
+        // Two cubes off to the sides: each shows its front and one side face.
+        Assert.Equal(24, withA.IndexCount);
+        // The faces' corners carry the quad texture coordinates.
+        var uvs = Enumerable.Range(0, withA.IndexCount).Select(i => withA.Indices[i])
+            .Select(v => (withA.TexCoords[v * 2], withA.TexCoords[v * 2 + 1])).Distinct().OrderBy(p => p).ToArray();
+        Assert.Equal(new[] { (0f, 0f), (0f, 1f), (1f, 0f), (1f, 1f) }, uvs);
+    }
+}

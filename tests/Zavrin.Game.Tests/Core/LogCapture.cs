@@ -1,0 +1,31 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.Engine.Logging;
+
+namespace Zavrin.Game.Tests.Core;
+
+/// <summary>Collects the engine log's lines while it is alive.</summary>
+public sealed class LogCapture : IDisposable, ILoggerProvider, ILogger
+{
+    private readonly ILoggerFactory _saved = EngineLog.Factory;
+
+    public LogCapture()
+    {
+        EngineLog.Factory = LoggerFactory.Create(builder => builder.SetMinimumLevel(Microsoft.Extensions.Logging.LogLevel.Trace).AddProvider(this));
+    }
+
+    public List<(Microsoft.Extensions.Logging.LogLevel Level, string Message)> Lines { get; } = new();
+
+    public ILogger CreateLogger(string categoryName) => this;
+
+    public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+    public bool IsEnabled(Microsoft.Extensions.Logging.LogLevel logLevel) => true;
+
+    public void Log<TState>(Microsoft.Extensions.Logging.LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+    {
+        lock (Lines)
+            Lines.Add((logLevel, formatter(state, exception)));
+    }
+
+    public void Dispose() => EngineLog.Factory = _saved;
+}

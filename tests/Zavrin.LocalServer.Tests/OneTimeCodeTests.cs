@@ -1,0 +1,48 @@
+using System.Text.Json;
+using Zavrin.LocalServer.Tests.Support;
+
+namespace Zavrin.LocalServer.Tests;
+
+public sealed class OneTimeCodeTests
+{
+    [Fact]
+    public async Task A_code_is_delivered_through_the_outbox_and_works_once()
+    {
+        await using var world = await TestWorld.Start();
+        var codes = world.World.Codes!;
+        var player = await world.NewPlayer();
+
+        var code = codes.Issue(player.Id, "forgot-password", "parent@example.test");
+
+        var line = JsonDocument.Parse(File.ReadAllLines(Path.Combine(world.Folder, "outbox", "codes.jsonl")).Last()).RootElement;
+        Assert.Equal(code, line.GetProperty("Code").GetString());
+        Assert.Equal("parent@example.test", line.GetProperty("To").GetString());
+        Assert.False(codes.Verify(player.Id, "link-email", code));
+        Assert.True(codes.Verify(player.Id, "forgot-password", code));
+        Assert.False(codes.Verify(player.Id, "forgot-password", code));
+    }
+
+    [Fact]
+    public async Task Wrong_guesses_use_a_code_up_and_a_new_code_replaces_the_old()
+    {
+        await using var world = await TestWorld.Start();
+        var codes = world.World.Codes!;
+        var player = await world.NewPlayer();
+
+        var replaced = codes.Issue(player.Id, "link-email", "kid@example.test");
+        var current = codes.Issue(player.Id, "link-email", "kid@example.test");
+        if (replaced != current)
+        {
+            Assert.False(codes.Verify(player.Id, "link-email", replaced));
+        }
+        Assert.True(codes.Verify(player.Id, "link-email", current));
+
+        var code = codes.Issue(player.Id, "link-email", "kid@example.test");
+        var wrong = code == "000000" ? "000001" : "000000";
+        for (var attempt = 0; attempt < 5; attempt++)
+        {
+            Assert.False(codes.Verify(player.Id, "link-email", wrong));
+        }
+        Assert.False(codes.Verify(player.Id, "link-email", code));
+    }
+}

@@ -1,0 +1,140 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text.Json;
+using Zavrin.LocalServer.Tests.Support;
+
+namespace Zavrin.LocalServer.Tests;
+
+public sealed class ShopTests : IAsyncLifetime
+{
+    // Seed offer "offer-shirt-blue" costs 120 gold and gives the item "shirt-blue".
+    private const string Offer = "offer-shirt-blue";
+    private const string Item = "shirt-blue";
+    private const int Price = 120;
+
+    private TestWorld _world = null!;
+
+    public async Task InitializeAsync() => _world = await TestWorld.Start();
+
+    public async Task DisposeAsync() => await _world.DisposeAsync();
+
+    [Fact]
+    public async Task A_purchase_deducts_gold_adds_the_item_and_answers_the_gold_left()
+    {
+        var player = await _world.NewPlayer();
+
+        var reply = await Buy(player, 2);
+
+        Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+        Assert.Equal(1000 - 2 * Price, await reply.Content.ReadFromJsonAsync<int>());
+        Assert.Equal(1000 - 2 * Price, Gold(player));
+        Assert.Equal(2, Owned(player, Item));
+    }
+
+    [Theory]
+    [InlineData("offer-does-not-exist", 1, "INVALID_ITEM")]
+    [InlineData(Offer, 0, "INVALID_AMOUNT")]
+    [InlineData(Offer, 9, "USER_NOT_ENOUGH_GOLD")]
+    public async Task A_refused_purchase_changes_nothing(string offer, int amount, string term)
+    {
+        var player = await _world.NewPlayer();
+
+        var reply = await Send(player, new { listItem = new[] { new { MarketPlaceId = offer, Amount = amount } } });
+
+        await AccountTests.AssertRefused(reply, HttpStatusCode.ExpectationFailed, term);
+        Assert.Equal(1000, Gold(player));
+        Assert.Equal(0, Owned(player, Item));
+    }
+
+    [Fact]
+    public async Task The_same_purchase_sent_twice_with_one_key_charges_once_and_answers_the_same()
+    {
+        var player = await _world.NewPlayer();
+        var key = Guid.NewGuid().ToString();
+
+        var first = await Buy(player, 1, key);
+        var second = await Buy(player, 1, key);
+
+        Assert.Equal(HttpStatusCode.OK, second.StatusCode);
+        Assert.Equal(await first.Content.ReadAsStringAsync(), await second.Content.ReadAsStringAsync());
+        Assert.Equal(1000 - Price, Gold(player));
+        Assert.Equal(1, Owned(player, Item));
+
+        await Buy(player, 1, Guid.NewGuid().ToString());
+        Assert.Equal(1000 - 2 * Price, Gold(player));
+    }
+
+    [Fact]
+    public async Task Concurrent_repeats_of_one_key_still_charge_once()
+    {
+        var player = await _world.NewPlayer();
+        var key = Guid.NewGuid().ToString();
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => Buy(player, 1, key)));
+
+        Assert.All(replies, reply => Assert.Equal(HttpStatusCode.OK, reply.StatusCode));
+        Assert.Equal(1000 - Price, Gold(player));
+        Assert.Equal(1, Owned(player, Item));
+    }
+
+    [Fact]
+    public async Task A_refusal_is_replayed_for_its_key_and_keys_are_per_user()
+    {
+        var poor = await _world.NewPlayer();
+        var other = await _world.NewPlayer();
+        var key = Guid.NewGuid().ToString();
+
+        var refused = await Buy(poor, 9, key);
+        await AccountTests.AssertRefused(refused, HttpStatusCode.ExpectationFailed, "USER_NOT_ENOUGH_GOLD");
+        // A later retry of the same call, even a different body, gets the first reply.
+        await AccountTests.AssertRefused(await Buy(poor, 1, key), HttpStatusCode.ExpectationFailed, "USER_NOT_ENOUGH_GOLD");
+        Assert.Equal(1000, Gold(poor));
+
+        var otherReply = await Buy(other, 1, key);
+        Assert.Equal(HttpStatusCode.OK, otherReply.StatusCode);
+        Assert.Equal(1000 - Price, Gold(other));
+    }
+
+    [Fact]
+    public async Task A_token_of_one_user_cannot_read_or_spend_for_another_by_naming_them()
+    {
+        var alice = await _world.NewPlayer("alice");
+        var bob = await _world.NewPlayer("bob");
+
+        var read = await _world.Core.SendAsync(alice.Request(HttpMethod.Get, $"/account/users?UserId={bob.Id}"));
+        await AccountTests.AssertRefused(read, HttpStatusCode.Forbidden, "FORBIDDEN");
+
+        var spend = await _world.Core.SendAsync(alice.Request(HttpMethod.Post, $"/item/buy?userId={bob.Id}",
+            new { listItem = new[] { new { MarketPlaceId = Offer, Amount = 1 } } }));
+        await AccountTests.AssertRefused(spend, HttpStatusCode.Forbidden, "FORBIDDEN");
+
+        // A user id in the body is not the caller's to choose: the purchase is the token's user's.
+        var bodyNamed = await Send(alice, new { UserId = bob.Id, listItem = new[] { new { MarketPlaceId = Offer, Amount = 1 } } });
+        Assert.Equal(HttpStatusCode.OK, bodyNamed.StatusCode);
+        Assert.Equal(1000 - Price, Gold(alice));
+        Assert.Equal(1000, Gold(bob));
+        Assert.Equal(0, Owned(bob, Item));
+
+        var own = await _world.Core.SendAsync(alice.Request(HttpMethod.Get, $"/account/users?UserId={alice.Id}"));
+        Assert.Equal(alice.Id, (await own.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("Id").GetString());
+    }
+
+    private Task<HttpResponseMessage> Buy(Player player, int amount, string? key = null) =>
+        Send(player, new { listItem = new[] { new { MarketPlaceId = Offer, Amount = amount } } }, key);
+
+    private Task<HttpResponseMessage> Send(Player player, object body, string? key = null)
+    {
+        var request = player.Request(HttpMethod.Post, "/item/buy", body);
+        if (key is not null)
+        {
+            request.Headers.Add("Idempotency-Key", key);
+        }
+        return _world.Core.SendAsync(request);
+    }
+
+    private long Gold(Player player) => _world.Scalar("SELECT gold FROM accounts WHERE id = $id", ("$id", player.Id));
+
+    private long Owned(Player player, string item) =>
+        _world.Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = $item",
+            ("$id", player.Id), ("$item", item));
+}

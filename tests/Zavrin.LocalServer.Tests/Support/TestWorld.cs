@@ -1,0 +1,125 @@
+using System.Net.Http.Json;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+using Zavrin.LocalServer.Hosting;
+using Zavrin.LocalServer.Security;
+
+namespace Zavrin.LocalServer.Tests.Support;
+
+/// <summary>A local world on free ports in its own temporary folder, with clients that trust its authority.</summary>
+internal sealed class TestWorld : IAsyncDisposable
+{
+    public static readonly JsonSerializerOptions Json = new() { PropertyNameCaseInsensitive = true };
+
+    private readonly bool _ownsFolder;
+
+    private TestWorld(string folder, bool ownsFolder, LocalWorld world, LocalWorldEndpoints endpoints)
+    {
+        Folder = folder;
+        _ownsFolder = ownsFolder;
+        World = world;
+        Endpoints = endpoints;
+        Core = Client(endpoints.CoreBaseUrl);
+        Master = Client(endpoints.MasterBaseUrl);
+        Content = Client(endpoints.ContentBaseUrl);
+    }
+
+    public string Folder { get; }
+    public LocalWorld World { get; }
+    public LocalWorldEndpoints Endpoints { get; }
+    public HttpClient Core { get; }
+    public HttpClient Master { get; }
+    public HttpClient Content { get; }
+
+    public static string NewFolder() => Path.Combine(Path.GetTempPath(), "zavrin-lw-" + Guid.NewGuid().ToString("N"));
+
+    public static async Task<TestWorld> Start(string? folder = null, TimeSpan? handshakeTimeout = null, TimeSpan? idleTimeout = null,
+        string? seedFolder = null)
+    {
+        var ownsFolder = folder is null;
+        folder ??= NewFolder();
+        var world = new LocalWorld(new LocalWorldOptions
+        {
+            DataFolder = folder,
+            PasswordIterations = PasswordHasher.MinimumIterations,
+            HandshakeTimeout = handshakeTimeout ?? TimeSpan.FromSeconds(10),
+            IdleTimeout = idleTimeout ?? TimeSpan.FromSeconds(30),
+            StartingGold = 1000,
+            SeedFolder = seedFolder,
+        });
+        var endpoints = await world.StartAsync();
+        return new TestWorld(folder, ownsFolder, world, endpoints);
+    }
+
+    public HttpClient Client(Uri baseUrl) =>
+        new(LocalAuthority.CreateHttpHandler(Endpoints.CertificateAuthority)) { BaseAddress = baseUrl };
+
+    /// <summary>Registers a new account and logs it in; the name is made unique per call.</summary>
+    public async Task<Player> NewPlayer(string name = "player")
+    {
+        var username = $"{name}_{Guid.NewGuid():N}"[..20];
+        const string password = "correct horse 7";
+        var register = await Core.PostAsJsonAsync("/Auth/Register", new { Username = username, Password = password });
+        register.EnsureSuccessStatusCode();
+        var login = await Core.PostAsJsonAsync("/Auth/Login", new { UserName = username, Password = password });
+        login.EnsureSuccessStatusCode();
+        var user = await login.Content.ReadFromJsonAsync<JsonElement>(Json);
+        return new Player(user.GetProperty("Id").GetString()!, username, password, user.GetProperty("AccessToken").GetString()!);
+    }
+
+    public SqliteConnection OpenDatabase()
+    {
+        var connection = new SqliteConnection($"Data Source={World.DatabasePath};Pooling=False");
+        connection.Open();
+        return connection;
+    }
+
+    public long Scalar(string sql, params (string Name, object Value)[] parameters)
+    {
+        using var connection = OpenDatabase();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+        {
+            command.Parameters.AddWithValue(name, value);
+        }
+        return Convert.ToInt64(command.ExecuteScalar() ?? 0L);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        Core.Dispose();
+        Master.Dispose();
+        Content.Dispose();
+        await World.DisposeAsync();
+        SqliteConnection.ClearAllPools();
+        if (_ownsFolder)
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+    }
+}
+
+internal sealed record Player(string Id, string Username, string Password, string Token)
+{
+    public HttpRequestMessage Request(HttpMethod method, string path, object? body = null)
+    {
+        var request = new HttpRequestMessage(method, path);
+        request.Headers.TryAddWithoutValidation("Authorization", "bearer " + Token);
+        if (body is not null)
+        {
+            request.Content = JsonContent.Create(body);
+        }
+        return request;
+    }
+
+    /// <summary>The session id the access token carries in its "sid" claim.</summary>
+    public Guid SessionId => Guid.Parse(Claims().GetProperty("sid").GetString()!);
+
+    public JsonElement Claims()
+    {
+        var payload = Token.Split('.')[1].Replace('-', '+').Replace('_', '/');
+        payload = payload.PadRight(payload.Length + (4 - payload.Length % 4) % 4, '=');
+        return JsonDocument.Parse(Convert.FromBase64String(payload)).RootElement;
+    }
+}

@@ -5,6 +5,8 @@ namespace Zavrin;
 /// <summary>The learning area's current selection.</summary>
 public class LearningDataSO : DataAsset, IClearable
 {
+    public LearningUnitModel? currentUnit;
+    public LearningActivityModel? currentActivity;
     public LearningActivityDetail? currentActivityDetail;
 
     /// <summary>Forgets the video address of the current activity detail.</summary>
@@ -19,5 +21,19 @@ public class LearningDataSO : DataAsset, IClearable
 public class LearningActivityDetail
 {
     public string? id;
+    public int type;
+    public string? name;
+    public string? thumbnail;
+    public int status;
     public string? videoUrl;
+    public int requiredDuration;
+    public int category;
+    public string? description;
+    public bool isRequired;
+    public int trophy;
+    public List<LearningQuestionModel>? questions;
+    public List<RewardItemModel>? rewardItems;
+    public bool hasReceivedReward;
+    public bool hasQuiz;
+    public int quizTimeLimit;
 }

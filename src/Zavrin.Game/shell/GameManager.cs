@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Engine;
 
 namespace Zavrin;
 
@@ -7,7 +8,59 @@ public class GameManager : Singleton<GameManager>
 {
     public DataStorage dataStorage = new();
 
+    /// <summary>Set by the parents' play-time lock reported outside the city map; cleared once the out-of-time popup showed there.</summary>
+    public bool isBlockParent;
+
+    private bool _hasInternet = true;
+
+    /// <summary>The cancellation of the service's timed async work, while some runs.</summary>
+    public CancellationTokenSource? timerCancellation;
+
+    /// <summary>The service's current frame-driven routine, while one runs.</summary>
+    public Routine? currentRoutine;
+
     public DataStorage DataStorage => dataStorage;
 
+    /// <summary>The offline queue of house calls, on this service's own object.</summary>
+    public APIBackground APIBackground { get; private set; } = null!;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        APIBackground = GameObject.GetComponent<APIBackground>() ?? GameObject.AddComponent<APIBackground>();
+    }
+
     protected override void OnEnable() => MasterManager.DataManager?.Clear();
+
+    /// <summary>The internet flag of the network checks; offline with <paramref name="isShowPopup"/> shows the no-internet notice first.</summary>
+    public bool HasInternet(bool isShowPopup)
+    {
+        if (!_hasInternet && isShowPopup)
+            PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.ERROR_network_connection, TextTerms.COMMON_button_close, null, true);
+        return _hasInternet;
+    }
+
+    /// <summary>The network check's finding; a change raises "HAS_INTERNET" or "NO_INTERNET".</summary>
+    public void SetInternet(bool available)
+    {
+        if (_hasInternet == available)
+            return;
+        _hasInternet = available;
+        EventManager.Instance.Notify(available ? EventName.HAS_INTERNET : EventName.NO_INTERNET);
+    }
+
+    public void AddAPIBackground(string Key, object obj) => APIBackground.AddQueueAPI(Key, obj);
+
+    public void StopTimerAsync()
+    {
+        timerCancellation?.Cancel();
+        timerCancellation?.Dispose();
+        timerCancellation = null;
+    }
+
+    public void StopCurrentCoroutine()
+    {
+        StopRoutine(currentRoutine);
+        currentRoutine = null;
+    }
 }

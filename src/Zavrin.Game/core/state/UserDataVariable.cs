@@ -8,7 +8,7 @@ namespace Zavrin;
 /// The logged-in user's record, plus one observable value per field that screens show. The record
 /// and the values are not kept in step by themselves: each operation says which it writes.
 /// </summary>
-public class UserDataVariable : DataAsset
+public partial class UserDataVariable : DataAsset
 {
     private UserModel? _value;
 

@@ -1,0 +1,12 @@
+namespace Zavrin;
+
+/// <summary>A user's house with its furniture.</summary>
+public class HouseModel
+{
+    public string? Id;
+    public string? HouseId;
+    public List<UserHouseWareModel>? Furnitures;
+    public int LikeCount;
+    public bool IsLiked;
+    public string? PetId;
+}

@@ -1,0 +1,15 @@
+using Zavrin.Common;
+using Zavrin.Engine;
+
+namespace Zavrin;
+
+/// <summary>The process-wide quest manager.</summary>
+public class QuestManager : Singleton<QuestManager>
+{
+    /// <summary>Destroys the manager's scene object, when one exists.</summary>
+    public static void DestroyInstance()
+    {
+        if (IsActive)
+            EngineObject.Destroy(Instance.GameObject);
+    }
+}

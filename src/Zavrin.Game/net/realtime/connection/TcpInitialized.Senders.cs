@@ -1,8 +1,9 @@
 using Zavrin.Common;
 using Microsoft.Extensions.Logging;
+using Zavrin.SslSocket;
 using Zavrin.SslSocket.Request;
 
-namespace Zavrin.SslSocket;
+namespace Zavrin;
 
 /// <summary>
 /// The senders of the main connection. None waits for an answer; without a main connection nothing is sent.
@@ -17,7 +18,7 @@ public sealed partial class TcpInitialized
     {
         try
         {
-            if (configServer?.Maps is null && GetConnect is not null)
+            if (configServer?.Maps is null)
             {
                 configServer = await GetConnect();
             }
@@ -81,7 +82,7 @@ public sealed partial class TcpInitialized
     public void SendRoomChat(string message, bool isBadMessage, bool isSticker)
     {
         var body = new ChatInGameRequest { Message = message, IsBadMessage = isBadMessage, IsSticker = isSticker };
-        Log.LogInformation("SendChatInGame {Body}", Common.WireJson.Describe(body));
+        Log.LogInformation("SendChatInGame {Body}", SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_CHAT_ROOM, body);
     }
 
@@ -95,7 +96,7 @@ public sealed partial class TcpInitialized
     public void OnPlayerJoinRoom(string roomId, bool isViewer, string pass)
     {
         var body = new JoinRoomRequest { RoomId = roomId, Password = pass, IsViewer = isViewer };
-        Log.LogInformation("SendJoinRoomMultiplayer {Body}", Common.WireJson.Describe(body));
+        Log.LogInformation("SendJoinRoomMultiplayer {Body}", SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_GAME_JOIN_ROOM_BRAIN, body);
     }
 
@@ -103,14 +104,14 @@ public sealed partial class TcpInitialized
     {
         Log.LogInformation("OnPlayerJoinRoomFromInvite");
         var body = new JoinRoomRequest { RoomId = roomId, Password = "", IsViewer = false, FromInvite = true };
-        Log.LogInformation("SendJoinRoomMultiplayerFromInvite {Body}", Common.WireJson.Describe(body));
+        Log.LogInformation("SendJoinRoomMultiplayerFromInvite {Body}", SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_GAME_JOIN_ROOM_BRAIN, body);
     }
 
     public void SendInvitePlayers(List<string> userIds, GameType gameType)
     {
         var body = new InviteRoomRequest { UserIds = userIds, GameType = gameType };
-        Log.LogInformation("SendInvitePlayers {Body}", Common.WireJson.Describe(body));
+        Log.LogInformation("SendInvitePlayers {Body}", SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_GAME_INVITE_JOIN_ROOM, body);
     }
 
@@ -118,14 +119,14 @@ public sealed partial class TcpInitialized
     {
         var knockout = gameType == GameType.DEREVUDE_KNOCKOUT;
         var body = new QuickJoinRequest { GameType = gameType, EventId = knockout ? eventId : null };
-        Log.LogInformation("SendQuickJoinRoomMultiplayer {Body}", Common.WireJson.Describe(body));
+        Log.LogInformation("SendQuickJoinRoomMultiplayer {Body}", SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(knockout ? MessageType.R_GAME_QUICK_JOIN_EVENT : MessageType.R_GAME_QUICK_JOIN_ROOM, body);
     }
 
     public void OnPlayerQuickJoinRoomTimeOut(GameType gameType)
     {
         var body = new QuickJoinRequest { GameType = gameType };
-        Log.LogInformation("SendQuickJoinRoomTimeOut {Body}", Common.WireJson.Describe(body));
+        Log.LogInformation("SendQuickJoinRoomTimeOut {Body}", SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_GAME_QUICK_JOIN_TIMEOUT, body);
     }
 
@@ -144,7 +145,7 @@ public sealed partial class TcpInitialized
     public void SendKickUser(string userId)
     {
         var body = new KickUserRoomRequest { UserId = userId };
-        Log.LogInformation("R_GAME_KICK {Body}", Common.WireJson.Describe(body));
+        Log.LogInformation("R_GAME_KICK {Body}", SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_GAME_KICK, body);
     }
 

@@ -4,9 +4,10 @@ using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine;
 using Zavrin.Engine.Logging;
+using Zavrin.SslSocket;
 using Zavrin.SslSocket.Handler;
 
-namespace Zavrin.SslSocket;
+namespace Zavrin;
 
 /// <summary>
 /// Owner of the main realtime connection: looks the server up through the master service, connects over TLS,
@@ -31,8 +32,8 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     internal int countReconnectWithCurrentConfig;
     internal int totalCountReconnect;
 
-    /// <summary>The master service's server list call; the REST side installs it.</summary>
-    public Func<Task<ConnectMasterResponseModel?>>? GetConnect { get; set; }
+    /// <summary>The master service's server list call (which also keeps the reply in the game's data storage).</summary>
+    public Func<Task<ConnectMasterResponseModel?>> GetConnect { get; set; } = async () => await APIMasterCall.GetConnect(DeviceType.ANDROID);
 
     /// <summary>Whether the device is online; asked every few seconds after an unexpected drop.</summary>
     public Func<bool> HasInternet { get; set; } = NetworkInterface.GetIsNetworkAvailable;
@@ -179,7 +180,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
             }
             try
             {
-                configServer = GetConnect is null ? null : await GetConnect();
+                configServer = await GetConnect();
                 break;
             }
             catch (Exception failure)
@@ -236,7 +237,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         {
             return;
         }
-        main.Send(MessageType.R_COMMON_IDENTIFY_CONNECT, new Request.IdentifyRequest
+        main.Send(MessageType.R_COMMON_IDENTIFY_CONNECT, new SslSocket.Request.IdentifyRequest
         {
             SecretKey = configServer?.SecretKey ?? "",
             MapId = _mapId,

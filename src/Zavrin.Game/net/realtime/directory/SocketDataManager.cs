@@ -20,10 +20,8 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
 
     public ConcurrentDictionary<string, UserModel> Users { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The REST calls the directory fetches with; the REST side installs them.</summary>
-    public IUserDirectoryApi? Api { get; set; }
-
-    private IUserDirectoryApi RequireApi => Api ?? throw new InvalidOperationException("The user directory has no REST client.");
+    /// <summary>The REST calls the directory fetches with.</summary>
+    public IUserDirectoryApi Api { get; set; } = new RestUserDirectoryApi();
 
     public UserModel? GetImmediately(string userId)
     {
@@ -46,7 +44,7 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
         {
             return cached;
         }
-        var fetched = await RequireApi.GetUsers([userId]);
+        var fetched = await Api.GetUsers([userId]);
         if (fetched is { Count: > 0 } && fetched[0] is { } first)
         {
             return Users.GetOrAdd(first.UserId ?? userId, first);
@@ -69,7 +67,7 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
                 missing.Add(id);
             }
         }
-        if (missing.Count > 0 && await RequireApi.GetUsers(missing) is { } fetched)
+        if (missing.Count > 0 && await Api.GetUsers(missing) is { } fetched)
         {
             result.AddRange(fetched);
         }
@@ -129,7 +127,7 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
     public async Task GetAllUser()
     {
         await GetAllUserOnline();
-        var relations = await RequireApi.GetUserIdsHasRelationship() ?? new GetChatFriendIdsModel();
+        var relations = await Api.GetUserIdsHasRelationship() ?? new GetChatFriendIdsModel();
         await GetAllFriend(relations);
         GetFriendsHasNewMessage(relations);
         await GetUsersWaitMyFriendAccept(relations);
@@ -140,11 +138,11 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
 
     public async Task GetAllUserOnline()
     {
-        var first = await RequireApi.GetAllUserOnline(0, OnlinePageSize);
+        var first = await Api.GetAllUserOnline(0, OnlinePageSize);
         var pages = new List<GetPlayersQueryResultModel?> { first };
         for (var index = 1; index < (first?.TotalPages ?? 0); index++)
         {
-            pages.Add(await RequireApi.GetAllUserOnline(index, OnlinePageSize));
+            pages.Add(await Api.GetAllUserOnline(index, OnlinePageSize));
         }
         foreach (var player in pages.SelectMany(page => page?.Players ?? []))
         {
@@ -160,7 +158,7 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
     /// <summary>Users not in the directory after the online list are offline: fetched, marked so and cached.</summary>
     public async Task GetUsersOffline(List<string> ids, Action<UserModel>? apply)
     {
-        foreach (var user in await RequireApi.GetUsers(ids) ?? [])
+        foreach (var user in await Api.GetUsers(ids) ?? [])
         {
             apply?.Invoke(user);
             user.IsOnline = false;

@@ -41,7 +41,8 @@ public sealed class SocketManager : Singleton<SocketManager>
         CloseAllSocket(notSendEndConnect);
     }
 
-    public void CloseAllSocket(bool notSendEndConnect) => CloseAll(notSendEndConnect).Forget("Close all socket");
+    /// <summary>Ends the realtime connection in order; the caller does not wait.</summary>
+    public static void CloseAllSocket(bool notSendEndConnect) => CloseAll(notSendEndConnect).Forget("Close all socket");
 
     public static async Task CloseAll(bool notSendEndConnect)
     {

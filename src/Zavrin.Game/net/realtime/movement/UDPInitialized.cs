@@ -69,11 +69,7 @@ public sealed class UDPInitialized : Behaviour
         try
         {
             var reply = GameManager.Instance.dataStorage.ConnectMasterResponseModel;
-            if (reply is null && TcpInitialized.Instance.GetConnect is { } getConnect)
-            {
-                reply = await getConnect();
-                GameManager.Instance.dataStorage.ConnectMasterResponseModel = reply;
-            }
+            reply ??= await TcpInitialized.Instance.GetConnect();
             return reply?.UdpServer is { Ip.Length: > 0 } server
                 ? server
                 : throw new InvalidOperationException("the master reply names no movement server");

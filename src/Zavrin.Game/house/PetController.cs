@@ -36,6 +36,22 @@ public sealed class PetController : Behaviour
         return pet;
     }
 
+    /// <summary>Spawns a bot's pet beside it and hands it to the bot.</summary>
+    public void SpawnerPetbot(string petId, Bot bot)
+    {
+        if (bot.UserId is not { } botId)
+        {
+            return;
+        }
+        RecallPet(botId);
+        var pet = new GameObject($"Pet {petId}").AddComponent<Pet>();
+        pet.PetId = petId;
+        pet.OwnerId = botId;
+        pet.Transform.Position = bot.Transform.Position + new Vector3(1, 0, 0);
+        _pets[botId] = pet;
+        bot.SetPet(pet);
+    }
+
     public void RecallPet(string userId)
     {
         if (_pets.Remove(userId, out var pet) && pet.IsAlive())

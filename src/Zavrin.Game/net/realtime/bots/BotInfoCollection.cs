@@ -10,6 +10,8 @@ public class BotInfoCollection : DataAsset
 
     public Action? OnChange { get; set; }
 
+    public List<UserModel>? GetCurrent() => RuntimeList;
+
     public void Replace(List<UserModel> bots)
     {
         RuntimeList = bots;

@@ -219,8 +219,6 @@ public sealed class MainConnectionTests : RealtimeTest
         }
     }
 
-    private static void Stop(ScriptedRealtimePeer peer) => peer.DisposeAsync().AsTask().GetAwaiter().GetResult();
-
     public override void Dispose()
     {
         base.Dispose();

@@ -84,6 +84,8 @@ public abstract class RealtimeTest : GameTest
         }
     }
 
+    internal static void Stop(ScriptedRealtimePeer peer) => peer.DisposeAsync().AsTask().GetAwaiter().GetResult();
+
     public override void Dispose()
     {
         // The topic bus outlives the runtime: destroying every object unsubscribes it and closes its sockets.

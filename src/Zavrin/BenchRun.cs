@@ -27,6 +27,7 @@ internal static class BenchRun
         });
         RenderSettings.RenderScale = settings.RenderScale;
         DemoScene.Register(host.Runtime, characters: 300, rows: 200);
+        DemoScene.LoadTerms("vi");
         host.Runtime.Scenes.LoadScene(DemoScene.Name);
         host.KeepFrameTimes = true;
         host.Run();

@@ -1,6 +1,9 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.App.Demo;
 using Zavrin.Engine;
+using Zavrin.Engine.Content.Building;
+using Zavrin.Engine.Device.LogViewer;
+using Zavrin.LocalServer.Hosting;
 
 namespace Zavrin.App;
 
@@ -8,14 +11,18 @@ namespace Zavrin.App;
 /// <remarks>Synchronous on purpose: the window and its frame loop must stay on the process's main thread.</remarks>
 internal static class GameRun
 {
-    public static int Run(AppSettings settings, ILoggerFactory loggers, ILogger log)
+    public static int Run(AppSettings settings, ILoggerFactory loggers, LogBuffer logBuffer, ILogger log)
     {
-        Zavrin.LocalServer.Hosting.LocalWorld? world = null;
+        LocalWorld? world = null;
         try
         {
             if (string.Equals(settings.Environment, "custom", StringComparison.OrdinalIgnoreCase))
             {
-                var started = LocalWorldHost.StartAsync(loggers).GetAwaiter().GetResult();
+                var started = LocalWorldHost.StartAsync(loggers, options =>
+                {
+                    var catalog = ContentBuilder.Build(DemoScene.ContentSourceFolder, Path.Combine(options.DataFolder, "content"));
+                    log.LogInformation("Content pack built: {Count} entries", catalog.Entries.Count);
+                }).GetAwaiter().GetResult();
                 world = started.World;
                 log.LogInformation("Local world running: core {Core}, realtime {Host}:{Port}", started.Endpoints.CoreBaseUrl, started.Endpoints.RealtimeHost, started.Endpoints.RealtimePort);
             }
@@ -26,15 +33,16 @@ internal static class GameRun
                 TargetFrameRate = settings.TargetFrameRate,
             });
             Engine.Rendering.RenderSettings.RenderScale = settings.RenderScale;
+            EngineObject.DontDestroyOnLoad(LogViewerOverlay.Create(logBuffer).GameObject);
             DemoScene.Register(host.Runtime);
+            DemoScene.LoadTerms();
             host.Runtime.Scenes.LoadScene(DemoScene.Name);
             host.Run();
             return 0;
         }
         finally
         {
-            if (world is not null)
-                world.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            world?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
 }

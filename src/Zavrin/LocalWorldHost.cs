@@ -10,9 +10,11 @@ namespace Zavrin.App;
 /// </summary>
 internal static class LocalWorldHost
 {
-    public static async Task<(LocalWorld World, LocalWorldEndpoints Endpoints)> StartAsync(ILoggerFactory loggers)
+    /// <param name="prepare">Runs before the world starts, for example to build the content it serves.</param>
+    public static async Task<(LocalWorld World, LocalWorldEndpoints Endpoints)> StartAsync(ILoggerFactory loggers, Action<LocalWorldOptions> prepare)
     {
         var options = new LocalWorldOptions { DataFolder = Path.Combine(DataFolder.Ensure(), "localworld") };
+        prepare(options);
         var world = new LocalWorld(options, loggers);
         try
         {

@@ -16,6 +16,7 @@ internal static class SmokeRun
         using (var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = Frames, Title = "Zavrin smoke run" }))
         {
             DemoScene.Register(host.Runtime);
+            DemoScene.LoadTerms("vi");
             host.Runtime.Scenes.LoadScene(DemoScene.Name);
             var shot = host.ScreenshotAsync(outputPath, ScreenshotFrame);
             host.Run();

@@ -1,9 +1,13 @@
 namespace Zavrin;
 
-/// <summary>One entry of a user's history.</summary>
+/// <summary>One entry of a user's history: what happened, when, and what it brought.</summary>
 public class UserHistoryResultDTO
 {
-    public string? Id;
-    public string? Description;
-    public DateTime? CreatedAt;
+    public int Type;
+    public string? MetaData;
+    public string? Action;
+    public string? Content;
+    public int GoldReceived;
+    public int ExpReceived;
+    public DateTimeOffset CreatedAt;
 }

@@ -81,12 +81,13 @@ internal static class DemoUi
         return (scroll, content);
     }
 
-    public static void Row(RectTransform content, string text, int index)
+    public static Text Row(RectTransform content, int index)
     {
         var go = GameObject.CreateUI($"Row {index}", content);
         go.RectTransform!.SizeDelta = new Vector2(0, 44);
         go.AddComponent<Image>().Color = index % 2 == 0 ? new Color(0.93f, 0.96f, 1f) : new Color(0.85f, 0.91f, 0.99f);
-        var label = Label(go.Transform, text, 20, new Color(0.1f, 0.15f, 0.3f));
+        var label = Label(go.Transform, string.Empty, 20, new Color(0.1f, 0.15f, 0.3f));
         label.RectTransform.SizeDelta = new Vector2(-24, 0);
+        return label;
     }
 }

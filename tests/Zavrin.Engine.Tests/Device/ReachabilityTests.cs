@@ -26,7 +26,12 @@ public class ReachabilityTests : EngineTest
         Assert.Equal(1, Volatile.Read(ref checks));
 
         answer.SetResult(false);
-        Assert.True(Host.StepUntil(() => !reach.IsReachable, 200));
+        // The answer comes back on a pool thread; keep frames running until it reaches the main thread.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Host.Step();
+            return !reach.IsReachable;
+        }, 5000));
         Assert.Equal(NetworkReachability.NotReachable, reach.Status);
         Assert.Equal([(false, Environment.CurrentManagedThreadId)], changes);
     }

@@ -1,10 +1,12 @@
+using Zavrin.Engine.Tweening;
+
 namespace Zavrin.Engine.UI;
 
 /// <summary>
 /// Fades and locks a whole subtree: alpha multiplies into every graphic below, and nested groups
 /// combine (alphas multiply, any group that is not interactable or does not block raycasts wins).
 /// </summary>
-public sealed class CanvasGroup : Behaviour
+public sealed class CanvasGroup : Behaviour, IHasAlpha
 {
     private float _alpha = 1f;
 

@@ -1,12 +1,21 @@
+using Zavrin.Engine.Tweening;
+
 namespace Zavrin.Engine.UI;
 
 /// <summary>
 /// Something drawn in a rectangle of a canvas. Graphics draw in hierarchy order (later siblings and
 /// children on top) and, with <see cref="RaycastTarget"/>, are what the pointer hits.
 /// </summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, IHasAlpha
 {
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>The alpha of <see cref="Color"/>, so fades can tween any graphic.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
 
     /// <summary>Set by a selectable's colour transition; multiplies <see cref="Color"/> when drawn.</summary>
     public Color TintColor { get; set; } = Color.White;

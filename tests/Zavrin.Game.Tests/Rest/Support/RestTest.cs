@@ -55,6 +55,9 @@ public abstract class RestTest : GameTest
 
     public override void Dispose()
     {
+        // The topic bus outlives the runtime: stop this run's offline queue from answering later runs' topics.
+        if (GameManager.IsActive)
+            GameManager.Instance.APIBackground.Enabled = false;
         Task.Run(() => Server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         TextTerms.SetTranslations(new Dictionary<string, string>());
         base.Dispose();

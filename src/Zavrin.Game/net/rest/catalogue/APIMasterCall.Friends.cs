@@ -21,7 +21,14 @@ public static partial class APIMasterCall
     {
         var path = Path(ZavrinEndPoint.FRIEND_SEARCH, filter, "False", pageIndex, FriendSearchPageSize);
         var reply = await Get<JsonElement>(FriendLoadingKey, path, onError, options);
-        return RestJson.Read<APIDataType.GetListFriendModel>(reply.GetRawText(), RestJson.StrictFields);
+        try
+        {
+            return RestJson.Read<APIDataType.GetListFriendModel>(reply.GetRawText(), RestJson.StrictFields);
+        }
+        catch (JsonException e)
+        {
+            throw new RestCallException(RestFailureKind.UnreadableReply, "The friend search reply is no page of users: " + e.Message, e);
+        }
     }
 
     public static Task<JsonElement> FriendSendFriendRequest(string friendId, string content, Action<APIException>? onError = null, APIOptions? options = null)

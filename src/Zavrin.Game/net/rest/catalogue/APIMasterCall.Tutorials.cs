@@ -39,7 +39,7 @@ public static partial class APIMasterCall
         }
         catch (Exception e)
         {
-            Console.WriteLine(e);
+            Debugger.Log("Tutorial step failed: " + e, LogLevel.ERROR);
             return empty;
         }
     }

@@ -20,10 +20,6 @@ public partial class APIRequest
     /// <summary>The time-out of one try; options never change it.</summary>
     internal TimeSpan RequestTimeout { get; set; } = DefaultTimeout;
 
-    public string BaseUrl => _baseUrl;
-
-    public bool HasBearerToken => _bearerHeader.Length > 0;
-
     public void SetBaseUrl(string baseUrl) => _baseUrl = baseUrl ?? string.Empty;
 
     public void SetBearerToken(string bearerToken) => _bearerHeader = bearerToken ?? string.Empty;

@@ -29,16 +29,6 @@ public static class HttpHandlers
         };
     }
 
-    /// <summary>Loads the authority from a PEM or DER file and trusts it alone.</summary>
-    public static Func<HttpMessageHandler> TrustingOnly(string authorityFile)
-    {
-        var text = File.ReadAllText(authorityFile);
-        using var authority = text.Contains("-----BEGIN", StringComparison.Ordinal)
-            ? X509Certificate2.CreateFromPem(text)
-            : X509CertificateLoader.LoadCertificateFromFile(authorityFile);
-        return TrustingOnly(authority);
-    }
-
     private static bool ChainsTo(X509Certificate2 authority, X509Certificate? presented, SslPolicyErrors errors)
     {
         if (presented is null || errors.HasFlag(SslPolicyErrors.RemoteCertificateNameMismatch) || errors.HasFlag(SslPolicyErrors.RemoteCertificateNotAvailable))

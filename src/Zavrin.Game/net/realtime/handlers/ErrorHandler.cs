@@ -10,6 +10,7 @@ namespace Zavrin.SslSocket.Handler;
 [EventMessageHandler(NotifyType.N_ERROR)]
 public sealed class ErrorHandler : BaseHandler
 {
+    private const string LoadingKey = "Loading";
     private static readonly ILogger Log = EngineLog.For("TCP");
 
     public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
@@ -39,8 +40,20 @@ public sealed class ErrorHandler : BaseHandler
                     }
                 });
                 break;
+            case ErrorCode.USER_AUTHEN_FAIL:
+                PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Localize("AUTHEN_FAIL"),
+                    TextTerms.Localize("COMMON_quit"), () => EventManager.Instance.Notify(EventName.ON_LOGOUT_GAME, false), true);
+                break;
+            case ErrorCode.USER_EXPIRED_TIME:
+                Log.LogInformation("ShowpopupOutOfTime USER_EXPIRED_TIME");
+                break;
             default:
-                Log.LogError("Realtime error {Code}: {Message}", error.Code, error.Message);
+                if (PopupManager.Instance.IsLoading(LoadingKey))
+                {
+                    PopupManager.Instance.HideLoading(LoadingKey);
+                }
+                PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Localize(error.Message),
+                    TextTerms.COMMON_button_close, null, true);
                 break;
         }
     }

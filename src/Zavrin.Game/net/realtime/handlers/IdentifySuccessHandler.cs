@@ -9,6 +9,7 @@ namespace Zavrin.SslSocket.Handler;
 [EventMessageHandler(NotifyType.N_IDENTIFY_SUCCESS)]
 public sealed class IdentifySuccessHandler : BaseHandler
 {
+    private const string WaitReconnect = "wait reconnect";
     private static readonly ILogger Log = EngineLog.For("TCP");
 
     public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
@@ -16,6 +17,10 @@ public sealed class IdentifySuccessHandler : BaseHandler
         TcpInitialized.Instance.IsIdentifySuccess = true;
         RealtimeMainThread.Post(() =>
         {
+            if (PopupManager.Instance.IsLoading(WaitReconnect))
+            {
+                PopupManager.Instance.HideLoading(WaitReconnect);
+            }
             SocketManager.IsUserSendEndConnect = false;
             TcpInitialized.Instance.OnIdentified();
             var expired = SocketCommon.ParseObjectSocket<ParentExpiredTime>(message.Data);

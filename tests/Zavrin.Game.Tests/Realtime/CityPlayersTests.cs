@@ -152,4 +152,23 @@ public sealed class CityPlayersTests : RealtimeTest
         Assert.Equal(0, _city.GetPlayerCount());
         Assert.Equal(["a", "b", "c"], _removed.Order());
     }
+
+    [Fact]
+    public void The_movement_channel_stops_when_internet_is_lost_and_starts_again_when_it_returns()
+    {
+        GameManager.Instance.dataStorage.ConnectMasterResponseModel = new ConnectMasterResponseModel
+        {
+            UdpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = 9 },
+        };
+        var channel = new GameObject("udp").AddComponent<UDPInitialized>();
+        channel.mainController = _city;
+        Step();
+        Pump(() => channel.socket.IsConnectToServer, what: "the channel to start");
+
+        OnMain(() => GameManager.Instance.SetInternet(false));
+        Assert.False(channel.socket.IsConnectToServer);
+
+        OnMain(() => GameManager.Instance.SetInternet(true));
+        Pump(() => channel.socket.IsConnectToServer, what: "the channel to start again");
+    }
 }

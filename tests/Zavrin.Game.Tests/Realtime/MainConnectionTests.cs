@@ -151,12 +151,12 @@ public sealed class MainConnectionTests : RealtimeTest
     {
         var first = ConnectAndIdentify();
 
-        Notify(EventName.NO_INTERNET);
+        OnMain(() => GameManager.Instance.SetInternet(false));
         Pump(() => first.Closed.Task.IsCompleted, what: "the server to see the close");
         PumpFor(200);
         Assert.Equal(1, _peer.ConnectionCount);
 
-        Notify(EventName.HAS_INTERNET);
+        OnMain(() => GameManager.Instance.SetInternet(true));
         NextPumping(MessageType.R_COMMON_IDENTIFY_CONNECT);
         Assert.Equal(2, _peer.ConnectionCount);
     }

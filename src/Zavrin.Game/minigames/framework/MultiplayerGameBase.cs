@@ -12,6 +12,16 @@ public abstract class MultiplayerGameBase : Behaviour
     {
     }
 
+    /// <summary>The player entered a room; <paramref name="data"/> is the room reply.</summary>
+    public virtual void OnPlayerJoinRoom(RoomInfoResponse data, GameType gameType)
+    {
+    }
+
+    /// <summary>Another player entered the player's room.</summary>
+    public virtual void OnOtherPlayerJoinRoom(object? data)
+    {
+    }
+
     /// <summary>The start was refused: too few players are ready; <paramref name="message"/> is the server's text.</summary>
     public virtual void OnDoNotEnoughReadyUser(string? message)
     {

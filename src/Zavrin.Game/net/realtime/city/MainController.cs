@@ -92,6 +92,18 @@ public class MainController : Behaviour
             }
         }
         SetupPlayer();
+        CheckLockPlayByParent();
+    }
+
+    /// <summary>A play-time lock that arrived while the city was not open is shown now.</summary>
+    public void CheckLockPlayByParent()
+    {
+        var app = GameManager.Instance;
+        if (app.isBlockParent)
+        {
+            app.isBlockParent = false;
+            PopupManager.Instance.ShowPopupOutOfTime();
+        }
     }
 
     public void SetupPlayer()

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Net.NetworkInformation;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine;
@@ -35,8 +34,8 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     /// <summary>The master service's server list call (which also keeps the reply in the game's data storage).</summary>
     public Func<Task<ConnectMasterResponseModel?>> GetConnect { get; set; } = async () => await APIMasterCall.GetConnect(DeviceType.ANDROID);
 
-    /// <summary>Whether the device is online; asked every few seconds after an unexpected drop.</summary>
-    public Func<bool> HasInternet { get; set; } = NetworkInterface.GetIsNetworkAvailable;
+    /// <summary>Whether the device is online (the app-lifetime object's flag); asked every few seconds after an unexpected drop.</summary>
+    public Func<bool> HasInternet { get; set; } = () => false;
 
     /// <summary>Source of the TLS context, built on the first attempt and kept.</summary>
     public Func<TlsContext> CreateContext { get; set; } = () => RealtimeSettings.FromEnvironment().CreateContext();
@@ -75,9 +74,14 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         {
             return;
         }
+        // Captured here: the reconnect wait asks it from a worker thread.
+        var app = GameManager.Instance;
+        HasInternet = () => app.HasInternet(false);
         var bus = EventManager.Instance;
         bus.AddEvent(EventName.HANDLE_CONNECT_TCP, ConnectTcpAsync);
         bus.AddEvent(EventName.ON_CONNECTED_TCP, SendIdentify);
+        bus.AddEvent(EventName.ON_USER_JOIN_ROOM, UserJoinRoom);
+        bus.AddEvent(EventName.ON_OTHER_JOIN_ROOM, OtherJoinRoom);
         bus.AddEvent(EventName.NO_INTERNET, OnNoInternet);
         bus.AddEvent(EventName.HAS_INTERNET, OnHasInternet);
     }
@@ -91,6 +95,8 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         var bus = EventManager.Instance;
         bus.RemoveEvent(EventName.HANDLE_CONNECT_TCP, ConnectTcpAsync);
         bus.RemoveEvent(EventName.ON_CONNECTED_TCP, SendIdentify);
+        bus.RemoveEvent(EventName.ON_USER_JOIN_ROOM, UserJoinRoom);
+        bus.RemoveEvent(EventName.ON_OTHER_JOIN_ROOM, OtherJoinRoom);
         bus.RemoveEvent(EventName.NO_INTERNET, OnNoInternet);
         bus.RemoveEvent(EventName.HAS_INTERNET, OnHasInternet);
         CloseSocket(false);
@@ -221,7 +227,25 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
 
     private const string QuizArenaScene = "DerevUdeNew";
 
-    private static bool IsSceneLoaded(string name) => EngineRuntime.Current.Scenes.LoadedScenes.Any(scene => scene.Name == name);
+    private static bool IsSceneLoaded(string name) => SceneGameManager.Instance.ContainSceneSystem(name);
+
+    /// <summary>The player entered a room: open the game's scene alone, then hand the room to the live game.</summary>
+    private void UserJoinRoom(object? data)
+    {
+        if (data is not RoomInfoResponse room)
+        {
+            return;
+        }
+        Log.LogError("UserJoinRoom {GameType}", room.GameType);
+        var scene = Utils.GetSceneNameConfigByGameType(room.GameType);
+        if (scene.Length > 0)
+        {
+            SceneGameManager.Instance.LoadScene(scene, LoadSceneMode.Single,
+                () => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType), false);
+        }
+    }
+
+    private void OtherJoinRoom(object? data) => MultiplayerGameBase.instance?.OnOtherPlayerJoinRoom(data);
 
     internal void OnMainConnected()
     {

@@ -10,6 +10,7 @@ namespace Zavrin.Game.Tests.Realtime;
 
 public sealed class MainConnectionTests : RealtimeTest
 {
+    private const string IdentifyKey = "identify-key-0b7c41";
     private static readonly Guid Session = Guid.Parse("6f1c2a9e-0d4b-4c1e-9a77-1b2c3d4e5f60");
     private readonly ScriptedRealtimePeer _peer;
     private readonly TcpInitialized _owner;
@@ -31,7 +32,7 @@ public sealed class MainConnectionTests : RealtimeTest
         _owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.Localhost));
         _owner.GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
         {
-            SecretKey = "key-1",
+            SecretKey = IdentifyKey,
             TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = _peer.Port },
             Maps = new() { [MapId] = ["channel-1"] },
             IsReconnect = true,
@@ -74,7 +75,7 @@ public sealed class MainConnectionTests : RealtimeTest
         var (connection, identify) = NextPumping(MessageType.R_COMMON_IDENTIFY_CONNECT);
 
         var body = Body<IdentifyRequest>(identify);
-        Assert.Equal(("key-1", MapId, UserId, Session), (body.SecretKey, body.MapId, body.UserId, body.SessionId));
+        Assert.Equal((IdentifyKey, MapId, UserId, Session), (body.SecretKey, body.MapId, body.UserId, body.SessionId));
         Assert.False(_owner.IsIdentifySuccess);
         connection.Send(NotifyType.N_IDENTIFY_SUCCESS, new ParentExpiredTime { ExpireAfterSeconds = 60 });
         Pump(() => _owner.IsIdentifySuccess, what: "identify success");
@@ -87,6 +88,19 @@ public sealed class MainConnectionTests : RealtimeTest
         StepSeconds(_owner.PingIntervalSeconds);
         _peer.Next(MessageType.R_Hello);
         Assert.Equal(1, _peer.ConnectionCount);
+    }
+
+    [Fact]
+    public void Neither_the_identify_key_nor_the_session_id_reaches_a_log_line()
+    {
+        using var log = new CapturedLog();
+
+        var connection = ConnectAndIdentify();
+        connection.Send(NotifyType.N_COMMON_END_CONNECT, null);
+        NextPumping(MessageType.R_COMMON_IDENTIFY_CONNECT);
+
+        Assert.NotEmpty(log.Lines);
+        Assert.DoesNotContain(log.Lines, line => line.Contains(IdentifyKey) || line.Contains(Session.ToString()));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class BotManager : Behaviour
 {
     public const float MinDistanceShow = 15f;
 
-    private static readonly ILogger Log = EngineLog.For("Bots");
+    private static ILogger Log => EngineLog.For("Bots");
 
     private readonly Dictionary<string, Bot> bots = new(StringComparer.Ordinal);
     private readonly List<Bot> _inActiveBots = [];

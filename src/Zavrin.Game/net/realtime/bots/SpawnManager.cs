@@ -11,7 +11,7 @@ namespace Zavrin;
 /// </summary>
 public sealed class SpawnManager : Behaviour
 {
-    private static readonly ILogger Log = EngineLog.For("Bots");
+    private static ILogger Log => EngineLog.For("Bots");
 
     public MainController? playerSpawner { get; set; }
 

@@ -20,7 +20,7 @@ public class MainController : Behaviour
     public static readonly TimeSpan SilentAfter = TimeSpan.FromSeconds(5);
     public const float StaleCheckSeconds = 20f;
 
-    private static readonly ILogger Log = EngineLog.For("UDP");
+    private static ILogger Log => EngineLog.For("UDP");
 
     // One spawn at a time: a spawn may wait for the user's record, and two updates must not spawn one player twice.
     private static readonly SemaphoreSlim semaphore = new(1, 1);

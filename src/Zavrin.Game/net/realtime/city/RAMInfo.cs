@@ -7,7 +7,7 @@ namespace Zavrin;
 /// <summary>The cap on other characters in the city, looked up from the device's memory in the cap table.</summary>
 public sealed class RAMInfo : Behaviour
 {
-    private static readonly ILogger Log = EngineLog.For("Device");
+    private static ILogger Log => EngineLog.For("Device");
 
     private List<ConfigBotNumber> _botConfig = [];
 

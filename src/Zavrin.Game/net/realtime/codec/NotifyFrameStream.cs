@@ -11,7 +11,7 @@ namespace Zavrin.SslSocket.Common;
 /// </summary>
 public sealed class NotifyFrameStream(Action<NotifyMessage> onMessage, string connection)
 {
-    private static readonly ILogger Log = EngineLog.For("TCP");
+    private static ILogger Log => EngineLog.For("TCP");
 
     private readonly FrameReader _reader = new();
     private bool _broken;

@@ -17,7 +17,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
 {
     public const int ConnectTimeoutMs = 10_000;
 
-    private static readonly ILogger Log = EngineLog.For("TCP");
+    private static ILogger Log => EngineLog.For("TCP");
 
     private string _mapId = "";
     private int _numberInitTcp;

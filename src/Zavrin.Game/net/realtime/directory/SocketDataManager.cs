@@ -16,7 +16,7 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
     public const int OnlinePageSize = 50;
     public const int FriendChatFeature = 13;
 
-    private static readonly ILogger Log = EngineLog.For("Directory");
+    private static ILogger Log => EngineLog.For("Directory");
 
     public ConcurrentDictionary<string, UserModel> Users { get; } = new(StringComparer.Ordinal);
 

@@ -14,7 +14,7 @@ namespace Zavrin.SslSocket;
 /// </summary>
 public abstract class TcpSocketGameBase : TlsClientSocket
 {
-    private static readonly ILogger Log = EngineLog.For("TCP");
+    private static ILogger Log => EngineLog.For("TCP");
 
     private readonly NotifyFrameStream _frames;
     protected Dictionary<NotifyType, Type> messageHandler = [];

@@ -11,7 +11,7 @@ namespace Zavrin.SslSocket.Handler;
 public sealed class ErrorHandler : BaseHandler
 {
     private const string LoadingKey = "Loading";
-    private static readonly ILogger Log = EngineLog.For("TCP");
+    private static ILogger Log => EngineLog.For("TCP");
 
     public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {

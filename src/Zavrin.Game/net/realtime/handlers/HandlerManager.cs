@@ -11,7 +11,7 @@ namespace Zavrin.SslSocket.Handler;
 /// </summary>
 public sealed class HandlerManager
 {
-    private static readonly ILogger Log = EngineLog.For("TCP");
+    private static ILogger Log => EngineLog.For("TCP");
     private static readonly Lazy<HandlerManager> Shared = new(() => new HandlerManager(typeof(HandlerManager).Assembly.GetTypes()));
 
     private readonly Dictionary<NotifyType, BaseHandler> types;

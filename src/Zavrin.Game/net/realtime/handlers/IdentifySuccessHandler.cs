@@ -10,7 +10,7 @@ namespace Zavrin.SslSocket.Handler;
 public sealed class IdentifySuccessHandler : BaseHandler
 {
     private const string WaitReconnect = "wait reconnect";
-    private static readonly ILogger Log = EngineLog.For("TCP");
+    private static ILogger Log => EngineLog.For("TCP");
 
     public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {

@@ -14,7 +14,7 @@ namespace Zavrin.SslSocket.Handler;
 public sealed class OtherLoginHandler : BaseHandler
 {
     private const int AboveEverything = 10003;
-    private static readonly ILogger Log = EngineLog.For("TCP");
+    private static ILogger Log => EngineLog.For("TCP");
 
     public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {

@@ -12,7 +12,7 @@ namespace Zavrin;
 /// </summary>
 public sealed class SocketManager : Singleton<SocketManager>
 {
-    private static readonly ILogger Log = EngineLog.For("TCP");
+    private static ILogger Log => EngineLog.For("TCP");
     private static volatile bool _isPreventReconnect;
     private static volatile bool _isUserSendEndConnect = true;
 
@@ -34,10 +34,22 @@ public sealed class SocketManager : Singleton<SocketManager>
 
     protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.ON_LOGOUT_GAME, OnLogout);
 
+    private const string LoginScene = "Login";
+
+    /// <summary>Back to the login scene (the scene change starts first), then the connection ends in order.</summary>
     private void OnLogout(object? data)
     {
         var notSendEndConnect = data is true;
         Log.LogError("OnLogout -with send end connect - {NotSend}", notSendEndConnect);
+        var scenes = SceneGameManager.Instance;
+        if (scenes.ContainSceneSystem(LoginScene))
+        {
+            EventManager.Instance.Notify(EventName.ON_SHOW_LOGIN);
+        }
+        else
+        {
+            scenes.LoadScene(LoginScene, LoadSceneMode.Single, null, false);
+        }
         CloseAllSocket(notSendEndConnect);
     }
 

@@ -14,7 +14,7 @@ namespace Zavrin;
 /// </summary>
 public sealed class UDPInitialized : Behaviour
 {
-    private static readonly ILogger Log = EngineLog.For("UDP");
+    private static ILogger Log => EngineLog.For("UDP");
 
     public MainController? mainController { get; set; }
 

@@ -16,7 +16,7 @@ public sealed class UDPSocket : IDisposable
     public const ushort EOF = 0x2525;
     public const byte SyncMessageType = 5;
 
-    private static readonly ILogger Log = EngineLog.For("UDP");
+    private static ILogger Log => EngineLog.For("UDP");
 
     private readonly Action<byte[]> _onPayload;
     private readonly TimeSpan _idlePoll;

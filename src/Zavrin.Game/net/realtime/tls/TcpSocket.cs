@@ -14,7 +14,7 @@ namespace Zavrin.SslSocket;
 /// </summary>
 public sealed class TcpSocket : TlsClientSocket
 {
-    private static readonly ILogger Log = EngineLog.For("TCP");
+    private static ILogger Log => EngineLog.For("TCP");
 
     private readonly TcpInitialized _owner;
     private readonly NotifyFrameStream _frames;

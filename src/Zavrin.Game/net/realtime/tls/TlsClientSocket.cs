@@ -13,7 +13,7 @@ namespace Zavrin.SslSocket;
 /// </summary>
 public abstract class TlsClientSocket : IDisposable
 {
-    private static readonly ILogger Log = EngineLog.For("TCP");
+    private static ILogger Log => EngineLog.For("TCP");
 
     [ThreadStatic]
     private static TlsClientSocket? _receiving;

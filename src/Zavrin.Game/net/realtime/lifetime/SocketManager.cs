@@ -67,6 +67,6 @@ public sealed class SocketManager : Singleton<SocketManager>
             IsUserSendEndConnect = true;
             await owner.SendEndConnect();
         }
-        await Task.Run(() => owner.CloseSocket(false));
+        owner.CloseSocket(false);
     }
 }

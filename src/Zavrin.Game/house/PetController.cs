@@ -59,6 +59,4 @@ public sealed class PetController : Behaviour
             EngineObject.Destroy(pet.GameObject);
         }
     }
-
-    public bool HasPet(string userId) => _pets.ContainsKey(userId);
 }

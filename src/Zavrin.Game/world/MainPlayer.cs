@@ -22,8 +22,6 @@ public sealed class MainPlayer : Behaviour
 
     public Pet? Pet { get; private set; }
 
-    public Vector3? Destination => _destination;
-
     /// <summary>Sets the character up from a user record; other players never bring their pet here.</summary>
     public void Init(UserModel user, bool isSpawnPet = false)
     {

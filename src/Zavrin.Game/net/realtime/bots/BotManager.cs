@@ -36,8 +36,6 @@ public sealed class BotManager : Behaviour
 
     public IReadOnlyDictionary<string, Bot> Bots => bots;
 
-    public int NumberBotsVisible => _numberBotsVisible;
-
     private static List<UserModel> Records => MasterManager.DataManager?.BotInfoCollection.GetCurrent() ?? [];
 
     protected override void Awake() => Instance = this;

@@ -8,6 +8,4 @@ public static class ProtobufUtils
     public static byte[] Serialize(SyncInput message) => message.GetBytes();
 
     public static SyncInput Deserialize(byte[] data) => new(data);
-
-    public static SyncInput Deserialize(Stream stream) => SyncInput.ParseFrom(stream);
 }

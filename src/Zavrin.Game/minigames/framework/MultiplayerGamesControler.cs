@@ -1,0 +1,12 @@
+using Zavrin.Engine;
+
+namespace Zavrin;
+
+/// <summary>The multiplayer lobby of the "MultiplayerGames" scene; none while that scene is not loaded.</summary>
+public abstract class MultiplayerGamesControler : Behaviour
+{
+    public static MultiplayerGamesControler? Instance { get; protected set; }
+
+    /// <summary>The room's password was wrong.</summary>
+    public abstract void OnPlayerJoinRoomPasswordFail();
+}

@@ -1,6 +1,0 @@
-namespace Zavrin;
-
-/// <summary>The master service's answer to the server-list request.</summary>
-public class ConnectMasterResponseModel
-{
-}

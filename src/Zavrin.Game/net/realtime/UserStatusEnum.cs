@@ -1,6 +1,0 @@
-namespace Zavrin;
-
-/// <summary>A user's presence status.</summary>
-public enum UserStatusEnum
-{
-}

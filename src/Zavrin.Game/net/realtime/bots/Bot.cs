@@ -1,0 +1,79 @@
+using System.Numerics;
+using Zavrin.Engine;
+
+namespace Zavrin;
+
+/// <summary>A walking bot dressed and named after a bot user record.</summary>
+public sealed class Bot : Behaviour
+{
+    private string? _petId;
+
+    public string? UserId { get; private set; }
+
+    public string? DisplayName { get; private set; }
+
+    public List<string> Skin { get; private set; } = [];
+
+    public string? PetId => _petId;
+
+    public Pet? pet { get; private set; }
+
+    public ClientBotStateController StateController { get; private set; } = null!;
+
+    protected override void Awake() => StateController = GameObject.GetComponent<ClientBotStateController>() ?? GameObject.AddComponent<ClientBotStateController>();
+
+    protected override void OnEnable()
+    {
+        if (pet.IsAlive())
+        {
+            pet.GameObject.SetActive(true);
+            pet.Transform.Position = Transform.Position;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (pet.IsAlive())
+        {
+            pet.GameObject.SetActive(false);
+        }
+    }
+
+    public void SetInfo(string? userId, string? displayName, int level, List<string>? equipments)
+    {
+        UserId = userId;
+        DisplayName = displayName;
+        Skin = equipments ?? [];
+        GameObject.Name = $"Bot {displayName}";
+    }
+
+    public void SetPetBot(string? petId)
+    {
+        if (string.IsNullOrEmpty(petId) || petId == _petId)
+        {
+            return;
+        }
+        _petId = petId;
+        PetController.Instance?.SpawnerPetbot(petId, this);
+    }
+
+    public void SetPet(Pet? spawned)
+    {
+        if (spawned is not null)
+        {
+            pet = spawned;
+        }
+    }
+
+    public void MoveToDestination(Vector3 point) => StateController.MoveToDestination(point);
+
+    public void DoFrame() => StateController.DoFrame();
+
+    public void DeactiveNavmesh() => StateController.SetActiveNavmesh(false);
+
+    public void SetIdle()
+    {
+        StateController.SetActiveNavmesh(true);
+        StateController.ChangeToIdleState();
+    }
+}

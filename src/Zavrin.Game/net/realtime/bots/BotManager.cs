@@ -1,0 +1,181 @@
+using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine;
+using Zavrin.Engine.Logging;
+using Zavrin.Model;
+
+namespace Zavrin;
+
+/// <summary>
+/// Owns the walking bots: spawns them from the bot records, shows only those near the player, steps their state
+/// machines every frame and, when none is in sight, brings two hidden bots next to the player.
+/// </summary>
+public sealed class BotManager : Behaviour
+{
+    public const float MinDistanceShow = 15f;
+
+    private static ILogger Log => EngineLog.For("Bots");
+
+    private readonly Dictionary<string, Bot> bots = new(StringComparer.Ordinal);
+    private readonly List<Bot> _inActiveBots = [];
+    private readonly Stack<Bot> _freeBots = new();
+    private int _numberBotsVisible;
+
+    public static BotManager? Instance { get; private set; }
+
+    public List<Vector3> spawnPositions { get; } = [];
+
+    public MainController? roomManager { get; set; }
+
+    /// <summary>Makes a bot character for the pool (the scene's template).</summary>
+    public Func<Bot> CreateBot { get; set; } = () => new GameObject("Bot").AddComponent<Bot>();
+
+    /// <summary>The draws of spawn points and offsets; tests seed it.</summary>
+    public Random Random { get; set; } = Random.Shared;
+
+    public IReadOnlyDictionary<string, Bot> Bots => bots;
+
+    private static List<UserModel> Records => MasterManager.DataManager?.BotInfoCollection.GetCurrent() ?? [];
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    protected override void Update() => CheckDistance();
+
+    public void SpawnBots(int count, bool withPets)
+    {
+        var records = Records;
+        if (records.Count < count)
+        {
+            Log.LogError("Data bot not enough to spawn bot {Missing}", count - records.Count);
+            count = records.Count;
+        }
+        foreach (var record in records.Take(count).ToList())
+        {
+            SpawnBot(record, withPets);
+        }
+    }
+
+    public void SpawnBot(UserModel record, bool withPet)
+    {
+        if (record.UserId is not { } id || bots.ContainsKey(id))
+        {
+            return;
+        }
+        var bot = _freeBots.Count > 0 ? _freeBots.Pop() : CreateBot();
+        bot.GameObject.SetActive(true);
+        bot.DeactiveNavmesh();
+        bot.SetInfo(id, record.DisplayName, record.Level, record.Equipments);
+        bot.Transform.Position = GetRandomSpawnPosition() + new Vector3(Random.Next(3), 0, Random.Next(3));
+        bot.SetIdle();
+        if (withPet)
+        {
+            bot.SetPetBot(record.PetId);
+        }
+        bots.Add(id, bot);
+    }
+
+    public bool SpawnNewBot()
+    {
+        var record = Records.FirstOrDefault(candidate => candidate.UserId is { } id && !bots.ContainsKey(id));
+        if (record is null)
+        {
+            Log.LogError("-- thông tin bot null");
+            return false;
+        }
+        SpawnBot(record, false);
+        return true;
+    }
+
+    public void RemoveBot()
+    {
+        if (bots.Count > 0)
+        {
+            TryRemoveBot(bots.Keys.First());
+        }
+    }
+
+    public void TryRemoveBot(string userId)
+    {
+        if (bots.Remove(userId, out var bot))
+        {
+            Release(bot);
+        }
+    }
+
+    public void ClearAllBot()
+    {
+        foreach (var bot in bots.Values)
+        {
+            Release(bot);
+        }
+        bots.Clear();
+    }
+
+    public int GetCountBot() => bots.Count;
+
+    public Vector3 GetRandomSpawnPosition() => spawnPositions.Count == 0 ? Vector3.Zero : spawnPositions[Random.Next(spawnPositions.Count)];
+
+    /// <summary>The first spawn point near the player, or the player's own position.</summary>
+    public Vector3 GetNearPosition()
+    {
+        var player = PlayerPosition;
+        return spawnPositions.Cast<Vector3?>().FirstOrDefault(point => Vector3.Distance(point!.Value, player) < MinDistanceShow) ?? player;
+    }
+
+    public void ActiveTwoBotMoveToPlayer()
+    {
+        if (_inActiveBots.Count < 2)
+        {
+            return;
+        }
+        for (var i = 0; i < 2; i++)
+        {
+            var bot = _inActiveBots[Random.Next(_inActiveBots.Count)];
+            _inActiveBots.Remove(bot);
+            bot.Transform.Position = GetNearPosition() + new Vector3(Random.Next(3), 0, Random.Next(3));
+            bot.GameObject.SetActive(true);
+        }
+    }
+
+    private Vector3 PlayerPosition => roomManager?.myPlayer?.Transform.Position ?? Vector3.Zero;
+
+    private void CheckDistance()
+    {
+        _inActiveBots.Clear();
+        _numberBotsVisible = 0;
+        var player = PlayerPosition;
+        foreach (var bot in bots.Values)
+        {
+            var visible = Vector3.Distance(player, bot.Transform.Position) < MinDistanceShow;
+            bot.GameObject.SetActive(visible);
+            if (visible)
+            {
+                _numberBotsVisible++;
+            }
+            else
+            {
+                _inActiveBots.Add(bot);
+            }
+            bot.DoFrame();
+        }
+        if (_numberBotsVisible == 0)
+        {
+            ActiveTwoBotMoveToPlayer();
+        }
+    }
+
+    private void Release(Bot bot)
+    {
+        bot.GameObject.SetActive(false);
+        _freeBots.Push(bot);
+    }
+}

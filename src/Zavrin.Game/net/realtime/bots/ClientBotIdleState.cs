@@ -1,0 +1,28 @@
+namespace Zavrin;
+
+/// <summary>Stands for 1 to 2 seconds, then walks.</summary>
+public sealed class ClientBotIdleState(ClientBotStateController controller) : ClientBotStateBase(controller)
+{
+    private float? _timeGoToRunState;
+
+    public override void Enter()
+    {
+        base.Enter();
+        StateController.stateName = "Idle";
+        StateController.SetActiveNavmesh(false);
+        _timeGoToRunState = StateController.Range(ClientBotConfig.timeIdleMin, ClientBotConfig.timeIdleMax);
+    }
+
+    public override void Update()
+    {
+        if (_timeGoToRunState is not { } left)
+        {
+            return;
+        }
+        _timeGoToRunState = left - StateController.DeltaTime;
+        if (_timeGoToRunState <= 0)
+        {
+            StateController.ChangeToMoveState();
+        }
+    }
+}

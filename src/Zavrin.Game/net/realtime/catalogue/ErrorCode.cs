@@ -1,0 +1,29 @@
+namespace Zavrin.SslSocket;
+
+/// <summary>The "Code" of the error notice.</summary>
+public enum ErrorCode
+{
+    UNKNOWN = 0,
+    USER_NOT_IN_ROOM = 1,
+    QUESTION_EXPIRED = 2,
+    USER_WAS_KICKED = 3,
+    USER_IS_PLAYING = 4,
+    USER_IN_OTHER_ROOM = 5,
+    ROOM_IS_NOT_EXISTS = 6,
+    JOIN_ROOM_WRONG_PASSWORD = 7,
+    JOIN_ROOM_DO_NOT_ENOUGH_TICKET = 8,
+    START_GAME_DO_NOT_ENOUGH_READY_USER = 9,
+    USER_MUST_LOGIN_BEFORE = 10,
+    USER_IS_OWNER = 11,
+    END_GAME_ERROR = 12,
+    USER_AUTHEN_FAIL = 13,
+    USER_CAN_NOT_JOIN_ROOM = 14,
+    ROOM_IS_FULL = 15,
+    DONT_ALLOW_VIEWER = 16,
+    USER_MUST_AUTHEN_GAME_BEFORE = 17,
+    USER_IS_NOT_OWNER = 18,
+    FRIEND_IS_NOT_FREE = 19,
+    FRIEND_IS_OFFLINE = 20,
+    USER_EXPIRED_TIME = 21,
+    USER_NOT_PLAYER = 22,
+}

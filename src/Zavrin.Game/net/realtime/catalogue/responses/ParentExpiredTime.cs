@@ -1,0 +1,6 @@
+namespace Zavrin.SslSocket.Response;
+
+public sealed class ParentExpiredTime
+{
+    public int ExpireAfterSeconds { get; set; }
+}

@@ -1,0 +1,283 @@
+using System.Collections;
+using Microsoft.Extensions.Logging;
+using Zavrin;
+using Zavrin.Common;
+using Zavrin.Engine;
+using Zavrin.Engine.Logging;
+using Zavrin.SslSocket;
+using Zavrin.SslSocket.Response;
+
+/// <summary>
+/// The city's owner of other players' characters. Each movement update arrives here on the main thread: an unseen
+/// sender is spawned from the pool when the cap allows, a known one walks to the new position, and players that
+/// fall silent, go home or quit are removed.
+/// </summary>
+public class MainController : Behaviour
+{
+    public const float ChatDistancePlayer = 5f;
+
+    /// <summary>Silence after which a player is removed, and how often that is checked.</summary>
+    public static readonly TimeSpan SilentAfter = TimeSpan.FromSeconds(5);
+    public const float StaleCheckSeconds = 20f;
+
+    private static ILogger Log => EngineLog.For("UDP");
+
+    // One spawn at a time: a spawn may wait for the user's record, and two updates must not spawn one player twice.
+    private static readonly SemaphoreSlim semaphore = new(1, 1);
+
+    private readonly Dictionary<string, PlayerOtherSpawnInfo> playerOtherSpawnInfoes = new(StringComparer.Ordinal);
+    private readonly Stack<MainPlayer> _freeCharacters = new();
+    private Routine? _staleCheck;
+
+    /// <summary>The controller of the loaded city, or null while no city is loaded.</summary>
+    public static MainController? Instance { get; protected set; }
+
+    public MainPlayer? myPlayer { get; set; }
+
+    /// <summary>Makes a character for the pool (the scene's template).</summary>
+    public Func<MainPlayer> CreateCharacter { get; set; } = () => new GameObject("Other player").AddComponent<MainPlayer>();
+
+    /// <summary>The clock of update times and of the silence rule.</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
+
+    public IReadOnlyDictionary<string, PlayerOtherSpawnInfo> PlayerOtherSpawnInfoes => playerOtherSpawnInfoes;
+
+    public AllowSpawnPlayer? AllowSpawnPlayer { get; set; }
+
+    public Action<string>? OnRemovePlayer { get; set; }
+
+    public Action<string>? OnAddPlayer { get; set; }
+
+    public Action<string>? OnRemoveBot { get; set; }
+
+    private DateTime Now => Time.GetUtcNow().UtcDateTime;
+
+    protected override void OnEnable()
+    {
+        Instance = this;
+        EventManager.Instance.AddEvent(EventName.ChangeUserStatus, HandleUserChangeStatus);
+        EventManager.Instance.AddEvent(EventName.INIT_PLAYER_AND_CAMERA, InitPlayerAndCamera);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.Instance.RemoveEvent(EventName.ChangeUserStatus, HandleUserChangeStatus);
+        EventManager.Instance.RemoveEvent(EventName.INIT_PLAYER_AND_CAMERA, InitPlayerAndCamera);
+        EventManager.Instance.Notify(EventName.ActiveOtherInfoDetector, false);
+        StopRoutine(_staleCheck);
+        _staleCheck = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    protected override void Start()
+    {
+        var data = MasterManager.DataManager;
+        if (data?.UserDataVariable.GetCurrentMapId() is { Length: > 0 } mapId)
+        {
+            TcpInitialized.Instance.SendJoinMap(mapId).Forget("Join map");
+        }
+        if (myPlayer.IsAlive() && data?.UserDataVariable.Value is { } me)
+        {
+            myPlayer.Init(me);
+            if (me.IsCompleteNewbie && PetController.Instance is { } pets)
+            {
+                myPlayer.SetPet(pets.SpawnerPet(me.PetId, myPlayer, false, true));
+            }
+        }
+        SetupPlayer();
+        CheckLockPlayByParent();
+    }
+
+    /// <summary>A play-time lock that arrived while the city was not open is shown now.</summary>
+    public void CheckLockPlayByParent()
+    {
+        var app = GameManager.Instance;
+        if (app.isBlockParent)
+        {
+            app.isBlockParent = false;
+            PopupManager.Instance.ShowPopupOutOfTime();
+        }
+    }
+
+    public void SetupPlayer()
+    {
+        foreach (var id in playerOtherSpawnInfoes.Keys.ToList())
+        {
+            OnRemovePlayer?.Invoke(id);
+        }
+        myPlayer?.GameObject.SetActive(true);
+        foreach (var info in playerOtherSpawnInfoes.Values)
+        {
+            Release(info.Player);
+        }
+        playerOtherSpawnInfoes.Clear();
+        StopRoutine(_staleCheck);
+        _staleCheck = StartRoutine(CheckUserDisplay());
+    }
+
+    public virtual void HandleReceiveInput(SyncInput input)
+    {
+        try
+        {
+            if (CheckAllowSpawn(input))
+            {
+                InitUserInMap(input);
+            }
+            if (IsSpawned(input.PlayerName))
+            {
+                ChangeSyncInput(input);
+                MoveToPosition(input);
+            }
+        }
+        catch (Exception failure)
+        {
+            Log.LogError("--- exception xử lí nhận dữ liệu UDP. message:  {Message} ", failure.Message);
+        }
+    }
+
+    public bool CheckAllowSpawn(SyncInput input) =>
+        !MasterManager.CheckIsMine(input.PlayerName) && !IsSpawned(input.PlayerName) && (AllowSpawnPlayer?.Invoke() ?? false);
+
+    public bool IsSpawned(string userId) => playerOtherSpawnInfoes.ContainsKey(userId);
+
+    public MainPlayer? GetPlayerById(string userId) =>
+        playerOtherSpawnInfoes.TryGetValue(userId, out var info) ? info.Player : null;
+
+    public int GetPlayerCount() => playerOtherSpawnInfoes.Count;
+
+    public void InitUserInMap(SyncInput input) => Spawn(input).Forget("Spawn player");
+
+    private async Task Spawn(SyncInput input)
+    {
+        await semaphore.WaitAsync();
+        try
+        {
+            var user = await SocketDataManager.Instance.TryGetUser(input.PlayerName);
+            if (user?.Equipments is null || user.DisplayName is null || !IsPlayerInMap(user.Status) || !CheckAllowSpawn(input))
+            {
+                return;
+            }
+            var character = Take();
+            AddDataTimeUser(input, character);
+            character.Init(user);
+            if (PetController.Instance is { } pets)
+            {
+                character.SetPet(pets.SpawnerPet(user.PetId, character, false, false));
+            }
+            character.UserId = input.PlayerName;
+            character.PlaceAt(input.Position);
+            OnAddPlayer?.Invoke(input.PlayerName);
+        }
+        finally
+        {
+            semaphore.Release();
+        }
+    }
+
+    public void ChangeSyncInput(SyncInput input)
+    {
+        var info = playerOtherSpawnInfoes[input.PlayerName];
+        info.TimeReceived = Now;
+        info.dataSync = input;
+        info.Player.LastTimeSync = Now;
+    }
+
+    public void MoveToPosition(SyncInput input) => GetPlayerById(input.PlayerName)?.MoveByNavmeshToPosition(input.Position);
+
+    public void AddDataTimeUser(SyncInput input, MainPlayer character) =>
+        playerOtherSpawnInfoes[input.PlayerName] = new PlayerOtherSpawnInfo(Now, input, character);
+
+    public void DeletePlayerUserId(string userId)
+    {
+        if (!playerOtherSpawnInfoes.Remove(userId, out var info))
+        {
+            return;
+        }
+        PetController.Instance?.RecallPet(userId);
+        Release(info.Player);
+        OnRemovePlayer?.Invoke(userId);
+    }
+
+    public void DeleteAllPlayer()
+    {
+        foreach (var id in playerOtherSpawnInfoes.Keys.ToList())
+        {
+            DeletePlayerUserId(id);
+        }
+    }
+
+    /// <summary>Makes room: the player heard from longest ago goes first.</summary>
+    public void RemovePlayer()
+    {
+        if (playerOtherSpawnInfoes.Count == 0)
+        {
+            return;
+        }
+        var oldest = playerOtherSpawnInfoes.MinBy(entry => entry.Value.TimeReceived);
+        playerOtherSpawnInfoes.Remove(oldest.Key);
+        Release(oldest.Value.Player);
+        OnRemovePlayer?.Invoke(oldest.Key);
+    }
+
+    public static bool IsPlayerInMap(UserStatusEnum status) => status is not (UserStatusEnum.IN_HOUSE or UserStatusEnum.QUIT);
+
+    private void HandleUserChangeStatus(object? data)
+    {
+        if (data is UserStatusUpdateResponse { UserId: { } userId } change && !IsPlayerInMap(change.Status))
+        {
+            DeletePlayerUserId(userId);
+            OnRemoveBot?.Invoke(userId);
+        }
+    }
+
+    private void InitPlayerAndCamera(object? data)
+    {
+        EventManager.Instance.Notify(EventName.DefineInputTarget, myPlayer);
+        EventManager.Instance.Notify(EventName.ReceiveInputChange, true);
+        EventManager.Instance.Notify(EventName.ActiveOtherInfoDetector, true);
+    }
+
+    private IEnumerator CheckUserDisplay()
+    {
+        while (true)
+        {
+            try
+            {
+                var now = Now;
+                foreach (var (id, info) in playerOtherSpawnInfoes.ToList())
+                {
+                    if (now > info.TimeReceived + SilentAfter)
+                    {
+                        DeletePlayerUserId(id);
+                    }
+                }
+            }
+            catch (Exception failure)
+            {
+                Log.LogError("TIMER EXCEPTION: {Failure}", failure);
+            }
+            yield return new WaitForSecondsRealtime(StaleCheckSeconds);
+        }
+    }
+
+    private MainPlayer Take()
+    {
+        var character = _freeCharacters.Count > 0 ? _freeCharacters.Pop() : CreateCharacter();
+        character.GameObject.SetActive(true);
+        return character;
+    }
+
+    private void Release(MainPlayer character)
+    {
+        character.UserId = null;
+        character.GameObject.SetActive(false);
+        _freeCharacters.Push(character);
+    }
+}

@@ -1,0 +1,43 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.Engine;
+using Zavrin.Engine.Logging;
+
+namespace Zavrin;
+
+/// <summary>The cap on other characters in the city, looked up from the device's memory in the cap table.</summary>
+public sealed class RAMInfo : Behaviour
+{
+    private static ILogger Log => EngineLog.For("Device");
+
+    private List<ConfigBotNumber> _botConfig = [];
+
+    public IReadOnlyList<ConfigBotNumber> botConfig
+    {
+        get => _botConfig;
+        set => _botConfig = value.OrderBy(row => row.amount).ThenBy(row => row.graphicsMemory).ThenBy(row => row.systemMemory).ToList();
+    }
+
+    /// <summary>System memory in MB.</summary>
+    public int SystemMemory { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+
+    /// <summary>Graphics memory in MB; the window host reports it, a headless run has none.</summary>
+    public int GraphicsMemory { get; set; }
+
+    protected override void Awake() =>
+        Log.LogInformation("Device {Name}, {Os}, {Cpu}, memory {System} MB, graphics memory {Graphics} MB",
+            Environment.MachineName, Environment.OSVersion, System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture,
+            SystemMemory, GraphicsMemory);
+
+    public int GetMaxLimitPlayerByRam()
+    {
+        for (var i = _botConfig.Count - 1; i >= 0; i--)
+        {
+            var row = _botConfig[i];
+            if (row.graphicsMemory <= GraphicsMemory && row.systemMemory <= SystemMemory)
+            {
+                return row.amount;
+            }
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,281 @@
+using System.Collections;
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine;
+using Zavrin.Engine.Logging;
+using Zavrin.SslSocket;
+using Zavrin.SslSocket.Handler;
+
+namespace Zavrin;
+
+/// <summary>
+/// Owner of the main realtime connection: looks the server up through the master service, connects over TLS,
+/// identifies after the handshake, pings every 300 s, and closes on request, on loss of internet and on another
+/// login. When internet comes back after such a loss it connects again.
+/// </summary>
+public sealed partial class TcpInitialized : Singleton<TcpInitialized>
+{
+    public const int ConnectTimeoutMs = 10_000;
+
+    private static ILogger Log => EngineLog.For("TCP");
+
+    private string _mapId = "";
+    private int _numberInitTcp;
+    private bool _closedForNoInternet;
+    private Routine? _ping;
+    private TlsContext? _context;
+    private volatile TcpSocket? _mainTcp;
+    private volatile bool _isIdentifySuccess;
+
+    internal bool hasAnyConnected;
+    internal int countReconnectWithCurrentConfig;
+    internal int totalCountReconnect;
+
+    /// <summary>The master service's server list call (which also keeps the reply in the game's data storage).</summary>
+    public Func<Task<ConnectMasterResponseModel?>> GetConnect { get; set; } = async () => await APIMasterCall.GetConnect(DeviceType.ANDROID);
+
+    /// <summary>Whether the device is online (the app-lifetime object's flag); asked every few seconds after an unexpected drop.</summary>
+    public Func<bool> HasInternet { get; set; } = () => false;
+
+    /// <summary>Source of the TLS context, built on the first attempt and kept.</summary>
+    public Func<TlsContext> CreateContext { get; set; } = () => RealtimeSettings.FromEnvironment().CreateContext();
+
+    /// <summary>Clock of the background waits (internet poll, look-up retry).</summary>
+    public TimeProvider Time { get; set; } = TimeProvider.System;
+
+    public TimeSpan InternetPollInterval { get; set; } = TimeSpan.FromSeconds(3);
+
+    public TimeSpan LookupRetryInterval { get; set; } = TimeSpan.FromSeconds(3);
+
+    public float PingIntervalSeconds { get; set; } = 300f;
+
+    public TcpSocket? MainTcp
+    {
+        get => _mainTcp;
+        set => _mainTcp = value;
+    }
+
+    public ConnectMasterResponseModel? configServer { get; private set; }
+
+    public bool IsIdentifySuccess
+    {
+        get => _isIdentifySuccess;
+        set => _isIdentifySuccess = value;
+    }
+
+    public Guid SessionId { get; set; }
+
+    public bool IsConnected => MainTcp?.IsConnected ?? false;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Instance != this)
+        {
+            return;
+        }
+        // Captured here: the reconnect wait asks it from a worker thread.
+        var app = GameManager.Instance;
+        HasInternet = () => app.HasInternet(false);
+        var bus = EventManager.Instance;
+        bus.AddEvent(EventName.HANDLE_CONNECT_TCP, ConnectTcpAsync);
+        bus.AddEvent(EventName.ON_CONNECTED_TCP, SendIdentify);
+        bus.AddEvent(EventName.ON_USER_JOIN_ROOM, UserJoinRoom);
+        bus.AddEvent(EventName.ON_OTHER_JOIN_ROOM, OtherJoinRoom);
+        bus.AddEvent(EventName.NO_INTERNET, OnNoInternet);
+        bus.AddEvent(EventName.HAS_INTERNET, OnHasInternet);
+    }
+
+    protected override void OnEnable() => _ping = StartRoutine(Ping());
+
+    protected override void OnDisable() => StopRoutine(_ping);
+
+    protected override void OnDestroy()
+    {
+        var bus = EventManager.Instance;
+        bus.RemoveEvent(EventName.HANDLE_CONNECT_TCP, ConnectTcpAsync);
+        bus.RemoveEvent(EventName.ON_CONNECTED_TCP, SendIdentify);
+        bus.RemoveEvent(EventName.ON_USER_JOIN_ROOM, UserJoinRoom);
+        bus.RemoveEvent(EventName.ON_OTHER_JOIN_ROOM, OtherJoinRoom);
+        bus.RemoveEvent(EventName.NO_INTERNET, OnNoInternet);
+        bus.RemoveEvent(EventName.HAS_INTERNET, OnHasInternet);
+        CloseSocket(false);
+    }
+
+    /// <summary>Stops the main connection for good (no reconnection follows); another login also drops its callbacks.</summary>
+    public void CloseSocket(bool isOtherlogin)
+    {
+        Log.LogInformation("TcpInitialized CloseSocket");
+        var main = MainTcp;
+        if (isOtherlogin && main is not null)
+        {
+            main.Ondisconnected = null;
+        }
+        IsIdentifySuccess = false;
+        main?.DisconnectAndStop();
+    }
+
+    public void AddOnDisconnectedHandler(Action action)
+    {
+        if (MainTcp is { } main)
+        {
+            main.Ondisconnected += action;
+        }
+    }
+
+    public void RemoveOnDisconnectedHandler(Action action)
+    {
+        if (MainTcp is { } main)
+        {
+            main.Ondisconnected -= action;
+        }
+    }
+
+    private void OnNoInternet(object? data)
+    {
+        _closedForNoInternet = MainTcp is not null || _closedForNoInternet;
+        CloseSocket(false);
+    }
+
+    /// <summary>Internet is back: a connection that the loss closed is opened again.</summary>
+    private void OnHasInternet(object? data)
+    {
+        if (!_closedForNoInternet)
+        {
+            return;
+        }
+        _closedForNoInternet = false;
+        EventManager.Instance.Notify(EventName.HANDLE_CONNECT_TCP);
+    }
+
+    private void ConnectTcpAsync(object? data) => ConnectAsync().Forget("TCP connect");
+
+    /// <summary>One connection attempt: stop any old connection, look the server up, connect and identify.</summary>
+    public async Task ConnectAsync()
+    {
+        try
+        {
+            _mapId = MasterManager.DataManager?.UserDataVariable.GetCurrentMapId() ?? "";
+            if (SocketManager.IsPreventReconnect)
+            {
+                SocketManager.IsPreventReconnect = false;
+                return;
+            }
+            hasAnyConnected = false;
+            _numberInitTcp = 0;
+            if (MainTcp is { } old)
+            {
+                await Task.Run(old.DisconnectAndStop);
+                MainTcp = null;
+            }
+            await GetConfigMasterAndConnectAsync();
+        }
+        catch (Exception failure)
+        {
+            Log.LogError("TCP - ConnectTcpAsync exception - {Reason}", failure.Message);
+        }
+    }
+
+    private async Task GetConfigMasterAndConnectAsync()
+    {
+        while (true)
+        {
+            if (countReconnectWithCurrentConfig > 0)
+            {
+                countReconnectWithCurrentConfig = 0;
+            }
+            try
+            {
+                configServer = await GetConnect();
+                break;
+            }
+            catch (Exception failure)
+            {
+                Log.LogError("exception when get config server! {Reason}", failure.Message);
+                await Task.Delay(LookupRetryInterval, Time);
+            }
+        }
+
+        try
+        {
+            if (configServer is { IsReconnect: false } && IsSceneLoaded(QuizArenaScene))
+            {
+                MultiplayerGameBase.instance?.CloseSocketAndGoToLobby();
+            }
+            var server = configServer?.TcpServer;
+            if (server?.Ip is not { Length: > 0 } host)
+            {
+                Log.LogError("TCP - Config socket null");
+                return;
+            }
+            _context ??= CreateContext();
+            var socket = new TcpSocket(this, _context, host, server.Port, host);
+            MainTcp = socket;
+            _numberInitTcp++;
+            if (await Task.Run(() => socket.StartSocketAsync(ConnectTimeoutMs)))
+            {
+                HandlerManager.GetInstance();
+            }
+            await SocketDataManager.Instance.GetAllUser();
+        }
+        catch (Exception failure)
+        {
+            Log.LogError("TCP - GetConfigMasterAndConnectAsync exception - {Reason} - inner exception - {Inner}",
+                failure.Message, failure.InnerException?.Message);
+        }
+    }
+
+    private const string QuizArenaScene = "DerevUdeNew";
+
+    private static bool IsSceneLoaded(string name) => SceneGameManager.Instance.ContainSceneSystem(name);
+
+    /// <summary>The player entered a room: open the game's scene alone, then hand the room to the live game.</summary>
+    private void UserJoinRoom(object? data)
+    {
+        if (data is not RoomInfoResponse room)
+        {
+            return;
+        }
+        Log.LogError("UserJoinRoom {GameType}", room.GameType);
+        var scene = Utils.GetSceneNameConfigByGameType(room.GameType);
+        if (scene.Length > 0)
+        {
+            SceneGameManager.Instance.LoadScene(scene, LoadSceneMode.Single,
+                () => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType), false);
+        }
+    }
+
+    private void OtherJoinRoom(object? data) => MultiplayerGameBase.instance?.OnOtherPlayerJoinRoom(data);
+
+    internal void OnMainConnected()
+    {
+        hasAnyConnected = true;
+        countReconnectWithCurrentConfig = 0;
+        totalCountReconnect = 0;
+    }
+
+    /// <summary>Sends identify once per connection, after the handshake.</summary>
+    private void SendIdentify(object? data)
+    {
+        if (_mapId.Length == 0 || IsIdentifySuccess || MainTcp is not { } main)
+        {
+            return;
+        }
+        main.Send(MessageType.R_COMMON_IDENTIFY_CONNECT, new SslSocket.Request.IdentifyRequest
+        {
+            SecretKey = configServer?.SecretKey ?? "",
+            MapId = _mapId,
+            UserId = MasterManager.DataManager?.UserDataVariable.Value?.Id ?? "",
+            SessionId = SessionId,
+        });
+    }
+
+    private IEnumerator Ping()
+    {
+        while (true)
+        {
+            yield return new WaitForSecondsRealtime(PingIntervalSeconds);
+            SendHelloPing();
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine.Logging;
+using Zavrin.SslSocket.Common;
+using Zavrin.SslSocket.Request;
+using Zavrin.SslSocket.Response;
+
+namespace Zavrin.SslSocket.Handler;
+
+[EventMessageHandler(NotifyType.N_ERROR)]
+public sealed class ErrorHandler : BaseHandler
+{
+    private const string LoadingKey = "Loading";
+    private static ILogger Log => EngineLog.For("TCP");
+
+    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
+    {
+        RealtimeMainThread.Post(() => React(SocketCommon.ParseObjectSocket<ErrorMessage>(message.Data)));
+        return Task.FromResult(true);
+    }
+
+    private static void React(ErrorMessage? error)
+    {
+        switch (error?.Code)
+        {
+            case null:
+                return;
+            case ErrorCode.JOIN_ROOM_WRONG_PASSWORD:
+                MultiplayerGamesControler.Instance?.OnPlayerJoinRoomPasswordFail();
+                break;
+            case ErrorCode.START_GAME_DO_NOT_ENOUGH_READY_USER:
+                MultiplayerGameBase.instance?.OnDoNotEnoughReadyUser(error.Message);
+                break;
+            case ErrorCode.USER_MUST_LOGIN_BEFORE:
+                RealtimeMainThread.Post(() =>
+                {
+                    if (!SocketManager.IsUserSendEndConnect)
+                    {
+                        EventManager.Instance.Notify(EventName.HANDLE_CONNECT_TCP);
+                    }
+                });
+                break;
+            case ErrorCode.USER_AUTHEN_FAIL:
+                PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Localize("AUTHEN_FAIL"),
+                    TextTerms.Localize("COMMON_quit"), () => EventManager.Instance.Notify(EventName.ON_LOGOUT_GAME, false), true);
+                break;
+            case ErrorCode.USER_EXPIRED_TIME:
+                Log.LogInformation("ShowpopupOutOfTime USER_EXPIRED_TIME");
+                break;
+            default:
+                if (PopupManager.Instance.IsLoading(LoadingKey))
+                {
+                    PopupManager.Instance.HideLoading(LoadingKey);
+                }
+                PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Localize(error.Message),
+                    TextTerms.COMMON_button_close, null, true);
+                break;
+        }
+    }
+}

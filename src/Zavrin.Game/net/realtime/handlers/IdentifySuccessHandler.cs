@@ -1,0 +1,31 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.Engine.Logging;
+using Zavrin.SslSocket.Common;
+using Zavrin.SslSocket.Request;
+using Zavrin.SslSocket.Response;
+
+namespace Zavrin.SslSocket.Handler;
+
+[EventMessageHandler(NotifyType.N_IDENTIFY_SUCCESS)]
+public sealed class IdentifySuccessHandler : BaseHandler
+{
+    private const string WaitReconnect = "wait reconnect";
+    private static ILogger Log => EngineLog.For("TCP");
+
+    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
+    {
+        TcpInitialized.Instance.IsIdentifySuccess = true;
+        RealtimeMainThread.Post(() =>
+        {
+            if (PopupManager.Instance.IsLoading(WaitReconnect))
+            {
+                PopupManager.Instance.HideLoading(WaitReconnect);
+            }
+            SocketManager.IsUserSendEndConnect = false;
+            TcpInitialized.Instance.OnIdentified();
+            var expired = SocketCommon.ParseObjectSocket<ParentExpiredTime>(message.Data);
+            Log.LogInformation("Identify success, play time expires after {Seconds} s", expired?.ExpireAfterSeconds);
+        });
+        return Task.FromResult(true);
+    }
+}

@@ -1,0 +1,72 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine;
+using Zavrin.Engine.Logging;
+using Zavrin.SslSocket;
+
+namespace Zavrin;
+
+/// <summary>
+/// Owner of the realtime side of logout: ends the main connection in order (end-connect first unless told not
+/// to) and carries the flags that suppress one reconnection and mark an end the client asked for itself.
+/// </summary>
+public sealed class SocketManager : Singleton<SocketManager>
+{
+    private static ILogger Log => EngineLog.For("TCP");
+    private static volatile bool _isPreventReconnect;
+    private static volatile bool _isUserSendEndConnect = true;
+
+    /// <summary>While true the next connection attempt only clears the flag.</summary>
+    public static bool IsPreventReconnect
+    {
+        get => _isPreventReconnect;
+        set => _isPreventReconnect = value;
+    }
+
+    /// <summary>True while the client itself ends the connection: an end-connect notice then does not reconnect.</summary>
+    public static bool IsUserSendEndConnect
+    {
+        get => _isUserSendEndConnect;
+        set => _isUserSendEndConnect = value;
+    }
+
+    protected override void OnEnable() => EventManager.Instance.AddEvent(EventName.ON_LOGOUT_GAME, OnLogout);
+
+    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.ON_LOGOUT_GAME, OnLogout);
+
+    private const string LoginScene = "Login";
+
+    /// <summary>Back to the login scene (the scene change starts first), then the connection ends in order.</summary>
+    private void OnLogout(object? data)
+    {
+        var notSendEndConnect = data is true;
+        Log.LogError("OnLogout -with send end connect - {NotSend}", notSendEndConnect);
+        var scenes = SceneGameManager.Instance;
+        if (scenes.ContainSceneSystem(LoginScene))
+        {
+            EventManager.Instance.Notify(EventName.ON_SHOW_LOGIN);
+        }
+        else
+        {
+            scenes.LoadScene(LoginScene, LoadSceneMode.Single, null, false);
+        }
+        CloseAllSocket(notSendEndConnect);
+    }
+
+    /// <summary>Ends the realtime connection in order; the caller does not wait.</summary>
+    public static void CloseAllSocket(bool notSendEndConnect) => CloseAll(notSendEndConnect).Forget("Close all socket");
+
+    public static async Task CloseAll(bool notSendEndConnect)
+    {
+        Log.LogError("Close all socket - {NotSend}", notSendEndConnect);
+        var owner = TcpInitialized.Instance;
+        // The session ends here: status changes still waiting for identify belong to it.
+        owner.CancelPendingStatus();
+        if (!notSendEndConnect)
+        {
+            IsUserSendEndConnect = true;
+            await owner.SendEndConnect();
+        }
+        owner.CloseSocket(false);
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Zavrin.Engine;
+using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.Model;
+
+namespace Zavrin.Game.Tests.Realtime;
+
+public sealed class CityBotsTests : RealtimeTest
+{
+    private readonly MainController _city;
+    private readonly BotManager _bots;
+
+    public CityBotsTests()
+    {
+        Data.SetDataBotInfo(Enumerable.Range(0, 20)
+            .Select(i => new UserModel { UserId = $"bot-{i}", DisplayName = $"Bot {i}", Equipments = [], PetId = "cat" })
+            .ToList());
+        for (var i = 0; i < 5; i++)
+        {
+            Directory.Add($"real-{i}", $"Real {i}", "hat");
+        }
+        Directory.Add("bot-3", "Bot three for real", "hat");
+
+        var me = new GameObject("me").AddComponent<MainPlayer>();
+        _city = new GameObject("city").AddComponent<MainController>();
+        _city.myPlayer = me;
+        var world = new GameObject("bots");
+        _bots = world.AddComponent<BotManager>();
+        _bots.roomManager = _city;
+        _bots.Random = new Random(3);
+        _bots.spawnPositions.AddRange([new Vector3(2, 0, 2), new Vector3(-3, 0, 1)]);
+        var ram = world.AddComponent<RAMInfo>();
+        ram.SystemMemory = 8000;
+        ram.GraphicsMemory = 4096;
+        ram.botConfig = [new ConfigBotNumber(3000, 2048, 10), new ConfigBotNumber(16000, 8192, 40)];
+        var spawn = world.AddComponent<SpawnManager>();
+        spawn.playerSpawner = _city;
+        spawn.botSpawner = _bots;
+        spawn.ramInfo = ram;
+        Step();
+    }
+
+    private void Arrive(string id)
+    {
+        Queue.StartReceiveSyncAction(new SyncInput { PlayerName = id, PositionX = 1 }.GetBytes());
+        Step();
+    }
+
+    [Fact]
+    public void Bots_fill_the_city_to_the_cap_and_give_way_to_real_players()
+    {
+        Assert.Equal(10, _bots.GetCountBot());
+        Assert.True(_bots.Bots.Values.All(bot => bot.pet is null), "no pet controller in this scene");
+
+        Arrive("real-0");
+        Arrive("real-1");
+        Arrive("real-2");
+        Assert.Equal((3, 7), (_city.GetPlayerCount(), _bots.GetCountBot()));
+
+        Arrive("real-3");
+        Assert.Equal(6, _bots.GetCountBot());
+
+        _city.DeletePlayerUserId("real-3");
+        Assert.Equal((3, 7), (_city.GetPlayerCount(), _bots.GetCountBot()));
+    }
+
+    [Fact]
+    public void A_real_player_with_a_bots_user_id_replaces_that_bot()
+    {
+        Assert.True(_bots.Bots.ContainsKey("bot-3"));
+
+        Arrive("bot-3");
+
+        Assert.True(_city.IsSpawned("bot-3"));
+        Assert.False(_bots.Bots.ContainsKey("bot-3"));
+        Assert.Equal(10, _city.GetPlayerCount() + _bots.GetCountBot());
+    }
+
+    [Fact]
+    public void At_the_cap_without_bots_no_further_player_is_spawned()
+    {
+        Data.SetDataBotInfo([]);
+        Step();
+        Assert.Equal(0, _bots.GetCountBot());
+        for (var i = 0; i < 5; i++)
+        {
+            Directory.Add($"extra-{i}", "Extra", "hat");
+        }
+
+        foreach (var id in Enumerable.Range(0, 5).Select(i => $"real-{i}").Concat(Enumerable.Range(0, 5).Select(i => $"extra-{i}")))
+        {
+            Arrive(id);
+        }
+        Directory.Add("one-more", "One more", "hat");
+        Arrive("one-more");
+
+        Assert.Equal(10, _city.GetPlayerCount());
+        Assert.False(_city.IsSpawned("one-more"));
+    }
+
+    [Fact]
+    public void Only_bots_closer_than_15_units_are_shown()
+    {
+        var near = _bots.Bots["bot-0"];
+        var far = _bots.Bots["bot-1"];
+        near.Transform.Position = new Vector3(14.99f, 0, 0);
+        far.Transform.Position = new Vector3(0, 0, 15);
+        near.StateController.NavmeshAgent.Enabled = false;
+        far.StateController.NavmeshAgent.Enabled = false;
+
+        Step();
+
+        Assert.True(near.GameObject.ActiveSelf);
+        Assert.False(far.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_no_bot_in_sight_two_hidden_bots_come_near_the_player()
+    {
+        foreach (var bot in _bots.Bots.Values)
+        {
+            bot.Transform.Position = new Vector3(100, 0, 100);
+        }
+        _bots.spawnPositions.Clear();
+        _bots.spawnPositions.Add(new Vector3(100, 0, 100));
+
+        Step();
+
+        var shown = _bots.Bots.Values.Where(bot => bot.GameObject.ActiveSelf).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.All(shown, bot => Assert.True(Vector3.Distance(bot.Transform.Position, Vector3.Zero) < 3));
+    }
+
+    [Fact]
+    public void A_shown_bot_starts_walking_one_to_two_seconds_after_it_went_idle_and_a_hidden_one_waits()
+    {
+        var walker = _bots.Bots["bot-0"];
+        walker.SetIdle();
+        Assert.Equal("Idle", walker.StateController.stateName);
+
+        StepSeconds(0.9);
+        Assert.Equal("Idle", walker.StateController.stateName);
+        StepSeconds(1.2);
+        Assert.Equal("Move", walker.StateController.stateName);
+
+        walker.SetIdle();
+        walker.GameObject.SetActive(false);
+        walker.DoFrame();
+        Assert.Equal("Idle", walker.StateController.stateName);
+    }
+}

@@ -1,0 +1,79 @@
+using Zavrin.SslSocket;
+using Zavrin.SslSocket.Handler;
+using Zavrin.SslSocket.Request;
+
+namespace Zavrin.Game.Tests.Realtime;
+
+public sealed class HandlerRegistryTests
+{
+    private static readonly List<string> Calls = [];
+
+    [EventMessageHandler(NotifyType.N_CHAT_GLOBAL)]
+    private sealed class Throwing : BaseHandler
+    {
+        public override Task<bool> Handle(NotifyMessage message, TcpSocket? session) => throw new InvalidOperationException("broken");
+    }
+
+    [EventMessageHandler(NotifyType.N_CHAT_ROOM)]
+    private sealed class Recording : BaseHandler
+    {
+        public override void OnBeforeHandle(NotifyMessage message, TcpSocket? session) => Calls.Add("before");
+
+        public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
+        {
+            Calls.Add("handle");
+            return Task.FromResult(message.Data is null);
+        }
+
+        public override void OnAfterHandle(NotifyMessage message, TcpSocket? session) => Calls.Add("after");
+    }
+
+    [EventMessageHandler(NotifyType.N_CHAT_ROOM)]
+    private sealed class Duplicate : BaseHandler
+    {
+        public override Task<bool> Handle(NotifyMessage message, TcpSocket? session) => Task.FromResult(true);
+    }
+
+    private sealed class Unmarked : BaseHandler
+    {
+        public override Task<bool> Handle(NotifyMessage message, TcpSocket? session) => Task.FromResult(true);
+    }
+
+    [Fact]
+    public void The_game_binds_exactly_one_handler_per_notice_type_it_handles()
+    {
+        var commands = HandlerManager.GetInstance().GetCommands();
+
+        Assert.Same(commands, HandlerManager.GetInstance().GetCommands());
+        Assert.Equal(
+            new[]
+            {
+                NotifyType.N_COMMON_JOIN_MAP, NotifyType.N_COMMON_UPDATE_USER_STATUS, NotifyType.N_COMMON_END_CONNECT,
+                NotifyType.N_COMMON_HAS_OTHER_LOGIN, NotifyType.N_COMMON_UPDATE_USER_INFO, NotifyType.N_COMMON_UPDATE_BOT_CLIENT,
+                NotifyType.N_COMMON_UPDATE_LIST_USER_STATUS, NotifyType.N_IDENTIFY_SUCCESS, NotifyType.N_ERROR,
+            }.Order(),
+            commands.Keys.Order());
+        Assert.DoesNotContain(NotifyType.N_COMMON_Hello, commands.Keys);
+    }
+
+    [Fact]
+    public async Task A_failing_handler_or_an_unknown_type_does_not_stop_the_next_notice()
+    {
+        Calls.Clear();
+        var registry = new HandlerManager([typeof(Throwing), typeof(Recording), typeof(Unmarked)]);
+
+        await registry.HandleCommand(new NotifyMessage { Type = NotifyType.N_CHAT_GLOBAL }, null);
+        await registry.HandleCommand(new NotifyMessage { Type = NotifyType.N_COMMON_Hello }, null);
+        await registry.HandleCommand(new NotifyMessage { Type = NotifyType.N_CHAT_ROOM }, null);
+        await registry.HandleCommand(new NotifyMessage { Type = NotifyType.N_CHAT_ROOM, Data = [1] }, null);
+
+        Assert.Equal(["before", "handle", "after", "before", "handle"], Calls);
+        Assert.Equal(2, registry.GetCommands().Count);
+    }
+
+    [Fact]
+    public void Two_handlers_for_one_type_are_refused()
+    {
+        Assert.Throws<InvalidOperationException>(() => new HandlerManager([typeof(Recording), typeof(Duplicate)]));
+    }
+}

@@ -1,0 +1,127 @@
+using System.Numerics;
+using System.Security.Authentication;
+using Zavrin.Common;
+using Zavrin.Engine;
+using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.LocalServer.Hosting;
+using Zavrin.Model;
+using Zavrin.SslSocket;
+using Zavrin.SslSocket.Common;
+using Zavrin.SslSocket.Request;
+using Zavrin.SslSocket.Response;
+
+namespace Zavrin.Game.Tests.Realtime;
+
+/// <summary>Two players against the real local world: the game's full client and a second one on the same codec.</summary>
+public sealed class LocalWorldEndToEndTests : RealtimeTest
+{
+    private const string City = "city-zavrin";
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zavrin-e2e-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void Two_players_identify_join_the_city_and_see_each_others_status_and_positions()
+    {
+        var world = new LocalWorld(new LocalWorldOptions { DataFolder = _folder, PasswordIterations = 100_000 });
+        using var second = new ProtocolClient();
+        try
+        {
+            var endpoints = Await(world.StartAsync());
+            var me = Await(LocalWorldAccount.Create(endpoints, "first"));
+            var other = Await(LocalWorldAccount.Create(endpoints, "second"));
+
+            // The second player is in the city first.
+            Await(second.Connect("127.0.0.1", endpoints.RealtimePort, endpoints.CertificateAuthority));
+            second.Send(MessageType.R_COMMON_IDENTIFY_CONNECT, new IdentifyRequest
+            {
+                SecretKey = other.Servers.SecretKey!, MapId = City, UserId = other.UserId, SessionId = other.SessionId,
+            });
+            second.Next(notice => notice.Type == NotifyType.N_IDENTIFY_SUCCESS);
+            second.Send(MessageType.R_JOIN_MAP, new JoinMapRequest { MapId = City, ChannelId = other.Servers.Maps![City][0] });
+            second.Movement.StartConnect("127.0.0.1", endpoints.UdpPort);
+
+            // The game client logs in as the first player and enters the city.
+            Data.UserDataVariable.SetData(new UserModel { UserId = me.UserId, DisplayName = "First", Equipments = [] }, true);
+            Data.UserDataVariable.SetCurrentMapId(City);
+            SocketDataManager.Instance.Users[other.UserId] = new UserModel { UserId = other.UserId, DisplayName = "Second", Equipments = [] };
+            GameManager.Instance.dataStorage.ConnectMasterResponseModel = me.Servers;
+            var owner = TcpInitialized.Instance;
+            owner.SessionId = me.SessionId;
+            owner.GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(me.Servers);
+            owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13,
+                RealtimeSettings.TrustOnly(endpoints.CertificateAuthority));
+            Data.ChangeStatusUserSO.AddStatus(UserStatusEnum.ON_MAP);
+            Notify(EventName.HANDLE_CONNECT_TCP);
+            Pump(() => owner.IsIdentifySuccess, what: "the game client's identify");
+
+            var city = EnterCity(new Vector3(1, 0, 2));
+
+            // The second player sees the first one's status, then announces its own and moves.
+            var status = second.Next(notice => notice.Type == NotifyType.N_COMMON_UPDATE_USER_STATUS
+                && SocketCommon.ParseObjectSocket<UserStatusUpdateResponse>(notice.Data)!.UserId == me.UserId);
+            Assert.Equal(UserStatusEnum.ON_MAP, SocketCommon.ParseObjectSocket<UserStatusUpdateResponse>(status.Data)!.Status);
+            second.Send(MessageType.R_COMMON_CHANGE_USER_STATUS, nameof(UserStatusEnum.IN_SHOP));
+            Pump(() => SocketDataManager.Instance.GetImmediately(other.UserId)!.Status == UserStatusEnum.IN_SHOP,
+                what: "the second player's status in the game client's directory");
+
+            Pump(() =>
+            {
+                second.Movement.SendToServer(SyncInput.ConvertFromVector3(other.UserId, new Vector3(5, 0, 6)));
+                return city.GetPlayerById(other.UserId) is { } seen && seen.Transform.Position == new Vector3(5, 0, 6);
+            }, what: "the second player's character at its position");
+
+            var mine = WaitFor(second, me.UserId);
+            Assert.Equal(new Vector3(1, 0, 2), mine.Position);
+        }
+        finally
+        {
+            Await(world.DisposeAsync().AsTask());
+        }
+    }
+
+    private MainController EnterCity(Vector3 start)
+    {
+        var player = new GameObject("me").AddComponent<MainPlayer>();
+        player.Transform.Position = start;
+        var listener = player.GameObject.AddComponent<PositionListener>();
+        var city = new GameObject("city").AddComponent<MainController>();
+        city.myPlayer = player;
+        city.AllowSpawnPlayer = () => true;
+        var channel = new GameObject("movement").AddComponent<UDPInitialized>();
+        channel.mainController = city;
+        channel.positionListener = listener;
+        Step();
+        return city;
+    }
+
+    private SyncInput WaitFor(ProtocolClient client, string userId)
+    {
+        SyncInput? found = null;
+        Pump(() =>
+        {
+            while (found is null && client.Positions.TryTake(out var position))
+            {
+                found = position.PlayerName == userId ? position : null;
+            }
+            return found is not null;
+        }, what: "the first player's position at the second player");
+        return found!;
+    }
+
+    private T Await<T>(Task<T> task)
+    {
+        T result = default!;
+        Run(async () => result = await task, maxFrames: 100_000);
+        return result;
+    }
+
+    private void Await(Task task) => Run(() => task, maxFrames: 100_000);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        if (System.IO.Directory.Exists(_folder))
+        {
+            System.IO.Directory.Delete(_folder, recursive: true);
+        }
+    }
+}

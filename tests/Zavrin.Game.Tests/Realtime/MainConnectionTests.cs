@@ -1,0 +1,241 @@
+using System.Security.Authentication;
+using Zavrin.Common;
+using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.SslSocket;
+using Zavrin.SslSocket.Common;
+using Zavrin.SslSocket.Request;
+using Zavrin.SslSocket.Response;
+
+namespace Zavrin.Game.Tests.Realtime;
+
+public sealed class MainConnectionTests : RealtimeTest
+{
+    private const string IdentifyKey = "identify-key-0b7c41";
+    private static readonly Guid Session = Guid.Parse("6f1c2a9e-0d4b-4c1e-9a77-1b2c3d4e5f60");
+    private readonly ScriptedRealtimePeer _peer;
+    private readonly TcpInitialized _owner;
+    private readonly double _created;
+    private volatile bool _online = true;
+
+    public MainConnectionTests() : this(new ScriptedRealtimePeer())
+    {
+    }
+
+    private MainConnectionTests(ScriptedRealtimePeer peer)
+    {
+        _peer = peer;
+        _owner = TcpInitialized.Instance;
+        _created = Host.Runtime.Clock.UnscaledTime;
+        _owner.SessionId = Session;
+        _owner.HasInternet = () => _online;
+        _owner.InternetPollInterval = TimeSpan.FromMilliseconds(10);
+        _owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.Localhost));
+        _owner.GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
+        {
+            SecretKey = IdentifyKey,
+            TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = _peer.Port },
+            Maps = new() { [MapId] = ["channel-1"] },
+            IsReconnect = true,
+        });
+    }
+
+    private static T Body<T>(GameMessage message) => SocketCommon.ParseObjectSocket<T>(message.Data)!;
+
+    private ScriptedRealtimePeer.Connection ConnectAndIdentify()
+    {
+        Notify(EventName.HANDLE_CONNECT_TCP);
+        var (connection, _) = NextPumping(MessageType.R_COMMON_IDENTIFY_CONNECT);
+        connection.Send(NotifyType.N_IDENTIFY_SUCCESS, new ParentExpiredTime { ExpireAfterSeconds = -1 });
+        Pump(() => _owner.IsIdentifySuccess, what: "identify success");
+        Step(2);
+        return connection;
+    }
+
+    private (ScriptedRealtimePeer.Connection From, GameMessage Message) NextPumping(MessageType type)
+    {
+        var deadline = Environment.TickCount64 + 10_000;
+        while (Environment.TickCount64 < deadline)
+        {
+            Step();
+            while (_peer.Received.TryTake(out var item, 1))
+            {
+                if (item.Message.Type == type)
+                {
+                    return item;
+                }
+            }
+        }
+        throw new TimeoutException($"No {type} arrived.");
+    }
+
+    [Fact]
+    public void Identifies_with_key_map_user_and_session_then_pings_every_300_seconds()
+    {
+        Notify(EventName.HANDLE_CONNECT_TCP);
+        var (connection, identify) = NextPumping(MessageType.R_COMMON_IDENTIFY_CONNECT);
+
+        var body = Body<IdentifyRequest>(identify);
+        Assert.Equal((IdentifyKey, MapId, UserId, Session), (body.SecretKey, body.MapId, body.UserId, body.SessionId));
+        Assert.False(_owner.IsIdentifySuccess);
+        connection.Send(NotifyType.N_IDENTIFY_SUCCESS, new ParentExpiredTime { ExpireAfterSeconds = 60 });
+        Pump(() => _owner.IsIdentifySuccess, what: "identify success");
+
+        // The ping runs on the frame clock from the owner's start, whatever the connection is doing.
+        StepSeconds(_created + _owner.PingIntervalSeconds - Host.Runtime.Clock.UnscaledTime - 1);
+        Assert.True(_peer.NoneOf(MessageType.R_Hello, 200));
+        StepSeconds(1.5);
+        _peer.Next(MessageType.R_Hello);
+        StepSeconds(_owner.PingIntervalSeconds);
+        _peer.Next(MessageType.R_Hello);
+        Assert.Equal(1, _peer.ConnectionCount);
+    }
+
+    [Fact]
+    public void Neither_the_identify_key_nor_the_session_id_reaches_a_log_line()
+    {
+        using var log = new CapturedLog();
+
+        var connection = ConnectAndIdentify();
+        connection.Send(NotifyType.N_COMMON_END_CONNECT, null);
+        NextPumping(MessageType.R_COMMON_IDENTIFY_CONNECT);
+
+        Assert.NotEmpty(log.Lines);
+        Assert.DoesNotContain(log.Lines, line => line.Contains(IdentifyKey) || line.Contains(Session.ToString()));
+    }
+
+    [Fact]
+    public void A_status_pushed_before_identify_is_sent_once_as_the_current_top()
+    {
+        var stack = Data.ChangeStatusUserSO;
+        stack.AddStatus(UserStatusEnum.ON_MAP);
+        stack.AddStatus(UserStatusEnum.IN_SHOP);
+
+        ConnectAndIdentify();
+        var (_, status) = NextPumping(MessageType.R_COMMON_CHANGE_USER_STATUS);
+        Assert.Equal("IN_SHOP", Body<string>(status));
+        Assert.True(_peer.NoneOf(MessageType.R_COMMON_CHANGE_USER_STATUS, 300));
+
+        stack.RemoveStatus(UserStatusEnum.IN_SHOP);
+        Assert.Equal("ON_MAP", Body<string>(_peer.Next(MessageType.R_COMMON_CHANGE_USER_STATUS).Message));
+    }
+
+    [Fact]
+    public void Logout_cancels_the_status_still_waiting_for_identify()
+    {
+        Data.ChangeStatusUserSO.AddStatus(UserStatusEnum.ON_MAP);
+        Run(() => SocketManager.CloseAll(notSendEndConnect: true));
+
+        ConnectAndIdentify();
+        PumpFor(300);
+        Assert.True(_peer.NoneOf(MessageType.R_COMMON_CHANGE_USER_STATUS, 0));
+    }
+
+    [Fact]
+    public void Logout_sends_end_connect_then_closes_without_reconnecting()
+    {
+        var connection = ConnectAndIdentify();
+
+        Run(() => SocketManager.CloseAll(notSendEndConnect: false));
+
+        _peer.Next(MessageType.R_COMMON_END_CONNECT);
+        Pump(() => connection.Closed.Task.IsCompleted, what: "the server to see the close");
+        PumpFor(300);
+        Assert.Equal(1, _peer.ConnectionCount);
+        Assert.Null(_owner.MainTcp);
+    }
+
+    [Fact]
+    public void A_drop_waits_for_internet_and_then_reconnects_and_identifies_again()
+    {
+        var first = ConnectAndIdentify();
+        _online = false;
+        first.Close();
+        Pump(() => _owner.MainTcp is null && !_owner.IsIdentifySuccess, what: "the drop");
+
+        PumpFor(200);
+        Assert.Equal(1, _peer.ConnectionCount);
+
+        _online = true;
+        NextPumping(MessageType.R_COMMON_IDENTIFY_CONNECT);
+        Assert.Equal(2, _peer.ConnectionCount);
+    }
+
+    [Fact]
+    public void A_reachability_loss_closes_the_connection_and_its_return_reconnects()
+    {
+        var first = ConnectAndIdentify();
+
+        OnMain(() => GameManager.Instance.SetInternet(false));
+        Pump(() => first.Closed.Task.IsCompleted, what: "the server to see the close");
+        PumpFor(200);
+        Assert.Equal(1, _peer.ConnectionCount);
+
+        OnMain(() => GameManager.Instance.SetInternet(true));
+        NextPumping(MessageType.R_COMMON_IDENTIFY_CONNECT);
+        Assert.Equal(2, _peer.ConnectionCount);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void An_end_connect_notice_reconnects_unless_the_client_asked_for_the_end(bool userEnds, int connections)
+    {
+        var connection = ConnectAndIdentify();
+        SocketManager.IsUserSendEndConnect = userEnds;
+
+        connection.Send(NotifyType.N_COMMON_END_CONNECT, null);
+
+        if (userEnds)
+        {
+            Pump(() => connection.Closed.Task.IsCompleted, what: "the server to see the close");
+            PumpFor(300);
+        }
+        else
+        {
+            NextPumping(MessageType.R_COMMON_IDENTIFY_CONNECT);
+        }
+        Assert.Equal(connections, _peer.ConnectionCount);
+    }
+
+    [Fact]
+    public void A_frame_over_the_size_cap_closes_the_connection()
+    {
+        var connection = ConnectAndIdentify();
+        _online = false;
+
+        connection.SendRaw([0x00, 0x00, 0x10, 0x00]);
+
+        Pump(() => connection.Closed.Task.IsCompleted, what: "the server to see the close");
+        Pump(() => _owner.MainTcp is null, what: "the close");
+    }
+
+    [Fact]
+    public void A_server_certificate_for_another_host_is_refused()
+    {
+        var impostor = new ScriptedRealtimePeer(TestCertificates.OtherHost);
+        try
+        {
+            _owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.OtherHost));
+            _owner.GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
+            {
+                TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = impostor.Port },
+            });
+            _online = false;
+
+            Run(_owner.ConnectAsync, maxFrames: 100_000);
+
+            Assert.False(_owner.IsConnected);
+            Assert.Empty(impostor.Received);
+        }
+        finally
+        {
+            Stop(impostor);
+        }
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Stop(_peer);
+    }
+}

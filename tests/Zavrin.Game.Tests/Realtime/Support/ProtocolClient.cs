@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+using Zavrin.SslSocket;
+using Zavrin.SslSocket.Common;
+using Zavrin.SslSocket.Request;
+
+namespace Zavrin.Game.Tests.Realtime.Support;
+
+/// <summary>
+/// A second player for end-to-end tests, on the game's own codec and movement socket but without the game's
+/// process-wide services (one engine runtime per process leaves room for one full client).
+/// </summary>
+internal sealed class ProtocolClient : IDisposable
+{
+    private readonly TcpClient _tcp = new();
+    private SslStream? _ssl;
+    private Task? _reading;
+
+    public BlockingCollection<NotifyMessage> Notices { get; } = new();
+
+    public BlockingCollection<SyncInput> Positions { get; } = new();
+
+    public UDPSocket Movement { get; }
+
+    public ProtocolClient() => Movement = new UDPSocket(payload => Positions.Add(new SyncInput(payload)), TimeSpan.FromMilliseconds(5));
+
+    public async Task Connect(string host, int port, X509Certificate2 authority)
+    {
+        await _tcp.ConnectAsync(host, port);
+        _ssl = new SslStream(_tcp.GetStream(), false, RealtimeSettings.TrustOnly(authority));
+        await _ssl.AuthenticateAsClientAsync(host);
+        var stream = new NotifyFrameStream(Notices.Add, "second player");
+        _reading = Task.Run(async () =>
+        {
+            var buffer = new byte[16 * 1024];
+            int read;
+            while ((read = await _ssl.ReadAsync(buffer)) > 0 && stream.Feed(buffer.AsSpan(0, read)))
+            {
+            }
+        });
+    }
+
+    public void Send(MessageType type, object? body) => _ssl!.Write(MessageConverter.EncodeFrame(type, body));
+
+    public NotifyMessage Next(Func<NotifyMessage, bool> match, int timeoutMs = 10_000)
+    {
+        var deadline = Environment.TickCount64 + timeoutMs;
+        while (Notices.TryTake(out var notice, (int)Math.Max(0, deadline - Environment.TickCount64)))
+        {
+            if (match(notice))
+            {
+                return notice;
+            }
+        }
+        throw new TimeoutException("The expected notice did not arrive.");
+    }
+
+    public void Dispose()
+    {
+        Movement.Dispose();
+        _ssl?.Dispose();
+        _tcp.Dispose();
+        _reading?.Wait(1000);
+    }
+}

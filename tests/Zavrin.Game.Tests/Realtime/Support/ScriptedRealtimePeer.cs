@@ -1,0 +1,182 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Security;
+using System.Net.Sockets;
+using System.Security.Cryptography.X509Certificates;
+using Zavrin.SslSocket;
+using Zavrin.SslSocket.Common;
+using Zavrin.SslSocket.Request;
+
+namespace Zavrin.Game.Tests.Realtime.Support;
+
+/// <summary>
+/// A loopback TLS server that speaks the realtime frames: it records what each client connection sends and sends
+/// notices when a test tells it to.
+/// </summary>
+internal sealed class ScriptedRealtimePeer : IAsyncDisposable
+{
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly X509Certificate2 _certificate;
+    private readonly CancellationTokenSource _stopping = new();
+    private readonly List<Connection> _connections = [];
+    private readonly Task _accepting;
+
+    public ScriptedRealtimePeer(X509Certificate2? certificate = null)
+    {
+        _certificate = certificate ?? TestCertificates.Localhost;
+        _listener.Start();
+        // Off the test thread, whose synchronization context is the engine's main thread.
+        _accepting = Task.Run(AcceptLoop);
+    }
+
+    public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
+
+    public BlockingCollection<(Connection From, GameMessage Message)> Received { get; } = new();
+
+    public int ConnectionCount
+    {
+        get
+        {
+            lock (_connections)
+            {
+                return _connections.Count;
+            }
+        }
+    }
+
+    public Connection Latest
+    {
+        get
+        {
+            lock (_connections)
+            {
+                return _connections[^1];
+            }
+        }
+    }
+
+    /// <summary>The next message of the given type, skipping others; fails after the time-out.</summary>
+    public (Connection From, GameMessage Message) Next(MessageType type, int timeoutMs = 10_000)
+    {
+        var deadline = Environment.TickCount64 + timeoutMs;
+        while (Received.TryTake(out var item, (int)Math.Max(0, deadline - Environment.TickCount64)))
+        {
+            if (item.Message.Type == type)
+            {
+                return item;
+            }
+        }
+        throw new TimeoutException($"No {type} arrived.");
+    }
+
+    public bool NoneOf(MessageType type, int waitMs)
+    {
+        var deadline = Environment.TickCount64 + waitMs;
+        while (Received.TryTake(out var item, (int)Math.Max(0, deadline - Environment.TickCount64)))
+        {
+            if (item.Message.Type == type)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private async Task AcceptLoop()
+    {
+        while (!_stopping.IsCancellationRequested)
+        {
+            TcpClient client;
+            try
+            {
+                client = await _listener.AcceptTcpClientAsync(_stopping.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+            _ = Task.Run(() => Serve(client));
+        }
+    }
+
+    private async Task Serve(TcpClient client)
+    {
+        using (client)
+        {
+            var ssl = new SslStream(client.GetStream());
+            try
+            {
+                await ssl.AuthenticateAsServerAsync(_certificate, false, false);
+            }
+            catch (Exception)
+            {
+                return;
+            }
+            var connection = new Connection(ssl);
+            lock (_connections)
+            {
+                _connections.Add(connection);
+            }
+            var reader = new FrameReader();
+            var buffer = new byte[8192];
+            try
+            {
+                while (!_stopping.IsCancellationRequested)
+                {
+                    var read = await ssl.ReadAsync(buffer, _stopping.Token);
+                    if (read == 0)
+                    {
+                        break;
+                    }
+                    reader.Append(buffer.AsSpan(0, read));
+                    while (reader.TryRead(out var payload))
+                    {
+                        Received.Add((connection, MessageConverter.Deserialize<GameMessage>(payload)!));
+                    }
+                }
+            }
+            catch (Exception)
+            {
+                // The client went away or the test closed the connection.
+            }
+            connection.Closed.TrySetResult();
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        _stopping.Cancel();
+        _listener.Stop();
+        await _accepting.ConfigureAwait(false);
+        lock (_connections)
+        {
+            _connections.ForEach(connection => connection.Close());
+        }
+    }
+
+    internal sealed class Connection(SslStream ssl)
+    {
+        private readonly SemaphoreSlim _writing = new(1, 1);
+
+        public TaskCompletionSource Closed { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public void Send(NotifyType type, object? body) => SendRaw(
+            MessageConverter.Frame(MessageConverter.Serialize(new NotifyMessage { Type = type, Data = MessageConverter.Serialize(body) })));
+
+        public void SendRaw(byte[] bytes)
+        {
+            _writing.Wait();
+            try
+            {
+                ssl.Write(bytes);
+                ssl.Flush();
+            }
+            finally
+            {
+                _writing.Release();
+            }
+        }
+
+        public void Close() => ssl.Dispose();
+    }
+}

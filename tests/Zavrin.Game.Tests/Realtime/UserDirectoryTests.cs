@@ -1,0 +1,98 @@
+using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.Model;
+
+namespace Zavrin.Game.Tests.Realtime;
+
+public sealed class UserDirectoryTests : RealtimeTest
+{
+    private readonly SocketDataManager _users;
+
+    public UserDirectoryTests() => _users = SocketDataManager.Instance;
+
+    private void Fill(GetChatFriendIdsModel relations, params UserModel[] online)
+    {
+        Directory.OnlinePages.Add([.. online]);
+        Directory.Relations = relations;
+        Run(_users.GetAllUser);
+    }
+
+    [Fact]
+    public void Filling_marks_online_users_and_applies_every_relation()
+    {
+        foreach (var id in new[] { "friend-off", "asked-me", "gift-both" })
+        {
+            Directory.Add(id, id);
+        }
+        Fill(new GetChatFriendIdsModel
+        {
+            FriendIds = ["friend-on", "friend-off", "gift-both"],
+            RequestMeIds = ["asked-me"],
+            RequestFriendIds = ["friend-on"],
+            FriendWaitMessageIds = ["friend-on", "nobody"],
+            FriendNotReceiveGiftIds = ["gift-both"],
+            NotReceiveGiftIds = ["gift-both"],
+        },
+            new UserModel { UserId = "friend-on", Status = UserStatusEnum.ON_MAP },
+            new UserModel { UserId = "gone", Status = UserStatusEnum.QUIT });
+
+        var on = _users.GetImmediately("friend-on")!;
+        Assert.Equal((true, EFriendStatus.REQUESTED, true, true), (on.IsOnline, on.FriendStatus, on.IsMyRequest, on.HasNotifyNew));
+        var off = _users.GetImmediately("friend-off")!;
+        Assert.Equal((false, UserStatusEnum.QUIT, EFriendStatus.ACCEPTED), (off.IsOnline, off.Status, off.FriendStatus));
+        var asked = _users.GetImmediately("asked-me")!;
+        Assert.Equal((EFriendStatus.REQUESTED, false), (asked.FriendStatus, asked.IsMyRequest));
+        var gift = _users.GetImmediately("gift-both")!;
+        Assert.Equal((true, FriendGiftTakeEnum.NOT_RECEIVED), (gift.IsSent, gift.TakeStatus));
+        Assert.Null(_users.GetImmediately("gone"));
+    }
+
+    [Fact]
+    public void Online_pages_are_requested_one_after_another_and_known_records_are_kept()
+    {
+        var kept = new UserModel { UserId = "a", DisplayName = "kept" };
+        _users.Users["a"] = kept;
+        Directory.OnlinePages.Add([new UserModel { UserId = "a", DisplayName = "new" }]);
+        Directory.OnlinePages.Add([new UserModel { UserId = "b" }]);
+        Directory.OnlinePages.Add([new UserModel { UserId = "c" }]);
+
+        Run(_users.GetAllUserOnline);
+
+        Assert.Equal([0, 1, 2], Directory.PageRequests);
+        Assert.Same(kept, _users.GetImmediately("a"));
+        Assert.True(_users.GetImmediately("c")!.IsOnline);
+    }
+
+    [Fact]
+    public void A_lookup_caches_what_the_server_knows_and_asks_again_for_what_it_does_not()
+    {
+        Directory.Add("known", "Known");
+
+        UserModel? known = null, first = null, second = null;
+        Run(async () =>
+        {
+            Assert.Null(await _users.TryGetUser(""));
+            known = await _users.TryGetUser("known");
+            await _users.TryGetUser("known");
+            first = await _users.TryGetUser("stranger");
+            second = await _users.TryGetUser("stranger");
+        });
+
+        Assert.Equal("Known", known!.DisplayName);
+        Assert.Equal(("stranger", null), (first!.UserId, first.DisplayName));
+        Assert.NotSame(first, second);
+        Assert.Equal([["known"], ["stranger"], ["stranger"]], Directory.UserRequests);
+    }
+
+    [Fact]
+    public void A_list_lookup_gives_cached_records_first_and_does_not_cache_the_fetched_ones()
+    {
+        _users.Users["c1"] = new UserModel { UserId = "c1" };
+        Directory.Add("f1", "F1");
+
+        List<UserModel> result = [];
+        Run(async () => result = await _users.TryGetListUser(["f1", "", "c1"]));
+
+        Assert.Equal(["c1", "f1"], result.Select(user => user.UserId));
+        Assert.False(_users.Users.ContainsKey("f1"));
+    }
+}

@@ -19,6 +19,12 @@ public sealed record RealtimeSettings(
     public const string ProtocolsVariable = "ZAVRIN_REALTIME_TLS_PROTOCOLS";
     public const string TrustedAuthorityVariable = "ZAVRIN_REALTIME_TRUSTED_CA";
 
+    /// <summary>The settings new connection owners use; the app may replace them (for example to trust the local world).</summary>
+    public static RealtimeSettings Default { get; set; } = FromEnvironment();
+
+    /// <summary>An extra trust anchor given in code rather than as a file.</summary>
+    public X509Certificate2? TrustedAuthority { get; init; }
+
     public static RealtimeSettings FromEnvironment() => new(
         Environment.GetEnvironmentVariable(ClientCertificateVariable) is { Length: > 0 } path ? path : null,
         Environment.GetEnvironmentVariable(ClientCertificatePasswordVariable) ?? "",
@@ -36,12 +42,11 @@ public sealed record RealtimeSettings(
         var certificate = ClientCertificatePath is null
             ? null
             : X509CertificateLoader.LoadPkcs12FromFile(ClientCertificatePath, ClientCertificatePassword);
-        if (TrustedAuthorityPath is null)
-        {
-            return new TlsContext(certificate, Protocols);
-        }
-        var authority = X509CertificateLoader.LoadCertificateFromFile(TrustedAuthorityPath);
-        return new TlsContext(certificate, Protocols, TrustOnly(authority));
+        var authority = TrustedAuthority
+            ?? (TrustedAuthorityPath is null ? null : X509CertificateLoader.LoadCertificateFromFile(TrustedAuthorityPath));
+        return authority is null
+            ? new TlsContext(certificate, Protocols)
+            : new TlsContext(certificate, Protocols, TrustOnly(authority));
     }
 
     /// <summary>A check that accepts a server certificate only for the right host and only when it chains to <paramref name="authority"/>.</summary>

@@ -38,7 +38,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     public Func<bool> HasInternet { get; set; } = () => false;
 
     /// <summary>Source of the TLS context, built on the first attempt and kept.</summary>
-    public Func<TlsContext> CreateContext { get; set; } = () => RealtimeSettings.FromEnvironment().CreateContext();
+    public Func<TlsContext> CreateContext { get; set; } = () => RealtimeSettings.Default.CreateContext();
 
     /// <summary>Clock of the background waits (internet poll, look-up retry).</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;

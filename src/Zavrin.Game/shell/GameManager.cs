@@ -12,6 +12,22 @@ public class GameManager : Singleton<GameManager>
     public bool isBlockParent;
 
     private bool _hasInternet = true;
+    private volatile bool _isCheckReconnectComplete;
+    private volatile bool _isReconnect;
+
+    /// <summary>The realtime side has asked the master service for its server (also when that failed); the login flow waits for it.</summary>
+    public bool IsCheckReconnectComplete
+    {
+        get => _isCheckReconnectComplete;
+        set => _isCheckReconnectComplete = value;
+    }
+
+    /// <summary>The master service asked for a reconnect to a kept session rather than a fresh connect.</summary>
+    public bool IsReconnect
+    {
+        get => _isReconnect;
+        set => _isReconnect = value;
+    }
 
     /// <summary>The cancellation of the service's timed async work, while some runs.</summary>
     public CancellationTokenSource? timerCancellation;

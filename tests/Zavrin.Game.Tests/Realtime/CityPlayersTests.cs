@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine;
+using Zavrin.Engine.Storage;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.Model;
 using Zavrin.SslSocket;
@@ -134,6 +135,29 @@ public sealed class CityPlayersTests : RealtimeTest
         _city.RemovePlayer();
 
         Assert.Equal(["a"], _removed);
+    }
+
+    [Theory]
+    [InlineData(false, 7f)]
+    [InlineData(true, 1f)]
+    public void The_local_player_starts_at_a_random_point_unless_a_position_was_saved(bool saved, float expectedX)
+    {
+        if (saved)
+        {
+            DevicePrefs.SetInt(PlayerPrefsConst.SET_POS, 1);
+        }
+        var me = new GameObject("me").AddComponent<MainPlayer>();
+        me.PlaceAt(new Vector3(1, 0, 0));
+        var scene = new GameObject("second city");
+        scene.SetActive(false);
+        var city = scene.AddComponent<MainController>();
+        city.myPlayer = me;
+        city.isRandomPositionPlayer = true;
+        city.GetPoints = () => [new Vector3(7, 0, 3)];
+
+        scene.SetActive(true);
+
+        Assert.Equal(expectedX, me.Transform.Position.X);
     }
 
     [Fact]

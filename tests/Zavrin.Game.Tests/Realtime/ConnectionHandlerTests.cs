@@ -1,5 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine;
+using Zavrin.Engine.Storage;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
@@ -59,6 +60,21 @@ public sealed class ConnectionHandlerTests : RealtimeTest
 
         Assert.False(PopupManager.Instance.IsLoading("Loading"));
         Assert.Equal(["The game could not end.", "ROOM_IS_FULL"], PopupManager.Instance.Shown.Select(popup => popup.Content));
+    }
+
+    [Fact]
+    public void Identify_success_keeps_the_worn_frame_on_the_device_and_ends_the_reconnect_wait()
+    {
+        Data.UserDataVariable.Value!.AvatarFrameUniqueName = "AVATAR_FRAME_LEVEL_5";
+        PopupManager.Instance.ShowLoading("wait reconnect", null, 30);
+        SocketManager.IsUserSendEndConnect = true;
+
+        Receive(NotifyType.N_IDENTIFY_SUCCESS, new ParentExpiredTime { ExpireAfterSeconds = 60 });
+
+        var onDisk = new SaveFileLibrary(StorageSystem.Current.SaveFiles.Folder).Open(WornAvatarFrame.FileName);
+        Assert.Equal("AVATAR_FRAME_LEVEL_5", onDisk.GetString(WornAvatarFrame.Key));
+        Assert.False(PopupManager.Instance.IsLoading("wait reconnect"));
+        Assert.False(SocketManager.IsUserSendEndConnect);
     }
 
     public override void Dispose()

@@ -209,6 +209,20 @@ public sealed class MainConnectionTests : RealtimeTest
         Pump(() => _owner.MainTcp is null, what: "the close");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_reconnect_check_completes_with_the_masters_reconnect_flag_also_when_the_lookup_gives_nothing(bool replies)
+    {
+        var app = GameManager.Instance;
+        _owner.GetConnect = () => Task.FromResult(replies ? new ConnectMasterResponseModel { IsReconnect = true } : null);
+
+        Run(_owner.ConnectAsync);
+
+        Assert.True(app.IsCheckReconnectComplete);
+        Assert.Equal(replies, app.IsReconnect);
+    }
+
     [Fact]
     public void A_server_certificate_for_another_host_is_refused()
     {

@@ -1,9 +1,11 @@
 using System.Collections;
+using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Zavrin;
 using Zavrin.Common;
 using Zavrin.Engine;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Storage;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Response;
 
@@ -34,6 +36,12 @@ public class MainController : Behaviour
 
     public MainPlayer? myPlayer { get; set; }
 
+    /// <summary>Puts the local player at a random start point when the scene starts (unless a position was saved).</summary>
+    public bool isRandomPositionPlayer;
+
+    /// <summary>The scene's start points (its sessional-event points), read afresh each time.</summary>
+    public Func<IReadOnlyList<Vector3>> GetPoints { get; set; } = () => [];
+
     /// <summary>Makes a character for the pool (the scene's template).</summary>
     public Func<MainPlayer> CreateCharacter { get; set; } = () => new GameObject("Other player").AddComponent<MainPlayer>();
 
@@ -51,6 +59,24 @@ public class MainController : Behaviour
     public Action<string>? OnRemoveBot { get; set; }
 
     private DateTime Now => Time.GetUtcNow().UtcDateTime;
+
+    protected override void Awake()
+    {
+        if (isRandomPositionPlayer && !DevicePrefs.HasKey(PlayerPrefsConst.SET_POS))
+        {
+            SetRandomPositionMainPlayer();
+        }
+    }
+
+    /// <summary>Places the local character at one of the start points, each equally likely; none: it stays.</summary>
+    public void SetRandomPositionMainPlayer()
+    {
+        var points = GetPoints();
+        if (points.Count > 0 && myPlayer.IsAlive())
+        {
+            myPlayer.PlaceAt(points[Random.Shared.Next(points.Count)]);
+        }
+    }
 
     protected override void OnEnable()
     {

@@ -26,6 +26,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     private TlsContext? _context;
     private volatile TcpSocket? _mainTcp;
     private volatile bool _isIdentifySuccess;
+    private GameManager? _app;
 
     internal bool hasAnyConnected;
     internal int countReconnectWithCurrentConfig;
@@ -76,6 +77,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         }
         // Captured here: the reconnect wait asks it from a worker thread.
         var app = GameManager.Instance;
+        _app = app;
         HasInternet = () => app.HasInternet(false);
         var bus = EventManager.Instance;
         bus.AddEvent(EventName.HANDLE_CONNECT_TCP, ConnectTcpAsync);
@@ -198,11 +200,20 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
 
         try
         {
-            if (configServer is { IsReconnect: false } && IsSceneLoaded(QuizArenaScene))
+            if (configServer is not { } config)
+            {
+                throw new InvalidOperationException("The master service gave no server list.");
+            }
+            if (_app is { } app)
+            {
+                app.IsReconnect = config.IsReconnect;
+            }
+            if (!config.IsReconnect && IsSceneLoaded(QuizArenaScene))
             {
                 MultiplayerGameBase.instance?.CloseSocketAndGoToLobby();
             }
-            var server = configServer?.TcpServer;
+            MarkReconnectCheckComplete();
+            var server = config.TcpServer;
             if (server?.Ip is not { Length: > 0 } host)
             {
                 Log.LogError("TCP - Config socket null");
@@ -220,8 +231,17 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         }
         catch (Exception failure)
         {
+            MarkReconnectCheckComplete();
             Log.LogError("TCP - GetConfigMasterAndConnectAsync exception - {Reason} - inner exception - {Inner}",
                 failure.Message, failure.InnerException?.Message);
+        }
+    }
+
+    private void MarkReconnectCheckComplete()
+    {
+        if (_app is { } app)
+        {
+            app.IsCheckReconnectComplete = true;
         }
     }
 

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Zavrin.Common;
 using Zavrin.Engine.Logging;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Request;
@@ -17,6 +18,10 @@ public sealed class IdentifySuccessHandler : BaseHandler
         TcpInitialized.Instance.IsIdentifySuccess = true;
         RealtimeMainThread.Post(() =>
         {
+            if (MasterManager.DataManager?.UserDataVariable.Value is { } me)
+            {
+                WornAvatarFrame.Save(me.AvatarFrameUniqueName ?? "");
+            }
             if (PopupManager.Instance.IsLoading(WaitReconnect))
             {
                 PopupManager.Instance.HideLoading(WaitReconnect);

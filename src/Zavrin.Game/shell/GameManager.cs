@@ -1,5 +1,7 @@
+using System.Collections;
 using Zavrin.Common;
 using Zavrin.Engine;
+using Zavrin.Engine.Device.LogViewer;
 
 namespace Zavrin;
 
@@ -12,6 +14,7 @@ public class GameManager : Singleton<GameManager>
     public bool isBlockParent;
 
     private bool _hasInternet = true;
+    private LogViewerOverlay? _reporter;
     private volatile bool _isCheckReconnectComplete;
     private volatile bool _isReconnect;
 
@@ -47,6 +50,27 @@ public class GameManager : Singleton<GameManager>
     }
 
     protected override void OnEnable() => MasterManager.DataManager?.Clear();
+
+    protected override void Start() => StartRoutine(FindLogViewer());
+
+    /// <summary>The in-game log viewer is looked up once, after the first frame has built the start-up objects.</summary>
+    private IEnumerator FindLogViewer()
+    {
+        yield return new WaitForEndOfFrame();
+        _reporter = FindFirstObjectByType<LogViewerOverlay>();
+    }
+
+    /// <summary>True when the log viewer was found and is showing.</summary>
+    public bool IsLogShown => _reporter.IsAlive() && _reporter.GameObject.ActiveInHierarchy && _reporter.IsVisible;
+
+    /// <summary>Activates or deactivates the log viewer; it shows itself only when both are true. No viewer: nothing.</summary>
+    public void ShowLog(bool active, bool show)
+    {
+        if (!_reporter.IsAlive())
+            return;
+        _reporter.GameObject.SetActive(active);
+        _reporter.SetVisible(active && show);
+    }
 
     /// <summary>The internet flag of the network checks; offline with <paramref name="isShowPopup"/> shows the no-internet notice first.</summary>
     public bool HasInternet(bool isShowPopup)

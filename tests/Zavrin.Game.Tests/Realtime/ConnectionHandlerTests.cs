@@ -31,13 +31,17 @@ public sealed class ConnectionHandlerTests : RealtimeTest
     }
 
     [Fact]
-    public void Another_login_pauses_the_game_until_the_player_quits()
+    public void Another_login_hides_the_connection_indicator_and_pauses_the_game_until_the_player_quits()
     {
         SocketManager.IsUserSendEndConnect = false;
+        var overlay = FPSCounter.Create();
+        overlay.SpeedProbe = _ => Task.CompletedTask;
+        Step();
 
         Receive(NotifyType.N_COMMON_HAS_OTHER_LOGIN, null);
 
         Assert.True(SocketManager.IsUserSendEndConnect);
+        Assert.False(overlay.ConnectIndicator.ActiveSelf);
         Assert.Equal(["other login"], _topics);
         Assert.Equal(0, Time.TimeScale);
         var notice = Assert.Single(PopupManager.Instance.Shown);

@@ -41,8 +41,6 @@ public sealed partial class FPSCounter : Behaviour
     /// <summary>The device is online and the realtime connection last reported itself connected (refreshed each frame).</summary>
     public bool connected { get; private set; }
 
-    public float InternetSpeed => _internetSpeed;
-
     /// <summary>The speed test's request; it completes when the answer has arrived and fails when there is none.</summary>
     public Func<CancellationToken, Task> SpeedProbe { get; set; }
 

@@ -54,8 +54,6 @@ public abstract class Component : EngineObject
     {
         if (IsDestroyed)
             return;
-        if (this is Transform)
-            throw new InvalidOperationException("A transform cannot be destroyed apart from its game object.");
         RunDestroyHooks();
         IsDestroyed = true;
         _gameObject?.RemoveComponentEntry(this);

@@ -35,7 +35,7 @@ public abstract class EngineObject
     /// <summary>Destroys at the end of the current frame.</summary>
     public static void Destroy(EngineObject? target)
     {
-        if (!target.IsAlive() || target.IsPendingDestroy)
+        if (!target.IsAlive() || target.IsPendingDestroy || IsTransform(target))
             return;
         target.IsPendingDestroy = true;
         EngineRuntime.Current.World.ScheduleDestroy(target);
@@ -44,7 +44,7 @@ public abstract class EngineObject
     /// <summary>Destroys at once: the hooks run before this call returns.</summary>
     public static void DestroyImmediate(EngineObject? target)
     {
-        if (!target.IsAlive())
+        if (!target.IsAlive() || IsTransform(target))
             return;
         target.DestroyNow();
     }
@@ -65,6 +65,15 @@ public abstract class EngineObject
         => EngineRuntime.Current.World.FindAll<T>();
 
     internal abstract void DestroyNow();
+
+    /// <summary>A transform goes only with its game object; asking to destroy it alone is a caller's mistake.</summary>
+    private static bool IsTransform(EngineObject target)
+    {
+        if (target is not Transform)
+            return false;
+        Logging.EngineLog.Error($"A transform cannot be destroyed apart from its game object ('{target}'); destroy the game object instead.");
+        return true;
+    }
 
     public override string ToString() => $"{Name} ({GetType().Name})";
 }

@@ -101,14 +101,4 @@ public sealed class World
             _removedSinceCompaction = 0;
         }
     }
-
-    /// <summary>All live components of a type, including inactive ones, for engine systems.</summary>
-    internal IEnumerable<T> AllComponents<T>() where T : class
-    {
-        foreach (var component in _components)
-        {
-            if (component is T match && !component.IsDestroyed)
-                yield return match;
-        }
-    }
 }

@@ -112,6 +112,18 @@ public class LifecycleTests : EngineTest
         Assert.Null(EngineObject.FindFirstObjectByType<Marker>());
     }
 
+    [Fact]
+    public void Destroying_a_transform_alone_is_refused_and_the_frame_goes_on()
+    {
+        var go = new GameObject("t");
+        go.AddComponent<Recorder>();
+        EngineObject.Destroy(go.Transform);
+        EngineObject.DestroyImmediate(go.Transform);
+        Host.Step();
+        Assert.True(go.IsAlive());
+        Assert.Contains("t:Update", Recorder.Log);
+    }
+
     private interface IMarker;
 
     private sealed class Marker : Behaviour, IMarker;

@@ -40,13 +40,14 @@ public sealed class ConnectionDisplayTests : RealtimeTest
         _display.Connecting();
 
         Assert.True(_display.ReconnectIndicator!.ActiveSelf);
-        Assert.False(_display.StatusText!.GameObject.ActiveSelf);
+        Assert.False(_display.StatusLine!.ActiveSelf);
 
         _display.SetStatus(SocketConnectManager.CONNECT);
         Step();
 
         Assert.False(_display.ReconnectIndicator.ActiveSelf);
-        Assert.Equal(Stamped("Connected"), _display.StatusText.Value);
+        Assert.True(_display.StatusLine.ActiveSelf);
+        Assert.Equal(Stamped("Connected"), _display.StatusText!.Value);
     }
 
     [Fact]

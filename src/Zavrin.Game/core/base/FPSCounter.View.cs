@@ -59,7 +59,7 @@ public sealed partial class FPSCounter
         connectIndicator = GameObject.CreateUI("Connection", Transform);
         var indicator = connectIndicator.RectTransform!;
         indicator.AnchorMin = indicator.AnchorMax = indicator.Pivot = new Vector2(0f, 0f);
-        indicator.AnchoredPosition = new Vector2(8f, 8f);
+        indicator.AnchoredPosition = new Vector2(8f, 36f);
         indicator.SizeDelta = new Vector2(140f, 24f);
         statusImages.Add(Box("None", indicator, new Vector2(0f, 6f), new Vector2(12f, 12f), Color.Red));
         for (var i = 1; i <= StatusBars; i++)

@@ -40,6 +40,9 @@ public sealed class SocketConnectManager : Singleton<SocketConnectManager>
 
     public GameObject? ReconnectIndicator => _reconnet;
 
+    /// <summary>The display's first child: the status line that holds the text.</summary>
+    public GameObject? StatusLine => _tmp?.Transform.GetChild(0).GameObject;
+
     /// <summary>Shows the message with its stamp (instead of the indicator) and keeps the stamp current.</summary>
     public void SetStatus(string text)
     {
@@ -51,7 +54,7 @@ public sealed class SocketConnectManager : Singleton<SocketConnectManager>
         }
         _tmp!.SetActive(true);
         _reconnet!.SetActive(false);
-        _txtStatus!.GameObject.SetActive(true);
+        StatusLine!.SetActive(true);
         _text = text;
         _refresh = StartRoutine(Refresh());
     }
@@ -64,7 +67,7 @@ public sealed class SocketConnectManager : Singleton<SocketConnectManager>
             return;
         }
         _tmp!.SetActive(true);
-        _txtStatus!.GameObject.SetActive(false);
+        StatusLine!.SetActive(false);
         _reconnet!.SetActive(true);
     }
 
@@ -100,7 +103,7 @@ public sealed class SocketConnectManager : Singleton<SocketConnectManager>
         }
         var display = templates.Instantiate(Template, Transform, ui: true);
         if (display is null || display.Transform.Children.Count < 2
-            || display.Transform.GetChild(0).GameObject.GetComponent<Text>() is not { } status)
+            || display.Transform.GetChild(0).GameObject.GetComponentInChildren<Text>(true) is not { } status)
         {
             return false;
         }
@@ -122,12 +125,12 @@ public sealed class SocketConnectManager : Singleton<SocketConnectManager>
         statusRect.AnchorMax = new Vector2(1f, 0f);
         statusRect.Pivot = new Vector2(0.5f, 0f);
         statusRect.SizeDelta = new Vector2(0f, 28f);
-        var backdrop = GameObject.CreateUI("Backdrop", statusRect);
-        backdrop.RectTransform!.StretchToParent();
-        var shade = backdrop.AddComponent<Image>();
+        var shade = statusObject.AddComponent<Image>();
         shade.Color = new Color(0f, 0f, 0f, 0.6f);
         shade.RaycastTarget = false;
-        var status = statusObject.AddComponent<Text>();
+        var label = GameObject.CreateUI("Label", statusRect);
+        label.RectTransform!.StretchToParent();
+        var status = label.AddComponent<Text>();
         status.FontSize = 16f;
         status.Color = Color.White;
         status.Alignment = TextAnchor.MiddleCenter;

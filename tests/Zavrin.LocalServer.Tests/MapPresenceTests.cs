@@ -43,6 +43,8 @@ public sealed class MapPresenceTests : IAsyncLifetime
         await using var carolClient = await RealtimeClient.Identified(_world, carol);
         await aliceClient.Send(4, new { MapId = "city-zavrin", ChannelId = "city-zavrin-1" });
         await aliceClient.ReceiveType(16);
+        // The news of Alice's arrival goes out after her own replies; let it reach Carol before she moves on.
+        await carolClient.ReceiveType(3);
 
         await carolClient.Send(4, new { MapId = "house-zavrin", ChannelId = "house-zavrin-1" });
 

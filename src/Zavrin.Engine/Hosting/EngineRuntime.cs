@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Input;
 using Zavrin.Engine.Logging;
 
@@ -144,9 +145,12 @@ public sealed class EngineRuntime : IDisposable
         }
     }
 
+    /// <summary>Log category of failures of tasks nobody awaited; they surface whenever the collector finds them.</summary>
+    public const string UnobservedTaskCategory = "Tasks";
+
     private static void OnUnobservedTaskException(object? sender, UnobservedTaskExceptionEventArgs e)
     {
-        EngineLog.Error(e.Exception.GetBaseException(), "A task failed and nobody awaited it");
+        EngineLog.For(UnobservedTaskCategory).LogError(e.Exception.GetBaseException(), "A task failed and nobody awaited it");
         e.SetObserved();
     }
 

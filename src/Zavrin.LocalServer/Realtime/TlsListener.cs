@@ -38,7 +38,17 @@ internal sealed class TlsListener(
             {
                 client = await _listener.AcceptTcpClientAsync(_stopping.Token);
             }
-            catch (Exception failure) when (failure is OperationCanceledException or ObjectDisposedException or SocketException)
+            catch (Exception failure) when (failure is OperationCanceledException or ObjectDisposedException)
+            {
+                return;
+            }
+            catch (SocketException failure) when (!_stopping.IsCancellationRequested)
+            {
+                // A client that gave up before it was accepted must not stop the listener for everyone else.
+                logger.LogWarning("Accepting a connection failed: {Reason}", failure.Message);
+                continue;
+            }
+            catch (SocketException)
             {
                 return;
             }

@@ -26,10 +26,12 @@ internal sealed class RealtimeClient : IAsyncDisposable
 
     public static async Task<RealtimeClient> Connect(TestWorld world, int? port = null)
     {
+        // A bounded wait, so that a server that never answers fails the test instead of hanging the run.
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(15));
         var tcp = new TcpClient();
-        await tcp.ConnectAsync("127.0.0.1", port ?? world.Endpoints.RealtimePort);
+        await tcp.ConnectAsync("127.0.0.1", port ?? world.Endpoints.RealtimePort, timeout.Token);
         var tls = new SslStream(tcp.GetStream(), false, LocalAuthority.CreateValidationCallback(world.Endpoints.CertificateAuthority));
-        await tls.AuthenticateAsClientAsync("127.0.0.1");
+        await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = "127.0.0.1" }, timeout.Token);
         return new RealtimeClient(tcp, tls);
     }
 

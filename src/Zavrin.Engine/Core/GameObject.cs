@@ -16,7 +16,6 @@ public sealed class GameObject : EngineObject
         Transform = ui ? new RectTransform() : new Transform();
         Transform.Attach(this);
         _components.Add(Transform);
-        var world = EngineRuntime.Current.World;
         if (parent is not null)
         {
             Scene = parent.GameObject.Scene;
@@ -28,7 +27,6 @@ public sealed class GameObject : EngineObject
             Scene = EngineRuntime.Current.Scenes.SceneForNewObjects;
             Scene.AddRoot(this);
         }
-        world.Register(this);
     }
 
     /// <summary>Creates a user-interface object whose transform is a <see cref="RectTransform"/>, on the "UI" layer.</summary>
@@ -221,6 +219,5 @@ public sealed class GameObject : EngineObject
         else
             Scene.RemoveRoot(this);
         _components.Clear();
-        EngineRuntime.Current.World.Unregister(this);
     }
 }

@@ -47,9 +47,4 @@ public static class MathUtil
     public static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * t;
-
-    public static float InverseLerp(float a, float b, float value) => MathF.Abs(b - a) < 1e-12f ? 0f : Clamp01((value - a) / (b - a));
-
-    public static float MoveTowards(float current, float target, float maxDelta)
-        => MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 }

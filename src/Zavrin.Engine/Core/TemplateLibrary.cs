@@ -21,8 +21,6 @@ public sealed class TemplateLibrary
 
     public bool Contains(string name) => _templates.ContainsKey(name);
 
-    public IEnumerable<string> Names => _templates.Keys;
-
     /// <summary>A fresh copy of the template; null, with an error logged, when no template has that name.</summary>
     public GameObject? Instantiate(string name, Transform? parent = null, bool ui = false)
     {

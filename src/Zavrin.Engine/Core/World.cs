@@ -13,18 +13,12 @@ public sealed class World
     {
     }
 
-    public int ObjectCount { get; private set; }
-
-    internal void Register(GameObject go) => ObjectCount++;
-
     internal void Register(Component component)
     {
         _components.Add(component);
         if (component is Behaviour behaviour)
             _behaviours.Add(behaviour);
     }
-
-    internal void Unregister(GameObject go) => ObjectCount--;
 
     internal void Unregister(Component component) => _removedSinceCompaction++;
 

@@ -38,8 +38,6 @@ public sealed class ScriptedInput : IInputSource
 
     public void SetClipboard(string text) => ClipboardText = text;
 
-    public int PendingSteps => _steps.Count;
-
     public void MoveTo(Vector2 position) => _steps.Enqueue(_ => _pointer = position);
 
     public void Press(int button = 0) => _steps.Enqueue(_ => _held[button] = true);

@@ -49,8 +49,6 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
-    public IEnumerable<string> RegisteredNames => _builders.Keys;
-
     public Scene? GetSceneByName(string name) => _loaded.Find(s => s.Name == name);
 
     public bool IsLoaded(string name) => GetSceneByName(name) is not null;
@@ -124,8 +122,6 @@ public sealed class SceneManager
         else
             Load(next.Operation, next.Mode);
     }
-
-    internal bool HasPendingOperations => _pending.Count > 0;
 
     private void Load(SceneOperation operation, LoadSceneMode mode)
     {

@@ -17,7 +17,7 @@ var log = loggers.CreateLogger("Zavrin");
 
 return mode.Kind switch
 {
-    AppModeKind.Smoke => SmokeRun.Run(settings, mode.OutputPath ?? "artifacts/smoke.png", log),
+    AppModeKind.Smoke => SmokeRun.Run(settings, mode.OutputPath ?? "artifacts/smoke.png", loggers, log),
     AppModeKind.Bench => BenchRun.Run(settings, mode.Frames, log),
     _ => GameRun.Run(settings, loggers, logBuffer, log),
 };

@@ -91,6 +91,12 @@ public class PopupManager : Singleton<PopupManager>
         }
     }
 
+    // Popups the shell asks for.
+    public void ShowVersionPopup() => Shown.Add(new PopupRequest(PopupKind.Version, string.Empty, string.Empty, string.Empty, null));
+
+    public void ShowPopupRating(string tittle, string content, string confirm, Action? onConfirm)
+        => Shown.Add(new PopupRequest(PopupKind.Rating, tittle, content, confirm, onConfirm));
+
     private sealed class LoadingKey(float timeOut, Action? onTimeOut)
     {
         public float Remaining = timeOut;

@@ -8,6 +8,8 @@ public enum PopupKind
     FriendError,
     OutOfTime,
     UpComing,
+    Version,
+    Rating,
 }
 
 /// <summary>One popup asked of the popup service: its texts and the action of its button.</summary>

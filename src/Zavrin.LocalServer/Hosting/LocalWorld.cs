@@ -94,6 +94,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
             services.AddSingleton(new ActivityLogStore(ActivityFolder, _time));
+            services.AddSingleton(new Shell.ShellStore());
             services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, histories,
                 _options.StartingGold, provider.GetRequiredService<ILogger<AccountService>>()));
             services.AddSingleton(presence);

@@ -36,7 +36,7 @@ public sealed class EventSystem : EngineSystem
             _renderPass = Rendering.UIRenderPass.Install(_runtime, this);
     }
 
-    private readonly IDisposable? _renderPass;
+    private readonly Rendering.UIRenderPass? _renderPass;
 
     /// <summary>The event system of the current runtime, created on first use.</summary>
     public static EventSystem Current
@@ -263,7 +263,7 @@ public sealed class EventSystem : EngineSystem
             ExecuteEvents.Execute<IDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnDrag(d));
     }
 
-    private void Release(PointerEventData data, GameObject? hit)
+    private static void Release(PointerEventData data, GameObject? hit)
     {
         if (data.PointerPress is { } pressed)
         {

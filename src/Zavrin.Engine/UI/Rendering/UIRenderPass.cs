@@ -153,7 +153,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         }
         var texture = _textures.Get(raw.Texture);
         var uv = raw.UVRect;
-        _draw.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
+        QuadDrawer.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
     }
 
     private void DrawImage(Image image, RectTransform rect, RectF world, RlColor color)
@@ -191,7 +191,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         if (texture == 0)
             _draw.Rect(dest, color);
         else
-            _draw.Quad(texture, dest.X, dest.Y, dest.XMax, dest.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
+            QuadDrawer.Quad(texture, dest.X, dest.Y, dest.XMax, dest.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
     }
 
     private void DrawLinearFill(uint texture, RectF dest, RectF uv, Image image, RlColor color)
@@ -260,7 +260,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
     }
 
     // Nine quads: corners keep their size (texture pixels times the canvas scale), edges and centre stretch.
-    private void DrawSliced(uint texture, Sprite sprite, RectF dest, float scale, RlColor color)
+    private static void DrawSliced(uint texture, Sprite sprite, RectF dest, float scale, RlColor color)
     {
         var b = sprite.Border;
         var left = MathF.Min(b.X * scale, dest.Width / 2);
@@ -279,7 +279,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
             {
                 if (xs[column + 1] - xs[column] <= 0 || ys[row + 1] - ys[row] <= 0)
                     continue;
-                _draw.Quad(texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], color, 0, 0);
+                QuadDrawer.Quad(texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], color, 0, 0);
             }
         }
     }
@@ -378,10 +378,10 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         var v0 = source.Y / th;
         var u1 = (source.X + source.Width) / tw;
         var v1 = (source.Y + source.Height) / th;
-        _draw.Quad(atlas.Texture.Id, x0, y0, x1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
+        QuadDrawer.Quad(atlas.Texture.Id, x0, y0, x1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
         // No bold face: thicken by drawing again a pixel to the right.
         if ((glyph.Style & FontStyle.Bold) != 0 && face == 0)
-            _draw.Quad(atlas.Texture.Id, x0 + 1, y0, x1 + 1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
+            QuadDrawer.Quad(atlas.Texture.Id, x0 + 1, y0, x1 + 1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
     }
 
     private static RectF LocalToWorld(RectTransform rect, RectF local)

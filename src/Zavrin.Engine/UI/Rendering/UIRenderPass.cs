@@ -11,7 +11,6 @@ using Font = Zavrin.Engine.UI.Typography.Font;
 using Image = Zavrin.Engine.UI.Images.Image;
 using RlColor = Raylib_cs.Color;
 using Texture2D = Zavrin.Engine.UI.Images.Texture2D;
-using Transform = Zavrin.Engine.Core.Transform;
 
 namespace Zavrin.Engine.UI.Rendering;
 
@@ -20,7 +19,7 @@ namespace Zavrin.Engine.UI.Rendering;
 /// with canvas-group alpha and mask clipping by scissor rectangles. Graphics outside their clip or
 /// the screen are skipped. Rotation is not drawn: rectangles draw as their screen bounds.
 /// </summary>
-internal sealed class UIRenderPass : IRenderPass, IDisposable
+internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
 {
     private const float ItalicSlant = 0.2f;
 
@@ -54,14 +53,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         {
             var layers = _events.SortedLayers();
             for (var i = 0; i < layers.Count; i++)
-            {
-                var root = layers[i].RectTransform;
-                if (!root.GameObject.ActiveInHierarchy)
-                    continue;
-                var clip = RectMask2D.ClipRectFor(root, includeSelf: false).Intersect(_screen);
-                var (alpha, _) = UITree.InheritedGroups(root);
-                DrawNode(root, clip, alpha, true);
-            }
+                UITree.Walk(layers[i], _screen, this);
         }
         finally
         {
@@ -69,42 +61,10 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         }
     }
 
-    private void DrawNode(Transform t, RectF clip, float alpha, bool isLayerRoot)
+    void IUIVisitor.Visit(Graphic graphic, Canvas layer, in UINodeState state)
     {
-        var go = t.GameObject;
-        if (!go.ActiveSelf)
-            return;
-        var components = go.Components;
-        var masked = false;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Canvas { IsActiveAndEnabled: true, OverrideSorting: true } when !isLayerRoot:
-                    return;
-                case CanvasGroup { IsActiveAndEnabled: true } group:
-                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-                    break;
-                case RectMask2D { IsActiveAndEnabled: true }:
-                    masked = true;
-                    break;
-            }
-        }
-        if (alpha <= 0.001f)
-            return;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
-                DrawGraphic(graphic, clip, alpha);
-        }
-        if (masked && t is RectTransform rect)
-        {
-            clip = clip.Intersect(rect.WorldRect);
-            if (clip.Width <= 0 || clip.Height <= 0)
-                return;
-        }
-        for (var i = 0; i < t.ChildCount; i++)
-            DrawNode(t.GetChild(i), clip, alpha, false);
+        if (state.Alpha > 0.001f)
+            DrawGraphic(graphic, state.Clip, state.Alpha);
     }
 
     private void DrawGraphic(Graphic graphic, RectF clip, float alpha)

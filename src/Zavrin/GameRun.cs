@@ -1,7 +1,10 @@
+using System.Net;
 using Microsoft.Extensions.Logging;
+using Zavrin.API;
 using Zavrin.App.Demo;
 using Zavrin.Engine;
 using Zavrin.Engine.Content.Building;
+using Zavrin.Engine.Device;
 using Zavrin.Engine.Device.LogViewer;
 using Zavrin.LocalServer.Hosting;
 
@@ -34,6 +37,9 @@ internal static class GameRun
                 TargetFrameRate = settings.TargetFrameRate,
             });
             Engine.Rendering.RenderSettings.RenderScale = settings.RenderScale;
+            // Online means the core service answers, the in-app local world included.
+            var core = new Uri(ServicesManager.APIServices.BaseUrl);
+            host.Runtime.AddSystem(new Reachability([new DnsEndPoint(core.Host, core.Port)]));
             EngineObject.DontDestroyOnLoad(LogViewerOverlay.Create(logBuffer).GameObject);
             DemoScene.Register(host.Runtime);
             DemoScene.LoadTerms();

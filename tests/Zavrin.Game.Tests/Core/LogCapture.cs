@@ -22,6 +22,13 @@ public sealed class LogCapture : IDisposable, ILoggerProvider
     public ILogger CreateLogger(string categoryName)
         => categoryName == EngineRuntime.UnobservedTaskCategory ? Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance : new Sink(Lines);
 
+    /// <summary>A copy of the lines so far, safe while network threads still log.</summary>
+    public List<(Microsoft.Extensions.Logging.LogLevel Level, string Message)> Snapshot()
+    {
+        lock (Lines)
+            return Lines.ToList();
+    }
+
     public void Dispose() => EngineLog.Factory = _saved;
 
     private sealed class Sink(List<(Microsoft.Extensions.Logging.LogLevel Level, string Message)> lines) : ILogger

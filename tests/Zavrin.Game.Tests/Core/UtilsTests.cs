@@ -224,6 +224,9 @@ public class UtilsTests : GameTest
             gzip.Write(Encoding.UTF8.GetBytes("""{"ItemId":"p","Count":3}"""));
         Assert.Equal(3, Utils.ParseObjectSocketT1<Target>(buffer.ToArray())!.count);
         Assert.ThrowsAny<Exception>(() => Utils.ParseObjectSocketT1<Target>([1, 2, 3]));
+        // A small payload that inflates past the realtime cap is refused, not read into memory.
+        var bomb = Zavrin.SslSocket.Common.MessageConverter.Compress(new byte[Zavrin.SslSocket.Common.MessageConverter.MaxInflatedBytes + 1]);
+        Assert.Throws<Zavrin.SslSocket.Common.FrameLimitException>(() => Utils.ParseObjectSocketT1<Target>(bomb));
     }
 
     [Fact]

@@ -1,11 +1,11 @@
 using System.Net;
 using Microsoft.Extensions.Logging;
-using Zavrin.API;
 using Zavrin.App.Demo;
-using Zavrin.Engine;
 using Zavrin.Engine.Content.Building;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
-using Zavrin.Engine.Device.LogViewer;
+using Zavrin.Engine.Diagnostics.LogViewer;
+using Zavrin.Engine.Hosting;
 using Zavrin.LocalServer.Hosting;
 
 namespace Zavrin.App;

@@ -1,8 +1,10 @@
 using System.Collections;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
-using Zavrin.Engine.Device.LogViewer;
+using Zavrin.Engine.Diagnostics.LogViewer;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Routines;
 
 namespace Zavrin;
 

@@ -3,7 +3,7 @@ using System.Security.Authentication;
 using System.Security.Cryptography.X509Certificates;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.LocalServer.Hosting;

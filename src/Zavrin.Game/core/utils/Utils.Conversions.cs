@@ -1,10 +1,10 @@
 using System.Collections;
-using System.Text;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.Tweening;
 using Zavrin.SslSocket.Common;

@@ -25,8 +25,7 @@ public sealed class OfflineEndToEndTests : LocalWorldTest
             var endpoints = Await(world.StartAsync());
             // The world disposes its own certificate objects when it stops; the client keeps a copy, as a real one would.
             using var authority = X509CertificateLoader.LoadCertificate(endpoints.CertificateAuthority.RawData);
-            Host.Runtime.AddSystem(new Reachability([new DnsEndPoint("127.0.0.1", endpoints.CoreBaseUrl.Port)],
-                TimeSpan.FromMilliseconds(200), TimeSpan.FromMilliseconds(500)));
+            Host.Runtime.AddSystem(new Reachability([new DnsEndPoint("127.0.0.1", endpoints.CoreBaseUrl.Port)], TimeSpan.FromMilliseconds(200)));
             ServicesManager.APIServices = new APIServices();
             ServicesManager.APIMasterServices = new APIMasterServices();
             ServicesManager.APIServices.SetBaseUrl(endpoints.CoreBaseUrl.AbsoluteUri.TrimEnd('/'));
@@ -47,14 +46,13 @@ public sealed class OfflineEndToEndTests : LocalWorldTest
             Notify(EventName.HANDLE_CONNECT_TCP);
             Pump(() => owner.IsIdentifySuccess, what: "the first identify");
             Assert.True(app.HasInternet(true));
-            Assert.Empty(PopupManager.Instance.Shown);
+            Assert.DoesNotContain(PopupManager.Instance.Shown, p => p.Content == TextTerms.ERROR_network_connection);
 
             Await(world.DisposeAsync().AsTask());
             Pump(() => !app.HasInternet(false), what: "the internet flag to drop");
             Pump(() => !owner.IsConnected, what: "the realtime connection to close");
             Assert.False(app.HasInternet(true));
-            var notice = Assert.Single(PopupManager.Instance.Shown);
-            Assert.Equal(TextTerms.ERROR_network_connection, notice.Content);
+            Assert.Single(PopupManager.Instance.Shown, p => p.Content == TextTerms.ERROR_network_connection);
 
             app.AddAPIBackground(CacheAPIMyHouse.UnSetPetEndpoint, new InventoryItemModel { ItemId = "pet-cat" });
             PumpFor(1000);

@@ -61,8 +61,14 @@ internal sealed class GameServer(
         var accepted = session is not null
             && session.Connection.Remote.Address.Equals(connection.Remote.Address)
             && games.IsPlayer(request!.GameId, session.UserId);
-        logger.LogInformation(accepted ? "User {UserId} joined game {GameId}" : "Refused user {UserId} for game {GameId}",
-            request?.UserId, request?.GameId);
+        if (accepted)
+        {
+            logger.LogInformation("User {UserId} joined game {GameId}", request?.UserId, request?.GameId);
+        }
+        else
+        {
+            logger.LogInformation("Refused user {UserId} for game {GameId}", request?.UserId, request?.GameId);
+        }
         return accepted ? session!.UserId : null;
     }
 }

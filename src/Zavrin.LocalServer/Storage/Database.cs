@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Zavrin.LocalServer.Storage;
@@ -125,7 +126,7 @@ internal sealed class Database
         Execute(connection, "PRAGMA journal_mode = WAL;");
         using var check = connection.CreateCommand();
         check.CommandText = "PRAGMA user_version;";
-        var version = Convert.ToInt32(check.ExecuteScalar());
+        var version = Convert.ToInt32(check.ExecuteScalar(), CultureInfo.InvariantCulture);
         for (; version < Steps.Length; version++)
         {
             using var transaction = connection.BeginTransaction();

@@ -22,26 +22,26 @@ internal sealed class GameServer(
         var authenticateBy = time.GetUtcNow() + authenticateTimeout;
         await connection.ReadLoopAsync(
             () => player is not null ? idleTimeout : authenticateBy - time.GetUtcNow(),
-            async envelope =>
+            envelope =>
             {
                 if (player is not null)
                 {
                     logger.LogDebug("No handler for game message {Type}", envelope.Type);
-                    return true;
+                    return Task.FromResult(true);
                 }
                 if (envelope.Type != MessageType.GameAuthenticate)
                 {
-                    await connection.SendAsync(NotifyType.Error,
+                    connection.Send(NotifyType.Error,
                         new ErrorMessage(ErrorCode.UserMustAuthenGameBefore, "USER_MUST_AUTHEN_GAME_BEFORE"));
-                    return true;
+                    return Task.FromResult(true);
                 }
                 player = Authenticate(connection, envelope);
                 if (player is null)
                 {
-                    await connection.SendAsync(NotifyType.Error, new ErrorMessage(ErrorCode.UserAuthenFail, "USER_AUTHEN_FAIL"));
-                    return false;
+                    connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.UserAuthenFail, "USER_AUTHEN_FAIL"));
+                    return Task.FromResult(false);
                 }
-                return true;
+                return Task.FromResult(true);
             },
             cancellation);
     }

@@ -143,7 +143,8 @@ public sealed class LocalWorld : IAsyncDisposable
     private TlsListener Listen(int port, System.Security.Cryptography.X509Certificates.X509Certificate2 certificate,
         Func<FramedConnection, CancellationToken, Task> serve, string name)
     {
-        var listener = new TlsListener(port, certificate, _options.HandshakeTimeout, serve, _loggers.CreateLogger(name));
+        var limits = new ConnectionLimits(_options.SendTimeout, _options.SendQueueFrames);
+        var listener = new TlsListener(port, certificate, _options.HandshakeTimeout, limits, serve, _loggers.CreateLogger(name));
         _servers.Add(listener);
         listener.Start();
         return listener;

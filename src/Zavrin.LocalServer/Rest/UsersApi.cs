@@ -45,7 +45,7 @@ internal static class UsersApi
 
         user.MapGet("/account/users/avatar-frame", (HttpContext http, DbScope db, AccountStore accounts, AvatarFrameService frames) =>
             db.InTransaction(tx => frames.For(tx, http.UserId(), Own(tx, accounts, http).Level, CoreApi.Language(http))));
-        user.MapPut("/account/users/avatar-frame/{frameId}", async (HttpContext http, string frameId, DbScope db,
+        user.MapPut("/account/users/avatar-frame/{frameId}", (HttpContext http, string frameId, DbScope db,
                 AccountStore accounts, AvatarFrameService frames, PresenceNotices notices, UserDirectory directory) =>
             {
                 var (worn, account) = db.InTransaction(tx =>
@@ -53,7 +53,8 @@ internal static class UsersApi
                     var account = Own(tx, accounts, http);
                     return (frames.Wear(tx, account.Id, account.Level, frameId), account);
                 });
-                await notices.UserInfoChanged(directory.WithPresence((account with { AvatarFrame = worn }).ToPublicModel()));
+                db.AfterCommit(() => notices.UserInfoChanged(
+                    directory.WithPresence((account with { AvatarFrame = worn }).ToPublicModel())));
                 // A JSON string, not plain text: the client reads every reply as JSON.
                 return TypedResults.Json(worn, ApiJson.Options);
             })

@@ -120,6 +120,17 @@ internal sealed class Database
         return result;
     }
 
+    /// <summary>
+    /// Runs read-only <paramref name="work"/> in one read transaction (deferred BEGIN): it sees one snapshot and,
+    /// in WAL mode, runs beside a writer instead of queueing for the write lock.
+    /// </summary>
+    public T Read<T>(Func<SqliteTransaction, T> work)
+    {
+        using var connection = Open();
+        using var transaction = connection.BeginTransaction(deferred: true);
+        return work(transaction);
+    }
+
     public void Migrate()
     {
         using var connection = Open();

@@ -27,7 +27,7 @@ internal static class UsersApi
 
         user.MapGet("/account/users/histories", (HttpContext http, DbScope db, AccountStore accounts, SeedData seed,
                 HistoryStore histories, [FromQuery] string? userId, [FromQuery] int? pageIndex, [FromQuery] int? pageSize) =>
-            db.InTransaction(tx =>
+            db.Read(tx =>
             {
                 var (subject, _) = Subject(tx, accounts, seed, userId ?? http.UserId());
                 return histories.Page(tx, subject, Page.Of(pageIndex, pageSize, first: 1));
@@ -35,7 +35,7 @@ internal static class UsersApi
 
         user.MapGet("/achievement", (HttpContext http, DbScope db, AccountStore accounts, SeedData seed,
                 AchievementService achievements, [FromQuery] string? userId) =>
-            db.InTransaction(tx =>
+            db.Read(tx =>
             {
                 var (subject, level) = Subject(tx, accounts, seed, userId ?? http.UserId());
                 return achievements.For(tx, subject, level, http.UserId(), CoreApi.Language(http));
@@ -44,7 +44,7 @@ internal static class UsersApi
             achievements.Catalogue(CoreApi.Language(http)));
 
         user.MapGet("/account/users/avatar-frame", (HttpContext http, DbScope db, AccountStore accounts, AvatarFrameService frames) =>
-            db.InTransaction(tx => frames.For(tx, http.UserId(), Own(tx, accounts, http).Level, CoreApi.Language(http))));
+            db.Read(tx => frames.For(tx, http.UserId(), Own(tx, accounts, http).Level, CoreApi.Language(http))));
         user.MapPut("/account/users/avatar-frame/{frameId}", (HttpContext http, string frameId, DbScope db,
                 AccountStore accounts, AvatarFrameService frames, PresenceNotices notices, UserDirectory directory) =>
             {

@@ -76,7 +76,7 @@ public sealed class LocalWorld : IAsyncDisposable
         var game = new GameServer(presence, Games, _options.HandshakeTimeout, _options.IdleTimeout, _time,
             _loggers.CreateLogger<GameServer>());
         var gameListener = Listen(_options.GamePort, certificate, game.Serve, "Game");
-        var movement = new MovementServer(_options.UdpPort, presence, _loggers.CreateLogger<MovementServer>());
+        var movement = new MovementServer(_options.UdpPort, presence, _time, _loggers.CreateLogger<MovementServer>());
         _servers.Add(movement);
         movement.Start();
 

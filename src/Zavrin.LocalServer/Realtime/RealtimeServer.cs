@@ -108,6 +108,8 @@ internal sealed class RealtimeServer(
         var left = session.MapId;
         session.MapId = map.Id;
         session.ChannelId = channel;
+        // Entering a map is where a client (re)opens its movement socket.
+        session.ReleaseUdp();
         if (left is not null && left != map.Id)
         {
             TellMap(session, left, NotifyType.UpdateUserStatus,

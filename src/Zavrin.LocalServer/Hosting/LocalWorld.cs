@@ -52,7 +52,7 @@ public sealed class LocalWorld : IAsyncDisposable
         {
             throw new InvalidOperationException("The local world is already started.");
         }
-        var data = Directory.CreateDirectory(_options.DataFolder).FullName;
+        var data = SecureFile.CreateFolder(_options.DataFolder);
         var seedFolder = _options.SeedFolder ?? SeedData.DefaultFolder;
 
         _authority = LocalAuthority.LoadOrCreate(Path.Combine(data, "certificates"), _time);
@@ -61,13 +61,16 @@ public sealed class LocalWorld : IAsyncDisposable
         _database.Migrate();
         var seed = SeedData.Load(seedFolder);
         SeedContent(Path.Combine(seedFolder, "content"), ContentFolder);
+        // Also mends folders made by versions that left them readable by everyone.
+        SecureFile.RestrictTree(data);
 
         var accounts = new AccountStore(_time);
         var hasher = new PasswordHasher(_options.PasswordIterations);
         var presence = new Presence();
         var histories = new HistoryStore(_time, seed);
         var redDots = new RedDotStore(_time);
-        Codes = new OneTimeCodes(_database, Path.Combine(data, "outbox", "codes.jsonl"), _time, _loggers.CreateLogger<OneTimeCodes>());
+        Codes = new OneTimeCodes(_database, tokens.DeriveKey("one-time-codes"), Path.Combine(data, "outbox", "codes.jsonl"), _time,
+            _loggers.CreateLogger<OneTimeCodes>());
 
         var certificate = _authority.ServerCertificate;
         var realtime = new RealtimeServer(presence, _database, accounts, tokens, seed, _options.HandshakeTimeout,
@@ -169,7 +172,7 @@ public sealed class LocalWorld : IAsyncDisposable
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
             var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            SecureFile.CreateFolder(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
     }

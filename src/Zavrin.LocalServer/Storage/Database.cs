@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Zavrin.LocalServer.Security;
 
 namespace Zavrin.LocalServer.Storage;
 
@@ -90,9 +91,11 @@ internal sealed class Database
         """;
 
     private readonly string _connectionString;
+    private readonly string _path;
 
     public Database(string path)
     {
+        _path = path;
         _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -133,6 +136,11 @@ internal sealed class Database
 
     public void Migrate()
     {
+        if (!File.Exists(_path))
+        {
+            // An empty file is an empty database; made here so that it is owner-only from the start.
+            SecureFile.Open(_path, FileMode.CreateNew).Dispose();
+        }
         using var connection = Open();
         Execute(connection, "PRAGMA journal_mode = WAL;");
         using var check = connection.CreateCommand();

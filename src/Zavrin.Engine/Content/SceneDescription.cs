@@ -1,8 +1,11 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Engine.Scenes;
 
 namespace Zavrin.Engine.Content;
 
@@ -106,7 +109,7 @@ public sealed record SceneObjectDescription
             {
                 var renderer = go.AddComponent<MeshRenderer>();
                 renderer.Mesh = PrimitiveMeshes.Shared(shape);
-                renderer.Material = new Material(Engine.Color.TryParse(Color ?? "", out var c) ? c : Engine.Color.White);
+                renderer.Material = new Material(Engine.Core.Color.TryParse(Color ?? "", out var c) ? c : Engine.Core.Color.White);
                 if (Static)
                     statics.Add(renderer);
             }

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Core;
 using System.Globalization;
 
 namespace Zavrin.Engine.Content;

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Core;
 using System.Numerics;
 
 namespace Zavrin.Engine.Rendering;

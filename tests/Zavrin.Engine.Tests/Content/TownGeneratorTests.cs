@@ -1,11 +1,12 @@
 using System.Numerics;
 using System.Text.Json;
 using Zavrin.Engine.Content;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Content.Building;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Tests.Storage;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Tests.Content;
 

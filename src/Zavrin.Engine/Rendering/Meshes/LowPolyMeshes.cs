@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Meshes;
 
 /// <summary>
 /// Flat-shaded shapes with few faces for a low-poly look: every triangle has its own vertices and the

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Threading.Channels;
-using Microsoft.Extensions.Logging;
 
 namespace Zavrin.LocalServer.Realtime;
 
@@ -22,7 +21,7 @@ internal sealed class FramedConnection : IAsyncDisposable
     private readonly CancellationToken _closedToken;
     private readonly Task _writer;
 
-    /// <param name="stopping">Closes the connection when its server stops.</param>
+    // stopping: the server's, which closes the connection when the server stops.
     public FramedConnection(Stream stream, IPEndPoint remote, ConnectionLimits limits, ILogger logger, CancellationToken stopping)
     {
         _stream = stream;

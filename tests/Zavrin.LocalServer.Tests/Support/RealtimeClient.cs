@@ -24,7 +24,7 @@ internal sealed class RealtimeClient : IAsyncDisposable
 
     public Stream Stream => _tls;
 
-    /// <param name="receiveBuffer">A small socket buffer makes a client that stops reading fill up quickly.</param>
+    /// <summary>Connects with TLS; a small <paramref name="receiveBuffer"/> makes a client that stops reading fill up quickly.</summary>
     public static async Task<RealtimeClient> Connect(TestWorld world, int? port = null, int? receiveBuffer = null)
     {
         // A bounded wait, so that a server that never answers fails the test instead of hanging the run.

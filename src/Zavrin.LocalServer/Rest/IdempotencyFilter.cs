@@ -52,7 +52,7 @@ internal sealed class IdempotencyFilter : IEndpointFilter
                 (status, body) = (refusal.StatusCode, ApiJson.Error(refusal.StatusCode, refusal.Term));
             }
             store.Save(transaction, userId, key, status, body);
-            transaction.Commit();
+            scope.CommitOuter();
             return ApiJson.Raw(status, body);
         }
         finally

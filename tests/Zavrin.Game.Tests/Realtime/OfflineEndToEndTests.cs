@@ -41,8 +41,10 @@ public sealed class OfflineEndToEndTests : LocalWorldTest
             new GameObject("house").AddComponent<CacheAPIMyHouse>();
             var owner = TcpInitialized.Instance;
             owner.SessionId = me.SessionId;
-            owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13,
-                RealtimeSettings.TrustOnly(authority));
+            owner.Init(owner.Collaborators with
+            {
+                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(authority)),
+            });
             Notify(EventName.HANDLE_CONNECT_TCP);
             Pump(() => owner.IsIdentifySuccess, what: "the first identify");
             Assert.True(app.HasInternet(true));

@@ -41,7 +41,7 @@ internal static class GameRun
             });
             Engine.Rendering.RenderSettings.RenderScale = settings.RenderScale;
             // Online means the core service answers, the in-app local world included.
-            var core = new Uri(ServicesManager.APIServices.BaseUrl);
+            var core = new Uri(game.CoreUrl);
             host.Runtime.AddSystem(new Reachability([new DnsEndPoint(core.Host, core.Port)]));
             EngineObject.DontDestroyOnLoad(LogViewerOverlay.Create(logBuffer).GameObject);
             DemoScene.Register(host.Runtime);

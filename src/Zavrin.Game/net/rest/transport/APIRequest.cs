@@ -22,8 +22,6 @@ public partial class APIRequest
 
     public void SetBaseUrl(string baseUrl) => _baseUrl = baseUrl ?? string.Empty;
 
-    public string BaseUrl => _baseUrl;
-
     public void SetBearerToken(string bearerToken) => _bearerHeader = bearerToken ?? string.Empty;
 
     public void SetDefaultOptions(APIOptions? options) => _options = options;

@@ -244,4 +244,28 @@ public class MediaTests : GameTest
         Assert.Equal(2, server.Requests.Count);
         Assert.Null(Host.Run(() => Utils.DownloadAudioAsync("https://cdn.test/sounds/noext")));
     }
+
+    [Fact]
+    public void A_transition_sound_is_the_recording_of_the_current_language_and_a_bad_one_gives_none()
+    {
+        var folder = Path.Combine(DataFolderPath, "terms");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "en.json"), """{"code":"en","name":"English","terms":{"SOUND_hello":"hello_en.wav","SOUND_escape":"../outside.wav"}}""");
+        File.WriteAllText(Path.Combine(folder, "vi.json"), """{"code":"vi","name":"Tiếng Việt","terms":{"SOUND_hello":"hello_vi.wav"}}""");
+        File.WriteAllBytes(Path.Combine(folder, "hello_en.wav"), WavFile.Encode(new float[300], 1, 8_000));
+        File.WriteAllBytes(Path.Combine(folder, "hello_vi.wav"), WavFile.Encode(new float[500], 1, 8_000));
+        File.WriteAllBytes(Path.Combine(DataFolderPath, "outside.wav"), WavFile.Encode(new float[100], 1, 8_000));
+        var localizer = Zavrin.Engine.Localization.Localizer.Current;
+        localizer.LoadFolder(folder);
+
+        localizer.SetLanguage("vi");
+        Assert.Equal(500, Utils.GetAudioClipTransition("hello")!.Samples);
+        localizer.SetLanguage("en");
+        Assert.Equal(300, Utils.GetAudioClipTransition("hello")!.Samples);
+
+        using var log = new LogCapture();
+        Assert.Null(Utils.GetAudioClipTransition("missing"));
+        Assert.Null(Utils.GetAudioClipTransition("escape"));
+        Assert.Contains(log.Snapshot(), line => line.Level == Microsoft.Extensions.Logging.LogLevel.Error);
+    }
 }

@@ -1,6 +1,4 @@
 using System.Runtime.InteropServices;
-using Microsoft.Extensions.Configuration;
-using Microsoft.Extensions.Logging;
 using Zavrin.LocalServer.Hosting;
 
 // Runs the local world alone, e.g. `dotnet run --project src/Zavrin.LocalServer -- --CorePort=5001`.

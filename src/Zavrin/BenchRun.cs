@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.App.Demo;
-using Zavrin.Engine;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering;
 
 namespace Zavrin.App;

@@ -1,8 +1,9 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.App.Demo;
-using Zavrin.Engine;
 using Zavrin.Engine.Content.Building;
-using Zavrin.Engine.Device.LogViewer;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Diagnostics.LogViewer;
+using Zavrin.Engine.Hosting;
 using Zavrin.LocalServer.Hosting;
 
 namespace Zavrin.App;

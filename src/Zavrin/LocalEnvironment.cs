@@ -1,6 +1,6 @@
 using Zavrin.API;
-using Zavrin.SslSocket;
 using Zavrin.LocalServer.Hosting;
+using Zavrin.SslSocket;
 
 namespace Zavrin.App;
 

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.App;
-using Zavrin.Engine.Device.LogViewer;
+using Zavrin.Engine.Diagnostics.LogViewer;
 using Zavrin.Engine.Logging;
 
 var settings = AppSettings.Load(args);

@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 using Zavrin.App.Demo;
-using Zavrin.Engine;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.App;
 

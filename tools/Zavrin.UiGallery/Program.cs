@@ -1,7 +1,7 @@
 using System.Text.Json;
-using Zavrin;
-using Zavrin.Engine;
+using Zavrin.Engine.Hosting;
 using Zavrin.UiGallery;
+using Zavrin;
 
 // Shows one interface page in a real window and writes a screenshot of it:
 //   Zavrin.UiGallery <page> <out.png> [WIDTHxHEIGHT]

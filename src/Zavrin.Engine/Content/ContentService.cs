@@ -1,5 +1,8 @@
 using System.Security.Cryptography;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Storage;
 
 namespace Zavrin.Engine.Content;
@@ -17,6 +20,7 @@ public sealed class ContentService
     private readonly ContentCache _cache;
     private Dictionary<string, ContentEntry> _entries = new(StringComparer.Ordinal);
 
+    /// <param name="options">Where the catalogue and the cache are.</param>
     /// <param name="http">The client to fetch with (e.g. one that trusts the local certificate authority); a plain one when null.</param>
     public ContentService(ContentOptions options, HttpClient? http = null)
     {

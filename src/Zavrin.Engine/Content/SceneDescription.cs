@@ -1,5 +1,7 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Scenes;
 
 namespace Zavrin.Engine.Content;
 

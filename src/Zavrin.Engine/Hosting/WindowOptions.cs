@@ -1,4 +1,4 @@
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Hosting;
 
 public sealed class WindowOptions
 {

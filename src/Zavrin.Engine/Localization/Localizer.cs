@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Storage;
 

@@ -1,3 +1,5 @@
+using Zavrin.Engine.Core;
+
 namespace Zavrin.Engine.Rendering;
 
 /// <summary>Scene-wide drawing settings of the current runtime.</summary>

@@ -1,3 +1,7 @@
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Rendering.Drawing;
+
 namespace Zavrin.Engine.Rendering;
 
 /// <summary>

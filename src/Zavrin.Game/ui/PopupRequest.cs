@@ -1,3 +1,4 @@
+
 namespace Zavrin;
 
 public enum PopupKind

@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Security;

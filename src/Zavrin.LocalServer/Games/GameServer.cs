@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Microsoft.Extensions.Logging;
 using Zavrin.LocalServer.Realtime;
 
 namespace Zavrin.LocalServer.Games;

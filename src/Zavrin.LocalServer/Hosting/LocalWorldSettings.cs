@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Configuration;
-
 namespace Zavrin.LocalServer.Hosting;
 
 /// <summary>Reads <see cref="LocalWorldOptions"/> from configuration keys of the same names.</summary>

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Security;
-using Microsoft.Extensions.Logging;
 
 namespace Zavrin.LocalServer.Realtime;
 

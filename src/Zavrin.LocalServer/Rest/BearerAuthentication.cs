@@ -1,5 +1,4 @@
 using System.Security.Claims;
-using Microsoft.AspNetCore.Http;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Security;

@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Rest;

@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Google.Protobuf;
-using Microsoft.Extensions.Logging;
 using Zavrin.LocalServer.Realtime;
 
 namespace Zavrin.LocalServer.Udp;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Engine;
-using Zavrin.Engine.Device.LogViewer;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Diagnostics.LogViewer;
 
 namespace Zavrin.Game.Tests.Core;
 

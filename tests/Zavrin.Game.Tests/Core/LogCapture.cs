@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Logging;
-using Zavrin.Engine;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Game.Tests.Core;

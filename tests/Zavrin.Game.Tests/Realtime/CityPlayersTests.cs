@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Storage;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.Model;
-using Zavrin.SslSocket;
 using Zavrin.SslSocket.Response;
 
 namespace Zavrin.Game.Tests.Realtime;

@@ -1,6 +1,7 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Storage;
+using Zavrin.Engine.Timing;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Security.Authentication;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Model;

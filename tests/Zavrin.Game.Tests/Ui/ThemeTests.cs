@@ -1,5 +1,5 @@
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.UiKit;
 
 namespace Zavrin.Game.Tests.Ui;

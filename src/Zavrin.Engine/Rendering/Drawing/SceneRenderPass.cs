@@ -1,8 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using Zavrin.Engine.Hosting;
+using Color = Zavrin.Engine.Core.Color;
 using RColor = Raylib_cs.Color;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>
 /// Draws the main camera's view of every mesh renderer, before the interface. The view goes to an

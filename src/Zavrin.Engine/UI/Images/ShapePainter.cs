@@ -1,6 +1,7 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Images;
 
 /// <summary>
 /// Paints anti-aliased shapes into a texture's pixels, blending over what is there (source over).

@@ -1,11 +1,12 @@
 using System.Collections;
 using System.IO.Compression;
-using System.Text;
 using System.Numerics;
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.Tweening;
 

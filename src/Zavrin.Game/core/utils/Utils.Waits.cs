@@ -1,7 +1,8 @@
 using System.Collections;
-using Zavrin.Engine;
 using Zavrin.Engine.Audio;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
 
 namespace Zavrin.Common;
 

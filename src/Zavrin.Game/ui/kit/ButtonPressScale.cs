@@ -1,7 +1,7 @@
 using System.Numerics;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Events;
 
 namespace Zavrin.UiKit;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI;
 
 namespace Zavrin.UiKit;

@@ -1,6 +1,8 @@
 using System.Collections;
+using Zavrin.Engine.Core;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI;
 
 namespace Zavrin;

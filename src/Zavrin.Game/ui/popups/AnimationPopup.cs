@@ -1,6 +1,8 @@
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin;
 

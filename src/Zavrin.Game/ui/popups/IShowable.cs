@@ -1,5 +1,3 @@
-using Zavrin.Engine;
-
 namespace Zavrin.Popups;
 
 /// <summary>A cached popup that shows itself once its data is set.</summary>

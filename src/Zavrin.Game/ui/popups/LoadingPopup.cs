@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Text.Json;
 using Zavrin.Common;
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Timing;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
 
 namespace Zavrin.Popups;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin;
 

@@ -1,6 +1,6 @@
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
-using Zavrin.Popups;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
 
 /// <summary>
 /// The look and closing of a popup, whoever shows it: a close button, show and hide actions set by the

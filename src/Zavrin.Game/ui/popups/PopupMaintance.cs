@@ -1,7 +1,7 @@
 using System.Numerics;
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
-using Zavrin.Popups;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
 
 namespace Zavrin;

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.UI;
-using Zavrin.Popups;
 using Zavrin.UiKit;
 
 namespace Zavrin;

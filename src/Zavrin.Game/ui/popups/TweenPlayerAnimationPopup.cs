@@ -1,5 +1,5 @@
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
 
 namespace Zavrin.Popups;
 

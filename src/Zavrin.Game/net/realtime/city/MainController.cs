@@ -3,12 +3,12 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Zavrin;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
 using Zavrin.Engine.Storage;
-using Zavrin.SslSocket;
 using Zavrin.SslSocket.Response;
-
 /// <summary>
 /// The city's owner of other players' characters. Each movement update arrives here on the main thread: an unseen
 /// sender is spawned from the pool when the cap allows, a known one walks to the new position, and players that

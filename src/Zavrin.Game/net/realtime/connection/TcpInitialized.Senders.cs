@@ -1,5 +1,5 @@
-using Zavrin.Common;
 using Microsoft.Extensions.Logging;
+using Zavrin.Common;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Request;
 

@@ -1,8 +1,10 @@
 using System.Collections;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.Scenes;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Handler;
 

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Logging;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Handler;

@@ -1,5 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.Popups;
 
@@ -8,12 +9,24 @@ public sealed class HidePopupEvent : Behaviour
 {
     public bool IsDestroy;
 
-    protected override void Awake() => EventManager.Instance.AddEvent(EventName.HIDE_POPUP, HidePopup);
+    private EngineRuntime? _runtime;
+
+    protected override void Awake()
+    {
+        _runtime = EngineRuntime.Current;
+        EventManager.Instance.AddEvent(EventName.HIDE_POPUP, HidePopup);
+    }
 
     protected override void OnDestroy() => EventManager.Instance.RemoveEvent(EventName.HIDE_POPUP, HidePopup);
 
     private void HidePopup(object? data)
     {
+        // The topic bus outlives an engine run; a popup of a run that has ended leaves it alone.
+        if (!EngineRuntime.HasCurrent || !ReferenceEquals(_runtime, EngineRuntime.Current))
+        {
+            EventManager.Instance.RemoveEvent(EventName.HIDE_POPUP, HidePopup);
+            return;
+        }
         GameObject.SetActive(false);
         if (IsDestroy)
             Destroy(GameObject);

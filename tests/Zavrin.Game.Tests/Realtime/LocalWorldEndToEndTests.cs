@@ -46,9 +46,11 @@ public sealed class LocalWorldEndToEndTests : RealtimeTest
             GameManager.Instance.dataStorage.ConnectMasterResponseModel = me.Servers;
             var owner = TcpInitialized.Instance;
             owner.SessionId = me.SessionId;
-            owner.GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(me.Servers);
-            owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13,
-                RealtimeSettings.TrustOnly(endpoints.CertificateAuthority));
+            owner.Init(owner.Collaborators with
+            {
+                GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(me.Servers),
+                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(endpoints.CertificateAuthority)),
+            });
             Data.ChangeStatusUserSO.AddStatus(UserStatusEnum.ON_MAP);
             Notify(EventName.HANDLE_CONNECT_TCP);
             Pump(() => owner.IsIdentifySuccess, what: "the game client's identify");

@@ -32,8 +32,7 @@ public static partial class Utils
         }
         catch (Exception e)
         {
-            EngineLog.Error(JsonSerializer.Serialize(result, GameJson.LogOptions));
-            EngineLog.Error(e.Message + e.StackTrace);
+            EngineLog.Error(e, "Reading JSON failed; the value so far: " + JsonSerializer.Serialize(result, GameJson.LogOptions));
             onFail?.Invoke();
         }
     }

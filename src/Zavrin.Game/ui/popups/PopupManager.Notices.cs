@@ -43,7 +43,7 @@ public partial class PopupManager
         }
         catch (Exception e)
         {
-            Debugger.Log("MainThreadQueue.Instance.StartAnAction: ShowNoticeFirstOrder ClearAllPopup Exception " + e, LogLevel.ERROR);
+            Debugger.LogException(e, "MainThreadQueue.Instance.StartAnAction: ShowNoticeFirstOrder ClearAllPopup Exception");
         }
     }
 

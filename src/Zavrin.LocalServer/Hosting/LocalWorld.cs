@@ -93,7 +93,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new PurchaseService(seed));
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
-            services.AddSingleton(new ActivityLogStore(ActivityFolder, _time));
+            services.AddSingleton(_ => new ActivityLogStore(ActivityFolder, _time));
             services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, histories,
                 _options.StartingGold, provider.GetRequiredService<ILogger<AccountService>>()));
             services.AddSingleton(presence);

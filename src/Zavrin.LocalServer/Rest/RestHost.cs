@@ -46,6 +46,7 @@ internal static class RestHost
             return ApiJson.WriteError(context.HttpContext, status, ApiJson.TermFor(status));
         });
         app.UseMiddleware<BearerAuthentication>();
+        app.Use(IdempotencyFilter.BufferIdempotentBodies);
         map(app);
         return app;
     }

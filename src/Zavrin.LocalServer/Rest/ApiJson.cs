@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Zavrin.LocalServer.Models;
@@ -29,8 +30,12 @@ internal static class ApiJson
     public static string Error(int status, string term) =>
         JsonSerializer.Serialize(new BaseApiErrorModel(status, term), Options);
 
-    public static Task WriteError(HttpContext context, int status, string term)
+    public static Task WriteError(HttpContext context, int status, string term, TimeSpan? retryAfter = null)
     {
+        if (retryAfter is { } wait)
+        {
+            context.Response.Headers.RetryAfter = Math.Ceiling(wait.TotalSeconds).ToString(CultureInfo.InvariantCulture);
+        }
         context.Response.StatusCode = status;
         context.Response.ContentType = "application/json; charset=utf-8";
         return context.Response.WriteAsync(Error(status, term));

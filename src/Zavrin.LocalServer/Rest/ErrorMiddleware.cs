@@ -11,7 +11,7 @@ internal sealed class ErrorMiddleware(RequestDelegate next, ILogger<ErrorMiddlew
         }
         catch (ApiException refusal) when (!context.Response.HasStarted)
         {
-            await ApiJson.WriteError(context, refusal.StatusCode, refusal.Term);
+            await ApiJson.WriteError(context, refusal.StatusCode, refusal.Term, refusal.RetryAfter);
         }
         catch (BadHttpRequestException bad) when (!context.Response.HasStarted)
         {

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Rest;
@@ -33,6 +34,7 @@ internal static class RestHost
         builder.Services.Replace(ServiceDescriptor.Singleton(loggers));
         builder.Services.ConfigureHttpJsonOptions(options => WireJson.Configure(options.SerializerOptions));
         builder.Services.AddScoped<DbScope>();
+        SignInLimits.Add(builder.Services);
         // A body or query value that does not bind throws, so that it answers with an error body like every failure.
         builder.Services.Configure<RouteHandlerOptions>(options => options.ThrowOnBadRequest = true);
         shared(builder.Services);
@@ -47,6 +49,7 @@ internal static class RestHost
         });
         app.UseMiddleware<BearerAuthentication>();
         app.Use(IdempotencyFilter.BufferIdempotentBodies);
+        app.UseRateLimiter();
         map(app);
         return app;
     }

@@ -8,7 +8,7 @@ namespace Zavrin.LocalServer.Storage;
 internal sealed class Database
 {
     /// <summary>Schema steps in order; a data folder at version N runs the steps after N.</summary>
-    private static readonly string[] Steps = [SchemaV1, SchemaV2, SchemaV3];
+    private static readonly string[] Steps = [SchemaV1, SchemaV2, Pets.PetApi.Schema, ScopedIdempotency];
 
     private const string SchemaV1 = """
         CREATE TABLE accounts (
@@ -91,7 +91,7 @@ internal sealed class Database
         """;
 
     // Stored replies were keyed by (user, key) alone; they are only for retries within minutes, so they are not carried over.
-    private const string SchemaV3 = """
+    private const string ScopedIdempotency = """
         DROP TABLE idempotency;
         CREATE TABLE idempotent_replies (
             user_id TEXT NOT NULL,

@@ -38,7 +38,8 @@ public sealed class DataFolderTests
                 .Select(entry => (Path.GetRelativePath(folder, entry.FullName), entry is DirectoryInfo, entry.UnixFileMode))
                 .ToList();
             Assert.Contains(modes, mode => mode.Item1.StartsWith("activity/", StringComparison.Ordinal) && !mode.Item2);
-            Assert.Contains(modes, mode => mode.Item1.EndsWith("-wal", StringComparison.Ordinal));
+            // Its -wal and -shm files, when they exist, take the database's own mode.
+            Assert.Contains(modes, mode => mode.Item1 == "localworld.db");
             Assert.All(modes, mode => Assert.Equal((mode.Item1, mode.Item2 ? Folder : File600), (mode.Item1, mode.UnixFileMode)));
         }
         finally

@@ -24,6 +24,13 @@ public sealed class SlowPeerTests : IAsyncLifetime
         await using var aliceClient = await RealtimeClient.Identified(_world, alice);
         await using var carolClient = await RealtimeClient.Identified(_world, carol);
 
+        // Carol reads all along, as a client does, until the reply to her own hello comes.
+        var carolAnswered = Task.Run(async () =>
+        {
+            while ((await carolClient.Receive(timeoutMs: (int)Prompt.TotalMilliseconds * 10)).Type != 1)
+            {
+            }
+        });
         // Every status change of Alice's goes to Bob, who never reads, until his connection is full.
         var flood = Enumerable.Range(0, 20_000)
             .SelectMany(i => RealtimeClient.Frame(1020, i % 2 == 0 ? "IN_SHOP" : "ON_MAP"))
@@ -42,7 +49,7 @@ public sealed class SlowPeerTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.OK, (await read).StatusCode);
 
         await carolClient.Send(1, null);
-        await carolClient.ReceiveType(1, timeoutMs: (int)Prompt.TotalMilliseconds * 4);
+        await carolAnswered;
         Assert.InRange(clock.Elapsed, TimeSpan.Zero, Prompt * 3);
     }
 }

@@ -38,6 +38,10 @@ internal sealed class RenderWorld : EngineSystem
 
     public float RenderScale { get; set; } = 0.8f;
 
+    public FogSettings Fog { get; set; }
+
+    public Color? SkyColor { get; set; }
+
     public static RenderWorld For(EngineRuntime runtime)
     {
         if (_cachedRuntime != runtime || _cachedWorld is null)

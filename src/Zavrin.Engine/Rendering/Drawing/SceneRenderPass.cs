@@ -53,7 +53,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         var scale = _world.RenderScale;
         EnsureTarget(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
         Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
+        Raylib.ClearBackground(ToRaylib(_world.SkyColor ?? camera.BackgroundColor));
         DrawScene(camera);
         Raylib.EndTextureMode();
         // Render textures are stored bottom-up: a negative source height flips them.

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
-using Zavrin.Engine;
-using Zavrin.Engine.Device.LogViewer;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Diagnostics.LogViewer;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.App;
 
@@ -15,6 +16,7 @@ internal static class GameRun
         {
             using var host = new WindowHost(new WindowOptions
             {
+                Title = AppSettings.ApplicationName,
                 Width = settings.WindowWidth,
                 Height = settings.WindowHeight,
                 TargetFrameRate = settings.TargetFrameRate,
@@ -29,10 +31,7 @@ internal static class GameRun
         }
         finally
         {
-            GameShell.Stop();
-            // Off the main thread: its frame-loop context no longer runs continuations.
-            if (world is not null)
-                Task.Run(() => world.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+            GameStart.Stop(world);
         }
     }
 }

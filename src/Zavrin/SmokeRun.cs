@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
-using Zavrin.Engine;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.App;
 
@@ -18,7 +18,7 @@ internal static class SmokeRun
         var (world, options) = GameStart.PrepareAsync(settings, loggers, log).GetAwaiter().GetResult();
         try
         {
-            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = MaxFrames, Title = "Zavrin smoke run" });
+            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = MaxFrames, Title = $"{AppSettings.ApplicationName} smoke run" });
             AppQuit.Handler = host.Quit;
             Task<bool>? shot = null;
             GameShell.LoginFirstFrame += elapsed =>
@@ -37,10 +37,7 @@ internal static class SmokeRun
         }
         finally
         {
-            GameShell.Stop();
-            // Off the main thread: its frame-loop context no longer runs continuations.
-            if (world is not null)
-                Task.Run(() => world.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+            GameStart.Stop(world);
         }
         var colours = CountColours(outputPath);
         if (colours <= 1)

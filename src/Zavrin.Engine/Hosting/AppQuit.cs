@@ -1,4 +1,4 @@
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Hosting;
 
 /// <summary>The game's way to end the app: the host that runs the frame loop installs what quitting means.</summary>
 public static class AppQuit

@@ -1,8 +1,13 @@
 using Microsoft.Extensions.Logging;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Input;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.Scenes;
+using Zavrin.Engine.Timing;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Hosting;
 
 /// <summary>
 /// One running engine: the clock, input, scenes, objects, routines, awaits and systems, stepped
@@ -41,6 +46,9 @@ public sealed class EngineRuntime : IDisposable
 
     /// <summary>True without a window: nothing is drawn and no device is opened.</summary>
     public bool Headless { get; }
+
+    /// <summary>The graphics device; the window host reads it from the driver, a headless run has none.</summary>
+    public Device.GraphicsInfo Graphics { get; internal set; } = Device.GraphicsInfo.None(Device.GraphicsInfo.SystemMemoryMB);
 
     public Clock Clock { get; }
 
@@ -148,9 +156,11 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Log category of failures of tasks nobody awaited; they surface whenever the collector finds them.</summary>
     public const string UnobservedTaskCategory = "Tasks";
 
+    private static readonly Action<ILogger, Exception?> UnobservedTask = LoggerMessage.Define(LogLevel.Error, default, "A task failed and nobody awaited it");
+
     private static void OnUnobservedTaskException(object? sender, UnobservedTaskExceptionEventArgs e)
     {
-        EngineLog.For(UnobservedTaskCategory).LogError(e.Exception.GetBaseException(), "A task failed and nobody awaited it");
+        UnobservedTask(EngineLog.For(UnobservedTaskCategory), e.Exception.GetBaseException());
         e.SetObserved();
     }
 

@@ -1,4 +1,6 @@
-namespace Zavrin.Engine;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.Engine.Scenes;
 
 /// <summary>A loaded scene: a name and its root objects in order.</summary>
 public sealed class Scene
@@ -34,6 +36,7 @@ public sealed class Scene
     public override string ToString() => Name;
 }
 
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "\"Single\" is the load mode's established name, not a type.")]
 public enum LoadSceneMode
 {
     /// <summary>Replaces every loaded scene; objects kept across loads survive.</summary>

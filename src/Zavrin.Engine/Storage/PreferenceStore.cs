@@ -146,12 +146,12 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is InvalidOperationException or FormatException)
         {
             _values.Clear();
-            EngineLog.Error($"'{FilePath}' holds values of the wrong type ({e.Message}); starting from defaults.");
+            EngineLog.Error(e, $"'{FilePath}' holds values of the wrong type; starting from defaults.");
         }
     }
 
     private static JsonNode Required(JsonNode? node) => node ?? throw new FormatException("a value is null");
 
-    private static IEnumerable<KeyValuePair<string, JsonNode?>> Section(JsonObject content, string name)
-        => content[name] is JsonObject section ? section : [];
+    private static JsonObject Section(JsonObject content, string name)
+        => content[name] as JsonObject ?? [];
 }

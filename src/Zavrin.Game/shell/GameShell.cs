@@ -1,13 +1,16 @@
-using Zavrin.TimerUtils;
 using Process = System.Diagnostics.Process;
 using System.Net;
 using Zavrin.Common;
-using Zavrin.Engine;
 using Zavrin.Engine.Content;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Storage;
+using Zavrin.Engine.Timing;
+using Zavrin.TimerUtils;
 
 namespace Zavrin;
 

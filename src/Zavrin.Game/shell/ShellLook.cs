@@ -1,5 +1,9 @@
 using System.Numerics;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.UI;
 
 namespace Zavrin;

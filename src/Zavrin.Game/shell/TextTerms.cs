@@ -1,6 +1,5 @@
-using Zavrin.Engine;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
-
 namespace Zavrin;
 
 /// <summary>
@@ -357,5 +356,13 @@ public static class TextTerms
     public static string LOGIN_welcome => Localize(nameof(LOGIN_welcome));
     public static string LOGIN_open_settings => Localize(nameof(LOGIN_open_settings));
     public static string SPLASH_tagline => Localize(nameof(SPLASH_tagline));
+    public static string VERSION_update_message => Localize(nameof(VERSION_update_message));
     public static string HOUSE_offline_changes_dropped => Localize(nameof(HOUSE_offline_changes_dropped));
+
+    // The UI framework's terms.
+    public static string COMMON_loading => Localize(nameof(COMMON_loading));
+    public static string EVENT_seasonal_confirm_exit_question => Localize(nameof(EVENT_seasonal_confirm_exit_question));
+    public static string EVENT_seasonal_notice_enough_answer_in_day => Localize(nameof(EVENT_seasonal_notice_enough_answer_in_day));
+    public static string PARENT_out_of_time_title => Localize(nameof(PARENT_out_of_time_title));
+    public static string PARENT_out_of_time_content => Localize(nameof(PARENT_out_of_time_content));
 }

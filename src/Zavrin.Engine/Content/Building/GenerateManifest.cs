@@ -4,7 +4,8 @@ namespace Zavrin.Engine.Content.Building;
 
 /// <summary>
 /// content/generate.json and any *.generate.json: stand-in content to make where there is no art. Kinds: "picture"
-/// (a coloured rectangle or ellipse with a label), "sound" (a tone), "melody" (notes) and "model" (primitive parts, or one cube).
+/// (a coloured rectangle or ellipse with a label), "sound" (a tone), "melody" (notes), "model" (primitive parts, or
+/// one cube), "town" (a generated town scene) and "town-map" (that town seen from above).
 /// </summary>
 public sealed record GenerateManifest
 {
@@ -70,4 +71,17 @@ public sealed record GenerateItem
 
     /// <summary>Size of the single cube of a model without parts.</summary>
     public float[]? Size { get; init; }
+
+    // Towns ("town" scenes and their "town-map" pictures, which take their size from Width)
+    /// <summary>"sunny", "seaside", "snow", "flower" or "autumn".</summary>
+    public string? Theme { get; init; }
+
+    /// <summary>Varies the trees and small details.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>The map id the scene's NPC holder announces.</summary>
+    public string? MapId { get; init; }
+
+    /// <summary>Anchor name → place of the town ("school", "park", ...): a marker object "Anchor_" + name stands there.</summary>
+    public IReadOnlyDictionary<string, string>? Anchors { get; init; }
 }

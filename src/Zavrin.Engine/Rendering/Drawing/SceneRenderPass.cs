@@ -1,8 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using Zavrin.Engine.Hosting;
+using Color = Zavrin.Engine.Core.Color;
 using RColor = Raylib_cs.Color;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>
 /// Draws the main camera's view of every mesh renderer, before the interface. The view goes to an
@@ -51,7 +53,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         var scale = _world.RenderScale;
         EnsureTarget(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
         Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
+        Raylib.ClearBackground(ToRaylib(_world.SkyColor ?? camera.BackgroundColor));
         DrawScene(camera);
         Raylib.EndTextureMode();
         // Render textures are stored bottom-up: a negative source height flips them.

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Layout;
 
 /// <summary>
 /// Places the active children of its rectangle (those not ignoring layout) and reports the size
@@ -12,7 +15,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
     private TextAnchor _childAlignment = TextAnchor.UpperLeft;
     private int _signature;
     private readonly Vector3[] _totals = new Vector3[2];
-    protected readonly List<RectTransform> RectChildren = new();
+    protected List<RectTransform> RectChildren { get; } = new();
 
     public RectOffset Padding
     {

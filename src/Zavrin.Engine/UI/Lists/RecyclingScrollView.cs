@@ -1,6 +1,10 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Pooling;
 using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Layout;
 
 namespace Zavrin.Engine.UI.Lists;
 
@@ -236,7 +240,12 @@ public sealed class RecyclingScrollView : Behaviour
             view.SizeChanged += OnViewportResized;
     }
 
-    private void OnViewportResized(RectTransform _) => ScrollPosition = ScrollPosition;
+    // Setting the position again clamps it to the new viewport and lays the rows out.
+    private void OnViewportResized(RectTransform _)
+    {
+        var position = ScrollPosition;
+        ScrollPosition = position;
+    }
 
     private void OnScrolled()
     {

@@ -1,9 +1,10 @@
 using System.Globalization;
-using System.Text;
 using System.Text.RegularExpressions;
+using System.Text;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Storage;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine;
 using Zavrin.Engine.Device;
 using Zavrin.Engine.Storage;
 

@@ -1,8 +1,7 @@
-using Zavrin.Engine;
 using System.Text.Json;
 using Zavrin.API;
 using Zavrin.Common;
-
+using Zavrin.Engine.Hosting;
 namespace Zavrin;
 
 // The game configuration: fetched at the end of the start-up and on every app-config update.

@@ -1,8 +1,9 @@
 using Zavrin.Common;
-using Zavrin.Engine;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Content;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Scenes;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin;
 

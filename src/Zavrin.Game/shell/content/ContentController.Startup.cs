@@ -1,6 +1,7 @@
 using Zavrin.Common;
-using Zavrin.Engine;
 using Zavrin.Engine.Content;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Scenes;
 
 namespace Zavrin;
 

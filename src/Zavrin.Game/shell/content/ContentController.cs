@@ -1,7 +1,7 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Content;
-
+using Zavrin.Engine.Hosting;
 namespace Zavrin;
 
 /// <summary>

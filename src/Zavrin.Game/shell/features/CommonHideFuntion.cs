@@ -1,6 +1,6 @@
 using Zavrin.Common;
-using Zavrin.Engine;
-
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 namespace Zavrin;
 
 /// <summary>

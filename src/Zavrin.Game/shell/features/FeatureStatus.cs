@@ -1,5 +1,3 @@
-using Zavrin.API;
-
 namespace Zavrin;
 
 /// <summary>Fetches the feature status and applies it to the switched-on list and the head-up display flags.</summary>

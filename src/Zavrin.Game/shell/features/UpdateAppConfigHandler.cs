@@ -1,5 +1,5 @@
-using Zavrin.SslSocket.Common;
 using Zavrin.Common;
+using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Request;
 
 namespace Zavrin.SslSocket.Handler;

@@ -1,7 +1,7 @@
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine;
-
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Hosting;
 namespace Zavrin;
 
 // The parents' play-time limit: a poll of the remaining time and a countdown in whole minutes.

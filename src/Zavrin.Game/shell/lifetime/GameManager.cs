@@ -1,8 +1,11 @@
 using System.Collections;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
-using Zavrin.Engine.Device.LogViewer;
+using Zavrin.Engine.Diagnostics.LogViewer;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin;
 
@@ -29,7 +32,7 @@ public partial class GameManager : Singleton<GameManager>
     private bool _hasInternet = true;
     private bool _tmp = true;
     private LogViewerOverlay? _reporter;
-    private Reachability? _checker;
+    private Reachability? _reachability;
     private volatile bool _isCheckReconnectComplete;
     private volatile bool _isReconnect;
 
@@ -67,17 +70,22 @@ public partial class GameManager : Singleton<GameManager>
     protected override void OnEnable()
     {
         MasterManager.DataManager?.Clear();
-        _checker = EngineRuntime.Current.GetSystem<Reachability>();
-        if (_checker is not null)
-            _checker.Changed += OnCheckResult;
+        // The engine's reachability checker feeds the internet flag; a run without one stays online.
+        _reachability = EngineRuntime.Current.GetSystem<Reachability>();
+        if (_reachability is not null)
+        {
+            _reachability.Changed += SetInternet;
+            SetInternet(_reachability.IsReachable);
+        }
         EventManager.Instance.AddEvent(EventName.REAL_TIME_CHECKING_VERSION, CheckingVersion);
         EventManager.Instance.AddEvent(ShellEvents.SET_STATUS_REMOTE_CONFIG, ConfigOnOffTCP);
     }
 
     protected override void OnDisable()
     {
-        if (_checker is not null)
-            _checker.Changed -= OnCheckResult;
+        if (_reachability is not null)
+            _reachability.Changed -= SetInternet;
+        _reachability = null;
         if (EventManager.Instance is { } events)
         {
             events.RemoveEvent(EventName.REAL_TIME_CHECKING_VERSION, CheckingVersion);
@@ -88,11 +96,9 @@ public partial class GameManager : Singleton<GameManager>
 
     protected override void Start() => StartRoutine(FindLogViewer());
 
-    /// <summary>Each frame the device's own view of the network refreshes the flag.</summary>
+    /// <summary>A change of the internet flag is logged once.</summary>
     protected override void Update()
     {
-        if (_checker is not null)
-            _hasInternet = _checker.Status != NetworkReachability.NotReachable;
         if (_tmp != _hasInternet)
         {
             _tmp = _hasInternet;
@@ -137,8 +143,6 @@ public partial class GameManager : Singleton<GameManager>
         if (available && MasterManager.DataManager?.IsLogged == true)
             EventManager.Instance.Notify(EventName.CALL_LIST_FRIEND_CHAT);
     }
-
-    private void OnCheckResult(bool connected) => SetInternet(connected);
 
     /// <summary>
     /// Each frame until online: then <paramref name="onHasInternet"/>. Past the time-out both run, the

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
 
 namespace Zavrin;
 

@@ -2,11 +2,14 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Engine;
 using Zavrin.Engine.Content;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
+using Zavrin.Engine.Routines;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Routines;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
 
 namespace Zavrin;
 

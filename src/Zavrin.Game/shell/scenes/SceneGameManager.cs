@@ -1,7 +1,9 @@
 using System.Collections;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Content;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Scenes;
 
 namespace Zavrin;
 

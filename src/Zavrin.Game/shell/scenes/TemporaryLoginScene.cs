@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Scenes;
 
 namespace Zavrin;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin;
 

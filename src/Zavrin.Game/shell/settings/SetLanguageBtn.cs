@@ -1,7 +1,6 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Localization;
-
 namespace Zavrin;
 
 /// <summary>Switches the game to one language; the choice is kept for the next start.</summary>

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Storage;
+using Zavrin.Engine.Timing;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.UI;
 
 namespace Zavrin;

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Scenes;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.UI;
 
 namespace Zavrin;

@@ -1,7 +1,9 @@
 using System.Collections;
 using Zavrin.Common;
-using Zavrin.Engine;
 using Zavrin.Engine.Audio;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin;
 

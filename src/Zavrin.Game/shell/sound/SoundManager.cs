@@ -1,6 +1,6 @@
 using Zavrin.Common;
-using Zavrin.Engine;
 using Zavrin.Engine.Audio;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Storage;
 
 namespace Zavrin;

@@ -92,6 +92,31 @@ public sealed class MainConnectionTests : RealtimeTest
     }
 
     [Fact]
+    public void Stopping_the_check_or_closing_marks_the_connection_unwatched_until_the_next_attempt()
+    {
+        _owner.StopCheckingMainTcp();
+        Assert.True(_owner.IsStopCheckingTcp);
+
+        ConnectAndIdentify();
+        Assert.False(_owner.IsStopCheckingTcp);
+
+        _owner.CloseSocket(false);
+        Assert.True(_owner.IsStopCheckingTcp);
+    }
+
+    [Theory]
+    [InlineData(true, false, false, DeviceType.ANDROID)]
+    [InlineData(false, true, false, DeviceType.IOS)]
+    [InlineData(false, false, true, DeviceType.PC)]
+    [InlineData(false, false, false, DeviceType.OTHERS)]
+    public void The_platform_id_comes_from_the_running_platform(bool android, bool ios, bool desktop, DeviceType expected)
+    {
+        Assert.Equal(expected, UserDeviceModel.PlatformOf(android, ios, desktop));
+        // This machine is a desktop.
+        Assert.Equal(DeviceType.PC, UserDeviceModel.GetPlatformId());
+    }
+
+    [Fact]
     public void Neither_the_identify_key_nor_the_session_id_nor_chat_text_reaches_a_normal_log_line()
     {
         using var log = new Core.LogCapture();

@@ -24,6 +24,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     private string _mapId = "";
     private int _numberInitTcp;
     private bool _closedForNoInternet;
+    private volatile bool _isStopCheckingTcp;
     private Routine? _ping;
     private TlsContext? _context;
     private volatile TcpSocket? _mainTcp;
@@ -112,6 +113,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     public void CloseSocket(bool isOtherlogin)
     {
         Log.LogInformation("TcpInitialized CloseSocket");
+        _isStopCheckingTcp = true;
         var main = MainTcp;
         if (isOtherlogin && main is not null)
         {
@@ -119,6 +121,17 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         }
         IsIdentifySuccess = false;
         main?.DisconnectAndStop();
+    }
+
+    /// <summary>The connection was closed on purpose or a game reported it gone; an attempt clears it.</summary>
+    public bool IsStopCheckingTcp => _isStopCheckingTcp;
+
+    /// <summary>A multiplayer game saw the main connection drop and stops watching it.</summary>
+    public void StopCheckingMainTcp() => _isStopCheckingTcp = true;
+
+    /// <summary>Screens that close (settings, profile, shop) tell the connection; the status stack needs nothing then.</summary>
+    public void SendStatusOnRemoveScene()
+    {
     }
 
     public void AddOnDisconnectedHandler(Action action)
@@ -168,6 +181,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
                 return;
             }
             hasAnyConnected = false;
+            _isStopCheckingTcp = false;
             _numberInitTcp = 0;
             if (MainTcp is { } old)
             {

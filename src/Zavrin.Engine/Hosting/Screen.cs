@@ -7,7 +7,11 @@ public sealed class ScreenInfo
     {
         Width = width;
         Height = height;
+        ResolutionHeight = height;
     }
+
+    /// <summary>The height of the display the window is on; without a window, the surface's own height.</summary>
+    public int ResolutionHeight { get; internal set; }
 
     public int Width { get; internal set; }
 
@@ -34,4 +38,6 @@ public static class Screen
     public static int Width => EngineRuntime.Current.Screen.Width;
 
     public static int Height => EngineRuntime.Current.Screen.Height;
+
+    public static int ResolutionHeight => EngineRuntime.Current.Screen.ResolutionHeight;
 }

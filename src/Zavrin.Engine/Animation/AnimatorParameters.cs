@@ -2,6 +2,7 @@ using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.Animation;
 
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "The parameter kinds are named after the value types they hold.")]
 public enum AnimatorParameterType
 {
     Float,

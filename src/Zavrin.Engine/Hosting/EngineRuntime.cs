@@ -156,9 +156,11 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Log category of failures of tasks nobody awaited; they surface whenever the collector finds them.</summary>
     public const string UnobservedTaskCategory = "Tasks";
 
+    private static readonly Action<ILogger, Exception?> UnobservedTask = LoggerMessage.Define(LogLevel.Error, default, "A task failed and nobody awaited it");
+
     private static void OnUnobservedTaskException(object? sender, UnobservedTaskExceptionEventArgs e)
     {
-        EngineLog.For(UnobservedTaskCategory).LogError(e.Exception.GetBaseException(), "A task failed and nobody awaited it");
+        UnobservedTask(EngineLog.For(UnobservedTaskCategory), e.Exception.GetBaseException());
         e.SetObserved();
     }
 

@@ -17,6 +17,8 @@ public sealed class TermTable
     public Language Language { get; }
 
     /// <summary>Texts by exact term name, case included.</summary>
+    private static readonly JsonSerializerOptions ReadOptions = new() { PropertyNameCaseInsensitive = true };
+
     public IReadOnlyDictionary<string, string> Terms { get; }
 
     /// <summary>Reads a table; <paramref name="source"/> names it in errors.</summary>
@@ -24,7 +26,7 @@ public sealed class TermTable
     {
         try
         {
-            var file = JsonSerializer.Deserialize<TermFile>(json, new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
+            var file = JsonSerializer.Deserialize<TermFile>(json, ReadOptions);
             if (file is null || string.IsNullOrWhiteSpace(file.Code) || file.Terms is null)
                 throw new FormatException($"{source}: a term table needs a \"code\" and \"terms\".");
             var name = string.IsNullOrWhiteSpace(file.Name) ? file.Code : file.Name;

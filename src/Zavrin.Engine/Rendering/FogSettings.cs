@@ -6,7 +6,7 @@ namespace Zavrin.Engine.Rendering;
 /// <summary>Linear fog: surfaces fade to <see cref="Color"/> from <see cref="Start"/> to <see cref="End"/> units from the eye.</summary>
 public readonly record struct FogSettings(bool Enabled, Color Color, float Start, float End)
 {
-    public static readonly FogSettings Off = default;
+    public static readonly FogSettings Off;
 
     internal Vector3 Apply(Vector3 rgb, float distance)
     {

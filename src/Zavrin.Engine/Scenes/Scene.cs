@@ -36,6 +36,7 @@ public sealed class Scene
     public override string ToString() => Name;
 }
 
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1720", Justification = "\"Single\" is the load mode's established name, not a type.")]
 public enum LoadSceneMode
 {
     /// <summary>Replaces every loaded scene; objects kept across loads survive.</summary>

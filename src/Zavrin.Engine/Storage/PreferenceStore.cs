@@ -152,6 +152,6 @@ public sealed class PreferenceStore
 
     private static JsonNode Required(JsonNode? node) => node ?? throw new FormatException("a value is null");
 
-    private static IEnumerable<KeyValuePair<string, JsonNode?>> Section(JsonObject content, string name)
-        => content[name] is JsonObject section ? section : [];
+    private static JsonObject Section(JsonObject content, string name)
+        => content[name] as JsonObject ?? [];
 }

@@ -36,7 +36,7 @@ public static class SafeFileName
             if (IsVerbatim(b) && !(i == 0 && b == (byte)'.'))
                 builder.Append((char)b);
             else
-                builder.Append('%').Append(b.ToString("X2"));
+                builder.Append('%').Append(b.ToString("X2", System.Globalization.CultureInfo.InvariantCulture));
         }
         var stem = builder.ToString();
         var dot = stem.IndexOf('.');

@@ -19,7 +19,7 @@ public sealed class EventSystem : EngineSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _layers = new();
     private readonly List<RaycastResult> _hits = new();
-    private readonly List<RaycastResult> _layerHits = new();
+    private readonly HitCollector _layerHits = new();
     private readonly PointerEventData[] _pointers = new PointerEventData[3];
     private readonly List<GameObject> _hovered = new();
     private readonly List<GameObject> _newHovered = new();
@@ -36,7 +36,7 @@ public sealed class EventSystem : EngineSystem
             _renderPass = Rendering.UIRenderPass.Install(_runtime, this);
     }
 
-    private readonly IDisposable? _renderPass;
+    private readonly Rendering.UIRenderPass? _renderPass;
 
     /// <summary>The event system of the current runtime, created on first use.</summary>
     public static EventSystem Current
@@ -106,12 +106,14 @@ public sealed class EventSystem : EngineSystem
     {
         results.Clear();
         var layers = SortedLayers();
+        _layerHits.Point = point;
+        var hits = _layerHits.Hits;
         for (var i = layers.Count - 1; i >= 0; i--)
         {
-            _layerHits.Clear();
-            UITree.CollectHits(layers[i], point, _layerHits);
-            for (var j = _layerHits.Count - 1; j >= 0; j--)
-                results.Add(_layerHits[j]);
+            hits.Clear();
+            UITree.Walk(layers[i], null, _layerHits);
+            for (var j = hits.Count - 1; j >= 0; j--)
+                results.Add(hits[j]);
         }
     }
 
@@ -263,7 +265,7 @@ public sealed class EventSystem : EngineSystem
             ExecuteEvents.Execute<IDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnDrag(d));
     }
 
-    private void Release(PointerEventData data, GameObject? hit)
+    private static void Release(PointerEventData data, GameObject? hit)
     {
         if (data.PointerPress is { } pressed)
         {

@@ -15,7 +15,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
     private TextAnchor _childAlignment = TextAnchor.UpperLeft;
     private int _signature;
     private readonly Vector3[] _totals = new Vector3[2];
-    protected readonly List<RectTransform> RectChildren = new();
+    protected List<RectTransform> RectChildren { get; } = new();
 
     public RectOffset Padding
     {

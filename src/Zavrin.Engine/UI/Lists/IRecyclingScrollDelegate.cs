@@ -1,6 +1,7 @@
 namespace Zavrin.Engine.UI.Lists;
 
 /// <summary>What a <see cref="RecyclingScrollView"/> asks of the code that owns its rows.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "A delegate in the design-pattern sense, the name the list code knows.")]
 public interface IRecyclingScrollDelegate
 {
     int GetNumberOfCells(RecyclingScrollView view);

@@ -240,7 +240,12 @@ public sealed class RecyclingScrollView : Behaviour
             view.SizeChanged += OnViewportResized;
     }
 
-    private void OnViewportResized(RectTransform _) => ScrollPosition = ScrollPosition;
+    // Setting the position again clamps it to the new viewport and lays the rows out.
+    private void OnViewportResized(RectTransform _)
+    {
+        var position = ScrollPosition;
+        ScrollPosition = position;
+    }
 
     private void OnScrolled()
     {

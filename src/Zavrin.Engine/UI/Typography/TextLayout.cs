@@ -18,6 +18,7 @@ public enum VerticalWrapMode
 }
 
 /// <summary>One placed character. X and Y are the top-left of its em box relative to the text rectangle's top-left.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051", Justification = "A plain record of the layout's hot loop, filled and read in place.")]
 public struct PlacedGlyph
 {
     public int Codepoint;

@@ -3,9 +3,9 @@ using System.Text.Json;
 namespace Zavrin.Engine.Content.Building;
 
 /// <summary>
-/// content/generate.json: stand-in content to make where there is no art. Kinds: "picture" (a coloured
-/// rectangle or ellipse with a label), "sound" (a tone), "model" (primitive parts, or one cube), "town" (a
-/// generated town scene) and "town-map" (that town seen from above).
+/// content/generate.json and any *.generate.json: stand-in content to make where there is no art. Kinds: "picture"
+/// (a coloured rectangle or ellipse with a label), "sound" (a tone), "melody" (notes), "model" (primitive parts, or
+/// one cube), "town" (a generated town scene) and "town-map" (that town seen from above).
 /// </summary>
 public sealed record GenerateManifest
 {
@@ -69,6 +69,13 @@ public sealed record GenerateItem
 
     /// <summary>A sound's volume from 0 to 1.</summary>
     public float Volume { get; init; } = 0.5f;
+
+    // Melodies
+    /// <summary>The notes of a "melody".</summary>
+    public IReadOnlyList<MelodyNote>? Notes { get; init; }
+
+    /// <summary>"soft" (default) or "bell".</summary>
+    public string Wave { get; init; } = "soft";
 
     // Models
     /// <summary>A model's parts.</summary>

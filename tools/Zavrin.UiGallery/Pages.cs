@@ -13,6 +13,18 @@ internal static class Pages
     public static readonly Dictionary<string, Action> All = new(StringComparer.Ordinal)
     {
         ["kit"] = Kit,
+        ["hud-city"] = HudPages.City,
+        ["hud-house"] = HudPages.House,
+        ["reward"] = () =>
+        {
+            Backdrop();
+            PopupManager.Instance.ShowReward(
+            [
+                new RewardItemModel { RewardType = RewardPopup.Gold, Amount = 200 },
+                new RewardItemModel { RewardType = RewardPopup.Exp, Amount = 50 },
+                new RewardItemModel { RewardType = RewardPopup.Item, Amount = 3, ItemId = "apple" },
+            ], null, null);
+        },
         ["notice-one"] = () =>
         {
             Backdrop();

@@ -1,11 +1,37 @@
 namespace Zavrin;
 
-/// <summary>The features and sub-categories that carry red dots.</summary>
+/// <summary>The features and sub-categories that carry red dots and head-up display flags.</summary>
 public enum FeatureEnum
 {
+    CHAT = 1,
     FRIEND = 2,
+    INVENTORY = 5,
     SHOP = 6,
+    HOME = 7,
+    PROFILE = 8,
+    SETTING = 10,
+    MAIL = 15,
+    MAP = 16,
+    MY_HOUSE = 17,
+    ARENA = 18,
+    MINIGAME = 19,
     LEARNING = 20,
+    QUEST = 21,
+    DIRECTION = 22,
+    IN_HOUSE_PET = 23,
+    IN_HOUSE_INVENTORY = 24,
+    GAME_DONTFALL = 25,
+    GAME_THROWBALL = 26,
+    GAME_MEMORYCARD = 27,
+    GAME_JUMPY = 28,
+    GAME_MICEGRAB = 29,
+    GAME_DOROVEZ = 30,
+    GAME_TYPINGRACE = 31,
+    GAME_DEREVUDE = 32,
+    GAME_CLAWMACHINE = 33,
+    GAME_STICK = 34,
+    EVENT = 35,
+    ONLINE_REWARD = 36,
     Shop_Clothes = 1000,
     Inventory_Clothes = 3000,
 }

@@ -26,4 +26,9 @@ public class AnalyticsManager : Singleton<AnalyticsManager>
             Debugger.LogException(e, "Sending the analytics event failed");
         }
     }
+
+    // Used by the head-up display until the analytics service lands: queued like every event before it is ready.
+    public void LogEvent(string name) => Logged.Add((name, new Dictionary<string, string>()));
+
+    public void LogEventClick(string name) => LogEvent("Click" + name);
 }

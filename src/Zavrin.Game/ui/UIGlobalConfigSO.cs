@@ -1,7 +1,0 @@
-using Zavrin.Common;
-
-namespace Zavrin;
-
-/// <summary>The head-up display's button flags.</summary>
-public class UIGlobalConfigSO : DataAsset
-{}

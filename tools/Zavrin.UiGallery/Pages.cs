@@ -13,6 +13,7 @@ internal static class Pages
     public static readonly Dictionary<string, Action> All = new(StringComparer.Ordinal)
     {
         ["kit"] = Kit,
+        ["lazy-list"] = () => ScrollerBench.Build(),
         ["hud-city"] = HudPages.City,
         ["hud-house"] = HudPages.House,
         ["reward"] = () =>

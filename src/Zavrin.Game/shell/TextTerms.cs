@@ -76,4 +76,5 @@ public static class TextTerms
     public static string LEVEL_UP_title => Localize(nameof(LEVEL_UP_title));
     public static string HINT_content => Localize(nameof(HINT_content));
     public static string HUD_quest_none => Localize(nameof(HUD_quest_none));
+    public static string BENCH_item => Localize(nameof(BENCH_item));
 }

@@ -17,7 +17,7 @@ internal static class HudPages
         DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
         var data = MasterManager.DataManager!;
         data.UserDataVariable.SetData(new UserModel { Id = "u1", DisplayName = "Bé Na", Level = 7, TotalExp = 340, ExpToNextLevel = 500, TotalGold = 12500 }, true);
-        data.UpdateConfigSO.EnabledFeatures = Enum.GetValues<FeatureEnum>().ToList();
+        data.UpdateConfigSO.ListFeatureEnum = Enum.GetValues<FeatureEnum>().ToList();
         data.RemainTime.Value = 25;
         Pages.Backdrop();
         UIGlobalScreen.Create();

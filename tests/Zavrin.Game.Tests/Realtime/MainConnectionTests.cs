@@ -5,6 +5,7 @@ using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Request;
 using Zavrin.SslSocket.Response;
+using Zavrin.Engine.Security;
 
 namespace Zavrin.Game.Tests.Realtime;
 
@@ -37,7 +38,7 @@ public sealed class MainConnectionTests : RealtimeTest
                 IsReconnect = true,
             }),
             () => _online,
-            () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.Localhost))));
+            () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(TestCertificates.Localhost).Callback)));
     }
 
     private static T Body<T>(GameMessage message) => SocketCommon.ParseObjectSocket<T>(message.Data)!;
@@ -92,16 +93,21 @@ public sealed class MainConnectionTests : RealtimeTest
     }
 
     [Fact]
-    public void Neither_the_identify_key_nor_the_session_id_reaches_a_log_line()
+    public void Neither_the_identify_key_nor_the_session_id_nor_chat_text_reaches_a_normal_log_line()
     {
-        using var log = new CapturedLog();
+        using var log = new Core.LogCapture();
+        const string words = "my-secret-words-9";
 
         var connection = ConnectAndIdentify();
+        _owner.SendRoomChat(words, false, false);
+        Assert.Equal(words, Body<ChatInGameRequest>(NextPumping(MessageType.R_CHAT_ROOM).Message).Message);
         connection.Send(NotifyType.N_COMMON_END_CONNECT, null);
         NextPumping(MessageType.R_COMMON_IDENTIFY_CONNECT);
 
-        Assert.NotEmpty(log.Lines);
-        Assert.DoesNotContain(log.Lines, line => line.Contains(IdentifyKey) || line.Contains(Session.ToString()));
+        var normal = log.Snapshot().Where(line => line.Level >= Microsoft.Extensions.Logging.LogLevel.Information).ToList();
+        Assert.Contains(normal, line => line.Message.StartsWith("SendChatInGame", StringComparison.Ordinal));
+        Assert.DoesNotContain(normal, line => line.Message.Contains(IdentifyKey) || line.Message.Contains(Session.ToString())
+            || line.Message.Contains(words));
     }
 
     [Fact]
@@ -232,7 +238,7 @@ public sealed class MainConnectionTests : RealtimeTest
         {
             _owner.Init(_owner.Collaborators with
             {
-                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.OtherHost)),
+                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(TestCertificates.OtherHost).Callback),
                 GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
                 {
                     TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = impostor.Port },

@@ -81,8 +81,8 @@ public class HudTopicTests : GameTest
     public void The_city_and_house_layouts_follow_the_enabled_features()
     {
         _data.UiGlobalConfigSO.ResetAllButtons();
-        _data.UiGlobalConfigSO.Set(FeatureEnum.MY_HOUSE, true);
-        _data.UiGlobalConfigSO.Set(FeatureEnum.QUEST, false);
+        _data.UiGlobalConfigSO.SetFlag(FeatureEnum.MY_HOUSE, true);
+        _data.UiGlobalConfigSO.SetFlag(FeatureEnum.QUEST, false);
 
         Raise("ON_HIDE_UI_MYHOUSE");
         Assert.True(_hud.btnGoHome!.GameObject.ActiveSelf);

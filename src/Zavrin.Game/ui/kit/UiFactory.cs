@@ -104,7 +104,10 @@ public static class UiFactory
         return root;
     }
 
-    /// <summary>A soft shadow behind a rectangle, drawn first among its children.</summary>
+    /// <summary>
+    /// A soft shadow behind a rectangle, drawn first among its children. Children draw over their parent,
+    /// so the owner must not draw a picture itself: give it the shadow and a body child (as <see cref="Panel"/> does).
+    /// </summary>
     public static Image Shadow(RectTransform owner, float offset = 6)
     {
         var shadow = Sliced(owner, "Shadow", UiSprites.Shadow, UiTheme.Shadow);

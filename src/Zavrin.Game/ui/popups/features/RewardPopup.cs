@@ -86,9 +86,10 @@ public sealed class RewardPopup : Behaviour, ISetDatable
 
     private static RectTransform Card(RectTransform parent, RewardItemModel reward)
     {
-        var card = UiFactory.Sliced(parent, "Reward", UiSprites.Panel, Color.White);
-        UiFactory.Shadow(card.RectTransform, 4);
-        card.RectTransform.SizeDelta = new Vector2(CardSize, CardSize + 20);
+        var card = UiFactory.Group(parent, "Reward", stretch: false);
+        card.SizeDelta = new Vector2(CardSize, CardSize + 20);
+        UiFactory.Shadow(card, 4);
+        UiFactory.Sliced(card, "Body", UiSprites.Panel, Color.White).RectTransform.StretchToParent();
         var element = card.GameObject.AddComponent<LayoutElement>();
         element.PreferredWidth = CardSize;
         element.PreferredHeight = CardSize + 20;
@@ -99,10 +100,10 @@ public sealed class RewardPopup : Behaviour, ISetDatable
             AvatarFrame => (UiIcon.Profile, UiTheme.Purple.Fill),
             _ => (UiIcon.Gift, UiTheme.Pink.Fill),
         };
-        var picture = UiFactory.Icon(card.Transform, icon, 76, tint);
+        var picture = UiFactory.Icon(card, icon, 76, tint);
         UiFactory.Place(picture.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(76, 76));
-        var amount = UiFactory.Label(card.Transform, "x" + reward.Amount.ToString("N0", CultureInfo.GetCultureInfo("vi-VN")), UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        var amount = UiFactory.Label(card, "x" + reward.Amount.ToString("N0", CultureInfo.GetCultureInfo("vi-VN")), UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(amount.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(CardSize - 12, 36));
-        return card.RectTransform;
+        return card;
     }
 }

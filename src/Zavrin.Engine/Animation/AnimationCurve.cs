@@ -11,14 +11,17 @@ public sealed class AnimationCurve
 {
     private readonly List<Keyframe> _keys = new();
 
+    /// <summary>A curve through the given keys, put in time order; a second key at a taken time is left out.</summary>
     public AnimationCurve(params Keyframe[] keys)
     {
         foreach (var key in keys)
             AddKey(key);
     }
 
+    /// <summary>The keys in time order.</summary>
     public IReadOnlyList<Keyframe> Keys => _keys;
 
+    /// <summary>The number of keys.</summary>
     public int Length => _keys.Count;
 
     /// <summary>Adds the key in time order and gives its index; -1 (and no change) when a key at that time exists.</summary>
@@ -44,8 +47,10 @@ public sealed class AnimationCurve
         return at;
     }
 
+    /// <summary>Removes the key at <paramref name="index"/>.</summary>
     public void RemoveKey(int index) => _keys.RemoveAt(index);
 
+    /// <summary>The curve's value at <paramref name="time"/>; 0 without keys.</summary>
     public float Evaluate(float time)
     {
         if (_keys.Count == 0)

@@ -8,8 +8,10 @@ public sealed class LineRenderer : Component
 {
     private readonly List<Vector3> _positions = new();
 
+    /// <summary>False hides the line.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>The line's colour.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>How many points the line runs through; growing it adds points at the origin, shrinking drops the last ones.</summary>
@@ -26,12 +28,16 @@ public sealed class LineRenderer : Component
         }
     }
 
+    /// <summary>The points in order.</summary>
     public IReadOnlyList<Vector3> Positions => _positions;
 
+    /// <summary>True when the line is drawn: enabled, not destroyed and its object active.</summary>
     public bool IsActiveAndEnabled => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
+    /// <summary>The point at <paramref name="index"/>.</summary>
     public Vector3 GetPosition(int index) => _positions[index];
 
+    /// <summary>Moves the point at <paramref name="index"/>.</summary>
     public void SetPosition(int index, Vector3 position) => _positions[index] = position;
 
     /// <summary>Sets the first points; the count stays.</summary>

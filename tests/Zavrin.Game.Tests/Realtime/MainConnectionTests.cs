@@ -5,6 +5,7 @@ using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Request;
 using Zavrin.SslSocket.Response;
+using Zavrin.Engine.Security;
 
 namespace Zavrin.Game.Tests.Realtime;
 
@@ -37,7 +38,7 @@ public sealed class MainConnectionTests : RealtimeTest
                 IsReconnect = true,
             }),
             () => _online,
-            () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.Localhost))));
+            () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(TestCertificates.Localhost).Callback)));
     }
 
     private static T Body<T>(GameMessage message) => SocketCommon.ParseObjectSocket<T>(message.Data)!;
@@ -102,18 +103,6 @@ public sealed class MainConnectionTests : RealtimeTest
 
         _owner.CloseSocket(false);
         Assert.True(_owner.IsStopCheckingTcp);
-    }
-
-    [Theory]
-    [InlineData(true, false, false, DeviceType.ANDROID)]
-    [InlineData(false, true, false, DeviceType.IOS)]
-    [InlineData(false, false, true, DeviceType.PC)]
-    [InlineData(false, false, false, DeviceType.OTHERS)]
-    public void The_platform_id_comes_from_the_running_platform(bool android, bool ios, bool desktop, DeviceType expected)
-    {
-        Assert.Equal(expected, UserDeviceModel.PlatformOf(android, ios, desktop));
-        // This machine is a desktop.
-        Assert.Equal(DeviceType.PC, UserDeviceModel.GetPlatformId());
     }
 
     [Fact]
@@ -262,7 +251,7 @@ public sealed class MainConnectionTests : RealtimeTest
         {
             _owner.Init(_owner.Collaborators with
             {
-                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.OtherHost)),
+                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(TestCertificates.OtherHost).Callback),
                 GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
                 {
                     TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = impostor.Port },

@@ -165,6 +165,45 @@ public sealed class MainConnectionTests : RealtimeTest
     }
 
     [Fact]
+    public void Reconnects_that_failed_with_the_last_server_list_go_to_the_activity_log_once()
+    {
+        _owner.countReconnectWithCurrentConfig = 2;
+
+        ConnectAndIdentify();
+
+        var entry = Assert.Single(SaveDataUserActivity.Instance.Pending, e => e.ActionContent == TcpInitialized.TcpReconnectFail);
+        Assert.Equal("\"2\"", entry.Metadata);
+        Assert.Equal(0, _owner.countReconnectWithCurrentConfig);
+    }
+
+    [Fact]
+    public void Logging_out_forgets_the_scenes_loads_login_behind_the_loading_screen_and_resets_the_login()
+    {
+        var loginScenes = 0;
+        Host.Runtime.Scenes.Register("Shop", _ => { });
+        Host.Runtime.Scenes.Register("Login", _ => loginScenes++);
+        var scenes = SceneGameManager.Instance;
+        var socket = SocketManager.Instance;
+        Step();
+        Run(() => scenes.LoadSceneAsync("Shop", Zavrin.Engine.Scenes.LoadSceneMode.Additive, null, true));
+        var connection = ConnectAndIdentify();
+        GameManager.Instance.dataStorage.ConnectMasterResponseModel = new ConnectMasterResponseModel();
+        var loadingSeen = false;
+        EventManager.Instance.AddEvent(EventName.LoadSceneEvent, _ => loadingSeen |= LoadingProcess.Instance.GameObject.ActiveSelf);
+
+        Notify(EventName.ON_LOGOUT_GAME, false);
+        _peer.Next(MessageType.R_COMMON_END_CONNECT);
+        Pump(() => connection.Closed.Task.IsCompleted && loginScenes == 1 && !LoadingProcess.Instance.GameObject.ActiveSelf, what: "logout");
+
+        Assert.True(loadingSeen, "the loading screen covers the scene change");
+        Assert.Equal(["Login"], scenes.Scenes);
+        Assert.Null(GameManager.Instance.dataStorage.ConnectMasterResponseModel);
+        Assert.False(_owner.IsIdentifySuccess);
+        PumpFor(300);
+        Assert.Equal(1, _peer.ConnectionCount);
+    }
+
+    [Fact]
     public void A_drop_waits_for_internet_and_then_reconnects_and_identifies_again()
     {
         var first = ConnectAndIdentify();

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
@@ -202,7 +203,12 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         {
             if (countReconnectWithCurrentConfig > 0)
             {
+                SaveDataUserActivity.Instance.AddActionCommon(TcpReconnectFail, countReconnectWithCurrentConfig.ToString(CultureInfo.InvariantCulture));
                 countReconnectWithCurrentConfig = 0;
+            }
+            if (_numberInitTcp > 0 && configServer?.TcpServer is { } failed)
+            {
+                SaveDataUserActivity.Instance.AddActionCommon(ConnectTcpFail, failed.Ip + ":" + failed.Port.ToString(CultureInfo.InvariantCulture));
             }
             try
             {
@@ -264,6 +270,8 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     }
 
     private const string QuizArenaScene = "DerevUdeNew";
+    internal const string TcpReconnectFail = "TcpReconnectFail";
+    internal const string ConnectTcpFail = "ConnectTcpFail";
 
     private static bool IsSceneLoaded(string name) => SceneGameManager.Instance.ContainSceneSystem(name);
 
@@ -278,8 +286,8 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         var scene = Utils.GetSceneNameConfigByGameType(room.GameType);
         if (scene.Length > 0)
         {
-            SceneGameManager.Instance.LoadScene(scene, LoadSceneMode.Single,
-                () => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType), false);
+            SceneGameManager.Instance.LoadSceneWithLoading(scene, LoadSceneMode.Single,
+                () => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType), true, false).Forget("Loading the room's scene");
         }
     }
 

@@ -9,6 +9,7 @@ public static class AppQuit
     /// <summary>How many times quitting was asked for in this process.</summary>
     public static int Requests { get; private set; }
 
+    /// <summary>Asks the app to end: counts the request and runs the installed handler.</summary>
     public static void Request()
     {
         Requests++;

@@ -12,8 +12,10 @@ namespace Zavrin.Engine.Content.Building;
 /// </summary>
 public static class ContentBuilder
 {
+    /// <summary>The pack's folder of content files.</summary>
     public const string FilesFolder = "files";
 
+    /// <summary>Builds a content pack from a source folder: its files, its generated pictures and sounds, and the catalogue.</summary>
     public static ContentCatalog Build(string sourceFolder, string outputFolder)
     {
         sourceFolder = Path.GetFullPath(sourceFolder);

@@ -3,10 +3,13 @@ namespace Zavrin.Engine.Content.Building;
 /// <summary>One note of a generated melody: pitch in hertz (0 is a rest), length in seconds, loudness 0 to 1.</summary>
 public sealed record MelodyNote
 {
+    /// <summary>Pitch in hertz; 0 is a rest.</summary>
     public float Frequency { get; init; }
 
+    /// <summary>Length in seconds.</summary>
     public float Duration { get; init; } = 0.2f;
 
+    /// <summary>Loudness from 0 to 1.</summary>
     public float Volume { get; init; } = 1f;
 
     /// <summary>Seconds after the previous note's start; the previous note's length when not given (notes may overlap).</summary>

@@ -26,6 +26,7 @@ public sealed class EventSystem : EngineSystem
     private GameObject? _selected;
     private bool _selecting;
 
+    /// <summary>An event system for the current runtime; in a window it also installs the interface's drawing.</summary>
     public EventSystem()
     {
         _runtime = EngineRuntime.Current;
@@ -53,6 +54,7 @@ public sealed class EventSystem : EngineSystem
 
     private static EventSystem? _cached;
 
+    /// <inheritdoc/>
     public override int Order => -100;
 
     /// <summary>How far (screen pixels) a pressed pointer moves before a drag begins.</summary>
@@ -64,6 +66,7 @@ public sealed class EventSystem : EngineSystem
     /// <summary>Text measurement: an approximation headless, the loaded fonts with a window.</summary>
     public IFontMetrics FontMetrics { get; set; } = ApproximateFontMetrics.Instance;
 
+    /// <summary>The selected object, or null.</summary>
     public GameObject? CurrentSelectedGameObject => _selected.IsAlive() ? _selected : null;
 
     internal IReadOnlyList<Canvas> Canvases => _canvases;
@@ -96,6 +99,7 @@ public sealed class EventSystem : EngineSystem
     /// <summary>True when an interface raycast target is under the pointer (game code then ignores the click).</summary>
     public bool IsPointerOverUI() => IsPointerOverUI(_runtime.Input.PointerPosition);
 
+    /// <summary>True when an interface raycast target is under the screen point.</summary>
     public bool IsPointerOverUI(Vector2 screenPoint)
     {
         RaycastInto(screenPoint, _hits);
@@ -140,6 +144,7 @@ public sealed class EventSystem : EngineSystem
         }
     }
 
+    /// <inheritdoc/>
     public override void EarlyUpdate()
     {
         FitCanvases();
@@ -149,6 +154,7 @@ public sealed class EventSystem : EngineSystem
     /// <summary>Frees the fonts and textures on the graphics device while the window still exists.</summary>
     public override void Shutdown() => _renderPass?.Dispose();
 
+    /// <inheritdoc/>
     public override void LateUpdate()
     {
         FitCanvases();

@@ -4,6 +4,7 @@ namespace Zavrin.Engine.UI.Lists;
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "A delegate in the design-pattern sense, the name the list code knows.")]
 public interface IRecyclingScrollDelegate
 {
+    /// <summary>The number of rows.</summary>
     int GetNumberOfCells(RecyclingScrollView view);
 
     /// <summary>The size of a row along the scroll axis; asked once per row and reload.</summary>

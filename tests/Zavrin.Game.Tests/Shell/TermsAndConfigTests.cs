@@ -14,22 +14,30 @@ public sealed class TermsAndConfigTests : ShellTest
         return Path.Combine([folder!.FullName, .. parts]);
     }
 
+    /// <summary>Every term table of the language, added up as the game loads them.</summary>
     private static Dictionary<string, string> Table(string language)
     {
-        using var document = JsonDocument.Parse(File.ReadAllText(RepositoryFile("content", "terms", "shell." + language + ".json")));
-        return document.RootElement.GetProperty("terms").EnumerateObject().ToDictionary(p => p.Name, p => p.Value.GetString()!);
+        var terms = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(RepositoryFile("content", "terms"), "*.json"))
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            if (document.RootElement.GetProperty("code").GetString() != language)
+                continue;
+            foreach (var term in document.RootElement.GetProperty("terms").EnumerateObject())
+                terms[term.Name] = term.Value.GetString()!;
+        }
+        return terms;
     }
 
     [Theory]
     [InlineData("vi")]
     [InlineData("en")]
-    public void Every_accessor_has_a_text_in_the_shell_table_of_both_languages(string language)
+    public void Every_accessor_has_a_text_in_both_languages(string language)
     {
         TextTerms.SetTranslations(Table(language));
         var accessors = typeof(TextTerms).GetProperties(BindingFlags.Public | BindingFlags.Static);
 
-        var missing = accessors.Where(p => p.Name is not ("HOUSE_offline_changes_dropped" or "COMMON_loading" or "EVENT_seasonal_confirm_exit_question"
-                or "EVENT_seasonal_notice_enough_answer_in_day" or "PARENT_out_of_time_title" or "PARENT_out_of_time_content"))
+        var missing = accessors
             .Where(p => string.IsNullOrWhiteSpace(TextTerms.Translate(TermOf(p))))
             .Select(p => p.Name)
             .ToList();

@@ -104,4 +104,19 @@ public class GameManager : Singleton<GameManager>
         StopRoutine(currentRoutine);
         currentRoutine = null;
     }
+
+    // The world's walk and house state.
+    /// <summary>The NPC a navigation walk heads for; cleared when it is reached or the player walks by joystick.</summary>
+    public string moveToNPCid = string.Empty;
+
+    public bool isMovingtoNPC;
+
+    public bool playerInHouse;
+
+    public string currentInHouseVehicleId = string.Empty;
+
+    public bool isShowLeaderBoradMiniGame;
+
+    /// <summary>The open screens that need the pointer, which switch movement and camera input off.</summary>
+    public BlockCameraAndMove BlockCameraAndMove { get; } = new();
 }

@@ -43,7 +43,7 @@ public class MainController : Behaviour
     public Func<IReadOnlyList<Vector3>> GetPoints { get; set; } = () => [];
 
     /// <summary>Makes a character for the pool (the scene's template).</summary>
-    public Func<MainPlayer> CreateCharacter { get; set; } = () => new GameObject("Other player").AddComponent<MainPlayer>();
+    public Func<MainPlayer> CreateCharacter { get; set; } = () => PlayerCharacter.CreateOther();
 
     /// <summary>The clock of update times and of the silence rule.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
@@ -192,7 +192,7 @@ public class MainController : Behaviour
             }
             var character = Take();
             AddDataTimeUser(input, character);
-            character.Init(user);
+            character.Init(user, false);
             if (PetController.Instance is { } pets)
             {
                 character.SetPet(pets.SpawnerPet(user.PetId, character, false, false));

@@ -19,5 +19,6 @@ return mode.Kind switch
 {
     AppModeKind.Smoke => SmokeRun.Run(settings, mode.OutputPath ?? "artifacts/smoke.png", log),
     AppModeKind.Bench => BenchRun.Run(settings, mode.Frames, log),
+    AppModeKind.CityShots => CityShotsRun.Run(settings, mode.OutputPath ?? "artifacts/city", loggers, log),
     _ => GameRun.Run(settings, loggers, logBuffer, log),
 };

@@ -30,7 +30,7 @@ public static class NpcTalk
         data.NpcDetailsSO.TryGetValue(type, out var detail);
         var line = detail?.ContentDialogKeys.FirstOrDefault() ?? type + "_TALK";
         dialog.SetIcon(detail?.IconDialog).SetDialog(Utils.GetLocalize(line)).SetName(Utils.GetLocalize(detail?.npcName ?? type + "_NAME"));
-        dialog.CreateButtonClose(Utils.GetLocalize("COMMON_button_close"), WorldUi.Berry, null);
+        dialog.CreateButtonClose(Utils.GetLocalize("WORLD_button_close"), WorldUi.Berry, null);
         if (showAction && action is not null && NPCDefaultFunctions.For(type) != NPCFunctionType.None)
             dialog.CreateButtonClose(Utils.GetLocalize("NPC_GO_BUTTON"), WorldUi.Grass, action);
         return dialog;

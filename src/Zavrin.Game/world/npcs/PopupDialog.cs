@@ -71,8 +71,13 @@ public sealed class PopupDialog : Behaviour
     {
         if (txtName is not null)
             txtName.Value = npcName;
+        if (txtInitial is not null)
+            txtInitial.Value = npcName.Length > 0 ? npcName[..1].ToUpperInvariant() : string.Empty;
         return this;
     }
+
+    /// <summary>The big first letter of the NPC's name on the portrait, while the NPC has no picture.</summary>
+    public Text? txtInitial;
 
     public Button CreateButton(string content, Color color, Action? onClick)
     {
@@ -194,6 +199,8 @@ public sealed class PopupDialog : Behaviour
         buttons.StretchToParent();
         var dialog = canvas.GameObject.AddComponent<PopupDialog>();
         dialog.iconNPC = portrait.GameObject.GetComponent<Image>();
+        dialog.txtInitial = WorldUi.Label(portrait, string.Empty, 110, Color.White);
+        dialog.txtInitial.FontStyle = FontStyle.Bold;
         dialog.txtName = name;
         dialog.txtDialog = line;
         dialog.btnsParent = buttons;

@@ -60,7 +60,7 @@ public sealed class VehicleManager : Behaviour
             if (_vehicleGameObject.IsAlive() && _vehicleGameObject!.ActiveSelf)
                 Destroy(_vehicleGameObject);
             _vehicleGameObject = model;
-            var display = model.GetComponent<VehicleDisplay>() ?? throw new InvalidOperationException("The vehicle model " + id + " has no display.");
+            var display = model.GetComponent<VehicleDisplay>() ?? model.AddComponent<VehicleDisplay>();
             display.vehicleData ??= GetVehicleFromId(id);
             display.SetPosition();
             var stats = display.vehicleData?.vehicleStats ?? throw new InvalidOperationException("There is no vehicle " + id + ".");

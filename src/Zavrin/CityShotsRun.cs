@@ -15,7 +15,7 @@ internal static class CityShotsRun
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
     {
         Directory.CreateDirectory(folder);
-        var showcase = CityShowcase.StartAsync(loggers).GetAwaiter().GetResult();
+        var showcase = CityShowcase.StartAsync(settings, loggers).GetAwaiter().GetResult();
         try
         {
             using var host = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Title = "Zavrin city", MaxFrames = 900 });

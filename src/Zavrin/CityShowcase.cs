@@ -30,14 +30,14 @@ internal sealed class CityShowcase : IAsyncDisposable
 
     public ContentService Content { get; private set; } = null!;
 
-    public static async Task<CityShowcase> StartAsync(ILoggerFactory loggers)
+    public static async Task<CityShowcase> StartAsync(AppSettings settings, ILoggerFactory loggers)
     {
         var showcase = new CityShowcase();
         var started = await LocalWorldHost.StartAsync(loggers, options =>
             ContentBuilder.Build(DemoScene.ContentSourceFolder, Path.Combine(options.DataFolder, "content")));
         showcase._world = started.World;
         showcase.Endpoints = started.Endpoints;
-        LocalEnvironment.Apply(started.Endpoints);
+        LocalEnvironment.For(settings.Game, started.Endpoints).Apply();
         DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
         await showcase.LogInAsync();
         var http = new HttpClient(LocalAuthority.CreateHttpHandler(started.Endpoints.CertificateAuthority));

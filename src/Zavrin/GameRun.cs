@@ -1,7 +1,9 @@
+using System.Net;
 using Microsoft.Extensions.Logging;
 using Zavrin.App.Demo;
 using Zavrin.Engine.Content.Building;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Device;
 using Zavrin.Engine.Diagnostics.LogViewer;
 using Zavrin.Engine.Hosting;
 using Zavrin.LocalServer.Hosting;
@@ -17,6 +19,7 @@ internal static class GameRun
         LocalWorld? world = null;
         try
         {
+            var game = settings.Game;
             if (string.Equals(settings.Environment, "custom", StringComparison.OrdinalIgnoreCase))
             {
                 var started = LocalWorldHost.StartAsync(loggers, options =>
@@ -25,16 +28,21 @@ internal static class GameRun
                     log.LogInformation("Content pack built: {Count} entries", catalog.Entries.Count);
                 }).GetAwaiter().GetResult();
                 world = started.World;
-                LocalEnvironment.Apply(started.Endpoints);
+                game = LocalEnvironment.For(game, started.Endpoints);
                 log.LogInformation("Local world running: core {Core}, realtime {Host}:{Port}", started.Endpoints.CoreBaseUrl, started.Endpoints.RealtimeHost, started.Endpoints.RealtimePort);
             }
+            game.Apply();
             using var host = new WindowHost(new WindowOptions
             {
+                Title = AppSettings.ApplicationName,
                 Width = settings.WindowWidth,
                 Height = settings.WindowHeight,
                 TargetFrameRate = settings.TargetFrameRate,
             });
             Engine.Rendering.RenderSettings.RenderScale = settings.RenderScale;
+            // Online means the core service answers, the in-app local world included.
+            var core = new Uri(game.CoreUrl);
+            host.Runtime.AddSystem(new Reachability([new DnsEndPoint(core.Host, core.Port)]));
             EngineObject.DontDestroyOnLoad(LogViewerOverlay.Create(logBuffer).GameObject);
             DemoScene.Register(host.Runtime);
             DemoScene.LoadTerms();

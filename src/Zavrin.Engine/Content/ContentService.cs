@@ -57,7 +57,7 @@ public sealed class ContentService
         }
         catch (Exception e) when (e is HttpRequestException or InvalidDataException or TaskCanceledException && !cancellation.IsCancellationRequested)
         {
-            EngineLog.Warning($"The content catalogue could not be fetched ({e.Message}); using the saved one.");
+            EngineLog.Warning(e, "The content catalogue could not be fetched; using the saved one.");
             catalog = LoadSavedCatalog() ?? throw new ContentException("The content catalogue could not be fetched and none is saved.", e);
             IsOnline = false;
         }
@@ -122,7 +122,7 @@ public sealed class ContentService
             }
             catch (Exception e) when (e is HttpRequestException or IOException or ContentException or TaskCanceledException && !cancellation.IsCancellationRequested)
             {
-                EngineLog.Warning($"Downloading content '{entry.Key}' failed: {e.Message}");
+                EngineLog.Warning(e, $"Downloading content '{entry.Key}' failed");
                 return Report(new DownloadStatus(total, done, DownloadState.Failed, $"Downloading '{entry.Key}' failed: {e.Message}"));
             }
         }
@@ -174,7 +174,7 @@ public sealed class ContentService
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            EngineLog.Warning($"The saved content catalogue is unreadable: {e.Message}");
+            EngineLog.Warning(e, "The saved content catalogue is unreadable");
             return null;
         }
     }

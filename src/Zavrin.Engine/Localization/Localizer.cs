@@ -73,9 +73,13 @@ public sealed class Localizer : EngineSystem
 
     public void Load(Stream stream, string source = "terms") => Add(TermTable.Parse(stream, source));
 
-    /// <summary>Loads every *.json table of a folder in name order; a broken file is logged and skipped.</summary>
+    /// <summary>The sounds of the terms, read from the folder the tables were last loaded from; none before that.</summary>
+    public LocalizedAudio? Sounds { get; private set; }
+
+    /// <summary>Loads every *.json table of a folder in name order; a broken file is logged and skipped. Its sound files are the terms' sounds.</summary>
     public void LoadFolder(string folder)
     {
+        Sounds = new LocalizedAudio(this, folder);
         foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
             try
@@ -84,7 +88,7 @@ public sealed class Localizer : EngineSystem
             }
             catch (Exception e) when (e is FormatException or IOException)
             {
-                EngineLog.Error(e.Message);
+                EngineLog.Error(e, $"The terms in '{file}' could not be read");
             }
         }
     }

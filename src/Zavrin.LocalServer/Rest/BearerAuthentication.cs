@@ -34,7 +34,7 @@ internal sealed class BearerAuthentication(RequestDelegate next, TokenService to
         var user = identity.FindFirst(TokenService.UserClaim)?.Value;
         return Guid.TryParse(identity.FindFirst(TokenService.SessionClaim)?.Value, out var session)
             && user is not null
-            && database.Transact(tx => accounts.SessionUser(tx, session)) == user;
+            && database.Read(tx => accounts.SessionUser(tx, session)) == user;
     }
 }
 

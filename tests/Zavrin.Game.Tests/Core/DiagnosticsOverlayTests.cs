@@ -14,12 +14,11 @@ public sealed class DiagnosticsOverlayTests : GameTest
     public DiagnosticsOverlayTests()
     {
         LogViewerOverlay.Create(new LogBuffer());
-        _overlay = FPSCounter.Create();
-        _overlay.SpeedProbe = _ =>
+        _overlay = FPSCounter.Create(_ =>
         {
             _probes++;
             return _answer();
-        };
+        });
         Host.Step(2);
     }
 

@@ -152,7 +152,7 @@ public sealed class CityPlayersTests : RealtimeTest
         var city = scene.AddComponent<MainController>();
         city.myPlayer = me;
         city.isRandomPositionPlayer = true;
-        city.GetPoints = () => [new Vector3(7, 0, 3)];
+        city.Init(startPoints: () => [new Vector3(7, 0, 3)]);
 
         scene.SetActive(true);
 

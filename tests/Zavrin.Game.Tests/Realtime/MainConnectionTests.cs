@@ -27,16 +27,17 @@ public sealed class MainConnectionTests : RealtimeTest
         _owner = TcpInitialized.Instance;
         _created = Host.Runtime.Clock.UnscaledTime;
         _owner.SessionId = Session;
-        _owner.HasInternet = () => _online;
         _owner.InternetPollInterval = TimeSpan.FromMilliseconds(10);
-        _owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.Localhost));
-        _owner.GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
-        {
-            SecretKey = IdentifyKey,
-            TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = _peer.Port },
-            Maps = new() { [MapId] = ["channel-1"] },
-            IsReconnect = true,
-        });
+        _owner.Init(new TcpCollaborators(
+            () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
+            {
+                SecretKey = IdentifyKey,
+                TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = _peer.Port },
+                Maps = new() { [MapId] = ["channel-1"] },
+                IsReconnect = true,
+            }),
+            () => _online,
+            () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.Localhost))));
     }
 
     private static T Body<T>(GameMessage message) => SocketCommon.ParseObjectSocket<T>(message.Data)!;
@@ -91,16 +92,21 @@ public sealed class MainConnectionTests : RealtimeTest
     }
 
     [Fact]
-    public void Neither_the_identify_key_nor_the_session_id_reaches_a_log_line()
+    public void Neither_the_identify_key_nor_the_session_id_nor_chat_text_reaches_a_normal_log_line()
     {
-        using var log = new CapturedLog();
+        using var log = new Core.LogCapture();
+        const string words = "my-secret-words-9";
 
         var connection = ConnectAndIdentify();
+        _owner.SendRoomChat(words, false, false);
+        Assert.Equal(words, Body<ChatInGameRequest>(NextPumping(MessageType.R_CHAT_ROOM).Message).Message);
         connection.Send(NotifyType.N_COMMON_END_CONNECT, null);
         NextPumping(MessageType.R_COMMON_IDENTIFY_CONNECT);
 
-        Assert.NotEmpty(log.Lines);
-        Assert.DoesNotContain(log.Lines, line => line.Contains(IdentifyKey) || line.Contains(Session.ToString()));
+        var normal = log.Snapshot().Where(line => line.Level >= Microsoft.Extensions.Logging.LogLevel.Information).ToList();
+        Assert.Contains(normal, line => line.Message.StartsWith("SendChatInGame", StringComparison.Ordinal));
+        Assert.DoesNotContain(normal, line => line.Message.Contains(IdentifyKey) || line.Message.Contains(Session.ToString())
+            || line.Message.Contains(words));
     }
 
     [Fact]
@@ -215,7 +221,7 @@ public sealed class MainConnectionTests : RealtimeTest
     public void The_reconnect_check_completes_with_the_masters_reconnect_flag_also_when_the_lookup_gives_nothing(bool replies)
     {
         var app = GameManager.Instance;
-        _owner.GetConnect = () => Task.FromResult(replies ? new ConnectMasterResponseModel { IsReconnect = true } : null);
+        _owner.Init(_owner.Collaborators with { GetConnect = () => Task.FromResult(replies ? new ConnectMasterResponseModel { IsReconnect = true } : null) });
 
         Run(_owner.ConnectAsync);
 
@@ -229,10 +235,13 @@ public sealed class MainConnectionTests : RealtimeTest
         var impostor = new ScriptedRealtimePeer(TestCertificates.OtherHost);
         try
         {
-            _owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.OtherHost));
-            _owner.GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
+            _owner.Init(_owner.Collaborators with
             {
-                TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = impostor.Port },
+                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.OtherHost)),
+                GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
+                {
+                    TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = impostor.Port },
+                }),
             });
             _online = false;
 

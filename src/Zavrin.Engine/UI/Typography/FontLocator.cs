@@ -3,16 +3,17 @@ using Zavrin.Engine.Logging;
 namespace Zavrin.Engine.UI.Typography;
 
 /// <summary>
-/// Finds a TrueType font that covers Vietnamese: the path in <see cref="ExplicitPath"/> or the
-/// ZAVRIN_FONT environment variable, else DejaVu Sans or Noto Sans where Linux keeps them, else
-/// Arial or Segoe UI on Windows and macOS. Bold is the file's "-Bold" sibling when present.
+/// Finds a TrueType font that covers Vietnamese: the path the application configured, else DejaVu Sans or
+/// Noto Sans where Linux keeps them, else Arial or Segoe UI on Windows and macOS. Bold is the file's "-Bold"
+/// sibling when present.
 /// </summary>
 public static class FontLocator
 {
-    public const string EnvironmentVariable = "ZAVRIN_FONT";
+    /// <summary>The font file the application configured, looked at first; null when none was.</summary>
+    public static string? ExplicitPath { get; private set; }
 
-    /// <summary>A path set by the application; wins over the environment variable.</summary>
-    public static string? ExplicitPath { get; set; }
+    /// <summary>Looks at <paramref name="path"/> first from now on; null goes back to the usual places.</summary>
+    public static void Use(string? path) => ExplicitPath = string.IsNullOrWhiteSpace(path) ? null : path;
 
     private static readonly (string Regular, string? Bold)[] WellKnown =
     [
@@ -31,12 +32,12 @@ public static class FontLocator
     /// <summary>The regular and bold files to use; both null when none was found.</summary>
     public static (string? Regular, string? Bold) Find()
     {
-        var configured = ExplicitPath ?? Environment.GetEnvironmentVariable(EnvironmentVariable);
+        var configured = ExplicitPath;
         if (!string.IsNullOrWhiteSpace(configured))
         {
             if (File.Exists(configured))
                 return (configured, BoldSibling(configured));
-            EngineLog.Warning($"The font '{configured}' set by {EnvironmentVariable} does not exist; looking in the usual places.");
+            EngineLog.Warning($"The configured font '{configured}' does not exist; looking in the usual places.");
         }
         foreach (var (regular, bold) in WellKnown)
         {
@@ -50,7 +51,7 @@ public static class FontLocator
     {
         var (regular, bold) = Find();
         if (regular is null)
-            EngineLog.Error($"No TrueType font with Vietnamese letters was found (set {EnvironmentVariable} to a .ttf path); using the built-in font, which lacks them.");
+            EngineLog.Error($"No TrueType font with Vietnamese letters was found (configure a .ttf path); using the built-in font, which lacks them.");
         return new Font(regular, bold);
     }
 

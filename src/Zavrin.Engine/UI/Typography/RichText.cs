@@ -10,14 +10,19 @@ public readonly record struct TextRun(int Start, int Length, FontStyle Style, Co
 /// <summary>
 /// Parses the tags &lt;b&gt;, &lt;i&gt;, &lt;color=#RRGGBB|#RRGGBBAA|name&gt; and &lt;size=N&gt; (each closed by
 /// its end tag, nesting allowed) into plain text and runs. Anything that is not a well-formed known
-/// tag stays as text. "&lt;" stands for a literal "&lt;" and "&amp;" for "&amp;", so text from outside can
-/// be shown as it is (<see cref="Escape"/>).
+/// tag stays as text, and so does everything between &lt;noparse&gt; and &lt;/noparse&gt;.
 /// </summary>
 public static class RichText
 {
-    /// <summary>Text from outside (a player's name) made safe to place in rich text: it shows as written and never formats.</summary>
+    private const string NoParse = "<noparse>";
+    private const string NoParseEnd = "</noparse>";
+
+    /// <summary>
+    /// Makes outside text (another player's name or words) show exactly as typed inside rich text:
+    /// every '&lt;' is wrapped so that no tag can start, whatever follows it.
+    /// </summary>
     public static string Escape(string? text) =>
-        string.IsNullOrEmpty(text) ? string.Empty : text.Replace("&", "&amp;", StringComparison.Ordinal).Replace("<", "&lt;", StringComparison.Ordinal);
+        string.IsNullOrEmpty(text) || !text.Contains('<') ? text ?? string.Empty : text.Replace("<", NoParse + "<" + NoParseEnd, StringComparison.Ordinal);
 
     public static string Parse(string source, List<TextRun> runs)
     {
@@ -43,10 +48,12 @@ public static class RichText
         var i = 0;
         while (i < source.Length)
         {
-            if (source[i] == '&' && TryEntity(source, i, out var literal, out var length))
+            if (source[i] == '<' && source.AsSpan(i).StartsWith(NoParse, StringComparison.Ordinal))
             {
-                plain.Append(literal);
-                i += length;
+                var close = source.IndexOf(NoParseEnd, i + NoParse.Length, StringComparison.Ordinal);
+                var stop = close < 0 ? source.Length : close;
+                plain.Append(source, i + NoParse.Length, stop - i - NoParse.Length);
+                i = close < 0 ? source.Length : close + NoParseEnd.Length;
                 continue;
             }
             if (source[i] == '<')
@@ -68,24 +75,6 @@ public static class RichText
         Flush();
         return plain.ToString();
     }
-
-    private static bool TryEntity(string source, int at, out char literal, out int length)
-    {
-        foreach (var (entity, value) in Entities)
-        {
-            if (string.CompareOrdinal(source, at, entity, 0, entity.Length) == 0)
-            {
-                literal = value;
-                length = entity.Length;
-                return true;
-            }
-        }
-        literal = default;
-        length = 0;
-        return false;
-    }
-
-    private static readonly (string Entity, char Value)[] Entities = [("&lt;", '<'), ("&amp;", '&')];
 
     private static bool TryApply(ReadOnlySpan<char> tag, ref int bold, ref int italic, Stack<Color> colors, Stack<float> sizes, Action flush)
     {

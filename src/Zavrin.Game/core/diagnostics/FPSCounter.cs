@@ -42,13 +42,19 @@ public sealed partial class FPSCounter : Behaviour
     /// <summary>The device is online and the realtime connection last reported itself connected (refreshed each frame).</summary>
     public bool connected { get; private set; }
 
-    /// <summary>The speed test's request; it completes when the answer has arrived and fails when there is none.</summary>
-    public Func<CancellationToken, Task> SpeedProbe { get; set; }
+    // The speed test's request; it completes when the answer has arrived and fails when there is none.
+    private Func<CancellationToken, Task> _speedProbe;
 
-    public FPSCounter() => SpeedProbe = RequestSpeedTest;
+    public FPSCounter() => _speedProbe = RequestSpeedTest;
 
-    /// <summary>An overlay on its own interface object.</summary>
-    public static FPSCounter Create() => GameObject.CreateUI(nameof(FPSCounter)).AddComponent<FPSCounter>();
+    /// <summary>An overlay on its own interface object; <paramref name="speedProbe"/> replaces the speed test's request.</summary>
+    public static FPSCounter Create(Func<CancellationToken, Task>? speedProbe = null)
+    {
+        var overlay = GameObject.CreateUI(nameof(FPSCounter)).AddComponent<FPSCounter>();
+        if (speedProbe is not null)
+            overlay._speedProbe = speedProbe;
+        return overlay;
+    }
 
     protected override void Awake() => BuildView();
 
@@ -176,7 +182,7 @@ public sealed partial class FPSCounter : Behaviour
     {
         var started = Time.RealtimeSinceStartup;
         var cancel = _speedCancel = new CancellationTokenSource();
-        var request = SpeedProbe(cancel.Token);
+        var request = _speedProbe(cancel.Token);
         yield return request;
         int level;
         if (request.IsCompletedSuccessfully)

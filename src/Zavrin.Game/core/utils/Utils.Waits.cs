@@ -94,7 +94,7 @@ public static partial class Utils
         }
         catch (Exception e)
         {
-            EngineLog.Error(e.Message + "\n" + e.StackTrace);
+            EngineLog.Error(e, "A waited operation failed");
         }
         finally
         {

@@ -1,3 +1,5 @@
+using Zavrin.Engine.Async;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Common;
 using System.Numerics;
 using Zavrin.Engine.Content;
@@ -92,6 +94,18 @@ public sealed class CitySetup : Behaviour
 
     public MinimapCaculator? Corners { get; private set; }
 
+    public UIMiniMapManager? MiniMap { get; private set; }
+
+    public MapSelectionScreen? MapSelection { get; private set; }
+
+    /// <summary>The map picture of this scene's map, from the content ("maps/" + scene + "_minimap").</summary>
+    private async Task LoadMapPicture()
+    {
+        var picture = await WorldContent.LoadPictureAsync("maps/" + GameObject.Scene.Name + "_minimap");
+        if (picture is not null && MiniMap.IsAlive())
+            MiniMap!.uIMiniMapRender.miniMapDisplay.GameObject.GetComponent<Image>()!.Sprite = new Sprite(picture);
+    }
+
     public static CitySetup? Current { get; private set; }
 
     /// <summary>Other characters the city may show (real players and bots together).</summary>
@@ -117,9 +131,9 @@ public sealed class CitySetup : Behaviour
         ram.botConfig = [new ConfigBotNumber(0, 0, CharacterCap)];
         Players = controllers.AddComponent<MainController>();
         Players.myPlayer = Player;
-        Players.GetPoints = () => spawns;
+        Players.Init(() => spawns, () => PlayerCharacter.CreateOther());
         var bots = controllers.AddComponent<BotManager>();
-        bots.CreateBot = PlayerCharacter.CreateBot;
+        bots.Init(PlayerCharacter.CreateBot);
         bots.roomManager = Players;
         bots.spawnPositions.AddRange(spawns);
         var spawner = controllers.AddComponent<SpawnManager>();
@@ -141,7 +155,10 @@ public sealed class CitySetup : Behaviour
             Corners.topRightPosition = roots.First(r => r.Name == "MapCorner_TopRight");
             Corners.bottomLeftPosition = roots.First(r => r.Name == "MapCorner_BottomLeft");
             Corners.bottomRightPosition = roots.First(r => r.Name == "MapCorner_BottomRight");
+            MiniMap = UIMiniMapManager.Create(Transform, Corners, null);
+            LoadMapPicture().Forget("Map picture");
         }
+        MapSelection = MapSelectionScreen.Create(Transform);
     }
 
     protected override void Start()
@@ -177,6 +194,10 @@ public static class MobileControls
         var arrow = WorldUi.Label(jump, Utils.GetLocalize("WORLD_jump"), 30, Color.White);
         arrow.FontStyle = Engine.UI.Typography.FontStyle.Bold;
         var button = jump.GameObject.AddComponent<DynamicButton>();
+        WorldUi.Button(canvas.Transform, "Map", Utils.GetLocalize("WORLD_map"), WorldUi.Sky, new Vector2(1, 0), new Vector2(-20, 20), new Vector2(150, 64),
+            () => EventManager.Instance.Notify(EventName.ShowMiniMap), 26).GameObject.Layer = Layers.MobileInput;
+        WorldUi.Button(canvas.Transform, "Maps", Utils.GetLocalize("MAP_SELECT_title"), WorldUi.Grass, new Vector2(1, 0), new Vector2(-180, 20), new Vector2(190, 64),
+            () => EventManager.Instance.Notify(EventName.ON_OPEN_SELECT_MAP), 24).GameObject.Layer = Layers.MobileInput;
         var input = new GameObject("InputManager", parent).AddComponent<InputManager>();
         input.joystick = stick;
         input.jumpButton = button;

@@ -70,7 +70,7 @@ public sealed class UDPInitialized : Behaviour
         try
         {
             var reply = GameManager.Instance.dataStorage.ConnectMasterResponseModel;
-            reply ??= await TcpInitialized.Instance.GetConnect();
+            reply ??= await TcpInitialized.Instance.Collaborators.GetConnect();
             return reply?.UdpServer is { Ip.Length: > 0 } server
                 ? server
                 : throw new InvalidOperationException("the master reply names no movement server");

@@ -144,7 +144,7 @@ public sealed class TcpSocket : TlsClientSocket
     {
         try
         {
-            while (!_owner.HasInternet())
+            while (!_owner.HasInternet)
             {
                 await Task.Delay(_owner.InternetPollInterval, _owner.Time);
             }

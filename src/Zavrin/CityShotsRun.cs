@@ -3,7 +3,6 @@ using System.Numerics;
 using Zavrin.App.Demo;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
-using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Rendering;
 using Zavrin.World;
 
@@ -91,30 +90,36 @@ internal sealed class ShotDirector : Behaviour
                 city.Camera.Distance = 11;
                 city.Camera.Pitch = 30;
                 var crowd = new GameObject("Crowd").AddComponent<Crowd>();
-                crowd.Spawn(300, () => Walkable(crowd));
+                crowd.Spawn(300, crowd.RandomWalkablePoint);
                 break;
             case 600:
                 Shot("crowd-300");
                 break;
             case 610:
+                Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ShowMiniMap);
+                break;
+            case 700:
+                Shot("minimap");
+                break;
+            case 710:
+                city.MiniMap?.ClickBack();
+                Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ON_OPEN_SELECT_MAP);
+                break;
+            case 780:
+                Shot("map-selection");
+                break;
+            case 790:
+                city.MapSelection?.NextPage();
+                break;
+            case 830:
+                Shot("map-selection-page-2");
+                break;
+            case 840:
                 Host.Quit();
                 break;
         }
     }
 
-    private static Vector3 Walkable(Crowd crowd)
-    {
-        var mesh = NavigationSystem.Current.Active;
-        for (var i = 0; i < 20; i++)
-        {
-            var p = crowd.RandomPoint(30);
-            if (mesh is null)
-                return p;
-            if (mesh.SamplePosition(p, out var hit, 1.5f))
-                return hit.Position;
-        }
-        return Vector3.Zero;
-    }
 
     private void Shot(string name) => Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
 }

@@ -130,5 +130,20 @@ internal sealed class Crowd : Behaviour
         }
     }
 
+    /// <summary>A random point of the walkable ground within 30 units of the centre.</summary>
+    public Vector3 RandomWalkablePoint()
+    {
+        var mesh = Engine.Navigation.NavigationSystem.Current.Active;
+        for (var i = 0; i < 20; i++)
+        {
+            var p = RandomPoint(30);
+            if (mesh is null)
+                return p;
+            if (mesh.SamplePosition(p, out var hit, 1.5f))
+                return hit.Position;
+        }
+        return Vector3.Zero;
+    }
+
     public Vector3 RandomPoint(float half) => new((float)(_random.NextDouble() * 2 - 1) * half, 0, (float)(_random.NextDouble() * 2 - 1) * half);
 }

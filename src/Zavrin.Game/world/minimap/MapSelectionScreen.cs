@@ -128,14 +128,14 @@ public sealed class MapSelectionScreen : Behaviour
         title.FontStyle = FontStyle.Bold;
         for (var i = 0; i < PageSize; i++)
             screen._slots.Add(BtnMapItem.Create(panel, new Vector2(50 + i * 270, 100)));
-        screen._prevButton = WorldUi.Button(panel, "Previous", "◀", WorldUi.Grass, new Vector2(0, 1), new Vector2(40, -24), new Vector2(110, 64), screen.PreviousPage, 30);
-        screen._nextButton = WorldUi.Button(panel, "Next", "▶", WorldUi.Grass, new Vector2(1, 1), new Vector2(-40, -24), new Vector2(110, 64), screen.NextPage, 30);
+        screen._prevButton = WorldUi.Button(panel, "Previous", "<", WorldUi.Grass, new Vector2(0, 1), new Vector2(40, -24), new Vector2(110, 64), screen.PreviousPage, 30);
+        screen._nextButton = WorldUi.Button(panel, "Next", ">", WorldUi.Grass, new Vector2(1, 1), new Vector2(-40, -24), new Vector2(110, 64), screen.NextPage, 30);
         var pageBox = Zavrin.Engine.Core.GameObject.CreateUI("Page", panel).RectTransform!;
         pageBox.AnchorMin = pageBox.AnchorMax = pageBox.Pivot = new Vector2(0.5f, 1f);
         pageBox.AnchoredPosition = new Vector2(0, -30);
         pageBox.SizeDelta = new Vector2(300, 50);
         screen._pageText = WorldUi.Label(pageBox, string.Empty, 26, WorldUi.Ink);
-        WorldUi.Button(head, "Close", "✕", WorldUi.Berry, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(60, 60), screen.OnClickClose, 30);
+        WorldUi.Button(head, "Close", "X", WorldUi.Berry, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(60, 60), screen.OnClickClose, 30);
         return screen;
     }
 }

@@ -180,7 +180,7 @@ public sealed class UIMiniMapRender : Behaviour
         label.AnchorMin = label.AnchorMax = label.Pivot = new Vector2(0.5f, 0f);
         label.AnchoredPosition = new Vector2(0, 30);
         label.SizeDelta = new Vector2(220, 30);
-        var text = WorldUi.Label(label, RichText.Escape(name), 20, WorldUi.Ink);
+        var text = WorldUi.Label(label, RichText.Escape(name), 17, WorldUi.Ink);
         text.FontStyle = FontStyle.Bold;
         return marker;
     }

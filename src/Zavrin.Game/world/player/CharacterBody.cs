@@ -21,7 +21,7 @@ public sealed class CharacterBody : Behaviour
     public const string Shoes = "Shoes";
 
     /// <summary>Beyond this distance from the camera the character is drawn as its stand-in.</summary>
-    public const float FarDistance = 22f;
+    public const float FarDistance = 15f;
 
     private static readonly string[] PartNames = [Skin, Hair, Shirt, Pants, Shoes];
 
@@ -141,17 +141,27 @@ public sealed class CharacterBody : Behaviour
     protected override void LateUpdate()
     {
         var camera = Camera.Main;
-        var far = camera is not null && Vector3.DistanceSquared(camera.Transform.Position, Transform.Position) > FarDistance * FarDistance;
+        var far = false;
+        var behind = false;
+        if (camera is not null)
+        {
+            var eye = camera.Transform.Position;
+            var offset = Transform.Position - eye;
+            far = offset.LengthSquared() > FarDistance * FarDistance;
+            behind = Vector3.Dot(offset, camera.Transform.Forward) < -2f;
+        }
         if (far && _farDirty)
             RebuildFar();
+        // A character far away or behind the camera keeps its place but skips posing its bones.
+        var animate = !far && !behind;
+        if (Animator.Enabled != animate)
+            Animator.Enabled = animate;
         if (far == _isFar)
             return;
         _isFar = far;
         foreach (var r in _near)
             r.Enabled = !far;
         _far.Enabled = far;
-        // A far character keeps its place but skips posing its bones.
-        Animator.Enabled = !far;
     }
 
     /// <summary>Three boxes in the part colours: legs, trunk and head, 36 vertices in all.</summary>

@@ -21,6 +21,7 @@ public static class PlayerCharacter
         player.vehicleManager!.mainPlayerMovement = movement;
         player.objName!.IsMine = true;
         go.AddComponent<MainPlayerPosition>();
+        go.SetActive(true);
         return player;
     }
 
@@ -38,6 +39,7 @@ public static class PlayerCharacter
         player.vehicleManager!.otherInfo = info;
         // Other players must end exactly where their owner stands.
         player.mainPlayerAgent.distanceMin = 0.02f;
+        go.SetActive(true);
         return player;
     }
 
@@ -63,10 +65,12 @@ public static class PlayerCharacter
         return bot;
     }
 
+    /// <summary>The character's parts, set up while its object is off so that it starts as a whole.</summary>
     private static MainPlayer Assemble(string name, bool mine)
     {
         var body = CharacterBody.Create(name);
         var go = body.GameObject;
+        go.SetActive(false);
         var animation = go.AddComponent<PlayerAnimation>();
         animation.animator = body.Animator;
         animation.playerBody = body.Model;

@@ -3,7 +3,6 @@ using System.Net.Http.Json;
 using System.Numerics;
 using System.Text.Json;
 using Microsoft.Extensions.Logging;
-using Zavrin.App.Demo;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Content.Building;
@@ -34,7 +33,7 @@ internal sealed class CityShowcase : IAsyncDisposable
     {
         var showcase = new CityShowcase();
         var started = await LocalWorldHost.StartAsync(loggers, options =>
-            ContentBuilder.Build(DemoScene.ContentSourceFolder, Path.Combine(options.DataFolder, "content")));
+            ContentBuilder.Build(GameStart.ContentSourceFolder, Path.Combine(options.DataFolder, "content")));
         showcase._world = started.World;
         showcase.Endpoints = started.Endpoints;
         LocalEnvironment.For(settings.Game, started.Endpoints).Apply();

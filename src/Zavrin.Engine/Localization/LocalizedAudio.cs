@@ -11,6 +11,7 @@ public sealed class LocalizedAudio(Localizer localizer, string folder)
 {
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
+    /// <summary>The folder of the recordings.</summary>
     public string Folder { get; } = Path.GetFullPath(folder);
 
     /// <summary>

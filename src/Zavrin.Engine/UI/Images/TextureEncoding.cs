@@ -5,6 +5,7 @@ namespace Zavrin.Engine.UI.Images;
 /// <summary>Encodes a texture's pixels as a PNG or JPEG file's bytes (no window needed).</summary>
 public static class TextureEncoding
 {
+    /// <summary>The texture as PNG file bytes.</summary>
     public static byte[] EncodeToPNG(this Texture2D texture)
     {
         using var output = new MemoryStream();

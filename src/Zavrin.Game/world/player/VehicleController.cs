@@ -103,5 +103,5 @@ public sealed class VehicleController : Behaviour
     private static void Failed() =>
         PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, Utils.GetLocalize("WORLD_vehicle_failed"), TextTerms.COMMON_button_close, null, true);
 
-    private static void Analytics(string name) => AnalyticsManager.Instance.Logged.Add((name, new Dictionary<string, string>()));
+    private static void Analytics(string name) => AnalyticsManager.Instance.LogEvent(name);
 }

@@ -11,12 +11,20 @@ internal static class RestLoad
 {
     private const string Path = "/account/users";
 
+    // Clients share a few accounts: what is measured is the reads, and the worlds limit how fast one signs in.
+    private const int Accounts = 8;
+
     public static async Task Run(IReadOnlyList<WorldProcess> worlds, int clients, TimeSpan round, int rounds)
     {
         var accounts = new Dictionary<WorldProcess, Account[]>();
         foreach (var world in worlds)
         {
-            accounts[world] = await Task.WhenAll(Enumerable.Range(0, clients).Select(i => Account.Register(world, "load")));
+            var signedIn = await Task.WhenAll(Enumerable.Range(0, Math.Min(clients, Accounts)).Select(_ => Account.Register(world, "load")));
+            accounts[world] = Enumerable.Range(0, clients).Select(i => signedIn[i % signedIn.Length].WithOwnConnection(world)).ToArray();
+            foreach (var account in signedIn)
+            {
+                account.Dispose();
+            }
             await Measure(accounts[world], TimeSpan.FromSeconds(2));
         }
 

@@ -97,6 +97,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
             services.AddSingleton(_ => new ActivityLogStore(ActivityFolder, _time));
+            services.AddSingleton(new Shell.ShellStore());
             services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, guard, histories,
                 _options.StartingGold, provider.GetRequiredService<ILogger<AccountService>>()));
             services.AddSingleton(presence);

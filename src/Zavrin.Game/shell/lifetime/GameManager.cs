@@ -5,18 +5,32 @@ using Zavrin.Engine.Device;
 using Zavrin.Engine.Diagnostics.LogViewer;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Routines;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin;
 
-/// <summary>The app-lifetime service: lives from start-up to the end of the run.</summary>
-public class GameManager : Singleton<GameManager>
+/// <summary>
+/// The app-lifetime service: reachability, focus and local reminders, the parents' play-time poll and
+/// countdown, the version check and the server's feature switches, plus the flags several features share.
+/// </summary>
+public partial class GameManager : Singleton<GameManager>
 {
     public DataStorage dataStorage = new();
 
     /// <summary>Set by the parents' play-time lock reported outside the city map; cleared once the out-of-time popup showed there.</summary>
     public bool isBlockParent;
 
+    public string moveToNPCid = string.Empty;
+    public bool isMovingtoNPC;
+    public bool isShowLeaderBoradMiniGame;
+    public bool playerInHouse;
+    public bool isOpenLearnFromQuest;
+    public bool isOpenMiniGameFromQuest;
+    public bool isOpenFromQuest;
+    public string currentInHouseVehicleId = string.Empty;
+
     private bool _hasInternet = true;
+    private bool _tmp = true;
     private LogViewerOverlay? _reporter;
     private Reachability? _reachability;
     private volatile bool _isCheckReconnectComplete;
@@ -36,16 +50,16 @@ public class GameManager : Singleton<GameManager>
         set => _isReconnect = value;
     }
 
-    /// <summary>The cancellation of the service's timed async work, while some runs.</summary>
-    public CancellationTokenSource? timerCancellation;
-
-    /// <summary>The service's current frame-driven routine, while one runs.</summary>
+    /// <summary>The service's current frame-driven routine (the up-coming notice's repeat), while one runs.</summary>
     public Routine? currentRoutine;
 
     public DataStorage DataStorage => dataStorage;
 
     /// <summary>The offline queue of house calls, on this service's own object.</summary>
     public APIBackground APIBackground { get; private set; } = null!;
+
+    /// <summary>The local reminders of the app.</summary>
+    public LocalNotifications Notifications { get; } = new();
 
     protected override void Awake()
     {
@@ -63,6 +77,8 @@ public class GameManager : Singleton<GameManager>
             _reachability.Changed += SetInternet;
             SetInternet(_reachability.IsReachable);
         }
+        EventManager.Instance.AddEvent(EventName.REAL_TIME_CHECKING_VERSION, CheckingVersion);
+        EventManager.Instance.AddEvent(ShellEvents.SET_STATUS_REMOTE_CONFIG, ConfigOnOffTCP);
     }
 
     protected override void OnDisable()
@@ -70,9 +86,25 @@ public class GameManager : Singleton<GameManager>
         if (_reachability is not null)
             _reachability.Changed -= SetInternet;
         _reachability = null;
+        if (EventManager.Instance is { } events)
+        {
+            events.RemoveEvent(EventName.REAL_TIME_CHECKING_VERSION, CheckingVersion);
+            events.RemoveEvent(ShellEvents.SET_STATUS_REMOTE_CONFIG, ConfigOnOffTCP);
+        }
+        StopTimerAsync();
     }
 
     protected override void Start() => StartRoutine(FindLogViewer());
+
+    /// <summary>A change of the internet flag is logged once.</summary>
+    protected override void Update()
+    {
+        if (_tmp != _hasInternet)
+        {
+            _tmp = _hasInternet;
+            Debugger.Log("Internet: " + _hasInternet, LogLevel.NORMAL);
+        }
+    }
 
     /// <summary>The in-game log viewer is looked up once, after the first frame has built the start-up objects.</summary>
     private IEnumerator FindLogViewer()
@@ -108,20 +140,41 @@ public class GameManager : Singleton<GameManager>
             return;
         _hasInternet = available;
         EventManager.Instance.Notify(available ? EventName.HAS_INTERNET : EventName.NO_INTERNET);
+        if (available && MasterManager.DataManager?.IsLogged == true)
+            EventManager.Instance.Notify(EventName.CALL_LIST_FRIEND_CHAT);
+    }
+
+    /// <summary>
+    /// Each frame until online: then <paramref name="onHasInternet"/>. Past the time-out both run, the
+    /// no-internet one first. Runs on the caller's component.
+    /// </summary>
+    public IEnumerator IeWaitHasInternet(float timeOut, Action? onHasInternet, Action? onHasNoInternet)
+    {
+        while (!HasInternet(false))
+        {
+            if (timeOut < 0)
+            {
+                onHasNoInternet?.Invoke();
+                break;
+            }
+            timeOut -= Time.DeltaTime;
+            yield return null;
+        }
+        Debugger.LogJson("HasInternet");
+        onHasInternet?.Invoke();
     }
 
     public void AddAPIBackground(string Key, object obj) => APIBackground.AddQueueAPI(Key, obj);
-
-    public void StopTimerAsync()
-    {
-        timerCancellation?.Cancel();
-        timerCancellation?.Dispose();
-        timerCancellation = null;
-    }
 
     public void StopCurrentCoroutine()
     {
         StopRoutine(currentRoutine);
         currentRoutine = null;
+    }
+
+    public void ResetStatusReconnect()
+    {
+        IsCheckReconnectComplete = false;
+        IsReconnect = false;
     }
 }

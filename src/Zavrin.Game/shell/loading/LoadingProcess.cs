@@ -148,7 +148,9 @@ public class LoadingProcess : Singleton<LoadingProcess>
     }
 
     /// <summary>Waits for the real load behind a fake-progress run (at most about 10 s), then sweeps the bar to the end and hides.</summary>
-    public async void WaitSlider(Action? onDone)
+    public void WaitSlider(Action? onDone) => _ = WaitSliderAsync(onDone);
+
+    private async Task WaitSliderAsync(Action? onDone)
     {
         try
         {

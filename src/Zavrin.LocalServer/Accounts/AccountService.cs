@@ -21,7 +21,7 @@ internal sealed class AccountService(
     private const int MinDeviceSecretLength = 16;
 
     // Verified against when a name is unknown, so a miss costs as much time as a wrong password.
-    private readonly Lazy<string> _decoyHash = new(() => hasher.Hash(Guid.NewGuid().ToString()));
+    private readonly Lazy<Task<string>> _decoyHash = new(() => hasher.HashAsync(Guid.NewGuid().ToString()));
 
     public async Task<bool> Register(RegisterModel model)
     {
@@ -56,7 +56,7 @@ internal sealed class AccountService(
         var credential = username is null
             ? null
             : database.Read(tx => store.FindPassword(tx, UsernameRules.Key(username)));
-        var valid = await hasher.VerifyAsync(model.Password ?? "", credential?.Hash ?? _decoyHash.Value);
+        var valid = await hasher.VerifyAsync(model.Password ?? "", credential?.Hash ?? await _decoyHash.Value);
         if (credential is null || !valid)
         {
             guard.Failed(account);

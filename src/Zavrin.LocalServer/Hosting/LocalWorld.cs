@@ -64,6 +64,7 @@ public sealed class LocalWorld : IAsyncDisposable
 
         var accounts = new AccountStore(_time);
         var hasher = new PasswordHasher(_options.PasswordIterations);
+        AccountSeeder.Seed(seedFolder, _database, accounts, hasher, _time, _loggers.CreateLogger<LocalWorld>());
         var presence = new Presence();
         var histories = new HistoryStore(_time, seed);
         var redDots = new RedDotStore(_time);
@@ -94,7 +95,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
             services.AddSingleton(new ActivityLogStore(ActivityFolder, _time));
-            services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, histories,
+            services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, histories, provider.GetRequiredService<NameGenerator>(),
                 _options.StartingGold, provider.GetRequiredService<ILogger<AccountService>>()));
             services.AddSingleton(presence);
             services.AddSingleton(new PresenceNotices(presence));
@@ -104,6 +105,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new NotificationStore());
             services.AddSingleton(new AchievementService(seed, redDots));
             services.AddSingleton(new AvatarFrameService(seed, redDots));
+            AccountsApi.AddServices(services, Codes, seedFolder, _time);
         }
 
         var core = await StartApp(_options.CorePort, Shared, CoreApi.Map, cancellation);

@@ -42,6 +42,7 @@ internal static class CoreApi
         app.MapGet("/Common/Feature-status", (SeedData seed) => seed.FeatureStatus);
 
         UsersApi.Map(app);
+        AccountsApi.Map(app);
     }
 
     private static JsonObject GameConfiguration(SeedData seed, string? language, bool excludeItems, bool excludeBots)

@@ -1,49 +1,38 @@
 using Microsoft.Extensions.Logging;
-using Zavrin.App.Demo;
-using Zavrin.Engine;
-using Zavrin.Engine.Content.Building;
-using Zavrin.Engine.Device.LogViewer;
-using Zavrin.LocalServer.Hosting;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Diagnostics.LogViewer;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.App;
 
-/// <summary>The normal run: the local world behind (in the "custom" environment), the window in front.</summary>
+/// <summary>The normal run: the local world behind (in the "custom" environment), the window in front, the game from its start-up scene.</summary>
 /// <remarks>Synchronous on purpose: the window and its frame loop must stay on the process's main thread.</remarks>
 internal static class GameRun
 {
     public static int Run(AppSettings settings, ILoggerFactory loggers, LogBuffer logBuffer, ILogger log)
     {
-        LocalWorld? world = null;
+        var (world, options) = GameStart.PrepareAsync(settings, loggers, log).GetAwaiter().GetResult();
         try
         {
-            if (string.Equals(settings.Environment, "custom", StringComparison.OrdinalIgnoreCase))
-            {
-                var started = LocalWorldHost.StartAsync(loggers, options =>
-                {
-                    var catalog = ContentBuilder.Build(DemoScene.ContentSourceFolder, Path.Combine(options.DataFolder, "content"));
-                    log.LogInformation("Content pack built: {Count} entries", catalog.Entries.Count);
-                }).GetAwaiter().GetResult();
-                world = started.World;
-                LocalEnvironment.Apply(started.Endpoints);
-                log.LogInformation("Local world running: core {Core}, realtime {Host}:{Port}", started.Endpoints.CoreBaseUrl, started.Endpoints.RealtimeHost, started.Endpoints.RealtimePort);
-            }
             using var host = new WindowHost(new WindowOptions
             {
+                Title = AppSettings.ApplicationName,
                 Width = settings.WindowWidth,
                 Height = settings.WindowHeight,
                 TargetFrameRate = settings.TargetFrameRate,
             });
             Engine.Rendering.RenderSettings.RenderScale = settings.RenderScale;
+            AppQuit.Handler = host.Quit;
             EngineObject.DontDestroyOnLoad(LogViewerOverlay.Create(logBuffer).GameObject);
-            DemoScene.Register(host.Runtime);
-            DemoScene.LoadTerms();
-            host.Runtime.Scenes.LoadScene(DemoScene.Name);
+            GameShell.LoginFirstFrame += elapsed => log.LogInformation("Login drawn {Ms:0} ms after the process started", elapsed.TotalMilliseconds);
+            Login.LoginScene.Register(host.Runtime);
+            GameShell.Start(host.Runtime, options);
             host.Run();
             return 0;
         }
         finally
         {
-            world?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            GameStart.Stop(world);
         }
     }
 }

@@ -60,8 +60,12 @@ public sealed class RestartTests
                 downgrade.CommandText = """
                     DROP TABLE profile_likes; DROP TABLE code_sends; DROP INDEX accounts_by_display_name;
                     ALTER TABLE accounts DROP COLUMN display_name_key; ALTER TABLE accounts DROP COLUMN email;
-                    DROP TABLE histories; DROP TABLE notifications; DROP TABLE red_dots_seen;
-                    ALTER TABLE accounts DROP COLUMN avatar_frame; PRAGMA user_version = 1;
+                    DROP TABLE pets_in_use; DROP TABLE histories; DROP TABLE notifications; DROP TABLE red_dots_seen;
+                    ALTER TABLE accounts DROP COLUMN avatar_frame;
+                    DROP TABLE idempotent_replies;
+                    CREATE TABLE idempotency (user_id TEXT NOT NULL, key TEXT NOT NULL, status INTEGER NOT NULL,
+                        body TEXT NOT NULL, created_at TEXT NOT NULL, PRIMARY KEY (user_id, key));
+                    PRAGMA user_version = 1;
                     """;
                 downgrade.ExecuteNonQuery();
             }

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.Animation;
@@ -15,6 +16,7 @@ public sealed class AnimatorSystem : EngineSystem
 
     internal void Remove(Animator animator) => _animators.Remove(animator);
 
+    /// <inheritdoc/>
     public override void Update()
     {
         var delta = EngineRuntime.Current.Clock.DeltaTime;

@@ -1,4 +1,6 @@
-namespace Zavrin.Engine;
+using Zavrin.Engine.Timing;
+
+namespace Zavrin.Engine.Async;
 
 /// <summary>Awaits measured in frames and game time, completed by the frame loop on the main thread.</summary>
 public sealed class FrameAwaiter
@@ -12,6 +14,7 @@ public sealed class FrameAwaiter
         _clock = clock;
     }
 
+    /// <summary>Completes at the start of the next frame.</summary>
     public Task NextFrame(CancellationToken cancellationToken = default) => Frames(1, cancellationToken);
 
     /// <summary>Completes after the given number of frames have run.</summary>

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Zavrin.Engine.Audio;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Content;
 
@@ -14,6 +14,7 @@ public sealed class ContentLoaders
 {
     private readonly Dictionary<Type, Func<ContentEntry, byte[], object>> _loaders = new();
 
+    /// <summary>The loaders of the built-in content types.</summary>
     public ContentLoaders()
     {
         Register<byte[]>((_, bytes) => bytes);

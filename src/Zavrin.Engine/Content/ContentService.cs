@@ -1,5 +1,8 @@
 using System.Security.Cryptography;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Storage;
 
 namespace Zavrin.Engine.Content;
@@ -17,6 +20,7 @@ public sealed class ContentService
     private readonly ContentCache _cache;
     private Dictionary<string, ContentEntry> _entries = new(StringComparer.Ordinal);
 
+    /// <param name="options">Where the catalogue and the cache are.</param>
     /// <param name="http">The client to fetch with (e.g. one that trusts the local certificate authority); a plain one when null.</param>
     public ContentService(ContentOptions options, HttpClient? http = null)
     {
@@ -28,13 +32,16 @@ public sealed class ContentService
         BaseUrl = options.BaseUrl.AbsoluteUri.EndsWith('/') ? options.BaseUrl : new Uri(options.BaseUrl.AbsoluteUri + "/");
     }
 
+    /// <summary>The content server's base address.</summary>
     public Uri BaseUrl { get; }
 
+    /// <summary>The catalogue in use, or null before it is loaded.</summary>
     public ContentCatalog? Catalog { get; private set; }
 
     /// <summary>False when the catalogue came from disk because the server could not be reached.</summary>
     public bool IsOnline { get; private set; }
 
+    /// <summary>How each content type is turned into an object.</summary>
     public ContentLoaders Loaders { get; } = new();
 
     private string SavedCatalogPath => Path.Combine(_options.CacheFolder, ContentCatalog.FileName);
@@ -53,7 +60,7 @@ public sealed class ContentService
         }
         catch (Exception e) when (e is HttpRequestException or InvalidDataException or TaskCanceledException && !cancellation.IsCancellationRequested)
         {
-            EngineLog.Warning($"The content catalogue could not be fetched ({e.Message}); using the saved one.");
+            EngineLog.Warning(e, "The content catalogue could not be fetched; using the saved one.");
             catalog = LoadSavedCatalog() ?? throw new ContentException("The content catalogue could not be fetched and none is saved.", e);
             IsOnline = false;
         }
@@ -78,6 +85,7 @@ public sealed class ContentService
     /// <summary>Bytes still to download for the keys and what they depend on; 0 when all are cached and intact.</summary>
     public Task<long> GetDownloadSizeAsync(string key, CancellationToken cancellation = default) => GetDownloadSizeAsync([key], cancellation);
 
+    /// <summary>Bytes still to download for the keys and what they depend on; 0 when all are cached and intact.</summary>
     public async Task<long> GetDownloadSizeAsync(IEnumerable<string> keys, CancellationToken cancellation = default)
     {
         var entries = Resolve(keys);
@@ -85,6 +93,7 @@ public sealed class ContentService
         return missing.Sum(e => e.Size);
     }
 
+    /// <summary>Downloads one key and what it depends on; see the overload for many keys.</summary>
     public Task<DownloadStatus> DownloadAsync(string key, IProgress<DownloadStatus>? progress = null, CancellationToken cancellation = default) =>
         DownloadAsync([key], progress, cancellation);
 
@@ -118,7 +127,7 @@ public sealed class ContentService
             }
             catch (Exception e) when (e is HttpRequestException or IOException or ContentException or TaskCanceledException && !cancellation.IsCancellationRequested)
             {
-                EngineLog.Warning($"Downloading content '{entry.Key}' failed: {e.Message}");
+                EngineLog.Warning(e, $"Downloading content '{entry.Key}' failed");
                 return Report(new DownloadStatus(total, done, DownloadState.Failed, $"Downloading '{entry.Key}' failed: {e.Message}"));
             }
         }
@@ -170,7 +179,7 @@ public sealed class ContentService
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            EngineLog.Warning($"The saved content catalogue is unreadable: {e.Message}");
+            EngineLog.Warning(e, "The saved content catalogue is unreadable");
             return null;
         }
     }

@@ -9,6 +9,7 @@ namespace Zavrin.Engine.Device;
 /// </summary>
 public static class DeviceSecret
 {
+    /// <summary>The secret's file in the data folder.</summary>
     public const string FileName = "device-secret";
 
     private const int Bytes = 32;

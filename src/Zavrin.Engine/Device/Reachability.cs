@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.Device;
@@ -7,7 +8,9 @@ namespace Zavrin.Engine.Device;
 /// <summary>Whether the network is there, as the game reads it each frame.</summary>
 public enum NetworkReachability
 {
+    /// <summary>The servers could not be reached.</summary>
     NotReachable,
+    /// <summary>The servers answered.</summary>
     ReachableViaLocalAreaNetwork,
 }
 
@@ -23,12 +26,14 @@ public sealed class Reachability : EngineSystem
     private Task<bool>? _check;
     private double _nextCheckAt;
 
+    /// <summary>The time between checks unless told otherwise.</summary>
     public static readonly TimeSpan DefaultInterval = TimeSpan.FromSeconds(5);
+    /// <summary>How long one check waits for an answer unless told otherwise.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(2);
 
     /// <summary>
     /// Checks by connecting to the endpoints (any one answering counts), every 5 s with a 2 s time-out unless
-    /// told otherwise; servers all on loopback count as connected.
+    /// told otherwise. A server on loopback is asked like any other: when it stops, the game is offline.
     /// </summary>
     public Reachability(IReadOnlyList<DnsEndPoint> endpoints, TimeSpan? interval = null, TimeSpan? timeout = null)
         : this(ct => TcpProbe.AnyAsync(endpoints, timeout ?? DefaultTimeout, ct), interval ?? DefaultInterval)
@@ -44,15 +49,19 @@ public sealed class Reachability : EngineSystem
         Interval = interval;
     }
 
+    /// <summary>The time between checks.</summary>
     public TimeSpan Interval { get; }
 
+    /// <summary>The last answer; reachable until a check says otherwise.</summary>
     public bool IsReachable { get; private set; } = true;
 
+    /// <summary>The last answer as a reachability kind.</summary>
     public NetworkReachability Status => IsReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
     /// <summary>Raised on the main thread with the new value.</summary>
     public event Action<bool>? Changed;
 
+    /// <inheritdoc/>
     public override void EarlyUpdate()
     {
         if (_check is { IsCompleted: true } done)
@@ -68,6 +77,7 @@ public sealed class Reachability : EngineSystem
         }
     }
 
+    /// <inheritdoc/>
     public override void Shutdown()
     {
         _stop.Cancel();
@@ -96,9 +106,6 @@ internal static class TcpProbe
 {
     public static async Task<bool> AnyAsync(IReadOnlyList<DnsEndPoint> endpoints, TimeSpan timeout, CancellationToken cancellation)
     {
-        // Playing against the local world needs no network at all.
-        if (endpoints.Count > 0 && endpoints.All(IsLoopback))
-            return true;
         foreach (var endpoint in endpoints)
         {
             if (await CanConnectAsync(endpoint, timeout, cancellation))
@@ -122,8 +129,4 @@ internal static class TcpProbe
             return false;
         }
     }
-
-    private static bool IsLoopback(DnsEndPoint endpoint) =>
-        string.Equals(endpoint.Host, "localhost", StringComparison.OrdinalIgnoreCase)
-        || (IPAddress.TryParse(endpoint.Host, out var address) && IPAddress.IsLoopback(address));
 }

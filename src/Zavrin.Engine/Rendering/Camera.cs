@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Physics;
 
 namespace Zavrin.Engine.Rendering;
@@ -11,13 +13,16 @@ namespace Zavrin.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>The tag of the camera <see cref="Main"/> prefers.</summary>
     public const string MainCameraTag = "MainCamera";
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>The nearest distance drawn.</summary>
     public float NearClipPlane { get; set; } = 0.1f;
 
+    /// <summary>The farthest distance drawn.</summary>
     public float FarClipPlane { get; set; } = 1000f;
 
     /// <summary>What the 3D view is cleared to before drawing.</summary>
@@ -42,6 +47,7 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>The screen's width over its height.</summary>
     public float Aspect => Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 1f;
 
     /// <summary>World to camera space (row vectors, v * M); the camera looks along its local -Z.</summary>
@@ -64,6 +70,7 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>The world point in viewport space: (0, 0) top left to (1, 1) bottom right; Z is the distance in front.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var v = Vector3.Transform(world, WorldToCameraMatrix);
@@ -90,6 +97,7 @@ public sealed class Camera : Behaviour
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
 
+    /// <summary>The world point at screen pixel (X, Y) and the distance Z in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ToViewport(screen));
 
     /// <summary>A ray from the camera's position through the screen point.</summary>

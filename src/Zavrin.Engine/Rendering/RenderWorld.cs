@@ -1,3 +1,7 @@
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Rendering.Drawing;
+
 namespace Zavrin.Engine.Rendering;
 
 /// <summary>
@@ -30,9 +34,15 @@ internal sealed class RenderWorld : EngineSystem
 
     public ComponentList<MeshRenderer> Renderers => _renderers;
 
+    public ComponentList<LineRenderer> Lines { get; } = new();
+
     public Color AmbientLight { get; set; } = new(0.35f, 0.37f, 0.42f);
 
     public float RenderScale { get; set; } = 0.8f;
+
+    public FogSettings Fog { get; set; }
+
+    public Color? SkyColor { get; set; }
 
     public static RenderWorld For(EngineRuntime runtime)
     {

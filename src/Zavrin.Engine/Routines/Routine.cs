@@ -1,6 +1,9 @@
 using System.Collections;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Scenes;
+using Zavrin.Engine.Timing;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Routines;
 
 /// <summary>A running routine: an iterator stepped by the frame loop until it ends or is stopped.</summary>
 public sealed class Routine
@@ -16,6 +19,7 @@ public sealed class Routine
     /// <summary>The behaviour that runs it, or null for a routine of the long-lived host.</summary>
     public Behaviour? Owner { get; }
 
+    /// <summary>Whether the routine has not ended or been stopped.</summary>
     public bool IsRunning { get; private set; } = true;
 
     /// <summary>True when the routine ran to its end (not stopped).</summary>
@@ -23,9 +27,13 @@ public sealed class Routine
 
     internal object? Waiting { get; private set; }
 
+    // This routine's mark of its current wait (a deadline for the timed ones).
+    private double _waitMark;
+
     internal bool WaitsForEndOfFrame => Waiting is WaitForEndOfFrame;
 
 
+    /// <summary>Ends the routine where it waits.</summary>
     public void Stop()
     {
         IsRunning = false;
@@ -37,7 +45,7 @@ public sealed class Routine
     internal bool IsReady(Clock clock) => Waiting switch
     {
         null => true,
-        YieldInstruction instruction => !instruction.KeepWaiting(clock),
+        YieldInstruction instruction => !instruction.KeepWaiting(clock, _waitMark),
         Routine nested => !nested.IsRunning,
         Task task => task.IsCompleted,
         SceneOperation operation => operation.IsDone,
@@ -63,7 +71,7 @@ public sealed class Routine
                     _stack.Push(nested);
                     continue;
                 case YieldInstruction instruction:
-                    instruction.Begin(clock);
+                    _waitMark = instruction.Begin(clock);
                     Waiting = instruction;
                     return true;
                 case Routine or Task or SceneOperation:

@@ -1,7 +1,9 @@
 using System.Collections;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Timing;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Routines;
 
 /// <summary>Steps every routine once a frame, after Update; those waiting for the end of the frame step after rendering.</summary>
 public sealed class RoutineRunner
@@ -15,6 +17,7 @@ public sealed class RoutineRunner
         _clock = clock;
     }
 
+    /// <summary>Routines running.</summary>
     public int Count => _routines.Count;
 
     /// <summary>Starts a routine; it runs at once up to its first yield. Without an owner it lives until it ends or is stopped.</summary>
@@ -34,6 +37,7 @@ public sealed class RoutineRunner
         return routine;
     }
 
+    /// <summary>Stops every routine the behaviour started.</summary>
     public void StopAll(Behaviour owner)
     {
         foreach (var routine in _routines)
@@ -43,6 +47,7 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>Stops every routine.</summary>
     public void StopAll()
     {
         foreach (var routine in _routines)

@@ -1,6 +1,7 @@
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Input;
-using Zavrin.Engine.UI;
 
 namespace Zavrin.Login;
 

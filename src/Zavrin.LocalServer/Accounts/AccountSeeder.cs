@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Microsoft.Extensions.Logging;
 using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Storage;
 

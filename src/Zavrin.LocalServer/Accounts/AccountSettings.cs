@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
-using Microsoft.Extensions.Logging;
 using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Security;
@@ -203,7 +202,7 @@ internal sealed class AccountSettings(
             foreach (var table in (string[])["sessions", "inventory", "notifications", "red_dots_seen", "histories", "one_time_codes", "code_sends"])
                 tx.Execute($"DELETE FROM {table} WHERE user_id = $id", ("$id", userId));
             tx.Execute("DELETE FROM profile_likes WHERE user_id = $id OR liker_id = $id", ("$id", userId));
-            tx.Execute("DELETE FROM idempotency WHERE user_id = $id", ("$id", userId));
+            tx.Execute("DELETE FROM idempotent_replies WHERE user_id = $id", ("$id", userId));
             return tx.Execute("DELETE FROM accounts WHERE id = $id", ("$id", userId));
         });
         logger.LogInformation("Deleted account {UserId}", userId);

@@ -1,13 +1,7 @@
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Mvc;
-using Microsoft.AspNetCore.Routing;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Realtime;
 using Zavrin.LocalServer.Rest;
-using Zavrin.LocalServer.Seed;
 using Zavrin.LocalServer.Storage;
 using Zavrin.LocalServer.Users;
 
@@ -40,17 +34,17 @@ internal static class AccountsApi
         user.MapGet("/Account/users/get-random-name", (AccountSettings settings) => settings.RandomName());
         user.MapPost("/Account/users/validate-display-name", (HttpContext http, UpdateDisplayNameModel body, AccountSettings settings) =>
             settings.ValidateDisplayName(http.UserId(), body.DisplayName));
-        user.MapPut("/Account/users/update-display-name", async (HttpContext http, UpdateDisplayNameModel body, AccountSettings settings,
+        user.MapPut("/Account/users/update-display-name", (HttpContext http, UpdateDisplayNameModel body, AccountSettings settings,
             AccountRecords records) =>
         {
             settings.UpdateDisplayName(http.UserId(), body.DisplayName);
-            await records.Announce(http.UserId());
+            records.Announce(http.UserId());
             return true;
         });
-        user.MapPost("/Account/equipment", async (HttpContext http, ItemSelectModel body, AccountSettings settings, AccountRecords records) =>
+        user.MapPost("/Account/equipment", (HttpContext http, ItemSelectModel body, AccountSettings settings, AccountRecords records) =>
         {
             settings.SaveEquipment(http.UserId(), body);
-            await records.Announce(http.UserId());
+            records.Announce(http.UserId());
             return true;
         });
 
@@ -78,10 +72,12 @@ internal static class AccountsApi
     private static NameGenerator NameGeneratorFrom(string seedFolder)
     {
         using var stream = File.OpenRead(Path.Combine(seedFolder, "names.json"));
-        var lists = System.Text.Json.JsonSerializer.Deserialize<SeedNames>(stream, new System.Text.Json.JsonSerializerOptions { PropertyNameCaseInsensitive = true })
+        var lists = System.Text.Json.JsonSerializer.Deserialize<SeedNames>(stream, SeedJson)
             ?? throw new InvalidDataException("Seed file names.json is empty.");
         return new NameGenerator(lists.First, lists.Second);
     }
+
+    private static readonly System.Text.Json.JsonSerializerOptions SeedJson = new() { PropertyNameCaseInsensitive = true };
 
     private sealed record SeedNames(List<string> First, List<string> Second);
 }
@@ -89,10 +85,10 @@ internal static class AccountsApi
 /// <summary>Tells the players in the world that a user's public record changed (outfit, name).</summary>
 internal sealed class AccountRecords(Database database, AccountStore store, PresenceNotices notices, UserDirectory directory)
 {
-    public async Task Announce(string userId)
+    public void Announce(string userId)
     {
         var account = database.Transact(tx => store.Get(tx, userId));
         if (account is not null)
-            await notices.UserInfoChanged(directory.WithPresence(account.ToPublicModel()));
+            notices.UserInfoChanged(directory.WithPresence(account.ToPublicModel()));
     }
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Microsoft.Extensions.Logging;
+using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Accounts;
@@ -10,9 +10,11 @@ namespace Zavrin.LocalServer.Accounts;
 /// <summary>
 /// Six-digit codes for password reset and e-mail checks, valid 300 seconds, used once, with a limit on wrong
 /// tries and on how many are sent. There is no mail server, so each code is delivered by writing it to the log
-/// and to the outbox file in the data folder; only a hash of it is stored.
+/// and to the outbox file in the data folder. Only a keyed hash of it is stored: with a million possible codes a
+/// plain hash would give every code away to whoever reads the database.
 /// </summary>
-internal sealed class OneTimeCodes(Database database, string outboxPath, TimeProvider time, ILogger<OneTimeCodes> logger)
+internal sealed class OneTimeCodes(Database database, byte[] hashKey, string outboxPath, TimeProvider time,
+    ILogger<OneTimeCodes> logger)
 {
     public static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(300);
     private static readonly TimeSpan SendWindow = TimeSpan.FromMinutes(30);
@@ -50,8 +52,7 @@ internal sealed class OneTimeCodes(Database database, string outboxPath, TimePro
         var line = JsonSerializer.Serialize(new { Time = now, UserId = userId, Purpose = purpose, To = destination, Code = code });
         lock (_outboxGate)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(outboxPath)!);
-            File.AppendAllText(outboxPath, line + Environment.NewLine);
+            SecureFile.AppendAllText(outboxPath, line + Environment.NewLine);
         }
         logger.LogWarning("One-time code for {Purpose} to {Destination}: {Code}", purpose, destination, code);
         return code;
@@ -106,6 +107,6 @@ internal sealed class OneTimeCodes(Database database, string outboxPath, TimePro
         return token;
     }
 
-    private static string Hash(string userId, string purpose, string code) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{userId}\n{purpose}\n{code}")));
+    private string Hash(string userId, string purpose, string code) =>
+        Convert.ToHexString(HMACSHA256.HashData(hashKey, Encoding.UTF8.GetBytes($"{userId}\n{purpose}\n{code}")));
 }

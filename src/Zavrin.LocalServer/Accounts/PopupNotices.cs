@@ -8,13 +8,14 @@ internal sealed record SeedNotice(string Id, string Title, string Content, int T
 /// <summary>The timed notices of "/notification/popup-notification".</summary>
 internal sealed class PopupNotices
 {
+    private static readonly JsonSerializerOptions SeedJson = new() { PropertyNameCaseInsensitive = true };
     private readonly List<object> _notices;
 
     public PopupNotices(string seedFolder, TimeProvider time)
     {
         var path = Path.Combine(seedFolder, "popup-notifications.json");
         var seeds = File.Exists(path)
-            ? JsonSerializer.Deserialize<List<SeedNotice>>(File.ReadAllText(path), new JsonSerializerOptions { PropertyNameCaseInsensitive = true }) ?? []
+            ? JsonSerializer.Deserialize<List<SeedNotice>>(File.ReadAllText(path), SeedJson) ?? []
             : [];
         var start = time.GetUtcNow();
         _notices = seeds.Select(seed => (object)new

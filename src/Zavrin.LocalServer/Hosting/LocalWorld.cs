@@ -1,6 +1,3 @@
-using Microsoft.AspNetCore.Builder;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Content;
@@ -29,6 +26,7 @@ public sealed class LocalWorld : IAsyncDisposable
     private readonly List<IAsyncDisposable> _servers = [];
     private LocalAuthority? _authority;
     private Database? _database;
+    private PasswordHasher? _hasher;
 
     public LocalWorld(LocalWorldOptions options, ILoggerFactory? loggers = null, TimeProvider? time = null)
     {
@@ -52,7 +50,7 @@ public sealed class LocalWorld : IAsyncDisposable
         {
             throw new InvalidOperationException("The local world is already started.");
         }
-        var data = Directory.CreateDirectory(_options.DataFolder).FullName;
+        var data = SecureFile.CreateFolder(_options.DataFolder);
         var seedFolder = _options.SeedFolder ?? SeedData.DefaultFolder;
 
         _authority = LocalAuthority.LoadOrCreate(Path.Combine(data, "certificates"), _time);
@@ -61,14 +59,19 @@ public sealed class LocalWorld : IAsyncDisposable
         _database.Migrate();
         var seed = SeedData.Load(seedFolder);
         SeedContent(Path.Combine(seedFolder, "content"), ContentFolder);
+        // Also mends folders made by versions that left them readable by everyone.
+        SecureFile.RestrictTree(data);
 
         var accounts = new AccountStore(_time);
         var hasher = new PasswordHasher(_options.PasswordIterations);
+        _hasher = hasher;
+        var guard = new SignInGuard(_time);
         AccountSeeder.Seed(seedFolder, _database, accounts, hasher, _time, _loggers.CreateLogger<LocalWorld>());
         var presence = new Presence();
         var histories = new HistoryStore(_time, seed);
         var redDots = new RedDotStore(_time);
-        Codes = new OneTimeCodes(_database, Path.Combine(data, "outbox", "codes.jsonl"), _time, _loggers.CreateLogger<OneTimeCodes>());
+        Codes = new OneTimeCodes(_database, tokens.DeriveKey("one-time-codes"), Path.Combine(data, "outbox", "codes.jsonl"), _time,
+            _loggers.CreateLogger<OneTimeCodes>());
 
         var certificate = _authority.ServerCertificate;
         var realtime = new RealtimeServer(presence, _database, accounts, tokens, seed, _options.HandshakeTimeout,
@@ -77,7 +80,7 @@ public sealed class LocalWorld : IAsyncDisposable
         var game = new GameServer(presence, Games, _options.HandshakeTimeout, _options.IdleTimeout, _time,
             _loggers.CreateLogger<GameServer>());
         var gameListener = Listen(_options.GamePort, certificate, game.Serve, "Game");
-        var movement = new MovementServer(_options.UdpPort, presence, _loggers.CreateLogger<MovementServer>());
+        var movement = new MovementServer(_options.UdpPort, presence, _time, _loggers.CreateLogger<MovementServer>());
         _servers.Add(movement);
         movement.Start();
 
@@ -94,8 +97,9 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new PurchaseService(seed));
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
-            services.AddSingleton(new ActivityLogStore(ActivityFolder, _time));
-            services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, histories, provider.GetRequiredService<NameGenerator>(),
+            services.AddSingleton(_ => new ActivityLogStore(ActivityFolder, _time));
+            services.AddSingleton(new Shell.ShellStore());
+            services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, guard, histories, provider.GetRequiredService<NameGenerator>(),
                 _options.StartingGold, provider.GetRequiredService<ILogger<AccountService>>()));
             services.AddSingleton(presence);
             services.AddSingleton(new PresenceNotices(presence));
@@ -137,6 +141,7 @@ public sealed class LocalWorld : IAsyncDisposable
             await server.DisposeAsync();
         }
         _servers.Clear();
+        _hasher?.Dispose();
         _database?.Release();
         _authority?.Dispose();
         Endpoints = null;
@@ -145,7 +150,8 @@ public sealed class LocalWorld : IAsyncDisposable
     private TlsListener Listen(int port, System.Security.Cryptography.X509Certificates.X509Certificate2 certificate,
         Func<FramedConnection, CancellationToken, Task> serve, string name)
     {
-        var listener = new TlsListener(port, certificate, _options.HandshakeTimeout, serve, _loggers.CreateLogger(name));
+        var limits = new ConnectionLimits(_options.SendTimeout, _options.SendQueueFrames);
+        var listener = new TlsListener(port, certificate, _options.HandshakeTimeout, limits, serve, _loggers.CreateLogger(name));
         _servers.Add(listener);
         listener.Start();
         return listener;
@@ -170,7 +176,7 @@ public sealed class LocalWorld : IAsyncDisposable
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
             var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            SecureFile.CreateFolder(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
     }

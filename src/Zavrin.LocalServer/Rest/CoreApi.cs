@@ -1,10 +1,8 @@
 using System.Text.Json.Nodes;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Mvc;
-using Microsoft.AspNetCore.Routing;
 using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Seed;
 using Zavrin.LocalServer.Shop;
 using Zavrin.LocalServer.Storage;
@@ -18,9 +16,12 @@ internal static class CoreApi
 
     public static void Map(IEndpointRouteBuilder app)
     {
-        app.MapPost("/Auth/Register", (RegisterModel body, AccountService accounts) => accounts.Register(body));
-        app.MapPost("/Auth/Login", (UserLoginModel body, AccountService accounts) => accounts.Login(body));
-        app.MapPost("/Auth/QuickLogin", (LoginInfoModel body, AccountService accounts) => accounts.QuickLogin(body));
+        app.MapPost("/Auth/Register", (RegisterModel body, AccountService accounts) => accounts.Register(body))
+            .RequireRateLimiting(SignInLimits.Policy);
+        app.MapPost("/Auth/Login", (UserLoginModel body, AccountService accounts) => accounts.Login(body))
+            .RequireRateLimiting(SignInLimits.Policy);
+        app.MapPost("/Auth/QuickLogin", (LoginInfoModel body, AccountService accounts) => accounts.QuickLogin(body))
+            .RequireRateLimiting(SignInLimits.Policy);
 
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>().AddEndpointFilter<OwnUserFilter>();
         user.MapGet("/account/users", (HttpContext http, AccountService accounts) => accounts.GetUser(http.UserId()));
@@ -42,6 +43,8 @@ internal static class CoreApi
         app.MapGet("/Common/Feature-status", (SeedData seed) => seed.FeatureStatus);
 
         UsersApi.Map(app);
+        Pets.PetApi.Map(app);
+        Shell.ShellApi.Map(app);
         AccountsApi.Map(app);
     }
 

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Zavrin.LocalServer.Security;
 
 namespace Zavrin.LocalServer.Storage;
 
@@ -6,7 +8,7 @@ namespace Zavrin.LocalServer.Storage;
 internal sealed class Database
 {
     /// <summary>Schema steps in order; a data folder at version N runs the steps after N.</summary>
-    private static readonly string[] Steps = [SchemaV1, SchemaV2, Accounts.AccountSchema.V3];
+    private static readonly string[] Steps = [SchemaV1, SchemaV2, Pets.PetApi.Schema, ScopedIdempotency, Accounts.AccountSchema.V3];
 
     private const string SchemaV1 = """
         CREATE TABLE accounts (
@@ -88,10 +90,28 @@ internal sealed class Database
         );
         """;
 
+    // Stored replies were keyed by (user, key) alone; they are only for retries within minutes, so they are not carried over.
+    private const string ScopedIdempotency = """
+        DROP TABLE idempotency;
+        CREATE TABLE idempotent_replies (
+            user_id TEXT NOT NULL,
+            method TEXT NOT NULL,
+            path TEXT NOT NULL,
+            key TEXT NOT NULL,
+            request_hash TEXT NOT NULL,
+            status INTEGER NOT NULL,
+            body TEXT NOT NULL,
+            created_at TEXT NOT NULL,
+            PRIMARY KEY (user_id, method, path, key)
+        );
+        """;
+
     private readonly string _connectionString;
+    private readonly string _path;
 
     public Database(string path)
     {
+        _path = path;
         _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -119,13 +139,29 @@ internal sealed class Database
         return result;
     }
 
+    /// <summary>
+    /// Runs read-only <paramref name="work"/> in one read transaction (deferred BEGIN): it sees one snapshot and,
+    /// in WAL mode, runs beside a writer instead of queueing for the write lock.
+    /// </summary>
+    public T Read<T>(Func<SqliteTransaction, T> work)
+    {
+        using var connection = Open();
+        using var transaction = connection.BeginTransaction(deferred: true);
+        return work(transaction);
+    }
+
     public void Migrate()
     {
+        if (!File.Exists(_path))
+        {
+            // An empty file is an empty database; made here so that it is owner-only from the start.
+            SecureFile.Open(_path, FileMode.CreateNew).Dispose();
+        }
         using var connection = Open();
         Execute(connection, "PRAGMA journal_mode = WAL;");
         using var check = connection.CreateCommand();
         check.CommandText = "PRAGMA user_version;";
-        var version = Convert.ToInt32(check.ExecuteScalar());
+        var version = Convert.ToInt32(check.ExecuteScalar(), CultureInfo.InvariantCulture);
         for (; version < Steps.Length; version++)
         {
             using var transaction = connection.BeginTransaction();

@@ -1,11 +1,12 @@
 using System.Text.Json;
 using Zavrin.API;
+using Zavrin.Engine.Security;
 using Zavrin.Common;
-using Zavrin.Engine;
-using Zavrin.Engine.Storage.Secrets;
 using Zavrin.Game.Tests.Core;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Login;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Storage.Secrets;
 
 namespace Zavrin.Game.Tests.Accounts;
 
@@ -24,7 +25,7 @@ public abstract class AccountsTest : GameTest
         ServicesManager.APIMasterServices = new APIMasterServices();
         ServicesManager.APIServices.SetBaseUrl(Endpoints.CoreBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.APIMasterServices.SetBaseUrl(Endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
-        ServicesManager.SetHandlerFactory(HttpHandlers.TrustingOnly(Endpoints.CertificateAuthority));
+        ServicesManager.SetHandlerFactory(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler);
         SecretStores.Current = new AesGcmSecretStore(DataFolderPath);
         foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene, LoginService.CityScene])
             Host.Runtime.Scenes.Register(scene, _ => { });

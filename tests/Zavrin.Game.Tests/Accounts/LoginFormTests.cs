@@ -1,6 +1,6 @@
-using Zavrin.Engine.Storage;
 using Zavrin.Login;
 using Zavrin.Model;
+using Zavrin.Engine.Storage;
 
 namespace Zavrin.Game.Tests.Accounts;
 

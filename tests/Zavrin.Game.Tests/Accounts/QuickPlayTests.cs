@@ -1,8 +1,7 @@
-using System.Text.Json;
 using Commons.Scripts.API;
-using Zavrin.Engine.Storage;
 using Zavrin.Login;
 using Zavrin.Model;
+using Zavrin.Engine.Storage;
 
 namespace Zavrin.Game.Tests.Accounts;
 

@@ -1,6 +1,6 @@
-using Zavrin.Engine.Storage;
 using Zavrin.Login;
 using Zavrin.Model;
+using Zavrin.Engine.Storage;
 
 namespace Zavrin.Game.Tests.Accounts;
 
@@ -70,7 +70,7 @@ public sealed class SavedAccountsTests : AccountsTest
     public void The_list_offers_quick_play_second_and_a_badge_shows_each_account_s_own_frame()
     {
         var service = new LoginService();
-        DevicePrefs.SetString(LoginService.FirstOpenAppKey, "false");
+        DevicePrefs.SetInt(LoginService.FirstOpenAppKey, 1);
         service.SaveLoginInfo(new UserModel { Id = "a", DisplayName = "Na", AvatarFrameUniqueName = "frame_gold" }, "user_na", "pw1");
         service.SaveLoginInfo(new UserModel { Id = "b", DisplayName = "Khôi", AvatarFrameUniqueName = "frame_star" }, "user_khoi", "pw2");
         var login = OpenLogin();

@@ -2,8 +2,10 @@ using System.IO.Compression;
 using System.Numerics;
 using System.Text;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Storage;
+using Zavrin.Engine.Timing;
+using Zavrin.Engine.UI;
 
 namespace Zavrin.Game.Tests.Core;
 
@@ -42,6 +44,39 @@ public class UtilsTests : GameTest
         var nulls = new List<string?> { null };
         Assert.Null(Utils.GetRandomElementAndRemove(nulls));
         Assert.Single(nulls);
+    }
+
+    /// <summary>Answers each bounded draw from a script and records the bounds asked for.</summary>
+    private sealed class ScriptedRandom(params int[] draws) : Random
+    {
+        private int _next;
+
+        public List<int> Bounds { get; } = new();
+
+        public override int Next(int maxValue)
+        {
+            Bounds.Add(maxValue);
+            return draws[_next++];
+        }
+    }
+
+    [Fact]
+    public void Shuffle_draws_once_per_step_from_the_end_and_swaps_with_the_last_unshuffled_place()
+    {
+        var list = new List<string> { "a", "b", "c", "d" };
+        var rng = new ScriptedRandom(1, 0, 1);
+
+        Utils.Shuffle(list, rng);
+
+        // n=4 draws 1: b<->d; n=3 draws 0: a<->c; n=2 draws 1: d stays.
+        Assert.Equal(["c", "d", "a", "b"], list);
+        Assert.Equal([4, 3, 2], rng.Bounds);
+
+        var single = new List<string> { "x" };
+        var none = new ScriptedRandom();
+        Utils.Shuffle(single, none);
+        Assert.Equal(["x"], single);
+        Assert.Empty(none.Bounds);
     }
 
     [Fact]
@@ -224,6 +259,9 @@ public class UtilsTests : GameTest
             gzip.Write(Encoding.UTF8.GetBytes("""{"ItemId":"p","Count":3}"""));
         Assert.Equal(3, Utils.ParseObjectSocketT1<Target>(buffer.ToArray())!.count);
         Assert.ThrowsAny<Exception>(() => Utils.ParseObjectSocketT1<Target>([1, 2, 3]));
+        // A small payload that inflates past the realtime cap is refused, not read into memory.
+        var bomb = Zavrin.SslSocket.Common.MessageConverter.Compress(new byte[Zavrin.SslSocket.Common.MessageConverter.MaxInflatedBytes + 1]);
+        Assert.Throws<Zavrin.SslSocket.Common.FrameLimitException>(() => Utils.ParseObjectSocketT1<Target>(bomb));
     }
 
     [Fact]
@@ -340,11 +378,11 @@ public class FpsDisplayTests : GameTest
     public void A_steady_fifty_frames_per_second_reads_as_such()
     {
         Host.FixedDeltaTime = 1f / 50f;
-        var display = new Zavrin.Engine.GameObject("fps").AddComponent<FPSDisplay>();
+        var display = new Zavrin.Engine.Core.GameObject("fps").AddComponent<FPSDisplay>();
 
         Host.Step(26);
 
-        Assert.Equal("50.00 FPS (20.0 ms)", display.GameObject.GetComponent<Zavrin.Engine.UI.Text>()!.Value);
+        Assert.Equal("50.00 FPS (20.0 ms)", display.GameObject.GetComponent<Zavrin.Engine.UI.Typography.Text>()!.Value);
         Assert.Equal(50f, display.CurrentFPS, 2);
     }
 }

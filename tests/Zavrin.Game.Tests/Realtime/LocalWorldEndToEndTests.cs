@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Security.Authentication;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Model;
@@ -9,19 +9,17 @@ using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Request;
 using Zavrin.SslSocket.Response;
+using Zavrin.Engine.Security;
 
 namespace Zavrin.Game.Tests.Realtime;
 
 /// <summary>Two players against the real local world: the game's full client and a second one on the same codec.</summary>
-public sealed class LocalWorldEndToEndTests : RealtimeTest
+public sealed class LocalWorldEndToEndTests : LocalWorldTest
 {
-    private const string City = "city-zavrin";
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zavrin-e2e-" + Guid.NewGuid().ToString("N"));
-
     [Fact]
     public void Two_players_identify_join_the_city_and_see_each_others_status_and_positions()
     {
-        var world = new LocalWorld(new LocalWorldOptions { DataFolder = _folder, PasswordIterations = 100_000 });
+        var world = new LocalWorld(new LocalWorldOptions { DataFolder = WorldFolder, PasswordIterations = 100_000 });
         using var second = new ProtocolClient();
         try
         {
@@ -46,9 +44,11 @@ public sealed class LocalWorldEndToEndTests : RealtimeTest
             GameManager.Instance.dataStorage.ConnectMasterResponseModel = me.Servers;
             var owner = TcpInitialized.Instance;
             owner.SessionId = me.SessionId;
-            owner.GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(me.Servers);
-            owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13,
-                RealtimeSettings.TrustOnly(endpoints.CertificateAuthority));
+            owner.Init(owner.Collaborators with
+            {
+                GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(me.Servers),
+                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(endpoints.CertificateAuthority).Callback),
+            });
             Data.ChangeStatusUserSO.AddStatus(UserStatusEnum.ON_MAP);
             Notify(EventName.HANDLE_CONNECT_TCP);
             Pump(() => owner.IsIdentifySuccess, what: "the game client's identify");
@@ -105,23 +105,5 @@ public sealed class LocalWorldEndToEndTests : RealtimeTest
             return found is not null;
         }, what: "the first player's position at the second player");
         return found!;
-    }
-
-    private T Await<T>(Task<T> task)
-    {
-        T result = default!;
-        Run(async () => result = await task, maxFrames: 100_000);
-        return result;
-    }
-
-    private void Await(Task task) => Run(() => task, maxFrames: 100_000);
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        if (System.IO.Directory.Exists(_folder))
-        {
-            System.IO.Directory.Delete(_folder, recursive: true);
-        }
     }
 }

@@ -5,6 +5,7 @@ using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Request;
 using Zavrin.SslSocket.Response;
+using Zavrin.Engine.Security;
 
 namespace Zavrin.Game.Tests.Realtime;
 
@@ -27,16 +28,17 @@ public sealed class MainConnectionTests : RealtimeTest
         _owner = TcpInitialized.Instance;
         _created = Host.Runtime.Clock.UnscaledTime;
         _owner.SessionId = Session;
-        _owner.HasInternet = () => _online;
         _owner.InternetPollInterval = TimeSpan.FromMilliseconds(10);
-        _owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.Localhost));
-        _owner.GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
-        {
-            SecretKey = IdentifyKey,
-            TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = _peer.Port },
-            Maps = new() { [MapId] = ["channel-1"] },
-            IsReconnect = true,
-        });
+        _owner.Init(new TcpCollaborators(
+            () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
+            {
+                SecretKey = IdentifyKey,
+                TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = _peer.Port },
+                Maps = new() { [MapId] = ["channel-1"] },
+                IsReconnect = true,
+            }),
+            () => _online,
+            () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(TestCertificates.Localhost).Callback)));
     }
 
     private static T Body<T>(GameMessage message) => SocketCommon.ParseObjectSocket<T>(message.Data)!;
@@ -91,16 +93,34 @@ public sealed class MainConnectionTests : RealtimeTest
     }
 
     [Fact]
-    public void Neither_the_identify_key_nor_the_session_id_reaches_a_log_line()
+    public void Stopping_the_check_or_closing_marks_the_connection_unwatched_until_the_next_attempt()
     {
-        using var log = new CapturedLog();
+        _owner.StopCheckingMainTcp();
+        Assert.True(_owner.IsStopCheckingTcp);
+
+        ConnectAndIdentify();
+        Assert.False(_owner.IsStopCheckingTcp);
+
+        _owner.CloseSocket(false);
+        Assert.True(_owner.IsStopCheckingTcp);
+    }
+
+    [Fact]
+    public void Neither_the_identify_key_nor_the_session_id_nor_chat_text_reaches_a_normal_log_line()
+    {
+        using var log = new Core.LogCapture();
+        const string words = "my-secret-words-9";
 
         var connection = ConnectAndIdentify();
+        _owner.SendRoomChat(words, false, false);
+        Assert.Equal(words, Body<ChatInGameRequest>(NextPumping(MessageType.R_CHAT_ROOM).Message).Message);
         connection.Send(NotifyType.N_COMMON_END_CONNECT, null);
         NextPumping(MessageType.R_COMMON_IDENTIFY_CONNECT);
 
-        Assert.NotEmpty(log.Lines);
-        Assert.DoesNotContain(log.Lines, line => line.Contains(IdentifyKey) || line.Contains(Session.ToString()));
+        var normal = log.Snapshot().Where(line => line.Level >= Microsoft.Extensions.Logging.LogLevel.Information).ToList();
+        Assert.Contains(normal, line => line.Message.StartsWith("SendChatInGame", StringComparison.Ordinal));
+        Assert.DoesNotContain(normal, line => line.Message.Contains(IdentifyKey) || line.Message.Contains(Session.ToString())
+            || line.Message.Contains(words));
     }
 
     [Fact]
@@ -142,6 +162,45 @@ public sealed class MainConnectionTests : RealtimeTest
         PumpFor(300);
         Assert.Equal(1, _peer.ConnectionCount);
         Assert.Null(_owner.MainTcp);
+    }
+
+    [Fact]
+    public void Reconnects_that_failed_with_the_last_server_list_go_to_the_activity_log_once()
+    {
+        _owner.countReconnectWithCurrentConfig = 2;
+
+        ConnectAndIdentify();
+
+        var entry = Assert.Single(SaveDataUserActivity.Instance.Pending, e => e.ActionContent == TcpInitialized.TcpReconnectFail);
+        Assert.Equal("\"2\"", entry.Metadata);
+        Assert.Equal(0, _owner.countReconnectWithCurrentConfig);
+    }
+
+    [Fact]
+    public void Logging_out_forgets_the_scenes_loads_login_behind_the_loading_screen_and_resets_the_login()
+    {
+        var loginScenes = 0;
+        Host.Runtime.Scenes.Register("Shop", _ => { });
+        Host.Runtime.Scenes.Register("Login", _ => loginScenes++);
+        var scenes = SceneGameManager.Instance;
+        var socket = SocketManager.Instance;
+        Step();
+        Run(() => scenes.LoadSceneAsync("Shop", Zavrin.Engine.Scenes.LoadSceneMode.Additive, null, true));
+        var connection = ConnectAndIdentify();
+        GameManager.Instance.dataStorage.ConnectMasterResponseModel = new ConnectMasterResponseModel();
+        var loadingSeen = false;
+        EventManager.Instance.AddEvent(EventName.LoadSceneEvent, _ => loadingSeen |= LoadingProcess.Instance.GameObject.ActiveSelf);
+
+        Notify(EventName.ON_LOGOUT_GAME, false);
+        _peer.Next(MessageType.R_COMMON_END_CONNECT);
+        Pump(() => connection.Closed.Task.IsCompleted && loginScenes == 1 && !LoadingProcess.Instance.GameObject.ActiveSelf, what: "logout");
+
+        Assert.True(loadingSeen, "the loading screen covers the scene change");
+        Assert.Equal(["Login"], scenes.Scenes);
+        Assert.Null(GameManager.Instance.dataStorage.ConnectMasterResponseModel);
+        Assert.False(_owner.IsIdentifySuccess);
+        PumpFor(300);
+        Assert.Equal(1, _peer.ConnectionCount);
     }
 
     [Fact]
@@ -215,7 +274,7 @@ public sealed class MainConnectionTests : RealtimeTest
     public void The_reconnect_check_completes_with_the_masters_reconnect_flag_also_when_the_lookup_gives_nothing(bool replies)
     {
         var app = GameManager.Instance;
-        _owner.GetConnect = () => Task.FromResult(replies ? new ConnectMasterResponseModel { IsReconnect = true } : null);
+        _owner.Init(_owner.Collaborators with { GetConnect = () => Task.FromResult(replies ? new ConnectMasterResponseModel { IsReconnect = true } : null) });
 
         Run(_owner.ConnectAsync);
 
@@ -229,10 +288,13 @@ public sealed class MainConnectionTests : RealtimeTest
         var impostor = new ScriptedRealtimePeer(TestCertificates.OtherHost);
         try
         {
-            _owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.OtherHost));
-            _owner.GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
+            _owner.Init(_owner.Collaborators with
             {
-                TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = impostor.Port },
+                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(TestCertificates.OtherHost).Callback),
+                GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
+                {
+                    TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = impostor.Port },
+                }),
             });
             _online = false;
 

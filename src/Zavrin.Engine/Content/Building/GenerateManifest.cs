@@ -3,15 +3,19 @@ using System.Text.Json;
 namespace Zavrin.Engine.Content.Building;
 
 /// <summary>
-/// content/generate.json: stand-in content to make where there is no art. Kinds: "picture" (a coloured
-/// rectangle or ellipse with a label), "sound" (a tone) and "model" (primitive parts, or one cube).
+/// content/generate.json and any *.generate.json: stand-in content to make where there is no art. Kinds: "picture"
+/// (a coloured rectangle or ellipse with a label), "sound" (a tone), "melody" (notes), "model" (primitive parts, or
+/// one cube), "town" (a generated town scene) and "town-map" (that town seen from above).
 /// </summary>
 public sealed record GenerateManifest
 {
+    /// <summary>The manifest's file name in a source folder.</summary>
     public const string FileName = "generate.json";
 
+    /// <summary>The entries to generate.</summary>
     public IReadOnlyList<GenerateItem> Items { get; init; } = [];
 
+    /// <summary>Reads a manifest file.</summary>
     public static GenerateManifest Load(string path)
     {
         try
@@ -25,20 +29,26 @@ public sealed record GenerateManifest
     }
 }
 
+/// <summary>One generated entry: its key, kind and the values its generator uses.</summary>
 public sealed record GenerateItem
 {
+    /// <summary>The catalogue key of the generated entry.</summary>
     public required string Key { get; init; }
 
     /// <summary>"picture", "sound" or "model".</summary>
     public required string Kind { get; init; }
 
+    /// <summary>Labels of the entry in the catalogue.</summary>
     public IReadOnlyList<string> Labels { get; init; } = [];
 
+    /// <summary>Keys the entry needs loaded with it.</summary>
     public IReadOnlyList<string> Dependencies { get; init; } = [];
 
     // Pictures
+    /// <summary>A picture's width in pixels.</summary>
     public int Width { get; init; } = 128;
 
+    /// <summary>A picture's height in pixels.</summary>
     public int Height { get; init; } = 128;
 
     /// <summary>"#RRGGBB" or "#RRGGBBAA"; pictures and single-cube models.</summary>
@@ -47,6 +57,7 @@ public sealed record GenerateItem
     /// <summary>"rect" or "ellipse".</summary>
     public string Shape { get; init; } = "rect";
 
+    /// <summary>Text drawn on a picture.</summary>
     public string? Label { get; init; }
 
     // Sounds
@@ -56,11 +67,33 @@ public sealed record GenerateItem
     /// <summary>Seconds.</summary>
     public float Duration { get; init; } = 0.2f;
 
+    /// <summary>A sound's volume from 0 to 1.</summary>
     public float Volume { get; init; } = 0.5f;
 
+    // Melodies
+    /// <summary>The notes of a "melody".</summary>
+    public IReadOnlyList<MelodyNote>? Notes { get; init; }
+
+    /// <summary>"soft" (default) or "bell".</summary>
+    public string Wave { get; init; } = "soft";
+
     // Models
+    /// <summary>A model's parts.</summary>
     public IReadOnlyList<ModelPart>? Parts { get; init; }
 
     /// <summary>Size of the single cube of a model without parts.</summary>
     public float[]? Size { get; init; }
+
+    // Towns ("town" scenes and their "town-map" pictures, which take their size from Width)
+    /// <summary>"sunny", "seaside", "snow", "flower" or "autumn".</summary>
+    public string? Theme { get; init; }
+
+    /// <summary>Varies the trees and small details.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>The map id the scene's NPC holder announces.</summary>
+    public string? MapId { get; init; }
+
+    /// <summary>Anchor name → place of the town ("school", "park", ...): a marker object "Anchor_" + name stands there.</summary>
+    public IReadOnlyDictionary<string, string>? Anchors { get; init; }
 }

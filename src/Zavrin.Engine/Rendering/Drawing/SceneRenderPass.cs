@@ -1,8 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using Zavrin.Engine.Hosting;
+using Color = Zavrin.Engine.Core.Color;
 using RColor = Raylib_cs.Color;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>
 /// Draws the main camera's view of every mesh renderer, before the interface. The view goes to an
@@ -51,7 +53,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         var scale = _world.RenderScale;
         EnsureTarget(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
         Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
+        Raylib.ClearBackground(ToRaylib(_world.SkyColor ?? camera.BackgroundColor));
         DrawScene(camera);
         Raylib.EndTextureMode();
         // Render textures are stored bottom-up: a negative source height flips them.
@@ -85,11 +87,28 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _whiteTexture;
         Rlgl.EnableDepthMask();
         Rlgl.DrawRenderBatchActive();
+        DrawLines();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+    }
+
+    private void DrawLines()
+    {
+        var lines = _world.Lines;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (!line.IsActiveAndEnabled)
+                continue;
+            var color = ToRaylib(line.Color);
+            var points = line.Positions;
+            for (var p = 1; p < points.Count; p++)
+                Raylib.DrawLine3D(points[p - 1], points[p], color);
+        }
+        Rlgl.DrawRenderBatchActive();
     }
 
     private void EnsureTarget(int width, int height)

@@ -10,6 +10,7 @@ namespace Zavrin.Engine.Storage.Secrets;
 /// </summary>
 public sealed class AesGcmSecretStore : ISecretStore
 {
+    /// <summary>The key's file in the data folder.</summary>
     public const string KeyFileName = "secret-store.key";
 
     private const string Prefix = "gcm:";
@@ -19,11 +20,13 @@ public sealed class AesGcmSecretStore : ISecretStore
 
     private readonly byte[] _key;
 
+    /// <summary>The store of the data folder <paramref name="folder"/>, whose key is made there on first use.</summary>
     public AesGcmSecretStore(string folder)
     {
         _key = LoadOrMakeKey(Path.Combine(DataFolder.EnsureDirectory(folder), KeyFileName));
     }
 
+    /// <inheritdoc />
     public string Protect(string name, string secret)
     {
         var plain = Encoding.UTF8.GetBytes(secret);
@@ -35,6 +38,7 @@ public sealed class AesGcmSecretStore : ISecretStore
         return Prefix + Convert.ToBase64String(sealedBytes);
     }
 
+    /// <inheritdoc />
     public string? Reveal(string name, string protectedValue)
     {
         if (!IsProtected(protectedValue))
@@ -56,11 +60,13 @@ public sealed class AesGcmSecretStore : ISecretStore
         }
     }
 
-    // The secret lives inside the protected form itself; there is nothing kept beside it.
+    /// <inheritdoc />
+    /// <remarks>The secret lives inside the protected form itself; nothing is kept beside it.</remarks>
     public void Forget(string name)
     {
     }
 
+    /// <inheritdoc />
     public bool IsProtected(string value) => value.StartsWith(Prefix, StringComparison.Ordinal);
 
     private static byte[] LoadOrMakeKey(string path)

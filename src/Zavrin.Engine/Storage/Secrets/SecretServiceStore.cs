@@ -16,6 +16,7 @@ public sealed class SecretServiceStore : ISecretStore
 
     private readonly string _application;
 
+    /// <summary>A store that files its secrets under the application name <paramref name="application"/>.</summary>
     public SecretServiceStore(string application)
     {
         _application = application;
@@ -30,6 +31,7 @@ public sealed class SecretServiceStore : ISecretStore
         return result is { ExitCode: 0 or 1 };
     }
 
+    /// <inheritdoc />
     public string Protect(string name, string secret)
     {
         var result = Run(["store", "--label", _application + " " + name, "application", _application, "name", name], secret);
@@ -38,6 +40,7 @@ public sealed class SecretServiceStore : ISecretStore
         return Prefix + name;
     }
 
+    /// <inheritdoc />
     public string? Reveal(string name, string protectedValue)
     {
         if (protectedValue != Prefix + name)
@@ -46,8 +49,10 @@ public sealed class SecretServiceStore : ISecretStore
         return result is { ExitCode: 0 } ? result.Value.Output : null;
     }
 
+    /// <inheritdoc />
     public void Forget(string name) => Run(["clear", "application", _application, "name", name], null);
 
+    /// <inheritdoc />
     public bool IsProtected(string value) => value.StartsWith(Prefix, StringComparison.Ordinal);
 
     private static (int ExitCode, string Output)? Run(string[] arguments, string? input)

@@ -3,6 +3,7 @@ namespace Zavrin.Engine.Storage.Secrets;
 /// <summary>The secret store of this install: the desktop keyring where there is one, otherwise the encrypted file store.</summary>
 public static class SecretStores
 {
+    /// <summary>The name the secrets are filed under in the keyring.</summary>
     public const string Application = "Zavrin";
 
     private static ISecretStore? _current;
@@ -14,6 +15,7 @@ public static class SecretStores
         set => _current = value;
     }
 
+    /// <summary>The keyring when it answers, otherwise the encrypted file store of <paramref name="folder"/>.</summary>
     public static ISecretStore Create(string folder)
         => SecretServiceStore.IsAvailable(Application) ? new SecretServiceStore(Application) : new AesGcmSecretStore(folder);
 

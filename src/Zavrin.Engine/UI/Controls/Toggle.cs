@@ -1,4 +1,7 @@
-namespace Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
+
+namespace Zavrin.Engine.UI.Controls;
 
 /// <summary>An on/off switch; <see cref="Graphic"/> (the check mark) shows while on. In a group, at most one is on.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler
@@ -6,17 +9,20 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     private bool _isOn;
     private ToggleGroup? _group;
 
+    /// <summary>Raised with the new state after each change.</summary>
     public UIEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>The check mark.</summary>
     public Graphic? Graphic { get; set; }
 
+    /// <summary>Whether the toggle is on; setting it raises <see cref="OnValueChanged"/>.</summary>
     public bool IsOn
     {
         get => _isOn;
         set => Set(value, notify: true);
     }
 
+    /// <summary>The group in which at most one toggle is on.</summary>
     public ToggleGroup? Group
     {
         get => _group;
@@ -30,8 +36,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>Sets the state without raising <see cref="OnValueChanged"/>.</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left || !IsInteractable())
@@ -39,14 +47,17 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         IsOn = !_isOn;
     }
 
+    /// <inheritdoc/>
     protected override bool WantsSelectionOnPress => false;
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         base.OnEnable();
         ShowGraphic();
     }
 
+    /// <inheritdoc/>
     protected override void OnDestroy() => _group?.Unregister(this);
 
     private void Set(bool value, bool notify)

@@ -1,18 +1,25 @@
-namespace Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.Engine.UI.Controls;
 
 /// <summary>Keeps at most one of its toggles on; without <see cref="AllowSwitchOff"/> the one that is on cannot be switched off by itself.</summary>
 public sealed class ToggleGroup : Behaviour
 {
     private readonly List<Toggle> _toggles = new();
 
+    /// <summary>Whether the toggle that is on may be switched off, leaving none on.</summary>
     public bool AllowSwitchOff { get; set; }
 
+    /// <summary>The toggles of the group.</summary>
     public IReadOnlyList<Toggle> Toggles => _toggles;
 
+    /// <summary>The toggle that is on, or null.</summary>
     public Toggle? ActiveToggle => _toggles.FirstOrDefault(t => t.IsOn);
 
+    /// <summary>Whether any toggle is on.</summary>
     public bool AnyTogglesOn() => _toggles.Any(t => t.IsOn);
 
+    /// <summary>Switches every toggle off.</summary>
     public void SetAllTogglesOff()
     {
         var allow = AllowSwitchOff;

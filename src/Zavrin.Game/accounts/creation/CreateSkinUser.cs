@@ -1,9 +1,13 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
-using Zavrin.Model;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Engine.Async;
 
 namespace Zavrin.Login.Creation;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Rendering.Meshes;
 
 namespace Zavrin.Login.Creation;
 

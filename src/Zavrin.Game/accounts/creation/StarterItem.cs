@@ -7,12 +7,12 @@ public sealed record StarterItem(string ItemId, ItemTypeEnum ItemType, int Index
 {
     public string Name => Engine.Localization.Localizer.Current.CurrentCode.StartsWith("en", StringComparison.Ordinal) ? En : Vi;
 
-    public Engine.Color Colour
+    public Engine.Core.Color Colour
     {
         get
         {
             var value = int.Parse(Color.TrimStart('#'), System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
-            return new Engine.Color((value >> 16 & 0xff) / 255f, (value >> 8 & 0xff) / 255f, (value & 0xff) / 255f);
+            return new Engine.Core.Color((value >> 16 & 0xff) / 255f, (value >> 8 & 0xff) / 255f, (value & 0xff) / 255f);
         }
     }
 }

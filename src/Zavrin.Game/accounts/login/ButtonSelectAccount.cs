@@ -1,7 +1,11 @@
 using System.Numerics;
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
 using Zavrin.Model;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Login;
 

@@ -1,5 +1,3 @@
-using Zavrin.Engine;
-
 namespace Zavrin.Login;
 
 /// <summary>The loading screen the login flow shows while a login or a scene load runs.</summary>
@@ -8,11 +6,9 @@ public static class LoginLoading
     /// <summary>Whether the flow asked for the loading screen last.</summary>
     public static bool IsShown { get; private set; }
 
-    public static event Action<bool>? Changed;
-
     public static void SetActive(bool active)
     {
         IsShown = active;
-        Changed?.Invoke(active);
+        LoadingProcess.Instance.SetActive(active);
     }
 }

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
 using Zavrin.Model;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.Login;
 
@@ -22,7 +21,6 @@ public static class LoginScene
         var creation = new Creation.CreateUserScreen(canvas.Transform, new Creation.CreateUserService(), loginService);
         var forgot = new Security.PasswordResetForms(canvas.Transform, screen.PopupLogin);
         screen.PopupLogin.ForgotPasswordRequested += forgot.ShowForgot;
-        LoadingOverlay.Create(canvas.Transform);
         var presenter = canvas.GameObject.AddComponent<LoginPresenter>();
         presenter.Init(screen, creation);
         return presenter;
@@ -62,37 +60,5 @@ public sealed class LoginPresenter : Behaviour
         Screen.Show();
         Creation.Hide();
         LoginLoading.SetActive(false);
-    }
-}
-
-/// <summary>The loading screen of the login flow: a shade with a moving line of dots over everything.</summary>
-public sealed class LoadingOverlay : Behaviour
-{
-    private Text _label = null!;
-    private GameObject _panel = null!;
-
-    public static LoadingOverlay Create(Transform parent)
-    {
-        var rect = AccountsLook.Fill(parent, "Loading", AccountsLook.Shade);
-        var overlay = parent.GameObject.AddComponent<LoadingOverlay>();
-        overlay._panel = rect.GameObject;
-        overlay._label = AccountsLook.Label(rect, TextTerms.Localize("COMMON_loading"), 40, Color.White, TextAnchor.MiddleCenter);
-        overlay._panel.SetActive(LoginLoading.IsShown);
-        LoginLoading.Changed += overlay.OnChanged;
-        return overlay;
-    }
-
-    protected override void Update()
-    {
-        if (_panel.ActiveSelf)
-            _label.Value = TextTerms.Localize("COMMON_loading") + new string('.', 1 + (int)(EngineRuntime.Current.Clock.UnscaledTime * 2) % 3);
-    }
-
-    protected override void OnDestroy() => LoginLoading.Changed -= OnChanged;
-
-    private void OnChanged(bool shown)
-    {
-        if (_panel.IsAlive())
-            _panel.SetActive(shown);
     }
 }

@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Zavrin.Common;
+using Zavrin.Model;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.Storage.Secrets;
-using Zavrin.Model;
 
 namespace Zavrin.Login;
 

@@ -1,9 +1,10 @@
 using System.Globalization;
-using System.Text.Json;
 using Commons.Scripts.API;
 using Zavrin.Common;
-using Zavrin.Engine;
 using Zavrin.Model;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Scenes;
 
 namespace Zavrin.Login;
 

@@ -1,4 +1,3 @@
-using Zavrin.Common;
 using System.Text.RegularExpressions;
 using Zavrin.Engine.Storage;
 
@@ -7,18 +6,19 @@ namespace Zavrin.Login;
 // The very first start and the version check.
 public partial class LoginService
 {
-    public const string FirstOpenAppKey = "FIRST_OPEN_APP";
+    public const string FirstOpenAppKey = GameShell.FIRST_OPEN_APP;
 
-    /// <summary>True on the first start of the install, after applying its defaults.</summary>
+    /// <summary>
+    /// True on the very first start of the install. The shell applies the first-start defaults when the game starts;
+    /// this marks the start as seen in the same way when the login comes first.
+    /// </summary>
     public bool IsFirstOpenApp()
     {
-        var first = !string.Equals(DevicePrefs.GetString(FirstOpenAppKey, "true"), "false", StringComparison.OrdinalIgnoreCase);
-        if (first)
-        {
-            DevicePrefs.SetString(FirstOpenAppKey, "false");
-            DevicePrefs.Save();
-        }
-        return first;
+        if (DevicePrefs.HasKey(FirstOpenAppKey))
+            return false;
+        DevicePrefs.SetInt(FirstOpenAppKey, 1);
+        DevicePrefs.Save();
+        return true;
     }
 
     /// <summary>The numeric parts of a version text, in order.</summary>

@@ -1,9 +1,9 @@
-using Zavrin.Engine;
 using Commons.Scripts.API;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine.Storage;
 using Zavrin.Model;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Storage;
 
 namespace Zavrin.Login;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
-using Zavrin.Model;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Login;
 

@@ -2,9 +2,11 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
 using Zavrin.Model;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Login;
 

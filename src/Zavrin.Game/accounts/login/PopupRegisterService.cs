@@ -1,8 +1,7 @@
-using Zavrin.Engine;
 using Commons.Scripts.API;
-using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Model;
+using Zavrin.Engine.Async;
 
 namespace Zavrin.Login;
 

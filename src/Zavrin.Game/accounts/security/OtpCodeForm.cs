@@ -3,8 +3,11 @@ using System.Numerics;
 using System.Text.Json;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.Login.Security;
 

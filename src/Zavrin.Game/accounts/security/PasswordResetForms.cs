@@ -4,8 +4,12 @@ using System.Text.Json;
 using Commons.Scripts.API;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.Login.Security;
 

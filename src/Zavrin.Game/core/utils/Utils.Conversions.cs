@@ -1,13 +1,13 @@
 using System.Collections;
-using System.IO.Compression;
-using System.Text;
 using System.Numerics;
 using System.Reflection;
 using System.Text.Json;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.Tweening;
+using Zavrin.SslSocket.Common;
 
 namespace Zavrin.Common;
 
@@ -31,19 +31,13 @@ public static partial class Utils
         }
         catch (Exception e)
         {
-            EngineLog.Error(JsonSerializer.Serialize(result, GameJson.LogOptions));
-            EngineLog.Error(e.Message + e.StackTrace);
+            EngineLog.Error(e, "Reading JSON failed; the value so far: " + JsonSerializer.Serialize(result, GameJson.LogOptions));
             onFail?.Invoke();
         }
     }
 
-    /// <summary>A realtime message payload: GZip of UTF-8 JSON; bytes of another shape raise to the caller.</summary>
-    public static T? ParseObjectSocketT1<T>(byte[] data)
-    {
-        using var input = new GZipStream(new MemoryStream(data), CompressionMode.Decompress);
-        using var reader = new StreamReader(input, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true));
-        return JsonSerializer.Deserialize<T>(reader.ReadToEnd(), GameJson.Options);
-    }
+    /// <summary>A realtime message payload, read by the realtime converter (with its inflation cap); bytes of another shape raise to the caller.</summary>
+    public static T? ParseObjectSocketT1<T>(byte[] data) => MessageConverter.Deserialize<T>(data, SerializeType.JSON);
 
     public static T? PlayerPrefsGetObject<T>(string key)
     {

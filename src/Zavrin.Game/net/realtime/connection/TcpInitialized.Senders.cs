@@ -1,5 +1,5 @@
-using Zavrin.Common;
 using Microsoft.Extensions.Logging;
+using Zavrin.Common;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Request;
 
@@ -20,7 +20,7 @@ public sealed partial class TcpInitialized
         {
             if (configServer?.Maps is null)
             {
-                configServer = await GetConnect();
+                configServer = await _with.GetConnect();
             }
             if (configServer?.Maps is { } maps && maps.TryGetValue(mapId, out var channels) && channels.Count > 0)
             {
@@ -82,7 +82,9 @@ public sealed partial class TcpInitialized
     public void SendRoomChat(string message, bool isBadMessage, bool isSticker)
     {
         var body = new ChatInGameRequest { Message = message, IsBadMessage = isBadMessage, IsSticker = isSticker };
-        Log.LogInformation("SendChatInGame {Body}", SslSocket.Common.WireJson.Describe(body));
+        // A child's words stay out of the normal log; the whole body only at debug level.
+        Log.LogInformation("SendChatInGame bad {IsBadMessage} sticker {IsSticker} length {Length}", isBadMessage, isSticker, message.Length);
+        Log.LogDebug("SendChatInGame {Body}", SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_CHAT_ROOM, body);
     }
 

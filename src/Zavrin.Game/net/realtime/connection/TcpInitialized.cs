@@ -1,8 +1,11 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.Scenes;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Handler;
 
@@ -22,6 +25,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     private string _mapId = "";
     private int _numberInitTcp;
     private bool _closedForNoInternet;
+    private volatile bool _isStopCheckingTcp;
     private Routine? _ping;
     private TlsContext? _context;
     private volatile TcpSocket? _mainTcp;
@@ -32,14 +36,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     internal int countReconnectWithCurrentConfig;
     internal int totalCountReconnect;
 
-    /// <summary>The master service's server list call (which also keeps the reply in the game's data storage).</summary>
-    public Func<Task<ConnectMasterResponseModel?>> GetConnect { get; set; } = async () => await APIMasterCall.GetConnect(DeviceType.ANDROID);
-
-    /// <summary>Whether the device is online (the app-lifetime object's flag); asked every few seconds after an unexpected drop.</summary>
-    public Func<bool> HasInternet { get; set; } = () => false;
-
-    /// <summary>Source of the TLS context, built on the first attempt and kept.</summary>
-    public Func<TlsContext> CreateContext { get; set; } = () => RealtimeSettings.Default.CreateContext();
+    private TcpCollaborators _with = new(() => Task.FromResult<ConnectMasterResponseModel?>(null), () => false, () => RealtimeSettings.Default.CreateContext());
 
     /// <summary>Clock of the background waits (internet poll, look-up retry).</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
@@ -78,7 +75,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         // Captured here: the reconnect wait asks it from a worker thread.
         var app = GameManager.Instance;
         _app = app;
-        HasInternet = () => app.HasInternet(false);
+        _with = TcpCollaborators.ForGame(app);
         var bus = EventManager.Instance;
         bus.AddEvent(EventName.HANDLE_CONNECT_TCP, ConnectTcpAsync);
         bus.AddEvent(EventName.ON_CONNECTED_TCP, SendIdentify);
@@ -104,10 +101,20 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         CloseSocket(false);
     }
 
+    /// <summary>Whether the device is online, as the collaborators say.</summary>
+    internal bool HasInternet => _with.HasInternet();
+
+    /// <summary>The connection's collaborators: the game's own once the object is awake.</summary>
+    public TcpCollaborators Collaborators => _with;
+
+    /// <summary>Replaces the connection's collaborators (before it connects; a context already built is kept).</summary>
+    public void Init(TcpCollaborators collaborators) => _with = collaborators;
+
     /// <summary>Stops the main connection for good (no reconnection follows); another login also drops its callbacks.</summary>
     public void CloseSocket(bool isOtherlogin)
     {
         Log.LogInformation("TcpInitialized CloseSocket");
+        _isStopCheckingTcp = true;
         var main = MainTcp;
         if (isOtherlogin && main is not null)
         {
@@ -115,6 +122,17 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         }
         IsIdentifySuccess = false;
         main?.DisconnectAndStop();
+    }
+
+    /// <summary>The connection was closed on purpose or a game reported it gone; an attempt clears it.</summary>
+    public bool IsStopCheckingTcp => _isStopCheckingTcp;
+
+    /// <summary>A multiplayer game saw the main connection drop and stops watching it.</summary>
+    public void StopCheckingMainTcp() => _isStopCheckingTcp = true;
+
+    /// <summary>Screens that close (settings, profile, shop) tell the connection; the status stack needs nothing then.</summary>
+    public void SendStatusOnRemoveScene()
+    {
     }
 
     public void AddOnDisconnectedHandler(Action action)
@@ -164,6 +182,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
                 return;
             }
             hasAnyConnected = false;
+            _isStopCheckingTcp = false;
             _numberInitTcp = 0;
             if (MainTcp is { } old)
             {
@@ -174,7 +193,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         }
         catch (Exception failure)
         {
-            Log.LogError("TCP - ConnectTcpAsync exception - {Reason}", failure.Message);
+            Log.LogError(failure, "TCP - ConnectTcpAsync exception - {Reason}", failure.Message);
         }
     }
 
@@ -184,16 +203,21 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         {
             if (countReconnectWithCurrentConfig > 0)
             {
+                SaveDataUserActivity.Instance.AddActionCommon(TcpReconnectFail, countReconnectWithCurrentConfig.ToString(CultureInfo.InvariantCulture));
                 countReconnectWithCurrentConfig = 0;
+            }
+            if (_numberInitTcp > 0 && configServer?.TcpServer is { } failed)
+            {
+                SaveDataUserActivity.Instance.AddActionCommon(ConnectTcpFail, failed.Ip + ":" + failed.Port.ToString(CultureInfo.InvariantCulture));
             }
             try
             {
-                configServer = await GetConnect();
+                configServer = await _with.GetConnect();
                 break;
             }
             catch (Exception failure)
             {
-                Log.LogError("exception when get config server! {Reason}", failure.Message);
+                Log.LogError(failure, "exception when get config server! {Reason}", failure.Message);
                 await Task.Delay(LookupRetryInterval, Time);
             }
         }
@@ -219,7 +243,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
                 Log.LogError("TCP - Config socket null");
                 return;
             }
-            _context ??= CreateContext();
+            _context ??= _with.CreateContext();
             var socket = new TcpSocket(this, _context, host, server.Port, host);
             MainTcp = socket;
             _numberInitTcp++;
@@ -232,7 +256,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         catch (Exception failure)
         {
             MarkReconnectCheckComplete();
-            Log.LogError("TCP - GetConfigMasterAndConnectAsync exception - {Reason} - inner exception - {Inner}",
+            Log.LogError(failure, "TCP - GetConfigMasterAndConnectAsync exception - {Reason} - inner exception - {Inner}",
                 failure.Message, failure.InnerException?.Message);
         }
     }
@@ -246,6 +270,8 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     }
 
     private const string QuizArenaScene = "DerevUdeNew";
+    internal const string TcpReconnectFail = "TcpReconnectFail";
+    internal const string ConnectTcpFail = "ConnectTcpFail";
 
     private static bool IsSceneLoaded(string name) => SceneGameManager.Instance.ContainSceneSystem(name);
 
@@ -260,8 +286,8 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         var scene = Utils.GetSceneNameConfigByGameType(room.GameType);
         if (scene.Length > 0)
         {
-            SceneGameManager.Instance.LoadScene(scene, LoadSceneMode.Single,
-                () => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType), false);
+            SceneGameManager.Instance.LoadSceneWithLoading(scene, LoadSceneMode.Single,
+                () => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType), true, false).Forget("Loading the room's scene");
         }
     }
 

@@ -1,30 +1,26 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Logging;
-using Zavrin.SslSocket.Common;
-using Zavrin.SslSocket.Request;
 using Zavrin.SslSocket.Response;
 
 namespace Zavrin.SslSocket.Handler;
 
 [EventMessageHandler(NotifyType.N_ERROR)]
-public sealed class ErrorHandler : BaseHandler
+public sealed class ErrorHandler : NoticeHandler<ErrorMessage>
 {
     private const string LoadingKey = "Loading";
     private static ILogger Log => EngineLog.For("TCP");
 
-    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
+    protected override ValueTask Apply(ErrorMessage error)
     {
-        RealtimeMainThread.Post(() => React(SocketCommon.ParseObjectSocket<ErrorMessage>(message.Data)));
-        return Task.FromResult(true);
+        React(error);
+        return default;
     }
 
-    private static void React(ErrorMessage? error)
+    private static void React(ErrorMessage error)
     {
-        switch (error?.Code)
+        switch (error.Code)
         {
-            case null:
-                return;
             case ErrorCode.JOIN_ROOM_WRONG_PASSWORD:
                 MultiplayerGamesControler.Instance?.OnPlayerJoinRoomPasswordFail();
                 break;
@@ -45,7 +41,11 @@ public sealed class ErrorHandler : BaseHandler
                     TextTerms.Localize("COMMON_quit"), () => EventManager.Instance.Notify(EventName.ON_LOGOUT_GAME, false), true);
                 break;
             case ErrorCode.USER_EXPIRED_TIME:
+                // The parents' area shows its own time; elsewhere one play-time check opens the out-of-time popup when it is up.
+                if (SceneGameManager.Instance.ContainSceneSystem(SceneNameConfig.PARENT))
+                    break;
                 Log.LogInformation("ShowpopupOutOfTime USER_EXPIRED_TIME");
+                GameManager.Instance.GetRemainingTime(null, null);
                 break;
             default:
                 if (PopupManager.Instance.IsLoading(LoadingKey))

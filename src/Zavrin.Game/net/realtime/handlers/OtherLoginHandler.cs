@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Timing;
 using Zavrin.SslSocket.Request;
 
 namespace Zavrin.SslSocket.Handler;
@@ -32,7 +32,7 @@ public sealed class OtherLoginHandler : BaseHandler
             }
             catch (Exception failure)
             {
-                Log.LogError("HandleOtherLogin: {Reason}", failure.Message);
+                Log.LogError(failure, "HandleOtherLogin failed");
             }
         });
         return Task.FromResult(true);
@@ -44,10 +44,13 @@ public sealed class OtherLoginHandler : BaseHandler
         {
             Time.TimeScale = 1;
             EventManager.Instance.Notify(EventName.ON_LOGOUT_GAME, false);
+            var popups = PopupManager.Instance;
+            popups.ClearPopupRating();
+            popups.ClearPopupHint();
         }
         catch (Exception failure)
         {
-            Log.LogError("OnClickQuit: {Reason}", failure.Message);
+            Log.LogError(failure, "OnClickQuit failed");
         }
     }
 }

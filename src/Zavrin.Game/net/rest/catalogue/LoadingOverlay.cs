@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
-using Zavrin;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 
 /// <summary>
 /// The catalogue's keyed loading overlay. Calls that overlap under one key share one overlay, which

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Zavrin.UiKit;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+
+namespace Zavrin;
+
+/// <summary>The content download's "try again" popup, a child of the loading screen.</summary>
+public class RetryPopup : Behaviour
+{
+    private Text txtTittle = null!;
+    private Text txtContent = null!;
+    private Text txtConfirm = null!;
+    private Text txtCancel = null!;
+    private Button btnRetry = null!;
+    private Button btnClose = null!;
+    private Action? _onRetry;
+    private Action? _onClose;
+
+    public bool IsShown => GameObject.ActiveInHierarchy;
+
+    public string Title => txtTittle.Value;
+
+    public string Content => txtContent.Value;
+
+    public string ConfirmText => txtConfirm.Value;
+
+    public string CancelText => txtCancel.Value;
+
+    internal static RetryPopup Create(Transform parent)
+    {
+        var root = GameObject.CreateUI("RetryPopup", parent);
+        root.RectTransform!.StretchToParent();
+        root.AddComponent<Image>().Color = ShellLook.Shade;
+        var panel = ShellLook.Card(root.Transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 340));
+        var band = GameObject.CreateUI("Title", panel).RectTransform!;
+        UiFactory.Place(band, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(520, 56));
+        var popup = root.AddComponent<RetryPopup>();
+        popup.txtTittle = ShellLook.Label(band, string.Empty, UiTheme.TitleText, UiTheme.Title, bold: true);
+        var body = GameObject.CreateUI("Body", panel).RectTransform!;
+        body.AnchorMin = body.AnchorMax = body.Pivot = new Vector2(0.5f, 0);
+        body.AnchoredPosition = new Vector2(0, 92);
+        body.SizeDelta = new Vector2(520, 120);
+        popup.txtContent = ShellLook.Label(body, string.Empty, 24, ShellLook.Ink);
+        (popup.btnRetry, popup.txtConfirm) = ShellLook.Button(panel, "Retry", ShellLook.Go, new Vector2(0.5f, 1f), new Vector2(130, -62), new Vector2(220, 64), popup.ClickRetry);
+        (popup.btnClose, popup.txtCancel) = ShellLook.Button(panel, "Close", ShellLook.Stop, new Vector2(0.5f, 1f), new Vector2(-130, -62), new Vector2(220, 64), popup.ClickClose);
+        popup.SetTexts();
+        root.SetActive(false);
+        return popup;
+    }
+
+    /// <summary>The texts are read again each time the popup shows, so they follow the language.</summary>
+    protected override void OnEnable()
+    {
+        if (txtTittle is not null)
+            SetTexts();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (btnRetry is null)
+            return;
+        btnRetry.OnClick.RemoveAllListeners();
+        btnClose.OnClick.RemoveAllListeners();
+    }
+
+    public void SetAction(Action? onRetry, Action? onClose)
+    {
+        _onRetry = onRetry;
+        _onClose = onClose;
+    }
+
+    public void Show() => GameObject.SetActive(true);
+
+    public void ClickRetry()
+    {
+        Hide();
+        _onRetry?.Invoke();
+    }
+
+    public void ClickClose()
+    {
+        Hide();
+        _onClose?.Invoke();
+    }
+
+    public void Hide() => GameObject.SetActive(false);
+
+    private void SetTexts()
+    {
+        txtTittle.Value = TextTerms.COMMON_notification;
+        txtContent.Value = TextTerms.ERROR_unstable_connection;
+        txtCancel.Value = TextTerms.COMMON_button_close;
+        txtConfirm.Value = TextTerms.COMMON_try_again;
+    }
+}

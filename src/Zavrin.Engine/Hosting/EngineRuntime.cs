@@ -179,9 +179,22 @@ public sealed class EngineRuntime : IDisposable
         e.SetObserved();
     }
 
-    /// <summary>Shuts the systems down and stops being the current runtime.</summary>
+    /// <summary>Destroys every object, shuts the systems down and stops being the current runtime.</summary>
     public void Dispose()
     {
+        // Objects end with their runtime: their OnDestroy runs, so nothing they hooked into process-wide
+        // (event buses, static events) keeps calling into a runtime that is gone.
+        foreach (var root in World.LiveRoots())
+        {
+            try
+            {
+                root.DestroyNow();
+            }
+            catch (Exception failure)
+            {
+                EngineLog.Error(failure, $"Destroying '{root.Name}' with its runtime failed");
+            }
+        }
         foreach (var system in _systems)
             RunSystem(system, static s => s.Shutdown());
         TaskScheduler.UnobservedTaskException -= OnUnobservedTaskException;

@@ -365,4 +365,26 @@ public static class TextTerms
     public static string EVENT_seasonal_notice_enough_answer_in_day => Localize(nameof(EVENT_seasonal_notice_enough_answer_in_day));
     public static string PARENT_out_of_time_title => Localize(nameof(PARENT_out_of_time_title));
     public static string PARENT_out_of_time_content => Localize(nameof(PARENT_out_of_time_content));
+    public static string HUD_quest => Localize(nameof(HUD_quest));
+    public static string HUD_event => Localize(nameof(HUD_event));
+    public static string HUD_mail => Localize(nameof(HUD_mail));
+    public static string HUD_setting => Localize(nameof(HUD_setting));
+    public static string HUD_map => Localize(nameof(HUD_map));
+    public static string HUD_home => Localize(nameof(HUD_home));
+    public static string HUD_city => Localize(nameof(HUD_city));
+    public static string HUD_learn => Localize(nameof(HUD_learn));
+    public static string HUD_minigame => Localize(nameof(HUD_minigame));
+    public static string HUD_arena => Localize(nameof(HUD_arena));
+    public static string HUD_friend => Localize(nameof(HUD_friend));
+    public static string HUD_bag => Localize(nameof(HUD_bag));
+    public static string HUD_shop => Localize(nameof(HUD_shop));
+    public static string HUD_exit_house => Localize(nameof(HUD_exit_house));
+    public static string HUD_chat => Localize(nameof(HUD_chat));
+    public static string HUD_stop_walking => Localize(nameof(HUD_stop_walking));
+    public static string REWARD_title => Localize(nameof(REWARD_title));
+    public static string REWARD_claim => Localize(nameof(REWARD_claim));
+    public static string LEVEL_UP_title => Localize(nameof(LEVEL_UP_title));
+    public static string HINT_content => Localize(nameof(HINT_content));
+    public static string HUD_quest_none => Localize(nameof(HUD_quest_none));
+    public static string BENCH_item => Localize(nameof(BENCH_item));
 }

@@ -1,10 +1,11 @@
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Input;
 
 namespace Zavrin.Engine.Tests.Core;
 
-/// <summary>Objects end with their runtime, so nothing they hooked into outlives it.</summary>
-public sealed class RuntimeEndTests
+/// <summary>How a runtime ends: its objects with it, and a quit request through the host that runs it.</summary>
+public sealed class RuntimeLifetimeTests
 {
     private static readonly List<string> Destroyed = [];
 
@@ -38,5 +39,22 @@ public sealed class RuntimeEndTests
 
         Assert.Equal(["active", "child", "inactive", "kept"], Destroyed.Order());
         Assert.False(EngineRuntime.HasCurrent);
+    }
+
+    [Fact]
+    public void A_quit_request_reaches_the_current_runtimes_host_and_is_counted_without_one()
+    {
+        var quits = 0;
+        using (var runtime = new EngineRuntime(new ScriptedInput(), 100, 100, headless: true, quit: () => quits++))
+        {
+            runtime.MakeCurrent();
+            AppQuit.Request();
+            Assert.Equal(1, quits);
+        }
+        var requests = AppQuit.Requests;
+        using (new HeadlessHost())
+            AppQuit.Request();
+
+        Assert.Equal((1, requests + 1), (quits, AppQuit.Requests));
     }
 }

@@ -37,6 +37,12 @@ public sealed class DataFolderTests
             // them on disk while the modes are read (SQLite gives them the database file's own mode).
             using var held = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "localworld.db")};Pooling=False");
             held.Open();
+            using (var read = held.CreateCommand())
+            {
+                // SQLite attaches to the WAL on first use, not on open.
+                read.CommandText = "SELECT count(*) FROM sqlite_master";
+                read.ExecuteScalar();
+            }
             var modes = Entries(folder).Append(new DirectoryInfo(folder))
                 .Select(entry => (Path.GetRelativePath(folder, entry.FullName), entry is DirectoryInfo, entry.UnixFileMode))
                 .ToList();

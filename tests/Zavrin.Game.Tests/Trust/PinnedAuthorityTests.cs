@@ -41,7 +41,8 @@ public sealed class PinnedAuthorityTests : GameTest
     public void A_channel_accepts_the_pinned_authority_and_refuses_another_of_the_same_name(string channel, bool fromPinned)
     {
         Assert.Equal(Pinned.Certificate.Subject, Impostor.Certificate.Subject);
-        var context = TcpInitialized.Instance.Collaborators.CreateContext();
+        // The context every realtime and game connection builds by default.
+        var context = RealtimeSettings.Default.CreateContext();
 
         // The headless host runs frames until the calls are done, as the game's main thread would.
         var (connected, answered) = Host.Run(async () =>
@@ -74,7 +75,6 @@ public sealed class PinnedAuthorityTests : GameTest
         }
     }
 
-    // The context the main connection builds for its handshakes; the game connections are given the same one.
     private static async Task<bool> RealtimeAsync(TlsLoopbackServer server, TlsContext context)
     {
         using var tcp = new TcpClient();

@@ -178,7 +178,7 @@ public partial class SaveDataUserActivity : Singleton<SaveDataUserActivity>
         }
         catch (Exception e)
         {
-            Debugger.Log("Activity upload failed: " + e.Message, LogLevel.ERROR);
+            Debugger.LogException(e, "Activity upload failed");
         }
         finally
         {

@@ -15,6 +15,7 @@ public partial class PopupManager
     public CachePopup<GameObject> objInventory = null!;
     public CachePopup<GameObject> objLeaderBoardMiniGame = null!;
     public CachePopup<HintPopup> popupHint = null!;
+    public CachePopup<NoticeChoicePopup> popupChoice = null!;
 
     public CachePopup<PopupNoticeWithoutButtonConfrim> PopupNoticeFriend => popupNoticeFriend;
 
@@ -27,6 +28,7 @@ public partial class PopupManager
         popupConfrimAddFriend.TryDestroyObject,
         popupNoticeFriend.TryDestroyObject,
         popupHint.TryDestroyObject,
+        popupChoice.TryDestroyObject,
     ];
 
     private void InitCachedRecords()
@@ -40,6 +42,7 @@ public partial class PopupManager
         objInventory = new("InventoryScreen");
         objLeaderBoardMiniGame = new("LeaderBoardMiniGame");
         popupHint = new(nameof(HintPopup));
+        popupChoice = new(nameof(NoticeChoicePopup));
     }
 
     /// <summary>Clears the queue, then shows the play-time popup unless the player is in a minigame.</summary>

@@ -29,6 +29,10 @@ public sealed class PlayTimeTests : ShellTest
             Until(() => Polls == 2, "the second poll");
         else
             Assert.Equal(1, Polls);
+        // The chain ends here rather than with the runtime.
+        Pass(0.5);
+        GameManager.Instance.StopPolls();
+        Pass(0.1);
     }
 
     [Fact]
@@ -45,6 +49,8 @@ public sealed class PlayTimeTests : ShellTest
         Pass(1);
 
         Assert.Equal(3, Polls);
+        GameManager.Instance.StopPolls();
+        Pass(0.1);
     }
 
     [Theory]

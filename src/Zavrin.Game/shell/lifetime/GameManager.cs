@@ -92,6 +92,7 @@ public partial class GameManager : Singleton<GameManager>
             events.RemoveEvent(ShellEvents.SET_STATUS_REMOTE_CONFIG, ConfigOnOffTCP);
         }
         StopTimerAsync();
+        StopPolls();
     }
 
     protected override void Start() => StartRoutine(FindLogViewer());
@@ -177,4 +178,7 @@ public partial class GameManager : Singleton<GameManager>
         IsCheckReconnectComplete = false;
         IsReconnect = false;
     }
+
+    /// <summary>The open screens that need the pointer, which switch movement and camera input off.</summary>
+    public BlockCameraAndMove BlockCameraAndMove { get; } = new();
 }

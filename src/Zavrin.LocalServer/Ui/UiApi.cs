@@ -1,4 +1,3 @@
-using Microsoft.AspNetCore.Mvc;
 using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Storage;
@@ -7,7 +6,7 @@ using Zavrin.LocalServer.Users;
 namespace Zavrin.LocalServer.Ui;
 
 /// <summary>
-/// The calls the interface's popups make: a profile summary, the houses and materials of the house
+/// The calls the interface's popups make: the houses and materials of the house
 /// buying screen, the pet items, the daily check-in and the shop and inventory red dots. Private
 /// records (houses, materials, check-in) are always the token's user's, whatever user the query names.
 /// </summary>
@@ -20,14 +19,6 @@ internal static class UiApi
     public static void Map(IEndpointRouteBuilder app)
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
-
-        user.MapGet("/account/profile-v2", (HttpContext http, DbScope db, AccountStore accounts, [FromQuery(Name = "UserId")] string? userId) =>
-            db.Read(tx =>
-            {
-                var account = accounts.Get(tx, string.IsNullOrEmpty(userId) ? http.UserId() : userId)
-                    ?? throw new ApiException(StatusCodes.Status404NotFound, "USER_NOT_FOUND");
-                return Profile(account, Seed.Value);
-            }));
 
         user.MapGet("/housebuilding/all-house", () =>
             Houses(Seed.Value));
@@ -57,16 +48,6 @@ internal static class UiApi
 
         user.MapGet("/item/inventory/red-dot-menu", () => new { Seed.Value.RedDotMenus.Categories, Seed.Value.RedDotMenus.Types });
     }
-
-    public static object Profile(AccountRecord account, UiSeed seed) => new
-    {
-        account.Level,
-        TotalExp = account.Exp,
-        IsLiked = false,
-        LikeCount = 0,
-        FriendCount = 0,
-        ExpToNextLevel = (long)Math.Max(1, account.Level) * seed.ExpPerLevel,
-    };
 
     public static IEnumerable<object> Houses(UiSeed seed) => seed.Houses.Select(house => new
     {

@@ -4,7 +4,6 @@ namespace Zavrin.LocalServer.Ui;
 
 /// <summary>The interface's seed: houses, materials, pet items, the check-in calendar and the shop's new items.</summary>
 internal sealed record UiSeed(
-    int ExpPerLevel,
     List<UiSeed.House> Houses,
     UiSeed.Materials Material,
     List<UiSeed.PetItem> PetItems,
@@ -34,7 +33,7 @@ internal sealed record UiSeed(
         ReadCommentHandling = JsonCommentHandling.Skip,
     };
 
-    private sealed record File(int ExpPerLevel, List<House> Houses, Materials Materials, List<PetItem> PetItems, CheckInPlan CheckIn,
+    private sealed record File(List<House> Houses, Materials Materials, List<PetItem> PetItems, CheckInPlan CheckIn,
         List<string> NewShopItems, Menus RedDotMenus);
 
     /// <summary>Reads the seed beside the assembly (under Ui/).</summary>
@@ -43,6 +42,6 @@ internal sealed record UiSeed(
         var path = Path.Combine(folder ?? Path.Combine(AppContext.BaseDirectory, "Ui"), FileName);
         var file = JsonSerializer.Deserialize<File>(System.IO.File.ReadAllBytes(path), Options)
             ?? throw new InvalidDataException($"{path} is empty.");
-        return new UiSeed(file.ExpPerLevel, file.Houses, file.Materials, file.PetItems, file.CheckIn, file.NewShopItems, file.RedDotMenus);
+        return new UiSeed(file.Houses, file.Materials, file.PetItems, file.CheckIn, file.NewShopItems, file.RedDotMenus);
     }
 }

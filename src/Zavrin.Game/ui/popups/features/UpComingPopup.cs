@@ -18,10 +18,13 @@ public class CustomNotificationConfig
 public class UpComingModel
 {
     public string? Id { get; set; }
+    /// <summary>An <c>ElementType</c> value: 1 a rolling notice, 2 a news popup.</summary>
     public int Type { get; set; }
+    public string? Title { get; set; }
     public string? Content { get; set; }
     public long Duration { get; set; }
     public CustomNotificationConfig CustomNotificationConfig { get; set; } = new();
+    public string? StartDate { get; set; }
     public string? EndDate { get; set; }
 }
 

@@ -28,10 +28,11 @@ public sealed class WindowHost : IDisposable
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Runtime = new EngineRuntime(new RaylibInput(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), headless: false);
+        Runtime = new EngineRuntime(new RaylibInput(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), headless: false, quit: Quit);
         Runtime.Clock.TargetFrameRate = options.TargetFrameRate;
         Runtime.MakeCurrent();
         Runtime.Graphics = OpenGlQuery.Read();
+        Runtime.Screen.ResolutionHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
         EngineLog.Info($"Graphics device {Runtime.Graphics.DeviceName} ({Runtime.Graphics.DeviceType}), {Runtime.Graphics.MemoryMB} MB"
             + (Runtime.Graphics.MemoryFromDriver ? "" : " (stand-in: the driver tells no memory size)"));
         ApplyFrameRate();

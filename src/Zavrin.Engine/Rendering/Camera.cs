@@ -23,7 +23,15 @@ public sealed class Camera : Behaviour
     /// <summary>What the 3D view is cleared to before drawing.</summary>
     public Color BackgroundColor { get; set; } = new(0.45f, 0.65f, 0.9f);
 
-    /// <summary>The first active camera tagged "MainCamera", else the first active camera, else null.</summary>
+    /// <summary>The layers this camera draws, one bit per layer; by default every layer but <see cref="Layers.UI3D"/>.</summary>
+    public int CullingMask { get; set; } = ~(1 << Layers.UI3D);
+
+    /// <summary>When set, the camera draws into this texture (before the main view) instead of the window.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    /// <summary>The first active window camera tagged "MainCamera", else the first active window camera, else null.</summary>
     public static Camera? Main
     {
         get
@@ -32,7 +40,7 @@ public sealed class Camera : Behaviour
             Camera? first = null;
             foreach (var camera in cameras)
             {
-                if (!camera.IsActiveAndEnabled)
+                if (!camera.IsActiveAndEnabled || camera.TargetTexture is not null)
                     continue;
                 if (camera.CompareTag(MainCameraTag))
                     return camera;
@@ -42,7 +50,9 @@ public sealed class Camera : Behaviour
         }
     }
 
-    public float Aspect => Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 1f;
+    public float Aspect => TargetTexture is { } target
+        ? target.Width / (float)target.Height
+        : Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 1f;
 
     /// <summary>World to camera space (row vectors, v * M); the camera looks along its local -Z.</summary>
     public Matrix4x4 WorldToCameraMatrix

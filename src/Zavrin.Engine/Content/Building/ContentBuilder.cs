@@ -25,17 +25,23 @@ public static class ContentBuilder
         foreach (var path in Directory.EnumerateFiles(sourceFolder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             var relative = Path.GetRelativePath(sourceFolder, path).Replace(Path.DirectorySeparatorChar, '/');
-            if (relative == GenerateManifest.FileName || relative.Split('/').Any(s => s.StartsWith('.')))
+            if (GenerateManifest.IsManifest(relative) || relative.Split('/').Any(s => s.StartsWith('.')))
                 continue;
             var (key, extension, type) = Classify(relative);
             Add(key, File.ReadAllBytes(path), extension, type, [], []);
         }
 
-        var manifestPath = Path.Combine(sourceFolder, GenerateManifest.FileName);
-        if (File.Exists(manifestPath))
+        foreach (var manifestPath in Directory.EnumerateFiles(sourceFolder, "*" + GenerateManifest.FileName, SearchOption.TopDirectoryOnly)
+                     .Where(p => GenerateManifest.IsManifest(Path.GetFileName(p))).Order(StringComparer.Ordinal))
         {
             foreach (var item in GenerateManifest.Load(manifestPath).Items)
             {
+                if (item.Kind == "figure")
+                {
+                    foreach (var (key, figureBytes, figureExtension, figureType) in Figures.FigureGenerator.Generate(item))
+                        Add(key, figureBytes, figureExtension, figureType, item.Labels, item.Dependencies);
+                    continue;
+                }
                 var (bytes, extension, type) = ContentGenerator.Generate(item);
                 Add(item.Key, bytes, extension, type, item.Labels, item.Dependencies);
             }

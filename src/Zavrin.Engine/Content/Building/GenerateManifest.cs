@@ -4,11 +4,16 @@ namespace Zavrin.Engine.Content.Building;
 
 /// <summary>
 /// content/generate.json: stand-in content to make where there is no art. Kinds: "picture" (a coloured
-/// rectangle or ellipse with a label), "sound" (a tone) and "model" (primitive parts, or one cube).
+/// rectangle or ellipse with a label), "sound" (a tone), "model" (primitive parts, or one cube) and "figure"
+/// (a mesh, its texture and its pictures).
 /// </summary>
 public sealed record GenerateManifest
 {
     public const string FileName = "generate.json";
+
+    /// <summary>"generate.json", or a manifest of its own per feature such as "items.generate.json".</summary>
+    public static bool IsManifest(string relativePath)
+        => relativePath == FileName || (!relativePath.Contains('/') && relativePath.EndsWith("." + FileName, StringComparison.Ordinal));
 
     public IReadOnlyList<GenerateItem> Items { get; init; } = [];
 
@@ -63,4 +68,7 @@ public sealed record GenerateItem
 
     /// <summary>Size of the single cube of a model without parts.</summary>
     public float[]? Size { get; init; }
+
+    // Figures: low-poly meshes with their texture and pictures, several outputs from one item.
+    public Figures.FigureDescription? Figure { get; init; }
 }

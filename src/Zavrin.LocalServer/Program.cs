@@ -1,20 +1,27 @@
 using System.Runtime.InteropServices;
-using Microsoft.Extensions.Configuration;
-using Microsoft.Extensions.Logging;
 using Zavrin.LocalServer.Hosting;
 
 // Runs the local world alone, e.g. `dotnet run --project src/Zavrin.LocalServer -- --CorePort=5001`.
-// Settings come from the command line or from ZAVRIN_-prefixed environment variables.
+// Settings come from the command line or from ZAVRIN_-prefixed environment variables, the names the app uses.
 var settings = new ConfigurationBuilder()
     .AddEnvironmentVariables("ZAVRIN_")
     .AddCommandLine(args)
     .Build();
 
+// The game's data folder as the app finds it: DATA_DIR, else $XDG_DATA_HOME/Zavrin (when absolute), else the
+// platform's local application data folder with a "Zavrin" subfolder.
+var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+var gameDataFolder = settings["DATA_DIR"] is { Length: > 0 } dataDir
+    ? dataDir
+    : Path.Combine(OperatingSystem.IsLinux() && Path.IsPathRooted(xdg ?? "")
+        ? xdg!
+        : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Zavrin");
+
 using var loggers = LoggerFactory.Create(logging => logging
     .AddSimpleConsole(console => console.SingleLine = true)
     .SetMinimumLevel(settings.GetValue("LogLevel", LogLevel.Information)));
 
-var options = LocalWorldSettings.Read(settings);
+var options = LocalWorldSettings.Read(settings, gameDataFolder);
 await using var world = new LocalWorld(options, loggers);
 var endpoints = await world.StartAsync();
 

@@ -1,11 +1,22 @@
+using System.Globalization;
+using System.Security.Authentication;
 using Microsoft.Extensions.Configuration;
+using Zavrin.Common;
+using Zavrin.Engine.Hosting;
+using Zavrin.SslSocket;
 
 namespace Zavrin.App;
 
-/// <summary>The app's settings, from the command line (--Name=value) or the environment (ZAVRIN_NAME).</summary>
+/// <summary>
+/// Every setting of the app, from the command line (--NAME=value) or the environment (ZAVRIN_NAME), read once
+/// here and handed down as the engine's and the game's options.
+/// </summary>
 public sealed class AppSettings
 {
     public const string EnvironmentPrefix = "ZAVRIN_";
+
+    /// <summary>The product's name: the window's title and the data folder's name.</summary>
+    public const string ApplicationName = "Zavrin";
 
     /// <summary>Which servers to play against: "custom" starts the local world in this process.</summary>
     public string Environment { get; init; } = "custom";
@@ -21,27 +32,64 @@ public sealed class AppSettings
 
     public string LogLevel { get; init; } = "Information";
 
+    /// <summary>The user-only data folder; null is the platform's usual place.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The TTF file of all text; null looks in the usual places.</summary>
+    public string? Font { get; init; }
+
+    public GameOptions Game { get; init; } = new();
+
     public static AppSettings Load(string[] args)
     {
         var configuration = new ConfigurationBuilder()
             .AddEnvironmentVariables(EnvironmentPrefix)
             .AddCommandLine(args.Where(a => a.Contains('=')).ToArray())
             .Build();
-        var settings = new AppSettings();
+        var defaults = new AppSettings();
+        var game = defaults.Game;
+        var tls = game.Tls;
         return new AppSettings
         {
-            Environment = configuration[nameof(Environment)] ?? settings.Environment,
-            WindowWidth = ReadInt(configuration, nameof(WindowWidth), settings.WindowWidth),
-            WindowHeight = ReadInt(configuration, nameof(WindowHeight), settings.WindowHeight),
-            TargetFrameRate = ReadInt(configuration, nameof(TargetFrameRate), settings.TargetFrameRate),
-            RenderScale = Math.Clamp(ReadFloat(configuration, nameof(RenderScale), settings.RenderScale), 0.5f, 1f),
-            LogLevel = configuration[nameof(LogLevel)] ?? settings.LogLevel,
+            Environment = configuration[nameof(Environment)] ?? defaults.Environment,
+            WindowWidth = ReadInt(configuration, nameof(WindowWidth), defaults.WindowWidth),
+            WindowHeight = ReadInt(configuration, nameof(WindowHeight), defaults.WindowHeight),
+            TargetFrameRate = ReadInt(configuration, nameof(TargetFrameRate), defaults.TargetFrameRate),
+            RenderScale = Math.Clamp(ReadFloat(configuration, nameof(RenderScale), defaults.RenderScale), 0.5f, 1f),
+            LogLevel = configuration[nameof(LogLevel)] ?? defaults.LogLevel,
+            DataFolder = Text(configuration, "DATA_DIR"),
+            Font = Text(configuration, "FONT"),
+            Game = new GameOptions
+            {
+                CoreUrl = Text(configuration, "COREURL") ?? game.CoreUrl,
+                MasterUrl = Text(configuration, "MASTERURL") ?? game.MasterUrl,
+                ActivityLogUrl = Text(configuration, "ACTIVITYLOGURL") ?? game.ActivityLogUrl,
+                SaveKey = Text(configuration, "SAVE_KEY") ?? game.SaveKey,
+                ClientKey = Text(configuration, "SAVE_CLIENT_KEY") ?? game.ClientKey,
+                Tls = new RealtimeSettings
+                {
+                    ClientCertificatePath = Text(configuration, "REALTIME_CLIENT_CERT"),
+                    ClientCertificatePassword = configuration["REALTIME_CLIENT_CERT_PASSWORD"] ?? tls.ClientCertificatePassword,
+                    Protocols = Enum.TryParse<SslProtocols>(configuration["REALTIME_TLS_PROTOCOLS"], ignoreCase: true, out var protocols) ? protocols : tls.Protocols,
+                    TrustedAuthorityPath = Text(configuration, "REALTIME_TRUSTED_CA"),
+                },
+            },
         };
     }
 
+    /// <summary>The engine's options; <paramref name="xdgDataHome"/> places the default data folder on Linux.</summary>
+    public EngineOptions Engine(string? xdgDataHome) => new()
+    {
+        ApplicationName = ApplicationName,
+        DataFolder = DataFolder ?? Zavrin.Engine.Storage.DataFolder.PlatformDefault(ApplicationName, xdgDataHome),
+        FontPath = Font,
+    };
+
+    private static string? Text(IConfiguration configuration, string key) => configuration[key] is { Length: > 0 } value ? value : null;
+
     private static int ReadInt(IConfiguration configuration, string key, int fallback)
-        => int.TryParse(configuration[key], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : fallback;
+        => int.TryParse(configuration[key], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     private static float ReadFloat(IConfiguration configuration, string key, float fallback)
-        => float.TryParse(configuration[key], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var value) ? value : fallback;
+        => float.TryParse(configuration[key], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : fallback;
 }

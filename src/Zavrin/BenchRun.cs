@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.App.Demo;
-using Zavrin.Engine;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering;
 
 namespace Zavrin.App;
@@ -23,7 +23,7 @@ internal static class BenchRun
             TargetFrameRate = 0,
             MaxFrames = WarmUpFrames + measured,
             Resizable = false,
-            Title = "Zavrin benchmark",
+            Title = $"{AppSettings.ApplicationName} benchmark",
         });
         RenderSettings.RenderScale = settings.RenderScale;
         DemoScene.Register(host.Runtime, characters: 300, rows: 200);

@@ -1,8 +1,9 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.App.Demo;
-using Zavrin.Engine;
 using Zavrin.Engine.Content.Building;
-using Zavrin.Engine.Device.LogViewer;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Diagnostics.LogViewer;
+using Zavrin.Engine.Hosting;
 using Zavrin.LocalServer.Hosting;
 
 namespace Zavrin.App;
@@ -16,6 +17,7 @@ internal static class GameRun
         LocalWorld? world = null;
         try
         {
+            var game = settings.Game;
             if (string.Equals(settings.Environment, "custom", StringComparison.OrdinalIgnoreCase))
             {
                 var started = LocalWorldHost.StartAsync(loggers, options =>
@@ -24,11 +26,13 @@ internal static class GameRun
                     log.LogInformation("Content pack built: {Count} entries", catalog.Entries.Count);
                 }).GetAwaiter().GetResult();
                 world = started.World;
-                LocalEnvironment.Apply(started.Endpoints);
+                game = LocalEnvironment.For(game, started.Endpoints);
                 log.LogInformation("Local world running: core {Core}, realtime {Host}:{Port}", started.Endpoints.CoreBaseUrl, started.Endpoints.RealtimeHost, started.Endpoints.RealtimePort);
             }
+            game.Apply();
             using var host = new WindowHost(new WindowOptions
             {
+                Title = AppSettings.ApplicationName,
                 Width = settings.WindowWidth,
                 Height = settings.WindowHeight,
                 TargetFrameRate = settings.TargetFrameRate,

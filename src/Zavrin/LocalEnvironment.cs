@@ -1,20 +1,19 @@
-using Zavrin.API;
-using Zavrin.SslSocket;
+using Zavrin.Common;
 using Zavrin.LocalServer.Hosting;
 
 namespace Zavrin.App;
 
 /// <summary>
-/// Points the game's services at the local world: its base URLs, and trust in its own authority only, for
+/// The game's options pointed at the local world: its base URLs, and trust in its own authority only, for
 /// HTTPS and for the realtime and game connections.
 /// </summary>
 internal static class LocalEnvironment
 {
-    public static void Apply(LocalWorldEndpoints endpoints)
+    public static GameOptions For(GameOptions options, LocalWorldEndpoints endpoints) => options with
     {
-        ServicesManager.APIServices.SetBaseUrl(endpoints.CoreBaseUrl.AbsoluteUri.TrimEnd('/'));
-        ServicesManager.APIMasterServices.SetBaseUrl(endpoints.MasterBaseUrl.AbsoluteUri.TrimEnd('/'));
-        ServicesManager.SetHandlerFactory(HttpHandlers.TrustingOnly(endpoints.CertificateAuthority));
-        RealtimeSettings.Default = RealtimeSettings.FromEnvironment() with { TrustedAuthority = endpoints.CertificateAuthority };
-    }
+        CoreUrl = endpoints.CoreBaseUrl.AbsoluteUri,
+        MasterUrl = endpoints.MasterBaseUrl.AbsoluteUri,
+        ActivityLogUrl = endpoints.ActivityLogBaseUrl.AbsoluteUri,
+        Tls = options.Tls with { TrustedAuthority = endpoints.CertificateAuthority },
+    };
 }

@@ -10,6 +10,7 @@ namespace Zavrin.App;
 /// </summary>
 internal static class LocalWorldHost
 {
+    /// <param name="loggers">Where the local world logs.</param>
     /// <param name="prepare">Runs before the world starts, for example to build the content it serves.</param>
     public static async Task<(LocalWorld World, LocalWorldEndpoints Endpoints)> StartAsync(ILoggerFactory loggers, Action<LocalWorldOptions> prepare)
     {

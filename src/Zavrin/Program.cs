@@ -1,19 +1,22 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.App;
-using Zavrin.Engine.Device.LogViewer;
+using Zavrin.Engine.Diagnostics.LogViewer;
 using Zavrin.Engine.Logging;
 
+// The one composition root: every setting is read here, once, and handed down as typed options.
 var settings = AppSettings.Load(args);
 var mode = AppMode.Parse(args);
 
-// The in-game log viewer shows the same messages as the console.
+// One logging path: the console and the in-game log viewer show the same lines, each with its category.
 var logBuffer = new LogBuffer();
 using var loggers = LoggerFactory.Create(logging => logging
     .AddSimpleConsole(console => console.SingleLine = true)
     .AddProvider(new LogBufferProvider(logBuffer))
     .SetMinimumLevel(Enum.TryParse<LogLevel>(settings.LogLevel, true, out var level) ? level : LogLevel.Information));
-EngineLog.Factory = loggers;
-var log = loggers.CreateLogger("Zavrin");
+EngineLog.Use(loggers);
+var log = loggers.CreateLogger(AppSettings.ApplicationName);
+
+settings.Engine(Environment.GetEnvironmentVariable("XDG_DATA_HOME")).Apply();
 
 return mode.Kind switch
 {

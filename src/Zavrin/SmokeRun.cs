@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 using Zavrin.App.Demo;
-using Zavrin.Engine;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.App;
 
@@ -13,7 +13,7 @@ internal static class SmokeRun
 
     public static int Run(AppSettings settings, string outputPath, ILogger log)
     {
-        using (var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = Frames, Title = "Zavrin smoke run" }))
+        using (var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = Frames, Title = $"{AppSettings.ApplicationName} smoke run" }))
         {
             DemoScene.Register(host.Runtime);
             DemoScene.LoadTerms("vi");

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.Tests.Storage;
 
@@ -10,7 +11,7 @@ public abstract class EngineTest : IDisposable
 
     protected EngineTest()
     {
-        DataFolder.SetOverride(_data.Path);
+        DataFolder.Use(_data.Path);
         Host = new HeadlessHost();
     }
 
@@ -21,7 +22,7 @@ public abstract class EngineTest : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
-        DataFolder.SetOverride(null);
+        DataFolder.Use(null);
         _data.Dispose();
     }
 }

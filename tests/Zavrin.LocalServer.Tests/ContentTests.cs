@@ -48,6 +48,32 @@ public sealed class ContentTests : IAsyncLifetime
         }
     }
 
+    [Theory]
+    [InlineData("x.txt", "y/../z.txt", false)]
+    [InlineData("chain.txt", "hop.txt", false)]
+    [InlineData("alias.txt", "inside/../real.txt", true)]
+    [InlineData("loop.txt", "loop.txt", false)]
+    public async Task A_link_is_served_only_when_its_real_path_stays_inside_the_root(string link, string target, bool served)
+    {
+        // y leads to a folder outside the root, so "y/../z.txt" reads as the root's z.txt but really is outside/z.txt.
+        var root = _world.World.ContentFolder;
+        var outside = Directory.CreateDirectory(Path.Combine(_world.Folder, "outside", "deep")).Parent!.FullName;
+        await File.WriteAllTextAsync(Path.Combine(outside, "z.txt"), "secret");
+        await File.WriteAllTextAsync(Path.Combine(root, "real.txt"), "content");
+        Directory.CreateDirectory(Path.Combine(root, "inside"));
+        Directory.CreateSymbolicLink(Path.Combine(root, "y"), Path.Combine(outside, "deep"));
+        File.CreateSymbolicLink(Path.Combine(root, "hop.txt"), "y/../z.txt");
+        File.CreateSymbolicLink(Path.Combine(root, link), target);
+
+        var reply = await _world.Content.GetAsync("/" + link);
+
+        Assert.Equal(served ? HttpStatusCode.OK : HttpStatusCode.NotFound, reply.StatusCode);
+        if (served)
+        {
+            Assert.Equal("content", await reply.Content.ReadAsStringAsync());
+        }
+    }
+
     [Fact]
     public async Task The_activity_log_upload_is_stored_for_the_tokens_user_only()
     {

@@ -9,6 +9,7 @@ namespace Zavrin.LocalServer.Tests;
 
 public sealed class MovementTests : IAsyncLifetime
 {
+    private readonly ShiftedTime _time = new();
     private TestWorld _world = null!;
     private Player _alice = null!;
     private Player _bob = null!;
@@ -19,7 +20,7 @@ public sealed class MovementTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        _world = await TestWorld.Start();
+        _world = await TestWorld.Start(time: _time);
         _alice = await _world.NewPlayer("alice");
         _bob = await _world.NewPlayer("bob");
         _aliceRealtime = await RealtimeClient.Identified(_world, _alice);
@@ -100,6 +101,49 @@ public sealed class MovementTests : IAsyncLifetime
         await ExpectFrom(_bobUdp, _alice.Id, 4, 4, 4);
     }
 
+    [Theory]
+    [InlineData(19, false)]
+    [InlineData(21, true)]
+    public async Task Another_socket_takes_a_players_slot_only_once_the_bound_one_fell_silent(int silentSeconds, bool takesOver)
+    {
+        using var other = NewUdp();
+        _time.Advance(TimeSpan.FromSeconds(silentSeconds));
+
+        await Send(other, Datagram(_alice.Id, 6, 6, 6));
+        await Send(_aliceUdp, Datagram(_alice.Id, 4, 4, 4));
+        await Send(other, Datagram(_alice.Id, 7, 7, 7));
+
+        if (takesOver)
+        {
+            // The old socket lost the slot the moment the new one took it.
+            await ExpectFrom(_bobUdp, _alice.Id, 6, 6, 6);
+            await ExpectFrom(_bobUdp, _alice.Id, 7, 7, 7);
+        }
+        else
+        {
+            await ExpectFrom(_bobUdp, _alice.Id, 4, 4, 4);
+            await AssertSilent(_bobUdp);
+        }
+    }
+
+    [Fact]
+    public async Task A_player_who_enters_the_city_again_is_relayed_from_a_new_socket()
+    {
+        using var spoofer = NewUdp();
+        await Send(spoofer, Datagram(_alice.Id, 6, 6, 6));
+        await AssertSilent(_bobUdp);
+
+        await _aliceRealtime.Send(4, new { MapId = "city-zavrin", ChannelId = "city-zavrin-1" });
+        await _aliceRealtime.ReceiveType(16);
+        using var fresh = NewUdp();
+        await Send(fresh, Datagram(_alice.Id, 2, 3, 4));
+        await Send(_aliceUdp, Datagram(_alice.Id, 9, 9, 9));
+        await Send(fresh, Datagram(_alice.Id, 5, 6, 7));
+
+        await ExpectFrom(_bobUdp, _alice.Id, 2, 3, 4);
+        await ExpectFrom(_bobUdp, _alice.Id, 5, 6, 7);
+    }
+
     [Fact]
     public async Task A_type_byte_other_than_5_is_accepted()
     {
@@ -113,6 +157,12 @@ public sealed class MovementTests : IAsyncLifetime
 
     private Task Send(UdpClient client, byte[] datagram) =>
         client.SendAsync(datagram, new IPEndPoint(IPAddress.Loopback, _world.Endpoints.UdpPort)).AsTask();
+
+    private static async Task AssertSilent(UdpClient client)
+    {
+        using var quiet = new CancellationTokenSource(TimeSpan.FromMilliseconds(500));
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => client.ReceiveAsync(quiet.Token).AsTask());
+    }
 
     private static async Task ExpectFrom(UdpClient client, string playerName, float x, float y, float z)
     {

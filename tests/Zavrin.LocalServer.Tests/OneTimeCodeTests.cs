@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using Zavrin.LocalServer.Tests.Support;
 
@@ -44,5 +46,32 @@ public sealed class OneTimeCodeTests
             Assert.False(codes.Verify(player.Id, "link-email", wrong));
         }
         Assert.False(codes.Verify(player.Id, "link-email", code));
+    }
+
+    [Fact]
+    public async Task A_stored_code_cannot_be_found_by_hashing_every_possible_code()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        world.World.Codes!.Issue(player.Id, "forgot-password", "parent@example.test");
+        using var database = world.OpenDatabase();
+        using var read = database.CreateCommand();
+        read.CommandText = "SELECT code_hash FROM one_time_codes";
+        var stored = Convert.FromHexString((string)read.ExecuteScalar()!);
+
+        var prefix = Encoding.UTF8.GetBytes($"{player.Id}\nforgot-password\n");
+        var input = new byte[prefix.Length + 6];
+        prefix.CopyTo(input, 0);
+        var hash = new byte[32];
+        for (var code = 0; code < 1_000_000; code++)
+        {
+            var digits = code;
+            for (var i = 5; i >= 0; i--, digits /= 10)
+            {
+                input[prefix.Length + i] = (byte)('0' + digits % 10);
+            }
+            SHA256.HashData(input, hash);
+            Assert.False(hash.AsSpan().SequenceEqual(stored), "the code is found from its plain hash");
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.Animation;

@@ -8,6 +8,9 @@ public class Motion
 {
     private readonly Action<float, Pose>? _sample;
 
+    /// <param name="name">The motion's name, used to look it up.</param>
+    /// <param name="length">Its length in seconds.</param>
+    /// <param name="loop">Whether it repeats instead of holding its last pose.</param>
     /// <param name="sample">Poses the bones for a normalized time in [0, 1].</param>
     public Motion(string name, float length, bool loop, Action<float, Pose> sample)
     {

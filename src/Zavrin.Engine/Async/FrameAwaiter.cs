@@ -1,4 +1,6 @@
-namespace Zavrin.Engine;
+using Zavrin.Engine.Timing;
+
+namespace Zavrin.Engine.Async;
 
 /// <summary>Awaits measured in frames and game time, completed by the frame loop on the main thread.</summary>
 public sealed class FrameAwaiter

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Zavrin.Engine.Logging;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Async;
 
 /// <summary>
 /// The synchronization context of the main thread: work posted from any thread runs at the

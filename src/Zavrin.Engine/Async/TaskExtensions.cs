@@ -1,6 +1,6 @@
 using Zavrin.Engine.Logging;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Async;
 
 public static class TaskExtensions
 {

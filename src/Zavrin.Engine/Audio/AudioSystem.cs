@@ -1,3 +1,5 @@
+using Zavrin.Engine.Hosting;
+
 namespace Zavrin.Engine.Audio;
 
 /// <summary>

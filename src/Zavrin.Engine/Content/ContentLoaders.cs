@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Zavrin.Engine.Audio;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Content;
 

@@ -1,5 +1,8 @@
 using System.Security.Cryptography;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Storage;
 
 namespace Zavrin.Engine.Content;
@@ -17,6 +20,7 @@ public sealed class ContentService
     private readonly ContentCache _cache;
     private Dictionary<string, ContentEntry> _entries = new(StringComparer.Ordinal);
 
+    /// <param name="options">Where the catalogue and the cache are.</param>
     /// <param name="http">The client to fetch with (e.g. one that trusts the local certificate authority); a plain one when null.</param>
     public ContentService(ContentOptions options, HttpClient? http = null)
     {
@@ -53,7 +57,7 @@ public sealed class ContentService
         }
         catch (Exception e) when (e is HttpRequestException or InvalidDataException or TaskCanceledException && !cancellation.IsCancellationRequested)
         {
-            EngineLog.Warning($"The content catalogue could not be fetched ({e.Message}); using the saved one.");
+            EngineLog.Warning(e, "The content catalogue could not be fetched; using the saved one.");
             catalog = LoadSavedCatalog() ?? throw new ContentException("The content catalogue could not be fetched and none is saved.", e);
             IsOnline = false;
         }
@@ -118,7 +122,7 @@ public sealed class ContentService
             }
             catch (Exception e) when (e is HttpRequestException or IOException or ContentException or TaskCanceledException && !cancellation.IsCancellationRequested)
             {
-                EngineLog.Warning($"Downloading content '{entry.Key}' failed: {e.Message}");
+                EngineLog.Warning(e, $"Downloading content '{entry.Key}' failed");
                 return Report(new DownloadStatus(total, done, DownloadState.Failed, $"Downloading '{entry.Key}' failed: {e.Message}"));
             }
         }
@@ -170,7 +174,7 @@ public sealed class ContentService
         }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            EngineLog.Warning($"The saved content catalogue is unreadable: {e.Message}");
+            EngineLog.Warning(e, "The saved content catalogue is unreadable");
             return null;
         }
     }

@@ -1,5 +1,11 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Navigation;
+using Zavrin.Engine.Physics;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Engine.Scenes;
 
 namespace Zavrin.Engine.Content;
 
@@ -17,13 +23,25 @@ public sealed record SceneDescription
 
     public IReadOnlyList<SceneObjectDescription> Objects { get; init; } = [];
 
+    /// <summary>Sky, ambient light, fog and sun of the scene; null leaves the current settings.</summary>
+    public SceneEnvironment? Environment { get; init; }
+
+    /// <summary>The walkable ground and what blocks it; becomes the active navigation mesh when the scene loads.</summary>
+    public SceneNavigation? Navigation { get; init; }
+
     public void Register(SceneManager scenes, IReadOnlyDictionary<string, Action<GameObject>> components)
     {
         var objects = Objects;
         var name = Name;
+        var environment = Environment;
+        var navigation = Navigation;
         scenes.Register(name, _ =>
         {
+            environment?.Apply();
+            if (navigation is not null)
+                NavigationSystem.Current.Active = navigation.Build();
             var made = new Dictionary<string, GameObject>(StringComparer.Ordinal);
+            var statics = new List<MeshRenderer>();
             foreach (var description in objects)
             {
                 var parent = description.Parent is { } p && made.TryGetValue(p, out var found) ? found.Transform : null;
@@ -32,6 +50,11 @@ public sealed record SceneDescription
                 go.Transform.LocalRotation = MathUtil.FromEulerDegrees(description.Rotation.ToVector3(Vector3.Zero));
                 go.Transform.LocalScale = description.Scale.ToVector3(Vector3.One);
                 made.TryAdd(description.Name, go);
+                if (description.Layer is { } layer)
+                    go.Layer = layer;
+                description.AddLook(go, name, statics);
+                if (description.Properties is { Count: > 0 } properties)
+                    go.AddComponent<SceneObjectProperties>().Values = properties;
                 foreach (var component in description.Components)
                 {
                     if (components.TryGetValue(component, out var add))
@@ -40,6 +63,8 @@ public sealed record SceneDescription
                         EngineLog.Warning($"Scene '{name}': object '{description.Name}' names an unknown component '{component}'.");
                 }
             }
+            if (statics.Count > 0)
+                StaticBatching.Combine(statics, new GameObject("Static batches").Transform);
         });
     }
 }
@@ -58,4 +83,123 @@ public sealed record SceneObjectDescription
     public float[]? Scale { get; init; }
 
     public IReadOnlyList<string> Components { get; init; } = [];
+
+    /// <summary>A primitive shape drawn at the object (a <see cref="PrimitiveType"/> name); none draws nothing.</summary>
+    public string? Shape { get; init; }
+
+    /// <summary>"#RRGGBB" or "#RRGGBBAA" of the shape.</summary>
+    public string? Color { get; init; }
+
+    /// <summary>"solid" blocks rays and taps, "trigger" reports overlaps; a box the size of the shape's unit cube.</summary>
+    public string? Collider { get; init; }
+
+    /// <summary>Never moves: its shape is merged with its neighbours' for drawing.</summary>
+    public bool Static { get; init; }
+
+    public int? Layer { get; init; }
+
+    /// <summary>Settings the named components read (<see cref="SceneObjectProperties"/>).</summary>
+    public IReadOnlyDictionary<string, string>? Properties { get; init; }
+
+    internal void AddLook(GameObject go, string sceneName, List<MeshRenderer> statics)
+    {
+        if (Shape is { } shapeName)
+        {
+            if (Enum.TryParse<PrimitiveType>(shapeName, ignoreCase: true, out var shape) && Enum.IsDefined(shape))
+            {
+                var renderer = go.AddComponent<MeshRenderer>();
+                renderer.Mesh = PrimitiveMeshes.Shared(shape);
+                renderer.Material = new Material(Engine.Core.Color.TryParse(Color ?? "", out var c) ? c : Engine.Core.Color.White);
+                if (Static)
+                    statics.Add(renderer);
+            }
+            else
+                EngineLog.Warning($"Scene '{sceneName}': object '{Name}' has an unknown shape '{shapeName}'.");
+        }
+        switch (Collider)
+        {
+            case null:
+                break;
+            case "solid":
+            case "trigger":
+                go.AddComponent<BoxCollider>().IsTrigger = Collider == "trigger";
+                break;
+            default:
+                EngineLog.Warning($"Scene '{sceneName}': object '{Name}' has an unknown collider '{Collider}'.");
+                break;
+        }
+    }
+}
+
+/// <summary>The look of a scene's surroundings.</summary>
+public sealed record SceneEnvironment
+{
+    public string? Sky { get; init; }
+
+    public string? Ambient { get; init; }
+
+    public string? Fog { get; init; }
+
+    public float FogStart { get; init; } = 40f;
+
+    public float FogEnd { get; init; } = 120f;
+
+    /// <summary>Euler angles in degrees of a directional sun; none adds no light.</summary>
+    public float[]? Sun { get; init; }
+
+    public string? SunColor { get; init; }
+
+    public float SunIntensity { get; init; } = 1f;
+
+    internal void Apply()
+    {
+        if (Color.TryParse(Sky ?? "", out var sky))
+            RenderSettings.SkyColor = sky;
+        if (Color.TryParse(Ambient ?? "", out var ambient))
+            RenderSettings.AmbientLight = ambient;
+        RenderSettings.Fog = Color.TryParse(Fog ?? "", out var fog) ? new FogSettings(true, fog, FogStart, FogEnd) : FogSettings.Off;
+        if (Sun is { Length: 3 } sun)
+        {
+            var light = new GameObject("Sun").AddComponent<Light>();
+            light.Transform.EulerAngles = new Vector3(sun[0], sun[1], sun[2]);
+            light.Color = Color.TryParse(SunColor ?? "", out var c) ? c : Color.White;
+            light.Intensity = SunIntensity;
+        }
+    }
+}
+
+/// <summary>The walkable ground of a scene: rectangles to walk on and boxes that block them.</summary>
+public sealed record SceneNavigation
+{
+    public float CellSize { get; init; } = 0.5f;
+
+    public float AgentRadius { get; init; } = 0.3f;
+
+    public IReadOnlyList<SceneArea> Walkable { get; init; } = [];
+
+    public IReadOnlyList<SceneArea> Obstacles { get; init; } = [];
+
+    public NavMesh Build()
+    {
+        var source = new NavMeshSource();
+        foreach (var area in Walkable)
+        {
+            var c = area.Center.ToVector3(Vector3.Zero);
+            var size = area.Size.ToVector3(Vector3.One);
+            source.AddQuad(c, new Vector2(size.X, size.Z));
+        }
+        foreach (var obstacle in Obstacles)
+            source.AddObstacle(obstacle.Center.ToVector3(Vector3.Zero), obstacle.Size.ToVector3(Vector3.One), obstacle.Yaw);
+        return NavMesh.Build(source, new NavMeshBuildSettings { CellSize = CellSize, AgentRadius = AgentRadius });
+    }
+}
+
+/// <summary>A box of a <see cref="SceneNavigation"/>: centre, size and turn about the vertical axis in degrees.</summary>
+public sealed record SceneArea
+{
+    public float[]? Center { get; init; }
+
+    public float[]? Size { get; init; }
+
+    public float Yaw { get; init; }
 }

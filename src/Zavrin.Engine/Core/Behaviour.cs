@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Core;
 
 /// <summary>
 /// A component with per-frame hooks. Awake runs inside AddComponent (or on first activation),

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Core;
 
 /// <summary>A colour with components from 0 to 1, not premultiplied.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)

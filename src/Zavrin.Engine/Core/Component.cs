@@ -1,4 +1,6 @@
-namespace Zavrin.Engine;
+using Zavrin.Engine.Hosting;
+
+namespace Zavrin.Engine.Core;
 
 /// <summary>A part of a game object. Components without behaviour hooks (colliders, renderers) derive from this.</summary>
 public abstract class Component : EngineObject

@@ -1,10 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
+using Zavrin.Engine.Hosting;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Core;
 
 /// <summary>
 /// Base of everything that lives in a scene: game objects and their components.
-/// A destroyed object stays a valid reference but reports itself gone through <see cref="IsAlive"/>.
+/// A destroyed object stays a valid reference but reports itself gone through <see cref="EngineObjectExtensions.IsAlive"/>.
 /// </summary>
 public abstract class EngineObject
 {

@@ -1,4 +1,8 @@
-namespace Zavrin.Engine;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Scenes;
+using Zavrin.Engine.UI;
+
+namespace Zavrin.Engine.Core;
 
 /// <summary>A node of a scene: a transform, a list of components, a layer, a tag and an active flag.</summary>
 public sealed class GameObject : EngineObject

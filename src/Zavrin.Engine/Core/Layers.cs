@@ -1,4 +1,4 @@
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Core;
 
 /// <summary>Layer names and masks. Layers 0-31; a few come named.</summary>
 public static class Layers

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Core;
 
 /// <summary>Conversions between degrees, radians, Euler angles and quaternions.</summary>
 public static class MathUtil

@@ -1,4 +1,4 @@
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Core;
 
 /// <summary>
 /// Named templates (prefabs): each builds a fresh object tree on demand. Features ask for a

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Zavrin.Engine.Scenes;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale of a game object, and its place in the hierarchy.

@@ -1,4 +1,4 @@
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Core;
 
 /// <summary>Every live object and component, the per-frame update of behaviours, and deferred destroys.</summary>
 public sealed class World

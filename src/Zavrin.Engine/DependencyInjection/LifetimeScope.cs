@@ -1,5 +1,8 @@
 using Microsoft.Extensions.DependencyInjection;
 
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
+
 namespace Zavrin.Engine.DependencyInjection;
 
 /// <summary>

@@ -1,4 +1,6 @@
 using Microsoft.Extensions.DependencyInjection;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.DependencyInjection;

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.DependencyInjection;

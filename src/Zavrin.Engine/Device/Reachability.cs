@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.Device;

@@ -1,8 +1,13 @@
 using Microsoft.Extensions.Logging;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Input;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.Scenes;
+using Zavrin.Engine.Timing;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Hosting;
 
 /// <summary>
 /// One running engine: the clock, input, scenes, objects, routines, awaits and systems, stepped

@@ -1,4 +1,4 @@
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Hosting;
 
 /// <summary>
 /// A service that joins the frame loop: physics triggers, user-interface events, tweens, audio.

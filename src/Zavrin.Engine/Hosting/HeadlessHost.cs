@@ -1,6 +1,6 @@
 using Zavrin.Engine.Input;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Hosting;
 
 /// <summary>
 /// Runs the frame loop without a window or graphics device, at a fixed time step, as far as it

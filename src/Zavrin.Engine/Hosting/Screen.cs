@@ -1,4 +1,4 @@
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Hosting;
 
 /// <summary>The size of the drawing surface in pixels: the window, or a fixed size when headless.</summary>
 public sealed class ScreenInfo

@@ -3,7 +3,7 @@ using Raylib_cs;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Platform;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Hosting;
 
 /// <summary>Runs the frame loop in a real window: input from the window, drawing through the render passes.</summary>
 public sealed class WindowHost : IDisposable

@@ -1,4 +1,4 @@
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Hosting;
 
 public sealed class WindowOptions
 {
@@ -6,7 +6,7 @@ public sealed class WindowOptions
 
     public int Height { get; init; } = 720;
 
-    public string Title { get; init; } = "Zavrin";
+    public required string Title { get; init; }
 
     public bool Resizable { get; init; } = true;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Zavrin.Engine.Input;
+using Zavrin.Engine.Hosting;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Input;
 
 /// <summary>Static access to the current runtime's input.</summary>
 public static class GameInput

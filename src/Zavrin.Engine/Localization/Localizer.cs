@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Storage;
 
@@ -83,7 +84,7 @@ public sealed class Localizer : EngineSystem
             }
             catch (Exception e) when (e is FormatException or IOException)
             {
-                EngineLog.Error(e.Message);
+                EngineLog.Error(e, $"The terms in '{file}' could not be read");
             }
         }
     }

@@ -1,35 +1,45 @@
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Zavrin.Engine.Logging;
 
 /// <summary>
-/// The engine's logger. The app installs its own factory at start; until then messages of
-/// warning level and above go to the console so that nothing the engine reports is lost.
+/// The engine's logger. The application gives its factory once at start-up (<see cref="Use"/>); until then
+/// nothing is written.
 /// </summary>
 public static class EngineLog
 {
-    private static ILoggerFactory _factory = LoggerFactory.Create(b => b.AddSimpleConsole(o => o.SingleLine = true).SetMinimumLevel(LogLevel.Warning));
+    private static ILoggerFactory _factory = NullLoggerFactory.Instance;
     private static ILogger _logger = _factory.CreateLogger("Engine");
 
-    public static ILoggerFactory Factory
-    {
-        get => _factory;
-        set
-        {
-            _factory = value;
-            _logger = value.CreateLogger("Engine");
-        }
-    }
+    /// <summary>The factory in use.</summary>
+    public static ILoggerFactory Factory => _factory;
 
+    /// <summary>The logger of the "Engine" category.</summary>
     public static ILogger Logger => _logger;
 
+    /// <summary>Sends every later line to <paramref name="factory"/>.</summary>
+    public static void Use(ILoggerFactory factory)
+    {
+        _factory = factory;
+        _logger = factory.CreateLogger("Engine");
+    }
+
+    /// <summary>A logger of its own category.</summary>
     public static ILogger For(string category) => _factory.CreateLogger(category);
 
+    /// <summary>An information line of the "Engine" category.</summary>
     public static void Info(string message) => _logger.LogInformation("{Message}", message);
 
+    /// <summary>A warning line of the "Engine" category.</summary>
     public static void Warning(string message) => _logger.LogWarning("{Message}", message);
 
+    /// <summary>A warning caused by <paramref name="exception"/>, logged with its stack.</summary>
+    public static void Warning(Exception exception, string message) => _logger.LogWarning(exception, "{Message}", message);
+
+    /// <summary>An error line of the "Engine" category.</summary>
     public static void Error(string message) => _logger.LogError("{Message}", message);
 
+    /// <summary>An error caused by <paramref name="exception"/>, logged with its stack.</summary>
     public static void Error(Exception exception, string message) => _logger.LogError(exception, "{Message}", message);
 }

@@ -1,3 +1,5 @@
+using Zavrin.Engine.Hosting;
+
 namespace Zavrin.Engine.Navigation;
 
 /// <summary>The runtime's current navigation mesh: the one agents walk on unless they are given their own.</summary>

@@ -1,3 +1,5 @@
+using Zavrin.Engine.Hosting;
+
 namespace Zavrin.Engine.Physics;
 
 /// <summary>The colliders of one runtime, and the trigger step before behaviours update each frame.</summary>

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using RlTexture = Raylib_cs.Texture2D;
-using Texture2D = Zavrin.Engine.UI.Texture2D;
-using TextureFilter = Zavrin.Engine.UI.TextureFilter;
+using Texture2D = Zavrin.Engine.UI.Images.Texture2D;
+using TextureFilter = Zavrin.Engine.UI.Images.TextureFilter;
 
 namespace Zavrin.Engine.Platform;
 

@@ -1,3 +1,5 @@
+using Zavrin.Engine.Core;
+
 namespace Zavrin.Engine.Rendering;
 
 /// <summary>A list of components with O(1) removal; order is creation order until something is removed.</summary>

@@ -1,3 +1,5 @@
+using Zavrin.Engine.Core;
+
 namespace Zavrin.Engine.Rendering;
 
 /// <summary>A directional light shining along its transform's forward axis (-Z), the same everywhere in the scene.</summary>

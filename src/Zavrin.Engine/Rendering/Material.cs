@@ -1,4 +1,5 @@
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Rendering;
 

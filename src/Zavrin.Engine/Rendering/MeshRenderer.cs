@@ -1,4 +1,6 @@
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
+using Zavrin.Engine.Rendering.Meshes;
 
 namespace Zavrin.Engine.Rendering;
 

@@ -1,3 +1,5 @@
+using Zavrin.Engine.Core;
+
 namespace Zavrin.Engine.Rendering;
 
 /// <summary>Scene-wide drawing settings of the current runtime.</summary>
@@ -18,5 +20,19 @@ public static class RenderSettings
     {
         get => RenderWorld.Current.RenderScale;
         set => RenderWorld.Current.RenderScale = Math.Clamp(value, 0.5f, 1f);
+    }
+
+    /// <summary>Linear distance fog applied to every lit and unlit surface; off unless set.</summary>
+    public static FogSettings Fog
+    {
+        get => RenderWorld.Current.Fog;
+        set => RenderWorld.Current.Fog = value;
+    }
+
+    /// <summary>The colour behind everything; null leaves it to the camera's background colour.</summary>
+    public static Color? SkyColor
+    {
+        get => RenderWorld.Current.SkyColor;
+        set => RenderWorld.Current.SkyColor = value;
     }
 }

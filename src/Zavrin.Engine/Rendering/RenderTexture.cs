@@ -2,7 +2,7 @@ namespace Zavrin.Engine.Rendering;
 
 /// <summary>
 /// An image a camera draws into (<see cref="Camera.TargetTexture"/>) and the interface shows
-/// (<see cref="UI.RawImage.RenderTexture"/>). The device copy is made by the 3D pass the first time the
+/// (<see cref="UI.Images.RawImage.RenderTexture"/>). The device copy is made by the 3D pass the first time the
 /// camera draws, and remade when the size changes.
 /// </summary>
 public sealed class RenderTexture : IDisposable

@@ -1,3 +1,7 @@
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Rendering.Drawing;
+
 namespace Zavrin.Engine.Rendering;
 
 /// <summary>
@@ -33,6 +37,10 @@ internal sealed class RenderWorld : EngineSystem
     public Color AmbientLight { get; set; } = new(0.35f, 0.37f, 0.42f);
 
     public float RenderScale { get; set; } = 0.8f;
+
+    public FogSettings Fog { get; set; }
+
+    public Color? SkyColor { get; set; }
 
     public static RenderWorld For(EngineRuntime runtime)
     {

@@ -1,6 +1,9 @@
 using System.Collections;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Scenes;
+using Zavrin.Engine.Timing;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Routines;
 
 /// <summary>A running routine: an iterator stepped by the frame loop until it ends or is stopped.</summary>
 public sealed class Routine

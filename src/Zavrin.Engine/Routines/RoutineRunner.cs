@@ -1,7 +1,9 @@
 using System.Collections;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Timing;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Routines;
 
 /// <summary>Steps every routine once a frame, after Update; those waiting for the end of the frame step after rendering.</summary>
 public sealed class RoutineRunner

@@ -1,4 +1,6 @@
-namespace Zavrin.Engine;
+using Zavrin.Engine.Timing;
+
+namespace Zavrin.Engine.Routines;
 
 /// <summary>What a routine can yield besides null (next frame), another IEnumerator or a <see cref="Routine"/> (run to its end).</summary>
 public abstract class YieldInstruction

@@ -1,4 +1,6 @@
-namespace Zavrin.Engine;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.Engine.Scenes;
 
 /// <summary>A loaded scene: a name and its root objects in order.</summary>
 public sealed class Scene

@@ -1,6 +1,7 @@
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Scenes;
 
 /// <summary>
 /// Scenes registered by name and built by code (a builder fills the new scene with objects).

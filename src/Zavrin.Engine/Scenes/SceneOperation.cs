@@ -1,4 +1,4 @@
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.Scenes;
 
 /// <summary>A scene load or unload in progress, observable from routines, awaits and callbacks.</summary>
 public sealed class SceneOperation

@@ -1,22 +1,20 @@
 namespace Zavrin.Engine.Storage;
 
 /// <summary>
-/// The per-user folder where the client keeps its files. ZAVRIN_DATA_DIR overrides it; otherwise
-/// $XDG_DATA_HOME (or ~/.local/share) on Linux and the local application data folder elsewhere,
-/// each with a "Zavrin" subfolder. Folders are created readable by the user only.
+/// The per-user folder where the client keeps its files, set once by the application at start-up (tests set
+/// their own). <see cref="PlatformDefault"/> gives the usual place for an application's name. Folders are
+/// created readable by the user only.
 /// </summary>
 public static class DataFolder
 {
-    public const string EnvironmentVariable = "ZAVRIN_DATA_DIR";
-    public const string AppFolderName = "Zavrin";
-
-    private static string? _override;
+    private static string? _path;
 
     /// <summary>The folder in use (not created by reading it).</summary>
-    public static string Path => System.IO.Path.GetFullPath(_override ?? FromEnvironment() ?? PlatformDefault());
+    /// <exception cref="InvalidOperationException">No folder was set: files would otherwise land in an unknown place.</exception>
+    public static string Path => _path ?? throw new InvalidOperationException("The data folder is not set; the application sets it at start-up.");
 
-    /// <summary>Replaces the folder for this process (tests, a portable install); null goes back to the default.</summary>
-    public static void SetOverride(string? path) => _override = string.IsNullOrWhiteSpace(path) ? null : path;
+    /// <summary>Uses <paramref name="path"/> for this process; null forgets it.</summary>
+    public static void Use(string? path) => _path = string.IsNullOrWhiteSpace(path) ? null : System.IO.Path.GetFullPath(path);
 
     /// <summary>The folder in use, created if missing.</summary>
     public static string Ensure() => EnsureDirectory(Path);
@@ -33,23 +31,20 @@ public static class DataFolder
         return path;
     }
 
-    private static string? FromEnvironment()
-    {
-        var value = Environment.GetEnvironmentVariable(EnvironmentVariable);
-        return string.IsNullOrWhiteSpace(value) ? null : value;
-    }
-
-    private static string PlatformDefault()
+    /// <summary>
+    /// The usual data folder of an application: on Linux <paramref name="xdgDataHome"/> when it is an absolute
+    /// path (the XDG rules ignore a relative one), else ~/.local/share; elsewhere the local application data
+    /// folder; each with a subfolder named after the application.
+    /// </summary>
+    public static string PlatformDefault(string applicationName, string? xdgDataHome)
     {
         if (OperatingSystem.IsLinux())
         {
-            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-            // The XDG rules ignore a relative value.
-            var root = !string.IsNullOrWhiteSpace(xdg) && System.IO.Path.IsPathRooted(xdg)
-                ? xdg
+            var root = !string.IsNullOrWhiteSpace(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome)
+                ? xdgDataHome
                 : System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-            return System.IO.Path.Combine(root, AppFolderName);
+            return System.IO.Path.Combine(root, applicationName);
         }
-        return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), AppFolderName);
+        return System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), applicationName);
     }
 }

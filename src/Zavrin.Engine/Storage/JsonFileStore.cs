@@ -28,7 +28,7 @@ internal static class JsonFileStore
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"'{path}' could not be read ({e.Message}); starting from defaults.");
+            EngineLog.Error(e, $"'{path}' could not be read; starting from defaults.");
         }
         return new JsonObject();
     }

@@ -146,7 +146,7 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is InvalidOperationException or FormatException)
         {
             _values.Clear();
-            EngineLog.Error($"'{FilePath}' holds values of the wrong type ({e.Message}); starting from defaults.");
+            EngineLog.Error(e, $"'{FilePath}' holds values of the wrong type; starting from defaults.");
         }
     }
 

@@ -59,7 +59,7 @@ public sealed class SaveFile
         }
         catch (JsonException e)
         {
-            EngineLog.Warning($"'{key}' in save file '{Name}' is not a {typeof(T).Name}: {e.Message}");
+            EngineLog.Warning(e, $"'{key}' in save file '{Name}' is not a {typeof(T).Name}");
             return defaultValue;
         }
     }

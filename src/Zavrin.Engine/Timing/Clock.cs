@@ -1,4 +1,6 @@
-namespace Zavrin.Engine;
+using Zavrin.Engine.Hosting;
+
+namespace Zavrin.Engine.Timing;
 
 /// <summary>Frame time of one runtime. Scaled time stops when <see cref="TimeScale"/> is 0; unscaled time never does.</summary>
 public sealed class Clock

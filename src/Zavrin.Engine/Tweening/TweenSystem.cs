@@ -1,3 +1,4 @@
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.Tweening;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 
-namespace Zavrin.Engine;
+namespace Zavrin.Engine.UI;
 
 /// <summary>
 /// A rectangle in its parent rectangle, for the user interface. Interface space is screen pixels

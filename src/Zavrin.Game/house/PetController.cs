@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 
 namespace Zavrin;
 

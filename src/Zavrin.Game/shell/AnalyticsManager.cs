@@ -23,7 +23,7 @@ public class AnalyticsManager : Singleton<AnalyticsManager>
         }
         catch (Exception e)
         {
-            Debugger.Log(e.Message, LogLevel.ERROR);
+            Debugger.LogException(e, "Sending the analytics event failed");
         }
     }
 }

@@ -1,7 +1,8 @@
 using System.Collections;
 using Zavrin.Common;
-using Zavrin.Engine;
-using Zavrin.Engine.Device.LogViewer;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Diagnostics.LogViewer;
+using Zavrin.Engine.Routines;
 
 namespace Zavrin;
 

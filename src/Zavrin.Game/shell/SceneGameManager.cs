@@ -1,5 +1,6 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Scenes;
 
 namespace Zavrin;
 

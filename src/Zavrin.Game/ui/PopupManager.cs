@@ -1,5 +1,5 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin;
 
@@ -48,7 +48,7 @@ public class PopupManager : Singleton<PopupManager>
         }
         catch (Exception e)
         {
-            Debugger.Log(e.Message, LogLevel.ERROR);
+            Debugger.LogException(e, "Clearing the popups failed");
         }
         Shown.Add(new PopupRequest(PopupKind.FirstOrderNotice, tittle, content, confirm, onConfirm, SortOrder: sortOrder));
     }

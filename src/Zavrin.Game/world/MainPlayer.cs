@@ -1,5 +1,6 @@
 using System.Numerics;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Timing;
 using Zavrin.Model;
 
 namespace Zavrin;

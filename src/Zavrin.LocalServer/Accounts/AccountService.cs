@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Security;
@@ -52,7 +51,7 @@ internal sealed class AccountService(
         var username = UsernameRules.Normalize(model.UserName);
         var credential = username is null
             ? null
-            : database.Transact(tx => store.FindPassword(tx, UsernameRules.Key(username)));
+            : database.Read(tx => store.FindPassword(tx, UsernameRules.Key(username)));
         var valid = hasher.Verify(model.Password ?? "", credential?.Hash ?? _decoyHash.Value);
         if (credential is null || !valid)
         {
@@ -76,7 +75,7 @@ internal sealed class AccountService(
             throw ApiException.Refused("INVALID_DEVICE");
         }
 
-        var existing = database.Transact(tx => store.FindDevice(tx, deviceId));
+        var existing = database.Read(tx => store.FindDevice(tx, deviceId));
         if (existing is { } found)
         {
             if (!hasher.Verify(secret, found.Hash))
@@ -108,7 +107,7 @@ internal sealed class AccountService(
     }
 
     public UserModel GetUser(string userId) =>
-        database.Transact(tx => store.Get(tx, userId))?.ToUserModel() ?? throw new ApiException(404, "USER_NOT_FOUND");
+        database.Read(tx => store.Get(tx, userId))?.ToUserModel() ?? throw new ApiException(404, "USER_NOT_FOUND");
 
     private UserModel OpenSession(string userId)
     {

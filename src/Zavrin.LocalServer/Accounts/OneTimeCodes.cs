@@ -2,16 +2,18 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Microsoft.Extensions.Logging;
+using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Accounts;
 
 /// <summary>
 /// Six-digit codes for password reset and e-mail checks. There is no mail server, so each code is delivered
-/// by writing it to the log and to the outbox file in the data folder; only a hash of it is stored.
+/// by writing it to the log and to the outbox file in the data folder. Only a keyed hash of it is stored: with a
+/// million possible codes a plain hash would give every code away to whoever reads the database.
 /// </summary>
-internal sealed class OneTimeCodes(Database database, string outboxPath, TimeProvider time, ILogger<OneTimeCodes> logger)
+internal sealed class OneTimeCodes(Database database, byte[] hashKey, string outboxPath, TimeProvider time,
+    ILogger<OneTimeCodes> logger)
 {
     private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(10);
     private const int MaxAttempts = 5;
@@ -37,8 +39,7 @@ internal sealed class OneTimeCodes(Database database, string outboxPath, TimePro
         var line = JsonSerializer.Serialize(new { Time = now, UserId = userId, Purpose = purpose, To = destination, Code = code });
         lock (_outboxGate)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(outboxPath)!);
-            File.AppendAllText(outboxPath, line + Environment.NewLine);
+            SecureFile.AppendAllText(outboxPath, line + Environment.NewLine);
         }
         logger.LogWarning("One-time code for {Purpose} to {Destination}: {Code}", purpose, destination, code);
         return code;
@@ -75,6 +76,6 @@ internal sealed class OneTimeCodes(Database database, string outboxPath, TimePro
         return false;
     });
 
-    private static string Hash(string userId, string purpose, string code) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{userId}\n{purpose}\n{code}")));
+    private string Hash(string userId, string purpose, string code) =>
+        Convert.ToHexString(HMACSHA256.HashData(hashKey, Encoding.UTF8.GetBytes($"{userId}\n{purpose}\n{code}")));
 }

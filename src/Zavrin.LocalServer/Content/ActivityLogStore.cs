@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zavrin.LocalServer.Security;
 
 namespace Zavrin.LocalServer.Content;
 
@@ -9,11 +10,10 @@ internal sealed class ActivityLogStore(string folder, TimeProvider time)
 
     public async Task Save(string userId, Stream content, CancellationToken cancellation)
     {
-        var userFolder = FolderOf(userId);
-        Directory.CreateDirectory(userFolder);
+        var userFolder = SecureFile.CreateFolder(FolderOf(userId));
         var stamp = time.GetUtcNow().ToString("yyyyMMdd'T'HHmmssfff", CultureInfo.InvariantCulture);
         var path = Path.Combine(userFolder, $"{stamp}-{Guid.NewGuid():N}.csv");
-        await using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+        await using var file = SecureFile.Open(path, FileMode.CreateNew);
         await content.CopyToAsync(file, cancellation);
     }
 }

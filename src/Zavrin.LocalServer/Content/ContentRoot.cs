@@ -1,16 +1,16 @@
 namespace Zavrin.LocalServer.Content;
 
-/// <summary>The folder of downloadable content; hands out only files that really lie inside it.</summary>
+/// <summary>The folder of downloadable content; hands out only files whose real path lies inside its real path.</summary>
 internal sealed class ContentRoot
 {
     private readonly string _root;
 
     public ContentRoot(string folder)
     {
-        _root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        _root = Path.TrimEndingDirectorySeparator(RealPath.Of(folder) ?? Path.GetFullPath(folder));
     }
 
-    /// <summary>The full path of a file under the root, or null for a missing file or one that escapes the root.</summary>
+    /// <summary>The real path of a file under the root, or null for a missing file or one that leads out of the root.</summary>
     public string? Resolve(string? relative)
     {
         if (string.IsNullOrEmpty(relative) || relative.Contains('\\') || relative.Contains('\0'))
@@ -22,23 +22,9 @@ internal sealed class ContentRoot
         {
             return null;
         }
-
-        var current = _root;
-        foreach (var segment in segments)
-        {
-            current = Path.Combine(current, segment);
-            // A link inside the root may point anywhere; follow it and check where it lands.
-            FileSystemInfo info = Directory.Exists(current) ? new DirectoryInfo(current) : new FileInfo(current);
-            if (info.LinkTarget is not null)
-            {
-                var target = info.ResolveLinkTarget(returnFinalTarget: true)?.FullName;
-                if (target is null || !IsInside(target))
-                {
-                    return null;
-                }
-            }
-        }
-        return File.Exists(current) && IsInside(Path.GetFullPath(current)) ? current : null;
+        // A link may point anywhere, also through other links; only where it really ends counts.
+        var real = RealPath.Of(Path.Combine(_root, Path.Combine(segments)));
+        return real is not null && IsInside(real) && File.Exists(real) ? real : null;
     }
 
     private bool IsInside(string path) =>

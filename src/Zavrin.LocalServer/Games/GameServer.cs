@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Microsoft.Extensions.Logging;
 using Zavrin.LocalServer.Realtime;
 
 namespace Zavrin.LocalServer.Games;
@@ -22,26 +21,26 @@ internal sealed class GameServer(
         var authenticateBy = time.GetUtcNow() + authenticateTimeout;
         await connection.ReadLoopAsync(
             () => player is not null ? idleTimeout : authenticateBy - time.GetUtcNow(),
-            async envelope =>
+            envelope =>
             {
                 if (player is not null)
                 {
                     logger.LogDebug("No handler for game message {Type}", envelope.Type);
-                    return true;
+                    return Task.FromResult(true);
                 }
                 if (envelope.Type != MessageType.GameAuthenticate)
                 {
-                    await connection.SendAsync(NotifyType.Error,
+                    connection.Send(NotifyType.Error,
                         new ErrorMessage(ErrorCode.UserMustAuthenGameBefore, "USER_MUST_AUTHEN_GAME_BEFORE"));
-                    return true;
+                    return Task.FromResult(true);
                 }
                 player = Authenticate(connection, envelope);
                 if (player is null)
                 {
-                    await connection.SendAsync(NotifyType.Error, new ErrorMessage(ErrorCode.UserAuthenFail, "USER_AUTHEN_FAIL"));
-                    return false;
+                    connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.UserAuthenFail, "USER_AUTHEN_FAIL"));
+                    return Task.FromResult(false);
                 }
-                return true;
+                return Task.FromResult(true);
             },
             cancellation);
     }
@@ -61,8 +60,14 @@ internal sealed class GameServer(
         var accepted = session is not null
             && session.Connection.Remote.Address.Equals(connection.Remote.Address)
             && games.IsPlayer(request!.GameId, session.UserId);
-        logger.LogInformation(accepted ? "User {UserId} joined game {GameId}" : "Refused user {UserId} for game {GameId}",
-            request?.UserId, request?.GameId);
+        if (accepted)
+        {
+            logger.LogInformation("User {UserId} joined game {GameId}", request?.UserId, request?.GameId);
+        }
+        else
+        {
+            logger.LogInformation("Refused user {UserId} for game {GameId}", request?.UserId, request?.GameId);
+        }
         return accepted ? session!.UserId : null;
     }
 }

@@ -1,6 +1,3 @@
-using Microsoft.AspNetCore.Builder;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Content;
@@ -52,7 +49,7 @@ public sealed class LocalWorld : IAsyncDisposable
         {
             throw new InvalidOperationException("The local world is already started.");
         }
-        var data = Directory.CreateDirectory(_options.DataFolder).FullName;
+        var data = SecureFile.CreateFolder(_options.DataFolder);
         var seedFolder = _options.SeedFolder ?? SeedData.DefaultFolder;
 
         _authority = LocalAuthority.LoadOrCreate(Path.Combine(data, "certificates"), _time);
@@ -61,13 +58,16 @@ public sealed class LocalWorld : IAsyncDisposable
         _database.Migrate();
         var seed = SeedData.Load(seedFolder);
         SeedContent(Path.Combine(seedFolder, "content"), ContentFolder);
+        // Also mends folders made by versions that left them readable by everyone.
+        SecureFile.RestrictTree(data);
 
         var accounts = new AccountStore(_time);
         var hasher = new PasswordHasher(_options.PasswordIterations);
         var presence = new Presence();
         var histories = new HistoryStore(_time, seed);
         var redDots = new RedDotStore(_time);
-        Codes = new OneTimeCodes(_database, Path.Combine(data, "outbox", "codes.jsonl"), _time, _loggers.CreateLogger<OneTimeCodes>());
+        Codes = new OneTimeCodes(_database, tokens.DeriveKey("one-time-codes"), Path.Combine(data, "outbox", "codes.jsonl"), _time,
+            _loggers.CreateLogger<OneTimeCodes>());
 
         var certificate = _authority.ServerCertificate;
         var realtime = new RealtimeServer(presence, _database, accounts, tokens, seed, _options.HandshakeTimeout,
@@ -76,7 +76,7 @@ public sealed class LocalWorld : IAsyncDisposable
         var game = new GameServer(presence, Games, _options.HandshakeTimeout, _options.IdleTimeout, _time,
             _loggers.CreateLogger<GameServer>());
         var gameListener = Listen(_options.GamePort, certificate, game.Serve, "Game");
-        var movement = new MovementServer(_options.UdpPort, presence, _loggers.CreateLogger<MovementServer>());
+        var movement = new MovementServer(_options.UdpPort, presence, _time, _loggers.CreateLogger<MovementServer>());
         _servers.Add(movement);
         movement.Start();
 
@@ -143,7 +143,8 @@ public sealed class LocalWorld : IAsyncDisposable
     private TlsListener Listen(int port, System.Security.Cryptography.X509Certificates.X509Certificate2 certificate,
         Func<FramedConnection, CancellationToken, Task> serve, string name)
     {
-        var listener = new TlsListener(port, certificate, _options.HandshakeTimeout, serve, _loggers.CreateLogger(name));
+        var limits = new ConnectionLimits(_options.SendTimeout, _options.SendQueueFrames);
+        var listener = new TlsListener(port, certificate, _options.HandshakeTimeout, limits, serve, _loggers.CreateLogger(name));
         _servers.Add(listener);
         listener.Start();
         return listener;
@@ -168,7 +169,7 @@ public sealed class LocalWorld : IAsyncDisposable
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {
             var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            SecureFile.CreateFolder(Path.GetDirectoryName(target)!);
             File.Copy(file, target);
         }
     }

@@ -27,6 +27,12 @@ public sealed class LocalWorldOptions
     /// <summary>A realtime connection with no frame for this long is closed; the client pings every 300 s.</summary>
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromSeconds(330);
 
+    /// <summary>A realtime or game connection whose socket takes longer than this to take one frame is closed.</summary>
+    public TimeSpan SendTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Frames a realtime or game connection may have waiting to be sent; one more closes it.</summary>
+    public int SendQueueFrames { get; init; } = 1024;
+
     /// <summary>Gold on a new account.</summary>
     public int StartingGold { get; init; } = DefaultStartingGold;
 

@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Configuration;
-
 namespace Zavrin.LocalServer.Hosting;
 
 /// <summary>Reads <see cref="LocalWorldOptions"/> from configuration keys of the same names.</summary>
@@ -13,20 +11,13 @@ public static class LocalWorldSettings
     public const int DefaultGamePort = 47805;
     public const int DefaultUdpPort = 47806;
 
-    /// <summary>The per-user data folder: $XDG_DATA_HOME (or the platform's local application data)/Zavrin/localworld, beside the game's own data.</summary>
-    public static string DefaultDataFolder()
+    /// <summary>
+    /// The options; without a DataFolder setting the world lives in "localworld" inside
+    /// <paramref name="gameDataFolder"/>, the game's own data folder, as it does when the app starts it.
+    /// </summary>
+    public static LocalWorldOptions Read(IConfiguration settings, string gameDataFolder) => new()
     {
-        var root = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrEmpty(root))
-        {
-            root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
-        }
-        return Path.Combine(root, "Zavrin", "localworld");
-    }
-
-    public static LocalWorldOptions Read(IConfiguration settings) => new()
-    {
-        DataFolder = settings["DataFolder"] is { Length: > 0 } folder ? folder : DefaultDataFolder(),
+        DataFolder = settings["DataFolder"] is { Length: > 0 } folder ? folder : Path.Combine(gameDataFolder, "localworld"),
         SeedFolder = settings["SeedFolder"] is { Length: > 0 } seed ? seed : null,
         CorePort = settings.GetValue("CorePort", DefaultCorePort),
         MasterPort = settings.GetValue("MasterPort", DefaultMasterPort),

@@ -1,44 +1,96 @@
 using System.Net;
-using System.Net.Security;
-using Microsoft.Extensions.Logging;
+using System.Threading.Channels;
 
 namespace Zavrin.LocalServer.Realtime;
 
-/// <summary>One accepted TLS stream of frames; sends from any thread go out whole and in turn.</summary>
-internal sealed class FramedConnection(SslStream stream, IPEndPoint remote, ILogger logger) : IAsyncDisposable
+/// <summary>
+/// One accepted stream of frames. Sends never wait on the network: each frame goes into a bounded queue that
+/// the connection's own writer drains, so a peer that stops reading holds up no one but itself. A peer whose
+/// queue overflows, or whose socket takes longer than the send time-out to take a frame, is closed.
+/// </summary>
+internal sealed class FramedConnection : IAsyncDisposable
 {
-    private readonly SemaphoreSlim _writeLock = new(1, 1);
-    private readonly CancellationTokenSource _closed = new();
+    /// <summary>How long <see cref="DisposeAsync"/> waits for the writer to notice the close.</summary>
+    private static readonly TimeSpan WriterStopWait = TimeSpan.FromSeconds(5);
 
-    public IPEndPoint Remote { get; } = remote;
-    public Stream Stream => stream;
-    public CancellationToken Closed => _closed.Token;
+    private readonly Stream _stream;
+    private readonly ILogger _logger;
+    private readonly TimeSpan _sendTimeout;
+    private readonly Channel<byte[]> _outbox;
+    private readonly CancellationTokenSource _closed;
+    private readonly CancellationToken _closedToken;
+    private readonly Task _writer;
 
-    public async Task SendAsync(int type, object? body)
+    // stopping: the server's, which closes the connection when the server stops.
+    public FramedConnection(Stream stream, IPEndPoint remote, ConnectionLimits limits, ILogger logger, CancellationToken stopping)
     {
-        var frame = FrameCodec.Encode(type, body);
-        await _writeLock.WaitAsync(Closed);
+        _stream = stream;
+        _logger = logger;
+        _sendTimeout = limits.SendTimeout;
+        Remote = remote;
+        _outbox = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(limits.SendQueueFrames)
+        {
+            SingleReader = true,
+            FullMode = BoundedChannelFullMode.Wait,
+        });
+        _closed = CancellationTokenSource.CreateLinkedTokenSource(stopping);
+        // Kept apart so that the token stays readable after the source is disposed.
+        _closedToken = _closed.Token;
+        _writer = Task.Run(WriteLoop, CancellationToken.None);
+    }
+
+    public IPEndPoint Remote { get; }
+    public Stream Stream => _stream;
+    public CancellationToken Closed => _closedToken;
+
+    /// <summary>Queues a message; false when the connection is closed or was just closed for a full queue.</summary>
+    public bool Send(int type, object? body) => Send(FrameCodec.Encode(type, body));
+
+    /// <summary>Queues an encoded frame, so that a notice for many peers is encoded once.</summary>
+    public bool Send(byte[] frame)
+    {
+        if (_closed.IsCancellationRequested)
+        {
+            return false;
+        }
+        if (_outbox.Writer.TryWrite(frame))
+        {
+            return true;
+        }
+        _logger.LogInformation("Closing {Remote}: its send queue is full", Remote);
+        Close();
+        return false;
+    }
+
+    private async Task WriteLoop()
+    {
         try
         {
-            await stream.WriteAsync(frame, Closed);
-            await stream.FlushAsync(Closed);
+            while (await _outbox.Reader.WaitToReadAsync(Closed))
+            {
+                while (_outbox.Reader.TryRead(out var frame))
+                {
+                    using var deadline = CancellationTokenSource.CreateLinkedTokenSource(Closed);
+                    deadline.CancelAfter(_sendTimeout);
+                    await _stream.WriteAsync(frame, deadline.Token);
+                    if (_outbox.Reader.Count == 0)
+                    {
+                        await _stream.FlushAsync(deadline.Token);
+                    }
+                }
+            }
+        }
+        catch (OperationCanceledException) when (!Closed.IsCancellationRequested)
+        {
+            _logger.LogInformation("Closing {Remote}: a send took longer than {Timeout}", Remote, _sendTimeout);
+        }
+        catch (Exception failure) when (failure is OperationCanceledException or IOException or ObjectDisposedException)
+        {
+            _logger.LogDebug("Writer of {Remote} stopped: {Reason}", Remote, failure.Message);
         }
         finally
         {
-            _writeLock.Release();
-        }
-    }
-
-    /// <summary>Sends without letting a dead or slow peer fail the sender.</summary>
-    public async Task TrySendAsync(int type, object? body)
-    {
-        try
-        {
-            await SendAsync(type, body);
-        }
-        catch (Exception failure) when (failure is IOException or OperationCanceledException or ObjectDisposedException)
-        {
-            logger.LogDebug("Dropped notice {Type} to {Remote}: {Reason}", type, Remote, failure.Message);
+            Close();
         }
     }
 
@@ -53,7 +105,7 @@ internal sealed class FramedConnection(SslStream stream, IPEndPoint remote, ILog
             var allowed = wait();
             if (allowed <= TimeSpan.Zero)
             {
-                logger.LogInformation("Closing {Remote}: time-out", Remote);
+                _logger.LogInformation("Closing {Remote}: time-out", Remote);
                 return;
             }
             Envelope? envelope;
@@ -62,16 +114,16 @@ internal sealed class FramedConnection(SslStream stream, IPEndPoint remote, ILog
                 deadline.CancelAfter(allowed);
                 try
                 {
-                    envelope = await FrameCodec.ReadAsync(stream, deadline.Token);
+                    envelope = await FrameCodec.ReadAsync(_stream, deadline.Token);
                 }
                 catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
                 {
-                    logger.LogInformation("Closing {Remote}: time-out", Remote);
+                    _logger.LogInformation("Closing {Remote}: time-out", Remote);
                     return;
                 }
                 catch (FrameException broken)
                 {
-                    logger.LogWarning("Closing {Remote}: {Reason}", Remote, broken.Message);
+                    _logger.LogWarning("Closing {Remote}: {Reason}", Remote, broken.Message);
                     return;
                 }
             }
@@ -89,25 +141,40 @@ internal sealed class FramedConnection(SslStream stream, IPEndPoint remote, ILog
             catch (FrameException broken)
             {
                 // A body is inflated only when its message is read, with the same cap.
-                logger.LogWarning("Closing {Remote}: {Reason}", Remote, broken.Message);
+                _logger.LogWarning("Closing {Remote}: {Reason}", Remote, broken.Message);
                 return;
             }
         }
     }
 
+    /// <summary>Stops reading and writing at once; safe from any thread, any number of times, also after disposal.</summary>
     public void Close()
     {
-        if (!_closed.IsCancellationRequested)
+        _outbox.Writer.TryComplete();
+        try
         {
             _closed.Cancel();
         }
+        catch (ObjectDisposedException)
+        {
+        }
     }
+
+    /// <summary>Takes no more frames; the connection closes once the writer has sent the ones queued.</summary>
+    public void CloseWhenSent() => _outbox.Writer.TryComplete();
 
     public async ValueTask DisposeAsync()
     {
+        // What is queued (a last error, the end notice) still goes out, within the send time-out.
+        CloseWhenSent();
+        await Settled(_writer, _sendTimeout);
         Close();
-        await stream.DisposeAsync();
+        // Disposing the stream also ends a write the peer is not taking.
+        await _stream.DisposeAsync();
+        await Settled(_writer, WriterStopWait);
         _closed.Dispose();
-        _writeLock.Dispose();
     }
+
+    private static Task Settled(Task task, TimeSpan limit) =>
+        task.WaitAsync(limit).ContinueWith(_ => { }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
 }

@@ -6,13 +6,12 @@ namespace Zavrin.LocalServer.Realtime;
 internal sealed class PresenceNotices(Presence presence)
 {
     /// <summary>The user's public record changed: the user and the user's map get the new one.</summary>
-    public Task UserInfoChanged(UserModel publicRecord)
+    /// <remarks>Only queues the notices; call it after the change is committed.</remarks>
+    public void UserInfoChanged(UserModel publicRecord)
     {
-        if (presence.Find(publicRecord.UserId) is not { } session)
+        if (presence.Find(publicRecord.UserId) is { } session)
         {
-            return Task.CompletedTask;
+            Broadcast.Tell(presence.Neighbours(session, session.MapId).Append(session), NotifyType.UpdateUserInfo, publicRecord);
         }
-        var audience = presence.Neighbours(session, session.MapId).Append(session);
-        return Task.WhenAll(audience.Select(other => other.Connection.TrySendAsync(NotifyType.UpdateUserInfo, publicRecord)));
     }
 }

@@ -5,7 +5,9 @@ namespace Zavrin.LocalServer.Realtime;
 /// <summary>One realtime connection and what the world knows of its user once identified.</summary>
 internal sealed class RealtimeSession(FramedConnection connection)
 {
+    private readonly Lock _udpGate = new();
     private IPEndPoint? _udpEndpoint;
+    private DateTimeOffset _udpHeard;
 
     public FramedConnection Connection { get; } = connection;
     public string? UserId { get; private set; }
@@ -15,11 +17,48 @@ internal sealed class RealtimeSession(FramedConnection connection)
 
     public bool IsIdentified => UserId is not null;
 
-    public IPEndPoint? UdpEndpoint => Volatile.Read(ref _udpEndpoint);
+    /// <summary>The movement endpoint positions are relayed to, once one is bound.</summary>
+    public IPEndPoint? UdpEndpoint
+    {
+        get
+        {
+            lock (_udpGate)
+            {
+                return _udpEndpoint;
+            }
+        }
+    }
 
     public void Identify(string userId) => UserId = userId;
 
-    /// <summary>Ties the session to one movement endpoint; the first endpoint to claim it keeps it.</summary>
-    public bool TryBindUdp(IPEndPoint endpoint) =>
-        Interlocked.CompareExchange(ref _udpEndpoint, endpoint, null) is not { } bound || bound.Equals(endpoint);
+    /// <summary>Frees the movement slot, so that the next endpoint to speak for this user takes it (on entering a map).</summary>
+    public void ReleaseUdp()
+    {
+        lock (_udpGate)
+        {
+            _udpEndpoint = null;
+        }
+    }
+
+    /// <summary>
+    /// True when a datagram from <paramref name="from"/> speaks for this session: the slot is free and
+    /// <paramref name="from"/> takes it, or <paramref name="from"/> holds it, or the endpoint holding it has been
+    /// silent for longer than <paramref name="takeoverSilence"/> and <paramref name="from"/> takes it over.
+    /// </summary>
+    public bool AcceptUdp(IPEndPoint from, DateTimeOffset now, TimeSpan takeoverSilence)
+    {
+        lock (_udpGate)
+        {
+            if (_udpEndpoint is null || (!_udpEndpoint.Equals(from) && now - _udpHeard > takeoverSilence))
+            {
+                _udpEndpoint = from;
+            }
+            if (!_udpEndpoint.Equals(from))
+            {
+                return false;
+            }
+            _udpHeard = now;
+            return true;
+        }
+    }
 }

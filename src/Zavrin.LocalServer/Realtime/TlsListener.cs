@@ -4,7 +4,6 @@ using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Authentication;
 using System.Security.Cryptography.X509Certificates;
-using Microsoft.Extensions.Logging;
 
 namespace Zavrin.LocalServer.Realtime;
 
@@ -13,9 +12,13 @@ internal sealed class TlsListener(
     int port,
     X509Certificate2 certificate,
     TimeSpan handshakeTimeout,
+    ConnectionLimits limits,
     Func<FramedConnection, CancellationToken, Task> handle,
     ILogger logger) : IAsyncDisposable
 {
+    /// <summary>How long stopping waits for the connections to end; each is already told to close.</summary>
+    private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(10);
+
     private readonly TcpListener _listener = new(IPAddress.Loopback, port);
     private readonly CancellationTokenSource _stopping = new();
     private readonly ConcurrentDictionary<Task, byte> _connections = new();
@@ -64,7 +67,6 @@ internal sealed class TlsListener(
         {
             var remote = (IPEndPoint)client.Client.RemoteEndPoint!;
             var tls = new SslStream(client.GetStream(), leaveInnerStreamOpen: false);
-            await using var connection = new FramedConnection(tls, remote, logger);
             try
             {
                 using (var deadline = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token))
@@ -76,10 +78,21 @@ internal sealed class TlsListener(
                         ClientCertificateRequired = false,
                     }, deadline.Token);
                 }
-                using var linked = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token, connection.Closed);
-                await handle(connection, linked.Token);
             }
             catch (Exception failure) when (failure is IOException or AuthenticationException or OperationCanceledException
+                or ObjectDisposedException or SocketException)
+            {
+                logger.LogDebug("Handshake with {Remote} failed: {Reason}", remote, failure.Message);
+                await tls.DisposeAsync();
+                return;
+            }
+
+            await using var connection = new FramedConnection(tls, remote, limits, logger, _stopping.Token);
+            try
+            {
+                await handle(connection, connection.Closed);
+            }
+            catch (Exception failure) when (failure is IOException or OperationCanceledException
                 or ObjectDisposedException or SocketException)
             {
                 logger.LogDebug("Connection from {Remote} ended: {Reason}", remote, failure.Message);
@@ -99,7 +112,15 @@ internal sealed class TlsListener(
         {
             await _acceptLoop;
         }
-        await Task.WhenAll(_connections.Keys);
-        _stopping.Dispose();
+        try
+        {
+            await Task.WhenAll(_connections.Keys).WaitAsync(StopWait);
+            _stopping.Dispose();
+        }
+        catch (TimeoutException)
+        {
+            // Their tokens still hang on the stopping source, so it stays undisposed.
+            logger.LogWarning("Stopped with {Count} connections still closing", _connections.Count);
+        }
     }
 }

@@ -1,5 +1,3 @@
-using Microsoft.AspNetCore.Http;
-
 namespace Zavrin.LocalServer.Rest;
 
 /// <summary>A refusal the client understands: an HTTP status and a term key it translates.</summary>

@@ -1,5 +1,4 @@
 using System.Security.Claims;
-using Microsoft.AspNetCore.Http;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Security;
@@ -35,7 +34,7 @@ internal sealed class BearerAuthentication(RequestDelegate next, TokenService to
         var user = identity.FindFirst(TokenService.UserClaim)?.Value;
         return Guid.TryParse(identity.FindFirst(TokenService.SessionClaim)?.Value, out var session)
             && user is not null
-            && database.Transact(tx => accounts.SessionUser(tx, session)) == user;
+            && database.Read(tx => accounts.SessionUser(tx, session)) == user;
     }
 }
 

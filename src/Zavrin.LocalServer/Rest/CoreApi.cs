@@ -1,8 +1,5 @@
 using System.Text.Json.Nodes;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Mvc;
-using Microsoft.AspNetCore.Routing;
 using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Seed;

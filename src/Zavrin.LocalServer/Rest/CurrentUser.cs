@@ -1,5 +1,4 @@
 using System.Security.Claims;
-using Microsoft.AspNetCore.Http;
 using Zavrin.LocalServer.Security;
 
 namespace Zavrin.LocalServer.Rest;

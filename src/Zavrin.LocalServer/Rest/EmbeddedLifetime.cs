@@ -1,5 +1,3 @@
-using Microsoft.Extensions.Hosting;
-
 namespace Zavrin.LocalServer.Rest;
 
 /// <summary>A host lifetime that starts and stops only when told to, ignoring console signals.</summary>

@@ -1,6 +1,3 @@
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.Logging;
-
 namespace Zavrin.LocalServer.Rest;
 
 /// <summary>Turns every failure into a status code with a <c>BaseApiErrorModel</c> body, never an empty one.</summary>

@@ -1,6 +1,4 @@
 using System.Text.Json;
-using Microsoft.AspNetCore.Http;
-using Microsoft.Extensions.DependencyInjection;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Rest;
@@ -54,7 +52,7 @@ internal sealed class IdempotencyFilter : IEndpointFilter
                 (status, body) = (refusal.StatusCode, ApiJson.Error(refusal.StatusCode, refusal.Term));
             }
             store.Save(transaction, userId, key, status, body);
-            transaction.Commit();
+            scope.CommitOuter();
             return ApiJson.Raw(status, body);
         }
         finally

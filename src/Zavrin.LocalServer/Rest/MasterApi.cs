@@ -1,7 +1,4 @@
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Mvc;
-using Microsoft.AspNetCore.Routing;
 using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Seed;

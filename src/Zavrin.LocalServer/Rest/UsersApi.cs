@@ -1,7 +1,4 @@
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Mvc;
-using Microsoft.AspNetCore.Routing;
 using Microsoft.Data.Sqlite;
 using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Models;
@@ -27,7 +24,7 @@ internal static class UsersApi
 
         user.MapGet("/account/users/histories", (HttpContext http, DbScope db, AccountStore accounts, SeedData seed,
                 HistoryStore histories, [FromQuery] string? userId, [FromQuery] int? pageIndex, [FromQuery] int? pageSize) =>
-            db.InTransaction(tx =>
+            db.Read(tx =>
             {
                 var (subject, _) = Subject(tx, accounts, seed, userId ?? http.UserId());
                 return histories.Page(tx, subject, Page.Of(pageIndex, pageSize, first: 1));
@@ -35,7 +32,7 @@ internal static class UsersApi
 
         user.MapGet("/achievement", (HttpContext http, DbScope db, AccountStore accounts, SeedData seed,
                 AchievementService achievements, [FromQuery] string? userId) =>
-            db.InTransaction(tx =>
+            db.Read(tx =>
             {
                 var (subject, level) = Subject(tx, accounts, seed, userId ?? http.UserId());
                 return achievements.For(tx, subject, level, http.UserId(), CoreApi.Language(http));
@@ -44,8 +41,8 @@ internal static class UsersApi
             achievements.Catalogue(CoreApi.Language(http)));
 
         user.MapGet("/account/users/avatar-frame", (HttpContext http, DbScope db, AccountStore accounts, AvatarFrameService frames) =>
-            db.InTransaction(tx => frames.For(tx, http.UserId(), Own(tx, accounts, http).Level, CoreApi.Language(http))));
-        user.MapPut("/account/users/avatar-frame/{frameId}", async (HttpContext http, string frameId, DbScope db,
+            db.Read(tx => frames.For(tx, http.UserId(), Own(tx, accounts, http).Level, CoreApi.Language(http))));
+        user.MapPut("/account/users/avatar-frame/{frameId}", (HttpContext http, string frameId, DbScope db,
                 AccountStore accounts, AvatarFrameService frames, PresenceNotices notices, UserDirectory directory) =>
             {
                 var (worn, account) = db.InTransaction(tx =>
@@ -53,7 +50,8 @@ internal static class UsersApi
                     var account = Own(tx, accounts, http);
                     return (frames.Wear(tx, account.Id, account.Level, frameId), account);
                 });
-                await notices.UserInfoChanged(directory.WithPresence((account with { AvatarFrame = worn }).ToPublicModel()));
+                db.AfterCommit(() => notices.UserInfoChanged(
+                    directory.WithPresence((account with { AvatarFrame = worn }).ToPublicModel())));
                 // A JSON string, not plain text: the client reads every reply as JSON.
                 return TypedResults.Json(worn, ApiJson.Options);
             })

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Http;
 using System.Net.Security;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
@@ -31,7 +30,7 @@ public sealed class LocalAuthority : IDisposable
     /// <summary>Loads the authority from <paramref name="folder"/>, making it (and a fresh server certificate) when missing or expiring.</summary>
     internal static LocalAuthority LoadOrCreate(string folder, TimeProvider time)
     {
-        Directory.CreateDirectory(folder);
+        SecureFile.CreateFolder(folder);
         var caCert = Path.Combine(folder, "ca.crt");
         var caKey = Path.Combine(folder, "ca.key");
         var serverCert = Path.Combine(folder, "server.crt");
@@ -148,6 +147,6 @@ public sealed class LocalAuthority : IDisposable
         using var key = certificate.GetECDsaPrivateKey()
             ?? throw new InvalidOperationException("Certificate has no ECDSA private key.");
         SecureFile.WriteAllText(keyPath, key.ExportPkcs8PrivateKeyPem());
-        File.WriteAllText(certPath, certificate.ExportCertificatePem());
+        SecureFile.WriteAllText(certPath, certificate.ExportCertificatePem());
     }
 }

@@ -82,6 +82,10 @@ internal sealed class TokenService
         return Base64UrlEncoder.Encode(mac);
     }
 
+    /// <summary>A key for another use of the install's secret, independent of the signing key.</summary>
+    public byte[] DeriveKey(string purpose) =>
+        HKDF.DeriveKey(HashAlgorithmName.SHA256, _secret, 32, info: Encoding.UTF8.GetBytes(purpose));
+
     public bool IsRealtimeKey(Guid sessionId, string? key) =>
         key is not null
         && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(RealtimeKey(sessionId)), Encoding.UTF8.GetBytes(key));

@@ -8,7 +8,7 @@ internal static class Inventory
 {
     public static long Owned(SqliteTransaction tx, string userId, string itemId) =>
         Convert.ToInt64(tx.Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $user AND item_id = $item",
-            ("$user", userId), ("$item", itemId)));
+            ("$user", userId), ("$item", itemId)), System.Globalization.CultureInfo.InvariantCulture);
 
     public static Dictionary<string, long> All(SqliteTransaction tx, string userId)
     {

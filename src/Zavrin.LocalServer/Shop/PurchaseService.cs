@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Rest;
@@ -52,6 +53,6 @@ internal sealed class PurchaseService(SeedData seed)
         {
             Inventory.Add(tx, userId, itemId, amount);
         }
-        return Convert.ToInt32(tx.Scalar("SELECT gold FROM accounts WHERE id = $id", ("$id", userId)));
+        return Convert.ToInt32(tx.Scalar("SELECT gold FROM accounts WHERE id = $id", ("$id", userId)), CultureInfo.InvariantCulture);
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Zavrin.LocalServer.Security;
 
 namespace Zavrin.LocalServer.Storage;
 
@@ -89,9 +91,11 @@ internal sealed class Database
         """;
 
     private readonly string _connectionString;
+    private readonly string _path;
 
     public Database(string path)
     {
+        _path = path;
         _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -119,13 +123,29 @@ internal sealed class Database
         return result;
     }
 
+    /// <summary>
+    /// Runs read-only <paramref name="work"/> in one read transaction (deferred BEGIN): it sees one snapshot and,
+    /// in WAL mode, runs beside a writer instead of queueing for the write lock.
+    /// </summary>
+    public T Read<T>(Func<SqliteTransaction, T> work)
+    {
+        using var connection = Open();
+        using var transaction = connection.BeginTransaction(deferred: true);
+        return work(transaction);
+    }
+
     public void Migrate()
     {
+        if (!File.Exists(_path))
+        {
+            // An empty file is an empty database; made here so that it is owner-only from the start.
+            SecureFile.Open(_path, FileMode.CreateNew).Dispose();
+        }
         using var connection = Open();
         Execute(connection, "PRAGMA journal_mode = WAL;");
         using var check = connection.CreateCommand();
         check.CommandText = "PRAGMA user_version;";
-        var version = Convert.ToInt32(check.ExecuteScalar());
+        var version = Convert.ToInt32(check.ExecuteScalar(), CultureInfo.InvariantCulture);
         for (; version < Steps.Length; version++)
         {
             using var transaction = connection.BeginTransaction();

@@ -4,10 +4,14 @@ namespace Zavrin.LocalServer.Storage;
 
 /// <summary>
 /// The database work of one request. A caller (the idempotency filter) may open an outer transaction;
-/// work done through <see cref="InTransaction{T}"/> then joins it, so the effect and its recorded reply commit together.
+/// work done through <see cref="InTransaction{T}"/> or <see cref="Read{T}"/> then joins it, so the effect and its
+/// recorded reply commit together. What must wait for the commit (notices to other players) goes through
+/// <see cref="AfterCommit"/>, so that no transaction is held open across network work and nothing is told of a
+/// change that was rolled back.
 /// </summary>
 internal sealed class DbScope(Database database) : IDisposable
 {
+    private readonly List<Action> _afterCommit = [];
     private SqliteConnection? _connection;
     private SqliteTransaction? _outer;
 
@@ -23,11 +27,16 @@ internal sealed class DbScope(Database database) : IDisposable
         return _outer;
     }
 
-    public void EndOuter()
+    /// <summary>Commits the outer transaction, then runs what waited for it.</summary>
+    public void CommitOuter()
     {
-        _outer?.Dispose();
-        _outer = null;
+        var outer = _outer ?? throw new InvalidOperationException("No outer transaction is open.");
+        outer.Commit();
+        EndOuter(committed: true);
     }
+
+    /// <summary>Ends the outer transaction; uncommitted work is rolled back and what waited for it is dropped.</summary>
+    public void EndOuter() => EndOuter(committed: false);
 
     public T InTransaction<T>(Func<SqliteTransaction, T> work)
     {
@@ -41,9 +50,48 @@ internal sealed class DbScope(Database database) : IDisposable
         return result;
     }
 
+    /// <summary>Read-only work in a read transaction, or in the outer transaction when one is open.</summary>
+    public T Read<T>(Func<SqliteTransaction, T> work)
+    {
+        if (_outer is not null)
+        {
+            return work(_outer);
+        }
+        using var transaction = Connection.BeginTransaction(deferred: true);
+        return work(transaction);
+    }
+
+    /// <summary>Runs <paramref name="action"/> now, or after the outer transaction commits when one is open.</summary>
+    public void AfterCommit(Action action)
+    {
+        if (_outer is null)
+        {
+            action();
+        }
+        else
+        {
+            _afterCommit.Add(action);
+        }
+    }
+
     public void Dispose()
     {
         EndOuter();
         _connection?.Dispose();
+    }
+
+    private void EndOuter(bool committed)
+    {
+        _outer?.Dispose();
+        _outer = null;
+        var waiting = _afterCommit.ToArray();
+        _afterCommit.Clear();
+        if (committed)
+        {
+            foreach (var action in waiting)
+            {
+                action();
+            }
+        }
     }
 }

@@ -2,31 +2,37 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Google.Protobuf;
-using Microsoft.Extensions.Logging;
 using Zavrin.LocalServer.Realtime;
 
 namespace Zavrin.LocalServer.Udp;
 
 /// <summary>
 /// Relays position datagrams to the other players of the sender's map.
-/// The client sends nothing but positions, so a source endpoint is bound to a realtime session by its first
-/// datagram: its PlayerName must be the user id of an identified session that has no movement endpoint yet and
-/// whose realtime connection comes from the same address. Datagrams from unbound endpoints are dropped, and a
-/// bound endpoint always speaks as its session's user, whatever PlayerName it writes.
+/// The datagrams carry no secret, so a source endpoint is bound to a realtime session by its first datagram
+/// after that session's identify or map entry: its PlayerName must be the user id of the session, whose realtime
+/// connection comes from the same address. A later endpoint may take the slot over only once the bound one has
+/// been silent for longer than the client's keep-alive, so a live player's slot is never taken, and a client that
+/// replaced its socket gets it back. Other datagrams are dropped, and a bound endpoint always speaks as its
+/// session's user, whatever PlayerName it writes.
 /// </summary>
 internal sealed class MovementServer : IAsyncDisposable
 {
+    /// <summary>Just over the client's 20-second keep-alive.</summary>
+    public static readonly TimeSpan TakeoverSilence = TimeSpan.FromSeconds(20);
+
     private readonly UdpClient _socket;
     private readonly Presence _presence;
+    private readonly TimeProvider _time;
     private readonly ILogger<MovementServer> _logger;
     private readonly ConcurrentDictionary<IPEndPoint, RealtimeSession> _bound = new();
     private readonly CancellationTokenSource _stopping = new();
     private Task? _receiveLoop;
 
-    public MovementServer(int port, Presence presence, ILogger<MovementServer> logger)
+    public MovementServer(int port, Presence presence, TimeProvider time, ILogger<MovementServer> logger)
     {
         _socket = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
         _presence = presence;
+        _time = time;
         _logger = logger;
     }
 
@@ -74,7 +80,7 @@ internal sealed class MovementServer : IAsyncDisposable
             return;
         }
 
-        var session = BoundSession(from) ?? Bind(from, input.PlayerName);
+        var session = Speaker(from, input.PlayerName);
         if (session is null)
         {
             return;
@@ -96,29 +102,23 @@ internal sealed class MovementServer : IAsyncDisposable
         }
     }
 
-    private RealtimeSession? BoundSession(IPEndPoint from)
+    /// <summary>The session a datagram from <paramref name="from"/> speaks for, or null when it is to be dropped.</summary>
+    private RealtimeSession? Speaker(IPEndPoint from, string playerName)
     {
-        if (!_bound.TryGetValue(from, out var session))
+        if (!_bound.TryGetValue(from, out var session) || !_presence.IsCurrent(session))
+        {
+            _bound.TryRemove(from, out _);
+            session = _presence.Find(playerName);
+        }
+        if (session is null || !session.Connection.Remote.Address.Equals(from.Address)
+            || !session.AcceptUdp(from, _time.GetUtcNow(), TakeoverSilence))
         {
             return null;
         }
-        if (_presence.IsCurrent(session))
+        if (_bound.TryAdd(from, session))
         {
-            return session;
+            _logger.LogInformation("Movement endpoint {Endpoint} bound to user {UserId}", from, session.UserId);
         }
-        _bound.TryRemove(from, out _);
-        return null;
-    }
-
-    private RealtimeSession? Bind(IPEndPoint from, string playerName)
-    {
-        var session = _presence.Find(playerName);
-        if (session is null || !session.Connection.Remote.Address.Equals(from.Address) || !session.TryBindUdp(from))
-        {
-            return null;
-        }
-        _bound[from] = session;
-        _logger.LogInformation("Movement endpoint {Endpoint} bound to user {UserId}", from, session.UserId);
         return session;
     }
 

@@ -48,7 +48,7 @@ internal sealed class HistoryStore
         }
         else
         {
-            total = Convert.ToInt64(tx.Scalar("SELECT COUNT(*) FROM histories WHERE user_id = $user", ("$user", userId)));
+            total = Convert.ToInt64(tx.Scalar("SELECT COUNT(*) FROM histories WHERE user_id = $user", ("$user", userId)), CultureInfo.InvariantCulture);
             entries = Read(tx, userId, page);
         }
         var pages = page.TotalPages(total);

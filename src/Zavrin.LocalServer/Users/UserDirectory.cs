@@ -20,7 +20,7 @@ internal sealed class UserDirectory(Database database, AccountStore accounts, Se
         {
             throw ApiException.Refused("TOO_MANY_USERS");
         }
-        var found = database.Transact(tx => accounts.GetMany(tx, asked));
+        var found = database.Read(tx => accounts.GetMany(tx, asked));
         var users = new List<UserModel>(asked.Count);
         foreach (var id in asked)
         {
@@ -41,7 +41,7 @@ internal sealed class UserDirectory(Database database, AccountStore accounts, Se
     {
         var sessions = presence.Online().Where(session => onlyIds is null || onlyIds.Contains(session.UserId!)).ToList();
         var shown = sessions.Skip(page.Skip).Take(page.Size).ToList();
-        var records = database.Transact(tx => accounts.GetMany(tx, shown.Select(session => session.UserId!).ToList()));
+        var records = database.Read(tx => accounts.GetMany(tx, shown.Select(session => session.UserId!).ToList()));
         return new GetPlayersQueryResultModel
         {
             PageIndex = page.Index,

@@ -1,9 +1,12 @@
 using System.Numerics;
-using Zavrin.Engine;
 using Zavrin.Engine.Audio;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.App.Demo;
 

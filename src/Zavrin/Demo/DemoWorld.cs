@@ -1,6 +1,8 @@
 using System.Numerics;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin.App.Demo;
 

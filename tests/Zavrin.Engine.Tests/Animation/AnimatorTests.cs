@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Animation;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin.Engine.Tests.Animation;
 

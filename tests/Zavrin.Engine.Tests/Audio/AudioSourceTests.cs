@@ -1,4 +1,5 @@
 using Zavrin.Engine.Audio;
+using Zavrin.Engine.Core;
 
 namespace Zavrin.Engine.Tests.Audio;
 

@@ -1,8 +1,10 @@
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Content;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Tests.Storage;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Tests.Content;
 

@@ -1,9 +1,8 @@
-using System.Text.Json;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Content.Building;
-using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.Tests.Storage;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Tests.Content;
 

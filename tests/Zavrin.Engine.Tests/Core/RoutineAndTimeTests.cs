@@ -1,4 +1,8 @@
 using System.Collections;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin.Engine.Tests.Core;
 

@@ -1,3 +1,6 @@
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Scenes;
+
 namespace Zavrin.Engine.Tests.Core;
 
 public class SceneTests : EngineTest

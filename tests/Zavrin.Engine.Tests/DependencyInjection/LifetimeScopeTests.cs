@@ -1,5 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.DependencyInjection;
+using Zavrin.Engine.Scenes;
 
 namespace Zavrin.Engine.Tests.DependencyInjection;
 

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Pooling;
 
 namespace Zavrin.Engine.Tests.Pooling;

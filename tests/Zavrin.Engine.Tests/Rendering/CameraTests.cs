@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 
 namespace Zavrin.Engine.Tests.Rendering;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
 
 namespace Zavrin.Engine.Tests.Rendering;
 

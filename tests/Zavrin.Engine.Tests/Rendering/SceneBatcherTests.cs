@@ -1,6 +1,9 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Rendering.Drawing;
+using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Tests.Rendering;
 

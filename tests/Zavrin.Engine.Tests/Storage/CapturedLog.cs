@@ -14,7 +14,7 @@ public sealed class CapturedLog : IDisposable, ILoggerProvider, ILogger
         _previous = EngineLog.Factory;
         var factory = LoggerFactory.Create(b => b.SetMinimumLevel(LogLevel.Trace));
         factory.AddProvider(this);
-        EngineLog.Factory = factory;
+        EngineLog.Use(factory);
     }
 
     public IReadOnlyList<string> Errors
@@ -38,5 +38,5 @@ public sealed class CapturedLog : IDisposable, ILoggerProvider, ILogger
             _entries.Add((logLevel, formatter(state, exception)));
     }
 
-    public void Dispose() => EngineLog.Factory = _previous;
+    public void Dispose() => EngineLog.Use(_previous);
 }

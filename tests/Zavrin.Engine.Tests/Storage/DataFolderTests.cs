@@ -2,34 +2,34 @@ using Zavrin.Engine.Storage;
 
 namespace Zavrin.Engine.Tests.Storage;
 
-public class DataFolderTests : IDisposable
+public class DataFolderTests
 {
-    private readonly string? _savedSetting = Environment.GetEnvironmentVariable(DataFolder.EnvironmentVariable);
-    private readonly string? _savedXdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-
-    public void Dispose()
-    {
-        DataFolder.SetOverride(null);
-        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, _savedSetting);
-        Environment.SetEnvironmentVariable("XDG_DATA_HOME", _savedXdg);
-    }
-
-    [Fact]
-    public void The_override_wins_over_the_setting_which_wins_over_the_xdg_folder()
+    [Theory]
+    [InlineData("/srv/data", "/srv/data/Kite")]
+    [InlineData("relative/ignored", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void On_linux_an_absolute_xdg_folder_is_used_and_anything_else_falls_back_to_the_home_folder(string? xdg, string? expected)
     {
         if (!OperatingSystem.IsLinux())
             return;
-        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, null);
-        Environment.SetEnvironmentVariable("XDG_DATA_HOME", "/srv/data");
-        Assert.Equal("/srv/data/Zavrin", DataFolder.Path);
+        expected ??= Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local/share/Kite");
+        Assert.Equal(expected, DataFolder.PlatformDefault("Kite", xdg));
+    }
 
-        Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative/ignored");
-        Assert.Equal(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local/share/Zavrin"), DataFolder.Path);
-
-        Environment.SetEnvironmentVariable(DataFolder.EnvironmentVariable, "/tmp/zavrin-setting");
-        Assert.Equal("/tmp/zavrin-setting", DataFolder.Path);
-
-        DataFolder.SetOverride("/tmp/zavrin-override");
-        Assert.Equal("/tmp/zavrin-override", DataFolder.Path);
+    [Fact]
+    public void The_folder_in_use_is_the_one_given_and_none_given_is_an_error_rather_than_a_guess()
+    {
+        try
+        {
+            DataFolder.Use("/tmp/kite-data/../kite-data");
+            Assert.Equal("/tmp/kite-data", DataFolder.Path);
+            DataFolder.Use(null);
+            Assert.Throws<InvalidOperationException>(() => DataFolder.Path);
+        }
+        finally
+        {
+            DataFolder.Use(null);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
 
 namespace Zavrin.Engine.Tests.Storage;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
 
 namespace Zavrin.Engine.Tests.Tweening;

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Timing;
 using Zavrin.Engine.Tweening;
 
 namespace Zavrin.Engine.Tests.Tweening;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Timing;
 using Zavrin.Engine.Tweening;
 
 namespace Zavrin.Engine.Tests.Tweening;

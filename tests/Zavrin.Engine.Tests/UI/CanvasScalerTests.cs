@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
 
 namespace Zavrin.Engine.Tests.UI;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Tests.UI;
 

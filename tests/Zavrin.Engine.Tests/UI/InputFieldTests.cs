@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Input;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Engine.Tests.UI;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Layout;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Engine.Tests.UI;
 

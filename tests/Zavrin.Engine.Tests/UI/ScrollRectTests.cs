@@ -1,5 +1,9 @@
 using System.Numerics;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Layout;
 
 namespace Zavrin.Engine.Tests.UI;
 

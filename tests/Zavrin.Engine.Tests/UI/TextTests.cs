@@ -1,5 +1,7 @@
 using System.Numerics;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Engine.Tests.UI;
 

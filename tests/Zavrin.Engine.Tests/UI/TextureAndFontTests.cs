@@ -1,6 +1,9 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Engine.Tests.UI;
 
@@ -36,20 +39,20 @@ public sealed class TextureAndFontTests : UITest, IDisposable
         var bold = Path.Combine(_folder, "Kid-Bold.ttf");
         File.WriteAllBytes(regular, [0]);
         File.WriteAllBytes(bold, [0]);
-        FontLocator.ExplicitPath = regular;
+        FontLocator.Use(regular);
         Assert.Equal((regular, bold), FontLocator.Find());
 
         File.Delete(bold);
         Assert.Equal((regular, null), FontLocator.Find());
 
         // A missing configured file falls back to the usual places rather than failing.
-        FontLocator.ExplicitPath = Path.Combine(_folder, "missing.ttf");
+        FontLocator.Use(Path.Combine(_folder, "missing.ttf"));
         Assert.NotEqual(FontLocator.ExplicitPath, FontLocator.Find().Regular);
     }
 
     public override void Dispose()
     {
-        FontLocator.ExplicitPath = null;
+        FontLocator.Use(null);
         Directory.Delete(_folder, recursive: true);
         base.Dispose();
     }

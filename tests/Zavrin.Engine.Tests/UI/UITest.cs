@@ -1,5 +1,10 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Tests.UI;
 

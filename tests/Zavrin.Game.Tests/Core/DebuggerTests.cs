@@ -16,7 +16,7 @@ public class DebuggerTests : GameTest
     }
 
     [Fact]
-    public void Channel_lines_carry_the_scene_the_hyphens_and_the_colour_tag()
+    public void Channel_lines_carry_the_scene_the_hyphens_the_colour_tag_and_their_category()
     {
         Host.Runtime.Scenes.Register("CityMap", _ => { });
         Host.Runtime.Scenes.LoadScene("CityMap");
@@ -32,6 +32,43 @@ public class DebuggerTests : GameTest
             (MsLogLevel.Information, "CityMap-----------_"),
             (MsLogLevel.Error, """CityMap-----------_{"Name":"x","Count":2}"""),
         ], log.Lines);
+        Assert.Equal(["TCP", "Game", "Game"], log.Sources.Select(s => s.Category));
+    }
+
+    [Fact]
+    public void Each_channel_logs_under_its_own_category()
+    {
+        using var log = new LogCapture();
+
+        Debugger.LogUDP("u");
+        Debugger.LogInventory("i");
+        Debugger.LogActivity("a");
+        Debugger.LogLearningError("l");
+        Debugger.LogJson("j");
+
+        Assert.Equal(["UDP", "Inventory", "Activity", "LearningError", "Json"], log.Sources.Select(s => s.Category));
+    }
+
+    [Fact]
+    public void An_exception_is_logged_as_one_with_its_stack()
+    {
+        using var log = new LogCapture();
+        Exception thrown;
+        try
+        {
+            throw new InvalidOperationException("broken");
+        }
+        catch (InvalidOperationException e)
+        {
+            thrown = e;
+            Debugger.LogException(e, "Saving failed");
+        }
+
+        var (category, exception) = Assert.Single(log.Sources);
+        Assert.Equal((Debugger.GameCategory, MsLogLevel.Error), (category, log.Lines[0].Level));
+        Assert.Same(thrown, exception);
+        Assert.NotNull(exception!.StackTrace);
+        Assert.EndsWith("Saving failed", log.Lines[0].Message);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Engine;
-using Zavrin.Engine.Device.LogViewer;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Diagnostics.LogViewer;
 
 namespace Zavrin.Game.Tests.Core;
 
@@ -14,12 +14,11 @@ public sealed class DiagnosticsOverlayTests : GameTest
     public DiagnosticsOverlayTests()
     {
         LogViewerOverlay.Create(new LogBuffer());
-        _overlay = FPSCounter.Create();
-        _overlay.SpeedProbe = _ =>
+        _overlay = FPSCounter.Create(_ =>
         {
             _probes++;
             return _answer();
-        };
+        });
         Host.Step(2);
     }
 

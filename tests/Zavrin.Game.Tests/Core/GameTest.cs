@@ -1,5 +1,5 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
 
 namespace Zavrin.Game.Tests.Core;
@@ -11,7 +11,7 @@ public abstract class GameTest : IDisposable
     {
         DataAssets.Clear();
         DataFolderPath = Path.Combine(Path.GetTempPath(), "zavrin-game-tests", Guid.NewGuid().ToString("N"));
-        DataFolder.SetOverride(DataFolderPath);
+        DataFolder.Use(DataFolderPath);
         Host = new HeadlessHost();
     }
 
@@ -30,7 +30,7 @@ public abstract class GameTest : IDisposable
     {
         Host.Dispose();
         DataAssets.Clear();
-        DataFolder.SetOverride(null);
+        DataFolder.Use(null);
         if (Directory.Exists(DataFolderPath))
             Directory.Delete(DataFolderPath, recursive: true);
     }

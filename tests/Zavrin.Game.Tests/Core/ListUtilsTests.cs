@@ -1,7 +1,8 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Lists;
 
 namespace Zavrin.Game.Tests.Core;

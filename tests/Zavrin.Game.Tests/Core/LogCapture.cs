@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Logging;
-using Zavrin.Engine;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Game.Tests.Core;
@@ -14,17 +14,20 @@ public sealed class LogCapture : IDisposable, ILoggerProvider
 
     public LogCapture()
     {
-        EngineLog.Factory = LoggerFactory.Create(builder => builder.SetMinimumLevel(Microsoft.Extensions.Logging.LogLevel.Trace).AddProvider(this));
+        EngineLog.Use(LoggerFactory.Create(builder => builder.SetMinimumLevel(Microsoft.Extensions.Logging.LogLevel.Trace).AddProvider(this)));
     }
 
     public List<(Microsoft.Extensions.Logging.LogLevel Level, string Message)> Lines { get; } = new();
 
+    /// <summary>The same lines with their categories and exceptions.</summary>
+    public List<(string Category, Exception? Exception)> Sources { get; } = new();
+
     public ILogger CreateLogger(string categoryName)
-        => categoryName == EngineRuntime.UnobservedTaskCategory ? Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance : new Sink(Lines);
+        => categoryName == EngineRuntime.UnobservedTaskCategory ? Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance : new Sink(categoryName, this);
 
-    public void Dispose() => EngineLog.Factory = _saved;
+    public void Dispose() => EngineLog.Use(_saved);
 
-    private sealed class Sink(List<(Microsoft.Extensions.Logging.LogLevel Level, string Message)> lines) : ILogger
+    private sealed class Sink(string category, LogCapture capture) : ILogger
     {
         public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
 
@@ -32,8 +35,11 @@ public sealed class LogCapture : IDisposable, ILoggerProvider
 
         public void Log<TState>(Microsoft.Extensions.Logging.LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
         {
-            lock (lines)
-                lines.Add((logLevel, formatter(state, exception)));
+            lock (capture.Lines)
+            {
+                capture.Lines.Add((logLevel, formatter(state, exception)));
+                capture.Sources.Add((category, exception));
+            }
         }
     }
 }

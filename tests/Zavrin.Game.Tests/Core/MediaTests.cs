@@ -2,7 +2,6 @@ using System.Buffers.Binary;
 using System.Net;
 using Zavrin.Common;
 using Zavrin.Engine.Audio;
-using Zavrin.Engine.UI;
 
 namespace Zavrin.Game.Tests.Core;
 

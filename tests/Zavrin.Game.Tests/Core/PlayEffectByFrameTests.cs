@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zavrin.Engine;
 using Zavrin.Engine.Animation;
+using Zavrin.Engine.Core;
 
 namespace Zavrin.Game.Tests.Core;
 

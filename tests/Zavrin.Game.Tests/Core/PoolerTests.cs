@@ -1,5 +1,4 @@
-using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 
 namespace Zavrin.Game.Tests.Core;
 

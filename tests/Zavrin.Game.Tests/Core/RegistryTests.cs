@@ -1,6 +1,4 @@
-using System.Collections;
-using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 
 namespace Zavrin.Game.Tests.Core;
 

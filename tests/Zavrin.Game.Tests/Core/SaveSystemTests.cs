@@ -133,12 +133,12 @@ public class SaveSystemTests : GameTest
         var saved = AesCrypto.SERVER_KEY;
         try
         {
-            AesCrypto.SERVER_KEY = "another-key-of-thirty-two-bytes!";
+            AesCrypto.UseKeys("another-key-of-thirty-two-bytes!", AesCrypto.CLIENT_KEY);
             Save.SetInt("X", 42);
         }
         finally
         {
-            AesCrypto.SERVER_KEY = saved;
+            AesCrypto.UseKeys(saved, AesCrypto.CLIENT_KEY);
         }
 
         Assert.Equal(-1, Save.GetInt("X", -1));

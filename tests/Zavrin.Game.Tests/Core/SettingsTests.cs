@@ -1,6 +1,5 @@
-using Zavrin.Common;
-using Zavrin.Engine;
 using Zavrin.Engine.Storage;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin.Game.Tests.Core;
 

@@ -1,5 +1,5 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 
 namespace Zavrin.Game.Tests.Core;
 

@@ -1,4 +1,5 @@
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Timing;
 using Zavrin.TimerUtils;
 
 namespace Zavrin.Game.Tests.Core;

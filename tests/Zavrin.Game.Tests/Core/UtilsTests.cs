@@ -2,8 +2,10 @@ using System.IO.Compression;
 using System.Numerics;
 using System.Text;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Storage;
+using Zavrin.Engine.Timing;
+using Zavrin.Engine.UI;
 
 namespace Zavrin.Game.Tests.Core;
 
@@ -340,11 +342,11 @@ public class FpsDisplayTests : GameTest
     public void A_steady_fifty_frames_per_second_reads_as_such()
     {
         Host.FixedDeltaTime = 1f / 50f;
-        var display = new Zavrin.Engine.GameObject("fps").AddComponent<FPSDisplay>();
+        var display = new Zavrin.Engine.Core.GameObject("fps").AddComponent<FPSDisplay>();
 
         Host.Step(26);
 
-        Assert.Equal("50.00 FPS (20.0 ms)", display.GameObject.GetComponent<Zavrin.Engine.UI.Text>()!.Value);
+        Assert.Equal("50.00 FPS (20.0 ms)", display.GameObject.GetComponent<Zavrin.Engine.UI.Typography.Text>()!.Value);
         Assert.Equal(50f, display.CurrentFPS, 2);
     }
 }

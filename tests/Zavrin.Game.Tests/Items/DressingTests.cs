@@ -1,5 +1,6 @@
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Game.Tests.Core;
 
 namespace Zavrin.Game.Tests.Items;

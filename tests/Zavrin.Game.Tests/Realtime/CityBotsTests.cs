@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.Model;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Storage;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.Model;
-using Zavrin.SslSocket;
 using Zavrin.SslSocket.Response;
 
 namespace Zavrin.Game.Tests.Realtime;
@@ -153,7 +152,7 @@ public sealed class CityPlayersTests : RealtimeTest
         var city = scene.AddComponent<MainController>();
         city.myPlayer = me;
         city.isRandomPositionPlayer = true;
-        city.GetPoints = () => [new Vector3(7, 0, 3)];
+        city.Init(startPoints: () => [new Vector3(7, 0, 3)]);
 
         scene.SetActive(true);
 

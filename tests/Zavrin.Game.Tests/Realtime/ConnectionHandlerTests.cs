@@ -1,6 +1,7 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Storage;
+using Zavrin.Engine.Timing;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
@@ -34,8 +35,7 @@ public sealed class ConnectionHandlerTests : RealtimeTest
     public void Another_login_hides_the_connection_indicator_and_pauses_the_game_until_the_player_quits()
     {
         SocketManager.IsUserSendEndConnect = false;
-        var overlay = FPSCounter.Create();
-        overlay.SpeedProbe = _ => Task.CompletedTask;
+        var overlay = FPSCounter.Create(_ => Task.CompletedTask);
         Step();
 
         Receive(NotifyType.N_COMMON_HAS_OTHER_LOGIN, null);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Security.Authentication;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Model;
@@ -46,9 +46,11 @@ public sealed class LocalWorldEndToEndTests : RealtimeTest
             GameManager.Instance.dataStorage.ConnectMasterResponseModel = me.Servers;
             var owner = TcpInitialized.Instance;
             owner.SessionId = me.SessionId;
-            owner.GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(me.Servers);
-            owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13,
-                RealtimeSettings.TrustOnly(endpoints.CertificateAuthority));
+            owner.Init(owner.Collaborators with
+            {
+                GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(me.Servers),
+                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(endpoints.CertificateAuthority)),
+            });
             Data.ChangeStatusUserSO.AddStatus(UserStatusEnum.ON_MAP);
             Notify(EventName.HANDLE_CONNECT_TCP);
             Pump(() => owner.IsIdentifySuccess, what: "the game client's identify");

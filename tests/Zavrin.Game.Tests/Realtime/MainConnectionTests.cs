@@ -27,16 +27,17 @@ public sealed class MainConnectionTests : RealtimeTest
         _owner = TcpInitialized.Instance;
         _created = Host.Runtime.Clock.UnscaledTime;
         _owner.SessionId = Session;
-        _owner.HasInternet = () => _online;
         _owner.InternetPollInterval = TimeSpan.FromMilliseconds(10);
-        _owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.Localhost));
-        _owner.GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
-        {
-            SecretKey = IdentifyKey,
-            TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = _peer.Port },
-            Maps = new() { [MapId] = ["channel-1"] },
-            IsReconnect = true,
-        });
+        _owner.Init(new TcpCollaborators(
+            () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
+            {
+                SecretKey = IdentifyKey,
+                TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = _peer.Port },
+                Maps = new() { [MapId] = ["channel-1"] },
+                IsReconnect = true,
+            }),
+            () => _online,
+            () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.Localhost))));
     }
 
     private static T Body<T>(GameMessage message) => SocketCommon.ParseObjectSocket<T>(message.Data)!;
@@ -215,7 +216,7 @@ public sealed class MainConnectionTests : RealtimeTest
     public void The_reconnect_check_completes_with_the_masters_reconnect_flag_also_when_the_lookup_gives_nothing(bool replies)
     {
         var app = GameManager.Instance;
-        _owner.GetConnect = () => Task.FromResult(replies ? new ConnectMasterResponseModel { IsReconnect = true } : null);
+        _owner.Init(_owner.Collaborators with { GetConnect = () => Task.FromResult(replies ? new ConnectMasterResponseModel { IsReconnect = true } : null) });
 
         Run(_owner.ConnectAsync);
 
@@ -229,10 +230,13 @@ public sealed class MainConnectionTests : RealtimeTest
         var impostor = new ScriptedRealtimePeer(TestCertificates.OtherHost);
         try
         {
-            _owner.CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.OtherHost));
-            _owner.GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
+            _owner.Init(_owner.Collaborators with
             {
-                TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = impostor.Port },
+                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.OtherHost)),
+                GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
+                {
+                    TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = impostor.Port },
+                }),
             });
             _online = false;
 

@@ -1,6 +1,6 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
-using System.Collections.Concurrent;
 using Zavrin.SslSocket;
 
 namespace Zavrin.Game.Tests.Realtime;

@@ -1,4 +1,4 @@
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Realtime.Support;
 
 namespace Zavrin.Game.Tests.Realtime;

@@ -1,5 +1,5 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.Model;
 using Zavrin.SslSocket;

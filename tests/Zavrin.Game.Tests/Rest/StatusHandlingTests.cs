@@ -1,6 +1,5 @@
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine;
 using Zavrin.Game.Tests.Rest.Support;
 
 namespace Zavrin.Game.Tests.Rest;

@@ -24,11 +24,16 @@ internal sealed class RealtimeClient : IAsyncDisposable
 
     public Stream Stream => _tls;
 
-    public static async Task<RealtimeClient> Connect(TestWorld world, int? port = null)
+    /// <summary>Connects with TLS; a small <paramref name="receiveBuffer"/> makes a client that stops reading fill up quickly.</summary>
+    public static async Task<RealtimeClient> Connect(TestWorld world, int? port = null, int? receiveBuffer = null)
     {
         // A bounded wait, so that a server that never answers fails the test instead of hanging the run.
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(15));
         var tcp = new TcpClient();
+        if (receiveBuffer is { } size)
+        {
+            tcp.ReceiveBufferSize = size;
+        }
         await tcp.ConnectAsync("127.0.0.1", port ?? world.Endpoints.RealtimePort, timeout.Token);
         var tls = new SslStream(tcp.GetStream(), false, LocalAuthority.CreateValidationCallback(world.Endpoints.CertificateAuthority));
         await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = "127.0.0.1" }, timeout.Token);
@@ -36,9 +41,10 @@ internal sealed class RealtimeClient : IAsyncDisposable
     }
 
     /// <summary>Connects, asks the master service for the identify key and identifies as <paramref name="player"/>.</summary>
-    public static async Task<RealtimeClient> Identified(TestWorld world, Player player, string mapId = "city-zavrin")
+    public static async Task<RealtimeClient> Identified(TestWorld world, Player player, string mapId = "city-zavrin",
+        int? receiveBuffer = null)
     {
-        var client = await Connect(world);
+        var client = await Connect(world, receiveBuffer: receiveBuffer);
         await client.Send(1001, await IdentifyBody(world, player, mapId));
         var reply = await client.Receive();
         Assert.Equal(99, reply.Type);

@@ -4,8 +4,8 @@ namespace Zavrin.Engine.Content.Building;
 
 /// <summary>
 /// content/generate.json: stand-in content to make where there is no art. Kinds: "picture" (a coloured
-/// rectangle or ellipse with a label), "sound" (a tone), "model" (primitive parts, or one cube) and "figure"
-/// (a mesh, its texture and its pictures).
+/// rectangle or ellipse with a label), "sound" (a tone), "model" (primitive parts, or one cube), "town" (a
+/// generated town scene), "town-map" (that town seen from above) and "figure" (a mesh, its texture and its pictures).
 /// </summary>
 public sealed record GenerateManifest
 {
@@ -68,6 +68,19 @@ public sealed record GenerateItem
 
     /// <summary>Size of the single cube of a model without parts.</summary>
     public float[]? Size { get; init; }
+
+    // Towns ("town" scenes and their "town-map" pictures, which take their size from Width)
+    /// <summary>"sunny", "seaside", "snow", "flower" or "autumn".</summary>
+    public string? Theme { get; init; }
+
+    /// <summary>Varies the trees and small details.</summary>
+    public int Seed { get; init; }
+
+    /// <summary>The map id the scene's NPC holder announces.</summary>
+    public string? MapId { get; init; }
+
+    /// <summary>Anchor name → place of the town ("school", "park", ...): a marker object "Anchor_" + name stands there.</summary>
+    public IReadOnlyDictionary<string, string>? Anchors { get; init; }
 
     // Figures: low-poly meshes with their texture and pictures, several outputs from one item.
     public Figures.FigureDescription? Figure { get; init; }

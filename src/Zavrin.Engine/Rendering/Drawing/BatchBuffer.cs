@@ -1,6 +1,6 @@
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Images;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>World-space vertices, lit colours, texture coordinates and 16-bit indices of one batched draw with one texture, filled on the CPU each frame.</summary>
 internal sealed class BatchBuffer

@@ -1,8 +1,7 @@
 using System.Numerics;
+using Zavrin.Engine.UI.Images;
 
-using Zavrin.Engine.UI;
-
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>One mesh part of a visible renderer, with where its vertices go in the frame's batch buffers.</summary>
 internal struct DrawItem

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>The six planes of a view, from a world-to-clip matrix (row vectors, OpenGL depth), for sphere tests.</summary>
 internal struct Frustum

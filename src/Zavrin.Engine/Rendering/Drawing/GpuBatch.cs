@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using RMesh = Raylib_cs.Mesh;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>A dynamic vertex array on the GPU sized for one <see cref="BatchBuffer"/>, refilled and drawn each frame.</summary>
 internal sealed unsafe class GpuBatch : IDisposable

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering.Meshes;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>
 /// A mesh prepared for batching: split into parts small enough for 16-bit indices, with the bounding

@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>
 /// Shaders for untextured batches: the lit vertex colour straight through, without the texture fetch and the

@@ -1,8 +1,10 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.UI.Images;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>
 /// Builds the frame's batches on the CPU: culls renderers against the view, sorts opaque parts by texture and
@@ -30,6 +32,7 @@ internal sealed class SceneBatcher
     private readonly Dictionary<Texture2D, int> _textureGroups = new();
     private int _itemCount;
     private SceneLighting _lighting = null!;
+    private FogSettings _fog;
 
     public SceneBatcher() => _fillRange = FillRange;
 
@@ -45,6 +48,7 @@ internal sealed class SceneBatcher
     public void Build(RenderWorld world, Camera camera, SceneLighting lighting)
     {
         _lighting = lighting;
+        _fog = world.Fog;
         _itemCount = 0;
         _textureGroups.Clear();
         var frustum = new Frustum(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
@@ -191,6 +195,8 @@ internal sealed class SceneBatcher
                 var length = normal.Length();
                 rgb *= _lighting.Irradiance(length > 1e-12f ? normal / length : normal);
             }
+            if (_fog.Enabled)
+                rgb = _fog.Apply(rgb, Vector3.Distance(positions[v], _eye));
             colors[v * 4] = Color.ToByte(rgb.X);
             colors[v * 4 + 1] = Color.ToByte(rgb.Y);
             colors[v * 4 + 2] = Color.ToByte(rgb.Z);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>The ambient light and the active directional lights of a frame, for per-vertex Lambert shading.</summary>
 internal sealed class SceneLighting

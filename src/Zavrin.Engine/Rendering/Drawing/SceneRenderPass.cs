@@ -1,8 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using Zavrin.Engine.Hosting;
+using Color = Zavrin.Engine.Core.Color;
 using RColor = Raylib_cs.Color;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>
 /// Draws the views of the preview cameras into their render textures, then the main camera's view of every
@@ -63,7 +65,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         var scale = _world.RenderScale;
         EnsureTarget(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
         Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(ToRaylib(camera.BackgroundColor));
+        Raylib.ClearBackground(ToRaylib(_world.SkyColor ?? camera.BackgroundColor));
         BuildAndDraw(camera);
         Raylib.EndTextureMode();
         // Render textures are stored bottom-up: a negative source height flips them.

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Meshes;
 
 /// <summary>
 /// Triangle geometry on the CPU: positions, unit normals, texture coordinates (origin at the top left of the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Meshes;
 
 /// <summary>Accumulates vertices and triangles for the primitive generators.</summary>
 internal sealed class MeshBuilder

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Meshes;
 
 /// <summary>
 /// Reads Wavefront OBJ text: positions (v), texture coordinates (vt), normals (vn) and faces (f) with any of the

@@ -1,4 +1,6 @@
-namespace Zavrin.Engine.Rendering;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.Engine.Rendering.Meshes;
 
 /// <summary>Game objects made of one primitive shape, the building blocks of characters and props.</summary>
 public static class Primitive

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Meshes;
 
 public enum PrimitiveType
 {
@@ -10,6 +10,14 @@ public enum PrimitiveType
     Capsule,
     Plane,
     Quad,
+    /// <summary>Flat-shaded, eight-sided, diameter 1 and height 1, its apex up.</summary>
+    Cone,
+    /// <summary>A unit box whose top closes in a ridge along X: a gable roof.</summary>
+    Wedge,
+    /// <summary>A flat-shaded sphere of diameter 1 with few faces, for low-poly treetops and bushes.</summary>
+    Blob,
+    /// <summary>A flat-shaded eight-sided cylinder of diameter 1 and height 1.</summary>
+    Pillar,
 }
 
 /// <summary>
@@ -52,6 +60,10 @@ public static class PrimitiveMeshes
         PrimitiveType.Capsule => Capsule(),
         PrimitiveType.Plane => Plane(),
         PrimitiveType.Quad => Quad(),
+        PrimitiveType.Cone => LowPolyMeshes.Cone(),
+        PrimitiveType.Wedge => LowPolyMeshes.Wedge(),
+        PrimitiveType.Blob => LowPolyMeshes.Blob(),
+        PrimitiveType.Pillar => LowPolyMeshes.Pillar(),
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
     };
 

@@ -1,4 +1,7 @@
-namespace Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
+
+namespace Zavrin.Engine.UI.Controls;
 
 /// <summary>Runs <see cref="OnClick"/> when pressed and released over it with the left button, while interactable.</summary>
 public sealed class Button : Selectable, IPointerClickHandler

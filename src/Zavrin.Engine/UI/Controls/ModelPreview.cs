@@ -1,7 +1,10 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI.Events;
+using Zavrin.Engine.UI.Images;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Controls;
 
 /// <summary>
 /// A 3D preview inside an interface rectangle. A camera of its own looks at a stage far from the world and

@@ -1,6 +1,11 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
+using Zavrin.Engine.UI.Layout;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Controls;
 
 public enum MovementType
 {

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
+using Zavrin.Engine.UI.Layout;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Controls;
 
 /// <summary>
 /// A bar whose handle shows <see cref="Size"/> (the visible fraction) at <see cref="Value"/> (0 to 1).

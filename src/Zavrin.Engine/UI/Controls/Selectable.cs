@@ -1,4 +1,8 @@
-namespace Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
+
+namespace Zavrin.Engine.UI.Controls;
 
 /// <summary>The tints of a selectable's target graphic in each state.</summary>
 public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Selected, Color Disabled)

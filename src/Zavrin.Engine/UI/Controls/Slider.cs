@@ -1,6 +1,10 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
+using Zavrin.Engine.UI.Layout;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Controls;
 
 /// <summary>
 /// A value between <see cref="MinValue"/> and <see cref="MaxValue"/> set by pressing or dragging.

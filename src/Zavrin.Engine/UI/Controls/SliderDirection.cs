@@ -1,6 +1,7 @@
 using System.Numerics;
+using Zavrin.Engine.UI.Layout;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Controls;
 
 /// <summary>Which way a slider's or scroll bar's value grows on screen.</summary>
 public enum SliderDirection

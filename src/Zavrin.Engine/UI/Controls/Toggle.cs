@@ -1,4 +1,7 @@
-namespace Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
+
+namespace Zavrin.Engine.UI.Controls;
 
 /// <summary>An on/off switch; <see cref="Graphic"/> (the check mark) shows while on. In a group, at most one is on.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler

@@ -1,4 +1,6 @@
-namespace Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.Engine.UI.Controls;
 
 /// <summary>Keeps at most one of its toggles on; without <see cref="AllowSwitchOff"/> the one that is on cannot be switched off by itself.</summary>
 public sealed class ToggleGroup : Behaviour

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.UI.Events;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Core;
 
 /// <summary>
 /// The root of a drawn interface. A root canvas is a screen-space overlay: its rectangle covers the

@@ -1,6 +1,7 @@
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Core;
 
 /// <summary>
 /// Fades and locks a whole subtree: alpha multiplies into every graphic below, and nested groups

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Core;
 
 /// <summary>
 /// Scales a root canvas so a layout made for <see cref="ReferenceResolution"/> fits the screen.

@@ -1,6 +1,7 @@
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Core;
 
 /// <summary>
 /// Something drawn in a rectangle of a canvas. Graphics draw in hierarchy order (later siblings and

@@ -1,4 +1,6 @@
-namespace Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.Engine.UI.Core;
 
 /// <summary>
 /// Clips the drawing and the hit testing of everything below to this rectangle. Nested masks

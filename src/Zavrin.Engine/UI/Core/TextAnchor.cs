@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Core;
 
 /// <summary>Where content sits in its rectangle: upper row first, then middle, then lower.</summary>
 public enum TextAnchor

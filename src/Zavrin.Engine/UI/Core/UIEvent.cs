@@ -1,6 +1,6 @@
 using Zavrin.Engine.Logging;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Core;
 
 /// <summary>A list of listeners invoked in order; a failing listener is logged and the others still run.</summary>
 public sealed class UIEvent

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Core;
 
 /// <summary>A hit of the interface hit test.</summary>
 public readonly record struct RaycastResult(GameObject GameObject, Graphic Graphic, Canvas Canvas, int SortingOrder);

@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Events;
 
 /// <summary>Marks a component that receives interface events.</summary>
 public interface IEventSystemHandler

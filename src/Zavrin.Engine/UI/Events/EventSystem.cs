@@ -1,6 +1,11 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Layout;
+using Zavrin.Engine.UI.Typography;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Events;
 
 /// <summary>
 /// The interface's engine service: hit tests the pointer against the canvases, sends pointer, drag,

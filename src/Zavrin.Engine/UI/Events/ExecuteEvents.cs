@@ -1,6 +1,7 @@
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Events;
 
 /// <summary>Finds the components that handle an event and calls them.</summary>
 public static class ExecuteEvents

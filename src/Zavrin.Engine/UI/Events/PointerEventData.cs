@@ -1,6 +1,7 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Events;
 
 /// <summary>What every interface event carries.</summary>
 public class BaseEventData

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Layout;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Images;
 
 public enum ImageType
 {

@@ -1,4 +1,6 @@
-namespace Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
+
+namespace Zavrin.Engine.UI.Images;
 
 /// <summary>A texture (or a camera's render texture) stretched over the rectangle, showing <see cref="UVRect"/> of it (0..1, top-left origin).</summary>
 public sealed class RawImage : Graphic

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Images;
 
 /// <summary>
 /// A part of a texture to draw, with the borders (left, top, right, bottom, in texture pixels) that

@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
+using Zavrin.Engine.Core;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Images;
 
 /// <summary>
 /// An image in memory: width, height and RGBA pixels (row by row from the top). It works without a

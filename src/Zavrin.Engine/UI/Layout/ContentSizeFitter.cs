@@ -1,4 +1,6 @@
-namespace Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.Engine.UI.Layout;
 
 public enum FitMode
 {

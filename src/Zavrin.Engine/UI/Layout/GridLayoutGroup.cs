@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Layout;
 
 public enum GridConstraint
 {

@@ -1,4 +1,6 @@
-namespace Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
+
+namespace Zavrin.Engine.UI.Layout;
 
 /// <summary>
 /// Lays children out in a row or a column. Along the axis, children get a size between their

@@ -1,4 +1,6 @@
-namespace Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.Engine.UI.Layout;
 
 /// <summary>Overrides the layout sizes of its object; -1 leaves a size to the other elements.</summary>
 public sealed class LayoutElement : Behaviour, ILayoutElement, ILayoutIgnorer

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Layout;
 
 /// <summary>
 /// Places the active children of its rectangle (those not ignoring layout) and reports the size

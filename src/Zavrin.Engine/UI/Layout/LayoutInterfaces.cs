@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.UI.Layout;
 
 /// <summary>
 /// Something with sizes a layout can ask for. A negative value means "no opinion". Inputs are

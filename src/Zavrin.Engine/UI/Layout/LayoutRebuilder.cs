@@ -1,4 +1,8 @@
-namespace Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.UI.Events;
+
+namespace Zavrin.Engine.UI.Layout;
 
 /// <summary>
 /// Runs layouts: inputs bottom-up then placement top-down, for the horizontal axis and then the

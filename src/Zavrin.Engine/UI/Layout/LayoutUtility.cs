@@ -1,4 +1,6 @@
-namespace Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.Engine.UI.Layout;
 
 /// <summary>Reads the combined layout sizes of an object (0 horizontal, 1 vertical).</summary>
 public static class LayoutUtility

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Pooling;
 using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Layout;
 
 namespace Zavrin.Engine.UI.Lists;
 

@@ -1,3 +1,5 @@
+using Zavrin.Engine.Core;
+
 namespace Zavrin.Engine.UI.Lists;
 
 /// <summary>

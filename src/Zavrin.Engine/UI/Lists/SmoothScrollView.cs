@@ -1,5 +1,10 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
+using Zavrin.Engine.UI.Layout;
 
 namespace Zavrin.Engine.UI.Lists;
 

@@ -1,5 +1,7 @@
 using Raylib_cs;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.UI.Typography;
+using Font = Zavrin.Engine.UI.Typography.Font;
 
 namespace Zavrin.Engine.UI.Rendering;
 

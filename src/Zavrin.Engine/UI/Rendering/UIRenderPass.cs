@@ -1,6 +1,17 @@
 using System.Numerics;
 using Raylib_cs;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+using Color = Zavrin.Engine.Core.Color;
+using Font = Zavrin.Engine.UI.Typography.Font;
+using Image = Zavrin.Engine.UI.Images.Image;
 using RlColor = Raylib_cs.Color;
+using Texture2D = Zavrin.Engine.UI.Images.Texture2D;
+using Transform = Zavrin.Engine.Core.Transform;
 
 namespace Zavrin.Engine.UI.Rendering;
 

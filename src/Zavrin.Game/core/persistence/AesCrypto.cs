@@ -5,22 +5,27 @@ namespace Zavrin.Common;
 
 /// <summary>
 /// AES-256-CBC with PKCS#7 padding and a zero initialisation vector, as Base64 text: the format of the
-/// per-key save files. The keys are settings (environment variables), not constants in the code;
+/// per-key save files. The keys are settings (<see cref="GameOptions"/>), not constants in the code;
 /// each must be 32 ASCII characters.
 /// </summary>
 public static class AesCrypto
 {
-    public const string ServerKeyVariable = "ZAVRIN_SAVE_KEY";
-    public const string ClientKeyVariable = "ZAVRIN_SAVE_CLIENT_KEY";
     public const string DefaultServerKey = "zavrin-local-store-aes256-key-01";
     public const string DefaultClientKey = "zavrin-local-client-aes256-key-1";
 
     private const int KeyBytes = 32;
 
     /// <summary>The key of every save file.</summary>
-    public static string SERVER_KEY { get; set; } = FromEnvironment(ServerKeyVariable, DefaultServerKey);
+    public static string SERVER_KEY { get; private set; } = DefaultServerKey;
 
-    public static string CLIENT_KEY { get; set; } = FromEnvironment(ClientKeyVariable, DefaultClientKey);
+    /// <summary>The second key of local persistence.</summary>
+    public static string CLIENT_KEY { get; private set; } = DefaultClientKey;
+
+    internal static void UseKeys(string serverKey, string clientKey)
+    {
+        SERVER_KEY = serverKey;
+        CLIENT_KEY = clientKey;
+    }
 
     public static string EncryptString(string plainText, bool useServerKey)
     {
@@ -45,18 +50,12 @@ public static class AesCrypto
     {
         var key = Encoding.UTF8.GetBytes(useServerKey ? SERVER_KEY : CLIENT_KEY);
         if (key.Length != KeyBytes)
-            throw new CryptographicException($"The save key must be {KeyBytes} bytes ({(useServerKey ? ServerKeyVariable : ClientKeyVariable)}).");
+            throw new CryptographicException($"The {(useServerKey ? "save" : "client")} key must be {KeyBytes} bytes.");
         var aes = Aes.Create();
         aes.Key = key;
         aes.IV = new byte[16];
         aes.Mode = CipherMode.CBC;
         aes.Padding = PaddingMode.PKCS7;
         return aes;
-    }
-
-    private static string FromEnvironment(string variable, string fallback)
-    {
-        var value = Environment.GetEnvironmentVariable(variable);
-        return string.IsNullOrEmpty(value) ? fallback : value;
     }
 }

@@ -36,7 +36,7 @@ public sealed class PlayerPrefsMethod : ISaveMethod
             }
             catch (JsonException e)
             {
-                EngineLog.Error($"Preference '{key}' is not a {typeof(T).Name}: {e.Message}");
+                EngineLog.Error(e, $"Preference '{key}' is not a {typeof(T).Name}");
             }
         }
         if (parsed is not null)

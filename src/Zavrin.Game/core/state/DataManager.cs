@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Zavrin.Common;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Model;
 
 namespace Zavrin;

@@ -1,6 +1,3 @@
-using System.Text.Json.Serialization;
-using Zavrin.Common;
-
 namespace Zavrin.Model;
 
 public enum AccountTypeEnum

@@ -1,7 +1,8 @@
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Common;
 

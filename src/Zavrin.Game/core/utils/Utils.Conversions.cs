@@ -1,11 +1,12 @@
 using System.Collections;
 using System.IO.Compression;
-using System.Text;
 using System.Numerics;
 using System.Reflection;
+using System.Text;
 using System.Text.Json;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.Tweening;
 
@@ -31,8 +32,7 @@ public static partial class Utils
         }
         catch (Exception e)
         {
-            EngineLog.Error(JsonSerializer.Serialize(result, GameJson.LogOptions));
-            EngineLog.Error(e.Message + e.StackTrace);
+            EngineLog.Error(e, "Reading JSON failed; the value so far: " + JsonSerializer.Serialize(result, GameJson.LogOptions));
             onFail?.Invoke();
         }
     }

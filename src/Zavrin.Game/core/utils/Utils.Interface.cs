@@ -1,10 +1,16 @@
 using System.Globalization;
 using System.Numerics;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Input;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Layout;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Common;
 

@@ -1,7 +1,10 @@
 using System.Collections;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Timing;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Common;
 

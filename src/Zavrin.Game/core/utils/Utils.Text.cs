@@ -121,7 +121,7 @@ public static partial class Utils
         }
         catch (Exception e) when (e is ArgumentException or FormatException or OverflowException)
         {
-            EngineLog.Error(e.Message);
+            EngineLog.Error(e, $"'{version}' is not a version");
             return null;
         }
     }
@@ -152,7 +152,7 @@ public static partial class Utils
         }
         catch (FormatException e)
         {
-            EngineLog.Error(e.Message);
+            EngineLog.Error(e, $"'{key}' is not a format of one value");
             return key;
         }
     }
@@ -218,7 +218,7 @@ public static partial class Utils
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
-            EngineLog.Error($"The blocked words could not be read from '{path}': {e.Message}");
+            EngineLog.Error(e, $"The blocked words could not be read from '{path}'");
             return [];
         }
     }

@@ -1,7 +1,8 @@
 using System.Collections;
-using Zavrin.Engine;
 using Zavrin.Engine.Audio;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
 
 namespace Zavrin.Common;
 
@@ -93,7 +94,7 @@ public static partial class Utils
         }
         catch (Exception e)
         {
-            EngineLog.Error(e.Message + "\n" + e.StackTrace);
+            EngineLog.Error(e, "A waited operation failed");
         }
         finally
         {

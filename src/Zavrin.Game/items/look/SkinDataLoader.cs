@@ -2,7 +2,8 @@ using System.Text.Json;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin;
 

@@ -1,5 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
 
 namespace Zavrin;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Zavrin.Engine.Timing;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Lists;
 
 namespace Zavrin.Engine.Tests.UI.Lists;

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Zavrin.Engine.Timing;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Lists;
 
 namespace Zavrin.Engine.Tests.UI.Lists;

@@ -13,7 +13,7 @@ internal sealed class CapturedLog : ILoggerProvider
     public CapturedLog()
     {
         _factory = LoggerFactory.Create(builder => builder.SetMinimumLevel(LogLevel.Trace).AddProvider(this));
-        EngineLog.Factory = _factory;
+        EngineLog.Use(_factory);
     }
 
     public ConcurrentQueue<string> Lines { get; } = new();
@@ -24,7 +24,7 @@ internal sealed class CapturedLog : ILoggerProvider
     {
         if (EngineLog.Factory == _factory)
         {
-            EngineLog.Factory = _previous;
+            EngineLog.Use(_previous);
         }
     }
 

@@ -1,8 +1,7 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Core;
 using Zavrin.Model;
-using Zavrin.SslSocket;
 
 namespace Zavrin.Game.Tests.Realtime.Support;
 

@@ -1,5 +1,6 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Routines;
 
 namespace Zavrin;
 

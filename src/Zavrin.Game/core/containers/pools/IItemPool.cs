@@ -1,4 +1,4 @@
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 
 namespace Zavrin;
 

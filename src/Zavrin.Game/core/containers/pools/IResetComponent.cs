@@ -1,5 +1,4 @@
-using Zavrin.Engine;
-
+using Zavrin.Engine.Core;
 /// <summary>A pooled item's reset, run each time it is taken from its pool.</summary>
 public interface IResetComponent
 {

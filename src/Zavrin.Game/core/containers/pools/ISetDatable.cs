@@ -1,5 +1,4 @@
-using Zavrin.Engine;
-
+using Zavrin.Engine.Core;
 /// <summary>How lists hand a data record to an item.</summary>
 public interface ISetDatable
 {

@@ -1,7 +1,9 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Pooling;
+using Zavrin.Engine.UI;
 
 namespace Zavrin;
 

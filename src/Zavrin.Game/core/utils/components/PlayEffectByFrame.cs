@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Zavrin.Engine;
 using Zavrin.Engine.Animation;
-
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 /// <summary>
 /// Spawns effect objects (named templates) at chosen frames of the animator's clips and keeps them
 /// on their anchors: following the anchor, or placed once by a "position;rotation;scale" text.

@@ -1,5 +1,5 @@
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Common;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 using Zavrin.Model;
 
@@ -28,8 +28,10 @@ public sealed class BotManager : Behaviour
 
     public MainController? roomManager { get; set; }
 
-    /// <summary>Makes a bot character for the pool (the scene's template).</summary>
-    public Func<Bot> CreateBot { get; set; } = () => new GameObject("Bot").AddComponent<Bot>();
+    private Func<Bot> _createBot = () => new GameObject("Bot").AddComponent<Bot>();
+
+    /// <summary>Gives the maker of pooled bots (the scene's template) instead of plain ones.</summary>
+    public void Init(Func<Bot> createBot) => _createBot = createBot;
 
     /// <summary>The draws of spawn points and offsets; tests seed it.</summary>
     public Random Random { get; set; } = Random.Shared;
@@ -70,7 +72,7 @@ public sealed class BotManager : Behaviour
         {
             return;
         }
-        var bot = _freeBots.Count > 0 ? _freeBots.Pop() : CreateBot();
+        var bot = _freeBots.Count > 0 ? _freeBots.Pop() : _createBot();
         bot.GameObject.SetActive(true);
         bot.DeactiveNavmesh();
         bot.SetInfo(id, record.DisplayName, record.Level, record.Equipments);

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Navigation;
 
 namespace Zavrin;

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin;

@@ -3,12 +3,12 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Zavrin;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
 using Zavrin.Engine.Storage;
-using Zavrin.SslSocket;
 using Zavrin.SslSocket.Response;
-
 /// <summary>
 /// The city's owner of other players' characters. Each movement update arrives here on the main thread: an unseen
 /// sender is spawned from the pool when the cap allows, a known one walks to the new position, and players that
@@ -39,11 +39,8 @@ public class MainController : Behaviour
     /// <summary>Puts the local player at a random start point when the scene starts (unless a position was saved).</summary>
     public bool isRandomPositionPlayer;
 
-    /// <summary>The scene's start points (its sessional-event points), read afresh each time.</summary>
-    public Func<IReadOnlyList<Vector3>> GetPoints { get; set; } = () => [];
-
-    /// <summary>Makes a character for the pool (the scene's template).</summary>
-    public Func<MainPlayer> CreateCharacter { get; set; } = () => new GameObject("Other player").AddComponent<MainPlayer>();
+    private Func<IReadOnlyList<Vector3>> _getPoints = () => [];
+    private Func<MainPlayer> _createCharacter = () => new GameObject("Other player").AddComponent<MainPlayer>();
 
     /// <summary>The clock of update times and of the silence rule.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
@@ -68,10 +65,20 @@ public class MainController : Behaviour
         }
     }
 
+    /// <summary>
+    /// Gives the scene's start points (its sessional-event points, read afresh each time) and the maker of the
+    /// pooled characters (the scene's template); left out, there are no points and plain characters.
+    /// </summary>
+    public void Init(Func<IReadOnlyList<Vector3>>? startPoints = null, Func<MainPlayer>? createCharacter = null)
+    {
+        _getPoints = startPoints ?? _getPoints;
+        _createCharacter = createCharacter ?? _createCharacter;
+    }
+
     /// <summary>Places the local character at one of the start points, each equally likely; none: it stays.</summary>
     public void SetRandomPositionMainPlayer()
     {
-        var points = GetPoints();
+        var points = _getPoints();
         if (points.Count > 0 && myPlayer.IsAlive())
         {
             myPlayer.PlaceAt(points[Random.Shared.Next(points.Count)]);
@@ -295,7 +302,7 @@ public class MainController : Behaviour
 
     private MainPlayer Take()
     {
-        var character = _freeCharacters.Count > 0 ? _freeCharacters.Pop() : CreateCharacter();
+        var character = _freeCharacters.Count > 0 ? _freeCharacters.Pop() : _createCharacter();
         character.GameObject.SetActive(true);
         return character;
     }

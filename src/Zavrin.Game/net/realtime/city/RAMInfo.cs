@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Logging;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin;

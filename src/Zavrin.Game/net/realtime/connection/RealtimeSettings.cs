@@ -5,33 +5,34 @@ using System.Security.Cryptography.X509Certificates;
 namespace Zavrin.SslSocket;
 
 /// <summary>
-/// TLS settings of the realtime and game connections, read from the environment. The client certificate's
-/// password is a setting, never a value built into the app.
+/// TLS settings of the realtime and game connections. The client certificate's password is a setting, never a
+/// value built into the app.
 /// </summary>
-public sealed record RealtimeSettings(
-    string? ClientCertificatePath,
-    string ClientCertificatePassword,
-    SslProtocols Protocols,
-    string? TrustedAuthorityPath)
+public sealed record RealtimeSettings
 {
-    public const string ClientCertificateVariable = "ZAVRIN_REALTIME_CLIENT_CERT";
-    public const string ClientCertificatePasswordVariable = "ZAVRIN_REALTIME_CLIENT_CERT_PASSWORD";
-    public const string ProtocolsVariable = "ZAVRIN_REALTIME_TLS_PROTOCOLS";
-    public const string TrustedAuthorityVariable = "ZAVRIN_REALTIME_TRUSTED_CA";
+    /// <summary>A PKCS#12 file presented in the handshakes; null presents none.</summary>
+    public string? ClientCertificatePath { get; init; }
 
-    /// <summary>The settings new connection owners use; the app may replace them (for example to trust the local world).</summary>
-    public static RealtimeSettings Default { get; set; } = FromEnvironment();
+    /// <summary>The password of <see cref="ClientCertificatePath"/>.</summary>
+    public string ClientCertificatePassword { get; init; } = "";
 
-    /// <summary>An extra trust anchor given in code rather than as a file.</summary>
+    /// <summary>The TLS versions allowed.</summary>
+    public SslProtocols Protocols { get; init; } = SslProtocols.Tls12;
+
+    /// <summary>A certificate file of the one authority to trust; null trusts the system's store.</summary>
+    public string? TrustedAuthorityPath { get; init; }
+
+    /// <summary>The one authority to trust, given in code rather than as a file; wins over the file.</summary>
     public X509Certificate2? TrustedAuthority { get; init; }
 
-    public static RealtimeSettings FromEnvironment() => new(
-        Environment.GetEnvironmentVariable(ClientCertificateVariable) is { Length: > 0 } path ? path : null,
-        Environment.GetEnvironmentVariable(ClientCertificatePasswordVariable) ?? "",
-        Enum.TryParse<SslProtocols>(Environment.GetEnvironmentVariable(ProtocolsVariable), ignoreCase: true, out var protocols)
-            ? protocols
-            : SslProtocols.Tls12,
-        Environment.GetEnvironmentVariable(TrustedAuthorityVariable) is { Length: > 0 } ca ? ca : null);
+    /// <summary>The settings new connection owners use, given once by <see cref="Zavrin.Common.GameOptions"/>.</summary>
+    public static RealtimeSettings Default { get; private set; } = new();
+
+    internal static void Use(RealtimeSettings settings) => Default = settings;
+
+    /// <summary>The authority to trust alone, loaded from the file when it was given as one; null when none is set.</summary>
+    public X509Certificate2? LoadTrustedAuthority()
+        => TrustedAuthority ?? (TrustedAuthorityPath is null ? null : X509CertificateLoader.LoadCertificateFromFile(TrustedAuthorityPath));
 
     /// <summary>
     /// The process's TLS context. Without a trusted authority the platform's normal validation decides; with one,
@@ -42,8 +43,7 @@ public sealed record RealtimeSettings(
         var certificate = ClientCertificatePath is null
             ? null
             : X509CertificateLoader.LoadPkcs12FromFile(ClientCertificatePath, ClientCertificatePassword);
-        var authority = TrustedAuthority
-            ?? (TrustedAuthorityPath is null ? null : X509CertificateLoader.LoadCertificateFromFile(TrustedAuthorityPath));
+        var authority = LoadTrustedAuthority();
         return authority is null
             ? new TlsContext(certificate, Protocols)
             : new TlsContext(certificate, Protocols, TrustOnly(authority));

@@ -1,5 +1,5 @@
-using Zavrin.Common;
 using Microsoft.Extensions.Logging;
+using Zavrin.Common;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Request;
 
@@ -20,7 +20,7 @@ public sealed partial class TcpInitialized
         {
             if (configServer?.Maps is null)
             {
-                configServer = await GetConnect();
+                configServer = await _with.GetConnect();
             }
             if (configServer?.Maps is { } maps && maps.TryGetValue(mapId, out var channels) && channels.Count > 0)
             {

@@ -1,8 +1,10 @@
 using System.Collections;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.Scenes;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Handler;
 
@@ -32,14 +34,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     internal int countReconnectWithCurrentConfig;
     internal int totalCountReconnect;
 
-    /// <summary>The master service's server list call (which also keeps the reply in the game's data storage).</summary>
-    public Func<Task<ConnectMasterResponseModel?>> GetConnect { get; set; } = async () => await APIMasterCall.GetConnect(DeviceType.ANDROID);
-
-    /// <summary>Whether the device is online (the app-lifetime object's flag); asked every few seconds after an unexpected drop.</summary>
-    public Func<bool> HasInternet { get; set; } = () => false;
-
-    /// <summary>Source of the TLS context, built on the first attempt and kept.</summary>
-    public Func<TlsContext> CreateContext { get; set; } = () => RealtimeSettings.Default.CreateContext();
+    private TcpCollaborators _with = new(() => Task.FromResult<ConnectMasterResponseModel?>(null), () => false, () => RealtimeSettings.Default.CreateContext());
 
     /// <summary>Clock of the background waits (internet poll, look-up retry).</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
@@ -78,7 +73,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         // Captured here: the reconnect wait asks it from a worker thread.
         var app = GameManager.Instance;
         _app = app;
-        HasInternet = () => app.HasInternet(false);
+        _with = TcpCollaborators.ForGame(app);
         var bus = EventManager.Instance;
         bus.AddEvent(EventName.HANDLE_CONNECT_TCP, ConnectTcpAsync);
         bus.AddEvent(EventName.ON_CONNECTED_TCP, SendIdentify);
@@ -103,6 +98,15 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         bus.RemoveEvent(EventName.HAS_INTERNET, OnHasInternet);
         CloseSocket(false);
     }
+
+    /// <summary>Whether the device is online, as the collaborators say.</summary>
+    internal bool HasInternet => _with.HasInternet();
+
+    /// <summary>The connection's collaborators: the game's own once the object is awake.</summary>
+    public TcpCollaborators Collaborators => _with;
+
+    /// <summary>Replaces the connection's collaborators (before it connects; a context already built is kept).</summary>
+    public void Init(TcpCollaborators collaborators) => _with = collaborators;
 
     /// <summary>Stops the main connection for good (no reconnection follows); another login also drops its callbacks.</summary>
     public void CloseSocket(bool isOtherlogin)
@@ -188,7 +192,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
             }
             try
             {
-                configServer = await GetConnect();
+                configServer = await _with.GetConnect();
                 break;
             }
             catch (Exception failure)
@@ -219,7 +223,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
                 Log.LogError("TCP - Config socket null");
                 return;
             }
-            _context ??= CreateContext();
+            _context ??= _with.CreateContext();
             var socket = new TcpSocket(this, _context, host, server.Port, host);
             MainTcp = socket;
             _numberInitTcp++;

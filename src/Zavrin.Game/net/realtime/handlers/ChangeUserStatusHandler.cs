@@ -1,5 +1,5 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Request;
 using Zavrin.SslSocket.Response;

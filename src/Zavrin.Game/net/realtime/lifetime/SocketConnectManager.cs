@@ -3,8 +3,12 @@ using System.Globalization;
 using System.Numerics;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin;
 

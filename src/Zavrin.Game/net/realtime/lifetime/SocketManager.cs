@@ -1,8 +1,8 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Logging;
-using Zavrin.SslSocket;
+using Zavrin.Engine.Scenes;
 
 namespace Zavrin;
 

@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Routines;
 
 namespace Zavrin;
 

@@ -1,5 +1,3 @@
-using Google.Protobuf;
-
 namespace Zavrin.SslSocket;
 
 /// <summary>Protocol Buffers encoding of the movement channel's messages.</summary>

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 using Zavrin.SslSocket;
 
@@ -69,7 +70,7 @@ public sealed class UDPInitialized : Behaviour
         try
         {
             var reply = GameManager.Instance.dataStorage.ConnectMasterResponseModel;
-            reply ??= await TcpInitialized.Instance.GetConnect();
+            reply ??= await TcpInitialized.Instance.Collaborators.GetConnect();
             return reply?.UdpServer is { Ip.Length: > 0 } server
                 ? server
                 : throw new InvalidOperationException("the master reply names no movement server");

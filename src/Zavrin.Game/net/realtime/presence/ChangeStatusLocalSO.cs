@@ -1,5 +1,6 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Core;
+
 namespace Zavrin;
 
 /// <summary>A purely local status stack: features read its top to decide whether a popup may show now.</summary>

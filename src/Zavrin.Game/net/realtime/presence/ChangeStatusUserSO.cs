@@ -1,6 +1,5 @@
 using Zavrin.Common;
-using Zavrin.Engine;
-using Zavrin.SslSocket;
+using Zavrin.Engine.Core;
 
 namespace Zavrin;
 

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Logging;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Handler;
@@ -144,7 +144,7 @@ public sealed class TcpSocket : TlsClientSocket
     {
         try
         {
-            while (!_owner.HasInternet())
+            while (!_owner.HasInternet)
             {
                 await Task.Delay(_owner.InternetPollInterval, _owner.Time);
             }

@@ -3,7 +3,6 @@ using Commons.Scripts.API;
 using Zavrin;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Model;
 
 // Homes and land: houses, materials, plots, objects on plots, cleaning, gathering, rewards, likes and house reads.
 public static partial class APIMasterCall

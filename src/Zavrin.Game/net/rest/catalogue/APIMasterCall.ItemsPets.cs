@@ -2,7 +2,6 @@ using Commons.Scripts.API;
 using Zavrin;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Model;
 
 // Inventory and shop lists, pet items, buying one shop entry, vehicles.
 public static partial class APIMasterCall

@@ -3,8 +3,8 @@ using Commons.Scripts.API;
 using Zavrin;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine;
 
+using Zavrin.Engine.Async;
 // Newbie, house and feature-tutorial steps. The step calls guard themselves: a failure gives an empty result.
 public static partial class APIMasterCall
 {

@@ -2,8 +2,6 @@ using System.Globalization;
 using Zavrin;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine;
-
 /// <summary>
 /// The catalogue of REST endpoints: one static async method per call. Each opens its loading overlay
 /// (when it has a key), makes the call on the core service (paths under "/api/" on the master

@@ -1,5 +1,7 @@
 using Zavrin.Common;
-using Zavrin.Engine;
+
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
 
 namespace Zavrin;
 

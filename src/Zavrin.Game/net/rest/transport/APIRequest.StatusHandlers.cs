@@ -1,5 +1,4 @@
 using Zavrin.Common;
-using Zavrin.Engine;
 
 namespace Zavrin.API;
 

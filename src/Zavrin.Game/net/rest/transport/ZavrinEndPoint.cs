@@ -2,7 +2,7 @@ namespace Commons.Scripts.API;
 
 /// <summary>
 /// The REST paths by name. Placeholders {0}, {1}… are filled by the calls with escaped values. Every
-/// character (leading "/" or none, case, the doubled "&&") is part of the protocol.
+/// character (leading "/" or none, case, the doubled "&amp;&amp;") is part of the protocol.
 /// </summary>
 public static class ZavrinEndPoint
 {

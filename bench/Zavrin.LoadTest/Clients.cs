@@ -1,0 +1,43 @@
+using System.Net.Http.Json;
+using System.Text.Json;
+using Zavrin.LocalServer.Security;
+
+namespace Zavrin.LoadTest;
+
+/// <summary>A signed-in player of a world: its own HTTP connection and its access token.</summary>
+internal sealed record Account(HttpClient Core, HttpClient Master, string UserId, string Token) : IDisposable
+{
+    public static async Task<Account> Register(WorldProcess world, string name)
+    {
+        var core = Client(world, world.Core);
+        var username = $"{name}_{Guid.NewGuid():N}"[..20];
+        const string password = "load test password";
+        (await core.PostAsJsonAsync("/Auth/Register", new { Username = username, Password = password })).EnsureSuccessStatusCode();
+        var login = await core.PostAsJsonAsync("/Auth/Login", new { UserName = username, Password = password });
+        login.EnsureSuccessStatusCode();
+        var user = await login.Content.ReadFromJsonAsync<JsonElement>();
+        return new Account(core, Client(world, world.Master), user.GetProperty("Id").GetString()!,
+            user.GetProperty("AccessToken").GetString()!);
+    }
+
+    public HttpRequestMessage Get(string path)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Get, path);
+        request.Headers.TryAddWithoutValidation("Authorization", "bearer " + Token);
+        return request;
+    }
+
+    /// <summary>One connection per player, the way each game client has its own.</summary>
+    private static HttpClient Client(WorldProcess world, Uri baseUrl)
+    {
+        var handler = LocalAuthority.CreateHttpHandler(world.Authority);
+        handler.MaxConnectionsPerServer = 1;
+        return new HttpClient(handler) { BaseAddress = baseUrl };
+    }
+
+    public void Dispose()
+    {
+        Core.Dispose();
+        Master.Dispose();
+    }
+}

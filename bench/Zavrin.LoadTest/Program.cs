@@ -1,0 +1,49 @@
+using System.Globalization;
+using Zavrin.LoadTest;
+
+// Load figures of the local world run alone, from built assemblies:
+//   rest --server before=old/Zavrin.LocalServer.dll --server after=new/Zavrin.LocalServer.dll [--clients 32] [--seconds 5] [--rounds 4]
+//   udp --server path/Zavrin.LocalServer.dll [--rates 10000,20000,40000] [--seconds 3]
+var mode = args.FirstOrDefault();
+var servers = Values("--server").ToList();
+if (mode is not ("rest" or "udp") || servers.Count == 0)
+{
+    Console.Error.WriteLine("usage: rest|udp --server [name=]path/to/Zavrin.LocalServer.dll [--server ...] [options]");
+    return 2;
+}
+var worlds = new List<WorldProcess>();
+try
+{
+    foreach (var server in servers)
+    {
+        worlds.Add(await WorldProcess.Start(server));
+    }
+    if (mode == "rest")
+    {
+        await RestLoad.Run(worlds, Number("--clients", 32), TimeSpan.FromSeconds(Number("--seconds", 5)), Number("--rounds", 4));
+    }
+    else
+    {
+        var rates = Values("--rates").SingleOrDefault() ?? "10000,20000,30000,40000,50000,60000";
+        foreach (var world in worlds)
+        {
+            await UdpLoad.Run(world, rates.Split(',').Select(rate => int.Parse(rate, CultureInfo.InvariantCulture)).ToList(),
+                TimeSpan.FromSeconds(Number("--seconds", 3)));
+        }
+    }
+    return 0;
+}
+finally
+{
+    foreach (var world in worlds)
+    {
+        await world.DisposeAsync();
+    }
+}
+
+IEnumerable<string> Values(string name) =>
+    args.Select((arg, index) => (arg, index)).Where(pair => pair.arg == name && pair.index + 1 < args.Length)
+        .Select(pair => args[pair.index + 1]);
+
+int Number(string name, int fallback) =>
+    Values(name).LastOrDefault() is { } text ? int.Parse(text, CultureInfo.InvariantCulture) : fallback;

@@ -1,0 +1,34 @@
+using Microsoft.Extensions.Logging;
+
+namespace Zavrin.Engine.Diagnostics.LogViewer;
+
+/// <summary>Feeds a <see cref="LogBuffer"/> from the logging pipeline (add it to the app's logger factory).</summary>
+public sealed class LogBufferProvider(LogBuffer buffer, LogLevel minimumLevel = LogLevel.Information) : ILoggerProvider
+{
+    public LogBuffer Buffer => buffer;
+
+    public LogLevel MinimumLevel => minimumLevel;
+
+    public ILogger CreateLogger(string categoryName) => new Logger(this, categoryName);
+
+    public void Dispose()
+    {
+    }
+
+    private sealed class Logger(LogBufferProvider owner, string category) : ILogger
+    {
+        public IDisposable? BeginScope<TState>(TState state) where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => logLevel != LogLevel.None && logLevel >= owner.MinimumLevel;
+
+        public void Log<TState>(LogLevel logLevel, EventId eventId, TState state, Exception? exception, Func<TState, Exception?, string> formatter)
+        {
+            if (!IsEnabled(logLevel))
+                return;
+            var text = formatter(state, exception);
+            if (exception is not null)
+                text += Environment.NewLine + exception;
+            owner.Buffer.Add(new LogLine(DateTimeOffset.Now, logLevel, category, text));
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Zavrin.Engine.UI.Typography;
+
+namespace Zavrin.Engine.Hosting;
+
+/// <summary>What the engine needs to know of the application that runs it, given once at start-up.</summary>
+public sealed record EngineOptions
+{
+    /// <summary>The application's name: the window's title and the name of its data folder by default.</summary>
+    public required string ApplicationName { get; init; }
+
+    /// <summary>The per-user folder for preferences, save files and caches.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>A TrueType file for all text; null looks in the usual places.</summary>
+    public string? FontPath { get; init; }
+
+    /// <summary>Makes these options the process's: the data folder and the font are used from now on.</summary>
+    public void Apply()
+    {
+        Storage.DataFolder.Use(DataFolder);
+        FontLocator.Use(FontPath);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering.Meshes;
+
+namespace Zavrin.Engine.Rendering;
+
+/// <summary>
+/// Merges the plain-coloured, opaque renderers under a root that never move into a few big meshes, one per
+/// square cell of the ground, with the material colours baked into vertex colours. The drawing then sets up
+/// one item per cell instead of one per part, and culling still drops the cells out of view. The merged
+/// originals stay in place (their colliders and names keep working) with their renderers switched off.
+/// </summary>
+public static class StaticBatching
+{
+    /// <summary>Vertices per merged mesh, under the 16-bit index limit of a draw.</summary>
+    private const int MaxVertices = 60000;
+
+    /// <returns>The number of renderers merged.</returns>
+    public static int Combine(IEnumerable<MeshRenderer> renderers, Transform parent, float cellSize = 24f)
+    {
+        var cells = new Dictionary<(int X, int Z), List<MeshRenderer>>();
+        var merged = 0;
+        foreach (var r in renderers)
+        {
+            if (r.Mesh is null || !r.IsActiveAndEnabled || r.Material.Texture is not null || r.Material.IsTransparent || r.Material.Unlit)
+                continue;
+            var p = r.Transform.Position;
+            var key = ((int)MathF.Floor(p.X / cellSize), (int)MathF.Floor(p.Z / cellSize));
+            if (!cells.TryGetValue(key, out var list))
+                cells[key] = list = new List<MeshRenderer>();
+            list.Add(r);
+        }
+        foreach (var ((x, z), list) in cells.OrderBy(c => c.Key.X).ThenBy(c => c.Key.Z))
+        {
+            var chunk = 0;
+            var builder = new Merge();
+            foreach (var r in list)
+            {
+                if (builder.VertexCount + r.Mesh!.VertexCount > MaxVertices && builder.VertexCount > 0)
+                {
+                    builder.Emit(parent, $"Static {x},{z} #{chunk++}");
+                    builder = new Merge();
+                }
+                builder.Add(r.Mesh, r.Transform.LocalToWorldMatrix, r.Material.Color);
+                r.Enabled = false;
+                merged++;
+            }
+            if (builder.VertexCount > 0)
+                builder.Emit(parent, $"Static {x},{z} #{chunk}");
+        }
+        return merged;
+    }
+
+    private sealed class Merge
+    {
+        private readonly List<Vector3> _positions = new();
+        private readonly List<Vector3> _normals = new();
+        private readonly List<Color> _colors = new();
+        private readonly List<int> _indices = new();
+
+        public int VertexCount => _positions.Count;
+
+        public void Add(Mesh mesh, Matrix4x4 world, Color color)
+        {
+            Matrix4x4.Invert(world, out var inverse);
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            var mirrored = world.GetDeterminant() < 0;
+            var first = _positions.Count;
+            for (var i = 0; i < mesh.VertexCount; i++)
+            {
+                _positions.Add(Vector3.Transform(mesh.Vertices[i], world));
+                var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
+                _normals.Add(n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY);
+                _colors.Add(mesh.Colors is { } own ? own[i] * color : color);
+            }
+            var t = mesh.Triangles;
+            for (var i = 0; i < t.Length; i += 3)
+            {
+                _indices.Add(first + t[i]);
+                _indices.Add(first + (mirrored ? t[i + 2] : t[i + 1]));
+                _indices.Add(first + (mirrored ? t[i + 1] : t[i + 2]));
+            }
+        }
+
+        public void Emit(Transform parent, string name)
+        {
+            var go = new GameObject(name, parent);
+            // The vertices are in world space: the holder must sit at the origin whatever its parent does.
+            go.Transform.SetParent(null);
+            go.Transform.Position = Vector3.Zero;
+            go.Transform.Rotation = Quaternion.Identity;
+            go.Transform.LocalScale = Vector3.One;
+            go.Transform.SetParent(parent, worldPositionStays: true);
+            var renderer = go.AddComponent<MeshRenderer>();
+            renderer.Mesh = new Mesh(_positions.ToArray(), _indices.ToArray(), _normals.ToArray(), colors: _colors.ToArray(), name: name);
+            renderer.Material = new Material(Color.White);
+        }
+    }
+}

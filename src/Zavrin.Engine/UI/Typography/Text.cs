@@ -1,0 +1,247 @@
+using System.Numerics;
+using System.Text;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Events;
+using Zavrin.Engine.UI.Layout;
+
+namespace Zavrin.Engine.UI.Typography;
+
+/// <summary>
+/// A text in its rectangle. The text is kept NFC-normalised so Vietnamese letters use their
+/// precomposed glyphs. Layout is cached until the text, its look, the rectangle size or the font
+/// metrics change. Reports its preferred size to layouts: the unwrapped width, and the height when
+/// wrapped at the current width.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private string _text = string.Empty;
+    private Font? _font;
+    private float _fontSize = 14;
+    private FontStyle _fontStyle;
+    private TextAnchor _alignment = TextAnchor.UpperLeft;
+    private HorizontalWrapMode _horizontalOverflow = HorizontalWrapMode.Wrap;
+    private VerticalWrapMode _verticalOverflow = VerticalWrapMode.Truncate;
+    private float _lineSpacing = 1f;
+    private bool _richText = true;
+    private bool _bestFit;
+    private int _bestFitMin = 10;
+    private int _bestFitMax = 40;
+    private float _resolvedSize;
+
+    private readonly TextLayout _layout = new();
+    private readonly TextLayout _measure = new();
+    private readonly List<TextRun> _runs = new();
+    private string _plain = string.Empty;
+    private int _version = 1;
+    private int _layoutVersion;
+    private Vector2 _layoutSize;
+    private IFontMetrics? _layoutMetrics;
+    private int _parsedVersion;
+
+    public string Value
+    {
+        get => _text;
+        set
+        {
+            var normalized = string.IsNullOrEmpty(value) ? string.Empty : value.Normalize(NormalizationForm.FormC);
+            if (normalized == _text)
+                return;
+            _text = normalized;
+            Changed();
+        }
+    }
+
+    /// <summary>Null means <see cref="Typography.Font.Default"/>.</summary>
+    public Font? Font
+    {
+        get => _font;
+        set
+        {
+            _font = value;
+            Changed();
+        }
+    }
+
+    public Font EffectiveFont => _font ?? Font.Default;
+
+    public float FontSize
+    {
+        get => _fontSize;
+        set
+        {
+            if (value <= 0)
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The font size must be positive.");
+            _fontSize = value;
+            Changed();
+        }
+    }
+
+    public FontStyle FontStyle { get => _fontStyle; set { _fontStyle = value; Changed(); } }
+
+    public TextAnchor Alignment { get => _alignment; set { _alignment = value; Changed(); } }
+
+    public HorizontalWrapMode HorizontalOverflow { get => _horizontalOverflow; set { _horizontalOverflow = value; Changed(); } }
+
+    public VerticalWrapMode VerticalOverflow { get => _verticalOverflow; set { _verticalOverflow = value; Changed(); } }
+
+    /// <summary>Multiplies the font's line height.</summary>
+    public float LineSpacing { get => _lineSpacing; set { _lineSpacing = value; Changed(); } }
+
+    /// <summary>Picks the largest whole size from <see cref="ResizeTextMinSize"/> to <see cref="ResizeTextMaxSize"/> at which the text fits its rectangle.</summary>
+    public bool ResizeTextForBestFit { get => _bestFit; set { _bestFit = value; Changed(); } }
+
+    public int ResizeTextMinSize { get => _bestFitMin; set { _bestFitMin = Math.Max(1, value); Changed(); } }
+
+    public int ResizeTextMaxSize { get => _bestFitMax; set { _bestFitMax = Math.Max(1, value); Changed(); } }
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or the best fit's choice.</summary>
+    public float ResolvedFontSize
+    {
+        get
+        {
+            _ = Layout;
+            return _resolvedSize;
+        }
+    }
+
+    /// <summary>When set, &lt;b&gt;, &lt;i&gt;, &lt;color&gt; and &lt;size&gt; tags style the text instead of showing.</summary>
+    public bool RichText { get => _richText; set { _richText = value; Changed(); } }
+
+    /// <summary>The text without tags, as laid out.</summary>
+    public string PlainText
+    {
+        get
+        {
+            Parse();
+            return _plain;
+        }
+    }
+
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            Parse();
+            return _runs;
+        }
+    }
+
+    /// <summary>Set while an input field edits this text, so the renderer draws its caret and selection.</summary>
+    internal InputField? EditedBy { get; set; }
+
+    /// <summary>How far a single-line field has scrolled its text left to keep the caret in view.</summary>
+    internal float ScrollX { get; set; }
+
+    /// <summary>The layout for the current rectangle, rebuilt only when something it depends on changed.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            var metrics = EventSystem.Current.FontMetrics;
+            var size = RectTransform.Size;
+            if (_layoutVersion != _version || _layoutSize != size || _layoutMetrics != metrics)
+            {
+                Parse();
+                _resolvedSize = _bestFit ? BestFitSize(metrics, size) : _fontSize;
+                _layout.Build(_plain, _runs, Settings(_horizontalOverflow, _verticalOverflow) with { FontSize = _resolvedSize }, metrics, size);
+                _layoutVersion = _version;
+                _layoutSize = size;
+                _layoutMetrics = metrics;
+            }
+            return _layout;
+        }
+    }
+
+    public float PreferredWidth
+    {
+        get
+        {
+            Parse();
+            _measure.Build(_plain, _runs, Settings(HorizontalWrapMode.Overflow, VerticalWrapMode.Overflow), EventSystem.Current.FontMetrics, new Vector2(float.MaxValue, float.MaxValue));
+            return _measure.ContentSize.X;
+        }
+    }
+
+    public float PreferredHeight
+    {
+        get
+        {
+            Parse();
+            var width = RectTransform.Size.X;
+            _measure.Build(_plain, _runs, Settings(_horizontalOverflow, VerticalWrapMode.Overflow), EventSystem.Current.FontMetrics, new Vector2(width, float.MaxValue));
+            return _measure.ContentSize.Y;
+        }
+    }
+
+    public float MinWidth => 0;
+
+    public float MinHeight => 0;
+
+    public float FlexibleWidth => -1;
+
+    public float FlexibleHeight => -1;
+
+    public int LayoutPriority => 0;
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
+
+    // Binary search: fitting only gets easier as the size shrinks.
+    private float BestFitSize(IFontMetrics metrics, Vector2 rectSize)
+    {
+        int low = Math.Min(_bestFitMin, _bestFitMax), high = Math.Max(_bestFitMin, _bestFitMax), best = low;
+        var settings = Settings(_horizontalOverflow, VerticalWrapMode.Overflow);
+        while (low <= high)
+        {
+            var mid = (low + high) / 2;
+            _measure.Build(_plain, _runs, settings with { FontSize = mid }, metrics, rectSize);
+            var content = _measure.ContentSize;
+            if (content.Y <= rectSize.Y + 0.01f && content.X <= rectSize.X + 0.01f)
+            {
+                best = mid;
+                low = mid + 1;
+            }
+            else
+            {
+                high = mid - 1;
+            }
+        }
+        return best;
+    }
+
+    private TextSettings Settings(HorizontalWrapMode horizontal, VerticalWrapMode vertical) =>
+        new(EffectiveFont, _fontSize, _fontStyle, _alignment, horizontal, vertical, _lineSpacing);
+
+    private void Parse()
+    {
+        if (_parsedVersion == _version)
+            return;
+        if (_richText && _text.Contains('<'))
+        {
+            _plain = Typography.RichText.Parse(_text, _runs);
+        }
+        else
+        {
+            _plain = _text;
+            _runs.Clear();
+            _runs.Add(new TextRun(0, _text.Length, FontStyle.Normal, null, null));
+        }
+        _parsedVersion = _version;
+    }
+
+    private void Changed()
+    {
+        _version++;
+        if (GameObject.RectTransform is { } rect)
+            LayoutRebuilder.MarkLayoutForRebuild(rect);
+    }
+
+    protected override void OnEnable() => Changed();
+}

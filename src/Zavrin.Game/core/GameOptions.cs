@@ -1,0 +1,41 @@
+using Zavrin.API;
+using Zavrin.Params;
+using Zavrin.SslSocket;
+
+namespace Zavrin.Common;
+
+/// <summary>
+/// The game's settings, bound once by the app and given here: where the services are, what TLS trusts and
+/// presents, and the keys of local persistence.
+/// </summary>
+public sealed record GameOptions
+{
+    /// <summary>The core REST service's base URL.</summary>
+    public string CoreUrl { get; init; } = UrlParams.DefaultCoreUrl;
+
+    /// <summary>The master REST service's base URL.</summary>
+    public string MasterUrl { get; init; } = UrlParams.DefaultMasterUrl;
+
+    /// <summary>The activity-log upload's base URL.</summary>
+    public string ActivityLogUrl { get; init; } = UrlParams.DefaultActivityLogUrl;
+
+    /// <summary>TLS of every connection: the authority to trust, and the realtime client certificate and versions.</summary>
+    public RealtimeSettings Tls { get; init; } = new();
+
+    /// <summary>The AES-256 key (32 bytes) of the per-key save files.</summary>
+    public string SaveKey { get; init; } = AesCrypto.DefaultServerKey;
+
+    /// <summary>The second AES-256 key of local persistence.</summary>
+    public string ClientKey { get; init; } = AesCrypto.DefaultClientKey;
+
+    /// <summary>Makes these the process's settings; the REST services are pointed at the URLs and the trust.</summary>
+    public void Apply()
+    {
+        UrlParams.Use(CoreUrl, MasterUrl, ActivityLogUrl);
+        AesCrypto.UseKeys(SaveKey, ClientKey);
+        RealtimeSettings.Use(Tls);
+        ServicesManager.APIServices.SetBaseUrl(UrlParams.URL_BASE);
+        ServicesManager.APIMasterServices.SetBaseUrl(UrlParams.URL_API_MASTER);
+        ServicesManager.SetHandlerFactory(Tls.LoadTrustedAuthority() is { } authority ? HttpHandlers.TrustingOnly(authority) : HttpHandlers.Standard);
+    }
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+
+namespace Zavrin.Common;
+
+/// <summary>The overlay's interface and its buttons.</summary>
+public sealed partial class FPSCounter
+{
+    // Taps that open the log viewer: this many on the bottom-left, then the bottom-right, then the top-right button.
+    private const int BotLeftTaps = 3;
+    private const int BotRightTaps = 2;
+    private const int TopRightTaps = 1;
+
+    private const float CornerSize = 80f;
+    private const int StatusBars = 4;
+
+    private readonly List<Image> statusImages = [];
+    private Text versionText = null!;
+    private Text enviromentText = null!;
+    private Text speedText = null!;
+    private GameObject connectIndicator = null!;
+    private Button btnBotLeft = null!;
+    private Button btnBotRight = null!;
+    private Button btnTopRight = null!;
+    private Button btnPing = null!;
+    private int _countBotLeft;
+    private int _countBotRight;
+    private int _countTopRight;
+
+    public Text VersionText => versionText;
+
+    public Text SpeedText => speedText;
+
+    public GameObject ConnectIndicator => connectIndicator;
+
+    /// <summary>The no-connection image first, then the bars.</summary>
+    public IReadOnlyList<Image> StatusImages => statusImages;
+
+    /// <summary>The bottom-left, bottom-right and top-right buttons.</summary>
+    public IReadOnlyList<Button> CornerButtons => [btnBotLeft, btnBotRight, btnTopRight];
+
+    private enum Corner
+    {
+        BotLeft,
+        BotRight,
+        TopRight,
+    }
+
+    private void BuildView()
+    {
+        var canvas = GameObject.GetComponent<Canvas>() ?? GameObject.AddComponent<Canvas>();
+        canvas.SortingOrder = short.MaxValue - 2;
+
+        versionText = Label("Version", new Vector2(1f, 1f), new Vector2(-90f, -25f), TextAnchor.MiddleRight);
+        enviromentText = Label("Environment", new Vector2(1f, 1f), new Vector2(-90f, -50f), TextAnchor.MiddleRight);
+
+        connectIndicator = GameObject.CreateUI("Connection", Transform);
+        var indicator = connectIndicator.RectTransform!;
+        indicator.AnchorMin = indicator.AnchorMax = indicator.Pivot = new Vector2(0f, 0f);
+        indicator.AnchoredPosition = new Vector2(8f, 36f);
+        indicator.SizeDelta = new Vector2(140f, 24f);
+        statusImages.Add(Box("None", indicator, new Vector2(0f, 6f), new Vector2(12f, 12f), Color.Red));
+        for (var i = 1; i <= StatusBars; i++)
+        {
+            var height = 6f * i;
+            statusImages.Add(Box("Bar " + i, indicator, new Vector2(16f + (i - 1) * 8f, 24f - height), new Vector2(6f, height), Color.Green));
+        }
+        var speedObject = GameObject.CreateUI("Speed", indicator);
+        var speedRect = speedObject.RectTransform!;
+        speedRect.AnchorMin = speedRect.AnchorMax = speedRect.Pivot = new Vector2(0f, 0f);
+        speedRect.AnchoredPosition = new Vector2(56f, 0f);
+        speedRect.SizeDelta = new Vector2(84f, 24f);
+        speedText = speedObject.AddComponent<Text>();
+        speedText.FontSize = 14f;
+        speedText.Alignment = TextAnchor.MiddleLeft;
+        speedText.RaycastTarget = false;
+
+        btnBotLeft = CornerButton("BotLeft", new Vector2(0f, 1f));
+        btnBotRight = CornerButton("BotRight", new Vector2(1f, 1f));
+        btnTopRight = CornerButton("TopRight", new Vector2(1f, 0f));
+        btnPing = CornerButton("Ping", new Vector2(0.5f, 0f));
+        btnPing.GameObject.SetActive(false);
+        SetCornerButtonsActive(false);
+    }
+
+    private void BindButtons()
+    {
+        btnBotLeft.OnClick.AddListener(() => Tap(Corner.BotLeft));
+        btnBotRight.OnClick.AddListener(() => Tap(Corner.BotRight));
+        btnTopRight.OnClick.AddListener(() => Tap(Corner.TopRight));
+        btnPing.OnClick.AddListener(ClickPing);
+    }
+
+    public void ClickPing()
+    {
+        Log.LogInformation("Hello ping sent from the diagnostics overlay");
+        TcpInitialized.Instance.SendHelloPing();
+    }
+
+    /// <summary>Counts a tap that follows the sequence; any other tap starts it over.</summary>
+    private void Tap(Corner corner)
+    {
+        var expected = _countBotLeft < BotLeftTaps ? Corner.BotLeft
+            : _countBotRight < BotRightTaps ? Corner.BotRight
+            : Corner.TopRight;
+        if (corner != expected)
+        {
+            ResetTapCounters();
+            return;
+        }
+        switch (corner)
+        {
+            case Corner.BotLeft:
+                _countBotLeft++;
+                break;
+            case Corner.BotRight:
+                _countBotRight++;
+                break;
+            default:
+                _countTopRight++;
+                break;
+        }
+        if (_countTopRight >= TopRightTaps)
+        {
+            ResetTapCounters();
+            GameManager.Instance.ShowLog(true, true);
+        }
+    }
+
+    private void ResetTapCounters()
+    {
+        _countBotLeft = 0;
+        _countBotRight = 0;
+        _countTopRight = 0;
+    }
+
+    private void SetCornerButtonsActive(bool active)
+    {
+        btnBotLeft.GameObject.SetActive(active);
+        btnBotRight.GameObject.SetActive(active);
+        btnTopRight.GameObject.SetActive(active);
+    }
+
+    private Text Label(string name, Vector2 anchor, Vector2 position, TextAnchor alignment)
+    {
+        var go = GameObject.CreateUI(name, Transform);
+        var rect = go.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = new Vector2(300f, 22f);
+        var text = go.AddComponent<Text>();
+        text.FontSize = 16f;
+        text.Color = Color.Black;
+        text.Alignment = alignment;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    private static Image Box(string name, Transform parent, Vector2 position, Vector2 size, Color color)
+    {
+        var rect = GameObject.CreateUI(name, parent).RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 0f);
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private Button CornerButton(string name, Vector2 corner)
+    {
+        var rect = GameObject.CreateUI(name, Transform).RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = corner;
+        rect.SizeDelta = new Vector2(CornerSize, CornerSize);
+        rect.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.25f);
+        return rect.GameObject.AddComponent<Button>();
+    }
+}

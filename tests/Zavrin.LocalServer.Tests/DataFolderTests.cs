@@ -1,0 +1,59 @@
+using System.Net;
+using System.Net.Http.Headers;
+using Zavrin.LocalServer.Tests.Support;
+
+namespace Zavrin.LocalServer.Tests;
+
+public sealed class DataFolderTests
+{
+    private const UnixFileMode Folder = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    private const UnixFileMode File600 = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    [Fact]
+    public async Task Every_folder_and_file_of_the_data_folder_is_the_owners_alone_also_for_an_older_install()
+    {
+        var folder = TestWorld.NewFolder();
+        try
+        {
+            await using (var first = await TestWorld.Start(folder))
+            {
+                await Upload(first, await first.NewPlayer());
+            }
+            // What an older version left behind: everything readable by everyone.
+            foreach (var entry in Entries(folder).Append(new DirectoryInfo(folder)))
+            {
+                entry.UnixFileMode = entry is DirectoryInfo ? (UnixFileMode)0b111_101_101 : (UnixFileMode)0b110_100_100;
+            }
+
+            await using var second = await TestWorld.Start(folder);
+            var player = await second.NewPlayer();
+            await Upload(second, player);
+            second.World.Codes!.Issue(player.Id, "forgot-password", "parent@example.test");
+
+            var modes = Entries(folder).Append(new DirectoryInfo(folder))
+                .Select(entry => (Path.GetRelativePath(folder, entry.FullName), entry is DirectoryInfo, entry.UnixFileMode))
+                .ToList();
+            Assert.Contains(modes, mode => mode.Item1.StartsWith("activity/", StringComparison.Ordinal) && !mode.Item2);
+            Assert.Contains(modes, mode => mode.Item1.EndsWith("-wal", StringComparison.Ordinal));
+            Assert.All(modes, mode => Assert.Equal((mode.Item1, mode.Item2 ? Folder : File600), (mode.Item1, mode.UnixFileMode)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static IEnumerable<FileSystemInfo> Entries(string folder) =>
+        new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories);
+
+    private static async Task Upload(TestWorld world, Player player)
+    {
+        var form = new MultipartFormDataContent();
+        var file = new ByteArrayContent("Time,Action\n1,Login\n"u8.ToArray());
+        file.Headers.ContentType = new MediaTypeHeaderValue("text/csv");
+        form.Add(file, "Files", "log.csv");
+        var request = player.Request(HttpMethod.Post, "/activity/uploadLog");
+        request.Content = form;
+        Assert.Equal(HttpStatusCode.OK, (await world.Content.SendAsync(request)).StatusCode);
+    }
+}

@@ -103,7 +103,7 @@ internal sealed record SeedAchievementKind(AchievementType Type, LocalizedText D
 
 internal sealed record SeedAchievementLevel(string Id, LocalizedText Name, double MileStone);
 
-/// <summary>An avatar frame; a level frame is owned from <see cref="Level"/> on, other kinds are not earned in the local world.</summary>
+/// <summary>An avatar frame; a level frame is owned from <see cref="Level"/> on, any frame once won from a box.</summary>
 internal sealed record SeedAvatarFrame(
     string Id,
     string UniqueName,

@@ -1,7 +1,9 @@
+using System.Net;
 using Microsoft.Extensions.Logging;
 using Zavrin.App.Demo;
 using Zavrin.Engine.Content.Building;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Device;
 using Zavrin.Engine.Diagnostics.LogViewer;
 using Zavrin.Engine.Hosting;
 using Zavrin.LocalServer.Hosting;
@@ -38,6 +40,9 @@ internal static class GameRun
                 TargetFrameRate = settings.TargetFrameRate,
             });
             Engine.Rendering.RenderSettings.RenderScale = settings.RenderScale;
+            // Online means the core service answers, the in-app local world included.
+            var core = new Uri(game.CoreUrl);
+            host.Runtime.AddSystem(new Reachability([new DnsEndPoint(core.Host, core.Port)]));
             EngineObject.DontDestroyOnLoad(LogViewerOverlay.Create(logBuffer).GameObject);
             DemoScene.Register(host.Runtime);
             DemoScene.LoadTerms();

@@ -30,6 +30,10 @@ public sealed class DataFolderTests
             await Upload(second, player);
             second.World.Codes!.Issue(player.Id, "forgot-password", "parent@example.test");
 
+            // SQLite removes its -wal and -shm files when its last connection closes; one held open here keeps
+            // them on disk while the modes are read (SQLite gives them the database file's own mode).
+            using var held = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "localworld.db")};Pooling=False");
+            held.Open();
             var modes = Entries(folder).Append(new DirectoryInfo(folder))
                 .Select(entry => (Path.GetRelativePath(folder, entry.FullName), entry is DirectoryInfo, entry.UnixFileMode))
                 .ToList();

@@ -58,7 +58,7 @@ public sealed class RestartTests
                 db.Open();
                 using var downgrade = db.CreateCommand();
                 downgrade.CommandText = """
-                    DROP TABLE histories; DROP TABLE notifications; DROP TABLE red_dots_seen;
+                    DROP TABLE pets_in_use; DROP TABLE histories; DROP TABLE notifications; DROP TABLE red_dots_seen;
                     ALTER TABLE accounts DROP COLUMN avatar_frame; PRAGMA user_version = 1;
                     """;
                 downgrade.ExecuteNonQuery();

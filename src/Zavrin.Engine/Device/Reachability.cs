@@ -29,7 +29,7 @@ public sealed class Reachability : EngineSystem
 
     /// <summary>
     /// Checks by connecting to the endpoints (any one answering counts), every 5 s with a 2 s time-out unless
-    /// told otherwise; servers all on loopback count as connected.
+    /// told otherwise. A server on loopback is asked like any other: when it stops, the game is offline.
     /// </summary>
     public Reachability(IReadOnlyList<DnsEndPoint> endpoints, TimeSpan? interval = null, TimeSpan? timeout = null)
         : this(ct => TcpProbe.AnyAsync(endpoints, timeout ?? DefaultTimeout, ct), interval ?? DefaultInterval)
@@ -97,9 +97,6 @@ internal static class TcpProbe
 {
     public static async Task<bool> AnyAsync(IReadOnlyList<DnsEndPoint> endpoints, TimeSpan timeout, CancellationToken cancellation)
     {
-        // Playing against the local world needs no network at all.
-        if (endpoints.Count > 0 && endpoints.All(IsLoopback))
-            return true;
         foreach (var endpoint in endpoints)
         {
             if (await CanConnectAsync(endpoint, timeout, cancellation))
@@ -123,8 +120,4 @@ internal static class TcpProbe
             return false;
         }
     }
-
-    private static bool IsLoopback(DnsEndPoint endpoint) =>
-        string.Equals(endpoint.Host, "localhost", StringComparison.OrdinalIgnoreCase)
-        || (IPAddress.TryParse(endpoint.Host, out var address) && IPAddress.IsLoopback(address));
 }

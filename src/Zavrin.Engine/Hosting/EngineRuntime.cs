@@ -47,6 +47,9 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>True without a window: nothing is drawn and no device is opened.</summary>
     public bool Headless { get; }
 
+    /// <summary>The graphics device; the window host reads it from the driver, a headless run has none.</summary>
+    public Device.GraphicsInfo Graphics { get; internal set; } = Device.GraphicsInfo.None(Device.GraphicsInfo.SystemMemoryMB);
+
     public Clock Clock { get; }
 
     public InputSystem Input { get; }

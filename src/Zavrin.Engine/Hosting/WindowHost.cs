@@ -30,6 +30,9 @@ public sealed class WindowHost : IDisposable
         Runtime = new EngineRuntime(new RaylibInput(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), headless: false);
         Runtime.Clock.TargetFrameRate = options.TargetFrameRate;
         Runtime.MakeCurrent();
+        Runtime.Graphics = OpenGlQuery.Read();
+        EngineLog.Info($"Graphics device {Runtime.Graphics.DeviceName} ({Runtime.Graphics.DeviceType}), {Runtime.Graphics.MemoryMB} MB"
+            + (Runtime.Graphics.MemoryFromDriver ? "" : " (stand-in: the driver tells no memory size)"));
         ApplyFrameRate();
     }
 

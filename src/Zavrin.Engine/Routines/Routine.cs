@@ -26,6 +26,9 @@ public sealed class Routine
 
     internal object? Waiting { get; private set; }
 
+    // This routine's mark of its current wait (a deadline for the timed ones).
+    private double _waitMark;
+
     internal bool WaitsForEndOfFrame => Waiting is WaitForEndOfFrame;
 
 
@@ -40,7 +43,7 @@ public sealed class Routine
     internal bool IsReady(Clock clock) => Waiting switch
     {
         null => true,
-        YieldInstruction instruction => !instruction.KeepWaiting(clock),
+        YieldInstruction instruction => !instruction.KeepWaiting(clock, _waitMark),
         Routine nested => !nested.IsRunning,
         Task task => task.IsCompleted,
         SceneOperation operation => operation.IsDone,
@@ -66,7 +69,7 @@ public sealed class Routine
                     _stack.Push(nested);
                     continue;
                 case YieldInstruction instruction:
-                    instruction.Begin(clock);
+                    _waitMark = instruction.Begin(clock);
                     Waiting = instruction;
                     return true;
                 case Routine or Task or SceneOperation:

@@ -1,7 +1,9 @@
 using System.Collections;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Device;
 using Zavrin.Engine.Diagnostics.LogViewer;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Routines;
 
 namespace Zavrin;
@@ -16,6 +18,7 @@ public class GameManager : Singleton<GameManager>
 
     private bool _hasInternet = true;
     private LogViewerOverlay? _reporter;
+    private Reachability? _reachability;
     private volatile bool _isCheckReconnectComplete;
     private volatile bool _isReconnect;
 
@@ -50,7 +53,24 @@ public class GameManager : Singleton<GameManager>
         APIBackground = GameObject.GetComponent<APIBackground>() ?? GameObject.AddComponent<APIBackground>();
     }
 
-    protected override void OnEnable() => MasterManager.DataManager?.Clear();
+    protected override void OnEnable()
+    {
+        MasterManager.DataManager?.Clear();
+        // The engine's reachability checker feeds the internet flag; a run without one stays online.
+        _reachability = EngineRuntime.Current.GetSystem<Reachability>();
+        if (_reachability is not null)
+        {
+            _reachability.Changed += SetInternet;
+            SetInternet(_reachability.IsReachable);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (_reachability is not null)
+            _reachability.Changed -= SetInternet;
+        _reachability = null;
+    }
 
     protected override void Start() => StartRoutine(FindLogViewer());
 

@@ -35,4 +35,23 @@ public static class TextTerms
     public static string USER_NOT_ENOUGHT_ITEM => Localize(nameof(USER_NOT_ENOUGHT_ITEM));
     public static string CLOSE => Localize(nameof(CLOSE));
     public static string HOUSE_offline_changes_dropped => Localize(nameof(HOUSE_offline_changes_dropped));
+
+    // The UI framework's terms.
+    public static string COMMON_loading => Localize(nameof(COMMON_loading));
+    public static string COMMON_confirm_quit_game => Localize(nameof(COMMON_confirm_quit_game));
+    public static string COMMON_no => Localize(nameof(COMMON_no));
+    public static string NOTICE => Localize(nameof(NOTICE));
+    public static string CONFIRM => Localize(nameof(CONFIRM));
+    public static string Cancel => Localize(nameof(Cancel));
+    public static string COMMON_success => Localize(nameof(COMMON_success));
+    public static string COMMON_error_popup_fail_title => Localize(nameof(COMMON_error_popup_fail_title));
+    public static string ERROR_connection => Localize(nameof(ERROR_connection));
+    public static string EVENT_seasonal_confirm_question_skip => Localize(nameof(EVENT_seasonal_confirm_question_skip));
+    public static string EVENT_seasonal_confirm_exit_question => Localize(nameof(EVENT_seasonal_confirm_exit_question));
+    public static string EVENT_seasonal_notice_enough_answer_in_day => Localize(nameof(EVENT_seasonal_notice_enough_answer_in_day));
+    public static string USER_MAX_QUESTION => Localize(nameof(USER_MAX_QUESTION));
+    public static string EVENT_seasonal_notice_question_expired => Localize(nameof(EVENT_seasonal_notice_question_expired));
+    public static string EVENT_seasonal_notice_question_already_answer => Localize(nameof(EVENT_seasonal_notice_question_already_answer));
+    public static string PARENT_out_of_time_title => Localize(nameof(PARENT_out_of_time_title));
+    public static string PARENT_out_of_time_content => Localize(nameof(PARENT_out_of_time_content));
 }

@@ -1,3 +1,4 @@
+
 namespace Zavrin;
 
 public enum PopupKind
@@ -6,9 +7,20 @@ public enum PopupKind
     FirstOrderNotice,
     Maintenance,
     FriendError,
+    FriendSuccess,
     OutOfTime,
     UpComing,
+    Choice,
 }
 
-/// <summary>One popup asked of the popup service: its texts and the action of its button.</summary>
-public sealed record PopupRequest(PopupKind Kind, string Title, string Content, string Confirm, Action? OnConfirm, int SortOrder = 0, string Time = "");
+/// <summary>One popup asked of the popup service: its texts and the actions of its buttons.</summary>
+public sealed record PopupRequest(
+    PopupKind Kind,
+    string Title,
+    string Content,
+    string Confirm,
+    Action? OnConfirm,
+    int SortOrder = 0,
+    string Time = "",
+    string Cancel = "",
+    Action? OnCancel = null);

@@ -40,6 +40,7 @@ internal static class CoreApi
         app.MapGet("/Common/Feature-status", (SeedData seed) => seed.FeatureStatus);
 
         UsersApi.Map(app);
+        Pets.PetApi.Map(app);
     }
 
     private static JsonObject GameConfiguration(SeedData seed, string? language, bool excludeItems, bool excludeBots)

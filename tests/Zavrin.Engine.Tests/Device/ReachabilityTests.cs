@@ -75,7 +75,8 @@ public class TcpProbeTests
         var timeout = TimeSpan.FromSeconds(2);
         Assert.True(await TcpProbe.CanConnectAsync(new DnsEndPoint("127.0.0.1", open), timeout, default));
         Assert.False(await TcpProbe.CanConnectAsync(new DnsEndPoint("127.0.0.1", closed), timeout, default));
-        // Servers all on this machine count as connected without trying.
-        Assert.True(await TcpProbe.AnyAsync([new DnsEndPoint("localhost", closed), new DnsEndPoint("127.0.0.1", closed)], timeout, default));
+        // A stopped server on this machine is as unreachable as a remote one; any one answering is enough.
+        Assert.False(await TcpProbe.AnyAsync([new DnsEndPoint("localhost", closed), new DnsEndPoint("127.0.0.1", closed)], timeout, default));
+        Assert.True(await TcpProbe.AnyAsync([new DnsEndPoint("127.0.0.1", closed), new DnsEndPoint("127.0.0.1", open)], timeout, default));
     }
 }

@@ -25,6 +25,13 @@ public sealed class LogCapture : IDisposable, ILoggerProvider
     public ILogger CreateLogger(string categoryName)
         => categoryName == EngineRuntime.UnobservedTaskCategory ? Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance : new Sink(categoryName, this);
 
+    /// <summary>A copy of the lines so far, safe while network threads still log.</summary>
+    public List<(Microsoft.Extensions.Logging.LogLevel Level, string Message)> Snapshot()
+    {
+        lock (Lines)
+            return Lines.ToList();
+    }
+
     public void Dispose() => EngineLog.Use(_saved);
 
     private sealed class Sink(string category, LogCapture capture) : ILogger

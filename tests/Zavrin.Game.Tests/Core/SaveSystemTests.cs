@@ -56,20 +56,38 @@ public class SaveSystemTests : GameTest
     }
 
     [Fact]
-    public void Files_are_user_only_and_named_after_the_encoded_key()
+    public void Files_are_user_only_named_after_a_plain_key_and_an_unsafe_key_is_encoded()
     {
         Save.SetString("LAST_USER_ID", "u");
+        Save.SetString("ab12-cd" + PlayerPrefsConst.FIRST_OPEN_MYHOUSE, "v");
         Save.SetBool("ab12-cd../../evil" + PlayerPrefsConst.FIRST_OPEN_MYHOUSE, true);
+        Save.SetBool("con", true);
 
         var folder = PersistentDataMethod.Folder;
-        var names = Directory.GetFiles(folder).Select(Path.GetFileName).Order().ToList();
-        Assert.Equal(["%4C%41%53%54_%55%53%45%52_%49%44.dat", "ab12-cd..%2F..%2Fevil%46%49%52%53%54_%4F%50%45%4E_%4D%59%48%4F%55%53%45.dat"], names);
+        var names = Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(["%63on.dat", "LAST_USER_ID.dat", "ab12-cd..%2F..%2Fevil%46%49%52%53%54_%4F%50%45%4E_%4D%59%48%4F%55%53%45.dat",
+            "ab12-cd" + PlayerPrefsConst.FIRST_OPEN_MYHOUSE + ".dat"], names);
         Assert.True(Save.HasKey("ab12-cd../../evil" + PlayerPrefsConst.FIRST_OPEN_MYHOUSE));
         if (!OperatingSystem.IsWindows())
         {
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
             Assert.All(Directory.GetFiles(folder), f => Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(f)));
         }
+    }
+
+    [Fact]
+    public void A_value_saved_under_the_encoded_name_of_a_plain_key_is_still_found_and_moves_to_the_plain_name()
+    {
+        Save.SetInt("OLD_KEY", 42);
+        var plain = Files.GetPath("OLD_KEY");
+        var escaped = Zavrin.Engine.Storage.SafePath.Combine(PersistentDataMethod.Folder, "OLD_KEY", PersistentDataMethod.Extension);
+        File.Move(plain, escaped);
+
+        var restarted = new PersistentDataMethod();
+        Assert.True(restarted.HasKey("OLD_KEY"));
+        Assert.Equal(42, restarted.GetInt("OLD_KEY", 0));
+        Assert.True(File.Exists(plain));
+        Assert.False(File.Exists(escaped));
     }
 
     [Fact]

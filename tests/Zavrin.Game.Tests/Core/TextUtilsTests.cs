@@ -25,8 +25,30 @@ public class TextUtilsTests
     [InlineData("angu ", "a*** ")]
     [InlineData("ĐỒ NGU", "*** ")]
     [InlineData("óc chó thật", "*** thật")]
+    [InlineData("thằng ăn hại!", "*** ")]
+    [InlineData("cút xéo đi", "*** đi")]
+    [InlineData("thằng khốn nạn!", "*** nạn!")]
+    [InlineData("con chó của tớ tên là Mi", "con chó của tớ tên là Mi")]
     public void Blocked_words_are_masked_with_the_character_after_them(string text, string expected)
         => Assert.Equal(expected, Utils.ReplaceWordCurse(text));
+
+    [Fact]
+    public void The_blocked_word_list_is_whole_and_every_entry_can_match()
+    {
+        var words = Utils.list;
+        Assert.Equal(437, words.Count);
+        Assert.Equal(426, words.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(268, words.Count(w => w.Contains(' ')));
+        // A decomposed or capitalised entry, or a stray pattern character, would never match what children type.
+        Assert.All(words, w =>
+        {
+            Assert.InRange(w.Length, 2, 15);
+            Assert.Equal(w.Normalize(System.Text.NormalizationForm.FormC), w);
+            Assert.Equal(w.ToLowerInvariant(), w);
+            Assert.All(w, c => Assert.True(char.IsLetterOrDigit(c) || c is ' ' or '`' or '~', $"'{c}' in '{w}'"));
+            Assert.StartsWith("*** ", Utils.ReplaceWordCurse(w));
+        });
+    }
 
     [Theory]
     [InlineData("<b>Hel", "<b>Hel</b>")]

@@ -91,6 +91,46 @@ public class TimerTests : GameTest
     }
 
     [Fact]
+    public void Emitters_are_copies_of_the_template_under_the_manager()
+    {
+        Host.Runtime.Templates.Register(TimeManager.EmitterTemplate, root => root.AddComponent<TimeEmitter>().UseRealTime(true));
+        var manager = NewManager();
+
+        var emitter = manager.GetTimeEmitter(42);
+
+        Assert.True(emitter.useRealTime);
+        Assert.Equal("TimeEmitter42", emitter.GameObject.Name);
+        Assert.Same(manager.Transform, emitter.Transform.Parent);
+        Assert.NotSame(emitter, manager.GetTimeEmitter(43));
+        Assert.Equal("42", manager.GetTimeEmitter(42).GameObject.Name);
+    }
+
+    [Fact]
+    public void One_stored_wait_serves_routines_that_start_waiting_at_different_times()
+    {
+        var wait = WaitForSecondsStorage.Instance.Get(1f);
+        Assert.Same(wait, WaitForSecondsStorage.Instance.Get(1f));
+        var ends = new List<(string, double)>();
+        System.Collections.IEnumerator Wait(string name)
+        {
+            yield return wait;
+            ends.Add((name, Time.TimeSinceStart));
+        }
+        var host = new GameObject("waits").AddComponent<WaitHost>();
+
+        host.StartRoutine(Wait("first"));
+        Host.StepSeconds(0.5);
+        host.StartRoutine(Wait("second"));
+        Host.StepSeconds(2);
+
+        Assert.Equal(["first", "second"], ends.Select(e => e.Item1));
+        Assert.InRange(ends[0].Item2, 0.98, 1.05);
+        Assert.InRange(ends[1].Item2, 1.48, 1.55);
+    }
+
+    private sealed class WaitHost : Behaviour;
+
+    [Fact]
     public void A_counter_in_wall_clock_mode_counts_the_paused_time_on_its_next_tick()
     {
         var changes = new List<float>();

@@ -46,6 +46,39 @@ public class UtilsTests : GameTest
         Assert.Single(nulls);
     }
 
+    /// <summary>Answers each bounded draw from a script and records the bounds asked for.</summary>
+    private sealed class ScriptedRandom(params int[] draws) : Random
+    {
+        private int _next;
+
+        public List<int> Bounds { get; } = new();
+
+        public override int Next(int maxValue)
+        {
+            Bounds.Add(maxValue);
+            return draws[_next++];
+        }
+    }
+
+    [Fact]
+    public void Shuffle_draws_once_per_step_from_the_end_and_swaps_with_the_last_unshuffled_place()
+    {
+        var list = new List<string> { "a", "b", "c", "d" };
+        var rng = new ScriptedRandom(1, 0, 1);
+
+        Utils.Shuffle(list, rng);
+
+        // n=4 draws 1: b<->d; n=3 draws 0: a<->c; n=2 draws 1: d stays.
+        Assert.Equal(["c", "d", "a", "b"], list);
+        Assert.Equal([4, 3, 2], rng.Bounds);
+
+        var single = new List<string> { "x" };
+        var none = new ScriptedRandom();
+        Utils.Shuffle(single, none);
+        Assert.Equal(["x"], single);
+        Assert.Empty(none.Bounds);
+    }
+
     [Fact]
     public void Shuffle_keeps_the_elements()
     {
@@ -226,6 +259,9 @@ public class UtilsTests : GameTest
             gzip.Write(Encoding.UTF8.GetBytes("""{"ItemId":"p","Count":3}"""));
         Assert.Equal(3, Utils.ParseObjectSocketT1<Target>(buffer.ToArray())!.count);
         Assert.ThrowsAny<Exception>(() => Utils.ParseObjectSocketT1<Target>([1, 2, 3]));
+        // A small payload that inflates past the realtime cap is refused, not read into memory.
+        var bomb = Zavrin.SslSocket.Common.MessageConverter.Compress(new byte[Zavrin.SslSocket.Common.MessageConverter.MaxInflatedBytes + 1]);
+        Assert.Throws<Zavrin.SslSocket.Common.FrameLimitException>(() => Utils.ParseObjectSocketT1<Target>(bomb));
     }
 
     [Fact]

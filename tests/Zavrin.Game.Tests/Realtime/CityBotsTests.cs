@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Device;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.Model;
 
@@ -31,7 +32,7 @@ public sealed class CityBotsTests : RealtimeTest
         _bots.spawnPositions.AddRange([new Vector3(2, 0, 2), new Vector3(-3, 0, 1)]);
         var ram = world.AddComponent<RAMInfo>();
         ram.SystemMemory = 8000;
-        ram.GraphicsMemory = 4096;
+        ram.Graphics = new GraphicsInfo("test", "OpenGL", 4096, true);
         ram.botConfig = [new ConfigBotNumber(3000, 2048, 10), new ConfigBotNumber(16000, 8192, 40)];
         var spawn = world.AddComponent<SpawnManager>();
         spawn.playerSpawner = _city;

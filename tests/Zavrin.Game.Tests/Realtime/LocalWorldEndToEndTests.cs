@@ -13,15 +13,12 @@ using Zavrin.SslSocket.Response;
 namespace Zavrin.Game.Tests.Realtime;
 
 /// <summary>Two players against the real local world: the game's full client and a second one on the same codec.</summary>
-public sealed class LocalWorldEndToEndTests : RealtimeTest
+public sealed class LocalWorldEndToEndTests : LocalWorldTest
 {
-    private const string City = "city-zavrin";
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "zavrin-e2e-" + Guid.NewGuid().ToString("N"));
-
     [Fact]
     public void Two_players_identify_join_the_city_and_see_each_others_status_and_positions()
     {
-        var world = new LocalWorld(new LocalWorldOptions { DataFolder = _folder, PasswordIterations = 100_000 });
+        var world = new LocalWorld(new LocalWorldOptions { DataFolder = WorldFolder, PasswordIterations = 100_000 });
         using var second = new ProtocolClient();
         try
         {
@@ -107,23 +104,5 @@ public sealed class LocalWorldEndToEndTests : RealtimeTest
             return found is not null;
         }, what: "the first player's position at the second player");
         return found!;
-    }
-
-    private T Await<T>(Task<T> task)
-    {
-        T result = default!;
-        Run(async () => result = await task, maxFrames: 100_000);
-        return result;
-    }
-
-    private void Await(Task task) => Run(() => task, maxFrames: 100_000);
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        if (System.IO.Directory.Exists(_folder))
-        {
-            System.IO.Directory.Delete(_folder, recursive: true);
-        }
     }
 }

@@ -92,16 +92,21 @@ public sealed class MainConnectionTests : RealtimeTest
     }
 
     [Fact]
-    public void Neither_the_identify_key_nor_the_session_id_reaches_a_log_line()
+    public void Neither_the_identify_key_nor_the_session_id_nor_chat_text_reaches_a_normal_log_line()
     {
-        using var log = new CapturedLog();
+        using var log = new Core.LogCapture();
+        const string words = "my-secret-words-9";
 
         var connection = ConnectAndIdentify();
+        _owner.SendRoomChat(words, false, false);
+        Assert.Equal(words, Body<ChatInGameRequest>(NextPumping(MessageType.R_CHAT_ROOM).Message).Message);
         connection.Send(NotifyType.N_COMMON_END_CONNECT, null);
         NextPumping(MessageType.R_COMMON_IDENTIFY_CONNECT);
 
-        Assert.NotEmpty(log.Lines);
-        Assert.DoesNotContain(log.Lines, line => line.Contains(IdentifyKey) || line.Contains(Session.ToString()));
+        var normal = log.Snapshot().Where(line => line.Level >= Microsoft.Extensions.Logging.LogLevel.Information).ToList();
+        Assert.Contains(normal, line => line.Message.StartsWith("SendChatInGame", StringComparison.Ordinal));
+        Assert.DoesNotContain(normal, line => line.Message.Contains(IdentifyKey) || line.Message.Contains(Session.ToString())
+            || line.Message.Contains(words));
     }
 
     [Fact]

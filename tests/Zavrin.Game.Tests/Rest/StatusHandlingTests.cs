@@ -62,7 +62,8 @@ public class StatusHandlingTests : RestTest
         Assert.Equal(1, maintenance);
         Assert.Empty(_errors);
 
-        popup.OnConfirm!();
+        // The player presses the popup's button: it goes away and its action runs.
+        PopupManager.Instance.popupMaintance.Cache!.notice!.ClickConfirm();
         Assert.True(Host.StepUntil(() => Host.Runtime.Scenes.IsLoaded(APIRequest.LoginScene), 20));
         Host.Step();
         Assert.Empty(Popups);

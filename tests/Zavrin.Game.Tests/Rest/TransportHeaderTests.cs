@@ -43,14 +43,29 @@ public class TransportHeaderTests : RestTest
         Assert.Equal(header, Server.Single().Header("Client-Language"));
     }
 
+    [Theory]
+    [InlineData("vi", "vi-VN", "vi")]
+    [InlineData("en", "en-US", "en-US")]
+    public void An_empty_language_setting_is_filled_from_the_players_language_before_the_first_request(string chosen, string header, string setting)
+    {
+        var localizer = Zavrin.Engine.Localization.Localizer.Current;
+        localizer.Load("""{"code":"vi","name":"Tiếng Việt","terms":{}}""");
+        localizer.Load("""{"code":"en","name":"English","terms":{}}""");
+        Assert.True(localizer.SetLanguage(chosen));
+        Master.settingGeneralSO!.SetLanguageSO(null);
+
+        Run(() => Core.GetAsync<bool>("/core", null, null, true, 3, null));
+
+        Assert.Equal(header, Server.Single().Header("Client-Language"));
+        Assert.Equal(setting, Master.settingGeneralSO.GetLanguageSO());
+    }
+
     [Fact]
-    public void An_empty_language_setting_is_filled_before_the_first_request()
+    public void Without_terms_an_empty_language_setting_comes_from_the_system()
     {
         Master.settingGeneralSO!.SetLanguageSO(null);
         Run(() => Core.GetAsync<bool>("/core", null, null, true, 3, null));
-        var sent = Server.Single().Header("Client-Language");
-        Assert.Contains(sent, new[] { "vi-VN", "en-US" });
-        Assert.NotEqual(string.Empty, Master.settingGeneralSO.GetLanguageSO());
+        Assert.Equal(ClientLanguage.FromSystem(System.Globalization.CultureInfo.CurrentUICulture), Master.settingGeneralSO.GetLanguageSO());
     }
 
     [Fact]

@@ -6,12 +6,24 @@ namespace Zavrin.Engine.UI.Core;
 /// <summary>
 /// Scales a root canvas so a layout made for <see cref="ReferenceResolution"/> fits the screen.
 /// <see cref="MatchWidthOrHeight"/> 0 follows the width, 1 the height, in between blends them
-/// logarithmically (so a half-way match is fair to both axes).
+/// logarithmically (so a half-way match is fair to both axes). <see cref="ScreenMatchMode.Expand"/> keeps the
+/// whole reference layout on screen, <see cref="ScreenMatchMode.Shrink"/> fills the screen with it.
 /// </summary>
 public sealed class CanvasScaler : Behaviour
 {
     private Vector2 _referenceResolution = new(1920, 1080);
     private float _match;
+    private ScreenMatchMode _mode;
+
+    public ScreenMatchMode ScreenMatchMode
+    {
+        get => _mode;
+        set
+        {
+            _mode = value;
+            Refresh();
+        }
+    }
 
     public Vector2 ReferenceResolution
     {
@@ -39,7 +51,12 @@ public sealed class CanvasScaler : Behaviour
     {
         var logWidth = MathF.Log2(screenWidth / _referenceResolution.X);
         var logHeight = MathF.Log2(screenHeight / _referenceResolution.Y);
-        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * _match);
+        return _mode switch
+        {
+            ScreenMatchMode.Expand => MathF.Pow(2f, MathF.Min(logWidth, logHeight)),
+            ScreenMatchMode.Shrink => MathF.Pow(2f, MathF.Max(logWidth, logHeight)),
+            _ => MathF.Pow(2f, logWidth + (logHeight - logWidth) * _match),
+        };
     }
 
     protected override void OnEnable() => Refresh();
@@ -47,4 +64,11 @@ public sealed class CanvasScaler : Behaviour
     protected override void OnDisable() => Refresh();
 
     private void Refresh() => GetComponent<Canvas>()?.FitToScreen();
+}
+
+public enum ScreenMatchMode
+{
+    MatchWidthOrHeight,
+    Expand,
+    Shrink,
 }

@@ -10,10 +10,20 @@ public readonly record struct TextRun(int Start, int Length, FontStyle Style, Co
 /// <summary>
 /// Parses the tags &lt;b&gt;, &lt;i&gt;, &lt;color=#RRGGBB|#RRGGBBAA|name&gt; and &lt;size=N&gt; (each closed by
 /// its end tag, nesting allowed) into plain text and runs. Anything that is not a well-formed known
-/// tag stays as text.
+/// tag stays as text, and so does everything between &lt;noparse&gt; and &lt;/noparse&gt;.
 /// </summary>
 public static class RichText
 {
+    private const string NoParse = "<noparse>";
+    private const string NoParseEnd = "</noparse>";
+
+    /// <summary>
+    /// Makes outside text (another player's name or words) show exactly as typed inside rich text:
+    /// every '&lt;' is wrapped so that no tag can start, whatever follows it.
+    /// </summary>
+    public static string Escape(string? text) =>
+        string.IsNullOrEmpty(text) || !text.Contains('<') ? text ?? string.Empty : text.Replace("<", NoParse + "<" + NoParseEnd, StringComparison.Ordinal);
+
     public static string Parse(string source, List<TextRun> runs)
     {
         runs.Clear();
@@ -38,6 +48,14 @@ public static class RichText
         var i = 0;
         while (i < source.Length)
         {
+            if (source[i] == '<' && source.AsSpan(i).StartsWith(NoParse, StringComparison.Ordinal))
+            {
+                var close = source.IndexOf(NoParseEnd, i + NoParse.Length, StringComparison.Ordinal);
+                var stop = close < 0 ? source.Length : close;
+                plain.Append(source, i + NoParse.Length, stop - i - NoParse.Length);
+                i = close < 0 ? source.Length : close + NoParseEnd.Length;
+                continue;
+            }
             if (source[i] == '<')
             {
                 var end = source.IndexOf('>', i + 1);

@@ -40,6 +40,12 @@ public sealed class Text : Graphic, ILayoutElement
     private IFontMetrics? _layoutMetrics;
     private int _parsedVersion;
 
+    /// <summary>
+    /// The one way to put outside text (names, chat, profile texts) into a rich text: it then shows as
+    /// typed and cannot restyle or cover the screen.
+    /// </summary>
+    public static string Escape(string? text) => Typography.RichText.Escape(text);
+
     public string Value
     {
         get => _text;

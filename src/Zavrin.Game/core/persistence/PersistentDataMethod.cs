@@ -7,9 +7,10 @@ namespace Zavrin.Common;
 
 /// <summary>
 /// One encrypted file per key in the user-only data folder: the Base64 of the AES encryption of
-/// {"data": value}. File names are the key encoded to a safe name plus ".dat", so a key (or a user id
-/// inside it) can never reach outside the folder. Writes replace the file atomically. A read never
-/// destroys a stored value: only a missing file is created with the default.
+/// {"data": value}. A key made only of letters, digits, "_" and "-" is its own file name plus ".dat";
+/// any other key is encoded to a safe name, so a key (or a user id inside it) can never reach outside
+/// the folder. Writes replace the file atomically. A read never destroys a stored value: only a missing
+/// file is created with the default.
 /// </summary>
 public sealed class PersistentDataMethod : ISaveMethod
 {
@@ -57,7 +58,29 @@ public sealed class PersistentDataMethod : ISaveMethod
 
     public static string Folder => Path.Combine(DataFolder.Path, FolderName);
 
-    public string GetPath(string key) => SafePath.Combine(Folder, key, Extension);
+    /// <summary>
+    /// The key's file. Earlier versions encoded every key; such a file of a plain key is moved to the plain
+    /// name when it is first looked up, so values saved before are still found.
+    /// </summary>
+    public string GetPath(string key)
+    {
+        if (!IsPlain(key))
+            return SafePath.Combine(Folder, key, Extension);
+        var path = Path.Combine(Folder, key + Extension);
+        if (!File.Exists(path))
+        {
+            var escaped = SafePath.Combine(Folder, key, Extension);
+            if (escaped != path && File.Exists(escaped))
+                File.Move(escaped, path);
+        }
+        return path;
+    }
+
+    /// <summary>Letters, digits, "_" and "-", short enough, and no device name on any system.</summary>
+    private static bool IsPlain(string key) =>
+        key.Length is > 0 and <= SafeFileName.MaxLength
+        && key.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
+        && SafeFileName.Encode(key.ToLowerInvariant()) == key.ToLowerInvariant();
 
     public bool HasKey(string key) => File.Exists(GetPath(key));
 

@@ -1,12 +1,17 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.TimerUtils;
 
-/// <summary>Keyed countdown timers on one long-lived object.</summary>
+/// <summary>Keyed countdown timers on one long-lived object, each a copy of the emitter template.</summary>
 public class TimeManager : Behaviour
 {
-    private const string EmitterName = "TimeEmitter";
+    /// <summary>The template emitters are copied from; a scene may register its own under this name first.</summary>
+    public const string EmitterTemplate = "TimeEmitter";
+
+    /// <summary>The name of the template this manager copies.</summary>
+    public string emitterTemplate = EmitterTemplate;
 
     private static RegisteredInstance<TimeManager> _instance;
 
@@ -23,6 +28,9 @@ public class TimeManager : Behaviour
         }
         _instance.Set(this);
         DontDestroyOnLoad(GameObject);
+        var templates = EngineRuntime.Current.Templates;
+        if (!templates.Contains(EmitterTemplate))
+            templates.Register(EmitterTemplate, root => root.AddComponent<TimeEmitter>());
     }
 
     /// <summary>The key's emitter, made on first request; a reused emitter keeps its state until the caller overwrites it.</summary>
@@ -33,7 +41,9 @@ public class TimeManager : Behaviour
             existing.GameObject.Name = key.ToString() ?? string.Empty;
             return existing;
         }
-        var emitter = new GameObject(EmitterName + key, Transform).AddComponent<TimeEmitter>();
+        var emitter = EngineRuntime.Current.Templates.Instantiate<TimeEmitter>(emitterTemplate, Transform)
+            ?? throw new InvalidOperationException($"The emitter template '{emitterTemplate}' makes no {nameof(TimeEmitter)}.");
+        emitter.GameObject.Name += key;
         _timeEmitters[key] = emitter;
         return emitter;
     }

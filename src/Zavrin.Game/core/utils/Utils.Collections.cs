@@ -5,7 +5,7 @@ namespace Zavrin.Common;
 /// <summary>The shared static utilities. This part: list, sequence, array and dictionary operations and random selection.</summary>
 public static partial class Utils
 {
-    /// <summary>The process-wide generator of <see cref="Shuffle{T}"/>; seeded by the platform, so runs differ.</summary>
+    /// <summary>The process-wide generator of <see cref="Shuffle{T}(IList{T})"/>; seeded by the platform, so runs differ.</summary>
     public static readonly Random Rng = new();
 
     public static bool IsNullOrEmpty<T>(IEnumerable<T>? list)
@@ -221,12 +221,15 @@ public static partial class Utils
     }
 
     /// <summary>Fisher-Yates from the end, one draw of <see cref="Rng"/> per step.</summary>
-    public static void Shuffle<T>(IList<T> list)
+    public static void Shuffle<T>(IList<T> list) => Shuffle(list, Rng);
+
+    /// <summary>The shuffle with the generator given; the draws come in the order the game's replays rely on.</summary>
+    internal static void Shuffle<T>(IList<T> list, Random rng)
     {
         var n = list.Count;
         while (n > 1)
         {
-            var j = Rng.Next(n);
+            var j = rng.Next(n);
             n--;
             (list[j], list[n]) = (list[n], list[j]);
         }

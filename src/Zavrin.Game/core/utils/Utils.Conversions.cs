@@ -1,14 +1,13 @@
 using System.Collections;
-using System.IO.Compression;
 using System.Numerics;
 using System.Reflection;
-using System.Text;
 using System.Text.Json;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.Tweening;
+using Zavrin.SslSocket.Common;
 
 namespace Zavrin.Common;
 
@@ -37,13 +36,8 @@ public static partial class Utils
         }
     }
 
-    /// <summary>A realtime message payload: GZip of UTF-8 JSON; bytes of another shape raise to the caller.</summary>
-    public static T? ParseObjectSocketT1<T>(byte[] data)
-    {
-        using var input = new GZipStream(new MemoryStream(data), CompressionMode.Decompress);
-        using var reader = new StreamReader(input, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true));
-        return JsonSerializer.Deserialize<T>(reader.ReadToEnd(), GameJson.Options);
-    }
+    /// <summary>A realtime message payload, read by the realtime converter (with its inflation cap); bytes of another shape raise to the caller.</summary>
+    public static T? ParseObjectSocketT1<T>(byte[] data) => MessageConverter.Deserialize<T>(data, SerializeType.JSON);
 
     public static T? PlayerPrefsGetObject<T>(string key)
     {

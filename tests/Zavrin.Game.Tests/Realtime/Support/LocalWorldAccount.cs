@@ -8,8 +8,8 @@ using Zavrin.SslSocket.Common;
 
 namespace Zavrin.Game.Tests.Realtime.Support;
 
-/// <summary>A new account of a running local world, logged in: its user id, session and master server list.</summary>
-internal sealed record LocalWorldAccount(string UserId, Guid SessionId, ConnectMasterResponseModel Servers)
+/// <summary>A new account of a running local world, logged in: its user id, session, access token and master server list.</summary>
+internal sealed record LocalWorldAccount(string UserId, Guid SessionId, string AccessToken, ConnectMasterResponseModel Servers)
 {
     public static async Task<LocalWorldAccount> Create(LocalWorldEndpoints endpoints, string name)
     {
@@ -26,7 +26,7 @@ internal sealed record LocalWorldAccount(string UserId, Guid SessionId, ConnectM
         master.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", token);
         var servers = JsonSerializer.Deserialize<ConnectMasterResponseModel>(
             await master.GetStringAsync("/api/Nurbo/GetServers?PlatformId=ANDROID"), WireJson.Options)!;
-        return new LocalWorldAccount(user.GetProperty("Id").GetString()!, SessionOf(token), servers);
+        return new LocalWorldAccount(user.GetProperty("Id").GetString()!, SessionOf(token), token, servers);
     }
 
     private static HttpClient Client(LocalWorldEndpoints endpoints, Uri baseUrl) =>

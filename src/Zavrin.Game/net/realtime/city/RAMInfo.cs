@@ -1,5 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Device;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin;
@@ -20,13 +22,16 @@ public sealed class RAMInfo : Behaviour
     /// <summary>System memory in MB.</summary>
     public int SystemMemory { get; set; } = (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
 
-    /// <summary>Graphics memory in MB; the window host reports it, a headless run has none.</summary>
-    public int GraphicsMemory { get; set; }
+    /// <summary>The graphics device as the engine read it from the driver.</summary>
+    public GraphicsInfo Graphics { get; set; } = EngineRuntime.Current.Graphics;
+
+    /// <summary>Graphics memory in MB: the driver's figure, or the engine's documented stand-in where it gives none.</summary>
+    public int GraphicsMemory => Graphics.MemoryMB;
 
     protected override void Awake() =>
-        Log.LogInformation("Device {Name}, {Os}, {Cpu}, memory {System} MB, graphics memory {Graphics} MB",
+        Log.LogInformation("Device {Name}, {Os}, {Cpu}, memory {System} MB, graphics {Device} ({Type}), graphics memory {Graphics} MB{StandIn}",
             Environment.MachineName, Environment.OSVersion, System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture,
-            SystemMemory, GraphicsMemory);
+            SystemMemory, Graphics.DeviceName, Graphics.DeviceType, GraphicsMemory, Graphics.MemoryFromDriver ? "" : " (stand-in)");
 
     public int GetMaxLimitPlayerByRam()
     {

@@ -82,7 +82,9 @@ public sealed partial class TcpInitialized
     public void SendRoomChat(string message, bool isBadMessage, bool isSticker)
     {
         var body = new ChatInGameRequest { Message = message, IsBadMessage = isBadMessage, IsSticker = isSticker };
-        Log.LogInformation("SendChatInGame {Body}", SslSocket.Common.WireJson.Describe(body));
+        // A child's words stay out of the normal log; the whole body only at debug level.
+        Log.LogInformation("SendChatInGame bad {IsBadMessage} sticker {IsSticker} length {Length}", isBadMessage, isSticker, message.Length);
+        Log.LogDebug("SendChatInGame {Body}", SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_CHAT_ROOM, body);
     }
 

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
-using Zavrin;
 using Zavrin.Engine.Core;
+
 /// <summary>
 /// The catalogue's keyed loading overlay. Calls that overlap under one key share one overlay, which
 /// stays until the last of them ends (or the key's time-out runs out).

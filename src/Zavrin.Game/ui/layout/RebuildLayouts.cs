@@ -1,0 +1,52 @@
+using System.Collections;
+using Zavrin.Engine.Core;
+using Zavrin.Common;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.UI.Layout;
+using Zavrin.Engine.UI;
+
+namespace Zavrin;
+
+/// <summary>
+/// The rectangles a screen rebuilds after its content changed: now, and once more at the end of the
+/// frame for sizes set later in the frame. The second pass runs on the app-lifetime object, so it
+/// survives the caller.
+/// </summary>
+[Serializable]
+public class RebuildLayouts
+{
+    public RectTransform?[] rectToRebuilds = [];
+
+    /// <summary>Runs after each pass, for screens that size themselves from the rebuilt layout.</summary>
+    public Action? Rebuilt { get; set; }
+
+    public void Rebuild()
+    {
+        RebuildAllRect();
+        GameManager.Instance.StartRoutine(AtEndOfFrame());
+    }
+
+    public void RebuildAllRect()
+    {
+        foreach (var rect in rectToRebuilds)
+        {
+            if (!rect.IsAlive())
+                continue;
+            try
+            {
+                LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+            }
+            catch (Exception e)
+            {
+                Debugger.Log("Error updating layout: " + e.Message, LogLevel.ERROR);
+            }
+        }
+        Rebuilt?.Invoke();
+    }
+
+    private IEnumerator AtEndOfFrame()
+    {
+        yield return new WaitForEndOfFrame();
+        RebuildAllRect();
+    }
+}

@@ -1,0 +1,39 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.Popups;
+
+public partial class PopupManager
+{
+    public CachePopup<NoticePopup> popupFirstOrder = null!;
+    public CachePopup<PopupMaintance> popupMaintance = null!;
+    public CachePopup<PopupOutOfTime> popupOutOfTime = null!;
+    public CachePopup<GameObject> popupConfrimAddFriend = null!;
+    public CachePopup<PopupNoticeWithoutButtonConfrim> popupNoticeFriend = null!;
+
+    public CachePopup<PopupNoticeWithoutButtonConfrim> PopupNoticeFriend => popupNoticeFriend;
+
+    private void InitCachedRecords()
+    {
+        popupFirstOrder = new(PopupTemplates.FirstOrderNotice);
+        popupMaintance = new(nameof(PopupMaintance));
+        popupOutOfTime = new(nameof(PopupOutOfTime));
+        popupConfrimAddFriend = new("PopupConfrimAddFriend");
+        popupNoticeFriend = new(nameof(PopupNoticeWithoutButtonConfrim));
+    }
+
+    /// <summary>Clears the queue, then shows the play-time popup unless the player is in a minigame.</summary>
+    public void ShowPopupOutOfTime()
+    {
+        ClearAllPopup();
+        var status = MasterManager.DataManager?.ChangeStatusUserSO.CurrentStatus;
+        if (status is >= UserStatusEnum.MINIGAME_JUMPY_MODE_PLAY and <= UserStatusEnum.MINIGAME_CLAWTOY_MODE_NEWBIE)
+            return;
+        var popup = GetPopup(popupOutOfTime, panel);
+        Track(popup, new PopupRequest(PopupKind.OutOfTime, string.Empty, string.Empty, string.Empty, null));
+    }
+
+    public void DestroyUpComing()
+    {
+    }
+}

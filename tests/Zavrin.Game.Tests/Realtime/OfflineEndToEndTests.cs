@@ -1,0 +1,83 @@
+using System.Net;
+using System.Security.Authentication;
+using System.Security.Cryptography.X509Certificates;
+using Zavrin.API;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Device;
+using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.LocalServer.Hosting;
+using Zavrin.Model;
+using Zavrin.SslSocket;
+
+namespace Zavrin.Game.Tests.Realtime;
+
+/// <summary>The game against the real local world while the world stops and starts again on the same ports.</summary>
+public sealed class OfflineEndToEndTests : LocalWorldTest
+{
+    [Fact]
+    public void Stopping_the_world_shows_no_internet_and_holds_the_house_queue_until_it_is_back()
+    {
+        var world = new LocalWorld(new LocalWorldOptions { DataFolder = WorldFolder, PasswordIterations = 100_000 });
+        LocalWorld? restarted = null;
+        try
+        {
+            var endpoints = Await(world.StartAsync());
+            // The world disposes its own certificate objects when it stops; the client keeps a copy, as a real one would.
+            using var authority = X509CertificateLoader.LoadCertificate(endpoints.CertificateAuthority.RawData);
+            Host.Runtime.AddSystem(new Reachability([new DnsEndPoint("127.0.0.1", endpoints.CoreBaseUrl.Port)], TimeSpan.FromMilliseconds(200)));
+            ServicesManager.APIServices = new APIServices();
+            ServicesManager.APIMasterServices = new APIMasterServices();
+            ServicesManager.APIServices.SetBaseUrl(endpoints.CoreBaseUrl.AbsoluteUri.TrimEnd('/'));
+            ServicesManager.APIMasterServices.SetBaseUrl(endpoints.MasterBaseUrl.AbsoluteUri.TrimEnd('/'));
+            ServicesManager.SetHandlerFactory(HttpHandlers.TrustingOnly(authority));
+
+            var me = Await(LocalWorldAccount.Create(endpoints, "offline"));
+            ServicesManager.SetBearerToken(me.AccessToken);
+            Data.UserDataVariable.SetData(new UserModel { UserId = me.UserId, DisplayName = "Me", Equipments = [] }, true);
+            Data.UserDataVariable.SetCurrentMapId(City);
+            var app = GameManager.Instance;
+            var queue = app.APIBackground;
+            new GameObject("house").AddComponent<CacheAPIMyHouse>();
+            var owner = TcpInitialized.Instance;
+            owner.SessionId = me.SessionId;
+            owner.Init(owner.Collaborators with
+            {
+                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(authority)),
+            });
+            Notify(EventName.HANDLE_CONNECT_TCP);
+            Pump(() => owner.IsIdentifySuccess, what: "the first identify");
+            Assert.True(app.HasInternet(true));
+            Assert.DoesNotContain(PopupManager.Instance.Shown, p => p.Content == TextTerms.ERROR_network_connection);
+
+            Await(world.DisposeAsync().AsTask());
+            Pump(() => !app.HasInternet(false), what: "the internet flag to drop");
+            Pump(() => !owner.IsConnected, what: "the realtime connection to close");
+            Assert.False(app.HasInternet(true));
+            Assert.Single(PopupManager.Instance.Shown, p => p.Content == TextTerms.ERROR_network_connection);
+
+            app.AddAPIBackground(CacheAPIMyHouse.UnSetPetEndpoint, new InventoryItemModel { ItemId = "pet-cat" });
+            PumpFor(1000);
+            Assert.Equal(1, queue.Count);
+            Assert.False(owner.IsIdentifySuccess);
+
+            restarted = new LocalWorld(new LocalWorldOptions
+            {
+                DataFolder = WorldFolder, PasswordIterations = 100_000,
+                CorePort = endpoints.CoreBaseUrl.Port, MasterPort = endpoints.MasterBaseUrl.Port,
+                ContentPort = endpoints.ContentBaseUrl.Port, RealtimePort = endpoints.RealtimePort,
+                GamePort = endpoints.GamePort, UdpPort = endpoints.UdpPort,
+            });
+            Await(restarted.StartAsync());
+            Pump(() => app.HasInternet(false), what: "the internet flag to come back");
+            Pump(() => queue.Count == 0, what: "the house queue to be sent");
+            Pump(() => owner.IsIdentifySuccess, timeoutMs: 20_000, what: "the realtime connection to identify again");
+        }
+        finally
+        {
+            Await(world.DisposeAsync().AsTask());
+            if (restarted is not null)
+                Await(restarted.DisposeAsync().AsTask());
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Popups;
+using Zavrin.UiKit;
+
+namespace Zavrin.UiGallery;
+
+/// <summary>The pages the gallery can show, each built into a fresh scene.</summary>
+internal static class Pages
+{
+    public static readonly Dictionary<string, Action> All = new(StringComparer.Ordinal)
+    {
+        ["kit"] = Kit,
+        ["notice-one"] = () =>
+        {
+            Backdrop();
+            PopupManager.Instance.ShowNotice("Thông báo", "Bạn đã nhận được 50 vàng! Hãy vào cửa hàng để mua đồ thật đẹp nhé.", "Tuyệt vời", null, true);
+        },
+        ["notice-two"] = () =>
+        {
+            Backdrop();
+            PopupManager.Instance.ShowNoticeConfirmExit(null);
+        },
+        ["first-order"] = () =>
+        {
+            Backdrop();
+            PopupManager.Instance.ShowNotice("Thông báo", "Một thông báo bình thường đang chờ.", "Đóng", null, false);
+            PopupManager.Instance.ShowPopupNoticeWithoutButtonConfrim("Kết bạn", "Đã gửi lời mời kết bạn tới Minh Anh.", true);
+            PopupManager.Instance.ShowNoticeFirstOrder("Thông báo", "Tài khoản của bạn vừa đăng nhập ở máy khác.", "Đăng nhập lại", null, 10100);
+        },
+        ["loading"] = () =>
+        {
+            Backdrop();
+            PopupManager.Instance.ShowLoading("Gallery", null, 30);
+        },
+    };
+
+    /// <summary>A bright stand-in for the city behind the popups: sky, hills and grass.</summary>
+    public static void Backdrop()
+    {
+        var canvas = UiFactory.Canvas("Background", -10);
+        var sky = GameObject.CreateUI("Sky", canvas.Transform).AddComponent<Image>();
+        sky.RectTransform.StretchToParent();
+        sky.Color = new Color(0.55f, 0.82f, 0.98f);
+        for (var i = 0; i < 4; i++)
+        {
+            var hill = UiFactory.Sliced(canvas.Transform, "Hill", UiSprites.Circle, new Color(0.45f + i * 0.05f, 0.78f, 0.42f));
+            UiFactory.Place(hill.RectTransform, new Vector2(i / 3f, 1), new Vector2(0, 260), new Vector2(720, 620));
+        }
+        var grass = GameObject.CreateUI("Grass", canvas.Transform).AddComponent<Image>();
+        UiFactory.Place(grass.RectTransform, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(4000, 160));
+        grass.Color = new Color(0.36f, 0.7f, 0.33f);
+        var sun = UiFactory.Sliced(canvas.Transform, "Sun", UiSprites.Circle, new Color(1f, 0.86f, 0.3f));
+        UiFactory.Place(sun.RectTransform, new Vector2(0.85f, 0.12f), Vector2.Zero, new Vector2(120, 120));
+    }
+
+    private static void Kit()
+    {
+        Backdrop();
+        var canvas = UiFactory.Canvas("Kit", 10);
+        var card = UiFactory.Panel(canvas.Transform, new Vector2(1180, 640));
+        var title = UiFactory.Label(card, "Bộ giao diện Zavrin – chữ tiếng Việt: ă â đ ê ô ơ ư ấ ầ ẩ ẫ ậ ỹ", UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(title.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(1100, 48));
+        var x = 0;
+        foreach (var style in UiTheme.ButtonStyles)
+        {
+            var b = UiFactory.Button(card, "Nút bấm", style, null, new Vector2(200, 64));
+            UiFactory.Place(b.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(40 + x % 5 * 220, 100 + x / 5 * 84), new Vector2(200, 64));
+            x++;
+        }
+        var icons = Enum.GetValues<UiIcon>();
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var style = UiTheme.ButtonStyles[i % UiTheme.ButtonStyles.Count];
+            var b = UiFactory.IconButton(card, icons[i], style, null, 68);
+            UiFactory.Place(b.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(40 + i % 14 * 80, 290 + i / 14 * 86), new Vector2(68, 68));
+        }
+        var field = UiFactory.InputField(card, "Nhập tên của bạn...");
+        UiFactory.Place(field.GameObject.RectTransform!, new Vector2(0, 1), new Vector2(40, -40), new Vector2(440, 64));
+        var badgeHost = UiFactory.IconButton(card, UiIcon.Mail, UiTheme.Blue, null, 76, "Thư");
+        UiFactory.Place(badgeHost.GameObject.RectTransform!, new Vector2(1, 1), new Vector2(-60, -60), new Vector2(76, 76));
+        UiFactory.Badge(badgeHost.Transform, "3");
+    }
+}

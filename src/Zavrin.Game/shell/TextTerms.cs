@@ -99,4 +99,6 @@ public static class TextTerms
     public static string ITEMS_tab_material => Localize(nameof(ITEMS_tab_material));
     public static string ITEMS_tab_food => Localize(nameof(ITEMS_tab_food));
     public static string ITEMS_tab_sets => Localize(nameof(ITEMS_tab_sets));
+    public static string ITEMS_close_without_saving => Localize(nameof(ITEMS_close_without_saving));
+    public static string ITEMS_stay => Localize(nameof(ITEMS_stay));
 }

@@ -34,6 +34,13 @@ public class BoxAndBadgeTests : RestTest
         => Assert.Equal(text, ItemReceivedRateText.Amount(Drop(1, 1, 2, min, max)));
 
     [Theory]
+    [InlineData(1, 3, "33.3%")]
+    [InlineData(1, 40, "2.5%")]
+    [InlineData(1, 2, "50%")]
+    public void A_drop_chance_reads_in_per_cent_to_one_decimal(int x, int y, string text)
+        => Assert.Equal(text, ItemReceivedRateText.Percent(Drop(1, x, y)));
+
+    [Theory]
     [InlineData(ItemTypeEnum.MATERIAL, null, ChessKind.Normal)]
     [InlineData(ItemTypeEnum.MINI_GAME_TICKET, null, ChessKind.NormalNotUse)]
     [InlineData(ItemTypeEnum.GOLD_BOX, ItemSubTypeEnum.GIFT_BOX_TYPE_1, ChessKind.Type1)]

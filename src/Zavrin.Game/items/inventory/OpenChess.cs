@@ -102,7 +102,8 @@ public class OpenChessAdapter : Behaviour
 /// <summary>How a drop reads: its chance and its amount ("3-5", or "2" when both ends agree).</summary>
 public static class ItemReceivedRateText
 {
-    public static string Percent(ItemReceivedRateModel drop) => (drop.GetRate() * 100f).ToString(CultureInfo.CurrentCulture) + "%";
+    /// <summary>The chance in per cent, to one decimal at most, so that a third reads 33.3%.</summary>
+    public static string Percent(ItemReceivedRateModel drop) => (drop.GetRate() * 100f).ToString("0.#", CultureInfo.InvariantCulture) + "%";
 
     public static string Amount(ItemReceivedRateModel drop, string formatAmount = "{0}-{1}", string formatSingleAmount = "{0}")
         => drop.MinAmount == drop.MaxAmount

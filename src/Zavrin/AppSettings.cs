@@ -40,12 +40,14 @@ public sealed class AppSettings
 
     public GameOptions Game { get; init; } = new();
 
-    public static AppSettings Load(string[] args)
+    public static AppSettings Load(string[] args) => From(new ConfigurationBuilder()
+        .AddEnvironmentVariables(EnvironmentPrefix)
+        .AddCommandLine(args.Where(a => a.Contains('=')).ToArray())
+        .Build());
+
+    /// <summary>The settings in <paramref name="configuration"/>, keyed by the names without the prefix; defaults for the rest.</summary>
+    internal static AppSettings From(IConfiguration configuration)
     {
-        var configuration = new ConfigurationBuilder()
-            .AddEnvironmentVariables(EnvironmentPrefix)
-            .AddCommandLine(args.Where(a => a.Contains('=')).ToArray())
-            .Build();
         var defaults = new AppSettings();
         var game = defaults.Game;
         var tls = game.Tls;

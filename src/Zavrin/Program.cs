@@ -20,7 +20,7 @@ settings.Engine(Environment.GetEnvironmentVariable("XDG_DATA_HOME")).Apply();
 
 return mode.Kind switch
 {
-    AppModeKind.Smoke => SmokeRun.Run(settings, mode.OutputPath ?? "artifacts/smoke.png", log),
+    AppModeKind.Smoke => SmokeRun.Run(settings, mode.OutputPath ?? "artifacts/smoke.png", loggers, log),
     AppModeKind.Bench => BenchRun.Run(settings, mode.Frames, log),
     _ => GameRun.Run(settings, loggers, logBuffer, log),
 };

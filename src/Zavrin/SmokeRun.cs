@@ -1,30 +1,43 @@
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
-using Zavrin.App.Demo;
 using Zavrin.Engine.Hosting;
 
 namespace Zavrin.App;
 
-/// <summary>A few frames of the demo scene in a real window, a screenshot, and a check that it shows a picture.</summary>
+/// <summary>
+/// The game from its start-up scene to "Login" in a real window, a screenshot of "Login", and a check that it
+/// shows a picture. Also reports how long the cold start took.
+/// </summary>
 internal static class SmokeRun
 {
-    private const int Frames = 40;
-    private const int ScreenshotFrame = 30;
+    private const int MaxFrames = 3600;
+    private const int FramesAfterLogin = 10;
 
-    public static int Run(AppSettings settings, string outputPath, ILogger log)
+    public static int Run(AppSettings settings, string outputPath, ILoggerFactory loggers, ILogger log)
     {
-        using (var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = Frames, Title = $"{AppSettings.ApplicationName} smoke run" }))
+        var (world, options) = GameStart.PrepareAsync(settings, loggers, log).GetAwaiter().GetResult();
+        try
         {
-            DemoScene.Register(host.Runtime);
-            DemoScene.LoadTerms("vi");
-            host.Runtime.Scenes.LoadScene(DemoScene.Name);
-            var shot = host.ScreenshotAsync(outputPath, ScreenshotFrame);
-            host.Run();
-            if (!shot.IsCompleted || !shot.Result)
+            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = MaxFrames, Title = $"{AppSettings.ApplicationName} smoke run" });
+            AppQuit.Handler = host.Quit;
+            Task<bool>? shot = null;
+            GameShell.LoginFirstFrame += elapsed =>
             {
-                log.LogError("The smoke run took no screenshot");
+                Console.WriteLine($"Login drawn after {elapsed.TotalMilliseconds:0} ms");
+                shot = host.ScreenshotAsync(outputPath, host.Runtime.Clock.FrameCount + FramesAfterLogin);
+                shot.ContinueWith(_ => host.Quit());
+            };
+            GameShell.Start(host.Runtime, options);
+            host.Run();
+            if (shot is not { IsCompleted: true, Result: true })
+            {
+                log.LogError("The smoke run did not reach Login or took no screenshot");
                 return 1;
             }
+        }
+        finally
+        {
+            GameStart.Stop(world);
         }
         var colours = CountColours(outputPath);
         if (colours <= 1)

@@ -12,13 +12,16 @@ public sealed class DataFolderTests
     [Fact]
     public async Task Every_folder_and_file_of_the_data_folder_is_the_owners_alone_also_for_an_older_install()
     {
-        var folder = TestWorld.NewFolder();
+        var root = TestWorld.NewFolder();
+        var folder = Path.Combine(root, "game", "localworld");
         try
         {
             await using (var first = await TestWorld.Start(folder))
             {
                 await Upload(first, await first.NewPlayer());
             }
+            // The folders it had to make on the way are the owner's too.
+            Assert.Equal((Folder, Folder), (File.GetUnixFileMode(root), File.GetUnixFileMode(Path.GetDirectoryName(folder)!)));
             // What an older version left behind: everything readable by everyone.
             foreach (var entry in Entries(folder).Append(new DirectoryInfo(folder)))
             {
@@ -34,16 +37,22 @@ public sealed class DataFolderTests
             // them on disk while the modes are read (SQLite gives them the database file's own mode).
             using var held = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "localworld.db")};Pooling=False");
             held.Open();
+            using (var read = held.CreateCommand())
+            {
+                // SQLite attaches to the WAL on first use, not on open.
+                read.CommandText = "SELECT count(*) FROM sqlite_master";
+                read.ExecuteScalar();
+            }
             var modes = Entries(folder).Append(new DirectoryInfo(folder))
                 .Select(entry => (Path.GetRelativePath(folder, entry.FullName), entry is DirectoryInfo, entry.UnixFileMode))
                 .ToList();
             Assert.Contains(modes, mode => mode.Item1.StartsWith("activity/", StringComparison.Ordinal) && !mode.Item2);
-            Assert.Contains(modes, mode => mode.Item1.EndsWith("-wal", StringComparison.Ordinal));
+            Assert.Contains(modes, mode => mode.Item1 == "localworld.db");
             Assert.All(modes, mode => Assert.Equal((mode.Item1, mode.Item2 ? Folder : File600), (mode.Item1, mode.UnixFileMode)));
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            Directory.Delete(root, recursive: true);
         }
     }
 

@@ -62,6 +62,25 @@ public sealed class FramedConnectionTests
     }
 
     [Fact]
+    public async Task Ending_after_the_queued_frames_sends_them_and_takes_no_more()
+    {
+        var sink = new MemoryStream();
+        await using var connection = new FramedConnection(sink, Peer, new ConnectionLimits(TimeSpan.FromSeconds(5), 10),
+            NullLogger.Instance, CancellationToken.None);
+        connection.Send(11, "told");
+        connection.Send(11, "and closed");
+
+        connection.CloseWhenSent();
+
+        Assert.False(connection.Send(8, "too late"));
+        await Task.Delay(Timeout.Infinite, connection.Closed).ContinueWith(_ => { }).WaitAsync(TimeSpan.FromSeconds(10));
+        var written = new MemoryStream(sink.ToArray());
+        Assert.Equal("told", (await FrameCodec.ReadAsync(written, CancellationToken.None))!.Body<string>());
+        Assert.Equal("and closed", (await FrameCodec.ReadAsync(written, CancellationToken.None))!.Body<string>());
+        Assert.Null(await FrameCodec.ReadAsync(written, CancellationToken.None));
+    }
+
+    [Fact]
     public async Task Stopping_the_server_ends_a_write_the_peer_never_takes()
     {
         using var stopping = new CancellationTokenSource();

@@ -59,7 +59,11 @@ public sealed class RestartTests
                 using var downgrade = db.CreateCommand();
                 downgrade.CommandText = """
                     DROP TABLE pets_in_use; DROP TABLE histories; DROP TABLE notifications; DROP TABLE red_dots_seen;
-                    ALTER TABLE accounts DROP COLUMN avatar_frame; PRAGMA user_version = 1;
+                    ALTER TABLE accounts DROP COLUMN avatar_frame;
+                    DROP TABLE idempotent_replies;
+                    CREATE TABLE idempotency (user_id TEXT NOT NULL, key TEXT NOT NULL, status INTEGER NOT NULL,
+                        body TEXT NOT NULL, created_at TEXT NOT NULL, PRIMARY KEY (user_id, key));
+                    PRAGMA user_version = 1;
                     """;
                 downgrade.ExecuteNonQuery();
             }

@@ -86,13 +86,53 @@ public sealed class ShopTests : IAsyncLifetime
 
         var refused = await Buy(poor, 9, key);
         await AccountTests.AssertRefused(refused, HttpStatusCode.ExpectationFailed, "USER_NOT_ENOUGH_GOLD");
-        // A later retry of the same call, even a different body, gets the first reply.
-        await AccountTests.AssertRefused(await Buy(poor, 1, key), HttpStatusCode.ExpectationFailed, "USER_NOT_ENOUGH_GOLD");
+        await AccountTests.AssertRefused(await Buy(poor, 9, key), HttpStatusCode.ExpectationFailed, "USER_NOT_ENOUGH_GOLD");
         Assert.Equal(1000, Gold(poor));
 
         var otherReply = await Buy(other, 1, key);
         Assert.Equal(HttpStatusCode.OK, otherReply.StatusCode);
         Assert.Equal(1000 - Price, Gold(other));
+    }
+
+    public enum Reuse
+    {
+        OtherBody,
+        OtherQuery,
+        OtherEndpoint,
+        OtherPathCase,
+    }
+
+    [Theory]
+    [InlineData(Reuse.OtherBody, 422, "IDEMPOTENCY_KEY_REUSED")]
+    [InlineData(Reuse.OtherQuery, 422, "IDEMPOTENCY_KEY_REUSED")]
+    [InlineData(Reuse.OtherEndpoint, 200, "true")]
+    [InlineData(Reuse.OtherPathCase, 200, "700")]
+    public async Task A_key_is_scoped_to_its_endpoint_and_refused_for_another_request(Reuse reuse, int status, string reply)
+    {
+        var player = await _world.NewPlayer();
+        var key = Guid.NewGuid().ToString();
+        Assert.Equal(HttpStatusCode.OK, (await Buy(player, 1, key)).StatusCode);
+
+        var again = reuse switch
+        {
+            Reuse.OtherBody => player.Request(HttpMethod.Post, "/item/buy", Lines(2)),
+            Reuse.OtherQuery => player.Request(HttpMethod.Post, "/item/buy?source=shop", Lines(1)),
+            Reuse.OtherEndpoint => player.Request(HttpMethod.Post, "/notification/seen-red-dot-v2", new { ReferId = "a-1", Type = 1 }),
+            _ => player.Request(HttpMethod.Post, "/Item/Buy", Lines(1)),
+        };
+        again.Headers.Add("Idempotency-Key", key);
+        var answer = await _world.Core.SendAsync(again);
+
+        Assert.Equal(status, (int)answer.StatusCode);
+        if (status == 422)
+        {
+            await AccountTests.AssertRefused(answer, HttpStatusCode.UnprocessableEntity, reply);
+        }
+        else
+        {
+            Assert.Equal(reply, await answer.Content.ReadAsStringAsync());
+        }
+        Assert.Equal(1000 - Price, Gold(player));
     }
 
     [Fact]
@@ -119,8 +159,9 @@ public sealed class ShopTests : IAsyncLifetime
         Assert.Equal(alice.Id, (await own.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("Id").GetString());
     }
 
-    private Task<HttpResponseMessage> Buy(Player player, int amount, string? key = null) =>
-        Send(player, new { listItem = new[] { new { MarketPlaceId = Offer, Amount = amount } } }, key);
+    private Task<HttpResponseMessage> Buy(Player player, int amount, string? key = null) => Send(player, Lines(amount), key);
+
+    private static object Lines(int amount) => new { listItem = new[] { new { MarketPlaceId = Offer, Amount = amount } } };
 
     private Task<HttpResponseMessage> Send(Player player, object body, string? key = null)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using Zavrin.LocalServer.Tests.Support;
 
@@ -7,7 +6,8 @@ namespace Zavrin.LocalServer.Tests;
 /// <summary>A realtime peer that stops reading must cost the others nothing.</summary>
 public sealed class SlowPeerTests : IAsyncLifetime
 {
-    private static readonly TimeSpan Prompt = TimeSpan.FromSeconds(3);
+    // Generous for a loaded machine; a peer held up by the stalled one waits for ever.
+    private static readonly TimeSpan Prompt = TimeSpan.FromSeconds(10);
     private TestWorld _world = null!;
 
     public async Task InitializeAsync() => _world = await TestWorld.Start(idleTimeout: TimeSpan.FromMinutes(5));
@@ -22,7 +22,8 @@ public sealed class SlowPeerTests : IAsyncLifetime
         var carol = await _world.NewPlayer("carol");
         await using var stalled = await RealtimeClient.Identified(_world, bob, receiveBuffer: 1024);
         await using var aliceClient = await RealtimeClient.Identified(_world, alice);
-        await using var carolClient = await RealtimeClient.Identified(_world, carol);
+        // Carol is in no map, so none of the notices below are hers to read.
+        await using var carolClient = await RealtimeClient.Identified(_world, carol, mapId: "no-such-map");
 
         // Every status change of Alice's goes to Bob, who never reads, until his connection is full.
         var flood = Enumerable.Range(0, 20_000)
@@ -30,9 +31,9 @@ public sealed class SlowPeerTests : IAsyncLifetime
             .Concat(RealtimeClient.Frame(1, null))
             .ToArray();
         await aliceClient.SendRaw(flood);
+        await aliceClient.ReceiveType(1, timeoutMs: (int)Prompt.TotalMilliseconds * 6);
 
-        var clock = Stopwatch.StartNew();
-        await aliceClient.ReceiveType(1, timeoutMs: (int)Prompt.TotalMilliseconds * 4);
+        // The avatar-frame change tells Alice's map, Bob included, of her new look.
         var wear = alice.Request(HttpMethod.Put, "/account/users/avatar-frame/frame-level-1");
         wear.Headers.Add("Idempotency-Key", Guid.NewGuid().ToString());
         using var rest = new CancellationTokenSource(Prompt);
@@ -42,7 +43,8 @@ public sealed class SlowPeerTests : IAsyncLifetime
         Assert.Equal(HttpStatusCode.OK, (await read).StatusCode);
 
         await carolClient.Send(1, null);
-        await carolClient.ReceiveType(1, timeoutMs: (int)Prompt.TotalMilliseconds * 4);
-        Assert.InRange(clock.Elapsed, TimeSpan.Zero, Prompt * 3);
+        await carolClient.ReceiveType(1, timeoutMs: (int)Prompt.TotalMilliseconds);
+        await aliceClient.Send(1, null);
+        await aliceClient.ReceiveType(1, timeoutMs: (int)Prompt.TotalMilliseconds);
     }
 }

@@ -5,7 +5,7 @@ using Zavrin;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Content.Building;
-using Zavrin.Engine.Core;
+using Zavrin.Engine.Security;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
 using Zavrin.ItemsGallery;
@@ -27,7 +27,7 @@ await using var world = new LocalWorld(options, NullLoggerFactory.Instance);
 var endpoints = await world.StartAsync();
 ServicesManager.APIServices.SetBaseUrl(endpoints.CoreBaseUrl.AbsoluteUri.TrimEnd('/'));
 ServicesManager.APIMasterServices.SetBaseUrl(endpoints.MasterBaseUrl.AbsoluteUri.TrimEnd('/'));
-ServicesManager.SetHandlerFactory(HttpHandlers.TrustingOnly(endpoints.CertificateAuthority));
+ServicesManager.SetHandlerFactory(HttpHandlers.For(new PinnedAuthority(endpoints.CertificateAuthority)));
 LoadTerms(Path.Combine(source, "terms"), "vi");
 DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
 MasterManager.SettingGeneralSO?.SetLanguageSO("vi");
@@ -37,24 +37,23 @@ using (var host = new WindowHost(new WindowOptions { Width = 1280, Height = 720,
 {
     host.Runtime.Scenes.Register("Gallery", scene =>
     {
-        var content = new GameObject("Content").AddComponent<GalleryContent>();
-        _ = Run(content);
+        _ = Run();
     });
     host.Runtime.Scenes.LoadScene("Gallery");
     host.Run();
 
-    async Task Run(GalleryContent content)
+    async Task Run()
     {
         try
         {
-            var http = new HttpClient(HttpHandlers.TrustingOnly(endpoints.CertificateAuthority)());
-            content.Service = new ContentService(new ContentOptions { BaseUrl = endpoints.ContentBaseUrl, CacheFolder = Path.Combine(folder, "cache") }, http);
-            await content.Service.InitializeAsync();
+            var http = new HttpClient(HttpHandlers.For(new PinnedAuthority(endpoints.CertificateAuthority))());
+            ContentController.Catalogue = new ContentService(new ContentOptions { BaseUrl = endpoints.ContentBaseUrl, CacheFolder = Path.Combine(folder, "cache") }, http);
+            await ContentController.Instance.InitializeCatalogue();
+            await ContentController.Instance.GetConfigs();
+            for (var i = 0; i < 100 && !MasterManager.DataManager!.SkinDataSO.IsReady; i++)
+                await Task.Delay(50);
             var data = MasterManager.DataManager!;
-            data.itemDataSOVN.AddRangeDataFromTextAsset(await content.Service.LoadAsync<string>("items/items_vi"));
-            data.itemDataSOEN.AddRangeDataFromTextAsset(await content.Service.LoadAsync<string>("items/items_en"));
             data.ItemDataSO = data.itemDataSOVN;
-            await SkinDataLoader.LoadAsync(content.Service, data.SkinDataSO);
             await Pages.LogIn();
             await Pages.All[args[0]]();
             for (var i = 0; i < 30; i++)

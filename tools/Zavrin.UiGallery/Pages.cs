@@ -13,6 +13,33 @@ internal static class Pages
     public static readonly Dictionary<string, Action> All = new(StringComparer.Ordinal)
     {
         ["kit"] = Kit,
+        ["lazy-list"] = () => ScrollerBench.Build(),
+        ["keyboard"] = () =>
+        {
+            Backdrop();
+            var canvas = UiFactory.Canvas("Typing", 10);
+            var answer = UiFactory.Panel(canvas.Transform, new Vector2(700, 110), name: "Answer");
+            UiFactory.Place(answer, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(700, 110));
+            var typed = UiFactory.Label(answer, string.Empty, UiTheme.HeroText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+            typed.RichText = false;
+            var board = Zavrin.KeyBoard.KeyBoard.Create(canvas.Transform);
+            board.onValueChanged.AddListener(text => typed.Value = text);
+            board.SetLimitCharacter(12);
+            foreach (var c in "apple")
+                board.EnterKey(c);
+        },
+        ["hud-city"] = HudPages.City,
+        ["hud-house"] = HudPages.House,
+        ["reward"] = () =>
+        {
+            Backdrop();
+            PopupManager.Instance.ShowReward(
+            [
+                new RewardItemModel { RewardType = RewardPopup.Gold, Amount = 200 },
+                new RewardItemModel { RewardType = RewardPopup.Exp, Amount = 50 },
+                new RewardItemModel { RewardType = RewardPopup.Item, Amount = 3, ItemId = "apple" },
+            ], null, null);
+        },
         ["notice-one"] = () =>
         {
             Backdrop();

@@ -5,6 +5,11 @@ using Zavrin;
 
 // Shows one interface page in a real window and writes a screenshot of it:
 //   Zavrin.UiGallery <page> <out.png> [WIDTHxHEIGHT]
+// or runs the lazy list's frame benchmark (10,000 rows scrolled in a 1280x720 window):
+//   Zavrin.UiGallery --bench-scroller [frames]
+LoadTerms("vi");
+if (args.Length >= 1 && args[0] == "--bench-scroller")
+    return ScrollerBench.Run(args.Length > 1 && int.TryParse(args[1], out var frames) ? frames : 600);
 if (args.Length < 2 || !Pages.All.ContainsKey(args[0]))
 {
     Console.Error.WriteLine("usage: Zavrin.UiGallery <page> <out.png> [WIDTHxHEIGHT]; pages: " + string.Join(", ", Pages.All.Keys));
@@ -13,7 +18,6 @@ if (args.Length < 2 || !Pages.All.ContainsKey(args[0]))
 var (width, height) = (1280, 720);
 if (args.Length > 2 && args[2].Split('x') is [var w, var h])
     (width, height) = (int.Parse(w), int.Parse(h));
-LoadTerms("vi");
 using var host = new WindowHost(new WindowOptions { Width = width, Height = height, MaxFrames = 95, Resizable = false, Title = "Zavrin UI gallery" });
 host.Runtime.Scenes.Register("Gallery", _ => Pages.All[args[0]]());
 host.Runtime.Scenes.LoadScene("Gallery");

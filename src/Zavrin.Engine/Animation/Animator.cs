@@ -45,6 +45,7 @@ public sealed class Animator : Behaviour
         }
     }
 
+    /// <summary>The controller's parameters; there are none without a controller.</summary>
     public AnimatorParameters Parameters => _parameters ?? throw new InvalidOperationException("The animator has no controller.");
 
     /// <summary>Multiplies the playing speed; 0 holds the pose.</summary>
@@ -65,20 +66,25 @@ public sealed class Animator : Behaviour
     /// <summary>The pose of the last step.</summary>
     public Pose Pose => _pose;
 
+    /// <summary>The state playing now, or null without a controller.</summary>
     public AnimatorStateInfo? CurrentState => Info(_current);
 
     /// <summary>The state being blended in, during a transition.</summary>
     public AnimatorStateInfo? NextState => Info(_next);
 
+    /// <summary>Whether a transition to the next state is under way.</summary>
     public bool IsInTransition => _next is not null;
 
     /// <summary>The weight of the next state during a transition (0 to 1); 0 otherwise.</summary>
     public float TransitionWeight => _next is null ? 0f : _transitionDuration <= 0 ? 1f : (float)Math.Clamp(_transitionElapsed / _transitionDuration, 0, 1);
 
+    /// <summary>Sets a bool parameter.</summary>
     public void SetBool(string name, bool value) => Parameters.SetBool(name, value);
 
+    /// <summary>Sets an int parameter.</summary>
     public void SetInt(string name, int value) => Parameters.SetInt(name, value);
 
+    /// <summary>Sets a float parameter.</summary>
     public void SetFloat(string name, float value) => Parameters.SetFloat(name, value);
 
     /// <summary>
@@ -112,14 +118,19 @@ public sealed class Animator : Behaviour
         Parameters.SetFloat(name, next);
     }
 
+    /// <summary>Sets a trigger; a transition that uses it resets it when it fires.</summary>
     public void SetTrigger(string name) => Parameters.SetTrigger(name);
 
+    /// <summary>Clears a trigger that has not fired.</summary>
     public void ResetTrigger(string name) => Parameters.ResetTrigger(name);
 
+    /// <summary>Reads a bool (or trigger) parameter.</summary>
     public bool GetBool(string name) => Parameters.GetBool(name);
 
+    /// <summary>Reads an int parameter.</summary>
     public int GetInt(string name) => Parameters.GetInt(name);
 
+    /// <summary>Reads a float parameter.</summary>
     public float GetFloat(string name) => Parameters.GetFloat(name);
 
     /// <summary>Switches to a state at once, at a normalized time; an unknown state is logged once and ignored.</summary>
@@ -144,8 +155,12 @@ public sealed class Animator : Behaviour
         ApplyPose();
     }
 
+    /// <summary>Joins the runtime's animation updates.</summary>
+    /// <inheritdoc/>
     protected override void OnEnable() => EngineRuntime.Current.GetOrAddSystem<AnimatorSystem>().Add(this);
+/// <summary>Leaves the runtime's animation updates.</summary>
 
+    /// <inheritdoc/>
     protected override void OnDisable() => EngineRuntime.Current.GetOrAddSystem<AnimatorSystem>().Remove(this);
 
     /// <summary>One frame: called by the <see cref="AnimatorSystem"/>.</summary>

@@ -1,16 +1,23 @@
 namespace Zavrin.Engine.Animation;
 
+/// <summary>How a transition's condition compares its parameter with the threshold.</summary>
 public enum ConditionMode
 {
     /// <summary>A bool is true or a trigger is set.</summary>
     If,
+    /// <summary>The bool or trigger is off.</summary>
     IfNot,
+    /// <summary>The value is above the threshold.</summary>
     Greater,
+    /// <summary>The value is below the threshold.</summary>
     Less,
+    /// <summary>The value equals the threshold.</summary>
     Equals,
+    /// <summary>The value differs from the threshold.</summary>
     NotEqual,
 }
 
+/// <summary>One condition of a transition: a parameter, a comparison and the value it compares with.</summary>
 public sealed record AnimatorCondition(string Parameter, ConditionMode Mode, float Threshold = 0f);
 
 /// <summary>A move from one state to another once its conditions hold (and, with an exit time, once the source got that far).</summary>
@@ -27,10 +34,13 @@ public sealed class AnimatorTransition
     /// <summary>Null for a transition from any state.</summary>
     public AnimatorState? From { get; }
 
+    /// <summary>The state the transition leads to.</summary>
     public AnimatorState To { get; }
 
+    /// <summary>All of them must hold for the transition to fire.</summary>
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
 
+    /// <summary>Whether the transition also waits for its exit time.</summary>
     public bool HasExitTime { get; private set; }
 
     /// <summary>Normalized time of the source from which the transition may fire; below 1 it may fire on every loop.</summary>
@@ -39,12 +49,14 @@ public sealed class AnimatorTransition
     /// <summary>Seconds over which the two states blend.</summary>
     public float Duration { get; private set; }
 
+    /// <summary>Adds a condition; returns this transition for chaining.</summary>
     public AnimatorTransition When(string parameter, ConditionMode mode, float threshold = 0f)
     {
         _conditions.Add(new AnimatorCondition(parameter, mode, threshold));
         return this;
     }
 
+    /// <summary>Fires no earlier than this share of the source state's length; returns this transition for chaining.</summary>
     public AnimatorTransition WithExitTime(float exitTime)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(exitTime);
@@ -53,6 +65,7 @@ public sealed class AnimatorTransition
         return this;
     }
 
+    /// <summary>Blends over this many seconds; returns this transition for chaining.</summary>
     public AnimatorTransition WithDuration(float seconds)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(seconds);
@@ -74,17 +87,22 @@ public sealed class AnimatorState
         Speed = speed;
     }
 
+    /// <summary>The state's name, unique in its controller.</summary>
     public string Name { get; }
 
+    /// <summary>What the state plays.</summary>
     public Motion Motion { get; }
 
+    /// <summary>The playback speed, 1 being the motion's own.</summary>
     public float Speed { get; }
 
+    /// <summary>The transitions out of this state, checked in order.</summary>
     public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
     /// <summary>Events by normalized time within one cycle, in time order.</summary>
     public IReadOnlyList<(float Time, string Name)> Events => _events;
 
+    /// <summary>Adds a transition from this state to another.</summary>
     public AnimatorTransition AddTransition(AnimatorState to)
     {
         var transition = new AnimatorTransition(this, to);
@@ -114,17 +132,21 @@ public sealed class AnimatorController
     private readonly List<AnimatorState> _states = new();
     private readonly List<AnimatorTransition> _anyState = new();
 
+    /// <summary>The parameters by name with their kinds.</summary>
     public IReadOnlyDictionary<string, AnimatorParameterType> Parameters => _parameters;
 
     internal IReadOnlyDictionary<string, float> Defaults => _defaults;
 
+    /// <summary>The states in the order they were added.</summary>
     public IReadOnlyList<AnimatorState> States => _states;
 
     /// <summary>Transitions checked from every state before the state's own.</summary>
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyState;
 
+    /// <summary>The state an animator starts in: the first one added.</summary>
     public AnimatorState? DefaultState => _states.Count > 0 ? _states[0] : null;
 
+    /// <summary>Declares a parameter with its default; returns this controller for chaining.</summary>
     public AnimatorController AddParameter(string name, AnimatorParameterType type, float defaultValue = 0f)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
@@ -133,6 +155,7 @@ public sealed class AnimatorController
         return this;
     }
 
+    /// <summary>Adds a state that plays a motion.</summary>
     public AnimatorState AddState(string name, Motion motion, float speed = 1f)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
@@ -144,6 +167,7 @@ public sealed class AnimatorController
         return state;
     }
 
+    /// <summary>Adds a transition that can fire from whatever state is playing.</summary>
     public AnimatorTransition AddAnyStateTransition(AnimatorState to)
     {
         var transition = new AnimatorTransition(null, to);
@@ -151,6 +175,7 @@ public sealed class AnimatorController
         return transition;
     }
 
+    /// <summary>The state of that name, or null.</summary>
     public AnimatorState? FindState(string name) => _states.Find(s => s.Name == name);
 
     /// <summary>The first motion of that name among the states' motions, blends included.</summary>

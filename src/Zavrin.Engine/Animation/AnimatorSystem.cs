@@ -16,6 +16,7 @@ public sealed class AnimatorSystem : EngineSystem
 
     internal void Remove(Animator animator) => _animators.Remove(animator);
 
+    /// <inheritdoc/>
     public override void Update()
     {
         var delta = EngineRuntime.Current.Clock.DeltaTime;

@@ -29,11 +29,13 @@ public class Motion
         Loop = loop;
     }
 
+    /// <summary>The motion's name.</summary>
     public string Name { get; }
 
     /// <summary>Seconds of one cycle.</summary>
     public virtual float Length { get; }
 
+    /// <summary>Whether the motion repeats instead of holding its last pose.</summary>
     public bool Loop { get; }
 
     /// <summary>The motion's own length for the parameters (a blend's length depends on its weights).</summary>
@@ -46,6 +48,7 @@ public class Motion
         _sample!(Phase(normalizedTime), pose);
     }
 
+    /// <summary>This motion and every motion it blends, depth first.</summary>
     public virtual IEnumerable<Motion> Descendants() => [this];
 
     private protected float Phase(double normalizedTime)
@@ -67,6 +70,7 @@ public sealed class BlendMotion : Motion
     private readonly Pose _a = new();
     private readonly Pose _b = new();
 
+    /// <summary>A looping blend of the children, picked by the float <paramref name="parameter"/> between their thresholds.</summary>
     public BlendMotion(string name, string parameter, params (float Threshold, Motion Motion)[] children) : base(name, loop: true)
     {
         ArgumentException.ThrowIfNullOrEmpty(parameter);
@@ -76,16 +80,20 @@ public sealed class BlendMotion : Motion
         _children = children.OrderBy(c => c.Threshold).ToArray();
     }
 
+    /// <summary>The float parameter that picks the blend between the child motions.</summary>
     public string Parameter { get; }
 
+    /// <inheritdoc/>
     public override float Length => _children[0].Motion.Length;
 
+    /// <inheritdoc/>
     public override float LengthFor(AnimatorParameters parameters)
     {
         var (lower, upper, weight) = Neighbours(parameters.GetFloat(Parameter));
         return lower.Motion.LengthFor(parameters) + (upper.Motion.LengthFor(parameters) - lower.Motion.LengthFor(parameters)) * weight;
     }
 
+    /// <inheritdoc/>
     public override void Sample(double normalizedTime, AnimatorParameters parameters, Pose pose)
     {
         var (lower, upper, weight) = Neighbours(parameters.GetFloat(Parameter));
@@ -101,6 +109,7 @@ public sealed class BlendMotion : Motion
         return _children.Select(c => (c.Motion, c == lower && c == upper ? 1f : c == lower ? 1f - weight : c == upper ? weight : 0f)).ToList();
     }
 
+    /// <inheritdoc/>
     public override IEnumerable<Motion> Descendants() => _children.SelectMany(c => c.Motion.Descendants()).Prepend(this);
 
     private ((float Threshold, Motion Motion) Lower, (float Threshold, Motion Motion) Upper, float Weight) Neighbours(float value)

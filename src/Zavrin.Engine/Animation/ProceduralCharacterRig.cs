@@ -11,6 +11,7 @@ public sealed class ProceduralCharacterRig : Component
 {
     private readonly Dictionary<string, Bone> _bones = new(StringComparer.Ordinal);
 
+    /// <summary>The names of the rig's bones.</summary>
     public IEnumerable<string> BoneNames => _bones.Keys;
 
     /// <summary>Binds a bone name to a transform; its current local position and rotation become the rest pose.</summary>
@@ -22,8 +23,10 @@ public sealed class ProceduralCharacterRig : Component
         return this;
     }
 
+    /// <summary>The transform of a bone, or null when the rig has no such bone.</summary>
     public Transform? GetBone(string bone) => _bones.TryGetValue(bone, out var found) ? found.Transform : null;
 
+    /// <summary>Moves the rig's bones to the pose; bones the pose leaves out return to rest.</summary>
     public void Apply(Pose pose)
     {
         foreach (var (name, bone) in _bones)

@@ -8,10 +8,15 @@ public static class HumanoidBones
 {
     /// <summary>The trunk: bobs and leans.</summary>
     public const string Body = "Body";
+    /// <summary>The head bone.</summary>
     public const string Head = "Head";
+    /// <summary>The left arm bone.</summary>
     public const string ArmLeft = "ArmLeft";
+    /// <summary>The right arm bone.</summary>
     public const string ArmRight = "ArmRight";
+    /// <summary>The left leg bone.</summary>
     public const string LegLeft = "LegLeft";
+    /// <summary>The right leg bone.</summary>
     public const string LegRight = "LegRight";
 }
 
@@ -21,9 +26,13 @@ public static class HumanoidBones
 /// </summary>
 public static class ProceduralMotions
 {
+    /// <summary>The standing motion's name.</summary>
     public const string IdleName = "Idle";
+    /// <summary>The walking motion's name.</summary>
     public const string WalkName = "Walk";
+    /// <summary>The running motion's name.</summary>
     public const string RunName = "Run";
+    /// <summary>The jumping motion's name.</summary>
     public const string JumpName = "Jump";
 
     /// <summary>Standing: a slow breath that lifts the body and sways the arms a little.</summary>

@@ -14,6 +14,7 @@ public sealed class FrameAwaiter
         _clock = clock;
     }
 
+    /// <summary>Completes at the start of the next frame.</summary>
     public Task NextFrame(CancellationToken cancellationToken = default) => Frames(1, cancellationToken);
 
     /// <summary>Completes after the given number of frames have run.</summary>

@@ -11,19 +11,25 @@ public sealed class MainThreadContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
 
+    /// <summary>A context with an empty queue, owned by the thread that creates it.</summary>
     public MainThreadContext()
     {
         MainThreadId = Environment.CurrentManagedThreadId;
     }
 
+    /// <summary>The thread that runs the queue.</summary>
     public int MainThreadId { get; internal set; }
 
+    /// <summary>Whether the caller is on the main thread.</summary>
     public bool IsMainThread => Environment.CurrentManagedThreadId == MainThreadId;
 
+    /// <summary>Callbacks waiting for the next frame.</summary>
     public int Pending => _queue.Count;
 
+    /// <inheritdoc/>
     public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
 
+    /// <inheritdoc/>
     public override void Send(SendOrPostCallback d, object? state)
     {
         if (IsMainThread)
@@ -53,6 +59,7 @@ public sealed class MainThreadContext : SynchronizationContext
             throw new AggregateException(failure);
     }
 
+    /// <inheritdoc/>
     public override SynchronizationContext CreateCopy() => this;
 
     /// <summary>Runs what was queued before this call; work queued meanwhile waits for the next pump.</summary>

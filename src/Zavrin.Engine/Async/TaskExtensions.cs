@@ -2,6 +2,7 @@ using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.Async;
 
+/// <summary>Helpers for tasks nobody awaits.</summary>
 public static class TaskExtensions
 {
     /// <summary>Runs a task nobody awaits: a failure is logged, never lost and never a crash.</summary>

@@ -19,11 +19,13 @@ public sealed class AudioClip
         _data = data;
     }
 
+    /// <summary>The clip's name.</summary>
     public string Name { get; }
 
     /// <summary>Sample frames (one sample per channel each).</summary>
     public int Samples { get; }
 
+    /// <summary>Interleaved channels: 1 for mono, 2 for stereo.</summary>
     public int Channels { get; }
 
     /// <summary>Sample frames per second.</summary>
@@ -103,5 +105,6 @@ public sealed class AudioClip
     public static AudioClip Load(string path) =>
         Decode(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path), Path.GetExtension(path));
 
+    /// <inheritdoc/>
     public override string ToString() => $"{Name} ({Length:0.###} s, {Channels} ch, {Frequency} Hz)";
 }

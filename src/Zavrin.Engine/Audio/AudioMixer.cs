@@ -15,6 +15,7 @@ public sealed class AudioMixer
     private readonly Dictionary<string, AudioMixerGroup> _groups = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioMixerGroup> _exposed = new(StringComparer.Ordinal);
 
+    /// <summary>A mixer with only its master group.</summary>
     public AudioMixer()
     {
         Master = AddGroup("Master", null, "MasterVolume");
@@ -22,10 +23,13 @@ public sealed class AudioMixer
         AddGroup("SFX", Master, "SFXVolume");
     }
 
+    /// <summary>The group every other group ends in.</summary>
     public AudioMixerGroup Master { get; }
 
+    /// <summary>Every group, the master included.</summary>
     public IReadOnlyCollection<AudioMixerGroup> Groups => _groups.Values;
 
+    /// <summary>The group of that name, or null.</summary>
     public AudioMixerGroup? FindGroup(string name) => _groups.GetValueOrDefault(name);
 
     /// <summary>Sets an exposed volume in decibels (clamped to -80..20); false for an unknown name.</summary>
@@ -37,6 +41,7 @@ public sealed class AudioMixer
         return true;
     }
 
+    /// <summary>Reads an exposed volume in decibels; false when no group exposes that name.</summary>
     public bool GetFloat(string exposedName, out float decibels)
     {
         decibels = _exposed.TryGetValue(exposedName, out var group) ? group.VolumeDecibels : 0f;
@@ -68,14 +73,18 @@ public sealed class AudioMixerGroup
         Parent = parent;
     }
 
+    /// <summary>The group's name.</summary>
     public string Name { get; }
 
+    /// <summary>The group this one feeds into; null for the master.</summary>
     public AudioMixerGroup? Parent { get; }
 
+    /// <summary>The group's own volume in decibels (0 is unchanged).</summary>
     public float VolumeDecibels { get; internal set; }
 
     /// <summary>Linear gain of this group and all its parents.</summary>
     public float EffectiveLevel => AudioMixer.DecibelsToLevel(VolumeDecibels) * (Parent?.EffectiveLevel ?? 1f);
 
+    /// <inheritdoc/>
     public override string ToString() => Name;
 }

@@ -15,10 +15,13 @@ public sealed class AudioSource : Behaviour
     private bool _playing;
     private AudioSystem? _system;
 
+    /// <summary>The clip that Play plays.</summary>
     public AudioClip? Clip { get; set; }
 
+    /// <summary>Whether the clip starts over when it ends.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>Linear volume from 0 to 1.</summary>
     public float Volume
     {
         get => _volume;
@@ -29,6 +32,7 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <summary>Silences the source while keeping it playing.</summary>
     public bool Mute
     {
         get;
@@ -55,6 +59,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Ignores <see cref="AudioListener.Volume"/> (for sounds that must stay audible when the rest is turned down).</summary>
     public bool IgnoreListenerVolume { get; set; }
 
+    /// <summary>The mixer group the source plays through; null is the master.</summary>
     public AudioMixerGroup? OutputAudioMixerGroup { get; set; }
 
     /// <summary>Seconds into the clip.</summary>
@@ -66,6 +71,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>The clip or a one-shot is playing (and not paused).</summary>
     public bool IsPlaying => !IsPaused && (_playing || _oneShots.Count > 0);
 
+    /// <summary>One-shot sounds still playing.</summary>
     public int PlayingOneShots => _oneShots.Count;
 
     /// <summary>Plays the clip from its start.</summary>
@@ -90,6 +96,7 @@ public sealed class AudioSource : Behaviour
         _oneShots.Add(shot);
     }
 
+    /// <summary>Stops the clip and every one-shot sound.</summary>
     public void Stop()
     {
         StopClip();
@@ -99,6 +106,7 @@ public sealed class AudioSource : Behaviour
         IsPaused = false;
     }
 
+    /// <summary>Holds the clip where it is.</summary>
     public void Pause()
     {
         if (!_playing && _oneShots.Count == 0)
@@ -109,6 +117,7 @@ public sealed class AudioSource : Behaviour
             shot.Voice?.Pause();
     }
 
+    /// <summary>Goes on from where Pause held the clip.</summary>
     public void UnPause()
     {
         if (!IsPaused)
@@ -168,12 +177,14 @@ public sealed class AudioSource : Behaviour
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         _system = AudioSystem.Current;
         _system.Register(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         Stop();

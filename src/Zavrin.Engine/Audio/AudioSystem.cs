@@ -13,6 +13,7 @@ public sealed class AudioSystem : EngineSystem
     private IAudioOutput? _output;
     private float _listenerVolume = 1f;
 
+    /// <summary>The runtime's mixer.</summary>
     public AudioMixer Mixer { get; } = new();
 
     /// <summary>Overall volume in [0, 1] of every source that does not ignore it.</summary>
@@ -40,6 +41,7 @@ public sealed class AudioSystem : EngineSystem
 
     internal void Unregister(AudioSource source) => _sources.Remove(source);
 
+    /// <inheritdoc/>
     public override void Update()
     {
         var delta = EngineRuntime.Current.Clock.UnscaledDeltaTime;
@@ -47,6 +49,7 @@ public sealed class AudioSystem : EngineSystem
             source.Advance(delta);
     }
 
+    /// <inheritdoc/>
     public override void Shutdown()
     {
         foreach (var source in _sources.ToArray())
@@ -59,6 +62,7 @@ public sealed class AudioSystem : EngineSystem
 /// <summary>The listener's overall volume.</summary>
 public static class AudioListener
 {
+    /// <summary>The listener's overall volume from 0 to 1.</summary>
     public static float Volume
     {
         get => AudioSystem.Current.ListenerVolume;

@@ -7,24 +7,33 @@ namespace Zavrin.Engine.Content;
 [JsonConverter(typeof(JsonStringEnumConverter<ContentType>))]
 public enum ContentType
 {
+    /// <summary>Bytes used as they are.</summary>
     Binary,
+    /// <summary>UTF-8 text.</summary>
     Text,
+    /// <summary>A PNG picture.</summary>
     Picture,
+    /// <summary>A model description (JSON).</summary>
     Model,
+    /// <summary>A WAV sound.</summary>
     Audio,
+    /// <summary>A scene description (JSON).</summary>
     Scene,
 }
 
 /// <summary>One downloadable item: its key, the file under the server's base address, and how to check it.</summary>
 public sealed record ContentEntry
 {
+    /// <summary>The name the game asks for the entry by.</summary>
     public required string Key { get; init; }
 
     /// <summary>Path of the file relative to the base address, with '/' separators.</summary>
     public required string File { get; init; }
 
+    /// <summary>How the file is loaded.</summary>
     public ContentType Type { get; init; }
 
+    /// <summary>The file's length in bytes.</summary>
     public long Size { get; init; }
 
     /// <summary>SHA-256 of the file, lower-case hex.</summary>
@@ -33,24 +42,30 @@ public sealed record ContentEntry
     /// <summary>Keys that must be downloaded with this one.</summary>
     public IReadOnlyList<string> Dependencies { get; init; } = [];
 
+    /// <summary>Labels that group entries, to download them together.</summary>
     public IReadOnlyList<string> Labels { get; init; } = [];
 }
 
 /// <summary>The list of downloadable content, served as catalog.json at the content server's base address.</summary>
 public sealed record ContentCatalog
 {
+    /// <summary>The catalogue's file name at the base address.</summary>
     public const string FileName = "catalog.json";
 
+    /// <summary>The catalogue's JSON form: camel case, no nulls written.</summary>
     public static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
     {
         WriteIndented = true,
         DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     };
 
+    /// <summary>Changes whenever the content does.</summary>
     public required string Version { get; init; }
 
+    /// <summary>Every downloadable item.</summary>
     public IReadOnlyList<ContentEntry> Entries { get; init; } = [];
 
+    /// <summary>The catalogue as UTF-8 JSON.</summary>
     public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, Json);
 
     /// <summary>Reads and checks a catalogue; malformed input throws <see cref="InvalidDataException"/>.</summary>

@@ -14,6 +14,7 @@ public sealed class ContentLoaders
 {
     private readonly Dictionary<Type, Func<ContentEntry, byte[], object>> _loaders = new();
 
+    /// <summary>The loaders of the built-in content types.</summary>
     public ContentLoaders()
     {
         Register<byte[]>((_, bytes) => bytes);

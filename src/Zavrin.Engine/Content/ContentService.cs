@@ -32,13 +32,16 @@ public sealed class ContentService
         BaseUrl = options.BaseUrl.AbsoluteUri.EndsWith('/') ? options.BaseUrl : new Uri(options.BaseUrl.AbsoluteUri + "/");
     }
 
+    /// <summary>The content server's base address.</summary>
     public Uri BaseUrl { get; }
 
+    /// <summary>The catalogue in use, or null before it is loaded.</summary>
     public ContentCatalog? Catalog { get; private set; }
 
     /// <summary>False when the catalogue came from disk because the server could not be reached.</summary>
     public bool IsOnline { get; private set; }
 
+    /// <summary>How each content type is turned into an object.</summary>
     public ContentLoaders Loaders { get; } = new();
 
     private string SavedCatalogPath => Path.Combine(_options.CacheFolder, ContentCatalog.FileName);
@@ -82,6 +85,7 @@ public sealed class ContentService
     /// <summary>Bytes still to download for the keys and what they depend on; 0 when all are cached and intact.</summary>
     public Task<long> GetDownloadSizeAsync(string key, CancellationToken cancellation = default) => GetDownloadSizeAsync([key], cancellation);
 
+    /// <summary>Bytes still to download for the keys and what they depend on; 0 when all are cached and intact.</summary>
     public async Task<long> GetDownloadSizeAsync(IEnumerable<string> keys, CancellationToken cancellation = default)
     {
         var entries = Resolve(keys);
@@ -89,6 +93,7 @@ public sealed class ContentService
         return missing.Sum(e => e.Size);
     }
 
+    /// <summary>Downloads one key and what it depends on; see the overload for many keys.</summary>
     public Task<DownloadStatus> DownloadAsync(string key, IProgress<DownloadStatus>? progress = null, CancellationToken cancellation = default) =>
         DownloadAsync([key], progress, cancellation);
 

@@ -11,8 +11,10 @@ namespace Zavrin.Engine.Content;
 /// </summary>
 public sealed record ModelDescription
 {
+    /// <summary>The model's name.</summary>
     public string Name { get; init; } = "";
 
+    /// <summary>The primitives the model is made of.</summary>
     public IReadOnlyList<ModelPart> Parts { get; init; } = [];
 
     /// <summary>Registers a template that makes one primitive child per part, placed by the part's transform.</summary>
@@ -47,17 +49,22 @@ public sealed record ModelDescription
 /// <summary>One primitive of a model: "cube", "sphere", "cylinder", "capsule", "plane" or "quad", with a colour "#RRGGBB".</summary>
 public sealed record ModelPart
 {
+    /// <summary>The primitive's shape.</summary>
     public string Shape { get; init; } = "cube";
 
+    /// <summary>The part's object name; the shape's when left out.</summary>
     public string? Name { get; init; }
 
+    /// <summary>Local position [x, y, z].</summary>
     public float[]? Position { get; init; }
 
     /// <summary>Euler angles in degrees.</summary>
     public float[]? Rotation { get; init; }
 
+    /// <summary>Local scale [x, y, z].</summary>
     public float[]? Scale { get; init; }
 
+    /// <summary>The part's colour.</summary>
     public string Color { get; init; } = "#FFFFFF";
 }
 

@@ -19,8 +19,10 @@ public sealed record SceneDescription
     /// <summary>Ends the content key of a scene ("MapCityNew.scene"); its file is that key plus ".json".</summary>
     public const string FileExtension = ".scene";
 
+    /// <summary>The scene's name, under which it is registered.</summary>
     public required string Name { get; init; }
 
+    /// <summary>The objects the scene starts with, parents before children.</summary>
     public IReadOnlyList<SceneObjectDescription> Objects { get; init; } = [];
 
     /// <summary>Sky, ambient light, fog and sun of the scene; null leaves the current settings.</summary>
@@ -29,6 +31,7 @@ public sealed record SceneDescription
     /// <summary>The walkable ground and what blocks it; becomes the active navigation mesh when the scene loads.</summary>
     public SceneNavigation? Navigation { get; init; }
 
+    /// <summary>Registers the scene so that loading it builds its objects; component names are looked up in <paramref name="components"/>.</summary>
     public void Register(SceneManager scenes, IReadOnlyDictionary<string, Action<GameObject>> components)
     {
         var objects = Objects;
@@ -72,16 +75,22 @@ public sealed record SceneDescription
 /// <summary>One object of a <see cref="SceneDescription"/>; a parent is named by an object listed before it.</summary>
 public sealed record SceneObjectDescription
 {
+    /// <summary>The object's name, unique in its scene.</summary>
     public required string Name { get; init; }
 
+    /// <summary>The name of the object it hangs under; none puts it at the root.</summary>
     public string? Parent { get; init; }
 
+    /// <summary>Local position [x, y, z].</summary>
     public float[]? Position { get; init; }
 
+    /// <summary>Local Euler angles in degrees [x, y, z].</summary>
     public float[]? Rotation { get; init; }
 
+    /// <summary>Local scale [x, y, z].</summary>
     public float[]? Scale { get; init; }
 
+    /// <summary>Names of the components to add, looked up when the scene is registered.</summary>
     public IReadOnlyList<string> Components { get; init; } = [];
 
     /// <summary>A primitive shape drawn at the object (a <see cref="PrimitiveType"/> name); none draws nothing.</summary>
@@ -96,6 +105,7 @@ public sealed record SceneObjectDescription
     /// <summary>Never moves: its shape is merged with its neighbours' for drawing.</summary>
     public bool Static { get; init; }
 
+    /// <summary>The object's layer; none keeps the default.</summary>
     public int? Layer { get; init; }
 
     /// <summary>Settings the named components read (<see cref="SceneObjectProperties"/>).</summary>
@@ -134,21 +144,28 @@ public sealed record SceneObjectDescription
 /// <summary>The look of a scene's surroundings.</summary>
 public sealed record SceneEnvironment
 {
+    /// <summary>The background colour "#RRGGBB".</summary>
     public string? Sky { get; init; }
 
+    /// <summary>The ambient light's colour "#RRGGBB".</summary>
     public string? Ambient { get; init; }
 
+    /// <summary>The fog's colour "#RRGGBB"; none means no fog.</summary>
     public string? Fog { get; init; }
 
+    /// <summary>Distance from the eye where the fog begins.</summary>
     public float FogStart { get; init; } = 40f;
 
+    /// <summary>Distance from the eye where the fog hides everything.</summary>
     public float FogEnd { get; init; } = 120f;
 
     /// <summary>Euler angles in degrees of a directional sun; none adds no light.</summary>
     public float[]? Sun { get; init; }
 
+    /// <summary>The sun's colour "#RRGGBB".</summary>
     public string? SunColor { get; init; }
 
+    /// <summary>The sun's strength.</summary>
     public float SunIntensity { get; init; } = 1f;
 
     internal void Apply()
@@ -171,14 +188,19 @@ public sealed record SceneEnvironment
 /// <summary>The walkable ground of a scene: rectangles to walk on and boxes that block them.</summary>
 public sealed record SceneNavigation
 {
+    /// <summary>The side of a navigation cell.</summary>
     public float CellSize { get; init; } = 0.5f;
 
+    /// <summary>How far walkers keep from obstacles.</summary>
     public float AgentRadius { get; init; } = 0.3f;
 
+    /// <summary>The areas to walk on.</summary>
     public IReadOnlyList<SceneArea> Walkable { get; init; } = [];
 
+    /// <summary>The boxes that block them.</summary>
     public IReadOnlyList<SceneArea> Obstacles { get; init; } = [];
 
+    /// <summary>The navigation mesh of these areas.</summary>
     public NavMesh Build()
     {
         var source = new NavMeshSource();
@@ -197,9 +219,12 @@ public sealed record SceneNavigation
 /// <summary>A box of a <see cref="SceneNavigation"/>: centre, size and turn about the vertical axis in degrees.</summary>
 public sealed record SceneArea
 {
+    /// <summary>The box's centre [x, y, z].</summary>
     public float[]? Center { get; init; }
 
+    /// <summary>The box's size [x, y, z].</summary>
     public float[]? Size { get; init; }
 
+    /// <summary>The box's turn about the vertical axis in degrees.</summary>
     public float Yaw { get; init; }
 }

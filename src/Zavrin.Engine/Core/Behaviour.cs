@@ -21,11 +21,13 @@ public abstract class Behaviour : Component
     internal bool Started { get; private set; }
     internal HookFlags Hooks { get; }
 
+    /// <summary>Notes which of the per-frame hooks the behaviour's type overrides, so only those are called.</summary>
     protected Behaviour()
     {
         Hooks = HookFlags.For(GetType());
     }
 
+    /// <summary>Whether the behaviour gets its updates; turning it off calls OnDisable.</summary>
     public bool Enabled
     {
         get => _enabled;
@@ -41,19 +43,28 @@ public abstract class Behaviour : Component
     /// <summary>Enabled, and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _isEnabledActive;
 
+    /// <summary>Called once, inside AddComponent or on the first activation, before anything else.</summary>
     protected virtual void Awake() { }
+    /// <summary>Called each time the behaviour becomes enabled and active.</summary>
     protected virtual void OnEnable() { }
+    /// <summary>Called once before the behaviour's first update.</summary>
     protected virtual void Start() { }
+    /// <summary>Called every frame while enabled and active.</summary>
     protected virtual void Update() { }
+    /// <summary>Called every frame after every Update.</summary>
     protected virtual void LateUpdate() { }
+    /// <summary>Called each time the behaviour is disabled or its object deactivated.</summary>
     protected virtual void OnDisable() { }
+    /// <summary>Called when the behaviour or its object is destroyed.</summary>
     protected virtual void OnDestroy() { }
 
     /// <summary>Starts a routine that lives as long as this behaviour and its object stay active.</summary>
     public Routine StartRoutine(IEnumerator routine) => EngineRuntime.Current.Routines.Start(routine, this);
 
+    /// <summary>Stops a routine this behaviour started; null is ignored.</summary>
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
+    /// <summary>Stops every routine this behaviour started.</summary>
     public void StopAllRoutines() => EngineRuntime.Current.Routines.StopAll(this);
 
     internal override void OnAttached()

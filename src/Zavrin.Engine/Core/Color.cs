@@ -5,21 +5,33 @@ namespace Zavrin.Engine.Core;
 /// <summary>A colour with components from 0 to 1, not premultiplied.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
+    /// <summary>Opaque white.</summary>
     public static readonly Color White = new(1, 1, 1);
+    /// <summary>Opaque black.</summary>
     public static readonly Color Black = new(0, 0, 0);
+    /// <summary>Fully transparent black.</summary>
     public static readonly Color Clear = new(0, 0, 0, 0);
+    /// <summary>Opaque red.</summary>
     public static readonly Color Red = new(1, 0, 0);
+    /// <summary>Opaque green.</summary>
     public static readonly Color Green = new(0, 1, 0);
+    /// <summary>Opaque blue.</summary>
     public static readonly Color Blue = new(0, 0, 1);
+    /// <summary>Opaque yellow.</summary>
     public static readonly Color Yellow = new(1, 0.92f, 0.016f);
+    /// <summary>Opaque mid grey.</summary>
     public static readonly Color Gray = new(0.5f, 0.5f, 0.5f);
 
+    /// <summary>Multiplies each channel, alpha included.</summary>
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
+    /// <summary>Scales each channel, alpha included.</summary>
     public static Color operator *(Color a, float k) => new(a.R * k, a.G * k, a.B * k, a.A * k);
 
+    /// <summary>The same colour with another alpha.</summary>
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
+    /// <summary>A colour from 0-255 channels.</summary>
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     /// <summary>Blends two colours; t is clamped to 0..1.</summary>

@@ -11,6 +11,7 @@ public abstract class EngineObject
 {
     private static int _nextId;
 
+    /// <summary>An object with a name and a process-wide unique id.</summary>
     protected EngineObject(string name)
     {
         _name = name;
@@ -19,12 +20,14 @@ public abstract class EngineObject
 
     private string _name;
 
+    /// <summary>The object's name.</summary>
     public virtual string Name
     {
         get => _name;
         set => _name = value;
     }
 
+    /// <summary>Unique among the objects of this process.</summary>
     public int InstanceId { get; }
 
     /// <summary>True once the object has really been removed (end of frame after Destroy, or DestroyImmediate).</summary>
@@ -76,9 +79,11 @@ public abstract class EngineObject
         return true;
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"{Name} ({GetType().Name})";
 }
 
+/// <summary>Checks that cover null and destroyed objects alike.</summary>
 public static class EngineObjectExtensions
 {
     /// <summary>The one check for "this object is there": not null and not destroyed.</summary>

@@ -11,6 +11,7 @@ public sealed class GameObject : EngineObject
     private bool _activeSelf = true;
     private int _layer;
 
+    /// <summary>A new active object in the active scene, under <paramref name="parent"/> when one is given.</summary>
     public GameObject(string name = "GameObject", Transform? parent = null) : this(name, parent, ui: false)
     {
     }
@@ -41,16 +42,22 @@ public sealed class GameObject : EngineObject
         return go;
     }
 
+    /// <summary>The object's place in the hierarchy and in space.</summary>
     public Transform Transform { get; }
 
+    /// <summary>The transform as an interface rectangle; null on objects made without one.</summary>
     public RectTransform? RectTransform => Transform as RectTransform;
 
+    /// <summary>The scene the object belongs to.</summary>
     public Scene Scene { get; internal set; }
 
+    /// <summary>A label to find or compare objects by.</summary>
     public string Tag { get; set; } = "Untagged";
 
+    /// <summary>Whether the object has that tag.</summary>
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
+    /// <summary>The layer from 0 to 31, used by cameras and raycasts to pick objects.</summary>
     public int Layer
     {
         get => _layer;
@@ -62,12 +69,16 @@ public sealed class GameObject : EngineObject
         }
     }
 
+    /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>Whether the object and all its parents are active.</summary>
     public bool ActiveInHierarchy => _activeSelf && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy);
 
+    /// <summary>The object's components, its transform first.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Activates or deactivates the object; its behaviours get OnEnable or OnDisable.</summary>
     public void SetActive(bool value)
     {
         if (_activeSelf == value)
@@ -94,6 +105,7 @@ public sealed class GameObject : EngineObject
         }
     }
 
+    /// <summary>Adds a new component of type T.</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var component = new T();
@@ -101,6 +113,7 @@ public sealed class GameObject : EngineObject
         return component;
     }
 
+    /// <summary>Adds a new component of the given type.</summary>
     public Component AddComponent(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
@@ -135,12 +148,14 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>The first component of type T, if there is one.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component is not null;
     }
 
+    /// <summary>Every component of type T on this object.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -169,6 +184,7 @@ public sealed class GameObject : EngineObject
         return null;
     }
 
+    /// <summary>Every component of type T on the object and below it, depth first.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();

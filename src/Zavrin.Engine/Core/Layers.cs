@@ -3,9 +3,13 @@ namespace Zavrin.Engine.Core;
 /// <summary>Layer names and masks. Layers 0-31; a few come named.</summary>
 public static class Layers
 {
+    /// <summary>The layer of objects that name none.</summary>
     public const int Default = 0;
+    /// <summary>Objects on it are missed by raycasts.</summary>
     public const int IgnoreRaycast = 2;
+    /// <summary>The interface's layer.</summary>
     public const int UI = 5;
+    /// <summary>On-screen controls for touch input.</summary>
     public const int MobileInput = 6;
 
     /// <summary>Models shown inside the interface, drawn only by preview cameras.</summary>
@@ -26,12 +30,14 @@ public static class Layers
         return names;
     }
 
+    /// <summary>Names a layer from 0 to 31.</summary>
     public static void SetName(int layer, string name)
     {
         CheckRange(layer);
         Names[layer] = name;
     }
 
+    /// <summary>The layer's name; empty for a layer without one.</summary>
     public static string LayerToName(int layer)
     {
         CheckRange(layer);
@@ -54,6 +60,7 @@ public static class Layers
         return mask;
     }
 
+    /// <summary>A mask of every layer.</summary>
     public const int AllLayers = ~0;
 
     private static void CheckRange(int layer)

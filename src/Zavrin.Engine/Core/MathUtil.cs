@@ -5,13 +5,16 @@ namespace Zavrin.Engine.Core;
 /// <summary>Conversions between degrees, radians, Euler angles and quaternions.</summary>
 public static class MathUtil
 {
+    /// <summary>Multiply degrees by it to get radians.</summary>
     public const float Deg2Rad = MathF.PI / 180f;
+    /// <summary>Multiply radians by it to get degrees.</summary>
     public const float Rad2Deg = 180f / MathF.PI;
 
     /// <summary>X pitch, Y yaw, Z roll, in degrees; roll applied first, then pitch, then yaw.</summary>
     public static Quaternion FromEulerDegrees(Vector3 euler)
         => Quaternion.CreateFromYawPitchRoll(euler.Y * Deg2Rad, euler.X * Deg2Rad, euler.Z * Deg2Rad);
 
+    /// <summary>The rotation of Euler angles in degrees; see <see cref="FromEulerDegrees(Vector3)"/>.</summary>
     public static Quaternion FromEulerDegrees(float x, float y, float z) => FromEulerDegrees(new Vector3(x, y, z));
 
     /// <summary>The inverse of <see cref="FromEulerDegrees(Vector3)"/>, each angle in [0, 360).</summary>
@@ -44,7 +47,9 @@ public static class MathUtil
         return d >= 359.9999f ? 0f : d;
     }
 
+    /// <summary>The value held between 0 and 1.</summary>
     public static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
 
+    /// <summary>The value between a and b at t (t is not clamped).</summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * t;
 }

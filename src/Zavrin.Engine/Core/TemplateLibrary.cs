@@ -19,6 +19,7 @@ public sealed class TemplateLibrary
         _templates[name] = build;
     }
 
+    /// <summary>Whether a template of that name is registered.</summary>
     public bool Contains(string name) => _templates.ContainsKey(name);
 
     /// <summary>A fresh copy of the template; null, with an error logged, when no template has that name.</summary>

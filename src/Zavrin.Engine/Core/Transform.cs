@@ -16,14 +16,19 @@ public class Transform : Component
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
 
+    /// <summary>The parent transform; null at a scene's root.</summary>
     public Transform? Parent { get; private set; }
 
+    /// <summary>The number of children.</summary>
     public int ChildCount => _children.Count;
 
+    /// <summary>The child at that index, in sibling order.</summary>
     public Transform GetChild(int index) => _children[index];
 
+    /// <summary>The children in sibling order.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>The topmost transform above this one; itself at the root.</summary>
     public Transform Root
     {
         get
@@ -35,6 +40,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -45,6 +51,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
@@ -55,6 +62,7 @@ public class Transform : Component
         }
     }
 
+    /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
@@ -72,6 +80,7 @@ public class Transform : Component
         set => LocalRotation = MathUtil.FromEulerDegrees(value);
     }
 
+    /// <summary>Local space to world space (row vectors, v * M).</summary>
     public Matrix4x4 LocalToWorldMatrix
     {
         get
@@ -86,20 +95,24 @@ public class Transform : Component
         }
     }
 
+    /// <summary>World space to local space; identity when the matrix cannot be inverted.</summary>
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
+    /// <summary>Position in world space.</summary>
     public Vector3 Position
     {
         get => LocalToWorldMatrix.Translation;
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
+    /// <summary>Rotation in world space.</summary>
     public Quaternion Rotation
     {
         get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
+    /// <summary>World rotation as Euler angles in degrees.</summary>
     public Vector3 EulerAngles
     {
         get => MathUtil.ToEulerDegrees(Rotation);
@@ -109,27 +122,37 @@ public class Transform : Component
     /// <summary>The world scale, ignoring skew.</summary>
     public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
 
+    /// <summary>The direction the transform faces: its local -Z in world space.</summary>
     public Vector3 Forward => Vector3.Transform(-Vector3.UnitZ, Rotation);
 
+    /// <summary>Its local +X in world space.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
+    /// <summary>Its local +Y in world space.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
+    /// <summary>A local point in world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
 
+    /// <summary>A world point in local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
 
+    /// <summary>A local direction in world space, rotation only.</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <summary>A world direction in local space, rotation only.</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
+    /// <summary>Moves the transform by a world-space offset.</summary>
     public void Translate(Vector3 delta) => Position += delta;
 
+    /// <summary>Turns the transform by Euler angles in degrees about its own axes.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * MathUtil.FromEulerDegrees(eulerDegrees);
 
     /// <summary>Turns so that <see cref="Forward"/> points at the target.</summary>
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
+    /// <summary>Turns the transform so that it faces the target with its up towards <paramref name="up"/>.</summary>
     public void LookAt(Vector3 target, Vector3 up)
     {
         var direction = target - Position;
@@ -142,12 +165,14 @@ public class Transform : Component
         Rotation = Quaternion.CreateFromRotationMatrix(world);
     }
 
+    /// <summary>Sets world position and rotation at once.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
         Rotation = rotation;
     }
 
+    /// <summary>Moves the transform under another (null: to the scene's root), keeping its world placement unless told otherwise.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent)
@@ -208,8 +233,10 @@ public class Transform : Component
             child.MoveToScene(scene);
     }
 
+    /// <summary>The index among its siblings (the scene's roots at the top).</summary>
     public int GetSiblingIndex() => Parent is null ? GameObject.Scene.RootIndexOf(GameObject) : Parent._children.IndexOf(this);
 
+    /// <summary>Moves the transform to that index among its siblings; later siblings draw on top.</summary>
     public void SetSiblingIndex(int index)
     {
         if (Parent is null)
@@ -223,8 +250,10 @@ public class Transform : Component
         Parent.OnChildrenOrderChanged();
     }
 
+    /// <summary>Makes the transform its parent's first child.</summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>Makes the transform its parent's last child.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     /// <summary>Hook for derived transforms whose drawing order follows sibling order.</summary>
@@ -246,6 +275,7 @@ public class Transform : Component
         return null;
     }
 
+    /// <summary>Whether the transform is the other one or below it.</summary>
     public bool IsChildOf(Transform other)
     {
         for (var t = this; t is not null; t = t.Parent)
@@ -257,6 +287,7 @@ public class Transform : Component
     }
 
     // A dirty transform's descendants are always dirty too, so marking can stop at one already marked.
+    /// <summary>Marks the world matrix of this transform and its children as out of date.</summary>
     protected void MarkDirty()
     {
         if (_worldDirty)

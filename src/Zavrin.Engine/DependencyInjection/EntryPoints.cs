@@ -5,21 +5,25 @@ namespace Zavrin.Engine.DependencyInjection;
 /// <summary>An entry point started once its scope is built.</summary>
 public interface IStartable
 {
+    /// <summary>Called once when the scope is built.</summary>
     void Start();
 }
 
 /// <summary>An entry point started asynchronously; the token is cancelled when its scope ends.</summary>
 public interface IAsyncStartable
 {
+    /// <summary>Called once when the scope is built; runs until it completes or the scope ends.</summary>
     Task StartAsync(CancellationToken cancellation);
 }
 
 /// <summary>An entry point ticked once a frame while its scope lives.</summary>
 public interface ITickable
 {
+    /// <summary>Called once a frame.</summary>
     void Tick();
 }
 
+/// <summary>Registration of entry points in a service collection.</summary>
 public static class EntryPointRegistration
 {
     /// <summary>

@@ -18,19 +18,23 @@ public abstract class LifetimeScope : Behaviour
     /// <summary>The scope's services, its parent's included.</summary>
     public IServiceProvider Services => _container ?? throw new InvalidOperationException($"Scope '{Name}' is not built.");
 
+    /// <summary>Whether the scope's container is built.</summary>
     public bool IsBuilt => _container is not null;
 
     /// <summary>A scope of this type, built before this one, becomes the parent; null means the root.</summary>
     protected virtual Type? ParentScopeType => null;
 
+    /// <summary>Registers the scope's services.</summary>
     protected abstract void Configure(IServiceCollection services);
 
     /// <summary>The first live scope of type T, or null.</summary>
     public static T? Find<T>() where T : LifetimeScope => (T?)Find(typeof(T));
 
+    /// <summary>The first live, built scope of that type, or null.</summary>
     public static LifetimeScope? Find(Type scopeType)
         => RootScope.Current.Scopes.FirstOrDefault(s => scopeType.IsInstanceOfType(s) && s.IsAlive() && s.IsBuilt);
 
+    /// <summary>A service of the scope (or its parents); missing ones throw.</summary>
     public T Resolve<T>() where T : notnull => Services.GetRequiredService<T>();
 
     /// <summary>Calls the object's [Inject] methods with this scope's services.</summary>
@@ -44,6 +48,7 @@ public abstract class LifetimeScope : Behaviour
         return created;
     }
 
+    /// <inheritdoc/>
     protected sealed override void Awake()
     {
         ScopeContainer parent;
@@ -57,10 +62,13 @@ public abstract class LifetimeScope : Behaviour
         RootScope.Current.Add(this);
     }
 
+    /// <inheritdoc/>
     protected sealed override void Start() => _container?.StartEntryPoints();
 
+    /// <inheritdoc/>
     protected sealed override void Update() => _container?.Tick();
 
+    /// <inheritdoc/>
     protected sealed override void OnDestroy()
     {
         RootScope.Current.Remove(this);

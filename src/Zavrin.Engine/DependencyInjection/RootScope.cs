@@ -19,8 +19,10 @@ public sealed class RootScope : EngineSystem
     /// <summary>The current runtime's root scope.</summary>
     public static RootScope Current => EngineRuntime.Current.GetOrAddSystem<RootScope>();
 
+    /// <summary>Whether the container is built.</summary>
     public bool IsBuilt => _container is not null;
 
+    /// <summary>The app-wide services.</summary>
     public IServiceProvider Services => Container;
 
     /// <summary>Live scene scopes in the order they were built.</summary>
@@ -42,6 +44,7 @@ public sealed class RootScope : EngineSystem
         }
     }
 
+    /// <summary>Adds registrations; only before the container is built.</summary>
     public void Configure(Action<IServiceCollection> configure)
     {
         if (IsBuilt)
@@ -49,14 +52,17 @@ public sealed class RootScope : EngineSystem
         _configure.Add(configure);
     }
 
+    /// <summary>Calls the object's [Inject] methods with the app-wide services.</summary>
     public void Inject(object target) => Injector.Inject(target, Container);
 
     internal void Add(LifetimeScope scope) => _scopes.Add(scope);
 
     internal void Remove(LifetimeScope scope) => _scopes.Remove(scope);
 
+    /// <inheritdoc/>
     public override void Update() => _container?.Tick();
 
+    /// <inheritdoc/>
     public override void Shutdown()
     {
         if (_container is null)

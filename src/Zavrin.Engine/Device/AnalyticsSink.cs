@@ -9,20 +9,24 @@ namespace Zavrin.Engine.Device;
 /// </summary>
 public sealed class AnalyticsSink
 {
+    /// <summary>The file's name in the data folder.</summary>
     public const string DefaultFileName = "analytics.jsonl";
 
     private readonly object _gate = new();
     private readonly List<string> _pending = new();
     private readonly TimeProvider _time;
 
+    /// <summary>A sink writing to <paramref name="filePath"/>; <paramref name="time"/> stamps the events.</summary>
     public AnalyticsSink(string filePath, TimeProvider? time = null)
     {
         FilePath = Path.GetFullPath(filePath);
         _time = time ?? TimeProvider.System;
     }
 
+    /// <summary>The file the events are appended to, one JSON object a line.</summary>
     public string FilePath { get; }
 
+    /// <summary>Whether events are written at once rather than held back.</summary>
     public bool IsReady { get; private set; }
 
     /// <summary>Events waiting for the sink to be ready.</summary>

@@ -6,6 +6,7 @@ namespace Zavrin.Engine.Device;
 /// <summary>What the app tells about the machine it runs on, and the id of this install.</summary>
 public sealed class DeviceInfo
 {
+    /// <summary>The file in the data folder that keeps the install id.</summary>
     public const string InstallIdFileName = "install-id";
 
     private DeviceInfo(Guid installId)
@@ -13,17 +14,22 @@ public sealed class DeviceInfo
         InstallId = installId;
     }
 
+    /// <summary>The machine's name.</summary>
     public string DeviceName { get; } = Environment.MachineName;
 
+    /// <summary>The kind of device; always "Desktop" here.</summary>
     public string DeviceModel => "Desktop";
 
+    /// <summary>The operating system's description.</summary>
     public string OperatingSystem { get; } = RuntimeInformation.OSDescription;
 
+    /// <summary>The memory available to the process, in megabytes.</summary>
     public long SystemMemoryMB { get; } = GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
 
     /// <summary>Made once per data folder and kept there.</summary>
     public Guid InstallId { get; }
 
+    /// <summary>The install id as 32 hex digits.</summary>
     public string DeviceUniqueIdentifier => InstallId.ToString("N");
 
     /// <summary>Reads the install id from the data folder, making one when it is missing or unreadable.</summary>

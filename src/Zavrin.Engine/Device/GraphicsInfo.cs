@@ -13,5 +13,6 @@ public sealed record GraphicsInfo(string DeviceName, string DeviceType, int Memo
     /// <summary>A run without a window has no graphics device.</summary>
     public static GraphicsInfo None(long systemMemoryMB) => new("none", "Null", StandInMemoryMB(systemMemoryMB), false);
 
+    /// <summary>The memory available to the process, in megabytes.</summary>
     public static long SystemMemoryMB => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024);
 }

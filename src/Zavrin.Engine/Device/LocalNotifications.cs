@@ -13,14 +13,17 @@ public sealed class LocalNotifications
 {
     private readonly List<LocalNotification> _scheduled = new();
 
+    /// <summary>The notifications waiting to fire.</summary>
     public IReadOnlyList<LocalNotification> Scheduled => _scheduled;
 
+    /// <summary>Adds a notification (and logs it: a desktop has no notification centre here).</summary>
     public void Schedule(LocalNotification notification)
     {
         _scheduled.Add(notification);
         EngineLog.Info($"Notification on \"{notification.Channel}\" at {notification.FireTime:u}: {notification.Title}: {notification.Text}");
     }
 
+    /// <summary>Forgets every scheduled notification.</summary>
     public void CancelAll()
     {
         if (_scheduled.Count > 0)

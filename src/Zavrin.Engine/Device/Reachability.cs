@@ -8,7 +8,9 @@ namespace Zavrin.Engine.Device;
 /// <summary>Whether the network is there, as the game reads it each frame.</summary>
 public enum NetworkReachability
 {
+    /// <summary>The servers could not be reached.</summary>
     NotReachable,
+    /// <summary>The servers answered.</summary>
     ReachableViaLocalAreaNetwork,
 }
 
@@ -24,7 +26,9 @@ public sealed class Reachability : EngineSystem
     private Task<bool>? _check;
     private double _nextCheckAt;
 
+    /// <summary>The time between checks unless told otherwise.</summary>
     public static readonly TimeSpan DefaultInterval = TimeSpan.FromSeconds(5);
+    /// <summary>How long one check waits for an answer unless told otherwise.</summary>
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(2);
 
     /// <summary>
@@ -45,15 +49,19 @@ public sealed class Reachability : EngineSystem
         Interval = interval;
     }
 
+    /// <summary>The time between checks.</summary>
     public TimeSpan Interval { get; }
 
+    /// <summary>The last answer; reachable until a check says otherwise.</summary>
     public bool IsReachable { get; private set; } = true;
 
+    /// <summary>The last answer as a reachability kind.</summary>
     public NetworkReachability Status => IsReachable ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
     /// <summary>Raised on the main thread with the new value.</summary>
     public event Action<bool>? Changed;
 
+    /// <inheritdoc/>
     public override void EarlyUpdate()
     {
         if (_check is { IsCompleted: true } done)
@@ -69,6 +77,7 @@ public sealed class Reachability : EngineSystem
         }
     }
 
+    /// <inheritdoc/>
     public override void Shutdown()
     {
         _stop.Cancel();

@@ -23,6 +23,7 @@ public sealed class EngineRuntime : IDisposable
     private EngineSystem[] _systemsSnapshot = [];
     private readonly List<IRenderPass> _renderPasses = new();
 
+    /// <summary>A runtime reading <paramref name="input"/>, with a screen of that size; a headless one draws nothing.</summary>
     public EngineRuntime(IInputSource input, int screenWidth, int screenHeight, bool headless)
     {
         Headless = headless;
@@ -42,6 +43,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>The runtime of this process; set when a runtime is created.</summary>
     public static EngineRuntime Current => _current ?? throw new InvalidOperationException("No engine runtime is running.");
 
+    /// <summary>Whether a runtime is current on this process.</summary>
     public static bool HasCurrent => _current is not null;
 
     /// <summary>True without a window: nothing is drawn and no device is opened.</summary>
@@ -50,26 +52,37 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>The graphics device; the window host reads it from the driver, a headless run has none.</summary>
     public Device.GraphicsInfo Graphics { get; internal set; } = Device.GraphicsInfo.None(Device.GraphicsInfo.SystemMemoryMB);
 
+    /// <summary>Frame times and the time scale.</summary>
     public Clock Clock { get; }
 
+    /// <summary>The keyboard and pointer of this frame.</summary>
     public InputSystem Input { get; }
 
+    /// <summary>The screen's size in pixels.</summary>
     public ScreenInfo Screen { get; }
 
+    /// <summary>The main thread's queue, the synchronization context of the frame loop.</summary>
     public MainThreadContext Context { get; }
 
+    /// <summary>Awaits for whole frames.</summary>
     public FrameAwaiter Frames { get; }
 
+    /// <summary>The running routines.</summary>
     public RoutineRunner Routines { get; }
 
+    /// <summary>The live objects and their per-frame calls.</summary>
     public World World { get; }
 
+    /// <summary>The loaded and registered scenes.</summary>
     public SceneManager Scenes { get; }
 
+    /// <summary>Object templates by name.</summary>
     public TemplateLibrary Templates { get; }
 
+    /// <summary>What draws each frame, in order.</summary>
     public IReadOnlyList<IRenderPass> RenderPasses => _renderPasses;
 
+    /// <summary>Adds a system that gets the frame's calls in its order.</summary>
     public T AddSystem<T>(T system) where T : EngineSystem
     {
         _systems.Add(system);
@@ -78,11 +91,13 @@ public sealed class EngineRuntime : IDisposable
         return system;
     }
 
+    /// <summary>The first system of that type, or null.</summary>
     public T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
 
     /// <summary>The system of type T, created and added on first use.</summary>
     public T GetOrAddSystem<T>() where T : EngineSystem, new() => GetSystem<T>() ?? AddSystem(new T());
 
+    /// <summary>Adds a pass drawn each frame in its order.</summary>
     public void AddRenderPass(IRenderPass pass)
     {
         _renderPasses.Add(pass);
@@ -156,12 +171,15 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Log category of failures of tasks nobody awaited; they surface whenever the collector finds them.</summary>
     public const string UnobservedTaskCategory = "Tasks";
 
+    private static readonly Action<ILogger, Exception?> UnobservedTask = LoggerMessage.Define(LogLevel.Error, default, "A task failed and nobody awaited it");
+
     private static void OnUnobservedTaskException(object? sender, UnobservedTaskExceptionEventArgs e)
     {
-        EngineLog.For(UnobservedTaskCategory).LogError(e.Exception.GetBaseException(), "A task failed and nobody awaited it");
+        UnobservedTask(EngineLog.For(UnobservedTaskCategory), e.Exception.GetBaseException());
         e.SetObserved();
     }
 
+    /// <summary>Shuts the systems down and stops being the current runtime.</summary>
     public void Dispose()
     {
         foreach (var system in _systems)

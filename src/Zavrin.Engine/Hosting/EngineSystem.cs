@@ -6,6 +6,7 @@ namespace Zavrin.Engine.Hosting;
 /// </summary>
 public abstract class EngineSystem
 {
+    /// <summary>Lower runs first in each phase.</summary>
     public virtual int Order => 0;
 
     /// <summary>Before behaviours update: input-driven systems (pointer events, triggers).</summary>
@@ -32,7 +33,9 @@ public abstract class EngineSystem
 /// <summary>A drawing step of the window host, in ascending <see cref="Order"/> (the 3D view first, then the interface).</summary>
 public interface IRenderPass
 {
+    /// <summary>Lower draws first.</summary>
     int Order { get; }
 
+    /// <summary>Draws this pass of the frame.</summary>
     void Render(EngineRuntime runtime);
 }

@@ -8,6 +8,7 @@ namespace Zavrin.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    /// <summary>A runtime without a window, with scripted input and a fixed frame time.</summary>
     public HeadlessHost(int width = 1280, int height = 720, float fixedDeltaTime = 1f / 60f)
     {
         Input = new ScriptedInput();
@@ -16,10 +17,13 @@ public sealed class HeadlessHost : IDisposable
         Runtime.MakeCurrent();
     }
 
+    /// <summary>The runtime the host drives.</summary>
     public EngineRuntime Runtime { get; }
 
+    /// <summary>The input the next frames read.</summary>
     public ScriptedInput Input { get; }
 
+    /// <summary>Seconds each frame lasts.</summary>
     public float FixedDeltaTime { get; set; }
 
     /// <summary>Runs whole frames.</summary>
@@ -65,11 +69,13 @@ public sealed class HeadlessHost : IDisposable
         return task.GetAwaiter().GetResult();
     }
 
+    /// <summary>Runs frames until the work completes (at most <paramref name="maxFrames"/>); its failure is thrown here.</summary>
     public void Run(Func<Task> work, int maxFrames = 10_000) => Run(async () =>
     {
         await work();
         return true;
     }, maxFrames);
 
+    /// <summary>Disposes the runtime.</summary>
     public void Dispose() => Runtime.Dispose();
 }

@@ -9,13 +9,16 @@ public sealed class ScreenInfo
         Height = height;
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; internal set; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; internal set; }
 
     /// <summary>Keep the device awake (a no-op on the desktop, kept for the game's start-up).</summary>
     public bool NeverSleep { get; set; }
 
+    /// <summary>Raised with the new width and height.</summary>
     public event Action<int, int>? Resized;
 
     internal void Resize(int width, int height)
@@ -31,7 +34,9 @@ public sealed class ScreenInfo
 /// <summary>Static access to the current runtime's screen.</summary>
 public static class Screen
 {
+    /// <summary>The current runtime's screen width in pixels.</summary>
     public static int Width => EngineRuntime.Current.Screen.Width;
 
+    /// <summary>The current runtime's screen height in pixels.</summary>
     public static int Height => EngineRuntime.Current.Screen.Height;
 }

@@ -12,6 +12,7 @@ public sealed class WindowHost : IDisposable
     private readonly List<(long Frame, string Path, TaskCompletionSource<bool> Done)> _screenshots = new();
     private bool _quit;
 
+    /// <summary>Opens the window and makes its runtime current.</summary>
     public WindowHost(WindowOptions options)
     {
         _options = options;
@@ -36,11 +37,13 @@ public sealed class WindowHost : IDisposable
         ApplyFrameRate();
     }
 
+    /// <summary>The runtime the window drives.</summary>
     public EngineRuntime Runtime { get; }
 
     /// <summary>Whole-frame times in milliseconds (work, drawing and buffer swap; with a target frame rate, the wait too).</summary>
     public List<double> FrameTimes { get; } = new();
 
+    /// <summary>Whether <see cref="FrameTimes"/> is filled.</summary>
     public bool KeepFrameTimes { get; set; }
 
     /// <summary>Writes the frame drawn at or after the given frame number to a PNG file.</summary>
@@ -51,8 +54,10 @@ public sealed class WindowHost : IDisposable
         return done.Task;
     }
 
+    /// <summary>Ends the frame loop after this frame.</summary>
     public void Quit() => _quit = true;
 
+    /// <summary>Runs frames until the window closes, Quit is called or the frame limit is reached.</summary>
     public void Run()
     {
         var clock = new Stopwatch();
@@ -114,6 +119,7 @@ public sealed class WindowHost : IDisposable
 
     private void ApplyFrameRate() => Raylib.SetTargetFPS(Math.Max(0, Runtime.Clock.TargetFrameRate));
 
+    /// <summary>Closes the window and disposes the runtime.</summary>
     public void Dispose()
     {
         Runtime.Dispose();

@@ -5,13 +5,16 @@ namespace Zavrin.Engine.Input;
 /// <summary>What the input devices reported for one frame. Screen coordinates start at the top-left corner, Y down.</summary>
 public sealed class InputFrame
 {
+    /// <summary>The pointer in screen pixels.</summary>
     public Vector2 PointerPosition { get; set; }
 
     /// <summary>Left, right and middle button held at the end of the frame.</summary>
     public bool[] ButtonsHeld { get; } = new bool[3];
 
+    /// <summary>The scroll wheel's movement.</summary>
     public Vector2 Wheel { get; set; }
 
+    /// <summary>The keys held down.</summary>
     public HashSet<Key> KeysHeld { get; } = new();
 
     /// <summary>Keys that went down this frame, also repeats while held, for text editing.</summary>
@@ -23,6 +26,7 @@ public sealed class InputFrame
     /// <summary>Text of the system clipboard at this frame; null when the source has none.</summary>
     public string? Clipboard { get; set; }
 
+    /// <summary>Forgets what lasts one frame only: presses, typed characters, the wheel.</summary>
     public void ClearTransient()
     {
         Wheel = Vector2.Zero;
@@ -34,6 +38,7 @@ public sealed class InputFrame
 /// <summary>A device layer: fills one frame of input.</summary>
 public interface IInputSource
 {
+    /// <summary>Fills the frame with the device's state.</summary>
     void Poll(InputFrame frame);
 
     /// <summary>Puts text on the clipboard.</summary>

@@ -16,8 +16,10 @@ public sealed class ScriptedInput : IInputSource
     private readonly List<Key> _pressed = new();
     private readonly List<char> _chars = new();
 
+    /// <summary>The text the clipboard holds.</summary>
     public string? ClipboardText { get; set; }
 
+    /// <summary>Runs the next scripted step and fills the frame.</summary>
     public void Poll(InputFrame frame)
     {
         // One queued step per frame, so a click spans two frames as with a real mouse.
@@ -36,12 +38,16 @@ public sealed class ScriptedInput : IInputSource
         _chars.Clear();
     }
 
+    /// <summary>Puts text on the scripted clipboard.</summary>
     public void SetClipboard(string text) => ClipboardText = text;
 
+    /// <summary>Next frame the pointer is there.</summary>
     public void MoveTo(Vector2 position) => _steps.Enqueue(_ => _pointer = position);
 
+    /// <summary>Next frame the button is held.</summary>
     public void Press(int button = 0) => _steps.Enqueue(_ => _held[button] = true);
 
+    /// <summary>Next frame the button is up.</summary>
     public void Release(int button = 0) => _steps.Enqueue(_ => _held[button] = false);
 
     /// <summary>Moves, presses, then releases: three frames.</summary>
@@ -62,8 +68,10 @@ public sealed class ScriptedInput : IInputSource
         Release();
     }
 
+    /// <summary>Next frame the wheel moves by that much.</summary>
     public void Scroll(Vector2 delta) => _steps.Enqueue(_ => _wheel += delta);
 
+    /// <summary>Next frame those characters are typed.</summary>
     public void Type(string text) => _steps.Enqueue(_ => _chars.AddRange(text));
 
     /// <summary>A key tap: down (with a press event) one frame, up the next.</summary>
@@ -77,8 +85,10 @@ public sealed class ScriptedInput : IInputSource
         _steps.Enqueue(_ => _keysHeld.Remove(key));
     }
 
+    /// <summary>Next frame the key is held, until lifted.</summary>
     public void Hold(Key key) => _steps.Enqueue(_ => _keysHeld.Add(key));
 
+    /// <summary>Next frame the key is up.</summary>
     public void Lift(Key key) => _steps.Enqueue(_ => _keysHeld.Remove(key));
 
     /// <summary>A frame where nothing changes.</summary>

@@ -12,7 +12,9 @@ namespace Zavrin.Engine.Localization;
 /// </summary>
 public sealed class Localizer : EngineSystem
 {
+    /// <summary>The preference that keeps the player's language.</summary>
     public const string LanguageKey = "LANGUAGE";
+    /// <summary>The language used when neither the player's choice nor the system's is loaded.</summary>
     public const string FallbackLanguage = "vi";
 
     private readonly PreferenceStore _preferences;
@@ -22,10 +24,12 @@ public sealed class Localizer : EngineSystem
     private readonly HashSet<(string, string)> _reported = new();
     private Language? _current;
 
+    /// <summary>A localizer that keeps the choice in the current runtime's preferences.</summary>
     public Localizer() : this(StorageSystem.Current.Preferences)
     {
     }
 
+    /// <summary>A localizer keeping the choice in <paramref name="preferences"/>; <paramref name="systemCulture"/> gives the system's language.</summary>
     public Localizer(PreferenceStore preferences, Func<CultureInfo>? systemCulture = null)
     {
         _preferences = preferences;
@@ -35,8 +39,10 @@ public sealed class Localizer : EngineSystem
     /// <summary>The current runtime's localizer.</summary>
     public static Localizer Current => EngineRuntime.Current.GetOrAddSystem<Localizer>();
 
+    /// <summary>Raised with the new language when it changes.</summary>
     public event Action<Language>? LanguageChanged;
 
+    /// <summary>The loaded languages in the order they came.</summary>
     public IReadOnlyList<Language> Languages => _languages;
 
     /// <summary>The current language; null only while no table is loaded.</summary>
@@ -50,8 +56,10 @@ public sealed class Localizer : EngineSystem
         }
     }
 
+    /// <summary>The current language's code; empty before any is loaded.</summary>
     public string CurrentCode => CurrentLanguage?.Code ?? string.Empty;
 
+    /// <summary>The current language's name; empty before any is loaded.</summary>
     public string CurrentName => CurrentLanguage?.Name ?? string.Empty;
 
     /// <summary>Adds a table; a second table of the same language adds to (and overrides) its terms.</summary>
@@ -69,13 +77,19 @@ public sealed class Localizer : EngineSystem
             terms[term] = text;
     }
 
+    /// <summary>Adds a term table from JSON text; <paramref name="source"/> names it in errors.</summary>
     public void Load(string json, string source = "terms") => Add(TermTable.Parse(json, source));
 
+    /// <summary>Adds a term table from a JSON stream; <paramref name="source"/> names it in errors.</summary>
     public void Load(Stream stream, string source = "terms") => Add(TermTable.Parse(stream, source));
 
-    /// <summary>Loads every *.json table of a folder in name order; a broken file is logged and skipped.</summary>
+    /// <summary>The sounds of the terms, read from the folder the tables were last loaded from; none before that.</summary>
+    public LocalizedAudio? Sounds { get; private set; }
+
+    /// <summary>Loads every *.json table of a folder in name order; a broken file is logged and skipped. Its sound files are the terms' sounds.</summary>
     public void LoadFolder(string folder)
     {
+        Sounds = new LocalizedAudio(this, folder);
         foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
             try
@@ -89,10 +103,12 @@ public sealed class Localizer : EngineSystem
         }
     }
 
+    /// <summary>The loaded language of that name or code, or null.</summary>
     public Language? FindLanguage(string nameOrCode)
         => _languages.Find(l => string.Equals(l.Code, nameOrCode, StringComparison.OrdinalIgnoreCase) || string.Equals(l.Name, nameOrCode, StringComparison.OrdinalIgnoreCase))
            ?? _languages.Find(l => l.Matches(nameOrCode));
 
+    /// <summary>Whether a language of that name or code is loaded.</summary>
     public bool HasLanguage(string nameOrCode) => FindLanguage(nameOrCode) is not null;
 
     /// <summary>Switches to a loaded language by name or code and keeps the choice; false (and no change) for an unknown one.</summary>
@@ -118,6 +134,7 @@ public sealed class Localizer : EngineSystem
         return true;
     }
 
+    /// <summary>The term's text in the current language; false, with the term itself, when it has none.</summary>
     public bool TryTranslate(string term, out string text)
     {
         text = term;

@@ -14,9 +14,13 @@ public sealed class TermTable
         Terms = terms;
     }
 
+    /// <summary>The language the table is for.</summary>
     public Language Language { get; }
 
     /// <summary>Texts by exact term name, case included.</summary>
+    private static readonly JsonSerializerOptions ReadOptions = new() { PropertyNameCaseInsensitive = true };
+
+    /// <summary>The texts by term.</summary>
     public IReadOnlyDictionary<string, string> Terms { get; }
 
     /// <summary>Reads a table; <paramref name="source"/> names it in errors.</summary>
@@ -24,7 +28,7 @@ public sealed class TermTable
     {
         try
         {
-            var file = JsonSerializer.Deserialize<TermFile>(json, new JsonSerializerOptions { PropertyNameCaseInsensitive = true });
+            var file = JsonSerializer.Deserialize<TermFile>(json, ReadOptions);
             if (file is null || string.IsNullOrWhiteSpace(file.Code) || file.Terms is null)
                 throw new FormatException($"{source}: a term table needs a \"code\" and \"terms\".");
             var name = string.IsNullOrWhiteSpace(file.Name) ? file.Code : file.Name;
@@ -36,6 +40,7 @@ public sealed class TermTable
         }
     }
 
+    /// <summary>Reads a table from a JSON stream; <paramref name="source"/> names it in errors.</summary>
     public static TermTable Parse(Stream stream, string source = "terms")
     {
         using var reader = new StreamReader(stream);

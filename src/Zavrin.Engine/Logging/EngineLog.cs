@@ -9,6 +9,10 @@ namespace Zavrin.Engine.Logging;
 /// </summary>
 public static class EngineLog
 {
+    private static readonly Action<ILogger, string, Exception?> InfoLine = LoggerMessage.Define<string>(LogLevel.Information, default, "{Message}");
+    private static readonly Action<ILogger, string, Exception?> WarningLine = LoggerMessage.Define<string>(LogLevel.Warning, default, "{Message}");
+    private static readonly Action<ILogger, string, Exception?> ErrorLine = LoggerMessage.Define<string>(LogLevel.Error, default, "{Message}");
+
     private static ILoggerFactory _factory = NullLoggerFactory.Instance;
     private static ILogger _logger = _factory.CreateLogger("Engine");
 
@@ -29,17 +33,17 @@ public static class EngineLog
     public static ILogger For(string category) => _factory.CreateLogger(category);
 
     /// <summary>An information line of the "Engine" category.</summary>
-    public static void Info(string message) => _logger.LogInformation("{Message}", message);
+    public static void Info(string message) => InfoLine(_logger, message, null);
 
     /// <summary>A warning line of the "Engine" category.</summary>
-    public static void Warning(string message) => _logger.LogWarning("{Message}", message);
+    public static void Warning(string message) => WarningLine(_logger, message, null);
 
     /// <summary>A warning caused by <paramref name="exception"/>, logged with its stack.</summary>
-    public static void Warning(Exception exception, string message) => _logger.LogWarning(exception, "{Message}", message);
+    public static void Warning(Exception exception, string message) => WarningLine(_logger, message, exception);
 
     /// <summary>An error line of the "Engine" category.</summary>
-    public static void Error(string message) => _logger.LogError("{Message}", message);
+    public static void Error(string message) => ErrorLine(_logger, message, null);
 
     /// <summary>An error caused by <paramref name="exception"/>, logged with its stack.</summary>
-    public static void Error(Exception exception, string message) => _logger.LogError(exception, "{Message}", message);
+    public static void Error(Exception exception, string message) => ErrorLine(_logger, message, exception);
 }

@@ -25,15 +25,19 @@ public sealed class NavMesh
         _walkable = walkable;
     }
 
+    /// <summary>The settings the mesh was built with.</summary>
     public NavMeshBuildSettings Settings { get; }
 
+    /// <summary>Cells along X.</summary>
     public int Width { get; }
 
+    /// <summary>Cells along Z.</summary>
     public int Depth { get; }
 
     /// <summary>How far off the mesh the start and end of a path may lie and still be snapped onto it.</summary>
     public float SnapDistance { get; set; } = 1f;
 
+    /// <summary>Builds a mesh of the walkable triangles less the obstacles.</summary>
     public static NavMesh Build(NavMeshSource source, NavMeshBuildSettings? settings = null) =>
         NavMeshBuilder.Build(source, settings ?? new NavMeshBuildSettings());
 

@@ -30,21 +30,28 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>The agent counts as arrived this close to the destination.</summary>
     public float StoppingDistance { get; set; }
 
+    /// <summary>Whether the agent turns to face where it walks.</summary>
     public bool UpdateRotation { get; set; } = true;
 
     /// <summary>Holds the agent where it is while keeping its path.</summary>
     public bool IsStopped { get; set; }
 
+    /// <summary>Always false: paths are found at once.</summary>
     public bool PathPending => false;
 
+    /// <summary>Whether the agent has a path to follow.</summary>
     public bool HasPath { get; private set; }
 
+    /// <summary>Where the agent was last sent.</summary>
     public Vector3 Destination { get; private set; }
 
+    /// <summary>The agent's velocity this frame.</summary>
     public Vector3 Velocity { get; private set; }
 
+    /// <summary>The path being followed.</summary>
     public NavMeshPath Path => _path;
 
+    /// <summary>Whether the path reaches the destination.</summary>
     public NavMeshPathStatus PathStatus => _path.Status;
 
     /// <summary>Distance left along the path's corners (0 without a path).</summary>
@@ -67,6 +74,7 @@ public sealed class NavMeshAgent : Behaviour
         return true;
     }
 
+    /// <summary>Stops following the path.</summary>
     public void ResetPath()
     {
         _path.ClearCorners();
@@ -86,8 +94,10 @@ public sealed class NavMeshAgent : Behaviour
         return true;
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => Velocity = Vector3.Zero;
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (!HasPath || IsStopped)

@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Zavrin.Engine.Navigation;
 
+/// <summary>How far a path gets.</summary>
 public enum NavMeshPathStatus
 {
     /// <summary>The path reaches the destination.</summary>
@@ -19,8 +20,10 @@ public sealed class NavMeshPath
 {
     private readonly List<Vector3> _corners = new();
 
+    /// <summary>How far the path gets.</summary>
     public NavMeshPathStatus Status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 
+    /// <summary>The path's corners from start to end.</summary>
     public IReadOnlyList<Vector3> Corners => _corners;
 
     /// <summary>Length along the corners.</summary>
@@ -35,6 +38,7 @@ public sealed class NavMeshPath
         }
     }
 
+    /// <summary>Empties the path.</summary>
     public void ClearCorners()
     {
         _corners.Clear();

@@ -11,8 +11,10 @@ public readonly record struct NavObstacle(Vector3 Center, Vector3 Size, float Ya
 /// <summary>What a navigation mesh is built from: a map's walkable ground and the boxes standing on it.</summary>
 public sealed class NavMeshSource
 {
+    /// <summary>The ground to walk on.</summary>
     public List<WalkableTriangle> Triangles { get; } = new();
 
+    /// <summary>The boxes that block it.</summary>
     public List<NavObstacle> Obstacles { get; } = new();
 
     /// <summary>A flat rectangle of ground centred at <paramref name="center"/>, <paramref name="size"/> along X and Z.</summary>
@@ -29,12 +31,14 @@ public sealed class NavMeshSource
         return this;
     }
 
+    /// <summary>Adds a walkable triangle; returns this source for chaining.</summary>
     public NavMeshSource AddTriangle(Vector3 a, Vector3 b, Vector3 c)
     {
         Triangles.Add(new WalkableTriangle(a, b, c));
         return this;
     }
 
+    /// <summary>Adds a blocking box turned about the vertical axis; returns this source for chaining.</summary>
     public NavMeshSource AddObstacle(Vector3 center, Vector3 size, float yawDegrees = 0f)
     {
         Obstacles.Add(new NavObstacle(center, size, yawDegrees));

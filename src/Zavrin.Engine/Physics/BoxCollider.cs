@@ -7,8 +7,10 @@ namespace Zavrin.Engine.Physics;
 /// <summary>A box in the object's local space; rotated and scaled with it, so an oriented box in the world.</summary>
 public sealed class BoxCollider : Collider
 {
+    /// <summary>The box's centre in local space.</summary>
     public Vector3 Center { get; set; }
 
+    /// <summary>The box's size in local space.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
     internal override WorldShape GetWorldShape()

@@ -7,8 +7,11 @@ namespace Zavrin.Engine.Physics;
 /// <summary>Local axis a capsule's height runs along.</summary>
 public enum CapsuleDirection
 {
+    /// <summary>Along local X.</summary>
     X = 0,
+    /// <summary>Along local Y.</summary>
     Y = 1,
+    /// <summary>Along local Z.</summary>
     Z = 2,
 }
 
@@ -18,12 +21,16 @@ public enum CapsuleDirection
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
+    /// <summary>The capsule's centre in local space.</summary>
     public Vector3 Center { get; set; }
 
+    /// <summary>The radius of its ends.</summary>
     public float Radius { get; set; } = 0.5f;
 
+    /// <summary>Its full length, ends included.</summary>
     public float Height { get; set; } = 2f;
 
+    /// <summary>The local axis it lies along.</summary>
     public CapsuleDirection Direction { get; set; } = CapsuleDirection.Y;
 
     internal override WorldShape GetWorldShape()

@@ -19,6 +19,7 @@ public abstract class Collider : Component
     /// <summary>Enabled, not destroyed, and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
+    /// <summary>The object's layer.</summary>
     public int Layer => GameObject.Layer;
 
     /// <summary>The world-space box around the collider.</summary>

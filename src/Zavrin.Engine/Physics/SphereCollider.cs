@@ -7,8 +7,10 @@ namespace Zavrin.Engine.Physics;
 /// <summary>A sphere around a local centre; its radius grows with the largest axis of the object's scale.</summary>
 public sealed class SphereCollider : Collider
 {
+    /// <summary>The sphere's centre in local space.</summary>
     public Vector3 Center { get; set; }
 
+    /// <summary>Its radius.</summary>
     public float Radius { get; set; } = 0.5f;
 
     internal override WorldShape GetWorldShape()

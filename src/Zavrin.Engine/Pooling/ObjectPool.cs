@@ -10,7 +10,9 @@ namespace Zavrin.Engine.Pooling;
 /// </summary>
 public sealed class ObjectPool<T> : IDisposable where T : class
 {
+    /// <summary>Room made for this many items at first.</summary>
     public const int DefaultCapacity = 10;
+    /// <summary>Items kept at most; released ones beyond it are destroyed.</summary>
     public const int DefaultMaxSize = 10_000;
 
     private readonly Func<T> _create;
@@ -21,6 +23,7 @@ public sealed class ObjectPool<T> : IDisposable where T : class
     private readonly Stack<T> _inactive;
     private readonly HashSet<T>? _inactiveSet;
 
+    /// <summary>A pool that makes items with <paramref name="create"/> and calls the hooks as they come and go; <paramref name="collectionCheck"/> refuses an item released twice.</summary>
     public ObjectPool(
         Func<T> create,
         Action<T>? onGet = null,
@@ -46,10 +49,13 @@ public sealed class ObjectPool<T> : IDisposable where T : class
     /// <summary>Objects this pool created and has not destroyed, in use or kept.</summary>
     public int CountAll { get; private set; }
 
+    /// <summary>Items waiting to be handed out.</summary>
     public int CountInactive => _inactive.Count;
 
+    /// <summary>Items handed out and not yet released.</summary>
     public int CountActive => CountAll - CountInactive;
 
+    /// <summary>A waiting item, or a new one when none waits.</summary>
     public T Get()
     {
         T item;
@@ -71,6 +77,7 @@ public sealed class ObjectPool<T> : IDisposable where T : class
         return item;
     }
 
+    /// <summary>Takes an item back; beyond the maximum it is destroyed.</summary>
     public void Release(T item)
     {
         ArgumentNullException.ThrowIfNull(item);
@@ -96,6 +103,7 @@ public sealed class ObjectPool<T> : IDisposable where T : class
         _inactiveSet?.Clear();
     }
 
+    /// <summary>Destroys the waiting items.</summary>
     public void Dispose() => Clear();
 
     private void Destroy(T item)

@@ -13,13 +13,16 @@ namespace Zavrin.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    /// <summary>The tag of the camera <see cref="Main"/> prefers.</summary>
     public const string MainCameraTag = "MainCamera";
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>The nearest distance drawn.</summary>
     public float NearClipPlane { get; set; } = 0.1f;
 
+    /// <summary>The farthest distance drawn.</summary>
     public float FarClipPlane { get; set; } = 1000f;
 
     /// <summary>What the 3D view is cleared to before drawing.</summary>
@@ -31,6 +34,7 @@ public sealed class Camera : Behaviour
     /// <summary>When set, the camera draws into this texture (before the main view) instead of the window.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>Whether the camera draws objects of the layer.</summary>
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 
     /// <summary>The first active window camera tagged "MainCamera", else the first active window camera, else null.</summary>
@@ -52,6 +56,7 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>The width over the height of what the camera draws into: its render texture, or the screen.</summary>
     public float Aspect => TargetTexture is { } target
         ? target.Width / (float)target.Height
         : Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 1f;
@@ -76,6 +81,7 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>The world point in viewport space: (0, 0) top left to (1, 1) bottom right; Z is the distance in front.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
     {
         var v = Vector3.Transform(world, WorldToCameraMatrix);
@@ -102,6 +108,7 @@ public sealed class Camera : Behaviour
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
 
+    /// <summary>The world point at screen pixel (X, Y) and the distance Z in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen) => ViewportToWorldPoint(ToViewport(screen));
 
     /// <summary>A ray from the camera's position through the screen point.</summary>

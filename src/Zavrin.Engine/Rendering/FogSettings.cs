@@ -6,7 +6,8 @@ namespace Zavrin.Engine.Rendering;
 /// <summary>Linear fog: surfaces fade to <see cref="Color"/> from <see cref="Start"/> to <see cref="End"/> units from the eye.</summary>
 public readonly record struct FogSettings(bool Enabled, Color Color, float Start, float End)
 {
-    public static readonly FogSettings Off = default;
+    /// <summary>No fog.</summary>
+    public static FogSettings Off => default;
 
     internal Vector3 Apply(Vector3 rgb, float distance)
     {

@@ -10,16 +10,19 @@ namespace Zavrin.Engine.Rendering;
 /// </summary>
 public sealed class Material
 {
+    /// <summary>A white, lit material.</summary>
     public Material()
     {
     }
 
+    /// <summary>A material of one colour, lit unless told otherwise.</summary>
     public Material(Color color, bool unlit = false)
     {
         Color = color;
         Unlit = unlit;
     }
 
+    /// <summary>The surface's colour.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Multiplied with the colour; null draws the colour alone.</summary>
@@ -28,5 +31,6 @@ public sealed class Material
     /// <summary>Drawn in its own colour, without lighting.</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>Whether the colour lets things behind show through.</summary>
     public bool IsTransparent => Color.A < 0.999f;
 }

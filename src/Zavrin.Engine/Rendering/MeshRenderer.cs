@@ -7,12 +7,16 @@ namespace Zavrin.Engine.Rendering;
 /// <summary>Draws a mesh with a material at its object's transform.</summary>
 public sealed class MeshRenderer : Component
 {
+    /// <summary>The mesh drawn.</summary>
     public Mesh? Mesh { get; set; }
 
+    /// <summary>How it is coloured.</summary>
     public Material Material { get; set; } = new();
 
+    /// <summary>Whether it is drawn.</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>Whether it is drawn now: enabled, alive and on an active object.</summary>
     public bool IsActiveAndEnabled => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
     /// <summary>The world-space box around the drawn mesh.</summary>

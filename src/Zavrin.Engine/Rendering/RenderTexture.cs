@@ -7,10 +7,13 @@ namespace Zavrin.Engine.Rendering;
 /// </summary>
 public sealed class RenderTexture : IDisposable
 {
+    /// <summary>A render texture of this size in pixels.</summary>
     public RenderTexture(int width, int height) => Resize(width, height);
 
+    /// <summary>The width in pixels.</summary>
     public int Width { get; private set; }
 
+    /// <summary>The height in pixels.</summary>
     public int Height { get; private set; }
 
     /// <summary>The device texture's id; 0 until the first drawing.</summary>
@@ -18,6 +21,7 @@ public sealed class RenderTexture : IDisposable
 
     internal bool Disposed { get; private set; }
 
+    /// <summary>Changes the size; the device copy follows at the next drawing.</summary>
     public void Resize(int width, int height)
     {
         Width = Math.Max(1, width);

@@ -19,6 +19,7 @@ public sealed class Routine
     /// <summary>The behaviour that runs it, or null for a routine of the long-lived host.</summary>
     public Behaviour? Owner { get; }
 
+    /// <summary>Whether the routine has not ended or been stopped.</summary>
     public bool IsRunning { get; private set; } = true;
 
     /// <summary>True when the routine ran to its end (not stopped).</summary>
@@ -32,6 +33,7 @@ public sealed class Routine
     internal bool WaitsForEndOfFrame => Waiting is WaitForEndOfFrame;
 
 
+    /// <summary>Ends the routine where it waits.</summary>
     public void Stop()
     {
         IsRunning = false;

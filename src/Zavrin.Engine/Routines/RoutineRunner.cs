@@ -17,6 +17,7 @@ public sealed class RoutineRunner
         _clock = clock;
     }
 
+    /// <summary>Routines running.</summary>
     public int Count => _routines.Count;
 
     /// <summary>Starts a routine; it runs at once up to its first yield. Without an owner it lives until it ends or is stopped.</summary>
@@ -36,6 +37,7 @@ public sealed class RoutineRunner
         return routine;
     }
 
+    /// <summary>Stops every routine the behaviour started.</summary>
     public void StopAll(Behaviour owner)
     {
         foreach (var routine in _routines)
@@ -45,6 +47,7 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>Stops every routine.</summary>
     public void StopAll()
     {
         foreach (var routine in _routines)

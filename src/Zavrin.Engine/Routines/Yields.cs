@@ -24,6 +24,7 @@ public sealed class WaitForEndOfFrame : YieldInstruction
 /// <summary>Waits for scaled seconds: a time scale of 0 holds it.</summary>
 public sealed class WaitForSeconds(float seconds) : YieldInstruction
 {
+    /// <summary>How long the wait lasts.</summary>
     public float Seconds { get; } = seconds;
 
     internal override double Begin(Clock clock) => clock.Time + Seconds;
@@ -34,6 +35,7 @@ public sealed class WaitForSeconds(float seconds) : YieldInstruction
 /// <summary>Waits for real seconds, whatever the time scale.</summary>
 public sealed class WaitForSecondsRealtime(float seconds) : YieldInstruction
 {
+    /// <summary>How long the wait lasts.</summary>
     public float Seconds { get; } = seconds;
 
     internal override double Begin(Clock clock) => clock.UnscaledTime + Seconds;

@@ -9,6 +9,7 @@ namespace Zavrin.Engine.Scenes;
 /// </summary>
 public sealed class SceneManager
 {
+    /// <summary>The scene of objects kept across loads.</summary>
     public const string PersistentSceneName = "DontDestroyOnLoad";
 
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
@@ -26,10 +27,13 @@ public sealed class SceneManager
         ActiveScene = _untitled;
     }
 
+    /// <summary>Raised after a scene is built.</summary>
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
+    /// <summary>Raised after a scene is unloaded.</summary>
     public event Action<Scene>? SceneUnloaded;
 
+    /// <summary>Raised with the old and the new active scene.</summary>
     public event Action<Scene, Scene>? ActiveSceneChanged;
 
     /// <summary>The scene new objects go to when no scene is being built.</summary>
@@ -38,22 +42,28 @@ public sealed class SceneManager
     /// <summary>Loaded scenes in load order, without the scene of kept objects.</summary>
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
+    /// <summary>The scene of objects kept across loads.</summary>
     public Scene PersistentScene => _persistent;
 
     internal Scene SceneForNewObjects => _building ?? ActiveScene;
 
+    /// <summary>Registers how a scene of that name is built.</summary>
     public void Register(string name, Action<Scene> builder)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         _builders[name] = builder;
     }
 
+    /// <summary>Whether a scene of that name is registered.</summary>
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
+    /// <summary>The loaded scene of that name, or null.</summary>
     public Scene? GetSceneByName(string name) => _loaded.Find(s => s.Name == name);
 
+    /// <summary>Whether a scene of that name is loaded.</summary>
     public bool IsLoaded(string name) => GetSceneByName(name) is not null;
 
+    /// <summary>Makes a loaded scene the one new objects go to.</summary>
     public void SetActiveScene(Scene scene)
     {
         if (!scene.IsLoaded || scene == _persistent)
@@ -73,6 +83,7 @@ public sealed class SceneManager
         return operation;
     }
 
+    /// <summary>Unloads the scene of that name at the end of the frame.</summary>
     public SceneOperation UnloadSceneAsync(string name)
     {
         var operation = new SceneOperation(name);

@@ -11,18 +11,22 @@ public sealed class SceneOperation
         SceneName = sceneName;
     }
 
+    /// <summary>The scene being loaded or unloaded.</summary>
     public string SceneName { get; }
 
     /// <summary>0 to 1; 1 once done.</summary>
     public float Progress { get; internal set; }
 
+    /// <summary>Whether the operation has finished.</summary>
     public bool IsDone { get; private set; }
 
     /// <summary>Set when the operation failed, for example for an unknown scene name.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>The loaded scene once done; null for an unload.</summary>
     public Scene? Scene { get; private set; }
 
+    /// <summary>Completes with <see cref="Scene"/> when done.</summary>
     public Task<Scene?> Task => _completion.Task;
 
     /// <summary>Called once when done; a handler added after completion runs at once.</summary>

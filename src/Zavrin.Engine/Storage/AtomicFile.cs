@@ -14,8 +14,10 @@ public static class AtomicFile
     /// <summary>Runs between the flushed temporary file and the rename; tests use it to stage a crash there.</summary>
     internal static Action<string>? BeforeReplace { get; set; }
 
+    /// <summary>Writes UTF-8 text so that the file holds either the old or the new content, never a mix.</summary>
     public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Writes bytes so that the file holds either the old or the new content, never a mix.</summary>
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var full = Path.GetFullPath(path);

@@ -12,44 +12,56 @@ namespace Zavrin.Engine.Storage;
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>The file's name in the data folder.</summary>
     public const string DefaultFileName = "preferences.json";
 
     private readonly object _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private bool _dirty;
 
+    /// <summary>A store kept in <paramref name="filePath"/>, read at once.</summary>
     public PreferenceStore(string filePath)
     {
         FilePath = Path.GetFullPath(filePath);
         Load();
     }
 
+    /// <summary>The store's file.</summary>
     public string FilePath { get; }
 
+    /// <summary>An int preference, or the default.</summary>
     public int GetInt(string key, int defaultValue = 0) => TryGet<int>(key, out var v) ? v : defaultValue;
 
+    /// <summary>A float preference, or the default.</summary>
     public float GetFloat(string key, float defaultValue = 0f) => TryGet<float>(key, out var v) ? v : defaultValue;
 
+    /// <summary>A string preference, or the default.</summary>
     public string GetString(string key, string defaultValue = "") => TryGet<string>(key, out var v) ? v : defaultValue;
 
+    /// <summary>Sets an int preference.</summary>
     public void SetInt(string key, int value) => Set(key, value);
 
+    /// <summary>Sets a float preference.</summary>
     public void SetFloat(string key, float value) => Set(key, value);
 
+    /// <summary>Sets a string preference.</summary>
     public void SetString(string key, string value) => Set(key, value ?? throw new ArgumentNullException(nameof(value)));
 
+    /// <summary>Whether a preference of that key exists.</summary>
     public bool HasKey(string key)
     {
         lock (_gate)
             return _values.ContainsKey(key);
     }
 
+    /// <summary>Removes a preference.</summary>
     public void DeleteKey(string key)
     {
         lock (_gate)
             _dirty |= _values.Remove(key);
     }
 
+    /// <summary>Removes every preference.</summary>
     public void DeleteAll()
     {
         lock (_gate)
@@ -152,6 +164,6 @@ public sealed class PreferenceStore
 
     private static JsonNode Required(JsonNode? node) => node ?? throw new FormatException("a value is null");
 
-    private static IEnumerable<KeyValuePair<string, JsonNode?>> Section(JsonObject content, string name)
-        => content[name] is JsonObject section ? section : [];
+    private static JsonObject Section(JsonObject content, string name)
+        => content[name] as JsonObject ?? [];
 }

@@ -13,6 +13,7 @@ namespace Zavrin.Engine.Storage;
 /// </summary>
 public static class SafeFileName
 {
+    /// <summary>The longest name made.</summary>
     public const int MaxLength = 120;
     private const int HashChars = 16;
 
@@ -23,6 +24,7 @@ public static class SafeFileName
         "lpt1", "lpt2", "lpt3", "lpt4", "lpt5", "lpt6", "lpt7", "lpt8", "lpt9",
     };
 
+    /// <summary>A file name for any text: characters unsafe on file systems are escaped, and a long name is shortened with a hash.</summary>
     public static string Encode(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -36,7 +38,7 @@ public static class SafeFileName
             if (IsVerbatim(b) && !(i == 0 && b == (byte)'.'))
                 builder.Append((char)b);
             else
-                builder.Append('%').Append(b.ToString("X2"));
+                builder.Append('%').Append(b.ToString("X2", System.Globalization.CultureInfo.InvariantCulture));
         }
         var stem = builder.ToString();
         var dot = stem.IndexOf('.');

@@ -22,24 +22,34 @@ public sealed class SaveFile
         _content = JsonFileStore.Load(filePath);
     }
 
+    /// <summary>The save file's name.</summary>
     public string Name { get; }
 
+    /// <summary>Where it is kept.</summary>
     public string FilePath { get; }
 
+    /// <summary>An int value, or the default.</summary>
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
 
+    /// <summary>A float value, or the default.</summary>
     public float GetFloat(string key, float defaultValue = 0f) => Get(key, defaultValue);
 
+    /// <summary>A bool value, or the default.</summary>
     public bool GetBool(string key, bool defaultValue = false) => Get(key, defaultValue);
 
+    /// <summary>A string value, or the default.</summary>
     public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
 
+    /// <summary>Sets an int value.</summary>
     public void SetInt(string key, int value) => Set(key, value);
 
+    /// <summary>Sets a float value.</summary>
     public void SetFloat(string key, float value) => Set(key, value);
 
+    /// <summary>Sets a bool value.</summary>
     public void SetBool(string key, bool value) => Set(key, value);
 
+    /// <summary>Sets a string value.</summary>
     public void SetString(string key, string value) => Set(key, value);
 
     /// <summary>The value under the key as T, or the default when there is none or it is not a T.</summary>
@@ -64,6 +74,7 @@ public sealed class SaveFile
         }
     }
 
+    /// <summary>Sets a value of any JSON-serializable type.</summary>
     public void Set<T>(string key, T value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -75,12 +86,14 @@ public sealed class SaveFile
         }
     }
 
+    /// <summary>Whether a value of that key exists.</summary>
     public bool HasKey(string key)
     {
         lock (_gate)
             return _content.ContainsKey(key);
     }
 
+    /// <summary>Removes a value.</summary>
     public void DeleteKey(string key)
     {
         lock (_gate)

@@ -6,19 +6,23 @@ namespace Zavrin.Engine.Storage;
 /// </summary>
 public sealed class SaveFileLibrary
 {
+    /// <summary>The folder's name in the data folder.</summary>
     public const string DefaultFolderName = "saves";
     private const string Extension = ".json";
 
     private readonly object _gate = new();
     private readonly Dictionary<string, SaveFile> _open = new(StringComparer.Ordinal);
 
+    /// <summary>A library of the save files in <paramref name="folder"/>.</summary>
     public SaveFileLibrary(string folder)
     {
         Folder = Path.GetFullPath(folder);
     }
 
+    /// <summary>The folder of the save files.</summary>
     public string Folder { get; }
 
+    /// <summary>The save file of that name, opened once and shared.</summary>
     public SaveFile Open(string name)
     {
         lock (_gate)
@@ -43,6 +47,7 @@ public sealed class SaveFileLibrary
         }
     }
 
+    /// <summary>Writes every open save file.</summary>
     public void SaveAll()
     {
         SaveFile[] files;

@@ -3,6 +3,7 @@ namespace Zavrin.Engine.Tweening;
 /// <summary>The shape of a tween's progress over one cycle.</summary>
 public enum Ease
 {
+#pragma warning disable CS1591 // The members are the standard easing curves' names, drawn by Easing.
     Linear,
     InSine, OutSine, InOutSine,
     InQuad, OutQuad, InOutQuad,
@@ -12,6 +13,7 @@ public enum Ease
     InBack, OutBack, InOutBack,
     InElastic, OutElastic, InOutElastic,
     InBounce, OutBounce, InOutBounce,
+#pragma warning restore CS1591
 }
 
 /// <summary>The standard easing curves: f(0) = 0 and f(1) = 1; back and elastic overshoot in between.</summary>
@@ -20,6 +22,7 @@ public static class Easing
     /// <summary>The usual overshoot of the back curves (about 10%).</summary>
     public const float BackOvershoot = 1.70158f;
 
+    /// <summary>The curve's value at t, from 0 to 1.</summary>
     public static float Evaluate(Ease ease, float t) => ease switch
     {
         Ease.Linear => t,

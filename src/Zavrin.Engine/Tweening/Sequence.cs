@@ -18,17 +18,20 @@ public sealed class Sequence : Tween
         Ease = Ease.Linear;
     }
 
+    /// <summary>Starts the tween after everything added so far.</summary>
     public Sequence Append(Tween tween) => Place(Duration, tween);
 
     /// <summary>Starts with the last tween, interval or callback added.</summary>
     public Sequence Join(Tween tween) => Place(_lastStart, tween);
 
+    /// <summary>Starts the tween at that time of the sequence.</summary>
     public Sequence Insert(float time, Tween tween)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(time);
         return Place(time, tween);
     }
 
+    /// <summary>Adds a pause after everything added so far.</summary>
     public Sequence AppendInterval(float seconds)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(seconds);
@@ -38,8 +41,10 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>Calls back after everything added so far.</summary>
     public Sequence AppendCallback(Action callback) => PlaceCallback(Duration, callback);
 
+    /// <summary>Calls back at that time of the sequence.</summary>
     public Sequence InsertCallback(float time, Action callback)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(time);

@@ -3,6 +3,7 @@ using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.Tweening;
 
+/// <summary>How a tween's cycles follow each other.</summary>
 public enum LoopType
 {
     /// <summary>Each cycle starts again from the start.</summary>
@@ -44,13 +45,16 @@ public abstract class Tween
     /// <summary>Seconds of one cycle.</summary>
     public float Duration { get; private protected set; }
 
+    /// <summary>Seconds to wait before the first cycle.</summary>
     public float Delay { get; internal set; }
 
+    /// <summary>The shape of each cycle's progress.</summary>
     public Ease Ease { get; internal set; }
 
     /// <summary>Cycles to run; -1 repeats for ever.</summary>
     public int Loops { get; internal set; } = 1;
 
+    /// <summary>How the cycles follow each other.</summary>
     public LoopType LoopType { get; internal set; }
 
     /// <summary>Runs on unscaled time: it goes on while the time scale is 0.</summary>
@@ -62,13 +66,16 @@ public abstract class Tween
     /// <summary>Not killed yet.</summary>
     public bool IsActive { get; private set; } = true;
 
+    /// <summary>Whether time moves the tween on; false while paused.</summary>
     public bool IsPlaying { get; private set; } = true;
 
+    /// <summary>Whether every cycle has run.</summary>
     public bool IsComplete { get; private set; }
 
     /// <summary>Seconds played after the delay.</summary>
     public double Position { get; private set; }
 
+    /// <summary>Seconds of all cycles, the delay left out; infinite for endless loops.</summary>
     public double TotalDuration => Loops < 0 ? double.PositiveInfinity : (double)Duration * Loops;
 
     internal bool HasRendered => _started;
@@ -81,12 +88,14 @@ public abstract class Tween
 
     internal void AddOnKill(Action action) => _onKill += action;
 
+    /// <summary>Goes on after a pause.</summary>
     public void Play()
     {
         if (IsActive && !IsComplete)
             IsPlaying = true;
     }
 
+    /// <summary>Holds the tween where it is.</summary>
     public void Pause() => IsPlaying = false;
 
     /// <summary>Back to the start (values included), delay again, and playing; for a tween that is not killed.</summary>

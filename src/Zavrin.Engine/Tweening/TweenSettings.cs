@@ -3,24 +3,28 @@ namespace Zavrin.Engine.Tweening;
 /// <summary>Fluent settings and callbacks of a tween; each returns the tween itself.</summary>
 public static class TweenSettings
 {
+    /// <summary>Names the tween so that it can be found, paused or killed by that id; returns the tween.</summary>
     public static T SetId<T>(this T tween, object id) where T : Tween
     {
         tween.Id = id;
         return tween;
     }
 
+    /// <summary>Sets the object the tween changes; returns the tween.</summary>
     public static T SetTarget<T>(this T tween, object target) where T : Tween
     {
         tween.Target = target;
         return tween;
     }
 
+    /// <summary>Sets the curve of each cycle; returns the tween.</summary>
     public static T SetEase<T>(this T tween, Ease ease) where T : Tween
     {
         tween.Ease = ease;
         return tween;
     }
 
+    /// <summary>Waits that many seconds before the first cycle; returns the tween.</summary>
     public static T SetDelay<T>(this T tween, float seconds) where T : Tween
     {
         ArgumentOutOfRangeException.ThrowIfNegative(seconds);
@@ -49,30 +53,35 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Whether the tween is killed once it completes; returns the tween.</summary>
     public static T SetAutoKill<T>(this T tween, bool autoKill) where T : Tween
     {
         tween.AutoKill = autoKill;
         return tween;
     }
 
+    /// <summary>Calls back when the first cycle starts; returns the tween.</summary>
     public static T OnStart<T>(this T tween, Action action) where T : Tween
     {
         tween.AddOnStart(action);
         return tween;
     }
 
+    /// <summary>Calls back after every update; returns the tween.</summary>
     public static T OnUpdate<T>(this T tween, Action action) where T : Tween
     {
         tween.AddOnUpdate(action);
         return tween;
     }
 
+    /// <summary>Calls back when every cycle has run; returns the tween.</summary>
     public static T OnComplete<T>(this T tween, Action action) where T : Tween
     {
         tween.AddOnComplete(action);
         return tween;
     }
 
+    /// <summary>Calls back when the tween is killed; returns the tween.</summary>
     public static T OnKill<T>(this T tween, Action action) where T : Tween
     {
         tween.AddOnKill(action);

@@ -22,6 +22,7 @@ public sealed class TweenSystem : EngineSystem
 
     internal void Untrack(Tween tween) => _tweens.Remove(tween);
 
+    /// <inheritdoc/>
     public override void Update()
     {
         if (_tweens.Count == 0)
@@ -46,6 +47,7 @@ public sealed class TweenSystem : EngineSystem
     /// <summary>The top-level tweens whose id equals, or whose target is, <paramref name="idOrTarget"/>.</summary>
     public List<Tween> Find(object idOrTarget) => _tweens.FindAll(t => Matches(t, idOrTarget));
 
+    /// <summary>Whether a playing tween has that id or target.</summary>
     public bool IsTweening(object idOrTarget) => _tweens.Exists(t => t.IsPlaying && Matches(t, idOrTarget));
 
     /// <summary>Kills the matching tweens, completing them first when asked; the number killed.</summary>
@@ -57,6 +59,7 @@ public sealed class TweenSystem : EngineSystem
         return found.Count;
     }
 
+    /// <summary>Kills every tween, completing them when asked; the number killed.</summary>
     public int KillAll(bool complete = false)
     {
         var all = _tweens.ToArray();
@@ -65,10 +68,13 @@ public sealed class TweenSystem : EngineSystem
         return all.Length;
     }
 
+    /// <summary>Pauses the tweens of that id or target; the number paused.</summary>
     public int Pause(object idOrTarget) => ForEach(idOrTarget, t => t.Pause());
 
+    /// <summary>Plays the tweens of that id or target; the number played.</summary>
     public int Play(object idOrTarget) => ForEach(idOrTarget, t => t.Play());
 
+    /// <inheritdoc/>
     public override void Shutdown() => KillAll();
 
     private int ForEach(object idOrTarget, Action<Tween> action)

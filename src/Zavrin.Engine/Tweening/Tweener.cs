@@ -24,8 +24,10 @@ public sealed class Tweener<T> : Tween
         Ease = Tweens.DefaultEase;
     }
 
+    /// <summary>The value when the tween started.</summary>
     public T StartValue { get; private set; } = default!;
 
+    /// <summary>The value it moves to.</summary>
     public T EndValue { get; }
 
     private protected override void Render(int loop, double local)

@@ -20,30 +20,35 @@ public sealed class RectTransform : Transform
     /// <summary>Raised when the size of this rectangle changed, for layouts and masks.</summary>
     public event Action<RectTransform>? SizeChanged;
 
+    /// <summary>The lower-left anchor as a share of the parent's rectangle.</summary>
     public Vector2 AnchorMin
     {
         get => _anchorMin;
         set => Set(ref _anchorMin, value);
     }
 
+    /// <summary>The upper-right anchor as a share of the parent's rectangle.</summary>
     public Vector2 AnchorMax
     {
         get => _anchorMax;
         set => Set(ref _anchorMax, value);
     }
 
+    /// <summary>The point the rectangle is placed and turned about, as a share of its size.</summary>
     public Vector2 Pivot
     {
         get => _pivot;
         set => Set(ref _pivot, value);
     }
 
+    /// <summary>The size beyond the distance between the anchors.</summary>
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
         set => Set(ref _sizeDelta, value);
     }
 
+    /// <summary>The pivot's position relative to the anchors.</summary>
     public Vector2 AnchoredPosition
     {
         get => _anchoredPosition;
@@ -56,6 +61,7 @@ public sealed class RectTransform : Transform
     /// <summary>The rectangle in local coordinates, relative to the pivot.</summary>
     public RectF Rect => new(-_pivot.X * _size.X, -_pivot.Y * _size.Y, _size.X, _size.Y);
 
+    /// <summary>The parent as a rectangle, or null.</summary>
     public RectTransform? ParentRect => Parent as RectTransform;
 
     /// <summary>Sets the size along one axis (0 horizontal, 1 vertical), whatever the anchors.</summary>
@@ -121,6 +127,7 @@ public sealed class RectTransform : Transform
         Relayout();
     }
 
+    /// <inheritdoc/>
     protected override void OnParentChanged() => Relayout();
 
     /// <summary>Recomputes position and size from the parent rectangle, then the children's.</summary>
@@ -156,20 +163,28 @@ public sealed class RectTransform : Transform
 /// <summary>A rectangle of floats: X and Y the top-left corner, Y down.</summary>
 public readonly record struct RectF(float X, float Y, float Width, float Height)
 {
+    /// <summary>The right edge.</summary>
     public float XMax => X + Width;
 
+    /// <summary>The bottom edge.</summary>
     public float YMax => Y + Height;
 
+    /// <summary>The top-left corner.</summary>
     public Vector2 Min => new(X, Y);
 
+    /// <summary>The bottom-right corner.</summary>
     public Vector2 Max => new(XMax, YMax);
 
+    /// <summary>Width and height.</summary>
     public Vector2 Size => new(Width, Height);
 
+    /// <summary>The centre.</summary>
     public Vector2 Center => new(X + Width / 2f, Y + Height / 2f);
 
+    /// <summary>Whether the point is inside or on the edge.</summary>
     public bool Contains(Vector2 p) => p.X >= X && p.X <= XMax && p.Y >= Y && p.Y <= YMax;
 
+    /// <summary>Whether the rectangles overlap.</summary>
     public bool Overlaps(RectF other) => other.X < XMax && other.XMax > X && other.Y < YMax && other.YMax > Y;
 
     /// <summary>The overlap of two rectangles; empty (zero size) when they do not meet.</summary>
@@ -182,5 +197,6 @@ public readonly record struct RectF(float X, float Y, float Width, float Height)
         return xMax <= x || yMax <= y ? new RectF(x, y, 0, 0) : new RectF(x, y, xMax - x, yMax - y);
     }
 
+    /// <summary>The rectangle between two corners.</summary>
     public static RectF FromMinMax(Vector2 min, Vector2 max) => new(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 }

@@ -36,6 +36,10 @@ public sealed record GameOptions
         RealtimeSettings.Use(Tls);
         ServicesManager.APIServices.SetBaseUrl(UrlParams.URL_BASE);
         ServicesManager.APIMasterServices.SetBaseUrl(UrlParams.URL_API_MASTER);
-        ServicesManager.SetHandlerFactory(Tls.LoadTrustedAuthority() is { } authority ? HttpHandlers.TrustingOnly(authority) : HttpHandlers.Standard);
+        // One check of server certificates for every channel: REST, media downloads and (through the
+        // settings) the realtime and game connections.
+        var handlers = HttpHandlers.For(Tls.LoadTrust());
+        ServicesManager.SetHandlerFactory(handlers);
+        MediaFetch.Use(handlers);
     }
 }

@@ -12,6 +12,7 @@ internal sealed class AccountService(
     AccountStore store,
     PasswordHasher hasher,
     TokenService tokens,
+    SignInGuard guard,
     HistoryStore histories,
     int startingGold,
     ILogger<AccountService> logger)
@@ -22,7 +23,7 @@ internal sealed class AccountService(
     // Verified against when a name is unknown, so a miss costs as much time as a wrong password.
     private readonly Lazy<string> _decoyHash = new(() => hasher.Hash(Guid.NewGuid().ToString()));
 
-    public bool Register(RegisterModel model)
+    public async Task<bool> Register(RegisterModel model)
     {
         var username = UsernameRules.Normalize(model.Username) ?? throw ApiException.Refused("INVALID_USERNAME");
         var password = model.Password;
@@ -31,7 +32,7 @@ internal sealed class AccountService(
             throw ApiException.Refused("INVALID_PASSWORD");
         }
         var key = UsernameRules.Key(username);
-        var hash = hasher.Hash(password);
+        var hash = await hasher.HashAsync(password);
         var id = Guid.NewGuid().ToString("D");
         database.Transact(tx =>
         {
@@ -46,18 +47,23 @@ internal sealed class AccountService(
         return true;
     }
 
-    public UserModel Login(UserLoginModel model)
+    public async Task<UserModel> Login(UserLoginModel model)
     {
         var username = UsernameRules.Normalize(model.UserName);
+        // Counted by the name asked for, known or not, so that the block says nothing about which names exist.
+        var account = "name:" + (username is null ? model.UserName ?? "" : UsernameRules.Key(username));
+        RefuseWhileBlocked(account);
         var credential = username is null
             ? null
             : database.Read(tx => store.FindPassword(tx, UsernameRules.Key(username)));
-        var valid = hasher.Verify(model.Password ?? "", credential?.Hash ?? _decoyHash.Value);
+        var valid = await hasher.VerifyAsync(model.Password ?? "", credential?.Hash ?? _decoyHash.Value);
         if (credential is null || !valid)
         {
+            guard.Failed(account);
             logger.LogInformation("Refused a password login");
             throw ApiException.Refused("LOGIN_FAIL");
         }
+        guard.Succeeded(account);
         return OpenSession(credential.Value.Id);
     }
 
@@ -65,7 +71,7 @@ internal sealed class AccountService(
     /// Logs a device in, making its account on first sight. The account is bound to the device's secret,
     /// so knowing a device id alone does not open it.
     /// </summary>
-    public UserModel QuickLogin(LoginInfoModel model)
+    public async Task<UserModel> QuickLogin(LoginInfoModel model)
     {
         var deviceId = model.ImeiId;
         var secret = model.SessionId;
@@ -75,18 +81,22 @@ internal sealed class AccountService(
             throw ApiException.Refused("INVALID_DEVICE");
         }
 
+        var device = "device:" + deviceId;
+        RefuseWhileBlocked(device);
         var existing = database.Read(tx => store.FindDevice(tx, deviceId));
         if (existing is { } found)
         {
-            if (!hasher.Verify(secret, found.Hash))
+            if (!await hasher.VerifyAsync(secret, found.Hash))
             {
+                guard.Failed(device);
                 logger.LogInformation("Refused a device login for account {UserId}", found.Id);
                 throw ApiException.Refused("LOGIN_FAIL");
             }
+            guard.Succeeded(device);
             return OpenSession(found.Id);
         }
 
-        var hash = hasher.Hash(secret);
+        var hash = await hasher.HashAsync(secret);
         var id = Guid.NewGuid().ToString("D");
         var created = database.Transact(tx =>
         {
@@ -100,7 +110,7 @@ internal sealed class AccountService(
         });
         if (!created)
         {
-            return QuickLogin(model);
+            return await QuickLogin(model);
         }
         logger.LogInformation("Created device account {UserId}", id);
         return OpenSession(id);
@@ -108,6 +118,14 @@ internal sealed class AccountService(
 
     public UserModel GetUser(string userId) =>
         database.Read(tx => store.Get(tx, userId))?.ToUserModel() ?? throw new ApiException(404, "USER_NOT_FOUND");
+
+    private void RefuseWhileBlocked(string account)
+    {
+        if (guard.Blocked(account) is { } wait)
+        {
+            throw new ApiException(StatusCodes.Status429TooManyRequests, SignInLimits.Term, wait);
+        }
+    }
 
     private UserModel OpenSession(string userId)
     {

@@ -3,17 +3,47 @@ using Zavrin.LocalServer.Security;
 
 namespace Zavrin.LocalServer.Content;
 
-/// <summary>Uploaded activity logs, one folder per user, one file per upload.</summary>
-internal sealed class ActivityLogStore(string folder, TimeProvider time)
+/// <summary>Uploaded activity logs, one folder per user, one file per upload, with a daily quota per user.</summary>
+internal sealed class ActivityLogStore(string folder, TimeProvider time) : IDisposable
 {
+    public const long DailyQuotaBytes = 64 * 1024 * 1024;
+    private const string DayFormat = "yyyyMMdd";
+
+    // Uploads are rare; one at a time keeps the quota check and the write together.
+    private readonly SemaphoreSlim _writing = new(1, 1);
+
     public string FolderOf(string userId) => Path.Combine(folder, userId);
 
-    public async Task Save(string userId, Stream content, CancellationToken cancellation)
+    /// <summary>Stores the files of one upload, or none of them when they would pass today's quota.</summary>
+    /// <exception cref="UploadQuotaException">Today's uploads and these would pass the quota.</exception>
+    public async Task Save(string userId, IReadOnlyList<(long Length, Func<Stream> Open)> files, CancellationToken cancellation)
     {
-        var userFolder = SecureFile.CreateFolder(FolderOf(userId));
-        var stamp = time.GetUtcNow().ToString("yyyyMMdd'T'HHmmssfff", CultureInfo.InvariantCulture);
-        var path = Path.Combine(userFolder, $"{stamp}-{Guid.NewGuid():N}.csv");
-        await using var file = SecureFile.Open(path, FileMode.CreateNew);
-        await content.CopyToAsync(file, cancellation);
+        await _writing.WaitAsync(cancellation);
+        try
+        {
+            var now = time.GetUtcNow();
+            var userFolder = SecureFile.CreateFolder(FolderOf(userId));
+            var today = now.ToString(DayFormat, CultureInfo.InvariantCulture);
+            var used = new DirectoryInfo(userFolder).EnumerateFiles(today + "T*").Sum(file => file.Length);
+            if (used + files.Sum(file => file.Length) > DailyQuotaBytes)
+            {
+                throw new UploadQuotaException();
+            }
+            var stamp = now.ToString(DayFormat + "'T'HHmmssfff", CultureInfo.InvariantCulture);
+            foreach (var (_, open) in files)
+            {
+                await using var content = open();
+                await using var file = SecureFile.Open(Path.Combine(userFolder, $"{stamp}-{Guid.NewGuid():N}.csv"), FileMode.CreateNew);
+                await content.CopyToAsync(file, cancellation);
+            }
+        }
+        finally
+        {
+            _writing.Release();
+        }
     }
+
+    public void Dispose() => _writing.Dispose();
 }
+
+internal sealed class UploadQuotaException() : Exception("The daily upload quota is used up.");

@@ -34,17 +34,29 @@ internal static class ContentApi
         {
             throw new ApiException(StatusCodes.Status400BadRequest, "INVALID_REQUEST");
         }
-        var form = await http.Request.ReadFormAsync(http.RequestAborted);
+        IFormCollection form;
+        try
+        {
+            form = await http.Request.ReadFormAsync(http.RequestAborted);
+        }
+        catch (Exception broken) when (broken is InvalidDataException or IOException)
+        {
+            // A body that ends inside a part, or more parts than the form reader takes.
+            throw new ApiException(StatusCodes.Status400BadRequest, "INVALID_UPLOAD");
+        }
         var files = form.Files.GetFiles("Files");
         if (files.Count == 0)
         {
             throw new ApiException(StatusCodes.Status400BadRequest, "INVALID_REQUEST");
         }
-        var userId = http.UserId();
-        foreach (var file in files)
+        try
         {
-            await using var content = file.OpenReadStream();
-            await logs.Save(userId, content, http.RequestAborted);
+            await logs.Save(http.UserId(), files.Select(file => (file.Length, (Func<Stream>)file.OpenReadStream)).ToList(),
+                http.RequestAborted);
+        }
+        catch (UploadQuotaException)
+        {
+            throw new ApiException(StatusCodes.Status429TooManyRequests, "UPLOAD_QUOTA_EXCEEDED");
         }
         return Results.Json(true);
     }

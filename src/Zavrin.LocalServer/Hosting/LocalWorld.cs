@@ -26,6 +26,7 @@ public sealed class LocalWorld : IAsyncDisposable
     private readonly List<IAsyncDisposable> _servers = [];
     private LocalAuthority? _authority;
     private Database? _database;
+    private PasswordHasher? _hasher;
 
     public LocalWorld(LocalWorldOptions options, ILoggerFactory? loggers = null, TimeProvider? time = null)
     {
@@ -63,6 +64,8 @@ public sealed class LocalWorld : IAsyncDisposable
 
         var accounts = new AccountStore(_time);
         var hasher = new PasswordHasher(_options.PasswordIterations);
+        _hasher = hasher;
+        var guard = new SignInGuard(_time);
         var presence = new Presence();
         var histories = new HistoryStore(_time, seed);
         var redDots = new RedDotStore(_time);
@@ -94,8 +97,9 @@ public sealed class LocalWorld : IAsyncDisposable
             Shop.ShopApi.AddServices(services, seedFolder, _time);
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
-            services.AddSingleton(new ActivityLogStore(ActivityFolder, _time));
-            services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, histories,
+            services.AddSingleton(_ => new ActivityLogStore(ActivityFolder, _time));
+            services.AddSingleton(new Shell.ShellStore());
+            services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, guard, histories,
                 _options.StartingGold, provider.GetRequiredService<ILogger<AccountService>>()));
             services.AddSingleton(presence);
             services.AddSingleton(new PresenceNotices(presence));
@@ -136,6 +140,7 @@ public sealed class LocalWorld : IAsyncDisposable
             await server.DisposeAsync();
         }
         _servers.Clear();
+        _hasher?.Dispose();
         _database?.Release();
         _authority?.Dispose();
         Endpoints = null;

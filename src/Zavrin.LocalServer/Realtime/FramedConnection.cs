@@ -20,6 +20,7 @@ internal sealed class FramedConnection : IAsyncDisposable
     private readonly CancellationTokenSource _closed;
     private readonly CancellationToken _closedToken;
     private readonly Task _writer;
+    private volatile bool _ending;
 
     // stopping: the server's, which closes the connection when the server stops.
     public FramedConnection(Stream stream, IPEndPoint remote, ConnectionLimits limits, ILogger logger, CancellationToken stopping)
@@ -49,13 +50,18 @@ internal sealed class FramedConnection : IAsyncDisposable
     /// <summary>Queues an encoded frame, so that a notice for many peers is encoded once.</summary>
     public bool Send(byte[] frame)
     {
-        if (_closed.IsCancellationRequested)
+        if (_ending || _closed.IsCancellationRequested)
         {
             return false;
         }
         if (_outbox.Writer.TryWrite(frame))
         {
             return true;
+        }
+        if (_ending)
+        {
+            // Ended meanwhile: what is queued still goes out.
+            return false;
         }
         _logger.LogInformation("Closing {Remote}: its send queue is full", Remote);
         Close();
@@ -150,6 +156,7 @@ internal sealed class FramedConnection : IAsyncDisposable
     /// <summary>Stops reading and writing at once; safe from any thread, any number of times, also after disposal.</summary>
     public void Close()
     {
+        _ending = true;
         _outbox.Writer.TryComplete();
         try
         {
@@ -161,7 +168,11 @@ internal sealed class FramedConnection : IAsyncDisposable
     }
 
     /// <summary>Takes no more frames; the connection closes once the writer has sent the ones queued.</summary>
-    public void CloseWhenSent() => _outbox.Writer.TryComplete();
+    public void CloseWhenSent()
+    {
+        _ending = true;
+        _outbox.Writer.TryComplete();
+    }
 
     public async ValueTask DisposeAsync()
     {

@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Mvc;
 using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Seed;
 using Zavrin.LocalServer.Shop;
 using Zavrin.LocalServer.Storage;
@@ -15,9 +16,12 @@ internal static class CoreApi
 
     public static void Map(IEndpointRouteBuilder app)
     {
-        app.MapPost("/Auth/Register", (RegisterModel body, AccountService accounts) => accounts.Register(body));
-        app.MapPost("/Auth/Login", (UserLoginModel body, AccountService accounts) => accounts.Login(body));
-        app.MapPost("/Auth/QuickLogin", (LoginInfoModel body, AccountService accounts) => accounts.QuickLogin(body));
+        app.MapPost("/Auth/Register", (RegisterModel body, AccountService accounts) => accounts.Register(body))
+            .RequireRateLimiting(SignInLimits.Policy);
+        app.MapPost("/Auth/Login", (UserLoginModel body, AccountService accounts) => accounts.Login(body))
+            .RequireRateLimiting(SignInLimits.Policy);
+        app.MapPost("/Auth/QuickLogin", (LoginInfoModel body, AccountService accounts) => accounts.QuickLogin(body))
+            .RequireRateLimiting(SignInLimits.Policy);
 
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>().AddEndpointFilter<OwnUserFilter>();
         user.MapGet("/account/users", (HttpContext http, AccountService accounts) => accounts.GetUser(http.UserId()));
@@ -41,6 +45,7 @@ internal static class CoreApi
 
         UsersApi.Map(app);
         Pets.PetApi.Map(app);
+        Shell.ShellApi.Map(app);
     }
 
     private static JsonObject GameConfiguration(SeedData seed, string? language, bool excludeItems, bool excludeBots)

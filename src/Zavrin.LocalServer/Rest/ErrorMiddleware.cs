@@ -11,11 +11,12 @@ internal sealed class ErrorMiddleware(RequestDelegate next, ILogger<ErrorMiddlew
         }
         catch (ApiException refusal) when (!context.Response.HasStarted)
         {
-            await ApiJson.WriteError(context, refusal.StatusCode, refusal.Term);
+            await ApiJson.WriteError(context, refusal.StatusCode, refusal.Term, refusal.RetryAfter);
         }
         catch (BadHttpRequestException bad) when (!context.Response.HasStarted)
         {
-            await ApiJson.WriteError(context, bad.StatusCode, "INVALID_REQUEST");
+            // Unreadable JSON, a wrong body type or an unparsable query value, from the endpoint's binding.
+            await ApiJson.WriteError(context, bad.StatusCode, ApiJson.TermFor(bad.StatusCode));
         }
         catch (Exception failure) when (!context.Response.HasStarted && failure is not OperationCanceledException)
         {

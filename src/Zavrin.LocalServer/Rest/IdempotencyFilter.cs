@@ -1,12 +1,15 @@
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Rest;
 
 /// <summary>
-/// Applies a call once per (user, Idempotency-Key): the first reply is stored with the call's own effects,
-/// in one transaction, and every repeat of the key gets that reply again without running the call.
-/// The open write transaction also orders concurrent repeats, so a second copy waits and then replays.
+/// Applies a call once per (user, method, path, Idempotency-Key): the first reply is stored with the call's own
+/// effects, in one transaction, and every repeat gets that reply again without running the call. A repeat whose
+/// query or body differs is no repeat but a reused key, and is refused. The open write transaction also orders
+/// concurrent repeats, so a second copy waits and then replays.
 /// </summary>
 internal sealed class IdempotencyFilter : IEndpointFilter
 {
@@ -26,15 +29,19 @@ internal sealed class IdempotencyFilter : IEndpointFilter
             throw new ApiException(StatusCodes.Status400BadRequest, "INVALID_IDEMPOTENCY_KEY");
         }
 
-        var userId = http.UserId();
+        var call = new IdempotentCall(http.UserId(), http.Request.Method.ToUpperInvariant(),
+            http.Request.Path.Value?.ToLowerInvariant() ?? "", key);
+        var requestHash = await RequestHash(http.Request);
         var scope = http.RequestServices.GetRequiredService<DbScope>();
         var store = http.RequestServices.GetRequiredService<IdempotencyStore>();
         var transaction = scope.BeginOuter();
         try
         {
-            if (store.Find(transaction, userId, key) is { } earlier)
+            if (store.Find(transaction, call) is { } earlier)
             {
-                return ApiJson.Raw(earlier.Status, earlier.Body);
+                return earlier.RequestHash == requestHash
+                    ? ApiJson.Raw(earlier.Status, earlier.Body)
+                    : throw new ApiException(StatusCodes.Status422UnprocessableEntity, "IDEMPOTENCY_KEY_REUSED");
             }
 
             int status;
@@ -51,7 +58,7 @@ internal sealed class IdempotencyFilter : IEndpointFilter
                 transaction = scope.BeginOuter();
                 (status, body) = (refusal.StatusCode, ApiJson.Error(refusal.StatusCode, refusal.Term));
             }
-            store.Save(transaction, userId, key, status, body);
+            store.Save(transaction, call, requestHash, status, body);
             scope.CommitOuter();
             return ApiJson.Raw(status, body);
         }
@@ -59,6 +66,35 @@ internal sealed class IdempotencyFilter : IEndpointFilter
         {
             scope.EndOuter();
         }
+    }
+
+    /// <summary>The query and body, as sent; <see cref="BufferIdempotentBodies"/> kept the body readable again.</summary>
+    private static async Task<string> RequestHash(HttpRequest request)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(Encoding.UTF8.GetBytes(request.QueryString.Value ?? ""));
+        hash.AppendData([0]);
+        if (request.Body.CanSeek)
+        {
+            request.Body.Position = 0;
+            var buffer = new byte[16 * 1024];
+            int read;
+            while ((read = await request.Body.ReadAsync(buffer, request.HttpContext.RequestAborted)) > 0)
+            {
+                hash.AppendData(buffer, 0, read);
+            }
+        }
+        return Convert.ToHexString(hash.GetHashAndReset());
+    }
+
+    /// <summary>Middleware: keeps the body of a call with a key readable after binding, for its hash.</summary>
+    public static Task BufferIdempotentBodies(HttpContext context, RequestDelegate next)
+    {
+        if (context.Request.Headers.ContainsKey(Header))
+        {
+            context.Request.EnableBuffering();
+        }
+        return next(context);
     }
 
     private static (int Status, string Body) Render(object? result) => result switch

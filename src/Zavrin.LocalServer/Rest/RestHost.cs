@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Rest;
@@ -33,13 +34,23 @@ internal static class RestHost
         builder.Services.Replace(ServiceDescriptor.Singleton(loggers));
         builder.Services.ConfigureHttpJsonOptions(options => WireJson.Configure(options.SerializerOptions));
         builder.Services.AddScoped<DbScope>();
+        SignInLimits.Add(builder.Services);
+        // A body or query value that does not bind throws, so that it answers with an error body like every failure.
+        builder.Services.Configure<RouteHandlerOptions>(options => options.ThrowOnBadRequest = true);
         shared(builder.Services);
 
         var app = builder.Build();
         app.UseMiddleware<ErrorMiddleware>();
+        // Failures routing answers itself (no such path, a method or content type the path does not take) get the body too.
+        app.UseStatusCodePages(context =>
+        {
+            var status = context.HttpContext.Response.StatusCode;
+            return ApiJson.WriteError(context.HttpContext, status, ApiJson.TermFor(status));
+        });
         app.UseMiddleware<BearerAuthentication>();
+        app.Use(IdempotencyFilter.BufferIdempotentBodies);
+        app.UseRateLimiter();
         map(app);
-        app.MapFallback(context => ApiJson.WriteError(context, StatusCodes.Status404NotFound, "NOT_FOUND"));
         return app;
     }
 

@@ -4,8 +4,11 @@ using System.Text;
 
 namespace Zavrin.LocalServer.Security;
 
-/// <summary>Salted PBKDF2-SHA256 hashes in the form "pbkdf2-sha256$iterations$salt$hash".</summary>
-internal sealed class PasswordHasher
+/// <summary>
+/// Salted PBKDF2-SHA256 hashes in the form "pbkdf2-sha256$iterations$salt$hash". The asynchronous forms run on the
+/// hashing threads, off the request threads.
+/// </summary>
+internal sealed class PasswordHasher : IDisposable
 {
     public const int MinimumIterations = 100_000;
     private const string Scheme = "pbkdf2-sha256";
@@ -13,11 +16,18 @@ internal sealed class PasswordHasher
     private const int HashBytes = 32;
 
     private readonly int _iterations;
+    private readonly HashingWorkers _workers = new(HashingWorkers.DefaultThreads);
 
     public PasswordHasher(int iterations)
     {
         _iterations = Math.Max(iterations, MinimumIterations);
     }
+
+    public Task<string> HashAsync(string secret) => _workers.Run(() => Hash(secret));
+
+    public Task<bool> VerifyAsync(string secret, string stored) => _workers.Run(() => Verify(secret, stored));
+
+    public void Dispose() => _workers.Dispose();
 
     public string Hash(string secret)
     {

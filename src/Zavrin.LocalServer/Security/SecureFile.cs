@@ -50,7 +50,16 @@ internal static class SecureFile
             Directory.CreateDirectory(full);
             return full;
         }
-        Directory.CreateDirectory(full, FolderMode);
+        // Each missing parent too: the mode given to CreateDirectory reaches only the last folder.
+        var missing = new Stack<string>();
+        for (var folder = full; folder is not null && !Directory.Exists(folder); folder = Path.GetDirectoryName(folder))
+        {
+            missing.Push(folder);
+        }
+        while (missing.TryPop(out var folder))
+        {
+            Directory.CreateDirectory(folder, FolderMode);
+        }
         return full;
     }
 

@@ -8,7 +8,7 @@ namespace Zavrin.LocalServer.Storage;
 internal sealed class Database
 {
     /// <summary>Schema steps in order; a data folder at version N runs the steps after N.</summary>
-    private static readonly string[] Steps = [SchemaV1, SchemaV2, Pets.PetApi.Schema];
+    private static readonly string[] Steps = [SchemaV1, SchemaV2, Pets.PetApi.Schema, ScopedIdempotency];
 
     private const string SchemaV1 = """
         CREATE TABLE accounts (
@@ -87,6 +87,22 @@ internal sealed class Database
             refer_id TEXT NOT NULL,
             seen_at TEXT NOT NULL,
             PRIMARY KEY (user_id, feature, refer_id)
+        );
+        """;
+
+    // Stored replies were keyed by (user, key) alone; they are only for retries within minutes, so they are not carried over.
+    private const string ScopedIdempotency = """
+        DROP TABLE idempotency;
+        CREATE TABLE idempotent_replies (
+            user_id TEXT NOT NULL,
+            method TEXT NOT NULL,
+            path TEXT NOT NULL,
+            key TEXT NOT NULL,
+            request_hash TEXT NOT NULL,
+            status INTEGER NOT NULL,
+            body TEXT NOT NULL,
+            created_at TEXT NOT NULL,
+            PRIMARY KEY (user_id, method, path, key)
         );
         """;
 

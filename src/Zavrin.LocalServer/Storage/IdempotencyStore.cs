@@ -3,21 +3,29 @@ using Microsoft.Data.Sqlite;
 
 namespace Zavrin.LocalServer.Storage;
 
-/// <summary>The first reply given to each (user, Idempotency-Key) pair.</summary>
+/// <summary>One call as its Idempotency-Key scopes it: the user, the method, the path and the key.</summary>
+internal sealed record IdempotentCall(string UserId, string Method, string Path, string Key);
+
+/// <summary>The first reply given to each idempotent call, with a hash of the request it answered.</summary>
 internal sealed class IdempotencyStore(TimeProvider time)
 {
-    public (int Status, string Body)? Find(SqliteTransaction tx, string userId, string key)
+    public (int Status, string Body, string RequestHash)? Find(SqliteTransaction tx, IdempotentCall call)
     {
-        using var command = tx.Command("SELECT status, body FROM idempotency WHERE user_id = $user AND key = $key",
-            ("$user", userId), ("$key", key));
+        using var command = tx.Command("""
+            SELECT status, body, request_hash FROM idempotent_replies
+            WHERE user_id = $user AND method = $method AND path = $path AND key = $key
+            """,
+            ("$user", call.UserId), ("$method", call.Method), ("$path", call.Path), ("$key", call.Key));
         using var reader = command.ExecuteReader();
-        return reader.Read() ? (reader.GetInt32(0), reader.GetString(1)) : null;
+        return reader.Read() ? (reader.GetInt32(0), reader.GetString(1), reader.GetString(2)) : null;
     }
 
-    public void Save(SqliteTransaction tx, string userId, string key, int status, string body) =>
+    public void Save(SqliteTransaction tx, IdempotentCall call, string requestHash, int status, string body) =>
         tx.Execute("""
-            INSERT INTO idempotency (user_id, key, status, body, created_at) VALUES ($user, $key, $status, $body, $now)
+            INSERT INTO idempotent_replies (user_id, method, path, key, request_hash, status, body, created_at)
+            VALUES ($user, $method, $path, $key, $hash, $status, $body, $now)
             """,
-            ("$user", userId), ("$key", key), ("$status", status), ("$body", body),
+            ("$user", call.UserId), ("$method", call.Method), ("$path", call.Path), ("$key", call.Key),
+            ("$hash", requestHash), ("$status", status), ("$body", body),
             ("$now", time.GetUtcNow().ToString("O", CultureInfo.InvariantCulture)));
 }

@@ -23,14 +23,11 @@ internal static class DemoScene
     public static void Register(EngineRuntime runtime, int characters = 12, int rows = 30)
         => runtime.Scenes.Register(Name, _ => Build(characters, rows));
 
-    /// <summary>The repository's content sources, copied beside the app.</summary>
-    public static string ContentSourceFolder => Path.Combine(AppContext.BaseDirectory, "content");
-
     /// <summary>Loads the term tables; a given language replaces the kept or system choice.</summary>
     public static void LoadTerms(string? language = null)
     {
         var localizer = Localizer.Current;
-        localizer.LoadFolder(Path.Combine(ContentSourceFolder, "terms"));
+        localizer.LoadFolder(Path.Combine(GameStart.ContentSourceFolder, "terms"));
         if (language is not null)
             localizer.SetLanguage(language);
     }

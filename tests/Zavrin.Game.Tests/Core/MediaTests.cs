@@ -67,7 +67,51 @@ public class MediaTests : GameTest
 
         Assert.NotNull(sprite);
         Assert.Single(server.Requests);
-        Assert.Equal(Png, File.ReadAllBytes(cache.PathOf("broken", ".png")));
+        var cached = Zavrin.Engine.UI.Images.Texture2D.FromEncoded(File.ReadAllBytes(cache.PathOf("broken", ".png")));
+        Assert.Equal(sprite!.Texture.GetPixel(0, 0), cached.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void A_picture_asked_for_as_jpg_is_cached_re_encoded_as_jpeg_and_read_back_without_a_request()
+    {
+        var server = Serve(Png);
+
+        var first = Host.Run(() => Utils.DownloadJPGImage("https://cdn.test/news/one.png", "news_1"));
+        var second = Host.Run(() => Utils.DownloadJPGImage("https://cdn.test/news/one.png", "news_1"));
+
+        Assert.NotNull(first);
+        Assert.NotNull(second);
+        Assert.Single(server.Requests);
+        var file = File.ReadAllBytes(Path.Combine(ImageDownloader.ImageDirectory, "news_1.jpg"));
+        Assert.Equal([0xFF, 0xD8], file[..2]);
+    }
+
+    [Theory]
+    [InlineData("PNG", new byte[] { 0x89, 0x50, 0x4E, 0x47 })]
+    [InlineData("JPG", new byte[] { 0xFF, 0xD8, 0xFF })]
+    public void SaveImage_writes_the_format_asked_for(string format, byte[] magic)
+    {
+        var picture = Zavrin.Engine.UI.Images.Texture2D.Solid(4, 3, Zavrin.Engine.Core.Color.Red);
+        var path = Path.Combine(DataFolderPath, "saved." + format.ToLowerInvariant());
+
+        Assert.Equal(path, Host.Run(() => ImageUtilties.FileUtils.SaveImage(picture, path, format)));
+
+        var bytes = File.ReadAllBytes(path);
+        Assert.Equal(magic, bytes[..magic.Length]);
+        var back = Zavrin.Engine.UI.Images.Texture2D.FromEncoded(bytes);
+        Assert.Equal((4, 3), (back.Width, back.Height));
+        Assert.True(back.GetPixel(1, 1).R > 0.9f && back.GetPixel(1, 1).G < 0.1f);
+    }
+
+    [Theory]
+    [InlineData("png")]
+    [InlineData("GIF")]
+    public void SaveImage_of_another_format_fails_and_writes_nothing(string format)
+    {
+        var path = Path.Combine(DataFolderPath, "saved.x");
+        var picture = Zavrin.Engine.UI.Images.Texture2D.Solid(1, 1, Zavrin.Engine.Core.Color.Red);
+        Assert.Throws<ArgumentException>(() => Host.Run(() => ImageUtilties.FileUtils.SaveImage(picture, path, format)));
+        Assert.False(File.Exists(path));
     }
 
     [Fact]
@@ -182,7 +226,7 @@ public class MediaTests : GameTest
     }
 
     [Fact]
-    public void A_sound_is_downloaded_once_into_its_own_folder_and_a_broken_cached_one_again()
+    public void A_sound_is_downloaded_once_into_the_data_folder_and_a_broken_cached_one_again()
     {
         var samples = Enumerable.Range(0, 800).Select(i => MathF.Sin(i / 8f) * 0.5f).ToArray();
         var server = Serve(WavFile.Encode(samples, 1, 8_000));
@@ -193,12 +237,35 @@ public class MediaTests : GameTest
         Assert.Equal((800, 1, 8_000), (first!.Samples, first.Channels, first.Frequency));
         Assert.Equal(("wav", 800), (second!.Name, second.Samples));
         Assert.Single(server.Requests);
-        Assert.True(File.Exists(Path.Combine(Utils.SoundCache.Folder, "apple.wav")));
-        Assert.NotEqual(ImageDownloader.ImageDirectory, Utils.SoundCache.Folder);
+        Assert.True(File.Exists(Path.Combine(DataFolderPath, "apple.wav")));
 
         File.WriteAllBytes(Path.Combine(Utils.SoundCache.Folder, "apple.wav"), [1, 2, 3]);
         Assert.NotNull(Host.Run(() => Utils.DownloadAudioAsync("https://cdn.test/sounds/apple.wav")));
         Assert.Equal(2, server.Requests.Count);
         Assert.Null(Host.Run(() => Utils.DownloadAudioAsync("https://cdn.test/sounds/noext")));
+    }
+
+    [Fact]
+    public void A_transition_sound_is_the_recording_of_the_current_language_and_a_bad_one_gives_none()
+    {
+        var folder = Path.Combine(DataFolderPath, "terms");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "en.json"), """{"code":"en","name":"English","terms":{"SOUND_hello":"hello_en.wav","SOUND_escape":"../outside.wav"}}""");
+        File.WriteAllText(Path.Combine(folder, "vi.json"), """{"code":"vi","name":"Tiếng Việt","terms":{"SOUND_hello":"hello_vi.wav"}}""");
+        File.WriteAllBytes(Path.Combine(folder, "hello_en.wav"), WavFile.Encode(new float[300], 1, 8_000));
+        File.WriteAllBytes(Path.Combine(folder, "hello_vi.wav"), WavFile.Encode(new float[500], 1, 8_000));
+        File.WriteAllBytes(Path.Combine(DataFolderPath, "outside.wav"), WavFile.Encode(new float[100], 1, 8_000));
+        var localizer = Zavrin.Engine.Localization.Localizer.Current;
+        localizer.LoadFolder(folder);
+
+        localizer.SetLanguage("vi");
+        Assert.Equal(500, Utils.GetAudioClipTransition("hello")!.Samples);
+        localizer.SetLanguage("en");
+        Assert.Equal(300, Utils.GetAudioClipTransition("hello")!.Samples);
+
+        using var log = new LogCapture();
+        Assert.Null(Utils.GetAudioClipTransition("missing"));
+        Assert.Null(Utils.GetAudioClipTransition("escape"));
+        Assert.Contains(log.Snapshot(), line => line.Level == Microsoft.Extensions.Logging.LogLevel.Error);
     }
 }

@@ -31,7 +31,7 @@ public sealed class SeedContentTests : IClassFixture<SeedContentTests.Pack>
         public byte[] Bytes(string key) => File.ReadAllBytes(Path.Combine(Folder, Catalog.Entries.Single(e => e.Key == key).File));
 
         public List<ItemModel> Items(string language)
-            => JsonSerializer.Deserialize<List<ItemModel>>(File.ReadAllText(Path.Combine(Root, "content", "items", $"items_{language}.json")), GameJson.Options)!;
+            => JsonSerializer.Deserialize<List<ItemModel>>(File.ReadAllText(Path.Combine(Root, "content", "catalogues", $"items_{language}.json")), GameJson.Options)!;
 
         private static string FindRoot()
         {

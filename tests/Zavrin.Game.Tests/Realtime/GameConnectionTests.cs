@@ -3,6 +3,7 @@ using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Response;
+using Zavrin.Engine.Security;
 
 namespace Zavrin.Game.Tests.Realtime;
 
@@ -39,7 +40,7 @@ public sealed class GameConnectionTests : RealtimeTest
         var peer = new ScriptedRealtimePeer();
         var seen = new List<string>();
         var drops = 0;
-        var context = new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.Localhost));
+        var context = new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(TestCertificates.Localhost).Callback);
         var game = new QuizConnection(context, peer.Port, () => true, seen) { Ondisconnected = () => drops++ };
         try
         {

@@ -9,6 +9,7 @@ using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Request;
 using Zavrin.SslSocket.Response;
+using Zavrin.Engine.Security;
 
 namespace Zavrin.Game.Tests.Realtime;
 
@@ -46,7 +47,7 @@ public sealed class LocalWorldEndToEndTests : LocalWorldTest
             owner.Init(owner.Collaborators with
             {
                 GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(me.Servers),
-                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(endpoints.CertificateAuthority)),
+                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(endpoints.CertificateAuthority).Callback),
             });
             Data.ChangeStatusUserSO.AddStatus(UserStatusEnum.ON_MAP);
             Notify(EventName.HANDLE_CONNECT_TCP);

@@ -5,6 +5,7 @@ using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Request;
 using Zavrin.SslSocket.Response;
+using Zavrin.Engine.Security;
 
 namespace Zavrin.Game.Tests.Realtime;
 
@@ -37,7 +38,7 @@ public sealed class MainConnectionTests : RealtimeTest
                 IsReconnect = true,
             }),
             () => _online,
-            () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.Localhost))));
+            () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(TestCertificates.Localhost).Callback)));
     }
 
     private static T Body<T>(GameMessage message) => SocketCommon.ParseObjectSocket<T>(message.Data)!;
@@ -237,7 +238,7 @@ public sealed class MainConnectionTests : RealtimeTest
         {
             _owner.Init(_owner.Collaborators with
             {
-                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(TestCertificates.OtherHost)),
+                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(TestCertificates.OtherHost).Callback),
                 GetConnect = () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
                 {
                     TcpServer = new SocketConfigModel { Ip = "127.0.0.1", Port = impostor.Port },

@@ -5,6 +5,7 @@ using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
+using Zavrin.Engine.Security;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Model;
@@ -30,7 +31,7 @@ public sealed class OfflineEndToEndTests : LocalWorldTest
             ServicesManager.APIMasterServices = new APIMasterServices();
             ServicesManager.APIServices.SetBaseUrl(endpoints.CoreBaseUrl.AbsoluteUri.TrimEnd('/'));
             ServicesManager.APIMasterServices.SetBaseUrl(endpoints.MasterBaseUrl.AbsoluteUri.TrimEnd('/'));
-            ServicesManager.SetHandlerFactory(HttpHandlers.TrustingOnly(authority));
+            ServicesManager.SetHandlerFactory(new PinnedAuthority(authority).CreateHandler);
 
             var me = Await(LocalWorldAccount.Create(endpoints, "offline"));
             ServicesManager.SetBearerToken(me.AccessToken);
@@ -43,7 +44,7 @@ public sealed class OfflineEndToEndTests : LocalWorldTest
             owner.SessionId = me.SessionId;
             owner.Init(owner.Collaborators with
             {
-                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, RealtimeSettings.TrustOnly(authority)),
+                CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(authority).Callback),
             });
             Notify(EventName.HANDLE_CONNECT_TCP);
             Pump(() => owner.IsIdentifySuccess, what: "the first identify");

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Commons.Scripts.API;
 using Zavrin.API;
 using Zavrin.Common;
+using Zavrin.Engine.Security;
 using Zavrin.Game.Tests.Core;
 using Zavrin.LocalServer.Hosting;
 
@@ -24,7 +25,7 @@ public sealed class LocalWorldRoundTripTests : GameTest
         ServicesManager.APIMasterServices = new APIMasterServices();
         ServicesManager.APIServices.SetBaseUrl(_endpoints.CoreBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.APIMasterServices.SetBaseUrl(_endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
-        ServicesManager.SetHandlerFactory(HttpHandlers.TrustingOnly(_endpoints.CertificateAuthority));
+        ServicesManager.SetHandlerFactory(new PinnedAuthority(_endpoints.CertificateAuthority).CreateHandler);
     }
 
     private static APIServices Core => ServicesManager.APIServices;

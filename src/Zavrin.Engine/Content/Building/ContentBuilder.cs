@@ -12,8 +12,10 @@ namespace Zavrin.Engine.Content.Building;
 /// </summary>
 public static class ContentBuilder
 {
+    /// <summary>The pack's folder of content files.</summary>
     public const string FilesFolder = "files";
 
+    /// <summary>Builds a content pack from a source folder: its files, its generated pictures and sounds, and the catalogue.</summary>
     public static ContentCatalog Build(string sourceFolder, string outputFolder)
     {
         sourceFolder = Path.GetFullPath(sourceFolder);
@@ -25,14 +27,16 @@ public static class ContentBuilder
         foreach (var path in Directory.EnumerateFiles(sourceFolder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
             var relative = Path.GetRelativePath(sourceFolder, path).Replace(Path.DirectorySeparatorChar, '/');
-            if (GenerateManifest.IsManifest(relative) || relative.Split('/').Any(s => s.StartsWith('.')))
+            if (IsManifest(relative) || relative.Split('/').Any(s => s.StartsWith('.')))
                 continue;
             var (key, extension, type) = Classify(relative);
             Add(key, File.ReadAllBytes(path), extension, type, [], []);
         }
 
-        foreach (var manifestPath in Directory.EnumerateFiles(sourceFolder, "*" + GenerateManifest.FileName, SearchOption.TopDirectoryOnly)
-                     .Where(p => GenerateManifest.IsManifest(Path.GetFileName(p))).Order(StringComparer.Ordinal))
+        var manifests = Directory.EnumerateFiles(sourceFolder, "*", SearchOption.AllDirectories)
+            .Where(p => IsManifest(Path.GetRelativePath(sourceFolder, p).Replace(Path.DirectorySeparatorChar, '/')))
+            .Order(StringComparer.Ordinal);
+        foreach (var manifestPath in manifests)
         {
             foreach (var item in GenerateManifest.Load(manifestPath).Items)
             {
@@ -78,6 +82,10 @@ public static class ContentBuilder
             }, bytes));
         }
     }
+
+    /// <summary>The top generate.json, or any *.generate.json: lists of items to make (each feature may keep its own).</summary>
+    private static bool IsManifest(string relative)
+        => relative == GenerateManifest.FileName || relative.EndsWith("." + GenerateManifest.FileName, StringComparison.Ordinal);
 
     /// <summary>The key, the extension kept on the file, and the type, from a source file's path.</summary>
     internal static (string Key, string Extension, ContentType Type) Classify(string relative)

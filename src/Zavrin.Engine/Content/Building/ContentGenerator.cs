@@ -12,6 +12,7 @@ internal static class ContentGenerator
         "picture" => (Picture(item), ".png", ContentType.Picture),
         "sound" => (Tone(item), ".wav", ContentType.Audio),
         "model" => (Model(item), ".model.json", ContentType.Model),
+        "melody" => (MelodyGenerator.Generate(item), ".wav", ContentType.Audio),
         "town" => (CityGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
         "town-map" => (CityGenerator.Picture(item), ".png", ContentType.Picture),
         _ => throw new InvalidDataException($"Generated item '{item.Key}' has an unknown kind '{item.Kind}'."),

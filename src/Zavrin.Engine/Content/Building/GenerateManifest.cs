@@ -3,20 +3,20 @@ using System.Text.Json;
 namespace Zavrin.Engine.Content.Building;
 
 /// <summary>
-/// content/generate.json: stand-in content to make where there is no art. Kinds: "picture" (a coloured
-/// rectangle or ellipse with a label), "sound" (a tone), "model" (primitive parts, or one cube), "town" (a
-/// generated town scene), "town-map" (that town seen from above) and "figure" (a mesh, its texture and its pictures).
+/// content/generate.json and any *.generate.json: stand-in content to make where there is no art. Kinds: "picture"
+/// (a coloured rectangle or ellipse with a label), "sound" (a tone), "melody" (notes), "model" (primitive parts, or
+/// one cube), "town" (a generated town scene), "town-map" (that town seen from above) and "figure" (a mesh, its
+/// texture and its pictures).
 /// </summary>
 public sealed record GenerateManifest
 {
+    /// <summary>The manifest's file name in a source folder.</summary>
     public const string FileName = "generate.json";
 
-    /// <summary>"generate.json", or a manifest of its own per feature such as "items.generate.json".</summary>
-    public static bool IsManifest(string relativePath)
-        => relativePath == FileName || (!relativePath.Contains('/') && relativePath.EndsWith("." + FileName, StringComparison.Ordinal));
-
+    /// <summary>The entries to generate.</summary>
     public IReadOnlyList<GenerateItem> Items { get; init; } = [];
 
+    /// <summary>Reads a manifest file.</summary>
     public static GenerateManifest Load(string path)
     {
         try
@@ -30,20 +30,26 @@ public sealed record GenerateManifest
     }
 }
 
+/// <summary>One generated entry: its key, kind and the values its generator uses.</summary>
 public sealed record GenerateItem
 {
+    /// <summary>The catalogue key of the generated entry.</summary>
     public required string Key { get; init; }
 
     /// <summary>"picture", "sound" or "model".</summary>
     public required string Kind { get; init; }
 
+    /// <summary>Labels of the entry in the catalogue.</summary>
     public IReadOnlyList<string> Labels { get; init; } = [];
 
+    /// <summary>Keys the entry needs loaded with it.</summary>
     public IReadOnlyList<string> Dependencies { get; init; } = [];
 
     // Pictures
+    /// <summary>A picture's width in pixels.</summary>
     public int Width { get; init; } = 128;
 
+    /// <summary>A picture's height in pixels.</summary>
     public int Height { get; init; } = 128;
 
     /// <summary>"#RRGGBB" or "#RRGGBBAA"; pictures and single-cube models.</summary>
@@ -52,6 +58,7 @@ public sealed record GenerateItem
     /// <summary>"rect" or "ellipse".</summary>
     public string Shape { get; init; } = "rect";
 
+    /// <summary>Text drawn on a picture.</summary>
     public string? Label { get; init; }
 
     // Sounds
@@ -61,9 +68,18 @@ public sealed record GenerateItem
     /// <summary>Seconds.</summary>
     public float Duration { get; init; } = 0.2f;
 
+    /// <summary>A sound's volume from 0 to 1.</summary>
     public float Volume { get; init; } = 0.5f;
 
+    // Melodies
+    /// <summary>The notes of a "melody".</summary>
+    public IReadOnlyList<MelodyNote>? Notes { get; init; }
+
+    /// <summary>"soft" (default) or "bell".</summary>
+    public string Wave { get; init; } = "soft";
+
     // Models
+    /// <summary>A model's parts.</summary>
     public IReadOnlyList<ModelPart>? Parts { get; init; }
 
     /// <summary>Size of the single cube of a model without parts.</summary>
@@ -83,5 +99,6 @@ public sealed record GenerateItem
     public IReadOnlyDictionary<string, string>? Anchors { get; init; }
 
     // Figures: low-poly meshes with their texture and pictures, several outputs from one item.
+    /// <summary>The figure of a "figure" item.</summary>
     public Figures.FigureDescription? Figure { get; init; }
 }

@@ -9,6 +9,7 @@ public static class PngWriter
 {
     private static readonly uint[] CrcTable = MakeCrcTable();
 
+    /// <summary>A PNG file of 8-bit RGBA pixels, rows top first.</summary>
     public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba)
     {
         if (rgba.Length != width * height * 4)

@@ -13,17 +13,20 @@ public sealed class LogBuffer
     private int _start;
     private int _count;
 
+    /// <summary>A buffer that keeps the last <paramref name="capacity"/> lines.</summary>
     public LogBuffer(int capacity = 500)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(capacity);
         _lines = new LogLine[capacity];
     }
 
+    /// <summary>How many lines it keeps.</summary>
     public int Capacity => _lines.Length;
 
     /// <summary>Counts every line ever added, so that a viewer can tell it has new ones.</summary>
     public long Version { get; private set; }
 
+    /// <summary>Adds a line, dropping the oldest when full; safe from any thread.</summary>
     public void Add(LogLine line)
     {
         lock (_gate)
@@ -37,6 +40,7 @@ public sealed class LogBuffer
         }
     }
 
+    /// <summary>The kept lines, oldest first.</summary>
     public IReadOnlyList<LogLine> Snapshot()
     {
         lock (_gate)
@@ -48,6 +52,7 @@ public sealed class LogBuffer
         }
     }
 
+    /// <summary>Drops every line.</summary>
     public void Clear()
     {
         lock (_gate)

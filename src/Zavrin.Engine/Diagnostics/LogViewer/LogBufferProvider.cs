@@ -5,12 +5,16 @@ namespace Zavrin.Engine.Diagnostics.LogViewer;
 /// <summary>Feeds a <see cref="LogBuffer"/> from the logging pipeline (add it to the app's logger factory).</summary>
 public sealed class LogBufferProvider(LogBuffer buffer, LogLevel minimumLevel = LogLevel.Information) : ILoggerProvider
 {
+    /// <summary>Where the lines go.</summary>
     public LogBuffer Buffer => buffer;
 
+    /// <summary>Lines below this level are left out.</summary>
     public LogLevel MinimumLevel => minimumLevel;
 
+    /// <summary>A logger that writes to the buffer under that category.</summary>
     public ILogger CreateLogger(string categoryName) => new Logger(this, categoryName);
 
+    /// <summary>Nothing to release: the buffer belongs to the caller.</summary>
     public void Dispose()
     {
     }

@@ -21,13 +21,16 @@ public sealed class LogViewerOverlay : Behaviour
     private Text? _text;
     private long _shownVersion = -1;
 
+    /// <summary>The lines to show.</summary>
     public LogBuffer? Buffer { get; set; }
 
+    /// <summary>The key that shows and hides the viewer.</summary>
     public Key ToggleKey { get; set; } = Key.F1;
 
     /// <summary>How many of the newest lines are shown.</summary>
     public int VisibleLines { get; set; } = 40;
 
+    /// <summary>Whether the viewer is showing.</summary>
     public bool IsVisible => _panel is { ActiveSelf: true };
 
     /// <summary>A screen-wide overlay that survives scene changes, hidden until its key is pressed.</summary>
@@ -40,12 +43,14 @@ public sealed class LogViewerOverlay : Behaviour
         return viewer;
     }
 
+    /// <summary>Shows or hides the viewer.</summary>
     public void SetVisible(bool visible)
     {
         _panel?.SetActive(visible);
         _shownVersion = -1;
     }
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         var canvas = GameObject.AddComponent<Canvas>();
@@ -69,6 +74,7 @@ public sealed class LogViewerOverlay : Behaviour
         _panel.SetActive(false);
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (EngineRuntime.Current.Input.GetKeyDown(ToggleKey))

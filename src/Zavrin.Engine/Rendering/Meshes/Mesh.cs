@@ -11,6 +11,7 @@ namespace Zavrin.Engine.Rendering.Meshes;
 /// </summary>
 public sealed class Mesh
 {
+    /// <summary>A mesh of those vertices and triangles; normals are worked out when not given.</summary>
     public Mesh(Vector3[] vertices, int[] triangles, Vector3[]? normals = null, Vector2[]? uvs = null, Color[]? colors = null, string name = "Mesh")
     {
         ArgumentNullException.ThrowIfNull(vertices);
@@ -34,20 +35,28 @@ public sealed class Mesh
         Bounds = ComputeBounds(vertices);
     }
 
+    /// <summary>The mesh's name.</summary>
     public string Name { get; }
 
+    /// <summary>Vertex positions.</summary>
     public Vector3[] Vertices { get; }
 
+    /// <summary>Vertex normals, one per vertex.</summary>
     public Vector3[] Normals { get; }
 
+    /// <summary>Texture coordinates, one per vertex.</summary>
     public Vector2[] Uvs { get; }
 
+    /// <summary>Vertex colours, one per vertex, or null.</summary>
     public Color[]? Colors { get; }
 
+    /// <summary>Vertex indices, three per triangle.</summary>
     public int[] Triangles { get; }
 
+    /// <summary>The number of vertices.</summary>
     public int VertexCount => Vertices.Length;
 
+    /// <summary>The number of triangles.</summary>
     public int TriangleCount => Triangles.Length / 3;
 
     /// <summary>The box around the vertices in the mesh's own space.</summary>
@@ -98,5 +107,6 @@ public sealed class Mesh
             throw new ArgumentException($"{name} has {array.Length} entries for {count} vertices.", name);
     }
 
+    /// <inheritdoc/>
     public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
 }

@@ -11,8 +11,10 @@ namespace Zavrin.Engine.Rendering.Meshes;
 /// </summary>
 public static class ObjLoader
 {
+    /// <summary>Reads a Wavefront OBJ file.</summary>
     public static Mesh Load(ReadOnlySpan<byte> data, string name = "Mesh") => Parse(Encoding.UTF8.GetString(data), name);
 
+    /// <summary>Reads Wavefront OBJ text.</summary>
     public static Mesh Parse(string text, string name = "Mesh")
     {
         var positions = new List<Vector3>();

@@ -2,13 +2,20 @@ using System.Numerics;
 
 namespace Zavrin.Engine.Rendering.Meshes;
 
+/// <summary>The built-in shapes.</summary>
 public enum PrimitiveType
 {
+    /// <summary>A unit cube.</summary>
     Cube,
+    /// <summary>A sphere of diameter 1.</summary>
     Sphere,
+    /// <summary>A cylinder of diameter 1 and height 2.</summary>
     Cylinder,
+    /// <summary>A capsule of diameter 1 and height 2.</summary>
     Capsule,
+    /// <summary>A flat square of side 10 facing up.</summary>
     Plane,
+    /// <summary>A square of side 1 facing the viewer.</summary>
     Quad,
     /// <summary>Flat-shaded, eight-sided, diameter 1 and height 1, its apex up.</summary>
     Cone,
@@ -52,6 +59,7 @@ public static class PrimitiveMeshes
         }
     }
 
+    /// <summary>The mesh of a built-in shape at its default size.</summary>
     public static Mesh Create(PrimitiveType type) => type switch
     {
         PrimitiveType.Cube => Cube(),
@@ -67,6 +75,7 @@ public static class PrimitiveMeshes
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, null),
     };
 
+    /// <summary>A cube centred on the origin.</summary>
     public static Mesh Cube(float size = 1f)
     {
         var b = new MeshBuilder();
@@ -81,6 +90,7 @@ public static class PrimitiveMeshes
         return b.Build("Cube");
     }
 
+    /// <summary>A sphere centred on the origin.</summary>
     public static Mesh Sphere(float radius = 0.5f, int segments = 16, int rings = 10)
     {
         CheckDetail(segments, rings);
@@ -98,6 +108,7 @@ public static class PrimitiveMeshes
         return b.Build("Sphere");
     }
 
+    /// <summary>A cylinder along Y centred on the origin.</summary>
     public static Mesh Cylinder(float radius = 0.5f, float height = 2f, int segments = 16)
     {
         CheckDetail(segments, 2);
@@ -121,6 +132,7 @@ public static class PrimitiveMeshes
         return b.Build("Cylinder");
     }
 
+    /// <summary>A capsule along Y centred on the origin, ends included in its height.</summary>
     public static Mesh Capsule(float radius = 0.5f, float height = 2f, int segments = 16, int rings = 10)
     {
         CheckDetail(segments, rings);
@@ -145,6 +157,7 @@ public static class PrimitiveMeshes
         return b.Build("Capsule");
     }
 
+    /// <summary>A flat square in the XZ plane facing up.</summary>
     public static Mesh Plane(float size = 10f)
     {
         var b = new MeshBuilder();
@@ -153,6 +166,7 @@ public static class PrimitiveMeshes
         return b.Build("Plane");
     }
 
+    /// <summary>A square in the XY plane facing +Z.</summary>
     public static Mesh Quad(float size = 1f)
     {
         var b = new MeshBuilder();

@@ -9,8 +9,10 @@ using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Engine.UI.Controls;
 
+/// <summary>What the field accepts and how it shows it.</summary>
 public enum ContentType
 {
+    /// <summary>Any text.</summary>
     Standard,
     /// <summary>Shown as '*'; never copied to the clipboard.</summary>
     Password,
@@ -20,6 +22,7 @@ public enum ContentType
     EmailAddress,
 }
 
+/// <summary>What Enter does.</summary>
 public enum LineType
 {
     /// <summary>Enter ends the edit.</summary>
@@ -48,11 +51,13 @@ public sealed class InputField : Selectable, IPointerClickHandler
     private double _blinkStart;
     private LineType _lineType;
 
+    /// <summary>Raised with the text after each change.</summary>
     public UIEvent<string> OnValueChanged { get; } = new();
 
     /// <summary>Raised when the edit ends (Enter on a single line, Escape, or focus moving away), with the text.</summary>
     public UIEvent<string> OnEndEdit { get; } = new();
 
+    /// <summary>The text that shows the field's content.</summary>
     public Text? TextComponent
     {
         get => _textComponent;
@@ -71,6 +76,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>Shown while the field is empty.</summary>
     public Graphic? Placeholder
     {
         get => _placeholder;
@@ -81,12 +87,14 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>The field's text; setting it raises <see cref="OnValueChanged"/>.</summary>
     public string Text
     {
         get => _text;
         set => SetText(value, notify: true);
     }
 
+    /// <summary>What the field accepts and how it shows its text.</summary>
     public ContentType ContentType
     {
         get => _contentType;
@@ -109,6 +117,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>Whether Enter starts a new line.</summary>
     public bool MultiLine => LineType != LineType.SingleLine;
 
     /// <summary>Most characters the text may hold; 0 for no limit.</summary>
@@ -117,12 +126,16 @@ public sealed class InputField : Selectable, IPointerClickHandler
     /// <summary>Seconds for one caret blink (on then off).</summary>
     public float CaretBlinkRate { get; set; } = 0.85f;
 
+    /// <summary>The caret's colour.</summary>
     public Color CaretColor { get; set; } = new(0.1f, 0.1f, 0.1f);
 
+    /// <summary>The colour behind selected text.</summary>
     public Color SelectionColor { get; set; } = new(0.66f, 0.81f, 1f, 0.75f);
 
+    /// <summary>Whether the field has the keyboard.</summary>
     public bool IsFocused { get; private set; }
 
+    /// <summary>The caret's index in the text; setting it clears the selection.</summary>
     public int CaretPosition
     {
         get => _caret;
@@ -151,8 +164,10 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>Sets the text without raising <see cref="OnValueChanged"/>.</summary>
     public void SetTextWithoutNotify(string value) => SetText(value, notify: false);
 
+    /// <summary>Selects the field and gives it the keyboard.</summary>
     public void ActivateInputField()
     {
         if (!IsInteractable())
@@ -171,6 +186,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         RestartBlink();
     }
 
+    /// <summary>Ends the edit and gives the keyboard back.</summary>
     public void DeactivateInputField()
     {
         if (!IsFocused)
@@ -182,18 +198,21 @@ public sealed class InputField : Selectable, IPointerClickHandler
         OnEndEdit.Invoke(_text);
     }
 
+    /// <inheritdoc/>
     public override void OnSelect(BaseEventData eventData)
     {
         base.OnSelect(eventData);
         ActivateInputField();
     }
 
+    /// <inheritdoc/>
     public override void OnDeselect(BaseEventData eventData)
     {
         DeactivateInputField();
         base.OnDeselect(eventData);
     }
 
+    /// <inheritdoc/>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
@@ -205,6 +224,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         CaretPosition = _textComponent.Layout.CharIndexAt(point);
     }
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.ClickCount >= 2 && IsFocused)
@@ -214,6 +234,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         if (EventSystem.Current.CurrentSelectedGameObject == GameObject)
@@ -221,6 +242,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
         base.OnDisable();
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         if (!IsFocused)
@@ -249,6 +271,7 @@ public sealed class InputField : Selectable, IPointerClickHandler
             Insert(typed.ToString());
     }
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         if (IsFocused && !MultiLine && _textComponent is not null)

@@ -19,11 +19,13 @@ public sealed class Joystick : Behaviour
     /// <summary>Pixels of drag for a full tilt; 0 means half the rectangle's smaller side.</summary>
     public float Radius { get; set; }
 
+    /// <summary>A share of the full tilt below which the direction stays zero.</summary>
     public float DeadZone { get; set; } = 0.1f;
 
     /// <summary>Each component in [-1, 1]; up and right are positive.</summary>
     public Vector2 Direction { get; private set; }
 
+    /// <summary>Whether the joystick is being dragged.</summary>
     public bool IsDragging => _dragging;
 
     /// <summary>Where the knob sits, in pixels from the centre (screen axes, Y down).</summary>
@@ -68,8 +70,10 @@ public sealed class Joystick : Behaviour
             Knob.AnchoredPosition = Vector2.Zero;
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable() => ResetInput();
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         var input = EngineRuntime.Current.Input;

@@ -23,25 +23,31 @@ public sealed class ModelPreview : Behaviour, IPointerDownHandler, IDragHandler,
     /// <summary>Where models go; everything under it must be on <see cref="Layers.UI3D"/> (see <see cref="Show"/>).</summary>
     public Transform Stage { get; private set; } = null!;
 
+    /// <summary>The preview's own camera.</summary>
     public Camera Camera { get; private set; } = null!;
 
     /// <summary>The camera's distance in front of the stage and the height it looks at.</summary>
     public float Distance { get; set; } = 4f;
 
+    /// <summary>The height above the stage the camera looks at.</summary>
     public float LookHeight { get; set; } = 0.8f;
 
     /// <summary>Render resolution as a share of the rectangle's size on screen.</summary>
     public float PixelScale { get; set; } = 1f;
 
+    /// <summary>Whether the pointer is held down on the rectangle.</summary>
     public bool IsPressed { get; private set; }
 
+    /// <summary>Raised when the pointer goes down on the rectangle.</summary>
     public event Action? Pressed;
 
     /// <summary>The pointer's offset from where it was pressed, in screen pixels.</summary>
     public event Action<Vector2>? Dragged;
 
+    /// <summary>Raised when the pointer is released after a press.</summary>
     public event Action? Released;
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         _image = GameObject.GetComponent<RawImage>() ?? GameObject.AddComponent<RawImage>();
@@ -73,6 +79,7 @@ public sealed class ModelPreview : Behaviour, IPointerDownHandler, IDragHandler,
         SetLayer(model.Transform, Layers.UI3D);
     }
 
+    /// <summary>Puts an object and all its descendants on a layer.</summary>
     public static void SetLayer(Transform root, int layer)
     {
         root.GameObject.Layer = layer;
@@ -80,17 +87,20 @@ public sealed class ModelPreview : Behaviour, IPointerDownHandler, IDragHandler,
             SetLayer(root.GetChild(i), layer);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         _rig?.SetActive(true);
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         _rig?.SetActive(false);
         IsPressed = false;
     }
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         Place();
@@ -103,6 +113,7 @@ public sealed class ModelPreview : Behaviour, IPointerDownHandler, IDragHandler,
             _texture.Resize(width, height);
     }
 
+    /// <inheritdoc/>
     protected override void OnDestroy()
     {
         _texture?.Dispose();
@@ -110,18 +121,21 @@ public sealed class ModelPreview : Behaviour, IPointerDownHandler, IDragHandler,
             Destroy(_rig);
     }
 
+    /// <inheritdoc/>
     public void OnPointerDown(PointerEventData eventData)
     {
         IsPressed = true;
         Pressed?.Invoke();
     }
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData eventData)
     {
         if (IsPressed)
             Dragged?.Invoke(eventData.Position - eventData.PressPosition);
     }
 
+    /// <inheritdoc/>
     public void OnPointerUp(PointerEventData eventData)
     {
         if (!IsPressed)

@@ -7,6 +7,7 @@ using Zavrin.Engine.UI.Layout;
 
 namespace Zavrin.Engine.UI.Controls;
 
+/// <summary>How content may move past its ends.</summary>
 public enum MovementType
 {
     /// <summary>Content may move anywhere.</summary>
@@ -36,6 +37,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     private Vector2 _previousPosition;
     private bool _hasPrevious;
 
+    /// <summary>What scrolls.</summary>
     public RectTransform? Content { get; set; }
 
     /// <summary>The visible area; this object's own rectangle when not set.</summary>
@@ -49,15 +51,19 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         }
     }
 
+    /// <summary>Whether the content scrolls sideways.</summary>
     public bool Horizontal { get; set; } = true;
 
+    /// <summary>Whether the content scrolls up and down.</summary>
     public bool Vertical { get; set; } = true;
 
+    /// <summary>How the content may move past its ends.</summary>
     public MovementType MovementType { get; set; } = MovementType.Elastic;
 
     /// <summary>Time to spring back in seconds (elastic).</summary>
     public float Elasticity { get; set; } = 0.1f;
 
+    /// <summary>Whether the content coasts after a drag.</summary>
     public bool Inertia { get; set; } = true;
 
     /// <summary>Fraction of the speed left after one second of coasting.</summary>
@@ -73,8 +79,10 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         set => _velocity = value;
     }
 
+    /// <summary>Raised with the normalized position when the content moves.</summary>
     public UIEvent<Vector2> OnValueChanged { get; } = new();
 
+    /// <summary>A scroll bar that follows and drives the sideways position.</summary>
     public Scrollbar? HorizontalScrollbar
     {
         get => _horizontalScrollbar;
@@ -86,6 +94,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         }
     }
 
+    /// <summary>A scroll bar that follows and drives the up-down position.</summary>
     public Scrollbar? VerticalScrollbar
     {
         get => _verticalScrollbar;
@@ -99,6 +108,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     private RectTransform ViewRect => _viewport ?? GameObject.RectTransform!;
 
+    /// <summary>The position on both axes, each from 0 to 1.</summary>
     public Vector2 NormalizedPosition
     {
         get => new(HorizontalNormalizedPosition, VerticalNormalizedPosition);
@@ -109,6 +119,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         }
     }
 
+    /// <summary>0 with the left of the content shown, 1 with the right.</summary>
     public float HorizontalNormalizedPosition
     {
         get => GetNormalized(0);
@@ -125,14 +136,17 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
     /// <summary>Stops the coasting.</summary>
     public void StopMovement() => _velocity = Vector2.Zero;
 
+    /// <inheritdoc/>
     protected override void Awake() => EnsureMask();
 
+    /// <inheritdoc/>
     public void OnInitializePotentialDrag(PointerEventData eventData)
     {
         if (eventData.Button == PointerButton.Left)
             _velocity = Vector2.Zero;
     }
 
+    /// <inheritdoc/>
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left || Content is null)
@@ -142,6 +156,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         _dragging = true;
     }
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData eventData)
     {
         if (!_dragging || eventData.Button != PointerButton.Left || Content is null)
@@ -161,12 +176,14 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         SetContentPosition(position);
     }
 
+    /// <inheritdoc/>
     public void OnEndDrag(PointerEventData eventData)
     {
         if (eventData.Button == PointerButton.Left)
             _dragging = false;
     }
 
+    /// <inheritdoc/>
     public void OnScroll(PointerEventData eventData)
     {
         if (Content is null)
@@ -182,6 +199,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
         SetContentPosition(position);
     }
 
+    /// <inheritdoc/>
     protected override void LateUpdate()
     {
         if (Content is null)

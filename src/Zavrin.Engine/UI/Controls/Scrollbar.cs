@@ -19,18 +19,23 @@ public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDr
     private RectTransform? _handleRect;
     private float _grabOffset;
 
+    /// <summary>Raised with the value after each change.</summary>
     public UIEvent<float> OnValueChanged { get; } = new();
 
+    /// <summary>Which way the value grows.</summary>
     public SliderDirection Direction { get => _direction; set { _direction = value; UpdateVisuals(); } }
 
+    /// <summary>The handle that moves along the bar.</summary>
     public RectTransform? HandleRect { get => _handleRect; set { _handleRect = value; UpdateVisuals(); } }
 
+    /// <summary>The position from 0 to 1; setting it raises <see cref="OnValueChanged"/>.</summary>
     public float Value
     {
         get => _value;
         set => Set(value, true);
     }
 
+    /// <summary>The handle's share of the bar, from 0 to 1.</summary>
     public float Size
     {
         get => _size;
@@ -41,8 +46,10 @@ public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDr
         }
     }
 
+    /// <summary>Sets the value without raising <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
+    /// <inheritdoc/>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
@@ -54,14 +61,17 @@ public sealed class Scrollbar : Selectable, IDragHandler, IInitializePotentialDr
         MoveTo(t);
     }
 
+    /// <inheritdoc/>
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData eventData)
     {
         if (eventData.Button == PointerButton.Left && IsInteractable())
             MoveTo(PointerFraction(eventData.Position));
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         base.OnEnable();

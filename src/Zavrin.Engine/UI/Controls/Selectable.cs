@@ -7,6 +7,7 @@ namespace Zavrin.Engine.UI.Controls;
 /// <summary>The tints of a selectable's target graphic in each state.</summary>
 public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color Pressed, Color Selected, Color Disabled)
 {
+    /// <summary>White, slightly darker when highlighted or selected, darker when pressed, faded when disabled.</summary>
     public static readonly ColorBlock Default = new(
         Color.White,
         new Color(0.96f, 0.96f, 0.96f),
@@ -15,18 +16,27 @@ public readonly record struct ColorBlock(Color Normal, Color Highlighted, Color 
         new Color(0.78f, 0.78f, 0.78f, 0.5f));
 }
 
+/// <summary>How a control stands for its look.</summary>
 public enum SelectionState
 {
+    /// <summary>Nothing is happening to it.</summary>
     Normal,
+    /// <summary>The pointer is over it.</summary>
     Highlighted,
+    /// <summary>The pointer is pressing it.</summary>
     Pressed,
+    /// <summary>It is the selected object.</summary>
     Selected,
+    /// <summary>It is not interactable.</summary>
     Disabled,
 }
 
+/// <summary>How a control shows its state.</summary>
 public enum Transition
 {
+    /// <summary>It does not.</summary>
     None,
+    /// <summary>It tints its target graphic with the state's colour.</summary>
     ColorTint,
 }
 
@@ -42,6 +52,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     private bool _pointerDown;
     private bool _hasSelection;
 
+    /// <summary>The control's own interactable flag.</summary>
     public bool Interactable
     {
         get => _interactable;
@@ -59,8 +70,10 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Interactable itself and allowed by the canvas groups above.</summary>
     public bool IsInteractable() => _interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(GameObject);
 
+    /// <summary>How the control shows its state.</summary>
     public Transition Transition { get; set; } = Transition.ColorTint;
 
+    /// <summary>The colour of each state.</summary>
     public ColorBlock Colors
     {
         get => _colors;
@@ -84,6 +97,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
+    /// <summary>The state the control's look follows.</summary>
     public SelectionState CurrentSelectionState
     {
         get
@@ -98,6 +112,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
+    /// <summary>Whether it is the selected object.</summary>
     public bool IsSelected => _hasSelection;
 
     /// <summary>Makes this the selected object of the event system.</summary>
@@ -107,8 +122,10 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
             EventSystem.Current.SetSelectedGameObject(GameObject);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => ApplyTransition();
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         _pointerDown = false;
@@ -116,6 +133,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         ApplyTransition();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left)
@@ -126,6 +144,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         ApplyTransition();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left)
@@ -134,24 +153,28 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         ApplyTransition();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerEnter(PointerEventData eventData)
     {
         _pointerInside = true;
         ApplyTransition();
     }
 
+    /// <inheritdoc/>
     public virtual void OnPointerExit(PointerEventData eventData)
     {
         _pointerInside = false;
         ApplyTransition();
     }
 
+    /// <inheritdoc/>
     public virtual void OnSelect(BaseEventData eventData)
     {
         _hasSelection = true;
         ApplyTransition();
     }
 
+    /// <inheritdoc/>
     public virtual void OnDeselect(BaseEventData eventData)
     {
         _hasSelection = false;
@@ -161,6 +184,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Whether pressing selects this control (keyboard focus); buttons do not keep focus.</summary>
     protected virtual bool WantsSelectionOnPress => true;
 
+    /// <summary>Shows the current state on the target graphic.</summary>
     protected void ApplyTransition()
     {
         if (TargetGraphic is null)

@@ -21,20 +21,28 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     private RectTransform? _fillRect;
     private RectTransform? _handleRect;
 
+    /// <summary>Raised with the value after each change.</summary>
     public UIEvent<float> OnValueChanged { get; } = new();
 
+    /// <summary>The smallest value.</summary>
     public float MinValue { get => _min; set { _min = value; Set(_value, true); } }
 
+    /// <summary>The largest value.</summary>
     public float MaxValue { get => _max; set { _max = value; Set(_value, true); } }
 
+    /// <summary>Whether the value is rounded to whole numbers.</summary>
     public bool WholeNumbers { get => _wholeNumbers; set { _wholeNumbers = value; Set(_value, true); } }
 
+    /// <summary>Which way the value grows.</summary>
     public SliderDirection Direction { get => _direction; set { _direction = value; UpdateVisuals(); } }
 
+    /// <summary>The bar that fills up to the value.</summary>
     public RectTransform? FillRect { get => _fillRect; set { _fillRect = value; UpdateVisuals(); } }
 
+    /// <summary>The handle that sits at the value.</summary>
     public RectTransform? HandleRect { get => _handleRect; set { _handleRect = value; UpdateVisuals(); } }
 
+    /// <summary>The value between the smallest and the largest; setting it raises <see cref="OnValueChanged"/>.</summary>
     public float Value
     {
         get => _value;
@@ -48,8 +56,10 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         set => Value = _min + (_max - _min) * value;
     }
 
+    /// <summary>Sets the value without raising <see cref="OnValueChanged"/>.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
+    /// <inheritdoc/>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
@@ -57,14 +67,17 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
             UpdateDrag(eventData.Position);
     }
 
+    /// <inheritdoc/>
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData eventData)
     {
         if (eventData.Button == PointerButton.Left && IsInteractable())
             UpdateDrag(eventData.Position);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -6,9 +6,13 @@ namespace Zavrin.Engine.UI.Controls;
 /// <summary>Which way a slider's or scroll bar's value grows on screen.</summary>
 public enum SliderDirection
 {
+    /// <summary>Grows to the right.</summary>
     LeftToRight,
+    /// <summary>Grows to the left.</summary>
     RightToLeft,
+    /// <summary>Grows upwards.</summary>
     BottomToTop,
+    /// <summary>Grows downwards.</summary>
     TopToBottom,
 }
 

@@ -9,17 +9,20 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     private bool _isOn;
     private ToggleGroup? _group;
 
+    /// <summary>Raised with the new state after each change.</summary>
     public UIEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>The check mark.</summary>
     public Graphic? Graphic { get; set; }
 
+    /// <summary>Whether the toggle is on; setting it raises <see cref="OnValueChanged"/>.</summary>
     public bool IsOn
     {
         get => _isOn;
         set => Set(value, notify: true);
     }
 
+    /// <summary>The group in which at most one toggle is on.</summary>
     public ToggleGroup? Group
     {
         get => _group;
@@ -33,8 +36,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>Sets the state without raising <see cref="OnValueChanged"/>.</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
+    /// <inheritdoc/>
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left || !IsInteractable())
@@ -42,14 +47,17 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         IsOn = !_isOn;
     }
 
+    /// <inheritdoc/>
     protected override bool WantsSelectionOnPress => false;
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         base.OnEnable();
         ShowGraphic();
     }
 
+    /// <inheritdoc/>
     protected override void OnDestroy() => _group?.Unregister(this);
 
     private void Set(bool value, bool notify)

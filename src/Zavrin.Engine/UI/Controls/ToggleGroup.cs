@@ -7,14 +7,19 @@ public sealed class ToggleGroup : Behaviour
 {
     private readonly List<Toggle> _toggles = new();
 
+    /// <summary>Whether the toggle that is on may be switched off, leaving none on.</summary>
     public bool AllowSwitchOff { get; set; }
 
+    /// <summary>The toggles of the group.</summary>
     public IReadOnlyList<Toggle> Toggles => _toggles;
 
+    /// <summary>The toggle that is on, or null.</summary>
     public Toggle? ActiveToggle => _toggles.FirstOrDefault(t => t.IsOn);
 
+    /// <summary>Whether any toggle is on.</summary>
     public bool AnyTogglesOn() => _toggles.Any(t => t.IsOn);
 
+    /// <summary>Switches every toggle off.</summary>
     public void SetAllTogglesOff()
     {
         var allow = AllowSwitchOff;

@@ -16,18 +16,23 @@ public sealed class Canvas : Behaviour
     private static int _nextCreation;
     internal int CreationIndex { get; } = _nextCreation++;
 
+    /// <summary>Higher draws on top; only a root canvas or one with <see cref="OverrideSorting"/> has its own.</summary>
     public int SortingOrder { get; set; }
 
+    /// <summary>Gives a nested canvas its own sorting order and layer.</summary>
     public bool OverrideSorting { get; set; }
 
+    /// <summary>The canvas's rectangle.</summary>
     public RectTransform RectTransform => GameObject.RectTransform
         ?? throw new InvalidOperationException($"The canvas on '{GameObject.Name}' needs a RectTransform (GameObject.CreateUI).");
 
     /// <summary>The canvas above this one, or null for a root canvas.</summary>
     public Canvas? ParentCanvas => Transform.Parent?.GameObject.GetComponentInParent<Canvas>();
 
+    /// <summary>Whether no canvas is above this one.</summary>
     public bool IsRootCanvas => ParentCanvas is null;
 
+    /// <summary>The topmost canvas above this one; itself for a root canvas.</summary>
     public Canvas RootCanvas
     {
         get
@@ -45,6 +50,7 @@ public sealed class Canvas : Behaviour
     /// <summary>Canvas units to screen pixels; set by a <see cref="CanvasScaler"/> on the root canvas, 1 without one.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         _ = RectTransform;
@@ -52,6 +58,7 @@ public sealed class Canvas : Behaviour
         FitToScreen();
     }
 
+    /// <inheritdoc/>
     protected override void OnDestroy() => EventSystem.Current.Unregister(this);
 
     /// <summary>Sizes a root canvas's rectangle to the screen; nested canvases keep their layout.</summary>

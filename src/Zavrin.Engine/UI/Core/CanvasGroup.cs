@@ -11,14 +11,17 @@ public sealed class CanvasGroup : Behaviour, IHasAlpha
 {
     private float _alpha = 1f;
 
+    /// <summary>Multiplies the opacity of everything below.</summary>
     public float Alpha
     {
         get => _alpha;
         set => _alpha = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Whether the controls below may be used.</summary>
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Whether the graphics below take clicks.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>When set, groups above this one have no effect on its subtree.</summary>

@@ -15,6 +15,7 @@ public sealed class CanvasScaler : Behaviour
     private float _match;
     private ScreenMatchMode _mode;
 
+    /// <summary>How the scale follows the screen's width and height.</summary>
     public ScreenMatchMode ScreenMatchMode
     {
         get => _mode;
@@ -25,6 +26,7 @@ public sealed class CanvasScaler : Behaviour
         }
     }
 
+    /// <summary>The size the interface is laid out for.</summary>
     public Vector2 ReferenceResolution
     {
         get => _referenceResolution;
@@ -37,6 +39,7 @@ public sealed class CanvasScaler : Behaviour
         }
     }
 
+    /// <summary>With <see cref="ScreenMatchMode.MatchWidthOrHeight"/>, 0 follows the width, 1 the height, in between a blend.</summary>
     public float MatchWidthOrHeight
     {
         get => _match;
@@ -47,6 +50,7 @@ public sealed class CanvasScaler : Behaviour
         }
     }
 
+    /// <summary>The scale for a screen of that size.</summary>
     public float ComputeScaleFactor(int screenWidth, int screenHeight)
     {
         var logWidth = MathF.Log2(screenWidth / _referenceResolution.X);
@@ -59,16 +63,22 @@ public sealed class CanvasScaler : Behaviour
         };
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => Refresh();
 
+    /// <inheritdoc/>
     protected override void OnDisable() => Refresh();
 
     private void Refresh() => GetComponent<Canvas>()?.FitToScreen();
 }
 
+/// <summary>How a canvas scales with the screen.</summary>
 public enum ScreenMatchMode
 {
+    /// <summary>Follows the width, the height or a blend.</summary>
     MatchWidthOrHeight,
+    /// <summary>Scales so that the reference size fits inside the screen.</summary>
     Expand,
+    /// <summary>Scales so that the reference size covers the screen.</summary>
     Shrink,
 }

@@ -9,6 +9,7 @@ namespace Zavrin.Engine.UI.Core;
 /// </summary>
 public abstract class Graphic : Behaviour, IHasAlpha
 {
+    /// <summary>The graphic's colour.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>The alpha of <see cref="Color"/>, so fades can tween any graphic.</summary>
@@ -21,11 +22,14 @@ public abstract class Graphic : Behaviour, IHasAlpha
     /// <summary>Set by a selectable's colour transition; multiplies <see cref="Color"/> when drawn.</summary>
     public Color TintColor { get; set; } = Color.White;
 
+    /// <summary>Whether the graphic takes clicks.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>The graphic's rectangle.</summary>
     public RectTransform RectTransform => GameObject.RectTransform
         ?? throw new InvalidOperationException($"The graphic on '{GameObject.Name}' needs a RectTransform (GameObject.CreateUI).");
 
+    /// <summary>The canvas the graphic draws in, or null.</summary>
     public Canvas? Canvas => GetComponentInParent<Canvas>();
 
     /// <summary>True when the masks above leave nothing of this graphic visible.</summary>

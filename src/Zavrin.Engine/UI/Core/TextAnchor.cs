@@ -3,14 +3,23 @@ namespace Zavrin.Engine.UI.Core;
 /// <summary>Where content sits in its rectangle: upper row first, then middle, then lower.</summary>
 public enum TextAnchor
 {
+    /// <summary>Top left.</summary>
     UpperLeft,
+    /// <summary>Top centre.</summary>
     UpperCenter,
+    /// <summary>Top right.</summary>
     UpperRight,
+    /// <summary>Middle left.</summary>
     MiddleLeft,
+    /// <summary>Centre.</summary>
     MiddleCenter,
+    /// <summary>Middle right.</summary>
     MiddleRight,
+    /// <summary>Bottom left.</summary>
     LowerLeft,
+    /// <summary>Bottom centre.</summary>
     LowerCenter,
+    /// <summary>Bottom right.</summary>
     LowerRight,
 }
 

@@ -7,12 +7,16 @@ public sealed class UIEvent
 {
     private readonly List<Action> _listeners = new();
 
+    /// <summary>Adds a listener.</summary>
     public void AddListener(Action listener) => _listeners.Add(listener);
 
+    /// <summary>Removes a listener.</summary>
     public void RemoveListener(Action listener) => _listeners.Remove(listener);
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>Calls the listeners in the order they were added.</summary>
     public void Invoke()
     {
         foreach (var listener in _listeners.ToArray())
@@ -34,12 +38,16 @@ public sealed class UIEvent<T>
 {
     private readonly List<Action<T>> _listeners = new();
 
+    /// <summary>Adds a listener.</summary>
     public void AddListener(Action<T> listener) => _listeners.Add(listener);
 
+    /// <summary>Removes a listener.</summary>
     public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
 
+    /// <summary>Removes every listener.</summary>
     public void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>Calls the listeners with the value, in the order they were added.</summary>
     public void Invoke(T value)
     {
         foreach (var listener in _listeners.ToArray())

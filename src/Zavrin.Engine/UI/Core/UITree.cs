@@ -44,18 +44,27 @@ internal static class UITree
         return (alpha, blocks);
     }
 
-    /// <summary>Adds the raycast targets under the point in drawing order (bottom first).</summary>
-    public static void CollectHits(Canvas layer, Vector2 point, List<RaycastResult> into)
+    /// <summary>
+    /// Visits the enabled graphics of one layer in drawing order (bottom first), each with the clip, alpha and
+    /// raycast blocking that the masks and groups above it give. A nested sorting root is left to its own
+    /// layer. Drawing and hit testing both walk through here, so a click lands on what is drawn there.
+    /// </summary>
+    /// <param name="layer">The sorting root whose subtree is walked.</param>
+    /// <param name="bounds">Clips everything further (the screen when drawing); null adds no clip.</param>
+    /// <param name="visitor">Called for each graphic.</param>
+    public static void Walk<TVisitor>(Canvas layer, RectF? bounds, TVisitor visitor) where TVisitor : IUIVisitor
     {
         var root = layer.RectTransform;
         if (!root.GameObject.ActiveInHierarchy)
             return;
         var clip = RectMask2D.ClipRectFor(root, includeSelf: false);
-        var (_, blocks) = InheritedGroups(root);
-        Collect(root, layer, point, clip, blocks, true, into);
+        if (bounds is { } outer)
+            clip = clip.Intersect(outer);
+        var (alpha, blocks) = InheritedGroups(root);
+        Visit(root, layer, new UINodeState(clip, alpha, blocks), isLayerRoot: true, visitor);
     }
 
-    private static void Collect(Transform t, Canvas layer, Vector2 point, RectF clip, bool blocks, bool isLayerRoot, List<RaycastResult> into)
+    private static void Visit<TVisitor>(Transform t, Canvas layer, UINodeState state, bool isLayerRoot, TVisitor visitor) where TVisitor : IUIVisitor
     {
         var go = t.GameObject;
         if (!go.ActiveSelf)
@@ -69,28 +78,50 @@ internal static class UITree
                 case Canvas { IsActiveAndEnabled: true, OverrideSorting: true } when !isLayerRoot:
                     return;
                 case CanvasGroup { IsActiveAndEnabled: true } group:
-                    blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
+                    state = group.IgnoreParentGroups
+                        ? state with { Alpha = group.Alpha, BlocksRaycasts = group.BlocksRaycasts }
+                        : state with { Alpha = state.Alpha * group.Alpha, BlocksRaycasts = state.BlocksRaycasts && group.BlocksRaycasts };
                     break;
                 case RectMask2D { IsActiveAndEnabled: true }:
                     masked = true;
                     break;
             }
         }
-        if (blocks && clip.Contains(point))
+        for (var i = 0; i < components.Count; i++)
         {
-            for (var i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Graphic { IsActiveAndEnabled: true, RaycastTarget: true } graphic && graphic.IsRaycastLocationValid(point))
-                    into.Add(new RaycastResult(go, graphic, layer, layer.SortingOrder));
-            }
+            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+                visitor.Visit(graphic, layer, state);
         }
         if (masked && t is RectTransform rect)
         {
-            clip = clip.Intersect(rect.WorldRect);
-            if (clip.Width <= 0 || clip.Height <= 0)
+            state = state with { Clip = state.Clip.Intersect(rect.WorldRect) };
+            if (state.Clip.Width <= 0 || state.Clip.Height <= 0)
                 return;
         }
         for (var i = 0; i < t.ChildCount; i++)
-            Collect(t.GetChild(i), layer, point, clip, blocks, false, into);
+            Visit(t.GetChild(i), layer, state, isLayerRoot: false, visitor);
+    }
+}
+
+/// <summary>What the masks and groups above a node give it: its clip, its alpha and whether it takes raycasts.</summary>
+internal readonly record struct UINodeState(RectF Clip, float Alpha, bool BlocksRaycasts);
+
+/// <summary>Receives the graphics of a <see cref="UITree.Walk"/>.</summary>
+internal interface IUIVisitor
+{
+    void Visit(Graphic graphic, Canvas layer, in UINodeState state);
+}
+
+/// <summary>Collects the raycast targets under a point, in drawing order (bottom first).</summary>
+internal sealed class HitCollector : IUIVisitor
+{
+    public Vector2 Point { get; set; }
+
+    public List<RaycastResult> Hits { get; } = new();
+
+    public void Visit(Graphic graphic, Canvas layer, in UINodeState state)
+    {
+        if (graphic.RaycastTarget && state.BlocksRaycasts && state.Clip.Contains(Point) && graphic.IsRaycastLocationValid(Point))
+            Hits.Add(new RaycastResult(graphic.GameObject, graphic, layer, layer.SortingOrder));
     }
 }

@@ -19,13 +19,14 @@ public sealed class EventSystem : EngineSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<Canvas> _layers = new();
     private readonly List<RaycastResult> _hits = new();
-    private readonly List<RaycastResult> _layerHits = new();
+    private readonly HitCollector _layerHits = new();
     private readonly PointerEventData[] _pointers = new PointerEventData[3];
     private readonly List<GameObject> _hovered = new();
     private readonly List<GameObject> _newHovered = new();
     private GameObject? _selected;
     private bool _selecting;
 
+    /// <summary>An event system for the current runtime; in a window it also installs the interface's drawing.</summary>
     public EventSystem()
     {
         _runtime = EngineRuntime.Current;
@@ -36,7 +37,7 @@ public sealed class EventSystem : EngineSystem
             _renderPass = Rendering.UIRenderPass.Install(_runtime, this);
     }
 
-    private readonly IDisposable? _renderPass;
+    private readonly Rendering.UIRenderPass? _renderPass;
 
     /// <summary>The event system of the current runtime, created on first use.</summary>
     public static EventSystem Current
@@ -53,6 +54,7 @@ public sealed class EventSystem : EngineSystem
 
     private static EventSystem? _cached;
 
+    /// <inheritdoc/>
     public override int Order => -100;
 
     /// <summary>How far (screen pixels) a pressed pointer moves before a drag begins.</summary>
@@ -64,6 +66,7 @@ public sealed class EventSystem : EngineSystem
     /// <summary>Text measurement: an approximation headless, the loaded fonts with a window.</summary>
     public IFontMetrics FontMetrics { get; set; } = ApproximateFontMetrics.Instance;
 
+    /// <summary>The selected object, or null.</summary>
     public GameObject? CurrentSelectedGameObject => _selected.IsAlive() ? _selected : null;
 
     internal IReadOnlyList<Canvas> Canvases => _canvases;
@@ -96,6 +99,7 @@ public sealed class EventSystem : EngineSystem
     /// <summary>True when an interface raycast target is under the pointer (game code then ignores the click).</summary>
     public bool IsPointerOverUI() => IsPointerOverUI(_runtime.Input.PointerPosition);
 
+    /// <summary>True when an interface raycast target is under the screen point.</summary>
     public bool IsPointerOverUI(Vector2 screenPoint)
     {
         RaycastInto(screenPoint, _hits);
@@ -106,12 +110,14 @@ public sealed class EventSystem : EngineSystem
     {
         results.Clear();
         var layers = SortedLayers();
+        _layerHits.Point = point;
+        var hits = _layerHits.Hits;
         for (var i = layers.Count - 1; i >= 0; i--)
         {
-            _layerHits.Clear();
-            UITree.CollectHits(layers[i], point, _layerHits);
-            for (var j = _layerHits.Count - 1; j >= 0; j--)
-                results.Add(_layerHits[j]);
+            hits.Clear();
+            UITree.Walk(layers[i], null, _layerHits);
+            for (var j = hits.Count - 1; j >= 0; j--)
+                results.Add(hits[j]);
         }
     }
 
@@ -138,6 +144,7 @@ public sealed class EventSystem : EngineSystem
         }
     }
 
+    /// <inheritdoc/>
     public override void EarlyUpdate()
     {
         FitCanvases();
@@ -147,6 +154,7 @@ public sealed class EventSystem : EngineSystem
     /// <summary>Frees the fonts and textures on the graphics device while the window still exists.</summary>
     public override void Shutdown() => _renderPass?.Dispose();
 
+    /// <inheritdoc/>
     public override void LateUpdate()
     {
         FitCanvases();
@@ -263,7 +271,7 @@ public sealed class EventSystem : EngineSystem
             ExecuteEvents.Execute<IDragHandler, PointerEventData>(data.PointerDrag, data, static (h, d) => h.OnDrag(d));
     }
 
-    private void Release(PointerEventData data, GameObject? hit)
+    private static void Release(PointerEventData data, GameObject? hit)
     {
         if (data.PointerPress is { } pressed)
         {

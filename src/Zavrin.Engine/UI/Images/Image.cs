@@ -4,8 +4,10 @@ using Zavrin.Engine.UI.Layout;
 
 namespace Zavrin.Engine.UI.Images;
 
+/// <summary>How an image draws its sprite.</summary>
 public enum ImageType
 {
+    /// <summary>Stretched over the rectangle.</summary>
     Simple,
     /// <summary>Nine-slice: corners keep their size, edges and centre stretch.</summary>
     Sliced,
@@ -13,9 +15,12 @@ public enum ImageType
     Filled,
 }
 
+/// <summary>How a filled image shows its share.</summary>
 public enum FillMethod
 {
+    /// <summary>Fills from side to side.</summary>
     Horizontal,
+    /// <summary>Fills from end to end vertically.</summary>
     Vertical,
     /// <summary>A full turn clockwise from the top.</summary>
     Radial360,
@@ -24,7 +29,9 @@ public enum FillMethod
 /// <summary>Which end a horizontal or vertical fill starts from: 0 left or top, 1 right or bottom.</summary>
 public enum FillOrigin
 {
+    /// <summary>From the left or the top.</summary>
     Start = 0,
+    /// <summary>From the right or the bottom.</summary>
     End = 1,
 }
 
@@ -33,14 +40,19 @@ public sealed class Image : Graphic, ILayoutElement
 {
     private float _fillAmount = 1f;
 
+    /// <summary>The picture drawn; none draws the colour alone.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>How the sprite is drawn.</summary>
     public ImageType Type { get; set; }
 
+    /// <summary>How a filled image shows its share.</summary>
     public FillMethod FillMethod { get; set; }
 
+    /// <summary>Which end the fill starts from.</summary>
     public FillOrigin FillOrigin { get; set; }
 
+    /// <summary>The share shown when filled, from 0 to 1.</summary>
     public float FillAmount
     {
         get => _fillAmount;
@@ -79,24 +91,33 @@ public sealed class Image : Graphic, ILayoutElement
         return FillOrigin == FillOrigin.Start ? t <= _fillAmount : t >= 1 - _fillAmount;
     }
 
+    /// <inheritdoc/>
     public float MinWidth => 0;
 
+    /// <inheritdoc/>
     public float MinHeight => 0;
 
+    /// <inheritdoc/>
     public float PreferredWidth => Sprite?.Rect.Width ?? 0;
 
+    /// <inheritdoc/>
     public float PreferredHeight => Sprite?.Rect.Height ?? 0;
 
+    /// <inheritdoc/>
     public float FlexibleWidth => -1;
 
+    /// <inheritdoc/>
     public float FlexibleHeight => -1;
 
+    /// <inheritdoc/>
     public int LayoutPriority => 0;
 
+    /// <inheritdoc/>
     public void CalculateLayoutInputHorizontal()
     {
     }
 
+    /// <inheritdoc/>
     public void CalculateLayoutInputVertical()
     {
     }

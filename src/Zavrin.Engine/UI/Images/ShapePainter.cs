@@ -10,8 +10,10 @@ namespace Zavrin.Engine.UI.Images;
 /// </summary>
 public sealed class ShapePainter(Texture2D texture)
 {
+    /// <summary>The texture painted into.</summary>
     public Texture2D Texture { get; } = texture;
 
+    /// <summary>Fills a rectangle with rounded corners.</summary>
     public void FillRoundedRect(RectF rect, float radius, Color color)
     {
         radius = Math.Clamp(radius, 0, MathF.Min(rect.Width, rect.Height) / 2);
@@ -35,9 +37,11 @@ public sealed class ShapePainter(Texture2D texture)
         });
     }
 
+    /// <summary>Fills a circle.</summary>
     public void FillCircle(Vector2 center, float radius, Color color) =>
         Fill(Bounds(new RectF(center.X - radius, center.Y - radius, radius * 2, radius * 2), 1), color, p => Vector2.Distance(p, center) - radius);
 
+    /// <summary>Paints a ring of that thickness inside the radius.</summary>
     public void FillRing(Vector2 center, float radius, float thickness, Color color) =>
         Fill(Bounds(new RectF(center.X - radius, center.Y - radius, radius * 2, radius * 2), 1), color,
             p => MathF.Abs(Vector2.Distance(p, center) - (radius - thickness / 2)) - thickness / 2);

@@ -8,6 +8,7 @@ namespace Zavrin.Engine.UI.Images;
 /// </summary>
 public sealed class Sprite
 {
+    /// <summary>A sprite of <paramref name="rect"/> of the texture (all of it when null), with a nine-slice border.</summary>
     public Sprite(Texture2D texture, RectF? rect = null, Vector4 border = default)
     {
         Texture = texture;
@@ -17,6 +18,7 @@ public sealed class Sprite
         Border = border;
     }
 
+    /// <summary>The texture the sprite is cut from.</summary>
     public Texture2D Texture { get; }
 
     /// <summary>In texture pixels, top-left origin.</summary>
@@ -25,7 +27,9 @@ public sealed class Sprite
     /// <summary>Left, top, right, bottom.</summary>
     public Vector4 Border { get; }
 
+    /// <summary>Whether the sprite has a nine-slice border.</summary>
     public bool HasBorder => Border != Vector4.Zero;
 
+    /// <summary>The sprite's size in texture pixels.</summary>
     public Vector2 Size => Rect.Size;
 }

@@ -11,6 +11,7 @@ public sealed class Texture2D : IDisposable
 {
     private readonly byte[] _pixels;
 
+    /// <summary>A transparent texture of that size.</summary>
     public Texture2D(int width, int height)
     {
         if (width <= 0 || height <= 0)
@@ -20,8 +21,10 @@ public sealed class Texture2D : IDisposable
         _pixels = new byte[width * height * 4];
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
 
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>RGBA, 4 bytes a pixel; call <see cref="Apply"/> after changing them.</summary>
@@ -33,8 +36,10 @@ public sealed class Texture2D : IDisposable
     /// <summary>Set when the texture is no longer needed; the renderer then frees the device copy.</summary>
     internal bool Disposed { get; private set; }
 
+    /// <summary>How the texture is sampled when drawn larger or smaller.</summary>
     public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
 
+    /// <summary>A texture of one colour.</summary>
     public static Texture2D Solid(int width, int height, Color color)
     {
         var texture = new Texture2D(width, height);
@@ -78,14 +83,17 @@ public sealed class Texture2D : IDisposable
         }
     }
 
+    /// <summary>A texture from a PNG or JPEG file.</summary>
     public static Texture2D FromFile(string path) => FromEncoded(File.ReadAllBytes(path));
 
+    /// <summary>The pixel's colour, top-left origin.</summary>
     public Color GetPixel(int x, int y)
     {
         var i = (y * Width + x) * 4;
         return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
     }
 
+    /// <summary>Sets the pixel's colour, top-left origin; call <see cref="Apply"/> when done.</summary>
     public void SetPixel(int x, int y, Color color)
     {
         var i = (y * Width + x) * 4;
@@ -98,6 +106,7 @@ public sealed class Texture2D : IDisposable
     /// <summary>Marks the pixels as changed, for upload before the next draw.</summary>
     public void Apply() => Version++;
 
+    /// <summary>Marks the texture as no longer needed.</summary>
     public void Dispose() => Disposed = true;
 
     internal ReadOnlySpan<byte> RawPixels => _pixels;
@@ -114,8 +123,11 @@ public sealed class Texture2D : IDisposable
     internal static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }
 
+/// <summary>How a texture is sampled.</summary>
 public enum TextureFilter
 {
+    /// <summary>The nearest pixel: hard edges.</summary>
     Point,
+    /// <summary>A blend of the nearest pixels: smooth.</summary>
     Bilinear,
 }

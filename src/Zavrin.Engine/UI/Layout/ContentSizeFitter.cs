@@ -2,10 +2,14 @@ using Zavrin.Engine.Core;
 
 namespace Zavrin.Engine.UI.Layout;
 
+/// <summary>How a fitter sizes one axis.</summary>
 public enum FitMode
 {
+    /// <summary>It leaves the size alone.</summary>
     Unconstrained,
+    /// <summary>The minimum size of the content.</summary>
     MinSize,
+    /// <summary>The preferred size of the content.</summary>
     PreferredSize,
 }
 
@@ -15,6 +19,7 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutSelfController
     private FitMode _horizontalFit;
     private FitMode _verticalFit;
 
+    /// <summary>How the width is fitted.</summary>
     public FitMode HorizontalFit
     {
         get => _horizontalFit;
@@ -25,6 +30,7 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutSelfController
         }
     }
 
+    /// <summary>How the height is fitted.</summary>
     public FitMode VerticalFit
     {
         get => _verticalFit;
@@ -35,10 +41,13 @@ public sealed class ContentSizeFitter : Behaviour, ILayoutSelfController
         }
     }
 
+    /// <inheritdoc/>
     public void SetLayoutHorizontal() => Fit(0, _horizontalFit);
 
+    /// <inheritdoc/>
     public void SetLayoutVertical() => Fit(1, _verticalFit);
 
+    /// <inheritdoc/>
     protected override void OnEnable() => MarkDirty();
 
     private void Fit(int axis, FitMode mode)

@@ -2,11 +2,14 @@ using System.Numerics;
 
 namespace Zavrin.Engine.UI.Layout;
 
+/// <summary>What fixes a grid's shape.</summary>
 public enum GridConstraint
 {
     /// <summary>As many columns as fit the width.</summary>
     Flexible,
+    /// <summary>A set number of columns.</summary>
     FixedColumnCount,
+    /// <summary>A set number of rows.</summary>
     FixedRowCount,
 }
 
@@ -18,30 +21,35 @@ public sealed class GridLayoutGroup : LayoutGroup
     private GridConstraint _constraint;
     private int _constraintCount = 2;
 
+    /// <summary>The size of every cell.</summary>
     public Vector2 CellSize
     {
         get => _cellSize;
         set => SetProperty(ref _cellSize, value);
     }
 
+    /// <summary>Space between cells, across and down.</summary>
     public Vector2 Spacing
     {
         get => _spacing;
         set => SetProperty(ref _spacing, value);
     }
 
+    /// <summary>What fixes the grid's shape.</summary>
     public GridConstraint Constraint
     {
         get => _constraint;
         set => SetProperty(ref _constraint, value);
     }
 
+    /// <summary>The columns or rows of a fixed constraint.</summary>
     public int ConstraintCount
     {
         get => _constraintCount;
         set => SetProperty(ref _constraintCount, Math.Max(1, value));
     }
 
+    /// <inheritdoc/>
     public override void CalculateLayoutInputHorizontal()
     {
         base.CalculateLayoutInputHorizontal();
@@ -62,6 +70,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         SetLayoutInputForAxis(Padding.Horizontal + Span(minColumns, 0), Padding.Horizontal + Span(preferredColumns, 0), -1, 0);
     }
 
+    /// <inheritdoc/>
     public override void CalculateLayoutInputVertical()
     {
         var rows = _constraint switch
@@ -74,8 +83,10 @@ public sealed class GridLayoutGroup : LayoutGroup
         SetLayoutInputForAxis(height, height, -1, 1);
     }
 
+    /// <inheritdoc/>
     public override void SetLayoutHorizontal() => SetCells(0);
 
+    /// <inheritdoc/>
     public override void SetLayoutVertical() => SetCells(1);
 
     private float Span(int count, int axis) =>

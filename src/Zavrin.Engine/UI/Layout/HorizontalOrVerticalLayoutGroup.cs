@@ -15,48 +15,58 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     private bool _childForceExpandWidth = true;
     private bool _childForceExpandHeight = true;
 
+    /// <summary>Space between children.</summary>
     public float Spacing
     {
         get => _spacing;
         set => SetProperty(ref _spacing, value);
     }
 
+    /// <summary>Whether the group sets its children's widths.</summary>
     public bool ChildControlWidth
     {
         get => _childControlWidth;
         set => SetProperty(ref _childControlWidth, value);
     }
 
+    /// <summary>Whether the group sets its children's heights.</summary>
     public bool ChildControlHeight
     {
         get => _childControlHeight;
         set => SetProperty(ref _childControlHeight, value);
     }
 
+    /// <summary>Whether children widen to share spare width.</summary>
     public bool ChildForceExpandWidth
     {
         get => _childForceExpandWidth;
         set => SetProperty(ref _childForceExpandWidth, value);
     }
 
+    /// <summary>Whether children grow to share spare height.</summary>
     public bool ChildForceExpandHeight
     {
         get => _childForceExpandHeight;
         set => SetProperty(ref _childForceExpandHeight, value);
     }
 
+    /// <summary>True for a column, false for a row.</summary>
     protected abstract bool IsVertical { get; }
 
+    /// <inheritdoc/>
     public override void CalculateLayoutInputHorizontal()
     {
         base.CalculateLayoutInputHorizontal();
         CalculateAlongAxis(0);
     }
 
+    /// <inheritdoc/>
     public override void CalculateLayoutInputVertical() => CalculateAlongAxis(1);
 
+    /// <inheritdoc/>
     public override void SetLayoutHorizontal() => SetChildrenAlongAxis(0);
 
+    /// <inheritdoc/>
     public override void SetLayoutVertical() => SetChildrenAlongAxis(1);
 
     private void CalculateAlongAxis(int axis)
@@ -171,11 +181,13 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 /// <summary>Children side by side, left to right.</summary>
 public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
 {
+    /// <inheritdoc/>
     protected override bool IsVertical => false;
 }
 
 /// <summary>Children one below the other, top to bottom.</summary>
 public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
 {
+    /// <inheritdoc/>
     protected override bool IsVertical => true;
 }

@@ -15,37 +15,49 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
     private TextAnchor _childAlignment = TextAnchor.UpperLeft;
     private int _signature;
     private readonly Vector3[] _totals = new Vector3[2];
-    protected readonly List<RectTransform> RectChildren = new();
+    /// <summary>The children the group places, in order.</summary>
+    protected List<RectTransform> RectChildren { get; } = new();
 
+    /// <summary>Space inside the group's rectangle.</summary>
     public RectOffset Padding
     {
         get => _padding;
         set => SetProperty(ref _padding, value);
     }
 
+    /// <summary>Where the children sit when they do not fill the group.</summary>
     public TextAnchor ChildAlignment
     {
         get => _childAlignment;
         set => SetProperty(ref _childAlignment, value);
     }
 
+    /// <summary>The group's rectangle.</summary>
     public RectTransform RectTransform => GameObject.RectTransform
         ?? throw new InvalidOperationException($"The layout group on '{GameObject.Name}' needs a RectTransform.");
 
+    /// <inheritdoc/>
     public float MinWidth => _totals[0].X;
 
+    /// <inheritdoc/>
     public float PreferredWidth => _totals[0].Y;
 
+    /// <inheritdoc/>
     public float FlexibleWidth => _totals[0].Z;
 
+    /// <inheritdoc/>
     public float MinHeight => _totals[1].X;
 
+    /// <inheritdoc/>
     public float PreferredHeight => _totals[1].Y;
 
+    /// <inheritdoc/>
     public float FlexibleHeight => _totals[1].Z;
 
+    /// <inheritdoc/>
     public int LayoutPriority => 0;
 
+    /// <inheritdoc/>
     public virtual void CalculateLayoutInputHorizontal()
     {
         RectChildren.Clear();
@@ -57,19 +69,26 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
         }
     }
 
+    /// <inheritdoc/>
     public abstract void CalculateLayoutInputVertical();
 
+    /// <inheritdoc/>
     public abstract void SetLayoutHorizontal();
 
+    /// <inheritdoc/>
     public abstract void SetLayoutVertical();
 
+    /// <summary>Sets the group's own minimum, preferred and flexible size on an axis (0 horizontal, 1 vertical).</summary>
     protected void SetLayoutInputForAxis(float min, float preferred, float flexible, int axis) =>
         _totals[axis] = new Vector3(min, preferred, flexible);
 
+    /// <summary>The group's minimum size on an axis.</summary>
     protected float GetTotalMinSize(int axis) => _totals[axis].X;
 
+    /// <summary>The group's preferred size on an axis.</summary>
     protected float GetTotalPreferredSize(int axis) => _totals[axis].Y;
 
+    /// <summary>The group's flexible size on an axis.</summary>
     protected float GetTotalFlexibleSize(int axis) => _totals[axis].Z;
 
     /// <summary>Where content of the given size starts along an axis, after padding and alignment.</summary>
@@ -99,6 +118,7 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
 
     private static Vector2 AnchorTopLeftOn(Vector2 anchor, int axis) => anchor.WithAxis(axis, 0);
 
+    /// <summary>Sets a field and, when it changed, asks for a new layout.</summary>
     protected void SetProperty<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value))
@@ -107,14 +127,17 @@ public abstract class LayoutGroup : Behaviour, ILayoutElement, ILayoutGroup
         SetDirty();
     }
 
+    /// <summary>Asks for a new layout of the group.</summary>
     protected void SetDirty() => LayoutRebuilder.MarkLayoutForRebuild(RectTransform);
 
+    /// <inheritdoc/>
     protected override void OnEnable()
     {
         EventSystem.Current.Layout.Watch(this);
         SetDirty();
     }
 
+    /// <inheritdoc/>
     protected override void OnDisable()
     {
         EventSystem.Current.Layout.Unwatch(this);

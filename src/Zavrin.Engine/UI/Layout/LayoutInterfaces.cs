@@ -6,20 +6,28 @@ namespace Zavrin.Engine.UI.Layout;
 /// </summary>
 public interface ILayoutElement
 {
+    /// <summary>Works out the horizontal sizes.</summary>
     void CalculateLayoutInputHorizontal();
 
+    /// <summary>Works out the vertical sizes, after the horizontal ones.</summary>
     void CalculateLayoutInputVertical();
 
+    /// <summary>The smallest width.</summary>
     float MinWidth { get; }
 
+    /// <summary>The width wanted.</summary>
     float PreferredWidth { get; }
 
+    /// <summary>The share of spare width taken.</summary>
     float FlexibleWidth { get; }
 
+    /// <summary>The smallest height.</summary>
     float MinHeight { get; }
 
+    /// <summary>The height wanted.</summary>
     float PreferredHeight { get; }
 
+    /// <summary>The share of spare height taken.</summary>
     float FlexibleHeight { get; }
 
     /// <summary>The highest priority among an object's elements with an opinion wins.</summary>
@@ -29,8 +37,10 @@ public interface ILayoutElement
 /// <summary>Sets rectangles, top-down, horizontal first.</summary>
 public interface ILayoutController
 {
+    /// <summary>Sets the horizontal rectangles.</summary>
     void SetLayoutHorizontal();
 
+    /// <summary>Sets the vertical rectangles, after the horizontal ones.</summary>
     void SetLayoutVertical();
 }
 
@@ -47,17 +57,21 @@ public interface ILayoutSelfController : ILayoutController
 /// <summary>An element that layout groups leave alone.</summary>
 public interface ILayoutIgnorer
 {
+    /// <summary>Whether layout groups leave the object alone.</summary>
     bool IgnoreLayout { get; }
 }
 
 /// <summary>Space inside a layout group's rectangle.</summary>
 public readonly record struct RectOffset(int Left, int Right, int Top, int Bottom)
 {
+    /// <summary>The same space on every side.</summary>
     public RectOffset(int all) : this(all, all, all, all)
     {
     }
 
+    /// <summary>Left and right together.</summary>
     public int Horizontal => Left + Right;
 
+    /// <summary>Top and bottom together.</summary>
     public int Vertical => Top + Bottom;
 }

@@ -5,6 +5,7 @@ namespace Zavrin.Engine.UI.Layout;
 /// <summary>Reads the combined layout sizes of an object (0 horizontal, 1 vertical).</summary>
 public static class LayoutUtility
 {
+    /// <summary>The object's minimum size on an axis.</summary>
     public static float GetMinSize(RectTransform rect, int axis) =>
         axis == 0 ? GetProperty(rect, static e => e.MinWidth, 0) : GetProperty(rect, static e => e.MinHeight, 0);
 
@@ -13,9 +14,11 @@ public static class LayoutUtility
         ? MathF.Max(GetMinSize(rect, 0), GetProperty(rect, static e => e.PreferredWidth, 0))
         : MathF.Max(GetMinSize(rect, 1), GetProperty(rect, static e => e.PreferredHeight, 0));
 
+    /// <summary>The object's flexible size on an axis.</summary>
     public static float GetFlexibleSize(RectTransform rect, int axis) =>
         axis == 0 ? GetProperty(rect, static e => e.FlexibleWidth, 0) : GetProperty(rect, static e => e.FlexibleHeight, 0);
 
+    /// <summary>The value of the highest-priority layout element of the object with an opinion, or the default.</summary>
     public static float GetProperty(RectTransform rect, Func<ILayoutElement, float> property, float defaultValue)
     {
         var value = defaultValue;

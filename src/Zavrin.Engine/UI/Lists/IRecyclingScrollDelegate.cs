@@ -1,8 +1,10 @@
 namespace Zavrin.Engine.UI.Lists;
 
 /// <summary>What a <see cref="RecyclingScrollView"/> asks of the code that owns its rows.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1711", Justification = "A delegate in the design-pattern sense, the name the list code knows.")]
 public interface IRecyclingScrollDelegate
 {
+    /// <summary>The number of rows.</summary>
     int GetNumberOfCells(RecyclingScrollView view);
 
     /// <summary>The size of a row along the scroll axis; asked once per row and reload.</summary>

@@ -29,8 +29,10 @@ public sealed class RecyclingScrollView : Behaviour
     private bool _refreshing;
     private bool _refreshAgain;
 
+    /// <summary>Gives the rows.</summary>
     public IRecyclingScrollDelegate? Delegate { get; set; }
 
+    /// <summary>The axis the list scrolls along.</summary>
     public ScrollDirection ScrollDirection { get; set; } = ScrollDirection.Vertical;
 
     /// <summary>Pixels between two rows.</summary>
@@ -39,6 +41,7 @@ public sealed class RecyclingScrollView : Behaviour
     /// <summary>Top and bottom (vertical) or left and right (horizontal) pad the ends; the other two inset the cells.</summary>
     public RectOffset Padding { get; set; }
 
+    /// <summary>The scroll rectangle the list lives in.</summary>
     public ScrollRect ScrollRect => _scrollRect;
 
     /// <summary>The rows of the last reload.</summary>
@@ -99,12 +102,14 @@ public sealed class RecyclingScrollView : Behaviour
 
     private float ViewportSize => ViewRect.Size.GetAxis(Axis);
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         _scrollRect = GetComponent<ScrollRect>() ?? GameObject.AddComponent<ScrollRect>();
         _scrollRect.OnValueChanged.AddListener(_ => OnScrolled());
     }
 
+    /// <inheritdoc/>
     protected override void OnDestroy() => ObserveViewport(null);
 
     /// <summary>
@@ -240,7 +245,12 @@ public sealed class RecyclingScrollView : Behaviour
             view.SizeChanged += OnViewportResized;
     }
 
-    private void OnViewportResized(RectTransform _) => ScrollPosition = ScrollPosition;
+    // Setting the position again clamps it to the new viewport and lays the rows out.
+    private void OnViewportResized(RectTransform _)
+    {
+        var position = ScrollPosition;
+        ScrollPosition = position;
+    }
 
     private void OnScrolled()
     {

@@ -14,6 +14,7 @@ public abstract class SmoothCell<TData, TContext> : Behaviour where TContext : c
     /// <summary>The object the view shares with all its cells (selection, callbacks).</summary>
     public TContext Context { get; internal set; } = null!;
 
+    /// <summary>Shows the item.</summary>
     public abstract void UpdateContent(TData data);
 
     /// <summary>

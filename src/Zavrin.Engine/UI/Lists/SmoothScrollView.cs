@@ -34,13 +34,16 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
     private int? _tweenTarget;
     private int _selected = -1;
 
+    /// <summary>The template a cell is made from.</summary>
     public string CellTemplate { get; set; } = "";
 
+    /// <summary>The axis the list scrolls along.</summary>
     public ScrollDirection ScrollDirection { get; set; } = ScrollDirection.Vertical;
 
     /// <summary>Pixels of one cell along the scroll axis.</summary>
     public float CellSize { get; set; } = 100;
 
+    /// <summary>Pixels between two cells.</summary>
     public float Spacing { get; set; }
 
     /// <summary>Pixels before the first cell.</summary>
@@ -49,6 +52,7 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
     /// <summary>Pixels after the last cell.</summary>
     public float PaddingTail { get; set; }
 
+    /// <summary>Whether the list coasts after a drag.</summary>
     public bool Inertia { get; set; } = true;
 
     /// <summary>Fraction of the speed left after one second of coasting.</summary>
@@ -57,10 +61,13 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
     /// <summary>Pixels per wheel notch; with snapping, a notch moves one item instead.</summary>
     public float ScrollSensitivity { get; set; } = 30;
 
+    /// <summary>Whether the list comes to rest on an item.</summary>
     public bool Snap { get; set; }
 
+    /// <summary>Seconds a snap takes.</summary>
     public float SnapDuration { get; set; } = 0.3f;
 
+    /// <summary>The curve of a snap.</summary>
     public Ease SnapEase { get; set; } = Ease.OutCubic;
 
     /// <summary>The viewport point that snapping and <see cref="SelectedIndex"/> refer to.</summary>
@@ -72,11 +79,13 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
     /// <summary>Shared with every cell.</summary>
     public TContext Context { get; } = new();
 
+    /// <summary>The items; call for a refresh after changing them.</summary>
     public IList<TData> Items => _items;
 
     /// <summary>The cells on screen, in item order.</summary>
     public IReadOnlyList<SmoothCell<TData, TContext>> ActiveCells => _active;
 
+    /// <summary>The scroll position in cells: 0 shows the first item at the alignment point.</summary>
     public float ScrollPosition
     {
         get => _position;
@@ -107,6 +116,7 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
 
     private float MaxPosition => MathF.Max(MinPosition, (ContentSize - ViewSize - PaddingHead) / Stride);
 
+    /// <inheritdoc/>
     protected override void Awake()
     {
         if (GetComponent<RectMask2D>() is null)
@@ -114,6 +124,7 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
         View.SizeChanged += OnViewResized;
     }
 
+    /// <inheritdoc/>
     protected override void OnDestroy() => View.SizeChanged -= OnViewResized;
 
     private void OnViewResized(RectTransform _) => Relayout();
@@ -162,12 +173,14 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
     /// <summary>Puts the item at the alignment at once.</summary>
     public void JumpTo(int index, float alignment = 0.5f) => ScrollTo(index, 0, Ease.Linear, alignment);
 
+    /// <inheritdoc/>
     public void OnInitializePotentialDrag(PointerEventData eventData)
     {
         if (eventData.Button == PointerButton.Left)
             StopScrolling();
     }
 
+    /// <inheritdoc/>
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left)
@@ -179,6 +192,7 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
         _previousPosition = _position;
     }
 
+    /// <inheritdoc/>
     public void OnDrag(PointerEventData eventData)
     {
         if (!_dragging || eventData.Button != PointerButton.Left)
@@ -186,6 +200,7 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
         SetPosition(_dragStartPosition - (PointerAlongAxis(eventData.Position) - _dragStartPointer) / Stride);
     }
 
+    /// <inheritdoc/>
     public void OnEndDrag(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left || !_dragging)
@@ -197,6 +212,7 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
             SnapToNearest();
     }
 
+    /// <inheritdoc/>
     public void OnScroll(PointerEventData eventData)
     {
         var notches = ScrollDirection == ScrollDirection.Horizontal && eventData.ScrollDelta.X != 0
@@ -214,6 +230,7 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
         SetPosition(_position - notches * ScrollSensitivity / Stride);
     }
 
+    /// <inheritdoc/>
     protected override void Update()
     {
         var dt = EngineRuntime.Current.Clock.UnscaledDeltaTime;

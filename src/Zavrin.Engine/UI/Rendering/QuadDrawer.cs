@@ -71,7 +71,7 @@ internal sealed class QuadDrawer
         Quad(_whiteTexture, r.X, r.Y, r.XMax, r.YMax, _whiteUv.X, _whiteUv.Y, _whiteUv.X, _whiteUv.Y, color, 0, 0);
 
     /// <summary>A quad from (x0, y0) top-left to (x1, y1); the top and bottom edges shift right by the given amounts (slanted text).</summary>
-    public void Quad(uint texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, RlColor color, float topShift, float bottomShift)
+    public static void Quad(uint texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, RlColor color, float topShift, float bottomShift)
     {
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);

@@ -11,7 +11,6 @@ using Font = Zavrin.Engine.UI.Typography.Font;
 using Image = Zavrin.Engine.UI.Images.Image;
 using RlColor = Raylib_cs.Color;
 using Texture2D = Zavrin.Engine.UI.Images.Texture2D;
-using Transform = Zavrin.Engine.Core.Transform;
 
 namespace Zavrin.Engine.UI.Rendering;
 
@@ -20,7 +19,7 @@ namespace Zavrin.Engine.UI.Rendering;
 /// with canvas-group alpha and mask clipping by scissor rectangles. Graphics outside their clip or
 /// the screen are skipped. Rotation is not drawn: rectangles draw as their screen bounds.
 /// </summary>
-internal sealed class UIRenderPass : IRenderPass, IDisposable
+internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
 {
     private const float ItalicSlant = 0.2f;
 
@@ -54,14 +53,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         {
             var layers = _events.SortedLayers();
             for (var i = 0; i < layers.Count; i++)
-            {
-                var root = layers[i].RectTransform;
-                if (!root.GameObject.ActiveInHierarchy)
-                    continue;
-                var clip = RectMask2D.ClipRectFor(root, includeSelf: false).Intersect(_screen);
-                var (alpha, _) = UITree.InheritedGroups(root);
-                DrawNode(root, clip, alpha, true);
-            }
+                UITree.Walk(layers[i], _screen, this);
         }
         finally
         {
@@ -69,42 +61,10 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         }
     }
 
-    private void DrawNode(Transform t, RectF clip, float alpha, bool isLayerRoot)
+    void IUIVisitor.Visit(Graphic graphic, Canvas layer, in UINodeState state)
     {
-        var go = t.GameObject;
-        if (!go.ActiveSelf)
-            return;
-        var components = go.Components;
-        var masked = false;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case Canvas { IsActiveAndEnabled: true, OverrideSorting: true } when !isLayerRoot:
-                    return;
-                case CanvasGroup { IsActiveAndEnabled: true } group:
-                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
-                    break;
-                case RectMask2D { IsActiveAndEnabled: true }:
-                    masked = true;
-                    break;
-            }
-        }
-        if (alpha <= 0.001f)
-            return;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
-                DrawGraphic(graphic, clip, alpha);
-        }
-        if (masked && t is RectTransform rect)
-        {
-            clip = clip.Intersect(rect.WorldRect);
-            if (clip.Width <= 0 || clip.Height <= 0)
-                return;
-        }
-        for (var i = 0; i < t.ChildCount; i++)
-            DrawNode(t.GetChild(i), clip, alpha, false);
+        if (state.Alpha > 0.001f)
+            DrawGraphic(graphic, state.Clip, state.Alpha);
     }
 
     private void DrawGraphic(Graphic graphic, RectF clip, float alpha)
@@ -151,7 +111,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
             if (target.TextureId == 0 || target.Disposed)
                 return;
             // Render textures are stored bottom-up.
-            _draw.Quad(target.TextureId, world.X, world.Y, world.XMax, world.YMax, 0, 1, 1, 0, color, 0, 0);
+            QuadDrawer.Quad(target.TextureId, world.X, world.Y, world.XMax, world.YMax, 0, 1, 1, 0, color, 0, 0);
             return;
         }
         if (raw.Texture is null)
@@ -161,7 +121,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         }
         var texture = _textures.Get(raw.Texture);
         var uv = raw.UVRect;
-        _draw.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
+        QuadDrawer.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
     }
 
     private void DrawImage(Image image, RectTransform rect, RectF world, RlColor color)
@@ -199,7 +159,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         if (texture == 0)
             _draw.Rect(dest, color);
         else
-            _draw.Quad(texture, dest.X, dest.Y, dest.XMax, dest.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
+            QuadDrawer.Quad(texture, dest.X, dest.Y, dest.XMax, dest.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
     }
 
     private void DrawLinearFill(uint texture, RectF dest, RectF uv, Image image, RlColor color)
@@ -268,7 +228,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
     }
 
     // Nine quads: corners keep their size (texture pixels times the canvas scale), edges and centre stretch.
-    private void DrawSliced(uint texture, Sprite sprite, RectF dest, float scale, RlColor color)
+    private static void DrawSliced(uint texture, Sprite sprite, RectF dest, float scale, RlColor color)
     {
         var b = sprite.Border;
         var left = MathF.Min(b.X * scale, dest.Width / 2);
@@ -287,7 +247,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
             {
                 if (xs[column + 1] - xs[column] <= 0 || ys[row + 1] - ys[row] <= 0)
                     continue;
-                _draw.Quad(texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], color, 0, 0);
+                QuadDrawer.Quad(texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], color, 0, 0);
             }
         }
     }
@@ -386,10 +346,10 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         var v0 = source.Y / th;
         var u1 = (source.X + source.Width) / tw;
         var v1 = (source.Y + source.Height) / th;
-        _draw.Quad(atlas.Texture.Id, x0, y0, x1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
+        QuadDrawer.Quad(atlas.Texture.Id, x0, y0, x1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
         // No bold face: thicken by drawing again a pixel to the right.
         if ((glyph.Style & FontStyle.Bold) != 0 && face == 0)
-            _draw.Quad(atlas.Texture.Id, x0 + 1, y0, x1 + 1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
+            QuadDrawer.Quad(atlas.Texture.Id, x0 + 1, y0, x1 + 1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
     }
 
     private static RectF LocalToWorld(RectTransform rect, RectF local)

@@ -19,12 +19,16 @@ public interface IFontMetrics
 /// </summary>
 public sealed class ApproximateFontMetrics : IFontMetrics
 {
+    /// <summary>The one instance.</summary>
     public static readonly ApproximateFontMetrics Instance = new();
 
+    /// <inheritdoc/>
     public float Advance(Font font, FontStyle style, float size, int codepoint) =>
         TextCodepoints.IsCombiningMark(codepoint) ? 0f : 0.55f * size;
 
+    /// <inheritdoc/>
     public float Ascent(Font font, float size) => 0.95f * size;
 
+    /// <inheritdoc/>
     public float LineHeight(Font font, float size) => 1.2f * size;
 }

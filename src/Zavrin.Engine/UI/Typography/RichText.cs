@@ -24,6 +24,7 @@ public static class RichText
     public static string Escape(string? text) =>
         string.IsNullOrEmpty(text) || !text.Contains('<') ? text ?? string.Empty : text.Replace("<", NoParse + "<" + NoParseEnd, StringComparison.Ordinal);
 
+    /// <summary>The plain text of rich text, with the styled runs filled into <paramref name="runs"/>.</summary>
     public static string Parse(string source, List<TextRun> runs)
     {
         runs.Clear();

@@ -46,6 +46,7 @@ public sealed class Text : Graphic, ILayoutElement
     /// </summary>
     public static string Escape(string? text) => Typography.RichText.Escape(text);
 
+    /// <summary>The text; rich-text tags apply when <see cref="RichText"/> is on.</summary>
     public string Value
     {
         get => _text;
@@ -70,8 +71,10 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>The font used: the set one, else the default.</summary>
     public Font EffectiveFont => _font ?? Font.Default;
 
+    /// <summary>The font size in canvas units.</summary>
     public float FontSize
     {
         get => _fontSize;
@@ -84,12 +87,16 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Bold, italic or both.</summary>
     public FontStyle FontStyle { get => _fontStyle; set { _fontStyle = value; Changed(); } }
 
+    /// <summary>Where the text sits in its rectangle.</summary>
     public TextAnchor Alignment { get => _alignment; set { _alignment = value; Changed(); } }
 
+    /// <summary>Whether long lines wrap or run past the rectangle.</summary>
     public HorizontalWrapMode HorizontalOverflow { get => _horizontalOverflow; set { _horizontalOverflow = value; Changed(); } }
 
+    /// <summary>Whether lines below the rectangle are cut or shown.</summary>
     public VerticalWrapMode VerticalOverflow { get => _verticalOverflow; set { _verticalOverflow = value; Changed(); } }
 
     /// <summary>Multiplies the font's line height.</summary>
@@ -98,8 +105,10 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Picks the largest whole size from <see cref="ResizeTextMinSize"/> to <see cref="ResizeTextMaxSize"/> at which the text fits its rectangle.</summary>
     public bool ResizeTextForBestFit { get => _bestFit; set { _bestFit = value; Changed(); } }
 
+    /// <summary>The smallest size best fit may pick.</summary>
     public int ResizeTextMinSize { get => _bestFitMin; set { _bestFitMin = Math.Max(1, value); Changed(); } }
 
+    /// <summary>The largest size best fit may pick.</summary>
     public int ResizeTextMaxSize { get => _bestFitMax; set { _bestFitMax = Math.Max(1, value); Changed(); } }
 
     /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or the best fit's choice.</summary>
@@ -125,6 +134,7 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>The styled runs of the text.</summary>
     public IReadOnlyList<TextRun> Runs
     {
         get
@@ -160,6 +170,7 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>The width of the text laid out on one line (its longest line when it has several).</summary>
     public float PreferredWidth
     {
         get
@@ -170,6 +181,7 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>The height of the text laid out in its rectangle's width.</summary>
     public float PreferredHeight
     {
         get
@@ -181,20 +193,27 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <inheritdoc/>
     public float MinWidth => 0;
 
+    /// <inheritdoc/>
     public float MinHeight => 0;
 
+    /// <inheritdoc/>
     public float FlexibleWidth => -1;
 
+    /// <inheritdoc/>
     public float FlexibleHeight => -1;
 
+    /// <inheritdoc/>
     public int LayoutPriority => 0;
 
+    /// <inheritdoc/>
     public void CalculateLayoutInputHorizontal()
     {
     }
 
+    /// <inheritdoc/>
     public void CalculateLayoutInputVertical()
     {
     }
@@ -249,5 +268,6 @@ public sealed class Text : Graphic, ILayoutElement
             LayoutRebuilder.MarkLayoutForRebuild(rect);
     }
 
+    /// <inheritdoc/>
     protected override void OnEnable() => Changed();
 }

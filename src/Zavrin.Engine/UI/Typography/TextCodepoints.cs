@@ -15,6 +15,7 @@ public static class TextCodepoints
         (0x25A1, 0x25A1), // □ for missing glyphs
     ];
 
+    /// <summary>The characters a Vietnamese text needs, for font atlases.</summary>
     public static int[] Vietnamese()
     {
         var list = new List<int>();
@@ -26,5 +27,6 @@ public static class TextCodepoints
         return list.ToArray();
     }
 
+    /// <summary>Whether the character is a combining accent.</summary>
     public static bool IsCombiningMark(int codepoint) => codepoint is >= 0x0300 and <= 0x036F;
 }

@@ -5,32 +5,54 @@ using Zavrin.Engine.UI.Core;
 
 namespace Zavrin.Engine.UI.Typography;
 
+/// <summary>What happens to a line wider than its rectangle.</summary>
 public enum HorizontalWrapMode
 {
+    /// <summary>It wraps at spaces.</summary>
     Wrap,
+    /// <summary>It runs past the rectangle.</summary>
     Overflow,
 }
 
+/// <summary>What happens to lines below the rectangle.</summary>
 public enum VerticalWrapMode
 {
+    /// <summary>They are left out.</summary>
     Truncate,
+    /// <summary>They show past the rectangle.</summary>
     Overflow,
 }
 
 /// <summary>One placed character. X and Y are the top-left of its em box relative to the text rectangle's top-left.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1051", Justification = "A plain record of the layout's hot loop, filled and read in place.")]
 public struct PlacedGlyph
 {
+    /// <summary>The character.</summary>
     public int Codepoint;
+    /// <summary>Left of its em box.</summary>
     public float X;
+    /// <summary>Top of its em box.</summary>
     public float Y;
+    /// <summary>How far the pen moves after it.</summary>
     public float Advance;
+    /// <summary>Its font size.</summary>
     public float Size;
+    /// <summary>Its style.</summary>
     public FontStyle Style;
+    /// <summary>Its run's colour; null uses the text's.</summary>
     public Color? Color;
+    /// <summary>Its index in the plain text.</summary>
     public int CharIndex;
+    /// <summary>Its line.</summary>
     public int Line;
 }
 
+/// <summary>One laid-out line.</summary>
+/// <param name="FirstGlyph">Index of its first glyph.</param>
+/// <param name="GlyphCount">Glyphs on it.</param>
+/// <param name="Top">Its top relative to the rectangle's top.</param>
+/// <param name="Height">Its height.</param>
+/// <param name="Width">Its width.</param>
 public readonly record struct TextLine(int FirstGlyph, int GlyphCount, float Top, float Height, float Width);
 
 /// <summary>What a text layout depends on besides the text.</summary>
@@ -53,8 +75,10 @@ public sealed class TextLayout
     private readonly List<PlacedGlyph> _glyphs = new();
     private readonly List<TextLine> _lines = new();
 
+    /// <summary>The placed characters in text order.</summary>
     public IReadOnlyList<PlacedGlyph> Glyphs => _glyphs;
 
+    /// <summary>The lines, top first.</summary>
     public IReadOnlyList<TextLine> Lines => _lines;
 
     /// <summary>Width of the widest line and height of all lines, before truncation.</summary>
@@ -63,6 +87,7 @@ public sealed class TextLayout
     /// <summary>Number of characters of the plain text the layout was made from.</summary>
     public int TextLength { get; private set; }
 
+    /// <summary>Lays the plain text and its runs out in a rectangle of that size.</summary>
     public void Build(string plain, IReadOnlyList<TextRun> runs, in TextSettings settings, IFontMetrics metrics, Vector2 rectSize)
     {
         _glyphs.Clear();

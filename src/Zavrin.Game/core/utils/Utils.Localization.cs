@@ -1,3 +1,4 @@
+using Zavrin.Engine.Audio;
 using Zavrin.Engine.Localization;
 using Zavrin.Engine.Logging;
 
@@ -13,6 +14,20 @@ public static partial class Utils
             return text;
         EngineLog.Error(string.Format("Locallize: Từ {0} chưa locallize", message));
         return message;
+    }
+
+    /// <summary>The sound of the term "SOUND_" + <paramref name="key"/> in the current language; none when there is none or it fails (logged).</summary>
+    public static AudioClip? GetAudioClipTransition(string key)
+    {
+        try
+        {
+            return Localizer.Current.Sounds?.Get("SOUND_" + key);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException or NotSupportedException)
+        {
+            EngineLog.Error(e.Message + e.StackTrace);
+            return null;
+        }
     }
 
     public static string GetLocalizeGameMode(GameModeEnums gameMode) => gameMode switch

@@ -3,13 +3,13 @@ using Zavrin.Engine.Storage;
 
 namespace Zavrin.Common;
 
-// Sounds named by URL, cached as WAV files in their own folder (synthesized voices keep theirs).
+// Sounds named by URL, cached as WAV files directly in the data folder. Synthesised voices, which are named by
+// their keys rather than by URL, keep a folder of their own so the two caches never overwrite each other.
 public static partial class Utils
 {
-    public const string SoundFolderName = "Sounds";
     private const string WavExtension = ".wav";
 
-    public static MediaCache SoundCache => new(Path.Combine(DataFolder.Path, SoundFolderName));
+    public static MediaCache SoundCache => new(DataFolder.Path);
 
     /// <summary>The sound, from the cache when a cached file reads, otherwise downloaded and cached; null on any failure.</summary>
     public static async Task<AudioClip?> DownloadAudioAsync(string? url)

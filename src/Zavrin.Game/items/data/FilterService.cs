@@ -1,8 +1,5 @@
 namespace Zavrin;
 
-/// <summary>A tab's predicate over one element.</summary>
-public delegate bool FilterHandle<in T>(T element);
-
 public sealed record Filter<T>(FilterHandle<T> Handle);
 
 /// <summary>The shared table of tab predicates over item definitions and item holders.</summary>

@@ -104,7 +104,10 @@ public static class UiFactory
         return root;
     }
 
-    /// <summary>A soft shadow behind a rectangle, drawn first among its children.</summary>
+    /// <summary>
+    /// A soft shadow behind a rectangle, drawn first among its children. Children draw over their parent,
+    /// so the owner must not draw a picture itself: give it the shadow and a body child (as <see cref="Panel"/> does).
+    /// </summary>
     public static Image Shadow(RectTransform owner, float offset = 6)
     {
         var shadow = Sliced(owner, "Shadow", UiSprites.Shadow, UiTheme.Shadow);
@@ -220,12 +223,14 @@ public static class UiFactory
     {
         var pill = Sliced(owner, "Caption", UiSprites.Pill, UiTheme.HudBar.WithAlpha(0.88f));
         // Just under the button, overlapping its lip a little so the two read as one.
-        Place(pill.RectTransform, new Vector2(0.5f, 1), new Vector2(0, 26), new Vector2(size + 36, 30));
+        Place(pill.RectTransform, new Vector2(0.5f, 1), new Vector2(0, 26), new Vector2(size + 52, 30));
         var label = Label(pill.Transform, caption, UiTheme.SmallText, UiTheme.OnDark, TextAnchor.MiddleCenter, bold: true);
+        // One line: a long word shrinks a little instead of wrapping.
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
         label.ResizeTextForBestFit = true;
-        label.ResizeTextMinSize = 16;
+        label.ResizeTextMinSize = 20;
         label.ResizeTextMaxSize = (int)UiTheme.SmallText;
-        label.RectTransform.SizeDelta = new Vector2(-12, 0);
+        label.RectTransform.SizeDelta = new Vector2(-10, 0);
     }
 
     /// <summary>A white rounded text field with a placeholder, at least 56 units tall.</summary>

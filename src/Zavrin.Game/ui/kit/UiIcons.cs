@@ -39,6 +39,8 @@ public enum UiIcon
     Bulb,
     Pencil,
     Parents,
+    Hand,
+    Up,
 }
 
 /// <summary>Paints each icon once (128x128) from a few shapes and hands out the shared sprite.</summary>
@@ -237,6 +239,16 @@ public static class UiIcons
                 p.FillCircle(V(64, 52), 38, W);
                 p.FillRoundedRect(new RectF(44, 78, 40, 22), 6, W);
                 p.FillRoundedRect(new RectF(48, 102, 32, 12), 6, W);
+                break;
+            case UiIcon.Up:
+                p.FillCapsule(V(30, 80), V(64, 44), 12, W);
+                p.FillCapsule(V(64, 44), V(98, 80), 12, W);
+                break;
+            case UiIcon.Hand:
+                p.FillCapsule(V(40, 22), V(40, 74), 13, W);
+                p.FillRoundedRect(new RectF(26, 58, 78, 60), 22, W);
+                p.FillCapsule(V(62, 62), V(62, 76), 10, W);
+                p.FillCapsule(V(82, 64), V(82, 78), 10, W);
                 break;
             case UiIcon.Pencil:
                 p.FillCapsule(V(36, 92), V(96, 32), 14, W);

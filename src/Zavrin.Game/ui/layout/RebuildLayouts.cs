@@ -38,7 +38,7 @@ public class RebuildLayouts
             }
             catch (Exception e)
             {
-                Debugger.Log("Error updating layout: " + e.Message, LogLevel.ERROR);
+                Debugger.LogException(e, "Error updating layout");
             }
         }
         Rebuilt?.Invoke();

@@ -11,7 +11,23 @@ public partial class PopupManager
     public CachePopup<GameObject> popupConfrimAddFriend = null!;
     public CachePopup<PopupNoticeWithoutButtonConfrim> popupNoticeFriend = null!;
 
+    public CachePopup<GameObject> objShop = null!;
+    public CachePopup<GameObject> objInventory = null!;
+    public CachePopup<GameObject> objLeaderBoardMiniGame = null!;
+    public CachePopup<HintPopup> popupHint = null!;
+
     public CachePopup<PopupNoticeWithoutButtonConfrim> PopupNoticeFriend => popupNoticeFriend;
+
+    // The records whose live instance a clean screen drops, in table order.
+    private IEnumerable<Action> ClearedByNew() =>
+    [
+        objShop.TryDestroyObject,
+        objInventory.TryDestroyObject,
+        popupOutOfTime.TryDestroyObject,
+        popupConfrimAddFriend.TryDestroyObject,
+        popupNoticeFriend.TryDestroyObject,
+        popupHint.TryDestroyObject,
+    ];
 
     private void InitCachedRecords()
     {
@@ -20,6 +36,10 @@ public partial class PopupManager
         popupOutOfTime = new(nameof(PopupOutOfTime));
         popupConfrimAddFriend = new("PopupConfrimAddFriend");
         popupNoticeFriend = new(nameof(PopupNoticeWithoutButtonConfrim));
+        objShop = new("ShopScreen");
+        objInventory = new("InventoryScreen");
+        objLeaderBoardMiniGame = new("LeaderBoardMiniGame");
+        popupHint = new(nameof(HintPopup));
     }
 
     /// <summary>Clears the queue, then shows the play-time popup unless the player is in a minigame.</summary>

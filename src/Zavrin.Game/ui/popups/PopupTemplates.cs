@@ -15,6 +15,9 @@ public static class PopupTemplates
         Register(templates, nameof(PopupMaintance), PopupMaintance.Build);
         Register(templates, nameof(PopupOutOfTime), PopupOutOfTime.Build);
         Register(templates, nameof(PopupNoticeWithoutButtonConfrim), PopupNoticeWithoutButtonConfrim.Build);
+        Register(templates, PopupManager.GetPath(PopupType.EventRewardPopup), RewardPopup.Build);
+        Register(templates, PopupManager.GetPath(PopupType.LevelUpPopup), LevelUpPopup.Build);
+        Register(templates, nameof(HintPopup), HintPopup.Build);
     }
 
     private static void Register(TemplateLibrary templates, string name, Action<GameObject> build, bool destroyOnClear = false)

@@ -5,6 +5,7 @@ using System.Security.Cryptography.X509Certificates;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Request;
+using Zavrin.Engine.Security;
 
 namespace Zavrin.Game.Tests.Realtime.Support;
 
@@ -29,7 +30,7 @@ internal sealed class ProtocolClient : IDisposable
     public async Task Connect(string host, int port, X509Certificate2 authority)
     {
         await _tcp.ConnectAsync(host, port);
-        _ssl = new SslStream(_tcp.GetStream(), false, RealtimeSettings.TrustOnly(authority));
+        _ssl = new SslStream(_tcp.GetStream(), false, new PinnedAuthority(authority).Callback);
         await _ssl.AuthenticateAsClientAsync(host);
         var stream = new NotifyFrameStream(Notices.Add, "second player");
         _reading = Task.Run(async () =>

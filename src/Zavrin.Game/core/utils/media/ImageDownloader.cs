@@ -5,8 +5,9 @@ using Zavrin.Engine.UI.Images;
 namespace Zavrin.Common;
 
 /// <summary>
-/// Picture downloads with a file cache in the data folder's "Images". A cached file that does not
-/// decode is deleted and the picture downloaded again; only a picture that decodes is cached.
+/// Picture downloads with a file cache in the data folder's "Images", each picture re-encoded in the
+/// format asked for. A cached file that does not decode is deleted and the picture downloaded again;
+/// only a picture that decodes is cached.
 /// </summary>
 public static class ImageDownloader
 {
@@ -30,10 +31,13 @@ public static class ImageDownloader
                 return cached;
             cache.Delete(imageName, extension);
         }
-        var bytes = await MediaFetch.FetchAsync(url);
-        var texture = Decode(bytes, url);
+        var texture = Decode(await MediaFetch.FetchAsync(url), url);
         if (texture is not null)
-            await cache.WriteAsync(imageName, extension, bytes!);
+        {
+            // The cache keeps the picture re-encoded in the asked format, whatever the server sent.
+            ImageUtilties.DirectoryUtils.CheckDirectory(cache.Folder);
+            await ImageUtilties.FileUtils.SaveImage(texture, cache.PathOf(imageName, extension), imageFormat);
+        }
         return texture;
     }
 

@@ -21,6 +21,22 @@ public static class ImageUtilties
     {
         public const int BUFFER_SIZE = 16534;
 
+        /// <summary>
+        /// Encodes the picture, JPEG of quality 75 for <see cref="FileFormat.JPG"/> and PNG for <see cref="FileFormat.PNG"/>,
+        /// writes it to <paramref name="filePath"/> and gives the path back; any other format fails.
+        /// </summary>
+        public static async Task<string> SaveImage(Texture2D image, string filePath, string format)
+        {
+            var bytes = format switch
+            {
+                FileFormat.JPG => image.EncodeToJPG(75),
+                FileFormat.PNG => image.EncodeToPNG(),
+                _ => throw new ArgumentException($"'{format}' is not a picture format this cache writes.", nameof(format)),
+            };
+            await WriteByteArray(bytes, filePath);
+            return filePath;
+        }
+
         /// <summary>Replaces the file with exactly <paramref name="data"/>, through a temporary file and a rename.</summary>
         public static Task WriteByteArray(byte[] data, string filePath) => Task.Run(() => AtomicFile.WriteAllBytes(filePath, data));
 

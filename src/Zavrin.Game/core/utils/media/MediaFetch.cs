@@ -11,8 +11,13 @@ public static class MediaFetch
 {
     private static readonly ConcurrentDictionary<string, Lazy<Task<byte[]?>>> Running = new(StringComparer.Ordinal);
 
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+
     /// <summary>The client of the downloads; replaceable (tests, a proxy).</summary>
-    public static HttpClient Client { get; set; } = new() { Timeout = TimeSpan.FromSeconds(30) };
+    public static HttpClient Client { get; set; } = new() { Timeout = Timeout };
+
+    /// <summary>Downloads through handlers made by <paramref name="handlers"/> (the process's certificate check).</summary>
+    public static void Use(Func<HttpMessageHandler> handlers) => Client = new HttpClient(handlers(), disposeHandler: true) { Timeout = Timeout };
 
     public static bool IsFetchable(string? url)
         => Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);

@@ -171,7 +171,7 @@ public class MainController : Behaviour
         }
         catch (Exception failure)
         {
-            Log.LogError("--- exception xử lí nhận dữ liệu UDP. message:  {Message} ", failure.Message);
+            Log.LogError(failure, "--- exception xử lí nhận dữ liệu UDP. message:  {Message} ", failure.Message);
         }
     }
 

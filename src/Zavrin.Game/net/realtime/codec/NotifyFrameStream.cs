@@ -38,7 +38,7 @@ public sealed class NotifyFrameStream(Action<NotifyMessage> onMessage, string co
                 }
                 catch (Exception failure)
                 {
-                    Log.LogError("Log-TCP - Receive - Id: {Connection} - undecodable frame of {Length} bytes skipped: {Reason}",
+                    Log.LogError(failure, "Log-TCP - Receive - Id: {Connection} - undecodable frame of {Length} bytes skipped: {Reason}",
                         connection, payload.Length, failure.Message);
                     continue;
                 }
@@ -55,7 +55,7 @@ public sealed class NotifyFrameStream(Action<NotifyMessage> onMessage, string co
         catch (FrameLimitException failure)
         {
             _broken = true;
-            Log.LogError("Log-TCP - Receive - Id: {Connection} - closing: {Reason}", connection, failure.Message);
+            Log.LogError(failure, "Log-TCP - Receive - Id: {Connection} - closing: {Reason}", connection, failure.Message);
             return false;
         }
     }

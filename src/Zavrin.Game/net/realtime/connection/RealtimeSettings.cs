@@ -1,6 +1,6 @@
-using System.Net.Security;
 using System.Security.Authentication;
 using System.Security.Cryptography.X509Certificates;
+using Zavrin.Engine.Security;
 
 namespace Zavrin.SslSocket;
 
@@ -30,9 +30,12 @@ public sealed record RealtimeSettings
 
     internal static void Use(RealtimeSettings settings) => Default = settings;
 
-    /// <summary>The authority to trust alone, loaded from the file when it was given as one; null when none is set.</summary>
-    public X509Certificate2? LoadTrustedAuthority()
-        => TrustedAuthority ?? (TrustedAuthorityPath is null ? null : X509CertificateLoader.LoadCertificateFromFile(TrustedAuthorityPath));
+    /// <summary>The check against the authority to trust alone, loaded from the file when it was given as one; null when none is set.</summary>
+    public PinnedAuthority? LoadTrust()
+    {
+        var authority = TrustedAuthority ?? (TrustedAuthorityPath is null ? null : X509CertificateLoader.LoadCertificateFromFile(TrustedAuthorityPath));
+        return authority is null ? null : new PinnedAuthority(authority);
+    }
 
     /// <summary>
     /// The process's TLS context. Without a trusted authority the platform's normal validation decides; with one,
@@ -43,24 +46,6 @@ public sealed record RealtimeSettings
         var certificate = ClientCertificatePath is null
             ? null
             : X509CertificateLoader.LoadPkcs12FromFile(ClientCertificatePath, ClientCertificatePassword);
-        var authority = LoadTrustedAuthority();
-        return authority is null
-            ? new TlsContext(certificate, Protocols)
-            : new TlsContext(certificate, Protocols, TrustOnly(authority));
+        return new TlsContext(certificate, Protocols, LoadTrust()?.Callback);
     }
-
-    /// <summary>A check that accepts a server certificate only for the right host and only when it chains to <paramref name="authority"/>.</summary>
-    public static RemoteCertificateValidationCallback TrustOnly(X509Certificate2 authority) => (_, certificate, _, errors) =>
-    {
-        if (certificate is null || (errors & (SslPolicyErrors.RemoteCertificateNameMismatch | SslPolicyErrors.RemoteCertificateNotAvailable)) != 0)
-        {
-            return false;
-        }
-        using var chain = new X509Chain();
-        chain.ChainPolicy.TrustMode = X509ChainTrustMode.CustomRootTrust;
-        chain.ChainPolicy.CustomTrustStore.Add(authority);
-        chain.ChainPolicy.RevocationMode = X509RevocationMode.NoCheck;
-        using var presented = X509CertificateLoader.LoadCertificate(certificate.GetRawCertData());
-        return chain.Build(presented);
-    };
 }

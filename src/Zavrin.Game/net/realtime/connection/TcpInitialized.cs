@@ -178,7 +178,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         }
         catch (Exception failure)
         {
-            Log.LogError("TCP - ConnectTcpAsync exception - {Reason}", failure.Message);
+            Log.LogError(failure, "TCP - ConnectTcpAsync exception - {Reason}", failure.Message);
         }
     }
 
@@ -197,7 +197,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
             }
             catch (Exception failure)
             {
-                Log.LogError("exception when get config server! {Reason}", failure.Message);
+                Log.LogError(failure, "exception when get config server! {Reason}", failure.Message);
                 await Task.Delay(LookupRetryInterval, Time);
             }
         }
@@ -236,7 +236,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         catch (Exception failure)
         {
             MarkReconnectCheckComplete();
-            Log.LogError("TCP - GetConfigMasterAndConnectAsync exception - {Reason} - inner exception - {Inner}",
+            Log.LogError(failure, "TCP - GetConfigMasterAndConnectAsync exception - {Reason} - inner exception - {Inner}",
                 failure.Message, failure.InnerException?.Message);
         }
     }

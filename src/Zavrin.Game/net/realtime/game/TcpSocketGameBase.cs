@@ -101,7 +101,7 @@ public abstract class TcpSocketGameBase : TlsClientSocket
         }
         catch (Exception failure)
         {
-            Log.LogError("Game notice {Type} not decoded: {Reason}", message.Type, failure.Message);
+            Log.LogError(failure, "Game notice {Type} not decoded: {Reason}", message.Type, failure.Message);
         }
     }
 }

@@ -1,24 +1,15 @@
 using Zavrin.Common;
-using Zavrin.Engine.Async;
-using Zavrin.SslSocket.Common;
-using Zavrin.SslSocket.Request;
 using Zavrin.SslSocket.Response;
 
 namespace Zavrin.SslSocket.Handler;
 
 /// <summary>Many statuses at once; an entry without a user is skipped and the rest still apply.</summary>
 [EventMessageHandler(NotifyType.N_COMMON_UPDATE_LIST_USER_STATUS)]
-public sealed class ChangeListUserStatusHandler : BaseHandler
+public sealed class ChangeListUserStatusHandler : NoticeHandler<UserStatusUpdateListResponse>
 {
-    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
+    protected override async ValueTask Apply(UserStatusUpdateListResponse list)
     {
-        RealtimeMainThread.Post(() => Apply(SocketCommon.ParseObjectSocket<UserStatusUpdateListResponse>(message.Data)).Forget("Change list user status"));
-        return Task.FromResult(true);
-    }
-
-    private static async Task Apply(UserStatusUpdateListResponse? list)
-    {
-        foreach (var change in list?.UsersStatus ?? [])
+        foreach (var change in list.UsersStatus ?? [])
         {
             if (change is null || await SocketDataManager.Instance.TryGetUser(change.UserId) is not { } user)
             {

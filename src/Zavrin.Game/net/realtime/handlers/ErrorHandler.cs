@@ -1,30 +1,26 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Logging;
-using Zavrin.SslSocket.Common;
-using Zavrin.SslSocket.Request;
 using Zavrin.SslSocket.Response;
 
 namespace Zavrin.SslSocket.Handler;
 
 [EventMessageHandler(NotifyType.N_ERROR)]
-public sealed class ErrorHandler : BaseHandler
+public sealed class ErrorHandler : NoticeHandler<ErrorMessage>
 {
     private const string LoadingKey = "Loading";
     private static ILogger Log => EngineLog.For("TCP");
 
-    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
+    protected override ValueTask Apply(ErrorMessage error)
     {
-        RealtimeMainThread.Post(() => React(SocketCommon.ParseObjectSocket<ErrorMessage>(message.Data)));
-        return Task.FromResult(true);
+        React(error);
+        return default;
     }
 
-    private static void React(ErrorMessage? error)
+    private static void React(ErrorMessage error)
     {
-        switch (error?.Code)
+        switch (error.Code)
         {
-            case null:
-                return;
             case ErrorCode.JOIN_ROOM_WRONG_PASSWORD:
                 MultiplayerGamesControler.Instance?.OnPlayerJoinRoomPasswordFail();
                 break;

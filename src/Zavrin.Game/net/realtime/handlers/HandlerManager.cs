@@ -52,7 +52,7 @@ public sealed class HandlerManager
         catch (Exception failure)
         {
             // The failure ends this notice only; the connection and the next notice are untouched.
-            Log.LogError("Handler {Handler} failed on {Type}: {Reason}", handler.GetType().Name, message.Type, failure.Message);
+            Log.LogError(failure, "Handler {Handler} failed on {Type}", handler.GetType().Name, message.Type);
         }
     }
 }

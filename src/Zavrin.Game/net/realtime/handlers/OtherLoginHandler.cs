@@ -32,7 +32,7 @@ public sealed class OtherLoginHandler : BaseHandler
             }
             catch (Exception failure)
             {
-                Log.LogError("HandleOtherLogin: {Reason}", failure.Message);
+                Log.LogError(failure, "HandleOtherLogin failed");
             }
         });
         return Task.FromResult(true);
@@ -47,7 +47,7 @@ public sealed class OtherLoginHandler : BaseHandler
         }
         catch (Exception failure)
         {
-            Log.LogError("OnClickQuit: {Reason}", failure.Message);
+            Log.LogError(failure, "OnClickQuit failed");
         }
     }
 }

@@ -1,22 +1,14 @@
 using Zavrin.Common;
 using Zavrin.Model;
-using Zavrin.SslSocket.Common;
-using Zavrin.SslSocket.Request;
 
 namespace Zavrin.SslSocket.Handler;
 
 [EventMessageHandler(NotifyType.N_COMMON_UPDATE_BOT_CLIENT)]
-public sealed class UpdateBotClientHandle : BaseHandler
+public sealed class UpdateBotClientHandle : NoticeHandler<List<UserModel>>
 {
-    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
+    protected override ValueTask Apply(List<UserModel> bots)
     {
-        RealtimeMainThread.Post(() =>
-        {
-            if (SocketCommon.ParseObjectSocket<List<UserModel>>(message.Data) is { } bots)
-            {
-                MasterManager.DataManager?.SetDataBotInfo(bots);
-            }
-        });
-        return Task.FromResult(true);
+        MasterManager.DataManager?.SetDataBotInfo(bots);
+        return default;
     }
 }

@@ -1,31 +1,22 @@
 using Zavrin.Common;
 using Zavrin.Model;
-using Zavrin.SslSocket.Common;
-using Zavrin.SslSocket.Request;
 
 namespace Zavrin.SslSocket.Handler;
 
 /// <summary>Another user's profile changed: copy it into the directory and the matching bot, then tell the game.</summary>
 [EventMessageHandler(NotifyType.N_COMMON_UPDATE_USER_INFO)]
-public sealed class UpdateUserInfoHandle : BaseHandler
+public sealed class UpdateUserInfoHandle : NoticeHandler<UserModel>
 {
-    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
+    protected override ValueTask Apply(UserModel user)
     {
-        RealtimeMainThread.Post(() =>
+        Debugger.LogTCP("N_COMMON_UPDATE_USER_INFO: ", user.UserId);
+        SocketDataManager.Instance.ChangeInfo(user);
+        if (MasterManager.DataManager?.BotInfoCollection.RuntimeList.FirstOrDefault(bot => bot.UserId == user.UserId) is { } bot)
         {
-            if (SocketCommon.ParseObjectSocket<UserModel>(message.Data) is not { } user)
-            {
-                return;
-            }
-            Debugger.LogTCP("N_COMMON_UPDATE_USER_INFO: ", user.UserId);
-            SocketDataManager.Instance.ChangeInfo(user);
-            if (MasterManager.DataManager?.BotInfoCollection.RuntimeList.FirstOrDefault(bot => bot.UserId == user.UserId) is { } bot)
-            {
-                bot.Equipments = user.Equipments;
-            }
-            EventManager.Instance.Notify(EventName.ChangeUserInfo, user.UserId);
-            EventManager.Instance.Notify(EventName.ChangeUserTitle, user.UserId);
-        });
-        return Task.FromResult(true);
+            bot.Equipments = user.Equipments;
+        }
+        EventManager.Instance.Notify(EventName.ChangeUserInfo, user.UserId);
+        EventManager.Instance.Notify(EventName.ChangeUserTitle, user.UserId);
+        return default;
     }
 }

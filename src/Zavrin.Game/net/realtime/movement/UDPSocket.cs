@@ -91,7 +91,7 @@ public sealed class UDPSocket : IDisposable
         }
         catch (Exception failure)
         {
-            Log.LogError("Send UPD ERR: {Message} stacktrace: {Stack}", failure.Message, failure.StackTrace);
+            Log.LogError(failure, "Send UPD ERR: {Message} stacktrace: {Stack}", failure.Message, failure.StackTrace);
             ReplaceClient(current);
             return false;
         }
@@ -161,7 +161,7 @@ public sealed class UDPSocket : IDisposable
         }
         catch (Exception failure)
         {
-            Log.LogError("Sync Close Error{Message}", failure.Message);
+            Log.LogError(failure, "Sync Close Error{Message}", failure.Message);
         }
     }
 
@@ -207,7 +207,7 @@ public sealed class UDPSocket : IDisposable
                 {
                     return;
                 }
-                Log.LogError("Error receive data: {Message} {Stack}", failure.Message, failure.StackTrace);
+                Log.LogError(failure, "Error receive data: {Message} {Stack}", failure.Message, failure.StackTrace);
                 stopping.WaitHandle.WaitOne(_errorPause);
             }
         }

@@ -157,7 +157,7 @@ public sealed class TcpSocket : TlsClientSocket
         }
         catch (Exception failure)
         {
-            Log.LogError("Error during reconnect - {Reason}", failure.Message);
+            Log.LogError(failure, "Error during reconnect - {Reason}", failure.Message);
         }
     }
 }

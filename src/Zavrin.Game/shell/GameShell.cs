@@ -1,0 +1,117 @@
+using Process = System.Diagnostics.Process;
+using System.Net;
+using Zavrin.Common;
+using Zavrin.Engine.Content;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Device;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Localization;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Scenes;
+using Zavrin.Engine.Storage;
+using Zavrin.Engine.Timing;
+using Zavrin.TimerUtils;
+
+namespace Zavrin;
+
+/// <summary>Where the game finds its servers and files when it starts.</summary>
+public sealed record GameShellOptions
+{
+    /// <summary>The content server's base address.</summary>
+    public required Uri ContentBaseUrl { get; init; }
+
+    /// <summary>The log service's base address.</summary>
+    public required string ActivityLogBaseUrl { get; init; }
+
+    /// <summary>Makes the message handlers of the content and log clients (the app's trust rules).</summary>
+    public Func<HttpMessageHandler> HandlerFactory { get; init; } = () => new HttpClientHandler();
+
+    /// <summary>The folder of term tables; every *.json in it is loaded.</summary>
+    public required string TermsFolder { get; init; }
+
+    /// <summary>The servers whose reachability means "online".</summary>
+    public IReadOnlyList<DnsEndPoint> Servers { get; init; } = [];
+
+    /// <summary>The folder of the downloaded content.</summary>
+    public string? ContentCacheFolder { get; init; }
+}
+
+/// <summary>Starts the game in a runtime: data, terms, the services' settings, the scenes, then "ContentLoading".</summary>
+public static class GameShell
+{
+    public const string FIRST_OPEN_APP = "FIRST_OPEN_APP";
+
+    /// <summary>Raised once, on the first frame drawn after "Login" loaded, with the time since the process started.</summary>
+    public static event Action<TimeSpan>? LoginFirstFrame;
+
+    private static HttpClient? _contentHttp;
+
+    /// <summary>Ends the game's open connections to its servers (before a local world in the same process stops).</summary>
+    public static void Stop()
+    {
+        _contentHttp?.Dispose();
+        _contentHttp = null;
+        ContentController.Catalogue = null;
+    }
+
+    public static void Start(EngineRuntime runtime, GameShellOptions options)
+    {
+        if (MasterManager.Instance is null)
+            DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
+        EngineObject.DontDestroyOnLoad(new GameObject(nameof(MainThreadQueue)).AddComponent<MainThreadQueue>().GameObject);
+        EngineObject.DontDestroyOnLoad(new GameObject(nameof(TimeManager)).AddComponent<TimeManager>().GameObject);
+        Localizer.Current.LoadFolder(options.TermsFolder);
+        ApplyStoredSettings();
+        if (options.Servers.Count > 0 && runtime.GetSystem<Reachability>() is null)
+            runtime.AddSystem(new Reachability(options.Servers));
+        var cache = options.ContentCacheFolder ?? Path.Combine(DataFolder.Path, ContentOptions.DefaultCacheFolderName);
+        _contentHttp = new HttpClient(options.HandlerFactory());
+        ContentController.Catalogue = new ContentService(new ContentOptions { BaseUrl = options.ContentBaseUrl, CacheFolder = cache }, _contentHttp);
+        var activity = SaveDataUserActivity.Instance.Api;
+        activity.HandlerFactory = options.HandlerFactory;
+        activity.SetBaseUrl(options.ActivityLogBaseUrl);
+        ContentLoadingScene.Register(runtime.Scenes);
+        SettingScene.Register(runtime.Scenes);
+        TemporaryLoginScene.RegisterUnlessPresent(runtime.Scenes);
+        WatchLoginFirstFrame(runtime);
+        runtime.Scenes.LoadScene(SceneNameConfig.CONTENT);
+    }
+
+    /// <summary>The first start writes the default settings; later starts apply the player's frame rate and graphics.</summary>
+    private static void ApplyStoredSettings()
+    {
+        var settings = MasterManager.SettingGeneralSO;
+        if (settings is null)
+            return;
+        if (!DevicePrefs.HasKey(FIRST_OPEN_APP))
+        {
+            settings.SetDefaultSettings();
+            DevicePrefs.SetInt(FIRST_OPEN_APP, 1);
+            DevicePrefs.Save();
+        }
+        try
+        {
+            Time.TargetFrameRate = (int)settings.GetFPS(SettingGeneralSO.FPS_DEVICE);
+        }
+        catch (Exception e)
+        {
+            Debugger.Log("The stored frame rate is unreadable: " + e.Message, LogLevel.WARNING);
+        }
+        if (DevicePrefs.HasKey(SettingGeneralSO.GRAPHIC_DEVICE))
+            RenderSettings.RenderScale = settings.GetGraphics(SettingGeneralSO.GRAPHIC_DEVICE);
+        settings.SetLanguageSO(Localizer.Current.CurrentCode);
+    }
+
+    private static void WatchLoginFirstFrame(EngineRuntime runtime)
+    {
+        void OnLoaded(Scene scene, LoadSceneMode mode)
+        {
+            if (scene.Name != SceneNameConfig.LOGIN)
+                return;
+            runtime.Scenes.SceneLoaded -= OnLoaded;
+            _ = runtime.Frames.NextFrame().ContinueWith(_ =>
+                LoginFirstFrame?.Invoke(DateTime.Now - Process.GetCurrentProcess().StartTime), TaskScheduler.FromCurrentSynchronizationContext());
+        }
+        runtime.Scenes.SceneLoaded += OnLoaded;
+    }
+}

@@ -1,7 +1,0 @@
-using Zavrin.Common;
-
-namespace Zavrin;
-
-/// <summary>Minute offsets of local reminders.</summary>
-public class MobileNotificationSO : DataAsset
-{}

@@ -1,7 +1,0 @@
-using Zavrin.Common;
-
-namespace Zavrin;
-
-/// <summary>Loading tips in one language.</summary>
-public class TipsConfig : DataAsset
-{}

@@ -1,7 +1,0 @@
-using Zavrin.Common;
-
-namespace Zavrin;
-
-/// <summary>The server's current app versions.</summary>
-public class VersionSO : DataAsset
-{}

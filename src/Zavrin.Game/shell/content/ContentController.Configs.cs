@@ -1,0 +1,93 @@
+using System.Text.Json;
+using Zavrin.Common;
+using Zavrin.Engine.Hosting;
+namespace Zavrin;
+
+// The game configuration: fetched at the end of the start-up and on every app-config update.
+public partial class ContentController
+{
+    public const string ConfigsUrl = "/Common/getconfigs?ExcludeItems=true&ExcludeBots=true&ExcludeLevelMapping=true";
+    public const int ConfigsRetries = 2;
+    public const int QuitNoticeSortOrder = 10100;
+
+    /// <summary>The last configuration reply, for the features that read its records themselves.</summary>
+    public static GetConfigsResponseModel? Configuration { get; private set; }
+
+    /// <summary>Raised on the main thread after a configuration reply was distributed.</summary>
+    public static event Action<GetConfigsResponseModel>? ConfigurationApplied;
+
+    /// <summary>Fetches and distributes the configuration; completes at once (after the notice) when offline, fails when there is no reply.</summary>
+    public async Task GetConfigs()
+    {
+        if (!GameManager.Instance.HasInternet(false))
+        {
+            ShowErrorInternet();
+            return;
+        }
+        var reply = await ServicesManager.APIServices.GetAsync<GetConfigsResponseModel>(ConfigsUrl, null, null, true, ConfigsRetries,
+            () => PopupManager.Instance.ShowNoticeFirstOrder(TextTerms.COMMON_notification, TextTerms.INTERNET_CHECK, TextTerms.COMMON_quit, AppQuit.Request, QuitNoticeSortOrder))
+            ?? throw new InvalidDataException("The game configuration reply is empty.");
+        Apply(reply);
+    }
+
+    private void Apply(GetConfigsResponseModel reply)
+    {
+        var data = MasterManager.DataManager ?? throw new InvalidOperationException("No game data is loaded.");
+        Configuration = reply;
+        Debugger.Log("BlockWords " + JsonSerializer.Serialize(reply.BanChatConfig), LogLevel.NORMAL);
+        // The text-to-speech key never reaches this client: voices are made on the device.
+        _ = LoadDataFromJson(reply.listItemSo);
+        _ = ItemsStartup.Apply(reply.ClothesSets, Catalogue);
+        if (reply.DerevUdeConfig is not null)
+            data.SetDerevUdeConfig(reply.DerevUdeConfig);
+        data.SetDataBotInfo(data.BotDataSO.ListBots);
+        if (reply.ZaviConfig is not null)
+            data.MobileNotificationSO.SetTimeNotification(reply.ZaviConfig);
+        data.SetRealtimeGameConfigs(reply.RealtimeGameConfigs ?? new Dictionary<GameType, string>());
+        if (reply.BanChatConfig is not null)
+            data.SetBanChatConfig(reply.BanChatConfig);
+        if (reply.limitTimePlayConfigDto is null)
+            Debugger.Log("The play-time limit configuration is null", LogLevel.ERROR);
+        data.VersionSO.CurrentServerAndroidVersion = reply.AndroidMinVersion ?? string.Empty;
+        data.VersionSO.CurrentServerIOSVersion = reply.IosMinVersion ?? string.Empty;
+        EventManager.Instance.Notify(EventName.REAL_TIME_CHECKING_VERSION);
+        ConfigurationApplied?.Invoke(reply);
+    }
+
+    /// <summary>
+    /// Loads the named JSON files one after another: "_vi"/"_en" item catalogues and "bot_" bot lists. A name
+    /// too short for a test simply fails that test; a file that cannot be read is logged and the rest still load.
+    /// </summary>
+    public async Task LoadDataFromJson(List<string>? listId)
+    {
+        if (listId is null || listId.Count == 0)
+            return;
+        var data = MasterManager.DataManager;
+        if (data is null)
+            return;
+        foreach (var key in listId)
+        {
+            try
+            {
+                var text = await GetTextAsset(key);
+                if (text is null)
+                    continue;
+                var baseName = key.Replace(".json", string.Empty, StringComparison.Ordinal);
+                if (baseName.EndsWith("_en", StringComparison.Ordinal))
+                    data.itemDataSOEN.AddRangeDataFromTextAsset(text);
+                else if (baseName.EndsWith("_vi", StringComparison.Ordinal))
+                    data.itemDataSOVN.AddRangeDataFromTextAsset(text);
+                if (baseName.StartsWith("bot_", StringComparison.Ordinal))
+                    data.BotDataSO.AddRangeDataFromTextAsset(text);
+            }
+            catch (Exception e)
+            {
+                Debugger.Log("LoadDataFromJson " + key + ": " + e.Message, LogLevel.ERROR);
+            }
+        }
+    }
+
+    /// <summary>The no-connection notice; its one button quits the app.</summary>
+    public static void ShowErrorInternet()
+        => PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.ERROR_check_connection, TextTerms.COMMON_button_close, AppQuit.Request, true);
+}

@@ -1,0 +1,284 @@
+using Zavrin.Common;
+using Zavrin.Engine.Content;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Scenes;
+
+namespace Zavrin;
+
+// The start-up sequence: every kind of content on the device, then the configuration, then "Login".
+public partial class ContentController
+{
+    public const string FIRST_LOADING_START = "FIRST_LOADING_START";
+    public const string FIRST_LOADING_END = "FIRST_LOADING_END";
+    public const string FIRST_DOWNLOAD_ASSET = "FIRST_DOWNLOAD_ASSET";
+    public const int QueueRetryStepMs = 1000;
+    public const int QueueRetryLimitMs = 5000;
+    public const int SingleRetryWaitMs = 2000;
+
+    /// <summary>The download that runs now, or ran last.</summary>
+    public Task<DownloadStatus>? downloadHandle;
+
+    private Queue<(AssetType Kind, string Key)> _downloadQueue = new(_listAsset);
+    private readonly int _queueCount = _listAsset.Count;
+    private DateTime _timeStart = DateTime.UtcNow;
+    private CancellationTokenSource cancellationDownloadQueueToken = new();
+    private int _waitTime = 2000;
+
+    /// <summary>The pause before the next queue retry, in milliseconds.</summary>
+    public int WaitTime => _waitTime;
+
+    /// <summary>Kinds still waiting in the start-up queue.</summary>
+    public int QueuedKinds => _downloadQueue.Count;
+
+    /// <summary>Raised once the start-up has asked for the "Login" scene.</summary>
+    public event Action? StartUpFinished;
+
+    /// <summary>Runs the start-up sequence; without a configured catalogue (a build or test without content) there is none.</summary>
+    protected override void Start()
+    {
+        if (Catalogue is not null)
+            RunStartUp();
+    }
+
+    private async void RunStartUp()
+    {
+        try
+        {
+            if (isClearCache && Catalogue is not null)
+                await Catalogue.ClearCacheAsync();
+            EngineRuntime.Current.Screen.NeverSleep = true;
+            _ = InitializeCatalogue().ContinueWith(t => Debugger.Log("Content catalogue: " + t.Exception?.InnerException?.Message, LogLevel.WARNING),
+                TaskContinuationOptions.OnlyOnFaulted);
+            var save = SaveSystem.Instance;
+            if (!save.HasKey(FIRST_DOWNLOAD_ASSET))
+                SaveDataUserActivity.Instance.TrackingTime.SetStartAtUTCNow(KeyAction.TIME_DOWNLOAD_ASSET);
+            AnalyticsManager.Instance.LogEvent(AnalyticsNameEvent.LOADING_START);
+            if (!save.HasKey(FIRST_LOADING_START))
+            {
+                AnalyticsManager.Instance.LogEvent(AnalyticsNameEvent.FIRST_LOADING_START);
+                save.SetString(FIRST_LOADING_START, "True");
+            }
+            _timeStart = DateTime.UtcNow;
+            cancellationDownloadQueueToken = new CancellationTokenSource();
+            await RunDownloadQueueAsync(cancellationDownloadQueueToken.Token, false);
+        }
+        catch (Exception e)
+        {
+            Debugger.Log("Start-up failed: " + e, LogLevel.ERROR);
+        }
+    }
+
+    public async Task RunDownloadQueueAsync(CancellationToken cancellationToken, bool isWaiting)
+    {
+        if (_downloadQueue.Count > 0)
+        {
+            if (cancellationToken.IsCancellationRequested)
+                return;
+            var pair = _downloadQueue.Dequeue();
+            var position = IndexOfKind(pair.Kind) + 1;
+            UserLog.LogAPI(UserLogEnum.DOWNLOAD_BUNDLE, "Check download: " + pair.Key);
+            if (isWaiting)
+            {
+                try
+                {
+                    await Frames.Seconds(_waitTime / 1000.0, cancellationToken: cancellationToken);
+                }
+                catch (OperationCanceledException)
+                {
+                    return;
+                }
+            }
+            await DownloadAssetsAsync(position, pair, false, null);
+            return;
+        }
+        await FinishStartUpAsync();
+    }
+
+    /// <summary>The end of the start-up: the first-check timing, the configuration, then "Login".</summary>
+    private async Task FinishStartUpAsync()
+    {
+        var save = SaveSystem.Instance;
+        if (!save.HasKey(FIRST_DOWNLOAD_ASSET))
+        {
+            SaveDataUserActivity.Instance.TrackingTime.GetEndAndClear(KeyAction.TIME_DOWNLOAD_ASSET, DateTime.UtcNow, seconds =>
+            {
+                SaveDataUserActivity.Instance.AddActionCommon(KeyAction.TIME_DOWNLOAD_ASSET, ((int)seconds).ToString(System.Globalization.CultureInfo.InvariantCulture));
+                save.SetBool(FIRST_DOWNLOAD_ASSET, false);
+            });
+        }
+        try
+        {
+            await GetConfigs();
+        }
+        catch (Exception e)
+        {
+            // The configuration never leaves the loading screen up without a way on.
+            Debugger.Log("The game configuration could not be fetched: " + e.Message, LogLevel.ERROR);
+            ShowFailure(() => _ = FinishStartUpAsync());
+            return;
+        }
+        LoadingProcess.Instance.SetActive(false);
+        SceneGameManager.Instance.LoadScene(SceneNameConfig.LOGIN, LoadSceneMode.Single, null, false);
+        var time = (DateTime.UtcNow - _timeStart).TotalSeconds;
+        var parameter = new Dictionary<string, object?> { ["time"] = time };
+        AnalyticsManager.Instance.LogEventWithParameter(AnalyticsNameEvent.LOADING_END, parameter);
+        if (!save.HasKey(FIRST_LOADING_END))
+        {
+            AnalyticsManager.Instance.LogEventWithParameter(AnalyticsNameEvent.FIRST_LOADING_END, parameter);
+            save.SetString(FIRST_LOADING_END, "True");
+        }
+        StartUpFinished?.Invoke();
+    }
+
+    /// <summary>Makes sure the content of one key is on the device. Never fails: a failure offers a retry.</summary>
+    public async Task DownloadAssetsAsync(int index, (AssetType Kind, string Key) assetType, bool isSingle, Action? callback)
+    {
+        try
+        {
+            var loading = LoadingProcess.Instance;
+            loading.SetDownloadBar(ProgressType.DOWNLOAD, index, isSingle ? 1 : _queueCount, null);
+            if (await IsAssetBundleDownloaded(assetType.Key))
+            {
+                UserLog.LogAPI(UserLogEnum.DOWNLOAD_BUNDLE, "Already downloaded: " + assetType.Key);
+                if (isSingle)
+                {
+                    callback?.Invoke();
+                    return;
+                }
+                var token = cancellationDownloadQueueToken.Token;
+                loading.SetDownloadBar(ProgressType.CHECKING, index, _queueCount, () => _ = RunDownloadQueueAsync(token, false));
+                return;
+            }
+            Debugger.Log("Start download: " + assetType.Key, LogLevel.ERROR);
+            UserLog.LogAPI(UserLogEnum.DOWNLOAD_BUNDLE, "Start download: " + assetType.Key);
+            var progress = new LatestStatus();
+            downloadHandle = Catalogue!.DownloadAsync(assetType.Key, progress);
+            while (!downloadHandle.IsCompleted)
+            {
+                EventManager.Instance.Notify(EventName.DownloadAssetsProgressEvent, progress.Value);
+                await Frames.NextFrame();
+            }
+            var status = await downloadHandle;
+            EventManager.Instance.Notify(EventName.DownloadAssetsProgressEvent, status);
+            if (status.State != DownloadState.Succeeded)
+            {
+                if (isSingle)
+                    ShowRetryPopup(true, assetType, callback);
+                else
+                    FailQueue();
+                return;
+            }
+            loading.SetTextProgress("0%");
+            UserLog.LogAPI(UserLogEnum.DOWNLOAD_BUNDLE, "Done download: " + assetType.Key);
+            if (isSingle)
+                callback?.Invoke();
+            else
+                _ = RunDownloadQueueAsync(cancellationDownloadQueueToken.Token, false);
+        }
+        catch (Exception e)
+        {
+            // An unknown key, an unreadable catalogue or a broken cache: offer the retry instead of stopping silently.
+            Debugger.Log("Content check of " + assetType.Key + " failed: " + e.Message, LogLevel.ERROR);
+            if (isSingle)
+                ShowRetryPopup(true, assetType, callback);
+            else
+                FailQueue();
+        }
+    }
+
+    /// <summary>True when the key's content is all on the device.</summary>
+    public async Task<bool> IsAssetBundleDownloaded(string assetKey)
+    {
+        await InitializeCatalogue();
+        return await Catalogue!.GetDownloadSizeAsync(assetKey) == 0;
+    }
+
+    public void ShowRetryPopup(bool isSingle, (AssetType Kind, string Key) assetType, Action? callback)
+    {
+        var popup = LoadingProcess.Instance.RetryPopup;
+        popup.Show();
+        if (isSingle)
+        {
+            popup.SetAction(async () =>
+            {
+                Debugger.Log("Retry download: " + assetType.Key, LogLevel.ERROR);
+                await Frames.Seconds(SingleRetryWaitMs / 1000.0);
+                await DownloadAssetsAsync(1, assetType, true, callback);
+            }, AppQuit.Request);
+            return;
+        }
+        popup.SetAction(() =>
+        {
+            _downloadQueue = new Queue<(AssetType, string)>(_listAsset);
+            cancellationDownloadQueueToken = new CancellationTokenSource();
+            if (_waitTime <= QueueRetryLimitMs)
+                _waitTime += QueueRetryStepMs;
+            _ = RunDownloadQueueAsync(cancellationDownloadQueueToken.Token, true);
+        }, AppQuit.Request);
+    }
+
+    /// <summary>The sum of the download sizes of every kind, as a message.</summary>
+    public async Task<string> SumTotalDownloadSize()
+    {
+        long total = 0;
+        foreach (var (_, key) in _listAsset)
+            total += await Catalogue!.GetDownloadSizeAsync(key);
+        return string.Format("Zavrin needs to download content. Total download size: {0} MB.", (float)(total * Math.Pow(2, -20)));
+    }
+
+    private void FailQueue()
+    {
+        cancellationDownloadQueueToken.Cancel();
+        if (!GameManager.Instance.HasInternet(false))
+        {
+            ShowErrorInternet();
+            return;
+        }
+        ShowRetryPopup(false, default, null);
+    }
+
+    /// <summary>Offline: the no-connection notice; online: the retry popup running <paramref name="retry"/>.</summary>
+    private static void ShowFailure(Action retry)
+    {
+        if (!GameManager.Instance.HasInternet(false))
+        {
+            ShowErrorInternet();
+            return;
+        }
+        var popup = LoadingProcess.Instance.RetryPopup;
+        popup.Show();
+        popup.SetAction(retry, AppQuit.Request);
+    }
+
+    private static int IndexOfKind(AssetType kind)
+    {
+        for (var i = 0; i < _listAsset.Count; i++)
+        {
+            if (_listAsset[i].Kind == kind)
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>Keeps the newest status the download reported, from whatever thread reports it.</summary>
+    private sealed class LatestStatus : IProgress<DownloadStatus>
+    {
+        private DownloadStatus _value;
+        private readonly Lock _lock = new();
+
+        public DownloadStatus Value
+        {
+            get
+            {
+                lock (_lock)
+                    return _value;
+            }
+        }
+
+        public void Report(DownloadStatus value)
+        {
+            lock (_lock)
+                _value = value;
+        }
+    }
+}

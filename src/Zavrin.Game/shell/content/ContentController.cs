@@ -1,0 +1,72 @@
+using Zavrin.Common;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Content;
+using Zavrin.Engine.Hosting;
+namespace Zavrin;
+
+/// <summary>
+/// The downloadable-content service: the start-up content check with progress and retry, single downloads
+/// on demand, the game configuration fetch and asset loading by catalogue key. Kept across scene loads.
+/// </summary>
+public partial class ContentController : Singleton<ContentController>
+{
+    public enum AssetType
+    {
+        None = 0,
+        Skins = 1,
+        ModelHouse = 2,
+        ModelMyHouseFurniture = 3,
+        ImageHouseBuildingDecoration = 4,
+        ImageHouseBuildingIndoorFurniture = 5,
+        ImageHouseBuildingOther = 6,
+        ImageHead = 7,
+        ImageUpperBody = 8,
+        ImageFoot = 9,
+        ImageAvatar = 10,
+        ModelShopHouseItem3D = 11,
+        ModelNPC = 12,
+        AudioNPC_VN = 13,
+        AudioNPC_EN = 14,
+        MapCity = 15,
+        Tutorial = 16,
+    }
+
+    /// <summary>The kinds the start-up makes sure of, in order, each with the one key that stands for it.</summary>
+    public static readonly IReadOnlyList<(AssetType Kind, string Key)> _listAsset =
+    [
+        (AssetType.Skins, "SkinDataSO_Common.asset"),
+        (AssetType.ModelHouse, "1b30658f-923d-43ad-878a-47540ac4d5d8"),
+        (AssetType.ModelMyHouseFurniture, "0ce4bc03-aeb2-4312-a456-8918d56bc0c2"),
+        (AssetType.ImageAvatar, "avatar_e01da4d2-fa56-4b89-b6a4-709ea55acac7"),
+        (AssetType.ModelShopHouseItem3D, "House_Item_In_Shop_0ce4bc03-aeb2-4312-a456-8918d56bc0c2"),
+        (AssetType.ModelNPC, "NPC_MYHOUSE"),
+        (AssetType.AudioNPC_VN, "Chungtasehocgihomnaynhi_MIDDLE_AGE_WOMAN_vi.wav"),
+        (AssetType.AudioNPC_EN, "Whatwillwebelearningtoday_MIDDLE_AGE_WOMAN_en.wav"),
+        (AssetType.MapCity, SceneNameConfig.MapCityNew + SceneDescription.FileExtension),
+    ];
+
+    /// <summary>The content catalogue the app points at its content server; none in a build without content.</summary>
+    public static ContentService? Catalogue { get; set; }
+
+    /// <summary>Clears the downloaded content when the component starts.</summary>
+    public bool isClearCache;
+
+    private Task? _initialization;
+
+    /// <summary>Starts the catalogue's initialisation once; a failed one is tried again on the next call.</summary>
+    public Task InitializeCatalogue()
+    {
+        var catalogue = Catalogue ?? throw new ContentException("No content catalogue is configured.");
+        if (_initialization is null || _initialization.IsFaulted || _initialization.IsCanceled)
+            _initialization = catalogue.InitializeAsync();
+        return _initialization;
+    }
+
+    /// <summary>True once the catalogue answered (for the splash).</summary>
+    public bool IsCatalogueReady => _initialization is { IsCompletedSuccessfully: true };
+
+    /// <summary>True when the last initialisation failed (the content check then offers its retry).</summary>
+    public bool CatalogueFailed => _initialization is { IsFaulted: true } or { IsCanceled: true };
+
+    private static FrameAwaiter Frames => EngineRuntime.Current.Frames;
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Scenes;
+using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI.Core;
+
+namespace Zavrin;
+
+/// <summary>
+/// The start-up scene: the splash card while the content catalogue answers (at least a moment), then the
+/// loading screen with the content check, the configuration and the way to "Login".
+/// </summary>
+public static class ContentLoadingScene
+{
+    public const float SplashSeconds = 1.2f;
+    public const float SplashFade = 0.4f;
+
+    public static void Register(SceneManager scenes) => scenes.Register(SceneNameConfig.CONTENT, _ => Build());
+
+    private static void Build()
+    {
+        // The app-lifetime services exist from the start-up scene on.
+        _ = GameManager.Instance;
+        _ = AnalyticsManager.Instance;
+        _ = SaveDataUserActivity.Instance;
+        _ = SoundManager.Instance;
+        var loading = LoadingProcess.Instance;
+        loading.SetActive(true);
+        var card = SplashCard();
+        var content = ContentController.Instance;
+        _ = HideSplashWhenReady(card, content);
+    }
+
+    /// <summary>The game's picture, name and motto over everything, until the catalogue is there.</summary>
+    private static CanvasGroup SplashCard()
+    {
+        var canvas = ShellLook.Canvas(null, "SplashCard", 1000);
+        var group = canvas.GameObject.AddComponent<CanvasGroup>();
+        LoadingLook.Background(canvas.Transform);
+        var motto = GameObject.CreateUI("Motto", canvas.Transform).RectTransform!;
+        motto.AnchorMin = motto.AnchorMax = motto.Pivot = new Vector2(0.5f, 0.55f);
+        motto.SizeDelta = new Vector2(1000, 60);
+        ShellLook.Label(motto, TextTerms.SPLASH_tagline, 34, ShellLook.Cream);
+        return group;
+    }
+
+    private static async Task HideSplashWhenReady(CanvasGroup card, ContentController content)
+    {
+        var frames = EngineRuntime.Current.Frames;
+        await frames.Seconds(SplashSeconds, ignoreTimeScale: true);
+        await frames.Until(() => content.IsCatalogueReady || ContentController.Catalogue is null || content.CatalogueFailed);
+        if (!card.IsAlive())
+            return;
+        await Tweens.To(() => card.Alpha, a => card.Alpha = a, 0f, SplashFade).SetTarget(card).WaitForCompletion();
+        if (card.IsAlive())
+            EngineObject.Destroy(card.GameObject);
+    }
+}

@@ -1,0 +1,246 @@
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Storage;
+using Zavrin.Engine.Timing;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Engine.UI;
+
+namespace Zavrin;
+
+/// <summary>
+/// The setting tab: music, NPC-voice and effects levels with their switches, the language, the graphics
+/// quality and the frame rate. A language or graphics change asks first, then logs out to "Login".
+/// </summary>
+public class SettingPopupSettingScreen : Behaviour
+{
+    public const float LowGraphic = 0.4f;
+    public const float HighGraphic = 0.8f;
+
+    private readonly List<(Text Label, Func<string> Term)> _labels = new();
+    private Slider MusicSlider = null!, VoiceSlider = null!, SFXSlider = null!;
+    private Button btnMusic = null!, btnVoice = null!, btnSFX = null!;
+    private ChoicePair _language = null!, _graphics = null!, _fps = null!;
+    private ConfirmPanel _confirm = null!;
+    private SetLanguageBtn setLanguageVN = null!, setLanguageEN = null!;
+    private bool _built;
+
+    public int currentFPS;
+
+    public Slider Music => MusicSlider;
+    public Slider Voice => VoiceSlider;
+    public Slider Effects => SFXSlider;
+    public Button MusicSwitch => btnMusic;
+    internal ChoicePair Language => _language;
+    internal ChoicePair Graphics => _graphics;
+    internal ChoicePair FrameRate => _fps;
+    internal ConfirmPanel Confirm => _confirm;
+
+    private static SettingGeneralSO Settings => MasterManager.SettingGeneralSO!;
+
+    internal void Build(RectTransform page, ConfirmPanel confirm)
+    {
+        _confirm = confirm;
+        float y = 30;
+        (MusicSlider, btnMusic) = SoundRow(page, ref y, () => TextTerms.SETTING_music);
+        (VoiceSlider, btnVoice) = SoundRow(page, ref y, () => TextTerms.SETTING_voice);
+        (SFXSlider, btnSFX) = SoundRow(page, ref y, () => TextTerms.SETTING_sfx);
+        _language = ChoiceRow(page, ref y, () => TextTerms.SETTING_language);
+        _graphics = ChoiceRow(page, ref y, () => TextTerms.SETTING_graphics);
+        _fps = ChoiceRow(page, ref y, () => TextTerms.SETTING_fps);
+        _fps.Caption(0).Value = "30";
+        _fps.Caption(1).Value = "60";
+        setLanguageVN = GameObject.AddComponent<SetLanguageBtn>();
+        setLanguageVN._Language = "vi";
+        setLanguageEN = GameObject.AddComponent<SetLanguageBtn>();
+        setLanguageEN._Language = "en";
+        btnMusic.OnClick.AddListener(() => Flip(MusicSlider));
+        btnVoice.OnClick.AddListener(() => Flip(VoiceSlider));
+        btnSFX.OnClick.AddListener(() => Flip(SFXSlider));
+        _language.Chosen += OnLanguageChosen;
+        _graphics.Chosen += OnGraphicsChosen;
+        _fps.Chosen += OnFpsChosen;
+        _built = true;
+    }
+
+    /// <summary>Shows the stored values first, then listens to the controls.</summary>
+    protected override void OnEnable()
+    {
+        if (!_built)
+            return;
+        Translate();
+        var sound = SoundManager.Instance;
+        try
+        {
+            MusicSlider.SetValueWithoutNotify(Settings.GetMusicSound(SettingGeneralSO.SOUND_MUSIC_ON));
+        }
+        catch (Exception)
+        {
+            // No stored level: the slider stays as it is.
+        }
+        sound.SetSettingMusic(MusicSlider.Value != 0);
+        VoiceSlider.SetValueWithoutNotify(DevicePrefs.GetFloat(SettingGeneralSO.SOUND_NPC_VOICE) == 0 ? 0 : 1);
+        sound.PlayNPCVoice();
+        sound.SetSettingVoice(VoiceSlider.Value != 0);
+        try
+        {
+            SFXSlider.SetValueWithoutNotify(Settings.GetSFXSound(SettingGeneralSO.SOUND_SFX_ON));
+        }
+        catch (Exception)
+        {
+            // As for the music level.
+        }
+        sound.SetSettingSFX(SFXSlider.Value != 0);
+        _language.Select(SetLanguageBtn.IsEnglish() ? 1 : 0);
+        _graphics.Select(DevicePrefs.GetFloat(SettingGeneralSO.GRAPHIC_DEVICE) > LowGraphic ? 1 : 0);
+        currentFPS = ReadFps();
+        Time.TargetFrameRate = currentFPS;
+        _fps.Select(currentFPS == 60 ? 1 : 0);
+        ShowSwitches();
+        MusicSlider.OnValueChanged.AddListener(OnMusic);
+        VoiceSlider.OnValueChanged.AddListener(OnVoice);
+        SFXSlider.OnValueChanged.AddListener(OnSfx);
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_built)
+            return;
+        MusicSlider.OnValueChanged.RemoveListener(OnMusic);
+        VoiceSlider.OnValueChanged.RemoveListener(OnVoice);
+        SFXSlider.OnValueChanged.RemoveListener(OnSfx);
+    }
+
+    /// <summary>Stores the frame rate (even unchanged), then closes the settings.</summary>
+    public void Close()
+    {
+        Settings.SetFPS(SettingGeneralSO.FPS_DEVICE, currentFPS);
+        new SettingService().Hide();
+        EventManager.Instance.Notify(EventName.ShowUIMyHouse);
+    }
+
+    internal void Translate()
+    {
+        foreach (var (label, term) in _labels)
+            label.Value = term();
+        _language.Caption(0).Value = TextTerms.LANGUAGE_vi;
+        _language.Caption(1).Value = TextTerms.LANGUAGE_en;
+        _graphics.Caption(0).Value = TextTerms.SETTING_graphics_low;
+        _graphics.Caption(1).Value = TextTerms.SETTING_graphics_high;
+        ShowSwitches();
+    }
+
+    /// <summary>Each switch says what its level is now: on or off.</summary>
+    private void ShowSwitches()
+    {
+        foreach (var (button, slider) in new[] { (btnMusic, MusicSlider), (btnVoice, VoiceSlider), (btnSFX, SFXSlider) })
+        {
+            button.GetComponentInChildren<Text>()!.Value = slider.Value == 0 ? TextTerms.SETTING_off : TextTerms.SETTING_on;
+            button.GetComponent<Image>()!.Color = slider.Value == 0 ? ShellLook.Muted : ShellLook.ButtonBlue;
+        }
+    }
+
+    private static void Flip(Slider slider) => slider.Value = slider.Value == 0 ? 1 : 0;
+
+    private void OnMusic(float value)
+    {
+        ShowSwitches();
+        var sound = SoundManager.Instance;
+        Settings.SetMusicSound(SettingGeneralSO.SOUND_MUSIC_ON, value);
+        if (value > 0)
+        {
+            sound.SetSettingMusic(true);
+            sound.UnMuteMusic();
+        }
+        else
+        {
+            sound.SetSettingMusic(false);
+            sound.MuteMusic();
+        }
+    }
+
+    private void OnVoice(float value)
+    {
+        ShowSwitches();
+        var sound = SoundManager.Instance;
+        sound.SetSettingVoice(value != 0);
+        if (value != 0)
+            sound.PlayNPCVoice();
+        else
+            sound.StopNPCVoice();
+        Settings.SetVoice(SettingGeneralSO.SOUND_NPC_VOICE, value);
+    }
+
+    private void OnSfx(float value)
+    {
+        ShowSwitches();
+        SoundManager.Instance.SetSettingSFX(value != 0);
+        Settings.SetSFXSound(SettingGeneralSO.SOUND_SFX_ON, value);
+    }
+
+    private void OnFpsChosen(int index)
+    {
+        currentFPS = index == 1 ? 60 : 30;
+        Settings.SetFPS(SettingGeneralSO.FPS_DEVICE, currentFPS);
+        Time.TargetFrameRate = currentFPS;
+        _fps.Select(index);
+    }
+
+    private void OnGraphicsChosen(int index)
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON_LOW);
+        _confirm.Ask(TextTerms.SETTING_CHANGE_GRAPHIC_DESCRIPTION, yes =>
+        {
+            if (!yes)
+                return;
+            var scale = index == 1 ? HighGraphic : LowGraphic;
+            RenderSettings.RenderScale = scale;
+            Settings.SetGraphic(SettingGeneralSO.GRAPHIC_DEVICE, scale);
+            SettingService.BackToLogin();
+        });
+    }
+
+    private void OnLanguageChosen(int index)
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON_LOW);
+        _confirm.Ask(TextTerms.SETTING_CHANGE_LANGUAGE_DESCRIPTION, yes =>
+        {
+            if (!yes)
+                return;
+            (index == 1 ? setLanguageEN : setLanguageVN).ChangeCurrentLanguage();
+            SettingService.BackToLogin();
+        });
+    }
+
+    private static int ReadFps()
+    {
+        try
+        {
+            return (int)Settings.GetFPS(SettingGeneralSO.FPS_DEVICE);
+        }
+        catch (Exception)
+        {
+            return 60;
+        }
+    }
+
+    private (Slider, Button) SoundRow(RectTransform page, ref float y, Func<string> term)
+    {
+        _labels.Add((ShellLook.RowLabel(page, Vector2.Zero, new Vector2(40, y), new Vector2(240, 56)), term));
+        var (button, _) = ShellLook.Button(page, "Switch", ShellLook.ButtonBlue, Vector2.Zero, new Vector2(330, y + 28), new Vector2(96, 52), () => { });
+        var slider = ShellLook.Slider(page, "Slider", Vector2.Zero, new Vector2(640, y + 28), new Vector2(520, 22));
+        y += 72;
+        return (slider, button);
+    }
+
+    private ChoicePair ChoiceRow(RectTransform page, ref float y, Func<string> term)
+    {
+        _labels.Add((ShellLook.RowLabel(page, Vector2.Zero, new Vector2(40, y), new Vector2(240, 56)), term));
+        var pair = new ChoicePair(page, Vector2.Zero, new Vector2(560, y + 28), new Vector2(220, 52), 24);
+        y += 72;
+        return pair;
+    }
+}

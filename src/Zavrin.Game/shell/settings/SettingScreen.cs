@@ -1,0 +1,116 @@
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Scenes;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Engine.UI;
+
+namespace Zavrin;
+
+/// <summary>
+/// The settings scene's screen: three tabs (settings, sound mixer, account) in one panel, with a close button.
+/// The chosen tab's button cannot be pressed again.
+/// </summary>
+public class SettingScreen : Behaviour
+{
+    private readonly List<(Button Button, Text Caption, GameObject Page, Func<string> Term)> _tabs = new();
+    private Text _title = null!;
+    private Text _userName = null!;
+    private Text _changeAccount = null!;
+
+    public SettingPopupSettingScreen SettingTab { get; private set; } = null!;
+
+    public SettingView SoundTab { get; private set; } = null!;
+
+    public GameObject AccountTab => _tabs[2].Page;
+
+    public int CurrentTab { get; private set; }
+
+    /// <summary>Builds the settings screen on a canvas of its own; registered as the "Setting" scene.</summary>
+    public static SettingScreen Build()
+    {
+        var canvas = ShellLook.Canvas(null, "SettingCanvas", 500);
+        var screen = canvas.GameObject.AddComponent<SettingScreen>();
+        ShellLook.Fill(canvas.Transform, "Shade", ShellLook.Shade);
+        var panel = ShellLook.Centered(canvas.Transform, "Panel", ShellLook.Cream, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 650));
+        var header = ShellLook.Box(panel, "Header", ShellLook.SkyDeep, Vector2.Zero, Vector2.Zero, new Vector2(0, 72));
+        header.AnchorMax = new Vector2(1, 0);
+        screen._title = ShellLook.Label(header, string.Empty, 34, Color.White);
+        var pages = GameObject.CreateUI("Pages", panel).RectTransform!;
+        pages.AnchorMin = Vector2.Zero;
+        pages.AnchorMax = Vector2.One;
+        pages.Pivot = Vector2.Zero;
+        pages.AnchoredPosition = new Vector2(0, 150);
+        pages.SizeDelta = new Vector2(0, -150);
+        var confirm = new ConfirmPanel(canvas.Transform);
+
+        var settingPage = Page(pages, "SettingTab");
+        var soundPage = Page(pages, "SoundTab");
+        var accountPage = Page(pages, "AccountTab");
+        screen.AddTab(panel, 0, settingPage.GameObject, () => TextTerms.SETTING_tab_setting);
+        screen.AddTab(panel, 1, soundPage.GameObject, () => TextTerms.SETTING_tab_sound);
+        screen.AddTab(panel, 2, accountPage.GameObject, () => TextTerms.SETTING_tab_account);
+
+        screen.SettingTab = settingPage.GameObject.AddComponent<SettingPopupSettingScreen>();
+        screen.SettingTab.Build(settingPage, confirm);
+        screen.SoundTab = soundPage.GameObject.AddComponent<SettingView>();
+        screen.SoundTab.Build(soundPage);
+        screen._userName = ShellLook.RowLabel(accountPage, Vector2.Zero, new Vector2(60, 40), new Vector2(900, 60), 30);
+        (_, screen._changeAccount) = ShellLook.Button(accountPage, "ChangeAccount", ShellLook.ButtonBlue, Vector2.Zero, new Vector2(220, 180), new Vector2(320, 64), ChangeAccount);
+
+        ShellLook.Button(panel, "Close", ShellLook.ButtonRed, new Vector2(1, 0), new Vector2(-44, 36), new Vector2(56, 56), screen.SettingTab.Close).Caption.Value = "X";
+        screen.ShowTab(0);
+        screen.Translate();
+        return screen;
+    }
+
+    public void ShowTab(int index)
+    {
+        CurrentTab = index;
+        for (var i = 0; i < _tabs.Count; i++)
+        {
+            _tabs[i].Page.SetActive(i == index);
+            _tabs[i].Button.Interactable = i != index;
+            _tabs[i].Button.GetComponent<Image>()!.Color = i == index ? ShellLook.Sun : ShellLook.Muted;
+        }
+        if (index == 2)
+            _userName.Value = MasterManager.DataManager?.UserDataVariable.Value?.DisplayName ?? string.Empty;
+    }
+
+    /// <summary>Every text of the screen, read again in the current language.</summary>
+    public void Translate()
+    {
+        _title.Value = TextTerms.SETTING_title;
+        foreach (var tab in _tabs)
+            tab.Caption.Value = tab.Term();
+        _changeAccount.Value = TextTerms.SETTING_change_account;
+        SettingTab.Translate();
+    }
+
+    private void AddTab(RectTransform panel, int index, GameObject page, Func<string> term)
+    {
+        var (button, caption) = ShellLook.Button(panel, "Tab" + index, ShellLook.Muted, Vector2.Zero, new Vector2(200 + index * 260, 110), new Vector2(240, 56), () =>
+        {
+            SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON_LOW);
+            ShowTab(index);
+        });
+        _tabs.Add((button, caption, page, term));
+    }
+
+    private static RectTransform Page(RectTransform parent, string name)
+    {
+        var page = GameObject.CreateUI(name, parent).RectTransform!;
+        page.StretchToParent();
+        return page;
+    }
+
+    /// <summary>Back to "Login" to sign in with another account.</summary>
+    private static void ChangeAccount()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        _ = SceneGameManager.Instance.LoadSceneWithLoading(SceneNameConfig.LOGIN, LoadSceneMode.Single, null, false, false);
+        SettingService.ResetDataWhenLogout(false);
+    }
+}

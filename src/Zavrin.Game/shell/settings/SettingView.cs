@@ -1,0 +1,101 @@
+using System.Globalization;
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Engine.UI;
+
+namespace Zavrin;
+
+/// <summary>The sound tab: the mixer's master, music and effects levels (shown in decibels), each with a mute switch.</summary>
+public class SettingView : Behaviour
+{
+    private readonly List<Row> _rows = new();
+    private bool _built;
+
+    public Slider MasterSlider => _rows[0].Slider;
+    public Slider MusicSlider => _rows[1].Slider;
+    public Slider SfxSlider => _rows[2].Slider;
+    internal Button MuteButton(int row) => _rows[row].Mute;
+    internal string DecibelText(int row) => _rows[row].Decibels.Value;
+
+    internal void Build(RectTransform page)
+    {
+        float y = 40;
+        foreach (var (volume, mute, term) in new (string, string, Func<string>)[]
+                 {
+                     (SoundManager.MasterVolume, SoundManager.MasterMute, () => TextTerms.SETTING_master),
+                     (SoundManager.MusicVolume, SoundManager.MusicMute, () => TextTerms.SETTING_music),
+                     (SoundManager.SFXVolume, SoundManager.SFXMute, () => TextTerms.SETTING_sfx),
+                 })
+        {
+            var label = ShellLook.RowLabel(page, Vector2.Zero, new Vector2(40, y), new Vector2(240, 56));
+            var slider = ShellLook.Slider(page, "Slider", Vector2.Zero, new Vector2(560, y + 28), new Vector2(440, 22));
+            var decibels = ShellLook.RowLabel(page, Vector2.Zero, new Vector2(800, y), new Vector2(120, 56), 22);
+            var row = new Row(volume, mute, term, label, slider, decibels);
+            (row.Mute, row.MuteCaption) = ShellLook.Button(page, "Mute", ShellLook.ButtonBlue, Vector2.Zero, new Vector2(990, y + 28), new Vector2(110, 52), () => ToggleMute(row));
+            _rows.Add(row);
+            y += 96;
+        }
+        _built = true;
+    }
+
+    /// <summary>The stored levels and switches first, then the listeners.</summary>
+    protected override void OnEnable()
+    {
+        if (!_built)
+            return;
+        var sound = SoundManager.Instance;
+        foreach (var row in _rows)
+        {
+            row.Label.Value = row.Term();
+            row.Slider.SetValueWithoutNotify(sound.GetVolume(row.Volume));
+            row.Muted = sound.GetMute(row.MuteName);
+            Show(row);
+            row.Listener = value =>
+            {
+                sound.SetVolume(row.Volume, value);
+                sound.Configure();
+                Show(row);
+            };
+            row.Slider.OnValueChanged.AddListener(row.Listener);
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var row in _rows.Where(r => r.Listener is not null))
+            row.Slider.OnValueChanged.RemoveListener(row.Listener!);
+    }
+
+    private void ToggleMute(Row row)
+    {
+        row.Muted = !row.Muted;
+        SoundManager.Instance.SetMute(row.MuteName, row.Volume, row.Muted);
+        Show(row);
+    }
+
+    private static void Show(Row row)
+    {
+        row.Slider.Interactable = !row.Muted;
+        var db = row.Muted ? Engine.Audio.AudioMixer.MinDecibels : SoundManager.Instance.Decibels(row.Volume);
+        row.Decibels.Value = db.ToString("0", CultureInfo.InvariantCulture) + " dB";
+        row.MuteCaption.Value = row.Muted ? TextTerms.SETTING_off : TextTerms.SETTING_on;
+        row.Mute.GetComponent<Image>()!.Color = row.Muted ? ShellLook.Muted : ShellLook.ButtonBlue;
+    }
+
+    private sealed class Row(string volume, string muteName, Func<string> term, Text label, Slider slider, Text decibels)
+    {
+        public string Volume { get; } = volume;
+        public string MuteName { get; } = muteName;
+        public Func<string> Term { get; } = term;
+        public Text Label { get; } = label;
+        public Slider Slider { get; } = slider;
+        public Text Decibels { get; } = decibels;
+        public Button Mute { get; set; } = null!;
+        public Text MuteCaption { get; set; } = null!;
+        public bool Muted { get; set; }
+        public Action<float>? Listener { get; set; }
+    }
+}

@@ -1,0 +1,247 @@
+using System.Collections;
+using Zavrin.Common;
+using Zavrin.Engine.Audio;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.Timing;
+
+namespace Zavrin;
+
+// Music: clips, the city playlist, mute switches, fades, and the NPC voices that pause it.
+public partial class SoundManager
+{
+    private Routine? _coroutinePlayBgmMainCity;
+    private Routine? _fade;
+    private CancellationTokenSource? _cancellationTokenSource;
+
+    public void PlayMusic(AudioClip? clip, bool looping, bool restart) => PlayMusic(clip, audioSourceMusic, looping, restart);
+
+    public void PlayMusic(AudioClip? clip, bool looping, bool restart, float volume)
+    {
+        if (audioSourceMusic.IsPlaying && !restart && audioSourceMusic.Clip == clip)
+            return;
+        audioSourceMusic.Volume = volume;
+        PlayMusic(clip, audioSourceMusic, looping, restart);
+    }
+
+    public void PlayMusic(AudioClip? clip, AudioSource? source, bool looping, bool restart)
+    {
+        if (source is null)
+            return;
+        if (source.IsPlaying && !restart && source.Clip == clip)
+            return;
+        source.Stop();
+        source.Clip = clip;
+        source.Loop = looping;
+        source.Play();
+    }
+
+    public void StopMusic() => audioSourceMusic.Stop();
+
+    public void StopMusic(AudioSource? source) => source?.Stop();
+
+    public void StopAll()
+    {
+        audioSourceMusic.Stop();
+        audioSourceSFX.Stop();
+    }
+
+    public void MuteMusic() => audioSourceMusic.Mute = true;
+
+    public void UnMuteMusic()
+    {
+        if (StoredMusic() is not { } level || level <= 0f)
+            return;
+        audioSourceMusic.Mute = false;
+        audioSourceMusic.Volume = level;
+    }
+
+    public void SetSettingMusic(bool on) => audioSourceMusic.Mute = !on;
+
+    public void SetSettingSFX(bool on) => audioSourceSFX.Mute = !on;
+
+    public void SetSettingVoice(bool on) => audioSourceNPCVoice.Mute = !on;
+
+    public void SetVolumeMusic(float value) => audioSourceMusic.Volume = value;
+
+    public float GetVolumeMusic() => audioSourceMusic.Volume;
+
+    /// <summary>True when music is OFF (the stored music level is 0 or below).</summary>
+    public bool IsOnBackGroundMusic() => (StoredMusic() ?? 1f) <= 0f;
+
+    /// <summary>True when the effects are silent.</summary>
+    public bool IsOnSFX() => audioSourceSFX.Volume == 0f;
+
+    /// <summary>True when the NPC voices are silent.</summary>
+    public bool IsOnNPCVoice() => audioSourceNPCVoice.Volume == 0f;
+
+    public List<AudioClip> GetHouseBGM() => bgmHouse;
+
+    public List<AudioClip> GetMainGameBackGroundMusics() => bgmMainCity;
+
+    public List<AudioClip> GetDerevudeWaitRoomBackgroundMusics() => derevudeWaitRoomBackgroundMusics;
+
+    public List<AudioClip> GetDerevudePlayingBackgroundMusics() => derevudePlayingBackgroundMusics;
+
+    public AudioClip? GetDerevudeAnswerCorrectSound() => derevudeAnswerCorrectSound;
+
+    public AudioClip? GetDerevudeAnswerWrongSound() => derevudeAnswerWrongSound;
+
+    public AudioClip? GetDerevudeEndGameSound() => derevudeEndGameSound;
+
+    public void LeaveDerevude()
+    {
+        LoadSetting();
+        if (bgmMainCity.Count > 0)
+            PlayMusic(bgmMainCity[_random.Next(bgmMainCity.Count)], true, false);
+    }
+
+    /// <summary>The city playlist: one random clip after another, not in the house.</summary>
+    public void PlayMainCityBGM()
+    {
+        StopRoutine(_coroutinePlayBgmMainCity);
+        _coroutinePlayBgmMainCity = StartRoutine(CityPlaylist());
+    }
+
+    public void StopPlayBGMMainCity()
+    {
+        StopRoutine(_coroutinePlayBgmMainCity);
+        _coroutinePlayBgmMainCity = null;
+    }
+
+    public bool IsCityPlaylistRunning => _coroutinePlayBgmMainCity is { IsRunning: true };
+
+    private IEnumerator CityPlaylist()
+    {
+        yield return new WaitForSecondsRealtime(0.5f);
+        var scenes = SceneGameManager.Instance;
+        if (scenes.ContainSceneSystem(SceneNameConfig.MY_HOUSE) || scenes.ContainSceneSystem(SceneNameConfig.TUTORIALUPGRADEHOUSE) || bgmMainCity.Count == 0)
+            yield break;
+        var clip = bgmMainCity[_random.Next(bgmMainCity.Count)];
+        var volume = AnalyticsManager.Instance.HasKeyConfig(VolumeConfig.MainGame) ? AnalyticsManager.Instance.GetValueConfigVolume(VolumeConfig.MainGame) : audioSourceMusic.Volume;
+        PlayMusic(clip, false, false, volume);
+        Debugger.Log(string.Format("audioClip {0} audioClip length {1}", clip.Name, clip.Length), LogLevel.NORMAL);
+        yield return new WaitForSeconds(clip.Length);
+        Debugger.Log("Play loop maincityBGM", LogLevel.NORMAL);
+        PlayMainCityBGM();
+    }
+
+    /// <summary>Ducks the music towards <paramref name="targetVolume"/>; it settles at half volume once the time is over.</summary>
+    public void ChangeVolumeBackgroundOverTime(float targetVolume, float duration)
+    {
+        if (IsOnBackGroundMusic())
+            return;
+        StartFade(audioSourceMusic.Volume, targetVolume, duration, 0.5f);
+    }
+
+    /// <summary>A fade from <paramref name="startVolume"/> that ends at its target.</summary>
+    public void GetDefaultSoundBackground(float startVolume, float targetVolume, float duration)
+    {
+        if (IsOnBackGroundMusic())
+            return;
+        StartFade(startVolume, targetVolume, duration, targetVolume);
+    }
+
+    /// <summary>Back to the player's own music level after a duck.</summary>
+    public void ResetSoundBackGround()
+    {
+        if (IsOnBackGroundMusic())
+            return;
+        StopRoutine(_fade);
+        _fade = null;
+        audioSourceMusic.Volume = StoredMusic() ?? 1f;
+    }
+
+    private void StartFade(float start, float target, float duration, float end)
+    {
+        StopRoutine(_fade);
+        _fade = StartRoutine(Fade(start, target, duration, end));
+    }
+
+    private IEnumerator Fade(float start, float target, float duration, float end)
+    {
+        var elapsed = 0f;
+        while (elapsed < duration)
+        {
+            elapsed += Time.DeltaTime;
+            audioSourceMusic.Volume = start + Math.Clamp(elapsed / duration, 0f, 1f) * (target - start);
+            yield return null;
+        }
+        audioSourceMusic.Volume = end;
+        _fade = null;
+    }
+
+    // ---- NPC voices ----
+
+    /// <summary>Plays a voice over paused music; a newer voice cancels this one.</summary>
+    public void PlayNPCVoiceAsync(AudioClip clip)
+    {
+        _cancellationTokenSource?.Cancel();
+        _cancellationTokenSource?.Dispose();
+        _cancellationTokenSource = new CancellationTokenSource();
+        _ = PlayNPCVoiceAsync(clip, _cancellationTokenSource.Token);
+    }
+
+    private async Task PlayNPCVoiceAsync(AudioClip clip, CancellationToken token)
+    {
+        if (!VoiceOn())
+            return;
+        var frames = EngineRuntime.Current.Frames;
+        var music = StoredMusic() ?? 1f;
+        if (music == 0f)
+        {
+            audioSourceMusic.Play();
+            audioSourceNPCVoice.PlayOneShot(clip);
+            try
+            {
+                await frames.Seconds(clip.Length, ignoreTimeScale: true, cancellationToken: token);
+            }
+            catch (OperationCanceledException)
+            {
+                audioSourceNPCVoice.Stop();
+            }
+            return;
+        }
+        audioSourceMusic.Pause();
+        audioSourceNPCVoice.Volume = 1f;
+        audioSourceNPCVoice.PlayOneShot(clip);
+        try
+        {
+            await frames.Seconds(clip.Length, ignoreTimeScale: true, cancellationToken: token);
+            audioSourceMusic.UnPause();
+            audioSourceMusic.Volume = music;
+        }
+        catch (OperationCanceledException)
+        {
+            audioSourceNPCVoice.Stop();
+            audioSourceMusic.Volume = music;
+        }
+    }
+
+    public void StopNPCVoiceAsync()
+    {
+        _cancellationTokenSource?.Cancel();
+        _cancellationTokenSource?.Dispose();
+        _cancellationTokenSource = null;
+        audioSourceNPCVoice.Stop();
+    }
+
+    public void StopNPCVoice()
+    {
+        if (audioSourceNPCVoice.IsPlaying)
+            audioSourceNPCVoice.Stop();
+    }
+
+    public void PlayNPCVoice() => audioSourceNPCVoice.Volume = 1f;
+
+    /// <summary>Ends the NPC voice that plays (the player left the NPC) and gives the music back.</summary>
+    public void StopCoroutineNpcVoice()
+    {
+        var voicePlaying = _cancellationTokenSource is not null || audioSourceNPCVoice.IsPlaying;
+        StopNPCVoiceAsync();
+        if (!voicePlaying)
+            return;
+        audioSourceMusic.UnPause();
+        audioSourceMusic.Volume = StoredMusic() ?? 1f;
+    }
+}

@@ -1,0 +1,164 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Scenes;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.UIGlobal;
+
+namespace Zavrin;
+
+/// <summary>
+/// The friend, shop, inventory and setting buttons of a screen: it loads the shop or inventory data
+/// (one load at a time across every screen) behind a loading overlay before opening them.
+/// </summary>
+public sealed class ButtonFuntionUIGlobal : Behaviour
+{
+    private const float LoadTimeOut = 30;
+    private static readonly SemaphoreSlim semaphore = new(1, 1);
+
+    public bool hasBtnFriend, hasBtnSetting, hasButtonShop, hasButtonInventory;
+    public Button? btnFriend, btnSetting, btnInventory;
+    public List<Button> btnShops = new();
+    public HandMovement? handMovement;
+
+    /// <summary>Runs before the inventory opens.</summary>
+    public List<Action> onClickInventory = new();
+
+    /// <summary>Refills the shop's data cache; the shop feature provides it.</summary>
+    public static Func<Task>? ShopDataLoader { get; set; }
+
+    /// <summary>Refills the inventory's data cache and its pets' health; the items feature provides it.</summary>
+    public static Func<Task>? InventoryDataLoader { get; set; }
+
+    public Button? BtnFriend => btnFriend;
+
+    /// <summary>Wires the buttons this screen has; a missing one stays unwired.</summary>
+    public void Wire(Button? friend, Button? shop, Button? inventory, Button? setting)
+    {
+        (btnFriend, hasBtnFriend) = (friend, friend is not null);
+        (btnInventory, hasButtonInventory) = (inventory, inventory is not null);
+        (btnSetting, hasBtnSetting) = (setting, setting is not null);
+        btnShops = shop is null ? [] : [shop];
+        hasButtonShop = shop is not null;
+        if (hasBtnSetting)
+            btnSetting!.OnClick.AddListener(ClickSetting);
+        foreach (var button in btnShops.Where(_ => hasButtonShop))
+            button.OnClick.AddListener(ClickShop);
+        if (hasButtonInventory)
+            btnInventory!.OnClick.AddListener(ClickInventory);
+        if (hasBtnFriend)
+            btnFriend!.OnClick.AddListener(ClickFriend);
+        if (MasterManager.DataManager is { } data)
+        {
+            data.UiGlobalConfigSO.ResetAllButtons();
+            data.UpdateConfigSO.UpdateUIGlobalConfig(data.UiGlobalConfigSO, true);
+        }
+    }
+
+    public void ClickFriend()
+    {
+        if (!GameManager.Instance.HasInternet(true))
+            return;
+        SceneGameManager.Instance.LoadScene("Friend", LoadSceneMode.Additive, null, false);
+        EventManager.Instance.Notify(EventName.HideUIMyHouse);
+        EventManager.Instance.Notify(EventName.HideUIGlobal);
+    }
+
+    public async void ClickShop()
+    {
+        try
+        {
+            AnalyticsManager.Instance.LogEventClick("Shop");
+            await OneAtATime(GetDataShop);
+            UIGlobalScreen.HintOff();
+            MasterManager.DataManager?.RedDotSo.ClickFeature(FeatureEnum.SHOP);
+        }
+        catch (Exception e)
+        {
+            Debugger.LogException(e, "Opening the shop failed");
+        }
+    }
+
+    public Task NewsPopupClickShop()
+    {
+        AnalyticsManager.Instance.LogEventClick("Shop");
+        return OneAtATime(GetDataShop);
+    }
+
+    public async void ClickInventory()
+    {
+        try
+        {
+            await OneAtATime(GetDataInventory);
+            var user = MasterManager.DataManager?.UserDataVariable;
+            if (user is { IsCompleteNewbie.Value: false })
+                AnalyticsManager.Instance.LogEvent("Newbie5TapInventory");
+            if (user is { CurrentStepNewbie.Value: 4 })
+                EventManager.Instance.Notify("CLICK_INVENTORY");
+            UIGlobalScreen.HintOff();
+            MasterManager.DataManager?.RedDotSo.ClickFeature(FeatureEnum.INVENTORY);
+        }
+        catch (Exception e)
+        {
+            Debugger.LogException(e, "Opening the inventory failed");
+        }
+    }
+
+    public Task GetDataShop() => Load("ClickShop", ShopDataLoader, PopupManager.Instance.ShowShop);
+
+    public Task GetDataInventory() => Load("ClickInventory", InventoryDataLoader, () =>
+    {
+        foreach (var action in onClickInventory)
+            action();
+        PopupManager.Instance.ShowInventory();
+    });
+
+    public void ClickSetting() => SceneGameManager.Instance.LoadScene("Setting", LoadSceneMode.Additive, null, false);
+
+    public void SetActiveButtonShop(bool active)
+    {
+        handMovement?.GameObject.SetActive(active);
+        foreach (var button in btnShops)
+        {
+            button.GameObject.SetActive(active);
+            if (active)
+                handMovement?.PointAt(button.Transform);
+        }
+    }
+
+    public void SetActiveButtonInventory(bool active)
+    {
+        btnInventory?.GameObject.SetActive(active);
+        handMovement?.GameObject.SetActive(active);
+        if (active)
+            handMovement?.PointAt(btnInventory?.Transform);
+    }
+
+    public void SetActiveButtonFriend(bool active) => btnFriend?.GameObject.SetActive(active);
+
+    private async Task Load(string key, Func<Task>? refill, Action open)
+    {
+        if (!GameManager.Instance.HasInternet(true))
+            return;
+        PopupManager.Instance.ShowLoading(key, null, LoadTimeOut);
+        if (refill is not null)
+            await refill();
+        open();
+        EventManager.Instance.Notify("LockCamera", this);
+        EventManager.Instance.Notify(EventName.HideUIMyHouse);
+        EventManager.Instance.Notify(EventName.HideUIGlobal);
+        PopupManager.Instance.HideLoading(key);
+    }
+
+    private static async Task OneAtATime(Func<Task> load)
+    {
+        await semaphore.WaitAsync();
+        try
+        {
+            await load();
+        }
+        finally
+        {
+            semaphore.Release();
+        }
+    }
+}

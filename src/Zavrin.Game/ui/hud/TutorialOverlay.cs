@@ -1,0 +1,89 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI;
+using Zavrin.UiKit;
+
+namespace Zavrin;
+
+/// <summary>
+/// The tutorial mask: a dark (or white) veil over the head-up display that lifts chosen elements
+/// above it, each by giving it a canvas of its own sorted over the veil.
+/// </summary>
+public sealed class AddingCanvasOverlaySorting : Behaviour
+{
+    private const int LiftOrder = 50;
+
+    public Image? background;
+    public List<GameObject> elements = new();
+    private readonly HashSet<int> _lifted = new();
+    private readonly HashSet<int> _hinted = new();
+
+    public IReadOnlyCollection<int> Lifted => _lifted;
+
+    public void Process(int index) => Lift(index, _lifted);
+
+    public void ShowCanvasHint(int index) => Lift(index, _hinted);
+
+    public void RemoveCanvas(int index)
+    {
+        _lifted.Remove(index);
+        _hinted.Remove(index);
+        if (index < elements.Count && !_lifted.Contains(index) && elements[index].GetComponent<Canvas>() is { } canvas)
+            canvas.OverrideSorting = false;
+    }
+
+    public void ShowParticleWhite(int index)
+    {
+    }
+
+    public void RemoveParticleWhite(int index)
+    {
+    }
+
+    public void SetBgBlack() => SetBackground(UiTheme.Backdrop);
+
+    public void SetBgWhite() => SetBackground(Color.White.WithAlpha(0.6f));
+
+    private void SetBackground(Color color)
+    {
+        if (background is not null)
+            background.Color = color;
+    }
+
+    private void Lift(int index, HashSet<int> into)
+    {
+        if (index < 0 || index >= elements.Count)
+            return;
+        into.Add(index);
+        var target = elements[index];
+        var canvas = target.GetComponent<Canvas>() ?? target.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = (GetComponentInParent<Canvas>()?.SortingOrder ?? 0) + LiftOrder;
+    }
+}
+
+/// <summary>The pointing hand of the tutorials and hints: it bobs over the element it points at.</summary>
+public sealed class HandMovement : Behaviour
+{
+    public RectTransform? hand;
+
+    public Transform? Target { get; private set; }
+
+    /// <summary>Points at an element of the head-up display.</summary>
+    public void PointAt(Transform? target)
+    {
+        Target = target;
+        if (target is null || hand is null)
+            return;
+        hand.Position = target.Position + new Vector3(24, 30, 0);
+        hand.KillTweens();
+        hand.LocalMoveTo(hand.LocalPosition + new Vector3(10, 14, 0), 0.45f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+    }
+
+    public void SetHandMove(Transform? target) => PointAt(target);
+
+    public void SetHandMiniGame(Transform? target) => PointAt(target);
+}

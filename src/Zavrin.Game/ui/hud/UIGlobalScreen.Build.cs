@@ -1,0 +1,184 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Engine.UI;
+using Zavrin.UiKit;
+
+namespace Zavrin.UIGlobal;
+
+public partial class UIGlobalScreen
+{
+    /// <summary>The head-up display's sorting order: above the world's own screens, under the popups.</summary>
+    public const int CanvasOrder = 100;
+
+    /// <summary>Builds the head-up display on a new canvas and returns it; it starts with the frame.</summary>
+    public static UIGlobalScreen Create()
+    {
+        var canvas = UiFactory.Canvas("UIGlobal", CanvasOrder);
+        var root = UiFactory.Group(canvas.Transform, "Hud");
+        var screen = canvas.GameObject.AddComponent<UIGlobalScreen>();
+        screen.Build(root);
+        return screen;
+    }
+
+    private void Build(RectTransform root)
+    {
+        _hud = root.GameObject;
+        frameActionExecutorRebuildLayout = root.GameObject.AddComponent<FrameActionExecutor>();
+
+        BuildUserInfo(root);
+        BuildTopMenu(root);
+        BuildSideMenu(root);
+        BuildBottomMenu(root);
+
+        // Left: chat above the movement pad.
+        btnChat = UiFactory.IconButton(root, UiIcon.Chat, UiTheme.Teal, null, HudLook.ButtonSize, TextTerms.HUD_chat);
+        UiFactory.Place(btnChat.GameObject.RectTransform!, new Vector2(0, 1), new Vector2(36, -256), new Vector2(HudLook.ButtonSize, HudLook.ButtonSize));
+        noticeMessageChat = UiFactory.Badge(btnChat.Transform).GameObject;
+        var pad = Joystick.Create(root, Vector2.Zero, 170, UiSprites.Circle, UiSprites.Circle);
+        UiFactory.Place(pad.GameObject.RectTransform!, new Vector2(0, 1), new Vector2(40, -40), new Vector2(170, 170));
+        foreach (var image in pad.GameObject.GetComponentsInChildren<Image>())
+            image.Color = image.GameObject == pad.GameObject ? UiTheme.HudBar.WithAlpha(0.35f) : Color.White.WithAlpha(0.9f);
+        objMobileInput = pad.GameObject;
+
+        // Centre: the walking-guide cancel, the play-time notice, the map selection and blockers.
+        btnTurnOffNavigationLine = UiFactory.Button(root, TextTerms.HUD_stop_walking, UiTheme.Orange, null, new Vector2(240, UiTheme.ButtonHeight));
+        UiFactory.Place(btnTurnOffNavigationLine.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(240, UiTheme.ButtonHeight));
+        btnTurnOffNavigationLine.GameObject.SetActive(false);
+
+        mapSelection = UiFactory.Panel(root, new Vector2(520, 300), UiTheme.Cloud, name: "MapSelection").GameObject;
+        UiFactory.Label(mapSelection.Transform, TextTerms.HUD_map, UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        mapSelection.SetActive(false);
+
+        groupQuest = BuildQuestPanel(root);
+
+        btnBig = UiFactory.ModalBackdrop(root).GameObject.GetComponent<Button>()!;
+        btnBig.GetComponent<Image>()!.Color = Color.Clear;
+        btnBig.GameObject.SetActive(false);
+        noticeTime = UiFactory.Panel(root, new Vector2(520, 150), UiTheme.Cream, name: "NoticeTime").GameObject;
+        txtLimitTime = UiFactory.Label(noticeTime.Transform, string.Empty, UiTheme.BodyText, UiTheme.Ink);
+        txtLimitTime.RectTransform.SizeDelta = new Vector2(-48, -24);
+        noticeTime.SetActive(false);
+
+        var block = UiFactory.ModalBackdrop(root);
+        block.Color = Color.Clear;
+        blockAction = block.GameObject;
+        blockAction.SetActive(false);
+
+        BuildTutorialParts(root);
+        rebuilder.rectToRebuilds = [groupButton!.RectTransform, groupButtonBot!.RectTransform, groupButtonSub!.RectTransform];
+    }
+
+    private void BuildUserInfo(RectTransform root)
+    {
+        var info = UiFactory.Group(root, "UserInfo", stretch: false);
+        UiFactory.Place(info, Vector2.Zero, new Vector2(20, 16), new Vector2(380, 104));
+        userInfo = info.GameObject;
+
+        var card = HudLook.Chip(info, "Card", Vector2.Zero, new Vector2(40, 14), new Vector2(340, 76));
+        txtName = UiFactory.Label(card.Transform, string.Empty, UiTheme.BodyText, UiTheme.OnDark, TextAnchor.UpperLeft, bold: true);
+        UiFactory.Place(txtName.RectTransform, Vector2.Zero, new Vector2(78, 6), new Vector2(240, 32));
+        txtName.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        txtName.RichText = false;
+
+        var bar = UiFactory.Sliced(card.Transform, "ExpBar", UiSprites.Pill, Color.White.WithAlpha(0.25f));
+        UiFactory.Place(bar.RectTransform, Vector2.Zero, new Vector2(80, 44), new Vector2(236, 20));
+        var fill = UiFactory.Sliced(bar.Transform, "Fill", UiSprites.Pill, UiTheme.Gold);
+        fill.RectTransform.StretchToParent();
+        expSlider = bar.GameObject.AddComponent<Slider>();
+        expSlider.Interactable = false;
+        expSlider.FillRect = fill.RectTransform;
+        fillSlider = fill.GameObject;
+
+        btnProfile = UiFactory.IconButton(info, UiIcon.Profile, UiTheme.Purple, null, 100);
+        UiFactory.Place(btnProfile.GameObject.RectTransform!, Vector2.Zero, Vector2.Zero, new Vector2(100, 100));
+        var level = UiFactory.Sliced(btnProfile.Transform, "Level", UiSprites.Circle, UiTheme.Yellow.Fill);
+        UiFactory.Place(level.RectTransform, new Vector2(1, 1), new Vector2(6, 6), new Vector2(44, 44));
+        txtLevel = UiFactory.Label(level.Transform, "1", UiTheme.SmallText, UiTheme.Yellow.Text, TextAnchor.MiddleCenter, bold: true);
+
+        // Under the player card, so the top edge keeps room for the menu on narrow windows.
+        var money = HudLook.Chip(root, "Gold", Vector2.Zero, new Vector2(112, 112), new Vector2(190, 50));
+        menuTopMoney = money.GameObject;
+        var coin = UiFactory.Icon(money.Transform, UiIcon.Coin, 46);
+        UiFactory.Place(coin.RectTransform, new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(46, 46));
+        txtGold = UiFactory.Label(money.Transform, "0", UiTheme.BodyText, UiTheme.Gold, TextAnchor.MiddleCenter, bold: true);
+        txtGold.RectTransform.SizeDelta = new Vector2(-60, 0);
+        txtGold.RectTransform.AnchoredPosition = new Vector2(22, 0);
+
+        btnTime = UiFactory.IconButton(root, UiIcon.Calendar, UiTheme.Pink, null, 60);
+        UiFactory.Place(btnTime.GameObject.RectTransform!, Vector2.Zero, new Vector2(316, 108), new Vector2(60, 60));
+        limitTime = btnTime.GameObject;
+        btnTime.GameObject.SetActive(false);
+        txtTime = UiFactory.Label(btnTime.Transform, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        txtTime.RectTransform.AnchoredPosition = new Vector2(0, 46);
+    }
+
+    private void BuildTopMenu(RectTransform root)
+    {
+        var group = HudLook.Strip(root, "GroupButton", new Vector2(1, 0), new Vector2(-100, 22), vertical: false, spacing: 54);
+        groupButton = group.GameObject;
+        btnQuest = HudLook.Button(group, UiIcon.Quest, UiTheme.Orange, TextTerms.HUD_quest);
+        btnEvent = HudLook.Button(group, UiIcon.Event, UiTheme.Pink, TextTerms.HUD_event);
+        btnMailBox = HudLook.Button(group, UiIcon.Mail, UiTheme.Blue, TextTerms.HUD_mail);
+        btnSetting = HudLook.Button(group, UiIcon.Settings, UiTheme.Gray, TextTerms.HUD_setting);
+        (tgCollapseExpand, var arrow) = HudLook.CollapseToggle(root, "CollapseExpand", new Vector2(1, 0), new Vector2(-24, 32), UiIcon.Back);
+        iconCollap = arrow.GameObject;
+        tweenGroupButton = new MenuTween(group);
+        redDotCollapMainMenu = UiFactory.Badge(tgCollapseExpand.Transform).GameObject;
+        redDotCollapMainMenu.SetActive(false);
+    }
+
+    private void BuildSideMenu(RectTransform root)
+    {
+        var sub = HudLook.Strip(root, "GroupButtonSub", new Vector2(1, 0), new Vector2(-30, 166), vertical: true, spacing: 4);
+        groupButtonSub = sub.GameObject;
+        btnMiniMap = HudLook.Button(sub, UiIcon.Map, UiTheme.Teal, TextTerms.HUD_map);
+        iconMiniMapDefault = btnMiniMap.Transform.GetChild(0).GameObject;
+        blinkGiftBox = UiFactory.Icon(btnMiniMap.Transform, UiIcon.Gift, 44).GameObject;
+        blinkGiftBox.SetActive(false);
+        btnGoHome = HudLook.Button(sub, UiIcon.House, UiTheme.Green, TextTerms.HUD_home);
+        btnMapcity = HudLook.Button(sub, UiIcon.Map, UiTheme.Blue, TextTerms.HUD_city);
+        btnLearn = HudLook.Button(sub, UiIcon.Book, UiTheme.Violet, TextTerms.HUD_learn);
+        bgSubMenuOb = sub.GameObject;
+        (tgCollapseExpandSub, var arrow) = HudLook.CollapseToggle(root, "CollapseExpandSub", new Vector2(1, 0), new Vector2(-40, 104), UiIcon.Up);
+        iconCollapSub = arrow.GameObject;
+        tweenGroupButtonSub = new MenuTween(sub);
+        redDotCollapSubMenu = UiFactory.Badge(tgCollapseExpandSub.Transform).GameObject;
+        redDotCollapSubMenu.SetActive(false);
+    }
+
+    private void BuildBottomMenu(RectTransform root)
+    {
+        var bottom = HudLook.Strip(root, "GroupButtonBot", new Vector2(1, 1), new Vector2(-40, -40), vertical: false, spacing: 54);
+        groupButtonBot = bottom.GameObject;
+        btnMiniGame = HudLook.Button(bottom, UiIcon.Game, UiTheme.Purple, TextTerms.HUD_minigame);
+        btnMutiplayer = HudLook.Button(bottom, UiIcon.Trophy, UiTheme.Red, TextTerms.HUD_arena);
+        var friend = HudLook.Button(bottom, UiIcon.Friends, UiTheme.Teal, TextTerms.HUD_friend);
+        var inventory = HudLook.Button(bottom, UiIcon.Bag, UiTheme.Orange, TextTerms.HUD_bag);
+        var shop = HudLook.Button(bottom, UiIcon.Shop, UiTheme.Pink, TextTerms.HUD_shop);
+        tweenGroupButtonBot = new MenuTween(bottom);
+        tweenInventory = inventory.GameObject;
+        buttonFuntionUI = GameObject.AddComponent<ButtonFuntionUIGlobal>();
+        buttonFuntionUI.Wire(friend, shop, inventory, btnSetting);
+        btnExitHouse = UiFactory.Button(root, TextTerms.HUD_exit_house, UiTheme.Green, null, new Vector2(230, UiTheme.ButtonHeight));
+        UiFactory.Place(btnExitHouse.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(230, UiTheme.ButtonHeight));
+        btnExitHouse.GameObject.SetActive(false);
+    }
+
+    private GameObject BuildQuestPanel(RectTransform root)
+    {
+        var panel = UiFactory.Panel(root, new Vector2(300, 150), UiTheme.Paper, name: "QuestPanel");
+        UiFactory.Place(panel, Vector2.Zero, new Vector2(24, 184), new Vector2(300, 150));
+        bgQuest = panel.GameObject;
+        var title = UiFactory.Label(panel, TextTerms.HUD_quest, UiTheme.BodyText, UiTheme.Title, TextAnchor.UpperLeft, bold: true);
+        UiFactory.Place(title.RectTransform, Vector2.Zero, new Vector2(64, 16), new Vector2(220, 32));
+        var icon = UiFactory.Icon(panel, UiIcon.Quest, 40, UiTheme.Orange.Fill);
+        UiFactory.Place(icon.RectTransform, Vector2.Zero, new Vector2(18, 12), new Vector2(40, 40));
+        txtQuest = UiFactory.Label(panel, TextTerms.HUD_quest_none, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.UpperLeft);
+        UiFactory.Place(txtQuest.RectTransform, Vector2.Zero, new Vector2(20, 56), new Vector2(260, 80));
+        return panel.GameObject;
+    }
+}

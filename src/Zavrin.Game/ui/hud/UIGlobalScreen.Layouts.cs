@@ -1,0 +1,203 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Scenes;
+
+namespace Zavrin.UIGlobal;
+
+public partial class UIGlobalScreen
+{
+    private static UIGlobalConfigSO Flags => MasterManager.DataManager?.UiGlobalConfigSO ?? new UIGlobalConfigSO();
+
+    private static void Set(bool active, params object?[] elements)
+    {
+        foreach (var element in elements)
+        {
+            switch (element)
+            {
+                case GameObject go:
+                    go.SetActive(active);
+                    break;
+                case Component component:
+                    component.GameObject.SetActive(active);
+                    break;
+            }
+        }
+    }
+
+    private static void SetEach(params (object? Element, bool Active)[] elements)
+    {
+        foreach (var (element, active) in elements)
+            Set(active, element);
+    }
+
+    private void ShowHud() => _hud?.SetActive(true);
+
+    /// <summary>The layout at start: the main feature buttons, with the menus folded away until a place is set.</summary>
+    public void ShowMainUi()
+    {
+        ShowHud();
+        Set(true, btnGoHome, btnMiniGame, btnMutiplayer, tgCollapseExpand, tgCollapseExpandSub, btnChat);
+        SetEach((btnMailBox, Flags.btnMAIL));
+        Set(false, btnMapcity, mapSelection, groupButton, groupButtonBot, groupQuest);
+        rebuilder.Rebuild();
+    }
+
+    /// <summary>The city layout.</summary>
+    public void SetUpUIInMainGame()
+    {
+        ShowHud();
+        var flags = Flags;
+        SetEach((btnGoHome, flags.btnMYHOUSE), (btnMiniGame, flags.btnMINIGAME), (btnMutiplayer, flags.btnARENA),
+            (groupQuest, flags.btnQUEST), (btnChat, flags.btnCHAT), (btnMailBox, flags.btnMAIL));
+        Set(true, tgCollapseExpand, tgCollapseExpandSub, btnLearn, btnMiniMap, groupButton, groupButtonBot, userInfo, objMobileInput);
+        Set(false, btnMapcity, btnExitHouse);
+        rebuilder.Rebuild();
+    }
+
+    /// <summary>The house layout.</summary>
+    public void SetUpUIInMyHouse()
+    {
+        ShowHud();
+        var flags = Flags;
+        Set(true, btnMapcity, groupButton, groupButtonBot, tgCollapseExpand, tgCollapseExpandSub, userInfo, objMobileInput);
+        SetEach((btnChat, flags.btnCHAT), (btnMailBox, flags.btnMAIL));
+        Set(false, btnGoHome, btnMiniGame, btnLearn, btnMutiplayer, btnMiniMap, btnExitHouse, groupQuest);
+        rebuilder.Rebuild();
+    }
+
+    /// <summary>The direction mode: everything but the world is put away.</summary>
+    public void OnClickVazibot()
+    {
+        AnalyticsManager.Instance.LogEventClick("Direction");
+        Set(false, userInfo, objMobileInput, groupButton, groupButtonBot, groupQuest, tgCollapseExpand, tgCollapseExpandSub, btnChat, btnMailBox);
+        rebuilder.Rebuild();
+    }
+
+    // Menus
+    private void CollapseExpandGroup(MenuTween? tween, GameObject? icon, bool isHint)
+    {
+        tween?.ForcePlayBackReserveRuntime();
+        if (icon is not null)
+        {
+            var scale = icon.Transform.LocalScale;
+            icon.Transform.LocalScale = new System.Numerics.Vector3(-scale.X, -scale.Y, scale.Z);
+        }
+        if (isHint)
+            HintOff();
+    }
+
+    private void OnCollapseExpand(bool value)
+    {
+        CollapseExpandGroup(tweenGroupButton, iconCollap, true);
+        tweenGroupButtonBot?.ForcePlayBackReserveRuntime();
+        redDotCollapMainMenu?.SetActive(!value && MasterManager.DataManager?.RedDotSo.HasRedDot(FeatureEnum.SHOP) == true);
+        HintOff();
+    }
+
+    private void OnCollapseExpandSub(bool value)
+    {
+        CollapseExpandGroup(tweenGroupButtonSub, iconCollapSub, !value);
+        redDotCollapSubMenu?.SetActive(!value && MasterManager.DataManager?.RedDotSo.HasRedDot(FeatureEnum.LEARNING) == true);
+    }
+
+    /// <summary>A tap ends an idle hint and restarts the idle timer.</summary>
+    public static void HintOff()
+    {
+        EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
+        EventManager.Instance.Notify(EventName.RESET_TIME_HINT);
+        PopupManager.Instance.HideHintPopup();
+    }
+
+    // Buttons
+    private static void Seen(FeatureEnum feature) => MasterManager.DataManager?.RedDotSo.ClickFeature(feature);
+
+    private void OnClickGoHome()
+    {
+        AnalyticsManager.Instance.LogEventClick("House");
+        uIGlobalService.OnClickGoHome();
+        Seen(FeatureEnum.HOME);
+    }
+
+    private void OnClickMapCity()
+    {
+        if (_inOutSide)
+        {
+            OnClickExitHouse();
+            return;
+        }
+        EventManager.Instance.Notify(EventName.ON_CLICK_GOOUTSIDE);
+        EventManager.Instance.Notify(EventName.ON_PLAYER_OUT_HOME_VEHICLE);
+    }
+
+    private void ClickBtnMiniGame()
+    {
+        AnalyticsManager.Instance.LogEventClick("Game");
+        uIGlobalService.OnClickGoGameMaster();
+        Seen(FeatureEnum.MINIGAME);
+    }
+
+    private void OnCLickButtonEvent()
+    {
+        OpenEvent(string.Empty);
+        AnalyticsManager.Instance.LogEvent("ClickEvent");
+    }
+
+    private void ClickBtnMutiplayer()
+    {
+        uIGlobalService.OnClickGoArena();
+        Seen(FeatureEnum.ARENA);
+        AnalyticsManager.Instance.LogEvent("ClickArena");
+    }
+
+    private void OpenChat() =>
+        SceneGameManager.Instance.LoadScene("Chat", LoadSceneMode.Additive, HintOff, false);
+
+    private void ClickMiniMap()
+    {
+        blinkGiftBox?.SetActive(false);
+        iconMiniMapDefault?.SetActive(true);
+        AnalyticsManager.Instance.LogEventClick("Map");
+        EventManager.Instance.Notify(EventName.ShowMiniMap);
+        HintOff();
+        Seen(FeatureEnum.MAP);
+    }
+
+    private void ClickTurOffNavigationLine()
+    {
+        EventManager.Instance.Notify(EventName.DISABLE_LINE_NAVIGATION);
+        EventManager.Instance.Notify(EventName.StopMoveByInputUser);
+    }
+
+    private void OpenMailBox()
+    {
+        if (!GameManager.Instance.HasInternet(true))
+            return;
+        HintOff();
+        SceneGameManager.Instance.LoadScene("MailBox", LoadSceneMode.Additive, null, false);
+    }
+
+    /// <summary>Leaving the house: the player walks to the house guard, who takes them out.</summary>
+    private void OnClickExitHouse()
+    {
+        AnalyticsManager.Instance.LogEvent("HomeExit");
+        if (uIGlobalService.FindNpcId("NPC_4_GUARD_HOUSE") is { } guard)
+            EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_NPC, guard);
+    }
+
+    private void PrepareProfileData()
+    {
+        if (!GameManager.Instance.HasInternet(true))
+            return;
+        AnalyticsManager.Instance.LogEventClick("Profile");
+        uIGlobalService.OnClickProfile();
+    }
+
+    /// <summary>Opens the events scene; the event list itself belongs to the events feature.</summary>
+    private void OpenEvent(object? data)
+    {
+        if (!GameManager.Instance.HasInternet(true))
+            return;
+        HintOff();
+        SceneGameManager.Instance.LoadScene("Event", LoadSceneMode.Additive, null, false);
+    }
+}

@@ -1,0 +1,311 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI.Images;
+using Zavrin.UiKit;
+
+namespace Zavrin.UIGlobal;
+
+/// <summary>Where an idle hint points.</summary>
+public enum HintTarget
+{
+    Quest,
+    Learning,
+    Arena,
+    Home,
+    Game,
+}
+
+public partial class UIGlobalScreen
+{
+    private const float HintDelay = 0.2f;
+    private const float NewbieHandDelay = 0.5f;
+
+    public AddingCanvasOverlaySorting? overlaySorting;
+    public GameObject? bgTutorial;
+    public HandMovement? handMovement, handMovementHintPopup;
+
+    private void BuildTutorialParts(Zavrin.Engine.UI.RectTransform root)
+    {
+        var veil = UiFactory.Group(root, "TutorialMask");
+        var veilImage = veil.GameObject.AddComponent<Image>();
+        veilImage.Color = UiTheme.Backdrop;
+        veilImage.RaycastTarget = false;
+        overlaySorting = veil.GameObject.AddComponent<AddingCanvasOverlaySorting>();
+        overlaySorting.background = veilImage;
+        // Lift order: 0 inventory, 1 shop, 2 quest panel, 3 unused, 4 learn, 5 arena, 6 home, 7 minigame.
+        overlaySorting.elements = [buttonFuntionUI!.btnInventory!.GameObject, buttonFuntionUI.btnShops[0].GameObject, groupQuest!,
+            groupQuest!, btnLearn!.GameObject, btnMutiplayer!.GameObject, btnGoHome!.GameObject, btnMiniGame!.GameObject];
+        veil.GameObject.SetActive(false);
+        // Catches taps beside the lifted element while a tutorial step waits for its one tap.
+        var catcher = UiFactory.ModalBackdrop(root);
+        catcher.Color = Color.Clear;
+        catcher.RectTransform.SetSiblingIndex(veil.GetSiblingIndex());
+        bgTutorial = catcher.GameObject;
+        bgTutorial.SetActive(false);
+        handMovement = Hand(root, "Hand");
+        handMovementHintPopup = Hand(root, "HintHand");
+    }
+
+    private static HandMovement Hand(Zavrin.Engine.UI.RectTransform root, string name)
+    {
+        var icon = UiFactory.Icon(root, UiIcon.Hand, 72, Color.White);
+        icon.GameObject.Name = name;
+        UiFactory.Shadow(icon.RectTransform, 4);
+        var hand = icon.GameObject.AddComponent<HandMovement>();
+        hand.hand = icon.RectTransform;
+        icon.GameObject.SetActive(false);
+        return hand;
+    }
+
+    private object?[] GroupA => [btnGoHome, btnMiniGame, btnMutiplayer, btnMiniMap, btnChat, btnMailBox];
+
+    private object? Mask => overlaySorting?.GameObject;
+
+    private object? Hand1 => handMovement?.GameObject;
+
+    private ButtonFuntionUIGlobal Fn => buttonFuntionUI!;
+
+    private void Hide(params object?[] elements) => Set(false, elements);
+
+    private void Show(params object?[] elements) => Set(true, elements);
+
+    private void HideAllForTutorial(bool hand)
+    {
+        Hide(btnMapcity, btnLearn, btnEvent, groupButton, groupButtonBot, groupButtonSub, menuTopMoney, bgSubMenuOb, groupQuest, userInfo, limitTime,
+            tgCollapseExpand, tgCollapseExpandSub);
+        Hide(GroupA);
+        Fn.SetActiveButtonFriend(false);
+        Fn.SetActiveButtonInventory(false);
+        Fn.SetActiveButtonShop(false);
+        if (hand)
+            Hide(Hand1);
+    }
+
+    public void SetUpUITutorialStart()
+    {
+        ShowHud();
+        HideAllForTutorial(hand: true);
+        rebuilder.Rebuild();
+    }
+
+    public void SetUpUIInTutorial()
+    {
+        ShowHud();
+        HideAllForTutorial(hand: false);
+        rebuilder.Rebuild();
+        switch (_myData?.CurrentStepNewbie.Value)
+        {
+            case 1:
+                Tweens.DelayedCall(NewbieHandDelay, () =>
+                {
+                    Show(Hand1);
+                    handMovement?.SetHandMove(btnLearn?.Transform);
+                }, ignoreTimeScale: true);
+                break;
+            case 4:
+                SetUpUITutorialInventory();
+                SetUpUIHandInventory();
+                break;
+            case 5 or 6 or 7:
+                SetUpUITutorialBackInventory();
+                break;
+            case 8:
+                SetUpUITutorialBackShop();
+                break;
+        }
+        objOnlineReward?.SetActive(false);
+    }
+
+    public void SetUpUITutorialInventory()
+    {
+        ShowHud();
+        Show(btnGoHome, btnMiniGame, btnLearn, btnMutiplayer, groupButton, groupButtonBot, groupButtonSub, bgSubMenuOb, Mask);
+        Fn.SetActiveButtonInventory(true);
+        Fn.SetActiveButtonShop(true);
+        Hide(btnMapcity, btnChat, btnSetting, btnMiniMap, btnMailBox, btnEvent, menuTopMoney, groupQuest, userInfo, tgCollapseExpand, tgCollapseExpandSub, Hand1);
+        Fn.SetActiveButtonFriend(false);
+        Show(bgTutorial);
+        overlaySorting?.Process(0);
+        rebuilder.Rebuild();
+    }
+
+    public void SetUpUIHandInventory()
+    {
+        Fn.SetActiveButtonInventory(true);
+        Show(Hand1);
+        handMovement?.PointAt(Fn.btnInventory?.Transform);
+        overlaySorting?.SetBgWhite();
+    }
+
+    public void SetUpUITutorialBackInventory()
+    {
+        ShowHud();
+        Show(btnGoHome, btnMiniGame, btnLearn, btnMutiplayer, groupButton, groupButtonBot, groupButtonSub, bgSubMenuOb, blockSubMenu, tgCollapseExpandSub);
+        Fn.SetActiveButtonInventory(true);
+        Fn.SetActiveButtonShop(true);
+        Hide(btnMapcity, btnChat, btnSetting, btnMiniMap, btnMailBox, btnEvent, menuTopMoney, groupQuest, userInfo, tgCollapseExpand, Mask, Hand1);
+        Fn.SetActiveButtonFriend(false);
+        overlaySorting?.RemoveCanvas(0);
+        Hide(bgTutorial);
+        rebuilder.Rebuild();
+    }
+
+    public void SetUpUITutorialBackMiniGame()
+    {
+        ShowHud();
+        Fn.SetActiveButtonInventory(true);
+        Show(groupButton, groupButtonBot);
+        Hide(btnLearn, btnEvent, btnSetting, groupQuest, userInfo, menuTopMoney, tgCollapseExpand, tgCollapseExpandSub, Mask, Hand1, btnMapcity, objOnlineReward);
+        Hide(GroupA);
+        Fn.SetActiveButtonFriend(false);
+        Fn.SetActiveButtonShop(false);
+        EventManager.Instance.Notify("HideMiniGameSelect");
+        Hide(bgTutorial);
+        rebuilder.Rebuild();
+    }
+
+    public void SetUpUITutorialShop()
+    {
+        ShowHud();
+        Show(GroupA);
+        Show(btnLearn, btnEvent, groupButton, groupButtonBot, userInfo, tgCollapseExpand, tgCollapseExpandSub, Mask);
+        ShowFn(true, true, true);
+        Hide(groupQuest, menuTopMoney, Hand1, btnExitHouse, btnMapcity);
+        Show(bgTutorial);
+        overlaySorting?.Process(1);
+        rebuilder.Rebuild();
+    }
+
+    public void SetUpUIHandShop()
+    {
+        Fn.SetActiveButtonShop(true);
+        Show(Hand1);
+        handMovement?.PointAt(Fn.btnShops.FirstOrDefault()?.Transform);
+    }
+
+    public void SetUpUITutorialBackShop()
+    {
+        ShowHud();
+        Show(GroupA);
+        Show(btnLearn, btnEvent, groupButton, groupButtonBot, menuTopMoney, userInfo, tgCollapseExpand, tgCollapseExpandSub);
+        ShowFn(true, true, true);
+        Hide(groupQuest, Mask, Hand1, btnExitHouse, btnMapcity);
+        overlaySorting?.RemoveCanvas(1);
+        Hide(bgTutorial);
+        rebuilder.Rebuild();
+    }
+
+    public void SetUpUITutorialQuest()
+    {
+        ShowHud();
+        var flags = Flags;
+        Show(GroupA);
+        Fn.SetActiveButtonFriend(true);
+        Fn.SetActiveButtonInventory(flags.btnINVENTORY);
+        Fn.SetActiveButtonShop(true);
+        Show(groupButton, groupButtonBot, userInfo, tgCollapseExpand, tgCollapseExpandSub, Mask);
+        Set(flags.btnQUEST, groupQuest);
+        Hide(btnMapcity);
+        Show(bgTutorial);
+        overlaySorting?.Process(2);
+        rebuilder.Rebuild();
+    }
+
+    public void SetUpUIEndTutorial()
+    {
+        ShowHud();
+        EndOfTutorial();
+        Hide(blockSubMenu, btnMapcity);
+        rebuilder.Rebuild();
+    }
+
+    public void SetUpUITutorialUpgradeHouse()
+    {
+        ShowHud();
+        HideAllForTutorial(hand: true);
+        Hide(objOnlineReward);
+        rebuilder.Rebuild();
+    }
+
+    public void SetUpUIEndTutorialUpgradeHouse()
+    {
+        ShowHud();
+        EndOfTutorial();
+        Hide(blockSubMenu);
+        rebuilder.Rebuild();
+    }
+
+    // Shared by both tutorial ends: back to the buttons the app enables.
+    private void EndOfTutorial()
+    {
+        var flags = Flags;
+        Show(GroupA);
+        Show(btnLearn, btnSetting, groupButton, groupButtonBot, groupButtonSub, bgSubMenuOb, menuTopMoney, limitTime, userInfo, tgCollapseExpand, tgCollapseExpandSub, objOnlineReward);
+        Set(flags.btnEvent, btnEvent);
+        Set(flags.btnQUEST, groupQuest);
+        ShowFn(flags.btnFRIEND, flags.btnINVENTORY, flags.btnSHOP);
+        Hide(Mask, Hand1);
+        Hide(bgTutorial);
+    }
+
+    private void ShowFn(bool friend, bool inventory, bool shop)
+    {
+        Fn.SetActiveButtonFriend(friend);
+        Fn.SetActiveButtonInventory(inventory);
+        Fn.SetActiveButtonShop(shop);
+    }
+
+    private void UISelectMiniGame()
+    {
+        Show(bgTutorial, Mask);
+        overlaySorting?.SetBgBlack();
+        Show(Hand1);
+        handMovement?.SetHandMiniGame(btnMiniGame?.Transform);
+    }
+
+    private void SetUpUIOffHandInventory() => Hide(Hand1, Mask);
+
+    /// <summary>An idle hint: makes its target visible, then lifts it and points at it a moment later.</summary>
+    public void SetUpUIHint(HintTarget target)
+    {
+        if (target == HintTarget.Quest)
+            Show(groupQuest);
+        else if (tgCollapseExpandSub is { IsOn: false })
+            tgCollapseExpandSub.IsOn = true;
+        var (canvas, particle, button) = target switch
+        {
+            HintTarget.Quest => (2, 0, groupQuest?.Transform),
+            HintTarget.Learning => (4, 1, btnLearn?.Transform),
+            HintTarget.Arena => (5, 2, btnMutiplayer?.Transform),
+            HintTarget.Home => (6, 3, btnGoHome?.Transform),
+            _ => (7, 4, btnMiniGame?.Transform),
+        };
+        Tweens.DelayedCall(HintDelay, () =>
+        {
+            if (overlaySorting is null || !overlaySorting.IsAlive())
+                return;
+            Hide(bgTutorial);
+            Show(Mask);
+            overlaySorting.ShowCanvasHint(canvas);
+            overlaySorting.ShowParticleWhite(particle);
+            if (target != HintTarget.Arena)
+                overlaySorting.RemoveCanvas(0);
+            handMovementHintPopup?.PointAt(button);
+            Show(handMovementHintPopup?.GameObject);
+        }, ignoreTimeScale: true);
+    }
+
+    private void SetUIOffCanvasHint()
+    {
+        if (overlaySorting is not null)
+        {
+            for (var i = 0; i <= 4; i++)
+                overlaySorting.RemoveParticleWhite(i);
+            for (var i = 0; i <= 7; i++)
+                overlaySorting.RemoveCanvas(i);
+        }
+        Hide(Mask, handMovementHintPopup?.GameObject);
+        PopupManager.Instance.HideHintPopup();
+    }
+}

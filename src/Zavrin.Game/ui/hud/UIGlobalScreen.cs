@@ -1,0 +1,350 @@
+using System.Globalization;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Model;
+
+namespace Zavrin.UIGlobal;
+
+/// <summary>
+/// The in-world head-up display: the player's info and level bar, the feature buttons, two
+/// collapsible menus and the tutorial and hint overlays. It owns no game data; it follows the topics
+/// that features raise and hides while a feature screen covers the world.
+/// </summary>
+public partial class UIGlobalScreen : Behaviour
+{
+    /// <summary>The running head-up display, set when it has started.</summary>
+    public static UIGlobalScreen? Instance;
+
+    public FrameActionExecutor? frameActionExecutorRebuildLayout;
+    public RebuildLayouts rebuilder = new();
+    public Button? btnGoHome, btnMapcity, btnSetting, btnMiniGame, btnEvent, btnMutiplayer, btnMiniMap;
+    public GameObject? iconMiniMapDefault, blinkGiftBox;
+    public Button? btnProfile, btnTurnOffNavigationLine, btnMailBox;
+    public GameObject? blockAction;
+    public Button? btnQuest;
+    public ButtonFuntionUIGlobal? buttonFuntionUI;
+    public GameObject? objMobileInput;
+    public GameObject? menuTopMoney;
+    public Button? btnLearn;
+    public Toggle? tgCollapseExpand, tgCollapseExpandSub;
+    public GameObject? groupButton, groupButtonBot, groupButtonSub, bgSubMenuOb;
+    public MenuTween? tweenGroupButton, tweenGroupButtonBot, tweenGroupButtonSub;
+    public GameObject? tweenInventory;
+    public GameObject? groupQuest, mapSelection, userInfo, iconCollap, iconCollapSub, blockSubMenu, limitTime, bgQuest;
+    public Slider? expSlider;
+    public GameObject? fillSlider;
+    public Button? btnChat;
+    public GameObject? noticeMessageChat;
+    public Button? btnExitHouse, btnTime, btnBig;
+    public GameObject? noticeTime;
+    public Text? txtTime, txtLimitTime;
+    public GameObject? redDotCollapMainMenu, redDotCollapSubMenu;
+    public GameObject? objOnlineReward;
+    public UIGlobalService uIGlobalService = new();
+
+    /// <summary>Whether there are unread chat messages; the chat service sets it.</summary>
+    public ValueAsset<bool> HasMessageUnread { get; } = new();
+
+    private readonly List<string> _controlActiveKeys = new();
+    private bool _inOutSide;
+    private GameObject? _hud;
+    private Text? txtName, txtLevel, txtGold, txtQuest;
+    private List<(string Topic, EventManager.CallBackObserver Handler)> _topics = new();
+    private List<(Button? Button, Action Handler)> _buttons = new();
+
+    public static UserDataVariable? _myData => MasterManager.DataManager?.UserDataVariable;
+
+    public Button? BtnEvent => btnEvent;
+    public Button? BtnMiniGame => btnMiniGame;
+    public Button? BtnQuest => btnQuest;
+    public Button? BtnLearn => btnLearn;
+    public Button? BtnMutiplayer => btnMutiplayer;
+    public ButtonFuntionUIGlobal? ButtonFuntionUI => buttonFuntionUI;
+
+    /// <summary>Whether the head-up display is showing.</summary>
+    public bool IsShown => _hud is { ActiveSelf: true };
+
+    /// <summary>The keys of the callers that keep the display hidden.</summary>
+    public IReadOnlyList<string> ControlActiveKeys => _controlActiveKeys;
+
+    public bool InOutSide => _inOutSide;
+
+    public static void NotifyHideUIGlobal()
+    {
+        EventManager.Instance.Notify("LockCamera");
+        EventManager.Instance.Notify("HideUIMyHouse");
+        EventManager.Instance.Notify("HideUIGlobal");
+    }
+
+    public static void NotifyOpenIGlobal()
+    {
+        EventManager.Instance.Notify("UnlockCamera", true);
+        EventManager.Instance.Notify("ShowUIMyHouse");
+        EventManager.Instance.Notify("ShowUIGlobal");
+    }
+
+    protected override void Start()
+    {
+        _topics = TopicTable();
+        foreach (var (topic, handler) in _topics)
+            EventManager.Instance.AddEvent(topic, handler);
+        btnMailBox?.OnClick.AddListener(OpenMailBox);
+        if (_myData is { } user)
+        {
+            user.UserDataEvent += OnUserChanged;
+            user.TotalExp.Changed += OnExpChanged;
+            user.ExpToNextLevel.Changed += OnExpChanged;
+            user.TotalGold.Changed += OnGoldChanged;
+        }
+        _buttons = ButtonTable();
+        foreach (var (button, handler) in _buttons)
+            button?.OnClick.AddListener(handler);
+        tgCollapseExpand?.OnValueChanged.AddListener(OnCollapseExpand);
+        tgCollapseExpandSub?.OnValueChanged.AddListener(OnCollapseExpandSub);
+        HasMessageUnread.Changed += OnChatNoticesChange;
+
+        var data = MasterManager.DataManager;
+        if (data is { IsLogged: false })
+        {
+            data.RedDotSo.GetData();
+            data.RedDotSo.Raise();
+        }
+        if (data is not null)
+            data.IsLogged = true;
+
+        ShowMainUi();
+        InitMine();
+        SetValueExpSlider();
+        HandleParentTime();
+        blinkGiftBox?.SetActive(false);
+        iconMiniMapDefault?.SetActive(true);
+        btnChat?.GameObject.SetActive(false);
+        OnChatNoticesChange(HasMessageUnread.Value);
+        if (data is not null)
+        {
+            data.UiGlobalConfigSO.ResetAllButtons();
+            SetTextLimitTime();
+            data.UpdateConfigSO.UpdateUIGlobalConfig(data.UiGlobalConfigSO, true);
+        }
+        Instance = this;
+        frameActionExecutorRebuildLayout?.SetFrameCount(20).SetAction(Rebuild);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var (topic, handler) in _topics)
+            EventManager.Instance.RemoveEvent(topic, handler);
+        HasMessageUnread.Changed -= OnChatNoticesChange;
+        if (_myData is { } user)
+        {
+            user.UserDataEvent -= OnUserChanged;
+            user.TotalExp.Changed -= OnExpChanged;
+            user.ExpToNextLevel.Changed -= OnExpChanged;
+            user.TotalGold.Changed -= OnGoldChanged;
+        }
+        foreach (var (button, handler) in _buttons)
+            button?.OnClick.RemoveListener(handler);
+        btnMailBox?.OnClick.RemoveListener(OpenMailBox);
+        if (ReferenceEquals(Instance, this))
+            Instance = null;
+    }
+
+    private List<(string, EventManager.CallBackObserver)> TopicTable() =>
+    [
+        ("LockCamera", HideUIGlobal),
+        ("UnlockCamera", ShowUiGlobal),
+        ("ChangeName", _ => InitMine()),
+        ("ON_HIDE_UI_MYHOUSE", _ => SetUpUIInMainGame()),
+        ("UI_GLOBAL_MY_HOUSE", _ => SetUpUIInMyHouse()),
+        ("ON_OPEN_SELECT_MAP", _ => mapSelection?.SetActive(true)),
+        ("ON_CLOSE_SELECT_MAP", _ => mapSelection?.SetActive(false)),
+        ("UI_GLOBAL_MY_HOUSE", InitUIMyHouse),
+        ("OpenSceneQuest", _ => uIGlobalService.OnClickButtonQuest()),
+        ("UI_GLOBAL_TUTORIAL", _ => SetUpUIInTutorial()),
+        ("UI_GLOBAL_TUTORIAL_START", _ => SetUpUITutorialStart()),
+        ("UI_GLOBAL_END_TUTORIAL", _ => SetUpUIEndTutorial()),
+        ("UI_GLOBAL_TUTORIAL_INVENTORY", _ => SetUpUITutorialInventory()),
+        ("UI_GLOBAL_TUTORIAL_BACK_INVENTORY", _ => SetUpUITutorialBackInventory()),
+        ("UI_GLOBAL_TUTORIAL_HAND_INVENTORY", _ => SetUpUIHandInventory()),
+        ("UI_GLOBAL_TUTORIAL_BACK_MINIGAME", _ => SetUpUITutorialBackMiniGame()),
+        ("UI_GLOBAL_TUTORIAL_SHOP", _ => SetUpUITutorialShop()),
+        ("UI_GLOBAL_TUTORIAL_BACK_SHOP", _ => SetUpUITutorialBackShop()),
+        ("UI_GLOBAL_HAND_SHOP", _ => SetUpUIHandShop()),
+        ("UI_GLOBAL_TUTORIAL_QUEST", _ => SetUpUITutorialQuest()),
+        ("UI_SELECT_MINIGAME", _ => UISelectMiniGame()),
+        ("UI_GLOBAL_TUTORIAL_OFF_HAND_INVENTORY", _ => SetUpUIOffHandInventory()),
+        ("BLOCK_SPAWN", _ => overlaySorting?.SetBgWhite()),
+        ("MYHOUSE_START_TUTORIAL", _ => SetUpUITutorialUpgradeHouse()),
+        ("MYHOUSE_END_TUTORIAL", _ => SetUpUIEndTutorialUpgradeHouse()),
+        ("UI_GLOBAL_HINT_QUEST", _ => SetUpUIHint(HintTarget.Quest)),
+        ("UI_GLOBAL_HINT_LEARNING", _ => SetUpUIHint(HintTarget.Learning)),
+        ("UI_GLOBAL_HINT_AREA", _ => SetUpUIHint(HintTarget.Arena)),
+        ("UI_GLOBAL_HINT_HOME", _ => SetUpUIHint(HintTarget.Home)),
+        ("UI_GLOBAL_HINT_GAME", _ => SetUpUIHint(HintTarget.Game)),
+        ("UI_GLOBAL_HINT_OFF_CANVAS", _ => SetUIOffCanvasHint()),
+        ("BlockAction", _ => blockAction?.SetActive(true)),
+        ("UnBlockAction", _ => blockAction?.SetActive(false)),
+        ("EnableButtonTurnOffNavigationLine", _ => btnTurnOffNavigationLine?.GameObject.SetActive(true)),
+        ("DisableButtonTurnOffNavigationLine", _ => btnTurnOffNavigationLine?.GameObject.SetActive(false)),
+        ("ShowMiniGame", ShowMiniGame),
+        ("LoadLastScreen", ShowMiniGame),
+        ("SET_UI_CLOCK_UIGLOBAL", _ => btnTime?.GameObject.SetActive(MasterManager.DataManager?.RemainTime.Value >= 0)),
+        ("OpenInsideHomeRaise", data => { if (data is bool inside) _inOutSide = !inside; }),
+        ("ShowUIMyHouse", _ => ShowUIMyHouse()),
+        ("ShowCollapseExpandSub", data => { if (data is bool on) tgCollapseExpandSub!.IsOn = on; }),
+        ("RebuildUIGlobal", _ => frameActionExecutorRebuildLayout?.Begin()),
+        ("TweenPlayerInventory", _ => TweenPlayerInventory()),
+        ("REQUEST_LOAD_SCENE_EVENT", OpenEvent),
+        ("SpawnLetterGiftBox", _ => OnLetterGiftBoxSpawn()),
+        ("ActiveUIGlobalByKey", ActiveUIGlobal),
+        ("DeactiveUIGlobalByKey", DeactiveUIGlobal),
+    ];
+
+    private List<(Button?, Action)> ButtonTable() =>
+    [
+        (btnGoHome, OnClickGoHome),
+        (btnMapcity, OnClickMapCity),
+        (btnSetting, uIGlobalService.OnClickSetting),
+        (btnProfile, PrepareProfileData),
+        (btnLearn, uIGlobalService.OnclickLearn),
+        (btnMiniGame, ClickBtnMiniGame),
+        (btnEvent, OnCLickButtonEvent),
+        (btnMutiplayer, ClickBtnMutiplayer),
+        (btnChat, OpenChat),
+        (btnExitHouse, OnClickExitHouse),
+        (btnBig, OnClickBigButton),
+        (btnQuest, uIGlobalService.OnClickButtonQuest),
+        (btnMiniMap, ClickMiniMap),
+        (btnTurnOffNavigationLine, ClickTurOffNavigationLine),
+    ];
+
+    // Topic handlers
+    private void HideUIGlobal(object? data) => _hud?.SetActive(false);
+
+    private void ShowUiGlobal(object? data)
+    {
+        if (_controlActiveKeys.Count == 0)
+            _hud?.SetActive(true);
+    }
+
+    private void ActiveUIGlobal(object? data)
+    {
+        if (data is string key)
+            _controlActiveKeys.Remove(key);
+    }
+
+    private void DeactiveUIGlobal(object? data)
+    {
+        if (data is string key && !_controlActiveKeys.Contains(key))
+            _controlActiveKeys.Add(key);
+    }
+
+    private void InitUIMyHouse(object? data)
+    {
+        rebuilder.Rebuild();
+        _inOutSide = true;
+    }
+
+    private void ShowMiniGame(object? data) => EventManager.Instance.Notify("ShowMiniGameSelect");
+
+    private void ShowUIMyHouse()
+    {
+        btnTurnOffNavigationLine?.GameObject.SetActive(false);
+        EventManager.Instance.Notify(EventName.DISABLE_LINE_NAVIGATION);
+    }
+
+    private void OnLetterGiftBoxSpawn()
+    {
+        blinkGiftBox?.SetActive(true);
+        iconMiniMapDefault?.SetActive(false);
+    }
+
+    private void TweenPlayerInventory()
+    {
+        if (tweenInventory is null)
+            return;
+        var target = tweenInventory.Transform;
+        target.KillTweens();
+        target.LocalScale = System.Numerics.Vector3.One;
+        target.ScaleTo(1.25f, 0.18f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo).SetUpdate(true);
+    }
+
+    // Player info
+    private void OnUserChanged(UserModel? user) => InitMine();
+
+    private void OnExpChanged(long value) => SetValueExpSlider();
+
+    private void OnGoldChanged(long value) => InitMine();
+
+    /// <summary>Shows the player's name, level and gold.</summary>
+    private void InitMine()
+    {
+        var user = _myData;
+        if (user is null)
+            return;
+        if (txtName is not null)
+            txtName.Value = user.DisplayName.Value;
+        if (txtLevel is not null)
+            txtLevel.Value = user.Level.Value.ToString(CultureInfo.InvariantCulture);
+        if (txtGold is not null)
+            txtGold.Value = user.TotalGold.Value.ToString("N0", CultureInfo.GetCultureInfo("vi-VN"));
+    }
+
+    public void SetValueExpSlider()
+    {
+        var user = _myData;
+        if (user is null || expSlider is null || fillSlider is null)
+            return;
+        if (user.TotalExp.Value == 0)
+        {
+            fillSlider.SetActive(false);
+            return;
+        }
+        fillSlider.SetActive(true);
+        expSlider.Value = user.ExpToNextLevel.Value == 0 ? 1 : (float)user.TotalExp.Value / user.ExpToNextLevel.Value;
+    }
+
+    /// <summary>The level bar's fill, 0 when it is hidden.</summary>
+    public float LevelBarFill => fillSlider is { ActiveSelf: true } && expSlider is not null ? expSlider.Value : 0;
+
+    private void HandleParentTime()
+    {
+        var remain = MasterManager.DataManager?.RemainTime;
+        Debugger.Log("MasterManager.DataManager.RemainTime " + remain?.Value, LogLevel.NORMAL);
+        btnTime?.GameObject.SetActive(remain is not null && remain.Value != -1);
+    }
+
+    private void SetTextLimitTime()
+    {
+        if (txtLimitTime is not null && MasterManager.DataManager is { } data)
+            txtLimitTime.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.WARNING_maingame_playtime, data.LimitTimePlaySO.LimitTimePlay);
+    }
+
+    public void LoadTime()
+    {
+        noticeTime?.SetActive(true);
+        btnBig?.GameObject.SetActive(true);
+    }
+
+    private void OnClickBigButton()
+    {
+        noticeTime?.SetActive(false);
+        btnBig?.GameObject.SetActive(false);
+    }
+
+    private void OnChatNoticesChange(bool unread)
+    {
+        noticeMessageChat?.SetActive(unread);
+    }
+
+    public void SetActiveGroupQuest(bool active) => groupQuest?.SetActive(active);
+
+    public void ShowBtnExit() => btnExitHouse?.GameObject.SetActive(true);
+
+    public void HideBtnExit() => btnExitHouse?.GameObject.SetActive(false);
+
+    private void Rebuild() => rebuilder.RebuildAllRect();
+}

@@ -1,0 +1,89 @@
+using Zavrin.Common;
+using Zavrin.Engine.Scenes;
+
+namespace Zavrin.UIGlobal;
+
+/// <summary>Opens the feature scenes the head-up display's buttons lead to and walks the player to a feature's NPC.</summary>
+public sealed class UIGlobalService
+{
+    /// <summary>The scene a player leaves for the city map.</summary>
+    public enum Scenes
+    {
+        MyHouse = 0,
+        Learning = 1,
+        DerevUde = 2,
+        Tutorial = 3,
+        TutorialUpgradeHouse = 4,
+        CityMap = 5,
+        Basketball = 6,
+    }
+
+    /// <summary>Finds the id of an NPC of the current map by its unique name; the world provides it.</summary>
+    public static Func<string, string?> NpcIdLookup { get; set; } = _ => null;
+
+    public string? FindNpcId(string uniqueName) => NpcIdLookup(uniqueName);
+
+    public void OnClickProfile()
+    {
+        UIGlobalScreen.HintOff();
+        LoadAdditive("ProfileUpdate");
+        CoverHud();
+        PopupManager.Instance.ClearAllPopupNew();
+        Seen(FeatureEnum.PROFILE);
+    }
+
+    public void OnClickGoHome() => WalkTo("NPC_4_GUARD");
+
+    public void OnClickGoGameMaster() => WalkTo("NPC_6_GAMEMASTER");
+
+    public void OnClickGoArena() => WalkTo("NPC_7_CHAMPION");
+
+    public void OnclickLearn()
+    {
+        AnalyticsManager.Instance.LogEventClick("Learn");
+        WalkTo("NPC_6_THO");
+        Seen(FeatureEnum.LEARNING);
+    }
+
+    public void OnclickPlay() => EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_NPC, FindNpcId("NPC_5_PLAY"));
+
+    public void OnClickSetting()
+    {
+        UIGlobalScreen.HintOff();
+        LoadAdditive("Setting");
+        Seen(FeatureEnum.SETTING);
+    }
+
+    public void OnClickShop()
+    {
+        PopupManager.Instance.ShowShop();
+        CoverHud();
+    }
+
+    public void OnClickButtonQuest()
+    {
+        LoadAdditive("QuestNew");
+        CoverHud();
+        UIGlobalScreen.HintOff();
+        Seen(FeatureEnum.QUEST);
+        AnalyticsManager.Instance.LogEvent("ClickQuest");
+    }
+
+    private void WalkTo(string npc)
+    {
+        EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_NPC, FindNpcId(npc));
+        EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
+        UIGlobalScreen.HintOff();
+    }
+
+    private void CoverHud()
+    {
+        EventManager.Instance.Notify(EventName.LockCamera, this);
+        EventManager.Instance.Notify(EventName.HideUIMyHouse);
+        EventManager.Instance.Notify(EventName.HideUIGlobal);
+    }
+
+    private static void LoadAdditive(string scene) => SceneGameManager.Instance.LoadScene(scene, LoadSceneMode.Additive, null, false);
+
+    private static void Seen(FeatureEnum feature) => MasterManager.DataManager?.RedDotSo.ClickFeature(feature);
+}

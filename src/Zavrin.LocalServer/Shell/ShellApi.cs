@@ -1,0 +1,44 @@
+using Zavrin.LocalServer.Rest;
+
+namespace Zavrin.LocalServer.Shell;
+
+/// <summary>The shell's calls on the core service: remaining play time, push-token device, rating.</summary>
+internal static class ShellApi
+{
+    public static void Map(IEndpointRouteBuilder app)
+    {
+        var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
+
+        user.MapGet("/account/users/get-remaining-time", (HttpContext http, ShellStore store) => Results.Json(store.RemainingSeconds(http.UserId())));
+
+        // A local-world switch for trying the parents' limit: seconds left, negative when used up, null for no limit.
+        user.MapPut("/account/users/remaining-time", (HttpContext http, RemainingTimeBody body, ShellStore store) =>
+        {
+            store.SetRemainingSeconds(http.UserId(), body.Seconds);
+            return true;
+        });
+
+        user.MapPost("/account/users/use-device", (HttpContext http, UseDeviceBody body, ShellStore store) =>
+        {
+            if (string.IsNullOrWhiteSpace(body.Token) || string.IsNullOrWhiteSpace(body.DeviceId))
+                throw new ApiException(StatusCodes.Status400BadRequest, "INVALID_REQUEST");
+            store.RegisterDevice(http.UserId(), new DeviceRegistration(body.PlatformId, body.DeviceId, body.Token, body.DeviceName ?? string.Empty));
+            return true;
+        });
+
+        // The rating is always the token's user's own, whatever id the body names.
+        user.MapPost("/account/users/user-rating", (HttpContext http, RatingBody body, ShellStore store) =>
+        {
+            if (body.NumberStar is < 1 or > 5)
+                throw new ApiException(StatusCodes.Status400BadRequest, "INVALID_REQUEST");
+            store.Rate(http.UserId(), body.NumberStar);
+            return true;
+        });
+    }
+
+    internal sealed record RemainingTimeBody(long? Seconds);
+
+    internal sealed record UseDeviceBody(int PlatformId, string? DeviceId, string? Token, string? DeviceName, string? MAC, string? IMEI);
+
+    internal sealed record RatingBody(string? UserId, int NumberStar);
+}

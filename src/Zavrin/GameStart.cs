@@ -1,0 +1,57 @@
+using System.Net;
+using Microsoft.Extensions.Logging;
+using Zavrin.Engine.Content.Building;
+using Zavrin.Engine.Storage;
+using Zavrin.LocalServer.Hosting;
+
+namespace Zavrin.App;
+
+/// <summary>
+/// What the game needs before its first scene: the local world with its content (in "custom"), the game's
+/// options applied, and the shell's addresses.
+/// </summary>
+internal static class GameStart
+{
+    /// <summary>The repository's content sources, copied beside the app.</summary>
+    public static string ContentSourceFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    public static async Task<(LocalWorld? World, GameShellOptions Options)> PrepareAsync(AppSettings settings, ILoggerFactory loggers, ILogger log)
+    {
+        var game = settings.Game;
+        LocalWorld? world = null;
+        // Elsewhere the content server and the log service share one address.
+        var content = new Uri(game.ActivityLogUrl);
+        if (string.Equals(settings.Environment, "custom", StringComparison.OrdinalIgnoreCase))
+        {
+            var started = await LocalWorldHost.StartAsync(loggers, options =>
+            {
+                var catalog = ContentBuilder.Build(ContentSourceFolder, Path.Combine(options.DataFolder, "content"));
+                log.LogInformation("Content pack built: {Count} entries", catalog.Entries.Count);
+            });
+            world = started.World;
+            game = LocalEnvironment.For(game, started.Endpoints);
+            content = started.Endpoints.ContentBaseUrl;
+            log.LogInformation("Local world running: core {Core}, realtime {Host}:{Port}", started.Endpoints.CoreBaseUrl, started.Endpoints.RealtimeHost, started.Endpoints.RealtimePort);
+        }
+        game.Apply();
+        // Online means the core service answers, the in-app local world included.
+        var core = new Uri(game.CoreUrl);
+        return (world, new GameShellOptions
+        {
+            ContentBaseUrl = content,
+            ActivityLogBaseUrl = game.ActivityLogUrl,
+            HandlerFactory = ServicesManager.APIServices.HandlerFactory,
+            TermsFolder = Path.Combine(ContentSourceFolder, "terms"),
+            Servers = [new DnsEndPoint(core.Host, core.Port)],
+            ContentCacheFolder = Path.Combine(DataFolder.Path, "content-cache"),
+        });
+    }
+
+    /// <summary>Stops the local world off the main thread, whose frame-loop context no longer runs continuations.</summary>
+    public static void Stop(LocalWorld? world)
+    {
+        GameShell.Stop();
+        if (world is not null)
+            Task.Run(() => world.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+    }
+}

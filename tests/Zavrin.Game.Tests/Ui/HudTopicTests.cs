@@ -1,0 +1,160 @@
+using Zavrin.Common;
+using Zavrin.Game.Tests.Core;
+using Zavrin.Model;
+using Zavrin.UIGlobal;
+
+namespace Zavrin.Game.Tests.Ui;
+
+public class HudTopicTests : GameTest
+{
+    private readonly UIGlobalScreen _hud;
+    private readonly DataManager _data;
+
+    public HudTopicTests()
+    {
+        _data = LoadMaster().dataManager!;
+        _data.UserDataVariable.SetData(new UserModel { Id = "u1", DisplayName = "Na", TotalExp = 0, ExpToNextLevel = 100 }, true);
+        // The app-lifetime object is up before any screen, as in the app (it resets the per-login state when it starts).
+        _ = GameManager.Instance;
+        _hud = UIGlobalScreen.Create();
+        Host.Step();
+    }
+
+    public override void Dispose()
+    {
+        Zavrin.Engine.Core.EngineObject.DestroyImmediate(_hud.GameObject);
+        base.Dispose();
+    }
+
+    private static void Raise(string topic, object? data = null) => EventManager.Instance.Notify(topic, data);
+
+    [Fact]
+    public void The_camera_topics_hide_and_show_the_display()
+    {
+        Raise("LockCamera", this);
+        Assert.False(_hud.IsShown);
+        Raise("UnlockCamera", true);
+        Assert.True(_hud.IsShown);
+    }
+
+    [Fact]
+    public void A_held_key_keeps_the_display_hidden_until_it_is_released()
+    {
+        Raise("DeactiveUIGlobalByKey", "shop");
+        Raise("DeactiveUIGlobalByKey", "shop");
+        Assert.True(_hud.IsShown);
+        Assert.Equal(["shop"], _hud.ControlActiveKeys);
+
+        Raise("LockCamera");
+        Raise("UnlockCamera", true);
+        Assert.False(_hud.IsShown);
+
+        Raise("ActiveUIGlobalByKey", "shop");
+        Assert.False(_hud.IsShown);
+        Raise("UnlockCamera", true);
+        Assert.True(_hud.IsShown);
+    }
+
+    [Fact]
+    public void Lock_hides_whatever_keys_are_held_and_keys_of_other_kinds_are_ignored()
+    {
+        Raise("DeactiveUIGlobalByKey", 42);
+        Assert.Empty(_hud.ControlActiveKeys);
+        Raise("LockCamera");
+        Assert.False(_hud.IsShown);
+    }
+
+    [Theory]
+    [InlineData(0, 100, 0f)]
+    [InlineData(25, 100, 0.25f)]
+    [InlineData(340, 500, 0.68f)]
+    public void The_level_bar_is_the_share_of_the_next_level_and_empty_without_experience(long total, long next, float fill)
+    {
+        _data.UserDataVariable.ExpToNextLevel.Value = next;
+        _data.UserDataVariable.TotalExp.Value = total;
+
+        Assert.Equal(fill, _hud.LevelBarFill, 3);
+        Assert.Equal(total != 0, _hud.fillSlider!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_city_and_house_layouts_follow_the_enabled_features()
+    {
+        _data.UiGlobalConfigSO.ResetAllButtons();
+        _data.UiGlobalConfigSO.SetFlag(FeatureEnum.MY_HOUSE, true);
+        _data.UiGlobalConfigSO.SetFlag(FeatureEnum.QUEST, false);
+
+        Raise("ON_HIDE_UI_MYHOUSE");
+        Assert.True(_hud.btnGoHome!.GameObject.ActiveSelf);
+        Assert.False(_hud.btnMiniGame!.GameObject.ActiveSelf);
+        Assert.False(_hud.groupQuest!.ActiveSelf);
+        Assert.False(_hud.btnMapcity!.GameObject.ActiveSelf);
+
+        Raise("UI_GLOBAL_MY_HOUSE");
+        Assert.True(_hud.btnMapcity.GameObject.ActiveSelf);
+        Assert.False(_hud.btnGoHome.GameObject.ActiveSelf);
+        Assert.True(_hud.InOutSide);
+        Raise("OpenInsideHomeRaise", true);
+        Assert.False(_hud.InOutSide);
+    }
+
+    [Fact]
+    public void The_red_dots_load_once_per_login()
+    {
+        Assert.Equal(1, _data.RedDotSo.LoadCount);
+        var second = UIGlobalScreen.Create();
+        Host.Step();
+        Assert.Equal(1, _data.RedDotSo.LoadCount);
+        Zavrin.Engine.Core.EngineObject.DestroyImmediate(second.GameObject);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(9)]
+    public void Newbie_steps_without_a_layout_hide_everything_and_show_no_hand(int step)
+    {
+        _data.UserDataVariable.CurrentStepNewbie.Value = step;
+        Raise("UI_GLOBAL_TUTORIAL");
+        Host.StepSeconds(1);
+
+        Assert.False(_hud.handMovement!.GameObject.ActiveSelf);
+        Assert.False(_hud.groupButtonBot!.ActiveSelf);
+        Assert.False(_hud.userInfo!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_first_newbie_step_shows_the_hand_half_a_second_later()
+    {
+        _data.UserDataVariable.CurrentStepNewbie.Value = 1;
+        Raise("UI_GLOBAL_TUTORIAL");
+        Host.StepSeconds(0.4);
+        Assert.False(_hud.handMovement!.GameObject.ActiveSelf);
+        Host.StepSeconds(0.2);
+        Assert.True(_hud.handMovement.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_end_of_the_tutorial_hides_the_event_button_when_its_flag_is_cleared()
+    {
+        Raise("UI_GLOBAL_TUTORIAL_SHOP");
+        Assert.True(_hud.btnEvent!.GameObject.ActiveSelf);
+        _data.UiGlobalConfigSO.btnEvent = false;
+
+        Raise("UI_GLOBAL_END_TUTORIAL");
+        Assert.False(_hud.btnEvent.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_arena_hint_keeps_the_first_lift_and_the_others_drop_it()
+    {
+        _hud.overlaySorting!.Process(0);
+        Raise("UI_GLOBAL_HINT_AREA");
+        Host.StepSeconds(0.3);
+        Assert.Contains(0, _hud.overlaySorting.Lifted);
+
+        Raise("UI_GLOBAL_HINT_HOME");
+        Host.StepSeconds(0.3);
+        Assert.DoesNotContain(0, _hud.overlaySorting.Lifted);
+    }
+}

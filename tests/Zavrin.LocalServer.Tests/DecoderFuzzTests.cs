@@ -1,0 +1,17 @@
+using Zavrin.LocalServer.Fuzz;
+
+namespace Zavrin.LocalServer.Tests;
+
+/// <summary>A short seeded run of the decoder fuzzing harness; the long runs are the harness's own commands.</summary>
+public sealed class DecoderFuzzTests
+{
+    [Theory]
+    [InlineData(DecoderTargets.Target.Frame)]
+    [InlineData(DecoderTargets.Target.Datagram)]
+    public void Mutated_and_random_inputs_never_crash_or_hang_a_decoder(DecoderTargets.Target target)
+    {
+        var findings = SeededRun.Run(target, inputs: 20_000, seed: 20261226);
+
+        Assert.Empty(findings.Select(finding => $"input {finding.Index}: {finding.Problem}: {Convert.ToHexString(finding.Input)}"));
+    }
+}

@@ -14,6 +14,7 @@ internal static class Pages
     {
         ["shop"] = Shop,
         ["cart"] = Cart,
+        ["sets"] = Sets,
         ["congratulation"] = Congratulation,
         ["inventory-box"] = InventoryBox,
         ["frames"] = Frames,
@@ -49,6 +50,17 @@ internal static class Pages
     }
 
     private static async Task Shop() => await OpenShopOnTops();
+
+    private static async Task Sets()
+    {
+        var shop = await OpenShopOnTops();
+        var clothes = shop.Tabs.Categories[0];
+        shop.Tabs.ClickTab(clothes.Tabs.Single(t => t.ItemTab == EItemTab.ClothesSet));
+        await Frames(5);
+        var grid = shop.GameObject.GetComponentsInChildren<Zavrin.Engine.UI.Controls.Button>().First(b => b.GameObject.Name == "Cell");
+        grid.OnClick.Invoke();
+        await Frames(20);
+    }
 
     private static async Task Cart()
     {

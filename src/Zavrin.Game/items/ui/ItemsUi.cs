@@ -106,6 +106,12 @@ public static class ItemsUi
         var button = UiFactory.Button(parent, caption, style ?? UiTheme.Blue, onClick, new Vector2(width, UiTheme.MinTarget));
         var colors = button.Colors;
         button.Colors = colors with { Disabled = Color.White };
+        if (UiFactory.CaptionOf(button) is { } label)
+        {
+            // One line: a long word shrinks instead of breaking the row of tabs.
+            label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+            label.ResizeTextMinSize = 18;
+        }
         return button;
     }
 
@@ -191,10 +197,10 @@ public static class ItemsUi
             var x = 200f;
             foreach (var tab in category.Tabs)
             {
-                var tabButton = Tab(root, tab.Name, () => tabs.ClickTab(tab), 122);
-                UiFactory.Place(tabButton.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(x, 100), new Vector2(122, 56));
+                var tabButton = Tab(root, tab.Name, () => tabs.ClickTab(tab), 104);
+                UiFactory.Place(tabButton.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(x, 100), new Vector2(104, 56));
                 tab.Button = tabButton;
-                x += 125;
+                x += 106;
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Core;
@@ -114,6 +115,7 @@ public class UIShop : Behaviour
             new(TextTerms.ITEMS_tab_lower, i => i.IsLowerBody(), EItemTab.ClothesLowerBody),
             new(TextTerms.ITEMS_tab_foot, i => i.IsFoot(), EItemTab.ClothesFoot),
             new(TextTerms.ITEMS_tab_combo, i => i.IsCombo(), EItemTab.ClothesCombo),
+            new(TextTerms.ITEMS_tab_sets, i => !string.IsNullOrEmpty(i.ClothesSetId), EItemTab.ClothesSet),
         ]),
         new(TextTerms.ITEMS_tab_pet, ItemCategoryEnum.Pet, i => i.IsCategoryPet() || i.IsPetFoodCategory() || i.IsPetMedicineIdCategory(),
         [
@@ -144,6 +146,12 @@ public class UIShop : Behaviour
     {
         if (data.Count == 0)
             return;
+        if (tab.ItemTab == EItemTab.ClothesSet)
+        {
+            ShowClothesSets();
+            return;
+        }
+        _service.selectedClothesSet.Value = new ClothesSetModel();
         var config = new ConfigTabItemTypeSO { Category = data[0].Value.CategoryType, ItemTypes = data.Select(h => h.Value.ItemType).Distinct().ToList() };
         _shop.configTabItemTypeSo = config;
         _service.selectedCategory.Value = (int)config.Category;
@@ -153,6 +161,47 @@ public class UIShop : Behaviour
         Fill(ordered);
         var remembered = config.IsInClothesTab() ? _shop.GetPartByConfig(config) : ordered.FirstOrDefault(h => h is not null);
         Select(remembered, fromTap: false);
+    }
+
+    /// <summary>The sets that have items on sale, not fully owned first, then by their whole price; a tap tries a set on or takes it off.</summary>
+    private void ShowClothesSets()
+    {
+        _shop.configTabItemTypeSo = new ConfigTabItemTypeSO { Category = ItemCategoryEnum.Clothes, ItemTypes = [ItemTypeEnum.None] };
+        _shop.CancelAllItemClothes();
+        _service.selectedCategory.Value = (int)ItemCategoryEnum.Clothes;
+        _service.selectedItemTab.Value = (int)EItemTab.ClothesSet;
+        ShopPopups.Clear(_grid);
+        _cells.Clear();
+        _selected = null;
+        var sets = ClothesSetOrder.Sort(MasterManager.DataManager?.ClothesSetsSO.ClothesSets ?? [], _service.allItems)
+            .Where(set => ShopCommonFuntion.GetClothesSet(set.Id, _service.allItems.InventoryData).Count > 0).ToList();
+        var marks = new List<(ClothesSetModel Set, GameObject Mark)>();
+        foreach (var set in sets)
+        {
+            var (button, view, selected) = ItemsUi.Cell(_grid, showPrice: true);
+            var first = ShopCommonFuntion.GetClothesSet(set.Id, _service.allItems.InventoryData)[0];
+            view.itemModelView!.Initialized(first.Value);
+            view.itemModelView.txtName!.Value = set.Name ?? string.Empty;
+            var price = ShopCommonFuntion.CaculatorGetGoldClothesSet(set.Id, _service.allItems);
+            view.itemModelView.txtGold!.Value = Utils.FormatGoldDown(price, 1, ".");
+            view.itemModelView.ShowGoldObject(price != 0);
+            view.objOwner?.SetActive(ClothesSetOrder.FullyOwned(set, _service.allItems));
+            marks.Add((set, selected));
+            button.OnClick.AddListener(() =>
+            {
+                var chosen = _service.selectedClothesSet.Value?.Id == set.Id ? new ClothesSetModel() : set;
+                _service.selectedClothesSet.Value = chosen;
+                foreach (var (cellSet, mark) in marks)
+                    mark.SetActive(cellSet.Id == chosen.Id);
+                _clothesCart.SetClothesSet();
+                _stage.ShowCharacter();
+                _itemName.Value = chosen.Name ?? string.Empty;
+                ShowInfo(null);
+            });
+        }
+        _stage.ShowCharacter();
+        _itemName.Value = string.Empty;
+        ShowInfo(null);
     }
 
     private void Fill(List<InventoryItemVariable?> entries)
@@ -231,13 +280,16 @@ public class UIShop : Behaviour
             _buy.GameObject.SetActive(!(once && item.Amount > 0));
             return;
         }
-        _itemName.Value = entry?.Value?.Name ?? string.Empty;
+        if (entry is not null || _service.selectedItemTab.Value != (int)EItemTab.ClothesSet)
+            _itemName.Value = entry?.Value?.Name ?? string.Empty;
         _itemPrice.Value = tried.Count == 0 ? string.Empty : string.Format("{0} {1}", ItemsUi.Gold(tried.Sum(h => h.Value.Gold)), TextTerms.ITEMS_cart_total);
         _buy.GameObject.SetActive(tried.Count > 0);
     }
 
     private void Buy()
     {
+        if (_service.selectedItemTab.Value != (int)EItemTab.ClothesSet)
+            _clothesCart.SetNormal();
         _carts.SetData(_selected?.Value is { } item && !(item.IsClothes() && !item.IsCombo()) ? _selected : null);
     }
 

@@ -4,48 +4,59 @@ using Zavrin.Engine.Core;
 namespace Zavrin;
 
 /// <summary>
-/// Opens and closes the shop and the inventory: each is one screen object, made anew on every opening
-/// after its item list was loaded, and destroyed when it closes.
+/// The shop and the inventory as the popup service's screens: their templates, the loads of their item
+/// lists before they open, and the ways in for other features and the gallery.
 /// </summary>
 public static class ItemScreens
 {
     public const int SortingOrder = 40;
+
+    public const string ShopTemplate = "ShopScreen";
+
+    public const string InventoryTemplate = "InventoryScreen";
 
     /// <summary>The shop's item list and the inventory's, reloaded at each opening.</summary>
     public static CacheDataInventory ShopCache { get; } = new();
 
     public static CacheDataInventory InventoryCache { get; } = new();
 
-    private static UIShop? _shop;
-    private static UIInventory? _inventory;
+    public static UIShop? Shop => EngineObject.FindFirstObjectByType<UIShop>();
 
-    public static UIShop? Shop => _shop.IsAlive() ? _shop : null;
+    public static UIInventory? Inventory => EngineObject.FindFirstObjectByType<UIInventory>();
 
-    public static UIInventory? Inventory => _inventory.IsAlive() ? _inventory : null;
+    /// <summary>Registers the two screens' templates and gives the head-up display the loads of their lists.</summary>
+    public static void Register(TemplateLibrary templates)
+    {
+        if (!templates.Contains(ShopTemplate))
+            templates.Register(ShopTemplate, root => root.AddComponent<UIShop>());
+        if (!templates.Contains(InventoryTemplate))
+            templates.Register(InventoryTemplate, root => root.AddComponent<UIInventory>());
+        ButtonFuntionUIGlobal.ShopDataLoader ??= LoadShop;
+        ButtonFuntionUIGlobal.InventoryDataLoader ??= LoadInventory;
+    }
+
+    /// <summary>Clears the shop's list and loads it when empty.</summary>
+    public static async Task LoadShop()
+    {
+        ShopCache.Clear();
+        if (ShopCache.CheckEmptyData())
+            await ShopCache.GetDataShop();
+    }
+
+    public static async Task LoadInventory()
+    {
+        InventoryCache.Clear();
+        await InventoryCache.GetDataInventory();
+    }
 
     /// <summary>Loads the shop's list (with internet only) and opens the shop on clothes.</summary>
     public static async Task OpenShop()
     {
         if (!GameManager.Instance.HasInternet(true))
             return;
-        ShopCache.Clear();
-        if (ShopCache.CheckEmptyData())
-            await ShopCache.GetDataShop();
-        ShowShop();
+        await LoadShop();
+        PopupManager.Instance.ShowShop();
         EventManager.Instance.Notify(EventName.HideUIGlobal);
-    }
-
-    public static void ShowShop()
-    {
-        HideShop();
-        _shop = new GameObject("Shop").AddComponent<UIShop>();
-    }
-
-    public static void HideShop()
-    {
-        if (_shop.IsAlive())
-            EngineObject.Destroy(_shop!.GameObject);
-        _shop = null;
     }
 
     /// <summary>Loads the player's items (with internet only) and opens the inventory on clothes.</summary>
@@ -53,22 +64,12 @@ public static class ItemScreens
     {
         if (!GameManager.Instance.HasInternet(true))
             return;
-        InventoryCache.Clear();
-        await InventoryCache.GetDataInventory();
-        ShowInventory();
+        await LoadInventory();
+        PopupManager.Instance.ShowInventory();
         EventManager.Instance.Notify(EventName.HideUIGlobal);
     }
 
-    public static void ShowInventory()
-    {
-        HideInventory();
-        _inventory = new GameObject("Inventory").AddComponent<UIInventory>();
-    }
+    public static void HideShop() => PopupManager.Instance.HideShop();
 
-    public static void HideInventory()
-    {
-        if (_inventory.IsAlive())
-            EngineObject.Destroy(_inventory!.GameObject);
-        _inventory = null;
-    }
+    public static void HideInventory() => PopupManager.Instance.HideInventory();
 }

@@ -207,4 +207,21 @@ public static class ItemsUi
 
     /// <summary>The item grid of an item screen.</summary>
     public static RectTransform ScreenGrid(Transform root) => Grid(root, new Vector2(0, 0), new Vector2(200, 168), new Vector2(570, 540), CellSize, 3);
+
+    /// <summary>The screen's root canvas: the screen object itself when it is an interface object (a popup template), else a new child.</summary>
+    public static Transform ScreenCanvas(GameObject screen, string name)
+    {
+        if (screen.RectTransform is null)
+        {
+            var child = UiFactory.Canvas(name, ItemScreens.SortingOrder, null);
+            child.Transform.SetParent(screen.Transform, worldPositionStays: false);
+            return child.Transform;
+        }
+        var canvas = screen.GetComponent<Canvas>() ?? screen.AddComponent<Canvas>();
+        canvas.SortingOrder = ItemScreens.SortingOrder;
+        var scaler = screen.GetComponent<CanvasScaler>() ?? screen.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = UiTheme.ReferenceResolution;
+        scaler.MatchWidthOrHeight = UiTheme.MatchWidthOrHeight;
+        return screen.Transform;
+    }
 }

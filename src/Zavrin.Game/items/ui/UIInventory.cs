@@ -42,9 +42,7 @@ public class UIInventory : Behaviour
     protected override void Awake()
     {
         var cache = ItemScreens.InventoryCache;
-        var canvas = UiFactory.Canvas("InventoryCanvas", ItemScreens.SortingOrder, null);
-        canvas.Transform.SetParent(Transform, worldPositionStays: false);
-        var root = canvas.Transform;
+        var root = ItemsUi.ScreenCanvas(GameObject, "InventoryCanvas");
         var background = UiFactory.Sliced(root, "Background", UiSprites.Panel, UiTheme.Mint);
         background.RectTransform.StretchToParent();
         background.RaycastTarget = true;

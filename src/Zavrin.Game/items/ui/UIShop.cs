@@ -51,9 +51,7 @@ public class UIShop : Behaviour
     protected override void Awake()
     {
         var cache = ItemScreens.ShopCache;
-        var canvas = UiFactory.Canvas("ShopCanvas", ItemScreens.SortingOrder, null);
-        canvas.Transform.SetParent(Transform, worldPositionStays: false);
-        var root = canvas.Transform;
+        var root = ItemsUi.ScreenCanvas(GameObject, "ShopCanvas");
         var background = UiFactory.Sliced(root, "Background", UiSprites.Panel, UiTheme.Cream);
         background.RectTransform.StretchToParent();
         background.RaycastTarget = true;

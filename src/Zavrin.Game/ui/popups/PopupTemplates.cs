@@ -18,6 +18,7 @@ public static class PopupTemplates
         Register(templates, PopupManager.GetPath(PopupType.EventRewardPopup), RewardPopup.Build);
         Register(templates, PopupManager.GetPath(PopupType.LevelUpPopup), LevelUpPopup.Build);
         Register(templates, nameof(HintPopup), HintPopup.Build);
+        ItemScreens.Register(templates);
     }
 
     private static void Register(TemplateLibrary templates, string name, Action<GameObject> build, bool destroyOnClear = false)

@@ -7,7 +7,11 @@ public sealed class ScreenInfo
     {
         Width = width;
         Height = height;
+        ResolutionHeight = height;
     }
+
+    /// <summary>The height of the display the window is on; without a window, the surface's own height.</summary>
+    public int ResolutionHeight { get; internal set; }
 
     /// <summary>Width in pixels.</summary>
     public int Width { get; internal set; }
@@ -39,4 +43,7 @@ public static class Screen
 
     /// <summary>The current runtime's screen height in pixels.</summary>
     public static int Height => EngineRuntime.Current.Screen.Height;
+
+    /// <summary>The height of the display the current runtime's window is on.</summary>
+    public static int ResolutionHeight => EngineRuntime.Current.Screen.ResolutionHeight;
 }

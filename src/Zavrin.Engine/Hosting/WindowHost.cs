@@ -32,6 +32,7 @@ public sealed class WindowHost : IDisposable
         Runtime.Clock.TargetFrameRate = options.TargetFrameRate;
         Runtime.MakeCurrent();
         Runtime.Graphics = OpenGlQuery.Read();
+        Runtime.Screen.ResolutionHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
         EngineLog.Info($"Graphics device {Runtime.Graphics.DeviceName} ({Runtime.Graphics.DeviceType}), {Runtime.Graphics.MemoryMB} MB"
             + (Runtime.Graphics.MemoryFromDriver ? "" : " (stand-in: the driver tells no memory size)"));
         ApplyFrameRate();

@@ -34,6 +34,8 @@ internal sealed class RenderWorld : EngineSystem
 
     public ComponentList<MeshRenderer> Renderers => _renderers;
 
+    public ComponentList<LineRenderer> Lines { get; } = new();
+
     public Color AmbientLight { get; set; } = new(0.35f, 0.37f, 0.42f);
 
     public float RenderScale { get; set; } = 0.8f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Engine.Animation;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
 using Zavrin.Game.Tests.Realtime.Support;
@@ -148,5 +149,82 @@ public sealed class CityBotsTests : RealtimeTest
         walker.GameObject.SetActive(false);
         walker.DoFrame();
         Assert.Equal("Idle", walker.StateController.stateName);
+    }
+
+    private static Animator RunAndIdle(Bot bot)
+    {
+        static Motion Still(string name) => new(name, 1f, true, (_, _) => { });
+        var controller = new AnimatorController();
+        controller.AddState(ClientBotStateController.IdleAnimation, Still("idle"));
+        controller.AddState(ClientBotStateController.RunAnimation, Still("run"));
+        var animator = bot.GameObject.AddComponent<Animator>();
+        animator.Controller = controller;
+        bot.StateController.animator = animator;
+        return animator;
+    }
+
+    [Fact]
+    public void A_bot_plays_idle_while_it_stands_and_run_while_it_walks()
+    {
+        var walker = _bots.Bots["bot-0"];
+        var animator = RunAndIdle(walker);
+
+        walker.SetIdle();
+        Step();
+        Assert.Equal(ClientBotStateController.IdleAnimation, animator.CurrentState?.Name);
+
+        StepSeconds(2.1);
+        Assert.Equal("Move", walker.StateController.stateName);
+        Assert.Equal(ClientBotStateController.RunAnimation, animator.CurrentState?.Name);
+    }
+
+    [Fact]
+    public void After_a_jump_the_bot_stands_then_picks_walking_or_idling_a_real_second_later_even_when_paused()
+    {
+        var walker = _bots.Bots["bot-0"].StateController;
+        walker.ChangeToJumpStandState();
+        Assert.Equal(("Jump", false), (walker.stateName, walker.NavmeshAgent.Enabled));
+
+        Zavrin.Engine.Timing.Time.TimeScale = 0;
+        try
+        {
+            walker.OnJumpCompleted();
+            StepSeconds(0.9);
+            Assert.Equal("Jump", walker.stateName);
+            StepSeconds(0.2);
+            Assert.Contains(walker.stateName, new[] { "Idle", "Move" });
+        }
+        finally
+        {
+            Zavrin.Engine.Timing.Time.TimeScale = 1;
+        }
+    }
+
+    [Fact]
+    public void A_walk_around_the_player_goes_to_a_spot_on_the_mesh_in_range_and_a_hidden_bot_drops_it()
+    {
+        Zavrin.Engine.Navigation.NavigationSystem.Current.Active = Zavrin.Engine.Navigation.NavMesh.Build(
+            new Zavrin.Engine.Navigation.NavMeshSource().AddQuad(Vector3.Zero, new Vector2(6, 6)));
+        var bot = _bots.Bots["bot-0"];
+        bot.GameObject.SetActive(true);
+        bot.Transform.Position = Vector3.Zero;
+        var walker = bot.StateController;
+        // Standing in the jump state keeps the bot's own walks out of the way.
+        walker.ChangeToJumpStandState();
+        walker.SetActiveNavmesh(true);
+        _city.myPlayer!.Transform.Position = Vector3.Zero;
+
+        Assert.False(walker.IsPositionAvailable(new Vector3(20, 0, 20)));
+        // Spots 2 to 6 units away on each axis: only those within 1 unit of the 6 x 6 floor can be taken.
+        var walk = walker.MoveAroundMainPlayerCoroutine(2f, 6f);
+        Step(120);
+        var target = walker.NavmeshAgent.Destination;
+        Assert.InRange(target.X, 2f, 4.01f);
+        Assert.InRange(target.Z, 2f, 4.01f);
+        Assert.True(walk.IsRunning, "it rests 3 s after setting off");
+
+        bot.GameObject.SetActive(false);
+        Assert.False(walk.IsRunning);
+        Assert.False(walker.NavmeshAgent.Enabled);
     }
 }

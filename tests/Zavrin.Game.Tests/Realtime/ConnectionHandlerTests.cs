@@ -1,3 +1,4 @@
+using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Storage;
@@ -19,7 +20,10 @@ public sealed class ConnectionHandlerTests : RealtimeTest
     {
         EventManager.Instance.AddEvent(EventName.OTHERLOGIN, OnOtherLogin);
         EventManager.Instance.AddEvent(EventName.ON_LOGOUT_GAME, OnLogout);
+        EventManager.Instance.AddEvent(EventName.HIDE_POPUP_RATE, OnHideRating);
     }
+
+    private void OnHideRating(object? data) => _topics.Add("hide rating");
 
     private void OnOtherLogin(object? data) => _topics.Add("other login");
 
@@ -50,7 +54,7 @@ public sealed class ConnectionHandlerTests : RealtimeTest
         notice.OnConfirm!();
 
         Assert.Equal(1, Time.TimeScale);
-        Assert.Equal(["other login", "logout False"], _topics);
+        Assert.Equal(["other login", "logout False", "hide rating"], _topics);
     }
 
     [Fact]
@@ -64,6 +68,34 @@ public sealed class ConnectionHandlerTests : RealtimeTest
 
         Assert.False(PopupManager.Instance.IsLoading("Loading"));
         Assert.Equal(["The game could not end.", "ROOM_IS_FULL"], PopupManager.Instance.Shown.Select(popup => popup.Content));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_play_time_error_checks_the_remaining_time_unless_the_parents_area_is_open(bool parentsOpen, int checks)
+    {
+        Rest.Support.RecordingServer server = null!;
+        Run(async () => server = await Rest.Support.RecordingServer.Start());
+        ServicesManager.APIServices = new APIServices();
+        ServicesManager.APIServices.SetBaseUrl(server.BaseUrl);
+        try
+        {
+            server.Then(new Rest.Support.Reply(Body: "-1"));
+            Host.Runtime.Scenes.Register(SceneNameConfig.PARENT, _ => { });
+            if (parentsOpen)
+                Host.Runtime.Scenes.LoadScene(SceneNameConfig.PARENT, Zavrin.Engine.Scenes.LoadSceneMode.Additive);
+
+            Receive(NotifyType.N_ERROR, new ErrorMessage { Code = ErrorCode.USER_EXPIRED_TIME, Message = "USER_EXPIRED_TIME" });
+            PumpFor(300);
+
+            Assert.Equal(checks, server.Requests.Count(r => r.Target.StartsWith(GameManager.RemainingTimeUrl, StringComparison.Ordinal)));
+            Assert.Empty(PopupManager.Instance.Shown);
+        }
+        finally
+        {
+            Run(() => server.DisposeAsync().AsTask());
+        }
     }
 
     [Fact]
@@ -87,6 +119,7 @@ public sealed class ConnectionHandlerTests : RealtimeTest
         Time.TimeScale = 1;
         EventManager.Instance.RemoveEvent(EventName.OTHERLOGIN, OnOtherLogin);
         EventManager.Instance.RemoveEvent(EventName.ON_LOGOUT_GAME, OnLogout);
+        EventManager.Instance.RemoveEvent(EventName.HIDE_POPUP_RATE, OnHideRating);
         base.Dispose();
     }
 }

@@ -93,6 +93,19 @@ public sealed class MainConnectionTests : RealtimeTest
     }
 
     [Fact]
+    public void Stopping_the_check_or_closing_marks_the_connection_unwatched_until_the_next_attempt()
+    {
+        _owner.StopCheckingMainTcp();
+        Assert.True(_owner.IsStopCheckingTcp);
+
+        ConnectAndIdentify();
+        Assert.False(_owner.IsStopCheckingTcp);
+
+        _owner.CloseSocket(false);
+        Assert.True(_owner.IsStopCheckingTcp);
+    }
+
+    [Fact]
     public void Neither_the_identify_key_nor_the_session_id_nor_chat_text_reaches_a_normal_log_line()
     {
         using var log = new Core.LogCapture();
@@ -149,6 +162,45 @@ public sealed class MainConnectionTests : RealtimeTest
         PumpFor(300);
         Assert.Equal(1, _peer.ConnectionCount);
         Assert.Null(_owner.MainTcp);
+    }
+
+    [Fact]
+    public void Reconnects_that_failed_with_the_last_server_list_go_to_the_activity_log_once()
+    {
+        _owner.countReconnectWithCurrentConfig = 2;
+
+        ConnectAndIdentify();
+
+        var entry = Assert.Single(SaveDataUserActivity.Instance.Pending, e => e.ActionContent == TcpInitialized.TcpReconnectFail);
+        Assert.Equal("\"2\"", entry.Metadata);
+        Assert.Equal(0, _owner.countReconnectWithCurrentConfig);
+    }
+
+    [Fact]
+    public void Logging_out_forgets_the_scenes_loads_login_behind_the_loading_screen_and_resets_the_login()
+    {
+        var loginScenes = 0;
+        Host.Runtime.Scenes.Register("Shop", _ => { });
+        Host.Runtime.Scenes.Register("Login", _ => loginScenes++);
+        var scenes = SceneGameManager.Instance;
+        var socket = SocketManager.Instance;
+        Step();
+        Run(() => scenes.LoadSceneAsync("Shop", Zavrin.Engine.Scenes.LoadSceneMode.Additive, null, true));
+        var connection = ConnectAndIdentify();
+        GameManager.Instance.dataStorage.ConnectMasterResponseModel = new ConnectMasterResponseModel();
+        var loadingSeen = false;
+        EventManager.Instance.AddEvent(EventName.LoadSceneEvent, _ => loadingSeen |= LoadingProcess.Instance.GameObject.ActiveSelf);
+
+        Notify(EventName.ON_LOGOUT_GAME, false);
+        _peer.Next(MessageType.R_COMMON_END_CONNECT);
+        Pump(() => connection.Closed.Task.IsCompleted && loginScenes == 1 && !LoadingProcess.Instance.GameObject.ActiveSelf, what: "logout");
+
+        Assert.True(loadingSeen, "the loading screen covers the scene change");
+        Assert.Equal(["Login"], scenes.Scenes);
+        Assert.Null(GameManager.Instance.dataStorage.ConnectMasterResponseModel);
+        Assert.False(_owner.IsIdentifySuccess);
+        PumpFor(300);
+        Assert.Equal(1, _peer.ConnectionCount);
     }
 
     [Fact]

@@ -16,6 +16,10 @@ namespace Zavrin.Game.Tests.Realtime;
 /// <summary>The game against the real local world while the world stops and starts again on the same ports.</summary>
 public sealed class OfflineEndToEndTests : LocalWorldTest
 {
+    // The connection's checks run every few seconds and the world hashes passwords on start: a loaded machine
+    // needs more than one check period for each step, and a hang still fails.
+    private const int Patience = 45_000;
+
     [Fact]
     public void Stopping_the_world_shows_no_internet_and_holds_the_house_queue_until_it_is_back()
     {
@@ -47,7 +51,7 @@ public sealed class OfflineEndToEndTests : LocalWorldTest
                 CreateContext = () => new TlsContext(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(authority).Callback),
             });
             Notify(EventName.HANDLE_CONNECT_TCP);
-            Pump(() => owner.IsIdentifySuccess, what: "the first identify");
+            Pump(() => owner.IsIdentifySuccess, timeoutMs: Patience, what: "the first identify");
             Assert.True(app.HasInternet(true));
             Assert.DoesNotContain(PopupManager.Instance.Shown, p => p.Content == TextTerms.ERROR_network_connection);
 
@@ -71,8 +75,8 @@ public sealed class OfflineEndToEndTests : LocalWorldTest
             });
             Await(restarted.StartAsync());
             Pump(() => app.HasInternet(false), what: "the internet flag to come back");
-            Pump(() => queue.Count == 0, what: "the house queue to be sent");
-            Pump(() => owner.IsIdentifySuccess, timeoutMs: 20_000, what: "the realtime connection to identify again");
+            Pump(() => queue.Count == 0, timeoutMs: Patience, what: "the house queue to be sent");
+            Pump(() => owner.IsIdentifySuccess, timeoutMs: Patience, what: "the realtime connection to identify again");
         }
         finally
         {

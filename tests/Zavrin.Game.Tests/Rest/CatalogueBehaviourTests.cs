@@ -9,6 +9,16 @@ public class CatalogueBehaviourTests : RestTest
     private static PopupManager Popup => PopupManager.Instance;
 
     [Fact]
+    public void The_realtime_look_up_names_the_platform_the_client_runs_on()
+    {
+        Server.Then(new Reply(Body: "{}"));
+
+        Run(() => TcpCollaborators.ForGame(GameManager.Instance).GetConnect());
+
+        Assert.EndsWith("PlatformId=" + UserDeviceModel.GetPlatformId(), Server.Requests.Single().Target);
+    }
+
+    [Fact]
     public void Overlapping_calls_under_one_key_keep_the_overlay_until_the_last_ends()
     {
         Server.Then(new Reply(Body: "[]"), new Reply(Body: "[]", Delay: TimeSpan.FromMilliseconds(300)));

@@ -133,11 +133,28 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _whiteTexture;
         Rlgl.EnableDepthMask();
         Rlgl.DrawRenderBatchActive();
+        DrawLines();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+    }
+
+    private void DrawLines()
+    {
+        var lines = _world.Lines;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var line = lines[i];
+            if (!line.IsActiveAndEnabled)
+                continue;
+            var color = ToRaylib(line.Color);
+            var points = line.Positions;
+            for (var p = 1; p < points.Count; p++)
+                Raylib.DrawLine3D(points[p - 1], points[p], color);
+        }
+        Rlgl.DrawRenderBatchActive();
     }
 
     private void EnsureTarget(int width, int height)

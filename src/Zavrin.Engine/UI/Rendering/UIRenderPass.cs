@@ -284,6 +284,8 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
             var color = glyph.Color is { } runColor ? runColor * text.TintColor : baseColor;
             if (glyph.Color is not null)
                 color = color with { A = color.A * alpha };
+            if (text.OutlineWidth > 0 && text.OutlineColor.A > 0)
+                DrawOutline(font, glyph, x, y, size, text.OutlineWidth * scale, ToRaylib(text.OutlineColor with { A = text.OutlineColor.A * alpha }));
             DrawGlyph(font, glyph, x, y, size, ToRaylib(color));
         }
 
@@ -314,6 +316,16 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
             var line = layout.Lines[glyph.Line];
             _draw.Rect(new RectF(origin.X + glyph.X * scale, origin.Y + line.Top * scale, MathF.Max(glyph.Advance, 2) * scale, line.Height * scale), color);
         }
+    }
+
+    private static readonly Vector2[] OutlineDirections =
+        [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
+
+    /// <summary>The letter in the outline colour, shifted in eight directions under the letter itself.</summary>
+    private void DrawOutline(Font font, in PlacedGlyph glyph, float x, float y, float size, float width, RlColor color)
+    {
+        foreach (var direction in OutlineDirections)
+            DrawGlyph(font, glyph, x + direction.X * width, y + direction.Y * width, size, color);
     }
 
     private void DrawGlyph(Font font, in PlacedGlyph glyph, float x, float y, float size, RlColor color)

@@ -124,6 +124,12 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>When set, &lt;b&gt;, &lt;i&gt;, &lt;color&gt; and &lt;size&gt; tags style the text instead of showing.</summary>
     public bool RichText { get => _richText; set { _richText = value; Changed(); } }
 
+    /// <summary>The colour of the ring drawn around each letter; seen only with an <see cref="OutlineWidth"/> above 0.</summary>
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>The outline's thickness in pixels at the label's scale; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
     /// <summary>The text without tags, as laid out.</summary>
     public string PlainText
     {

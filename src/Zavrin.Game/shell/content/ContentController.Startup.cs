@@ -40,7 +40,9 @@ public partial class ContentController
             RunStartUp();
     }
 
-    private async void RunStartUp()
+    private void RunStartUp() => _ = RunStartUpAsync();
+
+    private async Task RunStartUpAsync()
     {
         try
         {

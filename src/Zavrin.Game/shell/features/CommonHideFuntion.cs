@@ -84,7 +84,9 @@ public class CommonHideFuntion : Behaviour
         SetActiveObject();
     }
 
-    private async void OnStatus(object? data)
+    private void OnStatus(object? data) => _ = OnStatusAsync(data);
+
+    private async Task OnStatusAsync(object? data)
     {
         try
         {

@@ -5,7 +5,9 @@ namespace Zavrin;
 // A new feature status from the login data or after an app-config update.
 public partial class GameManager
 {
-    private async void ConfigOnOffTCP(object? data)
+    private void ConfigOnOffTCP(object? data) => _ = ConfigOnOffAsync(data);
+
+    private async Task ConfigOnOffAsync(object? data)
     {
         try
         {

@@ -23,7 +23,9 @@ public partial class GameManager
     private static ValueAsset<int> Remain => MasterManager.DataManager!.RemainTime;
 
     /// <summary>One poll: nothing for no limit, the out-of-time popup for a time that is up, another poll in 60 s while time is left.</summary>
-    public async void GetRemainingTime(Action<APIException>? onError, APIOptions? options)
+    public void GetRemainingTime(Action<APIException>? onError, APIOptions? options) => _ = PollAsync(onError, options);
+
+    private async Task PollAsync(Action<APIException>? onError, APIOptions? options)
     {
         _pollChain?.Cancel();
         var chain = _pollChain = new CancellationTokenSource();
@@ -55,7 +57,9 @@ public partial class GameManager
     }
 
     /// <summary>Asks the remaining time once and restarts the countdown from it.</summary>
-    public async void SetRemainTimeFromAPI(Action<APIException>? onError, APIOptions? options)
+    public void SetRemainTimeFromAPI(Action<APIException>? onError, APIOptions? options) => _ = AskAndApplyAsync(onError, options);
+
+    private async Task AskAndApplyAsync(Action<APIException>? onError, APIOptions? options)
     {
         try
         {

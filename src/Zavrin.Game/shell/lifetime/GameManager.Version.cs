@@ -32,7 +32,8 @@ public partial class GameManager
             if (a[i] != b[i])
                 return a[i] > b[i];
         }
-        return a.Count > b.Count;
+        // Past the shorter one, only a number above zero makes a version later (1.2.1 > 1.2, but 1.2.0 = 1.2).
+        return a.Skip(b.Count).Any(n => n > 0);
     }
 
     /// <summary>The numbers of a version text: everything but digits, '-', '.' and blanks removed, split at those.</summary>

@@ -50,17 +50,17 @@ public class LoadingProcess : Singleton<LoadingProcess>
             return;
         var canvas = ShellLook.Canvas(Transform, "LoadingCanvas", 900);
         LoadingLook.Background(canvas.Transform);
-        sliderLoading = ShellLook.Bar(canvas.Transform, "Bar", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(760, 34), ShellLook.Sun, interactable: false);
+        sliderLoading = ShellLook.Bar(canvas.Transform, "Bar", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(760, 30), ShellLook.Sun, interactable: false);
         var progressBox = GameObject.CreateUI("Progress", canvas.Transform).RectTransform!;
         progressBox.AnchorMin = progressBox.AnchorMax = progressBox.Pivot = new Vector2(0.5f, 1f);
-        progressBox.AnchoredPosition = new Vector2(0, -112);
-        progressBox.SizeDelta = new Vector2(760, 34);
-        txtProgress = ShellLook.Label(progressBox, "0%", 24, Color.White);
+        progressBox.AnchoredPosition = new Vector2(0, -172);
+        progressBox.SizeDelta = new Vector2(760, 40);
+        txtProgress = ShellLook.Label(progressBox, "0%", 26, Color.White, bold: true);
         var hintBox = GameObject.CreateUI("Hint", canvas.Transform).RectTransform!;
         hintBox.AnchorMin = hintBox.AnchorMax = hintBox.Pivot = new Vector2(0.5f, 1f);
-        hintBox.AnchoredPosition = new Vector2(0, -92);
-        hintBox.SizeDelta = new Vector2(1000, 60);
-        txtHint = ShellLook.Label(hintBox, string.Empty, 22, ShellLook.Cream);
+        hintBox.AnchoredPosition = new Vector2(0, -50);
+        hintBox.SizeDelta = new Vector2(1100, 60);
+        txtHint = ShellLook.Label(hintBox, string.Empty, 24, Color.White);
         txtHint.GameObject.SetActive(false);
         retryPopup = RetryPopup.Create(canvas.Transform);
     }
@@ -148,7 +148,9 @@ public class LoadingProcess : Singleton<LoadingProcess>
     }
 
     /// <summary>Waits for the real load behind a fake-progress run (at most about 10 s), then sweeps the bar to the end and hides.</summary>
-    public async void WaitSlider(Action? onDone)
+    public void WaitSlider(Action? onDone) => _ = WaitSliderAsync(onDone);
+
+    private async Task WaitSliderAsync(Action? onDone)
     {
         try
         {

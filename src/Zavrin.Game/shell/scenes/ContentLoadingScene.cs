@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Timing;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Tweening;
@@ -48,8 +49,11 @@ public static class ContentLoadingScene
     private static async Task HideSplashWhenReady(CanvasGroup card, ContentController content)
     {
         var frames = EngineRuntime.Current.Frames;
-        await frames.Seconds(SplashSeconds, ignoreTimeScale: true);
-        await frames.Until(() => content.IsCatalogueReady || ContentController.Catalogue is null || content.CatalogueFailed);
+        var until = Time.RealtimeSinceStartup + SplashSeconds;
+        var retry = LoadingProcess.Instance.RetryPopup;
+        // A retry question never waits behind the splash.
+        await frames.Until(() => retry.IsShown
+            || Time.RealtimeSinceStartup >= until && (content.IsCatalogueReady || content.CatalogueFailed || ContentController.Catalogue is null));
         if (!card.IsAlive())
             return;
         await Tweens.To(() => card.Alpha, a => card.Alpha = a, 0f, SplashFade).SetTarget(card).WaitForCompletion();

@@ -24,7 +24,7 @@ public static class TemporaryLoginScene
         welcome.AnchorMin = welcome.AnchorMax = welcome.Pivot = new Vector2(0.5f, 0.56f);
         welcome.SizeDelta = new Vector2(1000, 60);
         ShellLook.Label(welcome, TextTerms.LOGIN_welcome, 34, ShellLook.Cream);
-        var (_, caption) = ShellLook.Button(canvas.Transform, "Settings", ShellLook.ButtonBlue, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(300, 70), () =>
+        var (_, caption) = ShellLook.Button(canvas.Transform, "Settings", ShellLook.Primary, new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(300, 70), () =>
         {
             SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
             SceneGameManager.Instance.LoadScene(SceneNameConfig.SETTING, LoadSceneMode.Additive, null, false);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin;
@@ -20,7 +19,7 @@ internal sealed class ChoicePair
         {
             var index = i;
             var x = offset.X + (i == 0 ? -1 : 1) * (size.X + gap) / 2;
-            _options[i] = ShellLook.Button(parent, "Choice" + i, ShellLook.Muted, anchor, new Vector2(x, offset.Y), size, () => Chosen?.Invoke(index));
+            _options[i] = ShellLook.Button(parent, "Choice" + i, ShellLook.Idle, anchor, new Vector2(x, offset.Y), size, () => Chosen?.Invoke(index));
         }
     }
 
@@ -40,7 +39,7 @@ internal sealed class ChoicePair
         {
             var chosen = i == index;
             _options[i].Button.Interactable = !chosen;
-            _options[i].Button.GetComponent<Image>()!.Color = chosen ? ShellLook.ButtonGreen : ShellLook.Muted;
+            ShellLook.Restyle(_options[i].Button, chosen ? ShellLook.Go : ShellLook.Idle);
         }
     }
 }

@@ -5,7 +5,6 @@ using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.Timing;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.UI;
 
@@ -24,7 +23,6 @@ public class SettingPopupSettingScreen : Behaviour
     private Slider MusicSlider = null!, VoiceSlider = null!, SFXSlider = null!;
     private Button btnMusic = null!, btnVoice = null!, btnSFX = null!;
     private ChoicePair _language = null!, _graphics = null!, _fps = null!;
-    private ConfirmPanel _confirm = null!;
     private SetLanguageBtn setLanguageVN = null!, setLanguageEN = null!;
     private bool _built;
 
@@ -37,13 +35,11 @@ public class SettingPopupSettingScreen : Behaviour
     internal ChoicePair Language => _language;
     internal ChoicePair Graphics => _graphics;
     internal ChoicePair FrameRate => _fps;
-    internal ConfirmPanel Confirm => _confirm;
 
     private static SettingGeneralSO Settings => MasterManager.SettingGeneralSO!;
 
-    internal void Build(RectTransform page, ConfirmPanel confirm)
+    internal void Build(RectTransform page)
     {
-        _confirm = confirm;
         float y = 30;
         (MusicSlider, btnMusic) = SoundRow(page, ref y, () => TextTerms.SETTING_music);
         (VoiceSlider, btnVoice) = SoundRow(page, ref y, () => TextTerms.SETTING_voice);
@@ -139,7 +135,7 @@ public class SettingPopupSettingScreen : Behaviour
         foreach (var (button, slider) in new[] { (btnMusic, MusicSlider), (btnVoice, VoiceSlider), (btnSFX, SFXSlider) })
         {
             button.GetComponentInChildren<Text>()!.Value = slider.Value == 0 ? TextTerms.SETTING_off : TextTerms.SETTING_on;
-            button.GetComponent<Image>()!.Color = slider.Value == 0 ? ShellLook.Muted : ShellLook.ButtonBlue;
+            ShellLook.Restyle(button, slider.Value == 0 ? ShellLook.Idle : ShellLook.Primary);
         }
     }
 
@@ -192,7 +188,7 @@ public class SettingPopupSettingScreen : Behaviour
     private void OnGraphicsChosen(int index)
     {
         SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON_LOW);
-        _confirm.Ask(TextTerms.SETTING_CHANGE_GRAPHIC_DESCRIPTION, yes =>
+        Ask(TextTerms.SETTING_CHANGE_GRAPHIC_DESCRIPTION, yes =>
         {
             if (!yes)
                 return;
@@ -206,7 +202,7 @@ public class SettingPopupSettingScreen : Behaviour
     private void OnLanguageChosen(int index)
     {
         SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON_LOW);
-        _confirm.Ask(TextTerms.SETTING_CHANGE_LANGUAGE_DESCRIPTION, yes =>
+        Ask(TextTerms.SETTING_CHANGE_LANGUAGE_DESCRIPTION, yes =>
         {
             if (!yes)
                 return;
@@ -214,6 +210,10 @@ public class SettingPopupSettingScreen : Behaviour
             SettingService.BackToLogin();
         });
     }
+
+    /// <summary>A yes/no notice; the answer is given to <paramref name="answer"/>.</summary>
+    private static void Ask(string text, Action<bool> answer)
+        => PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, text, TextTerms.COMMON_yes, TextTerms.COMMON_no, () => answer(true), () => answer(false), true);
 
     private static int ReadFps()
     {
@@ -230,7 +230,7 @@ public class SettingPopupSettingScreen : Behaviour
     private (Slider, Button) SoundRow(RectTransform page, ref float y, Func<string> term)
     {
         _labels.Add((ShellLook.RowLabel(page, Vector2.Zero, new Vector2(40, y), new Vector2(240, 56)), term));
-        var (button, _) = ShellLook.Button(page, "Switch", ShellLook.ButtonBlue, Vector2.Zero, new Vector2(330, y + 28), new Vector2(96, 52), () => { });
+        var (button, _) = ShellLook.Button(page, "Switch", ShellLook.Primary, Vector2.Zero, new Vector2(330, y + 28), new Vector2(96, 52), () => { });
         var slider = ShellLook.Slider(page, "Slider", Vector2.Zero, new Vector2(640, y + 28), new Vector2(520, 22));
         y += 72;
         return (slider, button);

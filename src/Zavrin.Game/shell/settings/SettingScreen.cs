@@ -1,9 +1,9 @@
 using System.Numerics;
+using Zavrin.UiKit;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.UI;
 
@@ -34,33 +34,36 @@ public class SettingScreen : Behaviour
         var canvas = ShellLook.Canvas(null, "SettingCanvas", 500);
         var screen = canvas.GameObject.AddComponent<SettingScreen>();
         ShellLook.Fill(canvas.Transform, "Shade", ShellLook.Shade);
-        var panel = ShellLook.Centered(canvas.Transform, "Panel", ShellLook.Cream, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 650));
-        var header = ShellLook.Box(panel, "Header", ShellLook.SkyDeep, Vector2.Zero, Vector2.Zero, new Vector2(0, 72));
-        header.AnchorMax = new Vector2(1, 0);
-        screen._title = ShellLook.Label(header, string.Empty, 34, Color.White);
+        var panel = ShellLook.Card(canvas.Transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 650));
+        var header = GameObject.CreateUI("Header", panel).RectTransform!;
+        UiFactory.Place(header, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(700, 60));
+        screen._title = ShellLook.Label(header, string.Empty, UiTheme.TitleText + 4, UiTheme.Title, bold: true);
         var pages = GameObject.CreateUI("Pages", panel).RectTransform!;
         pages.AnchorMin = Vector2.Zero;
         pages.AnchorMax = Vector2.One;
         pages.Pivot = Vector2.Zero;
         pages.AnchoredPosition = new Vector2(0, 150);
         pages.SizeDelta = new Vector2(0, -150);
-        var confirm = new ConfirmPanel(canvas.Transform);
 
         var settingPage = Page(pages, "SettingTab");
         var soundPage = Page(pages, "SoundTab");
         var accountPage = Page(pages, "AccountTab");
+        // The tabs read their stored values when they show, so they are built hidden.
+        settingPage.GameObject.SetActive(false);
+        soundPage.GameObject.SetActive(false);
+        accountPage.GameObject.SetActive(false);
         screen.AddTab(panel, 0, settingPage.GameObject, () => TextTerms.SETTING_tab_setting);
         screen.AddTab(panel, 1, soundPage.GameObject, () => TextTerms.SETTING_tab_sound);
         screen.AddTab(panel, 2, accountPage.GameObject, () => TextTerms.SETTING_tab_account);
 
         screen.SettingTab = settingPage.GameObject.AddComponent<SettingPopupSettingScreen>();
-        screen.SettingTab.Build(settingPage, confirm);
+        screen.SettingTab.Build(settingPage);
         screen.SoundTab = soundPage.GameObject.AddComponent<SettingView>();
         screen.SoundTab.Build(soundPage);
         screen._userName = ShellLook.RowLabel(accountPage, Vector2.Zero, new Vector2(60, 40), new Vector2(900, 60), 30);
-        (_, screen._changeAccount) = ShellLook.Button(accountPage, "ChangeAccount", ShellLook.ButtonBlue, Vector2.Zero, new Vector2(220, 180), new Vector2(320, 64), ChangeAccount);
+        (_, screen._changeAccount) = ShellLook.Button(accountPage, "ChangeAccount", ShellLook.Primary, Vector2.Zero, new Vector2(220, 180), new Vector2(320, 64), ChangeAccount);
 
-        ShellLook.Button(panel, "Close", ShellLook.ButtonRed, new Vector2(1, 0), new Vector2(-44, 36), new Vector2(56, 56), screen.SettingTab.Close).Caption.Value = "X";
+        ShellLook.Button(panel, "Close", ShellLook.Stop, new Vector2(1, 0), new Vector2(-48, 44), new Vector2(64, 64), screen.SettingTab.Close).Caption.Value = "X";
         screen.ShowTab(0);
         screen.Translate();
         return screen;
@@ -73,7 +76,7 @@ public class SettingScreen : Behaviour
         {
             _tabs[i].Page.SetActive(i == index);
             _tabs[i].Button.Interactable = i != index;
-            _tabs[i].Button.GetComponent<Image>()!.Color = i == index ? ShellLook.Sun : ShellLook.Muted;
+            ShellLook.Restyle(_tabs[i].Button, i == index ? ShellLook.Chosen : ShellLook.Idle);
         }
         if (index == 2)
             _userName.Value = MasterManager.DataManager?.UserDataVariable.Value?.DisplayName ?? string.Empty;
@@ -91,7 +94,7 @@ public class SettingScreen : Behaviour
 
     private void AddTab(RectTransform panel, int index, GameObject page, Func<string> term)
     {
-        var (button, caption) = ShellLook.Button(panel, "Tab" + index, ShellLook.Muted, Vector2.Zero, new Vector2(200 + index * 260, 110), new Vector2(240, 56), () =>
+        var (button, caption) = ShellLook.Button(panel, "Tab" + index, ShellLook.Idle, Vector2.Zero, new Vector2(320 + index * 260, 118), new Vector2(240, 60), () =>
         {
             SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON_LOW);
             ShowTab(index);

@@ -10,6 +10,7 @@ public sealed class ClientBotIdleState(ClientBotStateController controller) : Cl
         base.Enter();
         StateController.stateName = "Idle";
         StateController.SetActiveNavmesh(false);
+        StateController.PlayImmediate(ClientBotStateController.IdleAnimation);
         _timeGoToRunState = StateController.Range(ClientBotConfig.timeIdleMin, ClientBotConfig.timeIdleMax);
     }
 

@@ -27,6 +27,7 @@ public sealed class ClientBotMoveState(ClientBotStateController controller) : Cl
         }
         controller.stateName = "Move";
         controller.SetActiveNavmesh(true);
+        controller.PlayImmediate(ClientBotStateController.RunAnimation);
         controller.MoveToDestination(_target);
     }
 

@@ -13,7 +13,7 @@ public sealed record TcpCollaborators(
 {
     /// <summary>The game's own: the master service, the app-lifetime object's internet flag and the process's TLS settings.</summary>
     public static TcpCollaborators ForGame(GameManager app) => new(
-        async () => await APIMasterCall.GetConnect(DeviceType.ANDROID),
+        async () => await APIMasterCall.GetConnect(UserDeviceModel.GetPlatformId()),
         () => app.HasInternet(false),
         () => RealtimeSettings.Default.CreateContext());
 }

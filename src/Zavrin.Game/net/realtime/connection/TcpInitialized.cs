@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
@@ -24,6 +25,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     private string _mapId = "";
     private int _numberInitTcp;
     private bool _closedForNoInternet;
+    private volatile bool _isStopCheckingTcp;
     private Routine? _ping;
     private TlsContext? _context;
     private volatile TcpSocket? _mainTcp;
@@ -112,6 +114,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     public void CloseSocket(bool isOtherlogin)
     {
         Log.LogInformation("TcpInitialized CloseSocket");
+        _isStopCheckingTcp = true;
         var main = MainTcp;
         if (isOtherlogin && main is not null)
         {
@@ -119,6 +122,17 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         }
         IsIdentifySuccess = false;
         main?.DisconnectAndStop();
+    }
+
+    /// <summary>The connection was closed on purpose or a game reported it gone; an attempt clears it.</summary>
+    public bool IsStopCheckingTcp => _isStopCheckingTcp;
+
+    /// <summary>A multiplayer game saw the main connection drop and stops watching it.</summary>
+    public void StopCheckingMainTcp() => _isStopCheckingTcp = true;
+
+    /// <summary>Screens that close (settings, profile, shop) tell the connection; the status stack needs nothing then.</summary>
+    public void SendStatusOnRemoveScene()
+    {
     }
 
     public void AddOnDisconnectedHandler(Action action)
@@ -168,6 +182,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
                 return;
             }
             hasAnyConnected = false;
+            _isStopCheckingTcp = false;
             _numberInitTcp = 0;
             if (MainTcp is { } old)
             {
@@ -188,7 +203,12 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         {
             if (countReconnectWithCurrentConfig > 0)
             {
+                SaveDataUserActivity.Instance.AddActionCommon(TcpReconnectFail, countReconnectWithCurrentConfig.ToString(CultureInfo.InvariantCulture));
                 countReconnectWithCurrentConfig = 0;
+            }
+            if (_numberInitTcp > 0 && configServer?.TcpServer is { } failed)
+            {
+                SaveDataUserActivity.Instance.AddActionCommon(ConnectTcpFail, failed.Ip + ":" + failed.Port.ToString(CultureInfo.InvariantCulture));
             }
             try
             {
@@ -250,6 +270,8 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     }
 
     private const string QuizArenaScene = "DerevUdeNew";
+    internal const string TcpReconnectFail = "TcpReconnectFail";
+    internal const string ConnectTcpFail = "ConnectTcpFail";
 
     private static bool IsSceneLoaded(string name) => SceneGameManager.Instance.ContainSceneSystem(name);
 
@@ -264,8 +286,8 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         var scene = Utils.GetSceneNameConfigByGameType(room.GameType);
         if (scene.Length > 0)
         {
-            SceneGameManager.Instance.LoadScene(scene, LoadSceneMode.Single,
-                () => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType), false);
+            SceneGameManager.Instance.LoadSceneWithLoading(scene, LoadSceneMode.Single,
+                () => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType), true, false).Forget("Loading the room's scene");
         }
     }
 

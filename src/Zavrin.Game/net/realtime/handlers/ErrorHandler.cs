@@ -41,7 +41,11 @@ public sealed class ErrorHandler : NoticeHandler<ErrorMessage>
                     TextTerms.Localize("COMMON_quit"), () => EventManager.Instance.Notify(EventName.ON_LOGOUT_GAME, false), true);
                 break;
             case ErrorCode.USER_EXPIRED_TIME:
+                // The parents' area shows its own time; elsewhere one play-time check opens the out-of-time popup when it is up.
+                if (SceneGameManager.Instance.ContainSceneSystem(SceneNameConfig.PARENT))
+                    break;
                 Log.LogInformation("ShowpopupOutOfTime USER_EXPIRED_TIME");
+                GameManager.Instance.GetRemainingTime(null, null);
                 break;
             default:
                 if (PopupManager.Instance.IsLoading(LoadingKey))

@@ -44,6 +44,9 @@ public sealed class OtherLoginHandler : BaseHandler
         {
             Time.TimeScale = 1;
             EventManager.Instance.Notify(EventName.ON_LOGOUT_GAME, false);
+            var popups = PopupManager.Instance;
+            popups.ClearPopupRating();
+            popups.ClearPopupHint();
         }
         catch (Exception failure)
         {

@@ -36,21 +36,25 @@ public sealed class SocketManager : Singleton<SocketManager>
 
     private const string LoginScene = "Login";
 
-    /// <summary>Back to the login scene (the scene change starts first), then the connection ends in order.</summary>
+    /// <summary>
+    /// Back to the login scene behind the loading screen (the scene change starts first), then the login's data is
+    /// reset, which also ends the connection in order.
+    /// </summary>
     private void OnLogout(object? data)
     {
         var notSendEndConnect = data is true;
         Log.LogError("OnLogout -with send end connect - {NotSend}", notSendEndConnect);
         var scenes = SceneGameManager.Instance;
+        scenes.Clear();
         if (scenes.ContainSceneSystem(LoginScene))
         {
             EventManager.Instance.Notify(EventName.ON_SHOW_LOGIN);
         }
         else
         {
-            scenes.LoadScene(LoginScene, LoadSceneMode.Single, null, false);
+            scenes.LoadSceneWithLoading(LoginScene, LoadSceneMode.Single, null, true, false).Forget("Loading the login scene");
         }
-        CloseAllSocket(notSendEndConnect);
+        SettingService.ResetDataWhenLogout(notSendEndConnect);
     }
 
     /// <summary>Ends the realtime connection in order; the caller does not wait.</summary>

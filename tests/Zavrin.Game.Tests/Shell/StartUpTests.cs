@@ -1,0 +1,160 @@
+using Zavrin.Common;
+using Zavrin.Engine.Content;
+using Zavrin.Engine.Hosting;
+using Zavrin.Game.Tests.Rest.Support;
+
+namespace Zavrin.Game.Tests.Shell;
+
+public sealed class StartUpTests : ShellTest
+{
+    private readonly List<DownloadStatus> _progress = new();
+
+    public StartUpTests()
+    {
+        EventManager.Instance.AddEvent(EventName.DownloadAssetsProgressEvent, OnProgress);
+    }
+
+    private void OnProgress(object? data)
+    {
+        if (data is DownloadStatus status)
+            _progress.Add(status);
+    }
+
+    private ContentController Start()
+    {
+        _ = LoadingProcess.Instance;
+        var content = ContentController.Instance;
+        Host.Step();
+        return content;
+    }
+
+    [Fact]
+    public void An_empty_cache_downloads_every_kind_with_progress_then_fetches_the_configuration_and_loads_Login()
+    {
+        var pack = UsePack();
+
+        Start();
+        Until(() => LoginLoaded, "Login");
+
+        Assert.Equal(ProbeKeys.Length, pack.FilesServed);
+        Assert.Contains(_progress, s => s.State == DownloadState.Downloading && s.TotalBytes > 0);
+        Assert.Contains(_progress, s => s.State == DownloadState.Succeeded && s.DownloadedBytes == s.TotalBytes && s.TotalBytes > 0);
+        Assert.Contains(Server.Requests, r => r.Target == ContentController.ConfigsUrl);
+        Assert.Equal(["LoadingStart", "FirstLoadingStart", "LoadingEnd", "FirstLoadingEnd"], AnalyticsManager.Instance.Sent.Select(e => e.EventName));
+        Assert.Equal([SceneNameConfig.LOGIN], SceneGameManager.Instance.Scenes);
+        Assert.False(LoadingProcess.Instance.GameObject.ActiveSelf);
+        Assert.Equal([30, 90], Master.dataManager!.MobileNotificationSO.AndroidNoticeOfflinePeriod);
+    }
+
+    [Fact]
+    public void With_every_kind_on_the_device_nothing_downloads_and_each_kind_sweeps_the_bar()
+    {
+        UsePack();
+        Host.Run(async () =>
+        {
+            await ContentController.Catalogue!.InitializeAsync();
+            foreach (var key in ProbeKeys)
+                await ContentController.Catalogue!.DownloadAsync(key);
+        });
+        var served = Pack!.FilesServed;
+
+        Start();
+        Until(() => LoginLoaded, "Login");
+
+        Assert.Equal(served, Pack.FilesServed);
+        Assert.DoesNotContain(_progress, s => s.State == DownloadState.Downloading);
+    }
+
+    [Fact]
+    public void A_failing_download_shows_the_retry_popup_and_a_retry_after_the_pause_reaches_Login()
+    {
+        var pack = UsePack();
+        pack.FailFiles = true;
+        var content = Start();
+        var retry = LoadingProcess.Instance.RetryPopup;
+        Until(() => retry.IsShown, "the retry popup");
+
+        Assert.False(LoginLoaded);
+        Assert.Equal("ERROR_unstable_connection", retry.Content);
+        Assert.Equal("COMMON_try_again", retry.ConfirmText);
+
+        pack.FailFiles = false;
+        retry.ClickRetry();
+        Assert.Equal(3000, content.WaitTime);
+        Pass(2.5);
+        Assert.Equal(0, pack.FilesServed);
+        Until(() => LoginLoaded, "Login after the retry");
+    }
+
+    [Fact]
+    public void Closing_the_retry_popup_quits_the_app()
+    {
+        UsePack().FailFiles = true;
+        Start();
+        var retry = LoadingProcess.Instance.RetryPopup;
+        Until(() => retry.IsShown, "the retry popup");
+        var quits = AppQuit.Requests;
+
+        retry.ClickClose();
+
+        Assert.Equal(quits + 1, AppQuit.Requests);
+        Assert.False(retry.IsShown);
+    }
+
+    [Fact]
+    public void A_kind_the_catalogue_does_not_know_offers_the_retry_instead_of_stopping_silently()
+    {
+        UsePack(ProbeKeys.Where(k => k != ProbeKeys[4]));
+
+        Start();
+        Until(() => LoadingProcess.Instance.RetryPopup.IsShown, "the retry popup");
+
+        Assert.False(LoginLoaded);
+    }
+
+    [Fact]
+    public void A_failing_configuration_shows_the_retry_popup_and_a_retry_reaches_Login()
+    {
+        UsePack();
+        Server.Then(new Reply(500, "{\"Message\":\"BROKEN\"}"));
+        Start();
+        var retry = LoadingProcess.Instance.RetryPopup;
+        Until(() => retry.IsShown, "the retry popup");
+        Assert.False(LoginLoaded);
+
+        retry.ClickRetry();
+
+        Until(() => LoginLoaded, "Login after the retry");
+        Assert.Equal(2, Server.Requests.Count(r => r.Target == ContentController.ConfigsUrl));
+    }
+
+    [Fact]
+    public void An_offline_start_shows_the_no_connection_notice_whose_button_quits_and_still_loads_Login()
+    {
+        UsePack();
+        GameManager.Instance.SetInternet(false);
+
+        Start();
+        Until(() => LoginLoaded, "Login");
+
+        var notice = Assert.Single(Notices("ERROR_check_connection"));
+        Assert.DoesNotContain(Server.Requests, r => r.Target == ContentController.ConfigsUrl);
+        var quits = AppQuit.Requests;
+        notice.OnConfirm!();
+        Assert.Equal(quits + 1, AppQuit.Requests);
+    }
+
+    [Fact]
+    public void A_maintenance_reply_to_the_configuration_shows_the_maintenance_popup_whose_button_goes_to_Login()
+    {
+        UsePack();
+        Server.Then(new Reply(406, "{\"Message\":\"{\\\"IsMaintain\\\":true,\\\"Title\\\":\\\"Fixing\\\",\\\"Descr\\\":\\\"Back soon\\\",\\\"DateTime\\\":\\\"10:00\\\"}\",\"StatusCode\":406}"));
+        Start();
+        Until(() => PopupManager.Instance.Shown.Any(p => p.Kind == PopupKind.Maintenance), "the maintenance popup");
+        Assert.False(LoginLoaded);
+
+        PopupManager.Instance.Shown.First(p => p.Kind == PopupKind.Maintenance).OnConfirm!();
+
+        Until(() => LoginLoaded, "Login");
+    }
+}

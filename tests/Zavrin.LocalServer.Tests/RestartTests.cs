@@ -19,7 +19,7 @@ public sealed class RestartTests
             {
                 player = await first.NewPlayer();
                 var buy = player.Request(HttpMethod.Post, "/item/buy",
-                    new { listItem = new[] { new { MarketPlaceId = "offer-pet-food", Amount = 2 } } });
+                    new { listItem = new[] { new { MarketPlaceId = "offer-food-fish", Amount = 2 } } });
                 (await first.Core.SendAsync(buy)).EnsureSuccessStatusCode();
                 authority = first.Endpoints.CertificateAuthority.Thumbprint;
             }

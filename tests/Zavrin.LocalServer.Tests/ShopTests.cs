@@ -7,10 +7,10 @@ namespace Zavrin.LocalServer.Tests;
 
 public sealed class ShopTests : IAsyncLifetime
 {
-    // Seed offer "offer-shirt-blue" costs 120 gold and gives the item "shirt-blue".
-    private const string Offer = "offer-shirt-blue";
-    private const string Item = "shirt-blue";
-    private const int Price = 120;
+    // Seed offer "offer-chair-wood" costs 300 gold and gives the item "chair-wood", which can be bought many times.
+    private const string Offer = "offer-chair-wood";
+    private const string Item = "chair-wood";
+    private const int Price = 300;
 
     private TestWorld _world = null!;
 
@@ -34,7 +34,7 @@ public sealed class ShopTests : IAsyncLifetime
     [Theory]
     [InlineData("offer-does-not-exist", 1, "INVALID_ITEM")]
     [InlineData(Offer, 0, "INVALID_AMOUNT")]
-    [InlineData(Offer, 9, "USER_NOT_ENOUGH_GOLD")]
+    [InlineData(Offer, 4, "USER_NOT_ENOUGH_GOLD")]
     public async Task A_refused_purchase_changes_nothing(string offer, int amount, string term)
     {
         var player = await _world.NewPlayer();
@@ -106,7 +106,7 @@ public sealed class ShopTests : IAsyncLifetime
     [InlineData(Reuse.OtherBody, 422, "IDEMPOTENCY_KEY_REUSED")]
     [InlineData(Reuse.OtherQuery, 422, "IDEMPOTENCY_KEY_REUSED")]
     [InlineData(Reuse.OtherEndpoint, 200, "true")]
-    [InlineData(Reuse.OtherPathCase, 200, "880")]
+    [InlineData(Reuse.OtherPathCase, 200, "700")]
     public async Task A_key_is_scoped_to_its_endpoint_and_refused_for_another_request(Reuse reuse, int status, string reply)
     {
         var player = await _world.NewPlayer();

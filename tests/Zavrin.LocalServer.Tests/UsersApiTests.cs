@@ -117,7 +117,8 @@ public sealed class UsersApiTests : IAsyncLifetime
         var player = await _world.NewPlayer();
         var viewer = await _world.NewPlayer();
         var buy = await _world.Core.SendAsync(player.Request(HttpMethod.Post, "/item/buy",
-            new { listItem = new[] { new { MarketPlaceId = "offer-shirt-blue", Amount = 3 } } }));
+            new { listItem = new[] { "5c9ac0f5-4b93-4861-a78e-2f65382dec31", "4fc60002-8749-439c-9985-b858d887d5e2", "3ccf674f-cdcd-459d-ba04-a8a4612106ac" }
+                .Select(item => new { MarketPlaceId = "offer-" + item, Amount = 1 }) }));
         buy.EnsureSuccessStatusCode();
 
         var clothes = await Clothes(player, player);

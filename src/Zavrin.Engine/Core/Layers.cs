@@ -12,6 +12,9 @@ public static class Layers
     /// <summary>On-screen controls for touch input.</summary>
     public const int MobileInput = 6;
 
+    /// <summary>Models shown inside the interface, drawn only by preview cameras.</summary>
+    public const int UI3D = 8;
+
     private static readonly string?[] Names = CreateNames();
 
     private static string?[] CreateNames()
@@ -23,6 +26,7 @@ public static class Layers
         names[4] = "Water";
         names[UI] = "UI";
         names[MobileInput] = "MobileInput";
+        names[UI3D] = "UI3D";
         return names;
     }
 

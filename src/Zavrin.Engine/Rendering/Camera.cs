@@ -28,7 +28,16 @@ public sealed class Camera : Behaviour
     /// <summary>What the 3D view is cleared to before drawing.</summary>
     public Color BackgroundColor { get; set; } = new(0.45f, 0.65f, 0.9f);
 
-    /// <summary>The first active camera tagged "MainCamera", else the first active camera, else null.</summary>
+    /// <summary>The layers this camera draws, one bit per layer; by default every layer but <see cref="Layers.UI3D"/>.</summary>
+    public int CullingMask { get; set; } = ~(1 << Layers.UI3D);
+
+    /// <summary>When set, the camera draws into this texture (before the main view) instead of the window.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>Whether the camera draws objects of the layer.</summary>
+    public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
+
+    /// <summary>The first active window camera tagged "MainCamera", else the first active window camera, else null.</summary>
     public static Camera? Main
     {
         get
@@ -37,7 +46,7 @@ public sealed class Camera : Behaviour
             Camera? first = null;
             foreach (var camera in cameras)
             {
-                if (!camera.IsActiveAndEnabled)
+                if (!camera.IsActiveAndEnabled || camera.TargetTexture is not null)
                     continue;
                 if (camera.CompareTag(MainCameraTag))
                     return camera;
@@ -47,8 +56,10 @@ public sealed class Camera : Behaviour
         }
     }
 
-    /// <summary>The screen's width over its height.</summary>
-    public float Aspect => Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 1f;
+    /// <summary>The width over the height of what the camera draws into: its render texture, or the screen.</summary>
+    public float Aspect => TargetTexture is { } target
+        ? target.Width / (float)target.Height
+        : Screen.Height > 0 ? Screen.Width / (float)Screen.Height : 1f;
 
     /// <summary>World to camera space (row vectors, v * M); the camera looks along its local -Z.</summary>
     public Matrix4x4 WorldToCameraMatrix

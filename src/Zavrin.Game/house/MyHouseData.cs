@@ -9,9 +9,9 @@ public class MyHouseData
     public UserHouseWareModel GetHouseWare(UserHouseWareModel data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var definition = data.ItemId is null ? null : Common.MasterManager.DataManager?.ItemDataSO.GetItem(data.ItemId);
+        var definition = data.ItemId is null ? null : Common.MasterManager.DataManager?.ItemDataSO.GetItemByItemID(data.ItemId);
         if (definition is not null)
-            data.Size = [definition.Width, definition.Length];
+            data.Size = [(int)(definition.itemConfig?.Width ?? 0), (int)(definition.itemConfig?.Length ?? 0)];
         return data;
     }
 }

@@ -387,4 +387,49 @@ public static class TextTerms
     public static string HINT_content => Localize(nameof(HINT_content));
     public static string HUD_quest_none => Localize(nameof(HUD_quest_none));
     public static string BENCH_item => Localize(nameof(BENCH_item));
+
+
+    // Items, shop and appearance.
+    public static string ITEMS_outfit_not_saved => Localize(nameof(ITEMS_outfit_not_saved));
+    public static string ITEMS_shop_title => Localize(nameof(ITEMS_shop_title));
+    public static string ITEMS_inventory_title => Localize(nameof(ITEMS_inventory_title));
+    public static string ITEMS_buy => Localize(nameof(ITEMS_buy));
+    public static string ITEMS_wear => Localize(nameof(ITEMS_wear));
+    public static string ITEMS_use => Localize(nameof(ITEMS_use));
+    public static string ITEMS_owned => Localize(nameof(ITEMS_owned));
+    public static string ITEMS_congratulation => Localize(nameof(ITEMS_congratulation));
+    public static string ITEMS_cart_title => Localize(nameof(ITEMS_cart_title));
+    public static string ITEMS_cart_total => Localize(nameof(ITEMS_cart_total));
+    public static string ITEMS_you_received => Localize(nameof(ITEMS_you_received));
+    public static string ITEMS_gold_description => Localize(nameof(ITEMS_gold_description));
+    public static string ITEMS_exp_description => Localize(nameof(ITEMS_exp_description));
+    public static string ITEMS_choose_gift => Localize(nameof(ITEMS_choose_gift));
+    public static string ITEMS_bonus_gifts => Localize(nameof(ITEMS_bonus_gifts));
+    public static string ITEMS_gift_list => Localize(nameof(ITEMS_gift_list));
+    public static string ITEMS_frame_title => Localize(nameof(ITEMS_frame_title));
+    public static string ITEMS_frame_change => Localize(nameof(ITEMS_frame_change));
+    public static string ITEMS_frame_not_owned => Localize(nameof(ITEMS_frame_not_owned));
+    public static string ITEMS_title_none => Localize(nameof(ITEMS_title_none));
+    public static string ITEMS_tab_clothes => Localize(nameof(ITEMS_tab_clothes));
+    public static string ITEMS_tab_pet => Localize(nameof(ITEMS_tab_pet));
+    public static string ITEMS_tab_other => Localize(nameof(ITEMS_tab_other));
+    public static string ITEMS_tab_houseware => Localize(nameof(ITEMS_tab_houseware));
+    public static string ITEMS_tab_vehicle => Localize(nameof(ITEMS_tab_vehicle));
+    public static string ITEMS_tab_head => Localize(nameof(ITEMS_tab_head));
+    public static string ITEMS_tab_upper => Localize(nameof(ITEMS_tab_upper));
+    public static string ITEMS_tab_lower => Localize(nameof(ITEMS_tab_lower));
+    public static string ITEMS_tab_foot => Localize(nameof(ITEMS_tab_foot));
+    public static string ITEMS_tab_all => Localize(nameof(ITEMS_tab_all));
+    public static string ITEMS_tab_indoor => Localize(nameof(ITEMS_tab_indoor));
+    public static string ITEMS_tab_outdoor => Localize(nameof(ITEMS_tab_outdoor));
+    public static string ITEMS_tab_decoration => Localize(nameof(ITEMS_tab_decoration));
+    public static string ITEMS_tab_combo => Localize(nameof(ITEMS_tab_combo));
+    public static string ITEMS_tab_pets => Localize(nameof(ITEMS_tab_pets));
+    public static string ITEMS_tab_pet_food => Localize(nameof(ITEMS_tab_pet_food));
+    public static string ITEMS_tab_medicine => Localize(nameof(ITEMS_tab_medicine));
+    public static string ITEMS_tab_material => Localize(nameof(ITEMS_tab_material));
+    public static string ITEMS_tab_food => Localize(nameof(ITEMS_tab_food));
+    public static string ITEMS_tab_sets => Localize(nameof(ITEMS_tab_sets));
+    public static string ITEMS_close_without_saving => Localize(nameof(ITEMS_close_without_saving));
+    public static string ITEMS_stay => Localize(nameof(ITEMS_stay));
 }

@@ -95,6 +95,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(hasher);
             services.AddSingleton(new IdempotencyStore(_time));
             services.AddSingleton(new PurchaseService(seed));
+            Shop.ShopApi.AddServices(services, seedFolder, _time);
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
             services.AddSingleton(_ => new ActivityLogStore(ActivityFolder, _time));

@@ -33,6 +33,7 @@ internal static class CoreApi
         user.MapPost("/item/buy", (HttpContext http, BuyItemsRequest body, DbScope db, PurchaseService shop) =>
                 db.InTransaction(tx => shop.Buy(tx, http.UserId(), body.ListItem)))
             .AddEndpointFilter<IdempotencyFilter>();
+        ShopApi.Map(user);
 
         // Fetched at start-up, before anyone has logged in.
         app.MapGet("/Common/getconfigs", (

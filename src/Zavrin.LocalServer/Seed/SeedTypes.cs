@@ -51,7 +51,10 @@ internal sealed record SeedLocation(
     LocalizedText Message,
     List<SeedPlacement> Placements);
 
-/// <summary>An item definition; <see cref="Id"/> is also the shop offer id that purchases name.</summary>
+/// <summary>
+/// An item definition; <see cref="Id"/> is also the shop offer id that purchases name. Boxes carry their
+/// possible drops and their kind (<see cref="SubType"/>).
+/// </summary>
 internal sealed record SeedItem(
     string Id,
     string ItemId,
@@ -63,7 +66,16 @@ internal sealed record SeedItem(
     int Index,
     int ItemTier,
     bool IsInitCharacterItem,
-    string? ClothesSetId);
+    string? ClothesSetId,
+    List<SeedDrop>? Drops = null,
+    int SubType = 0)
+{
+    /// <summary>Clothes, combos, pets and vehicles are owned once; other items pile up.</summary>
+    public bool IsBuyOnce => CategoryType == 0 || ItemType == 23 || (CategoryType == 6 && ItemType == 20) || CategoryType == 13;
+}
+
+/// <summary>One possible drop of a box: its kind (0 gold, 1 experience, 2 item, 3 avatar frame), what and how much, and the chance RateX/RateY.</summary>
+internal sealed record SeedDrop(int Id, int Type, string? ItemId, int MinAmount, int MaxAmount, int RateX, int RateY);
 
 internal sealed record SeedCity(List<SeedNpc> Npcs, List<SeedLocation> Locations);
 
@@ -91,7 +103,7 @@ internal sealed record SeedAchievementKind(AchievementType Type, LocalizedText D
 
 internal sealed record SeedAchievementLevel(string Id, LocalizedText Name, double MileStone);
 
-/// <summary>An avatar frame; a level frame is owned from <see cref="Level"/> on, other kinds are not earned in the local world.</summary>
+/// <summary>An avatar frame; a level frame is owned from <see cref="Level"/> on, any frame once won from a box.</summary>
 internal sealed record SeedAvatarFrame(
     string Id,
     string UniqueName,

@@ -7,7 +7,10 @@ using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Shop;
 
-/// <summary>Buys shop offers for gold: the gold and the inventory change in the caller's one transaction.</summary>
+/// <summary>
+/// Buys shop offers for gold: the gold and the inventory change in the caller's one transaction. Items
+/// that are owned once (clothes, combos, pets, vehicles) are refused when owned already or asked for twice.
+/// </summary>
 internal sealed class PurchaseService(SeedData seed)
 {
     private const int MaxAmount = 999;
@@ -31,6 +34,10 @@ internal sealed class PurchaseService(SeedData seed)
             {
                 throw ApiException.Refused("INVALID_AMOUNT");
             }
+            if (item.IsBuyOnce && (line.Amount > 1 || bought.Any(b => b.ItemId == item.ItemId) || Inventory.Owned(tx, userId, item.ItemId) > 0))
+            {
+                throw ApiException.Refused("ITEM_ALREADY_OWNED");
+            }
             cost += (long)item.Gold * line.Amount;
             bought.Add((item.ItemId, line.Amount));
         }
@@ -44,11 +51,7 @@ internal sealed class PurchaseService(SeedData seed)
         }
         foreach (var (itemId, amount) in bought)
         {
-            tx.Execute("""
-                INSERT INTO inventory (user_id, item_id, amount) VALUES ($user, $item, $amount)
-                ON CONFLICT (user_id, item_id) DO UPDATE SET amount = amount + excluded.amount
-                """,
-                ("$user", userId), ("$item", itemId), ("$amount", amount));
+            Inventory.Add(tx, userId, itemId, amount);
         }
         return Convert.ToInt32(tx.Scalar("SELECT gold FROM accounts WHERE id = $id", ("$id", userId)), CultureInfo.InvariantCulture);
     }

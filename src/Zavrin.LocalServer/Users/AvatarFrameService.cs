@@ -14,7 +14,7 @@ internal sealed class AvatarFrameService(SeedData seed, RedDotStore redDots)
         var seen = redDots.Seen(tx, userId, RedDotFeature.AvatarFrame);
         return seed.AvatarFrames.Select(frame =>
         {
-            var owned = Owns(frame, userLevel);
+            var owned = Owns(tx, userId, frame, userLevel);
             return new AvatarFrameModel(frame.Id, frame.UniqueName, frame.Name.Pick(language), frame.Description.Pick(language),
                 frame.AvatarFrameType, owned, owned && !seen.Contains(frame.Id));
         }).ToList();
@@ -25,7 +25,7 @@ internal sealed class AvatarFrameService(SeedData seed, RedDotStore redDots)
     {
         var frame = seed.AvatarFrames.FirstOrDefault(candidate => candidate.Id == frameId)
             ?? throw new ApiException(404, "AVATAR_FRAME_NOT_FOUND");
-        if (!Owns(frame, userLevel))
+        if (!Owns(tx, userId, frame, userLevel))
         {
             throw ApiException.Refused("AVATAR_FRAME_NOT_OWNED");
         }
@@ -33,6 +33,8 @@ internal sealed class AvatarFrameService(SeedData seed, RedDotStore redDots)
         return frame.UniqueName;
     }
 
-    private static bool Owns(SeedAvatarFrame frame, int userLevel) =>
-        frame.AvatarFrameType == AvatarFrameType.LEVEL && frame.Level is { } needed && userLevel >= needed;
+    /// <summary>A level frame from its level on; any frame once won from a box.</summary>
+    private static bool Owns(SqliteTransaction tx, string userId, SeedAvatarFrame frame, int userLevel) =>
+        (frame.AvatarFrameType == AvatarFrameType.LEVEL && frame.Level is { } needed && userLevel >= needed)
+        || Shop.Inventory.Owned(tx, userId, Shop.BoxOpening.FrameItemId(frame.Id)) > 0;
 }

@@ -96,10 +96,10 @@ public sealed class LocalWorldRoundTripTests : GameTest
         Host.Run(user.Refresh);
         var gold = user.Value!.TotalGold;
 
-        Host.Run(() => APIMasterCall.BuyItem("offer-shirt-blue", 1));
+        Host.Run(() => APIMasterCall.BuyItem("offer-chair-wood", 1));
         Host.Run(user.Refresh);
 
-        Assert.Equal(gold - 120, user.Value!.TotalGold);
+        Assert.Equal(gold - 300, user.Value!.TotalGold);
         Assert.False(PopupManager.Instance.IsLoadingShown);
     }
 

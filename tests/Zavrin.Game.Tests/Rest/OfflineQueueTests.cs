@@ -82,8 +82,8 @@ public class OfflineQueueTests : RestTest
     public void Leaving_the_house_drops_the_queue_undoes_its_inventory_effects_and_tells_the_player()
     {
         var inventory = Master.dataManager!.InventoryDataSo;
-        inventory.InventoryData.Add(new ValueAsset<InventoryItemModel>(new InventoryItemModel { ItemId = "X", Amount = 1 }));
-        inventory.InventoryData.Add(new ValueAsset<InventoryItemModel>(new InventoryItemModel { ItemId = "Y", Amount = 2 }));
+        inventory.InventoryData.Add(InventoryItemVariable.Create(new InventoryItemModel { ItemId = "X", Amount = 1 }));
+        inventory.InventoryData.Add(InventoryItemVariable.Create(new InventoryItemModel { ItemId = "Y", Amount = 2 }));
         _background.AddQueueAPI(CacheAPIMyHouse.PlaceFurnitureEndpoint, new UserHouseWareModel { ItemId = "X" });
         _background.AddQueueAPI(CacheAPIMyHouse.StorageFurnitureEndpoint, new UserHouseWareStorageModel { itemId = "Y" });
         _background.AddQueueAPI(CacheAPIMyHouse.UpdateFurnitureEndpoint, new UserHouseWareModel { ItemId = "Y" });

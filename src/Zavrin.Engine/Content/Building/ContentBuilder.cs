@@ -40,6 +40,12 @@ public static class ContentBuilder
         {
             foreach (var item in GenerateManifest.Load(manifestPath).Items)
             {
+                if (item.Kind == "figure")
+                {
+                    foreach (var (key, figureBytes, figureExtension, figureType) in Figures.FigureGenerator.Generate(item))
+                        Add(key, figureBytes, figureExtension, figureType, item.Labels, item.Dependencies);
+                    continue;
+                }
                 var (bytes, extension, type) = ContentGenerator.Generate(item);
                 Add(item.Key, bytes, extension, type, item.Labels, item.Dependencies);
             }

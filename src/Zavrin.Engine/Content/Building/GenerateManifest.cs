@@ -5,7 +5,8 @@ namespace Zavrin.Engine.Content.Building;
 /// <summary>
 /// content/generate.json and any *.generate.json: stand-in content to make where there is no art. Kinds: "picture"
 /// (a coloured rectangle or ellipse with a label), "sound" (a tone), "melody" (notes), "model" (primitive parts, or
-/// one cube), "town" (a generated town scene) and "town-map" (that town seen from above).
+/// one cube), "town" (a generated town scene), "town-map" (that town seen from above) and "figure" (a mesh, its
+/// texture and its pictures).
 /// </summary>
 public sealed record GenerateManifest
 {
@@ -96,4 +97,8 @@ public sealed record GenerateItem
 
     /// <summary>Anchor name → place of the town ("school", "park", ...): a marker object "Anchor_" + name stands there.</summary>
     public IReadOnlyDictionary<string, string>? Anchors { get; init; }
+
+    // Figures: low-poly meshes with their texture and pictures, several outputs from one item.
+    /// <summary>The figure of a "figure" item.</summary>
+    public Figures.FigureDescription? Figure { get; init; }
 }

@@ -61,7 +61,7 @@ internal sealed class SceneBatcher
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh is null || !r.IsActiveAndEnabled)
+            if (r.Mesh is null || !r.IsActiveAndEnabled || !camera.Draws(r.GameObject.Layer))
                 continue;
             var data = MeshRenderData.For(r.Mesh);
             var m = r.Transform.LocalToWorldMatrix;

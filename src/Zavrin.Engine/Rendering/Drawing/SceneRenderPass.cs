@@ -7,7 +7,8 @@ using RColor = Raylib_cs.Color;
 namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>
-/// Draws the main camera's view of every mesh renderer, before the interface. The view goes to an
+/// Draws the views of the preview cameras into their render textures, then the main camera's view of every
+/// mesh renderer on its layers, before the interface. The view goes to an
 /// off-screen image of the render scale times the window size, stretched over the window, so that it can be
 /// drawn smaller than the interface on top of it.
 /// </summary>
@@ -24,6 +25,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
     private bool _materialLoaded;
     private RenderTexture2D _target;
     private bool _hasTarget;
+    private readonly Dictionary<RenderTexture, RenderTexture2D> _previewTargets = new();
 
     public SceneRenderPass(RenderWorld world) => _world = world;
 
@@ -32,7 +34,9 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
     public void Render(EngineRuntime runtime)
     {
         var camera = Camera.Main;
-        if (camera is null)
+        var previews = _world.Cameras.Where(c => c.TargetTexture is { Disposed: false } && c.IsActiveAndEnabled).ToList();
+        CollectTargets();
+        if (camera is null && previews.Count == 0)
             return;
         if (!_materialLoaded)
         {
@@ -44,9 +48,17 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         }
         _textures.Collect();
         _lighting.Gather(_world);
-        _batcher.Build(_world, camera, _lighting);
-        while (_gpu.Count < _batcher.BufferCount)
-            _gpu.Add(new GpuBatch());
+        // Preview cameras draw first, into their own textures, so that the interface can show them this frame.
+        foreach (var preview in previews)
+        {
+            var target = TargetFor(preview.TargetTexture!);
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(ToRaylib(preview.BackgroundColor));
+            BuildAndDraw(preview);
+            Raylib.EndTextureMode();
+        }
+        if (camera is null)
+            return;
 
         var width = runtime.Screen.Width;
         var height = runtime.Screen.Height;
@@ -54,13 +66,47 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         EnsureTarget(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(ToRaylib(_world.SkyColor ?? camera.BackgroundColor));
-        DrawScene(camera);
+        BuildAndDraw(camera);
         Raylib.EndTextureMode();
         // Render textures are stored bottom-up: a negative source height flips them.
         var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
         Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, RColor.White);
         // Flush now, so that a screenshot of this frame sees the view even if nothing is drawn after it.
         Rlgl.DrawRenderBatchActive();
+    }
+
+    private void BuildAndDraw(Camera camera)
+    {
+        _batcher.Build(_world, camera, _lighting);
+        while (_gpu.Count < _batcher.BufferCount)
+            _gpu.Add(new GpuBatch());
+        DrawScene(camera);
+    }
+
+    /// <summary>The device target of a render texture, made or remade to its size.</summary>
+    private RenderTexture2D TargetFor(RenderTexture texture)
+    {
+        if (_previewTargets.TryGetValue(texture, out var existing))
+        {
+            if (existing.Texture.Width == texture.Width && existing.Texture.Height == texture.Height)
+                return existing;
+            Raylib.UnloadRenderTexture(existing);
+        }
+        var made = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+        _previewTargets[texture] = made;
+        texture.TextureId = made.Texture.Id;
+        return made;
+    }
+
+    private void CollectTargets()
+    {
+        foreach (var texture in _previewTargets.Keys.Where(t => t.Disposed).ToList())
+        {
+            Raylib.UnloadRenderTexture(_previewTargets[texture]);
+            _previewTargets.Remove(texture);
+            texture.TextureId = 0;
+        }
     }
 
     private void DrawScene(Camera camera)
@@ -133,6 +179,9 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         if (_hasTarget)
             Raylib.UnloadRenderTexture(_target);
         _hasTarget = false;
+        foreach (var target in _previewTargets.Values)
+            Raylib.UnloadRenderTexture(target);
+        _previewTargets.Clear();
         if (_materialLoaded)
         {
             Raylib.UnloadMaterial(_material);

@@ -106,6 +106,14 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
 
     private void DrawRaw(RawImage raw, RectF world, RlColor color)
     {
+        if (raw.RenderTexture is { } target)
+        {
+            if (target.TextureId == 0 || target.Disposed)
+                return;
+            // Render textures are stored bottom-up.
+            QuadDrawer.Quad(target.TextureId, world.X, world.Y, world.XMax, world.YMax, 0, 1, 1, 0, color, 0, 0);
+            return;
+        }
         if (raw.Texture is null)
         {
             _draw.Rect(world, color);

@@ -41,6 +41,9 @@ public partial class UserDataVariable : DataAsset
     public ValueAsset<string> Title { get; set; } = new(string.Empty);
     public ValueAsset<string?> VehicleId { get; set; } = new();
 
+    /// <summary>The end of the worn title (the smallest date: none), kept beside <see cref="TitleId"/>.</summary>
+    public DateTime ExpiredDate { get; set; }
+
     /// <summary>The held record; replacing it raises <see cref="UserDataEvent"/>.</summary>
     public UserModel? Value
     {

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Hosting;
 namespace Zavrin;
@@ -38,6 +37,7 @@ public partial class ContentController
         Debugger.Log("BlockWords " + JsonSerializer.Serialize(reply.BanChatConfig), LogLevel.NORMAL);
         // The text-to-speech key never reaches this client: voices are made on the device.
         _ = LoadDataFromJson(reply.listItemSo);
+        _ = ItemsStartup.Apply(reply.ClothesSets, Catalogue);
         if (reply.DerevUdeConfig is not null)
             data.SetDerevUdeConfig(reply.DerevUdeConfig);
         data.SetDataBotInfo(data.BotDataSO.ListBots);
@@ -74,9 +74,9 @@ public partial class ContentController
                     continue;
                 var baseName = key.Replace(".json", string.Empty, StringComparison.Ordinal);
                 if (baseName.EndsWith("_en", StringComparison.Ordinal))
-                    AddItems(data.itemDataSOEN, text);
+                    data.itemDataSOEN.AddRangeDataFromTextAsset(text);
                 else if (baseName.EndsWith("_vi", StringComparison.Ordinal))
-                    AddItems(data.itemDataSOVN, text);
+                    data.itemDataSOVN.AddRangeDataFromTextAsset(text);
                 if (baseName.StartsWith("bot_", StringComparison.Ordinal))
                     data.BotDataSO.AddRangeDataFromTextAsset(text);
             }
@@ -84,25 +84,6 @@ public partial class ContentController
             {
                 Debugger.Log("LoadDataFromJson " + key + ": " + e.Message, LogLevel.ERROR);
             }
-        }
-    }
-
-    /// <summary>Adds the items of a JSON list whose ids are new; a text that is not such a list adds nothing.</summary>
-    private static void AddItems(ItemDataSO catalogue, string text)
-    {
-        List<ItemModel>? items;
-        try
-        {
-            items = JsonSerializer.Deserialize<List<ItemModel>>(text, RestJson.Reader);
-        }
-        catch (JsonException)
-        {
-            return;
-        }
-        foreach (var item in items ?? [])
-        {
-            if (item?.Id is { Length: > 0 } id && catalogue.GetItem(id) is null)
-                catalogue.items.Add(item);
         }
     }
 

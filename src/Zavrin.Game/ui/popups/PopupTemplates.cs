@@ -20,6 +20,7 @@ public static class PopupTemplates
         Register(templates, nameof(HintPopup), HintPopup.Build);
         Register(templates, nameof(NoticeChoicePopup), NoticeChoicePopup.Build);
         Register(templates, nameof(UpComingPopup), UpComingPopup.Build);
+        ItemScreens.Register(templates);
     }
 
     private static void Register(TemplateLibrary templates, string name, Action<GameObject> build, bool destroyOnClear = false)

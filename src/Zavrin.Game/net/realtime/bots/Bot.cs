@@ -45,6 +45,7 @@ public sealed class Bot : Behaviour
         DisplayName = displayName;
         Skin = equipments ?? [];
         GameObject.Name = $"Bot {displayName}";
+        CharacterDresser.Dress(GameObject, Skin);
     }
 
     public void SetPetBot(string? petId)

@@ -1,7 +1,0 @@
-using Zavrin.Common;
-
-namespace Zavrin;
-
-/// <summary>The skin catalogue.</summary>
-public class SkinDataSO : DataAsset
-{}

@@ -1,0 +1,55 @@
+using System.Text.Json;
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>The item catalogue of one language, in the order definitions were added; the first definition of an item id wins.</summary>
+public class ItemDataSO : DataAsset
+{
+    public List<ItemModel> ListItemData = new();
+
+    /// <summary>The first definition with that item id (ordinal), or null with an error line.</summary>
+    public ItemModel? GetItemByItemID(string? id)
+    {
+        var found = id is null ? null : ListItemData.Find(item => string.Equals(item.ItemId, id, StringComparison.Ordinal));
+        if (found is null)
+        {
+            Debugger.Log("Item Info NULL Id: " + id, LogLevel.ERROR);
+            return null;
+        }
+        Debugger.Log(JsonSerializer.Serialize(found, GameJson.LogOptions), LogLevel.NORMAL);
+        return found;
+    }
+
+    /// <summary>Appends the definitions of a JSON array, skipping item ids already present; text that is no item array changes nothing.</summary>
+    public void AddRangeDataFromTextAsset(string? textAsset)
+    {
+        if (textAsset is null)
+            return;
+        List<ItemModel>? parsed;
+        try
+        {
+            parsed = JsonSerializer.Deserialize<List<ItemModel>>(textAsset, GameJson.Options);
+        }
+        catch (JsonException)
+        {
+            return;
+        }
+        if (parsed is null)
+            return;
+        var known = ListItemData.Select(item => item.ItemId).ToHashSet(StringComparer.Ordinal);
+        foreach (var item in parsed)
+        {
+            if (item.ItemId is null || known.Add(item.ItemId))
+                ListItemData.Add(item);
+        }
+    }
+
+    public void SetData(List<ItemModel>? list) => ListItemData = list ?? new List<ItemModel>();
+
+    public void ResetData() => ListItemData.Clear();
+
+    /// <summary>Development aid: logs the definition whose record id (not item id) matches.</summary>
+    public void FindItemById(string id)
+        => Debugger.LogInventory(JsonSerializer.Serialize(ListItemData.Find(item => item.Id == id), GameJson.LogOptions));
+}

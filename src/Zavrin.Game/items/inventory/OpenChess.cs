@@ -1,0 +1,149 @@
+using System.Globalization;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Typography;
+
+namespace Zavrin;
+
+/// <summary>The popups an item opens when used.</summary>
+public enum ChessKind
+{
+    None,
+    Normal,
+    NormalNotUse,
+    Type1,
+    Type2,
+    Type3,
+    Type4,
+}
+
+/// <summary>
+/// Uses an item of the inventory: picks the popup its kind needs (amount choice, drop list, bonus list,
+/// the choice of one drop), calls the server, lowers the amount, shows the rewards and tells the list.
+/// </summary>
+public class OpenChessAdapter : Behaviour
+{
+    public const int ShownDrops = 4;
+
+    private InventoryItemVariable? _data;
+
+    /// <summary>Shows the popup of a kind for a holder; the inventory screen's view builds it.</summary>
+    public Action<ChessKind, InventoryItemVariable>? ShowPopup { get; set; }
+
+    /// <summary>Shows what a use gave; the inventory screen's view builds it.</summary>
+    public Action<List<RewardItemModel>>? ShowReward { get; set; }
+
+    /// <summary>Opens the single-choice popup of a pick-a-gift box.</summary>
+    public Action<InventoryItemVariable, int, int>? OnUseType2Action { get; set; }
+
+    public InventoryItemVariable? Data => _data;
+
+    public static ChessKind KindOf(ItemModel? item)
+    {
+        if (item is null)
+            return ChessKind.None;
+        if (item.ItemType is ItemTypeEnum.MATERIAL or ItemTypeEnum.FOOD)
+            return ChessKind.Normal;
+        if (item.ItemType is ItemTypeEnum.Ticket or ItemTypeEnum.MINI_GAME_TICKET or ItemTypeEnum.NORMAL_WHEEL_TICKET)
+            return ChessKind.NormalNotUse;
+        if (item.ItemType is not (ItemTypeEnum.GOLD_BOX or ItemTypeEnum.GIFT_BOX))
+            return ChessKind.None;
+        return item.itemConfig?.itemSubType switch
+        {
+            ItemSubTypeEnum.GIFT_BOX_TYPE_1 or null => ChessKind.Type1,
+            ItemSubTypeEnum.GIFT_BOX_TYPE_2 => ChessKind.Type2,
+            ItemSubTypeEnum.GIFT_BOX_TYPE_3 => ChessKind.Type3,
+            _ => ChessKind.Type4,
+        };
+    }
+
+    public void SetData(InventoryItemVariable data)
+    {
+        _data = data;
+        var kind = KindOf(data.Value);
+        if (kind != ChessKind.None)
+            ShowPopup?.Invoke(kind, data);
+    }
+
+    /// <summary>The four likeliest drops, likeliest first; equal rates keep the server's order.</summary>
+    public static List<ItemReceivedRateModel> TopDrops(ItemModel? item)
+        => (item?.itemConfig?.ReceivedRateItems ?? []).OrderByDescending(d => d.GetRate()).Take(ShownDrops).ToList();
+
+    /// <summary>The drops after the first four in the server's order, whatever their rates.</summary>
+    public static List<ItemReceivedRateModel> BonusDrops(ItemModel? item)
+        => (item?.itemConfig?.ReceivedRateItems ?? []).Skip(ShownDrops).ToList();
+
+    public void OnUseType2(InventoryItemVariable data, int amount, int selectedId) => OnUseType2Action?.Invoke(data, amount, selectedId);
+
+    /// <summary>Uses the amount (with the chosen drop's id, or -1 for none); nothing changes when the call fails.</summary>
+    public async Task OnUseNormal(InventoryItemVariable data, int amount, int selectedId)
+    {
+        var itemId = data.Value.ItemId ?? string.Empty;
+        var rewards = selectedId == -1
+            ? await APIMasterCall.UseEquipment(itemId, amount, APIMasterCall.OnErrorCallAPIDefault)
+            : await APIMasterCall.UseEquipment(itemId, amount, selectedId, APIMasterCall.OnErrorCallAPIDefault);
+        data.MinusAmount(amount);
+        ShowReward?.Invoke(rewards ?? []);
+        EventManager.Instance.Notify(EventName.UpdateRewardItemsInInventory, rewards);
+        EventManager.Instance.Notify(EventName.ReloadScrollerInventory, data);
+    }
+
+    /// <summary>What a drop is, for the hint bubble.</summary>
+    public static async Task<string> Describe(ItemReceivedRateModel drop) => drop.Type switch
+    {
+        RewardTypeEnum.GOLD => "Vàng dùng để mua đồ trong cửa hàng.",
+        RewardTypeEnum.EXP => "Kinh nghiệm dùng để lên level.",
+        RewardTypeEnum.ITEM => (drop.ItemId is null ? null : (await (MasterManager.DataManager?.ItemInventoryDataSO.GetItem(drop.ItemId) ?? Task.FromResult<InventoryItemModel?>(null)))?.Description) ?? drop.ItemId ?? string.Empty,
+        _ => drop.ItemId ?? string.Empty,
+    };
+}
+
+/// <summary>How a drop reads: its chance and its amount ("3-5", or "2" when both ends agree).</summary>
+public static class ItemReceivedRateText
+{
+    /// <summary>The chance in per cent, to one decimal at most, so that a third reads 33.3%.</summary>
+    public static string Percent(ItemReceivedRateModel drop) => (drop.GetRate() * 100f).ToString("0.#", CultureInfo.InvariantCulture) + "%";
+
+    public static string Amount(ItemReceivedRateModel drop, string formatAmount = "{0}-{1}", string formatSingleAmount = "{0}")
+        => drop.MinAmount == drop.MaxAmount
+            ? string.Format(CultureInfo.InvariantCulture, formatSingleAmount, drop.MaxAmount)
+            : string.Format(CultureInfo.InvariantCulture, formatAmount, drop.MinAmount, drop.MaxAmount);
+}
+
+/// <summary>The amount choice of the use popups: steps clamp to 1 and the owned amount; the label shows two digits at least.</summary>
+public class GroupChangeAmount : Behaviour
+{
+    public List<(Button Button, int Number)> btns = new();
+    public Text? txtAmount;
+
+    private int _max = 1;
+
+    public int CurrentAmount { get; private set; } = 1;
+
+    protected override void Start()
+    {
+        foreach (var (button, number) in btns)
+            button.OnClick.AddListener(() => ChangeAmount(CurrentAmount + number));
+    }
+
+    public static string StepLabel(int number) => (number > 0 ? "+" : "-") + Math.Abs(number).ToString(CultureInfo.InvariantCulture);
+
+    public void SetData(int amount, int maxAmount)
+    {
+        _max = maxAmount;
+        ChangeAmount(amount);
+    }
+
+    public void ChangeAmount(int n)
+    {
+        CurrentAmount = n < 1 ? 1 : Math.Min(n, _max);
+        foreach (var (button, number) in btns)
+            button.Interactable = !(CurrentAmount == 1 && number < 0) && !(CurrentAmount == _max && number > 0);
+        if (txtAmount is not null)
+            txtAmount.Value = CurrentAmount.ToString("D2", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Whether a step of this number can be pressed now.</summary>
+    public bool CanStep(int number) => !(CurrentAmount == 1 && number < 0) && !(CurrentAmount == _max && number > 0);
+}

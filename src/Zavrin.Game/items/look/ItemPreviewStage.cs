@@ -1,0 +1,106 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
+
+namespace Zavrin;
+
+/// <summary>
+/// The 3D preview of a shop or inventory screen: the player's preview character, dressed by its
+/// <see cref="ShopSkinPlayer"/>, or the model of a house-ware item, a pet or a vehicle, on a
+/// <see cref="ModelPreview"/> stage. Dragging turns what is shown; choosing another item turns it back.
+/// </summary>
+public class ItemPreviewStage : Behaviour
+{
+    /// <summary>Degrees per pixel of horizontal drag.</summary>
+    public float sensitivity = 0.5f;
+
+    private ModelPreview _preview = null!;
+    private GameObject _turntable = null!;
+    private GameObject? _model;
+    private float _lastYaw;
+    private float _yaw;
+    private int _loadRequest;
+
+    public ShopSkinPlayer Character { get; private set; } = null!;
+
+    public bool ShowsCharacter => Character.GameObject.ActiveSelf;
+
+    protected override void Awake()
+    {
+        _preview = GameObject.AddComponent<ModelPreview>();
+        _preview.Distance = 4.4f;
+        _preview.LookHeight = 0.85f;
+        _turntable = new GameObject("Turntable");
+        _preview.Show(_turntable);
+        var character = new GameObject("PreviewCharacter", _turntable.Transform);
+        Character = character.AddComponent<ShopSkinPlayer>();
+        Character.skin = CharacterDresser.Ensure(character);
+        ModelPreview.SetLayer(_turntable.Transform, Layers.UI3D);
+        _preview.Dragged += Change;
+        _preview.Released += SaveRotation;
+    }
+
+    public void ShowCharacter()
+    {
+        Hide3DItem();
+        Character.GameObject.SetActive(true);
+    }
+
+    public void HideAll()
+    {
+        Character.GameObject.SetActive(false);
+        Hide3DItem();
+    }
+
+    /// <summary>Shows the shop model of an item; the latest request wins over slower earlier ones.</summary>
+    public async Task LoadItem3D(string itemId)
+    {
+        Character.GameObject.SetActive(false);
+        var request = ++_loadRequest;
+        var key = ItemContent.GetId3DInShop(itemId);
+        var bytes = await ContentController.Instance.Get<byte[]>(key);
+        var texture = await ContentController.Instance.Get<Texture2D>(key + "_tex");
+        if (request != _loadRequest || IsDestroyed)
+            return;
+        Hide3DItem();
+        if (bytes is null)
+            return;
+        _model = new GameObject("Model " + itemId, _turntable.Transform);
+        var renderer = _model.AddComponent<MeshRenderer>();
+        renderer.Mesh = ObjLoader.Load(bytes, itemId);
+        renderer.Material = new Material { Texture = texture };
+        _model.Transform.LocalScale = Vector3.One * 1.4f;
+        ModelPreview.SetLayer(_model.Transform, Layers.UI3D);
+    }
+
+    public void ResetRotation()
+    {
+        _yaw = 0;
+        _lastYaw = 0;
+        _turntable.Transform.LocalRotation = Quaternion.Identity;
+    }
+
+    private void Change(Vector2 delta)
+    {
+        _yaw = _lastYaw + sensitivity * delta.X;
+        _turntable.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, _yaw, 0));
+    }
+
+    private void SaveRotation() => _lastYaw = _yaw;
+
+    private void Hide3DItem()
+    {
+        if (_model is not null)
+            Destroy(_model);
+        _model = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_turntable is not null)
+            Destroy(_turntable);
+    }
+}

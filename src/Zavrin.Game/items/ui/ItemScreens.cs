@@ -1,0 +1,75 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+
+namespace Zavrin;
+
+/// <summary>
+/// The shop and the inventory as the popup service's screens: their templates, the loads of their item
+/// lists before they open, and the ways in for other features and the gallery.
+/// </summary>
+public static class ItemScreens
+{
+    public const int SortingOrder = 40;
+
+    public const string ShopTemplate = "ShopScreen";
+
+    public const string InventoryTemplate = "InventoryScreen";
+
+    /// <summary>The shop's item list and the inventory's, reloaded at each opening.</summary>
+    public static CacheDataInventory ShopCache { get; } = new();
+
+    public static CacheDataInventory InventoryCache { get; } = new();
+
+    public static UIShop? Shop => EngineObject.FindFirstObjectByType<UIShop>();
+
+    public static UIInventory? Inventory => EngineObject.FindFirstObjectByType<UIInventory>();
+
+    /// <summary>Registers the two screens' templates and gives the head-up display the loads of their lists.</summary>
+    public static void Register(TemplateLibrary templates)
+    {
+        if (!templates.Contains(ShopTemplate))
+            templates.Register(ShopTemplate, root => root.AddComponent<UIShop>());
+        if (!templates.Contains(InventoryTemplate))
+            templates.Register(InventoryTemplate, root => root.AddComponent<UIInventory>());
+        ButtonFuntionUIGlobal.ShopDataLoader ??= LoadShop;
+        ButtonFuntionUIGlobal.InventoryDataLoader ??= LoadInventory;
+    }
+
+    /// <summary>Clears the shop's list and loads it when empty.</summary>
+    public static async Task LoadShop()
+    {
+        ShopCache.Clear();
+        if (ShopCache.CheckEmptyData())
+            await ShopCache.GetDataShop();
+    }
+
+    public static async Task LoadInventory()
+    {
+        InventoryCache.Clear();
+        await InventoryCache.GetDataInventory();
+    }
+
+    /// <summary>Loads the shop's list (with internet only) and opens the shop on clothes.</summary>
+    public static async Task OpenShop()
+    {
+        if (!GameManager.Instance.HasInternet(true))
+            return;
+        await LoadShop();
+        PopupManager.Instance.ShowShop();
+        EventManager.Instance.Notify(EventName.HideUIGlobal);
+    }
+
+    /// <summary>Loads the player's items (with internet only) and opens the inventory on clothes.</summary>
+    public static async Task OpenInventory()
+    {
+        if (!GameManager.Instance.HasInternet(true))
+            return;
+        await LoadInventory();
+        PopupManager.Instance.ShowInventory();
+        EventManager.Instance.Notify(EventName.HideUIGlobal);
+    }
+
+    public static void HideShop() => PopupManager.Instance.HideShop();
+
+    public static void HideInventory() => PopupManager.Instance.HideInventory();
+}

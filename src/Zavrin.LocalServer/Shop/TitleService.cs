@@ -1,0 +1,52 @@
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Shop;
+
+/// <summary>
+/// Minigame titles: every player holds the seed titles, each ending its given number of hours after the
+/// world started (none for a title without hours), and wears at most one.
+/// </summary>
+internal sealed class TitleService
+{
+    private static readonly JsonSerializerOptions SeedJson = new() { PropertyNameCaseInsensitive = true };
+
+    private readonly List<SeedTitle> _titles;
+    private readonly DateTime _start;
+
+    public TitleService(string seedFolder, TimeProvider time)
+    {
+        _titles = JsonSerializer.Deserialize<List<SeedTitle>>(File.ReadAllText(Path.Combine(seedFolder, "titles.json")),
+            SeedJson) ?? [];
+        _start = time.GetUtcNow().UtcDateTime;
+    }
+
+    public List<TitleReply> For() => _titles.Select(t => new TitleReply(t.TitleId, t.Name, t.Description,
+        t.HoursLeft is { } hours ? _start.AddHours(hours) : DateTime.MinValue)).ToList();
+
+    /// <summary>Wears a held title, or takes the worn one off for none.</summary>
+    public bool Use(SqliteTransaction tx, string userId, string? titleId)
+    {
+        tx.Execute("CREATE TABLE IF NOT EXISTS worn_titles (user_id TEXT PRIMARY KEY, title_id TEXT NOT NULL)");
+        if (titleId is null)
+        {
+            tx.Execute("DELETE FROM worn_titles WHERE user_id = $user", ("$user", userId));
+            return true;
+        }
+        if (_titles.All(t => t.TitleId != titleId))
+        {
+            throw ApiException.Refused("TITLE_NOT_FOUND");
+        }
+        tx.Execute("INSERT INTO worn_titles (user_id, title_id) VALUES ($user, $title) ON CONFLICT (user_id) DO UPDATE SET title_id = excluded.title_id",
+            ("$user", userId), ("$title", titleId));
+        return true;
+    }
+
+    private sealed record SeedTitle(string TitleId, string Name, string Description, int? HoursLeft);
+}
+
+internal sealed record TitleReply(string TitleId, string Name, string Description, DateTime ExpiredDate);
+
+internal sealed record UseTitleRequest(string? TitleId);

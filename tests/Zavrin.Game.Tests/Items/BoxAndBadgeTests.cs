@@ -1,0 +1,168 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Storage;
+using Zavrin.Game.Tests.Rest.Support;
+
+namespace Zavrin.Game.Tests.Items;
+
+public class BoxAndBadgeTests : RestTest
+{
+    private static ItemReceivedRateModel Drop(int id, int x, int y, int min = 1, int max = 1)
+        => new() { Id = id, RateX = x, RateY = y, MinAmount = min, MaxAmount = max, Type = RewardTypeEnum.ITEM, ItemId = "i" + id };
+
+    private static InventoryItemVariable Box(ItemSubTypeEnum kind, long amount, params ItemReceivedRateModel[] drops)
+        => InventoryItemVariable.Create(new InventoryItemModel
+        {
+            ItemId = "box", CategoryType = ItemCategoryEnum.Other, ItemType = ItemTypeEnum.GIFT_BOX, Amount = amount,
+            itemConfig = new ItemConfigModel { itemSubType = kind, ReceivedRateItems = [.. drops] },
+        });
+
+    [Fact]
+    public void The_four_likeliest_drops_are_listed_and_the_bonus_list_is_the_server_order_after_four()
+    {
+        var box = Box(ItemSubTypeEnum.GIFT_BOX_TYPE_3, 1, Drop(1, 1, 10), Drop(2, 1, 2), Drop(3, 1, 4), Drop(4, 1, 20), Drop(5, 1, 3), Drop(6, 1, 2)).Value;
+
+        Assert.Equal([2, 6, 5, 3], OpenChessAdapter.TopDrops(box).Select(d => d.Id));
+        Assert.Equal([5, 6], OpenChessAdapter.BonusDrops(box).Select(d => d.Id));
+        Assert.Equal(ChessKind.Type3, OpenChessAdapter.KindOf(box));
+    }
+
+    [Theory]
+    [InlineData(1, 3, "1-3")]
+    [InlineData(2, 2, "2")]
+    public void A_drop_shows_its_range_or_its_single_amount(int min, int max, string text)
+        => Assert.Equal(text, ItemReceivedRateText.Amount(Drop(1, 1, 2, min, max)));
+
+    [Theory]
+    [InlineData(1, 3, "33.3%")]
+    [InlineData(1, 40, "2.5%")]
+    [InlineData(1, 2, "50%")]
+    public void A_drop_chance_reads_in_per_cent_to_one_decimal(int x, int y, string text)
+        => Assert.Equal(text, ItemReceivedRateText.Percent(Drop(1, x, y)));
+
+    [Theory]
+    [InlineData(ItemTypeEnum.MATERIAL, null, ChessKind.Normal)]
+    [InlineData(ItemTypeEnum.MINI_GAME_TICKET, null, ChessKind.NormalNotUse)]
+    [InlineData(ItemTypeEnum.GOLD_BOX, ItemSubTypeEnum.GIFT_BOX_TYPE_1, ChessKind.Type1)]
+    [InlineData(ItemTypeEnum.GIFT_BOX, ItemSubTypeEnum.GIFT_BOX_TYPE_2, ChessKind.Type2)]
+    [InlineData(ItemTypeEnum.GIFT_BOX, ItemSubTypeEnum.GIFT_BOX_TYPE_4, ChessKind.Type4)]
+    [InlineData(ItemTypeEnum.HEAD, null, ChessKind.None)]
+    public void An_item_opens_the_popup_of_its_kind(ItemTypeEnum type, ItemSubTypeEnum? kind, ChessKind expected)
+        => Assert.Equal(expected, OpenChessAdapter.KindOf(new ItemModel { ItemType = type, itemConfig = kind is { } k ? new ItemConfigModel { itemSubType = k } : null }));
+
+    [Fact]
+    public void The_amount_choice_clamps_to_the_owned_amount_and_reads_in_two_digits()
+    {
+        var group = new GameObject("Amount").AddComponent<GroupChangeAmount>();
+        group.SetData(1, 12);
+        group.ChangeAmount(group.CurrentAmount + 10);
+        Assert.Equal(11, group.CurrentAmount);
+        group.ChangeAmount(group.CurrentAmount + 10);
+        Assert.Equal((12, false, true), (group.CurrentAmount, group.CanStep(1), group.CanStep(-1)));
+        group.SetData(1, 1);
+        Assert.Equal((false, false), (group.CanStep(10), group.CanStep(-1)));
+        Assert.Equal(("+10", "-1"), (GroupChangeAmount.StepLabel(10), GroupChangeAmount.StepLabel(-1)));
+    }
+
+    [Fact]
+    public void Using_the_last_box_lowers_it_to_zero_shows_the_rewards_and_tells_the_list()
+    {
+        Server.Then(new Reply(Body: """[{"RewardType":0,"Amount":200}]"""));
+        var box = Box(ItemSubTypeEnum.GIFT_BOX_TYPE_1, 1, Drop(1, 1, 2));
+        var adapter = new GameObject("Open").AddComponent<OpenChessAdapter>();
+        List<RewardItemModel>? shown = null;
+        adapter.ShowReward = rewards => shown = rewards;
+        object? reloaded = null;
+        EventManager.CallBackObserver observer = data => reloaded = data;
+        EventManager.Instance.AddEvent(EventName.ReloadScrollerInventory, observer);
+
+        Host.Run(() => adapter.OnUseNormal(box, 1, -1));
+        EventManager.Instance.RemoveEvent(EventName.ReloadScrollerInventory, observer);
+
+        Assert.Equal("""{"itemId":"box","amount":1}""", Server.Single().Body);
+        Assert.Equal(0, box.Value.Amount);
+        Assert.Equal(200, Assert.Single(shown!).Amount);
+        Assert.Same(box, reloaded);
+    }
+
+    [Fact]
+    public void The_pick_a_gift_box_sends_the_chosen_drop_and_a_failed_use_changes_nothing()
+    {
+        Server.Then(new Reply(Body: "[]"), new Reply(417, """{"StatusCode":417,"Message":"ITEM_NOT_ENOUGH"}"""));
+        var box = Box(ItemSubTypeEnum.GIFT_BOX_TYPE_2, 3, Drop(1, 1, 2), Drop(7, 1, 3));
+        var adapter = new GameObject("Open").AddComponent<OpenChessAdapter>();
+
+        Host.Run(() => adapter.OnUseNormal(box, 1, 7));
+        Fails(() => adapter.OnUseNormal(box, 1, 7));
+
+        Assert.Equal("""{"itemId":"box","amount":1,"selectedId":7}""", Server.Requests.First().Body);
+        Assert.Equal(2, box.Value.Amount);
+        Assert.Equal("ITEM_NOT_ENOUGH", Assert.Single(Popups).Content);
+    }
+
+    [Fact]
+    public void Frames_list_owned_first_the_worn_one_cannot_be_changed_to_and_a_change_is_kept_on_the_device()
+    {
+        LogIn("kid");
+        var user = Master.dataManager!.UserDataVariable;
+        user.SetAvatarFrameID("F_WORN");
+        var frames = AvatarFrameChoice.Order(
+        [
+            new AvatarFrameModel { Id = "a", UniqueName = "F_A" },
+            new AvatarFrameModel { Id = "b", UniqueName = "F_B" },
+            new AvatarFrameModel { Id = "w", UniqueName = "F_WORN", IsOwner = true },
+            new AvatarFrameModel { Id = "c", UniqueName = "F_C", IsOwner = true },
+        ]);
+        Assert.Equal(["w", "c", "a", "b"], frames.Select(f => f.Id));
+
+        var choice = new AvatarFrameChoice();
+        choice.Select(frames[0]);
+        Assert.False(choice.CanChange);
+        choice.Select(frames[2]);
+        Assert.False(choice.CanChange);
+        choice.Select(frames[1]);
+        Assert.True(choice.CanChange);
+
+        Server.Then(new Reply(Body: "\"F_C\""));
+        Assert.True(Host.Run(choice.Change));
+
+        var request = Server.Single();
+        Assert.Equal(("PUT", "/account/users/avatar-frame/c"), (request.Method, request.Target));
+        Assert.Equal("F_C", user.AvatarFrameUniqueName.Value);
+        Assert.False(choice.CanChange);
+        Assert.Equal("F_C", StorageSystem.Current.SaveFiles.Open(WornAvatarFrame.FileName).GetString(WornAvatarFrame.Key));
+    }
+
+    [Theory]
+    [InlineData(5, "5 LEADERBOARD_duration_hours_left")]
+    [InlineData(30, "1 LEADERBOARD_duration_days_left")]
+    [InlineData(-3, "-3 LEADERBOARD_duration_hours_left")]
+    public void The_time_a_title_has_left_reads_in_hours_under_a_day_else_in_days(int hours, string text)
+    {
+        var now = new DateTime(2026, 12, 26, 10, 0, 0, DateTimeKind.Utc);
+
+        Assert.Equal(text, TitleChoice.TimeLeft(now.AddHours(hours), now));
+        Assert.Equal(text, TitleChoice.TimeLeft(DateTime.SpecifyKind(now.AddHours(hours), DateTimeKind.Unspecified), now));
+        Assert.Equal(text, TitleChoice.TimeLeft(now.AddHours(hours).ToLocalTime(), now));
+        Assert.Null(TitleChoice.TimeLeft(DateTime.MinValue, now));
+    }
+
+    [Fact]
+    public void Tapping_titles_wears_takes_off_and_a_failed_call_puts_the_choice_back()
+    {
+        LogIn("kid");
+        var user = Master.dataManager!.UserDataVariable;
+        var star = new TitleMiniGameDTO { TitleId = "star", Name = "TITLE_star" };
+        var choice = new TitleChoice();
+        Server.Then(new Reply(Body: "true"), new Reply(Body: "true"), new Reply(500, """{"StatusCode":500,"Message":"X"}"""));
+
+        Host.Run(() => choice.Tap(star));
+        Assert.Equal(("star", "TITLE_star"), (user.TitleId.Value, user.Title.Value));
+        Host.Run(() => choice.Tap(star));
+        Assert.Equal(("", ""), (user.TitleId.Value, user.Title.Value));
+        Host.Run(() => choice.Tap(star));
+
+        Assert.Equal(("", ""), (user.TitleId.Value, user.Title.Value));
+        Assert.Equal(["""{"titleId":"star"}""", """{"titleId":null}""", """{"titleId":"star"}"""], Server.Requests.Select(r => r.Body));
+    }
+}

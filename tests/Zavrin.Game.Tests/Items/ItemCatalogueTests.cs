@@ -1,0 +1,60 @@
+using Zavrin.Game.Tests.Core;
+
+namespace Zavrin.Game.Tests.Items;
+
+public class ItemCatalogueTests : GameTest
+{
+    private static string Items(params (string Id, string Name)[] items)
+        => "[" + string.Join(",", items.Select(i => $$"""{"ItemId":"{{i.Id}}","Name":"{{i.Name}}","CategoryType":0,"ItemType":2}""")) + "]";
+
+    [Fact]
+    public void The_first_definition_of_an_item_id_wins_in_each_language_on_its_own()
+    {
+        var data = LoadMaster().dataManager!;
+        data.itemDataSOVN.AddRangeDataFromTextAsset(Items(("hat", "Mũ đỏ"), ("hat", "Mũ xanh")));
+        data.itemDataSOVN.AddRangeDataFromTextAsset(Items(("hat", "Mũ vàng"), ("shirt", "Áo")));
+        data.itemDataSOEN.AddRangeDataFromTextAsset(Items(("shirt", "Shirt")));
+
+        Assert.Equal(["hat:Mũ đỏ", "shirt:Áo"], data.itemDataSOVN.ListItemData.Select(i => i.ItemId + ":" + i.Name));
+        Assert.Equal(["shirt:Shirt"], data.itemDataSOEN.ListItemData.Select(i => i.ItemId + ":" + i.Name));
+        Assert.Null(data.itemDataSOEN.GetItemByItemID("hat"));
+        Assert.Null(data.itemDataSOVN.GetItemByItemID("HAT"));
+        Assert.Equal("Mũ đỏ", data.itemDataSOVN.GetItemByItemID("hat")!.Name);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("""{"ItemId":"one"}""")]
+    [InlineData(null)]
+    public void Text_that_is_no_item_array_leaves_the_catalogue_as_it_was(string? text)
+    {
+        var catalogue = new ItemDataSO();
+        catalogue.AddRangeDataFromTextAsset(Items(("hat", "Hat")));
+
+        catalogue.AddRangeDataFromTextAsset(text);
+
+        Assert.Equal(["hat"], catalogue.ListItemData.Select(i => i.ItemId));
+    }
+
+    [Theory]
+    [InlineData(1, 4, 0.25f)]
+    [InlineData(1, 3, 0.33333334f)]
+    [InlineData(5, 10, 0.5f)]
+    public void A_drop_rate_divides_in_floating_point(int x, int y, float rate)
+        => Assert.Equal(rate, new ItemReceivedRateModel { RateX = x, RateY = y }.GetRate());
+
+    [Fact]
+    public void Combos_and_wall_hangings_are_told_apart_by_category_and_type()
+    {
+        var houseCombo = new ItemModel { CategoryType = ItemCategoryEnum.HouseWare, ItemType = ItemTypeEnum.COMBO };
+        var clothesCombo = new ItemModel { CategoryType = ItemCategoryEnum.Clothes, ItemType = ItemTypeEnum.COMBO };
+        var type13 = new ItemModel { CategoryType = ItemCategoryEnum.Clothes, ItemType = (ItemTypeEnum)13 };
+
+        Assert.True(houseCombo.IsCombo());
+        Assert.False(houseCombo.IsClotherCombo());
+        Assert.True(clothesCombo.IsClotherCombo());
+        // Item type 13 is read as outdoor furniture by the predicates, whatever the category.
+        Assert.True(type13.IsOutdoor());
+        Assert.Equal(ItemTypeEnum.HOUSE_BUILDING_WALL_HANG, type13.ItemType);
+    }
+}

@@ -1,0 +1,142 @@
+using System.Text.Json;
+using Zavrin.Engine.Core;
+using Zavrin.Game.Tests.Rest.Support;
+
+namespace Zavrin.Game.Tests.Items;
+
+public class PurchaseTests : RestTest
+{
+    private static InventoryItemVariable Offer(string id, long gold, ItemCategoryEnum category, ItemTypeEnum type, long amount = 0)
+        => InventoryItemVariable.Create(new InventoryItemModel { Id = "offer-" + id, ItemId = id, Name = id, Gold = gold, CategoryType = category, ItemType = type, Amount = amount });
+
+    private CartEquipmentView Cart(long gold, bool controls = true)
+    {
+        var cart = new GameObject("Cart").AddComponent<CartEquipmentView>();
+        cart.hasControllNumberAmount = controls;
+        cart.availableGold.Value = gold;
+        return cart;
+    }
+
+    [Fact]
+    public void With_950_gold_a_price_of_100_allows_at_most_9_and_the_steps_clamp()
+    {
+        var cart = Cart(950);
+        cart.SetData(Offer("chair", 100, ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_INDOOR_FURNITURE));
+
+        Assert.Equal(9, cart.MaxCountCanBuy);
+        Assert.Equal((1, false, true, true), (cart.CurrentAmount, cart.CanMinus, cart.CanAdd, cart.CanBuy));
+        cart.AddAmount(10);
+        Assert.Equal((9, true, false, 900L), (cart.CurrentAmount, cart.CanMinus, cart.CanAdd, cart.totalCost.Value));
+        cart.AddAmount(-10);
+        Assert.Equal(1, cart.CurrentAmount);
+    }
+
+    [Theory]
+    [InlineData(1_000_000, 1, 100, true)]
+    [InlineData(50, 100, 1, false)]
+    [InlineData(0, 0, 100, true)]
+    public void The_most_that_can_be_bought_and_the_buy_button_follow_the_gold(long gold, long price, int most, bool canBuy)
+    {
+        var cart = Cart(gold);
+        cart.SetData(Offer("thing", price, ItemCategoryEnum.Other, ItemTypeEnum.FOOD));
+
+        Assert.Equal((most, canBuy), (cart.MaxCountCanBuy, cart.CanBuy));
+    }
+
+    [Fact]
+    public void A_quantity_purchase_sends_its_line_and_the_reply_sets_the_owned_amount_and_both_golds()
+    {
+        LogIn("kid");
+        Master.dataManager!.UserDataVariable.TotalGold.Value = 950;
+        Server.Then(new Reply(Body: "250"));
+        var chair = Offer("chair", 100, ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_INDOOR_FURNITURE, amount: 2);
+        var cart = Cart(950);
+        (InventoryItemVariable, int)? completed = null;
+        cart.OnCompleteBuyItems = (holder, amount, _) => completed = (holder, amount);
+        cart.SetData(chair);
+        cart.AddAmount(6);
+
+        Host.Run(cart.ClickBuy);
+
+        var request = Server.Single();
+        Assert.Equal(("POST", "/item/buy"), (request.Method, request.Target));
+        Assert.Equal("""{"listItem":[{"MarketPlaceId":"offer-chair","Amount":7}]}""", request.Body);
+        Assert.Equal(9, chair.Value.Amount);
+        Assert.Equal((chair, 7), completed);
+        Assert.Equal(250, cart.availableGold.Value);
+        Assert.Equal(250, Master.dataManager.UserDataVariable.TotalGold.Value);
+        Assert.Equal(250, Master.dataManager.UserDataVariable.Value!.TotalGold);
+        Assert.Equal(1, cart.CurrentAmount);
+        Assert.False(cart.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_refused_purchase_changes_neither_gold_nor_amount_and_shows_the_server_message()
+    {
+        LogIn("kid");
+        Server.Then(new Reply(417, """{"StatusCode":417,"Message":"USER_NOT_ENOUGH_GOLD"}"""));
+        var pet = Offer("cat", 5000, ItemCategoryEnum.Pet, ItemTypeEnum.PET);
+        var cart = Cart(100, controls: false);
+        cart.SetData(pet);
+
+        Host.Run(cart.ClickBuy);
+
+        Assert.Equal((0L, 100L), (pet.Value.Amount, cart.availableGold.Value));
+        Assert.Equal("USER_NOT_ENOUGH_GOLD", Assert.Single(Popups).Content);
+        Assert.True(cart.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_clothes_cart_buys_every_tried_piece_not_owned_once_each()
+    {
+        LogIn("kid");
+        Server.Then(new Reply(Body: "300"));
+        var shop = new ShopDataSO();
+        var hat = Offer("hat", 400, ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD);
+        var boots = Offer("boots", 300, ItemCategoryEnum.Clothes, ItemTypeEnum.FOOT);
+        var ownedShirt = Offer("shirt", 200, ItemCategoryEnum.Clothes, ItemTypeEnum.UPPER_BODY, amount: 1);
+        shop.beingTriedClothes.SetItems([boots, ownedShirt, hat]);
+        var cart = new GameObject("Clothes").AddComponent<CartClothesView>();
+        cart.shopDataSo = shop;
+        List<InventoryItemVariable>? bought = null;
+        cart.OnCompleteBuyItems = list => bought = list;
+
+        Assert.Equal([hat, boots], cart.PiecesToBuy());
+        Host.Run(cart.ClickBuy);
+
+        Assert.Equal("""{"listItem":[{"MarketPlaceId":"offer-boots","Amount":1},{"MarketPlaceId":"offer-hat","Amount":1}]}""", Server.Single().Body);
+        Assert.Equal([boots, hat], bought);
+        Assert.Equal((1L, 1L, 1L), (hat.Value.Amount, boots.Value.Amount, ownedShirt.Value.Amount));
+        Assert.Equal(300, Master.dataManager!.UserDataVariable.TotalGold.Value);
+    }
+
+    [Theory]
+    [InlineData(ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, "clothes")]
+    [InlineData(ItemCategoryEnum.Pet, ItemTypeEnum.PET, "single")]
+    [InlineData(ItemCategoryEnum.HouseWare, ItemTypeEnum.COMBO, "amount")]
+    [InlineData(ItemCategoryEnum.Food, ItemTypeEnum.FOOD, "none")]
+    public void Each_kind_of_item_opens_its_cart(ItemCategoryEnum category, ItemTypeEnum type, string expected)
+    {
+        var carts = new GameObject("Carts").AddComponent<Carts>();
+        carts.cartClothes = new GameObject("Clothes").AddComponent<CartClothesView>();
+        carts.cartEquipmentControlAmount = Cart(1000);
+        carts.cartEquipmentNonControlAmount = Cart(1000, controls: false);
+        foreach (var cart in new Behaviour[] { carts.cartClothes, carts.cartEquipmentControlAmount, carts.cartEquipmentNonControlAmount })
+            cart.GameObject.SetActive(false);
+
+        carts.SetData(Offer("x", 10, category, type));
+
+        var open = new (string Name, Behaviour Cart)[] { ("clothes", carts.cartClothes), ("amount", carts.cartEquipmentControlAmount), ("single", carts.cartEquipmentNonControlAmount) }
+            .Where(c => c.Cart.GameObject.ActiveSelf).Select(c => c.Name).ToList();
+        Assert.Equal(expected == "none" ? [] : [expected], open);
+    }
+
+    [Fact]
+    public void The_equipment_congratulation_names_the_amount_only_above_one()
+    {
+        Assert.Equal("Ghế", PopupCongratutionEquipment.AmountText("Ghế", 1));
+        Assert.Equal("Ghế x2", PopupCongratutionEquipment.AmountText("Ghế", 2));
+    }
+
+    internal static JsonElement Json(string body) => JsonDocument.Parse(body).RootElement;
+}

@@ -79,11 +79,12 @@ public sealed class UiPopupDataTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Pet_items_and_inventory_menus_come_from_the_seed_and_need_a_login()
+    public async Task Pet_items_and_inventory_menus_answer_and_need_a_login()
     {
         var player = await _world.NewPlayer();
 
-        Assert.True((await Get(player, "/pet/list-item-of-pet")).GetArrayLength() > 0);
+        // A new player owns no pet yet: the list is there and empty.
+        Assert.Equal(0, (await Get(player, "/pet/list-item-of-pet")).GetArrayLength());
         Assert.True((await Get(player, "/item/inventory/red-dot-menu")).GetProperty("Categories").GetArrayLength() > 0);
         using var anonymous = await _world.Core.GetAsync("/pet/list-item-of-pet");
         Assert.Equal(HttpStatusCode.Unauthorized, anonymous.StatusCode);

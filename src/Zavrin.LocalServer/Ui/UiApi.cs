@@ -7,7 +7,7 @@ namespace Zavrin.LocalServer.Ui;
 
 /// <summary>
 /// The calls the interface's popups make: the houses and materials of the house
-/// buying screen, the pet items, the daily check-in and the shop and inventory red dots. Private
+/// buying screen, the daily check-in and the shop and inventory red dots. Private
 /// records (houses, materials, check-in) are always the token's user's, whatever user the query names.
 /// </summary>
 internal static class UiApi
@@ -25,16 +25,6 @@ internal static class UiApi
 
         user.MapGet("/landitem/material-item", (HttpContext http, DbScope db, AccountStore accounts) =>
             db.Read(tx => MaterialsOf(accounts.Get(tx, http.UserId()), Seed.Value)));
-
-        user.MapGet("/pet/list-item-of-pet", () => Seed.Value.PetItems.Select(item => new
-        {
-            item.ItemId,
-            item.Name,
-            item.Amount,
-            item.Health,
-            item.TypeHealth,
-            item.MedicineId,
-        }));
 
         // The local world does not take check-ins yet: the first day is always today's.
         user.MapGet("/quest/users/checkin-list", () => CheckInList(Seed.Value, received: 0));

@@ -6,7 +6,6 @@ namespace Zavrin.LocalServer.Ui;
 internal sealed record UiSeed(
     List<UiSeed.House> Houses,
     UiSeed.Materials Material,
-    List<UiSeed.PetItem> PetItems,
     UiSeed.CheckInPlan CheckIn,
     List<string> NewShopItems,
     UiSeed.Menus RedDotMenus)
@@ -16,8 +15,6 @@ internal sealed record UiSeed(
     public sealed record House(string HouseId, string Name, string Description, long Gold, long Wood, long Stone, long Steel, bool OwnedByDefault);
 
     public sealed record Materials(long Wood, long Stone, long Steel, string WoodId, string StoneId, string SteelId);
-
-    public sealed record PetItem(string ItemId, string Name, long Amount, float Health, int TypeHealth, string? MedicineId);
 
     public sealed record CheckInDay(string Type, long Amount, string? ItemId);
 
@@ -33,7 +30,7 @@ internal sealed record UiSeed(
         ReadCommentHandling = JsonCommentHandling.Skip,
     };
 
-    private sealed record File(List<House> Houses, Materials Materials, List<PetItem> PetItems, CheckInPlan CheckIn,
+    private sealed record File(List<House> Houses, Materials Materials, CheckInPlan CheckIn,
         List<string> NewShopItems, Menus RedDotMenus);
 
     /// <summary>Reads the seed beside the assembly (under Ui/).</summary>
@@ -42,6 +39,6 @@ internal sealed record UiSeed(
         var path = Path.Combine(folder ?? Path.Combine(AppContext.BaseDirectory, "Ui"), FileName);
         var file = JsonSerializer.Deserialize<File>(System.IO.File.ReadAllBytes(path), Options)
             ?? throw new InvalidDataException($"{path} is empty.");
-        return new UiSeed(file.Houses, file.Materials, file.PetItems, file.CheckIn, file.NewShopItems, file.RedDotMenus);
+        return new UiSeed(file.Houses, file.Materials, file.CheckIn, file.NewShopItems, file.RedDotMenus);
     }
 }

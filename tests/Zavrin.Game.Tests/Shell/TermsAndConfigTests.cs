@@ -91,8 +91,8 @@ public sealed class TermsAndConfigTests : ShellTest
     {
         UsePack([], [
             ("ab.json", "[]"),
-            ("items_vi.json", """[{"Id":"hat","Name":"Mũ"},{"Id":"hat","Name":"Mũ hai"}]"""),
-            ("items_en.json", """[{"Id":"hat","Name":"Hat"}]"""),
+            ("items_vi.json", """[{"ItemId":"hat","Name":"Mũ"},{"ItemId":"hat","Name":"Mũ hai"}]"""),
+            ("items_en.json", """[{"ItemId":"hat","Name":"Hat"}]"""),
             ("bot_city_en.json", """[{"Id":"b1","Name":"Cap","userId":"bot-1"}]"""),
             ("broken_vi.json", "not json"),
         ]);
@@ -103,8 +103,9 @@ public sealed class TermsAndConfigTests : ShellTest
             await ContentController.Instance.LoadDataFromJson(["ab", "missing", "broken_vi", "items_vi", "items_en", "bot_city_en"]);
         });
 
-        Assert.Equal(["Mũ"], data.itemDataSOVN.items.Select(i => i.Name));
-        Assert.Equal(["Hat", "Cap"], data.itemDataSOEN.items.Select(i => i.Name));
+        // The first definition of an item id wins.
+        Assert.Equal(["Mũ"], data.itemDataSOVN.ListItemData.Select(i => i.Name));
+        Assert.Equal(["Hat", "Cap"], data.itemDataSOEN.ListItemData.Select(i => i.Name));
         Assert.Equal(["bot-1"], data.BotDataSO.ListBots.Select(b => b.UserId));
     }
 

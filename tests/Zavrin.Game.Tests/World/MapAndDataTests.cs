@@ -156,7 +156,7 @@ public sealed class MapAndDataTests : WorldTest
         var player = PlayerCharacter.CreateMine();
         var controller = new GameObject("vehicle").AddComponent<VehicleController>();
         controller.PutUseVehicle = _ => Task.FromResult(serverSays);
-        controller.SetDataInventoryItem(new InventoryItemModel { ItemId = "kart", Category = ItemCategoryEnum.Vehicle });
+        controller.SetDataInventoryItem(new InventoryItemModel { ItemId = "kart", CategoryType = ItemCategoryEnum.Vehicle });
         VehicleManager.LoadModel = (key, parent) => Task.FromResult<GameObject?>(new GameObject(key, parent));
 
         await controller.ClickCallVehicle();

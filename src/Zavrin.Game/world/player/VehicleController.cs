@@ -40,7 +40,7 @@ public sealed class VehicleController : Behaviour
     public void SetDataInventoryItem(object? data)
     {
         _data = data as InventoryItemModel;
-        if (_data?.Category == ItemCategoryEnum.Vehicle)
+        if (_data?.CategoryType == ItemCategoryEnum.Vehicle)
             SetButtonVehicle();
     }
 

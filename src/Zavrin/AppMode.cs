@@ -5,6 +5,7 @@ internal enum AppModeKind
     Game,
     Smoke,
     Bench,
+    CityShots,
 }
 
 /// <summary>What the app was asked to do: play (the default), a smoke run with a screenshot, or the frame-time benchmark.</summary>
@@ -21,6 +22,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
             {
                 case "--smoke":
                     kind = AppModeKind.Smoke;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--city-shots":
+                    kind = AppModeKind.CityShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -21,6 +21,7 @@ settings.Engine(Environment.GetEnvironmentVariable("XDG_DATA_HOME")).Apply();
 return mode.Kind switch
 {
     AppModeKind.Smoke => SmokeRun.Run(settings, mode.OutputPath ?? "artifacts/smoke.png", loggers, log),
-    AppModeKind.Bench => BenchRun.Run(settings, mode.Frames, log),
+    AppModeKind.Bench => BenchRun.Run(settings, mode.Frames, loggers, log),
+    AppModeKind.CityShots => CityShotsRun.Run(settings, mode.OutputPath ?? "artifacts/city", loggers, log),
     _ => GameRun.Run(settings, loggers, logBuffer, log),
 };

@@ -58,7 +58,7 @@ public sealed class RestartTests
                 db.Open();
                 using var downgrade = db.CreateCommand();
                 downgrade.CommandText = """
-                    DROP TABLE pets_in_use; DROP TABLE histories; DROP TABLE notifications; DROP TABLE red_dots_seen;
+                    DROP TABLE pets_in_use; DROP TABLE histories; DROP TABLE notifications; DROP TABLE red_dots_seen; DROP TABLE vehicles_in_use;
                     ALTER TABLE accounts DROP COLUMN avatar_frame;
                     DROP TABLE idempotent_replies;
                     CREATE TABLE idempotency (user_id TEXT NOT NULL, key TEXT NOT NULL, status INTEGER NOT NULL,

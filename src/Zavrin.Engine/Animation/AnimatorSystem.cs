@@ -8,6 +8,9 @@ public sealed class AnimatorSystem : EngineSystem
 {
     private readonly List<Animator> _animators = new();
 
+    // Animators may be switched on and off while others step: they step from a copy, kept between frames.
+    private readonly List<Animator> _stepping = new();
+
     internal void Add(Animator animator)
     {
         if (!_animators.Contains(animator))
@@ -20,7 +23,9 @@ public sealed class AnimatorSystem : EngineSystem
     public override void Update()
     {
         var delta = EngineRuntime.Current.Clock.DeltaTime;
-        foreach (var animator in _animators.ToArray())
+        _stepping.Clear();
+        _stepping.AddRange(_animators);
+        foreach (var animator in _stepping)
         {
             if (!animator.IsActiveAndEnabled)
                 continue;

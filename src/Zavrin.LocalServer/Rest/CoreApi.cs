@@ -45,6 +45,7 @@ internal static class CoreApi
         UsersApi.Map(app);
         Pets.PetApi.Map(app);
         Shell.ShellApi.Map(app);
+        World.VehicleApi.Map(app);
     }
 
     private static JsonObject GameConfiguration(SeedData seed, string? language, bool excludeItems, bool excludeBots)

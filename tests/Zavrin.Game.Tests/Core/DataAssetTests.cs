@@ -12,7 +12,7 @@ public class DataAssetTests : GameTest
         Assert.Same(master.dataManager, MasterManager.DataManager);
         Assert.NotNull(MasterManager.AppInfo);
         Assert.NotNull(MasterManager.SettingGeneralSO);
-        Assert.Equal("CityMap", MasterManager.DataManager!.MapDataSo.GetFirstMapId());
+        Assert.Equal("city-zavrin", MasterManager.DataManager!.MapDataSo.GetFirstMapId());
         Assert.True(MasterManager.SettingGeneralSO!.GetNotification());
     }
 

@@ -93,12 +93,12 @@ public class RegistryTests : GameTest
     public void Clearing_a_list_of_assets_skips_those_that_cannot_be_cleared()
     {
         var fog = new SetFogEnvironmentSO();
-        fog.requests.Add("r");
+        fog.EnableEnvironment("r", enableFog: false, maxDistanceShadows: 1500);
         var clear = new GameObject("clear").AddComponent<ClearAllData>();
         clear.allData = [new AppInfo(), fog];
 
         Host.Step();
 
-        Assert.Empty(fog.requests);
+        Assert.Empty(fog.Requests);
     }
 }

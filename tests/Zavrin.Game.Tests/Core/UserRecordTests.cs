@@ -130,7 +130,7 @@ public class UserRecordTests : GameTest
         var record = new UserModel();
         holder.SetData(record, true);
 
-        Assert.Equal("CityMap", holder.GetCurrentMapId());
-        Assert.Equal("CityMap", record.LastSelectedMapId);
+        Assert.Equal("city-zavrin", holder.GetCurrentMapId());
+        Assert.Equal("city-zavrin", record.LastSelectedMapId);
     }
 }

@@ -83,6 +83,8 @@ internal static class CityGenerator
         town.Anchors(item.Anchors);
         if (item.MapId is { Length: > 0 } mapId)
             town.Object("NPCs", Vector3.Zero, components: ["NPCFactory"], properties: new() { ["mapId"] = mapId });
+        // Last, so that the map's own controller finds every other object when it starts.
+        town.Object("Map", Vector3.Zero, components: ["CityMap"]);
         return town;
     }
 

@@ -35,7 +35,7 @@ internal sealed record CityTheme(
         Walls: ["#FFD25E", "#FF9F7A", "#8FD0FF", "#C7A3FF", "#FFB3D1", "#9FE6B8"],
         Roofs: ["#E2504C", "#4C7BE2", "#F08A24", "#8E5AD6"],
         Awnings: ["#FF6B6B", "#4ECDC4", "#FFD93D", "#6C5CE7"],
-        TreeShape: "Blob", Sky: "#8FD6FF", Fog: "#CDEFFF", Ambient: "#8A93A8", Sun: "#FFF4DC");
+        TreeShape: "Blob", Sky: "#8FD6FF", Fog: "#CDEFFF", Ambient: "#B4BCCB", Sun: "#FFF4DC");
 
     private static readonly CityTheme Seaside = Sunny with
     {
@@ -48,7 +48,7 @@ internal sealed record CityTheme(
     {
         Ground = "#F3F7FF", Park = "#E2EEFA", Road = "#7A8294", Sidewalk = "#D9E2EE", Leaves = ["#2F7D5B", "#3D8F6A"],
         Walls = ["#FFB0A0", "#A9D8FF", "#FFE3A3", "#D6C2FF"], Roofs = ["#FFFFFF", "#E8F0FF"], TreeShape = "Cone",
-        Sky = "#C2DDF5", Fog = "#E9F2FC", Ambient = "#9AA6BC",
+        Sky = "#C2DDF5", Fog = "#E9F2FC", Ambient = "#C0C8D8",
     };
 
     private static readonly CityTheme Flower = Sunny with

@@ -177,4 +177,7 @@ public partial class GameManager : Singleton<GameManager>
         IsCheckReconnectComplete = false;
         IsReconnect = false;
     }
+
+    /// <summary>The open screens that need the pointer, which switch movement and camera input off.</summary>
+    public BlockCameraAndMove BlockCameraAndMove { get; } = new();
 }

@@ -40,7 +40,7 @@ public class MainController : Behaviour
     public bool isRandomPositionPlayer;
 
     private Func<IReadOnlyList<Vector3>> _getPoints = () => [];
-    private Func<MainPlayer> _createCharacter = () => new GameObject("Other player").AddComponent<MainPlayer>();
+    private Func<MainPlayer> _createCharacter = () => PlayerCharacter.CreateOther();
 
     /// <summary>The clock of update times and of the silence rule.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
@@ -199,7 +199,7 @@ public class MainController : Behaviour
             }
             var character = Take();
             AddDataTimeUser(input, character);
-            character.Init(user);
+            character.Init(user, false);
             if (PetController.Instance is { } pets)
             {
                 character.SetPet(pets.SpawnerPet(user.PetId, character, false, false));

@@ -1,7 +1,0 @@
-using Zavrin.Common;
-
-namespace Zavrin;
-
-/// <summary>Friends present in the current map.</summary>
-public class FriendDataSO : DataAsset
-{}

@@ -1,7 +1,0 @@
-using Zavrin.Common;
-
-namespace Zavrin;
-
-/// <summary>The world's locations.</summary>
-public class LocationDataSO : DataAsset
-{}

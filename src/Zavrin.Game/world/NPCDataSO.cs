@@ -1,7 +1,0 @@
-using Zavrin.Common;
-
-namespace Zavrin;
-
-/// <summary>The NPCs per map.</summary>
-public class NPCDataSO : DataAsset
-{}

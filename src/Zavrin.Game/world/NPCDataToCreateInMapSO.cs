@@ -1,7 +1,0 @@
-using Zavrin.Common;
-
-namespace Zavrin;
-
-/// <summary>Which NPCs to create in the map.</summary>
-public class NPCDataToCreateInMapSO : DataAsset
-{}

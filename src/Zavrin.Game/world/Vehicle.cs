@@ -1,7 +1,0 @@
-using Zavrin.Common;
-
-namespace Zavrin;
-
-/// <summary>One vehicle definition.</summary>
-public class Vehicle : DataAsset
-{}

@@ -1,0 +1,206 @@
+using Zavrin.Engine.Async;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Common;
+using System.Numerics;
+using Zavrin.Engine.Content;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI.Controls;
+
+namespace Zavrin.World;
+
+/// <summary>
+/// The components the map scenes of the content name, and the set-up of a loaded map: the camera, the local
+/// player, the other players' and bots' controllers, the input with its on-screen controls, the name plates
+/// and the guide line.
+/// </summary>
+public static class CityScene
+{
+    /// <summary>Fills a content service's table of scene components with the world's.</summary>
+    public static void Register(ContentService content)
+    {
+        WorldContent.Service = content;
+        if (MasterManager.DataManager is { } data)
+            VehicleCatalog.AddDefaults(data.vehicles);
+        var table = content.SceneComponents;
+        table["NPCFactory"] = go => go.AddComponent<NPCFactory>().mapId = go.GetComponent<SceneObjectProperties>()?.Get("mapId") ?? string.Empty;
+        table["AreaDetectChangeUserStatus"] = go =>
+            go.AddComponent<AreaDetectChangeUserStatus>().status = (UserStatusEnum)(go.GetComponent<SceneObjectProperties>()?.GetInt("status") ?? 0);
+        table["TrafficLight"] = go => go.AddComponent<SceneTrafficLight>();
+        table["Waypoint"] = go => go.AddComponent<Waypoint>().width = go.GetComponent<SceneObjectProperties>()?.GetFloat("width", 1f) ?? 1f;
+        table["Car"] = go => go.AddComponent<SceneCar>();
+        table["SpawnPoint"] = _ => { };
+        table["Anchor"] = _ => { };
+        table["MapCorner"] = _ => { };
+        table["CityMap"] = go => go.AddComponent<CitySetup>();
+    }
+}
+
+/// <summary>Links a scene's traffic light to its lamps by name once the scene is built.</summary>
+public sealed class SceneTrafficLight : Behaviour
+{
+    protected override void Start()
+    {
+        var light = GameObject.AddComponent<TrafficLight>();
+        foreach (var child in Transform.Children)
+        {
+            if (child.GameObject.Name.Contains("Lamp_Red", StringComparison.Ordinal))
+                light.redObjects.Add(child.GameObject);
+            else if (child.GameObject.Name.Contains("Lamp_Yellow", StringComparison.Ordinal))
+                light.yellowObjects.Add(child.GameObject);
+            else if (child.GameObject.Name.Contains("Lamp_Green", StringComparison.Ordinal))
+                light.greenObjects.Add(child.GameObject);
+        }
+    }
+}
+
+/// <summary>Links a scene's car to its first waypoint and the waypoints to their next ones, then lets it drive.</summary>
+public sealed class SceneCar : Behaviour
+{
+    protected override void Start()
+    {
+        var roots = GameObject.Scene.RootObjects;
+        var waypoints = new Dictionary<string, Waypoint>(StringComparer.Ordinal);
+        foreach (var root in roots)
+        {
+            if (root.GetComponent<Waypoint>() is { } point)
+                waypoints[root.Name] = point;
+        }
+        foreach (var (_, point) in waypoints)
+        {
+            if (point.nextWaypoints.Count == 0 && point.GetComponent<SceneObjectProperties>()?.Get("next") is { } next && waypoints.TryGetValue(next, out var after))
+            {
+                point.nextWaypoints.Add(after);
+                after.previousWaypoints.Add(point);
+            }
+        }
+        var car = GameObject.AddComponent<Car>();
+        var properties = GetComponent<SceneObjectProperties>();
+        car.speed = properties?.GetFloat("speed", 6f) ?? 6f;
+        car.startWaypoint = properties?.Get("start") is { } start ? waypoints.GetValueOrDefault(start) : null;
+    }
+}
+
+/// <summary>The map's own controller: builds what the map needs around the player when the scene starts.</summary>
+public sealed class CitySetup : Behaviour
+{
+    public FollowCamera Camera { get; private set; } = null!;
+
+    public MainPlayer Player { get; private set; } = null!;
+
+    public MainController Players { get; private set; } = null!;
+
+    public InputManager Input { get; private set; } = null!;
+
+    public MinimapCaculator? Corners { get; private set; }
+
+    public UIMiniMapManager? MiniMap { get; private set; }
+
+    public MapSelectionScreen? MapSelection { get; private set; }
+
+    /// <summary>The map picture of this scene's map, from the content ("maps/" + scene + "_minimap").</summary>
+    private async Task LoadMapPicture()
+    {
+        var picture = await WorldContent.LoadPictureAsync("maps/" + GameObject.Scene.Name + "_minimap");
+        if (picture is not null && MiniMap.IsAlive())
+            MiniMap!.uIMiniMapRender.miniMapDisplay.GameObject.GetComponent<Image>()!.Sprite = new Sprite(picture);
+    }
+
+    public static CitySetup? Current { get; private set; }
+
+    /// <summary>Other characters the city may show (real players and bots together).</summary>
+    public static int CharacterCap { get; set; } = 20;
+
+    protected override void Awake()
+    {
+        Current = this;
+        var roots = GameObject.Scene.RootObjects;
+        var spawns = roots.Where(r => r.Name.StartsWith("SpawnPoint_", StringComparison.Ordinal)).Select(r => r.Transform.Position).ToList();
+
+        Camera = FollowCamera.Create();
+        Camera.Transform.SetParent(Transform);
+        Player = PlayerCharacter.CreateMine();
+        Player.Transform.SetParent(Transform);
+        if (!Engine.Storage.DevicePrefs.HasKey(PlayerPrefsConst.SET_POS) && spawns.Count > 0)
+            Player.PlaceAt(spawns[0]);
+        Camera.Target = Player.Transform;
+        Camera.BehindTarget();
+
+        var controllers = new GameObject("City controllers", Transform);
+        var ram = controllers.AddComponent<RAMInfo>();
+        ram.botConfig = [new ConfigBotNumber(0, 0, CharacterCap)];
+        Players = controllers.AddComponent<MainController>();
+        Players.myPlayer = Player;
+        Players.Init(() => spawns, () => PlayerCharacter.CreateOther());
+        var bots = controllers.AddComponent<BotManager>();
+        bots.Init(PlayerCharacter.CreateBot);
+        bots.roomManager = Players;
+        bots.spawnPositions.AddRange(spawns);
+        var spawner = controllers.AddComponent<SpawnManager>();
+        spawner.playerSpawner = Players;
+        spawner.botSpawner = bots;
+        spawner.ramInfo = ram;
+        MasterManager.DataManager?.myFriend.SetMainController(Players);
+
+        NamePlateLayer.Create().Transform.SetParent(Transform);
+        var line = NavigationLine.Create(Player.Transform);
+        line.Transform.SetParent(Transform);
+        line.GameObject.AddComponent<NavigationLineManager>().navigationLine = line;
+
+        Input = MobileControls.Create(Transform);
+        if (roots.FirstOrDefault(r => r.Name == "MapCorner_TopLeft") is not null)
+        {
+            Corners = controllers.AddComponent<MinimapCaculator>();
+            Corners.topLeftPosition = roots.First(r => r.Name == "MapCorner_TopLeft");
+            Corners.topRightPosition = roots.First(r => r.Name == "MapCorner_TopRight");
+            Corners.bottomLeftPosition = roots.First(r => r.Name == "MapCorner_BottomLeft");
+            Corners.bottomRightPosition = roots.First(r => r.Name == "MapCorner_BottomRight");
+            MiniMap = UIMiniMapManager.Create(Transform, Corners, null);
+            LoadMapPicture().Forget("Map picture");
+        }
+        MapSelection = MapSelectionScreen.Create(Transform);
+    }
+
+    protected override void Start()
+    {
+        if (MasterManager.DataManager?.UserDataVariable.Value is { } me)
+            Player.Init(me);
+        EventManager.Instance.Notify(EventName.INIT_PLAYER_AND_CAMERA);
+        if (MasterManager.DataManager?.SetFogEnvironmentSo is { } fog)
+        {
+            fog.SceneFog = RenderSettings.Fog;
+            fog.SetSceneFog(GameObject.Scene.Name, RenderSettings.Fog.Enabled);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Current == this)
+            Current = null;
+    }
+}
+
+/// <summary>The on-screen joystick (bottom left) and jump button (bottom right) that drive the input manager.</summary>
+public static class MobileControls
+{
+    public static InputManager Create(Transform parent)
+    {
+        var canvas = WorldUi.Canvas("MobileInput", sortingOrder: 5, parent);
+        var stick = Joystick.Create(canvas.Transform, new Vector2(150, 150), 190);
+        stick.GameObject.Layer = Layers.MobileInput;
+        var jump = WorldUi.Panel(canvas.Transform, "Jump", new Color(1f, 0.78f, 0.22f, 0.85f), new Vector2(1, 1), new Vector2(-60, -70), new Vector2(120, 120));
+        jump.GameObject.Layer = Layers.MobileInput;
+        jump.GameObject.AddComponent<Button>();
+        var arrow = WorldUi.Label(jump, Utils.GetLocalize("WORLD_jump"), 30, Color.White);
+        arrow.FontStyle = Engine.UI.Typography.FontStyle.Bold;
+        var button = jump.GameObject.AddComponent<DynamicButton>();
+        WorldUi.Button(canvas.Transform, "Map", Utils.GetLocalize("WORLD_map"), WorldUi.Sky, new Vector2(1, 0), new Vector2(-20, 20), new Vector2(150, 64),
+            () => EventManager.Instance.Notify(EventName.ShowMiniMap), 26).GameObject.Layer = Layers.MobileInput;
+        WorldUi.Button(canvas.Transform, "Maps", Utils.GetLocalize("MAP_SELECT_title"), WorldUi.Grass, new Vector2(1, 0), new Vector2(-180, 20), new Vector2(190, 64),
+            () => EventManager.Instance.Notify(EventName.ON_OPEN_SELECT_MAP), 24).GameObject.Layer = Layers.MobileInput;
+        var input = new GameObject("InputManager", parent).AddComponent<InputManager>();
+        input.joystick = stick;
+        input.jumpButton = button;
+        return input;
+    }
+}

@@ -1,0 +1,208 @@
+using Zavrin.Engine.Async;
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Model;
+
+/// <summary>
+/// The screen on which the player picks a map: four map buttons a page (thumbnail, name, number), previous
+/// and next page buttons offered only for more than three maps, and a close button. Shown on
+/// "ON_OPEN_SELECT_MAP", hidden on "ON_CLOSE_SELECT_MAP".
+/// </summary>
+public sealed class MapSelectionScreen : Behaviour
+{
+    public const int PageSize = 4;
+
+    private readonly List<List<MapModel>> _pages = new();
+    private readonly List<BtnMapItem> _slots = new();
+    private Button _nextButton = null!;
+    private Button _prevButton = null!;
+    private Text _pageText = null!;
+    private GameObject _panel = null!;
+    private int _currentPage;
+    private bool _filled;
+
+    public int CurrentPage => _currentPage;
+
+    public int PageCount => _pages.Count;
+
+    public IReadOnlyList<IReadOnlyList<MapModel>> Pages => _pages;
+
+    public bool PageButtonsShown => _nextButton.GameObject.ActiveSelf;
+
+    public bool NextInteractable => _nextButton.Interactable;
+
+    public bool PrevInteractable => _prevButton.Interactable;
+
+    public IReadOnlyList<BtnMapItem> Slots => _slots;
+
+    /// <summary>Loads a map's scene (the scene service: from the house additively, from a map as the only scene).</summary>
+    public static Action<MapModel>? OpenMap { get; set; }
+
+    protected override void Start()
+    {
+        EventManager.Instance.AddEvent(EventName.ON_OPEN_SELECT_MAP, Open);
+        EventManager.Instance.AddEvent(EventName.ON_CLOSE_SELECT_MAP, Close);
+        _panel.SetActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.Instance.RemoveEvent(EventName.ON_OPEN_SELECT_MAP, Open);
+        EventManager.Instance.RemoveEvent(EventName.ON_CLOSE_SELECT_MAP, Close);
+    }
+
+    private void Open(object? data)
+    {
+        if (!_filled)
+        {
+            _filled = true;
+            SetDataListMap(MasterManager.DataManager?.MapDataSo.ListMapData ?? []);
+        }
+        _panel.SetActive(true);
+    }
+
+    private void Close(object? data) => _panel.SetActive(false);
+
+    public void SetDataListMap(List<MapModel> datas)
+    {
+        _pages.Clear();
+        _pages.AddRange(datas.Chunk(PageSize).Select(page => page.ToList()));
+        _currentPage = 0;
+        ActivePage(datas.Count > 3);
+        ShowPage();
+    }
+
+    public void ChangePage(int bonus)
+    {
+        _currentPage = Math.Clamp(_currentPage + bonus, 0, Math.Max(0, _pages.Count - 1));
+        ShowPage();
+    }
+
+    public void NextPage() => ChangePage(1);
+
+    public void PreviousPage() => ChangePage(-1);
+
+    public void CheckDisableButton()
+    {
+        _nextButton.Interactable = _currentPage < _pages.Count - 1;
+        _prevButton.Interactable = _currentPage >= 1;
+    }
+
+    public void ActivePage(bool isActive)
+    {
+        _nextButton.GameObject.SetActive(isActive);
+        _prevButton.GameObject.SetActive(isActive);
+    }
+
+    public void OnClickClose() => EventManager.Instance.Notify(EventName.ON_CLOSE_SELECT_MAP);
+
+    private void ShowPage()
+    {
+        var page = _currentPage < _pages.Count ? _pages[_currentPage] : [];
+        for (var i = 0; i < _slots.Count; i++)
+        {
+            var map = i < page.Count ? page[i] : null;
+            _slots[i].GameObject.SetActive(map is not null);
+            if (map is not null)
+                _slots[i].SetData(map);
+        }
+        _pageText.Value = _pages.Count == 0 ? string.Empty : string.Format(Utils.GetLocalize("MAP_SELECT_page"), _currentPage + 1, _pages.Count);
+        CheckDisableButton();
+    }
+
+    public static MapSelectionScreen Create(Transform parent)
+    {
+        var canvas = WorldUi.Canvas("MapSelection", sortingOrder: 35, parent);
+        var screen = canvas.GameObject.AddComponent<MapSelectionScreen>();
+        var shade = WorldUi.Fill(canvas.Transform, "Shade", WorldUi.Shade);
+        shade.GameObject.AddComponent<UIRequestCursor>();
+        shade.GameObject.AddComponent<InputManagerAffecter>();
+        screen._panel = shade.GameObject;
+        var panel = WorldUi.Panel(shade, "Panel", WorldUi.Paper, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 560));
+        var head = WorldUi.Panel(panel, "Head", WorldUi.Sky, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1160, 76));
+        var title = WorldUi.Label(head, Utils.GetLocalize("MAP_SELECT_title"), 36, Color.White);
+        title.FontStyle = FontStyle.Bold;
+        for (var i = 0; i < PageSize; i++)
+            screen._slots.Add(BtnMapItem.Create(panel, new Vector2(50 + i * 270, 100)));
+        screen._prevButton = WorldUi.Button(panel, "Previous", "<", WorldUi.Grass, new Vector2(0, 1), new Vector2(40, -24), new Vector2(110, 64), screen.PreviousPage, 30);
+        screen._nextButton = WorldUi.Button(panel, "Next", ">", WorldUi.Grass, new Vector2(1, 1), new Vector2(-40, -24), new Vector2(110, 64), screen.NextPage, 30);
+        var pageBox = Zavrin.Engine.Core.GameObject.CreateUI("Page", panel).RectTransform!;
+        pageBox.AnchorMin = pageBox.AnchorMax = pageBox.Pivot = new Vector2(0.5f, 1f);
+        pageBox.AnchoredPosition = new Vector2(0, -30);
+        pageBox.SizeDelta = new Vector2(300, 50);
+        screen._pageText = WorldUi.Label(pageBox, string.Empty, 26, WorldUi.Ink);
+        WorldUi.Button(head, "Close", "X", WorldUi.Berry, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(60, 60), screen.OnClickClose, 30);
+        return screen;
+    }
+}
+
+/// <summary>One map's button: its thumbnail, name and number; choosing it travels there, or only closes the screen for the map the player is in.</summary>
+public sealed class BtnMapItem : Behaviour
+{
+    private Text _name = null!;
+    private Text _order = null!;
+    private Image _background = null!;
+    private string _mapURL = string.Empty;
+    private string _mapId = string.Empty;
+    private MapModel? _map;
+
+    public string MapName => _name.Value;
+
+    public void SetData(MapModel mapData)
+    {
+        _map = mapData;
+        _name.Value = mapData.Name ?? string.Empty;
+        _order.Value = mapData.Order.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _mapURL = mapData.UniqueName ?? string.Empty;
+        _mapId = mapData.Id ?? string.Empty;
+        LoadThumbnail(mapData.ThumbnailUrl).Forget("Map thumbnail");
+    }
+
+    private async Task LoadThumbnail(string? key)
+    {
+        if (string.IsNullOrEmpty(key))
+            return;
+        var picture = await WorldContent.LoadPictureAsync(key);
+        if (picture is not null && this.IsAlive() && _map?.ThumbnailUrl == key)
+        {
+            _background.Sprite = new Sprite(picture);
+            _background.Color = Color.White;
+        }
+    }
+
+    public void OnSelectMap()
+    {
+        if (_mapURL.Length == 0 || _map is null)
+            return;
+        if (_mapId == MasterManager.DataManager?.UserDataVariable.GetCurrentMapId() && !Zavrin.Engine.Hosting.EngineRuntime.Current.Scenes.IsLoaded("MyHouse"))
+        {
+            EventManager.Instance.Notify(EventName.ON_CLOSE_SELECT_MAP);
+            return;
+        }
+        MapSelectionScreen.OpenMap?.Invoke(_map);
+    }
+
+    public static BtnMapItem Create(Transform parent, Vector2 at)
+    {
+        var card = WorldUi.Panel(parent, "Map", Color.White, new Vector2(0, 0), at, new Vector2(250, 330));
+        var item = card.GameObject.AddComponent<BtnMapItem>();
+        var picture = WorldUi.Panel(card, "Thumbnail", new Color(0.8f, 0.9f, 1f), new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(226, 226));
+        item._background = picture.GameObject.GetComponent<Image>()!;
+        item._background.RaycastTarget = false;
+        var badge = WorldUi.Panel(card, "Order", WorldUi.Sun, new Vector2(0, 0), new Vector2(4, 4), new Vector2(48, 48));
+        item._order = WorldUi.Label(badge, string.Empty, 26, Color.White);
+        item._order.FontStyle = FontStyle.Bold;
+        var name = Zavrin.Engine.Core.GameObject.CreateUI("Name", card).RectTransform!;
+        name.AnchorMin = name.AnchorMax = name.Pivot = new Vector2(0.5f, 1f);
+        name.AnchoredPosition = new Vector2(0, -20);
+        name.SizeDelta = new Vector2(240, 60);
+        item._name = WorldUi.Label(name, string.Empty, 26, WorldUi.Ink);
+        item._name.FontStyle = FontStyle.Bold;
+        card.GameObject.AddComponent<Button>().OnClick.AddListener(item.OnSelectMap);
+        return item;
+    }
+}

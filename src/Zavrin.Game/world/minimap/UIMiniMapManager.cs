@@ -1,0 +1,198 @@
+using System.Numerics;
+using Commons.Scripts.DataModels;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+
+namespace Zavrin;
+
+/// <summary>Opens the minimap screen on "ShowMiniMap"; stays in the scene while the screen is hidden.</summary>
+public sealed class MiniMapListenEvent : Behaviour
+{
+    public GameObject? objMiniMap;
+
+    protected override void Start() => EventManager.Instance.AddEvent(EventName.ShowMiniMap, ShowMiniMap);
+
+    protected override void OnDestroy() => EventManager.Instance.RemoveEvent(EventName.ShowMiniMap, ShowMiniMap);
+
+    public void ShowMiniMap(object? data) => objMiniMap?.SetActive(true);
+}
+
+/// <summary>
+/// The full-screen minimap of the current map: the picture with its markers in a viewport, drag and pinch,
+/// the back and list buttons, the list panel of places, NPCs and friends, and the place details with their
+/// go-to button. While it is shown the player's local status is "in the minimap".
+/// </summary>
+public sealed class UIMiniMapManager : Behaviour
+{
+    public UIMiniMapRender uIMiniMapRender = null!;
+    public ScaleMiniMapInput scaleMiniMapInput = null!;
+    public DragMiniMapInput dragMiniMapInput = null!;
+    public UIMiniMapAreas uiMiniMapAreas = null!;
+    public PlaceDetail uiDetail = null!;
+    private bool _started;
+
+    protected override void Start()
+    {
+        _started = true;
+        scaleMiniMapInput.SetMinimunScale(uIMiniMapRender.GetScaleMinimum());
+        uiMiniMapAreas.OnSelectItemNPC += ShowDetailNPC;
+        uiMiniMapAreas.OnSelectItemArea += ShowDetailArea;
+        uiDetail.OnClickButtonGoTo += OnClickButtonGoTo;
+        uIMiniMapRender.OnSelectItemNPC += ShowDetailNPC;
+        uIMiniMapRender.OnSelectItemArea += ShowDetailArea;
+        uIMiniMapRender.GetModel = GetPlayer;
+        uIMiniMapRender.Register();
+        scaleMiniMapInput.OnScale += scale => uIMiniMapRender.SetScaleMiniMap(scale);
+        dragMiniMapInput.OnDrag += distance => uIMiniMapRender.DragMiniMap(distance);
+        dragMiniMapInput.OnDown += _ => uIMiniMapRender.SaveLastMiniMapPosition();
+        Shown();
+    }
+
+    protected override void OnEnable()
+    {
+        MasterManager.DataManager?.ChangeStatusLocalSO.AddStatus(UserStatusEnum.IN_MINIMAP);
+        if (_started)
+            Shown();
+    }
+
+    protected override void OnDisable() => MasterManager.DataManager?.ChangeStatusLocalSO.RemoveStatus(UserStatusEnum.IN_MINIMAP);
+
+    private void Shown()
+    {
+        uiMiniMapAreas.GameObject.SetActive(false);
+        uiDetail.GameObject.SetActive(false);
+        dragMiniMapInput.RestToDefault();
+        scaleMiniMapInput.ResetToDefault();
+        uIMiniMapRender.model ??= GetPlayer();
+        uIMiniMapRender.ResetToDefault();
+    }
+
+    public static Transform? GetPlayer() => MainController.Instance?.myPlayer?.Transform;
+
+    protected override void Update()
+    {
+        if (scaleMiniMapInput.Condition())
+        {
+            if (!scaleMiniMapInput.IsDown)
+                scaleMiniMapInput.OnEnter();
+            scaleMiniMapInput.OnUpdate();
+            return;
+        }
+        if (dragMiniMapInput.Condition())
+        {
+            uIMiniMapRender.OnUpdate(false);
+            dragMiniMapInput.OnUpdate();
+            return;
+        }
+        uIMiniMapRender.OnUpdate(true);
+    }
+
+    public void ShowDetailNPC(NPCMap data) => uiDetail.Show(data.name, data.description, () =>
+    {
+        EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_NPC, data.npcId ?? string.Empty);
+        EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
+    });
+
+    public void ShowDetailArea(LocationMap data) => uiDetail.Show(data.name, data.description, () =>
+    {
+        EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_POSITION, data.GetPosition());
+        EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
+    });
+
+    /// <summary>A go-to closes the minimap: the player walks there in the city.</summary>
+    public void OnClickButtonGoTo() => GameObject.SetActive(false);
+
+    public void ClickBack()
+    {
+        GameObject.SetActive(false);
+        EventManager.Instance.Notify(EventName.ShowUIMyHouse);
+    }
+
+    /// <summary>The screen, hidden, with its opener listening for "ShowMiniMap".</summary>
+    public static UIMiniMapManager Create(Transform parent, MinimapCaculator corners, Sprite? picture)
+    {
+        var canvas = WorldUi.Canvas("MiniMap", sortingOrder: 30, parent);
+        canvas.GameObject.AddComponent<UIRequestCursor>();
+        canvas.GameObject.AddComponent<InputManagerAffecter>();
+        WorldUi.Fill(canvas.Transform, "Backdrop", new Color(0.55f, 0.8f, 0.98f));
+        var viewport = GameObject.CreateUI("Viewport", canvas.Transform).RectTransform!;
+        viewport.StretchToParent();
+        viewport.GameObject.AddComponent<RectMask2D>();
+        var drag = viewport.GameObject.AddComponent<DragMiniMapInput>();
+        viewport.GameObject.AddComponent<Image>().Color = new Color(1, 1, 1, 0.01f);
+        var map = WorldUi.Panel(viewport, "Picture", Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280, 1280));
+        map.GameObject.GetComponent<Image>()!.Sprite = picture;
+        map.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var arrow = WorldUi.Panel(map, "Player", WorldUi.Sun, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34, 34));
+        arrow.Pivot = new Vector2(0.5f, 0.5f);
+        WorldUi.Panel(arrow, "Nose", WorldUi.Berry, new Vector2(0.5f, 0f), new Vector2(0, -6), new Vector2(14, 18));
+        var render = canvas.GameObject.AddComponent<UIMiniMapRender>();
+        render.rect = viewport;
+        render.miniMapDisplay = map;
+        render.playerDisplay = arrow;
+        render.minimapCaculator = corners;
+
+        var bar = WorldUi.Panel(canvas.Transform, "Bar", WorldUi.Paper, new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(520, 70));
+        var title = WorldUi.Label(bar, Utils.GetLocalize("MINIMAP_title"), 32, WorldUi.Ink);
+        title.FontStyle = FontStyle.Bold;
+        var manager = canvas.GameObject.AddComponent<UIMiniMapManager>();
+        WorldUi.Button(canvas.Transform, "Back", Utils.GetLocalize("WORLD_button_close"), WorldUi.Berry, new Vector2(1, 0), new Vector2(-20, 16), new Vector2(160, 70), manager.ClickBack, 28);
+        var areas = UIMiniMapAreas.Create(canvas.Transform);
+        WorldUi.Button(canvas.Transform, "List", Utils.GetLocalize("MINIMAP_areas"), WorldUi.Grass, new Vector2(0, 0), new Vector2(20, 16), new Vector2(180, 70), areas.Initialized, 28);
+        manager.uIMiniMapRender = render;
+        manager.dragMiniMapInput = drag;
+        manager.scaleMiniMapInput = canvas.GameObject.AddComponent<ScaleMiniMapInput>();
+        manager.uiMiniMapAreas = areas;
+        manager.uiDetail = PlaceDetail.Create(canvas.Transform);
+        var listener = new GameObject("MiniMapListenEvent", parent).AddComponent<MiniMapListenEvent>();
+        listener.objMiniMap = canvas.GameObject;
+        canvas.GameObject.SetActive(false);
+        return manager;
+    }
+}
+
+/// <summary>A place's detail: its name and description, and a button that walks the player there.</summary>
+public sealed class PlaceDetail : Behaviour
+{
+    private Text _name = null!;
+    private Text _description = null!;
+    private Action? _goTo;
+
+    public event Action? OnClickButtonGoTo;
+
+    public string Shown => _name.Value;
+
+    public void Show(string? name, string? description, Action goTo)
+    {
+        _name.Value = RichText.Escape(name);
+        _description.Value = RichText.Escape(description);
+        _goTo = goTo;
+        GameObject.SetActive(true);
+    }
+
+    public void ClickGoTo()
+    {
+        _goTo?.Invoke();
+        GameObject.SetActive(false);
+        OnClickButtonGoTo?.Invoke();
+    }
+
+    public static PlaceDetail Create(Transform parent)
+    {
+        var panel = WorldUi.Panel(parent, "Detail", WorldUi.Paper, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(400, 300));
+        var detail = panel.GameObject.AddComponent<PlaceDetail>();
+        var head = WorldUi.Panel(panel, "Head", WorldUi.Sky, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(400, 64));
+        detail._name = WorldUi.Label(head, string.Empty, 30, Color.White);
+        detail._name.FontStyle = FontStyle.Bold;
+        var body = GameObject.CreateUI("Text", panel).RectTransform!;
+        body.AnchorMin = body.AnchorMax = body.Pivot = new Vector2(0.5f, 0f);
+        body.AnchoredPosition = new Vector2(0, 80);
+        body.SizeDelta = new Vector2(360, 120);
+        detail._description = WorldUi.Label(body, string.Empty, 24, WorldUi.Ink, TextAnchor.UpperLeft);
+        WorldUi.Button(panel, "GoTo", Utils.GetLocalize("MINIMAP_go"), WorldUi.Grass, new Vector2(0.5f, 1f), new Vector2(0, -18), new Vector2(240, 64), detail.ClickGoTo, 28);
+        return detail;
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Commons.Scripts.DataModels;
+using Zavrin;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+
+/// <summary>
+/// The map picture and its markers: the player's arrow, the NPCs and places of the current map, and the
+/// friends in the map. While nobody drags or pinches, the picture glides to keep the player's arrow in view.
+/// </summary>
+public sealed class UIMiniMapRender : Behaviour
+{
+    /// <summary>Share of the remaining way the picture moves each frame while it follows the player.</summary>
+    public const float FollowRate = 0.03f;
+
+    public Transform? model;
+    public RectTransform miniMapDisplay = null!;
+    public RectTransform playerDisplay = null!;
+    public MinimapCaculator? minimapCaculator;
+    public RectTransform rect = null!;
+    private Vector3 _lastPositionMiniMap;
+    private bool _isDragMiniMap;
+    private readonly List<RectTransform> _npcMarkers = new();
+    private readonly List<RectTransform> _areaMarkers = new();
+    private readonly Dictionary<string, RectTransform> _friendMarkers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, FriendDataInMiniMap> _friends = new(StringComparer.Ordinal);
+
+    public event Action<NPCMap>? OnSelectItemNPC;
+
+    public event Action<LocationMap>? OnSelectItemArea;
+
+    public Func<Transform?>? GetModel { get; set; }
+
+    public bool IsDragMiniMap => _isDragMiniMap;
+
+    public IReadOnlyDictionary<string, RectTransform> FriendMarkers => _friendMarkers;
+
+    public int NpcMarkerCount => _npcMarkers.Count;
+
+    public int AreaMarkerCount => _areaMarkers.Count;
+
+    /// <summary>Canvas units per screen pixel of the canvas the picture is on.</summary>
+    public float CanvasScale => GetComponentInParent<Canvas>()?.RootCanvas.ScaleFactor is > 0 and var s ? s : 1f;
+
+    /// <summary>
+    /// A world position as a point of the picture, the picture's pivot at its centre: the ratio (1, 1) at the
+    /// top-left corner and (-1, -1) at the bottom-right. The interface's y axis points down.
+    /// </summary>
+    public Vector3 GetUIPosition(Vector3 position)
+    {
+        var r = minimapCaculator?.GetRatioPosition(position) ?? Vector2.Zero;
+        var box = miniMapDisplay.Rect;
+        return new Vector3(r.Y * box.X, r.X * box.Y, 0);
+    }
+
+    public Vector3 ValidatePositionMiniMap(Vector3 position)
+    {
+        var s = miniMapDisplay.LocalScale.X;
+        var bx = (s * miniMapDisplay.Size.X - rect.Size.X) * 0.5f;
+        var by = (s * miniMapDisplay.Size.Y - rect.Size.Y) * 0.5f;
+        var x = position.X < -bx ? -bx : position.X > bx ? bx : position.X;
+        var y = position.Y < -by ? -by : position.Y > by ? by : position.Y;
+        return new Vector3(x, y, position.Z);
+    }
+
+    public void SetScaleMiniMap(Vector3 scale)
+    {
+        miniMapDisplay.LocalScale = scale;
+        DragMiniMap(Vector3.Zero);
+    }
+
+    public void DragMiniMap(Vector3 distance)
+    {
+        _isDragMiniMap = true;
+        miniMapDisplay.LocalPosition = ValidatePositionMiniMap(_lastPositionMiniMap + distance);
+    }
+
+    public void SaveLastMiniMapPosition() => _lastPositionMiniMap = miniMapDisplay.LocalPosition;
+
+    public float GetScaleMinimum() => MathF.Max(rect.Size.X / Math.Max(1f, miniMapDisplay.Size.X), 0.5f);
+
+    public void ResetToDefault()
+    {
+        var s = GetScaleMinimum();
+        miniMapDisplay.LocalScale = new Vector3(s, s, 1);
+        if (model is null)
+            return;
+        var u = GetUIPosition(model.Position);
+        playerDisplay.LocalPosition = u;
+        miniMapDisplay.LocalPosition = -u * miniMapDisplay.LocalScale.X;
+        _isDragMiniMap = false;
+    }
+
+    public void OnUpdate(bool updateMiniMapDisplay)
+    {
+        if (!model.IsAlive())
+        {
+            model = GetModel?.Invoke();
+            return;
+        }
+        var u = GetUIPosition(model!.Position);
+        playerDisplay.LocalPosition = u;
+        if (updateMiniMapDisplay && !_isDragMiniMap)
+        {
+            var s = miniMapDisplay.LocalScale.X;
+            var q = miniMapDisplay.LocalPosition;
+            var target = -s * u;
+            miniMapDisplay.LocalPosition = ValidatePositionMiniMap(q + (target - q) * FollowRate);
+        }
+        var yaw = MathUtil.ToEulerDegrees(model.Rotation).Y;
+        playerDisplay.LocalRotation = MathUtil.FromEulerDegrees(0, 0, -yaw);
+        foreach (var (id, marker) in _friendMarkers)
+        {
+            if (_friends.TryGetValue(id, out var friend) && friend.Player.IsAlive())
+                marker.LocalPosition = GetUIPosition(friend.Player!.Transform.Position);
+        }
+    }
+
+    public void Register()
+    {
+        var data = MasterManager.DataManager;
+        foreach (var placement in data?.NpcDataSo.GetNPCInCurrentMap() ?? [])
+            _npcMarkers.Add(Marker(placement.name, placement.GetPosition(), WorldUi.Berry, () => OnSelectItemNPC?.Invoke(placement)));
+        foreach (var place in data?.LocationDataSO.GetNPCInCurrentMap() ?? [])
+            _areaMarkers.Add(Marker(place.name, place.GetPosition(), WorldUi.Sky, () => OnSelectItemArea?.Invoke(place)));
+        if (data?.myFriend is { } table)
+        {
+            foreach (var (id, entry) in table.DictionaryFriends.ToList())
+                OnAddFriends(id, entry);
+            table.OnAddFriendInMap += OnAddFriends;
+            table.OnRemoveFriendInMap += OnRemoveFriends;
+        }
+        playerDisplay.SetAsLastSibling();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (MasterManager.DataManager?.myFriend is { } table)
+        {
+            table.OnAddFriendInMap -= OnAddFriends;
+            table.OnRemoveFriendInMap -= OnRemoveFriends;
+        }
+    }
+
+    public void OnAddFriends(string id, FriendDataInMiniMap data)
+    {
+        if (data.Player is null || _friendMarkers.ContainsKey(id))
+            return;
+        _friends[id] = data;
+        var colors = FriendColors.All;
+        var marker = Marker(data.PlayerData?.DisplayName, data.Player.Transform.Position, colors[Math.Clamp(data.ColorIndex.Value, 0, colors.Length - 1)], null);
+        marker.GameObject.SetActive(data.ActiveIcon.Value);
+        data.ActiveIcon.Changed += on => marker.GameObject.SetActive(on);
+        data.ColorIndex.Changed += index => marker.GameObject.GetComponent<Image>()!.Color = colors[Math.Clamp(index, 0, colors.Length - 1)];
+        _friendMarkers[id] = marker;
+        playerDisplay.SetAsLastSibling();
+    }
+
+    public void OnRemoveFriends(string id)
+    {
+        if (_friendMarkers.Remove(id, out var marker))
+            Destroy(marker.GameObject);
+        _friends.Remove(id);
+    }
+
+    /// <summary>A round marker with a label under it; tapping it selects it when it has an action.</summary>
+    private RectTransform Marker(string? name, Vector3 world, Color color, Action? onClick)
+    {
+        var marker = WorldUi.Panel(miniMapDisplay, "Marker " + name, color, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(30, 30));
+        marker.Pivot = new Vector2(0.5f, 0.5f);
+        marker.LocalPosition = GetUIPosition(world);
+        if (onClick is not null)
+            marker.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
+        var label = GameObject.CreateUI("Name", marker).RectTransform!;
+        label.AnchorMin = label.AnchorMax = label.Pivot = new Vector2(0.5f, 0f);
+        label.AnchoredPosition = new Vector2(0, 30);
+        label.SizeDelta = new Vector2(220, 30);
+        var text = WorldUi.Label(label, RichText.Escape(name), 17, WorldUi.Ink);
+        text.FontStyle = FontStyle.Bold;
+        return marker;
+    }
+}
+
+/// <summary>The colours a friend's marker can take.</summary>
+public static class FriendColors
+{
+    public static readonly Color[] All =
+    [
+        new(1f, 0.42f, 0.42f), new(0.3f, 0.66f, 0.98f), new(1f, 0.8f, 0.25f), new(0.45f, 0.82f, 0.5f), new(0.72f, 0.52f, 0.98f),
+    ];
+}

@@ -1,0 +1,56 @@
+using Commons.Scripts.DataModels;
+using Zavrin.Common;
+using Zavrin.Engine.UI.Images;
+
+namespace Zavrin;
+
+/// <summary>What the talk dialogs show of one kind of NPC: picture, name (or its term), voice and dialog keys.</summary>
+public class NPCDetailSO : CRUDItemSO
+{
+    public ENPCType Type;
+    public Sprite? IconDialog;
+    public List<string> ContentDialogKeys = new();
+    public string npcName = string.Empty;
+    public NPCInfo.VoiceTypeEnum voiceType;
+
+    public override object GetKey() => Type;
+
+    /// <summary>The term of the NPC's name: the kind's member name followed by "_NAME".</summary>
+    public string GetLocallizeKeyName() => Type + "_NAME";
+}
+
+/// <summary>The NPC details by kind, built into the client and completed from the server's NPC list.</summary>
+public class NPCDetailsSO : CRUDSO<NPCDetailSO>
+{
+    /// <summary>The build's details: one per kind, named by the kind's name term.</summary>
+    public NPCDetailsSO()
+    {
+        foreach (var type in Enum.GetValues<ENPCType>())
+            items.Add(new NPCDetailSO { Type = type, npcName = type + "_NAME", voiceType = NPCInfo.VoiceTypeEnum.YOUNG_WOMAN });
+        Map();
+    }
+
+    public void CopyData(List<NPCsModel>? resNpCs)
+    {
+        foreach (var npc in resNpCs ?? [])
+        {
+            try
+            {
+                var type = Utils.ParseEnum<ENPCType>(npc.uniqueName!);
+                if (!TryGetValue(type, out var detail) || detail is null)
+                    continue;
+                detail.voiceType = npc.voiceType;
+                detail.ContentDialogKeys = new List<string>(npc.talks ?? throw new ArgumentException(npc.uniqueName));
+                detail.npcName = npc.name ?? string.Empty;
+            }
+            catch (ArgumentException)
+            {
+                Debugger.Log("Fatal ArgumentException Requested value " + npc.uniqueName + " was not found", LogLevel.ERROR);
+            }
+        }
+    }
+}
+
+/// <summary>The NPC details of the newbie tutorial's dialogs.</summary>
+public class NPCNewbieDetailsSO : CRUDSO<NPCDetailSO>
+{}

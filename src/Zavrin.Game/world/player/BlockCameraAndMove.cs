@@ -1,0 +1,78 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.World;
+
+/// <summary>
+/// One key per open screen that needs the pointer: every key added switches movement and camera input off,
+/// and the list running empty switches them on again.
+/// </summary>
+public sealed class BlockCameraAndMove
+{
+    private readonly List<string> _blockKeys = new();
+
+    public IReadOnlyList<string> Keys => _blockKeys;
+
+    public void Add(string key)
+    {
+        if (!_blockKeys.Contains(key))
+            _blockKeys.Add(key);
+        NotifyBlockCamera(key);
+    }
+
+    public void RemoveAndCheck(string key)
+    {
+        _blockKeys.Remove(key);
+        if (_blockKeys.Count == 0)
+            NotifyOpenCamera();
+    }
+
+    public void RegisterWithLifecyleGameObejct(GameObject gameObject, string key)
+    {
+        var hooks = gameObject.GetComponent<DisableHook>() ?? gameObject.AddComponent<DisableHook>();
+        hooks.Disabled += () => RemoveAndCheck(key);
+    }
+
+    public void NotifyBlockCamera(string key)
+    {
+        EventManager.Instance.Notify(EventName.ReceiveInputChange, false);
+        EventManager.Instance.Notify(EventName.ReceiveInputChangeCamera, false);
+    }
+
+    public void NotifyOpenCamera()
+    {
+        EventManager.Instance.Notify(EventName.ReceiveInputChange, true);
+        EventManager.Instance.Notify(EventName.ReceiveInputChangeCamera, true);
+    }
+
+    private sealed class DisableHook : Behaviour
+    {
+        public event Action? Disabled;
+
+        protected override void OnDisable() => Disabled?.Invoke();
+    }
+}
+
+/// <summary>On screens that need the pointer: opening one stops a navigation walk and switches movement and camera input off until it closes.</summary>
+public sealed class UIRequestCursor : Behaviour
+{
+    protected override void OnEnable()
+    {
+        EventManager.Instance.Notify(EventName.StopMoveByInputUser);
+        GameManager.Instance.BlockCameraAndMove.Add(GameObject.Name);
+    }
+
+    protected override void OnDisable() => GameManager.Instance.BlockCameraAndMove.RemoveAndCheck(GameObject.Name);
+}
+
+/// <summary>On popups that hide the joystick while open; nested popups keep it hidden until the last closes.</summary>
+public sealed class InputManagerAffecter : Behaviour
+{
+    protected override void OnEnable() => InputManager.OnPopupChangeAction?.Invoke(true);
+
+    protected override void OnDisable()
+    {
+        InputManager.OnPopupChangeAction?.Invoke(false);
+        InputManager.OtherInfo = null;
+    }
+}

@@ -1,0 +1,40 @@
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Events;
+
+namespace Zavrin.World;
+
+/// <summary>A hold button (the jump button): pressed while a pointer is down on it.</summary>
+public sealed class DynamicButton : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
+{
+    private bool onPressed;
+
+    public Button? button;
+
+    public bool OnPressed => onPressed;
+
+    /// <summary>Runs when the pointer goes down on the button (the input manager stops a navigation walk there).</summary>
+    public Action? PointerDown { get; set; }
+
+    protected override void Awake() => button ??= GetComponent<Button>();
+
+    public void AddButtonFunction(Action action)
+    {
+        if (button is null)
+            return;
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(action);
+    }
+
+    public void ResetInput() => onPressed = false;
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        onPressed = true;
+        PointerDown?.Invoke();
+    }
+
+    public void OnPointerUp(PointerEventData eventData) => onPressed = false;
+
+    public void OnPointerExit(PointerEventData eventData) => onPressed = false;
+}

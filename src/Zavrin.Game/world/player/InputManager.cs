@@ -1,0 +1,247 @@
+using Zavrin.Engine.Hosting;
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.Input;
+using Zavrin.Engine.Physics;
+using Zavrin.Engine.Timing;
+
+namespace Zavrin.Common;
+
+/// <summary>
+/// The city's input: the joystick (or WASD and the arrow keys) and the jump button (or Space) move the local
+/// player every physics step relative to the camera, the pointer on the right two thirds of the screen
+/// orbits the camera, and taps on the city go down the chain of detectors. Counted popups hide the controls.
+/// </summary>
+public sealed class InputManager : Behaviour
+{
+    public DetectNearestObjectByRaycast detectNearestObjectByRaycast = new();
+    public NPCDetector npcDetector = new();
+    public PetDetector petDetector = new();
+    public IDetectObjectByRaycast? letterPickUpDetector;
+    public IDetectObjectByRaycast? leaderBoardDetector;
+    public Joystick? joystick;
+    public DynamicButton? jumpButton;
+    public Key jumpInput = Key.Space;
+    private OtherInfoDetector _otherInfoDetector = new();
+    private MainPlayerMovement? _player;
+    private FollowCamera? _cameraFreeForm;
+    private Vector3 _camForward;
+    private Vector3 _move;
+    private bool _jump;
+    private bool _isReceiveInput = true;
+    private readonly List<IDetectObjectByRaycast> _detectObjectByRaycasts = new();
+    private static int _numberPopupShow;
+
+    public static Action<bool>? OnPopupChangeAction { get; set; }
+
+    public static Action? SetIdlePlayerAction { get; set; }
+
+    /// <summary>The other character whose profile is being opened; null when none.</summary>
+    public static OtherInfo? OtherInfo { get; set; }
+
+    public static bool _isShowInput => _numberPopupShow == 0;
+
+    public static bool CanShowPopupOtherInfo => _numberPopupShow == 0 && OtherInfo is null;
+
+    public static int NumberPopupShow => _numberPopupShow;
+
+    public OtherInfoDetector OtherInfoDetector => _otherInfoDetector;
+
+    public IReadOnlyList<IDetectObjectByRaycast> Detectors => _detectObjectByRaycasts;
+
+    public bool IsReceiveInput => _isReceiveInput;
+
+    public MainPlayerMovement? Player => _player;
+
+    public Vector3 LastMove => _move;
+
+    protected override void OnEnable()
+    {
+        joystick?.ResetInput();
+        SetControlsShown(true);
+        OnPopupChangeAction = OnPopupChange;
+    }
+
+    protected override void Start()
+    {
+        if (jumpButton is not null)
+            jumpButton.PointerDown = StopMoveByNavmesh;
+        _numberPopupShow = 0;
+        Register();
+        detectNearestObjectByRaycast.OnDetectSuccess = OnDetectNearestObjectByRaycastSuccess;
+        detectNearestObjectByRaycast.OnMouseUp = OnNearestObjectOnMouseUp;
+        _detectObjectByRaycasts.Clear();
+        _detectObjectByRaycasts.Add(npcDetector);
+        _detectObjectByRaycasts.Add(petDetector);
+        _detectObjectByRaycasts.Add(_otherInfoDetector);
+        if (letterPickUpDetector is not null)
+            _detectObjectByRaycasts.Add(letterPickUpDetector);
+        if (leaderBoardDetector is not null)
+            _detectObjectByRaycasts.Add(leaderBoardDetector);
+        SetIdlePlayerAction = SetMoveToZero;
+    }
+
+    protected override void OnDestroy() => Unregister();
+
+    public void Register()
+    {
+        var events = EventManager.Instance;
+        events.AddEvent(EventName.ReceiveInputChange, OnReceiveInputChange);
+        events.AddEvent(EventName.ReceiveInputChangeCamera, OnReceiveInputChangeCamera);
+        events.AddEvent(EventName.DefineInputTarget, DefineTargetTopic);
+        events.AddEvent(EventName.ActiveOtherInfoDetector, SetActiveOtherInfoDetector);
+    }
+
+    public void Unregister()
+    {
+        var events = EventManager.Instance;
+        events.RemoveEvent(EventName.ReceiveInputChange, OnReceiveInputChange);
+        events.RemoveEvent(EventName.ReceiveInputChangeCamera, OnReceiveInputChangeCamera);
+        events.RemoveEvent(EventName.DefineInputTarget, DefineTargetTopic);
+        events.RemoveEvent(EventName.ActiveOtherInfoDetector, SetActiveOtherInfoDetector);
+    }
+
+    private void DefineTargetTopic(object? data) => DefineTarget(data as MainPlayer);
+
+    public void DefineTarget(MainPlayer? data)
+    {
+        _player = data?.vInput;
+        var camera = Engine.Rendering.Camera.Main;
+        if (camera is null)
+        {
+            Debugger.Log("InputManager: there is no main camera", LogLevel.ERROR);
+            return;
+        }
+        if (camera.GetComponent<FollowCamera>() is { } orbit)
+            _cameraFreeForm = orbit;
+        else
+            Debugger.Log("InputManager: the camera " + camera.GameObject.Name + " has no orbit camera", LogLevel.ERROR);
+    }
+
+    public void OnReceiveInputChange(object? data)
+    {
+        if (data is bool on)
+            _isReceiveInput = on;
+    }
+
+    public void OnReceiveInputChangeCamera(object? data)
+    {
+        if (data is bool on && _cameraFreeForm is not null)
+            _cameraFreeForm.OrbitEnabled = on;
+    }
+
+    public void SetActiveOtherInfoDetector(object? data)
+    {
+        if (data is bool on)
+            _otherInfoDetector.Enabled = on;
+    }
+
+    public void OnPopupChange(bool isActive)
+    {
+        _numberPopupShow += isActive ? 1 : -1;
+        if (joystick is null)
+            return;
+        SetControlsShown(_numberPopupShow == 0);
+        joystick.ResetInput();
+    }
+
+    public void SetMoveToZero()
+    {
+        if (_player is null)
+            return;
+        _move = Vector3.Zero;
+        _player.Move(Vector3.Zero, false, false);
+        joystick?.ResetInput();
+    }
+
+    /// <summary>A press on the joystick or the jump button ends a navigation walk (its guide line stays).</summary>
+    public void StopMoveByNavmesh() => EventManager.Instance.Notify(EventName.StopMoveByInputUser);
+
+    public void OnDetectNearestObjectByRaycastSuccess(RaycastHit hit)
+    {
+        foreach (var detector in _detectObjectByRaycasts)
+        {
+            if (detector.Condition(hit))
+            {
+                detector.Excute(hit);
+                return;
+            }
+        }
+    }
+
+    public void OnNearestObjectOnMouseUp()
+    {
+        foreach (var detector in _detectObjectByRaycasts)
+            detector.OnMouseUpHandle();
+    }
+
+    protected override void Update()
+    {
+        detectNearestObjectByRaycast.Tick();
+        if (!_isReceiveInput)
+            return;
+        var input = EngineRuntime.Current.Input;
+        var keyJump = input.GetKeyDown(jumpInput);
+        if (!_jump && (jumpButton?.OnPressed == true || keyJump))
+        {
+            if (keyJump)
+                StopMoveByNavmesh();
+            _jump = true;
+        }
+        if (joystick is not null && joystick.Direction != Vector2.Zero && (joystick.IsDragging || KeysSteer(input)) && !_steering)
+        {
+            _steering = true;
+            StopMoveByNavmesh();
+        }
+        else if (joystick is null || joystick.Direction == Vector2.Zero)
+            _steering = false;
+        if (_cameraFreeForm is not null)
+            _cameraFreeForm.OrbitEnabled = input.PointerPosition.X > Screen.Width / 3f && !(joystick?.IsDragging ?? false);
+        PhysicsStep(Time.DeltaTime);
+    }
+
+    private bool _steering;
+
+    private static bool KeysSteer(InputSystem input) =>
+        input.GetKey(Key.W) || input.GetKey(Key.A) || input.GetKey(Key.S) || input.GetKey(Key.D)
+        || input.GetKey(Key.Up) || input.GetKey(Key.Down) || input.GetKey(Key.Left) || input.GetKey(Key.Right);
+
+    /// <summary>One step of movement: the joystick's axes turned by the camera onto the ground.</summary>
+    public void PhysicsStep(float deltaTime)
+    {
+        try
+        {
+            if (!_player.IsAlive())
+                return;
+            var axes = joystick?.Direction ?? Vector2.Zero;
+            Vector3 forward;
+            Vector3 right;
+            if (_cameraFreeForm is not null)
+            {
+                _camForward = _cameraFreeForm.FlatForward;
+                forward = _camForward;
+                right = _cameraFreeForm.Right with { Y = 0 };
+            }
+            else
+            {
+                // Without a camera, up on the stick walks along -Z, the way characters face.
+                forward = -Vector3.UnitZ;
+                right = Vector3.UnitX;
+            }
+            _move = axes.Y * forward + axes.X * right;
+            _player!.Move(_move, false, _jump, deltaTime);
+            _jump = false;
+        }
+        catch (Exception failure)
+        {
+            Debugger.Log("Input step: " + failure.Message, LogLevel.WARNING);
+        }
+    }
+
+    private void SetControlsShown(bool shown)
+    {
+        joystick?.GameObject.SetActive(shown);
+        jumpButton?.GameObject.SetActive(shown);
+    }
+}

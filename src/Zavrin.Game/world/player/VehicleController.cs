@@ -1,0 +1,107 @@
+using Zavrin.Engine.Async;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+
+namespace Zavrin.World;
+
+/// <summary>
+/// The inventory's call and recall buttons of a vehicle. The choice goes to the core service; only when it
+/// says yes do the user's vehicle and the buttons change, otherwise the child is told it did not work.
+/// </summary>
+public sealed class VehicleController : Behaviour
+{
+    public Button? btnCallVehicle;
+    public Button? btnRecallVehicle;
+    public string cacheVehicleId = string.Empty;
+    private InventoryItemModel? _data;
+
+    /// <summary>The core service's vehicle calls (use, then unuse); true when the server took the change.</summary>
+    public Func<string, Task<bool>> PutUseVehicle { get; set; } = id => APIMasterCall.PutUseVehicle(id, APIMasterCall.OnErrorCallAPIDefault);
+
+    public Func<Task<bool>> PutUnUseVehicle { get; set; } = () => APIMasterCall.PutUnUseVehicle(APIMasterCall.OnErrorCallAPIDefault);
+
+    public bool CallEnabled => btnCallVehicle?.Interactable ?? false;
+
+    public bool RecallEnabled => btnRecallVehicle?.Interactable ?? false;
+
+    private static UserDataVariable? Me => MasterManager.DataManager?.UserDataVariable;
+
+    protected override void Awake()
+    {
+        cacheVehicleId = Me?.Value?.vehicleId ?? string.Empty;
+        btnCallVehicle?.OnClick.AddListener(() => ClickCallVehicle().Forget("Call vehicle"));
+        btnRecallVehicle?.OnClick.AddListener(() => ClickRecallVehicle().Forget("Recall vehicle"));
+        EventManager.Instance.AddEvent(EventName.ON_INVENTORY_SELECT_VEHICLE, SetDataInventoryItem);
+    }
+
+    protected override void OnDestroy() => EventManager.Instance.RemoveEvent(EventName.ON_INVENTORY_SELECT_VEHICLE, SetDataInventoryItem);
+
+    public void SetDataInventoryItem(object? data)
+    {
+        _data = data as InventoryItemModel;
+        if (_data?.Category == ItemCategoryEnum.Vehicle)
+            SetButtonVehicle();
+    }
+
+    public void SetButtonVehicle()
+    {
+        var inUse = cacheVehicleId.Length > 0 && _data?.ItemId == cacheVehicleId;
+        SetButtons(call: !inUse);
+    }
+
+    public async Task ClickCallVehicle()
+    {
+        if (!GameManager.Instance.HasInternet(false) || string.IsNullOrEmpty(_data?.ItemId))
+            return;
+        var id = _data.ItemId;
+        if (!await PutUseVehicle(id))
+        {
+            Failed();
+            return;
+        }
+        Analytics("UseVehicle");
+        if (Me is { } me)
+        {
+            me.VehicleId.Value = id;
+            if (me.Value is { } record)
+                record.vehicleId = id;
+        }
+        cacheVehicleId = id;
+        SetButtons(call: false);
+    }
+
+    public async Task ClickRecallVehicle()
+    {
+        if (!GameManager.Instance.HasInternet(false))
+            return;
+        if (!await PutUnUseVehicle())
+        {
+            Failed();
+            return;
+        }
+        Analytics("RecallVehicle");
+        if (Me is { } me)
+        {
+            me.VehicleId.Value = string.Empty;
+            if (me.Value is { } record)
+                record.vehicleId = string.Empty;
+        }
+        cacheVehicleId = string.Empty;
+        SetButtons(call: true);
+    }
+
+    private void SetButtons(bool call)
+    {
+        if (btnCallVehicle is not null)
+            btnCallVehicle.Interactable = call;
+        if (btnRecallVehicle is not null)
+            btnRecallVehicle.Interactable = !call;
+    }
+
+    /// <summary>The server said no: nothing changes, and a notice says so.</summary>
+    private static void Failed() =>
+        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, Utils.GetLocalize("WORLD_vehicle_failed"), TextTerms.COMMON_button_close, null, true);
+
+    private static void Analytics(string name) => AnalyticsManager.Instance.LogEvent(name);
+}

@@ -1,0 +1,125 @@
+using Microsoft.Extensions.Logging;
+using System.Numerics;
+using Zavrin.App.Demo;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Rendering;
+using Zavrin.World;
+
+namespace Zavrin.App;
+
+/// <summary>Screenshots of the city's screens into a folder: the street with the controls, an NPC talking, a ride, the crowd.</summary>
+internal static class CityShotsRun
+{
+    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
+    {
+        Directory.CreateDirectory(folder);
+        var showcase = CityShowcase.StartAsync(settings, loggers).GetAwaiter().GetResult();
+        try
+        {
+            using var host = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Title = "Zavrin city", MaxFrames = 900 });
+            RenderSettings.RenderScale = 1f;
+            DemoScene.LoadTerms("vi");
+            showcase.LoadCity(host.Runtime);
+            var director = new GameObject("Shots").AddComponent<ShotDirector>();
+            director.Host = host;
+            director.Folder = folder;
+            host.Run();
+            log.LogInformation("City screenshots in {Folder}", folder);
+            return 0;
+        }
+        finally
+        {
+            showcase.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+}
+
+/// <summary>Stages each screen in turn and photographs it a few frames later.</summary>
+internal sealed class ShotDirector : Behaviour
+{
+    private int _frame;
+
+    public WindowHost Host { get; set; } = null!;
+
+    public string Folder { get; set; } = "";
+
+    protected override void Update()
+    {
+        _frame++;
+        var city = CitySetup.Current;
+        if (city is null)
+            return;
+        switch (_frame)
+        {
+            case 5:
+                city.Player.PlaceAt(new Vector3(9, 0, 4));
+                city.Player.Transform.Rotation = MathUtil.FromEulerDegrees(0, 200, 0);
+                city.Camera.Yaw = 200;
+                city.Camera.Pitch = 18;
+                break;
+            case 90:
+                Shot("city");
+                break;
+            case 100:
+                city.Player.PlaceAt(new Vector3(14.5f, 0, -5.5f));
+                city.Player.Transform.Rotation = MathUtil.FromEulerDegrees(0, -30, 0);
+                city.Camera.Yaw = -20;
+                city.Camera.Pitch = 14;
+                break;
+            case 140:
+                NpcTalk.ShowPopupDialog(ENPCType.NPC_6_THO, () => { }, true);
+                break;
+            case 230:
+                Shot("npc-dialog");
+                break;
+            case 240:
+                foreach (var dialog in FindObjectsByType<PopupDialog>())
+                    dialog.Hide();
+                city.Player.PlaceAt(new Vector3(-6, 0, 8));
+                city.Camera.Yaw = 130;
+                city.Camera.Pitch = 15;
+                city.Camera.Distance = 6;
+                city.Player.vehicleManager?.SetVehicle("kart");
+                break;
+            case 320:
+                Shot("vehicle");
+                break;
+            case 330:
+                city.Player.vehicleManager?.SetVehicle(string.Empty);
+                city.Camera.Distance = 11;
+                city.Camera.Pitch = 30;
+                var crowd = new GameObject("Crowd").AddComponent<Crowd>();
+                crowd.Spawn(300, crowd.RandomWalkablePoint);
+                break;
+            case 600:
+                Shot("crowd-300");
+                break;
+            case 610:
+                Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ShowMiniMap);
+                break;
+            case 700:
+                Shot("minimap");
+                break;
+            case 710:
+                city.MiniMap?.ClickBack();
+                Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ON_OPEN_SELECT_MAP);
+                break;
+            case 780:
+                Shot("map-selection");
+                break;
+            case 790:
+                city.MapSelection?.NextPage();
+                break;
+            case 830:
+                Shot("map-selection-page-2");
+                break;
+            case 840:
+                Host.Quit();
+                break;
+        }
+    }
+
+
+    private void Shot(string name) => Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
+}

@@ -1,0 +1,148 @@
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Numerics;
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine.Content;
+using Zavrin.Engine.Content.Building;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Scenes;
+using Zavrin.LocalServer.Hosting;
+using Zavrin.LocalServer.Security;
+using Zavrin.Model;
+using Zavrin.World;
+
+namespace Zavrin.App;
+
+/// <summary>
+/// The city against the in-app local world, without the login screens: a fresh account logged in over
+/// REST, the maps of the configuration and the NPCs of the login data, the map scene from the content
+/// server. The benchmark and the screenshot run both start here.
+/// </summary>
+internal sealed class CityShowcase : IAsyncDisposable
+{
+    private LocalWorld? _world;
+
+    public LocalWorldEndpoints Endpoints { get; private set; } = null!;
+
+    public ContentService Content { get; private set; } = null!;
+
+    public static async Task<CityShowcase> StartAsync(AppSettings settings, ILoggerFactory loggers)
+    {
+        var showcase = new CityShowcase();
+        var started = await LocalWorldHost.StartAsync(loggers, options =>
+            ContentBuilder.Build(GameStart.ContentSourceFolder, Path.Combine(options.DataFolder, "content")));
+        showcase._world = started.World;
+        showcase.Endpoints = started.Endpoints;
+        LocalEnvironment.For(settings.Game, started.Endpoints).Apply();
+        DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
+        await showcase.LogInAsync();
+        var http = new HttpClient(LocalAuthority.CreateHttpHandler(started.Endpoints.CertificateAuthority));
+        showcase.Content = new ContentService(ContentOptions.InDataFolder(started.Endpoints.ContentBaseUrl), http);
+        await showcase.Content.InitializeAsync();
+        return showcase;
+    }
+
+    private async Task LogInAsync()
+    {
+        using var core = new HttpClient(LocalAuthority.CreateHttpHandler(Endpoints.CertificateAuthority)) { BaseAddress = Endpoints.CoreBaseUrl };
+        core.DefaultRequestHeaders.Add("Client-Language", "vi");
+        var username = $"city_{Guid.NewGuid():N}"[..16];
+        const string password = "sunny town 42";
+        (await core.PostAsJsonAsync("/Auth/Register", new { Username = username, Password = password })).EnsureSuccessStatusCode();
+        var login = await core.PostAsJsonAsync("/Auth/Login", new { UserName = username, Password = password });
+        login.EnsureSuccessStatusCode();
+        var user = JsonSerializer.Deserialize<UserModel>(await login.Content.ReadAsStringAsync(), GameJson.Options)!;
+        user.DisplayName = "Minh";
+        core.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", user.AccessToken);
+        ServicesManager.SetBearerToken(user.AccessToken!);
+        var data = MasterManager.DataManager!;
+        data.UserDataVariable.SetData(user, true);
+        data.UserDataVariable.IsCompleteNewbie.Value = true;
+
+        var configuration = JsonDocument.Parse(await core.GetStringAsync("/Common/getconfigs?ExcludeItems=true&ExcludeBots=true"));
+        data.MapDataSo.SetData(Property(configuration.RootElement, "Maps").Deserialize<List<MapModel>>(GameJson.Options) ?? []);
+        var loginData = JsonDocument.Parse(await core.GetStringAsync("/account/users/get-login-data")).RootElement;
+        var npcs = Property(loginData, "NPCs").Deserialize<List<Commons.Scripts.DataModels.NPCsModel>>(GameJson.Options) ?? [];
+        data.NpcDataSo.SetData(npcs);
+        data.LocationDataSO.SetData(Property(loginData, "Locations").Deserialize<List<LocationModel>>(GameJson.Options) ?? []);
+        data.NpcDetailsSO.CopyData(npcs);
+        data.UserDataVariable.SetCurrentMapId(data.MapDataSo.GetFirstMapId());
+    }
+
+    private static JsonElement Property(JsonElement element, string name) =>
+        element.EnumerateObject().First(p => string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase)).Value;
+
+    /// <summary>Loads the map's scene from the content server into the runtime and makes it the only scene.</summary>
+    public Scene LoadCity(EngineRuntime runtime, string mapUniqueName = "MapCityNew")
+    {
+        CityScene.Register(Content);
+        var description = Content.LoadAsync<SceneDescription>(mapUniqueName + SceneDescription.FileExtension).GetAwaiter().GetResult();
+        description.Register(runtime.Scenes, Content.SceneComponents);
+        return runtime.Scenes.LoadScene(description.Name) ?? throw new InvalidOperationException("The city did not load.");
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (_world is not null)
+            await _world.DisposeAsync();
+    }
+}
+
+/// <summary>Walks a crowd of other players between random walkable points, as their owners would move them.</summary>
+internal sealed class Crowd : Behaviour
+{
+    private readonly List<MainPlayer> _people = new();
+    private readonly Random _random = new(7);
+    private int _next;
+
+    public IReadOnlyList<MainPlayer> People => _people;
+
+    public void Spawn(int count, Func<Vector3> anywhere)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var person = PlayerCharacter.CreateOther($"Crowd {i}");
+            person.Init(new UserModel { UserId = $"crowd-{i}", DisplayName = $"Bạn {i + 1}", Equipments = [$"look-{i}"] }, false);
+            person.PlaceAt(anywhere());
+            person.MoveByNavmeshToPosition(anywhere());
+            _people.Add(person);
+        }
+        _anywhere = anywhere;
+    }
+
+    private Func<Vector3>? _anywhere;
+
+    protected override void Update()
+    {
+        // A few new targets each frame, so the crowd keeps walking without every character planning at once.
+        if (_people.Count == 0 || _anywhere is null)
+            return;
+        for (var k = 0; k < 3; k++)
+        {
+            var person = _people[_next];
+            _next = (_next + 1) % _people.Count;
+            if (person.MainPlayerAgent is { IsRunning: false })
+                person.MoveByNavmeshToPosition(_anywhere());
+        }
+    }
+
+    /// <summary>A random point of the walkable ground within 30 units of the centre.</summary>
+    public Vector3 RandomWalkablePoint()
+    {
+        var mesh = Engine.Navigation.NavigationSystem.Current.Active;
+        for (var i = 0; i < 20; i++)
+        {
+            var p = RandomPoint(30);
+            if (mesh is null)
+                return p;
+            if (mesh.SamplePosition(p, out var hit, 1.5f))
+                return hit.Position;
+        }
+        return Vector3.Zero;
+    }
+
+    public Vector3 RandomPoint(float half) => new((float)(_random.NextDouble() * 2 - 1) * half, 0, (float)(_random.NextDouble() * 2 - 1) * half);
+}

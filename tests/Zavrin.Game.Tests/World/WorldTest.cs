@@ -1,0 +1,40 @@
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Navigation;
+using Zavrin.Game.Tests.Core;
+using Zavrin.Model;
+
+namespace Zavrin.Game.Tests.World;
+
+/// <summary>The shipped data loaded, a logged-in player who has finished the newbie steps, and helpers to build a small walkable yard.</summary>
+public abstract class WorldTest : GameTest
+{
+    protected WorldTest()
+    {
+        LoadMaster();
+        Data.UserDataVariable.SetData(new UserModel { UserId = "me", DisplayName = "Minh", Equipments = [] }, true);
+        Data.UserDataVariable.IsCompleteNewbie.Value = true;
+    }
+
+    protected static DataManager Data => MasterManager.DataManager!;
+
+    /// <summary>A 40 by 40 walkable yard around the origin, with a wall box where asked.</summary>
+    protected static NavMesh Yard(params (Vector3 Center, Vector3 Size)[] walls)
+    {
+        var source = new NavMeshSource().AddQuad(Vector3.Zero, new Vector2(40, 40));
+        foreach (var (center, size) in walls)
+            source.AddObstacle(center, size);
+        var mesh = NavMesh.Build(source, new NavMeshBuildSettings { CellSize = 0.25f });
+        NavigationSystem.Current.Active = mesh;
+        return mesh;
+    }
+
+    protected void Steps(float seconds) => Host.StepSeconds(seconds);
+
+    protected static List<object?> Record(string topic)
+    {
+        var seen = new List<object?>();
+        EventManager.Instance.AddEvent(topic, data => seen.Add(data));
+        return seen;
+    }
+}

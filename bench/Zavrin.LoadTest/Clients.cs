@@ -12,13 +12,31 @@ internal sealed record Account(HttpClient Core, HttpClient Master, string UserId
         var core = Client(world, world.Core);
         var username = $"{name}_{Guid.NewGuid():N}"[..20];
         const string password = "load test password";
-        (await core.PostAsJsonAsync("/Auth/Register", new { Username = username, Password = password })).EnsureSuccessStatusCode();
-        var login = await core.PostAsJsonAsync("/Auth/Login", new { UserName = username, Password = password });
+        (await SignIn(core, "/Auth/Register", new { Username = username, Password = password })).EnsureSuccessStatusCode();
+        var login = await SignIn(core, "/Auth/Login", new { UserName = username, Password = password });
         login.EnsureSuccessStatusCode();
         var user = await login.Content.ReadFromJsonAsync<JsonElement>();
         return new Account(core, Client(world, world.Master), user.GetProperty("Id").GetString()!,
             user.GetProperty("AccessToken").GetString()!);
     }
+
+    /// <summary>A sign-in call, waiting as told when the world's sign-in limit is reached.</summary>
+    private static async Task<HttpResponseMessage> SignIn(HttpClient core, string path, object body)
+    {
+        while (true)
+        {
+            var reply = await core.PostAsJsonAsync(path, body);
+            if (reply.StatusCode != System.Net.HttpStatusCode.TooManyRequests)
+            {
+                return reply;
+            }
+            await Task.Delay(reply.Headers.RetryAfter?.Delta ?? TimeSpan.FromSeconds(1));
+        }
+    }
+
+    /// <summary>The same account on a connection of its own, as a second device would be.</summary>
+    public Account WithOwnConnection(WorldProcess world) =>
+        this with { Core = Client(world, world.Core), Master = Client(world, world.Master) };
 
     public HttpRequestMessage Get(string path)
     {

@@ -2,7 +2,8 @@ using System.Globalization;
 using Zavrin.LoadTest;
 
 // Load figures of the local world run alone, from built assemblies:
-//   rest --server before=old/Zavrin.LocalServer.dll --server after=new/Zavrin.LocalServer.dll [--clients 32] [--seconds 5] [--rounds 4]
+//   rest --server before=old/Zavrin.LocalServer.dll --server after=new/Zavrin.LocalServer.dll [--clients 32] [--seconds 5]
+//        [--rounds 4] [--guessers 0]
 //   udp --server path/Zavrin.LocalServer.dll [--rates 10000,20000,40000] [--seconds 3]
 var mode = args.FirstOrDefault();
 var servers = Values("--server").ToList();
@@ -20,7 +21,8 @@ try
     }
     if (mode == "rest")
     {
-        await RestLoad.Run(worlds, Number("--clients", 32), TimeSpan.FromSeconds(Number("--seconds", 5)), Number("--rounds", 4));
+        await RestLoad.Run(worlds, Number("--clients", 32), TimeSpan.FromSeconds(Number("--seconds", 5)), Number("--rounds", 4),
+            Number("--guessers", 0));
     }
     else
     {

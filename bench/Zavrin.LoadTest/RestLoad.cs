@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net.Http.Json;
 
 namespace Zavrin.LoadTest;
 
@@ -11,12 +12,21 @@ internal static class RestLoad
 {
     private const string Path = "/account/users";
 
-    public static async Task Run(IReadOnlyList<WorldProcess> worlds, int clients, TimeSpan round, int rounds)
+    // Clients share a few accounts: what is measured is the reads, and the worlds limit how fast one signs in.
+    private const int Accounts = 8;
+
+    /// <summary>Measures the worlds; <paramref name="guessers"/> clients send wrong passwords the whole time, as an attack would.</summary>
+    public static async Task Run(IReadOnlyList<WorldProcess> worlds, int clients, TimeSpan round, int rounds, int guessers)
     {
         var accounts = new Dictionary<WorldProcess, Account[]>();
         foreach (var world in worlds)
         {
-            accounts[world] = await Task.WhenAll(Enumerable.Range(0, clients).Select(i => Account.Register(world, "load")));
+            var signedIn = await Task.WhenAll(Enumerable.Range(0, Math.Min(clients, Accounts)).Select(_ => Account.Register(world, "load")));
+            accounts[world] = Enumerable.Range(0, clients).Select(i => signedIn[i % signedIn.Length].WithOwnConnection(world)).ToArray();
+            foreach (var account in signedIn)
+            {
+                account.Dispose();
+            }
             await Measure(accounts[world], TimeSpan.FromSeconds(2));
         }
 
@@ -27,14 +37,18 @@ internal static class RestLoad
         {
             foreach (var world in worlds)
             {
+                using var stopGuessing = new CancellationTokenSource();
+                var guessing = Enumerable.Range(0, guessers).Select(_ => Guess(world, stopGuessing.Token)).ToList();
                 var (latencies, time) = await Measure(accounts[world], round);
+                await stopGuessing.CancelAsync();
+                await Task.WhenAll(guessing);
                 totals[world].AddRange(latencies);
                 counts[world] += latencies.Count;
                 elapsed[world] += time;
             }
         }
 
-        Console.WriteLine($"GET {Path}, {clients} clients, {rounds} rounds of {round.TotalSeconds:0} s each, alternating");
+        Console.WriteLine($"GET {Path}, {clients} clients, {guessers} password guessers, {rounds} rounds of {round.TotalSeconds:0} s each, alternating");
         Console.WriteLine("| world | requests/s | median | 99th percentile | slowest |");
         Console.WriteLine("| --- | --- | --- | --- | --- |");
         foreach (var world in worlds)
@@ -65,6 +79,22 @@ internal static class RestLoad
             return latencies;
         }));
         return (perClient.SelectMany(list => list).ToList(), clock.Elapsed);
+    }
+
+    private static async Task Guess(WorldProcess world, CancellationToken stop)
+    {
+        using var guesser = await Account.Register(world, "guessed");
+        var name = new { UserName = "guessed_" + guesser.UserId[..8], Password = "wrong" };
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                using var reply = await guesser.Core.PostAsJsonAsync("/Auth/Login", name, stop);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+        }
     }
 
     private static double Percentile(double[] sorted, double share) =>

@@ -47,7 +47,7 @@ internal static class UdpLoad
             await Drain(watcherUdp);
         }
 
-        Console.WriteLine($"Movement relay, {step.TotalSeconds:0} s per rate, {datagram.Length}-byte datagrams");
+        Console.WriteLine($"Movement relay of {world.Name}, {step.TotalSeconds:0} s per rate, {datagram.Length}-byte datagrams");
         Console.WriteLine("| sent per second | relayed |");
         Console.WriteLine("| --- | --- |");
         foreach (var rate in rates)

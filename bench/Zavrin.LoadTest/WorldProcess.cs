@@ -29,10 +29,10 @@ internal sealed class WorldProcess : IAsyncDisposable
     public int UdpPort { get; }
     public X509Certificate2 Authority { get; }
 
-    /// <param name="spec">"name=path/to/Zavrin.LocalServer.dll".</param>
-    public static async Task<WorldProcess> Start(string spec)
+    /// <param name="server">"name=path/to/Zavrin.LocalServer.dll".</param>
+    public static async Task<WorldProcess> Start(string server)
     {
-        var (name, assembly) = spec.Split('=', 2) is [var n, var a] ? (n, a) : ("world", spec);
+        var (name, assembly) = server.Split('=', 2) is [var n, var a] ? (n, a) : ("world", server);
         var data = Path.Combine(Path.GetTempPath(), "zavrin-load-" + Guid.NewGuid().ToString("N"));
         var start = new ProcessStartInfo("dotnet")
         {

@@ -25,6 +25,7 @@ internal static class GameRun
             AppQuit.Handler = host.Quit;
             EngineObject.DontDestroyOnLoad(LogViewerOverlay.Create(logBuffer).GameObject);
             GameShell.LoginFirstFrame += elapsed => log.LogInformation("Login drawn {Ms:0} ms after the process started", elapsed.TotalMilliseconds);
+            Login.LoginScene.Register(host.Runtime);
             GameShell.Start(host.Runtime, options);
             host.Run();
             return 0;

@@ -58,6 +58,8 @@ public sealed class RestartTests
                 db.Open();
                 using var downgrade = db.CreateCommand();
                 downgrade.CommandText = """
+                    DROP TABLE profile_likes; DROP TABLE code_sends; DROP INDEX accounts_by_display_name;
+                    ALTER TABLE accounts DROP COLUMN display_name_key; ALTER TABLE accounts DROP COLUMN email;
                     DROP TABLE pets_in_use; DROP TABLE histories; DROP TABLE notifications; DROP TABLE red_dots_seen; DROP TABLE vehicles_in_use;
                     ALTER TABLE accounts DROP COLUMN avatar_frame;
                     DROP TABLE idempotent_replies;

@@ -56,8 +56,7 @@ public static class GameShell
 
     public static void Start(EngineRuntime runtime, GameShellOptions options)
     {
-        if (MasterManager.Instance is null)
-            DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
+        DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(MainThreadQueue)).AddComponent<MainThreadQueue>().GameObject);
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(TimeManager)).AddComponent<TimeManager>().GameObject);
         Localizer.Current.LoadFolder(options.TermsFolder);

@@ -99,7 +99,7 @@ internal static class ShellLook
         rect.AnchorMin = rect.AnchorMax = anchor;
         rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = offset;
-        var caption = UiFactory.CaptionOf(button)!;
+        var caption = CaptionOf(button);
         caption.Value = string.Empty;
         return (button, caption);
     }
@@ -108,8 +108,11 @@ internal static class ShellLook
     public static void Restyle(Button button, ButtonStyle style)
     {
         button.GameObject.GetComponent<Image>()!.Color = style.Fill;
-        UiFactory.CaptionOf(button)!.Color = style.Text;
+        CaptionOf(button).Color = style.Text;
     }
+
+    /// <summary>The caption of a button made here, also while its screen is hidden.</summary>
+    public static Text CaptionOf(Button button) => button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
 
     /// <summary>A rounded horizontal bar: a track and a fill that grows with the value.</summary>
     public static Slider Bar(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color fill, bool interactable, Color? track = null)

@@ -19,7 +19,8 @@ internal sealed record AccountRecord(
     bool HouseDone,
     string? MapId,
     List<string> Equipments,
-    string? AvatarFrame)
+    string? AvatarFrame,
+    string? Email = null)
 {
     public UserModel ToUserModel() => new()
     {
@@ -42,6 +43,7 @@ internal sealed record AccountRecord(
         LastSelectedMapId = MapId,
         Equipments = Equipments,
         AvatarFrameUniqueName = AvatarFrame,
+        Email2 = Email,
     };
 
     /// <summary>What other players may see of this user: no login name, device, age, gold or tutorial state.</summary>

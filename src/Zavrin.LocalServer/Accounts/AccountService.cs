@@ -14,23 +14,19 @@ internal sealed class AccountService(
     TokenService tokens,
     SignInGuard guard,
     HistoryStore histories,
+    NameGenerator names,
     int startingGold,
     ILogger<AccountService> logger)
 {
-    private const int MaxPasswordLength = 128;
     private const int MinDeviceSecretLength = 16;
 
     // Verified against when a name is unknown, so a miss costs as much time as a wrong password.
-    private readonly Lazy<string> _decoyHash = new(() => hasher.Hash(Guid.NewGuid().ToString()));
+    private readonly Lazy<Task<string>> _decoyHash = new(() => hasher.HashAsync(Guid.NewGuid().ToString()));
 
     public async Task<bool> Register(RegisterModel model)
     {
         var username = UsernameRules.Normalize(model.Username) ?? throw ApiException.Refused("INVALID_USERNAME");
-        var password = model.Password;
-        if (string.IsNullOrEmpty(password) || password.Length > MaxPasswordLength)
-        {
-            throw ApiException.Refused("INVALID_PASSWORD");
-        }
+        var password = AccountRules.Password(model.Password);
         var key = UsernameRules.Key(username);
         var hash = await hasher.HashAsync(password);
         var id = Guid.NewGuid().ToString("D");
@@ -41,6 +37,7 @@ internal sealed class AccountService(
                 throw ApiException.Refused("USER_NAME_EXIST");
             }
             store.CreateWithPassword(tx, id, username, key, hash, startingGold);
+            tx.Execute("UPDATE accounts SET display_name = $name WHERE id = $id", ("$name", names.Next()), ("$id", id));
             return true;
         });
         logger.LogInformation("Registered account {UserId}", id);
@@ -56,7 +53,7 @@ internal sealed class AccountService(
         var credential = username is null
             ? null
             : database.Read(tx => store.FindPassword(tx, UsernameRules.Key(username)));
-        var valid = await hasher.VerifyAsync(model.Password ?? "", credential?.Hash ?? _decoyHash.Value);
+        var valid = await hasher.VerifyAsync(model.Password ?? "", credential?.Hash ?? await _decoyHash.Value);
         if (credential is null || !valid)
         {
             guard.Failed(account);
@@ -106,6 +103,8 @@ internal sealed class AccountService(
                 return false;
             }
             store.CreateForDevice(tx, id, deviceId, hash, startingGold);
+            // A new child starts with a friendly name; character creation lets it be changed.
+            tx.Execute("UPDATE accounts SET display_name = $name WHERE id = $id", ("$name", names.Next()), ("$id", id));
             return true;
         });
         if (!created)

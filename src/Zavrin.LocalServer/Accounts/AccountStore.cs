@@ -11,7 +11,7 @@ internal sealed class AccountStore(TimeProvider time)
 {
     private const string Columns = """
         id, username, account_type, device_id, display_name, age, gold, exp, level, character_created,
-        newbie_step, newbie_done, house_step, house_done, map_id, equipments, avatar_frame
+        newbie_step, newbie_done, house_step, house_done, map_id, equipments, avatar_frame, email
         """;
 
     public bool UsernameTaken(SqliteTransaction tx, string usernameKey) =>
@@ -86,7 +86,8 @@ internal sealed class AccountStore(TimeProvider time)
             reader.GetBoolean(13),
             reader.IsDBNull(14) ? null : reader.GetString(14),
             JsonSerializer.Deserialize<List<string>>(reader.GetString(15)) ?? [],
-            reader.IsDBNull(16) ? null : reader.GetString(16));
+            reader.IsDBNull(16) ? null : reader.GetString(16),
+            reader.IsDBNull(17) ? null : reader.GetString(17));
 
     public Guid CreateSession(SqliteTransaction tx, string userId)
     {

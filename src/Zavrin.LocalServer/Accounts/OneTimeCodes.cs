@@ -8,23 +8,36 @@ using Zavrin.LocalServer.Storage;
 namespace Zavrin.LocalServer.Accounts;
 
 /// <summary>
-/// Six-digit codes for password reset and e-mail checks. There is no mail server, so each code is delivered
-/// by writing it to the log and to the outbox file in the data folder. Only a keyed hash of it is stored: with a
-/// million possible codes a plain hash would give every code away to whoever reads the database.
+/// Six-digit codes for password reset and e-mail checks, valid 300 seconds, used once, with a limit on wrong
+/// tries and on how many are sent. There is no mail server, so each code is delivered by writing it to the log
+/// and to the outbox file in the data folder. Only a keyed hash of it is stored: with a million possible codes a
+/// plain hash would give every code away to whoever reads the database.
 /// </summary>
 internal sealed class OneTimeCodes(Database database, byte[] hashKey, string outboxPath, TimeProvider time,
     ILogger<OneTimeCodes> logger)
 {
-    private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(10);
+    public static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(300);
+    private static readonly TimeSpan SendWindow = TimeSpan.FromMinutes(30);
+    private const int MaxSendsPerWindow = 5;
     private const int MaxAttempts = 5;
     private readonly object _outboxGate = new();
 
+    /// <summary>Sends a new code; refuses with "TOO_MANY_CODES" past the sending limit.</summary>
     public string Issue(string userId, string purpose, string destination)
     {
         var code = RandomNumberGenerator.GetInt32(0, 1_000_000).ToString("D6", CultureInfo.InvariantCulture);
         var now = time.GetUtcNow();
         database.Transact(tx =>
         {
+            var recent = Convert.ToInt32(tx.Scalar(
+                "SELECT COUNT(*) FROM code_sends WHERE user_id = $user AND purpose = $purpose AND sent_at > $since",
+                ("$user", userId), ("$purpose", purpose), ("$since", (now - SendWindow).ToUnixTimeSeconds())), CultureInfo.InvariantCulture);
+            if (recent >= MaxSendsPerWindow)
+            {
+                throw Rest.ApiException.Refused("TOO_MANY_CODES");
+            }
+            tx.Execute("INSERT INTO code_sends (user_id, purpose, sent_at) VALUES ($user, $purpose, $now)",
+                ("$user", userId), ("$purpose", purpose), ("$now", now.ToUnixTimeSeconds()));
             // A new code replaces any earlier one for the same purpose.
             tx.Execute("UPDATE one_time_codes SET used = 1 WHERE user_id = $user AND purpose = $purpose",
                 ("$user", userId), ("$purpose", purpose));
@@ -75,6 +88,24 @@ internal sealed class OneTimeCodes(Database database, byte[] hashKey, string out
             ("$id", id), ("$max", MaxAttempts));
         return false;
     });
+
+    /// <summary>A random single-use token for a second step (the new password after a reset code), kept as a hash.</summary>
+    public string IssueToken(string userId, string purpose)
+    {
+        var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(32));
+        var expires = (time.GetUtcNow() + Lifetime).ToUnixTimeSeconds();
+        database.Transact(tx =>
+        {
+            tx.Execute("UPDATE one_time_codes SET used = 1 WHERE user_id = $user AND purpose = $purpose",
+                ("$user", userId), ("$purpose", purpose));
+            return tx.Execute("""
+                INSERT INTO one_time_codes (user_id, purpose, code_hash, expires_at)
+                VALUES ($user, $purpose, $hash, $expires)
+                """,
+                ("$user", userId), ("$purpose", purpose), ("$hash", Hash(userId, purpose, token)), ("$expires", expires));
+        });
+        return token;
+    }
 
     private string Hash(string userId, string purpose, string code) =>
         Convert.ToHexString(HMACSHA256.HashData(hashKey, Encoding.UTF8.GetBytes($"{userId}\n{purpose}\n{code}")));

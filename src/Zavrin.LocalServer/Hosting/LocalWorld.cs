@@ -66,6 +66,7 @@ public sealed class LocalWorld : IAsyncDisposable
         var hasher = new PasswordHasher(_options.PasswordIterations);
         _hasher = hasher;
         var guard = new SignInGuard(_time);
+        AccountSeeder.Seed(seedFolder, _database, accounts, hasher, _time, _loggers.CreateLogger<LocalWorld>());
         var presence = new Presence();
         var histories = new HistoryStore(_time, seed);
         var redDots = new RedDotStore(_time);
@@ -98,7 +99,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new ContentRoot(ContentFolder));
             services.AddSingleton(_ => new ActivityLogStore(ActivityFolder, _time));
             services.AddSingleton(new Shell.ShellStore());
-            services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, guard, histories,
+            services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, guard, histories, provider.GetRequiredService<NameGenerator>(),
                 _options.StartingGold, provider.GetRequiredService<ILogger<AccountService>>()));
             services.AddSingleton(presence);
             services.AddSingleton(new PresenceNotices(presence));
@@ -108,6 +109,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new NotificationStore());
             services.AddSingleton(new AchievementService(seed, redDots));
             services.AddSingleton(new AvatarFrameService(seed, redDots));
+            AccountsApi.AddServices(services, Codes, seedFolder, _time);
         }
 
         var core = await StartApp(_options.CorePort, Shared, CoreApi.Map, cancellation);

@@ -24,6 +24,9 @@ public sealed class UserModel
     public int AccountType { get; set; }
 
     public string? ImeiId { get; set; }
+
+    /// <summary>The linked e-mail address; only in the user's own record.</summary>
+    public string? Email2 { get; set; }
     public int CurrentStepNewbie { get; set; }
     public bool IsCompleteNewbie { get; set; }
     public int CurrentStepHouse { get; set; }

@@ -41,7 +41,6 @@ internal sealed class FramedConnection : IAsyncDisposable
     }
 
     public IPEndPoint Remote { get; }
-    public Stream Stream => _stream;
     public CancellationToken Closed => _closedToken;
 
     /// <summary>Queues a message; false when the connection is closed or was just closed for a full queue.</summary>

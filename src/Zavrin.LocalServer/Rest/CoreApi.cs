@@ -46,6 +46,7 @@ internal static class CoreApi
         Pets.PetApi.Map(app);
         Shell.ShellApi.Map(app);
         World.VehicleApi.Map(app);
+        AccountsApi.Map(app);
     }
 
     private static JsonObject GameConfiguration(SeedData seed, string? language, bool excludeItems, bool excludeBots)

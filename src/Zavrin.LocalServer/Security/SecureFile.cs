@@ -77,7 +77,15 @@ internal static class SecureFile
         var walk = new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = FileAttributes.ReparsePoint };
         foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", walk))
         {
-            entry.UnixFileMode = entry is DirectoryInfo ? FolderMode : FileMode;
+            try
+            {
+                entry.UnixFileMode = entry is DirectoryInfo ? FolderMode : FileMode;
+            }
+            catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+            {
+                // Gone since it was listed (SQLite drops its -wal and -shm files as its last connection
+                // closes): nothing is left to restrict.
+            }
         }
     }
 }

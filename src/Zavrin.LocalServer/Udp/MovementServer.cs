@@ -31,6 +31,8 @@ internal sealed class MovementServer : IAsyncDisposable
     public MovementServer(int port, Presence presence, TimeProvider time, ILogger<MovementServer> logger)
     {
         _socket = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
+        // Room for a burst while the relay loop waits for a CPU; the system caps it at its own maximum.
+        _socket.Client.ReceiveBufferSize = 4 * 1024 * 1024;
         _presence = presence;
         _time = time;
         _logger = logger;

@@ -29,6 +29,8 @@ public abstract class GameTest : IDisposable
     public virtual void Dispose()
     {
         Host.Dispose();
+        // The bus is process-wide: whatever a test left subscribed must not hear the next test's topics.
+        EventManager.Instance.Clear();
         DataAssets.Clear();
         DataFolder.Use(null);
         if (Directory.Exists(DataFolderPath))

@@ -51,7 +51,7 @@ public sealed class HandlerRegistryTests
                 NotifyType.N_COMMON_JOIN_MAP, NotifyType.N_COMMON_UPDATE_USER_STATUS, NotifyType.N_COMMON_END_CONNECT,
                 NotifyType.N_COMMON_HAS_OTHER_LOGIN, NotifyType.N_COMMON_UPDATE_USER_INFO, NotifyType.N_COMMON_UPDATE_BOT_CLIENT,
                 NotifyType.N_COMMON_UPDATE_LIST_USER_STATUS, NotifyType.N_IDENTIFY_SUCCESS, NotifyType.N_ERROR,
-                NotifyType.N_COMMON_UPDATE_CONFIG,
+                NotifyType.N_COMMON_UPDATE_CONFIG, NotifyType.N_SHOW_POPUP_RATING,
             }.Order(),
             commands.Keys.Order());
         Assert.DoesNotContain(NotifyType.N_COMMON_Hello, commands.Keys);

@@ -170,6 +170,7 @@ public sealed class MainConnectionTests : RealtimeTest
         _owner.countReconnectWithCurrentConfig = 2;
 
         ConnectAndIdentify();
+        Step();
 
         var entry = Assert.Single(SaveDataUserActivity.Instance.Pending, e => e.ActionContent == TcpInitialized.TcpReconnectFail);
         Assert.Equal("\"2\"", entry.Metadata);

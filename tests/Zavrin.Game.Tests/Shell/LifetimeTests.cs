@@ -66,13 +66,13 @@ public sealed class LifetimeTests : ShellTest
     public void A_status_without_data_is_fetched_from_the_core_service()
     {
         Server.Default = new Rest.Support.Reply(200, "{\"listFeatureForAndroid\":[10,20]}");
-        _ = GameManager.Instance;
-
-        EventManager.Instance.Notify(ShellEvents.SET_STATUS_REMOTE_CONFIG);
         var flags = Master.dataManager!.UiGlobalConfigSO;
-        Until(() => flags.btnSETTING, "the fetched status");
 
-        Assert.True(flags.btnLEARNING);
+        var status = Host.Run(() => FeatureStatus.Resolve(null));
+        FeatureStatus.Apply(status, Master.dataManager, flags);
+
+        Assert.True(flags.btnSETTING && flags.btnLEARNING);
+        Assert.Equal([FeatureEnum.SETTING, FeatureEnum.LEARNING], Master.dataManager.UpdateConfigSO.ListFeatureEnum);
         Assert.Contains(Server.Requests, r => r.Target == FeatureStatus.Url);
     }
 

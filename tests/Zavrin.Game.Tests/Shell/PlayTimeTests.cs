@@ -29,6 +29,10 @@ public sealed class PlayTimeTests : ShellTest
             Until(() => Polls == 2, "the second poll");
         else
             Assert.Equal(1, Polls);
+        // The chain ends here rather than with the runtime.
+        Pass(0.5);
+        GameManager.Instance.StopPolls();
+        Pass(0.1);
     }
 
     [Fact]
@@ -45,6 +49,8 @@ public sealed class PlayTimeTests : ShellTest
         Pass(1);
 
         Assert.Equal(3, Polls);
+        GameManager.Instance.StopPolls();
+        Pass(0.1);
     }
 
     [Theory]
@@ -54,10 +60,12 @@ public sealed class PlayTimeTests : ShellTest
     [InlineData("null", -1)]
     public void The_remaining_time_becomes_whole_minutes(string reply, int minutes)
     {
+        // A value no reply gives, so the wait ends when the reply has been applied and not before.
+        const int untouched = 12345;
+        Master.dataManager!.RemainTime.Value = untouched;
         Server.Default = new Reply(200, reply);
         GameManager.Instance.SetRemainTimeFromAPI(null, null);
-        Until(() => Polls == 1 && !Server.Requests.IsEmpty, "the reply");
-        Pass(0.5);
+        Until(() => Polls == 1 && Remain != untouched, "the reply");
 
         Assert.Equal(minutes, Remain);
     }

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Content.Building;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Game.Tests.Rest.Support;
 
 namespace Zavrin.Game.Tests.Shell;
@@ -93,8 +94,17 @@ public abstract class ShellTest : RestTest
 
     protected static IEnumerable<PopupRequest> Notices(string content) => PopupManager.Instance.Shown.Where(p => p.Content == content);
 
+    /// <summary>
+    /// The topic bus outlives the runtime: every object of this run is destroyed first, so its components
+    /// stop listening before the next test raises the same topics.
+    /// </summary>
     public override void Dispose()
     {
+        if (EngineRuntime.HasCurrent)
+        {
+            foreach (var behaviour in EngineObject.FindObjectsByType<Behaviour>())
+                EngineObject.DestroyImmediate(behaviour.GameObject);
+        }
         ContentController.Catalogue = null;
         base.Dispose();
     }

@@ -59,12 +59,26 @@ internal sealed class TestWorld : IAsyncDisposable
     {
         var username = $"{name}_{Guid.NewGuid():N}"[..20];
         const string password = "correct horse 7";
-        var register = await Core.PostAsJsonAsync("/Auth/Register", new { Username = username, Password = password });
+        var register = await SignIn("/Auth/Register", new { Username = username, Password = password });
         register.EnsureSuccessStatusCode();
-        var login = await Core.PostAsJsonAsync("/Auth/Login", new { UserName = username, Password = password });
+        var login = await SignIn("/Auth/Login", new { UserName = username, Password = password });
         login.EnsureSuccessStatusCode();
         var user = await login.Content.ReadFromJsonAsync<JsonElement>(Json);
         return new Player(user.GetProperty("Id").GetString()!, username, password, user.GetProperty("AccessToken").GetString()!);
+    }
+
+    /// <summary>A sign-in call that waits out the world's per-address limit, for tests that make many players.</summary>
+    private async Task<HttpResponseMessage> SignIn(string path, object body)
+    {
+        while (true)
+        {
+            var reply = await Core.PostAsJsonAsync(path, body);
+            if (reply.StatusCode != System.Net.HttpStatusCode.TooManyRequests)
+            {
+                return reply;
+            }
+            await Task.Delay(reply.Headers.RetryAfter?.Delta ?? TimeSpan.FromSeconds(1));
+        }
     }
 
     public SqliteConnection OpenDatabase()

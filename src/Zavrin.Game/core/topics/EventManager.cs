@@ -37,6 +37,9 @@ public sealed class EventManager
 
     public void Notify(string topicName) => Notify(topicName, null);
 
+    /// <summary>Drops every observer, for a host that ends one game runtime and starts another in the same process.</summary>
+    internal void Clear() => dictObserver.Clear();
+
     private HashSet<CallBackObserver> Observers(string topicName)
     {
         if (!dictObserver.TryGetValue(topicName, out var set))

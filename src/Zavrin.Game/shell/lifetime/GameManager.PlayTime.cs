@@ -80,6 +80,13 @@ public partial class GameManager
         _ = CountDown(source.Token);
     }
 
+    /// <summary>Ends the poll chain that waits for its next poll.</summary>
+    public void StopPolls()
+    {
+        _pollChain?.Cancel();
+        _pollChain = null;
+    }
+
     public void StopTimerAsync()
     {
         cts?.Cancel();

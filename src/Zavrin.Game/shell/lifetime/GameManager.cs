@@ -92,6 +92,7 @@ public partial class GameManager : Singleton<GameManager>
             events.RemoveEvent(ShellEvents.SET_STATUS_REMOTE_CONFIG, ConfigOnOffTCP);
         }
         StopTimerAsync();
+        StopPolls();
     }
 
     protected override void Start() => StartRoutine(FindLogViewer());

@@ -134,7 +134,7 @@ public class SettingPopupSettingScreen : Behaviour
     {
         foreach (var (button, slider) in new[] { (btnMusic, MusicSlider), (btnVoice, VoiceSlider), (btnSFX, SFXSlider) })
         {
-            button.GetComponentInChildren<Text>()!.Value = slider.Value == 0 ? TextTerms.SETTING_off : TextTerms.SETTING_on;
+            ShellLook.CaptionOf(button).Value = slider.Value == 0 ? TextTerms.SETTING_off : TextTerms.SETTING_on;
             ShellLook.Restyle(button, slider.Value == 0 ? ShellLook.Idle : ShellLook.Primary);
         }
     }

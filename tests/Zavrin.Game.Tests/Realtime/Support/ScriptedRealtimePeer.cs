@@ -91,8 +91,9 @@ internal sealed class ScriptedRealtimePeer : IAsyncDisposable
             {
                 client = await _listener.AcceptTcpClientAsync(_stopping.Token);
             }
-            catch (OperationCanceledException)
+            catch (Exception e) when (e is OperationCanceledException || (_stopping.IsCancellationRequested && e is ObjectDisposedException or SocketException))
             {
+                // Stopping: the cancellation and the listener's close race, either may end the accept.
                 return;
             }
             _ = Task.Run(() => Serve(client));

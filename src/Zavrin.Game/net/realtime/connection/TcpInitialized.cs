@@ -203,12 +203,12 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         {
             if (countReconnectWithCurrentConfig > 0)
             {
-                SaveDataUserActivity.Instance.AddActionCommon(TcpReconnectFail, countReconnectWithCurrentConfig.ToString(CultureInfo.InvariantCulture));
+                RecordActivity(TcpReconnectFail, countReconnectWithCurrentConfig.ToString(CultureInfo.InvariantCulture));
                 countReconnectWithCurrentConfig = 0;
             }
             if (_numberInitTcp > 0 && configServer?.TcpServer is { } failed)
             {
-                SaveDataUserActivity.Instance.AddActionCommon(ConnectTcpFail, failed.Ip + ":" + failed.Port.ToString(CultureInfo.InvariantCulture));
+                RecordActivity(ConnectTcpFail, failed.Ip + ":" + failed.Port.ToString(CultureInfo.InvariantCulture));
             }
             try
             {
@@ -260,6 +260,10 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
                 failure.Message, failure.InnerException?.Message);
         }
     }
+
+    /// <summary>An attempt may run on a worker thread after a drop; the activity log lives on the main thread.</summary>
+    private static void RecordActivity(string action, string metadata) =>
+        RealtimeMainThread.Post(() => SaveDataUserActivity.Instance.AddActionCommon(action, metadata));
 
     private void MarkReconnectCheckComplete()
     {

@@ -1,0 +1,64 @@
+using Zavrin.Common;
+using Zavrin.Model;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+
+namespace Zavrin.Login;
+
+/// <summary>The login scene "Login": the login screens, character creation and the loading screen over them.</summary>
+public static class LoginScene
+{
+    public const string Name = "Login";
+
+    public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, _ => Build());
+
+    /// <summary>Builds the scene's objects and starts its presenter.</summary>
+    public static LoginPresenter Build()
+    {
+        var canvas = AccountsLook.CreateCanvas("LoginCanvas");
+        var loginService = new LoginService();
+        var screen = new LoginScreen(canvas.Transform, loginService, new PopupRegisterService());
+        var creation = new Creation.CreateUserScreen(canvas.Transform, new Creation.CreateUserService(), loginService);
+        var forgot = new Security.PasswordResetForms(canvas.Transform, screen.PopupLogin);
+        screen.PopupLogin.ForgotPasswordRequested += forgot.ShowForgot;
+        var presenter = canvas.GameObject.AddComponent<LoginPresenter>();
+        presenter.Init(screen, creation);
+        return presenter;
+    }
+}
+
+/// <summary>The scene's entry: starts the login screen and switches to character creation and back on the login topics.</summary>
+public sealed class LoginPresenter : Behaviour
+{
+    public LoginScreen Screen { get; private set; } = null!;
+    public Creation.CreateUserScreen Creation { get; private set; } = null!;
+
+    public void Init(LoginScreen screen, Creation.CreateUserScreen creation)
+    {
+        Screen = screen;
+        Creation = creation;
+        var topics = GameObject.AddComponent<TopicListener>();
+        topics.Add(EventName.ON_SHOW_CREATE_USER, _ =>
+        {
+            Screen.Hide();
+            Creation.Show();
+            Creation.Init();
+        });
+        topics.Add(EventName.ON_SHOW_LOGIN, _ =>
+        {
+            Screen.Show();
+            Screen.Init();
+            Creation.Hide();
+        });
+        topics.Add(EventName.ON_CHANGE_PASS_SUCCESS, data =>
+        {
+            if (data is BaseInfoModel account)
+                Screen.ShowPopupLogin(account.UserName, account.Password);
+        });
+        topics.Add(EventName.ON_DELETE_ACCOUNT_SUCCESS, _ => Screen.InitAfterDelete());
+        Screen.Init();
+        Screen.Show();
+        Creation.Hide();
+        LoginLoading.SetActive(false);
+    }
+}

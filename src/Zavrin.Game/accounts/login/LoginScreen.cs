@@ -1,0 +1,179 @@
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Model;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Engine.Device;
+
+namespace Zavrin.Login;
+
+/// <summary>
+/// The login scene's first screen: the big quick-play button of a device that never logged in, or the play
+/// button with the list of saved accounts, the account button and customer care; and the forms they open.
+/// </summary>
+public sealed class LoginScreen
+{
+    public const string FirstOpenLoginKey = "FIRST_OPEN_LOGIN";
+
+    private readonly LoginService _loginService;
+
+    public LoginScreen(Transform parent, LoginService loginService, PopupRegisterService registerService)
+    {
+        _loginService = loginService;
+        Root = AccountsLook.Fill(parent, "LoginScreen", AccountsLook.Sky);
+        Root.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        Hills(Root);
+
+        var title = AccountsLook.Label(Root, "Zavrin", 96, Color.White, TextAnchor.MiddleCenter, new Vector2(340, 90), new Vector2(600, 130));
+        title.FontStyle = FontStyle.Bold;
+        AccountsLook.Label(Root, TextTerms.Localize("LOGIN_slogan"), 30, AccountsLook.Ink, TextAnchor.MiddleCenter, new Vector2(240, 220), new Vector2(800, 50));
+
+        (BtnQuickLoginAll, _) = AccountsLook.Button(Root, TextTerms.Localize("LOGIN_play_now"), new Vector2(440, 330), new Vector2(400, 130), AccountsLook.Primary, 48);
+        BtnSelectAccount = new ButtonSelectAccount(Root, loginService, new Vector2(380, 400));
+        (BtnQuickLogin, _) = AccountsLook.Button(Root, TextTerms.Localize("LOGIN_play"), new Vector2(820, 400), new Vector2(160, 70), AccountsLook.Primary, 30);
+        (BtnOpenLogin, _) = AccountsLook.Button(Root, TextTerms.Localize("LOGIN_account"), new Vector2(1040, 24), new Vector2(210, 60), AccountsLook.Secondary, 24);
+        (BtnOpenLandingpage, _) = AccountsLook.Button(Root, TextTerms.Localize("LOGIN_customer_care"), new Vector2(30, 24), new Vector2(210, 60), AccountsLook.Success, 22);
+
+        PopupMethodLogin = new MethodLoginPopup(Root, loginService);
+        PopupLogin = new PopupLogin(Root, loginService);
+        PopupRegisterScreen = new PopupRegisterScreen(Root, registerService, loginService);
+
+        BtnQuickLogin.OnClick.AddListener(OnClickQuickLogin);
+        BtnQuickLoginAll.OnClick.AddListener(OnClickQuickLogin);
+        BtnOpenLogin.OnClick.AddListener(OnClickOpenLogin);
+        BtnOpenLandingpage.OnClick.AddListener(OnClickLandingpage);
+        BtnSelectAccount.onClickAddAccount += OnClickOpenLogin;
+        PopupMethodLogin.onClickLoginPopup += () =>
+        {
+            PopupMethodLogin.Hide();
+            PopupLogin.Show();
+        };
+        Root.GameObject.AddComponent<TopicListener>().Add(EventName.ON_CLICK_REGISTER_POPUP, OnRegisterPopup);
+    }
+
+    public RectTransform Root { get; }
+    public Button BtnQuickLogin { get; }
+    public Button BtnQuickLoginAll { get; }
+    public Button BtnOpenLogin { get; }
+    public Button BtnOpenLandingpage { get; }
+    public ButtonSelectAccount BtnSelectAccount { get; }
+    public MethodLoginPopup PopupMethodLogin { get; }
+    public PopupLogin PopupLogin { get; }
+    public PopupRegisterScreen PopupRegisterScreen { get; }
+
+    public void Init()
+    {
+        HidePopups();
+        BtnQuickLoginAll.GameObject.SetActive(false);
+        var accounts = _loginService.GetListAccounts();
+        if (_loginService.IsFirstOpenApp() || accounts.Count == 0)
+        {
+            BtnSelectAccount.Hide();
+            BtnQuickLogin.GameObject.SetActive(false);
+            BtnQuickLoginAll.GameObject.SetActive(true);
+        }
+        else
+        {
+            SetSelectAccountData(null);
+            BtnSelectAccount.Show();
+            BtnQuickLogin.GameObject.SetActive(true);
+        }
+        SaveSystem.Instance.SetBool(FirstOpenLoginKey, true);
+        GameManager.Instance.IsCheckReconnectComplete = false;
+        GameManager.Instance.IsReconnect = false;
+    }
+
+    public void Show() => Root.GameObject.SetActive(true);
+
+    public void Hide() => Root.GameObject.SetActive(false);
+
+    /// <summary>After a password change: the list refilled and the login form with the user name filled in.</summary>
+    public void ShowPopupLogin(string userName, string pass)
+    {
+        HidePopups();
+        SetSelectAccountData(null);
+        PopupLogin.SetTextChangePW(userName, pass);
+        PopupLogin.Show();
+    }
+
+    public void InitAfterDelete()
+    {
+        HidePopups();
+        BtnQuickLoginAll.GameObject.SetActive(false);
+        SaveSystem.Instance.SetBool(FirstOpenLoginKey, false);
+    }
+
+    public void SetSelectAccountData(BaseInfoModel? data)
+    {
+        var accounts = _loginService.GetListAccounts();
+        if (accounts.Count == 0)
+        {
+            BtnSelectAccount.Hide();
+            return;
+        }
+        var chosen = data ?? _loginService.GetCurrentAccount() ?? accounts[^1];
+        BtnSelectAccount.SetDefaultAccount(chosen);
+        BtnSelectAccount.SetData(accounts.OrderBy(a => a.SaveIndex).ToList());
+    }
+
+    public void OnClickQuickLogin()
+    {
+        if (!GameManager.Instance.HasInternet(true))
+            return;
+        LoginLoading.SetActive(true);
+        if (SaveSystem.Instance.GetBool(FirstOpenLoginKey, true))
+            AccountActivity.Add("ClickButton", "PlayFirst");
+        AccountAnalytics.Click("Play");
+        void Failed(string _) => LoginLoading.SetActive(false);
+        var current = _loginService.CurrentInfoModel;
+        if (BtnSelectAccount.Root.GameObject.ActiveSelf && current is not null && current.Type != TypeLogin.QUICK)
+            _loginService.SendLogin(current.UserName, current.Password, null, Failed, true);
+        else
+            _loginService.SendQuickLogin(null, Failed, true);
+    }
+
+    private void OnClickOpenLogin()
+    {
+        if (SaveSystem.Instance.GetBool(FirstOpenLoginKey, true))
+            AccountActivity.Add("ClickButton", "AccountFirst");
+        AccountAnalytics.Click("Account");
+        PopupMethodLogin.SetData(_loginService.GetListAccounts()).Show();
+    }
+
+    /// <summary>Customer care opens only as an absolute https address.</summary>
+    private static void OnClickLandingpage()
+    {
+        AccountAnalytics.Click("CSKH");
+        var url = TextTerms.Translate("ZAVRIN_URL");
+        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps)
+            UrlOpener.Default.Open(uri.AbsoluteUri);
+        else
+            Debugger.Log("Customer care address is not an https address", LogLevel.WARNING);
+    }
+
+    private void OnRegisterPopup(object? data)
+    {
+        PopupMethodLogin.Hide();
+        PopupRegisterScreen.Show();
+    }
+
+    /// <summary>Two soft green hills at the bottom of the sky.</summary>
+    private static void Hills(Transform parent)
+    {
+        var back = AccountsLook.Box(parent, "Hill back", new Color(0.55f, 0.82f, 0.45f), new Vector2(-200, 560), new Vector2(1000, 400));
+        back.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var front = AccountsLook.Box(parent, "Hill front", new Color(0.45f, 0.75f, 0.38f), new Vector2(600, 600), new Vector2(900, 400));
+        front.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+    }
+
+    private void HidePopups()
+    {
+        PopupMethodLogin.Hide();
+        PopupLogin.Popup.Hide();
+        PopupRegisterScreen.Hide();
+    }
+}

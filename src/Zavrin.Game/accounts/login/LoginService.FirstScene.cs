@@ -1,0 +1,189 @@
+using System.Globalization;
+using Commons.Scripts.API;
+using Zavrin.Common;
+using Zavrin.Model;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Scenes;
+
+namespace Zavrin.Login;
+
+// The first scene after a login, the login data and the parents' limits.
+public partial class LoginService
+{
+    public const string UIGlobalScene = "UIGlobal";
+    public const string CityScene = "MapCityNew";
+    public const string IntroScene = "Newbie";
+    public const string TutorialScene = "Tutorial";
+    private const string FirstTutorialStartKey = "FirstLoadinNewbieStart";
+    private const string FirstTutorialEndKey = "FirstLoadinNewbieEnd";
+
+    public async Task OnGetLoginData(UserModel userData)
+    {
+        try
+        {
+            await GetLoginDataResult();
+            if (userData.IsCreatedNewAccount)
+            {
+                EventManager.Instance.Notify(EventName.ON_SHOW_CREATE_USER);
+                LoginLoading.SetActive(false);
+            }
+            else if (User.IsCompleteNewbie.Value)
+            {
+                await WaitReconnect();
+            }
+            else
+            {
+                LoginLoading.SetActive(false);
+                if (User.CurrentStepNewbie.Value == 1)
+                    CheckAndLoadFirstNewbie();
+                else
+                    CheckAndLoadSceneTutorial();
+            }
+            User.SetImeiId(userData.ImeiId);
+        }
+        catch (Exception e)
+        {
+            Debugger.Log("An error occurred: " + e.Message, LogLevel.ERROR);
+        }
+    }
+
+    /// <summary>Waits, a frame at a time, until the realtime side has asked for its server.</summary>
+    public async Task WaitReconnect()
+    {
+        while (!GameManager.Instance.IsCheckReconnectComplete)
+            await EngineRuntime.Current.Frames.NextFrame();
+        LoadMap(GameManager.Instance.IsReconnect);
+    }
+
+    public void LoadMap(bool isReconnect = false)
+    {
+        if (isReconnect)
+        {
+            LoginLoading.SetActive(true);
+            PopupManager.Instance.ShowLoading("WaitReconnect", null, 30);
+            return;
+        }
+        EventManager.Instance.Notify(EventName.ReceiveInputChange, false);
+        SceneGameManager.Instance.LoadScene(UIGlobalScene, LoadSceneMode.Single,
+            () => SceneGameManager.Instance.LoadScene(CityScene, LoadSceneMode.Additive, null, true), true);
+    }
+
+    public void CheckAndLoadFirstNewbie() => LoadFirstScene(IntroScene, tracked: false);
+
+    public void CheckAndLoadSceneTutorial() => LoadFirstScene(TutorialScene, tracked: true);
+
+    private void LoadFirstScene(string scene, bool tracked)
+    {
+        var started = DateTime.UtcNow;
+        AccountAnalytics.Log("LoadingOpenSceneStart");
+        if (tracked && !Engine.Storage.DevicePrefs.HasKey(FirstTutorialStartKey))
+        {
+            AccountAnalytics.Log("FirstLoadingNewbieStart");
+            Engine.Storage.DevicePrefs.SetString(FirstTutorialStartKey, "True");
+        }
+        if (!GameManager.Instance.HasInternet(false))
+        {
+            AccountErrors.ShowNotice(TextTerms.ERROR_network_connection);
+            return;
+        }
+        LoginLoading.SetActive(true);
+        if (tracked)
+            LoadSceneTutorial(scene);
+        else
+            LoadSceneFirstNewbie(scene);
+        var seconds = (DateTime.UtcNow - started).TotalSeconds.ToString(CultureInfo.InvariantCulture);
+        AccountAnalytics.Log("LoadingOpenSceneEnd", ("time", seconds));
+        if (tracked && !Engine.Storage.DevicePrefs.HasKey(FirstTutorialEndKey))
+        {
+            AccountAnalytics.Log("FirstLoadingNewbieEnd", ("time", seconds));
+            Engine.Storage.DevicePrefs.SetString(FirstTutorialEndKey, "True");
+        }
+    }
+
+    public void LoadSceneFirstNewbie(string sceneName)
+        => SceneGameManager.Instance.LoadScene(sceneName, LoadSceneMode.Single, () => LoginLoading.SetActive(false), true);
+
+    public void LoadSceneTutorial(string sceneName)
+        => SceneGameManager.Instance.LoadScene(sceneName, LoadSceneMode.Single, () =>
+            SceneGameManager.Instance.LoadScene(UIGlobalScene, LoadSceneMode.Additive, () =>
+            {
+                LoginLoading.SetActive(false);
+                EventManager.Instance.Notify(EventName.UI_GLOBAL_TUTORIAL);
+                EventManager.Instance.Notify(EventName.INIT_PLAYER_AND_CAMERA);
+            }, true), true);
+
+    /// <summary>The login data; a failure is logged and the first-scene choice goes on without it.</summary>
+    public async Task GetLoginDataResult()
+    {
+        try
+        {
+            var reply = await Core.GetAsync<LoginDataResult>(ZavrinEndPoint.GET_LOGIN_DATA, null, null, true, Tries, null);
+            LastLoginData = reply;
+            EventManager.Instance.Notify(EventName.HANDLE_CONFIG_TCP, reply.FeatureStatus);
+            EventManager.Instance.Notify(EventName.BanChat, reply.UserBanChat);
+        }
+        catch (Exception e)
+        {
+            Debugger.Log("Get loginData Exception" + e.Message, LogLevel.ERROR);
+        }
+    }
+
+    /// <summary>The login data of the last login, for the world to take its NPCs and locations from.</summary>
+    public static LoginDataResult? LastLoginData { get; private set; }
+
+    public void GetUpComingPopupData() => GetUpComingPopupDataAsync().Forget("Popup notifications");
+
+    public async Task GetUpComingPopupDataAsync()
+    {
+        try
+        {
+            var notices = await Core.GetAsync<List<UpComingModel>>(ZavrinEndPoint.POPUP_NOTIFICATION, null, null, true, Tries, null);
+            var queues = MasterManager.DataManager!.UpComingNotificationSO;
+            queues.RemoveAllNotification();
+            var now = DateTime.UtcNow;
+            foreach (var notice in notices ?? [])
+            {
+                if (!IsCurrent(notice, now))
+                    continue;
+                if (notice.Type == ElementType.NOTIFICATION_POPUP)
+                {
+                    queues.newsPopups.Add(notice);
+                }
+                else if (notice.Type == ElementType.NOTIFICATION_MESSAGE)
+                {
+                    queues.upComingNotifications.Add(notice);
+                    EventManager.Instance.Notify(EventName.SHOW_UP_COMING_POPUP, notice);
+                }
+            }
+        }
+        catch (Exception e)
+        {
+            Debugger.Log("Popup notifications failed: " + e.Message, LogLevel.WARNING);
+        }
+    }
+
+    internal static bool IsCurrent(UpComingModel notice, DateTime nowUtc)
+        => TryUtc(notice.StartDate, out var start) && TryUtc(notice.EndDate, out var end) && start < nowUtc && end > nowUtc;
+
+    private static bool TryUtc(string? text, out DateTime value)
+        => DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out value);
+
+    public void UpdateParentChatPermissions(UserModel reply)
+    {
+        var parents = MasterManager.DataManager!.ParentsSO;
+        var limits = reply.LimitationFeature;
+        parents.allowGlobalChat = limits is { Count: > 0 } && limits.GetValueOrDefault(FeatureLimitationForChild.GLOBAL_CHAT);
+        parents.allowPrivateChat = limits is { Count: > 0 } && limits.GetValueOrDefault(FeatureLimitationForChild.PRIVATE_CHAT);
+    }
+
+    public void UpdateRemainingTime(UserModel reply)
+    {
+        var remain = MasterManager.DataManager!.RemainTime;
+        if (reply.RemainingTime is not { } left)
+            remain.Value = -1;
+        else
+            remain.Value = left > TimeSpan.Zero ? (int)left.TotalMinutes : 0;
+        GameManager.Instance.isBlockParent = false;
+    }
+}

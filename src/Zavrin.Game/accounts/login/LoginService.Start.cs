@@ -1,0 +1,49 @@
+using System.Text.RegularExpressions;
+using Zavrin.Engine.Storage;
+
+namespace Zavrin.Login;
+
+// The very first start and the version check.
+public partial class LoginService
+{
+    public const string FirstOpenAppKey = GameShell.FIRST_OPEN_APP;
+
+    /// <summary>
+    /// True on the very first start of the install. The shell applies the first-start defaults when the game starts;
+    /// this marks the start as seen in the same way when the login comes first.
+    /// </summary>
+    public bool IsFirstOpenApp()
+    {
+        if (DevicePrefs.HasKey(FirstOpenAppKey))
+            return false;
+        DevicePrefs.SetInt(FirstOpenAppKey, 1);
+        DevicePrefs.Save();
+        return true;
+    }
+
+    /// <summary>The numeric parts of a version text, in order.</summary>
+    public static List<int> ParseVersionString(string version)
+    {
+        var cleaned = Regex.Replace(version, @"[^\d\-.\s]", string.Empty);
+        var parts = new List<int>();
+        foreach (var part in Regex.Split(cleaned, @"[.\-\s]"))
+        {
+            if (int.TryParse(part, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var number))
+                parts.Add(number);
+        }
+        return parts;
+    }
+
+    /// <summary>Whether the server's version is newer; equal leading parts of different length are not newer.</summary>
+    public static bool IsNewVersion(IReadOnlyList<int> serverVersion, IReadOnlyList<int> currentVersion)
+    {
+        for (var i = 0; i < Math.Min(serverVersion.Count, currentVersion.Count); i++)
+        {
+            if (currentVersion[i] < serverVersion[i])
+                return true;
+            if (serverVersion[i] < currentVersion[i])
+                return false;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,248 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using Zavrin.API;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Engine.Hosting;
+
+namespace Zavrin.Login.Security;
+
+/// <summary>
+/// A one-time-code form: it counts the code's 300 seconds down, lets the player ask for a new code once 239 or
+/// fewer remain, locks the input at 0, and sends the code. The members differ in their requests and success step.
+/// </summary>
+public abstract class OtpCodeForm
+{
+    public const int CodeSeconds = 300;
+    public const int ResendBelow = 240;
+    public static readonly Color Orange = new(1f, 0.5411765f, 0f);
+
+    private CancellationTokenSource? _cts;
+
+    protected OtpCodeForm(Transform parent, string name, string title)
+    {
+        Popup = new AccountPopup(parent, name, title, new Vector2(600, 470));
+        var card = Popup.Card;
+        txtEmail = AccountsLook.Label(card, string.Empty, 22, AccountsLook.Ink, TextAnchor.MiddleCenter, new Vector2(40, 76), new Vector2(520, 56));
+        ipfOTP = AccountsLook.Input(card, TextTerms.Localize("OTP_placeholder"), new Vector2(120, 146), new Vector2(360, 66));
+        ipfOTP.CharacterLimit = 6;
+        txtError = AccountsLook.ErrorLine(card, new Vector2(120, 216), 400);
+        txtHieuLuc = AccountsLook.Label(card, string.Empty, 22, Orange, TextAnchor.MiddleCenter, new Vector2(40, 250), new Vector2(520, 36));
+        (btnResend, _) = AccountsLook.Button(card, TextTerms.Localize("OTP_resend"), new Vector2(60, 330), new Vector2(220, 70), AccountsLook.Secondary, 24);
+        AccountsLook.Remember(btnResend, AccountsLook.Secondary);
+        (btnConfirm, _) = AccountsLook.Button(card, TextTerms.Localize("OTP_confirm"), new Vector2(320, 330), new Vector2(220, 70), AccountsLook.Success, 26);
+        AccountsLook.Remember(btnConfirm, AccountsLook.Success);
+        ipfOTP.OnValueChanged.AddListener(OnChangeOTP);
+        ipfOTP.OnEndEdit.AddListener(text =>
+        {
+            if (text.Length == 0)
+                AccountsLook.SetEnabled(btnConfirm, false);
+        });
+        btnConfirm.OnClick.AddListener(() => _ = OnClickConfirm());
+        btnResend.OnClick.AddListener(() => _ = OnClickResend());
+        Popup.X.OnClick.AddListener(Close);
+        Popup.CloseBig.OnClick.AddListener(Close);
+        Popup.Keys.Fields.Add(ipfOTP);
+        Popup.Keys.Confirm = btnConfirm;
+        AccountsLook.SetEnabled(btnConfirm, false);
+        AccountsLook.SetEnabled(btnResend, false);
+    }
+
+    public AccountPopup Popup { get; }
+    public InputField ipfOTP { get; }
+    public Button btnConfirm { get; }
+    public Button btnResend { get; }
+    public Text txtError { get; }
+    public Text txtHieuLuc { get; }
+    public Text txtEmail { get; }
+
+    /// <summary>The seconds left on the code, as last shown.</summary>
+    public int SecondsLeft { get; private set; }
+
+    protected static ResetPWSO Shared => MasterManager.DataManager!.ResetPWSO;
+
+    /// <summary>Sends the code; a non-null reply means accepted.</summary>
+    protected abstract Task<JsonElement?> ConfirmRequest(string code, Action<APIException> onError);
+
+    /// <summary>Asks for a new code.</summary>
+    protected abstract Task<JsonElement?> ResendRequest(Action<APIException> onError);
+
+    protected abstract void OnSuccess(JsonElement reply);
+
+    /// <summary>What a refused code shows.</summary>
+    protected virtual string RefusedText(APIException ex) => TextTerms.Localize("ERROR_incorrect_verification_code");
+
+    /// <summary>What a refused resend shows on the error line (nothing: only the log).</summary>
+    protected virtual string? ResendRefusedText(APIException ex) => null;
+
+    protected virtual bool ResetHidesValidity => true;
+
+    /// <summary>Shows the form and starts a new 300-second countdown.</summary>
+    public void EnableWhenOpen()
+    {
+        ResetAll();
+        AccountsLook.SetEnabled(btnResend, false);
+        AccountsLook.SetEnabled(btnConfirm, false);
+        Popup.Show();
+        Restart();
+        FormKeys.Focus(ipfOTP);
+    }
+
+    public void Hide()
+    {
+        StopTimerAsync();
+        Popup.Hide();
+    }
+
+    public void StopTimerAsync() => _cts?.Cancel();
+
+    public void ResetAll()
+    {
+        ipfOTP.SetTextWithoutNotify(string.Empty);
+        AccountsLook.SetEnabled(btnConfirm, false);
+        AccountsLook.SetEnabled(btnResend, true);
+        ipfOTP.Interactable = true;
+        SetError(string.Empty);
+        if (ResetHidesValidity)
+            txtHieuLuc.GameObject.SetActive(false);
+    }
+
+    /// <summary>Counts down once a second of real time until the code expires or the countdown is cancelled.</summary>
+    public async Task CountdownSecond(CancellationTokenSource source, int seconds)
+    {
+        if (seconds < 1)
+            return;
+        while (!source.IsCancellationRequested)
+        {
+            ipfOTP.Interactable = true;
+            seconds--;
+            try
+            {
+                await EngineRuntime.Current.Frames.Seconds(1, ignoreTimeScale: true, source.Token);
+            }
+            catch (OperationCanceledException)
+            {
+                Debugger.Log("CountdownSecond was canceled", LogLevel.NORMAL);
+                return;
+            }
+            SecondsLeft = seconds;
+            txtHieuLuc.GameObject.SetActive(true);
+            txtHieuLuc.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.Localize("ACCOUNT_forgot_password_code_expire_in"), seconds);
+            txtHieuLuc.Color = Orange;
+            if (seconds < ResendBelow)
+                AccountsLook.SetEnabled(btnResend, true);
+            if (seconds == 0)
+            {
+                txtHieuLuc.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.Localize("ACCOUNT_forgot_password_code_expire"), 0);
+                txtHieuLuc.Color = Color.Red;
+                ipfOTP.Interactable = false;
+                AccountsLook.SetEnabled(btnConfirm, false);
+                AccountsLook.SetEnabled(btnResend, true);
+                return;
+            }
+        }
+    }
+
+    /// <summary>An address with its first three characters before the at sign kept and the rest of that part starred.</summary>
+    public static string FormatEmail(string? email)
+    {
+        if (string.IsNullOrEmpty(email))
+            return email ?? string.Empty;
+        var at = email.IndexOf('@');
+        return at < 4 ? email : email[..3] + new string('*', at - 3) + email[at..];
+    }
+
+    protected void SetError(string text)
+    {
+        txtError.Value = text;
+        txtError.GameObject.SetActive(text.Length > 0);
+    }
+
+    private void OnChangeOTP(string text)
+    {
+        if (text.Length == 0)
+        {
+            AccountsLook.SetEnabled(btnConfirm, false);
+            return;
+        }
+        SetError(string.Empty);
+        AccountsLook.SetEnabled(btnConfirm, true);
+    }
+
+    private void Restart()
+    {
+        _cts?.Cancel();
+        _cts = new CancellationTokenSource();
+        SecondsLeft = CodeSeconds;
+        _ = CountdownSecond(_cts, CodeSeconds);
+    }
+
+    private async Task OnClickConfirm()
+    {
+        JsonElement? reply;
+        try
+        {
+            reply = await ConfirmRequest(ipfOTP.Text, ex =>
+            {
+                if (AccountErrors.IsRefusal(ex))
+                {
+                    Debugger.Log("ERROR: " + ex.Content, LogLevel.ERROR);
+                    SetError(RefusedText(ex));
+                }
+                else
+                {
+                    AccountErrors.ShowNotice(TextTerms.Localize(ex.Message));
+                }
+            });
+        }
+        catch (Exception e) when (e is RestCallException or JsonException)
+        {
+            return;
+        }
+        if (reply is not { ValueKind: not JsonValueKind.Null } accepted)
+        {
+            SetError(TextTerms.Localize("ERROR_incorrect_verification_code"));
+            return;
+        }
+        OnSuccess(accepted);
+        StopTimerAsync();
+    }
+
+    private async Task OnClickResend()
+    {
+        ResetAll();
+        AccountsLook.SetEnabled(btnResend, false);
+        StopTimerAsync();
+        try
+        {
+            await ResendRequest(ex =>
+            {
+                if (AccountErrors.IsRefusal(ex))
+                {
+                    Debugger.Log("ERROR: " + ex.Content, LogLevel.ERROR);
+                    if (ResendRefusedText(ex) is { } text)
+                        SetError(text);
+                }
+                else
+                {
+                    AccountErrors.ShowNotice(TextTerms.Localize(ex.Message));
+                }
+            });
+        }
+        catch (Exception e) when (e is RestCallException or JsonException)
+        {
+            return;
+        }
+        Restart();
+    }
+
+    private void Close()
+    {
+        ResetAll();
+        Hide();
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Model;
+using Zavrin.UiKit;
+
+namespace Zavrin;
+
+/// <summary>
+/// The rating popup: five stars (all lit at first); confirming sends the lit stars, and four or five go on to
+/// the store's review, which this platform does not have, so a thank-you message asks to rate the app.
+/// Closing sends nothing.
+/// </summary>
+public class PopupRating : Behaviour
+{
+    public const string RatingUrl = "/account/users/user-rating";
+    public const int Stars = 5;
+
+    private readonly List<Button> listStar = new();
+    private readonly List<Image> listIcon = new();
+    private Text txtTittle = null!;
+    private Text txtContent = null!;
+    private Text txtConfirm = null!;
+    private int _idVote = Stars - 1;
+
+    /// <summary>The popup created last.</summary>
+    public static PopupRating? Instance { get; private set; }
+
+    /// <summary>The number of lit stars.</summary>
+    public int Lit => _idVote + 1;
+
+    public string Title => txtTittle.Value;
+
+    /// <summary>Builds and shows the popup on a canvas above the game.</summary>
+    public static PopupRating Show(string tittle, string content, string confirm)
+    {
+        var canvas = ShellLook.Canvas(null, "PopupRating", 800);
+        var popup = canvas.GameObject.AddComponent<PopupRating>();
+        ShellLook.Fill(canvas.Transform, "Shade", ShellLook.Shade);
+        var card = ShellLook.Card(canvas.Transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 400));
+        popup.txtTittle = Line(card, new Vector2(0, 24), 56, UiTheme.TitleText, UiTheme.Title, bold: true);
+        popup.txtContent = Line(card, new Vector2(0, 90), 60, UiTheme.BodyText, UiTheme.Ink, bold: false);
+        for (var i = 0; i < Stars; i++)
+        {
+            var index = i;
+            var (button, _) = ShellLook.Button(card, "Star" + i, ShellLook.Idle, new Vector2(0.5f, 0), new Vector2((i - 2) * 96, 210), new Vector2(80, 80), () => popup.ActivateStarsUpTo(index));
+            var icon = button.GameObject.GetComponent<Image>()!;
+            icon.Sprite = UiSprites.Circle;
+            icon.Type = ImageType.Simple;
+            popup.listStar.Add(button);
+            popup.listIcon.Add(icon);
+        }
+        (_, popup.txtConfirm) = ShellLook.Button(card, "Confirm", ShellLook.Go, new Vector2(0.5f, 1), new Vector2(120, -60), new Vector2(220, 64), () => _ = popup.Confirm());
+        ShellLook.Button(card, "Close", ShellLook.Stop, new Vector2(0.5f, 1), new Vector2(-120, -60), new Vector2(220, 64), popup.Close).Caption.Value = TextTerms.COMMON_button_close;
+        popup.ShowOneButton(tittle, content, confirm);
+        popup.ActivateStarsUpTo(Stars - 1);
+        return popup;
+    }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnEnable() => EventManager.Instance.AddEvent(EventName.HIDE_POPUP_RATE, OnHide);
+
+    protected override void OnDisable() => EventManager.Instance?.RemoveEvent(EventName.HIDE_POPUP_RATE, OnHide);
+
+    public void ShowOneButton(string tittle, string content, string confirm)
+    {
+        txtTittle.Value = tittle;
+        txtContent.Value = content;
+        txtConfirm.Value = confirm;
+    }
+
+    /// <summary>Lights the stars 0 to <paramref name="id"/> and makes them the rating.</summary>
+    public void ActivateStarsUpTo(int id)
+    {
+        _idVote = Math.Clamp(id, 0, Stars - 1);
+        for (var i = 0; i < listIcon.Count; i++)
+            listIcon[i].Color = i <= _idVote ? UiTheme.Gold : new Engine.Core.Color(0.8f, 0.82f, 0.86f);
+    }
+
+    /// <summary>Sends the lit stars; four or five lead to the request to rate the app, fewer close the popup.</summary>
+    public async Task Confirm()
+    {
+        var user = MasterManager.DataManager?.UserDataVariable.Value?.Id;
+        if (string.IsNullOrEmpty(user))
+        {
+            Hide();
+            return;
+        }
+        var stars = Lit;
+        bool accepted;
+        try
+        {
+            accepted = await ServicesManager.APIServices.PostAsync<bool>(RatingUrl, new RatingModel { UserId = user, NumberStar = stars }, _ => Engine.Device.UrlOpener.Default.Open(PopupCheckingVersion.StoreUrl), null, true, 3, null);
+        }
+        catch (Exception e)
+        {
+            Debugger.Log("Rating: " + e.Message, LogLevel.WARNING);
+            accepted = false;
+        }
+        if (accepted && stars >= 4)
+            ShowOneButton(TextTerms.RATE_US, TextTerms.RATE_US_DESCRIPTION, TextTerms.CONFIRM);
+        else
+            Hide();
+    }
+
+    /// <summary>Closing is not a rating: nothing is sent.</summary>
+    public void Close() => Hide();
+
+    public void Hide()
+    {
+        if (GameObject.IsAlive())
+            DestroyImmediate(GameObject);
+    }
+
+    private void OnHide(object? data) => Hide();
+
+    private static Text Line(RectTransform card, Vector2 position, float height, float size, Engine.Core.Color color, bool bold)
+    {
+        var box = GameObject.CreateUI("Line", card).RectTransform!;
+        UiFactory.Place(box, new Vector2(0.5f, 0), position, new Vector2(560, height));
+        return ShellLook.Label(box, string.Empty, size, color, TextAnchor.MiddleCenter, bold);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Zavrin.LocalServer.Accounts;
+
+/// <summary>The account tables' third schema step: linked e-mail, profile likes and who is shown a seed account.</summary>
+internal static class AccountSchema
+{
+    public const string V3 = """
+        ALTER TABLE accounts ADD COLUMN email TEXT;
+        ALTER TABLE accounts ADD COLUMN display_name_key TEXT;
+        CREATE UNIQUE INDEX accounts_by_display_name ON accounts (display_name_key);
+        CREATE TABLE profile_likes (
+            user_id TEXT NOT NULL,
+            liker_id TEXT NOT NULL,
+            created_at TEXT NOT NULL,
+            PRIMARY KEY (user_id, liker_id)
+        );
+        CREATE TABLE code_sends (
+            user_id TEXT NOT NULL,
+            purpose TEXT NOT NULL,
+            sent_at INTEGER NOT NULL
+        );
+        CREATE INDEX code_sends_by_user ON code_sends (user_id, purpose, sent_at);
+        """;
+}

@@ -1,0 +1,60 @@
+using System.Globalization;
+using System.Text.Json;
+using Zavrin.LocalServer.Security;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Accounts;
+
+/// <summary>One account of the seed file "accounts.json", made once when its user name is free.</summary>
+internal sealed record SeedAccount(
+    string Username,
+    string Password,
+    string DisplayName,
+    string? Email,
+    int Age,
+    int Gold,
+    int Level,
+    long Exp,
+    bool NewbieDone,
+    List<string> Equipments,
+    List<string> LikedBy);
+
+/// <summary>Makes the seed accounts (a demo account to log in with) in a fresh database.</summary>
+internal static class AccountSeeder
+{
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+
+    public static void Seed(string seedFolder, Database database, AccountStore store, PasswordHasher hasher, TimeProvider time, ILogger logger)
+    {
+        var path = Path.Combine(seedFolder, "accounts.json");
+        if (!File.Exists(path))
+            return;
+        var accounts = JsonSerializer.Deserialize<List<SeedAccount>>(File.ReadAllText(path), Options) ?? [];
+        foreach (var seed in accounts)
+        {
+            var username = UsernameRules.Normalize(seed.Username) ?? throw new InvalidDataException($"Seed account name '{seed.Username}' is not a valid user name.");
+            var key = UsernameRules.Key(username);
+            if (database.Transact(tx => store.UsernameTaken(tx, key)))
+                continue;
+            var hash = hasher.Hash(AccountRules.Password(seed.Password));
+            var id = Guid.NewGuid().ToString("D");
+            var now = time.GetUtcNow().ToString("O", CultureInfo.InvariantCulture);
+            database.Transact(tx =>
+            {
+                store.CreateWithPassword(tx, id, username, key, hash, seed.Gold);
+                tx.Execute("""
+                    UPDATE accounts SET display_name = $name, display_name_key = $nameKey, email = $email, age = $age, level = $level,
+                        exp = $exp, newbie_done = $done, newbie_step = $step, character_created = 1, equipments = $items WHERE id = $id
+                    """,
+                    ("$name", seed.DisplayName), ("$nameKey", AccountRules.NameKey(seed.DisplayName)), ("$email", seed.Email),
+                    ("$age", seed.Age), ("$level", seed.Level), ("$exp", seed.Exp), ("$done", seed.NewbieDone),
+                    ("$step", seed.NewbieDone ? 0 : 1), ("$items", JsonSerializer.Serialize(seed.Equipments)), ("$id", id));
+                foreach (var liker in seed.LikedBy)
+                    tx.Execute("INSERT INTO profile_likes (user_id, liker_id, created_at) VALUES ($id, $liker, $now)",
+                        ("$id", id), ("$liker", liker), ("$now", now));
+                return true;
+            });
+            logger.LogInformation("Seed account {Username} made", username);
+        }
+    }
+}

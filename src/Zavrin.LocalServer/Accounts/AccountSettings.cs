@@ -1,0 +1,252 @@
+using System.Globalization;
+using System.Text.Json;
+using Microsoft.Data.Sqlite;
+using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Security;
+using Zavrin.LocalServer.Seed;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Accounts;
+
+/// <summary>
+/// The calls that change one's own account: outfit, age and display name, linking a device account, passwords,
+/// the linked e-mail and deletion. Every change acts for the token's user only.
+/// </summary>
+internal sealed class AccountSettings(
+    Database database,
+    AccountStore store,
+    PasswordHasher hasher,
+    OneTimeCodes codes,
+    SeedData seed,
+    NameGenerator names,
+    ILogger<AccountSettings> logger)
+{
+    public const string ResetPurpose = "forgot-password";
+    public const string ResetTokenPurpose = "forgot-password-token";
+    public const string UnlinkPurpose = "unlink-email";
+    private const string WrongCode = "INCORRECT_VERIFICATION_CODE";
+    private const string WrongPassword = "ACCOUNT_change_password_current_wrong";
+    private const string NoLinkedEmail = "USER_HAVENT_LINKED_EMAIL";
+
+    public bool SaveEquipment(string userId, ItemSelectModel body)
+    {
+        var items = AccountRules.Items(body.ListItem);
+        var age = AccountRules.Age(body.Age);
+        var name = string.IsNullOrEmpty(body.DisplayName) ? null : AccountRules.DisplayName(body.DisplayName);
+        database.Transact(tx =>
+        {
+            if (name is not null)
+                ClaimName(tx, userId, name);
+            tx.Execute("""
+                UPDATE accounts SET equipments = $items, age = COALESCE($age, age), character_created = 1 WHERE id = $id
+                """,
+                ("$items", JsonSerializer.Serialize(items)), ("$age", age), ("$id", userId));
+            return true;
+        });
+        return true;
+    }
+
+    public bool ValidateDisplayName(string userId, string? requested)
+    {
+        var name = AccountRules.DisplayName(requested);
+        database.Transact(tx =>
+        {
+            if (NameTaken(tx, userId, name))
+                throw ApiException.Refused("DISPLAY_NAME_EXISTED");
+            return true;
+        });
+        return true;
+    }
+
+    public bool UpdateDisplayName(string userId, string? requested)
+    {
+        var name = AccountRules.DisplayName(requested);
+        database.Transact(tx =>
+        {
+            ClaimName(tx, userId, name);
+            return true;
+        });
+        return true;
+    }
+
+    public DisplayNameGeneratedModel RandomName() => database.Transact(tx =>
+    {
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            var name = names.Next();
+            if (!NameTaken(tx, "", name))
+                return new DisplayNameGeneratedModel { DisplayName = name };
+        }
+        return new DisplayNameGeneratedModel { DisplayName = names.Next() + " " + Random.Shared.Next(10, 100).ToString(CultureInfo.InvariantCulture) };
+    });
+
+    /// <summary>Gives the caller's own device account a user name and password; any other account is refused.</summary>
+    public bool LinkAccount(string userId, RegisterModel body)
+    {
+        var username = UsernameRules.Normalize(body.Username) ?? throw ApiException.Refused("INVALID_USERNAME");
+        var hash = hasher.Hash(AccountRules.Password(body.Password));
+        database.Transact(tx =>
+        {
+            var account = store.Get(tx, userId) ?? throw new ApiException(404, "USER_NOT_FOUND");
+            if (account.AccountType != AccountType.QuickLogin || account.Username is not null)
+                throw ApiException.Refused("ACCOUNT_ALREADY_LINKED");
+            if (store.UsernameTaken(tx, UsernameRules.Key(username)))
+                throw ApiException.Refused("USER_NAME_EXIST");
+            tx.Execute("UPDATE accounts SET username = $name, username_key = $key, password_hash = $hash WHERE id = $id",
+                ("$name", username), ("$key", UsernameRules.Key(username)), ("$hash", hash), ("$id", userId));
+            return true;
+        });
+        logger.LogInformation("Linked device account {UserId} to a user name", userId);
+        return true;
+    }
+
+    /// <summary>
+    /// Mails a reset code to the linked address and answers with that address masked. An unknown name gets the
+    /// same answer as an account without an address, so the call does not tell which names exist.
+    /// </summary>
+    public Dictionary<string, string> ForgotPassword(string? nameOrEmail)
+    {
+        var account = FindByNameOrEmail(nameOrEmail);
+        if (account?.Email is not { } email)
+            throw ApiException.Refused(NoLinkedEmail);
+        codes.Issue(account.Id, ResetPurpose, email);
+        return new Dictionary<string, string> { ["email"] = AccountRules.Mask(email) };
+    }
+
+    public Dictionary<string, string> CheckResetCode(ResetPWOTPModel body)
+    {
+        var account = FindByNameOrEmail(body.Username);
+        if (account is null || string.IsNullOrEmpty(body.Otp) || !codes.Verify(account.Id, ResetPurpose, body.Otp))
+            throw ApiException.Refused(WrongCode);
+        return new Dictionary<string, string> { ["token"] = codes.IssueToken(account.Id, ResetTokenPurpose) };
+    }
+
+    public bool ResetPassword(ResetPWNewPasswordModel body)
+    {
+        var password = AccountRules.Password(body.NewPassword);
+        var account = FindByNameOrEmail(body.Username);
+        if (account is null || string.IsNullOrEmpty(body.Token) || !codes.Verify(account.Id, ResetTokenPurpose, body.Token))
+            throw ApiException.Refused("INVALID_TOKEN");
+        SetPassword(account.Id, password, endSessions: true);
+        logger.LogInformation("Reset the password of account {UserId}", account.Id);
+        return true;
+    }
+
+    public bool VerifyPassword(string userId, string? password)
+    {
+        var hash = database.Transact(tx => tx.Scalar("SELECT password_hash FROM accounts WHERE id = $id", ("$id", userId)) as string);
+        if (hash is null || !hasher.Verify(password ?? string.Empty, hash))
+            throw ApiException.Refused(WrongPassword);
+        return true;
+    }
+
+    public bool ChangePassword(string userId, ChangePasswordModel body)
+    {
+        VerifyPassword(userId, body.OldPassword);
+        SetPassword(userId, AccountRules.Password(body.NewPassword), endSessions: false);
+        return true;
+    }
+
+    public bool LinkEmail(string userId, string? requested)
+    {
+        var email = AccountRules.Email(requested);
+        database.Transact(tx =>
+        {
+            var owner = tx.Scalar("SELECT id FROM accounts WHERE lower(email) = lower($email)", ("$email", email)) as string;
+            if (owner is not null && owner != userId)
+                throw ApiException.Refused("EMAIL_LINKED_TO_ANOTHER_ACCOUNT");
+            if (owner == userId)
+                throw ApiException.Refused("ERROR_EMAIL_LINKED");
+            return true;
+        });
+        codes.Issue(userId, LinkPurpose(email), email);
+        return true;
+    }
+
+    public bool VerifyLinkEmail(string userId, LinkedEmailOTPModel body)
+    {
+        var email = AccountRules.Email(body.Email);
+        if (string.IsNullOrEmpty(body.Otp) || !codes.Verify(userId, LinkPurpose(email), body.Otp))
+            throw ApiException.Refused(WrongCode);
+        database.Transact(tx =>
+        {
+            if (tx.Scalar("SELECT 1 FROM accounts WHERE lower(email) = lower($email) AND id <> $id", ("$email", email), ("$id", userId)) is not null)
+                throw ApiException.Refused("EMAIL_LINKED_TO_ANOTHER_ACCOUNT");
+            return tx.Execute("UPDATE accounts SET email = $email WHERE id = $id", ("$email", email), ("$id", userId));
+        });
+        return true;
+    }
+
+    public bool UnlinkEmail(string userId)
+    {
+        var email = database.Transact(tx => store.Get(tx, userId))?.Email ?? throw ApiException.Refused(NoLinkedEmail);
+        codes.Issue(userId, UnlinkPurpose, email);
+        return true;
+    }
+
+    public bool VerifyUnlinkEmail(string userId, string? otp)
+    {
+        if (string.IsNullOrEmpty(otp) || !codes.Verify(userId, UnlinkPurpose, otp))
+            throw ApiException.Refused(WrongCode);
+        database.Transact(tx => tx.Execute("UPDATE accounts SET email = NULL WHERE id = $id", ("$id", userId)));
+        return true;
+    }
+
+    /// <summary>Deletes the caller's account and everything kept for it, after checking its password.</summary>
+    public bool Delete(string userId, string? password)
+    {
+        VerifyPassword(userId, password);
+        database.Transact(tx =>
+        {
+            foreach (var table in (string[])["sessions", "inventory", "notifications", "red_dots_seen", "histories", "one_time_codes", "code_sends"])
+                tx.Execute($"DELETE FROM {table} WHERE user_id = $id", ("$id", userId));
+            tx.Execute("DELETE FROM profile_likes WHERE user_id = $id OR liker_id = $id", ("$id", userId));
+            tx.Execute("DELETE FROM idempotent_replies WHERE user_id = $id", ("$id", userId));
+            return tx.Execute("DELETE FROM accounts WHERE id = $id", ("$id", userId));
+        });
+        logger.LogInformation("Deleted account {UserId}", userId);
+        return true;
+    }
+
+    private static string LinkPurpose(string email) => "link-email:" + email.ToLowerInvariant();
+
+    /// <summary>A reset ends every session of the account; a change keeps the player's own until logout.</summary>
+    private void SetPassword(string userId, string password, bool endSessions)
+    {
+        var hash = hasher.Hash(password);
+        database.Transact(tx =>
+        {
+            tx.Execute("UPDATE accounts SET password_hash = $hash WHERE id = $id", ("$hash", hash), ("$id", userId));
+            return endSessions ? tx.Execute("DELETE FROM sessions WHERE user_id = $id", ("$id", userId)) : 0;
+        });
+    }
+
+    private AccountRecord? FindByNameOrEmail(string? nameOrEmail)
+    {
+        var text = (nameOrEmail ?? string.Empty).Trim();
+        if (text.Length == 0)
+            return null;
+        return database.Transact(tx =>
+        {
+            var id = tx.Scalar("SELECT id FROM accounts WHERE username_key = $key OR lower(email) = lower($text) LIMIT 1",
+                ("$key", text.ToLowerInvariant()), ("$text", text)) as string;
+            return id is null ? null : store.Get(tx, id);
+        });
+    }
+
+    private bool NameTaken(SqliteTransaction tx, string userId, string name)
+    {
+        var key = AccountRules.NameKey(name);
+        return seed.BotUsers.Any(bot => AccountRules.NameKey(bot.DisplayName) == key)
+            || tx.Scalar("SELECT 1 FROM accounts WHERE display_name_key = $key AND id <> $id", ("$key", key), ("$id", userId)) is not null;
+    }
+
+    private void ClaimName(SqliteTransaction tx, string userId, string name)
+    {
+        if (NameTaken(tx, userId, name))
+            throw ApiException.Refused("DISPLAY_NAME_EXISTED");
+        tx.Execute("UPDATE accounts SET display_name = $name, display_name_key = $key WHERE id = $id",
+            ("$name", name), ("$key", AccountRules.NameKey(name)), ("$id", userId));
+    }
+}

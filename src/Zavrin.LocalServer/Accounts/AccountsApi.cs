@@ -1,0 +1,94 @@
+using Microsoft.AspNetCore.Mvc;
+using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Realtime;
+using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Storage;
+using Zavrin.LocalServer.Users;
+
+namespace Zavrin.LocalServer.Accounts;
+
+/// <summary>The core service's account calls beyond the logins: settings, password reset, e-mail, deletion and profiles.</summary>
+internal static class AccountsApi
+{
+    public static void AddServices(IServiceCollection services, OneTimeCodes codes, string seedFolder, TimeProvider time)
+    {
+        services.AddSingleton(codes);
+        services.AddSingleton(NameGeneratorFrom(seedFolder));
+        services.AddSingleton(new PopupNotices(seedFolder, time));
+        services.AddSingleton<AccountSettings>();
+        services.AddSingleton<ProfileService>();
+        services.AddSingleton<AccountRecords>();
+    }
+
+    public static void Map(IEndpointRouteBuilder app)
+    {
+        app.MapPost("/Account/users/forgot-password", (ResetPWUsernameModel body, AccountSettings settings) => settings.ForgotPassword(body.Username));
+        app.MapPost("/Account/users/forgot-password-checkotp", (ResetPWOTPModel body, AccountSettings settings) => settings.CheckResetCode(body));
+        app.MapPost("/Account/users/forgot-password-verification", (ResetPWNewPasswordModel body, AccountSettings settings) => settings.ResetPassword(body));
+
+        // These calls keep their own transactions (and set values rather than add them), so they take no idempotency key.
+        var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
+
+        user.MapPost("/Auth/Link-account", (HttpContext http, RegisterModel body, AccountSettings settings) => settings.LinkAccount(http.UserId(), body));
+        user.MapGet("/notification/popup-notification", (PopupNotices notices) => notices.All);
+        user.MapGet("/Account/users/get-random-name", (AccountSettings settings) => settings.RandomName());
+        user.MapPost("/Account/users/validate-display-name", (HttpContext http, UpdateDisplayNameModel body, AccountSettings settings) =>
+            settings.ValidateDisplayName(http.UserId(), body.DisplayName));
+        user.MapPut("/Account/users/update-display-name", (HttpContext http, UpdateDisplayNameModel body, AccountSettings settings,
+            AccountRecords records) =>
+        {
+            settings.UpdateDisplayName(http.UserId(), body.DisplayName);
+            records.Announce(http.UserId());
+            return true;
+        });
+        user.MapPost("/Account/equipment", (HttpContext http, ItemSelectModel body, AccountSettings settings, AccountRecords records) =>
+        {
+            settings.SaveEquipment(http.UserId(), body);
+            records.Announce(http.UserId());
+            return true;
+        });
+
+        user.MapPost("/Account/users/verify-password", (HttpContext http, DeleteUserModel body, AccountSettings settings) =>
+            settings.VerifyPassword(http.UserId(), body.Password));
+        user.MapPut("/Account/users/change-password", (HttpContext http, ChangePasswordModel body, AccountSettings settings) =>
+            settings.ChangePassword(http.UserId(), body));
+        user.MapPost("/Account/users/link-email", (HttpContext http, LinkedEmailModel body, AccountSettings settings) =>
+            settings.LinkEmail(http.UserId(), body.Email));
+        user.MapPost("/Account/users/link-email-verification", (HttpContext http, LinkedEmailOTPModel body, AccountSettings settings) =>
+            settings.VerifyLinkEmail(http.UserId(), body));
+        user.MapPost("/Account/users/unlink-email", (HttpContext http, AccountSettings settings) => settings.UnlinkEmail(http.UserId()));
+        user.MapPost("/Account/users/unlink-email-verification", (HttpContext http, UnlinkEmailOTPModel body, AccountSettings settings) =>
+            settings.VerifyUnlinkEmail(http.UserId(), body.Otp));
+        user.MapPost("/Account/users/delete", (HttpContext http, DeleteUserModel body, AccountSettings settings) =>
+            settings.Delete(http.UserId(), body.Password));
+
+        user.MapGet("/account/profile-v2", (HttpContext http, DbScope db, ProfileService profiles, [FromQuery] string? userId) =>
+            db.InTransaction(tx => profiles.Profile(tx, http.UserId(), string.IsNullOrEmpty(userId) ? http.UserId() : userId)));
+        user.MapPost("/like-profile", (HttpContext http, LikeProfileModel body, DbScope db, ProfileService profiles) =>
+            db.InTransaction(tx => profiles.Like(tx, http.UserId(), body.UserId)))
+            .AddEndpointFilter<IdempotencyFilter>();
+    }
+
+    private static NameGenerator NameGeneratorFrom(string seedFolder)
+    {
+        using var stream = File.OpenRead(Path.Combine(seedFolder, "names.json"));
+        var lists = System.Text.Json.JsonSerializer.Deserialize<SeedNames>(stream, SeedJson)
+            ?? throw new InvalidDataException("Seed file names.json is empty.");
+        return new NameGenerator(lists.First, lists.Second);
+    }
+
+    private static readonly System.Text.Json.JsonSerializerOptions SeedJson = new() { PropertyNameCaseInsensitive = true };
+
+    private sealed record SeedNames(List<string> First, List<string> Second);
+}
+
+/// <summary>Tells the players in the world that a user's public record changed (outfit, name).</summary>
+internal sealed class AccountRecords(Database database, AccountStore store, PresenceNotices notices, UserDirectory directory)
+{
+    public void Announce(string userId)
+    {
+        var account = database.Transact(tx => store.Get(tx, userId));
+        if (account is not null)
+            notices.UserInfoChanged(directory.WithPresence(account.ToPublicModel()));
+    }
+}

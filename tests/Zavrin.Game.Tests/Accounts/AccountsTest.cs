@@ -1,0 +1,106 @@
+using System.Text.Json;
+using Zavrin.API;
+using Zavrin.Engine.Security;
+using Zavrin.Common;
+using Zavrin.Game.Tests.Core;
+using Zavrin.LocalServer.Hosting;
+using Zavrin.Login;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Storage.Secrets;
+
+namespace Zavrin.Game.Tests.Accounts;
+
+/// <summary>The account screens against a real local world in a fresh data folder, in the headless engine.</summary>
+public abstract class AccountsTest : GameTest
+{
+    private readonly string _worldFolder = Path.Combine(Path.GetTempPath(), "zavrin-accounts-lw-" + Guid.NewGuid().ToString("N"));
+    private readonly LocalWorld _world;
+
+    protected AccountsTest()
+    {
+        Master = LoadMaster();
+        _world = new LocalWorld(new LocalWorldOptions { DataFolder = _worldFolder, PasswordIterations = 100_000 });
+        Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
+        ServicesManager.APIServices = new APIServices();
+        ServicesManager.APIMasterServices = new APIMasterServices();
+        ServicesManager.APIServices.SetBaseUrl(Endpoints.CoreBaseUrl.ToString().TrimEnd('/'));
+        ServicesManager.APIMasterServices.SetBaseUrl(Endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
+        ServicesManager.SetHandlerFactory(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler);
+        SecretStores.Current = new AesGcmSecretStore(DataFolderPath);
+        foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene, LoginService.CityScene])
+            Host.Runtime.Scenes.Register(scene, _ => { });
+        LoginScene.Register(Host.Runtime);
+    }
+
+    protected MasterManager Master { get; }
+
+    protected LocalWorldEndpoints Endpoints { get; }
+
+    protected string Outbox => Path.Combine(_worldFolder, "outbox", "codes.jsonl");
+
+    protected UserDataVariable User => Master.dataManager!.UserDataVariable;
+
+    /// <summary>Opens the login scene and returns its presenter.</summary>
+    protected LoginPresenter OpenLogin()
+    {
+        Host.Runtime.Scenes.LoadScene(LoginScene.Name);
+        Host.Step();
+        return EngineObject.FindFirstObjectByType<LoginPresenter>() ?? throw new InvalidOperationException("No login presenter.");
+    }
+
+    protected bool IsLoaded(string scene) => Host.Runtime.Scenes.IsLoaded(scene);
+
+    /// <summary>Steps frames until the condition holds, for the REST replies that come back on other threads.</summary>
+    protected void WaitFor(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "Timed out waiting for " + what);
+            Host.Step();
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>The last one-time code the world mailed.</summary>
+    protected string LastCode()
+    {
+        var line = File.ReadAllLines(Outbox).Last();
+        return JsonDocument.Parse(line).RootElement.GetProperty("Code").GetString()!;
+    }
+
+    /// <summary>
+    /// Runs frames until the work a login started without waiting (the notices, the realtime connection) is done.
+    /// A test that logs in ends with it: the test framework waits for every continuation the test left queued, and
+    /// after the test only these frames run them.
+    /// </summary>
+    protected void Settle()
+    {
+        var quiet = 0;
+        var deadline = DateTime.UtcNow.AddSeconds(5);
+        while (quiet < 200 && DateTime.UtcNow < deadline)
+        {
+            Host.Step();
+            quiet = Host.Runtime.Context.Pending == 0 ? quiet + 1 : 0;
+            Thread.Sleep(2);
+        }
+    }
+
+    public override void Dispose()
+    {
+        // Closing the scenes unhooks their topics and loading screen from the process-wide event bus.
+        foreach (var root in Host.Runtime.Scenes.LoadedScenes.Append(Host.Runtime.Scenes.PersistentScene).SelectMany(scene => scene.RootObjects).ToList())
+            EngineObject.DestroyImmediate(root);
+        SecretStores.Reset();
+        // A login starts the realtime connection; it must not outlive the world it talks to.
+        if (TcpInitialized.IsActive)
+            Host.Run(() => SocketManager.CloseAll(true));
+        if (GameManager.IsActive)
+            GameManager.Instance.APIBackground.Enabled = false;
+        Task.Run(() => _world.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        base.Dispose();
+        if (Directory.Exists(_worldFolder))
+            Directory.Delete(_worldFolder, recursive: true);
+    }
+}

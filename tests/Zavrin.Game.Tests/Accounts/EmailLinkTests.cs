@@ -1,0 +1,56 @@
+using Commons.Scripts.API;
+using Zavrin.Login;
+using Zavrin.Login.Security;
+using Zavrin.Model;
+
+namespace Zavrin.Game.Tests.Accounts;
+
+public sealed class EmailLinkTests : AccountsTest
+{
+    [Theory]
+    [InlineData("me@school.vn", true)]
+    [InlineData("me@school.org", true)]
+    [InlineData("me@school.VN", false)]
+    [InlineData("me@school.xyz", false)]
+    [InlineData("me school@x.vn", true)]
+    public void The_link_button_follows_the_address_pattern(string typed, bool enabled)
+    {
+        var login = OpenLogin();
+        var forms = new EmailLinkForms(login.Screen.Root);
+        forms.ShowLink();
+        forms.ipfEmail.Text = typed;
+        Assert.DoesNotContain(' ', forms.ipfEmail.Text);
+        Assert.Equal(enabled, forms.btnLinked.Interactable);
+    }
+
+    [Fact]
+    public void An_address_is_linked_by_its_code_and_removed_by_another()
+    {
+        var login = OpenLogin();
+        var quick = new LoginService();
+        quick.SendQuickLogin(null, null);
+        WaitFor(() => login.Creation.IsShown, "the login");
+        var forms = new EmailLinkForms(login.Screen.Root);
+
+        Host.Run(forms.CheckLinkedEmail);
+        Assert.True(forms.Link.IsShown);
+        forms.ipfEmail.Text = "bo.me@nha.vn";
+        forms.btnLinked.OnClick.Invoke();
+        WaitFor(() => forms.LinkCode.Popup.IsShown, "the link code form");
+        forms.LinkCode.ipfOTP.Text = LastCode();
+        forms.LinkCode.btnConfirm.OnClick.Invoke();
+        WaitFor(() => !forms.LinkCode.Popup.IsShown, "the link");
+        Assert.Equal("bo.me@nha.vn", Host.Run(() => ServicesManager.APIServices.GetAsync<UserModel>(ZavrinEndPoint.GET_USER_INFO)).Email2);
+
+        Host.Run(forms.CheckLinkedEmail);
+        Assert.True(forms.Remove.IsShown);
+        Assert.Equal("bo.**@nha.vn", forms.txtLinked.Value);
+        forms.btnRemoveEmail.OnClick.Invoke();
+        WaitFor(() => forms.UnlinkCode.Popup.IsShown, "the unlink code form");
+        forms.UnlinkCode.ipfOTP.Text = LastCode();
+        forms.UnlinkCode.btnConfirm.OnClick.Invoke();
+        WaitFor(() => !forms.UnlinkCode.Popup.IsShown, "the removal");
+        Assert.True(string.IsNullOrEmpty(Host.Run(() => ServicesManager.APIServices.GetAsync<UserModel>(ZavrinEndPoint.GET_USER_INFO)).Email2));
+        Settle();
+    }
+}

@@ -1,0 +1,80 @@
+using Zavrin.Login;
+using Zavrin.Model;
+using Zavrin.Engine.Storage;
+
+namespace Zavrin.Game.Tests.Accounts;
+
+public sealed class LoginFormTests : AccountsTest
+{
+    [Theory]
+    [InlineData("demo_", "x", false)]
+    [InlineData("demo_be", "", false)]
+    [InlineData("d e m o _ b", "x", true)]
+    [InlineData("demo_be", "a b", true)]
+    public void The_login_button_needs_six_characters_and_a_password_without_blanks(string name, string password, bool enabled)
+    {
+        var form = OpenLogin().Screen.PopupLogin;
+        form.Show();
+        form.usernameInput.Text = name;
+        form.passwordInput.Text = password;
+
+        Assert.DoesNotContain(' ', form.usernameInput.Text);
+        Assert.DoesNotContain(' ', form.passwordInput.Text);
+        Assert.Equal(enabled, form.loginBtn.Interactable);
+    }
+
+    [Theory]
+    [InlineData("", "COMMON_message_username_cannot_be_blank")]
+    [InlineData("abcde", "COMMON_username_invalid_length")]
+    [InlineData("abcdef", "")]
+    public void Leaving_the_user_name_tells_what_is_wrong(string name, string error)
+    {
+        var form = OpenLogin().Screen.PopupLogin;
+        form.Show();
+        form.usernameInput.Text = name;
+        form.usernameInput.OnEndEdit.Invoke(name);
+
+        Assert.Equal(error, form.txtError.Value);
+        Assert.Equal(error.Length > 0, form.txtError.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_wrong_password_shows_under_the_password_and_gives_the_button_back()
+    {
+        var login = OpenLogin();
+        var form = login.Screen.PopupLogin;
+        form.Show();
+        form.usernameInput.Text = "demo_be";
+        form.passwordInput.Text = "wrong-password";
+        form.loginBtn.OnClick.Invoke();
+        Assert.False(form.loginBtn.Interactable);
+
+        WaitFor(() => form.txtErrorPass.GameObject.ActiveSelf, "the refusal");
+        Assert.Equal("LOGIN_FAIL", form.txtErrorPass.Value);
+        Assert.True(form.loginBtn.Interactable);
+        Assert.False(LoginLoading.IsShown);
+        Assert.Empty(PopupManager.Instance.Shown);
+        Settle();
+    }
+
+    [Fact]
+    public void The_demo_account_logs_in_to_the_city_and_is_offered_again()
+    {
+        var login = OpenLogin();
+        var form = login.Screen.PopupLogin;
+        form.Show();
+        form.usernameInput.Text = "demo_be";
+        form.passwordInput.Text = "demo123";
+        GameManager.Instance.IsCheckReconnectComplete = true;
+        form.loginBtn.OnClick.Invoke();
+
+        WaitFor(() => IsLoaded(LoginService.CityScene), "the city");
+        Assert.True(IsLoaded(LoginService.UIGlobalScene));
+
+        var saved = new LoginService().GetCurrentAccount();
+        Assert.Equal(TypeLogin.SECOND_NORMAL, saved!.Type);
+        Assert.Equal("demo123", saved.Password);
+        Assert.DoesNotContain("demo123", DevicePrefs.GetString(LoginService.LastAccountKey));
+        Settle();
+    }
+}

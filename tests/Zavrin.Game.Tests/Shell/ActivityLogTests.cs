@@ -1,0 +1,105 @@
+using Zavrin.Common;
+using Zavrin.Engine.Storage;
+using Zavrin.Game.Tests.Rest.Support;
+
+namespace Zavrin.Game.Tests.Shell;
+
+public sealed class ActivityLogTests : ShellTest
+{
+    private readonly SaveDataUserActivity _log;
+
+    public ActivityLogTests()
+    {
+        _log = SaveDataUserActivity.Instance;
+        _log.Api.SetBaseUrl(Server.BaseUrl);
+        Host.Step();
+    }
+
+    private void Upload() => Host.Run(() => _log.SendAPIActivity());
+
+    private RecordedRequest[] Uploads => Server.Requests.Where(r => r.Target == SaveDataUserActivity.UploadEndpoint).ToArray();
+
+    private string FileOf(string id) => Path.Combine(DataFolder.Path, SaveDataUserActivity.FolderName, id + ".csv");
+
+    [Fact]
+    public void Lines_stay_in_the_user_file_until_an_upload_succeeds_and_go_with_that_user_token()
+    {
+        LogIn("user-1");
+        SaveSystem.Instance.SetString(PlayerPrefsConst.ACCESSTOKEN, "token-1");
+        Server.Then(new Reply(500, "{}"), new Reply(200, "true"));
+
+        _log.AddActionCommon("First", "a \"quoted\" word");
+        Upload();
+        Assert.Single(File.ReadAllLines(FileOf("user-1")));
+
+        _log.AddActionCommon("Second", null);
+        Upload();
+
+        var sent = Uploads;
+        Assert.Equal(2, sent.Length);
+        Assert.Equal("bearer token-1", sent[1].Header("Authorization"));
+        Assert.Contains("First,\"a \"\"quoted\"\" word\"", sent[1].Body);
+        Assert.Contains("Second,\"\"", sent[1].Body);
+        Assert.False(File.Exists(FileOf("user-1")));
+    }
+
+    [Fact]
+    public void Nothing_is_written_or_sent_while_no_one_is_logged_in()
+    {
+        SaveSystem.Instance.SetString(PlayerPrefsConst.ACCESSTOKEN, "token-1");
+        _log.AddActionCommon("Early", "1");
+
+        Upload();
+
+        Assert.Empty(Uploads);
+        Assert.Single(_log.Pending);
+    }
+
+    [Theory]
+    [InlineData("../other")]
+    [InlineData("a/b")]
+    [InlineData("id with space")]
+    public void A_user_id_that_cannot_name_a_file_writes_nothing(string id)
+    {
+        LogIn(id);
+        SaveSystem.Instance.SetString(PlayerPrefsConst.ACCESSTOKEN, "token-1");
+        _log.AddActionCommon("Action", "1");
+
+        Upload();
+
+        Assert.Empty(Uploads);
+        Assert.False(Directory.Exists(Path.Combine(DataFolder.Path, SaveDataUserActivity.FolderName)) &&
+                     Directory.EnumerateFiles(Path.Combine(DataFolder.Path, SaveDataUserActivity.FolderName), "*", SearchOption.AllDirectories).Any());
+    }
+
+    [Fact]
+    public void Another_user_file_is_not_sent_under_the_new_login()
+    {
+        LogIn("user-1");
+        SaveSystem.Instance.SetString(PlayerPrefsConst.ACCESSTOKEN, "token-1");
+        Server.Then(new Reply(500, "{}"));
+        _log.AddActionCommon("Mine", "1");
+        Upload();
+
+        LogIn("user-2", "token-2");
+        SaveSystem.Instance.SetString(PlayerPrefsConst.ACCESSTOKEN, "token-2");
+        Upload();
+
+        Assert.Single(Uploads);
+        Assert.True(File.Exists(FileOf("user-1")));
+    }
+
+    [Fact]
+    public void A_timing_without_start_gives_zero_and_calls_nothing_and_a_cleared_one_is_gone()
+    {
+        var timing = _log.TrackingTime;
+        var called = 0;
+        Assert.Equal(0, timing.GetEndAndClear("never", DateTime.UtcNow, _ => called++));
+
+        var start = new DateTime(2025, 1, 1, 8, 0, 0, DateTimeKind.Utc);
+        timing.SetStart("load", start);
+        Assert.Equal(75, timing.GetEndAndClear("load", start.AddSeconds(75.9), _ => called++));
+        Assert.Equal(0, timing.GetEndAndClear("load", start.AddSeconds(80), _ => called++));
+        Assert.Equal(1, called);
+    }
+}

@@ -22,7 +22,6 @@ internal static class GameRun
                 TargetFrameRate = settings.TargetFrameRate,
             });
             Engine.Rendering.RenderSettings.RenderScale = settings.RenderScale;
-            AppQuit.Handler = host.Quit;
             EngineObject.DontDestroyOnLoad(LogViewerOverlay.Create(logBuffer).GameObject);
             GameShell.LoginFirstFrame += elapsed => log.LogInformation("Login drawn {Ms:0} ms after the process started", elapsed.TotalMilliseconds);
             Login.LoginScene.Register(host.Runtime);

@@ -19,7 +19,6 @@ internal static class SmokeRun
         try
         {
             using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = MaxFrames, Title = $"{AppSettings.ApplicationName} smoke run" });
-            AppQuit.Handler = host.Quit;
             Task<bool>? shot = null;
             GameShell.LoginFirstFrame += elapsed =>
             {

@@ -24,6 +24,18 @@ public sealed class World
 
     internal void ScheduleDestroy(EngineObject target) => _toDestroy.Add(target);
 
+    /// <summary>The root objects of every live component, active or not (an object with no component but its transform is not seen).</summary>
+    internal List<GameObject> LiveRoots()
+    {
+        var roots = new HashSet<GameObject>();
+        foreach (var component in _components)
+        {
+            if (!component.IsDestroyed)
+                roots.Add(component.GameObject.Transform.Root.GameObject);
+        }
+        return roots.ToList();
+    }
+
     internal T? FindFirst<T>() where T : class
     {
         foreach (var component in _components)

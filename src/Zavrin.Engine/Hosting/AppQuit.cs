@@ -1,18 +1,16 @@
 namespace Zavrin.Engine.Hosting;
 
-/// <summary>The game's way to end the app: the host that runs the frame loop installs what quitting means.</summary>
+/// <summary>The game's way to end the app: the current runtime's host decides what quitting means.</summary>
 public static class AppQuit
 {
-    /// <summary>What a quit request does; the window host sets it to close its loop.</summary>
-    public static Action? Handler { get; set; }
-
     /// <summary>How many times quitting was asked for in this process.</summary>
     public static int Requests { get; private set; }
 
-    /// <summary>Asks the app to end: counts the request and runs the installed handler.</summary>
+    /// <summary>Asks the app to end: counts the request and asks the current runtime's host to stop.</summary>
     public static void Request()
     {
         Requests++;
-        Handler?.Invoke();
+        if (EngineRuntime.HasCurrent)
+            EngineRuntime.Current.RequestQuit();
     }
 }

@@ -23,9 +23,16 @@ public sealed class EngineRuntime : IDisposable
     private EngineSystem[] _systemsSnapshot = [];
     private readonly List<IRenderPass> _renderPasses = new();
 
-    /// <summary>A runtime reading <paramref name="input"/>, with a screen of that size; a headless one draws nothing.</summary>
-    public EngineRuntime(IInputSource input, int screenWidth, int screenHeight, bool headless)
+    // What ending the app means to the host that runs this runtime; none for hosts that end by themselves.
+    private readonly Action? _quit;
+
+    /// <summary>
+    /// A runtime reading <paramref name="input"/>, with a screen of that size; a headless one draws nothing.
+    /// <paramref name="quit"/> is what the host does when the app asks to end.
+    /// </summary>
+    public EngineRuntime(IInputSource input, int screenWidth, int screenHeight, bool headless, Action? quit = null)
     {
+        _quit = quit;
         Headless = headless;
         Clock = new Clock();
         Input = new InputSystem(input);
@@ -179,9 +186,25 @@ public sealed class EngineRuntime : IDisposable
         e.SetObserved();
     }
 
-    /// <summary>Shuts the systems down and stops being the current runtime.</summary>
+    /// <summary>Asks the host to end the app; a host that gave no quit action ignores it.</summary>
+    public void RequestQuit() => _quit?.Invoke();
+
+    /// <summary>Destroys every object, shuts the systems down and stops being the current runtime.</summary>
     public void Dispose()
     {
+        // Objects end with their runtime: their OnDestroy runs, so nothing they hooked into process-wide
+        // (event buses, static events) keeps calling into a runtime that is gone.
+        foreach (var root in World.LiveRoots())
+        {
+            try
+            {
+                root.DestroyNow();
+            }
+            catch (Exception failure)
+            {
+                EngineLog.Error(failure, $"Destroying '{root.Name}' with its runtime failed");
+            }
+        }
         foreach (var system in _systems)
             RunSystem(system, static s => s.Shutdown());
         TaskScheduler.UnobservedTaskException -= OnUnobservedTaskException;

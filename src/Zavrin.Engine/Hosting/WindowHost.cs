@@ -28,7 +28,7 @@ public sealed class WindowHost : IDisposable
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Raylib.SetExitKey(KeyboardKey.Null);
-        Runtime = new EngineRuntime(new RaylibInput(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), headless: false);
+        Runtime = new EngineRuntime(new RaylibInput(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), headless: false, quit: Quit);
         Runtime.Clock.TargetFrameRate = options.TargetFrameRate;
         Runtime.MakeCurrent();
         Runtime.Graphics = OpenGlQuery.Read();

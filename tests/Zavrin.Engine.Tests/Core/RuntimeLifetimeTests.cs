@@ -1,0 +1,60 @@
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Input;
+
+namespace Zavrin.Engine.Tests.Core;
+
+/// <summary>How a runtime ends: its objects with it, and a quit request through the host that runs it.</summary>
+public sealed class RuntimeLifetimeTests
+{
+    private static readonly List<string> Destroyed = [];
+
+    private sealed class Hooked : Behaviour
+    {
+        protected override void OnDestroy() => Destroyed.Add(GameObject.Name);
+    }
+
+    private sealed class Throwing : Behaviour
+    {
+        protected override void OnDestroy() => throw new InvalidOperationException("broken teardown");
+    }
+
+    [Fact]
+    public void Disposing_the_runtime_destroys_every_object_active_or_not_even_when_one_teardown_fails()
+    {
+        Destroyed.Clear();
+        var host = new HeadlessHost();
+        new GameObject("active").AddComponent<Hooked>();
+        var inactive = new GameObject("inactive");
+        inactive.AddComponent<Hooked>();
+        inactive.SetActive(false);
+        new GameObject("broken").AddComponent<Throwing>();
+        var kept = new GameObject("kept");
+        kept.AddComponent<Hooked>();
+        EngineObject.DontDestroyOnLoad(kept);
+        new GameObject("child", kept.Transform).AddComponent<Hooked>();
+        host.Step();
+
+        host.Dispose();
+
+        Assert.Equal(["active", "child", "inactive", "kept"], Destroyed.Order());
+        Assert.False(EngineRuntime.HasCurrent);
+    }
+
+    [Fact]
+    public void A_quit_request_reaches_the_current_runtimes_host_and_is_counted_without_one()
+    {
+        var quits = 0;
+        using (var runtime = new EngineRuntime(new ScriptedInput(), 100, 100, headless: true, quit: () => quits++))
+        {
+            runtime.MakeCurrent();
+            AppQuit.Request();
+            Assert.Equal(1, quits);
+        }
+        var requests = AppQuit.Requests;
+        using (new HeadlessHost())
+            AppQuit.Request();
+
+        Assert.Equal((1, requests + 1), (quits, AppQuit.Requests));
+    }
+}

@@ -13,13 +13,14 @@ public static class MediaFetch
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
-    private static HttpClient _client = new() { Timeout = Timeout };
+    /// <summary>The client of the downloads, for callers that read a response themselves; given through <see cref="Use"/>.</summary>
+    public static HttpClient Client { get; private set; } = new() { Timeout = Timeout };
 
     /// <summary>
     /// Downloads through a handler made by <paramref name="handlers"/>: given once by the game's options (the
     /// process's certificate check), or by a test that serves the media itself.
     /// </summary>
-    public static void Use(Func<HttpMessageHandler> handlers) => _client = new HttpClient(handlers(), disposeHandler: true) { Timeout = Timeout };
+    public static void Use(Func<HttpMessageHandler> handlers) => Client = new HttpClient(handlers(), disposeHandler: true) { Timeout = Timeout };
 
     public static bool IsFetchable(string? url)
         => Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
@@ -52,7 +53,7 @@ public static class MediaFetch
     {
         try
         {
-            using var response = await _client.GetAsync(url).ConfigureAwait(false);
+            using var response = await Client.GetAsync(url).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
                 EngineLog.Info($"Error in downloading {url} : HTTP {(int)response.StatusCode}");

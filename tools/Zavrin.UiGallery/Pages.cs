@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI;
 using Zavrin.Popups;
 using Zavrin.UiKit;
 
@@ -14,6 +15,14 @@ internal static class Pages
     {
         ["kit"] = Kit,
         ["lazy-list"] = () => ScrollerBench.Build(),
+        ["npc-dialog"] = () =>
+        {
+            Backdrop();
+            var dialog = PopupDialog.Create();
+            dialog.SetName("Thầy Thọ").SetDialog("Chào con! Hôm nay thầy trò mình cùng học mười từ mới về các con vật nhé. Con sẵn sàng chưa?");
+            dialog.CreateButtonClose("Đóng", Zavrin.World.WorldUi.Berry, null);
+            dialog.CreateButtonClose("Học ngay", Zavrin.World.WorldUi.Grass, null);
+        },
         ["keyboard"] = () =>
         {
             Backdrop();
@@ -53,9 +62,11 @@ internal static class Pages
         ["first-order"] = () =>
         {
             Backdrop();
-            PopupManager.Instance.ShowNotice("Thông báo", "Một thông báo bình thường đang chờ.", "Đóng", null, false);
-            PopupManager.Instance.ShowPopupNoticeWithoutButtonConfrim("Kết bạn", "Đã gửi lời mời kết bạn tới Minh Anh.", true);
+            // A friend notice stays on screen (it is not part of the queue) while the urgent notice covers everything.
+            PopupManager.Instance.ShowPopupNoticeWithoutButtonConfrim("Kết bạn", "Đã gửi lời mời kết bạn tới Minh Anh. Chờ bạn ấy đồng ý nhé!", true);
+            MoveCard(PopupManager.Instance.popupNoticeFriend.Cache!.GameObject, new Vector2(-300, 60));
             PopupManager.Instance.ShowNoticeFirstOrder("Thông báo", "Tài khoản của bạn vừa đăng nhập ở máy khác.", "Đăng nhập lại", null, 10100);
+            MoveCard(PopupManager.Instance.popupFirstOrder.Cache!.GameObject, new Vector2(180, 40));
         },
         ["loading"] = () =>
         {
@@ -63,6 +74,16 @@ internal static class Pages
             PopupManager.Instance.ShowLoading("Gallery", null, 30);
         },
     };
+
+    /// <summary>Moves a popup's card aside (its dimmed backdrop stays), so two popups can be seen at once.</summary>
+    private static void MoveCard(GameObject popup, Vector2 by)
+    {
+        for (var i = 0; i < popup.Transform.ChildCount; i++)
+        {
+            if (popup.Transform.GetChild(i) is RectTransform { GameObject.Name: "Card" } card)
+                card.AnchoredPosition = by;
+        }
+    }
 
     /// <summary>A bright stand-in for the city behind the popups: sky, hills and grass.</summary>
     public static void Backdrop()

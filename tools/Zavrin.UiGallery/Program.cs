@@ -4,7 +4,7 @@ using Zavrin.UiGallery;
 using Zavrin;
 
 // Shows one interface page in a real window and writes a screenshot of it:
-//   Zavrin.UiGallery <page> <out.png> [WIDTHxHEIGHT]
+//   Zavrin.UiGallery <page> <out.png> [WIDTHxHEIGHT] [frame of the shot, up to 90]
 // or runs the lazy list's frame benchmark (10,000 rows scrolled in a 1280x720 window):
 //   Zavrin.UiGallery --bench-scroller [frames]
 LoadTerms("vi");
@@ -21,7 +21,7 @@ if (args.Length > 2 && args[2].Split('x') is [var w, var h])
 using var host = new WindowHost(new WindowOptions { Width = width, Height = height, MaxFrames = 95, Resizable = false, Title = "Zavrin UI gallery" });
 host.Runtime.Scenes.Register("Gallery", _ => Pages.All[args[0]]());
 host.Runtime.Scenes.LoadScene("Gallery");
-var shot = host.ScreenshotAsync(args[1], 90);
+var shot = host.ScreenshotAsync(args[1], args.Length > 3 && int.TryParse(args[3], out var at) ? Math.Min(at, 90) : 90);
 host.Run();
 return shot.IsCompleted && shot.Result ? 0 : 1;
 

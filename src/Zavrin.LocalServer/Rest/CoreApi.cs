@@ -47,6 +47,7 @@ internal static class CoreApi
         Shell.ShellApi.Map(app);
         World.VehicleApi.Map(app);
         AccountsApi.Map(app);
+        Ui.UiApi.Map(app);
     }
 
     private static JsonObject GameConfiguration(SeedData seed, string? language, bool excludeItems, bool excludeBots)

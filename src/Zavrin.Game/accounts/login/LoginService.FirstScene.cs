@@ -146,11 +146,11 @@ public partial class LoginService
             {
                 if (!IsCurrent(notice, now))
                     continue;
-                if (notice.Type == ElementType.NOTIFICATION_POPUP)
+                if (notice.Type == (int)ElementType.NOTIFICATION_POPUP)
                 {
                     queues.newsPopups.Add(notice);
                 }
-                else if (notice.Type == ElementType.NOTIFICATION_MESSAGE)
+                else if (notice.Type == (int)ElementType.NOTIFICATION_MESSAGE)
                 {
                     queues.upComingNotifications.Add(notice);
                     EventManager.Instance.Notify(EventName.SHOW_UP_COMING_POPUP, notice);

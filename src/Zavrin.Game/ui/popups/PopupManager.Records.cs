@@ -15,6 +15,8 @@ public partial class PopupManager
     public CachePopup<GameObject> objInventory = null!;
     public CachePopup<GameObject> objLeaderBoardMiniGame = null!;
     public CachePopup<HintPopup> popupHint = null!;
+    public CachePopup<NoticeChoicePopup> popupChoice = null!;
+    public CachePopup<UpComingPopup> popupUpComing = null!;
 
     public CachePopup<PopupNoticeWithoutButtonConfrim> PopupNoticeFriend => popupNoticeFriend;
 
@@ -27,6 +29,8 @@ public partial class PopupManager
         popupConfrimAddFriend.TryDestroyObject,
         popupNoticeFriend.TryDestroyObject,
         popupHint.TryDestroyObject,
+        popupChoice.TryDestroyObject,
+        popupUpComing.TryDestroyObject,
     ];
 
     private void InitCachedRecords()
@@ -40,6 +44,8 @@ public partial class PopupManager
         objInventory = new("InventoryScreen");
         objLeaderBoardMiniGame = new("LeaderBoardMiniGame");
         popupHint = new(nameof(HintPopup));
+        popupChoice = new(nameof(NoticeChoicePopup));
+        popupUpComing = new(nameof(UpComingPopup));
     }
 
     /// <summary>Clears the queue, then shows the play-time popup unless the player is in a minigame.</summary>
@@ -53,7 +59,23 @@ public partial class PopupManager
         Track(popup, new PopupRequest(PopupKind.OutOfTime, string.Empty, string.Empty, string.Empty, null));
     }
 
+    /// <summary>Shows a rolling notice once the previous one is gone, so they never overlap.</summary>
+    public void ShowPopupUpComing(UpComingModel model, Action? onClickClose) => StartRoutine(ShowUpComingWhenFree(model, onClickClose));
+
+    private System.Collections.IEnumerator ShowUpComingWhenFree(UpComingModel model, Action? onClickClose)
+    {
+        while (popupUpComing.CacheObject is not null)
+            yield return null;
+        var popup = CreateOnCanvas(popupUpComing);
+        if (popup is null)
+            yield break;
+        Track(popup, new PopupRequest(PopupKind.UpComing, string.Empty, model.Content ?? string.Empty, string.Empty, onClickClose));
+        popup.InitData(model.Content, model.Duration, model.CustomNotificationConfig.CountRepeat, model.EndDate, onClickClose);
+    }
+
     public void DestroyUpComing()
     {
+        if (popupUpComing.Cache is { } popup && popup.IsAlive())
+            popup.OnDestroyObj();
     }
 }

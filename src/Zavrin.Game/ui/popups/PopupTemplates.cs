@@ -18,6 +18,8 @@ public static class PopupTemplates
         Register(templates, PopupManager.GetPath(PopupType.EventRewardPopup), RewardPopup.Build);
         Register(templates, PopupManager.GetPath(PopupType.LevelUpPopup), LevelUpPopup.Build);
         Register(templates, nameof(HintPopup), HintPopup.Build);
+        Register(templates, nameof(NoticeChoicePopup), NoticeChoicePopup.Build);
+        Register(templates, nameof(UpComingPopup), UpComingPopup.Build);
     }
 
     private static void Register(TemplateLibrary templates, string name, Action<GameObject> build, bool destroyOnClear = false)

@@ -46,7 +46,6 @@ public sealed class MapSelectionScreen : Behaviour
     {
         EventManager.Instance.AddEvent(EventName.ON_OPEN_SELECT_MAP, Open);
         EventManager.Instance.AddEvent(EventName.ON_CLOSE_SELECT_MAP, Close);
-        _panel.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -119,6 +118,8 @@ public sealed class MapSelectionScreen : Behaviour
         var canvas = WorldUi.Canvas("MapSelection", sortingOrder: 35, parent);
         var screen = canvas.GameObject.AddComponent<MapSelectionScreen>();
         var shade = WorldUi.Fill(canvas.Transform, "Shade", WorldUi.Shade);
+        // Hidden from the start, so that it counts as an open popup only while shown.
+        shade.GameObject.SetActive(false);
         shade.GameObject.AddComponent<UIRequestCursor>();
         shade.GameObject.AddComponent<InputManagerAffecter>();
         screen._panel = shade.GameObject;

@@ -104,21 +104,30 @@ public sealed class UIMiniMapRender : Behaviour
             return;
         }
         var u = GetUIPosition(model!.Position);
-        playerDisplay.LocalPosition = u;
+        Place(playerDisplay, u);
         if (updateMiniMapDisplay && !_isDragMiniMap)
         {
             var s = miniMapDisplay.LocalScale.X;
             var q = miniMapDisplay.LocalPosition;
             var target = -s * u;
-            miniMapDisplay.LocalPosition = ValidatePositionMiniMap(q + (target - q) * FollowRate);
+            Place(miniMapDisplay, ValidatePositionMiniMap(q + (target - q) * FollowRate));
         }
         var yaw = MathUtil.ToEulerDegrees(model.Rotation).Y;
-        playerDisplay.LocalRotation = MathUtil.FromEulerDegrees(0, 0, -yaw);
+        var turn = MathUtil.FromEulerDegrees(0, 0, -yaw);
+        if (Quaternion.Dot(turn, playerDisplay.LocalRotation) < 0.99999f)
+            playerDisplay.LocalRotation = turn;
         foreach (var (id, marker) in _friendMarkers)
         {
             if (_friends.TryGetValue(id, out var friend) && friend.Player.IsAlive())
-                marker.LocalPosition = GetUIPosition(friend.Player!.Transform.Position);
+                Place(marker, GetUIPosition(friend.Player!.Transform.Position));
         }
+    }
+
+    /// <summary>Moves an element only when it would move visibly: an unmoved interface is not laid out again.</summary>
+    private static void Place(RectTransform element, Vector3 position)
+    {
+        if (Vector3.DistanceSquared(element.LocalPosition, position) > 0.01f)
+            element.LocalPosition = position;
     }
 
     public void Register()

@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
+
+namespace Zavrin;
+
+/// <summary>How often a rolling notice comes back.</summary>
+public class CustomNotificationConfig
+{
+    public int CountRepeat { get; set; }
+}
+
+/// <summary>One rolling notice of an event to come.</summary>
+public class UpComingModel
+{
+    public string? Id { get; set; }
+    /// <summary>An <c>ElementType</c> value: 1 a rolling notice, 2 a news popup.</summary>
+    public int Type { get; set; }
+    public string? Title { get; set; }
+    public string? Content { get; set; }
+    public long Duration { get; set; }
+    public CustomNotificationConfig CustomNotificationConfig { get; set; } = new();
+    public string? StartDate { get; set; }
+    public string? EndDate { get; set; }
+}
+
+/// <summary>A rolling notice along the top of the screen; one whose end time has passed closes at once.</summary>
+public sealed class UpComingPopup : Behaviour
+{
+    public Text? txtContent;
+    public Button? btnClose;
+    private Action? _onClickClose;
+
+    public static void Build(GameObject root)
+    {
+        var rect = root.RectTransform!;
+        rect.StretchToParent();
+        var popup = root.AddComponent<UpComingPopup>();
+        var bar = UiFactory.Panel(rect, new Vector2(760, 84), UiTheme.Cream, name: "Bar");
+        UiFactory.Place(bar, new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(760, 84));
+        var bell = UiFactory.Icon(bar, UiIcon.Bell, 50, UiTheme.Orange.Fill);
+        UiFactory.Place(bell.RectTransform, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(50, 50));
+        popup.txtContent = UiFactory.Label(bar, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft);
+        UiFactory.Place(popup.txtContent.RectTransform, new Vector2(0, 0.5f), new Vector2(86, 0), new Vector2(580, 70));
+        popup.btnClose = UiFactory.IconButton(bar, UiIcon.Close, UiTheme.Red, null, UiTheme.MinTarget);
+        UiFactory.Place(popup.btnClose.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(UiTheme.MinTarget, UiTheme.MinTarget));
+    }
+
+    protected override void Start() => btnClose?.OnClick.AddListener(Close);
+
+    public void InitData(string? content, long duration, int countRepeat, string? endDate, Action? onClickClose)
+    {
+        _onClickClose = onClickClose;
+        if (txtContent is not null)
+            txtContent.Value = content ?? string.Empty;
+        if (DateTime.TryParse(endDate, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var end) && end < DateTime.UtcNow)
+            Close();
+    }
+
+    public void OnDestroyObj() => Destroy(GameObject);
+
+    private void Close()
+    {
+        OnDestroyObj();
+        _onClickClose?.Invoke();
+    }
+}

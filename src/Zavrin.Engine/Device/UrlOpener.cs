@@ -4,20 +4,23 @@ using Zavrin.Engine.Logging;
 namespace Zavrin.Engine.Device;
 
 /// <summary>Opens web addresses in the system browser. Only http and https addresses are opened.</summary>
-public static class UrlOpener
+/// <param name="launcher">Starts the opener program and says whether it started; the process's own by default.</param>
+public sealed class UrlOpener(Func<ProcessStartInfo, bool>? launcher = null)
 {
-    /// <summary>Starts the process; tests replace it so that nothing is launched.</summary>
-    public static Func<ProcessStartInfo, bool> Launcher { get; set; } = Launch;
+    private readonly Func<ProcessStartInfo, bool> _launcher = launcher ?? Launch;
+
+    /// <summary>The opener that starts the system browser.</summary>
+    public static UrlOpener Default { get; } = new();
 
     /// <summary>False for anything but an absolute http or https address, or when the browser could not be started.</summary>
-    public static bool Open(string? url)
+    public bool Open(string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             EngineLog.Warning($"Refused to open \"{url}\": only http and https addresses are opened.");
             return false;
         }
-        return Launcher(StartInfoFor(uri.AbsoluteUri));
+        return _launcher(StartInfoFor(uri.AbsoluteUri));
     }
 
     /// <summary>The address is one argument of the opener program, never part of a shell command line.</summary>

@@ -8,13 +8,15 @@ namespace Zavrin.Engine.Tests.Device;
 public class DeviceServicesTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly Func<ProcessStartInfo, bool> _launcher = UrlOpener.Launcher;
 
-    public void Dispose()
+    public void Dispose() => _folder.Dispose();
+
+    /// <summary>An opener that records what it would start instead of starting it.</summary>
+    private static UrlOpener Recording(List<ProcessStartInfo> launched) => new(info =>
     {
-        UrlOpener.Launcher = _launcher;
-        _folder.Dispose();
-    }
+        launched.Add(info);
+        return true;
+    });
 
     [Fact]
     public void AnalyticsEventsWaitUntilTheSinkIsReadyThenKeepTheirOrder()
@@ -61,13 +63,9 @@ public class DeviceServicesTests : IDisposable
     public void UrlOpenerRefusesAnythingButWebAddresses(string? url)
     {
         var launched = new List<ProcessStartInfo>();
-        UrlOpener.Launcher = info =>
-        {
-            launched.Add(info);
-            return true;
-        };
+        var opener = Recording(launched);
 
-        Assert.False(UrlOpener.Open(url));
+        Assert.False(opener.Open(url));
         Assert.Empty(launched);
     }
 
@@ -75,13 +73,9 @@ public class DeviceServicesTests : IDisposable
     public void UrlOpenerPassesTheAddressAsOneArgument()
     {
         var launched = new List<ProcessStartInfo>();
-        UrlOpener.Launcher = info =>
-        {
-            launched.Add(info);
-            return true;
-        };
+        var opener = Recording(launched);
 
-        Assert.True(UrlOpener.Open("https://example.org/a b?x=1;rm -rf ~"));
+        Assert.True(opener.Open("https://example.org/a b?x=1;rm -rf ~"));
 
         var info = Assert.Single(launched);
         Assert.False(info.UseShellExecute);

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Net;
+using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Audio;
 
@@ -24,18 +25,17 @@ public class MediaTests : GameTest
         }
     }
 
-    private readonly HttpClient _savedClient = MediaFetch.Client;
-
     private FakeServer Serve(byte[] body)
     {
         var server = new FakeServer(body);
-        MediaFetch.Client = new HttpClient(server);
+        MediaFetch.Use(() => server);
         return server;
     }
 
     public override void Dispose()
     {
-        MediaFetch.Client = _savedClient;
+        // Back to the check every other test starts from.
+        MediaFetch.Use(HttpHandlers.Standard);
         base.Dispose();
     }
 

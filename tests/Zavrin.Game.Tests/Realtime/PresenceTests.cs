@@ -11,7 +11,7 @@ public sealed class PresenceTests : RealtimeTest
     public PresenceTests()
     {
         _stack = Data.ChangeStatusUserSO;
-        _stack.Send = _sent.Add;
+        _stack.Init(_sent.Add);
     }
 
     [Theory]

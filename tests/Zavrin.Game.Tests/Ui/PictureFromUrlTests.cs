@@ -1,6 +1,7 @@
 using System.Net;
 using System.Numerics;
 using Commons.Scripts.Utilities;
+using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Images;
@@ -23,7 +24,6 @@ public class PictureFromUrlTests : GameTest
         }
     }
 
-    private readonly HttpClient _saved = MediaFetch.Client;
     private Answer _server = new(_ => new HttpResponseMessage(HttpStatusCode.NotFound));
     private readonly LoadImageFromUrl _slot;
     private readonly Texture2D _default = Texture2D.Solid(4, 4, Color.White);
@@ -41,14 +41,15 @@ public class PictureFromUrlTests : GameTest
 
     public override void Dispose()
     {
-        MediaFetch.Client = _saved;
+        // Back to the check every other test starts from.
+        MediaFetch.Use(HttpHandlers.Standard);
         base.Dispose();
     }
 
     private void Serve(Func<HttpRequestMessage, HttpResponseMessage> respond)
     {
         _server = new Answer(respond);
-        MediaFetch.Client = new HttpClient(_server);
+        MediaFetch.Use(() => _server);
     }
 
     private static HttpResponseMessage Bytes(byte[] body) => new(HttpStatusCode.OK) { Content = new ByteArrayContent(body) };

@@ -150,7 +150,7 @@ public sealed class LoginScreen
         AccountAnalytics.Click("CSKH");
         var url = TextTerms.Translate("ZAVRIN_URL");
         if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps)
-            UrlOpener.Open(uri.AbsoluteUri);
+            UrlOpener.Default.Open(uri.AbsoluteUri);
         else
             Debugger.Log("Customer care address is not an https address", LogLevel.WARNING);
     }

@@ -97,7 +97,7 @@ public partial class LoginService
                 PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Localize(message), TextTerms.Localize("COMMON_update"),
                     () =>
                     {
-                        Engine.Device.UrlOpener.Open(TextTerms.Translate("STORE_URL"));
+                        Engine.Device.UrlOpener.Default.Open(TextTerms.Translate("STORE_URL"));
                         onError?.Invoke(ex.Message);
                     }, true);
                 break;

@@ -15,6 +15,6 @@ public static class PopupCheckingVersion
     public static void Update()
     {
         MaintenanceReset.Run();
-        UrlOpener.Open(StoreUrl);
+        UrlOpener.Default.Open(StoreUrl);
     }
 }

@@ -13,10 +13,13 @@ public static class MediaFetch
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
-    /// <summary>The client of the downloads; replaceable (tests, a proxy).</summary>
-    public static HttpClient Client { get; set; } = new() { Timeout = Timeout };
+    /// <summary>The client of the downloads, for callers that read a response themselves; given through <see cref="Use"/>.</summary>
+    public static HttpClient Client { get; private set; } = new() { Timeout = Timeout };
 
-    /// <summary>Downloads through handlers made by <paramref name="handlers"/> (the process's certificate check).</summary>
+    /// <summary>
+    /// Downloads through a handler made by <paramref name="handlers"/>: given once by the game's options (the
+    /// process's certificate check), or by a test that serves the media itself.
+    /// </summary>
     public static void Use(Func<HttpMessageHandler> handlers) => Client = new HttpClient(handlers(), disposeHandler: true) { Timeout = Timeout };
 
     public static bool IsFetchable(string? url)

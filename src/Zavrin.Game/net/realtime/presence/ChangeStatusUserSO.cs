@@ -6,14 +6,16 @@ namespace Zavrin;
 /// <summary>The status stack the server sees: every change that leaves a status other than NONE on top is sent.</summary>
 public sealed class ChangeStatusUserSO : ChangeStatusSO
 {
-    /// <summary>Where a status goes; the main connection's sender unless a test or tool replaces it.</summary>
-    public Action<UserStatusEnum> Send { get; set; } = status => TcpInitialized.Instance.SendChangeUserStatus(status);
+    private Action<UserStatusEnum> _send = status => TcpInitialized.Instance.SendChangeUserStatus(status);
+
+    /// <summary>Sends the statuses to <paramref name="send"/> instead of the main connection (a test's recorder, a tool).</summary>
+    public void Init(Action<UserStatusEnum> send) => _send = send;
 
     public override void ChangeStatus(UserStatusEnum status)
     {
         if (status != UserStatusEnum.NONE)
         {
-            Send(status);
+            _send(status);
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
-using Zavrin.App.Demo;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
@@ -35,7 +34,7 @@ internal static class BenchRun
                 Title = "Zavrin benchmark",
             });
             RenderSettings.RenderScale = settings.RenderScale;
-            DemoScene.LoadTerms("vi");
+            GameStart.LoadTerms("vi");
             CitySetup.CharacterCap = 0;
             showcase.LoadCity(host.Runtime);
             var driver = new GameObject("Bench").AddComponent<BenchDriver>();

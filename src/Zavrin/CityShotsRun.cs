@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Logging;
 using System.Numerics;
-using Zavrin.App.Demo;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering;
@@ -19,7 +18,7 @@ internal static class CityShotsRun
         {
             using var host = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Title = "Zavrin city", MaxFrames = 900 });
             RenderSettings.RenderScale = 1f;
-            DemoScene.LoadTerms("vi");
+            GameStart.LoadTerms("vi");
             showcase.LoadCity(host.Runtime);
             var director = new GameObject("Shots").AddComponent<ShotDirector>();
             director.Host = host;

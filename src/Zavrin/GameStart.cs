@@ -1,3 +1,4 @@
+using Zavrin.Engine.Localization;
 using System.Net;
 using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Content.Building;
@@ -14,6 +15,13 @@ internal static class GameStart
 {
     /// <summary>The repository's content sources, copied beside the app.</summary>
     public static string ContentSourceFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>Loads every term table of the content sources and switches to the language, for the runs that skip start-up.</summary>
+    public static void LoadTerms(string language)
+    {
+        Localizer.Current.LoadFolder(Path.Combine(ContentSourceFolder, "terms"));
+        Localizer.Current.SetLanguage(language);
+    }
 
     public static async Task<(LocalWorld? World, GameShellOptions Options)> PrepareAsync(AppSettings settings, ILoggerFactory loggers, ILogger log)
     {

@@ -79,12 +79,16 @@ public sealed class AppSettings
         };
     }
 
-    /// <summary>The engine's options; <paramref name="xdgDataHome"/> places the default data folder on Linux.</summary>
-    public EngineOptions Engine(string? xdgDataHome) => new()
+    /// <summary>
+    /// The engine's options; <paramref name="xdgDataHome"/> places the default data folder on Linux and
+    /// <paramref name="sessionBusAddress"/> tells whether the desktop keyring can be reached.
+    /// </summary>
+    public EngineOptions Engine(string? xdgDataHome, string? sessionBusAddress) => new()
     {
         ApplicationName = ApplicationName,
         DataFolder = DataFolder ?? Zavrin.Engine.Storage.DataFolder.PlatformDefault(ApplicationName, xdgDataHome),
         FontPath = Font,
+        HasSessionBus = !string.IsNullOrEmpty(sessionBusAddress),
     };
 
     private static string? Text(IConfiguration configuration, string key) => configuration[key] is { Length: > 0 } value ? value : null;

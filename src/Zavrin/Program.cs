@@ -16,7 +16,7 @@ using var loggers = LoggerFactory.Create(logging => logging
 EngineLog.Use(loggers);
 var log = loggers.CreateLogger(AppSettings.ApplicationName);
 
-settings.Engine(Environment.GetEnvironmentVariable("XDG_DATA_HOME")).Apply();
+settings.Engine(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS")).Apply();
 
 return mode.Kind switch
 {

@@ -64,12 +64,12 @@ public class AppSettingsTests
     }
 
     [Fact]
-    public void The_engine_gets_the_product_name_and_the_data_folder_given_or_the_platforms_own()
+    public void The_engine_gets_the_product_name_the_data_folder_given_or_the_platforms_own_and_the_session_bus()
     {
-        var given = Bind(("DATA_DIR", "/srv/kid")).Engine("/xdg");
-        var usual = Bind().Engine("/xdg");
+        var given = Bind(("DATA_DIR", "/srv/kid")).Engine("/xdg", "unix:path=/run/user/1000/bus");
+        var usual = Bind().Engine("/xdg", null);
 
-        Assert.Equal((AppSettings.ApplicationName, "/srv/kid"), (given.ApplicationName, given.DataFolder));
-        Assert.Equal(DataFolder.PlatformDefault(AppSettings.ApplicationName, "/xdg"), usual.DataFolder);
+        Assert.Equal((AppSettings.ApplicationName, "/srv/kid", true), (given.ApplicationName, given.DataFolder, given.HasSessionBus));
+        Assert.Equal((DataFolder.PlatformDefault(AppSettings.ApplicationName, "/xdg"), false), (usual.DataFolder, usual.HasSessionBus));
     }
 }

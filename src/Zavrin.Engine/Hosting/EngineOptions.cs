@@ -14,10 +14,14 @@ public sealed record EngineOptions
     /// <summary>A TrueType file for all text; null looks in the usual places.</summary>
     public string? FontPath { get; init; }
 
-    /// <summary>Makes these options the process's: the data folder and the font are used from now on.</summary>
+    /// <summary>Whether the desktop session has a message bus, so its keyring can hold the secrets.</summary>
+    public bool HasSessionBus { get; init; }
+
+    /// <summary>Makes these options the process's: the data folder, the font and the secret store are used from now on.</summary>
     public void Apply()
     {
         Storage.DataFolder.Use(DataFolder);
         FontLocator.Use(FontPath);
+        Storage.Secrets.SecretStores.Configure(ApplicationName, HasSessionBus);
     }
 }

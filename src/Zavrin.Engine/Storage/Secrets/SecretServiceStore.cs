@@ -22,10 +22,10 @@ public sealed class SecretServiceStore : ISecretStore
         _application = application;
     }
 
-    /// <summary>True when a session bus is set and the client answers a lookup (found or not).</summary>
-    public static bool IsAvailable(string application)
+    /// <summary>True on Linux with a session bus (<paramref name="hasSessionBus"/>, as the app found it) when the client answers a lookup (found or not).</summary>
+    public static bool IsAvailable(string application, bool hasSessionBus)
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS")))
+        if (!OperatingSystem.IsLinux() || !hasSessionBus)
             return false;
         var result = Run(["lookup", "application", application, "name", "probe"], null);
         return result is { ExitCode: 0 or 1 };

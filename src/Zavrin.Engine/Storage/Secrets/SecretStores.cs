@@ -3,8 +3,8 @@ namespace Zavrin.Engine.Storage.Secrets;
 /// <summary>The secret store of this install: the desktop keyring where there is one, otherwise the encrypted file store.</summary>
 public static class SecretStores
 {
-    /// <summary>The name the secrets are filed under in the keyring.</summary>
-    public const string Application = "Zavrin";
+    private static string _application = "";
+    private static bool _hasSessionBus;
 
     private static ISecretStore? _current;
 
@@ -15,9 +15,20 @@ public static class SecretStores
         set => _current = value;
     }
 
+    /// <summary>
+    /// Files secrets under <paramref name="application"/> in the keyring, when the app found a session bus;
+    /// until then, and without one, the encrypted file store serves.
+    /// </summary>
+    public static void Configure(string application, bool hasSessionBus)
+    {
+        _application = application;
+        _hasSessionBus = hasSessionBus;
+        _current = null;
+    }
+
     /// <summary>The keyring when it answers, otherwise the encrypted file store of <paramref name="folder"/>.</summary>
     public static ISecretStore Create(string folder)
-        => SecretServiceStore.IsAvailable(Application) ? new SecretServiceStore(Application) : new AesGcmSecretStore(folder);
+        => SecretServiceStore.IsAvailable(_application, _hasSessionBus) ? new SecretServiceStore(_application) : new AesGcmSecretStore(folder);
 
     /// <summary>Forgets the chosen store, so the next use chooses again (after the data folder changed).</summary>
     public static void Reset() => _current = null;

@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Shop;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Pets;
@@ -24,24 +25,7 @@ internal static class PetApi
             db.InTransaction(tx => Unset(tx, http.UserId())));
     }
 
-    public static bool Use(SqliteTransaction tx, string userId, string itemId)
-    {
-        var owned = tx.Scalar("SELECT amount FROM inventory WHERE user_id = $user AND item_id = $item",
-            ("$user", userId), ("$item", itemId));
-        if (owned is not long amount || amount <= 0)
-        {
-            throw ApiException.Refused("ITEM_NOT_OWNED");
-        }
-        tx.Execute("""
-            INSERT INTO pets_in_use (user_id, item_id) VALUES ($user, $item)
-            ON CONFLICT (user_id) DO UPDATE SET item_id = excluded.item_id
-            """, ("$user", userId), ("$item", itemId));
-        return true;
-    }
+    public static bool Use(SqliteTransaction tx, string userId, string itemId) => ItemsInUse.Use(tx, "pets_in_use", userId, itemId);
 
-    public static bool Unset(SqliteTransaction tx, string userId)
-    {
-        tx.Execute("DELETE FROM pets_in_use WHERE user_id = $user", ("$user", userId));
-        return true;
-    }
+    public static bool Unset(SqliteTransaction tx, string userId) => ItemsInUse.Clear(tx, "pets_in_use", userId);
 }

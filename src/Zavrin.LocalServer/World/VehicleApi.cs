@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Shop;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.World;
@@ -25,24 +26,7 @@ internal static class VehicleApi
     }
 
     /// <summary>Rides a vehicle the player owns; one not owned is refused rather than taken on the client's word.</summary>
-    public static bool Use(SqliteTransaction tx, string userId, string vehicleId)
-    {
-        var owned = tx.Scalar("SELECT amount FROM inventory WHERE user_id = $user AND item_id = $item",
-            ("$user", userId), ("$item", vehicleId));
-        if (owned is not long amount || amount <= 0)
-        {
-            throw ApiException.Refused("ITEM_NOT_OWNED");
-        }
-        tx.Execute("""
-            INSERT INTO vehicles_in_use (user_id, item_id) VALUES ($user, $item)
-            ON CONFLICT (user_id) DO UPDATE SET item_id = excluded.item_id
-            """, ("$user", userId), ("$item", vehicleId));
-        return true;
-    }
+    public static bool Use(SqliteTransaction tx, string userId, string vehicleId) => ItemsInUse.Use(tx, "vehicles_in_use", userId, vehicleId);
 
-    public static bool Unuse(SqliteTransaction tx, string userId)
-    {
-        tx.Execute("DELETE FROM vehicles_in_use WHERE user_id = $user", ("$user", userId));
-        return true;
-    }
+    public static bool Unuse(SqliteTransaction tx, string userId) => ItemsInUse.Clear(tx, "vehicles_in_use", userId);
 }

@@ -106,7 +106,10 @@ internal sealed class SeedData
         return new LocationModel(location.Id, name, location.UniqueName, description, message, placements);
     }).ToList();
 
-    public JsonArray ItemModels(string? language) => new(Items.Select(item => (JsonNode)new JsonObject
+    public JsonArray ItemModels(string? language) => new(Items.Select(item => (JsonNode)ItemModel(item, language)).ToArray());
+
+    /// <summary>An item's definition as the client's item model reads it, in the language asked for.</summary>
+    public static JsonObject ItemModel(SeedItem item, string? language) => new()
     {
         ["Id"] = item.Id,
         ["ItemId"] = item.ItemId,
@@ -119,7 +122,7 @@ internal sealed class SeedData
         ["ItemTier"] = item.ItemTier,
         ["IsInitCharacterItem"] = item.IsInitCharacterItem,
         ["ClothesSetId"] = item.ClothesSetId,
-    }).ToArray());
+    };
 
     private static NpcMapModel Placement(SeedPlacement p, string ownerId, string name, string uniqueName, string description, string message) =>
         new(p.Id, ownerId, p.MapId, p.PositionX, p.PositionY, p.PositionZ, p.RotateR, p.ScaleX, p.ScaleY, p.ScaleZ,

@@ -8,21 +8,8 @@ internal static class ItemCatalog
 {
     public static JsonObject Record(SeedItem item, string? language, long amount)
     {
-        var record = new JsonObject
-        {
-            ["Id"] = item.Id,
-            ["ItemId"] = item.ItemId,
-            ["Name"] = item.Name.Pick(language),
-            ["Description"] = item.Description.Pick(language),
-            ["Gold"] = item.Gold,
-            ["CategoryType"] = item.CategoryType,
-            ["ItemType"] = item.ItemType,
-            ["Index"] = item.Index,
-            ["ItemTier"] = item.ItemTier,
-            ["IsInitCharacterItem"] = item.IsInitCharacterItem,
-            ["ClothesSetId"] = item.ClothesSetId,
-            ["Amount"] = amount,
-        };
+        var record = SeedData.ItemModel(item, language);
+        record["Amount"] = amount;
         if (item.Drops is { } drops)
         {
             record["itemConfig"] = new JsonObject

@@ -2,6 +2,7 @@ using System.Numerics;
 using Commons.Scripts.DataModels;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
@@ -114,15 +115,19 @@ public sealed class UIMiniMapManager : Behaviour
     /// <summary>The screen, hidden, with its opener listening for "ShowMiniMap".</summary>
     public static UIMiniMapManager Create(Transform parent, MinimapCaculator corners, Sprite? picture)
     {
-        var canvas = WorldUi.Canvas("MiniMap", sortingOrder: 30, parent);
+        // Full screen, over the head-up display.
+        var canvas = WorldUi.Canvas("MiniMap", sortingOrder: UIGlobal.UIGlobalScreen.CanvasOrder + 10, parent);
         canvas.GameObject.AddComponent<UIRequestCursor>();
         canvas.GameObject.AddComponent<InputManagerAffecter>();
-        WorldUi.Fill(canvas.Transform, "Backdrop", new Color(0.55f, 0.8f, 0.98f));
+        // The map picture fills the screen from edge to edge at every allowed scale: the city and the
+        // head-up display behind it need not be drawn.
+        canvas.GameObject.AddComponent<WorldCover>();
         var viewport = GameObject.CreateUI("Viewport", canvas.Transform).RectTransform!;
         viewport.StretchToParent();
         viewport.GameObject.AddComponent<RectMask2D>();
         var drag = viewport.GameObject.AddComponent<DragMiniMapInput>();
-        viewport.GameObject.AddComponent<Image>().Color = new Color(1, 1, 1, 0.01f);
+        // Catches the drag over the whole viewport without drawing anything.
+        viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
         var map = WorldUi.Panel(viewport, "Picture", Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280, 1280));
         map.GameObject.GetComponent<Image>()!.Sprite = picture;
         map.GameObject.GetComponent<Image>()!.RaycastTarget = false;

@@ -19,6 +19,8 @@ internal static class Pages
         ["inventory-box"] = InventoryBox,
         ["frames"] = Frames,
         ["characters"] = Characters,
+        ["profile-own"] = ProfilePages.Own,
+        ["profile-other"] = ProfilePages.Other,
     };
 
     private static DataManager Data => MasterManager.DataManager!;

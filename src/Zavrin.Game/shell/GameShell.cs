@@ -71,6 +71,7 @@ public static class GameShell
         activity.SetBaseUrl(options.ActivityLogBaseUrl);
         ContentLoadingScene.Register(runtime.Scenes);
         SettingScene.Register(runtime.Scenes);
+        Login.Profile.ProfileScene.Register(runtime.Scenes);
         // A host may bring its own "Login" (tests do); otherwise the accounts feature's scene.
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
             Login.LoginScene.Register(runtime);

@@ -31,6 +31,7 @@ internal sealed record AccountRecord(
         Age = Age,
         TotalGold = Gold,
         TotalExp = Exp,
+        ExpToNextLevel = ProfileService.ExpToNextLevel(Level),
         Level = Level,
         IsCreatedNewAccount = !CharacterCreated,
         AccountType = (int)AccountType,

@@ -135,4 +135,23 @@ public class FlickSnapTests : GameTest
         Assert.Equal([1, 4], _jumps);
         Assert.Equal(4, _view.StartDataIndex);
     }
+
+    [Theory]
+    [InlineData(300, 2, 3)]
+    [InlineData(600, 2, 3)]
+    // Wider than a page, the last page cannot reach the start edge: the list rests at its end.
+    [InlineData(600, 4, 4)]
+    public void After_a_resize_a_flick_still_turns_one_page_from_the_one_shown(float width, int start, int aimed)
+    {
+        Load(ScrollDirection.Horizontal, 5, start);
+
+        _view.GameObject.RectTransform!.SizeDelta = new Vector2(width, Height);
+        Host.Step();
+        Flick(new Vector2(-120, 0));
+        Host.StepSeconds(0.5);
+
+        Assert.Equal(aimed, _jumps.Single());
+        Assert.Equal(Math.Min(aimed * Width, 5 * Width - width), _view.ScrollPosition, 1);
+        Assert.False(_blocker.ActiveSelf);
+    }
 }

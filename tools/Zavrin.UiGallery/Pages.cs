@@ -15,6 +15,10 @@ internal static class Pages
     {
         ["kit"] = Kit,
         ["lazy-list"] = () => ScrollerBench.Build(),
+        ["recycle-list"] = ListPages.Mailbox,
+        ["flick-pages"] = ListPages.MapPages,
+        ["focus-list"] = ListPages.Friends,
+        ["pooled-list"] = ListPages.Quests,
         ["npc-dialog"] = () =>
         {
             Backdrop();

@@ -34,8 +34,15 @@ internal static class ListPages
         view.ScrollPosition = 3 * (104 + 14) + 40;
     }
 
+    /// <summary>The map pages caught half way through a turn from the first to the second.</summary>
+    public static void MapPagesTurning()
+    {
+        var view = MapPages();
+        view.ScrollPosition = 900 * 0.45f;
+    }
+
     /// <summary>Ten maps, one page each; a flick or the buttons turn a page.</summary>
-    public static void MapPages()
+    public static RecyclingScrollView MapPages()
     {
         EngineRuntime.Current.Templates.Register("GalleryMapPage", MapPage.Build);
         var card = Screen(UiIcon.Map, "Chọn bản đồ", new Vector2(1100, 640));
@@ -72,6 +79,7 @@ internal static class ListPages
         pages.LoadData(Enumerable.Range(0, MapPage.Maps.Length).Select(i => (object?)i));
         blocker.SetAsLastSibling();
         UpdateButtons(0);
+        return view;
     }
 
     /// <summary>A thousand friends in a focus list; the fourth is selected and glides to the middle.</summary>

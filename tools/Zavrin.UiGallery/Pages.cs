@@ -23,10 +23,8 @@ internal static class Pages
         ["npc-dialog"] = () =>
         {
             Backdrop();
-            var dialog = PopupDialog.Create();
-            dialog.SetName("Thầy Thọ").SetDialog("Chào con! Hôm nay thầy trò mình cùng học mười từ mới về các con vật nhé. Con sẵn sàng chưa?");
-            dialog.CreateButtonClose("Đóng", Zavrin.World.WorldUi.Berry, null);
-            dialog.CreateButtonClose("Học ngay", Zavrin.World.WorldUi.Grass, null);
+            PopupManager.Instance.ShowPopupDialog(null, "Chào con! Hôm nay thầy trò mình cùng học mười từ mới về các con vật nhé. Con sẵn sàng chưa?",
+                "Thầy Thọ", () => { }, null, "Học ngay", null);
         },
         ["keyboard"] = () =>
         {

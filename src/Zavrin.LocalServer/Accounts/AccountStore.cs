@@ -11,7 +11,9 @@ internal sealed class AccountStore(TimeProvider time)
 {
     private const string Columns = """
         id, username, account_type, device_id, display_name, age, gold, exp, level, character_created,
-        newbie_step, newbie_done, house_step, house_done, map_id, equipments, avatar_frame, email
+        newbie_step, newbie_done, house_step, house_done, map_id, equipments, avatar_frame, email,
+        (SELECT item_id FROM vehicles_in_use WHERE user_id = accounts.id),
+        (SELECT item_id FROM pets_in_use WHERE user_id = accounts.id)
         """;
 
     public bool UsernameTaken(SqliteTransaction tx, string usernameKey) =>
@@ -89,7 +91,9 @@ internal sealed class AccountStore(TimeProvider time)
             reader.IsDBNull(14) ? null : reader.GetString(14),
             JsonSerializer.Deserialize<List<string>>(reader.GetString(15)) ?? [],
             reader.IsDBNull(16) ? null : reader.GetString(16),
-            reader.IsDBNull(17) ? null : reader.GetString(17));
+            reader.IsDBNull(17) ? null : reader.GetString(17),
+            reader.IsDBNull(18) ? null : reader.GetString(18),
+            reader.IsDBNull(19) ? null : reader.GetString(19));
 
     public Guid CreateSession(SqliteTransaction tx, string userId)
     {

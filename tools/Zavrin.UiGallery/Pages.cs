@@ -66,6 +66,12 @@ internal static class Pages
             PopupManager.Instance.ShowNoticeFirstOrder("Thông báo", "Tài khoản của bạn vừa đăng nhập ở máy khác.", "Đăng nhập lại", null, 10100);
             MoveCard(PopupManager.Instance.popupFirstOrder.Cache!.GameObject, new Vector2(180, 40));
         },
+        ["rating"] = () =>
+        {
+            Backdrop();
+            PopupManager.Instance.ShowNotice("Thông báo", "Bạn đã hoàn thành bài học hôm nay!", "Tuyệt vời", null, true);
+            PopupManager.Instance.ShowPopupRating("Bạn thích Zavrin không?", "Hãy chọn số sao cho trò chơi nhé!", "Gửi", null);
+        },
         ["loading"] = () =>
         {
             Backdrop();

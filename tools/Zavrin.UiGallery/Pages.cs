@@ -35,6 +35,8 @@ internal static class Pages
             foreach (var c in "apple")
                 board.EnterKey(c);
         },
+        ["widgets"] = WidgetPages.Widgets,
+        ["buttons-3d"] = WidgetPages.Buttons3D,
         ["hud-city"] = HudPages.City,
         ["hud-house"] = HudPages.House,
         ["reward"] = () =>

@@ -18,8 +18,8 @@ internal static class Pages
         ["npc-dialog"] = () =>
         {
             Backdrop();
-            PopupManager.Instance.ShowPopupDialog(null, "Chào con! Hôm nay thầy trò mình cùng học mười từ mới về các con vật nhé. Con sẵn sàng chưa?",
-                "Thầy Thọ", () => { }, null, "Học ngay", null);
+            PopupManager.Instance.ShowPopupDialog(null, "Chào em! Hôm nay cô trò mình cùng học mười từ mới về các con vật nhé. Con sẵn sàng chưa?",
+                "Cô Thơ", () => { }, null, "Học ngay", null);
         },
         ["keyboard"] = () =>
         {

@@ -15,6 +15,11 @@ internal static class Pages
     {
         ["kit"] = Kit,
         ["lazy-list"] = () => ScrollerBench.Build(),
+        ["recycle-list"] = ListPages.Mailbox,
+        ["flick-pages"] = () => ListPages.MapPages(),
+        ["flick-pages-turning"] = ListPages.MapPagesTurning,
+        ["focus-list"] = ListPages.Friends,
+        ["pooled-list"] = ListPages.Quests,
         ["npc-dialog"] = () =>
         {
             Backdrop();

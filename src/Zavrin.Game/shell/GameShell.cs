@@ -66,6 +66,7 @@ public static class GameShell
         var cache = options.ContentCacheFolder ?? Path.Combine(DataFolder.Path, ContentOptions.DefaultCacheFolderName);
         _contentHttp = new HttpClient(options.HandlerFactory());
         ContentController.Catalogue = new ContentService(new ContentOptions { BaseUrl = options.ContentBaseUrl, CacheFolder = cache }, _contentHttp);
+        World.WorldStartup.Attach(ContentController.Catalogue);
         var activity = SaveDataUserActivity.Instance.Api;
         activity.HandlerFactory = options.HandlerFactory;
         activity.SetBaseUrl(options.ActivityLogBaseUrl);
@@ -74,6 +75,8 @@ public static class GameShell
         // A host may bring its own "Login" (tests do); otherwise the accounts feature's scene.
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
             Login.LoginScene.Register(runtime);
+        if (!runtime.Scenes.IsRegistered(SceneNameConfig.UI_GLOBAL))
+            runtime.Scenes.Register(SceneNameConfig.UI_GLOBAL, _ => UIGlobal.UIGlobalScreen.Create());
         WatchLoginFirstFrame(runtime);
         runtime.Scenes.LoadScene(SceneNameConfig.CONTENT);
     }

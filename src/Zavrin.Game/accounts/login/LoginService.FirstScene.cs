@@ -4,6 +4,7 @@ using Zavrin.Common;
 using Zavrin.Model;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.Content;
 using Zavrin.Engine.Scenes;
 
 namespace Zavrin.Login;
@@ -65,8 +66,10 @@ public partial class LoginService
             return;
         }
         EventManager.Instance.Notify(EventName.ReceiveInputChange, false);
+        // The city is downloadable content: its scene comes from the content server behind the loading screen.
         SceneGameManager.Instance.LoadScene(UIGlobalScene, LoadSceneMode.Single,
-            () => SceneGameManager.Instance.LoadScene(CityScene, LoadSceneMode.Additive, null, true), true);
+            () => SceneGameManager.Instance.LoadSceneContentWithLoading(CityScene + SceneDescription.FileExtension, LoadSceneMode.Additive, null)
+                .Forget("City map"), true);
     }
 
     public void CheckAndLoadFirstNewbie() => LoadFirstScene(IntroScene, tracked: false);
@@ -120,6 +123,7 @@ public partial class LoginService
         {
             var reply = await Core.GetAsync<LoginDataResult>(ZavrinEndPoint.GET_LOGIN_DATA, null, null, true, Tries, null);
             LastLoginData = reply;
+            World.WorldData.ApplyLoginData(reply.NPCs, reply.Locations);
             EventManager.Instance.Notify(EventName.HANDLE_CONFIG_TCP, reply.FeatureStatus);
             EventManager.Instance.Notify(EventName.BanChat, reply.UserBanChat);
         }

@@ -69,6 +69,8 @@ public static class GameShell
         var activity = SaveDataUserActivity.Instance.Api;
         activity.HandlerFactory = options.HandlerFactory;
         activity.SetBaseUrl(options.ActivityLogBaseUrl);
+        // An NPC's button moves the player through the one navigation service.
+        World.NpcTalk.Navigate = function => new FunctionCommonService().DoActionByType(function);
         ContentLoadingScene.Register(runtime.Scenes);
         SettingScene.Register(runtime.Scenes);
         UIGlobal.UIGlobalScene.Register(runtime.Scenes);

@@ -6,7 +6,6 @@ using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Model;
-using Zavrin.UiKit;
 
 namespace Zavrin.Login.Profile;
 
@@ -28,7 +27,7 @@ public sealed class ProfileMainPresenter : Behaviour
     private ProfileMainScreen _screen = null!;
     private ProfileAchievementsService _achievements = null!;
     private DisplayNameChange _nameChange = null!;
-    private Button[] _tabs = [];
+    private readonly SingleButtonDisableService _tabs = new();
     private bool _isMine;
     private bool _multiplayerOpen;
     private int _achievementRequest;
@@ -74,7 +73,7 @@ public sealed class ProfileMainPresenter : Behaviour
         _multiplayerOpen = MultiplayerScenes.Any(scene => SceneGameManager.Instance.IsSceneOpen(scene, null));
         screen.BtnBack.OnClick.AddListener(ClickBack);
         screen.BtnCloseAchievementDetail.OnClick.AddListener(OnClickClosePopupAchievementDetail);
-        _tabs = [screen.BtnAchievement, screen.BtnTitle, screen.BtnHistory];
+        _tabs.AddAndRegisterButtons(screen.BtnAchievement, screen.BtnTitle, screen.BtnHistory);
         screen.BtnAchievement.OnClick.AddListener(() => Choose(screen.BtnAchievement, OnClickAchievement));
         screen.BtnHistory.OnClick.AddListener(() => Choose(screen.BtnHistory, OnClickHistory));
         // Titles belong to the title list of the items' side; the tab shows once that list is in the scene.
@@ -195,8 +194,8 @@ public sealed class ProfileMainPresenter : Behaviour
 
     private void Choose(Button chosen, Action open)
     {
-        foreach (var tab in _tabs)
-            ItemsUi.MarkChosen(tab, tab == chosen, UiTheme.Blue);
+        _tabs.DisableAllButtonsExcept(chosen);
+        _screen.MarkTab(chosen);
         open();
     }
 

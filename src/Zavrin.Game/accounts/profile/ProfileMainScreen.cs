@@ -187,11 +187,25 @@ public sealed class ProfileMainScreen : Behaviour
         TabHistory.SetActive(false);
     }
 
+    // A tab button: the open tab turns green (its disabled tint is white, so the face keeps its colour).
     private Button Tab(RectTransform panel, string term, int index)
     {
-        var button = ItemsUi.Tab(panel, TextTerms.Localize(term), () => { }, 200);
+        var button = UiFactory.Button(panel, TextTerms.Localize(term), UiTheme.Blue, null, new Vector2(200, UiTheme.MinTarget));
         UiFactory.Place(button.GameObject.RectTransform!, Vector2.Zero, new Vector2(ContentPosition.X + index * 212, 228), new Vector2(200, UiTheme.MinTarget));
+        button.Colors = button.Colors with { Disabled = Color.White };
+        if (UiFactory.CaptionOf(button) is { } caption)
+            caption.HorizontalOverflow = HorizontalWrapMode.Overflow;
         return button;
+    }
+
+    /// <summary>Colours the open tab green and the others blue.</summary>
+    public void MarkTab(Button chosen)
+    {
+        foreach (var tab in (Button[])[BtnAchievement, BtnHistory, BtnTitle])
+        {
+            if (tab.TargetGraphic is { } face)
+                face.Color = tab == chosen ? UiTheme.Green.Fill : UiTheme.Blue.Fill;
+        }
     }
 
     private static GameObject Area(RectTransform panel, string name)

@@ -110,6 +110,39 @@ public sealed class ProfileScreenTests : AccountsTest
             lines.Select(l => l.txtTime.Value));
         Assert.Equal("<color=#EF5DA8>Bé Na</color> vừa đạt cấp độ mới 4", lines[1].txtContent.Value);
         Assert.False(screen.TabAchivement.ActiveSelf);
+
+        // Another player's name is refused under the field, and the field goes back to the player's own.
+        screen.NameField.OnEndEdit.Invoke("Minh");
+        WaitFor(() => screen.NameToast.Value.Length > 0, "the name's refusal");
+        Assert.Equal(("DISPLAY_NAME_EXISTED", "Bé Na"), (screen.NameToast.Value, screen.NameField.Text));
+        Settle();
+    }
+
+    [Theory]
+    [InlineData("DerevUdeNew")]
+    [InlineData("MultiPlayerGameTypingRace")]
+    public void No_like_button_shows_while_a_multiplayer_game_is_open(string game)
+    {
+        LogIn();
+        Host.Runtime.Scenes.Register(game, _ => { });
+        SceneGameManager.Instance.LoadScene(game, Zavrin.Engine.Scenes.LoadSceneMode.Additive, null, false);
+        var profile = Open("bot-minh");
+        Assert.False(profile.Screen.BtnLikeProfile.GameObject.ActiveSelf);
+        Settle();
+    }
+
+    [Fact]
+    public void The_player_card_opens_the_players_own_profile_with_its_summary()
+    {
+        LogIn();
+        ProfileDataInitSO.Shared.ProfileModel = new UserModel { Id = "bot-an" };
+        new Zavrin.UIGlobal.UIGlobalService().OnClickProfile();
+        ProfileMainPresenter? presenter = null;
+        WaitFor(() => (presenter = EngineObject.FindFirstObjectByType<ProfileMainPresenter>()) is not null, "the profile scene");
+
+        Assert.True(ProfileDataInitSO.Shared.IsMine());
+        Assert.Equal(("2", false), (presenter!.Screen.txtCountLike.Value, presenter.Screen.BtnLikeProfile.GameObject.ActiveSelf));
+        Assert.Equal(700, ProfileDataInitSO.Shared.ProfileModel!.ExpToNextLevel);
         Settle();
     }
 

@@ -23,6 +23,7 @@ internal static class Pages
         ["details"] = Details,
         ["characters"] = Characters,
         ["profile-own"] = ProfilePages.Own,
+        ["profile-own-achievements"] = ProfilePages.OwnAchievements,
         ["profile-other"] = ProfilePages.Other,
     };
 

@@ -5,19 +5,26 @@ using Zavrin.Login.Profile;
 
 namespace Zavrin.ItemsGallery;
 
-/// <summary>The profile screen's pages: the demo player's own profile on its history, and a seed player's achievements.</summary>
+/// <summary>The profile screen's pages: the demo player's own profile on its history and on its achievements, and a seed player's achievements.</summary>
 internal static class ProfilePages
 {
     public static async Task Own()
+    {
+        var profile = await OpenOwn();
+        profile.Screen.BtnHistory.OnClick.Invoke();
+        await Wait(() => profile.HistoryLines.Count > 0);
+    }
+
+    public static async Task OwnAchievements() => await OpenOwn();
+
+    private static async Task<ProfileMainPresenter> OpenOwn()
     {
         var user = await ServicesManager.APIServices.PostAsync<Zavrin.Model.UserModel>(ZavrinEndPoint.NORMAL_LOGIN, new { UserName = "demo_be", Password = "demo123" });
         ServicesManager.SetBearerToken(user.AccessToken!);
         user.Equipments = ["hair-buns-pink", "shirt-polka-pink", "skirt-purple", "boots-rain-yellow"];
         user.AvatarFrameUniqueName ??= SOAvatar.DefaultAvatarFrame;
         MasterManager.DataManager!.UserDataVariable.SetData(user, true);
-        var profile = await Open(user.Id!);
-        profile.Screen.BtnHistory.OnClick.Invoke();
-        await Wait(() => profile.HistoryLines.Count > 0);
+        return await Open(user.Id!);
     }
 
     public static async Task Other()

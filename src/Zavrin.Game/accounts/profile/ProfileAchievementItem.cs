@@ -11,7 +11,7 @@ public sealed class ProfileAchievementItem : Behaviour
 {
     public static readonly Vector2 Size = new(176, 110);
 
-    private static readonly Color EmptyFill = new(0.9f, 0.92f, 0.95f);
+    private static readonly Color EmptyFill = new(0.93f, 0.93f, 0.93f, 0.55f);
 
     public Image imgIcon = null!;
     public Image imgBg = null!;
@@ -87,6 +87,9 @@ public sealed class ProfileAchievementItem : Behaviour
         dotItem.SetActive(isMine && value.RedDot);
         ShowImgIcon(data.listIcon, value.Level);
         ShowImgBg(value.Level);
+        // A kind not reached yet keeps its badge in grey.
+        if (iconDisc.GetComponent<Image>() is { } disc)
+            disc.Color = value.Level > 0 ? UiTheme.Title : UiTheme.Gray.Fill;
     }
 
     public void ShowImgIcon(IReadOnlyList<Sprite> listSprite, int index)

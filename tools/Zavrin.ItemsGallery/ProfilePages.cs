@@ -24,6 +24,7 @@ internal static class ProfilePages
         user.Equipments = ["hair-buns-pink", "shirt-polka-pink", "skirt-purple", "boots-rain-yellow"];
         user.AvatarFrameUniqueName ??= SOAvatar.DefaultAvatarFrame;
         MasterManager.DataManager!.UserDataVariable.SetData(user, true);
+        MasterManager.DataManager.UpdateConfigSO.SetData([FeatureEnum.INVENTORY]);
         return await Open(user.Id!);
     }
 

@@ -132,6 +132,32 @@ public sealed class ProfileScreenTests : AccountsTest
     }
 
     [Fact]
+    public void An_openers_flag_hides_the_inventory_button_for_that_opening_only()
+    {
+        LogIn();
+        Master.dataManager!.UpdateConfigSO.SetData([FeatureEnum.INVENTORY]);
+        var own = User.Value!.Id!;
+        Assert.True(Open(own).Screen.BtnInventory.GameObject.ActiveSelf);
+        Close();
+
+        ProfileDataInitSO.Shared.DisableBtnInventory = true;
+        Assert.False(Open(own).Screen.BtnInventory.GameObject.ActiveSelf);
+        Assert.False(ProfileDataInitSO.Shared.DisableBtnInventory);
+        Close();
+
+        Assert.True(Open(own).Screen.BtnInventory.GameObject.ActiveSelf);
+        Close();
+        Assert.False(Open("bot-an").Screen.BtnInventory.GameObject.ActiveSelf);
+        Settle();
+    }
+
+    private void Close()
+    {
+        EngineObject.FindFirstObjectByType<ProfileMainPresenter>()!.ClickBack();
+        WaitFor(() => !IsLoaded(ProfileMainPresenter.SceneName) && EngineObject.FindFirstObjectByType<ProfileMainPresenter>() is null, "the profile to close");
+    }
+
+    [Fact]
     public void The_player_card_opens_the_players_own_profile_with_its_summary()
     {
         LogIn();

@@ -116,6 +116,14 @@ public sealed class ProfileMainPresenter : Behaviour
         topics.Add(EventName.LoadDataAvatarFrame, _ => LoadAvatarFrame());
         topics.Add(EventName.AcceptRequestAddFriend, _ => HandleCountFriend(+1));
         topics.Add(EventName.Unfriend, _ => HandleCountFriend(-1));
+        // The head-up display's switches, as the display sets them, decide the inventory button.
+        if (MasterManager.DataManager is { } data)
+        {
+            data.UiGlobalConfigSO.ResetAllButtons();
+            data.UpdateConfigSO.UpdateUIGlobalConfig(data.UiGlobalConfigSO, true);
+            _screen.BtnInventory.GameObject.SetActive(data.UiGlobalConfigSO.btnINVENTORY);
+        }
+        _screen.BtnInventory.OnClick.AddListener(OnClickInventory);
         _screen.BtnEditNameOb.SetActive(true);
         _screen.AvatarDisplay.tmpNames[0].GameObject.SetActive(false);
         _screen.NameField.Text = Model.DisplayName ?? string.Empty;
@@ -133,6 +141,7 @@ public sealed class ProfileMainPresenter : Behaviour
     private void BuildOther()
     {
         HideListBtnFriend(true);
+        _screen.BtnInventory.GameObject.SetActive(false);
         _screen.BtnEditNameOb.SetActive(false);
         _screen.BtnParent.GameObject.SetActive(false);
         _screen.BtnEditname.Interactable = false;
@@ -153,6 +162,8 @@ public sealed class ProfileMainPresenter : Behaviour
         }
         if (InitSO.DisableBtnAvatarFrame)
             _screen.BtnChangeAvatar.Interactable = false;
+        if (InitSO.DisableBtnInventory)
+            _screen.BtnInventory.GameObject.SetActive(false);
         if (InitSO.DisableBtnParent)
             _screen.BtnParent.GameObject.SetActive(false);
         if (InitSO.DisableBtnInDerevUde)
@@ -374,6 +385,13 @@ public sealed class ProfileMainPresenter : Behaviour
     {
         await _screen.PopupChangeAvatar.InitDataAvatarFrame();
         _screen.RedDotAvatarFrame.SetActive(false);
+    }
+
+    /// <summary>The inventory opens in place of the profile.</summary>
+    private void OnClickInventory()
+    {
+        ClickBack();
+        _ = ItemScreens.OpenInventory();
     }
 
     private void OnClickBtnParent()

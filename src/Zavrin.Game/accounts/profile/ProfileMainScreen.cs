@@ -29,6 +29,7 @@ public sealed class ProfileMainScreen : Behaviour
     public Button BtnEditname = null!;
     public Button BtnParent = null!;
     public Button BtnLikeProfile = null!;
+    public Button BtnInventory = null!;
     public Button BtnAchievement = null!;
     public Button BtnHistory = null!;
     public Button BtnTitle = null!;
@@ -154,6 +155,9 @@ public sealed class ProfileMainScreen : Behaviour
         var view = GameObject.CreateUI("Preview", stage.Transform).RectTransform!;
         UiFactory.Place(view, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(384, 424));
         Preview = view.GameObject.AddComponent<ProfilePreview>();
+        // The bag on the character's card: the clothes it wears are changed in the inventory.
+        BtnInventory = UiFactory.IconButton(stage.Transform, UiIcon.Bag, UiTheme.Orange, null, 76);
+        UiFactory.Place(BtnInventory.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-14, 14), new Vector2(76, 76));
     }
 
     private void BuildTabs(RectTransform panel)

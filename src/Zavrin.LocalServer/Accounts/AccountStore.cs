@@ -19,18 +19,20 @@ internal sealed class AccountStore(TimeProvider time)
     public bool UsernameTaken(SqliteTransaction tx, string usernameKey) =>
         tx.Scalar("SELECT 1 FROM accounts WHERE username_key = $key", ("$key", usernameKey)) is not null;
 
+    // This world serves no intro or tutorial scenes, so a new account starts with the newbie flow behind it and
+    // goes from character creation straight to the city.
     public void CreateWithPassword(SqliteTransaction tx, string id, string username, string usernameKey, string passwordHash, int gold) =>
         tx.Execute("""
-            INSERT INTO accounts (id, username, username_key, password_hash, account_type, gold, created_at)
-            VALUES ($id, $username, $key, $hash, $type, $gold, $now)
+            INSERT INTO accounts (id, username, username_key, password_hash, account_type, gold, created_at, newbie_step, newbie_done)
+            VALUES ($id, $username, $key, $hash, $type, $gold, $now, 0, 1)
             """,
             ("$id", id), ("$username", username), ("$key", usernameKey), ("$hash", passwordHash),
             ("$type", (int)AccountType.Normal), ("$gold", gold), ("$now", Now()));
 
     public void CreateForDevice(SqliteTransaction tx, string id, string deviceId, string secretHash, int gold) =>
         tx.Execute("""
-            INSERT INTO accounts (id, device_id, device_secret_hash, account_type, gold, created_at)
-            VALUES ($id, $device, $hash, $type, $gold, $now)
+            INSERT INTO accounts (id, device_id, device_secret_hash, account_type, gold, created_at, newbie_step, newbie_done)
+            VALUES ($id, $device, $hash, $type, $gold, $now, 0, 1)
             """,
             ("$id", id), ("$device", deviceId), ("$hash", secretHash),
             ("$type", (int)AccountType.QuickLogin), ("$gold", gold), ("$now", Now()));

@@ -204,7 +204,7 @@ public sealed class TapAndTalkTests : WorldTest
         }
         Assert.Empty(ended);
         dialog.Buttons[0].OnClick.Invoke();
-        Host.Step(2);
+        Steps(0.5f);
 
         Assert.Equal([NPCFunctionType.Learning], ended);
         Assert.True(dialog.IsDestroyed);
@@ -215,7 +215,7 @@ public sealed class TapAndTalkTests : WorldTest
     {
         var dialog = PopupDialog.Create();
         dialog.ShowTalk(new NPCTalkQuestActionMetadata { Type = ENPCType.NPC_2_PRINCIPAL }, NPCFunctionType.None, true);
-        Host.Step(2);
+        Steps(0.5f);
 
         Assert.True(dialog.IsDestroyed);
     }

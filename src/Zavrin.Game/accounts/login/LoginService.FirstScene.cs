@@ -4,8 +4,8 @@ using Zavrin.Common;
 using Zavrin.Model;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Async;
-using Zavrin.Engine.Content;
 using Zavrin.Engine.Scenes;
+using Zavrin.UIGlobal;
 
 namespace Zavrin.Login;
 
@@ -66,10 +66,8 @@ public partial class LoginService
             return;
         }
         EventManager.Instance.Notify(EventName.ReceiveInputChange, false);
-        // The city is downloadable content: its scene comes from the content server behind the loading screen.
         SceneGameManager.Instance.LoadScene(UIGlobalScene, LoadSceneMode.Single,
-            () => SceneGameManager.Instance.LoadSceneContentWithLoading(CityScene + SceneDescription.FileExtension, LoadSceneMode.Additive, null)
-                .Forget("City map"), true);
+            () => new UIGlobalService().GoCityMapFrom(UIGlobalService.Scenes.MyHouse), true);
     }
 
     public void CheckAndLoadFirstNewbie() => LoadFirstScene(IntroScene, tracked: false);

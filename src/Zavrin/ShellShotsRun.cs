@@ -28,6 +28,9 @@ internal static class ShellShotsRun
                 EngineObject.DontDestroyOnLoad(director.GameObject);
             };
             GameShell.Start(host.Runtime, options with { DeveloperTools = true });
+            // The splash, then the loading screen while the content check runs.
+            _ = host.ScreenshotAsync(Path.Combine(folder, "start-splash.png"), 3);
+            _ = host.ScreenshotAsync(Path.Combine(folder, "start-loading.png"), 40);
             host.Run();
             log.LogInformation("Shell screenshots in {Folder}", folder);
             return 0;
@@ -76,6 +79,21 @@ internal sealed class ShellShotDirector : Behaviour
         () => Shot("environment-refused"),
         () => _environment?.ChangeEnvironment(0),
         () => Shot("environment-switched"),
+        () =>
+        {
+            LoadingProcess.Instance.SetActive(true);
+            LoadingProcess.Instance.SetSliderValue(0.4f, "40%");
+            LoadingProcess.Instance.RetryPopup.Show();
+        },
+        () => Shot("loading-retry"),
+        () =>
+        {
+            LoadingProcess.Instance.RetryPopup.Hide();
+            LoadingProcess.Instance.SetActive(false);
+            PopupRating.Show(TextTerms.RATE_US, TextTerms.RATE_US_DESCRIPTION, TextTerms.CONFIRM);
+        },
+        () => Shot("rating"),
+        () => PopupRating.Instance?.Hide(),
         () => Host.Quit(),
     ];
 

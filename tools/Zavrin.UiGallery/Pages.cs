@@ -15,13 +15,16 @@ internal static class Pages
     {
         ["kit"] = Kit,
         ["lazy-list"] = () => ScrollerBench.Build(),
+        ["recycle-list"] = ListPages.Mailbox,
+        ["flick-pages"] = () => ListPages.MapPages(),
+        ["flick-pages-turning"] = ListPages.MapPagesTurning,
+        ["focus-list"] = ListPages.Friends,
+        ["pooled-list"] = ListPages.Quests,
         ["npc-dialog"] = () =>
         {
             Backdrop();
-            var dialog = PopupDialog.Create();
-            dialog.SetName("Thầy Thọ").SetDialog("Chào con! Hôm nay thầy trò mình cùng học mười từ mới về các con vật nhé. Con sẵn sàng chưa?");
-            dialog.CreateButtonClose("Đóng", Zavrin.World.WorldUi.Berry, null);
-            dialog.CreateButtonClose("Học ngay", Zavrin.World.WorldUi.Grass, null);
+            PopupManager.Instance.ShowPopupDialog(null, "Chào em! Hôm nay cô trò mình cùng học mười từ mới về các con vật nhé. Con sẵn sàng chưa?",
+                "Cô Thơ", () => { }, null, "Học ngay", null);
         },
         ["keyboard"] = () =>
         {
@@ -37,6 +40,8 @@ internal static class Pages
             foreach (var c in "apple")
                 board.EnterKey(c);
         },
+        ["widgets"] = WidgetPages.Widgets,
+        ["buttons-3d"] = WidgetPages.Buttons3D,
         ["hud-city"] = HudPages.City,
         ["hud-house"] = HudPages.House,
         ["reward"] = () =>
@@ -67,6 +72,12 @@ internal static class Pages
             MoveCard(PopupManager.Instance.popupNoticeFriend.Cache!.GameObject, new Vector2(-300, 60));
             PopupManager.Instance.ShowNoticeFirstOrder("Thông báo", "Tài khoản của bạn vừa đăng nhập ở máy khác.", "Đăng nhập lại", null, 10100);
             MoveCard(PopupManager.Instance.popupFirstOrder.Cache!.GameObject, new Vector2(180, 40));
+        },
+        ["rating"] = () =>
+        {
+            Backdrop();
+            PopupManager.Instance.ShowNotice("Thông báo", "Bạn đã hoàn thành bài học hôm nay!", "Tuyệt vời", null, true);
+            PopupManager.Instance.ShowPopupRating("Bạn thích Zavrin không?", "Hãy chọn số sao cho trò chơi nhé!", "Gửi", null);
         },
         ["loading"] = () =>
         {

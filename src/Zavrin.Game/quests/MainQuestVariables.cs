@@ -8,6 +8,7 @@ public class MainQuestResponse
     public string? id;
     public int questNumber;
     public int status;
+    public MainQuestStep? currentStep;
 }
 
 /// <summary>One main-quest slot: its quest, none until a load fills it.</summary>

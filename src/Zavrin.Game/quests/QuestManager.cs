@@ -23,6 +23,15 @@ public class QuestManager : Singleton<QuestManager>
             EngineObject.Destroy(Instance.GameObject);
     }
 
+    /// <summary>Back from a screen the quests opened: the quests take over again.</summary>
+    public static void HandlerBackOpenSceneQuest()
+    {
+        if (!GameManager.IsActive || !GameManager.Instance.isOpenFromQuest)
+            return;
+        GameManager.Instance.isOpenFromQuest = false;
+        EventManager.Instance.Notify("OpenSceneQuest");
+    }
+
     /// <summary>
     /// Claims a finished main quest: the server gives its rewards, which the reward popup shows, and the
     /// quest counts as done on the device. A slot without a quest claims nothing; a failed claim says so

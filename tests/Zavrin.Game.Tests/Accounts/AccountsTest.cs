@@ -6,6 +6,7 @@ using Zavrin.Game.Tests.Core;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Login;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Content;
 using Zavrin.Engine.Storage.Secrets;
 
 namespace Zavrin.Game.Tests.Accounts;
@@ -19,6 +20,7 @@ public abstract class AccountsTest : GameTest
     protected AccountsTest()
     {
         Master = LoadMaster();
+        BuiltContent.CopyInto(_worldFolder);
         _world = new LocalWorld(new LocalWorldOptions { DataFolder = _worldFolder, PasswordIterations = 100_000 });
         Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
         ServicesManager.APIServices = new APIServices();
@@ -27,12 +29,23 @@ public abstract class AccountsTest : GameTest
         ServicesManager.APIMasterServices.SetBaseUrl(Endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.SetHandlerFactory(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler);
         SecretStores.Current = new AesGcmSecretStore(DataFolderPath);
-        foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene, LoginService.CityScene])
+        foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene])
             Host.Runtime.Scenes.Register(scene, _ => { });
         LoginScene.Register(Host.Runtime);
     }
 
     protected MasterManager Master { get; }
+
+    /// <summary>Lets the game take the maps from the world's content server, as it does after start-up.</summary>
+    protected void ServeMaps()
+    {
+        ContentController.Catalogue = new ContentService(new ContentOptions
+        {
+            BaseUrl = Endpoints.ContentBaseUrl,
+            CacheFolder = Path.Combine(DataFolderPath, "content-cache"),
+        }, new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()));
+        CityScene.Register(ContentController.Catalogue);
+    }
 
     protected LocalWorldEndpoints Endpoints { get; }
 

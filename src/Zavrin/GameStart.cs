@@ -1,3 +1,4 @@
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
 using System.Net;
 using Microsoft.Extensions.Logging;
@@ -76,6 +77,37 @@ internal static class GameStart
             presets.Add(preset);
         }
         return presets;
+    }
+
+    /// <summary>
+    /// Opens the window while the local world starts on a worker thread: the two do not depend on each other
+    /// and each takes a good part of a second. The window is the caller's to dispose.
+    /// </summary>
+    public static (WindowHost Host, LocalWorld? World, GameShellOptions Options) OpenWhilePreparing(
+        AppSettings settings, ILoggerFactory loggers, ILogger log, WindowOptions window)
+    {
+        var preparing = Task.Run(() => PrepareAsync(settings, loggers, log));
+        WindowHost host;
+        try
+        {
+            host = new WindowHost(window);
+        }
+        catch
+        {
+            if (preparing.Wait(TimeSpan.FromSeconds(30)) && preparing.IsCompletedSuccessfully)
+                Stop(preparing.Result.World);
+            throw;
+        }
+        try
+        {
+            var (world, options) = preparing.GetAwaiter().GetResult();
+            return (host, world, options);
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Stops the local world off the main thread, whose frame-loop context no longer runs continuations.</summary>

@@ -10,6 +10,8 @@ namespace Zavrin;
 /// <summary>The picture behind the loading screen and the splash: a sky, hills, a sun and the game's name.</summary>
 internal static class LoadingLook
 {
+    private const float LogoSize = 96;
+
     private static readonly Color Sky = new(0.45f, 0.76f, 0.98f);
     private static readonly Color Grass = new(0.42f, 0.8f, 0.4f);
     private static readonly Color GrassDark = new(0.32f, 0.7f, 0.34f);
@@ -43,9 +45,10 @@ internal static class LoadingLook
         var title = GameObject.CreateUI("Title", parent).RectTransform!;
         title.AnchorMin = title.AnchorMax = title.Pivot = new Vector2(0.5f, 0.38f);
         title.SizeDelta = new Vector2(900, 140);
-        var shadow = UiFactory.Label(title, "Zavrin", 112, new Color(0.1f, 0.2f, 0.5f, 0.45f), bold: true);
+        // The login screen's size: each text size is rasterised once for the whole font, and this one is large.
+        var shadow = UiFactory.Label(title, "Zavrin", LogoSize, new Color(0.1f, 0.2f, 0.5f, 0.45f), bold: true);
         shadow.RectTransform.AnchoredPosition = new Vector2(5, 6);
-        UiFactory.Label(title, "Zavrin", 112, Color.White, bold: true);
+        UiFactory.Label(title, "Zavrin", LogoSize, Color.White, bold: true);
     }
 
     /// <summary>A flat shape (round unless told otherwise) at an anchor, centred on it unless told otherwise.</summary>

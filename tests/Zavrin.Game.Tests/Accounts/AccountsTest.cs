@@ -3,10 +3,10 @@ using Zavrin.API;
 using Zavrin.Engine.Security;
 using Zavrin.Common;
 using Zavrin.Game.Tests.Core;
+using Zavrin.Game.Tests.World.Support;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Login;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Content;
 using Zavrin.Engine.Storage.Secrets;
 
 namespace Zavrin.Game.Tests.Accounts;
@@ -20,7 +20,6 @@ public abstract class AccountsTest : GameTest
     protected AccountsTest()
     {
         Master = LoadMaster();
-        BuiltContent.CopyInto(_worldFolder);
         _world = new LocalWorld(new LocalWorldOptions { DataFolder = _worldFolder, PasswordIterations = 100_000 });
         Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
         ServicesManager.APIServices = new APIServices();
@@ -31,23 +30,17 @@ public abstract class AccountsTest : GameTest
         SecretStores.Current = new AesGcmSecretStore(DataFolderPath);
         foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene])
             Host.Runtime.Scenes.Register(scene, _ => { });
+        // The city comes from the world's content server, as it does in the game.
+        CityContent.Serve(_worldFolder, Endpoints, DataFolderPath, town: false);
         LoginScene.Register(Host.Runtime);
     }
 
     protected MasterManager Master { get; }
 
-    /// <summary>Lets the game take the maps from the world's content server, as it does after start-up.</summary>
-    protected void ServeMaps()
-    {
-        ContentController.Catalogue = new ContentService(new ContentOptions
-        {
-            BaseUrl = Endpoints.ContentBaseUrl,
-            CacheFolder = Path.Combine(DataFolderPath, "content-cache"),
-        }, new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()));
-        CityScene.Register(ContentController.Catalogue);
-    }
-
     protected LocalWorldEndpoints Endpoints { get; }
+
+    /// <summary>The local world's data folder.</summary>
+    protected string WorldFolder => _worldFolder;
 
     protected string Outbox => Path.Combine(_worldFolder, "outbox", "codes.jsonl");
 
@@ -105,6 +98,7 @@ public abstract class AccountsTest : GameTest
         foreach (var root in Host.Runtime.Scenes.LoadedScenes.Append(Host.Runtime.Scenes.PersistentScene).SelectMany(scene => scene.RootObjects).ToList())
             EngineObject.DestroyImmediate(root);
         SecretStores.Reset();
+        ContentController.Catalogue = null;
         // A login starts the realtime connection; it must not outlive the world it talks to.
         if (TcpInitialized.IsActive)
             Host.Run(() => SocketManager.CloseAll(true));

@@ -58,7 +58,8 @@ public sealed class ClothesSetView : Behaviour
             return;
         }
         var request = ++_iconRequest;
-        var texture = await ItemContent.LoadImageContent(model.Id ?? string.Empty);
+        // Without a picture of its own, a set shows its first piece's.
+        var texture = await ItemContent.GetImageById(model.Id ?? string.Empty);
         if (texture is null && ShopCommonFuntion.GetClothesSet(model.Id, allItems.InventoryData).FirstOrDefault()?.Value.ItemId is { } first)
             texture = await ItemContent.LoadImageContent(first);
         if (texture is null || request != _iconRequest || imgIcon.IsDestroyed)

@@ -3,6 +3,7 @@ using Zavrin.API;
 using Zavrin.Engine.Security;
 using Zavrin.Common;
 using Zavrin.Game.Tests.Core;
+using Zavrin.Game.Tests.World.Support;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Login;
 using Zavrin.Engine.Core;
@@ -27,14 +28,19 @@ public abstract class AccountsTest : GameTest
         ServicesManager.APIMasterServices.SetBaseUrl(Endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.SetHandlerFactory(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler);
         SecretStores.Current = new AesGcmSecretStore(DataFolderPath);
-        foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene, LoginService.CityScene])
+        foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene])
             Host.Runtime.Scenes.Register(scene, _ => { });
+        // The city comes from the world's content server, as it does in the game.
+        CityContent.Serve(_worldFolder, Endpoints, DataFolderPath, town: false);
         LoginScene.Register(Host.Runtime);
     }
 
     protected MasterManager Master { get; }
 
     protected LocalWorldEndpoints Endpoints { get; }
+
+    /// <summary>The local world's data folder.</summary>
+    protected string WorldFolder => _worldFolder;
 
     protected string Outbox => Path.Combine(_worldFolder, "outbox", "codes.jsonl");
 
@@ -92,6 +98,7 @@ public abstract class AccountsTest : GameTest
         foreach (var root in Host.Runtime.Scenes.LoadedScenes.Append(Host.Runtime.Scenes.PersistentScene).SelectMany(scene => scene.RootObjects).ToList())
             EngineObject.DestroyImmediate(root);
         SecretStores.Reset();
+        ContentController.Catalogue = null;
         // A login starts the realtime connection; it must not outlive the world it talks to.
         if (TcpInitialized.IsActive)
             Host.Run(() => SocketManager.CloseAll(true));

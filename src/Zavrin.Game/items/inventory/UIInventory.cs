@@ -275,6 +275,7 @@ public class UIInventory : Behaviour
                 // One line: a long word shrinks a little instead of breaking.
                 label.HorizontalOverflow = HorizontalWrapMode.Overflow;
                 label.ResizeTextMinSize = 18;
+                label.ResizeTextMaxSize = 22;
             }
             assign(button);
             x += 130;

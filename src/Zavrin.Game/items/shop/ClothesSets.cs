@@ -117,6 +117,17 @@ public sealed class ShopItemClothesSet : Behaviour, ISetDatable
 
     public void Click() => btn?.OnClick.Invoke();
 
+    /// <summary>Follows another shared choice and tried list (a pooled cell gets its list's when it shows a row).</summary>
+    public void Bind(ValueAsset<ClothesSetModel> selected, InventoryItemVariableCollection tried)
+    {
+        if (ReferenceEquals(selected, selectedClothesSet) && ReferenceEquals(tried, beingTriedClothes))
+            return;
+        OnDisable();
+        (selectedClothesSet, beingTriedClothes) = (selected, tried);
+        if (GameObject.ActiveInHierarchy)
+            OnEnable();
+    }
+
     protected override void OnEnable()
     {
         selectedClothesSet.Changed += OnChosenChanged;
@@ -176,8 +187,7 @@ public sealed class LazyItemClothesSet : LazyItem
     {
         if (Context is ClothesSetContext shared)
         {
-            cell.selectedClothesSet = shared.selectedClothesSet;
-            cell.beingTriedClothes = shared.beingTriedClothes;
+            cell.Bind(shared.selectedClothesSet, shared.beingTriedClothes);
             cell.clothesSetView.allItems = shared.allItems;
         }
         cell.RegisterOneTime();

@@ -3,10 +3,10 @@ using Zavrin.API;
 using Zavrin.Engine.Security;
 using Zavrin.Common;
 using Zavrin.Game.Tests.Core;
-using Zavrin.Game.Tests.World.Support;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Login;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Content;
 using Zavrin.Engine.Storage.Secrets;
 
 namespace Zavrin.Game.Tests.Accounts;
@@ -20,6 +20,7 @@ public abstract class AccountsTest : GameTest
     protected AccountsTest()
     {
         Master = LoadMaster();
+        BuiltContent.CopyInto(_worldFolder);
         _world = new LocalWorld(new LocalWorldOptions { DataFolder = _worldFolder, PasswordIterations = 100_000 });
         Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
         ServicesManager.APIServices = new APIServices();
@@ -30,12 +31,25 @@ public abstract class AccountsTest : GameTest
         SecretStores.Current = new AesGcmSecretStore(DataFolderPath);
         foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene])
             Host.Runtime.Scenes.Register(scene, _ => { });
-        // The city comes from the world's content server, as it does in the game.
-        CityContent.Serve(_worldFolder, Endpoints, DataFolderPath, town: false);
         LoginScene.Register(Host.Runtime);
     }
 
     protected MasterManager Master { get; }
+
+    /// <summary>Lets the game take the maps from the world's content server, as it does after start-up.</summary>
+    protected void ServeMaps()
+    {
+        // The content service is already up after start-up: made now, without a catalogue, it does not run the
+        // start-up again (which would end on "Login") when the city trip first asks for it.
+        _ = ContentController.Instance;
+        Host.Step();
+        ContentController.Catalogue = new ContentService(new ContentOptions
+        {
+            BaseUrl = Endpoints.ContentBaseUrl,
+            CacheFolder = Path.Combine(DataFolderPath, "content-cache"),
+        }, new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()));
+        CityScene.Register(ContentController.Catalogue);
+    }
 
     protected LocalWorldEndpoints Endpoints { get; }
 

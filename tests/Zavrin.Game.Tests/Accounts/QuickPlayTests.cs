@@ -10,6 +10,7 @@ public sealed class QuickPlayTests : AccountsTest
     [Fact]
     public void A_fresh_device_plays_at_once_creates_its_character_and_enters_the_city()
     {
+        ServeMaps();
         var login = OpenLogin();
         Assert.True(login.Screen.BtnQuickLoginAll.GameObject.ActiveInHierarchy);
         Assert.False(login.Screen.BtnSelectAccount.Root.GameObject.ActiveInHierarchy);

@@ -63,18 +63,13 @@ internal sealed class CityShowcase : IAsyncDisposable
         data.UserDataVariable.SetData(user, true);
         data.UserDataVariable.IsCompleteNewbie.Value = true;
 
-        var configuration = JsonDocument.Parse(await core.GetStringAsync("/Common/getconfigs?ExcludeItems=true&ExcludeBots=true"));
-        data.MapDataSo.SetData(Property(configuration.RootElement, "Maps").Deserialize<List<MapModel>>(GameJson.Options) ?? []);
-        var loginData = JsonDocument.Parse(await core.GetStringAsync("/account/users/get-login-data")).RootElement;
-        var npcs = Property(loginData, "NPCs").Deserialize<List<Commons.Scripts.DataModels.NPCsModel>>(GameJson.Options) ?? [];
-        data.NpcDataSo.SetData(npcs);
-        data.LocationDataSO.SetData(Property(loginData, "Locations").Deserialize<List<LocationModel>>(GameJson.Options) ?? []);
-        data.NpcDetailsSO.CopyData(npcs);
+        var configuration = JsonSerializer.Deserialize<GetConfigsResponseModel>(
+            await core.GetStringAsync("/Common/getconfigs?ExcludeItems=true&ExcludeBots=true"), GameJson.Options)!;
+        WorldData.ApplyConfiguration(configuration.Maps, configuration.Locations);
+        var loginData = JsonSerializer.Deserialize<LoginDataResult>(await core.GetStringAsync("/account/users/get-login-data"), GameJson.Options)!;
+        WorldData.ApplyLoginData(loginData.NPCs, loginData.Locations);
         data.UserDataVariable.SetCurrentMapId(data.MapDataSo.GetFirstMapId());
     }
-
-    private static JsonElement Property(JsonElement element, string name) =>
-        element.EnumerateObject().First(p => string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase)).Value;
 
     /// <summary>Loads the map's scene from the content server into the runtime and makes it the only scene.</summary>
     public Scene LoadCity(EngineRuntime runtime, string mapUniqueName = "MapCityNew")

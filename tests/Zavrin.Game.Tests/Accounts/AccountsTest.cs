@@ -6,6 +6,7 @@ using Zavrin.Game.Tests.Core;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Login;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Content;
 using Zavrin.Engine.Storage.Secrets;
 
 namespace Zavrin.Game.Tests.Accounts;
@@ -19,6 +20,7 @@ public abstract class AccountsTest : GameTest
     protected AccountsTest()
     {
         Master = LoadMaster();
+        BuiltContent.CopyInto(_worldFolder);
         _world = new LocalWorld(new LocalWorldOptions { DataFolder = _worldFolder, PasswordIterations = 100_000 });
         Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
         ServicesManager.APIServices = new APIServices();
@@ -27,14 +29,32 @@ public abstract class AccountsTest : GameTest
         ServicesManager.APIMasterServices.SetBaseUrl(Endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.SetHandlerFactory(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler);
         SecretStores.Current = new AesGcmSecretStore(DataFolderPath);
-        foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene, LoginService.CityScene])
+        foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene])
             Host.Runtime.Scenes.Register(scene, _ => { });
         LoginScene.Register(Host.Runtime);
     }
 
     protected MasterManager Master { get; }
 
+    /// <summary>Lets the game take the maps from the world's content server, as it does after start-up.</summary>
+    protected void ServeMaps()
+    {
+        // The content service is already up after start-up: made now, without a catalogue, it does not run the
+        // start-up again (which would end on "Login") when the city trip first asks for it.
+        _ = ContentController.Instance;
+        Host.Step();
+        ContentController.Catalogue = new ContentService(new ContentOptions
+        {
+            BaseUrl = Endpoints.ContentBaseUrl,
+            CacheFolder = Path.Combine(DataFolderPath, "content-cache"),
+        }, new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()));
+        CityScene.Register(ContentController.Catalogue);
+    }
+
     protected LocalWorldEndpoints Endpoints { get; }
+
+    /// <summary>The local world's data folder.</summary>
+    protected string WorldFolder => _worldFolder;
 
     protected string Outbox => Path.Combine(_worldFolder, "outbox", "codes.jsonl");
 
@@ -92,6 +112,7 @@ public abstract class AccountsTest : GameTest
         foreach (var root in Host.Runtime.Scenes.LoadedScenes.Append(Host.Runtime.Scenes.PersistentScene).SelectMany(scene => scene.RootObjects).ToList())
             EngineObject.DestroyImmediate(root);
         SecretStores.Reset();
+        ContentController.Catalogue = null;
         // A login starts the realtime connection; it must not outlive the world it talks to.
         if (TcpInitialized.IsActive)
             Host.Run(() => SocketManager.CloseAll(true));

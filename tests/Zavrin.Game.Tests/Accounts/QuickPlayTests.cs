@@ -8,8 +8,9 @@ namespace Zavrin.Game.Tests.Accounts;
 public sealed class QuickPlayTests : AccountsTest
 {
     [Fact]
-    public void A_fresh_device_plays_at_once_creates_its_character_and_enters_the_intro()
+    public void A_fresh_device_plays_at_once_creates_its_character_and_enters_the_city()
     {
+        ServeMaps();
         var login = OpenLogin();
         Assert.True(login.Screen.BtnQuickLoginAll.GameObject.ActiveInHierarchy);
         Assert.False(login.Screen.BtnSelectAccount.Root.GameObject.ActiveInHierarchy);
@@ -43,7 +44,8 @@ public sealed class QuickPlayTests : AccountsTest
         skin.ipfDisplayName.Text = "  Bé   Thỏ  ";
 
         var done = skin.Complete();
-        WaitFor(() => done.IsCompleted && IsLoaded(LoginService.IntroScene), "the intro scene");
+        WaitFor(() => done.IsCompleted && IsLoaded(LoginService.CityScene), "the city");
+        Assert.True(IsLoaded(LoginService.UIGlobalScene));
 
         var record = Host.Run(() => ServicesManager.APIServices.GetAsync<UserModel>(ZavrinEndPoint.GET_USER_INFO));
         Assert.False(record.IsCreatedNewAccount);
@@ -84,7 +86,7 @@ public sealed class QuickPlayTests : AccountsTest
         Assert.True(skin.toastNotify.GameObject.ActiveSelf);
         Assert.Equal("DISPLAY_NAME_EXISTED", skin.txtWarning.Value);
         Assert.False(skin.btnBg.GameObject.ActiveSelf);
-        Assert.False(IsLoaded(LoginService.IntroScene));
+        Assert.False(IsLoaded(LoginService.UIGlobalScene));
         var record = Host.Run(() => ServicesManager.APIServices.GetAsync<UserModel>(ZavrinEndPoint.GET_USER_INFO));
         Assert.True(record.IsCreatedNewAccount);
         Settle();

@@ -110,11 +110,12 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
     {
         if (_previewTargets.Count == 0)
             return;
-        foreach (var texture in _previewTargets.Keys.Where(t => t.Disposed).ToList())
+        foreach (var texture in _previewTargets.Keys.Where(t => t.Disposed || t.IsReleasePending).ToList())
         {
             Raylib.UnloadRenderTexture(_previewTargets[texture]);
             _previewTargets.Remove(texture);
             texture.TextureId = 0;
+            texture.IsReleasePending = false;
         }
     }
 

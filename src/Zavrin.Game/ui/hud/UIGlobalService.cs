@@ -4,7 +4,7 @@ using Zavrin.Engine.Scenes;
 namespace Zavrin.UIGlobal;
 
 /// <summary>Opens the feature scenes the head-up display's buttons lead to and walks the player to a feature's NPC.</summary>
-public sealed class UIGlobalService
+public sealed partial class UIGlobalService
 {
     /// <summary>The scene a player leaves for the city map.</summary>
     public enum Scenes
@@ -23,9 +23,12 @@ public sealed class UIGlobalService
 
     public string? FindNpcId(string uniqueName) => NpcIdLookup(uniqueName);
 
-    public void OnClickProfile()
+    /// <summary>The player's own profile, once its record and summary are filled in.</summary>
+    public async void OnClickProfile()
     {
         UIGlobalScreen.HintOff();
+        if (!await Login.Profile.ProfileOpener.Prepare(MasterManager.DataManager?.UserDataVariable.Value?.Id, false))
+            return;
         LoadAdditive("ProfileUpdate");
         CoverHud();
         PopupManager.Instance.ClearAllPopupNew();

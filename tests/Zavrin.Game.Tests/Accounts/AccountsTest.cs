@@ -7,6 +7,11 @@ using Zavrin.LocalServer.Hosting;
 using Zavrin.Login;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Storage.Secrets;
+using Zavrin.Engine.Content;
+using Zavrin.Engine.Content.Building;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Game.Tests.Shell;
 
 namespace Zavrin.Game.Tests.Accounts;
 
@@ -39,6 +44,49 @@ public abstract class AccountsTest : GameTest
     protected string Outbox => Path.Combine(_worldFolder, "outbox", "codes.jsonl");
 
     protected UserDataVariable User => Master.dataManager!.UserDataVariable;
+
+    /// <summary>
+    /// The shipped item catalogue in both languages, downloadable content for every starter item but the given
+    /// ones, and a look of its own (a cube mesh) for each starter item, the index-0 item of each part first.
+    /// </summary>
+    protected void UseStarterClothes(params string[] withoutContent)
+    {
+        var data = Master.dataManager!;
+        data.itemDataSOVN.SetData(Catalogue("vi"));
+        data.itemDataSOEN.SetData(Catalogue("en"));
+        data.ItemDataSO = data.itemDataSOVN;
+        var starters = data.itemDataSOVN.ListItemData.Where(i => i.IsInitCharacterItem).ToList();
+
+        var source = Path.Combine(DataFolderPath, "pack-source");
+        var pack = Path.Combine(DataFolderPath, "pack");
+        Directory.CreateDirectory(source);
+        var items = starters.Where(i => !withoutContent.Contains(i.ItemId)).Select((i, n) => new { key = i.ItemId, kind = "sound", frequency = 300 + 20 * n, duration = 0.1, volume = 0.3 });
+        File.WriteAllText(Path.Combine(source, GenerateManifest.FileName), JsonSerializer.Serialize(new { items }));
+        ContentBuilder.Build(source, pack);
+        ContentController.Catalogue = new ContentService(new ContentOptions { BaseUrl = new Uri("https://content.test/"), CacheFolder = Path.Combine(DataFolderPath, "content-cache") },
+            new HttpClient(new PackHandler(pack)));
+        Host.Run(() => ContentController.Catalogue.InitializeAsync());
+
+        List<MaterialOptionModel> Looks(ItemTypeEnum part) => starters.Where(i => i.ItemType == part).OrderBy(i => i.Index)
+            .Select(i => new MaterialOptionModel { Id = i.ItemId, Mesh = PrimitiveMeshes.Cube(), Materials = [new Material()] }).ToList();
+        var skins = data.SkinDataSO;
+        skins.headOptions = Looks(ItemTypeEnum.HEAD);
+        skins.upperBodyOptions = Looks(ItemTypeEnum.UPPER_BODY);
+        skins.lowerBodyOptions = Looks(ItemTypeEnum.LOWER_BODY);
+        skins.footOptions = Looks(ItemTypeEnum.FOOT);
+        skins.Clear();
+    }
+
+    /// <summary>The mesh of a look option, to check what a part wears.</summary>
+    protected Mesh? LookOf(string itemId, ItemTypeEnum part) => Master.dataManager!.SkinDataSO.GetOptions(part).Single(o => o.Id == itemId).Mesh;
+
+    private static List<ItemModel> Catalogue(string language)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Zavrin.slnx")))
+            root = root.Parent!;
+        return JsonSerializer.Deserialize<List<ItemModel>>(File.ReadAllText(Path.Combine(root.FullName, "content", "catalogues", $"items_{language}.json")), GameJson.Options)!;
+    }
 
     /// <summary>Opens the login scene and returns its presenter.</summary>
     protected LoginPresenter OpenLogin()
@@ -92,6 +140,7 @@ public abstract class AccountsTest : GameTest
         foreach (var root in Host.Runtime.Scenes.LoadedScenes.Append(Host.Runtime.Scenes.PersistentScene).SelectMany(scene => scene.RootObjects).ToList())
             EngineObject.DestroyImmediate(root);
         SecretStores.Reset();
+        ContentController.Catalogue = null;
         // A login starts the realtime connection; it must not outlive the world it talks to.
         if (TcpInitialized.IsActive)
             Host.Run(() => SocketManager.CloseAll(true));

@@ -122,6 +122,9 @@ internal sealed class AccountShotDirector : Behaviour
         Shot("creation-outfit");
         Do(() => Login.Creation.SkinUser.tabButton.TabOf(ItemTypeEnum.UPPER_BODY).OnClick.Invoke());
         Shot("creation-outfit-upper");
+        Do(() => Host.Runtime.Scenes.LoadScene(Zavrin.Login.Creation.SelectCharacterScene.Name));
+        Wait(30);
+        Shot("character-choice");
         Do(() =>
         {
             // A second saved account besides the device's own, so the list has more than one line.

@@ -53,6 +53,16 @@ public static class FormLayout
         return image;
     }
 
+    /// <summary>The user name, password and confirmation fields of a sign-up form, each with its error line under it.</summary>
+    public static (InputField User, InputField Password, InputField Confirm, Text[] Errors) SignUpFields(Transform card)
+    {
+        var user = Input(card, TextTerms.Localize("COMMON_username"), new Vector2(50, 86), new Vector2(480, 64));
+        var password = Input(card, TextTerms.Localize("COMMON_password"), new Vector2(50, 186), new Vector2(480, 64), password: true);
+        var confirm = Input(card, TextTerms.Localize("REGISTER_confirm_password"), new Vector2(50, 286), new Vector2(480, 64), password: true);
+        Text[] errors = [ErrorLine(card, new Vector2(56, 152), 470), ErrorLine(card, new Vector2(56, 252), 470), ErrorLine(card, new Vector2(56, 352), 470)];
+        return (user, password, confirm, errors);
+    }
+
     /// <summary>The red line under a field, hidden until it has a text.</summary>
     public static Text ErrorLine(Transform parent, Vector2 topLeft, float width)
     {
@@ -68,8 +78,11 @@ public static class FormLayout
         line.GameObject.SetActive(text.Length > 0);
     }
 
-    /// <summary>The show/hide-password switch inside the right end of a password field, hidden while the field is empty.</summary>
-    public static Toggle EyeToggle(InputField field)
+    /// <summary>
+    /// The show/hide-password switch inside the right end of a password field, hidden while the field is empty. It
+    /// shows the text while on, or (<paramref name="onMasks"/>) masks it while on and starts on.
+    /// </summary>
+    public static Toggle EyeToggle(InputField field, bool onMasks = false)
     {
         var face = UiFactory.Sliced(field.Transform, "Show password", UiSprites.Pill, UiTheme.Blue.Fill);
         UiFactory.Place(face.RectTransform, new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(76, 44));
@@ -79,9 +92,11 @@ public static class FormLayout
         var label = UiFactory.Label(face.Transform, TextTerms.Localize("COMMON_show"), UiTheme.SmallText, UiTheme.Blue.Text, TextAnchor.MiddleCenter, bold: true);
         toggle.OnValueChanged.AddListener(on =>
         {
-            field.ContentType = on ? ContentType.Standard : ContentType.Password;
-            label.Value = TextTerms.Localize(on ? "COMMON_hide" : "COMMON_show");
+            var plain = on != onMasks;
+            field.ContentType = plain ? ContentType.Standard : ContentType.Password;
+            label.Value = TextTerms.Localize(plain ? "COMMON_hide" : "COMMON_show");
         });
+        toggle.SetIsOnWithoutNotify(onMasks);
         field.OnValueChanged.AddListener(text => face.GameObject.SetActive(text.Length > 0));
         // The typed text stops short of the switch.
         if (field.TextComponent is { } text)

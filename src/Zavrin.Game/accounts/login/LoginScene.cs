@@ -10,7 +10,11 @@ public static class LoginScene
 {
     public const string Name = "Login";
 
-    public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, _ => Build());
+    public static void Register(EngineRuntime runtime)
+    {
+        runtime.Scenes.Register(Name, _ => Build());
+        Creation.SelectCharacterScene.Register(runtime);
+    }
 
     /// <summary>Builds the scene's objects and starts its presenter.</summary>
     public static LoginPresenter Build()

@@ -45,6 +45,7 @@ public sealed class LoginScreen
         PopupMethodLogin = new MethodLoginPopup(Root, loginService);
         PopupLogin = new PopupLogin(Root, loginService);
         PopupRegisterScreen = new PopupRegisterScreen(Root, registerService, loginService);
+        RegisterScreen = new RegisterScreen(Root, new RegisterService(), loginService);
 
         BtnQuickLogin.OnClick.AddListener(OnClickQuickLogin);
         BtnQuickLoginAll.OnClick.AddListener(OnClickQuickLogin);
@@ -68,6 +69,9 @@ public sealed class LoginScreen
     public MethodLoginPopup PopupMethodLogin { get; }
     public PopupLogin PopupLogin { get; }
     public PopupRegisterScreen PopupRegisterScreen { get; }
+
+    /// <summary>The simpler sign-up form; no login flow opens it.</summary>
+    public RegisterScreen RegisterScreen { get; }
 
     public void Init()
     {
@@ -178,5 +182,6 @@ public sealed class LoginScreen
         PopupMethodLogin.Hide();
         PopupLogin.Popup.Hide();
         PopupRegisterScreen.Hide();
+        RegisterScreen.Hide();
     }
 }

@@ -40,18 +40,10 @@ public sealed partial class PopupRegisterScreen
         _loginService = loginService;
         Popup = new AccountPopup(parent, "PopupRegister", TextTerms.Localize("REGISTER_title"), new Vector2(580, 560));
         var card = Popup.Card;
-        IpfUsername = FormLayout.Input(card, TextTerms.Localize("COMMON_username"), new Vector2(50, 86), new Vector2(480, 60));
-        IpfPassword = FormLayout.Input(card, TextTerms.Localize("COMMON_password"), new Vector2(50, 186), new Vector2(480, 60), password: true);
-        IpfConfirmPassword = FormLayout.Input(card, TextTerms.Localize("REGISTER_confirm_password"), new Vector2(50, 286), new Vector2(480, 60), password: true);
+        (IpfUsername, IpfPassword, IpfConfirmPassword, txtIpfs) = FormLayout.SignUpFields(card);
         TgPass = FormLayout.EyeToggle(IpfPassword);
         TgConfirmPass = FormLayout.EyeToggle(IpfConfirmPassword);
-        txtIpfs =
-        [
-            FormLayout.ErrorLine(card, new Vector2(56, 148), 470),
-            FormLayout.ErrorLine(card, new Vector2(56, 248), 470),
-            FormLayout.ErrorLine(card, new Vector2(56, 348), 470),
-        ];
-        BtnConfirm = FormLayout.Button(card, TextTerms.Localize("REGISTER_button"), new Vector2(140, 400), new Vector2(300, 70), UiTheme.Green);
+        BtnConfirm = FormLayout.Button(card, TextTerms.Localize("REGISTER_button"), new Vector2(140, 404), new Vector2(300, 72), UiTheme.Green);
         FormLayout.Label(card, TextTerms.Localize("REGISTER_hint"), new Vector2(40, 486), new Vector2(500, 56), 22, UiTheme.InkSoft, TextAnchor.MiddleCenter);
         ipfs = [IpfUsername, IpfPassword, IpfConfirmPassword];
 

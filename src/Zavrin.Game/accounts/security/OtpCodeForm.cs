@@ -20,7 +20,7 @@ public abstract class OtpCodeForm
 {
     public const int CodeSeconds = 300;
     public const int ResendBelow = 240;
-    public static readonly Color Orange = new(1f, 0.5411765f, 0f);
+    public static readonly Color Orange = UiTheme.Orange.Fill;
 
     private CancellationTokenSource? _cts;
 
@@ -137,7 +137,7 @@ public abstract class OtpCodeForm
             if (seconds == 0)
             {
                 txtHieuLuc.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.Localize("ACCOUNT_forgot_password_code_expire"), 0);
-                txtHieuLuc.Color = Color.Red;
+                txtHieuLuc.Color = UiTheme.Red.Fill;
                 ipfOTP.Interactable = false;
                 btnConfirm.Interactable = false;
                 btnResend.Interactable = true;

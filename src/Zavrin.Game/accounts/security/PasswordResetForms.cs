@@ -127,7 +127,7 @@ public sealed class PopupForgotPW
             return;
         AccountErrors.ShowNotice(TextTerms.Localize("ERROR_EMAIL_LINKED"));
         Hide();
-        _login.Popup.Hide();
+        _login.Hide();
     }
 
     private void OnValueChangeUserNameorEmail(string text)
@@ -264,7 +264,7 @@ public sealed class PopupNewPW
         }
         if (reply is not { ValueKind: not JsonValueKind.Null })
             return;
-        _login.Popup.Hide();
+        _login.Hide();
         Hide();
         _banner.GameObject.SetActive(true);
         await EngineRuntime.Current.Frames.Seconds(2, ignoreTimeScale: true);

@@ -122,6 +122,14 @@ internal sealed class AccountShotDirector : Behaviour
         Shot("creation-outfit");
         Do(() => Login.Creation.SkinUser.tabButton.TabOf(ItemTypeEnum.UPPER_BODY).OnClick.Invoke());
         Shot("creation-outfit-upper");
+        Do(() =>
+        {
+            Host.Runtime.Scenes.LoadScene(SceneNameConfig.SETTING, Engine.Scenes.LoadSceneMode.Additive);
+        });
+        Do(() => FindFirstObjectByType<SettingScreen>()!.ShowTab(2));
+        Shot("settings-account");
+        Do(() => FindFirstObjectByType<Zavrin.Login.Security.AccountTabForms>()!.BtnLinkAccount.OnClick.Invoke());
+        Shot("settings-link-account");
         Do(() => Host.Runtime.Scenes.LoadScene(Zavrin.Login.Creation.SelectCharacterScene.Name));
         Wait(30);
         Shot("character-choice");

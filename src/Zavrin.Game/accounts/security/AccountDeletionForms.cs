@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Net;
 using Commons.Scripts.API;
 using Zavrin.API;
 using Zavrin.Common;
@@ -70,8 +69,8 @@ public sealed class AccountDeletionForms
     {
         var user = MasterManager.DataManager!.UserDataVariable;
         // The names are escaped before they go into the pink rich text.
-        txtUID.Value = TextTerms.Localize("COMMON_username") + "<color=#EF5DA8> " + WebUtility.HtmlEncode(user.GetUserName()) + "</color>";
-        txtDisplayName.Value = TextTerms.Localize("SETTING_account_delete_confirm_character_name") + "<color=#EF5DA8> " + WebUtility.HtmlEncode(user.GetDisplayName()) + "</color>";
+        txtUID.Value = TextTerms.Localize("COMMON_username") + "<color=#EF5DA8> " + Text.Escape(user.GetUserName()) + "</color>";
+        txtDisplayName.Value = TextTerms.Localize("SETTING_account_delete_confirm_character_name") + "<color=#EF5DA8> " + Text.Escape(user.GetDisplayName()) + "</color>";
         BtnConfirm.Interactable = false;
         Delete.Show();
     }

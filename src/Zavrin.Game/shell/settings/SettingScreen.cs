@@ -62,6 +62,7 @@ public class SettingScreen : Behaviour
         screen.SoundTab.Build(soundPage);
         screen._userName = ShellLook.RowLabel(accountPage, Vector2.Zero, new Vector2(60, 40), new Vector2(900, 60), 30);
         (_, screen._changeAccount) = ShellLook.Button(accountPage, "ChangeAccount", ShellLook.Primary, Vector2.Zero, new Vector2(220, 180), new Vector2(320, 64), ChangeAccount);
+        Login.Security.AccountTabForms.Attach(accountPage, canvas.Transform);
 
         ShellLook.Button(panel, "Close", ShellLook.Stop, new Vector2(1, 0), new Vector2(-48, 44), new Vector2(64, 64), screen.SettingTab.Close).Caption.Value = "X";
         screen.ShowTab(0);

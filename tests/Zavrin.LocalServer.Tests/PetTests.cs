@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Http.Json;
 using Zavrin.LocalServer.Tests.Support;
 
 namespace Zavrin.LocalServer.Tests;
@@ -33,23 +32,11 @@ public sealed class PetTests : IAsyncLifetime
         Assert.True(await Ok(await Put(player, "/account/users/unset-pet")));
     }
 
-    private void Give(Player player, string item)
-    {
-        using var connection = _world.OpenDatabase();
-        using var command = connection.CreateCommand();
-        command.CommandText = "INSERT INTO inventory (user_id, item_id, amount) VALUES ($user, $item, 1)";
-        command.Parameters.AddWithValue("$user", player.Id);
-        command.Parameters.AddWithValue("$item", item);
-        command.ExecuteNonQuery();
-    }
+    private void Give(Player player, string item) => ItemsInUseCalls.Give(_world, player, item);
 
-    private Task<HttpResponseMessage> Put(Player player, string path) => _world.Core.SendAsync(player.Request(HttpMethod.Put, path));
+    private Task<HttpResponseMessage> Put(Player player, string path) => ItemsInUseCalls.Put(_world, player, path);
 
-    private static async Task<bool> Ok(HttpResponseMessage reply)
-    {
-        Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
-        return await reply.Content.ReadFromJsonAsync<bool>();
-    }
+    private static Task<bool> Ok(HttpResponseMessage reply) => ItemsInUseCalls.Ok(reply);
 
     private long InUse(Player player, string? item = null) =>
         _world.Scalar("SELECT COUNT(*) FROM pets_in_use WHERE user_id = $id AND ($item = '' OR item_id = $item)",

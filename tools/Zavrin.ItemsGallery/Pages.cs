@@ -18,6 +18,9 @@ internal static class Pages
         ["congratulation"] = Congratulation,
         ["inventory-box"] = InventoryBox,
         ["frames"] = Frames,
+        ["pet"] = Pet,
+        ["vehicle"] = Vehicle,
+        ["details"] = Details,
         ["characters"] = Characters,
     };
 
@@ -40,13 +43,26 @@ internal static class Pages
     {
         await ItemScreens.OpenShop();
         var shop = ItemScreens.Shop!;
-        var clothes = shop.Tabs.Categories[0];
-        shop.Tabs.ClickTab(clothes.Tabs[0]);
-        shop.Select(ItemScreens.ShopCache.Get("hat-cap-red"), fromTap: true);
-        shop.Tabs.ClickTab(clothes.Tabs[1]);
-        shop.Select(ItemScreens.ShopCache.Get("shirt-hoodie-orange"), fromTap: true);
+        shop.Tabs.btnClothesHead.OnClick.Invoke();
+        await Tap(shop.ShopScrollView.lazyClothing, "hat-cap-red");
+        shop.Tabs.btnClothesUpperBody.OnClick.Invoke();
+        await Tap(shop.ShopScrollView.lazyClothing, "shirt-hoodie-orange");
         await Frames(20);
         return shop;
+    }
+
+    /// <summary>Taps the cell of an item in a list, as a finger would.</summary>
+    private static async Task Tap(LazyScroller.LazyScroller list, string itemId)
+    {
+        await Frames(2);
+        foreach (var cell in list.Pooler.ExternalPool)
+        {
+            if (cell is LazyItemShop { Data.Value.ItemId: var shopId } shopCell && shopId == itemId)
+                shopCell.Click();
+            else if (cell is LazyItemInventory { Data.Value.ItemId: var ownedId } ownedCell && ownedId == itemId)
+                ownedCell.Click();
+        }
+        await Frames(2);
     }
 
     private static async Task Shop() => await OpenShopOnTops();
@@ -54,11 +70,9 @@ internal static class Pages
     private static async Task Sets()
     {
         var shop = await OpenShopOnTops();
-        var clothes = shop.Tabs.Categories[0];
-        shop.Tabs.ClickTab(clothes.Tabs.Single(t => t.ItemTab == EItemTab.ClothesSet));
+        shop.Tabs.btnClothesSet.OnClick.Invoke();
         await Frames(5);
-        var grid = shop.GameObject.GetComponentsInChildren<Zavrin.Engine.UI.Controls.Button>().First(b => b.GameObject.Name == "Cell");
-        grid.OnClick.Invoke();
+        (shop.ClothesSets.Pooler.ExternalPool.OrderBy(c => c.Index).First() as LazyItemClothesSet)!.cell.Click();
         await Frames(20);
     }
 
@@ -75,17 +89,34 @@ internal static class Pages
         await shop.ClothesCart.ClickBuy();
     }
 
-    private static async Task InventoryBox()
+    private static async Task<UIInventory> OpenInventoryOn(Func<UIInventory, Zavrin.Engine.UI.Controls.Button> category, string itemId, params string[] offers)
     {
-        await APIMasterCall.ShopBuyItem([new BuyItemModel { MarketPlaceId = "offer-box-gift-3", Amount = 3 }, new BuyItemModel { MarketPlaceId = "offer-hat-sun-straw", Amount = 1 }]);
+        await APIMasterCall.ShopBuyItem([.. offers.Select(o => new BuyItemModel { MarketPlaceId = o, Amount = o.Contains("box") || o.Contains("food") ? 3 : 1 })]);
         await ItemScreens.OpenInventory();
         var inventory = ItemScreens.Inventory!;
-        var other = inventory.Tabs.Categories.Single(c => c.Value == ItemCategoryEnum.Other);
-        inventory.Tabs.ClickCategory(other);
-        inventory.Select(ItemScreens.InventoryCache.Get("box-gift-3"), fromTap: true);
-        await Frames(10);
+        await Frames(3);
+        category(inventory).OnClick.Invoke();
+        await Tap(inventory.Grid.Shown!, itemId);
+        await Frames(20);
+        return inventory;
+    }
+
+    private static async Task InventoryBox()
+    {
+        var inventory = await OpenInventoryOn(i => i.TabInventoryView.btnCategoryOther, "box-gift-3", "offer-box-gift-3", "offer-hat-sun-straw");
         var adapter = inventory.GameObject.GetComponent<OpenChessAdapter>()!;
         adapter.SetData(ItemScreens.InventoryCache.Get("box-gift-3")!);
+    }
+
+    private static async Task Pet() => await OpenInventoryOn(i => i.TabInventoryView.btnCategoryPet, "pet-dog-brown", "offer-pet-dog-brown", "offer-food-bone");
+
+    private static async Task Vehicle() => await OpenInventoryOn(i => i.TabInventoryView.btnCategoryVehicle, "vehicle-bike-red", "offer-vehicle-bike-red");
+
+    private static async Task Details()
+    {
+        var inventory = await OpenInventoryOn(i => i.TabInventoryView.btnCategoryClothes, "1833b01f-bbd7-4202-bebf-03926671f6fa", "offer-hat-sun-straw");
+        inventory.Details.Show(ItemScreens.InventoryCache.Get("hat-sun-straw")!.Value);
+        await Frames(20);
     }
 
     private static async Task Frames()

@@ -15,13 +15,16 @@ internal static class Pages
     {
         ["kit"] = Kit,
         ["lazy-list"] = () => ScrollerBench.Build(),
+        ["recycle-list"] = ListPages.Mailbox,
+        ["flick-pages"] = () => ListPages.MapPages(),
+        ["flick-pages-turning"] = ListPages.MapPagesTurning,
+        ["focus-list"] = ListPages.Friends,
+        ["pooled-list"] = ListPages.Quests,
         ["npc-dialog"] = () =>
         {
             Backdrop();
-            var dialog = PopupDialog.Create();
-            dialog.SetName("Thầy Thọ").SetDialog("Chào con! Hôm nay thầy trò mình cùng học mười từ mới về các con vật nhé. Con sẵn sàng chưa?");
-            dialog.CreateButtonClose("Đóng", Zavrin.World.WorldUi.Berry, null);
-            dialog.CreateButtonClose("Học ngay", Zavrin.World.WorldUi.Grass, null);
+            PopupManager.Instance.ShowPopupDialog(null, "Chào con! Hôm nay thầy trò mình cùng học mười từ mới về các con vật nhé. Con sẵn sàng chưa?",
+                "Thầy Thọ", () => { }, null, "Học ngay", null);
         },
         ["keyboard"] = () =>
         {

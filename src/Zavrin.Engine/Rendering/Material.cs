@@ -28,6 +28,12 @@ public sealed class Material
     /// <summary>Multiplied with the colour; null draws the colour alone.</summary>
     public Texture2D? Texture { get; set; }
 
+    /// <summary>
+    /// Added to the mesh's texture coordinates, in texture units. Textures repeat, so an offset that keeps
+    /// growing scrolls the texture across the surface without end.
+    /// </summary>
+    public System.Numerics.Vector2 TextureOffset { get; set; }
+
     /// <summary>Drawn in its own colour, without lighting.</summary>
     public bool Unlit { get; set; }
 

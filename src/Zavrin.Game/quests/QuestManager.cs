@@ -12,4 +12,13 @@ public class QuestManager : Singleton<QuestManager>
         if (IsActive)
             EngineObject.Destroy(Instance.GameObject);
     }
+
+    /// <summary>Back from a screen the quests opened: the quests take over again.</summary>
+    public static void HandlerBackOpenSceneQuest()
+    {
+        if (!GameManager.IsActive || !GameManager.Instance.isOpenFromQuest)
+            return;
+        GameManager.Instance.isOpenFromQuest = false;
+        EventManager.Instance.Notify("OpenSceneQuest");
+    }
 }

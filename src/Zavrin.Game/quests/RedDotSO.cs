@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Engine.Storage;
 
 namespace Zavrin;
 
@@ -32,4 +33,38 @@ public class RedDotSO : DataAsset
         if (_unseen.Remove(feature))
             Raise();
     }
+
+    // New items per feature (the shop's and the inventory's red dots of single items).
+    private readonly Dictionary<FeatureEnum, HashSet<string>> _newItems = new();
+
+    /// <summary>Whether the feature lists the item among its new items.</summary>
+    public bool HasNewItem(FeatureEnum feature, string? itemId) =>
+        itemId is not null && _newItems.TryGetValue(feature, out var ids) && ids.Contains(itemId);
+
+    /// <summary>Sets the new items of a feature.</summary>
+    public void SetNewItems(FeatureEnum feature, IEnumerable<string> itemIds)
+    {
+        _newItems[feature] = new HashSet<string>(itemIds, StringComparer.Ordinal);
+        Raise();
+    }
+
+    /// <summary>
+    /// Marks an item seen: the shop keeps the mark on the device, other features tell the server. The item
+    /// leaves the feature's new items either way.
+    /// </summary>
+    public async Task RemoveItem(FeatureEnum feature, string itemId)
+    {
+        if (feature == FeatureEnum.SHOP)
+            DevicePrefs.SetString(SeenKey(feature, itemId), "a");
+        else
+            await APIMasterCall.DotNoticeReadRedDot(feature, itemId);
+        if (_newItems.TryGetValue(feature, out var ids) && ids.Remove(itemId))
+            Raise();
+    }
+
+    /// <summary>Whether the item's seen mark is on the device.</summary>
+    public bool CheckSeen(FeatureEnum feature, string itemId) => DevicePrefs.HasKey(SeenKey(feature, itemId));
+
+    private static string SeenKey(FeatureEnum feature, string itemId) =>
+        $"{MasterManager.DataManager?.UserDataVariable.Value?.UserId}_{feature}_{itemId}";
 }

@@ -71,6 +71,9 @@ public static class GameShell
         activity.SetBaseUrl(options.ActivityLogBaseUrl);
         ContentLoadingScene.Register(runtime.Scenes);
         SettingScene.Register(runtime.Scenes);
+        UIGlobal.UIGlobalScene.Register(runtime.Scenes);
+        // The maps are content scenes: their builder needs the world's scene components.
+        World.CityScene.Register(ContentController.Catalogue!);
         // A host may bring its own "Login" (tests do); otherwise the accounts feature's scene.
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
             Login.LoginScene.Register(runtime);

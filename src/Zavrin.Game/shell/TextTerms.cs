@@ -432,4 +432,20 @@ public static class TextTerms
     public static string ITEMS_tab_sets => Localize(nameof(ITEMS_tab_sets));
     public static string ITEMS_close_without_saving => Localize(nameof(ITEMS_close_without_saving));
     public static string ITEMS_stay => Localize(nameof(ITEMS_stay));
+    public static string ITEMS_no_items => Localize(nameof(ITEMS_no_items));
+    public static string ITEMS_ride => Localize(nameof(ITEMS_ride));
+    public static string ITEMS_recall => Localize(nameof(ITEMS_recall));
+    public static string ITEMS_pet_walk => Localize(nameof(ITEMS_pet_walk));
+    public static string ITEMS_pet_feed => Localize(nameof(ITEMS_pet_feed));
+    public static string ITEMS_pet_treat => Localize(nameof(ITEMS_pet_treat));
+    public static string ITEMS_pet_health => Localize(nameof(ITEMS_pet_health));
+    public static string ITEMS_pet_well => Localize(nameof(ITEMS_pet_well));
+    public static string ITEMS_pet_sick => Localize(nameof(ITEMS_pet_sick));
+    public static string ITEMS_you_have => Localize(nameof(ITEMS_you_have));
+    public static string ITEMS_details => Localize(nameof(ITEMS_details));
+    public static string ITEMS_detail_type => Localize(nameof(ITEMS_detail_type));
+    public static string ITEMS_detail_level => Localize(nameof(ITEMS_detail_level));
+    public static string ITEMS_detail_luck => Localize(nameof(ITEMS_detail_luck));
+    public static string ITEMS_detail_smart => Localize(nameof(ITEMS_detail_smart));
+    public static string ITEMS_detail_strength => Localize(nameof(ITEMS_detail_strength));
 }

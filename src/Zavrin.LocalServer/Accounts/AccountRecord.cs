@@ -20,7 +20,9 @@ internal sealed record AccountRecord(
     string? MapId,
     List<string> Equipments,
     string? AvatarFrame,
-    string? Email = null)
+    string? Email = null,
+    string? VehicleId = null,
+    string? PetId = null)
 {
     public UserModel ToUserModel() => new()
     {
@@ -44,9 +46,11 @@ internal sealed record AccountRecord(
         Equipments = Equipments,
         AvatarFrameUniqueName = AvatarFrame,
         Email2 = Email,
+        VehicleId = VehicleId,
+        PetId = PetId,
     };
 
-    /// <summary>What other players may see of this user: no login name, device, age, gold or tutorial state.</summary>
+    /// <summary>What other players may see of this user (outfit, ride, pet): no login name, device, age, gold or tutorial state.</summary>
     public UserModel ToPublicModel() => new()
     {
         Id = Id,
@@ -55,5 +59,7 @@ internal sealed record AccountRecord(
         Level = Level,
         Equipments = Equipments,
         AvatarFrameUniqueName = AvatarFrame,
+        VehicleId = VehicleId,
+        PetId = PetId,
     };
 }

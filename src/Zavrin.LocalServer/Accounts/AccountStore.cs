@@ -11,24 +11,28 @@ internal sealed class AccountStore(TimeProvider time)
 {
     private const string Columns = """
         id, username, account_type, device_id, display_name, age, gold, exp, level, character_created,
-        newbie_step, newbie_done, house_step, house_done, map_id, equipments, avatar_frame, email
+        newbie_step, newbie_done, house_step, house_done, map_id, equipments, avatar_frame, email,
+        (SELECT item_id FROM vehicles_in_use WHERE user_id = accounts.id),
+        (SELECT item_id FROM pets_in_use WHERE user_id = accounts.id)
         """;
 
     public bool UsernameTaken(SqliteTransaction tx, string usernameKey) =>
         tx.Scalar("SELECT 1 FROM accounts WHERE username_key = $key", ("$key", usernameKey)) is not null;
 
+    // This world serves no intro or tutorial scenes, so a new account starts with the newbie flow behind it and
+    // goes from character creation straight to the city.
     public void CreateWithPassword(SqliteTransaction tx, string id, string username, string usernameKey, string passwordHash, int gold) =>
         tx.Execute("""
-            INSERT INTO accounts (id, username, username_key, password_hash, account_type, gold, created_at)
-            VALUES ($id, $username, $key, $hash, $type, $gold, $now)
+            INSERT INTO accounts (id, username, username_key, password_hash, account_type, gold, created_at, newbie_step, newbie_done)
+            VALUES ($id, $username, $key, $hash, $type, $gold, $now, 0, 1)
             """,
             ("$id", id), ("$username", username), ("$key", usernameKey), ("$hash", passwordHash),
             ("$type", (int)AccountType.Normal), ("$gold", gold), ("$now", Now()));
 
     public void CreateForDevice(SqliteTransaction tx, string id, string deviceId, string secretHash, int gold) =>
         tx.Execute("""
-            INSERT INTO accounts (id, device_id, device_secret_hash, account_type, gold, created_at)
-            VALUES ($id, $device, $hash, $type, $gold, $now)
+            INSERT INTO accounts (id, device_id, device_secret_hash, account_type, gold, created_at, newbie_step, newbie_done)
+            VALUES ($id, $device, $hash, $type, $gold, $now, 0, 1)
             """,
             ("$id", id), ("$device", deviceId), ("$hash", secretHash),
             ("$type", (int)AccountType.QuickLogin), ("$gold", gold), ("$now", Now()));
@@ -87,7 +91,9 @@ internal sealed class AccountStore(TimeProvider time)
             reader.IsDBNull(14) ? null : reader.GetString(14),
             JsonSerializer.Deserialize<List<string>>(reader.GetString(15)) ?? [],
             reader.IsDBNull(16) ? null : reader.GetString(16),
-            reader.IsDBNull(17) ? null : reader.GetString(17));
+            reader.IsDBNull(17) ? null : reader.GetString(17),
+            reader.IsDBNull(18) ? null : reader.GetString(18),
+            reader.IsDBNull(19) ? null : reader.GetString(19));
 
     public Guid CreateSession(SqliteTransaction tx, string userId)
     {

@@ -38,4 +38,11 @@ public sealed class UserModel
     public string? MapId { get; set; }
     public bool IsOnline { get; set; }
     public int UserRole { get; set; } = 1;
+
+    /// <summary>The vehicle item the user rides in the city, or null on foot.</summary>
+    [JsonPropertyName("vehicleId")]
+    public string? VehicleId { get; set; }
+
+    /// <summary>The pet item that follows the user, or null.</summary>
+    public string? PetId { get; set; }
 }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Shop;
 using Zavrin.LocalServer.Storage;
@@ -19,10 +20,21 @@ internal static class VehicleApi
     public static void Map(IEndpointRouteBuilder app)
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
-        user.MapPut("/account/users/use-vehicle/{vehicleId}", (HttpContext http, string vehicleId, DbScope db) =>
-            db.InTransaction(tx => Use(tx, http.UserId(), vehicleId)));
-        user.MapPut("/account/users/unuse-vehicle", (HttpContext http, DbScope db) =>
-            db.InTransaction(tx => Unuse(tx, http.UserId())));
+        user.MapPut("/account/users/use-vehicle/{vehicleId}", (HttpContext http, string vehicleId, DbScope db, AccountRecords records) =>
+            Announced(db, records, http.UserId(), tx => Use(tx, http.UserId(), vehicleId)));
+        user.MapPut("/account/users/unuse-vehicle", (HttpContext http, DbScope db, AccountRecords records) =>
+            Announced(db, records, http.UserId(), tx => Unuse(tx, http.UserId())));
+    }
+
+    /// <summary>
+    /// A change of ride, then the user's new record to the user and the players of the map, so that every
+    /// client mounts or dismounts that character.
+    /// </summary>
+    private static bool Announced(DbScope db, AccountRecords records, string userId, Func<SqliteTransaction, bool> change)
+    {
+        var changed = db.InTransaction(change);
+        db.AfterCommit(() => records.Announce(userId));
+        return changed;
     }
 
     /// <summary>Rides a vehicle the player owns; one not owned is refused rather than taken on the client's word.</summary>

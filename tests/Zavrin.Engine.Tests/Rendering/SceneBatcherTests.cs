@@ -156,4 +156,19 @@ public class SceneBatcherTests : EngineTest
             .Select(v => (withA.TexCoords[v * 2], withA.TexCoords[v * 2 + 1])).Distinct().OrderBy(p => p).ToArray();
         Assert.Equal(new[] { (0f, 0f), (0f, 1f), (1f, 0f), (1f, 1f) }, uvs);
     }
+
+    [Fact]
+    public void A_texture_offset_moves_the_texture_coordinates()
+    {
+        var cube = Cube(Vector3.Zero, Color.White);
+        cube.Material.Texture = Texture2D.Solid(2, 2, Color.Red);
+        cube.Material.TextureOffset = new Vector2(0.25f, 3);
+
+        Build();
+
+        var buffer = _batcher.Buffers[0];
+        var uvs = Enumerable.Range(0, buffer.IndexCount).Select(i => buffer.Indices[i])
+            .Select(v => (buffer.TexCoords[v * 2], buffer.TexCoords[v * 2 + 1])).Distinct().OrderBy(p => p).ToArray();
+        Assert.Equal(new[] { (0.25f, 3f), (0.25f, 4f), (1.25f, 3f), (1.25f, 4f) }, uvs);
+    }
 }

@@ -6,12 +6,9 @@ using Zavrin.Game.Tests.Core;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Login;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Storage.Secrets;
 using Zavrin.Engine.Content;
-using Zavrin.Engine.Content.Building;
-using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Storage.Secrets;
 using Zavrin.Engine.Rendering.Meshes;
-using Zavrin.Game.Tests.Shell;
 
 namespace Zavrin.Game.Tests.Accounts;
 
@@ -24,6 +21,7 @@ public abstract class AccountsTest : GameTest
     protected AccountsTest()
     {
         Master = LoadMaster();
+        BuiltContent.CopyInto(_worldFolder);
         _world = new LocalWorld(new LocalWorldOptions { DataFolder = _worldFolder, PasswordIterations = 100_000 });
         Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
         ServicesManager.APIServices = new APIServices();
@@ -32,12 +30,27 @@ public abstract class AccountsTest : GameTest
         ServicesManager.APIMasterServices.SetBaseUrl(Endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.SetHandlerFactory(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler);
         SecretStores.Current = new AesGcmSecretStore(DataFolderPath);
-        foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene, LoginService.CityScene])
+        foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene])
             Host.Runtime.Scenes.Register(scene, _ => { });
         LoginScene.Register(Host.Runtime);
+        // The content service starts before any catalogue is set, so it does not run the app's start-up: the
+        // login scene's pictures would otherwise create it after the maps are served.
+        _ = ContentController.Instance;
+        Host.Step();
     }
 
     protected MasterManager Master { get; }
+
+    /// <summary>Lets the game take the maps from the world's content server, as it does after start-up.</summary>
+    protected void ServeMaps()
+    {
+        ContentController.Catalogue = new ContentService(new ContentOptions
+        {
+            BaseUrl = Endpoints.ContentBaseUrl,
+            CacheFolder = Path.Combine(DataFolderPath, "content-cache"),
+        }, new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()));
+        CityScene.Register(ContentController.Catalogue);
+    }
 
     protected LocalWorldEndpoints Endpoints { get; }
 
@@ -46,47 +59,31 @@ public abstract class AccountsTest : GameTest
     protected UserDataVariable User => Master.dataManager!.UserDataVariable;
 
     /// <summary>
-    /// The shipped item catalogue in both languages, downloadable content for every starter item but the given
-    /// ones, and a look of its own (a cube mesh) for each starter item, the index-0 item of each part first.
+    /// The world's content, as after start-up: the maps, the item catalogue of both languages and the look
+    /// catalogue, loaded the way the game loads them.
     /// </summary>
-    protected void UseStarterClothes(params string[] withoutContent)
+    protected void UseStarterClothes()
     {
-        var data = Master.dataManager!;
-        data.itemDataSOVN.SetData(Catalogue("vi"));
-        data.itemDataSOEN.SetData(Catalogue("en"));
-        data.ItemDataSO = data.itemDataSOVN;
-        var starters = data.itemDataSOVN.ListItemData.Where(i => i.IsInitCharacterItem).ToList();
-
-        var source = Path.Combine(DataFolderPath, "pack-source");
-        var pack = Path.Combine(DataFolderPath, "pack");
-        Directory.CreateDirectory(source);
-        var items = starters.Where(i => !withoutContent.Contains(i.ItemId)).Select((i, n) => new { key = i.ItemId, kind = "sound", frequency = 300 + 20 * n, duration = 0.1, volume = 0.3 });
-        File.WriteAllText(Path.Combine(source, GenerateManifest.FileName), JsonSerializer.Serialize(new { items }));
-        ContentBuilder.Build(source, pack);
-        ContentController.Catalogue = new ContentService(new ContentOptions { BaseUrl = new Uri("https://content.test/"), CacheFolder = Path.Combine(DataFolderPath, "content-cache") },
-            new HttpClient(new PackHandler(pack)));
-        Host.Run(() => ContentController.Catalogue.InitializeAsync());
-
-        List<MaterialOptionModel> Looks(ItemTypeEnum part) => starters.Where(i => i.ItemType == part).OrderBy(i => i.Index)
-            .Select(i => new MaterialOptionModel { Id = i.ItemId, Mesh = PrimitiveMeshes.Cube(), Materials = [new Material()] }).ToList();
-        var skins = data.SkinDataSO;
-        skins.headOptions = Looks(ItemTypeEnum.HEAD);
-        skins.upperBodyOptions = Looks(ItemTypeEnum.UPPER_BODY);
-        skins.lowerBodyOptions = Looks(ItemTypeEnum.LOWER_BODY);
-        skins.footOptions = Looks(ItemTypeEnum.FOOT);
-        skins.Clear();
+        ServeMaps();
+        async Task Load()
+        {
+            await ContentController.Catalogue!.InitializeAsync();
+            await ContentController.Instance.LoadDataFromJson(["catalogues/items_vi", "catalogues/items_en"]);
+            await ItemsStartup.Apply(null, ContentController.Catalogue);
+        }
+        Task? loading = null;
+        Host.Run(() =>
+        {
+            loading = Load();
+            return Task.CompletedTask;
+        });
+        WaitFor(() => loading!.IsCompleted, "the item and look catalogues");
+        loading!.GetAwaiter().GetResult();
+        Master.dataManager!.ItemDataSO = Master.dataManager.itemDataSOVN;
     }
 
     /// <summary>The mesh of a look option, to check what a part wears.</summary>
     protected Mesh? LookOf(string itemId, ItemTypeEnum part) => Master.dataManager!.SkinDataSO.GetOptions(part).Single(o => o.Id == itemId).Mesh;
-
-    private static List<ItemModel> Catalogue(string language)
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Zavrin.slnx")))
-            root = root.Parent!;
-        return JsonSerializer.Deserialize<List<ItemModel>>(File.ReadAllText(Path.Combine(root.FullName, "content", "catalogues", $"items_{language}.json")), GameJson.Options)!;
-    }
 
     /// <summary>Opens the login scene and returns its presenter.</summary>
     protected LoginPresenter OpenLogin()

@@ -22,9 +22,9 @@ public sealed class QuickPlayTests : AccountsTest
     }
 
     [Fact]
-    public void A_fresh_device_plays_at_once_creates_its_character_and_enters_the_intro()
+    public void A_fresh_device_plays_at_once_creates_its_character_and_enters_the_city()
     {
-        UseStarterClothes("hat-cap-red");
+        UseStarterClothes();
         var login = OpenLogin();
         Assert.True(login.Screen.BtnQuickLoginAll.GameObject.ActiveInHierarchy);
         Assert.False(login.Screen.BtnSelectAccount.Root.GameObject.ActiveInHierarchy);
@@ -43,8 +43,8 @@ public sealed class QuickPlayTests : AccountsTest
         Assert.Equal(8, creation.Service.AgeUser);
         var skin = creation.SkinUser;
         AssertDressedAsChosen(creation.Service, skin);
-        // The grid opens on the head items that have their content; the cap has none.
-        Assert.Equal(["5c9ac0f5-4b93-4861-a78e-2f65382dec31", "1833b01f-bbd7-4202-bebf-03926671f6fa", "hair-long-black"], skin.Cells.Select(c => c.ItemData!.ItemId));
+        // The grid opens on the head items, cheapest first.
+        Assert.Equal(["5c9ac0f5-4b93-4861-a78e-2f65382dec31", "1833b01f-bbd7-4202-bebf-03926671f6fa", "hair-long-black", "hat-cap-red"], skin.Cells.Select(c => c.ItemData!.ItemId));
         Assert.Equal(skin.Cells.Where(c => c.ItemData!.ItemId == creation.Service.DicSkinPlayer[ItemTypeEnum.HEAD]), skin.Cells.Where(c => c.IsSelected));
 
         skin.tabButton.TabOf(ItemTypeEnum.UPPER_BODY).OnClick.Invoke();
@@ -67,7 +67,8 @@ public sealed class QuickPlayTests : AccountsTest
         skin.ipfDisplayName.Text = "  Bé   Thỏ  ";
 
         var done = skin.Complete();
-        WaitFor(() => done.IsCompleted && IsLoaded(LoginService.IntroScene), "the intro scene");
+        WaitFor(() => done.IsCompleted && IsLoaded(LoginService.CityScene), "the city");
+        Assert.True(IsLoaded(LoginService.UIGlobalScene));
 
         var record = Host.Run(() => ServicesManager.APIServices.GetAsync<UserModel>(ZavrinEndPoint.GET_USER_INFO));
         Assert.False(record.IsCreatedNewAccount);
@@ -108,7 +109,7 @@ public sealed class QuickPlayTests : AccountsTest
         Assert.True(skin.toastNotify.GameObject.ActiveSelf);
         Assert.Equal("DISPLAY_NAME_EXISTED", skin.txtWarning.Value);
         Assert.False(skin.btnBg.GameObject.ActiveSelf);
-        Assert.False(IsLoaded(LoginService.IntroScene));
+        Assert.False(IsLoaded(LoginService.UIGlobalScene));
         var record = Host.Run(() => ServicesManager.APIServices.GetAsync<UserModel>(ZavrinEndPoint.GET_USER_INFO));
         Assert.True(record.IsCreatedNewAccount);
         Settle();

@@ -58,6 +58,68 @@ public sealed class TapAndTalkTests : WorldTest
         Assert.Equal(5, input.Detectors.Count);
     }
 
+    /// <summary>One tappable thing of each kind, as the city holds them, and what its tap did.</summary>
+    private GameObject Tappable(string kind, List<string> did)
+    {
+        switch (kind)
+        {
+            case "npc":
+                return Npc(true, did).GameObject;
+            case "my pet":
+            case "someone's pet":
+                var pet = Box(kind, Vector3.Zero, WorldLayers.Pet).AddComponent<Pet>();
+                pet.OwnerId = kind == "my pet" ? "me" : "u7";
+                return pet.GameObject;
+            case "other player":
+                var other = PlayerCharacter.CreateOther();
+                other.UserId = "u7";
+                return other.GameObject;
+            case "letter in reach":
+            case "letter out of reach":
+                var box = Box(kind, Vector3.Zero, WorldLayers.Letter).AddComponent<LetterGiftBox>();
+                box.playerTrigger = new GameObject("reach", box.Transform).AddComponent<TriggerDetectPlayer>();
+                if (kind == "letter in reach")
+                    box.playerTrigger.OnEnterCheck(new GameObject("me") { Layer = MainPlayer.PlayerLayer }.Transform);
+                box.OnPickUp = _ => did.Add("picked");
+                return box.GameObject;
+            default:
+                var board = Box(kind, Vector3.Zero, WorldLayers.LeaderBoard).AddComponent<LeaderBoardMiniGame3DController>();
+                board.gameType = GameType.Jumpy;
+                return board.GameObject;
+        }
+    }
+
+    [Theory]
+    [InlineData("npc", "talk")]
+    [InlineData("my pet", "play with the pet, HideUIGlobal")]
+    [InlineData("someone's pet", "")]
+    [InlineData("other player", "info of u7")]
+    [InlineData("letter in reach", "picked")]
+    [InlineData("letter out of reach", "")]
+    [InlineData("leaderboard", "leaderboard of Jumpy, HideUIGlobal")]
+    public void Each_kind_of_tapped_thing_goes_to_its_own_detector(string kind, string outcome)
+    {
+        var did = new List<string>();
+        Pet.OpenInteraction = _ => did.Add("play with the pet");
+        LeaderBoardMiniGame3DController.OpenLeaderBoard = game => did.Add("leaderboard of " + game);
+        EventManager.Instance.AddEvent(EventName.ClickUserInfo, id => did.Add("info of " + id));
+        EventManager.Instance.AddEvent(EventName.HideUIGlobal, _ => did.Add(EventName.HideUIGlobal));
+        Data.UserDataVariable.SetData(new Zavrin.Model.UserModel { Id = "me", Equipments = [] }, true);
+        GameManager.Instance.SetInternet(true);
+        var thing = Tappable(kind, did);
+        var input = new GameObject("input").AddComponent<InputManager>();
+        Host.Step();
+        var hit = new RaycastHit(Vector3.Zero, Vector3.UnitY, 5, thing.GetComponentInChildren<Collider>()!);
+
+        input.OnDetectNearestObjectByRaycastSuccess(hit);
+        input.OnNearestObjectOnMouseUp();
+
+        Assert.Equal(outcome, string.Join(", ", did.OrderBy(d => d == EventName.HideUIGlobal)));
+        Pet.OpenInteraction = null;
+        LeaderBoardMiniGame3DController.OpenLeaderBoard = null;
+        InputManager.OtherInfo = null;
+    }
+
     private static BaseNPC Npc(bool inArea, List<string> taps)
     {
         var go = new GameObject("npc") { Layer = WorldLayers.Npc };
@@ -142,7 +204,7 @@ public sealed class TapAndTalkTests : WorldTest
         }
         Assert.Empty(ended);
         dialog.Buttons[0].OnClick.Invoke();
-        Host.Step(2);
+        Steps(0.5f);
 
         Assert.Equal([NPCFunctionType.Learning], ended);
         Assert.True(dialog.IsDestroyed);
@@ -153,7 +215,7 @@ public sealed class TapAndTalkTests : WorldTest
     {
         var dialog = PopupDialog.Create();
         dialog.ShowTalk(new NPCTalkQuestActionMetadata { Type = ENPCType.NPC_2_PRINCIPAL }, NPCFunctionType.None, true);
-        Host.Step(2);
+        Steps(0.5f);
 
         Assert.True(dialog.IsDestroyed);
     }

@@ -11,6 +11,7 @@ internal struct DrawItem
     public Vector4 Albedo;
     public bool Unlit;
     public Texture2D? Texture;
+    public Vector2 TextureOffset;
 
     public float Depth;
     public int Buffer;

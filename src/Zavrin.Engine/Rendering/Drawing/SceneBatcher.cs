@@ -80,6 +80,7 @@ internal sealed class SceneBatcher
                 Albedo = new Vector4(material.Color.R, material.Color.G, material.Color.B, material.Color.A),
                 Unlit = material.Unlit,
                 Texture = material.Texture,
+                TextureOffset = material.TextureOffset,
                 Depth = depth,
             };
             foreach (var part in data.Parts)
@@ -178,7 +179,15 @@ internal sealed class SceneBatcher
         var colors = buffer.Colors.AsSpan(item.VertexOffset * 4, part.VertexCount * 4);
         var sourceColors = part.Colors;
         if (item.Texture is not null)
-            part.Uvs.AsSpan().CopyTo(MemoryMarshal.Cast<float, Vector2>(buffer.TexCoords.AsSpan()).Slice(item.VertexOffset));
+        {
+            var uvs = MemoryMarshal.Cast<float, Vector2>(buffer.TexCoords.AsSpan()).Slice(item.VertexOffset, part.VertexCount);
+            part.Uvs.AsSpan().CopyTo(uvs);
+            if (item.TextureOffset != Vector2.Zero)
+            {
+                for (var v = 0; v < uvs.Length; v++)
+                    uvs[v] += item.TextureOffset;
+            }
+        }
         for (var v = 0; v < positions.Length; v++)
         {
             positions[v] = Vector3.Transform(part.Positions[v], item.World);

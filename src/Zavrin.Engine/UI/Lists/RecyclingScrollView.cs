@@ -284,9 +284,9 @@ public sealed class RecyclingScrollView : Behaviour
                     _active.RemoveAt(i);
                     Recycle(cell);
                 }
-                // The active rows stay one run, so only the ends grow.
-                var runStart = _active.Count > 0 ? _active[0].DataIndex : last + 1;
-                var runEnd = _active.Count > 0 ? _active[^1].DataIndex : last;
+                // The active rows stay one run, so only the ends grow; an empty list fills from its first row down.
+                var runStart = _active.Count > 0 ? _active[0].DataIndex : first;
+                var runEnd = _active.Count > 0 ? _active[^1].DataIndex : first - 1;
                 for (var i = runStart - 1; i >= first; i--)
                     _active.Insert(0, Show(i));
                 for (var i = runEnd + 1; i <= last; i++)

@@ -33,6 +33,10 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
     private float _previousPosition;
     private int? _tweenTarget;
     private int _selected = -1;
+    private float _cellSize = 100;
+    private float _spacing;
+    private float _paddingHead;
+    private float _paddingTail;
 
     /// <summary>The template a cell is made from.</summary>
     public string CellTemplate { get; set; } = "";
@@ -40,17 +44,33 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
     /// <summary>The axis the list scrolls along.</summary>
     public ScrollDirection ScrollDirection { get; set; } = ScrollDirection.Vertical;
 
-    /// <summary>Pixels of one cell along the scroll axis.</summary>
-    public float CellSize { get; set; } = 100;
+    /// <summary>Pixels of one cell along the scroll axis; a change lays the cells out again.</summary>
+    public float CellSize
+    {
+        get => _cellSize;
+        set => SetLayoutValue(ref _cellSize, value);
+    }
 
-    /// <summary>Pixels between two cells.</summary>
-    public float Spacing { get; set; }
+    /// <summary>Pixels between two cells; a change lays the cells out again.</summary>
+    public float Spacing
+    {
+        get => _spacing;
+        set => SetLayoutValue(ref _spacing, value);
+    }
 
-    /// <summary>Pixels before the first cell.</summary>
-    public float PaddingHead { get; set; }
+    /// <summary>Pixels before the first cell; a change lays the cells out again.</summary>
+    public float PaddingHead
+    {
+        get => _paddingHead;
+        set => SetLayoutValue(ref _paddingHead, value);
+    }
 
-    /// <summary>Pixels after the last cell.</summary>
-    public float PaddingTail { get; set; }
+    /// <summary>Pixels after the last cell; a change lays the cells out again.</summary>
+    public float PaddingTail
+    {
+        get => _paddingTail;
+        set => SetLayoutValue(ref _paddingTail, value);
+    }
 
     /// <summary>Whether the list coasts after a drag.</summary>
     public bool Inertia { get; set; } = true;
@@ -128,6 +148,16 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
     protected override void OnDestroy() => View.SizeChanged -= OnViewResized;
 
     private void OnViewResized(RectTransform _) => Relayout();
+
+    // Cells already shown move at once; a size and spacing that add up to nothing wait for the next value.
+    private void SetLayoutValue(ref float field, float value)
+    {
+        if (field == value)
+            return;
+        field = value;
+        if (_items.Count > 0 && Stride > 0)
+            Relayout();
+    }
 
     /// <summary>Shows new items: every cell takes its item again, and the position stays within the new range.</summary>
     public void UpdateContents(IList<TData> items)

@@ -26,8 +26,11 @@ public sealed class TabButtonSkin
         {
             var (part, term, filter) = tabs[i];
             Button button = null!;
-            button = ItemsUi.Tab(parent, TextTerms.Localize(term), () => OnClick(button, filter), Width);
-            FormLayout.At(button.GameObject.RectTransform!, topLeft + new Vector2(i * (Width + 8), 0), new Vector2(Width, UiTheme.MinTarget));
+            button = FormLayout.Button(parent, TextTerms.Localize(term), topLeft + new Vector2(i * (Width + 8), 0), new Vector2(Width, UiTheme.MinTarget), UiTheme.Blue,
+                () => OnClick(button, filter));
+            // The chosen tab cannot be pressed; it stays bright and turns green.
+            button.Colors = button.Colors with { Disabled = Color.White };
+            button.GameObject.AddComponent<ChosenTabLook>().normal = UiTheme.Blue.Fill;
             _tabs.Add((button, part, filter));
         }
     }
@@ -44,7 +47,7 @@ public sealed class TabButtonSkin
     {
         foreach (var (button, part, _) in _tabs)
         {
-            ItemsUi.MarkChosen(button, button == pressed, UiTheme.Blue);
+            button.Interactable = button != pressed;
             if (button == pressed)
                 Selected = part;
         }

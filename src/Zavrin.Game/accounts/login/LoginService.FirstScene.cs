@@ -5,6 +5,7 @@ using Zavrin.Model;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Scenes;
+using Zavrin.UIGlobal;
 
 namespace Zavrin.Login;
 
@@ -66,7 +67,7 @@ public partial class LoginService
         }
         EventManager.Instance.Notify(EventName.ReceiveInputChange, false);
         SceneGameManager.Instance.LoadScene(UIGlobalScene, LoadSceneMode.Single,
-            () => SceneGameManager.Instance.LoadScene(CityScene, LoadSceneMode.Additive, null, true), true);
+            () => new UIGlobalService().GoCityMapFrom(UIGlobalService.Scenes.MyHouse), true);
     }
 
     public void CheckAndLoadFirstNewbie() => LoadFirstScene(IntroScene, tracked: false);

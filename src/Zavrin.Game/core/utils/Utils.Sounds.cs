@@ -52,11 +52,14 @@ public static partial class Utils
     }
 
     /// <summary>The cached WAV file read back as a clip named "wav", or null when it cannot be read.</summary>
-    public static async Task<AudioClip?> LoadAudioClip(string filename)
+    public static Task<AudioClip?> LoadAudioClip(string filename) => LoadAudioClip(SoundCache, filename);
+
+    /// <summary>A WAV file of a cache folder read back as a clip named "wav", or null when it cannot be read.</summary>
+    public static async Task<AudioClip?> LoadAudioClip(MediaCache cache, string filename)
     {
         try
         {
-            var (samples, channels, frequency) = WavFile.Decode(await SoundCache.ReadAsync(filename, WavExtension));
+            var (samples, channels, frequency) = WavFile.Decode(await cache.ReadAsync(filename, WavExtension));
             if (samples.Length < channels)
                 return null;
             var clip = AudioClip.Create("wav", samples.Length / channels, channels, frequency);

@@ -14,52 +14,74 @@ namespace Zavrin;
 /// <summary>The pieces the item screens share: item cells, grids, tab rows, the gold pill and popup cards.</summary>
 public static class ItemsUi
 {
-    public static readonly Vector2 CellSize = new(178, 178);
+    public static Vector2 CellSize => ItemScreenFrame.CellSize;
 
     private static readonly Color SelectedEdge = new(0.11f, 0.43f, 0.82f);
 
-    /// <summary>An item cell: tier-coloured card with icon, name, price or amount, owned mark and selected frame.</summary>
+    private static readonly Color EmptyCell = new(0.84f, 0.83f, 0.8f);
+
+    /// <summary>The parts of an item cell that its owner fills.</summary>
+    public sealed record CellParts(Button Button, InventoryItemView View, GameObject Selected, GameObject HasData, GameObject NoData, DotItem Dot);
+
+    /// <summary>An item cell as a child of <paramref name="parent"/> (the box popups' item card).</summary>
     public static (Button Button, InventoryItemView View, GameObject Selected) Cell(Transform parent, bool showPrice)
     {
         var root = GameObject.CreateUI("Cell", parent);
         root.RectTransform!.SizeDelta = CellSize;
+        var parts = BuildCell(root, showPrice, FeatureEnum.INVENTORY);
+        return (parts.Button, parts.View, parts.Selected);
+    }
+
+    /// <summary>
+    /// An item cell on <paramref name="root"/>: a tier-coloured card with the icon, the name, the price or the
+    /// amount, the owned mark and the red dot; a grey empty card for a placeholder; a blue frame while chosen.
+    /// </summary>
+    public static CellParts BuildCell(GameObject root, bool showPrice, FeatureEnum feature)
+    {
         var selected = UiFactory.Sliced(root.Transform, "Selected", UiSprites.Panel, SelectedEdge);
         selected.RectTransform.StretchToParent();
         selected.RectTransform.SizeDelta = new Vector2(8, 8);
-        var background = UiFactory.Sliced(root.Transform, "Background", UiSprites.Panel, ImageTierSO.Default.Icons.Dictionary[ItemTierEnum.COMMON]);
+        var empty = UiFactory.Sliced(root.Transform, "Empty", UiSprites.Panel, EmptyCell);
+        empty.RectTransform.StretchToParent();
+        var item = UiFactory.Group(root.Transform, "Item");
+        var background = UiFactory.Sliced(item, "Background", UiSprites.Panel, ImageTierSO.Default.Icons.Dictionary[ItemTierEnum.COMMON]);
         background.RectTransform.StretchToParent();
         var button = root.AddComponent<Button>();
         button.TargetGraphic = background;
-        var icon = GameObject.CreateUI("Icon", root.Transform).AddComponent<Image>();
+        var icon = GameObject.CreateUI("Icon", item).AddComponent<Image>();
         UiFactory.Place(icon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(96, 96));
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         icon.Color = Color.Clear;
-        var name = UiFactory.Label(root.Transform, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(name.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -32), new Vector2(CellSize.X - 10, 44));
+        var name = UiFactory.Label(item, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(name.RectTransform, new Vector2(0.5f, 1), new Vector2(0, showPrice ? -32 : -8), new Vector2(CellSize.X - 10, 48));
         name.HorizontalOverflow = HorizontalWrapMode.Wrap;
         name.VerticalOverflow = VerticalWrapMode.Truncate;
         name.LineSpacing = 0.95f;
         name.ResizeTextForBestFit = true;
         name.ResizeTextMinSize = 17;
         name.ResizeTextMaxSize = (int)UiTheme.SmallText;
-        var gold = GameObject.CreateUI("Gold", root.Transform);
+        var gold = GameObject.CreateUI("Gold", item);
         UiFactory.Place(gold.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(CellSize.X - 16, 28));
         var coin = UiFactory.Icon(gold.Transform, UiIcon.Coin, 24);
         UiFactory.Place(coin.RectTransform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(24, 24));
         var price = UiFactory.Label(gold.Transform, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         price.RectTransform.SizeDelta = new Vector2(-24, 0);
         price.RectTransform.AnchoredPosition = new Vector2(12, 0);
-        var owned = UiFactory.Icon(root.Transform, UiIcon.Check, 34, UiTheme.Green.Fill);
+        var owned = UiFactory.Icon(item, UiIcon.Check, 34, UiTheme.Green.Fill);
         UiFactory.Place(owned.RectTransform, new Vector2(1, 0), new Vector2(-4, 4), new Vector2(34, 34));
-        var amount = UiFactory.Label(root.Transform, string.Empty, UiTheme.SmallText, UiTheme.Title, TextAnchor.UpperLeft, bold: true);
-        UiFactory.Place(amount.RectTransform, new Vector2(0, 0), new Vector2(8, 4), new Vector2(60, 28));
+        var amount = UiFactory.Label(item, string.Empty, UiTheme.BodyText, UiTheme.Title, TextAnchor.UpperLeft, bold: true);
+        UiFactory.Place(amount.RectTransform, new Vector2(0, 0), new Vector2(10, 6), new Vector2(80, 30));
+        var notice = UiFactory.Badge(item);
+        // The item's own new mark and the feature's red dot sit on the same corner and read as one dot.
+        var featureDot = UiFactory.Badge(item);
         var card = root.AddComponent<ItemModelView>();
         card.imgIcon = icon;
         card.imgBackground = background;
         card.txtName = name;
         card.txtGold = price;
         card.objGold = showPrice ? gold : null;
+        card.objNotice = notice.GameObject;
         if (!showPrice)
             gold.SetActive(false);
         var view = root.AddComponent<InventoryItemView>();
@@ -69,8 +91,14 @@ public static class ItemsUi
         view.objOwner = showPrice ? owned.GameObject : null;
         if (!showPrice)
             owned.GameObject.SetActive(false);
+        var dot = root.AddComponent<DotItem>();
+        dot.feature = feature;
+        dot.objDot = featureDot.GameObject;
+        notice.GameObject.SetActive(false);
+        featureDot.GameObject.SetActive(false);
         selected.GameObject.SetActive(false);
-        return (button, view, selected.GameObject);
+        empty.GameObject.SetActive(false);
+        return new CellParts(button, view, selected.GameObject, item.GameObject, empty.GameObject, dot);
     }
 
     /// <summary>A vertically scrolling grid of fixed cells; returns the content to fill.</summary>
@@ -98,29 +126,6 @@ public static class ItemsUi
         scroll.Viewport = viewport;
         scroll.Content = content;
         return content;
-    }
-
-    /// <summary>A tab button; the chosen one turns green and cannot be pressed again (see <see cref="MarkChosen"/>).</summary>
-    public static Button Tab(Transform parent, string caption, Action onClick, float width = 150, ButtonStyle? style = null)
-    {
-        var button = UiFactory.Button(parent, caption, style ?? UiTheme.Blue, onClick, new Vector2(width, UiTheme.MinTarget));
-        var colors = button.Colors;
-        button.Colors = colors with { Disabled = Color.White };
-        if (UiFactory.CaptionOf(button) is { } label)
-        {
-            // One line: a long word shrinks instead of breaking the row of tabs.
-            label.HorizontalOverflow = HorizontalWrapMode.Overflow;
-            label.ResizeTextMinSize = 18;
-        }
-        return button;
-    }
-
-    /// <summary>Shows a tab as chosen (green, not pressable) or as one to choose (its own colour).</summary>
-    public static void MarkChosen(Button button, bool chosen, ButtonStyle normal)
-    {
-        button.Interactable = !chosen;
-        if (button.TargetGraphic is { } face)
-            face.Color = chosen ? UiTheme.Green.Fill : normal.Fill;
     }
 
     public static void Choose(IEnumerable<Button> group, Button chosen)
@@ -155,58 +160,6 @@ public static class ItemsUi
         root.SetActive(false);
         return (root, card);
     }
-
-    /// <summary>The header bar of an item screen: its icon and title, the gold pill and the close button; returns the gold text.</summary>
-    public static Text ScreenHeader(Transform root, string title, UiIcon icon, Action close)
-    {
-        var bar = UiFactory.Sliced(root, "Header", UiSprites.Panel, UiTheme.HudBar);
-        UiFactory.Place(bar.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(1320, 92));
-        var label = UiFactory.Label(bar.Transform, title, UiTheme.TitleText, UiTheme.OnDark, TextAnchor.MiddleLeft, bold: true);
-        label.RectTransform.SizeDelta = new Vector2(-140, 0);
-        label.RectTransform.AnchoredPosition = new Vector2(100, 6);
-        var glyph = UiFactory.Icon(bar.Transform, icon, 48);
-        UiFactory.Place(glyph.RectTransform, new Vector2(0, 0.5f), new Vector2(40, 6), new Vector2(48, 48));
-        var gold = GoldPill(root, new Vector2(1, 0), new Vector2(-120, 14));
-        var button = UiFactory.IconButton(root, UiIcon.Close, UiTheme.Red, close, 64);
-        UiFactory.Place(button.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-24, 8), new Vector2(64, 64));
-        return gold;
-    }
-
-    /// <summary>The right-hand preview card of an item screen, with its 3D stage at the top.</summary>
-    public static RectTransform PreviewPanel(Transform root, Color fill, out ItemPreviewStage stage)
-    {
-        var panel = UiFactory.Panel(root, new Vector2(420, 600), fill);
-        UiFactory.Place(panel, new Vector2(1, 0), new Vector2(-20, 100), new Vector2(420, 600));
-        var view = GameObject.CreateUI("Preview", panel).RectTransform!;
-        UiFactory.Place(view, new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(390, 400));
-        stage = view.GameObject.AddComponent<ItemPreviewStage>();
-        return panel;
-    }
-
-    /// <summary>The category column and the item-type tab row of a tab bar.</summary>
-    public static void TabButtons(Transform root, ItemTabBar tabs, ButtonStyle categoryStyle)
-    {
-        tabs.MarkChosen = (button, chosen, isCategory) => MarkChosen(button, chosen, isCategory ? categoryStyle : UiTheme.Blue);
-        var y = 110f;
-        foreach (var category in tabs.Categories)
-        {
-            var button = Tab(root, category.Name, () => tabs.ClickCategory(category), 170, categoryStyle);
-            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(16, y), new Vector2(170, 60));
-            category.Button = button;
-            y += 72;
-            var x = 200f;
-            foreach (var tab in category.Tabs)
-            {
-                var tabButton = Tab(root, tab.Name, () => tabs.ClickTab(tab), 104);
-                UiFactory.Place(tabButton.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(x, 100), new Vector2(104, 56));
-                tab.Button = tabButton;
-                x += 106;
-            }
-        }
-    }
-
-    /// <summary>The item grid of an item screen.</summary>
-    public static RectTransform ScreenGrid(Transform root) => Grid(root, new Vector2(0, 0), new Vector2(200, 168), new Vector2(570, 540), CellSize, 3);
 
     /// <summary>The screen's root canvas: the screen object itself when it is an interface object (a popup template), else a new child.</summary>
     public static Transform ScreenCanvas(GameObject screen, string name)

@@ -4,7 +4,7 @@ using Zavrin.Engine.Scenes;
 namespace Zavrin.UIGlobal;
 
 /// <summary>Opens the feature scenes the head-up display's buttons lead to and walks the player to a feature's NPC.</summary>
-public sealed class UIGlobalService
+public sealed partial class UIGlobalService
 {
     /// <summary>The scene a player leaves for the city map.</summary>
     public enum Scenes

@@ -20,6 +20,9 @@ public static class PopupTemplates
         Register(templates, nameof(HintPopup), HintPopup.Build);
         Register(templates, nameof(NoticeChoicePopup), NoticeChoicePopup.Build);
         Register(templates, nameof(UpComingPopup), UpComingPopup.Build);
+        Register(templates, PopupDialog.Template, PopupDialog.Build);
+        Register(templates, PopupDialogNewbie.Template, PopupDialogNewbie.Build);
+        Register(templates, PopupNPCQuests.Template, PopupNPCQuests.Build);
         ItemScreens.Register(templates);
     }
 

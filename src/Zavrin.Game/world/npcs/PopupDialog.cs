@@ -1,11 +1,10 @@
 using Zavrin.Engine.Async;
-using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 
@@ -14,13 +13,18 @@ namespace Zavrin;
 /// <summary>
 /// The popup in which an NPC speaks: its picture and name, one line that types itself out 0.5 s after it is
 /// set at 60 characters a second, and a row of buttons. A quest talk shows its lines one by one, each with a
-/// green continue button; the last one ends the talk and closes the dialog.
+/// green continue button and the NPC's voice; the last one ends the talk and closes the dialog.
 /// </summary>
 public sealed class PopupDialog : Behaviour
 {
     public const float TypeDelay = 0.5f;
     public const float CharactersPerSecond = 60f;
 
+    /// <summary>The name of the dialog's template in the popup templates.</summary>
+    public const string Template = nameof(PopupDialog);
+
+    public ButtonsSO buttonsSO = new();
+    public Popup? popup;
     public Image? iconNPC;
     public Text? txtDialog;
     public Text? txtName;
@@ -30,6 +34,11 @@ public sealed class PopupDialog : Behaviour
     private readonly SortedDictionary<int, string> _dictContentDialogKeys = new();
     private bool triggerStep;
     private readonly List<Button> _buttons = new();
+
+    /// <summary>The big first letter of the NPC's name on the portrait, while the NPC has no picture.</summary>
+    public Text? txtInitial;
+
+    public Popup? Popup => popup;
 
     public RectTransform? BtnsParent => btnsParent;
 
@@ -45,10 +54,42 @@ public sealed class PopupDialog : Behaviour
 
     public bool IsHidden { get; private set; }
 
+    /// <summary>A new dialog from its template under the popup panel, growing in.</summary>
+    public static PopupDialog Create()
+    {
+        var manager = PopupManager.Instance;
+        var go = EngineRuntime.Current.Templates.Instantiate(Template, manager.panel, ui: true)!;
+        go.Transform.SetAsLastSibling();
+        var dialog = go.GetComponent<PopupDialog>()!;
+        dialog.popup?.Show();
+        return dialog;
+    }
+
+    /// <summary>Builds the template in the NPC dialogs' shared look; it holds the world's input while open.</summary>
+    public static void Build(GameObject root)
+    {
+        root.AddComponent<InputManagerAffecter>();
+        var look = NpcDialogLook.Build(root);
+        var dialog = root.AddComponent<PopupDialog>();
+        dialog.popup = look.Popup;
+        dialog.iconNPC = look.Portrait;
+        dialog.txtInitial = look.Initial;
+        dialog.txtName = look.Name;
+        dialog.txtDialog = look.Line;
+        dialog.btnsParent = look.Buttons;
+    }
+
+    protected override void Start() => SoundManager.Instance.ChangeVolumeBackgroundOverTime(0.1f, 1f);
+
+    protected override void OnDisable()
+    {
+        if (SoundManager.IsActive)
+            SoundManager.Instance.TurnOffSFX();
+    }
+
     public PopupDialog SetIcon(Sprite? icon)
     {
-        if (iconNPC is not null && icon is not null)
-            iconNPC.Sprite = icon;
+        NpcDialogLook.SetPortrait(iconNPC, txtInitial, icon);
         return this;
     }
 
@@ -69,43 +110,52 @@ public sealed class PopupDialog : Behaviour
 
     public PopupDialog SetName(string npcName)
     {
-        if (txtName is not null)
-            txtName.Value = npcName;
-        if (txtInitial is not null)
-            txtInitial.Value = npcName.Length > 0 ? npcName[..1].ToUpperInvariant() : string.Empty;
+        NpcDialogLook.SetName(txtName, txtInitial, npcName);
         return this;
     }
 
-    /// <summary>The big first letter of the NPC's name on the portrait, while the NPC has no picture.</summary>
-    public Text? txtInitial;
-
-    public Button CreateButton(string content, Color color, Action? onClick)
+    /// <summary>A button of the colour under the button row, in the order they are made.</summary>
+    public Button CreateButton(EButtonType buttonType, string content, Action? onClick)
     {
-        var x = -24 - _buttons.Count * 230;
-        var button = WorldUi.Button(btnsParent ?? Transform, "Button", content, color, new Vector2(1, 1), new Vector2(x, -20), new Vector2(210, 62), () => onClick?.Invoke());
+        var button = buttonsSO.CreateButton(buttonType, content, btnsParent ?? Transform, onClick);
         _buttons.Add(button);
         return button;
     }
 
-    public Button CreateButtonClose(string content, Color color, Action? onClick) =>
-        CreateButton(content, color, () =>
+    public Button CreateButtonClose(EButtonType buttonType, string content, Action? onClick) =>
+        CreateButton(buttonType, content, () =>
         {
             onClick?.Invoke();
             Hide();
         });
 
+    /// <summary>Shrinks the dialog out and destroys it; the NPC stops speaking at once.</summary>
     public void Hide()
     {
         if (IsHidden)
             return;
         IsHidden = true;
-        Destroy();
+        if (SoundManager.IsActive)
+            SoundManager.Instance.StopCoroutineNpcVoice();
+        if (popup is null)
+        {
+            Destroy();
+            return;
+        }
+        popup.OnHide = Destroy;
+        popup.HideWithAnimation();
     }
 
     public void Destroy()
     {
+        if (GameObject.IsPendingDestroy)
+            return;
+        if (SoundManager.IsActive)
+            SoundManager.Instance.ResetSoundBackGround();
         EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
         EventManager.Instance.Notify(EventName.RESET_TIME_HINT);
+        if (PopupManager.IsActive)
+            PopupManager.Instance.HideHintPopup();
         Tweens.Kill(this);
         Destroy(GameObject);
     }
@@ -149,13 +199,15 @@ public sealed class PopupDialog : Behaviour
         SetIcon(detail?.IconDialog);
         var (index, key) = _dictContentDialogKeys.First();
         SetDialog(Utils.GetLocalize(key));
+        // Without a quest step of its own, a line is voiced under its NPC's name.
+        ZRNTextToSpeech.Instance.SynthesizeTextWithId(_data.Type.ToString(), index, key, detail?.voiceType ?? NPCInfo.VoiceTypeEnum.YOUNG_MAN);
         if (detail is not null)
             SetName(Utils.GetLocalize(detail.npcName));
-        var label = Utils.GetLocalize("COMMON_dialog_button_continue");
+        var label = TextTerms.COMMON_dialog_button_continue;
         if (_dictContentDialogKeys.Count == 1)
-            CreateButtonClose(label, WorldUi.Grass, () => EndOfTalk().Forget("End of talk"));
+            CreateButtonClose(EButtonType.Rectangle_Green, label, () => EndOfTalk().Forget("End of talk"));
         else
-            CreateButton(label, WorldUi.Grass, TryNext);
+            CreateButton(EButtonType.Rectangle_Green, label, TryNext);
         _dictContentDialogKeys.Remove(index);
     }
 
@@ -175,35 +227,5 @@ public sealed class PopupDialog : Behaviour
                 await TriggerCurrentStepMainQuest();
             await DoActionByType(NPCFunctionType.DoneTalkNPC);
         }
-    }
-
-    /// <summary>A dialog on its own canvas: a shade, a paper panel at the bottom with the NPC's picture, name, line and buttons.</summary>
-    public static PopupDialog Create()
-    {
-        var canvas = WorldUi.Canvas("PopupDialog", sortingOrder: 40);
-        canvas.GameObject.AddComponent<InputManagerAffecter>();
-        WorldUi.Fill(canvas.Transform, "Shade", new Color(0, 0, 0, 0.25f));
-        var panel = WorldUi.Panel(canvas.Transform, "Panel", WorldUi.Paper, new Vector2(0.5f, 1f), new Vector2(0, -24), new Vector2(1080, 250));
-        var stripe = WorldUi.Panel(panel, "Stripe", WorldUi.Sky, new Vector2(0, 0), Vector2.Zero, new Vector2(1080, 12));
-        stripe.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var portrait = WorldUi.Panel(panel, "Portrait", WorldUi.Sun, new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(180, 180));
-        var namePlate = WorldUi.Panel(panel, "NamePlate", WorldUi.Berry, new Vector2(0, 0), new Vector2(236, 28), new Vector2(320, 48));
-        var name = WorldUi.Label(namePlate, string.Empty, 26, Color.White);
-        name.FontStyle = FontStyle.Bold;
-        var textBox = GameObject.CreateUI("Line", panel).RectTransform!;
-        textBox.AnchorMin = textBox.AnchorMax = textBox.Pivot = new Vector2(0, 0);
-        textBox.AnchoredPosition = new Vector2(236, 88);
-        textBox.SizeDelta = new Vector2(810, 80);
-        var line = WorldUi.Label(textBox, string.Empty, 28, WorldUi.Ink, TextAnchor.UpperLeft);
-        var buttons = GameObject.CreateUI("Buttons", panel).RectTransform!;
-        buttons.StretchToParent();
-        var dialog = canvas.GameObject.AddComponent<PopupDialog>();
-        dialog.iconNPC = portrait.GameObject.GetComponent<Image>();
-        dialog.txtInitial = WorldUi.Label(portrait, string.Empty, 110, Color.White);
-        dialog.txtInitial.FontStyle = FontStyle.Bold;
-        dialog.txtName = name;
-        dialog.txtDialog = line;
-        dialog.btnsParent = buttons;
-        return dialog;
     }
 }

@@ -18,8 +18,8 @@ public sealed class InputManager : Behaviour
     public DetectNearestObjectByRaycast detectNearestObjectByRaycast = new();
     public NPCDetector npcDetector = new();
     public PetDetector petDetector = new();
-    public IDetectObjectByRaycast? letterPickUpDetector;
-    public IDetectObjectByRaycast? leaderBoardDetector;
+    public IDetectObjectByRaycast letterPickUpDetector = new LetterPickUpDetector();
+    public IDetectObjectByRaycast leaderBoardDetector = new LeaderBoardDetector();
     public Joystick? joystick;
     public DynamicButton? jumpButton;
     public Key jumpInput = Key.Space;
@@ -75,10 +75,8 @@ public sealed class InputManager : Behaviour
         _detectObjectByRaycasts.Add(npcDetector);
         _detectObjectByRaycasts.Add(petDetector);
         _detectObjectByRaycasts.Add(_otherInfoDetector);
-        if (letterPickUpDetector is not null)
-            _detectObjectByRaycasts.Add(letterPickUpDetector);
-        if (leaderBoardDetector is not null)
-            _detectObjectByRaycasts.Add(leaderBoardDetector);
+        _detectObjectByRaycasts.Add(letterPickUpDetector);
+        _detectObjectByRaycasts.Add(leaderBoardDetector);
         SetIdlePlayerAction = SetMoveToZero;
     }
 

@@ -304,6 +304,12 @@ public class MainPlayer : Behaviour
         }
     }
 
+    protected override void Update()
+    {
+        if (pet.IsAlive())
+            pet!._posPlayer = Transform.Position;
+    }
+
     protected override void OnDestroy()
     {
         if (isMine)

@@ -21,8 +21,23 @@ public static class WorldLayers
     public const int Npc = 9;
     public const int OtherPlayer = 10;
     public const int Pet = 11;
+    public const int Letter = 12;
+    public const int LeaderBoard = 13;
 
     public static int Mask(params int[] layers) => layers.Aggregate(0, (mask, layer) => mask | 1 << layer);
+}
+
+/// <summary>What a tap that opens a full-screen interaction (a pet's, a leaderboard's) does to the world first.</summary>
+public static class TapInteraction
+{
+    /// <summary>Stops the camera and hides the house and city displays; the interaction's close brings them back.</summary>
+    public static void HideWorld()
+    {
+        var events = EventManager.Instance;
+        events.Notify(EventName.LockCamera);
+        events.Notify(EventName.HideUIMyHouse);
+        events.Notify(EventName.HideUIGlobal);
+    }
 }
 
 /// <summary>A tap on an NPC from inside its area runs the NPC's tap action; from outside it falls through.</summary>
@@ -56,9 +71,6 @@ public sealed class PetDetector : IDetectObjectByRaycast
 
     public int layerOther = WorldLayers.Mask(WorldLayers.Pet);
 
-    /// <summary>What playing with the pet does (the pet subsystem's interaction).</summary>
-    public Action<Pet>? ClickPet { get; set; }
-
     public bool Condition(RaycastHit hit)
     {
         if (!Utils.LayerMask_Check(hit.Collider.GameObject, layerOther))
@@ -67,11 +79,7 @@ public sealed class PetDetector : IDetectObjectByRaycast
         return _pet is not null;
     }
 
-    public void Excute(RaycastHit hit)
-    {
-        if (_pet is not null)
-            ClickPet?.Invoke(_pet);
-    }
+    public void Excute(RaycastHit hit) => _pet?.ClickPet();
 
     public void OnMouseUpHandle()
     {
@@ -137,6 +145,28 @@ public sealed class OtherInfoDetector : IDetectObjectByRaycast
     public void ResetIdInfo() => idInfo = null;
 }
 
+/// <summary>A tap on a minigame's leaderboard board opens that game's leaderboard.</summary>
+public sealed class LeaderBoardDetector : IDetectObjectByRaycast
+{
+    private LeaderBoardMiniGame3DController? _controller;
+
+    public int layerOther = WorldLayers.Mask(WorldLayers.LeaderBoard);
+
+    public bool Condition(RaycastHit hit)
+    {
+        if (!Utils.LayerMask_Check(hit.Collider.GameObject, layerOther))
+            return false;
+        _controller = hit.Collider.GetComponentInParent<LeaderBoardMiniGame3DController>();
+        return _controller is not null;
+    }
+
+    public void Excute(RaycastHit hit) => _controller?.ClickLeaderBoard();
+
+    public void OnMouseUpHandle()
+    {
+    }
+}
+
 /// <summary>
 /// Casts the tap's ray through the city up to 50 units and offers only the nearest hit to the chain; taps
 /// over the interface are ignored.
@@ -145,7 +175,8 @@ public sealed class DetectNearestObjectByRaycast
 {
     public const float MaxDistance = 50f;
 
-    public int layerMaskDetect = WorldLayers.Mask(Layers.Default, WorldLayers.Npc, WorldLayers.OtherPlayer, WorldLayers.Pet);
+    public int layerMaskDetect = WorldLayers.Mask(Layers.Default, WorldLayers.Npc, WorldLayers.OtherPlayer, WorldLayers.Pet,
+        WorldLayers.Letter, WorldLayers.LeaderBoard);
 
     public RaycastHit[] hits = [];
 

@@ -46,6 +46,9 @@ public static partial class APIMasterCall
     public static Task<bool> PutUseVehicle(string vehicleId, Action<APIException>? onError = null, APIOptions? options = null)
         => Core.PutAsync<bool>(Path(ZavrinEndPoint.USER_USE_VEHiCLE, vehicleId), null, Forward(onError), options, true, Tries, null);
 
+    public static Task<bool> PutUsePet(string itemId, Action<APIException>? onError = null, APIOptions? options = null)
+        => Core.PutAsync<bool>(Path(ZavrinEndPoint.USER_USE_PET, itemId), null, Forward(onError), options, true, Tries, null);
+
     public static Task<bool> PutUnUseVehicle(Action<APIException>? onError = null, APIOptions? options = null)
         => Core.PutAsync<bool>(ZavrinEndPoint.USER_UN_USE_VEHiCLE, null, Forward(onError), options, true, Tries, null);
 }

@@ -1,0 +1,112 @@
+using Zavrin.Engine.UI.Controls;
+using Zavrin.UiKit;
+
+namespace Zavrin;
+
+/// <summary>
+/// The inventory's tab bar: four categories (clothes, pets, other items, vehicles) in the left column and
+/// the item-type tabs of the chosen one over the grid. A category or a tab without owned items hides.
+/// </summary>
+public sealed class TabInventoryView : ItemTabViewBase
+{
+    public Button btnCategoryClothes = null!, btnClothesHead = null!, btnClothesUpperBody = null!, btnClothesLowerBody = null!, btnClothesFoot = null!;
+    public Button btnCategoryPet = null!, btnPetPet = null!, btnPetFood = null!, btnPetMedicineId = null!;
+    public Button btnCategoryOther = null!, btnOtherOther = null!, btnOtherMaterial = null!, btnOtherFood = null!;
+    public Button btnCategoryVehicle = null!, btnCategoryVehicleVehicle = null!;
+
+    public Button BtnCategoryPet => btnCategoryPet;
+
+    public void Build(ItemScreenFrame frame)
+    {
+        var style = UiTheme.Teal;
+        btnCategoryClothes = frame.CategoryButton(TextTerms.ITEMS_tab_clothes, style);
+        btnCategoryPet = frame.CategoryButton(TextTerms.ITEMS_tab_pet, style);
+        btnCategoryOther = frame.CategoryButton(TextTerms.ITEMS_tab_other, style);
+        btnCategoryVehicle = frame.CategoryButton(TextTerms.ITEMS_tab_vehicle, style);
+        btnClothesHead = frame.ItemTypeButton(TextTerms.ITEMS_tab_head);
+        btnClothesUpperBody = frame.ItemTypeButton(TextTerms.ITEMS_tab_upper);
+        btnClothesLowerBody = frame.ItemTypeButton(TextTerms.ITEMS_tab_lower);
+        btnClothesFoot = frame.ItemTypeButton(TextTerms.ITEMS_tab_foot);
+        btnPetPet = frame.ItemTypeButton(TextTerms.ITEMS_tab_pets);
+        btnPetFood = frame.ItemTypeButton(TextTerms.ITEMS_tab_pet_food);
+        btnPetMedicineId = frame.ItemTypeButton(TextTerms.ITEMS_tab_medicine);
+        btnOtherOther = frame.ItemTypeButton(TextTerms.ITEMS_tab_all);
+        btnOtherMaterial = frame.ItemTypeButton(TextTerms.ITEMS_tab_material);
+        btnOtherFood = frame.ItemTypeButton(TextTerms.ITEMS_tab_food);
+        btnCategoryVehicleVehicle = frame.ItemTypeButton(TextTerms.ITEMS_tab_vehicle);
+        MapChildren(btnCategoryClothes, (btnClothesHead, EItemTab.ClothesHead), (btnClothesUpperBody, EItemTab.ClothesUpperBody),
+            (btnClothesLowerBody, EItemTab.ClothesLowerBody), (btnClothesFoot, EItemTab.ClothesFoot));
+        MapChildren(btnCategoryPet, (btnPetPet, EItemTab.PetIcon), (btnPetFood, EItemTab.PetFood), (btnPetMedicineId, EItemTab.PetMedicine));
+        MapChildren(btnCategoryOther, (btnOtherOther, EItemTab.Inventory_Other), (btnOtherMaterial, EItemTab.Inventory_Material), (btnOtherFood, EItemTab.Inventory_Food));
+        MapChildren(btnCategoryVehicle, (btnCategoryVehicleVehicle, EItemTab.None));
+    }
+
+    protected override ItemCategoryEnum CategoryOf(Button? category) =>
+        category == btnCategoryPet ? ItemCategoryEnum.Pet
+        : category == btnCategoryOther ? ItemCategoryEnum.Other
+        : category == btnCategoryVehicle ? ItemCategoryEnum.Vehicle
+        : ItemCategoryEnum.Clothes;
+
+    public void Register()
+    {
+        RegisterTable(
+        [
+            (btnCategoryClothes, Keep(i => i.IsClothes()), () => ClickCategory(btnCategoryClothes, "ClickOutfitInventory")),
+            (btnClothesHead, Keep(i => i.IsHead()), () => ClickItemType(btnClothesHead)),
+            (btnClothesUpperBody, Keep(i => i.IsUpperBody()), () => ClickItemType(btnClothesUpperBody)),
+            (btnClothesLowerBody, Keep(i => i.IsLowerBody()), () => ClickItemType(btnClothesLowerBody)),
+            (btnClothesFoot, Keep(i => i.IsFoot()), () => ClickItemType(btnClothesFoot)),
+            (btnCategoryPet, Keep(i => i.IsCategoryPet() || i.IsPetFoodCategory() || i.IsPetMedicineIdCategory()), ClickCategoryPet),
+            (btnPetPet, Keep(i => i.IsPetItem()), () => ClickItemType(btnPetPet)),
+            (btnPetFood, Keep(i => i.IsPetFoodItemType()), () => ClickItemType(btnPetFood)),
+            (btnPetMedicineId, Keep(i => i.IsPetMedicineIdItemType()), () => ClickItemType(btnPetMedicineId)),
+            (btnCategoryOther, Keep(i => i.IsOther() || i.IsTool() || i.IsIngredient()), () => ClickCategory(btnCategoryOther, "ClickOtherInventory")),
+            (btnOtherOther, Keep(_ => true), () => ClickItemType(btnOtherOther)),
+            (btnOtherMaterial, Keep(i => i.IsMaterial()), () => ClickItemType(btnOtherMaterial)),
+            (btnOtherFood, Keep(i => i.IsFood()), () => ClickItemType(btnOtherFood)),
+            (btnCategoryVehicle, Keep(i => i.IsVehicle()), () => ClickCategory(btnCategoryVehicle, "ClickVehicleInventory")),
+            (btnCategoryVehicleVehicle, Keep(_ => true), () => ClickItemType(btnCategoryVehicleVehicle)),
+        ],
+        [btnClothesHead, btnClothesUpperBody, btnClothesLowerBody, btnClothesFoot, btnPetPet, btnPetFood, btnPetMedicineId,
+            btnOtherOther, btnOtherMaterial, btnOtherFood, btnCategoryVehicleVehicle],
+        [btnCategoryClothes, btnCategoryOther, btnCategoryPet, btnCategoryVehicle]);
+    }
+
+    /// <summary>The pet category's press also counts the pets the player owns.</summary>
+    private void ClickCategoryPet()
+    {
+        var pets = tabsManager.Data.Count(h => h.Value?.CategoryType == ItemCategoryEnum.Pet);
+        ClickCategory(btnCategoryPet, "ClickPetInventory", new Dictionary<string, object?> { ["PetNumber"] = pets.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+    }
+
+    public void ClickFirstCatagory() => btnCategoryClothes.OnClick.Invoke();
+
+    public void ClickCategory(Button btnCategory) => btnCategory.OnClick.Invoke();
+
+    /// <summary>Shows the pet category and its tabs by what is owned now (after a medicine was used).</summary>
+    public void ShowIfHasDataChildrenCategoryPet() => tabsManager.ShowIfHasDataChildren(btnCategoryPet);
+
+    /// <summary>Every category by its data, then the clothes category.</summary>
+    public void OnSimulationClickDefault()
+    {
+        tabsManager.ShowIfHasDataParent();
+        ClickFirstCatagory();
+    }
+
+    /// <summary>Every category by its data, then the current category again.</summary>
+    public void OnSimulationClickDefaultCatagory(ItemCategoryEnum _)
+    {
+        tabsManager.ShowIfHasDataParent();
+        tabsManager.CurrentButtonParentSelected?.OnClick.Invoke();
+    }
+
+    /// <summary>After rewarded items joined the list: the tabs show by the new data and the current tab is pressed again.</summary>
+    public void OnUpdateCompleteInventoryWhenReward()
+    {
+        tabsManager.ShowIfHasDataParent();
+        tabsManager.HideAllButtonChildren();
+        if (tabsManager.CurrentButtonParentSelected is { } category)
+            tabsManager.ShowIfHasDataChildren(category);
+        tabsManager.CurrentButtonChildrenSelected?.OnClick.Invoke();
+    }
+}

@@ -1,0 +1,277 @@
+using System.Globalization;
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
+
+namespace Zavrin;
+
+/// <summary>
+/// The inventory screen: what the player owns by category and tab, the preview panel (clothes tried on the
+/// preview character at once, pets and vehicles in 3D with their panels, other items as a picture with their
+/// use button), the box popups, and the close button that makes the tried clothes the outfit.
+/// </summary>
+public class UIInventory : Behaviour
+{
+    public const string FogKey = "Inventory";
+
+    private readonly ShopDataSO _shop = new();
+    private ItemScreenFrame _frame = null!;
+    private TabInventoryView _tabs = null!;
+    private InventoryScrollView _grid = null!;
+    private InventoryDataService _data = null!;
+    private InventoryPreviews _previews = null!;
+    private OpenChessAdapter _adapter = null!;
+    private BoxPopup _boxPopup = null!;
+    private VehicleController _vehicle = null!;
+    private PetInteractInventory _pet = null!;
+    private PlayerAnimation _animation = null!;
+    private Text _amount = null!;
+
+    public ShopDataSO ShopData => _shop;
+
+    public TabInventoryView TabInventoryView => _tabs;
+
+    public InventoryScrollView Grid => _grid;
+
+    public InventoryPreviews InventoryPreviews => _previews;
+
+    public BoxPopup Boxes => _boxPopup;
+
+    public VehicleController Vehicle => _vehicle;
+
+    public PetInteractInventory Pet => _pet;
+
+    public ItemPreviewStage Stage => _frame.Stage;
+
+    public InventoryView View { get; private set; } = null!;
+
+    public InventoryDetails Details { get; private set; } = null!;
+
+    protected override void Awake()
+    {
+        var cache = ItemScreens.InventoryCache;
+        LazyItemInventory.RegisterTemplate(EngineRuntime.Current.Templates);
+        _frame = ItemScreenFrame.Build(GameObject, "InventoryCanvas", TextTerms.ITEMS_inventory_title, UiIcon.Bag, UiTheme.Mint, UiTheme.Paper, () => _ = View!.ClickClose());
+        _frame.Gold.Value = ItemsUi.Gold(MasterManager.DataManager?.UserDataVariable.TotalGold.Value ?? 0);
+        View = GameObject.AddComponent<InventoryView>();
+        View.currentlyWornClothes = _shop.currentlyWornClothes;
+        View.beingTriedClothes = _shop.beingTriedClothes;
+        View.btnClose = _frame.Close;
+        _tabs = GameObject.AddComponent<TabInventoryView>();
+        _tabs.Build(_frame);
+        _data = GameObject.AddComponent<InventoryDataService>();
+        _data.shopDataSO = _shop;
+        _data.cacheDataInventory = cache;
+        _data.allItems = cache.InventorySO;
+        _data.currentlyWornClothes = _shop.currentlyWornClothes;
+        _data.beingTriedClothes = _shop.beingTriedClothes;
+        _grid = GameObject.AddComponent<InventoryScrollView>();
+        _grid.shopDataSo = _shop;
+        _grid.cacheDataInventory = cache;
+        _grid.objNoData = _frame.NoData;
+        _grid.lazyClothing = _frame.List("Clothing", LazyItemInventory.Template);
+        _grid.lazyPet = _frame.List("Pets", LazyItemInventory.Template);
+        _grid.lazyOther = _frame.List("Other", LazyItemInventory.Template);
+        _grid.lazyVehicle = _frame.List("Vehicles", LazyItemInventory.Template);
+        BuildPreviews();
+        _adapter = GameObject.AddComponent<OpenChessAdapter>();
+        _boxPopup = BoxPopup.Create(_frame.Root, _adapter);
+        _adapter.ShowPopup = (kind, holder) => _boxPopup.Show(kind, holder);
+        _adapter.ShowReward = _boxPopup.ShowRewards;
+        _adapter.OnUseType2Action = (holder, amount, _) => _boxPopup.ShowChoice(holder, amount);
+        _animation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
+        MasterManager.DataManager?.RedDotSo.SetNewItems(FeatureEnum.INVENTORY,
+            cache.InventorySO.InventoryData.Where(h => h.Value?.RedDot == true && h.HasItem).Select(h => h.Value.ItemId!));
+    }
+
+    protected override void Start()
+    {
+        var cache = ItemScreens.InventoryCache;
+        ModelPreview.SetLayer(Stage.Character.Transform, Layers.UI3D);
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_INVENTORY);
+        _grid.OnGetDataInCurrentTabCategory = _tabs.GetDatInCurrentTabCategory;
+        _grid.OnGetDataInCurrentTabItemType = _tabs.GetDatInCurrentTabItemType;
+        _tabs.tabsManager.Data = cache.InventorySO.InventoryData;
+        _tabs.Register();
+        _tabs.OnSelected = _grid.SelectedItemTypes;
+        _tabs.OnTabChosen = (category, tab) =>
+        {
+            _grid.selectedCategory.Value = (int)category;
+            _grid.selectedItemTab.Value = (int)tab;
+            _grid.selectedTabItem.Value = (int)tab;
+        };
+        _grid.OnSelectedData += _previews.SetData;
+        _grid.OnSelectedData += _grid.OnSelectedCellMethod;
+        _grid.OnSelectedData += OnSelectedCellMethod;
+        _grid.OnSimulationClickDefault = _tabs.OnSimulationClickDefault;
+        _grid.OnSimulationClickDefaultCatagory = _tabs.OnSimulationClickDefaultCatagory;
+        _previews.OnUse(_adapter.SetData);
+        _grid.OnUpdateCompleteInventoryWhenReward = _tabs.OnUpdateCompleteInventoryWhenReward;
+        _previews.vehiclePreview.OnSetData = holder => _vehicle.SetDataInventoryItem(holder?.Value);
+        _previews.petPreview.OnSetData = _pet.SetDataPet;
+        _data.Register();
+        Stage.Character.currentlyWornClothes = _shop.currentlyWornClothes;
+        Stage.Character.beingTriedClothes = _shop.beingTriedClothes;
+        Stage.Character.Register();
+        _grid.Register();
+        _shop.MapCurrentlyWornClothesToLastSelected();
+        Stage.Character.Apply();
+        _tabs.ClickFirstCatagory();
+        _animation.CancelDance();
+        SetFogEnvironmentSO.CreateFogAction(FogKey, false, 1500, Transform);
+    }
+
+    protected override void OnDestroy()
+    {
+        _grid.OnSelectedData -= _previews.SetData;
+        _grid.OnSelectedData -= _grid.OnSelectedCellMethod;
+        _grid.OnSelectedData -= OnSelectedCellMethod;
+        _previews.vehiclePreview.OnSetData = null;
+        _previews.petPreview.OnSetData = null;
+        _grid.Unregister();
+        Stage.Character.Unregister();
+        _data.Unregister();
+        _shop.Clear();
+        Details.Dispose();
+    }
+
+    /// <summary>Clothing (not a combo) makes the preview character dance two frames later.</summary>
+    private void OnSelectedCellMethod(InventoryItemVariable? data)
+    {
+        if (ShopCommonFuntion.CheckNullInventoryModel(data?.Value) || data!.Value.CategoryType != ItemCategoryEnum.Clothes || data.Value.ItemType == ItemTypeEnum.COMBO)
+            return;
+        _animation.CancelDance();
+        Utils.Coroutine_WaitFrames(2, _animation.Dance);
+    }
+
+    private void BuildPreviews()
+    {
+        var panel = _frame.Preview;
+        _previews = GameObject.AddComponent<InventoryPreviews>();
+        _previews.shopDataSo = _shop;
+        _previews.stage = Stage;
+        _previews.preview = Card(panel, "ClothingCard", picture: false, use: false);
+        _previews.previewHasImage = Card(panel, "PictureCard", picture: true, use: true);
+        _previews.petPreview = Card(panel, "PetCard", picture: false, use: false);
+        _previews.vehiclePreview = Card(panel, "VehicleCard", picture: false, use: false);
+        _amount = UiFactory.Label(panel, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(_amount.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(380, 40));
+        _previews.objAmount = _amount.GameObject;
+        _amount.GameObject.SetActive(false);
+        _previews.previewHasImage.OnSetData = holder =>
+        {
+            if (holder?.Value is { } item)
+                _amount.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.ITEMS_you_have, item.Amount);
+        };
+        BuildDetails(panel);
+        BuildVehiclePanel(_previews.vehiclePreview.GameObject.RectTransform!);
+        BuildPetPanel(_previews.petPreview.GameObject.RectTransform!);
+    }
+
+    /// <summary>A card of the preview panel: the name and description under the stage, a picture over it, a use button.</summary>
+    private static Preview Card(RectTransform panel, string name, bool picture, bool use)
+    {
+        var root = UiFactory.Group(panel, name);
+        var card = root.GameObject.AddComponent<Preview>();
+        if (picture)
+        {
+            card.imgPicture = GameObject.CreateUI("Picture", root).AddComponent<Image>();
+            UiFactory.Place(card.imgPicture.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(260, 260));
+            card.imgPicture.PreserveAspect = true;
+            card.imgPicture.RaycastTarget = false;
+        }
+        card.txtName = UiFactory.Label(root, string.Empty, UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(card.txtName.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 420), new Vector2(400, 40));
+        card.txtDescription = UiFactory.Label(root, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleCenter);
+        UiFactory.Place(card.txtDescription.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 462), new Vector2(400, 40));
+        if (use)
+        {
+            card.btnUse = UiFactory.Button(root, TextTerms.ITEMS_use, UiTheme.Purple, null, new Vector2(240, UiTheme.ButtonHeight));
+            UiFactory.Place(card.btnUse.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(240, UiTheme.ButtonHeight));
+        }
+        root.GameObject.SetActive(false);
+        return card;
+    }
+
+    /// <summary>The "more" button of the preview and the detail card it opens over the screen.</summary>
+    private void BuildDetails(RectTransform panel)
+    {
+        var more = UiFactory.Button(panel, TextTerms.ITEMS_details, UiTheme.Blue, null, new Vector2(150, UiTheme.MinTarget));
+        UiFactory.Place(more.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-16, 16), new Vector2(150, UiTheme.MinTarget));
+        var character = panel.GameObject.AddComponent<InventoryPreviewCharacterView>();
+        character.btnShowDetail = more;
+        character.shopSkinPlayer = Stage.Character;
+        var (root, card) = ItemsUi.Modal(_frame.Root, "ItemDetails", new Vector2(760, 480), TextTerms.ITEMS_details);
+        var popup = root.AddComponent<InventoryPopupDetailView>();
+        var info = root.AddComponent<InventoryInfoDetailView>();
+        popup.myDetails = info;
+        var (_, view, _) = ItemsUi.Cell(card, showPrice: false);
+        UiFactory.Place(view.GameObject.RectTransform!, Vector2.Zero, new Vector2(40, 90), ItemsUi.CellSize);
+        view.GameObject.GetComponent<Button>()!.Interactable = false;
+        info.itemView = view.itemModelView;
+        var y = 90f;
+        foreach (var assign in new Action<Text>[] { t => info.txtName = t, t => info.txtType = t, t => info.txtLevel = t, t => info.txtWeight = t, t => info.txtReliability = t })
+        {
+            var line = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: y == 90f);
+            UiFactory.Place(line.RectTransform, Vector2.Zero, new Vector2(260, y), new Vector2(460, 40));
+            assign(line);
+            y += 44;
+        }
+        info.txtDescription = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.UpperLeft);
+        UiFactory.Place(info.txtDescription.RectTransform, Vector2.Zero, new Vector2(40, 320), new Vector2(680, 70));
+        info.txtDescription.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        popup.btnClose = UiFactory.Button(card, TextTerms.COMMON_button_close, UiTheme.Green, null, new Vector2(220, UiTheme.ButtonHeight));
+        UiFactory.Place(popup.btnClose.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(220, UiTheme.ButtonHeight));
+        Details = new InventoryDetails(popup, character, ItemScreens.InventoryCache.InventorySO.InventoryData.Where(h => h.HasItem).Select(h => (ItemModel)h.Value));
+        Details.Character.OnClickDetail = () =>
+        {
+            if (_previews.Data?.Value is { ItemId.Length: > 0 } item)
+                Details.Show(item);
+        };
+    }
+
+    /// <summary>Ride and park buttons under the vehicle's model.</summary>
+    private void BuildVehiclePanel(RectTransform card)
+    {
+        card.Find("Description")?.GameObject.SetActive(false);
+        var ride = UiFactory.Button(card, TextTerms.ITEMS_ride, UiTheme.Green, null, new Vector2(180, UiTheme.ButtonHeight));
+        UiFactory.Place(ride.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(-96, -18), new Vector2(180, UiTheme.ButtonHeight));
+        var park = UiFactory.Button(card, TextTerms.ITEMS_recall, UiTheme.Orange, null, new Vector2(180, UiTheme.ButtonHeight));
+        UiFactory.Place(park.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(96, -18), new Vector2(180, UiTheme.ButtonHeight));
+        _vehicle = card.GameObject.AddComponent<VehicleController>();
+        _vehicle.btnCallVehicle = ride;
+        _vehicle.btnRecallVehicle = park;
+    }
+
+    /// <summary>Health, state and the take-along, feed and treat buttons under the pet's model.</summary>
+    private void BuildPetPanel(RectTransform card)
+    {
+        _pet = card.GameObject.AddComponent<PetInteractInventory>();
+        _pet.txtHealth = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
+        UiFactory.Place(_pet.txtHealth.RectTransform, new Vector2(0.5f, 0), new Vector2(-100, 462), new Vector2(190, 40));
+        _pet.txtState = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Green.Fill, TextAnchor.MiddleLeft, bold: true);
+        UiFactory.Place(_pet.txtState.RectTransform, new Vector2(0.5f, 0), new Vector2(100, 462), new Vector2(190, 40));
+        var x = -130f;
+        foreach (var (caption, style, assign) in new (string, ButtonStyle, Action<Button>)[]
+        {
+            (TextTerms.ITEMS_pet_walk, UiTheme.Green, b => _pet.btnSpawn = b),
+            (TextTerms.ITEMS_pet_feed, UiTheme.Orange, b => _pet.btnFood = b),
+            (TextTerms.ITEMS_pet_treat, UiTheme.Pink, b => _pet.btnMedicine = b),
+        })
+        {
+            var button = UiFactory.Button(card, caption, style, null, new Vector2(124, UiTheme.ButtonHeight));
+            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(x, -18), new Vector2(124, UiTheme.ButtonHeight));
+            assign(button);
+            x += 130;
+        }
+        _pet.OnFeed = () => _tabs.btnPetFood.OnClick.Invoke();
+        _pet.OnTreat = () => _tabs.btnPetMedicineId.OnClick.Invoke();
+    }
+}

@@ -1,0 +1,233 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Lazy = LazyScroller.LazyScroller;
+
+namespace Zavrin;
+
+/// <summary>The choice of an item list: the chosen entry, or none.</summary>
+public delegate void OnSelectedCell(InventoryItemVariable? data);
+
+/// <summary>
+/// The shop's item area: six virtualised lists, one per kind of item (clothing, house ware, pets, clothes
+/// combos, other items, vehicles), of which the one that fits the chosen tab shows. It orders and pads the
+/// tab's items, remembers the last choice of every kind (and of every body part) in the shop's selection,
+/// and reports each choice through <see cref="OnSelectedData"/>.
+/// </summary>
+public sealed class ShopScrollView : Behaviour
+{
+    public ShopDataSO shopDataSo = new();
+    public CacheDataInventory cacheDataInventory = new();
+    public Lazy lazyClothing = null!, lazyEquipment = null!, lazyPet = null!, lazyCombo = null!, lazyOther = null!, lazyVehicle = null!;
+    public GameObject? objNoData;
+    public ValueAsset<int> selectedCategory = new();
+    public ValueAsset<int> selectedItemTab = new();
+    public InventoryDataVariable allItems = new();
+    public ValueAsset<int> selectedTabItem = new();
+    public FilterService filterService = new();
+    private object? _lastRewards;
+
+    public event OnSelectedCell? OnSelectedData;
+
+    /// <summary>The current choice must be shown again (an amount changed under it).</summary>
+    public Action? OnUpdateItemSelected { get; set; }
+
+    public CacheDataInventory CacheDataInventory => cacheDataInventory;
+
+    private Lazy[] Lists => [lazyClothing, lazyEquipment, lazyPet, lazyCombo, lazyOther, lazyVehicle];
+
+    /// <summary>The list that shows now, if any.</summary>
+    public Lazy? Shown => Lists.FirstOrDefault(l => l.GameObject.ActiveSelf);
+
+    public void Regiter()
+    {
+        foreach (var list in new[] { lazyClothing, lazyEquipment, lazyPet, lazyOther, lazyVehicle })
+            list.OnInitItem += index => LazyLoad(list, index);
+        foreach (var list in Lists)
+            list.Initialize();
+        lazyClothing.OnSelectItem = OnSelectItemClothing;
+        lazyEquipment.OnSelectItem = cell => OnSelectItem(cell, v => shopDataSo.houseware = v);
+        lazyPet.OnSelectItem = cell => OnSelectItem(cell, v => shopDataSo.pet = v);
+        lazyCombo.OnSelectItem = cell => OnSelectItem(cell, v => shopDataSo.clothesCombo = v);
+        lazyOther.OnSelectItem = cell => OnSelectItem(cell, v => shopDataSo.otherTab = v);
+        lazyVehicle.OnSelectItem = cell => OnSelectItem(cell, v => shopDataSo.vehicle = v);
+        foreach (var list in new[] { lazyClothing, lazyEquipment, lazyPet, lazyOther, lazyVehicle })
+        {
+            list.OnHasData = () => objNoData?.SetActive(false);
+            list.OnNoData = () => objNoData?.SetActive(false);
+        }
+        selectedItemTab.Changed += OnSelectedItemTabChanged;
+    }
+
+    public void Unregister() => selectedItemTab.Changed -= OnSelectedItemTabChanged;
+
+    public void Apply()
+    {
+    }
+
+    protected override void OnEnable() => EventManager.Instance.AddEvent(EventName.UpdateRewardItemsInInventory, UpdateRewardItemsInInventory);
+
+    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.UpdateRewardItemsInInventory, UpdateRewardItemsInInventory);
+
+    private void OnSelectedItemTabChanged(int _) => ClearAllLazyScroller();
+
+    /// <summary>Shows the items of the tab the tab bar chose.</summary>
+    public void SelectedItemTypes(List<InventoryItemVariable>? data)
+    {
+        Debugger.LogInventory(data);
+        if (data is null || data.Count == 0 || data[0].Value is not { } first)
+            return;
+        var config = new ConfigTabItemTypeSO { Category = first.CategoryType, ItemTypes = data.Select(h => h.Value.ItemType).Distinct().ToList() };
+        shopDataSo.configTabItemTypeSo = config;
+        ClearAllLazyScroller();
+        Dispatch(config, data);
+    }
+
+    /// <summary>Shows the cached items of a tab configuration.</summary>
+    public void SelectedItemTypes(ConfigTabItemTypeSO config)
+    {
+        shopDataSo.configTabItemTypeSo = config;
+        ClearAllLazyScroller();
+        Dispatch(config, ShopCommonFuntion.GetItemsWithFilterConfigTabItemTypeSO(cacheDataInventory.inventorySO.InventoryData, config));
+    }
+
+    private void Dispatch(ConfigTabItemTypeSO config, List<InventoryItemVariable> items) =>
+        ShopCommonFuntion.ActionByItemTypeInShop(config.Category, config.ItemTypes,
+            () => Show(lazyCombo, items, true, () => shopDataSo.clothesCombo, v => shopDataSo.clothesCombo = v),
+            () => ShowClothings(items),
+            () => Show(lazyPet, items, true, () => shopDataSo.pet, v => shopDataSo.pet = v),
+            () => Show(lazyEquipment, items, false, () => shopDataSo.houseware, v => shopDataSo.houseware = v),
+            () => Show(lazyEquipment, items, false, () => shopDataSo.houseware, v => shopDataSo.houseware = v),
+            () => Show(lazyOther, items, true, () => shopDataSo.otherTab, v => shopDataSo.otherTab = v),
+            () => Show(lazyOther, items, true, () => shopDataSo.otherTab, v => shopDataSo.otherTab = v),
+            () => Show(lazyVehicle, items, true, () => shopDataSo.vehicle, v => shopDataSo.vehicle = v));
+
+    private void ShowClothings(List<InventoryItemVariable> items)
+    {
+        var ordered = SortItemsDisplay(items, sortByInventory: true);
+        Load(lazyClothing, ordered, shopDataSo.GetPartByConfig(shopDataSo.configTabItemTypeSo));
+    }
+
+    /// <summary>Orders a kind's list and chooses its remembered item, or the first entry when none is remembered.</summary>
+    private void Show(Lazy list, List<InventoryItemVariable> items, bool sortByInventory, Func<InventoryItemVariable?> remembered, Action<InventoryItemVariable?> remember)
+    {
+        var ordered = SortItemsDisplay(items, sortByInventory);
+        var chosen = remembered();
+        if (chosen is null)
+        {
+            chosen = ordered[0];
+            remember(chosen);
+        }
+        Load(list, ordered, chosen);
+    }
+
+    private void Load(Lazy list, List<InventoryItemVariable?> entries, InventoryItemVariable? chosen)
+    {
+        list.Context.SelectedData = chosen;
+        list.GameObject.SetActive(true);
+        ItemLists.FirstLoad(list, entries);
+        OnSelectedData?.Invoke(chosen);
+    }
+
+    /// <summary>Real entries first (not owned before owned when asked, then by price and name), placeholders last, 12 at least.</summary>
+    public List<InventoryItemVariable?> SortItemsDisplay(IEnumerable<InventoryItemVariable?> items, bool sortByInventory) =>
+        ItemGridOrder.Sort(items.OfType<InventoryItemVariable>(), sortByInventory, h => ShopCommonFuntion.CheckInInventory(allItems, h.Value.ItemId));
+
+    public void ClearAllLazyScroller()
+    {
+        foreach (var list in Lists)
+            ItemLists.Clear(list);
+    }
+
+    private void OnSelectItemClothing(LazyScroller.LazyItem? cell)
+    {
+        var entry = (cell as LazyItemShop)?.Data;
+        shopDataSo.clothes = entry;
+        shopDataSo.SetPartByConfig(shopDataSo.configTabItemTypeSo, entry);
+        OnSelectedData?.Invoke(entry);
+        shopDataSo.CaculatorPartClothes();
+    }
+
+    private void OnSelectItem(LazyScroller.LazyItem? cell, Action<InventoryItemVariable?> remember)
+    {
+        var entry = (cell as LazyItemShop)?.Data;
+        OnSelectedData?.Invoke(entry);
+        remember(entry);
+    }
+
+    /// <summary>Takes every tried piece back: the clothing list chooses nothing.</summary>
+    public void ClearSelectedClothing() => lazyClothing.Context.DeselectAll();
+
+    /// <summary>A piece left the clothes cart: the list stops showing it chosen.</summary>
+    public void OnCancleItemClothes(InventoryItemVariable item)
+    {
+        if (shopDataSo.clothes == item)
+            shopDataSo.clothes = null;
+        if (lazyClothing.Context.SelectedData is InventoryItemVariable selected)
+        {
+            if (selected.Value?.ItemId != item.Value?.ItemId)
+                return;
+            lazyClothing.Context.SelectedData = null;
+            lazyClothing.DeselectUIAll();
+        }
+        OnSelectedData?.Invoke(null);
+    }
+
+    /// <summary>Marks the chosen item seen for the shop's red dots.</summary>
+    public async void OnSelectedCellMethod(InventoryItemVariable? data)
+    {
+        if (data?.Value?.ItemId is { Length: > 0 } id && MasterManager.DataManager?.RedDotSo is { } dots)
+            await dots.RemoveItem(FeatureEnum.SHOP, id);
+    }
+
+    /// <summary>Items a reward popup showed join the shop's list; a list handed over twice counts once.</summary>
+    private void UpdateRewardItemsInInventory(object? data)
+    {
+        if (data is null || ReferenceEquals(data, _lastRewards))
+            return;
+        _lastRewards = data;
+        if (ItemLists.AddRewards(cacheDataInventory, data) > 0)
+            OnUpdateItemSelected?.Invoke();
+    }
+
+    /// <summary>
+    /// Asks for the next page when the list builds its last cell; one load per list at a time. A failed page
+    /// leaves the list marked loading, so it asks for no more.
+    /// </summary>
+    private async Task LazyLoad(Lazy list, int index)
+    {
+        if (list.IsLoading)
+            return;
+        list.IsLoading = true;
+        if (index <= list.Data.Count - 2)
+        {
+            list.IsLoading = false;
+            return;
+        }
+        var category = (ItemCategoryEnum)selectedCategory.Value;
+        try
+        {
+            foreach (var type in ShopCommonFuntion.MapTabToItemTypes(selectedTabItem.Value))
+                await cacheDataInventory.UpdateItemsInShopNextPage(category, type);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Debugger.Log("Shop page not loaded: " + e.Message, LogLevel.WARNING);
+            return;
+        }
+        list.UpdateData([.. GetItems(selectedCategory.Value, selectedItemTab.Value, category != ItemCategoryEnum.HouseWare)]);
+        list.IsLoading = false;
+    }
+
+    /// <summary>The shop's items of a category and an item tab, ordered and padded.</summary>
+    public List<InventoryItemVariable?> GetItems(int catagory, int itemTab, bool sortByInventory)
+    {
+        var filters = new List<FilterHandle<InventoryItemVariable>>();
+        if (ShopCommonFuntion.GetFilterFromSelectedCatagory(filterService, (ItemCategoryEnum)catagory) is { } byCategory)
+            filters.Add(byCategory);
+        filters.Add(ShopCommonFuntion.GetFilterFromSelectedItem(filterService, (EItemTab)itemTab));
+        return SortItemsDisplay(FilterService.Get(allItems.InventoryData, [.. filters]), sortByInventory);
+    }
+
+    /// <summary>Sets not fully owned first, then by the summed price of all their items.</summary>
+    public List<ClothesSetModel> SortClothesSet(List<ClothesSetModel> items) => ClothesSetOrder.Sort(items, allItems);
+}

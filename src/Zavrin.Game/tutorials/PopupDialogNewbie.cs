@@ -1,0 +1,81 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+
+namespace Zavrin;
+
+/// <summary>
+/// The tutorials' NPC dialog: the NPC's picture, name and one line with a green continue button. Closing it
+/// runs <see cref="OnClose"/> once.
+/// </summary>
+public sealed class PopupDialogNewbie : Behaviour
+{
+    public const string Template = nameof(PopupDialogNewbie);
+
+    public global::Popup? popup;
+    public Image? iconNPC;
+    public Text? txtDialog, txtName, txtInitial;
+    public Button? btnContinue;
+
+    public Action? OnClose { get; set; }
+
+    private bool _closing;
+
+    public static void Build(GameObject root)
+    {
+        var look = NpcDialogLook.Build(root);
+        var dialog = root.AddComponent<PopupDialogNewbie>();
+        dialog.popup = look.Popup;
+        dialog.iconNPC = look.Portrait;
+        dialog.txtInitial = look.Initial;
+        dialog.txtName = look.Name;
+        dialog.txtDialog = look.Line;
+        dialog.btnContinue = PopupManager.Instance.buttonsSO.CreateButton(EButtonType.Rectangle_Green, TextTerms.COMMON_dialog_button_continue, look.Buttons, dialog.Close);
+    }
+
+    public PopupDialogNewbie SetIcon(Sprite? icon)
+    {
+        NpcDialogLook.SetPortrait(iconNPC, txtInitial, icon);
+        return this;
+    }
+
+    public PopupDialogNewbie SetDialog(string content)
+    {
+        if (txtDialog is not null)
+            Utils.SetTextRun(txtDialog, content, PopupDialog.CharactersPerSecond);
+        return this;
+    }
+
+    public PopupDialogNewbie SetName(string npcName)
+    {
+        NpcDialogLook.SetName(txtName, txtInitial, npcName);
+        return this;
+    }
+
+    /// <summary>Shrinks the dialog out, then destroys it and runs the close action once.</summary>
+    public void Close()
+    {
+        if (_closing)
+            return;
+        _closing = true;
+        var onClose = OnClose;
+        OnClose = null;
+        if (SoundManager.IsActive)
+            SoundManager.Instance.StopCoroutineNpcVoice();
+        void End()
+        {
+            if (GameObject.IsAlive() && !GameObject.IsPendingDestroy)
+                Destroy(GameObject);
+            onClose?.Invoke();
+        }
+        if (popup is null)
+        {
+            End();
+            return;
+        }
+        popup.OnHide = End;
+        popup.HideWithAnimation();
+    }
+}

@@ -1,0 +1,115 @@
+using Zavrin.Common;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Content;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Scenes;
+
+namespace Zavrin.UIGlobal;
+
+// The trip to the city map from any other scene: the map's content is downloaded when it is missing, then the
+// map is joined under the loading screen.
+public sealed partial class UIGlobalService
+{
+    /// <summary>The city map's content key.</summary>
+    public const string CityKey = SceneNameConfig.MapCityNew + SceneDescription.FileExtension;
+
+    /// <summary>Seconds, in real time, between the city's arrival and the daily check-in's opening.</summary>
+    public const float CheckInDelaySeconds = 0.85f;
+
+    private const string FirstStartKey = "FIRST_LOADING_CITY_START";
+    private const string FirstEndKey = "FIRST_LOADING_CITY_END";
+
+    /// <summary>Starts the trip and returns at once; <paramref name="onDone"/> runs once the map is in.</summary>
+    public void GoCityMapFrom(Scenes scene, Action? onDone = null) => GoCityMapFromAsync(scene, onDone).Forget("City map trip");
+
+    internal async Task GoCityMapFromAsync(Scenes scene, Action? onDone)
+    {
+        var analytics = AnalyticsManager.Instance;
+        analytics.LogEvent("LoadingCityStart");
+        LogOnce(FirstStartKey, () => analytics.LogEvent("FirstLoadingCityStart"));
+        var started = DateTime.UtcNow;
+        var loading = LoadingProcess.Instance;
+        if (ContentController.Instance.CheckAssetDownloaded(CityKey))
+        {
+            loading.SetActive(true);
+            await JoinMap(scene, string.Empty, CityKey);
+            onDone?.Invoke();
+        }
+        else if (!GameManager.Instance.HasInternet(false))
+        {
+            PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.ERROR_network_connection,
+                TextTerms.COMMON_button_close, null, true);
+            return;
+        }
+        else
+        {
+            loading.SetActive(true);
+            await ContentController.Instance.DownloadAssetsAsync(1, (ContentController.AssetType.MapCity, CityKey), true,
+                () => JoinMapThen(scene, onDone));
+            loading.SetActive(true);
+            loading.SetHintText(loading.GetRandomTip());
+        }
+        var seconds = (DateTime.UtcNow - started).TotalSeconds;
+        analytics.LogEventWithParameter("LoadingCityEnd", new Dictionary<string, object?> { ["time"] = seconds });
+        LogOnce(FirstEndKey, () => analytics.LogEventWithParameter("FirstLoadingCityEnd", new Dictionary<string, object?> { ["time"] = seconds }));
+    }
+
+    private void JoinMapThen(Scenes scene, Action? onDone) =>
+        JoinMap(scene, string.Empty, CityKey).ContinueWith(_ => onDone?.Invoke(), TaskScheduler.FromCurrentSynchronizationContext())
+            .Forget("City map join");
+
+    /// <summary>Leaves <paramref name="scene"/> and loads the map <paramref name="_mapURL"/> on top, under the loading screen.</summary>
+    public async Task JoinMap(Scenes scene, string _mapId, string _mapURL)
+    {
+        var scenes = SceneGameManager.Instance;
+        switch (scene)
+        {
+            case Scenes.MyHouse: scenes.RemoveScene(SceneNameConfig.MY_HOUSE); break;
+            case Scenes.Learning: scenes.RemoveScene(SceneNameConfig.LEARNING); break;
+            case Scenes.Tutorial: scenes.RemoveScene("Tutorial"); break;
+            case Scenes.TutorialUpgradeHouse: scenes.RemoveScene("TutorialUpgradeHouse"); break;
+            case Scenes.DerevUde:
+            case Scenes.Basketball:
+                // The head-up display's scene replaces every open scene.
+                await scenes.LoadSceneAsync(SceneNameConfig.UI_GLOBAL, LoadSceneMode.Single, null, false);
+                break;
+        }
+        EventManager.Instance.Notify(EventName.ReceiveInputChange, false);
+        await scenes.LoadSceneContentWithLoading(_mapURL, LoadSceneMode.Additive, OnMapIn);
+    }
+
+    private void OnMapIn()
+    {
+        var topics = EventManager.Instance;
+        topics.Notify(EventName.UnlockCamera, true);
+        topics.Notify(EventName.INIT_PLAYER_AND_CAMERA);
+        topics.Notify(EventName.ON_HIDE_UI_MYHOUSE);
+        topics.Notify(EventName.ON_CLOSE_SELECT_MAP);
+        var queue = new Progresses();
+        queue.Add(new ProgressStep { OnStart = _ => OpenDailyCheckIn() });
+        queue.Start();
+        LoadingProcess.Instance.SetActive(false);
+    }
+
+    private void OpenDailyCheckIn()
+    {
+        var data = MasterManager.DataManager;
+        if (data is null || data.MobileNotificationSO.DailyCheckinModeAndroid != 1 || data.UserDataVariable.IsCheckIn.Value)
+            return;
+        EventManager.Instance.Notify(EventName.BlockAction, this);
+        EngineRuntime.Current.Frames.Seconds(CheckInDelaySeconds, ignoreTimeScale: true).ContinueWith(_ =>
+        {
+            OnClickButtonQuest();
+            EventManager.Instance.Notify(EventName.UnBlockAction);
+        }, TaskScheduler.FromCurrentSynchronizationContext()).Forget("Daily check-in");
+    }
+
+    private static void LogOnce(string key, Action log)
+    {
+        var store = SaveSystem.Instance;
+        if (store.HasKey(key))
+            return;
+        log();
+        store.SetString(key, "True");
+    }
+}

@@ -101,7 +101,13 @@ public sealed class PasswordResetTests : AccountsTest
 
         Assert.False(forms.Forgot.Popup.IsShown);
         Assert.False(forms.Code.Popup.IsShown);
-        Assert.Contains(PopupManager.Instance.Shown, p => p.Content == "ERROR_EMAIL_LINKED");
+        Assert.False(login.Screen.PopupLogin.Popup.IsShown);
+        var notice = NoticePopupResetPW.Current!;
+        Assert.Equal("ERROR_EMAIL_LINKED", notice.txtContent.Value);
+        Assert.False(notice.btnCloseBlue.GameObject.ActiveSelf);
+        notice.TranfromButton().GameObject.GetComponentsInChildren<Engine.UI.Controls.Button>().Single(b => b.GameObject.ActiveSelf).OnClick.Invoke();
+        Host.Step();
+        Assert.Null(NoticePopupResetPW.Current);
         Settle();
     }
 }

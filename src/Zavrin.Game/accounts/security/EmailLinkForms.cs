@@ -138,14 +138,14 @@ public sealed partial class EmailLinkForms
     {
         var user = MasterManager.DataManager!.UserDataVariable;
         user.SetLinkedEmail(unlink ? null : MasterManager.DataManager.ResetPWSO.linkedemail);
-        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification,
+        NoticePopupResetPW.Show(TextTerms.COMMON_notification,
             TextTerms.Localize(unlink ? "SETTING_account_notice_unlink_email_success" : "LINK_EMAIL_NOTICE_LINK_SUCESS"), TextTerms.COMMON_button_close, () =>
             {
                 if (unlink)
                     ShowLink();
                 else
                     _ = CheckLinkedEmail();
-            }, true);
+            }, false, EButtonType.Rectangle_Blue);
     }
 
     [GeneratedRegex(@"^[a-zA-Z0-9._%+-]+@[a-zA-Z0-9.-]+\.(com|org|net|edu|gov|info|me|vn)$")]

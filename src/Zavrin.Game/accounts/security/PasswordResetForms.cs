@@ -125,7 +125,7 @@ public sealed class PopupForgotPW
         SetError(TextTerms.Localize(message));
         if (!message.Contains("USER_HAVENT_LINKED_EMAIL", StringComparison.Ordinal))
             return;
-        AccountErrors.ShowNotice(TextTerms.Localize("ERROR_EMAIL_LINKED"));
+        NoticePopupResetPW.Show(TextTerms.COMMON_notification, TextTerms.Localize("ERROR_EMAIL_LINKED"), TextTerms.COMMON_button_close, Hide, false, EButtonType.Rectangle_Blue);
         Hide();
         _login.Hide();
     }

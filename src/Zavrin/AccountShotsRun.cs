@@ -141,6 +141,21 @@ internal sealed class AccountShotDirector : Behaviour
         });
         Do(() => Login.Screen.BtnSelectAccount.ToggleMenu());
         Shot("login-saved-accounts");
+        Do(() =>
+        {
+            Login.Screen.BtnSelectAccount.ToggleMenu();
+            Login.Screen.PopupMethodLogin.SetData(new LoginService().GetListAccounts()).Show();
+        });
+        Shot("method-popup-saved-account");
+        Do(() =>
+        {
+            Login.Screen.PopupMethodLogin.Hide();
+            var form = Login.Screen.RegisterScreen;
+            form.Show();
+            form.ipfUsername.Text = "bé1";
+            form.ipfPassword.Text = "abc";
+        });
+        Shot("register-simple");
         _steps.Add(() =>
         {
             Finished = true;

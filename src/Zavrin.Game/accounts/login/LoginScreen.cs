@@ -7,6 +7,7 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.Device;
+using Zavrin.Engine.Storage;
 using Zavrin.UiKit;
 
 namespace Zavrin.Login;
@@ -18,6 +19,9 @@ namespace Zavrin.Login;
 public sealed class LoginScreen
 {
     public const string FirstOpenLoginKey = "FIRST_OPEN_LOGIN";
+
+    /// <summary>A position another scene leaves behind; a new login starts without it.</summary>
+    public const string SetPosKey = "SetPos";
 
     /// <summary>The sky behind the login screen.</summary>
     public static readonly Color Sky = new(0.53f, 0.80f, 0.98f);
@@ -92,11 +96,20 @@ public sealed class LoginScreen
         }
         SaveSystem.Instance.SetBool(FirstOpenLoginKey, true);
         MasterManager.DataManager?.SetDataSoByLanguage();
-        GameManager.Instance.IsCheckReconnectComplete = false;
-        GameManager.Instance.IsReconnect = false;
     }
 
-    public void Show() => Root.GameObject.SetActive(true);
+    /// <summary>Shows the screen: the version check, the reconnect flags and the scene loader's record start afresh.</summary>
+    public void Show()
+    {
+        Root.GameObject.SetActive(true);
+        CheckingVersion();
+        GameManager.Instance.ResetStatusReconnect();
+        if (DevicePrefs.HasKey(SetPosKey))
+            DevicePrefs.DeleteKey(SetPosKey);
+        SceneGameManager.Instance.Clear();
+    }
+
+    public void CheckingVersion() => GameManager.Instance.GetVersion();
 
     public void Hide() => Root.GameObject.SetActive(false);
 

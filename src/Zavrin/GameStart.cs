@@ -1,7 +1,6 @@
 using Zavrin.Engine.Localization;
 using System.Net;
 using Microsoft.Extensions.Logging;
-using Zavrin.Engine.Content.Building;
 using Zavrin.Engine.Storage;
 using Zavrin.LocalServer.Hosting;
 
@@ -33,8 +32,8 @@ internal static class GameStart
         {
             var started = await LocalWorldHost.StartAsync(loggers, options =>
             {
-                var catalog = ContentBuilder.Build(ContentSourceFolder, Path.Combine(options.DataFolder, "content"));
-                log.LogInformation("Content pack built: {Count} entries", catalog.Entries.Count);
+                var (catalog, built) = ContentPack.Ensure(ContentSourceFolder, Path.Combine(options.DataFolder, "content"));
+                log.LogInformation(built ? "Content pack built: {Count} entries" : "Content pack unchanged: {Count} entries", catalog.Entries.Count);
             });
             world = started.World;
             game = LocalEnvironment.For(game, started.Endpoints);

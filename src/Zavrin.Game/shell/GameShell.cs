@@ -66,17 +66,19 @@ public static class GameShell
         var cache = options.ContentCacheFolder ?? Path.Combine(DataFolder.Path, ContentOptions.DefaultCacheFolderName);
         _contentHttp = new HttpClient(options.HandlerFactory());
         ContentController.Catalogue = new ContentService(new ContentOptions { BaseUrl = options.ContentBaseUrl, CacheFolder = cache }, _contentHttp);
+        World.WorldStartup.Attach(ContentController.Catalogue);
         var activity = SaveDataUserActivity.Instance.Api;
         activity.HandlerFactory = options.HandlerFactory;
         activity.SetBaseUrl(options.ActivityLogBaseUrl);
+        // An NPC's button moves the player through the one navigation service.
+        World.NpcTalk.Navigate = function => new FunctionCommonService().DoActionByType(function);
         ContentLoadingScene.Register(runtime.Scenes);
         SettingScene.Register(runtime.Scenes);
-        UIGlobal.UIGlobalScene.Register(runtime.Scenes);
-        // The maps are content scenes: their builder needs the world's scene components.
-        World.CityScene.Register(ContentController.Catalogue!);
         // A host may bring its own "Login" (tests do); otherwise the accounts feature's scene.
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
             Login.LoginScene.Register(runtime);
+        if (!runtime.Scenes.IsRegistered(SceneNameConfig.UI_GLOBAL))
+            UIGlobal.UIGlobalScene.Register(runtime.Scenes);
         WatchLoginFirstFrame(runtime);
         runtime.Scenes.LoadScene(SceneNameConfig.CONTENT);
     }

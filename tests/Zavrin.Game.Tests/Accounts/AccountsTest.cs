@@ -1,12 +1,15 @@
+using System.Text.Json.Nodes;
+using Zavrin.Engine.Content;
+using Zavrin.Engine.Content.Building;
 using System.Text.Json;
 using Zavrin.API;
 using Zavrin.Engine.Security;
 using Zavrin.Common;
 using Zavrin.Game.Tests.Core;
+using Zavrin.Game.Tests.World.Support;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Login;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Content;
 using Zavrin.Engine.Storage.Secrets;
 using Zavrin.Engine.Rendering.Meshes;
 
@@ -21,7 +24,6 @@ public abstract class AccountsTest : GameTest
     protected AccountsTest()
     {
         Master = LoadMaster();
-        BuiltContent.CopyInto(_worldFolder);
         _world = new LocalWorld(new LocalWorldOptions { DataFolder = _worldFolder, PasswordIterations = 100_000 });
         Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
         ServicesManager.APIServices = new APIServices();
@@ -32,44 +34,60 @@ public abstract class AccountsTest : GameTest
         SecretStores.Current = new AesGcmSecretStore(DataFolderPath);
         foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene])
             Host.Runtime.Scenes.Register(scene, _ => { });
-        LoginScene.Register(Host.Runtime);
-        // The content service starts before any catalogue is set, so it does not run the app's start-up: the
-        // login scene's pictures would otherwise create it after the maps are served.
+        // The content service starts before its catalogue is set, so it does not run the app's start-up when
+        // the login scene's pictures first ask it for something.
         _ = ContentController.Instance;
         Host.Step();
+        // The city comes from the world's content server, as it does in the game.
+        CityContent.Serve(_worldFolder, Endpoints, DataFolderPath, town: false);
+        LoginScene.Register(Host.Runtime);
     }
 
     protected MasterManager Master { get; }
 
-    /// <summary>Lets the game take the maps from the world's content server, as it does after start-up.</summary>
-    protected void ServeMaps()
-    {
-        ContentController.Catalogue = new ContentService(new ContentOptions
-        {
-            BaseUrl = Endpoints.ContentBaseUrl,
-            CacheFolder = Path.Combine(DataFolderPath, "content-cache"),
-        }, new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()));
-        CityScene.Register(ContentController.Catalogue);
-    }
-
     protected LocalWorldEndpoints Endpoints { get; }
+
+    /// <summary>The local world's data folder.</summary>
+    protected string WorldFolder => _worldFolder;
 
     protected string Outbox => Path.Combine(_worldFolder, "outbox", "codes.jsonl");
 
     protected UserDataVariable User => Master.dataManager!.UserDataVariable;
 
     /// <summary>
-    /// The world's content, as after start-up: the maps, the item catalogue of both languages and the look
-    /// catalogue, loaded the way the game loads them.
+    /// The starter clothes as content of the world, loaded the way the game loads them after start-up: the item
+    /// catalogue of both languages, and each starter item's picture and look (the look catalogue lists only them).
     /// </summary>
     protected void UseStarterClothes()
     {
-        ServeMaps();
+        var repository = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(repository.FullName, "Zavrin.slnx")))
+            repository = repository.Parent!;
+        var content = Path.Combine(repository.FullName, "content");
+        var starters = JsonSerializer.Deserialize<List<ItemModel>>(File.ReadAllText(Path.Combine(content, "catalogues", "items_vi.json")), GameJson.Options)!
+            .Where(item => item.IsInitCharacterItem).OrderBy(item => item.Index).ToList();
+        var source = Path.Combine(DataFolderPath, "starter-source");
+        Directory.CreateDirectory(Path.Combine(source, "catalogues"));
+        Directory.CreateDirectory(Path.Combine(source, "skins"));
+        foreach (var language in (string[])["vi", "en"])
+            File.Copy(Path.Combine(content, "catalogues", $"items_{language}.json"), Path.Combine(source, "catalogues", $"items_{language}.json"));
+        List<string?> Part(ItemTypeEnum part) => starters.Where(item => item.ItemType == part).Select(item => item.ItemId).ToList();
+        File.WriteAllText(Path.Combine(source, "skins", "catalog.json"), JsonSerializer.Serialize(new
+        {
+            Head = Part(ItemTypeEnum.HEAD), UpperBody = Part(ItemTypeEnum.UPPER_BODY), LowerBody = Part(ItemTypeEnum.LOWER_BODY), Foot = Part(ItemTypeEnum.FOOT),
+        }));
+        var figures = JsonNode.Parse(File.ReadAllText(Path.Combine(content, "items.generate.json")))!["Items"]!.AsArray()
+            .Where(item => starters.Any(s => item!["Key"]!.GetValue<string>() == "figure/" + s.ItemId)).Select(item => item!.DeepClone()).ToArray();
+        File.WriteAllText(Path.Combine(source, "items.generate.json"), new JsonObject { ["Items"] = new JsonArray(figures) }.ToJsonString());
+        // The city scene stays served beside them.
+        File.WriteAllText(Path.Combine(source, SceneNameConfig.MapCityNew + SceneDescription.FileExtension + ".json"), """{ "name": "MapCityNew", "objects": [] }""");
+        ContentBuilder.Build(source, Path.Combine(WorldFolder, "content"));
+        var catalogue = ContentController.Catalogue!;
         async Task Load()
         {
-            await ContentController.Catalogue!.InitializeAsync();
+            await catalogue.InitializeAsync();
             await ContentController.Instance.LoadDataFromJson(["catalogues/items_vi", "catalogues/items_en"]);
-            await ItemsStartup.Apply(null, ContentController.Catalogue);
+            await ItemsStartup.Apply(null, catalogue);
         }
         Task? loading = null;
         Host.Run(() =>

@@ -24,6 +24,9 @@ public class LoadingProcess : Singleton<LoadingProcess>
     public const int FakeWaitStepMs = 100;
     public const int FakeWaitSteps = 100;
 
+    /// <summary>How long the bar takes to sweep over every kind of content that is already on the device.</summary>
+    public const float CheckSweepSeconds = 0.25f;
+
     private Slider sliderLoading = null!;
     private Text txtProgress = null!;
     private Text txtHint = null!;
@@ -101,13 +104,28 @@ public class LoadingProcess : Singleton<LoadingProcess>
         GameObject.SetActive(isActive);
     }
 
+    /// <summary>A kind's turn in the content check: a kind already on the device moves the bar over its share; a download starts it from 0.</summary>
     public void SetDownloadBar(ProgressType type, int index, int queueCount, Action? callback)
     {
-        ResetDownloadBar();
         if (type == ProgressType.CHECKING)
-            LoadSlider(0, 1, 0.25f, false, callback);
-        else
-            callback?.Invoke();
+        {
+            SetCheckedBar(index, index, queueCount, callback);
+            return;
+        }
+        ResetDownloadBar();
+        callback?.Invoke();
+    }
+
+    /// <summary>
+    /// Kinds <paramref name="first"/> to <paramref name="last"/> of <paramref name="queueCount"/> are on the
+    /// device: the bar sweeps over their share, so a device that has everything sees one sweep of the whole bar.
+    /// </summary>
+    public void SetCheckedBar(int first, int last, int queueCount, Action? callback)
+    {
+        var count = Math.Max(1, queueCount);
+        var end = Math.Clamp(last / (float)count, 0f, 1f);
+        var start = Math.Clamp((first - 1) / (float)count, 0f, end);
+        LoadSlider(start, end, CheckSweepSeconds * (last - first + 1) / count, false, callback);
     }
 
     /// <summary>Observer of the download progress: the fraction on the bar and "downloaded/total" beside it.</summary>

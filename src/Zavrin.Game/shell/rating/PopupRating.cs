@@ -50,8 +50,9 @@ public class PopupRating : Behaviour
             var index = i;
             var (button, _) = ShellLook.Button(card, "Star" + i, ShellLook.Idle, new Vector2(0.5f, 0), new Vector2((i - 2) * 96, 210), new Vector2(80, 80), () => popup.ActivateStarsUpTo(index));
             var icon = button.GameObject.GetComponent<Image>()!;
-            icon.Sprite = UiSprites.Circle;
+            icon.Sprite = UiIcons.Get(UiIcon.Star);
             icon.Type = ImageType.Simple;
+            icon.PreserveAspect = true;
             popup.listStar.Add(button);
             popup.listIcon.Add(icon);
         }

@@ -100,6 +100,10 @@ internal sealed class AccountShotDirector : Behaviour
             Login.Screen.PopupRegisterScreen.Popup.X.OnClick.Invoke();
             Login.Screen.PopupLogin.Show();
             Login.Screen.PopupLogin.forgotPasswordBtn.OnClick.Invoke();
+        });
+        Shot("reset-forgot");
+        Do(() =>
+        {
             Login.PasswordReset.Forgot.ipfEmailorUserName.Text = "demo_be";
             Login.PasswordReset.Forgot.btnConfirm.OnClick.Invoke();
         });

@@ -26,7 +26,7 @@ public abstract class OtpCodeForm
 
     protected OtpCodeForm(Transform parent, string name, string title)
     {
-        Popup = new AccountPopup(parent, name, title, new Vector2(600, 470));
+        Popup = new AccountPopup(parent, name, title, PopupForgotPW.FormSize);
         var card = Popup.Card;
         txtEmail = FormLayout.Label(card, string.Empty, new Vector2(40, 76), new Vector2(520, 56), 22, UiTheme.Ink, TextAnchor.MiddleCenter);
         ipfOTP = FormLayout.Input(card, TextTerms.Localize("OTP_placeholder"), new Vector2(120, 146), new Vector2(360, 66));

@@ -40,6 +40,9 @@ public sealed class PopupForgotPW
 {
     public const int MinLength = 6;
 
+    /// <summary>The size of the reset steps' cards: they cover the login form they open over.</summary>
+    public static readonly Vector2 FormSize = new(600, 500);
+
     private readonly PopupInputPWOTP _code;
     private readonly PopupLogin _login;
 
@@ -47,12 +50,13 @@ public sealed class PopupForgotPW
     {
         _code = code;
         _login = login;
-        Popup = new AccountPopup(parent, "PopupForgotPW", TextTerms.Localize("FORGOT_title"), new Vector2(600, 400));
+        // As large as the login form under it, which stays open until the flow ends and must not show around it.
+        Popup = new AccountPopup(parent, "PopupForgotPW", TextTerms.Localize("FORGOT_title"), FormSize);
         var card = Popup.Card;
-        FormLayout.Label(card, TextTerms.Localize("FORGOT_hint"), new Vector2(40, 76), new Vector2(520, 56), 22, UiTheme.InkSoft, TextAnchor.MiddleCenter);
-        ipfEmailorUserName = FormLayout.Input(card, TextTerms.Localize("COMMON_username"), new Vector2(70, 146), new Vector2(460, 64));
-        txtError = FormLayout.ErrorLine(card, new Vector2(76, 214), 450);
-        btnConfirm = FormLayout.Button(card, TextTerms.Localize("FORGOT_send_code"), new Vector2(150, 280), new Vector2(300, 72), UiTheme.Orange);
+        FormLayout.Label(card, TextTerms.Localize("FORGOT_hint"), new Vector2(40, 90), new Vector2(520, 70), 22, UiTheme.InkSoft, TextAnchor.MiddleCenter);
+        ipfEmailorUserName = FormLayout.Input(card, TextTerms.Localize("COMMON_username"), new Vector2(70, 190), new Vector2(460, 64));
+        txtError = FormLayout.ErrorLine(card, new Vector2(76, 258), 450);
+        btnConfirm = FormLayout.Button(card, TextTerms.Localize("FORGOT_send_code"), new Vector2(150, 340), new Vector2(300, 72), UiTheme.Orange);
         ipfEmailorUserName.OnValueChanged.AddListener(OnValueChangeUserNameorEmail);
         ipfEmailorUserName.OnEndEdit.AddListener(text =>
         {
@@ -187,7 +191,7 @@ public sealed class PopupNewPW
     {
         _login = login;
         _banner = banner;
-        Popup = new AccountPopup(parent, "PopupNewPW", TextTerms.Localize("NEWPW_title"), new Vector2(600, 440));
+        Popup = new AccountPopup(parent, "PopupNewPW", TextTerms.Localize("NEWPW_title"), PopupForgotPW.FormSize);
         var card = Popup.Card;
         IpfNewPassword = FormLayout.Input(card, TextTerms.Localize("NEWPW_new"), new Vector2(70, 96), new Vector2(460, 62), password: true);
         IpfConfirmPassword = FormLayout.Input(card, TextTerms.Localize("REGISTER_confirm_password"), new Vector2(70, 186), new Vector2(460, 62), password: true);

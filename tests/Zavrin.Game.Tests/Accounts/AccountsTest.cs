@@ -89,14 +89,7 @@ public abstract class AccountsTest : GameTest
             await ContentController.Instance.LoadDataFromJson(["catalogues/items_vi", "catalogues/items_en"]);
             await ItemsStartup.Apply(null, catalogue);
         }
-        Task? loading = null;
-        Host.Run(() =>
-        {
-            loading = Load();
-            return Task.CompletedTask;
-        });
-        WaitFor(() => loading!.IsCompleted, "the item and look catalogues");
-        loading!.GetAwaiter().GetResult();
+        Run(Load);
         Master.dataManager!.ItemDataSO = Master.dataManager.itemDataSOVN;
     }
 
@@ -112,6 +105,19 @@ public abstract class AccountsTest : GameTest
     }
 
     protected bool IsLoaded(string scene) => Host.Runtime.Scenes.IsLoaded(scene);
+
+    /// <summary>Runs work on the main thread and steps frames, in real time, until it is done; its failure is thrown here.</summary>
+    protected void Run(Func<Task> work)
+    {
+        Task? running = null;
+        Host.Run(() =>
+        {
+            running = work();
+            return Task.CompletedTask;
+        });
+        WaitFor(() => running!.IsCompleted, "the work");
+        running!.GetAwaiter().GetResult();
+    }
 
     /// <summary>Steps frames until the condition holds, for the REST replies that come back on other threads.</summary>
     protected void WaitFor(Func<bool> condition, string what)

@@ -32,7 +32,7 @@ public sealed class EmailLinkTests : AccountsTest
         WaitFor(() => login.Creation.IsShown, "the login");
         var forms = new EmailLinkForms(login.Screen.Root);
 
-        Host.Run(forms.CheckLinkedEmail);
+        Run(forms.CheckLinkedEmail);
         Assert.True(forms.Link.IsShown);
         forms.ipfEmail.Text = "bo.me@nha.vn";
         forms.btnLinked.OnClick.Invoke();

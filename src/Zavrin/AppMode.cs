@@ -7,6 +7,7 @@ internal enum AppModeKind
     Bench,
     CityShots,
     AccountShots,
+    ShellShots,
 }
 
 /// <summary>What the app was asked to do: play (the default), a smoke run with a screenshot, or the frame-time benchmark.</summary>
@@ -33,6 +34,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     break;
                 case "--account-shots":
                     kind = AppModeKind.AccountShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--shell-shots":
+                    kind = AppModeKind.ShellShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -17,6 +17,7 @@ public sealed class AccountTabTests : AccountsTest
     [Fact]
     public void The_tab_opens_the_name_form_which_shows_a_refusal_under_the_field_and_closes_on_a_change()
     {
+        ServeMaps();
         GameManager.Instance.IsCheckReconnectComplete = true;
         UserModel? user = null;
         new LoginService().SendLogin("demo_be", "demo123", u => user = u, null);

@@ -1,15 +1,12 @@
-using System.Text.Json.Nodes;
-using Zavrin.Engine.Content;
-using Zavrin.Engine.Content.Building;
 using System.Text.Json;
 using Zavrin.API;
 using Zavrin.Engine.Security;
 using Zavrin.Common;
 using Zavrin.Game.Tests.Core;
-using Zavrin.Game.Tests.World.Support;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Login;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Content;
 using Zavrin.Engine.Storage.Secrets;
 using Zavrin.Engine.Rendering.Meshes;
 
@@ -24,6 +21,7 @@ public abstract class AccountsTest : GameTest
     protected AccountsTest()
     {
         Master = LoadMaster();
+        BuiltContent.CopyInto(_worldFolder);
         _world = new LocalWorld(new LocalWorldOptions { DataFolder = _worldFolder, PasswordIterations = 100_000 });
         Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
         ServicesManager.APIServices = new APIServices();
@@ -34,16 +32,25 @@ public abstract class AccountsTest : GameTest
         SecretStores.Current = new AesGcmSecretStore(DataFolderPath);
         foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene])
             Host.Runtime.Scenes.Register(scene, _ => { });
-        // The content service starts before its catalogue is set, so it does not run the app's start-up when
-        // the login scene's pictures first ask it for something.
-        _ = ContentController.Instance;
-        Host.Step();
-        // The city comes from the world's content server, as it does in the game.
-        CityContent.Serve(_worldFolder, Endpoints, DataFolderPath, town: false);
         LoginScene.Register(Host.Runtime);
     }
 
     protected MasterManager Master { get; }
+
+    /// <summary>Lets the game take the maps from the world's content server, as it does after start-up.</summary>
+    protected void ServeMaps()
+    {
+        // The content service is already up after start-up: made now, without a catalogue, it does not run the
+        // start-up again (which would end on "Login") when the city trip first asks for it.
+        _ = ContentController.Instance;
+        Host.Step();
+        ContentController.Catalogue = new ContentService(new ContentOptions
+        {
+            BaseUrl = Endpoints.ContentBaseUrl,
+            CacheFolder = Path.Combine(DataFolderPath, "content-cache"),
+        }, new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()));
+        CityScene.Register(ContentController.Catalogue);
+    }
 
     protected LocalWorldEndpoints Endpoints { get; }
 
@@ -55,39 +62,17 @@ public abstract class AccountsTest : GameTest
     protected UserDataVariable User => Master.dataManager!.UserDataVariable;
 
     /// <summary>
-    /// The starter clothes as content of the world, loaded the way the game loads them after start-up: the item
-    /// catalogue of both languages, and each starter item's picture and look (the look catalogue lists only them).
+    /// The world's content, as after start-up: the maps, the item catalogue of both languages and the look
+    /// catalogue, loaded the way the game loads them.
     /// </summary>
     protected void UseStarterClothes()
     {
-        var repository = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(repository.FullName, "Zavrin.slnx")))
-            repository = repository.Parent!;
-        var content = Path.Combine(repository.FullName, "content");
-        var starters = JsonSerializer.Deserialize<List<ItemModel>>(File.ReadAllText(Path.Combine(content, "catalogues", "items_vi.json")), GameJson.Options)!
-            .Where(item => item.IsInitCharacterItem).OrderBy(item => item.Index).ToList();
-        var source = Path.Combine(DataFolderPath, "starter-source");
-        Directory.CreateDirectory(Path.Combine(source, "catalogues"));
-        Directory.CreateDirectory(Path.Combine(source, "skins"));
-        foreach (var language in (string[])["vi", "en"])
-            File.Copy(Path.Combine(content, "catalogues", $"items_{language}.json"), Path.Combine(source, "catalogues", $"items_{language}.json"));
-        List<string?> Part(ItemTypeEnum part) => starters.Where(item => item.ItemType == part).Select(item => item.ItemId).ToList();
-        File.WriteAllText(Path.Combine(source, "skins", "catalog.json"), JsonSerializer.Serialize(new
-        {
-            Head = Part(ItemTypeEnum.HEAD), UpperBody = Part(ItemTypeEnum.UPPER_BODY), LowerBody = Part(ItemTypeEnum.LOWER_BODY), Foot = Part(ItemTypeEnum.FOOT),
-        }));
-        var figures = JsonNode.Parse(File.ReadAllText(Path.Combine(content, "items.generate.json")))!["Items"]!.AsArray()
-            .Where(item => starters.Any(s => item!["Key"]!.GetValue<string>() == "figure/" + s.ItemId)).Select(item => item!.DeepClone()).ToArray();
-        File.WriteAllText(Path.Combine(source, "items.generate.json"), new JsonObject { ["Items"] = new JsonArray(figures) }.ToJsonString());
-        // The city scene stays served beside them.
-        File.WriteAllText(Path.Combine(source, SceneNameConfig.MapCityNew + SceneDescription.FileExtension + ".json"), """{ "name": "MapCityNew", "objects": [] }""");
-        ContentBuilder.Build(source, Path.Combine(WorldFolder, "content"));
-        var catalogue = ContentController.Catalogue!;
+        ServeMaps();
         async Task Load()
         {
-            await catalogue.InitializeAsync();
+            await ContentController.Catalogue!.InitializeAsync();
             await ContentController.Instance.LoadDataFromJson(["catalogues/items_vi", "catalogues/items_en"]);
-            await ItemsStartup.Apply(null, catalogue);
+            await ItemsStartup.Apply(null, ContentController.Catalogue);
         }
         Run(Load);
         Master.dataManager!.ItemDataSO = Master.dataManager.itemDataSOVN;

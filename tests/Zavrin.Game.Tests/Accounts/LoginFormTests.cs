@@ -60,6 +60,7 @@ public sealed class LoginFormTests : AccountsTest
     [Fact]
     public void The_demo_account_logs_in_to_the_city_and_is_offered_again()
     {
+        ServeMaps();
         var login = OpenLogin();
         var form = login.Screen.PopupLogin;
         form.Show();

@@ -77,8 +77,14 @@ public sealed class NavigationTests : ShellTest
     public void The_game_master_opens_the_minigame_panel_through_the_NPC_talk()
     {
         NpcTalk.Navigate = Service.DoActionByType;
-
-        Host.Run(() => NpcTalk.DoActionByType(NPCFunctionType.OpenMiniGameSelect));
+        try
+        {
+            Host.Run(() => NpcTalk.DoActionByType(NPCFunctionType.OpenMiniGameSelect));
+        }
+        finally
+        {
+            NpcTalk.Navigate = null;
+        }
 
         Assert.Equal([(EventName.ShowMiniGame, (object?)true)], _raised);
     }

@@ -5,7 +5,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Accounts;
 using Zavrin.Game.Tests.Realtime.Support;
-using Zavrin.Game.Tests.World.Support;
+using Zavrin.Engine.Async;
 using Zavrin.Login;
 using Zavrin.SslSocket;
 using Zavrin.MyHouse;
@@ -19,7 +19,7 @@ public sealed class CityEndToEndTests : AccountsTest
 
     public CityEndToEndTests()
     {
-        CityContent.Serve(WorldFolder, Endpoints, DataFolderPath, town: true);
+        ServeMaps();
         // What the game's start-up sets up for the realtime side: the main-thread queue and trust in the world's authority.
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(MainThreadQueue)).AddComponent<MainThreadQueue>().GameObject);
         RealtimeSettings.Use(new RealtimeSettings { TrustedAuthority = Endpoints.CertificateAuthority, Protocols = SslProtocols.Tls12 | SslProtocols.Tls13 });
@@ -34,17 +34,17 @@ public sealed class CityEndToEndTests : AccountsTest
     [Fact]
     public void Quick_play_reaches_the_city_where_two_players_see_each_other_walk_and_ride()
     {
-        // A fresh device: quick play, the character, then straight into the city (this world has no intro).
+        // A fresh device: quick play, the character, and straight into the city.
         var login = OpenLogin();
         login.Screen.BtnQuickLoginAll.OnClick.Invoke();
         WaitFor(() => login.Creation.IsShown, "character creation");
         login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
         login.Creation.AgeUser.btnComplete.OnClick.Invoke();
         login.Creation.SkinUser.ipfDisplayName.Text = "Bé Thỏ";
-        var created = login.Creation.SkinUser.Complete();
-        WaitFor(() => created.IsCompleted && CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
-        var me = User.Value!.Id!;
+        login.Creation.SkinUser.Complete().Forget("Character creation");
+        WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
         var city = CitySetup.Current!;
+        var me = User.Value!.Id!;
         Assert.True(IsLoaded(LoginService.UIGlobalScene));
         Assert.Equal("Bé Thỏ", city.Player.PlayerName);
         WaitFor(() => EngineObject.FindObjectsByType<BaseNPC>().Count > 0, "the NPCs of the login data");
@@ -90,7 +90,6 @@ public sealed class CityEndToEndTests : AccountsTest
     }
 
     private void Await(Task task) => WaitFor(() => task.IsCompleted, "the second player's call");
-
 
     private void GiveItem(string userId, string item) =>
         Execute("INSERT INTO inventory (user_id, item_id, amount) VALUES ($id, $item, 1)", ("$id", userId), ("$item", item));

@@ -10,6 +10,7 @@ using Zavrin.Engine.Routines;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 
@@ -51,19 +52,19 @@ public class LoadingProcess : Singleton<LoadingProcess>
         base.Awake();
         if (IsActive && !ReferenceEquals(Instance, this))
             return;
-        var canvas = ShellLook.Canvas(Transform, "LoadingCanvas", 900);
+        var canvas = LoadingLook.Canvas(Transform, "LoadingCanvas", 900);
         LoadingLook.Background(canvas.Transform);
-        sliderLoading = ShellLook.Bar(canvas.Transform, "Bar", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(760, 30), ShellLook.Sun, interactable: false);
+        sliderLoading = ShellBars.Bar(canvas.Transform, "Bar", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(760, 30), UiTheme.Gold, interactable: false);
         var progressBox = GameObject.CreateUI("Progress", canvas.Transform).RectTransform!;
         progressBox.AnchorMin = progressBox.AnchorMax = progressBox.Pivot = new Vector2(0.5f, 1f);
         progressBox.AnchoredPosition = new Vector2(0, -172);
         progressBox.SizeDelta = new Vector2(760, 40);
-        txtProgress = ShellLook.Label(progressBox, "0%", 26, Color.White, bold: true);
+        txtProgress = UiFactory.Label(progressBox, "0%", UiTheme.ButtonText, UiTheme.OnDark, bold: true);
         var hintBox = GameObject.CreateUI("Hint", canvas.Transform).RectTransform!;
         hintBox.AnchorMin = hintBox.AnchorMax = hintBox.Pivot = new Vector2(0.5f, 1f);
         hintBox.AnchoredPosition = new Vector2(0, -50);
         hintBox.SizeDelta = new Vector2(1100, 60);
-        txtHint = ShellLook.Label(hintBox, string.Empty, 24, Color.White);
+        txtHint = UiFactory.Label(hintBox, string.Empty, UiTheme.BodyText, UiTheme.OnDark);
         txtHint.GameObject.SetActive(false);
         retryPopup = RetryPopup.Create(canvas.Transform);
     }

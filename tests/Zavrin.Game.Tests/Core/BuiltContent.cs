@@ -1,0 +1,37 @@
+using Zavrin.Engine.Content.Building;
+
+namespace Zavrin.Game.Tests.Core;
+
+/// <summary>
+/// The game's content sources built once per test run, as the app builds them for its local world, so that a
+/// test's world can serve the real maps.
+/// </summary>
+public static class BuiltContent
+{
+    private static readonly Lazy<string> Folder = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Copies the built content into a local world's data folder, before the world starts.</summary>
+    public static void CopyInto(string worldDataFolder)
+    {
+        var from = Folder.Value;
+        var to = Path.Combine(worldDataFolder, "content");
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private static string Build()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Zavrin.slnx")))
+            root = root.Parent ?? throw new DirectoryNotFoundException("The repository root was not found.");
+        var folder = Path.Combine(Path.GetTempPath(), "zavrin-built-content-" + Environment.ProcessId);
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        ContentBuilder.Build(Path.Combine(root.FullName, "content"), folder);
+        return folder;
+    }
+}

@@ -72,6 +72,13 @@ public sealed class HudCityTests : WorldTest
         // Up on the pad walks along -Z without a camera.
         var at = player.Transform.Position;
         Assert.True(-at.Z > 1f && MathF.Abs(at.X) < -at.Z / 5, $"the player went to {at}");
+
+        Host.Input.MoveTo(input.jumpButton!.GameObject.RectTransform!.WorldRect.Center);
+        Host.Input.Press();
+        Host.Step(2);
+        Host.Input.Release();
+        Host.Step();
+        Assert.True(player.GetComponent<PlayerAnimation>()!.IsJumping);
     }
 
     [Fact]
@@ -141,6 +148,38 @@ public sealed class HudCityTests : WorldTest
         Assert.Equal([SceneNameConfig.SETTING], SceneGameManager.Instance.Scenes);
         Assert.True(Host.Runtime.Scenes.IsLoaded(SceneNameConfig.SETTING));
         Assert.Empty(PopupManager.Instance.Shown);
+    }
+
+    [Theory]
+    [InlineData("shop")]
+    [InlineData("bag")]
+    public void Shop_and_bag_cover_the_display_once_their_data_is_in_and_the_return_uncovers_it(string button)
+    {
+        var hud = StartHud();
+        GameManager.Instance.SetInternet(true);
+        var key = button == "shop" ? "ClickShop" : "ClickInventory";
+        var load = new TaskCompletionSource();
+        var (shopLoader, bagLoader) = (ButtonFuntionUIGlobal.ShopDataLoader, ButtonFuntionUIGlobal.InventoryDataLoader);
+        ButtonFuntionUIGlobal.ShopDataLoader = ButtonFuntionUIGlobal.InventoryDataLoader = () => load.Task;
+        try
+        {
+            var buttons = hud.ButtonFuntionUI!;
+            Click(button == "shop" ? buttons.btnShops[0] : buttons.btnInventory!);
+            Assert.True(PopupManager.Instance.IsLoading(key));
+            Assert.True(hud.IsShown);
+
+            load.SetResult();
+            Host.Step(2);
+            Assert.False(PopupManager.Instance.IsLoading(key));
+            Assert.False(hud.IsShown);
+
+            UIGlobalScreen.NotifyOpenIGlobal();
+            Assert.True(hud.IsShown);
+        }
+        finally
+        {
+            (ButtonFuntionUIGlobal.ShopDataLoader, ButtonFuntionUIGlobal.InventoryDataLoader) = (shopLoader, bagLoader);
+        }
     }
 
     [Theory]

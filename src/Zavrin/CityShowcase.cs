@@ -42,6 +42,7 @@ internal sealed class CityShowcase : IAsyncDisposable
         var http = new HttpClient(LocalAuthority.CreateHttpHandler(started.Endpoints.CertificateAuthority));
         showcase.Content = new ContentService(ContentOptions.InDataFolder(started.Endpoints.ContentBaseUrl), http);
         await showcase.Content.InitializeAsync();
+        await SkinDataLoader.LoadAsync(showcase.Content, MasterManager.DataManager!.SkinDataSO);
         return showcase;
     }
 
@@ -62,18 +63,13 @@ internal sealed class CityShowcase : IAsyncDisposable
         data.UserDataVariable.SetData(user, true);
         data.UserDataVariable.IsCompleteNewbie.Value = true;
 
-        var configuration = JsonDocument.Parse(await core.GetStringAsync("/Common/getconfigs?ExcludeItems=true&ExcludeBots=true"));
-        data.MapDataSo.SetData(Property(configuration.RootElement, "Maps").Deserialize<List<MapModel>>(GameJson.Options) ?? []);
-        var loginData = JsonDocument.Parse(await core.GetStringAsync("/account/users/get-login-data")).RootElement;
-        var npcs = Property(loginData, "NPCs").Deserialize<List<Commons.Scripts.DataModels.NPCsModel>>(GameJson.Options) ?? [];
-        data.NpcDataSo.SetData(npcs);
-        data.LocationDataSO.SetData(Property(loginData, "Locations").Deserialize<List<LocationModel>>(GameJson.Options) ?? []);
-        data.NpcDetailsSO.CopyData(npcs);
+        var configuration = JsonSerializer.Deserialize<GetConfigsResponseModel>(
+            await core.GetStringAsync("/Common/getconfigs?ExcludeItems=true&ExcludeBots=true"), GameJson.Options)!;
+        WorldData.ApplyConfiguration(configuration.Maps, configuration.Locations);
+        var loginData = JsonSerializer.Deserialize<LoginDataResult>(await core.GetStringAsync("/account/users/get-login-data"), GameJson.Options)!;
+        WorldData.ApplyLoginData(loginData.NPCs, loginData.Locations);
         data.UserDataVariable.SetCurrentMapId(data.MapDataSo.GetFirstMapId());
     }
-
-    private static JsonElement Property(JsonElement element, string name) =>
-        element.EnumerateObject().First(p => string.Equals(p.Name, name, StringComparison.OrdinalIgnoreCase)).Value;
 
     /// <summary>Loads the map's scene from the content server into the runtime and makes it the only scene.</summary>
     public Scene LoadCity(EngineRuntime runtime, string mapUniqueName = "MapCityNew")
@@ -105,7 +101,7 @@ internal sealed class Crowd : Behaviour
         for (var i = 0; i < count; i++)
         {
             var person = PlayerCharacter.CreateOther($"Crowd {i}");
-            person.Init(new UserModel { UserId = $"crowd-{i}", DisplayName = $"Bạn {i + 1}", Equipments = [$"look-{i}"] }, false);
+            person.Init(new UserModel { UserId = $"crowd-{i}", DisplayName = $"Bạn {i + 1}", Equipments = Outfit() }, false);
             person.PlaceAt(anywhere());
             person.MoveByNavmeshToPosition(anywhere());
             _people.Add(person);
@@ -114,6 +110,13 @@ internal sealed class Crowd : Behaviour
     }
 
     private Func<Vector3>? _anywhere;
+
+    /// <summary>One item of each body part from the look catalogue, picked at random.</summary>
+    private List<string> Outfit()
+    {
+        var skins = MasterManager.DataManager!.SkinDataSO;
+        return [.. new[] { skins.headIds, skins.upperBodyIds, skins.lowerBodyIds, skins.footIds }.Select(ids => ids[_random.Next(ids.Count)])];
+    }
 
     protected override void Update()
     {

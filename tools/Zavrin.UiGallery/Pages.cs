@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
@@ -23,8 +24,19 @@ internal static class Pages
         ["npc-dialog"] = () =>
         {
             Backdrop();
-            PopupManager.Instance.ShowPopupDialog(null, "Chào em! Hôm nay cô trò mình cùng học mười từ mới về các con vật nhé. Con sẵn sàng chưa?",
+            PopupManager.Instance.ShowPopupDialog(null, "Chào em! Hôm nay cô trò mình cùng học mười từ mới về các con vật nhé. Em sẵn sàng chưa?",
                 "Cô Thơ", () => { }, null, "Học ngay", null);
+        },
+        ["npc-quests"] = () =>
+        {
+            // The lines go through the localizer, which keeps its choice in a data folder.
+            Zavrin.Engine.Storage.DataFolder.Use(Path.Combine(Path.GetTempPath(), "zavrin-ui-gallery"));
+            DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
+            var talks = MasterManager.DataManager!.NpcTalkQuestsSO;
+            foreach (var line in new[] { "Em giúp cô tìm ba quyển sách ở thư viện nhé!", "Hôm nay mình cùng học bài về các mùa trong năm." })
+                talks.SetTalk(new NPCTalkQuestActionMetadata { Type = ENPCType.NPC_6_THO, ContentDialogKeys = [line] });
+            Backdrop();
+            PopupManager.Instance.ShowListQuestInNPC(ENPCType.NPC_6_THO);
         },
         ["keyboard"] = () =>
         {

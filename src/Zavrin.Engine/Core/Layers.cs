@@ -12,8 +12,11 @@ public static class Layers
     /// <summary>On-screen controls for touch input.</summary>
     public const int MobileInput = 6;
 
-    /// <summary>Models shown inside the interface, drawn only by preview cameras.</summary>
-    public const int UI3D = 8;
+    /// <summary>
+    /// Models shown inside the interface, drawn only by preview cameras. The last layer, clear of the low ones
+    /// a game gives its own objects (a player character on 8 must still be drawn, and what it carries too).
+    /// </summary>
+    public const int UI3D = 31;
 
     private static readonly string?[] Names = CreateNames();
 

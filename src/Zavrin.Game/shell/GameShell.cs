@@ -92,8 +92,8 @@ public static class GameShell
         ContentLoadingScene.Register(runtime.Scenes);
         SettingScene.Register(runtime.Scenes);
         UIGlobal.UIGlobalScene.Register(runtime.Scenes);
-        // The maps are content scenes: their builder needs the world's scene components.
-        World.CityScene.Register(ContentController.Catalogue!);
+        // The maps are content scenes built with the world's components; the world also takes the configuration's maps.
+        World.WorldStartup.Attach(ContentController.Catalogue!);
         // A host may bring its own "Login" (tests do); otherwise the accounts feature's scene.
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
             Login.LoginScene.Register(runtime);

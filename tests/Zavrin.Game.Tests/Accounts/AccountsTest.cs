@@ -39,6 +39,10 @@ public abstract class AccountsTest : GameTest
     /// <summary>Lets the game take the maps from the world's content server, as it does after start-up.</summary>
     protected void ServeMaps()
     {
+        // The content service is already up after start-up: made now, without a catalogue, it does not run the
+        // start-up again (which would end on "Login") when the city trip first asks for it.
+        _ = ContentController.Instance;
+        Host.Step();
         ContentController.Catalogue = new ContentService(new ContentOptions
         {
             BaseUrl = Endpoints.ContentBaseUrl,
@@ -48,6 +52,9 @@ public abstract class AccountsTest : GameTest
     }
 
     protected LocalWorldEndpoints Endpoints { get; }
+
+    /// <summary>The local world's data folder.</summary>
+    protected string WorldFolder => _worldFolder;
 
     protected string Outbox => Path.Combine(_worldFolder, "outbox", "codes.jsonl");
 
@@ -105,6 +112,7 @@ public abstract class AccountsTest : GameTest
         foreach (var root in Host.Runtime.Scenes.LoadedScenes.Append(Host.Runtime.Scenes.PersistentScene).SelectMany(scene => scene.RootObjects).ToList())
             EngineObject.DestroyImmediate(root);
         SecretStores.Reset();
+        ContentController.Catalogue = null;
         // A login starts the realtime connection; it must not outlive the world it talks to.
         if (TcpInitialized.IsActive)
             Host.Run(() => SocketManager.CloseAll(true));

@@ -7,7 +7,6 @@ using Zavrin.LocalServer.Hosting;
 using Zavrin.Model;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
-using Zavrin.SslSocket.Request;
 using Zavrin.SslSocket.Response;
 using Zavrin.Engine.Security;
 
@@ -29,13 +28,7 @@ public sealed class LocalWorldEndToEndTests : LocalWorldTest
 
             // The second player is in the city first.
             Await(second.Connect("127.0.0.1", endpoints.RealtimePort, endpoints.CertificateAuthority));
-            second.Send(MessageType.R_COMMON_IDENTIFY_CONNECT, new IdentifyRequest
-            {
-                SecretKey = other.Servers.SecretKey!, MapId = City, UserId = other.UserId, SessionId = other.SessionId,
-            });
-            second.Next(notice => notice.Type == NotifyType.N_IDENTIFY_SUCCESS);
-            second.Send(MessageType.R_JOIN_MAP, new JoinMapRequest { MapId = City, ChannelId = other.Servers.Maps![City][0] });
-            second.Movement.StartConnect("127.0.0.1", endpoints.UdpPort);
+            second.EnterMap(other, City, endpoints.UdpPort);
 
             // The game client logs in as the first player and enters the city.
             Data.UserDataVariable.SetData(new UserModel { UserId = me.UserId, DisplayName = "First", Equipments = [] }, true);

@@ -80,7 +80,7 @@ public class StatusHandlingTests : RestTest
 
     [Theory]
     [InlineData(APIRequest.ParentScene, false, false)]
-    [InlineData(APIRequest.CityMapScene, true, false)]
+    [InlineData("MapCityNew", true, false)]
     [InlineData("House", false, true)]
     public void The_play_time_lock_depends_on_the_open_scene_and_still_reaches_on_error(string scene, bool outOfTimePopup, bool blocked)
     {

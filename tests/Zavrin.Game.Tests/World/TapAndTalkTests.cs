@@ -33,6 +33,20 @@ public sealed class TapAndTalkTests : WorldTest
         return go;
     }
 
+    [Theory]
+    [InlineData(MainPlayer.PlayerLayer)]
+    [InlineData(WorldLayers.Npc)]
+    [InlineData(WorldLayers.OtherPlayer)]
+    [InlineData(WorldLayers.Pet)]
+    [InlineData(WorldLayers.Letter)]
+    [InlineData(WorldLayers.LeaderBoard)]
+    public void The_city_camera_draws_every_layer_of_the_world_s_characters_and_things(int layer)
+    {
+        // A vehicle or a pet made under a character takes the character's layer.
+        var camera = new GameObject("cam").AddComponent<Camera>();
+        Assert.True(camera.Draws(layer));
+    }
+
     [Fact]
     public void A_tap_offers_only_the_nearest_hit_within_50_units_and_the_chain_stops_at_the_first_taker()
     {

@@ -121,6 +121,7 @@ public partial class LoginService
         {
             var reply = await Core.GetAsync<LoginDataResult>(ZavrinEndPoint.GET_LOGIN_DATA, null, null, true, Tries, null);
             LastLoginData = reply;
+            World.WorldData.ApplyLoginData(reply.NPCs, reply.Locations);
             EventManager.Instance.Notify(EventName.HANDLE_CONFIG_TCP, reply.FeatureStatus);
             EventManager.Instance.Notify(EventName.BanChat, reply.UserBanChat);
         }

@@ -161,16 +161,12 @@ public sealed class InventoryScrollView : Behaviour
 
     private void OnSelectItemClothing(LazyScroller.LazyItem? cell)
     {
-        var entry = (cell as LazyItemInventory)?.Data;
-        shopDataSo.clothes = entry;
-        shopDataSo.SetPartByConfig(shopDataSo.configTabItemTypeSo, entry);
-        OnSelectedData?.Invoke(entry);
-        shopDataSo.CaculatorPartClothes();
+        shopDataSo.ChooseClothing(ItemCell.EntryOf(cell), entry => OnSelectedData?.Invoke(entry));
     }
 
     private void OnSelectItem(LazyScroller.LazyItem? cell, Action<InventoryItemVariable?> remember)
     {
-        var entry = (cell as LazyItemInventory)?.Data;
+        var entry = ItemCell.EntryOf(cell);
         OnSelectedData?.Invoke(entry);
         remember(entry);
     }
@@ -243,6 +239,7 @@ public sealed class InventoryScrollView : Behaviour
             list.IsLoading = false;
             return;
         }
+        var before = cacheDataInventory.inventorySO.InventoryData.Count;
         try
         {
             foreach (var type in ShopCommonFuntion.MapTabToItemTypes(selectedTabItem.Value))
@@ -253,7 +250,9 @@ public sealed class InventoryScrollView : Behaviour
             Debugger.Log("Inventory page not loaded: " + e.Message, LogLevel.WARNING);
             return;
         }
-        list.UpdateData([.. GetItems(selectedCategory.Value, selectedItemTab.Value)]);
+        // Only a page that brought items changes the list: a whole-list load leaves nothing more to fetch.
+        if (cacheDataInventory.inventorySO.InventoryData.Count != before)
+            list.UpdateData([.. GetItems(selectedCategory.Value, selectedItemTab.Value)]);
         list.IsLoading = false;
     }
 

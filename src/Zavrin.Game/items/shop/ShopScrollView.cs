@@ -140,16 +140,12 @@ public sealed class ShopScrollView : Behaviour
 
     private void OnSelectItemClothing(LazyScroller.LazyItem? cell)
     {
-        var entry = (cell as LazyItemShop)?.Data;
-        shopDataSo.clothes = entry;
-        shopDataSo.SetPartByConfig(shopDataSo.configTabItemTypeSo, entry);
-        OnSelectedData?.Invoke(entry);
-        shopDataSo.CaculatorPartClothes();
+        shopDataSo.ChooseClothing(ItemCell.EntryOf(cell), entry => OnSelectedData?.Invoke(entry));
     }
 
     private void OnSelectItem(LazyScroller.LazyItem? cell, Action<InventoryItemVariable?> remember)
     {
-        var entry = (cell as LazyItemShop)?.Data;
+        var entry = ItemCell.EntryOf(cell);
         OnSelectedData?.Invoke(entry);
         remember(entry);
     }
@@ -204,6 +200,7 @@ public sealed class ShopScrollView : Behaviour
             return;
         }
         var category = (ItemCategoryEnum)selectedCategory.Value;
+        var before = cacheDataInventory.inventorySO.InventoryData.Count;
         try
         {
             foreach (var type in ShopCommonFuntion.MapTabToItemTypes(selectedTabItem.Value))
@@ -214,7 +211,9 @@ public sealed class ShopScrollView : Behaviour
             Debugger.Log("Shop page not loaded: " + e.Message, LogLevel.WARNING);
             return;
         }
-        list.UpdateData([.. GetItems(selectedCategory.Value, selectedItemTab.Value, category != ItemCategoryEnum.HouseWare)]);
+        // Only a page that brought items changes the list: a whole-list load leaves nothing more to fetch.
+        if (cacheDataInventory.inventorySO.InventoryData.Count != before)
+            list.UpdateData([.. GetItems(selectedCategory.Value, selectedItemTab.Value, category != ItemCategoryEnum.HouseWare)]);
         list.IsLoading = false;
     }
 

@@ -141,6 +141,10 @@ public sealed class CitySetup : Behaviour
         spawner.botSpawner = bots;
         spawner.ramInfo = ram;
         MasterManager.DataManager?.myFriend.SetMainController(Players);
+        // The movement channel: the player's sampled position goes out, the others' come in to the controller.
+        var movement = controllers.AddComponent<UDPInitialized>();
+        movement.mainController = Players;
+        movement.positionListener = Player.GameObject.AddComponent<PositionListener>();
 
         NamePlateLayer.Create().Transform.SetParent(Transform);
         var line = NavigationLine.Create(Player.Transform);

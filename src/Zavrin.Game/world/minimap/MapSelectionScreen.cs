@@ -6,6 +6,7 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Model;
+using Zavrin.UiKit;
 
 /// <summary>
 /// The screen on which the player picks a map: four map buttons a page (thumbnail, name, number), previous
@@ -115,29 +116,36 @@ public sealed class MapSelectionScreen : Behaviour
 
     public static MapSelectionScreen Create(Transform parent)
     {
-        var canvas = WorldUi.Canvas("MapSelection", sortingOrder: 35, parent);
+        var canvas = UiFactory.Canvas("MapSelection", sortingOrder: 35);
+        canvas.Transform.SetParent(parent);
         var screen = canvas.GameObject.AddComponent<MapSelectionScreen>();
-        var shade = WorldUi.Fill(canvas.Transform, "Shade", WorldUi.Shade);
+        var shade = UiFactory.ModalBackdrop(canvas.Transform).GameObject;
         // Hidden from the start, so that it counts as an open popup only while shown.
-        shade.GameObject.SetActive(false);
-        shade.GameObject.AddComponent<UIRequestCursor>();
-        shade.GameObject.AddComponent<InputManagerAffecter>();
-        screen._panel = shade.GameObject;
-        var panel = WorldUi.Panel(shade, "Panel", WorldUi.Paper, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 560));
-        var head = WorldUi.Panel(panel, "Head", WorldUi.Sky, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1160, 76));
-        var title = WorldUi.Label(head, Utils.GetLocalize("MAP_SELECT_title"), 36, Color.White);
-        title.FontStyle = FontStyle.Bold;
+        shade.SetActive(false);
+        shade.AddComponent<UIRequestCursor>();
+        shade.AddComponent<InputManagerAffecter>();
+        screen._panel = shade;
+        var panel = UiFactory.Panel(shade.Transform, new Vector2(1160, 580));
+        var head = UiFactory.Group(panel, "Head", stretch: false);
+        UiFactory.Place(head, new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(900, 60));
+        UiFactory.Label(head, Utils.GetLocalize("MAP_SELECT_title"), UiTheme.TitleText, UiTheme.Title, bold: true);
+        var close = UiFactory.IconButton(panel, UiIcon.Close, UiTheme.Red, screen.OnClickClose);
+        UiFactory.Place(close.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-16, 12), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         for (var i = 0; i < PageSize; i++)
             screen._slots.Add(BtnMapItem.Create(panel, new Vector2(50 + i * 270, 100)));
-        screen._prevButton = WorldUi.Button(panel, "Previous", "<", WorldUi.Grass, new Vector2(0, 1), new Vector2(40, -24), new Vector2(110, 64), screen.PreviousPage, 30);
-        screen._nextButton = WorldUi.Button(panel, "Next", ">", WorldUi.Grass, new Vector2(1, 1), new Vector2(-40, -24), new Vector2(110, 64), screen.NextPage, 30);
-        var pageBox = Zavrin.Engine.Core.GameObject.CreateUI("Page", panel).RectTransform!;
-        pageBox.AnchorMin = pageBox.AnchorMax = pageBox.Pivot = new Vector2(0.5f, 1f);
-        pageBox.AnchoredPosition = new Vector2(0, -30);
-        pageBox.SizeDelta = new Vector2(300, 50);
-        screen._pageText = WorldUi.Label(pageBox, string.Empty, 26, WorldUi.Ink);
-        WorldUi.Button(head, "Close", "X", WorldUi.Berry, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(60, 60), screen.OnClickClose, 30);
+        screen._prevButton = PageButton(panel, "<", new Vector2(0, 1), new Vector2(40, -24), screen.PreviousPage);
+        screen._nextButton = PageButton(panel, ">", new Vector2(1, 1), new Vector2(-40, -24), screen.NextPage);
+        var pageBox = UiFactory.Group(panel, "Page", stretch: false);
+        UiFactory.Place(pageBox, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(300, 50));
+        screen._pageText = UiFactory.Label(pageBox, string.Empty, UiTheme.BodyText, UiTheme.InkSoft, bold: true);
         return screen;
+    }
+
+    private static Button PageButton(Transform panel, string caption, Vector2 anchor, Vector2 position, Action onClick)
+    {
+        var button = UiFactory.Button(panel, caption, UiTheme.Green, onClick, new Vector2(120, UiTheme.ButtonHeight));
+        UiFactory.Place(button.GameObject.RectTransform!, anchor, position, new Vector2(120, UiTheme.ButtonHeight));
+        return button;
     }
 }
 
@@ -171,6 +179,7 @@ public sealed class BtnMapItem : Behaviour
         if (picture is not null && this.IsAlive() && _map?.ThumbnailUrl == key)
         {
             _background.Sprite = new Sprite(picture);
+            _background.Type = ImageType.Simple;
             _background.Color = Color.White;
         }
     }
@@ -189,20 +198,18 @@ public sealed class BtnMapItem : Behaviour
 
     public static BtnMapItem Create(Transform parent, Vector2 at)
     {
-        var card = WorldUi.Panel(parent, "Map", Color.White, new Vector2(0, 0), at, new Vector2(250, 330));
+        var card = UiFactory.Panel(parent, new Vector2(250, 340), fill: Color.White, edge: UiTheme.Cloud, name: "Map");
+        UiFactory.Place(card, new Vector2(0, 0), at, new Vector2(250, 340));
         var item = card.GameObject.AddComponent<BtnMapItem>();
-        var picture = WorldUi.Panel(card, "Thumbnail", new Color(0.8f, 0.9f, 1f), new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(226, 226));
-        item._background = picture.GameObject.GetComponent<Image>()!;
-        item._background.RaycastTarget = false;
-        var badge = WorldUi.Panel(card, "Order", WorldUi.Sun, new Vector2(0, 0), new Vector2(4, 4), new Vector2(48, 48));
-        item._order = WorldUi.Label(badge, string.Empty, 26, Color.White);
-        item._order.FontStyle = FontStyle.Bold;
-        var name = Zavrin.Engine.Core.GameObject.CreateUI("Name", card).RectTransform!;
-        name.AnchorMin = name.AnchorMax = name.Pivot = new Vector2(0.5f, 1f);
-        name.AnchoredPosition = new Vector2(0, -20);
-        name.SizeDelta = new Vector2(240, 60);
-        item._name = WorldUi.Label(name, string.Empty, 26, WorldUi.Ink);
-        item._name.FontStyle = FontStyle.Bold;
+        var picture = UiFactory.Sliced(card, "Thumbnail", UiSprites.Panel, UiTheme.Cloud);
+        UiFactory.Place(picture.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(222, 222));
+        item._background = picture;
+        var badge = UiFactory.Sliced(card, "Order", UiSprites.Pill, UiTheme.Yellow.Fill);
+        UiFactory.Place(badge.RectTransform, new Vector2(0, 0), new Vector2(6, 6), new Vector2(52, 52));
+        item._order = UiFactory.Label(badge.Transform, string.Empty, UiTheme.ButtonText, UiTheme.Yellow.Text, bold: true);
+        var name = UiFactory.Group(card, "Name", stretch: false);
+        UiFactory.Place(name, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(236, 64));
+        item._name = UiFactory.Label(name, string.Empty, UiTheme.ButtonText, UiTheme.Ink, bold: true);
         card.GameObject.AddComponent<Button>().OnClick.AddListener(item.OnSelectMap);
         return item;
     }

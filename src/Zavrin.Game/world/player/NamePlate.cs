@@ -4,6 +4,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin.World;
 
@@ -43,7 +44,7 @@ public sealed class NamePlate : Behaviour
     private void Rebuild()
     {
         var name = RichText.Escape(DisplayName);
-        Markup = Title.Length == 0 ? $"<b>{name}</b>" : $"<color=#FFD93D><size=16>{RichText.Escape(Title)}</size></color>\n<b>{name}</b>";
+        Markup = Title.Length == 0 ? $"<b>{name}</b>" : $"<color=#FFD54F><size=22>{RichText.Escape(Title)}</size></color>\n<b>{name}</b>";
     }
 
     protected override void OnEnable() => NamePlateLayer.Register(this);
@@ -76,7 +77,7 @@ public sealed class NamePlateLayer : Behaviour
 
     public static NamePlateLayer Create()
     {
-        var canvas = WorldUi.Canvas("Name plates", sortingOrder: -10);
+        var canvas = UiFactory.Canvas("Name plates", sortingOrder: -10);
         var layer = canvas.GameObject.AddComponent<NamePlateLayer>();
         layer._canvas = canvas;
         return layer;
@@ -120,23 +121,20 @@ public sealed class NamePlateLayer : Behaviour
             var screen = camera!.WorldToScreenPoint(plate.WorldPoint);
             if (label.Value != plate.Markup)
                 label.Value = plate.Markup;
-            label.Color = plate.IsMine ? new Color(1f, 0.95f, 0.6f) : Color.White;
-            label.FontSize = Math.Clamp(26f - distance * 0.6f, 14f, 24f);
+            label.Color = plate.IsMine ? UiTheme.Gold : UiTheme.OnDark;
+            label.FontSize = Math.Clamp(UiTheme.ButtonText + 4 - distance * 0.6f, UiTheme.SmallText, UiTheme.ButtonText);
             label.RectTransform.AnchoredPosition = new Vector2(screen.X / scale, screen.Y / scale);
         }
     }
 
     private Text NewLabel()
     {
-        var go = GameObject.CreateUI("Plate", _canvas.Transform);
-        var rect = go.RectTransform!;
+        var rect = UiFactory.Group(_canvas.Transform, "Plate", stretch: false);
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(260, 56);
-        var label = go.AddComponent<Text>();
-        label.Alignment = TextAnchor.LowerCenter;
+        var label = UiFactory.Label(rect, string.Empty, UiTheme.SmallText, UiTheme.OnDark, TextAnchor.LowerCenter, bold: true);
         label.RichText = true;
-        label.RaycastTarget = false;
         return label;
     }
 }

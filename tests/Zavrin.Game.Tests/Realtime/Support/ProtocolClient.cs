@@ -43,6 +43,18 @@ internal sealed class ProtocolClient : IDisposable
         });
     }
 
+    /// <summary>Once connected: identifies as the account, joins the map's first channel and starts the movement socket.</summary>
+    public void EnterMap(LocalWorldAccount account, string mapId, int udpPort)
+    {
+        Send(MessageType.R_COMMON_IDENTIFY_CONNECT, new IdentifyRequest
+        {
+            SecretKey = account.Servers.SecretKey!, MapId = mapId, UserId = account.UserId, SessionId = account.SessionId,
+        });
+        Next(notice => notice.Type == NotifyType.N_IDENTIFY_SUCCESS);
+        Send(MessageType.R_JOIN_MAP, new JoinMapRequest { MapId = mapId, ChannelId = account.Servers.Maps![mapId][0] });
+        Movement.StartConnect("127.0.0.1", udpPort);
+    }
+
     public void Send(MessageType type, object? body) => _ssl!.Write(MessageConverter.EncodeFrame(type, body));
 
     public NotifyMessage Next(Func<NotifyMessage, bool> match, int timeoutMs = 10_000)
@@ -63,6 +75,13 @@ internal sealed class ProtocolClient : IDisposable
         Movement.Dispose();
         _ssl?.Dispose();
         _tcp.Dispose();
-        _reading?.Wait(1000);
+        try
+        {
+            _reading?.Wait(1000);
+        }
+        catch (AggregateException closed) when (closed.InnerException is IOException or ObjectDisposedException)
+        {
+            // The read loop ends on the stream closed just above.
+        }
     }
 }

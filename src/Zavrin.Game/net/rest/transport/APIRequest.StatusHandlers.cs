@@ -7,7 +7,8 @@ public partial class APIRequest
 {
     public const int UnauthorizedSortOrder = 10100;
     public const string ParentScene = "Parent";
-    public const string CityMapScene = "CityMap";
+    // The city is open as its map scene; a play-time lock there shows its popup at once.
+    public const string CityMapScene = SceneNameConfig.MapCityNew;
     public const string LoginScene = "Login";
 
     public bool HandleUnauthorized(APIException messEx)

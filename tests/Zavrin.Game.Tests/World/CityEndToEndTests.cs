@@ -1,0 +1,107 @@
+using System.Numerics;
+using System.Security.Authentication;
+using Microsoft.Data.Sqlite;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Game.Tests.Accounts;
+using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.Engine.Async;
+using Zavrin.Login;
+using Zavrin.SslSocket;
+using Zavrin.MyHouse;
+
+namespace Zavrin.Game.Tests.World;
+
+/// <summary>The game against a local world started on a fresh data folder: from quick play into the city, with a second player there.</summary>
+public sealed class CityEndToEndTests : AccountsTest
+{
+    private const string City = "city-zavrin";
+
+    public CityEndToEndTests()
+    {
+        ServeMaps();
+        // What the game's start-up sets up for the realtime side: the main-thread queue and trust in the world's authority.
+        EngineObject.DontDestroyOnLoad(new GameObject(nameof(MainThreadQueue)).AddComponent<MainThreadQueue>().GameObject);
+        RealtimeSettings.Use(new RealtimeSettings { TrustedAuthority = Endpoints.CertificateAuthority, Protocols = SslProtocols.Tls12 | SslProtocols.Tls13 });
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        RealtimeSettings.Use(new RealtimeSettings());
+    }
+
+    [Fact]
+    public void Quick_play_reaches_the_city_where_two_players_see_each_other_walk_and_ride()
+    {
+        // A fresh device: quick play, the character, and straight into the city.
+        var login = OpenLogin();
+        login.Screen.BtnQuickLoginAll.OnClick.Invoke();
+        WaitFor(() => login.Creation.IsShown, "character creation");
+        login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
+        login.Creation.AgeUser.btnComplete.OnClick.Invoke();
+        login.Creation.SkinUser.ipfDisplayName.Text = "Bé Thỏ";
+        login.Creation.SkinUser.Complete().Forget("Character creation");
+        WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
+        var city = CitySetup.Current!;
+        var me = User.Value!.Id!;
+        Assert.True(IsLoaded(LoginService.UIGlobalScene));
+        Assert.Equal("Bé Thỏ", city.Player.PlayerName);
+        WaitFor(() => EngineObject.FindObjectsByType<BaseNPC>().Count > 0, "the NPCs of the login data");
+
+        // A second player joins the map and walks; the game sees the character walk there.
+        using var second = new ProtocolClient();
+        var other = Await(LocalWorldAccount.Create(Endpoints, "second"));
+        Await(second.Connect("127.0.0.1", Endpoints.RealtimePort, Endpoints.CertificateAuthority));
+        second.EnterMap(other, City, Endpoints.UdpPort);
+        var start = city.Player.Transform.Position;
+        foreach (var step in new[] { new Vector3(1, 0, 0), new Vector3(2.5f, 0, 0) })
+        {
+            var at = start + step;
+            WaitFor(() =>
+            {
+                second.Movement.SendToServer(SyncInput.ConvertFromVector3(other.UserId, at));
+                return city.Players.GetPlayerById(other.UserId) is { } seen && Vector3.Distance(seen.Transform.Position, at) < 0.2f;
+            }, "the second player's character at " + at);
+        }
+
+        // The game's player walks; the second player hears where.
+        var target = start + new Vector3(0, 0, 2);
+        city.Player.PlaceAt(target);
+        WaitFor(() => second.Positions.TryTake(out var heard) && heard.PlayerName == me && Vector3.Distance(heard.Position, target) < 0.2f,
+            "the game player's new position at the second player");
+
+        // The second player calls a kart: the game's copy of that character mounts it.
+        GiveItem(other.UserId, "kart");
+        using (var core = new HttpClient(new Zavrin.Engine.Security.PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()) { BaseAddress = Endpoints.CoreBaseUrl })
+        {
+            core.DefaultRequestHeaders.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", other.AccessToken);
+            Await(core.PutAsync("/account/users/use-vehicle/kart", null)).EnsureSuccessStatusCode();
+        }
+        var rider = city.Players.GetPlayerById(other.UserId)!;
+        WaitFor(() => rider.vehicleManager!.CurrentVehicleId == "kart" && rider.vehicleManager.VehicleModel is not null, "the kart under the second player");
+        Settle();
+    }
+
+    private T Await<T>(Task<T> task)
+    {
+        WaitFor(() => task.IsCompleted, "the second player's call");
+        return task.GetAwaiter().GetResult();
+    }
+
+    private void Await(Task task) => WaitFor(() => task.IsCompleted, "the second player's call");
+
+    private void GiveItem(string userId, string item) =>
+        Execute("INSERT INTO inventory (user_id, item_id, amount) VALUES ($id, $item, 1)", ("$id", userId), ("$item", item));
+
+    private void Execute(string sql, params (string Name, object Value)[] parameters)
+    {
+        using var connection = new SqliteConnection("Data Source=" + Path.Combine(WorldFolder, "localworld.db") + ";Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+            command.Parameters.AddWithValue(name, value);
+        Assert.Equal(1, command.ExecuteNonQuery());
+    }
+}

@@ -31,6 +31,15 @@ public abstract class WorldTest : GameTest
 
     protected void Steps(float seconds) => Host.StepSeconds(seconds);
 
+    /// <summary>The local player's character, standing at the origin.</summary>
+    protected MainPlayer Mine()
+    {
+        var player = PlayerCharacter.CreateMine();
+        player.PlaceAt(Vector3.Zero);
+        Host.Step();
+        return player;
+    }
+
     protected static List<object?> Record(string topic)
     {
         var seen = new List<object?>();

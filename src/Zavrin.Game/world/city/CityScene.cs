@@ -6,6 +6,7 @@ using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.UIGlobal;
 
 namespace Zavrin.World;
 
@@ -184,27 +185,36 @@ public sealed class CitySetup : Behaviour
     }
 }
 
-/// <summary>The on-screen joystick (bottom left) and jump button (bottom right) that drive the input manager.</summary>
+/// <summary>
+/// The on-screen controls that drive the input manager. Under the head-up display they are its movement pad
+/// and jump button, and its own buttons open the minimap and the map selection; a map shown without it (the
+/// showcase, tests) gets a joystick, a jump button and the two map buttons of its own.
+/// </summary>
 public static class MobileControls
 {
     public static InputManager Create(Transform parent)
     {
+        var input = new GameObject("InputManager", parent).AddComponent<InputManager>();
+        if (UIGlobalScreen.Instance is { MovePad: { } pad, JumpButton: { } jump })
+        {
+            input.joystick = pad;
+            input.jumpButton = jump;
+            return input;
+        }
         var canvas = WorldUi.Canvas("MobileInput", sortingOrder: 5, parent);
         var stick = Joystick.Create(canvas.Transform, new Vector2(150, 150), 190);
         stick.GameObject.Layer = Layers.MobileInput;
-        var jump = WorldUi.Panel(canvas.Transform, "Jump", new Color(1f, 0.78f, 0.22f, 0.85f), new Vector2(1, 1), new Vector2(-60, -70), new Vector2(120, 120));
-        jump.GameObject.Layer = Layers.MobileInput;
-        jump.GameObject.AddComponent<Button>();
-        var arrow = WorldUi.Label(jump, Utils.GetLocalize("WORLD_jump"), 30, Color.White);
+        var jumpPanel = WorldUi.Panel(canvas.Transform, "Jump", new Color(1f, 0.78f, 0.22f, 0.85f), new Vector2(1, 1), new Vector2(-60, -70), new Vector2(120, 120));
+        jumpPanel.GameObject.Layer = Layers.MobileInput;
+        jumpPanel.GameObject.AddComponent<Button>();
+        var arrow = WorldUi.Label(jumpPanel, Utils.GetLocalize("WORLD_jump"), 30, Color.White);
         arrow.FontStyle = Engine.UI.Typography.FontStyle.Bold;
-        var button = jump.GameObject.AddComponent<DynamicButton>();
         WorldUi.Button(canvas.Transform, "Map", Utils.GetLocalize("WORLD_map"), WorldUi.Sky, new Vector2(1, 0), new Vector2(-20, 20), new Vector2(150, 64),
             () => EventManager.Instance.Notify(EventName.ShowMiniMap), 26).GameObject.Layer = Layers.MobileInput;
         WorldUi.Button(canvas.Transform, "Maps", Utils.GetLocalize("MAP_SELECT_title"), WorldUi.Grass, new Vector2(1, 0), new Vector2(-180, 20), new Vector2(190, 64),
             () => EventManager.Instance.Notify(EventName.ON_OPEN_SELECT_MAP), 24).GameObject.Layer = Layers.MobileInput;
-        var input = new GameObject("InputManager", parent).AddComponent<InputManager>();
         input.joystick = stick;
-        input.jumpButton = button;
+        input.jumpButton = jumpPanel.GameObject.AddComponent<DynamicButton>();
         return input;
     }
 }

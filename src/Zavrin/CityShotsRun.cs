@@ -97,8 +97,19 @@ internal sealed class ShotDirector : Behaviour
             case 610:
                 Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ShowMiniMap);
                 break;
-            case 700:
+            case 660:
                 Shot("minimap");
+                break;
+            case 670:
+                if (city.MiniMap is { } map)
+                {
+                    map.uiMiniMapAreas.Initialized();
+                    if (Zavrin.Common.MasterManager.DataManager?.LocationDataSO.GetNPCInCurrentMap().FirstOrDefault() is { } place)
+                        map.ShowDetailArea(place);
+                }
+                break;
+            case 700:
+                Shot("minimap-list");
                 break;
             case 710:
                 city.MiniMap?.ClickBack();

@@ -77,7 +77,10 @@ internal sealed class CityShowcase : IAsyncDisposable
         CityScene.Register(Content);
         var description = Content.LoadAsync<SceneDescription>(mapUniqueName + SceneDescription.FileExtension).GetAwaiter().GetResult();
         description.Register(runtime.Scenes, Content.SceneComponents);
-        return runtime.Scenes.LoadScene(description.Name) ?? throw new InvalidOperationException("The city did not load.");
+        var scene = runtime.Scenes.LoadScene(description.Name) ?? throw new InvalidOperationException("The city did not load.");
+        // The head-up display lives on over the world scenes.
+        UIGlobal.UIGlobalScreen.Create();
+        return scene;
     }
 
     public async ValueTask DisposeAsync()

@@ -168,6 +168,8 @@ public sealed class CitySetup : Behaviour
 
     protected override void Start()
     {
+        if (FindObjectsByType<UIGlobal.UIGlobalScreen>().FirstOrDefault() is { objMobileInput: { } pad })
+            MobileControls.GiveWayTo(Input, pad);
         if (MasterManager.DataManager?.UserDataVariable.Value is { } me)
             Player.Init(me);
         EventManager.Instance.Notify(EventName.INIT_PLAYER_AND_CAMERA);
@@ -216,5 +218,24 @@ public static class MobileControls
         input.joystick = stick;
         input.jumpButton = jumpPanel.GameObject.AddComponent<DynamicButton>();
         return input;
+    }
+
+    /// <summary>
+    /// With the head-up display over the city, its movement pad drives the player and its map button opens the
+    /// minimap: the city's own stick and map button go, and the map choice moves beside the jump button.
+    /// </summary>
+    public static void GiveWayTo(InputManager input, GameObject hudPad)
+    {
+        if (hudPad.GetComponent<Joystick>() is not { } pad || input.joystick is not { } own || own == pad)
+            return;
+        var canvas = own.Transform.Parent!;
+        own.GameObject.SetActive(false);
+        canvas.Find("Map")?.GameObject.SetActive(false);
+        if (canvas.Find("Maps") is { } maps && maps.GameObject.RectTransform is { } rect)
+        {
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(1, 1);
+            rect.AnchoredPosition = new Vector2(-200, -30);
+        }
+        input.joystick = pad;
     }
 }

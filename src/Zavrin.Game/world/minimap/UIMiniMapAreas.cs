@@ -8,6 +8,7 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 
@@ -64,13 +65,13 @@ public sealed class UIMiniMapAreas : Behaviour
     public void ClickAreas()
     {
         foreach (var place in MasterManager.DataManager?.LocationDataSO.GetNPCInCurrentMap() ?? [])
-            Row(place.name, WorldUi.Sky, () => OnSelectItemArea?.Invoke(place));
+            Row(place.name, UiTheme.Blue, () => OnSelectItemArea?.Invoke(place));
     }
 
     public void ClickNPCs()
     {
         foreach (var npc in MasterManager.DataManager?.NpcDataSo.GetNPCInCurrentMap() ?? [])
-            Row(npc.name, WorldUi.Berry, () => OnSelectItemNPC?.Invoke(npc));
+            Row(npc.name, UiTheme.Pink, () => OnSelectItemNPC?.Invoke(npc));
     }
 
     public void ClickPlayers()
@@ -148,38 +149,40 @@ public sealed class UIMiniMapAreas : Behaviour
         _noFriend.SetActive(_friendActive == 0);
     }
 
-    private void Row(string? name, Color color, Action onClick) =>
-        WorldUi.Button(_rows, "Row", RichText.Escape(name), color, new Vector2(0, 0), Vector2.Zero, new Vector2(340, 58), onClick, 24);
+    private void Row(string? name, ButtonStyle style, Action onClick) =>
+        UiFactory.Button(_rows, RichText.Escape(name), style, onClick, new Vector2(340, 58));
 
     public static UIMiniMapAreas Create(Transform parent)
     {
-        var panel = WorldUi.Panel(parent, "Areas", WorldUi.Paper, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(380, 520));
+        var panel = UiFactory.Panel(parent, new Vector2(430, 540), name: "Areas");
+        UiFactory.Place(panel, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(430, 540));
         var areas = panel.GameObject.AddComponent<UIMiniMapAreas>();
-        var tabs = new (string Term, Color Color, Action<UIMiniMapAreas> Open)[]
+        var tabs = new (string Term, ButtonStyle Style, Action<UIMiniMapAreas> Open)[]
         {
-            ("MINIMAP_areas", WorldUi.Sky, a => a.ClickAreas()),
-            ("MINIMAP_npcs", WorldUi.Berry, a => a.ClickNPCs()),
-            ("MINIMAP_friends", WorldUi.Grass, a => a.ClickPlayers()),
+            ("MINIMAP_areas", UiTheme.Blue, a => a.ClickAreas()),
+            ("MINIMAP_npcs", UiTheme.Pink, a => a.ClickNPCs()),
+            ("MINIMAP_friends", UiTheme.Green, a => a.ClickPlayers()),
         };
         for (var i = 0; i < tabs.Length; i++)
         {
             var tab = tabs[i];
-            WorldUi.Button(panel, "Tab", Utils.GetLocalize(tab.Term), tab.Color, new Vector2(0, 0), new Vector2(10 + i * 122, 10), new Vector2(116, 54), () =>
+            var button = UiFactory.Button(panel, Utils.GetLocalize(tab.Term), tab.Style, () =>
             {
                 areas.HideAll();
                 tab.Open(areas);
-            }, 20);
+            }, new Vector2(128, UiTheme.MinTarget));
+            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(17 + i * 134, 14), new Vector2(128, UiTheme.MinTarget));
         }
         var rows = Engine.Core.GameObject.CreateUI("Rows", panel).RectTransform!;
         rows.AnchorMin = rows.AnchorMax = rows.Pivot = new Vector2(0, 0);
-        rows.AnchoredPosition = new Vector2(20, 80);
+        rows.AnchoredPosition = new Vector2(45, 84);
         rows.SizeDelta = new Vector2(340, 420);
         var layout = rows.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 8;
         layout.ChildControlHeight = false;
         layout.ChildControlWidth = false;
         areas._rows = rows;
-        var notice = WorldUi.Label(panel, Utils.GetLocalize("MINIMAP_no_friend"), 24, WorldUi.Ink);
+        var notice = UiFactory.Label(panel, Utils.GetLocalize("MINIMAP_no_friend"), UiTheme.BodyText, UiTheme.Ink);
         areas._noFriend = notice.GameObject;
         notice.GameObject.SetActive(false);
         return areas;
@@ -253,22 +256,22 @@ public sealed class FriendRow : Behaviour
 
     public static FriendRow Create(Transform parent)
     {
-        var panel = WorldUi.Panel(parent, "Friend", Color.White, new Vector2(0, 0), Vector2.Zero, new Vector2(340, 64));
+        var panel = MapMarkers.Block(parent, "Friend", UiTheme.Cloud, new Vector2(340, 64));
         var row = panel.GameObject.AddComponent<FriendRow>();
         var name = Engine.Core.GameObject.CreateUI("Name", panel).RectTransform!;
         name.AnchorMin = name.AnchorMax = name.Pivot = new Vector2(0, 0);
         name.AnchoredPosition = new Vector2(12, 4);
         name.SizeDelta = new Vector2(220, 30);
-        row._name = WorldUi.Label(name, string.Empty, 22, WorldUi.Ink, TextAnchor.MiddleLeft);
+        row._name = UiFactory.Label(name, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleLeft);
         var status = Engine.Core.GameObject.CreateUI("Status", panel).RectTransform!;
         status.AnchorMin = status.AnchorMax = status.Pivot = new Vector2(0, 0);
         status.AnchoredPosition = new Vector2(12, 34);
         status.SizeDelta = new Vector2(220, 26);
-        row._status = WorldUi.Label(status, string.Empty, 18, new Color(0.4f, 0.45f, 0.55f), TextAnchor.MiddleLeft);
-        var swatch = WorldUi.Panel(panel, "Colour", Color.White, new Vector2(1, 0.5f), new Vector2(-70, 0), new Vector2(40, 40));
+        row._status = UiFactory.Label(status, string.Empty, 18, UiTheme.InkSoft, TextAnchor.MiddleLeft);
+        var swatch = UiFactory.Place(MapMarkers.Block(panel, "Colour", Color.White, new Vector2(40, 40), UiSprites.Circle), new Vector2(1, 0.5f), new Vector2(-70, 0), new Vector2(40, 40));
         row._swatch = swatch.GameObject.GetComponent<Image>()!;
         swatch.GameObject.AddComponent<Button>().OnClick.AddListener(() => row.SetColorIndex(((row._model?.ColorIndex.Value ?? 0) + 1) % FriendColors.All.Length));
-        var toggle = WorldUi.Panel(panel, "Show", WorldUi.Grass, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(44, 44));
+        var toggle = UiFactory.Place(MapMarkers.Block(panel, "Show", UiTheme.Green.Fill, new Vector2(44, 44)), new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(44, 44));
         row._view = toggle.GameObject.AddComponent<Toggle>();
         return row;
     }

@@ -7,7 +7,7 @@ using Zavrin.World;
 
 namespace Zavrin.App;
 
-/// <summary>Screenshots of the city's screens into a folder: the street with the controls, an NPC talking, a ride, the crowd.</summary>
+/// <summary>Screenshots of the city's screens into a folder: the street with the controls, an NPC talking, a ride, the crowd, the minimap and its NPC list, the map selection.</summary>
 internal static class CityShotsRun
 {
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
@@ -99,6 +99,16 @@ internal sealed class ShotDirector : Behaviour
                 break;
             case 700:
                 Shot("minimap");
+                break;
+            case 702:
+                if (city.MiniMap is { } map)
+                {
+                    map.uiMiniMapAreas.GameObject.SetActive(true);
+                    map.uiMiniMapAreas.ClickNPCs();
+                }
+                break;
+            case 708:
+                Shot("minimap-npcs");
                 break;
             case 710:
                 city.MiniMap?.ClickBack();

@@ -40,6 +40,15 @@ public sealed class AppSettings
 
     public GameOptions Game { get; init; } = new();
 
+    /// <summary>Whether the developer tools (the environment popup, F2) are on.</summary>
+    public bool DeveloperTools { get; init; }
+
+    /// <summary>The environment popup's presets, each "core;master;log" (https base URLs); empty ones cannot be chosen.</summary>
+    public IReadOnlyList<string> Environments { get; init; } = ["", "", "", ""];
+
+    /// <summary>The names of the four preset settings: development, test, staging, production.</summary>
+    public static readonly IReadOnlyList<string> EnvironmentKeys = ["ENV_DEVELOPMENT", "ENV_TEST", "ENV_STAGING", "ENV_PRODUCTION"];
+
     public static AppSettings Load(string[] args) => From(new ConfigurationBuilder()
         .AddEnvironmentVariables(EnvironmentPrefix)
         .AddCommandLine(args.Where(a => a.Contains('=')).ToArray())
@@ -59,6 +68,8 @@ public sealed class AppSettings
             TargetFrameRate = ReadInt(configuration, nameof(TargetFrameRate), defaults.TargetFrameRate),
             RenderScale = Math.Clamp(ReadFloat(configuration, nameof(RenderScale), defaults.RenderScale), 0.5f, 1f),
             LogLevel = configuration[nameof(LogLevel)] ?? defaults.LogLevel,
+            DeveloperTools = bool.TryParse(configuration[nameof(DeveloperTools)], out var developer) && developer,
+            Environments = EnvironmentKeys.Select(k => configuration[k] ?? string.Empty).ToList(),
             DataFolder = Text(configuration, "DATA_DIR"),
             Font = Text(configuration, "FONT"),
             Game = new GameOptions

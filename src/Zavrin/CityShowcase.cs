@@ -42,6 +42,7 @@ internal sealed class CityShowcase : IAsyncDisposable
         var http = new HttpClient(LocalAuthority.CreateHttpHandler(started.Endpoints.CertificateAuthority));
         showcase.Content = new ContentService(ContentOptions.InDataFolder(started.Endpoints.ContentBaseUrl), http);
         await showcase.Content.InitializeAsync();
+        await SkinDataLoader.LoadAsync(showcase.Content, MasterManager.DataManager!.SkinDataSO);
         return showcase;
     }
 
@@ -100,7 +101,7 @@ internal sealed class Crowd : Behaviour
         for (var i = 0; i < count; i++)
         {
             var person = PlayerCharacter.CreateOther($"Crowd {i}");
-            person.Init(new UserModel { UserId = $"crowd-{i}", DisplayName = $"Bạn {i + 1}", Equipments = [$"look-{i}"] }, false);
+            person.Init(new UserModel { UserId = $"crowd-{i}", DisplayName = $"Bạn {i + 1}", Equipments = Outfit() }, false);
             person.PlaceAt(anywhere());
             person.MoveByNavmeshToPosition(anywhere());
             _people.Add(person);
@@ -109,6 +110,13 @@ internal sealed class Crowd : Behaviour
     }
 
     private Func<Vector3>? _anywhere;
+
+    /// <summary>One item of each body part from the look catalogue, picked at random.</summary>
+    private List<string> Outfit()
+    {
+        var skins = MasterManager.DataManager!.SkinDataSO;
+        return [.. new[] { skins.headIds, skins.upperBodyIds, skins.lowerBodyIds, skins.footIds }.Select(ids => ids[_random.Next(ids.Count)])];
+    }
 
     protected override void Update()
     {

@@ -11,16 +11,16 @@ internal static class GameRun
 {
     public static int Run(AppSettings settings, ILoggerFactory loggers, LogBuffer logBuffer, ILogger log)
     {
-        var (world, options) = GameStart.PrepareAsync(settings, loggers, log).GetAwaiter().GetResult();
+        var (opened, world, options) = GameStart.OpenWhilePreparing(settings, loggers, log, new WindowOptions
+        {
+            Title = AppSettings.ApplicationName,
+            Width = settings.WindowWidth,
+            Height = settings.WindowHeight,
+            TargetFrameRate = settings.TargetFrameRate,
+        });
         try
         {
-            using var host = new WindowHost(new WindowOptions
-            {
-                Title = AppSettings.ApplicationName,
-                Width = settings.WindowWidth,
-                Height = settings.WindowHeight,
-                TargetFrameRate = settings.TargetFrameRate,
-            });
+            using var host = opened;
             Engine.Rendering.RenderSettings.RenderScale = settings.RenderScale;
             EngineObject.DontDestroyOnLoad(LogViewerOverlay.Create(logBuffer).GameObject);
             GameShell.LoginFirstFrame += elapsed => log.LogInformation("Login drawn {Ms:0} ms after the process started", elapsed.TotalMilliseconds);

@@ -1,7 +1,7 @@
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
 using System.Net;
 using Microsoft.Extensions.Logging;
-using Zavrin.Engine.Content.Building;
 using Zavrin.Engine.Storage;
 using Zavrin.LocalServer.Hosting;
 
@@ -33,8 +33,8 @@ internal static class GameStart
         {
             var started = await LocalWorldHost.StartAsync(loggers, options =>
             {
-                var catalog = ContentBuilder.Build(ContentSourceFolder, Path.Combine(options.DataFolder, "content"));
-                log.LogInformation("Content pack built: {Count} entries", catalog.Entries.Count);
+                var (catalog, built) = ContentPack.Ensure(ContentSourceFolder, Path.Combine(options.DataFolder, "content"));
+                log.LogInformation(built ? "Content pack built: {Count} entries" : "Content pack unchanged: {Count} entries", catalog.Entries.Count);
             });
             world = started.World;
             game = LocalEnvironment.For(game, started.Endpoints);
@@ -52,7 +52,62 @@ internal static class GameStart
             TermsFolder = Path.Combine(ContentSourceFolder, "terms"),
             Servers = [new DnsEndPoint(core.Host, core.Port)],
             ContentCacheFolder = Path.Combine(DataFolder.Path, "content-cache"),
+            EnvironmentName = settings.Environment,
+            DeveloperTools = settings.DeveloperTools,
+            Environments = EnvironmentPresets(settings, game),
         });
+    }
+
+    /// <summary>
+    /// The four presets from their settings ("core;master;log"); in "custom" an unset development preset is
+    /// the local world, so the tool has somewhere to come back to.
+    /// </summary>
+    private static List<EnvironmentConfigSO> EnvironmentPresets(AppSettings settings, Zavrin.Common.GameOptions game)
+    {
+        string[] names = ["Development", "Test", "Staging", "Production"];
+        var presets = new List<EnvironmentConfigSO>();
+        for (var i = 0; i < names.Length; i++)
+        {
+            var parts = (i < settings.Environments.Count ? settings.Environments[i] : string.Empty).Split(';', StringSplitOptions.TrimEntries);
+            var preset = new EnvironmentConfigSO { EnvName = names[i] };
+            if (parts.Length == 3)
+                (preset.EndpointAPI, preset.EndpointMaster, preset.EndpointActivityLog) = (parts[0], parts[1], parts[2]);
+            else if (i == 0 && string.Equals(settings.Environment, "custom", StringComparison.OrdinalIgnoreCase))
+                (preset.EndpointAPI, preset.EndpointMaster, preset.EndpointActivityLog) = (game.CoreUrl, game.MasterUrl, game.ActivityLogUrl);
+            presets.Add(preset);
+        }
+        return presets;
+    }
+
+    /// <summary>
+    /// Opens the window while the local world starts on a worker thread: the two do not depend on each other
+    /// and each takes a good part of a second. The window is the caller's to dispose.
+    /// </summary>
+    public static (WindowHost Host, LocalWorld? World, GameShellOptions Options) OpenWhilePreparing(
+        AppSettings settings, ILoggerFactory loggers, ILogger log, WindowOptions window)
+    {
+        var preparing = Task.Run(() => PrepareAsync(settings, loggers, log));
+        WindowHost host;
+        try
+        {
+            host = new WindowHost(window);
+        }
+        catch
+        {
+            if (preparing.Wait(TimeSpan.FromSeconds(30)) && preparing.IsCompletedSuccessfully)
+                Stop(preparing.Result.World);
+            throw;
+        }
+        try
+        {
+            var (world, options) = preparing.GetAwaiter().GetResult();
+            return (host, world, options);
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Stops the local world off the main thread, whose frame-loop context no longer runs continuations.</summary>

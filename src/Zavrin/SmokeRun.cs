@@ -15,10 +15,11 @@ internal static class SmokeRun
 
     public static int Run(AppSettings settings, string outputPath, ILoggerFactory loggers, ILogger log)
     {
-        var (world, options) = GameStart.PrepareAsync(settings, loggers, log).GetAwaiter().GetResult();
+        var (opened, world, options) = GameStart.OpenWhilePreparing(settings, loggers, log,
+            new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = MaxFrames, Title = $"{AppSettings.ApplicationName} smoke run" });
         try
         {
-            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = MaxFrames, Title = $"{AppSettings.ApplicationName} smoke run" });
+            using var host = opened;
             Task<bool>? shot = null;
             GameShell.LoginFirstFrame += elapsed =>
             {

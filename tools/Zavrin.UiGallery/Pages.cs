@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
@@ -23,8 +24,19 @@ internal static class Pages
         ["npc-dialog"] = () =>
         {
             Backdrop();
-            PopupManager.Instance.ShowPopupDialog(null, "Chào con! Hôm nay thầy trò mình cùng học mười từ mới về các con vật nhé. Con sẵn sàng chưa?",
-                "Thầy Thọ", () => { }, null, "Học ngay", null);
+            PopupManager.Instance.ShowPopupDialog(null, "Chào em! Hôm nay cô trò mình cùng học mười từ mới về các con vật nhé. Em sẵn sàng chưa?",
+                "Cô Thơ", () => { }, null, "Học ngay", null);
+        },
+        ["npc-quests"] = () =>
+        {
+            // The lines go through the localizer, which keeps its choice in a data folder.
+            Zavrin.Engine.Storage.DataFolder.Use(Path.Combine(Path.GetTempPath(), "zavrin-ui-gallery"));
+            DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
+            var talks = MasterManager.DataManager!.NpcTalkQuestsSO;
+            foreach (var line in new[] { "Em giúp cô tìm ba quyển sách ở thư viện nhé!", "Hôm nay mình cùng học bài về các mùa trong năm." })
+                talks.SetTalk(new NPCTalkQuestActionMetadata { Type = ENPCType.NPC_6_THO, ContentDialogKeys = [line] });
+            Backdrop();
+            PopupManager.Instance.ShowListQuestInNPC(ENPCType.NPC_6_THO);
         },
         ["keyboard"] = () =>
         {
@@ -40,6 +52,8 @@ internal static class Pages
             foreach (var c in "apple")
                 board.EnterKey(c);
         },
+        ["widgets"] = WidgetPages.Widgets,
+        ["buttons-3d"] = WidgetPages.Buttons3D,
         ["hud-city"] = HudPages.City,
         ["hud-house"] = HudPages.House,
         ["reward"] = () =>
@@ -70,6 +84,12 @@ internal static class Pages
             MoveCard(PopupManager.Instance.popupNoticeFriend.Cache!.GameObject, new Vector2(-300, 60));
             PopupManager.Instance.ShowNoticeFirstOrder("Thông báo", "Tài khoản của bạn vừa đăng nhập ở máy khác.", "Đăng nhập lại", null, 10100);
             MoveCard(PopupManager.Instance.popupFirstOrder.Cache!.GameObject, new Vector2(180, 40));
+        },
+        ["rating"] = () =>
+        {
+            Backdrop();
+            PopupManager.Instance.ShowNotice("Thông báo", "Bạn đã hoàn thành bài học hôm nay!", "Tuyệt vời", null, true);
+            PopupManager.Instance.ShowPopupRating("Bạn thích Zavrin không?", "Hãy chọn số sao cho trò chơi nhé!", "Gửi", null);
         },
         ["loading"] = () =>
         {

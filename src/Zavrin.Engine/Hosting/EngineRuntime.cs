@@ -56,6 +56,9 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>True without a window: nothing is drawn and no device is opened.</summary>
     public bool Headless { get; }
 
+    /// <summary>Whether the app has the input focus; the host reports changes before a frame's work.</summary>
+    public AppFocus Focus { get; } = new();
+
     /// <summary>The graphics device; the window host reads it from the driver, a headless run has none.</summary>
     public Device.GraphicsInfo Graphics { get; internal set; } = Device.GraphicsInfo.None(Device.GraphicsInfo.SystemMemoryMB);
 

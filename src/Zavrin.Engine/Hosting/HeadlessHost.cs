@@ -8,6 +8,8 @@ namespace Zavrin.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    private bool? _focus;
+
     /// <summary>A runtime without a window, with scripted input and a fixed frame time.</summary>
     public HeadlessHost(int width = 1280, int height = 720, float fixedDeltaTime = 1f / 60f)
     {
@@ -26,11 +28,19 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Seconds each frame lasts.</summary>
     public float FixedDeltaTime { get; set; }
 
+    /// <summary>
+    /// Scripts the window's focus: the change is reported before the next frame's work, as a window
+    /// host reports it.
+    /// </summary>
+    public void SetFocus(bool hasFocus) => _focus = hasFocus;
+
     /// <summary>Runs whole frames.</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
+            if (_focus is { } focus)
+                Runtime.Focus.Report(focus);
             Runtime.BeginFrame(FixedDeltaTime);
             Runtime.EndFrame();
         }

@@ -74,6 +74,7 @@ public sealed class WindowHost : IDisposable
             }
             clock.Restart();
             Runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Runtime.Focus.Report(Raylib.IsWindowFocused());
             // Raylib measures the previous frame including its wait; cap it so a stall does not jump the game.
             Runtime.BeginFrame(Math.Min(Raylib.GetFrameTime(), 0.25f));
             Raylib.BeginDrawing();

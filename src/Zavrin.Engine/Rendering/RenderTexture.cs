@@ -21,12 +21,24 @@ public sealed class RenderTexture : IDisposable
 
     internal bool Disposed { get; private set; }
 
+    /// <summary>Whether the device copy is to be freed before the next drawing.</summary>
+    public bool IsReleasePending { get; internal set; }
+
+    /// <summary>Whether the device copy exists.</summary>
+    public bool IsCreated => TextureId != 0;
+
     /// <summary>Changes the size; the device copy follows at the next drawing.</summary>
     public void Resize(int width, int height)
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
     }
+
+    /// <summary>
+    /// Frees the device copy's memory (by the 3D pass, before its next drawing) while this object stays usable:
+    /// a camera that draws into it again makes a new copy.
+    /// </summary>
+    public void Release() => IsReleasePending = true;
 
     /// <summary>The device copy is freed by the 3D pass.</summary>
     public void Dispose() => Disposed = true;

@@ -33,67 +33,35 @@ public static class StaticBatching
         foreach (var ((x, z), list) in cells.OrderBy(c => c.Key.X).ThenBy(c => c.Key.Z))
         {
             var chunk = 0;
-            var builder = new Merge();
+            var builder = new MeshCombiner();
             foreach (var r in list)
             {
                 if (builder.VertexCount + r.Mesh!.VertexCount > MaxVertices && builder.VertexCount > 0)
                 {
-                    builder.Emit(parent, $"Static {x},{z} #{chunk++}");
-                    builder = new Merge();
+                    Emit(builder, parent, $"Static {x},{z} #{chunk++}");
+                    builder = new MeshCombiner();
                 }
                 builder.Add(r.Mesh, r.Transform.LocalToWorldMatrix, r.Material.Color);
                 r.Enabled = false;
                 merged++;
             }
             if (builder.VertexCount > 0)
-                builder.Emit(parent, $"Static {x},{z} #{chunk}");
+                Emit(builder, parent, $"Static {x},{z} #{chunk}");
         }
         return merged;
     }
 
-    private sealed class Merge
+    private static void Emit(MeshCombiner merged, Transform parent, string name)
     {
-        private readonly List<Vector3> _positions = new();
-        private readonly List<Vector3> _normals = new();
-        private readonly List<Color> _colors = new();
-        private readonly List<int> _indices = new();
-
-        public int VertexCount => _positions.Count;
-
-        public void Add(Mesh mesh, Matrix4x4 world, Color color)
-        {
-            Matrix4x4.Invert(world, out var inverse);
-            var normalMatrix = Matrix4x4.Transpose(inverse);
-            var mirrored = world.GetDeterminant() < 0;
-            var first = _positions.Count;
-            for (var i = 0; i < mesh.VertexCount; i++)
-            {
-                _positions.Add(Vector3.Transform(mesh.Vertices[i], world));
-                var n = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
-                _normals.Add(n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : Vector3.UnitY);
-                _colors.Add(mesh.Colors is { } own ? own[i] * color : color);
-            }
-            var t = mesh.Triangles;
-            for (var i = 0; i < t.Length; i += 3)
-            {
-                _indices.Add(first + t[i]);
-                _indices.Add(first + (mirrored ? t[i + 2] : t[i + 1]));
-                _indices.Add(first + (mirrored ? t[i + 1] : t[i + 2]));
-            }
-        }
-
-        public void Emit(Transform parent, string name)
-        {
-            var go = new GameObject(name, parent);
-            // The vertices are in world space: the holder must sit at the origin whatever its parent does.
-            go.Transform.SetParent(null);
-            go.Transform.Position = Vector3.Zero;
-            go.Transform.Rotation = Quaternion.Identity;
-            go.Transform.LocalScale = Vector3.One;
-            go.Transform.SetParent(parent, worldPositionStays: true);
-            var renderer = go.AddComponent<MeshRenderer>();
-            renderer.Mesh = new Mesh(_positions.ToArray(), _indices.ToArray(), _normals.ToArray(), colors: _colors.ToArray(), name: name);
-            renderer.Material = new Material(Color.White);
-        }
+        var go = new GameObject(name, parent);
+        // The vertices are in world space: the holder must sit at the origin whatever its parent does.
+        go.Transform.SetParent(null);
+        go.Transform.Position = Vector3.Zero;
+        go.Transform.Rotation = Quaternion.Identity;
+        go.Transform.LocalScale = Vector3.One;
+        go.Transform.SetParent(parent, worldPositionStays: true);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = merged.ToMesh(name);
+        renderer.Material = new Material(Color.White);
     }
 }

@@ -9,4 +9,7 @@ public class HouseModel
     public int LikeCount;
     public bool IsLiked;
     public string? PetId;
+
+    /// <summary>The house's item configurations (material pick-ups among them).</summary>
+    public List<System.Text.Json.JsonElement>? ResponseItemConfig;
 }

@@ -9,6 +9,9 @@ public class LearningDataSO : DataAsset, IClearable
     public LearningActivityModel? currentActivity;
     public LearningActivityDetail? currentActivityDetail;
 
+    /// <summary>The learning subjects, fetched before the learning area opens.</summary>
+    public List<System.Text.Json.JsonElement>? learningSubjects;
+
     /// <summary>Forgets the video address of the current activity detail.</summary>
     public void Clear()
     {

@@ -47,11 +47,6 @@ public class NPCTalkQuestItem
 }
 
 /// <summary>A main quest as the quest service reports it: the step the player is on.</summary>
-public class MainQuestResponse
-{
-    public MainQuestStep? currentStep;
-}
-
 public class MainQuestStep
 {
     public ActionQuestType2 action;

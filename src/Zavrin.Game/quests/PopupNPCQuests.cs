@@ -16,7 +16,7 @@ public sealed class PopupNPCQuests : Behaviour
     public const string Template = nameof(PopupNPCQuests);
 
     private const float Width = 640;
-    private const float RowHeight = 72;
+    private const float RowHeight = 84;
 
     public AnimationPopup? popup;
     public RectTransform? content;

@@ -34,6 +34,15 @@ public sealed record GameShellOptions
 
     /// <summary>The folder of the downloaded content.</summary>
     public string? ContentCacheFolder { get; init; }
+
+    /// <summary>The name of the servers the game starts with.</summary>
+    public string EnvironmentName { get; init; } = "custom";
+
+    /// <summary>Whether the developer tools (the environment popup) are in this build.</summary>
+    public bool DeveloperTools { get; init; }
+
+    /// <summary>The environments the developer tools offer: development, test, staging and production.</summary>
+    public IReadOnlyList<EnvironmentConfigSO> Environments { get; init; } = [];
 }
 
 /// <summary>Starts the game in a runtime: data, terms, the services' settings, the scenes, then "ContentLoading".</summary>
@@ -69,6 +78,17 @@ public static class GameShell
         var activity = SaveDataUserActivity.Instance.Api;
         activity.HandlerFactory = options.HandlerFactory;
         activity.SetBaseUrl(options.ActivityLogBaseUrl);
+        EnvironmentSwitch.Configure(options.DeveloperTools, options.Environments, new EnvironmentConfigSO
+        {
+            EnvName = options.EnvironmentName,
+            EndpointAPI = Params.UrlParams.URL_BASE,
+            EndpointMaster = Params.UrlParams.URL_API_MASTER,
+            EndpointActivityLog = options.ActivityLogBaseUrl,
+        });
+        if (options.DeveloperTools)
+            EngineObject.DontDestroyOnLoad(new GameObject(nameof(EnvironmentPopupKey)).AddComponent<EnvironmentPopupKey>().GameObject);
+        // An NPC's button moves the player through the one navigation service.
+        World.NpcTalk.Navigate = function => new FunctionCommonService().DoActionByType(function);
         ContentLoadingScene.Register(runtime.Scenes);
         SettingScene.Register(runtime.Scenes);
         UIGlobal.UIGlobalScene.Register(runtime.Scenes);

@@ -448,4 +448,19 @@ public static class TextTerms
     public static string ITEMS_detail_luck => Localize(nameof(ITEMS_detail_luck));
     public static string ITEMS_detail_smart => Localize(nameof(ITEMS_detail_smart));
     public static string ITEMS_detail_strength => Localize(nameof(ITEMS_detail_strength));
+
+    // The environment popup (a developer tool).
+    public static string ENVIRONMENT_title => Localize(nameof(ENVIRONMENT_title));
+    public static string ENVIRONMENT_current => Localize(nameof(ENVIRONMENT_current));
+    public static string ENVIRONMENT_dev => Localize(nameof(ENVIRONMENT_dev));
+    public static string ENVIRONMENT_test => Localize(nameof(ENVIRONMENT_test));
+    public static string ENVIRONMENT_staging => Localize(nameof(ENVIRONMENT_staging));
+    public static string ENVIRONMENT_product => Localize(nameof(ENVIRONMENT_product));
+    public static string ENVIRONMENT_unset => Localize(nameof(ENVIRONMENT_unset));
+    public static string ENVIRONMENT_custom => Localize(nameof(ENVIRONMENT_custom));
+    public static string ENVIRONMENT_core => Localize(nameof(ENVIRONMENT_core));
+    public static string ENVIRONMENT_master => Localize(nameof(ENVIRONMENT_master));
+    public static string ENVIRONMENT_log => Localize(nameof(ENVIRONMENT_log));
+    public static string ENVIRONMENT_start => Localize(nameof(ENVIRONMENT_start));
+    public static string ENVIRONMENT_not_https => Localize(nameof(ENVIRONMENT_not_https));
 }

@@ -137,4 +137,21 @@ public class InterfaceUtilsTests : GameTest
         Assert.Same(scope.Resolve<ChatService>(), presenter.ChatService);
         Assert.IsType<QuestService>(scope.Resolve<IQuestService>());
     }
+
+    [Fact]
+    public void Releasing_a_raw_images_render_texture_frees_its_device_copy_and_keeps_the_texture()
+    {
+        var canvas = GameObject.CreateUI("Canvas").AddComponent<Canvas>();
+        var shown = Place("preview", canvas, 0, 0, 100, 100).GameObject.AddComponent<RawImage>();
+        var texture = new Engine.Rendering.RenderTexture(64, 64);
+        shown.RenderTexture = texture;
+        var plain = Place("picture", canvas, 0, 0, 100, 100).GameObject.AddComponent<RawImage>();
+
+        Utils.ReleaseRenderTextureInRawImage(shown);
+        Utils.ReleaseRenderTextureInRawImage(plain);
+
+        Assert.True(texture.IsReleasePending);
+        Assert.Same(texture, shown.RenderTexture);
+        Assert.Equal((64, 64), (texture.Width, texture.Height));
+    }
 }

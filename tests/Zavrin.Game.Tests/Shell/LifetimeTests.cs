@@ -79,17 +79,47 @@ public sealed class LifetimeTests : ShellTest
     [Theory]
     [InlineData(new int[0], new[] { 1440, 2880, 4320 })]
     [InlineData(new[] { 10, 20 }, new[] { 10, 20 })]
-    public void Losing_focus_schedules_a_reminder_per_offset_and_regaining_it_cancels_them(int[] offsets, int[] expected)
+    public void Losing_the_window_focus_schedules_a_reminder_per_offset_and_regaining_it_cancels_them(int[] offsets, int[] expected)
     {
         Master.dataManager!.MobileNotificationSO.AndroidNoticeOfflinePeriod = offsets.ToList();
         var game = GameManager.Instance;
         var before = DateTimeOffset.Now;
 
-        game.OnApplicationFocus(false);
+        Host.SetFocus(false);
+        Host.Step();
 
         Assert.Equal(expected, game.Notifications.Scheduled.Select(n => (int)Math.Round((n.FireTime - before).TotalMinutes)));
         Assert.All(game.Notifications.Scheduled, n => Assert.Equal(GameManager.NotificationChannel, n.Channel));
-        game.OnApplicationFocus(true);
+        // Staying unfocused is no new change: the reminders are not scheduled twice.
+        Host.Step(3);
+        Assert.Equal(expected.Length, game.Notifications.Scheduled.Count);
+        Host.SetFocus(true);
+        Host.Step();
         Assert.Empty(game.Notifications.Scheduled);
+    }
+
+    [Theory]
+    [InlineData(30, 1)]
+    [InlineData(0, 0)]
+    [InlineData(-1, 0)]
+    public void Regaining_the_focus_asks_for_the_play_time_only_while_some_is_left(int remaining, int polls)
+    {
+        _ = GameManager.Instance;
+        Server.Default = new Rest.Support.Reply(200, "30");
+        Master.dataManager!.RemainTime.Value = remaining;
+        Host.SetFocus(false);
+        Host.Step();
+
+        Host.SetFocus(true);
+        int Polls() => Server.Requests.Count(r => r.Target == GameManager.RemainingTimeUrl);
+        Until(() => Polls() >= polls, "the play-time request");
+        // Time for a request that should not come to arrive all the same.
+        for (var i = 0; i < 30; i++)
+        {
+            Host.Step();
+            Thread.Sleep(10);
+        }
+        Assert.Equal(polls, Polls());
+        GameManager.Instance.StopPolls();
     }
 }

@@ -47,7 +47,7 @@ public sealed class StartUpTests : ShellTest
     }
 
     [Fact]
-    public void With_every_kind_on_the_device_nothing_downloads_and_each_kind_sweeps_the_bar()
+    public void With_every_kind_on_the_device_nothing_downloads_and_the_bar_sweeps_once_over_all_kinds()
     {
         UsePack();
         Host.Run(async () =>
@@ -58,11 +58,44 @@ public sealed class StartUpTests : ShellTest
         });
         var served = Pack!.FilesServed;
 
+        var bar = new List<float>();
         Start();
-        Until(() => LoginLoaded, "Login");
+        Until(() =>
+        {
+            bar.Add(LoadingProcess.Instance.Value);
+            return LoginLoaded;
+        }, "Login");
+        // The screen's hiding at the end puts the bar back to 0.
+        while (bar.Count > 0 && bar[^1] == 0)
+            bar.RemoveAt(bar.Count - 1);
 
         Assert.Equal(served, Pack.FilesServed);
         Assert.DoesNotContain(_progress, s => s.State == DownloadState.Downloading);
+        // One climb to the end: no kind starts the bar again from 0.
+        Assert.Equal(1f, bar.Max(), 3);
+        Assert.All(bar.Zip(bar.Skip(1)), step => Assert.True(step.Second >= step.First, $"the bar fell from {step.First} to {step.Second}"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(8)]
+    public void Only_the_kind_missing_from_the_device_downloads_and_the_kinds_around_it_pass(int missing)
+    {
+        UsePack();
+        Host.Run(async () =>
+        {
+            await ContentController.Catalogue!.InitializeAsync();
+            foreach (var key in ProbeKeys.Where((_, i) => i != missing))
+                await ContentController.Catalogue!.DownloadAsync(key);
+        });
+        var served = Pack!.FilesServed;
+
+        Start();
+        Until(() => LoginLoaded, "Login");
+
+        Assert.Equal(served + 1, Pack.FilesServed);
+        Assert.Single(_progress, s => s.State == DownloadState.Succeeded);
     }
 
     [Fact]

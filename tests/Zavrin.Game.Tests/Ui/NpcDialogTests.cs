@@ -129,7 +129,7 @@ public sealed class NpcDialogTests : WorldTest
     }
 
     [Fact]
-    public void A_new_dialog_replaces_the_shown_one()
+    public void A_new_dialog_replaces_the_shown_one_and_hiding_takes_the_whole_dialog_away()
     {
         var first = Popups.ShowPopupDialog(null, "một", "A", null, null, null, null)!;
         var second = Popups.ShowPopupDialog(null, "hai", "B", null, null, null, null)!;
@@ -137,6 +137,11 @@ public sealed class NpcDialogTests : WorldTest
 
         Assert.True(first.IsDestroyed);
         Assert.Same(second, Assert.Single(Dialogs()));
+
+        Popups.HidePopupDialog();
+        Steps(0.5f);
+        Assert.Empty(Dialogs());
+        Assert.True(second.GameObject.IsDestroyed);
     }
 
     [Theory]

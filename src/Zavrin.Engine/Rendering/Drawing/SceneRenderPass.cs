@@ -101,11 +101,12 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
 
     private void CollectTargets()
     {
-        foreach (var texture in _previewTargets.Keys.Where(t => t.Disposed).ToList())
+        foreach (var texture in _previewTargets.Keys.Where(t => t.Disposed || t.IsReleasePending).ToList())
         {
             Raylib.UnloadRenderTexture(_previewTargets[texture]);
             _previewTargets.Remove(texture);
             texture.TextureId = 0;
+            texture.IsReleasePending = false;
         }
     }
 

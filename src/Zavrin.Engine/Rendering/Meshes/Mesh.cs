@@ -63,7 +63,7 @@ public sealed class Mesh
     public Bounds Bounds { get; }
 
     /// <summary>A coarser stand-in of the same shape and size for when the mesh covers only a few pixels.</summary>
-    internal Mesh? LowDetail { get; set; }
+    public Mesh? LowDetail { get; set; }
 
     /// <summary>Drawing data derived once per mesh by the window's renderer.</summary>
     internal object? RenderCache { get; set; }

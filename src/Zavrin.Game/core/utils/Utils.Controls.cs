@@ -2,6 +2,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Common;
@@ -15,6 +16,13 @@ public static partial class Utils
         var view = scroll.GameObject.RectTransform?.Size.Y ?? 0;
         var content = scroll.Content?.Size.Y ?? 0;
         scroll.Vertical = view < content + padding;
+    }
+
+    /// <summary>When the raw image shows a camera's render texture, frees that texture's device memory; the texture object stays.</summary>
+    public static void ReleaseRenderTextureInRawImage(RawImage image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        image.RenderTexture?.Release();
     }
 
     public static void SetValueScrollbarHorizontalInScrollRect(ScrollRect scroll, float value)

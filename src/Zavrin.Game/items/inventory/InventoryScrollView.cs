@@ -243,6 +243,7 @@ public sealed class InventoryScrollView : Behaviour
             list.IsLoading = false;
             return;
         }
+        var before = cacheDataInventory.inventorySO.InventoryData.Count;
         try
         {
             foreach (var type in ShopCommonFuntion.MapTabToItemTypes(selectedTabItem.Value))
@@ -253,7 +254,9 @@ public sealed class InventoryScrollView : Behaviour
             Debugger.Log("Inventory page not loaded: " + e.Message, LogLevel.WARNING);
             return;
         }
-        list.UpdateData([.. GetItems(selectedCategory.Value, selectedItemTab.Value)]);
+        // Only a page that brought items changes the list: a whole-list load leaves nothing more to fetch.
+        if (cacheDataInventory.inventorySO.InventoryData.Count != before)
+            list.UpdateData([.. GetItems(selectedCategory.Value, selectedItemTab.Value)]);
         list.IsLoading = false;
     }
 

@@ -49,9 +49,7 @@ public class LazyItemShop : LazyItem
         cell.dotItem = parts.Dot;
     }
 
-    protected override void OnEnable() => btn?.OnClick.AddListener(ClickItem);
-
-    protected override void OnDisable() => btn?.OnClick.RemoveListener(ClickItem);
+    protected override void Start() => btn?.OnClick.AddListener(ClickItem);
 
     public override bool IsSelected() =>
         Context.SelectedData is InventoryItemVariable { HasItem: true } chosen && _data is { HasItem: true } && chosen.Value.ItemId == _data.Value.ItemId;

@@ -204,6 +204,7 @@ public sealed class ShopScrollView : Behaviour
             return;
         }
         var category = (ItemCategoryEnum)selectedCategory.Value;
+        var before = cacheDataInventory.inventorySO.InventoryData.Count;
         try
         {
             foreach (var type in ShopCommonFuntion.MapTabToItemTypes(selectedTabItem.Value))
@@ -214,7 +215,9 @@ public sealed class ShopScrollView : Behaviour
             Debugger.Log("Shop page not loaded: " + e.Message, LogLevel.WARNING);
             return;
         }
-        list.UpdateData([.. GetItems(selectedCategory.Value, selectedItemTab.Value, category != ItemCategoryEnum.HouseWare)]);
+        // Only a page that brought items changes the list: a whole-list load leaves nothing more to fetch.
+        if (cacheDataInventory.inventorySO.InventoryData.Count != before)
+            list.UpdateData([.. GetItems(selectedCategory.Value, selectedItemTab.Value, category != ItemCategoryEnum.HouseWare)]);
         list.IsLoading = false;
     }
 

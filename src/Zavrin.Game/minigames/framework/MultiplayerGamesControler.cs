@@ -9,4 +9,7 @@ public abstract class MultiplayerGamesControler : Behaviour
 
     /// <summary>The room's password was wrong.</summary>
     public abstract void OnPlayerJoinRoomPasswordFail();
+
+    /// <summary>Hides the lobby and shows the game selection.</summary>
+    public abstract void OpenMutiplayerGameSelect();
 }

@@ -78,6 +78,17 @@ public class AnalyticsManager : Singleton<AnalyticsManager>
 
     public void LogEventClick(string name) => LogEvent("Click" + name);
 
+    /// <summary>The event, and the first time on this installation (remembered under <paramref name="key"/>) its first-time twin too.</summary>
+    public void LogEventWithFirstTime(string eventName, string firstEventName, string key, IReadOnlyDictionary<string, object?>? parameters = null)
+    {
+        Log(new CustomEvent(eventName, parameters));
+        var save = SaveSystem.Instance;
+        if (save.HasKey(key))
+            return;
+        Log(new CustomEvent(firstEventName, parameters));
+        save.SetString(key, "True");
+    }
+
     public void LogEventFail(string eventName, string parameterValue)
         => LogEventWithParameter(eventName, new Dictionary<string, object?> { ["Reason"] = parameterValue });
 

@@ -76,9 +76,6 @@ public partial class ContentController
         {
             if (cancellationToken.IsCancellationRequested)
                 return;
-            var pair = _downloadQueue.Dequeue();
-            var position = IndexOfKind(pair.Kind) + 1;
-            UserLog.LogAPI(UserLogEnum.DOWNLOAD_BUNDLE, "Check download: " + pair.Key);
             if (isWaiting)
             {
                 try
@@ -90,10 +87,59 @@ public partial class ContentController
                     return;
                 }
             }
+            _presentKeys ??= await PresentKeysAsync();
+            if (cancellationToken.IsCancellationRequested)
+                return;
+            if (TakePresentRun() is { } run)
+            {
+                // The kinds already on the device pass together, in one sweep of their share of the bar.
+                LoadingProcess.Instance.SetCheckedBar(run.First, run.Last, _queueCount, () => _ = RunDownloadQueueAsync(cancellationToken, false));
+                return;
+            }
+            var pair = _downloadQueue.Dequeue();
+            var position = IndexOfKind(pair.Kind) + 1;
+            UserLog.LogAPI(UserLogEnum.DOWNLOAD_BUNDLE, "Check download: " + pair.Key);
             await DownloadAssetsAsync(position, pair, false, null);
             return;
         }
         await FinishStartUpAsync();
+    }
+
+    // Keys of the start-up kinds found complete on the device when the queue (re)started.
+    private HashSet<string>? _presentKeys;
+
+    /// <summary>The start-up kinds whose content is all on the device, asked together; a kind that cannot be asked counts as absent.</summary>
+    private async Task<HashSet<string>> PresentKeysAsync()
+    {
+        async Task<string?> Present(string key)
+        {
+            try
+            {
+                return await IsAssetBundleDownloaded(key) ? key : null;
+            }
+            catch (Exception e)
+            {
+                // The kind's own turn finds the fault again and offers the retry.
+                Debugger.Log("Content check of " + key + ": " + e.Message, LogLevel.WARNING);
+                return null;
+            }
+        }
+        var found = await Task.WhenAll(_downloadQueue.Select(k => Present(k.Key)));
+        return found.OfType<string>().ToHashSet(StringComparer.Ordinal);
+    }
+
+    /// <summary>Takes the kinds at the head of the queue that are already present; their first and last positions, or none.</summary>
+    private (int First, int Last)? TakePresentRun()
+    {
+        (int First, int Last)? run = null;
+        while (_downloadQueue.TryPeek(out var next) && _presentKeys!.Contains(next.Key))
+        {
+            _downloadQueue.Dequeue();
+            var position = IndexOfKind(next.Kind) + 1;
+            UserLog.LogAPI(UserLogEnum.DOWNLOAD_BUNDLE, "Already downloaded: " + next.Key);
+            run = (run?.First ?? position, position);
+        }
+        return run;
     }
 
     /// <summary>The end of the start-up: the first-check timing, the configuration, then "Login".</summary>
@@ -138,7 +184,6 @@ public partial class ContentController
         try
         {
             var loading = LoadingProcess.Instance;
-            loading.SetDownloadBar(ProgressType.DOWNLOAD, index, isSingle ? 1 : _queueCount, null);
             if (await IsAssetBundleDownloaded(assetType.Key))
             {
                 UserLog.LogAPI(UserLogEnum.DOWNLOAD_BUNDLE, "Already downloaded: " + assetType.Key);
@@ -151,6 +196,8 @@ public partial class ContentController
                 loading.SetDownloadBar(ProgressType.CHECKING, index, _queueCount, () => _ = RunDownloadQueueAsync(token, false));
                 return;
             }
+            // A download has a bar of its own, from 0; kinds already present share one sweep.
+            loading.SetDownloadBar(ProgressType.DOWNLOAD, index, isSingle ? 1 : _queueCount, null);
             Debugger.Log("Start download: " + assetType.Key, LogLevel.ERROR);
             UserLog.LogAPI(UserLogEnum.DOWNLOAD_BUNDLE, "Start download: " + assetType.Key);
             var progress = new LatestStatus();
@@ -212,6 +259,7 @@ public partial class ContentController
         popup.SetAction(() =>
         {
             _downloadQueue = new Queue<(AssetType, string)>(_listAsset);
+            _presentKeys = null;
             cancellationDownloadQueueToken = new CancellationTokenSource();
             if (_waitTime <= QueueRetryLimitMs)
                 _waitTime += QueueRetryStepMs;

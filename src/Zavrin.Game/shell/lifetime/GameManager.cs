@@ -33,6 +33,7 @@ public partial class GameManager : Singleton<GameManager>
     private bool _tmp = true;
     private LogViewerOverlay? _reporter;
     private Reachability? _reachability;
+    private AppFocus? _focus;
     private volatile bool _isCheckReconnectComplete;
     private volatile bool _isReconnect;
 
@@ -77,6 +78,8 @@ public partial class GameManager : Singleton<GameManager>
             _reachability.Changed += SetInternet;
             SetInternet(_reachability.IsReachable);
         }
+        _focus = EngineRuntime.Current.Focus;
+        _focus.Changed += OnApplicationFocus;
         EventManager.Instance.AddEvent(EventName.REAL_TIME_CHECKING_VERSION, CheckingVersion);
         EventManager.Instance.AddEvent(ShellEvents.SET_STATUS_REMOTE_CONFIG, ConfigOnOffTCP);
     }
@@ -86,6 +89,9 @@ public partial class GameManager : Singleton<GameManager>
         if (_reachability is not null)
             _reachability.Changed -= SetInternet;
         _reachability = null;
+        if (_focus is not null)
+            _focus.Changed -= OnApplicationFocus;
+        _focus = null;
         if (EventManager.Instance is { } events)
         {
             events.RemoveEvent(EventName.REAL_TIME_CHECKING_VERSION, CheckingVersion);

@@ -10,6 +10,7 @@ using Zavrin.Engine.Routines;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 
@@ -23,6 +24,9 @@ public class LoadingProcess : Singleton<LoadingProcess>
     public const float TipSeconds = 6.8f;
     public const int FakeWaitStepMs = 100;
     public const int FakeWaitSteps = 100;
+
+    /// <summary>How long the bar takes to sweep over every kind of content that is already on the device.</summary>
+    public const float CheckSweepSeconds = 0.25f;
 
     private Slider sliderLoading = null!;
     private Text txtProgress = null!;
@@ -48,19 +52,19 @@ public class LoadingProcess : Singleton<LoadingProcess>
         base.Awake();
         if (IsActive && !ReferenceEquals(Instance, this))
             return;
-        var canvas = ShellLook.Canvas(Transform, "LoadingCanvas", 900);
+        var canvas = LoadingLook.Canvas(Transform, "LoadingCanvas", 900);
         LoadingLook.Background(canvas.Transform);
-        sliderLoading = ShellLook.Bar(canvas.Transform, "Bar", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(760, 30), ShellLook.Sun, interactable: false);
+        sliderLoading = ShellBars.Bar(canvas.Transform, "Bar", new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(760, 30), UiTheme.Gold, interactable: false);
         var progressBox = GameObject.CreateUI("Progress", canvas.Transform).RectTransform!;
         progressBox.AnchorMin = progressBox.AnchorMax = progressBox.Pivot = new Vector2(0.5f, 1f);
         progressBox.AnchoredPosition = new Vector2(0, -172);
         progressBox.SizeDelta = new Vector2(760, 40);
-        txtProgress = ShellLook.Label(progressBox, "0%", 26, Color.White, bold: true);
+        txtProgress = UiFactory.Label(progressBox, "0%", UiTheme.ButtonText, UiTheme.OnDark, bold: true);
         var hintBox = GameObject.CreateUI("Hint", canvas.Transform).RectTransform!;
         hintBox.AnchorMin = hintBox.AnchorMax = hintBox.Pivot = new Vector2(0.5f, 1f);
         hintBox.AnchoredPosition = new Vector2(0, -50);
         hintBox.SizeDelta = new Vector2(1100, 60);
-        txtHint = ShellLook.Label(hintBox, string.Empty, 24, Color.White);
+        txtHint = UiFactory.Label(hintBox, string.Empty, UiTheme.BodyText, UiTheme.OnDark);
         txtHint.GameObject.SetActive(false);
         retryPopup = RetryPopup.Create(canvas.Transform);
     }
@@ -101,13 +105,28 @@ public class LoadingProcess : Singleton<LoadingProcess>
         GameObject.SetActive(isActive);
     }
 
+    /// <summary>A kind's turn in the content check: a kind already on the device moves the bar over its share; a download starts it from 0.</summary>
     public void SetDownloadBar(ProgressType type, int index, int queueCount, Action? callback)
     {
-        ResetDownloadBar();
         if (type == ProgressType.CHECKING)
-            LoadSlider(0, 1, 0.25f, false, callback);
-        else
-            callback?.Invoke();
+        {
+            SetCheckedBar(index, index, queueCount, callback);
+            return;
+        }
+        ResetDownloadBar();
+        callback?.Invoke();
+    }
+
+    /// <summary>
+    /// Kinds <paramref name="first"/> to <paramref name="last"/> of <paramref name="queueCount"/> are on the
+    /// device: the bar sweeps over their share, so a device that has everything sees one sweep of the whole bar.
+    /// </summary>
+    public void SetCheckedBar(int first, int last, int queueCount, Action? callback)
+    {
+        var count = Math.Max(1, queueCount);
+        var end = Math.Clamp(last / (float)count, 0f, 1f);
+        var start = Math.Clamp((first - 1) / (float)count, 0f, end);
+        LoadSlider(start, end, CheckSweepSeconds * (last - first + 1) / count, false, callback);
     }
 
     /// <summary>Observer of the download progress: the fraction on the bar and "downloaded/total" beside it.</summary>

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zavrin.UiKit;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin;
@@ -33,22 +33,30 @@ public class RetryPopup : Behaviour
     {
         var root = GameObject.CreateUI("RetryPopup", parent);
         root.RectTransform!.StretchToParent();
-        root.AddComponent<Image>().Color = ShellLook.Shade;
-        var panel = ShellLook.Card(root.Transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 340));
+        UiFactory.ModalBackdrop(root.Transform);
+        var panel = UiFactory.Panel(root.Transform, new Vector2(600, 340));
         var band = GameObject.CreateUI("Title", panel).RectTransform!;
         UiFactory.Place(band, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(520, 56));
         var popup = root.AddComponent<RetryPopup>();
-        popup.txtTittle = ShellLook.Label(band, string.Empty, UiTheme.TitleText, UiTheme.Title, bold: true);
+        popup.txtTittle = UiFactory.Label(band, string.Empty, UiTheme.TitleText, UiTheme.Title, bold: true);
         var body = GameObject.CreateUI("Body", panel).RectTransform!;
         body.AnchorMin = body.AnchorMax = body.Pivot = new Vector2(0.5f, 0);
         body.AnchoredPosition = new Vector2(0, 92);
         body.SizeDelta = new Vector2(520, 120);
-        popup.txtContent = ShellLook.Label(body, string.Empty, 24, ShellLook.Ink);
-        (popup.btnRetry, popup.txtConfirm) = ShellLook.Button(panel, "Retry", ShellLook.Go, new Vector2(0.5f, 1f), new Vector2(130, -62), new Vector2(220, 64), popup.ClickRetry);
-        (popup.btnClose, popup.txtCancel) = ShellLook.Button(panel, "Close", ShellLook.Stop, new Vector2(0.5f, 1f), new Vector2(-130, -62), new Vector2(220, 64), popup.ClickClose);
+        popup.txtContent = UiFactory.Label(body, string.Empty, UiTheme.BodyText, UiTheme.Ink);
+        (popup.btnRetry, popup.txtConfirm) = BottomButton(panel, UiTheme.Green, 130, popup.ClickRetry);
+        (popup.btnClose, popup.txtCancel) = BottomButton(panel, UiTheme.Red, -130, popup.ClickClose);
         popup.SetTexts();
         root.SetActive(false);
         return popup;
+    }
+
+    // A kit button on the card's bottom edge, its centre <paramref name="x"/> from the middle.
+    private static (Button, Text) BottomButton(RectTransform panel, ButtonStyle style, float x, Action onClick)
+    {
+        var button = UiFactory.Button(panel, string.Empty, style, onClick);
+        UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1f), new Vector2(x, -30), new Vector2(220, UiTheme.ButtonHeight));
+        return (button, UiFactory.CaptionOf(button)!);
     }
 
     /// <summary>The texts are read again each time the popup shows, so they follow the language.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.UiKit;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI;
@@ -31,8 +32,8 @@ public class SplashScreen : Behaviour
     /// <summary>A splash on its own canvas above everything, with the game's picture inside the mask.</summary>
     public static SplashScreen Create(Transform? parent, float duration)
     {
-        var canvas = ShellLook.Canvas(parent, "Splash", 1000);
-        var mask = ShellLook.Centered(canvas.Transform, "Mask", ShellLook.SkyDeep, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 140));
+        var canvas = LoadingLook.Canvas(parent, "Splash", 1000);
+        var mask = LoadingLook.Shape(canvas.Transform, "Mask", UiTheme.HudBar, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140, 140), round: false);
         var splash = canvas.GameObject.AddComponent<SplashScreen>();
         splash.rect = mask;
         splash.duration = duration;

@@ -39,24 +39,24 @@ public class PopupRating : Behaviour
     /// <summary>Builds and shows the popup on a canvas above the game.</summary>
     public static PopupRating Show(string tittle, string content, string confirm)
     {
-        var canvas = ShellLook.Canvas(null, "PopupRating", 800);
+        var canvas = UiFactory.Canvas("PopupRating", 800);
         var popup = canvas.GameObject.AddComponent<PopupRating>();
-        ShellLook.Fill(canvas.Transform, "Shade", ShellLook.Shade);
-        var card = ShellLook.Card(canvas.Transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(640, 400));
+        UiFactory.ModalBackdrop(canvas.Transform);
+        var card = UiFactory.Panel(canvas.Transform, new Vector2(640, 400));
         popup.txtTittle = Line(card, new Vector2(0, 24), 56, UiTheme.TitleText, UiTheme.Title, bold: true);
         popup.txtContent = Line(card, new Vector2(0, 90), 60, UiTheme.BodyText, UiTheme.Ink, bold: false);
         for (var i = 0; i < Stars; i++)
         {
             var index = i;
-            var (button, _) = ShellLook.Button(card, "Star" + i, ShellLook.Idle, new Vector2(0.5f, 0), new Vector2((i - 2) * 96, 210), new Vector2(80, 80), () => popup.ActivateStarsUpTo(index));
-            var icon = button.GameObject.GetComponent<Image>()!;
-            icon.Sprite = UiSprites.Circle;
-            icon.Type = ImageType.Simple;
+            var button = UiFactory.IconButton(card, UiIcon.Star, UiTheme.Blue, () => popup.ActivateStarsUpTo(index), 80);
+            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2((i - 2) * 96, 170), new Vector2(80, 80));
+            // The star itself lights up, not the round button under it.
+            var icon = button.GameObject.GetComponentsInChildren<Image>().First(image => image.GameObject.Name.StartsWith("Icon", StringComparison.Ordinal));
             popup.listStar.Add(button);
             popup.listIcon.Add(icon);
         }
-        (_, popup.txtConfirm) = ShellLook.Button(card, "Confirm", ShellLook.Go, new Vector2(0.5f, 1), new Vector2(120, -60), new Vector2(220, 64), () => _ = popup.Confirm());
-        ShellLook.Button(card, "Close", ShellLook.Stop, new Vector2(0.5f, 1), new Vector2(-120, -60), new Vector2(220, 64), popup.Close).Caption.Value = TextTerms.COMMON_button_close;
+        popup.txtConfirm = UiFactory.CaptionOf(BottomButton(card, string.Empty, UiTheme.Green, 120, () => _ = popup.Confirm()))!;
+        BottomButton(card, TextTerms.COMMON_button_close, UiTheme.Red, -120, popup.Close);
         popup.ShowOneButton(tittle, content, confirm);
         popup.ActivateStarsUpTo(Stars - 1);
         return popup;
@@ -80,7 +80,7 @@ public class PopupRating : Behaviour
     {
         _idVote = Math.Clamp(id, 0, Stars - 1);
         for (var i = 0; i < listIcon.Count; i++)
-            listIcon[i].Color = i <= _idVote ? UiTheme.Gold : new Engine.Core.Color(0.8f, 0.82f, 0.86f);
+            listIcon[i].Color = i <= _idVote ? Engine.Core.Color.White : new Engine.Core.Color(0.35f, 0.4f, 0.5f, 0.7f);
     }
 
     /// <summary>Sends the lit stars; four or five lead to the request to rate the app, fewer close the popup.</summary>
@@ -124,6 +124,14 @@ public class PopupRating : Behaviour
     {
         var box = GameObject.CreateUI("Line", card).RectTransform!;
         UiFactory.Place(box, new Vector2(0.5f, 0), position, new Vector2(560, height));
-        return ShellLook.Label(box, string.Empty, size, color, TextAnchor.MiddleCenter, bold);
+        return UiFactory.Label(box, string.Empty, size, color, TextAnchor.MiddleCenter, bold);
+    }
+
+    // A kit button on the card's bottom edge, its centre x from the middle.
+    private static Button BottomButton(RectTransform card, string caption, ButtonStyle style, float x, Action onClick)
+    {
+        var button = UiFactory.Button(card, caption, style, onClick);
+        UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(x, -28), new Vector2(220, UiTheme.ButtonHeight));
+        return button;
     }
 }

@@ -20,6 +20,6 @@ public sealed class TcpRating : BaseHandler
     private static async Task ShowLater()
     {
         await EngineRuntime.Current.Frames.Seconds(DelaySeconds, ignoreTimeScale: true);
-        PopupRating.Show(TextTerms.RATING_popup_title, TextTerms.RATING_popup_text, TextTerms.COMMON_confirm);
+        PopupManager.Instance.ShowPopupRating(TextTerms.RATING_popup_title, TextTerms.RATING_popup_text, TextTerms.COMMON_confirm, null);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.UiKit;
 using Zavrin.Engine.Timing;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Scenes;
@@ -36,13 +37,13 @@ public static class ContentLoadingScene
     /// <summary>The game's picture, name and motto over everything, until the catalogue is there.</summary>
     private static CanvasGroup SplashCard()
     {
-        var canvas = ShellLook.Canvas(null, "SplashCard", 1000);
+        var canvas = UiFactory.Canvas("SplashCard", 1000);
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
         LoadingLook.Background(canvas.Transform);
         var motto = GameObject.CreateUI("Motto", canvas.Transform).RectTransform!;
         motto.AnchorMin = motto.AnchorMax = motto.Pivot = new Vector2(0.5f, 0.55f);
         motto.SizeDelta = new Vector2(1000, 60);
-        ShellLook.Label(motto, TextTerms.SPLASH_tagline, 34, ShellLook.Cream);
+        UiFactory.Label(motto, TextTerms.SPLASH_tagline, 34, UiTheme.Cream);
         return group;
     }
 

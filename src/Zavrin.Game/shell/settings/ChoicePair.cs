@@ -19,7 +19,7 @@ internal sealed class ChoicePair
         {
             var index = i;
             var x = offset.X + (i == 0 ? -1 : 1) * (size.X + gap) / 2;
-            _options[i] = ShellLook.Button(parent, "Choice" + i, ShellLook.Idle, anchor, new Vector2(x, offset.Y), size, () => Chosen?.Invoke(index));
+            _options[i] = SettingPieces.Button(parent, "Choice" + i, SettingPieces.Idle, anchor, new Vector2(x, offset.Y), size, () => Chosen?.Invoke(index));
         }
     }
 
@@ -39,7 +39,7 @@ internal sealed class ChoicePair
         {
             var chosen = i == index;
             _options[i].Button.Interactable = !chosen;
-            ShellLook.Restyle(_options[i].Button, chosen ? ShellLook.Go : ShellLook.Idle);
+            SettingPieces.Restyle(_options[i].Button, chosen ? SettingPieces.Chosen : SettingPieces.Idle);
         }
     }
 }

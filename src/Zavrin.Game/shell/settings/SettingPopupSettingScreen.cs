@@ -134,8 +134,8 @@ public class SettingPopupSettingScreen : Behaviour
     {
         foreach (var (button, slider) in new[] { (btnMusic, MusicSlider), (btnVoice, VoiceSlider), (btnSFX, SFXSlider) })
         {
-            ShellLook.CaptionOf(button).Value = slider.Value == 0 ? TextTerms.SETTING_off : TextTerms.SETTING_on;
-            ShellLook.Restyle(button, slider.Value == 0 ? ShellLook.Idle : ShellLook.Primary);
+            SettingPieces.CaptionOf(button).Value = slider.Value == 0 ? TextTerms.SETTING_off : TextTerms.SETTING_on;
+            SettingPieces.Restyle(button, slider.Value == 0 ? SettingPieces.Idle : SettingPieces.On);
         }
     }
 
@@ -229,16 +229,16 @@ public class SettingPopupSettingScreen : Behaviour
 
     private (Slider, Button) SoundRow(RectTransform page, ref float y, Func<string> term)
     {
-        _labels.Add((ShellLook.RowLabel(page, Vector2.Zero, new Vector2(40, y), new Vector2(240, 56)), term));
-        var (button, _) = ShellLook.Button(page, "Switch", ShellLook.Primary, Vector2.Zero, new Vector2(330, y + 28), new Vector2(96, 52), () => { });
-        var slider = ShellLook.Slider(page, "Slider", Vector2.Zero, new Vector2(640, y + 28), new Vector2(520, 22));
+        _labels.Add((SettingPieces.RowLabel(page, new Vector2(40, y), new Vector2(240, 56)), term));
+        var (button, _) = SettingPieces.Button(page, "Switch", SettingPieces.On, Vector2.Zero, new Vector2(330, y + 28), new Vector2(96, 52), () => { });
+        var slider = ShellBars.Slider(page, "Slider", Vector2.Zero, new Vector2(640, y + 28), new Vector2(520, 22));
         y += 72;
         return (slider, button);
     }
 
     private ChoicePair ChoiceRow(RectTransform page, ref float y, Func<string> term)
     {
-        _labels.Add((ShellLook.RowLabel(page, Vector2.Zero, new Vector2(40, y), new Vector2(240, 56)), term));
+        _labels.Add((SettingPieces.RowLabel(page, new Vector2(40, y), new Vector2(240, 56)), term));
         var pair = new ChoicePair(page, Vector2.Zero, new Vector2(560, y + 28), new Vector2(220, 52), 24);
         y += 72;
         return pair;

@@ -31,13 +31,13 @@ public class SettingScreen : Behaviour
     /// <summary>Builds the settings screen on a canvas of its own; registered as the "Setting" scene.</summary>
     public static SettingScreen Build()
     {
-        var canvas = ShellLook.Canvas(null, "SettingCanvas", 500);
+        var canvas = UiFactory.Canvas("SettingCanvas", 500);
         var screen = canvas.GameObject.AddComponent<SettingScreen>();
-        ShellLook.Fill(canvas.Transform, "Shade", ShellLook.Shade);
-        var panel = ShellLook.Card(canvas.Transform, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1160, 650));
+        UiFactory.ModalBackdrop(canvas.Transform);
+        var panel = UiFactory.Panel(canvas.Transform, new Vector2(1160, 650));
         var header = GameObject.CreateUI("Header", panel).RectTransform!;
         UiFactory.Place(header, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(700, 60));
-        screen._title = ShellLook.Label(header, string.Empty, UiTheme.TitleText + 4, UiTheme.Title, bold: true);
+        screen._title = UiFactory.Label(header, string.Empty, UiTheme.TitleText + 4, UiTheme.Title, bold: true);
         var pages = GameObject.CreateUI("Pages", panel).RectTransform!;
         pages.AnchorMin = Vector2.Zero;
         pages.AnchorMax = Vector2.One;
@@ -60,10 +60,11 @@ public class SettingScreen : Behaviour
         screen.SettingTab.Build(settingPage);
         screen.SoundTab = soundPage.GameObject.AddComponent<SettingView>();
         screen.SoundTab.Build(soundPage);
-        screen._userName = ShellLook.RowLabel(accountPage, Vector2.Zero, new Vector2(60, 40), new Vector2(900, 60), 30);
-        (_, screen._changeAccount) = ShellLook.Button(accountPage, "ChangeAccount", ShellLook.Primary, Vector2.Zero, new Vector2(220, 180), new Vector2(320, 64), ChangeAccount);
+        screen._userName = SettingPieces.RowLabel(accountPage, new Vector2(60, 40), new Vector2(900, 60), UiTheme.TitleText);
+        (_, screen._changeAccount) = SettingPieces.Button(accountPage, "ChangeAccount", UiTheme.Blue, Vector2.Zero, new Vector2(220, 180), new Vector2(320, 64), ChangeAccount);
 
-        ShellLook.Button(panel, "Close", ShellLook.Stop, new Vector2(1, 0), new Vector2(-48, 44), new Vector2(64, 64), screen.SettingTab.Close).Caption.Value = "X";
+        var close = UiFactory.IconButton(panel, UiIcon.Close, UiTheme.Red, screen.SettingTab.Close);
+        UiFactory.Place(close.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(22, -22), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         screen.ShowTab(0);
         screen.Translate();
         return screen;
@@ -76,7 +77,7 @@ public class SettingScreen : Behaviour
         {
             _tabs[i].Page.SetActive(i == index);
             _tabs[i].Button.Interactable = i != index;
-            ShellLook.Restyle(_tabs[i].Button, i == index ? ShellLook.Chosen : ShellLook.Idle);
+            SettingPieces.Restyle(_tabs[i].Button, i == index ? SettingPieces.Chosen : SettingPieces.Idle);
         }
         if (index == 2)
             _userName.Value = MasterManager.DataManager?.UserDataVariable.Value?.DisplayName ?? string.Empty;
@@ -94,7 +95,7 @@ public class SettingScreen : Behaviour
 
     private void AddTab(RectTransform panel, int index, GameObject page, Func<string> term)
     {
-        var (button, caption) = ShellLook.Button(panel, "Tab" + index, ShellLook.Idle, Vector2.Zero, new Vector2(320 + index * 260, 118), new Vector2(240, 60), () =>
+        var (button, caption) = SettingPieces.Button(panel, "Tab" + index, SettingPieces.Idle, Vector2.Zero, new Vector2(320 + index * 260, 118), new Vector2(240, 60), () =>
         {
             SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON_LOW);
             ShowTab(index);

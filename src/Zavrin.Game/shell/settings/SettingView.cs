@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.UiKit;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.UI;
@@ -29,11 +30,11 @@ public class SettingView : Behaviour
                      (SoundManager.SFXVolume, SoundManager.SFXMute, () => TextTerms.SETTING_sfx),
                  })
         {
-            var label = ShellLook.RowLabel(page, Vector2.Zero, new Vector2(40, y), new Vector2(240, 56));
-            var slider = ShellLook.Slider(page, "Slider", Vector2.Zero, new Vector2(560, y + 28), new Vector2(400, 22));
-            var decibels = ShellLook.RowLabel(page, Vector2.Zero, new Vector2(820, y), new Vector2(120, 56), 22);
+            var label = SettingPieces.RowLabel(page, new Vector2(40, y), new Vector2(240, 56));
+            var slider = ShellBars.Slider(page, "Slider", Vector2.Zero, new Vector2(560, y + 28), new Vector2(400, 22));
+            var decibels = SettingPieces.RowLabel(page, new Vector2(820, y), new Vector2(120, 56), UiTheme.SmallText);
             var row = new Row(volume, mute, term, label, slider, decibels);
-            (row.Mute, row.MuteCaption) = ShellLook.Button(page, "Mute", ShellLook.Primary, Vector2.Zero, new Vector2(990, y + 28), new Vector2(110, 52), () => ToggleMute(row));
+            (row.Mute, row.MuteCaption) = SettingPieces.Button(page, "Mute", SettingPieces.On, Vector2.Zero, new Vector2(990, y + 28), new Vector2(110, 52), () => ToggleMute(row));
             _rows.Add(row);
             y += 96;
         }
@@ -81,7 +82,7 @@ public class SettingView : Behaviour
         var db = row.Muted ? Engine.Audio.AudioMixer.MinDecibels : SoundManager.Instance.Decibels(row.Volume);
         row.Decibels.Value = db.ToString("0", CultureInfo.InvariantCulture) + " dB";
         row.MuteCaption.Value = row.Muted ? TextTerms.SETTING_off : TextTerms.SETTING_on;
-        ShellLook.Restyle(row.Mute, row.Muted ? ShellLook.Idle : ShellLook.Primary);
+        SettingPieces.Restyle(row.Mute, row.Muted ? SettingPieces.Idle : SettingPieces.On);
     }
 
     private sealed class Row(string volume, string muteName, Func<string> term, Text label, Slider slider, Text decibels)

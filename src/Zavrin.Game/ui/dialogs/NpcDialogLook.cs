@@ -16,7 +16,7 @@ namespace Zavrin.Popups;
 /// </summary>
 public sealed record NpcDialogLook(global::Popup Popup, Image Portrait, Text Initial, Text Name, Text Line, RectTransform Buttons)
 {
-    private const float CardWidth = 1100;
+    private const float CardWidth = 1040;
     private const float CardHeight = 236;
     private const float PortraitSize = 180;
 

@@ -16,8 +16,6 @@ public sealed partial class UIGlobalService
     /// <summary>Seconds, in real time, between the city's arrival and the daily check-in's opening.</summary>
     public const float CheckInDelaySeconds = 0.85f;
 
-    private const string FirstStartKey = "FIRST_LOADING_CITY_START";
-    private const string FirstEndKey = "FIRST_LOADING_CITY_END";
 
     /// <summary>Starts the trip and returns at once; <paramref name="onDone"/> runs once the map is in.</summary>
     public void GoCityMapFrom(Scenes scene, Action? onDone = null) => GoCityMapFromAsync(scene, onDone).Forget("City map trip");
@@ -25,8 +23,7 @@ public sealed partial class UIGlobalService
     internal async Task GoCityMapFromAsync(Scenes scene, Action? onDone)
     {
         var analytics = AnalyticsManager.Instance;
-        analytics.LogEvent("LoadingCityStart");
-        LogOnce(FirstStartKey, () => analytics.LogEvent("FirstLoadingCityStart"));
+        analytics.LogEventWithFirstTime("LoadingCityStart", AnalyticsNameEvent.FIRST_LOADING_CITY_START, PlayerPrefsConst.FIRST_LOADING_CITY_START);
         var started = DateTime.UtcNow;
         var loading = LoadingProcess.Instance;
         if (ContentController.Instance.CheckAssetDownloaded(CityKey))
@@ -49,9 +46,8 @@ public sealed partial class UIGlobalService
             loading.SetActive(true);
             loading.SetHintText(loading.GetRandomTip());
         }
-        var seconds = (DateTime.UtcNow - started).TotalSeconds;
-        analytics.LogEventWithParameter("LoadingCityEnd", new Dictionary<string, object?> { ["time"] = seconds });
-        LogOnce(FirstEndKey, () => analytics.LogEventWithParameter("FirstLoadingCityEnd", new Dictionary<string, object?> { ["time"] = seconds }));
+        analytics.LogEventWithFirstTime("LoadingCityEnd", AnalyticsNameEvent.FIRST_LOADING_CITY_END, PlayerPrefsConst.FIRST_LOADING_CITY_END,
+            new Dictionary<string, object?> { ["time"] = (DateTime.UtcNow - started).TotalSeconds });
     }
 
     private void JoinMapThen(Scenes scene, Action? onDone) =>
@@ -102,14 +98,5 @@ public sealed partial class UIGlobalService
             OnClickButtonQuest();
             EventManager.Instance.Notify(EventName.UnBlockAction);
         }, TaskScheduler.FromCurrentSynchronizationContext()).Forget("Daily check-in");
-    }
-
-    private static void LogOnce(string key, Action log)
-    {
-        var store = SaveSystem.Instance;
-        if (store.HasKey(key))
-            return;
-        log();
-        store.SetString(key, "True");
     }
 }

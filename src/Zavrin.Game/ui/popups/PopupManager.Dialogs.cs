@@ -1,6 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Audio;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI.Images;
 
@@ -152,7 +153,12 @@ public partial class PopupManager
         list.SetData(baseNpcNpcType);
     }
 
-    public void HidePopupDialog() => popupDialog.TryDestroy();
+    /// <summary>Closes the shown dialog with its animation; destroying only its component would leave it on screen without a way out.</summary>
+    public void HidePopupDialog()
+    {
+        if (popupDialog.Cache is { } dialog && dialog.IsAlive())
+            dialog.Hide();
+    }
 
     // Tutorial dialogs: a fixed line of a tutorial NPC by its number.
     public void ShowNewbieDialog(ENPCType baseNpcNpcType, Action? onDone, Action? onClose, int indexMassage)

@@ -8,25 +8,20 @@ using Zavrin.Engine.Rendering.Meshes;
 namespace Zavrin.World;
 
 /// <summary>
-/// The low-poly body every character wears: named parts that the dressing colours ("Skin", "Hair", "Shirt",
-/// "Pants", "Shoes"), bones the animations move, and a one-mesh stand-in drawn instead of the parts when the
-/// character is far from the camera (then the pose is not applied either).
+/// The body every character of the city wears: the items' dressable look (<see cref="CharacterDresser"/>),
+/// fitted onto bones that the animations move, and a one-mesh stand-in drawn instead when the character is
+/// far from the camera (then the pose is not applied either). Whatever dresses the look (the player's record,
+/// a bot's, an outfit change) shows at the next frame: the worn clothes are cut along the joints and follow
+/// the bones.
 /// </summary>
 public sealed class CharacterBody : Behaviour
 {
-    public const string Skin = "Skin";
-    public const string Hair = "Hair";
-    public const string Shirt = "Shirt";
-    public const string Pants = "Pants";
-    public const string Shoes = "Shoes";
-
     /// <summary>Beyond this distance from the camera the character is drawn as its stand-in.</summary>
     public const float FarDistance = 15f;
 
-    private static readonly string[] PartNames = [Skin, Hair, Shirt, Pants, Shoes];
-
-    private readonly Dictionary<string, List<MeshRenderer>> _parts = new(StringComparer.Ordinal);
+    private readonly Dictionary<ItemTypeEnum, WornPart> _worn = new();
     private readonly List<MeshRenderer> _near = new();
+    private readonly Dictionary<string, Transform> _bones = new(StringComparer.Ordinal);
     private MeshRenderer _far = null!;
     private bool _farDirty = true;
     private bool _isFar;
@@ -38,12 +33,18 @@ public sealed class CharacterBody : Behaviour
 
     public Animator Animator { get; private set; } = null!;
 
+    /// <summary>The items' look that dresses this body from equipment ids.</summary>
+    public SimpleSkinPlayer Look { get; private set; } = null!;
+
     /// <summary>The point over the head where the name and title float.</summary>
     public Transform HeadPlate { get; private set; } = null!;
 
     public bool IsFar => _isFar;
 
-    /// <summary>Builds the body under a new character object, in default colours.</summary>
+    /// <summary>Renderers of the near body: the bare body and the pieces of the worn clothes.</summary>
+    public IReadOnlyList<MeshRenderer> NearRenderers => _near;
+
+    /// <summary>Builds the body under a new character object, in the default clothes once it is dressed.</summary>
     public static CharacterBody Create(string name, Transform? parent = null)
     {
         var root = new GameObject(name, parent);
@@ -52,47 +53,29 @@ public sealed class CharacterBody : Behaviour
         return body;
     }
 
-    public IReadOnlyCollection<string> Parts => PartNames;
-
-    /// <summary>Colours every piece of a named part; unknown parts are ignored.</summary>
-    public void SetColor(string part, Color color)
-    {
-        if (!_parts.TryGetValue(part, out var renderers))
-            return;
-        foreach (var r in renderers)
-            r.Material.Color = color;
-        _farDirty = true;
-    }
-
-    public Color GetColor(string part) => _parts.TryGetValue(part, out var r) && r.Count > 0 ? r[0].Material.Color : Color.White;
-
     private void Build()
     {
         Model = new GameObject("Model", Transform).Transform;
         var rig = GameObject.AddComponent<ProceduralCharacterRig>();
-        var hips = Bone(HumanoidBones.Body, Model, new Vector3(0, 0.72f, 0));
-        Piece(Shirt, PrimitiveType.Cube, hips, new Vector3(0, 0.3f, 0), new Vector3(0.56f, 0.6f, 0.34f));
-        var head = Bone(HumanoidBones.Head, hips, new Vector3(0, 0.62f, 0));
-        Piece(Skin, PrimitiveType.Cube, head, new Vector3(0, 0.24f, 0), new Vector3(0.5f, 0.48f, 0.46f));
-        Piece(Hair, PrimitiveType.Cube, head, new Vector3(0, 0.5f, 0.04f), new Vector3(0.56f, 0.14f, 0.52f));
-        Piece(Hair, PrimitiveType.Cube, head, new Vector3(0, 0.3f, 0.24f), new Vector3(0.56f, 0.4f, 0.08f));
-        // Eyes on the face, which looks along -Z.
-        Piece(null, PrimitiveType.Cube, head, new Vector3(-0.11f, 0.26f, -0.235f), new Vector3(0.08f, 0.1f, 0.02f), new Color(0.15f, 0.15f, 0.2f));
-        Piece(null, PrimitiveType.Cube, head, new Vector3(0.11f, 0.26f, -0.235f), new Vector3(0.08f, 0.1f, 0.02f), new Color(0.15f, 0.15f, 0.2f));
-        foreach (var (bone, x) in new[] { (HumanoidBones.ArmLeft, -0.37f), (HumanoidBones.ArmRight, 0.37f) })
+        foreach (var (bone, parent, at) in BodyFit.Joints)
         {
-            var arm = Bone(bone, hips, new Vector3(x, 0.56f, 0));
-            Piece(Shirt, PrimitiveType.Cube, arm, new Vector3(0, -0.22f, 0), new Vector3(0.17f, 0.46f, 0.18f));
-            Piece(Skin, PrimitiveType.Cube, arm, new Vector3(0, -0.5f, 0), new Vector3(0.15f, 0.13f, 0.15f));
-        }
-        foreach (var (bone, x) in new[] { (HumanoidBones.LegLeft, -0.14f), (HumanoidBones.LegRight, 0.14f) })
-        {
-            var leg = Bone(bone, Model, new Vector3(x, 0.72f, 0));
-            Piece(Pants, PrimitiveType.Cube, leg, new Vector3(0, -0.32f, 0), new Vector3(0.22f, 0.64f, 0.24f));
-            Piece(Shoes, PrimitiveType.Cube, leg, new Vector3(0, -0.66f, -0.04f), new Vector3(0.24f, 0.12f, 0.32f));
+            var t = new GameObject(bone, parent is null ? Model : _bones[parent]).Transform;
+            t.LocalPosition = at;
+            rig.Bind(bone, t);
+            _bones[bone] = t;
         }
         HeadPlate = new GameObject("HeadPlate", Transform).Transform;
-        HeadPlate.LocalPosition = new Vector3(0, 2.1f, 0);
+        HeadPlate.LocalPosition = new Vector3(0, 2.0f, 0);
+
+        Look = CharacterDresser.Ensure(GameObject);
+        // The look faces +Z; characters here look along -Z. It stays a child of the root, where the dressing finds it.
+        Look.Transform.LocalRotation = MathUtil.FromEulerDegrees(0, 180, 0);
+        FitBareBody();
+        foreach (var (type, part) in Look.partChanges.Dictionary)
+        {
+            part.Renderer.Enabled = false;
+            _worn[type] = new WornPart(part.Renderer);
+        }
 
         var farObject = new GameObject("Far", Model);
         _far = farObject.AddComponent<MeshRenderer>();
@@ -104,42 +87,68 @@ public sealed class CharacterBody : Behaviour
         Animator.Rig = rig;
         Animator.Controller = PlayerAnimation.CreateController();
         var capsule = GameObject.AddComponent<CapsuleCollider>();
-        capsule.Center = new Vector3(0, 0.9f, 0);
+        capsule.Center = new Vector3(0, 0.85f, 0);
         capsule.Radius = 0.35f;
-        capsule.Height = 1.8f;
-        SetColor(Skin, new Color(1f, 0.84f, 0.7f));
-        SetColor(Hair, new Color(0.3f, 0.2f, 0.15f));
-        SetColor(Shirt, new Color(0.3f, 0.6f, 0.95f));
-        SetColor(Pants, new Color(0.25f, 0.3f, 0.5f));
-        SetColor(Shoes, new Color(0.95f, 0.95f, 0.95f));
-
-        Transform Bone(string boneName, Transform parent, Vector3 at)
-        {
-            var t = new GameObject(boneName, parent).Transform;
-            t.LocalPosition = at;
-            rig.Bind(boneName, t);
-            return t;
-        }
+        capsule.Height = 1.7f;
     }
 
-    private void Piece(string? part, PrimitiveType shape, Transform bone, Vector3 at, Vector3 size, Color? color = null)
+    /// <summary>The look's bare body as one shared mesh per bone, in place of its many primitives.</summary>
+    private void FitBareBody()
     {
-        var go = new GameObject(part ?? "Detail", bone);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalScale = size;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = PrimitiveMeshes.Shared(shape);
-        renderer.Material = new Material(color ?? Color.White);
-        _near.Add(renderer);
-        if (part is null)
+        var bareBody = Look.Transform.Find("Body");
+        if (bareBody is null)
             return;
-        if (!_parts.TryGetValue(part, out var list))
-            _parts[part] = list = new List<MeshRenderer>();
-        list.Add(renderer);
+        foreach (var (bone, mesh) in BodyFit.BareBody(bareBody, ModelSpace))
+            _near.Add(Piece(bone, "Bare " + bone, mesh, new Material(Color.White)));
+        bareBody.GameObject.SetActive(false);
+    }
+
+    private Matrix4x4 ModelSpace(Transform t) => t.LocalToWorldMatrix * Inverse(Model.LocalToWorldMatrix);
+
+    private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    private MeshRenderer Piece(string bone, string name, Mesh mesh, Material material)
+    {
+        var go = new GameObject(name, _bones[bone]);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+        renderer.Enabled = !_isFar;
+        return renderer;
+    }
+
+    /// <summary>Cuts each newly worn clothing mesh along the joints onto the bones; unchanged parts stay.</summary>
+    private void FitClothes()
+    {
+        foreach (var (type, worn) in _worn)
+        {
+            var source = worn.Source;
+            if (ReferenceEquals(source.Mesh, worn.Mesh) && ReferenceEquals(source.Material, worn.Material))
+                continue;
+            foreach (var piece in worn.Pieces)
+            {
+                _near.Remove(piece);
+                Destroy(piece.GameObject);
+            }
+            worn.Pieces.Clear();
+            worn.Mesh = source.Mesh;
+            worn.Material = source.Material;
+            _farDirty = true;
+            if (source.Mesh is null)
+                continue;
+            var placement = ModelSpace(source.Transform);
+            foreach (var (bone, mesh) in BodyFit.Cut(type, source.Mesh, placement))
+            {
+                var piece = Piece(bone, type + " " + bone, mesh, source.Material);
+                worn.Pieces.Add(piece);
+                _near.Add(piece);
+            }
+        }
     }
 
     protected override void LateUpdate()
     {
+        FitClothes();
         var camera = Camera.Main;
         var far = false;
         var behind = false;
@@ -151,7 +160,10 @@ public sealed class CharacterBody : Behaviour
             behind = Vector3.Dot(offset, camera.Transform.Forward) < -2f;
         }
         if (far && _farDirty)
-            RebuildFar();
+        {
+            _farDirty = false;
+            _far.Mesh = BodyFit.StandIn(Tint(ItemTypeEnum.LOWER_BODY), Tint(ItemTypeEnum.UPPER_BODY), Tint(ItemTypeEnum.HEAD));
+        }
         // A character far away or behind the camera keeps its place but skips posing its bones.
         var animate = !far && !behind;
         if (Animator.Enabled != animate)
@@ -164,33 +176,18 @@ public sealed class CharacterBody : Behaviour
         _far.Enabled = far;
     }
 
-    /// <summary>Three boxes in the part colours: legs, trunk and head, 36 vertices in all.</summary>
-    private void RebuildFar()
+    /// <summary>The colour a worn part shows from afar: its material's colour times its picture's average.</summary>
+    private Color Tint(ItemTypeEnum type) =>
+        _worn.TryGetValue(type, out var worn) && worn.Material is { } material ? BodyFit.AverageColor(material) : CharacterDresser.SkinTone;
+
+    private sealed class WornPart(MeshRenderer source)
     {
-        _farDirty = false;
-        var boxes = new (Vector3 Center, Vector3 Size, Color Color)[]
-        {
-            (new Vector3(0, 0.36f, 0), new Vector3(0.5f, 0.72f, 0.26f), GetColor(Pants)),
-            (new Vector3(0, 1.02f, 0), new Vector3(0.7f, 0.62f, 0.34f), GetColor(Shirt)),
-            (new Vector3(0, 1.6f, 0), new Vector3(0.5f, 0.52f, 0.46f), GetColor(Hair)),
-        };
-        var cube = PrimitiveMeshes.Shared(PrimitiveType.Cube);
-        var positions = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var colors = new List<Color>();
-        var indices = new List<int>();
-        foreach (var (center, size, color) in boxes)
-        {
-            var first = positions.Count;
-            for (var i = 0; i < cube.VertexCount; i++)
-            {
-                positions.Add(cube.Vertices[i] * size + center);
-                normals.Add(cube.Normals[i]);
-                colors.Add(color);
-            }
-            foreach (var index in cube.Triangles)
-                indices.Add(first + index);
-        }
-        _far.Mesh = new Mesh(positions.ToArray(), indices.ToArray(), normals.ToArray(), colors: colors.ToArray(), name: "Far character");
+        public MeshRenderer Source { get; } = source;
+
+        public Mesh? Mesh { get; set; }
+
+        public Material? Material { get; set; }
+
+        public List<MeshRenderer> Pieces { get; } = new();
     }
 }

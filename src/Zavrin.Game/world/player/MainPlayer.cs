@@ -18,7 +18,7 @@ public class MainPlayer : Behaviour
     public const string PlayerTag = "Player";
     public const int PlayerLayer = 8;
 
-    public CharacterBody? skin;
+    public SimpleSkinPlayer? skin;
     public bool isMine;
     public MainPlayerMovement? vInput;
     public MainPlayerAgent? mainPlayerAgent;
@@ -48,7 +48,7 @@ public class MainPlayer : Behaviour
 
     public MainPlayerMovement? MainPlayerMovement => vInput;
 
-    public CharacterBody? Skin => skin;
+    public SimpleSkinPlayer? Skin => skin;
 
     public UserModel? PlayerData => _playerData;
 
@@ -349,7 +349,7 @@ public class MainPlayer : Behaviour
     private void Dress(List<string>? equipments)
     {
         if (skin is not null)
-            CharacterDressing.Apply(skin, equipments);
+            CharacterDresser.Dress(GameObject, equipments);
     }
 
     private void ShowName(string? displayName)

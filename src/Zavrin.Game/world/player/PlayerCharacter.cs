@@ -79,7 +79,7 @@ public static class PlayerCharacter
         agent.AngularSpeed = 540f;
         var player = go.AddComponent<MainPlayer>();
         player.isMine = mine;
-        player.skin = body;
+        player.skin = body.Look;
         var walker = go.AddComponent<MainPlayerAgent>();
         walker.mainPlayer = player;
         walker.navmeshAgent = agent;
@@ -122,13 +122,8 @@ public sealed class BotPlateName : Behaviour
     public NamePlate? plate;
     private string? _shown;
     private Bot? _bot;
-    private CharacterBody? _body;
 
-    protected override void Awake()
-    {
-        _bot = GetComponent<Bot>();
-        _body = GetComponent<CharacterBody>();
-    }
+    protected override void Awake() => _bot = GetComponent<Bot>();
 
     protected override void Update()
     {
@@ -137,7 +132,5 @@ public sealed class BotPlateName : Behaviour
             return;
         _shown = name;
         plate.SetName(name);
-        if (_body is not null)
-            CharacterDressing.Apply(_body, _bot!.Skin);
     }
 }

@@ -1,0 +1,34 @@
+using Zavrin.Common;
+using Zavrin.Engine.Scenes;
+
+namespace Zavrin.Popups;
+
+// The home-buying screen: the houses the user may buy or use, with the user's materials.
+public partial class PopupManager
+{
+    /// <summary>Lists the homes whose content exists (only the tutorial house before the house is completed), then opens the screen alone.</summary>
+    public void ShowHomeBuying() => _ = ShowHomeBuyingAsync();
+
+    private static async Task ShowHomeBuyingAsync()
+    {
+        try
+        {
+            var homes = APIMasterCall.GetHomes(APIMasterCall.OnErrorCallAPIDefault);
+            var materials = APIMasterCall.GetMaterialItemUser(APIMasterCall.OnErrorCallAPIDefault);
+            await Task.WhenAll(homes, materials);
+            var data = MasterManager.DataManager!;
+            var completed = data.UserDataVariable.HouseCompleted.Value;
+            var content = ContentController.Instance;
+            var listed = (homes.Result ?? [])
+                .Where(h => h.HouseId is not null && (completed || h.HouseId == TutorialHouseId) && content.ContentResourceExists(h.HouseId))
+                .ToList();
+            data.HomesDataSO.SetData(listed);
+            data.MaterialItemUserSO.SetData(materials.Result);
+            SceneGameManager.Instance.LoadScene(SceneNameConfig.HOME_BUILDING, LoadSceneMode.Single, null, false);
+        }
+        catch (Exception e)
+        {
+            Debugger.Log("Home buying: " + e.Message, LogLevel.ERROR);
+        }
+    }
+}

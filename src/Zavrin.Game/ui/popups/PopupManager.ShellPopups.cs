@@ -1,0 +1,37 @@
+namespace Zavrin.Popups;
+
+// The shell's popups that the popup service opens: the rating and the splash.
+public partial class PopupManager
+{
+    public CachePopup<PopupRating> popupRating = new(nameof(PopupRating));
+    public CachePopup<SplashScreen> splashScreen = new(nameof(SplashScreen));
+
+    /// <summary>The time the splash takes to close onto the screen and to open again.</summary>
+    public const float SplashSeconds = 0.35f;
+
+    /// <summary>
+    /// The rating popup, new each time, on top of the popup canvas; an older one stays until it closes.
+    /// The confirm action is kept by nobody: confirming sends the stars.
+    /// </summary>
+    public PopupRating ShowPopupRating(string tittle, string content, string confirm, Action? onConfirm)
+    {
+        var popup = PopupRating.Show(tittle, content, confirm);
+        popup.Transform.SetParent(canvas.Transform, false);
+        popup.GameObject.RectTransform!.StretchToParent();
+        popup.Transform.SetAsLastSibling();
+        popupRating.Cache = popup;
+        return popup;
+    }
+
+    /// <summary>Closes the splash onto the screen, waits until every progress is complete, opens it again, then runs <paramref name="onDone"/>.</summary>
+    public void ShowSplashScreen(List<IProgress> progress, Action? onDone)
+    {
+        splashScreen.TryDestroyObject();
+        var splash = SplashScreen.Create(panel, SplashSeconds);
+        splash.GameObject.RectTransform!.StretchToParent();
+        splashScreen.Cache = splash;
+        StartRoutine(splash.IEShow(progress, onDone));
+    }
+
+    public void HideSplashScreen() => splashScreen.TryDestroyObject();
+}

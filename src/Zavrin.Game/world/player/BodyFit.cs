@@ -1,0 +1,149 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Zavrin.Engine.Animation;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Engine.UI.Images;
+
+namespace Zavrin.World;
+
+/// <summary>
+/// How the items' look sits on a character's bones: the joints, the bare body merged into one mesh per bone,
+/// clothes cut at the joints, and the far stand-in. Every character wears the same body and the same few
+/// clothes, so each result is made once and shared.
+/// </summary>
+public static class BodyFit
+{
+    /// <summary>The bones, their parents (none: the model node) and their places at rest, in model space.</summary>
+    public static readonly (string Bone, string? Parent, Vector3 At)[] Joints =
+    [
+        (HumanoidBones.Body, null, new Vector3(0, 0.7f, 0)),
+        (HumanoidBones.Head, HumanoidBones.Body, new Vector3(0, 0.5f, 0)),
+        (HumanoidBones.ArmLeft, HumanoidBones.Body, new Vector3(-0.29f, 0.42f, 0)),
+        (HumanoidBones.ArmRight, HumanoidBones.Body, new Vector3(0.29f, 0.42f, 0)),
+        (HumanoidBones.LegLeft, null, new Vector3(-0.1f, 0.7f, 0)),
+        (HumanoidBones.LegRight, null, new Vector3(0.1f, 0.7f, 0)),
+    ];
+
+    private static readonly Dictionary<string, Vector3> JointAt = RestPositions();
+    private static readonly ConditionalWeakTable<Mesh, List<(string, Mesh)>> Cuts = new();
+    private static readonly ConditionalWeakTable<Texture2D, StrongBox<Color>> Averages = new();
+    private static readonly Dictionary<(Color, Color, Color), Mesh> StandIns = new();
+    private static List<(string, Mesh)>? _bareBody;
+
+    private static Dictionary<string, Vector3> RestPositions()
+    {
+        var at = new Dictionary<string, Vector3>(StringComparer.Ordinal);
+        foreach (var (bone, parent, local) in Joints)
+            at[bone] = (parent is null ? Vector3.Zero : at[parent]) + local;
+        return at;
+    }
+
+    /// <summary>The bone a piece at this model-space centre follows when it belongs to a limb or the head.</summary>
+    private static string Limb(string kind, Vector3 centre) => kind switch
+    {
+        "Head" or "Eye" or "Cheek" or "Mouth" => HumanoidBones.Head,
+        "Arm" or "Hand" => centre.X < 0 ? HumanoidBones.ArmLeft : HumanoidBones.ArmRight,
+        "Leg" => centre.X < 0 ? HumanoidBones.LegLeft : HumanoidBones.LegRight,
+        _ => HumanoidBones.Body,
+    };
+
+    /// <summary>
+    /// The bare body under <paramref name="bareBody"/> as one vertex-coloured mesh per bone, in the bone's
+    /// space, with a coarse version for far views; <paramref name="modelSpace"/> places a piece in model space.
+    /// </summary>
+    public static IReadOnlyList<(string Bone, Mesh Mesh)> BareBody(Transform bareBody, Func<Transform, Matrix4x4> modelSpace)
+    {
+        if (_bareBody is not null)
+            return _bareBody;
+        var fine = new Dictionary<string, MeshCombiner>(StringComparer.Ordinal);
+        var coarse = new Dictionary<string, MeshCombiner>(StringComparer.Ordinal);
+        foreach (var renderer in bareBody.GameObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh is not { } mesh)
+                continue;
+            var placement = modelSpace(renderer.Transform);
+            var bone = Limb(renderer.GameObject.Name, placement.Translation);
+            var inBone = placement * Matrix4x4.CreateTranslation(-JointAt[bone]);
+            Combiner(fine, bone).Add(mesh, inBone, renderer.Material.Color);
+            Combiner(coarse, bone).Add(mesh.LowDetail ?? mesh, inBone, renderer.Material.Color);
+        }
+        _bareBody = [];
+        foreach (var (bone, combiner) in fine)
+        {
+            var mesh = combiner.ToMesh("Body " + bone);
+            mesh.LowDetail = coarse[bone].ToMesh("Body " + bone + " coarse");
+            _bareBody.Add((bone, mesh));
+        }
+        return _bareBody;
+
+        static MeshCombiner Combiner(Dictionary<string, MeshCombiner> all, string bone) =>
+            all.TryGetValue(bone, out var c) ? c : all[bone] = new MeshCombiner();
+    }
+
+    /// <summary>
+    /// A clothing mesh of a body part cut into pieces per bone, each in its bone's space: sleeves follow the
+    /// arms, trouser legs and shoes the legs, what sits in the middle (a waist, a skirt) the body.
+    /// </summary>
+    public static IReadOnlyList<(string Bone, Mesh Mesh)> Cut(ItemTypeEnum part, Mesh clothing, Matrix4x4 placement)
+    {
+        if (Cuts.TryGetValue(clothing, out var known))
+            return known;
+        var inModel = new MeshCombiner();
+        inModel.Add(clothing, placement, Color.White);
+        var whole = inModel.ToMesh(clothing.Name);
+        string[] bones = part switch
+        {
+            ItemTypeEnum.HEAD => [HumanoidBones.Head],
+            ItemTypeEnum.UPPER_BODY => [HumanoidBones.Body, HumanoidBones.ArmLeft, HumanoidBones.ArmRight],
+            _ => [HumanoidBones.Body, HumanoidBones.LegLeft, HumanoidBones.LegRight],
+        };
+        // Sleeves sit a shoulder's width out (0.29); legs and shoes a hip's width (0.1).
+        var side = part == ItemTypeEnum.UPPER_BODY ? 0.2f : 0.05f;
+        var pieces = MeshSplitter.Split(whole, bones.Length, centre =>
+            bones.Length == 1 || MathF.Abs(centre.X) < side ? 0 : centre.X < 0 ? 1 : 2);
+        var cut = new List<(string, Mesh)>();
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            if (pieces[i] is not { } piece)
+                continue;
+            var inBone = new MeshCombiner();
+            inBone.Add(piece, Matrix4x4.CreateTranslation(-JointAt[bones[i]]), Color.White);
+            cut.Add((bones[i], inBone.ToMesh(piece.Name)));
+        }
+        Cuts.AddOrUpdate(clothing, cut);
+        return cut;
+    }
+
+    /// <summary>The colour a material shows from afar: its colour times the average of its picture.</summary>
+    public static Color AverageColor(Material material)
+    {
+        if (material.Texture is not { } texture)
+            return material.Color;
+        if (!Averages.TryGetValue(texture, out var box))
+        {
+            Vector4 sum = default;
+            var pixels = texture.Pixels;
+            for (var i = 0; i + 3 < pixels.Length; i += 4)
+                sum += new Vector4(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]);
+            var n = Math.Max(1, pixels.Length / 4) * 255f;
+            box = new StrongBox<Color>(new Color(sum.X / n, sum.Y / n, sum.Z / n, 1f));
+            Averages.AddOrUpdate(texture, box);
+        }
+        return box.Value * material.Color;
+    }
+
+    /// <summary>Three boxes in the outfit's colours, legs, trunk and head, 72 vertices in all; one per outfit.</summary>
+    public static Mesh StandIn(Color legs, Color trunk, Color head)
+    {
+        if (StandIns.TryGetValue((legs, trunk, head), out var known))
+            return known;
+        var cube = PrimitiveMeshes.Shared(PrimitiveType.Cube);
+        var combiner = new MeshCombiner();
+        combiner.Add(cube, Matrix4x4.CreateScale(0.36f, 0.7f, 0.26f) * Matrix4x4.CreateTranslation(0, 0.35f, 0), legs);
+        combiner.Add(cube, Matrix4x4.CreateScale(0.56f, 0.5f, 0.3f) * Matrix4x4.CreateTranslation(0, 0.95f, 0), trunk);
+        combiner.Add(cube, Matrix4x4.CreateScale(0.44f, 0.44f, 0.44f) * Matrix4x4.CreateTranslation(0, 1.42f, 0), head);
+        return StandIns[(legs, trunk, head)] = combiner.ToMesh("Far character");
+    }
+}

@@ -1,0 +1,159 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Game.Tests.Rest.Support;
+
+namespace Zavrin.Game.Tests.Items;
+
+public class ItemScreenTests : RestTest
+{
+    private static InventoryItemVariable Item(string id, ItemCategoryEnum category, ItemTypeEnum type, long gold = 100, long amount = 0)
+        => InventoryItemVariable.Create(new InventoryItemModel { ItemId = id, Name = id, CategoryType = category, ItemType = type, Gold = gold, Amount = amount });
+
+    public ItemScreenTests()
+    {
+        LogIn("kid");
+        Master.dataManager!.UserDataVariable.UpdateSkinPlayer(["hat", "shirt", "trousers", "shoes"]);
+        Master.dataManager.ChangeStatusUserSO.Init(_ => { });
+    }
+
+    private static void Fill(CacheDataInventory cache, params InventoryItemVariable[] items)
+    {
+        cache.Clear();
+        cache.inventorySO.InventoryData.AddRange(items);
+    }
+
+    private static List<string?> Shown(LazyScroller.LazyScroller? list) =>
+        list?.Data.Select(row => (row as InventoryItemVariable)?.Value.ItemId).ToList() ?? [];
+
+    private static List<string> Events() => AnalyticsManager.Instance.Sent.Select(e => e.EventName).ToList();
+
+    [Fact]
+    public void The_shop_opens_on_clothes_with_its_first_tab_padded_to_twelve_and_is_in_shop_while_open()
+    {
+        Fill(ItemScreens.ShopCache, Item("cap", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, 300), Item("beret", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, 200),
+            Item("tee", ItemCategoryEnum.Clothes, ItemTypeEnum.UPPER_BODY), Item("dog", ItemCategoryEnum.Pet, ItemTypeEnum.PET));
+        var screen = new GameObject("Shop");
+        var shop = screen.AddComponent<UIShop>();
+        Host.Step();
+
+        Assert.Equal(["beret", "cap", .. Enumerable.Repeat<string?>(null, 10)], Shown(shop.ShopScrollView.Shown));
+        Assert.Same(shop.ShopScrollView.lazyClothing, shop.ShopScrollView.Shown);
+        Assert.False(shop.Tabs.btnClothesHead.Interactable);
+        Assert.False(shop.Tabs.btnClothesCombo.GameObject.ActiveSelf);
+        Assert.False(shop.Tabs.btnCatagoryHouseWare.GameObject.ActiveSelf);
+        Assert.Contains("ClickOutfit", Events());
+        Assert.Equal(UserStatusEnum.IN_SHOP, Master.dataManager!.ChangeStatusUserSO.GetLastStatus());
+        Assert.Equal(UserStatusEnum.IN_SHOP, Master.dataManager.ChangeStatusLocalSO.GetLastStatus());
+
+        EngineObject.Destroy(screen);
+        Host.Step();
+
+        Assert.False(Master.dataManager.ChangeStatusUserSO.IsContains(UserStatusEnum.IN_SHOP));
+    }
+
+    [Fact]
+    public void The_pet_tab_puts_owned_pets_last_and_keeps_the_remembered_pet_across_tabs()
+    {
+        Fill(ItemScreens.ShopCache, Item("cap", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD), Item("owned-cat", ItemCategoryEnum.Pet, ItemTypeEnum.PET, 10, amount: 1),
+            Item("dog", ItemCategoryEnum.Pet, ItemTypeEnum.PET, 500), Item("bunny", ItemCategoryEnum.Pet, ItemTypeEnum.PET, 400),
+            Item("bone", ItemCategoryEnum.PetFood, ItemTypeEnum.PET_FOOD, 50));
+        var shop = new GameObject("Shop").AddComponent<UIShop>();
+        Host.Step();
+        var chosen = new List<string?>();
+        shop.ShopScrollView.OnSelectedData += data => chosen.Add(data?.Value.ItemId);
+
+        shop.Tabs.btnCategoryPet.OnClick.Invoke();
+        Assert.Equal(["bunny", "dog", "owned-cat"], Shown(shop.ShopScrollView.Shown).Take(3));
+        Assert.Equal("bunny", chosen.Last());
+
+        Host.Step();
+        var dog = shop.ShopScrollView.lazyPet.Pooler.ExternalPool.OfType<LazyItemShop>().Single(c => c.Data?.Value.ItemId == "dog");
+        dog.Click();
+        shop.Tabs.btnPetFood.OnClick.Invoke();
+        shop.Tabs.btnPetPet.OnClick.Invoke();
+
+        Assert.Equal(["bunny", "dog", "bone", "dog"], chosen);
+        Assert.Contains("ClickPet", Events());
+    }
+
+    [Fact]
+    public void A_deep_link_moves_the_shop_to_its_category_and_item_type_and_a_missing_one_does_nothing()
+    {
+        Fill(ItemScreens.ShopCache, Item("cap", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD), Item("bone", ItemCategoryEnum.PetFood, ItemTypeEnum.PET_FOOD),
+            Item("dog", ItemCategoryEnum.Pet, ItemTypeEnum.PET));
+        var shop = new GameObject("Shop").AddComponent<UIShop>();
+        Host.Step();
+
+        shop.CategoryLinks.ClickWithTabCategory(ItemCategoryEnum.Pet);
+        Assert.Equal("dog", Shown(shop.ShopScrollView.Shown)[0]);
+        shop.ItemTypeLinks.ClickWithItemTab(ItemTypeEnum.PET_FOOD);
+        Assert.Equal("bone", Shown(shop.ShopScrollView.Shown)[0]);
+
+        shop.CategoryLinks.ClickWithTabCategory(ItemCategoryEnum.Ingredient);
+        shop.ItemTypeLinks.ClickWithItemTab(ItemTypeEnum.GOLD_BOX);
+        Assert.Equal("bone", Shown(shop.ShopScrollView.Shown)[0]);
+    }
+
+    [Theory]
+    [InlineData(2, "2")]
+    [InlineData(0, "0")]
+    public void The_pet_category_of_the_inventory_counts_the_pets_owned(int pets, string expected)
+    {
+        var items = new List<InventoryItemVariable> { Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1), Item("bone", ItemCategoryEnum.PetFood, ItemTypeEnum.PET_FOOD, amount: 3) };
+        items.AddRange(Enumerable.Range(0, pets).Select(i => Item("pet" + i, ItemCategoryEnum.Pet, ItemTypeEnum.PET, amount: 1)));
+        Fill(ItemScreens.InventoryCache, [.. items]);
+        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
+        Host.Step();
+
+        inventory.TabInventoryView.btnCategoryPet.OnClick.Invoke();
+        Host.Step();
+
+        var sent = AnalyticsManager.Instance.Sent.Last(e => e.EventName == "ClickPetInventory");
+        Assert.Equal(expected, sent.Parameters!["PetNumber"]);
+        Assert.Equal(pets > 0, inventory.TabInventoryView.btnPetPet.GameObject.ActiveSelf);
+        Assert.Equal(UserStatusEnum.IN_INVENTORY, Master.dataManager!.ChangeStatusLocalSO.GetLastStatus());
+    }
+
+    [Fact]
+    public void Using_the_last_box_moves_to_the_next_tab_and_a_reward_list_told_twice_is_added_once()
+    {
+        var box = Item("box", ItemCategoryEnum.Other, ItemTypeEnum.GIFT_BOX, amount: 1);
+        var potion = Item("potion", ItemCategoryEnum.Other, ItemTypeEnum.FOOD, amount: 2);
+        Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1), box, potion);
+        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
+        Host.Step();
+        inventory.TabInventoryView.btnCategoryOther.OnClick.Invoke();
+        inventory.TabInventoryView.btnOtherOther.OnClick.Invoke();
+
+        Master.dataManager!.ItemInventoryDataSO.Data.Add(potion.Value);
+        var rewards = new List<RewardItemModel> { new() { RewardType = (int)RewardTypeEnum.ITEM, ItemId = "potion", Amount = 3 } };
+        EventManager.Instance.Notify(EventName.UpdateRewardItemsInInventory, rewards);
+        EventManager.Instance.Notify(EventName.UpdateRewardItemsInInventory, rewards);
+        Assert.Equal(5, potion.Value.Amount);
+
+        box.MinusAmount(1);
+        EventManager.Instance.Notify(EventName.ReloadScrollerInventory, box);
+
+        Assert.DoesNotContain(box, ItemScreens.InventoryCache.inventorySO.InventoryData);
+        Assert.Equal("potion", Shown(inventory.Grid.Shown)[0]);
+        Assert.Null(Shown(inventory.Grid.Shown)[1]);
+    }
+
+    [Fact]
+    public void Scores_add_up_over_an_outfit_and_random_attributes_stay_between_1_and_99()
+    {
+        static ItemModel Scored(string id, int luck) => new()
+        {
+            ItemId = id,
+            CustomAttribute = new() { ["ItemLuckyPoint"] = System.Text.Json.JsonSerializer.SerializeToElement(luck) },
+        };
+        var data = new global::InventoryDataService(new FilterService());
+        data.Items.AddRange([Scored("a", 3), Scored("b", 4)]);
+        var scores = new InventoryUpgradedParameterItemService(data);
+
+        Assert.Equal(7, scores.GetLucky(["a", "b"]));
+        Assert.Equal(4, scores.CompareScore(["a", "b"], ["a"], InventoryUpgradedParameterItemService.STATS_LUCKY));
+        Assert.Equal(0, scores.GetScoreInAllSkin([], InventoryUpgradedParameterItemService.STATS_LUCKY));
+        Assert.All(Enumerable.Range(0, 200).SelectMany(_ => global::InventoryDataService.RandomAttribute().Values), v => Assert.InRange(v, 1, 99));
+    }
+}

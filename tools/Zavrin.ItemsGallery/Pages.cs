@@ -21,6 +21,7 @@ internal static class Pages
         ["pet"] = Pet,
         ["vehicle"] = Vehicle,
         ["details"] = Details,
+        ["box-hint"] = BoxHint,
         ["characters"] = Characters,
     };
 
@@ -57,10 +58,8 @@ internal static class Pages
         await Frames(2);
         foreach (var cell in list.Pooler.ExternalPool)
         {
-            if (cell is LazyItemShop { Data.Value.ItemId: var shopId } shopCell && shopId == itemId)
-                shopCell.Click();
-            else if (cell is LazyItemInventory { Data.Value.ItemId: var ownedId } ownedCell && ownedId == itemId)
-                ownedCell.Click();
+            if (cell is ItemCell { Data.Value.ItemId: var id } itemCell && id == itemId)
+                itemCell.Click();
         }
         await Frames(2);
     }
@@ -106,6 +105,15 @@ internal static class Pages
         var inventory = await OpenInventoryOn(i => i.TabInventoryView.btnCategoryOther, "box-gift-3", "offer-box-gift-3", "offer-hat-sun-straw");
         var adapter = inventory.GameObject.GetComponent<OpenChessAdapter>()!;
         adapter.SetData(ItemScreens.InventoryCache.Get("box-gift-3")!);
+    }
+
+    /// <summary>A finger resting on the box's third drop: its hint bubble shows.</summary>
+    private static async Task BoxHint()
+    {
+        await InventoryBox();
+        await Frames(5);
+        ItemScreens.Inventory!.Boxes.GameObject.GetComponentsInChildren<DropPress>()[2].OnDown!.Invoke();
+        await Frames(20);
     }
 
     private static async Task Pet() => await OpenInventoryOn(i => i.TabInventoryView.btnCategoryPet, "pet-dog-brown", "offer-pet-dog-brown", "offer-food-bone");

@@ -156,4 +156,71 @@ public class ItemScreenTests : RestTest
         Assert.Equal(0, scores.GetScoreInAllSkin([], InventoryUpgradedParameterItemService.STATS_LUCKY));
         Assert.All(Enumerable.Range(0, 200).SelectMany(_ => global::InventoryDataService.RandomAttribute().Values), v => Assert.InRange(v, 1, 99));
     }
+
+    [Theory]
+    [InlineData("hat", true, false, false, false, true)]
+    [InlineData("box", false, true, true, false, false)]
+    [InlineData("bone", false, true, false, true, false)]
+    [InlineData("dog", false, false, false, false, false)]
+    public void A_choice_shows_the_card_of_its_kind(string id, bool clothingCard, bool pictureCard, bool useButton, bool amountBox, bool character)
+    {
+        Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1), Item("box", ItemCategoryEnum.Other, ItemTypeEnum.GIFT_BOX, amount: 2),
+            Item("bone", ItemCategoryEnum.PetFood, ItemTypeEnum.PET_FOOD, amount: 3), Item("dog", ItemCategoryEnum.Pet, ItemTypeEnum.PET, amount: 1));
+        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
+        Host.Step();
+        var previews = inventory.InventoryPreviews;
+
+        previews.SetData(ItemScreens.InventoryCache.Get(id));
+
+        Assert.Equal(clothingCard, previews.preview.GameObject.ActiveSelf);
+        Assert.Equal(pictureCard, previews.previewHasImage.GameObject.ActiveSelf);
+        Assert.Equal(useButton, previews.previewHasImage.btnUse!.GameObject.ActiveSelf && pictureCard);
+        Assert.Equal(amountBox, previews.objAmount!.ActiveSelf);
+        Assert.Equal(id == "dog", previews.petPreview.GameObject.ActiveSelf);
+        Assert.Equal(character, inventory.Stage.ShowsCharacter);
+    }
+
+    [Theory]
+    [InlineData(0, null, true, false)]
+    [InlineData(1, null, true, true)]
+    [InlineData(0, "dog", false, false)]
+    public void The_pet_panel_offers_what_the_pet_needs(int typeHealth, string? petOut, bool canTakeAlong, bool canTreat)
+    {
+        Master.dataManager!.UserDataVariable.SetCurrentPetId(petOut);
+        var panel = new GameObject("Pet").AddComponent<PetInteractInventory>();
+        panel.btnSpawn = new GameObject("Spawn").AddComponent<Zavrin.Engine.UI.Controls.Button>();
+        panel.btnMedicine = new GameObject("Treat").AddComponent<Zavrin.Engine.UI.Controls.Button>();
+        var dog = Item("dog", ItemCategoryEnum.Pet, ItemTypeEnum.PET, amount: 1);
+        dog.Value.TypeHealth = typeHealth;
+
+        panel.SetDataPet(dog);
+
+        Assert.Equal(canTakeAlong, panel.btnSpawn.Interactable);
+        Assert.Equal(canTreat, panel.btnMedicine.Interactable);
+    }
+
+    [Fact]
+    public void A_tapped_set_is_tried_on_with_its_frame_and_a_second_tap_takes_it_off()
+    {
+        var cap = Item("cap", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, 300);
+        var tee = Item("tee", ItemCategoryEnum.Clothes, ItemTypeEnum.UPPER_BODY, 200);
+        (cap.Value.ClothesSetId, tee.Value.ClothesSetId) = ("school", "school");
+        Fill(ItemScreens.ShopCache, cap, tee, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1));
+        Master.dataManager!.ClothesSetsSO.SetData([new ClothesSetModel { Id = "school", Name = "School" }]);
+        var shop = new GameObject("Shop").AddComponent<UIShop>();
+        Host.Step();
+
+        shop.Tabs.btnClothesSet.OnClick.Invoke();
+        Host.Step();
+        var cell = shop.ClothesSets.Pooler.ExternalPool.OfType<LazyItemClothesSet>().Single().cell;
+        cell.Click();
+
+        Assert.True(cell.objLastSelecteds[0].ActiveSelf);
+        Assert.Equal(["cap", "tee"], shop.ShopData.beingTriedClothes.GetItemModelCurrent()!.Select(h => h.Value.ItemId));
+
+        cell.Click();
+
+        Assert.False(cell.objLastSelecteds[0].ActiveSelf);
+        Assert.Empty(shop.ShopData.beingTriedClothes.GetItemModelCurrent()!);
+    }
 }

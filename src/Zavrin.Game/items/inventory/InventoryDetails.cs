@@ -184,8 +184,8 @@ public sealed class InventoryPopupDetailPresenter(InventoryPopupDetailView _view
         Write(details.txtType, TextTerms.ITEMS_detail_type, TypeName(item));
         Write(details.txtLevel, TextTerms.ITEMS_detail_level, (int)item.ItemTier + 1);
         var one = new List<string> { item.ItemId ?? string.Empty };
-        Write(details.txtWeight, TextTerms.ITEMS_detail_luck, scores.GetLucky(one));
-        Write(details.txtReliability, TextTerms.ITEMS_detail_smart, scores.GetIntelligence(one));
+        Score(details.txtWeight, TextTerms.ITEMS_detail_luck, scores.GetLucky(one));
+        Score(details.txtReliability, TextTerms.ITEMS_detail_smart, scores.GetIntelligence(one));
         Write(details.txtDescription, "{0}", item.Description);
     }
 
@@ -211,6 +211,13 @@ public sealed class InventoryPopupDetailPresenter(InventoryPopupDetailView _view
             _ => TextTerms.ITEMS_tab_other,
         },
     };
+
+    // An item without the attribute shows no line for it.
+    private static void Score(Text? field, string format, int score)
+    {
+        Write(field, format, score);
+        field?.GameObject.SetActive(score != 0);
+    }
 
     private static void Write(Text? field, string format, object? value)
     {

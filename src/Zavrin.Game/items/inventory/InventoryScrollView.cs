@@ -161,16 +161,12 @@ public sealed class InventoryScrollView : Behaviour
 
     private void OnSelectItemClothing(LazyScroller.LazyItem? cell)
     {
-        var entry = (cell as LazyItemInventory)?.Data;
-        shopDataSo.clothes = entry;
-        shopDataSo.SetPartByConfig(shopDataSo.configTabItemTypeSo, entry);
-        OnSelectedData?.Invoke(entry);
-        shopDataSo.CaculatorPartClothes();
+        shopDataSo.ChooseClothing(ItemCell.EntryOf(cell), entry => OnSelectedData?.Invoke(entry));
     }
 
     private void OnSelectItem(LazyScroller.LazyItem? cell, Action<InventoryItemVariable?> remember)
     {
-        var entry = (cell as LazyItemInventory)?.Data;
+        var entry = ItemCell.EntryOf(cell);
         OnSelectedData?.Invoke(entry);
         remember(entry);
     }

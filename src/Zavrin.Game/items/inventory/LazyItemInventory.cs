@@ -1,7 +1,5 @@
-using LazyScroller;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin;
 
@@ -9,22 +7,12 @@ namespace Zavrin;
 /// A cell of the inventory's lists: the owned item with its amount and its new-item dot, the empty look for a
 /// placeholder, and the chosen frame. A tap chooses the item; a tap on the chosen one changes nothing.
 /// </summary>
-public class LazyItemInventory : LazyItem
+public class LazyItemInventory : ItemCell
 {
     public const string Template = "LazyItemInventory";
 
     public bool listenLastSelectedChange;
     public InventoryItemVariable? lastSelect;
-    public InventoryItemView? inventoryItemView;
-    public Button? btn;
-    public List<GameObject> objLastSelecteds = new();
-    public GameObject? objHasData;
-    public GameObject? objNoData;
-    public DotItem? dotItem;
-    private InventoryItemVariable? _data;
-
-    public InventoryItemVariable? Data => _data;
-
     public static void RegisterTemplate(TemplateLibrary templates)
     {
         if (templates.Contains(Template))
@@ -32,14 +20,7 @@ public class LazyItemInventory : LazyItem
         templates.Register(Template, root =>
         {
             root.RectTransform!.SizeDelta = ItemScreenFrame.CellSize;
-            var parts = ItemsUi.BuildCell(root, showPrice: false, FeatureEnum.INVENTORY);
-            var cell = root.AddComponent<LazyItemInventory>();
-            cell.inventoryItemView = parts.View;
-            cell.btn = parts.Button;
-            cell.objLastSelecteds.Add(parts.Selected);
-            cell.objHasData = parts.HasData;
-            cell.objNoData = parts.NoData;
-            cell.dotItem = parts.Dot;
+            root.AddComponent<LazyItemInventory>().Take(ItemsUi.BuildCell(root, showPrice: false, FeatureEnum.INVENTORY));
         });
     }
 
@@ -51,9 +32,6 @@ public class LazyItemInventory : LazyItem
     }
 
     protected override void OnDestroy() => lastSelect?.RemoveListener(OnChangeDataItemLastSelected);
-
-    public override bool IsSelected() =>
-        Context.SelectedData is InventoryItemVariable { HasItem: true } chosen && _data is { HasItem: true } && chosen.Value.ItemId == _data.Value.ItemId;
 
     public override void UpdateContent(object? data)
     {
@@ -72,18 +50,6 @@ public class LazyItemInventory : LazyItem
 
     public static bool CheckNoticeEvent(ItemModel itemData) => itemData.RedDot;
 
-    public override void OnSelectUI()
-    {
-        foreach (var mark in objLastSelecteds)
-            mark.SetActive(true);
-    }
-
-    public override void OnDeselectUI()
-    {
-        foreach (var mark in objLastSelecteds)
-            mark.SetActive(false);
-    }
-
     public virtual void ClickItem()
     {
         if (!IsSelected())
@@ -94,8 +60,6 @@ public class LazyItemInventory : LazyItem
             AnalyticsManager.Instance.LogEvent("Newbie6TapHead");
         }
     }
-
-    public void Click() => btn?.OnClick.Invoke();
 
     public void OnChangeDataItemLastSelected()
     {
@@ -110,11 +74,5 @@ public class LazyItemInventory : LazyItem
             return;
         _data.Value = lastSelect.Value;
         UpdateContent(_data);
-    }
-
-    public void SetHasDataState(bool hasData)
-    {
-        objHasData?.SetActive(hasData);
-        objNoData?.SetActive(!hasData);
     }
 }

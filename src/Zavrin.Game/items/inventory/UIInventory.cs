@@ -157,10 +157,10 @@ public class UIInventory : Behaviour
         _previews = GameObject.AddComponent<InventoryPreviews>();
         _previews.shopDataSo = _shop;
         _previews.stage = Stage;
-        _previews.preview = Card(panel, "ClothingCard", picture: false, use: false);
-        _previews.previewHasImage = Card(panel, "PictureCard", picture: true, use: true);
-        _previews.petPreview = Card(panel, "PetCard", picture: false, use: false);
-        _previews.vehiclePreview = Card(panel, "VehicleCard", picture: false, use: false);
+        _previews.preview = Card(panel, "ClothingCard", picture: false, use: false, description: true);
+        _previews.previewHasImage = Card(panel, "PictureCard", picture: true, use: true, description: true);
+        _previews.petPreview = Card(panel, "PetCard", picture: false, use: false, description: false);
+        _previews.vehiclePreview = Card(panel, "VehicleCard", picture: false, use: false, description: true);
         _amount = UiFactory.Label(panel, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(_amount.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(380, 40));
         _previews.objAmount = _amount.GameObject;
@@ -176,7 +176,7 @@ public class UIInventory : Behaviour
     }
 
     /// <summary>A card of the preview panel: the name and description under the stage, a picture over it, a use button.</summary>
-    private static Preview Card(RectTransform panel, string name, bool picture, bool use)
+    private static Preview Card(RectTransform panel, string name, bool picture, bool use, bool description)
     {
         var root = UiFactory.Group(panel, name);
         var card = root.GameObject.AddComponent<Preview>();
@@ -189,8 +189,11 @@ public class UIInventory : Behaviour
         }
         card.txtName = UiFactory.Label(root, string.Empty, UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(card.txtName.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 420), new Vector2(400, 40));
-        card.txtDescription = UiFactory.Label(root, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleCenter);
-        UiFactory.Place(card.txtDescription.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 462), new Vector2(400, 40));
+        if (description)
+        {
+            card.txtDescription = UiFactory.Label(root, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleCenter);
+            UiFactory.Place(card.txtDescription.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 462), new Vector2(400, 40));
+        }
         if (use)
         {
             card.btnUse = UiFactory.Button(root, TextTerms.ITEMS_use, UiTheme.Purple, null, new Vector2(240, UiTheme.ButtonHeight));
@@ -240,7 +243,6 @@ public class UIInventory : Behaviour
     /// <summary>Ride and park buttons under the vehicle's model.</summary>
     private void BuildVehiclePanel(RectTransform card)
     {
-        card.Find("Description")?.GameObject.SetActive(false);
         var ride = UiFactory.Button(card, TextTerms.ITEMS_ride, UiTheme.Green, null, new Vector2(180, UiTheme.ButtonHeight));
         UiFactory.Place(ride.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(-96, -18), new Vector2(180, UiTheme.ButtonHeight));
         var park = UiFactory.Button(card, TextTerms.ITEMS_recall, UiTheme.Orange, null, new Vector2(180, UiTheme.ButtonHeight));
@@ -266,8 +268,15 @@ public class UIInventory : Behaviour
             (TextTerms.ITEMS_pet_treat, UiTheme.Pink, b => _pet.btnMedicine = b),
         })
         {
-            var button = UiFactory.Button(card, caption, style, null, new Vector2(124, UiTheme.ButtonHeight));
-            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(x, -18), new Vector2(124, UiTheme.ButtonHeight));
+            var button = UiFactory.Button(card, caption, style, null, new Vector2(126, UiTheme.ButtonHeight));
+            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(x, -18), new Vector2(126, UiTheme.ButtonHeight));
+            if (UiFactory.CaptionOf(button) is { } label)
+            {
+                // One line: a long word shrinks a little instead of breaking.
+                label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+                label.ResizeTextMinSize = 18;
+                label.ResizeTextMaxSize = 22;
+            }
             assign(button);
             x += 130;
         }

@@ -17,6 +17,8 @@ public class ItemPreviewStage : Behaviour
     /// <summary>Degrees per pixel of horizontal drag.</summary>
     public float sensitivity = 0.5f;
 
+    private const float ModelYaw = 40;
+
     private ModelPreview _preview = null!;
     private GameObject _turntable = null!;
     private GameObject? _model;
@@ -73,6 +75,8 @@ public class ItemPreviewStage : Behaviour
         renderer.Mesh = ObjLoader.Load(bytes, itemId);
         renderer.Material = new Material { Texture = texture };
         _model.Transform.LocalScale = Vector3.One * 1.4f;
+        // A three-quarter view: a bike or a sofa seen straight on is a thin line.
+        _model.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, ModelYaw, 0));
         ModelPreview.SetLayer(_model.Transform, Layers.UI3D);
     }
 

@@ -58,7 +58,8 @@ public sealed class ClothesSetView : Behaviour
             return;
         }
         var request = ++_iconRequest;
-        var texture = await ItemContent.LoadImageContent(model.Id ?? string.Empty);
+        // Without a picture of its own, a set shows its first piece's.
+        var texture = await ItemContent.GetImageById(model.Id ?? string.Empty);
         if (texture is null && ShopCommonFuntion.GetClothesSet(model.Id, allItems.InventoryData).FirstOrDefault()?.Value.ItemId is { } first)
             texture = await ItemContent.LoadImageContent(first);
         if (texture is null || request != _iconRequest || imgIcon.IsDestroyed)
@@ -115,6 +116,17 @@ public sealed class ShopItemClothesSet : Behaviour, ISetDatable
     }
 
     public void Click() => btn?.OnClick.Invoke();
+
+    /// <summary>Follows another shared choice and tried list (a pooled cell gets its list's when it shows a row).</summary>
+    public void Bind(ValueAsset<ClothesSetModel> selected, InventoryItemVariableCollection tried)
+    {
+        if (ReferenceEquals(selected, selectedClothesSet) && ReferenceEquals(tried, beingTriedClothes))
+            return;
+        OnDisable();
+        (selectedClothesSet, beingTriedClothes) = (selected, tried);
+        if (GameObject.ActiveInHierarchy)
+            OnEnable();
+    }
 
     protected override void OnEnable()
     {
@@ -175,8 +187,7 @@ public sealed class LazyItemClothesSet : LazyItem
     {
         if (Context is ClothesSetContext shared)
         {
-            cell.selectedClothesSet = shared.selectedClothesSet;
-            cell.beingTriedClothes = shared.beingTriedClothes;
+            cell.Bind(shared.selectedClothesSet, shared.beingTriedClothes);
             cell.clothesSetView.allItems = shared.allItems;
         }
         cell.RegisterOneTime();

@@ -1,7 +1,5 @@
-using LazyScroller;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin;
 
@@ -10,20 +8,10 @@ namespace Zavrin;
 /// empty look for a placeholder, and the chosen frame while its item is the list's choice. A tap chooses
 /// the item, or takes the choice back when it was chosen.
 /// </summary>
-public class LazyItemShop : LazyItem
+public class LazyItemShop : ItemCell
 {
     public const string ClothingTemplate = "LazyItemShopClothing";
     public const string EquipmentTemplate = "LazyItemShopEquipment";
-
-    public InventoryItemView? inventoryItemView;
-    public Button? btn;
-    public List<GameObject> objLastSelecteds = new();
-    public GameObject? objHasData;
-    public GameObject? objNoData;
-    public DotItem? dotItem;
-    private InventoryItemVariable? _data;
-
-    public InventoryItemVariable? Data => _data;
 
     public event Action? OnClickEvent;
 
@@ -39,20 +27,10 @@ public class LazyItemShop : LazyItem
     private static void Build<T>(GameObject root) where T : LazyItemShop, new()
     {
         root.RectTransform!.SizeDelta = ItemScreenFrame.CellSize;
-        var parts = ItemsUi.BuildCell(root, showPrice: true, FeatureEnum.SHOP);
-        var cell = root.AddComponent<T>();
-        cell.inventoryItemView = parts.View;
-        cell.btn = parts.Button;
-        cell.objLastSelecteds.Add(parts.Selected);
-        cell.objHasData = parts.HasData;
-        cell.objNoData = parts.NoData;
-        cell.dotItem = parts.Dot;
+        root.AddComponent<T>().Take(ItemsUi.BuildCell(root, showPrice: true, FeatureEnum.SHOP));
     }
 
     protected override void Start() => btn?.OnClick.AddListener(ClickItem);
-
-    public override bool IsSelected() =>
-        Context.SelectedData is InventoryItemVariable { HasItem: true } chosen && _data is { HasItem: true } && chosen.Value.ItemId == _data.Value.ItemId;
 
     public override void UpdateContent(object? data)
     {
@@ -60,8 +38,7 @@ public class LazyItemShop : LazyItem
         _data = data as InventoryItemVariable;
         CheckAndShowSelected();
         var real = _data is { HasItem: true };
-        objHasData?.SetActive(real);
-        objNoData?.SetActive(!real);
+        SetHasDataState(real);
         if (!real)
             return;
         _data!.AddListener(RefreshCard);
@@ -71,18 +48,6 @@ public class LazyItemShop : LazyItem
 
     public override void Unregister() => StopObserving();
 
-    public override void OnSelectUI()
-    {
-        foreach (var mark in objLastSelecteds)
-            mark.SetActive(true);
-    }
-
-    public override void OnDeselectUI()
-    {
-        foreach (var mark in objLastSelecteds)
-            mark.SetActive(false);
-    }
-
     protected virtual void ClickItem()
     {
         if (IsSelected())
@@ -91,8 +56,6 @@ public class LazyItemShop : LazyItem
             Context.SelectAtIndex(_data);
         OnClickEvent?.Invoke();
     }
-
-    public void Click() => btn?.OnClick.Invoke();
 
     /// <summary>The item's own new mark: set on the item and not yet seen in the shop.</summary>
     public static bool CheckNotify(ItemModel item) =>

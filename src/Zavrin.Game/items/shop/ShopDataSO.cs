@@ -58,6 +58,18 @@ public class ShopDataSO : DataAsset
         _ => null,
     };
 
+    /// <summary>
+    /// A clothing list's choice: it becomes the piece of its body part, is reported, and the tried clothes are
+    /// rebuilt from the four parts, so each part keeps its piece across the clothing tabs.
+    /// </summary>
+    public void ChooseClothing(InventoryItemVariable? entry, Action<InventoryItemVariable?> report)
+    {
+        clothes = entry;
+        SetPartByConfig(configTabItemTypeSo, entry);
+        report(entry);
+        CaculatorPartClothes();
+    }
+
     /// <summary>Rebuilds the tried list from the four parts and recomputes the cost, in a clothes tab only; notifies once.</summary>
     public void CaculatorPartClothes()
     {

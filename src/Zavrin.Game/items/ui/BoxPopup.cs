@@ -37,6 +37,9 @@ public class BoxPopup : Behaviour
     private InventoryItemVariable? _holder;
     private (InventoryItemVariable Holder, int Amount)? _choosing;
     private ItemReceivedRateModel? _chosen;
+    private DialogContent _hintLeft = null!;
+    private DialogContent _hintRight = null!;
+    private int _hintRequest;
 
     public ChessKind Kind => _kind;
 
@@ -90,6 +93,40 @@ public class BoxPopup : Behaviour
         _rewardRows = Row(rewardCard, new Vector2(60, 100));
         var ok = UiFactory.Button(rewardCard, TextTerms.COMMON_button_close, UiTheme.Green, () => _rewards.SetActive(false), new Vector2(220, UiTheme.ButtonHeight));
         UiFactory.Place(ok.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(220, UiTheme.ButtonHeight));
+        _hintLeft = DialogContent.Build(Transform, "HintLeft", -1);
+        _hintRight = DialogContent.Build(Transform, "HintRight", 1);
+    }
+
+    /// <summary>While a finger rests on a drop, a bubble on the screen's other half says what it is.</summary>
+    private async Task ShowHint(ItemReceivedRateModel drop, RectTransform cell)
+    {
+        HideHints();
+        var request = ++_hintRequest;
+        var screen = ((RectTransform)Transform).WorldRect;
+        var onRight = cell.WorldRect.X + cell.WorldRect.Width / 2 > screen.X + screen.Width / 2;
+        var hint = onRight ? _hintLeft : _hintRight;
+        string text;
+        try
+        {
+            text = await OpenChessAdapter.Describe(drop);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Zavrin.Common.Debugger.Log("Drop not described: " + e.Message, Zavrin.Common.LogLevel.WARNING);
+            return;
+        }
+        if (request != _hintRequest || IsDestroyed)
+            return;
+        hint.GameObject.SetActive(true);
+        hint.Transform.SetAsLastSibling();
+        hint.SetData(text, cell);
+    }
+
+    private void HideHints()
+    {
+        _hintRequest++;
+        _hintLeft.GameObject.SetActive(false);
+        _hintRight.GameObject.SetActive(false);
     }
 
     public void Show(ChessKind kind, InventoryItemVariable holder)
@@ -153,15 +190,18 @@ public class BoxPopup : Behaviour
         var group = new List<Button>();
         foreach (var drop in drops)
         {
-            var button = Drop(row, drop.Type, drop.ItemId, ItemReceivedRateText.Amount(drop), ItemReceivedRateText.Percent(drop), onChoose is null ? null : () => onChoose(drop));
+            var (cell, button) = Drop(row, drop.Type, drop.ItemId, ItemReceivedRateText.Amount(drop), ItemReceivedRateText.Percent(drop), onChoose is null ? null : () => onChoose(drop));
             if (button is not null)
                 group.Add(button);
+            var press = cell.AddComponent<DropPress>();
+            press.OnDown = () => _ = ShowHint(drop, cell.RectTransform!);
+            press.OnUp = HideHints;
         }
         foreach (var button in group)
             button.OnClick.AddListener(() => ItemsUi.Choose(group, button));
     }
 
-    private static Button? Drop(RectTransform row, RewardTypeEnum type, string? itemId, string amount, string? percent, Action? onClick)
+    private static (GameObject Cell, Button? Button) Drop(RectTransform row, RewardTypeEnum type, string? itemId, string amount, string? percent, Action? onClick)
     {
         var cell = GameObject.CreateUI("Drop", row);
         cell.RectTransform!.SizeDelta = DropSize;
@@ -195,7 +235,7 @@ public class BoxPopup : Behaviour
             var chance = UiFactory.Label(cell.Transform, percent, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleCenter);
             UiFactory.Place(chance.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(DropSize.X, 26));
         }
-        return button;
+        return (cell, button);
     }
 
     /// <summary>The picture key of a frame drop, which names the frame by its record id.</summary>

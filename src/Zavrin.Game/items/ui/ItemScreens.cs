@@ -43,10 +43,20 @@ public static class ItemScreens
             await ShopCache.GetDataShop();
     }
 
+    /// <summary>Clears the player's list and loads it whole, with each pet's health, state and needed medicine.</summary>
     public static async Task LoadInventory()
     {
         InventoryCache.Clear();
         await InventoryCache.GetDataInventory();
+        var pets = await APIMasterCall.GetItemInforPet();
+        foreach (var pet in pets ?? [])
+        {
+            if (InventoryCache.Get(pet.ItemId)?.Value is not { } cached)
+                continue;
+            cached.Health = MathF.Floor(pet.Health);
+            cached.TypeHealth = pet.TypeHealth;
+            cached.MedicineId = pet.MedicineId;
+        }
     }
 
     /// <summary>Loads the shop's list (with internet only) and opens the shop on clothes.</summary>

@@ -23,6 +23,9 @@ internal static class Pages
         ["details"] = Details,
         ["box-hint"] = BoxHint,
         ["characters"] = Characters,
+        ["profile-own"] = ProfilePages.Own,
+        ["profile-own-achievements"] = ProfilePages.OwnAchievements,
+        ["profile-other"] = ProfilePages.Other,
     };
 
     private static DataManager Data => MasterManager.DataManager!;

@@ -13,8 +13,8 @@ public class AchievementDto
     public int Type;
     public int Level;
     public int NextLevel;
-    public long MileStone;
-    public long NextMileStone;
-    public long CurrentPoint;
+    public double MileStone;
+    public double NextMileStone;
+    public double CurrentPoint;
     public bool RedDot;
 }

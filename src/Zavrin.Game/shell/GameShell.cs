@@ -91,6 +91,7 @@ public static class GameShell
         World.NpcTalk.Navigate = function => new FunctionCommonService().DoActionByType(function);
         ContentLoadingScene.Register(runtime.Scenes);
         SettingScene.Register(runtime.Scenes);
+        Login.Profile.ProfileScene.Register(runtime.Scenes);
         UIGlobal.UIGlobalScene.Register(runtime.Scenes);
         // The maps are content scenes built with the world's components; the world also takes the configuration's maps.
         World.WorldStartup.Attach(ContentController.Catalogue!);

@@ -33,6 +33,7 @@ internal sealed record AccountRecord(
         Age = Age,
         TotalGold = Gold,
         TotalExp = Exp,
+        ExpToNextLevel = ProfileService.ExpToNextLevel(Level),
         Level = Level,
         IsCreatedNewAccount = !CharacterCreated,
         AccountType = (int)AccountType,

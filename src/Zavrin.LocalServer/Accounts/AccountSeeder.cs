@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Storage;
 
@@ -17,7 +18,11 @@ internal sealed record SeedAccount(
     long Exp,
     bool NewbieDone,
     List<string> Equipments,
-    List<string> LikedBy);
+    List<string> LikedBy,
+    List<SeedAccountHistory>? Histories = null);
+
+/// <summary>A history entry of a seed account, dated back from the moment the account is made.</summary>
+internal sealed record SeedAccountHistory(string Action, List<JsonNode>? MetaData, int MinutesAgo);
 
 /// <summary>Makes the seed accounts (a demo account to log in with) in a fresh database.</summary>
 internal static class AccountSeeder
@@ -52,6 +57,11 @@ internal static class AccountSeeder
                 foreach (var liker in seed.LikedBy)
                     tx.Execute("INSERT INTO profile_likes (user_id, liker_id, created_at) VALUES ($id, $liker, $now)",
                         ("$id", id), ("$liker", liker), ("$now", now));
+                foreach (var entry in seed.Histories ?? [])
+                    tx.Execute("INSERT INTO histories (user_id, action, metadata, created_at) VALUES ($id, $action, $metadata, $at)",
+                        ("$id", id), ("$action", entry.Action),
+                        ("$metadata", entry.MetaData is null ? null : JsonSerializer.Serialize(entry.MetaData)),
+                        ("$at", time.GetUtcNow().AddMinutes(-entry.MinutesAgo).ToString("O", CultureInfo.InvariantCulture)));
                 return true;
             });
             logger.LogInformation("Seed account {Username} made", username);

@@ -9,8 +9,15 @@ namespace Zavrin.LocalServer.Accounts;
 /// <summary>The profile's counters of any user (an account or a seed user) and likes, which only the liker changes.</summary>
 internal sealed class ProfileService(AccountStore store, SeedData seed, TimeProvider time)
 {
-    /// <summary>EXP a level takes: level 1 needs 100, each further level 50 more.</summary>
-    public static long ExpToNextLevel(int level) => 100 + 50L * Math.Max(0, level - 1);
+    /// <summary>
+    /// The total EXP at which a user of <paramref name="level"/> reaches the next level: level 1 takes 100, each
+    /// further level 50 more than the one before, so the EXP bar is the total over this.
+    /// </summary>
+    public static long ExpToNextLevel(int level)
+    {
+        var reached = Math.Max(0L, level);
+        return 100 * reached + 25 * reached * Math.Max(0L, reached - 1);
+    }
 
     public GetProfileV2Result Profile(SqliteTransaction tx, string viewerId, string userId)
     {
@@ -35,8 +42,9 @@ internal sealed class ProfileService(AccountStore store, SeedData seed, TimeProv
     {
         if (store.Get(tx, userId) is { } account)
             return (account.Level, account.Exp);
+        // A seed user keeps no EXP record: it stands at the start of its level.
         return seed.FindBot(userId) is { } bot
-            ? (bot.Level, 0)
+            ? (bot.Level, ExpToNextLevel(bot.Level - 1))
             : throw new ApiException(404, "USER_NOT_FOUND");
     }
 }

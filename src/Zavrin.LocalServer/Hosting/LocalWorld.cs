@@ -108,7 +108,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(histories);
             services.AddSingleton(redDots);
             services.AddSingleton(new NotificationStore());
-            services.AddSingleton(new AchievementService(seed, redDots));
+            services.AddSingleton(new AchievementService(seed, redDots, ProfileSeed.Load(seedFolder)));
             services.AddSingleton(new AvatarFrameService(seed, redDots));
             AccountsApi.AddServices(services, Codes, seedFolder, _time);
         }

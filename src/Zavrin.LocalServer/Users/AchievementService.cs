@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Seed;
 using Zavrin.LocalServer.Storage;
@@ -8,9 +9,9 @@ namespace Zavrin.LocalServer.Users;
 /// <summary>
 /// Works out each achievement kind of a user from what the world knows of the user: the level, and the
 /// clothes, pet items and furniture in the inventory. Kinds the world has no record of yet (friends, gold
-/// earned, lessons) stand at zero points.
+/// earned, lessons) stand at zero points, unless the seed gives a seed user's points.
 /// </summary>
-internal sealed class AchievementService(SeedData seed, RedDotStore redDots)
+internal sealed class AchievementService(SeedData seed, RedDotStore redDots, ProfileSeed profiles)
 {
     private const int Clothes = 0;
     private const int HouseWare = 5;
@@ -32,7 +33,7 @@ internal sealed class AchievementService(SeedData seed, RedDotStore redDots)
         var seen = userId == viewerId ? redDots.Seen(tx, userId, RedDotFeature.Achievement) : null;
         return seed.Achievements.Select(kind =>
         {
-            var points = kind.Type switch
+            var points = profiles.Points(userId, kind.Type) ?? kind.Type switch
             {
                 AchievementType.LEVEL => userLevel,
                 AchievementType.NUMBER_CLOTHES_ITEM_OWNER => owned.GetValueOrDefault(Clothes),

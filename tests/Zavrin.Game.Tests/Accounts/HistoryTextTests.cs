@@ -36,7 +36,7 @@ public sealed class HistoryTextTests : IDisposable
     [InlineData("LEVEL_UP", 1, "not json", "Na", "<color=#EF5DA8>Na</color> vừa đạt cấp độ mới {0}")]
     [InlineData("LEVEL_UP", 1, "[]", "Na", "<color=#EF5DA8>Na</color> vừa đạt cấp độ mới {0}")]
     [InlineData("UNKNOWN_ACTION", 1, "[1]", "Na", "UNKNOWN_ACTION")]
-    [InlineData("LOGIN_ACTION", 0, null, "<b>Na</b>", "<color=#EF5DA8>&lt;b&gt;Na&lt;/b&gt;</color> vừa tham gia")]
+    [InlineData("LOGIN_ACTION", 0, null, "<b>Na</b>", "<color=#EF5DA8><noparse><</noparse>b>Na<noparse><</noparse>/b></color> vừa tham gia")]
     public void The_sentence_fills_the_name_and_the_arguments(string action, int type, string? metadata, string author, string text)
         => Assert.Equal(text, HistoryText.Content(new UserHistoryResultDTO { Action = action, Type = type, MetaData = metadata }, author));
 }

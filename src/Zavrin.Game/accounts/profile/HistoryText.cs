@@ -1,7 +1,7 @@
 using System.Globalization;
-using System.Net;
 using System.Text.Json;
 using Zavrin.Common;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Login.Profile;
 
@@ -24,7 +24,7 @@ public static class HistoryText
             var template = TextTerms.Translate("USER_HISTORY_" + action);
             if (template.Length == 0)
                 throw new KeyNotFoundException("No text for " + action);
-            made = template.Replace("[author]", "<color=#EF5DA8>" + WebUtility.HtmlEncode(authorName) + "</color>", StringComparison.Ordinal);
+            made = template.Replace("[author]", "<color=#EF5DA8>" + Text.Escape(authorName) + "</color>", StringComparison.Ordinal);
             if (entry.Type != HasMetadata)
                 return made;
             var arguments = JsonSerializer.Deserialize<JsonElement[]>(entry.MetaData ?? string.Empty) ?? [];
@@ -39,7 +39,7 @@ public static class HistoryText
 
     /// <summary>
     /// "now", minutes, hours, or the date from 1440 minutes on. An entry stamped in the future (a clock ahead) reads
-    /// as now rather than as a negative time.
+    /// as now rather than as a negative time. A time term may hold its number as "{0}" or take it in front.
     /// </summary>
     public static string Time(DateTimeOffset createdAt, DateTimeOffset now)
     {
@@ -47,9 +47,9 @@ public static class HistoryText
         if (minutes == 0)
             return TextTerms.Localize("PROFILE_activity_time_now");
         if (minutes < 60)
-            return minutes.ToString(CultureInfo.InvariantCulture) + " " + TextTerms.Localize("PROFILE_activity_time_mins");
+            return ProfileNumbers.WithValue("PROFILE_activity_time_mins", minutes.ToString(CultureInfo.InvariantCulture), valueFirst: true);
         if (minutes >= 1440)
             return createdAt.ToLocalTime().ToString("dd/MM/yyyy", CultureInfo.InvariantCulture);
-        return (minutes / 60).ToString(CultureInfo.InvariantCulture) + " " + TextTerms.Localize("PROFILE_activity_time_hour");
+        return ProfileNumbers.WithValue("PROFILE_activity_time_hour", (minutes / 60).ToString(CultureInfo.InvariantCulture), valueFirst: true);
     }
 }

@@ -23,9 +23,12 @@ public sealed partial class UIGlobalService
 
     public string? FindNpcId(string uniqueName) => NpcIdLookup(uniqueName);
 
-    public void OnClickProfile()
+    /// <summary>The player's own profile, once its record and summary are filled in.</summary>
+    public async void OnClickProfile()
     {
         UIGlobalScreen.HintOff();
+        if (!await Login.Profile.ProfileOpener.Prepare(MasterManager.DataManager?.UserDataVariable.Value?.Id, false))
+            return;
         LoadAdditive("ProfileUpdate");
         CoverHud();
         PopupManager.Instance.ClearAllPopupNew();

@@ -1,0 +1,435 @@
+using Zavrin.API;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Scenes;
+using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Model;
+
+namespace Zavrin.Login.Profile;
+
+/// <summary>
+/// Runs the profile screen of <see cref="ProfileDataInitSO.Shared"/>: the player's own (frame, name, parents'
+/// area, live updates of the record) or another player's (the like button); the achievement and history tabs.
+/// </summary>
+public sealed class ProfileMainPresenter : Behaviour
+{
+    public const string SceneName = "ProfileUpdate";
+    public const string ParentScene = "Parent";
+    private const int _itemShowMax = 12;
+    private const int HistoryPageSize = 100;
+    private static readonly string[] MultiplayerScenes = ["DerevUdeNew", "MultiPlayerGameTypingRace"];
+
+    private readonly ProfileAchievementCollection _collection = new();
+    private readonly List<ProfileAchievementItem> _cells = new();
+    private readonly List<ProfileHistoryItem> _lines = new();
+    private ProfileMainScreen _screen = null!;
+    private ProfileAchievementsService _achievements = null!;
+    private DisplayNameChange _nameChange = null!;
+    private readonly SingleButtonDisableService _tabs = new();
+    private bool _isMine;
+    private bool _multiplayerOpen;
+    private int _achievementRequest;
+    private int _historyRequest;
+
+    private static ProfileDataInitSO InitSO => ProfileDataInitSO.Shared;
+
+    private static UserDataVariable? User => MasterManager.DataManager?.UserDataVariable;
+
+    private UserModel Model => InitSO.ProfileModel!;
+
+    /// <summary>The clock of the history's time texts.</summary>
+    public Func<DateTimeOffset> Now { get; set; } = () => DateTimeOffset.Now;
+
+    public ProfileMainScreen Screen => _screen;
+
+    public ProfileAchievementsService Achievements => _achievements;
+
+    public IReadOnlyList<ProfileAchievementItem> AchievementCells => _cells.Where(c => c.GameObject.ActiveSelf).ToList();
+
+    public IReadOnlyList<ProfileHistoryItem> HistoryLines => _lines.Where(l => l.GameObject.ActiveSelf).ToList();
+
+    /// <summary>The scene's entry: builds the screen for the shown user.</summary>
+    public static ProfileMainPresenter Build()
+    {
+        var screen = ProfileMainScreen.Build();
+        var presenter = screen.GameObject.AddComponent<ProfileMainPresenter>();
+        presenter.Init(screen);
+        return presenter;
+    }
+
+    private void Init(ProfileMainScreen screen)
+    {
+        _screen = screen;
+        _achievements = new ProfileAchievementsService(screen);
+        _nameChange = new DisplayNameChange(new LoginService());
+        if (InitSO.ProfileModel is null)
+        {
+            Debugger.Log("The profile opened without a user", LogLevel.ERROR);
+            return;
+        }
+        _isMine = InitSO.IsMine();
+        _multiplayerOpen = MultiplayerScenes.Any(scene => SceneGameManager.Instance.IsSceneOpen(scene, null));
+        screen.BtnBack.OnClick.AddListener(ClickBack);
+        screen.BtnCloseAchievementDetail.OnClick.AddListener(OnClickClosePopupAchievementDetail);
+        _tabs.AddAndRegisterButtons(screen.BtnAchievement, screen.BtnTitle, screen.BtnHistory);
+        screen.BtnAchievement.OnClick.AddListener(() => Choose(screen.BtnAchievement, OnClickAchievement));
+        screen.BtnHistory.OnClick.AddListener(() => Choose(screen.BtnHistory, OnClickHistory));
+        // Titles belong to the title list of the items' side; the tab shows once that list is in the scene.
+        screen.BtnTitle.GameObject.SetActive(false);
+        if (_isMine)
+            BuildMine();
+        else
+            BuildOther();
+        InitStatusProfile();
+        _ = CheckShowPet();
+        screen.Preview.Dress(Model.Equipments);
+        screen.BtnAchievement.OnClick.Invoke();
+        // A record without a frame (a seed user's) wears the default one rather than an empty picture.
+        var avatar = AvatarData.ConvertToAvatarData(Model);
+        if (string.IsNullOrEmpty(avatar.uniqueName))
+            avatar.uniqueName = SOAvatar.DefaultAvatarFrame;
+        screen.AvatarDisplay.InitCommon(avatar);
+        SetValueExpSlider(Model.TotalExp, Model.ExpToNextLevel);
+        ChangeStatusUserSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_PROFILE);
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_PROFILE);
+        ApplyOpeningFlags();
+        EventManager.Instance.Notify(EventName.DeactiveUIGlobalByKey, SceneName);
+        SetFogEnvironmentSO.CreateFogAction(SceneName, false, 120, Transform);
+    }
+
+    private void BuildMine()
+    {
+        if (User is { } user)
+        {
+            user.UserDataEvent += ChangeInfo;
+            user.AvatarFrameUniqueName.Changed += HandleSelectAvatarSO;
+            user.TotalExp.Changed += OnExpChanged;
+            user.ExpToNextLevel.Changed += OnExpChanged;
+        }
+        _screen.BtnChangeAvatar.OnClick.AddListener(OnClickChangeAvatar);
+        _screen.BtnParent.OnClick.AddListener(OnClickBtnParent);
+        var topics = GameObject.AddComponent<TopicListener>();
+        topics.Add(EventName.ChangeName, HandleChangeName);
+        topics.Add(EventName.LoadDataAchivement, _ => LoadAchievement());
+        topics.Add(EventName.LoadDataAvatarFrame, _ => LoadAvatarFrame());
+        topics.Add(EventName.AcceptRequestAddFriend, _ => HandleCountFriend(+1));
+        topics.Add(EventName.Unfriend, _ => HandleCountFriend(-1));
+        // The head-up display's switches, as the display sets them, decide the inventory button.
+        if (MasterManager.DataManager is { } data)
+        {
+            data.UiGlobalConfigSO.ResetAllButtons();
+            data.UpdateConfigSO.UpdateUIGlobalConfig(data.UiGlobalConfigSO, true);
+            _screen.BtnInventory.GameObject.SetActive(data.UiGlobalConfigSO.btnINVENTORY);
+        }
+        _screen.BtnInventory.OnClick.AddListener(OnClickInventory);
+        _screen.BtnEditNameOb.SetActive(true);
+        _screen.AvatarDisplay.tmpNames[0].GameObject.SetActive(false);
+        _screen.NameField.Text = Model.DisplayName ?? string.Empty;
+        _screen.NameField.OnEndEdit.AddListener(text => _ = ChangeName(text));
+        _screen.BtnEditname.Interactable = true;
+        _screen.BtnEditname.OnClick.AddListener(() => _screen.NameField.Select());
+        // The parents' area is a scene of its own; the button shows where the app has it.
+        _screen.BtnParent.GameObject.SetActive(EngineRuntime.Current.Scenes.IsRegistered(ParentScene));
+        var redDots = MasterManager.DataManager?.RedDotSo;
+        _screen.RedDotAvatarFrame.SetActive(redDots?.HasRedDot(FeatureEnum.AVATAR_FRAME) == true);
+        _screen.RedDotTabAchievement.SetActive(redDots?.HasRedDot(FeatureEnum.ACHIEVEMENT) == true);
+        HideListBtnFriend(false);
+    }
+
+    private void BuildOther()
+    {
+        HideListBtnFriend(true);
+        _screen.BtnInventory.GameObject.SetActive(false);
+        _screen.BtnEditNameOb.SetActive(false);
+        _screen.BtnParent.GameObject.SetActive(false);
+        _screen.BtnEditname.Interactable = false;
+        _screen.BtnChangeAvatar.GameObject.SetActive(false);
+        _screen.BtnLikeProfile.OnClick.AddListener(() => _ = OnClickBtnLikeFriend());
+        _screen.RedDotAvatarFrame.SetActive(false);
+        _screen.RedDotTabAchievement.SetActive(false);
+    }
+
+    /// <summary>The opener's flags for this opening, each cleared as it is applied.</summary>
+    private void ApplyOpeningFlags()
+    {
+        if (InitSO.DisableBtnChangeName)
+        {
+            _screen.BtnEditNameOb.SetActive(false);
+            _screen.BtnEditname.Interactable = false;
+            _screen.NameField.Interactable = false;
+        }
+        if (InitSO.DisableBtnAvatarFrame)
+            _screen.BtnChangeAvatar.Interactable = false;
+        if (InitSO.DisableBtnInventory)
+            _screen.BtnInventory.GameObject.SetActive(false);
+        if (InitSO.DisableBtnParent)
+            _screen.BtnParent.GameObject.SetActive(false);
+        if (InitSO.DisableBtnInDerevUde)
+            Debugger.Log("The profile opened from inside a multiplayer game", LogLevel.NORMAL);
+        InitSO.DisableBtnChangeName = false;
+        InitSO.DisableBtnAvatarFrame = false;
+        InitSO.DisableBtnInventory = false;
+        InitSO.DisableBtnParent = false;
+    }
+
+    /// <summary>The like button shows on another player's profile, never while a multiplayer game is open.</summary>
+    public void HideListBtnFriend(bool isShow)
+    {
+        _screen.BtnLikeProfile.GameObject.SetActive(isShow && !_multiplayerOpen);
+        if (isShow)
+            _screen.BtnLikeProfile.Interactable = !Model.IsLiked;
+    }
+
+    public void InitStatusProfile()
+    {
+        _screen.txtCountFriend.Value = Model.FriendCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _screen.txtCountLike.Value = Model.LikeCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void SetValueExpSlider(long totalExp, long expToNextLevel)
+    {
+        var fill = ProfileNumbers.ExpFill(totalExp, expToNextLevel);
+        _screen.SliderFill.SetActive(fill is not null);
+        _screen.ExpSlider.Value = fill ?? 0f;
+    }
+
+    private void OnExpChanged(long _)
+    {
+        if (User is { } user)
+            SetValueExpSlider(user.TotalExp.Value, user.ExpToNextLevel.Value);
+    }
+
+    private async Task CheckShowPet() => await _screen.Preview.ShowPet(Model.PetId);
+
+    private void Choose(Button chosen, Action open)
+    {
+        _tabs.DisableAllButtonsExcept(chosen);
+        _screen.MarkTab(chosen);
+        open();
+    }
+
+    public void OnClickAchievement()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON_LOW);
+        _ = InitDataAchievement(Model.Id ?? string.Empty);
+        SetActiveTabProfile(_screen.TabAchivement);
+        _screen.TabTitle.Value = TextTerms.Localize("PROFILE_achievement_title");
+    }
+
+    public void OnClickHistory()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON_LOW);
+        _ = InitDataHistory();
+        SetActiveTabProfile(_screen.TabHistory);
+        _screen.TabTitle.Value = TextTerms.Localize("PROFILE_activity_history");
+    }
+
+    public void SetActiveTabProfile(GameObject tabSelect)
+    {
+        _screen.TabAchivement.SetActive(false);
+        _screen.TabHistory.SetActive(false);
+        tabSelect.SetActive(true);
+    }
+
+    /// <summary>Fills the grid with the user's achievements and empty cells up to twelve; a failure keeps the grid as it was.</summary>
+    public async Task InitDataAchievement(string userId)
+    {
+        if (!GameManager.Instance.HasInternet(true))
+            return;
+        var request = ++_achievementRequest;
+        List<AchievementDto> data;
+        try
+        {
+            data = await APIMasterCall.GetAchievements(userId, ShowFailure) ?? [];
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Debugger.Log("Achievements not loaded: " + e.Message, LogLevel.WARNING);
+            return;
+        }
+        if (request != _achievementRequest || IsDestroyed)
+            return;
+        _collection.Create(data);
+        _collection.PadTo(_itemShowMax);
+        OnClickClosePopupAchievementDetail();
+        foreach (var cell in _cells)
+            cell.GameObject.SetActive(false);
+        var variables = _collection.ProfileAchievementItemVariables;
+        for (var i = 0; i < variables.Count; i++)
+        {
+            if (i == _cells.Count)
+                _cells.Add(ProfileAchievementItem.Create(_screen.AchievementGrid, _achievements));
+            var cell = _cells[i];
+            cell.GameObject.SetActive(true);
+            UiKit.UiFactory.Place(cell.GameObject.RectTransform!, System.Numerics.Vector2.Zero, ProfileMainScreen.CellPosition(i), ProfileAchievementItem.Size);
+            cell.Transform.SetSiblingIndex(i);
+            cell.InitData(variables[i], i, _isMine);
+        }
+        if (_isMine)
+            _screen.RedDotTabAchievement.SetActive(data.Any(a => a.RedDot));
+    }
+
+    public void OnClickClosePopupAchievementDetail()
+    {
+        if (_screen.PopupDetailAchievement.GameObject.ActiveSelf)
+            SoundManager.Instance.PlaySFX(SFX_NAME.CLOSE);
+        _achievements.HideAchievementItem();
+        _screen.HideDetail();
+    }
+
+    private void LoadAchievement() => _ = InitDataAchievement(Model.Id ?? string.Empty);
+
+    /// <summary>Lists the first hundred entries of the user's history; a failure leaves the tab empty.</summary>
+    public async Task InitDataHistory()
+    {
+        if (!GameManager.Instance.HasInternet(true))
+            return;
+        var request = ++_historyRequest;
+        foreach (var line in _lines)
+            line.GameObject.SetActive(false);
+        _screen.HistoryEmpty.GameObject.SetActive(false);
+        UserHistoryResult page;
+        try
+        {
+            page = await APIMasterCall.GetUserHistory(Model.Id ?? string.Empty, 1, HistoryPageSize, ShowFailure);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Debugger.Log("History not loaded: " + e.Message, LogLevel.WARNING);
+            return;
+        }
+        if (request != _historyRequest || IsDestroyed)
+            return;
+        var entries = (page.Data ?? []).Take(HistoryPageSize).ToList();
+        var now = Now();
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (i == _lines.Count)
+                _lines.Add(ProfileHistoryItem.Create(_screen.HistoryList));
+            var line = _lines[i];
+            line.GameObject.SetActive(true);
+            line.Transform.SetSiblingIndex(i);
+            line.InitData(Model.DisplayName ?? string.Empty, entries[i], now);
+        }
+        _screen.HistoryEmpty.GameObject.SetActive(entries.Count == 0);
+    }
+
+    private static void ShowFailure(APIException ex) =>
+        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Localize(ex.Message), TextTerms.COMMON_button_close, null, true);
+
+    /// <summary>Likes the shown profile once; a refusal shows the server's message and changes no counter.</summary>
+    public async Task OnClickBtnLikeFriend()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        if (!GameManager.Instance.HasInternet(true) || Model.IsLiked)
+            return;
+        _screen.BtnLikeProfile.Interactable = false;
+        try
+        {
+            await APIMasterCall.LikeProfile(Model.Id ?? string.Empty, APIMasterCall.OnErrorCallAPIContent);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Debugger.Log("The like was not sent: " + e.Message, LogLevel.WARNING);
+            if (!IsDestroyed)
+                _screen.BtnLikeProfile.Interactable = true;
+            return;
+        }
+        if (IsDestroyed)
+            return;
+        Model.IsLiked = true;
+        Model.LikeCount++;
+        InitStatusProfile();
+        var counter = _screen.txtCountLike.Transform;
+        counter.LocalScale = System.Numerics.Vector3.One;
+        counter.ScaleTo(1.4f, 0.16f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
+        AnalyticsManager.Instance.LogEvent(AnalyticsNameEvent.LIKE_PROFILE);
+    }
+
+    private void HandleCountFriend(int change)
+    {
+        Model.FriendCount = Math.Max(0, Model.FriendCount + change);
+        InitStatusProfile();
+    }
+
+    private async Task ChangeName(string text)
+    {
+        await _nameChange.OnChangeName(text);
+        if (IsDestroyed)
+            return;
+        _screen.NameToast.Value = _nameChange.Toast ?? string.Empty;
+        _screen.NameField.Text = _nameChange.FieldText;
+    }
+
+    private void ChangeInfo(UserModel? _) => _screen.AvatarDisplay.InitMine();
+
+    private void HandleSelectAvatarSO(string _) => _screen.AvatarDisplay.InitMine();
+
+    private void HandleChangeName(object? _)
+    {
+        _screen.AvatarDisplay.InitMine();
+        _screen.NameField.Text = User?.GetDisplayName() ?? string.Empty;
+    }
+
+    private void OnClickChangeAvatar()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        _ = LoadAvatarFrameAsync();
+    }
+
+    private void LoadAvatarFrame() => _ = LoadAvatarFrameAsync();
+
+    private async Task LoadAvatarFrameAsync()
+    {
+        await _screen.PopupChangeAvatar.InitDataAvatarFrame();
+        _screen.RedDotAvatarFrame.SetActive(false);
+    }
+
+    /// <summary>The inventory opens in place of the profile.</summary>
+    private void OnClickInventory()
+    {
+        ClickBack();
+        _ = ItemScreens.OpenInventory();
+    }
+
+    private void OnClickBtnParent()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        if (!GameManager.Instance.HasInternet(true))
+            return;
+        PopupManager.Instance.ShowLoading("OnClickOpenSceneParent", null, 30);
+        SceneGameManager.Instance.LoadScene(ParentScene, LoadSceneMode.Additive,
+            () => SaveDataUserActivity.Instance.AddActionWithRole("ClickParent", User?.GetRole() ?? 0), false);
+    }
+
+    /// <summary>The back button: the opener's own close action when it gave one, else the screen closes and the world's interface returns.</summary>
+    public void ClickBack()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        if (InitSO.OnClickButtonCloseProfile is { } close)
+        {
+            InitSO.OnClickButtonCloseProfile = null;
+            close();
+            return;
+        }
+        EventManager.Instance.Notify(EventName.ActiveUIGlobalByKey, SceneName);
+        ProfileMainService.OnClickBack();
+        EventManager.Instance.Notify(EventName.UnlockCamera, true);
+        EventManager.Instance.Notify(EventName.ShowUIMyHouse);
+        EventManager.Instance.Notify(EventName.ShowUIGlobal);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_isMine && User is { } user)
+        {
+            user.UserDataEvent -= ChangeInfo;
+            user.AvatarFrameUniqueName.Changed -= HandleSelectAvatarSO;
+            user.TotalExp.Changed -= OnExpChanged;
+            user.ExpToNextLevel.Changed -= OnExpChanged;
+        }
+        EventManager.Instance.Notify(EventName.ActiveUIGlobalByKey, SceneName);
+    }
+}

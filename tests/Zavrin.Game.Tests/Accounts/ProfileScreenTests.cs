@@ -1,0 +1,192 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Login;
+using Zavrin.Login.Profile;
+using Zavrin.Model;
+
+namespace Zavrin.Game.Tests.Accounts;
+
+/// <summary>The profile screen of the demo player and of a seed player, against the local world's seed data.</summary>
+public sealed class ProfileScreenTests : AccountsTest
+{
+    public ProfileScreenTests()
+    {
+        ProfileScene.Register(Host.Runtime.Scenes);
+        TextTerms.SetTranslations(new Dictionary<string, string>
+        {
+            ["USER_HISTORY_LEVEL_UP"] = "[author] vừa đạt cấp độ mới {0}",
+            ["USER_HISTORY_LOGIN_ACTION"] = "[author] vừa tham gia",
+            ["PROFILE_activity_time_now"] = "vừa xong",
+            ["PROFILE_activity_time_mins"] = "{0} phút trước",
+            ["PROFILE_activity_time_hour"] = "{0} giờ trước",
+        });
+    }
+
+    public override void Dispose()
+    {
+        TextTerms.SetTranslations(null);
+        base.Dispose();
+    }
+
+    private void LogIn()
+    {
+        GameManager.Instance.IsCheckReconnectComplete = true;
+        UserModel? user = null;
+        new LoginService().SendLogin("demo_be", "demo123", u => user = u, null);
+        WaitFor(() => user is not null, "the login");
+    }
+
+    private ProfileMainPresenter Open(string userId, Action? onClose = null)
+    {
+        Assert.True(Host.Run(() => ProfileOpener.Open(userId, onClose)));
+        ProfileMainPresenter? presenter = null;
+        WaitFor(() => (presenter = EngineObject.FindFirstObjectByType<ProfileMainPresenter>()) is not null, "the profile scene");
+        WaitFor(() => presenter!.AchievementCells.Count >= 12, "the achievements");
+        return presenter!;
+    }
+
+    private static bool Shown(Component component) => component.GameObject.ActiveInHierarchy;
+
+    [Fact]
+    public void Another_players_profile_shows_their_achievements_and_takes_one_like()
+    {
+        LogIn();
+        var profile = Open("bot-khoa");
+        var screen = profile.Screen;
+
+        Assert.Equal("Khoa", screen.AvatarDisplay.tmpNames[0].Value);
+        Assert.Equal("0", screen.txtCountLike.Value);
+        Assert.True(Shown(screen.BtnLikeProfile) && screen.BtnLikeProfile.Interactable);
+        Assert.False(screen.BtnEditNameOb.ActiveInHierarchy || Shown(screen.BtnParent) || Shown(screen.BtnChangeAvatar));
+        var cells = profile.AchievementCells;
+        Assert.Equal(12, cells.Count);
+        Assert.Equal(7, cells.Count(c => c.Variable.Value is not null));
+        Assert.All(cells.Skip(7), c => Assert.False(c.btnShowInfo.Interactable));
+        Assert.All(cells, c => Assert.False(c.dotItem.ActiveSelf));
+        // The seed gives this player points in every kind: level 7 has passed two of the three level milestones.
+        Assert.Equal([2, 2, 2, 3, 1, 2, 1], cells.Take(7).Select(c => c.Variable.Value!.Level));
+
+        cells[6].OnClickItem();
+        Assert.True(screen.PopupDetailAchievement.GameObject.ActiveSelf);
+        Assert.True(screen.ArrowsRight[1].ActiveSelf);
+        cells[1].OnClickItem();
+        Assert.False(cells[6].selectedOb.ActiveSelf);
+        Assert.True(cells[1].selectedOb.ActiveSelf && screen.ArrowsLeft[0].ActiveSelf && !screen.ArrowsRight[1].ActiveSelf);
+
+        Host.Run(profile.OnClickBtnLikeFriend);
+        Assert.Equal("1", screen.txtCountLike.Value);
+        Assert.False(screen.BtnLikeProfile.Interactable);
+        var summary = Host.Run(() => APIMasterCall.GetProfile("bot-khoa", false));
+        Assert.Equal((1, true), (summary.LikeCount, summary.IsLiked));
+
+        profile.ClickBack();
+        WaitFor(() => !IsLoaded(ProfileMainPresenter.SceneName), "the profile to close");
+        var again = Open("bot-khoa");
+        Assert.Equal("1", again.Screen.txtCountLike.Value);
+        Assert.False(again.Screen.BtnLikeProfile.Interactable);
+        Settle();
+    }
+
+    [Fact]
+    public void The_own_profile_lists_the_history_newest_first_with_its_age()
+    {
+        Host.Runtime.Scenes.Register(ProfileMainPresenter.ParentScene, _ => { });
+        LogIn();
+        var profile = Open(User.Value!.Id!);
+        var screen = profile.Screen;
+        Assert.Equal("Bé Na", screen.NameField.Text);
+        Assert.Equal("2", screen.txtCountLike.Value);
+        Assert.False(Shown(screen.BtnLikeProfile));
+        Assert.True(screen.BtnEditNameOb.ActiveInHierarchy && Shown(screen.BtnParent) && Shown(screen.BtnChangeAvatar));
+        Assert.True(screen.SliderFill.ActiveSelf);
+        Assert.InRange(screen.ExpSlider.Value, 0.4f, 0.5f);
+
+        screen.BtnHistory.OnClick.Invoke();
+        WaitFor(() => profile.HistoryLines.Count == 5, "the history");
+        var lines = profile.HistoryLines;
+        var now = DateTimeOffset.Now;
+        Assert.Equal(
+            ["vừa xong", "25 phút trước", "5 giờ trước", now.AddMinutes(-2900).ToString("dd/MM/yyyy"), now.AddMinutes(-4400).ToString("dd/MM/yyyy")],
+            lines.Select(l => l.txtTime.Value));
+        Assert.Equal("<color=#EF5DA8>Bé Na</color> vừa đạt cấp độ mới 4", lines[1].txtContent.Value);
+        Assert.False(screen.TabAchivement.ActiveSelf);
+
+        // Another player's name is refused under the field, and the field goes back to the player's own.
+        screen.NameField.OnEndEdit.Invoke("Minh");
+        WaitFor(() => screen.NameToast.Value.Length > 0, "the name's refusal");
+        Assert.Equal(("DISPLAY_NAME_EXISTED", "Bé Na"), (screen.NameToast.Value, screen.NameField.Text));
+        Settle();
+    }
+
+    [Theory]
+    [InlineData("DerevUdeNew")]
+    [InlineData("MultiPlayerGameTypingRace")]
+    public void No_like_button_shows_while_a_multiplayer_game_is_open(string game)
+    {
+        LogIn();
+        Host.Runtime.Scenes.Register(game, _ => { });
+        SceneGameManager.Instance.LoadScene(game, Zavrin.Engine.Scenes.LoadSceneMode.Additive, null, false);
+        var profile = Open("bot-minh");
+        Assert.False(profile.Screen.BtnLikeProfile.GameObject.ActiveSelf);
+        Settle();
+    }
+
+    [Fact]
+    public void An_openers_flag_hides_the_inventory_button_for_that_opening_only()
+    {
+        LogIn();
+        Master.dataManager!.UpdateConfigSO.SetData([FeatureEnum.INVENTORY]);
+        var own = User.Value!.Id!;
+        Assert.True(Open(own).Screen.BtnInventory.GameObject.ActiveSelf);
+        Close();
+
+        ProfileDataInitSO.Shared.DisableBtnInventory = true;
+        Assert.False(Open(own).Screen.BtnInventory.GameObject.ActiveSelf);
+        Assert.False(ProfileDataInitSO.Shared.DisableBtnInventory);
+        Close();
+
+        Assert.True(Open(own).Screen.BtnInventory.GameObject.ActiveSelf);
+        Close();
+        Assert.False(Open("bot-an").Screen.BtnInventory.GameObject.ActiveSelf);
+        Settle();
+    }
+
+    private void Close()
+    {
+        EngineObject.FindFirstObjectByType<ProfileMainPresenter>()!.ClickBack();
+        WaitFor(() => !IsLoaded(ProfileMainPresenter.SceneName) && EngineObject.FindFirstObjectByType<ProfileMainPresenter>() is null, "the profile to close");
+    }
+
+    [Fact]
+    public void The_player_card_opens_the_players_own_profile_with_its_summary()
+    {
+        LogIn();
+        ProfileDataInitSO.Shared.ProfileModel = new UserModel { Id = "bot-an" };
+        new Zavrin.UIGlobal.UIGlobalService().OnClickProfile();
+        ProfileMainPresenter? presenter = null;
+        WaitFor(() => (presenter = EngineObject.FindFirstObjectByType<ProfileMainPresenter>()) is not null, "the profile scene");
+
+        Assert.True(ProfileDataInitSO.Shared.IsMine());
+        Assert.Equal(("2", false), (presenter!.Screen.txtCountLike.Value, presenter.Screen.BtnLikeProfile.GameObject.ActiveSelf));
+        Assert.Equal(700, ProfileDataInitSO.Shared.ProfileModel!.ExpToNextLevel);
+        Settle();
+    }
+
+    [Fact]
+    public void An_openers_close_action_replaces_the_back_buttons_own_closing_once()
+    {
+        LogIn();
+        var closed = 0;
+        var profile = Open("bot-an", () => closed++);
+        var hudShown = 0;
+        EventManager.Instance.AddEvent(EventName.ShowUIGlobal, _ => hudShown++);
+
+        profile.ClickBack();
+        Assert.Equal((1, 0), (closed, hudShown));
+        Assert.True(IsLoaded(ProfileMainPresenter.SceneName));
+        profile.ClickBack();
+        Assert.Equal((1, 1), (closed, hudShown));
+        WaitFor(() => !IsLoaded(ProfileMainPresenter.SceneName), "the profile to close");
+        Settle();
+    }
+}

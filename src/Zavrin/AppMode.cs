@@ -6,6 +6,7 @@ internal enum AppModeKind
     Smoke,
     Bench,
     CityShots,
+    AccountShots,
     ShellShots,
 }
 
@@ -28,6 +29,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     break;
                 case "--city-shots":
                     kind = AppModeKind.CityShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--account-shots":
+                    kind = AppModeKind.AccountShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -42,15 +42,15 @@ public sealed class AccountDeletionTests : AccountsTest
         var (forms, service) = LoggedIn("vi");
         forms.IpfPassword.Text = "sai-roi";
         forms.IpfXOA.Text = "XOA";
-        Host.Run(forms.CheckPassWord);
+        Run(forms.CheckPassWord);
         Assert.Equal("ACCOUNT_change_password_current_wrong", forms.txtError.Value);
         Assert.True(forms.Delete.IsShown);
         Assert.True(forms.Delete.X.Interactable);
 
         forms.IpfPassword.Text = "demo123";
-        Host.Run(forms.CheckPassWord);
+        Run(forms.CheckPassWord);
         Assert.True(forms.Confirm.IsShown);
-        Host.Run(forms.SendDeletion);
+        Run(forms.SendDeletion);
 
         Assert.Null(service.GetCurrentAccount());
         Assert.Empty(service.GetListAccounts());

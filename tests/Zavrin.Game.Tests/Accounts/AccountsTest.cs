@@ -8,6 +8,7 @@ using Zavrin.Login;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Storage.Secrets;
+using Zavrin.Engine.Rendering.Meshes;
 
 namespace Zavrin.Game.Tests.Accounts;
 
@@ -60,6 +61,26 @@ public abstract class AccountsTest : GameTest
 
     protected UserDataVariable User => Master.dataManager!.UserDataVariable;
 
+    /// <summary>
+    /// The world's content, as after start-up: the maps, the item catalogue of both languages and the look
+    /// catalogue, loaded the way the game loads them.
+    /// </summary>
+    protected void UseStarterClothes()
+    {
+        ServeMaps();
+        async Task Load()
+        {
+            await ContentController.Catalogue!.InitializeAsync();
+            await ContentController.Instance.LoadDataFromJson(["catalogues/items_vi", "catalogues/items_en"]);
+            await ItemsStartup.Apply(null, ContentController.Catalogue);
+        }
+        Run(Load);
+        Master.dataManager!.ItemDataSO = Master.dataManager.itemDataSOVN;
+    }
+
+    /// <summary>The mesh of a look option, to check what a part wears.</summary>
+    protected Mesh? LookOf(string itemId, ItemTypeEnum part) => Master.dataManager!.SkinDataSO.GetOptions(part).Single(o => o.Id == itemId).Mesh;
+
     /// <summary>Opens the login scene and returns its presenter.</summary>
     protected LoginPresenter OpenLogin()
     {
@@ -69,6 +90,19 @@ public abstract class AccountsTest : GameTest
     }
 
     protected bool IsLoaded(string scene) => Host.Runtime.Scenes.IsLoaded(scene);
+
+    /// <summary>Runs work on the main thread and steps frames, in real time, until it is done; its failure is thrown here.</summary>
+    protected void Run(Func<Task> work)
+    {
+        Task? running = null;
+        Host.Run(() =>
+        {
+            running = work();
+            return Task.CompletedTask;
+        });
+        WaitFor(() => running!.IsCompleted, "the work");
+        running!.GetAwaiter().GetResult();
+    }
 
     /// <summary>Steps frames until the condition holds, for the REST replies that come back on other threads.</summary>
     protected void WaitFor(Func<bool> condition, string what)

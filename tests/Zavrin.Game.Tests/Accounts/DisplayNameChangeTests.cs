@@ -25,7 +25,7 @@ public sealed class DisplayNameChangeTests : AccountsTest
     public void A_refused_name_shows_the_toast_and_keeps_the_current_name(string typed, string toast)
     {
         var change = LoggedIn();
-        Host.Run(() => change.OnChangeName(typed));
+        Run(() => change.OnChangeName(typed));
 
         Assert.Equal(toast, change.Toast);
         Assert.Equal("Bé Na", change.FieldText);
@@ -37,7 +37,7 @@ public sealed class DisplayNameChangeTests : AccountsTest
     public void A_name_is_sent_trimmed_and_saved_on_the_device()
     {
         var change = LoggedIn();
-        Host.Run(() => change.OnChangeName("  Bé   Na   Xinh "));
+        Run(() => change.OnChangeName("  Bé   Na   Xinh "));
 
         Assert.Null(change.Toast);
         Assert.Equal("Bé Na Xinh", User.GetDisplayName());
@@ -51,7 +51,7 @@ public sealed class DisplayNameChangeTests : AccountsTest
     public void Leaving_the_field_with_the_same_name_sends_nothing()
     {
         var change = LoggedIn();
-        Host.Run(() => change.OnChangeName("Bé Na"));
+        Run(() => change.OnChangeName("Bé Na"));
         Assert.Null(change.Toast);
         Assert.Empty(PopupManager.Instance.Shown);
         Settle();

@@ -32,7 +32,7 @@ public sealed class EmailLinkTests : AccountsTest
         WaitFor(() => login.Creation.IsShown, "the login");
         var forms = new EmailLinkForms(login.Screen.Root);
 
-        Host.Run(forms.CheckLinkedEmail);
+        Run(forms.CheckLinkedEmail);
         Assert.True(forms.Link.IsShown);
         forms.ipfEmail.Text = "bo.me@nha.vn";
         forms.btnLinked.OnClick.Invoke();
@@ -41,15 +41,22 @@ public sealed class EmailLinkTests : AccountsTest
         forms.LinkCode.btnConfirm.OnClick.Invoke();
         WaitFor(() => !forms.LinkCode.Popup.IsShown, "the link");
         Assert.Equal("bo.me@nha.vn", Host.Run(() => ServicesManager.APIServices.GetAsync<UserModel>(ZavrinEndPoint.GET_USER_INFO)).Email2);
-
-        Host.Run(forms.CheckLinkedEmail);
-        Assert.True(forms.Remove.IsShown);
+        // The notice's button opens the other way: the removal form.
+        var notice = NoticePopupResetPW.Current!;
+        Assert.Equal("LINK_EMAIL_NOTICE_LINK_SUCESS", notice.txtContent.Value);
+        notice.TranfromButton().GameObject.GetComponentsInChildren<Engine.UI.Controls.Button>().Single(b => b.GameObject.ActiveSelf).OnClick.Invoke();
+        WaitFor(() => forms.Remove.IsShown, "the removal form");
         Assert.Equal("bo.**@nha.vn", forms.txtLinked.Value);
         forms.btnRemoveEmail.OnClick.Invoke();
         WaitFor(() => forms.UnlinkCode.Popup.IsShown, "the unlink code form");
         forms.UnlinkCode.ipfOTP.Text = LastCode();
         forms.UnlinkCode.btnConfirm.OnClick.Invoke();
         WaitFor(() => !forms.UnlinkCode.Popup.IsShown, "the removal");
+        // Closing the notice with its X does not open the link form.
+        NoticePopupResetPW.Current!.btnClose.OnClick.Invoke();
+        Host.Step();
+        Assert.Null(NoticePopupResetPW.Current);
+        Assert.False(forms.Link.IsShown);
         Assert.True(string.IsNullOrEmpty(Host.Run(() => ServicesManager.APIServices.GetAsync<UserModel>(ZavrinEndPoint.GET_USER_INFO)).Email2));
         Settle();
     }

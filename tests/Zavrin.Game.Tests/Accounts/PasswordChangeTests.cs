@@ -31,7 +31,7 @@ public sealed class PasswordChangeTests : AccountsTest
         form.IpfPassword.Text = next;
         form.IpfConfirmPassword.Text = confirm;
 
-        Host.Run(form.SendChangePassword);
+        Run(form.SendChangePassword);
 
         Assert.Equal(message, form.txtIpfs[field].Value);
         Assert.True(form.txtIpfs[field].GameObject.ActiveSelf);
@@ -47,7 +47,7 @@ public sealed class PasswordChangeTests : AccountsTest
         form.IpfPassword.Text = "moi1234";
         form.IpfConfirmPassword.Text = "moi1234";
 
-        Host.Run(form.SendChangePassword);
+        Run(form.SendChangePassword);
 
         Assert.Equal("moi1234", service.GetCurrentAccount()!.Password);
         Assert.Contains(PopupManager.Instance.Shown, p => p.Content == "SETTING_notice_change_password_success");

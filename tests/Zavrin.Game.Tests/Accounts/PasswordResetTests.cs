@@ -27,7 +27,7 @@ public sealed class PasswordResetTests : AccountsTest
         forms.Forgot.ipfEmailorUserName.Text = "demo_be";
         Assert.True(forms.Forgot.btnConfirm.Interactable);
 
-        Host.Run(forms.Forgot.CallAPIForgotPW);
+        Run(forms.Forgot.CallAPIForgotPW);
         var code = forms.Code;
         Assert.True(code.Popup.IsShown);
         Assert.Equal("CODE_SENT_TO_EMAIL", code.txtEmail.Value);
@@ -77,7 +77,7 @@ public sealed class PasswordResetTests : AccountsTest
         var forms = new PasswordResetForms(login.Screen.Root, login.Screen.PopupLogin);
         forms.ShowForgot();
         forms.Forgot.ipfEmailorUserName.Text = "demo_be";
-        Host.Run(forms.Forgot.CallAPIForgotPW);
+        Run(forms.Forgot.CallAPIForgotPW);
 
         Assert.True(Host.StepUntil(() => forms.Code.SecondsLeft == 1, 30_000));
         Assert.True(forms.Code.ipfOTP.Interactable);
@@ -97,11 +97,17 @@ public sealed class PasswordResetTests : AccountsTest
         var forms = new PasswordResetForms(login.Screen.Root, login.Screen.PopupLogin);
         forms.ShowForgot();
         forms.Forgot.ipfEmailorUserName.Text = "khong_co_ai";
-        Host.Run(forms.Forgot.CallAPIForgotPW);
+        Run(forms.Forgot.CallAPIForgotPW);
 
         Assert.False(forms.Forgot.Popup.IsShown);
         Assert.False(forms.Code.Popup.IsShown);
-        Assert.Contains(PopupManager.Instance.Shown, p => p.Content == "ERROR_EMAIL_LINKED");
+        Assert.False(login.Screen.PopupLogin.Popup.IsShown);
+        var notice = NoticePopupResetPW.Current!;
+        Assert.Equal("ERROR_EMAIL_LINKED", notice.txtContent.Value);
+        Assert.False(notice.btnCloseBlue.GameObject.ActiveSelf);
+        notice.TranfromButton().GameObject.GetComponentsInChildren<Engine.UI.Controls.Button>().Single(b => b.GameObject.ActiveSelf).OnClick.Invoke();
+        Host.Step();
+        Assert.Null(NoticePopupResetPW.Current);
         Settle();
     }
 }

@@ -1,5 +1,7 @@
 using Commons.Scripts.API;
 using Zavrin.Login;
+using Zavrin.Login.Creation;
+using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Model;
 using Zavrin.Engine.Storage;
 
@@ -7,10 +9,22 @@ namespace Zavrin.Game.Tests.Accounts;
 
 public sealed class QuickPlayTests : AccountsTest
 {
+    private const string ShirtDefault = "4fc60002-8749-439c-9985-b858d887d5e2";
+
+    private static Mesh? Worn(CreateSkinUser skin, ItemTypeEnum part) => skin.skin.partChanges.Dictionary[part].Renderer.Mesh;
+
+    /// <summary>One item per body part is chosen, and the character wears each of them.</summary>
+    private void AssertDressedAsChosen(CreateUserService service, CreateSkinUser skin)
+    {
+        Assert.Equal(ShopCommonFuntion.BodyParts.Order(), service.DicSkinPlayer.Keys.Order());
+        foreach (var (part, id) in service.DicSkinPlayer)
+            Assert.Same(LookOf(id, part), Worn(skin, part));
+    }
+
     [Fact]
     public void A_fresh_device_plays_at_once_creates_its_character_and_enters_the_city()
     {
-        ServeMaps();
+        UseStarterClothes();
         var login = OpenLogin();
         Assert.True(login.Screen.BtnQuickLoginAll.GameObject.ActiveInHierarchy);
         Assert.False(login.Screen.BtnSelectAccount.Root.GameObject.ActiveInHierarchy);
@@ -28,19 +42,28 @@ public sealed class QuickPlayTests : AccountsTest
         creation.AgeUser.btnComplete.OnClick.Invoke();
         Assert.Equal(8, creation.Service.AgeUser);
         var skin = creation.SkinUser;
-        Assert.Equal(4, creation.Service.DicSkinPlayer.Count);
+        AssertDressedAsChosen(creation.Service, skin);
+        // The grid opens on the head items, cheapest first.
+        Assert.Equal(["5c9ac0f5-4b93-4861-a78e-2f65382dec31", "1833b01f-bbd7-4202-bebf-03926671f6fa", "hair-long-black", "hat-cap-red"], skin.Cells.Select(c => c.ItemData!.ItemId));
+        Assert.Equal(skin.Cells.Where(c => c.ItemData!.ItemId == creation.Service.DicSkinPlayer[ItemTypeEnum.HEAD]), skin.Cells.Where(c => c.IsSelected));
+
         skin.tabButton.TabOf(ItemTypeEnum.UPPER_BODY).OnClick.Invoke();
         var other = skin.Cells.First(c => !c.IsSelected);
         other.btnSelect.OnClick.Invoke();
-        Assert.Equal(other.ItemData!.ItemId, skin.skin!.Worn[ItemTypeEnum.UPPER_BODY]);
-        Assert.True(other.IsSelected);
+        Assert.Same(LookOf(other.ItemData!.ItemId!, ItemTypeEnum.UPPER_BODY), Worn(skin, ItemTypeEnum.UPPER_BODY));
         Assert.Single(skin.Cells, c => c.IsSelected);
+        Assert.True(other.IsSelected);
+        // Tapping the chosen item again puts the part's default back on.
         other.btnSelect.OnClick.Invoke();
-        Assert.Equal("shirt-blue", skin.skin.Worn[ItemTypeEnum.UPPER_BODY]);
+        Assert.Equal(ShirtDefault, creation.Service.DicSkinPlayer[ItemTypeEnum.UPPER_BODY]);
+        Assert.Same(LookOf(ShirtDefault, ItemTypeEnum.UPPER_BODY), Worn(skin, ItemTypeEnum.UPPER_BODY));
+        Assert.Single(skin.Cells, c => c.IsSelected && c.ItemData!.ItemId == ShirtDefault);
+        skin.btnRandomSkin.OnClick.Invoke();
+        AssertDressedAsChosen(creation.Service, skin);
         skin.tabButton.TabOf(ItemTypeEnum.UPPER_BODY).OnClick.Invoke();
-        var pink = skin.Cells.Single(c => c.ItemData!.ItemId == "shirt-pink");
-        if (!pink.IsSelected)
-            pink.btnSelect.OnClick.Invoke();
+        var green = skin.Cells.Single(c => c.ItemData!.ItemId == "shirt-long-green");
+        if (!green.IsSelected)
+            green.btnSelect.OnClick.Invoke();
         skin.ipfDisplayName.Text = "  Bé   Thỏ  ";
 
         var done = skin.Complete();
@@ -51,7 +74,7 @@ public sealed class QuickPlayTests : AccountsTest
         Assert.False(record.IsCreatedNewAccount);
         Assert.Equal("Bé Thỏ", record.DisplayName);
         Assert.Equal(8, record.Age);
-        Assert.Contains("shirt-pink", record.Equipments!);
+        Assert.Contains("shirt-long-green", record.Equipments!);
         Assert.Equal("Bé Thỏ", new LoginService().GetAccountQuickLogin()!.UserModel.DisplayName);
         Settle();
     }

@@ -3,8 +3,8 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
-using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login.Creation;
 
@@ -16,7 +16,7 @@ public sealed class CreateAgeUser
 
     private readonly CreateUserService _service;
     private readonly AccountPopup _popup;
-    private readonly List<Image> _buttonLooks = new();
+    private readonly List<Graphic> _buttonLooks = new();
     private bool _isChangeAge;
 
     public CreateAgeUser(Transform parent, CreateUserService service)
@@ -27,25 +27,36 @@ public sealed class CreateAgeUser
         for (var age = DEFAULT_AGE; age <= MaxAge; age++)
         {
             var index = age - DEFAULT_AGE;
-            var (button, _) = AccountsLook.Button(card, age == MaxAge ? age + "+" : age.ToString(CultureInfo.InvariantCulture),
-                new Vector2(50 + index % 5 * 134, 90 + index / 5 * 96), new Vector2(120, 80), AccountsLook.Secondary, 34);
-            _buttonLooks.Add((Image)button.TargetGraphic!);
+            var button = FormLayout.Button(card, age == MaxAge ? age + "+" : age.ToString(CultureInfo.InvariantCulture),
+                new Vector2(50 + index % 5 * 134, 90 + index / 5 * 96), new Vector2(120, 80), UiTheme.Blue);
+            var caption = FormLayout.Caption(button);
+            caption.ResizeTextMaxSize = (int)UiTheme.HeroText;
+            _buttonLooks.Add(button.TargetGraphic!);
             btnAge.Add(button);
             button.OnClick.AddListener(() => OnClickAge(index));
         }
-        var sliderRoot = AccountsLook.Box(card, "Slider", AccountsLook.Field, new Vector2(60, 300), new Vector2(440, 24));
+        var track = UiFactory.Sliced(card, "Slider", UiSprites.Pill, UiTheme.Cloud);
+        var sliderRoot = FormLayout.At(track.RectTransform, new Vector2(70, 300), new Vector2(420, 28));
+        track.RaycastTarget = true;
         slideAge = sliderRoot.GameObject.AddComponent<Slider>();
-        var fill = AccountsLook.Box(sliderRoot, "Fill", AccountsLook.Primary, Vector2.Zero, new Vector2(0, 24));
-        fill.AnchorMin = Vector2.Zero;
-        fill.AnchorMax = new Vector2(0, 1);
-        slideAge.FillRect = fill;
+        var fill = UiFactory.Sliced(sliderRoot, "Fill", UiSprites.Pill, UiTheme.Orange.Fill);
+        fill.RectTransform.AnchorMin = Vector2.Zero;
+        fill.RectTransform.AnchorMax = new Vector2(0, 1);
+        fill.RectTransform.SizeDelta = Vector2.Zero;
+        slideAge.FillRect = fill.RectTransform;
+        var handle = UiFactory.Sliced(sliderRoot, "Handle", UiSprites.Circle, UiTheme.Orange.Fill);
+        handle.RectTransform.AnchorMin = new Vector2(0, 0.5f);
+        handle.RectTransform.AnchorMax = new Vector2(0, 0.5f);
+        handle.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        handle.RectTransform.SizeDelta = new Vector2(UiTheme.MinTarget, UiTheme.MinTarget);
+        slideAge.HandleRect = handle.RectTransform;
+        slideAge.TargetGraphic = handle;
         slideAge.MinValue = DEFAULT_AGE;
         slideAge.MaxValue = 11;
         slideAge.WholeNumbers = true;
-        txtCurrentSlide = AccountsLook.Label(card, string.Empty, 26, AccountsLook.Ink, TextAnchor.MiddleLeft, new Vector2(520, 290), new Vector2(200, 44));
+        txtCurrentSlide = FormLayout.Label(card, string.Empty, new Vector2(520, 290), new Vector2(200, 48), UiTheme.TitleText, UiTheme.Title, bold: true);
         slideAge.OnValueChanged.AddListener(OnSlide);
-        (btnComplete, _) = AccountsLook.Button(card, TextTerms.Localize("CREATE_complete"), new Vector2(230, 370), new Vector2(300, 76), AccountsLook.Success, 32);
-        AccountsLook.Remember(btnComplete, AccountsLook.Success);
+        btnComplete = FormLayout.Button(card, TextTerms.Localize("CREATE_complete"), new Vector2(230, 370), new Vector2(300, 76), UiTheme.Green);
         btnComplete.OnClick.AddListener(() => Close("Complete"));
         _popup.X.OnClick.AddListener(() => Close("X"));
         _popup.CloseBig.OnClick.AddListener(() => Close("Screen"));
@@ -67,8 +78,8 @@ public sealed class CreateAgeUser
         txtCurrentSlide.Value = SliderText(DEFAULT_AGE);
         _service.SetAgeUser(DEFAULT_AGE);
         for (var i = 0; i < _buttonLooks.Count; i++)
-            _buttonLooks[i].Color = AccountsLook.Secondary;
-        AccountsLook.SetEnabled(btnComplete, false);
+            _buttonLooks[i].Color = UiTheme.Blue.Fill;
+        btnComplete.Interactable = false;
         _popup.Show();
     }
 
@@ -82,9 +93,9 @@ public sealed class CreateAgeUser
 
     private void OnClickAge(int index)
     {
-        AccountsLook.SetEnabled(btnComplete, true);
+        btnComplete.Interactable = true;
         for (var i = 0; i < _buttonLooks.Count; i++)
-            _buttonLooks[i].Color = i == index ? AccountsLook.Primary : AccountsLook.Secondary;
+            _buttonLooks[i].Color = i == index ? UiTheme.Orange.Fill : UiTheme.Blue.Fill;
         Age = index + DEFAULT_AGE;
         // A button press is the newest choice: the slider follows it without counting as a move.
         slideAge.SetValueWithoutNotify(Math.Min(Age, (int)slideAge.MaxValue));
@@ -98,9 +109,9 @@ public sealed class CreateAgeUser
         txtCurrentSlide.Value = SliderText(age);
         Age = age;
         _isChangeAge = true;
-        AccountsLook.SetEnabled(btnComplete, true);
+        btnComplete.Interactable = true;
         for (var i = 0; i < _buttonLooks.Count; i++)
-            _buttonLooks[i].Color = AccountsLook.Secondary;
+            _buttonLooks[i].Color = UiTheme.Blue.Fill;
     }
 
     private void Close(string clickType)

@@ -5,72 +5,104 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login.Creation;
 
-/// <summary>One cell of the outfit grid: the item's colour swatch and name on a tier-coloured background.</summary>
+/// <summary>One cell of the outfit grid: the item's picture and name on a tier-coloured card, with a chosen mark.</summary>
 public sealed class CreateSkinItem
 {
-    public static readonly Vector2 Size = new(138, 110);
-
-    private static readonly Color[] TierColours =
-    [
-        new(0.88f, 0.92f, 0.98f), new(0.80f, 0.93f, 0.80f), new(0.88f, 0.82f, 0.98f), new(1f, 0.88f, 0.70f),
-        new(1f, 0.78f, 0.78f), new(0.98f, 0.94f, 0.65f), new(0.75f, 0.95f, 0.95f),
-    ];
+    public static readonly Vector2 Size = new(140, 150);
 
     private readonly Image _background;
-    private readonly Image _swatch;
+    private readonly Image _imgItem;
+    private readonly Image _imgDefault;
     private readonly Text _name;
     private Action<CreateSkinItem>? _onClickItem;
+    private int _loads;
 
     public CreateSkinItem(Transform parent)
     {
-        objSelected = AccountsLook.Box(parent, "Selected", AccountsLook.Primary, Vector2.Zero, Size + new Vector2(12, 12));
-        objSelected.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        Root = AccountsLook.Box(parent, "Cell", TierColours[0], Vector2.Zero, Size);
-        _background = Root.GameObject.GetComponent<Image>()!;
+        Root = GameObject.CreateUI("Cell", parent).RectTransform!;
+        Root.SizeDelta = Size;
+        var selected = UiFactory.Sliced(Root, "Selected", UiSprites.Panel, UiTheme.Green.Fill);
+        selected.RectTransform.StretchToParent();
+        objSelected = selected.GameObject;
+        // The chosen mark is a frame inside the cell, so the grid's edge never cuts it.
+        _background = UiFactory.Sliced(Root, "Background", UiSprites.Panel, TierColour(ItemTierEnum.COMMON));
+        _background.RectTransform.StretchToParent();
+        _background.RectTransform.SizeDelta = new Vector2(-12, -12);
+        _background.RaycastTarget = true;
         btnSelect = Root.GameObject.AddComponent<Button>();
         btnSelect.TargetGraphic = _background;
-        var swatch = AccountsLook.Box(Root, "Icon", Color.White, new Vector2(39, 10), new Vector2(60, 60));
-        _swatch = swatch.GameObject.GetComponent<Image>()!;
-        _swatch.RaycastTarget = false;
-        _name = AccountsLook.Label(Root, string.Empty, 16, AccountsLook.Ink, TextAnchor.MiddleCenter, new Vector2(4, 72), new Vector2(Size.X - 8, 34));
         btnSelect.OnClick.AddListener(() => _onClickItem?.Invoke(this));
-        objSelected.GameObject.SetActive(false);
+        _imgDefault = UiFactory.Icon(Root, UiIcon.Bag, 64, UiTheme.InkSoft.WithAlpha(0.5f));
+        UiFactory.Place(_imgDefault.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(64, 64));
+        _imgItem = GameObject.CreateUI("Icon", Root).AddComponent<Image>();
+        UiFactory.Place(_imgItem.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(96, 96));
+        _imgItem.PreserveAspect = true;
+        _imgItem.RaycastTarget = false;
+        _name = UiFactory.Label(Root, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(_name.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(Size.X - 10, 44));
+        _name.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        _name.LineSpacing = 0.95f;
+        _name.ResizeTextForBestFit = true;
+        _name.ResizeTextMinSize = 17;
+        _name.ResizeTextMaxSize = (int)UiTheme.SmallText;
+        objSelected.SetActive(false);
+        SetActiveImageIcon(false);
     }
 
     public RectTransform Root { get; }
     public Button btnSelect { get; }
-    public RectTransform objSelected { get; }
-    public StarterItem? ItemData { get; private set; }
-    public bool IsSelected => objSelected.GameObject.ActiveSelf;
+    public GameObject objSelected { get; }
+    public ItemModel? ItemData { get; private set; }
+    public bool IsSelected => objSelected.ActiveSelf;
 
-    public void Init(StarterItem data, Action<CreateSkinItem> onClickItem)
+    /// <summary>Shows an item: the placeholder until its picture is loaded, the background coloured by its tier.</summary>
+    public void Init(ItemModel data, Action<CreateSkinItem> onClickItem)
     {
         ItemData = data;
         _onClickItem = onClickItem;
-        _swatch.Color = data.Colour;
-        _name.Value = data.Name;
-        _background.Color = TierColours[Math.Clamp(data.ItemTier, 0, TierColours.Length - 1)];
+        _name.Value = data.Name ?? string.Empty;
+        _background.Color = TierColour(data.ItemTier);
         btnSelect.Interactable = true;
+        SetActiveImageIcon(false);
         Root.GameObject.SetActive(true);
+        _ = LoadImage();
     }
 
-    public void SetActiveSelect(bool isActive) => objSelected.GameObject.SetActive(isActive && ItemData is not null && Root.GameObject.ActiveSelf);
-
-    /// <summary>Places the cell (and its chosen mark around it) at a position of the grid.</summary>
-    public void Place(Vector2 position)
+    /// <summary>Loads the item's picture; a cell given another item meanwhile keeps the newer one.</summary>
+    public async Task LoadImage()
     {
-        Root.AnchoredPosition = position;
-        objSelected.AnchoredPosition = position - new Vector2(6, 6);
+        var load = ++_loads;
+        var id = ItemData?.ItemId;
+        if (id is null)
+            return;
+        var texture = await ItemContent.GetImageById(id);
+        if (load != _loads || ItemData is null || texture is null || _imgItem.IsDestroyed)
+            return;
+        _imgItem.Sprite = new Sprite(texture);
+        SetActiveImageIcon(true);
     }
+
+    public void SetActiveImageIcon(bool isActive)
+    {
+        _imgItem.GameObject.SetActive(isActive);
+        _imgDefault.GameObject.SetActive(!isActive);
+    }
+
+    public void SetActiveSelect(bool isActive) => objSelected.SetActive(isActive && ItemData is not null);
 
     /// <summary>Takes the cell off the grid, back to the pool.</summary>
     public void Release()
     {
+        _loads++;
         Root.GameObject.SetActive(false);
-        objSelected.GameObject.SetActive(false);
+        objSelected.SetActive(false);
         ItemData = null;
     }
+
+    private static Color TierColour(ItemTierEnum tier)
+        => ImageTierSO.Default.Icons.Dictionary.TryGetValue(tier, out var colour) ? colour : ImageTierSO.Default.Icons.Dictionary[ItemTierEnum.COMMON];
 }

@@ -8,19 +8,19 @@ using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.Async;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login.Creation;
 
 /// <summary>
-/// The outfit panel of character creation: the grid of starter clothes by body part with its tabs, the random
-/// outfit, the display-name field with its random name, and Complete, which saves the character.
+/// The outfit panel of character creation: the dressed character, turned by dragging, the grid of starter clothes
+/// by body part with its tabs, the random outfit, the display-name field with its random name, and Complete,
+/// which saves the character.
 /// </summary>
 public sealed partial class CreateSkinUser
 {
     public const int GridColumns = 4;
     public const int ScrollThreshold = 16;
-
-    private static readonly ItemTypeEnum[] Parts = [ItemTypeEnum.HEAD, ItemTypeEnum.UPPER_BODY, ItemTypeEnum.LOWER_BODY, ItemTypeEnum.FOOT];
 
     private readonly CreateUserService _service;
     private readonly LoginService _loginService;
@@ -33,53 +33,54 @@ public sealed partial class CreateSkinUser
     {
         _service = service;
         _loginService = loginService;
-        Root = AccountsLook.Fill(parent, "CreateSkinUser", Color.Clear);
-        Root.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        Root = UiFactory.Group(parent, "CreateSkinUser");
 
-        var turn = AccountsLook.Box(Root, "Turn area", Color.Clear, new Vector2(0, 90), new Vector2(560, 480), rounded: false);
-        TurnArea = turn.GameObject.AddComponent<TurnArea>();
-        AccountsLook.Label(Root, TextTerms.Localize("CREATE_turn_hint"), 22, AccountsLook.Ink, TextAnchor.MiddleCenter, new Vector2(190, 130), new Vector2(440, 40));
+        var stage = UiFactory.Panel(Root, new Vector2(560, 560), UiTheme.Mint, name: "Character");
+        FormLayout.At(stage, new Vector2(30, 20), new Vector2(560, 560));
+        var view = GameObject.CreateUI("Preview", stage).RectTransform!;
+        FormLayout.At(view, new Vector2(20, 16), new Vector2(520, 470));
+        Preview = view.GameObject.AddComponent<ItemPreviewStage>();
+        var hint = UiFactory.Sliced(stage, "Turn hint", UiSprites.Pill, UiTheme.HudBar.WithAlpha(0.85f));
+        FormLayout.At(hint.RectTransform, new Vector2(100, 492), new Vector2(360, 48));
+        UiFactory.Label(hint.Transform, TextTerms.Localize("CREATE_turn_hint"), UiTheme.BodyText, UiTheme.OnDark, TextAnchor.MiddleCenter, bold: true);
 
-        var card = AccountsLook.Box(Root, "Outfit card", AccountsLook.Card, new Vector2(600, 30), new Vector2(650, 560));
-        var title = AccountsLook.Label(card, TextTerms.Localize("CREATE_outfit_title"), 30, AccountsLook.Ink, TextAnchor.MiddleCenter, new Vector2(20, 12), new Vector2(610, 46));
-        title.FontStyle = FontStyle.Bold;
-        tabButton = new TabButtonSkin(card, new Vector2(20, 66), OnClickTab);
-        var scrollFrame = AccountsLook.Box(card, "Grid", Color.Clear, new Vector2(20, 130), new Vector2(610, 350), rounded: false);
-        scrollFrame.GameObject.AddComponent<RectMask2D>();
-        scrollRect = scrollFrame.GameObject.AddComponent<ScrollRect>();
-        scrollRect.Horizontal = false;
-        _gridContent = AccountsLook.Box(scrollFrame, "Content", Color.Clear, Vector2.Zero, new Vector2(610, 350), rounded: false);
-        _gridContent.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        scrollRect.Viewport = scrollFrame;
-        scrollRect.Content = _gridContent;
-        (btnRandomSkin, _) = AccountsLook.Button(card, TextTerms.Localize("CREATE_random_outfit"), new Vector2(145, 490), new Vector2(360, 56), AccountsLook.Secondary, 22);
-        btnRandomSkin.OnClick.AddListener(OnClickRandomSkin);
+        var card = UiFactory.Panel(Root, new Vector2(640, 560), name: "Outfit card");
+        FormLayout.At(card, new Vector2(610, 20), new Vector2(640, 560));
+        FormLayout.Label(card, TextTerms.Localize("CREATE_outfit_title"), new Vector2(20, 18), new Vector2(600, 50), UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        tabButton = new TabButtonSkin(card, new Vector2(26, 80), OnClickTab);
+        _gridContent = ItemsUi.Grid(card, Vector2.Zero, new Vector2(20, 150), new Vector2(600, 320), CreateSkinItem.Size, GridColumns);
+        scrollRect = _gridContent.Transform.Parent!.Parent!.GameObject.GetComponent<ScrollRect>()!;
+        btnRandomSkin = FormLayout.Button(card, TextTerms.Localize("CREATE_random_outfit"), new Vector2(150, 482), new Vector2(340, 64), UiTheme.Purple, OnClickRandomSkin);
 
-        var nameLabel = AccountsLook.Label(Root, TextTerms.Localize("CREATE_name_label"), 22, AccountsLook.Ink, TextAnchor.MiddleLeft, new Vector2(40, 572), new Vector2(400, 32));
-        nameLabel.FontStyle = FontStyle.Bold;
-        ipfDisplayName = AccountsLook.Input(Root, TextTerms.Localize("CREATE_name_placeholder"), new Vector2(40, 608), new Vector2(360, 64));
+        FormLayout.Label(Root, TextTerms.Localize("CREATE_name_label"), new Vector2(40, 590), new Vector2(400, 32), UiTheme.BodyText, UiTheme.Title, bold: true);
+        ipfDisplayName = FormLayout.Input(Root, TextTerms.Localize("CREATE_name_placeholder"), new Vector2(40, 626), new Vector2(380, 64));
         ipfDisplayName.CharacterLimit = 20;
-        (btnRandomName, _) = AccountsLook.Button(Root, TextTerms.Localize("CREATE_random_name"), new Vector2(410, 608), new Vector2(170, 64), AccountsLook.Secondary, 19);
-        (btnComplete, _) = AccountsLook.Button(Root, TextTerms.Localize("CREATE_complete"), new Vector2(930, 604), new Vector2(320, 90), AccountsLook.Success, 36);
-        AccountsLook.Remember(btnComplete, AccountsLook.Success);
-        toastNotify = AccountsLook.Box(Root, "Toast", AccountsLook.Danger, new Vector2(40, 512), new Vector2(520, 52));
-        txtWarning = AccountsLook.Label(toastNotify, string.Empty, 20, Color.White, TextAnchor.MiddleCenter);
+        btnRandomName = FormLayout.Button(Root, TextTerms.Localize("CREATE_random_name"), new Vector2(432, 626), new Vector2(220, 64), UiTheme.Blue, OnClickRandomName);
+        btnComplete = FormLayout.Button(Root, TextTerms.Localize("CREATE_complete"), new Vector2(940, 598), new Vector2(300, 96), UiTheme.Green, OnClickComplete);
+        var completeCaption = FormLayout.Caption(btnComplete);
+        completeCaption.ResizeTextMaxSize = (int)UiTheme.HeroText;
+        var toast = UiFactory.Sliced(Root, "Toast", UiSprites.Pill, UiTheme.Red.Fill);
+        toastNotify = FormLayout.At(toast.RectTransform, new Vector2(40, 500), new Vector2(540, 60));
+        txtWarning = UiFactory.Label(toast.Transform, string.Empty, UiTheme.BodyText, UiTheme.Red.Text, TextAnchor.MiddleCenter, bold: true);
+        txtWarning.RectTransform.SizeDelta = new Vector2(-24, 0);
         toastNotify.GameObject.SetActive(false);
-        btnBg = AccountsLook.Fill(Root, "Blocking", new Color(0, 0, 0, 0.15f));
+        btnBg = UiFactory.Group(Root, "Blocking");
+        var blocking = btnBg.GameObject.AddComponent<Image>();
+        blocking.Color = UiTheme.Backdrop.WithAlpha(0.2f);
         btnBg.GameObject.AddComponent<Button>().Transition = Transition.None;
         btnBg.GameObject.SetActive(false);
 
         ipfDisplayName.OnEndEdit.AddListener(OnEndEditName);
-        btnRandomName.OnClick.AddListener(OnClickRandomName);
-        btnComplete.OnClick.AddListener(OnClickComplete);
         var keys = Root.GameObject.AddComponent<FormKeys>();
         keys.Fields.Add(ipfDisplayName);
         keys.Confirm = btnComplete;
     }
 
     public RectTransform Root { get; }
-    public PreviewCharacter? skin { get; set; }
-    public TurnArea TurnArea { get; }
+
+    /// <summary>The 3D preview the character stands on; dragging over it turns the character.</summary>
+    public ItemPreviewStage Preview { get; }
+    public SimpleSkinPlayer skin => Preview.Character.skin!;
     public TabButtonSkin tabButton { get; }
     public ScrollRect scrollRect { get; }
     public Button btnRandomSkin { get; }
@@ -101,6 +102,7 @@ public sealed partial class CreateSkinUser
     public void Show()
     {
         Root.GameObject.SetActive(true);
+        Preview.ResetRotation();
         RandomSkin();
         _nameDf = User.GetDisplayName();
         ipfDisplayName.SetTextWithoutNotify(_nameDf);
@@ -116,38 +118,49 @@ public sealed partial class CreateSkinUser
         User.SetDisplayName(displayName);
     }
 
-    public static StarterItem GetRandomSkin(IReadOnlyList<StarterItem> listSkin) => listSkin[Random.Shared.Next(listSkin.Count)];
+    public static ItemModel GetRandomSkin(IReadOnlyList<ItemModel> listSkin) => listSkin[Random.Shared.Next(listSkin.Count)];
 
+    /// <summary>A random starter item for each body part; the character is dressed in all four at once.</summary>
     public void RandomSkin()
     {
         var items = _service.GetItemsDefault();
-        var picks = Parts.Select(part => items.Where(i => i.ItemType == part).ToList()).Where(list => list.Count > 0).Select(GetRandomSkin).ToList();
+        var picks = ShopCommonFuntion.BodyParts.Select(part => items.Where(i => i.ItemType == part && i.ItemId is not null).ToList())
+            .Where(list => list.Count > 0).Select(GetRandomSkin).ToList();
         foreach (var cell in _handedOut)
             cell.SetActiveSelect(false);
         foreach (var pick in picks)
-            LoadPart(pick.ItemId, pick.ItemType, null);
+            Choose(pick.ItemId!, pick.ItemType, null);
+        CharacterDresser.Dress(Preview.Character.GameObject, _service.DicSkinPlayer.Values.ToList());
     }
 
+    /// <summary>Puts one item on the character and records it as the part's choice.</summary>
     public void LoadPart(string itemId, ItemTypeEnum type, CreateSkinItem? skinItem)
     {
-        skinItem ??= _handedOut.FirstOrDefault(cell => cell.ItemData?.ItemId == itemId);
-        skin?.SetPart(itemId);
-        _service.DicSkinPlayer[type] = itemId;
-        skinItem?.SetActiveSelect(true);
+        skin.SetPart(itemId);
+        Choose(itemId, type, skinItem);
     }
 
+    /// <summary>The part's default: the first starter item of index 0 of that part that has its content.</summary>
     public void LoadPartDefault(ItemTypeEnum type)
     {
-        var fallback = _service.GetSkinDefault().FirstOrDefault(item => item.ItemType == type);
+        var fallback = _service.GetSkinDefault().FirstOrDefault(item => item.ItemType == type && item.ItemId is not null && ItemContent.ContentResourceExists(item.ItemId));
         if (fallback is not null)
-            LoadPart(fallback.ItemId, fallback.ItemType, null);
+            LoadPart(fallback.ItemId!, fallback.ItemType, null);
+    }
+
+    private void Choose(string itemId, ItemTypeEnum type, CreateSkinItem? skinItem)
+    {
+        skinItem ??= _handedOut.FirstOrDefault(cell => cell.ItemData?.ItemId == itemId);
+        _service.DicSkinPlayer[type] = itemId;
+        skinItem?.SetActiveSelect(true);
     }
 
     public void OnClickSkinItem(CreateSkinItem cell)
     {
         AccountAnalytics.Log("ManualChooseOutfit");
-        var item = cell.ItemData!;
-        if (_service.IsItemSelected(item.ItemId))
+        if (cell.ItemData is not { ItemId: { } itemId } item)
+            return;
+        if (_service.IsItemSelected(itemId))
         {
             cell.SetActiveSelect(false);
             LoadPartDefault(item.ItemType);
@@ -155,7 +168,7 @@ public sealed partial class CreateSkinUser
         }
         foreach (var other in _handedOut.Where(c => c.ItemData?.ItemType == item.ItemType))
             other.SetActiveSelect(false);
-        LoadPart(item.ItemId, item.ItemType, cell);
+        LoadPart(itemId, item.ItemType, cell);
     }
 
     public void OnClickRandomSkin()
@@ -165,8 +178,8 @@ public sealed partial class CreateSkinUser
         AccountAnalytics.Click("RandomOutfit");
     }
 
-    /// <summary>Fills the grid with the items, cheapest first, marking the chosen ones; it scrolls past 16 items.</summary>
-    public void LoadSkinItem(IEnumerable<StarterItem> itemData)
+    /// <summary>Fills the grid with the items that have their content, cheapest first, marking the chosen ones; it scrolls past 16 items.</summary>
+    public void LoadSkinItem(IEnumerable<ItemModel> itemData)
     {
         foreach (var cell in _handedOut)
         {
@@ -174,23 +187,22 @@ public sealed partial class CreateSkinUser
             _pool.Add(cell);
         }
         _handedOut.Clear();
-        var items = itemData.OrderBy(i => i.Gold).ThenBy(i => i.ItemTier).ThenBy(i => i.Name, StringComparer.CurrentCulture).ToList();
+        var items = itemData.Where(i => i.ItemId is not null && ItemContent.ContentResourceExists(i.ItemId))
+            .OrderBy(i => i.Gold).ThenBy(i => i.ItemTier).ThenBy(i => i.Name, StringComparer.Ordinal).ToList();
         for (var i = 0; i < items.Count; i++)
         {
             var cell = _pool.Count > 0 ? _pool[^1] : new CreateSkinItem(_gridContent);
             if (_pool.Count > 0)
                 _pool.RemoveAt(_pool.Count - 1);
             cell.Init(items[i], OnClickSkinItem);
-            cell.Place(new Vector2(i % GridColumns * (CreateSkinItem.Size.X + 16) + 8, i / GridColumns * (CreateSkinItem.Size.Y + 16) + 8));
-            cell.SetActiveSelect(_service.IsItemSelected(items[i].ItemId));
+            cell.SetActiveSelect(_service.IsItemSelected(items[i].ItemId!));
+            cell.Root.SetSiblingIndex(i);
             _handedOut.Add(cell);
         }
-        var rows = (items.Count + GridColumns - 1) / GridColumns;
-        _gridContent.SizeDelta = new Vector2(610, Math.Max(350, rows * (CreateSkinItem.Size.Y + 16) + 16));
         scrollRect.Vertical = items.Count > ScrollThreshold;
     }
 
-    private void OnClickTab(ItemTypeEnum part) => LoadSkinItem(_service.GetItemsDefault().Where(i => i.ItemType == part));
+    private void OnClickTab(FilterHandle<ItemModel> filter) => LoadSkinItem(FilterService.Get(_service.GetItemsDefault(), filter));
 
     private void OnEndEditName(string text) => EndEditName(text).Forget("Name check");
 
@@ -330,7 +342,7 @@ public sealed partial class CreateSkinUser
 
     private void OnClickComplete() => _ = Complete();
 
-    private void SetComplete(bool enabled) => AccountsLook.SetEnabled(btnComplete, enabled);
+    private void SetComplete(bool enabled) => btnComplete.Interactable = enabled;
 
     private void ShowToast(string text)
     {

@@ -25,8 +25,8 @@ public class CreateUserService
 
     private const int Tries = 3;
     private int _ageUser = 4;
-    private List<StarterItem>? _itemsDefault;
-    private List<StarterItem>? _skinDefault;
+    private List<ItemModel>? _itemsDefault;
+    private List<ItemModel>? _skinDefault;
 
     /// <summary>The chosen item per body part, in the order the parts were first chosen.</summary>
     public Dictionary<ItemTypeEnum, string> DicSkinPlayer { get; } = new();
@@ -37,19 +37,23 @@ public class CreateUserService
 
     public bool IsItemSelected(string itemId) => DicSkinPlayer.ContainsValue(itemId);
 
-    public List<StarterItem> GetItemsDefault()
+    /// <summary>The catalogue's starter clothes; read again while the catalogue has none (it may still be loading).</summary>
+    public List<ItemModel> GetItemsDefault()
     {
         if (_itemsDefault is not { Count: > 0 })
-            _itemsDefault = StarterClothes.All.ToList();
+            _itemsDefault = Catalogue.Where(item => item.IsInitCharacterItem).ToList();
         return _itemsDefault;
     }
 
-    public List<StarterItem> GetSkinDefault()
+    /// <summary>The part defaults: the starter clothes of index 0.</summary>
+    public List<ItemModel> GetSkinDefault()
     {
         if (_skinDefault is not { Count: > 0 })
-            _skinDefault = StarterClothes.All.Where(item => item.Index == 0).ToList();
+            _skinDefault = Catalogue.Where(item => item.IsInitCharacterItem && item.Index == 0).ToList();
         return _skinDefault;
     }
+
+    private static List<ItemModel> Catalogue => MasterManager.DataManager?.ItemDataSO.ListItemData ?? [];
 
     /// <summary>A known name error turned into its term text; any other code is shown as it came.</summary>
     public static string GetTextWaring(string? text) => text is not null && NameErrorTerms.Contains(text) ? TextTerms.Localize(text) : text ?? string.Empty;

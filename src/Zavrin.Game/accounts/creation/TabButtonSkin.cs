@@ -1,30 +1,37 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI.Images;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login.Creation;
 
-/// <summary>The body-part tabs of the outfit grid; the pressed tab is the one that cannot be pressed.</summary>
+/// <summary>The body-part tabs of the outfit grid, each with its item filter; the pressed tab is the one that cannot be pressed.</summary>
 public sealed class TabButtonSkin
 {
-    private readonly List<(Button Button, ItemTypeEnum Part)> _tabs = new();
-    private readonly Action<ItemTypeEnum> _onClick;
+    private const float Width = 140;
 
-    public TabButtonSkin(Transform parent, Vector2 position, Action<ItemTypeEnum> onClick)
+    private readonly List<(Button Button, ItemTypeEnum Part, FilterHandle<ItemModel> Filter)> _tabs = new();
+    private readonly Action<FilterHandle<ItemModel>> _onClick;
+
+    public TabButtonSkin(Transform parent, Vector2 topLeft, Action<FilterHandle<ItemModel>> onClick)
     {
         _onClick = onClick;
-        (ItemTypeEnum Part, string Term)[] tabs =
+        var filters = new FilterService();
+        (ItemTypeEnum Part, string Term, FilterHandle<ItemModel> Filter)[] tabs =
         [
-            (ItemTypeEnum.HEAD, "CREATE_tab_head"), (ItemTypeEnum.UPPER_BODY, "CREATE_tab_upper"),
-            (ItemTypeEnum.LOWER_BODY, "CREATE_tab_lower"), (ItemTypeEnum.FOOT, "CREATE_tab_foot"),
+            (ItemTypeEnum.HEAD, "CREATE_tab_head", filters.FilterHead), (ItemTypeEnum.UPPER_BODY, "CREATE_tab_upper", filters.FilterUpperBody),
+            (ItemTypeEnum.LOWER_BODY, "CREATE_tab_lower", filters.FilterLowerBody), (ItemTypeEnum.FOOT, "CREATE_tab_foot", filters.FilterFoot),
         ];
         for (var i = 0; i < tabs.Length; i++)
         {
-            var (button, _) = AccountsLook.Button(parent, TextTerms.Localize(tabs[i].Term), position + new Vector2(i * 154, 0), new Vector2(146, 52), AccountsLook.Secondary, 22);
-            var part = tabs[i].Part;
-            button.OnClick.AddListener(() => Press(button, part));
-            _tabs.Add((button, part));
+            var (part, term, filter) = tabs[i];
+            Button button = null!;
+            button = FormLayout.Button(parent, TextTerms.Localize(term), topLeft + new Vector2(i * (Width + 8), 0), new Vector2(Width, UiTheme.MinTarget), UiTheme.Blue,
+                () => OnClick(button, filter));
+            // The chosen tab cannot be pressed; it stays bright and turns green.
+            button.Colors = button.Colors with { Disabled = Color.White };
+            button.GameObject.AddComponent<ChosenTabLook>().normal = UiTheme.Blue.Fill;
+            _tabs.Add((button, part, filter));
         }
     }
 
@@ -33,16 +40,17 @@ public sealed class TabButtonSkin
 
     public Button TabOf(ItemTypeEnum part) => _tabs.First(t => t.Part == part).Button;
 
-    public void ClickFirst() => Press(_tabs[0].Button, _tabs[0].Part);
+    /// <summary>Presses the first tab (head), so the grid opens on the head items.</summary>
+    public void ClickFirst() => OnClick(_tabs[0].Button, _tabs[0].Filter);
 
-    private void Press(Button pressed, ItemTypeEnum part)
+    private void OnClick(Button pressed, FilterHandle<ItemModel> filter)
     {
-        foreach (var (button, _) in _tabs)
+        foreach (var (button, part, _) in _tabs)
         {
             button.Interactable = button != pressed;
-            ((Image)button.TargetGraphic!).Color = button == pressed ? AccountsLook.Primary : AccountsLook.Secondary;
+            if (button == pressed)
+                Selected = part;
         }
-        Selected = part;
-        _onClick(part);
+        _onClick(filter);
     }
 }

@@ -3,16 +3,18 @@ using Zavrin.Model;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login;
 
 /// <summary>The play button's drop-up list of saved accounts with the chosen one as its label.</summary>
 public sealed class ButtonSelectAccount
 {
-    private const float ItemHeight = 56;
+    public const float Width = 440;
+
+    private const float ItemHeight = 66;
 
     private readonly LoginService _loginService;
     private readonly RectTransform _container;
@@ -22,15 +24,15 @@ public sealed class ButtonSelectAccount
     public ButtonSelectAccount(Transform parent, LoginService loginService, Vector2 position)
     {
         _loginService = loginService;
-        Root = AccountsLook.Box(parent, "ButtonSelectAccount", Color.Clear, position, new Vector2(420, 70), rounded: false);
-        var main = AccountsLook.Button(Root, string.Empty, Vector2.Zero, new Vector2(420, 70), AccountsLook.Secondary, 24);
-        mainButton = main.Button;
-        txtDefaultAccount = main.Caption;
-        mainButton.OnClick.AddListener(ToggleMenu);
-        _container = AccountsLook.Box(Root, "Container", AccountsLook.Card, Vector2.Zero, new Vector2(420, 0));
-        var (add, addText) = AccountsLook.Button(_container, TextTerms.Localize("LOGIN_other_account"), Vector2.Zero, new Vector2(404, 48), AccountsLook.Field, 20);
-        btnAddAccount = add;
-        addText.Color = AccountsLook.Secondary;
+        Root = FormLayout.At(UiFactory.Group(parent, "ButtonSelectAccount", stretch: false), position, new Vector2(Width, 80));
+        mainButton = FormLayout.Button(Root, string.Empty, Vector2.Zero, new Vector2(Width, 80), UiTheme.Blue, ToggleMenu);
+        txtDefaultAccount = FormLayout.Caption(mainButton);
+        txtDefaultAccount.ResizeTextMaxSize = (int)UiTheme.TitleText;
+        var open = UiFactory.Icon(mainButton.Transform, UiIcon.Up, 36, Color.White);
+        UiFactory.Place(open.RectTransform, new Vector2(1, 0.5f), new Vector2(-18, -3), new Vector2(36, 36));
+        txtDefaultAccount.RectTransform.SizeDelta = new Vector2(-100, -6);
+        _container = FormLayout.Box(Root, "Container", UiTheme.Paper, Vector2.Zero, new Vector2(Width, 0)).RectTransform;
+        btnAddAccount = FormLayout.Button(_container, TextTerms.Localize("LOGIN_other_account"), Vector2.Zero, new Vector2(Width - 16, 58), UiTheme.Teal);
         btnAddAccount.OnClick.AddListener(() =>
         {
             AccountAnalytics.Click("OtherAccInDropList");
@@ -69,7 +71,7 @@ public sealed class ButtonSelectAccount
             return;
         _loginService.CurrentInfoModel = record;
         var name = record.UserModel.DisplayName ?? string.Empty;
-        txtDefaultAccount.Value = record.Type == TypeLogin.QUICK && (name == "Chơi nhanh" || name.Length == 0) ? TextTerms.Localize("COMMON_quick_play") : name;
+        txtDefaultAccount.Value = Text.Escape(record.Type == TypeLogin.QUICK && (name == "Chơi nhanh" || name.Length == 0) ? TextTerms.Localize("COMMON_quick_play") : name);
         _model = record;
     }
 
@@ -108,8 +110,8 @@ public sealed class ButtonSelectAccount
     /// <summary>The list opens upwards from the main button: items first, the other-account button last.</summary>
     private void Layout()
     {
-        var height = 8 + _items.Count * ItemHeight + 56;
-        _container.SizeDelta = new Vector2(420, height);
+        var height = 8 + _items.Count * ItemHeight + 66;
+        _container.SizeDelta = new Vector2(Width, height);
         _container.AnchoredPosition = new Vector2(0, -height - 6);
         for (var i = 0; i < _items.Count; i++)
             _items[i].Root.AnchoredPosition = new Vector2(8, 8 + i * ItemHeight);
@@ -125,13 +127,14 @@ public sealed class DropupMenuItem
     public DropupMenuItem(Transform parent, BaseInfoModel data, Action<BaseInfoModel> onClickItem)
     {
         Data = data;
-        Root = AccountsLook.Box(parent, "Account", AccountsLook.Field, Vector2.Zero, new Vector2(404, ItemHeightInner));
-        _background = Root.GameObject.GetComponent<Image>()!;
+        _background = FormLayout.Box(parent, "Account", UiTheme.Cloud, Vector2.Zero, new Vector2(ButtonSelectAccount.Width - 16, ItemHeightInner));
+        _background.RaycastTarget = true;
+        Root = _background.RectTransform;
         btn = Root.GameObject.AddComponent<Button>();
         btn.TargetGraphic = _background;
-        Badge = new AccountBadge(Root, new Vector2(6, 4), 40);
+        Badge = new AccountBadge(Root, new Vector2(6, 2), 54);
         Badge.Show(data.UserModel);
-        text = AccountsLook.Label(Root, data.UserModel.DisplayName ?? string.Empty, 22, AccountsLook.Ink, TextAnchor.MiddleLeft, new Vector2(58, 0), new Vector2(340, ItemHeightInner));
+        text = FormLayout.Label(Root, Text.Escape(data.UserModel.DisplayName ?? string.Empty), new Vector2(70, 0), new Vector2(340, ItemHeightInner), UiTheme.BodyText, UiTheme.Ink, bold: true);
         btn.OnClick.AddListener(() =>
         {
             AccountAnalytics.Log("AccInDropList");
@@ -140,7 +143,7 @@ public sealed class DropupMenuItem
         });
     }
 
-    private const float ItemHeightInner = 48;
+    private const float ItemHeightInner = 58;
 
     public RectTransform Root { get; }
     public BaseInfoModel Data { get; }
@@ -153,13 +156,13 @@ public sealed class DropupMenuItem
     {
         btn.Interactable = expanded;
         IsSelected = true;
-        _background.Color = new Color(1f, 0.88f, 0.60f);
+        _background.Color = UiTheme.Gold;
     }
 
     public void SetNotSelected()
     {
         btn.Interactable = true;
         IsSelected = false;
-        _background.Color = AccountsLook.Field;
+        _background.Color = UiTheme.Cloud;
     }
 }

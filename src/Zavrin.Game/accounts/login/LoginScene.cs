@@ -10,19 +10,23 @@ public static class LoginScene
 {
     public const string Name = "Login";
 
-    public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(Name, _ => Build());
+    public static void Register(EngineRuntime runtime)
+    {
+        runtime.Scenes.Register(Name, _ => Build());
+        Creation.SelectCharacterScene.Register(runtime);
+    }
 
     /// <summary>Builds the scene's objects and starts its presenter.</summary>
     public static LoginPresenter Build()
     {
-        var canvas = AccountsLook.CreateCanvas("LoginCanvas");
+        var canvas = UiKit.UiFactory.Canvas("LoginCanvas");
         var loginService = new LoginService();
         var screen = new LoginScreen(canvas.Transform, loginService, new PopupRegisterService());
         var creation = new Creation.CreateUserScreen(canvas.Transform, new Creation.CreateUserService(), loginService);
         var forgot = new Security.PasswordResetForms(canvas.Transform, screen.PopupLogin);
         screen.PopupLogin.ForgotPasswordRequested += forgot.ShowForgot;
         var presenter = canvas.GameObject.AddComponent<LoginPresenter>();
-        presenter.Init(screen, creation);
+        presenter.Init(screen, creation, forgot);
         return presenter;
     }
 }
@@ -32,9 +36,11 @@ public sealed class LoginPresenter : Behaviour
 {
     public LoginScreen Screen { get; private set; } = null!;
     public Creation.CreateUserScreen Creation { get; private set; } = null!;
+    public Security.PasswordResetForms PasswordReset { get; private set; } = null!;
 
-    public void Init(LoginScreen screen, Creation.CreateUserScreen creation)
+    public void Init(LoginScreen screen, Creation.CreateUserScreen creation, Security.PasswordResetForms passwordReset)
     {
+        PasswordReset = passwordReset;
         Screen = screen;
         Creation = creation;
         var topics = GameObject.AddComponent<TopicListener>();

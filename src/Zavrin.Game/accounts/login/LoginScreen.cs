@@ -6,8 +6,9 @@ using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
-using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.Device;
+using Zavrin.Engine.Storage;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login;
 
@@ -19,28 +20,36 @@ public sealed class LoginScreen
 {
     public const string FirstOpenLoginKey = "FIRST_OPEN_LOGIN";
 
+    /// <summary>A position another scene leaves behind; a new login starts without it.</summary>
+    public const string SetPosKey = "SetPos";
+
+    /// <summary>The sky behind the login screen.</summary>
+    public static readonly Color Sky = new(0.53f, 0.80f, 0.98f);
+
     private readonly LoginService _loginService;
 
     public LoginScreen(Transform parent, LoginService loginService, PopupRegisterService registerService)
     {
         _loginService = loginService;
-        Root = AccountsLook.Fill(parent, "LoginScreen", AccountsLook.Sky);
-        Root.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        Root = UiFactory.Group(parent, "LoginScreen");
+        Root.GameObject.AddComponent<Image>().Color = Sky;
         Hills(Root);
 
-        var title = AccountsLook.Label(Root, "Zavrin", 96, Color.White, TextAnchor.MiddleCenter, new Vector2(340, 90), new Vector2(600, 130));
-        title.FontStyle = FontStyle.Bold;
-        AccountsLook.Label(Root, TextTerms.Localize("LOGIN_slogan"), 30, AccountsLook.Ink, TextAnchor.MiddleCenter, new Vector2(240, 220), new Vector2(800, 50));
+        FormLayout.Label(Root, "Zavrin", new Vector2(290, 70), new Vector2(700, 140), 110, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        FormLayout.Label(Root, TextTerms.Localize("LOGIN_slogan"), new Vector2(240, 214), new Vector2(800, 56), UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
 
-        (BtnQuickLoginAll, _) = AccountsLook.Button(Root, TextTerms.Localize("LOGIN_play_now"), new Vector2(440, 330), new Vector2(400, 130), AccountsLook.Primary, 48);
-        BtnSelectAccount = new ButtonSelectAccount(Root, loginService, new Vector2(380, 400));
-        (BtnQuickLogin, _) = AccountsLook.Button(Root, TextTerms.Localize("LOGIN_play"), new Vector2(820, 400), new Vector2(160, 70), AccountsLook.Primary, 30);
-        (BtnOpenLogin, _) = AccountsLook.Button(Root, TextTerms.Localize("LOGIN_account"), new Vector2(1040, 24), new Vector2(210, 60), AccountsLook.Secondary, 24);
-        (BtnOpenLandingpage, _) = AccountsLook.Button(Root, TextTerms.Localize("LOGIN_customer_care"), new Vector2(30, 24), new Vector2(210, 60), AccountsLook.Success, 22);
+        BtnQuickLoginAll = FormLayout.Button(Root, TextTerms.Localize("LOGIN_play_now"), new Vector2(420, 320), new Vector2(440, 150), UiTheme.Orange);
+        FormLayout.Caption(BtnQuickLoginAll).ResizeTextMaxSize = 60;
+        BtnSelectAccount = new ButtonSelectAccount(Root, loginService, new Vector2(330, 400));
+        BtnQuickLogin = FormLayout.Button(Root, TextTerms.Localize("LOGIN_play"), new Vector2(790, 400), new Vector2(180, 80), UiTheme.Orange);
+        FormLayout.Caption(BtnQuickLogin).ResizeTextMaxSize = (int)UiTheme.TitleText;
+        BtnOpenLogin = FormLayout.Button(Root, TextTerms.Localize("LOGIN_account"), new Vector2(1030, 24), new Vector2(220, 64), UiTheme.Blue);
+        BtnOpenLandingpage = FormLayout.Button(Root, TextTerms.Localize("LOGIN_customer_care"), new Vector2(30, 24), new Vector2(220, 64), UiTheme.Teal);
 
         PopupMethodLogin = new MethodLoginPopup(Root, loginService);
         PopupLogin = new PopupLogin(Root, loginService);
         PopupRegisterScreen = new PopupRegisterScreen(Root, registerService, loginService);
+        RegisterScreen = new RegisterScreen(Root, new RegisterService(), loginService);
 
         BtnQuickLogin.OnClick.AddListener(OnClickQuickLogin);
         BtnQuickLoginAll.OnClick.AddListener(OnClickQuickLogin);
@@ -65,6 +74,9 @@ public sealed class LoginScreen
     public PopupLogin PopupLogin { get; }
     public PopupRegisterScreen PopupRegisterScreen { get; }
 
+    /// <summary>The simpler sign-up form; no login flow opens it.</summary>
+    public RegisterScreen RegisterScreen { get; }
+
     public void Init()
     {
         HidePopups();
@@ -83,11 +95,21 @@ public sealed class LoginScreen
             BtnQuickLogin.GameObject.SetActive(true);
         }
         SaveSystem.Instance.SetBool(FirstOpenLoginKey, true);
-        GameManager.Instance.IsCheckReconnectComplete = false;
-        GameManager.Instance.IsReconnect = false;
+        MasterManager.DataManager?.SetDataSoByLanguage();
     }
 
-    public void Show() => Root.GameObject.SetActive(true);
+    /// <summary>Shows the screen: the version check, the reconnect flags and the scene loader's record start afresh.</summary>
+    public void Show()
+    {
+        Root.GameObject.SetActive(true);
+        CheckingVersion();
+        GameManager.Instance.ResetStatusReconnect();
+        if (DevicePrefs.HasKey(SetPosKey))
+            DevicePrefs.DeleteKey(SetPosKey);
+        SceneGameManager.Instance.Clear();
+    }
+
+    public void CheckingVersion() => GameManager.Instance.GetVersion();
 
     public void Hide() => Root.GameObject.SetActive(false);
 
@@ -164,10 +186,8 @@ public sealed class LoginScreen
     /// <summary>Two soft green hills at the bottom of the sky.</summary>
     private static void Hills(Transform parent)
     {
-        var back = AccountsLook.Box(parent, "Hill back", new Color(0.55f, 0.82f, 0.45f), new Vector2(-200, 560), new Vector2(1000, 400));
-        back.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var front = AccountsLook.Box(parent, "Hill front", new Color(0.45f, 0.75f, 0.38f), new Vector2(600, 600), new Vector2(900, 400));
-        front.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        FormLayout.At(UiFactory.Sliced(parent, "Hill back", UiSprites.Pill, new Color(0.55f, 0.82f, 0.45f)).RectTransform, new Vector2(-200, 560), new Vector2(1000, 400));
+        FormLayout.At(UiFactory.Sliced(parent, "Hill front", UiSprites.Pill, new Color(0.45f, 0.75f, 0.38f)).RectTransform, new Vector2(600, 600), new Vector2(900, 400));
     }
 
     private void HidePopups()
@@ -175,5 +195,6 @@ public sealed class LoginScreen
         PopupMethodLogin.Hide();
         PopupLogin.Popup.Hide();
         PopupRegisterScreen.Hide();
+        RegisterScreen.Hide();
     }
 }

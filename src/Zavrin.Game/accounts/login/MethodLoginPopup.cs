@@ -6,6 +6,7 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login;
 
@@ -20,8 +21,8 @@ public sealed class MethodLoginPopup
         Popup = new AccountPopup(parent, "MethodLoginPopup", TextTerms.Localize("LOGIN_choose_title"), new Vector2(560, 420));
         var card = Popup.Card;
         itemAccount = new PopupItemAccount(card, new Vector2(50, 90));
-        (btnOpenLoginPoup, _) = AccountsLook.Button(card, TextTerms.Localize("LOGIN_button"), new Vector2(50, 206), new Vector2(460, 70), AccountsLook.Secondary, 28);
-        (btnOpenRegisterPopup, _) = AccountsLook.Button(card, TextTerms.Localize("REGISTER_button"), new Vector2(50, 296), new Vector2(460, 70), AccountsLook.Success, 28);
+        btnOpenLoginPoup = FormLayout.Button(card, TextTerms.Localize("LOGIN_button"), new Vector2(50, 206), new Vector2(460, 70), UiTheme.Blue);
+        btnOpenRegisterPopup = FormLayout.Button(card, TextTerms.Localize("REGISTER_button"), new Vector2(50, 296), new Vector2(460, 70), UiTheme.Green);
         Popup.X.OnClick.AddListener(Hide);
         Popup.CloseBig.OnClick.AddListener(Hide);
         btnOpenLoginPoup.OnClick.AddListener(() =>
@@ -100,18 +101,21 @@ public sealed class PopupItemAccount
 {
     public PopupItemAccount(Transform parent, Vector2 position)
     {
-        var root = AccountsLook.Box(parent, "ItemAccount", AccountsLook.Primary, position, new Vector2(460, 96));
-        button = root.GameObject.AddComponent<Button>();
-        button.TargetGraphic = root.GameObject.GetComponent<Image>();
-        normalIcon = AccountsLook.Label(root, "▶", 40, Color.White, TextAnchor.MiddleCenter, new Vector2(14, 12), new Vector2(72, 72));
-        avatarDisplay = new AccountBadge(root, new Vector2(14, 12), 72);
-        text = AccountsLook.Label(root, string.Empty, 28, Color.White, TextAnchor.MiddleLeft, new Vector2(104, 0), new Vector2(340, 96));
-        text.FontStyle = FontStyle.Bold;
+        button = FormLayout.Button(parent, string.Empty, position, new Vector2(460, 96), UiTheme.Orange);
+        var root = button.GameObject.Transform;
+        normalIcon = UiFactory.Icon(root, UiIcon.Game, 64, Color.White);
+        UiFactory.Place(normalIcon.RectTransform, new Vector2(0, 0.5f), new Vector2(20, -3), new Vector2(64, 64));
+        avatarDisplay = new AccountBadge(root, new Vector2(12, 6), 78);
+        text = FormLayout.Caption(button);
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.RectTransform.SizeDelta = new Vector2(-120, -6);
+        text.RectTransform.AnchoredPosition = new Vector2(50, -3);
+        text.ResizeTextMaxSize = (int)UiTheme.TitleText;
     }
 
     public Button button { get; }
     public Text text { get; }
-    public Text normalIcon { get; }
+    public Image normalIcon { get; }
     public AccountBadge avatarDisplay { get; }
     public BaseInfoModel? Record { get; private set; }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login;
 
@@ -15,17 +16,15 @@ public sealed class PopupLogin
     public PopupLogin(Transform parent, LoginService loginService)
     {
         _loginService = loginService;
-        Popup = new AccountPopup(parent, "PopupLogin", TextTerms.Localize("LOGIN_title"), new Vector2(560, 440));
+        Popup = new AccountPopup(parent, "PopupLogin", TextTerms.Localize("LOGIN_title"), new Vector2(560, 480));
         var card = Popup.Card;
-        usernameInput = AccountsLook.Input(card, TextTerms.Localize("COMMON_username"), new Vector2(50, 90), new Vector2(460, 60));
-        txtError = AccountsLook.ErrorLine(card, new Vector2(56, 152), 450);
-        passwordInput = AccountsLook.Input(card, TextTerms.Localize("COMMON_password"), new Vector2(50, 184), new Vector2(460, 60), password: true);
-        tgPass = AccountsLook.EyeToggle(passwordInput);
-        txtErrorPass = AccountsLook.ErrorLine(card, new Vector2(56, 246), 450);
-        (loginBtn, _) = AccountsLook.Button(card, TextTerms.Localize("LOGIN_button"), new Vector2(130, 284), new Vector2(300, 70), AccountsLook.Primary, 30);
-        AccountsLook.Remember(loginBtn, AccountsLook.Primary);
-        (forgotPasswordBtn, var forgotText) = AccountsLook.Button(card, TextTerms.Localize("LOGIN_forgot_password"), new Vector2(130, 370), new Vector2(300, 44), AccountsLook.Card, 20);
-        forgotText.Color = AccountsLook.Secondary;
+        usernameInput = FormLayout.Input(card, TextTerms.Localize("COMMON_username"), new Vector2(50, 90), new Vector2(460, 64));
+        txtError = FormLayout.ErrorLine(card, new Vector2(56, 156), 450);
+        passwordInput = FormLayout.Input(card, TextTerms.Localize("COMMON_password"), new Vector2(50, 192), new Vector2(460, 64), password: true);
+        tgPass = FormLayout.EyeToggle(passwordInput);
+        txtErrorPass = FormLayout.ErrorLine(card, new Vector2(56, 258), 450);
+        loginBtn = FormLayout.Button(card, TextTerms.Localize("LOGIN_button"), new Vector2(130, 300), new Vector2(300, 72), UiTheme.Orange);
+        forgotPasswordBtn = FormLayout.Button(card, TextTerms.Localize("LOGIN_forgot_password"), new Vector2(130, 390), new Vector2(300, 60), UiTheme.Yellow);
 
         usernameInput.OnValueChanged.AddListener(OnUserNameChanged);
         usernameInput.OnEndEdit.AddListener(OnUserNameEndEdit);
@@ -117,7 +116,7 @@ public sealed class PopupLogin
 
     /// <summary>The login button can be pressed exactly when the user name has 6 characters or more and the password is not empty.</summary>
     private void RefreshButton()
-        => AccountsLook.SetEnabled(loginBtn, usernameInput.Text.Length >= MinUserNameLength && passwordInput.Text.Length > 0);
+        => loginBtn.Interactable = usernameInput.Text.Length >= MinUserNameLength && passwordInput.Text.Length > 0;
 
     private void OnClickLogin()
     {
@@ -125,7 +124,7 @@ public sealed class PopupLogin
             return;
         LoginLoading.SetActive(true);
         AccountAnalytics.Log("Login");
-        AccountsLook.SetEnabled(loginBtn, false);
+        loginBtn.Interactable = false;
         _loginService.SendLogin(usernameInput.Text, passwordInput.Text, _ =>
         {
             RefreshButton();

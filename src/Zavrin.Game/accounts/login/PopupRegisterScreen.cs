@@ -7,6 +7,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login;
 
@@ -39,20 +40,11 @@ public sealed partial class PopupRegisterScreen
         _loginService = loginService;
         Popup = new AccountPopup(parent, "PopupRegister", TextTerms.Localize("REGISTER_title"), new Vector2(580, 560));
         var card = Popup.Card;
-        IpfUsername = AccountsLook.Input(card, TextTerms.Localize("COMMON_username"), new Vector2(50, 86), new Vector2(480, 60));
-        IpfPassword = AccountsLook.Input(card, TextTerms.Localize("COMMON_password"), new Vector2(50, 186), new Vector2(480, 60), password: true);
-        IpfConfirmPassword = AccountsLook.Input(card, TextTerms.Localize("REGISTER_confirm_password"), new Vector2(50, 286), new Vector2(480, 60), password: true);
-        TgPass = AccountsLook.EyeToggle(IpfPassword);
-        TgConfirmPass = AccountsLook.EyeToggle(IpfConfirmPassword);
-        txtIpfs =
-        [
-            AccountsLook.ErrorLine(card, new Vector2(56, 148), 470),
-            AccountsLook.ErrorLine(card, new Vector2(56, 248), 470),
-            AccountsLook.ErrorLine(card, new Vector2(56, 348), 470),
-        ];
-        (BtnConfirm, _) = AccountsLook.Button(card, TextTerms.Localize("REGISTER_button"), new Vector2(140, 400), new Vector2(300, 70), AccountsLook.Success, 30);
-        AccountsLook.Remember(BtnConfirm, AccountsLook.Success);
-        AccountsLook.Label(card, TextTerms.Localize("REGISTER_hint"), 18, AccountsLook.Soft, TextAnchor.MiddleCenter, new Vector2(40, 486), new Vector2(500, 56));
+        (IpfUsername, IpfPassword, IpfConfirmPassword, txtIpfs) = FormLayout.SignUpFields(card);
+        TgPass = FormLayout.EyeToggle(IpfPassword);
+        TgConfirmPass = FormLayout.EyeToggle(IpfConfirmPassword);
+        BtnConfirm = FormLayout.Button(card, TextTerms.Localize("REGISTER_button"), new Vector2(140, 404), new Vector2(300, 72), UiTheme.Green);
+        FormLayout.Label(card, TextTerms.Localize("REGISTER_hint"), new Vector2(40, 486), new Vector2(500, 56), 22, UiTheme.InkSoft, TextAnchor.MiddleCenter);
         ipfs = [IpfUsername, IpfPassword, IpfConfirmPassword];
 
         IpfUsername.OnValueChanged.AddListener(OnUserNameChanged);
@@ -194,14 +186,14 @@ public sealed partial class PopupRegisterScreen
     }
 
     private void RefreshButton()
-        => AccountsLook.SetEnabled(BtnConfirm, IpfUsername.Text.Length >= MinUserNameLength && IpfPassword.Text.Length > 0 && IpfConfirmPassword.Text.Length > 0);
+        => BtnConfirm.Interactable = IpfUsername.Text.Length >= MinUserNameLength && IpfPassword.Text.Length > 0 && IpfConfirmPassword.Text.Length > 0;
 
     private void OnClickCofirm()
     {
         if (!GameManager.Instance.HasInternet(true))
             return;
         AccountAnalytics.Log("Signup");
-        AccountsLook.SetEnabled(BtnConfirm, false);
+        BtnConfirm.Interactable = false;
         if (IpfPassword.Text != IpfConfirmPassword.Text)
         {
             IpfConfirmPassword.Text = string.Empty;

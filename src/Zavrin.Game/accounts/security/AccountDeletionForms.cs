@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Net;
 using Commons.Scripts.API;
 using Zavrin.API;
 using Zavrin.Common;
@@ -8,6 +7,7 @@ using Zavrin.Engine.Scenes;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login.Security;
 
@@ -24,15 +24,14 @@ public sealed class AccountDeletionForms
         _loginService = loginService;
         Delete = new AccountPopup(parent, "PopupDeleteAccount", TextTerms.Localize("DELETE_title"), new Vector2(600, 520));
         var card = Delete.Card;
-        txtUID = AccountsLook.Label(card, string.Empty, 22, AccountsLook.Ink, TextAnchor.MiddleLeft, new Vector2(70, 76), new Vector2(460, 34));
-        txtDisplayName = AccountsLook.Label(card, string.Empty, 22, AccountsLook.Ink, TextAnchor.MiddleLeft, new Vector2(70, 110), new Vector2(460, 34));
+        txtUID = FormLayout.Label(card, string.Empty, new Vector2(70, 76), new Vector2(460, 34), 22, UiTheme.Ink, TextAnchor.MiddleLeft);
+        txtDisplayName = FormLayout.Label(card, string.Empty, new Vector2(70, 110), new Vector2(460, 34), 22, UiTheme.Ink, TextAnchor.MiddleLeft);
         txtUID.RichText = txtDisplayName.RichText = true;
-        IpfPassword = AccountsLook.Input(card, TextTerms.Localize("COMMON_password"), new Vector2(70, 160), new Vector2(460, 60), password: true);
-        AccountsLook.EyeToggle(IpfPassword);
-        txtError = AccountsLook.ErrorLine(card, new Vector2(76, 222), 450);
-        IpfXOA = AccountsLook.Input(card, TextTerms.Localize("DELETE_word_hint"), new Vector2(70, 262), new Vector2(460, 60));
-        (BtnConfirm, _) = AccountsLook.Button(card, TextTerms.Localize("DELETE_button"), new Vector2(150, 400), new Vector2(300, 72), AccountsLook.Danger, 28);
-        AccountsLook.Remember(BtnConfirm, AccountsLook.Danger);
+        IpfPassword = FormLayout.Input(card, TextTerms.Localize("COMMON_password"), new Vector2(70, 160), new Vector2(460, 60), password: true);
+        FormLayout.EyeToggle(IpfPassword);
+        txtError = FormLayout.ErrorLine(card, new Vector2(76, 222), 450);
+        IpfXOA = FormLayout.Input(card, TextTerms.Localize("DELETE_word_hint"), new Vector2(70, 262), new Vector2(460, 60));
+        BtnConfirm = FormLayout.Button(card, TextTerms.Localize("DELETE_button"), new Vector2(150, 400), new Vector2(300, 72), UiTheme.Red);
         IpfXOA.OnValueChanged.AddListener(OnWordChanged);
         IpfPassword.OnValueChanged.AddListener(OnPasswordChanged);
         BtnConfirm.OnClick.AddListener(() => _ = CheckPassWord());
@@ -42,8 +41,7 @@ public sealed class AccountDeletionForms
         Delete.Keys.Confirm = BtnConfirm;
 
         Confirm = new AccountPopup(parent, "PopupConfirmDeleteAccount", TextTerms.Localize("DELETE_confirm_title"), new Vector2(560, 340));
-        (BtnDelete, _) = AccountsLook.Button(Confirm.Card, TextTerms.Localize("DELETE_button"), new Vector2(130, 220), new Vector2(300, 72), AccountsLook.Danger, 28);
-        AccountsLook.Remember(BtnDelete, AccountsLook.Danger);
+        BtnDelete = FormLayout.Button(Confirm.Card, TextTerms.Localize("DELETE_button"), new Vector2(130, 220), new Vector2(300, 72), UiTheme.Red);
         BtnDelete.OnClick.AddListener(() => _ = SendDeletion());
         Confirm.X.OnClick.AddListener(BackToDelete);
         Confirm.CloseBig.OnClick.AddListener(BackToDelete);
@@ -71,9 +69,9 @@ public sealed class AccountDeletionForms
     {
         var user = MasterManager.DataManager!.UserDataVariable;
         // The names are escaped before they go into the pink rich text.
-        txtUID.Value = TextTerms.Localize("COMMON_username") + "<color=#EF5DA8> " + WebUtility.HtmlEncode(user.GetUserName()) + "</color>";
-        txtDisplayName.Value = TextTerms.Localize("SETTING_account_delete_confirm_character_name") + "<color=#EF5DA8> " + WebUtility.HtmlEncode(user.GetDisplayName()) + "</color>";
-        AccountsLook.SetEnabled(BtnConfirm, false);
+        txtUID.Value = TextTerms.Localize("COMMON_username") + "<color=#EF5DA8> " + Text.Escape(user.GetUserName()) + "</color>";
+        txtDisplayName.Value = TextTerms.Localize("SETTING_account_delete_confirm_character_name") + "<color=#EF5DA8> " + Text.Escape(user.GetDisplayName()) + "</color>";
+        BtnConfirm.Interactable = false;
         Delete.Show();
     }
 
@@ -147,14 +145,14 @@ public sealed class AccountDeletionForms
         if (IpfPassword.Text.Length == 0)
             return;
         var language = MasterManager.SettingGeneralSO?.GetLanguageSO() ?? string.Empty;
-        AccountsLook.SetEnabled(BtnConfirm, IpfXOA.Text.Length > 0 && IpfXOA.Text == ConfirmationWord(language));
+        BtnConfirm.Interactable = IpfXOA.Text.Length > 0 && IpfXOA.Text == ConfirmationWord(language);
     }
 
     private void BackToDelete()
     {
         Confirm.Hide();
         Delete.Show();
-        AccountsLook.SetEnabled(BtnConfirm, true);
+        BtnConfirm.Interactable = true;
     }
 
     private void HideDelete()

@@ -8,6 +8,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Model;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login.Security;
 
@@ -20,21 +21,20 @@ public sealed partial class EmailLinkForms
     public EmailLinkForms(Transform parent)
     {
         Link = new AccountPopup(parent, "PopupLinkedEmail", TextTerms.Localize("EMAIL_title"), new Vector2(600, 380));
-        ipfEmail = AccountsLook.Input(Link.Card, TextTerms.Localize("EMAIL_placeholder"), new Vector2(70, 110), new Vector2(460, 62));
-        txtError = AccountsLook.ErrorLine(Link.Card, new Vector2(76, 176), 450);
-        (btnLinked, _) = AccountsLook.Button(Link.Card, TextTerms.Localize("EMAIL_link"), new Vector2(150, 250), new Vector2(300, 72), AccountsLook.Success, 28);
-        AccountsLook.Remember(btnLinked, AccountsLook.Success);
+        ipfEmail = FormLayout.Input(Link.Card, TextTerms.Localize("EMAIL_placeholder"), new Vector2(70, 110), new Vector2(460, 62));
+        txtError = FormLayout.ErrorLine(Link.Card, new Vector2(76, 176), 450);
+        btnLinked = FormLayout.Button(Link.Card, TextTerms.Localize("EMAIL_link"), new Vector2(150, 250), new Vector2(300, 72), UiTheme.Green);
         ipfEmail.OnValueChanged.AddListener(OnChangeEmail);
         btnLinked.OnClick.AddListener(() => _ = OnClickLinked());
         Link.X.OnClick.AddListener(Link.Hide);
         Link.CloseBig.OnClick.AddListener(Link.Hide);
         Link.Keys.Fields.Add(ipfEmail);
         Link.Keys.Confirm = btnLinked;
-        AccountsLook.SetEnabled(btnLinked, false);
+        btnLinked.Interactable = false;
 
         Remove = new AccountPopup(parent, "PopupRemoveEmail", TextTerms.Localize("EMAIL_remove_title"), new Vector2(600, 340));
-        txtLinked = AccountsLook.Label(Remove.Card, string.Empty, 26, AccountsLook.Ink, Engine.UI.Core.TextAnchor.MiddleCenter, new Vector2(40, 100), new Vector2(520, 50));
-        (btnRemoveEmail, _) = AccountsLook.Button(Remove.Card, TextTerms.Localize("EMAIL_remove"), new Vector2(150, 220), new Vector2(300, 72), AccountsLook.Danger, 28);
+        txtLinked = FormLayout.Label(Remove.Card, string.Empty, new Vector2(40, 100), new Vector2(520, 50), 26, UiTheme.Ink, Engine.UI.Core.TextAnchor.MiddleCenter);
+        btnRemoveEmail = FormLayout.Button(Remove.Card, TextTerms.Localize("EMAIL_remove"), new Vector2(150, 220), new Vector2(300, 72), UiTheme.Red);
         btnRemoveEmail.OnClick.AddListener(() => _ = OnClickRemoveEmail());
         Remove.X.OnClick.AddListener(Remove.Hide);
         Remove.CloseBig.OnClick.AddListener(Remove.Hide);
@@ -78,7 +78,7 @@ public sealed partial class EmailLinkForms
     {
         ipfEmail.SetTextWithoutNotify(string.Empty);
         txtError.GameObject.SetActive(false);
-        AccountsLook.SetEnabled(btnLinked, false);
+        btnLinked.Interactable = false;
         Link.Show();
     }
 
@@ -91,7 +91,7 @@ public sealed partial class EmailLinkForms
             return;
         }
         var valid = EmailPattern().IsMatch(noBlanks.Trim());
-        AccountsLook.SetEnabled(btnLinked, valid);
+        btnLinked.Interactable = valid;
         if (valid)
         {
             txtError.GameObject.SetActive(false);
@@ -138,14 +138,14 @@ public sealed partial class EmailLinkForms
     {
         var user = MasterManager.DataManager!.UserDataVariable;
         user.SetLinkedEmail(unlink ? null : MasterManager.DataManager.ResetPWSO.linkedemail);
-        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification,
+        NoticePopupResetPW.Show(TextTerms.COMMON_notification,
             TextTerms.Localize(unlink ? "SETTING_account_notice_unlink_email_success" : "LINK_EMAIL_NOTICE_LINK_SUCESS"), TextTerms.COMMON_button_close, () =>
             {
                 if (unlink)
                     ShowLink();
                 else
                     _ = CheckLinkedEmail();
-            }, true);
+            }, false, EButtonType.Rectangle_Blue);
     }
 
     [GeneratedRegex(@"^[a-zA-Z0-9._%+-]+@[a-zA-Z0-9.-]+\.(com|org|net|edu|gov|info|me|vn)$")]

@@ -8,6 +8,7 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.Hosting;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login.Security;
 
@@ -19,28 +20,26 @@ public abstract class OtpCodeForm
 {
     public const int CodeSeconds = 300;
     public const int ResendBelow = 240;
-    public static readonly Color Orange = new(1f, 0.5411765f, 0f);
+    public static readonly Color Orange = UiTheme.Orange.Fill;
 
     private CancellationTokenSource? _cts;
 
     protected OtpCodeForm(Transform parent, string name, string title)
     {
-        Popup = new AccountPopup(parent, name, title, new Vector2(600, 470));
+        Popup = new AccountPopup(parent, name, title, PopupForgotPW.FormSize);
         var card = Popup.Card;
-        txtEmail = AccountsLook.Label(card, string.Empty, 22, AccountsLook.Ink, TextAnchor.MiddleCenter, new Vector2(40, 76), new Vector2(520, 56));
-        ipfOTP = AccountsLook.Input(card, TextTerms.Localize("OTP_placeholder"), new Vector2(120, 146), new Vector2(360, 66));
+        txtEmail = FormLayout.Label(card, string.Empty, new Vector2(40, 76), new Vector2(520, 56), 22, UiTheme.Ink, TextAnchor.MiddleCenter);
+        ipfOTP = FormLayout.Input(card, TextTerms.Localize("OTP_placeholder"), new Vector2(120, 146), new Vector2(360, 66));
         ipfOTP.CharacterLimit = 6;
-        txtError = AccountsLook.ErrorLine(card, new Vector2(120, 216), 400);
-        txtHieuLuc = AccountsLook.Label(card, string.Empty, 22, Orange, TextAnchor.MiddleCenter, new Vector2(40, 250), new Vector2(520, 36));
-        (btnResend, _) = AccountsLook.Button(card, TextTerms.Localize("OTP_resend"), new Vector2(60, 330), new Vector2(220, 70), AccountsLook.Secondary, 24);
-        AccountsLook.Remember(btnResend, AccountsLook.Secondary);
-        (btnConfirm, _) = AccountsLook.Button(card, TextTerms.Localize("OTP_confirm"), new Vector2(320, 330), new Vector2(220, 70), AccountsLook.Success, 26);
-        AccountsLook.Remember(btnConfirm, AccountsLook.Success);
+        txtError = FormLayout.ErrorLine(card, new Vector2(120, 216), 400);
+        txtHieuLuc = FormLayout.Label(card, string.Empty, new Vector2(40, 250), new Vector2(520, 36), 22, Orange, TextAnchor.MiddleCenter);
+        btnResend = FormLayout.Button(card, TextTerms.Localize("OTP_resend"), new Vector2(60, 330), new Vector2(220, 70), UiTheme.Blue);
+        btnConfirm = FormLayout.Button(card, TextTerms.Localize("OTP_confirm"), new Vector2(320, 330), new Vector2(220, 70), UiTheme.Green);
         ipfOTP.OnValueChanged.AddListener(OnChangeOTP);
         ipfOTP.OnEndEdit.AddListener(text =>
         {
             if (text.Length == 0)
-                AccountsLook.SetEnabled(btnConfirm, false);
+                btnConfirm.Interactable = false;
         });
         btnConfirm.OnClick.AddListener(() => _ = OnClickConfirm());
         btnResend.OnClick.AddListener(() => _ = OnClickResend());
@@ -48,8 +47,8 @@ public abstract class OtpCodeForm
         Popup.CloseBig.OnClick.AddListener(Close);
         Popup.Keys.Fields.Add(ipfOTP);
         Popup.Keys.Confirm = btnConfirm;
-        AccountsLook.SetEnabled(btnConfirm, false);
-        AccountsLook.SetEnabled(btnResend, false);
+        btnConfirm.Interactable = false;
+        btnResend.Interactable = false;
     }
 
     public AccountPopup Popup { get; }
@@ -85,8 +84,8 @@ public abstract class OtpCodeForm
     public void EnableWhenOpen()
     {
         ResetAll();
-        AccountsLook.SetEnabled(btnResend, false);
-        AccountsLook.SetEnabled(btnConfirm, false);
+        btnResend.Interactable = false;
+        btnConfirm.Interactable = false;
         Popup.Show();
         Restart();
         FormKeys.Focus(ipfOTP);
@@ -103,8 +102,8 @@ public abstract class OtpCodeForm
     public void ResetAll()
     {
         ipfOTP.SetTextWithoutNotify(string.Empty);
-        AccountsLook.SetEnabled(btnConfirm, false);
-        AccountsLook.SetEnabled(btnResend, true);
+        btnConfirm.Interactable = false;
+        btnResend.Interactable = true;
         ipfOTP.Interactable = true;
         SetError(string.Empty);
         if (ResetHidesValidity)
@@ -134,14 +133,14 @@ public abstract class OtpCodeForm
             txtHieuLuc.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.Localize("ACCOUNT_forgot_password_code_expire_in"), seconds);
             txtHieuLuc.Color = Orange;
             if (seconds < ResendBelow)
-                AccountsLook.SetEnabled(btnResend, true);
+                btnResend.Interactable = true;
             if (seconds == 0)
             {
                 txtHieuLuc.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.Localize("ACCOUNT_forgot_password_code_expire"), 0);
-                txtHieuLuc.Color = Color.Red;
+                txtHieuLuc.Color = UiTheme.Red.Fill;
                 ipfOTP.Interactable = false;
-                AccountsLook.SetEnabled(btnConfirm, false);
-                AccountsLook.SetEnabled(btnResend, true);
+                btnConfirm.Interactable = false;
+                btnResend.Interactable = true;
                 return;
             }
         }
@@ -166,11 +165,11 @@ public abstract class OtpCodeForm
     {
         if (text.Length == 0)
         {
-            AccountsLook.SetEnabled(btnConfirm, false);
+            btnConfirm.Interactable = false;
             return;
         }
         SetError(string.Empty);
-        AccountsLook.SetEnabled(btnConfirm, true);
+        btnConfirm.Interactable = true;
     }
 
     private void Restart()
@@ -215,7 +214,7 @@ public abstract class OtpCodeForm
     private async Task OnClickResend()
     {
         ResetAll();
-        AccountsLook.SetEnabled(btnResend, false);
+        btnResend.Interactable = false;
         StopTimerAsync();
         try
         {

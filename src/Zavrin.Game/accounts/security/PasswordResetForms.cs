@@ -10,6 +10,7 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.Hosting;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login.Security;
 
@@ -18,8 +19,8 @@ public sealed class PasswordResetForms
 {
     public PasswordResetForms(Transform parent, PopupLogin popupLogin)
     {
-        Banner = AccountsLook.Box(parent, "NoticeChangePWSuccess", AccountsLook.Success, new Vector2(340, 30), new Vector2(600, 70));
-        AccountsLook.Label(Banner, TextTerms.Localize("SETTING_notice_change_password_success"), 26, Color.White, TextAnchor.MiddleCenter);
+        Banner = FormLayout.Box(parent, "NoticeChangePWSuccess", UiTheme.Green.Fill, new Vector2(340, 30), new Vector2(600, 70)).RectTransform;
+        UiFactory.Label(Banner, TextTerms.Localize("SETTING_notice_change_password_success"), 26, Color.White, TextAnchor.MiddleCenter);
         Banner.GameObject.SetActive(false);
         NewPassword = new PopupNewPW(parent, popupLogin, Banner);
         Code = new PopupInputPWOTP(parent, NewPassword);
@@ -39,6 +40,9 @@ public sealed class PopupForgotPW
 {
     public const int MinLength = 6;
 
+    /// <summary>The size of the reset steps' cards: they cover the login form they open over.</summary>
+    public static readonly Vector2 FormSize = new(600, 500);
+
     private readonly PopupInputPWOTP _code;
     private readonly PopupLogin _login;
 
@@ -46,13 +50,13 @@ public sealed class PopupForgotPW
     {
         _code = code;
         _login = login;
-        Popup = new AccountPopup(parent, "PopupForgotPW", TextTerms.Localize("FORGOT_title"), new Vector2(600, 400));
+        // As large as the login form under it, which stays open until the flow ends and must not show around it.
+        Popup = new AccountPopup(parent, "PopupForgotPW", TextTerms.Localize("FORGOT_title"), FormSize);
         var card = Popup.Card;
-        AccountsLook.Label(card, TextTerms.Localize("FORGOT_hint"), 22, AccountsLook.Soft, TextAnchor.MiddleCenter, new Vector2(40, 76), new Vector2(520, 56));
-        ipfEmailorUserName = AccountsLook.Input(card, TextTerms.Localize("COMMON_username"), new Vector2(70, 146), new Vector2(460, 64));
-        txtError = AccountsLook.ErrorLine(card, new Vector2(76, 214), 450);
-        (btnConfirm, _) = AccountsLook.Button(card, TextTerms.Localize("FORGOT_send_code"), new Vector2(150, 280), new Vector2(300, 72), AccountsLook.Primary, 28);
-        AccountsLook.Remember(btnConfirm, AccountsLook.Primary);
+        FormLayout.Label(card, TextTerms.Localize("FORGOT_hint"), new Vector2(40, 90), new Vector2(520, 70), 22, UiTheme.InkSoft, TextAnchor.MiddleCenter);
+        ipfEmailorUserName = FormLayout.Input(card, TextTerms.Localize("COMMON_username"), new Vector2(70, 190), new Vector2(460, 64));
+        txtError = FormLayout.ErrorLine(card, new Vector2(76, 258), 450);
+        btnConfirm = FormLayout.Button(card, TextTerms.Localize("FORGOT_send_code"), new Vector2(150, 340), new Vector2(300, 72), UiTheme.Orange);
         ipfEmailorUserName.OnValueChanged.AddListener(OnValueChangeUserNameorEmail);
         ipfEmailorUserName.OnEndEdit.AddListener(text =>
         {
@@ -89,7 +93,7 @@ public sealed class PopupForgotPW
     public void ResetData()
     {
         ipfEmailorUserName.SetTextWithoutNotify(string.Empty);
-        AccountsLook.SetEnabled(btnConfirm, false);
+        btnConfirm.Interactable = false;
         SetError(string.Empty);
     }
 
@@ -125,14 +129,14 @@ public sealed class PopupForgotPW
         SetError(TextTerms.Localize(message));
         if (!message.Contains("USER_HAVENT_LINKED_EMAIL", StringComparison.Ordinal))
             return;
-        AccountErrors.ShowNotice(TextTerms.Localize("ERROR_EMAIL_LINKED"));
+        NoticePopupResetPW.Show(TextTerms.COMMON_notification, TextTerms.Localize("ERROR_EMAIL_LINKED"), TextTerms.COMMON_button_close, Hide, false, EButtonType.Rectangle_Blue);
         Hide();
-        _login.Popup.Hide();
+        _login.Hide();
     }
 
     private void OnValueChangeUserNameorEmail(string text)
     {
-        AccountsLook.SetEnabled(btnConfirm, PopupLogin.RemoveBlanks(text).Length >= MinLength);
+        btnConfirm.Interactable = PopupLogin.RemoveBlanks(text).Length >= MinLength;
         var noBlanks = PopupLogin.RemoveBlanks(text);
         if (noBlanks != text)
             ipfEmailorUserName.Text = noBlanks;
@@ -187,15 +191,14 @@ public sealed class PopupNewPW
     {
         _login = login;
         _banner = banner;
-        Popup = new AccountPopup(parent, "PopupNewPW", TextTerms.Localize("NEWPW_title"), new Vector2(600, 440));
+        Popup = new AccountPopup(parent, "PopupNewPW", TextTerms.Localize("NEWPW_title"), PopupForgotPW.FormSize);
         var card = Popup.Card;
-        IpfNewPassword = AccountsLook.Input(card, TextTerms.Localize("NEWPW_new"), new Vector2(70, 96), new Vector2(460, 62), password: true);
-        IpfConfirmPassword = AccountsLook.Input(card, TextTerms.Localize("REGISTER_confirm_password"), new Vector2(70, 186), new Vector2(460, 62), password: true);
-        TgPass = AccountsLook.EyeToggle(IpfNewPassword);
-        TgConfirmPass = AccountsLook.EyeToggle(IpfConfirmPassword);
-        txtError = AccountsLook.ErrorLine(card, new Vector2(76, 254), 450);
-        (BtnConfirm, _) = AccountsLook.Button(card, TextTerms.Localize("OTP_confirm"), new Vector2(150, 320), new Vector2(300, 72), AccountsLook.Success, 28);
-        AccountsLook.Remember(BtnConfirm, AccountsLook.Success);
+        IpfNewPassword = FormLayout.Input(card, TextTerms.Localize("NEWPW_new"), new Vector2(70, 96), new Vector2(460, 62), password: true);
+        IpfConfirmPassword = FormLayout.Input(card, TextTerms.Localize("REGISTER_confirm_password"), new Vector2(70, 186), new Vector2(460, 62), password: true);
+        TgPass = FormLayout.EyeToggle(IpfNewPassword);
+        TgConfirmPass = FormLayout.EyeToggle(IpfConfirmPassword);
+        txtError = FormLayout.ErrorLine(card, new Vector2(76, 254), 450);
+        BtnConfirm = FormLayout.Button(card, TextTerms.Localize("OTP_confirm"), new Vector2(150, 320), new Vector2(300, 72), UiTheme.Green);
         foreach (var field in (InputField[])[IpfNewPassword, IpfConfirmPassword])
         {
             field.OnValueChanged.AddListener(text => OnChange(field, text));
@@ -234,7 +237,7 @@ public sealed class PopupNewPW
         IpfNewPassword.SetTextWithoutNotify(string.Empty);
         IpfConfirmPassword.SetTextWithoutNotify(string.Empty);
         SetError(string.Empty);
-        AccountsLook.SetEnabled(BtnConfirm, false);
+        BtnConfirm.Interactable = false;
     }
 
     public async Task OnClickConfirm()
@@ -265,7 +268,7 @@ public sealed class PopupNewPW
         }
         if (reply is not { ValueKind: not JsonValueKind.Null })
             return;
-        _login.Popup.Hide();
+        _login.Hide();
         Hide();
         _banner.GameObject.SetActive(true);
         await EngineRuntime.Current.Frames.Seconds(2, ignoreTimeScale: true);
@@ -275,7 +278,7 @@ public sealed class PopupNewPW
 
     private void OnChange(InputField field, string text)
     {
-        AccountsLook.SetEnabled(BtnConfirm, IpfNewPassword.Text.Length > 0 && IpfConfirmPassword.Text.Length > 0);
+        BtnConfirm.Interactable = IpfNewPassword.Text.Length > 0 && IpfConfirmPassword.Text.Length > 0;
         var noBlanks = PopupLogin.RemoveBlanks(text);
         if (noBlanks != text)
             field.Text = noBlanks;

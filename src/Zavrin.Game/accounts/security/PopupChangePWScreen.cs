@@ -7,6 +7,7 @@ using Zavrin.Engine.Scenes;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Model;
+using Zavrin.UiKit;
 
 namespace Zavrin.Login.Security;
 
@@ -23,14 +24,14 @@ public sealed class PopupChangePWScreen
         _loginService = loginService;
         Popup = new AccountPopup(parent, "PopupChangePW", TextTerms.Localize("CHANGEPW_title"), new Vector2(600, 520));
         var card = Popup.Card;
-        IpfOldPassword = AccountsLook.Input(card, TextTerms.Localize("CHANGEPW_current"), new Vector2(70, 86), new Vector2(460, 60), password: true);
-        IpfPassword = AccountsLook.Input(card, TextTerms.Localize("NEWPW_new"), new Vector2(70, 186), new Vector2(460, 60), password: true);
-        IpfConfirmPassword = AccountsLook.Input(card, TextTerms.Localize("REGISTER_confirm_password"), new Vector2(70, 286), new Vector2(460, 60), password: true);
+        IpfOldPassword = FormLayout.Input(card, TextTerms.Localize("CHANGEPW_current"), new Vector2(70, 86), new Vector2(460, 60), password: true);
+        IpfPassword = FormLayout.Input(card, TextTerms.Localize("NEWPW_new"), new Vector2(70, 186), new Vector2(460, 60), password: true);
+        IpfConfirmPassword = FormLayout.Input(card, TextTerms.Localize("REGISTER_confirm_password"), new Vector2(70, 286), new Vector2(460, 60), password: true);
         ipfs = [IpfOldPassword, IpfPassword, IpfConfirmPassword];
-        txtIpfs = [.. ipfs.Select((_, i) => AccountsLook.ErrorLine(card, new Vector2(76, 148 + i * 100), 450))];
+        txtIpfs = [.. ipfs.Select((_, i) => FormLayout.ErrorLine(card, new Vector2(76, 148 + i * 100), 450))];
         foreach (var field in ipfs)
         {
-            AccountsLook.EyeToggle(field);
+            FormLayout.EyeToggle(field);
             var slot = Array.IndexOf(ipfs, field);
             field.OnValueChanged.AddListener(text => OnChange(field, slot, text));
             field.OnEndEdit.AddListener(text =>
@@ -39,14 +40,13 @@ public sealed class PopupChangePWScreen
                     ShowErrorText(TextTerms.Localize("ACCOUNT_message_password_cannot_blank"), slot);
             });
         }
-        (BtnConfirm, _) = AccountsLook.Button(card, TextTerms.Localize("OTP_confirm"), new Vector2(150, 400), new Vector2(300, 72), AccountsLook.Success, 28);
-        AccountsLook.Remember(BtnConfirm, AccountsLook.Success);
+        BtnConfirm = FormLayout.Button(card, TextTerms.Localize("OTP_confirm"), new Vector2(150, 400), new Vector2(300, 72), UiTheme.Green);
         BtnConfirm.OnClick.AddListener(() => _ = SendChangePassword());
         Popup.X.OnClick.AddListener(Hide);
         Popup.CloseBig.OnClick.AddListener(Hide);
         Popup.Keys.Fields.AddRange(ipfs);
         Popup.Keys.Confirm = BtnConfirm;
-        AccountsLook.SetEnabled(BtnConfirm, false);
+        BtnConfirm.Interactable = false;
     }
 
     public AccountPopup Popup { get; }
@@ -148,7 +148,7 @@ public sealed class PopupChangePWScreen
 
     private void OnChange(InputField field, int slot, string text)
     {
-        AccountsLook.SetEnabled(BtnConfirm, ipfs.All(f => f.Text.Length > 0));
+        BtnConfirm.Interactable = ipfs.All(f => f.Text.Length > 0);
         var noBlanks = PopupLogin.RemoveBlanks(text);
         if (noBlanks != text)
             field.Text = noBlanks;
@@ -165,6 +165,6 @@ public sealed class PopupChangePWScreen
     {
         Popup.X.Interactable = !waiting;
         Popup.CloseBig.Interactable = !waiting;
-        AccountsLook.SetEnabled(BtnConfirm, !waiting && ipfs.All(f => f.Text.Length > 0));
+        BtnConfirm.Interactable = !waiting && ipfs.All(f => f.Text.Length > 0);
     }
 }

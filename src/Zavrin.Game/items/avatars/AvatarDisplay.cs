@@ -99,7 +99,7 @@ public class AvatarDisplay : Behaviour
         foreach (var image in new[] { imgWingsAvatar, imgIconAvatar })
         {
             if (image is not null && !image.IsDestroyed)
-                image.Sprite = sprite;
+                SetPicture(image, sprite);
         }
     }
 
@@ -124,7 +124,7 @@ public class AvatarDisplay : Behaviour
                 _ => null,
             };
             if (target is not null)
-                target.Sprite = new Sprite(texture);
+                SetPicture(target, new Sprite(texture));
         }
     }
 
@@ -138,10 +138,17 @@ public class AvatarDisplay : Behaviour
     {
         SetTextDisplayName(_defaultName);
         if (imgIconAvatar is not null)
-            imgIconAvatar.Sprite = _defaultFrame;
+            SetPicture(imgIconAvatar, _defaultFrame);
         if (imgHeadAvatar is not null)
-            imgHeadAvatar.Sprite = _defaultHeadAvatar;
+            SetPicture(imgHeadAvatar, _defaultHeadAvatar);
         if (imgBodyAvatar is not null)
-            imgBodyAvatar.Sprite = _defaultBodyAvatar;
+            SetPicture(imgBodyAvatar, _defaultBodyAvatar);
+    }
+
+    /// <summary>A layer without a picture draws nothing (an image without a sprite would fill its rectangle).</summary>
+    private static void SetPicture(Image image, Sprite? sprite)
+    {
+        image.Sprite = sprite;
+        image.Color = sprite is null ? Color.Clear : Color.White;
     }
 }

@@ -45,6 +45,8 @@ public static class AvatarBadge
         UiFactory.Place(image.RectTransform, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(size, size));
         image.PreserveAspect = true;
         image.RaycastTarget = false;
+        // Clear until its picture arrives.
+        image.Color = Color.Clear;
         return image;
     }
 
@@ -52,6 +54,9 @@ public static class AvatarBadge
     {
         var texture = await ItemContent.GetImageById(key);
         if (texture is not null && !image.IsDestroyed)
+        {
             image.Sprite = new Sprite(texture);
+            image.Color = Color.White;
+        }
     }
 }

@@ -86,8 +86,10 @@ internal sealed class CityShowcase : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        if (_world is not null)
-            await _world.DisposeAsync();
+        // On the thread pool: the runs wait for this on the window's thread, whose frame loop (and so the
+        // context that would run a captured continuation) has already stopped.
+        if (_world is { } world)
+            await Task.Run(() => world.DisposeAsync().AsTask()).ConfigureAwait(false);
     }
 }
 

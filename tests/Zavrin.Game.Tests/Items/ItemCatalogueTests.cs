@@ -23,6 +23,24 @@ public class ItemCatalogueTests : GameTest
     }
 
     [Theory]
+    [InlineData("vi", "Mũ đỏ", "en-US", "Red cap")]
+    [InlineData("en-US", "Red cap", "vi", "Mũ đỏ")]
+    public async Task Once_configured_the_catalogue_in_use_is_the_language_s_and_follows_a_change(string first, string firstName, string then, string thenName)
+    {
+        var master = LoadMaster();
+        var data = master.dataManager!;
+        data.itemDataSOVN.AddRangeDataFromTextAsset(Items(("cap", "Mũ đỏ")));
+        data.itemDataSOEN.AddRangeDataFromTextAsset(Items(("cap", "Red cap")));
+        master.settingGeneralSO!.SetLanguageSO(first);
+
+        await ItemsStartup.Apply(null, null);
+        Assert.Equal(firstName, data.ItemDataSO.GetItemByItemID("cap")?.Name);
+
+        master.settingGeneralSO.SetLanguageSO(then);
+        Assert.Equal(thenName, data.ItemDataSO.GetItemByItemID("cap")?.Name);
+    }
+
+    [Theory]
     [InlineData("not json")]
     [InlineData("""{"ItemId":"one"}""")]
     [InlineData(null)]

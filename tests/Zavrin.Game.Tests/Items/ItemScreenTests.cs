@@ -52,6 +52,22 @@ public class ItemScreenTests : RestTest
     }
 
     [Fact]
+    public void A_tap_on_a_clothing_cell_tries_the_piece_on()
+    {
+        Fill(ItemScreens.ShopCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD), Item("shirt", ItemCategoryEnum.Clothes, ItemTypeEnum.UPPER_BODY),
+            Item("trousers", ItemCategoryEnum.Clothes, ItemTypeEnum.LOWER_BODY), Item("shoes", ItemCategoryEnum.Clothes, ItemTypeEnum.FOOT),
+            Item("cap", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, 300));
+        var shop = new GameObject("Shop").AddComponent<UIShop>();
+        Host.Step(2);
+        var cap = shop.ShopScrollView.lazyClothing.Pooler.ExternalPool.OfType<LazyItemShop>().Single(c => c.Data?.Value.ItemId == "cap");
+
+        Host.Input.Click(cap.btn!.GameObject.RectTransform!.WorldRect.Center);
+        Host.Step(4);
+
+        Assert.Equal(["cap"], shop.ShopData.beingTriedClothes.GetItemModelCurrent()!.Select(h => h.Value.ItemId));
+    }
+
+    [Fact]
     public void The_pet_tab_puts_owned_pets_last_and_keeps_the_remembered_pet_across_tabs()
     {
         Fill(ItemScreens.ShopCache, Item("cap", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD), Item("owned-cat", ItemCategoryEnum.Pet, ItemTypeEnum.PET, 10, amount: 1),

@@ -107,7 +107,7 @@ public sealed class HudCityTests : WorldTest
         Assert.False(ControlsShown());
     }
 
-    public static TheoryData<string> UnbuiltFeatureButtons => new() { "quest", "mail", "event", "chat", "profile", "friend" };
+    public static TheoryData<string> UnbuiltFeatureButtons => new() { "quest", "mail", "event", "chat", "friend" };
 
     private static Button ButtonNamed(UIGlobalScreen hud, string name) => name switch
     {
@@ -115,7 +115,6 @@ public sealed class HudCityTests : WorldTest
         "mail" => hud.btnMailBox!,
         "event" => hud.btnEvent!,
         "chat" => hud.btnChat!,
-        "profile" => hud.btnProfile!,
         "friend" => hud.ButtonFuntionUI!.BtnFriend!,
         "setting" => hud.btnSetting!,
         "select map" => hud.btnSelectMap!,

@@ -210,8 +210,7 @@ public class BoxPopup : Behaviour
         Button? button = null;
         if (onClick is not null)
         {
-            button = cell.AddComponent<Button>();
-            button.TargetGraphic = background;
+            button = ItemsUi.TapArea(cell, background);
             button.OnClick.AddListener(onClick);
         }
         var icon = type switch

@@ -87,8 +87,7 @@ public class PopupAvatar : Behaviour
         selected.RectTransform.SizeDelta = new Vector2(8, 8);
         var background = UiFactory.Sliced(cell.Transform, "Background", UiSprites.Panel, UiTheme.Paper);
         background.RectTransform.StretchToParent();
-        var button = cell.AddComponent<Button>();
-        button.TargetGraphic = background;
+        var button = ItemsUi.TapArea(cell, background);
         button.OnClick.AddListener(() => Select(frame));
         var badge = AvatarBadge.Create(cell.Transform, 126, withName: false);
         UiFactory.Place(badge.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(126, 126));

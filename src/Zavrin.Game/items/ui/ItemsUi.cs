@@ -32,6 +32,15 @@ public static class ItemsUi
         return (parts.Button, parts.View, parts.Selected);
     }
 
+    /// <summary>A button over a cell whose card takes the taps (the factory's cards are decorative and let taps through).</summary>
+    public static Button TapArea(GameObject cell, Image card)
+    {
+        card.RaycastTarget = true;
+        var button = cell.AddComponent<Button>();
+        button.TargetGraphic = card;
+        return button;
+    }
+
     /// <summary>
     /// An item cell on <paramref name="root"/>: a tier-coloured card with the icon, the name, the price or the
     /// amount, the owned mark and the red dot; a grey empty card for a placeholder; a blue frame while chosen.
@@ -46,8 +55,7 @@ public static class ItemsUi
         var item = UiFactory.Group(root.Transform, "Item");
         var background = UiFactory.Sliced(item, "Background", UiSprites.Panel, ImageTierSO.Default.Icons.Dictionary[ItemTierEnum.COMMON]);
         background.RectTransform.StretchToParent();
-        var button = root.AddComponent<Button>();
-        button.TargetGraphic = background;
+        var button = TapArea(root, background);
         var icon = GameObject.CreateUI("Icon", item).AddComponent<Image>();
         UiFactory.Place(icon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(96, 96));
         icon.PreserveAspect = true;

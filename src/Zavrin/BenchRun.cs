@@ -102,6 +102,8 @@ internal sealed class BenchDriver : Behaviour
             return;
         if (_frame == 3)
         {
+            // The head-up display takes its city layout, as the game's entry into a map tells it to.
+            EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
             city.Player.PlaceAt(new Vector3(-4, 0, 6));
             city.Camera.Yaw = 135;
             city.Camera.Pitch = 30;

@@ -52,6 +52,8 @@ internal sealed class ShotDirector : Behaviour
         switch (_frame)
         {
             case 5:
+                // The head-up display takes its city layout, as the game's entry into a map tells it to.
+                Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ON_HIDE_UI_MYHOUSE);
                 city.Player.PlaceAt(new Vector3(9, 0, 4));
                 city.Player.Transform.Rotation = MathUtil.FromEulerDegrees(0, 200, 0);
                 city.Camera.Yaw = 200;

@@ -77,10 +77,11 @@ internal sealed class CityShowcase : IAsyncDisposable
         CityScene.Register(Content);
         var description = Content.LoadAsync<SceneDescription>(mapUniqueName + SceneDescription.FileExtension).GetAwaiter().GetResult();
         description.Register(runtime.Scenes, Content.SceneComponents);
-        var scene = runtime.Scenes.LoadScene(description.Name) ?? throw new InvalidOperationException("The city did not load.");
-        // The head-up display lives on over the world scenes.
-        UIGlobal.UIGlobalScreen.Create();
-        return scene;
+        // In the game the head-up display is up before a map loads, and the map's controls use its pad.
+        var hud = UIGlobal.UIGlobalScreen.Create();
+        EngineObject.DontDestroyOnLoad(hud.GameObject);
+        UIGlobal.UIGlobalScreen.Instance ??= hud;
+        return runtime.Scenes.LoadScene(description.Name) ?? throw new InvalidOperationException("The city did not load.");
     }
 
     public async ValueTask DisposeAsync()

@@ -9,9 +9,10 @@ using Zavrin.World;
 namespace Zavrin.App;
 
 /// <summary>
-/// Frame-time benchmark in the real city against the in-app local world: the controls, the local player and
-/// the minimap open, first the city alone, then with 300 other characters walking; unthrottled, reporting
-/// the median and 95th percentile of whole frames of each phase after its warm-up.
+/// Frame-time benchmark in the real city against the in-app local world: the head-up display, the local
+/// player and the minimap open, first the city alone, then with 300 other characters dressed and walking;
+/// each also with the minimap closed, which shows what drawing the city costs. Unthrottled, it reports the
+/// median and 95th percentile of whole frames of each phase after its warm-up.
 /// </summary>
 internal static class BenchRun
 {
@@ -29,7 +30,7 @@ internal static class BenchRun
                 Width = 1280,
                 Height = 720,
                 TargetFrameRate = 0,
-                MaxFrames = 2 * (WarmUpFrames + measured) + 10,
+                MaxFrames = BenchDriver.Phases.Length * (WarmUpFrames + measured) + 10,
                 Resizable = false,
                 Title = "Zavrin benchmark",
             });
@@ -39,20 +40,29 @@ internal static class BenchRun
             showcase.LoadCity(host.Runtime);
             var driver = new GameObject("Bench").AddComponent<BenchDriver>();
             driver.Host = host;
-            driver.Frames = WarmUpFrames + measured;
+            driver.FramesPerPhase = WarmUpFrames + measured;
             host.KeepFrameTimes = true;
             host.Run();
-            var empty = Stats(host.FrameTimes, driver.CrowdFrame - measured, measured);
-            var full = Stats(host.FrameTimes, host.FrameTimes.Count - measured, measured);
-            if (empty is null || full is null)
+            if (driver.PhaseStarts.Count < BenchDriver.Phases.Length)
             {
                 log.LogError("The benchmark ran too few frames");
                 return 1;
             }
-            var perCharacter = (full.Value.Median - empty.Value.Median) / Characters * 1000;
+            var stats = driver.PhaseStarts.Select(start => Stats(host.FrameTimes, start + WarmUpFrames, measured)).ToList();
+            if (stats.Any(s => s is null))
+            {
+                log.LogError("The benchmark ran too few frames");
+                return 1;
+            }
             Console.WriteLine($"render scale: {settings.RenderScale:0.##}, frames per phase: {measured}");
-            Console.WriteLine($"empty city: median {empty.Value.Median:0.00} ms, p95 {empty.Value.P95:0.00} ms");
-            Console.WriteLine($"{Characters} characters: median {full.Value.Median:0.00} ms, p95 {full.Value.P95:0.00} ms ({perCharacter:0.0} us a character)");
+            for (var i = 0; i < BenchDriver.Phases.Length; i++)
+            {
+                var (crowd, minimap) = BenchDriver.Phases[i];
+                var line = $"{(crowd ? $"{Characters} characters" : "empty city")}, minimap {(minimap ? "open" : "closed")}: median {stats[i]!.Value.Median:0.00} ms, p95 {stats[i]!.Value.P95:0.00} ms";
+                if (crowd && Array.IndexOf(BenchDriver.Phases, (false, minimap)) is var empty and >= 0)
+                    line += $" ({(stats[i]!.Value.Median - stats[empty]!.Value.Median) / Characters * 1000:0.0} us a character)";
+                Console.WriteLine(line);
+            }
             return 0;
         }
         finally
@@ -70,17 +80,20 @@ internal static class BenchRun
     }
 }
 
-/// <summary>Opens the minimap over the city, and halfway through brings in the crowd.</summary>
+/// <summary>Stages the phases in turn: the minimap open and closed over the empty city, then the same with the crowd.</summary>
 internal sealed class BenchDriver : Behaviour
 {
+    /// <summary>The phases in order: with the crowd or not, the minimap open or not.</summary>
+    public static readonly (bool Crowd, bool MiniMap)[] Phases = [(false, true), (false, false), (true, true), (true, false)];
+
     private int _frame;
 
     public WindowHost Host { get; set; } = null!;
 
-    public int Frames { get; set; }
+    public int FramesPerPhase { get; set; }
 
-    /// <summary>The frame count at which the crowd came.</summary>
-    public int CrowdFrame { get; private set; }
+    /// <summary>The frame count at which each phase began.</summary>
+    public List<int> PhaseStarts { get; } = new();
 
     protected override void Update()
     {
@@ -93,16 +106,25 @@ internal sealed class BenchDriver : Behaviour
             city.Camera.Yaw = 135;
             city.Camera.Pitch = 30;
             city.Camera.Distance = 11;
-            EventManager.Instance.Notify(EventName.ShowMiniMap);
         }
-        if (_frame == Frames)
+        if (_frame < 3 || (_frame - 3) % FramesPerPhase != 0)
+            return;
+        var phase = (_frame - 3) / FramesPerPhase;
+        if (phase == Phases.Length)
         {
-            CrowdFrame = Host.FrameTimes.Count;
-            var crowd = new GameObject("Crowd").AddComponent<Crowd>();
-            crowd.Spawn(BenchRun.Characters, crowd.RandomWalkablePoint);
-        }
-        if (_frame == 2 * Frames)
             Host.Quit();
+            return;
+        }
+        var (crowd, minimap) = Phases[phase];
+        if (crowd && FindObjectsByType<Crowd>().Count == 0)
+        {
+            var people = new GameObject("Crowd").AddComponent<Crowd>();
+            people.Spawn(BenchRun.Characters, people.RandomWalkablePoint);
+        }
+        if (minimap)
+            EventManager.Instance.Notify(EventName.ShowMiniMap);
+        else
+            city.MiniMap?.GameObject.SetActive(false);
+        PhaseStarts.Add(Host.FrameTimes.Count);
     }
-
 }

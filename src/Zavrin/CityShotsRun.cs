@@ -7,7 +7,7 @@ using Zavrin.World;
 
 namespace Zavrin.App;
 
-/// <summary>Screenshots of the city's screens into a folder: the street with the controls, an NPC talking, a ride, the crowd.</summary>
+/// <summary>Screenshots of the city's screens into a folder: the street with the controls, an NPC talking, a ride, the crowd, the minimap and its NPC list, the map selection.</summary>
 internal static class CityShotsRun
 {
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
@@ -97,8 +97,19 @@ internal sealed class ShotDirector : Behaviour
             case 610:
                 Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ShowMiniMap);
                 break;
-            case 700:
+            case 660:
                 Shot("minimap");
+                break;
+            case 670:
+                if (city.MiniMap is { } map)
+                {
+                    map.uiMiniMapAreas.Initialized();
+                    if (Zavrin.Common.MasterManager.DataManager?.LocationDataSO.GetNPCInCurrentMap().FirstOrDefault() is { } place)
+                        map.ShowDetailArea(place);
+                }
+                break;
+            case 700:
+                Shot("minimap-list");
                 break;
             case 710:
                 city.MiniMap?.ClickBack();

@@ -77,13 +77,18 @@ internal sealed class CityShowcase : IAsyncDisposable
         CityScene.Register(Content);
         var description = Content.LoadAsync<SceneDescription>(mapUniqueName + SceneDescription.FileExtension).GetAwaiter().GetResult();
         description.Register(runtime.Scenes, Content.SceneComponents);
-        return runtime.Scenes.LoadScene(description.Name) ?? throw new InvalidOperationException("The city did not load.");
+        var scene = runtime.Scenes.LoadScene(description.Name) ?? throw new InvalidOperationException("The city did not load.");
+        // The head-up display lives on over the world scenes.
+        UIGlobal.UIGlobalScreen.Create();
+        return scene;
     }
 
     public async ValueTask DisposeAsync()
     {
-        if (_world is not null)
-            await _world.DisposeAsync();
+        // On the thread pool: the runs wait for this on the window's thread, whose frame loop (and so the
+        // context that would run a captured continuation) has already stopped.
+        if (_world is { } world)
+            await Task.Run(() => world.DisposeAsync().AsTask()).ConfigureAwait(false);
     }
 }
 

@@ -13,6 +13,10 @@ public class AppSettingsTests
     public static TheoryData<string, string, Func<AppSettings, object?>, object?> Names() => new()
     {
         { "ENVIRONMENT", "production", s => s.Environment, "production" },
+        { "developertools", "true", s => s.DeveloperTools, true },
+        { "DEVELOPERTOOLS", "yes", s => s.DeveloperTools, false },
+        { "ENV_TEST", "https://c/;https://m/;https://l/", s => s.Environments[1], "https://c/;https://m/;https://l/" },
+        { "env_production", "x", s => s.Environments[3], "x" },
         { "windowwidth", "800", s => s.WindowWidth, 800 },
         { "WINDOWHEIGHT", "600", s => s.WindowHeight, 600 },
         { "TargetFrameRate", "0", s => s.TargetFrameRate, 0 },

@@ -10,6 +10,8 @@ namespace Zavrin.Engine.Async;
 public sealed class MainThreadContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
+    private Timer? _stallTimer;
+    private long _lastPump = Environment.TickCount64;
 
     /// <summary>A context with an empty queue, owned by the thread that creates it.</summary>
     public MainThreadContext()
@@ -65,17 +67,47 @@ public sealed class MainThreadContext : SynchronizationContext
     /// <summary>Runs what was queued before this call; work queued meanwhile waits for the next pump.</summary>
     public void Pump()
     {
+        Interlocked.Exchange(ref _lastPump, Environment.TickCount64);
         var count = _queue.Count;
         for (var i = 0; i < count && _queue.TryDequeue(out var item); i++)
+            Run(item.Callback, item.State);
+    }
+
+    /// <summary>
+    /// For hosts whose frames stop when their driver says so: work that waits longer than <paramref name="wait"/>
+    /// with no pump at all runs on the thread pool instead, so that whoever awaits it is not left waiting for a
+    /// frame that never comes.
+    /// </summary>
+    public void ReleaseStalledWorkAfter(TimeSpan wait)
+    {
+        StopReleasing();
+        _stallTimer = new Timer(_ => ReleaseIfStalled(wait), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>Ends <see cref="ReleaseStalledWorkAfter"/>.</summary>
+    public void StopReleasing()
+    {
+        _stallTimer?.Dispose();
+        _stallTimer = null;
+    }
+
+    private void ReleaseIfStalled(TimeSpan wait)
+    {
+        if (_queue.IsEmpty || Environment.TickCount64 - Interlocked.Read(ref _lastPump) < wait.TotalMilliseconds)
+            return;
+        while (_queue.TryDequeue(out var item))
+            ThreadPool.QueueUserWorkItem(static work => Run(work.Callback, work.State), item, preferLocal: false);
+    }
+
+    private static void Run(SendOrPostCallback callback, object? state)
+    {
+        try
         {
-            try
-            {
-                item.Callback(item.State);
-            }
-            catch (Exception e)
-            {
-                EngineLog.Error(e, "Main-thread work failed");
-            }
+            callback(state);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error(e, "Main-thread work failed");
         }
     }
 }

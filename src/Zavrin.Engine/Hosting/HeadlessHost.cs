@@ -17,7 +17,12 @@ public sealed class HeadlessHost : IDisposable
         FixedDeltaTime = fixedDeltaTime;
         Runtime = new EngineRuntime(Input, width, height, headless: true);
         Runtime.MakeCurrent();
+        // Frames run only when the driver steps them; work it left queued when it stopped stepping runs anyway.
+        Runtime.Context.ReleaseStalledWorkAfter(StallRelease);
     }
+
+    /// <summary>How long work may wait with no frame before it runs on the thread pool.</summary>
+    public static readonly TimeSpan StallRelease = TimeSpan.FromSeconds(10);
 
     /// <summary>The runtime the host drives.</summary>
     public EngineRuntime Runtime { get; }
@@ -87,5 +92,9 @@ public sealed class HeadlessHost : IDisposable
     }, maxFrames);
 
     /// <summary>Disposes the runtime.</summary>
-    public void Dispose() => Runtime.Dispose();
+    public void Dispose()
+    {
+        Runtime.Context.StopReleasing();
+        Runtime.Dispose();
+    }
 }

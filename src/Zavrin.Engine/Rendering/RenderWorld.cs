@@ -36,6 +36,22 @@ internal sealed class RenderWorld : EngineSystem
 
     public ComponentList<LineRenderer> Lines { get; } = new();
 
+    public ComponentList<WorldCover> Covers { get; } = new();
+
+    /// <summary>Whether a screen now hides the main camera's whole view.</summary>
+    public bool WorldHidden
+    {
+        get
+        {
+            for (var i = 0; i < Covers.Count; i++)
+            {
+                if (Covers[i].IsActiveAndEnabled)
+                    return true;
+            }
+            return false;
+        }
+    }
+
     public Color AmbientLight { get; set; } = new(0.35f, 0.37f, 0.42f);
 
     public float RenderScale { get; set; } = 0.8f;

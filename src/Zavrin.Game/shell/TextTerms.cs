@@ -381,6 +381,9 @@ public static class TextTerms
     public static string HUD_exit_house => Localize(nameof(HUD_exit_house));
     public static string HUD_chat => Localize(nameof(HUD_chat));
     public static string HUD_stop_walking => Localize(nameof(HUD_stop_walking));
+    public static string HUD_jump => Localize(nameof(HUD_jump));
+    public static string HUD_select_map => Localize(nameof(HUD_select_map));
+    public static string HUD_feature_coming => Localize(nameof(HUD_feature_coming));
     public static string REWARD_title => Localize(nameof(REWARD_title));
     public static string REWARD_claim => Localize(nameof(REWARD_claim));
     public static string LEVEL_UP_title => Localize(nameof(LEVEL_UP_title));

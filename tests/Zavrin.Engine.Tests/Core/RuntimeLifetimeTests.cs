@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Input;
@@ -56,5 +57,29 @@ public sealed class RuntimeLifetimeTests
             AppQuit.Request();
 
         Assert.Equal((1, requests + 1), (quits, AppQuit.Requests));
+    }
+    [Fact]
+    public void Work_left_queued_with_no_frame_to_come_runs_on_the_thread_pool_once_it_has_stalled()
+    {
+        var context = new MainThreadContext();
+        context.ReleaseStalledWorkAfter(TimeSpan.FromMilliseconds(100));
+        try
+        {
+            var ran = new ManualResetEventSlim();
+            var thread = 0;
+            context.Post(_ =>
+            {
+                thread = Environment.CurrentManagedThreadId;
+                ran.Set();
+            }, null);
+
+            Assert.True(ran.Wait(TimeSpan.FromSeconds(5)));
+            Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
+            Assert.Equal(0, context.Pending);
+        }
+        finally
+        {
+            context.StopReleasing();
+        }
     }
 }

@@ -239,4 +239,24 @@ public class ItemScreenTests : RestTest
         Assert.False(cell.objLastSelecteds[0].ActiveSelf);
         Assert.Empty(shop.ShopData.beingTriedClothes.GetItemModelCurrent()!);
     }
+
+    [Fact]
+    public void Closing_the_inventory_sends_the_tried_outfit_and_a_refusal_keeps_the_screen_and_the_old_outfit()
+    {
+        Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1), Item("cap", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, 50, amount: 1),
+            Item("shirt", ItemCategoryEnum.Clothes, ItemTypeEnum.UPPER_BODY, amount: 1), Item("trousers", ItemCategoryEnum.Clothes, ItemTypeEnum.LOWER_BODY, amount: 1),
+            Item("shoes", ItemCategoryEnum.Clothes, ItemTypeEnum.FOOT, amount: 1));
+        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
+        Host.Step();
+        Host.Step();
+        inventory.Grid.lazyClothing.Pooler.ExternalPool.OfType<ItemCell>().Single(c => c.Data?.Value.ItemId == "cap").Click();
+        Server.Then(new Reply(Body: "false"));
+
+        Host.Run(inventory.View.ClickClose);
+
+        Assert.Equal(["cap", "shirt", "trousers", "shoes"], PurchaseTests.Json(Server.Single().Body).GetProperty("ListItem").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(["hat", "shirt", "trousers", "shoes"], Master.dataManager!.UserDataVariable.Equipments.Value);
+        Assert.False(inventory.IsDestroyed);
+        Assert.NotEmpty(Popups);
+    }
 }

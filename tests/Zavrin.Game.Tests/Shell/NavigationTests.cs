@@ -128,7 +128,8 @@ public sealed class NavigationTests : ShellTest
         Host.Run(() => SceneGameManager.Instance.LoadSceneAsync(SceneNameConfig.UI_GLOBAL, LoadSceneMode.Single, null, false));
 
         Service.JoinMiniGame(GameType.DontFall);
-        Until(() => Loaded("DontFall"), "the minigame's scene");
+        // The load ends with the loading screen hidden; no load is left running past the test.
+        Until(() => Loaded("DontFall") && !LoadingProcess.Instance.GameObject.ActiveSelf, "the minigame's scene");
         Service.JoinMiniGame(GameType.DontFall);
         Host.Step(3);
 
@@ -178,7 +179,7 @@ public sealed class NavigationTests : ShellTest
         Server.Default = new Reply(200, "{\"Id\":\"house-7\",\"HouseId\":\"h1\",\"ResponseItemConfig\":[{\"type\":1}]}");
 
         Host.Run(() => Service.DoActionByType(NPCFunctionType.BackToHome));
-        Until(() => Loaded(MyHouseData.MyHouseScene) && Events.Contains("GoHome"), "the house");
+        Until(() => Loaded(MyHouseData.MyHouseScene) && Events.Contains("GoHome") && !LoadingProcess.Instance.GameObject.ActiveSelf, "the house");
 
         Assert.True(Loaded(SceneNameConfig.UI_GLOBAL));
         Assert.False(Loaded("MapCityNew"));

@@ -175,6 +175,31 @@ public sealed class MapAndDataTests : WorldTest
     }
 
     [Fact]
+    public void Buttons_given_after_the_vehicle_controller_was_added_answer_their_clicks()
+    {
+        var card = new GameObject("card");
+        var controller = card.AddComponent<VehicleController>();
+        var call = new GameObject("call").AddComponent<Zavrin.Engine.UI.Controls.Button>();
+        var recall = new GameObject("recall").AddComponent<Zavrin.Engine.UI.Controls.Button>();
+        controller.btnCallVehicle = call;
+        controller.btnRecallVehicle = recall;
+        controller.PutUseVehicle = _ => Task.FromResult(true);
+        controller.PutUnUseVehicle = () => Task.FromResult(true);
+        Host.Step();
+        Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ON_INVENTORY_SELECT_VEHICLE, new InventoryItemModel { ItemId = "kart", CategoryType = ItemCategoryEnum.Vehicle });
+
+        call.OnClick.Invoke();
+        Host.Step(2);
+        Assert.Equal("kart", Data.UserDataVariable.VehicleId.Value);
+        Assert.True(controller.RecallEnabled);
+
+        recall.OnClick.Invoke();
+        Host.Step(2);
+        Assert.Equal(string.Empty, Data.UserDataVariable.VehicleId.Value);
+        Assert.True(controller.CallEnabled);
+    }
+
+    [Fact]
     public void Npc_lookups_take_the_first_placement_in_list_order_and_miss_without_failing()
     {
         var npcs = Data.NpcDataSo;

@@ -8,14 +8,6 @@ namespace Zavrin.Game.Tests.World;
 
 public sealed class PlayerMovementTests : WorldTest
 {
-    private MainPlayer Mine()
-    {
-        var player = PlayerCharacter.CreateMine();
-        player.PlaceAt(Vector3.Zero);
-        Host.Step();
-        return player;
-    }
-
     private InputManager Input(MainPlayer player)
     {
         var input = MobileControls.Create(new GameObject("hud").Transform);

@@ -48,6 +48,19 @@ public sealed class TapAndTalkTests : WorldTest
     }
 
     [Fact]
+    public void A_linked_pet_is_told_each_frame_where_its_owner_stands()
+    {
+        var owner = PlayerCharacter.CreateOther();
+        var pet = new GameObject("pet").AddComponent<Pet>();
+        owner.SetPet(pet);
+        owner.SetPet(null);
+        owner.Transform.Position = new Vector3(3, 0, -2);
+        Host.Step();
+
+        Assert.Equal(new Vector3(3, 0, -2), pet._posPlayer);
+    }
+
+    [Fact]
     public void A_tap_offers_only_the_nearest_hit_within_50_units_and_the_chain_stops_at_the_first_taker()
     {
         var camera = new GameObject("cam") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Navigation;
 using Zavrin.Game.Tests.Core;
+using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.Model;
 
 namespace Zavrin.Game.Tests.World;
@@ -14,6 +15,9 @@ public abstract class WorldTest : GameTest
         LoadMaster();
         Data.UserDataVariable.SetData(new UserModel { UserId = "me", DisplayName = "Minh", Equipments = [] }, true);
         Data.UserDataVariable.IsCompleteNewbie.Value = true;
+        // Characters look their owners up in the user directory. Answered from memory, no lookup is still on its
+        // way when a test ends: its continuation would wait for a frame that never comes, and the test with it.
+        SocketDataManager.Instance.Api = new FakeDirectoryApi();
     }
 
     protected static DataManager Data => MasterManager.DataManager!;
@@ -30,6 +34,15 @@ public abstract class WorldTest : GameTest
     }
 
     protected void Steps(float seconds) => Host.StepSeconds(seconds);
+
+    /// <summary>The local player's character, standing at the origin.</summary>
+    protected MainPlayer Mine()
+    {
+        var player = PlayerCharacter.CreateMine();
+        player.PlaceAt(Vector3.Zero);
+        Host.Step();
+        return player;
+    }
 
     protected static List<object?> Record(string topic)
     {

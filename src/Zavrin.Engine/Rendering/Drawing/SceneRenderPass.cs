@@ -26,6 +26,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
     private RenderTexture2D _target;
     private bool _hasTarget;
     private readonly Dictionary<RenderTexture, RenderTexture2D> _previewTargets = new();
+    private readonly List<Camera> _previews = new();
 
     public SceneRenderPass(RenderWorld world) => _world = world;
 
@@ -33,8 +34,14 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
 
     public void Render(EngineRuntime runtime)
     {
-        var camera = Camera.Main;
-        var previews = _world.Cameras.Where(c => c.TargetTexture is { Disposed: false } && c.IsActiveAndEnabled).ToList();
+        var camera = _world.WorldHidden ? null : Camera.Main;
+        _previews.Clear();
+        foreach (var c in _world.Cameras)
+        {
+            if (c.TargetTexture is { Disposed: false } && c.IsActiveAndEnabled)
+                _previews.Add(c);
+        }
+        var previews = _previews;
         CollectTargets();
         if (camera is null && previews.Count == 0)
             return;
@@ -101,6 +108,8 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
 
     private void CollectTargets()
     {
+        if (_previewTargets.Count == 0)
+            return;
         foreach (var texture in _previewTargets.Keys.Where(t => t.Disposed || t.IsReleasePending).ToList())
         {
             Raylib.UnloadRenderTexture(_previewTargets[texture]);

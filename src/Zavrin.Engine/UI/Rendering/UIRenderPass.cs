@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Events;
@@ -52,13 +53,24 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         try
         {
             var layers = _events.SortedLayers();
-            for (var i = 0; i < layers.Count; i++)
+            for (var i = FirstUncovered(layers); i < layers.Count; i++)
                 UITree.Walk(layers[i], _screen, this);
         }
         finally
         {
             _draw.End();
         }
+    }
+
+    /// <summary>The lowest layer to draw: a layer that covers the whole view hides the layers under it.</summary>
+    internal static int FirstUncovered(List<Canvas> layers)
+    {
+        for (var i = layers.Count - 1; i > 0; i--)
+        {
+            if (layers[i].GameObject.GetComponent<WorldCover>() is { IsActiveAndEnabled: true })
+                return i;
+        }
+        return 0;
     }
 
     void IUIVisitor.Visit(Graphic graphic, Canvas layer, in UINodeState state)

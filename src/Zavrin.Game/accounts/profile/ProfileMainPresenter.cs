@@ -64,6 +64,8 @@ public sealed class ProfileMainPresenter : Behaviour
         _screen = screen;
         _achievements = new ProfileAchievementsService(screen);
         _nameChange = new DisplayNameChange(new LoginService());
+        // The way back comes first, so a screen that cannot be built still closes.
+        screen.BtnBack.OnClick.AddListener(ClickBack);
         if (InitSO.ProfileModel is null)
         {
             Debugger.Log("The profile opened without a user", LogLevel.ERROR);
@@ -71,7 +73,6 @@ public sealed class ProfileMainPresenter : Behaviour
         }
         _isMine = InitSO.IsMine();
         _multiplayerOpen = MultiplayerScenes.Any(scene => SceneGameManager.Instance.IsSceneOpen(scene, null));
-        screen.BtnBack.OnClick.AddListener(ClickBack);
         screen.BtnCloseAchievementDetail.OnClick.AddListener(OnClickClosePopupAchievementDetail);
         _tabs.AddAndRegisterButtons(screen.BtnAchievement, screen.BtnTitle, screen.BtnHistory);
         screen.BtnAchievement.OnClick.AddListener(() => Choose(screen.BtnAchievement, OnClickAchievement));

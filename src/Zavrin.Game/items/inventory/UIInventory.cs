@@ -272,10 +272,10 @@ public class UIInventory : Behaviour
             UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(x, -18), new Vector2(126, UiTheme.ButtonHeight));
             if (UiFactory.CaptionOf(button) is { } label)
             {
-                // One line: a long word shrinks a little instead of breaking.
+                // One line at a size every caption of the row fits.
                 label.HorizontalOverflow = HorizontalWrapMode.Overflow;
-                label.ResizeTextMinSize = 18;
-                label.ResizeTextMaxSize = 22;
+                label.ResizeTextForBestFit = false;
+                label.FontSize = 21;
             }
             assign(button);
             x += 130;

@@ -178,7 +178,7 @@ public sealed class LazyItemClothesSet : LazyItem
             set.btn = parts.Button;
             set.objLastSelecteds.Add(parts.Selected);
             set.clothesSetView = view;
-            card.imgBackground!.Color = UiTheme.Yellow.Fill.WithAlpha(0.55f);
+            card.imgBackground!.Color = new Color(1f, 0.88f, 0.5f);
             root.AddComponent<LazyItemClothesSet>().cell = set;
         });
     }

@@ -51,7 +51,7 @@ public class PopupRating : Behaviour
             var button = UiFactory.IconButton(card, UiIcon.Star, UiTheme.Blue, () => popup.ActivateStarsUpTo(index), 80);
             UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2((i - 2) * 96, 170), new Vector2(80, 80));
             // The star itself lights up, not the round button under it.
-            var icon = button.GameObject.GetComponentsInChildren<Image>().First(image => image.GameObject.Name.StartsWith("Icon", StringComparison.Ordinal));
+            var icon = button.GameObject.GetComponentsInChildren<Image>().First(image => image.GameObject != button.GameObject);
             popup.listStar.Add(button);
             popup.listIcon.Add(icon);
         }

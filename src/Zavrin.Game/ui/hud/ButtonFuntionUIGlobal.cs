@@ -1,6 +1,5 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Scenes;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.UIGlobal;
 
@@ -58,7 +57,8 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
     {
         if (!GameManager.Instance.HasInternet(true))
             return;
-        SceneGameManager.Instance.LoadScene("Friend", LoadSceneMode.Additive, null, false);
+        if (!FeatureScene.Open(SceneNameConfig.FRIEND))
+            return;
         EventManager.Instance.Notify(EventName.HideUIMyHouse);
         EventManager.Instance.Notify(EventName.HideUIGlobal);
     }
@@ -112,7 +112,7 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
         PopupManager.Instance.ShowInventory();
     });
 
-    public void ClickSetting() => SceneGameManager.Instance.LoadScene("Setting", LoadSceneMode.Additive, null, false);
+    public void ClickSetting() => FeatureScene.Open(SceneNameConfig.SETTING);
 
     public void SetActiveButtonShop(bool active)
     {

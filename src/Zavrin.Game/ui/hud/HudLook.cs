@@ -14,6 +14,12 @@ internal static class HudLook
 {
     public const float ButtonSize = 76;
 
+    /// <summary>The gap between buttons of a row: their captions are wider than the buttons.</summary>
+    public const float RowSpacing = 56;
+
+    /// <summary>The bottom row's gap: its captions are the longest ("Đấu trường", "Cửa hàng").</summary>
+    public const float BottomRowSpacing = 62;
+
     /// <summary>A row or column of buttons that lays its visible children out by itself.</summary>
     public static RectTransform Strip(Transform parent, string name, Vector2 anchor, Vector2 position, bool vertical, float spacing = 22)
     {

@@ -11,8 +11,13 @@ namespace Zavrin.UIGlobal;
 
 public partial class UIGlobalScreen
 {
-    /// <summary>The head-up display's sorting order: above the world's own screens, under the popups.</summary>
-    public const int CanvasOrder = 100;
+    /// <summary>The head-up display's sorting order: above the name plates, under the map's full-screen screens (minimap, map selection) and the popups.</summary>
+    public const int CanvasOrder = 20;
+
+    private const float Margin = 40;
+    private const float PadSize = 170;
+    private const float JumpSize = 100;
+    private const float CaptionPadding = 24;
 
     /// <summary>Builds the head-up display on a new canvas and returns it; it starts with the frame.</summary>
     public static UIGlobalScreen Create()
@@ -36,22 +41,14 @@ public partial class UIGlobalScreen
 
         // Left: chat above the movement pad.
         btnChat = UiFactory.IconButton(root, UiIcon.Chat, UiTheme.Teal, null, HudLook.ButtonSize, TextTerms.HUD_chat);
-        UiFactory.Place(btnChat.GameObject.RectTransform!, new Vector2(0, 1), new Vector2(36, -256), new Vector2(HudLook.ButtonSize, HudLook.ButtonSize));
+        UiFactory.Place(btnChat.GameObject.RectTransform!, new Vector2(0, 1), new Vector2(46, -256), new Vector2(HudLook.ButtonSize, HudLook.ButtonSize));
         noticeMessageChat = UiFactory.Badge(btnChat.Transform).GameObject;
-        var pad = Joystick.Create(root, Vector2.Zero, 170, UiSprites.Circle, UiSprites.Circle);
-        UiFactory.Place(pad.GameObject.RectTransform!, new Vector2(0, 1), new Vector2(40, -40), new Vector2(170, 170));
-        foreach (var image in pad.GameObject.GetComponentsInChildren<Image>())
-            image.Color = image.GameObject == pad.GameObject ? UiTheme.HudBar.WithAlpha(0.35f) : Color.White.WithAlpha(0.9f);
-        objMobileInput = pad.GameObject;
+        BuildMobileInput(root);
 
-        // Centre: the walking-guide cancel, the play-time notice, the map selection and blockers.
+        // Centre: the walking-guide cancel, the play-time notice and blockers.
         btnTurnOffNavigationLine = UiFactory.Button(root, TextTerms.HUD_stop_walking, UiTheme.Orange, null, new Vector2(240, UiTheme.ButtonHeight));
         UiFactory.Place(btnTurnOffNavigationLine.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(240, UiTheme.ButtonHeight));
         btnTurnOffNavigationLine.GameObject.SetActive(false);
-
-        mapSelection = UiFactory.Panel(root, new Vector2(520, 300), UiTheme.Cloud, name: "MapSelection").GameObject;
-        UiFactory.Label(mapSelection.Transform, TextTerms.HUD_map, UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
-        mapSelection.SetActive(false);
 
         groupQuest = BuildQuestPanel(root);
 
@@ -69,23 +66,56 @@ public partial class UIGlobalScreen
         blockAction.SetActive(false);
 
         BuildTutorialParts(root);
+        KeepCaptionsFullSize(root);
         rebuilder.rectToRebuilds = [groupButton!.RectTransform, groupButtonBot!.RectTransform, groupButtonSub!.RectTransform];
+    }
+
+    /// <summary>
+    /// The on-screen movement controls: the pad in the bottom-left corner and the jump button in the
+    /// bottom-right one. The map's input manager drives the player from them while the display is up.
+    /// </summary>
+    private void BuildMobileInput(RectTransform root)
+    {
+        var controls = UiFactory.Group(root, "MobileInput");
+        objMobileInput = controls.GameObject;
+        MovePad = Joystick.Create(controls, Vector2.Zero, PadSize, UiSprites.Circle, UiSprites.Circle);
+        UiFactory.Place(MovePad.GameObject.RectTransform!, new Vector2(0, 1), new Vector2(Margin, -Margin), new Vector2(PadSize, PadSize));
+        foreach (var image in MovePad.GameObject.GetComponentsInChildren<Image>())
+            image.Color = image.GameObject == MovePad.GameObject ? UiTheme.HudBar.WithAlpha(0.35f) : Color.White.WithAlpha(0.9f);
+        var jump = UiFactory.IconButton(controls, UiIcon.Up, UiTheme.Yellow, null, JumpSize, TextTerms.HUD_jump);
+        UiFactory.Place(jump.GameObject.RectTransform!, new Vector2(1, 1), new Vector2(-Margin, -Margin), new Vector2(JumpSize, JumpSize));
+        JumpButton = jump.GameObject.AddComponent<DynamicButton>();
+        JumpButton.button = jump;
+    }
+
+    /// <summary>
+    /// Small windows draw the canvas below its 1280x720 size, so a caption that shrank to fit its pill would fall
+    /// under 20 pixels there: the captions keep their size and a long one widens its pill instead.
+    /// </summary>
+    private static void KeepCaptionsFullSize(RectTransform root)
+    {
+        foreach (var caption in root.GameObject.GetComponentsInChildren<Text>().Where(t => t.ResizeTextForBestFit))
+        {
+            caption.ResizeTextForBestFit = false;
+            var pill = caption.Transform.Parent!.GameObject.RectTransform!;
+            pill.SizeDelta = pill.SizeDelta with { X = MathF.Max(pill.SizeDelta.X, caption.PreferredWidth + CaptionPadding) };
+        }
     }
 
     private void BuildUserInfo(RectTransform root)
     {
         var info = UiFactory.Group(root, "UserInfo", stretch: false);
-        UiFactory.Place(info, Vector2.Zero, new Vector2(20, 16), new Vector2(380, 104));
+        UiFactory.Place(info, Vector2.Zero, new Vector2(20, 16), new Vector2(360, 104));
         userInfo = info.GameObject;
 
-        var card = HudLook.Chip(info, "Card", Vector2.Zero, new Vector2(40, 14), new Vector2(340, 76));
+        var card = HudLook.Chip(info, "Card", Vector2.Zero, new Vector2(40, 14), new Vector2(320, 76));
         txtName = UiFactory.Label(card.Transform, string.Empty, UiTheme.BodyText, UiTheme.OnDark, TextAnchor.UpperLeft, bold: true);
-        UiFactory.Place(txtName.RectTransform, Vector2.Zero, new Vector2(78, 6), new Vector2(240, 32));
+        UiFactory.Place(txtName.RectTransform, Vector2.Zero, new Vector2(78, 6), new Vector2(226, 32));
         txtName.HorizontalOverflow = HorizontalWrapMode.Overflow;
         txtName.RichText = false;
 
         var bar = UiFactory.Sliced(card.Transform, "ExpBar", UiSprites.Pill, Color.White.WithAlpha(0.25f));
-        UiFactory.Place(bar.RectTransform, Vector2.Zero, new Vector2(80, 44), new Vector2(236, 20));
+        UiFactory.Place(bar.RectTransform, Vector2.Zero, new Vector2(80, 44), new Vector2(216, 20));
         var fill = UiFactory.Sliced(bar.Transform, "Fill", UiSprites.Pill, UiTheme.Gold);
         fill.RectTransform.StretchToParent();
         expSlider = bar.GameObject.AddComponent<Slider>();
@@ -100,7 +130,7 @@ public partial class UIGlobalScreen
         txtLevel = UiFactory.Label(level.Transform, "1", UiTheme.SmallText, UiTheme.Yellow.Text, TextAnchor.MiddleCenter, bold: true);
 
         // Under the player card, so the top edge keeps room for the menu on narrow windows.
-        var money = HudLook.Chip(root, "Gold", Vector2.Zero, new Vector2(112, 112), new Vector2(190, 50));
+        var money = HudLook.Chip(root, "Gold", Vector2.Zero, new Vector2(134, 116), new Vector2(190, 50));
         menuTopMoney = money.GameObject;
         var coin = UiFactory.Icon(money.Transform, UiIcon.Coin, 46);
         UiFactory.Place(coin.RectTransform, new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(46, 46));
@@ -109,7 +139,8 @@ public partial class UIGlobalScreen
         txtGold.RectTransform.AnchoredPosition = new Vector2(22, 0);
 
         btnTime = UiFactory.IconButton(root, UiIcon.Calendar, UiTheme.Pink, null, 60);
-        UiFactory.Place(btnTime.GameObject.RectTransform!, Vector2.Zero, new Vector2(316, 108), new Vector2(60, 60));
+        // Beside the gold bar, under the player card; its countdown shows under it.
+        UiFactory.Place(btnTime.GameObject.RectTransform!, Vector2.Zero, new Vector2(360, 128), new Vector2(60, 60));
         limitTime = btnTime.GameObject;
         btnTime.GameObject.SetActive(false);
         txtTime = UiFactory.Label(btnTime.Transform, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
@@ -118,8 +149,9 @@ public partial class UIGlobalScreen
 
     private void BuildTopMenu(RectTransform root)
     {
-        var group = HudLook.Strip(root, "GroupButton", new Vector2(1, 0), new Vector2(-100, 22), vertical: false, spacing: 54);
+        var group = HudLook.Strip(root, "GroupButton", new Vector2(1, 0), new Vector2(-90, 22), vertical: false, spacing: HudLook.RowSpacing);
         groupButton = group.GameObject;
+        btnSelectMap = HudLook.Button(group, UiIcon.Map, UiTheme.Green, TextTerms.HUD_select_map);
         btnQuest = HudLook.Button(group, UiIcon.Quest, UiTheme.Orange, TextTerms.HUD_quest);
         btnEvent = HudLook.Button(group, UiIcon.Event, UiTheme.Pink, TextTerms.HUD_event);
         btnMailBox = HudLook.Button(group, UiIcon.Mail, UiTheme.Blue, TextTerms.HUD_mail);
@@ -133,7 +165,7 @@ public partial class UIGlobalScreen
 
     private void BuildSideMenu(RectTransform root)
     {
-        var sub = HudLook.Strip(root, "GroupButtonSub", new Vector2(1, 0), new Vector2(-30, 166), vertical: true, spacing: 4);
+        var sub = HudLook.Strip(root, "GroupButtonSub", new Vector2(1, 0), new Vector2(-30, 196), vertical: true, spacing: 4);
         groupButtonSub = sub.GameObject;
         btnMiniMap = HudLook.Button(sub, UiIcon.Map, UiTheme.Teal, TextTerms.HUD_map);
         iconMiniMapDefault = btnMiniMap.Transform.GetChild(0).GameObject;
@@ -143,7 +175,7 @@ public partial class UIGlobalScreen
         btnMapcity = HudLook.Button(sub, UiIcon.Map, UiTheme.Blue, TextTerms.HUD_city);
         btnLearn = HudLook.Button(sub, UiIcon.Book, UiTheme.Violet, TextTerms.HUD_learn);
         bgSubMenuOb = sub.GameObject;
-        (tgCollapseExpandSub, var arrow) = HudLook.CollapseToggle(root, "CollapseExpandSub", new Vector2(1, 0), new Vector2(-40, 104), UiIcon.Up);
+        (tgCollapseExpandSub, var arrow) = HudLook.CollapseToggle(root, "CollapseExpandSub", new Vector2(1, 0), new Vector2(-40, 134), UiIcon.Up);
         iconCollapSub = arrow.GameObject;
         tweenGroupButtonSub = new MenuTween(sub);
         redDotCollapSubMenu = UiFactory.Badge(tgCollapseExpandSub.Transform).GameObject;
@@ -152,7 +184,8 @@ public partial class UIGlobalScreen
 
     private void BuildBottomMenu(RectTransform root)
     {
-        var bottom = HudLook.Strip(root, "GroupButtonBot", new Vector2(1, 1), new Vector2(-40, -40), vertical: false, spacing: 54);
+        // Left of the jump button, which keeps the corner under the right thumb.
+        var bottom = HudLook.Strip(root, "GroupButtonBot", new Vector2(1, 1), new Vector2(-(Margin + JumpSize + HudLook.BottomRowSpacing), -Margin), vertical: false, spacing: HudLook.BottomRowSpacing);
         groupButtonBot = bottom.GameObject;
         btnMiniGame = HudLook.Button(bottom, UiIcon.Game, UiTheme.Purple, TextTerms.HUD_minigame);
         btnMutiplayer = HudLook.Button(bottom, UiIcon.Trophy, UiTheme.Red, TextTerms.HUD_arena);

@@ -1,6 +1,5 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Scenes;
 
 namespace Zavrin.UIGlobal;
 
@@ -149,8 +148,7 @@ public partial class UIGlobalScreen
         AnalyticsManager.Instance.LogEvent("ClickArena");
     }
 
-    private void OpenChat() =>
-        SceneGameManager.Instance.LoadScene("Chat", LoadSceneMode.Additive, HintOff, false);
+    private void OpenChat() => FeatureScene.Open(SceneNameConfig.CHAT, HintOff);
 
     private void ClickMiniMap()
     {
@@ -173,7 +171,7 @@ public partial class UIGlobalScreen
         if (!GameManager.Instance.HasInternet(true))
             return;
         HintOff();
-        SceneGameManager.Instance.LoadScene("MailBox", LoadSceneMode.Additive, null, false);
+        FeatureScene.Open(SceneNameConfig.MAIL_BOX);
     }
 
     /// <summary>Leaving the house: the player walks to the house guard, who takes them out.</summary>
@@ -198,6 +196,6 @@ public partial class UIGlobalScreen
         if (!GameManager.Instance.HasInternet(true))
             return;
         HintOff();
-        SceneGameManager.Instance.LoadScene("Event", LoadSceneMode.Additive, null, false);
+        FeatureScene.Open(SceneNameConfig.EVENT);
     }
 }

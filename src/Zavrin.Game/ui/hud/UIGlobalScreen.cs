@@ -20,13 +20,19 @@ public partial class UIGlobalScreen : Behaviour
 
     public FrameActionExecutor? frameActionExecutorRebuildLayout;
     public RebuildLayouts rebuilder = new();
-    public Button? btnGoHome, btnMapcity, btnSetting, btnMiniGame, btnEvent, btnMutiplayer, btnMiniMap;
+    public Button? btnSelectMap, btnGoHome, btnMapcity, btnSetting, btnMiniGame, btnEvent, btnMutiplayer, btnMiniMap;
     public GameObject? iconMiniMapDefault, blinkGiftBox;
     public Button? btnProfile, btnTurnOffNavigationLine, btnMailBox;
     public GameObject? blockAction;
     public Button? btnQuest;
     public ButtonFuntionUIGlobal? buttonFuntionUI;
     public GameObject? objMobileInput;
+
+    /// <summary>The movement pad and the jump button inside <see cref="objMobileInput"/>.</summary>
+    public Joystick? MovePad { get; private set; }
+
+    public DynamicButton? JumpButton { get; private set; }
+
     public GameObject? menuTopMoney;
     public Button? btnLearn;
     public Toggle? tgCollapseExpand, tgCollapseExpandSub;
@@ -218,6 +224,7 @@ public partial class UIGlobalScreen : Behaviour
         (btnBig, OnClickBigButton),
         (btnQuest, uIGlobalService.OnClickButtonQuest),
         (btnMiniMap, ClickMiniMap),
+        (btnSelectMap, () => EventManager.Instance.Notify(EventName.ON_OPEN_SELECT_MAP)),
         (btnTurnOffNavigationLine, ClickTurOffNavigationLine),
     ];
 

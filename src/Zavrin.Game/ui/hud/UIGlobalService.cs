@@ -1,5 +1,4 @@
 using Zavrin.Common;
-using Zavrin.Engine.Scenes;
 
 namespace Zavrin.UIGlobal;
 
@@ -18,8 +17,9 @@ public sealed partial class UIGlobalService
         Basketball = 6,
     }
 
-    /// <summary>Finds the id of an NPC of the current map by its unique name; the world provides it.</summary>
-    public static Func<string, string?> NpcIdLookup { get; set; } = _ => null;
+    /// <summary>Finds the id of an NPC of the current map by its unique name (tests put their own in).</summary>
+    public static Func<string, string?> NpcIdLookup { get; set; } =
+        name => MasterManager.DataManager?.NpcDataSo.GetNPCIdInCurrentMapByUniqueName(name);
 
     public string? FindNpcId(string uniqueName) => NpcIdLookup(uniqueName);
 
@@ -29,7 +29,8 @@ public sealed partial class UIGlobalService
         UIGlobalScreen.HintOff();
         if (!await Login.Profile.ProfileOpener.Prepare(MasterManager.DataManager?.UserDataVariable.Value?.Id, false))
             return;
-        LoadAdditive("ProfileUpdate");
+        if (!FeatureScene.Open(SceneNameConfig.PROFILEUPDATE))
+            return;
         CoverHud();
         PopupManager.Instance.ClearAllPopupNew();
         Seen(FeatureEnum.PROFILE);
@@ -53,7 +54,7 @@ public sealed partial class UIGlobalService
     public void OnClickSetting()
     {
         UIGlobalScreen.HintOff();
-        LoadAdditive("Setting");
+        FeatureScene.Open(SceneNameConfig.SETTING);
         Seen(FeatureEnum.SETTING);
     }
 
@@ -65,8 +66,8 @@ public sealed partial class UIGlobalService
 
     public void OnClickButtonQuest()
     {
-        LoadAdditive("QuestNew");
-        CoverHud();
+        if (FeatureScene.Open(SceneNameConfig.QUEST_NEW))
+            CoverHud();
         UIGlobalScreen.HintOff();
         Seen(FeatureEnum.QUEST);
         AnalyticsManager.Instance.LogEvent("ClickQuest");
@@ -85,8 +86,6 @@ public sealed partial class UIGlobalService
         EventManager.Instance.Notify(EventName.HideUIMyHouse);
         EventManager.Instance.Notify(EventName.HideUIGlobal);
     }
-
-    private static void LoadAdditive(string scene) => SceneGameManager.Instance.LoadScene(scene, LoadSceneMode.Additive, null, false);
 
     private static void Seen(FeatureEnum feature) => MasterManager.DataManager?.RedDotSo.ClickFeature(feature);
 }

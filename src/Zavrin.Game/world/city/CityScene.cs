@@ -6,6 +6,8 @@ using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.UIGlobal;
+using Zavrin.UiKit;
 
 namespace Zavrin.World;
 
@@ -184,25 +186,38 @@ public sealed class CitySetup : Behaviour
     }
 }
 
-/// <summary>The on-screen joystick (bottom left) and jump button (bottom right) that drive the input manager.</summary>
+/// <summary>
+/// The on-screen controls that drive the input manager. Under the head-up display they are its movement pad
+/// and jump button, and its own buttons open the minimap and the map selection; a map shown without it (the
+/// showcase, tests) gets a joystick, a jump button and the two map buttons of its own.
+/// </summary>
 public static class MobileControls
 {
     public static InputManager Create(Transform parent)
     {
-        var canvas = WorldUi.Canvas("MobileInput", sortingOrder: 5, parent);
-        var stick = Joystick.Create(canvas.Transform, new Vector2(150, 150), 190);
-        stick.GameObject.Layer = Layers.MobileInput;
-        var jump = WorldUi.Panel(canvas.Transform, "Jump", new Color(1f, 0.78f, 0.22f, 0.85f), new Vector2(1, 1), new Vector2(-60, -70), new Vector2(120, 120));
-        jump.GameObject.Layer = Layers.MobileInput;
-        jump.GameObject.AddComponent<Button>();
-        var arrow = WorldUi.Label(jump, Utils.GetLocalize("WORLD_jump"), 30, Color.White);
-        arrow.FontStyle = Engine.UI.Typography.FontStyle.Bold;
-        var button = jump.GameObject.AddComponent<DynamicButton>();
-        WorldUi.Button(canvas.Transform, "Map", Utils.GetLocalize("WORLD_map"), WorldUi.Sky, new Vector2(1, 0), new Vector2(-20, 20), new Vector2(150, 64),
-            () => EventManager.Instance.Notify(EventName.ShowMiniMap), 26).GameObject.Layer = Layers.MobileInput;
-        WorldUi.Button(canvas.Transform, "Maps", Utils.GetLocalize("MAP_SELECT_title"), WorldUi.Grass, new Vector2(1, 0), new Vector2(-180, 20), new Vector2(190, 64),
-            () => EventManager.Instance.Notify(EventName.ON_OPEN_SELECT_MAP), 24).GameObject.Layer = Layers.MobileInput;
         var input = new GameObject("InputManager", parent).AddComponent<InputManager>();
+        if (UIGlobalScreen.Instance is { MovePad: { } pad, JumpButton: { } hudJump })
+        {
+            input.joystick = pad;
+            input.jumpButton = hudJump;
+            return input;
+        }
+        var canvas = UiFactory.Canvas("MobileInput", sortingOrder: 5);
+        canvas.Transform.SetParent(parent);
+        var stick = Joystick.Create(canvas.Transform, new Vector2(150, 150), 190, UiSprites.CircleButton, UiSprites.CircleButton);
+        stick.GameObject.Layer = Layers.MobileInput;
+        var jump = UiFactory.IconButton(canvas.Transform, UiIcon.Up, UiTheme.Yellow, null, 116, Utils.GetLocalize("WORLD_jump"));
+        UiFactory.Place(jump.GameObject.RectTransform!, new Vector2(1, 1), new Vector2(-64, -92), new Vector2(116, 116));
+        jump.GameObject.Layer = Layers.MobileInput;
+        var button = jump.GameObject.AddComponent<DynamicButton>();
+        var map = UiFactory.IconButton(canvas.Transform, UiIcon.Map, UiTheme.Blue, () => EventManager.Instance.Notify(EventName.ShowMiniMap),
+            caption: Utils.GetLocalize("WORLD_map"));
+        UiFactory.Place(map.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-36, 24), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        map.GameObject.Layer = Layers.MobileInput;
+        var maps = UiFactory.Button(canvas.Transform, Utils.GetLocalize("MAP_SELECT_title"), UiTheme.Green,
+            () => EventManager.Instance.Notify(EventName.ON_OPEN_SELECT_MAP), new Vector2(200, UiTheme.ButtonHeight));
+        UiFactory.Place(maps.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-150, 30), new Vector2(200, UiTheme.ButtonHeight));
+        maps.GameObject.Layer = Layers.MobileInput;
         input.joystick = stick;
         input.jumpButton = button;
         return input;

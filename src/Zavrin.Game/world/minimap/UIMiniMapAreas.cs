@@ -8,6 +8,7 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 
@@ -64,13 +65,13 @@ public sealed class UIMiniMapAreas : Behaviour
     public void ClickAreas()
     {
         foreach (var place in MasterManager.DataManager?.LocationDataSO.GetNPCInCurrentMap() ?? [])
-            Row(place.name, WorldUi.Sky, () => OnSelectItemArea?.Invoke(place));
+            Row(place.name, UiTheme.Blue, () => OnSelectItemArea?.Invoke(place));
     }
 
     public void ClickNPCs()
     {
         foreach (var npc in MasterManager.DataManager?.NpcDataSo.GetNPCInCurrentMap() ?? [])
-            Row(npc.name, WorldUi.Berry, () => OnSelectItemNPC?.Invoke(npc));
+            Row(npc.name, UiTheme.Pink, () => OnSelectItemNPC?.Invoke(npc));
     }
 
     public void ClickPlayers()
@@ -148,38 +149,60 @@ public sealed class UIMiniMapAreas : Behaviour
         _noFriend.SetActive(_friendActive == 0);
     }
 
-    private void Row(string? name, Color color, Action onClick) =>
-        WorldUi.Button(_rows, "Row", RichText.Escape(name), color, new Vector2(0, 0), Vector2.Zero, new Vector2(340, 58), onClick, 24);
+    private void Row(string? name, ButtonStyle style, Action onClick) =>
+        UiFactory.Button(_rows, RichText.Escape(name), style, onClick, new Vector2(380, 58));
 
-    public static UIMiniMapAreas Create(Transform parent)
+    /// <summary>A clipped, vertically scrolling column of rows under the tabs; returns the content to fill.</summary>
+    private static RectTransform ScrollingColumn(RectTransform panel, Vector2 position, Vector2 size)
     {
-        var panel = WorldUi.Panel(parent, "Areas", WorldUi.Paper, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(380, 520));
-        var areas = panel.GameObject.AddComponent<UIMiniMapAreas>();
-        var tabs = new (string Term, Color Color, Action<UIMiniMapAreas> Open)[]
-        {
-            ("MINIMAP_areas", WorldUi.Sky, a => a.ClickAreas()),
-            ("MINIMAP_npcs", WorldUi.Berry, a => a.ClickNPCs()),
-            ("MINIMAP_friends", WorldUi.Grass, a => a.ClickPlayers()),
-        };
-        for (var i = 0; i < tabs.Length; i++)
-        {
-            var tab = tabs[i];
-            WorldUi.Button(panel, "Tab", Utils.GetLocalize(tab.Term), tab.Color, new Vector2(0, 0), new Vector2(10 + i * 122, 10), new Vector2(116, 54), () =>
-            {
-                areas.HideAll();
-                tab.Open(areas);
-            }, 20);
-        }
-        var rows = Engine.Core.GameObject.CreateUI("Rows", panel).RectTransform!;
-        rows.AnchorMin = rows.AnchorMax = rows.Pivot = new Vector2(0, 0);
-        rows.AnchoredPosition = new Vector2(20, 80);
-        rows.SizeDelta = new Vector2(340, 420);
+        var frame = UiFactory.Group(panel, "List", stretch: false);
+        UiFactory.Place(frame, new Vector2(0, 0), position, size);
+        frame.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var scroll = frame.GameObject.AddComponent<ScrollRect>();
+        scroll.Horizontal = false;
+        var viewport = UiFactory.Group(frame, "Viewport");
+        viewport.GameObject.AddComponent<RectMask2D>();
+        var rows = UiFactory.Group(viewport, "Rows", stretch: false);
+        rows.AnchorMin = new Vector2(0, 0);
+        rows.AnchorMax = new Vector2(1, 0);
+        rows.Pivot = new Vector2(0.5f, 0);
+        rows.SizeDelta = Vector2.Zero;
         var layout = rows.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 8;
         layout.ChildControlHeight = false;
         layout.ChildControlWidth = false;
-        areas._rows = rows;
-        var notice = WorldUi.Label(panel, Utils.GetLocalize("MINIMAP_no_friend"), 24, WorldUi.Ink);
+        rows.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        scroll.Viewport = viewport;
+        scroll.Content = rows;
+        return rows;
+    }
+
+    public static UIMiniMapAreas Create(Transform parent)
+    {
+        var panel = UiFactory.Panel(parent, new Vector2(440, 560), name: "Areas");
+        UiFactory.Place(panel, new Vector2(0, 0.5f), new Vector2(20, 20), new Vector2(440, 560));
+        var areas = panel.GameObject.AddComponent<UIMiniMapAreas>();
+        var tabs = new (string Term, ButtonStyle Style, Action<UIMiniMapAreas> Open)[]
+        {
+            ("MINIMAP_areas", UiTheme.Blue, a => a.ClickAreas()),
+            ("MINIMAP_npcs", UiTheme.Pink, a => a.ClickNPCs()),
+            ("MINIMAP_friends", UiTheme.Green, a => a.ClickPlayers()),
+        };
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var tab = tabs[i];
+            var button = UiFactory.Button(panel, Utils.GetLocalize(tab.Term), tab.Style, () =>
+            {
+                areas.HideAll();
+                tab.Open(areas);
+            }, new Vector2(130, UiTheme.MinTarget));
+            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(16 + i * 138, 16), new Vector2(130, UiTheme.MinTarget));
+            // A tab's word stays on one line; two lines do not fit its height.
+            if (UiFactory.CaptionOf(button) is { } caption)
+                caption.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        }
+        areas._rows = ScrollingColumn(panel, new Vector2(20, 88), new Vector2(400, 452));
+        var notice = UiFactory.Label(panel, Utils.GetLocalize("MINIMAP_no_friend"), UiTheme.BodyText, UiTheme.InkSoft);
         areas._noFriend = notice.GameObject;
         notice.GameObject.SetActive(false);
         return areas;
@@ -253,22 +276,22 @@ public sealed class FriendRow : Behaviour
 
     public static FriendRow Create(Transform parent)
     {
-        var panel = WorldUi.Panel(parent, "Friend", Color.White, new Vector2(0, 0), Vector2.Zero, new Vector2(340, 64));
+        var panel = UiFactory.Panel(parent, new Vector2(380, 72), fill: Color.White, edge: UiTheme.Cloud, name: "Friend");
         var row = panel.GameObject.AddComponent<FriendRow>();
-        var name = Engine.Core.GameObject.CreateUI("Name", panel).RectTransform!;
-        name.AnchorMin = name.AnchorMax = name.Pivot = new Vector2(0, 0);
-        name.AnchoredPosition = new Vector2(12, 4);
-        name.SizeDelta = new Vector2(220, 30);
-        row._name = WorldUi.Label(name, string.Empty, 22, WorldUi.Ink, TextAnchor.MiddleLeft);
-        var status = Engine.Core.GameObject.CreateUI("Status", panel).RectTransform!;
-        status.AnchorMin = status.AnchorMax = status.Pivot = new Vector2(0, 0);
-        status.AnchoredPosition = new Vector2(12, 34);
-        status.SizeDelta = new Vector2(220, 26);
-        row._status = WorldUi.Label(status, string.Empty, 18, new Color(0.4f, 0.45f, 0.55f), TextAnchor.MiddleLeft);
-        var swatch = WorldUi.Panel(panel, "Colour", Color.White, new Vector2(1, 0.5f), new Vector2(-70, 0), new Vector2(40, 40));
-        row._swatch = swatch.GameObject.GetComponent<Image>()!;
+        var name = UiFactory.Group(panel, "Name", stretch: false);
+        UiFactory.Place(name, new Vector2(0, 0), new Vector2(14, 6), new Vector2(250, 30));
+        row._name = UiFactory.Label(name, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
+        var status = UiFactory.Group(panel, "Status", stretch: false);
+        UiFactory.Place(status, new Vector2(0, 0), new Vector2(14, 38), new Vector2(250, 28));
+        row._status = UiFactory.Label(status, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleLeft);
+        var swatch = UiFactory.Sliced(panel, "Colour", UiSprites.Pill, Color.White);
+        UiFactory.Place(swatch.RectTransform, new Vector2(1, 0.5f), new Vector2(-72, 0), new Vector2(44, 44));
+        swatch.RaycastTarget = true;
+        row._swatch = swatch;
         swatch.GameObject.AddComponent<Button>().OnClick.AddListener(() => row.SetColorIndex(((row._model?.ColorIndex.Value ?? 0) + 1) % FriendColors.All.Length));
-        var toggle = WorldUi.Panel(panel, "Show", WorldUi.Grass, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(44, 44));
+        var toggle = UiFactory.Sliced(panel, "Show", UiSprites.Button, UiTheme.Green.Fill);
+        UiFactory.Place(toggle.RectTransform, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(48, 48));
+        toggle.RaycastTarget = true;
         row._view = toggle.GameObject.AddComponent<Toggle>();
         return row;
     }

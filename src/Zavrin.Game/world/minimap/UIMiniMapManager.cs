@@ -2,9 +2,12 @@ using System.Numerics;
 using Commons.Scripts.DataModels;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 
@@ -114,34 +117,39 @@ public sealed class UIMiniMapManager : Behaviour
     /// <summary>The screen, hidden, with its opener listening for "ShowMiniMap".</summary>
     public static UIMiniMapManager Create(Transform parent, MinimapCaculator corners, Sprite? picture)
     {
-        var canvas = WorldUi.Canvas("MiniMap", sortingOrder: 30, parent);
+        // Full screen, over the head-up display.
+        var canvas = UiFactory.Canvas("MiniMap", sortingOrder: UIGlobal.UIGlobalScreen.CanvasOrder + 10);
+        canvas.Transform.SetParent(parent);
         canvas.GameObject.AddComponent<UIRequestCursor>();
         canvas.GameObject.AddComponent<InputManagerAffecter>();
-        WorldUi.Fill(canvas.Transform, "Backdrop", new Color(0.55f, 0.8f, 0.98f));
-        var viewport = GameObject.CreateUI("Viewport", canvas.Transform).RectTransform!;
-        viewport.StretchToParent();
+        // The map picture fills the screen from edge to edge at every allowed scale: the city and the
+        // head-up display behind it need not be drawn.
+        canvas.GameObject.AddComponent<WorldCover>();
+        var viewport = UiFactory.Group(canvas.Transform, "Viewport");
         viewport.GameObject.AddComponent<RectMask2D>();
         var drag = viewport.GameObject.AddComponent<DragMiniMapInput>();
-        viewport.GameObject.AddComponent<Image>().Color = new Color(1, 1, 1, 0.01f);
-        var map = WorldUi.Panel(viewport, "Picture", Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1280, 1280));
+        // Catches the drag over the whole viewport without drawing anything.
+        viewport.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var map = MapMarkers.Block(viewport, "Picture", Color.White, new Vector2(1280, 1280));
         map.GameObject.GetComponent<Image>()!.Sprite = picture;
         map.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        var arrow = WorldUi.Panel(map, "Player", WorldUi.Sun, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34, 34));
-        arrow.Pivot = new Vector2(0.5f, 0.5f);
-        WorldUi.Panel(arrow, "Nose", WorldUi.Berry, new Vector2(0.5f, 0f), new Vector2(0, -6), new Vector2(14, 18));
+        var arrow = MapMarkers.Block(map, "Player", UiTheme.Yellow.Fill, new Vector2(36, 36), UiSprites.Circle);
+        UiFactory.Place(MapMarkers.Block(arrow, "Nose", UiTheme.Red.Fill, new Vector2(14, 16)), new Vector2(0.5f, 0f), new Vector2(0, -8), new Vector2(14, 16));
         var render = canvas.GameObject.AddComponent<UIMiniMapRender>();
         render.rect = viewport;
         render.miniMapDisplay = map;
         render.playerDisplay = arrow;
         render.minimapCaculator = corners;
 
-        var bar = WorldUi.Panel(canvas.Transform, "Bar", WorldUi.Paper, new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(520, 70));
-        var title = WorldUi.Label(bar, Utils.GetLocalize("MINIMAP_title"), 32, WorldUi.Ink);
-        title.FontStyle = FontStyle.Bold;
+        var bar = UiFactory.Panel(canvas.Transform, new Vector2(520, 70), name: "Bar");
+        UiFactory.Place(bar, new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(520, 70));
+        UiFactory.Label(bar, Utils.GetLocalize("MINIMAP_title"), UiTheme.TitleText, UiTheme.Title, bold: true);
         var manager = canvas.GameObject.AddComponent<UIMiniMapManager>();
-        WorldUi.Button(canvas.Transform, "Back", Utils.GetLocalize("WORLD_button_close"), WorldUi.Berry, new Vector2(1, 0), new Vector2(-20, 16), new Vector2(160, 70), manager.ClickBack, 28);
+        var back = UiFactory.Button(canvas.Transform, Utils.GetLocalize("WORLD_button_close"), UiTheme.Red, manager.ClickBack, new Vector2(170, UiTheme.ButtonHeight));
+        UiFactory.Place(back.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-20, 18), new Vector2(170, UiTheme.ButtonHeight));
         var areas = UIMiniMapAreas.Create(canvas.Transform);
-        WorldUi.Button(canvas.Transform, "List", Utils.GetLocalize("MINIMAP_areas"), WorldUi.Grass, new Vector2(0, 0), new Vector2(20, 16), new Vector2(180, 70), areas.Initialized, 28);
+        var list = UiFactory.Button(canvas.Transform, Utils.GetLocalize("MINIMAP_areas"), UiTheme.Green, areas.Initialized, new Vector2(190, UiTheme.ButtonHeight));
+        UiFactory.Place(list.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(20, 18), new Vector2(190, UiTheme.ButtonHeight));
         manager.uIMiniMapRender = render;
         manager.dragMiniMapInput = drag;
         manager.scaleMiniMapInput = canvas.GameObject.AddComponent<ScaleMiniMapInput>();
@@ -182,17 +190,29 @@ public sealed class PlaceDetail : Behaviour
 
     public static PlaceDetail Create(Transform parent)
     {
-        var panel = WorldUi.Panel(parent, "Detail", WorldUi.Paper, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(400, 300));
+        var panel = UiFactory.Panel(parent, new Vector2(420, 320), name: "Detail");
+        UiFactory.Place(panel, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(420, 320));
         var detail = panel.GameObject.AddComponent<PlaceDetail>();
-        var head = WorldUi.Panel(panel, "Head", WorldUi.Sky, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(400, 64));
-        detail._name = WorldUi.Label(head, string.Empty, 30, Color.White);
-        detail._name.FontStyle = FontStyle.Bold;
-        var body = GameObject.CreateUI("Text", panel).RectTransform!;
-        body.AnchorMin = body.AnchorMax = body.Pivot = new Vector2(0.5f, 0f);
-        body.AnchoredPosition = new Vector2(0, 80);
-        body.SizeDelta = new Vector2(360, 120);
-        detail._description = WorldUi.Label(body, string.Empty, 24, WorldUi.Ink, TextAnchor.UpperLeft);
-        WorldUi.Button(panel, "GoTo", Utils.GetLocalize("MINIMAP_go"), WorldUi.Grass, new Vector2(0.5f, 1f), new Vector2(0, -18), new Vector2(240, 64), detail.ClickGoTo, 28);
+        var head = UiFactory.Place(UiFactory.Group(panel, "Head", stretch: false), new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(380, 56));
+        detail._name = UiFactory.Label(head, string.Empty, UiTheme.TitleText, UiTheme.Title, bold: true);
+        var body = UiFactory.Place(UiFactory.Group(panel, "Text", stretch: false), new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(370, 130));
+        detail._description = UiFactory.Label(body, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.UpperLeft);
+        var go = UiFactory.Button(panel, Utils.GetLocalize("MINIMAP_go"), UiTheme.Green, detail.ClickGoTo, new Vector2(240, UiTheme.ButtonHeight));
+        UiFactory.Place(go.GameObject.RectTransform!, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(240, UiTheme.ButtonHeight));
         return detail;
+    }
+}
+
+/// <summary>The plain shapes of the map: the picture, the player's arrow and the place markers.</summary>
+public static class MapMarkers
+{
+    /// <summary>A centred, tinted block under <paramref name="parent"/>, round when given the circle.</summary>
+    public static RectTransform Block(Transform parent, string name, Color color, Vector2 size, Sprite? sprite = null)
+    {
+        var rect = UiFactory.Place(UiFactory.Group(parent, name, stretch: false), new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color;
+        return rect;
     }
 }

@@ -8,6 +8,7 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 /// <summary>
 /// The map picture and its markers: the player's arrow, the NPCs and places of the current map, and the
@@ -134,9 +135,9 @@ public sealed class UIMiniMapRender : Behaviour
     {
         var data = MasterManager.DataManager;
         foreach (var placement in data?.NpcDataSo.GetNPCInCurrentMap() ?? [])
-            _npcMarkers.Add(Marker(placement.name, placement.GetPosition(), WorldUi.Berry, () => OnSelectItemNPC?.Invoke(placement)));
+            _npcMarkers.Add(Marker(placement.name, placement.GetPosition(), UiTheme.Pink.Fill, () => OnSelectItemNPC?.Invoke(placement)));
         foreach (var place in data?.LocationDataSO.GetNPCInCurrentMap() ?? [])
-            _areaMarkers.Add(Marker(place.name, place.GetPosition(), WorldUi.Sky, () => OnSelectItemArea?.Invoke(place)));
+            _areaMarkers.Add(Marker(place.name, place.GetPosition(), UiTheme.Blue.Fill, () => OnSelectItemArea?.Invoke(place)));
         if (data?.myFriend is { } table)
         {
             foreach (var (id, entry) in table.DictionaryFriends.ToList())
@@ -180,17 +181,12 @@ public sealed class UIMiniMapRender : Behaviour
     /// <summary>A round marker with a label under it; tapping it selects it when it has an action.</summary>
     private RectTransform Marker(string? name, Vector3 world, Color color, Action? onClick)
     {
-        var marker = WorldUi.Panel(miniMapDisplay, "Marker " + name, color, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(30, 30));
-        marker.Pivot = new Vector2(0.5f, 0.5f);
+        var marker = MapMarkers.Block(miniMapDisplay, "Marker " + name, color, new Vector2(30, 30), UiSprites.Circle);
         marker.LocalPosition = GetUIPosition(world);
         if (onClick is not null)
             marker.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
-        var label = GameObject.CreateUI("Name", marker).RectTransform!;
-        label.AnchorMin = label.AnchorMax = label.Pivot = new Vector2(0.5f, 0f);
-        label.AnchoredPosition = new Vector2(0, 30);
-        label.SizeDelta = new Vector2(220, 30);
-        var text = WorldUi.Label(label, RichText.Escape(name), 17, WorldUi.Ink);
-        text.FontStyle = FontStyle.Bold;
+        var label = UiFactory.Place(UiFactory.Group(marker, "Name", stretch: false), new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(220, 30));
+        UiFactory.Label(label, RichText.Escape(name), 17, UiTheme.Ink, bold: true);
         return marker;
     }
 }

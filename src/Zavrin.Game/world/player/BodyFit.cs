@@ -26,6 +26,9 @@ public static class BodyFit
         (HumanoidBones.LegRight, null, new Vector3(0.1f, 0.7f, 0)),
     ];
 
+    /// <summary>Pieces smaller than this in every direction are merged at low detail.</summary>
+    private const float SmallPiece = 0.2f;
+
     private static readonly Dictionary<string, Vector3> JointAt = RestPositions();
     private static readonly ConditionalWeakTable<Mesh, List<(string, Mesh)>> Cuts = new();
     private static readonly ConditionalWeakTable<Texture2D, StrongBox<Color>> Averages = new();
@@ -66,7 +69,10 @@ public static class BodyFit
             var placement = modelSpace(renderer.Transform);
             var bone = Limb(renderer.GameObject.Name, placement.Translation);
             var inBone = placement * Matrix4x4.CreateTranslation(-JointAt[bone]);
-            Combiner(fine, bone).Add(mesh, inBone, renderer.Material.Color);
+            // Small round pieces (eyes, cheeks, hands, arms) lose nothing visible at low detail, and a crowd
+            // of bodies would otherwise spend most of its triangles on them.
+            var small = renderer.Transform.LossyScale is var size && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < SmallPiece;
+            Combiner(fine, bone).Add(small ? mesh.LowDetail ?? mesh : mesh, inBone, renderer.Material.Color);
             Combiner(coarse, bone).Add(mesh.LowDetail ?? mesh, inBone, renderer.Material.Color);
         }
         _bareBody = [];

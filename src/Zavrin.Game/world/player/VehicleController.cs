@@ -30,16 +30,25 @@ public sealed class VehicleController : Behaviour
     protected override void Awake()
     {
         cacheVehicleId = Me?.Value?.vehicleId ?? string.Empty;
+        EventManager.Instance.AddEvent(EventName.ON_INVENTORY_SELECT_VEHICLE, SetDataInventoryItem);
+    }
+
+    // The screen that builds the buttons gives them after adding the component, so they are wired at start.
+    protected override void Start()
+    {
         btnCallVehicle?.OnClick.AddListener(() => ClickCallVehicle().Forget("Call vehicle"));
         btnRecallVehicle?.OnClick.AddListener(() => ClickRecallVehicle().Forget("Recall vehicle"));
-        EventManager.Instance.AddEvent(EventName.ON_INVENTORY_SELECT_VEHICLE, SetDataInventoryItem);
     }
 
     protected override void OnDestroy() => EventManager.Instance.RemoveEvent(EventName.ON_INVENTORY_SELECT_VEHICLE, SetDataInventoryItem);
 
     public void SetDataInventoryItem(object? data)
     {
-        _data = data as InventoryItemModel;
+        _data = data switch
+        {
+            InventoryItemVariable holder => holder.Value,
+            _ => data as InventoryItemModel,
+        };
         if (_data?.CategoryType == ItemCategoryEnum.Vehicle)
             SetButtonVehicle();
     }

@@ -1,0 +1,255 @@
+using System.Numerics;
+using System.Text.Json;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Game.Tests.World;
+using Zavrin.Model;
+using Zavrin.UIGlobal;
+
+namespace Zavrin.Game.Tests.Ui;
+
+/// <summary>The head-up display and the city map as one screen: one set of controls, buttons that lead somewhere.</summary>
+public sealed class HudCityTests : WorldTest
+{
+    private static readonly FeatureEnum[] EveryButtonFeature =
+    [
+        FeatureEnum.CHAT, FeatureEnum.FRIEND, FeatureEnum.INVENTORY, FeatureEnum.SHOP, FeatureEnum.MAIL,
+        FeatureEnum.ARENA, FeatureEnum.MY_HOUSE, FeatureEnum.MINIGAME, FeatureEnum.QUEST, FeatureEnum.EVENT,
+    ];
+
+    /// <summary>The display in its city layout with every feature's button enabled.</summary>
+    private static UIGlobalScreen StartHud(HeadlessHost host)
+    {
+        _ = GameManager.Instance;
+        var hud = UIGlobalScreen.Create();
+        host.Step();
+        foreach (var feature in EveryButtonFeature)
+            Data.UiGlobalConfigSO.SetFlag(feature, true);
+        EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
+        host.Step(2);
+        return hud;
+    }
+
+    private UIGlobalScreen StartHud() => StartHud(Host);
+
+    private void Click(Component control)
+    {
+        Host.Input.Click(control.GameObject.RectTransform!.WorldRect.Center);
+        Host.Step(3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_map_drives_the_player_from_the_display_pad_when_the_display_is_up_and_from_its_own_otherwise(bool withHud)
+    {
+        var hud = withHud ? StartHud() : null;
+        Yard();
+        var player = Mine();
+        var map = new GameObject("Map");
+        var input = MobileControls.Create(map.Transform);
+        Host.Step();
+        input.DefineTarget(player);
+
+        Assert.Equal(withHud, hud is not null && ReferenceEquals(hud.MovePad, input.joystick));
+        Assert.Equal(withHud, hud is not null && ReferenceEquals(hud.JumpButton, input.jumpButton));
+        // Only a map without the display draws controls (or map buttons) of its own.
+        Assert.Equal(!withHud, map.GetComponentsInChildren<Canvas>().Any());
+
+        var centre = input.joystick!.GameObject.RectTransform!.WorldRect.Center;
+        Host.Input.MoveTo(centre);
+        Host.Input.Press();
+        Host.Input.MoveTo(centre - new Vector2(0, 80));
+        Steps(1f);
+        Host.Input.Release();
+        Host.Step();
+
+        // Up on the pad walks along -Z without a camera.
+        var at = player.Transform.Position;
+        Assert.True(-at.Z > 1f && MathF.Abs(at.X) < -at.Z / 5, $"the player went to {at}");
+
+        Host.Input.MoveTo(input.jumpButton!.GameObject.RectTransform!.WorldRect.Center);
+        Host.Input.Press();
+        Host.Step(2);
+        Host.Input.Release();
+        Host.Step();
+        Assert.True(player.GetComponent<PlayerAnimation>()!.IsJumping);
+    }
+
+    [Fact]
+    public void Popups_that_take_the_input_hide_the_display_pad_and_jump_until_the_last_one_closes()
+    {
+        var hud = StartHud();
+        MobileControls.Create(new GameObject("Map").Transform);
+        Host.Step();
+        bool ControlsShown() => hud.MovePad!.GameObject.ActiveInHierarchy && hud.JumpButton!.GameObject.ActiveInHierarchy;
+        Assert.True(ControlsShown());
+
+        var first = new GameObject("Popup 1").AddComponent<InputManagerAffecter>();
+        var second = new GameObject("Popup 2").AddComponent<InputManagerAffecter>();
+        Assert.False(ControlsShown());
+
+        // A layout change of the display while a popup is open does not bring them back.
+        EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
+        first.GameObject.SetActive(false);
+        Assert.False(ControlsShown());
+
+        second.GameObject.SetActive(false);
+        Assert.True(ControlsShown());
+
+        // The display's own layouts still decide over the controls as a whole.
+        hud.OnClickVazibot();
+        Assert.False(ControlsShown());
+    }
+
+    public static TheoryData<string> UnbuiltFeatureButtons => new() { "quest", "mail", "event", "chat", "friend" };
+
+    private static Button ButtonNamed(UIGlobalScreen hud, string name) => name switch
+    {
+        "quest" => hud.btnQuest!,
+        "mail" => hud.btnMailBox!,
+        "event" => hud.btnEvent!,
+        "chat" => hud.btnChat!,
+        "friend" => hud.ButtonFuntionUI!.BtnFriend!,
+        "setting" => hud.btnSetting!,
+        "select map" => hud.btnSelectMap!,
+        _ => hud.btnMiniMap!,
+    };
+
+    [Theory]
+    [MemberData(nameof(UnbuiltFeatureButtons))]
+    public void A_button_of_a_feature_not_built_yet_shows_a_friendly_notice_and_keeps_the_display(string button)
+    {
+        var hud = StartHud();
+        GameManager.Instance.SetInternet(true);
+
+        Click(ButtonNamed(hud, button));
+
+        Assert.Equal([TextTerms.HUD_feature_coming], PopupManager.Instance.Shown.Select(p => p.Content));
+        Assert.True(hud.IsShown);
+        Assert.Empty(SceneGameManager.Instance.Scenes);
+    }
+
+    [Fact]
+    public void The_setting_button_opens_the_settings_over_the_display()
+    {
+        var hud = StartHud();
+        Host.Runtime.Scenes.Register(SceneNameConfig.SETTING, _ => new GameObject("Settings"));
+
+        Click(hud.btnSetting!);
+        Host.StepUntil(() => Host.Runtime.Scenes.IsLoaded(SceneNameConfig.SETTING), 60);
+
+        Assert.Equal([SceneNameConfig.SETTING], SceneGameManager.Instance.Scenes);
+        Assert.True(Host.Runtime.Scenes.IsLoaded(SceneNameConfig.SETTING));
+        Assert.Empty(PopupManager.Instance.Shown);
+    }
+
+    [Theory]
+    [InlineData("shop")]
+    [InlineData("bag")]
+    public void Shop_and_bag_cover_the_display_once_their_data_is_in_and_the_return_uncovers_it(string button)
+    {
+        var hud = StartHud();
+        GameManager.Instance.SetInternet(true);
+        var key = button == "shop" ? "ClickShop" : "ClickInventory";
+        var load = new TaskCompletionSource();
+        var (shopLoader, bagLoader) = (ButtonFuntionUIGlobal.ShopDataLoader, ButtonFuntionUIGlobal.InventoryDataLoader);
+        ButtonFuntionUIGlobal.ShopDataLoader = ButtonFuntionUIGlobal.InventoryDataLoader = () => load.Task;
+        try
+        {
+            var buttons = hud.ButtonFuntionUI!;
+            Click(button == "shop" ? buttons.btnShops[0] : buttons.btnInventory!);
+            Assert.True(PopupManager.Instance.IsLoading(key));
+            Assert.True(hud.IsShown);
+
+            load.SetResult();
+            Host.Step(2);
+            Assert.False(PopupManager.Instance.IsLoading(key));
+            Assert.False(hud.IsShown);
+
+            UIGlobalScreen.NotifyOpenIGlobal();
+            Assert.True(hud.IsShown);
+        }
+        finally
+        {
+            (ButtonFuntionUIGlobal.ShopDataLoader, ButtonFuntionUIGlobal.InventoryDataLoader) = (shopLoader, bagLoader);
+        }
+    }
+
+    [Theory]
+    [InlineData("minimap", "ShowMiniMap")]
+    [InlineData("select map", "ON_OPEN_SELECT_MAP")]
+    public void The_map_buttons_raise_their_topics(string button, string topic)
+    {
+        var hud = StartHud();
+        var raised = Record(topic);
+
+        Click(ButtonNamed(hud, button));
+
+        Assert.Single(raised);
+    }
+
+    /// <summary>The display's own terms in one language, as the app ships them.</summary>
+    private static Dictionary<string, string> ShippedTerms(string language)
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Zavrin.slnx")))
+            folder = folder.Parent!;
+        using var table = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder.FullName, "content", "terms", $"ui.{language}.json")));
+        return table.RootElement.GetProperty("terms").EnumerateObject().ToDictionary(t => t.Name, t => t.Value.GetString()!);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, "vi")]
+    [InlineData(1920, 1080, "vi")]
+    [InlineData(1024, 768, "vi")]
+    [InlineData(1280, 720, "en")]
+    [InlineData(1024, 768, "en")]
+    public void In_the_city_nothing_overlaps_every_target_is_large_and_no_text_is_small(int width, int height, string language)
+    {
+        TextTerms.SetTranslations(ShippedTerms(language));
+        using var host = new HeadlessHost(width, height);
+        LoadMaster();
+        Data.UserDataVariable.SetData(new UserModel { UserId = "me", DisplayName = "Minh", TotalExp = 10, ExpToNextLevel = 100 }, true);
+        var hud = StartHud(host);
+        var scale = hud.GetComponent<Canvas>()!.ScaleFactor;
+
+        var targets = hud.GameObject.GetComponentsInChildren<Selectable>().Where(s => s.Interactable && s.GameObject.ActiveInHierarchy)
+            .Select(s => s.GameObject).Append(hud.MovePad!.GameObject).ToList();
+        var elements = targets.Concat([hud.userInfo!, hud.menuTopMoney!, hud.groupQuest!])
+            .Select(e => (e.Name, Target: e.RectTransform!.WorldRect, Footprint: Footprint(e))).ToList();
+        // The profile button is a part of the player card.
+        var standalone = elements.Where(e => !IsInside(e.Name, hud)).ToList();
+
+        Assert.True(standalone.Count >= 18, $"only {standalone.Count} elements are shown");
+        foreach (var (name, target, _) in elements.Take(targets.Count))
+            Assert.True(target.Width >= 48 && target.Height >= 48, $"{name} is {target.Width}x{target.Height} px");
+        for (var i = 0; i < standalone.Count; i++)
+        {
+            for (var j = i + 1; j < standalone.Count; j++)
+            {
+                var (a, b) = (standalone[i], standalone[j]);
+                var meet = a.Footprint.SelectMany(r => b.Footprint.Where(r.Overlaps).Select(o => (r, o))).FirstOrDefault();
+                Assert.True(meet == default, $"{a.Name} {meet.r} overlaps {b.Name} {meet.o}");
+            }
+        }
+        var screen = new RectF(0, 0, width, height);
+        Assert.All(standalone.SelectMany(e => e.Footprint), r => Assert.Equal(r, screen.Intersect(r)));
+        foreach (var text in hud.GameObject.GetComponentsInChildren<Text>().Where(t => t.GameObject.ActiveInHierarchy && t.Value.Length > 0))
+            Assert.True(text.ResolvedFontSize * scale >= 20, $"'{text.Value}' is drawn at {text.ResolvedFontSize * scale} px");
+        EngineObject.DestroyImmediate(hud.GameObject);
+        TextTerms.SetTranslations(null);
+    }
+
+    /// <summary>Whether the element is the profile button, a part of the player card.</summary>
+    private static bool IsInside(string name, UIGlobalScreen hud) => name == hud.btnProfile!.GameObject.Name;
+
+    /// <summary>The rectangles an element draws into (a button's caption hangs below it).</summary>
+    private static List<RectF> Footprint(GameObject element) =>
+        element.GetComponentsInChildren<Graphic>().Where(g => g.GameObject.ActiveInHierarchy).Select(g => g.RectTransform.WorldRect).ToList();
+}

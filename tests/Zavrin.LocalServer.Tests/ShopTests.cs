@@ -159,6 +159,24 @@ public sealed class ShopTests : IAsyncLifetime
         Assert.Equal(alice.Id, (await own.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("Id").GetString());
     }
 
+    [Fact]
+    public async Task The_creation_outfit_s_starter_clothes_become_owned_and_later_outfits_grant_nothing()
+    {
+        // "hair-long-black" and "hat-cap-red" are creation items; "hat-beanie-green" is sold only.
+        var player = await _world.NewPlayer();
+
+        await Wear(player, "hair-long-black", "hat-beanie-green");
+        await Wear(player, "hat-cap-red");
+        await Wear(player, "hair-long-black");
+
+        Assert.Equal(1, Owned(player, "hair-long-black"));
+        Assert.Equal(0, Owned(player, "hat-beanie-green"));
+        Assert.Equal(0, Owned(player, "hat-cap-red"));
+    }
+
+    private async Task Wear(Player player, params string[] items) =>
+        (await _world.Core.SendAsync(player.Request(HttpMethod.Post, "/Account/equipment", new { ListItem = items }))).EnsureSuccessStatusCode();
+
     private Task<HttpResponseMessage> Buy(Player player, int amount, string? key = null) => Send(player, Lines(amount), key);
 
     private static object Lines(int amount) => new { listItem = new[] { new { MarketPlaceId = Offer, Amount = amount } } };

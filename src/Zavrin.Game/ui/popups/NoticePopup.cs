@@ -26,6 +26,8 @@ public sealed class NoticePopup : Behaviour
     public Canvas? canvas;
     private Action? _onConfirm, _onCancel;
     private PopupFrame? _frame;
+    // Most notices are refusals or plain news: until a call says how it went, the face is neither happy nor sad.
+    private Image? _neutral;
 
     /// <summary>Builds the notice's template on a root object.</summary>
     public static void Build(GameObject root)
@@ -38,8 +40,10 @@ public sealed class NoticePopup : Behaviour
 
         var emoji = UiFactory.Group(frame.Card, "Emoji", stretch: false);
         UiFactory.Place(emoji, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop), new Vector2(96, 96));
+        notice._neutral = Face(emoji, UiIcon.Bell, UiTheme.Blue.Fill);
         notice.imgSuccess = Face(emoji, UiIcon.Check, UiTheme.Green.Fill);
         notice.imgFail = Face(emoji, UiIcon.Close, UiTheme.Orange.Fill);
+        notice.imgSuccess.GameObject.SetActive(false);
         notice.imgFail.GameObject.SetActive(false);
         notice.txtEmoji = UiFactory.Label(emoji, string.Empty, UiTheme.BodyText, UiTheme.InkSoft);
         notice.txtEmoji.RectTransform.AnchoredPosition = new Vector2(0, 70);
@@ -150,12 +154,14 @@ public sealed class NoticePopup : Behaviour
 
     public NoticePopup SetImgEmoji(bool isSuccess)
     {
+        _neutral?.GameObject.SetActive(false);
         (isSuccess ? imgSuccess : imgFail)?.GameObject.SetActive(true);
         return this;
     }
 
     public void ShowEmoji(bool isSuccess)
     {
+        _neutral?.GameObject.SetActive(false);
         imgSuccess?.GameObject.SetActive(isSuccess);
         imgFail?.GameObject.SetActive(!isSuccess);
     }

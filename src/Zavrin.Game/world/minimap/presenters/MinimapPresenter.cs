@@ -1,0 +1,32 @@
+using System.Numerics;
+using Zavrin.Common;
+
+namespace Zavrin.Minimap;
+
+/// <summary>
+/// Starts the camera minimap's lists and turns a chosen place ("MiniMap_GoToPosition") into a walk of the
+/// player's character there, as the full minimap's go-to does.
+/// </summary>
+public sealed class MinimapPresenter(SelectAreaPresenter selectAreaPresenter, SelectNpcPresenter selectNpcPresenter) : IDisposable
+{
+    public SelectAreaPresenter SelectAreaPresenter => selectAreaPresenter;
+
+    public SelectNpcPresenter SelectNpcPresenter => selectNpcPresenter;
+
+    public void Start()
+    {
+        EventManager.Instance.AddEvent(EventName.MiniMap_GoToPosition, HandleGoToPosition);
+        selectNpcPresenter.Start();
+        selectAreaPresenter.Start();
+    }
+
+    public void HandleGoToPosition(object? data)
+    {
+        if (data is Vector3 position)
+            MoveToPosition(position);
+    }
+
+    public void MoveToPosition(Vector3 position) => EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_POSITION, position);
+
+    public void Dispose() => EventManager.Instance.RemoveEvent(EventName.MiniMap_GoToPosition, HandleGoToPosition);
+}

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.UiKit;
 
@@ -16,7 +17,9 @@ public sealed class PopupConfirmBuyingLand : Behaviour
         var view = root.AddComponent<PopupConfirmBuyingLand>();
         view.card = MessageCard.Build(root, UiTheme.Teal, TextTerms.COMMON_notice_title, TextTerms.COMMON_confirm);
         view.animationPopup = view.card.Popup;
-        UiFactory.Icon(view.card.Content.Transform, UiIcon.Coin, 40);
+        // The coin sits above the price so the two never overlap, whatever the price's width.
+        var coin = UiFactory.Icon(view.card.Content.Transform.Parent!, UiIcon.Coin, 48);
+        UiFactory.Place(coin.RectTransform, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 6), new Vector2(48, 48));
     }
 
     protected override void Start() => card?.Action.OnClick.AddListener(() =>

@@ -23,6 +23,10 @@ public static class PopupTemplates
         Register(templates, PopupDialog.Template, PopupDialog.Build);
         Register(templates, PopupDialogNewbie.Template, PopupDialogNewbie.Build);
         Register(templates, PopupNPCQuests.Template, PopupNPCQuests.Build);
+        Register(templates, nameof(ViewPopRecallPet), ViewPopRecallPet.Build);
+        Register(templates, nameof(PopupConfirmBuyingLand), PopupConfirmBuyingLand.Build);
+        Register(templates, nameof(PopupInteracPet), PopupInteracPet.Build);
+        Register(templates, nameof(ExchangeEventPopupInfomation), ExchangeEventPopupInfomation.Build);
         ItemScreens.Register(templates);
     }
 

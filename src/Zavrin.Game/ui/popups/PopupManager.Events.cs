@@ -1,0 +1,32 @@
+namespace Zavrin.Popups;
+
+// The event popups the manager opens for the events feature.
+public partial class PopupManager
+{
+    public CachePopup<RewardPopup> eventRewardPopup = new(GetPath(PopupType.EventRewardPopup));
+    public CachePopup<ExchangeEventPopupInfomation> exchangeEventPopupInfomation = new(nameof(ExchangeEventPopupInfomation));
+
+    /// <summary>The exchange's reward, shown at once outside the queue under the exchange's own title.</summary>
+    public RewardPopup? ShowEventRewardPopup(List<RewardItemModel> itemDatas, Action? onClaim, object? data)
+    {
+        var popup = GetPopup(eventRewardPopup, panel);
+        if (popup is null)
+            return null;
+        popup.SetData([itemDatas, onClaim, data]);
+        if (popup.txtTitle is not null)
+            popup.txtTitle.Value = TextTerms.ExchangeEvent_Title_Success;
+        return popup;
+    }
+
+    public ExchangeEventPopupInfomation? ShowExchangeEventPopupInformation(ResourceConfigRespone resourceConfig, Action? onClickGoTo)
+    {
+        var popup = GetPopup(exchangeEventPopupInfomation, panel);
+        if (popup is null)
+            return null;
+        popup.GameObject.SetActive(true);
+        popup.animationPopup?.Show();
+        popup.SetData(resourceConfig);
+        popup.OnClickGoTo = onClickGoTo;
+        return popup;
+    }
+}

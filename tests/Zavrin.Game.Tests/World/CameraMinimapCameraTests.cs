@@ -8,7 +8,7 @@ namespace Zavrin.Game.Tests.World;
 public sealed class CameraMinimapCameraTests : WorldTest
 {
     /// <summary>A map camera 50 units up at (5, 5); the preview may range over [0, 20] and the extended view over [-40, 40].</summary>
-    private static (CameraRegisterPresenter Presenter, Transform Camera) MapCamera()
+    internal static (CameraRegisterPresenter Presenter, Transform Camera) MapCamera()
     {
         var camera = new GameObject("map camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(5, 50, 5);
@@ -22,6 +22,8 @@ public sealed class CameraMinimapCameraTests : WorldTest
         presenter.SetPosCamMinMax(false);
         return (presenter, camera.Transform);
     }
+
+    internal static Zavrin.Engine.UI.Controls.Button Button(string name) => new GameObject(name).AddComponent<Zavrin.Engine.UI.Controls.Button>();
 
     [Theory]
     [InlineData(false, 0f, 0f, 10f, 0f, 4f, 5f)]
@@ -65,8 +67,7 @@ public sealed class CameraMinimapCameraTests : WorldTest
         target.Position = new Vector3(30, 0, 12);
         presenter.TargetFollow = target;
         var view = new GameObject("extended").AddComponent<Minimap.ExtendMapView>();
-        view.btnClose = new GameObject("close").AddComponent<Zavrin.Engine.UI.Controls.Button>();
-        view.btnOpenSelectMap = new GameObject("maps").AddComponent<Zavrin.Engine.UI.Controls.Button>();
+        (view.btnClose, view.btnOpenSelectMap) = (Button("close"), Button("maps"));
         var extended = new Minimap.ExtendMapPresenter(view, presenter);
         extended.Start();
         var maps = Record(EventName.ON_OPEN_SELECT_MAP);

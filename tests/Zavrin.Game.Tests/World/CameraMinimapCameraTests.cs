@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Common;
 using Zavrin.Engine.Rendering;
 
 namespace Zavrin.Game.Tests.World;
@@ -7,7 +8,7 @@ namespace Zavrin.Game.Tests.World;
 public sealed class CameraMinimapCameraTests : WorldTest
 {
     /// <summary>A map camera 50 units up at (5, 5); the preview may range over [0, 20] and the extended view over [-40, 40].</summary>
-    private static (CameraRegisterPresenter Presenter, Transform Camera) MapCamera()
+    internal static (CameraRegisterPresenter Presenter, Transform Camera) MapCamera()
     {
         var camera = new GameObject("map camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(5, 50, 5);
@@ -21,6 +22,8 @@ public sealed class CameraMinimapCameraTests : WorldTest
         presenter.SetPosCamMinMax(false);
         return (presenter, camera.Transform);
     }
+
+    internal static Zavrin.Engine.UI.Controls.Button Button(string name) => new GameObject(name).AddComponent<Zavrin.Engine.UI.Controls.Button>();
 
     [Theory]
     [InlineData(false, 0f, 0f, 10f, 0f, 4f, 5f)]
@@ -54,5 +57,58 @@ public sealed class CameraMinimapCameraTests : WorldTest
         player.PlaceAt(new Vector3(30, 0, 12));
         presenter.SetHardPosition();
         Assert.Equal(new Vector3(20, 50, 12), camera.Position);
+    }
+
+    [Fact]
+    public void The_extended_view_pans_in_wider_bounds_and_closing_it_brings_the_camera_back_over_the_player()
+    {
+        var (presenter, camera) = MapCamera();
+        var target = new GameObject("player").Transform;
+        target.Position = new Vector3(30, 0, 12);
+        presenter.TargetFollow = target;
+        var view = new GameObject("extended").AddComponent<Minimap.ExtendMapView>();
+        (view.btnClose, view.btnOpenSelectMap) = (Button("close"), Button("maps"));
+        var extended = new Minimap.ExtendMapPresenter(view, presenter);
+        extended.Start();
+        var maps = Record(EventName.ON_OPEN_SELECT_MAP);
+
+        extended.Show();
+        presenter.SetFollow(false);
+        presenter.DragCamera(Vector3.Zero, new Vector3(-300, 0, 0));
+        Assert.Equal(new Vector3(35, 50, 5), camera.Position);
+
+        view.btnClose.OnClick.Invoke();
+        Assert.True(presenter.IsFollow);
+        Assert.False(view.GameObject.ActiveSelf);
+        Assert.Equal(new Vector3(20, 50, 12), camera.Position);
+        view.btnOpenSelectMap.OnClick.Invoke();
+        Assert.Single(maps);
+    }
+}
+
+
+public sealed class CameraMinimapPanelTests : WorldTest
+{
+    [Theory]
+    [InlineData(new[] { EventName.LockCamera }, false)]
+    [InlineData(new[] { EventName.LockCamera, EventName.UnlockCamera }, true)]
+    [InlineData(new[] { EventName.ON_OPEN_SELECT_MAP }, false)]
+    [InlineData(new[] { EventName.ON_OPEN_SELECT_MAP, EventName.ON_CLOSE_SELECT_MAP }, true)]
+    public void The_panel_hides_while_the_camera_is_locked_or_the_map_selection_is_open(string[] topics, bool shown)
+    {
+        var canvas = new GameObject("canvas");
+        var panel = new GameObject("panel").AddComponent<Minimap.Minimap>();
+        panel.canvas = canvas;
+        Host.Step();
+
+        foreach (var topic in topics)
+            EventManager.Instance.Notify(topic);
+
+        Assert.Equal(shown, canvas.ActiveSelf);
+        Assert.Equal(shown, panel.minimapShowing.Value);
+        EngineObject.Destroy(panel.GameObject);
+        Host.Step();
+        EventManager.Instance.Notify(EventName.ON_OPEN_SELECT_MAP);
+        Assert.Equal(shown, canvas.ActiveSelf);
     }
 }

@@ -12,7 +12,12 @@ public sealed class CameraMinimapListTests : WorldTest
         var screen = new GameObject("screen").Transform;
         var areas = new SelectAreaPresenter(SelectPlaceView.Create<SelectAreaView>(screen, "areas", UiKit.UiTheme.Blue, new Vector2(20, 20)), new());
         var npcs = new SelectNpcPresenter(SelectPlaceView.Create<SelectNpcView>(screen, "npcs", UiKit.UiTheme.Pink, new Vector2(340, 20)), new());
-        var presenter = new MinimapPresenter(areas, npcs);
+        var preview = new GameObject("preview").AddComponent<MinimapPreviewView>();
+        (preview.btnOpenMap, preview.btnSelectMap) = (CameraMinimapCameraTests.Button("open"), CameraMinimapCameraTests.Button("maps"));
+        var extended = new GameObject("extended").AddComponent<ExtendMapView>();
+        (extended.btnClose, extended.btnOpenSelectMap) = (CameraMinimapCameraTests.Button("close"), CameraMinimapCameraTests.Button("maps"));
+        var camera = CameraMinimapCameraTests.MapCamera().Presenter;
+        var presenter = new MinimapPresenter(new MinimapPreviewPresenter(preview), new ExtendMapPresenter(extended, camera), areas, npcs, camera);
         presenter.Start();
         return presenter;
     }

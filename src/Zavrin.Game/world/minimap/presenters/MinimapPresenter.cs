@@ -4,10 +4,15 @@ using Zavrin.Common;
 namespace Zavrin.Minimap;
 
 /// <summary>
-/// Starts the camera minimap's lists and turns a chosen place ("MiniMap_GoToPosition") into a walk of the
-/// player's character there, as the full minimap's go-to does.
+/// Starts the camera minimap's presenters and turns a chosen place ("MiniMap_GoToPosition") into a walk of
+/// the player's character there, as the full minimap's go-to does.
 /// </summary>
-public sealed class MinimapPresenter(SelectAreaPresenter selectAreaPresenter, SelectNpcPresenter selectNpcPresenter) : IDisposable
+public sealed class MinimapPresenter(
+    MinimapPreviewPresenter previewPresenter,
+    ExtendMapPresenter extendMapPresenter,
+    SelectAreaPresenter selectAreaPresenter,
+    SelectNpcPresenter selectNpcPresenter,
+    CameraRegisterPresenter cameraRegisterPresenter) : IDisposable
 {
     public SelectAreaPresenter SelectAreaPresenter => selectAreaPresenter;
 
@@ -16,9 +21,15 @@ public sealed class MinimapPresenter(SelectAreaPresenter selectAreaPresenter, Se
     public void Start()
     {
         EventManager.Instance.AddEvent(EventName.MiniMap_GoToPosition, HandleGoToPosition);
+        previewPresenter.OnOpenMap += extendMapPresenter.Show;
+        cameraRegisterPresenter.Start();
         selectNpcPresenter.Start();
         selectAreaPresenter.Start();
+        previewPresenter.Start();
+        extendMapPresenter.Start();
     }
+
+    public void Tick() => cameraRegisterPresenter.Tick();
 
     public void HandleGoToPosition(object? data)
     {
@@ -28,5 +39,9 @@ public sealed class MinimapPresenter(SelectAreaPresenter selectAreaPresenter, Se
 
     public void MoveToPosition(Vector3 position) => EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_POSITION, position);
 
-    public void Dispose() => EventManager.Instance.RemoveEvent(EventName.MiniMap_GoToPosition, HandleGoToPosition);
+    public void Dispose()
+    {
+        EventManager.Instance.RemoveEvent(EventName.MiniMap_GoToPosition, HandleGoToPosition);
+        previewPresenter.OnOpenMap -= extendMapPresenter.Show;
+    }
 }

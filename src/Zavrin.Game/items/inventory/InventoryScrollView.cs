@@ -153,23 +153,14 @@ public sealed class InventoryScrollView : Behaviour
     public List<InventoryItemVariable?> SortItemsDisplay(IEnumerable<InventoryItemVariable?> items) =>
         ItemGridOrder.Sort(items.OfType<InventoryItemVariable>(), true, h => ShopCommonFuntion.CheckInInventory(cacheDataInventory.inventorySO, h.Value.ItemId));
 
-    public void ClearAllLazyScroller()
-    {
-        foreach (var list in Lists)
-            ItemLists.Clear(list);
-    }
+    public void ClearAllLazyScroller() => ItemLists.ClearAll(Lists);
 
     private void OnSelectItemClothing(LazyScroller.LazyItem? cell)
     {
         shopDataSo.ChooseClothing(ItemCell.EntryOf(cell), entry => OnSelectedData?.Invoke(entry));
     }
 
-    private void OnSelectItem(LazyScroller.LazyItem? cell, Action<InventoryItemVariable?> remember)
-    {
-        var entry = ItemCell.EntryOf(cell);
-        OnSelectedData?.Invoke(entry);
-        remember(entry);
-    }
+    private void OnSelectItem(LazyScroller.LazyItem? cell, Action<InventoryItemVariable?> remember) => ItemLists.Select(cell, OnSelectedData, remember);
 
     /// <summary>Marks the chosen item read for the inventory's red dots.</summary>
     public async void OnSelectedCellMethod(InventoryItemVariable? data)

@@ -132,23 +132,14 @@ public sealed class ShopScrollView : Behaviour
     public List<InventoryItemVariable?> SortItemsDisplay(IEnumerable<InventoryItemVariable?> items, bool sortByInventory) =>
         ItemGridOrder.Sort(items.OfType<InventoryItemVariable>(), sortByInventory, h => ShopCommonFuntion.CheckInInventory(allItems, h.Value.ItemId));
 
-    public void ClearAllLazyScroller()
-    {
-        foreach (var list in Lists)
-            ItemLists.Clear(list);
-    }
+    public void ClearAllLazyScroller() => ItemLists.ClearAll(Lists);
 
     private void OnSelectItemClothing(LazyScroller.LazyItem? cell)
     {
         shopDataSo.ChooseClothing(ItemCell.EntryOf(cell), entry => OnSelectedData?.Invoke(entry));
     }
 
-    private void OnSelectItem(LazyScroller.LazyItem? cell, Action<InventoryItemVariable?> remember)
-    {
-        var entry = ItemCell.EntryOf(cell);
-        OnSelectedData?.Invoke(entry);
-        remember(entry);
-    }
+    private void OnSelectItem(LazyScroller.LazyItem? cell, Action<InventoryItemVariable?> remember) => ItemLists.Select(cell, OnSelectedData, remember);
 
     /// <summary>Takes every tried piece back: the clothing list chooses nothing.</summary>
     public void ClearSelectedClothing() => lazyClothing.Context.DeselectAll();

@@ -24,6 +24,21 @@ public static class ItemLists
         list.GameObject.SetActive(false);
     }
 
+    /// <summary>Empties and hides every list.</summary>
+    public static void ClearAll(IEnumerable<Lazy> lists)
+    {
+        foreach (var list in lists)
+            Clear(list);
+    }
+
+    /// <summary>A tapped cell's entry: told to whoever listens, then remembered as its tab's choice.</summary>
+    public static void Select(LazyScroller.LazyItem? cell, OnSelectedCell? told, Action<InventoryItemVariable?> remember)
+    {
+        var entry = ItemCell.EntryOf(cell);
+        told?.Invoke(entry);
+        remember(entry);
+    }
+
     /// <summary>Adds the item rewards of a reward list to a cache; gives how many there were.</summary>
     public static int AddRewards(CacheDataInventory cache, object? data)
     {

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Zavrin;
 
 /// <summary>A named area of a map (an arena, the library) with its placements per map.</summary>
@@ -16,22 +14,4 @@ public class LocationModel
 }
 
 /// <summary>One placement of a location.</summary>
-public class LocationMap
-{
-    public string? id;
-    public string? npcId;
-    public string? mapId;
-    public float positionX;
-    public float positionY;
-    public float positionZ;
-    public float rotateR;
-    public float scaleX = 1;
-    public float scaleY = 1;
-    public float scaleZ = 1;
-    public string? name;
-    public string? description;
-    public string? message;
-    public string? uniqueName;
-
-    public Vector3 GetPosition() => new(positionX, positionY, positionZ);
-}
+public class LocationMap : MapPlacement;

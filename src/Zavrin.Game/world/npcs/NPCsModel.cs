@@ -18,26 +18,9 @@ public class NPCsModel
     public NPCMap? GetNPCInMap(string? mapId) => npcMaps.FirstOrDefault(m => m.mapId == mapId);
 }
 
-/// <summary>One placement of an NPC in a map; the rest of the game names the NPC by <see cref="npcId"/>.</summary>
-public class NPCMap
+/// <summary>One placement of an NPC in a map; the rest of the game names the NPC by <see cref="Zavrin.MapPlacement.npcId"/>.</summary>
+public class NPCMap : Zavrin.MapPlacement
 {
-    public string? id;
-    public string? npcId;
-    public string? mapId;
-    public float positionX;
-    public float positionY;
-    public float positionZ;
-    public float rotateR;
-    public float scaleX = 1;
-    public float scaleY = 1;
-    public float scaleZ = 1;
-    public string? name;
-    public string? uniqueName;
-    public string? description;
-    public string? message;
-
-    public Vector3 GetPosition() => new(positionX, positionY, positionZ);
-
     public Vector3 GetScale() => new(scaleX, scaleY, scaleZ);
 
     public float GetRotation() => rotateR;

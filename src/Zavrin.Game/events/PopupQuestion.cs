@@ -49,7 +49,8 @@ public sealed class PopupQuestion : Behaviour
         view.txtTittle = UiFactory.Label(frame.Card, string.Empty, UiTheme.BodyText, UiTheme.InkSoft, TextAnchor.MiddleCenter);
         UiFactory.Place(view.txtTittle.RectTransform, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 4), new Vector2(780, 34));
         view.txtContent = UiFactory.Label(frame.Card, string.Empty, UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(view.txtContent.RectTransform, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 44), new Vector2(780, 110));
+        // The question fills the room above the answers.
+        UiFactory.Place(view.txtContent.RectTransform, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 44), new Vector2(780, 180));
         var picture = GameObject.CreateUI("Picture", frame.Card).RectTransform!;
         UiFactory.Place(picture, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 44), new Vector2(300, 150));
         var raw = picture.GameObject.AddComponent<RawImage>();

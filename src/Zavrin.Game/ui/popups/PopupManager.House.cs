@@ -27,7 +27,11 @@ public partial class PopupManager
         return popup;
     }
 
-    public void HidePopupSelectTools() => popupSelectTools.Cache?.popup?.Hide();
+    public void HidePopupSelectTools()
+    {
+        if (popupSelectTools.Cache is { } tools && tools.IsAlive())
+            tools.popup?.Hide();
+    }
 
     /// <summary>"You picked up 3 wood": the material's name is its upper-case term, in lower case.</summary>
     public PopupCongrationPickUpItem? ShowPopupCongrationPickUpItem(ItemPickUpData item)

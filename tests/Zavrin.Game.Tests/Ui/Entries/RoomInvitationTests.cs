@@ -74,6 +74,23 @@ public class RoomInvitationTests : GameTest
     }
 
     [Fact]
+    public void Accepting_with_a_ticket_drops_the_invitation_and_closes_the_popup()
+    {
+        Store.AddInvite(Invite("r1"));
+        Store.AddInvite(Invite("r2"));
+        var popup = PopupManager.Instance.ShowPopupNoticeInviteRoom()!;
+        var card = popup.Rows["r1"].itemNoticeInviteInfo!;
+        card.ticketSO = InventoryItemVariable.Create(new InventoryItemModel { ItemId = "ticket", Amount = 2 });
+
+        card.AcceptInvite();
+        Host.Step();
+
+        Assert.Equal(["r2"], Store.GetListInviteRoom().Keys);
+        Assert.Empty(Open());
+        Assert.False(popup.cartEquipmentView.IsAlive() && popup.cartEquipmentView.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Accepting_without_a_ticket_offers_the_ticket_instead_of_joining()
     {
         Store.AddInvite(Invite("r1"));

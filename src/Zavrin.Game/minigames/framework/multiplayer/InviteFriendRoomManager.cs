@@ -13,6 +13,9 @@ public sealed class InviteFriendRoomManager : Singleton<InviteFriendRoomManager>
     /// <summary>Seconds between two expiry passes, counted in real time.</summary>
     public const float timeDelay = 0.5f;
 
+    /// <summary>How long an invitation lives when the arena's settings are missing.</summary>
+    public const int DefaultInviteSeconds = 30;
+
     private readonly Dictionary<string, InviteRoomResponseCache> listInviteRoom = new(StringComparer.Ordinal);
     private readonly List<string> inviteTimeOut = new();
     private float _sinceCheck;
@@ -35,8 +38,6 @@ public sealed class InviteFriendRoomManager : Singleton<InviteFriendRoomManager>
         EventManager.Instance.Notify(EventName.AddInviteRoomToChatService, inviteRoomResponse);
         AddInviteCallback?.Invoke();
     }
-
-    public const int DefaultInviteSeconds = 30;
 
     public void RemoveInvite(string roomId)
     {

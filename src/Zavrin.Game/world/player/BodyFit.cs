@@ -33,6 +33,8 @@ public static class BodyFit
     private static readonly ConditionalWeakTable<Mesh, List<(string, Mesh)>> Cuts = new();
     private static readonly ConditionalWeakTable<Texture2D, StrongBox<Color>> Averages = new();
     private static readonly Dictionary<(Color, Color, Color), Mesh> StandIns = new();
+    private static readonly Dictionary<(Mesh, Material), List<(string, Mesh)>> Middles = new();
+    private static readonly Dictionary<(string, Mesh?, Mesh?, Mesh?, Mesh?), Mesh> MiddleBones = new();
     private static List<(string, Mesh)>? _bareBody;
 
     private static Dictionary<string, Vector3> RestPositions()
@@ -120,6 +122,48 @@ public static class BodyFit
         }
         Cuts.AddOrUpdate(clothing, cut);
         return cut;
+    }
+
+    /// <summary>The one picture every middle-distance body is drawn with: the clothes' pictures side by side.</summary>
+    public static TextureAtlas Atlas { get; } = new();
+
+    /// <summary>
+    /// The middle-distance version of a worn clothing's pieces: each piece of <see cref="Cut"/> as it is,
+    /// with its texture coordinates moved into the clothing's tile of <see cref="Atlas"/> and the material's
+    /// colour in its vertex colours. A picture the atlas has no room for gives its average colour instead.
+    /// Made once per clothing and material.
+    /// </summary>
+    public static IReadOnlyList<(string Bone, Mesh Mesh)> MiddleCut(ItemTypeEnum part, Mesh clothing, Material material, Matrix4x4 placement)
+    {
+        if (Middles.TryGetValue((clothing, material), out var known))
+            return known;
+        var placed = material.Texture is { } picture && Atlas.CanPlace(picture);
+        var middle = new List<(string, Mesh)>();
+        foreach (var (bone, piece) in Cut(part, clothing, placement))
+            middle.Add((bone, Atlas.Place(piece, placed ? material.Texture : null, placed ? material.Color : AverageColor(material))));
+        return Middles[(clothing, material)] = middle;
+    }
+
+    /// <summary>
+    /// One bone's whole middle-distance mesh, drawn with the atlas: the bare body's coarse piece on it and
+    /// the middle pieces of the clothes on it, in that order. Shared by every character dressed the same.
+    /// </summary>
+    public static Mesh MiddleBone(string bone, IReadOnlyList<Mesh> clothes)
+    {
+        var key = (bone, At(clothes, 0), At(clothes, 1), At(clothes, 2), At(clothes, 3));
+        if (MiddleBones.TryGetValue(key, out var known))
+            return known;
+        var combiner = new MeshCombiner();
+        foreach (var (bareBone, bare) in _bareBody ?? [])
+        {
+            if (bareBone == bone)
+                combiner.Add(Atlas.Place(bare.LowDetail ?? bare, null, Color.White), Matrix4x4.Identity, Color.White);
+        }
+        foreach (var piece in clothes)
+            combiner.Add(piece, Matrix4x4.Identity, Color.White);
+        return MiddleBones[key] = combiner.ToMesh("Middle " + bone);
+
+        static Mesh? At(IReadOnlyList<Mesh> list, int i) => i < list.Count ? list[i] : null;
     }
 
     /// <summary>The colour a material shows from afar: its colour times the average of its picture.</summary>

@@ -54,6 +54,12 @@ internal sealed class ShotDirector : Behaviour
             case 5:
                 // The head-up display takes its city layout, as the game's entry into a map tells it to.
                 Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ON_HIDE_UI_MYHOUSE);
+                break;
+            case 60:
+                // What a player sees on entering the city: the spawn point and the camera behind it, unstaged.
+                Shot("spawn");
+                break;
+            case 65:
                 city.Player.PlaceAt(new Vector3(9, 0, 4));
                 city.Player.Transform.Rotation = MathUtil.FromEulerDegrees(0, 200, 0);
                 city.Camera.Yaw = 200;

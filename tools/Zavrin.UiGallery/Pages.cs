@@ -53,6 +53,7 @@ internal static class Pages
                 board.EnterKey(c);
         },
         ["widgets"] = WidgetPages.Widgets,
+        ["chat-notice"] = SkeletonPage.ChatNotice,
         ["buttons-3d"] = WidgetPages.Buttons3D,
         ["hud-city"] = HudPages.City,
         ["hud-house"] = HudPages.House,

@@ -2,13 +2,14 @@ using System.Text;
 using System.Text.Json;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Skeletal;
 
 namespace Zavrin.Engine.Content;
 
 /// <summary>
 /// Turns downloaded bytes into objects by the type asked for. Built in: byte[] and string for any item,
 /// <see cref="Texture2D"/> (decoded pixels, no window needed) for pictures, <see cref="AudioClip"/> for sounds, <see cref="ModelDescription"/>
-/// for models and <see cref="SceneDescription"/> for scenes. The game may register loaders of its own types.
+/// for models, <see cref="SceneDescription"/> for scenes and <see cref="SkeletonData"/> for 2D skeletons. The game may register loaders of its own types.
 /// </summary>
 public sealed class ContentLoaders
 {
@@ -23,6 +24,7 @@ public sealed class ContentLoaders
         Register<AudioClip>((entry, bytes) => AudioClip.Decode(entry.Key, bytes, Path.GetExtension(entry.File)), ContentType.Audio);
         Register<ModelDescription>((_, bytes) => Json<ModelDescription>(bytes), ContentType.Model);
         Register<SceneDescription>((_, bytes) => Json<SceneDescription>(bytes), ContentType.Scene);
+        Register<SkeletonData>((_, bytes) => SkeletonData.Parse(bytes), ContentType.Text);
     }
 
     /// <summary>Adds or replaces the loader of a type; with <paramref name="only"/> it refuses items of other types.</summary>

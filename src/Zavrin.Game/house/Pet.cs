@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 
 namespace Zavrin;
 
@@ -14,16 +15,13 @@ public sealed class Pet : Behaviour
 
     public string? OwnerId { get; set; }
 
-    /// <summary>Opens the pet's interaction (its camera and popup); the pet screens set it.</summary>
-    public static Action<Pet>? OpenInteraction { get; set; }
-
-    /// <summary>Plays with the player's own pet, outside the house; other players' pets take no taps.</summary>
+    /// <summary>Opens the interaction with the player's own pet, outside the house; other players' pets take no taps.</summary>
     public void ClickPet()
     {
-        // Without the interaction nothing would bring the camera and the display back, so nothing is locked.
-        if (OpenInteraction is not { } open || GameManager.Instance.playerInHouse || !MasterManager.CheckIsMine(OwnerId))
+        if (GameManager.Instance.playerInHouse || !MasterManager.CheckIsMine(OwnerId))
             return;
-        Zavrin.World.TapInteraction.HideWorld();
-        open(this);
+        // The popup stops the camera and hides the displays while it is open and gives them back when it closes;
+        // a popup that cannot be made locks nothing.
+        PopupManager.Instance.ShowPopupInteracPet(this, Camera.Main);
     }
 }

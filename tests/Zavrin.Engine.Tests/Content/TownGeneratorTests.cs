@@ -4,6 +4,7 @@ using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Content.Building;
 using Zavrin.Engine.Navigation;
+using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Tests.Storage;
 using Zavrin.Engine.UI.Images;
@@ -39,13 +40,20 @@ public class TownGeneratorTests : EngineTest
         return new ContentLoaders().Load<T>(entry, File.ReadAllBytes(Path.Combine(_pack.Path, entry.File)));
     }
 
-    [Fact]
-    public void TheTownLoadsWithItsPlacesGroundAndLook()
+    /// <summary>The generated town built, loaded as the active scene and run one frame.</summary>
+    private SceneDescription LoadTown()
     {
         var scene = Load<SceneDescription>(BuildTown(), "Town.scene");
         scene.Register(Host.Runtime.Scenes, new Dictionary<string, Action<GameObject>>());
         Host.Runtime.Scenes.LoadScene("Town");
         Host.Step();
+        return scene;
+    }
+
+    [Fact]
+    public void TheTownLoadsWithItsPlacesGroundAndLook()
+    {
+        var scene = LoadTown();
 
         var names = Host.Runtime.Scenes.ActiveScene.RootObjects.Select(o => o.Name).ToList();
         foreach (var prefix in new[] { "School_", "Library_", "Shop_", "House_", "FountainBasin_", "Zebra_", "LampPost_", "BenchSeat_", "Leaves_",
@@ -68,6 +76,30 @@ public class TownGeneratorTests : EngineTest
         var path = new NavMeshPath();
         Assert.True(mesh.CalculatePath(new Vector3(5.5f, 0, 5.5f), Named("Anchor_NPC_A").Transform.Position, path));
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+    }
+
+    [Fact]
+    public void EverySpawnPointFacesTheCentreDownAnOpenStreetWithRoomBehindForTheCamera()
+    {
+        LoadTown();
+
+        var spawns = Host.Runtime.Scenes.ActiveScene.RootObjects.Where(o => o.Name.StartsWith("SpawnPoint_", StringComparison.Ordinal)).ToList();
+        Assert.True(spawns.Count >= 4);
+        foreach (var spawn in spawns)
+        {
+            var at = spawn.Transform.Position;
+            var facing = spawn.Transform.Forward with { Y = 0 };
+            Assert.True(Vector3.Dot(Vector3.Normalize(facing), Vector3.Normalize(-at with { Y = 0 })) > 0.999f, $"{spawn.Name} faces {facing}");
+
+            // Nothing solid between a follow camera (10 back, 5 up) and the player, nor in the 12 units ahead.
+            var head = at + new Vector3(0, 1.4f, 0);
+            var camera = at - Vector3.Normalize(facing) * 10 + new Vector3(0, 5, 0);
+            var sight = head - camera;
+            Assert.False(Engine.Physics.Physics.Raycast(new Ray(camera, Vector3.Normalize(sight)), out var behind, sight.Length()),
+                $"{spawn.Name}: the camera's view is blocked by {behind.Collider?.GameObject.Name}");
+            Assert.False(Engine.Physics.Physics.Raycast(new Ray(head, Vector3.Normalize(facing)), out var ahead, 12f),
+                $"{spawn.Name}: {ahead.Collider?.GameObject.Name} stands in front");
+        }
     }
 
     private GameObject Named(string name) => Host.Runtime.Scenes.ActiveScene.RootObjects.Single(o => o.Name == name);

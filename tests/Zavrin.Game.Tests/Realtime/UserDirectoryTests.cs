@@ -84,6 +84,62 @@ public sealed class UserDirectoryTests : RealtimeTest
     }
 
     [Fact]
+    public void A_burst_of_lookups_shares_requests_and_asks_for_each_id_once()
+    {
+        Directory.Add("known", "Known");
+        Directory.AnswerLater = true;
+
+        UserModel?[] found = [];
+        Run(async () =>
+        {
+            // A crowd set up in one frame: every character asks, some twice (its name and its title).
+            var asks = new[] { "known", "stranger", "known", "stranger", "other" }.Select(_users.TryGetUser).ToList();
+            found = await Task.WhenAll(asks);
+        });
+
+        // The first goes at once; the rest of the burst, while it is on its way, goes as one.
+        Assert.Equal([["known"], ["stranger", "other"]], Directory.UserRequests);
+        Assert.Same(found[0], found[2]);
+        Assert.Same(_users.GetImmediately("known"), found[0]);
+        Assert.Equal(("stranger", null), (found[1]!.UserId, found[1]!.DisplayName));
+        Assert.Null(_users.GetImmediately("other"));
+
+        // Answered lookups are done with: a stranger asked later is asked for again, a known user is not.
+        Run(async () =>
+        {
+            await _users.TryGetUser("stranger");
+            await _users.TryGetUser("known");
+        });
+        Assert.Equal([["known"], ["stranger", "other"], ["stranger"]], Directory.UserRequests);
+    }
+
+    [Fact]
+    public void A_failed_shared_request_fails_every_lookup_that_waited_for_it()
+    {
+        Directory.AnswerLater = true;
+        Directory.FailUsers = true;
+
+        var failures = 0;
+        Run(async () =>
+        {
+            foreach (var ask in new[] { "a", "b", "c", "b" }.Select(_users.TryGetUser).ToList())
+            {
+                try
+                {
+                    await ask;
+                }
+                catch (HttpRequestException)
+                {
+                    failures++;
+                }
+            }
+        });
+
+        Assert.Equal(4, failures);
+        Assert.Equal([["a"], ["b", "c"]], Directory.UserRequests);
+    }
+
+    [Fact]
     public void A_list_lookup_gives_cached_records_first_and_does_not_cache_the_fetched_ones()
     {
         _users.Users["c1"] = new UserModel { UserId = "c1" };

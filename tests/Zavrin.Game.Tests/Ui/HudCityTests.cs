@@ -107,6 +107,52 @@ public sealed class HudCityTests : WorldTest
         Assert.False(ControlsShown());
     }
 
+    [Fact]
+    public void Open_notices_hide_the_pad_and_jump_until_the_last_one_closes()
+    {
+        var hud = StartHud();
+        MobileControls.Create(new GameObject("Map").Transform);
+        Host.Step();
+        bool ControlsShown() => hud.MovePad!.GameObject.ActiveInHierarchy && hud.JumpButton!.GameObject.ActiveInHierarchy;
+        List<NoticePopup> Notices() => EngineObject.FindObjectsByType<NoticePopup>().Where(n => !n.GameObject.IsPendingDestroy).ToList();
+
+        PopupManager.Instance.ShowNotice("t", "queued", "ok", null, false);
+        Host.Step();
+        Assert.False(ControlsShown());
+        // A first-order notice over the other one, then a message without buttons.
+        PopupManager.Instance.ShowNoticeFirstOrder("t", "urgent", "ok", null, 10100);
+        PopupManager.Instance.ShowPopupNoticeWithoutButtonConfrim("t", "sent", true);
+        Host.Step();
+        Assert.False(ControlsShown());
+
+        foreach (var notice in Notices())
+        {
+            notice.ClickConfirm();
+            Host.Step();
+        }
+        Assert.Empty(Notices());
+        Assert.False(ControlsShown());
+        EngineObject.FindFirstObjectByType<PopupNoticeWithoutButtonConfrim>()!.ClickClose();
+        Host.Step(30);
+        Assert.True(ControlsShown());
+    }
+
+    [Fact]
+    public void A_popup_that_was_open_before_the_input_manager_started_cannot_hide_the_controls_when_it_closes()
+    {
+        var hud = StartHud();
+        var early = new GameObject("Loading notice").AddComponent<InputManagerAffecter>();
+        var input = MobileControls.Create(new GameObject("Map").Transform);
+        Host.Step();
+
+        early.GameObject.SetActive(false);
+        Assert.True(hud.MovePad!.GameObject.ActiveInHierarchy);
+
+        // Once the city is gone, popups count on no manager.
+        EngineObject.DestroyImmediate(input.GameObject);
+        Assert.Null(InputManager.OnPopupChangeAction);
+    }
+
     public static TheoryData<string> UnbuiltFeatureButtons => new() { "quest", "mail", "event", "chat", "friend" };
 
     private static Button ButtonNamed(UIGlobalScreen hud, string name) => name switch

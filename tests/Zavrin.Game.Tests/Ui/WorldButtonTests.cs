@@ -180,12 +180,14 @@ public class WorldButtonTests : GameTest
         Assert.False(turner.IsRotating);
     }
 
-    [Fact]
-    public void A_swap_button_shows_only_the_object_of_its_state()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a scroll view's button swaps the same way
+    public void A_swap_button_shows_only_the_object_of_its_state(bool inScrollView)
     {
         var go = GameObject.CreateUI("b", UiFactory.Canvas("c").Transform);
         var button = go.AddComponent<Button>();
-        var swap = go.AddComponent<ButtonSwapObject>();
+        var swap = inScrollView ? go.AddComponent<ScrollViewButton>() : go.AddComponent<ButtonSwapObject>();
         (swap.objNormal, swap.objPressed, swap.objDisabled) = (new GameObject("normal"), new GameObject("pressed"), new GameObject("disabled"));
         Host.Step();
         Assert.Equal((true, false, false), (swap.objNormal.ActiveSelf, swap.objPressed.ActiveSelf, swap.objDisabled.ActiveSelf));

@@ -93,9 +93,11 @@ public sealed class TapAndTalkTests : WorldTest
             case "npc":
                 return Npc(true, did).GameObject;
             case "my pet":
+            case "my pet in the house":
             case "someone's pet":
                 var pet = Box(kind, Vector3.Zero, WorldLayers.Pet).AddComponent<Pet>();
-                pet.OwnerId = kind == "my pet" ? "me" : "u7";
+                pet.OwnerId = kind == "someone's pet" ? "u7" : "me";
+                GameManager.Instance.playerInHouse = kind == "my pet in the house";
                 return pet.GameObject;
             case "other player":
                 var other = PlayerCharacter.CreateOther();
@@ -119,6 +121,7 @@ public sealed class TapAndTalkTests : WorldTest
     [Theory]
     [InlineData("npc", "talk")]
     [InlineData("my pet", "play with the pet, HideUIGlobal")]
+    [InlineData("my pet in the house", "")]
     [InlineData("someone's pet", "")]
     [InlineData("other player", "info of u7")]
     [InlineData("letter in reach", "picked")]
@@ -127,7 +130,6 @@ public sealed class TapAndTalkTests : WorldTest
     public void Each_kind_of_tapped_thing_goes_to_its_own_detector(string kind, string outcome)
     {
         var did = new List<string>();
-        Pet.OpenInteraction = _ => did.Add("play with the pet");
         LeaderBoardMiniGame3DController.OpenLeaderBoard = game => did.Add("leaderboard of " + game);
         EventManager.Instance.AddEvent(EventName.ClickUserInfo, id => did.Add("info of " + id));
         EventManager.Instance.AddEvent(EventName.HideUIGlobal, _ => did.Add(EventName.HideUIGlobal));
@@ -140,9 +142,10 @@ public sealed class TapAndTalkTests : WorldTest
 
         input.OnDetectNearestObjectByRaycastSuccess(hit);
         input.OnNearestObjectOnMouseUp();
+        if (EngineObject.FindObjectsByType<PopupInteracPet>().Any(p => p.pet?.GameObject == thing && p.cameraCanvas == Camera.Main))
+            did.Add("play with the pet");
 
         Assert.Equal(outcome, string.Join(", ", did.OrderBy(d => d == EventName.HideUIGlobal)));
-        Pet.OpenInteraction = null;
         LeaderBoardMiniGame3DController.OpenLeaderBoard = null;
         InputManager.OtherInfo = null;
     }

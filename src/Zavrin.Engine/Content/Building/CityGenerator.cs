@@ -379,9 +379,14 @@ internal static class CityGenerator
         public void Spawns()
         {
             Slot("centre", new Vector3(-7.5f, 0, -7.5f));
+            // Down the four main streets, facing the centre: the view ahead is the open street and the
+            // crossing with the town on both sides, and the street behind leaves room for the camera.
             var i = 0;
-            foreach (var (x, z) in new[] { (5.5f, 5.5f), (-5.5f, 5.5f), (5.5f, -5.5f), (-5.5f, -5.5f), (8f, 3f), (-3f, 8f) })
-                Object($"SpawnPoint_{i++}", new Vector3(x, 0, z), ["SpawnPoint"]);
+            foreach (var (x, z) in new[] { (0f, 16f), (16f, 0f), (-16f, 0f), (0f, -16f), (1.5f, 20f), (-1.5f, 20f) })
+            {
+                var at = new Vector3(x, 0, z);
+                Object($"SpawnPoint_{i++}", at, ["SpawnPoint"], yaw: YawTowards(at, Vector3.Zero));
+            }
         }
 
         private void Area(string name, Vector3 center, Vector3 size, string status) =>

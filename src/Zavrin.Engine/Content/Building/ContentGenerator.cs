@@ -15,6 +15,7 @@ internal static class ContentGenerator
         "melody" => (MelodyGenerator.Generate(item), ".wav", ContentType.Audio),
         "town" => (CityGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
         "town-map" => (CityGenerator.Picture(item), ".png", ContentType.Picture),
+        "skeleton" => (SkeletonGenerator.Generate(item), UI.Skeletal.SkeletonData.FileExtension, ContentType.Text),
         _ => throw new InvalidDataException($"Generated item '{item.Key}' has an unknown kind '{item.Kind}'."),
     };
 

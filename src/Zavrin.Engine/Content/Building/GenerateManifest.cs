@@ -5,8 +5,8 @@ namespace Zavrin.Engine.Content.Building;
 /// <summary>
 /// content/generate.json and any *.generate.json: stand-in content to make where there is no art. Kinds: "picture"
 /// (a coloured rectangle or ellipse with a label), "sound" (a tone), "melody" (notes), "model" (primitive parts, or
-/// one cube), "town" (a generated town scene), "town-map" (that town seen from above) and "figure" (a mesh, its
-/// texture and its pictures).
+/// one cube), "town" (a generated town scene), "town-map" (that town seen from above), "skeleton" (a 2D skeleton of an
+/// interface figure) and "figure" (a mesh, its texture and its pictures).
 /// </summary>
 public sealed record GenerateManifest
 {

@@ -89,6 +89,17 @@ internal sealed class QuadDrawer
         Rlgl.End();
     }
 
+    /// <summary>A quad of any four corners (clockwise from the top-left of its texture); with texture 0 it uses the white texel.</summary>
+    public void Quad(uint texture, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, RectF uv, RlColor color)
+    {
+        if (texture == 0)
+        {
+            texture = _whiteTexture;
+            uv = new RectF(_whiteUv.X, _whiteUv.Y, 0, 0);
+        }
+        Corners(texture, color, (topLeft, uv.Min), (bottomLeft, new Vector2(uv.X, uv.YMax)), (bottomRight, uv.Max), (topRight, new Vector2(uv.XMax, uv.Y)));
+    }
+
     /// <summary>A textured triangle; with texture 0 it uses the white texel.</summary>
     public void Triangle(uint texture, Vector2 a, Vector2 b, Vector2 c, Vector2 uvA, Vector2 uvB, Vector2 uvC, RlColor color)
     {
@@ -97,20 +108,22 @@ internal sealed class QuadDrawer
             texture = _whiteTexture;
             uvA = uvB = uvC = _whiteUv;
         }
+        // Raylib's quads are its cheapest primitive; a degenerate quad draws the triangle in the same batch.
+        Corners(texture, color, (a, uvA), (c, uvC), (b, uvB), (a, uvA));
+    }
+
+    private static void Corners(uint texture, RlColor color, (Vector2 At, Vector2 Uv) p0, (Vector2 At, Vector2 Uv) p1, (Vector2 At, Vector2 Uv) p2, (Vector2 At, Vector2 Uv) p3)
+    {
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
-        // Raylib's quads are its cheapest primitive; a degenerate quad draws the triangle in the same batch.
         Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Rlgl.Normal3f(0, 0, 1);
-        Rlgl.TexCoord2f(uvA.X, uvA.Y);
-        Rlgl.Vertex2f(a.X, a.Y);
-        Rlgl.TexCoord2f(uvC.X, uvC.Y);
-        Rlgl.Vertex2f(c.X, c.Y);
-        Rlgl.TexCoord2f(uvB.X, uvB.Y);
-        Rlgl.Vertex2f(b.X, b.Y);
-        Rlgl.TexCoord2f(uvA.X, uvA.Y);
-        Rlgl.Vertex2f(a.X, a.Y);
+        foreach (var (at, uv) in (ReadOnlySpan<(Vector2, Vector2)>)[p0, p1, p2, p3])
+        {
+            Rlgl.TexCoord2f(uv.X, uv.Y);
+            Rlgl.Vertex2f(at.X, at.Y);
+        }
         Rlgl.End();
     }
 }

@@ -6,6 +6,7 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Skeletal;
 using Zavrin.Engine.UI.Typography;
 using Color = Zavrin.Engine.Core.Color;
 using Font = Zavrin.Engine.UI.Typography.Font;
@@ -28,6 +29,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private readonly RaylibFontCache _fonts = new();
     private readonly Platform.GpuTextures _textures = new();
     private readonly QuadDrawer _draw = new();
+    private readonly List<SkeletonQuad> _skeletonQuads = new();
     private RectF _screen;
 
     private UIRenderPass(EventSystem events)
@@ -101,6 +103,20 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
             case Text text:
                 DrawText(text, rect, clip, color, alpha);
                 break;
+            case SkeletonGraphic skeleton:
+                DrawSkeleton(skeleton, color);
+                break;
+        }
+    }
+
+    private void DrawSkeleton(SkeletonGraphic skeleton, Color tint)
+    {
+        _skeletonQuads.Clear();
+        skeleton.CollectQuads(_skeletonQuads);
+        foreach (var quad in _skeletonQuads)
+        {
+            var texture = quad.Texture is null ? 0 : _textures.Get(quad.Texture).Id;
+            _draw.Quad(texture, quad.TopLeft, quad.TopRight, quad.BottomRight, quad.BottomLeft, quad.Uv, ToRaylib(quad.Color * tint));
         }
     }
 

@@ -1,8 +1,11 @@
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.Content;
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Skeletal;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.UI;
 using Zavrin.UiKit;
@@ -43,6 +46,7 @@ public partial class UIGlobalScreen
         btnChat = UiFactory.IconButton(root, UiIcon.Chat, UiTheme.Teal, null, HudLook.ButtonSize, TextTerms.HUD_chat);
         UiFactory.Place(btnChat.GameObject.RectTransform!, new Vector2(0, 1), new Vector2(46, -256), new Vector2(HudLook.ButtonSize, HudLook.ButtonSize));
         noticeMessageChat = UiFactory.Badge(btnChat.Transform).GameObject;
+        animationNoticeChat = BuildChatNotice(btnChat.Transform);
         BuildMobileInput(root);
 
         // Centre: the walking-guide cancel, the play-time notice and blockers.
@@ -86,6 +90,36 @@ public partial class UIGlobalScreen
         UiFactory.Place(jump.GameObject.RectTransform!, new Vector2(1, 1), new Vector2(-Margin, -Margin), new Vector2(JumpSize, JumpSize));
         JumpButton = jump.GameObject.AddComponent<DynamicButton>();
         JumpButton.button = jump;
+    }
+
+    private const string ChatNoticeKey = "ui/skeletons/chat_notice";
+
+    /// <summary>The bouncing bubble above the chat button; its skeleton comes from the content when it is there.</summary>
+    private static SkeletonGraphicPlay BuildChatNotice(Transform chat)
+    {
+        var go = GameObject.CreateUI("ChatNotice", chat);
+        UiFactory.Place(go.RectTransform!, new Vector2(1, 0), new Vector2(24, -18), new Vector2(64, 64));
+        var graphic = go.AddComponent<SkeletonGraphic>();
+        graphic.RaycastTarget = false;
+        var play = go.AddComponent<SkeletonGraphicPlay>();
+        play.graphic = graphic;
+        LoadSkeleton(graphic, ChatNoticeKey);
+        return play;
+    }
+
+    private static async void LoadSkeleton(SkeletonGraphic graphic, string key)
+    {
+        if (!ContentController.IsActive)
+            return;
+        try
+        {
+            if (await ContentController.Instance.Get<SkeletonData>(key) is { } data && graphic.IsAlive())
+                graphic.SkeletonData = data;
+        }
+        catch (ContentException failure)
+        {
+            Debugger.Log("Skeleton " + key + ": " + failure.Message, LogLevel.ERROR);
+        }
     }
 
     /// <summary>

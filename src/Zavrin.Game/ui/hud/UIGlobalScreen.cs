@@ -44,6 +44,9 @@ public partial class UIGlobalScreen : Behaviour
     public GameObject? fillSlider;
     public Button? btnChat;
     public GameObject? noticeMessageChat;
+
+    /// <summary>The chat notice animation over the chat button; it shows only while it plays.</summary>
+    public SkeletonGraphicPlay? animationNoticeChat;
     public Button? btnExitHouse, btnTime, btnBig;
     public GameObject? noticeTime;
     public Text? txtTime, txtLimitTime;

@@ -25,6 +25,8 @@ public sealed class NoticeChoicePopup : Behaviour
     {
         var frame = PopupFrame.Build(root, new Vector2(Width, 360), UiTheme.Blue, closeButton: true);
         var popup = root.AddComponent<NoticeChoicePopup>();
+        // While a notice is open the movement pad and jump button step aside.
+        root.AddComponent<InputManagerAffecter>();
         popup.txtTittle = frame.Title;
         popup.btnClose = frame.Close;
         var emoji = UiFactory.Group(frame.Card, "Emoji", stretch: false);

@@ -34,6 +34,8 @@ public sealed class NoticePopup : Behaviour
     {
         var frame = PopupFrame.Build(root, new Vector2(Width, 380), UiTheme.Blue, closeButton: false);
         var notice = root.AddComponent<NoticePopup>();
+        // While a notice is open the movement pad and jump button step aside.
+        root.AddComponent<InputManagerAffecter>();
         notice._frame = frame;
         notice.canvas = root.AddComponent<Canvas>();
         notice.txtTittle = frame.Title;

@@ -23,6 +23,8 @@ public sealed class PopupNoticeWithoutButtonConfrim : Behaviour
     {
         var frame = PopupFrame.Build(root, new Vector2(Width, 300), UiTheme.Teal, closeButton: true);
         var notice = root.AddComponent<PopupNoticeWithoutButtonConfrim>();
+        // While a notice is open the movement pad and jump button step aside.
+        root.AddComponent<InputManagerAffecter>();
         notice._frame = frame;
         notice.txtTitle = frame.Title;
         notice.objBackground = frame.Backdrop.GameObject;

@@ -14,6 +14,8 @@ public sealed class PopupOutOfTime : Behaviour
     {
         var frame = PopupFrame.Build(root, new Vector2(600, 360), UiTheme.Purple, closeButton: false);
         var popup = root.AddComponent<PopupOutOfTime>();
+        // While a notice is open the movement pad and jump button step aside.
+        root.AddComponent<InputManagerAffecter>();
         frame.Title.Value = TextTerms.PARENT_out_of_time_title;
         var icon = UiFactory.Icon(frame.Card, UiIcon.Calendar, 88, UiTheme.Purple.Fill);
         UiFactory.Place(icon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop), new Vector2(88, 88));

@@ -4,7 +4,7 @@ using Zavrin.Engine.UI.Controls;
 namespace Zavrin.GameUtil;
 
 /// <summary>A button that shows one child object per state (normal, highlighted, pressed, selected, disabled) instead of tinting.</summary>
-public sealed class ButtonSwapObject : Behaviour
+public class ButtonSwapObject : Behaviour
 {
     public Button? button;
     public GameObject? objNormal, objHighlighted, objPressed, objSelected, objDisabled;

@@ -119,14 +119,20 @@ public sealed class CitySetup : Behaviour
     {
         Current = this;
         var roots = GameObject.Scene.RootObjects;
-        var spawns = roots.Where(r => r.Name.StartsWith("SpawnPoint_", StringComparison.Ordinal)).Select(r => r.Transform.Position).ToList();
+        var spawnPoints = roots.Where(r => r.Name.StartsWith("SpawnPoint_", StringComparison.Ordinal)).Select(r => r.Transform).ToList();
+        var spawns = spawnPoints.Select(p => p.Position).ToList();
 
         Camera = FollowCamera.Create();
         Camera.Transform.SetParent(Transform);
         Player = PlayerCharacter.CreateMine();
         Player.Transform.SetParent(Transform);
-        if (!Engine.Storage.DevicePrefs.HasKey(PlayerPrefsConst.SET_POS) && spawns.Count > 0)
-            Player.PlaceAt(spawns[0]);
+        // A first entry starts at the first spawn point, facing the way it faces; a later one where the
+        // player left. Either way the camera starts behind the player.
+        if (!Engine.Storage.DevicePrefs.HasKey(PlayerPrefsConst.SET_POS) && spawnPoints.Count > 0)
+        {
+            Player.PlaceAt(spawnPoints[0].Position);
+            Player.Transform.Rotation = spawnPoints[0].Rotation;
+        }
         Camera.Target = Player.Transform;
         Camera.BehindTarget();
 

@@ -27,7 +27,7 @@ public sealed class FollowCamera : Behaviour
     public float Yaw { get; set; }
 
     /// <summary>Tilt down towards the target, degrees.</summary>
-    public float Pitch { get; set; } = 24f;
+    public float Pitch { get; set; } = 18f;
 
     public float MinPitch { get; set; } = 8f;
 

@@ -80,7 +80,13 @@ public sealed class InputManager : Behaviour
         SetIdlePlayerAction = SetMoveToZero;
     }
 
-    protected override void OnDestroy() => Unregister();
+    protected override void OnDestroy()
+    {
+        Unregister();
+        // Popups opened after the city is gone must not count on a destroyed manager.
+        if (OnPopupChangeAction == OnPopupChange)
+            OnPopupChangeAction = null;
+    }
 
     public void Register()
     {
@@ -137,7 +143,8 @@ public sealed class InputManager : Behaviour
 
     public void OnPopupChange(bool isActive)
     {
-        _numberPopupShow += isActive ? 1 : -1;
+        // A popup opened before this manager started was not counted: its closing must not leave the controls hidden.
+        _numberPopupShow = Math.Max(0, _numberPopupShow + (isActive ? 1 : -1));
         if (joystick is null)
             return;
         SetControlsShown(_numberPopupShow == 0);

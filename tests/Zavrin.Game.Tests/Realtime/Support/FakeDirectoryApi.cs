@@ -18,10 +18,20 @@ internal sealed class FakeDirectoryApi : IUserDirectoryApi
     public void Add(string id, string displayName, params string[] equipments) =>
         Known[id] = () => new UserModel { UserId = id, DisplayName = displayName, Equipments = [.. equipments] };
 
-    public Task<List<UserModel>?> GetUsers(List<string> userIds)
+    /// <summary>When set, user requests fail as an unreachable server would.</summary>
+    public bool FailUsers { get; set; }
+
+    /// <summary>When set, user requests answer on a later turn, as a real server does, instead of at once.</summary>
+    public bool AnswerLater { get; set; }
+
+    public async Task<List<UserModel>?> GetUsers(List<string> userIds)
     {
         UserRequests.Add([.. userIds]);
-        return Task.FromResult<List<UserModel>?>(userIds.Where(Known.ContainsKey).Select(id => Known[id]()).ToList());
+        if (AnswerLater)
+            await Task.Yield();
+        if (FailUsers)
+            throw new HttpRequestException("unreachable");
+        return userIds.Where(Known.ContainsKey).Select(id => Known[id]()).ToList();
     }
 
     public Task<GetPlayersQueryResultModel?> GetAllUserOnline(int pageIndex, int pageSize)

@@ -23,6 +23,10 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
     /// <summary>The REST calls the directory fetches with.</summary>
     public IUserDirectoryApi Api { get; set; } = new RestUserDirectoryApi();
 
+    private readonly UserLookupBatch _lookups;
+
+    public SocketDataManager() => _lookups = new UserLookupBatch(ids => Api.GetUsers(ids));
+
     public UserModel? GetImmediately(string userId)
     {
         if (Users.TryGetValue(userId, out var user))
@@ -44,10 +48,10 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
         {
             return cached;
         }
-        var fetched = await Api.GetUsers([userId]);
-        if (fetched is { Count: > 0 } && fetched[0] is { } first)
+        // Lookups of the same turn share one request (a crowd entering the map asks once).
+        if (await _lookups.Fetch(userId) is { } fetched)
         {
-            return Users.GetOrAdd(first.UserId ?? userId, first);
+            return Users.GetOrAdd(fetched.UserId ?? userId, fetched);
         }
         return GetUserModelDefault(userId);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Minimap;
 using Zavrin.UiKit;
@@ -107,5 +108,31 @@ public sealed class CameraMinimapMapTests : WorldTest
         Assert.True(cameraPresenter.IsFollow);
         Assert.Equal(new Vector3(0, camera.Position.Y, 0), camera.Position);
         Assert.False(scope.extendMapView.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_map_camera_draws_every_frame_for_the_extended_map_one_in_three_for_the_preview_and_never_under_a_cover()
+    {
+        var (scope, _, _, _) = OpenExtendedMap();
+        var camera = scope.cameraRegisterView.camera;
+        int Drawn()
+        {
+            var frames = 0;
+            for (var i = 0; i < 9; i++)
+            {
+                Host.Step();
+                frames += camera.Enabled ? 1 : 0;
+            }
+            return frames;
+        }
+
+        Assert.Equal(9, Drawn());
+        scope.extendMapView.btnClose.OnClick.Invoke();
+        Assert.Equal(3, Drawn());
+        var cover = new GameObject("full-screen map").AddComponent<WorldCover>();
+        Assert.Equal(0, Drawn());
+        cover.GameObject.SetActive(false);
+        scope.previewView.btnOpenMap.OnClick.Invoke();
+        Assert.Equal(9, Drawn());
     }
 }

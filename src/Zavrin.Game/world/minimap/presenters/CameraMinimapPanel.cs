@@ -43,7 +43,8 @@ public static class CameraMinimapPanel
         canvas.Transform.SetParent(root.Transform);
         var preview = Preview(canvas.Transform, texture);
         var (extended, interactive, areas, npcs) = Extended(canvas.Transform, texture, camera.camera);
-        camera.GameObject.AddComponent<MapCameraSwitch>().Views = [preview.GameObject, extended.GameObject];
+        var drawing = camera.GameObject.AddComponent<MapCameraSwitch>();
+        (drawing.Preview, drawing.Extended) = (preview.GameObject, extended.GameObject);
         PlayerMarker(root.Transform);
 
         var panel = root.AddComponent<Minimap>();
@@ -173,19 +174,29 @@ public static class CameraMinimapPanel
     }
 }
 
-/// <summary>The map camera draws only while one of its pictures shows and the city itself is not covered.</summary>
+/// <summary>
+/// The map camera draws only while one of its pictures shows and the city itself is not covered: every frame
+/// for the extended map, and one frame in <see cref="PreviewInterval"/> for the small preview alone, which
+/// needs no more to look live and so costs the city's frame little.
+/// </summary>
 public sealed class MapCameraSwitch : Behaviour
 {
-    private Camera _camera = null!;
+    public const int PreviewInterval = 3;
 
-    public GameObject[] Views { get; set; } = [];
+    private Camera _camera = null!;
+    private int _frame;
+
+    public GameObject Preview { get; set; } = null!;
+
+    public GameObject Extended { get; set; } = null!;
 
     protected override void Awake() => _camera = GetComponent<Camera>()!;
 
     protected override void LateUpdate()
     {
-        var shown = !WorldCover.AnyShown && Array.Exists(Views, v => v.ActiveInHierarchy);
-        if (_camera.Enabled != shown)
-            _camera.Enabled = shown;
+        var draws = !WorldCover.AnyShown
+            && (Extended.ActiveInHierarchy || (Preview.ActiveInHierarchy && _frame++ % PreviewInterval == 0));
+        if (_camera.Enabled != draws)
+            _camera.Enabled = draws;
     }
 }

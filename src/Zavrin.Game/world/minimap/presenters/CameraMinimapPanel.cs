@@ -13,7 +13,7 @@ namespace Zavrin.Minimap;
 
 /// <summary>
 /// Builds the camera minimap of a city: a map camera high above the player drawing into a picture, the small
-/// preview under the player's card (a tap on it opens the extended map), and the extended map with the
+/// preview beside the player's card (a tap on it opens the extended map), and the extended map with the
 /// fixed area and NPC lists beside a picture that walks the player to a tapped spot and pans by dragging.
 /// </summary>
 public static class CameraMinimapPanel
@@ -21,7 +21,7 @@ public static class CameraMinimapPanel
     /// <summary>The picture's size in pixels, also the extended map's size on screen; the preview shows it smaller.</summary>
     public static readonly Vector2 PictureSize = new(690, 460);
 
-    private static readonly Vector2 PreviewSize = new(240, 160);
+    private static readonly Vector2 PreviewSize = new(210, 140);
     private static readonly Vector2 ExtendedSize = new(1060, 620);
 
     /// <summary>High above the ground with a narrow view, so that the town looks nearly flat, as on a map.</summary>
@@ -111,12 +111,13 @@ public static class CameraMinimapPanel
     {
         var size = PreviewSize + new Vector2(16, 56);
         var card = UiFactory.Panel(parent, size, name: "Preview");
-        UiFactory.Place(card, Vector2.Zero, new Vector2(20, 196), size);
+        // At the top, between the player's card and the menu: the quest panel and the chat keep the left side.
+        UiFactory.Place(card, Vector2.Zero, new Vector2(448, 12), size);
         var view = card.GameObject.AddComponent<MinimapPreviewView>();
-        var name = UiFactory.Place(UiFactory.Group(card, "Name", stretch: false), Vector2.Zero, new Vector2(14, 8), new Vector2(PreviewSize.X - 60, 40));
+        var name = UiFactory.Place(UiFactory.Group(card, "Name", stretch: false), Vector2.Zero, new Vector2(14, 8), new Vector2(PreviewSize.X - 50, 36));
         view.tmpMapName = UiFactory.Label(name, CurrentMapName(), UiTheme.SmallText, UiTheme.Title, TextAnchor.MiddleLeft, bold: true);
-        // One line: a long name shrinks a little instead of wrapping over the picture.
-        view.tmpMapName.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        // A long name shrinks a little instead of running under the button or over the picture.
+        view.tmpMapName.VerticalOverflow = VerticalWrapMode.Truncate;
         view.tmpMapName.ResizeTextForBestFit = true;
         view.tmpMapName.ResizeTextMinSize = 16;
         view.tmpMapName.ResizeTextMaxSize = (int)UiTheme.SmallText;

@@ -48,12 +48,12 @@ public sealed class CameraMinimapMapTests : WorldTest
     }
 
     /// <summary>The city's camera minimap over a walkable yard with ground that rays hit, the player at the origin and the extended map open.</summary>
-    private (MinimapLifetimeScope Scope, MainPlayer Player, RawImage Picture, Transform Camera) OpenExtendedMap()
+    private (MinimapLifetimeScope Scope, MainPlayer Player, RawImage Picture, Transform Camera) OpenExtendedMap(float groundSize = 40)
     {
         Yard();
         var ground = new GameObject("ground");
         ground.AddComponent<BoxCollider>();
-        ground.Transform.LocalScale = new Vector3(40, 0.1f, 40);
+        ground.Transform.LocalScale = new Vector3(groundSize, 0.1f, groundSize);
         ground.Transform.Position = new Vector3(0, -0.05f, 0);
         var player = Mine();
         var scope = CameraMinimapPanel.Create(new GameObject("city").Transform);
@@ -87,6 +87,20 @@ public sealed class CameraMinimapMapTests : WorldTest
         Assert.True(scope.Resolve<CameraRegisterPresenter>().IsFollow);
         if (expected.Length() > 2)
             Assert.NotEmpty(lines);
+    }
+
+    [Fact]
+    public void A_tap_beside_the_ground_walks_nowhere()
+    {
+        var (_, player, picture, _) = OpenExtendedMap(groundSize: 4);
+        var walks = Record(EventName.ON_PLAYER_MOVE_TO_POSITION);
+
+        Host.Input.Click(picture.RectTransform.WorldRect.Center + new Vector2(250, 0));
+        Host.Step(4);
+        Steps(1);
+
+        Assert.Empty(walks);
+        Assert.Equal(Vector3.Zero, player.Transform.Position with { Y = 0 });
     }
 
     [Fact]

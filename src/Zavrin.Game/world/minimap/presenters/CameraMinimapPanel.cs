@@ -114,7 +114,7 @@ public static class CameraMinimapPanel
         // At the top, between the player's card and the menu: the quest panel and the chat keep the left side.
         UiFactory.Place(card, Vector2.Zero, new Vector2(448, 12), size);
         var view = card.GameObject.AddComponent<MinimapPreviewView>();
-        var name = UiFactory.Place(UiFactory.Group(card, "Name", stretch: false), Vector2.Zero, new Vector2(14, 8), new Vector2(PreviewSize.X - 50, 36));
+        var name = UiFactory.Place(UiFactory.Group(card, "Name", stretch: false), Vector2.Zero, new Vector2(14, 8), new Vector2(PreviewSize.X - 12, 36));
         view.tmpMapName = UiFactory.Label(name, CurrentMapName(), UiTheme.SmallText, UiTheme.Title, TextAnchor.MiddleLeft, bold: true);
         // A long name shrinks a little instead of running under the button or over the picture.
         view.tmpMapName.VerticalOverflow = VerticalWrapMode.Truncate;
@@ -123,7 +123,8 @@ public static class CameraMinimapPanel
         view.tmpMapName.ResizeTextMaxSize = (int)UiTheme.SmallText;
         view.btnOpenMap = Picture(card, "Picture", texture, new Vector2(8, 48), PreviewSize).GameObject.AddComponent<Button>();
         view.btnSelectMap = UiFactory.IconButton(card, UiIcon.Map, UiTheme.Green, size: UiTheme.MinTarget);
-        UiFactory.Place(view.btnSelectMap.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-4, -6), new Vector2(UiTheme.MinTarget, UiTheme.MinTarget));
+        // Over the picture's corner, clear of the map's name.
+        UiFactory.Place(view.btnSelectMap.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-12, 54), new Vector2(UiTheme.MinTarget, UiTheme.MinTarget));
         return view;
     }
 

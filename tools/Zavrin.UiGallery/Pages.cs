@@ -99,6 +99,12 @@ internal static class Pages
         },
     };
 
+    static Pages()
+    {
+        foreach (var (name, page) in EntryPages.All)
+            All[name] = page;
+    }
+
     /// <summary>Moves a popup's card aside (its dimmed backdrop stays), so two popups can be seen at once.</summary>
     private static void MoveCard(GameObject popup, Vector2 by)
     {

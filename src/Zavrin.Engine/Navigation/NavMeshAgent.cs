@@ -94,6 +94,29 @@ public sealed class NavMeshAgent : Behaviour
         return true;
     }
 
+    /// <summary>
+    /// Moves the agent by an offset, kept on the mesh: it goes to the walkable point nearest to where the offset
+    /// would take it, so at an edge it slides along it. False, and the agent stays, when no walkable point is near.
+    /// A long offset goes in steps of a quarter cell, so that it cannot jump across an obstacle. A path being
+    /// followed is kept.
+    /// </summary>
+    public bool Move(Vector3 offset)
+    {
+        if (Mesh is not { } mesh)
+            return false;
+        var steps = Math.Max(1, (int)MathF.Ceiling(offset.Length() / (mesh.Settings.CellSize / 4f)));
+        var step = offset / steps;
+        var position = Transform.Position;
+        for (var i = 0; i < steps; i++)
+        {
+            if (!mesh.SamplePosition(position + step, out var hit, step.Length() + mesh.SnapDistance))
+                return false;
+            position = hit.Position;
+            Transform.Position = position;
+        }
+        return true;
+    }
+
     /// <inheritdoc/>
     protected override void OnDisable() => Velocity = Vector3.Zero;
 

@@ -1,11 +1,13 @@
 namespace Zavrin;
 
-/// <summary>A tool that clears an obstacle.</summary>
+/// <summary>A tool that clears an obstacle: how many the user owns and how many the cleaning needs.</summary>
 public class CleaningTool
 {
     public string? ItemId;
     public string? name;
-    public bool exist;
+    public int exist;
     public int require;
     public float DefaultTime;
+
+    public bool IsEnough() => exist >= require;
 }

@@ -15,6 +15,11 @@ public class LearningQuestionModel
     public int questionType;
     public AnswersContentType answersContentType;
     public List<LearningQuestionModel>? ListSubQuestion;
+    public string? questionTitle;
+    public string? content;
+    public QuestionContentType questionContentType;
+    public List<string>? images;
+    public List<LearningAnswerModel>? answers;
 
     public bool CheckQuestionSupport() => Supported.Contains(questionType);
 

@@ -78,6 +78,28 @@ public class NavMeshAgentTests : EngineTest
     }
 
     [Fact]
+    public void MovingByAnOffsetSlidesAlongAWallAndNeverCrossesIt()
+    {
+        var agent = NewAgent(new Vector3(-2, 0, 0));
+
+        // Small steps into the wall at a slant: across is blocked, along is not.
+        for (var i = 0; i < 20; i++)
+            Assert.True(agent.Move(new Vector3(0.3f, 0, 0.05f)));
+        var at = agent.Transform.Position;
+        Assert.InRange(at.X, -1.5f, -0.5f);
+        Assert.Equal(1f, at.Z, 0.1f);
+
+        // One long offset straight through the wall ends at its near side.
+        Assert.True(agent.Move(new Vector3(4, 0, 0)));
+        Assert.True(agent.Transform.Position.X < -0.5f, $"crossed to {agent.Transform.Position}");
+
+        // Off the mesh there is nowhere to go.
+        agent.Transform.Position = new Vector3(30, 0, 0);
+        Assert.False(agent.Move(new Vector3(0.1f, 0, 0)));
+        Assert.Equal(new Vector3(30, 0, 0), agent.Transform.Position);
+    }
+
+    [Fact]
     public void WarpPlacesWithoutWalkingAndDropsThePath()
     {
         var agent = NewAgent(new Vector3(-4, 0, 4));

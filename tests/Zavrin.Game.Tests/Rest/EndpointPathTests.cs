@@ -39,7 +39,7 @@ public class EndpointPathTests : RestTest
         ["BuyLand"] = () => APIMasterCall.BuyLand("l1"),
         ["GatherItem"] = () => APIMasterCall.GatherItem("i1", 3),
         ["GetHouseInfomation"] = () => APIMasterCall.GetHouseInfomation("f1"),
-        ["RewardObjectOnLand"] = () => APIMasterCall.RewardObjectOnLand(new ObjectOnLandModel { LandId = "l", ItemId = "i", PositionId = "p", ToolId = "t", Status = 3 }),
+        ["RewardObjectOnLand"] = () => APIMasterCall.RewardObjectOnLand(new ObjectOnLandModel { LandId = "l", ItemId = "i", PositionId = "p", ToolId = "t", Status = StatusTask.COMPLETE }),
         ["PostUpdateStepNewbie"] = () => APIMasterCall.PostUpdateStepNewbie(),
         ["FeatureTutorial_SkipTutorial"] = () => APIMasterCall.FeatureTutorial_SkipTutorial(FirstTimeUserActivityTrackingEnum.LIKE_HOUSE),
         ["GetRankingMiniGame"] = () => APIMasterCall.GetRankingMiniGame(GameType.StickNinja),

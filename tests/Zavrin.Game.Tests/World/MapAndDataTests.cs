@@ -175,6 +175,26 @@ public sealed class MapAndDataTests : WorldTest
     }
 
     [Fact]
+    public async Task A_refused_recall_keeps_the_ride_and_the_buttons_and_says_so()
+    {
+        var controller = new GameObject("vehicle").AddComponent<VehicleController>();
+        controller.btnCallVehicle = new GameObject("call").AddComponent<Zavrin.Engine.UI.Controls.Button>();
+        controller.btnRecallVehicle = new GameObject("recall").AddComponent<Zavrin.Engine.UI.Controls.Button>();
+        controller.PutUseVehicle = _ => Task.FromResult(true);
+        controller.PutUnUseVehicle = () => Task.FromResult(false);
+        controller.SetDataInventoryItem(new InventoryItemModel { ItemId = "kart", CategoryType = ItemCategoryEnum.Vehicle });
+        await controller.ClickCallVehicle();
+
+        await controller.ClickRecallVehicle();
+
+        Assert.Equal("kart", Data.UserDataVariable.VehicleId.Value);
+        Assert.Equal("kart", controller.cacheVehicleId);
+        Assert.True(controller.RecallEnabled);
+        Assert.False(controller.CallEnabled);
+        Assert.Contains(PopupManager.Instance.Shown, p => p.Kind == PopupKind.Notice);
+    }
+
+    [Fact]
     public void Buttons_given_after_the_vehicle_controller_was_added_answer_their_clicks()
     {
         var card = new GameObject("card");

@@ -97,20 +97,10 @@ public sealed class Joystick : Behaviour
         else
         {
             KnobOffset = Vector2.Zero;
-            raw = FromKeys(input);
+            raw = KeyAxes.Read(input);
         }
         Direction = raw.Length() < DeadZone ? Vector2.Zero : Vector2.Clamp(raw, -Vector2.One, Vector2.One);
         if (Knob is not null)
             Knob.AnchoredPosition = KnobOffset / (GetComponentInParent<Canvas>()?.RootCanvas.ScaleFactor ?? 1f);
     }
-
-    private static Vector2 FromKeys(InputSystem input)
-    {
-        var x = (Held(input, Key.Right, Key.D) ? 1f : 0f) - (Held(input, Key.Left, Key.A) ? 1f : 0f);
-        var y = (Held(input, Key.Up, Key.W) ? 1f : 0f) - (Held(input, Key.Down, Key.S) ? 1f : 0f);
-        var keys = new Vector2(x, y);
-        return keys == Vector2.Zero ? keys : Vector2.Normalize(keys);
-    }
-
-    private static bool Held(InputSystem input, Key a, Key b) => input.GetKey(a) || input.GetKey(b);
 }

@@ -3,6 +3,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.UI;
 
@@ -57,6 +58,21 @@ public static class UiFactory
         rect.AnchoredPosition = position;
         rect.SizeDelta = size;
         return rect;
+    }
+
+    /// <summary>A placed row that lines its children up side by side, centred, each at its own size.</summary>
+    public static RectTransform Row(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float spacing)
+    {
+        var row = Group(parent, name, stretch: false);
+        Place(row, anchor, position, size);
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        return row;
     }
 
     /// <summary>An empty rectangle, for grouping.</summary>

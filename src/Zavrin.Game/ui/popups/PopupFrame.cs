@@ -74,6 +74,16 @@ public sealed class PopupFrame
         return new PopupFrame(rect, backdrop, card, title, close, group, animator);
     }
 
+    /// <summary>Adds the show and hide behaviour to the template's root: this frame's motion and its fading backdrop.</summary>
+    public AnimationPopup AddAnimationPopup()
+    {
+        var popup = Root.GameObject.AddComponent<AnimationPopup>();
+        popup.animator = Animator;
+        popup.hasBlackBackground = true;
+        popup.imgBlackBackground = Backdrop;
+        return popup;
+    }
+
     /// <summary>Sets the card's height, keeping it centred.</summary>
     public void SetCardHeight(float height) => Card.SizeDelta = new Vector2(Card.SizeDelta.X, height);
 }

@@ -8,7 +8,6 @@ public partial class PopupManager
     public CachePopup<NoticePopup> popupFirstOrder = null!;
     public CachePopup<PopupMaintance> popupMaintance = null!;
     public CachePopup<PopupOutOfTime> popupOutOfTime = null!;
-    public CachePopup<GameObject> popupConfrimAddFriend = null!;
     public CachePopup<PopupNoticeWithoutButtonConfrim> popupNoticeFriend = null!;
 
     public CachePopup<GameObject> objShop = null!;
@@ -27,10 +26,14 @@ public partial class PopupManager
         objInventory.TryDestroyObject,
         popupOutOfTime.TryDestroyObject,
         popupConfrimAddFriend.TryDestroyObject,
+        popupConfrimUnFriend.TryDestroyObject,
         popupNoticeFriend.TryDestroyObject,
+        popupNoticeInviteRoom.TryDestroyObject,
         popupHint.TryDestroyObject,
         popupChoice.TryDestroyObject,
         popupUpComing.TryDestroyObject,
+        popupSelectTools.TryDestroyObject,
+        popupCongrationPickUpItem.TryDestroyObject,
     ];
 
     private void InitCachedRecords()
@@ -38,7 +41,6 @@ public partial class PopupManager
         popupFirstOrder = new(PopupTemplates.FirstOrderNotice);
         popupMaintance = new(nameof(PopupMaintance));
         popupOutOfTime = new(nameof(PopupOutOfTime));
-        popupConfrimAddFriend = new("PopupConfrimAddFriend");
         popupNoticeFriend = new(nameof(PopupNoticeWithoutButtonConfrim));
         objShop = new("ShopScreen");
         objInventory = new("InventoryScreen");

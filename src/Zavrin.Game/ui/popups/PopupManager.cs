@@ -116,7 +116,11 @@ public partial class PopupManager : Singleton<PopupManager>
     }
 
     /// <summary>Queues a cached popup: it is made at the step's start and shown a moment later; hiding it ends the step.</summary>
-    public void ShowPopupByCache<T>(CachePopup<T> cachePopup, Transform? parent, object?[] args) where T : class
+    public void ShowPopupByCache<T>(CachePopup<T> cachePopup, Transform? parent, object?[] args) where T : class =>
+        ShowPopupByCache(cachePopup, args, null);
+
+    /// <summary>As above; <paramref name="onCreated"/> gets the fresh instance when its step makes it, before it is shown.</summary>
+    private void ShowPopupByCache<T>(CachePopup<T> cachePopup, object?[] args, Action<T>? onCreated) where T : class
     {
         ProgressStep step = null!;
         step = Step(null, _ =>
@@ -127,6 +131,7 @@ public partial class PopupManager : Singleton<PopupManager>
                 EndStep(step);
                 return;
             }
+            onCreated?.Invoke(instance);
             Tweens.DelayedCall(CachedShowDelay, () =>
             {
                 var go = cachePopup.CacheObject;

@@ -35,10 +35,7 @@ public sealed class PopupNoticeWithoutButtonConfrim : Behaviour
         notice.objFail = StateFace(face, UiIcon.Close, UiTheme.Orange.Fill);
         notice.txtContent = UiFactory.Label(frame.Card, string.Empty, UiTheme.BodyText + 2, UiTheme.Ink);
         UiFactory.Place(notice.txtContent.RectTransform, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 104), new Vector2(Width - 80, 60));
-        notice.popup = root.AddComponent<AnimationPopup>();
-        notice.popup.animator = frame.Animator;
-        notice.popup.hasBlackBackground = true;
-        notice.popup.imgBlackBackground = frame.Backdrop;
+        notice.popup = frame.AddAnimationPopup();
         notice.rebuilder.Rebuilt = notice.FitCard;
     }
 

@@ -28,6 +28,7 @@ public static class PopupTemplates
         Register(templates, nameof(PopupInteracPet), PopupInteracPet.Build);
         Register(templates, nameof(ExchangeEventPopupInfomation), ExchangeEventPopupInfomation.Build);
         ItemScreens.Register(templates);
+        FeatureEntryTemplates.Register(templates, Register);
     }
 
     private static void Register(TemplateLibrary templates, string name, Action<GameObject> build, bool destroyOnClear = false)

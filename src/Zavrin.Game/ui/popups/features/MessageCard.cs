@@ -24,10 +24,7 @@ public sealed class MessageCard
         UiFactory.Place(content.RectTransform, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 20), new Vector2(Width - 80, 120));
         var button = UiFactory.Button(frame.Card, action, UiTheme.Green, null, new Vector2(220, UiTheme.MinTarget + 8));
         UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(220, UiTheme.MinTarget + 8));
-        var popup = root.AddComponent<AnimationPopup>();
-        popup.animator = frame.Animator;
-        popup.hasBlackBackground = true;
-        popup.imgBlackBackground = frame.Backdrop;
+        var popup = frame.AddAnimationPopup();
         popup.hasBtnClose = true;
         popup.btnClose = frame.Close;
         return new MessageCard { Popup = popup, Title = frame.Title, Content = content, Action = button };

@@ -39,16 +39,7 @@ public sealed class RewardPopup : Behaviour, ISetDatable
         frame.Title.Value = TextTerms.REWARD_title;
         var glow = UiFactory.Sliced(frame.Card, "Glow", UiSprites.Circle, UiTheme.Gold.WithAlpha(0.55f));
         UiFactory.Place(glow.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(560, 220));
-        var row = UiFactory.Group(frame.Card, "Rewards", stretch: false);
-        UiFactory.Place(row, new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(640, CardSize + 40));
-        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = 20;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        popup.content = row;
+        popup.content = UiFactory.Row(frame.Card, "Rewards", new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(640, CardSize + 40), 20);
         popup.btnClaim = UiFactory.Button(frame.Card, TextTerms.REWARD_claim, UiTheme.Green, null, new Vector2(240, UiTheme.ButtonHeight));
         UiFactory.Place(popup.btnClaim.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -32), new Vector2(240, UiTheme.ButtonHeight));
     }
@@ -73,11 +64,16 @@ public sealed class RewardPopup : Behaviour, ISetDatable
 
     private void ShowCards()
     {
-        if (content is null)
-            return;
-        for (var i = 0; i < Rewards.Count; i++)
+        if (content is not null)
+            ShowCards(content, Rewards);
+    }
+
+    /// <summary>One card per reward in the row, each growing in a little after the one before.</summary>
+    public static void ShowCards(RectTransform content, IReadOnlyList<RewardItemModel> rewards)
+    {
+        for (var i = 0; i < rewards.Count; i++)
         {
-            var card = Card(content, Rewards[i]);
+            var card = Card(content, rewards[i]);
             card.LocalScale = new Vector3(0.01f, 0.01f, 1);
             card.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack).SetDelay(0.15f + i * 0.12f).SetUpdate(true);
         }

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
+
+namespace Zavrin;
+
+/// <summary>One row of the invitation popup: who invites, and the invitation's card.</summary>
+public sealed class ItemNoticeInviteRoom : Behaviour
+{
+    public static readonly Vector2 Size = new(680, 150);
+
+    public AvatarDisplay? avatarDisplay;
+    public ItemNoticeInviteInfo? itemNoticeInviteInfo;
+    public PopupNoticeInviteRoom? popupNoticeInviteRoom;
+    public Text? txtDisplayname;
+    public InviteRoomResponse? inviteRoomResponse;
+
+    public static ItemNoticeInviteRoom Create(Transform parent)
+    {
+        var root = UiFactory.Panel(parent, Size, UiTheme.Cloud, UiTheme.Blue.Fill, "Invitation");
+        var row = root.GameObject.AddComponent<ItemNoticeInviteRoom>();
+        row.avatarDisplay = FriendCard.AvatarWithOutline(root, 96);
+        UiFactory.Place(row.avatarDisplay.GameObject.RectTransform!, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(96, 96));
+        row.txtDisplayname = Line(root, 18, UiTheme.BodyText, UiTheme.Title, bold: true);
+        var card = root.GameObject.AddComponent<ItemNoticeInviteInfo>();
+        card.txtDisplayname = Line(root, 52, UiTheme.SmallText, UiTheme.Ink, bold: true);
+        card.txtInfoRoom = Line(root, 52, UiTheme.SmallText, UiTheme.InkSoft, bold: false);
+        card.txtInfoRoom.RectTransform.AnchoredPosition = new Vector2(300, 52);
+        card.txtInfoRoom.RectTransform.SizeDelta = new Vector2(170, 30);
+        card.txtMaxPlayer = Fact(root, UiIcon.Friends, 0);
+        card.txtNumberQuestion = Fact(root, UiIcon.Book, 1);
+        card.txtRequireAmount = Fact(root, UiIcon.Star, 2);
+        card.btCancel = UiFactory.Button(root, RoomTerms.ROOM_invite_decline, UiTheme.Orange, null, new Vector2(150, UiTheme.MinTarget));
+        UiFactory.Place(card.btCancel.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-18, 16), new Vector2(150, UiTheme.MinTarget));
+        card.btAccept = UiFactory.Button(root, RoomTerms.ROOM_invite_join, UiTheme.Green, null, new Vector2(150, UiTheme.MinTarget));
+        UiFactory.Place(card.btAccept.GameObject.RectTransform!, new Vector2(1, 1), new Vector2(-18, -16), new Vector2(150, UiTheme.MinTarget));
+        row.itemNoticeInviteInfo = card;
+        return row;
+    }
+
+    // A line of text right of the avatar.
+    private static Text Line(RectTransform root, float y, float size, Color color, bool bold)
+    {
+        var label = UiFactory.Label(root, string.Empty, size, color, TextAnchor.MiddleLeft, bold);
+        UiFactory.Place(label.RectTransform, Vector2.Zero, new Vector2(132, y), new Vector2(350, 30));
+        return label;
+    }
+
+    // One fact under the game's name: an icon and its number.
+    private static Text Fact(RectTransform root, UiIcon icon, int index)
+    {
+        var x = 132 + index * 118;
+        var badge = UiFactory.Sliced(root, "Fact " + icon, UiSprites.Pill, UiTheme.Blue.Fill);
+        UiFactory.Place(badge.RectTransform, Vector2.Zero, new Vector2(x, 94), new Vector2(106, 40));
+        UiFactory.Icon(badge.Transform, icon, 28).RectTransform.AnchoredPosition = new Vector2(-28, 0);
+        var label = UiFactory.Label(badge.Transform, string.Empty, UiTheme.SmallText, UiTheme.OnDark, TextAnchor.MiddleCenter, bold: true);
+        label.RectTransform.SizeDelta = new Vector2(-40, 0);
+        label.RectTransform.AnchoredPosition = new Vector2(18, 0);
+        return label;
+    }
+
+    public void Show(InviteRoomResponse invitation, PopupNoticeInviteRoom popup)
+    {
+        _ = SetAvatar(invitation);
+        GameObject.SetActive(true);
+        inviteRoomResponse = invitation;
+        popupNoticeInviteRoom = popup;
+        if (txtDisplayname is not null)
+            txtDisplayname.Value = Text.Escape(invitation.SenderName);
+        itemNoticeInviteInfo?.Show(invitation, () =>
+        {
+            if (itemNoticeInviteInfo.ticketSO is { } ticket)
+                popup.ShowPopupBuyTicket(ticket, itemNoticeInviteInfo.GoRoom);
+        });
+    }
+
+    /// <summary>The sender's look, once the directory has the sender; a stale answer for another sender is dropped.</summary>
+    public async Task SetAvatar(InviteRoomResponse invitation)
+    {
+        if (!SocketDataManager.IsActive || string.IsNullOrEmpty(invitation.SenderId))
+            return;
+        try
+        {
+            var user = await SocketDataManager.Instance.TryGetUser(invitation.SenderId);
+            if (user is not null && user.UserId == invitation.SenderId && this.IsAlive() && ReferenceEquals(inviteRoomResponse, invitation))
+                avatarDisplay?.InitOther(user);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Debugger.Log("Inviter look failed: " + e.Message, LogLevel.WARNING);
+        }
+    }
+}

@@ -16,7 +16,7 @@ internal static class CityShotsRun
         var showcase = CityShowcase.StartAsync(settings, loggers).GetAwaiter().GetResult();
         try
         {
-            using var host = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Title = "Zavrin city", MaxFrames = 1200 });
+            using var host = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Title = "Zavrin city", MaxFrames = 1600 });
             RenderSettings.RenderScale = 1f;
             GameStart.LoadTerms("vi");
             showcase.LoadCity(host.Runtime);
@@ -149,10 +149,30 @@ internal sealed class ShotDirector : Behaviour
                 // The first fixed NPC of the list: the player sets off towards it.
                 city.CameraMinimap.Resolve<Zavrin.Minimap.MinimapPresenter>().SelectNpcPresenter.Items.FirstOrDefault()?.btnItem.OnClick.Invoke();
                 break;
-            case 1060:
+            case 1180:
                 Shot("camera-minimap-walk");
                 break;
-            case 1070:
+            case 1190:
+                city.CameraMinimap.extendMapView.btnClose.OnClick.Invoke();
+                Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.StopMoveByInput);
+                city.Player.PlaceAt(new Vector3(-36, 0, -12));
+                city.Player.Transform.Rotation = MathUtil.FromEulerDegrees(0, 90, 0);
+                city.Camera.Yaw = 90;
+                city.Camera.Pitch = 22;
+                city.Camera.Distance = 11;
+                break;
+            case 1260:
+                Shot("sports-park");
+                break;
+            case 1270:
+                city.Player.PlaceAt(new Vector3(38, 0, 22));
+                city.Player.Transform.Rotation = MathUtil.FromEulerDegrees(0, -90, 0);
+                city.Camera.Yaw = -90;
+                break;
+            case 1340:
+                Shot("math-arena");
+                break;
+            case 1350:
                 Host.Quit();
                 break;
         }

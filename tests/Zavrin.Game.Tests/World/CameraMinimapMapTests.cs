@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Minimap;
 using Zavrin.UiKit;
@@ -47,12 +48,12 @@ public sealed class CameraMinimapMapTests : WorldTest
     }
 
     /// <summary>The city's camera minimap over a walkable yard with ground that rays hit, the player at the origin and the extended map open.</summary>
-    private (MinimapLifetimeScope Scope, MainPlayer Player, RawImage Picture, Transform Camera) OpenExtendedMap()
+    private (MinimapLifetimeScope Scope, MainPlayer Player, RawImage Picture, Transform Camera) OpenExtendedMap(float groundSize = 40)
     {
         Yard();
         var ground = new GameObject("ground");
         ground.AddComponent<BoxCollider>();
-        ground.Transform.LocalScale = new Vector3(40, 0.1f, 40);
+        ground.Transform.LocalScale = new Vector3(groundSize, 0.1f, groundSize);
         ground.Transform.Position = new Vector3(0, -0.05f, 0);
         var player = Mine();
         var scope = CameraMinimapPanel.Create(new GameObject("city").Transform);
@@ -89,6 +90,20 @@ public sealed class CameraMinimapMapTests : WorldTest
     }
 
     [Fact]
+    public void A_tap_beside_the_ground_walks_nowhere()
+    {
+        var (_, player, picture, _) = OpenExtendedMap(groundSize: 4);
+        var walks = Record(EventName.ON_PLAYER_MOVE_TO_POSITION);
+
+        Host.Input.Click(picture.RectTransform.WorldRect.Center + new Vector2(250, 0));
+        Host.Step(4);
+        Steps(1);
+
+        Assert.Empty(walks);
+        Assert.Equal(Vector3.Zero, player.Transform.Position with { Y = 0 });
+    }
+
+    [Fact]
     public void A_drag_lets_go_of_the_player_and_pans_the_camera_until_a_tap_or_closing_brings_it_back()
     {
         var (scope, player, picture, camera) = OpenExtendedMap();
@@ -107,5 +122,31 @@ public sealed class CameraMinimapMapTests : WorldTest
         Assert.True(cameraPresenter.IsFollow);
         Assert.Equal(new Vector3(0, camera.Position.Y, 0), camera.Position);
         Assert.False(scope.extendMapView.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_map_camera_draws_every_frame_for_the_extended_map_one_in_three_for_the_preview_and_never_under_a_cover()
+    {
+        var (scope, _, _, _) = OpenExtendedMap();
+        var camera = scope.cameraRegisterView.camera;
+        int Drawn()
+        {
+            var frames = 0;
+            for (var i = 0; i < 9; i++)
+            {
+                Host.Step();
+                frames += camera.Enabled ? 1 : 0;
+            }
+            return frames;
+        }
+
+        Assert.Equal(9, Drawn());
+        scope.extendMapView.btnClose.OnClick.Invoke();
+        Assert.Equal(3, Drawn());
+        var cover = new GameObject("full-screen map").AddComponent<WorldCover>();
+        Assert.Equal(0, Drawn());
+        cover.GameObject.SetActive(false);
+        scope.previewView.btnOpenMap.OnClick.Invoke();
+        Assert.Equal(9, Drawn());
     }
 }

@@ -112,6 +112,14 @@ public sealed class CityEndToEndTests : AccountsTest
 
         button.OnClick.Invoke();
         WaitFor(() => Vector3.Distance(city.Player.Transform.Position with { Y = 0 }, target with { Y = 0 }) < 2.5f, "the player at " + place);
+        if (!areaList)
+        {
+            // A teacher is no built-in kind of NPC: a tap shows the teacher's own name and message, as the world gave them.
+            var teacher = EngineObject.FindObjectsByType<BaseNPC>().Single(n => n.HasData && n.Data.uniqueName == place);
+            teacher.Raise();
+            Assert.Contains(teacher.Data.name, new[] { "Thầy Minh", "Mr Minh" });
+            WaitFor(() => EngineObject.FindObjectsByType<PopupDialog>().Any(d => d.txtName?.Value == teacher.Data.name && d.txtDialog?.Value == teacher.Data.message), "the teacher's line");
+        }
         Settle();
     }
 

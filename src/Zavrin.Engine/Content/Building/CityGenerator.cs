@@ -180,7 +180,7 @@ internal static class CityGenerator
                 Box("Swing", at + new Vector3(6 + i * 2.2f, 1.2f, 9), new Vector3(0.2f, 2.4f, 0.2f), Theme.Awnings[i % Theme.Awnings.Length]);
             Slot("school", at + new Vector3(0, 0, 7.5f));
             Slot("school_left", at + new Vector3(-6, 0, 7));
-            Slot("school_right", at + new Vector3(6, 0, 7));
+            Slot("school_right", at + new Vector3(12, 0, 12));
         }
 
         public void Library(Vector3 at)
@@ -278,7 +278,7 @@ internal static class CityGenerator
                 Box("Stand", at + new Vector3(-8 - i * 0.9f, 0.4f + i * 0.45f, 0), new Vector3(1, 0.8f + i * 0.9f, 22), Theme.Awnings[i % Theme.Awnings.Length]);
             Part("StadiumBall", "Blob", at + new Vector3(2, 0.45f, 3), new Vector3(0.9f, 0.9f, 0.9f), "#FFFFFF");
             Slot("stadium", at + new Vector3(7.5f, 0, 4));
-            Slot("stadium_side", at + new Vector3(7.5f, 0, -4));
+            Slot("stadium_side", at + new Vector3(3.5f, 0, -6));
         }
 
         public void MathArena(Vector3 at)
@@ -293,7 +293,7 @@ internal static class CityGenerator
             Box("TimesSign", at + new Vector3(0, 6.9f, 1.8f), new Vector3(2.4f, 0.6f, 0.6f), "#4FC3F7", obstacle: false, yaw: -45);
             Box("MathArenaDoor", at + new Vector3(-5.05f, 1.1f, 0), new Vector3(0.1f, 2.2f, 1.6f), "#5A3E2B", obstacle: false, mark: false);
             Slot("math_arena", at + new Vector3(-6.5f, 0, -3));
-            Slot("math_arena_side", at + new Vector3(-6.5f, 0, 3));
+            Slot("math_arena_side", at + new Vector3(-2.5f, 0, 8));
         }
 
         private bool OnPlaceGround(Vector3 at) =>

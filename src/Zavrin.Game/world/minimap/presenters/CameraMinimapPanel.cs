@@ -13,7 +13,7 @@ namespace Zavrin.Minimap;
 
 /// <summary>
 /// Builds the camera minimap of a city: a map camera high above the player drawing into a picture, the small
-/// preview under the player's card (a tap on it opens the extended map), and the extended map with the
+/// preview beside the player's card (a tap on it opens the extended map), and the extended map with the
 /// fixed area and NPC lists beside a picture that walks the player to a tapped spot and pans by dragging.
 /// </summary>
 public static class CameraMinimapPanel
@@ -21,7 +21,7 @@ public static class CameraMinimapPanel
     /// <summary>The picture's size in pixels, also the extended map's size on screen; the preview shows it smaller.</summary>
     public static readonly Vector2 PictureSize = new(690, 460);
 
-    private static readonly Vector2 PreviewSize = new(240, 160);
+    private static readonly Vector2 PreviewSize = new(210, 140);
     private static readonly Vector2 ExtendedSize = new(1060, 620);
 
     /// <summary>High above the ground with a narrow view, so that the town looks nearly flat, as on a map.</summary>
@@ -43,7 +43,8 @@ public static class CameraMinimapPanel
         canvas.Transform.SetParent(root.Transform);
         var preview = Preview(canvas.Transform, texture);
         var (extended, interactive, areas, npcs) = Extended(canvas.Transform, texture, camera.camera);
-        camera.GameObject.AddComponent<MapCameraSwitch>().Views = [preview.GameObject, extended.GameObject];
+        var drawing = camera.GameObject.AddComponent<MapCameraSwitch>();
+        (drawing.Preview, drawing.Extended) = (preview.GameObject, extended.GameObject);
         PlayerMarker(root.Transform);
 
         var panel = root.AddComponent<Minimap>();
@@ -110,18 +111,20 @@ public static class CameraMinimapPanel
     {
         var size = PreviewSize + new Vector2(16, 56);
         var card = UiFactory.Panel(parent, size, name: "Preview");
-        UiFactory.Place(card, Vector2.Zero, new Vector2(20, 196), size);
+        // At the top, between the player's card and the menu: the quest panel and the chat keep the left side.
+        UiFactory.Place(card, Vector2.Zero, new Vector2(448, 12), size);
         var view = card.GameObject.AddComponent<MinimapPreviewView>();
-        var name = UiFactory.Place(UiFactory.Group(card, "Name", stretch: false), Vector2.Zero, new Vector2(14, 8), new Vector2(PreviewSize.X - 60, 40));
+        var name = UiFactory.Place(UiFactory.Group(card, "Name", stretch: false), Vector2.Zero, new Vector2(14, 8), new Vector2(PreviewSize.X - 12, 36));
         view.tmpMapName = UiFactory.Label(name, CurrentMapName(), UiTheme.SmallText, UiTheme.Title, TextAnchor.MiddleLeft, bold: true);
-        // One line: a long name shrinks a little instead of wrapping over the picture.
-        view.tmpMapName.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        // A long name shrinks a little instead of running under the button or over the picture.
+        view.tmpMapName.VerticalOverflow = VerticalWrapMode.Truncate;
         view.tmpMapName.ResizeTextForBestFit = true;
         view.tmpMapName.ResizeTextMinSize = 16;
         view.tmpMapName.ResizeTextMaxSize = (int)UiTheme.SmallText;
         view.btnOpenMap = Picture(card, "Picture", texture, new Vector2(8, 48), PreviewSize).GameObject.AddComponent<Button>();
         view.btnSelectMap = UiFactory.IconButton(card, UiIcon.Map, UiTheme.Green, size: UiTheme.MinTarget);
-        UiFactory.Place(view.btnSelectMap.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-4, -6), new Vector2(UiTheme.MinTarget, UiTheme.MinTarget));
+        // Over the picture's corner, clear of the map's name.
+        UiFactory.Place(view.btnSelectMap.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-12, 54), new Vector2(UiTheme.MinTarget, UiTheme.MinTarget));
         return view;
     }
 
@@ -173,19 +176,29 @@ public static class CameraMinimapPanel
     }
 }
 
-/// <summary>The map camera draws only while one of its pictures shows and the city itself is not covered.</summary>
+/// <summary>
+/// The map camera draws only while one of its pictures shows and the city itself is not covered: every frame
+/// for the extended map, and one frame in <see cref="PreviewInterval"/> for the small preview alone, which
+/// needs no more to look live and so costs the city's frame little.
+/// </summary>
 public sealed class MapCameraSwitch : Behaviour
 {
-    private Camera _camera = null!;
+    public const int PreviewInterval = 3;
 
-    public GameObject[] Views { get; set; } = [];
+    private Camera _camera = null!;
+    private int _frame;
+
+    public GameObject Preview { get; set; } = null!;
+
+    public GameObject Extended { get; set; } = null!;
 
     protected override void Awake() => _camera = GetComponent<Camera>()!;
 
     protected override void LateUpdate()
     {
-        var shown = !WorldCover.AnyShown && Array.Exists(Views, v => v.ActiveInHierarchy);
-        if (_camera.Enabled != shown)
-            _camera.Enabled = shown;
+        var draws = !WorldCover.AnyShown
+            && (Extended.ActiveInHierarchy || (Preview.ActiveInHierarchy && _frame++ % PreviewInterval == 0));
+        if (_camera.Enabled != draws)
+            _camera.Enabled = draws;
     }
 }

@@ -45,6 +45,10 @@ public abstract class PlaceItem<TRecord> : Behaviour where TRecord : class
         item.btnItem = button;
         // The list may be built while its panel is hidden.
         item.txtNameArea = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        // A long name shrinks a little to stay on one line of its row.
+        item.txtNameArea.ResizeTextForBestFit = true;
+        item.txtNameArea.ResizeTextMinSize = (int)UiTheme.SmallText;
+        item.txtNameArea.ResizeTextMaxSize = (int)UiTheme.ButtonText;
         button.OnClick.AddListener(item.OnClickItem);
         return item;
     }

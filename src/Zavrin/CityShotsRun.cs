@@ -7,7 +7,7 @@ using Zavrin.World;
 
 namespace Zavrin.App;
 
-/// <summary>Screenshots of the city's screens into a folder: the street with the controls, an NPC talking, a ride, the crowd, the minimap and its NPC list, the map selection.</summary>
+/// <summary>Screenshots of the city's screens into a folder: the street with the controls, an NPC talking, a ride, the crowd, the minimap and its NPC list, the map selection, the camera minimap.</summary>
 internal static class CityShotsRun
 {
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
@@ -16,7 +16,7 @@ internal static class CityShotsRun
         var showcase = CityShowcase.StartAsync(settings, loggers).GetAwaiter().GetResult();
         try
         {
-            using var host = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Title = "Zavrin city", MaxFrames = 900 });
+            using var host = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Title = "Zavrin city", MaxFrames = 1600 });
             RenderSettings.RenderScale = 1f;
             GameStart.LoadTerms("vi");
             showcase.LoadCity(host.Runtime);
@@ -133,6 +133,46 @@ internal sealed class ShotDirector : Behaviour
                 Shot("map-selection-page-2");
                 break;
             case 840:
+                Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ON_CLOSE_SELECT_MAP);
+                city.Player.PlaceAt(new Vector3(9, 0, 4));
+                break;
+            case 880:
+                Shot("camera-minimap-preview");
+                break;
+            case 890:
+                city.CameraMinimap.previewView.btnOpenMap.OnClick.Invoke();
+                break;
+            case 940:
+                Shot("camera-minimap-extended");
+                break;
+            case 950:
+                // The first fixed NPC of the list: the player sets off towards it.
+                city.CameraMinimap.Resolve<Zavrin.Minimap.MinimapPresenter>().SelectNpcPresenter.Items.FirstOrDefault()?.btnItem.OnClick.Invoke();
+                break;
+            case 1180:
+                Shot("camera-minimap-walk");
+                break;
+            case 1190:
+                city.CameraMinimap.extendMapView.btnClose.OnClick.Invoke();
+                Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.StopMoveByInput);
+                city.Player.PlaceAt(new Vector3(-36, 0, -12));
+                city.Player.Transform.Rotation = MathUtil.FromEulerDegrees(0, 90, 0);
+                city.Camera.Yaw = 90;
+                city.Camera.Pitch = 22;
+                city.Camera.Distance = 11;
+                break;
+            case 1260:
+                Shot("sports-park");
+                break;
+            case 1270:
+                city.Player.PlaceAt(new Vector3(38, 0, 22));
+                city.Player.Transform.Rotation = MathUtil.FromEulerDegrees(0, -90, 0);
+                city.Camera.Yaw = -90;
+                break;
+            case 1340:
+                Shot("math-arena");
+                break;
+            case 1350:
                 Host.Quit();
                 break;
         }

@@ -119,6 +119,10 @@ public sealed class Camera : Behaviour
         return new Ray(Transform.Position, direction);
     }
 
+    /// <summary>A ray from the camera's position through the viewport point ((0, 0) top left to (1, 1) bottom right).</summary>
+    public Ray ViewportPointToRay(Vector2 viewport)
+        => new(Transform.Position, Vector3.Transform(ViewportDirection(viewport), Transform.Rotation));
+
     private static Vector3 ToViewport(Vector3 screen)
         => new(Screen.Width > 0 ? screen.X / Screen.Width : 0f, Screen.Height > 0 ? screen.Y / Screen.Height : 0f, screen.Z);
 

@@ -16,6 +16,9 @@ public sealed class WorldCover : Component
     /// <summary>Whether it hides the world view now: enabled, alive and on an active object.</summary>
     public bool IsActiveAndEnabled => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
+    /// <summary>Whether some screen now hides the main camera's view.</summary>
+    public static bool AnyShown => RenderWorld.Current.WorldHidden;
+
     internal override void OnAttached() => RenderWorld.Current.Covers.Add(this);
 
     internal override void RunDestroyHooks() => RenderWorld.Current.Covers.Remove(this);

@@ -17,7 +17,9 @@ public sealed class CameraMinimapListTests : WorldTest
         var extended = new GameObject("extended").AddComponent<ExtendMapView>();
         (extended.btnClose, extended.btnOpenSelectMap) = (CameraMinimapCameraTests.Button("close"), CameraMinimapCameraTests.Button("maps"));
         var camera = CameraMinimapCameraTests.MapCamera().Presenter;
-        var presenter = new MinimapPresenter(new MinimapPreviewPresenter(preview), new ExtendMapPresenter(extended, camera), areas, npcs, camera);
+        var map = new GameObject("map").AddComponent<InteractiveMapView>();
+        (map.inputTracker, map.miniMapPointer) = (map.GameObject.AddComponent<Zavrin.World.InputUIElementTracker>(), map.GameObject.AddComponent<MiniMapPointer>());
+        var presenter = new MinimapPresenter(new MinimapPreviewPresenter(preview), new ExtendMapPresenter(extended, camera), new InteractiveMapPresenter(map, camera), areas, npcs, camera);
         presenter.Start();
         return presenter;
     }

@@ -9,6 +9,7 @@ using Zavrin.Engine.Async;
 using Zavrin.Login;
 using Zavrin.SslSocket;
 using Zavrin.MyHouse;
+using Zavrin.Minimap;
 
 namespace Zavrin.Game.Tests.World;
 
@@ -31,10 +32,9 @@ public sealed class CityEndToEndTests : AccountsTest
         RealtimeSettings.Use(new RealtimeSettings());
     }
 
-    [Fact]
-    public void Quick_play_reaches_the_city_where_two_players_see_each_other_walk_and_ride()
+    /// <summary>A fresh device: quick play, the character, and straight into the city with its NPCs.</summary>
+    private CitySetup EnterCity()
     {
-        // A fresh device: quick play, the character, and straight into the city.
         var login = OpenLogin();
         login.Screen.BtnQuickLoginAll.OnClick.Invoke();
         WaitFor(() => login.Creation.IsShown, "character creation");
@@ -43,11 +43,17 @@ public sealed class CityEndToEndTests : AccountsTest
         login.Creation.SkinUser.ipfDisplayName.Text = "Bé Thỏ";
         login.Creation.SkinUser.Complete().Forget("Character creation");
         WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
-        var city = CitySetup.Current!;
+        WaitFor(() => EngineObject.FindObjectsByType<BaseNPC>().Count > 0, "the NPCs of the login data");
+        return CitySetup.Current!;
+    }
+
+    [Fact]
+    public void Quick_play_reaches_the_city_where_two_players_see_each_other_walk_and_ride()
+    {
+        var city = EnterCity();
         var me = User.Value!.Id!;
         Assert.True(IsLoaded(LoginService.UIGlobalScene));
         Assert.Equal("Bé Thỏ", city.Player.PlayerName);
-        WaitFor(() => EngineObject.FindObjectsByType<BaseNPC>().Count > 0, "the NPCs of the login data");
 
         // A second player joins the map and walks; the game sees the character walk there.
         using var second = new ProtocolClient();
@@ -80,6 +86,40 @@ public sealed class CityEndToEndTests : AccountsTest
         }
         var rider = city.Players.GetPlayerById(other.UserId)!;
         WaitFor(() => rider.vehicleManager!.CurrentVehicleId == "kart" && rider.vehicleManager.VehicleModel is not null, "the kart under the second player");
+        Settle();
+    }
+
+    [Theory]
+    [InlineData(true, "MATH_ARENA")]
+    [InlineData(false, "NPC_1_TEACHER")]
+    public void The_camera_minimaps_fixed_places_come_from_the_world_and_walk_the_player_there(bool areaList, string place)
+    {
+        var city = EnterCity();
+        var minimap = city.CameraMinimap.Resolve<MinimapPresenter>();
+        city.CameraMinimap.previewView.btnOpenMap.OnClick.Invoke();
+
+        Assert.Equal(["Đấu trường toán học", "Đấu trường trí tuệ", "Khu liên hợp thể thao"], minimap.SelectAreaPresenter.Items.Select(i => i.txtNameArea.Value));
+        Assert.Equal(["Giáo sư Khoa", "Thầy Minh", "Thầy Sơn"], minimap.SelectNpcPresenter.Items.Select(i => i.txtNameArea.Value));
+        var (button, target) = areaList
+            ? minimap.SelectAreaPresenter.Items.Where(i => i.Data!.Name == place).Select(i => (i.btnItem, i.Data!.GetPosition())).Single()
+            : minimap.SelectNpcPresenter.Items.Where(i => i.Data!.name == place).Select(i => (i.btnItem, i.Data!.GetPosition())).Single();
+        if (!areaList)
+        {
+            // The NPC stands where the town has its anchor.
+            var anchor = city.GameObject.Scene.RootObjects.Single(o => o.Name == "Anchor_" + place);
+            Assert.Equal(anchor.Transform.Position, target);
+        }
+
+        button.OnClick.Invoke();
+        WaitFor(() => Vector3.Distance(city.Player.Transform.Position with { Y = 0 }, target with { Y = 0 }) < 2.5f, "the player at " + place);
+        if (!areaList)
+        {
+            // A teacher is no built-in kind of NPC: a tap shows the teacher's own name and message, as the world gave them.
+            var teacher = EngineObject.FindObjectsByType<BaseNPC>().Single(n => n.HasData && n.Data.uniqueName == place);
+            teacher.Raise();
+            Assert.Contains(teacher.Data.name, new[] { "Thầy Minh", "Mr Minh" });
+            WaitFor(() => EngineObject.FindObjectsByType<PopupDialog>().Any(d => d.txtName?.Value == teacher.Data.name && d.txtDialog?.Value == teacher.Data.message), "the teacher's line");
+        }
         Settle();
     }
 

@@ -7,7 +7,7 @@ namespace Zavrin.Engine.Content.Building;
 /// <summary>
 /// Generates a small town as a content scene: grass, a cross of main roads inside a ring road with zebra
 /// crossings and traffic lights, a school, a library, a row of shops, a park with trees and a fountain, an
-/// arena, a street of houses, benches and lamp posts, cars on the ring road, named areas, anchors, spawn
+/// arena, a sports park and a math arena beyond the ring road, a street of houses, benches and lamp posts, cars on the ring road, named areas, anchors, spawn
 /// points, the map's corner markers and the walkable ground. The same layout also gives a top-down picture
 /// (thumbnail and map). The town spans <see cref="HalfSize"/> units each way from the origin.
 /// </summary>
@@ -76,6 +76,8 @@ internal static class CityGenerator
         town.Shops(new Vector3(18, 0, 10));
         town.Arena(new Vector3(22, 0, 25));
         town.HouseStreet(48f);
+        town.Stadium(new Vector3(-49, 0, -18));
+        town.MathArena(new Vector3(48, 0, 18));
         town.Outskirts();
         town.Traffic();
         town.Areas();
@@ -95,6 +97,8 @@ internal static class CityGenerator
     {
         private readonly Random _random = new(seed);
         private readonly Dictionary<string, Vector3> _slots = new(StringComparer.Ordinal);
+        /// <summary>Ground taken by places beyond the ring road, kept clear of the outskirts' trees.</summary>
+        private readonly List<(Vector3 Center, Vector3 Size)> _grounds = new();
         private int _count;
 
         public CityTheme Theme { get; } = theme;
@@ -108,6 +112,8 @@ internal static class CityGenerator
         public void Ground()
         {
             Box("Ground", new Vector3(0, -0.05f, 0), new Vector3(HalfSize * 2, 0.1f, HalfSize * 2), Theme.Ground, mark: false);
+            // Catches rays cast into the town from above (a tap on the map camera's picture) without standing in the walkable ground's way.
+            Objects.Add(new SceneObjectDescription { Name = "GroundCollider", Position = [0, -0.05f, 0], Scale = [HalfSize * 2, 0.1f, HalfSize * 2], Collider = "solid" });
             foreach (var corner in new[] { ("TopLeft", -1, -1), ("TopRight", -1, 1), ("BottomLeft", 1, -1), ("BottomRight", 1, 1) })
                 Object("MapCorner_" + corner.Item1, new Vector3(corner.Item2 * HalfSize, 0, corner.Item3 * HalfSize), ["MapCorner"]);
         }
@@ -174,7 +180,7 @@ internal static class CityGenerator
                 Box("Swing", at + new Vector3(6 + i * 2.2f, 1.2f, 9), new Vector3(0.2f, 2.4f, 0.2f), Theme.Awnings[i % Theme.Awnings.Length]);
             Slot("school", at + new Vector3(0, 0, 7.5f));
             Slot("school_left", at + new Vector3(-6, 0, 7));
-            Slot("school_right", at + new Vector3(6, 0, 7));
+            Slot("school_right", at + new Vector3(12, 0, 12));
         }
 
         public void Library(Vector3 at)
@@ -252,6 +258,47 @@ internal static class CityGenerator
             Slot("houses_gate", new Vector3(-13.5f, 0, z - 5.5f));
         }
 
+        public void Stadium(Vector3 at)
+        {
+            _grounds.Add((at, new Vector3(18, 0, 28)));
+            Box("Track", at + new Vector3(0, 0.03f, 0), new Vector3(14, 0.06f, 24), "#E0704A");
+            Box("Pitch", at + new Vector3(0, 0.05f, 0), new Vector3(10, 0.06f, 20), "#4CBF5A");
+            Box("PitchLine", at + new Vector3(0, 0.07f, 0), new Vector3(10, 0.02f, 0.25f), "#FFFFFF");
+            Part("PitchCircle", "Pillar", at + new Vector3(0, 0.07f, 0), new Vector3(3, 0.02f, 3), "#FFFFFF", round: true);
+            Part("PitchSpot", "Pillar", at + new Vector3(0, 0.08f, 0), new Vector3(2.4f, 0.02f, 2.4f), "#4CBF5A", round: true);
+            foreach (var end in new[] { -1f, 1f })
+            {
+                var goal = at + new Vector3(0, 0, end * 9.6f);
+                Box("GoalBar", goal + new Vector3(0, 1.9f, 0), new Vector3(4, 0.2f, 0.2f), "#FFFFFF", obstacle: false);
+                foreach (var side in new[] { -2f, 2f })
+                    Box("GoalPost", goal + new Vector3(side, 0.95f, 0), new Vector3(0.2f, 1.9f, 0.2f), "#FFFFFF", obstacle: false);
+            }
+            // Stands along the far side, in the school's colours.
+            for (var i = 0; i < 3; i++)
+                Box("Stand", at + new Vector3(-8 - i * 0.9f, 0.4f + i * 0.45f, 0), new Vector3(1, 0.8f + i * 0.9f, 22), Theme.Awnings[i % Theme.Awnings.Length]);
+            Part("StadiumBall", "Blob", at + new Vector3(2, 0.45f, 3), new Vector3(0.9f, 0.9f, 0.9f), "#FFFFFF");
+            Slot("stadium", at + new Vector3(7.5f, 0, 4));
+            Slot("stadium_side", at + new Vector3(3.5f, 0, -6));
+        }
+
+        public void MathArena(Vector3 at)
+        {
+            _grounds.Add((at, new Vector3(14, 0, 16)));
+            Part("MathArenaWall", "Pillar", at + new Vector3(0, 2.2f, 0), new Vector3(10, 4.4f, 10), "#7E57C2", obstacle: true, round: true);
+            Part("MathArenaDome", "Blob", at + new Vector3(0, 4.6f, 0), new Vector3(9, 3.4f, 9), "#B39DDB", round: true);
+            // A big plus and a times sign on the roof.
+            Box("PlusSign", at + new Vector3(0, 6.9f, -1.8f), new Vector3(2.4f, 0.6f, 0.6f), "#FFD25E", obstacle: false);
+            Box("PlusSign", at + new Vector3(0, 6.9f, -1.8f), new Vector3(0.6f, 2.4f, 0.6f), "#FFD25E", obstacle: false, mark: false);
+            Box("TimesSign", at + new Vector3(0, 6.9f, 1.8f), new Vector3(2.4f, 0.6f, 0.6f), "#4FC3F7", obstacle: false, yaw: 45);
+            Box("TimesSign", at + new Vector3(0, 6.9f, 1.8f), new Vector3(2.4f, 0.6f, 0.6f), "#4FC3F7", obstacle: false, yaw: -45);
+            Box("MathArenaDoor", at + new Vector3(-5.05f, 1.1f, 0), new Vector3(0.1f, 2.2f, 1.6f), "#5A3E2B", obstacle: false, mark: false);
+            Slot("math_arena", at + new Vector3(-6.5f, 0, -3));
+            Slot("math_arena_side", at + new Vector3(-2.5f, 0, 8));
+        }
+
+        private bool OnPlaceGround(Vector3 at) =>
+            _grounds.Exists(g => MathF.Abs(at.X - g.Center.X) < g.Size.X / 2 && MathF.Abs(at.Z - g.Center.Z) < g.Size.Z / 2);
+
         public void Outskirts()
         {
             // Trees and hills beyond the ring road frame the town; none stands on a road.
@@ -260,7 +307,7 @@ internal static class CityGenerator
                 var d = -54 + i * 7.2f;
                 foreach (var at in new[] { new Vector3(d + Jitter(1.5f), 0, -50 + Jitter(3)), new Vector3(-50 + Jitter(3), 0, d + Jitter(1.5f)), new Vector3(50 + Jitter(3), 0, d + Jitter(1.5f)) })
                 {
-                    if (!NearRoad(at, 2f))
+                    if (!NearRoad(at, 2f) && !OnPlaceGround(at))
                         Tree(at);
                 }
             }

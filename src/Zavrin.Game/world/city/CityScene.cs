@@ -100,6 +100,8 @@ public sealed class CitySetup : Behaviour
 
     public MapSelectionScreen? MapSelection { get; private set; }
 
+    public Minimap.MinimapLifetimeScope CameraMinimap { get; private set; } = null!;
+
     /// <summary>The map picture of this scene's map, from the content ("maps/" + scene + "_minimap").</summary>
     private async Task LoadMapPicture()
     {
@@ -171,6 +173,7 @@ public sealed class CitySetup : Behaviour
             LoadMapPicture().Forget("Map picture");
         }
         MapSelection = MapSelectionScreen.Create(Transform);
+        CameraMinimap = Minimap.CameraMinimapPanel.Create(Transform);
     }
 
     protected override void Start()

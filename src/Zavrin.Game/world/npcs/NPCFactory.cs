@@ -122,7 +122,8 @@ public sealed class NPCFactory : Factory<NPCInfo>
     {
         var root = new GameObject(info.uniqueName!, _npcSpawnPos) { Layer = WorldLayers.Npc };
         root.SetActive(false);
-        var type = Enum.TryParse<ENPCType>(info.uniqueName, ignoreCase: true, out var parsed) ? parsed : ENPCType.NPC_1_ZAVIBOT;
+        var known = Enum.TryParse<ENPCType>(info.uniqueName, ignoreCase: true, out var parsed);
+        var type = known ? parsed : ENPCType.NPC_1_ZAVIBOT;
         var body = root.AddComponent<CapsuleCollider>();
         body.Center = new Vector3(0, 0.9f, 0);
         body.Radius = 0.45f;
@@ -163,6 +164,11 @@ public sealed class NPCFactory : Factory<NPCInfo>
         npc.npcTextName = plate;
         npc.colliderBlockPlayerMoves.Add(body);
         root.AddComponent<NPCFacingPlayer>().baseNpc = npc;
+        if (!known)
+        {
+            root.AddComponent<NPCOwnLine>().baseNpc = npc;
+            return npc;
+        }
         switch (type)
         {
             case ENPCType.NPC_8_EXCHANGE:

@@ -28,6 +28,22 @@ public sealed class NPCZaviBot : Behaviour
     }
 }
 
+/// <summary>NPCs of no built-in kind (added by the server's NPC list): they say their own message.</summary>
+public sealed class NPCOwnLine : Behaviour
+{
+    public BaseNPC? baseNpc;
+
+    protected override void Start()
+    {
+        if (baseNpc is not null)
+            baseNpc.OnClickNpc = () =>
+            {
+                if (baseNpc.HasData)
+                    NpcTalk.ShowOwnLine(baseNpc.Data);
+            };
+    }
+}
+
 /// <summary>NPCs whose talk offers their kind's feature on the green button.</summary>
 public sealed class NPCDefaultAction : Behaviour
 {

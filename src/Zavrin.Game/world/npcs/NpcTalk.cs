@@ -16,4 +16,8 @@ public static class NpcTalk
 
     public static void ShowPopupDialog(ENPCType type, Action? action, bool checkHasQuest) =>
         PopupManager.Instance.ShowPopupDialog(type, action, checkHasQuest);
+
+    /// <summary>A line of an NPC that has no built-in kind: its own name and message from the NPC list.</summary>
+    public static void ShowOwnLine(NPCInfo npc) =>
+        PopupManager.Instance.ShowPopupDialog(null, npc.message ?? string.Empty, npc.name ?? string.Empty, null, null, null, null);
 }

@@ -1,18 +1,20 @@
 using System.Numerics;
 using Zavrin.Common;
+using Zavrin.Engine.DependencyInjection;
 
 namespace Zavrin.Minimap;
 
 /// <summary>
-/// Starts the camera minimap's presenters and turns a chosen place ("MiniMap_GoToPosition") into a walk of
-/// the player's character there, as the full minimap's go-to does.
+/// Starts the camera minimap's presenters and turns a chosen place ("MiniMap_GoToPosition") or a tapped spot
+/// of the extended map into a walk of the player's character there, as the full minimap's go-to does.
 /// </summary>
 public sealed class MinimapPresenter(
     MinimapPreviewPresenter previewPresenter,
     ExtendMapPresenter extendMapPresenter,
+    InteractiveMapPresenter interactiveMapPresenter,
     SelectAreaPresenter selectAreaPresenter,
     SelectNpcPresenter selectNpcPresenter,
-    CameraRegisterPresenter cameraRegisterPresenter) : IDisposable
+    CameraRegisterPresenter cameraRegisterPresenter) : IStartable, ITickable, IDisposable
 {
     public SelectAreaPresenter SelectAreaPresenter => selectAreaPresenter;
 
@@ -22,10 +24,12 @@ public sealed class MinimapPresenter(
     {
         EventManager.Instance.AddEvent(EventName.MiniMap_GoToPosition, HandleGoToPosition);
         previewPresenter.OnOpenMap += extendMapPresenter.Show;
+        interactiveMapPresenter.OnMoveToPosition += MoveToPosition;
         cameraRegisterPresenter.Start();
         selectNpcPresenter.Start();
         selectAreaPresenter.Start();
         previewPresenter.Start();
+        interactiveMapPresenter.Start();
         extendMapPresenter.Start();
     }
 
@@ -43,5 +47,6 @@ public sealed class MinimapPresenter(
     {
         EventManager.Instance.RemoveEvent(EventName.MiniMap_GoToPosition, HandleGoToPosition);
         previewPresenter.OnOpenMap -= extendMapPresenter.Show;
+        interactiveMapPresenter.OnMoveToPosition -= MoveToPosition;
     }
 }

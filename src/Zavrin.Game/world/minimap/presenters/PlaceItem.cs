@@ -40,10 +40,15 @@ public abstract class PlaceItem<TRecord> : Behaviour where TRecord : class
     /// <summary>An empty row under <paramref name="parent"/>, its button already answering clicks.</summary>
     public static TItem Create<TItem>(Transform parent, ButtonStyle style) where TItem : PlaceItem<TRecord>, new()
     {
-        var button = UiFactory.Button(parent, string.Empty, style, null, new Vector2(300, UiTheme.MinTarget));
+        var button = UiFactory.Button(parent, string.Empty, style, null, new Vector2(SelectPlaceView.RowWidth, UiTheme.MinTarget));
         var item = button.GameObject.AddComponent<TItem>();
         item.btnItem = button;
-        item.txtNameArea = UiFactory.CaptionOf(button)!;
+        // The list may be built while its panel is hidden.
+        item.txtNameArea = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
+        // A long name shrinks a little to stay on one line of its row.
+        item.txtNameArea.ResizeTextForBestFit = true;
+        item.txtNameArea.ResizeTextMinSize = (int)UiTheme.SmallText;
+        item.txtNameArea.ResizeTextMaxSize = (int)UiTheme.ButtonText;
         button.OnClick.AddListener(item.OnClickItem);
         return item;
     }

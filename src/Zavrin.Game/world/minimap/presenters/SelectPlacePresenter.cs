@@ -81,7 +81,7 @@ public abstract class SelectPlacePresenter<TRecord, TItem>
 
 /// <summary>The camera minimap's list of fixed areas.</summary>
 public sealed class SelectAreaPresenter(SelectAreaView view, SingleButtonDisableService diableButtonService)
-    : SelectPlacePresenter<RegionModel, AreaItem>(view, diableButtonService, UiTheme.Blue)
+    : SelectPlacePresenter<RegionModel, AreaItem>(view, diableButtonService, new ButtonStyle(UiTheme.Cloud, UiTheme.Title))
 {
     public List<RegionModel> LstHardData { get; } =
     [
@@ -112,7 +112,7 @@ public sealed class SelectAreaPresenter(SelectAreaView view, SingleButtonDisable
 
 /// <summary>The camera minimap's list of fixed NPCs.</summary>
 public sealed class SelectNpcPresenter(SelectNpcView view, SingleButtonDisableService diableButtonService)
-    : SelectPlacePresenter<NPCModel, NPCInMapItem>(view, diableButtonService, UiTheme.Pink)
+    : SelectPlacePresenter<NPCModel, NPCInMapItem>(view, diableButtonService, new ButtonStyle(UiTheme.Cream, UiTheme.Pink.Fill))
 {
     public List<NPCModel> LstHardData { get; } =
     [

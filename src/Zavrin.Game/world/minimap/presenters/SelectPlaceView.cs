@@ -10,6 +10,9 @@ namespace Zavrin;
 /// <summary>A place list of the camera minimap: its toggle button and the column its rows go in.</summary>
 public abstract class SelectPlaceView : Behaviour
 {
+    /// <summary>The width of a row of the list.</summary>
+    public const float RowWidth = 280;
+
     public RebuildLayouts rebuilder = new();
     public Button btnArea = null!;
     public RectTransform lstArea = null!;
@@ -21,8 +24,9 @@ public abstract class SelectPlaceView : Behaviour
         var view = root.GameObject.AddComponent<TView>();
         view.btnArea = UiFactory.Button(root, caption, style, null, new Vector2(300, UiTheme.MinTarget));
         UiFactory.Place(view.btnArea.GameObject.RectTransform!, new Vector2(0, 0), Vector2.Zero, new Vector2(300, UiTheme.MinTarget));
-        var column = UiFactory.Place(UiFactory.Group(root, "Items", stretch: false), new Vector2(0, 0), new Vector2(0, UiTheme.MinTarget + 8), new Vector2(300, 0));
-        column.Pivot = new Vector2(0, 1);
+        // The rows sit a little in from the toggle, so that they read as its content.
+        var column = UiFactory.Place(UiFactory.Group(root, "Items", stretch: false), new Vector2(0, 0), new Vector2(300 - RowWidth, UiTheme.MinTarget + 8), new Vector2(RowWidth, 0));
+        column.Pivot = Vector2.Zero;
         var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 6;
         layout.ChildControlHeight = false;

@@ -154,6 +154,10 @@ public class CharacterDetailTests : WorldTest
 
             Assert.Contains(near, r => r.Material.Texture is not null || r.Material.Color != Color.White);
             Assert.Equal(expected, actual);
+            // Seen from very far (the map), a box in a colour the bone shows.
+            var box = middle.Mesh!.LowDetail!;
+            Assert.Equal(24, box.VertexCount);
+            Assert.Single(Shown(box, BodyFit.Atlas.Material).Distinct());
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Zavrin.Engine.Animation;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.UI.Images;
@@ -28,6 +29,13 @@ public static class BodyFit
 
     /// <summary>Pieces smaller than this in every direction are merged at low detail.</summary>
     private const float SmallPiece = 0.2f;
+
+    /// <summary>
+    /// Where a unit covers fewer pixels than this, a middle-distance bone is drawn as a box: from the city's
+    /// camera that is beyond some 18 units, where characters are stand-ins anyway, so only views from much
+    /// farther (the map's camera high above) show the boxes.
+    /// </summary>
+    private const float BoxPixelsPerUnit = 35f;
 
     private static readonly Dictionary<string, Vector3> JointAt = RestPositions();
     private static readonly ConditionalWeakTable<Mesh, List<(string, Mesh)>> Cuts = new();
@@ -161,9 +169,49 @@ public static class BodyFit
         }
         foreach (var piece in clothes)
             combiner.Add(piece, Matrix4x4.Identity, Color.White);
-        return MiddleBones[key] = combiner.ToMesh("Middle " + bone);
+        var mesh = combiner.ToMesh("Middle " + bone);
+        // Seen only a few pixels wide, as from the map's camera high above, the bone is a box in its colour.
+        // Its colour is the clothes' where it wears any: they cover the skin under them.
+        mesh.LowDetail = Atlas.Place(Box(mesh.Bounds), null, DrawnColor(clothes.Count > 0 ? clothes : [mesh]));
+        mesh.LowDetailPixels = BoxPixelsPerUnit * mesh.Bounds.Extents.Length();
+        return MiddleBones[key] = mesh;
 
         static Mesh? At(IReadOnlyList<Mesh> list, int i) => i < list.Count ? list[i] : null;
+    }
+
+    /// <summary>
+    /// The mean colour atlas meshes show from above, where the map looks from: their upward-facing vertices'
+    /// colours times the atlas under them (all vertices when none faces up).
+    /// </summary>
+    private static Color DrawnColor(IReadOnlyList<Mesh> meshes)
+    {
+        Vector4 sum = default;
+        var count = 0;
+        var atlas = Atlas.Texture;
+        for (var pass = 0; pass < 2 && count == 0; pass++)
+        {
+            foreach (var mesh in meshes)
+            {
+                for (var i = 0; i < mesh.VertexCount; i++)
+                {
+                    if (pass == 0 && mesh.Normals[i].Y < 0.5f)
+                        continue;
+                    var uv = mesh.Uvs[i];
+                    var c = (mesh.Colors?[i] ?? Color.White) * atlas.GetPixel(Math.Clamp((int)(uv.X * atlas.Width), 0, atlas.Width - 1), Math.Clamp((int)(uv.Y * atlas.Height), 0, atlas.Height - 1));
+                    sum += new Vector4(c.R, c.G, c.B, c.A);
+                    count++;
+                }
+            }
+        }
+        sum /= Math.Max(1, count);
+        return new Color(sum.X, sum.Y, sum.Z, 1f);
+    }
+
+    private static Mesh Box(Bounds bounds)
+    {
+        var combiner = new MeshCombiner();
+        combiner.Add(PrimitiveMeshes.Shared(PrimitiveType.Cube), Matrix4x4.CreateScale(bounds.Size) * Matrix4x4.CreateTranslation(bounds.Center), Color.White);
+        return combiner.ToMesh("Box");
     }
 
     /// <summary>The colour a material shows from afar: its colour times the average of its picture.</summary>

@@ -125,28 +125,29 @@ public sealed class CameraMinimapMapTests : WorldTest
     }
 
     [Fact]
-    public void The_map_camera_draws_every_frame_for_the_extended_map_one_in_three_for_the_preview_and_never_under_a_cover()
+    public void The_map_camera_draws_every_frame_for_the_extended_map_now_and_then_for_the_preview_and_never_under_a_cover()
     {
         var (scope, _, _, _) = OpenExtendedMap();
         var camera = scope.cameraRegisterView.camera;
+        const int frames = 3 * MapCameraSwitch.PreviewInterval;
         int Drawn()
         {
-            var frames = 0;
-            for (var i = 0; i < 9; i++)
+            var drawn = 0;
+            for (var i = 0; i < frames; i++)
             {
                 Host.Step();
-                frames += camera.Enabled ? 1 : 0;
+                drawn += camera.Enabled ? 1 : 0;
             }
-            return frames;
+            return drawn;
         }
 
-        Assert.Equal(9, Drawn());
+        Assert.Equal(frames, Drawn());
         scope.extendMapView.btnClose.OnClick.Invoke();
         Assert.Equal(3, Drawn());
         var cover = new GameObject("full-screen map").AddComponent<WorldCover>();
         Assert.Equal(0, Drawn());
         cover.GameObject.SetActive(false);
         scope.previewView.btnOpenMap.OnClick.Invoke();
-        Assert.Equal(9, Drawn());
+        Assert.Equal(frames, Drawn());
     }
 }

@@ -178,12 +178,14 @@ public static class CameraMinimapPanel
 
 /// <summary>
 /// The map camera draws only while one of its pictures shows and the city itself is not covered: every frame
-/// for the extended map, and one frame in <see cref="PreviewInterval"/> for the small preview alone, which
-/// needs no more to look live and so costs the city's frame little.
+/// for the extended map, and one frame in <see cref="PreviewInterval"/> (two pictures a second) for the small
+/// preview alone. Drawing the town a second time costs about as much as the city's own view with a crowd in
+/// it; at this rate the preview still follows the player and the city's frames keep their pace, the slow
+/// ones included. The picture goes with the city.
 /// </summary>
 public sealed class MapCameraSwitch : Behaviour
 {
-    public const int PreviewInterval = 3;
+    public const int PreviewInterval = 30;
 
     private Camera _camera = null!;
     private int _frame;
@@ -193,6 +195,8 @@ public sealed class MapCameraSwitch : Behaviour
     public GameObject Extended { get; set; } = null!;
 
     protected override void Awake() => _camera = GetComponent<Camera>()!;
+
+    protected override void OnDestroy() => _camera.TargetTexture?.Dispose();
 
     protected override void LateUpdate()
     {

@@ -90,6 +90,27 @@ public sealed class CameraMinimapMapTests : WorldTest
     }
 
     [Fact]
+    public void The_preview_under_the_head_up_display_still_takes_a_tap_and_opens_the_extended_map_over_it()
+    {
+        _ = GameManager.Instance;
+        UIGlobal.UIGlobalScreen.Create();
+        Host.Step();
+        EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
+        Mine();
+        var scope = CameraMinimapPanel.Create(new GameObject("city").Transform);
+        Host.Step(3);
+
+        Host.Input.Click(scope.previewView.btnOpenMap.GameObject.RectTransform!.WorldRect.Center);
+        Host.Step(4);
+
+        Assert.True(scope.extendMapView.GameObject.ActiveInHierarchy);
+        // The extended map is over the display: its close button answers where the display has its buttons too.
+        Host.Input.Click(scope.extendMapView.btnClose.GameObject.RectTransform!.WorldRect.Center);
+        Host.Step(4);
+        Assert.False(scope.extendMapView.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_tap_beside_the_ground_walks_nowhere()
     {
         var (_, player, picture, _) = OpenExtendedMap(groundSize: 4);

@@ -39,10 +39,13 @@ public static class CameraMinimapPanel
         var texture = new RenderTexture((int)PictureSize.X, (int)PictureSize.Y);
         var camera = MapCamera(root.Transform, texture);
 
-        var canvas = UiFactory.Canvas("CameraMinimapCanvas", UIGlobal.UIGlobalScreen.CanvasOrder + 1);
+        // The preview sits under the head-up display, so that a tutorial's veil over the display covers it
+        // too; the extended map, a modal, sits over the display.
+        var canvas = UiFactory.Canvas("CameraMinimapCanvas", UIGlobal.UIGlobalScreen.CanvasOrder - 1);
         canvas.Transform.SetParent(root.Transform);
         var preview = Preview(canvas.Transform, texture);
-        var (extended, interactive, areas, npcs) = Extended(canvas.Transform, texture, camera.camera);
+        var modal = UiFactory.Canvas("CameraMinimapExtended", UIGlobal.UIGlobalScreen.CanvasOrder + 1, canvas.Transform);
+        var (extended, interactive, areas, npcs) = Extended(modal.Transform, texture, camera.camera);
         var drawing = camera.GameObject.AddComponent<MapCameraSwitch>();
         (drawing.Preview, drawing.Extended) = (preview.GameObject, extended.GameObject);
         PlayerMarker(root.Transform);

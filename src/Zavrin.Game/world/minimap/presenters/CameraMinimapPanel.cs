@@ -39,10 +39,13 @@ public static class CameraMinimapPanel
         var texture = new RenderTexture((int)PictureSize.X, (int)PictureSize.Y);
         var camera = MapCamera(root.Transform, texture);
 
-        var canvas = UiFactory.Canvas("CameraMinimapCanvas", UIGlobal.UIGlobalScreen.CanvasOrder + 1);
+        // The preview sits under the head-up display, so that a tutorial's veil over the display covers it
+        // too; the extended map, a modal, sits over the display.
+        var canvas = UiFactory.Canvas("CameraMinimapCanvas", UIGlobal.UIGlobalScreen.CanvasOrder - 1);
         canvas.Transform.SetParent(root.Transform);
         var preview = Preview(canvas.Transform, texture);
-        var (extended, interactive, areas, npcs) = Extended(canvas.Transform, texture, camera.camera);
+        var modal = UiFactory.Canvas("CameraMinimapExtended", UIGlobal.UIGlobalScreen.CanvasOrder + 1, canvas.Transform);
+        var (extended, interactive, areas, npcs) = Extended(modal.Transform, texture, camera.camera);
         var drawing = camera.GameObject.AddComponent<MapCameraSwitch>();
         (drawing.Preview, drawing.Extended) = (preview.GameObject, extended.GameObject);
         PlayerMarker(root.Transform);
@@ -178,12 +181,14 @@ public static class CameraMinimapPanel
 
 /// <summary>
 /// The map camera draws only while one of its pictures shows and the city itself is not covered: every frame
-/// for the extended map, and one frame in <see cref="PreviewInterval"/> for the small preview alone, which
-/// needs no more to look live and so costs the city's frame little.
+/// for the extended map, and one frame in <see cref="PreviewInterval"/> (two pictures a second) for the small
+/// preview alone. Drawing the town a second time costs about as much as the city's own view with a crowd in
+/// it; at this rate the preview still follows the player and the city's frames keep their pace, the slow
+/// ones included. The picture goes with the city.
 /// </summary>
 public sealed class MapCameraSwitch : Behaviour
 {
-    public const int PreviewInterval = 3;
+    public const int PreviewInterval = 30;
 
     private Camera _camera = null!;
     private int _frame;
@@ -193,6 +198,8 @@ public sealed class MapCameraSwitch : Behaviour
     public GameObject Extended { get; set; } = null!;
 
     protected override void Awake() => _camera = GetComponent<Camera>()!;
+
+    protected override void OnDestroy() => _camera.TargetTexture?.Dispose();
 
     protected override void LateUpdate()
     {

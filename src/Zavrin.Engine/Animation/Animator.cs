@@ -192,27 +192,43 @@ public sealed class Animator : Behaviour
     private void FollowTransition(double before)
     {
         var current = _current!;
-        foreach (var transition in _controller!.AnyStateTransitions.Where(t => t.To != current.State).Concat(current.State.Transitions))
+        // Index loops: this runs every frame for every animator, and enumerators of the lists would be garbage.
+        var anyState = _controller!.AnyStateTransitions;
+        for (var i = 0; i < anyState.Count; i++)
         {
-            if (!CanFire(transition, current, before))
-                continue;
-            foreach (var condition in transition.Conditions)
-            {
-                if (_parameters!.IsTrigger(condition.Parameter))
-                    _parameters.Consume(condition.Parameter);
-            }
-            Begin(transition.To, transition.Duration, 0f);
-            return;
+            if (anyState[i].To != current.State && TryFire(anyState[i], current, before))
+                return;
         }
+        var own = current.State.Transitions;
+        for (var i = 0; i < own.Count; i++)
+        {
+            if (TryFire(own[i], current, before))
+                return;
+        }
+    }
+
+    private bool TryFire(AnimatorTransition transition, Playing current, double before)
+    {
+        if (!CanFire(transition, current, before))
+            return false;
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
+        {
+            if (_parameters!.IsTrigger(conditions[i].Parameter))
+                _parameters.Consume(conditions[i].Parameter);
+        }
+        Begin(transition.To, transition.Duration, 0f);
+        return true;
     }
 
     private bool CanFire(AnimatorTransition transition, Playing source, double before)
     {
         if (transition.HasExitTime && !ReachedExitTime(transition.ExitTime, source, before))
             return false;
-        foreach (var condition in transition.Conditions)
+        var conditions = transition.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!Holds(condition))
+            if (!Holds(conditions[i]))
                 return false;
         }
         return true;
@@ -265,10 +281,11 @@ public sealed class Animator : Behaviour
         playing.Time += delta * playing.State.Speed / Math.Max(length, 1e-4f);
         var fresh = playing.Fresh;
         playing.Fresh = false;
-        foreach (var (time, name) in playing.State.Events)
+        var events = playing.State.Events;
+        for (var i = 0; i < events.Count; i++)
         {
-            if (EventDue(time, before, playing.Time, fresh, playing.State.Motion.Loop))
-                Raise(name);
+            if (EventDue(events[i].Time, before, playing.Time, fresh, playing.State.Motion.Loop))
+                Raise(events[i].Name);
         }
     }
 

@@ -41,15 +41,19 @@ public sealed class Pose
     /// <summary>Sets this pose to <paramref name="from"/> blended towards <paramref name="to"/> by <paramref name="weight"/> (0: from, 1: to).</summary>
     public void Blend(Pose from, Pose to, float weight)
     {
-        var names = from._bones.Keys.Union(to._bones.Keys).ToList();
+        // Blending runs every frame for every character in a transition: no lists are made for it.
         _bones.Clear();
-        foreach (var name in names)
+        foreach (var name in from._bones.Keys)
+            _bones[name] = Mix(from[name], to[name], weight);
+        foreach (var name in to._bones.Keys)
         {
-            var a = from[name];
-            var b = to[name];
-            _bones[name] = new BonePose(Vector3.Lerp(a.Offset, b.Offset, weight), Quaternion.Normalize(Quaternion.Slerp(a.Rotation, b.Rotation, weight)));
+            if (!from._bones.ContainsKey(name))
+                _bones[name] = Mix(from[name], to[name], weight);
         }
     }
+
+    private static BonePose Mix(BonePose a, BonePose b, float weight) =>
+        new(Vector3.Lerp(a.Offset, b.Offset, weight), Quaternion.Normalize(Quaternion.Slerp(a.Rotation, b.Rotation, weight)));
 
     /// <summary>Replaces this pose's bones with a copy of another's.</summary>
     public void CopyFrom(Pose other)

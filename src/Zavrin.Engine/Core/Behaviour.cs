@@ -99,9 +99,30 @@ public abstract class Behaviour : Component
         Safely(Start, nameof(Start));
     }
 
-    internal void RunUpdate() => Safely(Update, nameof(Update));
+    // The per-frame hooks call directly: a delegate made from them would be a new object every frame.
+    internal void RunUpdate()
+    {
+        try
+        {
+            Update();
+        }
+        catch (Exception e)
+        {
+            Report(e, nameof(Update));
+        }
+    }
 
-    internal void RunLateUpdate() => Safely(LateUpdate, nameof(LateUpdate));
+    internal void RunLateUpdate()
+    {
+        try
+        {
+            LateUpdate();
+        }
+        catch (Exception e)
+        {
+            Report(e, nameof(LateUpdate));
+        }
+    }
 
     private void RefreshEnabledState()
     {
@@ -135,9 +156,11 @@ public abstract class Behaviour : Component
         }
         catch (Exception e)
         {
-            EngineLog.Error(e, $"{GetType().Name}.{hookName} failed on '{GameObject.Name}'");
+            Report(e, hookName);
         }
     }
+
+    private void Report(Exception e, string hookName) => EngineLog.Error(e, $"{GetType().Name}.{hookName} failed on '{GameObject.Name}'");
 
     /// <summary>Which per-frame hooks a behaviour type overrides, so the loop skips the empty ones.</summary>
     internal sealed class HookFlags

@@ -102,7 +102,16 @@ public sealed class EngineRuntime : IDisposable
     }
 
     /// <summary>The first system of that type, or null.</summary>
-    public T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class
+    {
+        // Asked for every frame by agents and animators: a plain loop makes no garbage.
+        foreach (var system in _systems)
+        {
+            if (system is T match)
+                return match;
+        }
+        return null;
+    }
 
     /// <summary>The system of type T, created and added on first use.</summary>
     public T GetOrAddSystem<T>() where T : EngineSystem, new() => GetSystem<T>() ?? AddSystem(new T());

@@ -133,6 +133,26 @@ public class SceneBatcherTests : EngineTest
         Assert.Equal(expected, _batcher.Buffers[0].VertexCount);
     }
 
+    /// <summary>A sphere's bounding radius (0.87) covers 27 pixels at 20 units and 13.5 at 40 in a 720-pixel-high window.</summary>
+    [Theory]
+    [InlineData(20f, 20f, false)]
+    [InlineData(20f, 30f, true)]
+    [InlineData(40f, 20f, true)]
+    [InlineData(40f, 10f, false)]
+    public void A_mesh_can_ask_for_its_low_detail_version_at_its_own_size_on_screen(float distance, float pixels, bool lowDetail)
+    {
+        var mesh = PrimitiveMeshes.Sphere();
+        mesh.LowDetail = PrimitiveMeshes.Cube();
+        mesh.LowDetailPixels = pixels;
+        var go = new GameObject("ball");
+        go.AddComponent<MeshRenderer>().Mesh = mesh;
+        go.Transform.Position = new Vector3(0, 0, 10 - distance);
+
+        Build();
+
+        Assert.Equal(MeshRenderData.For(lowDetail ? mesh.LowDetail : mesh).Parts.Sum(p => p.VertexCount), _batcher.Buffers[0].VertexCount);
+    }
+
     [Fact]
     public void Opaque_surfaces_are_batched_per_texture_with_their_texture_coordinates()
     {

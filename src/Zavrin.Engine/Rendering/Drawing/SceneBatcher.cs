@@ -19,9 +19,6 @@ internal sealed class SceneBatcher
     /// <summary>Parts per parallel task: enough work to outweigh the scheduling of a task.</summary>
     private const int ItemsPerTask = 32;
 
-    /// <summary>Below this on-screen radius, in pixels of the window height, a mesh's low-detail version is drawn.</summary>
-    private const float LowDetailPixelRadius = 20f;
-
     private readonly List<BatchBuffer> _buffers = new();
     private readonly Action<int> _fillRange;
     private DrawItem[] _items = new DrawItem[256];
@@ -70,7 +67,7 @@ internal sealed class SceneBatcher
             if (!frustum.IntersectsSphere(center, radius))
                 continue;
             var depth = Vector3.Dot(center - eye, forward);
-            if (r.Mesh.LowDetail is { } coarse && depth > radius && radius * pixelsPerUnitAtDepth1 < LowDetailPixelRadius * depth)
+            if (r.Mesh.LowDetail is { } coarse && depth > radius && radius * pixelsPerUnitAtDepth1 < r.Mesh.LowDetailPixels * depth)
                 data = MeshRenderData.For(coarse);
             var material = r.Material;
             var transparent = material.IsTransparent;

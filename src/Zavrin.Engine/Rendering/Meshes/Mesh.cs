@@ -65,6 +65,12 @@ public sealed class Mesh
     /// <summary>A coarser stand-in of the same shape and size for when the mesh covers only a few pixels.</summary>
     public Mesh? LowDetail { get; set; }
 
+    /// <summary>
+    /// The radius on screen, in pixels of the window's height, below which <see cref="LowDetail"/> is drawn
+    /// instead; a stand-in much cruder than the mesh takes a smaller one.
+    /// </summary>
+    public float LowDetailPixels { get; set; } = 20f;
+
     /// <summary>Drawing data derived once per mesh by the window's renderer.</summary>
     internal object? RenderCache { get; set; }
 

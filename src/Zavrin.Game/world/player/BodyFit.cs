@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Zavrin.Engine.Animation;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.UI.Images;
@@ -29,10 +30,19 @@ public static class BodyFit
     /// <summary>Pieces smaller than this in every direction are merged at low detail.</summary>
     private const float SmallPiece = 0.2f;
 
+    /// <summary>
+    /// Where a unit covers fewer pixels than this, a middle-distance bone is drawn as a box: from the city's
+    /// camera that is beyond some 18 units, where characters are stand-ins anyway, so only views from much
+    /// farther (the map's camera high above) show the boxes.
+    /// </summary>
+    private const float BoxPixelsPerUnit = 35f;
+
     private static readonly Dictionary<string, Vector3> JointAt = RestPositions();
     private static readonly ConditionalWeakTable<Mesh, List<(string, Mesh)>> Cuts = new();
     private static readonly ConditionalWeakTable<Texture2D, StrongBox<Color>> Averages = new();
     private static readonly Dictionary<(Color, Color, Color), Mesh> StandIns = new();
+    private static readonly Dictionary<(Mesh, Material), List<(string, Mesh)>> Middles = new();
+    private static readonly Dictionary<(string, Mesh?, Mesh?, Mesh?, Mesh?), Mesh> MiddleBones = new();
     private static List<(string, Mesh)>? _bareBody;
 
     private static Dictionary<string, Vector3> RestPositions()
@@ -120,6 +130,88 @@ public static class BodyFit
         }
         Cuts.AddOrUpdate(clothing, cut);
         return cut;
+    }
+
+    /// <summary>The one picture every middle-distance body is drawn with: the clothes' pictures side by side.</summary>
+    public static TextureAtlas Atlas { get; } = new();
+
+    /// <summary>
+    /// The middle-distance version of a worn clothing's pieces: each piece of <see cref="Cut"/> as it is,
+    /// with its texture coordinates moved into the clothing's tile of <see cref="Atlas"/> and the material's
+    /// colour in its vertex colours. A picture the atlas has no room for gives its average colour instead.
+    /// Made once per clothing and material.
+    /// </summary>
+    public static IReadOnlyList<(string Bone, Mesh Mesh)> MiddleCut(ItemTypeEnum part, Mesh clothing, Material material, Matrix4x4 placement)
+    {
+        if (Middles.TryGetValue((clothing, material), out var known))
+            return known;
+        var placed = material.Texture is { } picture && Atlas.CanPlace(picture);
+        var middle = new List<(string, Mesh)>();
+        foreach (var (bone, piece) in Cut(part, clothing, placement))
+            middle.Add((bone, Atlas.Place(piece, placed ? material.Texture : null, placed ? material.Color : AverageColor(material))));
+        return Middles[(clothing, material)] = middle;
+    }
+
+    /// <summary>
+    /// One bone's whole middle-distance mesh, drawn with the atlas: the bare body's coarse piece on it and
+    /// the middle pieces of the clothes on it, in that order. Shared by every character dressed the same.
+    /// </summary>
+    public static Mesh MiddleBone(string bone, IReadOnlyList<Mesh> clothes)
+    {
+        var key = (bone, At(clothes, 0), At(clothes, 1), At(clothes, 2), At(clothes, 3));
+        if (MiddleBones.TryGetValue(key, out var known))
+            return known;
+        var combiner = new MeshCombiner();
+        foreach (var (bareBone, bare) in _bareBody ?? [])
+        {
+            if (bareBone == bone)
+                combiner.Add(Atlas.Place(bare.LowDetail ?? bare, null, Color.White), Matrix4x4.Identity, Color.White);
+        }
+        foreach (var piece in clothes)
+            combiner.Add(piece, Matrix4x4.Identity, Color.White);
+        var mesh = combiner.ToMesh("Middle " + bone);
+        // Seen only a few pixels wide, as from the map's camera high above, the bone is a box in its colour.
+        // Its colour is the clothes' where it wears any: they cover the skin under them.
+        mesh.LowDetail = Atlas.Place(Box(mesh.Bounds), null, DrawnColor(clothes.Count > 0 ? clothes : [mesh]));
+        mesh.LowDetailPixels = BoxPixelsPerUnit * mesh.Bounds.Extents.Length();
+        return MiddleBones[key] = mesh;
+
+        static Mesh? At(IReadOnlyList<Mesh> list, int i) => i < list.Count ? list[i] : null;
+    }
+
+    /// <summary>
+    /// The mean colour atlas meshes show from above, where the map looks from: their upward-facing vertices'
+    /// colours times the atlas under them (all vertices when none faces up).
+    /// </summary>
+    private static Color DrawnColor(IReadOnlyList<Mesh> meshes)
+    {
+        Vector4 sum = default;
+        var count = 0;
+        var atlas = Atlas.Texture;
+        for (var pass = 0; pass < 2 && count == 0; pass++)
+        {
+            foreach (var mesh in meshes)
+            {
+                for (var i = 0; i < mesh.VertexCount; i++)
+                {
+                    if (pass == 0 && mesh.Normals[i].Y < 0.5f)
+                        continue;
+                    var uv = mesh.Uvs[i];
+                    var c = (mesh.Colors?[i] ?? Color.White) * atlas.GetPixel(Math.Clamp((int)(uv.X * atlas.Width), 0, atlas.Width - 1), Math.Clamp((int)(uv.Y * atlas.Height), 0, atlas.Height - 1));
+                    sum += new Vector4(c.R, c.G, c.B, c.A);
+                    count++;
+                }
+            }
+        }
+        sum /= Math.Max(1, count);
+        return new Color(sum.X, sum.Y, sum.Z, 1f);
+    }
+
+    private static Mesh Box(Bounds bounds)
+    {
+        var combiner = new MeshCombiner();
+        combiner.Add(PrimitiveMeshes.Shared(PrimitiveType.Cube), Matrix4x4.CreateScale(bounds.Size) * Matrix4x4.CreateTranslation(bounds.Center), Color.White);
+        return combiner.ToMesh("Box");
     }
 
     /// <summary>The colour a material shows from afar: its colour times the average of its picture.</summary>

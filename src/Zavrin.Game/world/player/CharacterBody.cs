@@ -7,24 +7,49 @@ using Zavrin.Engine.Rendering.Meshes;
 
 namespace Zavrin.World;
 
+/// <summary>How much of a character's look is drawn, by its distance from the camera.</summary>
+public enum BodyDetail
+{
+    /// <summary>The bare body and the textured clothes as they are.</summary>
+    Near,
+
+    /// <summary>One mesh per bone, the body coarser, drawn with one picture for all clothes.</summary>
+    Middle,
+
+    /// <summary>Three boxes in the outfit's colours, not posed.</summary>
+    Far,
+}
+
 /// <summary>
 /// The body every character of the city wears: the items' dressable look (<see cref="CharacterDresser"/>),
-/// fitted onto bones that the animations move, and a one-mesh stand-in drawn instead when the character is
-/// far from the camera (then the pose is not applied either). Whatever dresses the look (the player's record,
-/// a bot's, an outfit change) shows at the next frame: the worn clothes are cut along the joints and follow
-/// the bones.
+/// fitted onto bones that the animations move. Near the camera the look is drawn as it is; at a middle
+/// distance each bone draws one mesh of the coarser body and the clothes, all with one atlas picture, so that
+/// every character there joins one batch with about half the vertices; far away a one-mesh stand-in is drawn and the
+/// pose is not applied, nor is it off screen. Whatever dresses the look (the player's record, a bot's, an
+/// outfit change) shows at the next frame: the worn clothes are cut along the joints and follow the bones.
 /// </summary>
 public sealed class CharacterBody : Behaviour
 {
+    /// <summary>Beyond this distance from the camera the character is drawn at middle detail.</summary>
+    public const float MiddleDistance = 6f;
+
     /// <summary>Beyond this distance from the camera the character is drawn as its stand-in.</summary>
     public const float FarDistance = 15f;
+
+    /// <summary>The radius of a sphere around the standing character, for the view test.</summary>
+    private const float ViewRadius = 1.2f;
+
+    private static readonly ItemTypeEnum[] PartOrder = [ItemTypeEnum.HEAD, ItemTypeEnum.UPPER_BODY, ItemTypeEnum.LOWER_BODY, ItemTypeEnum.FOOT];
 
     private readonly Dictionary<ItemTypeEnum, WornPart> _worn = new();
     private readonly List<MeshRenderer> _near = new();
     private readonly Dictionary<string, Transform> _bones = new(StringComparer.Ordinal);
+    private readonly List<(string Bone, MeshRenderer Renderer)> _middle = new();
+    private readonly List<Mesh> _middleClothes = new();
     private MeshRenderer _far = null!;
     private bool _farDirty = true;
-    private bool _isFar;
+    private bool _middleDirty = true;
+    private BodyDetail _detail;
 
     /// <summary>The node carrying the body model; raised when riding a vehicle.</summary>
     public Transform Model { get; private set; } = null!;
@@ -39,10 +64,21 @@ public sealed class CharacterBody : Behaviour
     /// <summary>The point over the head where the name and title float.</summary>
     public Transform HeadPlate { get; private set; } = null!;
 
-    public bool IsFar => _isFar;
+    /// <summary>Drawn in full at any distance: the local player, whom the camera follows and the child watches.</summary>
+    public bool KeepNear { get; set; }
+
+    /// <summary>How the body is drawn now.</summary>
+    public BodyDetail Detail => _detail;
 
     /// <summary>Renderers of the near body: the bare body and the pieces of the worn clothes.</summary>
     public IReadOnlyList<MeshRenderer> NearRenderers => _near;
+
+    /// <summary>Renderers of the middle-distance body, one per bone.</summary>
+    public IEnumerable<MeshRenderer> MiddleRenderers => _middle.Select(m => m.Renderer);
+
+    /// <summary>The level of detail for a character at <paramref name="distance"/> units from the camera.</summary>
+    public static BodyDetail DetailAt(float distance) =>
+        distance > FarDistance ? BodyDetail.Far : distance > MiddleDistance ? BodyDetail.Middle : BodyDetail.Near;
 
     /// <summary>Builds the body under a new character object, in the default clothes once it is dressed.</summary>
     public static CharacterBody Create(string name, Transform? parent = null)
@@ -64,6 +100,8 @@ public sealed class CharacterBody : Behaviour
             rig.Bind(bone, t);
             _bones[bone] = t;
         }
+        foreach (var (bone, _, _) in BodyFit.Joints)
+            _middle.Add((bone, Piece(bone, "Middle " + bone, null, BodyFit.Atlas.Material, BodyDetail.Middle)));
         HeadPlate = new GameObject("HeadPlate", Transform).Transform;
         HeadPlate.LocalPosition = new Vector3(0, 2.0f, 0);
 
@@ -99,21 +137,23 @@ public sealed class CharacterBody : Behaviour
         if (bareBody is null)
             return;
         foreach (var (bone, mesh) in BodyFit.BareBody(bareBody, ModelSpace))
-            _near.Add(Piece(bone, "Bare " + bone, mesh, new Material(Color.White)));
+            _near.Add(Piece(bone, "Bare " + bone, mesh, new Material(Color.White), BodyDetail.Near));
+        // Its primitives are not needed any more; gone, they cost the renderer's pass nothing.
         bareBody.GameObject.SetActive(false);
+        Destroy(bareBody.GameObject);
     }
 
     private Matrix4x4 ModelSpace(Transform t) => t.LocalToWorldMatrix * Inverse(Model.LocalToWorldMatrix);
 
     private static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
 
-    private MeshRenderer Piece(string bone, string name, Mesh mesh, Material material)
+    private MeshRenderer Piece(string bone, string name, Mesh? mesh, Material material, BodyDetail shownAt)
     {
         var go = new GameObject(name, _bones[bone]);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
-        renderer.Enabled = !_isFar;
+        renderer.Enabled = _detail == shownAt;
         return renderer;
     }
 
@@ -134,12 +174,13 @@ public sealed class CharacterBody : Behaviour
             worn.Mesh = source.Mesh;
             worn.Material = source.Material;
             _farDirty = true;
+            _middleDirty = true;
             if (source.Mesh is null)
                 continue;
             var placement = ModelSpace(source.Transform);
             foreach (var (bone, mesh) in BodyFit.Cut(type, source.Mesh, placement))
             {
-                var piece = Piece(bone, type + " " + bone, mesh, source.Material);
+                var piece = Piece(bone, type + " " + bone, mesh, source.Material, BodyDetail.Near);
                 worn.Pieces.Add(piece);
                 _near.Add(piece);
             }
@@ -150,30 +191,54 @@ public sealed class CharacterBody : Behaviour
     {
         FitClothes();
         var camera = Camera.Main;
-        var far = false;
-        var behind = false;
+        var detail = BodyDetail.Near;
+        var seen = true;
         if (camera is not null)
         {
-            var eye = camera.Transform.Position;
-            var offset = Transform.Position - eye;
-            far = offset.LengthSquared() > FarDistance * FarDistance;
-            behind = Vector3.Dot(offset, camera.Transform.Forward) < -2f;
+            if (!KeepNear)
+                detail = DetailAt(Vector3.Distance(Transform.Position, camera.Transform.Position));
+            seen = new CameraView(camera).Sees(Transform.Position + new Vector3(0, 0.85f, 0), ViewRadius);
         }
-        if (far && _farDirty)
+        if (detail == BodyDetail.Far && _farDirty)
         {
             _farDirty = false;
             _far.Mesh = BodyFit.StandIn(Tint(ItemTypeEnum.LOWER_BODY), Tint(ItemTypeEnum.UPPER_BODY), Tint(ItemTypeEnum.HEAD));
         }
-        // A character far away or behind the camera keeps its place but skips posing its bones.
-        var animate = !far && !behind;
+        if (detail == BodyDetail.Middle && _middleDirty)
+            FitMiddle();
+        // A character far away or out of view keeps its place but skips posing its bones.
+        var animate = detail != BodyDetail.Far && seen;
         if (Animator.Enabled != animate)
             Animator.Enabled = animate;
-        if (far == _isFar)
+        if (detail == _detail)
             return;
-        _isFar = far;
+        _detail = detail;
         foreach (var r in _near)
-            r.Enabled = !far;
-        _far.Enabled = far;
+            r.Enabled = detail == BodyDetail.Near;
+        foreach (var (_, r) in _middle)
+            r.Enabled = detail == BodyDetail.Middle;
+        _far.Enabled = detail == BodyDetail.Far;
+    }
+
+    /// <summary>Gives each bone its middle-distance mesh for the clothes worn now.</summary>
+    private void FitMiddle()
+    {
+        _middleDirty = false;
+        foreach (var (bone, renderer) in _middle)
+        {
+            _middleClothes.Clear();
+            foreach (var type in PartOrder)
+            {
+                if (!_worn.TryGetValue(type, out var worn) || worn.Mesh is not { } mesh || worn.Material is not { } material)
+                    continue;
+                foreach (var (pieceBone, piece) in BodyFit.MiddleCut(type, mesh, material, ModelSpace(worn.Source.Transform)))
+                {
+                    if (pieceBone == bone)
+                        _middleClothes.Add(piece);
+                }
+            }
+            renderer.Mesh = BodyFit.MiddleBone(bone, _middleClothes);
+        }
     }
 
     /// <summary>The colour a worn part shows from afar: its material's colour times its picture's average.</summary>

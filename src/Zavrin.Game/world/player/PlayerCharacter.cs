@@ -11,6 +11,7 @@ public static class PlayerCharacter
     {
         var player = Assemble(name, mine: true);
         var go = player.GameObject;
+        go.GetComponent<CharacterBody>()!.KeepNear = true;
         go.Tag = MainPlayer.PlayerTag;
         go.Layer = MainPlayer.PlayerLayer;
         var movement = go.AddComponent<MainPlayerMovement>();

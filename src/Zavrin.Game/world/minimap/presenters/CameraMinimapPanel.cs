@@ -13,7 +13,7 @@ namespace Zavrin.Minimap;
 
 /// <summary>
 /// Builds the camera minimap of a city: a map camera high above the player drawing into a picture, the small
-/// preview beside the player's card (a tap on it opens the extended map), and the extended map with the
+/// preview under the top menu (a tap on it opens the extended map), and the extended map with the
 /// fixed area and NPC lists beside a picture that walks the player to a tapped spot and pans by dragging.
 /// </summary>
 public static class CameraMinimapPanel
@@ -22,6 +22,7 @@ public static class CameraMinimapPanel
     public static readonly Vector2 PictureSize = new(690, 460);
 
     private static readonly Vector2 PreviewSize = new(210, 140);
+    private static readonly Vector2 PreviewOffset = new(-160, 142);
     private static readonly Vector2 ExtendedSize = new(1060, 620);
 
     /// <summary>High above the ground with a narrow view, so that the town looks nearly flat, as on a map.</summary>
@@ -114,8 +115,9 @@ public static class CameraMinimapPanel
     {
         var size = PreviewSize + new Vector2(16, 56);
         var card = UiFactory.Panel(parent, size, name: "Preview");
-        // At the top, between the player's card and the menu: the quest panel and the chat keep the left side.
-        UiFactory.Place(card, Vector2.Zero, new Vector2(448, 12), size);
+        // Under the top menu, beside the right-hand column: the player's card, the quest panel and the chat
+        // keep the left side, and the top menu grows leftwards as features open.
+        UiFactory.Place(card, new Vector2(1, 0), PreviewOffset, size);
         var view = card.GameObject.AddComponent<MinimapPreviewView>();
         var name = UiFactory.Place(UiFactory.Group(card, "Name", stretch: false), Vector2.Zero, new Vector2(14, 8), new Vector2(PreviewSize.X - 12, 36));
         view.tmpMapName = UiFactory.Label(name, CurrentMapName(), UiTheme.SmallText, UiTheme.Title, TextAnchor.MiddleLeft, bold: true);

@@ -8,6 +8,7 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Game.Tests.World;
+using Zavrin.Minimap;
 using Zavrin.Model;
 using Zavrin.UIGlobal;
 
@@ -263,11 +264,13 @@ public sealed class HudCityTests : WorldTest
         LoadMaster();
         Data.UserDataVariable.SetData(new UserModel { UserId = "me", DisplayName = "Minh", TotalExp = 10, ExpToNextLevel = 100 }, true);
         var hud = StartHud(host);
+        var map = CameraMinimapPanel.Create(new GameObject("city").Transform);
+        host.Step();
         var scale = hud.GetComponent<Canvas>()!.ScaleFactor;
 
         var targets = hud.GameObject.GetComponentsInChildren<Selectable>().Where(s => s.Interactable && s.GameObject.ActiveInHierarchy)
             .Select(s => s.GameObject).Append(hud.MovePad!.GameObject).ToList();
-        var elements = targets.Concat([hud.userInfo!, hud.menuTopMoney!, hud.groupQuest!])
+        var elements = targets.Concat([hud.userInfo!, hud.menuTopMoney!, hud.groupQuest!, map.previewView!.GameObject])
             .Select(e => (e.Name, Target: e.RectTransform!.WorldRect, Footprint: Footprint(e))).ToList();
         // The profile button is a part of the player card.
         var standalone = elements.Where(e => !IsInside(e.Name, hud)).ToList();
@@ -289,6 +292,7 @@ public sealed class HudCityTests : WorldTest
         foreach (var text in hud.GameObject.GetComponentsInChildren<Text>().Where(t => t.GameObject.ActiveInHierarchy && t.Value.Length > 0))
             Assert.True(text.ResolvedFontSize * scale >= 20, $"'{text.Value}' is drawn at {text.ResolvedFontSize * scale} px");
         EngineObject.DestroyImmediate(hud.GameObject);
+        EngineObject.DestroyImmediate(map.GameObject);
         TextTerms.SetTranslations(null);
     }
 

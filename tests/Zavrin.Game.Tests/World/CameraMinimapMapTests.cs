@@ -90,6 +90,27 @@ public sealed class CameraMinimapMapTests : WorldTest
     }
 
     [Fact]
+    public void The_preview_under_the_head_up_display_still_takes_a_tap_and_opens_the_extended_map_over_it()
+    {
+        _ = GameManager.Instance;
+        UIGlobal.UIGlobalScreen.Create();
+        Host.Step();
+        EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
+        Mine();
+        var scope = CameraMinimapPanel.Create(new GameObject("city").Transform);
+        Host.Step(3);
+
+        Host.Input.Click(scope.previewView.btnOpenMap.GameObject.RectTransform!.WorldRect.Center);
+        Host.Step(4);
+
+        Assert.True(scope.extendMapView.GameObject.ActiveInHierarchy);
+        // The extended map is over the display: its close button answers where the display has its buttons too.
+        Host.Input.Click(scope.extendMapView.btnClose.GameObject.RectTransform!.WorldRect.Center);
+        Host.Step(4);
+        Assert.False(scope.extendMapView.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_tap_beside_the_ground_walks_nowhere()
     {
         var (_, player, picture, _) = OpenExtendedMap(groundSize: 4);
@@ -125,28 +146,29 @@ public sealed class CameraMinimapMapTests : WorldTest
     }
 
     [Fact]
-    public void The_map_camera_draws_every_frame_for_the_extended_map_one_in_three_for_the_preview_and_never_under_a_cover()
+    public void The_map_camera_draws_every_frame_for_the_extended_map_now_and_then_for_the_preview_and_never_under_a_cover()
     {
         var (scope, _, _, _) = OpenExtendedMap();
         var camera = scope.cameraRegisterView.camera;
+        const int frames = 3 * MapCameraSwitch.PreviewInterval;
         int Drawn()
         {
-            var frames = 0;
-            for (var i = 0; i < 9; i++)
+            var drawn = 0;
+            for (var i = 0; i < frames; i++)
             {
                 Host.Step();
-                frames += camera.Enabled ? 1 : 0;
+                drawn += camera.Enabled ? 1 : 0;
             }
-            return frames;
+            return drawn;
         }
 
-        Assert.Equal(9, Drawn());
+        Assert.Equal(frames, Drawn());
         scope.extendMapView.btnClose.OnClick.Invoke();
         Assert.Equal(3, Drawn());
         var cover = new GameObject("full-screen map").AddComponent<WorldCover>();
         Assert.Equal(0, Drawn());
         cover.GameObject.SetActive(false);
         scope.previewView.btnOpenMap.OnClick.Invoke();
-        Assert.Equal(9, Drawn());
+        Assert.Equal(frames, Drawn());
     }
 }

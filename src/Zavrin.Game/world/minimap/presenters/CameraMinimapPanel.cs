@@ -13,7 +13,7 @@ namespace Zavrin.Minimap;
 
 /// <summary>
 /// Builds the camera minimap of a city: a map camera high above the player drawing into a picture, the small
-/// preview beside the player's card (a tap on it opens the extended map), and the extended map with the
+/// preview under the top menu (a tap on it opens the extended map), and the extended map with the
 /// fixed area and NPC lists beside a picture that walks the player to a tapped spot and pans by dragging.
 /// </summary>
 public static class CameraMinimapPanel
@@ -22,6 +22,7 @@ public static class CameraMinimapPanel
     public static readonly Vector2 PictureSize = new(690, 460);
 
     private static readonly Vector2 PreviewSize = new(210, 140);
+    private static readonly Vector2 PreviewOffset = new(-160, 142);
     private static readonly Vector2 ExtendedSize = new(1060, 620);
 
     /// <summary>High above the ground with a narrow view, so that the town looks nearly flat, as on a map.</summary>
@@ -39,10 +40,13 @@ public static class CameraMinimapPanel
         var texture = new RenderTexture((int)PictureSize.X, (int)PictureSize.Y);
         var camera = MapCamera(root.Transform, texture);
 
-        var canvas = UiFactory.Canvas("CameraMinimapCanvas", UIGlobal.UIGlobalScreen.CanvasOrder + 1);
+        // The preview sits under the head-up display, so that a tutorial's veil over the display covers it
+        // too; the extended map, a modal, sits over the display.
+        var canvas = UiFactory.Canvas("CameraMinimapCanvas", UIGlobal.UIGlobalScreen.CanvasOrder - 1);
         canvas.Transform.SetParent(root.Transform);
         var preview = Preview(canvas.Transform, texture);
-        var (extended, interactive, areas, npcs) = Extended(canvas.Transform, texture, camera.camera);
+        var modal = UiFactory.Canvas("CameraMinimapExtended", UIGlobal.UIGlobalScreen.CanvasOrder + 1, canvas.Transform);
+        var (extended, interactive, areas, npcs) = Extended(modal.Transform, texture, camera.camera);
         var drawing = camera.GameObject.AddComponent<MapCameraSwitch>();
         (drawing.Preview, drawing.Extended) = (preview.GameObject, extended.GameObject);
         PlayerMarker(root.Transform);
@@ -111,8 +115,9 @@ public static class CameraMinimapPanel
     {
         var size = PreviewSize + new Vector2(16, 56);
         var card = UiFactory.Panel(parent, size, name: "Preview");
-        // At the top, between the player's card and the menu: the quest panel and the chat keep the left side.
-        UiFactory.Place(card, Vector2.Zero, new Vector2(448, 12), size);
+        // Under the top menu, beside the right-hand column: the player's card, the quest panel and the chat
+        // keep the left side, and the top menu grows leftwards as features open.
+        UiFactory.Place(card, new Vector2(1, 0), PreviewOffset, size);
         var view = card.GameObject.AddComponent<MinimapPreviewView>();
         var name = UiFactory.Place(UiFactory.Group(card, "Name", stretch: false), Vector2.Zero, new Vector2(14, 8), new Vector2(PreviewSize.X - 12, 36));
         view.tmpMapName = UiFactory.Label(name, CurrentMapName(), UiTheme.SmallText, UiTheme.Title, TextAnchor.MiddleLeft, bold: true);
@@ -178,12 +183,14 @@ public static class CameraMinimapPanel
 
 /// <summary>
 /// The map camera draws only while one of its pictures shows and the city itself is not covered: every frame
-/// for the extended map, and one frame in <see cref="PreviewInterval"/> for the small preview alone, which
-/// needs no more to look live and so costs the city's frame little.
+/// for the extended map, and one frame in <see cref="PreviewInterval"/> (two pictures a second) for the small
+/// preview alone. Drawing the town a second time costs about as much as the city's own view with a crowd in
+/// it; at this rate the preview still follows the player and the city's frames keep their pace, the slow
+/// ones included. The picture goes with the city.
 /// </summary>
 public sealed class MapCameraSwitch : Behaviour
 {
-    public const int PreviewInterval = 3;
+    public const int PreviewInterval = 30;
 
     private Camera _camera = null!;
     private int _frame;
@@ -193,6 +200,8 @@ public sealed class MapCameraSwitch : Behaviour
     public GameObject Extended { get; set; } = null!;
 
     protected override void Awake() => _camera = GetComponent<Camera>()!;
+
+    protected override void OnDestroy() => _camera.TargetTexture?.Dispose();
 
     protected override void LateUpdate()
     {

@@ -46,6 +46,7 @@ public abstract class PlaceItem<TRecord> : Behaviour where TRecord : class
         // The list may be built while its panel is hidden.
         item.txtNameArea = button.GameObject.GetComponentInChildren<Text>(includeInactive: true)!;
         // A long name shrinks a little to stay on one line of its row.
+        item.txtNameArea.HorizontalOverflow = HorizontalWrapMode.Overflow;
         item.txtNameArea.ResizeTextForBestFit = true;
         item.txtNameArea.ResizeTextMinSize = (int)UiTheme.SmallText;
         item.txtNameArea.ResizeTextMaxSize = (int)UiTheme.ButtonText;

@@ -101,7 +101,7 @@ internal sealed class TriggerTracker
     private void Notify(TriggerPhase phase, Collider self, Collider other)
     {
         var go = self.GameObject;
-        if (go.IsDestroyed || !go.ActiveInHierarchy)
+        if (go.IsDestroyed || !go.ActiveInHierarchy || !HasHandler(go, phase))
             return;
         _handlers.Clear();
         _handlers.AddRange(go.Components);
@@ -130,6 +130,27 @@ internal sealed class TriggerTracker
             }
         }
         _handlers.Clear();
+    }
+
+    /// <summary>
+    /// Whether any component of the object handles the phase: most objects in a pair (a passer-by in an
+    /// area) have none, and their components are not copied for nothing every frame.
+    /// </summary>
+    private static bool HasHandler(GameObject go, TriggerPhase phase)
+    {
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var handles = phase switch
+            {
+                TriggerPhase.Enter => components[i] is ITriggerEnterHandler,
+                TriggerPhase.Stay => components[i] is ITriggerStayHandler,
+                _ => components[i] is ITriggerExitHandler,
+            };
+            if (handles)
+                return true;
+        }
+        return false;
     }
 
     private static long Key(Collider a, Collider b)

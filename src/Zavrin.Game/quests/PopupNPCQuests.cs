@@ -28,12 +28,9 @@ public sealed class PopupNPCQuests : Behaviour
     {
         var frame = PopupFrame.Build(root, new Vector2(Width, 420), UiTheme.Purple, closeButton: true);
         var list = root.AddComponent<PopupNPCQuests>();
-        list.popup = root.AddComponent<AnimationPopup>();
-        list.popup.animator = frame.Animator;
+        list.popup = frame.AddAnimationPopup();
         list.popup.hasBtnClose = true;
         list.popup.btnClose = frame.Close;
-        list.popup.hasBlackBackground = true;
-        list.popup.imgBlackBackground = frame.Backdrop;
         var rows = UiFactory.Group(frame.Card, "Quests", stretch: false);
         UiFactory.Place(rows, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 20), new Vector2(Width - 80, 300));
         var layout = rows.GameObject.AddComponent<VerticalLayoutGroup>();

@@ -63,9 +63,6 @@ public sealed class AnimationState(SkeletonData data)
     /// <summary>Stops what plays on the track.</summary>
     public void ClearTrack(int track) => _tracks.Remove(track);
 
-    /// <summary>Stops every track.</summary>
-    public void ClearTracks() => _tracks.Clear();
-
     /// <summary>Moves every track on by the seconds given.</summary>
     public void Update(float delta)
     {

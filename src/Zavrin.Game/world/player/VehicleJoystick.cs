@@ -42,12 +42,6 @@ public sealed class VehicleJoystick : Behaviour
         joystickObj.AnchoredPosition = screenPosition / Scale;
     }
 
-    public void SetBasePosition(Vector2 screenPosition)
-    {
-        if (joystickObj is not null)
-            joystickObj.AnchoredPosition = screenPosition / Scale;
-    }
-
     public void SetKnob(Vector2 screenOffset)
     {
         if (knob is null)

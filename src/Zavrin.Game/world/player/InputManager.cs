@@ -208,9 +208,7 @@ public sealed class InputManager : Behaviour
 
     private bool _steering;
 
-    private static bool KeysSteer(InputSystem input) =>
-        input.GetKey(Key.W) || input.GetKey(Key.A) || input.GetKey(Key.S) || input.GetKey(Key.D)
-        || input.GetKey(Key.Up) || input.GetKey(Key.Down) || input.GetKey(Key.Left) || input.GetKey(Key.Right);
+    private static bool KeysSteer(InputSystem input) => KeyAxes.Read(input) != Vector2.Zero;
 
     /// <summary>One step of movement: the joystick's axes turned by the camera onto the ground.</summary>
     public void PhysicsStep(float deltaTime)

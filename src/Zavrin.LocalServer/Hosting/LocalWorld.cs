@@ -93,6 +93,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(tokens);
             services.AddSingleton(seed);
             services.AddSingleton(hasher);
+            services.AddSingleton(guard);
             services.AddSingleton(new IdempotencyStore(_time));
             services.AddSingleton(new PurchaseService(seed));
             Shop.ShopApi.AddServices(services, seedFolder, _time);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Realtime;
 using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Seed;
@@ -19,6 +20,7 @@ internal sealed class AccountSettings(
     PasswordHasher hasher,
     SignInGuard guard,
     OneTimeCodes codes,
+    Presence presence,
     SeedData seed,
     NameGenerator names,
     ILogger<AccountSettings> logger)
@@ -130,7 +132,7 @@ internal sealed class AccountSettings(
         var account = FindByNameOrEmail(body.Username);
         if (account is null || string.IsNullOrEmpty(body.Token) || !codes.Verify(account.Id, ResetTokenPurpose, body.Token))
             throw ApiException.Refused("INVALID_TOKEN");
-        await SetPassword(account.Id, password, endSessions: true);
+        await SetPassword(account.Id, password, keepSession: null);
         logger.LogInformation("Reset the password of account {UserId}", account.Id);
         return true;
     }
@@ -162,11 +164,11 @@ internal sealed class AccountSettings(
         return true;
     }
 
-    public async Task<bool> ChangePassword(string userId, ChangePasswordModel body)
+    public async Task<bool> ChangePassword(string userId, Guid sessionId, ChangePasswordModel body)
     {
         var password = AccountRules.Password(body.NewPassword);
         await VerifyPassword(userId, body.OldPassword);
-        await SetPassword(userId, password, endSessions: false);
+        await SetPassword(userId, password, keepSession: sessionId);
         return true;
     }
 
@@ -233,15 +235,21 @@ internal sealed class AccountSettings(
 
     private static string LinkPurpose(string email) => "link-email:" + email.ToLowerInvariant();
 
-    /// <summary>A reset ends every session of the account; a change keeps the player's own until logout.</summary>
-    private async Task SetPassword(string userId, string password, bool endSessions)
+    /// <summary>
+    /// A new password ends every other session of the account, with its realtime connection: whoever knew the old
+    /// password is signed out. A change keeps the session that made it; a reset keeps none.
+    /// </summary>
+    private async Task SetPassword(string userId, string password, Guid? keepSession)
     {
         var hash = await hasher.HashAsync(password);
+        var kept = keepSession?.ToString("D") ?? "";
         database.Transact(tx =>
         {
             tx.Execute("UPDATE accounts SET password_hash = $hash WHERE id = $id", ("$hash", hash), ("$id", userId));
-            return endSessions ? tx.Execute("DELETE FROM sessions WHERE user_id = $id", ("$id", userId)) : 0;
+            return tx.Execute("DELETE FROM sessions WHERE user_id = $id AND id <> $kept", ("$id", userId), ("$kept", kept));
         });
+        if (presence.Find(userId) is { } live && live.SessionId != keepSession)
+            live.Connection.Close();
     }
 
     private AccountRecord? FindByNameOrEmail(string? nameOrEmail)

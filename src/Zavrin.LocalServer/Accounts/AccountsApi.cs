@@ -55,7 +55,7 @@ internal static class AccountsApi
         user.MapPost("/Account/users/verify-password", (HttpContext http, DeleteUserModel body, AccountSettings settings) =>
             settings.VerifyPassword(http.UserId(), body.Password)).RequireRateLimiting(SignInLimits.Policy);
         user.MapPut("/Account/users/change-password", (HttpContext http, ChangePasswordModel body, AccountSettings settings) =>
-            settings.ChangePassword(http.UserId(), body)).RequireRateLimiting(SignInLimits.Policy);
+            settings.ChangePassword(http.UserId(), http.SessionId(), body)).RequireRateLimiting(SignInLimits.Policy);
         user.MapPost("/Account/users/link-email", (HttpContext http, LinkedEmailModel body, AccountSettings settings) =>
             settings.LinkEmail(http.UserId(), body.Email));
         user.MapPost("/Account/users/link-email-verification", (HttpContext http, LinkedEmailOTPModel body, AccountSettings settings) =>

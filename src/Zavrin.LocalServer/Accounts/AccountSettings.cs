@@ -41,7 +41,7 @@ internal sealed class AccountSettings(
         {
             if (name is not null)
                 ClaimName(tx, userId, name);
-            Shop.StarterClothes.GrantAtCreation(tx, seed, userId, items);
+            Shop.Outfit.PutOn(tx, seed, userId, items);
             tx.Execute("""
                 UPDATE accounts SET equipments = $items, age = COALESCE($age, age), character_created = 1 WHERE id = $id
                 """,

@@ -3,6 +3,7 @@ using System.Net;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Device;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
@@ -87,8 +88,8 @@ public static class GameShell
         });
         if (options.DeveloperTools)
             EngineObject.DontDestroyOnLoad(new GameObject(nameof(EnvironmentPopupKey)).AddComponent<EnvironmentPopupKey>().GameObject);
-        // An NPC's button moves the player through the one navigation service.
-        World.NpcTalk.Navigate = function => new FunctionCommonService().DoActionByType(function);
+        RootScope.Current.Configure(GameComposition.AddGameServices);
+        GameComposition.Validate(RootScope.Current.Services);
         ContentLoadingScene.Register(runtime.Scenes);
         SettingScene.Register(runtime.Scenes);
         Login.Profile.ProfileScene.Register(runtime.Scenes);

@@ -40,9 +40,6 @@ public sealed class MapSelectionScreen : Behaviour
 
     public IReadOnlyList<BtnMapItem> Slots => _slots;
 
-    /// <summary>Loads a map's scene (the scene service: from the house additively, from a map as the only scene).</summary>
-    public static Action<MapModel>? OpenMap { get; set; }
-
     protected override void Start()
     {
         EventManager.Instance.AddEvent(EventName.ON_OPEN_SELECT_MAP, Open);
@@ -193,7 +190,7 @@ public sealed class BtnMapItem : Behaviour
             EventManager.Instance.Notify(EventName.ON_CLOSE_SELECT_MAP);
             return;
         }
-        MapSelectionScreen.OpenMap?.Invoke(_map);
+        GameServices.Get<IMapOpener>().OpenMap(_map);
     }
 
     public static BtnMapItem Create(Transform parent, Vector2 at)

@@ -94,6 +94,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(tokens);
             services.AddSingleton(seed);
             services.AddSingleton(hasher);
+            services.AddSingleton(guard);
             services.AddSingleton(new IdempotencyStore(_time));
             services.AddSingleton(new PurchaseService(seed));
             services.AddSingleton(new Learning.LearningProgress(Learning.LearningSeed.Load(seedFolder), _time));

@@ -1,6 +1,6 @@
 using Zavrin.Engine.UI.Skeletal;
 
-namespace Zavrin.Engine.Content.Building;
+namespace Zavrin.ContentBuilding;
 
 /// <summary>
 /// "skeleton" items: 2D skeletons of small interface figures, by design (the item's shape). "chat-bubble" is a

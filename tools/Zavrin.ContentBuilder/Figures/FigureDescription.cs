@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.Content.Building.Figures;
+namespace Zavrin.ContentBuilding.Figures;
 
 /// <summary>
 /// A low-poly figure made of shaped pieces and one patterned texture: the generator writes its mesh (OBJ),

@@ -1,4 +1,4 @@
-namespace Zavrin.App.Tests;
+namespace Zavrin.ContentBuilding.Tests;
 
 public sealed class ContentPackTests : IDisposable
 {

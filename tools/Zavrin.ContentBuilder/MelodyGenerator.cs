@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.Content.Building;
+namespace Zavrin.ContentBuilding;
 
 /// <summary>One note of a generated melody: pitch in hertz (0 is a rest), length in seconds, loudness 0 to 1.</summary>
 public sealed record MelodyNote

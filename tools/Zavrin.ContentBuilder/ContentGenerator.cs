@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Zavrin.Engine.UI.Skeletal;
 
-namespace Zavrin.Engine.Content.Building;
+namespace Zavrin.ContentBuilding;
 
 /// <summary>Makes the bytes of a generated item.</summary>
 internal static class ContentGenerator
@@ -15,7 +16,7 @@ internal static class ContentGenerator
         "melody" => (MelodyGenerator.Generate(item), ".wav", ContentType.Audio),
         "town" => (CityGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
         "town-map" => (CityGenerator.Picture(item), ".png", ContentType.Picture),
-        "skeleton" => (SkeletonGenerator.Generate(item), UI.Skeletal.SkeletonData.FileExtension, ContentType.Text),
+        "skeleton" => (SkeletonGenerator.Generate(item), SkeletonData.FileExtension, ContentType.Text),
         _ => throw new InvalidDataException($"Generated item '{item.Key}' has an unknown kind '{item.Kind}'."),
     };
 

@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.Content.Building;
+namespace Zavrin.ContentBuilding;
 
 /// <summary>An RGBA pixel buffer with the few shapes that generated pictures need.</summary>
 internal sealed class PictureCanvas

@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.Content.Building.Figures;
+namespace Zavrin.ContentBuilding.Figures;
 
 /// <summary>The figure's texture: the pattern in the upper half, the accent colour in the lower half.</summary>
 internal static class FigureTexture

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zavrin.Engine.Content.Building.Figures;
+namespace Zavrin.ContentBuilding.Figures;
 
 /// <summary>Draws a figure mesh into a square picture: an orthographic front view turned by yaw and pitch, depth-tested, lit from the upper left, on a transparent background.</summary>
 internal static class FigureRasterizer

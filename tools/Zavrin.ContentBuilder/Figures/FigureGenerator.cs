@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.Content.Building.Figures;
+namespace Zavrin.ContentBuilding.Figures;
 
 /// <summary>Makes the outputs of a "figure" item: its mesh, its texture and its pictures.</summary>
 internal static class FigureGenerator

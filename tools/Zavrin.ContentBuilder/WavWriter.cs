@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Zavrin.Engine.Content.Building;
+namespace Zavrin.ContentBuilding;
 
 /// <summary>Writes 16-bit PCM WAV files.</summary>
 public static class WavWriter

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 
-namespace Zavrin.Engine.Content.Building.Figures;
+namespace Zavrin.ContentBuilding.Figures;
 
 /// <summary>The triangles of a figure's pieces in one list, with normals and texture coordinates (v from the top).</summary>
 internal sealed class FigureMesh

@@ -1,17 +1,15 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
-using Zavrin.Engine.Content;
-using Zavrin.Engine.Content.Building;
 
-namespace Zavrin.App;
+namespace Zavrin.ContentBuilding;
 
 /// <summary>
 /// The local world's content pack, built from the content sources only when they or the builder changed
 /// since the last build: generating every sound, figure and scene again costs more than a second of each
 /// start. A stamp beside the pack names what it was built from; a missing file of the pack rebuilds it.
 /// </summary>
-internal static class ContentPack
+public static class ContentPack
 {
     public const string StampFileName = "source.stamp";
 

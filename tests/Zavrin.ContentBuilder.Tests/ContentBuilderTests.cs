@@ -2,10 +2,10 @@ using System.Text.Json;
 using Raylib_cs;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Content;
-using Zavrin.Engine.Content.Building;
+using Zavrin.Engine.Tests.Content;
 using Zavrin.Engine.Tests.Storage;
 
-namespace Zavrin.Engine.Tests.Content;
+namespace Zavrin.ContentBuilding.Tests;
 
 public class ContentBuilderTests : IDisposable
 {
@@ -114,5 +114,14 @@ public class ContentBuilderTests : IDisposable
         ContentPackFixture.Write(_sources.Path, GenerateManifest.FileName, manifest);
         var error = Assert.Throws<InvalidDataException>(() => ContentBuilder.Build(_sources.Path, _packA.Path));
         Assert.Contains(mentioned, error.Message);
+    }
+
+    [Fact]
+    public void An_unknown_design_stops_the_build_naming_the_item()
+    {
+        File.WriteAllText(Path.Combine(_sources.Path, "generate.json"), """{ "items": [ { "key": "ui/x", "kind": "skeleton", "shape": "dragon" } ] }""");
+        var error = Assert.Throws<InvalidDataException>(() => ContentBuilder.Build(_sources.Path, _packA.Path));
+        Assert.Contains("'ui/x'", error.Message);
+        Assert.Contains("'dragon'", error.Message);
     }
 }

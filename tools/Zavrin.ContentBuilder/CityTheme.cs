@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.Content.Building;
+namespace Zavrin.ContentBuilding;
 
 /// <summary>The colours and tree kinds of one look of a generated town.</summary>
 internal sealed record CityTheme(

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 
-namespace Zavrin.Engine.Content.Building;
+namespace Zavrin.ContentBuilding;
 
 /// <summary>
 /// Generates a small town as a content scene: grass, a cross of main roads inside a ring road with zebra

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace Zavrin.Engine.Content.Building;
+namespace Zavrin.ContentBuilding;
 
 /// <summary>Writes 8-bit RGBA PNG files; the same pixels always give the same bytes.</summary>
 public static class PngWriter

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Zavrin.Engine.Storage;
 
-namespace Zavrin.Engine.Content.Building;
+namespace Zavrin.ContentBuilding;
 
 /// <summary>
 /// Makes a content pack — catalog.json and files/&lt;sha256&gt;&lt;extension&gt; — from a source folder: every

@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.Content.Building;
+namespace Zavrin.ContentBuilding;
 
 /// <summary>
 /// A 5×7 bitmap font for labels on generated pictures (capitals, digits and a little punctuation;

@@ -2,14 +2,14 @@ using System.Numerics;
 using System.Text.Json;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Content.Building;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Tests;
 using Zavrin.Engine.Tests.Storage;
 using Zavrin.Engine.UI.Images;
 
-namespace Zavrin.Engine.Tests.Content;
+namespace Zavrin.ContentBuilding.Tests;
 
 public class TownGeneratorTests : EngineTest
 {

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Zavrin.Engine.Content.Building;
+namespace Zavrin.ContentBuilding;
 
 /// <summary>
 /// content/generate.json and any *.generate.json: stand-in content to make where there is no art. Kinds: "picture"

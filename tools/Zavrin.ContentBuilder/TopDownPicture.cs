@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.Content.Building;
+namespace Zavrin.ContentBuilding;
 
 /// <summary>
 /// A square picture of the ground seen from above: a row per step of world x (top = smallest x), a column per

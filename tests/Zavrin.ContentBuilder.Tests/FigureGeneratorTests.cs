@@ -1,10 +1,9 @@
 using Zavrin.Engine.Content;
-using Zavrin.Engine.Content.Building;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.Tests.Storage;
 using Zavrin.Engine.UI.Images;
 
-namespace Zavrin.Engine.Tests.Content;
+namespace Zavrin.ContentBuilding.Tests;
 
 public class FigureGeneratorTests : IDisposable
 {

@@ -12,7 +12,7 @@ public static class GameComposition
     /// What the features resolve with <see cref="Common.GameServices.Get{T}"/>; a run without one of these
     /// fails at start-up instead of at the first tap that needs it.
     /// </summary>
-    public static IReadOnlyList<Type> Required { get; } = [typeof(IFunctionCommonService), typeof(IItemScreenData), typeof(IMapOpener)];
+    public static IReadOnlyList<Type> Required { get; } = [typeof(IFunctionCommonService), typeof(IItemScreenData)];
 
     /// <summary>
     /// Registers the game's services. Not given in this build, and looked up with
@@ -23,7 +23,6 @@ public static class GameComposition
     {
         services.AddSingleton<IFunctionCommonService, FunctionCommonService>();
         services.AddSingleton<IItemScreenData, ItemScreenData>();
-        services.AddSingleton<IMapOpener, MapOpener>();
     }
 
     /// <summary>Throws, naming the first missing one, unless every service of <see cref="Required"/> resolves.</summary>

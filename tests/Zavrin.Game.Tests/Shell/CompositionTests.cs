@@ -27,7 +27,7 @@ public sealed class CompositionTests : ShellTest
 
             foreach (var type in GameComposition.Required)
                 Assert.NotNull(RootScope.Current.Services.GetService(type));
-            Assert.IsType<MapOpener>(GameServices.Get<IMapOpener>());
+            Assert.IsType<FunctionCommonService>(GameServices.Get<IFunctionCommonService>());
         }
         finally
         {
@@ -40,7 +40,7 @@ public sealed class CompositionTests : ShellTest
     {
         var resolved = RequiredLookups(typeof(GameServices).Assembly);
 
-        Assert.Contains(typeof(IMapOpener), resolved);
+        Assert.Contains(typeof(IItemScreenData), resolved);
         Assert.Empty(resolved.Except(GameComposition.Required).Select(t => t.Name));
     }
 
@@ -49,11 +49,11 @@ public sealed class CompositionTests : ShellTest
     {
         var services = new ServiceCollection();
         GameComposition.AddGameServices(services);
-        services.RemoveAll<IMapOpener>();
+        services.RemoveAll<IItemScreenData>();
 
         var failure = Assert.Throws<InvalidOperationException>(() => GameComposition.Validate(services.BuildServiceProvider()));
 
-        Assert.Contains(nameof(IMapOpener), failure.Message);
+        Assert.Contains(nameof(IItemScreenData), failure.Message);
     }
 
     /// <summary>The type arguments of every call to <see cref="GameServices.Get{T}"/> compiled into the assembly.</summary>

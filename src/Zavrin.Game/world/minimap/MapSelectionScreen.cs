@@ -1,11 +1,13 @@
 using Zavrin.Engine.Async;
 using System.Numerics;
+using Zavrin;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Model;
+using Zavrin.UIGlobal;
 using Zavrin.UiKit;
 
 /// <summary>
@@ -181,16 +183,22 @@ public sealed class BtnMapItem : Behaviour
         }
     }
 
+    /// <summary>
+    /// Travels to the map: from the house the map replaces the house; from another map the map the player is in
+    /// closes and the chosen one opens under the head-up display. Its content is downloaded first when missing.
+    /// </summary>
     public void OnSelectMap()
     {
-        if (_mapURL.Length == 0 || _map is null)
+        if (_mapURL.Length == 0)
             return;
-        if (_mapId == MasterManager.DataManager?.UserDataVariable.GetCurrentMapId() && !Zavrin.Engine.Hosting.EngineRuntime.Current.Scenes.IsLoaded("MyHouse"))
+        var inHouse = SceneGameManager.Instance.ContainSceneSystem(SceneNameConfig.MY_HOUSE);
+        if (!inHouse && _mapId == MasterManager.DataManager?.UserDataVariable.GetCurrentMapId())
         {
             EventManager.Instance.Notify(EventName.ON_CLOSE_SELECT_MAP);
             return;
         }
-        GameServices.Get<IMapOpener>().OpenMap(_map);
+        LoadingProcess.Instance.SetActive(true);
+        new UIGlobalService().JoinMap(inHouse ? UIGlobalService.Scenes.MyHouse : UIGlobalService.Scenes.CityMap, _mapId, _mapURL).Forget("Map trip");
     }
 
     public static BtnMapItem Create(Transform parent, Vector2 at)

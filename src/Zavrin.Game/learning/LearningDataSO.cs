@@ -5,6 +5,7 @@ namespace Zavrin;
 /// <summary>The learning area's current selection.</summary>
 public class LearningDataSO : DataAsset, IClearable
 {
+    public LearningGradeModel? currentGrade;
     public LearningUnitModel? currentUnit;
     public LearningActivityModel? currentActivity;
     public LearningActivityDetail? currentActivityDetail;
@@ -39,4 +40,7 @@ public class LearningActivityDetail
     public bool hasReceivedReward;
     public bool hasQuiz;
     public int quizTimeLimit;
+
+    /// <summary>The game of an activity played as a minigame.</summary>
+    public Zavrin.MiniGame.MiniGameDataDTO? gameModel;
 }

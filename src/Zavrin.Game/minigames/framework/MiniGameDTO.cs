@@ -1,7 +1,0 @@
-namespace Zavrin;
-
-/// <summary>The body that names a game.</summary>
-public class MiniGameDTO
-{
-    public GameType gameType;
-}

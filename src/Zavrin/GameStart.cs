@@ -3,6 +3,7 @@ using Zavrin.Engine.Localization;
 using System.Net;
 using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Storage;
+using Zavrin.ContentBuilding;
 using Zavrin.LocalServer.Hosting;
 
 namespace Zavrin.App;

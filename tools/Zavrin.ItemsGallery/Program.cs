@@ -4,7 +4,7 @@ using Microsoft.Extensions.Logging.Abstractions;
 using Zavrin;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
-using Zavrin.Engine.Content.Building;
+using Zavrin.ContentBuilding;
 using Zavrin.Engine.Security;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;

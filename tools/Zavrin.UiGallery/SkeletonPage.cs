@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Content;
-using Zavrin.Engine.Content.Building;
+using Zavrin.ContentBuilding;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Skeletal;

@@ -49,6 +49,7 @@ internal static class CoreApi
         World.VehicleApi.Map(app);
         AccountsApi.Map(app);
         Ui.UiApi.Map(app);
+        Learning.LearningApi.Map(app);
         Minigames.MinigameApi.Map(app);
     }
 

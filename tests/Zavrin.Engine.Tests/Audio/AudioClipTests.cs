@@ -1,5 +1,5 @@
 using Zavrin.Engine.Audio;
-using Zavrin.Engine.Content.Building;
+using Zavrin.ContentBuilding;
 
 namespace Zavrin.Engine.Tests.Audio;
 

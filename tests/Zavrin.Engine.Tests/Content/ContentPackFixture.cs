@@ -1,5 +1,5 @@
 using System.Text;
-using Zavrin.Engine.Content.Building;
+using Zavrin.ContentBuilding;
 using Zavrin.Engine.Tests.Storage;
 
 namespace Zavrin.Engine.Tests.Content;

@@ -1,4 +1,4 @@
-using Zavrin.Engine.Content.Building;
+using Zavrin.ContentBuilding;
 
 namespace Zavrin.Game.Tests.Core;
 

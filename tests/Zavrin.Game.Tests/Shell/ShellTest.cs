@@ -1,7 +1,7 @@
 using System.Net;
 using System.Text.Json;
 using Zavrin.Engine.Content;
-using Zavrin.Engine.Content.Building;
+using Zavrin.ContentBuilding;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Game.Tests.Rest.Support;

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
-using Zavrin.Engine.Content.Building;
+using Zavrin.ContentBuilding;
 using Zavrin.Engine.Scenes;
 using Zavrin.Game.Tests.Shell;
 using Zavrin.UIGlobal;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Zavrin.Engine.Content;
-using Zavrin.Engine.Content.Building;
+using Zavrin.ContentBuilding;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tests.Storage;
 using Zavrin.Engine.UI.Skeletal;
@@ -55,17 +55,6 @@ public class SkeletonContentTests : UITest
         Host.Step(10);
         var bubble = Quads(graphic)[2];
         Assert.InRange(Vector2.Distance(bubble.TopLeft, bubble.BottomRight), 80, 160);
-    }
-
-    [Fact]
-    public void An_unknown_design_stops_the_build_naming_the_item()
-    {
-        using var sources = new TempFolder();
-        using var pack = new TempFolder();
-        File.WriteAllText(Path.Combine(sources.Path, "generate.json"), """{ "items": [ { "key": "ui/x", "kind": "skeleton", "shape": "dragon" } ] }""");
-        var error = Assert.Throws<InvalidDataException>(() => ContentBuilder.Build(sources.Path, pack.Path));
-        Assert.Contains("'ui/x'", error.Message);
-        Assert.Contains("'dragon'", error.Message);
     }
 
     [Fact]

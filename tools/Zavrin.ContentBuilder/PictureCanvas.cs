@@ -1,0 +1,94 @@
+namespace Zavrin.ContentBuilding;
+
+/// <summary>An RGBA pixel buffer with the few shapes that generated pictures need.</summary>
+internal sealed class PictureCanvas
+{
+    private readonly byte[] _pixels;
+
+    public PictureCanvas(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+        _pixels = new byte[width * height * 4];
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public ReadOnlySpan<byte> Pixels => _pixels;
+
+    public void FillRect(int x0, int y0, int w, int h, Rgba color)
+    {
+        for (var y = Math.Max(0, y0); y < Math.Min(Height, y0 + h); y++)
+            for (var x = Math.Max(0, x0); x < Math.Min(Width, x0 + w); x++)
+                Set(x, y, color);
+    }
+
+    /// <summary>An ellipse filling the whole canvas.</summary>
+    public void FillEllipse(Rgba color)
+    {
+        var rx = Width / 2.0;
+        var ry = Height / 2.0;
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var dx = (x + 0.5 - rx) / rx;
+                var dy = (y + 0.5 - ry) / ry;
+                if (dx * dx + dy * dy <= 1.0)
+                    Set(x, y, color);
+            }
+        }
+    }
+
+    /// <summary>Draws a line of text centred on the canvas, as large as fits.</summary>
+    public void DrawCenteredText(string text, Rgba color)
+    {
+        if (text.Length == 0)
+            return;
+        var textWidth = PixelFont.MeasureWidth(text);
+        var scale = Math.Max(1, Math.Min(Width * 8 / 10 / textWidth, Height * 4 / 10 / PixelFont.GlyphHeight));
+        var left = (Width - textWidth * scale) / 2;
+        var top = (Height - PixelFont.GlyphHeight * scale) / 2;
+        for (var i = 0; i < text.Length; i++)
+        {
+            for (var gy = 0; gy < PixelFont.GlyphHeight; gy++)
+            {
+                for (var gx = 0; gx < PixelFont.GlyphWidth; gx++)
+                {
+                    if (PixelFont.IsSet(text[i], gx, gy))
+                        FillRect(left + (i * PixelFont.Advance + gx) * scale, top + gy * scale, scale, scale, color);
+                }
+            }
+        }
+    }
+
+    private void Set(int x, int y, Rgba color)
+    {
+        var i = (y * Width + x) * 4;
+        _pixels[i] = color.R;
+        _pixels[i + 1] = color.G;
+        _pixels[i + 2] = color.B;
+        _pixels[i + 3] = color.A;
+    }
+}
+
+/// <summary>A colour parsed from "#RRGGBB" or "#RRGGBBAA".</summary>
+internal readonly record struct Rgba(byte R, byte G, byte B, byte A = 255)
+{
+    public static Rgba Parse(string? text)
+    {
+        var hex = text?.TrimStart('#') ?? "";
+        if ((hex.Length != 6 && hex.Length != 8) || !uint.TryParse(hex, System.Globalization.NumberStyles.HexNumber, null, out var v))
+            throw new InvalidDataException($"'{text}' is not a colour like \"#RRGGBB\".");
+        return hex.Length == 6
+            ? new Rgba((byte)(v >> 16), (byte)(v >> 8), (byte)v)
+            : new Rgba((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+    }
+
+    /// <summary>Black or white, whichever reads better on this colour.</summary>
+    public Rgba Contrasting => 0.299 * R + 0.587 * G + 0.114 * B > 150 ? new Rgba(0, 0, 0) : new Rgba(255, 255, 255);
+}

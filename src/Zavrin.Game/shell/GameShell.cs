@@ -3,6 +3,7 @@ using System.Net;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Device;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
@@ -94,13 +95,14 @@ public static class GameShell
     }
 
     /// <summary>
-    /// Registers the game's scenes after start-up: settings, profile, the head-up display, the maps of the
-    /// content (built with the world's components) and, unless the host brought its own, "Login".
+    /// Registers the game's services in the runtime's root scope (failing when one the game needs is missing)
+    /// and its scenes after start-up: settings, profile, the head-up display, the maps of the content (built
+    /// with the world's components) and, unless the host brought its own, "Login".
     /// </summary>
     public static void RegisterScenes(EngineRuntime runtime, ContentService content)
     {
-        // An NPC's button moves the player through the one navigation service.
-        World.NpcTalk.Navigate = function => new FunctionCommonService().DoActionByType(function);
+        RootScope.Current.Configure(GameComposition.AddGameServices);
+        GameComposition.Validate(RootScope.Current.Services);
         SettingScene.Register(runtime.Scenes);
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         UIGlobal.UIGlobalScene.Register(runtime.Scenes);

@@ -16,13 +16,13 @@ public static class GameComposition
 
     /// <summary>
     /// Registers the game's services. Not given in this build, and looked up with
-    /// <see cref="Common.GameServices.Find{T}"/>: <see cref="ILeaderBoardPopup"/> (the minigames),
-    /// <see cref="IQuestStepTrigger"/> (the quests' step trigger) and <see cref="IRemoteConfiguration"/> (an outside platform).
+    /// <see cref="Common.GameServices.Find{T}"/>: <see cref="IQuestStepTrigger"/> (the quests' step trigger) and <see cref="IRemoteConfiguration"/> (an outside platform).
     /// </summary>
     public static void AddGameServices(IServiceCollection services)
     {
         services.AddSingleton<IFunctionCommonService, FunctionCommonService>();
         services.AddSingleton<IItemScreenData, ItemScreenData>();
+        services.AddSingleton<ILeaderBoardPopup, MiniGame.LeaderBoardMiniGamePopup>();
     }
 
     /// <summary>Throws, naming the first missing one, unless every service of <see cref="Required"/> resolves.</summary>

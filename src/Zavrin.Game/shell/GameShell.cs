@@ -107,6 +107,7 @@ public static class GameShell
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         UIGlobal.UIGlobalScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);
+        MiniGame.MinigameFeature.Register(runtime, content);
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
             Login.LoginScene.Register(runtime);
     }

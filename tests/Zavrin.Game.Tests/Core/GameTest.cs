@@ -19,6 +19,17 @@ public abstract class GameTest : IDisposable
 
     protected string DataFolderPath { get; }
 
+    /// <summary>Steps frames until the condition holds; between frames other threads get up to a poll's time to post their work.</summary>
+    protected void FramesUntil(Func<bool> condition, string what, TimeSpan? timeout = null) =>
+        Eventually.OnThisThread(condition, what, NextFrame, timeout);
+
+    /// <summary>One frame, then a wait of at most a poll for work from another thread (a reply, a socket's message).</summary>
+    protected void NextFrame()
+    {
+        Host.Step();
+        Host.Runtime.Context.WaitForWork(Eventually.PollInterval);
+    }
+
     /// <summary>Loads the shipped data files, as the app does at start.</summary>
     protected static MasterManager LoadMaster()
     {

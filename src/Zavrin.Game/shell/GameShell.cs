@@ -3,6 +3,7 @@ using System.Net;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Device;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
@@ -87,19 +88,27 @@ public static class GameShell
         });
         if (options.DeveloperTools)
             EngineObject.DontDestroyOnLoad(new GameObject(nameof(EnvironmentPopupKey)).AddComponent<EnvironmentPopupKey>().GameObject);
-        // An NPC's button moves the player through the one navigation service.
-        World.NpcTalk.Navigate = function => new FunctionCommonService().DoActionByType(function);
         ContentLoadingScene.Register(runtime.Scenes);
+        RegisterScenes(runtime, ContentController.Catalogue!);
+        WatchLoginFirstFrame(runtime);
+        runtime.Scenes.LoadScene(SceneNameConfig.CONTENT);
+    }
+
+    /// <summary>
+    /// Registers the game's services in the runtime's root scope (failing when one the game needs is missing)
+    /// and its scenes after start-up: settings, profile, the head-up display, the maps of the content (built
+    /// with the world's components) and, unless the host brought its own, "Login".
+    /// </summary>
+    public static void RegisterScenes(EngineRuntime runtime, ContentService content)
+    {
+        RootScope.Current.Configure(GameComposition.AddGameServices);
+        GameComposition.Validate(RootScope.Current.Services);
         SettingScene.Register(runtime.Scenes);
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         UIGlobal.UIGlobalScene.Register(runtime.Scenes);
-        // The maps are content scenes built with the world's components; the world also takes the configuration's maps.
-        World.WorldStartup.Attach(ContentController.Catalogue!);
-        // A host may bring its own "Login" (tests do); otherwise the accounts feature's scene.
+        World.WorldStartup.Attach(content);
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
             Login.LoginScene.Register(runtime);
-        WatchLoginFirstFrame(runtime);
-        runtime.Scenes.LoadScene(SceneNameConfig.CONTENT);
     }
 
     /// <summary>The first start writes the default settings; later starts apply the player's frame rate and graphics.</summary>

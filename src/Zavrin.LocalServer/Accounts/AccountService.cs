@@ -46,13 +46,12 @@ internal sealed class AccountService(
 
     public async Task<UserModel> Login(UserLoginModel model)
     {
-        var username = UsernameRules.Normalize(model.UserName);
+        // No account can hold a name the rules refuse, and such a name is never kept as a guard's key.
+        var username = UsernameRules.Normalize(model.UserName) ?? throw ApiException.Refused("LOGIN_FAIL");
         // Counted by the name asked for, known or not, so that the block says nothing about which names exist.
-        var account = "name:" + (username is null ? model.UserName ?? "" : UsernameRules.Key(username));
-        RefuseWhileBlocked(account);
-        var credential = username is null
-            ? null
-            : database.Read(tx => store.FindPassword(tx, UsernameRules.Key(username)));
+        var account = SignInGuard.ForName(UsernameRules.Key(username));
+        guard.ThrowIfBlocked(account);
+        var credential = database.Read(tx => store.FindPassword(tx, UsernameRules.Key(username)));
         var valid = await hasher.VerifyAsync(model.Password ?? "", credential?.Hash ?? await _decoyHash.Value);
         if (credential is null || !valid)
         {
@@ -78,8 +77,8 @@ internal sealed class AccountService(
             throw ApiException.Refused("INVALID_DEVICE");
         }
 
-        var device = "device:" + deviceId;
-        RefuseWhileBlocked(device);
+        var device = SignInGuard.ForDevice(deviceId);
+        guard.ThrowIfBlocked(device);
         var existing = database.Read(tx => store.FindDevice(tx, deviceId));
         if (existing is { } found)
         {
@@ -117,14 +116,6 @@ internal sealed class AccountService(
 
     public UserModel GetUser(string userId) =>
         database.Read(tx => store.Get(tx, userId))?.ToUserModel() ?? throw new ApiException(404, "USER_NOT_FOUND");
-
-    private void RefuseWhileBlocked(string account)
-    {
-        if (guard.Blocked(account) is { } wait)
-        {
-            throw new ApiException(StatusCodes.Status429TooManyRequests, SignInLimits.Term, wait);
-        }
-    }
 
     private UserModel OpenSession(string userId)
     {

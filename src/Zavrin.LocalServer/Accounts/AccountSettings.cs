@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Realtime;
 using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Seed;
@@ -17,7 +18,9 @@ internal sealed class AccountSettings(
     Database database,
     AccountStore store,
     PasswordHasher hasher,
+    SignInGuard guard,
     OneTimeCodes codes,
+    Presence presence,
     SeedData seed,
     NameGenerator names,
     ILogger<AccountSettings> logger)
@@ -38,7 +41,7 @@ internal sealed class AccountSettings(
         {
             if (name is not null)
                 ClaimName(tx, userId, name);
-            Shop.StarterClothes.GrantAtCreation(tx, seed, userId, items);
+            Shop.Outfit.PutOn(tx, seed, userId, items);
             tx.Execute("""
                 UPDATE accounts SET equipments = $items, age = COALESCE($age, age), character_created = 1 WHERE id = $id
                 """,
@@ -83,10 +86,10 @@ internal sealed class AccountSettings(
     });
 
     /// <summary>Gives the caller's own device account a user name and password; any other account is refused.</summary>
-    public bool LinkAccount(string userId, RegisterModel body)
+    public async Task<bool> LinkAccount(string userId, RegisterModel body)
     {
         var username = UsernameRules.Normalize(body.Username) ?? throw ApiException.Refused("INVALID_USERNAME");
-        var hash = hasher.Hash(AccountRules.Password(body.Password));
+        var hash = await hasher.HashAsync(AccountRules.Password(body.Password));
         database.Transact(tx =>
         {
             var account = store.Get(tx, userId) ?? throw new ApiException(404, "USER_NOT_FOUND");
@@ -123,29 +126,49 @@ internal sealed class AccountSettings(
         return new Dictionary<string, string> { ["token"] = codes.IssueToken(account.Id, ResetTokenPurpose) };
     }
 
-    public bool ResetPassword(ResetPWNewPasswordModel body)
+    public async Task<bool> ResetPassword(ResetPWNewPasswordModel body)
     {
         var password = AccountRules.Password(body.NewPassword);
         var account = FindByNameOrEmail(body.Username);
         if (account is null || string.IsNullOrEmpty(body.Token) || !codes.Verify(account.Id, ResetTokenPurpose, body.Token))
             throw ApiException.Refused("INVALID_TOKEN");
-        SetPassword(account.Id, password, endSessions: true);
+        await SetPassword(account.Id, password, keepSession: null);
         logger.LogInformation("Reset the password of account {UserId}", account.Id);
         return true;
     }
 
-    public bool VerifyPassword(string userId, string? password)
+    /// <summary>
+    /// Checks the caller's password under the login's guard for the account's user name, on the hashing threads,
+    /// so that guesses here count with guesses at the login and cost the request threads nothing.
+    /// </summary>
+    public async Task<bool> VerifyPassword(string userId, string? password)
     {
-        var hash = database.Transact(tx => tx.Scalar("SELECT password_hash FROM accounts WHERE id = $id", ("$id", userId)) as string);
-        if (hash is null || !hasher.Verify(password ?? string.Empty, hash))
+        var (usernameKey, hash) = database.Read(tx =>
+        {
+            using var command = tx.Command("SELECT username_key, password_hash FROM accounts WHERE id = $id", ("$id", userId));
+            using var reader = command.ExecuteReader();
+            return reader.Read() && !reader.IsDBNull(1)
+                ? (reader.IsDBNull(0) ? null : reader.GetString(0), reader.GetString(1))
+                : ((string?)null, (string?)null);
+        });
+        if (hash is null)
             throw ApiException.Refused(WrongPassword);
+        var account = usernameKey is null ? "user:" + userId : SignInGuard.ForName(usernameKey);
+        guard.ThrowIfBlocked(account);
+        if (!await hasher.VerifyAsync(password ?? string.Empty, hash))
+        {
+            guard.Failed(account);
+            throw ApiException.Refused(WrongPassword);
+        }
+        guard.Succeeded(account);
         return true;
     }
 
-    public bool ChangePassword(string userId, ChangePasswordModel body)
+    public async Task<bool> ChangePassword(string userId, Guid sessionId, ChangePasswordModel body)
     {
-        VerifyPassword(userId, body.OldPassword);
-        SetPassword(userId, AccountRules.Password(body.NewPassword), endSessions: false);
+        var password = AccountRules.Password(body.NewPassword);
+        await VerifyPassword(userId, body.OldPassword);
+        await SetPassword(userId, password, keepSession: sessionId);
         return true;
     }
 
@@ -195,32 +218,31 @@ internal sealed class AccountSettings(
     }
 
     /// <summary>Deletes the caller's account and everything kept for it, after checking its password.</summary>
-    public bool Delete(string userId, string? password)
+    public async Task<bool> Delete(string userId, string? password)
     {
-        VerifyPassword(userId, password);
-        database.Transact(tx =>
-        {
-            foreach (var table in (string[])["sessions", "inventory", "notifications", "red_dots_seen", "histories", "one_time_codes", "code_sends"])
-                tx.Execute($"DELETE FROM {table} WHERE user_id = $id", ("$id", userId));
-            tx.Execute("DELETE FROM profile_likes WHERE user_id = $id OR liker_id = $id", ("$id", userId));
-            tx.Execute("DELETE FROM idempotent_replies WHERE user_id = $id", ("$id", userId));
-            return tx.Execute("DELETE FROM accounts WHERE id = $id", ("$id", userId));
-        });
+        await VerifyPassword(userId, password);
+        database.Transact(tx => AccountErasure.Erase(tx, userId));
         logger.LogInformation("Deleted account {UserId}", userId);
         return true;
     }
 
     private static string LinkPurpose(string email) => "link-email:" + email.ToLowerInvariant();
 
-    /// <summary>A reset ends every session of the account; a change keeps the player's own until logout.</summary>
-    private void SetPassword(string userId, string password, bool endSessions)
+    /// <summary>
+    /// A new password ends every other session of the account, with its realtime connection: whoever knew the old
+    /// password is signed out. A change keeps the session that made it; a reset keeps none.
+    /// </summary>
+    private async Task SetPassword(string userId, string password, Guid? keepSession)
     {
-        var hash = hasher.Hash(password);
+        var hash = await hasher.HashAsync(password);
+        var kept = keepSession?.ToString("D") ?? "";
         database.Transact(tx =>
         {
             tx.Execute("UPDATE accounts SET password_hash = $hash WHERE id = $id", ("$hash", hash), ("$id", userId));
-            return endSessions ? tx.Execute("DELETE FROM sessions WHERE user_id = $id", ("$id", userId)) : 0;
+            return tx.Execute("DELETE FROM sessions WHERE user_id = $id AND id <> $kept", ("$id", userId), ("$kept", kept));
         });
+        if (presence.Find(userId) is { } live && live.SessionId != keepSession)
+            live.Connection.Close();
     }
 
     private AccountRecord? FindByNameOrEmail(string? nameOrEmail)

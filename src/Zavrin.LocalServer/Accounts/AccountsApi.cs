@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Mvc;
 using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Realtime;
 using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Storage;
 using Zavrin.LocalServer.Users;
 
@@ -24,12 +25,14 @@ internal static class AccountsApi
     {
         app.MapPost("/Account/users/forgot-password", (ResetPWUsernameModel body, AccountSettings settings) => settings.ForgotPassword(body.Username));
         app.MapPost("/Account/users/forgot-password-checkotp", (ResetPWOTPModel body, AccountSettings settings) => settings.CheckResetCode(body));
-        app.MapPost("/Account/users/forgot-password-verification", (ResetPWNewPasswordModel body, AccountSettings settings) => settings.ResetPassword(body));
+        app.MapPost("/Account/users/forgot-password-verification", (ResetPWNewPasswordModel body, AccountSettings settings) => settings.ResetPassword(body))
+            .RequireRateLimiting(SignInLimits.Policy);
 
         // These calls keep their own transactions (and set values rather than add them), so they take no idempotency key.
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
 
-        user.MapPost("/Auth/Link-account", (HttpContext http, RegisterModel body, AccountSettings settings) => settings.LinkAccount(http.UserId(), body));
+        user.MapPost("/Auth/Link-account", (HttpContext http, RegisterModel body, AccountSettings settings) => settings.LinkAccount(http.UserId(), body))
+            .RequireRateLimiting(SignInLimits.Policy);
         user.MapGet("/notification/popup-notification", (PopupNotices notices) => notices.All);
         user.MapGet("/Account/users/get-random-name", (AccountSettings settings) => settings.RandomName());
         user.MapPost("/Account/users/validate-display-name", (HttpContext http, UpdateDisplayNameModel body, AccountSettings settings) =>
@@ -48,10 +51,11 @@ internal static class AccountsApi
             return true;
         });
 
+        // Each of these hashes a password, so they share the sign-in limit per address.
         user.MapPost("/Account/users/verify-password", (HttpContext http, DeleteUserModel body, AccountSettings settings) =>
-            settings.VerifyPassword(http.UserId(), body.Password));
+            settings.VerifyPassword(http.UserId(), body.Password)).RequireRateLimiting(SignInLimits.Policy);
         user.MapPut("/Account/users/change-password", (HttpContext http, ChangePasswordModel body, AccountSettings settings) =>
-            settings.ChangePassword(http.UserId(), body));
+            settings.ChangePassword(http.UserId(), http.SessionId(), body)).RequireRateLimiting(SignInLimits.Policy);
         user.MapPost("/Account/users/link-email", (HttpContext http, LinkedEmailModel body, AccountSettings settings) =>
             settings.LinkEmail(http.UserId(), body.Email));
         user.MapPost("/Account/users/link-email-verification", (HttpContext http, LinkedEmailOTPModel body, AccountSettings settings) =>
@@ -60,7 +64,7 @@ internal static class AccountsApi
         user.MapPost("/Account/users/unlink-email-verification", (HttpContext http, UnlinkEmailOTPModel body, AccountSettings settings) =>
             settings.VerifyUnlinkEmail(http.UserId(), body.Otp));
         user.MapPost("/Account/users/delete", (HttpContext http, DeleteUserModel body, AccountSettings settings) =>
-            settings.Delete(http.UserId(), body.Password));
+            settings.Delete(http.UserId(), body.Password)).RequireRateLimiting(SignInLimits.Policy);
 
         user.MapGet("/account/profile-v2", (HttpContext http, DbScope db, ProfileService profiles, [FromQuery] string? userId) =>
             db.Read(tx => profiles.Profile(tx, http.UserId(), string.IsNullOrEmpty(userId) ? http.UserId() : userId)));

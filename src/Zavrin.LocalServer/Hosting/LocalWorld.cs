@@ -58,6 +58,7 @@ public sealed class LocalWorld : IAsyncDisposable
         _database = new Database(DatabasePath);
         _database.Migrate();
         var seed = SeedData.Load(seedFolder);
+        var learningMedia = new Learning.LearningMedia();
         SeedContent(Path.Combine(seedFolder, "content"), ContentFolder);
         // Also mends folders made by versions that left them readable by everyone.
         SecureFile.RestrictTree(data);
@@ -93,8 +94,11 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(tokens);
             services.AddSingleton(seed);
             services.AddSingleton(hasher);
+            services.AddSingleton(guard);
             services.AddSingleton(new IdempotencyStore(_time));
             services.AddSingleton(new PurchaseService(seed));
+            services.AddSingleton(new Learning.LearningProgress(Learning.LearningSeed.Load(seedFolder), _time));
+            services.AddSingleton(learningMedia);
             Shop.ShopApi.AddServices(services, seedFolder, _time);
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
@@ -111,11 +115,13 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new AchievementService(seed, redDots, ProfileSeed.Load(seedFolder)));
             services.AddSingleton(new AvatarFrameService(seed, redDots));
             AccountsApi.AddServices(services, Codes, seedFolder, _time);
+            Minigames.MinigameApi.AddServices(services, seedFolder, _time);
         }
 
         var core = await StartApp(_options.CorePort, Shared, CoreApi.Map, cancellation);
         var master = await StartApp(_options.MasterPort, Shared, MasterApi.Map, cancellation);
         var content = await StartApp(_options.ContentPort, Shared, ContentApi.Map, cancellation);
+        learningMedia.ContentBaseUrl = content;
 
         Endpoints = new LocalWorldEndpoints(
             core, master, content, content,

@@ -83,7 +83,7 @@ internal sealed class RealtimeServer(
             return false;
         }
 
-        session.Identify(owner);
+        session.Identify(owner, sid);
         session.MapId = seed.IsMap(request.MapId) ? request.MapId : null;
         if (presence.Enter(session) is { } replaced)
         {

@@ -11,6 +11,9 @@ internal sealed class RealtimeSession(FramedConnection connection)
 
     public FramedConnection Connection { get; } = connection;
     public string? UserId { get; private set; }
+
+    /// <summary>The login session the connection identified with.</summary>
+    public Guid SessionId { get; private set; }
     public string? MapId { get; set; }
     public string? ChannelId { get; set; }
     public UserStatus Status { get; set; } = UserStatus.ON_MAP;
@@ -29,7 +32,11 @@ internal sealed class RealtimeSession(FramedConnection connection)
         }
     }
 
-    public void Identify(string userId) => UserId = userId;
+    public void Identify(string userId, Guid sessionId)
+    {
+        UserId = userId;
+        SessionId = sessionId;
+    }
 
     /// <summary>Frees the movement slot, so that the next endpoint to speak for this user takes it (on entering a map).</summary>
     public void ReleaseUdp()

@@ -49,6 +49,8 @@ internal static class CoreApi
         World.VehicleApi.Map(app);
         AccountsApi.Map(app);
         Ui.UiApi.Map(app);
+        Learning.LearningApi.Map(app);
+        Minigames.MinigameApi.Map(app);
     }
 
     private static JsonObject GameConfiguration(SeedData seed, string? language, bool excludeItems, bool excludeBots)

@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
+using Zavrin.LocalServer.Rest;
 
 namespace Zavrin.LocalServer.Security;
 
 /// <summary>
 /// Wrong passwords and device secrets per account: after a few, each further one blocks the account's sign-in
-/// for twice as long as the one before, the right secret included. A success clears the count.
+/// for twice as long as the one before, the right secret included. A success clears the count. The login and the
+/// password checks of a signed-in account count under one key, so guesses spread over them gain nothing.
 /// </summary>
 internal sealed class SignInGuard(TimeProvider time)
 {
@@ -16,8 +18,22 @@ internal sealed class SignInGuard(TimeProvider time)
     private readonly ConcurrentDictionary<string, (int Failures, DateTimeOffset BlockedUntil)> _accounts =
         new(StringComparer.Ordinal);
 
+    /// <summary>The key the guesses at a user name are counted by (<paramref name="usernameKey"/> as the accounts store it).</summary>
+    public static string ForName(string usernameKey) => "name:" + usernameKey;
+
+    public static string ForDevice(string deviceId) => "device:" + deviceId;
+
+    /// <exception cref="ApiException">429 with the time left while <paramref name="account"/> is blocked.</exception>
+    public void ThrowIfBlocked(string account)
+    {
+        if (Blocked(account) is { } wait)
+        {
+            throw new ApiException(StatusCodes.Status429TooManyRequests, SignInLimits.Term, wait);
+        }
+    }
+
     /// <summary>How long sign-in for <paramref name="account"/> stays blocked, or null when it is open.</summary>
-    public TimeSpan? Blocked(string account)
+    private TimeSpan? Blocked(string account)
     {
         var now = time.GetUtcNow();
         return _accounts.TryGetValue(account, out var entry) && entry.BlockedUntil > now ? entry.BlockedUntil - now : null;

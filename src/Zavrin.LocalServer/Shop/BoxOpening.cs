@@ -66,7 +66,8 @@ internal sealed class BoxOpening(SeedData seed, Random random)
     private RewardItem Amount(SeedDrop drop) =>
         new(drop.Type, drop.ItemId, drop.ItemId, random.Next(drop.MinAmount, Math.Max(drop.MinAmount, drop.MaxAmount) + 1));
 
-    private static void Grant(SqliteTransaction tx, string userId, RewardItem reward)
+    /// <summary>Gives one reward: gold, exp, an item or an avatar frame.</summary>
+    internal static void Grant(SqliteTransaction tx, string userId, RewardItem reward)
     {
         switch (reward.RewardType)
         {

@@ -1,4 +1,6 @@
+using Microsoft.Extensions.DependencyInjection;
 using Zavrin.Common;
+using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
 
@@ -29,6 +31,12 @@ public abstract class GameTest : IDisposable
         Host.Step();
         Host.Runtime.Context.WaitForWork(Eventually.PollInterval);
     }
+
+    /// <summary>
+    /// Puts a service into this test's runtime, in front of the start-up's own; only before anything resolves
+    /// one. It goes with the runtime when the test ends.
+    /// </summary>
+    protected static void Provide<T>(T service) where T : class => RootScope.Current.Configure(s => s.AddSingleton(service));
 
     /// <summary>Loads the shipped data files, as the app does at start.</summary>
     protected static MasterManager LoadMaster()

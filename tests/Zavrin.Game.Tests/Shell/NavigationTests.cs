@@ -21,6 +21,7 @@ public sealed class NavigationTests : ShellTest
 
     public NavigationTests()
     {
+        Provide<IFunctionCommonService>(Service);
         foreach (var topic in Watched)
         {
             EventManager.CallBackObserver listener = data => _raised.Add((topic, data));
@@ -76,15 +77,7 @@ public sealed class NavigationTests : ShellTest
     [Fact]
     public void The_game_master_opens_the_minigame_panel_through_the_NPC_talk()
     {
-        NpcTalk.Navigate = Service.DoActionByType;
-        try
-        {
-            Host.Run(() => NpcTalk.DoActionByType(NPCFunctionType.OpenMiniGameSelect));
-        }
-        finally
-        {
-            NpcTalk.Navigate = null;
-        }
+        Host.Run(() => NpcTalk.DoActionByType(NPCFunctionType.OpenMiniGameSelect));
 
         Assert.Equal([(EventName.ShowMiniGame, (object?)true)], _raised);
     }

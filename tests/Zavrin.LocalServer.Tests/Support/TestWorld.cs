@@ -81,6 +81,13 @@ internal sealed class TestWorld : IAsyncDisposable
         }
     }
 
+    /// <summary>The code of the latest one-time code sent, read from the outbox as a parent would read the mail.</summary>
+    public string LastCode()
+    {
+        var line = File.ReadAllLines(Path.Combine(Folder, "outbox", "codes.jsonl")).Last();
+        return JsonDocument.Parse(line).RootElement.GetProperty("Code").GetString()!;
+    }
+
     public SqliteConnection OpenDatabase()
     {
         var connection = new SqliteConnection($"Data Source={World.DatabasePath};Pooling=False");

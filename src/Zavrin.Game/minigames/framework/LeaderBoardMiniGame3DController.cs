@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 
 namespace Zavrin;
@@ -7,15 +8,12 @@ public sealed class LeaderBoardMiniGame3DController : Behaviour
 {
     public GameType gameType;
 
-    /// <summary>Opens the weekly leaderboard popup of a game; the minigame screens set it.</summary>
-    public static Action<GameType>? OpenLeaderBoard { get; set; }
-
     public void ClickLeaderBoard()
     {
         // Without the popup nothing would bring the camera and the display back, so nothing is locked.
-        if (OpenLeaderBoard is not { } open || !GameManager.Instance.HasInternet(true))
+        if (GameServices.Find<ILeaderBoardPopup>() is not { } popup || !GameManager.Instance.HasInternet(true))
             return;
         Zavrin.World.TapInteraction.HideWorld();
-        open(gameType);
+        popup.OpenLeaderBoard(gameType);
     }
 }

@@ -64,6 +64,7 @@ public sealed partial class UIGlobalService
             case Scenes.Learning: scenes.RemoveScene(SceneNameConfig.LEARNING); break;
             case Scenes.Tutorial: scenes.RemoveScene("Tutorial"); break;
             case Scenes.TutorialUpgradeHouse: scenes.RemoveScene("TutorialUpgradeHouse"); break;
+            case Scenes.CityMap: RemoveCurrentMap(scenes); break;
             case Scenes.DerevUde:
             case Scenes.Basketball:
                 // The head-up display's scene replaces every open scene.
@@ -72,6 +73,14 @@ public sealed partial class UIGlobalService
         }
         EventManager.Instance.Notify(EventName.ReceiveInputChange, false);
         await scenes.LoadSceneContentWithLoading(_mapURL, LoadSceneMode.Additive, OnMapIn);
+    }
+
+    /// <summary>Closes the map the player is in, found by the current map's scene key.</summary>
+    private static void RemoveCurrentMap(SceneGameManager scenes)
+    {
+        var data = MasterManager.DataManager;
+        if (data?.MapDataSo.GetURLMap(data.UserDataVariable.GetCurrentMapId()) is { Length: > 0 } key)
+            scenes.RemoveScene(SceneGameManager.CutExtension(key));
     }
 
     private void OnMapIn()

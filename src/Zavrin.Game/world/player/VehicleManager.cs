@@ -37,7 +37,7 @@ public sealed class VehicleManager : Behaviour
     public Vector3 defaultSquarePos = new(0, 2.1f, 0);
 
     /// <summary>Makes a vehicle model under a parent from its content key; null when the content cannot be had.</summary>
-    public static Func<string, Transform, Task<GameObject?>> LoadModel { get; set; } = (key, parent) => WorldContent.InstantiateAsync(key, parent);
+    public Func<string, Transform, Task<GameObject?>> LoadModel { get; set; } = (key, parent) => WorldContent.InstantiateAsync(key, parent);
 
     public string CurrentVehicleId => _vehicleId;
 

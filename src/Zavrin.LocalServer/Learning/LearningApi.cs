@@ -1,0 +1,120 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
+using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Learning;
+
+/// <summary>
+/// The core service's learning calls: the subject tree, a unit's activities, one activity, starting, leaving,
+/// a watched video, a quiz submission scored here, and a unit's reward.
+/// </summary>
+internal static class LearningApi
+{
+    private const string PassTerm = "LEARN_popup_end_title_pass";
+    private const string FailTerm = "LEARN_popup_end_title_fail";
+
+    public static void Map(IEndpointRouteBuilder app)
+    {
+        var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
+        user.MapGet("/learning/subjects", (HttpContext http, DbScope db, LearningProgress progress, LearningMedia media) =>
+            db.InTransaction(tx => new LearningReplies(media, CoreApi.Language(http)).Subjects(progress.Seed, progress.States(tx, http.UserId()),
+                progress.ClaimedUnits(tx, http.UserId()))));
+
+        user.MapGet("/learning/unit", (HttpContext http, [FromQuery(Name = "UnitId")] string? unitId, DbScope db, LearningProgress progress, LearningMedia media) =>
+        {
+            var unit = FindUnit(progress.Seed, unitId);
+            return db.InTransaction(tx => new LearningReplies(media, CoreApi.Language(http)).UnitActivities(unit, progress.States(tx, http.UserId()),
+                progress.ClaimedUnits(tx, http.UserId())));
+        });
+
+        user.MapGet("/learning/activity", (HttpContext http, [FromQuery(Name = "ActivityId")] string? activityId, DbScope db, LearningProgress progress, LearningMedia media) =>
+        {
+            var (_, activity) = FindActivity(progress.Seed, activityId);
+            return db.InTransaction(tx => new LearningReplies(media, CoreApi.Language(http)).Detail(activity, progress.States(tx, http.UserId())));
+        });
+
+        user.MapPost("/learning/activity/start/{activityId}", (HttpContext http, string activityId, DbScope db, LearningProgress progress, LearningMedia media) =>
+        {
+            var (unit, activity) = FindActivity(progress.Seed, activityId);
+            if (unit.IsUpcoming)
+                throw ApiException.Refused("LEARN_error_unit_upcoming");
+            return db.InTransaction(tx =>
+            {
+                progress.Start(tx, http.UserId(), activity.Id);
+                return new LearningReplies(media, CoreApi.Language(http)).Detail(activity, progress.States(tx, http.UserId()));
+            });
+        });
+
+        user.MapPut("/learning/activity/leave/{activityId}", (HttpContext http, string activityId, DbScope db, LearningProgress progress, LearningMedia media) =>
+        {
+            var (_, activity) = FindActivity(progress.Seed, activityId);
+            return db.InTransaction(tx =>
+            {
+                progress.Leave(tx, http.UserId(), activity.Id);
+                return new LearningReplies(media, CoreApi.Language(http)).Detail(activity, progress.States(tx, http.UserId()));
+            });
+        });
+
+        // The rewards come back with the call that completes the activity; every later call returns none.
+        user.MapPut("/learning/activity/mark-as-read/{activityId}", (HttpContext http, string activityId, DbScope db, LearningProgress progress, LearningMedia media) =>
+        {
+            var (_, activity) = FindActivity(progress.Seed, activityId);
+            if (!activity.HasVideo)
+                throw ApiException.Refused("LEARN_error_activity_has_no_video");
+            return db.InTransaction(tx =>
+            {
+                progress.MarkVideoWatched(tx, http.UserId(), activity.Id);
+                return LearningReplies.Rewards(progress.RewardIfComplete(tx, http.UserId(), activity));
+            });
+        });
+
+        user.MapPost("/learning/activity/submit-quiz", (HttpContext http, QuizSubmission body, DbScope db, LearningProgress progress, LearningMedia media) =>
+        {
+            var (_, activity) = FindActivity(progress.Seed, body.ActivityId);
+            if (!activity.HasQuiz)
+                throw ApiException.Refused("LEARN_error_activity_has_no_quiz");
+            return db.InTransaction(tx =>
+            {
+                var userId = http.UserId();
+                if (!progress.State(tx, userId, activity.Id).Started)
+                    throw ApiException.Refused("LEARN_error_activity_not_started");
+                var (score, correct, _) = QuizScoring.Score(activity, body.Results ?? []);
+                var toPass = activity.ScoreToPass ?? progress.Seed.ScoreToPass;
+                var passed = score >= toPass;
+                progress.EndQuiz(tx, userId, activity.Id, passed);
+                var rewards = passed ? progress.RewardIfComplete(tx, userId, activity) : [];
+                return new JsonObject
+                {
+                    ["score"] = score,
+                    ["listReward"] = LearningReplies.Rewards(rewards),
+                    ["correctCount"] = correct,
+                    ["isPass"] = passed,
+                    ["congratulationContent"] = passed ? PassTerm : FailTerm,
+                    ["scoreToPass"] = toPass,
+                };
+            });
+        }).AddEndpointFilter<IdempotencyFilter>();
+
+        user.MapPost("/learning/unit/received-reward", (HttpContext http, UnitRewardRequest body, DbScope db, LearningProgress progress, LearningMedia media) =>
+        {
+            var unit = FindUnit(progress.Seed, body.UnitId);
+            return db.InTransaction(tx =>
+            {
+                var rewards = progress.ClaimUnit(tx, http.UserId(), unit) ?? throw ApiException.Refused("LEARN_error_unit_reward_not_available");
+                return LearningReplies.Rewards(rewards);
+            });
+        }).AddEndpointFilter<IdempotencyFilter>();
+    }
+
+    private static SeedUnit FindUnit(LearningSeed seed, string? unitId) =>
+        unitId is not null && seed.Units.TryGetValue(unitId, out var unit) ? unit : throw new ApiException(StatusCodes.Status404NotFound, "LEARN_error_unit_not_found");
+
+    private static (SeedUnit Unit, SeedActivity Activity) FindActivity(LearningSeed seed, string? activityId) =>
+        activityId is not null && seed.Activities.TryGetValue(activityId, out var found)
+            ? found
+            : throw new ApiException(StatusCodes.Status404NotFound, "LEARN_error_activity_not_found");
+}
+
+/// <summary>The body of a unit reward claim.</summary>
+internal sealed record UnitRewardRequest(string? UnitId);

@@ -164,7 +164,7 @@ public sealed class LocalWorld : IAsyncDisposable
         return listener;
     }
 
-    private async Task<Uri> StartApp(int port, Action<IServiceCollection> shared, Action<WebApplication> map,
+    private async Task<Uri> StartApp(int port, Action<IServiceCollection> shared, Action<IEndpointRouteBuilder> map,
         CancellationToken cancellation)
     {
         var app = RestHost.Create(port, _authority!.ServerCertificate, _loggers, shared, map);

@@ -1,23 +1,20 @@
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MiniGame;
 
 /// <summary>
-/// What the minigame framework adds to a run: the weekly leaderboard popup's template, the city boards'
-/// scene components and the minigame selection, which opens on the head-up display's topic.
+/// What the minigame framework adds to a run: the city boards' scene component and the minigame selection,
+/// which opens on the head-up display's topic.
 /// </summary>
 public static class MinigameFeature
 {
     public const string ShowSelectTopic = "ShowMiniGameSelect";
     public const string HideSelectTopic = "HideMiniGameSelect";
 
-    public static void Register(EngineRuntime runtime, ContentService content)
+    public static void Register(ContentService content)
     {
-        if (!runtime.Templates.Contains(LeaderBoardMiniGameView.Template))
-            runtime.Templates.Register(LeaderBoardMiniGameView.Template, LeaderBoardMiniGameView.Build);
         content.SceneComponents["LeaderBoardMiniGame3D"] = LeaderBoardBoardView.Build;
         var host = new GameObject(nameof(MinigameFeature));
         EngineObject.DontDestroyOnLoad(host);

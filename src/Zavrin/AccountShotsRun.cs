@@ -22,7 +22,7 @@ internal static class AccountShotsRun
         var (world, options) = GameStart.PrepareAsync(settings, loggers, log).GetAwaiter().GetResult();
         try
         {
-            using var host = new WindowHost(new WindowOptions { Width = 1280, Height = 720, MaxFrames = MaxFrames, Title = "Zavrin accounts" });
+            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin accounts" });
             AccountShotDirector? director = null;
             GameShell.LoginFirstFrame += _ =>
             {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.Common;
 
 namespace Zavrin;
@@ -37,7 +38,7 @@ public class LearningQuestionModel
     {
         if (GetAnswersContentTypesSupport(questionType).Contains(answersContentType))
             return true;
-        Debugger.Log(string.Format("Quiz id:{0}_Type{1}_not support answer type_{2}", id, questionType, answersContentType), LogLevel.WARNING);
+        Debugger.Log(string.Format(CultureInfo.InvariantCulture, "Quiz id:{0}_Type{1}_not support answer type_{2}", id, questionType, answersContentType), LogLevel.WARNING);
         return false;
     }
 

@@ -31,7 +31,7 @@ internal static class AccountShotsRun
                 director.Folder = folder;
                 EngineObject.DontDestroyOnLoad(director.GameObject);
             };
-            GameShell.Start(host.Runtime, options);
+            GameComposition.Start(host.Runtime, options);
             host.Run();
             if (director is not { Finished: true })
             {

@@ -27,7 +27,7 @@ internal static class ShellShotsRun
                 director.Folder = folder;
                 EngineObject.DontDestroyOnLoad(director.GameObject);
             };
-            GameShell.Start(host.Runtime, options with { DeveloperTools = true });
+            GameComposition.Start(host.Runtime, options with { DeveloperTools = true });
             // The splash, then the loading screen while the content check runs.
             _ = host.ScreenshotAsync(Path.Combine(folder, "start-splash.png"), 3);
             _ = host.ScreenshotAsync(Path.Combine(folder, "start-loading.png"), 40);

@@ -3,16 +3,17 @@ namespace Zavrin.Architecture.Tests;
 public class EngineLayerTests
 {
     /// <summary>
-    /// Lowest first. Objects, scenes and routines are one layer: an object lives in a scene and runs its
-    /// routines. The host sits on top: it makes the runtime and drives every system each frame.
+    /// Lowest first. Objects, scenes, routines and the runtime that holds them are one layer: an object lives
+    /// in a scene of the current runtime and runs its routines there. The host sits on top: it makes the
+    /// runtime, opens the window and drives the frame loop.
     /// </summary>
     public static readonly Layering Layers = new("Engine",
         [
             ["Logging"],
             ["Timing", "Async", "Security"],
-            ["Storage", "Device"],
-            ["Input", "Platform"],
-            ["Core", "Scenes", "Routines"],
+            ["Input"],
+            ["Core", "Scenes", "Routines", "Runtime"],
+            ["Storage", "Device", "Platform"],
             ["Pooling", "Tweening", "Animation", "Audio", "Physics", "Navigation"],
             ["Rendering"],
             ["UI"],

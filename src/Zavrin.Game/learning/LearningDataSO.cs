@@ -5,6 +5,7 @@ namespace Zavrin;
 /// <summary>The learning area's current selection.</summary>
 public class LearningDataSO : DataAsset, IClearable
 {
+    public LearningGradeModel? currentGrade;
     public LearningUnitModel? currentUnit;
     public LearningActivityModel? currentActivity;
     public LearningActivityDetail? currentActivityDetail;

@@ -3,7 +3,6 @@ using System.Net;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Device;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
@@ -64,7 +63,11 @@ public static class GameShell
         ContentController.Catalogue = null;
     }
 
-    public static void Start(EngineRuntime runtime, GameShellOptions options)
+    /// <summary>
+    /// Starts the shell, then has <paramref name="registerFeatures"/> (the composition root's) register the
+    /// features' services, templates and scenes once the content service is made.
+    /// </summary>
+    public static void Start(EngineRuntime runtime, GameShellOptions options, Action<EngineRuntime, ContentService> registerFeatures)
     {
         DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(MainThreadQueue)).AddComponent<MainThreadQueue>().GameObject);
@@ -89,26 +92,17 @@ public static class GameShell
         if (options.DeveloperTools)
             EngineObject.DontDestroyOnLoad(new GameObject(nameof(EnvironmentPopupKey)).AddComponent<EnvironmentPopupKey>().GameObject);
         ContentLoadingScene.Register(runtime.Scenes);
-        RegisterScenes(runtime, ContentController.Catalogue!);
+        RegisterScenes(runtime);
+        registerFeatures(runtime, ContentController.Catalogue!);
         WatchLoginFirstFrame(runtime);
         runtime.Scenes.LoadScene(SceneNameConfig.CONTENT);
     }
 
-    /// <summary>
-    /// Registers the game's services in the runtime's root scope (failing when one the game needs is missing)
-    /// and its scenes after start-up: settings, profile, the head-up display, the maps of the content (built
-    /// with the world's components) and, unless the host brought its own, "Login".
-    /// </summary>
-    public static void RegisterScenes(EngineRuntime runtime, ContentService content)
+    /// <summary>The shell's own scenes after start-up: settings and the head-up display.</summary>
+    public static void RegisterScenes(EngineRuntime runtime)
     {
-        RootScope.Current.Configure(GameComposition.AddGameServices);
-        GameComposition.Validate(RootScope.Current.Services);
         SettingScene.Register(runtime.Scenes);
-        Login.Profile.ProfileScene.Register(runtime.Scenes);
         UIGlobal.UIGlobalScene.Register(runtime.Scenes);
-        World.WorldStartup.Attach(content);
-        if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
-            Login.LoginScene.Register(runtime);
     }
 
     /// <summary>The first start writes the default settings; later starts apply the player's frame rate and graphics.</summary>

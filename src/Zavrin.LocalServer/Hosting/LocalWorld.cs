@@ -115,6 +115,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new AchievementService(seed, redDots, ProfileSeed.Load(seedFolder)));
             services.AddSingleton(new AvatarFrameService(seed, redDots));
             AccountsApi.AddServices(services, Codes, seedFolder, _time);
+            Minigames.MinigameApi.AddServices(services, seedFolder, _time);
         }
 
         var core = await StartApp(_options.CorePort, Shared, CoreApi.Map, cancellation);
@@ -163,7 +164,7 @@ public sealed class LocalWorld : IAsyncDisposable
         return listener;
     }
 
-    private async Task<Uri> StartApp(int port, Action<IServiceCollection> shared, Action<WebApplication> map,
+    private async Task<Uri> StartApp(int port, Action<IServiceCollection> shared, Action<IEndpointRouteBuilder> map,
         CancellationToken cancellation)
     {
         var app = RestHost.Create(port, _authority!.ServerCertificate, _loggers, shared, map);

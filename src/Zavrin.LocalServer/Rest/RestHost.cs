@@ -17,7 +17,7 @@ internal static class RestHost
         X509Certificate2 certificate,
         ILoggerFactory loggers,
         Action<IServiceCollection> shared,
-        Action<WebApplication> map)
+        Action<IEndpointRouteBuilder> map)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -50,7 +50,7 @@ internal static class RestHost
         app.UseMiddleware<BearerAuthentication>();
         app.Use(IdempotencyFilter.BufferIdempotentBodies);
         app.UseRateLimiter();
-        map(app);
+        map(app.MapGroup("").AddEndpointFilterFactory(ModelLimits.Filter));
         return app;
     }
 

@@ -17,7 +17,7 @@ public abstract class GameRoadTest : AccountsTest
     protected GameRoadTest()
     {
         ServeMaps();
-        GameShell.RegisterScenes(Host.Runtime, ContentController.Catalogue!);
+        GameComposition.RegisterScenes(Host.Runtime, ContentController.Catalogue!);
         // What the game's start-up sets up for the realtime side: the main-thread queue and trust in the world's authority.
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(MainThreadQueue)).AddComponent<MainThreadQueue>().GameObject);
         RealtimeSettings.Use(new RealtimeSettings { TrustedAuthority = Endpoints.CertificateAuthority, Protocols = SslProtocols.Tls12 | SslProtocols.Tls13 });

@@ -18,7 +18,7 @@ public sealed class CompositionTests : ShellTest
         Directory.CreateDirectory(terms);
         try
         {
-            GameShell.Start(Host.Runtime, new GameShellOptions
+            GameComposition.Start(Host.Runtime, new GameShellOptions
             {
                 ContentBaseUrl = new Uri(Server.BaseUrl),
                 ActivityLogBaseUrl = Server.BaseUrl,

@@ -21,6 +21,9 @@ public partial class UIGlobalScreen : Behaviour
     /// <summary>Makes this display the running one before it starts, for a host that loads a map in the same frame.</summary>
     public void MakeCurrent() => Instance = this;
 
+    /// <summary>The topic on which the minigame select opens.</summary>
+    public const string ShowMiniGameSelect = "ShowMiniGameSelect";
+
     public FrameActionExecutor? frameActionExecutorRebuildLayout;
     public RebuildLayouts rebuilder = new();
     public Button? btnSelectMap, btnGoHome, btnMapcity, btnSetting, btnMiniGame, btnEvent, btnMutiplayer, btnMiniMap;
@@ -263,7 +266,14 @@ public partial class UIGlobalScreen : Behaviour
         _inOutSide = true;
     }
 
-    private void ShowMiniGame(object? data) => EventManager.Instance.Notify("ShowMiniGameSelect");
+    /// <summary>Opens the minigame select; while the game has none yet, a notice says the games are on their way.</summary>
+    private void ShowMiniGame(object? data)
+    {
+        if (EventManager.Instance.HasObservers(ShowMiniGameSelect))
+            EventManager.Instance.Notify(ShowMiniGameSelect);
+        else
+            PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.MINIGAME_coming_soon, TextTerms.COMMON_button_close, null, true);
+    }
 
     private void ShowUIMyHouse()
     {

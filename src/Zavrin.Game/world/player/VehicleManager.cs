@@ -55,7 +55,12 @@ public sealed class VehicleManager : Behaviour
         try
         {
             var model = await LoadModel(ContentPrefix + id, Transform);
-            if (model is null || !this.IsAlive())
+            if (model is null)
+            {
+                Debugger.Log("Mount vehicle " + id + ": the content has no model " + ContentPrefix + id, LogLevel.WARNING);
+                return;
+            }
+            if (!this.IsAlive())
                 return;
             if (_vehicleGameObject.IsAlive() && _vehicleGameObject!.ActiveSelf)
                 Destroy(_vehicleGameObject);

@@ -19,4 +19,7 @@ public class LearningActivityDetail
     public bool hasReceivedReward;
     public bool hasQuiz;
     public int quizTimeLimit;
+
+    /// <summary>The game of an activity played as a minigame.</summary>
+    public Zavrin.MiniGame.MiniGameDataDTO? gameModel;
 }

@@ -93,6 +93,7 @@ public static class GameShell
         SettingScene.Register(runtime.Scenes);
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         UIGlobal.UIGlobalScene.Register(runtime.Scenes);
+        Learning.LearningScene.Register(runtime);
         // The maps are content scenes built with the world's components; the world also takes the configuration's maps.
         World.WorldStartup.Attach(ContentController.Catalogue!);
         // A host may bring its own "Login" (tests do); otherwise the accounts feature's scene.

@@ -17,7 +17,8 @@ internal static class AccountShotsRun
 
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
         => ShotScript.RunGame<AccountShotDirector>(settings, folder, loggers, log,
-            new WindowOptions { Width = 1280, Height = 720, MaxFrames = MaxFrames, Title = "Zavrin accounts" }, "account screenshots");
+            new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin accounts" },
+            "account screenshots");
 }
 
 /// <summary>Walks the account screens one step at a time; a step waits until what it asked for has answered.</summary>

@@ -14,15 +14,11 @@ internal enum AppModeKind
 /// <summary>What the app was asked to do: play (the default), a smoke run with a screenshot, or the frame-time benchmark.</summary>
 internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
 {
-    /// <summary>The window size of the screenshot modes that take one ("--window 1024x768").</summary>
-    public (int Width, int Height) Window { get; init; } = (1280, 720);
-
     public static AppMode Parse(string[] args)
     {
         var kind = AppModeKind.Game;
         string? output = null;
         var frames = 0;
-        var window = (1280, 720);
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -52,11 +48,6 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;
-                case "--window" when i + 1 < args.Length && args[i + 1].Split('x') is [var w, var h]
-                    && int.TryParse(w, out var width) && int.TryParse(h, out var height):
-                    window = (width, height);
-                    i++;
-                    break;
                 case "--bench":
                     kind = AppModeKind.Bench;
                     break;
@@ -66,6 +57,6 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     break;
             }
         }
-        return new AppMode(kind, output, frames) { Window = window };
+        return new AppMode(kind, output, frames);
     }
 }

@@ -24,7 +24,7 @@ internal static class GameRun
             Engine.Rendering.RenderSettings.RenderScale = settings.RenderScale;
             EngineObject.DontDestroyOnLoad(LogViewerOverlay.Create(logBuffer).GameObject);
             GameShell.LoginFirstFrame += elapsed => log.LogInformation("Login drawn {Ms:0} ms after the process started", elapsed.TotalMilliseconds);
-            GameShell.Start(host.Runtime, options);
+            GameComposition.Start(host.Runtime, options);
             host.Run();
             return 0;
         }

@@ -16,9 +16,10 @@ internal static class LearningShotsRun
 {
     private const int MaxFrames = 30000;
 
-    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log, int width, int height)
+    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
         => ShotScript.RunGame<LearningShotDirector>(settings, folder, loggers, log,
-            new WindowOptions { Width = width, Height = height, MaxFrames = MaxFrames, Title = "Zavrin learning" }, "learning screenshots");
+            new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin learning" },
+            "learning screenshots");
 }
 
 /// <summary>Plays through the learning area one step at a time.</summary>

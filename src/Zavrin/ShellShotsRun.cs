@@ -19,7 +19,7 @@ internal static class ShellShotsRun
         var (world, options) = GameStart.PrepareAsync(settings, loggers, log).GetAwaiter().GetResult();
         try
         {
-            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = 3600, Title = "Zavrin shell" });
+            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = 3600, Title = "Zavrin shell" });
             GameShell.LoginFirstFrame += _ =>
             {
                 var director = new GameObject("ShellShots").AddComponent<ShellShotDirector>();
@@ -27,7 +27,7 @@ internal static class ShellShotsRun
                 director.Folder = folder;
                 EngineObject.DontDestroyOnLoad(director.GameObject);
             };
-            GameShell.Start(host.Runtime, options with { DeveloperTools = true });
+            GameComposition.Start(host.Runtime, options with { DeveloperTools = true });
             // The splash, then the loading screen while the content check runs.
             _ = host.ScreenshotAsync(Path.Combine(folder, "start-splash.png"), 3);
             _ = host.ScreenshotAsync(Path.Combine(folder, "start-loading.png"), 40);

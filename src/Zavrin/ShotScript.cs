@@ -38,7 +38,7 @@ internal abstract class ShotScript : Behaviour
                 director.Folder = folder;
                 EngineObject.DontDestroyOnLoad(director.GameObject);
             };
-            GameShell.Start(host.Runtime, options);
+            GameComposition.Start(host.Runtime, options);
             host.Run();
             if (director is not { Finished: true })
             {

@@ -27,7 +27,7 @@ internal static class SmokeRun
                 shot = host.ScreenshotAsync(outputPath, host.Runtime.Clock.FrameCount + FramesAfterLogin);
                 shot.ContinueWith(_ => host.Quit());
             };
-            GameShell.Start(host.Runtime, options);
+            GameComposition.Start(host.Runtime, options);
             host.Run();
             if (shot is not { IsCompleted: true, Result: true })
             {

@@ -58,4 +58,50 @@ public sealed class AccountSettingsTests
         var afterwards = await world.Core.SendAsync(liked.Request(HttpMethod.Get, "/account/users"));
         Assert.Equal(HttpStatusCode.Unauthorized, afterwards.StatusCode);
     }
+
+    [Fact]
+    public async Task Deleting_an_account_with_a_pet_a_vehicle_and_a_title_in_use_leaves_no_row_of_it()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        var liker = await world.NewPlayer();
+        foreach (var item in new[] { "pet-cat", "kart" })
+            ItemsInUseCalls.Give(world, player, item);
+        Assert.True(await ItemsInUseCalls.Ok(await ItemsInUseCalls.Put(world, player, "/account/users/use-pet/pet-cat")));
+        Assert.True(await ItemsInUseCalls.Ok(await ItemsInUseCalls.Put(world, player, "/account/users/use-vehicle/kart")));
+        var titles = await world.Core.SendAsync(player.Request(HttpMethod.Get, "/account/users/get-user-title"));
+        var title = (await titles.Content.ReadFromJsonAsync<JsonElement>())[0].GetProperty("TitleId").GetString();
+        Assert.Equal(HttpStatusCode.OK, (await world.Core.SendAsync(player.Request(HttpMethod.Post, "/account/users/use-title", new { titleId = title }))).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await world.Core.SendAsync(liker.Request(HttpMethod.Post, "/like-profile", new { userId = player.Id }))).StatusCode);
+
+        var deleted = await world.Core.SendAsync(player.Request(HttpMethod.Post, "/Account/users/delete", new { player.Password }));
+
+        Assert.Equal(HttpStatusCode.OK, deleted.StatusCode);
+        Assert.Empty(RowsNaming(world, player.Id));
+        Assert.Equal(HttpStatusCode.OK, (await world.Core.SendAsync(liker.Request(HttpMethod.Get, "/account/users"))).StatusCode);
+    }
+
+    /// <summary>"table.column" for every text column of every table holding <paramref name="id"/>.</summary>
+    private static List<string> RowsNaming(TestWorld world, string id)
+    {
+        using var connection = world.OpenDatabase();
+        var columns = new List<(string Table, string Column)>();
+        using (var list = connection.CreateCommand())
+        {
+            list.CommandText = """
+                SELECT m.name, p.name FROM sqlite_master m JOIN pragma_table_info(m.name) p
+                WHERE m.type = 'table' AND p.type = 'TEXT'
+                """;
+            using var reader = list.ExecuteReader();
+            while (reader.Read())
+                columns.Add((reader.GetString(0), reader.GetString(1)));
+        }
+        return columns.Where(c =>
+        {
+            using var count = connection.CreateCommand();
+            count.CommandText = $"SELECT COUNT(*) FROM \"{c.Table}\" WHERE \"{c.Column}\" = $id";
+            count.Parameters.AddWithValue("$id", id);
+            return Convert.ToInt64(count.ExecuteScalar()) > 0;
+        }).Select(c => c.Table + "." + c.Column).ToList();
+    }
 }

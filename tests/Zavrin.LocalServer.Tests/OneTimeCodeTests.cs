@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -73,5 +74,26 @@ public sealed class OneTimeCodeTests
             SHA256.HashData(input, hash);
             Assert.False(hash.AsSpan().SequenceEqual(stored), "the code is found from its plain hash");
         }
+    }
+
+    [Fact]
+    public async Task Codes_are_limited_per_account_across_addresses_and_per_address_across_accounts()
+    {
+        await using var world = await TestWorld.Start();
+        var sender = await world.NewPlayer();
+        var replies = new List<HttpStatusCode>();
+        for (var i = 0; i < 12; i++)
+        {
+            var reply = await world.Core.SendAsync(sender.Request(HttpMethod.Post, "/Account/users/link-email", new { email = $"kid{i}@example.com" }));
+            replies.Add(reply.StatusCode);
+        }
+        Assert.Equal([.. Enumerable.Repeat(HttpStatusCode.OK, 10), HttpStatusCode.ExpectationFailed, HttpStatusCode.ExpectationFailed], replies);
+
+        var senders = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => world.NewPlayer()));
+        var toOne = new List<HttpResponseMessage>();
+        foreach (var player in senders)
+            toOne.Add(await world.Core.SendAsync(player.Request(HttpMethod.Post, "/Account/users/link-email", new { email = "parent@example.com" })));
+        Assert.All(toOne[..5], reply => Assert.Equal(HttpStatusCode.OK, reply.StatusCode));
+        await AccountTests.AssertRefused(toOne[5], HttpStatusCode.ExpectationFailed, "TOO_MANY_CODES");
     }
 }

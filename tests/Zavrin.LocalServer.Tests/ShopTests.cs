@@ -162,20 +162,66 @@ public sealed class ShopTests : IAsyncLifetime
     [Fact]
     public async Task The_creation_outfit_s_starter_clothes_become_owned_and_later_outfits_grant_nothing()
     {
-        // "hair-long-black" and "hat-cap-red" are creation items; "hat-beanie-green" is sold only.
+        // "hair-long-black" and "hat-cap-red" are creation items, free to wear; "hat-beanie-green" is sold only.
         var player = await _world.NewPlayer();
 
-        await Wear(player, "hair-long-black", "hat-beanie-green");
-        await Wear(player, "hat-cap-red");
-        await Wear(player, "hair-long-black");
+        await AccountTests.AssertRefused(await Wear(player, "hair-long-black", "hat-beanie-green"), HttpStatusCode.ExpectationFailed, "ITEM_NOT_OWNED");
+        (await Wear(player, "hair-long-black")).EnsureSuccessStatusCode();
+        (await Wear(player, "hat-cap-red")).EnsureSuccessStatusCode();
+        (await Wear(player, "hair-long-black")).EnsureSuccessStatusCode();
 
         Assert.Equal(1, Owned(player, "hair-long-black"));
         Assert.Equal(0, Owned(player, "hat-beanie-green"));
         Assert.Equal(0, Owned(player, "hat-cap-red"));
     }
 
-    private async Task Wear(Player player, params string[] items) =>
-        (await _world.Core.SendAsync(player.Request(HttpMethod.Post, "/Account/equipment", new { ListItem = items }))).EnsureSuccessStatusCode();
+    [Theory]
+    [InlineData("hat-beanie-green", "ITEM_NOT_OWNED")]
+    [InlineData("no-such-item", "INVALID_ITEM")]
+    [InlineData("chair-wood", "INVALID_ITEM")]
+    [InlineData("shorts-yellow", null)]
+    public async Task An_outfit_is_made_only_of_existing_clothes_the_player_owns(string item, string? refusal)
+    {
+        var player = await _world.NewPlayer();
+        (await Wear(player, "hair-long-black")).EnsureSuccessStatusCode();
+        foreach (var offer in new[] { "offer-shorts-yellow", "offer-chair-wood" })
+        {
+            (await Send(player, new { listItem = new[] { new { MarketPlaceId = offer, Amount = 1 } } })).EnsureSuccessStatusCode();
+        }
+
+        var reply = await Wear(player, "hair-long-black", item);
+
+        var worn = await _world.Core.SendAsync(player.Request(HttpMethod.Get, "/account/users"));
+        var equipments = (await worn.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("Equipments").EnumerateArray()
+            .Select(e => e.GetString()).ToList();
+        if (refusal is null)
+        {
+            Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
+            Assert.Equal(["hair-long-black", item], equipments);
+        }
+        else
+        {
+            await AccountTests.AssertRefused(reply, HttpStatusCode.ExpectationFailed, refusal);
+            Assert.Equal(["hair-long-black"], equipments);
+        }
+    }
+
+    [Theory]
+    [InlineData("/item/inventory/v2?type=12&categoryType=5&pageSize=100&pageIndex=2147483647")]
+    [InlineData("/common/item?type=12&categoryType=5&pageSize=100&pageIndex=2147483647")]
+    public async Task A_page_far_past_the_end_is_empty(string path)
+    {
+        var player = await _world.NewPlayer();
+        (await Buy(player, 1)).EnsureSuccessStatusCode();
+
+        var page = await (await _world.Core.SendAsync(player.Request(HttpMethod.Get, path))).Content.ReadFromJsonAsync<JsonElement>();
+
+        Assert.Empty(page.GetProperty("Items").EnumerateArray());
+        Assert.Equal(int.MaxValue, page.GetProperty("Paged").GetProperty("PageIndex").GetInt32());
+    }
+
+    private Task<HttpResponseMessage> Wear(Player player, params string[] items) =>
+        _world.Core.SendAsync(player.Request(HttpMethod.Post, "/Account/equipment", new { ListItem = items }));
 
     private Task<HttpResponseMessage> Buy(Player player, int amount, string? key = null) => Send(player, Lines(amount), key);
 

@@ -52,6 +52,9 @@ public sealed class Reachability : EngineSystem
     /// <summary>The time between checks.</summary>
     public TimeSpan Interval { get; }
 
+    /// <summary>Whether a check has been started and its answer not yet taken.</summary>
+    public bool IsChecking => _check is not null;
+
     /// <summary>The last answer; reachable until a check says otherwise.</summary>
     public bool IsReachable { get; private set; } = true;
 

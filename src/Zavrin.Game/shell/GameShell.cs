@@ -63,7 +63,11 @@ public static class GameShell
         ContentController.Catalogue = null;
     }
 
-    public static void Start(EngineRuntime runtime, GameShellOptions options)
+    /// <summary>
+    /// Starts the shell, then has <paramref name="registerFeatures"/> (the composition root's) register the
+    /// features' services, templates and scenes once the content service is made.
+    /// </summary>
+    public static void Start(EngineRuntime runtime, GameShellOptions options, Action<EngineRuntime, ContentService> registerFeatures)
     {
         DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(MainThreadQueue)).AddComponent<MainThreadQueue>().GameObject);
@@ -87,20 +91,18 @@ public static class GameShell
         });
         if (options.DeveloperTools)
             EngineObject.DontDestroyOnLoad(new GameObject(nameof(EnvironmentPopupKey)).AddComponent<EnvironmentPopupKey>().GameObject);
-        // An NPC's button moves the player through the one navigation service.
-        World.NpcTalk.Navigate = function => new FunctionCommonService().DoActionByType(function);
         ContentLoadingScene.Register(runtime.Scenes);
-        SettingScene.Register(runtime.Scenes);
-        Login.Profile.ProfileScene.Register(runtime.Scenes);
-        UIGlobal.UIGlobalScene.Register(runtime.Scenes);
-        Learning.LearningScene.Register(runtime);
-        // The maps are content scenes built with the world's components; the world also takes the configuration's maps.
-        World.WorldStartup.Attach(ContentController.Catalogue!);
-        // A host may bring its own "Login" (tests do); otherwise the accounts feature's scene.
-        if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
-            Login.LoginScene.Register(runtime);
+        RegisterScenes(runtime);
+        registerFeatures(runtime, ContentController.Catalogue!);
         WatchLoginFirstFrame(runtime);
         runtime.Scenes.LoadScene(SceneNameConfig.CONTENT);
+    }
+
+    /// <summary>The shell's own scenes after start-up: settings and the head-up display.</summary>
+    public static void RegisterScenes(EngineRuntime runtime)
+    {
+        SettingScene.Register(runtime.Scenes);
+        UIGlobal.UIGlobalScene.Register(runtime.Scenes);
     }
 
     /// <summary>The first start writes the default settings; later starts apply the player's frame rate and graphics.</summary>

@@ -200,6 +200,7 @@ public static class TextTerms
     public static string LEARN_popup_quit => Localize(nameof(LEARN_popup_quit));
     public static string LEARN_screen_unit_minigame => Localize(nameof(LEARN_screen_unit_minigame));
     public static string LEARN_status_learned => Localize(nameof(LEARN_status_learned));
+    public static string MINIGAME_coming_soon => Localize(nameof(MINIGAME_coming_soon));
     public static string MINIGAME_end_game_goodjob => Localize(nameof(MINIGAME_end_game_goodjob));
     public static string MINIGAME_end_popup_title_well_done => Localize(nameof(MINIGAME_end_popup_title_well_done));
     public static string MINIGAME_flyup_not_enough_question_coming_soon => Localize(nameof(MINIGAME_flyup_not_enough_question_coming_soon));
@@ -256,6 +257,7 @@ public static class TextTerms
     public static string QUEST_daily_status_receive_reward => Localize(nameof(QUEST_daily_status_receive_reward));
     public static string QUEST_main => Localize(nameof(QUEST_main));
     public static string QUEST_popup_suggest_go_to => Localize(nameof(QUEST_popup_suggest_go_to));
+    public static string SCENE_load_failed => Localize(nameof(SCENE_load_failed));
     public static string SETTING_CHANGE_GRAPHIC_DESCRIPTION => Localize(nameof(SETTING_CHANGE_GRAPHIC_DESCRIPTION));
     public static string SETTING_CHANGE_LANGUAGE_DESCRIPTION => Localize(nameof(SETTING_CHANGE_LANGUAGE_DESCRIPTION));
     public static string SETTING_account_delete_confirm_character_name => Localize(nameof(SETTING_account_delete_confirm_character_name));

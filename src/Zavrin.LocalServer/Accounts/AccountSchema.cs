@@ -20,4 +20,10 @@ internal static class AccountSchema
         );
         CREATE INDEX code_sends_by_user ON code_sends (user_id, purpose, sent_at);
         """;
+
+    /// <summary>The fourth step: where each code went, so that sends to one address are limited across accounts.</summary>
+    public const string CodeDestinations = """
+        ALTER TABLE code_sends ADD COLUMN destination TEXT;
+        CREATE INDEX code_sends_by_destination ON code_sends (destination, sent_at);
+        """;
 }

@@ -41,7 +41,7 @@ internal sealed class AccountSettings(
         {
             if (name is not null)
                 ClaimName(tx, userId, name);
-            Shop.StarterClothes.GrantAtCreation(tx, seed, userId, items);
+            Shop.Outfit.PutOn(tx, seed, userId, items);
             tx.Execute("""
                 UPDATE accounts SET equipments = $items, age = COALESCE($age, age), character_created = 1 WHERE id = $id
                 """,
@@ -221,14 +221,7 @@ internal sealed class AccountSettings(
     public async Task<bool> Delete(string userId, string? password)
     {
         await VerifyPassword(userId, password);
-        database.Transact(tx =>
-        {
-            foreach (var table in (string[])["sessions", "inventory", "notifications", "red_dots_seen", "histories", "one_time_codes", "code_sends"])
-                tx.Execute($"DELETE FROM {table} WHERE user_id = $id", ("$id", userId));
-            tx.Execute("DELETE FROM profile_likes WHERE user_id = $id OR liker_id = $id", ("$id", userId));
-            tx.Execute("DELETE FROM idempotent_replies WHERE user_id = $id", ("$id", userId));
-            return tx.Execute("DELETE FROM accounts WHERE id = $id", ("$id", userId));
-        });
+        database.Transact(tx => AccountErasure.Erase(tx, userId));
         logger.LogInformation("Deleted account {UserId}", userId);
         return true;
     }

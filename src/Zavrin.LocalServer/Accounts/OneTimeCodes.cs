@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Storage;
 
@@ -9,7 +10,8 @@ namespace Zavrin.LocalServer.Accounts;
 
 /// <summary>
 /// Six-digit codes for password reset and e-mail checks, valid 300 seconds, used once, with a limit on wrong
-/// tries and on how many are sent. There is no mail server, so each code is delivered by writing it to the log
+/// tries and on how many are sent: per account and purpose, per account across all purposes (so one account cannot
+/// mail a list of addresses), and per address across accounts (so new accounts cannot flood one address). There is no mail server, so each code is delivered by writing it to the log
 /// and to the outbox file in the data folder. Only a keyed hash of it is stored: with a million possible codes a
 /// plain hash would give every code away to whoever reads the database.
 /// </summary>
@@ -19,6 +21,8 @@ internal sealed class OneTimeCodes(Database database, byte[] hashKey, string out
     public static readonly TimeSpan Lifetime = TimeSpan.FromSeconds(300);
     private static readonly TimeSpan SendWindow = TimeSpan.FromMinutes(30);
     private const int MaxSendsPerWindow = 5;
+    private const int MaxSendsPerAccount = 10;
+    private const int MaxSendsPerAddress = 5;
     private const int MaxAttempts = 5;
     private readonly object _outboxGate = new();
 
@@ -29,15 +33,16 @@ internal sealed class OneTimeCodes(Database database, byte[] hashKey, string out
         var now = time.GetUtcNow();
         database.Transact(tx =>
         {
-            var recent = Convert.ToInt32(tx.Scalar(
-                "SELECT COUNT(*) FROM code_sends WHERE user_id = $user AND purpose = $purpose AND sent_at > $since",
-                ("$user", userId), ("$purpose", purpose), ("$since", (now - SendWindow).ToUnixTimeSeconds())), CultureInfo.InvariantCulture);
-            if (recent >= MaxSendsPerWindow)
+            var since = (now - SendWindow).ToUnixTimeSeconds();
+            var address = destination.ToLowerInvariant();
+            if (Recent(tx, "user_id = $user AND purpose = $purpose", userId, purpose, address, since) >= MaxSendsPerWindow
+                || Recent(tx, "user_id = $user", userId, purpose, address, since) >= MaxSendsPerAccount
+                || Recent(tx, "destination = $address", userId, purpose, address, since) >= MaxSendsPerAddress)
             {
                 throw Rest.ApiException.Refused("TOO_MANY_CODES");
             }
-            tx.Execute("INSERT INTO code_sends (user_id, purpose, sent_at) VALUES ($user, $purpose, $now)",
-                ("$user", userId), ("$purpose", purpose), ("$now", now.ToUnixTimeSeconds()));
+            tx.Execute("INSERT INTO code_sends (user_id, purpose, destination, sent_at) VALUES ($user, $purpose, $address, $now)",
+                ("$user", userId), ("$purpose", purpose), ("$address", address), ("$now", now.ToUnixTimeSeconds()));
             // A new code replaces any earlier one for the same purpose.
             tx.Execute("UPDATE one_time_codes SET used = 1 WHERE user_id = $user AND purpose = $purpose",
                 ("$user", userId), ("$purpose", purpose));
@@ -57,6 +62,11 @@ internal sealed class OneTimeCodes(Database database, byte[] hashKey, string out
         logger.LogWarning("One-time code for {Purpose} to {Destination}: {Code}", purpose, destination, code);
         return code;
     }
+
+    /// <summary>Sends since <paramref name="since"/> that match <paramref name="filter"/>, a condition of this class's own.</summary>
+    private static int Recent(SqliteTransaction tx, string filter, string userId, string purpose, string address, long since) =>
+        Convert.ToInt32(tx.Scalar($"SELECT COUNT(*) FROM code_sends WHERE {filter} AND sent_at > $since",
+            ("$user", userId), ("$purpose", purpose), ("$address", address), ("$since", since)), CultureInfo.InvariantCulture);
 
     /// <summary>True once for the latest unexpired code; wrong guesses count against it.</summary>
     public bool Verify(string userId, string purpose, string code) => database.Transact(tx =>

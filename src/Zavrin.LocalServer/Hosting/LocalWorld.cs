@@ -57,6 +57,7 @@ public sealed class LocalWorld : IAsyncDisposable
         var tokens = TokenService.LoadOrCreate(Path.Combine(data, "keys", "token-signing.key"), _time, _options.TokenLifetime);
         _database = new Database(DatabasePath);
         _database.Migrate();
+        DisplayNameText.RefreshKeys(_database);
         var seed = SeedData.Load(seedFolder);
         var learningMedia = new Learning.LearningMedia();
         SeedContent(Path.Combine(seedFolder, "content"), ContentFolder);
@@ -115,6 +116,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new AchievementService(seed, redDots, ProfileSeed.Load(seedFolder)));
             services.AddSingleton(new AvatarFrameService(seed, redDots));
             AccountsApi.AddServices(services, Codes, seedFolder, _time);
+            Minigames.MinigameApi.AddServices(services, seedFolder, _time);
         }
 
         var core = await StartApp(_options.CorePort, Shared, CoreApi.Map, cancellation);
@@ -163,7 +165,7 @@ public sealed class LocalWorld : IAsyncDisposable
         return listener;
     }
 
-    private async Task<Uri> StartApp(int port, Action<IServiceCollection> shared, Action<WebApplication> map,
+    private async Task<Uri> StartApp(int port, Action<IServiceCollection> shared, Action<IEndpointRouteBuilder> map,
         CancellationToken cancellation)
     {
         var app = RestHost.Create(port, _authority!.ServerCertificate, _loggers, shared, map);

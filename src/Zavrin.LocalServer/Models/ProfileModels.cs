@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using System.Text.Json.Serialization;
 
 namespace Zavrin.LocalServer.Models;
@@ -6,6 +7,7 @@ namespace Zavrin.LocalServer.Models;
 public sealed class GetUsersRequest
 {
     [JsonPropertyName("userIds")]
+    [MaxLength(FieldLimits.Entries), EachMaxLength(FieldLimits.Id)]
     public List<string>? UserIds { get; set; }
 }
 
@@ -94,6 +96,8 @@ public sealed class GetChatFriendIdsModel
 /// <summary>Body of "/notification/seen-red-dot-v2": the thing looked at and the feature (a number) it belongs to.</summary>
 public sealed class SeenRedDotCommand
 {
+    [MaxLength(FieldLimits.Id)]
     public string? ReferId { get; set; }
+
     public int Type { get; set; }
 }

@@ -50,6 +50,7 @@ internal static class CoreApi
         AccountsApi.Map(app);
         Ui.UiApi.Map(app);
         Learning.LearningApi.Map(app);
+        Minigames.MinigameApi.Map(app);
     }
 
     private static JsonObject GameConfiguration(SeedData seed, string? language, bool excludeItems, bool excludeBots)

@@ -1,3 +1,5 @@
+using System.ComponentModel.DataAnnotations;
+using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Rest;
 
 namespace Zavrin.LocalServer.Shell;
@@ -38,7 +40,13 @@ internal static class ShellApi
 
     internal sealed record RemainingTimeBody(long? Seconds);
 
-    internal sealed record UseDeviceBody(int PlatformId, string? DeviceId, string? Token, string? DeviceName, string? MAC, string? IMEI);
+    internal sealed record UseDeviceBody(
+        int PlatformId,
+        [property: MaxLength(FieldLimits.Id)] string? DeviceId,
+        [property: MaxLength(FieldLimits.Secret)] string? Token,
+        [property: MaxLength(FieldLimits.Text)] string? DeviceName,
+        [property: MaxLength(FieldLimits.Id)] string? MAC,
+        [property: MaxLength(FieldLimits.Id)] string? IMEI);
 
-    internal sealed record RatingBody(string? UserId, int NumberStar);
+    internal sealed record RatingBody([property: MaxLength(FieldLimits.Id)] string? UserId, int NumberStar);
 }

@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using Microsoft.Data.Sqlite;
 using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Seed;
@@ -91,7 +92,7 @@ internal sealed class BoxOpening(SeedData seed, Random random)
 }
 
 /// <summary>The body of the use call; <see cref="SelectedId"/> names the chosen drop of a pick-a-gift box.</summary>
-internal sealed record UseItemRequest(string? ItemId, int Amount, int? SelectedId);
+internal sealed record UseItemRequest([property: MaxLength(Models.FieldLimits.Id)] string? ItemId, int Amount, int? SelectedId);
 
 /// <summary>One reward as the client reads it.</summary>
 internal sealed record RewardItem(int RewardType, string? ItemId, string? DataId, long Amount);

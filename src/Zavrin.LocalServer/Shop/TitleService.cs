@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Zavrin.LocalServer.Rest;
@@ -49,4 +50,4 @@ internal sealed class TitleService
 
 internal sealed record TitleReply(string TitleId, string Name, string Description, DateTime ExpiredDate);
 
-internal sealed record UseTitleRequest(string? TitleId);
+internal sealed record UseTitleRequest([property: MaxLength(Models.FieldLimits.Id)] string? TitleId);

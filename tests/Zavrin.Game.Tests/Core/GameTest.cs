@@ -1,4 +1,6 @@
+using Microsoft.Extensions.DependencyInjection;
 using Zavrin.Common;
+using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
 
@@ -13,11 +15,30 @@ public abstract class GameTest : IDisposable
         DataFolderPath = Path.Combine(Path.GetTempPath(), "zavrin-game-tests", Guid.NewGuid().ToString("N"));
         DataFolder.Use(DataFolderPath);
         Host = new HeadlessHost();
+        // The app's composition root registers the features' popup templates at start-up; so does every test.
+        FeatureTemplates.Register(Host.Runtime.Templates);
     }
 
     protected HeadlessHost Host { get; }
 
     protected string DataFolderPath { get; }
+
+    /// <summary>Steps frames until the condition holds; between frames other threads get up to a poll's time to post their work.</summary>
+    protected void FramesUntil(Func<bool> condition, string what, TimeSpan? timeout = null) =>
+        Eventually.OnThisThread(condition, what, NextFrame, timeout);
+
+    /// <summary>One frame, then a wait of at most a poll for work from another thread (a reply, a socket's message).</summary>
+    protected void NextFrame()
+    {
+        Host.Step();
+        Host.Runtime.Context.WaitForWork(Eventually.PollInterval);
+    }
+
+    /// <summary>
+    /// Puts a service into this test's runtime, in front of the start-up's own; only before anything resolves
+    /// one. It goes with the runtime when the test ends.
+    /// </summary>
+    protected static void Provide<T>(T service) where T : class => RootScope.Current.Configure(s => s.AddSingleton(service));
 
     /// <summary>Loads the shipped data files, as the app does at start.</summary>
     protected static MasterManager LoadMaster()

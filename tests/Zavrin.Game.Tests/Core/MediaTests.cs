@@ -40,17 +40,20 @@ public class MediaTests : GameTest
     }
 
     [Fact]
-    public void A_picture_is_fetched_once_and_read_from_the_cache_by_its_file_name()
+    public void A_picture_is_fetched_once_per_address_and_files_of_one_name_elsewhere_are_their_own()
     {
         var server = Serve(Png);
 
         var first = Host.Run(() => Utils.DownloadPNGImage("https://cdn.test/img/banner_01.png?v=2", true));
-        var second = Host.Run(() => Utils.DownloadPNGImage("https://cdn.test/other/banner_01.png", true));
+        var again = Host.Run(() => Utils.DownloadPNGImage("https://cdn.test/img/banner_01.png?v=2", true));
+        var elsewhere = Host.Run(() => Utils.DownloadPNGImage("https://cdn.test/other/banner_01.png", true));
 
         Assert.NotNull(first);
-        Assert.Equal(new Vector2Like(1, 1), new Vector2Like(second!.Texture.Width, second.Texture.Height));
-        Assert.Single(server.Requests);
-        Assert.True(File.Exists(Path.Combine(ImageDownloader.ImageDirectory, "banner_01.png")));
+        Assert.Equal(new Vector2Like(1, 1), new Vector2Like(again!.Texture.Width, again.Texture.Height));
+        Assert.NotNull(elsewhere);
+        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal(2, Directory.GetFiles(ImageDownloader.ImageDirectory, "*.png").Length);
+        Assert.NotEqual(MediaCache.NameFromUrl("https://cdn.test/img/banner_01.png?v=2"), MediaCache.NameFromUrl("https://cdn.test/other/banner_01.png"));
     }
 
     private readonly record struct Vector2Like(int X, int Y);
@@ -61,13 +64,14 @@ public class MediaTests : GameTest
         var server = Serve(Png);
         var cache = ImageDownloader.Cache;
         Directory.CreateDirectory(cache.Folder);
-        File.WriteAllBytes(cache.PathOf("broken", ".png"), [1, 2, 3]);
+        var name = MediaCache.NameFromUrl("https://cdn.test/broken.png")!;
+        File.WriteAllBytes(cache.PathOf(name, ".png"), [1, 2, 3]);
 
         var sprite = Host.Run(() => Utils.DownloadPNGImage("https://cdn.test/broken.png", true));
 
         Assert.NotNull(sprite);
         Assert.Single(server.Requests);
-        var cached = Zavrin.Engine.UI.Images.Texture2D.FromEncoded(File.ReadAllBytes(cache.PathOf("broken", ".png")));
+        var cached = Zavrin.Engine.UI.Images.Texture2D.FromEncoded(File.ReadAllBytes(cache.PathOf(name, ".png")));
         Assert.Equal(sprite!.Texture.GetPixel(0, 0), cached.GetPixel(0, 0));
     }
 
@@ -231,16 +235,18 @@ public class MediaTests : GameTest
         var samples = Enumerable.Range(0, 800).Select(i => MathF.Sin(i / 8f) * 0.5f).ToArray();
         var server = Serve(WavFile.Encode(samples, 1, 8_000));
 
-        var first = Host.Run(() => Utils.DownloadAudioAsync("https://cdn.test/sounds/apple.wav?v=1"));
-        var second = Host.Run(() => Utils.DownloadAudioAsync("https://cdn.test/other/apple.wav"));
+        const string url = "https://cdn.test/sounds/apple.wav?v=1";
+        var first = Host.Run(() => Utils.DownloadAudioAsync(url));
+        var second = Host.Run(() => Utils.DownloadAudioAsync(url));
 
         Assert.Equal((800, 1, 8_000), (first!.Samples, first.Channels, first.Frequency));
         Assert.Equal(("wav", 800), (second!.Name, second.Samples));
         Assert.Single(server.Requests);
-        Assert.True(File.Exists(Path.Combine(DataFolderPath, "apple.wav")));
+        var cached = Utils.SoundCache.PathOf(MediaCache.NameFromUrl(url)!, ".wav");
+        Assert.True(File.Exists(cached));
 
-        File.WriteAllBytes(Path.Combine(Utils.SoundCache.Folder, "apple.wav"), [1, 2, 3]);
-        Assert.NotNull(Host.Run(() => Utils.DownloadAudioAsync("https://cdn.test/sounds/apple.wav")));
+        File.WriteAllBytes(cached, [1, 2, 3]);
+        Assert.NotNull(Host.Run(() => Utils.DownloadAudioAsync(url)));
         Assert.Equal(2, server.Requests.Count);
         Assert.Null(Host.Run(() => Utils.DownloadAudioAsync("https://cdn.test/sounds/noext")));
     }

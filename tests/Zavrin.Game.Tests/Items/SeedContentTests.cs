@@ -45,6 +45,19 @@ public sealed class SeedContentTests : IClassFixture<SeedContentTests.Pack>
     }
 
     [Fact]
+    public void Every_vehicle_the_shop_sells_has_a_ride_model_and_a_definition()
+    {
+        var vehicles = _pack.Items("vi").Where(i => i.CategoryType == ItemCategoryEnum.Vehicle).Select(i => i.ItemId!).ToList();
+
+        Assert.NotEmpty(vehicles);
+        Assert.All(vehicles, id =>
+        {
+            Assert.True(_pack.Has(VehicleManager.ContentPrefix + id), "no ride model for " + id);
+            Assert.Contains(VehicleCatalog.Defaults, v => v.id == id && v.vehicleStats.speed > 0);
+        });
+    }
+
+    [Fact]
     public void Both_languages_list_the_same_items_with_the_same_prices_and_kinds_as_the_local_world()
     {
         var vi = _pack.Items("vi");

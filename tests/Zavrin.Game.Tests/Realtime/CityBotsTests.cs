@@ -130,7 +130,17 @@ public sealed class CityBotsTests : RealtimeTest
 
         var shown = _bots.Bots.Values.Where(bot => bot.GameObject.ActiveSelf).ToList();
         Assert.Equal(2, shown.Count);
-        Assert.All(shown, bot => Assert.True(Vector3.Distance(bot.Transform.Position, Vector3.Zero) < 3));
+        Assert.All(shown, bot => Assert.InRange(Vector3.Distance(bot.Transform.Position, Vector3.Zero), BotManager.SpawnRingMin, BotManager.SpawnRingMax));
+    }
+
+    [Fact]
+    public void Bots_spawn_spread_on_a_ring_around_the_spawn_points_never_on_them_or_on_each_other()
+    {
+        var places = _bots.Bots.Values.Select(bot => bot.Transform.Position).ToList();
+        Assert.Equal(10, places.Count);
+        Assert.All(places, place => Assert.InRange(_bots.spawnPositions.Min(point => Vector3.Distance(point, place)), BotManager.SpawnRingMin * 0.99f, BotManager.SpawnRingMax));
+        var closest = places.SelectMany((a, i) => places.Skip(i + 1).Select(b => Vector3.Distance(a, b))).Min();
+        Assert.True(closest > 0.7f, $"two bots stand {closest:0.00} apart: their bodies overlap");
     }
 
     [Fact]

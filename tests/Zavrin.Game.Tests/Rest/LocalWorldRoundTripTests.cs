@@ -2,30 +2,15 @@ using System.Text.Json;
 using Commons.Scripts.API;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine.Security;
-using Zavrin.Game.Tests.Core;
-using Zavrin.LocalServer.Hosting;
+using Zavrin.Game.Tests.Rest.Support;
 
 namespace Zavrin.Game.Tests.Rest;
 
 /// <summary>The REST client against the real local world over HTTPS, trusting only the world's own authority.</summary>
-public sealed class LocalWorldRoundTripTests : GameTest
+public sealed class LocalWorldRoundTripTests : LocalWorldClientTest
 {
-    private readonly string _folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zavrin-rest-lw-" + Guid.NewGuid().ToString("N"));
-    private readonly LocalWorld _world;
-    private readonly LocalWorldEndpoints _endpoints;
-    private readonly MasterManager _master;
-
-    public LocalWorldRoundTripTests()
+    public LocalWorldRoundTripTests() : base(passwordIterations: 100_000)
     {
-        _master = LoadMaster();
-        _world = new LocalWorld(new LocalWorldOptions { DataFolder = _folder, PasswordIterations = 100_000 });
-        _endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
-        ServicesManager.APIServices = new APIServices();
-        ServicesManager.APIMasterServices = new APIMasterServices();
-        ServicesManager.APIServices.SetBaseUrl(_endpoints.CoreBaseUrl.ToString().TrimEnd('/'));
-        ServicesManager.APIMasterServices.SetBaseUrl(_endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
-        ServicesManager.SetHandlerFactory(new PinnedAuthority(_endpoints.CertificateAuthority).CreateHandler);
     }
 
     private static APIServices Core => ServicesManager.APIServices;
@@ -45,7 +30,7 @@ public sealed class LocalWorldRoundTripTests : GameTest
         Assert.False(string.IsNullOrEmpty(login.AccessToken));
         ServicesManager.SetBearerToken(login.AccessToken!);
 
-        var user = _master.dataManager!.UserDataVariable;
+        var user = Master.dataManager!.UserDataVariable;
         Host.Run(user.Refresh);
         Assert.Equal(login.Id, user.Value!.Id);
         Assert.Equal(user.Value.DisplayName ?? string.Empty, user.GetDisplayName());
@@ -92,7 +77,7 @@ public sealed class LocalWorldRoundTripTests : GameTest
         Host.Run(() => Core.PostAsync<JsonElement>(ZavrinEndPoint.REGISTER, new { Username = name, Password = "correct horse 7" }, null, null, true, 3, null));
         var login = Host.Run(() => Core.PostAsync<Zavrin.Model.UserModel>(ZavrinEndPoint.NORMAL_LOGIN, new { UserName = name, Password = "correct horse 7" }, null, null, true, 3, null));
         ServicesManager.SetBearerToken(login.AccessToken!);
-        var user = _master.dataManager!.UserDataVariable;
+        var user = Master.dataManager!.UserDataVariable;
         Host.Run(user.Refresh);
         var gold = user.Value!.TotalGold;
 
@@ -109,16 +94,5 @@ public sealed class LocalWorldRoundTripTests : GameTest
         ServicesManager.SetHandlerFactory(HttpHandlers.Standard);
         var failure = Record.Exception(() => Host.Run(() => Core.GetAsync<JsonElement>(ZavrinEndPoint.FEATURE_STATUS, null, null, true, 1, null)));
         Assert.Equal(RestFailureKind.NotSent, Assert.IsType<RestCallException>(failure).Kind);
-    }
-
-    public override void Dispose()
-    {
-        if (GameManager.IsActive)
-            GameManager.Instance.APIBackground.Enabled = false;
-        Task.Run(() => _world.DisposeAsync().AsTask()).GetAwaiter().GetResult();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        base.Dispose();
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
     }
 }

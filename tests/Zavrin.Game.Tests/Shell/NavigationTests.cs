@@ -21,6 +21,7 @@ public sealed class NavigationTests : ShellTest
 
     public NavigationTests()
     {
+        Provide<IFunctionCommonService>(Service);
         foreach (var topic in Watched)
         {
             EventManager.CallBackObserver listener = data => _raised.Add((topic, data));
@@ -76,15 +77,7 @@ public sealed class NavigationTests : ShellTest
     [Fact]
     public void The_game_master_opens_the_minigame_panel_through_the_NPC_talk()
     {
-        NpcTalk.Navigate = Service.DoActionByType;
-        try
-        {
-            Host.Run(() => NpcTalk.DoActionByType(NPCFunctionType.OpenMiniGameSelect));
-        }
-        finally
-        {
-            NpcTalk.Navigate = null;
-        }
+        Host.Run(() => NpcTalk.DoActionByType(NPCFunctionType.OpenMiniGameSelect));
 
         Assert.Equal([(EventName.ShowMiniGame, (object?)true)], _raised);
     }
@@ -190,5 +183,23 @@ public sealed class NavigationTests : ShellTest
 
         Host.Run(() => Service.GoMyHouse());
         Assert.Equal(["LoadingHouseStart", "GoHome", "LoadingHouseEnd"], Events.Skip(5));
+    }
+
+    [Fact]
+    public void Reopening_the_scenes_left_for_a_minigame_never_reports_done_when_the_map_cannot_be_had()
+    {
+        // The map scene of this test is built in; its content key is not to be had (there is no content service).
+        Host.Run(() => SceneGameManager.Instance.LoadSceneAsync(SceneNameConfig.UI_GLOBAL, LoadSceneMode.Single, null, false));
+        Host.Run(() => SceneGameManager.Instance.LoadSceneAsync("MapCityNew", LoadSceneMode.Additive, null, false));
+        var done = false;
+
+        SceneGameManager.Instance.LoadLastScenesOpened(true, () => done = true);
+        Until(() => !LoadingProcess.Instance.GameObject.ActiveSelf, "the loading screen to go");
+        Host.StepSeconds(2);
+
+        Assert.False(done);
+        Assert.False(LoadingProcess.Instance.IsLoadFakeDone);
+        var notice = Assert.Single(EngineObject.FindObjectsByType<NoticePopup>(), n => n.GameObject.ActiveInHierarchy);
+        Assert.Contains(notice.txtContent!.Value, new[] { TextTerms.SCENE_load_failed, TextTerms.ERROR_network_connection });
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using Zavrin.Common;
+using Zavrin.Game.Tests.Core;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI;
@@ -205,27 +206,19 @@ public sealed class HudCityTests : WorldTest
         GameManager.Instance.SetInternet(true);
         var key = button == "shop" ? "ClickShop" : "ClickInventory";
         var load = new TaskCompletionSource();
-        var (shopLoader, bagLoader) = (ButtonFuntionUIGlobal.ShopDataLoader, ButtonFuntionUIGlobal.InventoryDataLoader);
-        ButtonFuntionUIGlobal.ShopDataLoader = ButtonFuntionUIGlobal.InventoryDataLoader = () => load.Task;
-        try
-        {
-            var buttons = hud.ButtonFuntionUI!;
-            Click(button == "shop" ? buttons.btnShops[0] : buttons.btnInventory!);
-            Assert.True(PopupManager.Instance.IsLoading(key));
-            Assert.True(hud.IsShown);
+        Provide<IItemScreenData>(new FakeItemScreenData(() => load.Task));
+        var buttons = hud.ButtonFuntionUI!;
+        Click(button == "shop" ? buttons.btnShops[0] : buttons.btnInventory!);
+        Assert.True(PopupManager.Instance.IsLoading(key));
+        Assert.True(hud.IsShown);
 
-            load.SetResult();
-            Host.Step(2);
-            Assert.False(PopupManager.Instance.IsLoading(key));
-            Assert.False(hud.IsShown);
+        load.SetResult();
+        Host.Step(2);
+        Assert.False(PopupManager.Instance.IsLoading(key));
+        Assert.False(hud.IsShown);
 
-            UIGlobalScreen.NotifyOpenIGlobal();
-            Assert.True(hud.IsShown);
-        }
-        finally
-        {
-            (ButtonFuntionUIGlobal.ShopDataLoader, ButtonFuntionUIGlobal.InventoryDataLoader) = (shopLoader, bagLoader);
-        }
+        UIGlobalScreen.NotifyOpenIGlobal();
+        Assert.True(hud.IsShown);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Game.Tests.Core;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Typography;
@@ -20,13 +21,6 @@ public sealed class NpcDialogTests : WorldTest
         detail.voiceType = NPCInfo.VoiceTypeEnum.OLD_MAN;
         MasterManager.SettingGeneralSO!.SetDefaultSettings();
         MasterManager.SettingGeneralSO.SetLanguageSO("vi");
-    }
-
-    public override void Dispose()
-    {
-        PopupDialog.DoActionByType = Zavrin.World.NpcTalk.DoActionByType;
-        PopupDialog.TriggerCurrentStepMainQuest = () => Task.CompletedTask;
-        base.Dispose();
     }
 
     private static NPCDetailSO Detail(ENPCType type)
@@ -75,12 +69,12 @@ public sealed class NpcDialogTests : WorldTest
     public void An_npc_with_one_quest_plays_its_talk_at_once_and_its_end_moves_the_open_quest_step_on()
     {
         var steps = 0;
-        PopupDialog.TriggerCurrentStepMainQuest = () =>
+        Provide<IQuestStepTrigger>(new FakeQuestSteps(() =>
         {
             steps++;
             return Task.CompletedTask;
-        };
-        PopupDialog.DoActionByType = _ => Task.CompletedTask;
+        }));
+        Provide<IFunctionCommonService>(new FakeFunctions(_ => Task.CompletedTask));
         AddQuestTalk("QUEST_A_1", "QUEST_A_2");
 
         Assert.True(Popups.CheckNPCHasQuestAndShow(Tho, null));
@@ -158,11 +152,11 @@ public sealed class NpcDialogTests : WorldTest
         var sound = SoundManager.Instance;
 
         Popups.ShowPopupDialog(Tho, null, checkHasQuest: false);
-        for (var i = 0; i < 20 && !sound.VoiceSource.IsPlaying; i++)
-        {
-            Host.Step();
-            Thread.Sleep(5);
-        }
+        // A stored voice is read off the frame loop; without one, the line is silent within the frames it would have started in.
+        if (speaks)
+            FramesUntil(() => sound.VoiceSource.IsPlaying, "the stored voice");
+        else
+            Host.Step(20);
 
         Assert.Equal(speaks, sound.VoiceSource.IsPlaying);
         Assert.False(Popups.IsLoading(ZRNTextToSpeech.LoadingKey));

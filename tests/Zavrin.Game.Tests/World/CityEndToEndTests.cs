@@ -1,51 +1,17 @@
 using System.Numerics;
-using System.Security.Authentication;
 using Microsoft.Data.Sqlite;
-using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Game.Tests.Accounts;
 using Zavrin.Game.Tests.Realtime.Support;
-using Zavrin.Engine.Async;
 using Zavrin.Login;
-using Zavrin.SslSocket;
 using Zavrin.MyHouse;
 using Zavrin.Minimap;
 
 namespace Zavrin.Game.Tests.World;
 
 /// <summary>The game against a local world started on a fresh data folder: from quick play into the city, with a second player there.</summary>
-public sealed class CityEndToEndTests : AccountsTest
+public sealed class CityEndToEndTests : Road.GameRoadTest
 {
     private const string City = "city-zavrin";
-
-    public CityEndToEndTests()
-    {
-        ServeMaps();
-        // What the game's start-up sets up for the realtime side: the main-thread queue and trust in the world's authority.
-        EngineObject.DontDestroyOnLoad(new GameObject(nameof(MainThreadQueue)).AddComponent<MainThreadQueue>().GameObject);
-        RealtimeSettings.Use(new RealtimeSettings { TrustedAuthority = Endpoints.CertificateAuthority, Protocols = SslProtocols.Tls12 | SslProtocols.Tls13 });
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        RealtimeSettings.Use(new RealtimeSettings());
-    }
-
-    /// <summary>A fresh device: quick play, the character, and straight into the city with its NPCs.</summary>
-    private CitySetup EnterCity()
-    {
-        var login = OpenLogin();
-        login.Screen.BtnQuickLoginAll.OnClick.Invoke();
-        WaitFor(() => login.Creation.IsShown, "character creation");
-        login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
-        login.Creation.AgeUser.btnComplete.OnClick.Invoke();
-        login.Creation.SkinUser.ipfDisplayName.Text = "Bé Thỏ";
-        login.Creation.SkinUser.Complete().Forget("Character creation");
-        WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
-        WaitFor(() => EngineObject.FindObjectsByType<BaseNPC>().Count > 0, "the NPCs of the login data");
-        return CitySetup.Current!;
-    }
 
     [Fact]
     public void Quick_play_reaches_the_city_where_two_players_see_each_other_walk_and_ride()
@@ -122,14 +88,6 @@ public sealed class CityEndToEndTests : AccountsTest
         }
         Settle();
     }
-
-    private T Await<T>(Task<T> task)
-    {
-        WaitFor(() => task.IsCompleted, "the second player's call");
-        return task.GetAwaiter().GetResult();
-    }
-
-    private void Await(Task task) => WaitFor(() => task.IsCompleted, "the second player's call");
 
     private void GiveItem(string userId, string item) =>
         Execute("INSERT INTO inventory (user_id, item_id, amount) VALUES ($id, $item, 1)", ("$id", userId), ("$item", item));

@@ -157,7 +157,7 @@ public sealed class MapAndDataTests : WorldTest
         var controller = new GameObject("vehicle").AddComponent<VehicleController>();
         controller.PutUseVehicle = _ => Task.FromResult(serverSays);
         controller.SetDataInventoryItem(new InventoryItemModel { ItemId = "kart", CategoryType = ItemCategoryEnum.Vehicle });
-        VehicleManager.LoadModel = (key, parent) => Task.FromResult<GameObject?>(new GameObject(key, parent));
+        player.vehicleManager!.LoadModel = (key, parent) => Task.FromResult<GameObject?>(new GameObject(key, parent));
 
         await controller.ClickCallVehicle();
         await player.vehicleManager!.SetVehicle(Data.UserDataVariable.VehicleId.Value);

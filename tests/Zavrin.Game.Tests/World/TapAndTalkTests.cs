@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Common;
+using Zavrin.Game.Tests.Core;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
@@ -112,7 +113,7 @@ public sealed class TapAndTalkTests : WorldTest
                 box.OnPickUp = _ => did.Add("picked");
                 return box.GameObject;
             default:
-                var board = Box(kind, Vector3.Zero, WorldLayers.LeaderBoard).AddComponent<LeaderBoardMiniGame3DController>();
+                var board = Box(kind, Vector3.Zero, WorldLayers.LeaderBoard).AddComponent<Zavrin.MiniGame.LeaderBoardMiniGame3DController>();
                 board.gameType = GameType.Jumpy;
                 return board.GameObject;
         }
@@ -130,7 +131,7 @@ public sealed class TapAndTalkTests : WorldTest
     public void Each_kind_of_tapped_thing_goes_to_its_own_detector(string kind, string outcome)
     {
         var did = new List<string>();
-        LeaderBoardMiniGame3DController.OpenLeaderBoard = game => did.Add("leaderboard of " + game);
+        Provide<ILeaderBoardPopup>(new FakeLeaderBoard(game => did.Add("leaderboard of " + game)));
         EventManager.Instance.AddEvent(EventName.ClickUserInfo, id => did.Add("info of " + id));
         EventManager.Instance.AddEvent(EventName.HideUIGlobal, _ => did.Add(EventName.HideUIGlobal));
         Data.UserDataVariable.SetData(new Zavrin.Model.UserModel { Id = "me", Equipments = [] }, true);
@@ -146,7 +147,6 @@ public sealed class TapAndTalkTests : WorldTest
             did.Add("play with the pet");
 
         Assert.Equal(outcome, string.Join(", ", did.OrderBy(d => d == EventName.HideUIGlobal)));
-        LeaderBoardMiniGame3DController.OpenLeaderBoard = null;
         InputManager.OtherInfo = null;
     }
 
@@ -209,11 +209,11 @@ public sealed class TapAndTalkTests : WorldTest
     public void A_three_line_quest_talk_types_each_line_at_60_characters_a_second_after_half_a_second()
     {
         var ended = new List<NPCFunctionType>();
-        PopupDialog.DoActionByType = f =>
+        Provide<IFunctionCommonService>(new FakeFunctions(f =>
         {
             ended.Add(f);
             return Task.CompletedTask;
-        };
+        }));
         var dialog = PopupDialog.Create();
         var lines = new[] { new string('a', 30), "second line", "third" };
         dialog.ShowTalk(new NPCTalkQuestActionMetadata { Type = ENPCType.NPC_6_THO, ContentDialogKeys = [.. lines], FunctionType = NPCFunctionType.Learning }, NPCFunctionType.None, false);

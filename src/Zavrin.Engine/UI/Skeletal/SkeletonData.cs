@@ -1,6 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
 
 namespace Zavrin.Engine.UI.Skeletal;
@@ -14,6 +13,13 @@ public sealed record SkeletonData
 {
     /// <summary>How a skeleton's file name ends in a content source folder.</summary>
     public const string FileExtension = ".skeleton.json";
+
+    // Camel case and no nulls written, as the content catalogue's own files.
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
+    {
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    };
 
     /// <summary>The design box's width; a graphic fits this box into its rectangle.</summary>
     public float Width { get; init; } = 100;
@@ -34,7 +40,7 @@ public sealed record SkeletonData
     public SkeletonAnimationData? FindAnimation(string name) => Animations.FirstOrDefault(a => a.Name == name);
 
     /// <summary>The skeleton as indented JSON.</summary>
-    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, ContentCatalog.Json);
+    public byte[] ToJson() => JsonSerializer.SerializeToUtf8Bytes(this, Json);
 
     /// <summary>Reads and checks a skeleton; malformed input throws <see cref="InvalidDataException"/> naming what is wrong.</summary>
     public static SkeletonData Parse(ReadOnlySpan<byte> json)
@@ -42,7 +48,7 @@ public sealed record SkeletonData
         SkeletonData? data;
         try
         {
-            data = JsonSerializer.Deserialize<SkeletonData>(json, ContentCatalog.Json);
+            data = JsonSerializer.Deserialize<SkeletonData>(json, Json);
         }
         catch (JsonException e)
         {

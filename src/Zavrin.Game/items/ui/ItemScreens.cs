@@ -24,15 +24,13 @@ public static class ItemScreens
 
     public static UIInventory? Inventory => EngineObject.FindFirstObjectByType<UIInventory>();
 
-    /// <summary>Registers the two screens' templates and gives the head-up display the loads of their lists.</summary>
+    /// <summary>Registers the two screens' templates.</summary>
     public static void Register(TemplateLibrary templates)
     {
         if (!templates.Contains(ShopTemplate))
             templates.Register(ShopTemplate, root => root.AddComponent<UIShop>());
         if (!templates.Contains(InventoryTemplate))
             templates.Register(InventoryTemplate, root => root.AddComponent<UIInventory>());
-        ButtonFuntionUIGlobal.ShopDataLoader ??= LoadShop;
-        ButtonFuntionUIGlobal.InventoryDataLoader ??= LoadInventory;
     }
 
     /// <summary>Clears the shop's list and loads it when empty.</summary>

@@ -24,11 +24,11 @@ public class AnalyticsManager : Singleton<AnalyticsManager>
     private string _analyticsToken = string.Empty;
     private ConfigListVolume _configList = new();
 
-    /// <summary>Where events go; a file of JSON lines in the data folder unless the app sets another.</summary>
-    public static AnalyticsSink? Sink { get; set; }
+    /// <summary>The remote-configuration key of the volume settings.</summary>
+    public const string RemoteVolumeKey = "ConfigListVolume";
 
-    /// <summary>The remote-configuration value "ConfigListVolume", or null when the service has none.</summary>
-    public static Func<string?> RemoteVolumeSettings { get; set; } = () => null;
+    /// <summary>Where events go: a file of JSON lines in the run's data folder, from the start on.</summary>
+    public AnalyticsSink? Sink { get; private set; }
 
     /// <summary>The events sent so far in this run, oldest first.</summary>
     public IReadOnlyList<CustomEvent> Sent
@@ -56,7 +56,7 @@ public class AnalyticsManager : Singleton<AnalyticsManager>
         Sink ??= new AnalyticsSink(Path.Combine(DataFolder.Path, AnalyticsSink.DefaultFileName));
         Sink.Initialize();
         MarkReady();
-        ReadVolumeSettings(RemoteVolumeSettings());
+        ReadVolumeSettings(GameServices.Find<IRemoteConfiguration>()?.GetString(RemoteVolumeKey));
     }
 
     public void MarkReady()

@@ -11,7 +11,7 @@ namespace Zavrin;
 /// each move needs, so NPCs, dialogs, quest steps and tutorials all move the player the same way.
 /// Holds no state: create one where it is needed.
 /// </summary>
-public sealed class FunctionCommonService
+public sealed class FunctionCommonService : IFunctionCommonService
 {
     public const string FIRST_LOADING_HOUSE_START = "FIRST_LOADING_HOUSE_START";
     public const string FIRST_LOADING_HOUSE_END = "FIRST_LOADING_HOUSE_END";

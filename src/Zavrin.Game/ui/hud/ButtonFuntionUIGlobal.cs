@@ -22,12 +22,6 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
     /// <summary>Runs before the inventory opens.</summary>
     public List<Action> onClickInventory = new();
 
-    /// <summary>Refills the shop's data cache; the shop feature provides it.</summary>
-    public static Func<Task>? ShopDataLoader { get; set; }
-
-    /// <summary>Refills the inventory's data cache and its pets' health; the items feature provides it.</summary>
-    public static Func<Task>? InventoryDataLoader { get; set; }
-
     public Button? BtnFriend => btnFriend;
 
     /// <summary>Wires the buttons this screen has; a missing one stays unwired.</summary>
@@ -103,9 +97,9 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
         }
     }
 
-    public Task GetDataShop() => Load("ClickShop", ShopDataLoader, PopupManager.Instance.ShowShop);
+    public Task GetDataShop() => Load("ClickShop", () => GameServices.Get<IItemScreenData>().LoadShop(), PopupManager.Instance.ShowShop);
 
-    public Task GetDataInventory() => Load("ClickInventory", InventoryDataLoader, () =>
+    public Task GetDataInventory() => Load("ClickInventory", () => GameServices.Get<IItemScreenData>().LoadInventory(), () =>
     {
         foreach (var action in onClickInventory)
             action();
@@ -135,13 +129,12 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
 
     public void SetActiveButtonFriend(bool active) => btnFriend?.GameObject.SetActive(active);
 
-    private async Task Load(string key, Func<Task>? refill, Action open)
+    private async Task Load(string key, Func<Task> refill, Action open)
     {
         if (!GameManager.Instance.HasInternet(true))
             return;
         PopupManager.Instance.ShowLoading(key, null, LoadTimeOut);
-        if (refill is not null)
-            await refill();
+        await refill();
         open();
         EventManager.Instance.Notify("LockCamera", this);
         EventManager.Instance.Notify(EventName.HideUIMyHouse);

@@ -18,6 +18,9 @@ public partial class UIGlobalScreen : Behaviour
     /// <summary>The running head-up display, set when it has started.</summary>
     public static UIGlobalScreen? Instance;
 
+    /// <summary>The topic on which the minigame select opens.</summary>
+    public const string ShowMiniGameSelect = "ShowMiniGameSelect";
+
     public FrameActionExecutor? frameActionExecutorRebuildLayout;
     public RebuildLayouts rebuilder = new();
     public Button? btnSelectMap, btnGoHome, btnMapcity, btnSetting, btnMiniGame, btnEvent, btnMutiplayer, btnMiniMap;
@@ -258,7 +261,14 @@ public partial class UIGlobalScreen : Behaviour
         _inOutSide = true;
     }
 
-    private void ShowMiniGame(object? data) => EventManager.Instance.Notify("ShowMiniGameSelect");
+    /// <summary>Opens the minigame select; while the game has none yet, a notice says the games are on their way.</summary>
+    private void ShowMiniGame(object? data)
+    {
+        if (EventManager.Instance.HasObservers(ShowMiniGameSelect))
+            EventManager.Instance.Notify(ShowMiniGameSelect);
+        else
+            PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.MINIGAME_coming_soon, TextTerms.COMMON_button_close, null, true);
+    }
 
     private void ShowUIMyHouse()
     {
@@ -300,7 +310,7 @@ public partial class UIGlobalScreen : Behaviour
         if (txtLevel is not null)
             txtLevel.Value = user.Level.Value.ToString(CultureInfo.InvariantCulture);
         if (txtGold is not null)
-            txtGold.Value = user.TotalGold.Value.ToString("N0", CultureInfo.GetCultureInfo("vi-VN"));
+            txtGold.Value = Utils.GoldText(user.TotalGold.Value);
     }
 
     public void SetValueExpSlider()

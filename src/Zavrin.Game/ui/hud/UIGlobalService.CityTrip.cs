@@ -71,7 +71,28 @@ public sealed partial class UIGlobalService
                 break;
         }
         EventManager.Instance.Notify(EventName.ReceiveInputChange, false);
-        await scenes.LoadSceneContentWithLoading(_mapURL, LoadSceneMode.Additive, OnMapIn);
+        var left = scene == Scenes.CityMap ? CurrentMapKey() : null;
+        if (scene == Scenes.CityMap)
+            RemoveCurrentMap(scenes);
+        if (!await scenes.LoadSceneContentWithLoading(_mapURL, LoadSceneMode.Additive, OnMapIn) && left is not null)
+        {
+            // The chosen town could not be had: the child goes back to the town just left.
+            await scenes.LoadSceneContentWithLoading(left, LoadSceneMode.Additive, OnMapIn);
+        }
+    }
+
+    /// <summary>The content key of the map the player is in, or null.</summary>
+    private static string? CurrentMapKey()
+    {
+        var data = MasterManager.DataManager;
+        return data?.MapDataSo.GetURLMap(data.UserDataVariable.GetCurrentMapId()) is { Length: > 0 } key ? key : null;
+    }
+
+    /// <summary>Closes the map the player is in.</summary>
+    private static void RemoveCurrentMap(SceneGameManager scenes)
+    {
+        if (CurrentMapKey() is { } key)
+            scenes.RemoveScene(SceneGameManager.CutExtension(key));
     }
 
     private void OnMapIn()

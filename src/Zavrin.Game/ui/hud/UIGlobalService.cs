@@ -17,11 +17,8 @@ public sealed partial class UIGlobalService
         Basketball = 6,
     }
 
-    /// <summary>Finds the id of an NPC of the current map by its unique name (tests put their own in).</summary>
-    public static Func<string, string?> NpcIdLookup { get; set; } =
-        name => MasterManager.DataManager?.NpcDataSo.GetNPCIdInCurrentMapByUniqueName(name);
-
-    public string? FindNpcId(string uniqueName) => NpcIdLookup(uniqueName);
+    /// <summary>Finds the id of an NPC of the current map by its unique name.</summary>
+    public string? FindNpcId(string uniqueName) => MasterManager.DataManager?.NpcDataSo.GetNPCIdInCurrentMapByUniqueName(uniqueName);
 
     /// <summary>The player's own profile, once its record and summary are filled in.</summary>
     public async void OnClickProfile()

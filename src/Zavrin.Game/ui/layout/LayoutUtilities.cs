@@ -8,7 +8,7 @@ using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI;
 
 /// <summary>Rebuilds its rectangles after the frame ends and reports a frame later; a newer call replaces a running one.</summary>
-public sealed class RebuildLayoutComponent : Behaviour
+public class RebuildLayoutComponent : Behaviour
 {
     public RectTransform?[] rectToRebuilds = [];
     private Routine? _rebuildCoroutine;

@@ -102,8 +102,8 @@ public partial class PopupManager
     {
         try
         {
-            if (!string.IsNullOrEmpty(userId) && ProfileUserLookup is { } lookup)
-                await lookup(userId);
+            if (!string.IsNullOrEmpty(userId))
+                await SocketDataManager.Instance.TryGetUser(userId);
             SceneGameManager.Instance.LoadScene("ProfileUpdate", LoadSceneMode.Additive, null, false);
             EventManager.Instance.Notify(EventName.LockCamera, this);
             EventManager.Instance.Notify(EventName.HideUIMyHouse);
@@ -114,7 +114,4 @@ public partial class PopupManager
             Debugger.LogException(e, "Opening the profile failed");
         }
     }
-
-    /// <summary>Puts a user into the user directory; the realtime directory provides it.</summary>
-    public static Func<string, Task>? ProfileUserLookup { get; set; }
 }

@@ -2,7 +2,10 @@ using Zavrin.Engine.Core;
 
 namespace Zavrin.Popups;
 
-/// <summary>The popup templates the UI framework itself provides, by name; features register their own.</summary>
+/// <summary>
+/// The popup templates the UI framework itself provides, by name. The features' own are registered by the
+/// composition root at start-up.
+/// </summary>
 public static class PopupTemplates
 {
     /// <summary>The first-order notice is a notice template of its own, so it never shares the queue's.</summary>
@@ -20,18 +23,10 @@ public static class PopupTemplates
         Register(templates, nameof(HintPopup), HintPopup.Build);
         Register(templates, nameof(NoticeChoicePopup), NoticeChoicePopup.Build);
         Register(templates, nameof(UpComingPopup), UpComingPopup.Build);
-        Register(templates, PopupDialog.Template, PopupDialog.Build);
-        Register(templates, PopupDialogNewbie.Template, PopupDialogNewbie.Build);
-        Register(templates, PopupNPCQuests.Template, PopupNPCQuests.Build);
-        Register(templates, nameof(ViewPopRecallPet), ViewPopRecallPet.Build);
-        Register(templates, nameof(PopupConfirmBuyingLand), PopupConfirmBuyingLand.Build);
-        Register(templates, nameof(PopupInteracPet), PopupInteracPet.Build);
-        Register(templates, nameof(ExchangeEventPopupInfomation), ExchangeEventPopupInfomation.Build);
-        ItemScreens.Register(templates);
-        FeatureEntryTemplates.Register(templates, Register);
     }
 
-    private static void Register(TemplateLibrary templates, string name, Action<GameObject> build, bool destroyOnClear = false)
+    /// <summary>Registers a popup template unless the library has one of that name; a destroy-on-clear popup is destroyed when hidden.</summary>
+    public static void Register(TemplateLibrary templates, string name, Action<GameObject> build, bool destroyOnClear = false)
     {
         if (templates.Contains(name))
             return;

@@ -1,11 +1,13 @@
 using Zavrin.Engine.Async;
 using System.Numerics;
+using Zavrin;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Model;
+using Zavrin.UIGlobal;
 using Zavrin.UiKit;
 
 /// <summary>
@@ -39,9 +41,6 @@ public sealed class MapSelectionScreen : Behaviour
     public bool PrevInteractable => _prevButton.Interactable;
 
     public IReadOnlyList<BtnMapItem> Slots => _slots;
-
-    /// <summary>Loads a map's scene (the scene service: from the house additively, from a map as the only scene).</summary>
-    public static Action<MapModel>? OpenMap { get; set; }
 
     protected override void Start()
     {
@@ -184,16 +183,22 @@ public sealed class BtnMapItem : Behaviour
         }
     }
 
+    /// <summary>
+    /// Travels to the map: from the house the map replaces the house; from another map the map the player is in
+    /// closes and the chosen one opens under the head-up display. Its content is downloaded first when missing.
+    /// </summary>
     public void OnSelectMap()
     {
-        if (_mapURL.Length == 0 || _map is null)
+        if (_mapURL.Length == 0)
             return;
-        if (_mapId == MasterManager.DataManager?.UserDataVariable.GetCurrentMapId() && !Zavrin.Engine.Hosting.EngineRuntime.Current.Scenes.IsLoaded("MyHouse"))
+        var inHouse = SceneGameManager.Instance.ContainSceneSystem(SceneNameConfig.MY_HOUSE);
+        if (!inHouse && _mapId == MasterManager.DataManager?.UserDataVariable.GetCurrentMapId())
         {
             EventManager.Instance.Notify(EventName.ON_CLOSE_SELECT_MAP);
             return;
         }
-        MapSelectionScreen.OpenMap?.Invoke(_map);
+        LoadingProcess.Instance.SetActive(true);
+        new UIGlobalService().JoinMap(inHouse ? UIGlobalService.Scenes.MyHouse : UIGlobalService.Scenes.CityMap, _mapId, _mapURL).Forget("Map trip");
     }
 
     public static BtnMapItem Create(Transform parent, Vector2 at)

@@ -1,3 +1,5 @@
+using Zavrin.Common;
+
 namespace Zavrin.World;
 
 /// <summary>
@@ -6,11 +8,9 @@ namespace Zavrin.World;
 /// </summary>
 public static class NpcTalk
 {
-    /// <summary>What a feature button opens; the game's navigation service sets it.</summary>
-    public static Func<NPCFunctionType, Task>? Navigate { get; set; }
-
+    /// <summary>What a feature button opens, through the game's navigation service.</summary>
     public static Task DoActionByType(NPCFunctionType function) =>
-        function == NPCFunctionType.None || Navigate is null ? Task.CompletedTask : Navigate(function);
+        function == NPCFunctionType.None ? Task.CompletedTask : GameServices.Get<IFunctionCommonService>().DoActionByType(function);
 
     public static void ShowPopupDialogDontAction(ENPCType type) => PopupManager.Instance.ShowPopupDialogDontAction(type);
 

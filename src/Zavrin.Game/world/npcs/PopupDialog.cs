@@ -46,12 +46,6 @@ public sealed class PopupDialog : Behaviour
 
     public Action? DefaultAction => _onDefaultAction;
 
-    /// <summary>Runs a talk's function when it ends (the navigation service's action by type).</summary>
-    public static Func<NPCFunctionType, Task> DoActionByType { get; set; } = NpcTalk.DoActionByType;
-
-    /// <summary>Moves the player's current main-quest step on (the quest service).</summary>
-    public static Func<Task> TriggerCurrentStepMainQuest { get; set; } = () => Task.CompletedTask;
-
     public bool IsHidden { get; private set; }
 
     /// <summary>A new dialog from its template under the popup panel, growing in.</summary>
@@ -168,7 +162,7 @@ public sealed class PopupDialog : Behaviour
 
     public void ShowTalk(NPCTalkQuestActionMetadata metadata, NPCFunctionType feature, bool triggerStep)
     {
-        _onDefaultAction = feature == NPCFunctionType.None ? null : () => DoActionByType(feature).Forget("NPC action");
+        _onDefaultAction = feature == NPCFunctionType.None ? null : () => NpcTalk.DoActionByType(feature).Forget("NPC action");
         StartTalk(metadata, triggerStep);
     }
 
@@ -217,7 +211,7 @@ public sealed class PopupDialog : Behaviour
         var trigger = triggerStep;
         if (data.FunctionType != NPCFunctionType.DoneTalkNPC)
         {
-            await DoActionByType(data.FunctionType);
+            await NpcTalk.DoActionByType(data.FunctionType);
             if (trigger)
                 TriggerCurrentStepMainQuest().Forget("Quest step");
         }
@@ -225,7 +219,10 @@ public sealed class PopupDialog : Behaviour
         {
             if (trigger)
                 await TriggerCurrentStepMainQuest();
-            await DoActionByType(NPCFunctionType.DoneTalkNPC);
+            await NpcTalk.DoActionByType(NPCFunctionType.DoneTalkNPC);
         }
     }
+
+    private static Task TriggerCurrentStepMainQuest() =>
+        GameServices.Find<IQuestStepTrigger>()?.TriggerCurrentStepMainQuest() ?? Task.CompletedTask;
 }

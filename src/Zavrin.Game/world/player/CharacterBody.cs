@@ -61,6 +61,9 @@ public sealed class CharacterBody : Behaviour
     /// <summary>The items' look that dresses this body from equipment ids.</summary>
     public SimpleSkinPlayer Look { get; private set; } = null!;
 
+    /// <summary>The head bone: name plates ride on it.</summary>
+    public Transform Head => _bones[HumanoidBones.Head];
+
     /// <summary>The point over the head where the name and title float.</summary>
     public Transform HeadPlate { get; private set; } = null!;
 

@@ -2,7 +2,9 @@ using Zavrin.Engine.Hosting;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Input;
+using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin.World;
 
@@ -10,12 +12,27 @@ namespace Zavrin.World;
 /// The third-person camera on the main camera: follows its target from behind and above, and while its
 /// orbit switch is on a drag of the primary pointer turns it around the target (sideways) and tilts it (up
 /// and down, within limits). The follow rig can be switched off as a whole (a screen has the camera).
+/// It keeps a clear line to its target: a wall or the ground between them pulls it in at once, and it eases
+/// back out once the line is clear again, as a third-person camera does.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
     public const float DegreesPerPixel = 0.25f;
 
+    /// <summary>How far in front of an obstacle the camera stops, so the near plane does not cut into it.</summary>
+    public const float ObstaclePadding = 0.3f;
+
+    /// <summary>The closest the camera comes to the target when an obstacle is right behind it.</summary>
+    public const float MinDistance = 0.5f;
+
+    /// <summary>How fast the camera moves back out once its line is clear, units per second.</summary>
+    public const float EaseOutSpeed = 6f;
+
+    /// <summary>What blocks the camera: the town's buildings and ground, never characters, pets or triggers.</summary>
+    public const int ObstacleMask = 1 << Layers.Default;
+
     private bool _dragging;
+    private float? _shownDistance;
 
     public Transform? Target { get; set; }
 
@@ -72,7 +89,10 @@ public sealed class FollowCamera : Behaviour
         Place();
     }
 
-    /// <summary>Puts the camera at its orbit point and looks at the target.</summary>
+    /// <summary>The camera's distance from the focus now: <see cref="Distance"/>, or less while something is in the way.</summary>
+    public float ShownDistance => _shownDistance ?? Distance;
+
+    /// <summary>Puts the camera at its orbit point, or in front of what blocks the line to it, and looks at the target.</summary>
     public void Place()
     {
         if (Target is null)
@@ -80,9 +100,24 @@ public sealed class FollowCamera : Behaviour
         var focus = Target.Position + new Vector3(0, Height, 0);
         var rotation = MathUtil.FromEulerDegrees(-Pitch, Yaw, 0);
         var back = Vector3.Transform(Vector3.UnitZ, rotation);
-        Transform.Position = focus + back * Distance;
+        var clear = ClearDistance(focus, back, Distance);
+        // Pull in at once (the target must never vanish), ease back out so that passing a post does not jolt the view.
+        var shown = _shownDistance is { } last && clear > last ? Math.Min(clear, last + EaseOutSpeed * Time.DeltaTime) : clear;
+        _shownDistance = shown;
+        Transform.Position = focus + back * shown;
         Transform.LookAt(focus);
     }
+
+    /// <summary>How far from <paramref name="focus"/> along <paramref name="back"/> the camera can stand, at most <paramref name="wanted"/>.</summary>
+    public static float ClearDistance(Vector3 focus, Vector3 back, float wanted)
+    {
+        if (!Physics.Raycast(new Ray(focus, back), out var hit, wanted + ObstaclePadding, ObstacleMask))
+            return wanted;
+        return Math.Clamp(hit.Distance - ObstaclePadding, Math.Min(MinDistance, wanted), wanted);
+    }
+
+    /// <summary>Forgets the eased distance, so the next placement jumps straight to where the camera belongs (a teleport, a new map).</summary>
+    public void Snap() => _shownDistance = null;
 
     /// <summary>Turns the camera to look the way the target faces.</summary>
     public void BehindTarget()
@@ -90,6 +125,7 @@ public sealed class FollowCamera : Behaviour
         if (Target is null)
             return;
         Yaw = MathUtil.ToEulerDegrees(Target.Rotation).Y;
+        Snap();
         Place();
     }
 

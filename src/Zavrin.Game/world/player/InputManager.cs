@@ -86,6 +86,8 @@ public sealed class InputManager : Behaviour
         // Popups opened after the city is gone must not count on a destroyed manager.
         if (OnPopupChangeAction == OnPopupChange)
             OnPopupChangeAction = null;
+        if (SetIdlePlayerAction == SetMoveToZero)
+            SetIdlePlayerAction = null;
     }
 
     public void Register()

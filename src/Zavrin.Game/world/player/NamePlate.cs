@@ -1,7 +1,9 @@
 using Zavrin.Engine.Hosting;
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
@@ -15,7 +17,13 @@ namespace Zavrin.World;
 /// </summary>
 public sealed class NamePlate : Behaviour
 {
+    /// <summary>How far over the head bone a character's plate floats: just clear of the hair and most hats.</summary>
+    public const float HeadClearance = 0.62f;
+
     public Transform? anchor;
+
+    /// <summary>The head bone the plate rides on (it bobs, jumps and sits on a vehicle with the body); null: <see cref="anchor"/>.</summary>
+    public Transform? head;
 
     public string DisplayName { get; private set; } = string.Empty;
 
@@ -51,18 +59,31 @@ public sealed class NamePlate : Behaviour
 
     protected override void OnDisable() => NamePlateLayer.Unregister(this);
 
-    public Vector3 WorldPoint => (anchor ?? Transform).Position;
+    public Vector3 WorldPoint => head is not null ? head.Position + new Vector3(0, HeadClearance, 0) : (anchor ?? Transform).Position;
 }
 
-/// <summary>Places pooled labels over the nearest visible plates each frame.</summary>
+/// <summary>
+/// Places pooled labels over the nearest visible plates each frame. A plate behind a wall is hidden, plates
+/// fade out with distance, and a plate that would cover a nearer one's label is left out, so a crowd reads as
+/// a few names rather than a pile of text. The player's own plate comes first.
+/// </summary>
 public sealed class NamePlateLayer : Behaviour
 {
     public const int MaxShown = 14;
     public const float MaxDistance = 18f;
 
+    /// <summary>Plates nearer than this are opaque; from here to <see cref="MaxDistance"/> they fade out.</summary>
+    public const float FadeStart = 10f;
+
+    /// <summary>What hides a plate: the town's buildings and ground (characters never hide each other's names).</summary>
+    public const int OccluderMask = 1 << Layers.Default;
+
     private static readonly List<NamePlate> Plates = new();
     private readonly List<Text> _labels = new();
+    private readonly List<CanvasGroup> _fades = new();
     private readonly List<(float Distance, NamePlate Plate)> _visible = new();
+    private readonly List<(Vector2 Screen, float Alpha, NamePlate Plate)> _placed = new();
+    private readonly List<RectF> _taken = new();
     private Canvas _canvas = null!;
 
     public static IReadOnlyList<NamePlate> Registered => Plates;
@@ -77,64 +98,111 @@ public sealed class NamePlateLayer : Behaviour
 
     public static NamePlateLayer Create()
     {
-        var canvas = UiFactory.Canvas("Name plates", sortingOrder: -10);
+        var canvas = UiFactory.Canvas("Name plates", sortingOrder: -10, edgeAnchored: true);
         var layer = canvas.GameObject.AddComponent<NamePlateLayer>();
         layer._canvas = canvas;
         return layer;
+    }
+
+    /// <summary>The plates drawn in the last frame, in drawing order, with their opacity.</summary>
+    public IEnumerable<(NamePlate Plate, float Alpha)> Shown => _placed.Select(p => (p.Plate, p.Alpha));
+
+    /// <summary>Opacity of a plate at <paramref name="distance"/> from the camera: 1 up close, 0 at <see cref="MaxDistance"/>.</summary>
+    public static float AlphaAt(float distance) => Math.Clamp((MaxDistance - distance) / (MaxDistance - FadeStart), 0f, 1f);
+
+    /// <summary>Whether something solid stands between the camera at <paramref name="eye"/> and the plate's point.</summary>
+    public static bool IsHidden(Vector3 eye, Vector3 point)
+    {
+        var toPoint = point - eye;
+        var distance = toPoint.Length();
+        if (distance < 1e-3f)
+            return false;
+        // A hit just short of the point is the plate's own character standing by a wall, not a wall in front.
+        return Physics.Raycast(new Ray(eye, toPoint / distance), out _, distance - 0.25f, OccluderMask);
     }
 
     protected override void LateUpdate()
     {
         var camera = Camera.Main;
         _visible.Clear();
+        _placed.Clear();
+        _taken.Clear();
         if (camera is not null)
-        {
-            var eye = camera.Transform.Position;
-            foreach (var plate in Plates)
-            {
-                if (!plate.HasName || !plate.IsActiveAndEnabled)
-                    continue;
-                var point = plate.WorldPoint;
-                var distance = Vector3.Distance(eye, point);
-                if (distance > MaxDistance)
-                    continue;
-                var screen = camera.WorldToScreenPoint(point);
-                if (screen.Z <= 0.3f || screen.X < 0 || screen.Y < 0 || screen.X > Screen.Width || screen.Y > Screen.Height)
-                    continue;
-                _visible.Add((distance, plate));
-            }
-            _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        }
-        var shown = Math.Min(MaxShown, _visible.Count);
-        while (_labels.Count < shown)
-            _labels.Add(NewLabel());
+            Choose(camera);
+        while (_labels.Count < _placed.Count)
+            NewLabel();
         var scale = _canvas.ScaleFactor <= 0 ? 1f : _canvas.ScaleFactor;
         for (var i = 0; i < _labels.Count; i++)
         {
             var label = _labels[i];
-            var on = i < shown;
+            var on = i < _placed.Count;
             if (label.GameObject.ActiveSelf != on)
                 label.GameObject.SetActive(on);
             if (!on)
                 continue;
-            var (distance, plate) = _visible[i];
-            var screen = camera!.WorldToScreenPoint(plate.WorldPoint);
+            var (screen, alpha, plate) = _placed[i];
             if (label.Value != plate.Markup)
                 label.Value = plate.Markup;
             label.Color = plate.IsMine ? UiTheme.Gold : UiTheme.OnDark;
-            label.FontSize = Math.Clamp(UiTheme.ButtonText + 4 - distance * 0.6f, UiTheme.SmallText, UiTheme.ButtonText);
+            label.FontSize = SizeAt(Vector3.Distance(camera!.Transform.Position, plate.WorldPoint));
+            _fades[i].Alpha = alpha;
             label.RectTransform.AnchoredPosition = new Vector2(screen.X / scale, screen.Y / scale);
         }
     }
 
-    private Text NewLabel()
+    private void Choose(Camera camera)
+    {
+        var eye = camera.Transform.Position;
+        foreach (var plate in Plates)
+        {
+            if (!plate.HasName || !plate.IsActiveAndEnabled)
+                continue;
+            var distance = Vector3.Distance(eye, plate.WorldPoint);
+            if (distance > MaxDistance)
+                continue;
+            // The player's own plate goes first whatever its distance: it is the one the child looks for.
+            _visible.Add((plate.IsMine ? -1f : distance, plate));
+        }
+        _visible.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, plate) in _visible)
+        {
+            if (_placed.Count == MaxShown)
+                break;
+            var point = plate.WorldPoint;
+            var screen = camera.WorldToScreenPoint(point);
+            if (screen.Z <= 0.3f || screen.X < 0 || screen.Y < 0 || screen.X > Screen.Width || screen.Y > Screen.Height)
+                continue;
+            if (!plate.IsMine && IsHidden(eye, point))
+                continue;
+            var distance = Vector3.Distance(eye, point);
+            var rect = Footprint(plate, new Vector2(screen.X, screen.Y), SizeAt(distance) * (_canvas.ScaleFactor <= 0 ? 1f : _canvas.ScaleFactor));
+            if (_taken.Any(taken => taken.Overlaps(rect)))
+                continue;
+            _taken.Add(rect);
+            _placed.Add((new Vector2(screen.X, screen.Y), plate.IsMine ? 1f : AlphaAt(distance), plate));
+        }
+    }
+
+    private static float SizeAt(float distance) => Math.Clamp(UiTheme.ButtonText + 4 - distance * 0.6f, UiTheme.SmallText, UiTheme.ButtonText);
+
+    /// <summary>The screen rectangle a plate's label covers, bottom centre at its point: an estimate from the text's length.</summary>
+    private static RectF Footprint(NamePlate plate, Vector2 bottomCentre, float pixelSize)
+    {
+        var chars = Math.Max(plate.DisplayName.Length, plate.Title.Length);
+        var width = Math.Max(2, chars) * pixelSize * 0.55f;
+        var height = pixelSize * (plate.Title.Length == 0 ? 1.2f : 2.2f);
+        return new RectF(bottomCentre.X - width / 2, bottomCentre.Y - height, width, height);
+    }
+
+    private void NewLabel()
     {
         var rect = UiFactory.Group(_canvas.Transform, "Plate", stretch: false);
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(260, 56);
+        _fades.Add(rect.GameObject.AddComponent<CanvasGroup>());
         var label = UiFactory.Label(rect, string.Empty, UiTheme.SmallText, UiTheme.OnDark, TextAnchor.LowerCenter, bold: true);
         label.RichText = true;
-        return label;
+        _labels.Add(label);
     }
 }

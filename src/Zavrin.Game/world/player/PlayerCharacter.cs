@@ -62,6 +62,7 @@ public static class PlayerCharacter
         go.AddComponent<BotLocomotion>().animation = animation;
         var plate = new GameObject("Name", go.Transform).AddComponent<NamePlate>();
         plate.Transform.LocalPosition = body.HeadPlate.LocalPosition;
+        plate.head = body.Head;
         go.AddComponent<BotPlateName>().plate = plate;
         return bot;
     }
@@ -87,6 +88,7 @@ public static class PlayerCharacter
         walker.playerAnimation = animation;
         player.mainPlayerAgent = walker;
         var plate = body.HeadPlate.GameObject.AddComponent<NamePlate>();
+        plate.head = body.Head;
         player.objName = plate;
         var vehicles = go.AddComponent<VehicleManager>();
         vehicles.mainPlayer = player;

@@ -9,6 +9,9 @@ public static class VehicleCatalog
     [
         Make("scooter", "Xe trượt", 160f, 5.5f, new Vector3(0, 0.24f, 0.1f), new Vector3(0, 2.35f, 0)),
         Make("kart", "Xe đua nhỏ", 210f, 7f, new Vector3(0, 0.55f, 0.3f), new Vector3(0, 2.7f, 0)),
+        // The shop's vehicles, under their item ids.
+        Make("vehicle-bike-red", "Xe đạp đỏ", 180f, 6f, new Vector3(0, 0.5f, 0.25f), new Vector3(0, 2.6f, 0)),
+        Make("vehicle-scooter-blue", "Xe trượt xanh", 200f, 6.5f, new Vector3(0, 0.24f, 0.1f), new Vector3(0, 2.35f, 0)),
     ];
 
     /// <summary>Adds the built-in vehicles the registry does not hold yet.</summary>

@@ -37,7 +37,7 @@ public sealed class VehicleManager : Behaviour
     public Vector3 defaultSquarePos = new(0, 2.1f, 0);
 
     /// <summary>Makes a vehicle model under a parent from its content key; null when the content cannot be had.</summary>
-    public static Func<string, Transform, Task<GameObject?>> LoadModel { get; set; } = (key, parent) => WorldContent.InstantiateAsync(key, parent);
+    public Func<string, Transform, Task<GameObject?>> LoadModel { get; set; } = (key, parent) => WorldContent.InstantiateAsync(key, parent);
 
     public string CurrentVehicleId => _vehicleId;
 
@@ -55,7 +55,12 @@ public sealed class VehicleManager : Behaviour
         try
         {
             var model = await LoadModel(ContentPrefix + id, Transform);
-            if (model is null || !this.IsAlive())
+            if (model is null)
+            {
+                Debugger.Log("Mount vehicle " + id + ": the content has no model " + ContentPrefix + id, LogLevel.WARNING);
+                return;
+            }
+            if (!this.IsAlive())
                 return;
             if (_vehicleGameObject.IsAlive() && _vehicleGameObject!.ActiveSelf)
                 Destroy(_vehicleGameObject);

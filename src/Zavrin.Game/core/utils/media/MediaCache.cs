@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Zavrin.Engine.Storage;
 
 namespace Zavrin.Common;
@@ -11,14 +13,18 @@ public sealed class MediaCache(string folder)
 {
     public string Folder { get; } = Path.GetFullPath(folder);
 
-    /// <summary>The last segment of the URL's path, decoded, without its extension; null when it has none.</summary>
+    /// <summary>
+    /// The cache name of a URL whose path ends in a file name with an extension: the SHA-256 of the whole
+    /// URL in hex, so two files of the same name at different addresses never share an entry; null otherwise.
+    /// </summary>
     public static string? NameFromUrl(string? url)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri))
             return null;
         var segment = Uri.UnescapeDataString(uri.AbsolutePath.Split('/')[^1]);
-        var dot = segment.LastIndexOf('.');
-        return dot > 0 ? segment[..dot] : null;
+        if (segment.LastIndexOf('.') <= 0)
+            return null;
+        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(uri.AbsoluteUri)));
     }
 
     public string PathOf(string name, string extension) => SafePath.Combine(Folder, name, extension);

@@ -3,17 +3,31 @@ using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Navigation;
 using Zavrin.Model;
 
 namespace Zavrin;
 
 /// <summary>
-/// Owns the walking bots: spawns them from the bot records, shows only those near the player, steps their state
-/// machines every frame and, when none is in sight, brings two hidden bots next to the player.
+/// Owns the walking bots: spawns them from the bot records around the spawn points, shows only those near the
+/// player, steps their state machines every frame and, when none is in sight, brings two hidden bots near the player.
 /// </summary>
 public sealed class BotManager : Behaviour
 {
     public const float MinDistanceShow = 15f;
+
+    /// <summary>Bots appear on a ring this far from their spawn point (or the player): never on top of the child.</summary>
+    public const float SpawnRingMin = 3.5f;
+
+    public const float SpawnRingMax = 9f;
+
+    /// <summary>The room a bot keeps from the others where it appears: two bodies side by side.</summary>
+    public const float BotSpacing = 1f;
+
+    /// <summary>The turn between one bot's place on the ring and the next: the golden angle, so bots spread evenly.</summary>
+    private const float SpreadDegrees = 137.5f;
+
+    private int _placed;
 
     private static ILogger Log => EngineLog.For("Bots");
 
@@ -76,7 +90,7 @@ public sealed class BotManager : Behaviour
         bot.GameObject.SetActive(true);
         bot.DeactiveNavmesh();
         bot.SetInfo(id, record.DisplayName, record.Level, record.Equipments);
-        bot.Transform.Position = GetRandomSpawnPosition() + new Vector3(Random.Next(3), 0, Random.Next(3));
+        bot.Transform.Position = AroundPoint(GetRandomSpawnPosition());
         bot.SetIdle();
         if (withPet)
         {
@@ -143,9 +157,53 @@ public sealed class BotManager : Behaviour
         {
             var bot = _inActiveBots[Random.Next(_inActiveBots.Count)];
             _inActiveBots.Remove(bot);
-            bot.Transform.Position = GetNearPosition() + new Vector3(Random.Next(3), 0, Random.Next(3));
+            bot.Transform.Position = AroundPoint(GetNearPosition());
             bot.GameObject.SetActive(true);
         }
+    }
+
+    /// <summary>
+    /// A place for the next bot on the ring around <paramref name="centre"/>: each bot turns a golden angle on
+    /// from the last, at a drawn distance, moved onto the walkable ground when the navigation mesh is loaded.
+    /// A place too close to the player, to a spawn point (where players appear) or to another bot is passed over
+    /// for the next.
+    /// </summary>
+    public Vector3 AroundPoint(Vector3 centre)
+    {
+        var point = centre;
+        for (var attempt = 0; attempt < 6; attempt++)
+        {
+            point = RingPoint(centre);
+            if (IsClear(point))
+                break;
+        }
+        return point;
+    }
+
+    private Vector3 RingPoint(Vector3 centre)
+    {
+        var angle = (_placed++ * SpreadDegrees + (float)Random.NextDouble() * 10f) * MathF.PI / 180f;
+        var radius = SpawnRingMin + (float)Random.NextDouble() * (SpawnRingMax - SpawnRingMin);
+        var point = centre + new Vector3(MathF.Cos(angle) * radius, 0, MathF.Sin(angle) * radius);
+        return NavigationSystem.Current.Active is { } mesh && mesh.SamplePosition(point, out var hit, 1f) ? hit.Position : point;
+    }
+
+    private bool IsClear(Vector3 point)
+    {
+        static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+        if (Flat(point, PlayerPosition) < SpawnRingMin)
+            return false;
+        foreach (var spawn in spawnPositions)
+        {
+            if (Flat(point, spawn) < SpawnRingMin)
+                return false;
+        }
+        foreach (var bot in bots.Values)
+        {
+            if (bot.GameObject.ActiveSelf && Flat(point, bot.Transform.Position) < BotSpacing)
+                return false;
+        }
+        return true;
     }
 
     private Vector3 PlayerPosition => roomManager?.myPlayer?.Transform.Position ?? Vector3.Zero;

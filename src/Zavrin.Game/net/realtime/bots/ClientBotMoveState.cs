@@ -3,7 +3,7 @@ using Zavrin.Engine.Navigation;
 
 namespace Zavrin;
 
-/// <summary>Walks to a spawn point, or one time in three to a spot next to the player, then goes idle.</summary>
+/// <summary>Walks to a spot around a spawn point, or one time in three to a spot a few steps from the player, then goes idle.</summary>
 public sealed class ClientBotMoveState(ClientBotStateController controller) : ClientBotStateBase(controller)
 {
     private readonly NavMeshPath _path = new();
@@ -17,13 +17,15 @@ public sealed class ClientBotMoveState(ClientBotStateController controller) : Cl
         {
             return;
         }
+        var bots = BotManager.Instance!;
+        // Bots stop around their goal rather than on it, so they gather in a loose crowd and never walk into the child.
         _target = controller.Next(3) == 1 && MainController.Instance?.myPlayer is { } player
-            ? player.Transform.Position + new Vector3(controller.Next(-3, 3), 0, controller.Next(-3, 3))
-            : BotManager.Instance!.GetRandomSpawnPosition();
+            ? bots.AroundPoint(player.Transform.Position)
+            : bots.AroundPoint(bots.GetRandomSpawnPosition());
         if (NavigationSystem.Current.Active is not { } mesh || !mesh.CalculatePath(controller.Transform.Position, _target, _path)
             || _path.Status != NavMeshPathStatus.PathComplete)
         {
-            _target = BotManager.Instance!.GetRandomSpawnPosition();
+            _target = bots.AroundPoint(bots.GetRandomSpawnPosition());
         }
         controller.stateName = "Move";
         controller.SetActiveNavmesh(true);

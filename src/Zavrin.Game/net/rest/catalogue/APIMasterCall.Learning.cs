@@ -2,6 +2,7 @@ using Commons.Scripts.API;
 using Zavrin;
 using Zavrin.API;
 using Zavrin.Common;
+using Zavrin.MiniGame;
 
 // Learning: subjects, unit activities, activity details, starting, leaving and submitting activities, unit rewards.
 public static partial class APIMasterCall

@@ -1,6 +1,7 @@
 using Commons.Scripts.API;
 using Zavrin;
 using Zavrin.API;
+using Zavrin.MiniGame;
 
 // Minigame runs, leaderboards and titles.
 public static partial class APIMasterCall

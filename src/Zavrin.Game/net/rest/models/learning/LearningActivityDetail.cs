@@ -18,6 +18,6 @@ public class LearningActivityDetail
     public List<RewardItemModel>? rewardItems;
     public bool hasReceivedReward;
     public bool hasQuiz;
-    public MiniGameDataDTO? gameModel;
+    public Zavrin.MiniGame.MiniGameDataDTO? gameModel;
     public long quizTimeLimit;
 }

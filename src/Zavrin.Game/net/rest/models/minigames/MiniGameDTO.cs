@@ -1,6 +1,6 @@
-namespace Zavrin;
+namespace Zavrin.MiniGame;
 
-/// <summary>The body that names a game.</summary>
+/// <summary>The body that starts a run of a game.</summary>
 public class MiniGameDTO
 {
     public GameType gameType;

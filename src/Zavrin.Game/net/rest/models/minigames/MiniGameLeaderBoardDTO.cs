@@ -1,4 +1,4 @@
-namespace Zavrin;
+namespace Zavrin.MiniGame;
 
 /// <summary>One minigame leaderboard with the player's own entry.</summary>
 public class MiniGameLeaderBoardDTO

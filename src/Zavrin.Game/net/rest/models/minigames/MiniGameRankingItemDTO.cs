@@ -1,19 +1,19 @@
-namespace Zavrin;
+namespace Zavrin.MiniGame;
 
-/// <summary>One leaderboard entry.</summary>
+/// <summary>One leaderboard entry; rank -1 means not ranked and score -1 no score.</summary>
 public class MiniGameRankingItemDTO
 {
     public string? userId;
-    public double score;
+    public int score;
     public int rank;
-    public int correctAnswer;
-    public double playTime;
+    public int correctAnswerCount;
+    public float timePlay;
     public string? displayName;
-    public double percentage;
-    public DateTime? updatedAt;
-    public string? avatarFrame;
+    public float percentage;
+    public string? updatedAt;
+    public string? avatarFrameUniqueName;
     public List<string>? equipments;
     public int level;
     public string? title;
-    public DateTime? expiryBonus;
+    public int expiredAddedValue;
 }

@@ -1,13 +1,15 @@
-namespace Zavrin;
+namespace Zavrin.MiniGame;
 
-/// <summary>The server's answer to a finished run.</summary>
+/// <summary>The server's reply to every end of a run, and to a lesson submission.</summary>
 public class MiniGameResultResponseDTO
 {
-    public List<RewardItemModel>? listReward;
+    public List<MiniGameRewardDTO>? listReward;
+    public int correctAnswerCount;
+    public int score;
+    public float timePlay;
+    public int currentRank;
+    public int oldRank;
     public int correctCount;
-    public double score;
-    public double playTime;
-    public int rank;
     public bool isPass;
     public string? congratulationContent;
 }

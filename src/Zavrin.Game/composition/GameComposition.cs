@@ -1,0 +1,69 @@
+using Microsoft.Extensions.DependencyInjection;
+using Zavrin.Engine.Content;
+using Zavrin.Engine.DependencyInjection;
+using Zavrin.Engine.Hosting;
+
+namespace Zavrin;
+
+/// <summary>
+/// The composition root: the one place that knows every feature. It starts the shell and registers the
+/// features' services in each run's root scope, where they are resolved (<see cref="Common.GameServices"/>),
+/// with the check that none the game needs is missing, and the features' popup templates and scenes.
+/// </summary>
+public static class GameComposition
+{
+    /// <summary>Starts the game in a runtime: the shell's start-up with every feature registered.</summary>
+    public static void Start(EngineRuntime runtime, GameShellOptions options) => GameShell.Start(runtime, options, RegisterFeatures);
+
+    /// <summary>The shell's scenes and the features', for hosts that start the content service themselves.</summary>
+    public static void RegisterScenes(EngineRuntime runtime, ContentService content)
+    {
+        GameShell.RegisterScenes(runtime);
+        RegisterFeatures(runtime, content);
+    }
+
+    /// <summary>
+    /// Registers the game's services in the runtime's root scope (failing when one the game needs is missing),
+    /// the features' popup templates and their scenes: the profile, the maps of the content (built with the
+    /// world's components) and, unless the host brought its own, "Login".
+    /// </summary>
+    public static void RegisterFeatures(EngineRuntime runtime, ContentService content)
+    {
+        RootScope.Current.Configure(AddGameServices);
+        Validate(RootScope.Current.Services);
+        FeatureTemplates.Register(runtime.Templates);
+        Login.Profile.ProfileScene.Register(runtime.Scenes);
+        World.WorldStartup.Attach(content);
+        MiniGame.MinigameFeature.Register(content);
+        Learning.LearningScene.Register(runtime);
+        if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
+            Login.LoginScene.Register(runtime);
+    }
+
+    /// <summary>
+    /// What the features resolve with <see cref="Common.GameServices.Get{T}"/>; a run without one of these
+    /// fails at start-up instead of at the first tap that needs it.
+    /// </summary>
+    public static IReadOnlyList<Type> Required { get; } = [typeof(IFunctionCommonService), typeof(IItemScreenData)];
+
+    /// <summary>
+    /// Registers the game's services. Not given in this build, and looked up with
+    /// <see cref="Common.GameServices.Find{T}"/>: <see cref="IQuestStepTrigger"/> (the quests' step trigger) and <see cref="IRemoteConfiguration"/> (an outside platform).
+    /// </summary>
+    public static void AddGameServices(IServiceCollection services)
+    {
+        services.AddSingleton<IFunctionCommonService, FunctionCommonService>();
+        services.AddSingleton<IItemScreenData, ItemScreenData>();
+        services.AddSingleton<ILeaderBoardPopup, MiniGame.LeaderBoardMiniGamePopup>();
+    }
+
+    /// <summary>Throws, naming the first missing one, unless every service of <see cref="Required"/> resolves.</summary>
+    public static void Validate(IServiceProvider services)
+    {
+        foreach (var type in Required)
+        {
+            if (services.GetService(type) is null)
+                throw new InvalidOperationException($"The start-up gives no {type.Name}; register it in {nameof(GameComposition)}.{nameof(AddGameServices)}.");
+        }
+    }
+}

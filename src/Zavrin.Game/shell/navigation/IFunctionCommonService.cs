@@ -1,0 +1,8 @@
+namespace Zavrin;
+
+/// <summary>Moves the player where an NPC's function leads (the start-up gives <see cref="FunctionCommonService"/>).</summary>
+public interface IFunctionCommonService
+{
+    /// <summary>What an NPC's function does; the asynchronous ones end with the task.</summary>
+    Task DoActionByType(NPCFunctionType type);
+}

@@ -1,0 +1,69 @@
+using Microsoft.AspNetCore.Mvc;
+using Zavrin.LocalServer.Realtime;
+using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Minigames;
+
+/// <summary>The core service's minigame runs and leaderboards.</summary>
+internal static class MinigameApi
+{
+    /// <summary>The realtime notice that a game's leaderboard changed.</summary>
+    public const int LeaderboardUpdated = 22;
+
+    public static void AddServices(IServiceCollection services, string seedFolder, TimeProvider time)
+    {
+        services.AddSingleton(MinigameSeed.Load(seedFolder));
+        services.AddSingleton(provider => new MinigameBoards(provider.GetRequiredService<MinigameSeed>(),
+            provider.GetRequiredService<Seed.SeedData>(), provider.GetRequiredService<Accounts.AccountStore>(), time));
+        services.AddSingleton(provider => new MinigameRuns(provider.GetRequiredService<MinigameSeed>(), provider.GetRequiredService<MinigameBoards>(), time));
+    }
+
+    public static void Map(IEndpointRouteBuilder app)
+    {
+        var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
+        user.MapPost("/game/start-game", (HttpContext http, StartGameRequest body, DbScope db, MinigameRuns runs) =>
+            db.InTransaction(tx => runs.Start(tx, http.UserId(), body.GameType, newbie: false, CoreApi.Language(http))));
+        user.MapPost("/account/newbie/start-game/v2", (HttpContext http, StartGameRequest body, DbScope db, MinigameRuns runs) =>
+            db.InTransaction(tx => runs.Start(tx, http.UserId(), body.GameType, newbie: true, CoreApi.Language(http))));
+        user.MapPost("/game/end-minigame", (HttpContext http, EndGameRequest body, DbScope db, MinigameRuns runs, Presence presence) =>
+            End(http, body, db, runs, presence, newbie: false));
+        user.MapPost("/account/newbie/end-minigame/v2", (HttpContext http, EndGameRequest body, DbScope db, MinigameRuns runs, Presence presence) =>
+            End(http, body, db, runs, presence, newbie: true));
+        // The path is spelled as the client has always sent it.
+        user.MapPost("/game/end-multiple-inigame", (HttpContext http, EndMultipleRequest body, DbScope db, MinigameRuns runs, Presence presence) =>
+        {
+            var me = http.UserId();
+            // The other runners are the device's own bots: only the player's own line counts.
+            var own = body.Results?.FirstOrDefault(result => result.UserId == me) ?? new PlayerResult();
+            return End(http, new EndGameRequest
+            {
+                RoomId = body.RoomId,
+                Score = own.Score,
+                CorrectAnswerCount = own.CorrectAnswerCount,
+                TimePlay = body.TimePlay,
+                IsWinGame = body.IsWinGame,
+            }, db, runs, presence, newbie: false, checkGame: false);
+        });
+        user.MapGet("/game/get-leader-board-minigame", (HttpContext http, [FromQuery(Name = "GameType")] int gameType, DbScope db, MinigameBoards boards) =>
+            db.Read(tx => boards.AllTimeBoard(tx, http.UserId(), gameType)));
+        user.MapGet("/game/get-weekly-leader-board-minigame", (HttpContext http, [FromQuery(Name = "GameType")] int gameType,
+            [FromQuery(Name = "PreviousWeekCount")] int previous, DbScope db, MinigameBoards boards) =>
+            db.Read(tx => boards.WeeklyBoard(tx, http.UserId(), gameType, Week(previous))));
+        user.MapGet("/game/get-weekly-leader-board-all-minigame", (HttpContext http, [FromQuery(Name = "PreviousWeekCount")] int previous,
+            DbScope db, MinigameBoards boards) =>
+            db.Read(tx => boards.AllWeekly(tx, http.UserId(), Week(previous))));
+    }
+
+    private static int Week(int previous) => previous is 0 or 1 ? previous : throw new ApiException(StatusCodes.Status400BadRequest, "INVALID_WEEK");
+
+    private static EndGameReply End(HttpContext http, EndGameRequest body, DbScope db, MinigameRuns runs, Presence presence, bool newbie,
+        bool checkGame = true)
+    {
+        var (reply, gameType) = db.InTransaction(tx => runs.End(tx, http.UserId(), body.RoomId, checkGame ? body.GameType : null,
+            body.Score, body.CorrectAnswerCount, body.TimePlay, newbie));
+        if (!newbie)
+            db.AfterCommit(() => Broadcast.Tell(presence.Online(), LeaderboardUpdated, new { GameType = gameType }));
+        return reply;
+    }
+}

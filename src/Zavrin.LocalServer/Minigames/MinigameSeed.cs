@@ -1,0 +1,84 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Zavrin.LocalServer.Seed;
+
+namespace Zavrin.LocalServer.Minigames;
+
+/// <summary>The minigames' start data (levels, questions, words, formulas, limits) and the bots of the weekly boards.</summary>
+internal sealed record MinigameSeed(
+    List<SeedGame> Games,
+    Dictionary<string, string> WeeklyTitles,
+    int TitleDays,
+    List<SeedBoardEntry> WeeklyBots)
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+    };
+
+    public static MinigameSeed Load(string folder)
+    {
+        using var stream = File.OpenRead(Path.Combine(folder, "minigames.json"));
+        var seed = JsonSerializer.Deserialize<MinigameSeed>(stream, Options) ?? throw new InvalidDataException("minigames.json is empty.");
+        if (seed.Games.FirstOrDefault(game => game.Levels.Count == 0
+                || game.Levels.Any(level => level.Questions is not { Count: > 0 } && level.Words is not { Count: > 0 })) is { } empty)
+        {
+            throw new InvalidDataException($"Seed minigame {empty.GameType} has a level without questions or words.");
+        }
+        return seed;
+    }
+
+    public SeedGame? Game(int gameType) => Games.FirstOrDefault(game => game.GameType == gameType);
+
+    public string? TitleOf(int gameType) => WeeklyTitles.GetValueOrDefault(gameType.ToString(System.Globalization.CultureInfo.InvariantCulture));
+}
+
+internal sealed record SeedGame(
+    int GameType,
+    string Name,
+    string Scoring,
+    string Bonus,
+    int MaxScore,
+    List<SeedLevel> Levels,
+    Dictionary<string, double>? PenaltyRates = null,
+    int NumberObject = 0,
+    int NumberGrab = 0,
+    int LimitTime = 0,
+    string? BotConfig = null,
+    JsonElement? Custom = null)
+{
+    /// <summary>How many questions and words one run holds: the most correct answers a result may claim.</summary>
+    public int ItemCount => Levels.Sum(level => (level.Questions?.Count ?? 0) + (level.Words?.Count ?? 0));
+}
+
+internal sealed record SeedLevel(
+    int Level,
+    int LimitType,
+    int LimitValue,
+    List<SeedQuestion>? Questions,
+    List<SeedWord>? Words,
+    int LimitWords = 0,
+    int LimitCharacters = 0,
+    int HintType = 0,
+    double MinSpeed = 0,
+    double MaxSpeed = 0,
+    int DifficultScore = 0);
+
+internal sealed record SeedQuestion(
+    string Id,
+    LocalizedText? Title,
+    LocalizedText? QuestionTitle,
+    LocalizedText? Content,
+    int QuestionType,
+    int QuestionContentType,
+    List<string>? Pictures,
+    List<SeedAnswer> Answers);
+
+internal sealed record SeedAnswer(string Id, LocalizedText Content, bool IsCorrect, int Order, int Group);
+
+internal sealed record SeedWord(string Id, LocalizedText Word, string? Picture, string? Audio, int ContentType);
+
+/// <summary>A bot's entry on a weekly board: week 0 is this week, 1 the previous one.</summary>
+internal sealed record SeedBoardEntry(int GameType, int Week, string UserId, int Score, int CorrectAnswerCount, long TimePlay);

@@ -1,0 +1,82 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Zavrin.LocalServer.Minigames;
+
+/// <summary>A run's start reply built from the seed, with its texts in one language.</summary>
+internal static class MinigameStartData
+{
+    public static JsonObject Build(SeedGame game, string runId, string? language)
+    {
+        var data = new JsonObject
+        {
+            ["gameId"] = runId,
+            ["gameType"] = game.GameType,
+            ["firstTimeUserActivityTracking"] = 0,
+            ["gameLevels"] = new JsonArray(game.Levels.Select(level => (JsonNode)Level(level, language)).ToArray()),
+            ["ScoringFormular"] = game.Scoring,
+            ["BonusFormular"] = game.Bonus,
+            ["numberObject"] = game.NumberObject,
+            ["numberGrab"] = game.NumberGrab,
+            ["limitTime"] = game.LimitTime,
+            ["isTutorial"] = false,
+        };
+        if (game.PenaltyRates is { } rates)
+            data["PenaltyRates"] = JsonSerializer.SerializeToNode(rates);
+        if (game.BotConfig is { } bot)
+            data["BotConfig"] = bot;
+        if (game.Custom is { } custom)
+            data["CustomConfigModel"] = JsonNode.Parse(custom.GetRawText());
+        return data;
+    }
+
+    private static JsonObject Level(SeedLevel level, string? language)
+    {
+        var node = new JsonObject
+        {
+            ["level"] = level.Level,
+            ["limitType"] = level.LimitType,
+            ["limitValue"] = level.LimitValue,
+            ["limitWords"] = level.LimitWords,
+            ["limitCharacters"] = level.LimitCharacters,
+            ["hintType"] = level.HintType,
+            ["MinSpeed"] = level.MinSpeed,
+            ["MaxSpeed"] = level.MaxSpeed,
+            ["DifficultScore"] = level.DifficultScore,
+        };
+        if (level.Questions is { } questions)
+            node["questions"] = new JsonArray(questions.Select(q => (JsonNode)Question(q, language)).ToArray());
+        if (level.Words is { } words)
+            node["words"] = new JsonArray(words.Select(w => (JsonNode)Word(w, language)).ToArray());
+        return node;
+    }
+
+    private static JsonObject Question(SeedQuestion question, string? language) => new()
+    {
+        ["id"] = question.Id,
+        ["title"] = question.Title?.Pick(language),
+        ["QuestionTitle"] = question.QuestionTitle?.Pick(language),
+        ["content"] = question.Content?.Pick(language),
+        ["questionType"] = question.QuestionType,
+        ["questionContentType"] = question.QuestionContentType,
+        ["pictures"] = new JsonArray((question.Pictures ?? []).Select(p => (JsonNode?)p).ToArray()),
+        ["answers"] = new JsonArray(question.Answers.Select(a => (JsonNode)new JsonObject
+        {
+            ["id"] = a.Id,
+            ["content"] = a.Content.Pick(language),
+            ["isCorrect"] = a.IsCorrect,
+            ["questionId"] = question.Id,
+            ["order"] = a.Order,
+            ["group"] = a.Group,
+        }).ToArray()),
+    };
+
+    private static JsonObject Word(SeedWord word, string? language) => new()
+    {
+        ["id"] = word.Id,
+        ["word"] = word.Word.Pick(language),
+        ["picture"] = word.Picture,
+        ["audio"] = word.Audio,
+        ["contentType"] = word.ContentType,
+    };
+}

@@ -1,0 +1,24 @@
+namespace Zavrin.Game.Tests.Core;
+
+/// <summary>Stand-ins for the game's services that run what a test gives them.</summary>
+internal sealed class FakeFunctions(Func<NPCFunctionType, Task> run) : IFunctionCommonService
+{
+    public Task DoActionByType(NPCFunctionType type) => run(type);
+}
+
+internal sealed class FakeQuestSteps(Func<Task> trigger) : IQuestStepTrigger
+{
+    public Task TriggerCurrentStepMainQuest() => trigger();
+}
+
+internal sealed class FakeItemScreenData(Func<Task> load) : IItemScreenData
+{
+    public Task LoadShop() => load();
+
+    public Task LoadInventory() => load();
+}
+
+internal sealed class FakeLeaderBoard(Action<GameType> open) : ILeaderBoardPopup
+{
+    public void OpenLeaderBoard(GameType gameType) => open(gameType);
+}

@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Commons.Scripts.API;
+using Zavrin.API;
+using Zavrin.Common;
+using Zavrin.Engine.Security;
+using Zavrin.Game.Tests.Core;
+using Zavrin.LocalServer.Hosting;
+
+namespace Zavrin.Game.Tests.Rest.Support;
+
+/// <summary>A game runtime talking to a real local world over HTTPS, with players who log in on demand.</summary>
+public abstract class LocalWorldClientTest : GameTest
+{
+    private readonly string _folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zavrin-world-client-" + Guid.NewGuid().ToString("N"));
+    private readonly LocalWorld _world;
+
+    protected LocalWorldClientTest(TimeProvider? time = null, int passwordIterations = 1_000)
+    {
+        Master = LoadMaster();
+        _world = new LocalWorld(new LocalWorldOptions { DataFolder = _folder, PasswordIterations = passwordIterations }, time: time);
+        Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
+        ServicesManager.APIServices = new APIServices();
+        ServicesManager.APIMasterServices = new APIMasterServices();
+        ServicesManager.APIServices.SetBaseUrl(Endpoints.CoreBaseUrl.ToString().TrimEnd('/'));
+        ServicesManager.APIMasterServices.SetBaseUrl(Endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
+        ServicesManager.SetHandlerFactory(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler);
+    }
+
+    protected MasterManager Master { get; }
+
+    protected LocalWorldEndpoints Endpoints { get; }
+
+    protected UserDataVariable User => Master.dataManager!.UserDataVariable;
+
+    /// <summary>Registers and logs in a new player, who becomes the one the client speaks for; returns the user id.</summary>
+    protected string LogIn(string name)
+    {
+        var username = (name + "_" + Guid.NewGuid().ToString("N"))[..18];
+        const string password = "correct horse 7";
+        var core = ServicesManager.APIServices;
+        Host.Run(() => core.PostAsync<JsonElement>(ZavrinEndPoint.REGISTER, new { Username = username, Password = password }, null, null, true, 3, null));
+        var login = Host.Run(() => core.PostAsync<Zavrin.Model.UserModel>(ZavrinEndPoint.NORMAL_LOGIN, new { UserName = username, Password = password }, null, null, true, 3, null));
+        ServicesManager.SetBearerToken(login.AccessToken!);
+        Host.Run(User.Refresh);
+        return login.Id!;
+    }
+
+    public override void Dispose()
+    {
+        if (GameManager.IsActive)
+            GameManager.Instance.APIBackground.Enabled = false;
+        Task.Run(() => _world.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        base.Dispose();
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+}

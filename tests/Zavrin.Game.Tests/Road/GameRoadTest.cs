@@ -1,0 +1,58 @@
+using System.Security.Authentication;
+using Zavrin.Common;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
+using Zavrin.Game.Tests.Accounts;
+using Zavrin.MyHouse;
+using Zavrin.SslSocket;
+
+namespace Zavrin.Game.Tests.Road;
+
+/// <summary>
+/// The game against a local world on a fresh data folder with the scenes registered as the app registers them
+/// (the real head-up display, settings, profile and maps): what a child meets from quick play on.
+/// </summary>
+public abstract class GameRoadTest : AccountsTest
+{
+    protected GameRoadTest()
+    {
+        ServeMaps();
+        GameComposition.RegisterScenes(Host.Runtime, ContentController.Catalogue!);
+        // What the game's start-up sets up for the realtime side: the main-thread queue and trust in the world's authority.
+        EngineObject.DontDestroyOnLoad(new GameObject(nameof(MainThreadQueue)).AddComponent<MainThreadQueue>().GameObject);
+        RealtimeSettings.Use(new RealtimeSettings { TrustedAuthority = Endpoints.CertificateAuthority, Protocols = SslProtocols.Tls12 | SslProtocols.Tls13 });
+        // The game configuration, as start-up fetches it: the maps, the play-time rules, the blocked words.
+        Run(ContentController.Instance.GetConfigs);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        RealtimeSettings.Use(new RealtimeSettings());
+    }
+
+    /// <summary>A fresh device: quick play, the character, and straight into the city with its NPCs.</summary>
+    protected CitySetup EnterCity(string name = "Bé Thỏ")
+    {
+        var login = OpenLogin();
+        login.Screen.BtnQuickLoginAll.OnClick.Invoke();
+        WaitFor(() => login.Creation.IsShown, "character creation");
+        login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
+        login.Creation.AgeUser.btnComplete.OnClick.Invoke();
+        login.Creation.SkinUser.ipfDisplayName.Text = name;
+        login.Creation.SkinUser.Complete().Forget("Character creation");
+        WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
+        WaitFor(() => EngineObject.FindObjectsByType<BaseNPC>().Count > 0, "the NPCs of the login data");
+        WaitFor(() => !LoadingProcess.Instance.GameObject.ActiveSelf, "the loading screen to go");
+        return CitySetup.Current!;
+    }
+
+    /// <summary>Waits, stepping frames, for a task of the test's own (a second player's call) and gives its result.</summary>
+    protected T Await<T>(Task<T> task)
+    {
+        WaitFor(() => task.IsCompleted, "the second player's call");
+        return task.GetAwaiter().GetResult();
+    }
+
+    protected void Await(Task task) => WaitFor(() => task.IsCompleted, "the second player's call");
+}

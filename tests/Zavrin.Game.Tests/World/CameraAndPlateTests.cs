@@ -1,0 +1,123 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Physics;
+
+namespace Zavrin.Game.Tests.World;
+
+/// <summary>The follow camera keeps a clear line to the player; name plates hide behind walls, fade with distance and ride on the head.</summary>
+public sealed class CameraAndPlateTests : WorldTest
+{
+    private static void Wall(Vector3 center, Vector3 size)
+    {
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = center;
+        wall.AddComponent<BoxCollider>().Size = size;
+    }
+
+    private (FollowCamera Camera, MainPlayer Player) Follow()
+    {
+        var camera = FollowCamera.Create();
+        var player = Mine();
+        camera.Target = player.Transform;
+        camera.Yaw = 0;
+        camera.Pitch = 10;
+        camera.Snap();
+        camera.Place();
+        return (camera, player);
+    }
+
+    [Fact]
+    public void A_wall_behind_the_player_pulls_the_camera_in_front_of_it_and_a_clear_line_lets_it_ease_back_out()
+    {
+        var (camera, _) = Follow();
+        Assert.Equal(camera.Distance, camera.ShownDistance, 3);
+
+        // The camera looks along -Z from +Z: a wall 4 units behind the player stands between them.
+        Wall(new Vector3(0, 1.5f, 4), new Vector3(10, 6, 0.4f));
+        Host.Step();
+        Assert.True(camera.Transform.Position.Z < 3.8f, $"the camera stands at z {camera.Transform.Position.Z:0.00}, inside or behind the wall");
+        Assert.True(camera.ShownDistance > FollowCamera.MinDistance);
+
+        // The player walks away from the wall: the camera follows back out, gradually rather than in one jump.
+        var player = camera.Target!;
+        player.Position = new Vector3(0, 0, -20);
+        Host.Step();
+        Assert.True(camera.ShownDistance < camera.Distance);
+        Steps(2f);
+        Assert.Equal(camera.Distance, camera.ShownDistance, 2);
+    }
+
+    [Fact]
+    public void Characters_and_triggers_never_push_the_camera()
+    {
+        var (camera, _) = Follow();
+        var passer = PlayerCharacter.CreateOther();
+        passer.Transform.Position = new Vector3(0, 0, 5);
+        var trigger = new GameObject("Area");
+        trigger.Transform.Position = new Vector3(0, 1, 6);
+        var box = trigger.AddComponent<BoxCollider>();
+        box.Size = new Vector3(4, 4, 4);
+        box.IsTrigger = true;
+
+        Host.Step();
+
+        Assert.Equal(camera.Distance, camera.ShownDistance, 3);
+    }
+
+    [Fact]
+    public void A_plate_behind_a_wall_is_hidden_and_plates_fade_out_towards_the_far_limit()
+    {
+        var eye = new Vector3(0, 2, 10);
+        Assert.False(NamePlateLayer.IsHidden(eye, new Vector3(0, 2, 0)));
+        Wall(new Vector3(0, 2, 5), new Vector3(6, 6, 0.4f));
+        Assert.True(NamePlateLayer.IsHidden(eye, new Vector3(0, 2, 0)));
+        // A character right at a wall still shows its name: the hit is at the plate, not between.
+        Assert.False(NamePlateLayer.IsHidden(eye, new Vector3(0, 2, 5.3f)));
+
+        Assert.Equal(1f, NamePlateLayer.AlphaAt(NamePlateLayer.FadeStart - 1));
+        var middle = NamePlateLayer.AlphaAt((NamePlateLayer.FadeStart + NamePlateLayer.MaxDistance) / 2);
+        Assert.InRange(middle, 0.4f, 0.6f);
+        Assert.Equal(0f, NamePlateLayer.AlphaAt(NamePlateLayer.MaxDistance));
+    }
+
+    [Fact]
+    public void In_a_crowd_the_own_plate_comes_first_behind_walls_nothing_shows_and_overlapping_plates_are_left_out()
+    {
+        var (camera, player) = Follow();
+        var layer = NamePlateLayer.Create();
+        player.objName!.IsMine = true;
+        player.objName.SetName("Minh");
+        // Five characters standing in one spot beside the player: one readable plate, not five on top of each other.
+        for (var i = 0; i < 5; i++)
+        {
+            var other = PlayerCharacter.CreateBot();
+            other.Transform.Position = new Vector3(3 + 0.05f * i, 0, -2);
+            other.GetComponent<BotPlateName>()!.plate!.SetName($"Bạn {i}");
+        }
+        // One more behind a building.
+        var hidden = PlayerCharacter.CreateBot();
+        hidden.Transform.Position = new Vector3(6, 0, -8);
+        hidden.GetComponent<BotPlateName>()!.plate!.SetName("Sau tường");
+        Wall(new Vector3(4, 2, -5), new Vector3(3, 5, 3));
+        Host.Step(2);
+
+        var shown = layer.Shown.Select(s => s.Plate.DisplayName).ToList();
+        Assert.Equal("Minh", shown[0]);
+        Assert.DoesNotContain("Sau tường", shown);
+        Assert.Single(shown, name => name.StartsWith("Bạn ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_own_plate_rides_on_the_head_when_the_body_is_raised()
+    {
+        var player = Mine();
+        var plate = player.objName!;
+        var head = player.GetComponent<CharacterBody>()!.Head;
+        Assert.Equal(head.Position.Y + NamePlate.HeadClearance, plate.WorldPoint.Y, 3);
+
+        // A rider's body sits higher: the plate goes up with it.
+        player.GetComponent<CharacterBody>()!.Model.LocalPosition = new Vector3(0, 0.55f, 0);
+        Assert.Equal(head.Position.Y + NamePlate.HeadClearance, plate.WorldPoint.Y, 3);
+        Assert.True(plate.WorldPoint.Y > 2.2f);
+    }
+}

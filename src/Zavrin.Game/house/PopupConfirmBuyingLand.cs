@@ -1,4 +1,4 @@
-using System.Globalization;
+using Zavrin.Common;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.UiKit;
@@ -33,6 +33,6 @@ public sealed class PopupConfirmBuyingLand : Behaviour
     {
         LandData = landData;
         if (card is not null)
-            card.Content.Value = landData.Gold.ToString("N0", CultureInfo.CurrentCulture);
+            card.Content.Value = Utils.GoldText(landData.Gold);
     }
 }

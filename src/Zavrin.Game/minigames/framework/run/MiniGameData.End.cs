@@ -109,7 +109,7 @@ public partial class MiniGameData
         try
         {
             board = await ServicesManager.APIServices.GetAsync<MiniGameLeaderBoardDTO>(
-                APIMasterCall.Path(ZavrinEndPoint.GET_LEADER_BOARD_MINIGAME, gameType.ToString()),
+                APIMasterCall.Path(ZavrinEndPoint.GET_LEADER_BOARD_MINIGAME, gameType),
                 _ => { failed = true; onError(); }, null, true, 3, null);
         }
         catch (RestCallException)

@@ -120,7 +120,6 @@ public static class RestModelTargets
         private readonly Database _database;
         private readonly SeedData _seed = SeedData.Load(SeedData.DefaultFolder);
         private readonly PurchaseService _purchases;
-        private readonly List<JsonObject> _records;
 
         public ShopState()
         {
@@ -132,7 +131,6 @@ public static class RestModelTargets
                 INSERT INTO accounts (id, account_type, gold, created_at) VALUES ($id, 0, 100000, '2026-01-01T00:00:00Z')
                 """, ("$id", Player)));
             _purchases = new PurchaseService(_seed);
-            _records = _seed.Items.Take(7).Select(item => ItemCatalog.Record(item, null, 1)).ToList();
         }
 
         public void Take(object model)
@@ -144,11 +142,14 @@ public static class RestModelTargets
                     break;
                 case UseItemRequest use:
                     // The numbers of the body stand in for a page asked for by the query.
-                    ShopApi.PageOf(_records, use.Amount, use.SelectedId);
-                    ShopApi.PageOf(_records, use.SelectedId, use.Amount);
+                    ShopApi.PageOf(Records(), use.Amount, use.SelectedId);
+                    ShopApi.PageOf(Records(), use.SelectedId, use.Amount);
                     break;
             }
         }
+
+        /// <summary>Item records as a list call makes them, new for each page as in a request.</summary>
+        private List<JsonObject> Records() => _seed.Items.Take(7).Select(item => ItemCatalog.Record(item, null, 1)).ToList();
 
         private void RolledBack(Func<SqliteTransaction, int> work)
         {

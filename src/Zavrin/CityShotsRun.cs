@@ -14,7 +14,7 @@ internal static class CityShotsRun
         Run<ShotDirector>(settings, folder, loggers, log, "Zavrin city", 1600, null);
 
     /// <summary>
-    /// Loads the city against an in-app local world in a 1280x720 window, lets the director stage and photograph
+    /// Loads the city against an in-app local world in a window of the settings' size, lets the director stage and photograph
     /// its screens into <paramref name="folder"/> until it quits, and gives 0 unless the director reported a failure.
     /// </summary>
     public static int Run<TDirector>(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log, string title, int maxFrames,
@@ -24,7 +24,7 @@ internal static class CityShotsRun
         var showcase = CityShowcase.StartAsync(settings, loggers).GetAwaiter().GetResult();
         try
         {
-            using var host = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Title = title, MaxFrames = maxFrames });
+            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, Title = title, MaxFrames = maxFrames });
             RenderSettings.RenderScale = 1f;
             GameStart.LoadTerms("vi");
             beforeCity?.Invoke(host.Runtime, showcase);

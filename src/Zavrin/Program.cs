@@ -25,6 +25,7 @@ return mode.Kind switch
     AppModeKind.CityShots => CityShotsRun.Run(settings, mode.OutputPath ?? "artifacts/city", loggers, log),
     AppModeKind.MinigameShots => MinigameShotsRun.Run(settings, mode.OutputPath ?? "artifacts/minigames", loggers, log),
     AppModeKind.AccountShots => AccountShotsRun.Run(settings, mode.OutputPath ?? "artifacts/accounts", loggers, log),
+    AppModeKind.LearningShots => LearningShotsRun.Run(settings, mode.OutputPath ?? "artifacts/learning", loggers, log),
     AppModeKind.ShellShots => ShellShotsRun.Run(settings, mode.OutputPath ?? "artifacts/shell", loggers, log),
     _ => GameRun.Run(settings, loggers, logBuffer, log),
 };

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
@@ -141,8 +140,6 @@ public static class ItemsUi
         return amount;
     }
 
-    public static string Gold(long gold) => gold.ToString("N0", CultureInfo.GetCultureInfo("vi-VN"));
-
     /// <summary>A modal card over a dimmed screen; the card's rectangle holds the content.</summary>
     public static (GameObject Root, RectTransform Card) Modal(Transform parent, string name, Vector2 size, string title)
     {
@@ -167,8 +164,7 @@ public static class ItemsUi
         var canvas = screen.GetComponent<Canvas>() ?? screen.AddComponent<Canvas>();
         canvas.SortingOrder = ItemScreens.SortingOrder;
         var scaler = screen.GetComponent<CanvasScaler>() ?? screen.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = UiTheme.ReferenceResolution;
-        scaler.MatchWidthOrHeight = UiTheme.MatchWidthOrHeight;
+        UiTheme.ScaleFromLayout(scaler);
         return screen.Transform;
     }
 }

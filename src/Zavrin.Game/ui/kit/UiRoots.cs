@@ -11,8 +11,7 @@ public static class UiRoots
         var canvas = root.GetComponent<Canvas>() ?? root.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         var scaler = root.GetComponent<CanvasScaler>() ?? root.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = UiTheme.ReferenceResolution;
-        scaler.MatchWidthOrHeight = UiTheme.MatchWidthOrHeight;
+        UiTheme.ScaleFromLayout(scaler);
         return canvas;
     }
 }

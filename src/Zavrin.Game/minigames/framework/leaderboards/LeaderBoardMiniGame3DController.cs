@@ -84,12 +84,11 @@ public sealed class LeaderBoardMiniGame3DController : Behaviour
 
     public void ClickLeaderBoard()
     {
-        // Without the popup nothing would bring the camera and the display back, so nothing is locked.
-        if (GameServices.Find<ILeaderBoardPopup>() is not { } popup || !GameManager.Instance.HasInternet(true))
+        if (!GameManager.Instance.HasInternet(true))
             return;
         var popups = PopupManager.Instance;
         popups.ShowLoading(LoadingKey, null, 30);
-        popup.OpenLeaderBoard(gameType);
+        GameServices.Get<ILeaderBoardPopup>().OpenLeaderBoard(gameType);
         var events = EventManager.Instance;
         events.Notify(EventName.LockCamera, this);
         events.Notify(EventName.HideUIMyHouse);

@@ -72,6 +72,10 @@ public partial class UIGlobalScreen
         BuildTutorialParts(root);
         KeepCaptionsFullSize(root);
         rebuilder.rectToRebuilds = [groupButton!.RectTransform, groupButtonBot!.RectTransform, groupButtonSub!.RectTransform];
+        // Every button of the display taps; the movement controls and the blocker stay silent.
+        var taps = root.GameObject.AddComponent<ListSoundSFX>();
+        taps.listSFXBtn = root.GetComponentsInChildren<Button>(includeInactive: true)
+            .Where(b => b != btnBig && b.GameObject != blockAction && b != JumpButton?.button && b.GameObject.Layer != Layers.MobileInput).Cast<Button?>().ToList();
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ internal static class CityShotsRun
         var showcase = CityShowcase.StartAsync(settings, loggers).GetAwaiter().GetResult();
         try
         {
-            using var host = new WindowHost(new WindowOptions { Width = 1280, Height = 720, Title = "Zavrin city", MaxFrames = 1600 });
+            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, Title = "Zavrin city", MaxFrames = 1600 });
             RenderSettings.RenderScale = 1f;
             GameStart.LoadTerms("vi");
             showcase.LoadCity(host.Runtime);

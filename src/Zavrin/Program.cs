@@ -24,6 +24,7 @@ return mode.Kind switch
     AppModeKind.Bench => BenchRun.Run(settings, mode.Frames, loggers, log),
     AppModeKind.CityShots => CityShotsRun.Run(settings, mode.OutputPath ?? "artifacts/city", loggers, log),
     AppModeKind.AccountShots => AccountShotsRun.Run(settings, mode.OutputPath ?? "artifacts/accounts", loggers, log),
+    AppModeKind.LearningShots => LearningShotsRun.Run(settings, mode.OutputPath ?? "artifacts/learning", loggers, log),
     AppModeKind.ShellShots => ShellShotsRun.Run(settings, mode.OutputPath ?? "artifacts/shell", loggers, log),
     _ => GameRun.Run(settings, loggers, logBuffer, log),
 };

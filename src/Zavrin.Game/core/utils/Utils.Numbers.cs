@@ -101,6 +101,12 @@ public static partial class Utils
         return General(Round(value, decimalPlaces)).Replace(",", character) + unit;
     }
 
+    /// <summary>
+    /// The one way the game writes an amount of gold, on the head-up display, the shop, the bag and the
+    /// rewards alike: the plain number below 10,000, then the short form with one decimal ("12.3K", "1.5M").
+    /// </summary>
+    public static string GoldText(long gold) => FormatGoldDown(gold, 1, ".");
+
     public static string FormatMoney(long money) => money.ToString("###,###,###,###", CultureInfo.CurrentCulture);
 
     public static string ConvertNumberToString(long number, string separator)

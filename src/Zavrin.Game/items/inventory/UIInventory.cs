@@ -59,7 +59,7 @@ public class UIInventory : Behaviour
         var cache = ItemScreens.InventoryCache;
         LazyItemInventory.RegisterTemplate(EngineRuntime.Current.Templates);
         _frame = ItemScreenFrame.Build(GameObject, "InventoryCanvas", TextTerms.ITEMS_inventory_title, UiIcon.Bag, UiTheme.Mint, UiTheme.Paper, () => _ = View!.ClickClose());
-        _frame.Gold.Value = ItemsUi.Gold(MasterManager.DataManager?.UserDataVariable.TotalGold.Value ?? 0);
+        _frame.Gold.Value = Utils.GoldText(MasterManager.DataManager?.UserDataVariable.TotalGold.Value ?? 0);
         View = GameObject.AddComponent<InventoryView>();
         View.currentlyWornClothes = _shop.currentlyWornClothes;
         View.beingTriedClothes = _shop.beingTriedClothes;

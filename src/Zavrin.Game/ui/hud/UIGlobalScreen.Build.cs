@@ -25,7 +25,7 @@ public partial class UIGlobalScreen
     /// <summary>Builds the head-up display on a new canvas and returns it; it starts with the frame.</summary>
     public static UIGlobalScreen Create()
     {
-        var canvas = UiFactory.Canvas("UIGlobal", CanvasOrder);
+        var canvas = UiFactory.Canvas("UIGlobal", CanvasOrder, edgeAnchored: true);
         var root = UiFactory.Group(canvas.Transform, "Hud");
         var screen = canvas.GameObject.AddComponent<UIGlobalScreen>();
         screen.Build(root);

@@ -310,7 +310,7 @@ public partial class UIGlobalScreen : Behaviour
         if (txtLevel is not null)
             txtLevel.Value = user.Level.Value.ToString(CultureInfo.InvariantCulture);
         if (txtGold is not null)
-            txtGold.Value = user.TotalGold.Value.ToString("N0", CultureInfo.GetCultureInfo("vi-VN"));
+            txtGold.Value = Utils.GoldText(user.TotalGold.Value);
     }
 
     public void SetValueExpSlider()

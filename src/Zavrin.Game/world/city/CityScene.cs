@@ -211,7 +211,7 @@ public static class MobileControls
             input.jumpButton = hudJump;
             return input;
         }
-        var canvas = UiFactory.Canvas("MobileInput", sortingOrder: 5);
+        var canvas = UiFactory.Canvas("MobileInput", sortingOrder: 5, edgeAnchored: true);
         canvas.Transform.SetParent(parent);
         var stick = Joystick.Create(canvas.Transform, new Vector2(150, 150), 190, UiSprites.CircleButton, UiSprites.CircleButton);
         stick.GameObject.Layer = Layers.MobileInput;

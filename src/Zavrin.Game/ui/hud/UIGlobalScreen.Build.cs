@@ -72,10 +72,13 @@ public partial class UIGlobalScreen
         BuildTutorialParts(root);
         KeepCaptionsFullSize(root);
         rebuilder.rectToRebuilds = [groupButton!.RectTransform, groupButtonBot!.RectTransform, groupButtonSub!.RectTransform];
-        // Every button of the display taps; the movement controls and the blocker stay silent.
-        var taps = root.GameObject.AddComponent<ListSoundSFX>();
-        taps.listSFXBtn = root.GetComponentsInChildren<Button>(includeInactive: true)
-            .Where(b => b != btnBig && b.GameObject != blockAction && b != JumpButton?.button && b.GameObject.Layer != Layers.MobileInput).Cast<Button?>().ToList();
+    }
+
+    /// <summary>The display's buttons that tap when pressed: all but the movement controls and the blockers.</summary>
+    public List<Button> TapButtons()
+    {
+        return _hud!.GetComponentsInChildren<Button>(includeInactive: true)
+            .Where(b => b != btnBig && b.GameObject != blockAction && b != JumpButton?.button && b.GameObject.Layer != Layers.MobileInput).ToList();
     }
 
     /// <summary>

@@ -102,7 +102,6 @@ public sealed partial class UIGlobalService
         topics.Notify(EventName.INIT_PLAYER_AND_CAMERA);
         topics.Notify(EventName.ON_HIDE_UI_MYHOUSE);
         topics.Notify(EventName.ON_CLOSE_SELECT_MAP);
-        SoundManager.Instance.PlayMainCityBGM();
         var queue = new Progresses();
         queue.Add(new ProgressStep { OnStart = _ => OpenDailyCheckIn() });
         queue.Start();

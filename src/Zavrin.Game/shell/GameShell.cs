@@ -138,7 +138,7 @@ public static class GameShell
                 return;
             runtime.Scenes.SceneLoaded -= OnLoaded;
             _ = runtime.Frames.NextFrame().ContinueWith(_ =>
-                LoginFirstFrame?.Invoke(DateTime.Now - Process.GetCurrentProcess().StartTime), TaskScheduler.FromCurrentSynchronizationContext());
+                LoginFirstFrame?.Invoke(DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()), TaskScheduler.FromCurrentSynchronizationContext());
         }
         runtime.Scenes.SceneLoaded += OnLoaded;
     }

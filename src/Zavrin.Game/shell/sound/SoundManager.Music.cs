@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Collections;
 using Zavrin.Common;
 using Zavrin.Engine.Audio;
@@ -120,7 +121,7 @@ public partial class SoundManager
         var clip = bgmMainCity[_random.Next(bgmMainCity.Count)];
         var volume = AnalyticsManager.Instance.HasKeyConfig(VolumeConfig.MainGame) ? AnalyticsManager.Instance.GetValueConfigVolume(VolumeConfig.MainGame) : audioSourceMusic.Volume;
         PlayMusic(clip, false, false, volume);
-        Debugger.Log(string.Format("audioClip {0} audioClip length {1}", clip.Name, clip.Length), LogLevel.NORMAL);
+        Debugger.Log(string.Format(CultureInfo.InvariantCulture, "audioClip {0} audioClip length {1}", clip.Name, clip.Length), LogLevel.NORMAL);
         yield return new WaitForSeconds(clip.Length);
         Debugger.Log("Play loop maincityBGM", LogLevel.NORMAL);
         PlayMainCityBGM();

@@ -10,6 +10,7 @@ namespace Zavrin.Engine.Async;
 public sealed class MainThreadContext : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
+    private readonly ManualResetEventSlim _posted = new();
     private Timer? _stallTimer;
     private long _lastPump = Environment.TickCount64;
 
@@ -29,7 +30,24 @@ public sealed class MainThreadContext : SynchronizationContext
     public int Pending => _queue.Count;
 
     /// <inheritdoc/>
-    public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        _queue.Enqueue((d, state));
+        _posted.Set();
+    }
+
+    /// <summary>
+    /// Blocks until work is queued or <paramref name="timeout"/> passes, for a driver that steps frames only when
+    /// there is something to do; true when work is waiting.
+    /// </summary>
+    public bool WaitForWork(TimeSpan timeout)
+    {
+        if (!_queue.IsEmpty)
+            return true;
+        _posted.Reset();
+        // Work posted between the check and the reset is seen here.
+        return !_queue.IsEmpty || _posted.Wait(timeout);
+    }
 
     /// <inheritdoc/>
     public override void Send(SendOrPostCallback d, object? state)

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Net;
 using System.Net.Sockets;
 using Zavrin.Engine.Hosting;
@@ -52,6 +53,9 @@ public sealed class Reachability : EngineSystem
     /// <summary>The time between checks.</summary>
     public TimeSpan Interval { get; }
 
+    /// <summary>Whether a check has been started and its answer not yet taken.</summary>
+    public bool IsChecking => _check is not null;
+
     /// <summary>The last answer; reachable until a check says otherwise.</summary>
     public bool IsReachable { get; private set; } = true;
 
@@ -67,7 +71,7 @@ public sealed class Reachability : EngineSystem
         if (_check is { IsCompleted: true } done)
         {
             _check = null;
-            Apply(done.Status == TaskStatus.RanToCompletion && done.Result);
+            Apply(done.ResultOrDefault());
         }
         var now = EngineRuntime.Current.Clock.UnscaledTime;
         if (_check is null && now >= _nextCheckAt && !_stop.IsCancellationRequested)

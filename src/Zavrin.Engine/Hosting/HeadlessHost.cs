@@ -68,7 +68,7 @@ public sealed class HeadlessHost : IDisposable
 
     /// <summary>
     /// Starts async work on the main thread and runs frames until it ends; its failure is rethrown.
-    /// Frames are paced at about a millisecond so that work on other threads (sockets, files) can finish.
+    /// Between frames it waits up to a millisecond for work from other threads (sockets, files), no longer.
     /// </summary>
     public T Run<T>(Func<Task<T>> work, int maxFrames = 10_000)
     {
@@ -76,8 +76,8 @@ public sealed class HeadlessHost : IDisposable
         for (var i = 0; i < maxFrames && !task.IsCompleted; i++)
         {
             Step();
-            if (!task.IsCompleted && Runtime.Context.Pending == 0)
-                Thread.Sleep(1);
+            if (!task.IsCompleted)
+                Runtime.Context.WaitForWork(TimeSpan.FromMilliseconds(1));
         }
         if (!task.IsCompleted)
             throw new TimeoutException($"The work did not finish within {maxFrames} frames.");

@@ -76,7 +76,7 @@ public class RoutineAndTimeTests : EngineTest
         var main = Environment.CurrentManagedThreadId;
         var after = Host.Run(async () =>
         {
-            await Task.Run(() => Thread.Sleep(10));
+            await Task.Delay(10);
             return Environment.CurrentManagedThreadId;
         });
         Assert.Equal(main, after);

@@ -40,7 +40,7 @@ public class ReachabilityTests : EngineTest
     public void ChecksRepeatAtTheInterval()
     {
         var checks = 0;
-        Host.Runtime.AddSystem(new Reachability(_ =>
+        var reach = Host.Runtime.AddSystem(new Reachability(_ =>
         {
             Interlocked.Increment(ref checks);
             return Task.FromResult(true);
@@ -48,9 +48,18 @@ public class ReachabilityTests : EngineTest
 
         Host.Step();
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref checks) == 1, 5000));
-        Host.StepSeconds(0.5);
-        Thread.Sleep(50);
-        Host.StepSeconds(0.4);
+        // Frames that take no time pass until the first answer is taken.
+        var frame = Host.FixedDeltaTime;
+        Host.FixedDeltaTime = 0;
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Host.Step();
+            return !reach.IsChecking;
+        }, 5000));
+        Host.FixedDeltaTime = frame;
+        Host.StepSeconds(0.9);
+        // A check started early would still be under way or would have counted.
+        Assert.False(reach.IsChecking);
         Assert.Equal(1, Volatile.Read(ref checks));
 
         Host.StepSeconds(0.2);

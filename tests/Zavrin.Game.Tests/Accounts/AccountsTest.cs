@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using Zavrin.API;
 using Zavrin.Engine.Security;
@@ -105,16 +106,7 @@ public abstract class AccountsTest : GameTest
     }
 
     /// <summary>Steps frames until the condition holds, for the REST replies that come back on other threads.</summary>
-    protected void WaitFor(Func<bool> condition, string what)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(30);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "Timed out waiting for " + what);
-            Host.Step();
-            Thread.Sleep(2);
-        }
-    }
+    protected void WaitFor(Func<bool> condition, string what) => FramesUntil(condition, what, TimeSpan.FromSeconds(30));
 
     /// <summary>The last one-time code the world mailed.</summary>
     protected string LastCode()
@@ -131,12 +123,11 @@ public abstract class AccountsTest : GameTest
     protected void Settle()
     {
         var quiet = 0;
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (quiet < 200 && DateTime.UtcNow < deadline)
+        var deadline = Stopwatch.StartNew();
+        while (quiet < 200 && deadline.Elapsed < TimeSpan.FromSeconds(5))
         {
-            Host.Step();
+            NextFrame();
             quiet = Host.Runtime.Context.Pending == 0 ? quiet + 1 : 0;
-            Thread.Sleep(2);
         }
     }
 

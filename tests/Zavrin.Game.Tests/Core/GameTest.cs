@@ -23,6 +23,17 @@ public abstract class GameTest : IDisposable
 
     protected string DataFolderPath { get; }
 
+    /// <summary>Steps frames until the condition holds; between frames other threads get up to a poll's time to post their work.</summary>
+    protected void FramesUntil(Func<bool> condition, string what, TimeSpan? timeout = null) =>
+        Eventually.OnThisThread(condition, what, NextFrame, timeout);
+
+    /// <summary>One frame, then a wait of at most a poll for work from another thread (a reply, a socket's message).</summary>
+    protected void NextFrame()
+    {
+        Host.Step();
+        Host.Runtime.Context.WaitForWork(Eventually.PollInterval);
+    }
+
     /// <summary>
     /// Puts a service into this test's runtime, in front of the start-up's own; only before anything resolves
     /// one. It goes with the runtime when the test ends.

@@ -11,7 +11,7 @@ public sealed class MinigameRunTests : LocalWorldClientTest
         var game = ProbeGame.Build();
         var finished = false;
         game.Data.LoadDataMiniGame((int)GameType.ClawMachine, game, () => finished = true, true, null, 30);
-        Host.StepUntil(() => finished || PopupManager.Instance.Shown.Count > 0, 5_000);
+        FramesUntil(() => finished || PopupManager.Instance.Shown.Count > 0, "the run to start or a popup");
         done = finished;
         return game;
     }
@@ -22,7 +22,7 @@ public sealed class MinigameRunTests : LocalWorldClientTest
         var answered = false;
         game.Data.SendEndGame(new MiniGameResultRequestDTO { gameType = GameType.ClawMachine, score = score, correctAnswerCount = correct, timePlay = 1 },
             () => answered = true, r => { reply = r; answered = true; });
-        Host.StepUntil(() => answered, 5_000);
+        FramesUntil(() => answered, "the end call's answer");
         return reply;
     }
 
@@ -57,7 +57,7 @@ public sealed class MinigameRunTests : LocalWorldClientTest
         Assert.True(game.ResultPopup.goldObj!.ActiveSelf);
         Assert.True(game.ResultPopup.newRankingOb!.ActiveSelf);
         Assert.False(game.ResultPopup.currentRankingOb!.ActiveSelf);
-        Host.StepUntil(() => User.TotalGold.Value != goldBefore, 2_000);
+        FramesUntil(() => User.TotalGold.Value != goldBefore, "the reward to reach the purse");
         Assert.Equal(goldBefore + gold, User.TotalGold.Value);
 
         // End calls are retried: the same run answers with the same reply and pays once.
@@ -67,7 +67,7 @@ public sealed class MinigameRunTests : LocalWorldClientTest
         Assert.Equal(goldBefore + gold, User.TotalGold.Value);
 
         game.ResultPopup.btnRanking!.OnClick.Invoke();
-        Host.StepUntil(() => game.Board is not null, 5_000);
+        FramesUntil(() => game.Board is not null, "the leaderboard");
         Assert.Equal(reply.currentRank, game.Board!.currentInfo!.rank);
         var mine = game.Ranking!.items.Single(row => row.borderOb!.ActiveSelf);
         Assert.Equal("600", mine.txtPoint!.Value);

@@ -129,13 +129,9 @@ public class EndpointPathTests : RestTest
         Server.Default = new Reply(Body: "{}");
 
         Fails(Calls[call]);
-        var deadline = DateTime.UtcNow.AddSeconds(5);
         // A detached call (the tutorial skip) ends after its task did: wait for its overlay to close too.
-        while ((Server.Requests.IsEmpty || PopupManager.Instance.IsLoadingShown) && DateTime.UtcNow < deadline)
-        {
-            Host.Step();
-            Thread.Sleep(2);
-        }
+        FramesUntil(() => !Server.Requests.IsEmpty && !PopupManager.Instance.IsLoadingShown, "the request and its overlay closing",
+            TimeSpan.FromSeconds(5));
 
         var request = Server.Requests.First();
         Assert.Equal((verb, target), (request.Method, request.Target));

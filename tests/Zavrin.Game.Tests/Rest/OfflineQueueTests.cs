@@ -18,13 +18,14 @@ public class OfflineQueueTests : RestTest
 
     private void StepUntil(Func<bool> done, Func<string>? state = null)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (!done() && DateTime.UtcNow < deadline)
+        try
         {
-            Host.Step();
-            Thread.Sleep(2);
+            FramesUntil(done, "the queue to be sent", TimeSpan.FromSeconds(5));
         }
-        Assert.True(done(), state?.Invoke());
+        catch (TimeoutException)
+        {
+            Assert.Fail(state?.Invoke());
+        }
     }
 
     [Fact]

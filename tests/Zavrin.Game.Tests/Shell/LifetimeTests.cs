@@ -113,11 +113,11 @@ public sealed class LifetimeTests : ShellTest
         Host.SetFocus(true);
         int Polls() => Server.Requests.Count(r => r.Target == GameManager.RemainingTimeUrl);
         Until(() => Polls() >= polls, "the play-time request");
-        // Time for a request that should not come to arrive all the same.
+        // Time for a request that should not come to arrive all the same: its reply would end a wait early.
         for (var i = 0; i < 30; i++)
         {
             Host.Step();
-            Thread.Sleep(10);
+            Host.Runtime.Context.WaitForWork(TimeSpan.FromMilliseconds(10));
         }
         Assert.Equal(polls, Polls());
         GameManager.Instance.StopPolls();

@@ -65,18 +65,8 @@ public abstract class ShellTest : RestTest
         return Pack;
     }
 
-    /// <summary>Runs frames (about a millisecond of real time each) until the condition holds or ten real seconds pass.</summary>
-    protected void Until(Func<bool> condition, string what)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException("Timed out waiting for " + what);
-            Host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    /// <summary>Runs frames until the condition holds or ten real seconds pass.</summary>
+    protected void Until(Func<bool> condition, string what) => FramesUntil(condition, what);
 
     /// <summary>Runs frames for some game time, giving other threads a moment every few frames.</summary>
     protected void Pass(double seconds)
@@ -86,7 +76,7 @@ public abstract class ShellTest : RestTest
         {
             Host.Step();
             if (i % 20 == 0)
-                Thread.Sleep(1);
+                Host.Runtime.Context.WaitForWork(TimeSpan.FromMilliseconds(1));
         }
     }
 

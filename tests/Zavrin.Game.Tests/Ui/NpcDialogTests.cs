@@ -152,11 +152,11 @@ public sealed class NpcDialogTests : WorldTest
         var sound = SoundManager.Instance;
 
         Popups.ShowPopupDialog(Tho, null, checkHasQuest: false);
-        for (var i = 0; i < 20 && !sound.VoiceSource.IsPlaying; i++)
-        {
-            Host.Step();
-            Thread.Sleep(5);
-        }
+        // A stored voice is read off the frame loop; without one, the line is silent within the frames it would have started in.
+        if (speaks)
+            FramesUntil(() => sound.VoiceSource.IsPlaying, "the stored voice");
+        else
+            Host.Step(20);
 
         Assert.Equal(speaks, sound.VoiceSource.IsPlaying);
         Assert.False(Popups.IsLoading(ZRNTextToSpeech.LoadingKey));

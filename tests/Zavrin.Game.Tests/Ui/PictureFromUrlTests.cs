@@ -59,12 +59,7 @@ public class PictureFromUrlTests : GameTest
         var done = false;
         Host.Runtime.Routines.Start(_slot.LoadImage(url, () => done = true));
         // The download and the decoding run off the frame loop: give them real time.
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!done && DateTime.UtcNow < deadline)
-        {
-            Host.Step();
-            Thread.Sleep(1);
-        }
+        FramesUntil(() => done, "the picture");
         return done;
     }
 

@@ -58,29 +58,15 @@ public abstract class RealtimeTest : GameTest
     internal FakeDirectoryApi Directory { get; } = new();
 
     /// <summary>Runs frames, letting network threads work between them, until the condition holds.</summary>
-    protected void Pump(Func<bool> condition, int timeoutMs = 10_000, string? what = null)
-    {
-        var deadline = Environment.TickCount64 + timeoutMs;
-        while (!condition())
-        {
-            if (Environment.TickCount64 > deadline)
-            {
-                Assert.Fail($"Timed out waiting for {what ?? "the condition"}.");
-            }
-            Step();
-            Thread.Sleep(1);
-        }
-    }
+    protected void Pump(Func<bool> condition, int timeoutMs = 10_000, string? what = null) =>
+        OnMain(() => FramesUntil(condition, what ?? "the condition", TimeSpan.FromMilliseconds(timeoutMs)));
 
     /// <summary>Runs frames for a while of real time, for things that must not happen.</summary>
     protected void PumpFor(int milliseconds)
     {
-        var deadline = Environment.TickCount64 + milliseconds;
-        while (Environment.TickCount64 < deadline)
-        {
-            Step();
-            Thread.Sleep(1);
-        }
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (waited.ElapsedMilliseconds < milliseconds)
+            OnMain(NextFrame);
     }
 
     internal static void Stop(ScriptedRealtimePeer peer) => peer.DisposeAsync().AsTask().GetAwaiter().GetResult();

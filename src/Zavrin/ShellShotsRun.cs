@@ -19,7 +19,7 @@ internal static class ShellShotsRun
         var (world, options) = GameStart.PrepareAsync(settings, loggers, log).GetAwaiter().GetResult();
         try
         {
-            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = 3600, Title = "Zavrin shell" });
+            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = 3600, Title = "Zavrin shell" });
             GameShell.LoginFirstFrame += _ =>
             {
                 var director = new GameObject("ShellShots").AddComponent<ShellShotDirector>();

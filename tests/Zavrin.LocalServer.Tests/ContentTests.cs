@@ -96,4 +96,22 @@ public sealed class ContentTests : IAsyncLifetime
         Assert.Equal(Path.Combine(_world.World.ActivityFolder, player.Id), Path.GetDirectoryName(single));
         Assert.Equal("Time,Action\n1,LoginMasterFail\n", await File.ReadAllTextAsync(single));
     }
+
+    [Theory]
+    [InlineData("application/x-msdownload")]
+    [InlineData("image/png")]
+    public async Task An_upload_part_of_another_content_type_than_a_log_is_refused(string contentType)
+    {
+        var player = await _world.NewPlayer();
+        var form = new MultipartFormDataContent();
+        var file = new ByteArrayContent("MZ not a log"u8.ToArray());
+        file.Headers.ContentType = new MediaTypeHeaderValue(contentType);
+        form.Add(file, "Files", "log.csv");
+        var request = player.Request(HttpMethod.Post, "/activity/uploadLog");
+        request.Content = form;
+
+        await AccountTests.AssertRefused(await _world.Content.SendAsync(request), HttpStatusCode.UnsupportedMediaType, "UNSUPPORTED_MEDIA_TYPE");
+        Assert.False(Directory.Exists(Path.Combine(_world.World.ActivityFolder, player.Id))
+            && Directory.EnumerateFiles(Path.Combine(_world.World.ActivityFolder, player.Id)).Any());
+    }
 }

@@ -106,7 +106,7 @@ public sealed class ErrorReplyTests : IAsyncLifetime
         HttpResponseMessage reply;
         while (true)
         {
-            var form = new MultipartFormDataContent { { new ByteArrayContent(chunk), "Files", "big.csv" } };
+            var form = new MultipartFormDataContent { { Log(chunk), "Files", "big.csv" } };
             var request = _player.Request(HttpMethod.Post, "/activity/uploadLog");
             request.Content = form;
             reply = await _world.Content.SendAsync(request);
@@ -121,7 +121,14 @@ public sealed class ErrorReplyTests : IAsyncLifetime
         // Another player's quota is their own.
         var other = await _world.NewPlayer();
         var small = other.Request(HttpMethod.Post, "/activity/uploadLog");
-        small.Content = new MultipartFormDataContent { { new ByteArrayContent("a,b\n"u8.ToArray()), "Files", "log.csv" } };
+        small.Content = new MultipartFormDataContent { { Log("a,b\n"u8.ToArray()), "Files", "log.csv" } };
         Assert.Equal(HttpStatusCode.OK, (await _world.Content.SendAsync(small)).StatusCode);
+    }
+
+    private static ByteArrayContent Log(byte[] bytes)
+    {
+        var part = new ByteArrayContent(bytes);
+        part.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("text/csv");
+        return part;
     }
 }

@@ -206,6 +206,20 @@ public sealed class ShopTests : IAsyncLifetime
         }
     }
 
+    [Theory]
+    [InlineData("/item/inventory/v2?type=12&categoryType=5&pageSize=100&pageIndex=2147483647")]
+    [InlineData("/common/item?type=12&categoryType=5&pageSize=100&pageIndex=2147483647")]
+    public async Task A_page_far_past_the_end_is_empty(string path)
+    {
+        var player = await _world.NewPlayer();
+        (await Buy(player, 1)).EnsureSuccessStatusCode();
+
+        var page = await (await _world.Core.SendAsync(player.Request(HttpMethod.Get, path))).Content.ReadFromJsonAsync<JsonElement>();
+
+        Assert.Empty(page.GetProperty("Items").EnumerateArray());
+        Assert.Equal(int.MaxValue, page.GetProperty("Paged").GetProperty("PageIndex").GetInt32());
+    }
+
     private Task<HttpResponseMessage> Wear(Player player, params string[] items) =>
         _world.Core.SendAsync(player.Request(HttpMethod.Post, "/Account/equipment", new { ListItem = items }));
 

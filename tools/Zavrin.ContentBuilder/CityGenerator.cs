@@ -16,6 +16,9 @@ internal static class CityGenerator
     public const float HalfSize = 60f;
     private const float RoadWidth = 6f;
     private const float Ring = 36f;
+
+    /// <summary>The world's layer of tappable leaderboard boards.</summary>
+    private const int LeaderBoardLayer = 13;
     private const float Walk = 1.6f;
 
     public static byte[] Scene(GenerateItem item)
@@ -75,6 +78,7 @@ internal static class CityGenerator
         town.Park(new Vector3(-18, 0, 18));
         town.Shops(new Vector3(18, 0, 10));
         town.Arena(new Vector3(22, 0, 25));
+        town.LeaderBoard(new Vector3(12, 0, 24), 0);
         town.HouseStreet(48f);
         town.Stadium(new Vector3(-49, 0, -18));
         town.MathArena(new Vector3(48, 0, 18));
@@ -241,6 +245,26 @@ internal static class CityGenerator
             Part("ArenaBall", "Blob", at + new Vector3(0, 4.2f, 0), new Vector3(2.6f, 2.6f, 2.6f), "#FFFFFF");
             Slot("arena", at + new Vector3(-7.5f, 0, -4));
             Slot("arena_gate", at + new Vector3(-3, 0, -7.5f));
+        }
+
+        /// <summary>The minigames' leaderboard board by the arena: two posts and a board that a tap opens.</summary>
+        public void LeaderBoard(Vector3 at, float yaw)
+        {
+            Box("BoardPostLeft", at + Rotate(new Vector3(-1.1f, 1.3f, 0), yaw), new Vector3(0.2f, 2.6f, 0.2f), "#8A5A3B", mark: false, yaw: yaw);
+            Box("BoardPostRight", at + Rotate(new Vector3(1.1f, 1.3f, 0), yaw), new Vector3(0.2f, 2.6f, 0.2f), "#8A5A3B", mark: false, yaw: yaw);
+            Objects.Add(new SceneObjectDescription
+            {
+                Name = "LeaderBoardMiniGame",
+                Position = V(at + new Vector3(0, 1.9f, 0)),
+                Rotation = [0, yaw, 0],
+                Scale = [2.6f, 1.6f, 0.2f],
+                Shape = "Cube",
+                Color = "#134B8A",
+                Collider = "solid",
+                Layer = LeaderBoardLayer,
+                Components = ["LeaderBoardMiniGame3D"],
+            });
+            Marks.Add(new Mark(at, new Vector3(2.6f, 1, 0.3f), yaw, "#134B8A", false));
         }
 
         public void HouseStreet(float z)

@@ -12,10 +12,11 @@ using Zavrin.ItemsGallery;
 using Zavrin.LocalServer.Hosting;
 
 // Plays one items page against a real local world in a real window and writes a screenshot of it:
-//   Zavrin.ItemsGallery <page> <out.png>
-if (args.Length < 2 || !Pages.All.ContainsKey(args[0]))
+//   Zavrin.ItemsGallery <page> <out.png> [WIDTHxHEIGHT]
+var size = args.Length > 2 ? args[2].Split('x') : ["1280", "720"];
+if (args.Length < 2 || !Pages.All.ContainsKey(args[0]) || size.Length != 2 || !int.TryParse(size[0], out var width) || !int.TryParse(size[1], out var height))
 {
-    Console.Error.WriteLine("usage: Zavrin.ItemsGallery <page> <out.png>; pages: " + string.Join(", ", Pages.All.Keys));
+    Console.Error.WriteLine("usage: Zavrin.ItemsGallery <page> <out.png> [WIDTHxHEIGHT]; pages: " + string.Join(", ", Pages.All.Keys));
     return 2;
 }
 var folder = Path.Combine(Path.GetTempPath(), "zavrin-items-gallery-" + Guid.NewGuid().ToString("N"));
@@ -33,7 +34,7 @@ DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
 MasterManager.SettingGeneralSO?.SetLanguageSO("vi");
 
 var result = 1;
-using (var host = new WindowHost(new WindowOptions { Width = 1280, Height = 720, MaxFrames = 3000, Resizable = false, Title = "Zavrin items gallery" }))
+using (var host = new WindowHost(new WindowOptions { Width = width, Height = height, FitToScreen = false, MaxFrames = 3000, Resizable = false, Title = "Zavrin items gallery" }))
 {
     host.Runtime.Scenes.Register("Gallery", scene =>
     {

@@ -28,6 +28,8 @@ public sealed class WindowHost : IDisposable
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.FitToScreen)
+            FitToMonitor(options);
         Runtime = new EngineRuntime(new RaylibInput(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), headless: false, quit: Quit);
         Runtime.Clock.TargetFrameRate = options.TargetFrameRate;
         Runtime.MakeCurrent();
@@ -36,6 +38,19 @@ public sealed class WindowHost : IDisposable
         EngineLog.Info($"Graphics device {Runtime.Graphics.DeviceName} ({Runtime.Graphics.DeviceType}), {Runtime.Graphics.MemoryMB} MB"
             + (Runtime.Graphics.MemoryFromDriver ? "" : " (stand-in: the driver tells no memory size)"));
         ApplyFrameRate();
+    }
+
+    private static void FitToMonitor(WindowOptions options)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = WindowFit.Size(options.Width, options.Height, screenWidth, screenHeight);
+        if (width == options.Width && height == options.Height)
+            return;
+        EngineLog.Info($"The window is {width}x{height}: {options.Width}x{options.Height} does not fit the {screenWidth}x{screenHeight} screen.");
+        Raylib.SetWindowSize(width, height);
+        var (x, y) = WindowFit.Centre(width, height, screenWidth, screenHeight);
+        Raylib.SetWindowPosition(x, y);
     }
 
     /// <summary>The runtime the window drives.</summary>

@@ -12,6 +12,9 @@ public sealed class WindowOptions
     /// <summary>The window's title.</summary>
     public required string Title { get; init; }
 
+    /// <summary>Whether a window larger than the screen shrinks (keeping its shape) and opens centred; off keeps the exact size (screenshots).</summary>
+    public bool FitToScreen { get; init; } = true;
+
     /// <summary>Whether the user may resize the window.</summary>
     public bool Resizable { get; init; } = true;
 

@@ -34,6 +34,8 @@ public static class GameComposition
         FeatureTemplates.Register(runtime.Templates);
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);
+        MiniGame.MinigameFeature.Register(content);
+        Learning.LearningScene.Register(runtime);
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
             Login.LoginScene.Register(runtime);
     }
@@ -42,17 +44,17 @@ public static class GameComposition
     /// What the features resolve with <see cref="Common.GameServices.Get{T}"/>; a run without one of these
     /// fails at start-up instead of at the first tap that needs it.
     /// </summary>
-    public static IReadOnlyList<Type> Required { get; } = [typeof(IFunctionCommonService), typeof(IItemScreenData)];
+    public static IReadOnlyList<Type> Required { get; } = [typeof(IFunctionCommonService), typeof(IItemScreenData), typeof(ILeaderBoardPopup)];
 
     /// <summary>
     /// Registers the game's services. Not given in this build, and looked up with
-    /// <see cref="Common.GameServices.Find{T}"/>: <see cref="ILeaderBoardPopup"/> (the minigames),
-    /// <see cref="IQuestStepTrigger"/> (the quests' step trigger) and <see cref="IRemoteConfiguration"/> (an outside platform).
+    /// <see cref="Common.GameServices.Find{T}"/>: <see cref="IQuestStepTrigger"/> (the quests' step trigger) and <see cref="IRemoteConfiguration"/> (an outside platform).
     /// </summary>
     public static void AddGameServices(IServiceCollection services)
     {
         services.AddSingleton<IFunctionCommonService, FunctionCommonService>();
         services.AddSingleton<IItemScreenData, ItemScreenData>();
+        services.AddSingleton<ILeaderBoardPopup, MiniGame.LeaderBoardMiniGamePopup>();
     }
 
     /// <summary>Throws, naming the first missing one, unless every service of <see cref="Required"/> resolves.</summary>

@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.UiKit;
@@ -32,6 +33,6 @@ public sealed class PopupConfirmBuyingLand : Behaviour
     {
         LandData = landData;
         if (card is not null)
-            card.Content.Value = landData.Gold.ToString("N0");
+            card.Content.Value = Utils.GoldText(landData.Gold);
     }
 }

@@ -1,3 +1,4 @@
+using Zavrin.UiKit;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
@@ -25,8 +26,7 @@ public static class WorldUi
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         var scaler = go.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1280, 720);
-        scaler.MatchWidthOrHeight = 0.5f;
+        UiTheme.ScaleFromLayout(scaler);
         return canvas;
     }
 

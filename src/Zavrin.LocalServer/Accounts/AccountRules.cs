@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 using Zavrin.LocalServer.Rest;
 
@@ -17,19 +18,24 @@ internal static partial class AccountRules
             ? throw ApiException.Refused("PASSWORD_INVALID_LENGTH")
             : password;
 
-    /// <summary>The name as stored: trimmed, inner runs of blanks made one; refused when empty, too long or holding markup.</summary>
+    /// <summary>
+    /// The name as stored: in NFC, trimmed, inner runs of blanks made one; refused when empty, too long, holding
+    /// markup or holding characters that show nothing.
+    /// </summary>
     public static string DisplayName(string? name)
     {
-        var trimmed = Blanks().Replace((name ?? string.Empty).Trim(), " ");
+        // The JSON reader refuses lone surrogates, so every name here can be normalised.
+        var trimmed = Blanks().Replace((name ?? string.Empty).Normalize(NormalizationForm.FormC).Trim(), " ");
         if (trimmed.Length == 0 || trimmed.Length > MaxDisplayNameLength || trimmed.IndexOfAny(['{', '}', '<', '>']) >= 0
-            || trimmed.Any(char.IsControl))
+            || !DisplayNameText.IsVisible(trimmed))
         {
             throw ApiException.Refused("INVALID_DISPLAY_NAME");
         }
         return trimmed;
     }
 
-    public static string NameKey(string name) => name.ToLowerInvariant();
+    /// <summary>The key display names are unique by: names that read alike share it.</summary>
+    public static string NameKey(string name) => DisplayNameText.Fold(name);
 
     public static string Email(string? email)
     {

@@ -3,10 +3,14 @@ using Zavrin.LocalServer.Security;
 
 namespace Zavrin.LocalServer.Content;
 
-/// <summary>Uploaded activity logs, one folder per user, one file per upload, with a daily quota per user.</summary>
-internal sealed class ActivityLogStore(string folder, TimeProvider time) : IDisposable
+/// <summary>
+/// Uploaded activity logs, one folder per user, one file per upload, with a daily quota per user and a cap on what
+/// the install keeps in all, so that many accounts together cannot fill the disk.
+/// </summary>
+internal sealed class ActivityLogStore(string folder, TimeProvider time, long maxStoredBytes = ActivityLogStore.MaxStoredBytes) : IDisposable
 {
     public const long DailyQuotaBytes = 64 * 1024 * 1024;
+    public const long MaxStoredBytes = 1024L * 1024 * 1024;
     private const string DayFormat = "yyyyMMdd";
 
     // Uploads are rare; one at a time keeps the quota check and the write together.
@@ -14,8 +18,8 @@ internal sealed class ActivityLogStore(string folder, TimeProvider time) : IDisp
 
     public string FolderOf(string userId) => Path.Combine(folder, userId);
 
-    /// <summary>Stores the files of one upload, or none of them when they would pass today's quota.</summary>
-    /// <exception cref="UploadQuotaException">Today's uploads and these would pass the quota.</exception>
+    /// <summary>Stores the files of one upload, or none of them when they would pass today's quota or the install's cap.</summary>
+    /// <exception cref="UploadQuotaException">Today's uploads and these would pass the quota, or all uploads the cap.</exception>
     public async Task Save(string userId, IReadOnlyList<(long Length, Func<Stream> Open)> files, CancellationToken cancellation)
     {
         await _writing.WaitAsync(cancellation);
@@ -25,7 +29,9 @@ internal sealed class ActivityLogStore(string folder, TimeProvider time) : IDisp
             var userFolder = SecureFile.CreateFolder(FolderOf(userId));
             var today = now.ToString(DayFormat, CultureInfo.InvariantCulture);
             var used = new DirectoryInfo(userFolder).EnumerateFiles(today + "T*").Sum(file => file.Length);
-            if (used + files.Sum(file => file.Length) > DailyQuotaBytes)
+            var stored = new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
+            var adding = files.Sum(file => file.Length);
+            if (used + adding > DailyQuotaBytes || stored + adding > maxStoredBytes)
             {
                 throw new UploadQuotaException();
             }
@@ -46,4 +52,4 @@ internal sealed class ActivityLogStore(string folder, TimeProvider time) : IDisp
     public void Dispose() => _writing.Dispose();
 }
 
-internal sealed class UploadQuotaException() : Exception("The daily upload quota is used up.");
+internal sealed class UploadQuotaException() : Exception("The upload quota is used up.");

@@ -7,6 +7,9 @@ namespace Zavrin.LocalServer.Content;
 internal static class ContentApi
 {
     private const long MaxUploadBytes = 8 * 1024 * 1024;
+
+    /// <summary>What the game uploads: its activity log, a CSV file.</summary>
+    private const string LogContentType = "text/csv";
     private static readonly FileExtensionContentTypeProvider ContentTypes = new();
 
     public static void Map(IEndpointRouteBuilder app)
@@ -49,6 +52,10 @@ internal static class ContentApi
         {
             throw new ApiException(StatusCodes.Status400BadRequest, "INVALID_REQUEST");
         }
+        if (files.Any(file => !IsLog(file)))
+        {
+            throw new ApiException(StatusCodes.Status415UnsupportedMediaType, ApiJson.TermFor(StatusCodes.Status415UnsupportedMediaType));
+        }
         try
         {
             await logs.Save(http.UserId(), files.Select(file => (file.Length, (Func<Stream>)file.OpenReadStream)).ToList(),
@@ -60,4 +67,8 @@ internal static class ContentApi
         }
         return Results.Json(true);
     }
+
+    private static bool IsLog(IFormFile file) =>
+        Microsoft.Net.Http.Headers.MediaTypeHeaderValue.TryParse(file.ContentType, out var type)
+        && type.MediaType.Equals(LogContentType, StringComparison.OrdinalIgnoreCase);
 }

@@ -57,6 +57,7 @@ public sealed class LocalWorld : IAsyncDisposable
         var tokens = TokenService.LoadOrCreate(Path.Combine(data, "keys", "token-signing.key"), _time, _options.TokenLifetime);
         _database = new Database(DatabasePath);
         _database.Migrate();
+        DisplayNameText.RefreshKeys(_database);
         var seed = SeedData.Load(seedFolder);
         var learningMedia = new Learning.LearningMedia();
         SeedContent(Path.Combine(seedFolder, "content"), ContentFolder);

@@ -4,6 +4,7 @@ using System.Net.Security;
 using System.Net.Sockets;
 using System.Security.Authentication;
 using System.Security.Cryptography.X509Certificates;
+using Zavrin.LocalServer.Security;
 
 namespace Zavrin.LocalServer.Realtime;
 
@@ -72,11 +73,13 @@ internal sealed class TlsListener(
                 using (var deadline = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token))
                 {
                     deadline.CancelAfter(handshakeTimeout);
-                    await tls.AuthenticateAsServerAsync(new SslServerAuthenticationOptions
+                    var options = new SslServerAuthenticationOptions
                     {
                         ServerCertificate = certificate,
                         ClientCertificateRequired = false,
-                    }, deadline.Token);
+                    };
+                    TlsPolicy.Apply(options);
+                    await tls.AuthenticateAsServerAsync(options, deadline.Token);
                 }
             }
             catch (Exception failure) when (failure is IOException or AuthenticationException or OperationCanceledException

@@ -88,7 +88,8 @@ internal static class ShopApi
         var total = records.Count;
         return new JsonObject
         {
-            ["Items"] = new JsonArray(records.Skip((index - 1) * size).Take(size).Select(r => (JsonNode)r).ToArray()),
+            // In 64 bits: a page index near int.MaxValue would wrap round to the first page.
+            ["Items"] = new JsonArray(records.Skip((int)Math.Min(int.MaxValue, (index - 1L) * size)).Take(size).Select(r => (JsonNode)r).ToArray()),
             ["Paged"] = new JsonObject
             {
                 ["TotalPages"] = (total + size - 1) / size,

@@ -95,8 +95,9 @@ public sealed class QuickPlayTests : AccountsTest
     }
 
     [Fact]
-    public void A_name_the_server_refuses_at_complete_sends_no_outfit()
+    public void A_taken_name_stays_typed_with_what_to_do_and_complete_works_once_the_name_is_mended()
     {
+        UseStarterClothes();
         var login = OpenLogin();
         login.Screen.OnClickQuickLogin();
         WaitFor(() => login.Creation.IsShown, "character creation");
@@ -106,12 +107,46 @@ public sealed class QuickPlayTests : AccountsTest
         var done = skin.Complete();
         WaitFor(() => done.IsCompleted, "the name check");
 
+        // Refused: nothing is sent, the child's own name stays in the field, the toast says why and what to do.
         Assert.True(skin.toastNotify.GameObject.ActiveSelf);
-        Assert.Equal("DISPLAY_NAME_EXISTED", skin.txtWarning.Value);
+        Assert.Equal("DISPLAY_NAME_EXISTED\nCREATE_name_try_another", skin.txtWarning.Value);
+        Assert.Equal("Minh", skin.ipfDisplayName.Text);
+        Assert.False(skin.btnComplete.Interactable);
         Assert.False(skin.btnBg.GameObject.ActiveSelf);
         Assert.False(IsLoaded(LoginService.UIGlobalScene));
         var record = Host.Run(() => ServicesManager.APIServices.GetAsync<UserModel>(ZavrinEndPoint.GET_USER_INFO));
         Assert.True(record.IsCreatedNewAccount);
+
+        // Editing the name makes Complete ready at once; it checks the new name and the child goes on.
+        skin.ipfDisplayName.Text = "Minh Khôi";
+        Assert.True(skin.btnComplete.Interactable);
+        done = skin.Complete();
+        WaitFor(() => done.IsCompleted && IsLoaded(LoginService.CityScene), "the city");
+        Assert.False(skin.toastNotify.GameObject.ActiveSelf);
+        record = Host.Run(() => ServicesManager.APIServices.GetAsync<UserModel>(ZavrinEndPoint.GET_USER_INFO));
+        Assert.Equal("Minh Khôi", record.DisplayName);
+        Settle();
+    }
+
+    [Fact]
+    public void Ending_an_edit_on_a_taken_name_keeps_it_and_a_free_one_enables_complete()
+    {
+        var login = OpenLogin();
+        login.Screen.OnClickQuickLogin();
+        WaitFor(() => login.Creation.IsShown, "character creation");
+        var skin = login.Creation.SkinUser;
+
+        skin.ipfDisplayName.Text = "Minh";
+        skin.ipfDisplayName.OnEndEdit.Invoke("Minh");
+        WaitFor(() => skin.toastNotify.GameObject.ActiveSelf, "the refusal");
+        Assert.Equal("Minh", skin.ipfDisplayName.Text);
+        Assert.False(skin.btnComplete.Interactable);
+
+        skin.ipfDisplayName.Text = "Bé Mây";
+        skin.ipfDisplayName.OnEndEdit.Invoke("Bé Mây");
+        WaitFor(() => !skin.toastNotify.GameObject.ActiveSelf, "the accepted name");
+        Assert.True(skin.btnComplete.Interactable);
+        Assert.Equal("Bé Mây", User.GetDisplayName());
         Settle();
     }
 }

@@ -148,7 +148,7 @@ public sealed class NavigationTests : ShellTest
     public void The_learning_area_opens_with_fresh_subjects_and_keeps_the_old_ones_without_them(string reply, int subjects)
     {
         var learning = Master.dataManager!.LearningDataSO;
-        learning.learningSubjects = [System.Text.Json.JsonDocument.Parse("{\"id\":\"old\"}").RootElement];
+        learning.learningSubjects = [new LearningSubjectModel { id = "old" }];
         Server.Default = new Reply(200, reply);
 
         Host.Run(() => Service.LoadLearning());
@@ -183,5 +183,23 @@ public sealed class NavigationTests : ShellTest
 
         Host.Run(() => Service.GoMyHouse());
         Assert.Equal(["LoadingHouseStart", "GoHome", "LoadingHouseEnd"], Events.Skip(5));
+    }
+
+    [Fact]
+    public void Reopening_the_scenes_left_for_a_minigame_never_reports_done_when_the_map_cannot_be_had()
+    {
+        // The map scene of this test is built in; its content key is not to be had (there is no content service).
+        Host.Run(() => SceneGameManager.Instance.LoadSceneAsync(SceneNameConfig.UI_GLOBAL, LoadSceneMode.Single, null, false));
+        Host.Run(() => SceneGameManager.Instance.LoadSceneAsync("MapCityNew", LoadSceneMode.Additive, null, false));
+        var done = false;
+
+        SceneGameManager.Instance.LoadLastScenesOpened(true, () => done = true);
+        Until(() => !LoadingProcess.Instance.GameObject.ActiveSelf, "the loading screen to go");
+        Host.StepSeconds(2);
+
+        Assert.False(done);
+        Assert.False(LoadingProcess.Instance.IsLoadFakeDone);
+        var notice = Assert.Single(EngineObject.FindObjectsByType<NoticePopup>(), n => n.GameObject.ActiveInHierarchy);
+        Assert.Contains(notice.txtContent!.Value, new[] { TextTerms.SCENE_load_failed, TextTerms.ERROR_network_connection });
     }
 }

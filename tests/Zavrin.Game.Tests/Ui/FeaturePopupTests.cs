@@ -49,7 +49,7 @@ public class FeaturePopupTests : GameTest
         Assert.Equal(name switch
         {
             "recall pet" => "Mèo đã về nhà",
-            "buy land" => 1500.ToString("N0"),
+            "buy land" => "1500",
             "event reward" => TextTerms.ExchangeEvent_Title_Success + "|gem",
             "exchange information" => "Lá, Hoa",
             _ => "cat",

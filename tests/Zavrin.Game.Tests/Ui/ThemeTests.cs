@@ -36,6 +36,37 @@ public class ThemeTests
     public void Contrast_spans_one_to_twenty_one(float r1, float g1, float b1, float r2, float g2, float b2, float expected) =>
         Assert.Equal(expected, UiTheme.Contrast(new Color(r1, g1, b1), new Color(r2, g2, b2)), 2);
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    public void The_whole_layout_is_in_view_at_any_window_shape(int width, int height)
+    {
+        using var host = new HeadlessHost(width, height);
+        var canvas = UiFactory.Canvas("Screen");
+        host.Step();
+        var size = canvas.RectTransform.SizeDelta;
+        Assert.True(size.X >= 1279.5f && size.Y >= 719.5f, $"at {width}x{height} the canvas is {size}: part of the 1280x720 layout is cut off");
+        Assert.True(Math.Abs(size.X - 1280) < 0.5f || Math.Abs(size.Y - 720) < 0.5f, $"at {width}x{height} the canvas is {size}: the layout does not fill the window");
+        var frame = UiFactory.LayoutFrame(canvas.Transform, "Frame");
+        host.Step();
+        var shown = frame.WorldRect;
+        Assert.Equal((width / 2f, height / 2f), (MathF.Round(shown.Center.X), MathF.Round(shown.Center.Y)));
+    }
+
+    [Fact]
+    public void A_layer_held_to_the_window_edges_keeps_its_pieces_larger_on_a_4_3_window()
+    {
+        using var host = new HeadlessHost(1024, 768);
+        var whole = UiFactory.Canvas("Screen");
+        var edges = UiFactory.Canvas("Display", edgeAnchored: true);
+        host.Step();
+        Assert.Equal(0.8f, whole.ScaleFactor, 3);
+        Assert.True(edges.ScaleFactor > 0.9f, $"the display is drawn at {edges.ScaleFactor}");
+    }
+
     [Fact]
     public void Pieces_keep_text_and_targets_large_enough()
     {

@@ -113,7 +113,7 @@ public sealed class TapAndTalkTests : WorldTest
                 box.OnPickUp = _ => did.Add("picked");
                 return box.GameObject;
             default:
-                var board = Box(kind, Vector3.Zero, WorldLayers.LeaderBoard).AddComponent<LeaderBoardMiniGame3DController>();
+                var board = Box(kind, Vector3.Zero, WorldLayers.LeaderBoard).AddComponent<Zavrin.MiniGame.LeaderBoardMiniGame3DController>();
                 board.gameType = GameType.Jumpy;
                 return board.GameObject;
         }

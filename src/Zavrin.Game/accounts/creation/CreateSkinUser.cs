@@ -28,12 +28,13 @@ public sealed partial class CreateSkinUser
     private readonly List<CreateSkinItem> _pool = new();
     private readonly List<CreateSkinItem> _handedOut = new();
     private string _nameDf = string.Empty;
+    private string? _refusedName;
 
     public CreateSkinUser(Transform parent, CreateUserService service, LoginService loginService)
     {
         _service = service;
         _loginService = loginService;
-        Root = UiFactory.Group(parent, "CreateSkinUser");
+        Root = UiFactory.LayoutFrame(parent, "CreateSkinUser");
 
         var stage = UiFactory.Panel(Root, new Vector2(560, 560), UiTheme.Mint, name: "Character");
         FormLayout.At(stage, new Vector2(30, 20), new Vector2(560, 560));
@@ -60,9 +61,13 @@ public sealed partial class CreateSkinUser
         var completeCaption = FormLayout.Caption(btnComplete);
         completeCaption.ResizeTextMaxSize = (int)UiTheme.HeroText;
         var toast = UiFactory.Sliced(Root, "Toast", UiSprites.Pill, UiTheme.Red.Fill);
-        toastNotify = FormLayout.At(toast.RectTransform, new Vector2(40, 500), new Vector2(540, 60));
+        // Two lines: why the name was refused and what to do about it.
+        toastNotify = FormLayout.At(toast.RectTransform, new Vector2(40, 482), new Vector2(540, 92));
         txtWarning = UiFactory.Label(toast.Transform, string.Empty, UiTheme.BodyText, UiTheme.Red.Text, TextAnchor.MiddleCenter, bold: true);
-        txtWarning.RectTransform.SizeDelta = new Vector2(-24, 0);
+        txtWarning.RectTransform.SizeDelta = new Vector2(-32, -12);
+        txtWarning.ResizeTextForBestFit = true;
+        txtWarning.ResizeTextMinSize = (int)UiTheme.SmallText - 4;
+        txtWarning.ResizeTextMaxSize = (int)UiTheme.BodyText;
         toastNotify.GameObject.SetActive(false);
         btnBg = UiFactory.Group(Root, "Blocking");
         var blocking = btnBg.GameObject.AddComponent<Image>();
@@ -71,6 +76,7 @@ public sealed partial class CreateSkinUser
         btnBg.GameObject.SetActive(false);
 
         ipfDisplayName.OnEndEdit.AddListener(OnEndEditName);
+        ipfDisplayName.OnValueChanged.AddListener(OnNameTyped);
         var keys = Root.GameObject.AddComponent<FormKeys>();
         keys.Fields.Add(ipfDisplayName);
         keys.Confirm = btnComplete;
@@ -212,36 +218,59 @@ public sealed partial class CreateSkinUser
         var name = Utils.GetTrimText(text) ?? string.Empty;
         ipfDisplayName.SetTextWithoutNotify(name);
         SetComplete(false);
-        if (name.Length == 0)
+        if (await ValidateName(name) == NameCheck.Valid)
         {
-            ShowToast(TextTerms.Localize("COMMON_message_username_cannot_be_blank"));
-            return;
-        }
-        if (Braces().IsMatch(name))
-        {
-            ShowToast(TextTerms.Localize("PROFILE_display_name_invalid"));
-            ipfDisplayName.SetTextWithoutNotify(User.GetDisplayName());
+            SetTextDisplayName(name);
+            toastNotify.GameObject.SetActive(false);
             SetComplete(true);
-            return;
         }
+    }
+
+    /// <summary>
+    /// Whether the name may be used; a refusal says why in the toast with what to do next, and keeps the typed
+    /// name in the field so the child can mend it rather than lose it.
+    /// </summary>
+    private async Task<NameCheck> ValidateName(string name)
+    {
+        if (name.Length == 0)
+            return Refuse(name, TextTerms.Localize("COMMON_message_username_cannot_be_blank"));
+        if (Braces().IsMatch(name))
+            return Refuse(name, TextTerms.Localize("PROFILE_display_name_invalid"));
+        string? refusal = null;
+        var failed = false;
+        bool valid;
         try
         {
-            var valid = await _service.CheckDisplayNameExist(name, error =>
-            {
-                ShowToast(CreateUserService.NameErrorText(error.Message, name));
-                ipfDisplayName.SetTextWithoutNotify(User.GetDisplayName());
-            }, null);
-            SetComplete(true);
-            if (valid)
-            {
-                SetTextDisplayName(name);
-                toastNotify.GameObject.SetActive(false);
-            }
+            valid = await _service.CheckDisplayNameExist(name, error => refusal = CreateUserService.NameErrorText(error.Message, name), () => failed = true);
         }
         catch (Exception e)
         {
-            Debugger.Log("Name check failed: " + e.Message, LogLevel.WARNING);
+            // The call ends in an exception after its error callback: the callback has said what went wrong.
+            Debugger.Log("Name check failed: " + e.Message, LogLevel.NORMAL);
+            valid = false;
+            failed |= refusal is null;
         }
+        if (failed)
+            return NameCheck.Failed;
+        if (refusal is not null)
+            return Refuse(name, refusal);
+        // Turned down without a reason: the same as a refused name.
+        return valid ? NameCheck.Valid : Refuse(name, CreateUserService.NameErrorText("INVALID_DISPLAY_NAME", name));
+    }
+
+    private NameCheck Refuse(string name, string why)
+    {
+        _refusedName = name;
+        ShowToast(why + "\n" + TextTerms.Localize("CREATE_name_try_another"));
+        return NameCheck.Refused;
+    }
+
+    /// <summary>Once the refused name is changed, Complete is ready again: it checks the new name itself.</summary>
+    private void OnNameTyped(string text)
+    {
+        var name = Utils.GetTrimText(text) ?? string.Empty;
+        if (_refusedName is not null && name.Length > 0 && name != _refusedName)
+            SetComplete(true);
     }
 
     private void OnClickRandomName() => RandomName().Forget("Random name");
@@ -255,6 +284,7 @@ public sealed partial class CreateSkinUser
             var reply = await _service.GetRandomName(() => btnRandomName.Interactable = true);
             btnRandomName.Interactable = true;
             SetTextDisplayName(reply.DisplayName);
+            _refusedName = null;
             SetComplete(true);
             toastNotify.GameObject.SetActive(false);
             AccountAnalytics.Click("RandomName");
@@ -273,32 +303,15 @@ public sealed partial class CreateSkinUser
         btnRandomName.Interactable = true;
         btnBg.GameObject.SetActive(true);
         var name = Utils.GetTrimText(ipfDisplayName.Text) ?? string.Empty;
-        bool valid;
-        try
+        var check = await ValidateName(name);
+        if (check != NameCheck.Valid)
         {
-            valid = await _service.CheckDisplayNameExist(name, error =>
-            {
-                ShowToast(CreateUserService.NameErrorText(error.Message, name));
-                ipfDisplayName.SetTextWithoutNotify(User.GetDisplayName());
-                btnBg.GameObject.SetActive(false);
-            }, () =>
-            {
-                SetComplete(true);
-                btnBg.GameObject.SetActive(false);
-            });
-        }
-        catch (Exception e)
-        {
-            Debugger.Log("Name check failed: " + e.Message, LogLevel.WARNING);
-            return;
-        }
-        if (!valid)
-        {
-            // The server turned the name down without naming a reason: treat it like a refused name.
-            ShowToast(TextTerms.Localize("INVALID_DISPLAY_NAME"));
+            // A refused name waits to be mended (or a random one taken); a failed check (its notice shown) can be tried again.
             btnBg.GameObject.SetActive(false);
+            SetComplete(check == NameCheck.Failed);
             return;
         }
+        toastNotify.GameObject.SetActive(false);
         User.SetDisplayName(name);
         var saving = _service.SendEquipment(() =>
         {
@@ -352,4 +365,11 @@ public sealed partial class CreateSkinUser
 
     [GeneratedRegex(@"[\{\}]")]
     private static partial Regex Braces();
+
+    private enum NameCheck
+    {
+        Valid,
+        Refused,
+        Failed,
+    }
 }

@@ -37,6 +37,9 @@ public sealed class EventManager
 
     public void Notify(string topicName) => Notify(topicName, null);
 
+    /// <summary>Whether anything observes the topic now.</summary>
+    public bool HasObservers(string topicName) => dictObserver.TryGetValue(topicName, out var set) && set.Count > 0;
+
     /// <summary>Drops every observer, for a host that ends one game runtime and starts another in the same process.</summary>
     internal void Clear() => dictObserver.Clear();
 

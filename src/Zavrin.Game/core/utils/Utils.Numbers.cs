@@ -101,6 +101,12 @@ public static partial class Utils
         return General(Round(value, decimalPlaces)).Replace(",", character) + unit;
     }
 
+    /// <summary>
+    /// The one way the game writes an amount of gold, on the head-up display, the shop, the bag and the
+    /// rewards alike: the plain number below 10,000, then the short form with one decimal ("12.3K", "1.5M").
+    /// </summary>
+    public static string GoldText(long gold) => FormatGoldDown(gold, 1, ".");
+
     public static string FormatMoney(long money) => money.ToString("###,###,###,###", CultureInfo.CurrentCulture);
 
     public static string ConvertNumberToString(long number, string separator)
@@ -203,17 +209,23 @@ public static partial class Utils
 
     public static DateTime GetLastDayOfLastWeek()
     {
-        var now = DateTime.Now;
+        var now = LocalNow();
         return now.AddDays(-(int)now.DayOfWeek);
     }
 
     public static DateTime GetLastDayOfLastMonth()
     {
-        var today = DateTime.Today;
+        var today = LocalNow().Date;
         return new DateTime(today.Year, today.Month, 1, 0, 0, 0, DateTimeKind.Local).AddDays(-1);
     }
 
-    public static TimeSpan GetTimeUntilMidnight() => DateTime.Today.AddDays(1) - DateTime.Now;
+    public static TimeSpan GetTimeUntilMidnight()
+    {
+        var now = LocalNow();
+        return now.Date.AddDays(1) - now;
+    }
+
+    private static DateTime LocalNow() => TimeProvider.System.GetLocalNow().LocalDateTime;
 
     public static DateTime RoundToNearestMinute(DateTime dt)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
@@ -59,7 +58,7 @@ public class UIInventory : Behaviour
         var cache = ItemScreens.InventoryCache;
         LazyItemInventory.RegisterTemplate(EngineRuntime.Current.Templates);
         _frame = ItemScreenFrame.Build(GameObject, "InventoryCanvas", TextTerms.ITEMS_inventory_title, UiIcon.Bag, UiTheme.Mint, UiTheme.Paper, () => _ = View!.ClickClose());
-        _frame.Gold.Value = ItemsUi.Gold(MasterManager.DataManager?.UserDataVariable.TotalGold.Value ?? 0);
+        _frame.Gold.Value = Utils.GoldText(MasterManager.DataManager?.UserDataVariable.TotalGold.Value ?? 0);
         View = GameObject.AddComponent<InventoryView>();
         View.currentlyWornClothes = _shop.currentlyWornClothes;
         View.beingTriedClothes = _shop.beingTriedClothes;
@@ -168,7 +167,7 @@ public class UIInventory : Behaviour
         _previews.previewHasImage.OnSetData = holder =>
         {
             if (holder?.Value is { } item)
-                _amount.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.ITEMS_you_have, item.Amount);
+                _amount.Value = TextTerms.Format(TextTerms.ITEMS_you_have, item.Amount);
         };
         BuildDetails(panel);
         BuildVehiclePanel(_previews.vehiclePreview.GameObject.RectTransform!);

@@ -45,7 +45,7 @@ public sealed class ClothesSetView : Behaviour
             return;
         var price = ShopCommonFuntion.CaculatorGetGoldClothesSet(model.Id, allItems);
         if (txtGold is not null)
-            txtGold.Value = Utils.FormatGoldDown(price, 1, ".");
+            txtGold.Value = Utils.GoldText(price);
         objGold?.SetActive(price != 0);
         objOwner?.SetActive(price == 0);
     }

@@ -69,7 +69,7 @@ public class ItemModelView : Behaviour
             return;
         Write(txtName, formatName, _itemModel.Name);
         Write(txtDescription, formatDescription, _itemModel.Description);
-        Write(txtGold, formatGold, Utils.FormatGoldDown(_itemModel.Gold, 1, "."));
+        Write(txtGold, formatGold, Utils.GoldText(_itemModel.Gold));
         if (imgBackground is not null && imageTierSO.Icons.Dictionary.TryGetValue(_itemModel.ItemTier, out var tint))
             imgBackground.Color = tint;
         SetRedotNotice();

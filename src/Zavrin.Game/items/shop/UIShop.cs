@@ -130,7 +130,7 @@ public class UIShop : Behaviour
         _shop.Clear();
     }
 
-    private void ShowGold(long gold) => _frame.Gold.Value = ItemsUi.Gold(gold);
+    private void ShowGold(long gold) => _frame.Gold.Value = Utils.GoldText(gold);
 
     private void BuildGrid(CacheDataInventory cache)
     {
@@ -242,13 +242,13 @@ public class UIShop : Behaviour
         {
             _itemName.Value = item.Name ?? string.Empty;
             var once = ShopCommonFuntion.IsItemBuyOnlyOne(item);
-            _itemPrice.Value = once && item.Amount > 0 ? TextTerms.ITEMS_owned : ItemsUi.Gold(item.Gold) + " " + TextTerms.ITEMS_cart_total;
+            _itemPrice.Value = once && item.Amount > 0 ? TextTerms.ITEMS_owned : Utils.GoldText(item.Gold) + " " + TextTerms.ITEMS_cart_total;
             _buy.GameObject.SetActive(!(once && item.Amount > 0));
             return;
         }
         var onSets = _service.selectedItemTab.Value == (int)EItemTab.ClothesSet;
         _itemName.Value = onSets ? string.Empty : entry?.Value?.Name ?? string.Empty;
-        _itemPrice.Value = tried.Count == 0 ? string.Empty : string.Format("{0} {1}", ItemsUi.Gold(tried.Sum(h => h.Value.Gold)), TextTerms.ITEMS_cart_total);
+        _itemPrice.Value = tried.Count == 0 ? string.Empty : $"{Utils.GoldText(tried.Sum(h => h.Value.Gold))} {TextTerms.ITEMS_cart_total}";
         _buy.GameObject.SetActive(tried.Count > 0);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
@@ -112,27 +111,13 @@ public static class ItemsUi
     /// <summary>A vertically scrolling grid of fixed cells; returns the content to fill.</summary>
     public static RectTransform Grid(Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2 cell, int columns)
     {
-        var frame = GameObject.CreateUI("Grid", parent).RectTransform!;
-        UiFactory.Place(frame, anchor, position, size);
-        frame.GameObject.AddComponent<Image>().Color = Color.Clear;
-        var scroll = frame.GameObject.AddComponent<ScrollRect>();
-        scroll.Horizontal = false;
-        var viewport = GameObject.CreateUI("Viewport", frame).RectTransform!;
-        viewport.StretchToParent();
-        viewport.GameObject.AddComponent<RectMask2D>();
-        var content = GameObject.CreateUI("Content", viewport).RectTransform!;
-        content.AnchorMin = new Vector2(0, 0);
-        content.AnchorMax = new Vector2(1, 0);
-        content.Pivot = new Vector2(0.5f, 0);
-        content.SizeDelta = Vector2.Zero;
+        var (_, content) = UiScroll.Frame(parent, "Grid", anchor, position, size);
         var grid = content.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = cell;
         grid.Spacing = new Vector2(12, 12);
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = columns;
         content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        scroll.Viewport = viewport;
-        scroll.Content = content;
         return content;
     }
 
@@ -154,8 +139,6 @@ public static class ItemsUi
         amount.RectTransform.AnchoredPosition = new Vector2(20, 0);
         return amount;
     }
-
-    public static string Gold(long gold) => gold.ToString("N0", CultureInfo.GetCultureInfo("vi-VN"));
 
     /// <summary>A modal card over a dimmed screen; the card's rectangle holds the content.</summary>
     public static (GameObject Root, RectTransform Card) Modal(Transform parent, string name, Vector2 size, string title)
@@ -181,8 +164,7 @@ public static class ItemsUi
         var canvas = screen.GetComponent<Canvas>() ?? screen.AddComponent<Canvas>();
         canvas.SortingOrder = ItemScreens.SortingOrder;
         var scaler = screen.GetComponent<CanvasScaler>() ?? screen.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = UiTheme.ReferenceResolution;
-        scaler.MatchWidthOrHeight = UiTheme.MatchWidthOrHeight;
+        UiTheme.ScaleFromLayout(scaler);
         return screen.Transform;
     }
 }

@@ -52,12 +52,17 @@ public class SceneGameManager : Singleton<SceneGameManager>
             AddSceneData(name, mode);
     }
 
-    public async Task LoadSceneWithLoading(string name, LoadSceneMode mode, Action? callback, bool hasCheckSceneOpen, bool saveLastSceneOpened)
+    /// <summary>
+    /// Loads a built-in scene behind the loading screen. True once it has loaded; false when it could not be
+    /// loaded, after the child was told so and the scenes open before stay as they were.
+    /// </summary>
+    public async Task<bool> LoadSceneWithLoading(string name, LoadSceneMode mode, Action? callback, bool hasCheckSceneOpen, bool saveLastSceneOpened)
     {
         if (hasCheckSceneOpen && IsSceneOpen(name, callback))
-            return;
+            return true;
         var loading = LoadingProcess.Instance;
         loading.SetActive(true);
+        var before = Snapshot();
         if (mode == LoadSceneMode.Single && !saveLastSceneOpened)
             ForgetReplacedScenes();
         var operation = Engine.LoadSceneAsync(name, mode);
@@ -69,32 +74,34 @@ public class SceneGameManager : Singleton<SceneGameManager>
         }
         if (operation.Error is not null)
         {
-            Debugger.Log("Load scene " + name + " failed: " + operation.Error, LogLevel.ERROR);
-            ShowLoadFailure(() => _ = LoadSceneWithLoading(name, mode, callback, hasCheckSceneOpen, saveLastSceneOpened));
-            return;
+            LoadFailed(name, operation.Error, before);
+            return false;
         }
         callback?.Invoke();
         loading.SetActive(false);
         if (!ContainScene(name))
             AddSceneData(name, mode);
+        return true;
     }
 
-    public Task LoadSceneContentWithLoading(string key, LoadSceneMode mode, Action? callback)
+    /// <summary>Loads a content scene (downloading it first when missing) behind the loading screen; false as the built-in form.</summary>
+    public Task<bool> LoadSceneContentWithLoading(string key, LoadSceneMode mode, Action? callback)
         => LoadSceneContentWithLoading(key, mode, callback, true, false);
 
-    public Task LoadSceneContentWithLoading(string key, LoadSceneMode mode, Action? callback, bool hasCheckSceneOpen, bool saveLastSceneOpened)
+    public Task<bool> LoadSceneContentWithLoading(string key, LoadSceneMode mode, Action? callback, bool hasCheckSceneOpen, bool saveLastSceneOpened)
         => LoadContentScene(key, mode, callback, hasCheckSceneOpen, saveLastSceneOpened, hideLoading: true);
 
     /// <summary>As the content load, but the loading screen stays: the caller hides it in the callback.</summary>
-    public Task LoadSceneContentWithLoadingAndTimeline(string key, LoadSceneMode mode, Action? callback)
+    public Task<bool> LoadSceneContentWithLoadingAndTimeline(string key, LoadSceneMode mode, Action? callback)
         => LoadContentScene(key, mode, callback, true, false, hideLoading: false);
 
-    private async Task LoadContentScene(string key, LoadSceneMode mode, Action? callback, bool hasCheckSceneOpen, bool saveLastSceneOpened, bool hideLoading)
+    private async Task<bool> LoadContentScene(string key, LoadSceneMode mode, Action? callback, bool hasCheckSceneOpen, bool saveLastSceneOpened, bool hideLoading)
     {
         if (hasCheckSceneOpen && IsSceneOpen(key, callback))
-            return;
+            return true;
         var loading = LoadingProcess.Instance;
         loading.SetActive(true);
+        var before = Snapshot();
         if (mode == LoadSceneMode.Single && !saveLastSceneOpened)
             ForgetReplacedScenes();
         var load = ContentController.Instance.LoadSceneAsync(key, mode);
@@ -105,16 +112,15 @@ public class SceneGameManager : Singleton<SceneGameManager>
         }
         if (!load.IsCompletedSuccessfully)
         {
-            // A failed content scene offers a retry instead of leaving the loading screen up for good.
-            Debugger.Log("Load content scene " + key + " failed: " + load.Exception?.InnerException?.Message, LogLevel.ERROR);
-            ShowLoadFailure(() => _ = LoadContentScene(key, mode, callback, hasCheckSceneOpen, saveLastSceneOpened, hideLoading));
-            return;
+            LoadFailed(key, load.Exception?.InnerException?.Message ?? "cancelled", before);
+            return false;
         }
         EventManager.Instance.Notify(EventName.LoadSceneEvent, 1f);
         callback?.Invoke();
         if (hideLoading)
             loading.SetActive(false);
         AddSceneData(CutExtension(key), mode);
+        return true;
     }
 
     /// <summary>Reopens the recorded scenes in order: the first alone, the second from content behind the loading screen, the rest built in.</summary>
@@ -135,8 +141,9 @@ public class SceneGameManager : Singleton<SceneGameManager>
             var loading = LoadingProcess.Instance;
             loading.SetActive(true);
             loading.IsLoadFakeDone = false;
-            var load = ContentController.Instance.LoadSceneAsync(scenes[1] + SceneDescription.FileExtension, LoadSceneMode.Additive);
-            _ = WatchFakeDone(load, loading);
+            var key = scenes[1] + SceneDescription.FileExtension;
+            var load = ContentController.Instance.LoadSceneAsync(key, LoadSceneMode.Additive);
+            WatchFakeDone(load, loading, key).Forget("Reopening " + key);
             loading.LoadSlider(0, 0.9f, 1, false, () => loading.WaitSlider(callback));
         }
         for (var i = isWithContent ? 2 : 1; i < scenes.Count; i++)
@@ -209,11 +216,15 @@ public class SceneGameManager : Singleton<SceneGameManager>
             Debugger.Log("Load scene " + operation.SceneName + " failed: " + operation.Error, LogLevel.ERROR);
     }
 
-    private static async Task WatchFakeDone(Task load, LoadingProcess loading)
+    /// <summary>Lets the bar finish once the scene is in; a scene that did not load never reports done.</summary>
+    private async Task WatchFakeDone(Task load, LoadingProcess loading, string key)
     {
         while (!load.IsCompleted)
             await Frames.Seconds(0.1, ignoreTimeScale: true);
-        loading.IsLoadFakeDone = true;
+        if (load.IsCompletedSuccessfully)
+            loading.IsLoadFakeDone = true;
+        else
+            LoadFailed(key, load.Exception?.InnerException?.Message ?? "cancelled", Snapshot());
     }
 
     private static void ThrowIfFailed(SceneOperation operation)
@@ -222,15 +233,22 @@ public class SceneGameManager : Singleton<SceneGameManager>
             throw new InvalidOperationException("Load scene " + operation.SceneName + " failed: " + operation.Error);
     }
 
-    private static void ShowLoadFailure(Action retry)
+    private (List<string> Scenes, List<LoadSceneMode> Modes) Snapshot() => (_scenes.ToList(), _modes.ToList());
+
+    /// <summary>
+    /// A scene that could not be loaded: nothing of what was open was closed, so its records come back, the
+    /// loading screen goes and the child is told kindly (the connection, when that is what is missing).
+    /// </summary>
+    private void LoadFailed(string name, string reason, (List<string> Scenes, List<LoadSceneMode> Modes) before)
     {
-        if (!GameManager.Instance.HasInternet(false))
-        {
-            ContentController.ShowErrorInternet();
-            return;
-        }
-        var popup = LoadingProcess.Instance.RetryPopup;
-        popup.Show();
-        popup.SetAction(retry, AppQuit.Request);
+        Debugger.Log("Load scene " + name + " failed: " + reason, LogLevel.WARNING);
+        _scenes.Clear();
+        _scenes.AddRange(before.Scenes);
+        _modes.Clear();
+        _modes.AddRange(before.Modes);
+        LoadingProcess.Instance.SetActive(false);
+        EventManager.Instance.Notify(EventName.ReceiveInputChange, true);
+        var message = GameManager.Instance.HasInternet(false) ? TextTerms.SCENE_load_failed : TextTerms.ERROR_network_connection;
+        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, message, TextTerms.COMMON_button_close, null, true);
     }
 }

@@ -25,7 +25,7 @@ public partial class UIGlobalScreen
     /// <summary>Builds the head-up display on a new canvas and returns it; it starts with the frame.</summary>
     public static UIGlobalScreen Create()
     {
-        var canvas = UiFactory.Canvas("UIGlobal", CanvasOrder);
+        var canvas = UiFactory.Canvas("UIGlobal", CanvasOrder, edgeAnchored: true);
         var root = UiFactory.Group(canvas.Transform, "Hud");
         var screen = canvas.GameObject.AddComponent<UIGlobalScreen>();
         screen.Build(root);
@@ -72,6 +72,13 @@ public partial class UIGlobalScreen
         BuildTutorialParts(root);
         KeepCaptionsFullSize(root);
         rebuilder.rectToRebuilds = [groupButton!.RectTransform, groupButtonBot!.RectTransform, groupButtonSub!.RectTransform];
+    }
+
+    /// <summary>The display's buttons that tap when pressed: all but the movement controls and the blockers.</summary>
+    public List<Button> TapButtons()
+    {
+        return _hud!.GetComponentsInChildren<Button>(includeInactive: true)
+            .Where(b => b != btnBig && b.GameObject != blockAction && b != JumpButton?.button && b.GameObject.Layer != Layers.MobileInput).ToList();
     }
 
     /// <summary>

@@ -16,7 +16,13 @@ namespace Zavrin.UIGlobal;
 public partial class UIGlobalScreen : Behaviour
 {
     /// <summary>The running head-up display, set when it has started.</summary>
-    public static UIGlobalScreen? Instance;
+    public static UIGlobalScreen? Instance { get; private set; }
+
+    /// <summary>Makes this display the running one before it starts, for a host that loads a map in the same frame.</summary>
+    public void MakeCurrent() => Instance = this;
+
+    /// <summary>The topic on which the minigame select opens.</summary>
+    public const string ShowMiniGameSelect = "ShowMiniGameSelect";
 
     public FrameActionExecutor? frameActionExecutorRebuildLayout;
     public RebuildLayouts rebuilder = new();
@@ -144,6 +150,8 @@ public partial class UIGlobalScreen : Behaviour
 
     protected override void OnDestroy()
     {
+        if (Instance == this)
+            Instance = null;
         foreach (var (topic, handler) in _topics)
             EventManager.Instance.RemoveEvent(topic, handler);
         HasMessageUnread.Changed -= OnChatNoticesChange;
@@ -258,7 +266,14 @@ public partial class UIGlobalScreen : Behaviour
         _inOutSide = true;
     }
 
-    private void ShowMiniGame(object? data) => EventManager.Instance.Notify("ShowMiniGameSelect");
+    /// <summary>Opens the minigame select; while the game has none yet, a notice says the games are on their way.</summary>
+    private void ShowMiniGame(object? data)
+    {
+        if (EventManager.Instance.HasObservers(ShowMiniGameSelect))
+            EventManager.Instance.Notify(ShowMiniGameSelect);
+        else
+            PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.MINIGAME_coming_soon, TextTerms.COMMON_button_close, null, true);
+    }
 
     private void ShowUIMyHouse()
     {
@@ -300,7 +315,7 @@ public partial class UIGlobalScreen : Behaviour
         if (txtLevel is not null)
             txtLevel.Value = user.Level.Value.ToString(CultureInfo.InvariantCulture);
         if (txtGold is not null)
-            txtGold.Value = user.TotalGold.Value.ToString("N0", CultureInfo.GetCultureInfo("vi-VN"));
+            txtGold.Value = Utils.GoldText(user.TotalGold.Value);
     }
 
     public void SetValueExpSlider()
@@ -330,7 +345,7 @@ public partial class UIGlobalScreen : Behaviour
     private void SetTextLimitTime()
     {
         if (txtLimitTime is not null && MasterManager.DataManager is { } data)
-            txtLimitTime.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.WARNING_maingame_playtime, data.LimitTimePlaySO.LimitTimePlay);
+            txtLimitTime.Value = TextTerms.Format(TextTerms.WARNING_maingame_playtime, data.LimitTimePlaySO.LimitTimePlay);
     }
 
     public void LoadTime()

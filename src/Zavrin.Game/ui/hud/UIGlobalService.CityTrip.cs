@@ -64,7 +64,6 @@ public sealed partial class UIGlobalService
             case Scenes.Learning: scenes.RemoveScene(SceneNameConfig.LEARNING); break;
             case Scenes.Tutorial: scenes.RemoveScene("Tutorial"); break;
             case Scenes.TutorialUpgradeHouse: scenes.RemoveScene("TutorialUpgradeHouse"); break;
-            case Scenes.CityMap: RemoveCurrentMap(scenes); break;
             case Scenes.DerevUde:
             case Scenes.Basketball:
                 // The head-up display's scene replaces every open scene.
@@ -72,14 +71,27 @@ public sealed partial class UIGlobalService
                 break;
         }
         EventManager.Instance.Notify(EventName.ReceiveInputChange, false);
-        await scenes.LoadSceneContentWithLoading(_mapURL, LoadSceneMode.Additive, OnMapIn);
+        var left = scene == Scenes.CityMap ? CurrentMapKey() : null;
+        if (scene == Scenes.CityMap)
+            RemoveCurrentMap(scenes);
+        if (!await scenes.LoadSceneContentWithLoading(_mapURL, LoadSceneMode.Additive, OnMapIn) && left is not null)
+        {
+            // The chosen town could not be had: the child goes back to the town just left.
+            await scenes.LoadSceneContentWithLoading(left, LoadSceneMode.Additive, OnMapIn);
+        }
     }
 
-    /// <summary>Closes the map the player is in, found by the current map's scene key.</summary>
-    private static void RemoveCurrentMap(SceneGameManager scenes)
+    /// <summary>The content key of the map the player is in, or null.</summary>
+    private static string? CurrentMapKey()
     {
         var data = MasterManager.DataManager;
-        if (data?.MapDataSo.GetURLMap(data.UserDataVariable.GetCurrentMapId()) is { Length: > 0 } key)
+        return data?.MapDataSo.GetURLMap(data.UserDataVariable.GetCurrentMapId()) is { Length: > 0 } key ? key : null;
+    }
+
+    /// <summary>Closes the map the player is in.</summary>
+    private static void RemoveCurrentMap(SceneGameManager scenes)
+    {
+        if (CurrentMapKey() is { } key)
             scenes.RemoveScene(SceneGameManager.CutExtension(key));
     }
 

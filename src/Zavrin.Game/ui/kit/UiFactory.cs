@@ -29,8 +29,11 @@ namespace Zavrin.UiKit;
 /// </summary>
 public static class UiFactory
 {
-    /// <summary>A root canvas scaled from the 1280x720 layout; higher sorting orders draw on top.</summary>
-    public static Canvas Canvas(string name, int sortingOrder = 0, Transform? parent = null)
+    /// <summary>
+    /// A root canvas scaled from the 1280x720 layout (<see cref="UiTheme.ScaleFromLayout"/>: whole, or, for a layer
+    /// held to the window's edges, <paramref name="edgeAnchored"/>); higher sorting orders draw on top.
+    /// </summary>
+    public static Canvas Canvas(string name, int sortingOrder = 0, Transform? parent = null, bool edgeAnchored = false)
     {
         var go = GameObject.CreateUI(name, parent);
         var canvas = go.AddComponent<Canvas>();
@@ -38,8 +41,7 @@ public static class UiFactory
         if (parent is null)
         {
             var scaler = go.AddComponent<CanvasScaler>();
-            scaler.ReferenceResolution = UiTheme.ReferenceResolution;
-            scaler.MatchWidthOrHeight = UiTheme.MatchWidthOrHeight;
+            UiTheme.ScaleFromLayout(scaler, edgeAnchored);
         }
         else
         {
@@ -83,6 +85,13 @@ public static class UiFactory
             rect.StretchToParent();
         return rect;
     }
+
+    /// <summary>
+    /// The 1280x720 layout's own rectangle, centred in its parent: a screen placed from its top-left corner
+    /// inside it stays centred when the window is taller (4:3) or wider (21:9) than the layout.
+    /// </summary>
+    public static RectTransform LayoutFrame(Transform parent, string name)
+        => Place(GameObject.CreateUI(name, parent).RectTransform!, new Vector2(0.5f, 0.5f), Vector2.Zero, UiTheme.ReferenceResolution);
 
     /// <summary>A full-screen dim layer that catches every tap below a modal popup; <paramref name="onTap"/> runs on a tap on it.</summary>
     public static Image ModalBackdrop(Transform parent, Action? onTap = null)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
 
 namespace Zavrin.UiKit;
 
@@ -15,8 +16,19 @@ public static class UiTheme
 {
     public static readonly Vector2 ReferenceResolution = new(1280, 720);
 
-    /// <summary>Half way between width and height, so wide and square windows both keep the layout.</summary>
-    public const float MatchWidthOrHeight = 0.5f;
+    /// <summary>
+    /// Scales a root canvas from the 1280x720 layout. A screen laid out as a whole (a form, the shop, a popup)
+    /// keeps all of the layout in view: a window narrower than 16:9 (4:3, 16:10) gains height, a wider one
+    /// gains width, and nothing laid out for 16:9 is cut off. A layer whose pieces hold to the window's edges
+    /// and corners (the head-up display, the on-screen controls) scales half way between width and height
+    /// instead, so that on a 4:3 window its buttons and texts stay as large as they can.
+    /// </summary>
+    public static void ScaleFromLayout(CanvasScaler scaler, bool edgeAnchored = false)
+    {
+        scaler.ReferenceResolution = ReferenceResolution;
+        scaler.ScreenMatchMode = edgeAnchored ? ScreenMatchMode.MatchWidthOrHeight : ScreenMatchMode.Expand;
+        scaler.MatchWidthOrHeight = 0.5f;
+    }
 
     // Surfaces
     public static readonly Color Paper = Hex(0xFFFDF6);

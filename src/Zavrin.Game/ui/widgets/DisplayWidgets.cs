@@ -93,7 +93,7 @@ public sealed class TextLongDisplay : Behaviour
             txt.Value = string.Format(CultureInfo.InvariantCulture, format, GetGoldContent());
     }
 
-    public string GetGoldContent() => valueSO is null ? string.Empty : Utils.FormatGoldDown(valueSO.Value, 1, ".") ?? string.Empty;
+    public string GetGoldContent() => valueSO is null ? string.Empty : Utils.GoldText(valueSO.Value) ?? string.Empty;
 
     private void OnChanged(long value) => SetText();
 

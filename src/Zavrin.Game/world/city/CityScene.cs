@@ -181,6 +181,7 @@ public sealed class CitySetup : Behaviour
         if (MasterManager.DataManager?.UserDataVariable.Value is { } me)
             Player.Init(me);
         EventManager.Instance.Notify(EventName.INIT_PLAYER_AND_CAMERA);
+        SoundManager.Instance.PlayMainCityBGM();
         if (MasterManager.DataManager?.SetFogEnvironmentSo is { } fog)
         {
             fog.SceneFog = RenderSettings.Fog;
@@ -211,7 +212,7 @@ public static class MobileControls
             input.jumpButton = hudJump;
             return input;
         }
-        var canvas = UiFactory.Canvas("MobileInput", sortingOrder: 5);
+        var canvas = UiFactory.Canvas("MobileInput", sortingOrder: 5, edgeAnchored: true);
         canvas.Transform.SetParent(parent);
         var stick = Joystick.Create(canvas.Transform, new Vector2(150, 150), 190, UiSprites.CircleButton, UiSprites.CircleButton);
         stick.GameObject.Layer = Layers.MobileInput;

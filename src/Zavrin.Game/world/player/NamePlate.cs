@@ -98,7 +98,7 @@ public sealed class NamePlateLayer : Behaviour
 
     public static NamePlateLayer Create()
     {
-        var canvas = UiFactory.Canvas("Name plates", sortingOrder: -10);
+        var canvas = UiFactory.Canvas("Name plates", sortingOrder: -10, edgeAnchored: true);
         var layer = canvas.GameObject.AddComponent<NamePlateLayer>();
         layer._canvas = canvas;
         return layer;

@@ -2,6 +2,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
+using Zavrin.MiniGame;
 
 namespace Zavrin.World;
 

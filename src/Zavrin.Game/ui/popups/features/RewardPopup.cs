@@ -1,4 +1,4 @@
-using System.Globalization;
+using Zavrin.Common;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
@@ -98,7 +98,7 @@ public sealed class RewardPopup : Behaviour, ISetDatable
         };
         var picture = UiFactory.Icon(card, icon, 76, tint);
         UiFactory.Place(picture.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(76, 76));
-        var amount = UiFactory.Label(card, "x" + reward.Amount.ToString("N0", CultureInfo.GetCultureInfo("vi-VN")), UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        var amount = UiFactory.Label(card, "x" + Utils.GoldText(reward.Amount), UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(amount.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(CardSize - 12, 36));
         return card;
     }

@@ -42,7 +42,7 @@ public static class CameraMinimapPanel
 
         // The preview sits under the head-up display, so that a tutorial's veil over the display covers it
         // too; the extended map, a modal, sits over the display.
-        var canvas = UiFactory.Canvas("CameraMinimapCanvas", UIGlobal.UIGlobalScreen.CanvasOrder - 1);
+        var canvas = UiFactory.Canvas("CameraMinimapCanvas", UIGlobal.UIGlobalScreen.CanvasOrder - 1, edgeAnchored: true);
         canvas.Transform.SetParent(root.Transform);
         var preview = Preview(canvas.Transform, texture);
         var modal = UiFactory.Canvas("CameraMinimapExtended", UIGlobal.UIGlobalScreen.CanvasOrder + 1, canvas.Transform);

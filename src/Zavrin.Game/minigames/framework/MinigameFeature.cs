@@ -1,0 +1,56 @@
+using Zavrin.Common;
+using Zavrin.Engine.Content;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.MiniGame;
+
+/// <summary>
+/// What the minigame framework adds to a run: the city boards' scene component and the minigame selection,
+/// which opens on the head-up display's topic.
+/// </summary>
+public static class MinigameFeature
+{
+    public const string ShowSelectTopic = "ShowMiniGameSelect";
+    public const string HideSelectTopic = "HideMiniGameSelect";
+
+    public static void Register(ContentService content)
+    {
+        content.SceneComponents["LeaderBoardMiniGame3D"] = LeaderBoardBoardView.Build;
+        var host = new GameObject(nameof(MinigameFeature));
+        EngineObject.DontDestroyOnLoad(host);
+        host.AddComponent<MiniGameSelectHost>();
+    }
+}
+
+/// <summary>Shows the selection panel on its topic, making it in the open scene the first time.</summary>
+public sealed class MiniGameSelectHost : Behaviour
+{
+    private MiniGameSelect? _panel;
+
+    public MiniGameSelect? Panel => _panel;
+
+    protected override void OnEnable()
+    {
+        EventManager.Instance.AddEvent(MinigameFeature.ShowSelectTopic, Show);
+        EventManager.Instance.AddEvent(MinigameFeature.HideSelectTopic, Hide);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.Instance.RemoveEvent(MinigameFeature.ShowSelectTopic, Show);
+        EventManager.Instance.RemoveEvent(MinigameFeature.HideSelectTopic, Hide);
+    }
+
+    private void Show(object? data)
+    {
+        if (_panel is null || _panel.IsDestroyed)
+            _panel = MiniGameSelectView.Build();
+        _panel.GameObject.SetActive(true);
+    }
+
+    private void Hide(object? data)
+    {
+        if (_panel is { IsDestroyed: false })
+            _panel.GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,33 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+
+namespace Zavrin.MiniGame;
+
+/// <summary>The minigame selection panel of the head-up display: one join button per game, a back button.</summary>
+public sealed class MiniGameSelect : Behaviour
+{
+    public Button? btnBack;
+    public ScrollRect? scrollRect;
+
+    protected override void Awake()
+    {
+        btnBack?.OnClick.AddListener(Back);
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_SELECT_MINIGAME);
+        if (MasterManager.DataManager?.UserDataVariable.IsCompleteNewbie.Value == false)
+        {
+            EventManager.Instance.Notify(EventName.BLOCK_SPAWN);
+            if (scrollRect is not null)
+                scrollRect.Enabled = false;
+        }
+    }
+
+    public void Back()
+    {
+        if (MasterManager.DataManager is { } data)
+            data.IsJoinMinigame.Value = false;
+        GameObject.SetActive(false);
+        EventManager.Instance.Notify(EventName.CHECK_UNREAD_NOTIFICATION_POPUP);
+        QuestManager.HandlerBackOpenSceneQuest();
+    }
+}

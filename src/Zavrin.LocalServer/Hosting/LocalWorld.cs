@@ -115,9 +115,10 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
             services.AddSingleton(_ => new ActivityLogStore(ActivityFolder, _time));
-            services.AddSingleton(new Shell.ShellStore());
+            var shell = new Shell.ShellStore();
+            services.AddSingleton(shell);
             services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, guard, histories, provider.GetRequiredService<NameGenerator>(),
-                _options.StartingGold, provider.GetRequiredService<ILogger<AccountService>>()));
+                _options.StartingGold, shell, provider.GetRequiredService<ILogger<AccountService>>()));
             services.AddSingleton(presence);
             services.AddSingleton(new PresenceNotices(presence));
             services.AddSingleton(new UserDirectory(database, accounts, seed, presence));

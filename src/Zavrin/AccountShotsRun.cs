@@ -1,6 +1,5 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Login;
 using Zavrin.Model;
@@ -17,55 +16,14 @@ internal static class AccountShotsRun
     private const int MaxFrames = 12000;
 
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
-    {
-        Directory.CreateDirectory(folder);
-        var (world, options) = GameStart.PrepareAsync(settings, loggers, log).GetAwaiter().GetResult();
-        try
-        {
-            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin accounts" });
-            AccountShotDirector? director = null;
-            GameShell.LoginFirstFrame += _ =>
-            {
-                director = new GameObject("Account shots").AddComponent<AccountShotDirector>();
-                director.Host = host;
-                director.Folder = folder;
-                EngineObject.DontDestroyOnLoad(director.GameObject);
-            };
-            GameComposition.Start(host.Runtime, options);
-            host.Run();
-            if (director is not { Finished: true })
-            {
-                log.LogError("The account screenshots did not finish (step {Step})", director?.Step ?? -1);
-                return 1;
-            }
-            log.LogInformation("Account screenshots in {Folder}", folder);
-            return 0;
-        }
-        finally
-        {
-            GameStart.Stop(world);
-        }
-    }
+        => ShotScript.RunGame<AccountShotDirector>(settings, folder, loggers, log,
+            new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin accounts" },
+            "account screenshots");
 }
 
 /// <summary>Walks the account screens one step at a time; a step waits until what it asked for has answered.</summary>
-internal sealed class AccountShotDirector : Behaviour
+internal sealed class AccountShotDirector : ShotScript
 {
-    private const int Settle = 20;
-    private const int Patience = 900;
-
-    private readonly List<Func<bool>> _steps = new();
-    private int _wait;
-    private int _waited;
-
-    public WindowHost Host { get; set; } = null!;
-
-    public string Folder { get; set; } = "";
-
-    public int Step { get; private set; }
-
-    public bool Finished { get; private set; }
-
     private static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
 
     protected override void Start()
@@ -160,50 +118,6 @@ internal sealed class AccountShotDirector : Behaviour
             form.ipfPassword.Text = "abc";
         });
         Shot("register-simple");
-        _steps.Add(() =>
-        {
-            Finished = true;
-            Host.Quit();
-            return true;
-        });
+        End();
     }
-
-    protected override void Update()
-    {
-        if (Step >= _steps.Count)
-            return;
-        if (_wait > 0)
-        {
-            _wait--;
-            return;
-        }
-        if (_steps[Step]())
-        {
-            Step++;
-            _waited = 0;
-            _wait = Settle;
-        }
-        else if (++_waited > Patience)
-        {
-            Debugger.Log("Account shots: step " + Step + " never answered", Zavrin.Common.LogLevel.ERROR);
-            Host.Quit();
-            Step = _steps.Count;
-        }
-    }
-
-    private void Do(Action action) => _steps.Add(() =>
-    {
-        action();
-        return true;
-    });
-
-    private void Until(Func<bool> condition) => _steps.Add(condition);
-
-    private void Wait(int frames)
-    {
-        var left = frames;
-        _steps.Add(() => --left <= 0);
-    }
-
-    private void Shot(string name) => Do(() => Host.ScreenshotAsync(Path.Combine(Folder, name + ".png")));
 }

@@ -82,7 +82,8 @@ internal sealed class CityShowcase : IAsyncDisposable
         // In the game the head-up display is up before a map loads, and the map's controls use its pad.
         var hud = UIGlobal.UIGlobalScreen.Create();
         EngineObject.DontDestroyOnLoad(hud.GameObject);
-        UIGlobal.UIGlobalScreen.Instance ??= hud;
+        if (UIGlobal.UIGlobalScreen.Instance is null)
+            hud.MakeCurrent();
         return runtime.Scenes.LoadScene(description.Name) ?? throw new InvalidOperationException("The city did not load.");
     }
 

@@ -35,6 +35,7 @@ public static class GameComposition
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);
         MiniGame.MinigameFeature.Register(content);
+        Learning.LearningScene.Register(runtime);
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
             Login.LoginScene.Register(runtime);
     }
@@ -43,7 +44,7 @@ public static class GameComposition
     /// What the features resolve with <see cref="Common.GameServices.Get{T}"/>; a run without one of these
     /// fails at start-up instead of at the first tap that needs it.
     /// </summary>
-    public static IReadOnlyList<Type> Required { get; } = [typeof(IFunctionCommonService), typeof(IItemScreenData)];
+    public static IReadOnlyList<Type> Required { get; } = [typeof(IFunctionCommonService), typeof(IItemScreenData), typeof(ILeaderBoardPopup)];
 
     /// <summary>
     /// Registers the game's services. Not given in this build, and looked up with

@@ -21,9 +21,12 @@ internal sealed class RealtimeServer(
     TimeProvider time,
     ILogger<RealtimeServer> logger)
 {
+    /// <summary>Status notices of one player go to its map at most this often; the latest status wins.</summary>
+    private static readonly TimeSpan StatusInterval = TimeSpan.FromMilliseconds(200);
+
     public async Task Serve(FramedConnection connection, CancellationToken cancellation)
     {
-        var session = new RealtimeSession(connection);
+        var session = new RealtimeSession(connection, time);
         var identifyBy = time.GetUtcNow() + identifyTimeout;
         try
         {
@@ -45,6 +48,14 @@ internal sealed class RealtimeServer(
 
     private Task<bool> Handle(RealtimeSession session, Envelope envelope)
     {
+        switch (session.Rates.Take(envelope.Type))
+        {
+            case MessageRates.Verdict.Dropped:
+                return Task.FromResult(true);
+            case MessageRates.Verdict.Abusive:
+                logger.LogWarning("Closing {Remote}: it keeps sending past its message limits", session.Connection.Remote);
+                return Task.FromResult(false);
+        }
         try
         {
             return Task.FromResult(session.IsIdentified ? Identified(session, envelope) : Anonymous(session, envelope));
@@ -142,9 +153,37 @@ internal sealed class RealtimeServer(
             return Error(session, ErrorCode.Unknown, "INVALID_STATUS");
         }
         session.Status = status;
-        TellMap(session, session.MapId, NotifyType.UpdateUserStatus,
-            new UserStatusUpdateResponse(session.UserId!, (int)status));
+        if (session.StatusDue(StatusInterval, out var wait))
+        {
+            TellStatus(session);
+        }
+        else if (wait is { } owed)
+        {
+            _ = TellStatusLater(session, owed);
+        }
         return true;
+    }
+
+    private void TellStatus(RealtimeSession session) => TellMap(session, session.MapId, NotifyType.UpdateUserStatus,
+        new UserStatusUpdateResponse(session.UserId!, (int)session.Status));
+
+    /// <summary>Changes that come quicker than the interval are told once, as the latest status, when it has passed.</summary>
+    private async Task TellStatusLater(RealtimeSession session, TimeSpan wait)
+    {
+        try
+        {
+            await Task.Delay(wait, time, session.Connection.Closed);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        session.StatusTold();
+        // A session that has left was told to the map as gone; nothing may follow that.
+        if (presence.IsCurrent(session))
+        {
+            TellStatus(session);
+        }
     }
 
     private static bool EndConnect(RealtimeSession session)

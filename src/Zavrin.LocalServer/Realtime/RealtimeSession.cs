@@ -3,9 +3,12 @@ using System.Net;
 namespace Zavrin.LocalServer.Realtime;
 
 /// <summary>One realtime connection and what the world knows of its user once identified.</summary>
-internal sealed class RealtimeSession(FramedConnection connection)
+internal sealed class RealtimeSession(FramedConnection connection, TimeProvider time)
 {
     private readonly Lock _udpGate = new();
+    private readonly Lock _statusGate = new();
+    private DateTimeOffset _statusToldAt = DateTimeOffset.MinValue;
+    private bool _statusOwed;
     private IPEndPoint? _udpEndpoint;
     private DateTimeOffset _udpHeard;
 
@@ -18,6 +21,9 @@ internal sealed class RealtimeSession(FramedConnection connection)
     public string? ChannelId { get; set; }
     public UserStatus Status { get; set; } = UserStatus.ON_MAP;
 
+    /// <summary>What this connection may still send, kind by kind.</summary>
+    public MessageRates Rates { get; } = new(time);
+
     public bool IsIdentified => UserId is not null;
 
     /// <summary>The movement endpoint positions are relayed to, once one is bound.</summary>
@@ -29,6 +35,41 @@ internal sealed class RealtimeSession(FramedConnection connection)
             {
                 return _udpEndpoint;
             }
+        }
+    }
+
+    /// <summary>
+    /// Whether a status change is to be told to the map now: at most one notice per <paramref name="interval"/>.
+    /// Otherwise <paramref name="wait"/> is how long until the owed notice goes out, or null when one is owed already.
+    /// </summary>
+    public bool StatusDue(TimeSpan interval, out TimeSpan? wait)
+    {
+        lock (_statusGate)
+        {
+            var now = time.GetUtcNow();
+            wait = null;
+            if (_statusOwed)
+            {
+                return false;
+            }
+            if (now - _statusToldAt >= interval)
+            {
+                _statusToldAt = now;
+                return true;
+            }
+            _statusOwed = true;
+            wait = _statusToldAt + interval - now;
+            return false;
+        }
+    }
+
+    /// <summary>The owed status notice goes out now.</summary>
+    public void StatusTold()
+    {
+        lock (_statusGate)
+        {
+            _statusOwed = false;
+            _statusToldAt = time.GetUtcNow();
         }
     }
 

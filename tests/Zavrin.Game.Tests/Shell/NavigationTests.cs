@@ -148,7 +148,7 @@ public sealed class NavigationTests : ShellTest
     public void The_learning_area_opens_with_fresh_subjects_and_keeps_the_old_ones_without_them(string reply, int subjects)
     {
         var learning = Master.dataManager!.LearningDataSO;
-        learning.learningSubjects = [System.Text.Json.JsonDocument.Parse("{\"id\":\"old\"}").RootElement];
+        learning.learningSubjects = [new LearningSubjectModel { id = "old" }];
         Server.Default = new Reply(200, reply);
 
         Host.Run(() => Service.LoadLearning());

@@ -77,7 +77,8 @@ public sealed class CityEndToEndTests : Road.GameRoadTest
         }
 
         button.OnClick.Invoke();
-        WaitFor(() => Vector3.Distance(city.Player.Transform.Position with { Y = 0 }, target with { Y = 0 }) < 2.5f, "the player at " + place);
+        // The walk is the game's own, on the navigation mesh: game time alone brings the player there.
+        GameTimeUntil(() => Vector3.Distance(city.Player.Transform.Position with { Y = 0 }, target with { Y = 0 }) < 2.5f, "the player at " + place, 120);
         if (!areaList)
         {
             // A teacher is no built-in kind of NPC: a tap shows the teacher's own name and message, as the world gave them.

@@ -196,8 +196,7 @@ public class AnalyticsManager : Singleton<AnalyticsManager>
             LogEventWithParameter(eventName, new Dictionary<string, object?>
             {
                 ["Activity"] = learning.currentActivity!.name,
-                // The learning data keeps no current grade.
-                ["Grade"] = string.Empty,
+                ["Grade"] = learning.currentGrade.name,
                 ["Unit"] = learning.currentUnit!.name,
             });
         }

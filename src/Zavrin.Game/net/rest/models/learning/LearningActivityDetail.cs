@@ -1,6 +1,6 @@
 namespace Zavrin;
 
-/// <summary>One learning activity as the server details it.</summary>
+/// <summary>The activity being played, with its quiz.</summary>
 public class LearningActivityDetail
 {
     public string? id;
@@ -18,8 +18,6 @@ public class LearningActivityDetail
     public List<RewardItemModel>? rewardItems;
     public bool hasReceivedReward;
     public bool hasQuiz;
-    public int quizTimeLimit;
-
-    /// <summary>The game of an activity played as a minigame.</summary>
     public Zavrin.MiniGame.MiniGameDataDTO? gameModel;
+    public long quizTimeLimit;
 }

@@ -1,8 +1,12 @@
 namespace Zavrin;
 
-/// <summary>One grade of the learning area.</summary>
+/// <summary>One grade of a subject with its units.</summary>
 public class LearningGradeModel
 {
     public string? id;
     public string? name;
+    public string? thumbnail;
+    public bool isComingSoon;
+    public bool IsTutorial;
+    public List<LearningUnitModel>? units;
 }

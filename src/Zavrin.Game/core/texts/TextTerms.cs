@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
 namespace Zavrin;
@@ -22,6 +23,12 @@ public static class TextTerms
             return _override.TryGetValue(term, out var fixedText) ? fixedText : string.Empty;
         return EngineRuntime.HasCurrent && Localizer.Current.TryTranslate(term, out var text) ? text : string.Empty;
     }
+
+    /// <summary>
+    /// A term's text with its placeholders filled, numbers and dates written the same way in every language
+    /// the game has. The text comes from the current language's tables at each call, so nothing is kept parsed.
+    /// </summary>
+    public static string Format(string format, params object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
 
     /// <summary>The translation of the term, or the term itself when it has none.</summary>
     public static string Localize(string? term)
@@ -183,6 +190,17 @@ public static class TextTerms
     public static string LEADERBOARD_end_in => Localize(nameof(LEADERBOARD_end_in));
     public static string LEADERBOARD_ranking_reward_expired_duration => Localize(nameof(LEADERBOARD_ranking_reward_expired_duration));
     public static string LEARN_error_question_load_fail => Localize(nameof(LEARN_error_question_load_fail));
+    public static string LEARN_game_coming_soon => Localize(nameof(LEARN_game_coming_soon));
+    public static string LEARN_video_coming_soon => Localize(nameof(LEARN_video_coming_soon));
+    public static string LEARN_mark_upcoming => Localize(nameof(LEARN_mark_upcoming));
+    public static string LEARN_mark_coming_soon => Localize(nameof(LEARN_mark_coming_soon));
+    public static string LEARN_title_units => Localize(nameof(LEARN_title_units));
+    public static string LEARN_title_grades => Localize(nameof(LEARN_title_grades));
+    public static string LEARN_popup_gift_title => Localize(nameof(LEARN_popup_gift_title));
+    public static string LEARN_popup_result_score_caption => Localize(nameof(LEARN_popup_result_score_caption));
+    public static string LEARN_popup_replay => Localize(nameof(LEARN_popup_replay));
+    public static string LEARN_popup_back => Localize(nameof(LEARN_popup_back));
+    public static string LEARN_quiz_tap_words => Localize(nameof(LEARN_quiz_tap_words));
     public static string LEARN_popup_end_complete_lesson => Localize(nameof(LEARN_popup_end_complete_lesson));
     public static string LEARN_popup_end_not_enough_point => Localize(nameof(LEARN_popup_end_not_enough_point));
     public static string LEARN_popup_end_parameter_score => Localize(nameof(LEARN_popup_end_parameter_score));

@@ -1,0 +1,70 @@
+using Zavrin.Common;
+
+namespace Zavrin.Learning;
+
+/// <summary>An answer button that a tap toggles on and off.</summary>
+public class MultipleChoiceAnswer : LearningAnswer
+{
+    protected virtual string Topic => EventName.ON_MULTIPLE_CHOICE_ANSWER;
+
+    protected override void OnEnable()
+    {
+        btnAnswer?.OnClick.AddListener(OnAnswerClick);
+        IsSelectedChanged += ChangeColor;
+    }
+
+    protected override void OnDisable()
+    {
+        btnAnswer?.OnClick.RemoveListener(OnAnswerClick);
+        IsSelectedChanged -= ChangeColor;
+    }
+
+    public override void OnAnswerClick()
+    {
+        IsSelected = !IsSelected;
+        EventManager.Instance.Notify(Topic, GameObject);
+    }
+}
+
+/// <summary>The toggling answer of a reading or listening part.</summary>
+public sealed class MultipleChoiceAnswerReading : MultipleChoiceAnswer
+{
+    protected override string Topic => EventName.ON_MULTIPLE_CHOICE_ANSWER_READING;
+}
+
+/// <summary>An answer button that a tap chooses; only another answer's tap takes the choice away.</summary>
+public class SingleChoiceAnswer : LearningAnswer
+{
+    protected virtual string Topic => EventName.ON_SINGLE_CHOICE_ANSWER;
+
+    protected virtual string RemoveTopic => EventName.ON_SINGLE_CHOICE_ANSWER_REMOVE;
+
+    protected override void OnEnable()
+    {
+        btnAnswer?.OnClick.AddListener(OnAnswerClick);
+        IsSelectedChanged += ChangeColor;
+    }
+
+    protected override void OnDisable()
+    {
+        btnAnswer?.OnClick.RemoveListener(OnAnswerClick);
+        IsSelectedChanged -= ChangeColor;
+    }
+
+    public override void OnAnswerClick()
+    {
+        IsSelected = true;
+        EventManager.Instance.Notify(Topic, GameObject);
+    }
+
+    /// <summary>Tells that this answer is no longer the chosen one.</summary>
+    public void RemoveAnswer() => EventManager.Instance.Notify(RemoveTopic, GameObject);
+}
+
+/// <summary>The single-choice answer of a reading or listening part.</summary>
+public sealed class SingleChoiceAnswerReading : SingleChoiceAnswer
+{
+    protected override string Topic => EventName.ON_SINGLE_CHOICE_ANSWER_READING;
+
+    protected override string RemoveTopic => EventName.ON_SINGLE_CHOICE_ANSWER_REMOVE_READING;
+}

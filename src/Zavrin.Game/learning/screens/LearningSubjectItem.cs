@@ -1,0 +1,45 @@
+using Zavrin.Engine.Async;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.Learning;
+
+/// <summary>A subject of the subject list; an upcoming one shows its mark and takes no tap.</summary>
+public sealed class LearningSubjectItem : LearningItem
+{
+    /// <summary>The subject whose tap also tells analytics that the English unit list was opened.</summary>
+    public const string EnglishName = "English";
+
+    public LearningSubjectModel? learningSubject;
+    public GameObject? upcoming;
+    public GameObject? effect;
+    public GameObject? iconQuest;
+
+    public override void SetData(object data)
+    {
+        learningSubject = data as LearningSubjectModel;
+        if (learningSubject is null)
+            return;
+        if (tmpTitle is not null)
+            tmpTitle.Value = learningSubject.name ?? string.Empty;
+        Show(iconQuest, false);
+        if (!string.IsNullOrEmpty(learningSubject.thumbnail) && imgBackground is not null)
+            Utils.DownloadImage(learningSubject.thumbnail, imgBackground, 0, null).Forget("Subject picture");
+        Show(upcoming, learningSubject.isUpcoming);
+        Show(effect, !learningSubject.isUpcoming);
+        if (learningSubject.isUpcoming)
+            UnbindTap();
+        else
+            BindTap();
+    }
+
+    public override void SetItemAction()
+    {
+        if (learningSubject is null || learningSubject.isUpcoming)
+            return;
+        if (string.Equals(learningSubject.name, EnglishName, StringComparison.Ordinal))
+            AnalyticsManager.Instance.LogEvent("Unitlist");
+        MasterManager.DataManager!.LearningDataSO.SetCurrentSubject(learningSubject);
+        EventManager.Instance.Notify(EventName.ON_OPEN_SUBJECT);
+    }
+}

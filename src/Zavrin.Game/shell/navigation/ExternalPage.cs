@@ -22,7 +22,7 @@ public static class ExternalPage
         }
         if (Opener.Open(uri.AbsoluteUri))
             return true;
-        Notice(string.Format(System.Globalization.CultureInfo.InvariantCulture, TextTerms.Localize("COMMON_page_cannot_open"), uri.AbsoluteUri));
+        Notice(Utils.LocalizeWithFormat(TextTerms.Localize("COMMON_page_cannot_open"), uri.AbsoluteUri));
         return false;
     }
 

@@ -102,7 +102,7 @@ public static class GameShell
     public static void RegisterScenes(EngineRuntime runtime)
     {
         SettingScene.Register(runtime.Scenes);
-        UIGlobal.UIGlobalScene.Register(runtime.Scenes);
+        UIGlobal.UIGlobalScene.Register(runtime.Scenes, hud => hud.GameObject.AddComponent<ListSoundSFX>().listSFXBtn = [.. hud.TapButtons()]);
     }
 
     /// <summary>The first start writes the default settings; later starts apply the player's frame rate and graphics.</summary>

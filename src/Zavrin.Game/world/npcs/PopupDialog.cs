@@ -73,7 +73,8 @@ public sealed class PopupDialog : Behaviour
         dialog.btnsParent = look.Buttons;
     }
 
-    protected override void Start() => SoundManager.Instance.ChangeVolumeBackgroundOverTime(0.1f, 1f);
+    // A dialog is kept between talks: each showing ducks the music again.
+    protected override void OnEnable() => SoundManager.Instance.ChangeVolumeBackgroundOverTime(0.1f, 1f);
 
     protected override void OnDisable()
     {

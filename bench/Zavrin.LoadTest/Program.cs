@@ -5,11 +5,12 @@ using Zavrin.LoadTest;
 //   rest --server before=old/Zavrin.LocalServer.dll --server after=new/Zavrin.LocalServer.dll [--clients 32] [--seconds 5]
 //        [--rounds 4] [--guessers 0]
 //   udp --server path/Zavrin.LocalServer.dll [--rates 10000,20000,40000] [--seconds 3]
+//   hostile --server path/Zavrin.LocalServer.dll [--clients 32] [--seconds 5] [--rounds 3] [--checkers 64]
 var mode = args.FirstOrDefault();
 var servers = Values("--server").ToList();
-if (mode is not ("rest" or "udp") || servers.Count == 0)
+if (mode is not ("rest" or "udp" or "hostile") || servers.Count == 0)
 {
-    Console.Error.WriteLine("usage: rest|udp --server [name=]path/to/Zavrin.LocalServer.dll [--server ...] [options]");
+    Console.Error.WriteLine("usage: rest|udp|hostile --server [name=]path/to/Zavrin.LocalServer.dll [--server ...] [options]");
     return 2;
 }
 var worlds = new List<WorldProcess>();
@@ -23,6 +24,15 @@ try
     {
         await RestLoad.Run(worlds, Number("--clients", 32), TimeSpan.FromSeconds(Number("--seconds", 5)), Number("--rounds", 4),
             Number("--guessers", 0));
+    }
+    else if (mode == "hostile")
+    {
+        foreach (var world in worlds)
+        {
+            Console.WriteLine(world.Name);
+            await HostileLoad.Run(world, Number("--clients", 32), TimeSpan.FromSeconds(Number("--seconds", 5)), Number("--rounds", 3),
+                Number("--checkers", 64));
+        }
     }
     else
     {

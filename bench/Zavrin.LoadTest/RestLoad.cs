@@ -63,7 +63,7 @@ internal static class RestLoad
         }
     }
 
-    private static async Task<(List<double> Latencies, TimeSpan Elapsed)> Measure(Account[] accounts, TimeSpan duration)
+    internal static async Task<(List<double> Latencies, TimeSpan Elapsed)> Measure(Account[] accounts, TimeSpan duration)
     {
         var clock = Stopwatch.StartNew();
         var perClient = await Task.WhenAll(accounts.Select(async account =>
@@ -97,6 +97,6 @@ internal static class RestLoad
         }
     }
 
-    private static double Percentile(double[] sorted, double share) =>
+    internal static double Percentile(double[] sorted, double share) =>
         sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
 }

@@ -1,12 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Net;
-using System.Net.Http.Json;
-using System.Net.Security;
 using System.Net.Sockets;
-using System.Text.Json;
-using Zavrin.LocalServer.Realtime;
-using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Udp;
 
 namespace Zavrin.LoadTest;
@@ -21,8 +16,8 @@ internal static class UdpLoad
     {
         using var sender = await Account.Register(world, "mover");
         using var watcher = await Account.Register(world, "watcher");
-        await using var senderRealtime = await Identify(world, sender);
-        await using var watcherRealtime = await Identify(world, watcher);
+        await using var senderRealtime = await Realtime.Identify(world, sender);
+        await using var watcherRealtime = await Realtime.Identify(world, watcher);
         using var senderUdp = Socket();
         using var watcherUdp = Socket();
         var server = new IPEndPoint(IPAddress.Loopback, world.UdpPort);
@@ -121,37 +116,5 @@ internal static class UdpLoad
         catch (OperationCanceledException)
         {
         }
-    }
-
-    private static async Task<SslStream> Identify(WorldProcess world, Account account)
-    {
-        using var servers = await account.Master.SendAsync(account.Get("/api/Nurbo/GetServers?PlatformId=ANDROID"));
-        var key = (await servers.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("SecretKey").GetString();
-        var claims = JsonDocument.Parse(Base64Url(account.Token.Split('.')[1])).RootElement;
-        var tcp = new TcpClient();
-        await tcp.ConnectAsync(IPAddress.Loopback, world.RealtimePort);
-        var tls = new SslStream(tcp.GetStream(), false, LocalAuthority.CreateValidationCallback(world.Authority));
-        await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = "127.0.0.1" });
-        await tls.WriteAsync(FrameCodec.Encode(MessageType.IdentifyConnect, new IdentifyRequest
-        {
-            SecretKey = key,
-            MapId = "city-zavrin",
-            UserId = account.UserId,
-            SessionId = Guid.Parse(claims.GetProperty("sid").GetString()!),
-        }));
-        await tls.FlushAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
-        var reply = await FrameCodec.ReadAsync(tls, timeout.Token);
-        if (reply?.Type != NotifyType.IdentifySuccess)
-        {
-            throw new InvalidOperationException("Identify was refused");
-        }
-        return tls;
-    }
-
-    private static byte[] Base64Url(string text)
-    {
-        var padded = text.Replace('-', '+').Replace('_', '/');
-        return Convert.FromBase64String(padded.PadRight(padded.Length + (4 - padded.Length % 4) % 4, '='));
     }
 }

@@ -8,6 +8,7 @@ internal enum AppModeKind
     CityShots,
     AccountShots,
     ShellShots,
+    MinigameShots,
     LearningShots,
 }
 
@@ -40,6 +41,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     break;
                 case "--shell-shots":
                     kind = AppModeKind.ShellShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--minigame-shots":
+                    kind = AppModeKind.MinigameShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
 using System.Net;
@@ -95,8 +96,8 @@ internal static class GameStart
         }
         catch
         {
-            if (preparing.Wait(TimeSpan.FromSeconds(30)) && preparing.IsCompletedSuccessfully)
-                Stop(preparing.Result.World);
+            if (preparing.Wait(TimeSpan.FromSeconds(30)))
+                Stop(preparing.ResultOrDefault().World);
             throw;
         }
         try

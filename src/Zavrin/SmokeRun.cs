@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
 using Zavrin.Engine.Hosting;
@@ -29,7 +30,7 @@ internal static class SmokeRun
             };
             GameComposition.Start(host.Runtime, options);
             host.Run();
-            if (shot is not { IsCompleted: true, Result: true })
+            if (shot is null || !shot.ResultOrDefault())
             {
                 log.LogError("The smoke run did not reach Login or took no screenshot");
                 return 1;

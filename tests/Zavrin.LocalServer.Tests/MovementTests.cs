@@ -145,6 +145,20 @@ public sealed class MovementTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_sender_from_another_address_cannot_take_a_slot_freed_by_a_map_join()
+    {
+        // The whole of 127.0.0.0/8 is loopback: a sender on 127.0.0.2 stands for another machine.
+        using var stranger = new UdpClient(new IPEndPoint(IPAddress.Parse("127.0.0.2"), 0));
+
+        await _aliceRealtime.Send(4, new { MapId = "city-zavrin", ChannelId = "city-zavrin-1" });
+        await _aliceRealtime.ReceiveType(16);
+        await Send(stranger, Datagram(_alice.Id, 6, 6, 6));
+        await Send(_aliceUdp, Datagram(_alice.Id, 2, 3, 4));
+
+        await ExpectFrom(_bobUdp, _alice.Id, 2, 3, 4);
+    }
+
+    [Fact]
     public async Task A_type_byte_other_than_5_is_accepted()
     {
         var datagram = Datagram(_alice.Id, 8, 8, 8);

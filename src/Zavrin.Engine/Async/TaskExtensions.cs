@@ -2,7 +2,7 @@ using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.Async;
 
-/// <summary>Helpers for tasks nobody awaits.</summary>
+/// <summary>Helpers for tasks nobody awaits and for tasks polled from the frame loop.</summary>
 public static class TaskExtensions
 {
     /// <summary>Runs a task nobody awaits: a failure is logged, never lost and never a crash.</summary>
@@ -14,6 +14,16 @@ public static class TaskExtensions
             return;
         }
         task.ContinueWith(t => Report(t, what), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// The result of a task that ran to completion, else the default (still running, failed or cancelled).
+    /// Never waits: for code that polls a task from the frame loop and must not block it.
+    /// </summary>
+    public static T? ResultOrDefault<T>(this Task<T> task)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        return task.IsCompletedSuccessfully ? task.GetAwaiter().GetResult() : default;
     }
 
     private static void Report(Task task, string? what)

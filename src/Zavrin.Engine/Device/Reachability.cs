@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Net;
 using System.Net.Sockets;
 using Zavrin.Engine.Hosting;
@@ -70,7 +71,7 @@ public sealed class Reachability : EngineSystem
         if (_check is { IsCompleted: true } done)
         {
             _check = null;
-            Apply(done.Status == TaskStatus.RanToCompletion && done.Result);
+            Apply(done.ResultOrDefault());
         }
         var now = EngineRuntime.Current.Clock.UnscaledTime;
         if (_check is null && now >= _nextCheckAt && !_stop.IsCancellationRequested)

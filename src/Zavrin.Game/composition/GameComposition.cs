@@ -44,7 +44,7 @@ public static class GameComposition
     /// What the features resolve with <see cref="Common.GameServices.Get{T}"/>; a run without one of these
     /// fails at start-up instead of at the first tap that needs it.
     /// </summary>
-    public static IReadOnlyList<Type> Required { get; } = [typeof(IFunctionCommonService), typeof(IItemScreenData)];
+    public static IReadOnlyList<Type> Required { get; } = [typeof(IFunctionCommonService), typeof(IItemScreenData), typeof(ILeaderBoardPopup)];
 
     /// <summary>
     /// Registers the game's services. Not given in this build, and looked up with

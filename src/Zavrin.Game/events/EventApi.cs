@@ -25,7 +25,7 @@ public sealed class EventApi
     public static EventApi Instance { get; } = new();
 
     /// <summary>The event the event scene opens first; empty for none.</summary>
-    public static string defaultEventOpenWhenLoadScene = string.Empty;
+    public static string defaultEventOpenWhenLoadScene { get; set; } = string.Empty;
 
     /// <summary>The running events, as last fetched.</summary>
     public List<BaseEventDto> CurrentEvents { get; } = new();

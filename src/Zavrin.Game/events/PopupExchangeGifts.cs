@@ -77,8 +77,8 @@ public sealed class PopupExchangeGifts : Behaviour
         var catalogueName = MasterManager.DataManager?.ItemDataSO.GetItemByItemID(reward.ItemId)?.Name;
         Set(txtName, catalogueName ?? reward.ItemName ?? string.Empty);
         Set(txtAmount, "x" + reward.Quantity.ToString(CultureInfo.InvariantCulture));
-        Set(txtGold, string.Format(CultureInfo.InvariantCulture, EventTerms.EVENT_exchange_gift_price, reward.QuantityChange));
-        Set(txtAvailable, string.Format(CultureInfo.InvariantCulture, EventTerms.EVENT_exchange_gift_points, _currenAvailableGold));
+        Set(txtGold, TextTerms.Format(EventTerms.EVENT_exchange_gift_price, reward.QuantityChange));
+        Set(txtAvailable, TextTerms.Format(EventTerms.EVENT_exchange_gift_points, _currenAvailableGold));
         _ = LoadIcon(reward);
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
@@ -46,7 +45,7 @@ public sealed class PopupCongrationPickUpItem : Behaviour
     }
 
     // Pop in, stay, fade out.
-    private static Tween Cheer(Transform panel, CanvasGroup group)
+    private static Sequence Cheer(Transform panel, CanvasGroup group)
     {
         panel.KillTweens();
         panel.LocalScale = new Vector3(UiTheme.PopupStartScale, UiTheme.PopupStartScale, 1);
@@ -69,7 +68,7 @@ public sealed class PopupCongrationPickUpItem : Behaviour
     public void SetData(string name, int amount)
     {
         if (textPickUp is not null)
-            textPickUp.Value = string.Format(CultureInfo.CurrentCulture, HouseTerms.HOUSE_picked_up_amount, amount, name);
+            textPickUp.Value = TextTerms.Format(HouseTerms.HOUSE_picked_up_amount, amount, name);
     }
 
     public void ResetPanel()

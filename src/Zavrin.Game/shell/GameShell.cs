@@ -102,7 +102,7 @@ public static class GameShell
     public static void RegisterScenes(EngineRuntime runtime)
     {
         SettingScene.Register(runtime.Scenes);
-        UIGlobal.UIGlobalScene.Register(runtime.Scenes);
+        UIGlobal.UIGlobalScene.Register(runtime.Scenes, hud => hud.GameObject.AddComponent<ListSoundSFX>().listSFXBtn = [.. hud.TapButtons()]);
     }
 
     /// <summary>The first start writes the default settings; later starts apply the player's frame rate and graphics.</summary>
@@ -138,7 +138,7 @@ public static class GameShell
                 return;
             runtime.Scenes.SceneLoaded -= OnLoaded;
             _ = runtime.Frames.NextFrame().ContinueWith(_ =>
-                LoginFirstFrame?.Invoke(DateTime.Now - Process.GetCurrentProcess().StartTime), TaskScheduler.FromCurrentSynchronizationContext());
+                LoginFirstFrame?.Invoke(DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()), TaskScheduler.FromCurrentSynchronizationContext());
         }
         runtime.Scenes.SceneLoaded += OnLoaded;
     }

@@ -10,6 +10,12 @@ public static class BuiltContent
 {
     private static readonly Lazy<string> Folder = new(Build, LazyThreadSafetyMode.ExecutionAndPublication);
 
+    /// <summary>
+    /// Starts the build on the thread pool, so that it runs beside the tests that come before the first one to need
+    /// it; a failure is thrown to that one.
+    /// </summary>
+    public static void StartBuilding() => _ = Task.Run(() => Folder.Value);
+
     /// <summary>Copies the built content into a local world's data folder, before the world starts.</summary>
     public static void CopyInto(string worldDataFolder)
     {
@@ -31,6 +37,8 @@ public static class BuiltContent
         var folder = Path.Combine(Path.GetTempPath(), "zavrin-built-content-" + Environment.ProcessId);
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
+        // The run's own copy: it goes with the process, so that runs do not fill the temporary folder.
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
         ContentBuilder.Build(Path.Combine(root.FullName, "content"), folder);
         return folder;
     }

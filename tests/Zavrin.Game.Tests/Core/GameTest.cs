@@ -9,6 +9,8 @@ namespace Zavrin.Game.Tests.Core;
 /// <summary>A fresh headless runtime, no loaded data assets and a private data folder per test.</summary>
 public abstract class GameTest : IDisposable
 {
+    static GameTest() => BuiltContent.StartBuilding();
+
     protected GameTest()
     {
         DataAssets.Clear();
@@ -26,6 +28,16 @@ public abstract class GameTest : IDisposable
     /// <summary>Steps frames until the condition holds; between frames other threads get up to a poll's time to post their work.</summary>
     protected void FramesUntil(Func<bool> condition, string what, TimeSpan? timeout = null) =>
         Eventually.OnThisThread(condition, what, NextFrame, timeout);
+
+    /// <summary>
+    /// Steps frames, with no wait between them, until the condition holds: for what only game time brings about
+    /// (a walk, an animation), which real time would only slow down.
+    /// </summary>
+    protected void GameTimeUntil(Func<bool> condition, string what, double gameSeconds)
+    {
+        if (!Host.StepUntil(condition, (int)Math.Ceiling(gameSeconds / Host.FixedDeltaTime)))
+            throw new TimeoutException($"Ran {gameSeconds} s of game time for {what}, in vain.");
+    }
 
     /// <summary>One frame, then a wait of at most a poll for work from another thread (a reply, a socket's message).</summary>
     protected void NextFrame()

@@ -32,7 +32,7 @@ public sealed class LogBufferProvider(LogBuffer buffer, LogLevel minimumLevel = 
             var text = formatter(state, exception);
             if (exception is not null)
                 text += Environment.NewLine + exception;
-            owner.Buffer.Add(new LogLine(DateTimeOffset.Now, logLevel, category, text));
+            owner.Buffer.Add(new LogLine(TimeProvider.System.GetLocalNow(), logLevel, category, text));
         }
     }
 }

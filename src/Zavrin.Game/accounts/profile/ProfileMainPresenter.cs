@@ -37,10 +37,10 @@ public sealed class ProfileMainPresenter : Behaviour
 
     private static UserDataVariable? User => MasterManager.DataManager?.UserDataVariable;
 
-    private UserModel Model => InitSO.ProfileModel!;
+    private static UserModel Model => InitSO.ProfileModel!;
 
     /// <summary>The clock of the history's time texts.</summary>
-    public Func<DateTimeOffset> Now { get; set; } = () => DateTimeOffset.Now;
+    public Func<DateTimeOffset> Now { get; set; } = TimeProvider.System.GetLocalNow;
 
     public ProfileMainScreen Screen => _screen;
 

@@ -192,7 +192,7 @@ public sealed class ProfileMainScreen : Behaviour
     }
 
     // A tab button: the open tab turns green (its disabled tint is white, so the face keeps its colour).
-    private Button Tab(RectTransform panel, string term, int index)
+    private static Button Tab(RectTransform panel, string term, int index)
     {
         var button = UiFactory.Button(panel, TextTerms.Localize(term), UiTheme.Blue, null, new Vector2(200, UiTheme.MinTarget));
         UiFactory.Place(button.GameObject.RectTransform!, Vector2.Zero, new Vector2(ContentPosition.X + index * 212, 228), new Vector2(200, UiTheme.MinTarget));
@@ -253,7 +253,7 @@ public sealed class ProfileMainScreen : Behaviour
     }
 
     // A triangle on the card's edge at the height of a grid row, pointing at the cell.
-    private GameObject Arrow(RectTransform card, int row, bool left)
+    private static GameObject Arrow(RectTransform card, int row, bool left)
     {
         var image = GameObject.CreateUI(left ? "ArrowLeft" + row : "ArrowRight" + row, card).AddComponent<Image>();
         image.Sprite = ArrowSprite(left);

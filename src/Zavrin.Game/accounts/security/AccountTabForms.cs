@@ -36,11 +36,11 @@ public sealed class AccountTabForms : Behaviour
         tab.LinkAccount = new PopupRegisterScreen(formsParent, new PopupRegisterService(), loginService);
         tab.Email = new EmailLinkForms(formsParent);
         tab.Deletion = new AccountDeletionForms(formsParent, loginService);
-        tab.BtnDisplayName = tab.Add(page, "ACCOUNT_name_title", 0, top, UiTheme.Blue, tab.DisplayName.Show);
-        tab.BtnChangePassword = tab.Add(page, "CHANGEPW_title", 1, top, UiTheme.Purple, tab.ChangePassword.Show);
-        tab.BtnLinkAccount = tab.Add(page, "ACCOUNT_link_title", 1, top, UiTheme.Purple, tab.LinkAccount.Show);
-        tab.BtnEmail = tab.Add(page, "EMAIL_title", 2, top, UiTheme.Teal, () => _ = tab.Email.CheckLinkedEmail());
-        tab.BtnDelete = tab.Add(page, "DELETE_title", 3, top, UiTheme.Red, tab.Deletion.ShowDelete);
+        tab.BtnDisplayName = Add(page, "ACCOUNT_name_title", 0, top, UiTheme.Blue, tab.DisplayName.Show);
+        tab.BtnChangePassword = Add(page, "CHANGEPW_title", 1, top, UiTheme.Purple, tab.ChangePassword.Show);
+        tab.BtnLinkAccount = Add(page, "ACCOUNT_link_title", 1, top, UiTheme.Purple, tab.LinkAccount.Show);
+        tab.BtnEmail = Add(page, "EMAIL_title", 2, top, UiTheme.Teal, () => _ = tab.Email.CheckLinkedEmail());
+        tab.BtnDelete = Add(page, "DELETE_title", 3, top, UiTheme.Red, tab.Deletion.ShowDelete);
         tab.Refresh();
         return tab;
     }
@@ -59,7 +59,7 @@ public sealed class AccountTabForms : Behaviour
             Refresh();
     }
 
-    private Button Add(RectTransform page, string term, int column, float top, ButtonStyle style, Action open)
+    private static Button Add(RectTransform page, string term, int column, float top, ButtonStyle style, Action open)
         => FormLayout.Button(page, TextTerms.Localize(term), new Vector2(60 + column * (ButtonSize.X + 20), top), ButtonSize, style, () =>
         {
             SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);

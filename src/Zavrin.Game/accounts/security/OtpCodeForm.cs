@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Zavrin.API;
@@ -130,13 +129,13 @@ public abstract class OtpCodeForm
             }
             SecondsLeft = seconds;
             txtHieuLuc.GameObject.SetActive(true);
-            txtHieuLuc.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.Localize("ACCOUNT_forgot_password_code_expire_in"), seconds);
+            txtHieuLuc.Value = TextTerms.Format(TextTerms.Localize("ACCOUNT_forgot_password_code_expire_in"), seconds);
             txtHieuLuc.Color = Orange;
             if (seconds < ResendBelow)
                 btnResend.Interactable = true;
             if (seconds == 0)
             {
-                txtHieuLuc.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.Localize("ACCOUNT_forgot_password_code_expire"), 0);
+                txtHieuLuc.Value = TextTerms.Format(TextTerms.Localize("ACCOUNT_forgot_password_code_expire"), 0);
                 txtHieuLuc.Color = UiTheme.Red.Fill;
                 ipfOTP.Interactable = false;
                 btnConfirm.Interactable = false;
@@ -174,7 +173,9 @@ public abstract class OtpCodeForm
 
     private void Restart()
     {
+        // The countdown of the old source sees the cancellation before it would touch the source again.
         _cts?.Cancel();
+        _cts?.Dispose();
         _cts = new CancellationTokenSource();
         SecondsLeft = CodeSeconds;
         _ = CountdownSecond(_cts, CodeSeconds);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using Commons.Scripts.API;
@@ -162,7 +161,7 @@ public sealed class PopupInputPWOTP : OtpCodeForm
 
     /// <summary>Where the code went, masked.</summary>
     public void InitEmail()
-        => txtEmail.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.Localize("CODE_SENT_TO_EMAIL"), FormatEmail(Shared.email));
+        => txtEmail.Value = TextTerms.Format(TextTerms.Localize("CODE_SENT_TO_EMAIL"), FormatEmail(Shared.email));
 
     protected override async Task<JsonElement?> ConfirmRequest(string code, Action<APIException> onError)
         => await ServicesManager.APIServices.PostAsync<JsonElement?>(ZavrinEndPoint.FORGOT_PASSWORD_CHECKOTP,

@@ -1,5 +1,4 @@
 using System.Text;
-using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
@@ -21,18 +20,21 @@ public static class Debugger
 
     /// <summary>An error caused by <paramref name="exception"/>, logged with its stack.</summary>
     public static void LogException(Exception exception, string message)
-        => EngineLog.For(GameCategory).LogError(exception, "{Message}", $"{ActiveSceneName()}{Separator}{message}");
+        => EngineLog.For(GameCategory).Failure(exception, $"{ActiveSceneName()}{Separator}{message}");
 
     private static void Write(string category, object? msg, LogLevel logLevel)
     {
-        var line = $"{ActiveSceneName()}{Separator}{GetContent([msg])}";
-        var log = EngineLog.For(category);
-        switch (logLevel)
+        var level = logLevel switch
         {
-            case LogLevel.NORMAL: log.LogInformation("{Message}", line); break;
-            case LogLevel.WARNING: log.LogWarning("{Message}", line); break;
-            case LogLevel.ERROR: log.LogError("{Message}", line); break;
-        }
+            LogLevel.NORMAL => Microsoft.Extensions.Logging.LogLevel.Information,
+            LogLevel.WARNING => Microsoft.Extensions.Logging.LogLevel.Warning,
+            LogLevel.ERROR => Microsoft.Extensions.Logging.LogLevel.Error,
+            _ => Microsoft.Extensions.Logging.LogLevel.None,
+        };
+        var log = EngineLog.For(category);
+        // The line (objects written as JSON) is built only for a level that is written; other levels write nothing.
+        if (level != Microsoft.Extensions.Logging.LogLevel.None && log.IsEnabled(level))
+            log.Line(level, $"{ActiveSceneName()}{Separator}{GetContent([msg])}");
     }
 
     public static string GetContent(object?[]? msgs)
@@ -58,7 +60,7 @@ public static class Debugger
         }
         catch (Exception e) when (e is NotSupportedException or InvalidOperationException or System.Text.Json.JsonException or ArgumentException)
         {
-            EngineLog.For(GameCategory).LogError(e, "Message is not a JSON!");
+            EngineLog.For(GameCategory).NotJson(e);
             return string.Empty;
         }
     }
@@ -71,9 +73,16 @@ public static class Debugger
 
     public static void LogActivity(params object?[] msgs) => Write("Activity", $"<color=yellow>LogActivity{GetContent(msgs)}</color>", LogLevel.NORMAL);
 
-    public static void LogLearningError(params object?[] args) => EngineLog.For("LearningError").LogInformation("{Message}", Labelled("<color=#800080>LearningError", args));
+    public static void LogLearningError(params object?[] args) => WriteLabelled("LearningError", "<color=#800080>LearningError", args);
 
-    public static void LogJson(params object?[] args) => EngineLog.For("Json").LogInformation("{Message}", Labelled("<color=#800080>Json", args));
+    public static void LogJson(params object?[] args) => WriteLabelled("Json", "<color=#800080>Json", args);
+
+    private static void WriteLabelled(string category, string label, object?[] args)
+    {
+        var log = EngineLog.For(category);
+        if (log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            log.Line(Microsoft.Extensions.Logging.LogLevel.Information, Labelled(label, args));
+    }
 
     private static string Labelled(string label, object?[] args)
     {

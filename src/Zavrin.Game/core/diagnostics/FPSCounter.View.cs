@@ -1,5 +1,4 @@
 using System.Numerics;
-using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
@@ -98,7 +97,7 @@ public sealed partial class FPSCounter
 
     public void ClickPing()
     {
-        Log.LogInformation("Hello ping sent from the diagnostics overlay");
+        Log.HelloPingSent();
         TcpInitialized.Instance.SendHelloPing();
     }
 

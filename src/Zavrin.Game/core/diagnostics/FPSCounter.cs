@@ -194,7 +194,7 @@ public sealed partial class FPSCounter : Behaviour
         else
         {
             // Reading the failure also marks it observed.
-            Log.LogError("Network request failed {Reason}", request.Exception?.GetBaseException().Message);
+            Log.NetworkRequestFailed(request.Exception?.GetBaseException().Message);
             _internetSpeed = 0;
             level = 0;
         }

@@ -80,7 +80,7 @@ public sealed class PersistentDataMethod : ISaveMethod
     private static bool IsPlain(string key) =>
         key.Length is > 0 and <= SafeFileName.MaxLength
         && key.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-')
-        && SafeFileName.Encode(key.ToLowerInvariant()) == key.ToLowerInvariant();
+        && string.Equals(SafeFileName.Encode(key.ToLowerInvariant()), key, StringComparison.OrdinalIgnoreCase);
 
     public bool HasKey(string key) => File.Exists(GetPath(key));
 

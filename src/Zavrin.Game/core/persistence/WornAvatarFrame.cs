@@ -26,7 +26,7 @@ public static class WornAvatarFrame
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.LogWarning(failure, "The worn avatar frame could not be written: {Reason}", failure.Message);
+            Log.WornFrameNotWritten(failure, failure.Message);
         }
     }
 }

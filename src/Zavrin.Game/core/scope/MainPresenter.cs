@@ -3,7 +3,7 @@ using Zavrin.Engine.DependencyInjection;
 namespace Zavrin.Games.Essentials.MainScope;
 
 /// <summary>The entry point of the main scene's scope; it holds the chat service for the scene.</summary>
-public class MainPresenter : IStartable, IDisposable
+public sealed class MainPresenter : IStartable, IDisposable
 {
     [Inject]
     private ChatService _chatService = null!;

@@ -180,7 +180,7 @@ public class UserModel
     public bool CanReceiveGift() => FriendStatus == EFriendStatus.ACCEPTED && TakeStatus == FriendGiftTakeEnum.NOT_RECEIVED;
 
     // The directory's copy is written first, then this one; a user the directory lacks only changes this record.
-    private void Apply(string userId, Action<UserModel> onDirectory, Action onThis)
+    private static void Apply(string userId, Action<UserModel> onDirectory, Action onThis)
     {
         var other = Directory(userId);
         if (other is not null)

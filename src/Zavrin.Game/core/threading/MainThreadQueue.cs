@@ -43,6 +43,8 @@ public sealed class MainThreadQueue : Behaviour
         DontDestroyOnLoad(GameObject);
     }
 
+    protected override void OnDestroy() => reusableStream.Dispose();
+
     protected override void Update()
     {
         while (receiveSyncQueue.TryDequeue(out var payload))

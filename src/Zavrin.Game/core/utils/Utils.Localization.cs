@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Localization;
 using Zavrin.Engine.Logging;
@@ -12,7 +13,7 @@ public static partial class Utils
     {
         if (Localizer.Current.TryTranslate(message, out var text) && !string.IsNullOrEmpty(text))
             return text;
-        EngineLog.Error(string.Format("Locallize: Từ {0} chưa locallize", message));
+        EngineLog.Error(string.Format(CultureInfo.InvariantCulture, "Locallize: Từ {0} chưa locallize", message));
         return message;
     }
 

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Collections;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
@@ -72,7 +73,7 @@ public static partial class Utils
     {
         var download = MediaFetch.FetchAsync(url);
         yield return download;
-        var texture = download.Result is { } bytes ? TryDecode(bytes) : null;
+        var texture = download.ResultOrDefault() is { } bytes ? TryDecode(bytes) : null;
         if (texture is null)
         {
             EngineLog.Error("Failed to download image: " + url);

@@ -209,17 +209,23 @@ public static partial class Utils
 
     public static DateTime GetLastDayOfLastWeek()
     {
-        var now = DateTime.Now;
+        var now = LocalNow();
         return now.AddDays(-(int)now.DayOfWeek);
     }
 
     public static DateTime GetLastDayOfLastMonth()
     {
-        var today = DateTime.Today;
+        var today = LocalNow().Date;
         return new DateTime(today.Year, today.Month, 1, 0, 0, 0, DateTimeKind.Local).AddDays(-1);
     }
 
-    public static TimeSpan GetTimeUntilMidnight() => DateTime.Today.AddDays(1) - DateTime.Now;
+    public static TimeSpan GetTimeUntilMidnight()
+    {
+        var now = LocalNow();
+        return now.Date.AddDays(1) - now;
+    }
+
+    private static DateTime LocalNow() => TimeProvider.System.GetLocalNow().LocalDateTime;
 
     public static DateTime RoundToNearestMinute(DateTime dt)
     {

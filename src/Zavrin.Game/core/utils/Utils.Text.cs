@@ -104,7 +104,7 @@ public static partial class Utils
 
     public static bool IsAllPunctuation(string? input) => !string.IsNullOrEmpty(input) && Regex.IsMatch(input, @"^[\p{P}\p{S}]+$");
 
-    public static bool CheckSimmilarWord(string s1, string s2) => s1.ToLowerInvariant() == s2.ToLowerInvariant();
+    public static bool CheckSimmilarWord(string s1, string s2) => string.Equals(s1, s2, StringComparison.OrdinalIgnoreCase);
 
     public static bool CheckSimmilarCharacter(char c1, char c2) => CheckSimmilarWord(c1.ToString(), c2.ToString());
 

@@ -34,7 +34,7 @@ public class AvatarFrameChoice
         if (_selected?.Id is not { } id || !CanChange)
             return false;
         var uniqueName = _selected.UniqueName ?? string.Empty;
-        var reply = await ServicesManager.APIServices.PutAsync<string>(string.Format(ZavrinEndPoint.PUT_USER_AVATAR_FRAME, Uri.EscapeDataString(id)), null,
+        var reply = await ServicesManager.APIServices.PutAsync<string>(APIMasterCall.Path(ZavrinEndPoint.PUT_USER_AVATAR_FRAME, id), null,
             ex => PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Localize(ErrorMessage(ex)), TextTerms.COMMON_button_close, null, true));
         var user = MasterManager.DataManager?.UserDataVariable;
         if (user?.Value?.Id is { } me && SocketDataManager.IsActive && SocketDataManager.Instance.GetImmediately(me) is { } record)

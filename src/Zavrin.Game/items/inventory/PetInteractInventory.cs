@@ -1,5 +1,4 @@
 using Zavrin.Common;
-using System.Globalization;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
@@ -42,7 +41,7 @@ public sealed class PetInteractInventory : Behaviour
         if (_pet?.CategoryType != ItemCategoryEnum.Pet)
             return;
         if (txtHealth is not null)
-            txtHealth.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.ITEMS_pet_health, (int)Math.Floor(_pet.Health));
+            txtHealth.Value = TextTerms.Format(TextTerms.ITEMS_pet_health, (int)Math.Floor(_pet.Health));
         if (txtState is not null)
             txtState.Value = IsSick ? TextTerms.ITEMS_pet_sick : TextTerms.ITEMS_pet_well;
         Buttons();

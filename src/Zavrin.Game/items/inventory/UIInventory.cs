@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
@@ -168,7 +167,7 @@ public class UIInventory : Behaviour
         _previews.previewHasImage.OnSetData = holder =>
         {
             if (holder?.Value is { } item)
-                _amount.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.ITEMS_you_have, item.Amount);
+                _amount.Value = TextTerms.Format(TextTerms.ITEMS_you_have, item.Amount);
         };
         BuildDetails(panel);
         BuildVehiclePanel(_previews.vehiclePreview.GameObject.RectTransform!);

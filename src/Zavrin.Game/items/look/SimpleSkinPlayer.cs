@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 
@@ -40,7 +41,7 @@ public class SimpleSkinPlayer : Behaviour
             part.LoadPart(itemId, type);
             return;
         }
-        Debugger.Log(string.Format(type == ItemTypeEnum.None ? "There is no skin with id : {0}" : "Id not skin : {0}", itemId), LogLevel.ERROR);
+        Debugger.Log(string.Format(CultureInfo.InvariantCulture, type == ItemTypeEnum.None ? "There is no skin with id : {0}" : "Id not skin : {0}", itemId), LogLevel.ERROR);
     }
 
     public void WearingClothes(IEnumerable<ItemModel?> clothes)
@@ -59,12 +60,12 @@ public class SimpleSkinPlayer : Behaviour
             var type = skins?.GetEquipmentItemType(id) ?? ItemTypeEnum.None;
             if (type == ItemTypeEnum.None)
             {
-                Debugger.Log(string.Format("There is no skin with id : {0}", id), LogLevel.ERROR);
+                Debugger.Log(string.Format(CultureInfo.InvariantCulture, "There is no skin with id : {0}", id), LogLevel.ERROR);
                 continue;
             }
             if (mapped.ContainsKey(type))
             {
-                Debugger.Log(string.Format("There are more than 2 {0} items: ", type), LogLevel.ERROR);
+                Debugger.Log(string.Format(CultureInfo.InvariantCulture, "There are more than 2 {0} items: ", type), LogLevel.ERROR);
                 continue;
             }
             mapped[type] = id;
@@ -73,7 +74,7 @@ public class SimpleSkinPlayer : Behaviour
         {
             if (mapped.ContainsKey(type))
                 continue;
-            Debugger.Log(string.Format("There is no skin with item type : {0}", type), LogLevel.ERROR);
+            Debugger.Log(string.Format(CultureInfo.InvariantCulture, "There is no skin with item type : {0}", type), LogLevel.ERROR);
             mapped[type] = skins is { IsReady: true } ? skins.GetDefaultIdByItemType(type) : null;
         }
         return mapped;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
@@ -127,7 +128,7 @@ public class CartEquipmentView : Behaviour
         {
             var gold = await APIMasterCall.ShopBuyItem([new BuyItemModel { MarketPlaceId = item.Id, Amount = amount }], APIMasterCall.OnErrorCallAPIDefault);
             ShopGold.Apply(availableGold, gold);
-            Debugger.Log(string.Format("Total Gold Value = {0}", gold), LogLevel.NORMAL);
+            Debugger.Log(string.Format(CultureInfo.InvariantCulture, "Total Gold Value = {0}", gold), LogLevel.NORMAL);
             CompleteBuyItems(_data, amount);
             buySuccessCallback?.Invoke();
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Typography;
@@ -89,7 +90,7 @@ public class PopupCongratutionEquipment : Behaviour
             txtAmount.Value = AmountText(boughtItem.Value.Name, amount);
     }
 
-    public static string AmountText(string? name, int amount) => amount == 1 ? string.Format("{0}", name) : string.Format("{0} x{1}", name, amount);
+    public static string AmountText(string? name, int amount) => amount == 1 ? name ?? string.Empty : string.Format(CultureInfo.InvariantCulture, "{0} x{1}", name, amount);
 }
 
 /// <summary>The notice shown when the server keeps the old outfit.</summary>

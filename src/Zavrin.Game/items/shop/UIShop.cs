@@ -248,7 +248,7 @@ public class UIShop : Behaviour
         }
         var onSets = _service.selectedItemTab.Value == (int)EItemTab.ClothesSet;
         _itemName.Value = onSets ? string.Empty : entry?.Value?.Name ?? string.Empty;
-        _itemPrice.Value = tried.Count == 0 ? string.Empty : string.Format("{0} {1}", Utils.GoldText(tried.Sum(h => h.Value.Gold)), TextTerms.ITEMS_cart_total);
+        _itemPrice.Value = tried.Count == 0 ? string.Empty : $"{Utils.GoldText(tried.Sum(h => h.Value.Gold))} {TextTerms.ITEMS_cart_total}";
         _buy.GameObject.SetActive(tried.Count > 0);
     }
 

@@ -36,7 +36,7 @@ public static class ShopPopups
                     UiFactory.Place(cancel.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(16, -16), new Vector2(56, 56));
                 }
             }
-            total.Value = string.Format("{0} {1}", Utils.GoldText(pieces.Sum(p => p.Value.Gold)), TextTerms.ITEMS_cart_total);
+            total.Value = $"{Utils.GoldText(pieces.Sum(p => p.Value.Gold))} {TextTerms.ITEMS_cart_total}";
         };
         return cart;
     }
@@ -71,7 +71,7 @@ public static class ShopPopups
         }
         var total = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(total.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -108), new Vector2(500, 40));
-        cart.totalCost.Changed += cost => total.Value = string.Format("{0} {1}", Utils.GoldText(cost), TextTerms.ITEMS_cart_total);
+        cart.totalCost.Changed += cost => total.Value = $"{Utils.GoldText(cost)} {TextTerms.ITEMS_cart_total}";
         cart.btnBuy = UiFactory.Button(card, TextTerms.ITEMS_buy, UiTheme.Green, null, new Vector2(260, UiTheme.ButtonHeight));
         UiFactory.Place(cart.btnBuy.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(260, UiTheme.ButtonHeight));
         CloseButton(card, () => root.SetActive(false));

@@ -125,7 +125,7 @@ public class QuizReadingAudio : LearningQuestionChild
         var download = Utils.DownloadAudioAsync(url);
         yield return download;
         // A sound that does not load costs no replay: the replay button stays off.
-        if (download.Result is not { } clip || audioSource is null)
+        if (download.ResultOrDefault() is not { } clip || audioSource is null)
         {
             EngineLog.Error("Error loading audio: " + url);
             yield break;

@@ -237,7 +237,7 @@ public abstract class LearningAnswer : Behaviour
     {
         var download = Utils.DownloadAudioAsync(url);
         yield return download;
-        if (download.Result is { } clip)
+        if (download.ResultOrDefault() is { } clip)
         {
             if (audioSource is not null)
                 audioSource.Clip = clip;

@@ -34,7 +34,7 @@ public sealed class LearningQuestionFactory : Behaviour
         QuestionType.Writing => quizWritingManager,
         QuestionType.Speaking => quizSpeaking,
         QuestionType.YesOrNo or QuestionType.Rating or QuestionType.Text or QuestionType.IndicateMistake or QuestionType.Essay => null,
-        _ => throw new ArgumentOutOfRangeException("type", questionType, "No question kind has this type."),
+        _ => throw new ArgumentOutOfRangeException(nameof(questionType), questionType, "No question kind has this type."),
     };
 
     public GameObject? CreateQuestion(int questionType, Transform questionPanel) =>

@@ -63,7 +63,7 @@ public sealed class LearningActivityItem : LearningItem
         if (string.IsNullOrEmpty(name))
             return;
         var file = Path.Combine(DataFolder.Path, name);
-        if (File.Exists(file) && (DateTime.Now - File.GetCreationTime(file)).Days > VideoKeepDays - 1)
+        if (File.Exists(file) && (DateTime.UtcNow - File.GetCreationTimeUtc(file)).Days > VideoKeepDays - 1)
             File.Delete(file);
     }
 

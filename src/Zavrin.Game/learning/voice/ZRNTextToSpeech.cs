@@ -68,7 +68,7 @@ public sealed class ZRNTextToSpeech : Singleton<ZRNTextToSpeech>
         Speak(id + "_" + index.ToString(System.Globalization.CultureInfo.InvariantCulture), voiceType).Forget("NPC voice");
     }
 
-    private async Task Speak(string baseKey, NPCInfo.VoiceTypeEnum voiceType)
+    private static async Task Speak(string baseKey, NPCInfo.VoiceTypeEnum voiceType)
     {
         var key = CacheKey(baseKey, voiceType, MasterManager.SettingGeneralSO?.currentLanguageSO.Value);
         if (!VoiceCache.Exists(key, WavExtension))

@@ -1,9 +1,6 @@
 namespace Zavrin;
 
-/// <summary>
-/// Opens a minigame's weekly leaderboard popup. The minigames give it with their leaderboard screen; a build
-/// without them has none, and the city's boards then do nothing when tapped.
-/// </summary>
+/// <summary>Opens a minigame's weekly leaderboard popup; the minigames give it with their leaderboard screen.</summary>
 public interface ILeaderBoardPopup
 {
     void OpenLeaderBoard(GameType gameType);

@@ -10,7 +10,7 @@ namespace Zavrin.MiniGame;
 public abstract class MiniGameController : Behaviour
 {
     /// <summary>The play mode of the minigame being played, one for the whole program.</summary>
-    public static MiniGameMode MODE = MiniGameMode.Training;
+    public static MiniGameMode MODE { get; set; } = MiniGameMode.Training;
 
     protected MiniGameData _data = null!;
     public MiniGameHud? _hud;

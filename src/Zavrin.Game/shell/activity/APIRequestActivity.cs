@@ -1,10 +1,11 @@
+using System.Globalization;
 using System.Net.Http.Headers;
 using Zavrin.Common;
 
 namespace Zavrin;
 
 /// <summary>The HTTP client of the log service: one multipart upload of a CSV file with a bearer token.</summary>
-public class APIRequestActivity
+public class APIRequestActivity : IDisposable
 {
     private string _bearerHeader = string.Empty;
     private string _baseUrl = "https://127.0.0.1:47803/";
@@ -30,6 +31,14 @@ public class APIRequestActivity
         return this;
     }
 
+    /// <summary>Closes the client's connections; the next <see cref="Init"/> opens a new one.</summary>
+    public void Dispose()
+    {
+        _http?.Dispose();
+        _http = null;
+        GC.SuppressFinalize(this);
+    }
+
     public void Init()
     {
         _http?.Dispose();
@@ -50,10 +59,10 @@ public class APIRequestActivity
         var body = await response.Content.ReadAsStringAsync();
         if (response.IsSuccessStatusCode)
         {
-            Debugger.Log(string.Format("File uploaded successfully. Response: {0}.", body), LogLevel.NORMAL);
+            Debugger.Log(string.Format(CultureInfo.InvariantCulture, "File uploaded successfully. Response: {0}.", body), LogLevel.NORMAL);
             return true;
         }
-        Debugger.Log(string.Format("File upload failed. Status code: {0}", (int)response.StatusCode), LogLevel.ERROR);
+        Debugger.Log(string.Format(CultureInfo.InvariantCulture, "File upload failed. Status code: {0}", (int)response.StatusCode), LogLevel.ERROR);
         return false;
     }
 }

@@ -61,6 +61,8 @@ public partial class SaveDataUserActivity : Singleton<SaveDataUserActivity>
         _appVersion = API.DeviceInfo.AppVersion();
     }
 
+    protected override void OnDestroy() => _api.Dispose();
+
     protected override void Update()
     {
         if (timePostData >= 0)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Content;
@@ -23,7 +24,7 @@ public partial class ContentController
         }
         catch (Exception e)
         {
-            throw new ContentException(string.Format("Load Resource Error: \nId: {0} \nMessage: {1}\nStackTrace: {2}", key, e.Message, e.StackTrace), e);
+            throw new ContentException(string.Format(CultureInfo.InvariantCulture, "Load Resource Error: \nId: {0} \nMessage: {1}\nStackTrace: {2}", key, e.Message, e.StackTrace), e);
         }
     }
 

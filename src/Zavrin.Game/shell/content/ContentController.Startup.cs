@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Hosting;
@@ -62,7 +63,7 @@ public partial class ContentController
             }
             _timeStart = DateTime.UtcNow;
             cancellationDownloadQueueToken = new CancellationTokenSource();
-            await RunDownloadQueueAsync(cancellationDownloadQueueToken.Token, false);
+            await RunDownloadQueueAsync(false, cancellationDownloadQueueToken.Token);
         }
         catch (Exception e)
         {
@@ -70,7 +71,7 @@ public partial class ContentController
         }
     }
 
-    public async Task RunDownloadQueueAsync(CancellationToken cancellationToken, bool isWaiting)
+    public async Task RunDownloadQueueAsync(bool isWaiting, CancellationToken cancellationToken)
     {
         if (_downloadQueue.Count > 0)
         {
@@ -93,7 +94,7 @@ public partial class ContentController
             if (TakePresentRun() is { } run)
             {
                 // The kinds already on the device pass together, in one sweep of their share of the bar.
-                LoadingProcess.Instance.SetCheckedBar(run.First, run.Last, _queueCount, () => _ = RunDownloadQueueAsync(cancellationToken, false));
+                LoadingProcess.Instance.SetCheckedBar(run.First, run.Last, _queueCount, () => _ = RunDownloadQueueAsync(false, cancellationToken));
                 return;
             }
             var pair = _downloadQueue.Dequeue();
@@ -193,7 +194,7 @@ public partial class ContentController
                     return;
                 }
                 var token = cancellationDownloadQueueToken.Token;
-                loading.SetDownloadBar(ProgressType.CHECKING, index, _queueCount, () => _ = RunDownloadQueueAsync(token, false));
+                loading.SetDownloadBar(ProgressType.CHECKING, index, _queueCount, () => _ = RunDownloadQueueAsync(false, token));
                 return;
             }
             // A download has a bar of its own, from 0; kinds already present share one sweep.
@@ -222,7 +223,7 @@ public partial class ContentController
             if (isSingle)
                 callback?.Invoke();
             else
-                _ = RunDownloadQueueAsync(cancellationDownloadQueueToken.Token, false);
+                _ = RunDownloadQueueAsync(false, cancellationDownloadQueueToken.Token);
         }
         catch (Exception e)
         {
@@ -263,7 +264,7 @@ public partial class ContentController
             cancellationDownloadQueueToken = new CancellationTokenSource();
             if (_waitTime <= QueueRetryLimitMs)
                 _waitTime += QueueRetryStepMs;
-            _ = RunDownloadQueueAsync(cancellationDownloadQueueToken.Token, true);
+            _ = RunDownloadQueueAsync(true, cancellationDownloadQueueToken.Token);
         }, AppQuit.Request);
     }
 
@@ -273,7 +274,7 @@ public partial class ContentController
         long total = 0;
         foreach (var (_, key) in _listAsset)
             total += await Catalogue!.GetDownloadSizeAsync(key);
-        return string.Format("Zavrin needs to download content. Total download size: {0} MB.", (float)(total * Math.Pow(2, -20)));
+        return string.Format(CultureInfo.CurrentCulture, "Zavrin needs to download content. Total download size: {0} MB.", (float)(total * Math.Pow(2, -20)));
     }
 
     private void FailQueue()

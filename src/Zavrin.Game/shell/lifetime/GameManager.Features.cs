@@ -7,7 +7,7 @@ public partial class GameManager
 {
     private void ConfigOnOffTCP(object? data) => _ = ConfigOnOffAsync(data);
 
-    private async Task ConfigOnOffAsync(object? data)
+    private static async Task ConfigOnOffAsync(object? data)
     {
         try
         {

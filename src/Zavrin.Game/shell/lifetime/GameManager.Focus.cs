@@ -26,7 +26,7 @@ public partial class GameManager
         var offsets = MasterManager.DataManager?.MobileNotificationSO.GetTimeNotificationAndroid();
         if (offsets is null || offsets.Count == 0)
             offsets = DefaultReminderMinutes.ToList();
-        var now = DateTimeOffset.Now;
+        var now = TimeProvider.System.GetLocalNow();
         foreach (var minutes in offsets)
         {
             var fireTime = now.AddMinutes(minutes);

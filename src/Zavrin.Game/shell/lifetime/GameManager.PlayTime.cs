@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
@@ -52,7 +53,7 @@ public partial class GameManager
         }
         catch (Exception e)
         {
-            Debugger.Log(string.Format("Error GetRemainingTime {0}", e.Message), LogLevel.ERROR);
+            Debugger.Log(string.Format(CultureInfo.InvariantCulture, "Error GetRemainingTime {0}", e.Message), LogLevel.ERROR);
         }
     }
 
@@ -67,7 +68,7 @@ public partial class GameManager
         }
         catch (Exception e)
         {
-            Debugger.Log(string.Format("Error GetRemainingTime {0}", e.Message), LogLevel.ERROR);
+            Debugger.Log(string.Format(CultureInfo.InvariantCulture, "Error GetRemainingTime {0}", e.Message), LogLevel.ERROR);
         }
     }
 
@@ -126,7 +127,7 @@ public partial class GameManager
         }
         catch (Exception e)
         {
-            Debugger.Log(string.Format("Error GetRemainingTime {0}", e.Message), LogLevel.ERROR);
+            Debugger.Log(string.Format(CultureInfo.InvariantCulture, "Error GetRemainingTime {0}", e.Message), LogLevel.ERROR);
         }
     }
 

@@ -46,7 +46,7 @@ public class PopupChangeEnvironment : Behaviour
         UiFactory.Label(title, TextTerms.ENVIRONMENT_title, UiTheme.TitleText, UiTheme.Title, bold: true);
         var current = UiFactory.Group(card, "Current", stretch: false);
         UiFactory.Place(current, new Vector2(0.5f, 0), new Vector2(0, 76), new Vector2(680, 34));
-        UiFactory.Label(current, string.Format(TextTerms.ENVIRONMENT_current, EnvironmentSwitch.Current?.EnvName ?? string.Empty), UiTheme.SmallText, UiTheme.InkSoft);
+        UiFactory.Label(current, TextTerms.Format(TextTerms.ENVIRONMENT_current, EnvironmentSwitch.Current?.EnvName ?? string.Empty), UiTheme.SmallText, UiTheme.InkSoft);
         popup.btnDev = popup.PresetButton(card, 0, TextTerms.ENVIRONMENT_dev, UiTheme.Teal, new Vector2(-170, 140));
         popup.btnTest = popup.PresetButton(card, 1, TextTerms.ENVIRONMENT_test, UiTheme.Blue, new Vector2(170, 140));
         popup.btnStaging = popup.PresetButton(card, 2, TextTerms.ENVIRONMENT_staging, UiTheme.Purple, new Vector2(-170, 220));

@@ -69,7 +69,7 @@ public class SettingView : Behaviour
             row.Slider.OnValueChanged.RemoveListener(row.Listener!);
     }
 
-    private void ToggleMute(Row row)
+    private static void ToggleMute(Row row)
     {
         row.Muted = !row.Muted;
         SoundManager.Instance.SetMute(row.MuteName, row.Volume, row.Muted);

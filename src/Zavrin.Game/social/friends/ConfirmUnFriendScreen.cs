@@ -41,7 +41,7 @@ public sealed class ConfirmUnFriendScreen : Behaviour
     public void Initialize(UserModel model, Action? callbackConfirm)
     {
         if (txtContent is not null)
-            txtContent.Value = string.Format(TextTerms.FRIEND_popup_remove_friend_confirm_text, Text.Escape(model.DisplayName));
+            txtContent.Value = TextTerms.Format(TextTerms.FRIEND_popup_remove_friend_confirm_text, Text.Escape(model.DisplayName));
         OnAccept = callbackConfirm;
         avatarDisplay?.InitOther(model);
     }

@@ -50,7 +50,7 @@ public sealed class PopupConfrimAddFriend : Behaviour, ISetDatable, IShowable
             return;
         _data = record;
         if (txtContent is not null)
-            txtContent.Value = string.Format(TextTerms.FRIEND_popup_friend_request, Text.Escape(record.Value.DisplayName));
+            txtContent.Value = TextTerms.Format(TextTerms.FRIEND_popup_friend_request, Text.Escape(record.Value.DisplayName));
         avatarDisplay?.InitOther(record.Value);
     }
 

@@ -73,7 +73,7 @@ public partial class UIGlobalScreen
     }
 
     // Menus
-    private void CollapseExpandGroup(MenuTween? tween, GameObject? icon, bool isHint)
+    private static void CollapseExpandGroup(MenuTween? tween, GameObject? icon, bool isHint)
     {
         tween?.ForcePlayBackReserveRuntime();
         if (icon is not null)

@@ -66,9 +66,9 @@ public partial class UIGlobalScreen
 
     private ButtonFuntionUIGlobal Fn => buttonFuntionUI!;
 
-    private void Hide(params object?[] elements) => Set(false, elements);
+    private static void Hide(params object?[] elements) => Set(false, elements);
 
-    private void Show(params object?[] elements) => Set(true, elements);
+    private static void Show(params object?[] elements) => Set(true, elements);
 
     private void HideAllForTutorial(bool hand)
     {

@@ -16,7 +16,10 @@ namespace Zavrin.UIGlobal;
 public partial class UIGlobalScreen : Behaviour
 {
     /// <summary>The running head-up display, set when it has started.</summary>
-    public static UIGlobalScreen? Instance;
+    public static UIGlobalScreen? Instance { get; private set; }
+
+    /// <summary>Makes this display the running one before it starts, for a host that loads a map in the same frame.</summary>
+    public void MakeCurrent() => Instance = this;
 
     /// <summary>The topic on which the minigame select opens.</summary>
     public const string ShowMiniGameSelect = "ShowMiniGameSelect";
@@ -147,6 +150,8 @@ public partial class UIGlobalScreen : Behaviour
 
     protected override void OnDestroy()
     {
+        if (Instance == this)
+            Instance = null;
         foreach (var (topic, handler) in _topics)
             EventManager.Instance.RemoveEvent(topic, handler);
         HasMessageUnread.Changed -= OnChatNoticesChange;
@@ -340,7 +345,7 @@ public partial class UIGlobalScreen : Behaviour
     private void SetTextLimitTime()
     {
         if (txtLimitTime is not null && MasterManager.DataManager is { } data)
-            txtLimitTime.Value = string.Format(CultureInfo.InvariantCulture, TextTerms.WARNING_maingame_playtime, data.LimitTimePlaySO.LimitTimePlay);
+            txtLimitTime.Value = TextTerms.Format(TextTerms.WARNING_maingame_playtime, data.LimitTimePlaySO.LimitTimePlay);
     }
 
     public void LoadTime()

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Collections;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Images;
@@ -42,7 +43,7 @@ public sealed class LoadImageFromUrl : Behaviour
         var load = PictureFetch.LoadAsync(imageUrl);
         while (!load.IsCompleted)
             yield return null;
-        var texture = load.Status == TaskStatus.RanToCompletion ? load.Result : null;
+        var texture = load.ResultOrDefault();
         // A picture that cannot be had shows the default picture; the reason is logged once by the fetch.
         if (texture is not null)
         {
@@ -106,7 +107,7 @@ public static class DownloadImageUtils
         var load = PictureFetch.LoadAsync(url);
         while (!load.IsCompleted)
             yield return null;
-        if (load.Status == TaskStatus.RanToCompletion && load.Result is { } texture)
+        if (load.ResultOrDefault() is { } texture)
             actionCallback?.Invoke(texture);
     }
 }

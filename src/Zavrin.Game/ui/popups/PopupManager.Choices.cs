@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Zavrin.Popups;
 
@@ -41,7 +40,7 @@ public partial class PopupManager
         Choice(TextTerms.EVENT_seasonal_notice_enough_answer_in_day, TextTerms.Cancel, EButtonType.Rectangle_Green, TextTerms.CONFIRM, EButtonType.Rectangle_Red, null);
 
     public void SessionalEventShowNoticeMaxQuestion(int maxQuestionInDay) =>
-        Choice(string.Format(CultureInfo.InvariantCulture, TextTerms.USER_MAX_QUESTION, maxQuestionInDay), string.Empty, EButtonType.None, TextTerms.CONFIRM, EButtonType.Rectangle_Green, null);
+        Choice(TextTerms.Format(TextTerms.USER_MAX_QUESTION, maxQuestionInDay), string.Empty, EButtonType.None, TextTerms.CONFIRM, EButtonType.Rectangle_Green, null);
 
     public void SessionalEventShowQuestionExpiredPopup() =>
         Choice(TextTerms.EVENT_seasonal_notice_question_expired, string.Empty, EButtonType.None, TextTerms.CLOSE, EButtonType.Rectangle_Green, null);

@@ -19,11 +19,11 @@ public partial class PopupManager
             var data = MasterManager.DataManager!;
             var completed = data.UserDataVariable.HouseCompleted.Value;
             var content = ContentController.Instance;
-            var listed = (homes.Result ?? [])
+            var listed = (await homes ?? [])
                 .Where(h => h.HouseId is not null && (completed || h.HouseId == TutorialHouseId) && content.ContentResourceExists(h.HouseId))
                 .ToList();
             data.HomesDataSO.SetData(listed);
-            data.MaterialItemUserSO.SetData(materials.Result);
+            data.MaterialItemUserSO.SetData(await materials);
             SceneGameManager.Instance.LoadScene(SceneNameConfig.HOME_BUILDING, LoadSceneMode.Single, null, false);
         }
         catch (Exception e)

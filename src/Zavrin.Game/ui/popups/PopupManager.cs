@@ -55,7 +55,7 @@ public partial class PopupManager : Singleton<PopupManager>
     /// <summary>The queue, for screens that wait on it.</summary>
     public bool IsQueueIdle => _current is null;
 
-    public static string GetPath(PopupType type) => string.Format("{0}", type);
+    public static string GetPath(PopupType type) => type.ToString();
 
     /// <summary>Makes the template of a queued kind under the canvas; none, with an error logged, when it is missing.</summary>
     public GameObject? CreatePopup(PopupType type)

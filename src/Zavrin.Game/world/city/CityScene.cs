@@ -181,6 +181,7 @@ public sealed class CitySetup : Behaviour
         if (MasterManager.DataManager?.UserDataVariable.Value is { } me)
             Player.Init(me);
         EventManager.Instance.Notify(EventName.INIT_PLAYER_AND_CAMERA);
+        SoundManager.Instance.PlayMainCityBGM();
         if (MasterManager.DataManager?.SetFogEnvironmentSo is { } fog)
         {
             fog.SceneFog = RenderSettings.Fog;

@@ -109,7 +109,7 @@ public sealed class MapSelectionScreen : Behaviour
             if (map is not null)
                 _slots[i].SetData(map);
         }
-        _pageText.Value = _pages.Count == 0 ? string.Empty : string.Format(Utils.GetLocalize("MAP_SELECT_page"), _currentPage + 1, _pages.Count);
+        _pageText.Value = _pages.Count == 0 ? string.Empty : TextTerms.Format(Utils.GetLocalize("MAP_SELECT_page"), _currentPage + 1, _pages.Count);
         CheckDisableButton();
     }
 

@@ -161,7 +161,7 @@ public class BaseNPC : Behaviour, IProduct<NPCInfo>
     private bool ArrivedByWalk =>
         HasData && Data.npcId is { } id && GameManager.Instance.moveToNPCid == id && GameManager.Instance.isMovingtoNPC;
 
-    private void EndWalk()
+    private static void EndWalk()
     {
         EventManager.Instance.Notify(EventName.DISABLE_LINE_NAVIGATION);
         GameManager.Instance.isMovingtoNPC = false;

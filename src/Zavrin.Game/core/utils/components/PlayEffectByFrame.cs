@@ -9,7 +9,7 @@ using Zavrin.Engine.Hosting;
 /// </summary>
 public class PlayEffectByFrame : Behaviour
 {
-    public static int FPS = 30;
+    public const int FPS = 30;
 
     public List<EffectData> effects = new();
 

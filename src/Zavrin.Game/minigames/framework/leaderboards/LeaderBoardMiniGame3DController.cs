@@ -32,7 +32,8 @@ public sealed class LeaderBoardMiniGame3DController : Behaviour
 
     private async Task StartBoard()
     {
-        if (LeaderBoardMiniGameDataManager.IsActive && LeaderBoardMiniGameDataManager.Instance.CurrentWeekLeaderBoardDatas.Count == 0)
+        // The first board to start fills the week's cache, which lives for the whole run from then on.
+        if (LeaderBoardMiniGameDataManager.Instance.CurrentWeekLeaderBoardDatas.Count == 0)
             await LeaderBoardMiniGameDataManager.Instance.GetDataLeaderBoard(0);
         if (IsDestroyed)
             return;
@@ -83,12 +84,11 @@ public sealed class LeaderBoardMiniGame3DController : Behaviour
 
     public void ClickLeaderBoard()
     {
-        // Without the popup nothing would bring the camera and the display back, so nothing is locked.
-        if (GameServices.Find<ILeaderBoardPopup>() is not { } popup || !GameManager.Instance.HasInternet(true))
+        if (!GameManager.Instance.HasInternet(true))
             return;
         var popups = PopupManager.Instance;
         popups.ShowLoading(LoadingKey, null, 30);
-        popup.OpenLeaderBoard(gameType);
+        GameServices.Get<ILeaderBoardPopup>().OpenLeaderBoard(gameType);
         var events = EventManager.Instance;
         events.Notify(EventName.LockCamera, this);
         events.Notify(EventName.HideUIMyHouse);

@@ -109,7 +109,7 @@ public partial class MiniGameData
         try
         {
             board = await ServicesManager.APIServices.GetAsync<MiniGameLeaderBoardDTO>(
-                string.Format(System.Globalization.CultureInfo.InvariantCulture, ZavrinEndPoint.GET_LEADER_BOARD_MINIGAME, gameType),
+                APIMasterCall.Path(ZavrinEndPoint.GET_LEADER_BOARD_MINIGAME, gameType),
                 _ => { failed = true; onError(); }, null, true, 3, null);
         }
         catch (RestCallException)

@@ -109,7 +109,7 @@ public partial class MiniGameData
     private static bool IsPlayable(List<GameLevelDTO>? levels) =>
         levels is { Count: > 0 } && levels.All(level => level.questions is { Count: > 0 } || level.words is { Count: > 0 });
 
-    private void HandleErrorData(Action? onConfirm)
+    private static void HandleErrorData(Action? onConfirm)
     {
         PopupManager.Instance.HideLoading(CALL_GET_DATA);
         PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.MINIGAME_popup_question_download_fail,

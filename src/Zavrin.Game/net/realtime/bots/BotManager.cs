@@ -71,7 +71,7 @@ public sealed class BotManager : Behaviour
         var records = Records;
         if (records.Count < count)
         {
-            Log.LogError("Data bot not enough to spawn bot {Missing}", count - records.Count);
+            Log.NotEnoughBotData(count - records.Count);
             count = records.Count;
         }
         foreach (var record in records.Take(count).ToList())
@@ -104,7 +104,7 @@ public sealed class BotManager : Behaviour
         var record = Records.FirstOrDefault(candidate => candidate.UserId is { } id && !bots.ContainsKey(id));
         if (record is null)
         {
-            Log.LogError("-- thông tin bot null");
+            Log.BotRecordMissing();
             return false;
         }
         SpawnBot(record, false);

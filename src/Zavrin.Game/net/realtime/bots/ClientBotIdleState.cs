@@ -20,7 +20,7 @@ public sealed class ClientBotIdleState(ClientBotStateController controller) : Cl
         {
             return;
         }
-        _timeGoToRunState = left - StateController.DeltaTime;
+        _timeGoToRunState = left - ClientBotStateController.DeltaTime;
         if (_timeGoToRunState <= 0)
         {
             StateController.ChangeToMoveState();

@@ -41,7 +41,7 @@ public sealed class ClientBotStateController : Behaviour
     /// <summary>The draws of durations and destinations; tests seed it.</summary>
     public Random Random { get; set; } = Random.Shared;
 
-    internal float DeltaTime => EngineRuntime.Current.Clock.DeltaTime;
+    internal static float DeltaTime => EngineRuntime.Current.Clock.DeltaTime;
 
     protected override void Awake()
     {

@@ -112,7 +112,7 @@ public sealed class SpawnManager : Behaviour
         {
             if (botSpawner?.SpawnNewBot() != true)
             {
-                Log.LogError("--- sinh {Missing} bot không thành công", count - i);
+                Log.BotsNotSpawned(count - i);
                 return;
             }
         }
@@ -133,7 +133,11 @@ public sealed class SpawnManager : Behaviour
         }
     }
 
-    public void LogCount() => Log.LogInformation("SpawnManager_{Bots}_{Players}", BotCount, Players);
+    public void LogCount()
+    {
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            Log.SpawnCount(BotCount, Players);
+    }
 
     private void OnBotsInfoChange()
     {

@@ -171,7 +171,7 @@ public class MainController : Behaviour
         }
         catch (Exception failure)
         {
-            Log.LogError(failure, "--- exception xử lí nhận dữ liệu UDP. message:  {Message} ", failure.Message);
+            Log.UdpReceiveFailed(failure, failure.Message);
         }
     }
 
@@ -294,7 +294,7 @@ public class MainController : Behaviour
             }
             catch (Exception failure)
             {
-                Log.LogError("TIMER EXCEPTION: {Failure}", failure);
+                Log.TimerFailed(failure);
             }
             yield return new WaitForSecondsRealtime(StaleCheckSeconds);
         }

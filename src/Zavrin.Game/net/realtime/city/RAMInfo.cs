@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
@@ -28,10 +29,11 @@ public sealed class RAMInfo : Behaviour
     /// <summary>Graphics memory in MB: the driver's figure, or the engine's documented stand-in where it gives none.</summary>
     public int GraphicsMemory => Graphics.MemoryMB;
 
-    protected override void Awake() =>
-        Log.LogInformation("Device {Name}, {Os}, {Cpu}, memory {System} MB, graphics {Device} ({Type}), graphics memory {Graphics} MB{StandIn}",
-            Environment.MachineName, Environment.OSVersion, System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture,
-            SystemMemory, Graphics.DeviceName, Graphics.DeviceType, GraphicsMemory, Graphics.MemoryFromDriver ? "" : " (stand-in)");
+    protected override void Awake()
+    {
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            Log.DeviceInfo(Environment.MachineName, Environment.OSVersion, System.Runtime.InteropServices.RuntimeInformation.ProcessArchitecture, SystemMemory, Graphics.DeviceName, Graphics.DeviceType, GraphicsMemory, Graphics.MemoryFromDriver ? "" : " (stand-in)");
+    }
 
     public int GetMaxLimitPlayerByRam()
     {

@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Logging;
 using Zavrin.SslSocket.Request;
@@ -38,16 +39,16 @@ public sealed class NotifyFrameStream(Action<NotifyMessage> onMessage, string co
                 }
                 catch (Exception failure)
                 {
-                    Log.LogError(failure, "Log-TCP - Receive - Id: {Connection} - undecodable frame of {Length} bytes skipped: {Reason}",
-                        connection, payload.Length, failure.Message);
+                    Log.FrameUndecodable(failure, connection, payload.Length, failure.Message);
                     continue;
                 }
                 if (message is null)
                 {
-                    Log.LogError("Log-TCP - Receive - Id: {Connection} - empty envelope skipped", connection);
+                    Log.EnvelopeEmpty(connection);
                     continue;
                 }
-                Log.LogInformation("Log-TCP - Receive - Id: {Connection} - {Type}", connection, message.Type);
+                if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+                    Log.NoticeReceived(connection, message.Type);
                 onMessage(message);
             }
             return true;
@@ -55,7 +56,7 @@ public sealed class NotifyFrameStream(Action<NotifyMessage> onMessage, string co
         catch (FrameLimitException failure)
         {
             _broken = true;
-            Log.LogError(failure, "Log-TCP - Receive - Id: {Connection} - closing: {Reason}", connection, failure.Message);
+            Log.ReceiveClosing(failure, connection, failure.Message);
             return false;
         }
     }

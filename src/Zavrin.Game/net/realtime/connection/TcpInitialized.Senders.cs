@@ -1,4 +1,3 @@
-using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Request;
@@ -29,7 +28,7 @@ public sealed partial class TcpInitialized
         }
         catch (Exception failure)
         {
-            Log.LogInformation("Join map {MapId} not sent: {Reason}", mapId, failure.Message);
+            Log.JoinMapNotSent(mapId, failure.Message);
         }
     }
 
@@ -83,8 +82,10 @@ public sealed partial class TcpInitialized
     {
         var body = new ChatInGameRequest { Message = message, IsBadMessage = isBadMessage, IsSticker = isSticker };
         // A child's words stay out of the normal log; the whole body only at debug level.
-        Log.LogInformation("SendChatInGame bad {IsBadMessage} sticker {IsSticker} length {Length}", isBadMessage, isSticker, message.Length);
-        Log.LogDebug("SendChatInGame {Body}", SslSocket.Common.WireJson.Describe(body));
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            Log.SendChatInGame(isBadMessage, isSticker, message.Length);
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Debug))
+            Log.SendChatInGameBody(SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_CHAT_ROOM, body);
     }
 
@@ -98,22 +99,25 @@ public sealed partial class TcpInitialized
     public void OnPlayerJoinRoom(string roomId, bool isViewer, string pass)
     {
         var body = new JoinRoomRequest { RoomId = roomId, Password = pass, IsViewer = isViewer };
-        Log.LogInformation("SendJoinRoomMultiplayer {Body}", SslSocket.Common.WireJson.Describe(body));
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            Log.SendJoinRoomMultiplayer(SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_GAME_JOIN_ROOM_BRAIN, body);
     }
 
     public void OnPlayerJoinRoomFromInvite(string roomId)
     {
-        Log.LogInformation("OnPlayerJoinRoomFromInvite");
+        Log.PlayerJoinRoomFromInvite();
         var body = new JoinRoomRequest { RoomId = roomId, Password = "", IsViewer = false, FromInvite = true };
-        Log.LogInformation("SendJoinRoomMultiplayerFromInvite {Body}", SslSocket.Common.WireJson.Describe(body));
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            Log.SendJoinRoomMultiplayerFromInvite(SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_GAME_JOIN_ROOM_BRAIN, body);
     }
 
     public void SendInvitePlayers(List<string> userIds, GameType gameType)
     {
         var body = new InviteRoomRequest { UserIds = userIds, GameType = gameType };
-        Log.LogInformation("SendInvitePlayers {Body}", SslSocket.Common.WireJson.Describe(body));
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            Log.SendInvitePlayers(SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_GAME_INVITE_JOIN_ROOM, body);
     }
 
@@ -121,33 +125,36 @@ public sealed partial class TcpInitialized
     {
         var knockout = gameType == GameType.DEREVUDE_KNOCKOUT;
         var body = new QuickJoinRequest { GameType = gameType, EventId = knockout ? eventId : null };
-        Log.LogInformation("SendQuickJoinRoomMultiplayer {Body}", SslSocket.Common.WireJson.Describe(body));
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            Log.SendQuickJoinRoomMultiplayer(SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(knockout ? MessageType.R_GAME_QUICK_JOIN_EVENT : MessageType.R_GAME_QUICK_JOIN_ROOM, body);
     }
 
     public void OnPlayerQuickJoinRoomTimeOut(GameType gameType)
     {
         var body = new QuickJoinRequest { GameType = gameType };
-        Log.LogInformation("SendQuickJoinRoomTimeOut {Body}", SslSocket.Common.WireJson.Describe(body));
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            Log.SendQuickJoinRoomTimeOut(SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_GAME_QUICK_JOIN_TIMEOUT, body);
     }
 
     public void OnPlayerLeaveRoom()
     {
         MainTcp?.Send(MessageType.R_GAME_LEAVE_ROOM, null);
-        Log.LogInformation("SendLeaveRoomMultiplayer R_GAME_LEAVE_ROOM 3002");
+        Log.SendLeaveRoomMultiplayer();
     }
 
     public void OnPlayerStartGame()
     {
         MainTcp?.Send(MessageType.R_GAME_START, null);
-        Log.LogInformation("SendStartGameMultiplayer R_GAME_START 3006");
+        Log.SendStartGameMultiplayer();
     }
 
     public void SendKickUser(string userId)
     {
         var body = new KickUserRoomRequest { UserId = userId };
-        Log.LogInformation("R_GAME_KICK {Body}", SslSocket.Common.WireJson.Describe(body));
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            Log.SendKick(SslSocket.Common.WireJson.Describe(body));
         MainTcp?.Send(MessageType.R_GAME_KICK, body);
     }
 

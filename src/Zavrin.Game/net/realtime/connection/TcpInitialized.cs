@@ -113,7 +113,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     /// <summary>Stops the main connection for good (no reconnection follows); another login also drops its callbacks.</summary>
     public void CloseSocket(bool isOtherlogin)
     {
-        Log.LogInformation("TcpInitialized CloseSocket");
+        Log.CloseSocket();
         _isStopCheckingTcp = true;
         var main = MainTcp;
         if (isOtherlogin && main is not null)
@@ -193,7 +193,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         }
         catch (Exception failure)
         {
-            Log.LogError(failure, "TCP - ConnectTcpAsync exception - {Reason}", failure.Message);
+            Log.ConnectFailed(failure, failure.Message);
         }
     }
 
@@ -217,7 +217,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
             }
             catch (Exception failure)
             {
-                Log.LogError(failure, "exception when get config server! {Reason}", failure.Message);
+                Log.ServerConfigFailed(failure, failure.Message);
                 await Task.Delay(LookupRetryInterval, Time);
             }
         }
@@ -240,7 +240,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
             var server = config.TcpServer;
             if (server?.Ip is not { Length: > 0 } host)
             {
-                Log.LogError("TCP - Config socket null");
+                Log.ServerConfigMissing();
                 return;
             }
             _context ??= _with.CreateContext();
@@ -256,8 +256,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         catch (Exception failure)
         {
             MarkReconnectCheckComplete();
-            Log.LogError(failure, "TCP - GetConfigMasterAndConnectAsync exception - {Reason} - inner exception - {Inner}",
-                failure.Message, failure.InnerException?.Message);
+            Log.ConfigAndConnectFailed(failure, failure.Message, failure.InnerException?.Message);
         }
     }
 
@@ -286,7 +285,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         {
             return;
         }
-        Log.LogError("UserJoinRoom {GameType}", room.GameType);
+        Log.UserJoinRoom(room.GameType);
         var scene = Utils.GetSceneNameConfigByGameType(room.GameType);
         if (scene.Length > 0)
         {

@@ -33,7 +33,7 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
         {
             return user;
         }
-        Log.LogError("User {UserId} not found", userId);
+        Log.UserNotFound(userId);
         return null;
     }
 
@@ -253,7 +253,7 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
             }
             else
             {
-                Log.LogError("--- Not exist in list friend - {UserId}", id);
+                Log.NotAFriend(id);
             }
         }
     }

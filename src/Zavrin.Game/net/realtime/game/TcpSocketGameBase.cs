@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using System.Net;
 using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Logging;
@@ -57,11 +58,11 @@ public abstract class TcpSocketGameBase : TlsClientSocket
     public bool Send(MessageType type, object? body) =>
         SendAsync(MessageConverter.ConvertDataBeforeSendServer(MessageConverter.ParseGameMessageRequest(type, body)));
 
-    public override bool SendAsync(byte[] payload) => base.SendAsync(MessageConverter.Frame(payload));
+    public override bool SendAsync(byte[] buffer) => base.SendAsync(MessageConverter.Frame(buffer));
 
     protected override void OnConnected()
     {
-        Log.LogError("Socket --- TCP game connected");
+        Log.GameConnected();
         Onconnected?.Invoke();
     }
 
@@ -69,12 +70,12 @@ public abstract class TcpSocketGameBase : TlsClientSocket
 
     protected override void OnDisconnected()
     {
-        Log.LogError("Socket --- TCP game disconnected");
+        Log.GameDisconnected();
         if (HasInternet())
         {
             return;
         }
-        Log.LogError("Lost internet");
+        Log.InternetLost();
         Ondisconnected?.Invoke();
     }
 
@@ -101,7 +102,7 @@ public abstract class TcpSocketGameBase : TlsClientSocket
         }
         catch (Exception failure)
         {
-            Log.LogError(failure, "Game notice {Type} not decoded: {Reason}", message.Type, failure.Message);
+            Log.GameNoticeUndecodable(failure, message.Type, failure.Message);
         }
     }
 }

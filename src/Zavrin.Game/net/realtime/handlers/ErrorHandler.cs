@@ -44,7 +44,7 @@ public sealed class ErrorHandler : NoticeHandler<ErrorMessage>
                 // The parents' area shows its own time; elsewhere one play-time check opens the out-of-time popup when it is up.
                 if (SceneGameManager.Instance.ContainSceneSystem(SceneNameConfig.PARENT))
                     break;
-                Log.LogInformation("ShowpopupOutOfTime USER_EXPIRED_TIME");
+                Log.PlayTimeOver();
                 GameManager.Instance.GetRemainingTime(null, null);
                 break;
             default:

@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using System.Reflection;
 using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Logging;
@@ -52,7 +53,7 @@ public sealed class HandlerManager
         catch (Exception failure)
         {
             // The failure ends this notice only; the connection and the next notice are untouched.
-            Log.LogError(failure, "Handler {Handler} failed on {Type}", handler.GetType().Name, message.Type);
+            Log.HandlerFailed(failure, handler.GetType().Name, message.Type);
         }
     }
 }

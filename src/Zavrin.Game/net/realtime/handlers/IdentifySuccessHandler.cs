@@ -29,7 +29,8 @@ public sealed class IdentifySuccessHandler : BaseHandler
             SocketManager.IsUserSendEndConnect = false;
             TcpInitialized.Instance.OnIdentified();
             var expired = SocketCommon.ParseObjectSocket<ParentExpiredTime>(message.Data);
-            Log.LogInformation("Identify success, play time expires after {Seconds} s", expired?.ExpireAfterSeconds);
+            if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+                Log.IdentifySucceeded(expired?.ExpireAfterSeconds);
         });
         return Task.FromResult(true);
     }

@@ -32,7 +32,7 @@ public sealed class OtherLoginHandler : BaseHandler
             }
             catch (Exception failure)
             {
-                Log.LogError(failure, "HandleOtherLogin failed");
+                Log.OtherLoginFailed(failure);
             }
         });
         return Task.FromResult(true);
@@ -50,7 +50,7 @@ public sealed class OtherLoginHandler : BaseHandler
         }
         catch (Exception failure)
         {
-            Log.LogError(failure, "OnClickQuit failed");
+            Log.QuitFailed(failure);
         }
     }
 }

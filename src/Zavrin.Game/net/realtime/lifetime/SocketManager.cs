@@ -43,7 +43,7 @@ public sealed class SocketManager : Singleton<SocketManager>
     private void OnLogout(object? data)
     {
         var notSendEndConnect = data is true;
-        Log.LogError("OnLogout -with send end connect - {NotSend}", notSendEndConnect);
+        Log.LogoutClosing(notSendEndConnect);
         var scenes = SceneGameManager.Instance;
         scenes.Clear();
         if (scenes.ContainSceneSystem(LoginScene))
@@ -62,7 +62,7 @@ public sealed class SocketManager : Singleton<SocketManager>
 
     public static async Task CloseAll(bool notSendEndConnect)
     {
-        Log.LogError("Close all socket - {NotSend}", notSendEndConnect);
+        Log.ClosingAll(notSendEndConnect);
         var owner = TcpInitialized.Instance;
         // The session ends here: status changes still waiting for identify belong to it.
         owner.CancelPendingStatus();

@@ -95,7 +95,8 @@ public sealed class UDPInitialized : Behaviour
 
     private void OnHasInternet(object? data)
     {
-        Log.LogInformation("OnHasInternet _{Connected}", socket.IsClientConnected);
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            Log.UdpInternetBack(socket.IsClientConnected);
         if (!socket.IsClientConnected)
         {
             ConnectUDP().Forget("ConnectUDP");
@@ -104,7 +105,8 @@ public sealed class UDPInitialized : Behaviour
 
     private void OnNoInternet(object? data)
     {
-        Log.LogInformation("nointernet_{Connected}", socket.IsClientConnected);
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            Log.UdpInternetLost(socket.IsClientConnected);
         StopUDP();
     }
 

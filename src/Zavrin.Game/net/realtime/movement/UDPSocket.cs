@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using System.Buffers.Binary;
 using System.Net;
 using System.Net.Sockets;
@@ -59,7 +60,8 @@ public sealed class UDPSocket : IDisposable
         }
         _receiveThread = new Thread(() => ReceiveLoop(stopping.Token)) { IsBackground = true, Name = "UDP receive" };
         _receiveThread.Start();
-        Log.LogInformation("Start connect UDP with ip: {Host}, port {Port}", host, port);
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            Log.UdpConnecting(host, port);
     }
 
     /// <summary>Sends one position; false when the channel has not started (or is closed) and nothing went out.</summary>
@@ -76,7 +78,7 @@ public sealed class UDPSocket : IDisposable
         }
         catch (Exception failure)
         {
-            Log.LogError(failure, "SendToServer Error data = {Player}", data.PlayerName);
+            Log.UdpSendFailed(failure, data.PlayerName);
             return false;
         }
         var current = client;
@@ -91,7 +93,7 @@ public sealed class UDPSocket : IDisposable
         }
         catch (Exception failure)
         {
-            Log.LogError(failure, "Send UPD ERR: {Message} stacktrace: {Stack}", failure.Message, failure.StackTrace);
+            Log.UdpSendError(failure, failure.Message, failure.StackTrace);
             ReplaceClient(current);
             return false;
         }
@@ -113,13 +115,13 @@ public sealed class UDPSocket : IDisposable
         payloadData = null;
         if (data.Length < 7)
         {
-            Log.LogError("Is valid msg err: datagram of {Length} bytes is too short", data.Length);
+            Log.DatagramTooShort(data.Length);
             return false;
         }
         var length = BinaryPrimitives.ReadInt32LittleEndian(data);
         if (length < 0 || (long)length + 7 != data.Length)
         {
-            Log.LogError("buffer wrong");
+            Log.DatagramWrongBuffer();
             return false;
         }
         if (BinaryPrimitives.ReadUInt16LittleEndian(data.AsSpan(5 + length)) != EOF)
@@ -161,7 +163,7 @@ public sealed class UDPSocket : IDisposable
         }
         catch (Exception failure)
         {
-            Log.LogError(failure, "Sync Close Error{Message}", failure.Message);
+            Log.UdpCloseFailed(failure, failure.Message);
         }
     }
 
@@ -207,7 +209,7 @@ public sealed class UDPSocket : IDisposable
                 {
                     return;
                 }
-                Log.LogError(failure, "Error receive data: {Message} {Stack}", failure.Message, failure.StackTrace);
+                Log.UdpReceiveError(failure, failure.Message, failure.StackTrace);
                 stopping.WaitHandle.WaitOne(_errorPause);
             }
         }

@@ -68,12 +68,13 @@ public sealed class TcpSocket : TlsClientSocket
     public bool Send(MessageType type, object? body)
     {
         var payload = MessageConverter.ConvertDataBeforeSendServer(MessageConverter.ParseGameMessageRequest(type, body));
-        Log.LogInformation("Log-TCP - Send - Id: {Id} - {Type}", Id, type);
+        if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+            Log.MessageSent(Id, type);
         return SendAsync(payload);
     }
 
     /// <summary>Queues one payload behind its 4-byte little-endian length.</summary>
-    public override bool SendAsync(byte[] payload) => base.SendAsync(MessageConverter.Frame(payload));
+    public override bool SendAsync(byte[] buffer) => base.SendAsync(MessageConverter.Frame(buffer));
 
     /// <summary>
     /// Ends the connection on purpose (no reconnection) and blocks until it is down. From a handler on this
@@ -107,7 +108,7 @@ public sealed class TcpSocket : TlsClientSocket
             return;
         }
         OnConnectStatusChanged?.Invoke(true);
-        Log.LogError("TCP main connected - {Id}", Id);
+        Log.MainConnected(Id);
         RealtimeMainThread.Post(_owner.OnMainConnected);
     }
 
@@ -123,7 +124,7 @@ public sealed class TcpSocket : TlsClientSocket
         {
             _owner.MainTcp = null;
             OnConnectStatusChanged?.Invoke(false);
-            Log.LogError("TCP main disconnected - {Id}", Id);
+            Log.MainDisconnected(Id);
             Dispose();
         }
         if (!IsStopped)
@@ -148,7 +149,7 @@ public sealed class TcpSocket : TlsClientSocket
             {
                 await Task.Delay(_owner.InternetPollInterval, _owner.Time);
             }
-            Log.LogInformation("TCP - Reconnect - Has internet again");
+            Log.ReconnectInternetBack();
             if (IsStopped)
             {
                 return;
@@ -157,7 +158,7 @@ public sealed class TcpSocket : TlsClientSocket
         }
         catch (Exception failure)
         {
-            Log.LogError(failure, "Error during reconnect - {Reason}", failure.Message);
+            Log.ReconnectFailed(failure, failure.Message);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
@@ -206,12 +207,13 @@ public abstract class TlsClientSocket : IDisposable
         {
             if (!token.IsCancellationRequested)
             {
-                Log.LogInformation("TLS connection {Id} ended: {Reason}", Id, failure.Message);
+                if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
+                    Log.TlsEnded(Id, failure.Message);
             }
         }
         catch (Exception failure)
         {
-            Log.LogError(failure, "TLS connection {Id} failed", Id);
+            Log.TlsFailed(failure, Id);
         }
         finally
         {

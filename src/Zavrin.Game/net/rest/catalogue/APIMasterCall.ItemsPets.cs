@@ -1,3 +1,4 @@
+using System.Globalization;
 using Commons.Scripts.API;
 using Zavrin;
 using Zavrin.API;
@@ -27,7 +28,7 @@ public static partial class APIMasterCall
             ? TextTerms.ERROR_network_connection
             : TextTerms.Localize(ReadErrorBody(ex.Content)?.Message is { Length: > 0 } message ? message : ex.Message);
         PopupManager.Instance.ShowNotice(TextTerms.NOTIFICATION, text, TextTerms.CLOSE, null, true);
-        Debugger.Log(string.Format("Error: {0} - {1} - {2}", ex.Message, ex.Content, ex.StatusCode), LogLevel.ERROR);
+        Debugger.Log(string.Format(CultureInfo.InvariantCulture, "Error: {0} - {1} - {2}", ex.Message, ex.Content, ex.StatusCode), LogLevel.ERROR);
     };
 
     public static Task<List<PetItem>> GetPetItem()

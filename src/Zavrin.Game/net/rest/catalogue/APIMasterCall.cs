@@ -56,7 +56,7 @@ public static partial class APIMasterCall
         => PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.ERROR_network_connection, TextTerms.COMMON_button_close, null, true);
 
     /// <summary>A path with its placeholders filled; text values are escaped as query or path data.</summary>
-    private static string Path(string pattern, params object?[] values)
+    internal static string Path(string pattern, params object?[] values)
         => string.Format(CultureInfo.InvariantCulture, pattern, values.Select(Escape).ToArray());
 
     private static string Escape(object? value) => value switch

@@ -49,7 +49,7 @@ public partial class CacheAPIMyHouse
         public override async Task CallAPI(CallAPIData data)
         {
             var itemId = (data.Data as InventoryItemModel)?.ItemId;
-            await Core.PutAsync<bool>(string.Format(UsePetEndpoint, Uri.EscapeDataString(itemId ?? string.Empty)), null, null, null, true, 3, null);
+            await Core.PutAsync<bool>(APIMasterCall.Path(UsePetEndpoint, itemId), null, null, null, true, 3, null);
         }
     }
 

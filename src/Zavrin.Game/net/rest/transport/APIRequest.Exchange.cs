@@ -91,7 +91,7 @@ public partial class APIRequest
     }
 
     /// <summary>No data: an empty text body (never "null"); otherwise the data's JSON.</summary>
-    private static HttpContent Body(object? data)
+    private static StringContent Body(object? data)
     {
         if (data is null)
             return new StringContent(string.Empty);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.Common;
 
 namespace Zavrin.API;
@@ -45,7 +46,7 @@ public partial class APIRequest
                 {
                     if (record.StatusCode == HttpCode.NoInternet)
                     {
-                        Debugger.Log(string.Format("Retry call get api {0} {1} with no internet connection!", url, startingCount), LogLevel.ERROR);
+                        Debugger.Log(string.Format(CultureInfo.InvariantCulture, "Retry call get api {0} {1} with no internet connection!", url, startingCount), LogLevel.ERROR);
                         onRetryFail?.Invoke();
                     }
                     DispatchStatus(record, onError);
@@ -70,12 +71,12 @@ public partial class APIRequest
     private static string GiveUpLine(HttpMethod method, string url, int startingCount, int decremented)
     {
         if (method == HttpMethod.Get)
-            return string.Format("Retry call get api {0} {1} times failed", url, startingCount);
+            return string.Format(CultureInfo.InvariantCulture, "Retry call get api {0} {1} times failed", url, startingCount);
         if (method == HttpMethod.Post)
-            return string.Format("Retry call post api {0} {1} times failed", url, decremented);
+            return string.Format(CultureInfo.InvariantCulture, "Retry call post api {0} {1} times failed", url, decremented);
         if (method == HttpMethod.Put)
-            return string.Format("Retry call put api {0} {1} times failed", url, decremented);
-        return string.Format("Retry call put api {0} {1} times failed", url, startingCount);
+            return string.Format(CultureInfo.InvariantCulture, "Retry call put api {0} {1} times failed", url, decremented);
+        return string.Format(CultureInfo.InvariantCulture, "Retry call put api {0} {1} times failed", url, startingCount);
     }
 
     /// <summary>The status handlers in order; the first that handles the failure ends it, otherwise onError gets the record.</summary>

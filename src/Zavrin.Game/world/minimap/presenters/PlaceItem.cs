@@ -36,9 +36,13 @@ public abstract class PlaceItem<TRecord> : Behaviour where TRecord : class
     protected abstract string? LocalName(TRecord info);
 
     protected abstract Vector3 Position(TRecord info);
+}
 
+/// <summary>Makes the rows of the camera minimap's place lists.</summary>
+public static class PlaceItems
+{
     /// <summary>An empty row under <paramref name="parent"/>, its button already answering clicks.</summary>
-    public static TItem Create<TItem>(Transform parent, ButtonStyle style) where TItem : PlaceItem<TRecord>, new()
+    public static TItem Create<TItem, TRecord>(Transform parent, ButtonStyle style) where TItem : PlaceItem<TRecord>, new() where TRecord : class
     {
         var button = UiFactory.Button(parent, string.Empty, style, null, new Vector2(SelectPlaceView.RowWidth, UiTheme.MinTarget));
         var item = button.GameObject.AddComponent<TItem>();

@@ -61,7 +61,7 @@ public abstract class SelectPlacePresenter<TRecord, TItem>
         {
             foreach (var record in Info)
             {
-                var item = PlaceItem<TRecord>.Create<TItem>(view.lstArea, _style);
+                var item = PlaceItems.Create<TItem, TRecord>(view.lstArea, _style);
                 item.Initialized(record);
                 _items.Add(item);
                 _buttons.Add(item.btnItem);

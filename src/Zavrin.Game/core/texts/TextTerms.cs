@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
 namespace Zavrin;
@@ -22,6 +23,12 @@ public static class TextTerms
             return _override.TryGetValue(term, out var fixedText) ? fixedText : string.Empty;
         return EngineRuntime.HasCurrent && Localizer.Current.TryTranslate(term, out var text) ? text : string.Empty;
     }
+
+    /// <summary>
+    /// A term's text with its placeholders filled, numbers and dates written the same way in every language
+    /// the game has. The text comes from the current language's tables at each call, so nothing is kept parsed.
+    /// </summary>
+    public static string Format(string format, params object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
 
     /// <summary>The translation of the term, or the term itself when it has none.</summary>
     public static string Localize(string? term)

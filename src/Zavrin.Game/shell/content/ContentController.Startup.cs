@@ -205,7 +205,9 @@ public partial class ContentController
             downloadHandle = Catalogue!.DownloadAsync(assetType.Key, progress);
             while (!downloadHandle.IsCompleted)
             {
-                EventManager.Instance.Notify(EventName.DownloadAssetsProgressEvent, progress.Value);
+                // The last status can arrive a frame before the download ends; it is told once, below.
+                if (progress.Value is { State: DownloadState.None or DownloadState.Downloading } running)
+                    EventManager.Instance.Notify(EventName.DownloadAssetsProgressEvent, running);
                 await Frames.NextFrame();
             }
             var status = await downloadHandle;

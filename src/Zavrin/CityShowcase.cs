@@ -75,6 +75,8 @@ internal sealed class CityShowcase : IAsyncDisposable
     public Scene LoadCity(EngineRuntime runtime, string mapUniqueName = "MapCityNew")
     {
         CityScene.Register(Content);
+        // The NPC talks, quests and item screens the city opens by name.
+        FeatureTemplates.Register(runtime.Templates);
         var description = Content.LoadAsync<SceneDescription>(mapUniqueName + SceneDescription.FileExtension).GetAwaiter().GetResult();
         description.Register(runtime.Scenes, Content.SceneComponents);
         // In the game the head-up display is up before a map loads, and the map's controls use its pad.

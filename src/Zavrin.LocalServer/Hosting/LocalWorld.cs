@@ -63,7 +63,7 @@ public sealed class LocalWorld : IAsyncDisposable
         DisplayNameText.RefreshKeys(_database);
         var seed = SeedData.Load(seedFolder);
         Rooms = Minigames.Rooms.RoomRegistry.Load(seedFolder);
-        var learningMedia = new Learning.LearningMedia();
+        var learningMedia = new Learning.LearningMedia(ContentFolder);
         SeedContent(Path.Combine(seedFolder, "content"), ContentFolder);
         // Also mends folders made by versions that left them readable by everyone.
         SecureFile.RestrictTree(data);

@@ -201,6 +201,7 @@ public static class TextTerms
     public static string LEARN_popup_replay => Localize(nameof(LEARN_popup_replay));
     public static string LEARN_popup_back => Localize(nameof(LEARN_popup_back));
     public static string LEARN_quiz_tap_words => Localize(nameof(LEARN_quiz_tap_words));
+    public static string LEARN_type_here => Localize(nameof(LEARN_type_here));
     public static string LEARN_popup_end_complete_lesson => Localize(nameof(LEARN_popup_end_complete_lesson));
     public static string LEARN_popup_end_not_enough_point => Localize(nameof(LEARN_popup_end_not_enough_point));
     public static string LEARN_popup_end_parameter_score => Localize(nameof(LEARN_popup_end_parameter_score));

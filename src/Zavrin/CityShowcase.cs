@@ -76,6 +76,8 @@ internal sealed class CityShowcase : IAsyncDisposable
     {
         GameComposition.Prepare(runtime);
         CityScene.Register(Content);
+        // The NPC talks, quests and item screens the city opens by name.
+        FeatureTemplates.Register(runtime.Templates);
         var description = Content.LoadAsync<SceneDescription>(mapUniqueName + SceneDescription.FileExtension).GetAwaiter().GetResult();
         description.Register(runtime.Scenes, Content.SceneComponents);
         // In the game the head-up display is up before a map loads, and the map's controls use its pad.

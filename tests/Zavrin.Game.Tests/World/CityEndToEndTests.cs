@@ -86,6 +86,11 @@ public sealed class CityEndToEndTests : Road.GameRoadTest
             teacher.Raise();
             Assert.Contains(teacher.Data.name, new[] { "Thầy Minh", "Mr Minh" });
             WaitFor(() => EngineObject.FindObjectsByType<PopupDialog>().Any(d => d.txtName?.Value == teacher.Data.name && d.txtDialog?.Value == teacher.Data.message), "the teacher's line");
+            // The portrait is the teacher's own model, not a letter.
+            var dialog = EngineObject.FindObjectsByType<PopupDialog>().Single(d => d.txtName?.Value == teacher.Data.name);
+            WaitFor(() => dialog.portrait!.ShowsModel, "the teacher's portrait");
+            Assert.Equal(place, dialog.portrait!.ShownKey);
+            Assert.False(dialog.txtInitial!.GameObject.ActiveSelf);
         }
         Settle();
     }

@@ -6,7 +6,6 @@ using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
-using Zavrin.Engine.Device;
 using Zavrin.Engine.Storage;
 using Zavrin.UiKit;
 
@@ -166,15 +165,11 @@ public sealed class LoginScreen
         PopupMethodLogin.SetData(_loginService.GetListAccounts()).Show();
     }
 
-    /// <summary>Customer care opens only as an absolute https address.</summary>
+    /// <summary>Customer care opens only as an absolute https address; when it cannot open, a notice says why.</summary>
     private static void OnClickLandingpage()
     {
         AccountAnalytics.Click("CSKH");
-        var url = TextTerms.Translate("ZAVRIN_URL");
-        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps)
-            UrlOpener.Default.Open(uri.AbsoluteUri);
-        else
-            Debugger.Log("Customer care address is not an https address", LogLevel.WARNING);
+        ExternalPage.Open(TextTerms.Translate("ZAVRIN_URL"));
     }
 
     private void OnRegisterPopup(object? data)

@@ -203,6 +203,9 @@ public sealed class NamePlateLayer : Behaviour
         _fades.Add(rect.GameObject.AddComponent<CanvasGroup>());
         var label = UiFactory.Label(rect, string.Empty, UiTheme.SmallText, UiTheme.OnDark, TextAnchor.LowerCenter, bold: true);
         label.RichText = true;
+        // A dark ring keeps white names readable on a sunlit wall or a white road.
+        label.OutlineColor = UiTheme.HudBar;
+        label.OutlineWidth = 2;
         _labels.Add(label);
     }
 }

@@ -32,6 +32,8 @@ public static class GameComposition
         RootScope.Current.Configure(AddGameServices);
         Validate(RootScope.Current.Services);
         FeatureTemplates.Register(runtime.Templates);
+        // The player card of the head-up display shows the player's own avatar and frame.
+        GameShell.RegisterHud(runtime, hud => HudAvatar.Attach(hud));
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);
         MiniGame.MinigameFeature.Register(content);

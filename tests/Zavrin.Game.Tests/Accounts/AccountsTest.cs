@@ -24,8 +24,7 @@ public abstract class AccountsTest : GameTest
         Master = LoadMaster();
         _world = FreshWorld.Take();
         Endpoints = _world.Endpoints;
-        ServicesManager.APIServices = new APIServices();
-        ServicesManager.APIMasterServices = new APIMasterServices();
+        Seam(ServicesManager.Use(new APIServices(), new APIMasterServices()));
         ServicesManager.APIServices.SetBaseUrl(Endpoints.CoreBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.APIMasterServices.SetBaseUrl(Endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.SetHandlerFactory(_requests.Track(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler));

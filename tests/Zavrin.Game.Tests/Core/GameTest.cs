@@ -11,6 +11,8 @@ public abstract class GameTest : IDisposable
 {
     static GameTest() => BuiltContent.StartBuilding();
 
+    private readonly Stack<IDisposable> _seams = new();
+
     protected GameTest()
     {
         DataAssets.Clear();
@@ -52,6 +54,9 @@ public abstract class GameTest : IDisposable
     /// </summary>
     protected static void Provide<T>(T service) where T : class => RootScope.Current.Configure(s => s.AddSingleton(service));
 
+    /// <summary>Keeps a process-wide value the test put in until the test ends, then puts the previous one back.</summary>
+    protected void Seam(IDisposable swap) => _seams.Push(swap);
+
     /// <summary>Loads the shipped data files, as the app does at start.</summary>
     protected static MasterManager LoadMaster()
     {
@@ -61,6 +66,10 @@ public abstract class GameTest : IDisposable
 
     public virtual void Dispose()
     {
+        while (_seams.TryPop(out var seam))
+            seam.Dispose();
+        // Fixed translations are process-wide too: the next test reads the loaded tables unless it sets its own.
+        TextTerms.SetTranslations(null);
         Host.Dispose();
         // The bus is process-wide: whatever a test left subscribed must not hear the next test's topics.
         EventManager.Instance.Clear();

@@ -101,6 +101,9 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         CloseSocket(false);
     }
 
+    /// <summary>The TLS settings of the realtime server, which the game connections of matches share.</summary>
+    public TlsContext Context => _context ??= _with.CreateContext();
+
     /// <summary>Whether the device is online, as the collaborators say.</summary>
     internal bool HasInternet => _with.HasInternet();
 

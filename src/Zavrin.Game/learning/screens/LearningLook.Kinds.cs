@@ -233,7 +233,7 @@ public static partial class LearningLook
     private static T DragCard<T>(Transform parent, Vector2 anchor, Vector2 position, Color fill) where T : LearningAnswer, new()
     {
         var root = GameObject.CreateUI(typeof(T).Name, parent);
-        UiFactory.Place(root.RectTransform!, anchor, position, DragCardSize);
+        CentredPivot(UiFactory.Place(root.RectTransform!, anchor, position, DragCardSize));
         var face = UiFactory.Sliced(root.Transform, "Face", UiSprites.Panel, fill);
         face.RectTransform.StretchToParent();
         face.RaycastTarget = true;
@@ -250,7 +250,7 @@ public static partial class LearningLook
     private static DragAnswerHold Slot(Transform parent, Vector2 anchor, Vector2 position)
     {
         var root = GameObject.CreateUI("Slot", parent);
-        UiFactory.Place(root.RectTransform!, anchor, position, DragCardSize);
+        CentredPivot(UiFactory.Place(root.RectTransform!, anchor, position, DragCardSize));
         var normal = UiFactory.Sliced(root.Transform, "Normal", UiSprites.Panel, Color.White.WithAlpha(0.5f));
         normal.RectTransform.StretchToParent();
         var lit = UiFactory.Sliced(root.Transform, "Highlight", UiSprites.Panel, UiTheme.Gold.WithAlpha(0.8f));
@@ -259,6 +259,14 @@ public static partial class LearningLook
         var hold = root.AddComponent<DragAnswerHold>();
         (hold.ui, hold.highlight, hold.bgNormal) = (normal.GameObject, lit.GameObject, normal.GameObject);
         return hold;
+    }
+
+    /// <summary>Moves a placed rectangle's pivot to its centre without moving it, so that cards and slots line up by position.</summary>
+    private static void CentredPivot(RectTransform rect)
+    {
+        var shift = (new Vector2(0.5f, 0.5f) - rect.Pivot) * rect.SizeDelta;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition += shift;
     }
 
     private static RectTransform WordArea(RectTransform parent, string name, float top, float height, Color fill)

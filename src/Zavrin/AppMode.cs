@@ -8,6 +8,8 @@ internal enum AppModeKind
     CityShots,
     AccountShots,
     ShellShots,
+    RoadShots,
+    MinigameShots,
     LearningShots,
 }
 
@@ -38,8 +40,18 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;
+                case "--road-shots":
+                    kind = AppModeKind.RoadShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
                 case "--shell-shots":
                     kind = AppModeKind.ShellShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--minigame-shots":
+                    kind = AppModeKind.MinigameShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

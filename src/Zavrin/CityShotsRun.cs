@@ -10,22 +10,31 @@ namespace Zavrin.App;
 /// <summary>Screenshots of the city's screens into a folder: the street with the controls, an NPC talking, a ride, the crowd, the minimap and its NPC list, the map selection, the camera minimap.</summary>
 internal static class CityShotsRun
 {
-    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
+    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log) =>
+        Run<ShotDirector>(settings, folder, loggers, log, "Zavrin city", 1600, null);
+
+    /// <summary>
+    /// Loads the city against an in-app local world in a window of the settings' size, lets the director stage and photograph
+    /// its screens into <paramref name="folder"/> until it quits, and gives 0 unless the director reported a failure.
+    /// </summary>
+    public static int Run<TDirector>(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log, string title, int maxFrames,
+        Action<EngineRuntime, CityShowcase>? beforeCity) where TDirector : ShotDirectorBase, new()
     {
         Directory.CreateDirectory(folder);
         var showcase = CityShowcase.StartAsync(settings, loggers).GetAwaiter().GetResult();
         try
         {
-            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, Title = "Zavrin city", MaxFrames = 1600 });
+            using var host = new WindowHost(new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, Title = title, MaxFrames = maxFrames });
             RenderSettings.RenderScale = 1f;
             GameStart.LoadTerms("vi");
+            beforeCity?.Invoke(host.Runtime, showcase);
             showcase.LoadCity(host.Runtime);
-            var director = new GameObject("Shots").AddComponent<ShotDirector>();
+            var director = new GameObject("Shots").AddComponent<TDirector>();
             director.Host = host;
             director.Folder = folder;
             host.Run();
-            log.LogInformation("City screenshots in {Folder}", folder);
-            return 0;
+            log.LogInformation("Screenshots in {Folder}", folder);
+            return director.Failure is null ? 0 : 1;
         }
         finally
         {
@@ -34,14 +43,23 @@ internal static class CityShotsRun
     }
 }
 
-/// <summary>Stages each screen in turn and photographs it a few frames later.</summary>
-internal sealed class ShotDirector : Behaviour
+/// <summary>A director of a screenshot run: stages screens frame by frame and photographs them into its folder.</summary>
+internal abstract class ShotDirectorBase : Behaviour
 {
-    private int _frame;
-
     public WindowHost Host { get; set; } = null!;
 
     public string Folder { get; set; } = "";
+
+    /// <summary>What went wrong in the run, when something did.</summary>
+    public string? Failure { get; protected set; }
+
+    protected void Shot(string name) => Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
+}
+
+/// <summary>Stages each screen in turn and photographs it a few frames later.</summary>
+internal sealed class ShotDirector : ShotDirectorBase
+{
+    private int _frame;
 
     protected override void Update()
     {
@@ -178,6 +196,4 @@ internal sealed class ShotDirector : Behaviour
         }
     }
 
-
-    private void Shot(string name) => Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
 }

@@ -25,7 +25,7 @@ internal sealed partial class LearningShotDirector
         Wait(30);
         Shot(name);
         Do(() => FindFirstObjectByType<LearningPopupWinLose>()!.btnQuit!.OnClick.Invoke());
-        Until(() => Units.GameObject.ActiveInHierarchy && Items<LearningActivityItem>(Units.activityContent).Any());
+        Until(() => FindFirstObjectByType<LearningUnitScreen>() is { } units && Items<LearningActivityItem>(units.activityContent).Any());
     }
 
     private void PlayQuizzes()
@@ -59,5 +59,139 @@ internal sealed partial class LearningShotDirector
         Do(() => Answer(1));
         Do(() => Run!.btnFinish!.OnClick.Invoke());
         Result("12-result-fail");
+
+        // English: listening, word arrangement, drag letter and typed sentences.
+        OpenSubject(2);
+        OpenActivity(0);
+        Shot("13-listening");
+        Do(() => Answer(ReadingPanel, 0));
+        Do(() => Reading.btnNext!.OnClick.Invoke());
+        Do(() => Answer(ReadingPanel, 0));
+        Shot("14-listening-answered");
+        Do(() => Reading.btnNext!.OnClick.Invoke());
+        Result("15-listening-result");
+
+        OpenActivity(2);
+        Shot("15b-drag-and-drop");
+        Do(() =>
+        {
+            var question = Kind<DragQuizQuestion>();
+            foreach (var (fixedText, movable) in new[] { ("cat", "meow"), ("dog", "woof") })
+                question.answerDynamics.First(a => a.Answer.content == movable).DropOn(question.answerStatics.First(a => a.Answer.content == fixedText).holdObject);
+        });
+        Wait(40);
+        Shot("15c-drag-and-drop-two-placed");
+        Do(() =>
+        {
+            var question = Kind<DragQuizQuestion>();
+            question.answerDynamics.First(a => a.Answer.content == "moo").DropOn(question.answerStatics.First(a => a.Answer.content == "cow").holdObject);
+            Run!.btnFinish!.OnClick.Invoke();
+        });
+        Result("15d-drag-and-drop-result");
+
+        OpenActivity(3);
+        Shot("16-word-arrangement");
+        Do(() =>
+        {
+            var kind = Kind<QuizWordArrangementManager>();
+            foreach (var word in new[] { "I", "am", "a", "student" })
+                kind.TapTile(kind.Tiles.First(t => t.WordsDisplay.Data.Content == word).WordsDisplay);
+        });
+        Wait(40);
+        Shot("17-word-arrangement-answered");
+        Do(() => Kind<QuizWordArrangementManager>().QuizManager.ButtonNext.Button!.OnClick.Invoke());
+        Result("18-word-arrangement-result");
+
+        OpenActivity(4);
+        Shot("19-drag-letter");
+        Do(() =>
+        {
+            var kind = Kind<Zavrin.Learning.QuizDragLetter.QuizDragLetterManager>();
+            kind.Place(kind.Tiles.First(t => t.WordsDisplay.Data.Content == "a"), kind.Slots[0]);
+            kind.Place(kind.Tiles.First(t => t.WordsDisplay.Data.Content == "e"), kind.Slots[1]);
+        });
+        Wait(40);
+        Shot("20-drag-letter-answered-wrong");
+        Do(() => Kind<Zavrin.Learning.QuizDragLetter.QuizDragLetterManager>().QuizManager.ButtonNext.Button!.OnClick.Invoke());
+        Result("21-drag-letter-result");
+
+        OpenActivity(5);
+        Shot("22-complete-sentence");
+        Do(() =>
+        {
+            var kind = Kind<Zavrin.Learning.CompleteSentence.CompleteSentenceManager>();
+            var gaps = kind.Gaps.ToList();
+            kind.OnClickWords(gaps[0]);
+            kind.input.Text = "am";
+            kind.OnClickWords(gaps[1]);
+            kind.input.Text = "i";
+        });
+        Wait(20);
+        Shot("23-complete-sentence-typing");
+        Do(() =>
+        {
+            Kind<Zavrin.Learning.CompleteSentence.CompleteSentenceManager>().input.Text = "is";
+            Kind<Zavrin.Learning.CompleteSentence.CompleteSentenceManager>().QuizManager.ButtonNext.Button!.OnClick.Invoke();
+        });
+        Result("24-complete-sentence-result");
+
+        // Vietnamese: a reading with its parts, and writing.
+        OpenSubject(1);
+        OpenActivity(0);
+        Shot("25-reading");
+        Do(() => Answer(ReadingPanel, 1));
+        Do(() => Reading.btnNext!.OnClick.Invoke());
+        Do(() => Answer(ReadingPanel, 1));
+        Do(() => Reading.btnNext!.OnClick.Invoke());
+        Do(() =>
+        {
+            Answer(ReadingPanel, 0);
+            Answer(ReadingPanel, 1);
+        });
+        Shot("26-reading-last-part");
+        Do(() => Reading.btnNext!.OnClick.Invoke());
+        Result("27-reading-result");
+
+        OpenActivity(3);
+        Shot("28-writing");
+        Do(() => TypeInto(Kind<QuizWritingQuestion>(), "gâu"));
+        Wait(10);
+        Do(() => TypeInto(Kind<QuizWritingQuestion>(), "cạp"));
+        Shot("29-writing-second-part");
+        Result("30-writing-result");
+    }
+
+    private static QuizReadingQuestion Reading => Run!.CurrentQuestion!.GetComponent<QuizReadingQuestion>()!;
+
+    private static LearningQuestionChild ReadingPanel => Reading.CurrentPanel!;
+
+    private static void Answer(LearningQuestionChild panel, int index) => panel.Answers[index].GetComponent<LearningAnswer>()!.btnAnswer!.OnClick.Invoke();
+
+    private static T Kind<T>() where T : class => Run!.CurrentQuestion!.GetComponent<T>()!;
+
+    /// <summary>Types into the writing question's part on screen and presses its next button.</summary>
+    private static void TypeInto(QuizWritingQuestion writing, string text)
+    {
+        var part = writing.CurrentPart!.GetComponent<Zavrin.Learning.CompleteSentence.CompleteSentenceManager>()!;
+        part.OnClickWords(part.Gaps.First());
+        part.input.Text = text;
+        part.QuizManager.ButtonNext.Button!.OnClick.Invoke();
+    }
+
+    /// <summary>Back from the unit to the subjects, then into another subject's first grade.</summary>
+    private void OpenSubject(int index)
+    {
+        Do(() => Units.btnBack!.OnClick.Invoke());
+        Until(() => FindFirstObjectByType<LearningSubjectScreen>() is { } grades && Items<LearningGradeItem>(grades.contentGrade1_3).Any());
+        Wait(60);
+        Do(() => FindFirstObjectByType<LearningSubjectScreen>()!.btnBack!.OnClick.Invoke());
+        Until(() => FindFirstObjectByType<LearningScreen>() is { } screen && Items<LearningSubjectItem>(screen.content).Count() > index);
+        Wait(60);
+        Do(() => Items<LearningSubjectItem>(FindFirstObjectByType<LearningScreen>()!.content).ElementAt(index).btnItem!.OnClick.Invoke());
+        Until(() => FindFirstObjectByType<LearningSubjectScreen>() is { } grades && Items<LearningGradeItem>(grades.contentGrade1_3).Any());
+        Wait(60);
+        Do(() => Items<LearningGradeItem>(FindFirstObjectByType<LearningSubjectScreen>()!.contentGrade1_3).First().btnItem!.OnClick.Invoke());
+        Until(() => FindFirstObjectByType<LearningUnitScreen>() is { } units && Items<LearningActivityItem>(units.activityContent).Any());
+        Wait(60);
     }
 }

@@ -180,12 +180,13 @@ public sealed class RealtimeTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_game_server_admits_only_a_player_of_the_match_with_a_live_realtime_session()
+    public async Task The_game_server_admits_only_the_holder_of_a_ticket_with_a_live_realtime_session()
     {
         var player = await _world.NewPlayer();
         var stranger = await _world.NewPlayer();
         await using var realtime = await RealtimeClient.Identified(_world, player);
-        _world.World.Games.Open("game-1", [player.Id]);
+        await using var strangerRealtime = await RealtimeClient.Identified(_world, stranger);
+        _world.World.Games.Open("match-1", new Dictionary<string, string> { [player.Id] = "game-1", [stranger.Id] = "game-3" });
 
         await using (var early = await RealtimeClient.Connect(_world, _world.Endpoints.GamePort))
         {
@@ -193,7 +194,8 @@ public sealed class RealtimeTests : IAsyncLifetime
             Assert.Equal(17, (await early.ReceiveType(9999))!["Code"]!.GetValue<int>());
         }
 
-        foreach (var (userId, gameId) in new[] { (stranger.Id, "game-1"), (player.Id, "game-2") })
+        // The stranger knows the player's ticket, and the player names the stranger's: neither answers for the other.
+        foreach (var (userId, gameId) in new[] { (stranger.Id, "game-1"), (player.Id, "game-3"), (player.Id, "game-2") })
         {
             await using var refused = await RealtimeClient.Connect(_world, _world.Endpoints.GamePort);
             await refused.Send(3009, new { UserId = userId, GameId = gameId });

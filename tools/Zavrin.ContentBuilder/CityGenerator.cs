@@ -78,7 +78,7 @@ internal static class CityGenerator
         town.Park(new Vector3(-18, 0, 18));
         town.Shops(new Vector3(18, 0, 10));
         town.Arena(new Vector3(22, 0, 25));
-        town.LeaderBoard(new Vector3(12, 0, 24), 200);
+        town.LeaderBoard(new Vector3(12, 0, 24), 0);
         town.HouseStreet(48f);
         town.Stadium(new Vector3(-49, 0, -18));
         town.MathArena(new Vector3(48, 0, 18));

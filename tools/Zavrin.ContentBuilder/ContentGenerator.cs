@@ -12,6 +12,7 @@ internal static class ContentGenerator
     {
         "picture" => (Picture(item), ".png", ContentType.Picture),
         "sound" => (Tone(item), ".wav", ContentType.Audio),
+        "speech" => (SpeechGenerator.Generate(item) ?? Tone(item), ".wav", ContentType.Audio),
         "model" => (Model(item), ".model.json", ContentType.Model),
         "melody" => (MelodyGenerator.Generate(item), ".wav", ContentType.Audio),
         "town" => (CityGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
@@ -34,6 +35,10 @@ internal static class ContentGenerator
             case "ellipse":
                 canvas.FillEllipse(color);
                 break;
+            case "dots":
+                canvas.FillRect(0, 0, item.Width, item.Height, new Rgba(255, 248, 225));
+                canvas.FillDots(Math.Clamp(item.Count, 1, 20), color);
+                return PngWriter.Encode(item.Width, item.Height, canvas.Pixels);
             default:
                 throw new InvalidDataException($"Picture '{item.Key}' has an unknown shape '{item.Shape}'.");
         }

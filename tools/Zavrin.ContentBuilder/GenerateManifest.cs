@@ -61,6 +61,12 @@ public sealed record GenerateItem
     /// <summary>Text drawn on a picture.</summary>
     public string? Label { get; init; }
 
+    /// <summary>"dots" pictures: how many round dots to draw.</summary>
+    public int Count { get; init; }
+
+    /// <summary>"speech" sounds: the espeak-ng voice that says the label ("en", "vi").</summary>
+    public string Voice { get; init; } = "en";
+
     // Sounds
     /// <summary>Tone pitch in hertz.</summary>
     public float Frequency { get; init; } = 440f;

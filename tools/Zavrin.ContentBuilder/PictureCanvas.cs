@@ -44,6 +44,26 @@ internal sealed class PictureCanvas
         }
     }
 
+    /// <summary>Round dots of one colour in a row, or two rows when there are many, evenly spaced.</summary>
+    public void FillDots(int count, Rgba color)
+    {
+        var rows = count > 5 ? 2 : 1;
+        var perRow = (count + rows - 1) / rows;
+        var cell = Math.Min(Width / (double)perRow, Height / (double)rows);
+        var radius = cell * 0.38;
+        for (var i = 0; i < count; i++)
+        {
+            var row = i / perRow;
+            var inRow = row == rows - 1 ? count - perRow * (rows - 1) : perRow;
+            var cx = Width / 2.0 + (i % perRow - (inRow - 1) / 2.0) * cell;
+            var cy = Height / 2.0 + (row - (rows - 1) / 2.0) * cell;
+            for (var y = (int)(cy - radius); y <= (int)(cy + radius); y++)
+                for (var x = (int)(cx - radius); x <= (int)(cx + radius); x++)
+                    if (x >= 0 && y >= 0 && x < Width && y < Height && (x - cx) * (x - cx) + (y - cy) * (y - cy) <= radius * radius)
+                        Set(x, y, color);
+        }
+    }
+
     /// <summary>Draws a line of text centred on the canvas, as large as fits.</summary>
     public void DrawCenteredText(string text, Rgba color)
     {

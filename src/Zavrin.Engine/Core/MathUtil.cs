@@ -52,4 +52,40 @@ public static class MathUtil
 
     /// <summary>The value between a and b at t (t is not clamped).</summary>
     public static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    /// <summary>
+    /// One step of a critically damped spring from <paramref name="current"/> towards <paramref name="target"/>
+    /// over about <paramref name="smoothTime"/> seconds, without a speed limit; <paramref name="velocity"/> carries
+    /// over between steps. It never overshoots the target.
+    /// </summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        var omega = 2f / smoothTime;
+        var x = omega * deltaTime;
+        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = current - target;
+        var temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * exp;
+        var output = target + (change + temp) * exp;
+        if ((target - current > 0) == (output > target))
+        {
+            output = target;
+            velocity = deltaTime > 0 ? (output - target) / deltaTime : 0;
+        }
+        return output;
+    }
+
+    /// <summary>The spring step of <see cref="SmoothDamp(float, float, ref float, float, float)"/> on each axis of a position.</summary>
+    public static System.Numerics.Vector3 SmoothDamp(System.Numerics.Vector3 current, System.Numerics.Vector3 target, ref System.Numerics.Vector3 velocity,
+        float smoothTime, float deltaTime)
+    {
+        var (vx, vy, vz) = (velocity.X, velocity.Y, velocity.Z);
+        var result = new System.Numerics.Vector3(
+            SmoothDamp(current.X, target.X, ref vx, smoothTime, deltaTime),
+            SmoothDamp(current.Y, target.Y, ref vy, smoothTime, deltaTime),
+            SmoothDamp(current.Z, target.Z, ref vz, smoothTime, deltaTime));
+        velocity = new System.Numerics.Vector3(vx, vy, vz);
+        return result;
+    }
 }

@@ -16,6 +16,7 @@ internal sealed class AccountService(
     HistoryStore histories,
     NameGenerator names,
     int startingGold,
+    Shell.ShellStore shell,
     ILogger<AccountService> logger)
 {
     private const int MinDeviceSecretLength = 16;
@@ -129,6 +130,8 @@ internal sealed class AccountService(
         });
         var user = account.ToUserModel();
         user.AccessToken = tokens.Issue(userId, session);
+        // The parents' limit goes with the login, so that the game counts down from the start.
+        user.RemainingTime = shell.RemainingSeconds(userId) is { } left ? TimeSpan.FromSeconds(left) : null;
         logger.LogInformation("Account {UserId} logged in", userId);
         return user;
     }

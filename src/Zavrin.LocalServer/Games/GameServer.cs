@@ -5,7 +5,8 @@ namespace Zavrin.LocalServer.Games;
 
 /// <summary>
 /// The game-server side of a match: the same framing as the realtime stream. A connection first authenticates
-/// (user id and game id) against an identified realtime session of a player of that match.
+/// (user id and the user's own ticket of the match) against an identified realtime session of that user; then
+/// it gets the match snapshot, and its answers are told to every connection of the match.
 /// </summary>
 internal sealed class GameServer(
     Presence presence,
@@ -15,17 +16,32 @@ internal sealed class GameServer(
     TimeProvider time,
     ILogger<GameServer> logger)
 {
+    /// <summary>The answer notice, told to every connection of the match.</summary>
+    public const int AnswerNotice = 3014;
+
+    public const int SnapshotNotice = 3013;
+
+    public const int UserConnectNotice = 3023;
+
+    public const int AnswerMessage = 3011;
+
     public async Task Serve(FramedConnection connection, CancellationToken cancellation)
     {
         string? player = null;
+        string? match = null;
         var authenticateBy = time.GetUtcNow() + authenticateTimeout;
-        await connection.ReadLoopAsync(
+        try
+        {
+            await connection.ReadLoopAsync(
             () => player is not null ? idleTimeout : authenticateBy - time.GetUtcNow(),
             envelope =>
             {
                 if (player is not null)
                 {
-                    logger.LogDebug("No handler for game message {Type}", envelope.Type);
+                    if (envelope.Type == AnswerMessage)
+                        Answer(match!, player, envelope);
+                    else
+                        logger.LogDebug("No handler for game message {Type}", envelope.Type);
                     return Task.FromResult(true);
                 }
                 if (envelope.Type != MessageType.GameAuthenticate)
@@ -34,18 +50,50 @@ internal sealed class GameServer(
                         new ErrorMessage(ErrorCode.UserMustAuthenGameBefore, "USER_MUST_AUTHEN_GAME_BEFORE"));
                     return Task.FromResult(true);
                 }
-                player = Authenticate(connection, envelope);
+                (player, match) = Authenticate(connection, envelope);
                 if (player is null)
                 {
                     connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.UserAuthenFail, "USER_AUTHEN_FAIL"));
                     return Task.FromResult(false);
                 }
+                games.Attach(match!, player, connection);
+                connection.Send(SnapshotNotice, new MatchSnapshot(games.Connected(match!).Select(id => new MatchUser(id, true)).ToList(), 3));
+                TellOthers(match!, connection, UserConnectNotice, new UserConnectChange(player, true));
                 return Task.FromResult(true);
             },
             cancellation);
+        }
+        finally
+        {
+            // A game connection that drops is told to the rest of its match.
+            if (player is not null && match is not null)
+            {
+                games.Detach(match, player, connection);
+                TellOthers(match, connection, UserConnectNotice, new UserConnectChange(player, false));
+            }
+        }
     }
 
-    private string? Authenticate(FramedConnection connection, Envelope envelope)
+    private void Answer(string match, string player, Envelope envelope)
+    {
+        AnswerRequest? answer;
+        try
+        {
+            answer = envelope.Body<AnswerRequest>();
+        }
+        catch (JsonException)
+        {
+            return;
+        }
+        var told = new AnswerTold(answer?.QuestionId, player, answer?.Answer, answer?.IsSubmit ?? false);
+        Broadcast.Tell(games.Connections(match), AnswerNotice, told);
+    }
+
+    private void TellOthers(string match, FramedConnection self, int type, object body) =>
+        Broadcast.Tell(games.Connections(match).Where(other => other != self), type, body);
+
+
+    private (string? Player, string? Match) Authenticate(FramedConnection connection, Envelope envelope)
     {
         GameAuthenRequest? request;
         try
@@ -54,20 +102,21 @@ internal sealed class GameServer(
         }
         catch (JsonException)
         {
-            return null;
+            return (null, null);
         }
         var session = presence.Find(request?.UserId);
-        var accepted = session is not null
-            && session.Connection.Remote.Address.Equals(connection.Remote.Address)
-            && games.IsPlayer(request!.GameId, session.UserId);
-        if (accepted)
+        var match = session is not null && session.Connection.Remote.Address.Equals(connection.Remote.Address)
+            ? games.MatchOf(request!.GameId, session.UserId)
+            : null;
+        // The ticket is a credential of its own: it is never written to the log.
+        if (match is not null)
         {
-            logger.LogInformation("User {UserId} joined game {GameId}", request?.UserId, request?.GameId);
+            logger.LogInformation("User {UserId} joined match {MatchId}", request?.UserId, match);
         }
         else
         {
-            logger.LogInformation("Refused user {UserId} for game {GameId}", request?.UserId, request?.GameId);
+            logger.LogInformation("Refused user {UserId} for a match", request?.UserId);
         }
-        return accepted ? session!.UserId : null;
+        return match is not null ? (session!.UserId, match) : (null, null);
     }
 }

@@ -39,6 +39,9 @@ public sealed class LocalWorld : IAsyncDisposable
     public LocalWorldEndpoints? Endpoints { get; private set; }
 
     internal GameRegistry Games { get; } = new();
+
+    /// <summary>The rooms of the multiplayer games; made from the seed when the world starts.</summary>
+    internal Minigames.Rooms.RoomRegistry Rooms { get; private set; } = new();
     internal OneTimeCodes? Codes { get; private set; }
     internal string DatabasePath => Path.Combine(_options.DataFolder, "localworld.db");
     internal string ActivityFolder => Path.Combine(_options.DataFolder, "activity");
@@ -59,7 +62,8 @@ public sealed class LocalWorld : IAsyncDisposable
         _database.Migrate();
         DisplayNameText.RefreshKeys(_database);
         var seed = SeedData.Load(seedFolder);
-        var learningMedia = new Learning.LearningMedia();
+        Rooms = Minigames.Rooms.RoomRegistry.Load(seedFolder);
+        var learningMedia = new Learning.LearningMedia(ContentFolder);
         SeedContent(Path.Combine(seedFolder, "content"), ContentFolder);
         // Also mends folders made by versions that left them readable by everyone.
         SecureFile.RestrictTree(data);
@@ -76,12 +80,19 @@ public sealed class LocalWorld : IAsyncDisposable
             _loggers.CreateLogger<OneTimeCodes>());
 
         var certificate = _authority.ServerCertificate;
+        var roomDatabase = _database;
+        TlsListener? gamePort = null;
+        var roomSettings = new Minigames.Rooms.RoomSettings(System.Text.Json.JsonSerializer.SerializeToElement(seed.Config["RealtimeGameConfigs"]),
+            id => roomDatabase.Read(tx => accounts.Get(tx, id))?.DisplayName, "localhost", () => gamePort?.Port ?? 0);
+        var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, presence, roomSettings, _time,
+            _loggers.CreateLogger<Minigames.Rooms.RoomMessages>());
         var realtime = new RealtimeServer(presence, _database, accounts, tokens, seed, _options.HandshakeTimeout,
-            _options.IdleTimeout, _time, _loggers.CreateLogger<RealtimeServer>());
+            _options.IdleTimeout, _time, _loggers.CreateLogger<RealtimeServer>(), roomMessages);
         var realtimeListener = Listen(_options.RealtimePort, certificate, realtime.Serve, "Realtime");
         var game = new GameServer(presence, Games, _options.HandshakeTimeout, _options.IdleTimeout, _time,
             _loggers.CreateLogger<GameServer>());
         var gameListener = Listen(_options.GamePort, certificate, game.Serve, "Game");
+        gamePort = gameListener;
         var movement = new MovementServer(_options.UdpPort, presence, _time, _loggers.CreateLogger<MovementServer>());
         _servers.Add(movement);
         movement.Start();
@@ -104,9 +115,10 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
             services.AddSingleton(_ => new ActivityLogStore(ActivityFolder, _time));
-            services.AddSingleton(new Shell.ShellStore());
+            var shell = new Shell.ShellStore();
+            services.AddSingleton(shell);
             services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, guard, histories, provider.GetRequiredService<NameGenerator>(),
-                _options.StartingGold, provider.GetRequiredService<ILogger<AccountService>>()));
+                _options.StartingGold, shell, provider.GetRequiredService<ILogger<AccountService>>()));
             services.AddSingleton(presence);
             services.AddSingleton(new PresenceNotices(presence));
             services.AddSingleton(new UserDirectory(database, accounts, seed, presence));
@@ -117,6 +129,8 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new AvatarFrameService(seed, redDots));
             AccountsApi.AddServices(services, Codes, seedFolder, _time);
             Minigames.MinigameApi.AddServices(services, seedFolder, _time);
+            services.AddSingleton(Rooms);
+            services.AddSingleton(roomSettings);
         }
 
         var core = await StartApp(_options.CorePort, Shared, CoreApi.Map, cancellation);

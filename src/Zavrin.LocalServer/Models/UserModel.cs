@@ -45,4 +45,7 @@ public sealed class UserModel
 
     /// <summary>The pet item that follows the user, or null.</summary>
     public string? PetId { get; set; }
+
+    /// <summary>Play time left today under the parents' limit (in a login reply), or null for no limit.</summary>
+    public TimeSpan? RemainingTime { get; set; }
 }

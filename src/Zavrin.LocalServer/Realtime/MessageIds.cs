@@ -30,6 +30,8 @@ internal static class NotifyType
 internal enum ErrorCode
 {
     Unknown = 0,
+    WrongRoomPassword = 7,
+    NotEnoughReadyUser = 9,
     UserMustLoginBefore = 10,
     UserAuthenFail = 13,
     UserMustAuthenGameBefore = 17,

@@ -19,7 +19,8 @@ internal sealed class RealtimeServer(
     TimeSpan identifyTimeout,
     TimeSpan idleTimeout,
     TimeProvider time,
-    ILogger<RealtimeServer> logger)
+    ILogger<RealtimeServer> logger,
+    Minigames.Rooms.RoomMessages? rooms = null)
 {
     /// <summary>Status notices of one player go to its map at most this often; the latest status wins.</summary>
     private static readonly TimeSpan StatusInterval = TimeSpan.FromMilliseconds(200);
@@ -37,6 +38,8 @@ internal sealed class RealtimeServer(
         }
         finally
         {
+            if (session.UserId is { } user && presence.Find(user) == session)
+                rooms?.Disconnected(user);
             if (presence.Leave(session))
             {
                 logger.LogInformation("User {UserId} left", session.UserId);
@@ -80,7 +83,7 @@ internal sealed class RealtimeServer(
         MessageType.ChangeUserStatus => ChangeStatus(session, envelope.Body<string>()),
         MessageType.EndConnect => EndConnect(session),
         MessageType.IdentifyConnect => true,
-        _ => Ignore(envelope),
+        _ => rooms?.TryHandle(session, envelope) == true || Ignore(envelope),
     };
 
     private bool Identify(RealtimeSession session, IdentifyRequest? request)

@@ -51,6 +51,7 @@ internal static class CoreApi
         Ui.UiApi.Map(app);
         Learning.LearningApi.Map(app);
         Minigames.MinigameApi.Map(app);
+        Minigames.Rooms.RoomApi.MapCore(app);
     }
 
     private static JsonObject GameConfiguration(SeedData seed, string? language, bool excludeItems, bool excludeBots)

@@ -29,6 +29,7 @@ internal static class MasterApi
                 [FromQuery] string? userIds) =>
                 directory.Online(Page.Of(pageIndex, pageSize, first: 0), userIds is null ? null : Ids(userIds)))
             .AddEndpointFilter<RequireUserFilter>();
+        Minigames.Rooms.RoomApi.MapMaster(app);
     }
 
     private static HashSet<string> Ids(string list) =>

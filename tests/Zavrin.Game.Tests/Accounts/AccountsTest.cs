@@ -1,9 +1,9 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Zavrin.API;
 using Zavrin.Engine.Security;
 using Zavrin.Common;
 using Zavrin.Game.Tests.Core;
+using Zavrin.Game.Tests.Rest.Support;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Login;
 using Zavrin.Engine.Core;
@@ -16,20 +16,18 @@ namespace Zavrin.Game.Tests.Accounts;
 /// <summary>The account screens against a real local world in a fresh data folder, in the headless engine.</summary>
 public abstract class AccountsTest : GameTest
 {
-    private readonly string _worldFolder = Path.Combine(Path.GetTempPath(), "zavrin-accounts-lw-" + Guid.NewGuid().ToString("N"));
-    private readonly LocalWorld _world;
+    private readonly FreshWorld _world;
+    private readonly InFlightRequests _requests = new();
 
     protected AccountsTest()
     {
         Master = LoadMaster();
-        BuiltContent.CopyInto(_worldFolder);
-        _world = new LocalWorld(new LocalWorldOptions { DataFolder = _worldFolder, PasswordIterations = 100_000 });
-        Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
-        ServicesManager.APIServices = new APIServices();
-        ServicesManager.APIMasterServices = new APIMasterServices();
+        _world = FreshWorld.Take();
+        Endpoints = _world.Endpoints;
+        Seam(ServicesManager.Use(new APIServices(), new APIMasterServices()));
         ServicesManager.APIServices.SetBaseUrl(Endpoints.CoreBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.APIMasterServices.SetBaseUrl(Endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
-        ServicesManager.SetHandlerFactory(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler);
+        ServicesManager.SetHandlerFactory(_requests.Track(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler));
         SecretStores.Current = new AesGcmSecretStore(DataFolderPath);
         foreach (var scene in (string[])[LoginService.IntroScene, LoginService.TutorialScene, LoginService.UIGlobalScene])
             Host.Runtime.Scenes.Register(scene, _ => { });
@@ -56,9 +54,9 @@ public abstract class AccountsTest : GameTest
     protected LocalWorldEndpoints Endpoints { get; }
 
     /// <summary>The local world's data folder.</summary>
-    protected string WorldFolder => _worldFolder;
+    protected string WorldFolder => _world.Folder;
 
-    protected string Outbox => Path.Combine(_worldFolder, "outbox", "codes.jsonl");
+    protected string Outbox => Path.Combine(WorldFolder, "outbox", "codes.jsonl");
 
     protected UserDataVariable User => Master.dataManager!.UserDataVariable;
 
@@ -116,20 +114,23 @@ public abstract class AccountsTest : GameTest
     }
 
     /// <summary>
-    /// Runs frames until the work a login started without waiting (the notices, the realtime connection) is done.
-    /// A test that logs in ends with it: the test framework waits for every continuation the test left queued, and
-    /// after the test only these frames run them.
+    /// Runs frames until the work a login started without waiting (the notices, the realtime connection) is done:
+    /// no request unanswered and no main-thread work queued, for some frames in a row. A test that logs in ends with
+    /// it: the test framework waits for every continuation the test left queued, and after the test only these frames
+    /// run them.
     /// </summary>
     protected void Settle()
     {
         var quiet = 0;
-        var deadline = Stopwatch.StartNew();
-        while (quiet < 200 && deadline.Elapsed < TimeSpan.FromSeconds(5))
+        FramesUntil(() =>
         {
-            NextFrame();
-            quiet = Host.Runtime.Context.Pending == 0 ? quiet + 1 : 0;
-        }
+            quiet = _requests.Count == 0 && Host.Runtime.Context.Pending == 0 ? quiet + 1 : 0;
+            return quiet >= QuietFrames;
+        }, "the login's work to settle", TimeSpan.FromSeconds(5));
     }
+
+    /// <summary>Frames in a row, each with a poll's wait for work from other threads, that count as quiet.</summary>
+    private const int QuietFrames = 25;
 
     public override void Dispose()
     {
@@ -143,10 +144,7 @@ public abstract class AccountsTest : GameTest
             Host.Run(() => SocketManager.CloseAll(true));
         if (GameManager.IsActive)
             GameManager.Instance.APIBackground.Enabled = false;
-        Task.Run(() => _world.DisposeAsync().AsTask()).GetAwaiter().GetResult();
-        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        _world.Stop();
         base.Dispose();
-        if (Directory.Exists(_worldFolder))
-            Directory.Delete(_worldFolder, recursive: true);
     }
 }

@@ -9,14 +9,18 @@ namespace Zavrin.Game.Tests.Core;
 /// <summary>A fresh headless runtime, no loaded data assets and a private data folder per test.</summary>
 public abstract class GameTest : IDisposable
 {
+    static GameTest() => BuiltContent.StartBuilding();
+
+    private readonly Stack<IDisposable> _seams = new();
+
     protected GameTest()
     {
         DataAssets.Clear();
         DataFolderPath = Path.Combine(Path.GetTempPath(), "zavrin-game-tests", Guid.NewGuid().ToString("N"));
         DataFolder.Use(DataFolderPath);
         Host = new HeadlessHost();
-        // The app's composition root registers the features' popup templates at start-up; so does every test.
-        FeatureTemplates.Register(Host.Runtime.Templates);
+        // What the app's composition root gives every runtime: net's view of the app, the features' popup templates.
+        GameComposition.Prepare(Host.Runtime);
     }
 
     protected HeadlessHost Host { get; }
@@ -26,6 +30,16 @@ public abstract class GameTest : IDisposable
     /// <summary>Steps frames until the condition holds; between frames other threads get up to a poll's time to post their work.</summary>
     protected void FramesUntil(Func<bool> condition, string what, TimeSpan? timeout = null) =>
         Eventually.OnThisThread(condition, what, NextFrame, timeout);
+
+    /// <summary>
+    /// Steps frames, with no wait between them, until the condition holds: for what only game time brings about
+    /// (a walk, an animation), which real time would only slow down.
+    /// </summary>
+    protected void GameTimeUntil(Func<bool> condition, string what, double gameSeconds)
+    {
+        if (!Host.StepUntil(condition, (int)Math.Ceiling(gameSeconds / Host.FixedDeltaTime)))
+            throw new TimeoutException($"Ran {gameSeconds} s of game time for {what}, in vain.");
+    }
 
     /// <summary>One frame, then a wait of at most a poll for work from another thread (a reply, a socket's message).</summary>
     protected void NextFrame()
@@ -40,6 +54,9 @@ public abstract class GameTest : IDisposable
     /// </summary>
     protected static void Provide<T>(T service) where T : class => RootScope.Current.Configure(s => s.AddSingleton(service));
 
+    /// <summary>Keeps a process-wide value the test put in until the test ends, then puts the previous one back.</summary>
+    protected void Seam(IDisposable swap) => _seams.Push(swap);
+
     /// <summary>Loads the shipped data files, as the app does at start.</summary>
     protected static MasterManager LoadMaster()
     {
@@ -49,6 +66,10 @@ public abstract class GameTest : IDisposable
 
     public virtual void Dispose()
     {
+        while (_seams.TryPop(out var seam))
+            seam.Dispose();
+        // Fixed translations are process-wide too: the next test reads the loaded tables unless it sets its own.
+        TextTerms.SetTranslations(null);
         Host.Dispose();
         // The bus is process-wide: whatever a test left subscribed must not hear the next test's topics.
         EventManager.Instance.Clear();

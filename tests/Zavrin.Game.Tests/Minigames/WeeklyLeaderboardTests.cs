@@ -16,7 +16,7 @@ public sealed class WeeklyLeaderboardTests : LocalWorldClientTest
     private WeeklyLeaderboardTests(ManualClock clock) : base(clock)
     {
         _clock = clock;
-        WeekCountdown.Clock = clock;
+        Seam(WeekCountdown.Use(clock));
         Host.Runtime.Templates.Register(LeaderBoardMiniGameView.Template, LeaderBoardMiniGameView.Build);
     }
 
@@ -33,11 +33,6 @@ public sealed class WeeklyLeaderboardTests : LocalWorldClientTest
         return new ManualClock { Now = new DateTimeOffset(local, TimeZoneInfo.Local.GetUtcOffset(local)) };
     }
 
-    public override void Dispose()
-    {
-        WeekCountdown.Clock = TimeProvider.System;
-        base.Dispose();
-    }
 
     [Theory]
     [InlineData("2026-12-27T23:00:00", "00:59:59")]

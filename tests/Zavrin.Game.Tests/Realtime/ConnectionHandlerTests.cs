@@ -77,7 +77,7 @@ public sealed class ConnectionHandlerTests : RealtimeTest
     {
         Rest.Support.RecordingServer server = null!;
         Run(async () => server = await Rest.Support.RecordingServer.Start());
-        ServicesManager.APIServices = new APIServices();
+        Seam(ServicesManager.Use(new APIServices(), ServicesManager.APIMasterServices));
         ServicesManager.APIServices.SetBaseUrl(server.BaseUrl);
         try
         {

@@ -31,8 +31,7 @@ public sealed class OfflineEndToEndTests : LocalWorldTest
             // The world disposes its own certificate objects when it stops; the client keeps a copy, as a real one would.
             using var authority = X509CertificateLoader.LoadCertificate(endpoints.CertificateAuthority.RawData);
             Host.Runtime.AddSystem(new Reachability([new DnsEndPoint("127.0.0.1", endpoints.CoreBaseUrl.Port)], TimeSpan.FromMilliseconds(200)));
-            ServicesManager.APIServices = new APIServices();
-            ServicesManager.APIMasterServices = new APIMasterServices();
+            Seam(ServicesManager.Use(new APIServices(), new APIMasterServices()));
             ServicesManager.APIServices.SetBaseUrl(endpoints.CoreBaseUrl.AbsoluteUri.TrimEnd('/'));
             ServicesManager.APIMasterServices.SetBaseUrl(endpoints.MasterBaseUrl.AbsoluteUri.TrimEnd('/'));
             ServicesManager.SetHandlerFactory(new PinnedAuthority(authority).CreateHandler);

@@ -13,7 +13,7 @@ public class CatalogueBehaviourTests : RestTest
     {
         Server.Then(new Reply(Body: "{}"));
 
-        Run(() => TcpCollaborators.ForGame(GameManager.Instance).GetConnect());
+        Run(() => TcpCollaborators.ForGame(NetApp.Current).GetConnect());
 
         Assert.EndsWith("PlatformId=" + UserDeviceModel.GetPlatformId(), Server.Requests.Single().Target);
     }
@@ -55,8 +55,9 @@ public class CatalogueBehaviourTests : RestTest
     [Fact]
     public void A_failure_without_reply_hides_the_overlay_at_once_and_shows_the_network_notice()
     {
-        Core.RequestTimeout = TimeSpan.FromMilliseconds(200);
-        Server.Default = new Reply(Body: "1", Delay: TimeSpan.FromSeconds(1));
+        // Long enough for the request to reach the server on a busy machine; the reply never comes before it.
+        Core.RequestTimeout = TimeSpan.FromSeconds(1);
+        Server.Default = new Reply(Body: "1", Delay: TimeSpan.FromSeconds(30));
         var errors = new List<APIException>();
 
         var failure = Fails(() => APIMasterCall.ShopBuyItem([new BuyItemModel { MarketPlaceId = "m1", Amount = 1 }], errors.Add));

@@ -4,17 +4,16 @@ using Zavrin.MyHouse;
 namespace Zavrin.Game.Tests.Road;
 
 /// <summary>
-/// The NPCs whose feature the game does not have yet: a tap on their button never leaves the child in a dead
-/// end (a retry that quits the game); the child hears kindly why and stays in the city.
+/// An NPC whose place the game cannot open: a tap on its button never leaves the child in a dead end (a retry
+/// that quits the game); the child hears kindly why and stays in the city.
 /// </summary>
 public sealed class NpcActionsTests : GameRoadTest
 {
-    [Theory]
-    [InlineData("NPC_6_THO", "SCENE_load_failed")]
-    [InlineData("NPC_7_CHAMPION", "SCENE_load_failed")]
-    [InlineData("NPC_6_GAMEMASTER", "MINIGAME_coming_soon")]
-    public void The_button_of_an_npc_whose_place_is_missing_says_so_and_keeps_the_child_in_the_city(string npc, string term)
+    [Fact]
+    public void The_button_of_an_npc_whose_place_is_missing_says_so_and_keeps_the_child_in_the_city()
     {
+        // The champion's multiplayer games are not in this build yet.
+        const string npc = "NPC_7_CHAMPION";
         var city = EnterCity();
         BaseNPC? talker = null;
         WaitFor(() => (talker = EngineObject.FindObjectsByType<BaseNPC>().FirstOrDefault(n => n.HasData && n.Data.uniqueName == npc)) is not null, npc);
@@ -23,8 +22,8 @@ public sealed class NpcActionsTests : GameRoadTest
         WaitFor(() => EngineObject.FindObjectsByType<PopupDialog>().Any(d => !d.IsHidden && d.Buttons.Count > 0), "the dialog of " + npc);
         EngineObject.FindObjectsByType<PopupDialog>().First(d => !d.IsHidden && d.Buttons.Count > 0).Buttons[^1].OnClick.Invoke();
 
-        var expected = Zavrin.Common.Utils.GetLocalize(term);
-        WaitFor(() => EngineObject.FindObjectsByType<NoticePopup>().Any(n => n.GameObject.ActiveInHierarchy && n.txtContent?.Value == expected), "the notice " + term);
+        WaitFor(() => EngineObject.FindObjectsByType<NoticePopup>().Any(n => n.GameObject.ActiveInHierarchy && n.txtContent?.Value == TextTerms.SCENE_load_failed),
+            "the notice that the place could not be opened");
         Settle();
         Assert.False(LoadingProcess.Instance.GameObject.ActiveSelf);
         Assert.False(LoadingProcess.Instance.RetryPopup.IsShown);

@@ -56,9 +56,12 @@ public sealed class SoundTests : ShellTest
 
         _sound.ChangeVolumeBackgroundOverTime(0.1f, 1f);
         Pass(1.2);
-        Assert.Equal(0.5f, _sound.GetVolumeMusic(), 3);
+        Assert.Equal(0.1f, _sound.GetVolumeMusic(), 3);
 
+        // The music comes back gradually, to the player's own level.
         _sound.ResetSoundBackGround();
+        Assert.InRange(_sound.GetVolumeMusic(), 0.1f, 0.2f);
+        Pass(SoundManager.ResetFadeSeconds + 0.1);
         Assert.Equal(0.8f, _sound.GetVolumeMusic(), 3);
     }
 

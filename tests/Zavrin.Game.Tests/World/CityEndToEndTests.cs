@@ -77,7 +77,8 @@ public sealed class CityEndToEndTests : Road.GameRoadTest
         }
 
         button.OnClick.Invoke();
-        WaitFor(() => Vector3.Distance(city.Player.Transform.Position with { Y = 0 }, target with { Y = 0 }) < 2.5f, "the player at " + place);
+        // The walk is the game's own, on the navigation mesh: game time alone brings the player there.
+        GameTimeUntil(() => Vector3.Distance(city.Player.Transform.Position with { Y = 0 }, target with { Y = 0 }) < 2.5f, "the player at " + place, 120);
         if (!areaList)
         {
             // A teacher is no built-in kind of NPC: a tap shows the teacher's own name and message, as the world gave them.
@@ -85,6 +86,11 @@ public sealed class CityEndToEndTests : Road.GameRoadTest
             teacher.Raise();
             Assert.Contains(teacher.Data.name, new[] { "Thầy Minh", "Mr Minh" });
             WaitFor(() => EngineObject.FindObjectsByType<PopupDialog>().Any(d => d.txtName?.Value == teacher.Data.name && d.txtDialog?.Value == teacher.Data.message), "the teacher's line");
+            // The portrait is the teacher's own model, not a letter.
+            var dialog = EngineObject.FindObjectsByType<PopupDialog>().Single(d => d.txtName?.Value == teacher.Data.name);
+            WaitFor(() => dialog.portrait!.ShowsModel, "the teacher's portrait");
+            Assert.Equal(place, dialog.portrait!.ShownKey);
+            Assert.False(dialog.txtInitial!.GameObject.ActiveSelf);
         }
         Settle();
     }

@@ -217,7 +217,7 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
                 {
                     var smoothTime = _scrolling ? Elasticity * 3f : Elasticity;
                     var current = position.GetAxis(axis);
-                    position = position.WithAxis(axis, SmoothDamp(current, current + offsetAxis, ref speed, smoothTime, dt));
+                    position = position.WithAxis(axis, Zavrin.Engine.Core.MathUtil.SmoothDamp(current, current + offsetAxis, ref speed, smoothTime, dt));
                     if (MathF.Abs(speed) < 1)
                         speed = 0;
                 }
@@ -392,23 +392,4 @@ public sealed class ScrollRect : Behaviour, IInitializePotentialDragHandler, IBe
 
     private static float RubberDelta(float overStretching, float viewSize) =>
         (1 - 1 / (MathF.Abs(overStretching) * 0.55f / viewSize + 1)) * viewSize * MathF.Sign(overStretching);
-
-    // A critically damped spring towards the target.
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        var output = target + (change + temp) * exp;
-        if ((target - current > 0) == (output > target))
-        {
-            output = target;
-            velocity = (output - target) / dt;
-        }
-        return output;
-    }
 }

@@ -16,7 +16,10 @@ public static class LoginScene
         Creation.SelectCharacterScene.Register(runtime);
     }
 
-    /// <summary>Builds the scene's objects and starts its presenter.</summary>
+    /// <summary>The generated theme of the login scene.</summary>
+    public const string ThemeMusic = "sounds/bgm_login";
+
+    /// <summary>Builds the scene's objects, its theme music and starts its presenter.</summary>
     public static LoginPresenter Build()
     {
         var canvas = UiKit.UiFactory.Canvas("LoginCanvas");
@@ -25,6 +28,7 @@ public static class LoginScene
         var creation = new Creation.CreateUserScreen(canvas.Transform, new Creation.CreateUserService(), loginService);
         var forgot = new Security.PasswordResetForms(canvas.Transform, screen.PopupLogin);
         screen.PopupLogin.ForgotPasswordRequested += forgot.ShowForgot;
+        canvas.GameObject.AddComponent<MainGameMusicStarter>().themeMusicKey = ThemeMusic;
         var presenter = canvas.GameObject.AddComponent<LoginPresenter>();
         presenter.Init(screen, creation, forgot);
         return presenter;

@@ -6,7 +6,6 @@ using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
-using Zavrin.Engine.Device;
 using Zavrin.Engine.Storage;
 using Zavrin.UiKit;
 
@@ -80,6 +79,14 @@ public sealed class LoginScreen
     public void Init()
     {
         HidePopups();
+        ShowPlayButtons();
+        SaveSystem.Instance.SetBool(FirstOpenLoginKey, true);
+        MasterManager.DataManager?.SetDataSoByLanguage();
+    }
+
+    /// <summary>The big quick-play button when no account is saved on the device, else the saved accounts and "play".</summary>
+    private void ShowPlayButtons()
+    {
         BtnQuickLoginAll.GameObject.SetActive(false);
         var accounts = _loginService.GetListAccounts();
         if (_loginService.IsFirstOpenApp() || accounts.Count == 0)
@@ -94,8 +101,6 @@ public sealed class LoginScreen
             BtnSelectAccount.Show();
             BtnQuickLogin.GameObject.SetActive(true);
         }
-        SaveSystem.Instance.SetBool(FirstOpenLoginKey, true);
-        MasterManager.DataManager?.SetDataSoByLanguage();
     }
 
     /// <summary>Shows the screen: the version check, the reconnect flags and the scene loader's record start afresh.</summary>
@@ -122,10 +127,11 @@ public sealed class LoginScreen
         PopupLogin.Show();
     }
 
+    /// <summary>After a deletion: the popups close and the screen offers what is left, so the only account gone leaves "play now".</summary>
     public void InitAfterDelete()
     {
         HidePopups();
-        BtnQuickLoginAll.GameObject.SetActive(false);
+        ShowPlayButtons();
         SaveSystem.Instance.SetBool(FirstOpenLoginKey, false);
     }
 
@@ -150,6 +156,8 @@ public sealed class LoginScreen
         if (SaveSystem.Instance.GetBool(FirstOpenLoginKey, true))
             AccountActivity.Add("ClickButton", "PlayFirst");
         AccountAnalytics.Click("Play");
+        // The play button starts a visit: the activity log closes the previous one.
+        SaveDataUserActivity.Instance.Login();
         void Failed(string _) => LoginLoading.SetActive(false);
         var current = _loginService.CurrentInfoModel;
         if (BtnSelectAccount.Root.GameObject.ActiveSelf && current is not null && current.Type != TypeLogin.QUICK)
@@ -166,15 +174,11 @@ public sealed class LoginScreen
         PopupMethodLogin.SetData(_loginService.GetListAccounts()).Show();
     }
 
-    /// <summary>Customer care opens only as an absolute https address.</summary>
+    /// <summary>Customer care opens only as an absolute https address; when it cannot open, a notice says why.</summary>
     private static void OnClickLandingpage()
     {
         AccountAnalytics.Click("CSKH");
-        var url = TextTerms.Translate("ZAVRIN_URL");
-        if (Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps)
-            UrlOpener.Default.Open(uri.AbsoluteUri);
-        else
-            Debugger.Log("Customer care address is not an https address", LogLevel.WARNING);
+        ExternalPage.Open(TextTerms.Translate("ZAVRIN_URL"));
     }
 
     private void OnRegisterPopup(object? data)

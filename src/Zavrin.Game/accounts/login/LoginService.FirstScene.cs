@@ -184,8 +184,10 @@ public partial class LoginService
         var remain = MasterManager.DataManager!.RemainTime;
         if (reply.RemainingTime is not { } left)
             remain.Value = -1;
+        else if (left > TimeSpan.Zero)
+            GameManager.Instance.CallUpdateTimer((int)left.TotalMinutes);
         else
-            remain.Value = left > TimeSpan.Zero ? (int)left.TotalMinutes : 0;
+            remain.Value = 0;
         GameManager.Instance.isBlockParent = false;
     }
 }

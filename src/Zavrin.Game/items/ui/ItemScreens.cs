@@ -24,11 +24,20 @@ public static class ItemScreens
 
     public static UIInventory? Inventory => EngineObject.FindFirstObjectByType<UIInventory>();
 
+    /// <summary>The shop's generated theme; the city's music comes back when the shop closes.</summary>
+    public const string ShopMusic = "sounds/bgm_shop";
+
     /// <summary>Registers the two screens' templates.</summary>
     public static void Register(TemplateLibrary templates)
     {
         if (!templates.Contains(ShopTemplate))
-            templates.Register(ShopTemplate, root => root.AddComponent<UIShop>());
+            templates.Register(ShopTemplate, root =>
+            {
+                root.AddComponent<UIShop>();
+                var music = root.AddComponent<MainGameMusicStarter>();
+                music.themeMusicKey = ShopMusic;
+                music.backToCityMusic = true;
+            });
         if (!templates.Contains(InventoryTemplate))
             templates.Register(InventoryTemplate, root => root.AddComponent<UIInventory>());
     }

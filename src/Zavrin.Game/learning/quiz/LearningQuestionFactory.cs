@@ -27,7 +27,9 @@ public sealed class LearningQuestionFactory : Behaviour
         QuestionType.FillInBlank or QuestionType.FillInBankAll => quizWritingCompleteSentenceManager,
         QuestionType.Matching => matchingQuizQuestionPrefab,
         QuestionType.DragAndDrop => dragQuizQuestionPrefab,
-        QuestionType.WordArrangement or QuestionType.DragAndDropText or QuestionType.FillInBlanksWithWords => quizFillInBlanksWithWords,
+        // A sentence to put in order plays as word arrangement; one with gaps ("_", type 1000 by then) as drag letter.
+        QuestionType.WordArrangement => quizWordArrangement ?? quizFillInBlanksWithWords,
+        QuestionType.DragAndDropText or QuestionType.FillInBlanksWithWords => quizFillInBlanksWithWords,
         QuestionType.Reading or QuestionType.Listening => readingQuizQuestionPrefab,
         QuestionType.Writing => quizWritingManager,
         QuestionType.Speaking => quizSpeaking,

@@ -1,4 +1,5 @@
 using Zavrin.Engine.Core;
+using Zavrin.Learning.CompleteSentence;
 
 namespace Zavrin.Learning;
 
@@ -9,11 +10,27 @@ internal static class QuestionKinds
     {
         switch ((QuestionType)question.questionType)
         {
+            case QuestionType.FillInBlank or QuestionType.FillInBankAll when made.GetComponent<CompleteSentenceManager>() is { } sentence:
+                sentence.QuizManager.Progress.SetActiveProgress(false);
+                sentence.QuizManager.HideProgressTab();
+                sentence.LearningQuestionId = question.id;
+                SelfContained(run, sentence, question, last);
+                sentence.QuizManager.SelectLayout(question.questionContentType, question);
+                sentence.QuizManager.CurrentLayoutLeft?.SetTmpQuestionTitle(question.questionTitle);
+                run.HideOwnButtons();
+                break;
             case QuestionType.WordArrangement or QuestionType.DragAndDropText or QuestionType.FillInBlanksWithWords
                 when made.GetComponents<IQuizManager>().FirstOrDefault() is { } kind:
                 kind.QuizManager.Progress.SetActiveProgress(false);
                 SelfContained(run, kind, question, last);
                 run.HideOwnButtons();
+                break;
+            case QuestionType.Writing when made.GetComponent<QuizWritingQuestion>() is { } writing:
+                run.HideOwnButtons();
+                writing.ButtonFinish = run.btnFinish;
+                writing.ButtonNext = run.btnNext;
+                writing.SetFinish(last);
+                writing.SetData(question);
                 break;
             default:
                 if (question.questionType is (int)QuestionType.Reading or (int)QuestionType.Listening)

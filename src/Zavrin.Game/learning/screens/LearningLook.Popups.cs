@@ -24,7 +24,7 @@ public static partial class LearningLook
         var popup = root.AddComponent<LearningPopupConfirmQuit>();
         (popup.btnClose, popup.btnStay, popup.btnSubmit, popup.btnLeave) = (close, stay, submit, leave);
         (popup.tmpPopupTitle, popup.tmpWarning) = (title, warning);
-        (popup.tmpStay, popup.tmpSubmit, popup.tmpLeave) = (UiFactory.CaptionOf(stay), UiFactory.CaptionOf(submit), UiFactory.CaptionOf(leave));
+        (popup.tmpStay, popup.tmpSubmit, popup.tmpLeave) = (Caption(stay), Caption(submit), Caption(leave));
     }
 
     private static void BuildWinLose(GameObject root)

@@ -179,7 +179,7 @@ public static partial class LearningLook
         var grid = AnswerGrid(answers);
         var next = UiFactory.Button(right, TextTerms.COMMON_next, UiTheme.Blue, null, new Vector2(260, 68));
         UiFactory.Place(next.GameObject.RectTransform!, new Vector2(1, 1), new Vector2(0, 0), new Vector2(260, 68));
-        (question.tabPanel, question.btnNext, question.btnNextTitle, question.gridContentAnswer, question.answerPanel) = (tabPanel, next, UiFactory.CaptionOf(next), grid, answers);
+        (question.tabPanel, question.btnNext, question.btnNextTitle, question.gridContentAnswer, question.answerPanel) = (tabPanel, next, Caption(next), grid, answers);
         foreach (var panel in question.panels.All)
         {
             (panel.tmpQuestionTitleAnswer, panel.tmpQuestionContentAnswer, panel.answerPanel) = (partTitle, partContent, answers);
@@ -205,7 +205,7 @@ public static partial class LearningLook
         var replay = UiFactory.IconButton(bar, UiIcon.Sound, UiTheme.Orange, null, 64);
         UiFactory.Place(replay.GameObject.RectTransform!, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(64, 64));
         var badge = UiFactory.Badge(replay.Transform, "0");
-        var badgeText = badge.GameObject.GetComponentInChildren<Text>()!;
+        var badgeText = badge.GameObject.GetComponentInChildren<Text>(true)!;
         var slider = ShellBars.Bar(bar, "Position", new Vector2(0, 0.5f), new Vector2(90 + 130, 0), new Vector2(200, 18), UiTheme.Gold, false, Color.White.WithAlpha(0.4f));
         var time = Label(bar, "0:00", UiTheme.SmallText, Color.White, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(110, 40), TextAnchor.MiddleRight);
         return (replay, slider, time, badge.GameObject, badgeText);

@@ -77,6 +77,9 @@ public static partial class LearningLook
         return (rect, button, face);
     }
 
+    /// <summary>The caption of a button, also while its template is still inactive.</summary>
+    internal static Text? Caption(Button button) => button.GameObject.GetComponentInChildren<Text>(true);
+
     internal static Text Label(Transform parent, string text, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box, TextAnchor align = TextAnchor.MiddleCenter, bool bold = true)
     {
         var label = UiFactory.Label(parent, text, size, color, align, bold);

@@ -30,6 +30,25 @@ public partial class ContentController
         Apply(reply);
     }
 
+    /// <summary>
+    /// Fetches the configuration again after the player switched language: the names of maps and places come
+    /// in the language asked for. Offline or failing, the old names stay; nothing stops the game.
+    /// </summary>
+    public async Task RefreshConfigs()
+    {
+        if (!GameManager.Instance.HasInternet(false))
+            return;
+        try
+        {
+            if (await ServicesManager.APIServices.GetAsync<GetConfigsResponseModel>(ConfigsUrl, null, null, false, ConfigsRetries, null) is { } reply)
+                Apply(reply);
+        }
+        catch (Exception failure)
+        {
+            Debugger.Log("The configuration in the new language: " + failure.Message, LogLevel.WARNING);
+        }
+    }
+
     private void Apply(GetConfigsResponseModel reply)
     {
         var data = MasterManager.DataManager ?? throw new InvalidOperationException("No game data is loaded.");

@@ -112,27 +112,31 @@ public partial class SoundManager
 
     public bool IsCityPlaylistRunning => _coroutinePlayBgmMainCity is { IsRunning: true };
 
+    // One routine plays clip after clip: a routine that stopped and restarted itself from inside would end
+    // the very step it is running.
     private IEnumerator CityPlaylist()
     {
-        yield return new WaitForSecondsRealtime(0.5f);
-        var scenes = SceneGameManager.Instance;
-        if (scenes.ContainSceneSystem(SceneNameConfig.MY_HOUSE) || scenes.ContainSceneSystem(SceneNameConfig.TUTORIALUPGRADEHOUSE) || bgmMainCity.Count == 0)
-            yield break;
-        var clip = bgmMainCity[_random.Next(bgmMainCity.Count)];
-        var volume = AnalyticsManager.Instance.HasKeyConfig(VolumeConfig.MainGame) ? AnalyticsManager.Instance.GetValueConfigVolume(VolumeConfig.MainGame) : audioSourceMusic.Volume;
-        PlayMusic(clip, false, false, volume);
-        Debugger.Log(string.Format(CultureInfo.InvariantCulture, "audioClip {0} audioClip length {1}", clip.Name, clip.Length), LogLevel.NORMAL);
-        yield return new WaitForSeconds(clip.Length);
-        Debugger.Log("Play loop maincityBGM", LogLevel.NORMAL);
-        PlayMainCityBGM();
+        while (true)
+        {
+            yield return new WaitForSecondsRealtime(0.5f);
+            var scenes = SceneGameManager.Instance;
+            if (scenes.ContainSceneSystem(SceneNameConfig.MY_HOUSE) || scenes.ContainSceneSystem(SceneNameConfig.TUTORIALUPGRADEHOUSE) || bgmMainCity.Count == 0)
+                yield break;
+            var clip = bgmMainCity[_random.Next(bgmMainCity.Count)];
+            var volume = AnalyticsManager.Instance.HasKeyConfig(VolumeConfig.MainGame) ? AnalyticsManager.Instance.GetValueConfigVolume(VolumeConfig.MainGame) : audioSourceMusic.Volume;
+            PlayMusic(clip, false, false, volume);
+            Debugger.Log(string.Format(CultureInfo.InvariantCulture, "audioClip {0} audioClip length {1}", clip.Name, clip.Length), LogLevel.NORMAL);
+            yield return new WaitForSeconds(clip.Length);
+            Debugger.Log("Play loop maincityBGM", LogLevel.NORMAL);
+        }
     }
 
-    /// <summary>Ducks the music towards <paramref name="targetVolume"/>; it settles at half volume once the time is over.</summary>
+    /// <summary>Ducks the music towards <paramref name="targetVolume"/> and keeps it there until the reset.</summary>
     public void ChangeVolumeBackgroundOverTime(float targetVolume, float duration)
     {
         if (IsOnBackGroundMusic())
             return;
-        StartFade(audioSourceMusic.Volume, targetVolume, duration, 0.5f);
+        StartFade(audioSourceMusic.Volume, targetVolume, duration, targetVolume);
     }
 
     /// <summary>A fade from <paramref name="startVolume"/> that ends at its target.</summary>
@@ -143,14 +147,16 @@ public partial class SoundManager
         StartFade(startVolume, targetVolume, duration, targetVolume);
     }
 
-    /// <summary>Back to the player's own music level after a duck.</summary>
+    /// <summary>Seconds the music takes to come back to the player's level after a duck.</summary>
+    public const float ResetFadeSeconds = 0.5f;
+
+    /// <summary>Fades the music back to the player's own level after a duck.</summary>
     public void ResetSoundBackGround()
     {
         if (IsOnBackGroundMusic())
             return;
-        StopRoutine(_fade);
-        _fade = null;
-        audioSourceMusic.Volume = StoredMusic() ?? 1f;
+        var level = StoredMusic() ?? 1f;
+        StartFade(audioSourceMusic.Volume, level, ResetFadeSeconds, level);
     }
 
     private void StartFade(float start, float target, float duration, float end)

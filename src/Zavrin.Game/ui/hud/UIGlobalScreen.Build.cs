@@ -74,6 +74,13 @@ public partial class UIGlobalScreen
         rebuilder.rectToRebuilds = [groupButton!.RectTransform, groupButtonBot!.RectTransform, groupButtonSub!.RectTransform];
     }
 
+    /// <summary>The display's buttons that tap when pressed: all but the movement controls and the blockers.</summary>
+    public List<Button> TapButtons()
+    {
+        return _hud!.GetComponentsInChildren<Button>(includeInactive: true)
+            .Where(b => b != btnBig && b.GameObject != blockAction && b != JumpButton?.button && b.GameObject.Layer != Layers.MobileInput).ToList();
+    }
+
     /// <summary>
     /// The on-screen movement controls: the pad in the bottom-left corner and the jump button in the
     /// bottom-right one. The map's input manager drives the player from them while the display is up.

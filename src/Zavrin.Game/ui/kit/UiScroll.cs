@@ -8,7 +8,7 @@ using Zavrin.Engine.UI;
 
 namespace Zavrin.UiKit;
 
-/// <summary>A placed, clipped list that scrolls up and down; rows added to its content stack from the top at their own height.</summary>
+/// <summary>A placed, clipped list that scrolls up and down; rows stack from the top at the preferred height their layout element gives.</summary>
 public static class UiScroll
 {
     public static (ScrollRect Scroll, RectTransform Content) Vertical(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float spacing)
@@ -17,7 +17,7 @@ public static class UiScroll
         var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = spacing;
         layout.ChildControlWidth = true;
-        layout.ChildControlHeight = false;
+        layout.ChildControlHeight = true;
         layout.ChildForceExpandWidth = true;
         layout.ChildForceExpandHeight = false;
         content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;

@@ -48,7 +48,7 @@ public partial class PopupManager
         if (checkHasQuest && CheckNPCHasQuestAndShow(type, onJoinMap))
             return;
         var line = Utils.GetRandomElement(detail.ContentDialogKeys) ?? string.Empty;
-        ShowPopupDialog(detail.IconDialog, Utils.GetLocalize(line), detail.npcName, onJoinMap, StopNpcVoice, confirmContent, closeContent);
+        ShowPopupDialog(detail.IconDialog, Utils.GetLocalize(line), detail.npcName, onJoinMap, StopNpcVoice, confirmContent, closeContent)?.SetPortraitModel(type);
         PlayAudioForNPC(line, detail.voiceType);
     }
 
@@ -75,7 +75,7 @@ public partial class PopupManager
                 ShowListQuestInNPC(baseNpcNpcType);
                 StopNpcVoice();
             });
-            dialog.SetIcon(detail.IconDialog).SetDialog(Utils.GetLocalize(ConfirmContinueQuestTerm)).SetName(Utils.GetLocalize(detail.GetLocallizeKeyName()));
+            dialog.SetIcon(detail.IconDialog).SetPortraitModel(baseNpcNpcType).SetDialog(Utils.GetLocalize(ConfirmContinueQuestTerm)).SetName(Utils.GetLocalize(detail.GetLocallizeKeyName()));
             ZRNTextToSpeech.Instance.SynthesizeKey(ConfirmContinueQuestTerm, detail.voiceType);
             return true;
         }

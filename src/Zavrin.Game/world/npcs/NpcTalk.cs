@@ -19,5 +19,5 @@ public static class NpcTalk
 
     /// <summary>A line of an NPC that has no built-in kind: its own name and message from the NPC list.</summary>
     public static void ShowOwnLine(NPCInfo npc) =>
-        PopupManager.Instance.ShowPopupDialog(null, npc.message ?? string.Empty, npc.name ?? string.Empty, null, null, null, null);
+        PopupManager.Instance.ShowPopupDialog(null, npc.message ?? string.Empty, npc.name ?? string.Empty, null, null, null, null)?.SetPortraitModel(npc.uniqueName);
 }

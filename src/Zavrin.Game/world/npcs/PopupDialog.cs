@@ -38,6 +38,9 @@ public sealed class PopupDialog : Behaviour
     /// <summary>The big first letter of the NPC's name on the portrait, while the NPC has no picture.</summary>
     public Text? txtInitial;
 
+    /// <summary>The portrait drawn from the NPC's model.</summary>
+    public NpcPortrait? portrait;
+
     public Popup? Popup => popup;
 
     public RectTransform? BtnsParent => btnsParent;
@@ -68,12 +71,14 @@ public sealed class PopupDialog : Behaviour
         dialog.popup = look.Popup;
         dialog.iconNPC = look.Portrait;
         dialog.txtInitial = look.Initial;
+        dialog.portrait = NpcPortrait.Create(look.Portrait, look.Initial);
         dialog.txtName = look.Name;
         dialog.txtDialog = look.Line;
         dialog.btnsParent = look.Buttons;
     }
 
-    protected override void Start() => SoundManager.Instance.ChangeVolumeBackgroundOverTime(0.1f, 1f);
+    // A dialog is kept between talks: each showing ducks the music again.
+    protected override void OnEnable() => SoundManager.Instance.ChangeVolumeBackgroundOverTime(0.1f, 1f);
 
     protected override void OnDisable()
     {
@@ -99,6 +104,17 @@ public sealed class PopupDialog : Behaviour
             if (label.IsAlive())
                 Utils.SetTextRun(label, content, CharactersPerSecond);
         }, ignoreTimeScale: true).SetTarget(this);
+        return this;
+    }
+
+    /// <summary>Draws the portrait from the model of the NPC kind (the letter stays until it is loaded).</summary>
+    public PopupDialog SetPortraitModel(ENPCType type) => SetPortraitModel(type.ToString());
+
+    /// <summary>Draws the portrait from the model under the NPC's unique name.</summary>
+    public PopupDialog SetPortraitModel(string? uniqueName)
+    {
+        if (!string.IsNullOrEmpty(uniqueName))
+            portrait?.Show(uniqueName).Forget("NPC portrait");
         return this;
     }
 
@@ -191,6 +207,7 @@ public sealed class PopupDialog : Behaviour
             return;
         var detail = MasterManager.DataManager?.NpcDetailsSO.TryGetValue(_data.Type, out var found) == true ? found : null;
         SetIcon(detail?.IconDialog);
+        SetPortraitModel(_data.Type);
         var (index, key) = _dictContentDialogKeys.First();
         SetDialog(Utils.GetLocalize(key));
         // Without a quest step of its own, a line is voiced under its NPC's name.

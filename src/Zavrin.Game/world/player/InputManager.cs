@@ -88,6 +88,8 @@ public sealed class InputManager : Behaviour
             OnPopupChangeAction = null;
         if (SetIdlePlayerAction == SetMoveToZero)
             SetIdlePlayerAction = null;
+        // The other character belongs to the map that is going away.
+        OtherInfo = null;
     }
 
     public void Register()

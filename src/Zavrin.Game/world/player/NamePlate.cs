@@ -52,7 +52,8 @@ public sealed class NamePlate : Behaviour
     private void Rebuild()
     {
         var name = RichText.Escape(DisplayName);
-        Markup = Title.Length == 0 ? $"<b>{name}</b>" : $"<color=#FFD54F><size=22>{RichText.Escape(Title)}</size></color>\n<b>{name}</b>";
+        // The title is a term key: the plate shows its text in the player's language.
+        Markup = Title.Length == 0 ? $"<b>{name}</b>" : $"<color=#FFD54F><size=22>{RichText.Escape(TextTerms.Localize(Title))}</size></color>\n<b>{name}</b>";
     }
 
     protected override void OnEnable() => NamePlateLayer.Register(this);
@@ -203,6 +204,9 @@ public sealed class NamePlateLayer : Behaviour
         _fades.Add(rect.GameObject.AddComponent<CanvasGroup>());
         var label = UiFactory.Label(rect, string.Empty, UiTheme.SmallText, UiTheme.OnDark, TextAnchor.LowerCenter, bold: true);
         label.RichText = true;
+        // A dark ring keeps white names readable on a sunlit wall or a white road.
+        label.OutlineColor = UiTheme.HudBar;
+        label.OutlineWidth = 2;
         _labels.Add(label);
     }
 }

@@ -19,8 +19,7 @@ public abstract class LocalWorldClientTest : GameTest
         Master = LoadMaster();
         _world = new LocalWorld(new LocalWorldOptions { DataFolder = _folder, PasswordIterations = passwordIterations }, time: time);
         Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
-        ServicesManager.APIServices = new APIServices();
-        ServicesManager.APIMasterServices = new APIMasterServices();
+        Seam(ServicesManager.Use(new APIServices(), new APIMasterServices()));
         ServicesManager.APIServices.SetBaseUrl(Endpoints.CoreBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.APIMasterServices.SetBaseUrl(Endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.SetHandlerFactory(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler);

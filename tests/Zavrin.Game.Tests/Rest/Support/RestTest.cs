@@ -12,8 +12,7 @@ public abstract class RestTest : GameTest
     {
         Master = LoadMaster();
         Server = Task.Run(RecordingServer.Start).GetAwaiter().GetResult();
-        ServicesManager.APIServices = new APIServices { RequestTimeout = TimeSpan.FromSeconds(5) };
-        ServicesManager.APIMasterServices = new APIMasterServices { RequestTimeout = TimeSpan.FromSeconds(5) };
+        Seam(ServicesManager.Use(new APIServices { RequestTimeout = TimeSpan.FromSeconds(5) }, new APIMasterServices { RequestTimeout = TimeSpan.FromSeconds(5) }));
         ServicesManager.APIServices.SetBaseUrl(Server.BaseUrl);
         ServicesManager.APIMasterServices.SetBaseUrl(Server.BaseUrl);
         TextTerms.SetTranslations(new Dictionary<string, string>());

@@ -24,11 +24,11 @@ public static class LeaderBoardBoardView
     private static void Face(GameObject board, out Engine.UI.Typography.Text name, out Engine.UI.Typography.Text timeLeft,
         List<LeaderBoradMiniGame3DItem> lines)
     {
+        // A screen canvas of its own (a canvas cannot hang under the board's scaled 3D object); it goes with the board.
         var canvas = UiFactory.Canvas("BoardFace", -10);
-        canvas.Transform.SetParent(board.Transform, false);
         var face = GameObject.CreateUI("Face", canvas.Transform).RectTransform!;
         face.AnchorMin = face.AnchorMax = Vector2.Zero;
-        face.Pivot = new Vector2(0.5f, 1);
+        face.Pivot = new Vector2(0.5f, 0.5f);
         face.SizeDelta = FaceSize;
         var edge = UiFactory.Sliced(face, "Edge", UiSprites.Panel, UiTheme.PaperEdge);
         edge.RectTransform.StretchToParent();
@@ -60,22 +60,25 @@ public static class LeaderBoardBoardView
     }
 }
 
-/// <summary>Keeps a board's face over the board's top as the camera moves; farther boards draw smaller, far or unseen ones not at all.</summary>
+/// <summary>Keeps a board's face over the board as the camera moves; farther boards draw smaller, far or unseen ones not at all.</summary>
 public sealed class BoardFaceFollower : Behaviour
 {
     public const float MaxDistance = 32f;
 
-    /// <summary>Height over the board's foot at which the face's top edge sits.</summary>
-    public float height = 3.4f;
-
     public RectTransform? face;
+
+    protected override void OnDestroy()
+    {
+        if (face?.GameObject.GetComponentInParent<Canvas>() is { } canvas)
+            Destroy(canvas.GameObject);
+    }
 
     protected override void LateUpdate()
     {
         if (face is null)
             return;
         var camera = Engine.Rendering.Camera.Main;
-        var top = Transform.Position + new Vector3(0, height, 0);
+        var top = Transform.Position;
         var screen = camera?.WorldToScreenPoint(top) ?? Vector3.Zero;
         var distance = camera is null ? float.MaxValue : Vector3.Distance(camera.Transform.Position, top);
         var shown = camera is not null && screen.Z > 0.3f && distance <= MaxDistance;
@@ -86,7 +89,7 @@ public sealed class BoardFaceFollower : Behaviour
         var canvas = face.GameObject.GetComponentInParent<Canvas>();
         var scale = canvas is null || canvas.ScaleFactor <= 0 ? 1f : canvas.ScaleFactor;
         face.AnchoredPosition = new Vector2(screen.X / scale, screen.Y / scale);
-        var size = Math.Clamp(9f / distance, 0.3f, 1f);
+        var size = Math.Clamp(6f / distance, 0.3f, 1f);
         face.LocalScale = new Vector3(size, size, 1);
     }
 }

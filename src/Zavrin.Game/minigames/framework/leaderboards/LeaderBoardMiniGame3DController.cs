@@ -32,7 +32,8 @@ public sealed class LeaderBoardMiniGame3DController : Behaviour
 
     private async Task StartBoard()
     {
-        if (LeaderBoardMiniGameDataManager.IsActive && LeaderBoardMiniGameDataManager.Instance.CurrentWeekLeaderBoardDatas.Count == 0)
+        // The first board to start fills the week's cache, which lives for the whole run from then on.
+        if (LeaderBoardMiniGameDataManager.Instance.CurrentWeekLeaderBoardDatas.Count == 0)
             await LeaderBoardMiniGameDataManager.Instance.GetDataLeaderBoard(0);
         if (IsDestroyed)
             return;

@@ -113,11 +113,12 @@ public static class LeaderBoardMiniGameView
         var name = UiFactory.Label(root, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
         UiFactory.Place(name.RectTransform, new Vector2(0, 0.5f), new Vector2(146, 0), new Vector2(300, 40));
         row.txtName = name;
-        var titleBlock = UiFactory.Button(root, string.Empty, UiTheme.Yellow, null, new Vector2(190, 44));
-        UiFactory.Place(titleBlock.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-150, 0), new Vector2(190, 44));
+        var titleBlock = UiFactory.Button(root, string.Empty, UiTheme.Yellow, null, new Vector2(240, 48));
+        UiFactory.Place(titleBlock.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-150, 0), new Vector2(240, 48));
         row.btnReward = titleBlock;
         row.objReward = titleBlock.GameObject;
         row.txtReward = UiFactory.CaptionOf(titleBlock);
+        titleBlock.GameObject.SetActive(false);
         var points = UiFactory.Label(root, string.Empty, UiTheme.TitleText, UiTheme.Orange.Fill, TextAnchor.MiddleRight, bold: true);
         UiFactory.Place(points.RectTransform, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(120, 44));
         row.txtPoint = points;

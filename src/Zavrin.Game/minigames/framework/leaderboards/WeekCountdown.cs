@@ -1,12 +1,16 @@
 using System.Globalization;
+using Zavrin.Engine.Core;
 
 namespace Zavrin.MiniGame;
 
 /// <summary>The time left in the leaderboards' week, which ends on Sunday at 23:59:59 local time.</summary>
 public static class WeekCountdown
 {
-    /// <summary>The clock the boards read; tests put a scripted one here.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    /// <summary>The clock the boards read.</summary>
+    public static TimeProvider Clock { get; private set; } = TimeProvider.System;
+
+    /// <summary>Puts another clock in (a test's scripted one); disposing the result puts the previous one back.</summary>
+    internal static Swap Use(TimeProvider clock) => Swap.In(() => Clock, c => Clock = c, clock);
 
     public static DateTime Now => Clock.GetLocalNow().DateTime;
 

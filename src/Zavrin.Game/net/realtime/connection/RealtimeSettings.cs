@@ -1,5 +1,6 @@
 using System.Security.Authentication;
 using System.Security.Cryptography.X509Certificates;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Security;
 
 namespace Zavrin.SslSocket;
@@ -28,7 +29,8 @@ public sealed record RealtimeSettings
     /// <summary>The settings new connection owners use, given once by <see cref="Zavrin.Common.GameOptions"/>.</summary>
     public static RealtimeSettings Default { get; private set; } = new();
 
-    internal static void Use(RealtimeSettings settings) => Default = settings;
+    /// <summary>Makes <paramref name="settings"/> the default; disposing the result puts the previous default back.</summary>
+    internal static Swap Use(RealtimeSettings settings) => Swap.In(() => Default, s => Default = s, settings);
 
     /// <summary>The check against the authority to trust alone, loaded from the file when it was given as one; null when none is set.</summary>
     public PinnedAuthority? LoadTrust()

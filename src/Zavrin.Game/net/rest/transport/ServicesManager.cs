@@ -1,13 +1,18 @@
 using Zavrin.API;
+using Zavrin.Engine.Core;
 
 namespace Zavrin;
 
 /// <summary>The two process-wide REST services, the core one created first.</summary>
 public static class ServicesManager
 {
-    public static APIServices APIServices { get; set; } = new();
+    public static APIServices APIServices { get; private set; } = new();
 
-    public static APIMasterServices APIMasterServices { get; set; } = new();
+    public static APIMasterServices APIMasterServices { get; private set; } = new();
+
+    /// <summary>Puts other services in (a test's, pointed at its own server); disposing the result puts the previous ones back.</summary>
+    internal static Swap Use(APIServices core, APIMasterServices master) =>
+        Swap.In(() => (APIServices, APIMasterServices), services => (APIServices, APIMasterServices) = services, (core, master));
 
     /// <summary>Sets the maker of each request's message handler on both services.</summary>
     public static void SetHandlerFactory(Func<HttpMessageHandler> handlerFactory)

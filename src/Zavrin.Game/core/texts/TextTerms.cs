@@ -201,6 +201,7 @@ public static class TextTerms
     public static string LEARN_popup_replay => Localize(nameof(LEARN_popup_replay));
     public static string LEARN_popup_back => Localize(nameof(LEARN_popup_back));
     public static string LEARN_quiz_tap_words => Localize(nameof(LEARN_quiz_tap_words));
+    public static string LEARN_type_here => Localize(nameof(LEARN_type_here));
     public static string LEARN_popup_end_complete_lesson => Localize(nameof(LEARN_popup_end_complete_lesson));
     public static string LEARN_popup_end_not_enough_point => Localize(nameof(LEARN_popup_end_not_enough_point));
     public static string LEARN_popup_end_parameter_score => Localize(nameof(LEARN_popup_end_parameter_score));
@@ -400,6 +401,8 @@ public static class TextTerms
     public static string HUD_shop => Localize(nameof(HUD_shop));
     public static string HUD_exit_house => Localize(nameof(HUD_exit_house));
     public static string HUD_chat => Localize(nameof(HUD_chat));
+    public static string HUD_time_left => Localize(nameof(HUD_time_left));
+    public static string HUD_time_left_short => Localize(nameof(HUD_time_left_short));
     public static string HUD_stop_walking => Localize(nameof(HUD_stop_walking));
     public static string HUD_jump => Localize(nameof(HUD_jump));
     public static string HUD_select_map => Localize(nameof(HUD_select_map));

@@ -1,0 +1,85 @@
+using Microsoft.AspNetCore.Mvc;
+using Zavrin.LocalServer.Rest;
+
+namespace Zavrin.LocalServer.Minigames.Rooms;
+
+/// <summary>The rooms over REST: the master's game list and room pages, the core's room creation.</summary>
+internal static class RoomApi
+{
+    private const int MaxNameLength = 40;
+    private const int MaxPasswordLength = 20;
+
+    private static readonly GameListEntry[] Games =
+    [
+        new(null, 100, "DEREVUDE_title", null, null, 0, false, false),
+        new(null, 10, "TYPINGRACE_title", null, null, 0, false, false),
+        new(null, 101, "ROOM_knockout_title", null, null, 0, true, true),
+    ];
+
+    public static void MapMaster(IEndpointRouteBuilder app)
+    {
+        var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
+        user.MapGet("/api/nurbo/getgames", ([FromQuery] int? pageIndex, [FromQuery] int? pageSize) =>
+        {
+            var page = Page.Of(pageIndex, pageSize, first: 1);
+            return new GamePage(Games.Skip(page.Skip).Take(page.Size).ToList(), page.Index, page.Size, page.TotalPages(Games.Length), Games.Length);
+        });
+        user.MapGet("/api/nurbo/getrooms", (RoomRegistry rooms, [FromQuery(Name = "GameType")] int gameType, [FromQuery] int? pageIndex,
+            [FromQuery] int? pageSize, [FromQuery] string? filter, [FromQuery] string? eventId) =>
+        {
+            var page = Page.Of(pageIndex, pageSize, first: 1);
+            var all = rooms.List(gameType, filter).Where(room => string.IsNullOrEmpty(eventId) || room.EventId == eventId).ToList();
+            var entries = all.Skip(page.Skip).Take(page.Size).Select(room =>
+            {
+                lock (room.Gate)
+                {
+                    var players = room.Players.Select(member => member.UserId).ToList();
+                    // The list names the accounts in the room by their ids; the world's own bots have none of that form.
+                    var accounts = players.Where(id => Guid.TryParse(id, out _)).ToList();
+                    return new RoomListEntry(Definition(room, password: null), room.HasPassword, players.Count, accounts, (int)room.Status);
+                }
+            }).ToList();
+            return new RoomPage(entries, page.Index, page.Size, page.TotalPages(all.Count), all.Count);
+        });
+    }
+
+    public static void MapCore(IEndpointRouteBuilder app)
+    {
+        var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
+        user.MapPost("/game/create-rooms", (HttpContext http, CreateRoomBody body, RoomRegistry rooms) => Create(http.UserId(), body, rooms));
+        user.MapPost("/game/quick-create-room", (HttpContext http, CreateRoomBody body, RoomRegistry rooms) =>
+            Create(http.UserId(), new CreateRoomBody
+            {
+                RoomName = string.IsNullOrWhiteSpace(body.RoomName) ? "Typing race" : body.RoomName,
+                GameType = body.GameType,
+                Password = body.Password,
+                MaxPlayer = body.MaxPlayer > 0 ? body.MaxPlayer : 4,
+            }, rooms));
+    }
+
+    /// <summary>A new room of the caller; the reply is the only place its password is ever sent.</summary>
+    private static RoomDefinition Create(string userId, CreateRoomBody body, RoomRegistry rooms)
+    {
+        var name = body.RoomName?.Trim() ?? string.Empty;
+        var password = body.Password?.Trim() ?? string.Empty;
+        if (name.Length is 0 or > MaxNameLength)
+            throw new ApiException(StatusCodes.Status417ExpectationFailed, "ROOM_NAME_INVALID");
+        if (password.Length > MaxPasswordLength)
+            throw new ApiException(StatusCodes.Status417ExpectationFailed, "ROOM_PASSWORD_TOO_LONG");
+        if (Games.All(game => game.GameType != body.GameType))
+            throw new ApiException(StatusCodes.Status417ExpectationFailed, "GAME_NOT_FOUND");
+        var room = new Room(Guid.NewGuid(), body.GameType, name, password, Math.Clamp(body.MaxPlayer, 2, 8))
+        {
+            CreatorId = userId,
+            Subject = body.Subject,
+            Grade = body.Grade,
+            NumberQuestion = body.NumberQuestion,
+            Metadata = body.Metadata,
+        };
+        rooms.Add(room);
+        return Definition(room, room.PasswordForCreator);
+    }
+
+    private static RoomDefinition Definition(Room room, string? password) => new(room.Id, room.Name, null, room.GameType, (int)room.Status,
+        password, room.MaxPlayer, Room.MaxViewers, room.Grade, room.NumberQuestion, room.Subject, null, 1, room.Metadata);
+}

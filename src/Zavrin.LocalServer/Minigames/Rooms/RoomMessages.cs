@@ -1,0 +1,276 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+using Zavrin.LocalServer.Games;
+using Zavrin.LocalServer.Realtime;
+
+namespace Zavrin.LocalServer.Minigames.Rooms;
+
+/// <summary>
+/// The room messages of the realtime connection: join, leave, quick join, invite, start, kick and the room info.
+/// Rights are the server's: only the owner starts and kicks, a password is checked on join, and an invitee is
+/// admitted by the invitation recorded here, whatever the join message claims.
+/// </summary>
+internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Presence presence, RoomSettings settings, TimeProvider time,
+    ILogger<RoomMessages> logger)
+{
+    public const int Leave = 3002;
+    public const int Invite = 3004;
+    public const int QuickJoin = 3005;
+    public const int Start = 3006;
+    public const int Join = 3014;
+    public const int Kick = 3015;
+    public const int MyRoom = 3017;
+    public const int QuickJoinTimeout = 3018;
+    public const int QuickJoinEvent = 3021;
+
+    public const int MateJoined = 3001;
+    public const int RoomUsers = 3002;
+    public const int MateLeft = 3003;
+    public const int Invited = 3005;
+    public const int Started = 3006;
+    public const int Kicked = 3015;
+    public const int RoomInfo = 3022;
+
+    /// <summary>The players a match needs before its owner may start it.</summary>
+    public const int MinPlayers = 2;
+
+    /// <summary>Handles a room message of an identified session; false when the type is none of them.</summary>
+    public bool TryHandle(RealtimeSession session, Envelope envelope)
+    {
+        var user = session.UserId!;
+        switch (envelope.Type)
+        {
+            case Join:
+                JoinRoom(session, envelope.Body<JoinRoomBody>());
+                return true;
+            case Leave:
+                LeaveRoom(user);
+                return true;
+            case QuickJoin or QuickJoinEvent:
+                QuickJoinRoom(session, envelope.Body<QuickJoinBody>());
+                return true;
+            case QuickJoinTimeout:
+                return true;
+            case Invite:
+                InviteUsers(session, envelope.Body<InviteRoomBody>());
+                return true;
+            case Start:
+                StartMatch(session);
+                return true;
+            case Kick:
+                KickUser(session, envelope.Body<KickUserBody>());
+                return true;
+            case MyRoom:
+                if (rooms.RoomOf(user) is { } room)
+                    lock (room.Gate)
+                        session.Connection.Send(RoomInfo, Info(room, user));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>A user whose realtime connection ended leaves a room that is not playing.</summary>
+    public void Disconnected(string userId)
+    {
+        if (rooms.RoomOf(userId) is { Status: not RoomStatus.Playing })
+            LeaveRoom(userId);
+    }
+
+    private void JoinRoom(RealtimeSession session, JoinRoomBody? body)
+    {
+        var user = session.UserId!;
+        var room = rooms.Find(body?.RoomId);
+        if (room is null)
+        {
+            Error(session, ErrorCode.Unknown, "ROOM_NOT_FOUND");
+            return;
+        }
+        if (rooms.RoomOf(user) is { } current && current != room)
+            LeaveRoom(user);
+        lock (room.Gate)
+        {
+            if (room.Member(user) is null)
+            {
+                var invited = room.Invitations.Remove(user, out var until) && until > time.GetUtcNow();
+                var viewer = body!.IsViewer && !invited;
+                if (body.FromInvite && !invited)
+                {
+                    Error(session, ErrorCode.Unknown, "INVITATION_EXPIRED");
+                    return;
+                }
+                if (!invited && !room.PasswordMatches(body.Password))
+                {
+                    Error(session, ErrorCode.WrongRoomPassword, "WRONG_PASSWORD");
+                    return;
+                }
+                if (room.Status is RoomStatus.Close or RoomStatus.Finish)
+                {
+                    Error(session, ErrorCode.Unknown, "ROOM_CLOSED");
+                    return;
+                }
+                // A running match takes newcomers as viewers only.
+                viewer |= room.Status == RoomStatus.Playing;
+                if (viewer ? room.Members.Count(m => m.IsViewer) >= Room.MaxViewers : room.Players.Count() >= room.MaxPlayer)
+                {
+                    Error(session, ErrorCode.Unknown, "ROOM_FULL");
+                    return;
+                }
+                var member = new RoomMember(user, viewer, bot: false, room.NextIndex()) { IsConnected = true };
+                room.Members.Add(member);
+                if (room.OwnerId is null || room.Member(room.OwnerId) is not { IsBot: false })
+                    room.OwnerId = room.Players.FirstOrDefault(m => !m.IsBot)?.UserId ?? room.OwnerId;
+                rooms.Enter(user, room);
+                Tell(room, user, MateJoined, new RoomMateJoinModel(user, viewer, member.Index));
+                logger.LogInformation("User {UserId} joined room {RoomId}", user, room.Id);
+            }
+            session.Connection.Send(RoomUsers, Info(room, user));
+        }
+    }
+
+    private void LeaveRoom(string user)
+    {
+        if (rooms.RoomOf(user) is not { } room)
+            return;
+        lock (room.Gate)
+        {
+            room.Members.RemoveAll(member => member.UserId == user);
+            rooms.Leave(user, room);
+            string? newOwner = null;
+            if (room.OwnerId == user)
+            {
+                room.OwnerId = room.Players.FirstOrDefault(m => !m.IsBot)?.UserId ?? room.Members.FirstOrDefault(m => !m.IsBot)?.UserId;
+                newOwner = room.OwnerId;
+            }
+            Tell(room, user, MateLeft, new RoomMateLeaveModel(user, newOwner));
+        }
+        presence.Find(user)?.Connection.Send(MateLeft, new RoomMateLeaveModel(user, null));
+    }
+
+    private void QuickJoinRoom(RealtimeSession session, QuickJoinBody? body)
+    {
+        var candidate = rooms.List(body?.GameType ?? 0, null).FirstOrDefault(room =>
+        {
+            lock (room.Gate)
+                return room.Status == RoomStatus.Open && !room.HasPassword && room.Players.Count() < room.MaxPlayer
+                    && (body?.EventId is null || room.EventId == body.EventId);
+        });
+        // No room to take: the client waits and then tells the time-out.
+        if (candidate is not null)
+            JoinRoom(session, new JoinRoomBody { RoomId = candidate.Id.ToString(), Password = string.Empty });
+    }
+
+    private void InviteUsers(RealtimeSession session, InviteRoomBody? body)
+    {
+        var user = session.UserId!;
+        if (rooms.RoomOf(user) is not { } room)
+        {
+            Error(session, ErrorCode.Unknown, "NOT_IN_ROOM");
+            return;
+        }
+        lock (room.Gate)
+        {
+            var until = time.GetUtcNow() + settings.InviteTime(room.GameType);
+            foreach (var invited in (body?.UserIds ?? []).Distinct(StringComparer.Ordinal).Where(id => id != user).Take(20))
+            {
+                room.Invitations[invited] = until;
+                // The invitation carries no password: the record above is what lets the invitee in.
+                presence.Find(invited)?.Connection.Send(Invited, new InviteRoomModel(user, room.Id.ToString(), null, room.Name, room.GameType,
+                    true, false, null, room.Grade, room.NumberQuestion, room.Subject, settings.TicketNumber(room.GameType), room.MaxPlayer,
+                    settings.DisplayName(user)));
+            }
+        }
+    }
+
+    private void StartMatch(RealtimeSession session)
+    {
+        var user = session.UserId!;
+        if (rooms.RoomOf(user) is not { } room)
+            return;
+        lock (room.Gate)
+        {
+            if (room.OwnerId != user)
+            {
+                Error(session, ErrorCode.Unknown, "NOT_ROOM_OWNER");
+                return;
+            }
+            if (room.Status == RoomStatus.Playing)
+                return;
+            var ready = room.Players.Where(member => member.IsConnected).ToList();
+            if (ready.Count < MinPlayers)
+            {
+                Error(session, ErrorCode.NotEnoughReadyUser, "NOT_ENOUGH_READY_USER");
+                return;
+            }
+            var humans = room.Members.Where(member => !member.IsBot).Select(member => member.UserId).ToList();
+            var tickets = humans.ToDictionary(id => id, _ => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), StringComparer.Ordinal);
+            var match = new Match(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), tickets);
+            games.Open(match.Id, tickets);
+            room.Match = match;
+            room.Status = RoomStatus.Playing;
+            foreach (var id in humans)
+                presence.Find(id)?.Connection.Send(Started, StartOf(room, tickets[id]));
+            logger.LogInformation("Room {RoomId} started a match", room.Id);
+        }
+    }
+
+    private void KickUser(RealtimeSession session, KickUserBody? body)
+    {
+        var user = session.UserId!;
+        if (rooms.RoomOf(user) is not { } room || body?.UserId is not { } target)
+            return;
+        lock (room.Gate)
+        {
+            if (room.OwnerId != user || target == user || room.Member(target) is null)
+            {
+                Error(session, ErrorCode.Unknown, "CANNOT_KICK");
+                return;
+            }
+            room.Members.RemoveAll(member => member.UserId == target);
+            rooms.Leave(target, room);
+            room.Invitations.Remove(target);
+            Tell(room, target, MateLeft, new RoomMateLeaveModel(target, null));
+        }
+        presence.Find(target)?.Connection.Send(Kicked, null);
+    }
+
+    private StartGameModel StartOf(Room room, string ticket) =>
+        new(settings.GameHost, settings.GamePort, room.GameType, ticket, room.Id.ToString(), room.MaxPlayer, room.Name);
+
+    /// <summary>The room as <paramref name="viewer"/> sees it: the password only for its creator, the game ticket only its own.</summary>
+    private RoomInfoModel Info(Room room, string viewer) => new(
+        room.EventId, room.Name, room.Id.ToString(), room.OwnerId, room.CreatorId == viewer ? room.PasswordForCreator : null, room.GameType,
+        room.Members.Select(member => new RoomUserModel(member.IsViewer ? 1 : 0, true, member.UserId, false, 0, member.IsBot, member.IsConnected,
+            member.Index)).ToList(),
+        room.Match is { } match && match.TicketsByUser.TryGetValue(viewer, out var ticket) ? StartOf(room, ticket) : null,
+        room.MaxPlayer, room.NumberQuestion, room.Subject, room.Grade, null, (int)room.Status, null, room.Metadata);
+
+    private void Tell(Room room, string except, int type, object body) =>
+        Broadcast.Tell(room.Members.Where(member => !member.IsBot && member.UserId != except)
+            .Select(member => presence.Find(member.UserId)).OfType<RealtimeSession>(), type, body);
+
+    private static void Error(RealtimeSession session, ErrorCode code, string message) =>
+        session.Connection.Send(NotifyType.Error, new ErrorMessage(code, message));
+}
+
+/// <summary>What rooms read of the world's configuration and accounts.</summary>
+internal sealed class RoomSettings(JsonElement realtimeGameConfigs, Func<string, string?> displayName, string gameHost, Func<int> gamePort)
+{
+    public string GameHost { get; } = gameHost;
+
+    public int GamePort => gamePort();
+
+    /// <summary>How long an invitation admits its invitee: the quiz arena's configured time, 30 s when it has none.</summary>
+    public TimeSpan InviteTime(int gameType) => TimeSpan.FromSeconds(Config(100)?.GetProperty("InviteTime").GetInt32() is > 0 and var s ? s : 30);
+
+    public int TicketNumber(int gameType) => Config(gameType)?.TryGetProperty("TicketNumber", out var n) == true ? n.GetInt32() : 0;
+
+    public string? DisplayName(string userId) => displayName(userId);
+
+    private JsonElement? Config(int gameType) =>
+        realtimeGameConfigs.ValueKind == JsonValueKind.Object
+        && realtimeGameConfigs.TryGetProperty(gameType.ToString(System.Globalization.CultureInfo.InvariantCulture), out var text)
+        && text.ValueKind == JsonValueKind.String
+            ? JsonDocument.Parse(text.GetString()!).RootElement
+            : null;
+}

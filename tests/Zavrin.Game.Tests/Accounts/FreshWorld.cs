@@ -1,0 +1,68 @@
+using Zavrin.Game.Tests.Core;
+using Zavrin.LocalServer.Hosting;
+
+namespace Zavrin.Game.Tests.Accounts;
+
+/// <summary>
+/// A started local world in a data folder of its own, with the built content. While a test uses its world, the
+/// next one starts on the thread pool, so the next test takes a fresh world without waiting for its start.
+/// </summary>
+public sealed class FreshWorld
+{
+    private static readonly Lock Gate = new();
+    private static Task<FreshWorld>? _spare;
+
+    private FreshWorld(string folder, LocalWorld world, LocalWorldEndpoints endpoints)
+    {
+        Folder = folder;
+        World = world;
+        Endpoints = endpoints;
+    }
+
+    static FreshWorld() => AppDomain.CurrentDomain.ProcessExit += (_, _) => DropSpare();
+
+    public string Folder { get; }
+
+    public LocalWorld World { get; }
+
+    public LocalWorldEndpoints Endpoints { get; }
+
+    /// <summary>A world no test has used; its start's failure is thrown here.</summary>
+    public static FreshWorld Take()
+    {
+        Task<FreshWorld> taken;
+        lock (Gate)
+        {
+            taken = _spare ?? Start();
+            _spare = Start();
+        }
+        return taken.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Stops the world and removes its data folder.</summary>
+    public void Stop()
+    {
+        Task.Run(() => World.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        if (Directory.Exists(Folder))
+            Directory.Delete(Folder, recursive: true);
+    }
+
+    private static Task<FreshWorld> Start() => Task.Run(async () =>
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zavrin-accounts-lw-" + Guid.NewGuid().ToString("N"));
+        BuiltContent.CopyInto(folder);
+        var world = new LocalWorld(new LocalWorldOptions { DataFolder = folder, PasswordIterations = 100_000 });
+        return new FreshWorld(folder, world, await world.StartAsync());
+    });
+
+    /// <summary>The world started for a test that never came goes with the process.</summary>
+    private static void DropSpare()
+    {
+        Task<FreshWorld>? spare;
+        lock (Gate)
+            spare = _spare;
+        if (spare is not null && spare.Wait(TimeSpan.FromSeconds(5)) && spare.IsCompletedSuccessfully)
+            spare.Result.Stop();
+    }
+}

@@ -1,0 +1,23 @@
+using Zavrin.Common;
+
+namespace Zavrin.Game.Tests.Road;
+
+public sealed class LanguageSwitchTests : GameRoadTest
+{
+    [Fact]
+    public void After_a_language_switch_the_maps_are_named_in_the_new_language_without_a_restart()
+    {
+        var maps = MasterManager.DataManager!.MapDataSo;
+        var settings = MasterManager.SettingGeneralSO!;
+        settings.SetLanguageSO("vi");
+        Run(ContentController.Instance.GetConfigs);
+        Assert.Equal("Thành phố Zavrin", maps.ListMapData.Single(m => m.Id == "city-zavrin").Name);
+
+        settings.SetLanguageSO("en-US");
+
+        WaitFor(() => maps.ListMapData.SingleOrDefault(m => m.Id == "city-zavrin")?.Name == "Zavrin City", "the English map names");
+        settings.SetLanguageSO("vi");
+        WaitFor(() => maps.ListMapData.SingleOrDefault(m => m.Id == "city-zavrin")?.Name == "Thành phố Zavrin", "the Vietnamese map names again");
+        Settle();
+    }
+}

@@ -52,6 +52,7 @@ public static class GameComposition
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);
         MiniGame.MinigameFeature.Register(content);
+        MultiplayerGamesScene.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
             Login.LoginScene.Register(runtime);

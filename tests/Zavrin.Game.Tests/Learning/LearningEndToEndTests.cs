@@ -80,6 +80,18 @@ public sealed class LearningEndToEndTests : AccountsTest
 
     private static T Kind<T>() where T : class => Quiz.CurrentQuestion!.GetComponent<T>()!;
 
+    /// <summary>Drops each movable answer beside a fixed one, then finishes.</summary>
+    private static void Drop(params (string Fixed, string Movable)[] pairs)
+    {
+        var question = Kind<DragQuizQuestion>();
+        foreach (var (fixedText, movable) in pairs)
+        {
+            var hold = question.answerStatics.First(a => a.Answer.content == fixedText).holdObject;
+            question.answerDynamics.First(a => a.Answer.content == movable).DropOn(hold);
+        }
+        Quiz.btnFinish!.OnClick.Invoke();
+    }
+
     private static void Type(CompleteSentenceManager kind, params string[] lines)
     {
         var gaps = kind.Gaps.ToList();
@@ -131,6 +143,8 @@ public sealed class LearningEndToEndTests : AccountsTest
             kind.TapTile(kind.Tiles.First(t => t.WordsDisplay.Data.Content == "am").WordsDisplay);
             kind.QuizManager.ButtonNext.Button!.OnClick.Invoke();
         }),
+        ["drag and drop, right"] = (English, 0, 2, wait => Drop(("cat", "meow"), ("dog", "woof"), ("cow", "moo"))),
+        ["drag and drop, a pair moved to another slot"] = (English, 0, 2, wait => Drop(("cat", "meow"), ("dog", "woof"), ("cow", "moo"), ("dog", "meow"))),
         ["drag letter, right"] = (English, 0, 4, wait =>
         {
             var kind = Kind<QuizDragLetterManager>();
@@ -179,6 +193,8 @@ public sealed class LearningEndToEndTests : AccountsTest
     [InlineData("single choice wrong, multiple choice short", 3.3, false)]
     [InlineData("word arrangement, right", 10, true)]
     [InlineData("word arrangement, out of order, a word taken back and put again", 0, false)]
+    [InlineData("drag and drop, right", 10, true)]
+    [InlineData("drag and drop, a pair moved to another slot", 0, false)]
     [InlineData("drag letter, right", 10, true)]
     [InlineData("drag letter, a second drop replaces the first", 0, false)]
     [InlineData("complete sentence, right with other case and spaces", 10, true)]

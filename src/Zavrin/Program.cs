@@ -7,12 +7,17 @@ using Zavrin.Engine.Logging;
 var settings = AppSettings.Load(args);
 var mode = AppMode.Parse(args);
 
-// One logging path: the console and the in-game log viewer show the same lines, each with its category.
+// One logging path: the console and the in-game log viewer show the same lines, each with its category
+// (the console without the viewer's colour tags). The local world's request-by-request lines are routine
+// traffic: they are written only with a log level of Debug or finer.
 var logBuffer = new LogBuffer();
+var minimum = Enum.TryParse<LogLevel>(settings.LogLevel, true, out var level) ? level : LogLevel.Information;
 using var loggers = LoggerFactory.Create(logging => logging
-    .AddSimpleConsole(console => console.SingleLine = true)
+    .AddConsole(console => console.FormatterName = PlainConsoleFormatter.FormatterName)
+    .AddConsoleFormatter<PlainConsoleFormatter, Microsoft.Extensions.Logging.Console.ConsoleFormatterOptions>()
     .AddProvider(new LogBufferProvider(logBuffer))
-    .SetMinimumLevel(Enum.TryParse<LogLevel>(settings.LogLevel, true, out var level) ? level : LogLevel.Information));
+    .AddFilter("Microsoft.AspNetCore", minimum <= LogLevel.Debug ? minimum : LogLevel.Warning)
+    .SetMinimumLevel(minimum));
 EngineLog.Use(loggers);
 var log = loggers.CreateLogger(AppSettings.ApplicationName);
 
@@ -23,6 +28,7 @@ return mode.Kind switch
     AppModeKind.Smoke => SmokeRun.Run(settings, mode.OutputPath ?? "artifacts/smoke.png", loggers, log),
     AppModeKind.Bench => BenchRun.Run(settings, mode.Frames, loggers, log),
     AppModeKind.CityShots => CityShotsRun.Run(settings, mode.OutputPath ?? "artifacts/city", loggers, log),
+    AppModeKind.RoadShots => RoadShotsRun.Run(settings, mode.OutputPath ?? "artifacts/road", loggers, log),
     AppModeKind.MinigameShots => MinigameShotsRun.Run(settings, mode.OutputPath ?? "artifacts/minigames", loggers, log),
     AppModeKind.AccountShots => AccountShotsRun.Run(settings, mode.OutputPath ?? "artifacts/accounts", loggers, log),
     AppModeKind.LearningShots => LearningShotsRun.Run(settings, mode.OutputPath ?? "artifacts/learning", loggers, log),

@@ -25,6 +25,7 @@ internal static class Pages
         ["characters"] = Characters,
         ["profile-own"] = ProfilePages.Own,
         ["profile-own-achievements"] = ProfilePages.OwnAchievements,
+        ["profile-own-titles"] = ProfilePages.OwnTitles,
         ["profile-other"] = ProfilePages.Other,
     };
 

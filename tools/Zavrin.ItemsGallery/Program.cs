@@ -36,6 +36,7 @@ MasterManager.SettingGeneralSO?.SetLanguageSO("vi");
 var result = 1;
 using (var host = new WindowHost(new WindowOptions { Width = width, Height = height, FitToScreen = false, MaxFrames = 3000, Resizable = false, Title = "Zavrin items gallery" }))
 {
+    GameComposition.Prepare(host.Runtime);
     host.Runtime.Scenes.Register("Gallery", scene =>
     {
         _ = Run();

@@ -21,6 +21,7 @@ public static class FeatureTemplates
         PopupTemplates.Register(templates, nameof(ExchangeEventPopupInfomation), ExchangeEventPopupInfomation.Build);
         ItemScreens.Register(templates);
         PopupTemplates.Register(templates, MiniGame.LeaderBoardMiniGameView.Template, MiniGame.LeaderBoardMiniGameView.Build);
+        PopupTemplates.Register(templates, PopupNoticeNetworkLost.Template, PopupNoticeNetworkLost.Build);
         PopupTemplates.Register(templates, nameof(PopupConfrimAddFriend), PopupConfrimAddFriend.Build);
         PopupTemplates.Register(templates, nameof(ConfirmUnFriendScreen), ConfirmUnFriendScreen.Build);
         PopupTemplates.Register(templates, nameof(PopupNoticeInviteRoom), PopupNoticeInviteRoom.Build);

@@ -104,8 +104,16 @@ public static class GameShell
     public static void RegisterScenes(EngineRuntime runtime)
     {
         SettingScene.Register(runtime.Scenes);
-        UIGlobal.UIGlobalScene.Register(runtime.Scenes, hud => hud.GameObject.AddComponent<ListSoundSFX>().listSFXBtn = [.. hud.TapButtons()]);
+        RegisterHud(runtime);
     }
+
+    /// <summary>The head-up display's scene: each display gets its tap sounds, then what <paramref name="finish"/> adds (the features' parts).</summary>
+    public static void RegisterHud(EngineRuntime runtime, Action<UIGlobal.UIGlobalScreen>? finish = null) =>
+        UIGlobal.UIGlobalScene.Register(runtime.Scenes, hud =>
+        {
+            hud.GameObject.AddComponent<ListSoundSFX>().listSFXBtn = [.. hud.TapButtons()];
+            finish?.Invoke(hud);
+        });
 
     /// <summary>The first start writes the default settings; later starts apply the player's frame rate and graphics.</summary>
     private static void ApplyStoredSettings()

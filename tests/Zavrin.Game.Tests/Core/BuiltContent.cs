@@ -29,17 +29,26 @@ public static class BuiltContent
         }
     }
 
+    /// <summary>The repository's content sources (maps, sounds, terms).</summary>
+    public static string Sources
+    {
+        get
+        {
+            var root = new DirectoryInfo(AppContext.BaseDirectory);
+            while (!File.Exists(Path.Combine(root.FullName, "Zavrin.slnx")))
+                root = root.Parent ?? throw new DirectoryNotFoundException("The repository root was not found.");
+            return Path.Combine(root.FullName, "content");
+        }
+    }
+
     private static string Build()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Zavrin.slnx")))
-            root = root.Parent ?? throw new DirectoryNotFoundException("The repository root was not found.");
         var folder = Path.Combine(Path.GetTempPath(), "zavrin-built-content-" + Environment.ProcessId);
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
         // The run's own copy: it goes with the process, so that runs do not fill the temporary folder.
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
-        ContentBuilder.Build(Path.Combine(root.FullName, "content"), folder);
+        ContentBuilder.Build(Sources, folder);
         return folder;
     }
 }

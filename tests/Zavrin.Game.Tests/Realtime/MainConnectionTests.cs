@@ -29,6 +29,8 @@ public sealed class MainConnectionTests : RealtimeTest
         _created = Host.Runtime.Clock.UnscaledTime;
         _owner.SessionId = Session;
         _owner.InternetPollInterval = TimeSpan.FromMilliseconds(10);
+        // The connection's polls and waits run on a clock that moves with the frames.
+        _owner.Time = Host.Runtime.AddSystem(new FrameClock()).Time;
         _owner.Init(new TcpCollaborators(
             () => Task.FromResult<ConnectMasterResponseModel?>(new ConnectMasterResponseModel
             {
@@ -55,19 +57,28 @@ public sealed class MainConnectionTests : RealtimeTest
 
     private (ScriptedRealtimePeer.Connection From, GameMessage Message) NextPumping(MessageType type)
     {
-        var deadline = Environment.TickCount64 + 10_000;
-        while (Environment.TickCount64 < deadline)
+        (ScriptedRealtimePeer.Connection From, GameMessage Message)? found = null;
+        bool Arrived()
         {
-            Step();
-            while (_peer.Received.TryTake(out var item, 1))
+            while (found is null && _peer.Received.TryTake(out var item))
             {
                 if (item.Message.Type == type)
-                {
-                    return item;
-                }
+                    found = item;
             }
+            return found is not null;
         }
-        throw new TimeoutException($"No {type} arrived.");
+        Pump(Arrived, what: type + " at the server");
+        return found!.Value;
+    }
+
+    /// <summary>
+    /// Frames for things that must not happen: the connection's clock moves with them, and a reconnect, were one
+    /// started, would show as a new main connection before the frames end.
+    /// </summary>
+    private void NoReconnectWithin(double seconds)
+    {
+        StepSeconds(seconds);
+        Assert.Null(_owner.MainTcp);
     }
 
     [Fact]
@@ -159,7 +170,7 @@ public sealed class MainConnectionTests : RealtimeTest
 
         _peer.Next(MessageType.R_COMMON_END_CONNECT);
         Pump(() => connection.Closed.Task.IsCompleted, what: "the server to see the close");
-        PumpFor(300);
+        NoReconnectWithin(0.3);
         Assert.Equal(1, _peer.ConnectionCount);
         Assert.Null(_owner.MainTcp);
     }
@@ -200,7 +211,7 @@ public sealed class MainConnectionTests : RealtimeTest
         Assert.Equal(["Login"], scenes.Scenes);
         Assert.Null(GameManager.Instance.dataStorage.ConnectMasterResponseModel);
         Assert.False(_owner.IsIdentifySuccess);
-        PumpFor(300);
+        NoReconnectWithin(0.3);
         Assert.Equal(1, _peer.ConnectionCount);
     }
 
@@ -212,7 +223,7 @@ public sealed class MainConnectionTests : RealtimeTest
         first.Close();
         Pump(() => _owner.MainTcp is null && !_owner.IsIdentifySuccess, what: "the drop");
 
-        PumpFor(200);
+        NoReconnectWithin(0.2);
         Assert.Equal(1, _peer.ConnectionCount);
 
         _online = true;
@@ -227,7 +238,7 @@ public sealed class MainConnectionTests : RealtimeTest
 
         OnMain(() => GameManager.Instance.SetInternet(false));
         Pump(() => first.Closed.Task.IsCompleted, what: "the server to see the close");
-        PumpFor(200);
+        NoReconnectWithin(0.2);
         Assert.Equal(1, _peer.ConnectionCount);
 
         OnMain(() => GameManager.Instance.SetInternet(true));
@@ -248,7 +259,7 @@ public sealed class MainConnectionTests : RealtimeTest
         if (userEnds)
         {
             Pump(() => connection.Closed.Task.IsCompleted, what: "the server to see the close");
-            PumpFor(300);
+            NoReconnectWithin(0.3);
         }
         else
         {

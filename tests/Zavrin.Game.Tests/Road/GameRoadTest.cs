@@ -2,6 +2,8 @@ using System.Security.Authentication;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Localization;
+using Zavrin.Game.Tests.Core;
 using Zavrin.Game.Tests.Accounts;
 using Zavrin.MyHouse;
 using Zavrin.SslSocket;
@@ -21,6 +23,9 @@ public abstract class GameRoadTest : AccountsTest
         // What the game's start-up sets up for the realtime side: the main-thread queue and trust in the world's authority.
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(MainThreadQueue)).AddComponent<MainThreadQueue>().GameObject);
         Seam(RealtimeSettings.Use(new RealtimeSettings { TrustedAuthority = Endpoints.CertificateAuthority, Protocols = SslProtocols.Tls12 | SslProtocols.Tls13 }));
+        // Every term table of the game, in the start-up language, as the app loads them.
+        Localizer.Current.LoadFolder(Path.Combine(BuiltContent.Sources, "terms"));
+        Localizer.Current.SetLanguage("vi");
         // The game configuration, as start-up fetches it: the maps, the play-time rules, the blocked words.
         Run(ContentController.Instance.GetConfigs);
     }

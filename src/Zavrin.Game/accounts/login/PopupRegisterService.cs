@@ -35,7 +35,7 @@ public class PopupRegisterService
             {
                 if (!AccountErrors.IsRefusal(ex))
                     return;
-                Debugger.Log("ERROR: " + AccountErrors.Body(ex)?.Message, LogLevel.ERROR);
+                Debugger.Log("Refused: " + AccountErrors.Body(ex)?.Message, LogLevel.NORMAL);
                 reported = true;
                 onError?.Invoke(AccountErrors.Body(ex) ?? new BaseApiErrorModel { Message = ex.Message });
             }, null, true, 3, null);

@@ -20,7 +20,7 @@ public class RegisterService
         {
             if (!AccountErrors.IsRefusal(ex))
                 return;
-            Debugger.Log("ERROR: " + ex.Content, LogLevel.ERROR);
+            Debugger.Log("Refused: " + ex.Content, LogLevel.NORMAL);
             onFail?.Invoke(ex.Content ?? string.Empty);
         }, null, true, 3, null);
         onDone?.Invoke();

@@ -190,7 +190,7 @@ public abstract class OtpCodeForm
             {
                 if (AccountErrors.IsRefusal(ex))
                 {
-                    Debugger.Log("ERROR: " + ex.Content, LogLevel.ERROR);
+                    Debugger.Log("Refused: " + ex.Content, LogLevel.NORMAL);
                     SetError(RefusedText(ex));
                 }
                 else
@@ -223,7 +223,7 @@ public abstract class OtpCodeForm
             {
                 if (AccountErrors.IsRefusal(ex))
                 {
-                    Debugger.Log("ERROR: " + ex.Content, LogLevel.ERROR);
+                    Debugger.Log("Refused: " + ex.Content, LogLevel.NORMAL);
                     if (ResendRefusedText(ex) is { } text)
                         SetError(text);
                 }

@@ -124,7 +124,7 @@ public sealed class PopupForgotPW
             return;
         }
         var message = AccountErrors.Body(ex)?.Message ?? string.Empty;
-        Debugger.Log("ERROR: " + ex.Content, LogLevel.ERROR);
+        Debugger.Log("Refused: " + ex.Content, LogLevel.NORMAL);
         SetError(TextTerms.Localize(message));
         if (!message.Contains("USER_HAVENT_LINKED_EMAIL", StringComparison.Ordinal))
             return;

@@ -1,24 +1,279 @@
+using System.Net;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.SslSocket;
+using Zavrin.SslSocket.Request;
 
 namespace Zavrin;
 
-/// <summary>Base of the realtime multiplayer games; one live game at a time.</summary>
-public abstract class MultiplayerGameBase : Behaviour
+/// <summary>The operations the room notices call on the live game.</summary>
+public interface IRoomGame
+{
+    void SendAuth();
+    void StartGame(object? data);
+    void EndGame(object? data);
+    void QuitRoom();
+    void PlayerLeaveRoom(object? data);
+    void OnPlayerJoinRoom(object? data, GameType gameType);
+    void OnOtherPlayerJoinRoom(object? data);
+    bool PlayerBeKick();
+    void ReconnectJoinRoom(object? data, GameType gameType);
+    void UpdateRoomInfo(object? data, GameType gameType);
+    void UpdateConnectedStatus(object? data);
+    void OnChatMessage(object? uiChatItemData);
+}
+
+/// <summary>The game connection's side of the live game.</summary>
+public interface ISocketRoomGame
+{
+    Task ConnectSocketAsync(object? data);
+    void OnconnectedGame();
+    void OnHandshakedGame();
+    void CloseSocket();
+    void OnDisconnectedGame();
+    void OnDisconnectedMain();
+}
+
+/// <summary>
+/// Base of the realtime multiplayer games; one live game at a time. It owns the game connection of a match:
+/// opens it from the start notice, authenticates after every handshake, and shows the lost-network notice when
+/// a connection it relies on is lost while the match is on.
+/// </summary>
+public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGame
 {
     public static MultiplayerGameBase? instance { get; protected set; }
 
-    /// <summary>Closes the game connection and returns the player to the game's lobby.</summary>
-    public virtual void CloseSocketAndGoToLobby()
+    protected TcpSocketGameBase? tcp;
+    protected string? gameId;
+    protected GameType gameType;
+    protected int playerCount;
+    protected int maxPlayer;
+    protected RoomStatus gameStatus = RoomStatus.Open;
+    protected string? myId;
+    protected bool isViewer;
+    protected bool isOwner;
+    protected string? ownerId;
+    protected List<string> viewers = [];
+    protected bool isQuited;
+    protected bool isShowLoseNetwork;
+
+    /// <summary>A reconnection the game asked for when the app came back to the front; a drop during it is no loss.</summary>
+    private bool _reconnectingAfterFocus;
+
+    public TcpSocketGameBase? GameConnection => tcp;
+
+    public bool IsQuited => isQuited;
+
+    /// <summary>The device's reachability, which the game connection asks on every drop.</summary>
+    protected virtual bool HasInternet() => GameManager.Instance.HasInternet(false);
+
+    public void OnconnectedGame() => RealtimeMainThread.Post(PopupManager.Instance.HidePopupNoticeNetworkLostMultiplayer);
+
+    public void OnHandshakedGame() => RealtimeMainThread.Post(() =>
+    {
+        isShowLoseNetwork = true;
+        _reconnectingAfterFocus = false;
+        Debugger.Log("ConnectSocketAsync success", LogLevel.NORMAL);
+        SendAuth();
+    });
+
+    protected override void Awake()
+    {
+        if (instance is { } earlier && earlier != this && !earlier.IsDestroyed)
+            Destroy(earlier.GameObject);
+        instance = this;
+        isQuited = false;
+        TcpInitialized.Instance.AddOnDisconnectedHandler(OnDisconnectedMain);
+        EventManager.Instance.AddEvent(EventName.NO_INTERNET, OnNoInternet);
+    }
+
+    protected override void OnDestroy()
+    {
+        EventManager.Instance.RemoveEvent(EventName.NO_INTERNET, OnNoInternet);
+        QuitRoom();
+        CloseSocket();
+        tcp?.Dispose();
+        if (instance == this)
+            instance = null;
+    }
+
+    private void OnNoInternet(object? data)
+    {
+        PopupManager.Instance.ShowPopupNoticeNetworkLostMultiplayer(null);
+        QuitRoom();
+        CloseSocket();
+    }
+
+    /// <summary>Closes the game connection on purpose: that is no drop of the server's, so nothing reconnects it.</summary>
+    public virtual void CloseSocket()
+    {
+        if (tcp is null)
+            return;
+        tcp.OndisconnectedOnline = null;
+        tcp.DisconnectAsync();
+    }
+
+    /// <summary>Connects the game connection again (the app came back to the front); its drop meanwhile is not a loss.</summary>
+    public virtual void Reconnect()
+    {
+        if (tcp is null)
+            return;
+        _reconnectingAfterFocus = true;
+        tcp.ConnectAsync();
+    }
+
+    public virtual void QuitRoom()
+    {
+        if (isQuited)
+            return;
+        isQuited = true;
+        if (tcp is not null)
+        {
+            tcp.Ondisconnected = null;
+            tcp.OndisconnectedOnline = null;
+        }
+        EventManager.Instance.RemoveEvent(EventName.ON_PLAYER_LEAVE_ROOM, PlayerLeaveRoom);
+        if (TcpInitialized.IsActive)
+            TcpInitialized.Instance.RemoveOnDisconnectedHandler(OnDisconnectedMain);
+    }
+
+    /// <summary>The game connection dropped without internet: the match is lost to this device.</summary>
+    public virtual void OnDisconnectedGame()
+    {
+        try
+        {
+            tcp?.Dispose();
+        }
+        catch (Exception e)
+        {
+            Debugger.Log($"DisconnectAndStop Game Error {tcp?.Id} {e}", LogLevel.ERROR);
+        }
+        Debugger.Log($"TCP - Disconnected game - isQuited {isQuited} gameStatus {gameStatus} isShowLoseNetwork {isShowLoseNetwork}", LogLevel.ERROR);
+        if (IsLossShown())
+            RealtimeMainThread.Post(() => PopupManager.Instance.ShowPopupNoticeNetworkLostMultiplayer(null));
+    }
+
+    /// <summary>
+    /// The game server went away while the device is online. During a match that is a loss too: the connection
+    /// is tried again and the notice shown until it is back, unless this drop belongs to a reconnection the game
+    /// itself started on coming back to the front.
+    /// </summary>
+    protected virtual void OnDroppedOnline() => RealtimeMainThread.Post(() =>
+    {
+        if (_reconnectingAfterFocus || !IsLossShown() || gameStatus is not (RoomStatus.Playing or RoomStatus.Pause))
+            return;
+        isShowLoseNetwork = false;
+        tcp?.ConnectAsync();
+        PopupManager.Instance.ShowPopupNoticeNetworkLostMultiplayer(null);
+    });
+
+    public virtual void OnDisconnectedMain()
+    {
+        Debugger.Log("OnDisconnected TCP Master", LogLevel.NORMAL);
+        if (isQuited || gameStatus is RoomStatus.Close or RoomStatus.Finish)
+            return;
+        RealtimeMainThread.Post(() =>
+        {
+            TcpInitialized.Instance.StopCheckingMainTcp();
+            if (tcp is not { IsConnected: true })
+                PopupManager.Instance.ShowPopupNoticeNetworkLostMultiplayer(null);
+        });
+    }
+
+    private bool IsLossShown() => !isQuited && isShowLoseNetwork && gameStatus is not (RoomStatus.Close or RoomStatus.Finish);
+
+    public virtual void PlayerLeaveRoom(object? data)
     {
     }
 
-    /// <summary>The player entered a room; <paramref name="data"/> is the room reply.</summary>
-    public virtual void OnPlayerJoinRoom(RoomInfoResponse data, GameType gameType)
+    /// <summary>Authenticates the game connection with the member's own ticket of the match.</summary>
+    public virtual void SendAuth() => tcp?.Send(MessageType.R_GAME_AUTHEN, new GameAuthenRequest
     {
+        UserId = MasterManager.DataManager?.UserDataVariable.Value?.Id,
+        GameId = gameId,
+    });
+
+    public virtual void OnPlayerJoinRoom(object? data, GameType gameType)
+    {
+        this.gameType = gameType;
+        if (data is RoomInfoResponse { RoomId: { } roomId } && InviteFriendRoomManager.IsActive)
+            InviteFriendRoomManager.Instance.RemoveInvite(roomId);
     }
 
-    /// <summary>Another player entered the player's room.</summary>
     public virtual void OnOtherPlayerJoinRoom(object? data)
+    {
+    }
+
+    /// <summary>Opens the game connection of a match: to the host's address, checking its certificate against the host name.</summary>
+    public virtual async Task ConnectSocketAsync(object? data)
+    {
+        if (data is not StartGameRespone start)
+            return;
+        isShowLoseNetwork = false;
+        CloseSocket();
+        tcp?.Dispose();
+        gameId = start.GameId;
+        IPAddress? address;
+        try
+        {
+            address = IPAddress.TryParse(start.Host, out var literal) ? literal : (await Dns.GetHostAddressesAsync(start.Host ?? string.Empty)).FirstOrDefault();
+        }
+        catch (System.Net.Sockets.SocketException)
+        {
+            address = null;
+        }
+        if (address is null || isQuited)
+        {
+            Debugger.Log("ConnectSocketAsync Fail", LogLevel.ERROR);
+            return;
+        }
+        tcp = CreateGameConnection(TcpInitialized.Instance.Context, address, start.Port, start.Host!);
+        tcp.Onconnected = OnconnectedGame;
+        tcp.Ondisconnected = OnDisconnectedGame;
+        tcp.OndisconnectedOnline = OnDroppedOnline;
+        tcp.Onhandshaked = OnHandshakedGame;
+        if (!tcp.ConnectAsync())
+            Debugger.Log("ConnectSocketAsync Fail", LogLevel.ERROR);
+    }
+
+    /// <summary>The game's own kind of game connection, with its table of match notices.</summary>
+    protected virtual TcpSocketGameBase CreateGameConnection(TlsContext context, IPAddress address, int port, string host) =>
+        new RoomGameConnection(context, address, port, HasInternet, host);
+
+    public virtual void ReconnectJoinRoom(object? data, GameType gameType)
+    {
+        try
+        {
+            Debugger.Log("ReconnectJoinRoom " + data, LogLevel.NORMAL);
+            var scenes = SceneGameManager.Instance;
+            foreach (var scene in new[] { SceneNameConfig.MY_HOUSE, SceneNameConfig.UI_GLOBAL, SceneNameConfig.CityMap })
+            {
+                if (scenes.ContainSceneSystem(scene))
+                    scenes.RemoveScene(scene);
+            }
+            UpdateRoomInfo(data, gameType);
+        }
+        catch (Exception e)
+        {
+            Debugger.Log("MultiplayerGameBase ReconnectJoinRoom error " + e, LogLevel.ERROR);
+        }
+    }
+
+    public virtual void UpdateRoomInfo(object? data, GameType gameType) => this.gameType = gameType;
+
+    public virtual void OnChatMessage(object? uiChatItemData)
+    {
+    }
+
+    public virtual void EndGame(object? data)
+    {
+    }
+
+    public virtual void StartGame(object? data)
+    {
+    }
+
+    public virtual void UpdateConnectedStatus(object? data)
     {
     }
 
@@ -26,4 +281,39 @@ public abstract class MultiplayerGameBase : Behaviour
     public virtual void OnDoNotEnoughReadyUser(string? message)
     {
     }
+
+    /// <summary>Quits and closes once; whether it did.</summary>
+    public virtual bool PlayerBeKick()
+    {
+        if (isQuited)
+            return false;
+        QuitRoom();
+        CloseSocket();
+        return true;
+    }
+
+    /// <summary>Closes the game connection and returns the player to the game's lobby.</summary>
+    public virtual void CloseSocketAndGoToLobby() => PopupManager.Instance.HidePopupNoticeNetworkLostMultiplayer();
+
+    public string? GetMyId() => myId;
+
+    public GameType GetGameType() => gameType;
+
+    public bool IsViewer() => isViewer;
+
+    public bool IsOwner() => isOwner;
+
+    public int GetMaxPlayer() => maxPlayer;
+
+    public string? GetOwnerId() => ownerId;
+
+    public RoomStatus GetRoomStatus() => gameStatus;
+
+    public void SetRoomStatus(RoomStatus roomStatus) => gameStatus = roomStatus;
+
+    Task ISocketRoomGame.ConnectSocketAsync(object? data) => ConnectSocketAsync(data);
 }
+
+/// <summary>A game connection without notices of its own; the games register theirs in a connection of their kind.</summary>
+public sealed class RoomGameConnection(TlsContext context, IPAddress address, int port, Func<bool> hasInternet, string host)
+    : TcpSocketGameBase(context, address.ToString(), port, hasInternet, host);

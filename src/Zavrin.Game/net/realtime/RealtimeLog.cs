@@ -8,8 +8,8 @@ internal static partial class RealtimeLog
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "-- thông tin bot null")]
     public static partial void BotRecordMissing(this ILogger logger);
 
-    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "Data bot not enough to spawn bot {Missing}")]
-    public static partial void NotEnoughBotData(this ILogger logger, object? missing);
+    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "Data bot not enough to spawn bot {Missing}")]
+    public static partial void NotEnoughBotData(this ILogger logger, int missing);
 
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "--- sinh {Missing} bot không thành công")]
     public static partial void BotsNotSpawned(this ILogger logger, object? missing);
@@ -89,8 +89,8 @@ internal static partial class RealtimeLog
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "TCP - GetConfigMasterAndConnectAsync exception - {Reason} - inner exception - {Inner}")]
     public static partial void ConfigAndConnectFailed(this ILogger logger, Exception exception, object? reason, object? inner);
 
-    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "UserJoinRoom {GameType}")]
-    public static partial void UserJoinRoom(this ILogger logger, object? gameType);
+    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "UserJoinRoom {GameType}")]
+    public static partial void UserJoinRoom(this ILogger logger, GameType gameType);
 
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "--- Not exist in list friend - {UserId}")]
     public static partial void NotAFriend(this ILogger logger, object? userId);
@@ -101,13 +101,13 @@ internal static partial class RealtimeLog
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "Game notice {Type} not decoded: {Reason}")]
     public static partial void GameNoticeUndecodable(this ILogger logger, Exception exception, object? type, object? reason);
 
-    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "Socket --- TCP game connected")]
+    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "Socket --- TCP game connected")]
     public static partial void GameConnected(this ILogger logger);
 
-    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "Socket --- TCP game disconnected")]
+    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "Socket --- TCP game disconnected")]
     public static partial void GameDisconnected(this ILogger logger);
 
-    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "Lost internet")]
+    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "Lost internet")]
     public static partial void InternetLost(this ILogger logger);
 
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "ShowpopupOutOfTime USER_EXPIRED_TIME")]
@@ -125,11 +125,11 @@ internal static partial class RealtimeLog
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "OnClickQuit failed")]
     public static partial void QuitFailed(this ILogger logger, Exception exception);
 
-    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "OnLogout -with send end connect - {NotSend}")]
-    public static partial void LogoutClosing(this ILogger logger, object? notSend);
+    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "OnLogout -with send end connect - {NotSend}")]
+    public static partial void LogoutClosing(this ILogger logger, bool notSend);
 
-    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "Close all socket - {NotSend}")]
-    public static partial void ClosingAll(this ILogger logger, object? notSend);
+    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "Close all socket - {NotSend}")]
+    public static partial void ClosingAll(this ILogger logger, bool notSend);
 
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "nointernet_{Connected}")]
     public static partial void UdpInternetLost(this ILogger logger, object? connected);
@@ -158,11 +158,11 @@ internal static partial class RealtimeLog
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "Send UPD ERR: {Message} stacktrace: {Stack}")]
     public static partial void UdpSendError(this ILogger logger, Exception exception, object? message, object? stack);
 
-    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "TCP main connected - {Id}")]
-    public static partial void MainConnected(this ILogger logger, object? id);
+    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "TCP main connected - {Id}")]
+    public static partial void MainConnected(this ILogger logger, Guid id);
 
-    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "TCP main disconnected - {Id}")]
-    public static partial void MainDisconnected(this ILogger logger, object? id);
+    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "TCP main disconnected - {Id}")]
+    public static partial void MainDisconnected(this ILogger logger, Guid id);
 
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "TCP - Reconnect - Has internet again")]
     public static partial void ReconnectInternetBack(this ILogger logger);

@@ -199,7 +199,7 @@ public partial class ContentController
             }
             // A download has a bar of its own, from 0; kinds already present share one sweep.
             loading.SetDownloadBar(ProgressType.DOWNLOAD, index, isSingle ? 1 : _queueCount, null);
-            Debugger.Log("Start download: " + assetType.Key, LogLevel.ERROR);
+            Debugger.Log("Start download: " + assetType.Key, LogLevel.NORMAL);
             UserLog.LogAPI(UserLogEnum.DOWNLOAD_BUNDLE, "Start download: " + assetType.Key);
             var progress = new LatestStatus();
             downloadHandle = Catalogue!.DownloadAsync(assetType.Key, progress);

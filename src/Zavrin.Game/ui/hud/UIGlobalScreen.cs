@@ -2,6 +2,7 @@ using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Model;
@@ -110,6 +111,7 @@ public partial class UIGlobalScreen : Behaviour
         if (_myData is { } user)
         {
             user.UserDataEvent += OnUserChanged;
+            user.AvatarFrameUniqueName.Changed += OnAvatarFrameChanged;
             user.TotalExp.Changed += OnExpChanged;
             user.ExpToNextLevel.Changed += OnExpChanged;
             user.TotalGold.Changed += OnGoldChanged;
@@ -120,6 +122,8 @@ public partial class UIGlobalScreen : Behaviour
         tgCollapseExpand?.OnValueChanged.AddListener(OnCollapseExpand);
         tgCollapseExpandSub?.OnValueChanged.AddListener(OnCollapseExpandSub);
         HasMessageUnread.Changed += OnChatNoticesChange;
+        if (MasterManager.DataManager is { } remain)
+            remain.RemainTime.Changed += ShowTimeLeft;
 
         var data = MasterManager.DataManager;
         if (data is { IsLogged: false })
@@ -155,9 +159,12 @@ public partial class UIGlobalScreen : Behaviour
         foreach (var (topic, handler) in _topics)
             EventManager.Instance.RemoveEvent(topic, handler);
         HasMessageUnread.Changed -= OnChatNoticesChange;
+        if (MasterManager.DataManager is { } remain)
+            remain.RemainTime.Changed -= ShowTimeLeft;
         if (_myData is { } user)
         {
             user.UserDataEvent -= OnUserChanged;
+            user.AvatarFrameUniqueName.Changed -= OnAvatarFrameChanged;
             user.TotalExp.Changed -= OnExpChanged;
             user.ExpToNextLevel.Changed -= OnExpChanged;
             user.TotalGold.Changed -= OnGoldChanged;
@@ -233,6 +240,7 @@ public partial class UIGlobalScreen : Behaviour
         (btnChat, OpenChat),
         (btnExitHouse, OnClickExitHouse),
         (btnBig, OnClickBigButton),
+        (btnTime, LoadTime),
         (btnQuest, uIGlobalService.OnClickButtonQuest),
         (btnMiniMap, ClickMiniMap),
         (btnSelectMap, () => EventManager.Instance.Notify(EventName.ON_OPEN_SELECT_MAP)),
@@ -300,6 +308,14 @@ public partial class UIGlobalScreen : Behaviour
     // Player info
     private void OnUserChanged(UserModel? user) => InitMine();
 
+    private void OnAvatarFrameChanged(string frame) => InitMine();
+
+    /// <summary>Raised each time the player card shows the player again; the avatar drawn on the card follows it.</summary>
+    public event Action? PlayerShown;
+
+    /// <summary>Where the player's avatar and frame are drawn: the profile button of the card.</summary>
+    public RectTransform? AvatarSlot => btnProfile?.GameObject.RectTransform;
+
     private void OnExpChanged(long value) => SetValueExpSlider();
 
     private void OnGoldChanged(long value) => InitMine();
@@ -316,6 +332,7 @@ public partial class UIGlobalScreen : Behaviour
             txtLevel.Value = user.Level.Value.ToString(CultureInfo.InvariantCulture);
         if (txtGold is not null)
             txtGold.Value = Utils.GoldText(user.TotalGold.Value);
+        PlayerShown?.Invoke();
     }
 
     public void SetValueExpSlider()
@@ -340,12 +357,20 @@ public partial class UIGlobalScreen : Behaviour
         var remain = MasterManager.DataManager?.RemainTime;
         Debugger.Log("MasterManager.DataManager.RemainTime " + remain?.Value, LogLevel.NORMAL);
         btnTime?.GameObject.SetActive(remain is not null && remain.Value != -1);
+        ShowTimeLeft(remain?.Value ?? -1);
     }
 
-    private void SetTextLimitTime()
+    private void SetTextLimitTime() => ShowTimeLeft(MasterManager.DataManager?.RemainTime.Value ?? -1);
+
+    /// <summary>The clock's minutes and the play-time notice: the time left today, then the rest reminder.</summary>
+    private void ShowTimeLeft(int minutes)
     {
-        if (txtLimitTime is not null && MasterManager.DataManager is { } data)
-            txtLimitTime.Value = TextTerms.Format(TextTerms.WARNING_maingame_playtime, data.LimitTimePlaySO.LimitTimePlay);
+        if (txtTime is not null)
+            txtTime.Value = minutes >= 0 ? TextTerms.Format(TextTerms.HUD_time_left_short, minutes) : string.Empty;
+        if (txtLimitTime is null || MasterManager.DataManager is not { } data)
+            return;
+        var warning = TextTerms.Format(TextTerms.WARNING_maingame_playtime, data.LimitTimePlaySO.LimitTimePlay);
+        txtLimitTime.Value = minutes >= 0 ? TextTerms.Format(TextTerms.HUD_time_left, minutes) + "\n" + warning : warning;
     }
 
     public void LoadTime()

@@ -57,18 +57,8 @@ internal sealed class ProtocolClient : IDisposable
 
     public void Send(MessageType type, object? body) => _ssl!.Write(MessageConverter.EncodeFrame(type, body));
 
-    public NotifyMessage Next(Func<NotifyMessage, bool> match, int timeoutMs = 10_000)
-    {
-        var deadline = Environment.TickCount64 + timeoutMs;
-        while (Notices.TryTake(out var notice, (int)Math.Max(0, deadline - Environment.TickCount64)))
-        {
-            if (match(notice))
-            {
-                return notice;
-            }
-        }
-        throw new TimeoutException("The expected notice did not arrive.");
-    }
+    public NotifyMessage Next(Func<NotifyMessage, bool> match, int timeoutMs = 10_000) =>
+        Notices.Next(match, "the expected notice", TimeSpan.FromMilliseconds(timeoutMs));
 
     public void Dispose()
     {

@@ -56,31 +56,11 @@ internal sealed class ScriptedRealtimePeer : IAsyncDisposable
     }
 
     /// <summary>The next message of the given type, skipping others; fails after the time-out.</summary>
-    public (Connection From, GameMessage Message) Next(MessageType type, int timeoutMs = 10_000)
-    {
-        var deadline = Environment.TickCount64 + timeoutMs;
-        while (Received.TryTake(out var item, (int)Math.Max(0, deadline - Environment.TickCount64)))
-        {
-            if (item.Message.Type == type)
-            {
-                return item;
-            }
-        }
-        throw new TimeoutException($"No {type} arrived.");
-    }
+    public (Connection From, GameMessage Message) Next(MessageType type, int timeoutMs = 10_000) =>
+        Received.Next(item => item.Message.Type == type, "a " + type + " at the peer", TimeSpan.FromMilliseconds(timeoutMs));
 
-    public bool NoneOf(MessageType type, int waitMs)
-    {
-        var deadline = Environment.TickCount64 + waitMs;
-        while (Received.TryTake(out var item, (int)Math.Max(0, deadline - Environment.TickCount64)))
-        {
-            if (item.Message.Type == type)
-            {
-                return false;
-            }
-        }
-        return true;
-    }
+    public bool NoneOf(MessageType type, int waitMs) =>
+        Received.NoneWithin(item => item.Message.Type == type, TimeSpan.FromMilliseconds(waitMs));
 
     private async Task AcceptLoop()
     {

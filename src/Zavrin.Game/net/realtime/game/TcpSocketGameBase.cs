@@ -21,8 +21,12 @@ public abstract class TcpSocketGameBase : TlsClientSocket
     protected Dictionary<NotifyType, Type> messageHandler = [];
     protected Dictionary<NotifyType, Action<ResponseDTO?>> actionHandler = [];
 
-    protected TcpSocketGameBase(TlsContext context, string address, int port, Func<bool> hasInternet)
-        : base(context, address, port)
+    /// <summary>
+    /// A connection to <paramref name="address"/>; the server's certificate must carry <paramref name="targetHost"/>
+    /// (sent as the server name), the address itself when none is given.
+    /// </summary>
+    protected TcpSocketGameBase(TlsContext context, string address, int port, Func<bool> hasInternet, string? targetHost = null)
+        : base(context, address, port, targetHost)
     {
         HasInternet = hasInternet;
         _frames = new NotifyFrameStream(Dispatch, Id.ToString());
@@ -44,6 +48,9 @@ public abstract class TcpSocketGameBase : TlsClientSocket
 
     /// <summary>After a drop, only when the device has no internet.</summary>
     public Action? Ondisconnected { get; set; }
+
+    /// <summary>After a drop while the device is online: the game server went away, and the game may try again.</summary>
+    public Action? OndisconnectedOnline { get; set; }
 
     protected virtual void RegisterMessageHandler() => messageHandler = [];
 
@@ -73,6 +80,7 @@ public abstract class TcpSocketGameBase : TlsClientSocket
         Log.GameDisconnected();
         if (HasInternet())
         {
+            OndisconnectedOnline?.Invoke();
             return;
         }
         Log.InternetLost();

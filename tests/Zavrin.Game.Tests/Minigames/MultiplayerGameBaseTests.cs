@@ -1,0 +1,121 @@
+using System.Net;
+using System.Security.Authentication;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Security;
+using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.SslSocket;
+using Zavrin.SslSocket.Common;
+using Zavrin.SslSocket.Request;
+
+namespace Zavrin.Game.Tests.Minigames;
+
+/// <summary>The game connection of a match against a scripted game server: authentication, drops and the lost-network notice.</summary>
+public sealed class MultiplayerGameBaseTests : RealtimeTest
+{
+    /// <summary>A live game whose connection trusts the test authority and whose device is always online.</summary>
+    private sealed class ProbeArena : MultiplayerGameBase
+    {
+        public TlsContext Context { get; set; } = null!;
+
+        protected override bool HasInternet() => true;
+
+        protected override TcpSocketGameBase CreateGameConnection(TlsContext context, IPAddress address, int port, string host) =>
+            base.CreateGameConnection(Context, address, port, host);
+
+        public void Play() => gameStatus = RoomStatus.Playing;
+    }
+
+    private static TlsContext Trusting() =>
+        new(null, SslProtocols.Tls12 | SslProtocols.Tls13, new PinnedAuthority(TestCertificates.Localhost).Callback);
+
+    public MultiplayerGameBaseTests() =>
+        Host.Runtime.Templates.Register(PopupNoticeNetworkLost.Template, PopupNoticeNetworkLost.Build);
+
+    private ProbeArena NewArena() => new GameObject("arena").AddComponent<ProbeArena>();
+
+    [Fact]
+    public void The_match_connection_checks_the_host_name_and_authenticates_with_the_members_ticket_after_each_handshake()
+    {
+        var peer = new ScriptedRealtimePeer();
+        var arena = NewArena();
+        arena.Context = Trusting();
+        try
+        {
+            Run(() => arena.ConnectSocketAsync(new StartGameRespone { Host = "localhost", Port = peer.Port, GameId = "ticket-of-user-1", GameType = GameType.DerevUde }));
+            var (_, auth) = Auth(peer);
+            var body = SocketCommon.ParseObjectSocket<GameAuthenRequest>(auth.Data)!;
+            Assert.Equal((UserId, "ticket-of-user-1"), (body.UserId, body.GameId));
+            Assert.Equal("localhost", arena.GameConnection!.TargetHost);
+
+            // Before the match plays a drop is nobody's loss; coming back to the front, the game reconnects and
+            // authenticates again with the same ticket.
+            peer.Latest.Close();
+            Pump(() => !arena.GameConnection.IsConnected, what: "the drop");
+            Step(3);
+            Assert.Equal(1, peer.ConnectionCount);
+            OnMain(arena.Reconnect);
+            var (_, again) = Auth(peer);
+            Assert.Equal("ticket-of-user-1", SocketCommon.ParseObjectSocket<GameAuthenRequest>(again.Data)!.GameId);
+
+            // Closing on purpose (going back to the lobby) reconnects nothing and shows nothing.
+            arena.Play();
+            OnMain(arena.CloseSocket);
+            Pump(() => !arena.GameConnection.IsConnected, what: "the close");
+            Step(10);
+            Assert.Equal(2, peer.ConnectionCount);
+            Assert.False(NoticeShown());
+        }
+        finally
+        {
+            OnMain(() => EngineObject.DestroyImmediate(arena.GameObject));
+            Stop(peer);
+        }
+    }
+
+    [Fact]
+    public void A_game_server_drop_while_playing_shows_the_lost_network_notice_once()
+    {
+        var peer = new ScriptedRealtimePeer();
+        var arena = NewArena();
+        arena.Context = Trusting();
+        try
+        {
+            Run(() => arena.ConnectSocketAsync(new StartGameRespone { Host = "localhost", Port = peer.Port, GameId = "t1" }));
+            Auth(peer);
+            arena.Play();
+
+            // The game server goes away while the device is online: the match is lost to this device.
+            Stop(peer);
+            Pump(NoticeShown, what: "the lost-network notice");
+            Step(30);
+            Assert.Single(EngineObject.FindObjectsByType<PopupNoticeNetworkLost>());
+        }
+        finally
+        {
+            OnMain(() => EngineObject.DestroyImmediate(arena.GameObject));
+        }
+    }
+
+    [Fact]
+    public void A_kick_quits_once_and_a_second_live_game_replaces_the_first()
+    {
+        var first = NewArena();
+        var second = NewArena();
+        Step();
+        Assert.Same(second, MultiplayerGameBase.instance);
+        Assert.True(first.IsDestroyed);
+        Assert.True(second.PlayerBeKick());
+        Assert.False(second.PlayerBeKick());
+        Assert.True(second.IsQuited);
+        OnMain(() => EngineObject.DestroyImmediate(second.GameObject));
+    }
+
+    /// <summary>The next authentication the peer receives; the frames run meanwhile, since the game sends it from the main thread.</summary>
+    private (ScriptedRealtimePeer.Connection From, GameMessage Message) Auth(ScriptedRealtimePeer peer)
+    {
+        Pump(() => peer.Received.Any(r => r.Message.Type == MessageType.R_GAME_AUTHEN), what: "the authentication");
+        return peer.Next(MessageType.R_GAME_AUTHEN);
+    }
+
+    private static bool NoticeShown() => EngineObject.FindObjectsByType<PopupNoticeNetworkLost>().Any(n => n.GameObject.ActiveInHierarchy);
+}

@@ -156,6 +156,8 @@ public sealed class LoginScreen
         if (SaveSystem.Instance.GetBool(FirstOpenLoginKey, true))
             AccountActivity.Add("ClickButton", "PlayFirst");
         AccountAnalytics.Click("Play");
+        // The play button starts a visit: the activity log closes the previous one.
+        SaveDataUserActivity.Instance.Login();
         void Failed(string _) => LoginLoading.SetActive(false);
         var current = _loginService.CurrentInfoModel;
         if (BtnSelectAccount.Root.GameObject.ActiveSelf && current is not null && current.Type != TypeLogin.QUICK)

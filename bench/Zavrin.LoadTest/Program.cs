@@ -6,7 +6,13 @@ using Zavrin.LoadTest;
 //        [--rounds 4] [--guessers 0]
 //   udp --server path/Zavrin.LocalServer.dll [--rates 10000,20000,40000] [--seconds 3]
 //   hostile --server path/Zavrin.LocalServer.dll [--clients 32] [--seconds 5] [--rounds 3] [--checkers 64]
+//   game [--rooms 100] [--players 8] [--questions 20]   (the world runs in this process)
 var mode = args.FirstOrDefault();
+if (mode == "game")
+{
+    await GameLoad.Run(Number("--rooms", 100), Number("--players", 8), Number("--questions", 20));
+    return 0;
+}
 var servers = Values("--server").ToList();
 if (mode is not ("rest" or "udp" or "hostile") || servers.Count == 0)
 {

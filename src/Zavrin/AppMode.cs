@@ -8,6 +8,7 @@ internal enum AppModeKind
     CityShots,
     AccountShots,
     ShellShots,
+    RoadShots,
     MinigameShots,
     LearningShots,
 }
@@ -36,6 +37,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     break;
                 case "--account-shots":
                     kind = AppModeKind.AccountShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--road-shots":
+                    kind = AppModeKind.RoadShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

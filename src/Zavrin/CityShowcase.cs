@@ -74,6 +74,7 @@ internal sealed class CityShowcase : IAsyncDisposable
     /// <summary>Loads the map's scene from the content server into the runtime and makes it the only scene.</summary>
     public Scene LoadCity(EngineRuntime runtime, string mapUniqueName = "MapCityNew")
     {
+        GameComposition.Prepare(runtime);
         CityScene.Register(Content);
         // The NPC talks, quests and item screens the city opens by name.
         FeatureTemplates.Register(runtime.Templates);

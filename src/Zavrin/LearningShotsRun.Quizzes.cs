@@ -71,6 +71,37 @@ internal sealed partial class LearningShotDirector
         Do(() => Reading.btnNext!.OnClick.Invoke());
         Result("15-listening-result");
 
+        OpenActivity(1);
+        Shot("15e-matching");
+        Do(() =>
+        {
+            var layout = Kind<MatchingQuizQuestion>().Shown!;
+            foreach (var (from, to) in new[] { ("cat", "con mèo"), ("dog", "con chó"), ("bird", "con chim") })
+                layout.Join(layout.Cards.First(c => c.Answer.content == from), layout.Cards.First(c => c.Answer.content == to));
+        });
+        Wait(20);
+        Shot("15f-matching-joined");
+        Do(() => Run!.btnFinish!.OnClick.Invoke());
+        Result("15g-matching-result");
+
+        OpenActivity(2);
+        Shot("15b-drag-and-drop");
+        Do(() =>
+        {
+            var question = Kind<DragQuizQuestion>();
+            foreach (var (fixedText, movable) in new[] { ("cat", "meow"), ("dog", "woof") })
+                question.answerDynamics.First(a => a.Answer.content == movable).DropOn(question.answerStatics.First(a => a.Answer.content == fixedText).holdObject);
+        });
+        Wait(40);
+        Shot("15c-drag-and-drop-two-placed");
+        Do(() =>
+        {
+            var question = Kind<DragQuizQuestion>();
+            question.answerDynamics.First(a => a.Answer.content == "moo").DropOn(question.answerStatics.First(a => a.Answer.content == "cow").holdObject);
+            Run!.btnFinish!.OnClick.Invoke();
+        });
+        Result("15d-drag-and-drop-result");
+
         OpenActivity(3);
         Shot("16-word-arrangement");
         Do(() =>

@@ -1,9 +1,11 @@
 using Microsoft.Extensions.Logging;
 using System.Numerics;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.DependencyInjection;
 using Zavrin.MiniGame;
+using Zavrin.Popups;
 using Zavrin.TimerUtils;
 using Zavrin.UiKit;
 using Zavrin.World;
@@ -18,12 +20,13 @@ namespace Zavrin.App;
 internal static class MinigameShotsRun
 {
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log) =>
-        CityShotsRun.Run<MinigameShotDirector>(settings, folder, loggers, log, "Zavrin minigames", 1400, (runtime, showcase) =>
+        CityShotsRun.Run<MinigameShotDirector>(settings, folder, loggers, log, "Zavrin minigames", 1800, (runtime, showcase) =>
         {
             RootScope.Current.Configure(GameComposition.AddGameServices);
             EngineObject.DontDestroyOnLoad(new GameObject(nameof(TimeManager)).AddComponent<TimeManager>().GameObject);
             FeatureTemplates.Register(runtime.Templates);
             MinigameFeature.Register(showcase.Content);
+            MultiplayerGamesScene.Register(runtime.Scenes);
         });
 }
 
@@ -33,9 +36,17 @@ internal sealed class MinigameShotDirector : ShotDirectorBase
     private int _frame;
     private ShotGame? _game;
 
+    // The run goes on into the multiplayer scene, which replaces the city.
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
     protected override void Update()
     {
         _frame++;
+        if (_frame >= 875)
+        {
+            Multiplayer();
+            return;
+        }
         var city = CitySetup.Current;
         if (city is null)
             return;
@@ -94,6 +105,61 @@ internal sealed class MinigameShotDirector : ShotDirectorBase
                 Shot("run-ranking");
                 break;
             case 810:
+                InviteFriendRoomManager.Instance.AddInvite(new InviteRoomResponse
+                {
+                    SenderId = "bot-an", SenderName = "An", RoomId = Guid.NewGuid().ToString(), RoomName = "Đố vui Toán 4",
+                    GameType = GameType.DerevUde, MaxPlayer = 6, NumberQuestion = 10, RequiredItemNumber = 1,
+                });
+                PopupManager.Instance.ShowPopupNoticeInviteRoom();
+                break;
+            case 870:
+                Shot("invitation-card");
+                break;
+        }
+    }
+
+    private static async Task ApplyConfiguration()
+    {
+        var reply = await ServicesManager.APIServices.GetAsync<GetConfigsResponseModel>(Commons.Scripts.API.ZavrinEndPoint.GET_CONFIGS, null, null, true, 3, null);
+        MasterManager.DataManager!.SetRealtimeGameConfigs(reply.RealtimeGameConfigs ?? []);
+    }
+
+    private void Multiplayer()
+    {
+        switch (_frame)
+        {
+            case 875:
+                PopupManager.Instance.HidePopupNoticeInviteRoom();
+                SceneGameManager.Instance.LoadScene(SceneNameConfig.MultiplayerGames, Zavrin.Engine.Scenes.LoadSceneMode.Single,
+                    () => MultiplayerGamesControler.Instance?.OpenMutiplayerGameSelect(), false);
+                break;
+            case 880:
+                // The configuration the start-up applies, with the games' room conditions.
+                ApplyConfiguration().Forget("Fetching the configuration");
+                break;
+            case 960:
+                Shot("multiplayer-game-select");
+                break;
+            case 970:
+                (MultiplayerGamesControler.Instance as MultiplayerGamesScreen)?.OpenMutiplayerLobby(GameType.DerevUde, null, false);
+                break;
+            case 1050:
+                Shot("lobby");
+                var lobby = (MultiplayerGamesControler.Instance as MultiplayerGamesScreen)?.MutiplayerLobby;
+                lobby?.OpenCreate();
+                break;
+            case 1100:
+                Shot("create-room");
+                var screen = (MultiplayerGamesControler.Instance as MultiplayerGamesScreen)?.MutiplayerLobby;
+                screen?.createPopup?.Hide();
+                if (screen?.Rows.FirstOrDefault(row => row.info?.HasPassword == true)?.info is { } locked)
+                    screen.SelectRoomCallBack(locked);
+                screen?.OnPlayerJoinRoomPasswordFail();
+                break;
+            case 1150:
+                Shot("join-room");
+                break;
+            case 1160:
                 Host.Quit();
                 break;
         }

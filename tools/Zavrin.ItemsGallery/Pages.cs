@@ -13,6 +13,9 @@ internal static class Pages
     public static readonly Dictionary<string, Func<Task>> All = new()
     {
         ["shop"] = Shop,
+        ["shop-house-ware"] = ShopHouseWare,
+        ["shop-pet-food"] = ShopPetFood,
+        ["shop-vehicle"] = ShopVehicle,
         ["cart"] = Cart,
         ["sets"] = Sets,
         ["congratulation"] = Congratulation,
@@ -25,6 +28,7 @@ internal static class Pages
         ["characters"] = Characters,
         ["profile-own"] = ProfilePages.Own,
         ["profile-own-achievements"] = ProfilePages.OwnAchievements,
+        ["profile-own-titles"] = ProfilePages.OwnTitles,
         ["profile-other"] = ProfilePages.Other,
     };
 
@@ -68,6 +72,28 @@ internal static class Pages
     }
 
     private static async Task Shop() => await OpenShopOnTops();
+
+    /// <summary>The house-ware card: the model, the price and how many the player has.</summary>
+    private static async Task ShopHouseWare() => await OpenShopOn(shop => shop.Tabs.btnCatagoryHouseWare, shop => shop.ShopScrollView.lazyEquipment, "sofa-blue");
+
+    /// <summary>The pet-item card: the picture, the price and how many the player has.</summary>
+    private static async Task ShopPetFood() => await OpenShopOn(shop => shop.Tabs.btnCategoryPet, shop => shop.ShopScrollView.lazyPet, "food-fish", shop => shop.Tabs.btnPetFood);
+
+    /// <summary>The plain card of a vehicle: its model and price.</summary>
+    private static async Task ShopVehicle() => await OpenShopOn(shop => shop.Tabs.btnCatagoryVehicle, shop => shop.ShopScrollView.lazyVehicle, "vehicle-bike-red");
+
+    private static async Task OpenShopOn(Func<UIShop, Zavrin.Engine.UI.Controls.Button> category, Func<UIShop, LazyScroller.LazyScroller> list, string itemId,
+        Func<UIShop, Zavrin.Engine.UI.Controls.Button>? tab = null)
+    {
+        await ItemScreens.OpenShop();
+        var shop = ItemScreens.Shop!;
+        category(shop).OnClick.Invoke();
+        await Frames(4);
+        if (tab is not null)
+            tab(shop).OnClick.Invoke();
+        await Tap(list(shop), itemId);
+        await Frames(40);
+    }
 
     private static async Task Sets()
     {

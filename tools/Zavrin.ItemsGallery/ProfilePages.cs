@@ -17,6 +17,18 @@ internal static class ProfilePages
 
     public static async Task OwnAchievements() => await OpenOwn();
 
+    /// <summary>The title tab with the player's titles, the second one worn (also in the header under the name).</summary>
+    public static async Task OwnTitles()
+    {
+        var profile = await OpenOwn();
+        await Wait(() => profile.Screen.BtnTitle.GameObject.ActiveSelf);
+        profile.Screen.BtnTitle.OnClick.Invoke();
+        var panel = profile.Screen.ProfileTitlePanel;
+        await Wait(() => panel.Items.Count > 0);
+        panel.OnItemClick(panel.Items[1]);
+        await Wait(() => false, 30);
+    }
+
     private static async Task<ProfileMainPresenter> OpenOwn()
     {
         var user = await ServicesManager.APIServices.PostAsync<Zavrin.Model.UserModel>(ZavrinEndPoint.NORMAL_LOGIN, new { UserName = "demo_be", Password = "demo123" });

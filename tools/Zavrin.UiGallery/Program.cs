@@ -19,6 +19,7 @@ var (width, height) = (1280, 720);
 if (args.Length > 2 && args[2].Split('x') is [var w, var h])
     (width, height) = (int.Parse(w), int.Parse(h));
 using var host = new WindowHost(new WindowOptions { Width = width, Height = height, MaxFrames = 95, Resizable = false, Title = "Zavrin UI gallery" });
+GameComposition.Prepare(host.Runtime);
 host.Runtime.Scenes.Register("Gallery", _ => Pages.All[args[0]]());
 host.Runtime.Scenes.LoadScene("Gallery");
 var shot = host.ScreenshotAsync(args[1], args.Length > 3 && int.TryParse(args[3], out var at) ? Math.Min(at, 90) : 90);

@@ -13,30 +13,46 @@ namespace Zavrin;
 public static class GameComposition
 {
     /// <summary>Starts the game in a runtime: the shell's start-up with every feature registered.</summary>
-    public static void Start(EngineRuntime runtime, GameShellOptions options) => GameShell.Start(runtime, options, RegisterFeatures);
+    public static void Start(EngineRuntime runtime, GameShellOptions options)
+    {
+        Prepare(runtime);
+        GameShell.Start(runtime, options, RegisterFeatures);
+    }
+
+    /// <summary>
+    /// What a runtime needs before the game's screens open in it, also where the start-up is skipped (benchmarks,
+    /// galleries, tests): net's view of the app and the features' popup templates.
+    /// </summary>
+    public static void Prepare(EngineRuntime runtime)
+    {
+        if (runtime.GetSystem<NetApp>() is null)
+            runtime.AddSystem(new NetApp(new GameNetApp()));
+        FeatureTemplates.Register(runtime.Templates);
+    }
 
     /// <summary>The shell's scenes and the features', for hosts that start the content service themselves.</summary>
     public static void RegisterScenes(EngineRuntime runtime, ContentService content)
     {
+        Prepare(runtime);
         GameShell.RegisterScenes(runtime);
         RegisterFeatures(runtime, content);
     }
 
     /// <summary>
-    /// Registers the game's services in the runtime's root scope (failing when one the game needs is missing),
-    /// the features' popup templates and their scenes: the profile, the maps of the content (built with the
+    /// Registers the game's services in the runtime's root scope (failing when one the game needs is missing)
+    /// and the features' scenes: the profile, the maps of the content (built with the
     /// world's components) and, unless the host brought its own, "Login".
     /// </summary>
     public static void RegisterFeatures(EngineRuntime runtime, ContentService content)
     {
         RootScope.Current.Configure(AddGameServices);
         Validate(RootScope.Current.Services);
-        FeatureTemplates.Register(runtime.Templates);
         // The player card of the head-up display shows the player's own avatar and frame.
         GameShell.RegisterHud(runtime, hud => HudAvatar.Attach(hud));
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);
         MiniGame.MinigameFeature.Register(content);
+        MultiplayerGamesScene.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
             Login.LoginScene.Register(runtime);

@@ -37,7 +37,7 @@ public sealed class AccountDeletionTests : AccountsTest
     }
 
     [Fact]
-    public void A_wrong_password_stays_on_the_form_and_the_right_one_deletes_the_saved_account_too()
+    public void A_wrong_password_stays_on_the_form_and_the_right_one_deletes_the_only_saved_account_and_leaves_play_now()
     {
         var (forms, service) = LoggedIn("vi");
         forms.IpfPassword.Text = "sai-roi";
@@ -54,6 +54,9 @@ public sealed class AccountDeletionTests : AccountsTest
 
         Assert.Null(service.GetCurrentAccount());
         Assert.Empty(service.GetListAccounts());
+        // The only account is gone: the login screen offers to play at once.
+        WaitFor(() => Zavrin.Engine.Core.EngineObject.FindFirstObjectByType<LoginPresenter>() is { } login
+            && login.Screen.BtnQuickLoginAll.GameObject.ActiveInHierarchy && !LoadingProcess.Instance.GameObject.ActiveSelf, "the play-now button");
         Settle();
     }
 }

@@ -48,6 +48,42 @@ public sealed class ProfileScreenTests : AccountsTest
     private static bool Shown(Component component) => component.GameObject.ActiveInHierarchy;
 
     [Fact]
+    public void The_own_title_tab_lists_the_titles_and_a_tap_wears_moves_and_takes_off_the_title()
+    {
+        LogIn();
+        var profile = Open(User.Value!.Id!);
+        var screen = profile.Screen;
+        WaitFor(() => Shown(screen.BtnTitle), "the title tab's button");
+        screen.BtnTitle.OnClick.Invoke();
+        var panel = screen.ProfileTitlePanel;
+        WaitFor(() => panel.Items.Count == 4, "the titles");
+        Assert.True(screen.TabTitles.ActiveInHierarchy && !screen.TabHistory.ActiveInHierarchy);
+        Assert.Equal(["TITLE_quiz_star", "TITLE_fast_typer", "TITLE_memory_master", "TITLE_little_builder"], panel.Items.Select(i => i.txtNameTitle.Value));
+        // No end: no time text; 5 hours and 30 hours left.
+        Assert.False(panel.Items[0].txtTimeLeft.GameObject.ActiveSelf);
+        Assert.StartsWith("5 ", panel.Items[1].txtTimeLeft.Value);
+        Assert.StartsWith("1 ", panel.Items[2].txtTimeLeft.Value);
+        Assert.False(Shown(screen.TabTitleProfile.RectTransform!));
+
+        panel.OnItemClick(panel.Items[1]);
+        Assert.Equal([false, true, false, false], panel.Items.Select(i => i.IsWorn));
+        Assert.Equal("TITLE_fast_typer", User.Title.Value);
+        Assert.True(Shown(screen.TabTitleProfile.RectTransform!));
+        // A refused call would put the old choice back: the world took it.
+        Host.StepSeconds(1);
+        Assert.Equal("title-fast-typer", User.TitleId.Value);
+
+        panel.OnItemClick(panel.Items[3]);
+        Assert.Equal([false, false, false, true], panel.Items.Select(i => i.IsWorn));
+        panel.OnItemClick(panel.Items[3]);
+        Assert.All(panel.Items, i => Assert.False(i.IsWorn));
+        Assert.True(string.IsNullOrEmpty(User.TitleId.Value));
+        Assert.False(Shown(screen.TabTitleProfile.RectTransform!));
+        Host.StepSeconds(1);
+        Assert.True(string.IsNullOrEmpty(User.TitleId.Value));
+    }
+
+    [Fact]
     public void Another_players_profile_shows_their_achievements_and_takes_one_like()
     {
         LogIn();

@@ -19,8 +19,8 @@ public abstract class GameTest : IDisposable
         DataFolderPath = Path.Combine(Path.GetTempPath(), "zavrin-game-tests", Guid.NewGuid().ToString("N"));
         DataFolder.Use(DataFolderPath);
         Host = new HeadlessHost();
-        // The app's composition root registers the features' popup templates at start-up; so does every test.
-        FeatureTemplates.Register(Host.Runtime.Templates);
+        // What the app's composition root gives every runtime: net's view of the app, the features' popup templates.
+        GameComposition.Prepare(Host.Runtime);
     }
 
     protected HeadlessHost Host { get; }

@@ -51,6 +51,31 @@ public class ItemScreenTests : RestTest
         Assert.False(Master.dataManager.ChangeStatusUserSO.IsContains(UserStatusEnum.IN_SHOP));
     }
 
+    [Theory]
+    [InlineData("sofa", ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_INDOOR_FURNITURE, 2L, PreviewCard.HasAmount, 1200L, true)]
+    [InlineData("bedroom", ItemCategoryEnum.HouseWare, ItemTypeEnum.COMBO, 0L, PreviewCard.HasAmountImageIcon, 1200L, true)]
+    [InlineData("fish", ItemCategoryEnum.PetFood, ItemTypeEnum.PET_FOOD, 3L, PreviewCard.HasAmountItemFood, 1200L, true)]
+    [InlineData("ticket", ItemCategoryEnum.Other, ItemTypeEnum.Ticket, 0L, PreviewCard.HasAmountImageIcon, 1200L, true)]
+    [InlineData("dog", ItemCategoryEnum.Pet, ItemTypeEnum.PET, 0L, PreviewCard.Plain, 1200L, false)]
+    [InlineData("owned-dog", ItemCategoryEnum.Pet, ItemTypeEnum.PET, 1L, PreviewCard.Plain, 0L, false)]
+    [InlineData("bike", ItemCategoryEnum.Vehicle, ItemTypeEnum.VEHICLE, 0L, PreviewCard.Plain, 1200L, false)]
+    [InlineData("school", ItemCategoryEnum.Clothes, ItemTypeEnum.COMBO, 0L, PreviewCard.HasImageIcon, 1200L, false)]
+    public void The_shop_preview_shows_the_card_of_the_items_kind_with_what_it_costs_and_how_many_the_player_has(string id, ItemCategoryEnum category, ItemTypeEnum type, long owned, PreviewCard card, long cost, bool counted)
+    {
+        TextTerms.SetTranslations(new Dictionary<string, string> { ["COMMON_parameter_having"] = "Đang có: {0}" });
+        var shop = new GameObject("Shop").AddComponent<UIShop>();
+        Host.Step();
+
+        shop.Previews.SetData(Item(id, category, type, 1200, owned), false, [], false);
+
+        Assert.Equal(card, shop.Previews.Card);
+        Assert.Equal(cost, shop.Previews.totalCostMustBy.Value);
+        Assert.Equal(counted ? $"Đang có: {owned}" : string.Empty, shop.Previews.TxtAmount.Value);
+        // A house-ware combo shows the food card beside its own, as the shop always has.
+        Assert.Equal(type == ItemTypeEnum.COMBO && category == ItemCategoryEnum.HouseWare ? 2 : 1, shop.Previews.ShownCards.Count);
+        TextTerms.SetTranslations(null);
+    }
+
     [Fact]
     public void A_tap_on_a_clothing_cell_tries_the_piece_on()
     {

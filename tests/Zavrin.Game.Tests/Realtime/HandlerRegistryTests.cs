@@ -52,6 +52,9 @@ public sealed class HandlerRegistryTests
                 NotifyType.N_COMMON_HAS_OTHER_LOGIN, NotifyType.N_COMMON_UPDATE_USER_INFO, NotifyType.N_COMMON_UPDATE_BOT_CLIENT,
                 NotifyType.N_COMMON_UPDATE_LIST_USER_STATUS, NotifyType.N_IDENTIFY_SUCCESS, NotifyType.N_ERROR,
                 NotifyType.N_COMMON_UPDATE_CONFIG, NotifyType.N_SHOW_POPUP_RATING,
+                NotifyType.N_GAME_JOIN_ROOM, NotifyType.N_GAME_ROOM_USERS, NotifyType.N_GAME_LEAVE_ROOM, NotifyType.N_GAME_INVITE_JOIN_ROOM,
+                NotifyType.N_GAME_START_SUCCESS, NotifyType.N_GAME_END, NotifyType.N_GAME_LIST_PLAYER, NotifyType.N_GAME_BE_KICK,
+                NotifyType.N_GAME_ROOM_INFO, NotifyType.N_GAME_USER_CONNECT, NotifyType.N_COMMON_LEADERBOARD_UPDATED,
             }.Order(),
             commands.Keys.Order());
         Assert.DoesNotContain(NotifyType.N_COMMON_Hello, commands.Keys);

@@ -13,7 +13,7 @@ public class CatalogueBehaviourTests : RestTest
     {
         Server.Then(new Reply(Body: "{}"));
 
-        Run(() => TcpCollaborators.ForGame(GameManager.Instance).GetConnect());
+        Run(() => TcpCollaborators.ForGame(NetApp.Current).GetConnect());
 
         Assert.EndsWith("PlatformId=" + UserDeviceModel.GetPlatformId(), Server.Requests.Single().Target);
     }

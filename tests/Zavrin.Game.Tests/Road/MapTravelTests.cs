@@ -28,6 +28,7 @@ public sealed class MapTravelTests : GameRoadTest
         Assert.False(IsLoaded(SceneNameConfig.MapCityNew));
         Assert.True(IsLoaded(SceneNameConfig.UI_GLOBAL));
         Assert.Equal("city-seaside", User.GetCurrentMapId());
+        Assert.Equal(seaside.MapName, CitySetup.Current!.CameraMinimap.previewView.tmpMapName!.Value);
 
         WaitFor(() => local.Notices.TryTake(out var notice) && notice.Type == NotifyType.N_COMMON_JOIN_MAP, "the seaside player told of the newcomer");
         var arrived = CitySetup.Current!;

@@ -44,6 +44,26 @@ public sealed class ActivityLogTests : ShellTest
     }
 
     [Fact]
+    public void Lines_written_before_another_login_stay_with_the_user_who_wrote_them()
+    {
+        LogIn("user-1");
+        _log.AddActionCommon("ByFirst", "1");
+        // The first child logs out and a second logs in on the device before the buffer was written.
+        LogIn("user-2");
+        SaveSystem.Instance.SetString(PlayerPrefsConst.ACCESSTOKEN, "token-2");
+        Server.Then(new Reply(200, "true"));
+        _log.AddActionCommon("BySecond", "2");
+
+        Upload();
+
+        Assert.Contains("ByFirst", Assert.Single(File.ReadAllLines(FileOf("user-1"))));
+        var sent = Assert.Single(Uploads);
+        Assert.Equal("bearer token-2", sent.Header("Authorization"));
+        Assert.Contains("BySecond", sent.Body);
+        Assert.DoesNotContain("ByFirst", sent.Body);
+    }
+
+    [Fact]
     public void Nothing_is_written_or_sent_while_no_one_is_logged_in()
     {
         SaveSystem.Instance.SetString(PlayerPrefsConst.ACCESSTOKEN, "token-1");

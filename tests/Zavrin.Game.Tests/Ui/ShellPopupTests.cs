@@ -34,6 +34,20 @@ public class ShellPopupTests : GameTest
     }
 
     [Fact]
+    public void A_clean_screen_drops_the_rating_popup_with_the_other_feature_popups()
+    {
+        Popups.ShowPopupRating("t", "c", "ok", null);
+        Host.Step();
+        Assert.NotNull(Popups.popupRating.Cache);
+
+        Popups.ClearAllPopupNew();
+        Host.Step();
+
+        Assert.Null(Popups.popupRating.CacheObject);
+        Assert.Empty(EngineObject.FindObjectsByType<PopupRating>());
+    }
+
+    [Fact]
     public void The_splash_waits_for_every_progress_then_opens_and_reports_once()
     {
         var (a, b) = (new Step(1), new Step(0.5f));

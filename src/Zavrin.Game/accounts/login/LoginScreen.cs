@@ -79,6 +79,14 @@ public sealed class LoginScreen
     public void Init()
     {
         HidePopups();
+        ShowPlayButtons();
+        SaveSystem.Instance.SetBool(FirstOpenLoginKey, true);
+        MasterManager.DataManager?.SetDataSoByLanguage();
+    }
+
+    /// <summary>The big quick-play button when no account is saved on the device, else the saved accounts and "play".</summary>
+    private void ShowPlayButtons()
+    {
         BtnQuickLoginAll.GameObject.SetActive(false);
         var accounts = _loginService.GetListAccounts();
         if (_loginService.IsFirstOpenApp() || accounts.Count == 0)
@@ -93,8 +101,6 @@ public sealed class LoginScreen
             BtnSelectAccount.Show();
             BtnQuickLogin.GameObject.SetActive(true);
         }
-        SaveSystem.Instance.SetBool(FirstOpenLoginKey, true);
-        MasterManager.DataManager?.SetDataSoByLanguage();
     }
 
     /// <summary>Shows the screen: the version check, the reconnect flags and the scene loader's record start afresh.</summary>
@@ -121,10 +127,11 @@ public sealed class LoginScreen
         PopupLogin.Show();
     }
 
+    /// <summary>After a deletion: the popups close and the screen offers what is left, so the only account gone leaves "play now".</summary>
     public void InitAfterDelete()
     {
         HidePopups();
-        BtnQuickLoginAll.GameObject.SetActive(false);
+        ShowPlayButtons();
         SaveSystem.Instance.SetBool(FirstOpenLoginKey, false);
     }
 
@@ -149,6 +156,8 @@ public sealed class LoginScreen
         if (SaveSystem.Instance.GetBool(FirstOpenLoginKey, true))
             AccountActivity.Add("ClickButton", "PlayFirst");
         AccountAnalytics.Click("Play");
+        // The play button starts a visit: the activity log closes the previous one.
+        SaveDataUserActivity.Instance.Login();
         void Failed(string _) => LoginLoading.SetActive(false);
         var current = _loginService.CurrentInfoModel;
         if (BtnSelectAccount.Root.GameObject.ActiveSelf && current is not null && current.Type != TypeLogin.QUICK)

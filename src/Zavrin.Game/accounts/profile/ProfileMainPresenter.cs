@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
@@ -77,7 +78,8 @@ public sealed class ProfileMainPresenter : Behaviour
         _tabs.AddAndRegisterButtons(screen.BtnAchievement, screen.BtnTitle, screen.BtnHistory);
         screen.BtnAchievement.OnClick.AddListener(() => Choose(screen.BtnAchievement, OnClickAchievement));
         screen.BtnHistory.OnClick.AddListener(() => Choose(screen.BtnHistory, OnClickHistory));
-        // Titles belong to the title list of the items' side; the tab shows once that list is in the scene.
+        screen.BtnTitle.OnClick.AddListener(() => Choose(screen.BtnTitle, OnClickTitle));
+        // Only the player's own titles are listed; the tab shows once the player turns out to have some.
         screen.BtnTitle.GameObject.SetActive(false);
         if (_isMine)
             BuildMine();
@@ -113,6 +115,9 @@ public sealed class ProfileMainPresenter : Behaviour
         _screen.BtnParent.OnClick.AddListener(OnClickBtnParent);
         var topics = GameObject.AddComponent<TopicListener>();
         topics.Add(EventName.ChangeName, HandleChangeName);
+        topics.Add(EventName.ChangeUserTitle, HandleChangeTitle);
+        InitUserTitle().Forget("Titles");
+        ShowWornTitle();
         topics.Add(EventName.LoadDataAchivement, _ => LoadAchievement());
         topics.Add(EventName.LoadDataAvatarFrame, _ => LoadAvatarFrame());
         topics.Add(EventName.AcceptRequestAddFriend, _ => HandleCountFriend(+1));
@@ -227,10 +232,54 @@ public sealed class ProfileMainPresenter : Behaviour
         _screen.TabTitle.Value = TextTerms.Localize("PROFILE_activity_history");
     }
 
+    public void OnClickTitle()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON_LOW);
+        InitUserTitle().Forget("Titles");
+        SetActiveTabProfile(_screen.TabTitles);
+        _screen.TabTitle.Value = TextTerms.Localize("PROFILE_title_title");
+        HandleChangeTitle(null);
+    }
+
+    /// <summary>The player's titles into the title tab; without any, the tab's button hides.</summary>
+    public async Task InitUserTitle()
+    {
+        if (!GameManager.Instance.HasInternet(true))
+            return;
+        const string key = nameof(InitUserTitle);
+        PopupManager.Instance.ShowLoading(key, null, 30);
+        try
+        {
+            var titles = await APIMasterCall.GetUserTitle(ex => PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, ex.Message ?? string.Empty, TextTerms.COMMON_button_close, null, true));
+            if (!this.IsAlive())
+                return;
+            _screen.BtnTitle.GameObject.SetActive(titles is { Count: > 0 });
+            if (titles is { Count: > 0 })
+                _screen.ProfileTitlePanel.SetData(titles);
+            PopupManager.Instance.HideLoading(key);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            // The notice has told the child; the overlay clears at its time-out.
+            Debugger.Log("Titles: " + e.Message, LogLevel.WARNING);
+        }
+    }
+
+    /// <summary>The header's title row follows the worn title; any title change refreshes it.</summary>
+    public void HandleChangeTitle(object? data) => ShowWornTitle();
+
+    private void ShowWornTitle()
+    {
+        var title = User?.Title.Value;
+        _screen.TabTitleProfile.SetActive(!string.IsNullOrEmpty(title));
+        _screen.ProfileTitlePlayer.InitData(title);
+    }
+
     public void SetActiveTabProfile(GameObject tabSelect)
     {
         _screen.TabAchivement.SetActive(false);
         _screen.TabHistory.SetActive(false);
+        _screen.TabTitles.SetActive(false);
         tabSelect.SetActive(true);
     }
 

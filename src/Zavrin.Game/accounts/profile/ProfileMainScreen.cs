@@ -41,6 +41,12 @@ public sealed class ProfileMainScreen : Behaviour
     public GameObject TabAchivement = null!;
     public RectTransform AchievementGrid = null!;
     public GameObject TabHistory = null!;
+    public GameObject TabTitles = null!;
+    public ProfileTitlePanel ProfileTitlePanel = null!;
+
+    /// <summary>The worn title's row in the header, under the name.</summary>
+    public GameObject TabTitleProfile = null!;
+    public TitlePlayer ProfileTitlePlayer = null!;
     public RectTransform HistoryList = null!;
     public Text HistoryEmpty = null!;
     public PopupDetailAchievement PopupDetailAchievement = null!;
@@ -106,6 +112,15 @@ public sealed class ProfileMainScreen : Behaviour
         UiFactory.Place(NameToast.RectTransform, Vector2.Zero, new Vector2(296, 96), new Vector2(440, 28));
         NameToast.RichText = false;
 
+        TabTitleProfile = UiFactory.Sliced(panel, "WornTitle", UiSprites.Pill, UiTheme.Purple.Fill).GameObject;
+        UiFactory.Place(TabTitleProfile.RectTransform!, Vector2.Zero, new Vector2(424, 96), new Vector2(262, 36));
+        ProfileTitlePlayer = TabTitleProfile.AddComponent<TitlePlayer>();
+        ProfileTitlePlayer.txtNameTitle = UiFactory.Label(TabTitleProfile.Transform, string.Empty, UiTheme.SmallText, UiTheme.Purple.Text, TextAnchor.MiddleCenter, bold: true);
+        ProfileTitlePlayer.txtNameTitle.ResizeTextForBestFit = true;
+        ProfileTitlePlayer.txtNameTitle.ResizeTextMinSize = 16;
+        ProfileTitlePlayer.txtNameTitle.ResizeTextMaxSize = (int)UiTheme.SmallText;
+        TabTitleProfile.SetActive(false);
+
         var level = UiFactory.Sliced(panel, "Level", UiSprites.Pill, UiTheme.Yellow.Fill);
         UiFactory.Place(level.RectTransform, Vector2.Zero, new Vector2(290, 132), new Vector2(120, 44));
         var levelText = UiFactory.Label(level.Transform, string.Empty, UiTheme.BodyText, UiTheme.Yellow.Text, TextAnchor.MiddleCenter, bold: true);
@@ -167,7 +182,11 @@ public sealed class ProfileMainScreen : Behaviour
         BtnHistory = Tab(panel, "PROFILE_activity_history", 1);
         BtnTitle = Tab(panel, "PROFILE_title_title", 2);
         TabTitle = UiFactory.Label(panel, string.Empty, UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleRight, bold: true);
-        UiFactory.Place(TabTitle.RectTransform, Vector2.Zero, new Vector2(ContentPosition.X + 420, 228), new Vector2(360, 56));
+        // Right of the three tab buttons, in what is left of the content's width.
+        UiFactory.Place(TabTitle.RectTransform, Vector2.Zero, new Vector2(ContentPosition.X + 3 * 212, 228), new Vector2(ContentSize.X - 3 * 212, 56));
+        TabTitle.ResizeTextForBestFit = true;
+        TabTitle.ResizeTextMinSize = (int)UiTheme.SmallText;
+        TabTitle.ResizeTextMaxSize = (int)UiTheme.TitleText;
 
         TabAchivement = Area(panel, "TabAchievement");
         // Under the grid: a tap beside the cells closes the detail, a tap on another cell moves it.
@@ -189,6 +208,12 @@ public sealed class ProfileMainScreen : Behaviour
         HistoryList = ItemsUi.Grid(TabHistory.Transform, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(ProfileHistoryItem.Size.X + 20, ContentSize.Y - 70), ProfileHistoryItem.Size, 1);
         HistoryEmpty = UiFactory.Label(TabHistory.Transform, TextTerms.Localize("PROFILE_no_data"), UiTheme.BodyText, UiTheme.InkSoft, TextAnchor.MiddleCenter);
         TabHistory.SetActive(false);
+
+        TabTitles = Area(panel, "TabTitles");
+        var titles = ItemsUi.Grid(TabTitles.Transform, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(TitleMiniGameItem.Size.X + 20, ContentSize.Y - 70), TitleMiniGameItem.Size, 1);
+        ProfileTitlePanel = TabTitles.AddComponent<ProfileTitlePanel>();
+        ProfileTitlePanel.content = titles;
+        TabTitles.SetActive(false);
     }
 
     // A tab button: the open tab turns green (its disabled tint is white, so the face keeps its colour).

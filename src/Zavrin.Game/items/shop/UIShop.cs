@@ -1,10 +1,7 @@
-using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
 
 namespace Zavrin;
@@ -26,9 +23,7 @@ public class UIShop : Behaviour
     private ClothesSetPreview _setPanel = null!;
     private LazyScroller.LazyScroller _sets = null!;
     private PlayerAnimation _animation = null!;
-    private Text _itemName = null!;
-    private Text _itemPrice = null!;
-    private Button _buy = null!;
+    private Previews _previews = null!;
     private Carts _carts = null!;
     private CartClothesView _clothesCart = null!;
     private CartEquipmentView _amountCart = null!;
@@ -48,6 +43,9 @@ public class UIShop : Behaviour
     public ShopItemTabView ItemTypeLinks { get; private set; } = null!;
 
     public ItemPreviewStage Stage => _frame.Stage;
+
+    /// <summary>The preview area: the card for the chosen item's kind.</summary>
+    public Previews Previews => _previews;
 
     public InventoryItemVariable? Selected => _selected;
 
@@ -156,12 +154,7 @@ public class UIShop : Behaviour
     private void BuildPreview()
     {
         var panel = _frame.Preview;
-        _itemName = UiFactory.Label(panel, string.Empty, UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(_itemName.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 420), new Vector2(400, 40));
-        _itemPrice = UiFactory.Label(panel, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter);
-        UiFactory.Place(_itemPrice.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 460), new Vector2(400, 36));
-        _buy = UiFactory.Button(panel, TextTerms.ITEMS_buy, UiTheme.Green, Buy, new Vector2(260, UiTheme.ButtonHeight));
-        UiFactory.Place(_buy.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(260, UiTheme.ButtonHeight));
+        _previews = Previews.Build(Stage, panel, Buy);
         _setPanel = ClothesSetPreview.Build(panel, _service, _shop.beingTriedClothes, _service.allItems);
         _setPanel.btnReload.OnClick.AddListener(() =>
         {
@@ -213,43 +206,13 @@ public class UIShop : Behaviour
         TrackingShop.ClickItem(item);
     }
 
-    private void ShowPreview(InventoryItemVariable? entry)
-    {
-        var config = _shop.configTabItemTypeSo;
-        if (entry?.Value is not { ItemId.Length: > 0 } item)
-        {
-            if (config?.Category == ItemCategoryEnum.Clothes)
-                Stage.ShowCharacter();
-            else
-                Stage.HideAll();
-            ShowInfo(null);
-            return;
-        }
-        if (item.IsClothes() && !item.IsCombo())
-            Stage.ShowCharacter();
-        else if (item.CategoryType is ItemCategoryEnum.HouseWare or ItemCategoryEnum.Pet or ItemCategoryEnum.Vehicle && !item.IsCombo())
-            _ = Stage.LoadItem3D(item.ItemId!);
-        else
-            Stage.HideAll();
-        ShowInfo(entry);
-    }
+    private void ShowPreview(InventoryItemVariable? entry) => ShowInfo(entry);
 
-    /// <summary>The preview card's name, price and buy button for the choice, or for the tried clothes.</summary>
+    /// <summary>The preview card for the choice, or the tried clothes with what they cost together.</summary>
     private void ShowInfo(InventoryItemVariable? entry)
     {
         var tried = ShopCommonFuntion.GetClothesMustBuy(_shop.beingTriedClothes.GetItemModelCurrent() ?? []);
-        if (entry?.Value is { ItemId.Length: > 0 } item && !(item.IsClothes() && !item.IsCombo()))
-        {
-            _itemName.Value = item.Name ?? string.Empty;
-            var once = ShopCommonFuntion.IsItemBuyOnlyOne(item);
-            _itemPrice.Value = once && item.Amount > 0 ? TextTerms.ITEMS_owned : Utils.GoldText(item.Gold) + " " + TextTerms.ITEMS_cart_total;
-            _buy.GameObject.SetActive(!(once && item.Amount > 0));
-            return;
-        }
-        var onSets = _service.selectedItemTab.Value == (int)EItemTab.ClothesSet;
-        _itemName.Value = onSets ? string.Empty : entry?.Value?.Name ?? string.Empty;
-        _itemPrice.Value = tried.Count == 0 ? string.Empty : $"{Utils.GoldText(tried.Sum(h => h.Value.Gold))} {TextTerms.ITEMS_cart_total}";
-        _buy.GameObject.SetActive(tried.Count > 0);
+        _previews.SetData(entry, _shop.configTabItemTypeSo?.Category == ItemCategoryEnum.Clothes, tried, _service.selectedItemTab.Value == (int)EItemTab.ClothesSet);
     }
 
     private void Buy()

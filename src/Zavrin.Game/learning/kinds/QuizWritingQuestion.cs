@@ -54,7 +54,10 @@ public sealed class QuizWritingQuestion : Behaviour
     {
         _currentIndex = index;
         if (_currentQuestGO.IsAlive())
+        {
+            _currentQuestGO.SetActive(false);
             Destroy(_currentQuestGO);
+        }
         var parts = _data.ListSubQuestion!;
         var sub = parts[index];
         _currentQuestGO = factory.CreateQuestion(sub.questionType, transformSpawnQuiz);

@@ -170,8 +170,7 @@ public sealed partial class LearningQuizManager : Behaviour
         btnNext?.GameObject.SetActive(!last);
         if (_questionQueue.Count == 0)
             return;
-        if (_currentQuestionPrefab.IsAlive())
-            Destroy(_currentQuestionPrefab);
+        DestroyCurrentQuestion();
         var question = _questionQueue.Dequeue();
         if (question.questionType == (int)QuestionType.WordArrangement && question.content?.Contains('_', StringComparison.Ordinal) == true)
             question.questionType = (int)QuestionType.FillInBlanksWithWords;
@@ -181,6 +180,18 @@ public sealed partial class LearningQuizManager : Behaviour
         if (made is not null)
             QuestionKinds.Drive(this, made, question, last);
         SetText(tmpCurrentQuestion, string.Format(CultureInfo.InvariantCulture, "{0} / {1}", _currentQuestionIndex, _questionCount));
+    }
+
+    /// <summary>
+    /// The question on screen goes at once: it stops hearing the answer topics now, not at the end of the frame,
+    /// so a tap on the next question's answers in the same frame is not taken for one of its own.
+    /// </summary>
+    private void DestroyCurrentQuestion()
+    {
+        if (!_currentQuestionPrefab.IsAlive())
+            return;
+        _currentQuestionPrefab.SetActive(false);
+        Destroy(_currentQuestionPrefab);
     }
 
     /// <summary>The forward button of the question on screen: Finish on the last question, else Next.</summary>
@@ -245,8 +256,7 @@ public sealed partial class LearningQuizManager : Behaviour
     {
         if (!GameManager.Instance.HasInternet(true))
             return;
-        if (_currentQuestionPrefab.IsAlive())
-            Destroy(_currentQuestionPrefab);
+        DestroyCurrentQuestion();
         CreateNewQuestion();
         NumberSubmitModelForCurrentQuestion = 0;
     }

@@ -3,6 +3,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Learning.CompleteSentence;
@@ -20,6 +21,14 @@ public static partial class LearningLook
     public const string WordArrangementTemplate = "Learning/Q/WordArrangement";
     public const string DragLetterTemplate = "Learning/Q/DragLetter";
     public const string WritingTemplate = "Learning/Q/Writing";
+    public const string DragDropTemplate = "Learning/Q/DragAndDrop";
+    public const string MatchingTemplate = "Learning/Q/Matching";
+    public const string MatchCard = "Learning/A/Match";
+    public const string MatchLine = "Learning/MatchLine";
+    public const string LineDot = "Learning/Dot";
+
+    /// <summary>The most answers a drag-and-drop question shows in each list.</summary>
+    private const int DragRows = 5;
 
     private const float TileHeight = 64;
 
@@ -33,6 +42,31 @@ public static partial class LearningLook
         Register(templates, WordArrangementTemplate, BuildWordArrangement);
         Register(templates, DragLetterTemplate, BuildDragLetter);
         Register(templates, WritingTemplate, BuildWriting);
+        Register(templates, DragDropTemplate, BuildDragAndDrop);
+        Register(templates, MatchingTemplate, BuildMatching);
+        Register(templates, MatchCard, root =>
+        {
+            BuildAnswer<MatchingQuizAnswer>(root);
+            var card = root.GetComponent<MatchingQuizAnswer>()!;
+            card.border = UiFactory.Sliced(root.Transform, "Border", UiSprites.Panel, Color.White);
+            card.border.RectTransform.StretchToParent();
+            card.border.RectTransform.SizeDelta = new Vector2(10, 10);
+            card.border.RectTransform.SetAsFirstSibling();
+            root.RectTransform!.SizeDelta = new Vector2(200, 84);
+        });
+        Register(templates, LineDot, root =>
+        {
+            root.RectTransform!.SizeDelta = new Vector2(12, 12);
+            var dot = root.AddComponent<Image>();
+            (dot.Sprite, dot.RaycastTarget) = (UiSprites.Circle, false);
+        });
+        Register(templates, MatchLine, root =>
+        {
+            root.RectTransform!.StretchToParent();
+            var line = root.AddComponent<LineUIs>();
+            line.dots = new Pooler<Image> { itemPrefab = LineDot, parent = root.Transform, maxPoolSize = 60 };
+            root.AddComponent<MatchingQuizLine>()._line = line;
+        });
     }
 
     private static void ConfigureKinds(LearningQuestionFactory factory)
@@ -41,6 +75,8 @@ public static partial class LearningLook
         factory.quizWordArrangement = WordArrangementTemplate;
         factory.quizFillInBlanksWithWords = DragLetterTemplate;
         factory.quizWritingManager = WritingTemplate;
+        factory.dragQuizQuestionPrefab = DragDropTemplate;
+        factory.matchingQuizQuestionPrefab = MatchingTemplate;
     }
 
     private static void BuildLetter(GameObject root)
@@ -192,6 +228,103 @@ public static partial class LearningLook
         factory.quizWritingCompleteSentenceManager = CompleteSentenceTemplate;
         var writing = root.AddComponent<QuizWritingQuestion>();
         (writing.quizManager, writing.transformSpawnQuiz, writing.factory) = (frame, spawn, factory);
+    }
+
+    private static void BuildDragAndDrop(GameObject root)
+    {
+        root.RectTransform!.StretchToParent();
+        var title = Label(root.Transform, string.Empty, UiTheme.TitleText, UiTheme.Title, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1100, 56));
+        var question = root.AddComponent<DragQuizQuestion>();
+        question.tmpQuestionTitle = title;
+        question.frameActionExecutor = root.AddComponent<FrameActionExecutor>();
+        question.colors = [UiTheme.Pink.Fill, UiTheme.Blue.Fill, UiTheme.Orange.Fill];
+        for (var i = 0; i < DragRows; i++)
+        {
+            var y = 70 + i * 86;
+            var fixedAnswer = DragCard<DragQuizAnswerStatic>(root.Transform, new Vector2(0, 0), new Vector2(40, y), UiTheme.Cream);
+            fixedAnswer.holdObject = Slot(root.Transform, new Vector2(0, 0), new Vector2(320, y));
+            fixedAnswer.holdObject.originObject = fixedAnswer;
+            var home = Slot(root.Transform, new Vector2(1, 0), new Vector2(-40, y));
+            question.answerStatics.Add(fixedAnswer);
+            question.answerHolds.Add(home);
+        }
+        // Movable answers draw over every slot, so they come last.
+        for (var i = 0; i < DragRows; i++)
+        {
+            var movable = DragCard<DragQuizAnswerDynamic>(root.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White);
+            movable.border = movable.imgAnswer;
+            question.answerHolds[i].originObject = movable;
+            question.answerDynamics.Add(movable);
+        }
+    }
+
+    private static readonly Vector2 DragCardSize = new(260, 72);
+
+    private static void BuildMatching(GameObject root)
+    {
+        root.RectTransform!.StretchToParent();
+        var title = Label(root.Transform, string.Empty, UiTheme.TitleText, UiTheme.Title, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1100, 56));
+        var question = root.AddComponent<MatchingQuizQuestion>();
+        question.tmpQuestionTitle = title;
+        question.questionContentTwoRow = MatchLayout(root.Transform, [90, 380], [[false, true], [true, false]]);
+        question.questionContentThreeRow = MatchLayout(root.Transform, [80, 230, 380], [[false, true, false], [true, false, true], [false, true, false]]);
+    }
+
+    private static MatchingQuizQuestionContent MatchLayout(Transform parent, float[] rowTops, List<List<bool>> matrix)
+    {
+        var area = UiFactory.Group(parent, "Rows " + rowTops.Length);
+        var lines = UiFactory.Group(area, "Lines");
+        var layout = area.GameObject.AddComponent<MatchingQuizQuestionContent>();
+        foreach (var top in rowTops)
+        {
+            var row = UiFactory.Row(area, "Row", new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(1150, 90), 24);
+            layout.answerRow.Add(row);
+        }
+        layout.matchingConditionMatrix = matrix;
+        layout.colors = [UiTheme.Pink.Fill, UiTheme.Blue.Fill, UiTheme.Orange.Fill, UiTheme.Teal.Fill, UiTheme.Purple.Fill];
+        layout.answerPool = new Pooler<MatchingQuizAnswer> { itemPrefab = MatchCard, parent = area, maxPoolSize = 15 };
+        layout.linePool = new Pooler<MatchingQuizLine> { itemPrefab = MatchLine, parent = lines, maxPoolSize = 10 };
+        area.GameObject.SetActive(false);
+        return layout;
+    }
+
+    private static T DragCard<T>(Transform parent, Vector2 anchor, Vector2 position, Color fill) where T : LearningAnswer, new()
+    {
+        var root = GameObject.CreateUI(typeof(T).Name, parent);
+        CentredPivot(UiFactory.Place(root.RectTransform!, anchor, position, DragCardSize));
+        var face = UiFactory.Sliced(root.Transform, "Face", UiSprites.Panel, fill);
+        face.RectTransform.StretchToParent();
+        face.RaycastTarget = true;
+        var text = UiFactory.Label(root.Transform, string.Empty, UiTheme.TitleText, LearningAnswer.NormalText, TextAnchor.MiddleCenter, bold: true);
+        text.ResizeTextForBestFit = true;
+        text.ResizeTextMinSize = (int)UiTheme.SmallText;
+        text.ResizeTextMaxSize = (int)UiTheme.TitleText;
+        var answer = root.AddComponent<T>();
+        (answer.imgAnswer, answer.txtAnswer, answer.btnAnswer) = (face, text, root.AddComponent<Button>());
+        answer.btnAnswer.TargetGraphic = face;
+        return answer;
+    }
+
+    private static DragAnswerHold Slot(Transform parent, Vector2 anchor, Vector2 position)
+    {
+        var root = GameObject.CreateUI("Slot", parent);
+        CentredPivot(UiFactory.Place(root.RectTransform!, anchor, position, DragCardSize));
+        var normal = UiFactory.Sliced(root.Transform, "Normal", UiSprites.Panel, Color.White.WithAlpha(0.5f));
+        normal.RectTransform.StretchToParent();
+        var lit = UiFactory.Sliced(root.Transform, "Highlight", UiSprites.Panel, UiTheme.Gold.WithAlpha(0.8f));
+        lit.RectTransform.StretchToParent();
+        lit.GameObject.SetActive(false);
+        var hold = root.AddComponent<DragAnswerHold>();
+        (hold.ui, hold.highlight, hold.bgNormal) = (normal.GameObject, lit.GameObject, normal.GameObject);
+        return hold;
+    }
+
+    /// <summary>Moves a placed rectangle's pivot to its centre without moving it, so that cards and slots line up by position.</summary>
+    private static void CentredPivot(RectTransform rect)
+    {
+        var shift = (new Vector2(0.5f, 0.5f) - rect.Pivot) * rect.SizeDelta;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition += shift;
     }
 
     private static RectTransform WordArea(RectTransform parent, string name, float top, float height, Color fill)

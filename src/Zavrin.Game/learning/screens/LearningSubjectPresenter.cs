@@ -62,15 +62,21 @@ public sealed class LearningSubjectPresenter(LearningScreen learningScreen, Lear
         _learningService.ClearTransform(_learningSubjectScreen.contentGrade1_3, true);
         _learningService.ClearTransform(_learningSubjectScreen.contentGrade4_6, true);
         var grades = subject?.grades ?? [];
-        var n = grades.Count;
-        if (n < 1)
+        if (grades.Count < 1)
             return;
-        var first = n + 1 < 8 ? (n + 1) / 2 : 3;
-        for (var i = 0; i < Math.Min(n, MaxGrades); i++)
+        var (first, second) = GradeRows(grades.Count);
+        for (var i = 0; i < first + second; i++)
         {
             var row = i < first ? _learningSubjectScreen.contentGrade1_3 : _learningSubjectScreen.contentGrade4_6;
             _learningService.CreateItem(_learningSubjectScreen.learningGradeItemPrefab, row, grades[i], false);
         }
+    }
+
+    /// <summary>How many of <paramref name="n"/> grades the first and the second row show: about half each, at most three.</summary>
+    public static (int First, int Second) GradeRows(int n)
+    {
+        var first = n + 1 < 8 ? (n + 1) / 2 : 3;
+        return (first, Math.Min(n, MaxGrades) - first);
     }
 
     public void OnOpenGrade(object? data)

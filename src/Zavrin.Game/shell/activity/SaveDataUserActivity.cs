@@ -28,6 +28,7 @@ public partial class SaveDataUserActivity : Singleton<SaveDataUserActivity>
     private string _nameDevices = string.Empty;
     private string _appVersion = string.Empty;
     private string _idCurrent = string.Empty;
+    private string? _bufferOwner;
     private string _path = string.Empty;
     private readonly List<ActivityLogBase> _activityLogBases = new();
     private readonly APIRequestActivity _api = new();
@@ -90,6 +91,7 @@ public partial class SaveDataUserActivity : Singleton<SaveDataUserActivity>
     public void AddActionWithRole(string actionContent, int role)
     {
         Debugger.LogActivity(actionContent, role);
+        ClaimBuffer();
         _activityLogBases.Add(new ActivityLogBase { Source = SourceEnum.ANDROID, ActionContent = actionContent, ActionBy = (ActionByEnum)role, CreatedAt = DateTime.UtcNow });
     }
 
@@ -97,7 +99,24 @@ public partial class SaveDataUserActivity : Singleton<SaveDataUserActivity>
     {
         Debugger.LogActivity(entry.ActionContent, entry.Metadata);
         SaveSystem.Instance.SetInt(TIME_END_GAME, (int)Utils.ConvertTimeToSecond(DateTime.UtcNow));
+        ClaimBuffer();
         _activityLogBases.Add(entry);
+    }
+
+    private static string? CurrentUserId => MasterManager.DataManager?.UserDataVariable.Value?.Id;
+
+    /// <summary>
+    /// The buffer belongs to the user who wrote its first line (lines written before any login go to the first
+    /// user who logs in). When another user writes, the previous user's lines go to that user's own file first.
+    /// </summary>
+    private void ClaimBuffer()
+    {
+        var id = CurrentUserId;
+        if (string.IsNullOrEmpty(id) || id == _bufferOwner)
+            return;
+        if (_activityLogBases.Count > 0 && _bufferOwner is not null)
+            WriteBuffer(_bufferOwner);
+        _bufferOwner = id;
     }
 
     /// <summary>The quick login starts a visit: the previous one's length is logged as "Quit".</summary>
@@ -126,9 +145,14 @@ public partial class SaveDataUserActivity : Singleton<SaveDataUserActivity>
     /// <summary>Appends the collected entries to the logged-in user's file; false (entries kept) when no one or no valid id is logged in.</summary>
     public bool SaveData()
     {
-        var id = MasterManager.DataManager?.UserDataVariable.Value?.Id;
-        if (string.IsNullOrEmpty(id))
-            return false;
+        ClaimBuffer();
+        var id = _bufferOwner ?? CurrentUserId;
+        return !string.IsNullOrEmpty(id) && WriteBuffer(id);
+    }
+
+    /// <summary>Appends the buffered lines to <paramref name="id"/>'s file; false (lines kept) for an id that cannot name a file.</summary>
+    private bool WriteBuffer(string id)
+    {
         if (!IsValidUserId(id))
         {
             Debugger.Log("The activity log is not written for a user id it cannot name a file by.", LogLevel.ERROR);

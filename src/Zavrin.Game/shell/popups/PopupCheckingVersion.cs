@@ -1,4 +1,3 @@
-using Zavrin.API;
 using Zavrin.Engine.Device;
 
 namespace Zavrin;
@@ -14,7 +13,7 @@ public static class PopupCheckingVersion
 
     public static void Update()
     {
-        MaintenanceReset.Run();
+        NetApp.Current.ResetToLogin();
         UrlOpener.Default.Open(StoreUrl);
     }
 }

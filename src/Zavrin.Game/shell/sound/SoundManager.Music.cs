@@ -112,19 +112,23 @@ public partial class SoundManager
 
     public bool IsCityPlaylistRunning => _coroutinePlayBgmMainCity is { IsRunning: true };
 
+    // One routine plays clip after clip: a routine that stopped and restarted itself from inside would end
+    // the very step it is running.
     private IEnumerator CityPlaylist()
     {
-        yield return new WaitForSecondsRealtime(0.5f);
-        var scenes = SceneGameManager.Instance;
-        if (scenes.ContainSceneSystem(SceneNameConfig.MY_HOUSE) || scenes.ContainSceneSystem(SceneNameConfig.TUTORIALUPGRADEHOUSE) || bgmMainCity.Count == 0)
-            yield break;
-        var clip = bgmMainCity[_random.Next(bgmMainCity.Count)];
-        var volume = AnalyticsManager.Instance.HasKeyConfig(VolumeConfig.MainGame) ? AnalyticsManager.Instance.GetValueConfigVolume(VolumeConfig.MainGame) : audioSourceMusic.Volume;
-        PlayMusic(clip, false, false, volume);
-        Debugger.Log(string.Format(CultureInfo.InvariantCulture, "audioClip {0} audioClip length {1}", clip.Name, clip.Length), LogLevel.NORMAL);
-        yield return new WaitForSeconds(clip.Length);
-        Debugger.Log("Play loop maincityBGM", LogLevel.NORMAL);
-        PlayMainCityBGM();
+        while (true)
+        {
+            yield return new WaitForSecondsRealtime(0.5f);
+            var scenes = SceneGameManager.Instance;
+            if (scenes.ContainSceneSystem(SceneNameConfig.MY_HOUSE) || scenes.ContainSceneSystem(SceneNameConfig.TUTORIALUPGRADEHOUSE) || bgmMainCity.Count == 0)
+                yield break;
+            var clip = bgmMainCity[_random.Next(bgmMainCity.Count)];
+            var volume = AnalyticsManager.Instance.HasKeyConfig(VolumeConfig.MainGame) ? AnalyticsManager.Instance.GetValueConfigVolume(VolumeConfig.MainGame) : audioSourceMusic.Volume;
+            PlayMusic(clip, false, false, volume);
+            Debugger.Log(string.Format(CultureInfo.InvariantCulture, "audioClip {0} audioClip length {1}", clip.Name, clip.Length), LogLevel.NORMAL);
+            yield return new WaitForSeconds(clip.Length);
+            Debugger.Log("Play loop maincityBGM", LogLevel.NORMAL);
+        }
     }
 
     /// <summary>Ducks the music towards <paramref name="targetVolume"/> and keeps it there until the reset.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Common;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.UI.Layout;
@@ -23,7 +24,7 @@ public class RebuildLayouts
     public void Rebuild()
     {
         RebuildAllRect();
-        GameManager.Instance.StartRoutine(AtEndOfFrame());
+        EngineRuntime.Current.Routines.Start(AtEndOfFrame());
     }
 
     public void RebuildAllRect()

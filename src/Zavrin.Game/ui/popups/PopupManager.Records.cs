@@ -24,16 +24,22 @@ public partial class PopupManager
     [
         objShop.TryDestroyObject,
         objInventory.TryDestroyObject,
+        popupDialog.TryDestroyObject,
+        popupRating.TryDestroyObject,
         popupOutOfTime.TryDestroyObject,
         popupConfrimAddFriend.TryDestroyObject,
         popupConfrimUnFriend.TryDestroyObject,
         popupNoticeFriend.TryDestroyObject,
+        popupNPCQuests.TryDestroyObject,
         popupNoticeInviteRoom.TryDestroyObject,
         popupHint.TryDestroyObject,
         popupChoice.TryDestroyObject,
         popupUpComing.TryDestroyObject,
         popupSelectTools.TryDestroyObject,
         popupCongrationPickUpItem.TryDestroyObject,
+        popupConfirmBuyingLand.TryDestroyObject,
+        popupInteracPet.TryDestroyObject,
+        popupRecallPet.TryDestroyObject,
     ];
 
     private void InitCachedRecords()

@@ -124,7 +124,7 @@ public sealed class ZaviInputField : Behaviour
     protected override void OnEnable()
     {
         ResetError();
-        btnShowHide?.SetIsOnWithoutNotify(false);
+        MaskAgain();
     }
 
     protected override void OnDisable() => Reset();
@@ -152,8 +152,18 @@ public sealed class ZaviInputField : Behaviour
     {
         ResetError();
         inputField?.SetTextWithoutNotify(string.Empty);
-        btnShowHide?.SetIsOnWithoutNotify(false);
+        MaskAgain();
         return this;
+    }
+
+    /// <summary>The toggle off and, for a password field, the text masked with it: the two never disagree.</summary>
+    private void MaskAgain()
+    {
+        if (btnShowHide is null)
+            return;
+        btnShowHide.SetIsOnWithoutNotify(false);
+        if (contentType == ContentType.Password)
+            ShowHide(false);
     }
 
     public ZaviInputField SetLabel(string value)

@@ -119,6 +119,9 @@ public sealed class CitySetup : Behaviour
     {
         Current = this;
         var roots = GameObject.Scene.RootObjects;
+        // The town's id is known from its NPC factory before anything of the town is built: the panels below name it.
+        if (roots.Select(r => r.GetComponent<NPCFactory>()).FirstOrDefault(f => f is { mapId.Length: > 0 }) is { } factory)
+            MasterManager.DataManager?.UserDataVariable.SetCurrentMapId(factory.mapId);
         var spawnPoints = roots.Where(r => r.Name.StartsWith("SpawnPoint_", StringComparison.Ordinal)).Select(r => r.Transform).ToList();
         var spawns = spawnPoints.Select(p => p.Position).ToList();
 

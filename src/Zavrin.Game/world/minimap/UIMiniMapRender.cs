@@ -31,6 +31,9 @@ public sealed class UIMiniMapRender : Behaviour
     private readonly Dictionary<string, RectTransform> _friendMarkers = new(StringComparer.Ordinal);
     private readonly Dictionary<string, FriendDataInMiniMap> _friends = new(StringComparer.Ordinal);
 
+    // What each friend's marker listens to, so that it stops listening when the marker goes.
+    private readonly Dictionary<string, (Action<bool> Shown, Action<int> Colour)> _friendWatches = new(StringComparer.Ordinal);
+
     public event Action<NPCMap>? OnSelectItemNPC;
 
     public event Action<LocationMap>? OnSelectItemArea;
@@ -155,6 +158,8 @@ public sealed class UIMiniMapRender : Behaviour
             table.OnAddFriendInMap -= OnAddFriends;
             table.OnRemoveFriendInMap -= OnRemoveFriends;
         }
+        foreach (var id in _friendWatches.Keys.ToList())
+            StopWatching(id);
     }
 
     public void OnAddFriends(string id, FriendDataInMiniMap data)
@@ -165,17 +170,29 @@ public sealed class UIMiniMapRender : Behaviour
         var colors = FriendColors.All;
         var marker = Marker(data.PlayerData?.DisplayName, data.Player.Transform.Position, colors[Math.Clamp(data.ColorIndex.Value, 0, colors.Length - 1)], null);
         marker.GameObject.SetActive(data.ActiveIcon.Value);
-        data.ActiveIcon.Changed += on => marker.GameObject.SetActive(on);
-        data.ColorIndex.Changed += index => marker.GameObject.GetComponent<Image>()!.Color = colors[Math.Clamp(index, 0, colors.Length - 1)];
+        Action<bool> shown = on => marker.GameObject.SetActive(on);
+        Action<int> colour = index => marker.GameObject.GetComponent<Image>()!.Color = colors[Math.Clamp(index, 0, colors.Length - 1)];
+        data.ActiveIcon.Changed += shown;
+        data.ColorIndex.Changed += colour;
+        _friendWatches[id] = (shown, colour);
         _friendMarkers[id] = marker;
         playerDisplay.SetAsLastSibling();
     }
 
     public void OnRemoveFriends(string id)
     {
+        StopWatching(id);
         if (_friendMarkers.Remove(id, out var marker))
             Destroy(marker.GameObject);
         _friends.Remove(id);
+    }
+
+    private void StopWatching(string id)
+    {
+        if (!_friendWatches.Remove(id, out var watch) || !_friends.TryGetValue(id, out var data))
+            return;
+        data.ActiveIcon.Changed -= watch.Shown;
+        data.ColorIndex.Changed -= watch.Colour;
     }
 
     /// <summary>A round marker with a label under it; tapping it selects it when it has an action.</summary>

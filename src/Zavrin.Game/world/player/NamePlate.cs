@@ -52,7 +52,8 @@ public sealed class NamePlate : Behaviour
     private void Rebuild()
     {
         var name = RichText.Escape(DisplayName);
-        Markup = Title.Length == 0 ? $"<b>{name}</b>" : $"<color=#FFD54F><size=22>{RichText.Escape(Title)}</size></color>\n<b>{name}</b>";
+        // The title is a term key: the plate shows its text in the player's language.
+        Markup = Title.Length == 0 ? $"<b>{name}</b>" : $"<color=#FFD54F><size=22>{RichText.Escape(TextTerms.Localize(Title))}</size></color>\n<b>{name}</b>";
     }
 
     protected override void OnEnable() => NamePlateLayer.Register(this);

@@ -11,9 +11,9 @@ internal static class RoomApi
 
     private static readonly GameListEntry[] Games =
     [
-        new(100, "DerevUde", true),
-        new(10, "TypingRace", true),
-        new(101, "DEREVUDE_KNOCKOUT", true),
+        new(null, 100, "DEREVUDE_title", null, null, 0, false, false),
+        new(null, 10, "TYPINGRACE_title", null, null, 0, false, false),
+        new(null, 101, "ROOM_knockout_title", null, null, 0, true, true),
     ];
 
     public static void MapMaster(IEndpointRouteBuilder app)
@@ -34,7 +34,9 @@ internal static class RoomApi
                 lock (room.Gate)
                 {
                     var players = room.Players.Select(member => member.UserId).ToList();
-                    return new RoomListEntry(Definition(room, password: null), room.HasPassword, players.Count, players, (int)room.Status);
+                    // The list names the accounts in the room by their ids; the world's own bots have none of that form.
+                    var accounts = players.Where(id => Guid.TryParse(id, out _)).ToList();
+                    return new RoomListEntry(Definition(room, password: null), room.HasPassword, players.Count, accounts, (int)room.Status);
                 }
             }).ToList();
             return new RoomPage(entries, page.Index, page.Size, page.TotalPages(all.Count), all.Count);

@@ -105,6 +105,6 @@ internal sealed record RoomListEntry(RoomDefinition RoomInfo, bool HasPassword, 
 
 internal sealed record RoomPage(List<RoomListEntry> RoomInfo, int PageIndex, int PageSize, int TotalPages, long TotalItems);
 
-internal sealed record GameListEntry(int GameType, string Name, bool IsEnabled);
+internal sealed record GameListEntry(string? EventId, int GameType, string Name, string? Image, string? Descr, int PlayerCount, bool IsLock, bool IsViewer);
 
 internal sealed record GamePage(List<GameListEntry> Data, int PageIndex, int PageSize, int TotalPages, long TotalItems);

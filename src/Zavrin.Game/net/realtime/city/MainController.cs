@@ -131,10 +131,10 @@ public class MainController : Behaviour
     /// <summary>A play-time lock that arrived while the city was not open is shown now.</summary>
     public void CheckLockPlayByParent()
     {
-        var app = GameManager.Instance;
-        if (app.isBlockParent)
+        var app = NetApp.Current;
+        if (app.IsParentBlocked)
         {
-            app.isBlockParent = false;
+            app.IsParentBlocked = false;
             PopupManager.Instance.ShowPopupOutOfTime();
         }
     }

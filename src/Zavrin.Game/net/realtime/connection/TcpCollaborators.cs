@@ -12,8 +12,8 @@ public sealed record TcpCollaborators(
     Func<TlsContext> CreateContext)
 {
     /// <summary>The game's own: the master service, the app-lifetime object's internet flag and the process's TLS settings.</summary>
-    public static TcpCollaborators ForGame(GameManager app) => new(
+    public static TcpCollaborators ForGame(INetApp app) => new(
         async () => await APIMasterCall.GetConnect(UserDeviceModel.GetPlatformId()),
-        () => app.HasInternet(false),
+        () => app.HasInternet,
         () => RealtimeSettings.Default.CreateContext());
 }

@@ -5,7 +5,6 @@ using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Routines;
-using Zavrin.Engine.Scenes;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Handler;
 
@@ -30,7 +29,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     private TlsContext? _context;
     private volatile TcpSocket? _mainTcp;
     private volatile bool _isIdentifySuccess;
-    private GameManager? _app;
+    private INetApp? _app;
 
     internal bool hasAnyConnected;
     internal int countReconnectWithCurrentConfig;
@@ -73,7 +72,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
             return;
         }
         // Captured here: the reconnect wait asks it from a worker thread.
-        var app = GameManager.Instance;
+        var app = NetApp.Current.Pin();
         _app = app;
         _with = TcpCollaborators.ForGame(app);
         var bus = EventManager.Instance;
@@ -265,7 +264,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
 
     /// <summary>An attempt may run on a worker thread after a drop; the activity log lives on the main thread.</summary>
     private static void RecordActivity(string action, string metadata) =>
-        RealtimeMainThread.Post(() => SaveDataUserActivity.Instance.AddActionCommon(action, metadata));
+        RealtimeMainThread.Post(() => NetApp.Current.RecordActivity(action, metadata));
 
     private void MarkReconnectCheckComplete()
     {
@@ -279,7 +278,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     internal const string TcpReconnectFail = "TcpReconnectFail";
     internal const string ConnectTcpFail = "ConnectTcpFail";
 
-    private static bool IsSceneLoaded(string name) => SceneGameManager.Instance.ContainSceneSystem(name);
+    private static bool IsSceneLoaded(string name) => NetApp.Current.IsSceneOpen(name);
 
     /// <summary>The player entered a room: open the game's scene alone, then hand the room to the live game.</summary>
     private void UserJoinRoom(object? data)
@@ -292,8 +291,8 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         var scene = Utils.GetSceneNameConfigByGameType(room.GameType);
         if (scene.Length > 0)
         {
-            SceneGameManager.Instance.LoadSceneWithLoading(scene, LoadSceneMode.Single,
-                () => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType), true, false).Forget("Loading the room's scene");
+            NetApp.Current.LoadSceneWithLoading(scene,
+                () => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType)).Forget("Loading the room's scene");
         }
     }
 

@@ -42,10 +42,10 @@ public sealed class ErrorHandler : NoticeHandler<ErrorMessage>
                 break;
             case ErrorCode.USER_EXPIRED_TIME:
                 // The parents' area shows its own time; elsewhere one play-time check opens the out-of-time popup when it is up.
-                if (SceneGameManager.Instance.ContainSceneSystem(SceneNameConfig.PARENT))
+                if (NetApp.Current.IsSceneOpen(SceneNameConfig.PARENT))
                     break;
                 Log.PlayTimeOver();
-                GameManager.Instance.GetRemainingTime(null, null);
+                NetApp.Current.CheckPlayTime();
                 break;
             default:
                 if (PopupManager.Instance.IsLoading(LoadingKey))

@@ -2,7 +2,6 @@ using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Logging;
-using Zavrin.Engine.Scenes;
 
 namespace Zavrin;
 
@@ -34,27 +33,12 @@ public sealed class SocketManager : Singleton<SocketManager>
 
     protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.ON_LOGOUT_GAME, OnLogout);
 
-    private const string LoginScene = "Login";
-
-    /// <summary>
-    /// Back to the login scene behind the loading screen (the scene change starts first), then the login's data is
-    /// reset, which also ends the connection in order.
-    /// </summary>
+    /// <summary>The app's way back to the login scene, which also ends the connection in order.</summary>
     private void OnLogout(object? data)
     {
         var notSendEndConnect = data is true;
         Log.LogoutClosing(notSendEndConnect);
-        var scenes = SceneGameManager.Instance;
-        scenes.Clear();
-        if (scenes.ContainSceneSystem(LoginScene))
-        {
-            EventManager.Instance.Notify(EventName.ON_SHOW_LOGIN);
-        }
-        else
-        {
-            scenes.LoadSceneWithLoading(LoginScene, LoadSceneMode.Single, null, true, false).Forget("Loading the login scene");
-        }
-        SettingService.ResetDataWhenLogout(notSendEndConnect);
+        NetApp.Current.LogOut(notSendEndConnect);
     }
 
     /// <summary>Ends the realtime connection in order; the caller does not wait.</summary>

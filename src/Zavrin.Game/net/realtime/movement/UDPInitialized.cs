@@ -69,7 +69,7 @@ public sealed class UDPInitialized : Behaviour
     {
         try
         {
-            var reply = GameManager.Instance.dataStorage.ConnectMasterResponseModel;
+            var reply = NetApp.Current.ConnectMaster;
             reply ??= await TcpInitialized.Instance.Collaborators.GetConnect();
             return reply?.UdpServer is { Ip.Length: > 0 } server
                 ? server

@@ -16,6 +16,10 @@ public static partial class APIMasterCall
         return Master.GetAsync<GetRoomsReply>(path, Forward(onError), options, true, Tries, null);
     }
 
+    /// <summary>Creates a room of the caller; the reply is the only place the room's password is sent back.</summary>
+    public static Task<RoomInfo> MultiplayerCreateRoom(CreateRoomRequest request, Action<APIException>? onError = null, APIOptions? options = null)
+        => Post<RoomInfo>(nameof(MultiplayerCreateRoom), ZavrinEndPoint.MULTIPLAYER_CREATE_ROOM, request, onError, options);
+
     /// <summary>The game list; every failure is logged and gives an empty result.</summary>
     public static async Task<GetGamesReply> MultiplayerGetListGame(int pageIndex, int pageSize, Action<APIException>? onError = null, APIOptions? options = null)
     {

@@ -38,7 +38,7 @@ public static partial class APIMasterCall
     public static async Task<ConnectMasterResponseModel> GetConnect(DeviceType platFormId, Action<APIException>? onError = null, APIOptions? options = null)
     {
         var reply = await Master.GetAsync<ConnectMasterResponseModel>(Path(ZavrinEndPoint.GET_SERVERS, platFormId.ToString()), Forward(onError), options, true, Tries, null);
-        GameManager.Instance.dataStorage.ConnectMasterResponseModel = reply;
+        NetApp.Current.ConnectMaster = reply;
         return reply;
     }
 

@@ -37,7 +37,7 @@ public partial class CacheAPIMyHouse : Behaviour
         cacheAPIPlaceFurniture.CacheAPIMyHouse = this;
         cacheAPIUpdateFurniture.CacheAPIMyHouse = this;
         cacheAPIStorageFurniture.CacheAPIMyHouse = this;
-        var background = GameManager.Instance.APIBackground;
+        var background = NetApp.Current.Background;
         background.AddCallAPIs(PlaceFurnitureEndpoint, cacheAPIPlaceFurniture);
         background.AddCallAPIs(UpdateFurnitureEndpoint, cacheAPIUpdateFurniture);
         background.AddCallAPIs(StorageFurnitureEndpoint, cacheAPIStorageFurniture);
@@ -48,9 +48,10 @@ public partial class CacheAPIMyHouse : Behaviour
 
     protected override void OnDestroy()
     {
-        if (!GameManager.IsActive)
+        var app = NetApp.Current;
+        if (!app.IsRunning)
             return;
-        var background = GameManager.Instance.APIBackground;
+        var background = app.Background;
         background.RemoveCallAPIs(PlaceFurnitureEndpoint);
         background.RemoveCallAPIs(UpdateFurnitureEndpoint);
         background.RemoveCallAPIs(StorageFurnitureEndpoint);

@@ -24,7 +24,7 @@ public partial class APIRequest
         T result;
         try
         {
-            if (!GameManager.Instance.HasInternet(false))
+            if (!NetApp.Current.HasInternet)
                 throw new RestCallException(NoInternetRecord(), RestFailureKind.NoInternet);
             result = await Exchange<T>(method, url, data, options, method == HttpMethod.Get ? null : NewIdempotencyKey());
         }

@@ -36,7 +36,7 @@ public partial class APIRequest
             var startingCount = numberRetry;
             try
             {
-                if (!GameManager.Instance.HasInternet(false))
+                if (!NetApp.Current.HasInternet)
                     throw new RestCallException(NoInternetRecord(), RestFailureKind.NoInternet);
                 return await Exchange<T>(method, url, data, options, idempotencyKey);
             }

@@ -28,7 +28,7 @@ public partial class APIRequest
         EventManager.Instance.Notify(EventName.ON_MAINTACE_REGISTER);
         Debugger.Log("Maintenance message: " + RestJson.Write(model), LogLevel.NORMAL);
         PopupManager.Instance.ShowPopupMaintance(model.Title ?? string.Empty, model.Descr ?? string.Empty, TextTerms.COMMON_button_refresh,
-            model.DateTime ?? string.Empty, MaintenanceReset.Run);
+            model.DateTime ?? string.Empty, NetApp.Current.ResetToLogin);
         return true;
     }
 
@@ -38,17 +38,17 @@ public partial class APIRequest
         if (messEx.StatusCode != HttpCode.Locked)
             return false;
         Debugger.Log("Locked by the parents' play-time limit: " + messEx.Message, LogLevel.WARNING);
-        var scenes = SceneGameManager.Instance;
-        if (scenes.ContainSceneSystem(ParentScene))
+        var app = NetApp.Current;
+        if (app.IsSceneOpen(ParentScene))
             return false;
-        if (scenes.ContainSceneSystem(CityMapScene))
+        if (app.IsSceneOpen(CityMapScene))
         {
             PopupManager.Instance.ShowPopupOutOfTime();
-            GameManager.Instance.isBlockParent = false;
+            app.IsParentBlocked = false;
         }
         else
         {
-            GameManager.Instance.isBlockParent = true;
+            app.IsParentBlocked = true;
         }
         return false;
     }

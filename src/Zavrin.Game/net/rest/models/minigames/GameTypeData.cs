@@ -1,9 +1,14 @@
 namespace Zavrin;
 
-/// <summary>One multiplayer game of the game list.</summary>
+/// <summary>One multiplayer game the master service offers.</summary>
 public class GameTypeData
 {
+    public string? EventId;
     public GameType GameType;
     public string? Name;
-    public bool IsEnabled;
+    public string? Image;
+    public string? Descr;
+    public int PlayerCount;
+    public bool IsLock;
+    public bool IsViewer;
 }

@@ -1,7 +1,25 @@
+using Commons.Scripts.DataModels;
+
 namespace Zavrin;
 
-/// <summary>A room of the multiplayer lobby.</summary>
-public sealed class RoomInfo
+/// <summary>A room's definition; its password comes only to the room's creator, in the reply of the creation.</summary>
+public class RoomInfo : CommonEntity
 {
-    public Guid Guid { get; set; }
+    public string? RoomName;
+    public string? ImageRoom;
+    public GameType GameType;
+    public RoomGameStatus Status;
+    public string? Password;
+    public List<Guid>? Questions;
+    public int MaxPlayer;
+    public int MaxViewer;
+    public int Grade;
+    public int NumberQuestion;
+    public int Subject;
+    public Guid? RequiredItem;
+    public int RequiredItemNumber;
+    public string? Metadata;
+
+    /// <summary>The room id as the room messages write it.</summary>
+    public Guid Guid => Id;
 }

@@ -1,12 +1,20 @@
 namespace Zavrin;
 
-/// <summary>One open room of a game.</summary>
+/// <summary>The state of a room in the lobby's list.</summary>
+public enum RoomGameStatus
+{
+    Open = 0,
+    Close = 1,
+    Finish = 2,
+    Playing = 3,
+}
+
+/// <summary>One room of the lobby's list; its definition never carries the password.</summary>
 public class RoomModel
 {
-    public string? Id;
-    public string? RoomName;
-    public GameType GameType;
-    public int CurrentPlayer;
-    public int MaxPlayer;
+    public RoomInfo? RoomInfo;
     public bool HasPassword;
+    public int PlayerCount;
+    public List<Guid>? PlayerIds;
+    public RoomGameStatus Status;
 }

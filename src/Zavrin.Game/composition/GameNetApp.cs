@@ -1,0 +1,74 @@
+using Zavrin.API;
+using Zavrin.Common;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Scenes;
+
+namespace Zavrin;
+
+/// <summary>Net's view of the app: the shell's app-lifetime object, its scenes, its activity log and the reset after maintenance.</summary>
+public sealed class GameNetApp : INetApp
+{
+    private readonly GameManager? _pinned;
+
+    public GameNetApp()
+    {
+    }
+
+    private GameNetApp(GameManager pinned) => _pinned = pinned;
+
+    private GameManager App => _pinned ?? GameManager.Instance;
+
+    public bool HasInternet => App.HasInternet(false);
+
+    public bool IsParentBlocked
+    {
+        get => App.isBlockParent;
+        set => App.isBlockParent = value;
+    }
+
+    public ConnectMasterResponseModel? ConnectMaster
+    {
+        get => App.dataStorage.ConnectMasterResponseModel;
+        set => App.dataStorage.ConnectMasterResponseModel = value;
+    }
+
+    public bool IsReconnect
+    {
+        get => App.IsReconnect;
+        set => App.IsReconnect = value;
+    }
+
+    public bool IsCheckReconnectComplete
+    {
+        get => App.IsCheckReconnectComplete;
+        set => App.IsCheckReconnectComplete = value;
+    }
+
+    public bool IsRunning => GameManager.IsActive;
+
+    public APIBackground Background => App.APIBackground;
+
+    public INetApp Pin() => new GameNetApp(GameManager.Instance);
+
+    public bool IsSceneOpen(string scene) => SceneGameManager.Instance.ContainSceneSystem(scene);
+
+    public Task LoadSceneWithLoading(string scene, Action? onLoaded)
+        => SceneGameManager.Instance.LoadSceneWithLoading(scene, LoadSceneMode.Single, onLoaded, true, false);
+
+    public void CheckPlayTime() => App.GetRemainingTime(null, null);
+
+    public void RecordActivity(string action, string metadata) => SaveDataUserActivity.Instance.AddActionCommon(action, metadata);
+
+    public void ResetToLogin() => MaintenanceReset.Run();
+
+    public void LogOut(bool notSendEndConnect)
+    {
+        var scenes = SceneGameManager.Instance;
+        scenes.Clear();
+        if (scenes.ContainSceneSystem(APIRequest.LoginScene))
+            EventManager.Instance.Notify(EventName.ON_SHOW_LOGIN);
+        else
+            scenes.LoadSceneWithLoading(APIRequest.LoginScene, LoadSceneMode.Single, null, true, false).Forget("Loading the login scene");
+        SettingService.ResetDataWhenLogout(notSendEndConnect);
+    }
+}

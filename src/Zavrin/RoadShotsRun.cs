@@ -1,0 +1,132 @@
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Storage;
+using Zavrin.Login;
+using Zavrin.UIGlobal;
+using Zavrin.World;
+
+namespace Zavrin.App;
+
+/// <summary>
+/// Screenshots of the road from quick play into the city with the real scenes: the head-up display with the
+/// player's avatar, the play-time clock's notice, the map selection and the town it leads to, and a vehicle
+/// bought in the shop and ridden. Meant for a fresh data folder.
+/// </summary>
+internal static class RoadShotsRun
+{
+    private const int MaxFrames = 9000;
+
+    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
+        => ShotScript.RunGame<RoadShotDirector>(settings, folder, loggers, log,
+            new WindowOptions { Width = 1280, Height = 720, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin road" },
+            "road screenshots");
+}
+
+internal sealed class RoadShotDirector : ShotScript
+{
+    private const string Bike = "vehicle-bike-red";
+
+    private static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
+
+    private static UserDataVariable User => MasterManager.DataManager!.UserDataVariable;
+
+    private static bool Settled => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf;
+
+    protected override void Start()
+    {
+        Do(() => Login.Screen.OnClickQuickLogin());
+        Until(() => Login.Creation.IsShown);
+        Do(() =>
+        {
+            Login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
+            Login.Creation.AgeUser.btnComplete.OnClick.Invoke();
+        });
+        Wait(30);
+        Do(() => Login.Creation.SkinUser.Complete().Forget("Character creation"));
+        Until(() => Settled && UIGlobalScreen.Instance is not null);
+        Wait(90);
+        Shot("hud-avatar");
+
+        // The clock as a limit set by the parents shows it: 25 minutes left today.
+        Do(() =>
+        {
+            GameManager.Instance.CallUpdateTimer(25);
+            EventManager.Instance.Notify("SET_UI_CLOCK_UIGLOBAL");
+        });
+        Do(() => UIGlobalScreen.Instance!.btnTime!.OnClick.Invoke());
+        Wait(10);
+        Shot("clock-notice");
+        Do(() => UIGlobalScreen.Instance!.btnBig!.OnClick.Invoke());
+
+        Do(() => UIGlobalScreen.Instance!.btnSelectMap!.OnClick.Invoke());
+        Wait(30);
+        Shot("map-selection");
+        Do(() => CitySetup.Current!.MapSelection!.Slots.First(s => s.GameObject.ActiveSelf && s.MapName is "Phố biển" or "Seaside Town").OnSelectMap());
+        Until(() => Settled && CitySetup.Current!.GameObject.Scene.Name == "MapSeaside");
+        Wait(120);
+        Shot("seaside-town");
+
+        // A bike from the shop: the child is given the gold for it on the world, buys it and calls it from the bag.
+        Do(() =>
+        {
+            GiveGold(User.Value!.Id!, 10_000);
+            User.TotalGold.Value = 10_000;
+            ItemScreens.OpenShop().Forget("Shop");
+        });
+        Until(() => ItemScreens.Shop is { } shop && shop.GameObject.ActiveInHierarchy);
+        Do(() =>
+        {
+            var cart = ItemScreens.Shop!.CartPetView;
+            cart.availableGold.Value = 10_000;
+            cart.SetData(InventoryItemVariable.Create(new InventoryItemModel
+            {
+                Id = "offer-" + Bike, ItemId = Bike, Name = Bike, Gold = 9000, CategoryType = ItemCategoryEnum.Vehicle, ItemType = ItemTypeEnum.VEHICLE,
+            }));
+            cart.ClickBuy().Forget("Buy");
+        });
+        Until(() => User.TotalGold.Value == 1000);
+        Do(() =>
+        {
+            ItemScreens.HideShop();
+            ItemScreens.OpenInventory().Forget("Bag");
+        });
+        Until(() => ItemScreens.Inventory is { } bag && bag.GameObject.ActiveInHierarchy);
+        Do(() =>
+        {
+            var bag = ItemScreens.Inventory!;
+            bag.InventoryPreviews.SetData(InventoryItemVariable.Create(new InventoryItemModel
+            {
+                ItemId = Bike, CategoryType = ItemCategoryEnum.Vehicle, ItemType = ItemTypeEnum.VEHICLE, Amount = 1,
+            }));
+            bag.Vehicle.ClickCallVehicle().Forget("Ride");
+        });
+        Wait(30);
+        Shot("bag-bike");
+        Until(() => CitySetup.Current!.Player.vehicleManager?.VehicleModel is not null);
+        Do(ItemScreens.HideInventory);
+        Do(() =>
+        {
+            var city = CitySetup.Current!;
+            city.Camera.Distance = 6;
+            city.Camera.Pitch = 14;
+        });
+        Wait(90);
+        Shot("riding-bike");
+        End();
+    }
+
+    /// <summary>The world's own record of the child's gold (the local world keeps it in its data folder).</summary>
+    private static void GiveGold(string userId, long gold)
+    {
+        using var connection = new SqliteConnection("Data Source=" + Path.Combine(DataFolder.Ensure(), "localworld", "localworld.db") + ";Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "UPDATE accounts SET gold = $gold WHERE id = $id";
+        command.Parameters.AddWithValue("$gold", gold);
+        command.Parameters.AddWithValue("$id", userId);
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,307 @@
+using Microsoft.Data.Sqlite;
+using Zavrin.Engine.Core;
+using Zavrin.Game.Tests.Accounts;
+using Zavrin.Learning;
+using Zavrin.Learning.CompleteSentence;
+using Zavrin.Learning.QuizDragLetter;
+
+namespace Zavrin.Game.Tests.Learning;
+
+/// <summary>The learning area against a local world on a fresh data folder, played as a child would.</summary>
+public sealed class LearningEndToEndTests : AccountsTest
+{
+    private const int Maths = 0, Vietnamese = 1, English = 2;
+
+    public LearningEndToEndTests() => LearningScene.Register(Host.Runtime);
+
+    private static IEnumerable<T> Items<T>(Transform parent) where T : class =>
+        parent.Children.Select(c => c.GameObject.GetComponent<T>()).OfType<T>();
+
+    private static T Find<T>() where T : class => EngineObject.FindFirstObjectByType<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name);
+
+    private static LearningLifeTimeScope Scope => Zavrin.Engine.DependencyInjection.LifetimeScope.Find<LearningLifeTimeScope>()!;
+
+    private static LearningUnitScreen Units => Scope.learningUnitScreen;
+
+    private static LearningDataSO Learning => Zavrin.Common.MasterManager.DataManager!.LearningDataSO;
+
+    /// <summary>The open unit's activities are on screen, all of them.</summary>
+    private static bool ActivitiesShown(string? unitId = null) =>
+        Units.GameObject.ActiveInHierarchy && (unitId is null || Learning.currentUnitActivities.id == unitId)
+        && Items<LearningActivityItem>(Units.activityContent).Count(a => !a.IsDestroyed) == (Learning.currentUnitActivities.activities?.Count ?? -1) && Items<LearningActivityItem>(Units.activityContent).Any();
+
+    private static LearningQuizManager Quiz => LearningQuizManager.Current!;
+
+    /// <summary>Quick play, the first character, then the teacher's lesson button (what the learning NPC and the head-up display lead to).</summary>
+    private void OpenLearning()
+    {
+        var login = OpenLogin();
+        login.Screen.BtnQuickLoginAll.OnClick.Invoke();
+        WaitFor(() => login.Creation.IsShown, "character creation");
+        login.Creation.AgeUser.btnAge[2].OnClick.Invoke();
+        login.Creation.AgeUser.btnComplete.OnClick.Invoke();
+        login.Creation.SkinUser.ipfDisplayName.Text = "Bé Na";
+        var done = login.Creation.SkinUser.Complete();
+        WaitFor(() => done.IsCompleted && User.Value?.Id is not null, "the new character");
+        Host.Run(() => new FunctionCommonService().DoActionByType(NPCFunctionType.Learning));
+        WaitFor(() => Zavrin.Engine.DependencyInjection.LifetimeScope.Find<LearningLifeTimeScope>() is { } scope && Items<LearningSubjectItem>(scope.learningScreen.content).Count() == 4, "the subjects");
+    }
+
+    private void OpenUnit(int subject, int unit = 0)
+    {
+        Items<LearningSubjectItem>(Scope.learningScreen.content).ElementAt(subject).btnItem!.OnClick.Invoke();
+        WaitFor(() => Scope.learningSubjectScreen.GameObject.ActiveInHierarchy && Items<LearningGradeItem>(Scope.learningSubjectScreen.contentGrade1_3).Any(), "the grades");
+        Items<LearningGradeItem>(Scope.learningSubjectScreen.contentGrade1_3).First().btnItem!.OnClick.Invoke();
+        WaitFor(() => ActivitiesShown(), "the first open unit");
+        if (unit == 0)
+            return;
+        var item = Items<LearningUnitItem>(Units.content).ElementAt(unit);
+        item.btnItem!.OnClick.Invoke();
+        WaitFor(() => ActivitiesShown(item.learningUnit!.id), "the unit's activities");
+    }
+
+    private void OpenActivity(int index)
+    {
+        Items<LearningActivityItem>(Units.activityContent).ElementAt(index).btnItem!.OnClick.Invoke();
+        WaitFor(() => LearningQuizManager.Current is { isQuizReady: true }, "the quiz after its countdown");
+    }
+
+    private LearningPopupWinLose Result()
+    {
+        WaitFor(() => EngineObject.FindFirstObjectByType<LearningPopupWinLose>() is not null, "the result");
+        return Find<LearningPopupWinLose>();
+    }
+
+    private static void Tap(int index) => Quiz.CurrentQuestion!.GetComponent<LearningQuestion>()!.Answers[index].GetComponent<LearningAnswer>()!.btnAnswer!.OnClick.Invoke();
+
+    private static QuizReadingQuestion Reading => Quiz.CurrentQuestion!.GetComponent<QuizReadingQuestion>()!;
+
+    private static void TapPart(int index) => Reading.CurrentPanel!.Answers[index].GetComponent<LearningAnswer>()!.btnAnswer!.OnClick.Invoke();
+
+    private static T Kind<T>() where T : class => Quiz.CurrentQuestion!.GetComponent<T>()!;
+
+    /// <summary>Draws a line between each pair of cards, then finishes.</summary>
+    private static void Join(params (string From, string To)[] pairs)
+    {
+        var layout = Kind<MatchingQuizQuestion>().Shown!;
+        foreach (var (from, to) in pairs)
+            layout.Join(layout.Cards.First(c => c.Answer.content == from), layout.Cards.First(c => c.Answer.content == to));
+        Quiz.btnFinish!.OnClick.Invoke();
+    }
+
+    /// <summary>Drops each movable answer beside a fixed one, then finishes.</summary>
+    private static void Drop(params (string Fixed, string Movable)[] pairs)
+    {
+        var question = Kind<DragQuizQuestion>();
+        foreach (var (fixedText, movable) in pairs)
+        {
+            var hold = question.answerStatics.First(a => a.Answer.content == fixedText).holdObject;
+            question.answerDynamics.First(a => a.Answer.content == movable).DropOn(hold);
+        }
+        Quiz.btnFinish!.OnClick.Invoke();
+    }
+
+    private static void Type(CompleteSentenceManager kind, params string[] lines)
+    {
+        var gaps = kind.Gaps.ToList();
+        for (var i = 0; i < lines.Length; i++)
+        {
+            kind.OnClickWords(gaps[i]);
+            kind.input.Text = lines[i];
+        }
+        kind.QuizManager.ButtonNext.Button!.OnClick.Invoke();
+    }
+
+    /// <summary>How each kind is answered, right or wrong: (subject, unit, activity, answering).</summary>
+    private static readonly Dictionary<string, (int Subject, int Unit, int Activity, Action<Action<Func<bool>, string>> Answer)> Plays = new()
+    {
+        ["single and multiple choice, right"] = (Maths, 1, 5, wait =>
+        {
+            Tap(1);
+            Quiz.btnNext!.OnClick.Invoke();
+            Tap(0);
+            Quiz.btnNext!.OnClick.Invoke();
+            Tap(0);
+            Tap(1);
+            Quiz.btnFinish!.OnClick.Invoke();
+        }),
+        ["single choice wrong, multiple choice short"] = (Maths, 1, 5, wait =>
+        {
+            Tap(0);
+            Quiz.btnNext!.OnClick.Invoke();
+            Tap(0);
+            Quiz.btnNext!.OnClick.Invoke();
+            Tap(0);
+            Quiz.btnFinish!.OnClick.Invoke();
+        }),
+        ["word arrangement, right"] = (English, 0, 3, wait =>
+        {
+            var kind = Kind<QuizWordArrangementManager>();
+            foreach (var word in new[] { "I", "am", "a", "student" })
+                kind.TapTile(kind.Tiles.First(t => t.WordsDisplay.Data.Content == word).WordsDisplay);
+            kind.QuizManager.ButtonNext.Button!.OnClick.Invoke();
+        }),
+        ["word arrangement, out of order, a word taken back and put again"] = (English, 0, 3, wait =>
+        {
+            var kind = Kind<QuizWordArrangementManager>();
+            foreach (var word in new[] { "am", "I", "a", "student" })
+                kind.TapTile(kind.Tiles.First(t => t.WordsDisplay.Data.Content == word).WordsDisplay);
+            // Taken back, "am" goes to the first free slot again: the order stays wrong.
+            kind.TapCopy(kind.InSlot(0)!.WordsDisplay);
+            wait(() => kind.Tiles.First(t => t.WordsDisplay.Data.Content == "am").WordsDisplay.IsExistCount(), "the word back on its tile");
+            kind.TapTile(kind.Tiles.First(t => t.WordsDisplay.Data.Content == "am").WordsDisplay);
+            kind.QuizManager.ButtonNext.Button!.OnClick.Invoke();
+        }),
+        ["matching, right"] = (English, 0, 1, wait => Join(("cat", "con mèo"), ("dog", "con chó"), ("bird", "con chim"))),
+        ["matching, a line drawn again replaces the old pair"] = (English, 0, 1, wait => Join(("cat", "con mèo"), ("dog", "con chó"), ("bird", "con chim"), ("cat", "con chó"))),
+        ["drag and drop, right"] = (English, 0, 2, wait => Drop(("cat", "meow"), ("dog", "woof"), ("cow", "moo"))),
+        ["drag and drop, a pair moved to another slot"] = (English, 0, 2, wait => Drop(("cat", "meow"), ("dog", "woof"), ("cow", "moo"), ("dog", "meow"))),
+        ["drag letter, right"] = (English, 0, 4, wait =>
+        {
+            var kind = Kind<QuizDragLetterManager>();
+            kind.Place(kind.Tiles.First(t => t.WordsDisplay.Data.Content == "a"), kind.Slots[0]);
+            kind.Place(kind.Tiles.First(t => t.WordsDisplay.Data.Content == "o"), kind.Slots[1]);
+            kind.QuizManager.ButtonNext.Button!.OnClick.Invoke();
+        }),
+        ["drag letter, a second drop replaces the first"] = (English, 0, 4, wait =>
+        {
+            var kind = Kind<QuizDragLetterManager>();
+            kind.Place(kind.Tiles.First(t => t.WordsDisplay.Data.Content == "a"), kind.Slots[0]);
+            kind.Place(kind.Tiles.First(t => t.WordsDisplay.Data.Content == "o"), kind.Slots[1]);
+            kind.Place(kind.Tiles.First(t => t.WordsDisplay.Data.Content == "e"), kind.Slots[1]);
+            kind.QuizManager.ButtonNext.Button!.OnClick.Invoke();
+        }),
+        ["complete sentence, right with other case and spaces"] = (English, 0, 5, wait => Type(Kind<CompleteSentenceManager>(), " AM ", "is")),
+        ["complete sentence, swapped"] = (English, 0, 5, wait => Type(Kind<CompleteSentenceManager>(), "is", "am")),
+        ["listening, right"] = (English, 0, 0, wait =>
+        {
+            TapPart(0);
+            Reading.btnNext!.OnClick.Invoke();
+            TapPart(0);
+            Reading.btnNext!.OnClick.Invoke();
+        }),
+        ["reading, one part of three wrong"] = (Vietnamese, 0, 0, wait =>
+        {
+            TapPart(0);
+            Reading.btnNext!.OnClick.Invoke();
+            TapPart(1);
+            Reading.btnNext!.OnClick.Invoke();
+            TapPart(0);
+            TapPart(1);
+            Reading.btnNext!.OnClick.Invoke();
+        }),
+        ["writing, both parts right"] = (Vietnamese, 0, 3, wait =>
+        {
+            var writing = Kind<QuizWritingQuestion>();
+            Type(writing.CurrentPart!.GetComponent<CompleteSentenceManager>()!, "gâu");
+            wait(() => writing.CurrentPart?.GetComponent<CompleteSentenceManager>()?.Gaps.Any() == true, "the second part");
+            Type(writing.CurrentPart!.GetComponent<CompleteSentenceManager>()!, "cạp");
+        }),
+    };
+
+    [Theory]
+    [InlineData("single and multiple choice, right", 10, true)]
+    [InlineData("single choice wrong, multiple choice short", 3.3, false)]
+    [InlineData("word arrangement, right", 10, true)]
+    [InlineData("word arrangement, out of order, a word taken back and put again", 0, false)]
+    [InlineData("matching, right", 10, true)]
+    [InlineData("matching, a line drawn again replaces the old pair", 0, false)]
+    [InlineData("drag and drop, right", 10, true)]
+    [InlineData("drag and drop, a pair moved to another slot", 0, false)]
+    [InlineData("drag letter, right", 10, true)]
+    [InlineData("drag letter, a second drop replaces the first", 0, false)]
+    [InlineData("complete sentence, right with other case and spaces", 10, true)]
+    [InlineData("complete sentence, swapped", 0, false)]
+    [InlineData("listening, right", 10, true)]
+    [InlineData("reading, one part of three wrong", 6.7, true)]
+    [InlineData("writing, both parts right", 10, true)]
+    public void Every_kind_is_answered_on_its_screen_and_scored_by_the_world(string play, double score, bool pass)
+    {
+        var (subject, unit, activity, answer) = Plays[play];
+        OpenLearning();
+        OpenUnit(subject, unit);
+        OpenActivity(activity);
+
+        answer(WaitFor);
+
+        var result = Result();
+        Assert.Equal(score, result.learningQuizSubmit.score);
+        Assert.Equal(pass, result.learningQuizSubmit.isPass);
+        Assert.Equal(pass, result.emojiWin!.ActiveSelf);
+        Assert.Equal(!pass, result.emojiLose!.ActiveSelf);
+        result.btnQuit!.OnClick.Invoke();
+        WaitFor(() => ActivitiesShown(), "the unit again");
+        Settle();
+    }
+
+    [Fact]
+    public void The_tree_shows_progress_a_complete_unit_gives_its_gift_once_and_a_grade_opens_its_first_open_unit()
+    {
+        OpenLearning();
+        var subjects = Items<LearningSubjectItem>(Scope.learningScreen.content).ToList();
+        Assert.Equal(["Maths", "Vietnamese", "English", "Science"], subjects.Select(s => s.tmpTitle!.Value));
+        Assert.True(subjects[3].upcoming!.ActiveSelf);
+
+        OpenUnit(Maths);
+        var units = Items<LearningUnitItem>(Units.content).ToList();
+        Assert.Equal(["100 %", "62 %", "0 %"], units.Select(u => u.tmpUnitProgress!.Value));
+        Assert.True(units[0].selected!.ActiveSelf);
+        Assert.True(units[2].upcoming!.ActiveSelf);
+        Assert.Equal(2, Items<LearningActivityItem>(Units.activityContent).Count());
+
+        var gold = Gold();
+        units[0].btnGiftEnable!.OnClick.Invoke();
+        WaitFor(() => Scope.learningSubjectScreen.GameObject.ActiveInHierarchy && Items<LearningGradeItem>(Scope.learningSubjectScreen.contentGrade1_3).Any(),
+            "the grades again after the claim");
+        Assert.Equal(gold + 100, Gold());
+        Items<LearningGradeItem>(Scope.learningSubjectScreen.contentGrade1_3).First().btnItem!.OnClick.Invoke();
+        WaitFor(() => ActivitiesShown(), "the unit again");
+        Assert.False(Items<LearningUnitItem>(Units.content).First().btnGiftEnable!.GameObject.ActiveSelf);
+
+        // The second grade's first two units are still to come: its third opens by itself.
+        Units.btnBack!.OnClick.Invoke();
+        WaitFor(() => Scope.learningSubjectScreen.GameObject.ActiveInHierarchy && Items<LearningGradeItem>(Scope.learningSubjectScreen.contentGrade1_3).Count() == 2,
+            "the grades");
+        var gradeItems = Items<LearningGradeItem>(Scope.learningSubjectScreen.contentGrade1_3).Concat(Items<LearningGradeItem>(Scope.learningSubjectScreen.contentGrade4_6)).ToList();
+        Assert.True(gradeItems[2].commingSoonOb!.ActiveSelf);
+        gradeItems[1].btnItem!.OnClick.Invoke();
+        WaitFor(() => ActivitiesShown("m2u3"), "the third unit");
+        Settle();
+    }
+
+    [Fact]
+    public void The_quit_popup_stays_submits_or_leaves_and_the_time_limit_submits_by_itself()
+    {
+        OpenLearning();
+        OpenUnit(Maths, 1);
+        OpenActivity(5);
+
+        Quiz.btnBack!.OnClick.Invoke();
+        var quit = Find<LearningPopupConfirmQuit>();
+        quit.btnStay!.OnClick.Invoke();
+        Assert.False(quit.GameObject.ActiveSelf);
+        Quiz.btnBack!.OnClick.Invoke();
+        quit.btnLeave!.OnClick.Invoke();
+        WaitFor(() => LearningQuizManager.Current is null && ActivitiesShown(), "the unit after leaving");
+
+        // Unanswered, the quiz submits by itself when its time is up.
+        Items<LearningActivityItem>(Units.activityContent).ElementAt(5).btnItem!.OnClick.Invoke();
+        WaitFor(() => LearningQuizManager.Current is not null, "the quiz");
+        Learning.currentActivityDetail.quizTimeLimit = 2;
+        WaitFor(() => LearningQuizManager.Current is { isQuizReady: true }, "the countdown");
+        var result = Result();
+        Assert.Equal("00:00", Quiz.tmpTimer!.Value);
+        Assert.Equal((0.0, false), (result.learningQuizSubmit.score, result.learningQuizSubmit.isPass));
+        Settle();
+    }
+
+    private long Gold()
+    {
+        using var connection = new SqliteConnection("Data Source=" + Path.Combine(WorldFolder, "localworld.db") + ";Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT gold FROM accounts WHERE id = $id";
+        command.Parameters.AddWithValue("$id", User.Value!.Id!);
+        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -7,7 +7,8 @@ using Zavrin.LocalServer.Udp;
 namespace Zavrin.LocalServer.Fuzz;
 
 /// <summary>
-/// The decoders that read bytes from the network, driven the way the servers drive them. The refusals they are
+/// The decoders that read bytes from the network, driven the way the servers drive them (the REST bodies of the
+/// account and shop calls are in <see cref="RestModelTargets"/>). The refusals they are
 /// meant to give (a broken frame, a body that is no JSON, a datagram that is no message) are outcomes; any other
 /// exception escapes and is a finding.
 /// </summary>
@@ -17,17 +18,26 @@ public static class DecoderTargets
     {
         Frame,
         Datagram,
+        Accounts,
+        Shop,
     }
 
     public static void Run(Target target, ReadOnlySpan<byte> input)
     {
-        if (target == Target.Frame)
+        switch (target)
         {
-            Frame(input);
-        }
-        else
-        {
-            Datagram(input);
+            case Target.Frame:
+                Frame(input);
+                break;
+            case Target.Datagram:
+                Datagram(input);
+                break;
+            case Target.Accounts:
+                RestModelTargets.Accounts(input);
+                break;
+            default:
+                RestModelTargets.Shop(input);
+                break;
         }
     }
 

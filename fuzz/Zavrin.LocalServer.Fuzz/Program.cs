@@ -2,10 +2,10 @@ using System.Globalization;
 using SharpFuzz;
 using Zavrin.LocalServer.Fuzz;
 
-// Fuzzing the frame and datagram decoders.
-//   seeded [--inputs 1000000] [--seed 1]      seeded random inputs, both decoders; exit code 1 on any finding
-//   corpus <folder>                            writes the valid starting inputs, one folder per decoder
-//   afl frame|datagram                         one input per run under afl-fuzz (SharpFuzz), see the README
+// Fuzzing the frame and datagram decoders and the account and shop REST bodies.
+//   seeded [--inputs 1000000] [--seed 1]      seeded random inputs, every target; exit code 1 on any finding
+//   corpus <folder>                            writes the valid starting inputs, one folder per target
+//   afl frame|datagram|accounts|shop           one input per run under afl-fuzz (SharpFuzz), see the README
 var mode = args.FirstOrDefault();
 switch (mode)
 {
@@ -48,7 +48,7 @@ switch (mode)
         });
         return 0;
     default:
-        Console.Error.WriteLine("usage: seeded [--inputs N] [--seed S] | corpus <folder> | afl frame|datagram");
+        Console.Error.WriteLine("usage: seeded [--inputs N] [--seed S] | corpus <folder> | afl frame|datagram|accounts|shop");
         return 2;
 }
 

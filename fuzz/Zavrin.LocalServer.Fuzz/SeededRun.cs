@@ -5,7 +5,7 @@ using Zavrin.LocalServer.Udp;
 namespace Zavrin.LocalServer.Fuzz;
 
 /// <summary>
-/// A seeded random-input run for machines without a fuzzer: valid frames and datagrams, mutated (bits flipped,
+/// A seeded random-input run for machines without a fuzzer: valid frames, datagrams and REST bodies, mutated (bits flipped,
 /// bytes changed, inserted, removed, lengths rewritten, cut short), plus bytes at random. The same seed gives the
 /// same inputs, so a finding can be replayed.
 /// </summary>
@@ -45,8 +45,9 @@ public static class SeededRun
     }
 
     /// <summary>Valid inputs to start from; also written as the fuzzer's starting corpus.</summary>
-    public static byte[][] Seeds(DecoderTargets.Target target) => target == DecoderTargets.Target.Frame
-        ?
+    public static byte[][] Seeds(DecoderTargets.Target target) => target switch
+    {
+        DecoderTargets.Target.Frame =>
         [
             FrameCodec.Encode(MessageType.IdentifyConnect, new IdentifyRequest
             {
@@ -54,12 +55,29 @@ public static class SeededRun
             }),
             FrameCodec.Encode(MessageType.JoinMap, new JoinMapRequest { MapId = "city-zavrin", ChannelId = "city-zavrin-1" }),
             [.. FrameCodec.Encode(MessageType.ChangeUserStatus, "IN_SHOP"), .. FrameCodec.Encode(MessageType.Hello, null)],
-        ]
-        :
+        ],
+        DecoderTargets.Target.Datagram =>
         [
             MovementDatagram.Write(new SyncInput("00000000-0000-0000-0000-000000000001", 1.5f, -2, 30).ToBytes()),
             MovementDatagram.Write(new SyncInput("", 0, 0, 0).ToBytes()),
-        ];
+        ],
+        // The bodies the game sends to the account and shop calls.
+        DecoderTargets.Target.Accounts => Utf8(
+            """{"Username":"bạn_nhỏ_1","Password":"secret123"}""",
+            """{"UserName":"demo_be","Password":"demo123"}""",
+            """{"ImeiId":"5c9ac0f54b934861a78e2f65382dec31","SessionId":"a-secret-of-the-device-1"}""",
+            """{"ListItem":["hair-long-black","shirt-long-green"],"Age":9,"DisplayName":"Nguyễn Ánh"}""",
+            """{"DisplayName":"Be\u0301 Na"}""",
+            """{"username":"demo_be","token":"00AA","newPassword":"a new one 1"}""",
+            """{"OldPassword":"demo123","NewPassword":"demo1234"}""",
+            """{"email":"parent@example.com","otp":"123456"}"""),
+        _ => Utf8(
+            """{"listItem":[{"MarketPlaceId":"offer-chair-wood","Amount":2},{"MarketPlaceId":"offer-hat-cap-red","Amount":1}]}""",
+            """{"ItemId":"box-gift-1","Amount":1,"SelectedId":2}""",
+            """{"titleId":"title-fast-typer"}"""),
+    };
+
+    private static byte[][] Utf8(params string[] bodies) => bodies.Select(System.Text.Encoding.UTF8.GetBytes).ToArray();
 
     private static readonly string[] Bodies =
     [

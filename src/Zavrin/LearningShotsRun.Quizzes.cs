@@ -71,6 +71,19 @@ internal sealed partial class LearningShotDirector
         Do(() => Reading.btnNext!.OnClick.Invoke());
         Result("15-listening-result");
 
+        OpenActivity(1);
+        Shot("15e-matching");
+        Do(() =>
+        {
+            var layout = Kind<MatchingQuizQuestion>().Shown!;
+            foreach (var (from, to) in new[] { ("cat", "con mèo"), ("dog", "con chó"), ("bird", "con chim") })
+                layout.Join(layout.Cards.First(c => c.Answer.content == from), layout.Cards.First(c => c.Answer.content == to));
+        });
+        Wait(20);
+        Shot("15f-matching-joined");
+        Do(() => Run!.btnFinish!.OnClick.Invoke());
+        Result("15g-matching-result");
+
         OpenActivity(2);
         Shot("15b-drag-and-drop");
         Do(() =>

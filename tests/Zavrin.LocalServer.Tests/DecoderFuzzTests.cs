@@ -8,6 +8,8 @@ public sealed class DecoderFuzzTests
     [Theory]
     [InlineData(DecoderTargets.Target.Frame)]
     [InlineData(DecoderTargets.Target.Datagram)]
+    [InlineData(DecoderTargets.Target.Accounts)]
+    [InlineData(DecoderTargets.Target.Shop)]
     public void Mutated_and_random_inputs_never_crash_or_hang_a_decoder(DecoderTargets.Target target)
     {
         var findings = SeededRun.Run(target, inputs: 20_000, seed: 20261226);

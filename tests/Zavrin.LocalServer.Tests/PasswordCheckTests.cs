@@ -54,6 +54,19 @@ public sealed class PasswordCheckTests : IAsyncLifetime
         Assert.True(replies.Count(reply => reply.StatusCode == HttpStatusCode.TooManyRequests) >= 30);
     }
 
+    [Fact]
+    public async Task Checks_of_one_account_sent_side_by_side_hash_one_at_a_time()
+    {
+        var player = await _world.NewPlayer();
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => Send(player, Check.VerifyPassword, "not the password")));
+
+        // The ones sent while another ran are refused unhashed; the rest meet the block once five have failed.
+        var hashed = replies.Count(reply => reply.StatusCode == HttpStatusCode.ExpectationFailed);
+        Assert.InRange(hashed, 1, SignInGuard.FreeFailures + 1);
+        Assert.All(replies, reply => Assert.Contains(reply.StatusCode, new[] { HttpStatusCode.ExpectationFailed, HttpStatusCode.TooManyRequests }));
+    }
+
     public enum NewPassword
     {
         Changed,

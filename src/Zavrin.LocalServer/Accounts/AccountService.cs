@@ -51,7 +51,7 @@ internal sealed class AccountService(
         var username = UsernameRules.Normalize(model.UserName) ?? throw ApiException.Refused("LOGIN_FAIL");
         // Counted by the name asked for, known or not, so that the block says nothing about which names exist.
         var account = SignInGuard.ForName(UsernameRules.Key(username));
-        guard.ThrowIfBlocked(account);
+        using var check = guard.BeginCheck(account);
         var credential = database.Read(tx => store.FindPassword(tx, UsernameRules.Key(username)));
         var valid = await hasher.VerifyAsync(model.Password ?? "", credential?.Hash ?? await _decoyHash.Value);
         if (credential is null || !valid)
@@ -79,17 +79,19 @@ internal sealed class AccountService(
         }
 
         var device = SignInGuard.ForDevice(deviceId);
-        guard.ThrowIfBlocked(device);
         var existing = database.Read(tx => store.FindDevice(tx, deviceId));
         if (existing is { } found)
         {
-            if (!await hasher.VerifyAsync(secret, found.Hash))
+            using (guard.BeginCheck(device))
             {
-                guard.Failed(device);
-                logger.LogInformation("Refused a device login for account {UserId}", found.Id);
-                throw ApiException.Refused("LOGIN_FAIL");
+                if (!await hasher.VerifyAsync(secret, found.Hash))
+                {
+                    guard.Failed(device);
+                    logger.LogInformation("Refused a device login for account {UserId}", found.Id);
+                    throw ApiException.Refused("LOGIN_FAIL");
+                }
+                guard.Succeeded(device);
             }
-            guard.Succeeded(device);
             return OpenSession(found.Id);
         }
 

@@ -154,7 +154,7 @@ internal sealed class AccountSettings(
         if (hash is null)
             throw ApiException.Refused(WrongPassword);
         var account = usernameKey is null ? "user:" + userId : SignInGuard.ForName(usernameKey);
-        guard.ThrowIfBlocked(account);
+        using var check = guard.BeginCheck(account);
         if (!await hasher.VerifyAsync(password ?? string.Empty, hash))
         {
             guard.Failed(account);

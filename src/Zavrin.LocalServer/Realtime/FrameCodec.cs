@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text.Json;
@@ -23,6 +24,7 @@ internal static class FrameCodec
 {
     public const int MaxFrameBytes = 64 * 1024;
     public const int MaxInflatedBytes = 1024 * 1024;
+    private const int InflateBufferBytes = 16 * 1024;
 
     private sealed record EnvelopeJson(int Type, byte[]? Data);
 
@@ -74,14 +76,17 @@ internal static class FrameCodec
         return new Envelope(envelope.Type, envelope.Data);
     }
 
-    /// <summary>Inflates one GZip stream, counting while it inflates so a bomb stops at the cap instead of filling memory.</summary>
+    /// <summary>
+    /// Inflates one GZip stream, counting while it inflates so a bomb stops at the cap instead of filling memory.
+    /// The read buffer is pooled: every frame passes here, and a flood of them must not become a flood of garbage.
+    /// </summary>
     public static byte[] Inflate(byte[] compressed)
     {
+        var buffer = ArrayPool<byte>.Shared.Rent(InflateBufferBytes);
         try
         {
             using var gzip = new GZipStream(new MemoryStream(compressed, writable: false), CompressionMode.Decompress);
             using var output = new MemoryStream();
-            var buffer = new byte[16 * 1024];
             int read;
             while ((read = gzip.Read(buffer)) > 0)
             {
@@ -96,6 +101,10 @@ internal static class FrameCodec
         catch (InvalidDataException)
         {
             throw new FrameException("Data is not GZip.");
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 

@@ -38,7 +38,7 @@ internal static class ModelLimits
         };
     }
 
-    private static bool IsValid(object model)
+    internal static bool IsValid(object model)
     {
         if (!Validator.TryValidateObject(model, new ValidationContext(model), null, validateAllProperties: true))
         {

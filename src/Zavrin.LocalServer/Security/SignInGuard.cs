@@ -18,18 +18,35 @@ internal sealed class SignInGuard(TimeProvider time)
     private readonly ConcurrentDictionary<string, (int Failures, DateTimeOffset BlockedUntil)> _accounts =
         new(StringComparer.Ordinal);
 
+    private readonly ConcurrentDictionary<string, byte> _checking = new(StringComparer.Ordinal);
+
     /// <summary>The key the guesses at a user name are counted by (<paramref name="usernameKey"/> as the accounts store it).</summary>
     public static string ForName(string usernameKey) => "name:" + usernameKey;
 
     public static string ForDevice(string deviceId) => "device:" + deviceId;
 
-    /// <exception cref="ApiException">429 with the time left while <paramref name="account"/> is blocked.</exception>
-    public void ThrowIfBlocked(string account)
+    /// <summary>
+    /// Starts the one check of <paramref name="account"/>'s secret that may run at a time; dispose the answer when
+    /// it is done. Checks sent side by side would all pass the block before the first failure is counted, so each
+    /// waits for the one before it to be counted.
+    /// </summary>
+    /// <exception cref="ApiException">429 while the account is blocked or another check of it runs.</exception>
+    public IDisposable BeginCheck(string account)
     {
         if (Blocked(account) is { } wait)
         {
             throw new ApiException(StatusCodes.Status429TooManyRequests, SignInLimits.Term, wait);
         }
+        if (!_checking.TryAdd(account, 0))
+        {
+            throw new ApiException(StatusCodes.Status429TooManyRequests, SignInLimits.Term, FirstBlock);
+        }
+        return new CheckDone(() => _checking.TryRemove(account, out _));
+    }
+
+    private sealed class CheckDone(Action done) : IDisposable
+    {
+        public void Dispose() => done();
     }
 
     /// <summary>How long sign-in for <paramref name="account"/> stays blocked, or null when it is open.</summary>

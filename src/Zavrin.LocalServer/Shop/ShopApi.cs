@@ -81,7 +81,7 @@ internal static class ShopApi
     private static IEnumerable<(SeedItem Item, long Amount)> Owned(SeedData seed, Dictionary<string, long> owned) =>
         seed.Items.Where(item => owned.ContainsKey(item.ItemId)).Select(item => (item, owned[item.ItemId]));
 
-    private static JsonObject PageOf(List<JsonObject> records, int? pageIndex, int? pageSize)
+    internal static JsonObject PageOf(List<JsonObject> records, int? pageIndex, int? pageSize)
     {
         var size = Math.Clamp(pageSize ?? MaxPageSize, 1, MaxPageSize);
         var index = Math.Max(1, pageIndex ?? 1);

@@ -80,6 +80,15 @@ public sealed class LearningEndToEndTests : AccountsTest
 
     private static T Kind<T>() where T : class => Quiz.CurrentQuestion!.GetComponent<T>()!;
 
+    /// <summary>Draws a line between each pair of cards, then finishes.</summary>
+    private static void Join(params (string From, string To)[] pairs)
+    {
+        var layout = Kind<MatchingQuizQuestion>().Shown!;
+        foreach (var (from, to) in pairs)
+            layout.Join(layout.Cards.First(c => c.Answer.content == from), layout.Cards.First(c => c.Answer.content == to));
+        Quiz.btnFinish!.OnClick.Invoke();
+    }
+
     /// <summary>Drops each movable answer beside a fixed one, then finishes.</summary>
     private static void Drop(params (string Fixed, string Movable)[] pairs)
     {
@@ -143,6 +152,8 @@ public sealed class LearningEndToEndTests : AccountsTest
             kind.TapTile(kind.Tiles.First(t => t.WordsDisplay.Data.Content == "am").WordsDisplay);
             kind.QuizManager.ButtonNext.Button!.OnClick.Invoke();
         }),
+        ["matching, right"] = (English, 0, 1, wait => Join(("cat", "con mèo"), ("dog", "con chó"), ("bird", "con chim"))),
+        ["matching, a line drawn again replaces the old pair"] = (English, 0, 1, wait => Join(("cat", "con mèo"), ("dog", "con chó"), ("bird", "con chim"), ("cat", "con chó"))),
         ["drag and drop, right"] = (English, 0, 2, wait => Drop(("cat", "meow"), ("dog", "woof"), ("cow", "moo"))),
         ["drag and drop, a pair moved to another slot"] = (English, 0, 2, wait => Drop(("cat", "meow"), ("dog", "woof"), ("cow", "moo"), ("dog", "meow"))),
         ["drag letter, right"] = (English, 0, 4, wait =>
@@ -193,6 +204,8 @@ public sealed class LearningEndToEndTests : AccountsTest
     [InlineData("single choice wrong, multiple choice short", 3.3, false)]
     [InlineData("word arrangement, right", 10, true)]
     [InlineData("word arrangement, out of order, a word taken back and put again", 0, false)]
+    [InlineData("matching, right", 10, true)]
+    [InlineData("matching, a line drawn again replaces the old pair", 0, false)]
     [InlineData("drag and drop, right", 10, true)]
     [InlineData("drag and drop, a pair moved to another slot", 0, false)]
     [InlineData("drag letter, right", 10, true)]

@@ -80,6 +80,14 @@ public sealed class LearningRulesTests : GameTest
     public void Grades_split_into_two_rows_of_at_most_three(int grades, int first, int second) =>
         Assert.Equal((first, second), LearningSubjectPresenter.GradeRows(grades));
 
+    [Theory]
+    [InlineData(new[] { 3, 3 }, 6)]
+    [InlineData(new[] { 3, 2 }, 4)]
+    [InlineData(new[] { 3, 3, 3 }, 9)]
+    [InlineData(new[] { 2, 3, 2 }, 7)]
+    public void A_matching_question_waits_for_as_many_entries_as_its_rows_can_give(int[] rows, int entries) =>
+        Assert.Equal(entries, MatchingQuizQuestion.JoinableCards(rows));
+
     [Fact]
     public void Times_read_as_minutes_and_seconds()
     {

@@ -3,6 +3,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Learning.CompleteSentence;
@@ -21,6 +22,10 @@ public static partial class LearningLook
     public const string DragLetterTemplate = "Learning/Q/DragLetter";
     public const string WritingTemplate = "Learning/Q/Writing";
     public const string DragDropTemplate = "Learning/Q/DragAndDrop";
+    public const string MatchingTemplate = "Learning/Q/Matching";
+    public const string MatchCard = "Learning/A/Match";
+    public const string MatchLine = "Learning/MatchLine";
+    public const string LineDot = "Learning/Dot";
 
     /// <summary>The most answers a drag-and-drop question shows in each list.</summary>
     private const int DragRows = 5;
@@ -38,6 +43,30 @@ public static partial class LearningLook
         Register(templates, DragLetterTemplate, BuildDragLetter);
         Register(templates, WritingTemplate, BuildWriting);
         Register(templates, DragDropTemplate, BuildDragAndDrop);
+        Register(templates, MatchingTemplate, BuildMatching);
+        Register(templates, MatchCard, root =>
+        {
+            BuildAnswer<MatchingQuizAnswer>(root);
+            var card = root.GetComponent<MatchingQuizAnswer>()!;
+            card.border = UiFactory.Sliced(root.Transform, "Border", UiSprites.Panel, Color.White);
+            card.border.RectTransform.StretchToParent();
+            card.border.RectTransform.SizeDelta = new Vector2(10, 10);
+            card.border.RectTransform.SetAsFirstSibling();
+            root.RectTransform!.SizeDelta = new Vector2(200, 84);
+        });
+        Register(templates, LineDot, root =>
+        {
+            root.RectTransform!.SizeDelta = new Vector2(12, 12);
+            var dot = root.AddComponent<Image>();
+            (dot.Sprite, dot.RaycastTarget) = (UiSprites.Circle, false);
+        });
+        Register(templates, MatchLine, root =>
+        {
+            root.RectTransform!.StretchToParent();
+            var line = root.AddComponent<LineUIs>();
+            line.dots = new Pooler<Image> { itemPrefab = LineDot, parent = root.Transform, maxPoolSize = 60 };
+            root.AddComponent<MatchingQuizLine>()._line = line;
+        });
     }
 
     private static void ConfigureKinds(LearningQuestionFactory factory)
@@ -47,6 +76,7 @@ public static partial class LearningLook
         factory.quizFillInBlanksWithWords = DragLetterTemplate;
         factory.quizWritingManager = WritingTemplate;
         factory.dragQuizQuestionPrefab = DragDropTemplate;
+        factory.matchingQuizQuestionPrefab = MatchingTemplate;
     }
 
     private static void BuildLetter(GameObject root)
@@ -229,6 +259,34 @@ public static partial class LearningLook
     }
 
     private static readonly Vector2 DragCardSize = new(260, 72);
+
+    private static void BuildMatching(GameObject root)
+    {
+        root.RectTransform!.StretchToParent();
+        var title = Label(root.Transform, string.Empty, UiTheme.TitleText, UiTheme.Title, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1100, 56));
+        var question = root.AddComponent<MatchingQuizQuestion>();
+        question.tmpQuestionTitle = title;
+        question.questionContentTwoRow = MatchLayout(root.Transform, [90, 380], [[false, true], [true, false]]);
+        question.questionContentThreeRow = MatchLayout(root.Transform, [80, 230, 380], [[false, true, false], [true, false, true], [false, true, false]]);
+    }
+
+    private static MatchingQuizQuestionContent MatchLayout(Transform parent, float[] rowTops, List<List<bool>> matrix)
+    {
+        var area = UiFactory.Group(parent, "Rows " + rowTops.Length);
+        var lines = UiFactory.Group(area, "Lines");
+        var layout = area.GameObject.AddComponent<MatchingQuizQuestionContent>();
+        foreach (var top in rowTops)
+        {
+            var row = UiFactory.Row(area, "Row", new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(1150, 90), 24);
+            layout.answerRow.Add(row);
+        }
+        layout.matchingConditionMatrix = matrix;
+        layout.colors = [UiTheme.Pink.Fill, UiTheme.Blue.Fill, UiTheme.Orange.Fill, UiTheme.Teal.Fill, UiTheme.Purple.Fill];
+        layout.answerPool = new Pooler<MatchingQuizAnswer> { itemPrefab = MatchCard, parent = area, maxPoolSize = 15 };
+        layout.linePool = new Pooler<MatchingQuizLine> { itemPrefab = MatchLine, parent = lines, maxPoolSize = 10 };
+        area.GameObject.SetActive(false);
+        return layout;
+    }
 
     private static T DragCard<T>(Transform parent, Vector2 anchor, Vector2 position, Color fill) where T : LearningAnswer, new()
     {

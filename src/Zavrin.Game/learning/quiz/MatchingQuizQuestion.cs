@@ -1,0 +1,370 @@
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Events;
+using Zavrin.Engine.UI.Images;
+
+namespace Zavrin.Learning;
+
+/// <summary>
+/// A matching question: two or three rows of cards; a line is drawn from a card to a card of a row it may join by
+/// pressing, sliding and lifting. A finished pair is drawn as a curve in the pair's colour and reported as two models
+/// whose matching ids name each other. A card keeps one line towards each other row.
+/// </summary>
+public sealed class MatchingQuizQuestion : LearningQuestion
+{
+    public const int MaxCards = 5;
+
+    public MatchingQuizQuestionContent questionContentTwoRow = null!;
+    public MatchingQuizQuestionContent questionContentThreeRow = null!;
+    private LearningAnswer? _learningAnswerCur;
+
+    protected override void OnEnable() => EventManager.Instance.AddEvent(EventName.ON_PLAY_AUDIO_SINGLE, OnPlayAudioSingle);
+
+    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.ON_PLAY_AUDIO_SINGLE, OnPlayAudioSingle);
+
+    public void OnPlayAudioSingle(object? data)
+    {
+        _learningAnswerCur?.StopAudio();
+        _learningAnswerCur = data as LearningAnswer;
+    }
+
+    public override void SetDataQuestion(LearningQuestionModel questionData)
+    {
+        base.SetDataQuestion(questionData);
+        SetQuestion();
+        SetAnswer();
+    }
+
+    /// <summary>
+    /// How many cards can end up in a pair, one entry each: the shorter of two rows bounds their pairs; with three
+    /// rows each outer row pairs with the middle one, whose cards each keep one entry.
+    /// </summary>
+    public static int JoinableCards(IReadOnlyList<int> rows)
+    {
+        if (rows.Count == 2)
+            return 2 * Math.Min(rows[0], rows[1]);
+        if (rows.Count != 3)
+            return rows.Count == 0 ? 1 : rows.Count * rows[0];
+        var (top, bottom) = (Math.Min(rows[0], rows[1]), Math.Min(rows[2], rows[1]));
+        return top + bottom + Math.Min(rows[1], top + bottom);
+    }
+
+    /// <summary>The layout on screen, or none.</summary>
+    public MatchingQuizQuestionContent? Shown => questionContentTwoRow.GameObject.ActiveSelf ? questionContentTwoRow
+        : questionContentThreeRow.GameObject.ActiveSelf ? questionContentThreeRow : null;
+
+    public override void SetAnswer()
+    {
+        questionContentTwoRow.GameObject.SetActive(false);
+        questionContentThreeRow.GameObject.SetActive(false);
+        var rows = Question.matchingAnswers ?? [];
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].Count > MaxCards)
+                rows[i] = rows[i].Take(MaxCards).ToList();
+        }
+        var layout = rows.Count switch { 2 => questionContentTwoRow, 3 => questionContentThreeRow, _ => null };
+        if (layout is null)
+            Debugger.Log("Question.matchingAnswers.Count not correct  " + rows.Count, LogLevel.ERROR);
+        else
+        {
+            layout.GameObject.SetActive(true);
+            layout.SetAnswer(Question);
+        }
+        if (rows.Count > 0)
+            LimitSubmitModel = JoinableCards(rows.Select(r => r.Count).ToList());
+    }
+}
+
+/// <summary>One layout of a matching question: its rows of cards and the lines between them.</summary>
+public sealed class MatchingQuizQuestionContent : Behaviour
+{
+    public List<Transform> answerRow = [];
+    public Pooler<MatchingQuizLine> linePool = new();
+    public Pooler<MatchingQuizAnswer> answerPool = new();
+    public List<List<bool>> matchingConditionMatrix = [];
+    public List<Color> colors = [];
+    private readonly List<MatchingQuizAnswer> _answers = [];
+    private MatchingQuizLine? _currentLine;
+    private int? _currentTouchId;
+
+    public IReadOnlyList<MatchingQuizAnswer> Cards => _answers;
+
+    /// <summary>The finished lines.</summary>
+    public IEnumerable<MatchingQuizLine> Lines => linePool.ExternalPool.Where(l => l.IsFinished);
+
+    public bool CanJoin(int row, int other) => row < matchingConditionMatrix.Count && other < matchingConditionMatrix[row].Count && matchingConditionMatrix[row][other];
+
+    public void SetAnswer(LearningQuestionModel questionData)
+    {
+        var rows = questionData.matchingAnswers!;
+        for (var r = 0; r < rows.Count && r < answerRow.Count; r++)
+        {
+            for (var c = 0; c < rows[r].Count; c++)
+            {
+                var card = answerPool.GetAsLastSibling();
+                (card.Row, card.Col) = (r, c);
+                card.Transform.SetParent(answerRow[r]);
+                card.Transform.LocalScale = Vector3.One;
+                card.SetDataAnswer(rows[r][c], questionData.answersContentType);
+                card.SetQuestionId(questionData.id);
+                card.SetQuestion(this, r == 1 && colors.Count > 0 ? colors[c % colors.Count] : null);
+                _answers.Add(card);
+            }
+        }
+    }
+
+    public void SetStartMatchingAnswer(MatchingQuizAnswer answer, int touchId)
+    {
+        if (_currentTouchId is { } drawing && drawing != touchId)
+            return;
+        _currentTouchId = touchId;
+        _currentLine = linePool.GetAsLastSibling();
+        _currentLine.Init(this);
+        _currentLine.SetStart(answer, touchId);
+        foreach (var card in _answers.Where(c => CanJoin(answer.Row, c.Row)))
+            card.ShowHighLight();
+    }
+
+    public void SetEndMatchingAnswer(MatchingQuizAnswer answer, int touchId)
+    {
+        if ((_currentTouchId is null || _currentTouchId == touchId) && _currentLine is not null)
+            _currentLine.SetEnd(answer);
+    }
+
+    public void RemoveEndMatchingAnswer(MatchingQuizAnswer answer, int touchId)
+    {
+        if ((_currentTouchId is null || _currentTouchId == touchId) && _currentLine is not null)
+            _currentLine.RemoveEnd(answer);
+    }
+
+    public void FinishMatching(int touchId)
+    {
+        if (_currentTouchId is { } drawing && drawing != touchId)
+            return;
+        _currentTouchId = null;
+        if (_currentLine is null)
+            return;
+        if (_currentLine.FinishMatching())
+            _currentLine.Transform.SetAsLastSibling();
+        else
+            ReleaseLine(_currentLine);
+        foreach (var card in _answers)
+            card.ResetDefaultColor();
+        _currentLine = null;
+    }
+
+    /// <summary>Joins two cards as a finger would: down on one, onto the other, up.</summary>
+    public void Join(MatchingQuizAnswer from, MatchingQuizAnswer to)
+    {
+        SetStartMatchingAnswer(from, 0);
+        SetEndMatchingAnswer(to, 0);
+        FinishMatching(0);
+    }
+
+    public void ReleaseLine(MatchingQuizLine line)
+    {
+        line.ResetToDefault();
+        linePool.Release(line);
+    }
+}
+
+/// <summary>A card of a matching question.</summary>
+public sealed class MatchingQuizAnswer : LearningAnswer, IPointerDownHandler, IPointerEnterHandler, IPointerUpHandler, IPointerExitHandler
+{
+    public Image? border;
+    public Color highLightColor = new(1f, 0.78f, 0.16f);
+    private Color? _color;
+    private Color _defaultColor = Color.White;
+    private MatchingQuizQuestionContent? _questionContent;
+
+    public List<MatchingQuizLine> Lines { get; set; } = [];
+    public int Row { get; set; }
+    public int Col { get; set; }
+
+    protected override void OnEnable() => btnAnswer?.OnClick.AddListener(OnAnswerClick);
+
+    protected override void OnDisable() => btnAnswer?.OnClick.RemoveListener(OnAnswerClick);
+
+    public void SetQuestion(MatchingQuizQuestionContent questionContent, Color? color)
+    {
+        _questionContent = questionContent;
+        _color = color;
+        SetColorAudio(color);
+        if (border is not null)
+        {
+            _defaultColor = color ?? Color.White;
+            border.Color = _defaultColor;
+        }
+    }
+
+    public Color? GetColor() => _color;
+
+    public void AddLine(MatchingQuizLine newLine, string? matchingId)
+    {
+        foreach (var line in Lines.ToList().Where(l => l != newLine && l.ConflictWithOther(newLine)))
+            _questionContent?.ReleaseLine(line);
+        if (!Lines.Contains(newLine))
+            Lines.Add(newLine);
+    }
+
+    public void RemoveLine(MatchingQuizLine line) => Lines.Remove(line);
+
+    public void AddSubmitModel(string? matchingId)
+    {
+        SetMatchingId(matchingId);
+        EventManager.Instance.Notify(EventName.ON_ADD_SUBMIT_MODEL, GetSubmitModel());
+    }
+
+    /// <summary>
+    /// Drops this card's entry, unless another of its lines still stands: then the entry of that line is kept,
+    /// so a middle card's other pair is not lost.
+    /// </summary>
+    public void RemoveSubmitModel(string? matchingId)
+    {
+        SetMatchingId(matchingId);
+        EventManager.Instance.Notify(EventName.ON_REMOVE_SUBMIT_MODEL, GetSubmitModel());
+        if (Lines.FirstOrDefault(l => l.IsFinished) is { } other && other.Other(this) is { } partner)
+            AddSubmitModel(partner.GetId());
+    }
+
+    public void ShowHighLight()
+    {
+        if (border is not null)
+            border.Color = highLightColor;
+    }
+
+    public void ResetDefaultColor()
+    {
+        if (border is not null)
+            border.Color = _defaultColor;
+    }
+
+    public void OnPointerDown(PointerEventData eventData) => _questionContent?.SetStartMatchingAnswer(this, 0);
+
+    public void OnPointerEnter(PointerEventData eventData) => _questionContent?.SetEndMatchingAnswer(this, 0);
+
+    public void OnPointerExit(PointerEventData eventData) => _questionContent?.RemoveEndMatchingAnswer(this, 0);
+
+    public void OnPointerUp(PointerEventData eventData) => _questionContent?.FinishMatching(0);
+}
+
+/// <summary>A line between two cards: being drawn, or finished as a curve in its pair's colour.</summary>
+public sealed class MatchingQuizLine : Behaviour
+{
+    public LineUIs _line = null!;
+    private MatchingQuizAnswer? _startAnswer;
+    private MatchingQuizAnswer? _endAnswer;
+    private MatchingQuizQuestionContent? _question;
+    private bool _isMatchingFinish;
+    private int _touchId;
+
+    public bool IsFinished => _isMatchingFinish;
+    public MatchingQuizAnswer? StartCard => _startAnswer;
+    public MatchingQuizAnswer? EndCard => _endAnswer;
+
+    public void Init(MatchingQuizQuestionContent questionContent) => _question = questionContent;
+
+    public void SetStart(MatchingQuizAnswer answer, int touchId) => (_startAnswer, _touchId) = (answer, touchId);
+
+    public void SetEnd(MatchingQuizAnswer answer)
+    {
+        if (_startAnswer is not null && _question is not null && _question.CanJoin(_startAnswer.Row, answer.Row))
+            _endAnswer = answer;
+    }
+
+    public void RemoveEnd(MatchingQuizAnswer answer)
+    {
+        if (_endAnswer == answer)
+            _endAnswer = null;
+    }
+
+    internal MatchingQuizAnswer? Other(MatchingQuizAnswer card) => card == _startAnswer ? _endAnswer : card == _endAnswer ? _startAnswer : null;
+
+    public bool FinishMatching()
+    {
+        if (_startAnswer is null || _endAnswer is null)
+            return false;
+        _startAnswer.AddLine(this, _endAnswer.GetId());
+        _endAnswer.AddLine(this, _startAnswer.GetId());
+        _startAnswer.AddSubmitModel(_endAnswer.GetId());
+        _endAnswer.AddSubmitModel(_startAnswer.GetId());
+        _isMatchingFinish = true;
+        var a = Random.Shared.Next(2, 7);
+        var s = new Vector2(_startAnswer.Transform.Position.X, _startAnswer.Transform.Position.Y);
+        var e = new Vector2(_endAnswer.Transform.Position.X, _endAnswer.Transform.Position.Y);
+        _line.SetupLine(s, new Vector2(e.X, s.Y - a), e, new Vector2(s.X, e.Y + a));
+        _line.SetColor(GetColorLine());
+        return true;
+    }
+
+    public void ResetToDefault()
+    {
+        var (start, end, finished) = (_startAnswer, _endAnswer, _isMatchingFinish);
+        _isMatchingFinish = false;
+        start?.RemoveLine(this);
+        end?.RemoveLine(this);
+        if (finished && start is not null && end is not null)
+        {
+            start.RemoveSubmitModel(end.GetId());
+            end.RemoveSubmitModel(start.GetId());
+        }
+        (_startAnswer, _endAnswer) = (null, null);
+        _line.Clear();
+    }
+
+    public bool ConflictWithOther(MatchingQuizLine otherLine) =>
+        otherLine._startAnswer is { } s && otherLine._endAnswer is { } e && ConflictWithOther(s.Row, e.Row);
+
+    public bool ConflictWithOther(int startRow, int endRow) =>
+        _startAnswer is { } s && _endAnswer is { } e && ((s.Row == startRow && e.Row == endRow) || (s.Row == endRow && e.Row == startRow));
+
+    public Color GetColorLine() => _startAnswer?.GetColor() ?? _endAnswer?.GetColor() ?? new Color(0, 0, 0, 0);
+}
+
+/// <summary>A curve between two points drawn as a row of round dots along a cubic Bézier curve.</summary>
+public sealed class LineUIs : Behaviour
+{
+    private const int Dots = 40;
+
+    public Pooler<Image> dots = new();
+    public float distance = 3;
+    private Color _color = Color.White;
+
+    public IReadOnlyList<Image> Points => dots.ExternalPool;
+
+    /// <summary>The curve from <paramref name="point1"/> to <paramref name="point2"/>, bent towards the two middle points (world positions).</summary>
+    public void SetupLine(Vector2 point1, Vector2 point3, Vector2 point4, Vector2 point2)
+    {
+        dots.ReturnAll();
+        for (var i = 0; i <= Dots; i++)
+        {
+            var at = CubicCurve(point1, point2, point3, point4, i / (float)Dots);
+            var dot = dots.GetAsLastSibling();
+            dot.Color = _color;
+            dot.Transform.Position = new Vector3(at, 0);
+        }
+    }
+
+    public void SetupLine(Vector2 pos1, Vector2 pos2)
+    {
+        var middle = new Vector2((pos1.X + pos2.X + distance) / 2, (pos1.Y + pos2.Y) / 2);
+        SetupLine(pos1, middle, pos2, middle);
+    }
+
+    public void SetColor(Color color)
+    {
+        _color = color;
+        foreach (var dot in dots.ExternalPool)
+            dot.Color = color;
+    }
+
+    public void Clear() => dots.ReturnAll();
+
+    public static Vector2 CubicCurve(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float t) => Lerp(QuadraticCurve(a, b, c, t), QuadraticCurve(b, c, d, t), t);
+
+    public static Vector2 QuadraticCurve(Vector2 a, Vector2 b, Vector2 c, float t) => Lerp(Lerp(a, b, t), Lerp(b, c, t), t);
+
+    public static Vector2 Lerp(Vector2 a, Vector2 b, float t) => a + (b - a) * t;
+}

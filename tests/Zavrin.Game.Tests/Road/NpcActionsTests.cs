@@ -10,11 +10,10 @@ namespace Zavrin.Game.Tests.Road;
 public sealed class NpcActionsTests : GameRoadTest
 {
     [Fact]
-    public void The_button_of_an_npc_whose_place_is_missing_says_so_and_keeps_the_child_in_the_city()
+    public void The_champions_button_opens_the_multiplayer_games_with_their_list()
     {
-        // The champion's multiplayer games are not in this build yet.
         const string npc = "NPC_7_CHAMPION";
-        var city = EnterCity();
+        EnterCity();
         BaseNPC? talker = null;
         WaitFor(() => (talker = EngineObject.FindObjectsByType<BaseNPC>().FirstOrDefault(n => n.HasData && n.Data.uniqueName == npc)) is not null, npc);
         talker!.Raise();
@@ -22,13 +21,11 @@ public sealed class NpcActionsTests : GameRoadTest
         WaitFor(() => EngineObject.FindObjectsByType<PopupDialog>().Any(d => !d.IsHidden && d.Buttons.Count > 0), "the dialog of " + npc);
         EngineObject.FindObjectsByType<PopupDialog>().First(d => !d.IsHidden && d.Buttons.Count > 0).Buttons[^1].OnClick.Invoke();
 
-        WaitFor(() => EngineObject.FindObjectsByType<NoticePopup>().Any(n => n.GameObject.ActiveInHierarchy && n.txtContent?.Value == TextTerms.SCENE_load_failed),
-            "the notice that the place could not be opened");
+        WaitFor(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerGameSelect: { } select } && select.Entries.Count > 0,
+            "the multiplayer games' list");
         Settle();
+        Assert.True(IsLoaded(SceneNameConfig.MultiplayerGames));
+        Assert.False(IsLoaded(SceneNameConfig.MapCityNew));
         Assert.False(LoadingProcess.Instance.GameObject.ActiveSelf);
-        Assert.False(LoadingProcess.Instance.RetryPopup.IsShown);
-        Assert.Same(city, CitySetup.Current);
-        Assert.True(IsLoaded(SceneNameConfig.MapCityNew) && IsLoaded(SceneNameConfig.UI_GLOBAL));
-        Assert.Equal([SceneNameConfig.UI_GLOBAL, SceneNameConfig.MapCityNew], SceneGameManager.Instance.Scenes);
     }
 }

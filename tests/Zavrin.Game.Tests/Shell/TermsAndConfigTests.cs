@@ -46,6 +46,25 @@ public sealed class TermsAndConfigTests : ShellTest
         Assert.Empty(missing);
     }
 
+    [Fact]
+    public void Every_term_key_has_one_table_in_each_language()
+    {
+        var owners = new Dictionary<(string Language, string Key), List<string>>();
+        foreach (var file in Directory.GetFiles(RepositoryFile("content", "terms"), "*.json"))
+        {
+            var table = TermTable.Parse(File.ReadAllText(file), Path.GetFileName(file));
+            foreach (var key in table.Terms.Keys)
+            {
+                if (!owners.TryGetValue((table.Language.Code, key), out var files))
+                    owners[(table.Language.Code, key)] = files = [];
+                files.Add(Path.GetFileName(file));
+            }
+        }
+
+        var twice = owners.Where(o => o.Value.Count > 1).Select(o => $"{o.Key.Key} ({string.Join(", ", o.Value)})").Order().ToList();
+        Assert.True(twice.Count == 0, "Defined in two tables: " + string.Join("; ", twice));
+    }
+
     private static string TermOf(PropertyInfo accessor) => accessor.Name switch
     {
         "COMMON_quit_" => "COMMON_quit?",

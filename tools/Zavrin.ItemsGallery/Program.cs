@@ -49,7 +49,7 @@ using (var host = new WindowHost(new WindowOptions { Width = width, Height = hei
         try
         {
             var http = new HttpClient(HttpHandlers.For(new PinnedAuthority(endpoints.CertificateAuthority))());
-            ContentController.Catalogue = new ContentService(new ContentOptions { BaseUrl = endpoints.ContentBaseUrl, CacheFolder = Path.Combine(folder, "cache") }, http);
+            using var catalogue = ContentController.UseCatalogue(new ContentService(new ContentOptions { BaseUrl = endpoints.ContentBaseUrl, CacheFolder = Path.Combine(folder, "cache") }, http));
             await ContentController.Instance.InitializeCatalogue();
             await ContentController.Instance.GetConfigs();
             for (var i = 0; i < 100 && !MasterManager.DataManager!.SkinDataSO.IsReady; i++)

@@ -94,7 +94,11 @@ public sealed class AudioSource : Behaviour
         var shot = new OneShot(clip, Math.Clamp(volumeScale, 0f, 1f));
         shot.Voice = StartVoice(clip, shot.Scale);
         _oneShots.Add(shot);
+        LastOneShot = clip;
     }
+
+    /// <summary>The clip of the latest one-shot sound, to tell what was just played.</summary>
+    public AudioClip? LastOneShot { get; private set; }
 
     /// <summary>Stops the clip and every one-shot sound.</summary>
     public void Stop()

@@ -54,13 +54,15 @@ public static class GameShell
     public static event Action<TimeSpan>? LoginFirstFrame;
 
     private static HttpClient? _contentHttp;
+    private static Swap? _catalogue;
 
     /// <summary>Ends the game's open connections to its servers (before a local world in the same process stops).</summary>
     public static void Stop()
     {
         _contentHttp?.Dispose();
         _contentHttp = null;
-        ContentController.Catalogue = null;
+        _catalogue?.Dispose();
+        _catalogue = null;
     }
 
     /// <summary>
@@ -78,7 +80,7 @@ public static class GameShell
             runtime.AddSystem(new Reachability(options.Servers));
         var cache = options.ContentCacheFolder ?? Path.Combine(DataFolder.Path, ContentOptions.DefaultCacheFolderName);
         _contentHttp = new HttpClient(options.HandlerFactory());
-        ContentController.Catalogue = new ContentService(new ContentOptions { BaseUrl = options.ContentBaseUrl, CacheFolder = cache }, _contentHttp);
+        _catalogue = ContentController.UseCatalogue(new ContentService(new ContentOptions { BaseUrl = options.ContentBaseUrl, CacheFolder = cache }, _contentHttp));
         var activity = SaveDataUserActivity.Instance.Api;
         activity.HandlerFactory = options.HandlerFactory;
         activity.SetBaseUrl(options.ActivityLogBaseUrl);

@@ -43,12 +43,12 @@ public abstract class AccountsTest : GameTest
         // start-up again (which would end on "Login") when the city trip first asks for it.
         _ = ContentController.Instance;
         Host.Step();
-        ContentController.Catalogue = new ContentService(new ContentOptions
+        Seam(ContentController.UseCatalogue(new ContentService(new ContentOptions
         {
             BaseUrl = Endpoints.ContentBaseUrl,
             CacheFolder = Path.Combine(DataFolderPath, "content-cache"),
-        }, new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()));
-        CityScene.Register(ContentController.Catalogue);
+        }, new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()))));
+        CityScene.Register(ContentController.Catalogue!);
     }
 
     protected LocalWorldEndpoints Endpoints { get; }
@@ -138,7 +138,6 @@ public abstract class AccountsTest : GameTest
         foreach (var root in Host.Runtime.Scenes.LoadedScenes.Append(Host.Runtime.Scenes.PersistentScene).SelectMany(scene => scene.RootObjects).ToList())
             EngineObject.DestroyImmediate(root);
         SecretStores.Reset();
-        ContentController.Catalogue = null;
         // A login starts the realtime connection; it must not outlive the world it talks to.
         if (TcpInitialized.IsActive)
             Host.Run(() => SocketManager.CloseAll(true));

@@ -45,6 +45,20 @@ public sealed class SeedContentTests : IClassFixture<SeedContentTests.Pack>
     }
 
     [Fact]
+    public void Every_line_an_npc_of_the_world_says_has_its_recorded_voice_in_both_languages()
+    {
+        using var city = JsonDocument.Parse(File.ReadAllText(Path.Combine(_pack.Root, "src", "Zavrin.LocalServer", "Seed", "city.json")));
+        var lines = city.RootElement.GetProperty("Npcs").EnumerateArray()
+            .SelectMany(npc => npc.GetProperty("Talks").EnumerateArray().Select(talk => (Key: talk.GetString()!, Voice: (NPCInfo.VoiceTypeEnum)npc.GetProperty("VoiceType").GetInt32())))
+            .ToList();
+
+        Assert.NotEmpty(lines);
+        var missing = lines.SelectMany(line => new[] { "vi", ZRNTextToSpeech.EnglishCode }.Select(language => NpcVoice.ClipName(line.Key, line.Voice, language)!))
+            .Where(clip => !_pack.Has(clip)).ToList();
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void Every_vehicle_the_shop_sells_has_a_ride_model_and_a_definition()
     {
         var vehicles = _pack.Items("vi").Where(i => i.CategoryType == ItemCategoryEnum.Vehicle).Select(i => i.ItemId!).ToList();

@@ -51,11 +51,11 @@ public sealed class WeeklyLeaderboardTests : LocalWorldClientTest
         var game = ProbeGame.Build();
         var started = false;
         game.Data.LoadDataMiniGame((int)GameType.ClawMachine, game, () => started = true, true, null, 30);
-        Host.StepUntil(() => started, 5_000);
+        FramesUntil(() => started, "the run to start");
         MiniGameResultResponseDTO? reply = null;
         game.Data.SendEndGame(new MiniGameResultRequestDTO { gameType = GameType.ClawMachine, score = 590, correctAnswerCount = 9, timePlay = 30 },
             () => { }, r => reply = r);
-        Host.StepUntil(() => reply is not null, 5_000);
+        FramesUntil(() => reply is not null, "the end call's reply");
 
         var cache = LeaderBoardMiniGameDataManager.Instance;
         Host.Run(() => cache.GetDataLeaderBoard(0));

@@ -73,12 +73,13 @@ public sealed class MainConnectionTests : RealtimeTest
 
     /// <summary>
     /// Frames for things that must not happen: the connection's clock moves with them, and a reconnect, were one
-    /// started, would show as a new main connection before the frames end.
+    /// started, would show as a new main connection before the frames end (the dropped one may still be there).
     /// </summary>
     private void NoReconnectWithin(double seconds)
     {
+        var dropped = _owner.MainTcp;
         StepSeconds(seconds);
-        Assert.Null(_owner.MainTcp);
+        Assert.True(_owner.MainTcp is null || ReferenceEquals(_owner.MainTcp, dropped) && !dropped.IsConnected, "a reconnect was started");
     }
 
     [Fact]

@@ -57,11 +57,11 @@ public abstract class ShellTest : RestTest
         }
         ContentBuilder.Build(source, ContentFolder);
         Pack = new PackHandler(ContentFolder);
-        ContentController.Catalogue = new ContentService(new ContentOptions
+        Seam(ContentController.UseCatalogue(new ContentService(new ContentOptions
         {
             BaseUrl = new Uri("https://content.test/"),
             CacheFolder = Path.Combine(DataFolderPath, "content-cache"),
-        }, new HttpClient(Pack));
+        }, new HttpClient(Pack))));
         return Pack;
     }
 
@@ -95,7 +95,6 @@ public abstract class ShellTest : RestTest
             foreach (var behaviour in EngineObject.FindObjectsByType<Behaviour>())
                 EngineObject.DestroyImmediate(behaviour.GameObject);
         }
-        ContentController.Catalogue = null;
         base.Dispose();
     }
 }

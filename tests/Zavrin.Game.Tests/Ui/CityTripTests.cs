@@ -20,15 +20,15 @@ public sealed class CityTripTests : ShellTest
         var items = new object[] { new { key = UIGlobalService.CityKey, kind = "town", theme = "sunny", seed = 3, mapId = "city" } };
         File.WriteAllText(Path.Combine(source, GenerateManifest.FileName), JsonSerializer.Serialize(new { items }));
         ContentBuilder.Build(source, ContentFolder);
-        ContentController.Catalogue = new ContentService(new ContentOptions
+        Seam(ContentController.UseCatalogue(new ContentService(new ContentOptions
         {
             BaseUrl = new Uri("https://content.test/"),
             CacheFolder = Path.Combine(DataFolderPath, "content-cache"),
-        }, new HttpClient(new PackHandler(ContentFolder)));
+        }, new HttpClient(new PackHandler(ContentFolder)))));
         Host.Run(async () =>
         {
             await ContentController.Instance.InitializeCatalogue();
-            await ContentController.Catalogue.DownloadAsync(UIGlobalService.CityKey);
+            await ContentController.Catalogue!.DownloadAsync(UIGlobalService.CityKey);
         });
     }
 

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Core;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Content;
@@ -46,7 +47,10 @@ public partial class ContentController : Singleton<ContentController>
     ];
 
     /// <summary>The content catalogue the app points at its content server; none in a build without content.</summary>
-    public static ContentService? Catalogue { get; set; }
+    public static ContentService? Catalogue { get; private set; }
+
+    /// <summary>Makes <paramref name="catalogue"/> the content catalogue; disposing the result puts the previous one back.</summary>
+    public static Swap UseCatalogue(ContentService? catalogue) => Swap.In(() => Catalogue, c => Catalogue = c, catalogue);
 
     /// <summary>Clears the downloaded content when the component starts.</summary>
     public bool isClearCache;

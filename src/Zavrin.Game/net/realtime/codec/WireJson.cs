@@ -11,8 +11,36 @@ public static class WireJson
 {
     public static JsonSerializerOptions Options { get; } = Create();
 
-    /// <summary>A body's JSON text for a log line.</summary>
-    public static string Describe(object? body) => JsonSerializer.Serialize(body, body?.GetType() ?? typeof(object), Options);
+    /// <summary>The members that are credentials: a room's password, a match ticket, the realtime key.</summary>
+    private static readonly HashSet<string> Secrets = new(StringComparer.OrdinalIgnoreCase) { "Password", "GameId", "SecretKey" };
+
+    /// <summary>A body's JSON text for a log line, its credentials (at any depth) written as "***".</summary>
+    public static string Describe(object? body)
+    {
+        var node = JsonSerializer.SerializeToNode(body, body?.GetType() ?? typeof(object), Options);
+        Redact(node);
+        return node?.ToJsonString(Options) ?? "null";
+    }
+
+    private static void Redact(System.Text.Json.Nodes.JsonNode? node)
+    {
+        switch (node)
+        {
+            case System.Text.Json.Nodes.JsonObject members:
+                foreach (var (name, value) in members.ToList())
+                {
+                    if (Secrets.Contains(name) && value is System.Text.Json.Nodes.JsonValue text && text.ToString().Length > 0)
+                        members[name] = "***";
+                    else
+                        Redact(value);
+                }
+                break;
+            case System.Text.Json.Nodes.JsonArray items:
+                foreach (var item in items)
+                    Redact(item);
+                break;
+        }
+    }
 
     private static JsonSerializerOptions Create()
     {

@@ -111,6 +111,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new PurchaseService(seed));
             services.AddSingleton(new Learning.LearningProgress(Learning.LearningSeed.Load(seedFolder), _time));
             services.AddSingleton(learningMedia);
+            services.AddSingleton(provider => new Speech.EspeakSynthesizer(_options.SpeechProgram, provider.GetRequiredService<ILogger<Speech.EspeakSynthesizer>>()));
             Shop.ShopApi.AddServices(services, seedFolder, _time);
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));

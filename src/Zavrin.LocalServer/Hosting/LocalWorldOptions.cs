@@ -33,6 +33,9 @@ public sealed class LocalWorldOptions
     /// <summary>Frames a realtime or game connection may have waiting to be sent; one more closes it.</summary>
     public int SendQueueFrames { get; init; } = 1024;
 
+    /// <summary>The speech synthesiser run for the voices: a program name looked up on the path, or a full path.</summary>
+    public string SpeechProgram { get; init; } = "espeak-ng";
+
     /// <summary>Gold on a new account.</summary>
     public int StartingGold { get; init; } = DefaultStartingGold;
 

@@ -50,6 +50,7 @@ internal static class CoreApi
         AccountsApi.Map(app);
         Ui.UiApi.Map(app);
         Learning.LearningApi.Map(app);
+        Speech.SpeechApi.Map(app);
         Minigames.MinigameApi.Map(app);
         Minigames.Rooms.RoomApi.MapCore(app);
     }

@@ -34,7 +34,7 @@ internal sealed class TestWorld : IAsyncDisposable
     public static string NewFolder() => Path.Combine(Path.GetTempPath(), "zavrin-lw-" + Guid.NewGuid().ToString("N"));
 
     public static async Task<TestWorld> Start(string? folder = null, TimeSpan? handshakeTimeout = null, TimeSpan? idleTimeout = null,
-        string? seedFolder = null, TimeProvider? time = null)
+        string? seedFolder = null, TimeProvider? time = null, string speechProgram = "espeak-ng")
     {
         var ownsFolder = folder is null;
         folder ??= NewFolder();
@@ -46,6 +46,7 @@ internal sealed class TestWorld : IAsyncDisposable
             IdleTimeout = idleTimeout ?? TimeSpan.FromSeconds(30),
             StartingGold = 1000,
             SeedFolder = seedFolder,
+            SpeechProgram = speechProgram,
         }, time: time);
         var endpoints = await world.StartAsync();
         return new TestWorld(folder, ownsFolder, world, endpoints);

@@ -2,7 +2,7 @@ using Zavrin.Engine.Scenes;
 
 namespace Zavrin;
 
-/// <summary>The head-up display's view of the app: the shell's network check, analytics, scenes and content.</summary>
+/// <summary>The head-up display's view of the app: the shell's network check, analytics, scenes, content and the world's joystick.</summary>
 public sealed class GameUiApp : IUiApp
 {
     public bool HasInternet(bool showPopup) => GameManager.Instance.HasInternet(showPopup);
@@ -15,4 +15,11 @@ public sealed class GameUiApp : IUiApp
 
     public Task<T?> GetContent<T>(string key) where T : class
         => ContentController.IsActive ? ContentController.Instance.Get<T>(key) : Task.FromResult<T?>(null);
+
+    public void PopupShown(bool open)
+    {
+        Common.InputManager.OnPopupChangeAction?.Invoke(open);
+        if (!open)
+            Common.InputManager.OtherInfo = null;
+    }
 }

@@ -38,10 +38,10 @@ public class UpComingTests : GameTest
     public void The_up_coming_topic_shows_the_queued_notice_again_every_interval_and_a_close_drops_it()
     {
         LoadMaster();
-        _ = GameManager.Instance;
+        UpComingNotices.Create();
         Host.Step();
         var queue = MasterManager.DataManager!.UpComingNotificationSO;
-        var notice = new UpComingModel { Type = GameManager.RollingNoticeType, Content = "Sự kiện sắp tới", Duration = 1, EndDate = DateTime.UtcNow.AddHours(1).ToString("O") };
+        var notice = new UpComingModel { Type = UpComingNotices.RollingNoticeType, Content = "Sự kiện sắp tới", Duration = 1, EndDate = DateTime.UtcNow.AddHours(1).ToString("O") };
         queue.upComingNotifications.Add(notice);
 
         EventManager.Instance.Notify(EventName.SHOW_UP_COMING_POPUP, notice);

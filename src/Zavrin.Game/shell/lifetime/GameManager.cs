@@ -82,7 +82,6 @@ public partial class GameManager : Singleton<GameManager>
         _focus.Changed += OnApplicationFocus;
         EventManager.Instance.AddEvent(EventName.REAL_TIME_CHECKING_VERSION, CheckingVersion);
         EventManager.Instance.AddEvent(ShellEvents.SET_STATUS_REMOTE_CONFIG, ConfigOnOffTCP);
-        EventManager.Instance.AddEvent(EventName.SHOW_UP_COMING_POPUP, ShowUpComingPopup);
     }
 
     protected override void OnDisable()
@@ -97,7 +96,6 @@ public partial class GameManager : Singleton<GameManager>
         {
             events.RemoveEvent(EventName.REAL_TIME_CHECKING_VERSION, CheckingVersion);
             events.RemoveEvent(ShellEvents.SET_STATUS_REMOTE_CONFIG, ConfigOnOffTCP);
-            events.RemoveEvent(EventName.SHOW_UP_COMING_POPUP, ShowUpComingPopup);
         }
         StopTimerAsync();
         StopPolls();

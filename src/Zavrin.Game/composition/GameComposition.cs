@@ -21,12 +21,14 @@ public static class GameComposition
 
     /// <summary>
     /// What a runtime needs before the game's screens open in it, also where the start-up is skipped (benchmarks,
-    /// galleries, tests): net's view of the app and the features' popup templates.
+    /// galleries, tests): net's and the head-up display's views of the app and the features' popup templates.
     /// </summary>
     public static void Prepare(EngineRuntime runtime)
     {
         if (runtime.GetSystem<NetApp>() is null)
             runtime.AddSystem(new NetApp(new GameNetApp()));
+        if (runtime.GetSystem<UiApp>() is null)
+            runtime.AddSystem(new UiApp(new GameUiApp()));
         FeatureTemplates.Register(runtime.Templates);
     }
 

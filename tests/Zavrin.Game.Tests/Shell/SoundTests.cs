@@ -44,6 +44,27 @@ public sealed class SoundTests : ShellTest
         Assert.True(_sound.GetMute(SoundManager.MasterMute));
     }
 
+    [Theory]
+    [InlineData(SoundManager.MusicMute, SoundManager.MusicVolume)]
+    [InlineData(SoundManager.SFXMute, SoundManager.SFXVolume)]
+    public void A_muted_group_stays_silent_when_its_slider_moves_and_after_a_restart(string mute, string volume)
+    {
+        _sound.SetMute(mute, volume, true);
+
+        _sound.SetVolume(volume, 0.6f);
+        _sound.Configure();
+        _sound.Mixer.GetFloat(volume, out var moved);
+        // A restart configures the mixer from what was stored.
+        _sound.Mixer.SetFloat(volume, 0f);
+        _sound.Configure();
+        _sound.Mixer.GetFloat(volume, out var restarted);
+
+        Assert.Equal((AudioMixer.MinDecibels, AudioMixer.MinDecibels), (moved, restarted));
+        _sound.SetMute(mute, volume, false);
+        _sound.Mixer.GetFloat(volume, out var unmuted);
+        Assert.Equal(-4.437f, unmuted, 2);
+    }
+
     [Fact]
     public void A_fade_to_a_target_ends_there_and_the_reset_gives_back_the_player_level()
     {

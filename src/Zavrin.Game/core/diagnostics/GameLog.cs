@@ -9,10 +9,10 @@ internal static partial class GameLog
     public static partial void HelloPingSent(this ILogger logger);
 
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "Network request failed {Reason}")]
-    public static partial void NetworkRequestFailed(this ILogger logger, object? reason);
+    public static partial void NetworkRequestFailed(this ILogger logger, string? reason);
 
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "The worn avatar frame could not be written: {Reason}")]
-    public static partial void WornFrameNotWritten(this ILogger logger, Exception exception, object? reason);
+    public static partial void WornFrameNotWritten(this ILogger logger, Exception exception, string? reason);
 
     /// <summary>A line of the game's logging front at the level it asks for.</summary>
     [LoggerMessage(Message = "{Message}")]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zavrin.API;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Core;
@@ -152,7 +154,7 @@ public class BoxPopup : Behaviour
         if (_kind == ChessKind.Type2)
             _adapter.OnUseType2(_holder, _amount.CurrentAmount, -1);
         else
-            _ = _adapter.OnUseNormal(_holder, _amount.CurrentAmount, -1);
+            _adapter.OnUseNormal(_holder, _amount.CurrentAmount, -1).Forget("Box use");
     }
 
     public void ShowChoice(InventoryItemVariable holder, int amount)
@@ -173,7 +175,7 @@ public class BoxPopup : Behaviour
         if (_choosing is not { } choosing || _chosen is null)
             return;
         _choice.SetActive(false);
-        _ = _adapter.OnUseNormal(choosing.Holder, choosing.Amount, _chosen.Id);
+        _adapter.OnUseNormal(choosing.Holder, choosing.Amount, _chosen.Id).Forget("Box use");
     }
 
     public void ShowRewards(List<RewardItemModel> rewards)
@@ -194,7 +196,7 @@ public class BoxPopup : Behaviour
             if (button is not null)
                 group.Add(button);
             var press = cell.AddComponent<DropPress>();
-            press.OnDown = () => _ = ShowHint(drop, cell.RectTransform!);
+            press.OnDown = () => ShowHint(drop, cell.RectTransform!).Forget("Drop hint");
             press.OnUp = HideHints;
         }
         foreach (var button in group)
@@ -224,8 +226,7 @@ public class BoxPopup : Behaviour
         {
             icon.PreserveAspect = true;
             icon.Color = Color.Clear;
-            var key = type == RewardTypeEnum.AVATAR_FRAME ? FrameKey(itemId) : itemId;
-            _ = LoadIcon(icon, key);
+            LoadIcon(icon, type, itemId).Forget("Drop picture");
         }
         var amountText = UiFactory.Label(cell.Transform, amount, UiTheme.SmallText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(amountText.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(DropSize.X, 26));
@@ -237,18 +238,28 @@ public class BoxPopup : Behaviour
         return (cell, button);
     }
 
-    /// <summary>The picture key of a frame drop, which names the frame by its record id.</summary>
-    private static string FrameKey(string frameId) => frameId switch
+    /// <summary>
+    /// The picture key of a drop: an item's own id, or for a frame (named by its record id) the unique name of
+    /// its record in the frame data; a frame the data does not know keeps its id.
+    /// </summary>
+    private static async Task<string> PictureKey(RewardTypeEnum type, string itemId)
     {
-        "frame-event-spring" => "AVATAR_FRAME_EVENT_SPRING",
-        "frame-gift-heart" => "AVATAR_FRAME_GIFT_HEART",
-        "frame-vip-star" => "AVATAR_FRAME_VIP_STAR",
-        _ => frameId,
-    };
+        if (type != RewardTypeEnum.AVATAR_FRAME)
+            return itemId;
+        try
+        {
+            var frames = await APIMasterCall.GetAvatarFrame();
+            return frames?.FirstOrDefault(f => f.Id == itemId)?.UniqueName is { Length: > 0 } unique ? unique : itemId;
+        }
+        catch (RestCallException)
+        {
+            return itemId;
+        }
+    }
 
-    private static async Task LoadIcon(Image icon, string key)
+    private static async Task LoadIcon(Image icon, RewardTypeEnum type, string itemId)
     {
-        var texture = await ItemContent.LoadImageContent(key);
+        var texture = await ItemContent.LoadImageContent(await PictureKey(type, itemId));
         if (texture is null || icon.IsDestroyed)
             return;
         icon.Sprite = new Sprite(texture);

@@ -12,7 +12,7 @@ namespace Zavrin.Learning;
 /// with an empty slot beside each, the second are movable answers in home slots of their own. A movable answer dropped
 /// in a fixed answer's slot makes a pair, reported as two models whose matching ids name each other.
 /// </summary>
-public sealed class DragQuizQuestion : LearningQuestion
+public sealed class DragQuizQuestion : OneSoundQuestion
 {
     public FrameActionExecutor frameActionExecutor = null!;
     public RebuildLayouts rebuilder = new();
@@ -21,7 +21,6 @@ public sealed class DragQuizQuestion : LearningQuestion
     public List<DragQuizAnswerDynamic> answerDynamics = [];
     public List<Color> colors = [];
     private DragQuizAnswerDynamic? _currentDragAnswer;
-    private LearningAnswer? _learningAnswerCur;
 
     public List<DragQuizAnswerStatic> AnswerStatics => answerStatics;
     public List<DragAnswerHold> AnswerHolds => answerHolds;
@@ -30,15 +29,7 @@ public sealed class DragQuizQuestion : LearningQuestion
     protected override void OnEnable()
     {
         frameActionExecutor.SetFrameCount(20).SetAction(rebuilder.RebuildAllRect);
-        EventManager.Instance.AddEvent(EventName.ON_PLAY_AUDIO_SINGLE, OnPlayAudioSingle);
-    }
-
-    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.ON_PLAY_AUDIO_SINGLE, OnPlayAudioSingle);
-
-    public void OnPlayAudioSingle(object? data)
-    {
-        _learningAnswerCur?.StopAudio();
-        _learningAnswerCur = data as LearningAnswer;
+        base.OnEnable();
     }
 
     public override void SetDataQuestion(LearningQuestionModel questionData)

@@ -11,23 +11,12 @@ namespace Zavrin.Learning;
 /// pressing, sliding and lifting. A finished pair is drawn as a curve in the pair's colour and reported as two models
 /// whose matching ids name each other. A card keeps one line towards each other row.
 /// </summary>
-public sealed class MatchingQuizQuestion : LearningQuestion
+public sealed class MatchingQuizQuestion : OneSoundQuestion
 {
     public const int MaxCards = 5;
 
     public MatchingQuizQuestionContent questionContentTwoRow = null!;
     public MatchingQuizQuestionContent questionContentThreeRow = null!;
-    private LearningAnswer? _learningAnswerCur;
-
-    protected override void OnEnable() => EventManager.Instance.AddEvent(EventName.ON_PLAY_AUDIO_SINGLE, OnPlayAudioSingle);
-
-    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.ON_PLAY_AUDIO_SINGLE, OnPlayAudioSingle);
-
-    public void OnPlayAudioSingle(object? data)
-    {
-        _learningAnswerCur?.StopAudio();
-        _learningAnswerCur = data as LearningAnswer;
-    }
 
     public override void SetDataQuestion(LearningQuestionModel questionData)
     {

@@ -11,12 +11,14 @@ public partial class SoundManager
 
     private static SaveFile DefaultFile => StorageSystem.Current.SaveFiles.Open(DefaultSaveFile);
 
-    /// <summary>The three exposed levels from the stored values, the master one silenced while muted.</summary>
+    /// <summary>
+    /// The three exposed levels from the stored values, each silenced while its group is muted: a mute holds
+    /// when a slider moves and after a restart.
+    /// </summary>
     public void Configure()
     {
-        audioMixer.SetFloat(MasterVolume, GetMute(MasterMute) ? AudioMixer.MinDecibels : Decibels(MasterVolume));
-        audioMixer.SetFloat(MusicVolume, Decibels(MusicVolume));
-        audioMixer.SetFloat(SFXVolume, Decibels(SFXVolume));
+        foreach (var name in (string[])[MasterVolume, MusicVolume, SFXVolume])
+            audioMixer.SetFloat(name, MutedOrDecibels(name));
     }
 
     public void SetVolume(string name, float level)
@@ -24,8 +26,20 @@ public partial class SoundManager
         var file = DefaultFile;
         file.SetFloat(name, level);
         file.Save();
-        audioMixer.SetFloat(name, Decibels(name));
+        audioMixer.SetFloat(name, MutedOrDecibels(name));
     }
+
+    /// <summary>The mute of a mixer group's level: "MusicVolume" is muted by "MusicMute" and so on.</summary>
+    private static string MuteOf(string volumeName) => volumeName switch
+    {
+        MasterVolume => MasterMute,
+        MusicVolume => MusicMute,
+        SFXVolume => SFXMute,
+        _ => string.Empty,
+    };
+
+    private float MutedOrDecibels(string volumeName)
+        => MuteOf(volumeName) is { Length: > 0 } mute && GetMute(mute) ? AudioMixer.MinDecibels : Decibels(volumeName);
 
     /// <summary>The stored level; 1 for the three mixer names and 0 for others when nothing is stored.</summary>
     public float GetVolume(string name) => DefaultFile.HasKey(name) ? DefaultFile.GetFloat(name) : IsMixerName(name) ? 1f : 0f;

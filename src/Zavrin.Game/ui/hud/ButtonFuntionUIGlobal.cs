@@ -49,7 +49,7 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
 
     public void ClickFriend()
     {
-        if (!GameManager.Instance.HasInternet(true))
+        if (!UiApp.Current.HasInternet(true))
             return;
         if (!FeatureScene.Open(SceneNameConfig.FRIEND))
             return;
@@ -61,7 +61,7 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
     {
         try
         {
-            AnalyticsManager.Instance.LogEventClick("Shop");
+            UiApp.Current.LogEventClick("Shop");
             await OneAtATime(GetDataShop);
             UIGlobalScreen.HintOff();
             MasterManager.DataManager?.RedDotSo.ClickFeature(FeatureEnum.SHOP);
@@ -74,7 +74,7 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
 
     public Task NewsPopupClickShop()
     {
-        AnalyticsManager.Instance.LogEventClick("Shop");
+        UiApp.Current.LogEventClick("Shop");
         return OneAtATime(GetDataShop);
     }
 
@@ -85,7 +85,7 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
             await OneAtATime(GetDataInventory);
             var user = MasterManager.DataManager?.UserDataVariable;
             if (user is { IsCompleteNewbie.Value: false })
-                AnalyticsManager.Instance.LogEvent("Newbie5TapInventory");
+                UiApp.Current.LogEvent("Newbie5TapInventory");
             if (user is { CurrentStepNewbie.Value: 4 })
                 EventManager.Instance.Notify("CLICK_INVENTORY");
             UIGlobalScreen.HintOff();
@@ -131,7 +131,7 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
 
     private async Task Load(string key, Func<Task> refill, Action open)
     {
-        if (!GameManager.Instance.HasInternet(true))
+        if (!UiApp.Current.HasInternet(true))
             return;
         PopupManager.Instance.ShowLoading(key, null, LoadTimeOut);
         await refill();

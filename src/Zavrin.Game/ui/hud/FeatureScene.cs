@@ -1,6 +1,5 @@
 using Zavrin.Common;
 using Zavrin.Engine.Hosting;
-using Zavrin.Engine.Scenes;
 
 namespace Zavrin.UIGlobal;
 
@@ -19,7 +18,7 @@ public static class FeatureScene
             PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.HUD_feature_coming, TextTerms.COMMON_button_close, null, false);
             return false;
         }
-        SceneGameManager.Instance.LoadScene(scene, LoadSceneMode.Additive, onLoaded, false);
+        UiApp.Current.OpenScene(scene, onLoaded);
         return true;
     }
 }

@@ -116,11 +116,9 @@ public partial class UIGlobalScreen
 
     private static async void LoadSkeleton(SkeletonGraphic graphic, string key)
     {
-        if (!ContentController.IsActive)
-            return;
         try
         {
-            if (await ContentController.Instance.Get<SkeletonData>(key) is { } data && graphic.IsAlive())
+            if (await UiApp.Current.GetContent<SkeletonData>(key) is { } data && graphic.IsAlive())
                 graphic.SkeletonData = data;
         }
         catch (ContentException failure)

@@ -67,7 +67,7 @@ public partial class UIGlobalScreen
     /// <summary>The direction mode: everything but the world is put away.</summary>
     public void OnClickVazibot()
     {
-        AnalyticsManager.Instance.LogEventClick("Direction");
+        UiApp.Current.LogEventClick("Direction");
         Set(false, userInfo, objMobileInput, groupButton, groupButtonBot, groupQuest, tgCollapseExpand, tgCollapseExpandSub, btnChat, btnMailBox);
         rebuilder.Rebuild();
     }
@@ -112,7 +112,7 @@ public partial class UIGlobalScreen
 
     private void OnClickGoHome()
     {
-        AnalyticsManager.Instance.LogEventClick("House");
+        UiApp.Current.LogEventClick("House");
         uIGlobalService.OnClickGoHome();
         Seen(FeatureEnum.HOME);
     }
@@ -130,7 +130,7 @@ public partial class UIGlobalScreen
 
     private void ClickBtnMiniGame()
     {
-        AnalyticsManager.Instance.LogEventClick("Game");
+        UiApp.Current.LogEventClick("Game");
         uIGlobalService.OnClickGoGameMaster();
         Seen(FeatureEnum.MINIGAME);
     }
@@ -138,14 +138,14 @@ public partial class UIGlobalScreen
     private void OnCLickButtonEvent()
     {
         OpenEvent(string.Empty);
-        AnalyticsManager.Instance.LogEvent("ClickEvent");
+        UiApp.Current.LogEvent("ClickEvent");
     }
 
     private void ClickBtnMutiplayer()
     {
         uIGlobalService.OnClickGoArena();
         Seen(FeatureEnum.ARENA);
-        AnalyticsManager.Instance.LogEvent("ClickArena");
+        UiApp.Current.LogEvent("ClickArena");
     }
 
     private void OpenChat() => FeatureScene.Open(SceneNameConfig.CHAT, HintOff);
@@ -154,7 +154,7 @@ public partial class UIGlobalScreen
     {
         blinkGiftBox?.SetActive(false);
         iconMiniMapDefault?.SetActive(true);
-        AnalyticsManager.Instance.LogEventClick("Map");
+        UiApp.Current.LogEventClick("Map");
         EventManager.Instance.Notify(EventName.ShowMiniMap);
         HintOff();
         Seen(FeatureEnum.MAP);
@@ -168,7 +168,7 @@ public partial class UIGlobalScreen
 
     private void OpenMailBox()
     {
-        if (!GameManager.Instance.HasInternet(true))
+        if (!UiApp.Current.HasInternet(true))
             return;
         HintOff();
         FeatureScene.Open(SceneNameConfig.MAIL_BOX);
@@ -177,23 +177,23 @@ public partial class UIGlobalScreen
     /// <summary>Leaving the house: the player walks to the house guard, who takes them out.</summary>
     private void OnClickExitHouse()
     {
-        AnalyticsManager.Instance.LogEvent("HomeExit");
+        UiApp.Current.LogEvent("HomeExit");
         if (uIGlobalService.FindNpcId("NPC_4_GUARD_HOUSE") is { } guard)
             EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_NPC, guard);
     }
 
     private void PrepareProfileData()
     {
-        if (!GameManager.Instance.HasInternet(true))
+        if (!UiApp.Current.HasInternet(true))
             return;
-        AnalyticsManager.Instance.LogEventClick("Profile");
+        UiApp.Current.LogEventClick("Profile");
         uIGlobalService.OnClickProfile();
     }
 
     /// <summary>Opens the events scene; the event list itself belongs to the events feature.</summary>
     private void OpenEvent(object? data)
     {
-        if (!GameManager.Instance.HasInternet(true))
+        if (!UiApp.Current.HasInternet(true))
             return;
         HintOff();
         FeatureScene.Open(SceneNameConfig.EVENT);

@@ -64,15 +64,3 @@ public sealed class UIRequestCursor : Behaviour
 
     protected override void OnDisable() => GameManager.Instance.BlockCameraAndMove.RemoveAndCheck(GameObject.Name);
 }
-
-/// <summary>On popups that hide the joystick while open; nested popups keep it hidden until the last closes.</summary>
-public sealed class InputManagerAffecter : Behaviour
-{
-    protected override void OnEnable() => InputManager.OnPopupChangeAction?.Invoke(true);
-
-    protected override void OnDisable()
-    {
-        InputManager.OnPopupChangeAction?.Invoke(false);
-        InputManager.OtherInfo = null;
-    }
-}

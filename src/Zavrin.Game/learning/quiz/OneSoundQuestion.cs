@@ -1,0 +1,19 @@
+using Zavrin.Common;
+
+namespace Zavrin.Learning;
+
+/// <summary>A question whose answers play sounds: a tap on one stops the one that played before.</summary>
+public abstract class OneSoundQuestion : LearningQuestion
+{
+    private LearningAnswer? _learningAnswerCur;
+
+    protected override void OnEnable() => EventManager.Instance.AddEvent(EventName.ON_PLAY_AUDIO_SINGLE, OnPlayAudioSingle);
+
+    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.ON_PLAY_AUDIO_SINGLE, OnPlayAudioSingle);
+
+    public void OnPlayAudioSingle(object? data)
+    {
+        _learningAnswerCur?.StopAudio();
+        _learningAnswerCur = data as LearningAnswer;
+    }
+}

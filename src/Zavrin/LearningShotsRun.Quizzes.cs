@@ -14,9 +14,32 @@ internal sealed partial class LearningShotDirector
 
     private void OpenActivity(int index)
     {
-        Do(() => Items<LearningActivityItem>(Units.activityContent).ElementAt(index).btnItem!.OnClick.Invoke());
+        var pressed = new System.Diagnostics.Stopwatch();
+        Do(() =>
+        {
+            pressed.Restart();
+            Items<LearningActivityItem>(Units.activityContent).ElementAt(index).btnItem!.OnClick.Invoke();
+        });
+        Until(() => Run?.CurrentQuestion is not null);
+        Do(() => Zavrin.Common.Debugger.Log($"Learning figure: activity {index} pressed to its first question drawn in {pressed.ElapsedMilliseconds} ms", Zavrin.Common.LogLevel.NORMAL));
         Until(() => Run is { isQuizReady: true });
         Wait(20);
+    }
+
+    /// <summary>Logs the median and 95th percentile of the next frames' times on the screen shown.</summary>
+    private void Measure(string what, int frames)
+    {
+        var times = new List<float>();
+        Until(() =>
+        {
+            times.Add(Zavrin.Engine.Timing.Time.UnscaledDeltaTime * 1000);
+            if (times.Count < frames)
+                return false;
+            times.Sort();
+            Zavrin.Common.Debugger.Log($"Learning figure: {what}: median {times[times.Count / 2]:F1} ms, p95 {times[(int)(times.Count * 0.95)]:F1} ms over {frames} frames",
+                Zavrin.Common.LogLevel.NORMAL);
+            return true;
+        });
     }
 
     private void Result(string name)
@@ -81,6 +104,7 @@ internal sealed partial class LearningShotDirector
         });
         Wait(20);
         Shot("15f-matching-joined");
+        Measure("matching with three curves", 300);
         Do(() => Run!.btnFinish!.OnClick.Invoke());
         Result("15g-matching-result");
 
@@ -125,6 +149,7 @@ internal sealed partial class LearningShotDirector
         });
         Wait(40);
         Shot("20-drag-letter-answered-wrong");
+        Measure("drag letter with its tiles", 300);
         Do(() => Kind<Zavrin.Learning.QuizDragLetter.QuizDragLetterManager>().QuizManager.ButtonNext.Button!.OnClick.Invoke());
         Result("21-drag-letter-result");
 

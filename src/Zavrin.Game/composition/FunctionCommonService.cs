@@ -47,7 +47,7 @@ public sealed class FunctionCommonService : IFunctionCommonService
         return this;
     }
 
-    public void GoCityMapFrom(UIGlobalService.Scenes scene, Action? callback) => new UIGlobalService().GoCityMapFrom(scene, callback);
+    public void GoCityMapFrom(UIGlobalService.Scenes scene, Action? callback) => new CityTrip().GoCityMapFrom(scene, callback);
 
     public void OpenMiniGameSelect() => EventManager.Instance.Notify(EventName.ShowMiniGame, true);
 

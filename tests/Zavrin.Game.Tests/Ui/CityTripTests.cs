@@ -17,7 +17,7 @@ public sealed class CityTripTests : ShellTest
     {
         var source = Path.Combine(DataFolderPath, "city-source");
         Directory.CreateDirectory(source);
-        var items = new object[] { new { key = UIGlobalService.CityKey, kind = "town", theme = "sunny", seed = 3, mapId = "city" } };
+        var items = new object[] { new { key = CityTrip.CityKey, kind = "town", theme = "sunny", seed = 3, mapId = "city" } };
         File.WriteAllText(Path.Combine(source, GenerateManifest.FileName), JsonSerializer.Serialize(new { items }));
         ContentBuilder.Build(source, ContentFolder);
         Seam(ContentController.UseCatalogue(new ContentService(new ContentOptions
@@ -28,7 +28,7 @@ public sealed class CityTripTests : ShellTest
         Host.Run(async () =>
         {
             await ContentController.Instance.InitializeCatalogue();
-            await ContentController.Catalogue!.DownloadAsync(UIGlobalService.CityKey);
+            await ContentController.Catalogue!.DownloadAsync(CityTrip.CityKey);
         });
     }
 
@@ -45,7 +45,7 @@ public sealed class CityTripTests : ShellTest
         EventManager.Instance.AddEvent(EventName.ON_HIDE_UI_MYHOUSE, _ => layout++);
         var done = 0;
 
-        new UIGlobalService().GoCityMapFrom(UIGlobalService.Scenes.MyHouse, () => done++);
+        new CityTrip().GoCityMapFrom(UIGlobalService.Scenes.MyHouse, () => done++);
         Until(() => done == 1 && Events().Contains("LoadingCityEnd"), "the city map");
 
         Assert.False(Host.Runtime.Scenes.IsLoaded("MyHouse"));
@@ -65,8 +65,8 @@ public sealed class CityTripTests : ShellTest
         GameManager.Instance.SetInternet(false);
         var done = 0;
 
-        new UIGlobalService().GoCityMapFrom(UIGlobalService.Scenes.MyHouse, () => done++);
-        new UIGlobalService().GoCityMapFrom(UIGlobalService.Scenes.MyHouse, () => done++);
+        new CityTrip().GoCityMapFrom(UIGlobalService.Scenes.MyHouse, () => done++);
+        new CityTrip().GoCityMapFrom(UIGlobalService.Scenes.MyHouse, () => done++);
         Pass(0.2);
 
         Assert.Equal(0, done);

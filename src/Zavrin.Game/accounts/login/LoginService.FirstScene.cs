@@ -67,7 +67,7 @@ public partial class LoginService
         }
         EventManager.Instance.Notify(EventName.ReceiveInputChange, false);
         SceneGameManager.Instance.LoadScene(UIGlobalScene, LoadSceneMode.Single,
-            () => new UIGlobalService().GoCityMapFrom(UIGlobalService.Scenes.MyHouse), true);
+            () => new CityTrip().GoCityMapFrom(UIGlobalService.Scenes.MyHouse), true);
     }
 
     public void CheckAndLoadFirstNewbie() => LoadFirstScene(IntroScene, tracked: false);

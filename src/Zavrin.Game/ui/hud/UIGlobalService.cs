@@ -41,7 +41,7 @@ public sealed partial class UIGlobalService
 
     public void OnclickLearn()
     {
-        AnalyticsManager.Instance.LogEventClick("Learn");
+        UiApp.Current.LogEventClick("Learn");
         WalkTo("NPC_6_THO");
         Seen(FeatureEnum.LEARNING);
     }
@@ -67,7 +67,7 @@ public sealed partial class UIGlobalService
             CoverHud();
         UIGlobalScreen.HintOff();
         Seen(FeatureEnum.QUEST);
-        AnalyticsManager.Instance.LogEvent("ClickQuest");
+        UiApp.Current.LogEvent("ClickQuest");
     }
 
     private void WalkTo(string npc)

@@ -198,7 +198,7 @@ public sealed class BtnMapItem : Behaviour
             return;
         }
         LoadingProcess.Instance.SetActive(true);
-        new UIGlobalService().JoinMap(inHouse ? UIGlobalService.Scenes.MyHouse : UIGlobalService.Scenes.CityMap, _mapId, _mapURL).Forget("Map trip");
+        new CityTrip().JoinMap(inHouse ? UIGlobalService.Scenes.MyHouse : UIGlobalService.Scenes.CityMap, _mapId, _mapURL).Forget("Map trip");
     }
 
     public static BtnMapItem Create(Transform parent, Vector2 at)

@@ -6,9 +6,11 @@ using Zavrin.Engine.Scenes;
 
 namespace Zavrin.UIGlobal;
 
-// The trip to the city map from any other scene: the map's content is downloaded when it is missing, then the
-// map is joined under the loading screen.
-public sealed partial class UIGlobalService
+/// <summary>
+/// The trip to the city map from any other scene: the map's content is downloaded when it is missing, then the
+/// map is joined under the loading screen.
+/// </summary>
+public sealed class CityTrip
 {
     /// <summary>The city map's content key.</summary>
     public const string CityKey = SceneNameConfig.MapCityNew + SceneDescription.FileExtension;
@@ -18,9 +20,9 @@ public sealed partial class UIGlobalService
 
 
     /// <summary>Starts the trip and returns at once; <paramref name="onDone"/> runs once the map is in.</summary>
-    public void GoCityMapFrom(Scenes scene, Action? onDone = null) => GoCityMapFromAsync(scene, onDone).Forget("City map trip");
+    public void GoCityMapFrom(UIGlobalService.Scenes scene, Action? onDone = null) => GoCityMapFromAsync(scene, onDone).Forget("City map trip");
 
-    internal async Task GoCityMapFromAsync(Scenes scene, Action? onDone)
+    internal async Task GoCityMapFromAsync(UIGlobalService.Scenes scene, Action? onDone)
     {
         var analytics = AnalyticsManager.Instance;
         analytics.LogEventWithFirstTime("LoadingCityStart", AnalyticsNameEvent.FIRST_LOADING_CITY_START, PlayerPrefsConst.FIRST_LOADING_CITY_START);
@@ -50,29 +52,29 @@ public sealed partial class UIGlobalService
             new Dictionary<string, object?> { ["time"] = (DateTime.UtcNow - started).TotalSeconds });
     }
 
-    private void JoinMapThen(Scenes scene, Action? onDone) =>
+    private void JoinMapThen(UIGlobalService.Scenes scene, Action? onDone) =>
         JoinMap(scene, string.Empty, CityKey).ContinueWith(_ => onDone?.Invoke(), TaskScheduler.FromCurrentSynchronizationContext())
             .Forget("City map join");
 
     /// <summary>Leaves <paramref name="scene"/> and loads the map <paramref name="_mapURL"/> on top, under the loading screen.</summary>
-    public async Task JoinMap(Scenes scene, string _mapId, string _mapURL)
+    public async Task JoinMap(UIGlobalService.Scenes scene, string _mapId, string _mapURL)
     {
         var scenes = SceneGameManager.Instance;
         switch (scene)
         {
-            case Scenes.MyHouse: scenes.RemoveScene(SceneNameConfig.MY_HOUSE); break;
-            case Scenes.Learning: scenes.RemoveScene(SceneNameConfig.LEARNING); break;
-            case Scenes.Tutorial: scenes.RemoveScene("Tutorial"); break;
-            case Scenes.TutorialUpgradeHouse: scenes.RemoveScene("TutorialUpgradeHouse"); break;
-            case Scenes.DerevUde:
-            case Scenes.Basketball:
+            case UIGlobalService.Scenes.MyHouse: scenes.RemoveScene(SceneNameConfig.MY_HOUSE); break;
+            case UIGlobalService.Scenes.Learning: scenes.RemoveScene(SceneNameConfig.LEARNING); break;
+            case UIGlobalService.Scenes.Tutorial: scenes.RemoveScene("Tutorial"); break;
+            case UIGlobalService.Scenes.TutorialUpgradeHouse: scenes.RemoveScene("TutorialUpgradeHouse"); break;
+            case UIGlobalService.Scenes.DerevUde:
+            case UIGlobalService.Scenes.Basketball:
                 // The head-up display's scene replaces every open scene.
                 await scenes.LoadSceneAsync(SceneNameConfig.UI_GLOBAL, LoadSceneMode.Single, null, false);
                 break;
         }
         EventManager.Instance.Notify(EventName.ReceiveInputChange, false);
-        var left = scene == Scenes.CityMap ? CurrentMapKey() : null;
-        if (scene == Scenes.CityMap)
+        var left = scene == UIGlobalService.Scenes.CityMap ? CurrentMapKey() : null;
+        if (scene == UIGlobalService.Scenes.CityMap)
             RemoveCurrentMap(scenes);
         if (!await scenes.LoadSceneContentWithLoading(_mapURL, LoadSceneMode.Additive, OnMapIn) && left is not null)
         {
@@ -116,7 +118,7 @@ public sealed partial class UIGlobalService
         EventManager.Instance.Notify(EventName.BlockAction, this);
         EngineRuntime.Current.Frames.Seconds(CheckInDelaySeconds, ignoreTimeScale: true).ContinueWith(_ =>
         {
-            OnClickButtonQuest();
+            new UIGlobalService().OnClickButtonQuest();
             EventManager.Instance.Notify(EventName.UnBlockAction);
         }, TaskScheduler.FromCurrentSynchronizationContext()).Forget("Daily check-in");
     }

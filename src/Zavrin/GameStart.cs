@@ -18,6 +18,8 @@ internal static class GameStart
     /// <summary>The repository's content sources, copied beside the app.</summary>
     public static string ContentSourceFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
+    private const int SplashFrameRate = 20;
+
     private static string TermsFolder => Path.Combine(ContentSourceFolder, "terms");
 
     /// <summary>Loads every term table of the content sources and switches to the language, for the runs that skip start-up.</summary>
@@ -106,7 +108,11 @@ internal static class GameStart
         {
             opened?.Invoke(host);
             GameShell.ShowSplash(TermsFolder);
+            // The splash stands still: a few frames a second leave the processors to the world and its content.
+            var rate = host.Runtime.Clock.TargetFrameRate;
+            host.Runtime.Clock.TargetFrameRate = SplashFrameRate;
             host.RunWhile(() => !preparing.IsCompleted);
+            host.Runtime.Clock.TargetFrameRate = rate;
             var (world, options) = preparing.GetAwaiter().GetResult();
             return (host, world, options);
         }

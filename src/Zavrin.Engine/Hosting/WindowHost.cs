@@ -90,6 +90,7 @@ public sealed class WindowHost : IDisposable
     {
         var clock = new Stopwatch();
         var lastRate = Runtime.Clock.TargetFrameRate;
+        ApplyFrameRate();
         while (keepGoing())
         {
             if (_quit || Raylib.WindowShouldClose())

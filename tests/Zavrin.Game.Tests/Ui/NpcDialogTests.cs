@@ -148,6 +148,8 @@ public sealed class NpcDialogTests : WorldTest
             var clip = AudioClip.Create("voice", 22050, 1, 22050);
             Directory.CreateDirectory(ZRNTextToSpeech.VoiceCache.Folder);
             File.WriteAllBytes(ZRNTextToSpeech.VoiceCache.PathOf("NPC_6_THO_TALK_1_OLD_MAN_vi", ".wav"), clip.ToWav());
+            // Voices are ready once the configuration has come.
+            ZRNTextToSpeech.Instance.Setup();
         }
         var sound = SoundManager.Instance;
 

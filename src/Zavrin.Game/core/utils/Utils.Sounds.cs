@@ -59,16 +59,22 @@ public static partial class Utils
     {
         try
         {
-            var (samples, channels, frequency) = WavFile.Decode(await cache.ReadAsync(filename, WavExtension));
-            if (samples.Length < channels)
-                return null;
-            var clip = AudioClip.Create("wav", samples.Length / channels, channels, frequency);
-            clip.SetData(samples[..(samples.Length / channels * channels)]);
-            return clip;
+            return ClipFromWav(await cache.ReadAsync(filename, WavExtension));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException)
         {
             return null;
         }
+    }
+
+    /// <summary>A PCM WAV file's bytes as a clip named "wav"; null when it holds no whole frame; throws on what is not a WAV file.</summary>
+    public static AudioClip? ClipFromWav(byte[] wav)
+    {
+        var (samples, channels, frequency) = WavFile.Decode(wav);
+        if (samples.Length < channels)
+            return null;
+        var clip = AudioClip.Create("wav", samples.Length / channels, channels, frequency);
+        clip.SetData(samples[..(samples.Length / channels * channels)]);
+        return clip;
     }
 }

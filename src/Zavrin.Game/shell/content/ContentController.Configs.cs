@@ -54,7 +54,7 @@ public partial class ContentController
         var data = MasterManager.DataManager ?? throw new InvalidOperationException("No game data is loaded.");
         Configuration = reply;
         Debugger.Log("BlockWords " + JsonSerializer.Serialize(reply.BanChatConfig), LogLevel.NORMAL);
-        // The text-to-speech key never reaches this client: voices are made on the device.
+        // The configuration's AI key stays unused: the voices come from the game server's own speech service.
         _ = LoadDataFromJson(reply.listItemSo);
         _ = ItemsStartup.Apply(reply.ClothesSets, Catalogue);
         if (reply.DerevUdeConfig is not null)

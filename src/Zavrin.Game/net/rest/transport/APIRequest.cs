@@ -24,6 +24,9 @@ public partial class APIRequest
 
     public void SetBearerToken(string bearerToken) => _bearerHeader = bearerToken ?? string.Empty;
 
+    /// <summary>A login's token is set, so calls act for a signed-in player.</summary>
+    public bool HasBearerToken => _bearerHeader.Length > 0;
+
     public void SetDefaultOptions(APIOptions? options) => _options = options;
 
     public APIOptions? GetDefaultOptions() => _options;

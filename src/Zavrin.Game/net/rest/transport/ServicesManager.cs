@@ -21,10 +21,15 @@ public static class ServicesManager
         APIMasterServices.HandlerFactory = handlerFactory;
     }
 
+    /// <summary>Raised after a login's access token was set, for the services that need a signed-in player.</summary>
+    public static event Action? SignedIn;
+
     /// <summary>The login's access token, on both services.</summary>
     public static void SetBearerToken(string accessToken)
     {
         APIServices.SetBearerToken(accessToken);
         APIMasterServices.SetBearerToken(accessToken);
+        if (!string.IsNullOrEmpty(accessToken))
+            SignedIn?.Invoke();
     }
 }

@@ -158,6 +158,10 @@ public static class ZavrinEndPoint
     public const string PUT_WATCH_VIDEO = "/learning/activity/mark-as-read/{0}";
     public const string POST_START_ACTIVITY = "/learning/activity/start/{0}";
     public const string POST_RECEIVE_REWARD = "/learning/unit/received-reward";
+
+    // Voices
+    public const string GET_SPEECH_VOICES = "/speech/voices?languageCode={0}";
+    public const string POST_SPEECH_SYNTHESIZE = "/speech/synthesize";
     public const string PUT_LEAVE_ACTIVITY = "/learning/activity/leave/{0}";
 
     // Quests and check-in

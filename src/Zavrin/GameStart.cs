@@ -18,10 +18,12 @@ internal static class GameStart
     /// <summary>The repository's content sources, copied beside the app.</summary>
     public static string ContentSourceFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
+    private static string TermsFolder => Path.Combine(ContentSourceFolder, "terms");
+
     /// <summary>Loads every term table of the content sources and switches to the language, for the runs that skip start-up.</summary>
     public static void LoadTerms(string language)
     {
-        Localizer.Current.LoadFolder(Path.Combine(ContentSourceFolder, "terms"));
+        Localizer.Current.LoadFolder(TermsFolder);
         Localizer.Current.SetLanguage(language);
     }
 
@@ -51,7 +53,7 @@ internal static class GameStart
             ContentBaseUrl = content,
             ActivityLogBaseUrl = game.ActivityLogUrl,
             HandlerFactory = ServicesManager.APIServices.HandlerFactory,
-            TermsFolder = Path.Combine(ContentSourceFolder, "terms"),
+            TermsFolder = TermsFolder,
             Servers = [new DnsEndPoint(core.Host, core.Port)],
             ContentCacheFolder = Path.Combine(DataFolder.Path, "content-cache"),
             EnvironmentName = settings.Environment,
@@ -82,11 +84,11 @@ internal static class GameStart
     }
 
     /// <summary>
-    /// Opens the window while the local world starts on a worker thread: the two do not depend on each other
-    /// and each takes a good part of a second. The window is the caller's to dispose.
+    /// Opens the window while the local world starts (and checks its content pack) on a worker thread, and
+    /// draws the splash until it is ready, so the window is never black. The window is the caller's to dispose.
     /// </summary>
     public static (WindowHost Host, LocalWorld? World, GameShellOptions Options) OpenWhilePreparing(
-        AppSettings settings, ILoggerFactory loggers, ILogger log, WindowOptions window)
+        AppSettings settings, ILoggerFactory loggers, ILogger log, WindowOptions window, Action<WindowHost>? opened = null)
     {
         var preparing = Task.Run(() => PrepareAsync(settings, loggers, log));
         WindowHost host;
@@ -102,6 +104,9 @@ internal static class GameStart
         }
         try
         {
+            opened?.Invoke(host);
+            GameShell.ShowSplash(TermsFolder);
+            host.RunWhile(() => !preparing.IsCompleted);
             var (world, options) = preparing.GetAwaiter().GetResult();
             return (host, world, options);
         }

@@ -16,8 +16,16 @@ internal static class SmokeRun
 
     public static int Run(AppSettings settings, string outputPath, ILoggerFactory loggers, ILogger log)
     {
+        // The window's first frame too, beside the shot of "Login": it must show the splash, never a black window.
+        var firstFramePath = Path.ChangeExtension(outputPath, null) + "-first-frame.png";
+        Task<bool>? firstFrame = null;
         var (opened, world, options) = GameStart.OpenWhilePreparing(settings, loggers, log,
-            new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = MaxFrames, Title = $"{AppSettings.ApplicationName} smoke run" });
+            new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = MaxFrames, Title = $"{AppSettings.ApplicationName} smoke run" },
+            window =>
+            {
+                firstFrame = window.ScreenshotAsync(firstFramePath);
+                firstFrame.ContinueWith(_ => Console.WriteLine($"First frame drawn after {SinceProcessStart():0} ms"), TaskContinuationOptions.ExecuteSynchronously);
+            });
         try
         {
             using var host = opened;
@@ -30,6 +38,11 @@ internal static class SmokeRun
             };
             GameComposition.Start(host.Runtime, options);
             host.Run();
+            if (firstFrame is null || !firstFrame.ResultOrDefault())
+            {
+                log.LogError("The smoke run took no screenshot of the first frame");
+                return 1;
+            }
             if (shot is null || !shot.ResultOrDefault())
             {
                 log.LogError("The smoke run did not reach Login or took no screenshot");
@@ -49,6 +62,9 @@ internal static class SmokeRun
         log.LogInformation("Smoke run passed: {Path} shows {Colours} colours", outputPath, colours);
         return 0;
     }
+
+    private static double SinceProcessStart() =>
+        (DateTime.UtcNow - System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
 
     private static unsafe int CountColours(string path)
     {

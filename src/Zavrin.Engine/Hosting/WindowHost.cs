@@ -76,12 +76,26 @@ public sealed class WindowHost : IDisposable
     /// <summary>Runs frames until the window closes, Quit is called or the frame limit is reached.</summary>
     public void Run()
     {
+        RunWhile(() => true);
+        foreach (var pending in _screenshots)
+            pending.Done.TrySetResult(false);
+        _screenshots.Clear();
+    }
+
+    /// <summary>
+    /// Runs frames while <paramref name="keepGoing"/> holds (checked before each frame), for example to draw a
+    /// splash while start-up work finishes on other threads. False when the window closed, Quit was called or the frame limit was reached.
+    /// </summary>
+    public bool RunWhile(Func<bool> keepGoing)
+    {
         var clock = new Stopwatch();
         var lastRate = Runtime.Clock.TargetFrameRate;
-        while (!_quit && !Raylib.WindowShouldClose())
+        while (keepGoing())
         {
+            if (_quit || Raylib.WindowShouldClose())
+                return false;
             if (_options.MaxFrames > 0 && Runtime.Clock.FrameCount >= _options.MaxFrames)
-                break;
+                return false;
             if (Runtime.Clock.TargetFrameRate != lastRate)
             {
                 lastRate = Runtime.Clock.TargetFrameRate;
@@ -101,9 +115,7 @@ public sealed class WindowHost : IDisposable
             if (KeepFrameTimes)
                 FrameTimes.Add(clock.Elapsed.TotalMilliseconds);
         }
-        foreach (var pending in _screenshots)
-            pending.Done.TrySetResult(false);
-        _screenshots.Clear();
+        return true;
     }
 
     private void TakeDueScreenshots()

@@ -49,6 +49,7 @@ public static class GameComposition
     {
         RootScope.Current.Configure(AddGameServices);
         Validate(RootScope.Current.Services);
+        UpComingNotices.Create();
         // The player card of the head-up display shows the player's own avatar and frame.
         GameShell.RegisterHud(runtime, hud => HudAvatar.Attach(hud));
         Login.Profile.ProfileScene.Register(runtime.Scenes);

@@ -55,6 +55,29 @@ public static class GameShell
 
     private static HttpClient? _contentHttp;
     private static Swap? _catalogue;
+    private static (Localizer Terms, string Folder)? _termsLoaded;
+
+    /// <summary>When the splash card first showed (unscaled seconds since the runtime started); null when it has not, or the start-up scene took over.</summary>
+    internal static double? SplashShownAt { get; set; }
+
+    /// <summary>
+    /// Shows the splash card in the window's first frame, while the servers and the content are still being
+    /// prepared on other threads; <see cref="Start"/> takes over from it with the start-up scene's own card.
+    /// </summary>
+    public static void ShowSplash(string termsFolder)
+    {
+        LoadTerms(termsFolder);
+        ContentLoadingScene.SplashCard();
+        SplashShownAt = Time.RealtimeSinceStartup;
+    }
+
+    private static void LoadTerms(string folder)
+    {
+        if (_termsLoaded is var (terms, loaded) && ReferenceEquals(terms, Localizer.Current) && loaded == folder)
+            return;
+        Localizer.Current.LoadFolder(folder);
+        _termsLoaded = (Localizer.Current, folder);
+    }
 
     /// <summary>Ends the game's open connections to its servers (before a local world in the same process stops).</summary>
     public static void Stop()
@@ -74,7 +97,7 @@ public static class GameShell
         DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(MainThreadQueue)).AddComponent<MainThreadQueue>().GameObject);
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(TimeManager)).AddComponent<TimeManager>().GameObject);
-        Localizer.Current.LoadFolder(options.TermsFolder);
+        LoadTerms(options.TermsFolder);
         ApplyStoredSettings();
         if (options.Servers.Count > 0 && runtime.GetSystem<Reachability>() is null)
             runtime.AddSystem(new Reachability(options.Servers));

@@ -10,6 +10,16 @@ public class UpComingNotificationSO : DataAsset
     public int currentNotificationIndex;
     public int currentNewsPopupIndex;
 
+    /// <summary>The oldest rolling notice still queued, or null.</summary>
+    public UpComingModel? GetNextUpComingNotification() => upComingNotifications.OfType<UpComingModel>().FirstOrDefault();
+
+    /// <summary>Drops the oldest rolling notice (the one that was just closed).</summary>
+    public void RemoveFirstUpComingNotification()
+    {
+        if (upComingNotifications.Count > 0)
+            upComingNotifications.RemoveAt(0);
+    }
+
     public void RemoveAllNotification()
     {
         upComingNotifications.Clear();

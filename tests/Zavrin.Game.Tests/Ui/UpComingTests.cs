@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Core;
 
@@ -31,5 +32,28 @@ public class UpComingTests : GameTest
 
         Assert.Empty(OnScreen());
         Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void The_up_coming_topic_shows_the_queued_notice_again_every_interval_and_a_close_drops_it()
+    {
+        LoadMaster();
+        UpComingNotices.Create();
+        Host.Step();
+        var queue = MasterManager.DataManager!.UpComingNotificationSO;
+        var notice = new UpComingModel { Type = UpComingNotices.RollingNoticeType, Content = "Sự kiện sắp tới", Duration = 1, EndDate = DateTime.UtcNow.AddHours(1).ToString("O") };
+        queue.upComingNotifications.Add(notice);
+
+        EventManager.Instance.Notify(EventName.SHOW_UP_COMING_POPUP, notice);
+        Host.Step(3);
+        Assert.Equal(["Sự kiện sắp tới"], OnScreen().Select(p => p.txtContent!.Value));
+        OnScreen().Single().btnClose!.OnClick.Invoke();
+        Host.Step(3);
+        Assert.Empty(OnScreen());
+        Assert.Empty(queue.upComingNotifications);
+
+        // A minute later the notice comes back, for as long as its event has not begun.
+        Host.StepSeconds(61);
+        Assert.Single(OnScreen());
     }
 }

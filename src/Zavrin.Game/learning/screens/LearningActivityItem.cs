@@ -32,7 +32,7 @@ public sealed class LearningActivityItem : LearningItem
         if (learningActivity is not null)
         {
             if (tmpTitle is not null)
-                tmpTitle.Value = learningActivity.name ?? string.Empty;
+                tmpTitle.Value = Zavrin.Engine.UI.Typography.Text.Escape(learningActivity.name);
             if (!string.IsNullOrEmpty(learningActivity.thumbnail) && imgBackground is not null)
                 Utils.DownloadImage(learningActivity.thumbnail, imgBackground, 1f, null).Forget("Activity picture");
             ShowVideoAndQuiz();

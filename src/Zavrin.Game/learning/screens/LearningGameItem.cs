@@ -28,7 +28,7 @@ public sealed class LearningGameItem : LearningItem
         if (learningActivity is not null)
         {
             if (tmpTitle is not null)
-                tmpTitle.Value = learningActivity.name ?? string.Empty;
+                tmpTitle.Value = Zavrin.Engine.UI.Typography.Text.Escape(learningActivity.name);
             if (!string.IsNullOrEmpty(learningActivity.thumbnail) && imgBackground is not null)
                 Utils.DownloadImage(learningActivity.thumbnail, imgBackground, 0, null).Forget("Minigame picture");
             SetGift();

@@ -18,7 +18,7 @@ public sealed class LearningGradeItem : LearningItem
         if (learningGrade is null)
             return;
         if (tmpGrade is not null)
-            tmpGrade.Value = Utils.LocalizeWithFormat(TextTerms.GRADE_0_, learningGrade.name);
+            tmpGrade.Value = Utils.LocalizeWithFormat(TextTerms.GRADE_0_, Zavrin.Engine.UI.Typography.Text.Escape(learningGrade.name));
         if (!string.IsNullOrEmpty(learningGrade.thumbnail) && imgBackground is not null)
             Utils.DownloadImage(learningGrade.thumbnail, imgBackground, 0, null).Forget("Grade picture");
         BindTap();

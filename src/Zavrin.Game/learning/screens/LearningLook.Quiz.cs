@@ -206,8 +206,9 @@ public static partial class LearningLook
         UiFactory.Place(replay.GameObject.RectTransform!, new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(64, 64));
         var badge = UiFactory.Badge(replay.Transform, "0");
         var badgeText = badge.GameObject.GetComponentInChildren<Text>(true)!;
-        var slider = ShellBars.Bar(bar, "Position", new Vector2(0, 0.5f), new Vector2(90 + 130, 0), new Vector2(200, 18), UiTheme.Gold, false, Color.White.WithAlpha(0.4f));
-        var time = Label(bar, "0:00", UiTheme.SmallText, Color.White, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(110, 40), TextAnchor.MiddleRight);
+        var slider = ShellBars.Bar(bar, "Position", new Vector2(0, 0.5f), new Vector2(84 + 85, 0), new Vector2(170, 18), UiTheme.Gold, false, Color.White.WithAlpha(0.4f));
+        var time = Label(bar, "0:00", UiTheme.SmallText, Color.White, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(150, 40), TextAnchor.MiddleRight);
+        time.HorizontalOverflow = HorizontalWrapMode.Overflow;
         return (replay, slider, time, badge.GameObject, badgeText);
     }
 

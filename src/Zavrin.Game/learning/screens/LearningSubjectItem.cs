@@ -21,7 +21,7 @@ public sealed class LearningSubjectItem : LearningItem
         if (learningSubject is null)
             return;
         if (tmpTitle is not null)
-            tmpTitle.Value = learningSubject.name ?? string.Empty;
+            tmpTitle.Value = Zavrin.Engine.UI.Typography.Text.Escape(learningSubject.name);
         Show(iconQuest, false);
         if (!string.IsNullOrEmpty(learningSubject.thumbnail) && imgBackground is not null)
             Utils.DownloadImage(learningSubject.thumbnail, imgBackground, 0, null).Forget("Subject picture");

@@ -58,7 +58,7 @@ public sealed class LearningSubjectPresenter(LearningScreen learningScreen, Lear
     {
         var subject = Learning.currentSubject;
         if (_learningSubjectScreen.tmpSubjectTitle is not null)
-            _learningSubjectScreen.tmpSubjectTitle.Value = subject?.name ?? string.Empty;
+            _learningSubjectScreen.tmpSubjectTitle.Value = Zavrin.Engine.UI.Typography.Text.Escape(subject?.name);
         _learningService.ClearTransform(_learningSubjectScreen.contentGrade1_3, true);
         _learningService.ClearTransform(_learningSubjectScreen.contentGrade4_6, true);
         var grades = subject?.grades ?? [];
@@ -89,9 +89,9 @@ public sealed class LearningSubjectPresenter(LearningScreen learningScreen, Lear
         });
         var screen = _learningUnitScreen;
         if (screen.txtSubject is not null)
-            screen.txtSubject.Value = Learning.currentSubject?.name ?? string.Empty;
+            screen.txtSubject.Value = Zavrin.Engine.UI.Typography.Text.Escape(Learning.currentSubject?.name);
         if (screen.txtGrade is not null)
-            screen.txtGrade.Value = Utils.LocalizeWithFormat(TextTerms.GRADE_0_, Learning.currentGrade.name);
+            screen.txtGrade.Value = Utils.LocalizeWithFormat(TextTerms.GRADE_0_, Zavrin.Engine.UI.Typography.Text.Escape(Learning.currentGrade.name));
         _learningService.ClearTransform(screen.content, true);
         _learningService.ClearTransform(screen.activityContent, true);
         _learningService.ClearTransform(screen.gamesContent, true);

@@ -33,7 +33,7 @@ public sealed class LearningUnitItem : LearningItem
         if (learningUnit is null)
             return;
         if (tmpUnitName is not null)
-            tmpUnitName.Value = learningUnit.name ?? string.Empty;
+            tmpUnitName.Value = Text.Escape(learningUnit.name);
         if (!string.IsNullOrEmpty(learningUnit.thumbnail) && imgBackground is not null)
             Utils.LoadImageFromUrl(learningUnit.thumbnail, imgBackground).Forget("Unit picture");
         SetProgressBar(learningUnit.totalCompletedActivity, learningUnit.totalActivity);

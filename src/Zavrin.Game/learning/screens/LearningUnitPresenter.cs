@@ -108,7 +108,7 @@ public sealed class LearningUnitPresenter(LearningUnitService learningUnitServic
                 TextTerms.LEARN_screen_unit_minigame, games.Count);
         SetStatusUnitItemCurent();
         if (screen.txtTitle is not null)
-            screen.txtTitle.Value = Utils.GetTrimText(unit.description) ?? string.Empty;
+            screen.txtTitle.Value = Zavrin.Engine.UI.Typography.Text.Escape(Utils.GetTrimText(unit.description));
     }
 
     public void SetStatusUnitItemCurent()

@@ -35,7 +35,7 @@ public static class ContentLoadingScene
     }
 
     /// <summary>The game's picture, name and motto over everything, until the catalogue is there.</summary>
-    private static CanvasGroup SplashCard()
+    internal static CanvasGroup SplashCard()
     {
         var canvas = UiFactory.Canvas("SplashCard", 1000);
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
@@ -50,7 +50,9 @@ public static class ContentLoadingScene
     private static async Task HideSplashWhenReady(CanvasGroup card, ContentController content)
     {
         var frames = EngineRuntime.Current.Frames;
-        var until = Time.RealtimeSinceStartup + SplashSeconds;
+        // The splash counts from when it first showed, which may be before this scene (the window's first frame).
+        var until = (GameShell.SplashShownAt ?? Time.RealtimeSinceStartup) + SplashSeconds;
+        GameShell.SplashShownAt = null;
         var retry = LoadingProcess.Instance.RetryPopup;
         // A retry question never waits behind the splash.
         await frames.Until(() => retry.IsShown

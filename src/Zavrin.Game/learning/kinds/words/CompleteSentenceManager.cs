@@ -127,7 +127,8 @@ public sealed class CompleteSentenceManager : Behaviour, IQuizManager
     {
         _currentWords = words;
         input.Text = GetCurrentAnswers(words);
-        var longest = completeSentenceSO.QuestionModel.answers?.Max(a => a.content?.Length ?? 0) ?? 0;
+        // A question without answers gives no length: the gap then takes up to ten letters.
+        var longest = (completeSentenceSO.QuestionModel.answers ?? []).Select(a => a.content?.Length ?? 0).DefaultIfEmpty(0).Max();
         input.CharacterLimit = longest == 1 ? 1 : longest + ExtraInput;
         input.ActivateInputField();
         SetActiveInputDemo(words.Data);

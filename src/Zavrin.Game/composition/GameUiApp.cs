@@ -16,6 +16,8 @@ public sealed class GameUiApp : IUiApp
     public Task<T?> GetContent<T>(string key) where T : class
         => ContentController.IsActive ? ContentController.Instance.Get<T>(key) : Task.FromResult<T?>(null);
 
+    public Task<bool> PrepareProfile(string? userId) => Login.Profile.ProfileOpener.Prepare(userId, false);
+
     public void PopupShown(bool open)
     {
         Common.InputManager.OnPopupChangeAction?.Invoke(open);

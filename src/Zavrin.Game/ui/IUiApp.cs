@@ -2,7 +2,7 @@ namespace Zavrin;
 
 /// <summary>
 /// What the head-up display asks of the app above it: the network check, the analytics log, opening a scene on
-/// top of the world, the downloaded content and the joystick under popups. The composition root gives it (<see cref="UiApp"/>).
+/// top of the world, the downloaded content, the profile and the joystick under popups. The composition root gives it (<see cref="UiApp"/>).
 /// </summary>
 public interface IUiApp
 {
@@ -20,6 +20,9 @@ public interface IUiApp
 
     /// <summary>The content under that key, or null when the content service is not up.</summary>
     Task<T?> GetContent<T>(string key) where T : class;
+
+    /// <summary>Fills in the player's record and summary for the profile scene; false when that failed.</summary>
+    Task<bool> PrepareProfile(string? userId);
 
     /// <summary>A popup that hides the joystick opened or closed; a closing one also ends the other player's card.</summary>
     void PopupShown(bool open);

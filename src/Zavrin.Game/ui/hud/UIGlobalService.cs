@@ -24,7 +24,7 @@ public sealed partial class UIGlobalService
     public async void OnClickProfile()
     {
         UIGlobalScreen.HintOff();
-        if (!await Login.Profile.ProfileOpener.Prepare(MasterManager.DataManager?.UserDataVariable.Value?.Id, false))
+        if (!await UiApp.Current.PrepareProfile(MasterManager.DataManager?.UserDataVariable.Value?.Id))
             return;
         if (!FeatureScene.Open(SceneNameConfig.PROFILEUPDATE))
             return;

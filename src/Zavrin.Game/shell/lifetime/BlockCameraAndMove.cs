@@ -52,15 +52,3 @@ public sealed class BlockCameraAndMove
         protected override void OnDisable() => Disabled?.Invoke();
     }
 }
-
-/// <summary>On screens that need the pointer: opening one stops a navigation walk and switches movement and camera input off until it closes.</summary>
-public sealed class UIRequestCursor : Behaviour
-{
-    protected override void OnEnable()
-    {
-        EventManager.Instance.Notify(EventName.StopMoveByInputUser);
-        GameManager.Instance.BlockCameraAndMove.Add(GameObject.Name);
-    }
-
-    protected override void OnDisable() => GameManager.Instance.BlockCameraAndMove.RemoveAndCheck(GameObject.Name);
-}

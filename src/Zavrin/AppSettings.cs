@@ -77,6 +77,12 @@ public sealed class AppSettings
                 CoreUrl = Text(configuration, "COREURL") ?? game.CoreUrl,
                 MasterUrl = Text(configuration, "MASTERURL") ?? game.MasterUrl,
                 ActivityLogUrl = Text(configuration, "ACTIVITYLOGURL") ?? game.ActivityLogUrl,
+                Pages = new PageAddresses
+                {
+                    CustomerCare = Text(configuration, "HELPURL") ?? game.Pages.CustomerCare,
+                    Store = Text(configuration, "STOREURL") ?? game.Pages.Store,
+                    Update = Text(configuration, "UPDATEURL") ?? game.Pages.Update,
+                },
                 SaveKey = Text(configuration, "SAVE_KEY") ?? game.SaveKey,
                 ClientKey = Text(configuration, "SAVE_CLIENT_KEY") ?? game.ClientKey,
                 Tls = new RealtimeSettings

@@ -19,6 +19,9 @@ public sealed record GameOptions
     /// <summary>The activity-log upload's base URL.</summary>
     public string ActivityLogUrl { get; init; } = UrlParams.DefaultActivityLogUrl;
 
+    /// <summary>The customer-care, store and update pages the buttons open.</summary>
+    public PageAddresses Pages { get; init; } = new();
+
     /// <summary>TLS of every connection: the authority to trust, and the realtime client certificate and versions.</summary>
     public RealtimeSettings Tls { get; init; } = new();
 
@@ -32,6 +35,7 @@ public sealed record GameOptions
     public void Apply()
     {
         UrlParams.Use(CoreUrl, MasterUrl, ActivityLogUrl);
+        PageAddresses.Use(Pages);
         AesCrypto.UseKeys(SaveKey, ClientKey);
         RealtimeSettings.Use(Tls);
         ServicesManager.APIServices.SetBaseUrl(UrlParams.URL_BASE);

@@ -138,13 +138,20 @@ public sealed class LocalWorld : IAsyncDisposable
         var master = await StartApp(_options.MasterPort, Shared, MasterApi.Map, cancellation);
         var content = await StartApp(_options.ContentPort, Shared, ContentApi.Map, cancellation);
         learningMedia.ContentBaseUrl = content;
+        var pagesApp = Pages.PagesHost.Create(_options.PagesPort, _loggers);
+        _apps.Add(pagesApp);
+        await pagesApp.StartAsync(cancellation);
+        var pages = Pages.PagesHost.BoundAddress(pagesApp);
 
         Endpoints = new LocalWorldEndpoints(
             core, master, content, content,
             "127.0.0.1", realtimeListener.Port,
             "127.0.0.1", gameListener.Port,
             movement.Port,
-            _authority.Authority);
+            _authority.Authority,
+            new Uri(pages, Pages.InfoPages.HelpPath),
+            new Uri(pages, Pages.InfoPages.StorePath),
+            new Uri(pages, Pages.InfoPages.UpdatePath));
         _loggers.CreateLogger<LocalWorld>().LogInformation(
             "Local world started in {DataFolder}: core {Core}, master {Master}, content {Content}, realtime {Realtime}, game {Game}, udp {Udp}",
             data, core, master, content, realtimeListener.Port, gameListener.Port, movement.Port);

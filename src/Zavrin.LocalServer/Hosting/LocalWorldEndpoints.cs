@@ -2,7 +2,10 @@ using System.Security.Cryptography.X509Certificates;
 
 namespace Zavrin.LocalServer.Hosting;
 
-/// <summary>The addresses a started local world listens on, and the authority its certificates come from.</summary>
+/// <summary>
+/// The addresses a started local world listens on, the authority its certificates come from, and its help,
+/// store and update pages.
+/// </summary>
 public sealed record LocalWorldEndpoints(
     Uri CoreBaseUrl,
     Uri MasterBaseUrl,
@@ -13,4 +16,7 @@ public sealed record LocalWorldEndpoints(
     string GameHost,
     int GamePort,
     int UdpPort,
-    X509Certificate2 CertificateAuthority);
+    X509Certificate2 CertificateAuthority,
+    Uri HelpPageUrl,
+    Uri StorePageUrl,
+    Uri UpdatePageUrl);

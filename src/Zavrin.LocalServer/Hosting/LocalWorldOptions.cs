@@ -13,6 +13,9 @@ public sealed class LocalWorldOptions
     public int GamePort { get; init; }
     public int UdpPort { get; init; }
 
+    /// <summary>The plain-HTTP port of the help, store and update pages.</summary>
+    public int PagesPort { get; init; }
+
     /// <summary>Folder holding the seed JSON files; defaults to the Seed folder beside the assembly.</summary>
     public string? SeedFolder { get; init; }
 

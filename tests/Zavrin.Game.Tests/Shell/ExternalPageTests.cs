@@ -18,6 +18,7 @@ public sealed class ExternalPageTests : GameTest
     public override void Dispose()
     {
         ExternalPage.Opener = UrlOpener.Default;
+        PageAddresses.Use(new PageAddresses());
         TextTerms.SetTranslations(new Dictionary<string, string>());
         base.Dispose();
     }
@@ -63,5 +64,17 @@ public sealed class ExternalPageTests : GameTest
         Assert.False(ExternalPage.Open(address));
         Assert.Empty(_opened);
         Assert.Equal("Chưa có trang này", Notice());
+    }
+
+    [Fact]
+    public void Plain_http_opens_only_for_a_configured_page_exactly()
+    {
+        PageAddresses.Use(new PageAddresses { CustomerCare = "http://127.0.0.1:40123/help" });
+        ExternalPage.Opener = Browser(starts: true);
+
+        Assert.True(ExternalPage.Open("http://127.0.0.1:40123/help"));
+        Assert.False(ExternalPage.Open("http://127.0.0.1:40123/other"));
+        Assert.False(ExternalPage.Open("http://127.0.0.1:40124/help"));
+        Assert.Equal(["http://127.0.0.1:40123/help"], _opened);
     }
 }

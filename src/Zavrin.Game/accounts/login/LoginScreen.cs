@@ -174,11 +174,11 @@ public sealed class LoginScreen
         PopupMethodLogin.SetData(_loginService.GetListAccounts()).Show();
     }
 
-    /// <summary>Customer care opens only as an absolute https address; when it cannot open, a notice says why.</summary>
+    /// <summary>Customer care is the configured page; when it cannot open, a notice says why.</summary>
     private static void OnClickLandingpage()
     {
         AccountAnalytics.Click("CSKH");
-        ExternalPage.Open(TextTerms.Translate("ZAVRIN_URL"));
+        ExternalPage.Open(PageAddresses.Current.CustomerCare);
     }
 
     private void OnRegisterPopup(object? data)

@@ -97,7 +97,7 @@ public partial class LoginService
                 PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Localize(message), TextTerms.Localize("COMMON_update"),
                     () =>
                     {
-                        Engine.Device.UrlOpener.Default.Open(TextTerms.Translate("STORE_URL"));
+                        ExternalPage.Open(PageAddresses.Current.Update);
                         onError?.Invoke(ex.Message);
                     }, true);
                 break;

@@ -11,12 +11,16 @@ public static class ExternalPage
     /// <summary>What opens the address; tests give their own.</summary>
     public static UrlOpener Opener { get; set; } = UrlOpener.Default;
 
-    /// <summary>True when the browser took the address; otherwise a notice tells the child what to do instead.</summary>
+    /// <summary>
+    /// True when the browser took the address; otherwise a notice tells the child what to do instead. Any https
+    /// address opens; plain http only when it is one of the configured pages (the local world's, on loopback).
+    /// </summary>
     public static bool Open(string? address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme != Uri.UriSchemeHttps)
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            || !(uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && PageAddresses.Current.Contains(uri))))
         {
-            Debugger.Log("The page address is not an https address: " + address, LogLevel.WARNING);
+            Debugger.Log("The page address is neither https nor a configured page: " + address, LogLevel.WARNING);
             Notice(TextTerms.Localize("COMMON_page_not_available"));
             return false;
         }

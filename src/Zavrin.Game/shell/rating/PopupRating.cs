@@ -96,7 +96,7 @@ public class PopupRating : Behaviour
         bool accepted;
         try
         {
-            accepted = await ServicesManager.APIServices.PostAsync<bool>(RatingUrl, new RatingModel { UserId = user, NumberStar = stars }, _ => Engine.Device.UrlOpener.Default.Open(PopupCheckingVersion.StoreUrl), null, true, 3, null);
+            accepted = await ServicesManager.APIServices.PostAsync<bool>(RatingUrl, new RatingModel { UserId = user, NumberStar = stars }, _ => ExternalPage.Open(PageAddresses.Current.Store), null, true, 3, null);
         }
         catch (Exception e)
         {

@@ -1,0 +1,21 @@
+namespace Zavrin.Common;
+
+/// <summary>
+/// The web pages the game's buttons open: customer care, the store listing and the update page. A setting of
+/// the deployment; an empty address means the page does not exist there and the button says so.
+/// </summary>
+public sealed record PageAddresses
+{
+    public string CustomerCare { get; init; } = string.Empty;
+    public string Store { get; init; } = string.Empty;
+    public string Update { get; init; } = string.Empty;
+
+    /// <summary>The addresses in use; set when the game's options are applied.</summary>
+    public static PageAddresses Current { get; private set; } = new();
+
+    public static void Use(PageAddresses addresses) => Current = addresses;
+
+    /// <summary>Whether the address is one of these pages exactly (the only plain-HTTP addresses the game opens).</summary>
+    public bool Contains(Uri address)
+        => new[] { CustomerCare, Store, Update }.Any(page => Uri.TryCreate(page, UriKind.Absolute, out var known) && known == address);
+}

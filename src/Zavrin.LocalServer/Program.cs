@@ -31,6 +31,7 @@ Console.WriteLine($"Content:      {endpoints.ContentBaseUrl}");
 Console.WriteLine($"Realtime:     {endpoints.RealtimeHost}:{endpoints.RealtimePort}");
 Console.WriteLine($"Game:         {endpoints.GameHost}:{endpoints.GamePort}");
 Console.WriteLine($"Movement UDP: 127.0.0.1:{endpoints.UdpPort}");
+Console.WriteLine($"Pages:        {endpoints.HelpPageUrl} {endpoints.StorePageUrl} {endpoints.UpdatePageUrl}");
 Console.WriteLine($"Trust:        {Path.Combine(options.DataFolder, "certificates", "ca.crt")}");
 
 var stop = new TaskCompletionSource();

@@ -10,6 +10,7 @@ public static class LocalWorldSettings
     public const int DefaultRealtimePort = 47804;
     public const int DefaultGamePort = 47805;
     public const int DefaultUdpPort = 47806;
+    public const int DefaultPagesPort = 47807;
 
     /// <summary>
     /// The options; without a DataFolder setting the world lives in "localworld" inside
@@ -25,6 +26,7 @@ public static class LocalWorldSettings
         RealtimePort = settings.GetValue("RealtimePort", DefaultRealtimePort),
         GamePort = settings.GetValue("GamePort", DefaultGamePort),
         UdpPort = settings.GetValue("UdpPort", DefaultUdpPort),
+        PagesPort = settings.GetValue("PagesPort", DefaultPagesPort),
         StartingGold = settings.GetValue("StartingGold", LocalWorldOptions.DefaultStartingGold),
     };
 }

@@ -2,13 +2,16 @@ namespace Zavrin.Common;
 
 /// <summary>
 /// The web pages the game's buttons open: customer care, the store listing and the update page. A setting of
-/// the deployment; an empty address means the page does not exist there and the button says so.
+/// the deployment, by default the standalone local world's own pages; an empty address means the page does not
+/// exist there and the button says so.
 /// </summary>
 public sealed record PageAddresses
 {
-    public string CustomerCare { get; init; } = string.Empty;
-    public string Store { get; init; } = string.Empty;
-    public string Update { get; init; } = string.Empty;
+    private const string LocalPages = "http://127.0.0.1:47807/";
+
+    public string CustomerCare { get; init; } = LocalPages + "help";
+    public string Store { get; init; } = LocalPages + "store";
+    public string Update { get; init; } = LocalPages + "update";
 
     /// <summary>The addresses in use; set when the game's options are applied.</summary>
     public static PageAddresses Current { get; private set; } = new();

@@ -58,6 +58,32 @@ public sealed class DisplayNameTests : IAsyncLifetime
         Assert.Equal("Nguyễn Ánh", user.GetProperty("DisplayName").GetString());
     }
 
+    // The seed blocks "đồ ngu", "stupid" and "idiot", among others.
+    [Theory]
+    [InlineData("Đồ Ngu")]
+    [InlineData("bé ĐỒ NGÚ")]
+    [InlineData("Do ngu")]
+    [InlineData("S.T.U.P.I.D")]
+    [InlineData("Ídiot 99")]
+    [InlineData("Ｓｔｕｐｉｄ")]
+    public async Task A_name_holding_a_blocked_word_is_refused_however_it_is_written(string name)
+    {
+        await AccountTests.AssertRefused(await Validate(_other, name), HttpStatusCode.ExpectationFailed, "NAME_notice_word_not_allow");
+        await AccountTests.AssertRefused(await Update(_other, name), HttpStatusCode.ExpectationFailed, "NAME_notice_word_not_allow");
+        var equipment = _world.Core.SendAsync(_other.Request(HttpMethod.Post, "/Account/equipment", new { ListItem = Array.Empty<string>(), Age = 8, DisplayName = name }));
+        await AccountTests.AssertRefused(await equipment, HttpStatusCode.ExpectationFailed, "NAME_notice_word_not_allow");
+    }
+
+    [Theory]
+    [InlineData("Nguyên Ngọc")]
+    [InlineData("Stupidity Cat")]
+    [InlineData("Đồ Chơi")]
+    public async Task A_word_that_only_contains_or_shares_a_blocked_one_is_fine(string name)
+    {
+        Assert.Equal(HttpStatusCode.OK, (await Validate(_other, name)).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await Update(_other, name)).StatusCode);
+    }
+
     private Task<HttpResponseMessage> Validate(Player player, string name) =>
         _world.Core.SendAsync(player.Request(HttpMethod.Post, "/Account/users/validate-display-name", new { DisplayName = name }));
 

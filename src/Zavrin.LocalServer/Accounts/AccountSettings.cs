@@ -23,6 +23,7 @@ internal sealed class AccountSettings(
     Presence presence,
     SeedData seed,
     NameGenerator names,
+    BlockedNames blocked,
     ILogger<AccountSettings> logger)
 {
     public const string ResetPurpose = "forgot-password";
@@ -36,7 +37,7 @@ internal sealed class AccountSettings(
     {
         var items = AccountRules.Items(body.ListItem);
         var age = AccountRules.Age(body.Age);
-        var name = string.IsNullOrEmpty(body.DisplayName) ? null : AccountRules.DisplayName(body.DisplayName);
+        var name = string.IsNullOrEmpty(body.DisplayName) ? null : Acceptable(body.DisplayName);
         database.Transact(tx =>
         {
             if (name is not null)
@@ -53,7 +54,7 @@ internal sealed class AccountSettings(
 
     public bool ValidateDisplayName(string userId, string? requested)
     {
-        var name = AccountRules.DisplayName(requested);
+        var name = Acceptable(requested);
         database.Transact(tx =>
         {
             if (NameTaken(tx, userId, name))
@@ -65,7 +66,7 @@ internal sealed class AccountSettings(
 
     public bool UpdateDisplayName(string userId, string? requested)
     {
-        var name = AccountRules.DisplayName(requested);
+        var name = Acceptable(requested);
         database.Transact(tx =>
         {
             ClaimName(tx, userId, name);
@@ -256,6 +257,13 @@ internal sealed class AccountSettings(
                 ("$key", text.ToLowerInvariant()), ("$text", text)) as string;
             return id is null ? null : store.Get(tx, id);
         });
+    }
+
+    /// <summary>The name as stored; refused when it breaks the name rules or holds a blocked word.</summary>
+    private string Acceptable(string? requested)
+    {
+        var name = AccountRules.DisplayName(requested);
+        return blocked.Holds(name) ? throw ApiException.Refused("NAME_notice_word_not_allow") : name;
     }
 
     private bool NameTaken(SqliteTransaction tx, string userId, string name)

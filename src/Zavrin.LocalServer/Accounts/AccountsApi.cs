@@ -17,6 +17,7 @@ internal static class AccountsApi
         services.AddSingleton(NameGeneratorFrom(seedFolder));
         services.AddSingleton(new PopupNotices(seedFolder, time));
         services.AddSingleton<AccountSettings>();
+        services.AddSingleton<BlockedNames>();
         services.AddSingleton<ProfileService>();
         services.AddSingleton<AccountRecords>();
     }

@@ -12,7 +12,8 @@ public sealed class RunStartFailureTests : RestTest
         var game = ProbeGame.Build();
         var done = false;
         game.Data.LoadDataMiniGame((int)GameType.ClawMachine, game, () => done = true, true, null, 30);
-        Host.StepUntil(() => !PopupManager.Instance.IsLoadingShown, 200_000);
+        // Frames paced by real time: the reply must be able to arrive before the overlay's 30 s of game time.
+        FramesUntil(() => !PopupManager.Instance.IsLoadingShown, "the start to end");
         // Past the overlay's time-out: a start that ended must not speak a second time.
         Host.StepSeconds(40);
         return (done, game);

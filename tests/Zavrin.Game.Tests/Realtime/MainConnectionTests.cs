@@ -173,7 +173,8 @@ public sealed class MainConnectionTests : RealtimeTest
         Pump(() => connection.Closed.Task.IsCompleted, what: "the server to see the close");
         NoReconnectWithin(0.3);
         Assert.Equal(1, _peer.ConnectionCount);
-        Assert.Null(_owner.MainTcp);
+        // The closed connection is let go on the main thread once its close has run there.
+        Pump(() => _owner.MainTcp is null, what: "the closed main connection to be let go");
     }
 
     [Fact]

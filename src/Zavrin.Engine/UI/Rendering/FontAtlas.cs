@@ -7,7 +7,7 @@ namespace Zavrin.Engine.UI.Rendering;
 /// <summary>
 /// The glyphs of a font's faces (regular, and bold when it has a file) rasterised at one size, in
 /// one texture that also holds a white block: plain, bold text and rectangles drawn with it share a
-/// texture and so a draw call.
+/// texture and so a draw call. The image goes to the graphics card when the texture is first asked for.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
@@ -17,10 +17,13 @@ internal sealed unsafe class FontAtlas : IDisposable
     private readonly int[] _fallback;
     private readonly Rectangle[] _recs;
     private readonly GlyphInfo[] _glyphs;
+    private Image _image;
+    private RlTexture? _texture;
 
-    private FontAtlas(RlTexture texture, Rectangle[] recs, GlyphInfo[] glyphs, int faces, int perFace, Vector2 whiteUv)
+    private FontAtlas(Image image, int[] codepoints, Rectangle[] recs, GlyphInfo[] glyphs, int faces, int perFace, Vector2 whiteUv)
     {
-        Texture = texture;
+        _image = image;
+        Codepoints = codepoints;
         _recs = recs;
         _glyphs = glyphs;
         WhiteUv = whiteUv;
@@ -35,7 +38,13 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
     }
 
-    public RlTexture Texture { get; }
+    public RlTexture Texture => _texture ??= Upload();
+
+    /// <summary>The characters rasterised, the same for every face.</summary>
+    public int[] Codepoints { get; }
+
+    /// <summary>Whether the character was rasterised (otherwise it draws as the missing-glyph box).</summary>
+    public bool Covers(int codepoint) => _index[0].ContainsKey(codepoint);
 
     /// <summary>Texture coordinates of a texel inside the white block.</summary>
     public Vector2 WhiteUv { get; }
@@ -65,10 +74,7 @@ internal sealed unsafe class FontAtlas : IDisposable
             var atlasHeight = image.Height;
             Raylib.ImageResizeCanvas(ref image, image.Width, atlasHeight + 4, 0, 0, new Raylib_cs.Color(0, 0, 0, 0));
             Raylib.ImageDrawRectangle(ref image, 0, atlasHeight, 4, 4, new Raylib_cs.Color(255, 255, 255, 255));
-            var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(texture, Raylib_cs.TextureFilter.Bilinear);
             var whiteUv = new Vector2(2f / image.Width, (atlasHeight + 2f) / image.Height);
-            Raylib.UnloadImage(image);
 
             var managedRecs = new Rectangle[count];
             var managedGlyphs = new GlyphInfo[count];
@@ -77,7 +83,7 @@ internal sealed unsafe class FontAtlas : IDisposable
                 managedRecs[i] = recs[i];
                 managedGlyphs[i] = combined[i] with { Image = default };
             }
-            return new FontAtlas(texture, managedRecs, managedGlyphs, faces.Count, perFace, whiteUv);
+            return new FontAtlas(image, codepoints, managedRecs, managedGlyphs, faces.Count, perFace, whiteUv);
         }
         finally
         {
@@ -119,5 +125,22 @@ internal sealed unsafe class FontAtlas : IDisposable
         return (source, new Vector2(glyph.OffsetX - Padding, glyph.OffsetY - Padding));
     }
 
-    public void Dispose() => Raylib.UnloadTexture(Texture);
+    private RlTexture Upload()
+    {
+        var texture = Raylib.LoadTextureFromImage(_image);
+        Raylib.SetTextureFilter(texture, Raylib_cs.TextureFilter.Bilinear);
+        Raylib.UnloadImage(_image);
+        _image = default;
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        if (_texture is { } texture)
+            Raylib.UnloadTexture(texture);
+        else
+            Raylib.UnloadImage(_image);
+        _texture = null;
+        _image = default;
+    }
 }

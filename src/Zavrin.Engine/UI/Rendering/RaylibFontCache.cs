@@ -7,17 +7,23 @@ namespace Zavrin.Engine.UI.Rendering;
 
 /// <summary>
 /// The window's fonts: measures with each file's real advances (read once at a reference size) and
-/// rasterises each font (regular and bold together) once per pixel size it is drawn at, with only
-/// the codepoints the interface needs. A font without a file is measured with the approximation and drawn with Raylib's own font.
+/// rasterises each font (regular and bold together) per pixel size it is drawn at, with only the
+/// characters texts at that size have used: a large title costs a few glyphs, not every letter the
+/// interface can show. A size meeting a new character is rendered again with it before its text draws.
+/// A font without a file is measured with the approximation and drawn with Raylib's own font.
 /// </summary>
 internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
 {
     private const int ReferenceEm = 64;
     private static readonly int[] Codepoints = TextCodepoints.Vietnamese();
+    private static readonly HashSet<int> Loadable = [.. Codepoints];
+    // Every atlas holds the glyphs drawn for characters the interface does not load.
+    private static readonly int[] Fallbacks = [0x25A1, '?'];
 
     private readonly Dictionary<string, FontFile> _files = new();
     private readonly Dictionary<(FontFile Regular, FontFile? Bold, int Em), FontAtlas> _atlases = new();
     private readonly HashSet<string> _failed = new();
+    private readonly List<FontAtlas> _retired = new();
 
     public float Advance(Font font, FontStyle style, float size, int codepoint)
     {
@@ -57,33 +63,90 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
         }
     }
 
+    /// <summary>The pixel em a glyph of that drawn size is rasterised at.</summary>
+    public static int EmPixels(float size) => Math.Max(1, (int)MathF.Round(size));
+
+    /// <summary>
+    /// Makes the atlases of the font hold every character of the glyphs at their drawn size (font size ×
+    /// scale), rendering a size again, once, with what it lacked. A replaced atlas is kept until
+    /// <see cref="ReleaseReplaced"/>, since quads of this frame may still sample it.
+    /// </summary>
+    public void Require(Font font, IReadOnlyList<PlacedGlyph> glyphs, float scale)
+    {
+        if (Faces(font) is not { } faces)
+            return;
+        Dictionary<int, HashSet<int>>? missing = null;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var codepoint = glyphs[i].Codepoint;
+            if (!Loadable.Contains(codepoint))
+                continue;
+            var em = EmPixels(glyphs[i].Size * scale);
+            if (_atlases.TryGetValue((faces.Regular, faces.Bold, em), out var atlas) && atlas.Covers(codepoint))
+                continue;
+            missing ??= new();
+            if (!missing.TryGetValue(em, out var set))
+                missing[em] = set = new HashSet<int>();
+            set.Add(codepoint);
+        }
+        if (missing is null)
+            return;
+        foreach (var (em, added) in missing)
+        {
+            var key = (faces.Regular, faces.Bold, em);
+            var old = _atlases.GetValueOrDefault(key);
+            added.UnionWith(old?.Codepoints ?? Fallbacks);
+            _atlases[key] = Render(faces.Regular, faces.Bold, em, [.. added]);
+            if (old is not null)
+                _retired.Add(old);
+        }
+    }
+
+    /// <summary>Frees the atlases <see cref="Require"/> replaced; call once the frame's quads are drawn.</summary>
+    public void ReleaseReplaced()
+    {
+        foreach (var atlas in _retired)
+            atlas.Dispose();
+        _retired.Clear();
+    }
+
     /// <summary>
     /// Where to draw a style of the font from at an em of the given pixel size: the atlas of its faces,
-    /// the face (0 regular, 1 bold) and that face's file. Null for the built-in font.
+    /// the face (0 regular, 1 bold) and that face's file. Null for the built-in font. Characters not
+    /// <see cref="Require"/>d at that size draw as the missing-glyph box.
     /// </summary>
     public (FontAtlas Atlas, int Face, FontFile File)? Glyphs(Font font, FontStyle style, int emPixels)
+    {
+        if (Faces(font) is not var (regular, bold))
+            return null;
+        if (!_atlases.TryGetValue((regular, bold, emPixels), out var atlas))
+            _atlases[(regular, bold, emPixels)] = atlas = Render(regular, bold, emPixels, Fallbacks);
+        return (style & FontStyle.Bold) != 0 && bold is not null ? (atlas, 1, bold) : (atlas, 0, regular);
+    }
+
+    /// <summary>The font's regular file and its bold file when that is another; null for the built-in font.</summary>
+    private (FontFile Regular, FontFile? Bold)? Faces(Font font)
     {
         var regular = FileFor(font, FontStyle.Normal);
         if (regular is null)
             return null;
         var bold = font.BoldPath is not null ? FileFor(font, FontStyle.Bold) : null;
-        if (bold == regular)
-            bold = null;
-        if (!_atlases.TryGetValue((regular, bold, emPixels), out var atlas))
-        {
-            var faces = new List<(byte[] File, int RasterSize)> { (regular.Data, RasterSize(regular, emPixels)) };
-            if (bold is not null)
-                faces.Add((bold.Data, RasterSize(bold, emPixels)));
-            atlas = FontAtlas.Create(faces, Codepoints);
-            _atlases[(regular, bold, emPixels)] = atlas;
-        }
-        return (style & FontStyle.Bold) != 0 && bold is not null ? (atlas, 1, bold) : (atlas, 0, regular);
+        return (regular, bold == regular ? null : bold);
+    }
+
+    private static FontAtlas Render(FontFile regular, FontFile? bold, int emPixels, int[] codepoints)
+    {
+        var faces = new List<(byte[] File, int RasterSize)> { (regular.Data, RasterSize(regular, emPixels)) };
+        if (bold is not null)
+            faces.Add((bold.Data, RasterSize(bold, emPixels)));
+        return FontAtlas.Create(faces, codepoints);
     }
 
     private static int RasterSize(FontFile file, int emPixels) => (int)MathF.Round(file.Info.RasterHeight(emPixels));
 
     public void Dispose()
     {
+        ReleaseReplaced();
         foreach (var atlas in _atlases.Values)
             atlas.Dispose();
         _atlases.Clear();

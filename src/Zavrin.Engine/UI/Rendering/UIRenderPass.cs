@@ -61,6 +61,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         finally
         {
             _draw.End();
+            _fonts.ReleaseReplaced();
         }
     }
 
@@ -299,6 +300,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
             DrawSelection(field, layout, origin, scale, alpha);
 
         var glyphs = layout.Glyphs;
+        _fonts.Require(font, glyphs, scale);
         for (var i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
@@ -358,7 +360,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
 
     private void DrawGlyph(Font font, in PlacedGlyph glyph, float x, float y, float size, RlColor color)
     {
-        var em = Math.Max(1, (int)MathF.Round(size));
+        var em = RaylibFontCache.EmPixels(size);
         var glyphs = _fonts.Glyphs(font, glyph.Style, em);
         if (glyphs is null)
         {

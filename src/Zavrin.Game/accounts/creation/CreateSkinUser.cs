@@ -236,6 +236,8 @@ public sealed partial class CreateSkinUser
             return Refuse(name, TextTerms.Localize("COMMON_message_username_cannot_be_blank"));
         if (Braces().IsMatch(name))
             return Refuse(name, TextTerms.Localize("PROFILE_display_name_invalid"));
+        if (MasterManager.DataManager!.ReplaceBlockWordsName(name))
+            return Refuse(name, TextTerms.NAME_notice_word_not_allow);
         string? refusal = null;
         var failed = false;
         bool valid;

@@ -47,6 +47,10 @@ internal sealed class GameRegistry
             connections.TryRemove(new KeyValuePair<string, FramedConnection>(userId, connection));
     }
 
+    /// <summary>The user's game connection in the match, when it has one.</summary>
+    public FramedConnection? Connection(string matchId, string userId) =>
+        _connections.TryGetValue(matchId, out var connections) ? connections.GetValueOrDefault(userId) : null;
+
     public IReadOnlyCollection<FramedConnection> Connections(string matchId) =>
         _connections.TryGetValue(matchId, out var connections) ? (IReadOnlyCollection<FramedConnection>)connections.Values : [];
 

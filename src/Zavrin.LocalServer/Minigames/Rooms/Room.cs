@@ -22,6 +22,9 @@ internal sealed class RoomMember(string userId, bool viewer, bool bot, int index
     public bool IsBot { get; } = bot;
     public int Index { get; } = index;
     public bool IsConnected { get; set; } = bot;
+
+    /// <summary>A bot the world seated for one match only; it leaves with the match.</summary>
+    public bool Filler { get; init; }
 }
 
 /// <summary>

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text.Json;
 using Zavrin.LocalServer.Games;
+using Zavrin.LocalServer.Minigames.Matches;
 using Zavrin.LocalServer.Realtime;
 
 namespace Zavrin.LocalServer.Minigames.Rooms;
@@ -10,7 +11,7 @@ namespace Zavrin.LocalServer.Minigames.Rooms;
 /// Rights are the server's: only the owner starts and kicks, a password is checked on join, and an invitee is
 /// admitted by the invitation recorded here, whatever the join message claims.
 /// </summary>
-internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Presence presence, RoomSettings settings, TimeProvider time,
+internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, MatchDriver matches, Presence presence, RoomSettings settings, TimeProvider time,
     ILogger<RoomMessages> logger)
 {
     public const int Leave = 3002;
@@ -210,6 +211,7 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Prese
             room.Status = RoomStatus.Playing;
             foreach (var id in humans)
                 presence.Find(id)?.Connection.Send(Started, StartOf(room, tickets[id]));
+            matches.Start(room, match);
             logger.LogInformation("Room {RoomId} started a match", room.Id);
         }
     }

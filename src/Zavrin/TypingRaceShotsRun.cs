@@ -4,6 +4,7 @@ using Zavrin.Engine.Async;
 using Zavrin.Engine.Hosting;
 using Zavrin.Login;
 using Zavrin.MiniGame;
+using Zavrin.Popups;
 using Zavrin.UIGlobal;
 using Zavrin.World;
 
@@ -47,6 +48,8 @@ internal sealed class TypingRaceShotDirector : ShotScript
         Until(() => CitySetup.Current is not null && Settled && UIGlobalScreen.Instance is not null);
         Wait(60);
 
+        // The child closes the welcome notice first.
+        Do(() => PopupManager.Instance.DestroyUpComing());
         // The game master's button, then the race's tile of the selection.
         Do(() => GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenMiniGameSelect));
         Wait(30);

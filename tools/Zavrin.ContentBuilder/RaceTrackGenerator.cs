@@ -128,9 +128,10 @@ internal static class RaceTrackGenerator
 
         private void Arch(string parent, float z, string poles, string banner)
         {
-            Child(parent, "ArchLeft", "Cube", new Vector3(-TrackHalf - 0.4f, 1.7f, z), new Vector3(0.35f, 3.4f, 0.35f), poles);
-            Child(parent, "ArchRight", "Cube", new Vector3(TrackHalf + 0.4f, 1.7f, z), new Vector3(0.35f, 3.4f, 0.35f), poles);
-            Child(parent, "ArchTop", "Cube", new Vector3(0, 3.4f, z), new Vector3(TrackHalf * 2 + 1.2f, 0.7f, 0.3f), banner);
+            // High enough for the camera behind the runners to pass under it.
+            Child(parent, "ArchLeft", "Cube", new Vector3(-TrackHalf - 0.4f, 2.5f, z), new Vector3(0.35f, 5f, 0.35f), poles);
+            Child(parent, "ArchRight", "Cube", new Vector3(TrackHalf + 0.4f, 2.5f, z), new Vector3(0.35f, 5f, 0.35f), poles);
+            Child(parent, "ArchTop", "Cube", new Vector3(0, 4.8f, z), new Vector3(TrackHalf * 2 + 1.2f, 0.7f, 0.3f), banner);
         }
 
         /// <summary>An audience stand on the left of the track: tiers and a crowd of fans who cheer during the race.</summary>
@@ -175,7 +176,7 @@ internal static class RaceTrackGenerator
             for (var i = 0; i < 4; i++)
             {
                 var side = i % 2 == 0 ? -1 : 1;
-                Child("Finish", "Balloon", "Sphere", new Vector3(side * (TrackHalf + 0.4f), 3.9f + i / 2 * 0.5f, 0.3f), new Vector3(0.6f, 0.75f, 0.6f),
+                Child("Finish", "Balloon", "Sphere", new Vector3(side * (TrackHalf + 0.4f), 5.4f + i / 2 * 0.5f, 0.3f), new Vector3(0.6f, 0.75f, 0.6f),
                     FanColours[i]);
             }
         }

@@ -67,7 +67,7 @@ public static class TypingRaceRules
         {
             return Utils.ConverstStringToInt(string.Format(CultureInfo.InvariantCulture, formula, values));
         }
-        catch (Exception e) when (e is FormatException or ArgumentException or InvalidOperationException or DivideByZeroException)
+        catch (Exception e) when (e is FormatException or ScoreFormulaException or ArgumentException or DivideByZeroException)
         {
             Debugger.Log("Typing race formula '" + formula + "' failed: " + e.Message, LogLevel.ERROR);
             return 0;

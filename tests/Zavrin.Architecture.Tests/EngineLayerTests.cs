@@ -16,6 +16,7 @@ public class EngineLayerTests
             ["Storage", "Device", "Platform"],
             ["Pooling", "Tweening", "Animation", "Audio", "Physics", "Navigation"],
             ["Rendering"],
+            ["Video"],
             ["UI"],
             ["Content", "Localization"],
             ["Diagnostics", "DependencyInjection"],

@@ -6,5 +6,7 @@ namespace Zavrin;
 public class TutorialFeatureConfigSO : DataAsset
 {
     /// <summary>The typing race's first-run hand is still to show.</summary>
-    public bool IsTypingRace { get; set; } = true;
+    public bool IsTypingRace;
+    public bool IsJumpy;
+    public bool IsFlyUp;
 }

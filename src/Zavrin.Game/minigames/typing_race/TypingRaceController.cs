@@ -13,7 +13,7 @@ namespace Zavrin;
 /// the end every runner sprints to the finish line, the result goes to the server and a podium shows the runners.
 /// Played free (Training) or as a lesson (Study).
 /// </summary>
-public sealed partial class TypingRaceController : MiniGameController
+public sealed partial class TypingRaceController : MiniGameController, IReadyTutorial, ISuccessTutorial
 {
     public const string SceneName = "TypingRace";
     public const string EndLoadingKey = "SendEndGameTypingRace";

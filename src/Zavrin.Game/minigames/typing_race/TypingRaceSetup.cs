@@ -211,4 +211,8 @@ public static class TypingRaceTerms
     public static string TYPINGRACE_invite => TextTerms.Localize(nameof(TYPINGRACE_invite));
 
     public static string TYPINGRACE_declined => TextTerms.Localize(nameof(TYPINGRACE_declined));
+
+    public static string TYPINGRACE_cancel => TextTerms.Localize(nameof(TYPINGRACE_cancel));
+
+    public static string TYPINGRACE_start => TextTerms.Localize(nameof(TYPINGRACE_start));
 }

@@ -151,8 +151,9 @@ public sealed class TypingRaceSetup : Behaviour
 
         if (RaceScenery.Find(roots, "Podium") is { } podium)
         {
-            for (var i = 1; RaceScenery.Find([.. podium.Transform.Children.Select(c => c.GameObject)], "Podium_" + i) is { } place; i++)
+            foreach (var place in RaceScenery.Numbered([.. podium.Transform.Children.Select(c => c.GameObject)], "Podium_", first: 1))
             {
+                var i = popup.players.Count + 1;
                 var (body, animation, plate) = RaceScenery.Character("Podium_" + i + "_Figure", place.Transform, scene);
                 body.KeepNear = true;
                 var figure = body.GameObject.AddComponent<EndGameTypingRacePlayer>();

@@ -37,7 +37,8 @@ public sealed class PopupInviteFriend : Behaviour
 
     public bool CanRefresh => btnRefresh?.Interactable ?? false;
 
-    protected override void Awake()
+    // Bound once the built screen has its buttons.
+    protected override void Start()
     {
         btnClose?.OnClick.AddListener(OnClickClose);
         btnRefresh?.OnClick.AddListener(OnClickRefesh);

@@ -78,7 +78,8 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
         race.Sound = holder.AddComponent<TypingRaceMultiplayerSound>();
 
         var podium = RaceScenery.Find(roots, "Podium");
-        var places = podium?.Transform.Children.Where(c => c.GameObject.Name.StartsWith("Podium_", StringComparison.Ordinal)).ToList() ?? [];
+        var places = podium is null ? [] : RaceScenery.Numbered([.. podium.Transform.Children.Select(c => c.GameObject)], "Podium_", first: 1)
+            .Select(place => place.Transform).ToList();
         var stageCamera = podium?.Transform.Children.FirstOrDefault(c => c.GameObject.Name == "PodiumCamera") is { } mark
             ? RaceScenery.MakeCamera("StageCamera", Transform, mark.Position, podium.Transform.Position + new Vector3(-0.6f, 1.4f, 0), main: true).GameObject
             : null;

@@ -33,7 +33,8 @@ public sealed class MutilplayerRoomGame : Behaviour
 
     public GameType GameType => _gametype;
 
-    protected override void Awake()
+    // Bound once the built screen has its buttons.
+    protected override void Start()
     {
         btnQuickPlay?.OnClick.AddListener(QuiclPlay);
         btnPlayWithFriend?.OnClick.AddListener(PlayWithFriend);

@@ -124,11 +124,11 @@ public class PopupQueueTests : GameTest
     public void A_step_whose_template_is_missing_ends_at_once_with_one_error()
     {
         using var log = new LogCapture();
-        Popups.Enqueue(PopupType.NewsPopup, []);
+        Popups.Enqueue(PopupType.PopupNotificationTournament, []);
         Popups.ShowNotice("t", "next", "ok", null, false);
 
         Assert.Equal(["next"], NoticesOnScreen().Select(ContentOf));
-        Assert.Single(log.Lines, l => l.Level == Microsoft.Extensions.Logging.LogLevel.Error && l.Message.Contains("NewsPopup", StringComparison.Ordinal));
+        Assert.Single(log.Lines, l => l.Level == Microsoft.Extensions.Logging.LogLevel.Error && l.Message.Contains("PopupNotificationTournament", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -62,7 +62,7 @@ public sealed class LearningTests : IAsyncLifetime
         { "writing parts", "v1u1a4", [new { id = "v1u1a4q1", questionId = "v1u1a4q1", answers = new[] {
             new { id = "v1u1a4s1", questionId = "v1u1a4s1", content = "gâu" }, new { id = "v1u1a4s2", questionId = "v1u1a4s2", content = "quạc" } } }], 5 },
         { "speaking lines, punctuation and case aside; a read-aloud line without answers is read as written", "e3u1a8",
-            [Said("e3u1a8q1", ("e3u1a8q1s2", "i like apples"), ("e3u1a8q1s4", "I drink milk")), Said("e3u1a8q2", ("e3u1a8q2s1", "Apple"), ("e3u1a8q2s2", "i love my mother"))], 10 },
+            [Said("e3u1a8q1", ("e3u1a8q1s2", "i like apples"), ("e3u1a8q1s4", "I like bananas")), Said("e3u1a8q2", ("e3u1a8q2s1", "Apple"), ("e3u1a8q2s2", "i love my mother"))], 10 },
         { "speaking, a wrong word and a line not heard", "e3u1a8",
             [Said("e3u1a8q1", ("e3u1a8q1s2", "i like cats")), Said("e3u1a8q2", ("e3u1a8q2s1", "apple"), ("e3u1a8q2s2", "I love my mother"))], 5 },
         { "nothing answered", "e3u1a4", [], 0 },

@@ -11,6 +11,7 @@ internal enum AppModeKind
     RoadShots,
     MinigameShots,
     LearningShots,
+    GamesShots,
     TypingRaceShots,
 }
 
@@ -53,6 +54,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     break;
                 case "--minigame-shots":
                     kind = AppModeKind.MinigameShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--games-shots":
+                    kind = AppModeKind.GamesShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -11,6 +11,7 @@ internal enum AppModeKind
     RoadShots,
     MinigameShots,
     LearningShots,
+    ClawShots,
 }
 
 /// <summary>What the app was asked to do: play (the default), a smoke run with a screenshot, or the frame-time benchmark.</summary>
@@ -52,6 +53,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     break;
                 case "--minigame-shots":
                     kind = AppModeKind.MinigameShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--claw-shots":
+                    kind = AppModeKind.ClawShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -32,6 +32,7 @@ return mode.Kind switch
     AppModeKind.MinigameShots => MinigameShotsRun.Run(settings, mode.OutputPath ?? "artifacts/minigames", loggers, log),
     AppModeKind.AccountShots => AccountShotsRun.Run(settings, mode.OutputPath ?? "artifacts/accounts", loggers, log),
     AppModeKind.LearningShots => LearningShotsRun.Run(settings, mode.OutputPath ?? "artifacts/learning", loggers, log),
+    AppModeKind.ClawShots => ClawShotsRun.Run(settings, mode.OutputPath ?? "artifacts/claw", loggers, log),
     AppModeKind.ShellShots => ShellShotsRun.Run(settings, mode.OutputPath ?? "artifacts/shell", loggers, log),
     _ => GameRun.Run(settings, loggers, logBuffer, log),
 };

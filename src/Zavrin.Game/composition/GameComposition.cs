@@ -55,6 +55,7 @@ public static class GameComposition
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);
         MiniGame.MinigameFeature.Register(content);
+        MiniGame.ClawToy.ClawMachineScene.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);
         VoiceStartup.Attach();

@@ -8,7 +8,7 @@ namespace Zavrin.App;
 
 /// <summary>
 /// Screenshots of the account screens into a folder, from a real start-up: the login screen, its forms with the
-/// errors the local world answers, the password-reset code form, quick play into character creation, the
+/// errors the local world answers, the password-reset code form, quick play into character creation with its name panel, the
 /// character choice, and the login screen again with saved accounts. Meant for a fresh data folder.
 /// </summary>
 internal static class AccountShotsRun
@@ -84,6 +84,15 @@ internal sealed class AccountShotDirector : ShotScript
         Shot("creation-outfit");
         Do(() => Login.Creation.SkinUser.tabButton.TabOf(ItemTypeEnum.UPPER_BODY).OnClick.Invoke());
         Shot("creation-outfit-upper");
+        Do(() =>
+        {
+            Login.Creation.SkinUser.btnName.OnClick.Invoke();
+            Login.Creation.NameUser.ipfDisplayName.Text = "Minh";
+            Login.Creation.NameUser.btnConfirm.OnClick.Invoke();
+        });
+        Until(() => Login.Creation.NameUser.txtWarning.GameObject.ActiveSelf);
+        Shot("creation-name-taken");
+        Do(() => Login.Creation.NameUser.btnCancel.OnClick.Invoke());
         Do(() =>
         {
             Host.Runtime.Scenes.LoadScene(SceneNameConfig.SETTING, Engine.Scenes.LoadSceneMode.Additive);

@@ -12,6 +12,8 @@ internal enum AppModeKind
     MinigameShots,
     LearningShots,
     ClawShots,
+    GamesShots,
+    TypingRaceShots,
 }
 
 /// <summary>What the app was asked to do: play (the default), a smoke run with a screenshot, or the frame-time benchmark.</summary>
@@ -53,6 +55,16 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     break;
                 case "--minigame-shots":
                     kind = AppModeKind.MinigameShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--games-shots":
+                    kind = AppModeKind.GamesShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--typing-race-shots":
+                    kind = AppModeKind.TypingRaceShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -52,6 +52,18 @@ internal sealed class RaylibAudioOutput : IAudioOutput
         return new Voice(alias);
     }
 
+    public IAudioStreamVoice? OpenStream(int channels, int frequency)
+    {
+        // The default buffer size applies to streams loaded after it is set; 0 gives Music streams Raylib's own again.
+        Raylib.SetAudioStreamBufferSizeDefault(StreamVoice.Frames);
+        var stream = Raylib.LoadAudioStream((uint)frequency, 32, (uint)channels);
+        Raylib.SetAudioStreamBufferSizeDefault(0);
+        if (!Raylib.IsAudioStreamValid(stream))
+            return null;
+        Raylib.PlayAudioStream(stream);
+        return new StreamVoice(stream, channels);
+    }
+
     public void Dispose()
     {
         foreach (var sound in _loaded)
@@ -80,6 +92,43 @@ internal sealed class RaylibAudioOutput : IAudioOutput
             _stopped = true;
             Raylib.StopSound(alias);
             Raylib.UnloadSoundAlias(alias);
+        }
+    }
+
+    private sealed unsafe class StreamVoice(AudioStream stream, int channels) : IAudioStreamVoice
+    {
+        /// <summary>About 93 ms at 44.1 kHz: short enough for a seek to be heard at once.</summary>
+        public const int Frames = 4096;
+
+        private bool _stopped;
+
+        public int BufferFrames => Frames;
+
+        public bool NeedsData => !_stopped && Raylib.IsAudioStreamProcessed(stream);
+
+        public void Write(ReadOnlySpan<float> samples)
+        {
+            if (_stopped || samples.Length < Frames * channels)
+                return;
+            fixed (float* data = samples)
+                Raylib.UpdateAudioStream(stream, data, Frames);
+        }
+
+        public void SetVolume(float volume) => Raylib.SetAudioStreamVolume(stream, volume);
+
+        public void SetPitch(float pitch) => Raylib.SetAudioStreamPitch(stream, pitch);
+
+        public void Pause() => Raylib.PauseAudioStream(stream);
+
+        public void Resume() => Raylib.ResumeAudioStream(stream);
+
+        public void Stop()
+        {
+            if (_stopped)
+                return;
+            _stopped = true;
+            Raylib.StopAudioStream(stream);
+            Raylib.UnloadAudioStream(stream);
         }
     }
 }

@@ -51,7 +51,18 @@ public sealed class WindowHost : IDisposable
         Raylib.SetWindowSize(width, height);
         var (x, y) = WindowFit.Centre(width, height, screenWidth, screenHeight);
         Raylib.SetWindowPosition(x, y);
+        // The window system applies the size a little later; a frame drawn before that is laid out for the old
+        // size and shows a dark strip. Wait briefly for the new size to arrive.
+        var waited = Stopwatch.StartNew();
+        while ((Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height) && waited.ElapsedMilliseconds < ResizeWaitMs)
+        {
+            Raylib.PollInputEvents();
+            Raylib.WaitTime(0.005);
+        }
     }
+
+    /// <summary>How long the start waits for a fitted window's size to take effect.</summary>
+    private const int ResizeWaitMs = 500;
 
     /// <summary>The runtime the window drives.</summary>
     public EngineRuntime Runtime { get; }

@@ -56,6 +56,8 @@ public static class GameComposition
         World.WorldStartup.Attach(content);
         MiniGame.MinigameFeature.Register(content);
         MiniGame.ClawToy.ClawMachineScene.Register(content);
+        TypingRaceScene.Register(content);
+        MiniGame.Jumpy.JumpyLook.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);
         VoiceStartup.Attach();

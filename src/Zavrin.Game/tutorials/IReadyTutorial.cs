@@ -1,12 +1,12 @@
 namespace Zavrin;
 
-/// <summary>A feature with a tutorial of its own: whether that tutorial is still to run.</summary>
+/// <summary>A feature whose own tutorial may still be due.</summary>
 public interface IReadyTutorial
 {
     bool IsReadyTutorial();
 }
 
-/// <summary>A feature whose tutorial can be marked as done.</summary>
+/// <summary>A feature that marks its own tutorial done.</summary>
 public interface ISuccessTutorial
 {
     void SuccessTutorial();

@@ -5,13 +5,11 @@ namespace Zavrin;
 /// <summary>Feature tutorials still to run: each flag is set until its feature's tutorial has been played through.</summary>
 public class TutorialFeatureConfigSO : DataAsset
 {
-    public bool IsMemoryCard { get; set; } = true;
-
-    public bool IsMiceGrab { get; set; } = true;
-
-    public bool IsClawMachine { get; set; } = true;
-
-    public bool IsJumpy { get; set; } = true;
-
-    public bool IsFlyUp { get; set; } = true;
+    /// <summary>The typing race's first-run hand is still to show.</summary>
+    public bool IsTypingRace;
+    public bool IsJumpy;
+    public bool IsFlyUp;
+    public bool IsMemoryCard = true;
+    public bool IsMiceGrab = true;
+    public bool IsClawMachine = true;
 }

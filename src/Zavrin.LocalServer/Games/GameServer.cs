@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zavrin.LocalServer.Minigames.Matches;
 using Zavrin.LocalServer.Realtime;
 
 namespace Zavrin.LocalServer.Games;
@@ -6,11 +7,12 @@ namespace Zavrin.LocalServer.Games;
 /// <summary>
 /// The game-server side of a match: the same framing as the realtime stream. A connection first authenticates
 /// (user id and the user's own ticket of the match) against an identified realtime session of that user; then
-/// it gets the match snapshot, and its answers are told to every connection of the match.
+/// the match's rules take its messages, and are told when it goes.
 /// </summary>
 internal sealed class GameServer(
     Presence presence,
     GameRegistry games,
+    MatchDriver matches,
     TimeSpan authenticateTimeout,
     TimeSpan idleTimeout,
     TimeProvider time,
@@ -38,10 +40,7 @@ internal sealed class GameServer(
             {
                 if (player is not null)
                 {
-                    if (envelope.Type == AnswerMessage)
-                        Answer(match!, player, envelope);
-                    else
-                        logger.LogDebug("No handler for game message {Type}", envelope.Type);
+                    matches.Find(match!)?.Received(player, envelope);
                     return Task.FromResult(true);
                 }
                 if (envelope.Type != MessageType.GameAuthenticate)
@@ -57,8 +56,7 @@ internal sealed class GameServer(
                     return Task.FromResult(false);
                 }
                 games.Attach(match!, player, connection);
-                connection.Send(SnapshotNotice, new MatchSnapshot(games.Connected(match!).Select(id => new MatchUser(id, true)).ToList(), 3));
-                TellOthers(match!, connection, UserConnectNotice, new UserConnectChange(player, true));
+                matches.Find(match!)?.Joined(player);
                 return Task.FromResult(true);
             },
             cancellation);
@@ -68,30 +66,15 @@ internal sealed class GameServer(
             // A game connection that drops is told to the rest of its match.
             if (player is not null && match is not null)
             {
-                games.Detach(match, player, connection);
-                TellOthers(match, connection, UserConnectNotice, new UserConnectChange(player, false));
+                // A newer connection of the same user (a reconnection) has replaced this one: nothing went away.
+                if (games.Connection(match, player) == connection)
+                {
+                    games.Detach(match, player, connection);
+                    matches.Find(match)?.Dropped(player);
+                }
             }
         }
     }
-
-    private void Answer(string match, string player, Envelope envelope)
-    {
-        AnswerRequest? answer;
-        try
-        {
-            answer = envelope.Body<AnswerRequest>();
-        }
-        catch (JsonException)
-        {
-            return;
-        }
-        var told = new AnswerTold(answer?.QuestionId, player, answer?.Answer, answer?.IsSubmit ?? false);
-        Broadcast.Tell(games.Connections(match), AnswerNotice, told);
-    }
-
-    private void TellOthers(string match, FramedConnection self, int type, object body) =>
-        Broadcast.Tell(games.Connections(match).Where(other => other != self), type, body);
-
 
     private (string? Player, string? Match) Authenticate(FramedConnection connection, Envelope envelope)
     {

@@ -84,12 +84,15 @@ public sealed class LocalWorld : IAsyncDisposable
         TlsListener? gamePort = null;
         var roomSettings = new Minigames.Rooms.RoomSettings(System.Text.Json.JsonSerializer.SerializeToElement(seed.Config["RealtimeGameConfigs"]),
             id => roomDatabase.Read(tx => accounts.Get(tx, id))?.DisplayName, "localhost", () => gamePort?.Port ?? 0);
-        var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, presence, roomSettings, _time,
+        var matches = new Minigames.Matches.MatchDriver(Rooms, Games, presence, _time, _loggers);
+        Minigames.Matches.MatchGames.Register(matches, new Minigames.Matches.MatchServices(seedFolder, _database, learningMedia, _options));
+        var arenaLobby = new Minigames.QuizArena.QuizArenaLobby(Minigames.QuizArena.QuizBots.Load(seedFolder), _options.QuizArena, _time);
+        var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, matches, arenaLobby, presence, roomSettings, _time,
             _loggers.CreateLogger<Minigames.Rooms.RoomMessages>());
         var realtime = new RealtimeServer(presence, _database, accounts, tokens, seed, _options.HandshakeTimeout,
             _options.IdleTimeout, _time, _loggers.CreateLogger<RealtimeServer>(), roomMessages);
         var realtimeListener = Listen(_options.RealtimePort, certificate, realtime.Serve, "Realtime");
-        var game = new GameServer(presence, Games, _options.HandshakeTimeout, _options.IdleTimeout, _time,
+        var game = new GameServer(presence, Games, matches, _options.HandshakeTimeout, _options.IdleTimeout, _time,
             _loggers.CreateLogger<GameServer>());
         var gameListener = Listen(_options.GamePort, certificate, game.Serve, "Game");
         gamePort = gameListener;

@@ -91,11 +91,18 @@ public sealed class StartUpTests : ShellTest
         });
         var served = Pack!.FilesServed;
 
+        var shown = new List<(float Bar, string Text)>();
         Start();
-        Until(() => LoginLoaded, "Login");
+        Until(() =>
+        {
+            shown.Add((LoadingProcess.Instance.Value, LoadingProcess.Instance.ProgressText));
+            return LoginLoaded;
+        }, "Login");
 
         Assert.Equal(served + 1, Pack.FilesServed);
         Assert.Single(_progress, s => s.State == DownloadState.Succeeded);
+        // The label tells what the bar shows: never a filled bar beside "0%".
+        Assert.DoesNotContain(shown, s => s.Text == "0%" && s.Bar > 0.05f);
     }
 
     [Fact]

@@ -57,6 +57,8 @@ public sealed partial class CreateSkinUser
         ipfDisplayName = FormLayout.Input(Root, TextTerms.Localize("CREATE_name_placeholder"), new Vector2(40, 626), new Vector2(380, 64));
         ipfDisplayName.CharacterLimit = 20;
         btnRandomName = FormLayout.Button(Root, TextTerms.Localize("CREATE_random_name"), new Vector2(432, 626), new Vector2(220, 64), UiTheme.Blue, OnClickRandomName);
+        btnName = UiFactory.IconButton(Root, UiIcon.Pencil, UiTheme.Orange, null, 64);
+        FormLayout.At(btnName.GameObject.RectTransform!, new Vector2(664, 626), new Vector2(64, 64));
         btnComplete = FormLayout.Button(Root, TextTerms.Localize("CREATE_complete"), new Vector2(940, 598), new Vector2(300, 96), UiTheme.Green, OnClickComplete);
         var completeCaption = FormLayout.Caption(btnComplete);
         completeCaption.ResizeTextMaxSize = (int)UiTheme.HeroText;
@@ -92,6 +94,9 @@ public sealed partial class CreateSkinUser
     public Button btnRandomSkin { get; }
     public Button btnRandomName { get; }
     public Button btnComplete { get; }
+
+    /// <summary>Opens the name panel (the screen binds it).</summary>
+    public Button btnName { get; }
     public InputField ipfDisplayName { get; }
     public RectTransform toastNotify { get; }
     public Text txtWarning { get; }

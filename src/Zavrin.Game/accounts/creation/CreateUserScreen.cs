@@ -13,14 +13,17 @@ public sealed class CreateUserScreen
         Root = UiFactory.Group(parent, "CreateUserScreen");
         Root.GameObject.AddComponent<Image>().Color = UiTheme.Cloud;
         SkinUser = new CreateSkinUser(Root, service, loginService);
+        NameUser = new CreateNameUser(Root, service);
         AgeUser = new CreateAgeUser(Root, service);
         SkinUser.OnClickCompleteAction = AgeUser.TrackingAge;
+        SkinUser.btnName.OnClick.AddListener(ShowCreateNameUser);
     }
 
     public RectTransform Root { get; }
     public CreateUserService Service { get; }
     public CreateSkinUser SkinUser { get; }
     public CreateAgeUser AgeUser { get; }
+    public CreateNameUser NameUser { get; }
     public bool IsShown => Root.GameObject.ActiveSelf && SkinUser.Root.GameObject.ActiveSelf;
 
     public void Show()
@@ -34,6 +37,7 @@ public sealed class CreateUserScreen
     {
         SkinUser.Hide();
         AgeUser.Hide();
+        NameUser.Hide();
         Root.GameObject.SetActive(false);
     }
 
@@ -43,4 +47,19 @@ public sealed class CreateUserScreen
         SkinUser.Show();
         AgeUser.Show();
     }
+
+    public void ShowCreateSkinUser() => SkinUser.Root.GameObject.SetActive(true);
+
+    public void HideCreateSkinUser() => SkinUser.Hide();
+
+    public void ShowCreateAgeUser() => AgeUser.Show();
+
+    public void HideCreateAgeUser() => AgeUser.Hide();
+
+    /// <summary>The name panel; a name it accepts goes onto the outfit panel and into the user record.</summary>
+    public void ShowCreateNameUser() => NameUser.Show(OnUpdateDisplayNameUser);
+
+    public void HideCreateNameUser() => NameUser.Hide();
+
+    public void OnUpdateDisplayNameUser(string displayName) => SkinUser.SetTextDisplayName(displayName);
 }

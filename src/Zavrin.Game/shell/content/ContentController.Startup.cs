@@ -220,7 +220,8 @@ public partial class ContentController
                     FailQueue();
                 return;
             }
-            loading.SetTextProgress("0%");
+            // The text returns to "0%"; the bar goes back with it, so a full bar never reads "0%".
+            loading.ResetDownloadBar();
             UserLog.LogAPI(UserLogEnum.DOWNLOAD_BUNDLE, "Done download: " + assetType.Key);
             if (isSingle)
                 callback?.Invoke();

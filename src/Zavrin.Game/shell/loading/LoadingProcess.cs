@@ -150,14 +150,16 @@ public class LoadingProcess : Singleton<LoadingProcess>
     public Tween LoadSlider(float startValue, float endValue, float duration, bool isLoadMap, Action? callback)
     {
         Tweens.Kill(this);
-        sliderLoading.Value = startValue;
         var value = startValue;
-        return Tweens.To(() => value, v =>
-            {
-                value = v;
-                sliderLoading.Value = v;
-                txtProgress.Value = string.Format(CultureInfo.CurrentCulture, "{0}%...", FileSizeText.Percent(v));
-            }, endValue, duration)
+        void Show(float v)
+        {
+            value = v;
+            sliderLoading.Value = v;
+            txtProgress.Value = string.Format(CultureInfo.CurrentCulture, "{0}%...", FileSizeText.Percent(v));
+        }
+        // The text follows the bar from the sweep's first frame, not from the tween's first step.
+        Show(startValue);
+        return Tweens.To(() => value, Show, endValue, duration)
             .SetTarget(this)
             .OnComplete(() =>
             {

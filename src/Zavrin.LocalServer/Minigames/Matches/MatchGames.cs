@@ -1,0 +1,20 @@
+using Zavrin.LocalServer.Hosting;
+using Zavrin.LocalServer.Minigames.QuizArena;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Minigames.Matches;
+
+/// <summary>What the rules of the games may use of the world.</summary>
+internal sealed record MatchServices(string SeedFolder, Database Database, Learning.LearningMedia Media, LocalWorldOptions Options);
+
+/// <summary>The games whose matches the world drives, one line each.</summary>
+internal static class MatchGames
+{
+    public static void Register(MatchDriver driver, MatchServices services)
+    {
+        var arena = new QuizArenaSetup(QuizQuestionBank.Load(services.SeedFolder), QuizBots.Load(services.SeedFolder), services.Options.QuizArena,
+            services.Media.Url, services.Database);
+        driver.Register(100, host => new QuizArenaRules(host, arena));
+        driver.Register(QuizArenaSetup.EventRooms, host => new QuizArenaRules(host, arena));
+    }
+}

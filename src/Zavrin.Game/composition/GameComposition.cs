@@ -57,6 +57,7 @@ public static class GameComposition
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);
         MiniGame.MinigameFeature.Register(content);
+        MiniGame.ClawToy.ClawMachineScene.Register(content);
         TypingRaceScene.Register(content);
         MiniGame.Jumpy.JumpyLook.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);

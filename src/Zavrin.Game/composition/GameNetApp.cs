@@ -57,6 +57,10 @@ public sealed class GameNetApp : INetApp
 
     public void CheckPlayTime() => App.GetRemainingTime(null, null);
 
+    public void LogActivityEnd() => AnalyticsManager.Instance.LogEventActivity(false);
+
+    public void HideConnectionIndicator() => Common.FPSCounter.Instance?.SetActiveOnOffConnect(false);
+
     public void RecordActivity(string action, string metadata) => SaveDataUserActivity.Instance.AddActionCommon(action, metadata);
 
     public void ResetToLogin() => MaintenanceReset.Run();

@@ -11,6 +11,8 @@ internal enum AppModeKind
     RoadShots,
     MinigameShots,
     LearningShots,
+    ClawShots,
+    GamesShots,
     TypingRaceShots,
 }
 
@@ -56,8 +58,18 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;
+                case "--games-shots":
+                    kind = AppModeKind.GamesShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
                 case "--typing-race-shots":
                     kind = AppModeKind.TypingRaceShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--claw-shots":
+                    kind = AppModeKind.ClawShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

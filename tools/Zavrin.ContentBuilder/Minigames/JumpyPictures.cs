@@ -143,7 +143,7 @@ internal static class JumpyPictures
         else
         {
             for (var x = -14; x <= 14; x++)
-                p.Disc(w / 2 + x, h * 0.56f + x * x / 40f, 2, new Rgba(40, 90, 30));
+                p.Disc(w / 2 + x, h * 0.56f + (196 - x * x) / 40f, 2, new Rgba(40, 90, 30));
             p.Disc(w / 2 - w * 0.25f, h * 0.55f, 6, new Rgba(255, 150, 160, 180));
             p.Disc(w / 2 + w * 0.25f, h * 0.55f, 6, new Rgba(255, 150, 160, 180));
         }

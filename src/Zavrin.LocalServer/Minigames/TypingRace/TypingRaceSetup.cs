@@ -18,7 +18,8 @@ internal sealed class TypingRaceSetup(SeedGame game, Database database, TypingRa
     /// <summary>The race's levels, each the JSON record the client reads, with its sentence and time limit.</summary>
     public IReadOnlyList<RaceLevel> Levels(string? language)
     {
-        var data = MinigameStartData.Build(game, string.Empty, language);
+        // The race's sentences carry no pictures or sounds.
+        var data = MinigameStartData.Build(game, string.Empty, language, key => key ?? string.Empty);
         return data["gameLevels"]!.AsArray().Select(node => new RaceLevel(node!.ToJsonString(), node["level"]!.GetValue<int>(),
             node["limitValue"]!.GetValue<int>(), node["questions"]![0]!["id"]!.GetValue<string>(), node["questions"]![0]!["content"]!.GetValue<string>()))
             .ToList();

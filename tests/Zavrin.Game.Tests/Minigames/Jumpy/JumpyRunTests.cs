@@ -81,10 +81,10 @@ public sealed class JumpyRunTests : LocalWorldClientTest
         Assert.Equal(10, sent.results!.Count);
         Assert.Equal((2, 1, "q-apple"), (sent.results[0].wrongCount, sent.results[0].correctCount, sent.results[0].questionId));
         Assert.All(sent.results.Skip(1), r => Assert.Equal((0, 1), (r.wrongCount, r.correctCount)));
-        // Level 1: the first answer after two failed landings earns a quarter of 10, the other four 10 each; level 2 earns 20
-        // each; each level adds three points per second left.
-        Assert.True(sent.score >= 2 + 40 + 100);
-        Assert.Equal(0, (sent.score - 142) % 3);
+        // Level 1: the first answer after two failed landings earns a quarter of 20, the other four 20 each; level 2 earns 40
+        // each; each level adds five points per second left.
+        Assert.True(sent.score >= 5 + 80 + 200);
+        Assert.Equal(0, (sent.score - 285) % 5);
 
         var summary = game.JumpyHud!.PopupSummary!;
         Assert.Equal(sent.score.ToString(System.Globalization.CultureInfo.InvariantCulture), summary.scoreText!.Value);

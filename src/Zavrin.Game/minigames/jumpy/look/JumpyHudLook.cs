@@ -36,7 +36,6 @@ public static class JumpyHudLook
 
         var panel = UiFactory.Sliced(layer, "Question", UiSprites.Panel, UiTheme.Paper);
         UiFactory.Place(panel.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(640, 140));
-        UiFactory.Shadow(panel.RectTransform);
         hud.mainPanel = panel.GameObject;
         hud.txtQuestionTitle = Line(panel.Transform, UiTheme.SmallText, UiTheme.InkSoft, new Vector2(0, 8), 34);
         hud.txtQuestion = Line(panel.Transform, UiTheme.TitleText, UiTheme.Title, new Vector2(0, 40), 60);
@@ -63,14 +62,15 @@ public static class JumpyHudLook
         fx.Transform.LocalScale = Vector3.Zero;
         hud.txtScoreFx = fx;
 
-        hud.btnJump = UiFactory.Button(layer, JumpyTerms.JUMPY_jump, UiTheme.Green, null, new Vector2(190, 190));
+        hud.btnJump = UiFactory.Button(layer, string.Empty, UiTheme.Green, null, new Vector2(190, 190));
         UiFactory.Place(hud.btnJump.GameObject.RectTransform!, new Vector2(1, 1), new Vector2(-30, -30), new Vector2(190, 190));
         if (hud.btnJump.GameObject.GetComponent<Image>() is { } face)
             face.Sprite = UiSprites.CircleButton;
-        var up = UiFactory.Icon(hud.btnJump.GameObject.Transform, UiIcon.Up, 80, Color.White);
-        UiFactory.Place(up.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(80, 80));
-        if (UiFactory.CaptionOf(hud.btnJump) is { } caption)
-            UiFactory.Place(caption.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(170, 44));
+        UiFactory.CaptionOf(hud.btnJump)?.GameObject.SetActive(false);
+        var up = UiFactory.Icon(hud.btnJump.GameObject.Transform, UiIcon.Up, 84, Color.White);
+        UiFactory.Place(up.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(84, 84));
+        var jump = UiFactory.Label(hud.btnJump.GameObject.Transform, JumpyTerms.JUMPY_jump, UiTheme.TitleText, Color.White, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(jump.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -34), new Vector2(170, 44));
 
         Intro(layer, hud);
         return (hud, timer);

@@ -14,16 +14,20 @@ public static class JumpyLook
     /// <summary>The scene component's name in the content scene.</summary>
     public const string Component = "JumpyGame";
 
+    public const int JumpySortingOrder = 100;
+
     public static void Register(Zavrin.Engine.Content.ContentService content) => content.SceneComponents[Component] = root => Build(root);
 
     public static JumpyController Build(GameObject root)
     {
         root.SetActive(false);
-        var canvas = UiFactory.Canvas("JumpyCanvas", 5, null);
+        // Above the city's head-up display, which stays loaded under the game; popups still come on top.
+        var canvas = UiFactory.Canvas("JumpyCanvas", JumpySortingOrder, null);
         canvas.Transform.SetParent(root.Transform, false);
         var screen = canvas.GameObject.RectTransform!;
         var background = JumpyRiverLook.Picture("Background", screen, Vector2.Zero, "background", new Color(0.55f, 0.85f, 1f, 1));
         background.RectTransform.StretchToParent();
+        background.RaycastTarget = true;
 
         var view = UiFactory.Group(screen, "RiverView");
         var river = JumpyRiverLook.Part("River", view, Vector2.Zero);
@@ -44,7 +48,7 @@ public static class JumpyLook
         var player = JumpyRiverLook.Player(river);
         map.frontTrans = JumpyRiverLook.Part("Front", river, Vector2.Zero);
         var camera = view.GameObject.AddComponent<JumpyCamera>();
-        (camera.river, camera.player, camera.foot) = (river, player, foot);
+        (camera.river, camera.player, camera.map, camera.foot) = (river, player, map, foot);
 
         var (hud, timer) = JumpyHudLook.Build(screen);
         var game = root.AddComponent<JumpyController>();

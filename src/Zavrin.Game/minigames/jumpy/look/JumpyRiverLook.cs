@@ -54,7 +54,7 @@ public static class JumpyRiverLook
         const float tile = 320;
         var layer = Part(name, row, new Vector2(2 * tile, 40));
         layer.AnchoredPosition = new Vector2(0, y);
-        for (var i = -6; i <= 6; i++)
+        for (var i = -3; i <= 3; i++)
         {
             var piece = Picture("Tile", layer, new Vector2(tile, 40), "waves", new Color(1, 1, 1, 0));
             piece.RectTransform.AnchoredPosition = new Vector2(i * tile, 0);

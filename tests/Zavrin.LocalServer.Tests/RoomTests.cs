@@ -162,10 +162,6 @@ public sealed class RoomTests : IAsyncLifetime
         await otherGame.ReceiveType(3013);
         Assert.True((await ownerGame.ReceiveType(3023))!["IsConnected"]!.GetValue<bool>());
 
-        await otherGame.Send(3011, new { QuestionId = "q1", Answer = "b", IsSubmit = false });
-        var echoed = (await ownerGame.ReceiveType(3014))!;
-        Assert.Equal((other.Id, "q1"), (echoed["UserId"]!.GetValue<string>(), echoed["Id"]!.GetValue<string>()));
-
         await otherGame.DisposeAsync();
         var dropped = (await ownerGame.ReceiveType(3023))!;
         Assert.Equal((other.Id, false), (dropped["UserId"]!.GetValue<string>(), dropped["IsConnected"]!.GetValue<bool>()));

@@ -106,6 +106,23 @@ internal sealed class PictureCanvas
         }
     }
 
+    /// <summary>Lays a colour over a pixel by its alpha; points outside the canvas are ignored.</summary>
+    public void Blend(int x, int y, Rgba color)
+    {
+        if (x < 0 || y < 0 || x >= Width || y >= Height || color.A == 0)
+            return;
+        var i = (y * Width + x) * 4;
+        var a = color.A / 255f;
+        var below = _pixels[i + 3] / 255f;
+        var outA = a + below * (1 - a);
+        if (outA <= 0)
+            return;
+        _pixels[i] = (byte)((color.R * a + _pixels[i] * below * (1 - a)) / outA);
+        _pixels[i + 1] = (byte)((color.G * a + _pixels[i + 1] * below * (1 - a)) / outA);
+        _pixels[i + 2] = (byte)((color.B * a + _pixels[i + 2] * below * (1 - a)) / outA);
+        _pixels[i + 3] = (byte)(outA * 255);
+    }
+
     private void Set(int x, int y, Rgba color)
     {
         var i = (y * Width + x) * 4;

@@ -20,6 +20,9 @@ internal sealed class GameRegistry
         _connections.TryAdd(matchId, new ConcurrentDictionary<string, FramedConnection>(StringComparer.Ordinal));
     }
 
+    /// <summary>Admits one more user to a running match with a ticket of their own.</summary>
+    public void Admit(string matchId, string userId, string ticket) => _tickets[ticket] = (matchId, userId);
+
     /// <summary>The match of a ticket when it was issued to <paramref name="userId"/>; null otherwise.</summary>
     public string? MatchOf(string? ticket, string? userId) =>
         ticket is not null && userId is not null && _tickets.TryGetValue(ticket, out var issued) && issued.UserId == userId ? issued.MatchId : null;

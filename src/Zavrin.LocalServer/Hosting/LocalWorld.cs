@@ -86,7 +86,8 @@ public sealed class LocalWorld : IAsyncDisposable
             id => roomDatabase.Read(tx => accounts.Get(tx, id))?.DisplayName, "localhost", () => gamePort?.Port ?? 0);
         var matches = new Minigames.Matches.MatchDriver(Rooms, Games, presence, _time, _loggers);
         Minigames.Matches.MatchGames.Register(matches, new Minigames.Matches.MatchServices(seedFolder, _database, learningMedia, _options));
-        var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, matches, presence, roomSettings, _time,
+        var arenaLobby = new Minigames.QuizArena.QuizArenaLobby(Minigames.QuizArena.QuizBots.Load(seedFolder), _options.QuizArena, _time);
+        var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, matches, arenaLobby, presence, roomSettings, _time,
             _loggers.CreateLogger<Minigames.Rooms.RoomMessages>());
         var realtime = new RealtimeServer(presence, _database, accounts, tokens, seed, _options.HandshakeTimeout,
             _options.IdleTimeout, _time, _loggers.CreateLogger<RealtimeServer>(), roomMessages);

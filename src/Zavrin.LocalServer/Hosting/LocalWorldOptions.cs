@@ -39,6 +39,9 @@ public sealed class LocalWorldOptions
     /// <summary>The speech synthesiser run for the voices: a program name looked up on the path, or a full path.</summary>
     public string SpeechProgram { get; init; } = "espeak-ng";
 
+    /// <summary>The steps of a quiz-arena match and the world's bots in the arena.</summary>
+    public Minigames.QuizArena.QuizArenaTimings QuizArena { get; init; } = new();
+
     /// <summary>Gold on a new account.</summary>
     public int StartingGold { get; init; } = DefaultStartingGold;
 

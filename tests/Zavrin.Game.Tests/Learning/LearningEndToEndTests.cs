@@ -1,6 +1,7 @@
 using Zavrin.Learning;
 using Zavrin.Learning.CompleteSentence;
 using Zavrin.Learning.QuizDragLetter;
+using Zavrin.Learning.Speaking;
 
 namespace Zavrin.Game.Tests.Learning;
 
@@ -43,6 +44,24 @@ public sealed class LearningEndToEndTests : LearningWorldTest
             kind.input.Text = lines[i];
         }
         kind.QuizManager.ButtonNext.Button!.OnClick.Invoke();
+    }
+
+    private static QuizSpeakingManager Speaking => Kind<QuizSpeakingManager>();
+
+    /// <summary>
+    /// The child says <paramref name="sentence"/> into the microphone (espeak-ng's voice, from a WAV file in its
+    /// place), the recognizer hears it, and Next goes on once the line has been heard.
+    /// </summary>
+    private static void Say(string sentence, Action<Func<bool>, string> wait)
+    {
+        var wav = SpokenWav.Say(sentence, Path.Combine(Path.GetTempPath(), "zavrin-said-" + Guid.NewGuid().ToString("N") + ".wav"));
+        Zavrin.Engine.Speech.SpeechDevice.Configure(new Zavrin.Engine.Speech.SpeechOptions { CaptureFile = wav });
+        var manager = Speaking;
+        var view = manager.GetLastRecordView()!.GetSpeakTextViewActive();
+        manager.OnDownRecordAction(view);
+        wait(() => manager.LastHeard is { Length: > 0 } && manager.QuizManager.ButtonNext.Button!.Interactable, "\"" + sentence + "\" to be heard");
+        File.Delete(wav);
+        manager.QuizManager.ButtonNext.Button!.OnClick.Invoke();
     }
 
     /// <summary>How each kind is answered, right or wrong: (subject, unit, activity, answering).</summary>
@@ -123,6 +142,22 @@ public sealed class LearningEndToEndTests : LearningWorldTest
             TapPart(1);
             Reading.btnNext!.OnClick.Invoke();
         }),
+        ["speaking, every line said as expected"] = (English, 0, 7, wait =>
+        {
+            Say("I like apples", wait);
+            Say("I like bananas", wait);
+            wait(() => Speaking.data.IsSingle(), "the read-aloud question");
+            Say("apple", wait);
+            Say("I love my mother", wait);
+        }),
+        ["speaking, two lines said wrong"] = (English, 0, 7, wait =>
+        {
+            Say("the dog is small", wait);
+            Say("I like bananas", wait);
+            wait(() => Speaking.data.IsSingle(), "the read-aloud question");
+            Say("banana", wait);
+            Say("I love my mother", wait);
+        }),
         ["writing, both parts right"] = (Vietnamese, 0, 3, wait =>
         {
             var writing = Kind<QuizWritingQuestion>();
@@ -148,6 +183,8 @@ public sealed class LearningEndToEndTests : LearningWorldTest
     [InlineData("listening, right", 10, true)]
     [InlineData("reading, one part of three wrong", 6.7, true)]
     [InlineData("writing, both parts right", 10, true)]
+    [InlineData("speaking, every line said as expected", 10, true)]
+    [InlineData("speaking, two lines said wrong", 5, true)]
     public void Every_kind_is_answered_on_its_screen_and_scored_by_the_world(string play, double score, bool pass)
     {
         var (subject, unit, activity, answer) = Plays[play];

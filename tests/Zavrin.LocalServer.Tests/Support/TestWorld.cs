@@ -2,6 +2,7 @@ using System.Net.Http.Json;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Zavrin.LocalServer.Hosting;
+using Zavrin.LocalServer.Minigames.QuizArena;
 using Zavrin.LocalServer.Security;
 
 namespace Zavrin.LocalServer.Tests.Support;
@@ -34,7 +35,7 @@ internal sealed class TestWorld : IAsyncDisposable
     public static string NewFolder() => Path.Combine(Path.GetTempPath(), "zavrin-lw-" + Guid.NewGuid().ToString("N"));
 
     public static async Task<TestWorld> Start(string? folder = null, TimeSpan? handshakeTimeout = null, TimeSpan? idleTimeout = null,
-        string? seedFolder = null, TimeProvider? time = null, string speechProgram = "espeak-ng")
+        string? seedFolder = null, TimeProvider? time = null, string speechProgram = "espeak-ng", QuizArenaTimings? quizArena = null)
     {
         var ownsFolder = folder is null;
         folder ??= NewFolder();
@@ -47,6 +48,8 @@ internal sealed class TestWorld : IAsyncDisposable
             StartingGold = 1000,
             SeedFolder = seedFolder,
             SpeechProgram = speechProgram,
+            // Short steps, and no bot walks into a waiting room by itself.
+            QuizArena = quizArena ?? new QuizArenaTimings { BotJoin = null },
         }, time: time);
         var endpoints = await world.StartAsync();
         return new TestWorld(folder, ownsFolder, world, endpoints);

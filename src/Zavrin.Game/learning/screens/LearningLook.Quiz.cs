@@ -38,6 +38,7 @@ public static partial class LearningLook
         Register(templates, MultipleChoiceQuestionTemplate, root => BuildChoiceQuestion<MultipleChoiceQuestion>(root, MultiAnswer));
         Register(templates, ReadingQuestionTemplate, BuildReadingQuestion);
         RegisterKindTemplates(templates);
+        RegisterSpeakingTemplates(templates);
     }
 
     private static void BuildQuiz(GameObject root)

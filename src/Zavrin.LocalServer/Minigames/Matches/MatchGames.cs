@@ -1,4 +1,5 @@
 using Zavrin.LocalServer.Hosting;
+using Zavrin.LocalServer.Minigames.QuizArena;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Minigames.Matches;
@@ -11,5 +12,9 @@ internal static class MatchGames
 {
     public static void Register(MatchDriver driver, MatchServices services)
     {
+        var arena = new QuizArenaSetup(QuizQuestionBank.Load(services.SeedFolder), QuizBots.Load(services.SeedFolder), services.Options.QuizArena,
+            services.Media.Url, services.Database);
+        driver.Register(100, host => new QuizArenaRules(host, arena));
+        driver.Register(QuizArenaSetup.EventRooms, host => new QuizArenaRules(host, arena));
     }
 }

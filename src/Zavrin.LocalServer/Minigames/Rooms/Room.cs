@@ -54,6 +54,9 @@ internal sealed class Room(Guid id, int gameType, string name, string password, 
     public string? Metadata { get; init; }
     public List<RoomMember> Members { get; } = [];
 
+    /// <summary>When the world starts the room by itself (the knock-out rooms); none for rooms their owner starts.</summary>
+    public DateTimeOffset? StartsAt { get; set; }
+
     /// <summary>Users invited into the room and until when the invitation admits them.</summary>
     public Dictionary<string, DateTimeOffset> Invitations { get; } = new(StringComparer.Ordinal);
 
@@ -73,12 +76,17 @@ internal sealed class Room(Guid id, int gameType, string name, string password, 
 
     public RoomMember? Member(string userId) => Members.FirstOrDefault(member => member.UserId == userId);
 
-    public int NextIndex() => Enumerable.Range(0, MaxPlayer + MaxViewers).First(i => Members.All(member => member.Index != i));
+    /// <summary>The first free place number: players stand on places 1 to the player limit, viewers are numbered after them.</summary>
+    public int NextIndex(bool viewer = false) =>
+        Enumerable.Range(viewer ? MaxPlayer + 1 : 1, MaxPlayer + MaxViewers).First(i => Members.All(member => member.Index != i));
 }
 
-/// <summary>A running match: its id and the opaque ticket each member authenticates its game connection with.</summary>
-internal sealed class Match(string id, IReadOnlyDictionary<string, string> ticketsByUser)
+/// <summary>
+/// A running match: its id and the opaque ticket each member authenticates its game connection with; one who enters
+/// the running match gets a ticket of their own.
+/// </summary>
+internal sealed class Match(string id, Dictionary<string, string> ticketsByUser)
 {
     public string Id { get; } = id;
-    public IReadOnlyDictionary<string, string> TicketsByUser { get; } = ticketsByUser;
+    public Dictionary<string, string> TicketsByUser { get; } = ticketsByUser;
 }

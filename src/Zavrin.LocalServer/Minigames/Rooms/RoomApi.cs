@@ -13,7 +13,7 @@ internal static class RoomApi
     [
         new(null, 100, "DEREVUDE_title", null, null, 0, false, false),
         new(null, 10, "TYPINGRACE_title", null, null, 0, false, false),
-        new(null, 101, "ROOM_knockout_title", null, null, 0, true, true),
+        new(null, 101, "ROOM_knockout_title", null, null, 0, false, true),
     ];
 
     public static void MapMaster(IEndpointRouteBuilder app)

@@ -11,8 +11,8 @@ namespace Zavrin.LocalServer.Minigames.Rooms;
 /// Rights are the server's: only the owner starts and kicks, a password is checked on join, and an invitee is
 /// admitted by the invitation recorded here, whatever the join message claims.
 /// </summary>
-internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, MatchDriver matches, Presence presence, RoomSettings settings, TimeProvider time,
-    ILogger<RoomMessages> logger)
+internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, MatchDriver matches, QuizArena.QuizArenaLobby arenaLobby, Presence presence,
+    RoomSettings settings, TimeProvider time, ILogger<RoomMessages> logger)
 {
     public const int Leave = 3002;
     public const int Invite = 3004;
@@ -74,7 +74,7 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
     /// <summary>A user whose realtime connection ended leaves a room that is not playing.</summary>
     public void Disconnected(string userId)
     {
-        if (rooms.RoomOf(userId) is { Status: not RoomStatus.Playing })
+        if (rooms.RoomOf(userId) is { Status: not (RoomStatus.Playing or RoomStatus.Pause) })
             LeaveRoom(userId);
     }
 
@@ -111,19 +111,25 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
                     return;
                 }
                 // A running match takes newcomers as viewers only.
-                viewer |= room.Status == RoomStatus.Playing;
+                viewer |= room.Status is RoomStatus.Playing or RoomStatus.Pause;
                 if (viewer ? room.Members.Count(m => m.IsViewer) >= Room.MaxViewers : room.Players.Count() >= room.MaxPlayer)
                 {
                     Error(session, ErrorCode.Unknown, "ROOM_FULL");
                     return;
                 }
-                var member = new RoomMember(user, viewer, bot: false, room.NextIndex()) { IsConnected = true };
+                var member = new RoomMember(user, viewer, bot: false, room.NextIndex(viewer)) { IsConnected = true };
                 room.Members.Add(member);
+                if (room.Match is { } running)
+                {
+                    running.TicketsByUser[user] = NewSecret();
+                    games.Admit(running.Id, user, running.TicketsByUser[user]);
+                }
                 if (room.OwnerId is null || room.Member(room.OwnerId) is not { IsBot: false })
                     room.OwnerId = room.Players.FirstOrDefault(m => !m.IsBot)?.UserId ?? room.OwnerId;
                 rooms.Enter(user, room);
                 Tell(room, user, MateJoined, new RoomMateJoinModel(user, viewer, member.Index));
                 logger.LogInformation("User {UserId} joined room {RoomId}", user, room.Id);
+                arenaLobby.Arrived(room, BeginMatch, SeatVisitor);
             }
             session.Connection.Send(RoomUsers, Info(room, user));
         }
@@ -195,26 +201,48 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
                 Error(session, ErrorCode.Unknown, "NOT_ROOM_OWNER");
                 return;
             }
-            if (room.Status == RoomStatus.Playing)
+            if (room.Status is RoomStatus.Playing or RoomStatus.Pause)
                 return;
+            // Knock-out rooms start at their announced time, never on anyone's request.
+            if (room.GameType == QuizArena.QuizArenaSetup.EventRooms)
+            {
+                Error(session, ErrorCode.Unknown, "NOT_ROOM_OWNER");
+                return;
+            }
             var ready = room.Players.Where(member => member.IsConnected).ToList();
             if (ready.Count < MinPlayers)
             {
                 Error(session, ErrorCode.NotEnoughReadyUser, "NOT_ENOUGH_READY_USER");
                 return;
             }
-            var humans = room.Members.Where(member => !member.IsBot).Select(member => member.UserId).ToList();
-            var tickets = humans.ToDictionary(id => id, _ => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), StringComparer.Ordinal);
-            var match = new Match(Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16)), tickets);
-            games.Open(match.Id, tickets);
-            room.Match = match;
-            room.Status = RoomStatus.Playing;
-            foreach (var id in humans)
-                presence.Find(id)?.Connection.Send(Started, StartOf(room, tickets[id]));
-            matches.Start(room, match);
-            logger.LogInformation("Room {RoomId} started a match", room.Id);
+            BeginMatch(room);
         }
     }
+
+    /// <summary>Starts the room's match (under the room's lock): a ticket for each user of the room, the start notice, the rules.</summary>
+    private void BeginMatch(Room room)
+    {
+        var humans = room.Members.Where(member => !member.IsBot).Select(member => member.UserId).ToList();
+        var tickets = humans.ToDictionary(id => id, _ => NewSecret(), StringComparer.Ordinal);
+        var match = new Match(NewSecret(), tickets);
+        games.Open(match.Id, tickets);
+        room.Match = match;
+        room.Status = RoomStatus.Playing;
+        room.StartsAt = null;
+        foreach (var id in humans)
+            presence.Find(id)?.Connection.Send(Started, StartOf(room, tickets[id]));
+        matches.Start(room, match);
+        logger.LogInformation("Room {RoomId} started a match", room.Id);
+    }
+
+    /// <summary>A bot the world sent into a waiting room, told to the room's users.</summary>
+    private void SeatVisitor(Room room, RoomMember bot)
+    {
+        room.Members.Add(bot);
+        Tell(room, bot.UserId, MateJoined, new RoomMateJoinModel(bot.UserId, false, bot.Index));
+    }
+
+    private static string NewSecret() => Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
 
     private void KickUser(RealtimeSession session, KickUserBody? body)
     {
@@ -245,7 +273,8 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
         room.Members.Select(member => new RoomUserModel(member.IsViewer ? 1 : 0, true, member.UserId, false, 0, member.IsBot, member.IsConnected,
             member.Index)).ToList(),
         room.Match is { } match && match.TicketsByUser.TryGetValue(viewer, out var ticket) ? StartOf(room, ticket) : null,
-        room.MaxPlayer, room.NumberQuestion, room.Subject, room.Grade, null, (int)room.Status, null, room.Metadata);
+        room.MaxPlayer, room.NumberQuestion, room.Subject, room.Grade, null, (int)room.Status,
+        room.StartsAt is { } startsAt ? Math.Max(0, (startsAt - time.GetUtcNow()).TotalMilliseconds) : null, room.Metadata);
 
     private void Tell(Room room, string except, int type, object body) =>
         Broadcast.Tell(room.Members.Where(member => !member.IsBot && member.UserId != except)

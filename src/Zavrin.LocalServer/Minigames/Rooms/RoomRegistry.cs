@@ -24,6 +24,7 @@ internal sealed class RoomRegistry
                 Subject = entry.Subject,
                 Grade = entry.Grade,
                 NumberQuestion = entry.NumberQuestion,
+                Metadata = entry.Metadata,
             };
             foreach (var bot in entry.Members)
                 room.Members.Add(new RoomMember(bot, viewer: false, bot: true, room.NextIndex()));
@@ -66,5 +67,5 @@ internal sealed class RoomRegistry
     private sealed record SeedRooms(List<SeedRoom> Rooms);
 
     private sealed record SeedRoom(Guid Id, string RoomName, int GameType, string? Password, int Status, int MaxPlayer, int Subject, int Grade,
-        int NumberQuestion, List<string> Members);
+        int NumberQuestion, List<string> Members, string? Metadata);
 }

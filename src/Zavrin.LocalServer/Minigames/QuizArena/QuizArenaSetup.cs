@@ -1,0 +1,47 @@
+using System.Text.Json;
+using Zavrin.LocalServer.Minigames.Rooms;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Minigames.QuizArena;
+
+/// <summary>What a quiz-arena match takes from the world: its questions, bots, timings, media addresses and the rewards' account.</summary>
+internal sealed class QuizArenaSetup(QuizQuestionBank bank, QuizBots bots, QuizArenaTimings timings, Func<string, string> mediaUrl, Database database)
+{
+    /// <summary>The game type of the knock-out tournament rooms; the others are the normal rooms.</summary>
+    public const int EventRooms = 101;
+
+    public QuizQuestionBank Bank { get; } = bank;
+    public QuizBots Bots { get; } = bots;
+    public QuizArenaTimings Timings { get; } = timings;
+
+    /// <summary>Whether wrong answers put players out: a knock-out room whose metadata asks for that mode.</summary>
+    public static bool IsKnockOut(Room room)
+    {
+        if (room.GameType != EventRooms || string.IsNullOrEmpty(room.Metadata))
+            return false;
+        try
+        {
+            using var metadata = JsonDocument.Parse(room.Metadata);
+            return metadata.RootElement.ValueKind == JsonValueKind.Object && metadata.RootElement.TryGetProperty("GameMode", out var mode)
+                && mode.ValueKind == JsonValueKind.Number && mode.GetInt32() == 1;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    public string MediaUrl(string key) => mediaUrl(key);
+
+    /// <summary>Credits the players' gold and experience.</summary>
+    public void Rewards(IReadOnlyList<(string UserId, List<QuizRewardModel> Rewards)> rewards) => database.Transact(tx =>
+    {
+        foreach (var (userId, items) in rewards)
+        {
+            tx.Execute("UPDATE accounts SET gold = gold + $gold, exp = exp + $exp WHERE id = $id",
+                ("$gold", items.Where(r => r.RewardType == QuizScoring.Gold).Sum(r => r.Amount)),
+                ("$exp", items.Where(r => r.RewardType == QuizScoring.Exp).Sum(r => r.Amount)), ("$id", userId));
+        }
+        return 0;
+    });
+}

@@ -43,6 +43,15 @@ public interface INetApp
     /// <summary>Asks the server for the remaining play time, which opens the out-of-time popup when it is up.</summary>
     void CheckPlayTime();
 
+    /// <summary>A placed-furniture record completed with its size from the item catalogue.</summary>
+    UserHouseWareModel CompleteHouseWare(UserHouseWareModel ware);
+
+    /// <summary>
+    /// Adds <paramref name="count"/> of an item to the bag, or takes them out when it is negative; nothing while the
+    /// bag is not loaded (empty).
+    /// </summary>
+    void ChangeLoadedBag(string itemId, int count);
+
     /// <summary>Logs the end of the child's current learning activity to analytics; main thread only.</summary>
     void LogActivityEnd();
 

@@ -56,6 +56,7 @@ public static class GameComposition
         World.WorldStartup.Attach(content);
         MiniGame.MinigameFeature.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);
+        DerevUdeScene.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);
         VoiceStartup.Attach();
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))

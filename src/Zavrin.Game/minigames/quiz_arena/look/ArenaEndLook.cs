@@ -52,7 +52,7 @@ internal static class ArenaEndLook
         top.effectWin = effect.GameObject;
         for (var place = 0; place < 3; place++)
         {
-            var stand = new GameObject("Stand" + (place + 1), stage.Stage);
+            var stand = new GameObject("Stand" + (place + 1), stage.Root!);
             stand.Transform.LocalPosition = new Vector3(PodiumPlaces[place].X, 0, 0);
             var block = Primitive.Create(PrimitiveType.Cube, "Block", stand.Transform, PodiumColours[place]);
             block.Transform.LocalScale = new Vector3(1.3f, PodiumPlaces[place].Y * 2, 1.1f);
@@ -77,7 +77,7 @@ internal static class ArenaEndLook
                     break;
             }
         }
-        ModelPreview.SetLayer(stage.Stage, Layers.UI3D);
+        ModelPreview.SetLayer(stage.Root!, Layers.UI3D);
         (popup.btRanking, popup.btnClose, popup.btnContinueWithViewer, popup.groupButtons) = Buttons(card);
         return popup;
     }
@@ -96,14 +96,17 @@ internal static class ArenaEndLook
         return (ranking, close, watch, grid);
     }
 
-    private static ModelPreview Preview(RectTransform parent, Vector2 anchor, Vector2 at, Vector2 size, float distance, float height)
+    /// <summary>A 3D area of the card; what goes under its root shows there once it wakes.</summary>
+    private static ArenaStageView Preview(RectTransform parent, Vector2 anchor, Vector2 at, Vector2 size, float distance, float height)
     {
         var area = GameObject.CreateUI("Podium", parent);
         UiFactory.Place(area.RectTransform!, anchor, at, size);
         var preview = area.AddComponent<ModelPreview>();
-        preview.Distance = distance;
-        preview.LookHeight = height;
-        return preview;
+        var view = area.AddComponent<ArenaStageView>();
+        view.preview = preview;
+        view.content = new GameObject("PodiumContent");
+        view.Frame(distance, height);
+        return view;
     }
 
     private static PopupResultEventKnockOut KnockOut(Transform layer, DerevudeRankingUI player, DerevudeRankingUI viewer)
@@ -115,7 +118,7 @@ internal static class ArenaEndLook
         ArenaLook.Label(card, TextTerms.DEREVUDE_screen_end_game_title, new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(800, 60), UiTheme.HeroText,
             UiTheme.Title, bold: true);
         var stage = Preview(card, new Vector2(0, 0), new Vector2(40, 84), new Vector2(480, 420), 6f, 1.2f);
-        var stand = new GameObject("Stand", stage.Stage);
+        var stand = new GameObject("Stand", stage.Root!);
         popup.stand = stand.Transform;
         var character = new GameObject("Figure", stand.Transform);
         character.Transform.LocalPosition = new Vector3(0, 0.8f, 0);
@@ -136,7 +139,7 @@ internal static class ArenaEndLook
                 default: popup.podiumTopOther = podium; break;
             }
         }
-        ModelPreview.SetLayer(stage.Stage, Layers.UI3D);
+        ModelPreview.SetLayer(stage.Root!, Layers.UI3D);
         var rewards = ArenaLook.Box(card, "Rewards", new Vector2(1, 0), new Vector2(-40, 120), new Vector2(400, 320));
         popup.rewardEndGameKnock = Rewards(rewards);
         (popup.btRanking, popup.btnClose, popup.btnContinueWithViewer, popup.groupButtons) = Buttons(card);

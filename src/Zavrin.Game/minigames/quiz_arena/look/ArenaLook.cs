@@ -111,4 +111,15 @@ internal static class ArenaLook
         owner.SetActive(wasActive);
         return component;
     }
+
+    /// <summary>The caption of a kit button, found also while the screen is asleep.</summary>
+    public static Text Caption(Button button)
+    {
+        for (var i = 0; i < button.Transform.ChildCount; i++)
+        {
+            if (button.Transform.GetChild(i).GameObject.GetComponent<Text>() is { } text)
+                return text;
+        }
+        throw new InvalidOperationException(button.GameObject.Name + " has no caption.");
+    }
 }

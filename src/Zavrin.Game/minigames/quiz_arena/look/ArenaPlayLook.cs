@@ -106,7 +106,7 @@ internal static class ArenaPlayLook
         var confirmArea = ArenaLook.Box(area, "ConfirmArea", new Vector2(1, 0), new Vector2(-20, 622), new Vector2(284, 86));
         var confirm = ArenaLook.Button(confirmArea, ArenaTerms.ARENA_start, UiTheme.Pink, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(284, 80));
         panel.btnConfirm = confirm;
-        panel.txtConfirm = UiFactory.CaptionOf(confirm);
+        panel.txtConfirm = ArenaLook.Caption(confirm);
         var confirmed = ArenaLook.Picture(confirm.Transform, "Confirmed", UiIcons.Get(UiIcon.Check), new Vector2(1, 0.5f), new Vector2(-10, 0),
             new Vector2(40, 40));
         panel.objConfirmed = confirmed.GameObject;
@@ -122,7 +122,7 @@ internal static class ArenaPlayLook
         var button = UiFactory.Button(grid, string.Empty, new ButtonStyle(Color.White, UiTheme.Ink), null, new Vector2(466, 76));
         var go = button.GameObject;
         go.SetActive(false);
-        var label = UiFactory.CaptionOf(button)!;
+        var label = ArenaLook.Caption(button);
         label.Alignment = TextAnchor.MiddleLeft;
         label.RectTransform.SizeDelta = new Vector2(-110, -6);
         label.RectTransform.AnchoredPosition = new Vector2(30, -3);

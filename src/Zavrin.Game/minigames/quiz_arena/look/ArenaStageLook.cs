@@ -87,6 +87,7 @@ internal static class ArenaStageLook
         var preview = area.AddComponent<ModelPreview>();
         var view = area.AddComponent<ArenaStageView>();
         view.preview = preview;
+        view.content = new GameObject(name + "Content");
         var overlay = UiFactory.Group(area.Transform, "Labels");
         view.overlay = overlay;
         view.Frame(distance, height);

@@ -46,9 +46,9 @@ internal static class ArenaWaitingLook
         var notify = ArenaLook.Pill(layer, "OwnerOnly", new Vector2(0.5f, 1), new Vector2(0, -178), new Vector2(560, 52), UiTheme.Red.Fill);
         notify.Value = ArenaTerms.ARENA_only_owner_starts;
         ui.notify = notify.Transform.Parent!.GameObject;
-        ui.objBGResultQuestionKnockOut = ArenaLook.Pill(layer, "KnockOutBadge", new Vector2(0, 1), new Vector2(24, -30), new Vector2(260, 52),
-            UiTheme.Violet.Fill).Transform.Parent!.GameObject;
-        ui.objBGResultQuestionKnockOut.GetComponentInChildren<Text>()!.Value = TextTerms.DEREVUDE_mode_knockout;
+        var knockOut = ArenaLook.Pill(layer, "KnockOutBadge", new Vector2(0, 1), new Vector2(24, -30), new Vector2(260, 52), UiTheme.Violet.Fill);
+        knockOut.Value = TextTerms.DEREVUDE_mode_knockout;
+        ui.objBGResultQuestionKnockOut = knockOut.Transform.Parent!.GameObject;
         ui.toastChat = Toast(layer);
         ui.popupRoomInfo = RoomInfo(layer);
         ui.popupDetailPlayer = PlayerCard(layer);

@@ -14,9 +14,18 @@ public sealed class ArenaStageView : Behaviour
     public ModelPreview? preview;
     public RectTransform? overlay;
 
-    public Transform? Root => preview?.Stage;
+    /// <summary>The stage's places and figures; it goes onto the preview's stage when the view wakes.</summary>
+    public GameObject? content;
+
+    public Transform? Root => content?.Transform;
 
     public RectTransform? Overlay => overlay;
+
+    protected override void Awake()
+    {
+        if (content is not null)
+            preview?.Show(content);
+    }
 
     /// <summary>Where a point of the stage shows on the overlay, from its top-left corner; none when it is behind the camera.</summary>
     public Vector2? Project(Vector3 world)

@@ -11,6 +11,9 @@ internal enum AppModeKind
     RoadShots,
     MinigameShots,
     LearningShots,
+    ClawShots,
+    GamesShots,
+    TypingRaceShots,
 }
 
 /// <summary>What the app was asked to do: play (the default), a smoke run with a screenshot, or the frame-time benchmark.</summary>
@@ -52,6 +55,21 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     break;
                 case "--minigame-shots":
                     kind = AppModeKind.MinigameShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--games-shots":
+                    kind = AppModeKind.GamesShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--typing-race-shots":
+                    kind = AppModeKind.TypingRaceShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--claw-shots":
+                    kind = AppModeKind.ClawShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -3,6 +3,7 @@ using System.Security.Authentication;
 using Microsoft.Extensions.Configuration;
 using Zavrin.Common;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Speech;
 using Zavrin.SslSocket;
 
 namespace Zavrin.App;
@@ -40,6 +41,9 @@ public sealed class AppSettings
 
     public GameOptions Game { get; init; } = new();
 
+    /// <summary>The speech model, whether the microphone may be used, and a WAV file to record from in its place.</summary>
+    public SpeechOptions Speech { get; init; } = new();
+
     /// <summary>Whether the developer tools (the environment popup, F2) are on.</summary>
     public bool DeveloperTools { get; init; }
 
@@ -72,6 +76,12 @@ public sealed class AppSettings
             Environments = EnvironmentKeys.Select(k => configuration[k] ?? string.Empty).ToList(),
             DataFolder = Text(configuration, "DATA_DIR"),
             Font = Text(configuration, "FONT"),
+            Speech = new SpeechOptions
+            {
+                ModelFolder = Text(configuration, "SPEECH_MODEL") ?? defaults.Speech.ModelFolder,
+                MicrophoneAllowed = !bool.TryParse(configuration["MICROPHONE_ALLOWED"], out var allowed) || allowed,
+                CaptureFile = Text(configuration, "MICROPHONE_WAV"),
+            },
             Game = new GameOptions
             {
                 CoreUrl = Text(configuration, "COREURL") ?? game.CoreUrl,
@@ -85,6 +95,9 @@ public sealed class AppSettings
                 },
                 SaveKey = Text(configuration, "SAVE_KEY") ?? game.SaveKey,
                 ClientKey = Text(configuration, "SAVE_CLIENT_KEY") ?? game.ClientKey,
+                LessonVideoPassword = Text(configuration, "LESSON_VIDEO_PASSWORD") ?? game.LessonVideoPassword,
+                LessonVideoHosts = Text(configuration, "LESSON_VIDEO_HOSTS")?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                    ?? game.LessonVideoHosts,
                 Tls = new RealtimeSettings
                 {
                     ClientCertificatePath = Text(configuration, "REALTIME_CLIENT_CERT"),
@@ -106,6 +119,7 @@ public sealed class AppSettings
         DataFolder = DataFolder ?? Zavrin.Engine.Storage.DataFolder.PlatformDefault(ApplicationName, xdgDataHome),
         FontPath = Font,
         HasSessionBus = !string.IsNullOrEmpty(sessionBusAddress),
+        Speech = Speech,
     };
 
     private static string? Text(IConfiguration configuration, string key) => configuration[key] is { Length: > 0 } value ? value : null;

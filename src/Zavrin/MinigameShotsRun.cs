@@ -30,7 +30,10 @@ internal static class MinigameShotsRun
         });
 }
 
-/// <summary>Stages each screen in turn and photographs it a few frames later.</summary>
+/// <summary>
+/// Stages each screen in turn and photographs it a few frames later. A shot is read back when its frame is drawn,
+/// after every update of that frame, so the next screen is staged on a later frame than the shot.
+/// </summary>
 internal sealed class MinigameShotDirector : ShotDirectorBase
 {
     private int _frame;
@@ -145,11 +148,15 @@ internal sealed class MinigameShotDirector : ShotDirectorBase
                 break;
             case 1050:
                 Shot("lobby");
+                break;
+            case 1055:
                 var lobby = (MultiplayerGamesControler.Instance as MultiplayerGamesScreen)?.MutiplayerLobby;
                 lobby?.OpenCreate();
                 break;
             case 1100:
                 Shot("create-room");
+                break;
+            case 1105:
                 var screen = (MultiplayerGamesControler.Instance as MultiplayerGamesScreen)?.MutiplayerLobby;
                 screen?.createPopup?.Hide();
                 if (screen?.Rows.FirstOrDefault(row => row.info?.HasPassword == true)?.info is { } locked)

@@ -12,7 +12,7 @@ namespace Zavrin.App;
 
 /// <summary>
 /// Screenshots of the road from quick play into the city with the real scenes: the head-up display with the
-/// player's avatar, the play-time clock's notice, the map selection and the town it leads to, and a vehicle
+/// player's avatar (after the welcome news), the play-time clock's notice, the map selection and the town it leads to, and a vehicle
 /// bought in the shop and ridden. Meant for a fresh data folder.
 /// </summary>
 internal static class RoadShotsRun
@@ -33,6 +33,8 @@ internal sealed class RoadShotDirector : ShotScript
 
     private static UserDataVariable User => MasterManager.DataManager!.UserDataVariable;
 
+    private static NewsPopup? News => FindObjectsByType<NewsPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
+
     private static bool Settled => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf;
 
     protected override void Start()
@@ -47,6 +49,11 @@ internal sealed class RoadShotDirector : ShotScript
         Wait(30);
         Do(() => Login.Creation.SkinUser.Complete().Forget("Character creation"));
         Until(() => Settled && UIGlobalScreen.Instance is not null);
+        // The world's welcome news greets the child in the city first.
+        Until(() => News is { Loading.IsCompleted: true });
+        Wait(30);
+        Shot("news-welcome");
+        Do(() => News!.OnClickClose());
         Wait(90);
         Shot("hud-avatar");
 

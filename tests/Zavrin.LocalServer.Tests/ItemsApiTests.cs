@@ -102,10 +102,14 @@ public sealed class ItemsApiTests : IAsyncLifetime
         Assert.Equal(DateTime.MinValue, titles[0].GetProperty("ExpiredDate").GetDateTime());
         Assert.True(titles[1].GetProperty("ExpiredDate").GetDateTime() > DateTime.UtcNow);
 
-        foreach (var id in new[] { "title-fast-typer", null })
+        // The user record carries the worn title (id and name), so a new login shows it at once.
+        foreach (var (id, name) in new[] { ("title-fast-typer", "TITLE_fast_typer"), ("title-memory-master", "TITLE_memory_master"), ((string?)null, (string?)null) })
         {
             var worn = await _world.Core.SendAsync(player.Request(HttpMethod.Post, "/account/users/use-title", new { titleId = id }));
             Assert.True(await worn.Content.ReadFromJsonAsync<bool>());
+            var record = await Get(player, "/account/users");
+            Assert.Equal(id, record.GetProperty("TitleId").GetString());
+            Assert.Equal(name, record.GetProperty("Title").GetString());
         }
         var unknown = await _world.Core.SendAsync(player.Request(HttpMethod.Post, "/account/users/use-title", new { titleId = "nope" }));
         await AccountTests.AssertRefused(unknown, HttpStatusCode.ExpectationFailed, "TITLE_NOT_FOUND");

@@ -1,8 +1,5 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Reflection;
 using Xunit.Abstractions;
-using Xunit.Sdk;
 using Zavrin.TestKit.TimeLimits;
 
 namespace Zavrin.TestKit.Tests;
@@ -19,8 +16,9 @@ public sealed class TimeLimitTests
     [InlineData(typeof(SlowToBuild), nameof(SlowToBuild.Starts))]
     public void A_test_past_its_limit_fails_with_the_limit_in_the_message_and_the_run_goes_on(Type sample, string test)
     {
+        Release.Reset();
         var waited = Stopwatch.StartNew();
-        var results = Run(sample, [test, .. sample == typeof(Samples) ? [nameof(Samples.Passes)] : Array.Empty<string>()]);
+        var results = SampleRun.Run(sample, [test, .. sample == typeof(Samples) ? [nameof(Samples.Passes)] : Array.Empty<string>()]);
         Release.Set();
 
         Assert.InRange(waited.Elapsed, TimeSpan.FromSeconds(0.2), TimeSpan.FromSeconds(20));
@@ -45,7 +43,7 @@ public sealed class TimeLimitTests
     [Fact]
     public void A_synchronous_test_runs_whole_on_one_thread_and_its_failures_are_its_own()
     {
-        var results = Run(typeof(Samples), nameof(Samples.KeepsItsThread), nameof(Samples.Fails));
+        var results = SampleRun.Run(typeof(Samples), nameof(Samples.KeepsItsThread), nameof(Samples.Fails));
 
         Assert.IsAssignableFrom<ITestPassed>(results[nameof(Samples.KeepsItsThread)]);
         var failure = Assert.IsAssignableFrom<ITestFailed>(results[nameof(Samples.Fails)]);
@@ -90,43 +88,4 @@ public sealed class TimeLimitTests
         }
     }
 #pragma warning restore xUnit1000
-
-    private static Dictionary<string, ITestResultMessage> Run(Type type, params string[] methods)
-    {
-        var sink = new Collector();
-        var assembly = new TestAssembly(Reflector.Wrap(type.Assembly));
-        var testClass = new TestClass(new TestCollection(assembly, null, "time limits"), Reflector.Wrap(type));
-        var cases = methods.Select(m => (ITestCase)new XunitTestCase(sink, TestMethodDisplay.Method, TestMethodDisplayOptions.None,
-            new TestMethod(testClass, Reflector.Wrap(type.GetMethod(m, BindingFlags.Public | BindingFlags.Instance)!)))).ToList();
-        Release.Reset();
-        using var framework = new TimedTestFramework(sink);
-        using var executor = framework.GetExecutor(type.Assembly.GetName());
-        executor.RunTests(cases, sink, new Options());
-        Assert.True(sink.Finished.Wait(TimeSpan.FromSeconds(30)), "the run did not finish");
-        return sink.Results.ToDictionary(r => r.TestCase.TestMethod.Method.Name, r => r);
-    }
-
-    private sealed class Collector : LongLivedMarshalByRefObject, IMessageSink
-    {
-        public readonly ConcurrentBag<ITestResultMessage> Results = [];
-        public readonly ManualResetEventSlim Finished = new();
-
-        public bool OnMessage(IMessageSinkMessage message)
-        {
-            if (message is ITestResultMessage result)
-                Results.Add(result);
-            if (message is ITestAssemblyFinished)
-                Finished.Set();
-            return true;
-        }
-    }
-
-    private sealed class Options : ITestFrameworkExecutionOptions
-    {
-        private readonly Dictionary<string, object?> _values = [];
-
-        public TValue GetValue<TValue>(string name) => _values.TryGetValue(name, out var value) ? (TValue)value! : default!;
-
-        public void SetValue<TValue>(string name, TValue value) => _values[name] = value;
-    }
 }

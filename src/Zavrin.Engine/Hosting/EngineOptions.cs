@@ -17,9 +17,13 @@ public sealed record EngineOptions
     /// <summary>Whether the desktop session has a message bus, so its keyring can hold the secrets.</summary>
     public bool HasSessionBus { get; init; }
 
-    /// <summary>Makes these options the process's: the data folder, the font and the secret store are used from now on.</summary>
+    /// <summary>How speech is recorded and recognized.</summary>
+    public Speech.SpeechOptions Speech { get; init; } = new();
+
+    /// <summary>Makes these options the process's: the data folder, the font, the secret store and the speech options are used from now on.</summary>
     public void Apply()
     {
+        Zavrin.Engine.Speech.SpeechDevice.Configure(Speech);
         Storage.DataFolder.Use(DataFolder);
         FontLocator.Use(FontPath);
         Storage.Secrets.SecretStores.Configure(ApplicationName, HasSessionBus);

@@ -32,5 +32,6 @@ public static class FeatureTemplates
         PopupTemplates.Register(templates, nameof(PopupQuestion), PopupQuestion.Build);
         PopupTemplates.Register(templates, nameof(ExchangeEventPopupReward), ExchangeEventPopupReward.Build);
         PopupTemplates.Register(templates, nameof(PopupMasking), PopupMasking.Build);
+        PopupTemplates.Register(templates, NewsPopup.Template, NewsPopup.Build);
     }
 }

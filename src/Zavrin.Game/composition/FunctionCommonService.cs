@@ -161,9 +161,8 @@ public sealed class FunctionCommonService : IFunctionCommonService
     }
 
     /// <summary>Opens the first running event of a kind; none running, nothing happens.</summary>
-    public void OpenFirstEvent(EventType eventType)
-    {
-        if (EventApi.Instance.GetFirstEvent(eventType) is { } first)
-            EventManager.Instance.Notify(EventName.REQUEST_LOAD_SCENE_EVENT, first.Id);
-    }
+    public void OpenFirstEvent(EventType eventType) => EventApi.OpenFirstEvent(eventType);
+
+    /// <summary>Into a minigame from outside the selection: the displays go and the music is muted.</summary>
+    public void PlayMiniGame(GameType gameType) => JoinMiniGame(gameType).HideUIGlobal().HideUIMyHouse().MuteMusic();
 }

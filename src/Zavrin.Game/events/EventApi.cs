@@ -1,3 +1,5 @@
+using Zavrin.Common;
+
 namespace Zavrin;
 
 /// <summary>The kinds of timed events.</summary>
@@ -32,4 +34,11 @@ public sealed class EventApi
 
     /// <summary>The first running event of a kind, or none.</summary>
     public BaseEventDto? GetFirstEvent(EventType eventType) => CurrentEvents.FirstOrDefault(e => e.Type == eventType);
+
+    /// <summary>Opens the first running event of a kind; none running, nothing happens.</summary>
+    public static void OpenFirstEvent(EventType eventType)
+    {
+        if (Instance.GetFirstEvent(eventType) is { } first)
+            EventManager.Instance.Notify(EventName.REQUEST_LOAD_SCENE_EVENT, first.Id);
+    }
 }

@@ -22,7 +22,9 @@ internal sealed record AccountRecord(
     string? AvatarFrame,
     string? Email = null,
     string? VehicleId = null,
-    string? PetId = null)
+    string? PetId = null,
+    string? TitleId = null,
+    string? TitleName = null)
 {
     public UserModel ToUserModel() => new()
     {
@@ -49,6 +51,8 @@ internal sealed record AccountRecord(
         Email2 = Email,
         VehicleId = VehicleId,
         PetId = PetId,
+        TitleId = TitleId,
+        Title = TitleName,
     };
 
     /// <summary>What other players may see of this user (outfit, ride, pet): no login name, device, age, gold or tutorial state.</summary>
@@ -62,5 +66,7 @@ internal sealed record AccountRecord(
         AvatarFrameUniqueName = AvatarFrame,
         VehicleId = VehicleId,
         PetId = PetId,
+        TitleId = TitleId,
+        Title = TitleName,
     };
 }

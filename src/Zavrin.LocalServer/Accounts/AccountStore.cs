@@ -13,7 +13,9 @@ internal sealed class AccountStore(TimeProvider time)
         id, username, account_type, device_id, display_name, age, gold, exp, level, character_created,
         newbie_step, newbie_done, house_step, house_done, map_id, equipments, avatar_frame, email,
         (SELECT item_id FROM vehicles_in_use WHERE user_id = accounts.id),
-        (SELECT item_id FROM pets_in_use WHERE user_id = accounts.id)
+        (SELECT item_id FROM pets_in_use WHERE user_id = accounts.id),
+        (SELECT title_id FROM worn_titles WHERE user_id = accounts.id),
+        (SELECT title_name FROM worn_titles WHERE user_id = accounts.id)
         """;
 
     public bool UsernameTaken(SqliteTransaction tx, string usernameKey) =>
@@ -93,7 +95,9 @@ internal sealed class AccountStore(TimeProvider time)
             reader.IsDBNull(16) ? null : reader.GetString(16),
             reader.IsDBNull(17) ? null : reader.GetString(17),
             reader.IsDBNull(18) ? null : reader.GetString(18),
-            reader.IsDBNull(19) ? null : reader.GetString(19));
+            reader.IsDBNull(19) ? null : reader.GetString(19),
+            reader.IsDBNull(20) ? null : reader.GetString(20),
+            reader.IsDBNull(21) ? null : reader.GetString(21));
 
     public Guid CreateSession(SqliteTransaction tx, string userId)
     {

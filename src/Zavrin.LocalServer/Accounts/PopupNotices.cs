@@ -1,33 +1,42 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zavrin.LocalServer.Learning;
 
 namespace Zavrin.LocalServer.Accounts;
 
-/// <summary>A timed notice of the seed file "popup-notifications.json", its times counted from the world's start.</summary>
-internal sealed record SeedNotice(string Id, string Title, string Content, int Type, int StartDaysAgo, int EndDaysAhead);
+/// <summary>
+/// A timed notice of the seed file "popup-notifications.json", its times counted from the world's start. A news
+/// popup's picture is named by its content key with the file's extension, as lesson pictures are.
+/// </summary>
+internal sealed record SeedNotice(string Id, string Title, string Content, int Type, int StartDaysAgo, int EndDaysAhead,
+    string? ImagesURL = null, string? ButtonLabel = null, JsonObject? CustomNotificationConfig = null);
 
 /// <summary>The timed notices of "/notification/popup-notification".</summary>
 internal sealed class PopupNotices
 {
     private static readonly JsonSerializerOptions SeedJson = new() { PropertyNameCaseInsensitive = true };
-    private readonly List<object> _notices;
+    private readonly List<SeedNotice> _seeds;
+    private readonly DateTimeOffset _start;
 
     public PopupNotices(string seedFolder, TimeProvider time)
     {
         var path = Path.Combine(seedFolder, "popup-notifications.json");
-        var seeds = File.Exists(path)
+        _seeds = File.Exists(path)
             ? JsonSerializer.Deserialize<List<SeedNotice>>(File.ReadAllText(path), SeedJson) ?? []
             : [];
-        var start = time.GetUtcNow();
-        _notices = seeds.Select(seed => (object)new
-        {
-            seed.Id,
-            seed.Title,
-            seed.Content,
-            seed.Type,
-            StartDate = start.AddDays(-seed.StartDaysAgo).ToString("O"),
-            EndDate = start.AddDays(seed.EndDaysAhead).ToString("O"),
-        }).ToList();
+        _start = time.GetUtcNow();
     }
 
-    public IReadOnlyList<object> All => _notices;
+    public IReadOnlyList<JsonObject> All(LearningMedia media) => _seeds.Select(seed => new JsonObject
+    {
+        ["Id"] = seed.Id,
+        ["Title"] = seed.Title,
+        ["Content"] = seed.Content,
+        ["Type"] = seed.Type,
+        ["StartDate"] = _start.AddDays(-seed.StartDaysAgo).ToString("O"),
+        ["EndDate"] = _start.AddDays(seed.EndDaysAhead).ToString("O"),
+        ["ImagesURL"] = seed.ImagesURL is null ? null : media.Url(seed.ImagesURL),
+        ["ButtonLabel"] = seed.ButtonLabel,
+        ["CustomNotificationConfig"] = seed.CustomNotificationConfig?.DeepClone() ?? new JsonObject(),
+    }).ToList();
 }

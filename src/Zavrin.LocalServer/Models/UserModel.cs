@@ -9,6 +9,10 @@ public sealed class UserModel
     public string? AccessToken { get; set; }
     public string? Username { get; set; }
     public string? AvatarFrameUniqueName { get; set; }
+
+    /// <summary>The worn title's id and its name (a term key); none when no title is worn.</summary>
+    public string? TitleId { get; set; }
+    public string? Title { get; set; }
     public int Role { get; set; }
     public string? DisplayName { get; set; }
     public string? LastSelectedMapId { get; set; }

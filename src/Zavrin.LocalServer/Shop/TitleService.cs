@@ -12,6 +12,15 @@ namespace Zavrin.LocalServer.Shop;
 /// </summary>
 internal sealed class TitleService
 {
+    /// <summary>
+    /// The schema step of the worn title, kept with its name so that the user record carries both. Worlds made
+    /// before it may hold the table without the name.
+    /// </summary>
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS worn_titles (user_id TEXT PRIMARY KEY, title_id TEXT NOT NULL);
+        ALTER TABLE worn_titles ADD COLUMN title_name TEXT;
+        """;
+
     private static readonly JsonSerializerOptions SeedJson = new() { PropertyNameCaseInsensitive = true };
 
     private readonly List<SeedTitle> _titles;
@@ -30,18 +39,16 @@ internal sealed class TitleService
     /// <summary>Wears a held title, or takes the worn one off for none.</summary>
     public bool Use(SqliteTransaction tx, string userId, string? titleId)
     {
-        tx.Execute("CREATE TABLE IF NOT EXISTS worn_titles (user_id TEXT PRIMARY KEY, title_id TEXT NOT NULL)");
         if (titleId is null)
         {
             tx.Execute("DELETE FROM worn_titles WHERE user_id = $user", ("$user", userId));
             return true;
         }
-        if (_titles.All(t => t.TitleId != titleId))
-        {
-            throw ApiException.Refused("TITLE_NOT_FOUND");
-        }
-        tx.Execute("INSERT INTO worn_titles (user_id, title_id) VALUES ($user, $title) ON CONFLICT (user_id) DO UPDATE SET title_id = excluded.title_id",
-            ("$user", userId), ("$title", titleId));
+        var title = _titles.FirstOrDefault(t => t.TitleId == titleId) ?? throw ApiException.Refused("TITLE_NOT_FOUND");
+        tx.Execute("""
+            INSERT INTO worn_titles (user_id, title_id, title_name) VALUES ($user, $title, $name)
+            ON CONFLICT (user_id) DO UPDATE SET title_id = excluded.title_id, title_name = excluded.title_name
+            """, ("$user", userId), ("$title", titleId), ("$name", title.Name));
         return true;
     }
 

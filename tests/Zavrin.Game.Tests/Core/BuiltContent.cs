@@ -1,10 +1,12 @@
+using System.Security.Cryptography;
+using System.Text;
 using Zavrin.ContentBuilding;
 
 namespace Zavrin.Game.Tests.Core;
 
 /// <summary>
-/// The game's content sources built once per test run, as the app builds them for its local world, so that a
-/// test's world can serve the real maps.
+/// The game's content sources built as the app builds them for its local world, once for all the test processes of
+/// a run, so that a test's world can serve the real maps.
 /// </summary>
 public static class BuiltContent
 {
@@ -17,17 +19,7 @@ public static class BuiltContent
     public static void StartBuilding() => _ = Task.Run(() => Folder.Value);
 
     /// <summary>Copies the built content into a local world's data folder, before the world starts.</summary>
-    public static void CopyInto(string worldDataFolder)
-    {
-        var from = Folder.Value;
-        var to = Path.Combine(worldDataFolder, "content");
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
+    public static void CopyInto(string worldDataFolder) => Copy(Folder.Value, Path.Combine(worldDataFolder, "content"));
 
     /// <summary>The repository's content sources (maps, sounds, terms).</summary>
     public static string Sources
@@ -48,7 +40,42 @@ public static class BuiltContent
             Directory.Delete(folder, recursive: true);
         // The run's own copy: it goes with the process, so that runs do not fill the temporary folder.
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
-        ContentBuilder.Build(Sources, folder);
+        // The game's test projects run at once, each in its process: one of them builds the pack of this checkout,
+        // the others wait and copy it, and a later run copies it at once while the sources and the builder are
+        // those it was built from.
+        var checkout = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Sources)))[..16];
+        using var builder = new Mutex(false, @"Global\zavrin-built-content-" + checkout);
+        try
+        {
+            if (!builder.WaitOne(BuildWait))
+                throw new TimeoutException($"Waited {BuildWait.TotalMinutes} min for another test run's content build, in vain.");
+        }
+        catch (AbandonedMutexException)
+        {
+            // A run that died while building left the pack unfinished; the pack's check below builds it again.
+        }
+        try
+        {
+            var shared = Path.Combine(Path.GetTempPath(), "zavrin-built-content", checkout);
+            ContentPack.Ensure(Sources, shared);
+            Copy(shared, folder);
+        }
+        finally
+        {
+            builder.ReleaseMutex();
+        }
         return folder;
+    }
+
+    private static readonly TimeSpan BuildWait = TimeSpan.FromMinutes(5);
+
+    private static void Copy(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
     }
 }

@@ -3,11 +3,12 @@ using Zavrin.Common;
 using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
+using Zavrin.TestKit.MainThread;
 
 namespace Zavrin.Game.Tests.Core;
 
 /// <summary>A fresh headless runtime, no loaded data assets and a private data folder per test.</summary>
-public abstract class GameTest : IDisposable
+public abstract class GameTest : IDisposable, IPostedWorkRunner
 {
     static GameTest() => BuiltContent.StartBuilding();
 
@@ -62,6 +63,13 @@ public abstract class GameTest : IDisposable
     {
         DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
         return MasterManager.Instance ?? throw new InvalidOperationException("No master asset loaded.");
+    }
+
+    /// <summary>Runs the continuations that wait for this runtime's main thread while the test waits, as a frame's start does.</summary>
+    void IPostedWorkRunner.RunPostedWork(TimeSpan wait)
+    {
+        if (Host.Runtime.Context.WaitForWork(wait))
+            Host.Runtime.Context.Pump();
     }
 
     public virtual void Dispose()

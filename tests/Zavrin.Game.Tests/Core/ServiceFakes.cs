@@ -4,6 +4,8 @@ namespace Zavrin.Game.Tests.Core;
 internal sealed class FakeFunctions(Func<NPCFunctionType, Task> run) : IFunctionCommonService
 {
     public Task DoActionByType(NPCFunctionType type) => run(type);
+
+    public void PlayMiniGame(GameType gameType) => throw new NotSupportedException("No minigame in this test");
 }
 
 internal sealed class FakeQuestSteps(Func<Task> trigger) : IQuestStepTrigger

@@ -24,7 +24,8 @@ public sealed class VoiceTests : AccountsTest
 
     private static string StoredFile(string key) => ZRNTextToSpeech.VoiceCache.PathOf(key, ".wav");
 
-    private static AudioClip Stored(string key) => Utils.LoadAudioClip(ZRNTextToSpeech.VoiceCache, key).GetAwaiter().GetResult()!;
+    // Read with frames turning: the load continues on the main thread.
+    private AudioClip Stored(string key) => Host.Run(() => Utils.LoadAudioClip(ZRNTextToSpeech.VoiceCache, key))!;
 
     [Fact]
     public void Lines_asked_for_together_are_each_stored_under_their_own_key()

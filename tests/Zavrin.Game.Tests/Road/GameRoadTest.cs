@@ -1,4 +1,6 @@
 using System.Security.Authentication;
+using Zavrin.API;
+using Zavrin.Engine.Security;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
@@ -23,6 +25,8 @@ public abstract class GameRoadTest : AccountsTest
         // What the game's start-up sets up for the realtime side: the main-thread queue and trust in the world's authority.
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(MainThreadQueue)).AddComponent<MainThreadQueue>().GameObject);
         Seam(RealtimeSettings.Use(new RealtimeSettings { TrustedAuthority = Endpoints.CertificateAuthority, Protocols = SslProtocols.Tls12 | SslProtocols.Tls13 }));
+        // Pictures named by address (news, lessons) come from the world with the same trust.
+        MediaFetch.Use(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler);
         // Every term table of the game, in the start-up language, as the app loads them.
         Localizer.Current.LoadFolder(Path.Combine(BuiltContent.Sources, "terms"));
         Localizer.Current.SetLanguage("vi");
@@ -30,8 +34,11 @@ public abstract class GameRoadTest : AccountsTest
         Run(ContentController.Instance.GetConfigs);
     }
 
-    /// <summary>A fresh device: quick play, the character, and straight into the city with its NPCs.</summary>
-    protected CitySetup EnterCity(string name = "Bé Thỏ")
+    /// <summary>
+    /// A fresh device: quick play, the character, and straight into the city with its NPCs; the child closes the
+    /// world's welcome news, which would otherwise hold the popups queued after it.
+    /// </summary>
+    protected CitySetup EnterCity(string name = "Bé Thỏ", bool closeNews = true)
     {
         var login = OpenLogin();
         login.Screen.BtnQuickLoginAll.OnClick.Invoke();
@@ -43,8 +50,15 @@ public abstract class GameRoadTest : AccountsTest
         WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
         WaitFor(() => EngineObject.FindObjectsByType<BaseNPC>().Count > 0, "the NPCs of the login data");
         WaitFor(() => !LoadingProcess.Instance.GameObject.ActiveSelf, "the loading screen to go");
+        if (closeNews)
+        {
+            WaitFor(() => ShownNews() is not null, "the welcome news");
+            ShownNews()!.OnClickClose();
+        }
         return CitySetup.Current!;
     }
+
+    protected static NewsPopup? ShownNews() => EngineObject.FindObjectsByType<NewsPopup>().SingleOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsDestroyed);
 
     /// <summary>Waits, stepping frames, for a task of the test's own (a second player's call) and gives its result.</summary>
     protected T Await<T>(Task<T> task)
@@ -54,4 +68,11 @@ public abstract class GameRoadTest : AccountsTest
     }
 
     protected void Await(Task task) => WaitFor(() => task.IsCompleted, "the second player's call");
+
+    public override void Dispose()
+    {
+        MediaFetch.Use(HttpHandlers.Standard);
+        base.Dispose();
+        GC.SuppressFinalize(this);
+    }
 }

@@ -42,7 +42,7 @@ public class UpComingTests : GameTest
         Host.Step();
         var queue = MasterManager.DataManager!.UpComingNotificationSO;
         var notice = new UpComingModel { Type = UpComingNotices.RollingNoticeType, Content = "Sự kiện sắp tới", Duration = 1, EndDate = DateTime.UtcNow.AddHours(1).ToString("O") };
-        queue.upComingNotifications.Add(notice);
+        queue.AddUpComingNotification(notice);
 
         EventManager.Instance.Notify(EventName.SHOW_UP_COMING_POPUP, notice);
         Host.Step(3);
@@ -50,7 +50,7 @@ public class UpComingTests : GameTest
         OnScreen().Single().btnClose!.OnClick.Invoke();
         Host.Step(3);
         Assert.Empty(OnScreen());
-        Assert.Empty(queue.upComingNotifications);
+        Assert.Empty(queue.ListUpComingNotification);
 
         // A minute later the notice comes back, for as long as its event has not begun.
         Host.StepSeconds(61);

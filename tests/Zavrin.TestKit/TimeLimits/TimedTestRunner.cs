@@ -1,6 +1,7 @@
 using System.Reflection;
 using Xunit.Abstractions;
 using Xunit.Sdk;
+using Zavrin.TestKit.MainThread;
 
 namespace Zavrin.TestKit.TimeLimits;
 
@@ -23,7 +24,7 @@ public sealed class TimedTestRunner(
         var running = Task.Factory.StartNew(() =>
         {
             SynchronizationContext.SetSynchronizationContext(context);
-            return InvokeUnlimited(aggregator);
+            return InvokeUnlimited(aggregator, limit);
         }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default).Unwrap();
 
         using var stop = new CancellationTokenSource();
@@ -38,5 +39,7 @@ public sealed class TimedTestRunner(
         return (decimal)limit.TotalSeconds;
     }
 
-    private Task<decimal> InvokeUnlimited(ExceptionAggregator aggregator) => base.InvokeTestMethodAsync(aggregator);
+    private Task<decimal> InvokeUnlimited(ExceptionAggregator aggregator, TimeSpan limit) =>
+        new PostedWorkInvoker(Test, MessageBus, TestClass, ConstructorArguments, TestMethod, TestMethodArguments,
+            BeforeAfterAttributes, aggregator, CancellationTokenSource, limit).RunAsync();
 }

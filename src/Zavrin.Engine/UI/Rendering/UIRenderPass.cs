@@ -300,7 +300,13 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
             DrawSelection(field, layout, origin, scale, alpha);
 
         var glyphs = layout.Glyphs;
-        _fonts.Require(font, glyphs, scale);
+        // Atlases only grow, so a layout whose characters were made sure of at this scale needs no new look.
+        var required = (layout.Builds, scale, font, (object)_fonts);
+        if (text.GlyphsRequired != required)
+        {
+            _fonts.Require(font, glyphs, scale);
+            text.GlyphsRequired = required;
+        }
         for (var i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];

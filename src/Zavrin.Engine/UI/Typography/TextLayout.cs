@@ -87,9 +87,13 @@ public sealed class TextLayout
     /// <summary>Number of characters of the plain text the layout was made from.</summary>
     public int TextLength { get; private set; }
 
+    /// <summary>How many times the layout was built; tells a reader whether the glyphs changed since it last looked.</summary>
+    public int Builds { get; private set; }
+
     /// <summary>Lays the plain text and its runs out in a rectangle of that size.</summary>
     public void Build(string plain, IReadOnlyList<TextRun> runs, in TextSettings settings, IFontMetrics metrics, Vector2 rectSize)
     {
+        Builds++;
         _glyphs.Clear();
         _lines.Clear();
         TextLength = plain.Length;

@@ -150,11 +150,11 @@ public partial class LoginService
                     continue;
                 if (notice.Type == (int)ElementType.NOTIFICATION_POPUP)
                 {
-                    queues.newsPopups.Add(notice);
+                    queues.AddNewsPopupNotification(notice);
                 }
                 else if (notice.Type == (int)ElementType.NOTIFICATION_MESSAGE)
                 {
-                    queues.upComingNotifications.Add(notice);
+                    queues.AddUpComingNotification(notice);
                     EventManager.Instance.Notify(EventName.SHOW_UP_COMING_POPUP, notice);
                 }
             }

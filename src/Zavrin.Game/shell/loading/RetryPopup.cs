@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.UiKit;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Localization;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
@@ -46,7 +47,10 @@ public class RetryPopup : Behaviour
         popup.txtContent = UiFactory.Label(body, string.Empty, UiTheme.BodyText, UiTheme.Ink);
         (popup.btnRetry, popup.txtConfirm) = BottomButton(panel, UiTheme.Green, 130, popup.ClickRetry);
         (popup.btnClose, popup.txtCancel) = BottomButton(panel, UiTheme.Red, -130, popup.ClickClose);
-        popup.SetTexts();
+        LocalizedText.Bind(popup.txtTittle, () => TextTerms.COMMON_notification);
+        LocalizedText.Bind(popup.txtContent, () => TextTerms.ERROR_unstable_connection);
+        LocalizedText.Bind(popup.txtCancel, () => TextTerms.COMMON_button_close);
+        LocalizedText.Bind(popup.txtConfirm, () => TextTerms.COMMON_try_again);
         root.SetActive(false);
         return popup;
     }
@@ -57,13 +61,6 @@ public class RetryPopup : Behaviour
         var button = UiFactory.Button(panel, string.Empty, style, onClick);
         UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1f), new Vector2(x, -30), new Vector2(220, UiTheme.ButtonHeight));
         return (button, UiFactory.CaptionOf(button)!);
-    }
-
-    /// <summary>The texts are read again each time the popup shows, so they follow the language.</summary>
-    protected override void OnEnable()
-    {
-        if (txtTittle is not null)
-            SetTexts();
     }
 
     protected override void OnDestroy()
@@ -95,12 +92,4 @@ public class RetryPopup : Behaviour
     }
 
     public void Hide() => GameObject.SetActive(false);
-
-    private void SetTexts()
-    {
-        txtTittle.Value = TextTerms.COMMON_notification;
-        txtContent.Value = TextTerms.ERROR_unstable_connection;
-        txtCancel.Value = TextTerms.COMMON_button_close;
-        txtConfirm.Value = TextTerms.COMMON_try_again;
-    }
 }

@@ -5,4 +5,7 @@ public interface IFunctionCommonService
 {
     /// <summary>What an NPC's function does; the asynchronous ones end with the task.</summary>
     Task DoActionByType(NPCFunctionType type);
+
+    /// <summary>Into a minigame from outside the selection: the displays go and the music is muted.</summary>
+    void PlayMiniGame(GameType gameType);
 }

@@ -50,6 +50,23 @@ public sealed partial class KeyBoard : Behaviour
 
     protected override void Start() => Tweens.DelayedCall(0, () => _defaultPosY = rectTransform?.AnchoredPosition.Y ?? 0, ignoreTimeScale: true);
 
+    /// <summary>On a machine with a keyboard of its own, its typing reaches the text as the on-screen keys would.</summary>
+    protected override void Update()
+    {
+        if (!interactable)
+            return;
+        var input = Engine.Hosting.EngineRuntime.Current.Input;
+        foreach (var typed in input.InputString)
+        {
+            if (!char.IsControl(typed))
+                EnterKey(typed);
+        }
+        if (input.GetKeyDown(Engine.Input.Key.Backspace))
+            OnClickBackSpace();
+        if (input.GetKeyDown(Engine.Input.Key.Enter))
+            onSubmit.Invoke(_content);
+    }
+
     protected override void OnDestroy()
     {
         if (TweenMove is { IsActive: true })

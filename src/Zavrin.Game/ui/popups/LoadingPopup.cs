@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Localization;
 using Zavrin.Engine.Timing;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
@@ -45,7 +46,8 @@ public sealed class LoadingPopup : Behaviour
             dot.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         }
         _spinner = spinner;
-        var label = UiFactory.Label(card, TextTerms.COMMON_loading, UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        var label = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        LocalizedText.Bind(label, () => TextTerms.COMMON_loading);
         UiFactory.Place(label.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(260, 44));
         tmpProcess = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleCenter);
         UiFactory.Place(tmpProcess.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(120, 32));

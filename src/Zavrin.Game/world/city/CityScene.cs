@@ -177,7 +177,10 @@ public sealed class CitySetup : Behaviour
         }
         MapSelection = MapSelectionScreen.Create(Transform);
         CameraMinimap = Minimap.CameraMinimapPanel.Create(Transform);
+        News = GameObject.AddComponent<NewsPopupCityMap>();
     }
+
+    public NewsPopupCityMap News { get; private set; } = null!;
 
     protected override void Start()
     {

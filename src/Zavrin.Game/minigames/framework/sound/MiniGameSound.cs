@@ -38,6 +38,9 @@ public partial class MiniGameSound : Behaviour
             dicSoundEffect[clip.Name] = clip;
     }
 
+    /// <summary>Adds or replaces a named effect once its clip has loaded.</summary>
+    public void AddSoundEffect(string nameEffect, AudioClip clip) => dicSoundEffect[nameEffect] = clip;
+
     private static bool EffectsOff => SoundManager.Instance.IsOnSFX();
 
     private static bool MusicOff => SoundManager.Instance.IsOnBackGroundMusic();

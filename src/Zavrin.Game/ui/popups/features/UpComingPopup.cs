@@ -8,13 +8,35 @@ using Zavrin.UiKit;
 
 namespace Zavrin;
 
-/// <summary>How often a rolling notice comes back.</summary>
-public class CustomNotificationConfig
+/// <summary>The scene a news popup opens.</summary>
+public enum SceneType
 {
-    public int CountRepeat { get; set; }
+    Event = 1,
 }
 
-/// <summary>One rolling notice of an event to come.</summary>
+/// <summary>How often a rolling notice comes back, and where a news popup leads.</summary>
+public class CustomNotificationConfig
+{
+    public string? NPCId { get; set; }
+    public string? MapId { get; set; }
+    /// <summary>Scroll passes per showing of a rolling notice.</summary>
+    public int CountRepeat { get; set; }
+    /// <summary>A news popup has an accept button.</summary>
+    public bool SwitchOn { get; set; }
+    public ItemCategoryEnum? ItemCategory { get; set; }
+    public GameType? GameType { get; set; }
+    public ItemTypeEnum? EItemTab { get; set; }
+    public SceneType? SceneType { get; set; }
+    public string? LabelButton { get; set; }
+    /// <summary>A news popup that stays queued after it was closed.</summary>
+    public bool IsViewMain { get; set; }
+    /// <summary>An NPC function value; 900 (open event) makes a news popup open an event.</summary>
+    public int ActionCommonType { get; set; }
+    /// <summary>The kind of event that an open-event news popup opens.</summary>
+    public int EventType { get; set; }
+}
+
+/// <summary>One server notice: a rolling notice of an event to come, or a news popup.</summary>
 public class UpComingModel
 {
     public string? Id { get; set; }
@@ -22,10 +44,16 @@ public class UpComingModel
     public int Type { get; set; }
     public string? Title { get; set; }
     public string? Content { get; set; }
+    /// <summary>The picture of a news popup.</summary>
+    public string? ImagesURL { get; set; }
     public long Duration { get; set; }
     public CustomNotificationConfig CustomNotificationConfig { get; set; } = new();
     public string? StartDate { get; set; }
     public string? EndDate { get; set; }
+    public bool Sent { get; set; }
+    public string? Parameters { get; set; }
+    /// <summary>The label of a news popup's accept button.</summary>
+    public string? ButtonLabel { get; set; }
 }
 
 /// <summary>A rolling notice along the top of the screen; one whose end time has passed closes at once.</summary>

@@ -1,0 +1,173 @@
+using System.Collections;
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.DependencyInjection;
+using Zavrin.Engine.Routines;
+using Zavrin.MiniGame;
+using Zavrin.MiniGame.Jumpy;
+using Zavrin.Popups;
+using Zavrin.World;
+using Zavrin.TimerUtils;
+
+namespace Zavrin.App;
+
+/// <summary>
+/// The second group's minigames played from the city as a child plays them, photographed into a folder: each game is
+/// opened from the game master's selection, played to its end against the local world and its result shown.
+/// The play screen's frame times are written beside the pictures.
+/// </summary>
+internal static class GamesShotsRun
+{
+    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log) =>
+        CityShotsRun.Run<GamesShotDirector>(settings, folder, loggers, log, "Zavrin games", 20_000, (runtime, showcase) =>
+        {
+            RootScope.Current.Configure(GameComposition.AddGameServices);
+            EngineObject.DontDestroyOnLoad(new GameObject(nameof(TimeManager)).AddComponent<TimeManager>().GameObject);
+            FeatureTemplates.Register(runtime.Templates);
+            ContentController.UseCatalogue(showcase.Content);
+            MinigameFeature.Register(showcase.Content);
+            JumpyLook.Register(showcase.Content);
+        });
+}
+
+/// <summary>Walks each game through its screens, waiting on the game rather than on frame counts.</summary>
+internal sealed class GamesShotDirector : ShotDirectorBase
+{
+    private readonly List<double> _frameMs = [];
+    private readonly Stopwatch _clock = new();
+    private bool _measuring;
+
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
+    protected override void Start() => StartRoutine(Script());
+
+    protected override void Update()
+    {
+        if (_measuring && _clock.IsRunning)
+            _frameMs.Add(_clock.Elapsed.TotalMilliseconds);
+        _clock.Restart();
+    }
+
+    private static IEnumerator Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            yield return null;
+    }
+
+    private IEnumerator Script()
+    {
+        yield return new WaitUntil(() => CitySetup.Current is not null);
+        yield return Frames(30);
+        EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
+        yield return JumpyScript();
+        Host.Quit();
+    }
+
+    private IEnumerator OpenFromSelection(GameType gameType)
+    {
+        GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenMiniGameSelect);
+        yield return Frames(40);
+        var join = FindObjectsByType<ButtonJoinMiniGame>().FirstOrDefault(b => b.gameType == gameType);
+        join?.btn?.OnClick.Invoke();
+    }
+
+    private IEnumerator JumpyScript()
+    {
+        yield return OpenFromSelection(GameType.Jumpy);
+        JumpyController? game = null;
+        yield return new WaitUntil(() => (game = FindFirstObjectByType<JumpyController>()) is not null);
+        yield return Frames(90);
+        Shot("jumpy-intro");
+        yield return Frames(2);
+        game!.JumpyHud!.btnStart!.OnClick.Invoke();
+        yield return new WaitUntil(() => game.prepare!.GameObject.ActiveSelf);
+        yield return Frames(30);
+        Shot("jumpy-banner");
+        yield return new WaitUntil(() => game.IsPlaying);
+        yield return Frames(20);
+        Shot("jumpy-start");
+        _measuring = true;
+
+        yield return Jump(game, wood => wood is { IsCorrect: false });
+        yield return new WaitUntil(() => game.WrongAnswer == 1);
+        yield return Frames(6);
+        Shot("jumpy-wrong");
+        yield return new WaitUntil(() => game.player!.CanJump && !game.IsPause);
+        var levels = game.Data.Data?.gameLevels?.Count ?? 0;
+        for (var level = 0; level < levels; level++)
+        {
+            var questions = game.Data.Data!.gameLevels![level].questions?.Count ?? 0;
+            for (var q = 0; q < questions; q++)
+            {
+                var correct = game.TotalCorrectQuestion;
+                yield return Jump(game, wood => wood is { IsCorrect: true } && MathF.Abs(Landing(game, wood)) < 0.6f);
+                if (level == 0 && q == 1)
+                {
+                    yield return Frames(12);
+                    Shot("jumpy-jump");
+                }
+                yield return new WaitUntil(() => game.TotalCorrectQuestion == correct + 1);
+                if (level == 0 && q == 0)
+                {
+                    yield return Frames(20);
+                    Shot("jumpy-right");
+                }
+            }
+            if (level < levels - 1)
+            {
+                yield return new WaitUntil(() => game.CurrentLevel == level + 1 && game.prepare!.GameObject.ActiveSelf);
+                yield return Frames(20);
+                Shot("jumpy-level-2");
+                yield return new WaitUntil(() => game.IsPlaying && !game.prepare!.GameObject.ActiveSelf);
+            }
+        }
+        _measuring = false;
+        yield return new WaitUntil(() => game.JumpyHud.PopupSummary!.GameObject.ActiveSelf);
+        yield return Settled();
+        Shot("jumpy-result");
+        yield return Frames(3);
+        game.JumpyHud.PopupSummary!.btnRanking!.OnClick.Invoke();
+        yield return new WaitUntil(() => game.Ranking!.GameObject.ActiveSelf);
+        yield return Settled();
+        Shot("jumpy-ranking");
+        WriteFrameTimes("jumpy");
+    }
+
+    /// <summary>A second for the popup to grow in and any loading overlay to go.</summary>
+    private static IEnumerator Settled()
+    {
+        var quiet = 0;
+        for (var i = 0; i < 900 && quiet < 60; i++)
+        {
+            quiet = PopupManager.Instance.IsLoadingShown ? 0 : quiet + 1;
+            yield return null;
+        }
+    }
+
+    private static JumpyWoodRow Row(JumpyController game) => game.map!.WoodRows[game.map.CurrentWoodRowId - 1];
+
+    /// <summary>Where the log will be when a hop started now comes down.</summary>
+    private static float Landing(JumpyController game, JumpyWood wood) =>
+        wood.WorldPosition.X + (Row(game).Direction == JumpyDirection.Right ? 1 : -1) * JumpyWood.Speed * 0.5f - game.player!.Position.X;
+
+    private static IEnumerator Jump(JumpyController game, Func<JumpyWood?, bool> landing)
+    {
+        JumpyWood? Under() => Row(game).woods.FirstOrDefault(w => MathF.Abs(Landing(game, w)) < JumpyWood.Width / 2 + JumpyPlayer.Radius + 0.5f);
+        yield return new WaitUntil(() => game.player!.CanJump && !game.IsPause && landing(Under()));
+        game.JumpyHud!.btnJump!.OnClick.Invoke();
+    }
+
+    private void WriteFrameTimes(string name)
+    {
+        if (_frameMs.Count == 0)
+            return;
+        var sorted = _frameMs.Order().ToList();
+        var line = string.Format(CultureInfo.InvariantCulture, "{0}: {1} frames, median {2:0.0} ms, p95 {3:0.0} ms{4}", name, sorted.Count,
+            sorted[sorted.Count / 2], sorted[(int)(sorted.Count * 0.95)], Environment.NewLine);
+        File.AppendAllText(Path.Combine(Folder, "frame-times.txt"), line);
+        _frameMs.Clear();
+    }
+}

@@ -1,0 +1,130 @@
+using System.Collections.Concurrent;
+using Zavrin.Engine.Speech;
+using Zavrin.Engine.Tests.Storage;
+
+namespace Zavrin.Engine.Tests.Speech;
+
+/// <summary>The recognizer hears espeak-ng's speech from a WAV file through the grammar of the expected sentence.</summary>
+public sealed class SpeechRecognizerTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("apple", "apple", "apple")]
+    [InlineData("I like apples", "I like apples", "i like apples")]
+    [InlineData("I love my mother", "I love my mother.", "i love my mother")]
+    [InlineData("I like bananas", "I like bananas!", "i like bananas")]
+    public async Task TheExpectedSentenceSpokenIsHeardWordForWord(string spoken, string expected, string heard)
+    {
+        var events = await Listen(spoken, expected);
+
+        Assert.Equal(heard, events.Final);
+        Assert.NotEmpty(events.Partials);
+        Assert.True(events.EndOfSpeech, "the end of the recorded speech ends the recording");
+        Assert.Null(events.Error);
+    }
+
+    [Theory]
+    [InlineData("banana", "apple")]
+    [InlineData("Goodbye", "Hello")]
+    [InlineData("I like cats", "I like apples")]
+    [InlineData("the dog is small", "I like apples")]
+    public async Task AnotherSentenceIsHeardAsOtherWords(string spoken, string expected)
+    {
+        var events = await Listen(spoken, expected);
+
+        Assert.NotEqual(string.Join(' ', SpeechGrammar.Words(expected)), events.Final);
+        Assert.False(string.IsNullOrWhiteSpace(events.Final), "the free words still hear something");
+    }
+
+    [Fact]
+    public async Task ASourceThatCannotRecordReportsItAtTheStartAndRecordsNothing()
+    {
+        using var recognizer = new PocketSphinxRecognizer(SpeechOptions.DefaultModelFolder, () => new WavCapture(Path.Combine(_folder.Path, "none.wav")), () => true);
+        var events = new Events(recognizer);
+
+        recognizer.StartRecording(["apple"]);
+
+        await Eventually.Until(() => events.Error is not null, "the start error", TimeSpan.FromSeconds(20));
+        Assert.Contains("cannot be read", events.Error, StringComparison.Ordinal);
+        await Eventually.Until(() => !recognizer.IsRecording, "the recording to end");
+        Assert.Null(events.Final);
+    }
+
+    [Fact]
+    public async Task ARefusedMicrophoneIsDeniedAndNeverRecords()
+    {
+        var wav = SpokenWav.Say("apple", Path.Combine(_folder.Path, "apple.wav"));
+        using var recognizer = new PocketSphinxRecognizer(SpeechOptions.DefaultModelFolder, () => new WavCapture(wav, paced: false), () => false);
+        var events = new Events(recognizer);
+        var status = new BlockingCollection<SpeechAuthorizationStatus>();
+        recognizer.AuthorizationStatusFetched += status.Add;
+
+        recognizer.RequestAccess();
+        recognizer.StartRecording(["apple"]);
+
+        Assert.Equal(SpeechAuthorizationStatus.Denied, status.Next(_ => true, "the authorization status"));
+        await Eventually.Until(() => events.Error is not null, "the start error", TimeSpan.FromSeconds(20));
+        Assert.Null(events.Final);
+    }
+
+    [Fact]
+    public void GrammarHearsEachExpectedWordOrAnotherWordInItsPlace()
+    {
+        var known = new HashSet<string>(["i", "like", "apples", "dog", "cats", "on"], StringComparer.Ordinal);
+
+        var grammar = SpeechGrammar.Build(["I like apples.", "I like zorblax"], known.Contains);
+
+        Assert.Contains("<expected> = (i like apples);", grammar, StringComparison.Ordinal);
+        Assert.Contains("<heard> = ((i | <free>) (like | <free>) (apples | <free>));", grammar, StringComparison.Ordinal);
+        Assert.DoesNotContain("zorblax", grammar, StringComparison.Ordinal);
+        // "on" is too short and "cats" no everyday word; the expected words have their own places.
+        Assert.Contains("<free> = dog;", grammar, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void WavOfAnyRateAndChannelsBecomesSixteenKilohertzMono()
+    {
+        // One second of stereo at 22,050 Hz: left and right cancel except for a constant offset.
+        var frames = 22_050;
+        var data = new float[frames * 2];
+        for (var i = 0; i < frames; i++)
+            (data[2 * i], data[2 * i + 1]) = ((1000 + i % 100) / 32768f, (1000 - i % 100) / 32768f);
+        var wav = Zavrin.ContentBuilding.WavWriter.Encode(data, 2, 22_050);
+
+        var samples = WavCapture.Decode(wav);
+
+        Assert.InRange(samples.Length, 15_999, 16_000);
+        Assert.All(samples, s => Assert.InRange(s, 999, 1001));
+    }
+
+    private async Task<Events> Listen(string spoken, string expected)
+    {
+        var wav = SpokenWav.Say(spoken, Path.Combine(_folder.Path, Guid.NewGuid().ToString("N") + ".wav"));
+        using var recognizer = new PocketSphinxRecognizer(SpeechOptions.DefaultModelFolder, () => new WavCapture(wav, paced: false), () => true);
+        var events = new Events(recognizer);
+        recognizer.StartRecording([expected]);
+        await Eventually.Until(() => events.Final is not null, "the final result", TimeSpan.FromSeconds(30));
+        await Eventually.Until(() => !recognizer.IsRecording, "the recording to end");
+        return events;
+    }
+
+    private sealed class Events
+    {
+        public Events(ISpeechRecognizer recognizer)
+        {
+            recognizer.PartialResult += Partials.Enqueue;
+            recognizer.FinalResult += text => Final = text;
+            recognizer.EndOfSpeech += () => EndOfSpeech = true;
+            recognizer.ErrorOnStartRecording += text => Error = text;
+            recognizer.ErrorDuringRecording += text => Error = text;
+        }
+
+        public ConcurrentQueue<string> Partials { get; } = new();
+        public volatile string? Final;
+        public volatile bool EndOfSpeech;
+        public volatile string? Error;
+    }
+}

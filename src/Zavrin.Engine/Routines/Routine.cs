@@ -59,7 +59,11 @@ public sealed class Routine
         while (IsRunning && _stack.Count > 0)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // A routine may stop itself (or its owner may go inactive) inside its own step.
+            if (!IsRunning)
+                break;
+            if (!more)
             {
                 _stack.Pop();
                 continue;

@@ -57,6 +57,23 @@ public sealed class GameNetApp : INetApp
 
     public void CheckPlayTime() => App.GetRemainingTime(null, null);
 
+    public UserHouseWareModel CompleteHouseWare(UserHouseWareModel ware) => MyHouseData.Instance.GetHouseWare(ware);
+
+    public void ChangeLoadedBag(string itemId, int count)
+    {
+        var inventory = Common.MasterManager.DataManager?.InventoryDataSo;
+        if (inventory is null || inventory.InventoryData.Count == 0)
+            return;
+        if (count > 0)
+            inventory.AddItem(itemId, count);
+        else
+            inventory.RemoveItem(itemId, -count);
+    }
+
+    public void LogActivityEnd() => AnalyticsManager.Instance.LogEventActivity(false);
+
+    public void HideConnectionIndicator() => Common.FPSCounter.Instance?.SetActiveOnOffConnect(false);
+
     public void RecordActivity(string action, string metadata) => SaveDataUserActivity.Instance.AddActionCommon(action, metadata);
 
     public void ResetToLogin() => MaintenanceReset.Run();

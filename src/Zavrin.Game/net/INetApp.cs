@@ -43,6 +43,21 @@ public interface INetApp
     /// <summary>Asks the server for the remaining play time, which opens the out-of-time popup when it is up.</summary>
     void CheckPlayTime();
 
+    /// <summary>A placed-furniture record completed with its size from the item catalogue.</summary>
+    UserHouseWareModel CompleteHouseWare(UserHouseWareModel ware);
+
+    /// <summary>
+    /// Adds <paramref name="count"/> of an item to the bag, or takes them out when it is negative; nothing while the
+    /// bag is not loaded (empty).
+    /// </summary>
+    void ChangeLoadedBag(string itemId, int count);
+
+    /// <summary>Logs the end of the child's current learning activity to analytics; main thread only.</summary>
+    void LogActivityEnd();
+
+    /// <summary>Turns the diagnostics overlay's connection indicator off, when the overlay is up; main thread only.</summary>
+    void HideConnectionIndicator();
+
     /// <summary>Adds an entry to the user-activity log; main thread only.</summary>
     void RecordActivity(string action, string metadata);
 

@@ -26,7 +26,7 @@ public enum StickGameState
 public sealed partial class StickGamePlay : Behaviour
 {
     /// <summary>The water's surface below the street.</summary>
-    public const float WaterHeight = -4.5f;
+    public const float WaterHeight = -3.4f;
 
     public MiniGameSound? sound;
     public AxisLayoutGroup3D axisLayoutGroup3D = null!;

@@ -30,10 +30,10 @@ public static class StickLook
     private static readonly Color[] PillarColors = [new(1f, 0.55f, 0.7f), new(1f, 0.72f, 0.3f), new(0.55f, 0.8f, 1f), new(0.6f, 0.88f, 0.5f)];
     private static int _pillarColor;
 
-    public static void Register(Zavrin.Engine.Content.ContentService content)
+    public static void Register(Zavrin.Engine.Content.ContentService content) => content.SceneComponents[Component] = root => Build(root);
+
+    private static void RegisterTemplates(Zavrin.Engine.Core.TemplateLibrary templates)
     {
-        content.SceneComponents[Component] = root => Build(root);
-        var templates = Engine.Hosting.EngineRuntime.Current.Templates;
         if (!templates.Contains(PillarTemplate))
             templates.Register(PillarTemplate, BuildPillar);
         if (!templates.Contains(BridgeTemplate))
@@ -42,6 +42,7 @@ public static class StickLook
 
     public static StickGameManager Build(GameObject root)
     {
+        RegisterTemplates(Engine.Hosting.EngineRuntime.Current.Templates);
         root.SetActive(false);
         var canvas = UiFactory.Canvas("StickCanvas", SortingOrder, null);
         canvas.Transform.SetParent(root.Transform, false);
@@ -51,8 +52,8 @@ public static class StickLook
         var world = GameObject.CreateUI("World", screen).RectTransform!;
         (world.AnchorMin, world.AnchorMax, world.Pivot) = (new Vector2(0, 0.6f), new Vector2(0, 0.6f), Vector2.Zero);
         world.SizeDelta = Vector2.Zero;
-        var pillars = UiFactory.Group(world, "Pillars", stretch: false);
-        var sticks = UiFactory.Group(world, "Sticks", stretch: false);
+        var pillars = Origin(world, "Pillars");
+        var sticks = Origin(world, "Sticks");
         var gift = Gift(world);
         var (player, animation) = Character(world);
         var candy = Candy(world);
@@ -79,6 +80,8 @@ public static class StickLook
         game.timeCounter = root.AddComponent<TimeCounter>();
         game.stickInput = root.AddComponent<StickInput>();
         game.popupTutorial = Menu(screen);
+        // Shown by the game once it has wired itself, so its buttons always lead somewhere.
+        game.popupTutorial.GameObject.SetActive(false);
         var result = MiniGameLooks.ResultPopup<MiniGameResultPopup>(screen);
         result.GameObject.SetActive(false);
         (game.miniGameResultPopup, game._resultPopup) = (result, result);
@@ -90,6 +93,14 @@ public static class StickLook
         StickSounds.Load(game.data.SoundMiniGameConfigSO, game._sound).Forget("Loading the stick game's sounds");
         root.SetActive(true);
         return game;
+    }
+
+    /// <summary>An empty holder at the world's origin, so its children are placed in world units from there.</summary>
+    private static RectTransform Origin(RectTransform world, string name)
+    {
+        var holder = GameObject.CreateUI(name, world).RectTransform!;
+        (holder.AnchorMin, holder.AnchorMax, holder.Pivot, holder.SizeDelta) = (Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        return holder;
     }
 
     /// <summary>Sky, sun, clouds and the sea the pillars stand in.</summary>
@@ -109,7 +120,7 @@ public static class StickLook
         }
         var sea = UiFactory.Sliced(screen, "Sea", UiSprites.Panel, new Color(0.3f, 0.62f, 0.95f));
         sea.Type = ImageType.Simple;
-        (sea.RectTransform.AnchorMin, sea.RectTransform.AnchorMax) = (new Vector2(0, 0.6f + 4.5f * StickSpace.PixelsPerUnit / 720), Vector2.One);
+        (sea.RectTransform.AnchorMin, sea.RectTransform.AnchorMax) = (new Vector2(0, 0.6f - StickGamePlay.WaterHeight * StickSpace.PixelsPerUnit / 720), Vector2.One);
         sea.RectTransform.SizeDelta = Vector2.Zero;
         var foam = UiFactory.Sliced(screen, "Foam", UiSprites.Pill, Color.White.WithAlpha(0.5f));
         (foam.RectTransform.AnchorMin, foam.RectTransform.AnchorMax) = (sea.RectTransform.AnchorMin, new Vector2(1, sea.RectTransform.AnchorMin.Y));
@@ -175,11 +186,12 @@ public static class StickLook
         var holder = GameObject.CreateUI("Gift", world).RectTransform!;
         (holder.AnchorMin, holder.AnchorMax, holder.SizeDelta) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
         var model = GameObject.CreateUI("Box", holder).RectTransform!;
-        UiFactory.Place(model, Vector2.Zero, new Vector2(0, -30), new Vector2(56, 56));
+        (model.AnchorMin, model.AnchorMax, model.Pivot, model.SizeDelta) = (Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1), new Vector2(56, 56));
         var box = UiFactory.Icon(model, UiIcon.Gift, 56, UiTheme.Pink.Fill);
         box.RectTransform.StretchToParent();
         var spark = UiFactory.Icon(holder, UiIcon.Star, 60, UiTheme.Gold);
-        UiFactory.Place(spark.RectTransform, Vector2.Zero, new Vector2(0, -86), new Vector2(60, 60));
+        (spark.RectTransform.AnchorMin, spark.RectTransform.AnchorMax, spark.RectTransform.Pivot) = (Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1));
+        spark.RectTransform.AnchoredPosition = new Vector2(0, -56);
         spark.GameObject.SetActive(false);
         var gift = holder.GameObject.AddComponent<StickGift>();
         (gift.model, gift.effectOpen) = (model, spark.GameObject);
@@ -283,7 +295,7 @@ public static class StickLook
     {
         var holder = UiFactory.Group(screen, "StartMenu");
         UiFactory.ModalBackdrop(holder);
-        var card = UiFactory.Panel(holder, new Vector2(760, 520));
+        var card = UiFactory.Panel(holder, new Vector2(800, 520));
         var menu = holder.GameObject.AddComponent<StickPopupTutorial>();
         var title = UiFactory.Label(card, StickTerms.STICK_title, UiTheme.HeroText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(title.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(680, 64));
@@ -294,11 +306,11 @@ public static class StickLook
         var intro = UiFactory.Label(card, StickTerms.STICK_intro, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter);
         intro.HorizontalOverflow = HorizontalWrapMode.Wrap;
         UiFactory.Place(intro.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(660, 110));
-        var row = UiFactory.Row(card, "Buttons", new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(700, 76), 20);
+        var row = UiFactory.Row(card, "Buttons", new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(720, 76), 16);
         row.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
-        menu.btnBack = UiFactory.Button(row, StickTerms.STICK_back, UiTheme.Orange, null, new Vector2(200, 72));
-        menu.btnRanking = UiFactory.Button(row, StickTerms.STICK_ranking, UiTheme.Purple, null, new Vector2(200, 72));
-        menu.btnPlay = UiFactory.Button(row, StickTerms.STICK_play, UiTheme.Green, null, new Vector2(220, 72));
+        menu.btnBack = UiFactory.Button(row, StickTerms.STICK_back, UiTheme.Orange, null, new Vector2(250, 72));
+        menu.btnRanking = UiFactory.Button(row, StickTerms.STICK_ranking, UiTheme.Purple, null, new Vector2(210, 72));
+        menu.btnPlay = UiFactory.Button(row, StickTerms.STICK_play, UiTheme.Green, null, new Vector2(210, 72));
         menu.textMiniGameTitle = title;
         return menu;
     }

@@ -61,7 +61,8 @@ public sealed class Routine
             var top = _stack.Peek();
             if (!top.MoveNext())
             {
-                _stack.Pop();
+                // A routine that stopped itself in this step has already emptied its stack.
+                _stack.TryPop(out _);
                 continue;
             }
             var yielded = top.Current;

@@ -57,6 +57,7 @@ public static class GameComposition
         MiniGame.MinigameFeature.Register(content);
         TypingRaceScene.Register(content);
         MiniGame.Jumpy.JumpyLook.Register(content);
+        MiniGame.DontFall.DontFallLook.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);
         VoiceStartup.Attach();

@@ -157,6 +157,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         yield return TopicReady(game, null);
         yield return Frames(10);
         Shot("dontfall-start");
+        yield return Frames(3);
         _measuring = true;
         Tap(game, Buttons(game).First(b => !DontFallController.AnswerOf(game.CurrentTopic).Contains(b.CellCharacter)).CellCharacter);
         yield return Frames(35);

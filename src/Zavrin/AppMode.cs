@@ -11,6 +11,7 @@ internal enum AppModeKind
     RoadShots,
     MinigameShots,
     LearningShots,
+    ClawShots,
     GamesShots,
     TypingRaceShots,
 }
@@ -64,6 +65,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     break;
                 case "--typing-race-shots":
                     kind = AppModeKind.TypingRaceShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--claw-shots":
+                    kind = AppModeKind.ClawShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

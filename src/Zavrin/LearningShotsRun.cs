@@ -2,7 +2,6 @@ using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Learning;
-using Zavrin.Login;
 using Zavrin.MyHouse;
 
 namespace Zavrin.App;
@@ -25,8 +24,6 @@ internal static class LearningShotsRun
 /// <summary>Plays through the learning area one step at a time.</summary>
 internal sealed partial class LearningShotDirector : ShotScript
 {
-    private static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
-
     private static T? Find<T>() where T : class => FindFirstObjectByType<T>();
 
     private static IEnumerable<T> Items<T>(Transform parent) where T : class =>
@@ -34,18 +31,7 @@ internal sealed partial class LearningShotDirector : ShotScript
 
     protected override void Start()
     {
-        Do(() => Login.Screen.OnClickQuickLogin());
-        Until(() => Login.Creation.IsShown);
-        Do(() =>
-        {
-            Login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
-            Login.Creation.AgeUser.btnComplete.OnClick.Invoke();
-        });
-        Do(() =>
-        {
-            Login.Creation.SkinUser.ipfDisplayName.Text = "Bé Thỏ";
-            _ = Login.Creation.SkinUser.Complete();
-        });
+        QuickPlay("Bé Thỏ");
         Until(() => Find<UIGlobal.UIGlobalScreen>() is { btnLearn: not null } && FindObjectsByType<BaseNPC>().Count > 0);
         Wait(60);
         Do(() => Find<UIGlobal.UIGlobalScreen>()!.btnLearn!.OnClick.Invoke());
@@ -77,6 +63,7 @@ internal sealed partial class LearningShotDirector : ShotScript
         Wait(40);
         Shot("05-unit-62-percent");
         PlayQuizzes();
+        PlayVideos();
         End();
     }
 }

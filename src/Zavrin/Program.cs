@@ -34,6 +34,7 @@ return mode.Kind switch
     AppModeKind.GamesShots => GamesShotsRun.Run(settings, mode.OutputPath ?? "artifacts/games", loggers, log),
     AppModeKind.TypingRaceShots => TypingRaceShotsRun.Run(settings, mode.OutputPath ?? "artifacts/typing-race", loggers, log),
     AppModeKind.LearningShots => LearningShotsRun.Run(settings, mode.OutputPath ?? "artifacts/learning", loggers, log),
+    AppModeKind.ClawShots => ClawShotsRun.Run(settings, mode.OutputPath ?? "artifacts/claw", loggers, log),
     AppModeKind.ShellShots => ShellShotsRun.Run(settings, mode.OutputPath ?? "artifacts/shell", loggers, log),
     _ => GameRun.Run(settings, loggers, logBuffer, log),
 };

@@ -99,6 +99,24 @@ internal abstract class ShotScript : Behaviour
         _steps.Add(() => --left <= 0);
     }
 
+    /// <summary>A fresh player's first steps: quick play, an age, the display name, and the character is made.</summary>
+    protected void QuickPlay(string displayName)
+    {
+        var login = () => FindFirstObjectByType<Login.LoginPresenter>()!;
+        Do(() => login().Screen.OnClickQuickLogin());
+        Until(() => login().Creation.IsShown);
+        Do(() =>
+        {
+            login().Creation.AgeUser.btnAge[3].OnClick.Invoke();
+            login().Creation.AgeUser.btnComplete.OnClick.Invoke();
+        });
+        Do(() =>
+        {
+            login().Creation.SkinUser.ipfDisplayName.Text = displayName;
+            _ = login().Creation.SkinUser.Complete();
+        });
+    }
+
     protected void Shot(string name) => Do(() => Host.ScreenshotAsync(Path.Combine(Folder, name + ".png")));
 
     /// <summary>The last step: the run is finished and the window closes.</summary>

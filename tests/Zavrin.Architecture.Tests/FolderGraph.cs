@@ -31,12 +31,19 @@ public sealed class FolderGraph
     private readonly Func<string, string?> _folderOf;
     private readonly Dictionary<TypeDefinitionHandle, string?> _typeFolders = [];
     private readonly HashSet<FolderEdge> _edges = [];
+    private readonly Dictionary<MethodDefinitionHandle, MethodDefinitionHandle> _stateMachines = [];
 
     private FolderGraph(MetadataReader md, MetadataReader pdb, Func<string, string?> folderOf)
     {
         _md = md;
         _pdb = pdb;
         _folderOf = folderOf;
+        foreach (var handle in pdb.MethodDebugInformation)
+        {
+            var kickoff = pdb.GetMethodDebugInformation(handle).GetStateMachineKickoffMethod();
+            if (!kickoff.IsNil)
+                _stateMachines[kickoff] = handle.ToDefinitionHandle();
+        }
     }
 
     /// <summary>Every use between two different folders.</summary>
@@ -239,9 +246,14 @@ public sealed class FolderGraph
         _edges.Add(new FolderEdge(from.Folder, from.Type, toFolder, TopName(to)));
     }
 
-    /// <summary>The folder of a method's own file, when it has a body.</summary>
+    /// <summary>
+    /// The folder of a method's own file, when it has a body. An async or iterator method's own body only starts
+    /// its state machine and has no lines: it is in the file of the state machine's body.
+    /// </summary>
     private string? BodyFolder(MethodDefinitionHandle method)
     {
+        if (_stateMachines.TryGetValue(method, out var moveNext))
+            method = moveNext;
         var info = _pdb.GetMethodDebugInformation(method);
         var document = info.Document;
         if (document.IsNil)

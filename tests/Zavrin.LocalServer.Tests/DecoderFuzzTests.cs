@@ -1,11 +1,13 @@
 using Zavrin.LocalServer.Fuzz;
+using Zavrin.TestKit.TimeLimits;
 
 namespace Zavrin.LocalServer.Tests;
 
 /// <summary>A short seeded run of the decoder fuzzing harness; the long runs are the harness's own commands.</summary>
 public sealed class DecoderFuzzTests
 {
-    [Theory]
+    // 20,000 inputs of pure processor work: a few seconds alone, but a minute and more when every core is busy.
+    [Theory, TimeLimit(240)]
     [InlineData(DecoderTargets.Target.Frame)]
     [InlineData(DecoderTargets.Target.Datagram)]
     [InlineData(DecoderTargets.Target.Accounts)]

@@ -34,6 +34,9 @@ public sealed class LearningTests : IAsyncLifetime
     private static object Typed(string question, string text, string? partOf = null) =>
         new { id = partOf ?? question, questionId = partOf ?? question, answers = new[] { new { id = question, questionId = question, content = text } } };
 
+    private static object Said(string question, params (string Line, string Heard)[] lines) =>
+        new { id = question, questionId = question, answers = lines.Select(l => new { id = l.Line, questionId = l.Line, content = l.Heard }).ToArray() };
+
     public static TheoryData<string, string, object[], double> EveryKind => new()
     {
         { "single choice", "m1u2a6", [Pick("m1u2a6q1", "m1u2a6q1b"), Pick("m1u2a6q2", "m1u2a6q2a"), Pick("m1u2a6q3", "m1u2a6q3a"), Pick("m1u2a6q3", "m1u2a6q3b")], 10 },
@@ -58,6 +61,10 @@ public sealed class LearningTests : IAsyncLifetime
         { "listening", "e3u1a1", [Pick("e3u1a1q1", "e3u1a1s1a"), Pick("e3u1a1q1", "e3u1a1s2a")], 10 },
         { "writing parts", "v1u1a4", [new { id = "v1u1a4q1", questionId = "v1u1a4q1", answers = new[] {
             new { id = "v1u1a4s1", questionId = "v1u1a4s1", content = "gâu" }, new { id = "v1u1a4s2", questionId = "v1u1a4s2", content = "quạc" } } }], 5 },
+        { "speaking lines, punctuation and case aside; a read-aloud line without answers is read as written", "e3u1a8",
+            [Said("e3u1a8q1", ("e3u1a8q1s2", "i like apples"), ("e3u1a8q1s4", "I like bananas")), Said("e3u1a8q2", ("e3u1a8q2s1", "Apple"), ("e3u1a8q2s2", "i love my mother"))], 10 },
+        { "speaking, a wrong word and a line not heard", "e3u1a8",
+            [Said("e3u1a8q1", ("e3u1a8q1s2", "i like cats")), Said("e3u1a8q2", ("e3u1a8q2s1", "apple"), ("e3u1a8q2s2", "I love my mother"))], 5 },
         { "nothing answered", "e3u1a4", [], 0 },
     };
 
@@ -119,7 +126,7 @@ public sealed class LearningTests : IAsyncLifetime
         Assert.Equal(["Toán", "Tiếng Việt", "English", "Khoa học"], subjects.Select(s => s!["name"]!.GetValue<string>()));
         Assert.True(subjects[3]!["isUpcoming"]!.GetValue<bool>());
         var units = subjects[0]!["grades"]![0]!["units"]!.AsArray();
-        Assert.Equal([(2, 2), (5, 8), (0, 1)], units.Select(u => (u!["totalCompletedActivity"]!.GetValue<int>(), u["totalActivity"]!.GetValue<int>())));
+        Assert.Equal([(2, 2), (5, 8), (0, 1), (0, 1)], units.Select(u => (u!["totalCompletedActivity"]!.GetValue<int>(), u["totalActivity"]!.GetValue<int>())));
         Assert.StartsWith("https://127.0.0.1:", subjects[0]!["thumbnail"]!.GetValue<string>());
 
         await Refused(await Send(HttpMethod.Post, "/learning/unit/received-reward", new { unitId = "m1u2" }), "LEARN_error_unit_reward_not_available");

@@ -17,6 +17,8 @@ internal static class ContentGenerator
         "melody" => (MelodyGenerator.Generate(item), ".wav", ContentType.Audio),
         "town" => (CityGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
         "town-map" => (CityGenerator.Picture(item), ".png", ContentType.Picture),
+        "claw-machine" => (ClawMachineGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
+        "claw-toy" => (ClawMachineGenerator.Picture(item), ".png", ContentType.Picture),
         "race-track" => (RaceTrackGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
         "jumpy" => (Minigames.JumpyPictures.Generate(item), ".png", ContentType.Picture),
         "dont-fall" => (Minigames.DontFallPictures.Generate(item), ".png", ContentType.Picture),

@@ -22,6 +22,9 @@ public sealed class InputSystem
     /// <summary>Where the frames come from.</summary>
     public IInputSource Source { get; }
 
+    /// <summary>Keys held by code on top of the source's, e.g. a scripted run in a real window.</summary>
+    public HashSet<Key> ExtraKeysHeld { get; } = [];
+
     /// <summary>The pointer in screen pixels, top-left origin.</summary>
     public Vector2 PointerPosition => _frame.PointerPosition;
 
@@ -87,6 +90,7 @@ public sealed class InputSystem
         _previousPointer = _frame.PointerPosition;
         _frame.ClearTransient();
         Source.Poll(_frame);
+        _frame.KeysHeld.UnionWith(ExtraKeysHeld);
         PointerDelta = _first ? Vector2.Zero : _frame.PointerPosition - _previousPointer;
         _first = false;
         InputString = _frame.Characters.Count == 0 ? string.Empty : new string(_frame.Characters.ToArray());

@@ -12,14 +12,17 @@ public static class RenderSettings
         set => RenderWorld.Current.AmbientLight = value;
     }
 
+    /// <summary>The smallest render scale: a game's "low graphics" may go this far.</summary>
+    public const float MinRenderScale = 0.4f;
+
     /// <summary>
-    /// The 3D view is drawn at this fraction of the window size (0.5 to 1, 0.8 unless set) and stretched to
-    /// fit; the interface is drawn at full size on top. Lower values trade sharpness for speed.
+    /// The 3D view is drawn at this fraction of the window size (<see cref="MinRenderScale"/> to 1, 0.8 unless
+    /// set) and stretched to fit; the interface is drawn at full size on top. Lower values trade sharpness for speed.
     /// </summary>
     public static float RenderScale
     {
         get => RenderWorld.Current.RenderScale;
-        set => RenderWorld.Current.RenderScale = Math.Clamp(value, 0.5f, 1f);
+        set => RenderWorld.Current.RenderScale = Math.Clamp(value, MinRenderScale, 1f);
     }
 
     /// <summary>Linear distance fog applied to every lit and unlit surface; off unless set.</summary>

@@ -59,10 +59,13 @@ public sealed class Routine
         while (IsRunning && _stack.Count > 0)
         {
             var top = _stack.Peek();
-            if (!top.MoveNext())
+            var more = top.MoveNext();
+            // A routine may stop itself (or its owner may go inactive) inside its own step.
+            if (!IsRunning)
+                break;
+            if (!more)
             {
-                // A routine that stopped itself in this step has already emptied its stack.
-                _stack.TryPop(out _);
+                _stack.Pop();
                 continue;
             }
             var yielded = top.Current;

@@ -68,14 +68,14 @@ internal sealed unsafe class PocketSphinxDecoder : IDisposable
         _inUtterance = true;
     }
 
-    /// <summary>Decodes more samples of the utterance.</summary>
-    public void Process(ReadOnlySpan<short> samples)
+    /// <summary>Decodes more samples of the utterance; <paramref name="wholeUtterance"/> when they are all of it, which normalizes them as one.</summary>
+    public void Process(ReadOnlySpan<short> samples, bool wholeUtterance = false)
     {
         if (samples.IsEmpty)
             return;
         fixed (short* data = samples)
         {
-            if (PocketSphinxNative.ProcessRaw(_decoder, data, (nuint)samples.Length, 0, 0) < 0)
+            if (PocketSphinxNative.ProcessRaw(_decoder, data, (nuint)samples.Length, 0, wholeUtterance ? 1 : 0) < 0)
                 throw new InvalidOperationException("The speech recognizer could not decode the sound.");
         }
     }

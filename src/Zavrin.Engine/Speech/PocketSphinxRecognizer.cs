@@ -14,13 +14,24 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
     /// <summary>The longest recording.</summary>
     public const double MaxSeconds = 20;
 
+    /// <summary>How long a recording stopped during speech goes on, at most, for the word being said to end.</summary>
+    public const double TailSeconds = 1;
+
+    /// <summary>The pause that ends a word once a stop has been asked for.</summary>
+    public const double StopSilenceSeconds = 0.25;
+
     /// <summary>Silence after speech that ends the recording.</summary>
     public const double SilenceSeconds = 0.8;
 
+    // One decoder for the process: recordings take turns on it, and it keeps what it has learnt of the voice
+    // and the microphone from one recording to the next.
+    private static readonly Lock SharedLock = new();
+    private static Task _worker = Task.CompletedTask;
+    private static PocketSphinxDecoder? _decoder;
+    private static string? _decoderModel;
+
     private readonly Lock _lock = new();
-    private Task _worker = Task.CompletedTask;
     private Session? _session;
-    private PocketSphinxDecoder? _decoder;
     private bool _disposed;
 
     public bool IsRecording
@@ -58,9 +69,9 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
             if (_session is { } running)
                 running.Stop = true;
             _session = session;
-            // Recordings take turns on the one decoder.
-            _worker = _worker.ContinueWith(_ => Record(session), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
+        lock (SharedLock)
+            _worker = _worker.ContinueWith(_ => Record(session), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     public void StopIfRecording()
@@ -83,18 +94,12 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
 
     public void Dispose()
     {
-        Task worker;
         lock (_lock)
         {
-            if (_disposed)
-                return;
             _disposed = true;
             if (_session is { } running)
                 (running.Stop, running.Cancelled) = (true, true);
-            worker = _worker;
         }
-        // The decoder is freed by the last recording's thread, or here once it has finished.
-        worker.ContinueWith(_ => _decoder?.Dispose(), TaskScheduler.Default);
     }
 
     private void Record(Session session)
@@ -108,8 +113,14 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
                 Post(session, () => ErrorOnStartRecording?.Invoke("The microphone may not be used."));
                 return;
             }
-            _decoder ??= PocketSphinxDecoder.Create(modelFolder);
-            if (!_decoder.UseGrammar(SpeechGrammar.Build(session.Expected, _decoder.Knows)))
+            if (_decoderModel != modelFolder)
+            {
+                _decoder?.Dispose();
+                (_decoder, _decoderModel) = (null, null);
+                _decoder = PocketSphinxDecoder.Create(modelFolder);
+                _decoderModel = modelFolder;
+            }
+            if (!_decoder!.UseGrammar(SpeechGrammar.Build(session.Expected, _decoder.Knows)))
             {
                 Post(session, () => ErrorOnStartRecording?.Invoke("The expected words cannot be listened for."));
                 return;
@@ -146,8 +157,14 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
         decoder.Start();
         try
         {
-            while (!session.Stop && heard < MaxSeconds * IAudioCapture.SampleRate)
+            // A stop asked for mid-word lets the word finish: the recording goes on while speech lasts, up to a tail.
+            var stopAt = long.MaxValue;
+            while (heard < MaxSeconds * IAudioCapture.SampleRate && heard < stopAt)
             {
+                if (session.Cancelled)
+                    break;
+                if (session.Stop && stopAt == long.MaxValue)
+                    stopAt = spoke && silentAfterSpeech == 0 ? heard + (long)(TailSeconds * IAudioCapture.SampleRate) : heard;
                 var count = capture.Read(buffer);
                 if (count == 0)
                 {
@@ -171,6 +188,8 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
                     partial = now;
                     Post(session, () => PartialResult?.Invoke(now));
                 }
+                if (stopAt != long.MaxValue && silentAfterSpeech >= StopSilenceSeconds * IAudioCapture.SampleRate)
+                    break;
                 if (spoke && silentAfterSpeech >= SilenceSeconds * IAudioCapture.SampleRate)
                 {
                     ended = true;
@@ -182,13 +201,13 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
         {
             decoder.End();
         }
-        // The first pass has tuned the decoder's view of this voice and microphone; a second pass over the
-        // whole utterance hears it better than the words that streamed past.
+        // The words that streamed past were heard with the loudness of the sound so far; a second pass over the
+        // whole utterance, normalized as one, hears it better.
         var final = string.Empty;
         if (spoke)
         {
             decoder.Start();
-            decoder.Process(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(utterance));
+            decoder.Process(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(utterance), wholeUtterance: true);
             decoder.End();
             final = decoder.Hypothesis;
         }

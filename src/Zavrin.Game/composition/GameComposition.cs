@@ -21,7 +21,7 @@ public static class GameComposition
 
     /// <summary>
     /// What a runtime needs before the game's screens open in it, also where the start-up is skipped (benchmarks,
-    /// galleries, tests): net's and the head-up display's views of the app and the features' popup templates.
+    /// galleries, tests): net's, the head-up display's and the shell's views of the app and the features' popup templates.
     /// </summary>
     public static void Prepare(EngineRuntime runtime)
     {
@@ -29,6 +29,8 @@ public static class GameComposition
             runtime.AddSystem(new NetApp(new GameNetApp()));
         if (runtime.GetSystem<UiApp>() is null)
             runtime.AddSystem(new UiApp(new GameUiApp()));
+        if (runtime.GetSystem<ShellApp>() is null)
+            runtime.AddSystem(new ShellApp(new GameShellApp()));
         FeatureTemplates.Register(runtime.Templates);
     }
 
@@ -55,10 +57,12 @@ public static class GameComposition
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);
         MiniGame.MinigameFeature.Register(content);
+        MiniGame.ClawToy.ClawMachineScene.Register(content);
         TypingRaceScene.Register(content);
         MiniGame.Jumpy.JumpyLook.Register(content);
         MiniGame.DontFall.DontFallLook.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);
+        DerevUdeScene.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);
         VoiceStartup.Attach();
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))

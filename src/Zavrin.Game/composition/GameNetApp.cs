@@ -52,10 +52,41 @@ public sealed class GameNetApp : INetApp
 
     public bool IsSceneOpen(string scene) => SceneGameManager.Instance.ContainSceneSystem(scene);
 
+    /// <summary>A room's scene: from the downloadable content when the content has it (the typing race's track), else built in.</summary>
     public Task LoadSceneWithLoading(string scene, Action? onLoaded)
-        => SceneGameManager.Instance.LoadSceneWithLoading(scene, LoadSceneMode.Single, onLoaded, true, false);
+        => ContentController.Catalogue?.Locate(scene + Engine.Content.SceneDescription.FileExtension) is not null
+            ? SceneGameManager.Instance.LoadSceneContentWithLoading(scene + Engine.Content.SceneDescription.FileExtension, LoadSceneMode.Single, onLoaded,
+                true, false)
+            : SceneGameManager.Instance.LoadSceneWithLoading(scene, LoadSceneMode.Single, onLoaded, true, false);
 
     public void CheckPlayTime() => App.GetRemainingTime(null, null);
+
+    public UserHouseWareModel CompleteHouseWare(UserHouseWareModel ware) => MyHouseData.Instance.GetHouseWare(ware);
+
+    public void ChangeLoadedBag(string itemId, int count)
+    {
+        var inventory = Common.MasterManager.DataManager?.InventoryDataSo;
+        if (inventory is null || inventory.InventoryData.Count == 0)
+            return;
+        if (count > 0)
+            inventory.AddItem(itemId, count);
+        else
+            inventory.RemoveItem(itemId, -count);
+    }
+
+    public void RoomPasswordRefused() => MultiplayerGamesControler.Instance?.OnPlayerJoinRoomPasswordFail();
+
+    public void NotEnoughReadyPlayers(string? message) => MultiplayerGameBase.instance?.OnDoNotEnoughReadyUser(message);
+
+    public void LeaveGameToLobby() => MultiplayerGameBase.instance?.CloseSocketAndGoToLobby();
+
+    public void JoinedRoom(RoomInfoResponse room) => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType);
+
+    public void OtherJoinedRoom(object? data) => MultiplayerGameBase.instance?.OnOtherPlayerJoinRoom(data);
+
+    public void LogActivityEnd() => AnalyticsManager.Instance.LogEventActivity(false);
+
+    public void HideConnectionIndicator() => Common.FPSCounter.Instance?.SetActiveOnOffConnect(false);
 
     public void RecordActivity(string action, string metadata) => SaveDataUserActivity.Instance.AddActionCommon(action, metadata);
 

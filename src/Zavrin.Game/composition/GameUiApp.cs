@@ -18,6 +18,8 @@ public sealed class GameUiApp : IUiApp
 
     public Task<bool> PrepareProfile(string? userId) => Login.Profile.ProfileOpener.Prepare(userId, false);
 
+    public string? FindNpcId(string uniqueName) => Common.MasterManager.DataManager?.NpcDataSo.GetNPCIdInCurrentMapByUniqueName(uniqueName);
+
     public void PopupShown(bool open)
     {
         Common.InputManager.OnPopupChangeAction?.Invoke(open);

@@ -43,6 +43,36 @@ public interface INetApp
     /// <summary>Asks the server for the remaining play time, which opens the out-of-time popup when it is up.</summary>
     void CheckPlayTime();
 
+    /// <summary>A placed-furniture record completed with its size from the item catalogue.</summary>
+    UserHouseWareModel CompleteHouseWare(UserHouseWareModel ware);
+
+    /// <summary>
+    /// Adds <paramref name="count"/> of an item to the bag, or takes them out when it is negative; nothing while the
+    /// bag is not loaded (empty).
+    /// </summary>
+    void ChangeLoadedBag(string itemId, int count);
+
+    /// <summary>The multiplayer lobby's join form hears that the room's password was wrong.</summary>
+    void RoomPasswordRefused();
+
+    /// <summary>The live multiplayer game, if any, hears that too few players were ready to start.</summary>
+    void NotEnoughReadyPlayers(string? message);
+
+    /// <summary>The live multiplayer game, if any, closes its connection and goes back to the lobby.</summary>
+    void LeaveGameToLobby();
+
+    /// <summary>The live multiplayer game, if any, takes the room the player joined (its scene has loaded).</summary>
+    void JoinedRoom(RoomInfoResponse room);
+
+    /// <summary>The live multiplayer game, if any, hears that another player joined its room.</summary>
+    void OtherJoinedRoom(object? data);
+
+    /// <summary>Logs the end of the child's current learning activity to analytics; main thread only.</summary>
+    void LogActivityEnd();
+
+    /// <summary>Turns the diagnostics overlay's connection indicator off, when the overlay is up; main thread only.</summary>
+    void HideConnectionIndicator();
+
     /// <summary>Adds an entry to the user-activity log; main thread only.</summary>
     void RecordActivity(string action, string metadata);
 

@@ -139,7 +139,7 @@ public static class GameShell
         });
 
     /// <summary>The first start writes the default settings; later starts apply the player's frame rate and graphics.</summary>
-    private static void ApplyStoredSettings()
+    internal static void ApplyStoredSettings()
     {
         var settings = MasterManager.SettingGeneralSO;
         if (settings is null)

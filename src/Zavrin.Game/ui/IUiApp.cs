@@ -24,6 +24,9 @@ public interface IUiApp
     /// <summary>Fills in the player's record and summary for the profile scene; false when that failed.</summary>
     Task<bool> PrepareProfile(string? userId);
 
+    /// <summary>The id of an NPC of the current map by its unique name; null when there is none or no data is loaded.</summary>
+    string? FindNpcId(string uniqueName);
+
     /// <summary>A popup that hides the joystick opened or closed; a closing one also ends the other player's card.</summary>
     void PopupShown(bool open);
 }

@@ -60,8 +60,8 @@ internal static class QuizScoring
                 return question.SubQuestions.Where(QuestionSupport.IsShownPart)
                     .Select(part => Lines(part.Solution, answers.FirstOrDefault(a => a.QuestionId == part.Id)?.Content));
             case QuestionSupport.Speaking:
-                return question.SubQuestions.Where(part => part.Answers.Any(a => a.IsCorrect))
-                    .Select(part => Spoken(part, answers.FirstOrDefault(a => a.QuestionId == part.Id)?.Content));
+                return question.SubQuestions.Select(part => (part, Said: SaidLines(part))).Where(p => p.Said.Count > 0)
+                    .Select(p => Spoken(p.Said, answers.FirstOrDefault(a => a.QuestionId == p.part.Id)?.Content));
             default:
                 return [];
         }
@@ -124,9 +124,19 @@ internal static class QuizScoring
         return lines.Length == solution.Count && solution.Zip(lines).All(p => Same(p.First, p.Second));
     }
 
+    /// <summary>
+    /// The sentences a line accepts: its right answers; a line of a read-aloud question without any is to be
+    /// read as it is written.
+    /// </summary>
+    private static List<string> SaidLines(SeedQuestion part)
+    {
+        var right = part.Answers.Where(a => a.IsCorrect).Select(a => a.Content ?? string.Empty).ToList();
+        return right.Count == 0 && part.QuestionType is 17 or 18 && part.Content?.For("en") is { Length: > 0 } text ? [text] : right;
+    }
+
     /// <summary>Right when the words heard are those of one of the expected sentences, punctuation aside.</summary>
-    private static bool Spoken(SeedQuestion part, string? heard) =>
-        heard is not null && part.Answers.Where(a => a.IsCorrect).Any(a => Words(a.Content) == Words(heard));
+    private static bool Spoken(List<string> expected, string? heard) =>
+        heard is not null && expected.Any(sentence => Words(sentence) == Words(heard));
 
     private static bool Same(string expected, string? given) => given is not null && Plain(expected) == Plain(given);
 

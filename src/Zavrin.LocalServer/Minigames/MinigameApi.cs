@@ -16,7 +16,8 @@ internal static class MinigameApi
         services.AddSingleton(MinigameSeed.Load(seedFolder));
         services.AddSingleton(provider => new MinigameBoards(provider.GetRequiredService<MinigameSeed>(),
             provider.GetRequiredService<Seed.SeedData>(), provider.GetRequiredService<Accounts.AccountStore>(), time));
-        services.AddSingleton(provider => new MinigameRuns(provider.GetRequiredService<MinigameSeed>(), provider.GetRequiredService<MinigameBoards>(), time));
+        services.AddSingleton(provider => new MinigameRuns(provider.GetRequiredService<MinigameSeed>(), provider.GetRequiredService<MinigameBoards>(), time,
+            provider.GetRequiredService<Learning.LearningMedia>()));
     }
 
     public static void Map(IEndpointRouteBuilder app)

@@ -13,7 +13,7 @@ namespace Zavrin.LocalServer.Minigames;
 /// an end is accepted once per run, for that player and game, with its score and counts capped by what the
 /// run allows, and the rewards and ranks computed here.
 /// </summary>
-internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, TimeProvider time)
+internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, TimeProvider time, Learning.LearningMedia media)
 {
     /// <summary>The game's own shape of a start, in the language asked for.</summary>
     public JsonObject Start(SqliteTransaction tx, string userId, int gameType, bool newbie, string? language)
@@ -23,7 +23,7 @@ internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, Tim
         tx.Execute("""
             INSERT INTO minigame_runs (id, user_id, game_type, newbie, started_at) VALUES ($id, $user, $game, $newbie, $now)
             """, ("$id", runId), ("$user", userId), ("$game", gameType), ("$newbie", newbie ? 1 : 0), ("$now", time.GetUtcNow().ToString("O")));
-        return MinigameStartData.Build(game, runId, language);
+        return MinigameStartData.Build(game, runId, language, media.Url);
     }
 
     /// <summary>
@@ -36,12 +36,13 @@ internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, Tim
         var run = FindRun(tx, userId, runId, newbie);
         if (run.Reply is not null)
             return (JsonSerializer.Deserialize<EndGameReply>(run.Reply)!, run.GameType);
-        if (gameType is { } claimed && claimed != run.GameType)
+        // A body without a game (0) means the run's own.
+        if (gameType is { } claimed and not 0 && claimed != run.GameType)
             throw new ApiException(StatusCodes.Status417ExpectationFailed, "MINIGAME_WRONG_GAME");
         var game = seed.Game(run.GameType)!;
         var elapsed = (time.GetUtcNow() - run.StartedAt).TotalSeconds;
-        var keptScore = Math.Clamp(score, 0, game.MaxScore);
         var keptCorrect = Math.Clamp(correct, 0, game.ItemCount);
+        var keptScore = Math.Clamp(score, 0, game.ScoreCap(keptCorrect));
         var keptTime = Math.Clamp(timePlay, 0, Math.Max(0, elapsed));
 
         var oldRank = boards.AllTimeRank(tx, userId, run.GameType);

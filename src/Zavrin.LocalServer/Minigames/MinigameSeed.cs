@@ -47,10 +47,17 @@ internal sealed record SeedGame(
     int NumberGrab = 0,
     int LimitTime = 0,
     string? BotConfig = null,
-    JsonElement? Custom = null)
+    JsonElement? Custom = null,
+    int MaxScorePerItem = 0)
 {
-    /// <summary>How many questions and words one run holds: the most correct answers a result may claim.</summary>
-    public int ItemCount => Levels.Sum(level => (level.Questions?.Count ?? 0) + (level.Words?.Count ?? 0));
+    /// <summary>
+    /// The most correct answers a result may claim: the toys of a run that has them (each caught toy counts),
+    /// otherwise its questions and words.
+    /// </summary>
+    public int ItemCount => NumberObject > 0 ? NumberObject : Levels.Sum(level => (level.Questions?.Count ?? 0) + (level.Words?.Count ?? 0));
+
+    /// <summary>The most a result may score with this many correct answers.</summary>
+    public int ScoreCap(int correct) => MaxScorePerItem > 0 ? Math.Min(MaxScore, correct * MaxScorePerItem) : MaxScore;
 }
 
 internal sealed record SeedLevel(

@@ -6,14 +6,18 @@ namespace Zavrin.LocalServer.Minigames;
 /// <summary>A run's start reply built from the seed, with its texts in one language.</summary>
 internal static class MinigameStartData
 {
-    public static JsonObject Build(SeedGame game, string runId, string? language)
+    private static string LanguageCode(string? language) =>
+        language is not null && language.StartsWith("vi", StringComparison.OrdinalIgnoreCase) ? "vi" : "en";
+
+    /// <summary>The start reply of a run; <paramref name="media"/> gives the address of a seed media name (a content key with its extension).</summary>
+    public static JsonObject Build(SeedGame game, string runId, string? language, Func<string?, string> media)
     {
         var data = new JsonObject
         {
             ["gameId"] = runId,
             ["gameType"] = game.GameType,
             ["firstTimeUserActivityTracking"] = 0,
-            ["gameLevels"] = new JsonArray(game.Levels.Select(level => (JsonNode)Level(level, language)).ToArray()),
+            ["gameLevels"] = new JsonArray(game.Levels.Select(level => (JsonNode)Level(level, language, media)).ToArray()),
             ["ScoringFormular"] = game.Scoring,
             ["BonusFormular"] = game.Bonus,
             ["numberObject"] = game.NumberObject,
@@ -30,7 +34,7 @@ internal static class MinigameStartData
         return data;
     }
 
-    private static JsonObject Level(SeedLevel level, string? language)
+    private static JsonObject Level(SeedLevel level, string? language, Func<string?, string> media)
     {
         var node = new JsonObject
         {
@@ -47,7 +51,7 @@ internal static class MinigameStartData
         if (level.Questions is { } questions)
             node["questions"] = new JsonArray(questions.Select(q => (JsonNode)Question(q, language)).ToArray());
         if (level.Words is { } words)
-            node["words"] = new JsonArray(words.Select(w => (JsonNode)Word(w, language)).ToArray());
+            node["words"] = new JsonArray(words.Select(w => (JsonNode)Word(w, language, media)).ToArray());
         return node;
     }
 
@@ -71,12 +75,13 @@ internal static class MinigameStartData
         }).ToArray()),
     };
 
-    private static JsonObject Word(SeedWord word, string? language) => new()
+    /// <summary>A word; "{lang}" in its sound's name stands for the language of the reply, as the word is said in it.</summary>
+    private static JsonObject Word(SeedWord word, string? language, Func<string?, string> media) => new()
     {
         ["id"] = word.Id,
         ["word"] = word.Word.Pick(language),
-        ["picture"] = word.Picture,
-        ["audio"] = word.Audio,
+        ["picture"] = word.Picture is null ? null : media(word.Picture),
+        ["audio"] = word.Audio is null ? null : media(word.Audio.Replace("{lang}", LanguageCode(language), StringComparison.Ordinal)),
         ["contentType"] = word.ContentType,
     };
 }

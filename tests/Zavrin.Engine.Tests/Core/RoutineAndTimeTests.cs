@@ -70,6 +70,24 @@ public class RoutineAndTimeTests : EngineTest
     }
 
     [Fact]
+    public void A_routine_whose_last_step_hides_its_own_object_ends_without_an_error()
+    {
+        using var log = new CapturedLog();
+        var owner = new GameObject("o").AddComponent<Host_>();
+        var routine = owner.StartRoutine(HideOwner(owner.GameObject));
+        Host.Step(2);
+        Assert.False(owner.GameObject.ActiveSelf);
+        Assert.False(routine.IsRunning);
+        Assert.Empty(log.Errors);
+    }
+
+    private static IEnumerator HideOwner(GameObject owner)
+    {
+        yield return null;
+        owner.SetActive(false);
+    }
+
+    [Fact]
     public void Wait_until_and_end_of_frame()
     {
         var owner = new GameObject("o").AddComponent<Host_>();

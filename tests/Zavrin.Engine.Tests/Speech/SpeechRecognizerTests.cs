@@ -15,7 +15,7 @@ public sealed class SpeechRecognizerTests : IDisposable
     [InlineData("apple", "apple", "apple")]
     [InlineData("I like apples", "I like apples", "i like apples")]
     [InlineData("I love my mother", "I love my mother.", "i love my mother")]
-    [InlineData("I drink milk", "I drink milk!", "i drink milk")]
+    [InlineData("I like bananas", "I like bananas!", "i like bananas")]
     public async Task TheExpectedSentenceSpokenIsHeardWordForWord(string spoken, string expected, string heard)
     {
         var events = await Listen(spoken, expected);

@@ -43,3 +43,27 @@ public class GridAndTermsTests
         }
     }
 }
+
+/// <summary>The item screens' frame uses the whole screen height, whatever the window's shape.</summary>
+public class ItemScreenFrameLayoutTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(800, 600)]
+    public void The_grid_and_the_preview_reach_the_bottom_of_the_screen(int width, int height)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "zavrin-game-tests", Guid.NewGuid().ToString("N"));
+        Zavrin.Engine.Storage.DataFolder.Use(folder);
+        using var host = new Zavrin.Engine.Hosting.HeadlessHost(width, height);
+        var frame = ItemScreenFrame.Build(new Zavrin.Engine.Core.GameObject("Shop"), "ShopCanvas", "Shop", Zavrin.UiKit.UiIcon.Shop,
+            Zavrin.UiKit.UiTheme.Cream, Zavrin.UiKit.UiTheme.Cloud, () => { });
+        host.Step();
+        foreach (var part in new[] { frame.GridArea, frame.Preview })
+        {
+            var bottomGap = height - part.WorldRect.YMax;
+            Assert.InRange(bottomGap, 0, 0.03f * height);
+            Assert.True(part.WorldRect.Y > 0);
+        }
+    }
+}

@@ -4,7 +4,7 @@ using Zavrin.MiniGame;
 namespace Zavrin.Game.Tests.Minigames;
 
 /// <summary>Single-player runs against the real local world: start, media, end with rewards and ranks, the leaderboard.</summary>
-public sealed class MinigameRunTests : LocalWorldClientTest
+public sealed class MinigameRunTests() : LocalWorldClientTest(withContent: true)
 {
     private ProbeGame Start(out bool done)
     {
@@ -46,13 +46,13 @@ public sealed class MinigameRunTests : LocalWorldClientTest
         // The game claims far more than a run of it allows: the world keeps what the run can give.
         var reply = End(game, 99_999, 500);
         Assert.NotNull(reply);
-        Assert.Equal((600, 11), (reply!.score, reply.correctAnswerCount));
+        Assert.Equal((1320, 12), (reply!.score, reply.correctAnswerCount));
         Assert.Equal(-1, reply.oldRank);
         Assert.True(reply.currentRank >= 1);
         var gold = Assert.Single(reply.listReward!, r => r.rewardType == RewardTypeEnum.GOLD).amount;
 
         game.ResultPopup!.SetData(reply);
-        Assert.Equal("600", game.ResultPopup.scoreText!.Value);
+        Assert.Equal("1320", game.ResultPopup.scoreText!.Value);
         Assert.Equal(gold.ToString(System.Globalization.CultureInfo.InvariantCulture), game.ResultPopup.goldText!.Value);
         Assert.True(game.ResultPopup.goldObj!.ActiveSelf);
         Assert.True(game.ResultPopup.newRankingOb!.ActiveSelf);
@@ -70,8 +70,8 @@ public sealed class MinigameRunTests : LocalWorldClientTest
         FramesUntil(() => game.Board is not null, "the leaderboard");
         Assert.Equal(reply.currentRank, game.Board!.currentInfo!.rank);
         var mine = game.Ranking!.items.Single(row => row.borderOb!.ActiveSelf);
-        Assert.Equal("600", mine.txtPoint!.Value);
-        Assert.Equal("11", mine.txtTime!.Value);
+        Assert.Equal("1,320", mine.txtPoint!.Value);
+        Assert.Equal("12", mine.txtTime!.Value);
     }
 
     [Fact]

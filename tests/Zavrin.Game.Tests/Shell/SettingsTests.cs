@@ -115,7 +115,13 @@ public sealed class SettingsTests : ShellTest
         Question().OnConfirm!();
 
         Assert.Equal(0.4f, Master.settingGeneralSO!.GetGraphics(SettingGeneralSO.GRAPHIC_DEVICE));
-        Assert.Equal(0.5f, RenderSettings.RenderScale);
+        Assert.Equal(0.4f, RenderSettings.RenderScale);
+
+        // The next start of a device that has started before draws at the stored scale, whatever the app's default.
+        DevicePrefs.SetInt(GameShell.FIRST_OPEN_APP, 1);
+        RenderSettings.RenderScale = 0.8f;
+        GameShell.ApplyStoredSettings();
+        Assert.Equal(0.4f, RenderSettings.RenderScale);
     }
 
     [Fact]

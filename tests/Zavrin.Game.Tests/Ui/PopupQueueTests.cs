@@ -123,12 +123,14 @@ public class PopupQueueTests : GameTest
     [Fact]
     public void A_step_whose_template_is_missing_ends_at_once_with_one_error()
     {
+        // A kind of a subsystem that registers no template yet.
+        const PopupType kind = PopupType.PopupNotificationTournament;
         using var log = new LogCapture();
-        Popups.Enqueue(PopupType.NewsPopup, []);
+        Popups.Enqueue(kind, []);
         Popups.ShowNotice("t", "next", "ok", null, false);
 
         Assert.Equal(["next"], NoticesOnScreen().Select(ContentOf));
-        Assert.Single(log.Lines, l => l.Level == Microsoft.Extensions.Logging.LogLevel.Error && l.Message.Contains("NewsPopup", StringComparison.Ordinal));
+        Assert.Single(log.Lines, l => l.Level == Microsoft.Extensions.Logging.LogLevel.Error && l.Message.Contains(nameof(PopupType.PopupNotificationTournament), StringComparison.Ordinal));
     }
 
     [Fact]

@@ -113,12 +113,6 @@ public partial class UserDataVariable : DataAsset
         IsCompleteNewbie.Value = data.IsCompleteNewbie;
     }
 
-    public void SetCurrentStepNewbie(CurrentStepNewbieResult data)
-    {
-        CurrentStepNewbie.Value = data.CurrentStepNewbie;
-        IsCompleteNewbie.Value = data.IsCompleteNewbie;
-    }
-
     public void SetUpgradeHouse(UserModel data)
     {
         CurrentStepHouse.Value = data.CurrentStepHouse;

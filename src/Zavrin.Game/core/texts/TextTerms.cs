@@ -192,6 +192,10 @@ public static class TextTerms
     public static string LEARN_error_question_load_fail => Localize(nameof(LEARN_error_question_load_fail));
     public static string LEARN_game_coming_soon => Localize(nameof(LEARN_game_coming_soon));
     public static string LEARN_video_coming_soon => Localize(nameof(LEARN_video_coming_soon));
+    public static string LEARN_video_play => Localize(nameof(LEARN_video_play));
+    public static string LEARN_video_pause => Localize(nameof(LEARN_video_pause));
+    public static string LEARN_video_skip => Localize(nameof(LEARN_video_skip));
+    public static string LEARN_video_replay => Localize(nameof(LEARN_video_replay));
     public static string LEARN_mark_upcoming => Localize(nameof(LEARN_mark_upcoming));
     public static string LEARN_mark_coming_soon => Localize(nameof(LEARN_mark_coming_soon));
     public static string LEARN_title_units => Localize(nameof(LEARN_title_units));
@@ -208,6 +212,9 @@ public static class TextTerms
     public static string LEARN_popup_quit => Localize(nameof(LEARN_popup_quit));
     public static string LEARN_screen_unit_minigame => Localize(nameof(LEARN_screen_unit_minigame));
     public static string LEARN_status_learned => Localize(nameof(LEARN_status_learned));
+    public static string LEARN_speaking_not_supported => Localize(nameof(LEARN_speaking_not_supported));
+    public static string LEARN_speaking_no_microphone => Localize(nameof(LEARN_speaking_no_microphone));
+    public static string LEARN_speaking_tap_to_speak => Localize(nameof(LEARN_speaking_tap_to_speak));
     public static string MINIGAME_coming_soon => Localize(nameof(MINIGAME_coming_soon));
     public static string MINIGAME_end_game_goodjob => Localize(nameof(MINIGAME_end_game_goodjob));
     public static string MINIGAME_end_popup_title_well_done => Localize(nameof(MINIGAME_end_popup_title_well_done));

@@ -7,7 +7,6 @@ using Zavrin.Engine.Logging;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.Tweening;
-using Zavrin.SslSocket.Common;
 
 namespace Zavrin.Common;
 
@@ -35,9 +34,6 @@ public static partial class Utils
             onFail?.Invoke();
         }
     }
-
-    /// <summary>A realtime message payload, read by the realtime converter (with its inflation cap); bytes of another shape raise to the caller.</summary>
-    public static T? ParseObjectSocketT1<T>(byte[] data) => MessageConverter.Deserialize<T>(data, SerializeType.JSON);
 
     public static T? PlayerPrefsGetObject<T>(string key)
     {

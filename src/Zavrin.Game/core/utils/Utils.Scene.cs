@@ -135,13 +135,6 @@ public static partial class Utils
     public static List<string> GetAllOpenSceneNames()
         => EngineRuntime.Current.Scenes.LoadedScenes.Where(scene => scene.IsLoaded).Select(scene => scene.Name).ToList();
 
-    public static string GetSceneNameConfigByGameType(GameType gameType) => gameType switch
-    {
-        GameType.TypingRace => "MultiPlayerGameTypingRace",
-        GameType.DerevUde or GameType.DEREVUDE_KNOCKOUT => "DerevUdeNew",
-        _ => string.Empty,
-    };
-
     public static bool IsHasConfigTicket(string? ticketId, int ticket) => !string.IsNullOrEmpty(ticketId) && ticket > 0;
 
     public static void ExcuteOnEnvironment(Action? onDev, Action? onTesting, Action? onStaging, Action? onDefault) => onDefault?.Invoke();

@@ -20,7 +20,8 @@ public sealed class ItemScreenFrame
 {
     public static readonly Vector2 CellSize = new(190, 178);
 
-    private const float GridLeft = 200, GridTop = 168, GridWidth = 630, GridHeight = 544;
+    private const float GridLeft = 200, GridTop = 168, GridWidth = 630, GridBottomMargin = 8;
+    private const float PreviewTop = 100, PreviewWidth = 420, PreviewBottomMargin = 16;
     private const int Columns = 3;
 
     private ItemScreenFrame(Transform root)
@@ -57,7 +58,8 @@ public sealed class ItemScreenFrame
         frame.Categories = Column(frame.Root, new Vector2(16, 106), new Vector2(172, 460), vertical: true);
         frame.TabRow = Column(frame.Root, new Vector2(GridLeft, 96), new Vector2(GridWidth, 64), vertical: false);
         frame.GridArea = UiFactory.Group(frame.Root, "Grid", stretch: false);
-        UiFactory.Place(frame.GridArea, Vector2.Zero, new Vector2(GridLeft, GridTop), new Vector2(GridWidth, GridHeight));
+        // The grid and the preview reach down to the bottom of the screen, so a taller (4:3) screen shows more rows.
+        TallToBottom(frame.GridArea, 0, new Vector2(GridLeft, GridTop), GridWidth, GridBottomMargin);
         frame.BuildNoData();
         frame.BuildPreview(previewFill);
         return frame;
@@ -86,11 +88,21 @@ public sealed class ItemScreenFrame
 
     private void BuildPreview(Color fill)
     {
-        Preview = UiFactory.Panel(Root, new Vector2(420, 604), fill);
-        UiFactory.Place(Preview, new Vector2(1, 0), new Vector2(-20, 100), new Vector2(420, 604));
+        Preview = UiFactory.Panel(Root, new Vector2(PreviewWidth, 604), fill);
+        TallToBottom(Preview, 1, new Vector2(-20, PreviewTop), PreviewWidth, PreviewBottomMargin);
         var view = GameObject.CreateUI("Stage", Preview).RectTransform!;
         UiFactory.Place(view, new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(390, 400));
         Stage = view.GameObject.AddComponent<ItemPreviewStage>();
+    }
+
+    /// <summary>Placed from the top on the left (x anchor 0) or the right (1), as tall as the screen leaves above the margin.</summary>
+    private static void TallToBottom(RectTransform rect, float xAnchor, Vector2 topCorner, float width, float bottomMargin)
+    {
+        rect.AnchorMin = new Vector2(xAnchor, 0);
+        rect.AnchorMax = new Vector2(xAnchor, 1);
+        rect.Pivot = new Vector2(xAnchor, 0);
+        rect.AnchoredPosition = topCorner;
+        rect.SizeDelta = new Vector2(width, -(topCorner.Y + bottomMargin));
     }
 
     private static RectTransform Column(Transform root, Vector2 position, Vector2 size, bool vertical)
@@ -153,9 +165,9 @@ public sealed class ItemScreenFrame
         list.scrollRect = scroll;
         list.layout = layout;
         list.pooler = new Pooler<LazyItem> { itemPrefab = cellTemplate, parent = content, maxPoolSize = 40 };
-        // Three rows in view and one more below and above it, in cells.
+        // Up to four rows in view (five on a 4:3 screen) and one more below and above it, in cells.
         list.numberCellBefore = Columns;
-        list.numberCellDisplay = Columns * 4;
+        list.numberCellDisplay = Columns * 5;
         list.numberCellAfter = Columns;
         view.GameObject.SetActive(false);
         return list;

@@ -16,7 +16,7 @@ public sealed class LearningQuestionFactory : Behaviour
     public string? quizWritingCompleteSentenceManager;
     public string? quizWritingManager;
 
-    /// <summary>The speaking quiz's template; none while this build has no speaking quiz.</summary>
+    /// <summary>The speaking quiz's template.</summary>
     public string? quizSpeaking;
 
     /// <summary>The template of a question type; none for the kinds the quiz has no screen for.</summary>

@@ -25,6 +25,10 @@ internal static class QuestionKinds
                 SelfContained(run, kind, question, last);
                 run.HideOwnButtons();
                 break;
+            case QuestionType.Speaking when made.GetComponent<Speaking.QuizSpeakingManager>() is { } speaking:
+                run.HideOwnButtons();
+                Speaking(run, speaking, question, last);
+                break;
             case QuestionType.Writing when made.GetComponent<QuizWritingQuestion>() is { } writing:
                 run.HideOwnButtons();
                 writing.ButtonFinish = run.btnFinish;
@@ -65,6 +69,27 @@ internal static class QuestionKinds
             run.PressForward(last);
             next.SetInteractable(false);
         });
+    }
+
+    /// <summary>
+    /// A speaking question: its last line's button hands the recognized lines to the run and moves it on.
+    /// Offline the button does nothing, so the child keeps what was said and can press it again.
+    /// </summary>
+    private static void Speaking(LearningQuizManager run, Speaking.QuizSpeakingManager speaking, LearningQuestionModel question, bool last)
+    {
+        if (run.ForwardButton(last) is { } forward && UiText(forward.GameObject) is { } label)
+            speaking.TextButtonLastSubQuestion = label;
+        speaking.SetData(question);
+        speaking.OnStart();
+        speaking.OnClickNext = run.AddSubmitModel;
+        speaking.OnClickButtonLastSubQuestionAction = () =>
+        {
+            if (!GameManager.Instance.HasInternet(true))
+                return;
+            run.AddSubmitModel(speaking.PushData);
+            run.PressForward(last);
+            speaking.QuizManager.ButtonNext.SetInteractable(false);
+        };
     }
 
     /// <summary>The text of the first label among a button's children.</summary>

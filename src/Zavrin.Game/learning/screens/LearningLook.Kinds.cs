@@ -77,6 +77,7 @@ public static partial class LearningLook
         factory.quizWritingManager = WritingTemplate;
         factory.dragQuizQuestionPrefab = DragDropTemplate;
         factory.matchingQuizQuestionPrefab = MatchingTemplate;
+        factory.quizSpeaking = SpeakingTemplate;
     }
 
     private static void BuildLetter(GameObject root)

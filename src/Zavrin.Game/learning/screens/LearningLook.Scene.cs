@@ -28,6 +28,7 @@ public static partial class LearningLook
         var grades = GradeScreen(canvas.Transform);
         var units = UnitScreen(canvas.Transform);
         units.canvasTransform = canvas.Transform;
+        units.learningVideoController = VideoScreen(canvas.Transform);
         grades.GameObject.SetActive(false);
         units.GameObject.SetActive(false);
         var scope = root.AddComponent<LearningLifeTimeScope>();

@@ -192,13 +192,7 @@ public class AnalyticsManager : Singleton<AnalyticsManager>
     {
         try
         {
-            var learning = MasterManager.DataManager!.LearningDataSO;
-            LogEventWithParameter(eventName, new Dictionary<string, object?>
-            {
-                ["Activity"] = learning.currentActivity!.name,
-                ["Grade"] = learning.currentGrade.name,
-                ["Unit"] = learning.currentUnit!.name,
-            });
+            LogEventWithParameter(eventName, ShellApp.Current.LearningParameters());
         }
         catch (Exception e)
         {

@@ -56,7 +56,7 @@ public partial class ContentController
         Debugger.Log("BlockWords " + JsonSerializer.Serialize(reply.BanChatConfig), LogLevel.NORMAL);
         // The configuration's AI key stays unused: the voices come from the game server's own speech service.
         _ = LoadDataFromJson(reply.listItemSo);
-        _ = ItemsStartup.Apply(reply.ClothesSets, Catalogue);
+        _ = ShellApp.Current.ApplyClothesSets(reply.ClothesSets, Catalogue);
         if (reply.DerevUdeConfig is not null)
             data.SetDerevUdeConfig(reply.DerevUdeConfig);
         data.SetDataBotInfo(data.BotDataSO.ListBots);
@@ -93,9 +93,9 @@ public partial class ContentController
                     continue;
                 var baseName = key.Replace(".json", string.Empty, StringComparison.Ordinal);
                 if (baseName.EndsWith("_en", StringComparison.Ordinal))
-                    data.itemDataSOEN.AddRangeDataFromTextAsset(text);
+                    ShellApp.Current.AddItemCatalogue(true, text);
                 else if (baseName.EndsWith("_vi", StringComparison.Ordinal))
-                    data.itemDataSOVN.AddRangeDataFromTextAsset(text);
+                    ShellApp.Current.AddItemCatalogue(false, text);
                 if (baseName.StartsWith("bot_", StringComparison.Ordinal))
                     data.BotDataSO.AddRangeDataFromTextAsset(text);
             }

@@ -62,7 +62,7 @@ public class SettingScreen : Behaviour
         screen.SoundTab.Build(soundPage);
         screen._userName = SettingPieces.RowLabel(accountPage, new Vector2(60, 40), new Vector2(900, 60), UiTheme.TitleText);
         (_, screen._changeAccount) = SettingPieces.Button(accountPage, "ChangeAccount", UiTheme.Blue, Vector2.Zero, new Vector2(220, 180), new Vector2(320, 64), ChangeAccount);
-        Login.Security.AccountTabForms.Attach(accountPage, canvas.Transform);
+        ShellApp.Current.AttachAccountForms(accountPage, canvas.Transform);
 
         var close = UiFactory.IconButton(panel, UiIcon.Close, UiTheme.Red, screen.SettingTab.Close);
         UiFactory.Place(close.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(22, -22), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));

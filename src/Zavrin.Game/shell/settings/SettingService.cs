@@ -1,4 +1,3 @@
-using Zavrin.Common;
 using Zavrin.Engine.Scenes;
 
 namespace Zavrin;
@@ -16,14 +15,12 @@ public class SettingService
     public static void ResetDataWhenLogout(bool notSendEndConnect)
     {
         SocketManager.CloseAllSocket(notSendEndConnect);
-        MasterManager.DataManager?.InventoryDataSo.ClearData();
+        ShellApp.Current.ResetFeaturesOnLogout();
         var game = GameManager.Instance;
         game.dataStorage.ConnectMasterResponseModel = null;
         if (TcpInitialized.IsActive)
             TcpInitialized.Instance.IsIdentifySuccess = false;
-        QuestManager.DestroyInstance();
         game.StopTimerAsync();
-        MasterManager.DataManager?.UpComingNotificationSO.RemoveAllNotification();
         PopupManager.Instance.DestroyUpComing();
         game.StopCurrentCoroutine();
         game.playerInHouse = false;

@@ -86,4 +86,12 @@ public sealed class HandMovement : Behaviour
     public void SetHandMove(Transform? target) => PointAt(target);
 
     public void SetHandMiniGame(Transform? target) => PointAt(target);
+
+    /// <summary>Shows the hand on a button (a result popup's way out) and points at it.</summary>
+    public void SetPosHandBackInventory(GameObject target)
+    {
+        GameObject.SetActive(true);
+        hand?.GameObject.SetActive(true);
+        PointAt(target.Transform);
+    }
 }

@@ -18,7 +18,7 @@ public sealed partial class UIGlobalService
     }
 
     /// <summary>Finds the id of an NPC of the current map by its unique name.</summary>
-    public string? FindNpcId(string uniqueName) => MasterManager.DataManager?.NpcDataSo.GetNPCIdInCurrentMapByUniqueName(uniqueName);
+    public string? FindNpcId(string uniqueName) => UiApp.Current.FindNpcId(uniqueName);
 
     /// <summary>The player's own profile, once its record and summary are filled in.</summary>
     public async void OnClickProfile()

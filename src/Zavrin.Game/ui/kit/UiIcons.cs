@@ -41,6 +41,7 @@ public enum UiIcon
     Parents,
     Hand,
     Up,
+    Microphone,
 }
 
 /// <summary>Paints each icon once (128x128) from a few shapes and hands out the shared sprite.</summary>
@@ -249,6 +250,15 @@ public static class UiIcons
                 p.FillRoundedRect(new RectF(26, 58, 78, 60), 22, W);
                 p.FillCapsule(V(62, 62), V(62, 76), 10, W);
                 p.FillCapsule(V(82, 64), V(82, 78), 10, W);
+                break;
+            case UiIcon.Microphone:
+                p.FillCapsule(V(64, 26), V(64, 62), 20, W);
+                p.FillCapsule(V(32, 56), V(40, 82), 6, W);
+                p.FillCapsule(V(96, 56), V(88, 82), 6, W);
+                p.FillCapsule(V(40, 82), V(64, 94), 6, W);
+                p.FillCapsule(V(88, 82), V(64, 94), 6, W);
+                p.FillCapsule(V(64, 94), V(64, 110), 6, W);
+                p.FillCapsule(V(42, 112), V(86, 112), 6, W);
                 break;
             case UiIcon.Pencil:
                 p.FillCapsule(V(36, 92), V(96, 32), 14, W);

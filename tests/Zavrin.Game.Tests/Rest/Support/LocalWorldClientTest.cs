@@ -14,16 +14,25 @@ public abstract class LocalWorldClientTest : GameTest
     private readonly string _folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zavrin-world-client-" + Guid.NewGuid().ToString("N"));
     private readonly LocalWorld _world;
 
-    protected LocalWorldClientTest(TimeProvider? time = null, int passwordIterations = 1_000)
+    // withContent: the world serves the built content (maps, pictures, sounds) instead of none.
+    protected LocalWorldClientTest(TimeProvider? time = null, int passwordIterations = 1_000, bool withContent = false)
     {
         Master = LoadMaster();
+        if (withContent)
+            BuiltContent.CopyInto(_folder);
         _world = new LocalWorld(new LocalWorldOptions { DataFolder = _folder, PasswordIterations = passwordIterations }, time: time);
         Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
         Seam(ServicesManager.Use(new APIServices(), new APIMasterServices()));
         ServicesManager.APIServices.SetBaseUrl(Endpoints.CoreBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.APIMasterServices.SetBaseUrl(Endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.SetHandlerFactory(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler);
+        // Pictures and sounds come from the world's content host too.
+        if (withContent)
+            MediaFetch.Use(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler);
+        _withContent = withContent;
     }
+
+    private readonly bool _withContent;
 
     protected MasterManager Master { get; }
 
@@ -48,6 +57,8 @@ public abstract class LocalWorldClientTest : GameTest
     {
         if (GameManager.IsActive)
             GameManager.Instance.APIBackground.Enabled = false;
+        if (_withContent)
+            MediaFetch.Use(HttpHandlers.Standard);
         Task.Run(() => _world.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         base.Dispose();

@@ -25,7 +25,7 @@ public sealed class OtherLoginHandler : BaseHandler
             {
                 EventManager.Instance.Notify(EventName.OTHERLOGIN);
                 TcpInitialized.Instance.CloseSocket(true);
-                FPSCounter.Instance?.SetActiveOnOffConnect(false);
+                NetApp.Current.HideConnectionIndicator();
                 PopupManager.Instance.ShowNoticeFirstOrder(TextTerms.COMMON_notification, TextTerms.Localize("OTHER_LOGIN"),
                     TextTerms.Localize("COMMON_quit"), OnClickQuit, AboveEverything);
                 Time.TimeScale = 0;

@@ -36,7 +36,7 @@ public static partial class APIMasterCall
         Action<APIException>? onError = null, APIOptions? options = null)
         => Keyed(nameof(PostSubmitQuiz), onError, error =>
         {
-            AnalyticsManager.Instance.LogEventActivity(false);
+            NetApp.Current.LogActivityEnd();
             var questions = Learning.currentActivityDetail?.questions ?? throw new InvalidOperationException("No current activity questions.");
             var ids = new List<string>();
             foreach (var question in questions)

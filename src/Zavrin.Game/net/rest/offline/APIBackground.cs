@@ -99,16 +99,13 @@ public class APIBackground : Behaviour
     /// <summary>Gives back what a dropped placement took and takes back what a dropped storing gave.</summary>
     public void RevertCacheDataWhenApiFail(CallAPIData apiData)
     {
-        var inventory = MasterManager.DataManager?.InventoryDataSo;
-        if (inventory is null || inventory.InventoryData.Count == 0)
-            return;
         switch (apiData)
         {
             case { Endpoint: CacheAPIMyHouse.StorageFurnitureEndpoint, Data: UserHouseWareStorageModel { itemId: { } stored } }:
-                inventory.RemoveItem(stored, 1);
+                NetApp.Current.ChangeLoadedBag(stored, -1);
                 break;
             case { Endpoint: CacheAPIMyHouse.PlaceFurnitureEndpoint, Data: UserHouseWareModel { ItemId: { } placed } }:
-                inventory.AddItem(placed, 1);
+                NetApp.Current.ChangeLoadedBag(placed, 1);
                 break;
         }
     }

@@ -6,6 +6,7 @@ using Zavrin.Model;
 
 namespace Zavrin;
 
+// The user record's side that speaks to the core service: its reload, and the newbie step a reply carries.
 public partial class UserDataVariable
 {
     /// <summary>Reloads the record from the core service; returns at once. A failure leaves the record as it was.</summary>
@@ -25,5 +26,11 @@ public partial class UserDataVariable
             return;
         }
         SetData(reply, false);
+    }
+
+    public void SetCurrentStepNewbie(CurrentStepNewbieResult data)
+    {
+        CurrentStepNewbie.Value = data.CurrentStepNewbie;
+        IsCompleteNewbie.Value = data.IsCompleteNewbie;
     }
 }

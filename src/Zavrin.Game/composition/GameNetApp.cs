@@ -74,6 +74,16 @@ public sealed class GameNetApp : INetApp
             inventory.RemoveItem(itemId, -count);
     }
 
+    public void RoomPasswordRefused() => MultiplayerGamesControler.Instance?.OnPlayerJoinRoomPasswordFail();
+
+    public void NotEnoughReadyPlayers(string? message) => MultiplayerGameBase.instance?.OnDoNotEnoughReadyUser(message);
+
+    public void LeaveGameToLobby() => MultiplayerGameBase.instance?.CloseSocketAndGoToLobby();
+
+    public void JoinedRoom(RoomInfoResponse room) => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType);
+
+    public void OtherJoinedRoom(object? data) => MultiplayerGameBase.instance?.OnOtherPlayerJoinRoom(data);
+
     public void LogActivityEnd() => AnalyticsManager.Instance.LogEventActivity(false);
 
     public void HideConnectionIndicator() => Common.FPSCounter.Instance?.SetActiveOnOffConnect(false);

@@ -53,7 +53,11 @@ public static class GameComposition
         Validate(RootScope.Current.Services);
         UpComingNotices.Create();
         // The player card of the head-up display shows the player's own avatar and frame.
-        GameShell.RegisterHud(runtime, hud => HudAvatar.Attach(hud));
+        GameShell.RegisterHud(runtime, hud =>
+        {
+            HudAvatar.Attach(hud);
+            InviteStatus.Attach(hud);
+        });
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);
         MiniGame.MinigameFeature.Register(content);

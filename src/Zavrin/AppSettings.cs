@@ -95,6 +95,9 @@ public sealed class AppSettings
                 },
                 SaveKey = Text(configuration, "SAVE_KEY") ?? game.SaveKey,
                 ClientKey = Text(configuration, "SAVE_CLIENT_KEY") ?? game.ClientKey,
+                LessonVideoPassword = Text(configuration, "LESSON_VIDEO_PASSWORD") ?? game.LessonVideoPassword,
+                LessonVideoHosts = Text(configuration, "LESSON_VIDEO_HOSTS")?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                    ?? game.LessonVideoHosts,
                 Tls = new RealtimeSettings
                 {
                     ClientCertificatePath = Text(configuration, "REALTIME_CLIENT_CERT"),

@@ -63,6 +63,7 @@ internal sealed partial class LearningShotDirector : ShotScript
         Wait(40);
         Shot("05-unit-62-percent");
         PlayQuizzes();
+        PlayVideos();
         End();
     }
 }

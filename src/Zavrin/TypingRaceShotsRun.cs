@@ -48,8 +48,14 @@ internal sealed class TypingRaceShotDirector : ShotScript
         Until(() => CitySetup.Current is not null && Settled && UIGlobalScreen.Instance is not null);
         Wait(60);
 
-        // The child closes the welcome notice first.
-        Do(() => PopupManager.Instance.DestroyUpComing());
+        // The child closes the city's welcome notice and news first.
+        Until(() => FindFirstObjectByType<NewsPopup>() is not null);
+        Do(() =>
+        {
+            PopupManager.Instance.DestroyUpComing();
+            foreach (var news in FindObjectsByType<NewsPopup>())
+                news.btnCloses.FirstOrDefault()?.OnClick.Invoke();
+        });
         // The game master's button, then the race's tile of the selection.
         Do(() => GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenMiniGameSelect));
         Wait(30);
@@ -67,7 +73,67 @@ internal sealed class TypingRaceShotDirector : ShotScript
         Until(() => Race!.ResultPopup is { GameObject.ActiveSelf: true });
         Wait(90);
         Shot("race-podium");
+
+        // Back to the city, then the arena's entry: the multiplayer games, the race's card, its room screen.
+        Do(() => Race!.ResultPopup!.btnQuit!.OnClick.Invoke());
+        Until(() => CitySetup.Current is not null && Settled);
+        Wait(30);
+        Do(() => GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("The arena's entry"));
+        Until(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerGameSelect.Entries.Count: > 0 } && Settled);
+        Wait(20);
+        Do(() => Screen.MutiplayerGameSelect!.ShowMutiplayerLobby(new GameTypeData { GameType = GameType.TypingRace }));
+        Until(() => Screen.RoomGame is { GameObject.ActiveSelf: true });
+        Wait(20);
+        Shot("race-room-screen");
+        // Quick play: without a ticket the cart opens, and the purchase goes on to the quick play.
+        Do(() => Screen.RoomGame!.btnQuickPlay!.OnClick.Invoke());
+        Until(() => Screen.RoomGame!.cartEquipmentView is { GameObject.ActiveSelf: true } || Multi is not null);
+        Wait(10);
+        Shot("race-ticket-cart");
+        Do(() =>
+        {
+            if (Screen.RoomGame!.cartEquipmentView is { GameObject.ActiveSelf: true } cart)
+                cart.btnBuy!.OnClick.Invoke();
+        });
+        Until(() => Multi is { typingRaceMultiplayerUI.PopupWaitingOtherPlayer.GameObject.ActiveSelf: true } && Settled);
+        Wait(60);
+        Shot("race-waiting");
+        // No one else comes: the world says too few are ready, and the race goes on against bots.
+        Until(() => Multi is { gameMode: 2, IsFinished: false } && Multi.Question is not null && Multi.typingRaceMultiplayerUI!.GamePlayUI!.keyBoard!.interactable);
+        Wait(20);
+        Shot("race-bots-start");
+        for (var level = 0; level < 4; level++)
+            TypeTogether(level);
+        Until(() => Multi is { IsFinished: true });
+        Wait(90);
+        Shot("race-bots-end");
         End();
+    }
+
+    private static TypingRaceMultiplayerControl? Multi => TypingRaceMultiplayerControl.Instance;
+
+    private static MultiplayerGamesScreen Screen => (MultiplayerGamesScreen)MultiplayerGamesControler.Instance!;
+
+    /// <summary>Types the sentence of the race with others key by key.</summary>
+    private void TypeTogether(int level)
+    {
+        Until(() => Multi!.Question is not null && Multi.typingRaceMultiplayerUI!.GamePlayUI!.keyBoard is { interactable: true });
+        Until(() =>
+        {
+            var board = Multi!.typingRaceMultiplayerUI!.GamePlayUI!.keyBoard!;
+            var content = Multi.Question?.content ?? string.Empty;
+            var done = board.GetContent();
+            if (!board.interactable)
+                return true;
+            if (done.Length < content.Length)
+                PressOn(board, content[done.Length]);
+            return false;
+        });
+        if (level == 1)
+        {
+            Wait(10);
+            Shot("race-bots-running");
+        }
     }
 
     /// <summary>Types the shown sentence on the on-screen keys; the first one with a slip that is rubbed out again.</summary>
@@ -113,9 +179,10 @@ internal sealed class TypingRaceShotDirector : ShotScript
     private bool ShotTaken { get; set; }
 
     /// <summary>Taps the key that carries the character, the way a finger does; capitals come through their lower-case key.</summary>
-    private static void Press(char c)
+    private static void Press(char c) => PressOn(Hud.keyBoard!, c);
+
+    private static void PressOn(KeyBoard.KeyBoard board, char c)
     {
-        var board = Hud.keyBoard!;
         var key = board.lines.SelectMany(line => line._keys).FirstOrDefault(k => k.GetKey() == char.ToLowerInvariant(c));
         if (key is null)
         {

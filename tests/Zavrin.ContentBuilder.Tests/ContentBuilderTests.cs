@@ -106,7 +106,7 @@ public class ContentBuilderTests : IDisposable
 
     [Theory]
     [InlineData("""{ "items": [ { "key": "maps/city", "kind": "picture" } ] }""", "maps/city")]
-    [InlineData("""{ "items": [ { "key": "x", "kind": "video" } ] }""", "video")]
+    [InlineData("""{ "items": [ { "key": "x", "kind": "video" } ] }""", "needs slides")]
     [InlineData("""{ "items": [ { "key": "x", "kind": "model", "dependencies": ["nope"] } ] }""", "nope")]
     [InlineData("""{ "items": [ { "key": "x", "kind": "picture", "color": "yellow" } ] }""", "yellow")]
     public void BadManifestsAreRefusedWithTheReason(string manifest, string mentioned)

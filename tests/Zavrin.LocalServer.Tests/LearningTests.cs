@@ -126,7 +126,7 @@ public sealed class LearningTests : IAsyncLifetime
         Assert.Equal(["Toán", "Tiếng Việt", "English", "Khoa học"], subjects.Select(s => s!["name"]!.GetValue<string>()));
         Assert.True(subjects[3]!["isUpcoming"]!.GetValue<bool>());
         var units = subjects[0]!["grades"]![0]!["units"]!.AsArray();
-        Assert.Equal([(2, 2), (5, 8), (0, 1)], units.Select(u => (u!["totalCompletedActivity"]!.GetValue<int>(), u["totalActivity"]!.GetValue<int>())));
+        Assert.Equal([(2, 2), (5, 8), (0, 1), (0, 1)], units.Select(u => (u!["totalCompletedActivity"]!.GetValue<int>(), u["totalActivity"]!.GetValue<int>())));
         Assert.StartsWith("https://127.0.0.1:", subjects[0]!["thumbnail"]!.GetValue<string>());
 
         await Refused(await Send(HttpMethod.Post, "/learning/unit/received-reward", new { unitId = "m1u2" }), "LEARN_error_unit_reward_not_available");

@@ -46,6 +46,12 @@ public static class ContentBuilder
                         Add(key, figureBytes, figureExtension, figureType, item.Labels, item.Dependencies);
                     continue;
                 }
+                if (item.Kind == "video")
+                {
+                    if (VideoGenerator.Generate(item) is { } video)
+                        Add(item.Key, video, ".mp4", ContentType.Binary, item.Labels, item.Dependencies);
+                    continue;
+                }
                 var (bytes, extension, type) = ContentGenerator.Generate(item);
                 Add(item.Key, bytes, extension, type, item.Labels, item.Dependencies);
             }

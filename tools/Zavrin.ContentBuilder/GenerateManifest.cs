@@ -6,7 +6,7 @@ namespace Zavrin.ContentBuilding;
 /// content/generate.json and any *.generate.json: stand-in content to make where there is no art. Kinds: "picture"
 /// (a coloured rectangle or ellipse with a label), "sound" (a tone), "melody" (notes), "model" (primitive parts, or
 /// one cube), "town" (a generated town scene), "race-track" (the typing race's track scene), "town-map" (that town seen from above), "skeleton" (a 2D skeleton of an
-/// interface figure) and "figure" (a mesh, its texture and its pictures).
+/// interface figure), "figure" (a mesh, its texture and its pictures) and "video" (a lesson video of slides).
 /// </summary>
 public sealed record GenerateManifest
 {
@@ -111,4 +111,8 @@ public sealed record GenerateItem
     // Figures: low-poly meshes with their texture and pictures, several outputs from one item.
     /// <summary>The figure of a "figure" item.</summary>
     public Figures.FigureDescription? Figure { get; init; }
+
+    // Videos
+    /// <summary>The screens of a "video", in order; its size is <see cref="Width"/> by <see cref="Height"/> and its voice <see cref="Voice"/>.</summary>
+    public IReadOnlyList<VideoSlide>? Slides { get; init; }
 }

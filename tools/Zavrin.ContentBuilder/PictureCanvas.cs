@@ -57,11 +57,17 @@ internal sealed class PictureCanvas
             var inRow = row == rows - 1 ? count - perRow * (rows - 1) : perRow;
             var cx = Width / 2.0 + (i % perRow - (inRow - 1) / 2.0) * cell;
             var cy = Height / 2.0 + (row - (rows - 1) / 2.0) * cell;
-            for (var y = (int)(cy - radius); y <= (int)(cy + radius); y++)
-                for (var x = (int)(cx - radius); x <= (int)(cx + radius); x++)
-                    if (x >= 0 && y >= 0 && x < Width && y < Height && (x - cx) * (x - cx) + (y - cy) * (y - cy) <= radius * radius)
-                        Set(x, y, color);
+            FillCircle(cx, cy, radius, color);
         }
+    }
+
+    /// <summary>A filled disc, clipped to the canvas.</summary>
+    public void FillCircle(double cx, double cy, double radius, Rgba color)
+    {
+        for (var y = Math.Max(0, (int)(cy - radius)); y <= Math.Min(Height - 1, (int)(cy + radius)); y++)
+            for (var x = Math.Max(0, (int)(cx - radius)); x <= Math.Min(Width - 1, (int)(cx + radius)); x++)
+                if ((x - cx) * (x - cx) + (y - cy) * (y - cy) <= radius * radius)
+                    Set(x, y, color);
     }
 
     /// <summary>Draws a line of text centred on the canvas, as large as fits.</summary>
@@ -71,8 +77,22 @@ internal sealed class PictureCanvas
             return;
         var textWidth = PixelFont.MeasureWidth(text);
         var scale = Math.Max(1, Math.Min(Width * 8 / 10 / textWidth, Height * 4 / 10 / PixelFont.GlyphHeight));
-        var left = (Width - textWidth * scale) / 2;
-        var top = (Height - PixelFont.GlyphHeight * scale) / 2;
+        DrawText(text, (Height - PixelFont.GlyphHeight * scale) / 2, scale, color);
+    }
+
+    /// <summary>A line of text centred across the canvas around the height <paramref name="middle"/>, as large as fits a fifth of the height.</summary>
+    public void DrawTextAt(string text, int middle, Rgba color)
+    {
+        var textWidth = PixelFont.MeasureWidth(text);
+        if (textWidth == 0)
+            return;
+        var scale = Math.Max(1, Math.Min(Width * 9 / 10 / textWidth, Height / 5 / PixelFont.GlyphHeight));
+        DrawText(text, middle - PixelFont.GlyphHeight * scale / 2, scale, color);
+    }
+
+    private void DrawText(string text, int top, int scale, Rgba color)
+    {
+        var left = (Width - PixelFont.MeasureWidth(text) * scale) / 2;
         for (var i = 0; i < text.Length; i++)
         {
             for (var gy = 0; gy < PixelFont.GlyphHeight; gy++)

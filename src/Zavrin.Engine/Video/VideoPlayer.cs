@@ -193,7 +193,7 @@ public sealed class VideoPlayer : Behaviour
         _openPath = null;
     }
 
-    /// <summary>Moves the play position (clamped to the video); playing goes on from there.</summary>
+    /// <summary>Moves the play position (clamped to the video); playing goes on from there, and a held video sent to its end is ended.</summary>
     public void Seek(double seconds)
     {
         if (!IsPrepared)
@@ -203,7 +203,8 @@ public sealed class VideoPlayer : Behaviour
         }
         var target = Math.Clamp(double.IsNaN(seconds) ? 0 : seconds, 0, Length);
         Time = target;
-        IsEnded = false;
+        // Held at the very end, the video stays ended: Play starts it again from the beginning.
+        IsEnded = !IsPlaying && target >= Length;
         _seeking = true;
         // The last picture of the video is decoded when seeking to its very end, so something is shown.
         var frame = 1 / Info!.FrameRate;

@@ -52,8 +52,12 @@ public sealed class GameNetApp : INetApp
 
     public bool IsSceneOpen(string scene) => SceneGameManager.Instance.ContainSceneSystem(scene);
 
+    /// <summary>A room's scene: from the downloadable content when the content has it (the typing race's track), else built in.</summary>
     public Task LoadSceneWithLoading(string scene, Action? onLoaded)
-        => SceneGameManager.Instance.LoadSceneWithLoading(scene, LoadSceneMode.Single, onLoaded, true, false);
+        => ContentController.Catalogue?.Locate(scene + Engine.Content.SceneDescription.FileExtension) is not null
+            ? SceneGameManager.Instance.LoadSceneContentWithLoading(scene + Engine.Content.SceneDescription.FileExtension, LoadSceneMode.Single, onLoaded,
+                true, false)
+            : SceneGameManager.Instance.LoadSceneWithLoading(scene, LoadSceneMode.Single, onLoaded, true, false);
 
     public void CheckPlayTime() => App.GetRemainingTime(null, null);
 
@@ -69,6 +73,16 @@ public sealed class GameNetApp : INetApp
         else
             inventory.RemoveItem(itemId, -count);
     }
+
+    public void RoomPasswordRefused() => MultiplayerGamesControler.Instance?.OnPlayerJoinRoomPasswordFail();
+
+    public void NotEnoughReadyPlayers(string? message) => MultiplayerGameBase.instance?.OnDoNotEnoughReadyUser(message);
+
+    public void LeaveGameToLobby() => MultiplayerGameBase.instance?.CloseSocketAndGoToLobby();
+
+    public void JoinedRoom(RoomInfoResponse room) => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType);
+
+    public void OtherJoinedRoom(object? data) => MultiplayerGameBase.instance?.OnOtherPlayerJoinRoom(data);
 
     public void LogActivityEnd() => AnalyticsManager.Instance.LogEventActivity(false);
 

@@ -31,6 +31,12 @@ public sealed record GameOptions
     /// <summary>The second AES-256 key of local persistence.</summary>
     public string ClientKey { get; init; } = AesCrypto.DefaultClientKey;
 
+    /// <summary>The password of the lesson video cache's encryption; the default keeps the files' format.</summary>
+    public string LessonVideoPassword { get; init; } = Learning.LessonVideoSettings.DefaultPassword;
+
+    /// <summary>The hosts lesson videos are downloaded from; empty allows the hosts of the services above.</summary>
+    public IReadOnlyList<string> LessonVideoHosts { get; init; } = [];
+
     /// <summary>Makes these the process's settings; the REST services are pointed at the URLs and the trust.</summary>
     public void Apply()
     {
@@ -45,5 +51,7 @@ public sealed record GameOptions
         var handlers = HttpHandlers.For(Tls.LoadTrust());
         ServicesManager.SetHandlerFactory(handlers);
         MediaFetch.Use(handlers);
+        Learning.LessonVideoSettings.Use(LessonVideoPassword, LessonVideoHosts.Count > 0 ? LessonVideoHosts
+            : new[] { CoreUrl, MasterUrl, ActivityLogUrl }.Select(u => Uri.TryCreate(u, UriKind.Absolute, out var uri) ? uri.IdnHost : string.Empty));
     }
 }

@@ -52,6 +52,21 @@ public interface INetApp
     /// </summary>
     void ChangeLoadedBag(string itemId, int count);
 
+    /// <summary>The multiplayer lobby's join form hears that the room's password was wrong.</summary>
+    void RoomPasswordRefused();
+
+    /// <summary>The live multiplayer game, if any, hears that too few players were ready to start.</summary>
+    void NotEnoughReadyPlayers(string? message);
+
+    /// <summary>The live multiplayer game, if any, closes its connection and goes back to the lobby.</summary>
+    void LeaveGameToLobby();
+
+    /// <summary>The live multiplayer game, if any, takes the room the player joined (its scene has loaded).</summary>
+    void JoinedRoom(RoomInfoResponse room);
+
+    /// <summary>The live multiplayer game, if any, hears that another player joined its room.</summary>
+    void OtherJoinedRoom(object? data);
+
     /// <summary>Logs the end of the child's current learning activity to analytics; main thread only.</summary>
     void LogActivityEnd();
 

@@ -85,10 +85,15 @@ public sealed class LocalWorld : IAsyncDisposable
         var roomSettings = new Minigames.Rooms.RoomSettings(System.Text.Json.JsonSerializer.SerializeToElement(seed.Config["RealtimeGameConfigs"]),
             id => roomDatabase.Read(tx => accounts.Get(tx, id))?.DisplayName, "localhost", () => gamePort?.Port ?? 0);
         var matches = new Minigames.Matches.MatchDriver(Rooms, Games, presence, _time, _loggers);
-        Minigames.Matches.MatchGames.Register(matches, new Minigames.Matches.MatchServices(seedFolder, _database, learningMedia, _options));
+        var typingRace = new Minigames.TypingRace.TypingRaceSetup(Minigames.MinigameSeed.Load(seedFolder).Game(Minigames.TypingRace.TypingRaceSetup.GameType)!,
+            _database, _options.TypingRace);
+        Minigames.Matches.MatchGames.Register(matches, new Minigames.Matches.MatchServices(seedFolder, _database, learningMedia, _options, typingRace));
         var arenaLobby = new Minigames.QuizArena.QuizArenaLobby(Minigames.QuizArena.QuizBots.Load(seedFolder), _options.QuizArena, _time);
         var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, matches, arenaLobby, presence, roomSettings, _time,
             _loggers.CreateLogger<Minigames.Rooms.RoomMessages>());
+        var quickRace = new Minigames.TypingRace.TypingRaceQuickPlay(Rooms, presence, _options.TypingRace, _time,
+            _loggers.CreateLogger<Minigames.TypingRace.TypingRaceQuickPlay>()) { Messages = roomMessages };
+        roomMessages.QuickRace = quickRace;
         var realtime = new RealtimeServer(presence, _database, accounts, tokens, seed, _options.HandshakeTimeout,
             _options.IdleTimeout, _time, _loggers.CreateLogger<RealtimeServer>(), roomMessages);
         var realtimeListener = Listen(_options.RealtimePort, certificate, realtime.Serve, "Realtime");
@@ -114,6 +119,8 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new PurchaseService(seed));
             services.AddSingleton(new Learning.LearningProgress(Learning.LearningSeed.Load(seedFolder), _time));
             services.AddSingleton(learningMedia);
+            services.AddSingleton(quickRace);
+            services.AddSingleton(typingRace);
             services.AddSingleton(provider => new Speech.EspeakSynthesizer(_options.SpeechProgram, provider.GetRequiredService<ILogger<Speech.EspeakSynthesizer>>()));
             Shop.ShopApi.AddServices(services, seedFolder, _time);
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));

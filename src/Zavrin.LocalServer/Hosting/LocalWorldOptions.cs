@@ -42,6 +42,9 @@ public sealed class LocalWorldOptions
     /// <summary>The steps of a quiz-arena match and the world's bots in the arena.</summary>
     public Minigames.QuizArena.QuizArenaTimings QuizArena { get; init; } = new();
 
+    /// <summary>The steps of a typing race and of its quick play's wait.</summary>
+    public Minigames.TypingRace.TypingRaceTimings TypingRace { get; init; } = Minigames.TypingRace.TypingRaceTimings.Default;
+
     /// <summary>Gold on a new account.</summary>
     public int StartingGold { get; init; } = DefaultStartingGold;
 

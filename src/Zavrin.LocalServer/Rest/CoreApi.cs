@@ -53,6 +53,7 @@ internal static class CoreApi
         Speech.SpeechApi.Map(app);
         Minigames.MinigameApi.Map(app);
         Minigames.Rooms.RoomApi.MapCore(app);
+        Minigames.TypingRace.TypingRaceApi.Map(app);
     }
 
     private static JsonObject GameConfiguration(SeedData seed, string? language, bool excludeItems, bool excludeBots)

@@ -85,6 +85,13 @@ public class VideoPlayerTests : EngineTest
         StepUntil(() => player.IsEnded, "the end after seeking to it");
         player.Play();
         StepUntil(() => player.IsPlaying && player.FramesShown > 0 && ShownFrame(player) < 5, "a replay from the start");
+
+        // Held and sent to its end, it is ended at once, and plays again from the start.
+        player.Pause();
+        player.Seek(player.Length);
+        Assert.True(player.IsEnded);
+        player.Play();
+        StepUntil(() => player.IsPlaying && player.Time > 0.2 && ShownFrame(player) < 10, "playing from the start again");
     }
 
     [Fact]

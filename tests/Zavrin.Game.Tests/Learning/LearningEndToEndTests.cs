@@ -1,6 +1,3 @@
-using Microsoft.Data.Sqlite;
-using Zavrin.Engine.Core;
-using Zavrin.Game.Tests.Accounts;
 using Zavrin.Learning;
 using Zavrin.Learning.CompleteSentence;
 using Zavrin.Learning.QuizDragLetter;
@@ -9,72 +6,8 @@ using Zavrin.Learning.Speaking;
 namespace Zavrin.Game.Tests.Learning;
 
 /// <summary>The learning area against a local world on a fresh data folder, played as a child would.</summary>
-public sealed class LearningEndToEndTests : AccountsTest
+public sealed class LearningEndToEndTests : LearningWorldTest
 {
-    private const int Maths = 0, Vietnamese = 1, English = 2;
-
-    public LearningEndToEndTests() => LearningScene.Register(Host.Runtime);
-
-    private static IEnumerable<T> Items<T>(Transform parent) where T : class =>
-        parent.Children.Select(c => c.GameObject.GetComponent<T>()).OfType<T>();
-
-    private static T Find<T>() where T : class => EngineObject.FindFirstObjectByType<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name);
-
-    private static LearningLifeTimeScope Scope => Zavrin.Engine.DependencyInjection.LifetimeScope.Find<LearningLifeTimeScope>()!;
-
-    private static LearningUnitScreen Units => Scope.learningUnitScreen;
-
-    private static LearningDataSO Learning => Zavrin.Common.MasterManager.DataManager!.LearningDataSO;
-
-    /// <summary>The open unit's activities are on screen, all of them.</summary>
-    private static bool ActivitiesShown(string? unitId = null) =>
-        Units.GameObject.ActiveInHierarchy && (unitId is null || Learning.currentUnitActivities.id == unitId)
-        && Items<LearningActivityItem>(Units.activityContent).Count(a => !a.IsDestroyed) == (Learning.currentUnitActivities.activities?.Count ?? -1) && Items<LearningActivityItem>(Units.activityContent).Any();
-
-    private static LearningQuizManager Quiz => LearningQuizManager.Current!;
-
-    /// <summary>Quick play, the first character, then the teacher's lesson button (what the learning NPC and the head-up display lead to).</summary>
-    private void OpenLearning()
-    {
-        var login = OpenLogin();
-        login.Screen.BtnQuickLoginAll.OnClick.Invoke();
-        WaitFor(() => login.Creation.IsShown, "character creation");
-        login.Creation.AgeUser.btnAge[2].OnClick.Invoke();
-        login.Creation.AgeUser.btnComplete.OnClick.Invoke();
-        login.Creation.SkinUser.ipfDisplayName.Text = "Bé Na";
-        var done = login.Creation.SkinUser.Complete();
-        WaitFor(() => done.IsCompleted && User.Value?.Id is not null, "the new character");
-        Host.Run(() => new FunctionCommonService().DoActionByType(NPCFunctionType.Learning));
-        WaitFor(() => Zavrin.Engine.DependencyInjection.LifetimeScope.Find<LearningLifeTimeScope>() is { } scope && Items<LearningSubjectItem>(scope.learningScreen.content).Count() == 4, "the subjects");
-    }
-
-    private void OpenUnit(int subject, int unit = 0)
-    {
-        Items<LearningSubjectItem>(Scope.learningScreen.content).ElementAt(subject).btnItem!.OnClick.Invoke();
-        WaitFor(() => Scope.learningSubjectScreen.GameObject.ActiveInHierarchy && Items<LearningGradeItem>(Scope.learningSubjectScreen.contentGrade1_3).Any(), "the grades");
-        Items<LearningGradeItem>(Scope.learningSubjectScreen.contentGrade1_3).First().btnItem!.OnClick.Invoke();
-        WaitFor(() => ActivitiesShown(), "the first open unit");
-        if (unit == 0)
-            return;
-        var item = Items<LearningUnitItem>(Units.content).ElementAt(unit);
-        item.btnItem!.OnClick.Invoke();
-        WaitFor(() => ActivitiesShown(item.learningUnit!.id), "the unit's activities");
-    }
-
-    private void OpenActivity(int index)
-    {
-        Items<LearningActivityItem>(Units.activityContent).ElementAt(index).btnItem!.OnClick.Invoke();
-        WaitFor(() => LearningQuizManager.Current is { isQuizReady: true }, "the quiz after its countdown");
-    }
-
-    private LearningPopupWinLose Result()
-    {
-        WaitFor(() => EngineObject.FindFirstObjectByType<LearningPopupWinLose>() is not null, "the result");
-        return Find<LearningPopupWinLose>();
-    }
-
-    private static void Tap(int index) => Quiz.CurrentQuestion!.GetComponent<LearningQuestion>()!.Answers[index].GetComponent<LearningAnswer>()!.btnAnswer!.OnClick.Invoke();
-
     private static QuizReadingQuestion Reading => Quiz.CurrentQuestion!.GetComponent<QuizReadingQuestion>()!;
 
     private static void TapPart(int index) => Reading.CurrentPanel!.Answers[index].GetComponent<LearningAnswer>()!.btnAnswer!.OnClick.Invoke();
@@ -281,7 +214,7 @@ public sealed class LearningEndToEndTests : AccountsTest
 
         OpenUnit(Maths);
         var units = Items<LearningUnitItem>(Units.content).ToList();
-        Assert.Equal(["100 %", "62 %", "0 %"], units.Select(u => u.tmpUnitProgress!.Value));
+        Assert.Equal(["100 %", "62 %", "0 %", "0 %"], units.Select(u => u.tmpUnitProgress!.Value));
         Assert.True(units[0].selected!.ActiveSelf);
         Assert.True(units[2].upcoming!.ActiveSelf);
         Assert.Equal(2, Items<LearningActivityItem>(Units.activityContent).Count());
@@ -330,15 +263,5 @@ public sealed class LearningEndToEndTests : AccountsTest
         Assert.Equal("00:00", Quiz.tmpTimer!.Value);
         Assert.Equal((0.0, false), (result.learningQuizSubmit.score, result.learningQuizSubmit.isPass));
         Settle();
-    }
-
-    private long Gold()
-    {
-        using var connection = new SqliteConnection("Data Source=" + Path.Combine(WorldFolder, "localworld.db") + ";Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT gold FROM accounts WHERE id = $id";
-        command.Parameters.AddWithValue("$id", User.Value!.Id!);
-        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 }

@@ -35,7 +35,8 @@ internal sealed class TestWorld : IAsyncDisposable
     public static string NewFolder() => Path.Combine(Path.GetTempPath(), "zavrin-lw-" + Guid.NewGuid().ToString("N"));
 
     public static async Task<TestWorld> Start(string? folder = null, TimeSpan? handshakeTimeout = null, TimeSpan? idleTimeout = null,
-        string? seedFolder = null, TimeProvider? time = null, string speechProgram = "espeak-ng", QuizArenaTimings? quizArena = null)
+        string? seedFolder = null, TimeProvider? time = null, string speechProgram = "espeak-ng", QuizArenaTimings? quizArena = null,
+        Minigames.TypingRace.TypingRaceTimings? typingRace = null)
     {
         var ownsFolder = folder is null;
         folder ??= NewFolder();
@@ -50,6 +51,7 @@ internal sealed class TestWorld : IAsyncDisposable
             SpeechProgram = speechProgram,
             // Short steps, and no bot walks into a waiting room by itself.
             QuizArena = quizArena ?? new QuizArenaTimings { BotJoin = null },
+            TypingRace = typingRace ?? Minigames.TypingRace.TypingRaceTimings.Default,
         }, time: time);
         var endpoints = await world.StartAsync();
         return new TestWorld(folder, ownsFolder, world, endpoints);

@@ -192,6 +192,10 @@ public static class TextTerms
     public static string LEARN_error_question_load_fail => Localize(nameof(LEARN_error_question_load_fail));
     public static string LEARN_game_coming_soon => Localize(nameof(LEARN_game_coming_soon));
     public static string LEARN_video_coming_soon => Localize(nameof(LEARN_video_coming_soon));
+    public static string LEARN_video_play => Localize(nameof(LEARN_video_play));
+    public static string LEARN_video_pause => Localize(nameof(LEARN_video_pause));
+    public static string LEARN_video_skip => Localize(nameof(LEARN_video_skip));
+    public static string LEARN_video_replay => Localize(nameof(LEARN_video_replay));
     public static string LEARN_mark_upcoming => Localize(nameof(LEARN_mark_upcoming));
     public static string LEARN_mark_coming_soon => Localize(nameof(LEARN_mark_coming_soon));
     public static string LEARN_title_units => Localize(nameof(LEARN_title_units));

@@ -7,11 +7,11 @@ public sealed class QuestionPanels
 {
     public QuizReadingAudio? layoutAudio;
     public QuizReadingImage? layoutImage;
-    public LearningQuestionChild? layoutVideo;
+    public QuizReadingVideo? layoutVideo;
     public QuizReadingText? layoutText;
     public QuizReadingImage? layoutTextImage;
     public QuizReadingTextAudio? layoutTextAudio;
-    public LearningQuestionChild? layoutTextVideo;
+    public QuizReadingTextVideo? layoutTextVideo;
     public QuizReadingImageAudio? layoutImageAudio;
     public QuizReadingImageAudio? layoutImageTextAudio;
 

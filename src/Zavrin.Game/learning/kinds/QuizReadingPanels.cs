@@ -227,12 +227,6 @@ public class QuizReadingAudio : LearningQuestionChild
         if (audioSource is { IsPaused: true })
             audioSource.UnPause();
     }
-
-    protected static void SetLabel(Text? label, string text)
-    {
-        if (label is not null)
-            label.Value = text;
-    }
 }
 
 /// <summary>The sound panel with the question's text beside it.</summary>

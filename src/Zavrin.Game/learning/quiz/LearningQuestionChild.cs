@@ -100,6 +100,13 @@ public abstract class LearningQuestionChild : Behaviour
         }
     }
 
+    /// <summary>Writes a label when the panel has it.</summary>
+    protected static void SetLabel(Text? label, string text)
+    {
+        if (label is not null)
+            label.Value = text;
+    }
+
     private static void Write(Text? label, string? text)
     {
         if (label is null)

@@ -1,7 +1,6 @@
 using Zavrin.Engine.Async;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Storage;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 
@@ -38,6 +37,7 @@ public sealed class LearningActivityItem : LearningItem
             ShowVideoAndQuiz();
             SetGift();
             CheckAndDeleteVideo();
+            Show(iconQuest, QuestManager.PointsAt(activityId: learningActivity.id));
         }
         BindTap();
     }
@@ -57,12 +57,9 @@ public sealed class LearningActivityItem : LearningItem
     /// <summary>Deletes this activity's cached lesson video once it is a month old.</summary>
     public void CheckAndDeleteVideo()
     {
-        if (learningActivity?.videoUrl is not { Length: > 0 } url || !Uri.TryCreate(url, UriKind.Absolute, out var uri))
+        if (learningActivity?.videoUrl is not { Length: > 0 } url)
             return;
-        var name = Path.GetFileName(uri.AbsolutePath);
-        if (string.IsNullOrEmpty(name))
-            return;
-        var file = Path.Combine(DataFolder.Path, name);
+        var file = LessonVideoCache.EncryptedPath(LessonVideoCache.FileName(url));
         if (File.Exists(file) && (DateTime.UtcNow - File.GetCreationTimeUtc(file)).Days > VideoKeepDays - 1)
             File.Delete(file);
     }

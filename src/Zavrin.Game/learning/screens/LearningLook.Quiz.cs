@@ -7,6 +7,7 @@ using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.Engine.Video;
 using Zavrin.UiKit;
 
 namespace Zavrin.Learning;
@@ -225,6 +226,8 @@ public static partial class LearningLook
             layoutTextAudio = ContentPanel<QuizReadingTextAudio>(area, "TextAudio", picture: false, sound: true),
             layoutImageAudio = ContentPanel<QuizReadingImageAudio>(area, "ImageAudio", picture: true, sound: true),
             layoutImageTextAudio = ContentPanel<QuizReadingImageAudio>(area, "ImageTextAudio", picture: true, sound: true),
+            layoutVideo = ContentPanel<QuizReadingVideo>(area, "Video", picture: false, sound: true),
+            layoutTextVideo = ContentPanel<QuizReadingTextVideo>(area, "TextVideo", picture: false, sound: true),
         };
         foreach (var panel in panels.All)
             panel.GameObject.SetActive(false);
@@ -254,6 +257,8 @@ public static partial class LearningLook
         }
         if (panel is QuizReadingImage pictured)
             (pictured.imgQuestion, pictured.content) = (image, card.RectTransform);
+        if (panel is QuizReadingVideo video)
+            VideoControls(card.RectTransform, video, content, name == "TextVideo");
         if (panel is QuizReadingAudio audio)
         {
             var bar = UiFactory.Sliced(card.Transform, "Sound", UiSprites.Pill, UiTheme.HudBar.WithAlpha(0.9f));
@@ -267,5 +272,31 @@ public static partial class LearningLook
                 shown.imgQuestion = image;
         }
         return panel;
+    }
+
+    /// <summary>A video panel's picture (with its placeholder while the video loads) and its replay bar.</summary>
+    private static void VideoControls(RectTransform card, QuizReadingVideo video, Text content, bool withText)
+    {
+        var area = Inset(UiFactory.Group(card, "VideoArea"), 20, withText ? 200 : 110, 20, 110);
+        var placeholder = UiFactory.Sliced(area, "NoData", UiSprites.Panel, UiTheme.Cloud);
+        placeholder.RectTransform.StretchToParent();
+        var wait = UiFactory.Label(placeholder.Transform, "…", UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        wait.RectTransform.StretchToParent();
+        var picture = GameObject.CreateUI("Video", area).AddComponent<RawImage>();
+        UiFactory.Place(picture.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(480, 270));
+        picture.RaycastTarget = false;
+        var bar = UiFactory.Sliced(card, "VideoBar", UiSprites.Pill, UiTheme.HudBar.WithAlpha(0.9f));
+        UiFactory.Place(bar.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(420, 76));
+        var (replay, slider, time, _, badgeText) = SoundControls(bar.RectTransform);
+        slider.GameObject.GetComponent<Image>()!.RaycastTarget = true;
+        (video.videoPlayer, video.rawImage, video.noData) = (card.GameObject.AddComponent<VideoPlayer>(), picture, placeholder.GameObject);
+        (video.btnReplay, video.sliderTime, video.tmpTimer, video.tmpNumberReplay) = (replay, slider, time, badgeText);
+        if (video is QuizReadingTextVideo spoken)
+        {
+            spoken.tmpContent = content;
+            Inset(content.RectTransform, 28, 100, 28, 0);
+            (content.RectTransform.AnchorMin, content.RectTransform.AnchorMax, content.RectTransform.Pivot) = (Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0));
+            (content.RectTransform.SizeDelta, content.RectTransform.AnchoredPosition) = (new Vector2(-56, 90), new Vector2(0, 104));
+        }
     }
 }

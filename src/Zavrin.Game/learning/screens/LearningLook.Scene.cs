@@ -28,10 +28,13 @@ public static partial class LearningLook
         var grades = GradeScreen(canvas.Transform);
         var units = UnitScreen(canvas.Transform);
         units.canvasTransform = canvas.Transform;
+        units.learningVideoController = VideoScreen(canvas.Transform);
         grades.GameObject.SetActive(false);
         units.GameObject.SetActive(false);
+        var quest = new GameObject("QuestLearnAction").AddComponent<QuestLearnAction>();
+        quest.Transform.SetParent(root.Transform);
         var scope = root.AddComponent<LearningLifeTimeScope>();
-        (scope.learningScreen, scope.learningSubjectScreen, scope.learningUnitScreen) = (subjects, grades, units);
+        (scope.learningScreen, scope.learningSubjectScreen, scope.learningUnitScreen, scope.questLearnAction) = (subjects, grades, units, quest);
         root.SetActive(true);
         return scope;
     }

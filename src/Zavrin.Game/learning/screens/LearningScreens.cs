@@ -52,7 +52,7 @@ public sealed class LearningUnitScreen : Behaviour
     public string learningGameItemPrefab = LearningLook.GameItem;
     public string learningUnitItemPrefab = LearningLook.UnitItem;
 
-    /// <summary>The lesson video player; none while this build plays no lesson videos.</summary>
+    /// <summary>The lesson video screen.</summary>
     public ILessonVideoPlayer? learningVideoController;
 
     public string learningPopupGiftPreview = LearningLook.GiftPreview;

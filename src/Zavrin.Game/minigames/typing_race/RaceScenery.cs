@@ -14,11 +14,11 @@ public static class RaceScenery
 
     public static GameObject? Find(IReadOnlyList<GameObject> roots, string name) => roots.FirstOrDefault(root => root.Name == name);
 
-    /// <summary>The roots named prefix + 0, 1, ... in order, while they exist.</summary>
-    public static List<GameObject> Numbered(IReadOnlyList<GameObject> roots, string prefix)
+    /// <summary>The objects named prefix + 0, 1, ... (or from <paramref name="first"/>) in order, while they exist.</summary>
+    public static List<GameObject> Numbered(IReadOnlyList<GameObject> roots, string prefix, int first = 0)
     {
         var found = new List<GameObject>();
-        for (var i = 0; Find(roots, prefix + i) is { } next; i++)
+        for (var i = first; Find(roots, prefix + i) is { } next; i++)
             found.Add(next);
         return found;
     }

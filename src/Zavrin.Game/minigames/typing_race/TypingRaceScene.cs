@@ -10,5 +10,6 @@ public static class TypingRaceScene
         var table = content.SceneComponents;
         table["TypingRaceSetup"] = go => go.AddComponent<TypingRaceSetup>();
         table["StandCheer"] = go => go.AddComponent<StandCheer>();
+        table["TypingRaceMultiplayerSetup"] = go => go.AddComponent<TypingRaceMultiplayerSetup>();
     }
 }

@@ -151,8 +151,9 @@ public sealed class TypingRaceSetup : Behaviour
 
         if (RaceScenery.Find(roots, "Podium") is { } podium)
         {
-            for (var i = 1; RaceScenery.Find([.. podium.Transform.Children.Select(c => c.GameObject)], "Podium_" + i) is { } place; i++)
+            foreach (var place in RaceScenery.Numbered([.. podium.Transform.Children.Select(c => c.GameObject)], "Podium_", first: 1))
             {
+                var i = popup.players.Count + 1;
                 var (body, animation, plate) = RaceScenery.Character("Podium_" + i + "_Figure", place.Transform, scene);
                 body.KeepNear = true;
                 var figure = body.GameObject.AddComponent<EndGameTypingRacePlayer>();
@@ -211,4 +212,8 @@ public static class TypingRaceTerms
     public static string TYPINGRACE_invite => TextTerms.Localize(nameof(TYPINGRACE_invite));
 
     public static string TYPINGRACE_declined => TextTerms.Localize(nameof(TYPINGRACE_declined));
+
+    public static string TYPINGRACE_cancel => TextTerms.Localize(nameof(TYPINGRACE_cancel));
+
+    public static string TYPINGRACE_start => TextTerms.Localize(nameof(TYPINGRACE_start));
 }

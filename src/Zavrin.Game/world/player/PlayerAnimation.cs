@@ -124,6 +124,7 @@ public sealed class PlayerAnimation : Behaviour
             return;
         _jump = true;
         animator?.Play(AnimationName_Jump);
+        SoundManager.Instance.PlaySFX(SFX_NAME.JUMP);
         var delay = JumpClip is { } clip ? clip.Length - 0.1f : 1f;
         Tweens.DelayedCall(delay, SetGround, ignoreTimeScale: true).SetTarget(this);
     }

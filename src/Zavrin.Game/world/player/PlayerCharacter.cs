@@ -22,6 +22,7 @@ public static class PlayerCharacter
         player.vehicleManager!.mainPlayerMovement = movement;
         player.objName!.IsMine = true;
         go.AddComponent<MainPlayerPosition>();
+        go.AddComponent<PlayerSoundRun>().animator = go.GetComponent<PlayerAnimation>()!.animator;
         go.SetActive(true);
         return player;
     }

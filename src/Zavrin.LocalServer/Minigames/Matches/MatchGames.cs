@@ -5,7 +5,8 @@ using Zavrin.LocalServer.Storage;
 namespace Zavrin.LocalServer.Minigames.Matches;
 
 /// <summary>What the rules of the games may use of the world.</summary>
-internal sealed record MatchServices(string SeedFolder, Database Database, Learning.LearningMedia Media, LocalWorldOptions Options);
+internal sealed record MatchServices(string SeedFolder, Database Database, Learning.LearningMedia Media, LocalWorldOptions Options,
+    TypingRace.TypingRaceSetup TypingRace);
 
 /// <summary>The games whose matches the world drives, one line each.</summary>
 internal static class MatchGames
@@ -16,5 +17,7 @@ internal static class MatchGames
             services.Media.Url, services.Database);
         driver.Register(100, host => new QuizArenaRules(host, arena));
         driver.Register(QuizArenaSetup.EventRooms, host => new QuizArenaRules(host, arena));
+        var race = services.TypingRace;
+        driver.Register(TypingRace.TypingRaceSetup.GameType, host => new TypingRace.TypingRaceMatch(host, race));
     }
 }

@@ -47,13 +47,14 @@ internal static class RoomApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
         user.MapPost("/game/create-rooms", (HttpContext http, CreateRoomBody body, RoomRegistry rooms) => Create(http.UserId(), body, rooms));
-        user.MapPost("/game/quick-create-room", (HttpContext http, CreateRoomBody body, RoomRegistry rooms) =>
+        // The body is the game type alone, as a JSON number: the room is the caller's, with a password only it knows.
+        user.MapPost("/game/quick-create-room", (HttpContext http, System.Text.Json.JsonElement body, RoomRegistry rooms) =>
             Create(http.UserId(), new CreateRoomBody
             {
-                RoomName = string.IsNullOrWhiteSpace(body.RoomName) ? "Typing race" : body.RoomName,
-                GameType = body.GameType,
-                Password = body.Password,
-                MaxPlayer = body.MaxPlayer > 0 ? body.MaxPlayer : 4,
+                RoomName = "Typing race",
+                GameType = TypingRace.TypingRaceApi.GameTypeOf(body),
+                Password = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(4)),
+                MaxPlayer = TypingRace.TypingRaceQuickPlay.MaxPlayers,
             }, rooms));
     }
 

@@ -35,6 +35,9 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
     /// <summary>The players a match needs before its owner may start it.</summary>
     public const int MinPlayers = 2;
 
+    /// <summary>The typing race's quick play, which the quick join with time-out goes to.</summary>
+    public TypingRace.TypingRaceQuickPlay? QuickRace { get; set; }
+
     /// <summary>Handles a room message of an identified session; false when the type is none of them.</summary>
     public bool TryHandle(RealtimeSession session, Envelope envelope)
     {
@@ -51,6 +54,7 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
                 QuickJoinRoom(session, envelope.Body<QuickJoinBody>());
                 return true;
             case QuickJoinTimeout:
+                QuickRace?.Join(session);
                 return true;
             case Invite:
                 InviteUsers(session, envelope.Body<InviteRoomBody>());
@@ -78,7 +82,7 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
             LeaveRoom(userId);
     }
 
-    private void JoinRoom(RealtimeSession session, JoinRoomBody? body)
+    internal void JoinRoom(RealtimeSession session, JoinRoomBody? body)
     {
         var user = session.UserId!;
         var room = rooms.Find(body?.RoomId);
@@ -220,7 +224,7 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
     }
 
     /// <summary>Starts the room's match (under the room's lock): a ticket for each user of the room, the start notice, the rules.</summary>
-    private void BeginMatch(Room room)
+    internal void BeginMatch(Room room)
     {
         var humans = room.Members.Where(member => !member.IsBot).Select(member => member.UserId).ToList();
         var tickets = humans.ToDictionary(id => id, _ => NewSecret(), StringComparer.Ordinal);

@@ -236,7 +236,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
             }
             if (!config.IsReconnect && IsSceneLoaded(QuizArenaScene))
             {
-                MultiplayerGameBase.instance?.CloseSocketAndGoToLobby();
+                NetApp.Current.LeaveGameToLobby();
             }
             MarkReconnectCheckComplete();
             var server = config.TcpServer;
@@ -292,11 +292,11 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         if (scene.Length > 0)
         {
             NetApp.Current.LoadSceneWithLoading(scene,
-                () => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType)).Forget("Loading the room's scene");
+                () => NetApp.Current.JoinedRoom(room)).Forget("Loading the room's scene");
         }
     }
 
-    private void OtherJoinRoom(object? data) => MultiplayerGameBase.instance?.OnOtherPlayerJoinRoom(data);
+    private void OtherJoinRoom(object? data) => NetApp.Current.OtherJoinedRoom(data);
 
     internal void OnMainConnected()
     {

@@ -22,10 +22,10 @@ public sealed class ErrorHandler : NoticeHandler<ErrorMessage>
         switch (error.Code)
         {
             case ErrorCode.JOIN_ROOM_WRONG_PASSWORD:
-                MultiplayerGamesControler.Instance?.OnPlayerJoinRoomPasswordFail();
+                NetApp.Current.RoomPasswordRefused();
                 break;
             case ErrorCode.START_GAME_DO_NOT_ENOUGH_READY_USER:
-                MultiplayerGameBase.instance?.OnDoNotEnoughReadyUser(error.Message);
+                NetApp.Current.NotEnoughReadyPlayers(error.Message);
                 break;
             case ErrorCode.USER_MUST_LOGIN_BEFORE:
                 RealtimeMainThread.Post(() =>

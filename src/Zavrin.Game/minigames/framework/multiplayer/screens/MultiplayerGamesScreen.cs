@@ -13,6 +13,9 @@ public sealed class MultiplayerGamesScreen : MultiplayerGamesControler
 {
     private MutiplayerGameSelect? _select;
     private MutiplayerLobby? _lobby;
+    private MutilplayerRoomGame? _roomGame;
+
+    public MutilplayerRoomGame? RoomGame => _roomGame;
 
     public MutiplayerGameSelect? MutiplayerGameSelect => _select;
 
@@ -33,6 +36,8 @@ public sealed class MultiplayerGamesScreen : MultiplayerGamesControler
         select.Lobby = lobby;
         screen._select = select;
         screen._lobby = lobby;
+        screen._roomGame = MutilplayerRoomGame.Build(canvas.Transform);
+        select.RoomGame = screen._roomGame;
         return canvas.GameObject;
     }
 
@@ -60,6 +65,11 @@ public sealed class MultiplayerGamesScreen : MultiplayerGamesControler
         _select?.Hide();
         _lobby?.Show(gameType, eventId, isViewer);
     }
+
+    /// <summary>The typing race's room screen over the game select (the end of a race comes back here).</summary>
+    public void OpenMultiplayerGame(GameType gameType) => _select?.ShowRoomGame(gameType);
+
+    public void InitRoomGame(GameType gameType) => _roomGame?.InitRoomGame(gameType);
 
     public override void OnPlayerJoinRoomPasswordFail() => _lobby?.OnPlayerJoinRoomPasswordFail();
 

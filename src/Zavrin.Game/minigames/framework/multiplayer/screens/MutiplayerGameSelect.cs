@@ -17,6 +17,8 @@ public sealed class MutiplayerGameSelect : Behaviour
 
     public MutiplayerLobby? Lobby { get; set; }
 
+    public MutilplayerRoomGame? RoomGame { get; set; }
+
     public IReadOnlyList<GameObject> Entries => _entries;
 
     public void Show()
@@ -65,19 +67,31 @@ public sealed class MutiplayerGameSelect : Behaviour
         return go;
     }
 
-    /// <summary>A game's card was chosen: the quiz arena opens its lobby; the typing race's room screen is not in this build.</summary>
+    /// <summary>A game's card was chosen: the quiz arena opens its lobby, the typing race its room screen over the select.</summary>
     public void ShowMutiplayerLobby(GameTypeData info)
     {
         if (info.IsLock)
             return;
         AnalyticsManager.Instance.LogEvent("ClickGameArena");
+        if (info.GameType == GameType.TypingRace)
+        {
+            RoomGame?.InitRoomGame(info.GameType);
+            return;
+        }
         if (info.GameType is GameType.DerevUde or GameType.DEREVUDE_KNOCKOUT)
         {
             Hide();
             Lobby?.Show(info.GameType, info.EventId, info.IsViewer);
-            return;
         }
-        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.HUD_feature_coming, TextTerms.COMMON_button_close, null, false);
+    }
+
+    /// <summary>The typing race's room screen; the lobby goes.</summary>
+    public void ShowRoomGame(GameType gameType)
+    {
+        Lobby?.Hide();
+        if (!GameObject.ActiveSelf)
+            Show();
+        RoomGame?.InitRoomGame(gameType);
     }
 
     private void Clear()

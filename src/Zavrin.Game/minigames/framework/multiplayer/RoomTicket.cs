@@ -1,0 +1,51 @@
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>
+/// The entry ticket of a multiplayer game: the game's configuration names the item and how many a room costs; the
+/// player's holding of it is fetched, checked, and bought in the shop's cart when none is left.
+/// </summary>
+public sealed class RoomTicket
+{
+    public InventoryItemVariable? ticketSO { get; private set; }
+
+    /// <summary>The configuration of <paramref name="gameType"/>, when the game has one.</summary>
+    public static DerevUdeConfigDto? Config(GameType gameType) => MasterManager.DataManager?.GetRealtimeGameConfig<DerevUdeConfigDto>(gameType);
+
+    /// <summary>Loads the player's holding of the game's ticket item; nothing without a configured ticket.</summary>
+    public async Task InitTicket(GameType gameType)
+    {
+        if (Config(gameType) is not { TicketId: { Length: > 0 } ticketId })
+            return;
+        var reply = await APIMasterCall.GetInfoItems([ticketId]);
+        if (reply.Items is { Count: > 0 } items)
+            ticketSO = InventoryItemVariable.Create(items[0]);
+    }
+
+    /// <summary>Whether a ticket is held; a missing item is logged and counts as none.</summary>
+    public bool ValidateTicket()
+    {
+        if (ticketSO is null)
+        {
+            Debugger.Log("ticketSO == null", LogLevel.ERROR);
+            return false;
+        }
+        if (ticketSO.Value is null)
+        {
+            Debugger.Log("ticketSO.Value == null", LogLevel.ERROR);
+            return false;
+        }
+        return ticketSO.Value.Amount > 0;
+    }
+
+    /// <summary>Opens the cart with the ticket item; a purchase runs <paramref name="afterPurchase"/>.</summary>
+    public void AddTicket(CartEquipmentView? cart, Action? afterPurchase)
+    {
+        if (ticketSO is null || cart is null)
+            return;
+        cart.GameObject.SetActive(true);
+        cart.SetSuySuccessCallBack(afterPurchase);
+        cart.SetData(ticketSO);
+    }
+}

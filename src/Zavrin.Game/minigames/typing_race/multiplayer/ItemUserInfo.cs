@@ -1,0 +1,75 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Typography;
+
+namespace Zavrin;
+
+/// <summary>One place of the waiting room: a dressed figure with name and level, the owner's key, or an invite button when free.</summary>
+public sealed class ItemUserInfo : Behaviour
+{
+    public GameObject? figure;
+    public SimpleSkinPlayer? skin;
+    public GameObject? info;
+    public Text? txtName;
+    public Text? txtLevel;
+    public NamePlate? namePlate;
+    public GameObject? playerKey;
+    public Button? btnInvite;
+    public Action? actionInviteFriend;
+    public string _idPlayer = string.Empty;
+
+    protected override void Start() => btnInvite?.OnClick.AddListener(() => actionInviteFriend?.Invoke());
+
+    public void InitMine()
+    {
+        if (MasterManager.DataManager?.UserDataVariable.Value is not { } me)
+            return;
+        Show(me.Id ?? string.Empty, me.DisplayName, me.Level, me.Equipments);
+    }
+
+    public void InitUserInfor(TypingRaceUserInfo data)
+    {
+        Show(data.playerId, data.displayName, data.level, data.Equipments);
+        playerKey?.SetActive(data.playerKey == data.playerId);
+    }
+
+    private void Show(string id, string? name, int level, List<string>? equipments)
+    {
+        _idPlayer = id;
+        skin?.InitSkin(equipments);
+        figure?.SetActive(true);
+        info?.SetActive(true);
+        if (txtName is not null)
+            txtName.Value = Text.Escape(name);
+        if (txtLevel is not null)
+            txtLevel.Value = "Lv " + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        namePlate?.SetName(name + " · Lv " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        btnInvite?.GameObject.SetActive(false);
+    }
+
+    /// <summary>Free: no player, the invite button instead.</summary>
+    public void ShowHideButtonInvited(bool show)
+    {
+        if (!show)
+        {
+            btnInvite?.GameObject.SetActive(false);
+            return;
+        }
+        _idPlayer = string.Empty;
+        figure?.SetActive(false);
+        info?.SetActive(false);
+        playerKey?.SetActive(false);
+        btnInvite?.GameObject.SetActive(true);
+    }
+
+    public void ShowKey(bool show) => playerKey?.SetActive(show);
+
+    public void Hide()
+    {
+        figure?.SetActive(false);
+        GameObject.SetActive(false);
+    }
+
+    public void Show() => GameObject.SetActive(true);
+}

@@ -1,0 +1,156 @@
+using System.Globalization;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Typography;
+
+namespace Zavrin;
+
+/// <summary>
+/// The first view of the race over the network: three places (the player's first), the owner's key, the players so
+/// far or quick play's countdown, and the buttons to leave, to start (the owner of a friends' room) and to invite
+/// friends into free places. Its countdown also hands a quick race over to bots when too few players came.
+/// </summary>
+public sealed class PopupWaitingOtherPlayer : Behaviour
+{
+    /// <summary>Seconds left from which a bot race chooses its bots and quick play's Cancel goes away.</summary>
+    public const double BotChoiceSeconds = 3;
+
+    public List<ItemUserInfo> itemUserInfos = [];
+    public Text? txtCountPlayer, txtTime, txtPlayerRefueInvitation, txtWaitingForPlayer;
+    public PopupInviteFriend? popupInviteFriend;
+    public Button? btnCancel, BtnPlay;
+    public GameObject? countPlayerOb, countTimeOb;
+    public GameObject? cameraMatching, cameraGamePlay;
+    public TypingRaceMultiplayerSetSizeCamera? setSizeCamera;
+    private double _timeRemaining;
+    private double _overdue;
+
+    /// <summary>Seconds past the countdown after which a waiting child may leave again, whatever the world said.</summary>
+    public const double OverdueSeconds = 8;
+
+    public double TimeRemaining { get => _timeRemaining; set => _timeRemaining = value; }
+
+    protected override void Start()
+    {
+        if (itemUserInfos.Count > 0)
+            itemUserInfos[0].InitMine();
+        foreach (var slot in itemUserInfos.Skip(1))
+            slot.actionInviteFriend = () => popupInviteFriend?.Show();
+        btnCancel?.OnClick.AddListener(OnClickCancel);
+        BtnPlay?.OnClick.AddListener(OnClickPlay);
+        if (txtWaitingForPlayer is not null)
+            txtWaitingForPlayer.Value = TextTerms.COMMON_waiting_for_player + "...";
+        setSizeCamera?.SetSizeCam();
+    }
+
+    protected override void Update()
+    {
+        var race = TypingRaceMultiplayerControl.Instance;
+        if (_timeRemaining <= 0)
+        {
+            if (race is { gameMode: 2 })
+                race.StartGameWithBot();
+            // Neither a start nor the switch to bots came: the Cancel button comes back, so that the wait never traps the child.
+            else if (countTimeOb is { ActiveSelf: true } && (_overdue += Engine.Timing.Time.DeltaTime) > OverdueSeconds)
+                ShowHideButtonBack(true);
+            return;
+        }
+        if (_timeRemaining <= BotChoiceSeconds && race?.RoomStatus == RoomStatus.Open)
+        {
+            if (race.gameMode == 2)
+                race.InitDataBot();
+            else
+                ShowHideButtonBack(false);
+        }
+        _timeRemaining -= Engine.Timing.Time.DeltaTime;
+        if (txtTime is not null)
+            txtTime.Value = TextTerms.Format(TypingRaceTerms.TYPINGRACE_waiting_time, (int)Math.Max(0, _timeRemaining));
+    }
+
+    public void ShowPopupWaiting()
+    {
+        GameObject.SetActive(true);
+        foreach (var slot in itemUserInfos)
+            slot.Show();
+    }
+
+    public void HidePopupWaiting()
+    {
+        foreach (var slot in itemUserInfos)
+            slot.Hide();
+        GameObject.SetActive(false);
+    }
+
+    public void SetCountPlayer(int value)
+    {
+        if (txtCountPlayer is not null)
+            txtCountPlayer.Value = TextTerms.Format(TypingRaceTerms.TYPINGRACE_players, value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void ShowHideCountPlayer(bool show) => countPlayerOb?.SetActive(show);
+
+    public void ShowHideCountTime(bool show) => countTimeOb?.SetActive(show);
+
+    public void SetTimeRemaining(double time) => _timeRemaining = time + 3;
+
+    /// <summary>Fills the first free place with a player (the player's own is always the first place).</summary>
+    public void UpdateUserInfo(TypingRaceUserInfo data)
+    {
+        if (itemUserInfos.Count == 0)
+            return;
+        itemUserInfos[0].ShowKey(data.playerKey == itemUserInfos[0]._idPlayer);
+        if (data.isMine)
+            return;
+        foreach (var slot in itemUserInfos.Skip(1))
+        {
+            if (slot._idPlayer == data.playerId)
+            {
+                slot.InitUserInfor(data);
+                return;
+            }
+        }
+        itemUserInfos.Skip(1).FirstOrDefault(slot => slot._idPlayer.Length == 0)?.InitUserInfor(data);
+    }
+
+    /// <summary>The leaver's place is free again; the key follows the new owner.</summary>
+    public void PlayerLeaveRoom(string id, string newPlayerKey)
+    {
+        if (itemUserInfos.Count == 0)
+            return;
+        itemUserInfos[0].ShowKey(newPlayerKey == itemUserInfos[0]._idPlayer);
+        foreach (var slot in itemUserInfos.Skip(1))
+        {
+            slot.ShowKey(false);
+            if (slot._idPlayer == id)
+                slot.ShowHideButtonInvited(true);
+            if (slot._idPlayer.Length > 0 && slot._idPlayer == newPlayerKey)
+                slot.ShowKey(true);
+        }
+    }
+
+    public void CheckShowButtonStart(bool show) => BtnPlay?.GameObject.SetActive(show);
+
+    public void ShowHideButtonBack(bool show) => btnCancel?.GameObject.SetActive(show);
+
+    public void ShowTextNotice(string playerName)
+    {
+        if (txtPlayerRefueInvitation is null)
+            return;
+        txtPlayerRefueInvitation.GameObject.SetActive(true);
+        txtPlayerRefueInvitation.Value = TextTerms.Format(TypingRaceTerms.TYPINGRACE_declined, Text.Escape(playerName));
+    }
+
+    public void HidePopupInviteFriend() => popupInviteFriend?.Hide();
+
+    public void HideCameraMatching()
+    {
+        cameraMatching?.SetActive(false);
+        cameraGamePlay?.SetActive(true);
+    }
+
+    public void HideCameraPlay() => cameraGamePlay?.SetActive(false);
+
+    public void OnClickCancel() => TypingRaceMultiplayerControl.Instance?.Back();
+
+    public void OnClickPlay() => TypingRaceMultiplayerControl.Instance?.StartGame();
+}

@@ -1,0 +1,128 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zavrin.LocalServer.Minigames.TypingRace;
+using Zavrin.LocalServer.Tests.QuizArena;
+using Zavrin.LocalServer.Tests.Support;
+
+namespace Zavrin.LocalServer.Tests.TypingRace;
+
+public class TypingRaceTests
+{
+    private static readonly TypingRaceTimings Quick = new()
+    {
+        WaitStart = TimeSpan.FromMilliseconds(200), BetweenQuestions = TimeSpan.FromMilliseconds(200), QuickPlayTimeout = TimeSpan.FromSeconds(1),
+    };
+
+    private static string Content(JsonNode question) =>
+        JsonNode.Parse(question["Question"]!.GetValue<string>())!["questions"]![0]!["content"]!.GetValue<string>();
+
+    private static Task Type(ArenaClient client, JsonNode question, string text, bool submit) =>
+        client.Game!.Send(3011, new { QuestionId = question["Id"]!.GetValue<string>(), Answer = text, IsSubmit = submit });
+
+    private static JsonNode Row(JsonNode result, string user) =>
+        result["ScoreBoardCurrentState"]!.AsArray().Single(row => row!["UserId"]!.GetValue<string>() == user)!;
+
+    private static (int Score, int Bonus) Last(JsonNode row)
+    {
+        var meta = JsonNode.Parse(row["Metadata"]!.GetValue<string>())!;
+        return (meta["LastScore"]!.GetValue<int>(), meta["LastScoreBonus"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public async Task A_friends_race_is_judged_by_the_world_from_the_final_answers()
+    {
+        await using var world = await TestWorld.Start(typingRace: Quick);
+        await using var owner = await ArenaClient.Enter(world, "racer_a");
+        await using var friend = await ArenaClient.Enter(world, "racer_b");
+        // The friends' room: the body is the bare game type, the reply the one place its password is told.
+        var created = await world.Core.SendAsync(owner.Player.Request(HttpMethod.Post, "/game/quick-create-room", 10));
+        var room = await created.Content.ReadFromJsonAsync<JsonElement>();
+        var roomId = room.GetProperty("Id").GetString()!;
+        var password = room.GetProperty("Password").GetString()!;
+        foreach (var client in new[] { owner, friend })
+        {
+            await client.Link.Send(3014, new { RoomId = roomId, Password = password, IsViewer = false, FromInvite = false });
+            await client.Link.ReceiveType(3002);
+        }
+        await owner.Link.Send(3006, null);
+        await Task.WhenAll(owner.Started(), friend.Started());
+        var snapshot = await owner.Connect();
+        await friend.Connect();
+        Assert.True(snapshot["TimeWaitStart"]!.GetValue<int>() > 0);
+        Assert.Equal(4, snapshot["NumberOfQuestion"]!.GetValue<int>());
+
+        var question = (await owner.Game!.ReceiveType(TypingRaceMatch.QuestionNotice))!;
+        await friend.Game!.ReceiveType(TypingRaceMatch.QuestionNotice);
+        var content = Content(question);
+        await Type(owner, question, content[..3], submit: false);
+        await Type(owner, question, content.ToUpperInvariant(), submit: true);
+        // Keystrokes after the final answer change nothing.
+        await Type(owner, question, "x", submit: false);
+        await Type(friend, question, content[..2], submit: false);
+        await Type(friend, question, content[..2] + "?", submit: true);
+
+        var result = (await owner.Game.ReceiveType(TypingRaceMatch.ResultNotice))!;
+        var (score, bonus) = Last(Row(result, owner.Id));
+        Assert.Equal(1 * 10 + 100, score);
+        Assert.InRange(bonus, 55, 60);
+        // Two right characters of the sentence: 10 + 2 * 100 / length, rounded; no bonus without the whole text.
+        Assert.Equal((int)Math.Round(10 + 200.0 / content.Length, MidpointRounding.ToEven), Last(Row(result, friend.Id)).Score);
+        Assert.Equal(0, Last(Row(result, friend.Id)).Bonus);
+
+        for (var level = 1; level < 4; level++)
+        {
+            question = (await owner.Game.ReceiveType(TypingRaceMatch.QuestionNotice))!;
+            await Type(owner, question, Content(question), submit: true);
+            await Type(friend, question, "", submit: true);
+        }
+        var end = (await owner.Link.ReceiveType(3008))!["ScoreBoard"]!.AsArray();
+        Assert.Equal([owner.Id, friend.Id], end.Select(row => row!["UserId"]!.GetValue<string>()));
+        Assert.Equal([1, 2], end.Select(row => row!["Rank"]!.GetValue<int>()));
+        Assert.Equal(30, end[0]!["GoldReward"]!.GetValue<long>());
+
+        var info = await world.Core.SendAsync(friend.Player.Request(HttpMethod.Get, $"/game/get-user-game-info?GameType=10&UserId={owner.Id}"));
+        var stats = await info.Content.ReadFromJsonAsync<JsonElement>();
+        Assert.Equal(1, stats.GetProperty("GameCount").GetInt32());
+        Assert.Equal(1, stats.GetProperty("WinCount").GetInt32());
+    }
+
+    [Fact]
+    public async Task Quick_play_alone_goes_to_bots_and_their_result_is_taken_once_and_capped()
+    {
+        await using var world = await TestWorld.Start(typingRace: Quick);
+        await using var alone = await ArenaClient.Enter(world, "racer_c");
+        await using var stranger = await ArenaClient.Enter(world, "racer_d");
+        await alone.Link.Send(3018, new { GameType = 10 });
+        var room = (await alone.Link.ReceiveType(3002))!;
+        var roomId = room["RoomId"]!.GetValue<string>();
+        Assert.True(room["StartTimeout"]!.GetValue<double>() > 0);
+
+        // No opponent came: the world says too few are ready.
+        var error = (await alone.Link.ReceiveType(9999, 5000))!;
+        Assert.Equal(9, error["Code"]!.GetValue<int>());
+
+        var done = new
+        {
+            RoomId = roomId,
+            Users = new object[]
+            {
+                new { UserId = alone.Id, Rank = 1, InvidualScore = 999_999 },
+                new { UserId = "bot-1", Rank = 2, InvidualScore = 300 },
+            },
+        };
+        var first = await world.Core.SendAsync(alone.Player.Request(HttpMethod.Post, "/game/done-room-with-bot", done));
+        var reply = await first.Content.ReadFromJsonAsync<JsonElement>();
+        var own = reply.GetProperty("UserResponses").EnumerateArray().Single(u => u.GetProperty("UserId").GetString() == alone.Id);
+        Assert.Equal(2000, own.GetProperty("InvidualScore").GetInt32());
+        Assert.Equal(1, own.GetProperty("Rank").GetInt32());
+        Assert.Equal(30, own.GetProperty("GoldReward").GetInt64());
+
+        // A retry gets the same reply; someone who was not in that room gets nothing.
+        var again = await world.Core.SendAsync(alone.Player.Request(HttpMethod.Post, "/game/done-room-with-bot", done));
+        Assert.Equal(reply.GetRawText(), (await again.Content.ReadFromJsonAsync<JsonElement>()).GetRawText());
+        var forged = await world.Core.SendAsync(stranger.Player.Request(HttpMethod.Post, "/game/done-room-with-bot", done));
+        Assert.Equal(HttpStatusCode.ExpectationFailed, forged.StatusCode);
+    }
+}

@@ -55,14 +55,21 @@ public static class GameComposition
         Validate(RootScope.Current.Services);
         UpComingNotices.Create();
         // The player card of the head-up display shows the player's own avatar and frame.
-        GameShell.RegisterHud(runtime, hud => HudAvatar.Attach(hud));
+        GameShell.RegisterHud(runtime, hud =>
+        {
+            HudAvatar.Attach(hud);
+            InviteStatus.Attach(hud);
+        });
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);
         MiniGame.MinigameFeature.Register(content);
         MiniGame.ClawToy.ClawMachineScene.Register(content);
         TypingRaceScene.Register(content);
         MiniGame.Jumpy.JumpyLook.Register(content);
+        StickLook.Register(content);
+        MiniGame.DontFall.DontFallLook.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);
+        DerevUdeScene.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);
         VoiceStartup.Attach();
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))

@@ -28,13 +28,16 @@ internal static class LearningApi
                 progress.ClaimedUnits(tx, http.UserId())));
         });
 
-        user.MapGet("/learning/activity", (HttpContext http, [FromQuery(Name = "ActivityId")] string? activityId, DbScope db, LearningProgress progress, LearningMedia media) =>
+        user.MapGet("/learning/activity", (HttpContext http, [FromQuery(Name = "ActivityId")] string? activityId, DbScope db, LearningProgress progress, LearningMedia media,
+            Minigames.MinigameSeed games) =>
         {
-            var (_, activity) = FindActivity(progress.Seed, activityId);
-            return db.InTransaction(tx => new LearningReplies(media, CoreApi.Language(http)).Detail(activity, progress.States(tx, http.UserId())));
+            var (unit, activity) = FindActivity(progress.Seed, activityId);
+            return db.InTransaction(tx => new LearningReplies(media, CoreApi.Language(http)).Detail(activity, progress.States(tx, http.UserId()),
+                GameModel(games, unit, activity, http, media)));
         });
 
-        user.MapPost("/learning/activity/start/{activityId}", (HttpContext http, string activityId, DbScope db, LearningProgress progress, LearningMedia media) =>
+        user.MapPost("/learning/activity/start/{activityId}", (HttpContext http, string activityId, DbScope db, LearningProgress progress, LearningMedia media,
+            Minigames.MinigameSeed games) =>
         {
             var (unit, activity) = FindActivity(progress.Seed, activityId);
             if (unit.IsUpcoming)
@@ -42,7 +45,8 @@ internal static class LearningApi
             return db.InTransaction(tx =>
             {
                 progress.Start(tx, http.UserId(), activity.Id);
-                return new LearningReplies(media, CoreApi.Language(http)).Detail(activity, progress.States(tx, http.UserId()));
+                return new LearningReplies(media, CoreApi.Language(http)).Detail(activity, progress.States(tx, http.UserId()),
+                    GameModel(games, unit, activity, http, media));
             });
         });
 
@@ -69,17 +73,19 @@ internal static class LearningApi
             });
         });
 
-        user.MapPost("/learning/activity/submit-quiz", (HttpContext http, QuizSubmission body, DbScope db, LearningProgress progress, LearningMedia media) =>
+        user.MapPost("/learning/activity/submit-quiz", (HttpContext http, QuizSubmission body, DbScope db, LearningProgress progress, LearningMedia media,
+            Minigames.MinigameSeed games) =>
         {
-            var (_, activity) = FindActivity(progress.Seed, body.ActivityId);
-            if (!activity.HasQuiz)
+            var (unit, activity) = FindActivity(progress.Seed, body.ActivityId);
+            var game = LearningGames.Game(games, unit, activity);
+            if (!activity.HasQuiz && game is null)
                 throw ApiException.Refused("LEARN_error_activity_has_no_quiz");
             return db.InTransaction(tx =>
             {
                 var userId = http.UserId();
                 if (!progress.State(tx, userId, activity.Id).Started)
                     throw ApiException.Refused("LEARN_error_activity_not_started");
-                var (score, correct, _) = QuizScoring.Score(activity, body.Results ?? []);
+                var (score, correct) = game is null ? Quiz(activity, body.Results ?? []) : LearningGames.Score(game, body.Results ?? []);
                 var toPass = activity.ScoreToPass ?? progress.Seed.ScoreToPass;
                 var passed = score >= toPass;
                 progress.EndQuiz(tx, userId, activity.Id, passed);
@@ -106,6 +112,16 @@ internal static class LearningApi
             });
         }).AddEndpointFilter<IdempotencyFilter>();
     }
+
+    private static (double Score, int Correct) Quiz(SeedActivity activity, List<QuizResult> results)
+    {
+        var (score, correct, _) = QuizScoring.Score(activity, results);
+        return (score, correct);
+    }
+
+    private static System.Text.Json.Nodes.JsonObject? GameModel(Minigames.MinigameSeed games, SeedUnit unit, SeedActivity activity, HttpContext http,
+        LearningMedia media) =>
+        LearningGames.Game(games, unit, activity) is { } game ? LearningGames.Model(game, activity, CoreApi.Language(http), media) : null;
 
     private static SeedUnit FindUnit(LearningSeed seed, string? unitId) =>
         unitId is not null && seed.Units.TryGetValue(unitId, out var unit) ? unit : throw new ApiException(StatusCodes.Status404NotFound, "LEARN_error_unit_not_found");

@@ -84,9 +84,11 @@ internal sealed class LearningReplies(LearningMedia media, string? language)
     }
 
     /// <summary>The activity being played, with its questions when it has a quiz.</summary>
-    public JsonObject Detail(SeedActivity activity, Dictionary<string, ActivityState> states)
+    public JsonObject Detail(SeedActivity activity, Dictionary<string, ActivityState> states, JsonObject? gameModel = null)
     {
         var detail = Activity(activity, states);
+        if (gameModel is not null)
+            detail["gameModel"] = gameModel;
         detail["questions"] = new JsonArray(activity.HasQuiz ? activity.Questions.Select(q => (JsonNode)Question(q)).ToArray() : []);
         detail["quizTimeLimit"] = activity.QuizTimeLimit;
         return new JsonObject { ["activity"] = detail };

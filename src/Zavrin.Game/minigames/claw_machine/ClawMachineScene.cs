@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
+using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Content;
@@ -41,11 +42,19 @@ public sealed class ClawMachineAssembly : Behaviour
 
     public ClawToyController? Controller { get; private set; }
 
+    private string? _lessonId;
+
     protected override void Awake()
     {
+        // The learning area names the lesson as soon as the scene is loaded, before the game is put together.
+        EventManager.Instance.AddEvent(EventName.ON_OPEN_LEARNING_GAME, NoteLesson);
         // The objects after this one are made in the same pass; the game is put together on the next frame.
         StartRoutine(AssembleNextFrame());
     }
+
+    protected override void OnDestroy() => EventManager.Instance.RemoveEvent(EventName.ON_OPEN_LEARNING_GAME, NoteLesson);
+
+    private void NoteLesson(object? data) => _lessonId = data as string;
 
     private System.Collections.IEnumerator AssembleNextFrame()
     {
@@ -128,6 +137,9 @@ public sealed class ClawMachineAssembly : Behaviour
         controller.Enabled = false;
         controller.Enabled = true;
         controller.ClawToyUI?.ShowIntro();
+        EventManager.Instance.RemoveEvent(EventName.ON_OPEN_LEARNING_GAME, NoteLesson);
+        if (_lessonId is { } lesson)
+            controller.OpenLearningGame(lesson);
     }
 
     private void Index(GameObject go)

@@ -107,9 +107,15 @@ public sealed partial class ClawToyController : MiniGameController, IReadyTutori
     /// <summary>The learning area opened this scene for a lesson: the next start is a Study run of that activity.</summary>
     private void OnOpenLearningGame(object? data)
     {
-        if (data is not string id || string.IsNullOrEmpty(id))
+        if (data is string id)
+            OpenLearningGame(id);
+    }
+
+    public void OpenLearningGame(string activityId)
+    {
+        if (string.IsNullOrEmpty(activityId))
             return;
-        _activitiesId = id;
+        _activitiesId = activityId;
         MODE = MiniGameMode.Study;
     }
 

@@ -38,6 +38,8 @@ public abstract class MiniGameController : Behaviour
 
     protected override void OnEnable()
     {
+        // The city's rolling notices would lie across the game.
+        PopupManager.Instance.HoldUpComing(true);
         Initialize();
         _hud?.Initialize(this);
         _timer?.Initialize(this);
@@ -68,6 +70,8 @@ public abstract class MiniGameController : Behaviour
 
     protected override void OnDisable()
     {
+        if (PopupManager.IsActive)
+            PopupManager.Instance.HoldUpComing(false);
         MODE = MiniGameMode.None;
         _data.Dispose();
         _hud?.Dispose();

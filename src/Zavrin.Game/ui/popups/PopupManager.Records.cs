@@ -70,9 +70,21 @@ public partial class PopupManager
     /// <summary>Shows a rolling notice once the previous one is gone, so they never overlap.</summary>
     public void ShowPopupUpComing(UpComingModel model, Action? onClickClose) => StartRoutine(ShowUpComingWhenFree(model, onClickClose));
 
+    private int _upComingHolds;
+
+    /// <summary>
+    /// While a game is being played the rolling notices wait: the one on screen hides and comes back, and new
+    /// ones show, once every hold is let go.
+    /// </summary>
+    public void HoldUpComing(bool hold)
+    {
+        _upComingHolds = Math.Max(0, _upComingHolds + (hold ? 1 : -1));
+        popupUpComing.CacheObject?.SetActive(_upComingHolds == 0);
+    }
+
     private System.Collections.IEnumerator ShowUpComingWhenFree(UpComingModel model, Action? onClickClose)
     {
-        while (popupUpComing.CacheObject is not null)
+        while (popupUpComing.CacheObject is not null || _upComingHolds > 0)
             yield return null;
         var popup = CreateOnCanvas(popupUpComing);
         if (popup is null)

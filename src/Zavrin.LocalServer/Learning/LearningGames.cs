@@ -1,0 +1,29 @@
+using System.Text.Json.Nodes;
+using Zavrin.LocalServer.Minigames;
+
+namespace Zavrin.LocalServer.Learning;
+
+/// <summary>
+/// Minigames played as lessons: the activity's game carries the same levels as a free-play run (its id is the
+/// activity's), and its submission is scored here from which of the game's words the child got right: each word
+/// counts once, the client's score and counts are ignored.
+/// </summary>
+internal static class LearningGames
+{
+    /// <summary>The game of a game activity, or none for an activity of another kind or a game the world does not hold.</summary>
+    public static SeedGame? Game(MinigameSeed games, SeedUnit unit, SeedActivity activity) =>
+        unit.Games.Contains(activity) ? games.Game(activity.Type) : null;
+
+    public static JsonObject Model(SeedGame game, SeedActivity activity, string? language, LearningMedia media) =>
+        MinigameStartData.Build(game, activity.Id, language, media.Url);
+
+    /// <summary>Out of 10: the distinct words answered right over the most a run can get right (its turns when it counts them).</summary>
+    public static (double Score, int Correct) Score(SeedGame game, IReadOnlyList<QuizResult> results)
+    {
+        var words = game.Levels.SelectMany(level => level.Words ?? []).Select(word => word.Id).ToHashSet(StringComparer.Ordinal);
+        var correct = results.Where(r => r.CorrectCount > 0 && r.QuestionId is not null && words.Contains(r.QuestionId))
+            .Select(r => r.QuestionId!).Distinct(StringComparer.Ordinal).Count();
+        var possible = game.NumberGrab > 0 ? Math.Min(words.Count, game.NumberGrab) : words.Count;
+        return (possible == 0 ? 0 : Math.Round(10.0 * correct / possible, 1), correct);
+    }
+}

@@ -52,7 +52,7 @@ public sealed class FreshWorld
     {
         var folder = Path.Combine(Path.GetTempPath(), "zavrin-accounts-lw-" + Guid.NewGuid().ToString("N"));
         BuiltContent.CopyInto(folder);
-        var world = new LocalWorld(new LocalWorldOptions { DataFolder = folder, PasswordIterations = 100_000 });
+        var world = new LocalWorld(new LocalWorldOptions { DataFolder = folder, PasswordIterations = 100_000, QuizArena = QuizArena.ArenaTimings.Fast });
         return new FreshWorld(folder, world, await world.StartAsync());
     });
 

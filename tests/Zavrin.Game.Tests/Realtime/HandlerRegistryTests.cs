@@ -55,6 +55,7 @@ public sealed class HandlerRegistryTests
                 NotifyType.N_GAME_JOIN_ROOM, NotifyType.N_GAME_ROOM_USERS, NotifyType.N_GAME_LEAVE_ROOM, NotifyType.N_GAME_INVITE_JOIN_ROOM,
                 NotifyType.N_GAME_START_SUCCESS, NotifyType.N_GAME_END, NotifyType.N_GAME_LIST_PLAYER, NotifyType.N_GAME_BE_KICK,
                 NotifyType.N_GAME_ROOM_INFO, NotifyType.N_GAME_USER_CONNECT, NotifyType.N_COMMON_LEADERBOARD_UPDATED,
+                NotifyType.N_GAME_QUESTION, NotifyType.N_ANSWER_QUESTION, NotifyType.N_GAME_QUESTION_RESULT, NotifyType.N_GAME_RECONNECT_ROOM,
             }.Order(),
             commands.Keys.Order());
         Assert.DoesNotContain(NotifyType.N_COMMON_Hello, commands.Keys);

@@ -62,6 +62,9 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
 
     public TcpSocketGameBase? GameConnection => tcp;
 
+    /// <summary>Whether the reconnection after coming back to the front is still under way.</summary>
+    protected bool IsReconnectingAfterFocus => _reconnectingAfterFocus;
+
     public bool IsQuited => isQuited;
 
     /// <summary>The device's reachability, which the game connection asks on every drop.</summary>

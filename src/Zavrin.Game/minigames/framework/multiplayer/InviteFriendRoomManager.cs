@@ -20,6 +20,8 @@ public sealed class InviteFriendRoomManager : Singleton<InviteFriendRoomManager>
     private readonly List<string> inviteTimeOut = new();
     private float _sinceCheck;
 
+    private InviteStatus? inviteStatus;
+
     public event Action? AddInviteCallback;
 
     /// <summary>The room id dropped, and whether no invitation is left.</summary>
@@ -37,6 +39,7 @@ public sealed class InviteFriendRoomManager : Singleton<InviteFriendRoomManager>
         listInviteRoom[inviteRoomResponse.RoomId] = InviteRoomResponseCache.From(inviteRoomResponse, seconds);
         EventManager.Instance.Notify(EventName.AddInviteRoomToChatService, inviteRoomResponse);
         AddInviteCallback?.Invoke();
+        OpenInviteStatus();
     }
 
     public void RemoveInvite(string roomId)
@@ -44,6 +47,7 @@ public sealed class InviteFriendRoomManager : Singleton<InviteFriendRoomManager>
         if (!listInviteRoom.Remove(roomId))
             return;
         RemoveInviteCallback?.Invoke(roomId, listInviteRoom.Count == 0);
+        OpenInviteStatus();
         EventManager.Instance.Notify(EventName.RemoveInviteRoomToChatService, roomId);
     }
 
@@ -51,7 +55,37 @@ public sealed class InviteFriendRoomManager : Singleton<InviteFriendRoomManager>
     public void ClearAllInvite()
     {
         listInviteRoom.Clear();
+        OpenInviteStatus();
         EventManager.Instance.Notify(EventName.RemoveAllInviteRoomToChatService);
+    }
+
+    /// <summary>The head-up display's invitation icon registers itself; it shows at once when invitations are pending.</summary>
+    public void SetInviteStatus(InviteStatus status)
+    {
+        inviteStatus = status;
+        OpenInviteStatus();
+    }
+
+    public void ForgetInviteStatus(InviteStatus status)
+    {
+        if (inviteStatus == status)
+            inviteStatus = null;
+    }
+
+    /// <summary>The icon is shown exactly while an invitation is pending.</summary>
+    public void OpenInviteStatus()
+    {
+        if (inviteStatus is not { IsDestroyed: false } icon)
+            return;
+        if (listInviteRoom.Count > 0)
+            icon.Show();
+        else
+            icon.Hide();
+    }
+
+    /// <summary>The games call it as they open and close; the icon follows the invitations alone.</summary>
+    public void SetShowStatus(bool value)
+    {
     }
 
     public string GetRemainingTime(string roomId)

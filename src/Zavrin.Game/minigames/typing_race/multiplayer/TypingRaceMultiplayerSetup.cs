@@ -94,7 +94,7 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
         holder.SetActive(true);
     }
 
-    private static TypingRaceMultiplayerGamePlayUI BuildGamePlay(Transform canvas, TypingRaceMultiplayerControl race)
+    internal static TypingRaceMultiplayerGamePlayUI BuildGamePlay(Transform canvas, TypingRaceMultiplayerControl race)
     {
         var root = UiFactory.Group(canvas, "GamePlay");
         var play = root.GameObject.AddComponent<TypingRaceMultiplayerGamePlayUI>();

@@ -37,4 +37,9 @@ public static partial class APIMasterCall
             return new GetGamesReply();
         }
     }
+
+    /// <summary>A player's quiz-arena matches played and won; the path names the arena's game type, whatever the room.</summary>
+    public static Task<GetUserGameInfoResult> MultiplayerGetUserGameInfo(string userId, Action<APIException>? onError = null, APIOptions? options = null)
+        => Core.GetAsync<GetUserGameInfoResult>(Path(ZavrinEndPoint.MULTIPLAYER_GET_USER_GAME_INFO, GameType.DerevUde.ToString(), userId), Forward(onError),
+            options, true, Tries, null);
 }

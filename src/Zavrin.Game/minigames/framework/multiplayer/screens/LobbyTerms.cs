@@ -9,6 +9,8 @@ public static class LobbyTerms
 
     public static string ROOM_invite_send => TextTerms.Localize(nameof(ROOM_invite_send));
 
+    public static string ROOM_invitations => TextTerms.Localize(nameof(ROOM_invitations));
+
     public static string ROOM_lobby_refresh => TextTerms.Localize(nameof(ROOM_lobby_refresh));
 
     public static string ROOM_lobby_quick_join => TextTerms.Localize(nameof(ROOM_lobby_quick_join));

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.UiKit;
+
+namespace Zavrin;
+
+/// <summary>
+/// The two stages: a row of up to eight places for the waiting room, and the knock-out tournament's tiered stand of 4,
+/// 8, 16 or 32 lit places. Each figure carries a plate on the overlay with its name, level, marks and bubble.
+/// </summary>
+internal static class ArenaStageLook
+{
+    public const int NormalPlaces = 8;
+    private const float NormalSpacing = 1.3f;
+
+    private static readonly Color WaitDisc = new(1f, 1f, 1f, 0.9f);
+    private static readonly Color LockDisc = new(0.55f, 0.58f, 0.65f);
+    private static readonly Color LitDisc = new(1f, 0.86f, 0.3f);
+    private static readonly Color DarkDisc = new(0.3f, 0.32f, 0.4f);
+
+    public static PlayerPosition Normal(Transform parent)
+    {
+        var view = View(parent, "NormalStage", distance: 30f, height: 1.05f);
+        var stage = view.GameObject.AddComponent<PlayerPosition>();
+        stage.view = view;
+        for (var i = 0; i < NormalPlaces; i++)
+        {
+            var place = new GameObject("Place" + (i + 1), view.Root!);
+            place.Transform.LocalPosition = new Vector3((i - (NormalPlaces - 1) / 2f) * NormalSpacing, 0, 0);
+            var item = place.AddComponent<PlayerPositionItem>();
+            item.objUnderWait = Disc(place.Transform, "Wait", WaitDisc);
+            item.objUnderJoined = Disc(place.Transform, "Joined", new Color(0.45f, 0.85f, 0.55f));
+            item.objLockPosition = Disc(place.Transform, "Lock", LockDisc);
+            var padlock = Primitive.Create(PrimitiveType.Cube, "Padlock", item.objLockPosition.Transform, new Color(0.4f, 0.42f, 0.5f));
+            padlock.Transform.LocalPosition = new Vector3(0, 6f, 0);
+            padlock.Transform.LocalScale = new Vector3(0.35f, 6f, 0.2f);
+            stage.listPosition.Add(item);
+        }
+        stage.playerWaitingRoomTemplate = parentOfFigure => Figure(parentOfFigure, view, labels: true);
+        ModelPreview.SetLayer(view.Root!, Layers.UI3D);
+        view.GameObject.SetActive(false);
+        return stage;
+    }
+
+    public static PlayerPosDerevudeEvent KnockOut(Transform parent)
+    {
+        var view = View(parent, "KnockOutStage", distance: 14f, height: 1.6f);
+        var stage = view.GameObject.AddComponent<PlayerPosDerevudeEvent>();
+        stage.view = view;
+        foreach (var (size, columns) in new[] { (4, 4), (8, 4), (16, 8), (32, 8) })
+        {
+            var layout = new GameObject("Stand" + size, view.Root!);
+            var list = size switch { 4 => stage.listPosition4, 8 => stage.listPosition8, 16 => stage.listPosition16, _ => stage.listPosition32 };
+            var spacing = columns == 4 ? 1.5f : 1.15f;
+            for (var i = 0; i < size; i++)
+            {
+                var (row, column) = (i / columns, i % columns);
+                var place = new GameObject("Place" + (i + 1), layout.Transform);
+                // Each row stands a step higher and further back, like a stand, so that every figure shows.
+                place.Transform.LocalPosition = new Vector3((column - (columns - 1) / 2f) * spacing, row * 0.75f, -row * 1.3f);
+                var item = place.AddComponent<PlayerPositionEventItem>();
+                item.objOn = Disc(place.Transform, "On", LitDisc);
+                item.objOff = Disc(place.Transform, "Off", DarkDisc);
+                item.objOff.SetActive(false);
+                item.objJoined = place.Transform;
+                list.Add(item);
+            }
+            stage.layouts[size] = layout;
+        }
+        stage.playerWaitingRoomTemplate = parentOfFigure => Figure(parentOfFigure, view, labels: true);
+        var count = ArenaLook.Pill(view.Transform, "PlayersLeft", new Vector2(1, 0), new Vector2(-24, 96), new Vector2(150, 56), ArenaLook.Pink,
+            fontSize: UiTheme.TitleText);
+        stage.txtKnockOutCountPlayer = count;
+        ModelPreview.SetLayer(view.Root!, Layers.UI3D);
+        view.GameObject.SetActive(false);
+        return stage;
+    }
+
+    private static ArenaStageView View(Transform parent, string name, float distance, float height)
+    {
+        var area = GameObject.CreateUI(name, parent);
+        area.RectTransform!.StretchToParent();
+        var preview = area.AddComponent<ModelPreview>();
+        var view = area.AddComponent<ArenaStageView>();
+        view.preview = preview;
+        view.content = new GameObject(name + "Content");
+        var overlay = UiFactory.Group(area.Transform, "Labels");
+        view.overlay = overlay;
+        view.Frame(distance, height);
+        return view;
+    }
+
+    private static GameObject Disc(Transform parent, string name, Color colour)
+    {
+        var disc = Primitive.Create(PrimitiveType.Cylinder, name, parent, colour);
+        disc.Transform.LocalScale = new Vector3(0.95f, 0.04f, 0.95f);
+        return disc;
+    }
+
+    /// <summary>A dressed figure under a place, with its plate on the overlay.</summary>
+    public static PlayerWaitingRoom Figure(Transform place, ArenaStageView view, bool labels)
+    {
+        var body = new GameObject("Figure", place);
+        body.SetActive(false);
+        var skin = CharacterDresser.Ensure(body);
+        ModelPreview.SetLayer(body.Transform, Layers.UI3D);
+        var figure = body.AddComponent<PlayerWaitingRoom>();
+        figure.simpleSkinPlayer = skin;
+        figure.view = view;
+        figure.offset = new Vector3(0, 0.04f, 0);
+        if (labels && view.Overlay is { } overlay)
+            Plate(figure, overlay);
+        body.SetActive(true);
+        return figure;
+    }
+
+    private static void Plate(PlayerWaitingRoom figure, RectTransform overlay)
+    {
+        var plate = GameObject.CreateUI("Plate", overlay);
+        plate.SetActive(false);
+        var rect = plate.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = new Vector2(0.5f, 0.2f);
+        rect.SizeDelta = new Vector2(170, 300);
+        var hit = plate.AddComponent<Engine.UI.Images.Image>();
+        hit.Color = Color.Clear;
+        plate.AddComponent<Button>();
+        var tap = plate.AddComponent<ButtonShowPlayerInfo>();
+        tap.playerWaitingRoom = figure;
+        figure.txtPlayerName = ArenaLook.Pill(rect, "Name", new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(150, 40), UiTheme.HudBar.WithAlpha(0.9f),
+            fontSize: UiTheme.SmallText);
+        var level = ArenaLook.Pill(rect, "Level", new Vector2(0, 0), new Vector2(-6, 6), new Vector2(44, 44), UiTheme.Gold, UiTheme.Ink, UiTheme.SmallText);
+        figure.txtLevel = level;
+        var owner = ArenaLook.Picture(rect, "Owner", UiIcons.Get(UiIcon.Trophy), new Vector2(1, 0), new Vector2(6, -34), new Vector2(44, 44), UiTheme.Gold);
+        figure.objIsOwner = owner.GameObject;
+        owner.GameObject.SetActive(false);
+        var mine = ArenaLook.Pill(rect, "Mine", new Vector2(0.5f, 0), new Vector2(0, -34), new Vector2(70, 30), ArenaLook.Pink, fontSize: UiTheme.SmallText);
+        mine.Value = "★";
+        figure.objIsMine = mine.Transform.Parent!.GameObject;
+        var bubble = UiFactory.Sliced(rect, "Bubble", UiSprites.Pill, Color.White);
+        UiFactory.Place(bubble.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -96), new Vector2(220, 56));
+        figure.txtChat = UiFactory.Label(bubble.Transform, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter);
+        figure.txtChat.RectTransform.SizeDelta = new Vector2(-24, 0);
+        figure.objChat = bubble.GameObject;
+        bubble.GameObject.SetActive(false);
+        figure.canvas = rect;
+    }
+}

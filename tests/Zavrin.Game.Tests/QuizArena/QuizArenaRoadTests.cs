@@ -1,0 +1,128 @@
+using Zavrin.Common;
+using Zavrin.DerevUde;
+using Zavrin.Engine.Async;
+using Zavrin.Game.Tests.Road;
+using Zavrin.TestKit.TimeLimits;
+
+namespace Zavrin.Game.Tests.QuizArena;
+
+/// <summary>The quiz arena as a child plays it against the local world, with two friends speaking the protocol beside.</summary>
+[TimeLimit(240)]
+public sealed class QuizArenaRoadTests : GameRoadTest
+{
+    private const string City = "city-zavrin";
+
+    private static DerevUdeController Arena => DerevUdeController.Instance!;
+
+    private static DerevUdeGamePlay Play => Arena.Gameplay!;
+
+    private static DerevUdeGroupAnswers Answers => Play.derevUdeGroupAnswers!;
+
+    /// <summary>From the city through the lobby into a new room of the given size, waiting for its players.</summary>
+    private DerevUdeController OpenNewRoom(int players)
+    {
+        EnterCity();
+        WaitFor(() => TcpInitialized.Instance.IsIdentifySuccess, "the realtime connection");
+        GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("Opening the arena");
+        WaitFor(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerGameSelect.Entries.Count: > 0 }, "the game select");
+        var screen = (MultiplayerGamesScreen)MultiplayerGamesControler.Instance!;
+        screen.OpenMutiplayerLobby(GameType.DerevUde, null, false);
+        var lobby = screen.MutiplayerLobby!;
+        lobby.OpenCreate();
+        var create = lobby.createPopup!;
+        WaitFor(() => create.config is not null, "the room conditions");
+        create.inputName!.Text = "Lớp của Na";
+        create.maxPlayer = players;
+        create.numberQuestion = 3;
+        create.CreateRoom();
+        WaitFor(() => DerevUdeController.Instance is { } arena && arena.derevUdeWaitingUI!.IsShown && arena.GetRoomInfo() is not null, "the waiting room");
+        return Arena;
+    }
+
+    private void WaitForQuestion(string? id) => WaitFor(() => Answers.GetQuestionId() == id && Answers.NumberOfAnswers > 0, "question " + id);
+
+    /// <summary>Taps the answer and the confirm button as a child does, and waits for the server's echo.</summary>
+    private void Tap(string uniqueId)
+    {
+        Answers.answers.First(a => a.GetUniqueId() == uniqueId).btn!.OnClick.Invoke();
+        Answers.btnConfirm!.OnClick.Invoke();
+        WaitFor(() => Answers.objConfirmed!.ActiveSelf, "the server's echo of the answer");
+    }
+
+    [Fact]
+    public void Three_children_play_a_normal_room_from_the_lobby_to_the_final_ranking_with_its_rewards()
+    {
+        var arena = OpenNewRoom(players: 4);
+        using var an = Await(ArenaProtocolPlayer.Enter(Endpoints, "an", City));
+        using var binh = Await(ArenaProtocolPlayer.Enter(Endpoints, "binh", City));
+        var roomId = arena.GetRoomInfo()!.RoomId!;
+        var waiting = arena.derevUdeWaitingUI!;
+        Assert.False(waiting.btStart!.Interactable);
+        an.Join(roomId);
+        binh.Join(roomId);
+        WaitFor(() => arena.GetPlayerCount() == 3 && waiting.btStart.Interactable, "the friends in the room");
+        Assert.Equal(3, arena.playerPositionNormal!.Figures.Count);
+        var goldBefore = MasterManager.DataManager!.UserDataVariable.TotalGold.Value;
+
+        waiting.btStart.OnClick.Invoke();
+        var anStart = an.Play();
+        var binhStart = binh.Play();
+        var snapshot = Await(anStart);
+        var first = snapshot.CurrentQuestion!;
+        Await(binhStart);
+        WaitForQuestion(first.Id);
+        // The test's frames run ahead of the clock: the question opens on the server when its wait is over.
+        Await(Task.Delay(snapshot.TimeWaitStart + 300));
+        Assert.False(waiting.IsShown);
+        Assert.Equal(4, arena.GetUserInfoInGame().Count);
+
+        // The first question: Na right, An wrong, Binh nothing.
+        Tap(ArenaAnswers.Right(first));
+        an.Answer(first, ArenaAnswers.Wrong(first));
+        var result = an.NextResult();
+        WaitFor(() => Answers.answers.Any(a => a.Status == StatusAns.CORRECT), "the result on screen");
+        Assert.Equal(ArenaAnswers.Right(first), Answers.answers.Single(a => a.Status == StatusAns.CORRECT).GetUniqueId());
+        Assert.DoesNotContain(Answers.answers, a => a.Status == StatusAns.WRONG);
+        Assert.Contains(arena.GetMyId(), result.AnswerCorrectUserIds!);
+        Assert.Equal(1, arena.GetDerevUdeUserInfo(arena.GetMyId())!.rank);
+        WaitFor(() => Play.rankingPlaying!.Rows.Count == 4, "the live ranking");
+
+        // The second: Na wrong, both friends right; the first answer counts, the second tap changes nothing.
+        var second = an.NextQuestion();
+        WaitForQuestion(second.Id);
+        Assert.Equal("2 / 3", Play.txtQuestionCount!.Value);
+        Tap(ArenaAnswers.Wrong(second));
+        an.Answer(second, ArenaAnswers.Right(second));
+        binh.Answer(second, ArenaAnswers.Right(second));
+        an.NextResult();
+        WaitFor(() => Answers.answers.Any(a => a.Status == StatusAns.WRONG), "the wrong answer marked");
+        Assert.Single(Answers.answers, a => a.Status == StatusAns.CORRECT);
+
+        // The third goes unanswered to the end of the match.
+        var third = an.NextQuestion();
+        WaitForQuestion(third.Id);
+        var end = an.End();
+        WaitFor(() => arena.derevudeEndGame!.popupResult!.GameObject.ActiveSelf, "the podium");
+        var endScreens = arena.derevudeEndGame!;
+        var podium = endScreens.popupResult!.popupPlayerInTop!;
+        var winner = end.ScoreBoard!.Single(row => row.Rank == 1);
+        Assert.Equal(arena.GetDerevUdeUserInfo(winner.UserId)!.displayName, podium.txtDisplayNameTop1!.Value);
+        var mine = end.ScoreBoard!.Single(row => row.UserId == arena.GetMyId());
+        WaitFor(() => endScreens.winLosePopup!.GameObject.ActiveSelf, "the personal result");
+        var personal = endScreens.winLosePopup!;
+        Assert.Equal(mine.Rank.ToString(System.Globalization.CultureInfo.InvariantCulture), personal.txtRank!.Value);
+        Assert.Equal(mine.RewardItems!.Count, personal.Cells.Count);
+
+        endScreens.popupResult.btRanking!.OnClick.Invoke();
+        var ranking = endScreens.popupResult.rankingUIPlayer!;
+        Assert.Equal(4, ranking.Rows.Count);
+        Assert.True(ranking.itemRankingMine!.GameObject.ActiveSelf);
+
+        var gold = mine.RewardItems!.Where(r => r.RewardType == 0).Sum(r => r.Amount);
+        personal.btClaim!.OnClick.Invoke();
+        WaitFor(() => MasterManager.DataManager!.UserDataVariable.TotalGold.Value == goldBefore + gold, "the gold won");
+        endScreens.popupResult.btnClose!.OnClick.Invoke();
+        WaitFor(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerLobby.GameObject.ActiveSelf: true }, "the lobby again");
+        Settle();
+    }
+}

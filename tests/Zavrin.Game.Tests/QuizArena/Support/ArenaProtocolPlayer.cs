@@ -1,0 +1,98 @@
+using System.Text.Json;
+using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.LocalServer.Hosting;
+using Zavrin.SslSocket;
+using Zavrin.SslSocket.Common;
+using Zavrin.SslSocket.Request;
+
+namespace Zavrin.Game.Tests.QuizArena;
+
+/// <summary>Another child in the arena, speaking the protocol itself: its realtime link, its game connection and the answers it gives.</summary>
+internal sealed class ArenaProtocolPlayer : IDisposable
+{
+    private readonly LocalWorldEndpoints _endpoints;
+    private readonly ProtocolClient _link = new();
+    private ProtocolClient? _game;
+    private string? _ticket;
+
+    private ArenaProtocolPlayer(LocalWorldEndpoints endpoints, LocalWorldAccount account)
+    {
+        _endpoints = endpoints;
+        Account = account;
+    }
+
+    public LocalWorldAccount Account { get; }
+
+    public string Id => Account.UserId;
+
+    public static async Task<ArenaProtocolPlayer> Enter(LocalWorldEndpoints endpoints, string name, string map)
+    {
+        var player = new ArenaProtocolPlayer(endpoints, await LocalWorldAccount.Create(endpoints, name));
+        await player._link.Connect("127.0.0.1", endpoints.RealtimePort, endpoints.CertificateAuthority);
+        player._link.EnterMap(player.Account, map, endpoints.UdpPort);
+        return player;
+    }
+
+    public RoomInfoResponse Join(string roomId)
+    {
+        _link.Send(MessageType.R_GAME_JOIN_ROOM_BRAIN, new JoinRoomRequest { RoomId = roomId, Password = string.Empty });
+        return Read<RoomInfoResponse>(_link.Next(n => n.Type == NotifyType.N_GAME_ROOM_USERS));
+    }
+
+    /// <summary>Waits for the start notice, opens the game connection with this member's ticket and gives the snapshot.</summary>
+    public async Task<GamePlayersReponse> Play()
+    {
+        _ticket = Read<StartGameRespone>(_link.Next(n => n.Type == NotifyType.N_GAME_START_SUCCESS, 20_000)).GameId;
+        _game = new ProtocolClient();
+        await _game.Connect("127.0.0.1", _endpoints.GamePort, _endpoints.CertificateAuthority);
+        _game.Send(MessageType.R_GAME_AUTHEN, new GameAuthenRequest { UserId = Id, GameId = _ticket });
+        return Read<GamePlayersReponse>(_game.Next(n => n.Type == NotifyType.N_GAME_LIST_PLAYER));
+    }
+
+    public void Answer(SingleQuestionResponse question, string answerId) =>
+        _game!.Send(MessageType.R_ANSWER_QUESTION, new AnswerQuestionRequest { QuestionId = question.Id, Answer = answerId });
+
+    public SingleQuestionResponse NextQuestion(int timeoutMs = 20_000) => Read<SingleQuestionResponse>(_game!.Next(n => n.Type == NotifyType.N_GAME_QUESTION, timeoutMs));
+
+    public ResultQuestionResponse NextResult(int timeoutMs = 20_000) =>
+        Read<ResultQuestionResponse>(_game!.Next(n => n.Type == NotifyType.N_GAME_QUESTION_RESULT, timeoutMs));
+
+    public ScoreBoardResponse End(int timeoutMs = 60_000) => Read<ScoreBoardResponse>(_link.Next(n => n.Type == NotifyType.N_GAME_END, timeoutMs));
+
+    private static T Read<T>(NotifyMessage notice) => SocketCommon.ParseObjectSocket<T>(notice.Data)!;
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        _link.Dispose();
+    }
+}
+
+/// <summary>The right and a wrong answer of a question, found in the world's own seed by the question's text and answers.</summary>
+internal static class ArenaAnswers
+{
+    private static readonly JsonElement Seed = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Seed", "quiz_arena.json"))).RootElement;
+
+    public static QuestionWrapDTO Body(SingleQuestionResponse question) => JsonSerializer.Deserialize<QuestionWrapDTO>(question.Question!)!;
+
+    public static string Right(SingleQuestionResponse question) => Pick(question, true);
+
+    public static string Wrong(SingleQuestionResponse question) => Pick(question, false);
+
+    public static bool IsRight(QuestionWrapDTO body, string? content) => RightContent(body) == content;
+
+    private static string RightContent(QuestionWrapDTO body)
+    {
+        var contents = body.Answers!.Select(a => a.Content).Order().ToList();
+        var seed = Seed.GetProperty("Questions").EnumerateArray().Single(q => q.GetProperty("Content").GetString() == body.Content
+            && q.GetProperty("Answers").EnumerateArray().Select(a => a.GetProperty("Content").GetString()).Order().SequenceEqual(contents));
+        return seed.GetProperty("Answers").EnumerateArray().First(a => a.GetProperty("IsCorrect").GetBoolean()).GetProperty("Content").GetString()!;
+    }
+
+    private static string Pick(SingleQuestionResponse question, bool right)
+    {
+        var body = Body(question);
+        var wanted = RightContent(body);
+        return body.Answers!.First(a => (a.Content == wanted) == right).UniqueId!;
+    }
+}

@@ -7,6 +7,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Routines;
 using Zavrin.MiniGame;
+using Zavrin.MiniGame.DontFall;
 using Zavrin.MiniGame.Jumpy;
 using Zavrin.Popups;
 using Zavrin.World;
@@ -30,6 +31,7 @@ internal static class GamesShotsRun
             ContentController.UseCatalogue(showcase.Content);
             MinigameFeature.Register(showcase.Content);
             JumpyLook.Register(showcase.Content);
+            DontFallLook.Register(showcase.Content);
         });
 }
 
@@ -63,6 +65,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         yield return Frames(30);
         EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
         yield return JumpyScript();
+        yield return DontFallScript();
         Host.Quit();
     }
 
@@ -135,6 +138,74 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         Shot("jumpy-ranking");
         WriteFrameTimes("jumpy");
     }
+
+    private IEnumerator DontFallScript()
+    {
+        // The selection opens over any scene (the head-up display's game button does the same); the next game replaces this one.
+        EventManager.Instance.Notify(MinigameFeature.ShowSelectTopic);
+        yield return Frames(40);
+        FindObjectsByType<ButtonJoinMiniGame>().FirstOrDefault(b => b.gameType == GameType.DontFall)?.btn?.OnClick.Invoke();
+        DontFallController? game = null;
+        yield return new WaitUntil(() => (game = FindFirstObjectByType<DontFallController>()) is not null);
+        yield return Frames(90);
+        Shot("dontfall-intro");
+        yield return Frames(3);
+        game!.uI!.btnJoinGame!.OnClick.Invoke();
+        yield return new WaitUntil(() => game.uI.popShowLevel!.ActiveSelf);
+        yield return Frames(20);
+        Shot("dontfall-level-1");
+        yield return TopicReady(game, null);
+        yield return Frames(10);
+        Shot("dontfall-start");
+        yield return Frames(3);
+        _measuring = true;
+        Tap(game, Buttons(game).First(b => !DontFallController.AnswerOf(game.CurrentTopic).Contains(b.CellCharacter)).CellCharacter);
+        yield return Frames(35);
+        Shot("dontfall-wrong");
+        yield return new WaitUntil(() => !game.uI.objMask!.ActiveSelf && !game.timer!.IsPaused);
+        var total = game.Data.Data?.gameLevels?.Sum(l => l.questions?.Count ?? 0) ?? 0;
+        for (var word = 0; word < total; word++)
+        {
+            var topic = game.CurrentTopic;
+            var letters = DontFallController.AnswerOf(topic).ToLowerInvariant().Distinct().Where(char.IsLetter).ToList();
+            foreach (var letter in letters)
+            {
+                Tap(game, letter);
+                yield return Frames(12);
+                if (word == 0 && letter == letters[^1])
+                    Shot("dontfall-right");
+            }
+            if (word == 3)
+            {
+                yield return new WaitUntil(() => game.uI.popShowLevel!.ActiveSelf);
+                yield return Frames(20);
+                Shot("dontfall-level-2");
+            }
+            if (word < total - 1)
+                yield return TopicReady(game, topic);
+        }
+        _measuring = false;
+        yield return new WaitUntil(() => game.uI.dontFallPopup!.GameObject.ActiveSelf);
+        yield return Frames(30);
+        Shot("dontfall-notice");
+        yield return new WaitUntil(() => game.ResultPopup!.GameObject.ActiveInHierarchy);
+        yield return Settled();
+        Shot("dontfall-result");
+        yield return Frames(3);
+        game.ResultPopup!.btnRanking!.OnClick.Invoke();
+        yield return new WaitUntil(() => game.Ranking!.GameObject.ActiveSelf);
+        yield return Settled();
+        Shot("dontfall-ranking");
+        WriteFrameTimes("dontfall");
+    }
+
+    private static List<CellWordTopic> Buttons(DontFallController game) => game.listCellTopic.Where(b => b.GameObject.ActiveInHierarchy && !b.IsSelected).ToList();
+
+    private static void Tap(DontFallController game, char letter) => Buttons(game).FirstOrDefault(b => b.CellCharacter == letter)?.btnSelect?.OnClick.Invoke();
+
+    private static WaitUntil TopicReady(DontFallController game, MiniGameQuestionDTO? previous) => new(() =>
+        game.CurrentTopic is { } topic && topic != previous && game.countCharAnswerVariable.Value > 0 && Buttons(game).Count > 0
+        && !game.timer!.IsPaused && !game.uI!.objMask!.ActiveSelf);
 
     /// <summary>A second for the popup to grow in and any loading overlay to go.</summary>
     private static IEnumerator Settled()

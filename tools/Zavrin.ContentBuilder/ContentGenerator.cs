@@ -21,6 +21,7 @@ internal static class ContentGenerator
         "claw-toy" => (ClawMachineGenerator.Picture(item), ".png", ContentType.Picture),
         "race-track" => (RaceTrackGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
         "jumpy" => (Minigames.JumpyPictures.Generate(item), ".png", ContentType.Picture),
+        "dont-fall" => (Minigames.DontFallPictures.Generate(item), ".png", ContentType.Picture),
         "skeleton" => (SkeletonGenerator.Generate(item), SkeletonData.FileExtension, ContentType.Text),
         _ => throw new InvalidDataException($"Generated item '{item.Key}' has an unknown kind '{item.Kind}'."),
     };

@@ -16,6 +16,18 @@ public class QuestManager : Singleton<QuestManager>
 {
     public const int StatusDone = 5;
 
+    /// <summary>The subjects and activities the running quests point at; none until the quests have said.</summary>
+    public List<LearningQuestMetadata>? LearningQuestMetadatas { get; set; }
+
+    /// <summary>Whether a quest points at the subject or the activity (the learning screens' markers).</summary>
+    public static bool PointsAt(string? subjectId = null, string? activityId = null)
+    {
+        if (!IsActive || Instance.LearningQuestMetadatas is not { Count: > 0 } marks)
+            return false;
+        return marks.Exists(m => (subjectId is not null && !string.IsNullOrEmpty(m.SubjectId) && m.SubjectId == subjectId)
+            || (activityId is not null && !string.IsNullOrEmpty(m.ActivityId) && m.ActivityId == activityId));
+    }
+
     /// <summary>Destroys the manager's scene object, when one exists.</summary>
     public static void DestroyInstance()
     {

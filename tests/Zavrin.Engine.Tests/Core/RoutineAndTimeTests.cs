@@ -51,6 +51,25 @@ public class RoutineAndTimeTests : EngineTest
     }
 
     [Fact]
+    public void A_routine_that_stops_itself_runs_to_its_end_and_is_over()
+    {
+        using var log = new CapturedLog();
+        var owner = new GameObject("o").AddComponent<Host_>();
+        var after = false;
+        IEnumerator StopsItself()
+        {
+            yield return new WaitForSeconds(0.1f);
+            owner.StopAllRoutines();
+            after = true;
+        }
+        var routine = owner.StartRoutine(StopsItself());
+        Host.StepSeconds(0.5);
+        Assert.True(after);
+        Assert.False(routine.IsRunning);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
     public void A_routine_whose_last_step_hides_its_own_object_ends_without_an_error()
     {
         using var log = new CapturedLog();

@@ -37,6 +37,7 @@ public sealed class LearningActivityItem : LearningItem
             ShowVideoAndQuiz();
             SetGift();
             CheckAndDeleteVideo();
+            Show(iconQuest, QuestManager.PointsAt(activityId: learningActivity.id));
         }
         BindTap();
     }

@@ -32,6 +32,7 @@ public sealed class LearningGameItem : LearningItem
             if (!string.IsNullOrEmpty(learningActivity.thumbnail) && imgBackground is not null)
                 Utils.DownloadImage(learningActivity.thumbnail, imgBackground, 0, null).Forget("Minigame picture");
             SetGift();
+            Show(iconQuest, QuestManager.PointsAt(activityId: learningActivity.id));
         }
         BindTap();
     }

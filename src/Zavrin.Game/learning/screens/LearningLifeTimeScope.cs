@@ -9,6 +9,7 @@ public sealed class LearningLifeTimeScope : LifetimeScope
     public LearningScreen learningScreen = null!;
     public LearningSubjectScreen learningSubjectScreen = null!;
     public LearningUnitScreen learningUnitScreen = null!;
+    public QuestLearnAction questLearnAction = null!;
 
     protected override void Configure(IServiceCollection services)
     {
@@ -21,6 +22,7 @@ public sealed class LearningLifeTimeScope : LifetimeScope
         services.AddSingleton(learningScreen);
         services.AddSingleton(learningSubjectScreen);
         services.AddSingleton(learningUnitScreen);
+        services.AddSingleton(questLearnAction);
     }
 }
 

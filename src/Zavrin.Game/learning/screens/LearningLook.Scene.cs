@@ -31,8 +31,10 @@ public static partial class LearningLook
         units.learningVideoController = VideoScreen(canvas.Transform);
         grades.GameObject.SetActive(false);
         units.GameObject.SetActive(false);
+        var quest = new GameObject("QuestLearnAction").AddComponent<QuestLearnAction>();
+        quest.Transform.SetParent(root.Transform);
         var scope = root.AddComponent<LearningLifeTimeScope>();
-        (scope.learningScreen, scope.learningSubjectScreen, scope.learningUnitScreen) = (subjects, grades, units);
+        (scope.learningScreen, scope.learningSubjectScreen, scope.learningUnitScreen, scope.questLearnAction) = (subjects, grades, units, quest);
         root.SetActive(true);
         return scope;
     }

@@ -4,7 +4,8 @@ using Zavrin.Engine.DependencyInjection;
 namespace Zavrin.Learning;
 
 /// <summary>The subject list: loads the subjects whenever the list opens, and leads back to the city.</summary>
-public sealed class LearningPresenter(LearningService learningService, LearningScreen LearningScreen, LearningSubjectScreen LearningSubjectScreen)
+public sealed class LearningPresenter(LearningService learningService, LearningScreen LearningScreen, LearningSubjectScreen LearningSubjectScreen,
+    QuestLearnAction questLearnAction)
     : IStartable, IDisposable
 {
     private readonly LearningScreen _learningScreen = LearningScreen;
@@ -20,7 +21,12 @@ public sealed class LearningPresenter(LearningService learningService, LearningS
 
     public void Start()
     {
-        _learningScreen.GameObject.SetActive(!GameManager.Instance.isOpenLearnFromQuest);
+        // Opened from a quest: its activity starts at once, and the subject list loads behind it.
+        var fromQuest = GameManager.Instance.isOpenLearnFromQuest;
+        _learningScreen.GameObject.SetActive(!fromQuest);
+        questLearnAction.GameObject.SetActive(fromQuest);
+        if (fromQuest)
+            questLearnAction.PrepareDataLearn();
         if (_learningScreen.tmpSubject is not null)
             _learningScreen.tmpSubject.Value = TextTerms.COMMON_subjects;
         _learningScreen.btnBack?.OnClick.AddListener(_learningService.BackToMap);

@@ -31,6 +31,7 @@ public sealed class LearningSubjectItem : LearningItem
             UnbindTap();
         else
             BindTap();
+        Show(iconQuest, QuestManager.PointsAt(subjectId: learningSubject.id));
     }
 
     public override void SetItemAction()

@@ -34,31 +34,15 @@ public class JumpyScore : Behaviour
     }
 
     /// <summary>The base points of a level (1-based).</summary>
-    public int BonusPoint(int Level) => Evaluate(Run?.ScoringFormular, Level);
+    public int BonusPoint(int Level) => ScoreTemplate.Evaluate(Run?.ScoringFormular, Level);
 
     /// <summary>The time bonus of a finished level.</summary>
     public int BonusPoinTimeLearning(int time, int totalQuestion, int totalScoreLevel)
     {
-        var bonus = Evaluate(Run?.BonusFormular, time, totalScoreLevel, totalQuestion);
+        var bonus = ScoreTemplate.Evaluate(Run?.BonusFormular, time, totalScoreLevel, totalQuestion);
         Debugger.Log("Jumpy time bonus " + bonus.ToString(CultureInfo.InvariantCulture), LogLevel.NORMAL);
         return bonus;
     }
 
     public void ResetScore() => ScoreValue = 0;
-
-    /// <summary>A server template with its placeholders filled; an empty or unreadable one gives 0.</summary>
-    internal static int Evaluate(string? template, params int[] values)
-    {
-        if (string.IsNullOrEmpty(template))
-            return 0;
-        try
-        {
-            return Utils.ConverstStringToInt(string.Format(CultureInfo.InvariantCulture, template, values.Cast<object>().ToArray()));
-        }
-        catch (Exception e) when (e is FormatException or ScoreFormulaException)
-        {
-            Debugger.Log("Jumpy: the score template cannot be read: " + e.Message, LogLevel.ERROR);
-            return 0;
-        }
-    }
 }

@@ -1,9 +1,6 @@
 using System.Numerics;
-using MemoryCard;
-using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
-using Zavrin.Engine.UI.Core;
 using Zavrin.UiKit;
 
 namespace Zavrin.MiniGame.Jumpy;
@@ -59,7 +56,7 @@ public static class JumpyLook
         game._question = root.AddComponent<JumpyQuestion>();
         game.prepare = JumpyHudLook.Banner(screen);
         game.score = root.AddComponent<JumpyScore>();
-        game.score.txtShowBonus = Bonus(screen, hud.targetScoreTrans);
+        game.score.txtShowBonus = MiniGamePieces.Bonus(screen, "TimeBonus", new System.Numerics.Vector2(640, 320), hud.targetScoreTrans);
         game.handPointer = Hand(screen);
         game.confetti = Confetti(screen);
         var summary = MiniGameLooks.ResultPopup<JumpySummary>(screen);
@@ -68,27 +65,12 @@ public static class JumpyLook
         hud.PopupSummary = summary;
         game._resultPopup = summary;
         game._ranking = MiniGameLooks.Ranking(screen, GameType.Jumpy);
-        game._sound = Sounds(root);
+        game._sound = MiniGamePieces.Sound(root, playMusic: true);
+        game._sound.SetUpJumpyGame();
         game.audioSource = game._sound.GameObject;
         JumpyArt.StartLoading(game._sound);
         root.SetActive(true);
         return game;
-    }
-
-    private static PointBonus Bonus(RectTransform screen, RectTransform? target)
-    {
-        var holder = UiFactory.Group(screen, "TimeBonus", stretch: false);
-        UiFactory.Place(holder, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(300, 90));
-        var bonus = holder.GameObject.AddComponent<PointBonus>();
-        var text = UiFactory.Label(holder, string.Empty, UiTheme.HeroText, UiTheme.Gold, TextAnchor.MiddleCenter, bold: true);
-        text.RectTransform.StretchToParent();
-        text.OutlineColor = UiTheme.Title;
-        text.OutlineWidth = 3;
-        bonus.txtPoin = text;
-        bonus.posDf = holder;
-        bonus.posMove = target;
-        holder.GameObject.SetActive(false);
-        return bonus;
     }
 
     private static GameObject Hand(RectTransform screen)
@@ -121,23 +103,5 @@ public static class JumpyLook
         UiFactory.Place(face.RectTransform, new Vector2(0, 0), new Vector2(-30, -40), new Vector2(130, 130));
         face.GameObject.SetActive(false);
         return face.GameObject;
-    }
-
-    private static MiniGameSound Sounds(GameObject root)
-    {
-        var holder = new GameObject("Sound", root.Transform);
-        var sound = holder.AddComponent<MiniGameSound>();
-        AudioSource Source(string name, bool loop)
-        {
-            var source = new GameObject(name, holder.Transform).AddComponent<AudioSource>();
-            source.Loop = loop;
-            return source;
-        }
-        sound.soundBGMain = Source("Music", true);
-        sound.soundBGSub = Source("PlayMusic", true);
-        sound.soundWarning = Source("Warning", false);
-        sound.soundEffect = [Source("Effect1", false), Source("Effect2", false), Source("Effect3", false), Source("Effect4", false)];
-        sound.SetUpJumpyGame();
-        return sound;
     }
 }

@@ -1,0 +1,32 @@
+using Zavrin.Common;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.Learning;
+
+/// <summary>
+/// A quest step's way into a lesson: the step has set the current activity and opened the learning scene, and this
+/// starts that activity at once, without the subject, grade and unit screens. A start that fails says so and leads
+/// back to the city.
+/// </summary>
+public sealed class QuestLearnAction : Behaviour
+{
+    private static LearningDataSO Learning => MasterManager.DataManager!.LearningDataSO;
+
+    public void PrepareDataLearn() => StartQuestActivity().Forget("Quest lesson");
+
+    private static async Task StartQuestActivity()
+    {
+        if (!GameManager.Instance.isOpenLearnFromQuest || Learning.currentActivity.id is not { Length: > 0 } id)
+            return;
+        var reply = await APIMasterCall.PostStartActivity(id, _ => { });
+        if (reply?.activity is not { } detail)
+        {
+            PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.LEARN_error_question_load_fail, TextTerms.COMMON_button_close,
+                () => EventManager.Instance.Notify(EventName.BACK_CITY_MAP_FROM_LEARNG), true);
+            return;
+        }
+        Learning.SetCurrentActivityDetail(detail);
+        EventManager.Instance.Notify(EventName.ON_OPEN_ACTIVITY);
+    }
+}

@@ -1,0 +1,74 @@
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Images;
+
+namespace Zavrin.MiniGame;
+
+/// <summary>
+/// A game's pictures and sounds in the content, under one folder, by name. Pictures load once; an image bound
+/// before its picture has arrived gets it when it does and keeps its plain colour meanwhile.
+/// </summary>
+public sealed class MiniGameArt(string folder, IReadOnlyList<string> pictures)
+{
+    private readonly Dictionary<string, Sprite> _loaded = new(StringComparer.Ordinal);
+    private readonly List<(Image Image, string Name)> _waiting = [];
+    private Task? _loading;
+
+    public string Folder => folder;
+
+    public Sprite? Get(string name) => _loaded.GetValueOrDefault(name);
+
+    public void Bind(Image image, string name)
+    {
+        if (name.Length == 0)
+            return;
+        if (_loaded.TryGetValue(name, out var sprite))
+            Show(image, sprite);
+        else
+            _waiting.Add((image, name));
+    }
+
+    /// <summary>Starts loading the pictures (once) and the effects and music into the game's sound service.</summary>
+    public void StartLoading(MiniGameSound sound, IEnumerable<string> effects, string? warning, string? music, string? playMusic)
+    {
+        (_loading ??= LoadPictures()).Forget("Loading a minigame's pictures");
+        LoadSounds(sound, effects, warning, music, playMusic).Forget("Loading a minigame's sounds");
+    }
+
+    private async Task LoadPictures()
+    {
+        foreach (var name in pictures)
+        {
+            if (await ContentController.Instance.GetImageById(folder + name) is not { } texture)
+                continue;
+            var sprite = new Sprite(texture);
+            _loaded[name] = sprite;
+            foreach (var (image, _) in _waiting.Where(w => w.Name == name && !w.Image.IsDestroyed).ToList())
+                Show(image, sprite);
+            _waiting.RemoveAll(w => w.Name == name || w.Image.IsDestroyed);
+        }
+    }
+
+    private async Task LoadSounds(MiniGameSound sound, IEnumerable<string> effects, string? warning, string? music, string? playMusic)
+    {
+        foreach (var name in effects)
+        {
+            if (await Clip(name) is { } clip)
+                sound.AddSoundEffect(name, clip);
+        }
+        if (sound.soundWarning is not null && warning is not null)
+            sound.soundWarning.Clip = await Clip(warning);
+        if (sound.soundBGMain is not null && music is not null)
+            sound.soundBGMain.Clip = await Clip(music);
+        if (sound.soundBGSub is not null && playMusic is not null)
+            sound.soundBGSub.Clip = await Clip(playMusic);
+    }
+
+    private Task<Zavrin.Engine.Audio.AudioClip?> Clip(string name) => ContentController.Instance.GetAudioContent(folder + "sfx/" + name);
+
+    private static void Show(Image image, Sprite sprite)
+    {
+        image.Sprite = sprite;
+        image.Color = Color.White;
+    }
+}

@@ -65,6 +65,7 @@ public static class GameComposition
         TypingRaceScene.Register(content);
         MiniGame.Jumpy.JumpyLook.Register(content);
         MiniGame.DontFall.DontFallLook.Register(content);
+        MiniGame.ThrowBall.ThrowBallLook.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);
         DerevUdeScene.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);

@@ -18,6 +18,9 @@ public interface IUiApp
     /// <summary>Loads a scene additively, then runs <paramref name="onLoaded"/>.</summary>
     void OpenScene(string scene, Action? onLoaded);
 
+    /// <summary>Closes a scene opened on top of the world.</summary>
+    void CloseScene(string scene);
+
     /// <summary>The content under that key, or null when the content service is not up.</summary>
     Task<T?> GetContent<T>(string key) where T : class;
 

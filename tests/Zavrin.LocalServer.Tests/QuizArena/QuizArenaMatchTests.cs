@@ -1,10 +1,14 @@
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
 using Zavrin.LocalServer.Minigames.QuizArena;
 using Zavrin.LocalServer.Tests.Support;
 
 namespace Zavrin.LocalServer.Tests.QuizArena;
 
-/// <summary>Quiz-arena matches driven by the world's game server, played by raw clients.</summary>
+/// <summary>
+/// Quiz-arena matches driven by the world's game server, played by raw clients. The world runs on a scripted clock, so a
+/// match moves on only when the test says so, however slow the machine.
+/// </summary>
 public sealed class QuizArenaMatchTests : IAsyncLifetime
 {
     private static readonly QuizArenaTimings Fast = new()
@@ -21,9 +25,10 @@ public sealed class QuizArenaMatchTests : IAsyncLifetime
         BotAccuracy = 1,
     };
 
+    private readonly FakeTimeProvider _clock = new(DateTimeOffset.UtcNow);
     private TestWorld _world = null!;
 
-    public async Task InitializeAsync() => _world = await TestWorld.Start(quizArena: Fast);
+    public async Task InitializeAsync() => _world = await TestWorld.Start(time: _clock, quizArena: Fast);
 
     public async Task DisposeAsync() => await _world.DisposeAsync();
 
@@ -40,6 +45,30 @@ public sealed class QuizArenaMatchTests : IAsyncLifetime
             snapshots.Add(await player.Connect());
         }
         return snapshots;
+    }
+
+    /// <summary>The next answer notice about <paramref name="userId"/> on the player's game connection.</summary>
+    private static async Task<JsonNode> Told(ArenaClient player, string userId)
+    {
+        while (true)
+        {
+            var told = (await player.Game!.ReceiveType(3014))!;
+            if (Text(told["UserId"]) == userId)
+                return told;
+        }
+    }
+
+    /// <summary>Asks the room's status until the server has seen both connections go and paused the match.</summary>
+    private static async Task PausedRoom(ArenaClient player)
+    {
+        for (var attempt = 0; attempt < 100; attempt++)
+        {
+            await player.Link.Send(3017, null);
+            if (Int((await player.Link.ReceiveType(3022))!["Status"]) == 4)
+                return;
+            await Task.Delay(50);
+        }
+        Assert.Fail("The match never paused.");
     }
 
     private static int Int(JsonNode? node) => node!.GetValue<int>();
@@ -64,7 +93,7 @@ public sealed class QuizArenaMatchTests : IAsyncLifetime
         Assert.Equal(3, snapshots[0]["UserRooms"]!.AsArray().Count);
         // The client is never told which answer is right before the result.
         Assert.DoesNotContain("IsCorrect", first["Question"]!.GetValue<string>());
-        await Task.Delay(Int(snapshots[^1]["TimeWaitStart"]) + 150);
+        _clock.Advance(Fast.WaitStart);
 
         var questionId = Text(first["Id"]);
         var right = ArenaQuestions.Right(first);
@@ -74,12 +103,13 @@ public sealed class QuizArenaMatchTests : IAsyncLifetime
         await binh.Answer(questionId, right);
         await chi.Answer(questionId, "not-an-answer");
 
-        var own = (await ana.Game!.ReceiveType(3014))!;
-        Assert.Equal((ana.Id, right), (Text(own["UserId"]), Text(own["Id"])));
-        var toldChi = (await chi.Game!.ReceiveType(3014))!;
-        Assert.Null(toldChi["Id"]);
+        var own = await Told(ana, ana.Id);
+        Assert.Equal(right, Text(own["Id"]));
+        Assert.Null((await Told(chi, ana.Id))["Id"]);
+        await Told(binh, binh.Id);
 
-        var result = (await chi.Game!.ReceiveType(3020, 6000))!;
+        _clock.Advance(Fast.Answer);
+        var result = (await chi.Game!.ReceiveType(3020))!;
         Assert.Equal((right, questionId), (Text(result["Result"]), Text(result["Id"])));
         Assert.Equal([ana.Id], result["AnswerCorrectUserIds"]!.AsArray().Select(Text));
         Assert.Equal([binh.Id], result["AnswerIncorrectUserIds"]!.AsArray().Select(Text));
@@ -88,15 +118,20 @@ public sealed class QuizArenaMatchTests : IAsyncLifetime
         Assert.Equal((0, 0), (Int(Row(board, binh.Id)["InvidualScore"]), Int(Row(board, chi.Id)["InvidualScore"])));
         Assert.Equal(1, Int(Row(board, ana.Id)["Rank"]));
 
-        var second = (await binh.Game!.ReceiveType(3007, 6000))!;
+        _clock.Advance(Fast.ShowAnswer);
+        var second = (await binh.Game!.ReceiveType(3007))!;
         Assert.Equal(1, Int(second["Index"]));
         Assert.NotEqual(questionId, Text(second["Id"]));
         Assert.Equal((int)Fast.Answer.TotalMilliseconds, Int(second["TimeToAnswer"]));
         await binh.Answer(Text(second["Id"]), ArenaQuestions.Wrong(second));
+        await binh.Game.ReceiveType(3014);
         // An answer to the question before no longer counts.
         await chi.Answer(questionId, right);
 
-        var end = (await ana.Link.ReceiveType(3008, 10000))!["ScoreBoard"]!;
+        _clock.Advance(Fast.Answer);
+        await ana.Game!.ReceiveType(3020);
+        _clock.Advance(Fast.ShowAnswer);
+        var end = (await ana.Link.ReceiveType(3008))!["ScoreBoard"]!;
         Assert.Equal(1, Int(Row(end, ana.Id)["Rank"]));
         Assert.Equal([2, 3], new[] { Int(Row(end, binh.Id)["Rank"]), Int(Row(end, chi.Id)["Rank"]) }.Order());
         Assert.Equal((1, 0, 0), (Int(Row(end, ana.Id)["NumberAnswerCorrect"]), Int(Row(end, binh.Id)["NumberAnswerCorrect"]),
@@ -121,18 +156,24 @@ public sealed class QuizArenaMatchTests : IAsyncLifetime
         var info = await dung.Join(roomId);
         Assert.InRange(info["StartTimeout"]!.GetValue<double>(), 1, Fast.KnockOutStart.TotalMilliseconds);
         Assert.Equal(101, Int(info["GameType"]));
+        // Nobody starts a knock-out room: it starts at its time.
         await dung.Link.Send(3006, null);
-        await dung.Started(timeoutMs: 8000);
+        Assert.Equal(9999, (await dung.Link.Receive()).Type);
+        _clock.Advance(Fast.KnockOutStart);
+        await dung.Started();
         var snapshot = await dung.Connect();
         var users = snapshot["UserRooms"]!.AsArray();
         Assert.Equal(4, users.Count);
         Assert.Equal(3, users.Count(user => user!["IsBot"]!.GetValue<bool>()));
         Assert.Equal([1, 2, 3, 4], users.Select(user => Int(user!["Index"])).Order());
 
-        await Task.Delay(Int(snapshot["TimeWaitStart"]) + 150);
+        _clock.Advance(Fast.WaitStart);
         var first = snapshot["CurrentQuestion"]!;
         await dung.Answer(Text(first["Id"]), ArenaQuestions.Wrong(first));
-        var result = (await dung.Game!.ReceiveType(3020, 6000))!;
+        await dung.Game!.ReceiveType(3014);
+        // The bots answer within the answer time, all of them right.
+        _clock.Advance(Fast.Answer);
+        var result = (await dung.Game.ReceiveType(3020))!;
         Assert.True(Row(result["ScoreBoardCurrentState"]!, dung.Id)["IsLoser"]!.GetValue<bool>());
         Assert.Equal((int)Fast.CountDown.TotalMilliseconds, Int(result["TimeCountDown"]));
 
@@ -147,7 +188,9 @@ public sealed class QuizArenaMatchTests : IAsyncLifetime
         var seen = await viewer.Connect();
         Assert.Equal(3, Int(seen["Status"]));
 
-        var end = (await dung.Link.ReceiveType(3008, 20000))!["ScoreBoard"]!;
+        for (var step = 0; step < 200; step++)
+            _clock.Advance(TimeSpan.FromMilliseconds(100));
+        var end = (await dung.Link.ReceiveType(3008))!["ScoreBoard"]!;
         Assert.Equal(4, Int(Row(end, dung.Id)["Rank"]));
         Assert.Equal(3, end.AsArray().Count(row => !row!["IsLoser"]!.GetValue<bool>()));
         await viewer.Link.ReceiveType(3008);
@@ -160,29 +203,34 @@ public sealed class QuizArenaMatchTests : IAsyncLifetime
         await using var hoa = await ArenaClient.Enter(_world, "hoa");
         var roomId = await ArenaClient.CreateRoom(_world, giang.Player, maxPlayer: 2, questions: 2);
         var snapshots = await StartRoom(roomId, giang, hoa);
-        await Task.Delay(Int(snapshots[^1]["TimeWaitStart"]) + 150);
+        _clock.Advance(Fast.WaitStart);
         var questionId = Text(snapshots[0]["CurrentQuestion"]!["Id"]);
         await giang.Answer(questionId, ArenaQuestions.Right(snapshots[0]["CurrentQuestion"]!));
         await giang.Game!.ReceiveType(3014);
+        _clock.Advance(TimeSpan.FromSeconds(1));
 
         await giang.Drop();
         Assert.False((await hoa.Game!.ReceiveType(3023))!["IsConnected"]!.GetValue<bool>());
         var back = await giang.Connect();
         var current = back["CurrentQuestion"]!;
         Assert.Equal(questionId, Text(current["Id"]));
-        Assert.InRange(Int(current["TimeToAnswer"]), 1, (int)Fast.Answer.TotalMilliseconds - 1);
-        Assert.Equal(Int(current["TimeExpire"]), Int(current["TimeToAnswer"]));
+        var left = (int)(Fast.Answer - TimeSpan.FromSeconds(1)).TotalMilliseconds;
+        Assert.Equal((left, left), (Int(current["TimeToAnswer"]), Int(current["TimeExpire"])));
         Assert.Contains(giang.Id, back["QuestionState"]!.AsArray().Select(Text));
         Assert.Equal(ArenaQuestions.Right(current), Text(back["Answered"]));
 
+        // With no player connected the match holds, and its clock with it.
         await giang.Drop();
         await hoa.Drop();
-        await Task.Delay(Fast.Answer * 1.2);
+        await PausedRoom(hoa);
+        _clock.Advance(Fast.Answer);
         var paused = await hoa.Connect();
         Assert.Equal(4, Int(paused["Status"]));
-        Assert.Equal(questionId, Text(paused["CurrentQuestion"]!["Id"]));
+        Assert.Equal((questionId, left), (Text(paused["CurrentQuestion"]!["Id"]), Int(paused["CurrentQuestion"]!["TimeToAnswer"])));
         Assert.Equal((int)Fast.ResumeWait.TotalMilliseconds, Int((await hoa.Game!.ReceiveType(3026))!["TimeWaitResume"]));
-        var result = (await hoa.Game.ReceiveType(3020, 6000))!;
+        _clock.Advance(Fast.ResumeWait);
+        _clock.Advance(TimeSpan.FromMilliseconds(left));
+        var result = (await hoa.Game.ReceiveType(3020))!;
         Assert.Equal([giang.Id], result["AnswerCorrectUserIds"]!.AsArray().Select(Text));
     }
 }

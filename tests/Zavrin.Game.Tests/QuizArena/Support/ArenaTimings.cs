@@ -8,7 +8,7 @@ internal static class ArenaTimings
     public static readonly QuizArenaTimings Fast = new()
     {
         WaitStart = TimeSpan.FromSeconds(1),
-        Answer = TimeSpan.FromSeconds(4),
+        Answer = TimeSpan.FromSeconds(8),
         ShowAnswer = TimeSpan.FromMilliseconds(700),
         Board = TimeSpan.FromMilliseconds(700),
         ShowArena = TimeSpan.FromMilliseconds(700),

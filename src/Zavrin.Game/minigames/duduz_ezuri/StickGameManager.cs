@@ -50,6 +50,7 @@ public sealed class StickGameManager : MiniGameController
         uiGamePlay.SetScoreVariable(data.Score).SetCurrentIndexVariable(data.CurrentQuestIndex).SetTimeCounter(timeCounter)
             .RegisterTimeCounter().RegisterScoreVariable().RegisterCurrentIndexVariable();
         gamePlay.OnShowResult = mode => ShowResult(mode).Forget("Showing the stick game's result");
+        gamePlay.OnAnswered = AddDataLearningQuiz;
         gamePlay.SetScoreVariable(data.Score).SetCurrentIndexVariable(data.CurrentQuestIndex).SetLevelConfig(data).OnStart();
         stickInput.OnMouseButtonAction = gamePlay.OnMouseButtonAction;
         stickInput.OnMouseButtonDownAction = gamePlay.OnMouseButtonDownAction;
@@ -124,6 +125,26 @@ public sealed class StickGameManager : MiniGameController
         popupTutorial.GameObject.SetActive(false);
     }
 
+    /// <summary>
+    /// In Study, each question's last reading is kept for the lesson's submission: right when it passed, with the
+    /// words heard, so the learning world can score the lesson from the questions themselves.
+    /// </summary>
+    private void AddDataLearningQuiz(MiniGameQuestionDTO quest, float score)
+    {
+        if (data.MiniGameConfig.Mode != MiniGameMode.Study || quest.id is not { } id)
+            return;
+        var passed = score > data.PercentToPassTheLevel;
+        _data.Results.RemoveAll(r => r.questionId == id);
+        _data.Results.Add(new LearningQuizModel
+        {
+            id = id,
+            questionId = id,
+            correctCount = passed ? 1 : 0,
+            wrongCount = passed ? 0 : 1,
+            answers = [new LearningQuizSubmitAnswerModel { id = id, questionId = id, content = gamePlay.PopupQuest.Heard }],
+        });
+    }
+
     public void CallApiLearning(Action<LearningActivityDetailModel> onDone) => _data.CallApiLearning(GameTypeId, data.ActivitiesId, onDone);
 
     public void StartGame()
@@ -166,6 +187,7 @@ public sealed class StickGameManager : MiniGameController
                 activityId = data.ActivitiesId,
                 score = data.Score.Value,
                 correctCount = data.CurrentQuestIndex.Value,
+                results = [.. _data.Results],
             };
             _data.SendEndLearning(LastSubmission, () => reply.TrySetResult(null), r => reply.TrySetResult(r));
         }

@@ -103,9 +103,11 @@ public sealed partial class StickGamePlay
         popupQuest.GameObject.SetActive(true);
         popupQuest.BlockRecord = false;
         popupQuest.OnNotSupportSpeechRecognition = PassWithoutSpeech;
-        popupQuest.SetData(attemptsLeft, 720, _quest!, score =>
+        var quest = _quest!;
+        popupQuest.SetData(attemptsLeft, 720, quest, score =>
         {
             CorrectAnswerCount++;
+            OnAnswered?.Invoke(quest, score);
             handler(score);
         });
     }

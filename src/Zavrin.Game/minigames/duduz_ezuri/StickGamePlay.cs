@@ -46,6 +46,9 @@ public sealed partial class StickGamePlay : Behaviour
     public Action<int>? OnChangeQuestIndex;
     public Action? OnLoadLevel;
     public Action<MiniGameMode>? OnShowResult;
+
+    /// <summary>Told with the question and the reading's score each time a reading is scored.</summary>
+    public Action<MiniGameQuestionDTO, float>? OnAnswered;
     public int CorrectAnswerCount;
     private StickLevelConfigSO _data = null!;
     public bool exitsNextLevel = true;

@@ -21,10 +21,10 @@ public sealed class StickRunTests : LocalWorldClientTest
         Directory.Delete(_said, true);
     }
 
-    private StickGameManager Open()
+    private StickGameManager Open(MiniGameMode mode = MiniGameMode.Training, string? lesson = null)
     {
         LogIn("stick");
-        Master.dataManager!.StickLevelConfigSO.SetConfigMiniGame(MiniGameMode.Training, null);
+        Master.dataManager!.StickLevelConfigSO.SetConfigMiniGame(mode, lesson);
         var game = StickLook.Build(new GameObject("StickNinja"));
         FramesUntil(() => game.popupTutorial.GameObject.ActiveSelf, "the start menu");
         game.popupTutorial.btnPlay!.OnClick.Invoke();
@@ -101,6 +101,32 @@ public sealed class StickRunTests : LocalWorldClientTest
         Assert.True(asked >= 3, "questions asked: " + asked);
         Assert.Equal(config.Score.Value.ToString(System.Globalization.CultureInfo.InvariantCulture), game.miniGameResultPopup.scoreText!.Value);
         Assert.NotEqual("-1", game.miniGameResultPopup.rankingText!.Value);
+    }
+
+    [Fact]
+    public void A_lesson_run_is_submitted_with_the_questions_read_and_the_learning_world_scores_them()
+    {
+        var game = Open(MiniGameMode.Study, "e3u1g2");
+        var play = game.gamePlay;
+        Assert.Equal("e3u1g2", game.Data.Data!.gameId);
+        Assert.False(game.popupTutorial.btnRanking!.GameObject.ActiveSelf);
+        for (var question = 0; question < 2; question++)
+        {
+            Stick(game, 1);
+            FramesUntil(() => play.PopupQuest.GameObject.ActiveSelf, "a question", TimeSpan.FromSeconds(30));
+            Say(play.PopupQuest, question == 0 ? play.Quest!.content! : "the dog is small");
+            FramesUntil(() => !play.PopupQuest.IsListening && (play.State == StickGameState.Input || play.PopupQuest.textRemaining!.Value == "Attempt left: 1"),
+                "the reading's outcome", TimeSpan.FromSeconds(20));
+        }
+
+        game.OverTime();
+
+        FramesUntil(() => game.miniGameResultPopup!.GameObject.ActiveSelf, "the lesson's result", TimeSpan.FromSeconds(20));
+        var sent = game.LastSubmission!;
+        Assert.Equal("e3u1g2", sent.activityId);
+        Assert.Equal([1, 0], sent.results!.Select(r => r.correctCount));
+        // One question of the nine read right: 1 out of 10, scored by the world from the questions, not from the points.
+        Assert.Equal("1", game.miniGameResultPopup!.scoreText!.Value);
     }
 
     [Fact]

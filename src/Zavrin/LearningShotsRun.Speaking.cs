@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using Zavrin.Engine.Speech;
 using Zavrin.Learning.Speaking;
 
 namespace Zavrin.App;
@@ -44,12 +42,7 @@ internal sealed partial class LearningShotDirector
         var wav = Path.Combine(Folder, "said.wav");
         Do(() =>
         {
-            var speak = new ProcessStartInfo("espeak-ng") { UseShellExecute = false };
-            foreach (var arg in new[] { "-v", "en-us", "-s", "140", "-w", wav, sentence })
-                speak.ArgumentList.Add(arg);
-            using (var process = Process.Start(speak))
-                process?.WaitForExit(20_000);
-            SpeechDevice.Configure(SpeechDevice.Options with { CaptureFile = wav });
+            ShotWaits.SayIntoMicrophone(sentence, wav);
             var manager = Speaking;
             manager.OnDownRecordAction(manager.GetLastRecordView()!.GetSpeakTextViewActive());
         });

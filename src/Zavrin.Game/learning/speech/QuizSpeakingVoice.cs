@@ -15,9 +15,9 @@ namespace Zavrin.Learning.Speaking;
 /// </summary>
 public sealed class QuizSpeakingVoice : Behaviour
 {
-    public const string formatRight = "<color=#0DB53C>{0}</color>";
-    public const string formatWrong = "<color=red>{0}</color>";
-    public const float TimeAutoStopAudio = 7;
+    public const string formatRight = StickPopupQuest.formatRight;
+    public const string formatWrong = StickPopupQuest.formatWrong;
+    public const float TimeAutoStopAudio = StickPopupQuest.TimeAutoStopAudio;
 
     public RebuildLayouts rebuilder = new();
     public Button? btnPreviewAudio;

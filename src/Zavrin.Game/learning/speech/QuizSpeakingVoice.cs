@@ -105,24 +105,15 @@ public sealed class QuizSpeakingVoice : Behaviour
 
     public void OnAuthorizationStatusFetched(SpeechAuthorizationStatus status)
     {
-        if (status == SpeechAuthorizationStatus.Authorized)
-        {
-            if (startRecordingButton is not null)
-                startRecordingButton.Enabled = true;
+        if (StickPopupQuest.ShowAuthorization(startRecordingButton, resultText, status))
             return;
-        }
         SetInteractable(btnPreviewAudio, true);
         SetInteractable(startRecordingButton, true);
-        if (resultText is not null)
-            resultText.Value = "Cannot use Speech Recognition, authorization status is " + status;
     }
 
     public void OnAvailabilityChange(bool available)
     {
-        if (startRecordingButton is not null)
-            startRecordingButton.Enabled = available;
-        if (!available && resultText is not null)
-            resultText.Value = "Speech Recognition not available";
+        StickPopupQuest.ShowAvailability(startRecordingButton, resultText, available);
         if (available)
             BlockRecord = false;
     }

@@ -14,6 +14,7 @@ internal enum AppModeKind
     LearningShots,
     ClawShots,
     GamesShots,
+    StickShots,
     TypingRaceShots,
 }
 
@@ -61,6 +62,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     break;
                 case "--minigame-shots":
                     kind = AppModeKind.MinigameShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--stick-shots":
+                    kind = AppModeKind.StickShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -21,10 +21,12 @@ public static class GameComposition
 
     /// <summary>
     /// What a runtime needs before the game's screens open in it, also where the start-up is skipped (benchmarks,
-    /// galleries, tests): net's, the head-up display's and the shell's views of the app and the features' popup templates.
+    /// galleries, tests): the core's, net's, the head-up display's and the shell's views of the app and the features' popup templates.
     /// </summary>
     public static void Prepare(EngineRuntime runtime)
     {
+        if (runtime.GetSystem<CoreApp>() is null)
+            runtime.AddSystem(new CoreApp(new GameCoreApp()));
         if (runtime.GetSystem<NetApp>() is null)
             runtime.AddSystem(new NetApp(new GameNetApp()));
         if (runtime.GetSystem<UiApp>() is null)
@@ -64,7 +66,9 @@ public static class GameComposition
         MiniGame.ClawToy.ClawMachineScene.Register(content);
         TypingRaceScene.Register(content);
         MiniGame.Jumpy.JumpyLook.Register(content);
+        StickLook.Register(content);
         MiniGame.DontFall.DontFallLook.Register(content);
+        MiniGame.ThrowBall.ThrowBallLook.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);
         DerevUdeScene.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);

@@ -8,5 +8,8 @@ public class OnlineRewardConfigSO : DataAsset
     /// <summary>The held online-reward reply.</summary>
     public object? reply;
 
+    /// <summary>The online rewards of the game configuration.</summary>
+    public Tessaly.APIDataType.OnlineRewardConfig? Config { get; set; }
+
     public void Clear() => reply = null;
 }

@@ -5,8 +5,8 @@ namespace Zavrin.LocalServer.Learning;
 
 /// <summary>
 /// Minigames played as lessons: the activity's game carries the same levels as a free-play run (its id is the
-/// activity's), and its submission is scored here from which of the game's words the child got right: each word
-/// counts once, the client's score and counts are ignored.
+/// activity's), and its submission is scored here from which of the game's words or questions the child got right:
+/// each counts once, the client's score and counts are ignored.
 /// </summary>
 internal static class LearningGames
 {
@@ -17,13 +17,15 @@ internal static class LearningGames
     public static JsonObject Model(SeedGame game, SeedActivity activity, string? language, LearningMedia media) =>
         MinigameStartData.Build(game, activity.Id, language, media.Url);
 
-    /// <summary>Out of 10: the distinct words answered right over the most a run can get right (its turns when it counts them).</summary>
+    /// <summary>Out of 10, to the nearest whole: the distinct words or questions answered right over the most a run can get right (its turns when it counts them).</summary>
     public static (double Score, int Correct) Score(SeedGame game, IReadOnlyList<QuizResult> results)
     {
-        var words = game.Levels.SelectMany(level => level.Words ?? []).Select(word => word.Id).ToHashSet(StringComparer.Ordinal);
+        var words = game.Levels.SelectMany(level => (level.Words ?? []).Select(word => word.Id).Concat((level.Questions ?? []).Select(q => q.Id)))
+            .ToHashSet(StringComparer.Ordinal);
         var correct = results.Where(r => r.CorrectCount > 0 && r.QuestionId is not null && words.Contains(r.QuestionId))
             .Select(r => r.QuestionId!).Distinct(StringComparer.Ordinal).Count();
         var possible = game.NumberGrab > 0 ? Math.Min(words.Count, game.NumberGrab) : words.Count;
-        return (possible == 0 ? 0 : Math.Round(10.0 * correct / possible, 1), correct);
+        // A whole number: a game reads the lesson's reply as a game result, whose score is a whole number.
+        return (possible == 0 ? 0 : Math.Round(10.0 * correct / possible, 0, MidpointRounding.AwayFromZero), correct);
     }
 }

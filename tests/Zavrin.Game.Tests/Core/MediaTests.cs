@@ -59,6 +59,15 @@ public class MediaTests : GameTest
     private readonly record struct Vector2Like(int X, int Y);
 
     [Fact]
+    public void A_download_larger_than_the_cap_is_refused()
+    {
+        var server = Serve(new byte[MediaFetch.MaxBytes + 1]);
+
+        Assert.Null(Host.Run(() => MediaFetch.FetchAsync("https://cdn.test/huge.wav")));
+        Assert.Single(server.Requests);
+    }
+
+    [Fact]
     public void A_cached_picture_that_does_not_decode_is_downloaded_again()
     {
         var server = Serve(Png);

@@ -132,4 +132,18 @@ public sealed class LearningRulesTests : GameTest
         Assert.Equal([("a", 2), ("e", 1)], letters.Quest.Answers.Select(a => (a.Content, a.Count)));
         Assert.Equal([true, false, true], letters.Quest.Sentences.Single().Words.Single().Characters.Select(c => c.IsComplete));
     }
+
+    [Fact]
+    public void The_grade_filter_offers_all_then_each_grade()
+    {
+        var root = GameObject.CreateUI("Filter");
+        var filter = root.AddComponent<LearningDropdown>();
+        filter.dropdown = root.AddComponent<Zavrin.Engine.UI.Controls.Dropdown>();
+        filter.dropdown.AddOptions([new("stale")]);
+        filter.SetOptions([new LearningGradeModel { name = "1" }, new LearningGradeModel { name = "2" }]);
+
+        Assert.Equal([TextTerms.ALL, string.Format(System.Globalization.CultureInfo.CurrentCulture, TextTerms.GRADE_0_, "1"),
+            string.Format(System.Globalization.CultureInfo.CurrentCulture, TextTerms.GRADE_0_, "2")], filter.dropdown.Options.Select(o => o.Text));
+        Assert.Equal(filter.options, filter.dropdown.Options);
+    }
 }

@@ -20,4 +20,15 @@ public sealed class LanguageSwitchTests : GameRoadTest
         WaitFor(() => maps.ListMapData.SingleOrDefault(m => m.Id == "city-zavrin")?.Name == "Thành phố Zavrin", "the Vietnamese map names again");
         Settle();
     }
+
+    [Fact]
+    public void The_start_up_configuration_keeps_the_play_time_warning_the_review_flag_and_the_online_rewards()
+    {
+        // The road test's set-up has fetched the configuration as start-up does.
+        var data = MasterManager.DataManager!;
+        Assert.Equal((60, "PLAY_TIME_WARNING", false), (data.LimitTimePlaySO.LimitTimePlay, data.LimitTimePlaySO.MessageNotify, data.LimitTimePlaySO.Enable));
+        Assert.False(data.IsReviewing);
+        Assert.Equal([5L, 15L, 30L], data.OnlineRewardConfig.Config!.Rewards!.Select(r => r.Target));
+        Settle();
+    }
 }

@@ -254,6 +254,7 @@ public sealed class HudCityTests : WorldTest
     {
         TextTerms.SetTranslations(ShippedTerms(language));
         using var host = new HeadlessHost(width, height);
+        GameComposition.Prepare(host.Runtime);
         LoadMaster();
         Data.UserDataVariable.SetData(new UserModel { UserId = "me", DisplayName = "Minh", TotalExp = 10, ExpToNextLevel = 100 }, true);
         var hud = StartHud(host);

@@ -172,4 +172,31 @@ public class PopupQueueTests : GameTest
         Assert.True(keep.IsAlive());
         Assert.False(drop.IsAlive());
     }
+
+    [Theory]
+    [InlineData(PopupType.RewardPopupItemsTCP)]
+    [InlineData(PopupType.ItemToInventoryPopup)]
+    [InlineData(PopupType.RewardPopupAchievement)]
+    public void Each_queued_reward_kind_shows_its_rewards_and_claims_them(PopupType kind)
+    {
+        var rewards = new List<RewardItemModel> { new() { RewardType = RewardPopup.Gold, Amount = 50 } };
+        var claimed = 0;
+        void Claim() => claimed++;
+        switch (kind)
+        {
+            case PopupType.RewardPopupAchievement:
+                Popups.ShowRewardAchievement(new object(), rewards, Claim, null);
+                break;
+            case PopupType.RewardPopupItemsTCP:
+                Popups.ShowRewardTCP(rewards, Claim, null);
+                break;
+            default:
+                Popups.ShowItemToIventoryPopup(rewards, Claim, null);
+                break;
+        }
+        var popup = EngineObject.FindObjectsByType<RewardPopup>().Single(p => !p.GameObject.IsPendingDestroy);
+        Assert.Equal(50, popup.Rewards.Single().Amount);
+        popup.Claim();
+        Assert.Equal(1, claimed);
+    }
 }

@@ -149,6 +149,19 @@ public class DataManager : DataAsset, IClearable
 
     public void SetDerevUdeConfig(DerevUdeConfigDto derevUdeConfig) => this.derevUdeConfig = derevUdeConfig;
 
+    /// <summary>Whether the build is under the stores' review (from the game configuration).</summary>
+    public bool IsReviewing { get; set; }
+
+    public void SetOnlineRewardConfig(Tessaly.APIDataType.OnlineRewardConfig? config) => OnlineRewardConfig.Config = config;
+
+    /// <summary>The NPC details, quest talks and newbie details looked up afresh from their lists.</summary>
+    public void RebuildNpcLookups()
+    {
+        npcDetailsSO.Map();
+        npcTalkQuestsSO.Map();
+        npcNewbieDetailsSO.Map();
+    }
+
     public string GetHouseId() => HouseId.Value;
 
     public void SetHouseId(string value) => HouseId.Value = value;

@@ -1,5 +1,4 @@
 using Zavrin.Common;
-using Zavrin.Engine.Core;
 using Zavrin.Model;
 
 namespace Zavrin;
@@ -138,8 +137,7 @@ public partial class UserDataVariable : DataAsset
     {
         if (string.IsNullOrEmpty(LastSelectedMapId.Value))
         {
-            var factory = NPCFactory.Instance;
-            SetCurrentMapId(factory.IsAlive() ? factory.mapId : MasterManager.DataManager?.MapDataSo?.GetFirstMapId());
+            SetCurrentMapId(CoreApp.Current.MapIdOfNow());
         }
         return LastSelectedMapId.Value;
     }

@@ -188,6 +188,5 @@ public class UserModel
         onThis();
     }
 
-    private static UserModel? Directory(string userId)
-        => SocketDataManager.IsActive ? SocketDataManager.Instance.GetImmediately(userId) : null;
+    private static UserModel? Directory(string userId) => CoreApp.Current.DirectoryUser(userId);
 }

@@ -25,7 +25,7 @@ public static partial class Utils
             yield return new WaitForSeconds(duration);
             onDone?.Invoke();
         }
-        return GameManager.Instance.StartRoutine(IEWait(duration, onDone));
+        return CoreApp.Current.StartRoutine(IEWait(duration, onDone));
     }
 
     /// <summary>Waits for the end of the frame <paramref name="numberFrame"/> times (not at all for 0 or less).</summary>
@@ -36,7 +36,7 @@ public static partial class Utils
         onDone?.Invoke();
     }
 
-    public static Routine Coroutine_WaitFrame(int numberFrame, Action? onDone) => GameManager.Instance.StartRoutine(IEWaitFrame(numberFrame, onDone));
+    public static Routine Coroutine_WaitFrame(int numberFrame, Action? onDone) => CoreApp.Current.StartRoutine(IEWaitFrame(numberFrame, onDone));
 
     public static Routine Coroutine_WaitFrames(int frame, Action? onDone)
     {
@@ -46,7 +46,7 @@ public static partial class Utils
                 yield return null;
             onDone?.Invoke();
         }
-        return GameManager.Instance.StartRoutine(IEWait(frame, onDone));
+        return CoreApp.Current.StartRoutine(IEWait(frame, onDone));
     }
 
     /// <summary>Runs the routines one after the other, then calls back.</summary>
@@ -67,8 +67,8 @@ public static partial class Utils
 
     public static void TryStopCoroutine(Routine? routine)
     {
-        if (routine is not null && GameManager.IsActive)
-            GameManager.Instance.StopRoutine(routine);
+        if (routine is not null)
+            CoreApp.Current.StopRoutine(routine);
     }
 
     public static void TryStopCoroutine(Behaviour owner, Routine? routine)

@@ -65,11 +65,16 @@ public partial class ContentController
         data.SetRealtimeGameConfigs(reply.RealtimeGameConfigs ?? new Dictionary<GameType, string>());
         if (reply.BanChatConfig is not null)
             data.SetBanChatConfig(reply.BanChatConfig);
-        if (reply.limitTimePlayConfigDto is null)
+        if (reply.limitTimePlayConfigDto is { } limit)
+            data.LimitTimePlaySO.SetData(limit);
+        else
             Debugger.Log("The play-time limit configuration is null", LogLevel.ERROR);
         data.VersionSO.CurrentServerAndroidVersion = reply.AndroidMinVersion ?? string.Empty;
         data.VersionSO.CurrentServerIOSVersion = reply.IosMinVersion ?? string.Empty;
+        data.RebuildNpcLookups();
         EventManager.Instance.Notify(EventName.REAL_TIME_CHECKING_VERSION);
+        data.IsReviewing = reply.IsReviewing;
+        data.SetOnlineRewardConfig(reply.RewardConfig);
         ConfigurationApplied?.Invoke(reply);
     }
 

@@ -40,6 +40,7 @@ public sealed class NewsPopup : Behaviour, ISetDatable
     {
         var frame = PopupFrame.Build(root, new Vector2(760, 580), UiTheme.Purple, closeButton: true);
         var popup = root.AddComponent<NewsPopup>();
+        root.AddComponent<Popups.WaitsForGames>();
         popup._card = frame.Card;
         popup.animationPopup = frame.AddAnimationPopup();
         popup.txtTitle = frame.Title;

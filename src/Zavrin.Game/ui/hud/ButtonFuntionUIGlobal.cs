@@ -108,6 +108,14 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
 
     public void ClickSetting() => FeatureScene.Open(SceneNameConfig.SETTING);
 
+    /// <summary>Closes the profile scene, tells the realtime side the scene is gone and gives the camera back.</summary>
+    public void RemoverProfile()
+    {
+        UiApp.Current.CloseScene("ProfileUpdate");
+        TcpInitialized.Instance.SendStatusOnRemoveScene();
+        EventManager.Instance.Notify(EventName.UnlockCamera, true);
+    }
+
     public void SetActiveButtonShop(bool active)
     {
         handMovement?.GameObject.SetActive(active);

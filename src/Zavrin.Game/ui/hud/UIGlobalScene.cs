@@ -7,5 +7,10 @@ public static class UIGlobalScene
 {
     /// <summary>Registers the scene; <paramref name="built"/> finishes each new display (the shell gives it its sounds).</summary>
     public static void Register(SceneManager scenes, Action<UIGlobalScreen>? built = null) =>
-        scenes.Register(SceneNameConfig.UI_GLOBAL, _ => built?.Invoke(UIGlobalScreen.Create()));
+        scenes.Register(SceneNameConfig.UI_GLOBAL, _ =>
+        {
+            var screen = UIGlobalScreen.Create();
+            UIGlobalLifeTimeScope.Attach(screen);
+            built?.Invoke(screen);
+        });
 }

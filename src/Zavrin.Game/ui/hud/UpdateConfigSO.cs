@@ -20,3 +20,9 @@ public class UpdateConfigSO : DataAsset
     public static FeatureEnum GetCatagoryEnum(string eCatagory)
         => Enum.TryParse<FeatureEnum>(eCatagory, ignoreCase: false, out var value) && Enum.IsDefined(value) && !int.TryParse(eCatagory, out _) ? value : FeatureEnum.None;
 }
+
+/// <summary>Holds the app's update configuration for the scene objects that read it.</summary>
+public sealed class HideFunctionController : Engine.Core.Behaviour
+{
+    public UpdateConfigSO? m_UpdateConfigSO;
+}

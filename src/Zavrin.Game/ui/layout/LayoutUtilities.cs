@@ -125,3 +125,41 @@ namespace Zavrin
         }
     }
 }
+
+/// <summary>Rebuilds one content rectangle after the frame, scrolled back to its start first when the component starts.</summary>
+public sealed class ReBuildLayoutCommon : Behaviour
+{
+    public RectTransform? content;
+    private Routine? _rebuildCoroutine;
+
+    protected override void Start()
+    {
+        ResetScrollbarValue();
+        ReBuildLayout(content);
+    }
+
+    protected override void OnDisable() => _rebuildCoroutine?.Stop();
+
+    public void ReBuildLayout(RectTransform? rect, Action? onDone = null)
+    {
+        _rebuildCoroutine?.Stop();
+        _rebuildCoroutine = StartRoutine(Rebuild(rect, onDone));
+    }
+
+    public void ResetScrollbarValue()
+    {
+        if (content is null)
+            return;
+        content.AnchoredPosition = System.Numerics.Vector2.Zero;
+        LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+    }
+
+    private static IEnumerator Rebuild(RectTransform? rect, Action? onDone)
+    {
+        yield return new WaitForEndOfFrame();
+        if (rect is not null)
+            LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
+        yield return new WaitForEndOfFrame();
+        onDone?.Invoke();
+    }
+}

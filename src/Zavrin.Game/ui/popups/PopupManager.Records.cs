@@ -72,14 +72,23 @@ public partial class PopupManager
 
     private int _upComingHolds;
 
+    /// <summary>Whether a game is being played: the city's notices and news wait until it ends.</summary>
+    public bool IsHoldingCityNotices => _upComingHolds > 0;
+
+    /// <summary>Told when the city's notices start or stop waiting.</summary>
+    public event Action<bool>? CityNoticesHeld;
+
     /// <summary>
-    /// While a game is being played the rolling notices wait: the one on screen hides and comes back, and new
-    /// ones show, once every hold is let go.
+    /// While a game is being played the city's rolling notices and news wait: the one on screen hides and comes
+    /// back, and new ones show, once every hold is let go.
     /// </summary>
     public void HoldUpComing(bool hold)
     {
+        var was = IsHoldingCityNotices;
         _upComingHolds = Math.Max(0, _upComingHolds + (hold ? 1 : -1));
-        popupUpComing.CacheObject?.SetActive(_upComingHolds == 0);
+        popupUpComing.CacheObject?.SetActive(!IsHoldingCityNotices);
+        if (was != IsHoldingCityNotices)
+            CityNoticesHeld?.Invoke(IsHoldingCityNotices);
     }
 
     private System.Collections.IEnumerator ShowUpComingWhenFree(UpComingModel model, Action? onClickClose)

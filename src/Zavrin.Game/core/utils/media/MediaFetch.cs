@@ -13,6 +13,9 @@ public static class MediaFetch
 
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
 
+    /// <summary>The largest download taken: a picture, a sound or a short clip of a lesson or a game.</summary>
+    public const long MaxBytes = 20L * 1024 * 1024;
+
     /// <summary>The client of the downloads, for callers that read a response themselves; given through <see cref="Use"/>.</summary>
     public static HttpClient Client { get; private set; } = new() { Timeout = Timeout };
 
@@ -53,15 +56,33 @@ public static class MediaFetch
     {
         try
         {
-            using var response = await Client.GetAsync(url).ConfigureAwait(false);
+            using var response = await Client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
             {
                 EngineLog.Info($"Error in downloading {url} : HTTP {(int)response.StatusCode}");
                 return null;
             }
-            return await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+            if (response.Content.Headers.ContentLength > MaxBytes)
+            {
+                EngineLog.Warning($"Refused to download '{url}': larger than {MaxBytes} bytes.");
+                return null;
+            }
+            await using var body = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
+            using var kept = new MemoryStream();
+            var buffer = new byte[81920];
+            int read;
+            while ((read = await body.ReadAsync(buffer).ConfigureAwait(false)) > 0)
+            {
+                if (kept.Length + read > MaxBytes)
+                {
+                    EngineLog.Warning($"Stopped downloading '{url}': larger than {MaxBytes} bytes.");
+                    return null;
+                }
+                kept.Write(buffer, 0, read);
+            }
+            return kept.ToArray();
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException)
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
         {
             EngineLog.Info($"Error in downloading {url} : {e.Message}");
             return null;

@@ -53,6 +53,18 @@ public partial class MiniGameData
         level.words?.RemoveAll(wordDownloadFail.Contains);
     }
 
+    /// <summary>
+    /// Whether a run's link may be fetched: only over http(s), and only from the content host once one is known
+    /// (a run's data is the server's, its media are the content pack's).
+    /// </summary>
+    public static bool IsContentLink(string? url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            return false;
+        var content = ContentController.Catalogue?.BaseUrl;
+        return content is null || string.Equals(uri.Host, content.Host, StringComparison.OrdinalIgnoreCase) && uri.Port == content.Port;
+    }
+
     private List<Task> StartLevelDownloads(GameLevelDTO level)
     {
         var downloads = new List<Task>();
@@ -60,7 +72,9 @@ public partial class MiniGameData
         {
             foreach (var url in question.pictures ?? [])
             {
-                if (Utils.IsAudioUrl(url))
+                if (!IsContentLink(url))
+                    questionDownloadFail.Add(question);
+                else if (Utils.IsAudioUrl(url))
                     downloads.Add(DownloadAudioAsync(question, url));
                 else if (Utils.IsVideoLink(url))
                     question.video = url;
@@ -70,6 +84,11 @@ public partial class MiniGameData
         }
         foreach (var word in level.words ?? [])
         {
+            if (new[] { word.audio, word.picture }.Any(link => !string.IsNullOrEmpty(link) && !IsContentLink(link)))
+            {
+                wordDownloadFail.Add(word);
+                continue;
+            }
             if (!string.IsNullOrEmpty(word.audio))
                 downloads.Add(DownloadAudioAsync(word, word.audio));
             if (!string.IsNullOrEmpty(word.picture))

@@ -46,13 +46,24 @@ public sealed class RewardPopup : Behaviour, ISetDatable
 
     protected override void Start() => btnClaim?.OnClick.AddListener(Claim);
 
+    /// <summary>Where the reward list starts among the arguments: the achievement popup puts its achievement first.</summary>
+    public int argumentsFrom;
+
+    /// <summary>The achievement's reward popup: the rewards after the achievement they are for.</summary>
+    public static void BuildAchievement(GameObject root)
+    {
+        Build(root);
+        root.GetComponent<RewardPopup>()!.argumentsFrom = 1;
+    }
+
     public void SetData(object?[] args)
     {
         Rewards.Clear();
-        if (args.Length > 0 && args[0] is IEnumerable<RewardItemModel> rewards)
+        var from = argumentsFrom;
+        if (args.Length > from && args[from] is IEnumerable<RewardItemModel> rewards)
             Rewards.AddRange(rewards);
-        _onClaim = args.Length > 1 ? args[1] as Action : null;
-        Notification = args.Length > 2 ? args[2] : null;
+        _onClaim = args.Length > from + 1 ? args[from + 1] as Action : null;
+        Notification = args.Length > from + 2 ? args[from + 2] : null;
         ShowCards();
     }
 

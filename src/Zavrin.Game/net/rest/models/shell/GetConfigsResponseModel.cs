@@ -25,9 +25,9 @@ public class GetConfigsResponseModel
     public bool IsReviewing { get; set; }
     public JsonElement? HintConfig { get; set; }
     public string? AIKey { get; set; }
-    public JsonElement? RewardConfig { get; set; }
+    public Tessaly.APIDataType.OnlineRewardConfig? RewardConfig { get; set; }
     public BanChatConfigResponseDto? BanChatConfig { get; set; }
-    public JsonElement? limitTimePlayConfigDto { get; set; }
+    public limitTimePlayConfigDto? limitTimePlayConfigDto { get; set; }
 }
 
 /// <summary>Local-reminder offsets and daily check-in modes of the game configuration.</summary>

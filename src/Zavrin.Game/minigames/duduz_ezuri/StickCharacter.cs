@@ -1,0 +1,248 @@
+using System.Collections;
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Timing;
+using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Images;
+
+namespace Zavrin;
+
+/// <summary>Walks the character in straight lines at its speed.</summary>
+public sealed class StickPlayer : Behaviour
+{
+    public float speed = 6;
+
+    /// <summary>The character's feet.</summary>
+    public Vector3 Position
+    {
+        get => StickSpace.Of(GameObject.RectTransform!);
+        set => StickSpace.Place(GameObject.RectTransform!, value);
+    }
+
+    /// <summary>A straight, even walk to <paramref name="target"/>; no time at all when already there.</summary>
+    public IEnumerator Move(Vector3 target)
+    {
+        var from = Position;
+        var time = Vector3.Distance(from, target) / speed;
+        for (var elapsed = 0f; elapsed < time;)
+        {
+            elapsed += Time.DeltaTime;
+            Position = Vector3.Lerp(from, target, Math.Clamp(elapsed / time, 0, 1));
+            yield return null;
+        }
+        Position = target;
+    }
+}
+
+/// <summary>
+/// The character's looks: walking, idling, channelling while the stick grows, the little dance before a
+/// question, and the fall into the water, where it floats and drifts until the play picks it up again.
+/// </summary>
+public sealed class StickPlayerAnimation : Behaviour
+{
+    public const string WalkName = "walk", IdleName = "idle", ChannelName = "keococ", QuestionName = "camcoc", FallName = "fall";
+
+    /// <summary>How long the dance before a question lasts.</summary>
+    public const float QuestionSeconds = 0.8f;
+
+    public RectTransform skeletonAnimation = null!;
+    public Image? body;
+    public StickPlayer player = null!;
+    private bool _isMovingUnderWater;
+    private bool _physical;
+    private float _fallSpeed;
+    private float _clock;
+
+    /// <summary>The animation playing on the character.</summary>
+    public string Current { get; private set; } = IdleName;
+
+    public bool IsDrifting => _isMovingUnderWater;
+
+    public void Run() => Play(WalkName);
+
+    public void Jump() => Run();
+
+    public void Idle()
+    {
+        Play(IdleName);
+        skeletonAnimation.LocalRotation = Quaternion.Identity;
+        skeletonAnimation.AnchoredPosition = Vector2.Zero;
+    }
+
+    public void Channeling() => Play(ChannelName);
+
+    public IEnumerator OpenQuest()
+    {
+        Play(QuestionName);
+        for (var t = 0f; t < QuestionSeconds; t += Time.DeltaTime)
+            yield return null;
+    }
+
+    public void Fail() => (_physical, _fallSpeed) = (true, 0);
+
+    public void Fall() => Play(FallName);
+
+    public void KillMoveByRigidbody() => _physical = false;
+
+    public void ResetRigidbody() => _physical = false;
+
+    /// <summary>The character fades in and out every 0.2 s for 1.5 s, then is opaque again.</summary>
+    public void Blink() => StartRoutine(IEBlink(0.2f, 1.5f));
+
+    private IEnumerator IEBlink(float step, float duration)
+    {
+        for (var elapsed = 0f; elapsed < duration; elapsed += Time.DeltaTime)
+        {
+            var r = (float)(Time.TimeSinceStart / step % 2);
+            SetAlpha(1 - MathF.Abs(r - 1));
+            yield return null;
+        }
+        ResetBlink();
+    }
+
+    public void ResetBlink() => SetAlpha(1);
+
+    public void KillMoveSin()
+    {
+        player.Transform.KillTweens();
+        _isMovingUnderWater = false;
+    }
+
+    public void ResetToDefault()
+    {
+        ResetBlink();
+        StopAllRoutines();
+        player.Transform.KillTweens();
+        (_isMovingUnderWater, _physical) = (false, false);
+    }
+
+    protected override void Update()
+    {
+        _clock += Time.DeltaTime;
+        // A little life for each look: a bounce while walking, a wobble while growing the stick, a hop before a question.
+        var bob = Current switch
+        {
+            WalkName => MathF.Abs(MathF.Sin(_clock * 14)) * 8,
+            ChannelName => MathF.Sin(_clock * 30) * 2,
+            QuestionName => MathF.Abs(MathF.Sin(_clock * 9)) * 14,
+            IdleName => MathF.Sin(_clock * 3) * 2,
+            _ => 0,
+        };
+        skeletonAnimation.AnchoredPosition = new Vector2(0, -bob);
+        if (!_physical)
+            return;
+        // Falling under gravity until the water takes it; there it floats and drifts to the left.
+        var feet = player.Position;
+        if (!_isMovingUnderWater && feet.Y <= StickGamePlay.WaterHeight)
+        {
+            EnterWater();
+            return;
+        }
+        if (_isMovingUnderWater)
+            return;
+        _fallSpeed += 18 * Time.DeltaTime;
+        player.Position = feet - new Vector3(0, _fallSpeed * Time.DeltaTime, 0);
+    }
+
+    /// <summary>The water is reached: the character floats and drifts ten units to the left over ten seconds.</summary>
+    private void EnterWater()
+    {
+        if (_isMovingUnderWater)
+            return;
+        _isMovingUnderWater = true;
+        var from = player.Position;
+        var drift = 0f;
+        Tweens.To(() => drift, v =>
+        {
+            drift = v;
+            player.Position = from + new Vector3(-v, MathF.Sin(v * 2) * 0.15f, 0);
+        }, 10, 10).SetTarget(player.Transform).OnComplete(() => _isMovingUnderWater = false);
+    }
+
+    private void Play(string animation)
+    {
+        Current = animation;
+        skeletonAnimation.LocalRotation = animation == FallName ? MathUtilRotation(90) : Quaternion.Identity;
+    }
+
+    private static Quaternion MathUtilRotation(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180);
+
+    private void SetAlpha(float alpha)
+    {
+        if (body is not null)
+            body.Color = body.Color.WithAlpha(alpha);
+    }
+}
+
+/// <summary>Remembers the camera's start and slides it along the row of pillars.</summary>
+public sealed class StickCameraMovement : Behaviour
+{
+    public RectTransform world = null!;
+    private Action? _onComplete;
+    private float _lastPositionCamera;
+
+    /// <summary>The world x at the left of the view.</summary>
+    public float X
+    {
+        get => -world.AnchoredPosition.X / StickSpace.PixelsPerUnit;
+        set => world.AnchoredPosition = new Vector2(-value * StickSpace.PixelsPerUnit, world.AnchoredPosition.Y);
+    }
+
+    public StickCameraMovement SavePosition()
+    {
+        _lastPositionCamera = X;
+        return this;
+    }
+
+    public StickCameraMovement OnComplete(Action onDone)
+    {
+        _onComplete = onDone;
+        return this;
+    }
+
+    public StickCameraMovement SetFollow(Vector3 position, float duration)
+    {
+        Tweens.Kill(this);
+        Tweens.To(() => X, v => X = v, position.X, duration).SetEase(Ease.Linear).SetTarget(this).OnComplete(OnComplete);
+        return this;
+    }
+
+    public void ResetToStart()
+    {
+        Tweens.Kill(this);
+        X = _lastPositionCamera;
+    }
+
+    public void OnComplete() => _onComplete?.Invoke();
+}
+
+/// <summary>Hands out sticks and pillars and takes back those the camera has left behind.</summary>
+public sealed class StickPoolManager : Behaviour
+{
+    public Pooler<StickPillar> poolPillar = new();
+    public Pooler<StickBridge> poolBridge = new();
+    public StickCameraMovement camera = null!;
+    public float viewWidth = 20;
+
+    public Pooler<StickPillar> PoolPillar => poolPillar;
+    public Pooler<StickBridge> PoolBridge => poolBridge;
+
+    public StickBridge GetBridge()
+    {
+        var bridge = poolBridge.GetAsLastSibling();
+        bridge.ResetRotation();
+        bridge.ScaleMinSize();
+        return bridge;
+    }
+
+    public StickPillar GetPillar() => poolPillar.GetAsLastSibling();
+
+    /// <summary>A stick leaves when its base and its tip are both out of view; a pillar when its top right corner is.</summary>
+    public void ReturnPoolObjectVisiable()
+    {
+        bool Out(Vector3 point) => point.X < camera.X || point.X > camera.X + viewWidth;
+        poolBridge.Releases(poolBridge.ExternalPool.Where(b => b.GameObject.ActiveSelf && Out(b.GetTopPosition()) && Out(b.Base)).ToArray());
+        poolPillar.Releases(poolPillar.ExternalPool.Where(p => p.GameObject.ActiveSelf && Out(p.GetTopRight())).ToArray());
+    }
+}

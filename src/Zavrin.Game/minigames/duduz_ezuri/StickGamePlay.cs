@@ -1,0 +1,268 @@
+using System.Collections;
+using System.Numerics;
+using Zavrin.Engine.Audio;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.Timing;
+using Zavrin.MiniGame;
+
+namespace Zavrin;
+
+/// <summary>What the play is doing: only Input takes a new stick.</summary>
+public enum StickGameState
+{
+    None = 0,
+    BridgeScale = 1,
+    End = 2,
+    PlayerMove = 3,
+    Input = 4,
+}
+
+/// <summary>
+/// The stick game's play: the row of pillars, the stick that grows while the screen is held and falls when it
+/// is let go, the walk over it or the fall beside it, the combo points of a stick that lands in the middle, the
+/// speaking question after each crossing, and the next pillar, as wide as the answer was good.
+/// </summary>
+public sealed partial class StickGamePlay : Behaviour
+{
+    /// <summary>The water's surface below the street.</summary>
+    public const float WaterHeight = -3.4f;
+
+    public MiniGameSound? sound;
+    public AxisLayoutGroup3D axisLayoutGroup3D = null!;
+    public StickPoolManager poolManager = null!;
+    public StickPlayer player = null!;
+    public StickPlayerAnimation playerAnimation = null!;
+    public StickGift gift = null!;
+    public StickPopupQuest popupQuest = null!;
+    public List<GameObject> tutorialObjects = [];
+    public StickCameraMovement cameraMovement = null!;
+    public GameObject? candyParticles;
+    private StickGameState _state = StickGameState.Input;
+    private StickBridge? _currentBridge;
+    private StickPillar? _currentPillar;
+    private StickPillar? _nextPillar;
+    private bool _isMoving;
+    public Action<int>? OnChangeQuestIndex;
+    public Action? OnLoadLevel;
+    public Action<MiniGameMode>? OnShowResult;
+
+    /// <summary>Told with the question and the reading's score each time a reading is scored.</summary>
+    public Action<MiniGameQuestionDTO, float>? OnAnswered;
+    public int CorrectAnswerCount;
+    private StickLevelConfigSO _data = null!;
+    public bool exitsNextLevel = true;
+    private Routine? _iePlayerMove;
+    private Routine? _iePillarFail;
+    public int combo;
+    private MiniGameQuestionDTO? _quest;
+    private Action<float>? _callbackShowPopupQuestRight;
+    private IntVariable _score = new();
+    private IntVariable _currentIndex = new();
+
+    private MiniGameMode _mode => _data.MiniGameConfig.Mode;
+
+    public StickPopupQuest PopupQuest => popupQuest;
+    public MiniGameSound? Sound => sound;
+    public StickGameState State => _state;
+    public bool IsMoving => _isMoving;
+    public StickBridge? CurrentBridge => _currentBridge;
+    public StickPillar? CurrentPillar => _currentPillar;
+    public StickPillar? NextPillar => _nextPillar;
+
+    /// <summary>The question being asked, when one is.</summary>
+    public MiniGameQuestionDTO? Quest => _quest;
+
+    public StickGamePlay SetScoreVariable(IntVariable score)
+    {
+        _score = score;
+        return this;
+    }
+
+    public StickGamePlay SetCurrentIndexVariable(IntVariable index)
+    {
+        _currentIndex = index;
+        return this;
+    }
+
+    public StickGamePlay SetLevelConfig(StickLevelConfigSO config)
+    {
+        _data = config;
+        return this;
+    }
+
+    public void OnStart()
+    {
+        cameraMovement.SavePosition().OnComplete(poolManager.ReturnPoolObjectVisiable);
+        SetEventPopupQuest();
+        popupQuest.GameObject.SetActive(false);
+        if (sound is not null)
+            sound.GetSoundClipFunc = GetSound;
+    }
+
+    /// <summary>While the question is up, the next pillar is drawn above it and hides its perfect zone.</summary>
+    private void SetEventPopupQuest()
+    {
+        var relay = popupQuest.GameObject.GetComponent<ShownRelay>() ?? popupQuest.GameObject.AddComponent<ShownRelay>();
+        relay.Shown = () => _nextPillar?.SetActiveCombo(false);
+        relay.Hidden = () => _nextPillar?.SetActiveCombo(true);
+    }
+
+    /// <summary>The clip of a key from the table of the mode being played.</summary>
+    public AudioClip? GetSound(string key) => _mode switch
+    {
+        MiniGameMode.Study => _data.SoundMiniGameConfigSO.GetClipStudy(key),
+        MiniGameMode.Training => _data.SoundMiniGameConfigSO.GetClipTraining(key),
+        _ => null,
+    };
+
+    public void ResetToDefault()
+    {
+        combo = 0;
+        StopAllRoutines();
+        playerAnimation.ResetToDefault();
+        exitsNextLevel = true;
+        CorrectAnswerCount = 0;
+        _score.Value = 0;
+        _currentIndex.Value = 0;
+        cameraMovement.ResetToStart();
+        poolManager.PoolBridge.ReturnAll();
+        poolManager.PoolPillar.ReturnAll();
+        (_currentBridge, _currentPillar, _nextPillar, _quest) = (null, null, null, null);
+        _state = StickGameState.Input;
+        _isMoving = false;
+        popupQuest.GameObject.SetActive(false);
+    }
+
+    public void Replay()
+    {
+        ResetToDefault();
+        popupQuest.GameObject.SetActive(false);
+        CreateStart();
+        sound?.PlaySoundBGMain(StickNameClip.BGMSGPlayGame);
+        cameraMovement.X = _nextPillar!.Position.X - 14;
+        cameraMovement.SavePosition();
+    }
+
+    public void StartGame() => CreateStart();
+
+    public void ListenInput() => (_state, _isMoving) = (StickGameState.Input, false);
+
+    public async Task EndGame(MiniGameMode gameMode)
+    {
+        _state = StickGameState.None;
+        popupQuest.GameObject.SetActive(false);
+        await Task.Yield();
+        OnShowResult?.Invoke(gameMode);
+    }
+
+    private void CreateStart()
+    {
+        popupQuest.BlockRecord = false;
+        _currentPillar = CreatePillarWithIndex(0);
+        _currentPillar.ScalWithPercent(1);
+        _currentPillar.SetDecor();
+        _currentPillar.SetActiveCombo(false);
+        _currentBridge = poolManager.GetBridge();
+        _currentBridge.ShowTutorial();
+        SetPositionPlayerOnPillar(_currentPillar);
+        SetPositionStickBridgeOnPillar(_currentBridge, _currentPillar);
+        _nextPillar = CreatePillarWithIndex(1);
+        _nextPillar.ScalWithPercent(1);
+        _nextPillar.SetDecor();
+        _nextPillar.SetActiveCombo(true);
+        SetPositionGiftOnPillar(_nextPillar);
+        gift.AnimationAppear(null);
+        playerAnimation.Idle();
+    }
+
+    private StickPillar CreatePillarWithIndex(int index)
+    {
+        var pillar = poolManager.GetPillar();
+        pillar.Position = axisLayoutGroup3D.GetPosition(index);
+        pillar.Index = index;
+        pillar.SetActiveCombo(true);
+        return pillar;
+    }
+
+    // Input: press, hold and release, taken only while the play waits for a stick.
+    public void OnMouseButtonDownAction()
+    {
+        if (_state != StickGameState.Input || _isMoving)
+            return;
+        playerAnimation.Channeling();
+        sound?.StopSfx();
+        PlayLooped(StickNameClip.SFXSGStickGrow);
+        HideTutorial();
+    }
+
+    public void OnMouseButtonAction()
+    {
+        if (_state != StickGameState.Input || _isMoving)
+            return;
+        _currentBridge?.ScaleYFrame();
+    }
+
+    public void OnMouseButtonUpAction()
+    {
+        if (_isMoving || _state != StickGameState.Input)
+            return;
+        _state = StickGameState.PlayerMove;
+        _iePlayerMove = StartRoutine(IEPlayerMove());
+    }
+
+    public void HideTutorial()
+    {
+        tutorialObjects.ForEach(o => o.SetActive(false));
+        _currentBridge?.HideTutorial();
+    }
+
+    /// <summary>The stick's tip lies strictly between the next pillar's top corners.</summary>
+    public static bool ConditionRight(StickPillar pillar, StickBridge bridge)
+    {
+        var tip = bridge.GetTopPosition().X;
+        return tip > pillar.GetTopLeft().X && tip < pillar.GetTopRight().X;
+    }
+
+    /// <summary>The stick's tip is within the perfect zone around the next pillar's middle.</summary>
+    public static bool IsCombo(StickPillar pillar, StickBridge bridge) =>
+        MathF.Abs(bridge.GetTopPosition().X - pillar.GetTopMiddle().X) < pillar.DistanceCheckCombo;
+
+    private static Vector3 Street(Vector3 point) => new(point.X, 0, point.Z);
+
+    private void SetPositionPlayerOnPillar(StickPillar pillar) => player.Position = Street(pillar.GetPositionPlayer());
+
+    private static void SetPositionStickBridgeOnPillar(StickBridge bridge, StickPillar pillar)
+    {
+        var at = pillar.GetPositionBridge();
+        bridge.Base = new Vector3(at.X, bridge.PaddingBottom, at.Z);
+    }
+
+    private void SetPositionGiftOnPillar(StickPillar pillar)
+    {
+        _ = pillar;
+        if (_nextPillar is not null)
+            gift.Position = Street(_nextPillar.GetPositionBridge());
+    }
+
+    private void PlayLooped(string key) => sound?.PlaySfx(key, true);
+
+    private void PlayOnce(string key) => sound?.PlaySfx(key, false);
+
+    private static IEnumerator Wait(float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Time.DeltaTime)
+            yield return null;
+    }
+}
+
+/// <summary>Runs one action when its object is shown and another when it is hidden.</summary>
+public sealed class ShownRelay : Behaviour
+{
+    public Action? Shown { get; set; }
+    public Action? Hidden { get; set; }
+
+    protected override void OnEnable() => Shown?.Invoke();
+
+    protected override void OnDisable() => Hidden?.Invoke();
+}

@@ -1,0 +1,340 @@
+using System.Numerics;
+using MemoryCard;
+using Zavrin.Common;
+using Zavrin.Engine.Audio;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Layout;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.MiniGame;
+using Zavrin.UiKit;
+
+namespace Zavrin;
+
+/// <summary>
+/// Builds the stick game's scene: a bright sky over a candy sea, the row of candy pillars, the stick, the
+/// character and the gift, the speaking question, the display, the start menu, the result and the leaderboard.
+/// </summary>
+public static class StickLook
+{
+    /// <summary>The scene component's name in the content scene.</summary>
+    public const string Component = "StickNinjaGame";
+
+    public const int SortingOrder = 100;
+    public const string PillarTemplate = "Stick/Pillar";
+    public const string BridgeTemplate = "Stick/Bridge";
+
+    private static readonly Color[] PillarColors = [new(1f, 0.55f, 0.7f), new(1f, 0.72f, 0.3f), new(0.55f, 0.8f, 1f), new(0.6f, 0.88f, 0.5f)];
+    private static int _pillarColor;
+
+    public static void Register(Zavrin.Engine.Content.ContentService content) => content.SceneComponents[Component] = root => Build(root);
+
+    private static void RegisterTemplates(Zavrin.Engine.Core.TemplateLibrary templates)
+    {
+        if (!templates.Contains(PillarTemplate))
+            templates.Register(PillarTemplate, BuildPillar);
+        if (!templates.Contains(BridgeTemplate))
+            templates.Register(BridgeTemplate, BuildBridge);
+    }
+
+    public static StickGameManager Build(GameObject root)
+    {
+        RegisterTemplates(Engine.Hosting.EngineRuntime.Current.Templates);
+        root.SetActive(false);
+        var canvas = UiFactory.Canvas("StickCanvas", SortingOrder, null);
+        canvas.Transform.SetParent(root.Transform, false);
+        var screen = canvas.GameObject.RectTransform!;
+        Backdrop(screen);
+
+        var world = GameObject.CreateUI("World", screen).RectTransform!;
+        (world.AnchorMin, world.AnchorMax, world.Pivot) = (new Vector2(0, 0.6f), new Vector2(0, 0.6f), Vector2.Zero);
+        world.SizeDelta = Vector2.Zero;
+        var pillars = Origin(world, "Pillars");
+        var sticks = Origin(world, "Sticks");
+        var gift = Gift(world);
+        var (player, animation) = Character(world);
+        var candy = Candy(world);
+
+        var game = root.AddComponent<StickGameManager>();
+        game.data = MasterManager.DataManager?.StickLevelConfigSO ?? new StickLevelConfigSO();
+        var play = root.AddComponent<StickGamePlay>();
+        play.axisLayoutGroup3D = root.AddComponent<AxisLayoutGroup3D>();
+        play.axisLayoutGroup3D.root = new Vector3(4, 0, 0);
+        var camera = root.AddComponent<StickCameraMovement>();
+        camera.world = world;
+        var pools = root.AddComponent<StickPoolManager>();
+        pools.poolPillar = new Pooler<StickPillar> { itemPrefab = PillarTemplate, parent = pillars, maxPoolSize = 8 };
+        pools.poolBridge = new Pooler<StickBridge> { itemPrefab = BridgeTemplate, parent = sticks, maxPoolSize = 8 };
+        pools.camera = camera;
+        (play.poolManager, play.player, play.playerAnimation, play.gift, play.cameraMovement, play.candyParticles) = (pools, player, animation, gift, camera, candy);
+
+        var hud = Hud(screen, out var hint);
+        play.tutorialObjects = [hint];
+        play.popupQuest = StickQuestLook.Build(screen);
+        game.gamePlay = play;
+        game.uiGamePlay = hud;
+        game._hud = hud;
+        game.timeCounter = root.AddComponent<TimeCounter>();
+        game.stickInput = root.AddComponent<StickInput>();
+        game.popupTutorial = Menu(screen);
+        // Shown by the game once it has wired itself, so its buttons always lead somewhere.
+        game.popupTutorial.GameObject.SetActive(false);
+        var result = MiniGameLooks.ResultPopup<MiniGameResultPopup>(screen);
+        result.GameObject.SetActive(false);
+        (game.miniGameResultPopup, game._resultPopup) = (result, result);
+        var ranking = MiniGameLooks.Ranking(screen, GameType.StickNinja);
+        ranking.GameObject.SetActive(false);
+        (game.popupRanking, game._ranking) = (ranking, ranking);
+        game._sound = Sounds(root);
+        play.sound = game._sound;
+        StickSounds.Load(game.data.SoundMiniGameConfigSO, game._sound).Forget("Loading the stick game's sounds");
+        root.SetActive(true);
+        return game;
+    }
+
+    /// <summary>An empty holder at the world's origin, so its children are placed in world units from there.</summary>
+    private static RectTransform Origin(RectTransform world, string name)
+    {
+        var holder = GameObject.CreateUI(name, world).RectTransform!;
+        (holder.AnchorMin, holder.AnchorMax, holder.Pivot, holder.SizeDelta) = (Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        return holder;
+    }
+
+    /// <summary>Sky, sun, clouds and the sea the pillars stand in.</summary>
+    private static void Backdrop(RectTransform screen)
+    {
+        var sky = UiFactory.Sliced(screen, "Sky", UiSprites.Panel, new Color(0.62f, 0.86f, 1f));
+        sky.Type = ImageType.Simple;
+        sky.RectTransform.StretchToParent();
+        sky.RaycastTarget = true;
+        var sun = UiFactory.Sliced(screen, "Sun", UiSprites.Circle, UiTheme.Gold);
+        sun.Type = ImageType.Simple;
+        UiFactory.Place(sun.RectTransform, new Vector2(1, 0), new Vector2(-170, 110), new Vector2(140, 140));
+        for (var i = 0; i < 4; i++)
+        {
+            var cloud = UiFactory.Sliced(screen, "Cloud", UiSprites.Pill, Color.White.WithAlpha(0.9f));
+            UiFactory.Place(cloud.RectTransform, new Vector2(0.15f + i * 0.23f, 0), new Vector2(0, 150 + (i % 2) * 70), new Vector2(170 - i * 10, 56));
+        }
+        var sea = UiFactory.Sliced(screen, "Sea", UiSprites.Panel, new Color(0.3f, 0.62f, 0.95f));
+        sea.Type = ImageType.Simple;
+        (sea.RectTransform.AnchorMin, sea.RectTransform.AnchorMax) = (new Vector2(0, 0.6f - StickGamePlay.WaterHeight * StickSpace.PixelsPerUnit / 720), Vector2.One);
+        sea.RectTransform.SizeDelta = Vector2.Zero;
+        var foam = UiFactory.Sliced(screen, "Foam", UiSprites.Pill, Color.White.WithAlpha(0.5f));
+        (foam.RectTransform.AnchorMin, foam.RectTransform.AnchorMax) = (sea.RectTransform.AnchorMin, new Vector2(1, sea.RectTransform.AnchorMin.Y));
+        foam.RectTransform.SizeDelta = new Vector2(0, 14);
+    }
+
+    private static void BuildPillar(GameObject root)
+    {
+        var rect = root.RectTransform!;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0), Vector2.Zero);
+        var pillar = root.AddComponent<StickPillar>();
+        var colour = PillarColors[_pillarColor++ % PillarColors.Length];
+        var body = UiFactory.Sliced(root.Transform, "Body", UiSprites.Panel, colour);
+        (body.RectTransform.AnchorMin, body.RectTransform.AnchorMax, body.RectTransform.Pivot) = (new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
+        var icing = UiFactory.Sliced(body.Transform, "Icing", UiSprites.Pill, Color.White.WithAlpha(0.85f));
+        (icing.RectTransform.AnchorMin, icing.RectTransform.AnchorMax, icing.RectTransform.Pivot) = (Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0));
+        icing.RectTransform.SizeDelta = new Vector2(0, 26);
+        for (var i = 0; i < 3; i++)
+        {
+            var stripe = UiFactory.Sliced(body.Transform, "Stripe", UiSprites.Pill, Color.White.WithAlpha(0.35f));
+            (stripe.RectTransform.AnchorMin, stripe.RectTransform.AnchorMax) = (new Vector2(0.1f, 0.25f + i * 0.22f), new Vector2(0.9f, 0.25f + i * 0.22f));
+            stripe.RectTransform.SizeDelta = new Vector2(0, 14);
+        }
+        var combo = UiFactory.Sliced(root.Transform, "Perfect", UiSprites.Pill, new Color(0.95f, 0.2f, 0.3f));
+        UiFactory.Place(combo.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(70, 10));
+        var preview = UiFactory.Sliced(root.Transform, "Preview", UiSprites.Pill, UiTheme.Gold.WithAlpha(0.85f));
+        UiFactory.Place(preview.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -14), new Vector2(10, 24));
+        preview.GameObject.SetActive(false);
+        var counter = UiFactory.Label(root.Transform, string.Empty, UiTheme.HeroText, Color.White, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(counter.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -70), new Vector2(200, 60));
+        (counter.OutlineColor, counter.OutlineWidth) = (UiTheme.Title, 3);
+        for (var i = 0; i < 3; i++)
+        {
+            var sweet = UiFactory.Sliced(root.Transform, "Sweet", UiSprites.Circle, PillarColors[(i + 1) % PillarColors.Length]);
+            sweet.Type = ImageType.Simple;
+            UiFactory.Place(sweet.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -14), new Vector2(26, 26));
+            sweet.GameObject.SetActive(false);
+            pillar.decors.Add(sweet.RectTransform);
+        }
+        (pillar.spriteRenderer, pillar.spriteRendererPreview, pillar.textProgress, pillar.rendererCombo) = (body, preview, counter, combo);
+        pillar.ScaleX(3);
+    }
+
+    private static void BuildBridge(GameObject root)
+    {
+        var rect = root.RectTransform!;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), Vector2.Zero);
+        var bridge = root.AddComponent<StickBridge>();
+        for (var i = 0; i < 48; i++)
+        {
+            var piece = UiFactory.Sliced(root.Transform, "Piece", UiSprites.Pill, i % 2 == 0 ? new Color(0.55f, 0.32f, 0.16f) : new Color(0.66f, 0.42f, 0.2f));
+            (piece.RectTransform.AnchorMin, piece.RectTransform.AnchorMax, piece.RectTransform.Pivot) = (Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f));
+            bridge.segments.Add(piece.RectTransform);
+        }
+        var hint = UiFactory.Icon(root.Transform, UiIcon.Up, 48, UiTheme.Orange.Fill);
+        UiFactory.Place(hint.RectTransform, Vector2.Zero, new Vector2(0, -70), new Vector2(48, 48));
+        bridge.objTutorials.Add(hint.GameObject);
+        bridge.ScaleMinSize();
+    }
+
+    private static StickGift Gift(RectTransform world)
+    {
+        var holder = GameObject.CreateUI("Gift", world).RectTransform!;
+        (holder.AnchorMin, holder.AnchorMax, holder.SizeDelta) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var model = GameObject.CreateUI("Box", holder).RectTransform!;
+        (model.AnchorMin, model.AnchorMax, model.Pivot, model.SizeDelta) = (Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1), new Vector2(56, 56));
+        var box = UiFactory.Icon(model, UiIcon.Gift, 56, UiTheme.Pink.Fill);
+        box.RectTransform.StretchToParent();
+        var spark = UiFactory.Icon(holder, UiIcon.Star, 60, UiTheme.Gold);
+        (spark.RectTransform.AnchorMin, spark.RectTransform.AnchorMax, spark.RectTransform.Pivot) = (Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1));
+        spark.RectTransform.AnchoredPosition = new Vector2(0, -56);
+        spark.GameObject.SetActive(false);
+        var gift = holder.GameObject.AddComponent<StickGift>();
+        (gift.model, gift.effectOpen) = (model, spark.GameObject);
+        return gift;
+    }
+
+    private static (StickPlayer Player, StickPlayerAnimation Animation) Character(RectTransform world)
+    {
+        var feet = GameObject.CreateUI("Duduz", world).RectTransform!;
+        (feet.AnchorMin, feet.AnchorMax, feet.SizeDelta) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        var figure = GameObject.CreateUI("Figure", feet).RectTransform!;
+        (figure.AnchorMin, figure.AnchorMax, figure.Pivot, figure.SizeDelta) = (Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 1), new Vector2(80, 92));
+        var body = UiFactory.Sliced(figure, "Body", UiSprites.Panel, new Color(1f, 0.6f, 0.2f));
+        UiFactory.Place(body.RectTransform, new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(74, 70));
+        var band = UiFactory.Sliced(body.Transform, "Headband", UiSprites.Pill, new Color(0.9f, 0.15f, 0.2f));
+        UiFactory.Place(band.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(76, 14));
+        foreach (var x in new[] { -14f, 14f })
+        {
+            var eye = UiFactory.Sliced(body.Transform, "Eye", UiSprites.Circle, Color.White);
+            eye.Type = ImageType.Simple;
+            UiFactory.Place(eye.RectTransform, new Vector2(0.5f, 0), new Vector2(x, 32), new Vector2(18, 18));
+            var pupil = UiFactory.Sliced(eye.Transform, "Pupil", UiSprites.Circle, UiTheme.Ink);
+            pupil.Type = ImageType.Simple;
+            UiFactory.Place(pupil.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(2, 1), new Vector2(9, 9));
+        }
+        foreach (var x in new[] { -16f, 16f })
+        {
+            var leg = UiFactory.Sliced(figure, "Leg", UiSprites.Pill, UiTheme.Title);
+            UiFactory.Place(leg.RectTransform, new Vector2(0.5f, 1), new Vector2(x, 0), new Vector2(16, 24));
+        }
+        var player = feet.GameObject.AddComponent<StickPlayer>();
+        var animation = feet.GameObject.AddComponent<StickPlayerAnimation>();
+        (animation.skeletonAnimation, animation.body, animation.player) = (figure, body, player);
+        return (player, animation);
+    }
+
+    private static GameObject Candy(RectTransform world)
+    {
+        var burst = GameObject.CreateUI("Candy", world).RectTransform!;
+        (burst.AnchorMin, burst.AnchorMax, burst.SizeDelta) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        for (var i = 0; i < 6; i++)
+        {
+            var star = UiFactory.Icon(burst, UiIcon.Star, 34, PillarColors[i % PillarColors.Length]);
+            var angle = i * MathF.PI / 3;
+            UiFactory.Place(star.RectTransform, Vector2.Zero, new Vector2(MathF.Cos(angle) * 46, -30 + MathF.Sin(angle) * 30), new Vector2(34, 34));
+        }
+        burst.GameObject.SetActive(false);
+        return burst.GameObject;
+    }
+
+    /// <summary>The top bar: back, the seconds left (red under ten), the bridges crossed and the points; the hint under it.</summary>
+    private static StickUIGamePlay Hud(RectTransform screen, out GameObject hint)
+    {
+        var bar = GameObject.CreateUI("Hud", screen).RectTransform!;
+        bar.StretchToParent();
+        var hud = bar.GameObject.AddComponent<StickUIGamePlay>();
+        hud.buttonBack = UiFactory.IconButton(bar, UiIcon.Back, UiTheme.Orange, null, 68);
+        UiFactory.Place(hud.buttonBack.GameObject.RectTransform!, Vector2.Zero, new Vector2(20, 16), new Vector2(68, 68));
+        var (time, warning) = Chip(bar, UiIcon.Calendar, new Vector2(110, 20), UiTheme.Gold, out hud.textTime);
+        hud.objWarming = warning;
+        _ = time;
+        Chip(bar, UiIcon.Check, new Vector2(290, 20), UiTheme.Mint, out hud.textProgress);
+        Chip(bar, UiIcon.Star, new Vector2(470, 20), Color.White, out hud.textScore);
+        hud.textScore!.Value = "0";
+        hud.textProgress!.Value = "0";
+        var bonus = UiFactory.Group(bar, "Bonus", stretch: false);
+        UiFactory.Place(bonus, Vector2.Zero, new Vector2(560, 90), new Vector2(200, 60));
+        hud.pointBonus = bonus.GameObject.AddComponent<PointBonus>();
+        var bonusText = UiFactory.Label(bonus, string.Empty, UiTheme.HeroText, UiTheme.Gold, TextAnchor.MiddleCenter, bold: true);
+        bonusText.RectTransform.StretchToParent();
+        (bonusText.OutlineColor, bonusText.OutlineWidth) = (UiTheme.Title, 3);
+        (hud.pointBonus.txtPoin, hud.pointBonus.posDf) = (bonusText, bonus);
+        bonus.GameObject.SetActive(false);
+
+        var tip = UiFactory.Sliced(bar, "Hint", UiSprites.Pill, UiTheme.HudBar.WithAlpha(0.85f));
+        UiFactory.Place(tip.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(720, 64));
+        var hand = UiFactory.Icon(tip.Transform, UiIcon.Hand, 48, Color.White);
+        UiFactory.Place(hand.RectTransform, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(48, 48));
+        var words = UiFactory.Label(tip.Transform, StickTerms.STICK_hold_hint, UiTheme.BodyText, UiTheme.OnDark, TextAnchor.MiddleCenter, bold: true);
+        Inset(words.RectTransform, 70, 4, 16, 4);
+        hint = tip.GameObject;
+        hud.tutorialObjects = [tip.GameObject];
+        return hud;
+    }
+
+    private static (GameObject Chip, GameObject Warning) Chip(RectTransform bar, UiIcon icon, Vector2 at, Color fill, out Text? label)
+    {
+        var chip = UiFactory.Sliced(bar, "Chip " + icon, UiSprites.Pill, fill);
+        UiFactory.Place(chip.RectTransform, Vector2.Zero, at, new Vector2(160, 60));
+        var warning = UiFactory.Sliced(chip.Transform, "Warning", UiSprites.Pill, UiTheme.Red.Fill);
+        warning.RectTransform.StretchToParent();
+        warning.GameObject.SetActive(false);
+        var glyph = UiFactory.Icon(chip.Transform, icon, 40, UiTheme.Title);
+        UiFactory.Place(glyph.RectTransform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(40, 40));
+        label = UiFactory.Label(chip.Transform, string.Empty, UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        Inset(label.RectTransform, 50, 0, 8, 0);
+        return (chip.GameObject, warning.GameObject);
+    }
+
+    private static StickPopupTutorial Menu(RectTransform screen)
+    {
+        var holder = UiFactory.Group(screen, "StartMenu");
+        UiFactory.ModalBackdrop(holder);
+        var card = UiFactory.Panel(holder, new Vector2(800, 520));
+        var menu = holder.GameObject.AddComponent<StickPopupTutorial>();
+        var title = UiFactory.Label(card, StickTerms.STICK_title, UiTheme.HeroText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(title.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(680, 64));
+        var mascot = UiFactory.Sliced(card, "Mascot", UiSprites.Panel, new Color(1f, 0.6f, 0.2f));
+        UiFactory.Place(mascot.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(110, 100));
+        var band = UiFactory.Sliced(mascot.Transform, "Headband", UiSprites.Pill, new Color(0.9f, 0.15f, 0.2f));
+        UiFactory.Place(band.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(112, 18));
+        var intro = UiFactory.Label(card, StickTerms.STICK_intro, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter);
+        intro.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        UiFactory.Place(intro.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(660, 110));
+        var row = UiFactory.Row(card, "Buttons", new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(720, 76), 16);
+        row.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
+        menu.btnBack = UiFactory.Button(row, StickTerms.STICK_back, UiTheme.Orange, null, new Vector2(250, 72));
+        menu.btnRanking = UiFactory.Button(row, StickTerms.STICK_ranking, UiTheme.Purple, null, new Vector2(210, 72));
+        menu.btnPlay = UiFactory.Button(row, StickTerms.STICK_play, UiTheme.Green, null, new Vector2(210, 72));
+        menu.textMiniGameTitle = title;
+        return menu;
+    }
+
+    private static MiniGameSound Sounds(GameObject root)
+    {
+        var holder = new GameObject("Sound", root.Transform);
+        var sound = holder.AddComponent<MiniGameSound>();
+        AudioSource Source(string name, bool loop)
+        {
+            var source = new GameObject(name, holder.Transform).AddComponent<AudioSource>();
+            source.Loop = loop;
+            return source;
+        }
+        sound.soundBGMain = Source("Music", true);
+        sound.soundWarning = Source("Warning", false);
+        sound.soundEffect = [Source("Effect1", false), Source("Effect2", false), Source("Effect3", false)];
+        return sound;
+    }
+
+    internal static void Inset(RectTransform rect, float left, float top, float right, float bottom)
+    {
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (Vector2.Zero, Vector2.One, new Vector2(0.5f, 0.5f));
+        rect.SizeDelta = new Vector2(-(left + right), -(top + bottom));
+        rect.AnchoredPosition = new Vector2((left - right) / 2, (top - bottom) / 2);
+    }
+}

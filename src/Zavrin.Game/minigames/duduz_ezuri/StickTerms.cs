@@ -1,0 +1,21 @@
+namespace Zavrin;
+
+/// <summary>The stick game's own words (the "minigames" term tables).</summary>
+public static class StickTerms
+{
+    public static string STICK_title => TextTerms.Localize(nameof(STICK_title));
+
+    public static string STICK_intro => TextTerms.Localize(nameof(STICK_intro));
+
+    public static string STICK_hold_hint => TextTerms.Localize(nameof(STICK_hold_hint));
+
+    public static string STICK_read_aloud => TextTerms.Localize(nameof(STICK_read_aloud));
+
+    public static string STICK_play => TextTerms.Localize(nameof(STICK_play));
+
+    public static string STICK_ranking => TextTerms.Localize(nameof(STICK_ranking));
+
+    public static string STICK_back => TextTerms.Localize(nameof(STICK_back));
+
+    public static string STICK_crossings => TextTerms.Localize(nameof(STICK_crossings));
+}

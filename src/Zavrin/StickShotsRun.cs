@@ -1,0 +1,157 @@
+using System.Collections;
+using System.Diagnostics;
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.DependencyInjection;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.Speech;
+using Zavrin.MiniGame;
+using Zavrin.TimerUtils;
+using Zavrin.World;
+
+namespace Zavrin.App;
+
+/// <summary>
+/// Duduz Ezuri played from the city as a child plays it, photographed into a folder: opened from the game
+/// master's selection, a stick too short, then crossings with the speaking question answered aloud (espeak-ng
+/// speaks into a WAV file that stands in for the microphone), one sentence said wrong, to the end of the run
+/// and its result and leaderboard. The play screen's frame times are written beside the pictures.
+/// </summary>
+internal static class StickShotsRun
+{
+    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log) =>
+        CityShotsRun.Run<StickShotDirector>(settings, folder, loggers, log, "Zavrin Duduz Ezuri", 20_000, (runtime, showcase) =>
+        {
+            RootScope.Current.Configure(GameComposition.AddGameServices);
+            EngineObject.DontDestroyOnLoad(new GameObject(nameof(TimeManager)).AddComponent<TimeManager>().GameObject);
+            FeatureTemplates.Register(runtime.Templates);
+            ContentController.UseCatalogue(showcase.Content);
+            MinigameFeature.Register(showcase.Content);
+            StickLook.Register(showcase.Content);
+        });
+}
+
+/// <summary>Walks the stick game through its screens, waiting on the game rather than on frame counts.</summary>
+internal sealed class StickShotDirector : ShotDirectorBase
+{
+    private readonly ShotWaits _timing = new();
+    private int _said;
+
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
+    protected override void Start() => StartRoutine(Script());
+
+    protected override void Update() => _timing.Tick();
+
+    private static IEnumerator Frames(int count) => ShotWaits.Frames(count);
+
+    private IEnumerator Script()
+    {
+        yield return new WaitUntil(() => CitySetup.Current is not null);
+        yield return Frames(30);
+        EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
+        GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenMiniGameSelect);
+        yield return Frames(40);
+        FindObjectsByType<ButtonJoinMiniGame>().FirstOrDefault(b => b.gameType == GameType.StickNinja)?.btn?.OnClick.Invoke();
+        StickGameManager? game = null;
+        yield return new WaitUntil(() => (game = FindFirstObjectByType<StickGameManager>()) is not null && game.popupTutorial.GameObject.ActiveSelf);
+        yield return Frames(60);
+        Shot("stick-menu");
+        yield return Frames(2);
+        game!.popupTutorial.btnPlay!.OnClick.Invoke();
+        var play = game.gamePlay;
+        yield return new WaitUntil(() => !game.popupTutorial.GameObject.ActiveSelf && play.State == StickGameState.Input && play.NextPillar is not null);
+        yield return Frames(30);
+        Shot("stick-start");
+        _timing.Measuring = true;
+
+        // A first stick too short: the character falls into the sea and comes back.
+        yield return Grow(play, 0.5f);
+        yield return new WaitUntil(() => play.playerAnimation.IsDrifting);
+        yield return Frames(20);
+        Shot("stick-fall");
+        yield return new WaitUntil(() => play.State == StickGameState.Input && !play.IsMoving);
+
+        var crossing = 0;
+        while (!game.miniGameResultPopup!.GameObject.ActiveSelf)
+        {
+            yield return Grow(play, 1);
+            crossing++;
+            if (crossing == 1)
+            {
+                yield return Frames(8);
+                Shot("stick-walk");
+            }
+            yield return new WaitUntil(() => play.PopupQuest.GameObject.ActiveSelf || game.miniGameResultPopup.GameObject.ActiveSelf);
+            if (!play.PopupQuest.GameObject.ActiveSelf)
+                break;
+            yield return Frames(30);
+            if (crossing == 1)
+                Shot("stick-question");
+            // The second question is first read wrong: the next pillar grows narrow and it is asked again.
+            var sentence = play.Quest!.content ?? string.Empty;
+            yield return Say(play.PopupQuest, crossing == 2 ? "the dog is small" : sentence);
+            if (crossing == 1)
+                Shot("stick-right");
+            if (crossing == 2)
+            {
+                Shot("stick-wrong");
+                yield return new WaitUntil(() => play.PopupQuest.GameObject.ActiveSelf && !play.PopupQuest.BlockRecord && play.PopupQuest.Data is not null
+                    && !play.PopupQuest.IsListening);
+                yield return Frames(20);
+                yield return Say(play.PopupQuest, sentence);
+            }
+            yield return new WaitUntil(() => (play.State == StickGameState.Input && !play.IsMoving) || game.miniGameResultPopup.GameObject.ActiveSelf);
+            if (crossing == 1)
+            {
+                yield return Frames(10);
+                Shot("stick-grown");
+            }
+        }
+        _timing.Measuring = false;
+        yield return new WaitUntil(() => game.miniGameResultPopup!.GameObject.ActiveSelf);
+        yield return ShotWaits.Settled();
+        Shot("stick-result");
+        yield return Frames(3);
+        game.miniGameResultPopup!.btnRanking!.OnClick.Invoke();
+        yield return new WaitUntil(() => game.popupRanking!.GameObject.ActiveSelf);
+        yield return ShotWaits.Settled();
+        Shot("stick-ranking");
+        _timing.Write(Folder, "stick");
+        Host.Quit();
+    }
+
+    /// <summary>Holds the screen until the stick reaches the next pillar's middle times <paramref name="share"/>, then lets go.</summary>
+    private static IEnumerator Grow(StickGamePlay play, float share)
+    {
+        var input = play.GameObject.GetComponent<StickInput>()!;
+        var bridge = play.CurrentBridge!;
+        var wanted = (play.NextPillar!.GetTopMiddle().X - bridge.Base.X) * share;
+        input.Press();
+        while (bridge.Length < wanted - 0.05f && bridge.Length < bridge.maxScale)
+        {
+            input.Hold();
+            yield return null;
+        }
+        bridge.ScaleY(wanted);
+        input.Release();
+    }
+
+    /// <summary>espeak-ng says <paramref name="sentence"/> into the file the recognizer records from; the record button is pressed.</summary>
+    private IEnumerator Say(StickPopupQuest popup, string sentence)
+    {
+        var wav = Path.Combine(Folder, "said-" + _said++ + ".wav");
+        var speak = new ProcessStartInfo("espeak-ng") { UseShellExecute = false };
+        foreach (var arg in new[] { "-v", "en-us", "-s", "140", "-w", wav, sentence })
+            speak.ArgumentList.Add(arg);
+        using (var process = Process.Start(speak))
+            process?.WaitForExit(20_000);
+        SpeechDevice.Configure(SpeechDevice.Options with { CaptureFile = wav });
+        yield return new WaitUntil(() => !popup.BlockRecord);
+        popup.ClickStartRecordingButton();
+        yield return new WaitUntil(() => !popup.IsListening);
+        yield return Frames(50);
+        File.Delete(wav);
+    }
+}

@@ -1,0 +1,147 @@
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Speech;
+using Zavrin.Game.Tests.Rest.Support;
+
+namespace Zavrin.Game.Tests.Minigames.Stick;
+
+/// <summary>
+/// Duduz Ezuri played as a child plays it, against the real local world: the screen held and let go, and each
+/// sentence said aloud (espeak-ng into the WAV file that stands in for the microphone).
+/// </summary>
+public sealed class StickRunTests : LocalWorldClientTest
+{
+    private readonly string _said = Path.Combine(Path.GetTempPath(), "zavrin-stick-" + Guid.NewGuid().ToString("N"));
+
+    public StickRunTests() => Directory.CreateDirectory(_said);
+
+    public override void Dispose()
+    {
+        SpeechDevice.Configure(new SpeechOptions());
+        base.Dispose();
+        Directory.Delete(_said, true);
+    }
+
+    private StickGameManager Open(MiniGameMode mode = MiniGameMode.Training, string? lesson = null)
+    {
+        LogIn("stick");
+        Master.dataManager!.StickLevelConfigSO.SetConfigMiniGame(mode, lesson);
+        var game = StickLook.Build(new GameObject("StickNinja"));
+        FramesUntil(() => game.popupTutorial.GameObject.ActiveSelf, "the start menu");
+        game.popupTutorial.btnPlay!.OnClick.Invoke();
+        FramesUntil(() => game.gamePlay.State == StickGameState.Input && game.gamePlay.NextPillar is not null && !game.popupTutorial.GameObject.ActiveSelf,
+            "the run to start");
+        return game;
+    }
+
+    /// <summary>Holds until the stick is <paramref name="share"/> of the way to the next pillar's middle, then lets go.</summary>
+    private void Stick(StickGameManager game, float share)
+    {
+        var play = game.gamePlay;
+        var bridge = play.CurrentBridge!;
+        var wanted = (play.NextPillar!.GetTopMiddle().X - bridge.Base.X) * share;
+        game.stickInput.Press();
+        GameTimeUntil(() =>
+        {
+            game.stickInput.Hold();
+            return bridge.Length >= wanted - 0.1f;
+        }, "the stick to grow", 10);
+        bridge.ScaleY(wanted);
+        game.stickInput.Release();
+    }
+
+    private void Say(StickPopupQuest popup, string sentence)
+    {
+        var wav = SpokenWav.Say(sentence, Path.Combine(_said, Guid.NewGuid().ToString("N") + ".wav"));
+        SpeechDevice.Configure(new SpeechOptions { CaptureFile = wav });
+        FramesUntil(() => !popup.BlockRecord && popup.HasStarted, "the record button");
+        popup.ClickStartRecordingButton();
+        FramesUntil(() => !popup.IsListening, "\"" + sentence + "\" to be heard", TimeSpan.FromSeconds(30));
+    }
+
+    [Fact]
+    public void A_training_run_crosses_answers_aloud_to_the_last_question_and_sends_its_points_and_crossings()
+    {
+        var game = Open();
+        var play = game.gamePlay;
+        var config = game.data;
+
+        // Too short: the character falls, and is back on its pillar three seconds later, at no cost.
+        var start = play.player.Position;
+        Stick(game, 0.4f);
+        GameTimeUntil(() => play.playerAnimation.IsDrifting, "the fall into the sea", 5);
+        GameTimeUntil(() => play.State == StickGameState.Input && !play.IsMoving, "the character back on its pillar", 6);
+        Assert.Equal(start, play.player.Position);
+        Assert.Equal((0, 0), (config.Score.Value, config.CurrentQuestIndex.Value));
+
+        var asked = 0;
+        while (!game.miniGameResultPopup!.GameObject.ActiveSelf)
+        {
+            Stick(game, 1);
+            FramesUntil(() => play.PopupQuest.GameObject.ActiveSelf || game.miniGameResultPopup.GameObject.ActiveSelf, "the question after the crossing", TimeSpan.FromSeconds(30));
+            if (!play.PopupQuest.GameObject.ActiveSelf)
+                break;
+            var sentence = play.Quest!.content!;
+            var before = config.Score.Value;
+            if (asked++ == 1)
+            {
+                // A wrong reading: the same sentence again, one attempt fewer, the next pillar as narrow as the reading.
+                Say(play.PopupQuest, "the dog is small");
+                FramesUntil(() => play.PopupQuest.textRemaining!.Value == "Attempt left: 1" && !play.PopupQuest.IsListening, "the question asked again", TimeSpan.FromSeconds(20));
+                Assert.Equal(sentence, play.Quest!.content);
+                Assert.Equal(before, config.Score.Value);
+            }
+            Say(play.PopupQuest, sentence);
+            FramesUntil(() => (play.State == StickGameState.Input && !play.IsMoving) || game.miniGameResultPopup.GameObject.ActiveSelf, "the next stick", TimeSpan.FromSeconds(20));
+            Assert.True(config.Score.Value > before || game.miniGameResultPopup.GameObject.ActiveSelf, "a good reading earns points: " + sentence);
+        }
+        FramesUntil(() => game.miniGameResultPopup.GameObject.ActiveSelf, "the result", TimeSpan.FromSeconds(20));
+
+        var sent = game.LastEndRequest!;
+        Assert.Equal((config.Score.Value, config.CurrentQuestIndex.Value, 150f, true), (sent.score, sent.correctAnswerCount, sent.timePlay, sent.isWinGame));
+        Assert.True(asked >= 3, "questions asked: " + asked);
+        Assert.Equal(config.Score.Value.ToString(System.Globalization.CultureInfo.InvariantCulture), game.miniGameResultPopup.scoreText!.Value);
+        Assert.NotEqual("-1", game.miniGameResultPopup.rankingText!.Value);
+    }
+
+    [Fact]
+    public void A_lesson_run_is_submitted_with_the_questions_read_and_the_learning_world_scores_them()
+    {
+        var game = Open(MiniGameMode.Study, "e3u1g2");
+        var play = game.gamePlay;
+        Assert.Equal("e3u1g2", game.Data.Data!.gameId);
+        Assert.False(game.popupTutorial.btnRanking!.GameObject.ActiveSelf);
+        for (var question = 0; question < 2; question++)
+        {
+            Stick(game, 1);
+            FramesUntil(() => play.PopupQuest.GameObject.ActiveSelf, "a question", TimeSpan.FromSeconds(30));
+            Say(play.PopupQuest, question == 0 ? play.Quest!.content! : "the dog is small");
+            FramesUntil(() => !play.PopupQuest.IsListening && (play.State == StickGameState.Input || play.PopupQuest.textRemaining!.Value == "Attempt left: 1"),
+                "the reading's outcome", TimeSpan.FromSeconds(20));
+        }
+
+        game.OverTime();
+
+        FramesUntil(() => game.miniGameResultPopup!.GameObject.ActiveSelf, "the lesson's result", TimeSpan.FromSeconds(20));
+        var sent = game.LastSubmission!;
+        Assert.Equal("e3u1g2", sent.activityId);
+        Assert.Equal([1, 0], sent.results!.Select(r => r.correctCount));
+        // One question of the nine read right: 1 out of 10, scored by the world from the questions, not from the points.
+        Assert.Equal("1", game.miniGameResultPopup!.scoreText!.Value);
+    }
+
+    [Fact]
+    public void A_run_whose_end_is_refused_shows_its_own_points_without_a_rank()
+    {
+        var game = Open();
+        game.Data.Data!.gameId = "a-run-that-does-not-exist";
+        Stick(game, 1);
+        FramesUntil(() => game.gamePlay.PopupQuest.GameObject.ActiveSelf, "the first question", TimeSpan.FromSeconds(20));
+
+        game.OverTime();
+
+        FramesUntil(() => game.miniGameResultPopup!.GameObject.ActiveSelf, "the local result", TimeSpan.FromSeconds(20));
+        Assert.False(game.gamePlay.PopupQuest.GameObject.ActiveSelf);
+        Assert.Equal(game.data.Score.Value.ToString(System.Globalization.CultureInfo.InvariantCulture), game.miniGameResultPopup!.scoreText!.Value);
+        Assert.Equal(1, game.LastEndRequest!.correctAnswerCount);
+    }
+}

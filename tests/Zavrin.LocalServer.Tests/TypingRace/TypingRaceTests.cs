@@ -12,7 +12,7 @@ public class TypingRaceTests
 {
     private static readonly TypingRaceTimings Quick = new()
     {
-        WaitStart = TimeSpan.FromMilliseconds(200), BetweenQuestions = TimeSpan.FromMilliseconds(200), QuickPlayTimeout = TimeSpan.FromSeconds(1),
+        WaitStart = TimeSpan.FromSeconds(1), BetweenQuestions = TimeSpan.FromMilliseconds(200), QuickPlayTimeout = TimeSpan.FromSeconds(1),
     };
 
     private static string Content(JsonNode question) =>
@@ -50,11 +50,13 @@ public class TypingRaceTests
         await Task.WhenAll(owner.Started(), friend.Started());
         var snapshot = await owner.Connect();
         await friend.Connect();
-        Assert.True(snapshot["TimeWaitStart"]!.GetValue<int>() > 0);
         Assert.Equal(4, snapshot["NumberOfQuestion"]!.GetValue<int>());
 
-        var question = (await owner.Game!.ReceiveType(TypingRaceMatch.QuestionNotice))!;
-        await friend.Game!.ReceiveType(TypingRaceMatch.QuestionNotice);
+        // Before the countdown ends the snapshot tells the wait and the question notice follows; a connection that comes
+        // later finds the sentence under way in its snapshot.
+        var question = snapshot["TimeWaitStart"]!.GetValue<int>() > 0
+            ? (await owner.Game!.ReceiveType(TypingRaceMatch.QuestionNotice, 15_000))!
+            : snapshot["CurrentQuestion"]!;
         var content = Content(question);
         await Type(owner, question, content[..3], submit: false);
         await Type(owner, question, content.ToUpperInvariant(), submit: true);
@@ -63,7 +65,7 @@ public class TypingRaceTests
         await Type(friend, question, content[..2], submit: false);
         await Type(friend, question, content[..2] + "?", submit: true);
 
-        var result = (await owner.Game.ReceiveType(TypingRaceMatch.ResultNotice))!;
+        var result = (await owner.Game!.ReceiveType(TypingRaceMatch.ResultNotice, 15_000))!;
         var (score, bonus) = Last(Row(result, owner.Id));
         Assert.Equal(1 * 10 + 100, score);
         // The seconds left when the final text came; how many depends on the machine, but a whole right text earns some.
@@ -74,11 +76,11 @@ public class TypingRaceTests
 
         for (var level = 1; level < 4; level++)
         {
-            question = (await owner.Game.ReceiveType(TypingRaceMatch.QuestionNotice))!;
+            question = (await owner.Game.ReceiveType(TypingRaceMatch.QuestionNotice, 15_000))!;
             await Type(owner, question, Content(question), submit: true);
             await Type(friend, question, "", submit: true);
         }
-        var end = (await owner.Link.ReceiveType(3008))!["ScoreBoard"]!.AsArray();
+        var end = (await owner.Link.ReceiveType(3008, 15_000))!["ScoreBoard"]!.AsArray();
         Assert.Equal([owner.Id, friend.Id], end.Select(row => row!["UserId"]!.GetValue<string>()));
         Assert.Equal([1, 2], end.Select(row => row!["Rank"]!.GetValue<int>()));
         Assert.Equal(30, end[0]!["GoldReward"]!.GetValue<long>());

@@ -9,6 +9,7 @@ using Zavrin.Engine.Routines;
 using Zavrin.MiniGame;
 using Zavrin.MiniGame.DontFall;
 using Zavrin.MiniGame.Jumpy;
+using Zavrin.MiniGame.ThrowBall;
 using Zavrin.Popups;
 using Zavrin.World;
 using Zavrin.TimerUtils;
@@ -32,6 +33,7 @@ internal static class GamesShotsRun
             MinigameFeature.Register(showcase.Content);
             JumpyLook.Register(showcase.Content);
             DontFallLook.Register(showcase.Content);
+            ThrowBallLook.Register(showcase.Content);
         });
 }
 
@@ -66,6 +68,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
         yield return JumpyScript();
         yield return DontFallScript();
+        yield return ThrowBallScript();
         Host.Quit();
     }
 
@@ -197,6 +200,64 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         yield return Settled();
         Shot("dontfall-ranking");
         WriteFrameTimes("dontfall");
+    }
+
+    private IEnumerator ThrowBallScript()
+    {
+        EventManager.Instance.Notify(MinigameFeature.ShowSelectTopic);
+        yield return Frames(40);
+        FindObjectsByType<ButtonJoinMiniGame>().FirstOrDefault(b => b.gameType == GameType.ThrowBall)?.btn?.OnClick.Invoke();
+        ThrowBallController? game = null;
+        yield return new WaitUntil(() => (game = FindFirstObjectByType<ThrowBallController>()) is not null);
+        yield return Frames(90);
+        Shot("throwball-intro");
+        yield return Frames(3);
+        game!.hud!.btnJoinGame!.OnClick.Invoke();
+        yield return new WaitUntil(() => game.CurrentQuestion is not null);
+        yield return Frames(30);
+        Shot("throwball-start");
+        _measuring = true;
+        var questions = game.Data.Data?.gameLevels?.Sum(l => l.questions?.Count ?? 0) ?? 0;
+        for (var row = 0; row < questions; row++)
+        {
+            yield return new WaitUntil(() => game.level.Value == row + 1 && !game.collisionTrigger.IsPending);
+            var correct = row != 0;
+            var target = game.balloonSpawn!.balloons.First(b => b.GameObject.ActiveSelf && b.IsCorrectWord == correct);
+            var x = JumpySpace.Get(target.Transform).X;
+            while (MathF.Abs(x - game.PlayerPosition.X) > 0.1f)
+            {
+                game.player!.Steer = MathF.Sign(x - game.PlayerPosition.X);
+                yield return null;
+            }
+            game.player!.Steer = 0;
+            if (row == 1)
+            {
+                yield return Frames(10);
+                Shot("throwball-aim");
+            }
+            game.player.btnThrow!.OnClick.Invoke();
+            if (row == 1)
+            {
+                yield return Frames(24);
+                Shot("throwball-throw");
+            }
+            yield return new WaitUntil(() => game.collisionTrigger.IsPending);
+            yield return Frames(8);
+            if (row == 0)
+                Shot("throwball-wrong");
+            if (row == 1)
+                Shot("throwball-right");
+        }
+        _measuring = false;
+        yield return new WaitUntil(() => game.ResultPopup!.GameObject.ActiveSelf);
+        yield return Settled();
+        Shot("throwball-result");
+        yield return Frames(3);
+        game.ResultPopup!.btnRanking!.OnClick.Invoke();
+        yield return new WaitUntil(() => game.Ranking!.GameObject.ActiveSelf);
+        yield return Settled();
+        Shot("throwball-ranking");
+        WriteFrameTimes("throwball");
     }
 
     private static List<CellWordTopic> Buttons(DontFallController game) => game.listCellTopic.Where(b => b.GameObject.ActiveInHierarchy && !b.IsSelected).ToList();

@@ -69,7 +69,11 @@ internal sealed class TypingRaceShotDirector : ShotScript
         Until(() => Race!.IsPlaying && Race.currentQuestion is not null);
         Wait(20);
         for (var level = 0; level < 4; level++)
+        {
+            if (level == 1)
+                Measure("the race alone while a sentence is shown", 300);
             TypeSentence(level);
+        }
         Until(() => Race!.ResultPopup is { GameObject.ActiveSelf: true });
         Wait(90);
         Shot("race-podium");
@@ -103,11 +107,31 @@ internal sealed class TypingRaceShotDirector : ShotScript
         Wait(20);
         Shot("race-bots-start");
         for (var level = 0; level < 4; level++)
+        {
+            if (level == 1)
+                Measure("the race against bots while a sentence is shown", 300);
             TypeTogether(level);
+        }
         Until(() => Multi is { IsFinished: true });
         Wait(90);
         Shot("race-bots-end");
         End();
+    }
+
+    /// <summary>Logs the median and 95th percentile of the next frames' times.</summary>
+    private void Measure(string what, int frames)
+    {
+        var times = new List<float>();
+        Until(() =>
+        {
+            times.Add(Zavrin.Engine.Timing.Time.UnscaledDeltaTime * 1000);
+            if (times.Count < frames)
+                return false;
+            times.Sort();
+            Debugger.Log($"Typing race figure: {what}: median {times[times.Count / 2]:F1} ms, p95 {times[(int)(times.Count * 0.95)]:F1} ms over {frames} frames",
+                Zavrin.Common.LogLevel.NORMAL);
+            return true;
+        });
     }
 
     private static TypingRaceMultiplayerControl? Multi => TypingRaceMultiplayerControl.Instance;

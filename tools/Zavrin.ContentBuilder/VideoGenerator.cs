@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Zavrin.Engine.Storage;
 
 namespace Zavrin.ContentBuilding;
 
@@ -41,8 +42,9 @@ internal static class VideoGenerator
             if (!Encode(item, slides, work.FullName, output))
                 return null;
             var bytes = File.ReadAllBytes(output);
+            // Several builds may run at once (test projects in parallel): a cache file appears whole or not at all.
             Directory.CreateDirectory(cache);
-            File.WriteAllBytes(cached, bytes);
+            AtomicFile.WriteAllBytes(cached, bytes);
             return bytes;
         }
         finally

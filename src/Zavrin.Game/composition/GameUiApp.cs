@@ -13,6 +13,8 @@ public sealed class GameUiApp : IUiApp
 
     public void OpenScene(string scene, Action? onLoaded) => SceneGameManager.Instance.LoadScene(scene, LoadSceneMode.Additive, onLoaded, false);
 
+    public void StartTiming(string key) => SaveDataUserActivity.Instance.TrackingTime.SetStartAtUTCNow(key);
+
     public void CloseScene(string scene) => SceneGameManager.Instance.RemoveScene(scene);
 
     public Task<T?> GetContent<T>(string key) where T : class

@@ -18,6 +18,9 @@ public interface IUiApp
     /// <summary>Loads a scene additively, then runs <paramref name="onLoaded"/>.</summary>
     void OpenScene(string scene, Action? onLoaded);
 
+    /// <summary>Starts the activity log's timing of that key, now.</summary>
+    void StartTiming(string key);
+
     /// <summary>Closes a scene opened on top of the world.</summary>
     void CloseScene(string scene);
 

@@ -122,4 +122,24 @@ public sealed class ActivityLogTests : ShellTest
         Assert.Equal(0, timing.GetEndAndClear("load", start.AddSeconds(80), _ => called++));
         Assert.Equal(1, called);
     }
+
+    [Fact]
+    public void Losing_the_focus_stamps_the_end_of_the_visit()
+    {
+        SaveSystem.Instance.SetInt(SaveDataUserActivity.TIME_END_GAME, 1);
+        Host.SetFocus(false);
+        Host.Step();
+        var stamped = SaveSystem.Instance.GetInt(SaveDataUserActivity.TIME_END_GAME, 0);
+        Assert.InRange(stamped, (int)Utils.ConvertTimeToSecond(DateTime.UtcNow) - 5, (int)Utils.ConvertTimeToSecond(DateTime.UtcNow));
+    }
+
+    [Fact]
+    public void The_city_logs_how_long_it_took_to_come_after_leaving_the_house()
+    {
+        _log.TrackingTime.SetStart(KeyAction.TIME_LOADING_CITY_FROM_MYHOUSE, DateTime.UtcNow.AddSeconds(-4));
+        new Zavrin.Engine.Core.GameObject("City").AddComponent<TrackingCityMap>();
+        Host.Step();
+        Assert.Equal(0, _log.TrackingTime.GetEndAndClear(KeyAction.TIME_LOADING_CITY_FROM_MYHOUSE, DateTime.UtcNow, null));
+        Assert.Contains(_log.Pending, e => e.ActionContent == KeyAction.TIME_LOADING_CITY_FROM_MYHOUSE && e.Metadata!.Trim('"') is "4" or "5");
+    }
 }

@@ -12,6 +12,12 @@ public static class RaceScenery
     /// <summary>The camera behind and above the player's runner, looking down the track.</summary>
     public static readonly Vector3 CameraOffset = new(-0.4f, -3.3f, 7.2f);
 
+    /// <summary>
+    /// Where the camera looks, from the player's runner: below and ahead of it, so that the runners stand in the upper
+    /// part of the screen, above the sentence and the keyboard.
+    /// </summary>
+    public static readonly Vector3 CameraAim = new(0, -2.5f, 3f);
+
     public static GameObject? Find(IReadOnlyList<GameObject> roots, string name) => roots.FirstOrDefault(root => root.Name == name);
 
     /// <summary>The objects named prefix + 0, 1, ... (or from <paramref name="first"/>) in order, while they exist.</summary>

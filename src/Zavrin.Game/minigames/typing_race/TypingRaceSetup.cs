@@ -61,7 +61,7 @@ public sealed class TypingRaceSetup : Behaviour
         race.audiences = audiences;
 
         var mine = race.myPlayer!.Transform.Position;
-        var camera = RaceScenery.MakeCamera("RaceCamera", Transform, mine - RaceScenery.CameraOffset, mine + new Vector3(0, 0.6f, 9), main: true);
+        var camera = RaceScenery.MakeCamera("RaceCamera", Transform, mine - RaceScenery.CameraOffset, mine + RaceScenery.CameraAim, main: true);
         race.camera = camera.GameObject.AddComponent<TypingRaceCamera>();
         race.camera.offset = RaceScenery.CameraOffset;
 

@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using System.Text;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.Timing;
 
@@ -64,6 +65,19 @@ public partial class SaveDataUserActivity : Singleton<SaveDataUserActivity>
 
     protected override void OnDestroy() => _api.Dispose();
 
+    // Losing the focus may be the end of the visit: its end is stamped, as each new entry does.
+    protected override void OnEnable() => EngineRuntime.Current.Focus.Changed += OnFocus;
+
+    protected override void OnDisable() => EngineRuntime.Current.Focus.Changed -= OnFocus;
+
+    private static void OnFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+            StampEnd();
+    }
+
+    private static void StampEnd() => SaveSystem.Instance.SetInt(TIME_END_GAME, (int)Utils.ConvertTimeToSecond(DateTime.UtcNow));
+
     protected override void Update()
     {
         if (timePostData >= 0)
@@ -98,7 +112,7 @@ public partial class SaveDataUserActivity : Singleton<SaveDataUserActivity>
     public void AddData(ActivityLogBase entry)
     {
         Debugger.LogActivity(entry.ActionContent, entry.Metadata);
-        SaveSystem.Instance.SetInt(TIME_END_GAME, (int)Utils.ConvertTimeToSecond(DateTime.UtcNow));
+        StampEnd();
         ClaimBuffer();
         _activityLogBases.Add(entry);
     }

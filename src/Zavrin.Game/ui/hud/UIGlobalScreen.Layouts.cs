@@ -174,9 +174,13 @@ public partial class UIGlobalScreen
         FeatureScene.Open(SceneNameConfig.MAIL_BOX);
     }
 
+    public const string TimeLoadingCityFromMyHouse = "TIME_LOADING_CITY_FROM_MYHOUSE";
+
     /// <summary>Leaving the house: the player walks to the house guard, who takes them out.</summary>
     private void OnClickExitHouse()
     {
+        // The city's arrival ends this timing.
+        UiApp.Current.StartTiming(TimeLoadingCityFromMyHouse);
         UiApp.Current.LogEvent("HomeExit");
         if (uIGlobalService.FindNpcId("NPC_4_GUARD_HOUSE") is { } guard)
             EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_NPC, guard);

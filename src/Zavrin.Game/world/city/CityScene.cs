@@ -178,6 +178,7 @@ public sealed class CitySetup : Behaviour
         MapSelection = MapSelectionScreen.Create(Transform);
         CameraMinimap = Minimap.CameraMinimapPanel.Create(Transform);
         News = GameObject.AddComponent<NewsPopupCityMap>();
+        GameObject.AddComponent<TrackingCityMap>();
     }
 
     public NewsPopupCityMap News { get; private set; } = null!;

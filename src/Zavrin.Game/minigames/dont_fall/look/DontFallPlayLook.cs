@@ -32,33 +32,19 @@ public static partial class DontFallLook
 
     private static void TopBar(RectTransform play, DontFallController game, DontFallHud hud)
     {
-        var clock = Pill(play, "Clock", UiIcon.Bell, UiTheme.Orange.Fill, new Vector2(110, 18));
+        var clock = MiniGamePieces.Counter(play, "Clock", UiIcon.Bell, UiTheme.Orange.Fill, Vector2.Zero, new Vector2(110, 18));
         var warning = UiFactory.Sliced(clock.Box, "Warning", UiSprites.Pill, new Color(1, 0.3f, 0.25f, 0.35f));
         warning.RectTransform.StretchToParent();
         warning.GameObject.SetActive(false);
         game.timer = clock.Box.GameObject.AddComponent<DontFallGameTimer>();
         (game.timer.txtTime, game.timer.bgWarning, game.timer._color, game.timer._colorWarning) = (clock.Value, warning.GameObject, UiTheme.Ink, UiTheme.Red.Fill);
         hud.timer = game.timer;
-        hud.txtLife = Pill(play, "Lives", UiIcon.Heart, UiTheme.Red.Fill, new Vector2(280, 18)).Value;
-        var level = Pill(play, "Level", UiIcon.Trophy, UiTheme.Purple.Fill, new Vector2(540, 18), 220);
-        var correct = Pill(play, "Correct", UiIcon.Check, UiTheme.Green.Fill, new Vector2(780, 18));
+        hud.txtLife = MiniGamePieces.Counter(play, "Lives", UiIcon.Heart, UiTheme.Red.Fill, Vector2.Zero, new Vector2(280, 18)).Value;
+        var level = MiniGamePieces.Counter(play, "Level", UiIcon.Trophy, UiTheme.Purple.Fill, Vector2.Zero, new Vector2(540, 18), 220);
+        var correct = MiniGamePieces.Counter(play, "Correct", UiIcon.Check, UiTheme.Green.Fill, Vector2.Zero, new Vector2(780, 18));
         game.itemController = play.GameObject.AddComponent<ItemController>();
         (game.itemController.txtTotalLevel, game.itemController.txtCorrectAnswer) = (level.Value, correct.Value);
-        hud.txtScore = Pill(play, "Score", UiIcon.Star, UiTheme.Gold, new Vector2(1090, 18)).Value;
-    }
-
-    private static (RectTransform Box, Text Value) Pill(RectTransform parent, string name, UiIcon icon, Color tint, Vector2 at, float width = 160)
-    {
-        var box = UiFactory.Sliced(parent, name, UiSprites.Pill, Color.White);
-        UiFactory.Place(box.RectTransform, Vector2.Zero, at, new Vector2(width, 60));
-        var picture = UiFactory.Icon(box.Transform, icon, 40, tint);
-        UiFactory.Place(picture.RectTransform, new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(40, 40));
-        var value = UiFactory.Label(box.Transform, "0", UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
-        UiFactory.Place(value.RectTransform, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(width - 64, 52));
-        value.ResizeTextForBestFit = true;
-        value.ResizeTextMinSize = 14;
-        value.ResizeTextMaxSize = 32;
-        return (box.RectTransform, value);
+        hud.txtScore = MiniGamePieces.Counter(play, "Score", UiIcon.Star, UiTheme.Gold, Vector2.Zero, new Vector2(1090, 18)).Value;
     }
 
     private static void Balloon(RectTransform play, DontFallHud hud)

@@ -30,6 +30,22 @@ public static class MiniGamePieces
         return sound;
     }
 
+    /// <summary>A white pill with an icon and a number, anchored at <paramref name="anchor"/> of its parent.</summary>
+    public static (RectTransform Box, Zavrin.Engine.UI.Typography.Text Value) Counter(RectTransform parent, string name, UiIcon icon, Color tint,
+        Vector2 anchor, Vector2 at, float width = 160)
+    {
+        var box = UiFactory.Sliced(parent, name, UiSprites.Pill, Color.White);
+        UiFactory.Place(box.RectTransform, anchor, at, new Vector2(width, 60));
+        var picture = UiFactory.Icon(box.Transform, icon, 40, tint);
+        UiFactory.Place(picture.RectTransform, new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(40, 40));
+        var value = UiFactory.Label(box.Transform, "0", UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
+        UiFactory.Place(value.RectTransform, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(width - 64, 52));
+        value.ResizeTextForBestFit = true;
+        value.ResizeTextMinSize = 14;
+        value.ResizeTextMaxSize = 32;
+        return (box.RectTransform, value);
+    }
+
     /// <summary>A hidden "+points" pop-up centred at <paramref name="center"/> (layout pixels) that flies to <paramref name="target"/>.</summary>
     public static PointBonus Bonus(RectTransform screen, string name, Vector2 center, Transform? target)
     {

@@ -50,10 +50,10 @@ public static class JumpyHudLook
         UiFactory.Place(hud.txtLevel.RectTransform, new Vector2(0, 0), new Vector2(20, 8), new Vector2(140, 30));
         hud.txtLevelOutline = hud.txtLevel;
 
-        var score = Counter(layer, "Score", UiIcon.Star, UiTheme.Gold, new Vector2(-16, 18));
+        var score = MiniGamePieces.Counter(layer, "Score", UiIcon.Star, UiTheme.Gold, new Vector2(1, 0), new Vector2(-16, 18), 170);
         hud.txtScore = score.Value;
         hud.targetScoreTrans = score.Box;
-        hud.txtNumberCorrectAnswer = Counter(layer, "Correct", UiIcon.Check, UiTheme.Green.Fill, new Vector2(-16, 90)).Value;
+        hud.txtNumberCorrectAnswer = MiniGamePieces.Counter(layer, "Correct", UiIcon.Check, UiTheme.Green.Fill, new Vector2(1, 0), new Vector2(-16, 90), 170).Value;
 
         var fx = UiFactory.Label(layer, string.Empty, UiTheme.HeroText, UiTheme.Gold, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(fx.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(200, 70));
@@ -81,17 +81,6 @@ public static class JumpyHudLook
         var text = UiFactory.Label(parent, string.Empty, size, color, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(text.RectTransform, new Vector2(0.5f, 0), at, new Vector2(600, height));
         return text;
-    }
-
-    private static (RectTransform Box, Text Value) Counter(RectTransform layer, string name, UiIcon icon, Color tint, Vector2 at)
-    {
-        var box = UiFactory.Sliced(layer, name, UiSprites.Pill, Color.White);
-        UiFactory.Place(box.RectTransform, new Vector2(1, 0), at, new Vector2(170, 60));
-        var picture = UiFactory.Icon(box.Transform, icon, 40, tint);
-        UiFactory.Place(picture.RectTransform, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(40, 40));
-        var value = UiFactory.Label(box.Transform, "0", UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
-        UiFactory.Place(value.RectTransform, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(100, 52));
-        return (box.RectTransform, value);
     }
 
     private static void Intro(RectTransform layer, JumpyHud hud)

@@ -30,6 +30,15 @@ public sealed partial class TypingRaceMultiplayerControl
 
     public MiniGameDataDTO? BotRaceData => _gameData;
 
+    /// <summary>A new room starts with no bot race behind it.</summary>
+    private void ResetBotRace()
+    {
+        _gameData = null;
+        _botsChosen = false;
+        _botRaceStarted = false;
+        _botInfo.Clear();
+    }
+
     public override void OnDoNotEnoughReadyUser(string? message) => GetDataPlayWithBot().Forget("Switching the race to bots");
 
     /// <summary>Fetches a run's sentences; the waiting popup's countdown then brings the bots and the start.</summary>

@@ -73,6 +73,7 @@ public sealed partial class TypingRaceMultiplayerControl : MultiplayerGameBase
 
     protected override void Update()
     {
+        EndRetouchGrace();
         if (_finishGame)
             return;
         bg?.DoFrame();
@@ -87,11 +88,30 @@ public sealed partial class TypingRaceMultiplayerControl : MultiplayerGameBase
 
     private static string? MyId => MasterManager.DataManager?.UserDataVariable.Value?.Id;
 
+    /// <summary>Real seconds a drop counts as part of the reconnection that follows a return to the front.</summary>
+    public const float RetouchGrace = 5;
+
+    private float _retouchLeft;
+
+    /// <summary>
+    /// Coming back to the front reconnects the race; the drops of that reconnection are no loss. Only of that one:
+    /// once the connection is back, or after a short grace, a drop is handled as a loss again.
+    /// </summary>
     private void OnFocusChange(bool isFocus)
     {
         _isRetouchScreen = isFocus;
+        _retouchLeft = isFocus ? RetouchGrace : 0;
         if (isFocus && gameStatus == RoomStatus.Playing)
             Reconnect();
+    }
+
+    private void EndRetouchGrace()
+    {
+        if (!_isRetouchScreen)
+            return;
+        _retouchLeft -= Engine.Timing.Time.UnscaledDeltaTime;
+        if (_retouchLeft <= 0 || tcp is { IsConnected: true })
+            _isRetouchScreen = false;
     }
 
     public override void OnDisconnectedGame()
@@ -125,6 +145,7 @@ public sealed partial class TypingRaceMultiplayerControl : MultiplayerGameBase
         // A new room reaching the same scene (a replay of quick play) starts from a clean end state.
         _finishGame = false;
         gameMode = 1;
+        ResetBotRace();
         typingRaceMultiplayerUI?.ResetForNewRoom();
         TcpInitialized.Instance.SendGetRoomInfo();
         if (data is RoomInfoResponse room)

@@ -69,7 +69,7 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
         race.audiences = audiences;
 
         var mine = race.MyPlayer!.Transform.Position;
-        var raceCamera = RaceScenery.MakeCamera("RaceCamera", Transform, mine - RaceScenery.CameraOffset, mine + new Vector3(0, 0.6f, 9), main: true);
+        var raceCamera = RaceScenery.MakeCamera("RaceCamera", Transform, mine - RaceScenery.CameraOffset, mine + RaceScenery.CameraAim, main: true);
         race.camera = raceCamera.GameObject.AddComponent<TypingRaceMultiplayerCamera>();
         var fit = raceCamera.GameObject.AddComponent<TypingRaceMultiplayerSetSizeCamera>();
         fit.came = raceCamera;

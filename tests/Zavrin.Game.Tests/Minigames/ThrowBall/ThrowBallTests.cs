@@ -1,0 +1,107 @@
+using Zavrin.Engine.Core;
+using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.MiniGame;
+using Zavrin.MiniGame.Jumpy;
+using Zavrin.MiniGame.ThrowBall;
+
+namespace Zavrin.Game.Tests.Minigames.ThrowBall;
+
+/// <summary>Throw ball: its points, its row, and runs played by steering and throwing against the real local world.</summary>
+public sealed class ThrowBallTests : LocalWorldClientTest
+{
+    [Theory]
+    [InlineData(7.5f, 75)]
+    [InlineData(10f, 100)]
+    [InlineData(12f, 120)]
+    [InlineData(0.01f, 1)]
+    public void A_hit_scores_by_the_height_of_the_row_rounded_up(float height, int points) =>
+        Assert.Equal(points, Balloon.Points(height, new ThrowBallConfig()));
+
+    private ThrowBallController Open()
+    {
+        LogIn("thrower");
+        var game = ThrowBallLook.Build(new GameObject("ThrowBall"));
+        Assert.Equal(MiniGameMode.Training, MiniGameController.MODE);
+        game.hud!.btnJoinGame!.OnClick.Invoke();
+        FramesUntil(() => game.CurrentQuestion is not null || PopupManager.Instance.Shown.Count > 0, "the run to load");
+        return game;
+    }
+
+    /// <summary>Walks under the balloon of the wanted kind with the steer a joystick gives, then throws once.</summary>
+    private void ThrowAt(ThrowBallController game, bool correct)
+    {
+        GameTimeUntil(() => !game.collisionTrigger.IsPending && game.balloonSpawn!.GameObject.ActiveSelf, "the row", 3);
+        var target = game.balloonSpawn!.balloons.First(b => b.GameObject.ActiveSelf && b.IsCorrectWord == correct);
+        var x = JumpySpace.Get(target.Transform).X;
+        var player = game.player!;
+        GameTimeUntil(() =>
+        {
+            var gap = x - game.PlayerPosition.X;
+            player.Steer = MathF.Abs(gap) < 0.1f ? 0 : MathF.Sign(gap);
+            return MathF.Abs(gap) < 0.1f;
+        }, "walking under the balloon", 4);
+        player.Steer = 0;
+        player.btnThrow!.OnClick.Invoke();
+    }
+
+    [Fact]
+    public void A_run_plays_each_question_of_the_run_once_and_ends_with_its_points_and_the_result()
+    {
+        var game = Open();
+        var questions = game.Data.Data!.gameLevels!.Sum(l => l.questions!.Count);
+        Assert.Equal(questions, game.Data.Data.gameLevels!.SelectMany(l => l.questions!).Select(q => q.id).Distinct().Count());
+        // A centred row, one balloon per answer, three units apart.
+        Assert.Equal(3, game.CurrentQuestion!.answers!.Count);
+        Assert.Equal([-3f, 0f, 3f], game.balloonSpawn!.balloons.Where(b => b.GameObject.ActiveSelf).Select(b => JumpySpace.Get(b.Transform).X));
+
+        var seen = new List<string?>();
+        var points = 0;
+        ThrowAt(game, correct: false);
+        GameTimeUntil(() => game.collisionTrigger.Value == ThrowBallCollisionType.InCorrect, "the wrong hit", 3);
+        Assert.Equal(9, game.heart.Value);
+        seen.Add(game.CurrentQuestion!.id);
+        while (seen.Count < questions)
+        {
+            GameTimeUntil(() => game.CurrentQuestion!.id != seen[^1], "the next row", 3);
+            seen.Add(game.CurrentQuestion!.id);
+            var before = game.score.Value;
+            ThrowAt(game, correct: true);
+            GameTimeUntil(() => game.collisionTrigger.Value == ThrowBallCollisionType.Correct, "the right hit", 3);
+            Assert.InRange(game.score.Value - before, 1, 100);
+            points += game.score.Value - before;
+        }
+        FramesUntil(() => game.ResultPopup!.GameObject.ActiveSelf, "the result", TimeSpan.FromSeconds(30));
+
+        Assert.Equal(game.Data.Data.gameLevels!.SelectMany(l => l.questions!).Select(q => q.id), seen);
+        var sent = game.LastEndRequest!;
+        Assert.Equal((questions - 1, points, 1), (sent.correctAnswerCount, sent.score, game.EndCalls));
+        Assert.Equal(questions, sent.results!.Count);
+        Assert.Equal(points.ToString(System.Globalization.CultureInfo.InvariantCulture), game.ResultPopup!.scoreText!.Value);
+        Assert.False(game.hud!.btnBack!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_row_that_reaches_the_bottom_line_costs_exactly_one_heart()
+    {
+        var game = Open();
+        GameTimeUntil(() => game.collisionTrigger.Value == ThrowBallCollisionType.Missing, "the row to fall", 20);
+        Assert.Equal(9, game.heart.Value);
+        GameTimeUntil(() => game.level.Value == 2, "the next row", 3);
+        Assert.Equal(9, game.heart.Value);
+    }
+
+    [Fact]
+    public void The_throw_button_does_nothing_while_a_throw_is_under_way_or_an_outcome_is_pending()
+    {
+        var game = Open();
+        var player = game.player!;
+        player.btnThrow!.OnClick.Invoke();
+        player.btnThrow.OnClick.Invoke();
+        Host.StepSeconds(0.2);
+        Assert.Single(game.ballSpawn.ExternalPool);
+        Host.StepSeconds(0.3);
+        game.collisionTrigger.Value = ThrowBallCollisionType.InCorrect;
+        player.btnThrow.OnClick.Invoke();
+        Assert.False(player.Throwing);
+    }
+}

@@ -81,6 +81,17 @@ public sealed class SpeakingRulesTests
         Assert.False(QuizSpeakingManager.IsEnoughWord("I like .", "I like apples."));
     }
 
+    [Fact]
+    public void The_single_sentence_check_colours_words_by_position_and_leaves_marks_as_they_are()
+    {
+        QuizSpeakingVoice.CheckReading("Hello, world", "hello world", Right, Wrong, out var both, out var full);
+        QuizSpeakingVoice.CheckReading("I like cats", "I like", Right, Wrong, out var part, out var twoThirds);
+
+        Assert.Equal(("<color=#0DB53C>Hello</color> , <color=#0DB53C>world</color> ", 1f), (both, full));
+        Assert.Equal("<color=#0DB53C>I</color> <color=#0DB53C>like</color> <color=red>cats</color> ", part);
+        Assert.Equal(2f / 3, twoThirds, 3);
+    }
+
     private static LearningQuestionModel Part(QuestionType type, string content, int replay = 0, bool mine = false, params string[] right) => new()
     {
         id = content,

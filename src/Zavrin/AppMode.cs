@@ -10,6 +10,7 @@ internal enum AppModeKind
     ShellShots,
     RoadShots,
     MinigameShots,
+    ArenaShots,
     LearningShots,
     ClawShots,
     GamesShots,
@@ -51,6 +52,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     break;
                 case "--shell-shots":
                     kind = AppModeKind.ShellShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--arena-shots":
+                    kind = AppModeKind.ArenaShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

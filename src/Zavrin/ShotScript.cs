@@ -15,6 +15,7 @@ internal abstract class ShotScript : Behaviour
     private const int Patience = 900;
 
     private readonly List<Func<bool>> _steps = new();
+    private readonly Dictionary<int, int> _patience = [];
     private int _wait;
     private int _waited;
 
@@ -77,7 +78,7 @@ internal abstract class ShotScript : Behaviour
             _waited = 0;
             _wait = Settle;
         }
-        else if (++_waited > Patience)
+        else if (++_waited > _patience.GetValueOrDefault(Step, Patience))
         {
             Debugger.Log(GetType().Name + ": step " + Step + " never answered", Zavrin.Common.LogLevel.ERROR);
             Host.Quit();
@@ -92,6 +93,13 @@ internal abstract class ShotScript : Behaviour
     });
 
     protected void Until(Func<bool> condition) => _steps.Add(condition);
+
+    /// <summary>A step that may take longer than the others' patience: up to <paramref name="frames"/> frames.</summary>
+    protected void Until(Func<bool> condition, int frames)
+    {
+        _patience[_steps.Count] = frames;
+        _steps.Add(condition);
+    }
 
     protected void Wait(int frames)
     {

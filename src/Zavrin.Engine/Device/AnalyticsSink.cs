@@ -26,6 +26,9 @@ public sealed class AnalyticsSink
     /// <summary>The file the events are appended to, one JSON object a line.</summary>
     public string FilePath { get; }
 
+    /// <summary>The user the events are about from now on; none before a login.</summary>
+    public string? UserId { get; set; }
+
     /// <summary>Whether events are written at once rather than held back.</summary>
     public bool IsReady { get; private set; }
 
@@ -46,6 +49,7 @@ public sealed class AnalyticsSink
         var line = JsonSerializer.Serialize(new
         {
             time = _time.GetUtcNow(),
+            user = UserId,
             name,
             parameters = parameters ?? new Dictionary<string, object?>(),
         });

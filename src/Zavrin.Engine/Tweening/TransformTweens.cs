@@ -42,6 +42,39 @@ public static class TransformTweens
             .OnStart(() => start = transform.LocalRotation);
     }
 
+    /// <summary>
+    /// Shakes the local position around where it starts for <paramref name="duration"/> seconds and puts it back:
+    /// <paramref name="vibrato"/> new offsets a second, each within <paramref name="strength"/> per axis, turned off
+    /// the last direction by up to <paramref name="randomness"/> degrees; with <paramref name="fadeOut"/> the offsets
+    /// shrink to nothing at the end. With a zero strength nothing moves.
+    /// </summary>
+    public static Tweener<float> ShakePosition(this Transform transform, float duration, Vector3 strength, int vibrato = 10,
+        float randomness = 90f, bool fadeOut = true)
+    {
+        var origin = Vector3.Zero;
+        var offset = Vector3.Zero;
+        var direction = Vector3.UnitX;
+        var nextChange = 0f;
+        var period = 1f / Math.Max(1, vibrato);
+        return Tweens.To(() => 0f, t =>
+            {
+                if (t >= nextChange)
+                {
+                    nextChange += period;
+                    var turn = (Random.Shared.NextSingle() * 2 - 1) * randomness * MathUtil.Deg2Rad;
+                    direction = Vector3.Normalize(Vector3.Transform(-direction, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn)) + new Vector3(0, 0, Random.Shared.NextSingle() - 0.5f));
+                }
+                var fade = fadeOut ? 1f - Math.Clamp(t / Math.Max(duration, 1e-5f), 0f, 1f) : 1f;
+                offset = direction * strength * fade;
+                transform.LocalPosition = origin + offset;
+            }, duration, duration)
+            .SetEase(Ease.Linear)
+            .SetTarget(transform)
+            .OnStart(() => origin = transform.LocalPosition)
+            .OnComplete(() => transform.LocalPosition = origin)
+            .OnKill(() => transform.LocalPosition = origin);
+    }
+
     /// <summary>Fades the target to an opacity.</summary>
     public static Tweener<float> FadeTo(this IHasAlpha target, float alpha, float duration)
         => Tweens.To(() => target.Alpha, v => target.Alpha = v, alpha, duration).SetTarget(target);

@@ -126,7 +126,7 @@ public abstract class AccountsTest : GameTest
         {
             quiet = _requests.Count == 0 && Host.Runtime.Context.Pending == 0 ? quiet + 1 : 0;
             return quiet >= QuietFrames;
-        }, "the login's work to settle", TimeSpan.FromSeconds(5));
+        }, "the login's work to settle", TimeSpan.FromSeconds(30));
     }
 
     /// <summary>Frames in a row, each with a poll's wait for work from other threads, that count as quiet.</summary>

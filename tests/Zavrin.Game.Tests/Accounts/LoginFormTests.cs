@@ -78,4 +78,16 @@ public sealed class LoginFormTests : AccountsTest
         Assert.DoesNotContain("demo123", DevicePrefs.GetString(LoginService.LastAccountKey));
         Settle();
     }
+
+    [Fact]
+    public void A_login_with_a_password_names_the_user_in_the_analytics()
+    {
+        OpenLogin();
+        GameManager.Instance.IsCheckReconnectComplete = true;
+        UserModel? user = null;
+        new LoginService().SendLogin("demo_be", "demo123", u => user = u, null);
+        WaitFor(() => user is not null, "the login");
+        Assert.Equal(User.Value!.Id, AnalyticsManager.Instance.Sink!.UserId);
+        Settle();
+    }
 }

@@ -25,6 +25,9 @@ public sealed class ShopVehicleTests : GameRoadTest
         shop.CartPetView.SetData(offer);
         Run(shop.CartPetView.ClickBuy);
         Assert.Equal(0, User.TotalGold.Value);
+        var analytics = AnalyticsManager.Instance;
+        WaitFor(() => analytics.IsReady, "the analytics");
+        Assert.Equal(["BuyVehicle", "BuyVehicleSuccess"], analytics.Sent.Select(e => e.EventName).Where(n => n.StartsWith("BuyVehicle", StringComparison.Ordinal)));
 
         Run(ItemScreens.OpenInventory);
         var bag = ItemScreens.Inventory!;

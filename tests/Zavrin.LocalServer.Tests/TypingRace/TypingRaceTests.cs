@@ -2,18 +2,18 @@ using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
 using Zavrin.LocalServer.Minigames.TypingRace;
 using Zavrin.LocalServer.Tests.QuizArena;
 using Zavrin.LocalServer.Tests.Support;
 
 namespace Zavrin.LocalServer.Tests.TypingRace;
 
+/// <summary>The world's typing race, its clock driven by the test so that nothing depends on the machine's speed.</summary>
 public class TypingRaceTests
 {
-    private static readonly TypingRaceTimings Quick = new()
-    {
-        WaitStart = TimeSpan.FromMilliseconds(200), BetweenQuestions = TimeSpan.FromMilliseconds(200), QuickPlayTimeout = TimeSpan.FromSeconds(1),
-    };
+    private static readonly TypingRaceTimings Timings = TypingRaceTimings.Default;
+    private readonly FakeTimeProvider _clock = new(DateTimeOffset.UtcNow);
 
     private static string Content(JsonNode question) =>
         JsonNode.Parse(question["Question"]!.GetValue<string>())!["questions"]![0]!["content"]!.GetValue<string>();
@@ -33,7 +33,7 @@ public class TypingRaceTests
     [Fact]
     public async Task A_friends_race_is_judged_by_the_world_from_the_final_answers()
     {
-        await using var world = await TestWorld.Start(typingRace: Quick);
+        await using var world = await TestWorld.Start(time: _clock, typingRace: Timings);
         await using var owner = await ArenaClient.Enter(world, "racer_a");
         await using var friend = await ArenaClient.Enter(world, "racer_b");
         // The friends' room: the body is the bare game type, the reply the one place its password is told.
@@ -50,9 +50,10 @@ public class TypingRaceTests
         await Task.WhenAll(owner.Started(), friend.Started());
         var snapshot = await owner.Connect();
         await friend.Connect();
-        Assert.True(snapshot["TimeWaitStart"]!.GetValue<int>() > 0);
         Assert.Equal(4, snapshot["NumberOfQuestion"]!.GetValue<int>());
+        Assert.Equal(3000, snapshot["TimeWaitStart"]!.GetValue<int>());
 
+        _clock.Advance(Timings.WaitStart);
         var question = (await owner.Game!.ReceiveType(TypingRaceMatch.QuestionNotice))!;
         await friend.Game!.ReceiveType(TypingRaceMatch.QuestionNotice);
         var content = Content(question);
@@ -64,20 +65,21 @@ public class TypingRaceTests
         await Type(friend, question, content[..2] + "?", submit: true);
 
         var result = (await owner.Game.ReceiveType(TypingRaceMatch.ResultNotice))!;
-        var (score, bonus) = Last(Row(result, owner.Id));
-        Assert.Equal(1 * 10 + 100, score);
-        // The seconds left when the final text came; how many depends on the machine, but a whole right text earns some.
-        Assert.InRange(bonus, 1, 60);
+        // The whole sentence right, with all of its 60 seconds left.
+        Assert.Equal((1 * 10 + 100, 60), Last(Row(result, owner.Id)));
         // Two right characters of the sentence: 10 + 2 * 100 / length, rounded; no bonus without the whole text.
         Assert.Equal((int)Math.Round(10 + 200.0 / content.Length, MidpointRounding.ToEven), Last(Row(result, friend.Id)).Score);
         Assert.Equal(0, Last(Row(result, friend.Id)).Bonus);
 
         for (var level = 1; level < 4; level++)
         {
+            _clock.Advance(Timings.BetweenQuestions);
             question = (await owner.Game.ReceiveType(TypingRaceMatch.QuestionNotice))!;
             await Type(owner, question, Content(question), submit: true);
             await Type(friend, question, "", submit: true);
+            await owner.Game.ReceiveType(TypingRaceMatch.ResultNotice);
         }
+        _clock.Advance(Timings.BetweenQuestions);
         var end = (await owner.Link.ReceiveType(3008))!["ScoreBoard"]!.AsArray();
         Assert.Equal([owner.Id, friend.Id], end.Select(row => row!["UserId"]!.GetValue<string>()));
         Assert.Equal([1, 2], end.Select(row => row!["Rank"]!.GetValue<int>()));
@@ -92,16 +94,17 @@ public class TypingRaceTests
     [Fact]
     public async Task Quick_play_alone_goes_to_bots_and_their_result_is_taken_once_and_capped()
     {
-        await using var world = await TestWorld.Start(typingRace: Quick);
+        await using var world = await TestWorld.Start(time: _clock, typingRace: Timings);
         await using var alone = await ArenaClient.Enter(world, "racer_c");
         await using var stranger = await ArenaClient.Enter(world, "racer_d");
         await alone.Link.Send(3018, new { GameType = 10 });
         var room = (await alone.Link.ReceiveType(3002))!;
         var roomId = room["RoomId"]!.GetValue<string>();
-        Assert.True(room["StartTimeout"]!.GetValue<double>() > 0);
+        Assert.Equal(Timings.QuickPlayTimeout.TotalMilliseconds, room["StartTimeout"]!.GetValue<double>());
 
         // No opponent came: the world says too few are ready.
-        var error = (await alone.Link.ReceiveType(9999, 5000))!;
+        _clock.Advance(Timings.QuickPlayTimeout);
+        var error = (await alone.Link.ReceiveType(9999))!;
         Assert.Equal(9, error["Code"]!.GetValue<int>());
 
         var done = new

@@ -59,6 +59,26 @@ public sealed class DynamicBody : Behaviour
         body.ApplyImpulse(j, wakeup: true);
     }
 
+    /// <summary>Adds a force through the body's centre for the coming step.</summary>
+    public void AddForce(Vector3 force)
+    {
+        if (Body is not { } body)
+            return;
+        var f = DynamicsMath.ToJitter(force);
+        body.AddForce(f, wakeup: true);
+    }
+
+    /// <summary>How much of its linear and angular velocity the body loses each step, each in [0, 1].</summary>
+    public (float Linear, float Angular) Damping
+    {
+        get => Body?.Damping ?? default;
+        set
+        {
+            if (Body is { } body)
+                body.Damping = (Math.Clamp(value.Linear, 0f, 1f), Math.Clamp(value.Angular, 0f, 1f));
+        }
+    }
+
     /// <summary>Adds a torque for the coming step.</summary>
     public void AddTorque(Vector3 torque)
     {

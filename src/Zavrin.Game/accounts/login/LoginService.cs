@@ -49,6 +49,7 @@ public partial class LoginService
             UpdateRemainingTime(reply);
             onDone?.Invoke(reply);
             GetUpComingPopupData();
+            AnalyticsManager.Instance.SetUserId(User.Value?.Id);
         }
         catch (Exception e)
         {
@@ -140,6 +141,7 @@ public partial class LoginService
         User.SetUpgradeHouse(data);
         if (MasterManager.AppInfo is { } app)
             app.isLogin = true;
+        InviteFriendRoomManager.Instance.ClearAllInvite();
         SaveLoginInfo(data, userName, password);
         SocketDataManager.Instance.ClearCache();
         EventManager.Instance.Notify(EventName.ClearCacheChat);

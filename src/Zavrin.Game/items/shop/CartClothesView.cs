@@ -53,7 +53,13 @@ public class CartClothesView : Behaviour
 
     public async Task ClickBuy()
     {
-        if (!GameManager.Instance.HasInternet(true) || _blockSpawnClickBuy)
+        AnalyticsManager.Instance.LogEvent("BuyOutfit");
+        if (!GameManager.Instance.HasInternet(true))
+        {
+            AnalyticsManager.Instance.LogEvent("BuyOutfitFail");
+            return;
+        }
+        if (_blockSpawnClickBuy)
             return;
         _blockSpawnClickBuy = true;
         var bought = (shopDataSo.beingTriedClothes.GetItemModelCurrent() ?? []).Where(h => h.Value?.Amount == 0).ToList();
@@ -62,10 +68,12 @@ public class CartClothesView : Behaviour
             var gold = await APIMasterCall.ShopBuyItem(bought.Select(h => new BuyItemModel { MarketPlaceId = h.Value.Id, Amount = 1 }).ToList(),
                 APIMasterCall.OnErrorCallAPIDefault);
             ShopGold.Apply(availableGold, gold);
+            AnalyticsManager.Instance.LogEvent("BuyOutfitSuccess");
             CompleteBuyItems(bought);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
+            AnalyticsManager.Instance.LogEvent("BuyOutfitFail");
             Zavrin.Common.Debugger.Log("Outfit purchase failed: " + e.Message, Zavrin.Common.LogLevel.WARNING);
         }
         finally

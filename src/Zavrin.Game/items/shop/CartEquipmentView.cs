@@ -120,7 +120,15 @@ public class CartEquipmentView : Behaviour
     /// <summary>Buys the current amount; a second press while the call runs does nothing.</summary>
     public async Task ClickBuy()
     {
-        if (_data?.Value is not { } item || !GameManager.Instance.HasInternet(true) || _isBlockClickBuy)
+        if (_data?.Value is not { } item)
+            return;
+        BuyItem();
+        if (!GameManager.Instance.HasInternet(true))
+        {
+            BuyItemFail();
+            return;
+        }
+        if (_isBlockClickBuy)
             return;
         _isBlockClickBuy = true;
         var amount = _currentAmout;
@@ -128,18 +136,41 @@ public class CartEquipmentView : Behaviour
         {
             var gold = await APIMasterCall.ShopBuyItem([new BuyItemModel { MarketPlaceId = item.Id, Amount = amount }], APIMasterCall.OnErrorCallAPIDefault);
             ShopGold.Apply(availableGold, gold);
+            BuyItemSuccess();
             Debugger.Log(string.Format(CultureInfo.InvariantCulture, "Total Gold Value = {0}", gold), LogLevel.NORMAL);
             CompleteBuyItems(_data, amount);
             buySuccessCallback?.Invoke();
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
+            BuyItemFail();
             Debugger.Log("Buy failed: " + e.Message, LogLevel.WARNING);
         }
         finally
         {
             _isBlockClickBuy = false;
         }
+    }
+
+    /// <summary>The purchase's analytics name by category; other categories are not logged.</summary>
+    public static string? BuyEventOf(ItemCategoryEnum? category) => category switch
+    {
+        ItemCategoryEnum.Pet => "BuyPet",
+        ItemCategoryEnum.HouseWare => "BuyFurniture",
+        ItemCategoryEnum.Vehicle => "BuyVehicle",
+        _ => null,
+    };
+
+    public void BuyItem() => LogBuy(string.Empty);
+
+    public void BuyItemSuccess() => LogBuy("Success");
+
+    public void BuyItemFail() => LogBuy("Fail");
+
+    private void LogBuy(string outcome)
+    {
+        if (BuyEventOf(_data?.Value?.CategoryType) is { } name)
+            AnalyticsManager.Instance.LogEvent(name + outcome);
     }
 
     public void CompleteBuyItems(InventoryItemVariable boughtItem, int amount)

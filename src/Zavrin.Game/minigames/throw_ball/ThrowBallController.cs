@@ -103,9 +103,8 @@ public class ThrowBallController : MiniGameController
         hud?.ShowUiTutorial();
     }
 
-    public override void BackMainGame()
-    {
-    }
+    /// <summary>The result's quit button leaves the game, as the back button does (a quit that did nothing would strand the child).</summary>
+    public override void BackMainGame() => hud?.Back();
 
     public void StartGame()
     {

@@ -74,6 +74,13 @@ public class AnalyticsManager : Singleton<AnalyticsManager>
 
     public void LogEvent(string eventName) => Log(new CustomEvent(eventName, null));
 
+    /// <summary>The logged-in user the following events belong to.</summary>
+    public void SetUserId(string? userId)
+    {
+        Sink ??= new AnalyticsSink(Path.Combine(DataFolder.Path, AnalyticsSink.DefaultFileName));
+        Sink.UserId = userId;
+    }
+
     public void LogEventWithParameter(string eventName, IReadOnlyDictionary<string, object?> parameters) => Log(new CustomEvent(eventName, parameters));
 
     public void LogEventClick(string name) => LogEvent("Click" + name);

@@ -30,7 +30,11 @@ public class ScreenRatioConfigSO<T> : DataAsset
     }
 }
 
-/// <summary>Floats by screen size.</summary>
+/// <summary>Floats by screen size, with a value for every size the table does not name.</summary>
 public class ScreenRatioConfigFloatSO : ScreenRatioConfigSO<float>
 {
+    public float DefaultSize = 7.5f;
+
+    /// <summary>The entry of exactly this size, or <see cref="DefaultSize"/>.</summary>
+    public float ValueFor(int width, int height) => TryGetValue(width, height, out var config) ? config!.Value : DefaultSize;
 }

@@ -155,7 +155,7 @@ internal static class ArenaEndLook
         panel.emojiWin = win.GameObject;
         panel.emojiLose = lose.GameObject;
         panel.rewardParent = UiFactory.Row(box, "Cells", new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(380, 110), 16);
-        panel.rewardTemplate = RewardCell;
+        panel.rewardTemplate = parentOfCell => RewardCell(parentOfCell, new Vector2(150, 84));
         return panel;
     }
 
@@ -181,21 +181,22 @@ internal static class ArenaEndLook
         popup.txtRank = ArenaLook.Label(rank, string.Empty, new Vector2(0.5f, 0), new Vector2(20, 40), new Vector2(140, 54), UiTheme.HeroText, UiTheme.Title,
             bold: true);
         popup.rewardParent = UiFactory.Row(card, "Rewards", new Vector2(0.5f, 0), new Vector2(0, 336), new Vector2(560, 90), 20);
-        popup.rewardTemplate = RewardCell;
+        popup.rewardTemplate = parentOfCell => RewardCell(parentOfCell, new Vector2(150, 84));
         popup.btClaim = ArenaLook.Button(card, ArenaTerms.ARENA_claim, UiTheme.Green, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(280, 72));
         return popup;
     }
 
-    private static DerevUdeRewardItem RewardCell(Transform parent)
+    private static DerevUdeRewardItem RewardCell(Transform parent, Vector2 size)
     {
         var go = GameObject.CreateUI("Reward", parent);
         go.SetActive(false);
-        go.RectTransform!.SizeDelta = new Vector2(150, 84);
+        go.RectTransform!.SizeDelta = size;
         ArenaLook.Fill(go.Transform, "Back", Color.White);
         var cell = go.AddComponent<DerevUdeRewardItem>();
-        cell.iconReward = ArenaLook.Picture(go.Transform, "Icon", UiIcons.Get(UiIcon.Coin), new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(56, 56));
-        cell.txtAmount = ArenaLook.Label(go.Transform, string.Empty, new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(80, 50), UiTheme.TitleText,
-            UiTheme.Title, TextAnchor.MiddleRight, bold: true);
+        var icon = size.Y * 0.66f;
+        cell.iconReward = ArenaLook.Picture(go.Transform, "Icon", UiIcons.Get(UiIcon.Coin), new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(icon, icon));
+        cell.txtAmount = ArenaLook.Label(go.Transform, string.Empty, new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(size.X - icon - 20, size.Y - 10),
+            size.Y > 70 ? UiTheme.TitleText : UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleRight, bold: true);
         go.SetActive(true);
         return cell;
     }
@@ -220,6 +221,7 @@ internal static class ArenaEndLook
         var go = GameObject.CreateUI("Row", parent);
         go.SetActive(false);
         go.RectTransform!.SizeDelta = new Vector2(940, 76);
+        go.AddComponent<LayoutElement>().PreferredHeight = 76;
         var row = go.AddComponent<ItemRankingEndGame>();
         row.bgBoder = ArenaLook.Fill(go.Transform, "Border", UiTheme.PaperEdge);
         row.bg = ArenaLook.Fill(go.Transform, "Back", Color.White);
@@ -239,8 +241,8 @@ internal static class ArenaEndLook
         row.txtScoreKnockOut = row.txtScore;
         row.txtNumberAnswerCorrect = ArenaLook.Label(go.Transform, string.Empty, new Vector2(0, 0.5f), new Vector2(640, 0), new Vector2(80, 50),
             UiTheme.TitleText, ArenaLook.Right, bold: true);
-        row.rewardParent = UiFactory.Row(go.Transform, "Rewards", new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(300, 64), 10);
-        row.rewardItemTemplate = RewardCell;
+        row.rewardParent = UiFactory.Row(go.Transform, "Rewards", new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(260, 60), 10);
+        row.rewardItemTemplate = parentOfCell => RewardCell(parentOfCell, new Vector2(116, 56));
         go.SetActive(true);
         return row;
     }

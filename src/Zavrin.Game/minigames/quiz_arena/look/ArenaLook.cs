@@ -122,4 +122,16 @@ internal static class ArenaLook
         }
         throw new InvalidOperationException(button.GameObject.Name + " has no caption.");
     }
+
+    /// <summary>A round button showing one of the arena's own glyphs.</summary>
+    public static Button GlyphButton(Transform parent, Sprite glyph, ButtonStyle style, Vector2 anchor, Vector2 at, float size)
+    {
+        var button = IconButton(parent, UiIcon.Sound, style, anchor, at, size);
+        for (var i = 0; i < button.Transform.ChildCount; i++)
+        {
+            if (button.Transform.GetChild(i).GameObject.GetComponent<Image>() is { } icon)
+                icon.Sprite = glyph;
+        }
+        return button;
+    }
 }

@@ -113,11 +113,11 @@ internal static class ArenaQuestionLook
         if (!compact)
             ArenaLook.Picture(box, "Speaker", UiIcons.Get(UiIcon.Sound), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(110, 110), UiTheme.Orange.Fill);
         var bar = ArenaLook.Box(box, "Controls", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(560, 70));
-        (view.btnPlay, view.btnPause, view.btnReplay) = PlayButtons(bar, new Vector2(0, 0.5f), new Vector2(4, 0), 64);
-        view.sliderTime = ShellBars.Bar(bar, "Progress", new Vector2(0, 0.5f), new Vector2(200, 0), new Vector2(220, 22), UiTheme.Orange.Fill, false,
+        (view.btnPlay, view.btnPause, view.btnReplay) = PlayButtons(bar, new Vector2(0, 0.5f), new Vector2(4, 0), 60);
+        view.timer = Timer(bar, new Vector2(0, 0.5f), new Vector2(70, 0));
+        view.sliderTime = ShellBars.Bar(bar, "Progress", new Vector2(0, 0.5f), new Vector2(311, 0), new Vector2(170, 20), UiTheme.Orange.Fill, false,
             UiTheme.Cloud);
-        view.timer = Timer(bar, new Vector2(0, 0.5f), new Vector2(80, 0));
-        (view.muteBtn, view.unMuteBtn, view.sliderVolume) = Volume(bar, new Vector2(1, 0.5f), Vector2.Zero);
+        (view.muteBtn, view.unMuteBtn, view.sliderVolume) = Volume(bar);
         return view;
     }
 
@@ -131,22 +131,21 @@ internal static class ArenaQuestionLook
         view.rawImage = raw;
         view.noData = NoData(box);
         (view.bigPlayBtn, view.bigPauseBtn, view.bigReplayBtn) = PlayButtons(box, new Vector2(0.5f, 0), new Vector2(0, 90), 90);
-        var bar = ArenaLook.Box(box, "Controls", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(600, 60));
+        var bar = ArenaLook.Box(box, "Controls", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(560, 60));
         view.controlBar = bar.GameObject;
         (view.btnPlay, view.btnPause, view.btnReplay) = PlayButtons(bar, new Vector2(0, 0.5f), new Vector2(4, 0), 56);
-        view.sliderTime = ShellBars.Bar(bar, "Progress", new Vector2(0, 0.5f), new Vector2(200, 0), new Vector2(230, 20), UiTheme.Pink.Fill, false,
-            UiTheme.Cloud);
         view.timer = Timer(bar, new Vector2(0, 0.5f), new Vector2(70, 0));
-        (view.muteBtn, view.unMuteBtn, view.sliderVolume) = Volume(bar, new Vector2(1, 0.5f), Vector2.Zero);
+        view.sliderTime = ShellBars.Bar(bar, "Progress", new Vector2(0, 0.5f), new Vector2(311, 0), new Vector2(170, 20), UiTheme.Pink.Fill, false,
+            UiTheme.Cloud);
+        (view.muteBtn, view.unMuteBtn, view.sliderVolume) = Volume(bar);
         return view;
     }
 
     private static (Button Play, Button Pause, Button Replay) PlayButtons(Transform parent, Vector2 anchor, Vector2 at, float size)
     {
-        var play = ArenaLook.IconButton(parent, UiIcon.Up, UiTheme.Green, anchor, at, size);
-        play.Transform.LocalRotation = Engine.Core.MathUtil.FromEulerDegrees(new Vector3(0, 0, 90));
-        var pause = ArenaLook.IconButton(parent, UiIcon.Close, UiTheme.Orange, anchor, at, size);
-        var replay = ArenaLook.IconButton(parent, UiIcon.Up, UiTheme.Blue, anchor, at, size);
+        var play = ArenaLook.GlyphButton(parent, ArenaSprites.PlayGlyph, UiTheme.Green, anchor, at, size);
+        var pause = ArenaLook.GlyphButton(parent, ArenaSprites.PauseGlyph, UiTheme.Orange, anchor, at, size);
+        var replay = ArenaLook.GlyphButton(parent, ArenaSprites.ReplayGlyph, UiTheme.Blue, anchor, at, size);
         pause.GameObject.SetActive(false);
         replay.GameObject.SetActive(false);
         return (play, pause, replay);
@@ -154,18 +153,19 @@ internal static class ArenaQuestionLook
 
     private static DerevUdeTimer Timer(Transform parent, Vector2 anchor, Vector2 at)
     {
-        var text = ArenaLook.Label(parent, "00:00/00:00", anchor, at, new Vector2(130, 40), UiTheme.SmallText, UiTheme.Ink, bold: true);
+        var text = ArenaLook.Label(parent, "00:00/00:00", anchor, at, new Vector2(150, 40), 20, UiTheme.Ink, bold: true);
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
         var timer = text.GameObject.AddComponent<DerevUdeTimer>();
         timer.txtClock = text;
         return timer;
     }
 
-    private static (Button Mute, Button UnMute, Slider Volume) Volume(Transform parent, Vector2 anchor, Vector2 at)
+    private static (Button Mute, Button UnMute, Slider Volume) Volume(Transform parent)
     {
-        var mute = ArenaLook.IconButton(parent, UiIcon.Sound, UiTheme.Teal, anchor, at + new Vector2(-120, 0), 56);
-        var unMute = ArenaLook.IconButton(parent, UiIcon.Sound, UiTheme.Gray, anchor, at + new Vector2(-120, 0), 56);
+        var mute = ArenaLook.IconButton(parent, UiIcon.Sound, UiTheme.Teal, new Vector2(0, 0.5f), new Vector2(404, 0), 56);
+        var unMute = ArenaLook.IconButton(parent, UiIcon.Sound, UiTheme.Gray, new Vector2(0, 0.5f), new Vector2(404, 0), 56);
         unMute.GameObject.SetActive(false);
-        var volume = ShellBars.Slider(parent, "Volume", anchor, at + new Vector2(-10, 0), new Vector2(100, 16));
+        var volume = ShellBars.Slider(parent, "Volume", new Vector2(0, 0.5f), new Vector2(512, 0), new Vector2(80, 16));
         volume.Value = 1;
         return (mute, unMute, volume);
     }

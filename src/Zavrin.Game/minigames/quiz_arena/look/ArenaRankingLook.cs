@@ -87,6 +87,7 @@ internal static class ArenaRankingLook
         var go = GameObject.CreateUI(mine ? "Mine" : "Row", parent);
         go.SetActive(false);
         go.RectTransform!.SizeDelta = new Vector2(880, 60);
+        go.AddComponent<LayoutElement>().PreferredHeight = 60;
         var row = go.AddComponent<ItemRankingQuestionResult>();
         row.bgBoder = ArenaLook.Fill(go.Transform, "Border", UiTheme.PaperEdge);
         row.bg = ArenaLook.Fill(go.Transform, "Back", Color.White);

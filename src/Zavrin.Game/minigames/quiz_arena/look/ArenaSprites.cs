@@ -11,6 +11,9 @@ internal static class ArenaSprites
     private const int Size = 128;
     private static List<Sprite>? _medals;
     private static Sprite? _zavibot;
+    private static Sprite? _play;
+    private static Sprite? _pause;
+    private static Sprite? _replay;
 
     public static readonly Color Gold = new(1f, 0.77f, 0.12f);
     public static readonly Color Silver = new(0.72f, 0.78f, 0.86f);
@@ -20,6 +23,20 @@ internal static class ArenaSprites
     public static List<Sprite> RankIcons => _medals ??= [Medal(Gold), Medal(Silver), Medal(Bronze), Badge()];
 
     public static Sprite Zavibot => _zavibot ??= PaintZavibot();
+
+    public static Sprite PlayGlyph => _play ??= Paint(p => p.FillPolygon([new Vector2(40, 26), new Vector2(104, 64), new Vector2(40, 102)], Color.White));
+
+    public static Sprite PauseGlyph => _pause ??= Paint(p =>
+    {
+        p.FillRoundedRect(new RectF(34, 28, 22, 72), 6, Color.White);
+        p.FillRoundedRect(new RectF(72, 28, 22, 72), 6, Color.White);
+    });
+
+    public static Sprite ReplayGlyph => _replay ??= Paint(p =>
+    {
+        p.FillRing(new Vector2(64, 66), 34, 12, Color.White);
+        p.FillPolygon([new Vector2(58, 14), new Vector2(86, 32), new Vector2(58, 50)], Color.White);
+    });
 
     private static Sprite Medal(Color colour) => Paint(p =>
     {

@@ -15,7 +15,7 @@ namespace Zavrin;
 internal static class ArenaStageLook
 {
     public const int NormalPlaces = 8;
-    private const float NormalSpacing = 1.3f;
+    private const float NormalSpacing = 1.45f;
 
     private static readonly Color WaitDisc = new(1f, 1f, 1f, 0.9f);
     private static readonly Color LockDisc = new(0.55f, 0.58f, 0.65f);
@@ -24,7 +24,7 @@ internal static class ArenaStageLook
 
     public static PlayerPosition Normal(Transform parent)
     {
-        var view = View(parent, "NormalStage", distance: 30f, height: 1.05f);
+        var view = View(parent, "NormalStage", distance: 54f, height: 1.2f);
         var stage = view.GameObject.AddComponent<PlayerPosition>();
         stage.view = view;
         for (var i = 0; i < NormalPlaces; i++)
@@ -54,6 +54,8 @@ internal static class ArenaStageLook
         foreach (var (size, columns) in new[] { (4, 4), (8, 4), (16, 8), (32, 8) })
         {
             var layout = new GameObject("Stand" + size, view.Root!);
+            // A little to the left of the middle: the live ranking stands over the right of the play screen.
+            layout.Transform.LocalPosition = new Vector3(-1.1f, 0, 0);
             var list = size switch { 4 => stage.listPosition4, 8 => stage.listPosition8, 16 => stage.listPosition16, _ => stage.listPosition32 };
             var spacing = columns == 4 ? 1.5f : 1.15f;
             for (var i = 0; i < size; i++)
@@ -72,7 +74,7 @@ internal static class ArenaStageLook
             stage.layouts[size] = layout;
         }
         stage.playerWaitingRoomTemplate = parentOfFigure => Figure(parentOfFigure, view, labels: true);
-        var count = ArenaLook.Pill(view.Transform, "PlayersLeft", new Vector2(1, 0), new Vector2(-24, 96), new Vector2(150, 56), ArenaLook.Pink,
+        var count = ArenaLook.Pill(view.Transform, "PlayersLeft", new Vector2(0, 0), new Vector2(276, 110), new Vector2(130, 56), ArenaLook.Pink,
             fontSize: UiTheme.TitleText);
         stage.txtKnockOutCountPlayer = count;
         ModelPreview.SetLayer(view.Root!, Layers.UI3D);
@@ -125,21 +127,23 @@ internal static class ArenaStageLook
         var rect = plate.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 0.2f);
-        rect.SizeDelta = new Vector2(170, 300);
+        rect.SizeDelta = new Vector2(134, 300);
         var hit = plate.AddComponent<Engine.UI.Images.Image>();
         hit.Color = Color.Clear;
         plate.AddComponent<Button>();
         var tap = plate.AddComponent<ButtonShowPlayerInfo>();
         tap.playerWaitingRoom = figure;
-        figure.txtPlayerName = ArenaLook.Pill(rect, "Name", new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(150, 40), UiTheme.HudBar.WithAlpha(0.9f),
+        figure.txtPlayerName = ArenaLook.Pill(rect, "Name", new Vector2(0.5f, 0), new Vector2(12, 10), new Vector2(118, 36), UiTheme.HudBar.WithAlpha(0.9f),
             fontSize: UiTheme.SmallText);
-        var level = ArenaLook.Pill(rect, "Level", new Vector2(0, 0), new Vector2(-6, 6), new Vector2(44, 44), UiTheme.Gold, UiTheme.Ink, UiTheme.SmallText);
+        figure.txtPlayerName.ResizeTextMinSize = 12;
+        figure.txtPlayerName.RectTransform.SizeDelta = new Vector2(-14, 0);
+        var level = ArenaLook.Pill(rect, "Level", new Vector2(0, 0), new Vector2(-8, 8), new Vector2(40, 40), UiTheme.Gold, UiTheme.Ink, UiTheme.SmallText);
         figure.txtLevel = level;
-        var owner = ArenaLook.Picture(rect, "Owner", UiIcons.Get(UiIcon.Trophy), new Vector2(1, 0), new Vector2(6, -34), new Vector2(44, 44), UiTheme.Gold);
+        var owner = ArenaLook.Picture(rect, "Owner", UiIcons.Get(UiIcon.Trophy), new Vector2(1, 0), new Vector2(4, -30), new Vector2(38, 38), UiTheme.Gold);
         figure.objIsOwner = owner.GameObject;
         owner.GameObject.SetActive(false);
-        var mine = ArenaLook.Pill(rect, "Mine", new Vector2(0.5f, 0), new Vector2(0, -34), new Vector2(70, 30), ArenaLook.Pink, fontSize: UiTheme.SmallText);
-        mine.Value = "★";
+        var mine = ArenaLook.Pill(rect, "Mine", new Vector2(0.5f, 0), new Vector2(0, -30), new Vector2(72, 30), ArenaLook.Pink, fontSize: UiTheme.SmallText);
+        mine.Value = ArenaTerms.ARENA_you;
         figure.objIsMine = mine.Transform.Parent!.GameObject;
         var bubble = UiFactory.Sliced(rect, "Bubble", UiSprites.Pill, Color.White);
         UiFactory.Place(bubble.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -96), new Vector2(220, 56));

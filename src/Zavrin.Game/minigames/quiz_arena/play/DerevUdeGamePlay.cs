@@ -80,7 +80,8 @@ public sealed class DerevUdeGamePlay : Behaviour
         PopupManager.Instance.ClearAllPopupNew();
         GameObject.SetActive(true);
         SetViewerCount(arena?.GetViewerCount() ?? 0);
-        arena?.UpdateUserInfos(snapshot.UserRooms).Forget("Registering the match's players");
+        if (arena is not null)
+            RegisterPlayers(arena, snapshot).Forget("Registering the match's players");
         arena?.RefreshPlayerCount();
         numberOfQuestion = snapshot.NumberOfQuestion;
         rankingPlaying?.Clear();
@@ -106,6 +107,19 @@ public sealed class DerevUdeGamePlay : Behaviour
             rankingPlaying?.QuestionResult(snapshot.AnswerCorrectUserIds, snapshot.AnswerIncorrectUserIds);
         }
         RestoreRoundEnd(arena, snapshot, current);
+    }
+
+    /// <summary>Players the snapshot names that are not known yet join the registry as they are fetched; the ranking then shows them too.</summary>
+    private async Task RegisterPlayers(DerevUdeController arena, GamePlayersReponse snapshot)
+    {
+        var known = arena.GetUserInfoInGame().Count;
+        await arena.UpdateUserInfos(snapshot.UserRooms);
+        if (IsDestroyed || arena.GetUserInfoInGame().Count == known)
+            return;
+        foreach (var row in snapshot.ScoreState ?? [])
+            arena.SetRankAndScore(row);
+        RebuildRanking();
+        arena.RefreshPlayerCount();
     }
 
     /// <summary>A snapshot taken after a question's time: the room kind's follow-up is shown at once.</summary>

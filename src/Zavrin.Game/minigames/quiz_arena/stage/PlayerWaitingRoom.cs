@@ -30,7 +30,7 @@ public sealed class PlayerWaitingRoom : Behaviour
     public RectTransform? canvas;
 
     public ArenaStageView? view;
-    public float labelHeight = 2.1f;
+    public float labelHeight = 1.85f;
 
     private Sequence? tweenHideMessage;
     private int pos;

@@ -40,7 +40,7 @@ public static class ThrowBallLook
         var config = game.config;
         var field = JumpyRiverLook.Part("Field", screen, Vector2.Zero);
         field.AnchorMin = field.AnchorMax = field.Pivot = new Vector2(0.5f, 1);
-        field.AnchoredPosition = new Vector2(0, -120);
+        field.AnchoredPosition = new Vector2(0, -150);
         var line = Picture("BottomLine", field, new Vector2(1280, 6), "", new Color(1, 0.35f, 0.3f, 0.8f));
         line.RectTransform.AnchoredPosition = Vector2.Zero;
 
@@ -124,7 +124,7 @@ public static class ThrowBallLook
     private static ThrowBallPlayerController Thrower(RectTransform field, ThrowBallController game)
     {
         var rect = JumpyRiverLook.Part("Thrower", field, Vector2.Zero);
-        JumpySpace.Set(rect, new Vector2(0, -1.3f));
+        JumpySpace.Set(rect, new Vector2(0, -1.2f));
         var look = Picture("Look", rect, new Vector2(120, 120), "thrower", UiTheme.Green.Fill);
         look.RectTransform.AnchoredPosition = Vector2.Zero;
         var player = rect.GameObject.AddComponent<ThrowBallPlayerController>();
@@ -170,7 +170,7 @@ public static class ThrowBallLook
         hud.heartText = hearts.Value;
         hud.heartObject = hearts.Box.GameObject;
         hud.correctBalloonText = MiniGamePieces.Counter(inGame, "Correct", UiIcon.Check, UiTheme.Green.Fill, Vector2.Zero, new Vector2(530, 18), 150).Value;
-        var stick = Joystick.Create(inGame, new Vector2(150, 590), 200);
+        var stick = Joystick.Create(inGame, new Vector2(160, 150), 220, UiSprites.Circle, UiSprites.Circle);
         game.player!.joystick = stick;
         var throwButton = UiFactory.Button(inGame, string.Empty, UiTheme.Orange, null, new Vector2(180, 180));
         UiFactory.Place(throwButton.GameObject.RectTransform!, new Vector2(1, 1), new Vector2(-40, -40), new Vector2(180, 180));

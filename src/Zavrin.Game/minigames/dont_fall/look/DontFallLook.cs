@@ -94,15 +94,19 @@ public static partial class DontFallLook
         return image;
     }
 
+    /// <summary>The sky fills the whole window (a 4:3 window is taller than the layout) and takes the taps the game does not.</summary>
     private static void Sky(RectTransform screen)
     {
+        var ground = UiFactory.Group(screen, "Backdrop").GameObject.AddComponent<Image>();
+        ground.Color = new Color(0.5f, 0.8f, 0.4f, 1);
         var view = UiFactory.Group(screen, "SkyView");
-        var strip = Part("Sky", view, new Vector2(0, 0), Vector2.Zero, new Vector2(2 * 1280, 720));
-        strip.Pivot = Vector2.Zero;
+        var strip = GameObject.CreateUI("Sky", view).RectTransform!;
+        (strip.AnchorMin, strip.AnchorMax, strip.Pivot, strip.SizeDelta) = (Vector2.Zero, new Vector2(0, 1), Vector2.Zero, new Vector2(2 * 1280, 0));
         foreach (var x in new[] { 0f, 1280f })
         {
-            var tile = Picture("Tile", strip, new Vector2(1280, 720), "sky", new Color(0.55f, 0.8f, 1f, 1));
-            UiFactory.Place(tile.RectTransform, Vector2.Zero, new Vector2(x, 0), new Vector2(1280, 720));
+            var tile = Picture("Tile", strip, Vector2.Zero, "sky", new Color(0.55f, 0.8f, 1f, 1));
+            (tile.RectTransform.AnchorMin, tile.RectTransform.AnchorMax, tile.RectTransform.Pivot) = (Vector2.Zero, new Vector2(0, 1), Vector2.Zero);
+            (tile.RectTransform.AnchoredPosition, tile.RectTransform.SizeDelta) = (new Vector2(x, 0), new Vector2(1280, 0));
         }
         var scroller = view.GameObject.AddComponent<ScrollerBG>();
         scroller.img = strip;

@@ -96,13 +96,12 @@ internal sealed class ArenaShotDirector : ShotScript
         Until(PlayQuestions, frames: 40000);
         Wait(20);
         Shot("arena-end-banner");
-        Until(() => Arena!.derevudeEndGame!.popupResult!.GameObject.ActiveSelf);
-        Wait(10);
-        Shot("arena-podium");
         Until(() => Arena!.derevudeEndGame!.winLosePopup!.GameObject.ActiveSelf);
         Wait(30);
         Shot("arena-personal-result");
         Do(() => Arena!.derevudeEndGame!.winLosePopup!.btClaim!.OnClick.Invoke());
+        Wait(30);
+        Shot("arena-podium");
         Do(() => Arena!.derevudeEndGame!.popupResult!.btRanking!.OnClick.Invoke());
         Wait(60);
         Shot("arena-final-ranking");

@@ -49,9 +49,15 @@ internal sealed class ClawShotDirector : ShotScript
         Until(() => Game is { CanPlay: true });
         Wait(150);
         Shot("04-play");
+        Do(() =>
+        {
+            Host.KeepFrameTimes = true;
+            _measureFrom = Host.FrameTimes.Count;
+        });
         for (var turn = 0; turn < 5; turn++)
             Turn(turn);
         Until(() => Game?.LastResult is not null);
+        Do(WriteFrameTimes);
         Wait(90);
         Shot("09-result");
         Do(() => Game!.ResultPopup!.btnRanking!.OnClick.Invoke());
@@ -64,6 +70,21 @@ internal sealed class ClawShotDirector : ShotScript
         Wait(90);
         Shot("11-back-in-city");
         End();
+    }
+
+    private int _measureFrom;
+    private bool _wordShot;
+
+    /// <summary>The play screen's frame times, from the first turn to the result, into the folder and the log.</summary>
+    private void WriteFrameTimes()
+    {
+        var times = Host.FrameTimes.Skip(_measureFrom).Order().ToList();
+        if (times.Count == 0)
+            return;
+        var line = string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"claw machine play: {times.Count} frames, median {times[times.Count / 2]:0.0} ms, p95 {times[(int)(times.Count * 0.95)]:0.0} ms");
+        File.WriteAllText(Path.Combine(Folder, "frame-times.txt"), line + Environment.NewLine);
+        Debugger.Log(line, Common.LogLevel.NORMAL);
     }
 
     /// <summary>One turn: the carriage goes over the target toy (as the joystick would take it), then the claw button.</summary>
@@ -84,8 +105,14 @@ internal sealed class ClawShotDirector : ShotScript
         Until(() => Game!.ClawToyUI!.ClawVfx is { IsClawVfxRunning: true } || Game.LastResult is not null
             || Game.ClawMachine!.State == ClawMachineState.FreeMove && Game.CanPlay);
         Wait(20);
-        if (turn == 0)
-            Shot("07-word-popup");
+        // The first catch's word card, whichever turn it comes in.
+        Do(() =>
+        {
+            if (_wordShot || Game?.ClawToyUI?.ClawVfx is not { IsClawVfxRunning: true })
+                return;
+            _wordShot = true;
+            Host.ScreenshotAsync(Path.Combine(Folder, "07-word-popup.png"));
+        });
         if (turn == 1)
             Shot("08-second-turn");
     }

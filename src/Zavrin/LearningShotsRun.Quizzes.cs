@@ -172,6 +172,7 @@ internal sealed partial class LearningShotDirector
             Kind<Zavrin.Learning.CompleteSentence.CompleteSentenceManager>().QuizManager.ButtonNext.Button!.OnClick.Invoke();
         });
         Result("24-complete-sentence-result");
+        PlaySpeaking();
 
         // Vietnamese: a reading with its parts, and writing.
         OpenSubject(1);

@@ -31,6 +31,20 @@ internal sealed class ShotWaits
         }
     }
 
+    /// <summary>
+    /// espeak-ng says <paramref name="sentence"/> into <paramref name="wav"/>, and the recognizer records from that file
+    /// from now on, as a child speaking into the microphone.
+    /// </summary>
+    public static void SayIntoMicrophone(string sentence, string wav)
+    {
+        var speak = new ProcessStartInfo("espeak-ng") { UseShellExecute = false };
+        foreach (var arg in new[] { "-v", "en-us", "-s", "140", "-w", wav, sentence })
+            speak.ArgumentList.Add(arg);
+        using (var process = Process.Start(speak))
+            process?.WaitForExit(20_000);
+        Zavrin.Engine.Speech.SpeechDevice.Configure(Zavrin.Engine.Speech.SpeechDevice.Options with { CaptureFile = wav });
+    }
+
     /// <summary>Called once a frame: the time since the last call is one frame's time.</summary>
     public void Tick()
     {

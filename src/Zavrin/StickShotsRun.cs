@@ -1,11 +1,9 @@
 using System.Collections;
-using System.Diagnostics;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Routines;
-using Zavrin.Engine.Speech;
 using Zavrin.MiniGame;
 using Zavrin.TimerUtils;
 using Zavrin.World;
@@ -142,12 +140,7 @@ internal sealed class StickShotDirector : ShotDirectorBase
     private IEnumerator Say(StickPopupQuest popup, string sentence)
     {
         var wav = Path.Combine(Folder, "said-" + _said++ + ".wav");
-        var speak = new ProcessStartInfo("espeak-ng") { UseShellExecute = false };
-        foreach (var arg in new[] { "-v", "en-us", "-s", "140", "-w", wav, sentence })
-            speak.ArgumentList.Add(arg);
-        using (var process = Process.Start(speak))
-            process?.WaitForExit(20_000);
-        SpeechDevice.Configure(SpeechDevice.Options with { CaptureFile = wav });
+        ShotWaits.SayIntoMicrophone(sentence, wav);
         yield return new WaitUntil(() => !popup.BlockRecord);
         popup.ClickStartRecordingButton();
         yield return new WaitUntil(() => !popup.IsListening);

@@ -69,7 +69,7 @@ public sealed class SpeakingRulesTests
 
         var unheard = WordAnswer.CreateAllCheckingTypeOfContent("I <b>", CheckingType.Normal);
         Assert.Equal("<color=#145EA2>I</color> <color=#145EA2><noparse><</noparse>b></color>", QuizSpeakingManager.GetContentDisplayDuringCheck(unheard));
-        Assert.Equal("<color=red><u></color><color=red>I</color></u> <color=red><u></color><color=red><noparse><</noparse>b></color></u>", QuizSpeakingManager.GetContentDisplayAfterCheck(unheard));
+        Assert.Equal("<color=red><b>I</b></color> <color=red><b><noparse><</noparse>b></b></color>", QuizSpeakingManager.GetContentDisplayAfterCheck(unheard));
     }
 
     [Fact]
@@ -79,6 +79,17 @@ public sealed class SpeakingRulesTests
         Assert.Equal("I like", QuizSpeakingManager.GetResultSimmilarLenghtAnswer("I like", "I like apples"));
         Assert.True(QuizSpeakingManager.IsEnoughWord("I like apples and more", "I like apples."));
         Assert.False(QuizSpeakingManager.IsEnoughWord("I like .", "I like apples."));
+    }
+
+    [Fact]
+    public void The_single_sentence_check_colours_words_by_position_and_leaves_marks_as_they_are()
+    {
+        QuizSpeakingVoice.CheckReading("Hello, world", "hello world", Right, Wrong, out var both, out var full);
+        QuizSpeakingVoice.CheckReading("I like cats", "I like", Right, Wrong, out var part, out var twoThirds);
+
+        Assert.Equal(("<color=#0DB53C>Hello</color> , <color=#0DB53C>world</color> ", 1f), (both, full));
+        Assert.Equal("<color=#0DB53C>I</color> <color=#0DB53C>like</color> <color=red>cats</color> ", part);
+        Assert.Equal(2f / 3, twoThirds, 3);
     }
 
     private static LearningQuestionModel Part(QuestionType type, string content, int replay = 0, bool mine = false, params string[] right) => new()

@@ -56,8 +56,8 @@ public static class ClawMachineLooks
         drag.AddComponent<Image>().Color = new Color(1, 1, 1, 0);
         UiFactory.Place(drag.RectTransform!, new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(520, 420));
         input.dragArea = drag.AddComponent<ClawDragArea>();
-        input.joystick = Joystick.Create(inputs, new Vector2(200, 560), 200, UiSprites.Circle, UiSprites.Circle);
-        input.joystick.Radius = 80;
+        input.joystick = Joystick.Create(inputs, new Vector2(200, 560), 170, UiSprites.Circle, UiSprites.Circle);
+        input.joystick.Radius = 70;
         input.joystick.DeadZone = 0;
         ui.inputmanager = input;
         // The 3D anchors the on-screen controls are laid over; they are the scene's.

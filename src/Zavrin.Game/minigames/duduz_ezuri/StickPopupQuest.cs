@@ -206,25 +206,38 @@ public sealed partial class StickPopupQuest : Behaviour
 
     public void OnAvailabilityChange(bool available)
     {
-        if (startRecordingButton is not null)
-            startRecordingButton.Enabled = available;
-        if (!available && resultText is not null)
-            resultText.Value = "Speech Recognition not available";
+        ShowAvailability(startRecordingButton, resultText, available);
         if (available)
             BlockRecord = false;
     }
 
-    public void OnAuthorizationStatusFetched(SpeechAuthorizationStatus status)
+    /// <summary>The record button follows the recognizer's availability; the result label says when it is gone.</summary>
+    public static void ShowAvailability(Button? record, Text? result, bool available)
+    {
+        if (record is not null)
+            record.Enabled = available;
+        if (!available && result is not null)
+            result.Value = "Speech Recognition not available";
+    }
+
+    /// <summary>Whether recognition may be used; when not, the result label names the status.</summary>
+    public static bool ShowAuthorization(Button? record, Text? result, SpeechAuthorizationStatus status)
     {
         if (status == SpeechAuthorizationStatus.Authorized)
         {
-            if (startRecordingButton is not null)
-                startRecordingButton.Enabled = true;
-            return;
+            if (record is not null)
+                record.Enabled = true;
+            return true;
         }
-        SetButtons(true);
-        if (resultText is not null)
-            resultText.Value = "Cannot use Speech Recognition, authorization status is " + status;
+        if (result is not null)
+            result.Value = "Cannot use Speech Recognition, authorization status is " + status;
+        return false;
+    }
+
+    public void OnAuthorizationStatusFetched(SpeechAuthorizationStatus status)
+    {
+        if (!ShowAuthorization(startRecordingButton, resultText, status))
+            SetButtons(true);
     }
 
     public void OnEndOfSpeech()

@@ -64,6 +64,27 @@ public sealed class ClawMachineRunTests : ClawMachineTest
     }
 
     [Fact]
+    public void A_newbie_run_ends_on_the_newbie_road_without_replay_ranking_or_a_way_out_but_the_result()
+    {
+        LogIn("clawnewbie");
+        Assert.False(User.IsCompleteNewbie.Value);
+        Open();
+        var ui = Game.ClawToyUI!;
+        Assert.False(ui.btnBack!.GameObject.ActiveSelf);
+        Assert.False(ui.btnQuit!.GameObject.ActiveSelf);
+        Assert.False(ui.btnRanking!.GameObject.ActiveSelf);
+        StartRun();
+        Game.EndGame();
+        FramesUntil(() => Game.LastResult is not null, "the newbie run's result");
+
+        Assert.Equal(GameType.ClawMachine, Game.LastRequest!.gameType);
+        var summary = ui.popupSummary!;
+        Assert.False(summary.btnReplay!.GameObject.ActiveSelf);
+        Assert.False(summary.btnRanking!.GameObject.ActiveSelf);
+        Assert.True(summary.btnQuit!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Without_the_worlds_reply_the_child_sees_the_runs_own_result()
     {
         LogIn("clawoffline");

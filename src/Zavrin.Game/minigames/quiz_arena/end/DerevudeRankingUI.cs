@@ -110,12 +110,15 @@ public sealed class ItemRankingEndGame : Behaviour
         GameObject.SetActive(true);
         Clear();
         var arena = DerevUdeController.Instance;
-        if (arena?.GetIconRank(rank) is { } icon && iconRank is not null)
+        var medal = arena?.GetIconRank(rank);
+        if (medal is not null && iconRank is not null)
         {
-            iconRank.Sprite = icon;
+            iconRank.Sprite = medal;
             iconRank.GameObject.SetActive(true);
         }
         txtRank.Write(rank < 1 ? "--" : rank.ToString(CultureInfo.InvariantCulture));
+        // The first three places read from their medals.
+        txtRank?.GameObject.SetActive(medal is null || rank is not (1 or 2 or 3));
         if (arena is not null && bg is not null)
             bg.Color = arena.GetColorEndGameRank(rank);
         if (arena is not null && bgBoder is not null)

@@ -15,7 +15,7 @@ namespace Zavrin;
 internal static class ArenaStageLook
 {
     public const int NormalPlaces = 8;
-    private const float NormalSpacing = 1.3f;
+    private const float NormalSpacing = 1.45f;
 
     private static readonly Color WaitDisc = new(1f, 1f, 1f, 0.9f);
     private static readonly Color LockDisc = new(0.55f, 0.58f, 0.65f);
@@ -127,14 +127,16 @@ internal static class ArenaStageLook
         var rect = plate.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 0.2f);
-        rect.SizeDelta = new Vector2(120, 300);
+        rect.SizeDelta = new Vector2(134, 300);
         var hit = plate.AddComponent<Engine.UI.Images.Image>();
         hit.Color = Color.Clear;
         plate.AddComponent<Button>();
         var tap = plate.AddComponent<ButtonShowPlayerInfo>();
         tap.playerWaitingRoom = figure;
-        figure.txtPlayerName = ArenaLook.Pill(rect, "Name", new Vector2(0.5f, 0), new Vector2(10, 10), new Vector2(104, 36), UiTheme.HudBar.WithAlpha(0.9f),
+        figure.txtPlayerName = ArenaLook.Pill(rect, "Name", new Vector2(0.5f, 0), new Vector2(12, 10), new Vector2(118, 36), UiTheme.HudBar.WithAlpha(0.9f),
             fontSize: UiTheme.SmallText);
+        figure.txtPlayerName.ResizeTextMinSize = 12;
+        figure.txtPlayerName.RectTransform.SizeDelta = new Vector2(-14, 0);
         var level = ArenaLook.Pill(rect, "Level", new Vector2(0, 0), new Vector2(-8, 8), new Vector2(40, 40), UiTheme.Gold, UiTheme.Ink, UiTheme.SmallText);
         figure.txtLevel = level;
         var owner = ArenaLook.Picture(rect, "Owner", UiIcons.Get(UiIcon.Trophy), new Vector2(1, 0), new Vector2(4, -30), new Vector2(38, 38), UiTheme.Gold);

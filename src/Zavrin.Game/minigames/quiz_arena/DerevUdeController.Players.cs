@@ -70,7 +70,10 @@ public sealed partial class DerevUdeController
     /// At most <paramref name="limit"/> records in ranking order (by name, then by rank key, stable); the local player
     /// always has a row: among the first ones or in the last.
     /// </summary>
-    public List<DerevUdeUserInfo> GetUserRankingLimited(IEnumerable<DerevUdeUserInfo>? records, int limit)
+    public List<DerevUdeUserInfo> GetUserRankingLimited(IEnumerable<DerevUdeUserInfo>? records, int limit) => RankingRows(records, limit, isViewer);
+
+    /// <summary>The rows of a ranking of <paramref name="limit"/> rows as a player (or, <paramref name="viewer"/>, a viewer) sees them.</summary>
+    public static List<DerevUdeUserInfo> RankingRows(IEnumerable<DerevUdeUserInfo>? records, int limit, bool viewer)
     {
         var output = new List<DerevUdeUserInfo>();
         if (records is null)
@@ -87,7 +90,7 @@ public sealed partial class DerevUdeController
                 mineShown |= record.isMine;
                 continue;
             }
-            if (isViewer || mineShown || record.isMine)
+            if (viewer || mineShown || record.isMine)
                 output.Add(record);
         }
         return output;

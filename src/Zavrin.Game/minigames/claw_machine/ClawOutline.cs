@@ -11,7 +11,7 @@ namespace Zavrin;
 /// </summary>
 public sealed class ClawOutline : Behaviour
 {
-    public Material newMaterial = new(new Color(1f, 0.95f, 0.35f, 0.45f), unlit: true);
+    public Material newMaterial = new(new Color(1f, 0.97f, 0.5f, 0.28f), unlit: true);
     private readonly List<Material> _materials = [];
     private MeshRenderer? _glow;
 

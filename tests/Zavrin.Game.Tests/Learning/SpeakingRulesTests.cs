@@ -69,7 +69,7 @@ public sealed class SpeakingRulesTests
 
         var unheard = WordAnswer.CreateAllCheckingTypeOfContent("I <b>", CheckingType.Normal);
         Assert.Equal("<color=#145EA2>I</color> <color=#145EA2><noparse><</noparse>b></color>", QuizSpeakingManager.GetContentDisplayDuringCheck(unheard));
-        Assert.Equal("<color=red><u></color><color=red>I</color></u> <color=red><u></color><color=red><noparse><</noparse>b></color></u>", QuizSpeakingManager.GetContentDisplayAfterCheck(unheard));
+        Assert.Equal("<color=red><b>I</b></color> <color=red><b><noparse><</noparse>b></b></color>", QuizSpeakingManager.GetContentDisplayAfterCheck(unheard));
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed partial class QuizSpeakingManager
     /// <summary>Seconds after which a recording stops by itself.</summary>
     public const float AutoStopSeconds = 7;
 
-    private const string _formatWrong = "<color=red><u></color><color=red>{0}</color></u>";
+    // The interface's text draws no underline: a wrong word is red and bold.
+    private const string _formatWrong = "<color=red><b>{0}</b></color>";
     private const string _formatRight = "<color=#30A214>{0}</color>";
     private const string _formatNormal = "<color=#145EA2>{0}</color>";
 

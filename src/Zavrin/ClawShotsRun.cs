@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Input;
 using Zavrin.MyHouse;
@@ -49,6 +50,8 @@ internal sealed class ClawShotDirector : ShotScript
         Until(() => Game is { CanPlay: true });
         Wait(150);
         Shot("04-play");
+        // The first catch's word card, whichever turn it comes in, half a second after it shows.
+        Do(() => GameObject.AddComponent<WordCardShot>().Director = this);
         Do(() =>
         {
             Host.KeepFrameTimes = true;
@@ -73,7 +76,6 @@ internal sealed class ClawShotDirector : ShotScript
     }
 
     private int _measureFrom;
-    private bool _wordShot;
 
     /// <summary>The play screen's frame times, from the first turn to the result, into the folder and the log.</summary>
     private void WriteFrameTimes()
@@ -105,14 +107,6 @@ internal sealed class ClawShotDirector : ShotScript
         Until(() => Game!.ClawToyUI!.ClawVfx is { IsClawVfxRunning: true } || Game.LastResult is not null
             || Game.ClawMachine!.State == ClawMachineState.FreeMove && Game.CanPlay);
         Wait(20);
-        // The first catch's word card, whichever turn it comes in.
-        Do(() =>
-        {
-            if (_wordShot || Game?.ClawToyUI?.ClawVfx is not { IsClawVfxRunning: true })
-                return;
-            _wordShot = true;
-            Host.ScreenshotAsync(Path.Combine(Folder, "07-word-popup.png"));
-        });
         if (turn == 1)
             Shot("08-second-turn");
     }
@@ -145,5 +139,23 @@ internal sealed class ClawShotDirector : ShotScript
         else if (dz < -near)
             keys.Add(Key.Down);
         return keys.Count == 0;
+    }
+}
+
+/// <summary>Photographs the first word card of the run a moment after it shows.</summary>
+internal sealed class WordCardShot : Behaviour
+{
+    private int _shownFrames;
+
+    public ClawShotDirector? Director { get; set; }
+
+    protected override void Update()
+    {
+        var card = FindFirstObjectByType<ClawToyController>()?.ClawToyUI?.ClawVfx;
+        _shownFrames = card is { IsClawVfxRunning: true } ? _shownFrames + 1 : 0;
+        if (_shownFrames != 30 || Director is null)
+            return;
+        Director.Host.ScreenshotAsync(Path.Combine(Director.Folder, "07-word-popup.png"));
+        Enabled = false;
     }
 }

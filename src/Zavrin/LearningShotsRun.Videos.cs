@@ -11,6 +11,12 @@ internal sealed partial class LearningShotDirector
     /// <summary>The English lesson that is only a video, then the maths lesson whose video leads to a quiz of video questions.</summary>
     private void PlayVideos()
     {
+        // The child closes the city's news card if it came up on the way.
+        Do(() =>
+        {
+            foreach (var news in FindObjectsByType<NewsPopup>())
+                news.btnCloses.FirstOrDefault()?.OnClick.Invoke();
+        });
         OpenSubject(2);
         var pressed = new System.Diagnostics.Stopwatch();
         Do(() =>

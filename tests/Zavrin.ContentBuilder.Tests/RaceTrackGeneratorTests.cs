@@ -1,31 +1,19 @@
 using System.Text.Json;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Tests;
-using Zavrin.Engine.Tests.Storage;
 
 namespace Zavrin.ContentBuilding.Tests;
 
-public class RaceTrackGeneratorTests : EngineTest
+public class RaceTrackGeneratorTests : GeneratedSceneTest
 {
-    private readonly TempFolder _sources = new();
-    private readonly TempFolder _pack = new();
-
-    public override void Dispose()
-    {
-        _sources.Dispose();
-        _pack.Dispose();
-        base.Dispose();
-    }
-
     /// <summary>The race's scene built and loaded, with the components it names recorded instead of added.</summary>
     private (IReadOnlyList<GameObject> Roots, List<(string Object, string Component)> Named) Load(string race)
     {
         var items = new object[] { new { key = "Race.scene", kind = "race-track", race, seed = 5 } };
-        File.WriteAllText(Path.Combine(_sources.Path, GenerateManifest.FileName), JsonSerializer.Serialize(new { items }));
-        var catalog = ContentBuilder.Build(_sources.Path, _pack.Path);
+        File.WriteAllText(Path.Combine(Sources.Path, GenerateManifest.FileName), JsonSerializer.Serialize(new { items }));
+        var catalog = ContentBuilder.Build(Sources.Path, Pack.Path);
         var entry = catalog.Entries.Single(e => e.Key == "Race.scene");
-        var scene = new ContentLoaders().Load<SceneDescription>(entry, File.ReadAllBytes(Path.Combine(_pack.Path, entry.File)));
+        var scene = new ContentLoaders().Load<SceneDescription>(entry, File.ReadAllBytes(Path.Combine(Pack.Path, entry.File)));
         var named = new List<(string, string)>();
         var table = new[] { "TypingRaceSetup", "TypingRaceMultiplayerSetup", "StandCheer" }
             .ToDictionary(name => name, name => (Action<GameObject>)(go => named.Add((go.Name, name))));

@@ -5,24 +5,12 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.Tests;
-using Zavrin.Engine.Tests.Storage;
 using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.ContentBuilding.Tests;
 
-public class TownGeneratorTests : EngineTest
+public class TownGeneratorTests : GeneratedSceneTest
 {
-    private readonly TempFolder _sources = new();
-    private readonly TempFolder _pack = new();
-
-    public override void Dispose()
-    {
-        _sources.Dispose();
-        _pack.Dispose();
-        base.Dispose();
-    }
-
     private ContentCatalog BuildTown(string theme = "sunny", IDictionary<string, string>? anchors = null)
     {
         var items = new object[]
@@ -30,14 +18,14 @@ public class TownGeneratorTests : EngineTest
             new { key = "Town.scene", kind = "town", theme, seed = 3, mapId = "map-1", anchors = anchors ?? new Dictionary<string, string> { ["NPC_A"] = "school", ["NPC_B"] = "park" } },
             new { key = "maps/town", kind = "town-map", theme, seed = 3, width = 128 },
         };
-        File.WriteAllText(Path.Combine(_sources.Path, GenerateManifest.FileName), JsonSerializer.Serialize(new { items }));
-        return ContentBuilder.Build(_sources.Path, _pack.Path);
+        File.WriteAllText(Path.Combine(Sources.Path, GenerateManifest.FileName), JsonSerializer.Serialize(new { items }));
+        return ContentBuilder.Build(Sources.Path, Pack.Path);
     }
 
     private T Load<T>(ContentCatalog catalog, string key)
     {
         var entry = catalog.Entries.Single(e => e.Key == key);
-        return new ContentLoaders().Load<T>(entry, File.ReadAllBytes(Path.Combine(_pack.Path, entry.File)));
+        return new ContentLoaders().Load<T>(entry, File.ReadAllBytes(Path.Combine(Pack.Path, entry.File)));
     }
 
     /// <summary>The generated town built, loaded as the active scene and run one frame.</summary>

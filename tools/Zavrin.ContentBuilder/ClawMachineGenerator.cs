@@ -198,7 +198,8 @@ internal static class ClawMachineGenerator
         Add("ChuteLid", null, "cube", [1.2f, 0.63f, -1.2f], [1.0f, 0.04f, 1.0f], "#B3E5FC66", properties: Solid());
         // Glass on four sides and pillars at the corners.
         Add("GlassBack", null, "cube", [0, 2.05f, Half], [3.5f, 4.3f, 0.08f], "#E1F5FE44", properties: Solid());
-        Add("GlassFront", null, "cube", [0, 2.05f, -Half], [3.5f, 4.3f, 0.08f], "#E1F5FE22", properties: Solid());
+        // The front glass is felt, not drawn: a see-through pane over the whole view costs a software renderer dearly.
+        Add("GlassFront", null, null, [0, 2.05f, -Half], [3.5f, 4.3f, 0.08f], properties: Solid());
         Add("GlassLeft", null, "cube", [-Half, 2.05f, 0], [0.08f, 4.3f, 3.5f], "#E1F5FE44", properties: Solid());
         Add("GlassRight", null, "cube", [Half, 2.05f, 0], [0.08f, 4.3f, 3.5f], "#E1F5FE44", properties: Solid());
         var corner = 0;

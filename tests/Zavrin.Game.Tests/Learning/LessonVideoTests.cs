@@ -4,10 +4,13 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Security;
 using Zavrin.Learning;
+using Zavrin.TestKit.TimeLimits;
 
 namespace Zavrin.Game.Tests.Learning;
 
 /// <summary>Lesson videos from the local world: the lesson's rules, the rewards, the encrypted cache and the quiz's video questions.</summary>
+/// <remarks>Each plays real videos through ffmpeg, which a loaded machine slows down.</remarks>
+[TimeLimit(180)]
 public sealed class LessonVideoTests : LearningWorldTest
 {
     public LessonVideoTests()

@@ -45,9 +45,14 @@ public sealed class ClawMachinePlayTests : ClawMachineTest
         Assert.True(under.Transform.Position.Y > 2f, $"the toy under the claw is at {under.Transform.Position}, the claw at {machine.hook!.palm!.Transform.Position}");
         Assert.True(beside.Transform.Position.Y < 0.5f, $"the toy beside the claw is at {beside.Transform.Position}");
 
+        var word = under.GameWordDTO!;
         GameTimeUntil(() => Game.NumberExact == 1, "the caught toy to fall into the chute", 10);
         Assert.True(under.IsDestroyed);
         Assert.True(Game.Score > 0);
+        // A moment later the word's card shows and is said.
+        var popup = Game.ClawToyUI!.ClawVfx!;
+        GameTimeUntil(() => popup.IsClawVfxRunning, "the word's card", 3);
+        Assert.Equal(word.word, Assert.Single(popup.Items).txtName!.Value);
     }
 
     [Fact]

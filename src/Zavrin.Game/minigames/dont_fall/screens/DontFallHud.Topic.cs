@@ -17,6 +17,16 @@ public partial class DontFallHud
 
     public TopicLayout Layout { get; private set; }
 
+    /// <summary>The text sits under the picture (or the large sound button), or fills the card when it is alone.</summary>
+    private void PlaceText(bool under)
+    {
+        if (txtQuestion?.RectTransform is not { } text || text.ParentRect is not { } card)
+            return;
+        var height = under ? 90 : card.Size.Y - 60;
+        text.AnchoredPosition = new System.Numerics.Vector2(0, under ? -20 : -(card.Size.Y - height) / 2);
+        text.SizeDelta = new System.Numerics.Vector2(text.SizeDelta.X, height);
+    }
+
     public void ImageTopicDefaul()
     {
         if (imgTopic is not null)
@@ -62,6 +72,7 @@ public partial class DontFallHud
         Layout = layout;
         txtQuestion?.GameObject.SetActive(hasText);
         imgTopic?.GameObject.SetActive(hasPicture);
+        PlaceText(hasPicture || layout is TopicLayout.AudioTextToppic);
         soundTopic?.GameObject.SetActive(layout == TopicLayout.AllToppic);
         btnSound?.GameObject.SetActive(layout == TopicLayout.AllToppic);
         btnSoundBig?.GameObject.SetActive(layout is TopicLayout.AudioTextToppic or TopicLayout.SoundToppic);

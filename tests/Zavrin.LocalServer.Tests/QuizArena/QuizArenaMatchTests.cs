@@ -139,6 +139,14 @@ public sealed class QuizArenaMatchTests : IAsyncLifetime
         Assert.Equal(30, Int(Row(end, ana.Id)["GoldReward"]));
         Assert.Equal(goldBefore + 30, _world.Scalar("SELECT gold FROM accounts WHERE id = $id", ("$id", ana.Id)));
         await binh.Link.ReceiveType(3008);
+        foreach (var (player, won) in new[] { (ana, 1), (binh, 0) })
+        {
+            var info = await _world.Core.SendAsync(ana.Player.Request(HttpMethod.Get, "/game/get-user-game-info?GameType=DerevUde&UserId=" + player.Id));
+            var text = await info.Content.ReadAsStringAsync();
+            Assert.True(info.IsSuccessStatusCode, info.StatusCode + " " + text);
+            var counts = System.Text.Json.JsonDocument.Parse(text).RootElement;
+            Assert.Equal((1, won), (counts.GetProperty("GameCount").GetInt32(), counts.GetProperty("WinCount").GetInt32()));
+        }
 
         // The room is open again, and the finished match no longer admits its tickets.
         await ana.Join(roomId);

@@ -89,20 +89,20 @@ public static partial class LearningLook
         var line = GameObject.CreateUI(mine ? "Mine" : "Other", parent).RectTransform!;
         line.StretchToParent();
         var row = line.GameObject.AddComponent<HorizontalLayoutGroup>();
-        (row.Spacing, row.ChildAlignment, row.Padding) = (10, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, new RectOffset(6, 6, 4, 4));
+        (row.Spacing, row.ChildAlignment, row.Padding) = (6, mine ? TextAnchor.MiddleRight : TextAnchor.MiddleLeft, new RectOffset(2, 2, 4, 4));
         (row.ChildControlWidth, row.ChildControlHeight, row.ChildForceExpandWidth, row.ChildForceExpandHeight) = (false, false, false, false);
         var view = line.GameObject.AddComponent<SpeakTextView>();
         view.audioSource = line.GameObject.AddComponent<AudioSource>();
 
         var avatarSlot = GameObject.CreateUI("AvatarSlot", line).RectTransform!;
-        avatarSlot.SizeDelta = new Vector2(72, 72);
+        avatarSlot.SizeDelta = new Vector2(64, 64);
         var bot = UiFactory.Sliced(avatarSlot, "Mai", UiSprites.Circle, UiTheme.Pink.Fill);
         bot.Type = ImageType.Simple;
         bot.RectTransform.StretchToParent();
         UiFactory.Label(bot.Transform, "Mai", UiTheme.SmallText, Color.White, TextAnchor.MiddleCenter, bold: true);
         view.objectBotAvatar = bot.GameObject;
         if (mine)
-            view.avatarDisplay = AvatarBadge.Create(avatarSlot, 72, withName: false);
+            view.avatarDisplay = AvatarBadge.Create(avatarSlot, 64, withName: false);
         view.objectAvatarParent = avatarSlot.GameObject;
 
         var bubble = UiFactory.Sliced(line, "Bubble", UiSprites.Panel, mine ? MineBubble : Bubble);
@@ -132,7 +132,7 @@ public static partial class LearningLook
     private static PlayButton PressButton(Transform parent, UiIcon icon, Color fill, string name)
     {
         var root = GameObject.CreateUI(name, parent).RectTransform!;
-        root.SizeDelta = new Vector2(64, 64);
+        root.SizeDelta = new Vector2(56, 56);
         var hit = root.GameObject.AddComponent<Image>();
         (hit.Sprite, hit.Color, hit.RaycastTarget) = (UiSprites.Circle, Color.Clear, true);
         var button = root.GameObject.AddComponent<PlayButton>();
@@ -142,7 +142,7 @@ public static partial class LearningLook
             face.Type = ImageType.Simple;
             face.RaycastTarget = false;
             face.RectTransform.StretchToParent();
-            UiFactory.Icon(face.Transform, icon, 38, Color.White);
+            UiFactory.Icon(face.Transform, icon, 34, Color.White);
             face.GameObject.SetActive(false);
             return new ButtonStateConfig { objectDisplay = face.GameObject };
         }

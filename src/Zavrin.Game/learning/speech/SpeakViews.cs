@@ -220,6 +220,8 @@ public sealed class SpeakTextView : Behaviour
     {
         objectBotAvatar?.SetActive(false);
         avatarDisplay?.GameObject.SetActive(false);
+        // A line without an avatar gives its room to the words and the buttons.
+        objectAvatarParent?.SetActive(_data is { HasAvatar: true });
         if (_data is not { HasAvatar: true })
             return;
         if (_data.IsMine && avatarDisplay is not null)

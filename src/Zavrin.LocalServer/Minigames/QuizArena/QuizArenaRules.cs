@@ -228,7 +228,8 @@ internal sealed class QuizArenaRules(MatchHost host, QuizArenaSetup setup) : IMa
         Rank();
         foreach (var player in _players.Values.Where(p => p.Rank > 0))
             player.Rewards = QuizScoring.Rewards(player.Rank, KnockOut);
-        setup.Rewards(_players.Values.Where(p => !p.IsBot && p.Rewards is not null).Select(p => (p.UserId, p.Rewards!)).ToList());
+        setup.Rewards(host.Room.Id.ToString(), host.Now,
+            _players.Values.Where(p => !p.IsBot && p.Rewards is not null).Select(p => (p.UserId, p.Rank, p.Rewards!)).ToList());
         host.Finish(new QuizEndNotice(Rows(), (int)_timings.ShowAnswer.TotalMilliseconds, (int)_timings.ShowArena.TotalMilliseconds));
     }
 

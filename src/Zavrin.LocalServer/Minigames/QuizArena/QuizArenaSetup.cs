@@ -10,6 +10,9 @@ internal sealed class QuizArenaSetup(QuizQuestionBank bank, QuizBots bots, QuizA
     /// <summary>The game type of the knock-out tournament rooms; the others are the normal rooms.</summary>
     public const int EventRooms = 101;
 
+    /// <summary>The game type the arena's matches are counted under.</summary>
+    public const int ArenaGameType = 100;
+
     public QuizQuestionBank Bank { get; } = bank;
     public QuizBots Bots { get; } = bots;
     public QuizArenaTimings Timings { get; } = timings;
@@ -33,11 +36,14 @@ internal sealed class QuizArenaSetup(QuizQuestionBank bank, QuizBots bots, QuizA
 
     public string MediaUrl(string key) => mediaUrl(key);
 
-    /// <summary>Credits the players' gold and experience.</summary>
-    public void Rewards(IReadOnlyList<(string UserId, List<QuizRewardModel> Rewards)> rewards) => database.Transact(tx =>
+    /// <summary>Credits the players' gold and experience and counts the match, won for the first place.</summary>
+    public void Rewards(string roomId, DateTimeOffset at, IReadOnlyList<(string UserId, int Rank, List<QuizRewardModel> Rewards)> rewards) =>
+        database.Transact(tx =>
     {
-        foreach (var (userId, items) in rewards)
+        foreach (var (userId, rank, items) in rewards)
         {
+            // Knock-out matches count as the arena's too: the player card asks for the arena's game type.
+            TypingRace.RaceHistory.Record(tx, userId, ArenaGameType, roomId, rank, at);
             tx.Execute("UPDATE accounts SET gold = gold + $gold, exp = exp + $exp WHERE id = $id",
                 ("$gold", items.Where(r => r.RewardType == QuizScoring.Gold).Sum(r => r.Amount)),
                 ("$exp", items.Where(r => r.RewardType == QuizScoring.Exp).Sum(r => r.Amount)), ("$id", userId));

@@ -12,10 +12,10 @@ internal static class TypingRaceApi
     public static void Map(IEndpointRouteBuilder app)
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
-        user.MapGet("/game/get-user-game-info", (HttpContext http, [FromQuery(Name = "GameType")] int gameType, [FromQuery(Name = "UserId")] string? userId,
+        user.MapGet("/game/get-user-game-info", (HttpContext http, [FromQuery(Name = "GameType")] string? gameType, [FromQuery(Name = "UserId")] string? userId,
             DbScope db) =>
         {
-            var (games, wins) = db.Read(tx => RaceHistory.Of(tx, string.IsNullOrEmpty(userId) ? http.UserId() : userId, gameType));
+            var (games, wins) = db.Read(tx => RaceHistory.Of(tx, string.IsNullOrEmpty(userId) ? http.UserId() : userId, GameTypeNamed(gameType)));
             return new UserGameInfo(games, wins, 0);
         });
         user.MapPost("/game/done-room-with-bot", (HttpContext http, DoneRoomWithBotBody body, TypingRaceQuickPlay quickPlay, TypingRaceSetup race,
@@ -49,6 +49,15 @@ internal static class TypingRaceApi
         });
         return reply ?? throw new ApiException(StatusCodes.Status417ExpectationFailed, "ROOM_NOT_PLAYED_WITH_BOT");
     }
+
+    /// <summary>A game type as the query names it: its number, or the name of the arena or the race (the arena's card sends "DerevUde").</summary>
+    private static int GameTypeNamed(string? gameType) => gameType switch
+    {
+        "DerevUde" or "DEREVUDE_KNOCKOUT" => QuizArenaSetup.ArenaGameType,
+        "TypingRace" => 10,
+        _ when int.TryParse(gameType, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var number) => number,
+        _ => throw new ApiException(StatusCodes.Status400BadRequest, "GAME_TYPE_MISSING"),
+    };
 
     /// <summary>The body of a friends' room creation: the game type as a bare number.</summary>
     public static int GameTypeOf(JsonElement body) =>

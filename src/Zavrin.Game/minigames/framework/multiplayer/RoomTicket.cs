@@ -13,6 +13,9 @@ public sealed class RoomTicket
     /// <summary>The configuration of <paramref name="gameType"/>, when the game has one.</summary>
     public static DerevUdeConfigDto? Config(GameType gameType) => MasterManager.DataManager?.GetRealtimeGameConfig<DerevUdeConfigDto>(gameType);
 
+    /// <summary>Whether entering costs a ticket: only a configured ticket item with a count above 0, as in the lobby.</summary>
+    public static bool Needed(GameType gameType) => Config(gameType) is { } config && Utils.IsHasConfigTicket(config.TicketId, config.TicketNumber);
+
     /// <summary>Loads the player's holding of the game's ticket item; nothing without a configured ticket.</summary>
     public async Task InitTicket(GameType gameType)
     {

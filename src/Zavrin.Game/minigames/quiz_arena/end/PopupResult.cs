@@ -16,7 +16,7 @@ public sealed class PopupResult : Behaviour
     public Button? btnClose;
     public Button? btnContinueWithViewer;
     public GridLayoutGroup? groupButtons;
-    public int stackedColumns = 1;
+    public int stackedColumns = 3;
 
     private bool isEvent;
     private bool isViewer;

@@ -28,7 +28,7 @@ public sealed class PopupResultEventKnockOut : Behaviour
     public GameObject? podiumTopOther;
     public RewardEndGameKnockOut? rewardEndGameKnock;
     public FigureCheer? animatorPlayer;
-    public int stackedColumns = 1;
+    public int stackedColumns = 3;
 
     /// <summary>Where the viewer's winner stands; the stand keeps its own place for a player.</summary>
     public Transform? stand;

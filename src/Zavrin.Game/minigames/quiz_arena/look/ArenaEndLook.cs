@@ -47,8 +47,8 @@ internal static class ArenaEndLook
         top.txtTitleWin = ArenaLook.Label(card, string.Empty, new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(800, 60), UiTheme.HeroText, UiTheme.Title,
             bold: true);
         top.titleWin = top.txtTitleWin.GameObject;
-        var stage = Preview(card, new Vector2(0.5f, 0), new Vector2(0, 84), new Vector2(900, 380), 7.5f, 1.2f);
-        var effect = ArenaLook.Picture(card, "Sparkle", UiIcons.Get(UiIcon.Star), new Vector2(0.5f, 0), new Vector2(0, 84), new Vector2(70, 70), UiTheme.Gold);
+        var stage = Preview(card, new Vector2(0.5f, 0), new Vector2(0, 84), new Vector2(900, 346), 7.5f, 1.3f);
+        var effect = ArenaLook.Picture(card, "Sparkle", UiIcons.Get(UiIcon.Star), new Vector2(0.5f, 0), new Vector2(110, 96), new Vector2(64, 64), UiTheme.Gold);
         top.effectWin = effect.GameObject;
         for (var place = 0; place < 3; place++)
         {
@@ -56,13 +56,14 @@ internal static class ArenaEndLook
             stand.Transform.LocalPosition = new Vector3(PodiumPlaces[place].X, 0, 0);
             var block = Primitive.Create(PrimitiveType.Cube, "Block", stand.Transform, PodiumColours[place]);
             block.Transform.LocalScale = new Vector3(1.3f, PodiumPlaces[place].Y * 2, 1.1f);
+            block.Transform.LocalPosition = new Vector3(0, PodiumPlaces[place].Y, 0);
             var character = new GameObject("Figure", stand.Transform);
             character.Transform.LocalPosition = new Vector3(0, PodiumPlaces[place].Y * 2, 0);
             var skin = CharacterDresser.Ensure(character);
             var cheer = character.AddComponent<FigureCheer>();
-            var name = ArenaLook.Pill(card, "Name" + (place + 1), new Vector2(0.5f, 0), new Vector2(PodiumPlaces[place].X * 190, 470), new Vector2(250, 44),
+            var name = ArenaLook.Pill(card, "Name" + (place + 1), new Vector2(0.5f, 0), new Vector2(PodiumPlaces[place].X * 190, 436), new Vector2(250, 44),
                 UiTheme.HudBar, fontSize: UiTheme.BodyText);
-            var score = ArenaLook.Label(card, string.Empty, new Vector2(0.5f, 0), new Vector2(PodiumPlaces[place].X * 190, 516), new Vector2(200, 36),
+            var score = ArenaLook.Label(card, string.Empty, new Vector2(0.5f, 0), new Vector2(PodiumPlaces[place].X * 190, 482), new Vector2(200, 36),
                 UiTheme.TitleText, UiTheme.Title, bold: true);
             switch (place)
             {

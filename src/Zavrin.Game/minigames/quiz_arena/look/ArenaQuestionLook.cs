@@ -131,6 +131,8 @@ internal static class ArenaQuestionLook
         view.rawImage = raw;
         view.noData = NoData(box);
         (view.bigPlayBtn, view.bigPauseBtn, view.bigReplayBtn) = PlayButtons(box, new Vector2(0.5f, 0), new Vector2(0, 90), 90);
+        // The large buttons show over the picture only while it stands still.
+        view.bigPlayBtn.GameObject.SetActive(false);
         var bar = ArenaLook.Box(box, "Controls", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(560, 60));
         view.controlBar = bar.GameObject;
         (view.btnPlay, view.btnPause, view.btnReplay) = PlayButtons(bar, new Vector2(0, 0.5f), new Vector2(4, 0), 56);

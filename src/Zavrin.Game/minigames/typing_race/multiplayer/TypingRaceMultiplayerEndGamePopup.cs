@@ -116,7 +116,7 @@ public sealed class TypingRaceMultiplayerEndGamePopup : Behaviour
 
     public bool ValidateTicket()
     {
-        if (ticket.ValidateTicket())
+        if (!RoomTicket.Needed(GameType.TypingRace) || ticket.ValidateTicket())
             return true;
         if (ticket.ticketSO is not null)
             AddTicket();

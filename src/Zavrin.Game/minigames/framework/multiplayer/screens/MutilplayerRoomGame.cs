@@ -92,7 +92,8 @@ public sealed class MutilplayerRoomGame : Behaviour
     {
         if (!GameManager.Instance.HasInternet(true))
             return;
-        if (ValidateTicket())
+        // A game without a configured ticket is free to enter, as in the lobby.
+        if (!RoomTicket.Needed(_gametype) || ValidateTicket())
             request();
         else
             AddTicket(request);

@@ -53,8 +53,8 @@ public sealed class ClawMachineRunTests : ClawMachineTest
         Assert.False(Game.ClawMachine!.IsPreparingToStart);
 
         PlayEveryTurn();
-        // A lesson run is not armed by its start: it ends when the last turn is over, as the lesson wants.
-        Game.EndGame();
+        // The last turn's pause over, the lesson ends and is submitted by itself.
+        GameTimeUntil(() => Game.LastRequest is null && PopupManager.Instance.IsLoadingShown || Game.LastResult is not null, "the lesson's end", 20);
         FramesUntil(() => Game.LastResult is not null, "the lesson's result");
 
         Assert.Equal(Game.NumberExact, Game.Data.Results.Count);

@@ -98,20 +98,7 @@ public sealed partial class TypingRaceController
     {
         Sound?.Cheered();
         var finish = bg?.GetFinishPos().Z ?? 0;
-        while (true)
-        {
-            var all = true;
-            foreach (var runner in players)
-            {
-                if (runner.Transform.Position.Z >= finish)
-                    runner.Idle();
-                else
-                    all = false;
-            }
-            if (all)
-                break;
-            yield return null;
-        }
+        yield return TypingRaceRunner.UntilAllFinished(players, finish);
         IsPlaying = false;
         SendResult();
     }

@@ -66,6 +66,25 @@ public abstract class TypingRaceRunner : Behaviour
         playerAnimation?.IdleImmediate();
     }
 
+    /// <summary>Each frame stops the runners past the finish line, until all of them are past it.</summary>
+    public static IEnumerator UntilAllFinished(IEnumerable<TypingRaceRunner> runners, float finishZ)
+    {
+        while (true)
+        {
+            var all = true;
+            foreach (var runner in runners)
+            {
+                if (runner.Transform.Position.Z >= finishZ)
+                    runner.Idle();
+                else
+                    all = false;
+            }
+            if (all)
+                yield break;
+            yield return null;
+        }
+    }
+
     /// <summary>Moves the runner forward by its speed over this frame.</summary>
     public void DoFrame() => Transform.Position += Transform.Forward * speed * Engine.Timing.Time.DeltaTime;
 

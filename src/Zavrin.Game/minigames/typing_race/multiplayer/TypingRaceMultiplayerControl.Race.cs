@@ -247,20 +247,7 @@ public sealed partial class TypingRaceMultiplayerControl
     private IEnumerator RunToFinish(List<TypingRaceMultiplayerPlayer> runners, ScoreBoardResponse board)
     {
         var finish = bg?.GetFinishPos().Z ?? 0;
-        while (true)
-        {
-            var all = true;
-            foreach (var runner in runners)
-            {
-                if (runner.Transform.Position.Z >= finish)
-                    runner.Idle();
-                else
-                    all = false;
-            }
-            if (all)
-                break;
-            yield return null;
-        }
+        yield return TypingRaceRunner.UntilAllFinished(runners, finish);
         _finishGame = true;
         typingRaceMultiplayerUI?.ShowEndGameScreen(board, userInfos, _roomType);
         typingRaceMultiplayerUI?.ShowUIEndGame();

@@ -23,7 +23,8 @@ internal abstract class ShotScript : Behaviour
     /// Starts the game with the local world in a window, runs a <typeparamref name="T"/> from the login scene's first
     /// frame, and reports whether every step ran.
     /// </summary>
-    public static int RunGame<T>(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log, WindowOptions window, string what)
+    public static int RunGame<T>(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log, WindowOptions window, string what,
+        Action<T>? configure = null)
         where T : ShotScript, new()
     {
         Directory.CreateDirectory(folder);
@@ -37,6 +38,7 @@ internal abstract class ShotScript : Behaviour
                 director = new GameObject(what).AddComponent<T>();
                 director.Host = host;
                 director.Folder = folder;
+                configure?.Invoke(director);
                 EngineObject.DontDestroyOnLoad(director.GameObject);
             };
             GameComposition.Start(host.Runtime, options);

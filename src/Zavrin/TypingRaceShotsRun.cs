@@ -205,7 +205,7 @@ internal sealed class TypingRaceShotDirector : ShotScript
     /// <summary>Taps the key that carries the character, the way a finger does; capitals come through their lower-case key.</summary>
     private static void Press(char c) => PressOn(Hud.keyBoard!, c);
 
-    private static void PressOn(KeyBoard.KeyBoard board, char c)
+    internal static void PressOn(KeyBoard.KeyBoard board, char c)
     {
         var key = board.lines.SelectMany(line => line._keys).FirstOrDefault(k => k.GetKey() == char.ToLowerInvariant(c));
         if (key is null)

@@ -1,13 +1,18 @@
 using Zavrin.Engine.Content;
+using Zavrin.Game.Tests.Rest.Support;
 using Zavrin.MiniGame.Jumpy;
 using Zavrin.MiniGame.MiceGrab;
 
 namespace Zavrin.Game.Tests.Minigames.MiceGrab;
 
 /// <summary>Mice grab's own content scene, loaded as the game loads it, against a local world that serves the content and the runs.</summary>
-public abstract class MiceGrabTest : MinigameSceneTest
+public abstract class MiceGrabTest : LocalWorldClientTest
 {
-    protected MiceGrabTest() => MiceGrabLook.Register(Content);
+    protected MiceGrabTest() : base(withContent: true)
+    {
+        MiceGrabLook.Register(UseWorldContent());
+        GameManager.Instance.SetInternet(true);
+    }
 
     protected MiceGrabController Game => Engine.Core.EngineObject.FindFirstObjectByType<MiceGrabController>()
         ?? throw new InvalidOperationException("Mice grab is not open.");
@@ -19,7 +24,7 @@ public abstract class MiceGrabTest : MinigameSceneTest
     /// <summary>Loads the scene as the minigame select does.</summary>
     protected MiceGrabController Open()
     {
-        Host.Run(() => Content.LoadSceneAsync(SceneNameConfig.MICEGRAB + SceneDescription.FileExtension));
+        Host.Run(() => ContentController.Catalogue!.LoadSceneAsync(SceneNameConfig.MICEGRAB + SceneDescription.FileExtension));
         FramesUntil(() => Engine.Core.EngineObject.FindFirstObjectByType<MiceGrabController>()?.miceGrabHud is not null, "mice grab to be put together");
         return Game;
     }

@@ -1,6 +1,5 @@
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Input;
-using Zavrin.Engine.Security;
 using Zavrin.Game.Tests.Rest.Support;
 using Zavrin.MiniGame.ClawToy;
 
@@ -14,13 +13,7 @@ public abstract class ClawMachineTest : LocalWorldClientTest
 {
     protected ClawMachineTest() : base(withContent: true)
     {
-        var content = new ContentService(new ContentOptions
-        {
-            BaseUrl = Endpoints.ContentBaseUrl,
-            CacheFolder = Path.Combine(DataFolderPath, "content-cache"),
-        }, new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()));
-        Seam(ContentController.UseCatalogue(content));
-        Host.Run(() => content.InitializeAsync());
+        var content = UseWorldContent();
         ClawMachineScene.Register(content);
         GameManager.Instance.SetInternet(true);
     }

@@ -31,8 +31,16 @@ internal static class BasketballShotsRun
 }
 
 /// <summary>Walks a match through its screens, waiting on the game rather than on frame counts.</summary>
-internal sealed class BasketballShotDirector : TimedShotDirector
+internal sealed class BasketballShotDirector : ShotDirectorBase
 {
+    private readonly ShotWaits _timing = new();
+
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
+    protected override void Update() => _timing.Tick();
+
+    private static IEnumerator Frames(int count) => ShotWaits.Frames(count);
+
     protected override void Start() => StartRoutine(Script());
 
     private IEnumerator Script()
@@ -53,7 +61,7 @@ internal sealed class BasketballShotDirector : TimedShotDirector
         yield return new WaitUntil(() => game.IsGamePlaying);
         yield return Frames(20);
         Shot("basketball-play");
-        Measuring = true;
+        _timing.Measuring = true;
         var levels = game.Data.ListDataLevel.Count;
         for (var level = 0; level < levels; level++)
         {
@@ -84,11 +92,11 @@ internal sealed class BasketballShotDirector : TimedShotDirector
             if (level < levels - 1)
                 yield return new WaitUntil(() => game.level.Value == level + 1 || !game.GameObject.ActiveSelf);
         }
-        Measuring = false;
+        _timing.Measuring = false;
         yield return new WaitUntil(() => court.EndGame!.GameObject.ActiveSelf);
         yield return Frames(90);
         Shot("basketball-result");
-        WriteFrameTimes("basketball");
+        _timing.Write(Folder, "basketball");
         yield return Frames(5);
         Host.Quit();
     }

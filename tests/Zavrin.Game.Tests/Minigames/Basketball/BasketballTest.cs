@@ -1,4 +1,4 @@
-using Zavrin.Game.Tests.Minigames.Support;
+using Zavrin.Game.Tests.Rest.Support;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
 using Zavrin.MiniGames.Basketball;
@@ -6,8 +6,14 @@ using Zavrin.MiniGames.Basketball;
 namespace Zavrin.Game.Tests.Minigames.Basketball;
 
 /// <summary>The basketball court's own content scene, loaded as the game loads it, against a local world that serves it and the runs.</summary>
-public abstract class BasketballTest() : ContentSceneTest(BasketballScene.Register)
+public abstract class BasketballTest : LocalWorldClientTest
 {
+    protected BasketballTest() : base(withContent: true)
+    {
+        BasketballScene.Register(UseWorldContent());
+        GameManager.Instance.SetInternet(true);
+    }
+
     protected BasketballAssembly Court => EngineObject.FindFirstObjectByType<BasketballAssembly>() ?? throw new InvalidOperationException("The court is not open.");
 
     protected BasketballGamePlay Play => Court.GamePlay!;
@@ -15,7 +21,7 @@ public abstract class BasketballTest() : ContentSceneTest(BasketballScene.Regist
     /// <summary>Loads the scene as the minigame select does and waits until the court is put together and its start call has returned.</summary>
     protected BasketballGamePlay Open()
     {
-        Host.Run(() => Content.LoadSceneAsync("Basketball" + SceneDescription.FileExtension));
+        Host.Run(() => ContentController.Catalogue!.LoadSceneAsync("Basketball" + SceneDescription.FileExtension));
         FramesUntil(() => EngineObject.FindFirstObjectByType<BasketballAssembly>()?.Matching?.StartCall is { IsCompleted: true }, "the court and its start call");
         return Play;
     }

@@ -23,6 +23,7 @@ internal static class ContentGenerator
         "jumpy" => (Minigames.JumpyPictures.Generate(item), ".png", ContentType.Picture),
         "dont-fall" => (Minigames.DontFallPictures.Generate(item), ".png", ContentType.Picture),
         "throw-ball" => (Minigames.ThrowBallPictures.Generate(item), ".png", ContentType.Picture),
+        "mice-grab" => (Minigames.MiceGrabPictures.Generate(item), ".png", ContentType.Picture),
         "dorovez" => (Minigames.DorovezGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
         "dorovez-picture" => (Minigames.DorovezGenerator.Picture(item), ".png", ContentType.Picture),
         "skeleton" => (SkeletonGenerator.Generate(item), SkeletonData.FileExtension, ContentType.Text),

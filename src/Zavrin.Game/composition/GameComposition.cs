@@ -69,6 +69,7 @@ public static class GameComposition
         StickLook.Register(content);
         MiniGame.DontFall.DontFallLook.Register(content);
         MiniGame.ThrowBall.ThrowBallLook.Register(content);
+        MiniGame.MiceGrab.MiceGrabLook.Register(content);
         MiniGame.Dorovez.DorovezScene.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);
         DerevUdeScene.Register(runtime.Scenes);

@@ -23,6 +23,7 @@ internal static class ContentGenerator
         "jumpy" => (Minigames.JumpyPictures.Generate(item), ".png", ContentType.Picture),
         "dont-fall" => (Minigames.DontFallPictures.Generate(item), ".png", ContentType.Picture),
         "throw-ball" => (Minigames.ThrowBallPictures.Generate(item), ".png", ContentType.Picture),
+        "memory-cards" => (Minigames.MemoryCardPictures.Generate(item), ".png", ContentType.Picture),
         "skeleton" => (SkeletonGenerator.Generate(item), SkeletonData.FileExtension, ContentType.Text),
         _ => throw new InvalidDataException($"Generated item '{item.Key}' has an unknown kind '{item.Kind}'."),
     };

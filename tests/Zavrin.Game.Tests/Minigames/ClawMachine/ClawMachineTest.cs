@@ -1,7 +1,5 @@
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Input;
-using Zavrin.Engine.Security;
-using Zavrin.Game.Tests.Rest.Support;
 using Zavrin.MiniGame.ClawToy;
 
 namespace Zavrin.Game.Tests.Minigames.Claw;
@@ -10,26 +8,13 @@ namespace Zavrin.Game.Tests.Minigames.Claw;
 /// The claw machine's own content scene, loaded as the game loads it, against a local world that serves the built
 /// content (the scene, toy pictures, word sounds) and the runs.
 /// </summary>
-public abstract class ClawMachineTest : LocalWorldClientTest
+public abstract class ClawMachineTest : MinigameContentTest
 {
-    protected ClawMachineTest() : base(withContent: true)
-    {
-        var content = new ContentService(new ContentOptions
-        {
-            BaseUrl = Endpoints.ContentBaseUrl,
-            CacheFolder = Path.Combine(DataFolderPath, "content-cache"),
-        }, new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()));
-        Seam(ContentController.UseCatalogue(content));
-        Host.Run(() => content.InitializeAsync());
-        ClawMachineScene.Register(content);
-        GameManager.Instance.SetInternet(true);
-    }
+    protected ClawMachineTest() => ClawMachineScene.Register(Content);
 
     protected ClawToyController Game => FindGame() ?? throw new InvalidOperationException("The claw machine is not open.");
 
     private static ClawToyController? FindGame() => Engine.Core.EngineObject.FindFirstObjectByType<ClawToyController>();
-
-    protected Engine.Content.ContentService Content => ContentController.Catalogue!;
 
     /// <summary>Loads the scene as the minigame select does and waits until the game is put together.</summary>
     protected ClawToyController Open()

@@ -16,16 +16,19 @@ internal enum AppModeKind
     GamesShots,
     StickShots,
     TypingRaceShots,
+    ArenaPlayer,
+    RacePlayer,
 }
 
 /// <summary>What the app was asked to do: play (the default), a smoke run with a screenshot, or the frame-time benchmark.</summary>
-internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
+internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames, int Players = 0)
 {
     public static AppMode Parse(string[] args)
     {
         var kind = AppModeKind.Game;
         string? output = null;
         var frames = 0;
+        var players = 0;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -90,6 +93,20 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;
+                case "--arena-player":
+                    kind = AppModeKind.ArenaPlayer;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--race-player":
+                    kind = AppModeKind.RacePlayer;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--players" when i + 1 < args.Length && int.TryParse(args[i + 1], out var p):
+                    players = p;
+                    i++;
+                    break;
                 case "--bench":
                     kind = AppModeKind.Bench;
                     break;
@@ -99,6 +116,6 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames)
                     break;
             }
         }
-        return new AppMode(kind, output, frames);
+        return new AppMode(kind, output, frames, players);
     }
 }

@@ -1,7 +1,9 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
+using Zavrin.Login;
 
 namespace Zavrin.App;
 
@@ -23,7 +25,8 @@ internal abstract class ShotScript : Behaviour
     /// Starts the game with the local world in a window, runs a <typeparamref name="T"/> from the login scene's first
     /// frame, and reports whether every step ran.
     /// </summary>
-    public static int RunGame<T>(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log, WindowOptions window, string what)
+    public static int RunGame<T>(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log, WindowOptions window, string what,
+        Action<T>? configure = null)
         where T : ShotScript, new()
     {
         Directory.CreateDirectory(folder);
@@ -37,6 +40,7 @@ internal abstract class ShotScript : Behaviour
                 director = new GameObject(what).AddComponent<T>();
                 director.Host = host;
                 director.Folder = folder;
+                configure?.Invoke(director);
                 EngineObject.DontDestroyOnLoad(director.GameObject);
             };
             GameComposition.Start(host.Runtime, options);
@@ -54,6 +58,15 @@ internal abstract class ShotScript : Behaviour
             GameStart.Stop(world);
         }
     }
+
+    /// <summary>The same in a 1280x720 window whatever the settings say: the size the README's pictures are taken at.</summary>
+    public static int RunGame<T>(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log, string title, int maxFrames, string what,
+        Action<T>? configure = null)
+        where T : ShotScript, new()
+        => RunGame(settings, folder, loggers, log, new WindowOptions { Width = 1280, Height = 720, FitToScreen = false, MaxFrames = maxFrames, Title = title },
+            what, configure);
+
+    protected static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
 
     public WindowHost Host { get; set; } = null!;
 
@@ -107,21 +120,25 @@ internal abstract class ShotScript : Behaviour
         _steps.Add(() => --left <= 0);
     }
 
-    /// <summary>A fresh player's first steps: quick play, an age, the display name, and the character is made.</summary>
-    protected void QuickPlay(string displayName)
+    /// <summary>
+    /// A fresh player's first steps: quick play, an age, the display name (the one suggested when null), and the
+    /// character is made.
+    /// </summary>
+    protected void QuickPlay(string? displayName = null)
     {
-        var login = () => FindFirstObjectByType<Login.LoginPresenter>()!;
-        Do(() => login().Screen.OnClickQuickLogin());
-        Until(() => login().Creation.IsShown);
+        Do(() => Login.Screen.OnClickQuickLogin());
+        Until(() => Login.Creation.IsShown);
         Do(() =>
         {
-            login().Creation.AgeUser.btnAge[3].OnClick.Invoke();
-            login().Creation.AgeUser.btnComplete.OnClick.Invoke();
+            Login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
+            Login.Creation.AgeUser.btnComplete.OnClick.Invoke();
         });
+        Wait(30);
         Do(() =>
         {
-            login().Creation.SkinUser.ipfDisplayName.Text = displayName;
-            _ = login().Creation.SkinUser.Complete();
+            if (displayName is not null)
+                Login.Creation.SkinUser.ipfDisplayName.Text = displayName;
+            Login.Creation.SkinUser.Complete().Forget("Character creation");
         });
     }
 

@@ -25,8 +25,10 @@ public sealed class SlowPeerTests : IAsyncLifetime
         // Carol is in no map, so none of the notices below are hers to read.
         await using var carolClient = await RealtimeClient.Identified(_world, carol, mapId: "no-such-map");
 
-        // Every status change of Alice's goes to Bob, who never reads, until his connection is full.
-        var flood = Enumerable.Range(0, 20_000)
+        // Alice changes her status far faster than the world takes: the excess is dropped, her map (Bob, who never
+        // reads, included) hears of the changes as they are coalesced. Ten times the burst, and short of the run of
+        // one strike a second that closes a flooder even when the machine is slow to read them.
+        var flood = Enumerable.Range(0, 200)
             .SelectMany(i => RealtimeClient.Frame(1020, i % 2 == 0 ? "IN_SHOP" : "ON_MAP"))
             .Concat(RealtimeClient.Frame(1, null))
             .ToArray();

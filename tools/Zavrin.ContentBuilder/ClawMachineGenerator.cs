@@ -135,22 +135,8 @@ internal static class ClawMachineGenerator
     }
 
     private static void Add(string name, string? parent, string? shape, float[] at, float[]? size = null, string? color = null,
-        float[]? turn = null, Dictionary<string, string>? properties = null, string[]? components = null, bool isStatic = false)
-    {
-        Objects.Add(new SceneObjectDescription
-        {
-            Name = name,
-            Parent = parent,
-            Shape = shape,
-            Position = at,
-            Scale = size,
-            Color = color,
-            Rotation = turn,
-            Properties = properties,
-            Components = components ?? [],
-            Static = isStatic,
-        });
-    }
+        float[]? turn = null, Dictionary<string, string>? properties = null, string[]? components = null, bool isStatic = false) =>
+        Objects.Add(SceneObjects.Describe(name, parent, shape, at, size, color, turn, properties, components, isStatic));
 
     private static Dictionary<string, string> Solid() => new() { ["body"] = "static" };
 

@@ -24,6 +24,9 @@ internal static class ContentGenerator
         "dont-fall" => (Minigames.DontFallPictures.Generate(item), ".png", ContentType.Picture),
         "throw-ball" => (Minigames.ThrowBallPictures.Generate(item), ".png", ContentType.Picture),
         "memory-cards" => (Minigames.MemoryCardPictures.Generate(item), ".png", ContentType.Picture),
+        "mice-grab" => (Minigames.MiceGrabPictures.Generate(item), ".png", ContentType.Picture),
+        "dorovez" => (Minigames.DorovezGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
+        "dorovez-picture" => (Minigames.DorovezGenerator.Picture(item), ".png", ContentType.Picture),
         "skeleton" => (SkeletonGenerator.Generate(item), SkeletonData.FileExtension, ContentType.Text),
         _ => throw new InvalidDataException($"Generated item '{item.Key}' has an unknown kind '{item.Kind}'."),
     };

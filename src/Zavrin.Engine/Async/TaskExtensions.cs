@@ -17,6 +17,19 @@ public static class TaskExtensions
     }
 
     /// <summary>
+    /// Marks a failure of the task as seen the moment it happens, for a task awaited on the main thread: when the
+    /// runtime ends before its next frame, the awaiting continuation is dropped with the queue and would otherwise
+    /// leave the failure to the finalizer. Whoever awaits the task still gets the failure.
+    /// </summary>
+    public static Task<T> Observed<T>(this Task<T> task)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        task.ContinueWith(static t => _ = t.Exception, CancellationToken.None,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return task;
+    }
+
+    /// <summary>
     /// The result of a task that ran to completion, else the default (still running, failed or cancelled).
     /// Never waits: for code that polls a task from the frame loop and must not block it.
     /// </summary>

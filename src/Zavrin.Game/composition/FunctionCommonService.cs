@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Scenes;
@@ -25,7 +26,7 @@ public sealed class FunctionCommonService : IFunctionCommonService
     /// <summary>Replaces the open scenes with the minigame's scene, keeping their record so the game can return to them.</summary>
     public FunctionCommonService JoinMiniGame(GameType gameType)
     {
-        _ = SceneGameManager.Instance.LoadSceneWithLoading(gameType.ToString(), LoadSceneMode.Single, null, true, true);
+        SceneGameManager.Instance.LoadSceneWithLoading(gameType.ToString(), LoadSceneMode.Single, null, true, true).Forget("Open minigame");
         return this;
     }
 

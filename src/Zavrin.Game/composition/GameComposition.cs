@@ -70,6 +70,8 @@ public static class GameComposition
         MiniGame.DontFall.DontFallLook.Register(content);
         MiniGame.MemoryCards.MemoryCardLook.Register(content);
         MiniGame.ThrowBall.ThrowBallLook.Register(content);
+        MiniGame.MiceGrab.MiceGrabLook.Register(content);
+        MiniGame.Dorovez.DorovezScene.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);
         DerevUdeScene.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);

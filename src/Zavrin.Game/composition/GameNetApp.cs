@@ -1,6 +1,7 @@
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Scenes;
 
 namespace Zavrin;
@@ -83,6 +84,12 @@ public sealed class GameNetApp : INetApp
     public void JoinedRoom(RoomInfoResponse room) => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType);
 
     public void OtherJoinedRoom(object? data) => MultiplayerGameBase.instance?.OnOtherPlayerJoinRoom(data);
+
+    public void RecallPet(string userId) => PetController.Instance?.RecallPet(userId);
+
+    public void SpawnBotPet(string petId, Bot bot) => PetController.Instance?.SpawnerPetbot(petId, bot);
+
+    public void DressCharacter(GameObject body, List<string> equipments) => CharacterDresser.Dress(body, equipments);
 
     public void LogActivityEnd() => AnalyticsManager.Instance.LogEventActivity(false);
 

@@ -15,6 +15,22 @@ public sealed class Pet : Behaviour
 
     public string? OwnerId { get; set; }
 
+    /// <summary>The pet's figure animator; its triggers are the pet animation names.</summary>
+    public Zavrin.Engine.Animation.Animator? animator;
+
+    /// <summary>What the pet is doing, as its animation last set it.</summary>
+    public AnimState State { get; private set; }
+
+    /// <summary>Plays a pet animation: a running pet moves its legs faster.</summary>
+    public void SetAnim(string trigger, AnimState state)
+    {
+        State = state;
+        if (animator?.Controller is null)
+            return;
+        animator.SetTrigger(trigger);
+        animator.Speed = state == AnimState.Run ? 1.5f : 1f;
+    }
+
     /// <summary>Opens the interaction with the player's own pet, outside the house; other players' pets take no taps.</summary>
     public void ClickPet()
     {

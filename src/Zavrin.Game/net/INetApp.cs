@@ -1,3 +1,5 @@
+using Zavrin.Engine.Core;
+
 namespace Zavrin;
 
 /// <summary>
@@ -66,6 +68,15 @@ public interface INetApp
 
     /// <summary>The live multiplayer game, if any, hears that another player joined its room.</summary>
     void OtherJoinedRoom(object? data);
+
+    /// <summary>The scene's pet controller, if any, takes back the pet of that user (their character left the city).</summary>
+    void RecallPet(string userId);
+
+    /// <summary>The scene's pet controller, if any, spawns a walking bot's pet beside it and hands it to the bot.</summary>
+    void SpawnBotPet(string petId, Bot bot);
+
+    /// <summary>Dresses a character's body in the items of those ids (unknown ids are left off).</summary>
+    void DressCharacter(GameObject body, List<string> equipments);
 
     /// <summary>Logs the end of the child's current learning activity to analytics; main thread only.</summary>
     void LogActivityEnd();

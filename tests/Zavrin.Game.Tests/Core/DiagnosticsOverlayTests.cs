@@ -83,6 +83,47 @@ public sealed class DiagnosticsOverlayTests : GameTest
         Assert.Contains(log.Lines, line => line.Message.StartsWith("Network request failed"));
     }
 
+    [Fact]
+    public void A_speed_test_still_on_its_way_when_the_overlay_goes_leaves_no_failure_unobserved()
+    {
+        var unobserved = new List<Exception>();
+        var unreachable = new HttpRequestException("unreachable");
+        void Seen(object? sender, UnobservedTaskExceptionEventArgs e)
+        {
+            // Only this test's failure: what earlier tests left to the finalizer is not this overlay's.
+            if (e.Exception.InnerExceptions.Contains(unreachable))
+                lock (unobserved)
+                    unobserved.Add(e.Exception);
+        }
+        TaskScheduler.UnobservedTaskException += Seen;
+        try
+        {
+            FailAfterTheOverlayWent(unreachable);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= Seen;
+        }
+        Assert.Empty(unobserved);
+    }
+
+    // Apart, so that nothing on the test's stack still holds the failed request when the collector runs.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private void FailAfterTheOverlayWent(Exception failure)
+    {
+        var pending = new TaskCompletionSource();
+        _answer = () => pending.Task;
+        Host.StepSeconds(5.1);
+        Assert.Equal(2, _probes);
+        EngineObject.Destroy(_overlay.GameObject);
+        Host.Step();
+        pending.SetException(failure);
+        _answer = () => Task.CompletedTask;
+    }
+
     public static TheoryData<string, bool> Strokes => new()
     {
         { "circle", true },

@@ -28,9 +28,15 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
 
     protected string DataFolderPath { get; }
 
-    /// <summary>Steps frames until the condition holds; between frames other threads get up to a poll's time to post their work.</summary>
+    /// <summary>
+    /// Steps frames until the condition holds; between frames other threads get up to a poll's time to post their
+    /// work. The limit is real time, and what it waits for often takes game time too, each frame of which is slow on
+    /// a loaded machine: hence a longer limit than the kit's.
+    /// </summary>
     protected void FramesUntil(Func<bool> condition, string what, TimeSpan? timeout = null) =>
-        Eventually.OnThisThread(condition, what, NextFrame, timeout);
+        Eventually.OnThisThread(condition, what, NextFrame, timeout ?? FramesLimit);
+
+    private static readonly TimeSpan FramesLimit = TimeSpan.FromSeconds(30);
 
     /// <summary>
     /// Steps frames, with no wait between them, until the condition holds: for what only game time brings about

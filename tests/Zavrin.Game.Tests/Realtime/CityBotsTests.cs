@@ -25,6 +25,7 @@ public sealed class CityBotsTests : RealtimeTest
 
         var me = new GameObject("me").AddComponent<MainPlayer>();
         _city = new GameObject("city").AddComponent<MainController>();
+        _city.Init(createCharacter: () => PlayerCharacter.CreateOther());
         _city.myPlayer = me;
         var world = new GameObject("bots");
         _bots = world.AddComponent<BotManager>();

@@ -23,6 +23,7 @@ public sealed class CityPlayersTests : RealtimeTest
             Directory.Add(id, "Player " + id, "hat");
         }
         _city = new GameObject("city").AddComponent<MainController>();
+        _city.Init(createCharacter: () => PlayerCharacter.CreateOther());
         _city.Time = _clock;
         _city.AllowSpawnPlayer = () => _city.GetPlayerCount() < _cap;
         _city.OnAddPlayer = _added.Add;

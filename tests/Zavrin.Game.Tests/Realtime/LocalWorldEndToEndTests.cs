@@ -77,6 +77,7 @@ public sealed class LocalWorldEndToEndTests : LocalWorldTest
         player.Transform.Position = start;
         var listener = player.GameObject.AddComponent<PositionListener>();
         var city = new GameObject("city").AddComponent<MainController>();
+        city.Init(createCharacter: () => PlayerCharacter.CreateOther());
         city.myPlayer = player;
         city.AllowSpawnPlayer = () => true;
         var channel = new GameObject("movement").AddComponent<UDPInitialized>();

@@ -50,7 +50,7 @@ public sealed class CityEndToEndTests : Road.GameRoadTest
             core.DefaultRequestHeaders.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Bearer", other.AccessToken);
             Await(core.PutAsync("/account/users/use-vehicle/kart", null)).EnsureSuccessStatusCode();
         }
-        var rider = city.Players.GetPlayerById(other.UserId)!;
+        var rider = (MainPlayer)city.Players.GetPlayerById(other.UserId)!;
         WaitFor(() => rider.vehicleManager!.CurrentVehicleId == "kart" && rider.vehicleManager.VehicleModel is not null, "the kart under the second player");
         Settle();
     }

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
@@ -69,7 +70,7 @@ public sealed class CreateSkinItem
         btnSelect.Interactable = true;
         SetActiveImageIcon(false);
         Root.GameObject.SetActive(true);
-        _ = LoadImage();
+        LoadImage().Forget("Outfit picture");
     }
 
     /// <summary>Loads the item's picture; a cell given another item meanwhile keeps the newer one.</summary>

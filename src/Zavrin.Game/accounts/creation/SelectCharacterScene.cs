@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Numerics;
 using Games.Essentials.SelectCharater;
 using Zavrin.Common;
@@ -105,7 +106,7 @@ public static class SelectCharacterScene
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         icon.Color = Color.Clear;
-        _ = LoadIcon(icon, itemId);
+        LoadIcon(icon, itemId).Forget("Outfit icon");
         var view = button.GameObject.AddComponent<ButtonView>();
         view.btn = button;
         view.id = itemId;

@@ -86,7 +86,7 @@ public sealed class ProfileMainPresenter : Behaviour
         else
             BuildOther();
         InitStatusProfile();
-        _ = CheckShowPet();
+        CheckShowPet().Forget("Profile pet");
         screen.Preview.Dress(Model.Equipments);
         screen.BtnAchievement.OnClick.Invoke();
         // A record without a frame (a seed user's) wears the default one rather than an empty picture.
@@ -426,7 +426,7 @@ public sealed class ProfileMainPresenter : Behaviour
     private void OnClickChangeAvatar()
     {
         SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
-        _ = LoadAvatarFrameAsync();
+        LoadAvatarFrameAsync().Forget("Avatar frames");
     }
 
     private void LoadAvatarFrame() => _ = LoadAvatarFrameAsync();
@@ -441,7 +441,7 @@ public sealed class ProfileMainPresenter : Behaviour
     private void OnClickInventory()
     {
         ClickBack();
-        _ = ItemScreens.OpenInventory();
+        ItemScreens.OpenInventory().Forget("Open bag");
     }
 
     private void OnClickBtnParent()

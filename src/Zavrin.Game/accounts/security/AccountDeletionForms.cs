@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Numerics;
 using Commons.Scripts.API;
 using Zavrin.API;
@@ -118,8 +119,8 @@ public sealed class AccountDeletionForms
         var user = MasterManager.DataManager!.UserDataVariable.Value;
         if (user is not null)
             _loginService.DeleteLoginInfo(user);
-        _ = SceneGameManager.Instance.LoadSceneWithLoading(LoginScene.Name, LoadSceneMode.Single,
-            () => EventManager.Instance.Notify(EventName.ON_DELETE_ACCOUNT_SUCCESS), true, false);
+        SceneGameManager.Instance.LoadSceneWithLoading(LoginScene.Name, LoadSceneMode.Single,
+            () => EventManager.Instance.Notify(EventName.ON_DELETE_ACCOUNT_SUCCESS), true, false).Forget("Back to login");
         SettingService.ResetDataWhenLogout(false);
     }
 

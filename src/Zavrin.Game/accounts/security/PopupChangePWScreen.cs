@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Numerics;
 using Commons.Scripts.API;
 using Zavrin.API;
@@ -140,8 +141,8 @@ public sealed class PopupChangePWScreen
         PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Localize("SETTING_notice_change_password_success"), true,
             TextTerms.Localize("COMMON_yeah"), TextTerms.COMMON_button_close, () =>
             {
-                _ = SceneGameManager.Instance.LoadSceneWithLoading(LoginScene.Name, LoadSceneMode.Single, () =>
-                    EventManager.Instance.Notify(EventName.ON_CHANGE_PASS_SUCCESS, new BaseInfoModel { UserName = user?.Username ?? string.Empty }), true, false);
+                SceneGameManager.Instance.LoadSceneWithLoading(LoginScene.Name, LoadSceneMode.Single, () =>
+                    EventManager.Instance.Notify(EventName.ON_CHANGE_PASS_SUCCESS, new BaseInfoModel { UserName = user?.Username ?? string.Empty }), true, false).Forget("Back to login");
                 SettingService.ResetDataWhenLogout(false);
             }, true);
     }

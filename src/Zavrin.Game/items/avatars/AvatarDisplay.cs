@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Globalization;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Images;
@@ -73,8 +74,8 @@ public class AvatarDisplay : Behaviour
         try
         {
             SetTextDisplayName(data.displayName);
-            _ = SetFrameAvatar(data.uniqueName ?? string.Empty);
-            _ = SetImageAvatarCommon(data.characterEquiment ?? []);
+            SetFrameAvatar(data.uniqueName ?? string.Empty).Forget("Frame picture");
+            SetImageAvatarCommon(data.characterEquiment ?? []).Forget("Avatar picture");
             SetTextLevel(data.level);
         }
         catch (Exception e) when (e is NullReferenceException or InvalidOperationException)

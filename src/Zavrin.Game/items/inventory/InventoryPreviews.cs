@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 
 namespace Zavrin;
@@ -51,13 +52,13 @@ public sealed class InventoryPreviews : Behaviour
         {
             HideAllPreview3D();
             Show(petPreview, data);
-            _ = stage.LoadItem3D(item.ItemId);
+            stage.LoadItem3D(item.ItemId).Forget("Item model");
         }
         else if (item.IsVehicle())
         {
             HideAllPreview3D();
             Show(vehiclePreview, data);
-            _ = stage.LoadItem3D(item.ItemId);
+            stage.LoadItem3D(item.ItemId).Forget("Item model");
         }
         else
         {

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
@@ -42,7 +43,7 @@ public sealed class Preview : Behaviour
             txtDescription.Value = item?.Description ?? string.Empty;
         btnUse?.GameObject.SetActive(ShopCommonFuntion.CheckItemUseable(item));
         if (imgPicture is not null && item?.ItemId is { } id)
-            _ = ShowPicture(id);
+            ShowPicture(id).Forget("Item picture");
     }
 
     /// <summary>Shows an item for the pet's supplies: the card as for any item, without its use button.</summary>

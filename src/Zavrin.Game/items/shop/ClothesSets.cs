@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Numerics;
 using LazyScroller;
 using Zavrin.Common;
@@ -38,7 +39,7 @@ public sealed class ClothesSetView : Behaviour
         if (model is null)
             return;
         if (isHasIcon)
-            _ = ShowIcon(model);
+            ShowIcon(model).Forget("Set icon");
         if (isHasName && txtName is not null)
             txtName.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, formatName, model.Name);
         if (!isHasGold)

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Images;
@@ -64,7 +65,7 @@ public class ItemModelView : Behaviour
 
     public void InitializedAfterHasData()
     {
-        _ = ShowImageIcon();
+        ShowImageIcon().Forget("Item icon");
         if (_itemModel is null)
             return;
         Write(txtName, formatName, _itemModel.Name);

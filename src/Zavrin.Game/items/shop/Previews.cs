@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
@@ -129,7 +130,7 @@ public sealed class Previews
 
     private void Model(InventoryItemModel item, PreviewCard card, long cost)
     {
-        _ = _stage.LoadItem3D(item.ItemId!);
+        _stage.LoadItem3D(item.ItemId!).Forget("Item model");
         Show(card);
         Describe(item, card, cost);
     }

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
@@ -24,7 +25,7 @@ public static class AvatarBadge
         disc.Color = UiTheme.Cloud;
         disc.RaycastTarget = false;
         var face = Layer(root, "Face", size);
-        _ = Load(face, FaceKey);
+        Load(face, FaceKey).Forget("Avatar face");
         var display = root.GameObject.AddComponent<AvatarDisplay>();
         display.imgBodyAvatar = Layer(root, "Body", size);
         display.imgHeadAvatar = Layer(root, "Head", size);

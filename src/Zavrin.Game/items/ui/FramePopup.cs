@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
@@ -91,8 +92,8 @@ public class PopupAvatar : Behaviour
         button.OnClick.AddListener(() => Select(frame));
         var badge = AvatarBadge.Create(cell.Transform, 126, withName: false);
         UiFactory.Place(badge.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(126, 126));
-        _ = badge.SetFrameAvatar(frame.UniqueName ?? string.Empty);
-        _ = badge.SetImageAvatarCommon(MasterManager.DataManager?.UserDataVariable.Equipments.Value ?? []);
+        badge.SetFrameAvatar(frame.UniqueName ?? string.Empty).Forget("Frame picture");
+        badge.SetImageAvatarCommon(MasterManager.DataManager?.UserDataVariable.Equipments.Value ?? []).Forget("Avatar picture");
         var name = UiFactory.Label(cell.Transform, frame.Name ?? string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(name.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(132, 30));
         name.ResizeTextForBestFit = true;
@@ -113,7 +114,7 @@ public class PopupAvatar : Behaviour
         foreach (var (cellFrame, mark) in _cells)
             mark.SetActive(cellFrame == frame);
         _preview.InitMine();
-        _ = _preview.SetFrameAvatar(frame.UniqueName ?? string.Empty);
+        _preview.SetFrameAvatar(frame.UniqueName ?? string.Empty).Forget("Frame picture");
         _name.Value = frame.Name ?? string.Empty;
         _description.Value = frame.Description ?? string.Empty;
         _change.GameObject.SetActive(frame.IsOwner);

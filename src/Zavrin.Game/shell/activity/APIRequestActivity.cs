@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net.Http.Headers;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 
 namespace Zavrin;
 
@@ -55,8 +56,8 @@ public class APIRequestActivity : IDisposable
         var file = new ByteArrayContent(bytes);
         file.Headers.ContentType = new MediaTypeHeaderValue("text/csv");
         form.Add(file, "Files", Path.GetFileName(path));
-        using var response = await _http!.PostAsync(endpoint.TrimStart('/'), form);
-        var body = await response.Content.ReadAsStringAsync();
+        using var response = await _http!.PostAsync(endpoint.TrimStart('/'), form).Observed();
+        var body = await response.Content.ReadAsStringAsync().Observed();
         if (response.IsSuccessStatusCode)
         {
             Debugger.Log(string.Format(CultureInfo.InvariantCulture, "File uploaded successfully. Response: {0}.", body), LogLevel.NORMAL);

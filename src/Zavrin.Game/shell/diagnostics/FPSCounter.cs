@@ -5,7 +5,6 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Timing;
-using Zavrin.Params;
 using Zavrin.SslSocket;
 
 namespace Zavrin.Common;
@@ -27,8 +26,11 @@ public sealed partial class FPSCounter : Behaviour
     public float checkInterval = 5f;
     public float lastCheckTime = -5f;
 
-    /// <summary>The address the speed test asks; by default the core service's feature switches (small and anonymous).</summary>
-    public string speedTestUrl = UrlParams.URL_BASE + "/Common/Feature-status";
+    /// <summary>
+    /// The address the speed test asks; unset, the core service's feature switches (small and anonymous) at the
+    /// address the core service has at the time, which an environment switch may have changed.
+    /// </summary>
+    public string? speedTestUrl;
 
     private float _internetSpeed;
     private volatile bool _isConnectTcp = true;
@@ -183,6 +185,9 @@ public sealed partial class FPSCounter : Behaviour
         var started = Time.RealtimeSinceStartup;
         var cancel = _speedCancel = new CancellationTokenSource();
         var request = _speedProbe(cancel.Token);
+        // The routine stops with the overlay (a scene change) while the request may still fail: observed here, the
+        // failure is never left to the finalizer.
+        _ = request.ContinueWith(static t => _ = t.Exception, TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously);
         yield return request;
         int level;
         if (request.IsCompletedSuccessfully)
@@ -213,8 +218,9 @@ public sealed partial class FPSCounter : Behaviour
 
     private async Task RequestSpeedTest(CancellationToken cancellation)
     {
-        using var client = new HttpClient(ServicesManager.APIServices.HandlerFactory(), disposeHandler: true) { Timeout = TimeSpan.FromSeconds(10) };
-        using var reply = await client.GetAsync(speedTestUrl, cancellation).ConfigureAwait(false);
+        var core = ServicesManager.APIServices;
+        using var client = new HttpClient(core.HandlerFactory(), disposeHandler: true) { Timeout = TimeSpan.FromSeconds(10) };
+        using var reply = await client.GetAsync(speedTestUrl ?? core.BaseUrl + FeatureStatus.Url, cancellation).ConfigureAwait(false);
         reply.EnsureSuccessStatusCode();
     }
 }

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.UiKit;
@@ -31,7 +32,7 @@ public static class ContentLoadingScene
         loading.SetActive(true);
         var card = SplashCard();
         var content = ContentController.Instance;
-        _ = HideSplashWhenReady(card, content);
+        HideSplashWhenReady(card, content).Forget("Splash");
     }
 
     /// <summary>The game's picture, name and motto over everything, until the catalogue is there.</summary>

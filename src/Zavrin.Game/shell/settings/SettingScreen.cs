@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Numerics;
 using Zavrin.UiKit;
 using Zavrin.Common;
@@ -115,7 +116,7 @@ public class SettingScreen : Behaviour
     private static void ChangeAccount()
     {
         SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
-        _ = SceneGameManager.Instance.LoadSceneWithLoading(SceneNameConfig.LOGIN, LoadSceneMode.Single, null, false, false);
+        SceneGameManager.Instance.LoadSceneWithLoading(SceneNameConfig.LOGIN, LoadSceneMode.Single, null, false, false).Forget("Back to login");
         SettingService.ResetDataWhenLogout(false);
     }
 }

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Scenes;
 
 namespace Zavrin;
@@ -37,7 +38,7 @@ public class SettingService
     public static void BackToLogin()
     {
         ResetDataWhenLogout(false);
-        _ = SceneGameManager.Instance.LoadSceneWithLoading(SceneNameConfig.LOGIN, LoadSceneMode.Single, null, false, false);
+        SceneGameManager.Instance.LoadSceneWithLoading(SceneNameConfig.LOGIN, LoadSceneMode.Single, null, false, false).Forget("Back to login");
         PopupManager.Instance.ClearAllPopup();
     }
 }

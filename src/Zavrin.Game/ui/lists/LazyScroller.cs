@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
@@ -158,7 +159,7 @@ public class LazyScroller : Behaviour
         cell.Context = Context;
         cell.Register();
         cell.UpdateContent(data[index]);
-        _ = InitItem(index);
+        InitItem(index).Forget("List cell");
     }
 
     private async Task InitItem(int index)

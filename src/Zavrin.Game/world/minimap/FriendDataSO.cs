@@ -8,7 +8,7 @@ using Zavrin.Model;
 /// <summary>One friend as the minimap shows them: the record, the character when spawned in this map, and the marker's switch and colour.</summary>
 public sealed class FriendDataInMiniMap
 {
-    public MainPlayer? Player;
+    public ICityCharacter? Player;
     public UserModel? PlayerData;
     public ValueAsset<bool> ActiveIcon = new(false);
     public ValueAsset<int> ColorIndex = new(0);

@@ -122,8 +122,8 @@ public sealed class UIMiniMapRender : Behaviour
             playerDisplay.LocalRotation = turn;
         foreach (var (id, marker) in _friendMarkers)
         {
-            if (_friends.TryGetValue(id, out var friend) && friend.Player.IsAlive())
-                Place(marker, GetUIPosition(friend.Player!.Transform.Position));
+            if (_friends.TryGetValue(id, out var friend) && friend.Player is { IsDestroyed: false } player)
+                Place(marker, GetUIPosition(player.Transform.Position));
         }
     }
 

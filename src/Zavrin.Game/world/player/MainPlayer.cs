@@ -13,7 +13,7 @@ namespace Zavrin.World;
 /// users' (taken from the city controller's pool, filled from their record, walked to each position
 /// received on the movement channel).
 /// </summary>
-public class MainPlayer : Behaviour
+public class MainPlayer : Behaviour, ICityCharacter
 {
     public const string PlayerTag = "Player";
     public const int PlayerLayer = 8;
@@ -125,6 +125,12 @@ public class MainPlayer : Behaviour
     {
         if (newPet is not null)
             pet = newPet;
+    }
+
+    public void LinkPet(string? petId, bool isMine)
+    {
+        if (PetController.Instance is { } pets)
+            SetPet(pets.SpawnerPet(petId, this, false, isMine));
     }
 
     public void RegisterMobileInput()

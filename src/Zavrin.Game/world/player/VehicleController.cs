@@ -78,6 +78,7 @@ public sealed class VehicleController : Behaviour
         }
         cacheVehicleId = id;
         SetButtons(call: false);
+        ShowOnCharacter(id);
     }
 
     public async Task ClickRecallVehicle()
@@ -98,6 +99,22 @@ public sealed class VehicleController : Behaviour
         }
         cacheVehicleId = string.Empty;
         SetButtons(call: true);
+        ShowOnCharacter(string.Empty);
+    }
+
+    /// <summary>
+    /// The world's notice of the new record mounts or dismounts the local character, but it comes only over the
+    /// realtime connection, which may be down or not in the map yet; so the accepted change is applied here the
+    /// way that notice applies it (the directory's copy of the record, then "ChangeUserInfo"). A notice that
+    /// comes later finds the character already on what it says.
+    /// </summary>
+    private static void ShowOnCharacter(string vehicleId)
+    {
+        if (Me?.Value?.Id is not { } userId)
+            return;
+        if (SocketDataManager.Instance.Users.TryGetValue(userId, out var cached))
+            cached.vehicleId = vehicleId;
+        EventManager.Instance.Notify(EventName.ChangeUserInfo, userId);
     }
 
     private void SetButtons(bool call)

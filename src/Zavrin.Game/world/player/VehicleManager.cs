@@ -52,6 +52,9 @@ public sealed class VehicleManager : Behaviour
             Dismount();
             return;
         }
+        // Already on it: the accepted call and the world's notice of it both ask for the same ride.
+        if (id == _vehicleId && VehicleModel is not null)
+            return;
         try
         {
             var model = await LoadModel(ContentPrefix + id, Transform);

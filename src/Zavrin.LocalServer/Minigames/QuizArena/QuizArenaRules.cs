@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text.Json;
 using Zavrin.LocalServer.Minigames.Matches;
@@ -147,7 +148,12 @@ internal sealed class QuizArenaRules(MatchHost host, QuizArenaSetup setup) : IMa
             player.Answer = null;
         StartStep(Step.Question, _timings.Answer, ShowResult);
         if (notify)
+        {
+            // The send time on the machine's monotonic clock, which the clients' logs share: what a latency run matches
+            // with each client's first frame showing the question.
+            host.Logger.LogInformation("Question {QuestionId} of room {RoomId} sent at {SentAt}", Current.Id, host.Room.Id, Stopwatch.GetTimestamp());
             host.SendAll(QuestionNotice, QuestionOf(_index, (int)_timings.Answer.TotalMilliseconds));
+        }
         foreach (var bot in _players.Values.Where(p => p.IsBot && !p.Loser && !p.Viewer))
             setup.Bots.Answer(host, _timings.Answer, _index, () => BotAnswers(bot));
     }

@@ -21,6 +21,8 @@ public sealed class ClawMachineRunTests : ClawMachineTest
         Assert.Equal(12, Game.SpawnToy!.toys.Count);
 
         PlayEveryTurn();
+        // The last catch's flight to the chute is game time; the world's reply then comes in real time.
+        GameTimeUntil(() => Game.LastRequest is not null, "the run's end call", 20);
         FramesUntil(() => Game.LastResult is not null, "the run's result");
 
         var sent = Game.LastRequest!;

@@ -1,5 +1,6 @@
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Input;
+using Zavrin.Game.Tests.Rest.Support;
 using Zavrin.MiniGame.ClawToy;
 
 namespace Zavrin.Game.Tests.Minigames.Claw;
@@ -8,13 +9,20 @@ namespace Zavrin.Game.Tests.Minigames.Claw;
 /// The claw machine's own content scene, loaded as the game loads it, against a local world that serves the built
 /// content (the scene, toy pictures, word sounds) and the runs.
 /// </summary>
-public abstract class ClawMachineTest : MinigameContentTest
+public abstract class ClawMachineTest : LocalWorldClientTest
 {
-    protected ClawMachineTest() => ClawMachineScene.Register(Content);
+    protected ClawMachineTest() : base(withContent: true)
+    {
+        var content = UseWorldContent();
+        ClawMachineScene.Register(content);
+        GameManager.Instance.SetInternet(true);
+    }
 
     protected ClawToyController Game => FindGame() ?? throw new InvalidOperationException("The claw machine is not open.");
 
     private static ClawToyController? FindGame() => Engine.Core.EngineObject.FindFirstObjectByType<ClawToyController>();
+
+    protected Engine.Content.ContentService Content => ContentController.Catalogue!;
 
     /// <summary>Loads the scene as the minigame select does and waits until the game is put together.</summary>
     protected ClawToyController Open()

@@ -83,7 +83,7 @@ public sealed class MemoryCardRunTests : MemoryCardTest
     public void A_lesson_lost_on_time_on_its_second_level_still_passes_with_half_its_words_and_records_the_rest()
     {
         LogIn("memorylesson");
-        Open("e3u1g3");
+        Open("e3u1g4");
         Assert.Equal(MiniGameMode.Study, MiniGameController.MODE);
         Assert.False(Hud.maingameOb!.btnRanking!.GameObject.ActiveSelf);
         Play();
@@ -96,7 +96,7 @@ public sealed class MemoryCardRunTests : MemoryCardTest
         WaitForResult();
 
         var sent = Game.LastSubmission!;
-        Assert.Equal(("e3u1g3", 5, 10), (sent.activityId, sent.correctCount, sent.totalQuestionCountMinigame));
+        Assert.Equal(("e3u1g4", 5, 10), (sent.activityId, sent.correctCount, sent.totalQuestionCountMinigame));
         // Level 2's words left face down are recorded as missed, not only those of the first level.
         var level2 = Game.Data.Data!.gameLevels![1].words!.Select(w => w.id).ToHashSet();
         Assert.Equal(5, sent.results!.Count(r => level2.Contains(r.questionId) && r.wrongCount == 1));
@@ -132,7 +132,7 @@ public sealed class MemoryCardRunTests : MemoryCardTest
     public void Leaving_a_lesson_by_the_back_button_tells_the_world_once_and_shows_the_main_screen()
     {
         LogIn("memoryleave");
-        Open("e3u1g3");
+        Open("e3u1g4");
         Play();
         Hud.gamePlayOb!.ConfirmLeave();
 

@@ -1,4 +1,5 @@
 using Zavrin.Engine.Content;
+using Zavrin.Game.Tests.Rest.Support;
 using Zavrin.Common;
 using Zavrin.MiniGame.MemoryCards;
 
@@ -8,9 +9,15 @@ namespace Zavrin.Game.Tests.Minigames.MemoryCards;
 /// The memory-cards scene loaded as the game loads it, against a local world that serves the built content (the
 /// scene, the card pictures and word sounds) and the runs; the cards are turned by their own buttons.
 /// </summary>
-public abstract class MemoryCardTest : MinigameContentTest
+public abstract class MemoryCardTest : LocalWorldClientTest
 {
-    protected MemoryCardTest() => MemoryCardLook.Register(Content);
+    protected MemoryCardTest() : base(withContent: true)
+    {
+        MemoryCardLook.Register(UseWorldContent());
+        GameManager.Instance.SetInternet(true);
+    }
+
+    private static Engine.Content.ContentService Content => ContentController.Catalogue!;
 
     protected MemoryCardController Game => FindGame() ?? throw new InvalidOperationException("The memory cards are not open.");
 

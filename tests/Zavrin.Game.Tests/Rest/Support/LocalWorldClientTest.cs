@@ -40,6 +40,19 @@ public abstract class LocalWorldClientTest : GameTest
 
     protected UserDataVariable User => Master.dataManager!.UserDataVariable;
 
+    /// <summary>The game's content comes from the world's content host, as in the app (needs the built content).</summary>
+    protected Zavrin.Engine.Content.ContentService UseWorldContent()
+    {
+        var content = new Zavrin.Engine.Content.ContentService(new Zavrin.Engine.Content.ContentOptions
+        {
+            BaseUrl = Endpoints.ContentBaseUrl,
+            CacheFolder = Path.Combine(DataFolderPath, "content-cache"),
+        }, new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()));
+        Seam(ContentController.UseCatalogue(content));
+        Host.Run(() => content.InitializeAsync());
+        return content;
+    }
+
     /// <summary>Registers and logs in a new player, who becomes the one the client speaks for; returns the user id.</summary>
     protected string LogIn(string name)
     {

@@ -186,7 +186,10 @@ public partial class MiniGameData
                 {
                     foreach (var url in question.pictures ?? [])
                     {
-                        if (Utils.IsAudioUrl(url))
+                        // Only the content host's media are fetched, as for a server run.
+                        if (!IsContentLink(url))
+                            Debugger.Log("A minigame link outside the content host was not fetched.", LogLevel.WARNING);
+                        else if (Utils.IsAudioUrl(url))
                             question.audioClip = await Utils.DownloadAudioAsync(url);
                         else if (Utils.IsVideoLink(url))
                             question.video = url;
@@ -196,8 +199,10 @@ public partial class MiniGameData
                 }
                 foreach (var word in level.words ?? [])
                 {
-                    word.audioClip = await Utils.DownloadAudioAsync(word.audio);
-                    word.sprite = await Utils.DownloadPNGImage(word.picture, true);
+                    if (IsContentLink(word.audio))
+                        word.audioClip = await Utils.DownloadAudioAsync(word.audio);
+                    if (IsContentLink(word.picture))
+                        word.sprite = await Utils.DownloadPNGImage(word.picture, true);
                 }
             }
         }

@@ -16,7 +16,8 @@ public sealed class Bot : Behaviour
 
     public string? PetId => _petId;
 
-    public Pet? pet { get; private set; }
+    /// <summary>The bot's pet, which walks beside it (the scene's pet controller makes it).</summary>
+    public Behaviour? pet { get; private set; }
 
     public ClientBotStateController StateController { get; private set; } = null!;
 
@@ -45,7 +46,7 @@ public sealed class Bot : Behaviour
         DisplayName = displayName;
         Skin = equipments ?? [];
         GameObject.Name = $"Bot {displayName}";
-        CharacterDresser.Dress(GameObject, Skin);
+        NetApp.Current.DressCharacter(GameObject, Skin);
     }
 
     public void SetPetBot(string? petId)
@@ -55,10 +56,10 @@ public sealed class Bot : Behaviour
             return;
         }
         _petId = petId;
-        PetController.Instance?.SpawnerPetbot(petId, this);
+        NetApp.Current.SpawnBotPet(petId, this);
     }
 
-    public void SetPet(Pet? spawned)
+    public void SetPet(Behaviour? spawned)
     {
         if (spawned is not null)
         {

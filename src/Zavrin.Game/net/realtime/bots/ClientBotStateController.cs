@@ -141,7 +141,7 @@ public sealed class ClientBotStateController : Behaviour
     {
         while (true)
         {
-            var centre = MainController.Instance?.myPlayer is { } player && player.IsAlive() ? player.Transform.Position : Transform.Position;
+            var centre = MainController.Instance?.myPlayer is { IsDestroyed: false } player ? player.Transform.Position : Transform.Position;
             var candidate = centre + new Vector3(Range(min, max), 0, Range(min, max));
             if (IsPositionAvailable(candidate))
             {

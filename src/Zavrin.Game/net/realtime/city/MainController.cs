@@ -28,19 +28,20 @@ public class MainController : Behaviour
     private static readonly SemaphoreSlim semaphore = new(1, 1);
 
     private readonly Dictionary<string, PlayerOtherSpawnInfo> playerOtherSpawnInfoes = new(StringComparer.Ordinal);
-    private readonly Stack<MainPlayer> _freeCharacters = new();
+    private readonly Stack<ICityCharacter> _freeCharacters = new();
     private Routine? _staleCheck;
 
     /// <summary>The controller of the loaded city, or null while no city is loaded.</summary>
     public static MainController? Instance { get; protected set; }
 
-    public MainPlayer? myPlayer { get; set; }
+    /// <summary>The local player's character (the world's).</summary>
+    public ICityCharacter? myPlayer { get; set; }
 
     /// <summary>Puts the local player at a random start point when the scene starts (unless a position was saved).</summary>
     public bool isRandomPositionPlayer;
 
     private Func<IReadOnlyList<Vector3>> _getPoints = () => [];
-    private Func<MainPlayer> _createCharacter = () => PlayerCharacter.CreateOther();
+    private Func<ICityCharacter>? _createCharacter;
 
     /// <summary>The clock of update times and of the silence rule.</summary>
     public TimeProvider Time { get; set; } = TimeProvider.System;
@@ -67,9 +68,10 @@ public class MainController : Behaviour
 
     /// <summary>
     /// Gives the scene's start points (its sessional-event points, read afresh each time) and the maker of the
-    /// pooled characters (the scene's template); left out, there are no points and plain characters.
+    /// pooled characters of other players (the world's); left out, there are no points, and a player to spawn
+    /// fails with the reason in the log.
     /// </summary>
-    public void Init(Func<IReadOnlyList<Vector3>>? startPoints = null, Func<MainPlayer>? createCharacter = null)
+    public void Init(Func<IReadOnlyList<Vector3>>? startPoints = null, Func<ICityCharacter>? createCharacter = null)
     {
         _getPoints = startPoints ?? _getPoints;
         _createCharacter = createCharacter ?? _createCharacter;
@@ -79,7 +81,7 @@ public class MainController : Behaviour
     public void SetRandomPositionMainPlayer()
     {
         var points = _getPoints();
-        if (points.Count > 0 && myPlayer.IsAlive())
+        if (points.Count > 0 && myPlayer is { IsDestroyed: false })
         {
             myPlayer.PlaceAt(points[Random.Shared.Next(points.Count)]);
         }
@@ -116,12 +118,12 @@ public class MainController : Behaviour
         {
             TcpInitialized.Instance.SendJoinMap(mapId).Forget("Join map");
         }
-        if (myPlayer.IsAlive() && data?.UserDataVariable.Value is { } me)
+        if (myPlayer is { IsDestroyed: false } && data?.UserDataVariable.Value is { } me)
         {
             myPlayer.Init(me);
-            if (me.IsCompleteNewbie && PetController.Instance is { } pets)
+            if (me.IsCompleteNewbie)
             {
-                myPlayer.SetPet(pets.SpawnerPet(me.PetId, myPlayer, false, true));
+                myPlayer.LinkPet(me.PetId, true);
             }
         }
         SetupPlayer();
@@ -180,7 +182,7 @@ public class MainController : Behaviour
 
     public bool IsSpawned(string userId) => playerOtherSpawnInfoes.ContainsKey(userId);
 
-    public MainPlayer? GetPlayerById(string userId) =>
+    public ICityCharacter? GetPlayerById(string userId) =>
         playerOtherSpawnInfoes.TryGetValue(userId, out var info) ? info.Player : null;
 
     public int GetPlayerCount() => playerOtherSpawnInfoes.Count;
@@ -200,10 +202,7 @@ public class MainController : Behaviour
             var character = Take();
             AddDataTimeUser(input, character);
             character.Init(user, false);
-            if (PetController.Instance is { } pets)
-            {
-                character.SetPet(pets.SpawnerPet(user.PetId, character, false, false));
-            }
+            character.LinkPet(user.PetId, false);
             character.UserId = input.PlayerName;
             character.PlaceAt(input.Position);
             OnAddPlayer?.Invoke(input.PlayerName);
@@ -224,7 +223,7 @@ public class MainController : Behaviour
 
     public void MoveToPosition(SyncInput input) => GetPlayerById(input.PlayerName)?.MoveByNavmeshToPosition(input.Position);
 
-    public void AddDataTimeUser(SyncInput input, MainPlayer character) =>
+    public void AddDataTimeUser(SyncInput input, ICityCharacter character) =>
         playerOtherSpawnInfoes[input.PlayerName] = new PlayerOtherSpawnInfo(Now, input, character);
 
     public void DeletePlayerUserId(string userId)
@@ -233,7 +232,7 @@ public class MainController : Behaviour
         {
             return;
         }
-        PetController.Instance?.RecallPet(userId);
+        NetApp.Current.RecallPet(userId);
         Release(info.Player);
         OnRemovePlayer?.Invoke(userId);
     }
@@ -300,14 +299,15 @@ public class MainController : Behaviour
         }
     }
 
-    private MainPlayer Take()
+    private ICityCharacter Take()
     {
-        var character = _freeCharacters.Count > 0 ? _freeCharacters.Pop() : _createCharacter();
+        var character = _freeCharacters.Count > 0 ? _freeCharacters.Pop()
+            : _createCharacter?.Invoke() ?? throw new InvalidOperationException("The city controller was given no maker of other players' characters (Init).");
         character.GameObject.SetActive(true);
         return character;
     }
 
-    private void Release(MainPlayer character)
+    private void Release(ICityCharacter character)
     {
         character.UserId = null;
         character.GameObject.SetActive(false);

@@ -1,11 +1,11 @@
 namespace Zavrin;
 
 /// <summary>A spawned other player: its last movement update and when it arrived.</summary>
-public sealed class PlayerOtherSpawnInfo(DateTime timeReceived, SyncInput dataSync, MainPlayer player)
+public sealed class PlayerOtherSpawnInfo(DateTime timeReceived, SyncInput dataSync, ICityCharacter player)
 {
     public DateTime TimeReceived { get; set; } = timeReceived;
 
     public SyncInput dataSync { get; set; } = dataSync;
 
-    public MainPlayer Player { get; } = player;
+    public ICityCharacter Player { get; } = player;
 }

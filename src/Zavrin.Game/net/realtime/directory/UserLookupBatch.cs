@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using Zavrin.Model;
 
 namespace Zavrin;
@@ -43,7 +44,7 @@ internal sealed class UserLookupBatch(Func<List<string>, Task<List<UserModel>?>>
         if (alone)
             _ = Send([userId]);
         else if (gather)
-            _ = SendGathered();
+            SendGathered().Forget("Gathered user lookup");
         return result;
     }
 

@@ -3,6 +3,7 @@ using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 
 namespace Zavrin.API;
 
@@ -51,8 +52,9 @@ public partial class APIRequest
             string? reason;
             try
             {
-                using var response = await client.SendAsync(request, HttpCompletionOption.ResponseContentRead);
-                body = await response.Content.ReadAsStringAsync();
+                // Observed: a reply that fails after the frame loop ended must not surface as an unobserved task.
+                using var response = await client.SendAsync(request, HttpCompletionOption.ResponseContentRead).Observed();
+                body = await response.Content.ReadAsStringAsync().Observed();
                 status = response.StatusCode;
                 reason = response.ReasonPhrase;
             }

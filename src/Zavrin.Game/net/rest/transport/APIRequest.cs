@@ -22,6 +22,9 @@ public partial class APIRequest
 
     public void SetBaseUrl(string baseUrl) => _baseUrl = baseUrl ?? string.Empty;
 
+    /// <summary>The service's base URL as last set: scheme and host, no trailing "/".</summary>
+    public string BaseUrl => _baseUrl;
+
     public void SetBearerToken(string bearerToken) => _bearerHeader = bearerToken ?? string.Empty;
 
     /// <summary>A login's token is set, so calls act for a signed-in player.</summary>

@@ -49,7 +49,13 @@ public class MiniGameQuestionDTO
     public string? content;
 
     /// <summary>Frees the downloaded picture; a sound clip is plain memory and goes with the run's lists.</summary>
-    public void Release() => sprite?.Texture.Dispose();
+    /// <summary>Frees the downloaded picture and forgets it and the sound.</summary>
+    public void Release()
+    {
+        sprite?.Texture.Dispose();
+        sprite = null;
+        audioClip = null;
+    }
 }
 
 /// <summary>One answer of a question.</summary>

@@ -1,6 +1,9 @@
 namespace Zavrin;
 
-/// <summary>One reward: gold, exp, an item or an avatar frame, with its amount.</summary>
+/// <summary>
+/// One reward: gold, exp, an item or an avatar frame, with its amount. Replies carry lists of them, and the user
+/// record holds the gifts exchanged with a friend as one.
+/// </summary>
 public class RewardItemModel
 {
     public int RewardType { get; set; }

@@ -1,0 +1,72 @@
+using System.Globalization;
+using Commons.Scripts.API;
+using Zavrin.Engine.Logging;
+using Zavrin.MiniGame;
+
+namespace Zavrin.MiniGames.Basketball;
+
+/// <summary>The end of a match: the end call, then the result screen whatever its outcome.</summary>
+public sealed partial class BasketballGamePlay
+{
+    /// <summary>The bar values of the match, one per level, written with "." and joined with ";".</summary>
+    public static string PlayRecord(IEnumerable<float> values) =>
+        string.Join(";", values.Select(v => v.ToString(CultureInfo.InvariantCulture))).Replace(",", ".", StringComparison.Ordinal);
+
+    public async Task EndGame()
+    {
+        var request = new MiniGameResultRequestDTO
+        {
+            // A match whose start call failed has no run: it is sent without one, and the server refuses it.
+            roomId = GameData?.gameId ?? string.Empty,
+            gameType = GameType.Basketball,
+            score = scoreMyPlayer.Value,
+            UserPlayData = PlayRecord(_listValueSlider),
+        };
+        LastEndRequest = request;
+        EndCalls++;
+        try
+        {
+            await ServicesManager.APIServices.PostAsync<MiniGameResultResponseDTO>(ZavrinEndPoint.END_MINI_GAME, request, null, null, true, 3, null);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Warning("Basketball: the match end was not recorded: " + e.Message);
+        }
+        if (IsDestroyed)
+            return;
+        var won = scoreMyPlayer.Value >= scoreOtherPlayer.Value;
+        ballController?.ResetAllBall();
+        SetPositionComponentEndGame(won);
+        SetupUIEndGame();
+        endGame?.ShowPopupEndGame(won, _botInfo.DisplayName ?? string.Empty);
+        Sound?.PlayEnd(won);
+        AnalyticsManager.Instance.LogEventWithParameter(AnalyticsNameEvent.BASKETBALL_END, new Dictionary<string, object?>
+        {
+            ["Result"] = scoreMyPlayer.Value < scoreOtherPlayer.Value ? "Lose" : "Win",
+            ["Score"] = scoreMyPlayer.Value,
+            ["comboCount"] = _countCombo,
+            ["comboMax"] = _comboMax,
+        });
+    }
+
+    public void SetPositionComponentEndGame(bool isWin)
+    {
+        cameraController?.SetPositionCameraPlayer(basketballData.positionCameraEndGame);
+        var (winner, loser) = isWin ? (player, otherPlayer) : (otherPlayer, player);
+        winner?.SetPositionPlayer(basketballData.positionPlayerEndGameWin);
+        winner?.SetAnimPlayer(BasketballPlayerAnim.Victory);
+        loser?.SetPositionPlayer(basketballData.positionPlayerEndGameLoseLose);
+        loser?.SetAnimPlayer(BasketballPlayerAnim.Lose);
+        var view = cameraController?.TfCameraPlayer;
+        player?.SetTargetLookAt(view);
+        otherPlayer?.SetTargetLookAt(view);
+    }
+
+    public void SetupUIEndGame()
+    {
+        gamePlayOb?.SetActive(false);
+        ShowHideUIEndGame(true);
+    }
+
+    public void ShowHideUIEndGame(bool isShow) => endGame?.GameObject.SetActive(isShow);
+}

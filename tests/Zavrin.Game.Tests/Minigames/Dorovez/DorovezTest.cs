@@ -1,0 +1,59 @@
+using System.Numerics;
+using Zavrin.Engine.Content;
+using Zavrin.Engine.Rendering;
+using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.MiniGame.Dorovez;
+
+namespace Zavrin.Game.Tests.Minigames.Dorovez;
+
+/// <summary>The Dorovez content scene, loaded as the selection loads it, against a local world that serves the built content.</summary>
+public abstract class DorovezTest : LocalWorldClientTest
+{
+    protected DorovezTest() : base(withContent: true)
+    {
+        var content = UseWorldContent();
+        DorovezScene.Register(content);
+        GameManager.Instance.SetInternet(true);
+    }
+
+    protected static DorovezController? FindGame() => Engine.Core.EngineObject.FindFirstObjectByType<DorovezController>();
+
+    protected DorovezController Game => FindGame() ?? throw new InvalidOperationException("Dorovez is not open.");
+
+    /// <summary>Loads the scene and waits for the tutorial doors (the built-in questions and their media are in).</summary>
+    protected DorovezController Open()
+    {
+        LogIn("dorovez");
+        Host.Run(() => ContentController.Catalogue!.LoadSceneAsync(SceneNameConfig.MEOBOT + SceneDescription.FileExtension));
+        FramesUntil(() => FindGame() is { buttonAnswers.Count: > 0 }, "the tutorial doors", TimeSpan.FromSeconds(60));
+        return Game;
+    }
+
+    /// <summary>Ends the tutorial and waits for the first question's doors.</summary>
+    protected void StartQuestions()
+    {
+        Game.hud!.btnEndTuto!.OnClick.Invoke();
+        WaitForQuestion(1);
+    }
+
+    protected void WaitForQuestion(int number) =>
+        FramesUntil(() => Game._currentIndex.Value == number && Game.buttonAnswers.Count > 0 && !Game.IsAnswering, $"question {number}", TimeSpan.FromSeconds(60));
+
+    /// <summary>A tap on the door as a child makes it: press and release on the door's face.</summary>
+    protected void Tap(ButtonAnswer door)
+    {
+        var at = DoorOnScreen(door);
+        Host.Input.Click(at);
+        Host.Step();
+        Host.Step();
+        Host.Step();
+    }
+
+    protected static Vector2 DoorOnScreen(ButtonAnswer door)
+    {
+        var screen = Camera.Main!.WorldToScreenPoint(door.Transform.Position + new Vector3(0, 1.2f, 0));
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    protected ButtonAnswer DoorOf(bool correct) => Game.buttonAnswers.First(d => d.AnswerModel!.isCorrect == correct);
+}

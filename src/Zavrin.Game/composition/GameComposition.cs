@@ -72,6 +72,7 @@ public static class GameComposition
         MiniGame.ThrowBall.ThrowBallLook.Register(content);
         MiniGame.MiceGrab.MiceGrabLook.Register(content);
         MiniGame.Dorovez.DorovezScene.Register(content);
+        MiniGames.Basketball.BasketballScene.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);
         DerevUdeScene.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);

@@ -2,9 +2,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
-using Zavrin.Login;
 using Zavrin.UIGlobal;
 using Zavrin.World;
 
@@ -20,16 +18,12 @@ internal static class RoadShotsRun
     private const int MaxFrames = 9000;
 
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
-        => ShotScript.RunGame<RoadShotDirector>(settings, folder, loggers, log,
-            new WindowOptions { Width = 1280, Height = 720, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin road" },
-            "road screenshots");
+        => ShotScript.RunGame<RoadShotDirector>(settings, folder, loggers, log, "Zavrin road", MaxFrames, "road screenshots");
 }
 
 internal sealed class RoadShotDirector : ShotScript
 {
     private const string Bike = "vehicle-bike-red";
-
-    private static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
 
     private static UserDataVariable User => MasterManager.DataManager!.UserDataVariable;
 
@@ -39,15 +33,7 @@ internal sealed class RoadShotDirector : ShotScript
 
     protected override void Start()
     {
-        Do(() => Login.Screen.OnClickQuickLogin());
-        Until(() => Login.Creation.IsShown);
-        Do(() =>
-        {
-            Login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
-            Login.Creation.AgeUser.btnComplete.OnClick.Invoke();
-        });
-        Wait(30);
-        Do(() => Login.Creation.SkinUser.Complete().Forget("Character creation"));
+        QuickPlay();
         Until(() => Settled && UIGlobalScreen.Instance is not null);
         // The world's welcome news greets the child in the city first.
         Until(() => News is { Loading.IsCompleted: true });

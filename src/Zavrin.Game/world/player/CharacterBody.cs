@@ -35,7 +35,7 @@ public sealed class CharacterBody : Behaviour
     public const float MiddleDistance = 6f;
 
     /// <summary>Beyond this distance from the camera the character is drawn as its stand-in.</summary>
-    public const float FarDistance = 15f;
+    public const float FarDistance = 12f;
 
     /// <summary>The radius of a sphere around the standing character, for the view test.</summary>
     private const float ViewRadius = 1.2f;

@@ -10,10 +10,10 @@ namespace Zavrin.Engine.Rendering.Drawing;
 /// </summary>
 internal static class ImpostorAtlas
 {
-    public const int CellWidth = 40;
-    public const int CellHeight = 80;
-    private const int SlotsAcross = 6;
-    private const int SlotsDown = 25;
+    public const int CellWidth = 48;
+    public const int CellHeight = 96;
+    private const int SlotsAcross = 5;
+    private const int SlotsDown = 21;
     public const int PageWidth = SlotsAcross * Impostor.Views * CellWidth;
     public const int PageHeight = SlotsDown * CellHeight;
 

@@ -35,7 +35,7 @@ public sealed class CharacterBody : Behaviour
     public const float MiddleDistance = 6f;
 
     /// <summary>Beyond this distance from the camera the character is drawn as its stand-in.</summary>
-    public const float FarDistance = 15f;
+    public const float FarDistance = 12f;
 
     /// <summary>The radius of a sphere around the standing character, for the view test.</summary>
     private const float ViewRadius = 1.2f;
@@ -126,6 +126,7 @@ public sealed class CharacterBody : Behaviour
         _far.Material = new Material(Color.White);
         _far.Enabled = false;
         _picture = new GameObject("Picture", Model).AddComponent<ImpostorRenderer>();
+        _picture.OverheadMaterial = _far.Material;
         _picture.Enabled = false;
 
         Rig = rig;
@@ -214,6 +215,8 @@ public sealed class CharacterBody : Behaviour
             if (_middleDirty)
                 FitMiddle();
             _picture.Impostor = BodyFit.Picture(_middle.Select(m => (m.Bone, m.Renderer.Mesh!)).ToList());
+            // From high above, as on the camera map, the boxes read better than pictures taken from the side.
+            _picture.OverheadMesh = _far.Mesh;
         }
         if (detail == BodyDetail.Middle && _middleDirty)
             FitMiddle();

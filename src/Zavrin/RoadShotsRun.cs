@@ -10,7 +10,7 @@ namespace Zavrin.App;
 
 /// <summary>
 /// Screenshots of the road from quick play into the city with the real scenes: the head-up display with the
-/// player's avatar (after the welcome news), the play-time clock's notice, the map selection and the town it leads to, and a vehicle
+/// player's avatar (after the welcome news), the minimap with a place's detail, the play-time clock's notice, the map selection and the town it leads to, and a vehicle
 /// bought in the shop and ridden. Meant for a fresh data folder.
 /// </summary>
 internal static class RoadShotsRun
@@ -42,6 +42,18 @@ internal sealed class RoadShotDirector : ShotScript
         Do(() => News!.OnClickClose());
         Wait(90);
         Shot("hud-avatar");
+
+        // The minimap from the head-up display: the child's avatar in its corner, the areas and a place's detail.
+        Do(() => UIGlobalScreen.Instance!.btnMiniMap!.OnClick.Invoke());
+        Wait(10);
+        Do(() => FindFirstObjectByType<UIMiniMapManager>()!.uiMiniMap.btnOpenAreas!.OnClick.Invoke());
+        Wait(10);
+        Do(() => FindObjectsByType<ItemMiniMapArea>().First(r => r.GameObject.ActiveInHierarchy).btn!.OnClick.Invoke());
+        Until(() => FindFirstObjectByType<UIMiniMapManager>()!.uiDetailArea.LocationMapView.imagePreview?.Sprite is not null);
+        Wait(30);
+        Shot("minimap-place");
+        Do(() => FindFirstObjectByType<UIMiniMapManager>()!.ClickBack());
+        Wait(10);
 
         // The clock as a limit set by the parents shows it: 25 minutes left today.
         Do(() =>

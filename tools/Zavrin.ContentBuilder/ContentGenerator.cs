@@ -25,6 +25,7 @@ internal static class ContentGenerator
         "dont-fall" => (Minigames.DontFallPictures.Generate(item), ".png", ContentType.Picture),
         "basketball" => (Minigames.BasketballPictures.Generate(item), ".png", ContentType.Picture),
         "throw-ball" => (Minigames.ThrowBallPictures.Generate(item), ".png", ContentType.Picture),
+        "memory-cards" => (Minigames.MemoryCardPictures.Generate(item), ".png", ContentType.Picture),
         "mice-grab" => (Minigames.MiceGrabPictures.Generate(item), ".png", ContentType.Picture),
         "dorovez" => (Minigames.DorovezGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
         "dorovez-picture" => (Minigames.DorovezGenerator.Picture(item), ".png", ContentType.Picture),

@@ -9,12 +9,15 @@ public sealed class MiniMapScreenTests : GameRoadTest
     [Fact]
     public void The_minimap_shows_the_childs_avatar_and_each_place_with_its_icon_and_its_detail_with_its_picture()
     {
+        // The item and look catalogues, as start-up loads them, so that the new character is dressed.
+        UseStarterClothes();
         EnterCity();
         UIGlobalScreen.Instance!.btnMiniMap!.OnClick.Invoke();
         NextFrame();
         var screen = EngineObject.FindFirstObjectByType<UIMiniMapManager>()!;
         Assert.True(screen.GameObject.ActiveInHierarchy);
-        Assert.Equal(User.Value!.DisplayName, screen.uiMiniMap.avatarDisplay!.tmpNames[0].Value);
+        // The child's own look: the outfit's pictures of the logged-in record.
+        WaitFor(() => screen.uiMiniMap.avatarDisplay!.imgBodyAvatar!.Sprite is not null, "the child's avatar");
 
         screen.uiMiniMap.btnOpenAreas!.OnClick.Invoke();
         NextFrame();

@@ -64,7 +64,7 @@ public abstract class PlaceRow<T, TView> : Behaviour, ISetDatable where T : MapP
             caption.GameObject.SetActive(false);
         var row = button.GameObject.AddComponent<TRow>();
         row.btn = button;
-        row.BindView(PlaceMapView<T>.Build<TView>(rect, size, withPreview: false, withDescription: false, withGoTo: false));
+        row.BindView(PlaceMapView<T>.Build<TView>(rect, size, withPreview: false, withDescription: false, withGoTo: false, Color.White));
         button.OnClick.AddListener(row.Click);
         return row;
     }

@@ -65,13 +65,24 @@ public abstract class PlaceMapView<T> : Behaviour where T : MapPlacement
     public void SetIcon()
     {
         if (imageIcon is not null)
-            ShopCommonFuntion.SetImageFromContent(hasIcon, imageIcon, IconKey(_data?.uniqueName ?? string.Empty)).Forget("Place icon");
+            ShowPicture(hasIcon, imageIcon, IconKey(_data?.uniqueName ?? string.Empty)).Forget("Place icon");
     }
 
     protected void ShowPreview()
     {
         if (Preview is { } preview)
-            ShopCommonFuntion.SetImageFromContent(HasPreview, preview, PreviewKey(_data?.uniqueName ?? string.Empty)).Forget("Place picture");
+            ShowPicture(HasPreview, preview, PreviewKey(_data?.uniqueName ?? string.Empty)).Forget("Place picture");
+    }
+
+    // An image without its picture would be a white block: it stays clear until the picture is there.
+    private static async Task ShowPicture(bool has, Image image, string key)
+    {
+        if (!has)
+            return;
+        image.Color = Color.Clear;
+        await ShopCommonFuntion.SetImageFromContent(true, image, key);
+        if (image.IsAlive() && image.Sprite is not null)
+            image.Color = Color.White;
     }
 
     public void ClickGoTo()
@@ -84,14 +95,17 @@ public abstract class PlaceMapView<T> : Behaviour where T : MapPlacement
     }
 
     /// <summary>Fills a view's parts under a panel: a picture on top, then the icon beside the name, then the text.</summary>
-    internal static TView Build<TView>(RectTransform panel, Vector2 size, bool withPreview, bool withDescription, bool withGoTo) where TView : PlaceMapView<T>, new()
+    internal static TView Build<TView>(RectTransform panel, Vector2 size, bool withPreview, bool withDescription, bool withGoTo, Color? nameColor = null) where TView : PlaceMapView<T>, new()
     {
         var view = panel.GameObject.AddComponent<TView>();
         var top = 12f;
         if (withPreview)
         {
             var picture = UiFactory.Place(UiFactory.Group(panel, "Preview", stretch: false), new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(size.X - 32, 170));
-            view.SetPreviewImage(picture.GameObject.AddComponent<Image>());
+            var image = picture.GameObject.AddComponent<Image>();
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+            view.SetPreviewImage(image);
             top += 180;
         }
         var icon = UiFactory.Place(UiFactory.Group(panel, "Icon", stretch: false), new Vector2(0, 0), new Vector2(14, top), new Vector2(44, 44));
@@ -100,7 +114,7 @@ public abstract class PlaceMapView<T> : Behaviour where T : MapPlacement
         view.imageIcon.RaycastTarget = false;
         view.hasIcon = true;
         var name = UiFactory.Place(UiFactory.Group(panel, "Name", stretch: false), new Vector2(0, 0), new Vector2(66, top), new Vector2(size.X - 80, 44));
-        view.txtName = UiFactory.Label(name, string.Empty, withPreview ? UiTheme.TitleText : UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleLeft, bold: true);
+        view.txtName = UiFactory.Label(name, string.Empty, withPreview ? UiTheme.TitleText : UiTheme.BodyText, nameColor ?? UiTheme.Title, TextAnchor.MiddleLeft, bold: true);
         view.hasTextName = true;
         top += 52;
         if (withDescription)

@@ -32,8 +32,9 @@ public sealed class UIMiniMap : Behaviour
         UiFactory.Place(mini.btnBack.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-20, 18), new Vector2(170, UiTheme.ButtonHeight));
         mini.btnOpenAreas = UiFactory.Button(corner, Utils.GetLocalize("MINIMAP_areas"), UiTheme.Green, null, new Vector2(190, UiTheme.ButtonHeight));
         UiFactory.Place(mini.btnOpenAreas.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(20, 18), new Vector2(190, UiTheme.ButtonHeight));
-        var avatar = AvatarBadge.Create(corner, 96, withName: true);
-        UiFactory.Place(avatar.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-210, 8), new Vector2(96, 130));
+        // Beside the close button, above the detail popups.
+        var avatar = AvatarBadge.Create(corner, 84, withName: false);
+        UiFactory.Place(avatar.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-200, 6), new Vector2(84, 84));
         mini.avatarDisplay = avatar;
         return mini;
     }

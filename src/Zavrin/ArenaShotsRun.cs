@@ -71,6 +71,13 @@ internal sealed class ArenaShotDirector : ShotScript
         Until(() => Arena is { derevUdeWaitingUI.IsShown: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
         Wait(30);
         Shot("arena-waiting-alone");
+        // A free place's invite figure opens the invite popup; the child closes it again.
+        Do(() => Arena!.playerPositionNormal!.listPosition.First(place => place.inviteMark is { ActiveSelf: true }).inviteMark!
+            .GetComponent<Zavrin.Engine.UI.Controls.Button>()!.OnClick.Invoke());
+        Until(() => Arena!.derevUdeWaitingUI!.popupInviteFriend is { GameObject.ActiveSelf: true });
+        Wait(30);
+        Shot("arena-invite-popup");
+        Do(() => Arena!.derevUdeWaitingUI!.popupInviteFriend!.Hide());
         // A bot comes to play with a child alone in a new room.
         Until(() => Arena!.GetPlayerCount() > 1, frames: 3000);
         Wait(90);

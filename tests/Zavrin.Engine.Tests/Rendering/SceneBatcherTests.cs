@@ -253,4 +253,26 @@ public class SceneBatcherTests : EngineTest
 
         Assert.Equal(0, _batcher.BufferCount);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_camera_high_above_sees_the_overhead_mesh_instead_of_the_pictures(bool withOverhead)
+    {
+        var renderer = Pictured(0);
+        if (withOverhead)
+            renderer.OverheadMesh = PrimitiveMeshes.Cube();
+        _camera.Transform.Position = new Vector3(0, 10, 0.3f);
+        _camera.Transform.LookAt(Vector3.Zero);
+
+        Build();
+
+        Assert.Equal(withOverhead ? 1 : 0, _batcher.BufferCount);
+        if (withOverhead)
+        {
+            Assert.False(_batcher.Buffers[0].Cutout);
+            // The cube's top face alone turns to the camera.
+            Assert.Equal(6, _batcher.Buffers[0].IndexCount);
+        }
+    }
 }

@@ -72,7 +72,7 @@ internal sealed class SceneBatcher
         {
             var r = impostors[i];
             if (r.IsActiveAndEnabled && camera.Draws(r.GameObject.Layer))
-                AddImpostor(r.Impostor!, r.Transform.LocalToWorldMatrix, camera, frustum);
+                transparentCount += AddImpostor(r, camera, frustum);
         }
         Finish(transparentCount);
     }
@@ -117,17 +117,27 @@ internal sealed class SceneBatcher
         return transparent ? data.Parts.Length : 0;
     }
 
-    /// <summary>A quad through the model's centre facing the camera, with the picture taken from nearest the camera's direction.</summary>
-    private void AddImpostor(Impostor impostor, in Matrix4x4 model, Camera camera, in Frustum frustum)
+    /// <summary>
+    /// A quad through the model's centre facing the camera, with the picture taken from nearest the camera's
+    /// direction; for a camera high above, the overhead mesh.
+    /// </summary>
+    /// <returns>The number of transparent parts added.</returns>
+    private int AddImpostor(ImpostorRenderer renderer, Camera camera, in Frustum frustum)
     {
+        var impostor = renderer.Impostor!;
+        var model = renderer.Transform.LocalToWorldMatrix;
         var center = Vector3.Transform(impostor.Center, model);
         var scale = MaxAxisScale(model);
         var half = impostor.HalfSize * scale;
         if (!frustum.IntersectsSphere(center, half.Length()))
-            return;
+            return 0;
         var eye = camera.Transform.Position;
+        var towardsEye = eye - center;
+        var depth = Vector3.Dot(center - eye, camera.Transform.Forward);
+        if (towardsEye.Y > towardsEye.Length() * SinOverhead)
+            return renderer.OverheadMesh is { } overhead ? AddMesh(MeshRenderData.For(overhead), model, renderer.OverheadMaterial, depth) : 0;
         Matrix4x4.Invert(model, out var toModel);
-        var view = Impostor.ViewFor(Vector3.TransformNormal(eye - center, toModel));
+        var view = Impostor.ViewFor(Vector3.TransformNormal(towardsEye, toModel));
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         var facing = Vector3.Cross(right, up);
@@ -146,9 +156,12 @@ internal sealed class SceneBatcher
             Texture = slot.Page,
             TextureOffset = slot.Offset(view),
             Cutout = true,
-            Depth = Vector3.Dot(center - eye, camera.Transform.Forward),
+            Depth = depth,
         }, false);
+        return 0;
     }
+
+    private static readonly float SinOverhead = MathF.Sin(ImpostorRenderer.OverheadAngle * MathF.PI / 180f);
 
     /// <summary>
     /// A unit quad whose texture coordinates span one atlas cell, top of the picture at the top. Its two

@@ -126,6 +126,7 @@ public sealed class CharacterBody : Behaviour
         _far.Material = new Material(Color.White);
         _far.Enabled = false;
         _picture = new GameObject("Picture", Model).AddComponent<ImpostorRenderer>();
+        _picture.OverheadMaterial = _far.Material;
         _picture.Enabled = false;
 
         Rig = rig;
@@ -214,6 +215,8 @@ public sealed class CharacterBody : Behaviour
             if (_middleDirty)
                 FitMiddle();
             _picture.Impostor = BodyFit.Picture(_middle.Select(m => (m.Bone, m.Renderer.Mesh!)).ToList());
+            // From high above, as on the camera map, the boxes read better than pictures taken from the side.
+            _picture.OverheadMesh = _far.Mesh;
         }
         if (detail == BodyDetail.Middle && _middleDirty)
             FitMiddle();

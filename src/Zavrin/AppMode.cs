@@ -14,6 +14,7 @@ internal enum AppModeKind
     LearningShots,
     ClawShots,
     GamesShots,
+    DorovezShots,
     StickShots,
     TypingRaceShots,
     ArenaPlayer,
@@ -75,6 +76,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--games-shots":
                     kind = AppModeKind.GamesShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--dorovez-shots":
+                    kind = AppModeKind.DorovezShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -1,10 +1,6 @@
 using System.Collections;
-using System.Diagnostics;
-using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine.Core;
-using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Routines;
 using Zavrin.MiniGame;
 using Zavrin.MiniGame.DontFall;
@@ -12,7 +8,6 @@ using Zavrin.MiniGame.Jumpy;
 using Zavrin.MiniGame.ThrowBall;
 using Zavrin.Popups;
 using Zavrin.World;
-using Zavrin.TimerUtils;
 
 namespace Zavrin.App;
 
@@ -26,11 +21,7 @@ internal static class GamesShotsRun
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log) =>
         CityShotsRun.Run<GamesShotDirector>(settings, folder, loggers, log, "Zavrin games", 20_000, (runtime, showcase) =>
         {
-            RootScope.Current.Configure(GameComposition.AddGameServices);
-            EngineObject.DontDestroyOnLoad(new GameObject(nameof(TimeManager)).AddComponent<TimeManager>().GameObject);
-            FeatureTemplates.Register(runtime.Templates);
-            ContentController.UseCatalogue(showcase.Content);
-            MinigameFeature.Register(showcase.Content);
+            MeasuredShotDirector.Prepare(runtime, showcase.Content);
             JumpyLook.Register(showcase.Content);
             DontFallLook.Register(showcase.Content);
             ThrowBallLook.Register(showcase.Content);
@@ -38,28 +29,9 @@ internal static class GamesShotsRun
 }
 
 /// <summary>Walks each game through its screens, waiting on the game rather than on frame counts.</summary>
-internal sealed class GamesShotDirector : ShotDirectorBase
+internal sealed class GamesShotDirector : MeasuredShotDirector
 {
-    private readonly List<double> _frameMs = [];
-    private readonly Stopwatch _clock = new();
-    private bool _measuring;
-
-    protected override void Awake() => DontDestroyOnLoad(GameObject);
-
     protected override void Start() => StartRoutine(Script());
-
-    protected override void Update()
-    {
-        if (_measuring && _clock.IsRunning)
-            _frameMs.Add(_clock.Elapsed.TotalMilliseconds);
-        _clock.Restart();
-    }
-
-    private static IEnumerator Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-            yield return null;
-    }
 
     private IEnumerator Script()
     {
@@ -95,7 +67,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         yield return new WaitUntil(() => game.IsPlaying);
         yield return Frames(20);
         Shot("jumpy-start");
-        _measuring = true;
+        Measuring = true;
 
         yield return Jump(game, wood => wood is { IsCorrect: false });
         yield return new WaitUntil(() => game.WrongAnswer == 1);
@@ -130,7 +102,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
                 yield return new WaitUntil(() => game.IsPlaying && !game.prepare!.GameObject.ActiveSelf);
             }
         }
-        _measuring = false;
+        Measuring = false;
         yield return new WaitUntil(() => game.JumpyHud.PopupSummary!.GameObject.ActiveSelf);
         yield return Settled();
         Shot("jumpy-result");
@@ -161,7 +133,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         yield return Frames(10);
         Shot("dontfall-start");
         yield return Frames(3);
-        _measuring = true;
+        Measuring = true;
         Tap(game, Buttons(game).First(b => !DontFallController.AnswerOf(game.CurrentTopic).Contains(b.CellCharacter)).CellCharacter);
         yield return Frames(35);
         Shot("dontfall-wrong");
@@ -187,7 +159,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
             if (word < total - 1)
                 yield return TopicReady(game, topic);
         }
-        _measuring = false;
+        Measuring = false;
         yield return new WaitUntil(() => game.uI.dontFallPopup!.GameObject.ActiveSelf);
         yield return Frames(30);
         Shot("dontfall-notice");
@@ -216,7 +188,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         yield return new WaitUntil(() => game.CurrentQuestion is not null);
         yield return Frames(30);
         Shot("throwball-start");
-        _measuring = true;
+        Measuring = true;
         var questions = game.Data.Data?.gameLevels?.Sum(l => l.questions?.Count ?? 0) ?? 0;
         for (var row = 0; row < questions; row++)
         {
@@ -248,7 +220,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
             if (row == 1)
                 Shot("throwball-right");
         }
-        _measuring = false;
+        Measuring = false;
         yield return new WaitUntil(() => game.ResultPopup!.GameObject.ActiveSelf);
         yield return Settled();
         Shot("throwball-result");
@@ -290,16 +262,5 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         JumpyWood? Under() => Row(game).woods.FirstOrDefault(w => MathF.Abs(Landing(game, w)) < JumpyWood.Width / 2 + JumpyPlayer.Radius + 0.5f);
         yield return new WaitUntil(() => game.player!.CanJump && !game.IsPause && landing(Under()));
         game.JumpyHud!.btnJump!.OnClick.Invoke();
-    }
-
-    private void WriteFrameTimes(string name)
-    {
-        if (_frameMs.Count == 0)
-            return;
-        var sorted = _frameMs.Order().ToList();
-        var line = string.Format(CultureInfo.InvariantCulture, "{0}: {1} frames, median {2:0.0} ms, p95 {3:0.0} ms{4}", name, sorted.Count,
-            sorted[sorted.Count / 2], sorted[(int)(sorted.Count * 0.95)], Environment.NewLine);
-        File.AppendAllText(Path.Combine(Folder, "frame-times.txt"), line);
-        _frameMs.Clear();
     }
 }

@@ -24,8 +24,6 @@ internal static class AccountShotsRun
 /// <summary>Walks the account screens one step at a time; a step waits until what it asked for has answered.</summary>
 internal sealed class AccountShotDirector : ShotScript
 {
-    private static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
-
     protected override void Start()
     {
         Shot("login-first-start");

@@ -15,6 +15,7 @@ internal enum AppModeKind
     ClawShots,
     GamesShots,
     DorovezShots,
+    BasketballShots,
     StickShots,
     TypingRaceShots,
     ArenaPlayer,
@@ -71,6 +72,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--stick-shots":
                     kind = AppModeKind.StickShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--basketball-shots":
+                    kind = AppModeKind.BasketballShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -5,7 +5,6 @@ using Zavrin.Common;
 using Zavrin.DerevUde;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Hosting;
-using Zavrin.Login;
 using Zavrin.World;
 
 namespace Zavrin.App;
@@ -21,8 +20,7 @@ internal static class ArenaPlayerRun
     private const int MaxFrames = 60000;
 
     public static int Run(AppSettings settings, string folder, int players, ILoggerFactory loggers, ILogger log)
-        => ShotScript.RunGame<ArenaPlayerDirector>(settings, folder, loggers, log,
-            new WindowOptions { Width = 1280, Height = 720, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin arena player" },
+        => ShotScript.RunGame<ArenaPlayerDirector>(settings, folder, loggers, log, "Zavrin arena player", MaxFrames,
             "arena player", director => director.Players = players);
 }
 
@@ -44,8 +42,6 @@ internal sealed class ArenaPlayerDirector : ShotScript
     private int _thinking;
 
     public int Players { get; set; } = 1;
-
-    private static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
 
     private static bool Settled => !LoadingProcess.Instance.GameObject.ActiveSelf;
 

@@ -2,8 +2,6 @@ using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.DerevUde;
 using Zavrin.Engine.Async;
-using Zavrin.Engine.Hosting;
-using Zavrin.Login;
 using Zavrin.World;
 
 namespace Zavrin.App;
@@ -19,9 +17,7 @@ internal static class ArenaShotsRun
     private const int MaxFrames = 60000;
 
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
-        => ShotScript.RunGame<ArenaShotDirector>(settings, folder, loggers, log,
-            new WindowOptions { Width = 1280, Height = 720, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin arena" },
-            "arena screenshots");
+        => ShotScript.RunGame<ArenaShotDirector>(settings, folder, loggers, log, "Zavrin arena", MaxFrames, "arena screenshots");
 }
 
 internal sealed class ArenaShotDirector : ShotScript
@@ -33,8 +29,6 @@ internal sealed class ArenaShotDirector : ShotScript
     private string? _seenQuestion;
     private int _questionFrames;
 
-    private static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
-
     private static bool Settled => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf;
 
     private static MultiplayerGamesScreen? Screen => MultiplayerGamesControler.Instance as MultiplayerGamesScreen;
@@ -45,15 +39,7 @@ internal sealed class ArenaShotDirector : ShotScript
 
     protected override void Start()
     {
-        Do(() => Login.Screen.OnClickQuickLogin());
-        Until(() => Login.Creation.IsShown);
-        Do(() =>
-        {
-            Login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
-            Login.Creation.AgeUser.btnComplete.OnClick.Invoke();
-        });
-        Wait(30);
-        Do(() => Login.Creation.SkinUser.Complete().Forget("Character creation"));
+        QuickPlay();
         Until(() => Settled && TcpInitialized.Instance.IsIdentifySuccess);
         Wait(90);
         // The city's welcome card, closed as a child closes it before walking on.
@@ -85,6 +71,13 @@ internal sealed class ArenaShotDirector : ShotScript
         Until(() => Arena is { derevUdeWaitingUI.IsShown: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
         Wait(30);
         Shot("arena-waiting-alone");
+        // A free place's invite figure opens the invite popup; the child closes it again.
+        Do(() => Arena!.playerPositionNormal!.listPosition.First(place => place.inviteMark is { ActiveSelf: true }).inviteMark!
+            .GetComponent<Zavrin.Engine.UI.Controls.Button>()!.OnClick.Invoke());
+        Until(() => Arena!.derevUdeWaitingUI!.popupInviteFriend is { GameObject.ActiveSelf: true });
+        Wait(30);
+        Shot("arena-invite-popup");
+        Do(() => Arena!.derevUdeWaitingUI!.popupInviteFriend!.Hide());
         // A bot comes to play with a child alone in a new room.
         Until(() => Arena!.GetPlayerCount() > 1, frames: 3000);
         Wait(90);

@@ -16,17 +16,21 @@ namespace Zavrin.App;
 internal static class DorovezShotsRun
 {
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log) =>
-        CityShotsRun.Run<DorovezShotDirector>(settings, folder, loggers, log, "Zavrin Dorovez", 20_000, (runtime, showcase) =>
-        {
-            MeasuredShotDirector.Prepare(runtime, showcase.Content);
-            DorovezScene.Register(showcase.Content);
-        });
+        MinigameShots.Run<DorovezShotDirector>(settings, folder, loggers, log, "Zavrin Dorovez", 20_000, DorovezScene.Register);
 }
 
 /// <summary>Walks the game through its screens, waiting on the game rather than on frame counts.</summary>
-internal sealed class DorovezShotDirector : MeasuredShotDirector
+internal sealed class DorovezShotDirector : ShotDirectorBase
 {
+    private readonly ShotWaits _timing = new();
+
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
     protected override void Start() => StartRoutine(Script());
+
+    protected override void Update() => _timing.Tick();
+
+    private static IEnumerator Frames(int count) => ShotWaits.Frames(count);
 
     private IEnumerator Script()
     {
@@ -44,7 +48,7 @@ internal sealed class DorovezShotDirector : MeasuredShotDirector
         Shot("dorovez-start");
         yield return Frames(2);
         game!.hud!.btnEndTuto!.OnClick.Invoke();
-        Measuring = true;
+        _timing.Measuring = true;
         // The video question, then a wrong door, then right doors; the last question is left to the clock.
         bool[] plan = [true, false, true, true];
         for (var i = 0; i < plan.Length; i++)
@@ -73,12 +77,12 @@ internal sealed class DorovezShotDirector : MeasuredShotDirector
         yield return new WaitUntil(() => game.questionTime!._time < 4.6f);
         Shot("dorovez-clock");
         yield return Frames(2);
-        Measuring = false;
+        _timing.Measuring = false;
         yield return new WaitUntil(() => game.hud.popupsVariable.popupWinCur is { canTouch: true } || game.hud.popupsVariable.popupLoseCur is { canTouch: true });
         yield return Frames(30);
         Shot("dorovez-end");
         yield return Frames(2);
-        WriteFrameTimes("dorovez");
+        _timing.Write(Folder, "dorovez");
         Host.Quit();
     }
 

@@ -6,7 +6,6 @@ using Zavrin.MiniGame;
 using Zavrin.MiniGame.DontFall;
 using Zavrin.MiniGame.Jumpy;
 using Zavrin.MiniGame.ThrowBall;
-using Zavrin.Popups;
 using Zavrin.World;
 
 namespace Zavrin.App;
@@ -19,19 +18,28 @@ namespace Zavrin.App;
 internal static class GamesShotsRun
 {
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log) =>
-        CityShotsRun.Run<GamesShotDirector>(settings, folder, loggers, log, "Zavrin games", 20_000, (runtime, showcase) =>
+        MinigameShots.Run<GamesShotDirector>(settings, folder, loggers, log, "Zavrin games", 20_000, content =>
         {
-            MeasuredShotDirector.Prepare(runtime, showcase.Content);
-            JumpyLook.Register(showcase.Content);
-            DontFallLook.Register(showcase.Content);
-            ThrowBallLook.Register(showcase.Content);
+            JumpyLook.Register(content);
+            DontFallLook.Register(content);
+            ThrowBallLook.Register(content);
         });
 }
 
 /// <summary>Walks each game through its screens, waiting on the game rather than on frame counts.</summary>
-internal sealed class GamesShotDirector : MeasuredShotDirector
+internal sealed class GamesShotDirector : ShotDirectorBase
 {
+    private readonly ShotWaits _timing = new();
+
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
     protected override void Start() => StartRoutine(Script());
+
+    protected override void Update() => _timing.Tick();
+
+    private static IEnumerator Frames(int count) => ShotWaits.Frames(count);
+
+    private static IEnumerator Settled() => ShotWaits.Settled();
 
     private IEnumerator Script()
     {
@@ -67,7 +75,7 @@ internal sealed class GamesShotDirector : MeasuredShotDirector
         yield return new WaitUntil(() => game.IsPlaying);
         yield return Frames(20);
         Shot("jumpy-start");
-        Measuring = true;
+        _timing.Measuring = true;
 
         yield return Jump(game, wood => wood is { IsCorrect: false });
         yield return new WaitUntil(() => game.WrongAnswer == 1);
@@ -102,7 +110,7 @@ internal sealed class GamesShotDirector : MeasuredShotDirector
                 yield return new WaitUntil(() => game.IsPlaying && !game.prepare!.GameObject.ActiveSelf);
             }
         }
-        Measuring = false;
+        _timing.Measuring = false;
         yield return new WaitUntil(() => game.JumpyHud.PopupSummary!.GameObject.ActiveSelf);
         yield return Settled();
         Shot("jumpy-result");
@@ -111,7 +119,7 @@ internal sealed class GamesShotDirector : MeasuredShotDirector
         yield return new WaitUntil(() => game.Ranking!.GameObject.ActiveSelf);
         yield return Settled();
         Shot("jumpy-ranking");
-        WriteFrameTimes("jumpy");
+        _timing.Write(Folder, "jumpy");
     }
 
     private IEnumerator DontFallScript()
@@ -133,7 +141,7 @@ internal sealed class GamesShotDirector : MeasuredShotDirector
         yield return Frames(10);
         Shot("dontfall-start");
         yield return Frames(3);
-        Measuring = true;
+        _timing.Measuring = true;
         Tap(game, Buttons(game).First(b => !DontFallController.AnswerOf(game.CurrentTopic).Contains(b.CellCharacter)).CellCharacter);
         yield return Frames(35);
         Shot("dontfall-wrong");
@@ -159,7 +167,7 @@ internal sealed class GamesShotDirector : MeasuredShotDirector
             if (word < total - 1)
                 yield return TopicReady(game, topic);
         }
-        Measuring = false;
+        _timing.Measuring = false;
         yield return new WaitUntil(() => game.uI.dontFallPopup!.GameObject.ActiveSelf);
         yield return Frames(30);
         Shot("dontfall-notice");
@@ -171,7 +179,7 @@ internal sealed class GamesShotDirector : MeasuredShotDirector
         yield return new WaitUntil(() => game.Ranking!.GameObject.ActiveSelf);
         yield return Settled();
         Shot("dontfall-ranking");
-        WriteFrameTimes("dontfall");
+        _timing.Write(Folder, "dontfall");
     }
 
     private IEnumerator ThrowBallScript()
@@ -188,7 +196,7 @@ internal sealed class GamesShotDirector : MeasuredShotDirector
         yield return new WaitUntil(() => game.CurrentQuestion is not null);
         yield return Frames(30);
         Shot("throwball-start");
-        Measuring = true;
+        _timing.Measuring = true;
         var questions = game.Data.Data?.gameLevels?.Sum(l => l.questions?.Count ?? 0) ?? 0;
         for (var row = 0; row < questions; row++)
         {
@@ -220,7 +228,7 @@ internal sealed class GamesShotDirector : MeasuredShotDirector
             if (row == 1)
                 Shot("throwball-right");
         }
-        Measuring = false;
+        _timing.Measuring = false;
         yield return new WaitUntil(() => game.ResultPopup!.GameObject.ActiveSelf);
         yield return Settled();
         Shot("throwball-result");
@@ -229,7 +237,7 @@ internal sealed class GamesShotDirector : MeasuredShotDirector
         yield return new WaitUntil(() => game.Ranking!.GameObject.ActiveSelf);
         yield return Settled();
         Shot("throwball-ranking");
-        WriteFrameTimes("throwball");
+        _timing.Write(Folder, "throwball");
     }
 
     private static List<CellWordTopic> Buttons(DontFallController game) => game.listCellTopic.Where(b => b.GameObject.ActiveInHierarchy && !b.IsSelected).ToList();
@@ -239,17 +247,6 @@ internal sealed class GamesShotDirector : MeasuredShotDirector
     private static WaitUntil TopicReady(DontFallController game, MiniGameQuestionDTO? previous) => new(() =>
         game.CurrentTopic is { } topic && topic != previous && game.countCharAnswerVariable.Value > 0 && Buttons(game).Count > 0
         && !game.timer!.IsPaused && !game.uI!.objMask!.ActiveSelf);
-
-    /// <summary>A second for the popup to grow in and any loading overlay to go.</summary>
-    private static IEnumerator Settled()
-    {
-        var quiet = 0;
-        for (var i = 0; i < 900 && quiet < 60; i++)
-        {
-            quiet = PopupManager.Instance.IsLoadingShown ? 0 : quiet + 1;
-            yield return null;
-        }
-    }
 
     private static JumpyWoodRow Row(JumpyController game) => game.map!.WoodRows[game.map.CurrentWoodRowId - 1];
 

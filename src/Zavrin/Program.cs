@@ -33,6 +33,7 @@ return mode.Kind switch
     AppModeKind.ArenaShots => ArenaShotsRun.Run(settings, mode.OutputPath ?? "artifacts/arena", loggers, log),
     AppModeKind.AccountShots => AccountShotsRun.Run(settings, mode.OutputPath ?? "artifacts/accounts", loggers, log),
     AppModeKind.StickShots => StickShotsRun.Run(settings, mode.OutputPath ?? "artifacts/stick", loggers, log),
+    AppModeKind.BasketballShots => BasketballShotsRun.Run(settings, mode.OutputPath ?? "artifacts/basketball", loggers, log),
     AppModeKind.GamesShots => GamesShotsRun.Run(settings, mode.OutputPath ?? "artifacts/games", loggers, log),
     AppModeKind.DorovezShots => DorovezShotsRun.Run(settings, mode.OutputPath ?? "artifacts/dorovez", loggers, log),
     AppModeKind.TypingRaceShots => TypingRaceShotsRun.Run(settings, mode.OutputPath ?? "artifacts/typing-race", loggers, log),

@@ -3,8 +3,6 @@ using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
-using Zavrin.Engine.Hosting;
-using Zavrin.Login;
 using Zavrin.UIGlobal;
 using Zavrin.World;
 
@@ -21,8 +19,7 @@ internal static class RacePlayerRun
     private const int MaxFrames = 30000;
 
     public static int Run(AppSettings settings, string folder, int players, ILoggerFactory loggers, ILogger log)
-        => ShotScript.RunGame<RacePlayerDirector>(settings, folder, loggers, log,
-            new WindowOptions { Width = 1280, Height = 720, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin race player" },
+        => ShotScript.RunGame<RacePlayerDirector>(settings, folder, loggers, log, "Zavrin race player", MaxFrames,
             "race player", director => director.Players = players);
 }
 
@@ -36,8 +33,6 @@ internal sealed class RacePlayerDirector : ShotScript
     private int _untilKey;
 
     public int Players { get; set; } = 1;
-
-    private static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
 
     private static bool Settled => !LoadingProcess.Instance.GameObject.ActiveSelf;
 

@@ -2,9 +2,9 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
-using Zavrin.Login;
+using Zavrin.MiniGame;
+using Zavrin.MyHouse;
 using Zavrin.UIGlobal;
 using Zavrin.World;
 
@@ -12,7 +12,7 @@ namespace Zavrin.App;
 
 /// <summary>
 /// Screenshots of the road from quick play into the city with the real scenes: the head-up display with the
-/// player's avatar (after the welcome news), the play-time clock's notice, the map selection and the town it leads to, and a vehicle
+/// player's avatar (after the welcome news), the minimap with a place's detail, the play-time clock's notice, the map selection and the town it leads to, and a vehicle
 /// bought in the shop and ridden. Meant for a fresh data folder.
 /// </summary>
 internal static class RoadShotsRun
@@ -20,16 +20,12 @@ internal static class RoadShotsRun
     private const int MaxFrames = 9000;
 
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
-        => ShotScript.RunGame<RoadShotDirector>(settings, folder, loggers, log,
-            new WindowOptions { Width = 1280, Height = 720, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin road" },
-            "road screenshots");
+        => ShotScript.RunGame<RoadShotDirector>(settings, folder, loggers, log, "Zavrin road", MaxFrames, "road screenshots");
 }
 
 internal sealed class RoadShotDirector : ShotScript
 {
     private const string Bike = "vehicle-bike-red";
-
-    private static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
 
     private static UserDataVariable User => MasterManager.DataManager!.UserDataVariable;
 
@@ -39,15 +35,7 @@ internal sealed class RoadShotDirector : ShotScript
 
     protected override void Start()
     {
-        Do(() => Login.Screen.OnClickQuickLogin());
-        Until(() => Login.Creation.IsShown);
-        Do(() =>
-        {
-            Login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
-            Login.Creation.AgeUser.btnComplete.OnClick.Invoke();
-        });
-        Wait(30);
-        Do(() => Login.Creation.SkinUser.Complete().Forget("Character creation"));
+        QuickPlay();
         Until(() => Settled && UIGlobalScreen.Instance is not null);
         // The world's welcome news greets the child in the city first.
         Until(() => News is { Loading.IsCompleted: true });
@@ -57,6 +45,35 @@ internal sealed class RoadShotDirector : ShotScript
         Wait(90);
         Shot("hud-avatar");
 
+        // The minimap from the head-up display: the child's avatar in its corner, the areas and a place's detail.
+        Do(() => UIGlobalScreen.Instance!.btnMiniMap!.OnClick.Invoke());
+        Wait(10);
+        Do(() => FindFirstObjectByType<UIMiniMapManager>()!.uiMiniMap.btnOpenAreas!.OnClick.Invoke());
+        Wait(10);
+        Do(() => FindObjectsByType<ItemMiniMapArea>().First(r => r.GameObject.ActiveInHierarchy).btn!.OnClick.Invoke());
+        Until(() => FindFirstObjectByType<UIMiniMapManager>()!.uiDetailArea.LocationMapView.imagePreview?.Sprite is not null);
+        Wait(30);
+        Shot("minimap-place");
+        Do(() => FindFirstObjectByType<UIMiniMapManager>()!.ClickBack());
+        Wait(10);
+
+        // A game from the game master and back: nothing of the city shows through the game, and the city returns as it was.
+        Do(() => FindObjectsByType<BaseNPC>().First(n => n.NpcType == ENPCType.NPC_6_GAMEMASTER).Raise());
+        Until(() => FindObjectsByType<PopupDialog>().Any(d => d.GameObject.ActiveInHierarchy && d.Buttons.Count > 0));
+        Wait(30);
+        Shot("gamemaster-dialog");
+        Do(() => FindObjectsByType<PopupDialog>().First(d => d.GameObject.ActiveInHierarchy).Buttons[^1].OnClick.Invoke());
+        Until(() => FindObjectsByType<ButtonJoinMiniGame>().Any(b => b.GameObject.ActiveInHierarchy));
+        Wait(30);
+        Shot("minigame-select");
+        Do(() => FindObjectsByType<ButtonJoinMiniGame>().First(b => b.GameObject.ActiveInHierarchy && b.gameType == GameType.Jumpy).btn!.OnClick.Invoke());
+        Until(() => FindFirstObjectByType<Zavrin.MiniGame.Jumpy.JumpyController>() is { } jumpy && jumpy.GameObject.ActiveInHierarchy && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Wait(90);
+        Shot("minigame-open");
+        Do(() => FindFirstObjectByType<Zavrin.MiniGame.Jumpy.JumpyController>()!.JumpyHud!.btnQuit!.OnClick.Invoke());
+        Until(() => Settled && UIGlobalScreen.Instance is not null && UIGlobalScreen.Instance.GameObject.ActiveInHierarchy);
+        Wait(120);
+        Shot("city-after-game");
         // The clock as a limit set by the parents shows it: 25 minutes left today.
         Do(() =>
         {
@@ -122,6 +139,7 @@ internal sealed class RoadShotDirector : ShotScript
         });
         Wait(90);
         Shot("riding-bike");
+
         End();
     }
 

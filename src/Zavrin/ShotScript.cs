@@ -1,7 +1,9 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
+using Zavrin.Login;
 
 namespace Zavrin.App;
 
@@ -57,6 +59,15 @@ internal abstract class ShotScript : Behaviour
         }
     }
 
+    /// <summary>The same in a 1280x720 window whatever the settings say: the size the README's pictures are taken at.</summary>
+    public static int RunGame<T>(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log, string title, int maxFrames, string what,
+        Action<T>? configure = null)
+        where T : ShotScript, new()
+        => RunGame(settings, folder, loggers, log, new WindowOptions { Width = 1280, Height = 720, FitToScreen = false, MaxFrames = maxFrames, Title = title },
+            what, configure);
+
+    protected static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
+
     public WindowHost Host { get; set; } = null!;
 
     public string Folder { get; set; } = "";
@@ -109,21 +120,25 @@ internal abstract class ShotScript : Behaviour
         _steps.Add(() => --left <= 0);
     }
 
-    /// <summary>A fresh player's first steps: quick play, an age, the display name, and the character is made.</summary>
-    protected void QuickPlay(string displayName)
+    /// <summary>
+    /// A fresh player's first steps: quick play, an age, the display name (the one suggested when null), and the
+    /// character is made.
+    /// </summary>
+    protected void QuickPlay(string? displayName = null)
     {
-        var login = () => FindFirstObjectByType<Login.LoginPresenter>()!;
-        Do(() => login().Screen.OnClickQuickLogin());
-        Until(() => login().Creation.IsShown);
+        Do(() => Login.Screen.OnClickQuickLogin());
+        Until(() => Login.Creation.IsShown);
         Do(() =>
         {
-            login().Creation.AgeUser.btnAge[3].OnClick.Invoke();
-            login().Creation.AgeUser.btnComplete.OnClick.Invoke();
+            Login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
+            Login.Creation.AgeUser.btnComplete.OnClick.Invoke();
         });
+        Wait(30);
         Do(() =>
         {
-            login().Creation.SkinUser.ipfDisplayName.Text = displayName;
-            _ = login().Creation.SkinUser.Complete();
+            if (displayName is not null)
+                Login.Creation.SkinUser.ipfDisplayName.Text = displayName;
+            Login.Creation.SkinUser.Complete().Forget("Character creation");
         });
     }
 

@@ -1,11 +1,8 @@
 using System.Collections;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine.Core;
-using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Routines;
 using Zavrin.MiniGame;
-using Zavrin.TimerUtils;
 using Zavrin.World;
 
 namespace Zavrin.App;
@@ -19,15 +16,7 @@ namespace Zavrin.App;
 internal static class StickShotsRun
 {
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log) =>
-        CityShotsRun.Run<StickShotDirector>(settings, folder, loggers, log, "Zavrin Duduz Ezuri", 20_000, (runtime, showcase) =>
-        {
-            RootScope.Current.Configure(GameComposition.AddGameServices);
-            EngineObject.DontDestroyOnLoad(new GameObject(nameof(TimeManager)).AddComponent<TimeManager>().GameObject);
-            FeatureTemplates.Register(runtime.Templates);
-            ContentController.UseCatalogue(showcase.Content);
-            MinigameFeature.Register(showcase.Content);
-            StickLook.Register(showcase.Content);
-        });
+        MinigameShots.Run<StickShotDirector>(settings, folder, loggers, log, "Zavrin Duduz Ezuri", 20_000, StickLook.Register);
 }
 
 /// <summary>Walks the stick game through its screens, waiting on the game rather than on frame counts.</summary>

@@ -1,8 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
-using Zavrin.Engine.Hosting;
-using Zavrin.Login;
 using Zavrin.MiniGame;
 using Zavrin.Popups;
 using Zavrin.UIGlobal;
@@ -19,15 +17,11 @@ internal static class TypingRaceShotsRun
     private const int MaxFrames = 12000;
 
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
-        => ShotScript.RunGame<TypingRaceShotDirector>(settings, folder, loggers, log,
-            new WindowOptions { Width = 1280, Height = 720, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin typing race" },
-            "typing race screenshots");
+        => ShotScript.RunGame<TypingRaceShotDirector>(settings, folder, loggers, log, "Zavrin typing race", MaxFrames, "typing race screenshots");
 }
 
 internal sealed class TypingRaceShotDirector : ShotScript
 {
-    private static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
-
     private static bool Settled => !LoadingProcess.Instance.GameObject.ActiveSelf;
 
     private static TypingRaceController? Race => FindFirstObjectByType<TypingRaceController>();
@@ -36,15 +30,7 @@ internal sealed class TypingRaceShotDirector : ShotScript
 
     protected override void Start()
     {
-        Do(() => Login.Screen.OnClickQuickLogin());
-        Until(() => Login.Creation.IsShown);
-        Do(() =>
-        {
-            Login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
-            Login.Creation.AgeUser.btnComplete.OnClick.Invoke();
-        });
-        Wait(30);
-        Do(() => Login.Creation.SkinUser.Complete().Forget("Character creation"));
+        QuickPlay();
         Until(() => CitySetup.Current is not null && Settled && UIGlobalScreen.Instance is not null);
         Wait(60);
 

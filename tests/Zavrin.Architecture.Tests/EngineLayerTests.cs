@@ -7,7 +7,7 @@ public class EngineLayerTests
     /// in a scene of the current runtime and runs its routines there. The host sits on top: it makes the
     /// runtime, opens the window and drives the frame loop.
     /// </summary>
-    public static readonly Layering Layers = new("Engine",
+    public static readonly Layering Layers = new(
         [
             ["Logging"],
             ["Timing", "Async", "Security"],

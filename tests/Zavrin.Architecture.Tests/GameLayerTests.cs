@@ -5,7 +5,7 @@ public class GameLayerTests
     private const string Features = "accounts items world learning minigames house social quests events tutorials parents";
 
     /// <summary>Lowest first; the features share one layer and the composition root sits above them all.</summary>
-    public static readonly Layering Layers = new("Game",
+    public static readonly Layering Layers = new(
         [["core"], ["net"], ["ui"], ["shell"], Features.Split(' '), ["composition"]],
         [
             new("Zavrin.DataManager", null, "holds every subsystem's data assets, which screens look up by name"),

@@ -8,32 +8,26 @@ public sealed record Allowance(string? From, string? To, string Reason)
 
 /// <summary>
 /// An assembly's folders in layers, lowest first: a folder may use its own layer and those below. Uses that
-/// go up fail, unless allowed, or still waiting on the list of remaining ones (which may only shrink).
+/// go up fail, unless allowed.
 /// </summary>
-public sealed class Layering(string name, IReadOnlyList<string[]> layers, IReadOnlyList<Allowance> allowed)
+public sealed class Layering(IReadOnlyList<string[]> layers, IReadOnlyList<Allowance> allowed)
 {
     private readonly Dictionary<string, int> _rank = layers.SelectMany((folders, i) => folders.Select(f => (f, i))).ToDictionary(p => p.f, p => p.i);
 
     public IReadOnlyList<Allowance> Allowed => allowed;
-
-    /// <summary>The file beside the tests that lists the upward uses not yet taken apart.</summary>
-    public string RemainingFile => Path.Combine(AppContext.BaseDirectory, $"Remaining.{name}.txt");
 
     public bool IsUpward(FolderEdge edge) => _rank[edge.FromFolder] < _rank[edge.ToFolder];
 
     /// <summary>Folders of the graph that the layers do not place.</summary>
     public IEnumerable<string> Unplaced(FolderGraph graph) => graph.Folders.Where(f => !_rank.ContainsKey(f)).Order();
 
-    /// <summary>The upward uses no allowance covers, as the remaining list writes them.</summary>
+    /// <summary>The upward uses no allowance covers.</summary>
     public SortedSet<string> Violations(FolderGraph graph) =>
         new(graph.Edges.Where(IsUpward).Where(e => !allowed.Any(a => a.Matches(e))).Select(e => e.ToString()), StringComparer.Ordinal);
 
-    public SortedSet<string> Remaining() =>
-        new(File.ReadAllLines(RemainingFile).Where(l => l.Length > 0 && !l.StartsWith('#')), StringComparer.Ordinal);
-
     /// <summary>
-    /// What the test reports: upward uses that are new, entries of the remaining list that are gone, and
-    /// allowances that no longer match anything. Empty when the assembly keeps its layers.
+    /// What the test reports: upward uses, and allowances that no longer match anything. Empty when the assembly
+    /// keeps its layers.
     /// </summary>
     public string Check(FolderGraph graph)
     {
@@ -44,13 +38,8 @@ public sealed class Layering(string name, IReadOnlyList<string[]> layers, IReadO
         if (unplaced.Count == 0)
         {
             var violations = Violations(graph);
-            var remaining = Remaining();
-            var added = violations.Except(remaining).ToList();
-            if (added.Count > 0)
-                report.Add($"{added.Count} use(s) reach up a layer; pass what is needed in from below, or move the type where it belongs:\n  " + string.Join("\n  ", added));
-            var gone = remaining.Except(violations).ToList();
-            if (gone.Count > 0)
-                report.Add($"{gone.Count} use(s) of {Path.GetFileName(RemainingFile)} are gone; take them off the list:\n  " + string.Join("\n  ", gone));
+            if (violations.Count > 0)
+                report.Add($"{violations.Count} use(s) reach up a layer; pass what is needed in from below, or move the type where it belongs:\n  " + string.Join("\n  ", violations));
             var unused = allowed.Where(a => !graph.Edges.Where(IsUpward).Any(a.Matches)).ToList();
             if (unused.Count > 0)
                 report.Add("Allowances that match no upward use any more: " + string.Join(", ", unused.Select(a => $"{a.From ?? "*"} -> {a.To ?? "*"}")));

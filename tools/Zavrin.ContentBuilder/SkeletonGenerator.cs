@@ -12,6 +12,7 @@ internal static class SkeletonGenerator
     public static byte[] Generate(GenerateItem item) => item.Shape switch
     {
         "chat-bubble" => ChatBubble(item.Color).ToJson(),
+        "memory-mascot" => Minigames.MemoryMascotSkeleton.Create().ToJson(),
         _ => throw new InvalidDataException($"Skeleton '{item.Key}' has an unknown design '{item.Shape}'."),
     };
 
@@ -76,6 +77,6 @@ internal static class SkeletonGenerator
     private static BoneTrackData Dot(string bone, float start, float duration) =>
         Track(bone, (0f, new() { Y = 0 }), (start, new() { Y = 0 }), (start + 0.2f, new() { Y = -7 }), (start + 0.4f, new() { Y = 0 }), (duration, new() { Y = 0 }));
 
-    private static BoneTrackData Track(string bone, params (float Time, BoneKey Key)[] keys) =>
+    internal static BoneTrackData Track(string bone, params (float Time, BoneKey Key)[] keys) =>
         new() { Bone = bone, Keys = keys.Select(k => k.Key with { Time = k.Time }).ToList() };
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Zavrin.Engine.Input;
 
 namespace Zavrin.Engine.Hosting;
@@ -67,20 +68,28 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>
-    /// Starts async work on the main thread and runs frames until it ends; its failure is rethrown.
+    /// However few frames a limit allows, <see cref="Run{T}"/> waits at least this long: a reply from another
+    /// thread is slow on a loaded machine, whereas frames cost nothing.
+    /// </summary>
+    public static readonly TimeSpan RunWaitFloor = TimeSpan.FromSeconds(60);
+
+    /// <summary>
+    /// Starts async work on the main thread and runs frames until it ends; its failure is rethrown. It gives up
+    /// after <paramref name="maxFrames"/> frames once <see cref="RunWaitFloor"/> has passed.
     /// Between frames it waits up to a millisecond for work from other threads (sockets, files), no longer.
     /// </summary>
     public T Run<T>(Func<Task<T>> work, int maxFrames = 10_000)
     {
         var task = work();
-        for (var i = 0; i < maxFrames && !task.IsCompleted; i++)
+        var started = Stopwatch.GetTimestamp();
+        for (var i = 0; !task.IsCompleted && (i < maxFrames || Stopwatch.GetElapsedTime(started) < RunWaitFloor); i++)
         {
             Step();
             if (!task.IsCompleted)
                 Runtime.Context.WaitForWork(TimeSpan.FromMilliseconds(1));
         }
         if (!task.IsCompleted)
-            throw new TimeoutException($"The work did not finish within {maxFrames} frames.");
+            throw new TimeoutException($"The work did not finish within {maxFrames} frames and {RunWaitFloor.TotalSeconds} s.");
         return task.GetAwaiter().GetResult();
     }
 

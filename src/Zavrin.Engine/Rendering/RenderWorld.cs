@@ -36,6 +36,8 @@ internal sealed class RenderWorld : EngineSystem
 
     public ComponentList<LineRenderer> Lines { get; } = new();
 
+    public ComponentList<ImpostorRenderer> Impostors { get; } = new();
+
     public ComponentList<WorldCover> Covers { get; } = new();
 
     /// <summary>Whether a screen now hides the main camera's whole view.</summary>

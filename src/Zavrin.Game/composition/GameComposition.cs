@@ -68,8 +68,11 @@ public static class GameComposition
         MiniGame.Jumpy.JumpyLook.Register(content);
         StickLook.Register(content);
         MiniGame.DontFall.DontFallLook.Register(content);
+        MiniGame.MemoryCards.MemoryCardLook.Register(content);
         MiniGame.ThrowBall.ThrowBallLook.Register(content);
+        MiniGame.MiceGrab.MiceGrabLook.Register(content);
         MiniGame.Dorovez.DorovezScene.Register(content);
+        MiniGames.Basketball.BasketballScene.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);
         DerevUdeScene.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);

@@ -71,7 +71,8 @@ internal sealed record SeedLevel(
     int HintType = 0,
     double MinSpeed = 0,
     double MaxSpeed = 0,
-    int DifficultScore = 0);
+    int DifficultScore = 0,
+    int SupportPackageCount = 0);
 
 internal sealed record SeedQuestion(
     string Id,

@@ -47,6 +47,7 @@ internal static class MinigameStartData
             ["MinSpeed"] = level.MinSpeed,
             ["MaxSpeed"] = level.MaxSpeed,
             ["DifficultScore"] = level.DifficultScore,
+            ["SupportPackageCount"] = level.SupportPackageCount,
         };
         if (level.Questions is { } questions)
             node["questions"] = new JsonArray(questions.Select(q => (JsonNode)Question(q, language)).ToArray());

@@ -191,4 +191,88 @@ public class SceneBatcherTests : EngineTest
             .Select(v => (buffer.TexCoords[v * 2], buffer.TexCoords[v * 2 + 1])).Distinct().OrderBy(p => p).ToArray();
         Assert.Equal(new[] { (0.25f, 3f), (0.25f, 4f), (1.25f, 3f), (1.25f, 4f) }, uvs);
     }
+
+    /// <summary>A ready impostor of a 1 x 2 x 1 box standing on the ground, its quad on an object turned by <paramref name="yaw"/>.</summary>
+    private static ImpostorRenderer Pictured(float yaw)
+    {
+        var box = new ImpostorPart(PrimitiveMeshes.Cube(), new Material(), Matrix4x4.CreateScale(1, 2, 1) * Matrix4x4.CreateTranslation(0, 1, 0));
+        var impostor = Impostor.Of([box]);
+        impostor.Cells = ImpostorAtlas.Take();
+        var renderer = new GameObject("far one").AddComponent<ImpostorRenderer>();
+        renderer.Impostor = impostor;
+        renderer.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        return renderer;
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(22f, 0)]
+    [InlineData(23f, 7)]
+    [InlineData(90f, 6)]
+    [InlineData(180f, 4)]
+    [InlineData(-90f, 2)]
+    [InlineData(-157f, 3)]
+    public void An_impostor_is_one_quad_facing_the_camera_with_the_picture_taken_nearest_its_direction(float yaw, int view)
+    {
+        var renderer = Pictured(yaw);
+
+        Build();
+
+        Assert.Equal(1, _batcher.BufferCount);
+        var buffer = _batcher.Buffers[0];
+        Assert.True(buffer.Cutout);
+        Assert.Same(renderer.Impostor!.Cells!.Page, buffer.Texture);
+        // One triangle of each two-sided pair faces the camera.
+        Assert.Equal(4, buffer.VertexCount);
+        Assert.Equal(6, buffer.IndexCount);
+        var corners = Enumerable.Range(0, 4).Select(VertexPosition).ToArray();
+        Assert.All(corners, c => Assert.Equal(0f, c.Z, 4));
+        var half = renderer.Impostor.HalfSize;
+        Assert.Equal(2 * half.X, corners.Max(c => c.X) - corners.Min(c => c.X), 4);
+        Assert.Equal(1f, (corners.Max(c => c.Y) + corners.Min(c => c.Y)) / 2, 4);
+        Assert.True(half.Y * 2 >= 2f, "the quad holds the box's height");
+        var offset = renderer.Impostor.Cells.Offset(view);
+        var uvs = Enumerable.Range(0, 4).Select(v => new Vector2(buffer.TexCoords[v * 2], buffer.TexCoords[v * 2 + 1])).ToArray();
+        Assert.Equal(offset.X, uvs.Min(u => u.X), 5);
+        Assert.Equal(offset.Y, uvs.Min(u => u.Y), 5);
+        // The top of the picture is at the top of the quad.
+        var top = Array.IndexOf(corners, corners.MaxBy(c => c.Y + c.X));
+        Assert.Equal(offset.Y, uvs[top].Y, 5);
+
+        Vector3 VertexPosition(int v) => this.VertexPosition(0, v);
+    }
+
+    [Fact]
+    public void An_impostor_without_its_pictures_or_out_of_view_draws_nothing()
+    {
+        var waiting = new GameObject("waiting").AddComponent<ImpostorRenderer>();
+        waiting.Impostor = Impostor.Of([new ImpostorPart(PrimitiveMeshes.Cube(), new Material(), Matrix4x4.Identity)]);
+        Pictured(0).Transform.Position = new Vector3(0, 0, 20);
+
+        Build();
+
+        Assert.Equal(0, _batcher.BufferCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_camera_high_above_sees_the_overhead_mesh_instead_of_the_pictures(bool withOverhead)
+    {
+        var renderer = Pictured(0);
+        if (withOverhead)
+            renderer.OverheadMesh = PrimitiveMeshes.Cube();
+        _camera.Transform.Position = new Vector3(0, 10, 0.3f);
+        _camera.Transform.LookAt(Vector3.Zero);
+
+        Build();
+
+        Assert.Equal(withOverhead ? 1 : 0, _batcher.BufferCount);
+        if (withOverhead)
+        {
+            Assert.False(_batcher.Buffers[0].Cutout);
+            // The cube's top face alone turns to the camera.
+            Assert.Equal(6, _batcher.Buffers[0].IndexCount);
+        }
+    }
 }

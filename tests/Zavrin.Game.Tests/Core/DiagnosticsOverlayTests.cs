@@ -87,15 +87,18 @@ public sealed class DiagnosticsOverlayTests : GameTest
     public void A_speed_test_still_on_its_way_when_the_overlay_goes_leaves_no_failure_unobserved()
     {
         var unobserved = new List<Exception>();
+        var unreachable = new HttpRequestException("unreachable");
         void Seen(object? sender, UnobservedTaskExceptionEventArgs e)
         {
-            lock (unobserved)
-                unobserved.Add(e.Exception);
+            // Only this test's failure: what earlier tests left to the finalizer is not this overlay's.
+            if (e.Exception.InnerExceptions.Contains(unreachable))
+                lock (unobserved)
+                    unobserved.Add(e.Exception);
         }
         TaskScheduler.UnobservedTaskException += Seen;
         try
         {
-            FailAfterTheOverlayWent();
+            FailAfterTheOverlayWent(unreachable);
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
@@ -109,7 +112,7 @@ public sealed class DiagnosticsOverlayTests : GameTest
 
     // Apart, so that nothing on the test's stack still holds the failed request when the collector runs.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private void FailAfterTheOverlayWent()
+    private void FailAfterTheOverlayWent(Exception failure)
     {
         var pending = new TaskCompletionSource();
         _answer = () => pending.Task;
@@ -117,7 +120,7 @@ public sealed class DiagnosticsOverlayTests : GameTest
         Assert.Equal(2, _probes);
         EngineObject.Destroy(_overlay.GameObject);
         Host.Step();
-        pending.SetException(new HttpRequestException("unreachable"));
+        pending.SetException(failure);
         _answer = () => Task.CompletedTask;
     }
 

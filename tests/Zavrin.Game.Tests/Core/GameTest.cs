@@ -14,8 +14,15 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
 
     private readonly Stack<IDisposable> _seams = new();
 
+    // xUnit disposes no test whose constructor threw: the next test cleans up after it, so that one failure (a
+    // world that did not answer in time) does not carry its runtime, seams and services into every later test.
+    private static GameTest? _undisposed;
+    private bool _disposed;
+
     protected GameTest()
     {
+        if (Interlocked.Exchange(ref _undisposed, this) is { } left)
+            left.CleanUpAfterFailedConstruction();
         DataAssets.Clear();
         DataFolderPath = Path.Combine(Path.GetTempPath(), "zavrin-game-tests", Guid.NewGuid().ToString("N"));
         DataFolder.Use(DataFolderPath);
@@ -78,8 +85,30 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
             Host.Runtime.Context.Pump();
     }
 
-    public virtual void Dispose()
+    private void CleanUpAfterFailedConstruction()
     {
+        try
+        {
+            Dispose();
+        }
+        catch (Exception)
+        {
+            // What the constructor had not made yet cannot be disposed; the runtime below still goes.
+        }
+        finally
+        {
+            DisposeGameTest();
+        }
+    }
+
+    public virtual void Dispose() => DisposeGameTest();
+
+    private void DisposeGameTest()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Interlocked.CompareExchange(ref _undisposed, null, this);
         while (_seams.TryPop(out var seam))
             seam.Dispose();
         // Fixed translations are process-wide too: the next test reads the loaded tables unless it sets its own.

@@ -17,6 +17,9 @@ public sealed class HudTapsTests : GameRoadTest
             lock (unobserved)
                 unobserved.Add(e.Exception.GetBaseException().ToString());
         }
+        // What earlier tests of this process left to the finalizer goes first: only the taps' failures count.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         TaskScheduler.UnobservedTaskException += Seen;
         var functions = EngineObject.FindFirstObjectByType<ButtonFuntionUIGlobal>()!;
         var taps = new (string Name, Action Tap)[]

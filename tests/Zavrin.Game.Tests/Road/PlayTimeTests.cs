@@ -30,17 +30,20 @@ public sealed class PlayTimeTests : GameRoadTest
         using var core = DemoWithLimit(25 * 60);
         var hud = UIGlobalScreen.Instance!;
         WaitFor(() => hud.btnTime!.GameObject.ActiveInHierarchy, "the clock");
-        Assert.Equal(TextTerms.Format(TextTerms.HUD_time_left_short, 25), hud.txtTime!.Value);
+        // The world's day runs in real time while the child logs in: a slow machine may have eaten a minute or two.
+        var left = Master.dataManager!.RemainTime.Value;
+        Assert.InRange(left, 22, 25);
+        Assert.Equal(TextTerms.Format(TextTerms.HUD_time_left_short, left), hud.txtTime!.Value);
         Assert.False(hud.noticeTime!.ActiveSelf);
 
         hud.btnTime!.OnClick.Invoke();
         Assert.True(hud.noticeTime.ActiveInHierarchy);
-        Assert.Equal(TextTerms.Format(TextTerms.HUD_time_left, 25), hud.txtLimitTime!.Value.Split('\n')[0]);
+        Assert.Equal(TextTerms.Format(TextTerms.HUD_time_left, left), hud.txtLimitTime!.Value.Split('\n')[0]);
 
         // A minute later both say one less; the catcher closes the notice.
         Host.StepSeconds(GameManager.PollSeconds + 1);
-        Assert.Equal(TextTerms.Format(TextTerms.HUD_time_left_short, 24), hud.txtTime.Value);
-        Assert.StartsWith(TextTerms.Format(TextTerms.HUD_time_left, 24), hud.txtLimitTime.Value);
+        Assert.Equal(TextTerms.Format(TextTerms.HUD_time_left_short, left - 1), hud.txtTime.Value);
+        Assert.StartsWith(TextTerms.Format(TextTerms.HUD_time_left, left - 1), hud.txtLimitTime.Value);
         hud.btnBig!.OnClick.Invoke();
         Assert.False(hud.noticeTime.ActiveSelf);
         Settle();

@@ -78,7 +78,7 @@ public class CharacterDetailTests : WorldTest
     [InlineData(CharacterBody.MiddleDistance, BodyDetail.Near)]
     [InlineData(6.01f, BodyDetail.Middle)]
     [InlineData(CharacterBody.FarDistance, BodyDetail.Middle)]
-    [InlineData(15.01f, BodyDetail.Far)]
+    [InlineData(CharacterBody.FarDistance + 0.01f, BodyDetail.Far)]
     public void The_detail_steps_down_just_past_each_distance(float distance, BodyDetail expected) =>
         Assert.Equal(expected, CharacterBody.DetailAt(distance));
 
@@ -115,7 +115,7 @@ public class CharacterDetailTests : WorldTest
         Assert.Equal(expected != BodyDetail.Far, body.Animator.Enabled);
     }
 
-    /// <summary>A character at 8 units in front, its centre moved sideways to the view's right edge and then past it.</summary>
+    /// <summary>A character 6.5 units in front, its centre moved sideways to the view's right edge and then past it: at middle distance all along.</summary>
     [Theory]
     [InlineData(0f, true)]
     [InlineData(1f, true)]
@@ -123,7 +123,7 @@ public class CharacterDetailTests : WorldTest
     public void A_character_just_inside_the_view_is_posed_and_drawn_and_one_just_outside_is_neither(float past, bool inView)
     {
         LookFromOrigin();
-        var edge = _camera.ViewportToWorldPoint(new Vector3(1, 0.5f, 8));
+        var edge = _camera.ViewportToWorldPoint(new Vector3(1, 0.5f, 6.5f));
         var body = Friend(new Vector3(edge.X + past, -0.85f, edge.Z));
         Host.Step();
         Host.Step();

@@ -100,10 +100,10 @@ public sealed class MapAndDataTests : WorldTest
         table.RemoveFriend("f1");
 
         Assert.Equal(["add f1", "in f1", "out f1", "remove f1"], events);
-        Assert.Equal((true, false, "MINIMAP_in_house"), FriendRow.StatusLine(UserStatusEnum.IN_HOUSE));
-        Assert.Equal((false, true, null), FriendRow.StatusLine(UserStatusEnum.ON_MAP));
-        Assert.Equal((true, false, null), FriendRow.StatusLine((UserStatusEnum)212));
-        Assert.Equal((false, true, "MINIMAP_area_park"), FriendRow.StatusLine(UserStatusEnum.AREA_PARK));
+        Assert.Equal((true, false, "MINIMAP_in_house"), ItemMiniMapPlayer.StatusLine(UserStatusEnum.IN_HOUSE));
+        Assert.Equal((false, true, null), ItemMiniMapPlayer.StatusLine(UserStatusEnum.ON_MAP));
+        Assert.Equal((true, false, null), ItemMiniMapPlayer.StatusLine((UserStatusEnum)212));
+        Assert.Equal((false, true, "MINIMAP_area_park"), ItemMiniMapPlayer.StatusLine(UserStatusEnum.AREA_PARK));
         Assert.DoesNotContain((UserStatusEnum)212, UIMiniMapAreas.DefaultEnumsActive);
         Assert.Contains(UserStatusEnum.IN_HOUSE, UIMiniMapAreas.DefaultEnumsActive);
     }
@@ -125,6 +125,37 @@ public sealed class MapAndDataTests : WorldTest
         Data.myFriend.RemoveFriend("home");
         Assert.True(panel.NoFriendShown);
         Data.myFriend.RemoveFriend("away");
+    }
+
+    [Fact]
+    public async Task A_friends_colour_is_chosen_in_the_picker_beside_the_row_and_the_picker_opens_the_other_way_for_the_first_row()
+    {
+        Data.myFriend.TryGetUser = id => Task.FromResult<UserModel?>(new UserModel { UserId = id, DisplayName = id, Status = UserStatusEnum.ON_MAP });
+        await Data.myFriend.Add("first");
+        await Data.myFriend.Add("second");
+        var panel = UIMiniMapAreas.Create(new GameObject("screen").Transform);
+        panel.ClickPlayers();
+        var first = panel.FriendRows["first"];
+        var second = panel.FriendRows["second"];
+
+        second.btnSelectColor.OnClick.Invoke();
+        Assert.True(panel.ColorPickerShown);
+        Assert.Equal(panel.listColorButtons[0].Transform.Position, panel.selectButtonEffect.Position);
+        var belowOrAbove = panel.offsetPopupSelectColorTrans.Y;
+        panel.listColorButtons[3].OnClick.Invoke();
+
+        Assert.False(panel.ColorPickerShown);
+        Assert.Equal(3, second.Model!.ColorIndex.Value);
+        Assert.Equal(FriendColors.All[3], second.color.Color);
+        Assert.Equal(0, first.Model!.ColorIndex.Value);
+        first.btnSelectColor.OnClick.Invoke();
+        Assert.Equal(-belowOrAbove, panel.offsetPopupSelectColorTrans.Y);
+        // The tab rebuilt keeps the friend's colour.
+        panel.HideAll();
+        panel.ClickPlayers();
+        Assert.Equal(FriendColors.All[3], panel.FriendRows["second"].color.Color);
+        Data.myFriend.RemoveFriend("first");
+        Data.myFriend.RemoveFriend("second");
     }
 
     [Theory]

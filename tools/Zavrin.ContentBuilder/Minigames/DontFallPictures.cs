@@ -60,23 +60,10 @@ internal static class DontFallPictures
                 p.Canvas.DrawCenteredText(item.Label ?? "DON'T FALL", new Rgba(26, 79, 156));
                 break;
             case "hand":
-                p.RoundBox(w * 0.3f, h * 0.42f, w * 0.44f, h * 0.47f, 20, new Rgba(200, 140, 100));
-                p.RoundBox(w * 0.31f, h * 0.43f, w * 0.41f, h * 0.44f, 18, new Rgba(255, 214, 170));
-                p.RoundBox(w * 0.41f, h * 0.06f, w * 0.16f, h * 0.47f, 10, new Rgba(200, 140, 100));
-                p.RoundBox(w * 0.42f, h * 0.08f, w * 0.13f, h * 0.44f, 8, new Rgba(255, 214, 170));
+                p.Hand(w, h);
                 break;
             case "confetti":
-                var bits = new Random(17);
-                Rgba[] colours = [new(255, 82, 82), new(255, 213, 79), new(105, 240, 174), new(64, 196, 255), new(224, 64, 251)];
-                for (var i = 0; i < 140; i++)
-                {
-                    var x = bits.Next(0, item.Width);
-                    var y = bits.Next(0, item.Height);
-                    if (i % 3 == 0)
-                        p.Star(x, y, 9, colours[i % colours.Length]);
-                    else
-                        p.RoundBox(x, y, 10, 16, 3, colours[i % colours.Length]);
-                }
+                p.Confetti(17, 140, item.Width, item.Height);
                 break;
             case "cell":
                 p.RoundBox(2, 2, w - 4, h - 4, 12, new Rgba(255, 255, 255));

@@ -112,6 +112,31 @@ internal sealed class PicturePainter(PictureCanvas canvas)
         }
     }
 
+    /// <summary>A pointing hand (the tutorials' hint) filling a picture of <paramref name="w"/> × <paramref name="h"/>.</summary>
+    public void Hand(float w, float h)
+    {
+        RoundBox(w * 0.3f, h * 0.42f, w * 0.44f, h * 0.47f, 20, new Rgba(200, 140, 100));
+        RoundBox(w * 0.31f, h * 0.43f, w * 0.41f, h * 0.44f, 18, new Rgba(255, 214, 170));
+        RoundBox(w * 0.41f, h * 0.06f, w * 0.16f, h * 0.47f, 10, new Rgba(200, 140, 100));
+        RoundBox(w * 0.42f, h * 0.08f, w * 0.13f, h * 0.44f, 8, new Rgba(255, 214, 170));
+    }
+
+    /// <summary>Bright stars and strips scattered over a picture of <paramref name="width"/> × <paramref name="height"/>.</summary>
+    public void Confetti(int seed, int count, int width, int height)
+    {
+        var bits = new Random(seed);
+        Rgba[] colours = [new(255, 82, 82), new(255, 213, 79), new(105, 240, 174), new(64, 196, 255), new(224, 64, 251)];
+        for (var i = 0; i < count; i++)
+        {
+            var x = bits.Next(0, width);
+            var y = bits.Next(0, height);
+            if (i % 3 == 0)
+                Star(x, y, 9, colours[i % colours.Length]);
+            else
+                RoundBox(x, y, 10, 16, 3, colours[i % colours.Length]);
+        }
+    }
+
     public static Rgba Mix(Rgba a, Rgba b, float t) => new(
         (byte)(a.R + (b.R - a.R) * t), (byte)(a.G + (b.G - a.G) * t), (byte)(a.B + (b.B - a.B) * t), (byte)(a.A + (b.A - a.A) * t));
 }

@@ -20,6 +20,9 @@ internal sealed class BatchBuffer
     /// <summary>The one texture of the draw; null for plain colours.</summary>
     public Texture2D? Texture { get; set; }
 
-    public bool Fits(MeshPart part, Texture2D? texture)
-        => texture == Texture && VertexCount + part.VertexCount <= BatchLimits.MaxVertices && IndexCount + part.IndexCount <= BatchLimits.MaxIndices;
+    /// <summary>Whether pixels the texture leaves transparent are dropped, so the rest can be drawn as opaque.</summary>
+    public bool Cutout { get; set; }
+
+    public bool Fits(MeshPart part, Texture2D? texture, bool cutout)
+        => texture == Texture && cutout == Cutout && VertexCount + part.VertexCount <= BatchLimits.MaxVertices && IndexCount + part.IndexCount <= BatchLimits.MaxIndices;
 }

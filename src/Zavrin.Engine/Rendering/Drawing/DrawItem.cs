@@ -12,6 +12,7 @@ internal struct DrawItem
     public bool Unlit;
     public Texture2D? Texture;
     public Vector2 TextureOffset;
+    public bool Cutout;
 
     public float Depth;
     public int Buffer;

@@ -44,13 +44,9 @@ internal sealed class SceneBatcher
 
     public void Build(RenderWorld world, Camera camera, SceneLighting lighting)
     {
-        _lighting = lighting;
-        _fog = world.Fog;
-        _itemCount = 0;
-        _textureGroups.Clear();
-        var frustum = new Frustum(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
         var eye = camera.Transform.Position;
-        _eye = eye;
+        Begin(lighting, world.Fog, eye);
+        var frustum = new Frustum(camera.WorldToCameraMatrix * camera.ProjectionMatrix);
         var forward = camera.Transform.Forward;
         var pixelsPerUnitAtDepth1 = Screen.Height * 0.5f / MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
         var renderers = world.Renderers;
@@ -69,25 +65,117 @@ internal sealed class SceneBatcher
             var depth = Vector3.Dot(center - eye, forward);
             if (r.Mesh.LowDetail is { } coarse && depth > radius && radius * pixelsPerUnitAtDepth1 < r.Mesh.LowDetailPixels * depth)
                 data = MeshRenderData.For(coarse);
-            var material = r.Material;
-            var transparent = material.IsTransparent;
-            var item = new DrawItem
-            {
-                World = m,
-                Albedo = new Vector4(material.Color.R, material.Color.G, material.Color.B, material.Color.A),
-                Unlit = material.Unlit,
-                Texture = material.Texture,
-                TextureOffset = material.TextureOffset,
-                Depth = depth,
-            };
-            foreach (var part in data.Parts)
-            {
-                item.Part = part;
-                Add(item, transparent);
-                if (transparent)
-                    transparentCount++;
-            }
+            transparentCount += AddMesh(data, m, r.Material, depth);
         }
+        var impostors = world.Impostors;
+        for (var i = 0; i < impostors.Count; i++)
+        {
+            var r = impostors[i];
+            if (r.IsActiveAndEnabled && camera.Draws(r.GameObject.Layer))
+                transparentCount += AddImpostor(r, camera, frustum);
+        }
+        Finish(transparentCount);
+    }
+
+    /// <summary>Batches a model's parts placed by <paramref name="model"/> as seen from <paramref name="eye"/>, in full detail and without fog.</summary>
+    public void BuildModel(IReadOnlyList<ImpostorPart> parts, Matrix4x4 model, Vector3 eye, SceneLighting lighting)
+    {
+        Begin(lighting, default, eye);
+        var transparentCount = 0;
+        foreach (var part in parts)
+            transparentCount += AddMesh(MeshRenderData.For(part.Mesh), part.Placement * model, part.Material, 0);
+        Finish(transparentCount);
+    }
+
+    private void Begin(SceneLighting lighting, FogSettings fog, Vector3 eye)
+    {
+        _lighting = lighting;
+        _fog = fog;
+        _eye = eye;
+        _itemCount = 0;
+        _textureGroups.Clear();
+    }
+
+    /// <returns>The number of transparent parts added.</returns>
+    private int AddMesh(MeshRenderData data, in Matrix4x4 world, Material material, float depth)
+    {
+        var transparent = material.IsTransparent;
+        var item = new DrawItem
+        {
+            World = world,
+            Albedo = new Vector4(material.Color.R, material.Color.G, material.Color.B, material.Color.A),
+            Unlit = material.Unlit,
+            Texture = material.Texture,
+            TextureOffset = material.TextureOffset,
+            Depth = depth,
+        };
+        foreach (var part in data.Parts)
+        {
+            item.Part = part;
+            Add(item, transparent);
+        }
+        return transparent ? data.Parts.Length : 0;
+    }
+
+    /// <summary>
+    /// A quad through the model's centre facing the camera, with the picture taken from nearest the camera's
+    /// direction; for a camera high above, the overhead mesh.
+    /// </summary>
+    /// <returns>The number of transparent parts added.</returns>
+    private int AddImpostor(ImpostorRenderer renderer, Camera camera, in Frustum frustum)
+    {
+        var impostor = renderer.Impostor!;
+        var model = renderer.Transform.LocalToWorldMatrix;
+        var center = Vector3.Transform(impostor.Center, model);
+        var scale = MaxAxisScale(model);
+        var half = impostor.HalfSize * scale;
+        if (!frustum.IntersectsSphere(center, half.Length()))
+            return 0;
+        var eye = camera.Transform.Position;
+        var towardsEye = eye - center;
+        var depth = Vector3.Dot(center - eye, camera.Transform.Forward);
+        if (towardsEye.Y > towardsEye.Length() * SinOverhead)
+            return renderer.OverheadMesh is { } overhead ? AddMesh(MeshRenderData.For(overhead), model, renderer.OverheadMaterial, depth) : 0;
+        Matrix4x4.Invert(model, out var toModel);
+        var view = Impostor.ViewFor(Vector3.TransformNormal(towardsEye, toModel));
+        var right = camera.Transform.Right;
+        var up = camera.Transform.Up;
+        var facing = Vector3.Cross(right, up);
+        var world = new Matrix4x4(
+            right.X * half.X * 2, right.Y * half.X * 2, right.Z * half.X * 2, 0,
+            up.X * half.Y * 2, up.Y * half.Y * 2, up.Z * half.Y * 2, 0,
+            facing.X, facing.Y, facing.Z, 0,
+            center.X, center.Y, center.Z, 1);
+        var slot = impostor.Cells!;
+        Add(new DrawItem
+        {
+            Part = ImpostorQuad,
+            World = world,
+            Albedo = Vector4.One,
+            Unlit = true,
+            Texture = slot.Page,
+            TextureOffset = slot.Offset(view),
+            Cutout = true,
+            Depth = depth,
+        }, false);
+        return 0;
+    }
+
+    private static readonly float SinOverhead = MathF.Sin(ImpostorRenderer.OverheadAngle * MathF.PI / 180f);
+
+    /// <summary>
+    /// A unit quad whose texture coordinates span one atlas cell, top of the picture at the top. Its two
+    /// triangles are given in both windings, so that one of each pair faces whichever way the quad is turned.
+    /// </summary>
+    private static readonly MeshPart ImpostorQuad = new(
+        [new(-0.5f, -0.5f, 0), new(0.5f, -0.5f, 0), new(0.5f, 0.5f, 0), new(-0.5f, 0.5f, 0)],
+        [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
+        [new(0, ImpostorAtlas.CellSize.Y), ImpostorAtlas.CellSize, new(ImpostorAtlas.CellSize.X, 0), Vector2.Zero],
+        null,
+        [0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2]);
+
+    private void Finish(int transparentCount)
+    {
         AssignBuffers(transparentCount);
         if (_itemCount >= ParallelThreshold)
             Parallel.For(0, (_itemCount + ItemsPerTask - 1) / ItemsPerTask, _fillRange);
@@ -134,7 +222,7 @@ internal sealed class SceneBatcher
         {
             ref var item = ref _items[_order[k]];
             var startsTransparent = k == firstTransparent;
-            if (buffer < 0 || startsTransparent || !_buffers[buffer].Fits(item.Part, item.Texture))
+            if (buffer < 0 || startsTransparent || !_buffers[buffer].Fits(item.Part, item.Texture, item.Cutout))
             {
                 buffer++;
                 if (buffer == _buffers.Count)
@@ -142,6 +230,7 @@ internal sealed class SceneBatcher
                 _buffers[buffer].VertexCount = 0;
                 _buffers[buffer].IndexCount = 0;
                 _buffers[buffer].Texture = item.Texture;
+                _buffers[buffer].Cutout = item.Cutout;
             }
             if (startsTransparent)
                 FirstTransparentBuffer = buffer;

@@ -19,8 +19,11 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
     private readonly SceneBatcher _batcher = new();
     private readonly List<GpuBatch> _gpu = new();
     private readonly Platform.GpuTextures _textures = new();
+    private readonly ImpostorBaker _baker = new();
+    private readonly Action<Matrix4x4, Matrix4x4> _drawBatches;
     private Raylib_cs.Material _material;
     private Raylib_cs.Material _plainMaterial;
+    private Raylib_cs.Material _cutoutMaterial;
     private Raylib_cs.Texture2D _whiteTexture;
     private bool _materialLoaded;
     private RenderTexture2D _target;
@@ -28,7 +31,11 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
     private readonly Dictionary<RenderTexture, RenderTexture2D> _previewTargets = new();
     private readonly List<Camera> _previews = new();
 
-    public SceneRenderPass(RenderWorld world) => _world = world;
+    public SceneRenderPass(RenderWorld world)
+    {
+        _world = world;
+        _drawBatches = (projection, view) => DrawBatches(projection, view, false);
+    }
 
     public int Order => 0;
 
@@ -43,18 +50,21 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         }
         var previews = _previews;
         CollectTargets();
-        if (camera is null && previews.Count == 0)
+        if (camera is null && previews.Count == 0 && ImpostorBaker.Pending.Count == 0)
             return;
         if (!_materialLoaded)
         {
             _material = Raylib.LoadMaterialDefault();
             _whiteTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
             _plainMaterial = Raylib.LoadMaterialDefault();
-            _plainMaterial.Shader = Raylib.LoadShaderFromMemory(PlainShader.Vertex, PlainShader.Fragment);
+            _plainMaterial.Shader = Raylib.LoadShaderFromMemory(BatchShaders.PlainVertex, BatchShaders.PlainFragment);
+            _cutoutMaterial = Raylib.LoadMaterialDefault();
+            _cutoutMaterial.Shader = Raylib.LoadShaderFromMemory(BatchShaders.CutoutVertex, BatchShaders.CutoutFragment);
             _materialLoaded = true;
         }
         _textures.Collect();
         _lighting.Gather(_world);
+        _baker.Bake(_batcher, _lighting, _drawBatches);
         // Preview cameras draw first, into their own textures, so that the interface can show them this frame.
         foreach (var preview in previews)
         {
@@ -85,9 +95,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
     private void BuildAndDraw(Camera camera)
     {
         _batcher.Build(_world, camera, _lighting);
-        while (_gpu.Count < _batcher.BufferCount)
-            _gpu.Add(new GpuBatch());
-        DrawScene(camera);
+        DrawBatches(camera.ProjectionMatrix, camera.WorldToCameraMatrix, true);
     }
 
     /// <summary>The device target of a render texture, made or remade to its size.</summary>
@@ -119,17 +127,20 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         }
     }
 
-    private void DrawScene(Camera camera)
+    /// <summary>Draws the batcher's buffers (and the scene's lines) with this projection and view, leaving the matrices as they were.</summary>
+    private void DrawBatches(Matrix4x4 projection, Matrix4x4 view, bool lines)
     {
+        while (_gpu.Count < _batcher.BufferCount)
+            _gpu.Add(new GpuBatch());
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();
         // Raylib matrices are column-major with column vectors: the transpose of ours.
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(camera.ProjectionMatrix));
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(projection));
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf(Matrix4x4.Transpose(camera.WorldToCameraMatrix));
+        Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         for (var i = 0; i < _batcher.BufferCount; i++)
         {
@@ -137,13 +148,17 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
             if (i == _batcher.FirstTransparentBuffer)
                 Rlgl.DisableDepthMask();
             var buffer = _batcher.Buffers[i];
-            _material.Maps[(int)MaterialMapIndex.Albedo].Texture = buffer.Texture is null ? _whiteTexture : _textures.Get(buffer.Texture);
-            _gpu[i].Draw(buffer, buffer.Texture is null ? _plainMaterial : _material);
+            var material = buffer.Texture is null ? _plainMaterial : buffer.Cutout ? _cutoutMaterial : _material;
+            if (buffer.Texture is not null)
+                material.Maps[(int)MaterialMapIndex.Albedo].Texture = _textures.Get(buffer.Texture);
+            _gpu[i].Draw(buffer, material);
         }
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _whiteTexture;
+        _cutoutMaterial.Maps[(int)MaterialMapIndex.Albedo].Texture = _whiteTexture;
         Rlgl.EnableDepthMask();
         Rlgl.DrawRenderBatchActive();
-        DrawLines();
+        if (lines)
+            DrawLines();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
@@ -186,6 +201,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
             batch.Dispose();
         _gpu.Clear();
         _textures.Dispose();
+        _baker.Dispose();
         if (_hasTarget)
             Raylib.UnloadRenderTexture(_target);
         _hasTarget = false;
@@ -196,6 +212,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         {
             Raylib.UnloadMaterial(_material);
             Raylib.UnloadMaterial(_plainMaterial);
+            Raylib.UnloadMaterial(_cutoutMaterial);
         }
         _materialLoaded = false;
     }

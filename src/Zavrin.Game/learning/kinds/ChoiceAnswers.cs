@@ -2,11 +2,9 @@ using Zavrin.Common;
 
 namespace Zavrin.Learning;
 
-/// <summary>An answer button that a tap toggles on and off.</summary>
-public class MultipleChoiceAnswer : LearningAnswer
+/// <summary>An answer button of a choice question: it hears its taps and shows its choice while it is shown.</summary>
+public abstract class ChoiceAnswer : LearningAnswer
 {
-    protected virtual string Topic => EventName.ON_MULTIPLE_CHOICE_ANSWER;
-
     protected override void OnEnable()
     {
         btnAnswer?.OnClick.AddListener(OnAnswerClick);
@@ -18,6 +16,12 @@ public class MultipleChoiceAnswer : LearningAnswer
         btnAnswer?.OnClick.RemoveListener(OnAnswerClick);
         IsSelectedChanged -= ChangeColor;
     }
+}
+
+/// <summary>An answer button that a tap toggles on and off.</summary>
+public class MultipleChoiceAnswer : ChoiceAnswer
+{
+    protected virtual string Topic => EventName.ON_MULTIPLE_CHOICE_ANSWER;
 
     public override void OnAnswerClick()
     {
@@ -33,23 +37,11 @@ public sealed class MultipleChoiceAnswerReading : MultipleChoiceAnswer
 }
 
 /// <summary>An answer button that a tap chooses; only another answer's tap takes the choice away.</summary>
-public class SingleChoiceAnswer : LearningAnswer
+public class SingleChoiceAnswer : ChoiceAnswer
 {
     protected virtual string Topic => EventName.ON_SINGLE_CHOICE_ANSWER;
 
     protected virtual string RemoveTopic => EventName.ON_SINGLE_CHOICE_ANSWER_REMOVE;
-
-    protected override void OnEnable()
-    {
-        btnAnswer?.OnClick.AddListener(OnAnswerClick);
-        IsSelectedChanged += ChangeColor;
-    }
-
-    protected override void OnDisable()
-    {
-        btnAnswer?.OnClick.RemoveListener(OnAnswerClick);
-        IsSelectedChanged -= ChangeColor;
-    }
 
     public override void OnAnswerClick()
     {

@@ -85,7 +85,7 @@ public sealed partial class BasketballGamePlay
     }
 
     /// <summary>The level's exact strength inside the band (low included, high excluded), else the scaled one.</summary>
-    private float Strength(float valueSlider)
+    public float Strength(float valueSlider)
     {
         var band = slider?.valueCorrect ?? CurrentLevel.Band;
         return valueSlider >= band.X && valueSlider < band.Y ? CurrentLevel.forceMultiplierCorrect : CalculateForceMultiplier(valueSlider);

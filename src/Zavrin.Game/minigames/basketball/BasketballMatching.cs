@@ -73,7 +73,8 @@ public sealed class BasketballMatching : Behaviour
         avatarPlayer?.InitMine();
         player?.InitSkinPlayer(MasterManager.DataManager?.UserDataVariable.Equipments.Value);
         otherPlayer?.GameObject.SetActive(false);
-        otherPlayer?.InitSkinPlayer(gameplay.BotInfo.Equipments);
+        // A bot that comes without clothes wears the court's own bot outfit.
+        otherPlayer?.InitSkinPlayer(gameplay.BotInfo.Equipments is { Count: > 3 } worn ? worn : [.. BotFallbackEquipment]);
         avatarOtherPlayer?.InitOther(gameplay.BotInfo);
         if (txtNameBot is not null)
             txtNameBot.Value = "--";

@@ -1,4 +1,3 @@
-using Zavrin.Common;
 
 namespace Zavrin.MiniGame.DontFall;
 
@@ -152,24 +151,7 @@ public partial class DontFallController
 
     public override void LogEventAnalyticsEndGame(int gameMode, bool isWinlose)
     {
-        if (IsTutorial)
-            return;
-        var result = isWinlose ? "Win" : "Lose";
-        var learning = MasterManager.DataManager?.LearningDataSO;
-        if ((MiniGameMode)gameMode == MiniGameMode.Study)
-            AnalyticsManager.Instance.LogEventWithParameter(AnalyticsNameEvent.ACTIVITY_END, new Dictionary<string, object?>
-            {
-                ["Activity"] = SceneName,
-                ["Grade"] = learning?.currentGrade?.name,
-                ["Unit"] = learning?.currentUnit?.name,
-                ["Result"] = result,
-            });
-        else if ((MiniGameMode)gameMode == MiniGameMode.Training)
-            AnalyticsManager.Instance.LogEventWithParameter("EndGame", new Dictionary<string, object?>
-            {
-                ["GameName"] = SceneName,
-                ["Result"] = result,
-                ["Level"] = 1,
-            });
+        if (!IsTutorial)
+            LogEndOfRun(SceneName, gameMode, isWinlose);
     }
 }

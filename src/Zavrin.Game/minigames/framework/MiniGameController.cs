@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 
 namespace Zavrin.MiniGame;
@@ -51,6 +52,31 @@ public abstract class MiniGameController : Behaviour
 
     /// <summary>Sends the game's end-of-game analytics event.</summary>
     public abstract void LogEventAnalyticsEndGame(int gameMode, bool isWinlose);
+
+    /// <summary>
+    /// The usual end-of-run event: "ActivityEnd" with the lesson's grade and unit in Study, "EndGame" with level 1
+    /// in Training, nothing in another mode.
+    /// </summary>
+    protected static void LogEndOfRun(string gameName, int gameMode, bool isWin)
+    {
+        var result = isWin ? "Win" : "Lose";
+        var learning = MasterManager.DataManager?.LearningDataSO;
+        if ((MiniGameMode)gameMode == MiniGameMode.Study)
+            AnalyticsManager.Instance.LogEventWithParameter(AnalyticsNameEvent.ACTIVITY_END, new Dictionary<string, object?>
+            {
+                ["Activity"] = gameName,
+                ["Grade"] = learning?.currentGrade?.name,
+                ["Unit"] = learning?.currentUnit?.name,
+                ["Result"] = result,
+            });
+        else if ((MiniGameMode)gameMode == MiniGameMode.Training)
+            AnalyticsManager.Instance.LogEventWithParameter("EndGame", new Dictionary<string, object?>
+            {
+                ["GameName"] = gameName,
+                ["Result"] = result,
+                ["Level"] = 1,
+            });
+    }
 
     /// <summary>Starts the game again; the result popup's replay button.</summary>
     public abstract void ReStartGame();

@@ -102,29 +102,5 @@ public partial class JumpyController
         JumpyHud?.HidePopupSummary();
     }
 
-    public override void LogEventAnalyticsEndGame(int gameMode, bool isWinlose)
-    {
-        var result = isWinlose ? "Win" : "Lose";
-        switch ((MiniGameMode)gameMode)
-        {
-            case MiniGameMode.Study:
-                var learning = MasterManager.DataManager?.LearningDataSO;
-                AnalyticsManager.Instance.LogEventWithParameter(AnalyticsNameEvent.ACTIVITY_END, new Dictionary<string, object?>
-                {
-                    ["Activity"] = SceneName,
-                    ["Grade"] = learning?.currentGrade?.name,
-                    ["Unit"] = learning?.currentUnit?.name,
-                    ["Result"] = result,
-                });
-                break;
-            case MiniGameMode.Training:
-                AnalyticsManager.Instance.LogEventWithParameter("EndGame", new Dictionary<string, object?>
-                {
-                    ["GameName"] = SceneName,
-                    ["Result"] = result,
-                    ["Level"] = 1,
-                });
-                break;
-        }
-    }
+    public override void LogEventAnalyticsEndGame(int gameMode, bool isWinlose) => MiniGameAnalytics.LogEndGame(SceneName, gameMode, isWinlose);
 }

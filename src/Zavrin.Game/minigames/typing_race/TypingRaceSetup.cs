@@ -50,14 +50,10 @@ public sealed class TypingRaceSetup : Behaviour
         race.myPlayer ??= race.players.FirstOrDefault();
 
         var bg = holder.AddComponent<TypingRaceBackground>();
-        bg.track.bgs = RaceScenery.Numbered(roots, "Track_");
-        bg.track.start = bg.track.bgs.FirstOrDefault();
-        bg.track.startReplace = RaceScenery.Find(roots, "Track_Plain");
-        bg.finish = RaceScenery.Find(roots, "Finish");
+        bg.FindIn(roots);
         race.bg = bg;
         var audiences = holder.AddComponent<TypingRaceAudiences>();
-        audiences.stands.bgs = RaceScenery.Numbered(roots, "Stand_");
-        audiences.cheering = audiences.stands.bgs.Select(stand => (Behaviour?)stand.GetComponent<StandCheer>()).OfType<Behaviour>().ToList();
+        audiences.FindIn(roots);
         race.audiences = audiences;
 
         var mine = race.myPlayer!.Transform.Position;

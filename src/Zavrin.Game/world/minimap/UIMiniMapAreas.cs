@@ -8,6 +8,7 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.Engine.Input;
 using Zavrin.UiKit;
 
 namespace Zavrin;
@@ -29,9 +30,17 @@ public sealed class UIMiniMapAreas : Behaviour
     public HashSet<UserStatusEnum> enumsActiveHashSet = [.. DefaultEnumsActive];
     private RectTransform _rows = null!;
     private GameObject _noFriend = null!;
-    private readonly Dictionary<string, FriendRow> _friendRows = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ItemMiniMapPlayer> _friendRows = new(StringComparer.Ordinal);
+    private ItemMiniMapPlayer? _firstFriendRow;
     private int _friendActive;
     private bool _followingFriends;
+
+    /// <summary>The colour picker of a friend's marker, one button per colour (index = colour index).</summary>
+    public RectTransform popupSelectColor = null!;
+    public List<Button> listColorButtons = new();
+    public RectTransform selectButtonEffect = null!;
+    public Vector2 offsetPopupSelectColorTrans = new(-150, 70);
+    private ItemMiniMapPlayer? _currentItemMiniMapPlayer;
 
     public event Action<NPCMap>? OnSelectItemNPC;
 
@@ -39,11 +48,59 @@ public sealed class UIMiniMapAreas : Behaviour
 
     public int FriendActive => _friendActive;
 
-    public IReadOnlyDictionary<string, FriendRow> FriendRows => _friendRows;
+    public IReadOnlyDictionary<string, ItemMiniMapPlayer> FriendRows => _friendRows;
 
     public bool NoFriendShown => _noFriend.ActiveSelf;
 
     public int RowCount => _rows.ChildCount;
+
+    public bool ColorPickerShown => popupSelectColor.GameObject.ActiveSelf;
+
+    /// <summary>Wires the colour buttons; called once when the panel is made.</summary>
+    public void Register()
+    {
+        for (var i = 0; i < listColorButtons.Count; i++)
+        {
+            var index = i;
+            var button = listColorButtons[i];
+            if (button.TargetGraphic is Image swatch)
+                swatch.Color = FriendColors.All[index];
+            button.OnClick.AddListener(() =>
+            {
+                popupSelectColor.GameObject.SetActive(false);
+                _currentItemMiniMapPlayer?.SetColorIndex(index);
+                MoveEffectTo(index);
+            });
+        }
+    }
+
+    /// <summary>Opens the colour picker beside a friend's row, the row's colour marked; below the first row, above any other.</summary>
+    public void OnSelectColor(ItemMiniMapPlayer itemMiniMapPlayer, int currentIndex)
+    {
+        _currentItemMiniMapPlayer = itemMiniMapPlayer;
+        popupSelectColor.GameObject.SetActive(true);
+        popupSelectColor.Transform.SetAsLastSibling();
+        MoveEffectTo(currentIndex);
+        var y = Math.Abs(offsetPopupSelectColorTrans.Y);
+        offsetPopupSelectColorTrans = offsetPopupSelectColorTrans with { Y = itemMiniMapPlayer == _firstFriendRow ? -y : y };
+        popupSelectColor.Position = itemMiniMapPlayer.rectTransform.Position;
+        popupSelectColor.LocalPosition += new Vector3(offsetPopupSelectColorTrans, 0);
+    }
+
+    private void MoveEffectTo(int index)
+    {
+        if (index >= 0 && index < listColorButtons.Count)
+            selectButtonEffect.Position = listColorButtons[index].Transform.Position;
+    }
+
+    // A press anywhere outside the open picker closes it; inside, a colour can be chosen.
+    protected override void Update()
+    {
+        if (!popupSelectColor.GameObject.ActiveSelf || !GameInput.GetMouseButtonDown(0))
+            return;
+        if (!popupSelectColor.ContainsScreenPoint(GameInput.PointerPosition))
+            popupSelectColor.GameObject.SetActive(false);
+    }
 
     public void Initialized()
     {
@@ -56,22 +113,38 @@ public sealed class UIMiniMapAreas : Behaviour
     {
         StopFollowingFriends();
         _noFriend.SetActive(false);
+        popupSelectColor.GameObject.SetActive(false);
         foreach (var child in _rows.Children.ToList())
             Destroy(child.GameObject);
         _friendRows.Clear();
+        _firstFriendRow = null;
         _friendActive = 0;
     }
 
     public void ClickAreas()
     {
         foreach (var place in MasterManager.DataManager?.LocationDataSO.GetNPCInCurrentMap() ?? [])
-            Row(place.name, UiTheme.Blue, () => OnSelectItemArea?.Invoke(place));
+            OnInitItemArea(ItemMiniMapArea.Create(_rows), place);
+        AnalyticsManager.Instance.LogEvent(AnalyticsNameEvent.MAP_CLICK_LOCATION);
     }
 
     public void ClickNPCs()
     {
         foreach (var npc in MasterManager.DataManager?.NpcDataSo.GetNPCInCurrentMap() ?? [])
-            Row(npc.name, UiTheme.Pink, () => OnSelectItemNPC?.Invoke(npc));
+            OnInitItemNPC(ItemMiniMapNPC.Create(_rows), npc);
+        AnalyticsManager.Instance.LogEvent(AnalyticsNameEvent.MAP_CLICK_NPC);
+    }
+
+    public void OnInitItemArea(ItemMiniMapArea item, object data)
+    {
+        ISetDatable.TrySetData(item, [data]);
+        item.SetOnSelect(place => OnSelectItemArea?.Invoke(place));
+    }
+
+    public void OnInitItemNPC(ItemMiniMapNPC item, object data)
+    {
+        ISetDatable.TrySetData(item, [data]);
+        item.SetOnSelect(npc => OnSelectItemNPC?.Invoke(npc));
     }
 
     public void ClickPlayers()
@@ -85,6 +158,7 @@ public sealed class UIMiniMapAreas : Behaviour
         table.OnRemoveFriend += OnRemoveFriends;
         EventManager.Instance.AddEvent(EventName.ChangeUserStatus, HandleUserChangeStatus);
         _followingFriends = true;
+        AnalyticsManager.Instance.LogEvent(AnalyticsNameEvent.MAP_CLICK_FRIEND);
     }
 
     private void StopFollowingFriends()
@@ -105,9 +179,10 @@ public sealed class UIMiniMapAreas : Behaviour
     public void GenerateItemPlayerInMiniMap(string id, FriendDataInMiniMap entry)
     {
         if (!_friendRows.TryGetValue(id, out var row))
-            _friendRows[id] = row = FriendRow.Create(_rows);
+            _friendRows[id] = row = ItemMiniMapPlayer.Create(_rows);
+        _firstFriendRow ??= row;
         row.Transform.SetAsLastSibling();
-        row.SetData(entry);
+        row.SetData(id, entry, this);
         var shown = enumsActiveHashSet.Contains(entry.PlayerData?.Status ?? UserStatusEnum.NONE);
         row.GameObject.SetActive(shown);
         if (shown)
@@ -132,6 +207,8 @@ public sealed class UIMiniMapAreas : Behaviour
             if (_friendActive == 0)
                 _noFriend.SetActive(true);
         }
+        if (row == _firstFriendRow)
+            _firstFriendRow = null;
         Destroy(row.GameObject);
     }
 
@@ -148,9 +225,6 @@ public sealed class UIMiniMapAreas : Behaviour
         }
         _noFriend.SetActive(_friendActive == 0);
     }
-
-    private void Row(string? name, ButtonStyle style, Action onClick) =>
-        UiFactory.Button(_rows, RichText.Escape(name), style, onClick, new Vector2(380, 58));
 
     /// <summary>A clipped, vertically scrolling column of rows under the tabs; returns the content to fill.</summary>
     private static RectTransform ScrollingColumn(RectTransform panel, Vector2 position, Vector2 size)
@@ -205,94 +279,31 @@ public sealed class UIMiniMapAreas : Behaviour
         var notice = UiFactory.Label(panel, Utils.GetLocalize("MINIMAP_no_friend"), UiTheme.BodyText, UiTheme.InkSoft);
         areas._noFriend = notice.GameObject;
         notice.GameObject.SetActive(false);
+        ColorPicker(panel, areas);
+        areas.Register();
         return areas;
     }
-}
 
-/// <summary>A friend's row: name, presence text, the marker's switch and its colour.</summary>
-public sealed class FriendRow : Behaviour
-{
-    private FriendDataInMiniMap? _model;
-    private Text _name = null!;
-    private Text _status = null!;
-    private Toggle _view = null!;
-    private Image _swatch = null!;
-
-    public bool SwitchOn => _view.IsOn;
-
-    public bool SwitchUsable => _view.Interactable;
-
-    public string StatusText => _status.Value;
-
-    public void SetData(FriendDataInMiniMap model)
+    private static void ColorPicker(RectTransform panel, UIMiniMapAreas areas)
     {
-        _model = model;
-        _name.Value = RichText.Escape(model.PlayerData?.DisplayName);
-        _view.OnValueChanged.RemoveAllListeners();
-        _view.IsOn = model.ActiveIcon.Value;
-        _view.OnValueChanged.AddListener(OnViewChanged);
-        SetColorIndex(model.ColorIndex.Value);
-        UpdateStatusText();
-    }
-
-    public void SetColorIndex(int index)
-    {
-        if (_model is null)
-            return;
-        _model.ColorIndex.Value = index;
-        _swatch.Color = FriendColors.All[Math.Clamp(index, 0, FriendColors.All.Length - 1)];
-    }
-
-    public void OnViewChanged(bool value)
-    {
-        if (_model is not null)
-            _model.ActiveIcon.Value = value;
-    }
-
-    public void UpdateStatusText()
-    {
-        var (turnOff, usable, term) = StatusLine(_model?.PlayerData?.Status ?? UserStatusEnum.NONE);
-        if (turnOff)
-            _view.IsOn = false;
-        _view.Interactable = usable;
-        _status.Value = term is null ? string.Empty : Utils.GetLocalize(term);
-    }
-
-    /// <summary>Per presence status: whether the marker switch goes off, whether it can be used, and the status term.</summary>
-    public static (bool TurnOff, bool Usable, string? Term) StatusLine(UserStatusEnum status) => status switch
-    {
-        UserStatusEnum.ON_MAP => (false, true, null),
-        UserStatusEnum.IN_ROOM => (true, false, "MINIMAP_in_room"),
-        UserStatusEnum.IN_HOUSE => (true, false, "MINIMAP_in_house"),
-        UserStatusEnum.IN_LEARNING => (true, false, "MINIMAP_in_learning"),
-        >= (UserStatusEnum)200 and <= (UserStatusEnum)211 or UserStatusEnum.CAN_SHOW_POPUP_PARENT => (true, false, "MINIMAP_minigame"),
-        UserStatusEnum.ARENA_DEREVUDE => (true, false, "MINIMAP_arena_derevude"),
-        UserStatusEnum.AREA_SCHOOL => (false, true, "MINIMAP_area_school"),
-        UserStatusEnum.AREA_PARK => (false, true, "MINIMAP_area_park"),
-        UserStatusEnum.AREA_ARENA => (false, true, "MINIMAP_area_arena"),
-        UserStatusEnum.AREA_ZAVRINCITY => (false, true, "MINIMAP_zavrin_city"),
-        _ => (true, false, null),
-    };
-
-    public static FriendRow Create(Transform parent)
-    {
-        var panel = UiFactory.Panel(parent, new Vector2(380, 72), fill: Color.White, edge: UiTheme.Cloud, name: "Friend");
-        var row = panel.GameObject.AddComponent<FriendRow>();
-        var name = UiFactory.Group(panel, "Name", stretch: false);
-        UiFactory.Place(name, new Vector2(0, 0), new Vector2(14, 6), new Vector2(250, 30));
-        row._name = UiFactory.Label(name, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
-        var status = UiFactory.Group(panel, "Status", stretch: false);
-        UiFactory.Place(status, new Vector2(0, 0), new Vector2(14, 38), new Vector2(250, 28));
-        row._status = UiFactory.Label(status, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleLeft);
-        var swatch = UiFactory.Sliced(panel, "Colour", UiSprites.Pill, Color.White);
-        UiFactory.Place(swatch.RectTransform, new Vector2(1, 0.5f), new Vector2(-72, 0), new Vector2(44, 44));
-        swatch.RaycastTarget = true;
-        row._swatch = swatch;
-        swatch.GameObject.AddComponent<Button>().OnClick.AddListener(() => row.SetColorIndex(((row._model?.ColorIndex.Value ?? 0) + 1) % FriendColors.All.Length));
-        var toggle = UiFactory.Sliced(panel, "Show", UiSprites.Button, UiTheme.Green.Fill);
-        UiFactory.Place(toggle.RectTransform, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(48, 48));
-        toggle.RaycastTarget = true;
-        row._view = toggle.GameObject.AddComponent<Toggle>();
-        return row;
+        var count = FriendColors.All.Length;
+        var size = new Vector2(count * 60 + 16, 76);
+        var picker = UiFactory.Panel(panel, size, fill: Color.White, edge: UiTheme.Cloud, name: "SelectColor");
+        UiFactory.Place(picker, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var effect = UiFactory.Sliced(picker, "Chosen", UiSprites.Pill, UiTheme.Yellow.Fill);
+        effect.RectTransform.SizeDelta = new Vector2(58, 58);
+        effect.RaycastTarget = false;
+        areas.selectButtonEffect = effect.RectTransform;
+        for (var i = 0; i < count; i++)
+        {
+            var swatch = UiFactory.Sliced(picker, "Colour" + i, UiSprites.Pill, Color.White);
+            UiFactory.Place(swatch.RectTransform, new Vector2(0, 0.5f), new Vector2(14 + i * 60, 0), new Vector2(46, 46));
+            swatch.RaycastTarget = true;
+            var button = swatch.GameObject.AddComponent<Button>();
+            button.TargetGraphic = swatch;
+            areas.listColorButtons.Add(button);
+        }
+        areas.popupSelectColor = picker;
+        picker.GameObject.SetActive(false);
     }
 }

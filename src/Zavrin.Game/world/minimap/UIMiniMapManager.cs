@@ -6,7 +6,6 @@ using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI;
-using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
 
 namespace Zavrin;
@@ -34,7 +33,9 @@ public sealed class UIMiniMapManager : Behaviour
     public ScaleMiniMapInput scaleMiniMapInput = null!;
     public DragMiniMapInput dragMiniMapInput = null!;
     public UIMiniMapAreas uiMiniMapAreas = null!;
-    public PlaceDetail uiDetail = null!;
+    public UIMiniMap uiMiniMap = null!;
+    public UIDetailArea uiDetailArea = null!;
+    public UIDetailNPC uiDetailNPC = null!;
     private bool _started;
 
     protected override void Start()
@@ -43,7 +44,10 @@ public sealed class UIMiniMapManager : Behaviour
         scaleMiniMapInput.SetMinimunScale(uIMiniMapRender.GetScaleMinimum());
         uiMiniMapAreas.OnSelectItemNPC += ShowDetailNPC;
         uiMiniMapAreas.OnSelectItemArea += ShowDetailArea;
-        uiDetail.OnClickButtonGoTo += OnClickButtonGoTo;
+        uiDetailArea.LocationMapView.OnClickButtonGoTo += OnClickButtonGoTo;
+        uiDetailNPC.NpcMapView.OnClickButtonGoTo += OnClickButtonGoTo;
+        uiMiniMap.OnBack += ClickBack;
+        uiMiniMap.OnOpenAreas += uiMiniMapAreas.Initialized;
         uIMiniMapRender.OnSelectItemNPC += ShowDetailNPC;
         uIMiniMapRender.OnSelectItemArea += ShowDetailArea;
         uIMiniMapRender.GetModel = GetPlayer;
@@ -66,7 +70,7 @@ public sealed class UIMiniMapManager : Behaviour
     private void Shown()
     {
         uiMiniMapAreas.GameObject.SetActive(false);
-        uiDetail.GameObject.SetActive(false);
+        HideDetails();
         dragMiniMapInput.RestToDefault();
         scaleMiniMapInput.ResetToDefault();
         uIMiniMapRender.model ??= GetPlayer();
@@ -93,20 +97,32 @@ public sealed class UIMiniMapManager : Behaviour
         uIMiniMapRender.OnUpdate(true);
     }
 
-    public void ShowDetailNPC(NPCMap data) => uiDetail.Show(data.name, data.description, () =>
+    public void ShowDetailNPC(NPCMap data)
     {
-        EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_NPC, data.npcId ?? string.Empty);
-        EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
-    });
+        HideDetails();
+        uiDetailNPC.Popup?.SetActive(true);
+        uiDetailNPC.SetData(data);
+    }
 
-    public void ShowDetailArea(LocationMap data) => uiDetail.Show(data.name, data.description, () =>
+    public void ShowDetailArea(LocationMap data)
     {
-        EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_POSITION, data.GetPosition());
-        EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
-    });
+        HideDetails();
+        uiDetailArea.Popup?.SetActive(true);
+        uiDetailArea.SetData(data);
+    }
+
+    private void HideDetails()
+    {
+        uiDetailArea.Popup?.SetActive(false);
+        uiDetailNPC.Popup?.SetActive(false);
+    }
 
     /// <summary>A go-to closes the minimap: the player walks there in the city.</summary>
-    public void OnClickButtonGoTo() => GameObject.SetActive(false);
+    public void OnClickButtonGoTo()
+    {
+        HideDetails();
+        GameObject.SetActive(false);
+    }
 
     public void ClickBack()
     {
@@ -145,61 +161,18 @@ public sealed class UIMiniMapManager : Behaviour
         UiFactory.Place(bar, new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(520, 70));
         UiFactory.Label(bar, Utils.GetLocalize("MINIMAP_title"), UiTheme.TitleText, UiTheme.Title, bold: true);
         var manager = canvas.GameObject.AddComponent<UIMiniMapManager>();
-        var back = UiFactory.Button(canvas.Transform, Utils.GetLocalize("WORLD_button_close"), UiTheme.Red, manager.ClickBack, new Vector2(170, UiTheme.ButtonHeight));
-        UiFactory.Place(back.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-20, 18), new Vector2(170, UiTheme.ButtonHeight));
+        manager.uiMiniMap = UIMiniMap.Create(canvas.Transform);
         var areas = UIMiniMapAreas.Create(canvas.Transform);
-        var list = UiFactory.Button(canvas.Transform, Utils.GetLocalize("MINIMAP_areas"), UiTheme.Green, areas.Initialized, new Vector2(190, UiTheme.ButtonHeight));
-        UiFactory.Place(list.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(20, 18), new Vector2(190, UiTheme.ButtonHeight));
         manager.uIMiniMapRender = render;
         manager.dragMiniMapInput = drag;
         manager.scaleMiniMapInput = canvas.GameObject.AddComponent<ScaleMiniMapInput>();
         manager.uiMiniMapAreas = areas;
-        manager.uiDetail = PlaceDetail.Create(canvas.Transform);
+        manager.uiDetailArea = UIDetailArea.Create(canvas.Transform);
+        manager.uiDetailNPC = UIDetailNPC.Create(canvas.Transform);
         var listener = new GameObject("MiniMapListenEvent", parent).AddComponent<MiniMapListenEvent>();
         listener.objMiniMap = canvas.GameObject;
         canvas.GameObject.SetActive(false);
         return manager;
-    }
-}
-
-/// <summary>A place's detail: its name and description, and a button that walks the player there.</summary>
-public sealed class PlaceDetail : Behaviour
-{
-    private Text _name = null!;
-    private Text _description = null!;
-    private Action? _goTo;
-
-    public event Action? OnClickButtonGoTo;
-
-    public string Shown => _name.Value;
-
-    public void Show(string? name, string? description, Action goTo)
-    {
-        _name.Value = RichText.Escape(name);
-        _description.Value = RichText.Escape(description);
-        _goTo = goTo;
-        GameObject.SetActive(true);
-    }
-
-    public void ClickGoTo()
-    {
-        _goTo?.Invoke();
-        GameObject.SetActive(false);
-        OnClickButtonGoTo?.Invoke();
-    }
-
-    public static PlaceDetail Create(Transform parent)
-    {
-        var panel = UiFactory.Panel(parent, new Vector2(420, 320), name: "Detail");
-        UiFactory.Place(panel, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(420, 320));
-        var detail = panel.GameObject.AddComponent<PlaceDetail>();
-        var head = UiFactory.Place(UiFactory.Group(panel, "Head", stretch: false), new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(380, 56));
-        detail._name = UiFactory.Label(head, string.Empty, UiTheme.TitleText, UiTheme.Title, bold: true);
-        var body = UiFactory.Place(UiFactory.Group(panel, "Text", stretch: false), new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(370, 130));
-        detail._description = UiFactory.Label(body, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.UpperLeft);
-        var go = UiFactory.Button(panel, Utils.GetLocalize("MINIMAP_go"), UiTheme.Green, detail.ClickGoTo, new Vector2(240, UiTheme.ButtonHeight));
-        UiFactory.Place(go.GameObject.RectTransform!, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(240, UiTheme.ButtonHeight));
-        return detail;
     }
 }
 

@@ -43,6 +43,7 @@ public static class BodyFit
     private static readonly Dictionary<(Color, Color, Color), Mesh> StandIns = new();
     private static readonly Dictionary<(Mesh, Material), List<(string, Mesh)>> Middles = new();
     private static readonly Dictionary<(string, Mesh?, Mesh?, Mesh?, Mesh?), Mesh> MiddleBones = new();
+    private static readonly Dictionary<(Mesh?, Mesh?, Mesh?, Mesh?, Mesh?, Mesh?), Impostor> Pictures = new();
     private static List<(string, Mesh)>? _bareBody;
 
     private static Dictionary<string, Vector3> RestPositions()
@@ -230,6 +231,21 @@ public static class BodyFit
             Averages.AddOrUpdate(texture, box);
         }
         return box.Value * material.Color;
+    }
+
+    /// <summary>
+    /// The far picture of a body whose bones wear these middle-distance meshes, standing at rest: drawn once
+    /// per outfit and shared by everyone wearing it.
+    /// </summary>
+    public static Impostor Picture(IReadOnlyList<(string Bone, Mesh Mesh)> middleBones)
+    {
+        var key = (At(0), At(1), At(2), At(3), At(4), At(5));
+        if (Pictures.TryGetValue(key, out var known))
+            return known;
+        var parts = middleBones.Select(b => new ImpostorPart(b.Mesh, Atlas.Material, Matrix4x4.CreateTranslation(JointAt[b.Bone]))).ToList();
+        return Pictures[key] = Impostor.Of(parts);
+
+        Mesh? At(int i) => i < middleBones.Count ? middleBones[i].Mesh : null;
     }
 
     /// <summary>Three boxes in the outfit's colours, legs, trunk and head, 72 vertices in all; one per outfit.</summary>

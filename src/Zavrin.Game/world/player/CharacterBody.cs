@@ -16,7 +16,7 @@ public enum BodyDetail
     /// <summary>One mesh per bone, the body coarser, drawn with one picture for all clothes.</summary>
     Middle,
 
-    /// <summary>Three boxes in the outfit's colours, not posed.</summary>
+    /// <summary>A picture of the outfit on a quad facing the camera (three boxes in its colours until it is drawn), not posed.</summary>
     Far,
 }
 
@@ -24,8 +24,9 @@ public enum BodyDetail
 /// The body every character of the city wears: the items' dressable look (<see cref="CharacterDresser"/>),
 /// fitted onto bones that the animations move. Near the camera the look is drawn as it is; at a middle
 /// distance each bone draws one mesh of the coarser body and the clothes, all with one atlas picture, so that
-/// every character there joins one batch with about half the vertices; far away a one-mesh stand-in is drawn and the
-/// pose is not applied, nor is it off screen. Whatever dresses the look (the player's record, a bot's, an
+/// every character there joins one batch with about half the vertices; far away a picture of the outfit, taken once
+/// from several sides, is drawn on one quad (<see cref="ImpostorRenderer"/>), and the pose is not applied, nor is it
+/// off screen. Whatever dresses the look (the player's record, a bot's, an
 /// outfit change) shows at the next frame: the worn clothes are cut along the joints and follow the bones.
 /// </summary>
 public sealed class CharacterBody : Behaviour
@@ -34,7 +35,7 @@ public sealed class CharacterBody : Behaviour
     public const float MiddleDistance = 6f;
 
     /// <summary>Beyond this distance from the camera the character is drawn as its stand-in.</summary>
-    public const float FarDistance = 15f;
+    public const float FarDistance = 12f;
 
     /// <summary>The radius of a sphere around the standing character, for the view test.</summary>
     private const float ViewRadius = 1.2f;
@@ -47,6 +48,8 @@ public sealed class CharacterBody : Behaviour
     private readonly List<(string Bone, MeshRenderer Renderer)> _middle = new();
     private readonly List<Mesh> _middleClothes = new();
     private MeshRenderer _far = null!;
+    private ImpostorRenderer _picture = null!;
+    private bool _pictured;
     private bool _farDirty = true;
     private bool _middleDirty = true;
     private BodyDetail _detail;
@@ -122,6 +125,9 @@ public sealed class CharacterBody : Behaviour
         _far = farObject.AddComponent<MeshRenderer>();
         _far.Material = new Material(Color.White);
         _far.Enabled = false;
+        _picture = new GameObject("Picture", Model).AddComponent<ImpostorRenderer>();
+        _picture.OverheadMaterial = _far.Material;
+        _picture.Enabled = false;
 
         Rig = rig;
         Animator = GameObject.AddComponent<Animator>();
@@ -206,6 +212,11 @@ public sealed class CharacterBody : Behaviour
         {
             _farDirty = false;
             _far.Mesh = BodyFit.StandIn(Tint(ItemTypeEnum.LOWER_BODY), Tint(ItemTypeEnum.UPPER_BODY), Tint(ItemTypeEnum.HEAD));
+            if (_middleDirty)
+                FitMiddle();
+            _picture.Impostor = BodyFit.Picture(_middle.Select(m => (m.Bone, m.Renderer.Mesh!)).ToList());
+            // From high above, as on the camera map, the boxes read better than pictures taken from the side.
+            _picture.OverheadMesh = _far.Mesh;
         }
         if (detail == BodyDetail.Middle && _middleDirty)
             FitMiddle();
@@ -213,14 +224,18 @@ public sealed class CharacterBody : Behaviour
         var animate = detail != BodyDetail.Far && seen;
         if (Animator.Enabled != animate)
             Animator.Enabled = animate;
-        if (detail == _detail)
+        // The picture is drawn by the window a frame or more after it is asked for; the boxes stand in until then.
+        var pictured = detail == BodyDetail.Far && _picture.Impostor is { IsReady: true };
+        if (detail == _detail && pictured == _pictured)
             return;
         _detail = detail;
+        _pictured = pictured;
         foreach (var r in _near)
             r.Enabled = detail == BodyDetail.Near;
         foreach (var (_, r) in _middle)
             r.Enabled = detail == BodyDetail.Middle;
-        _far.Enabled = detail == BodyDetail.Far;
+        _far.Enabled = detail == BodyDetail.Far && !pictured;
+        _picture.Enabled = pictured;
     }
 
     /// <summary>Gives each bone its middle-distance mesh for the clothes worn now.</summary>

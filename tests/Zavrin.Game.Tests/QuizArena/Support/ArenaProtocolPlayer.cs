@@ -7,7 +7,7 @@ using Zavrin.SslSocket.Request;
 
 namespace Zavrin.Game.Tests.QuizArena;
 
-/// <summary>Another child in the arena, speaking the protocol itself: its realtime link, its game connection and the answers it gives.</summary>
+/// <summary>Another child in the arena or the typing race, speaking the protocol itself: its realtime link, its game connection and the answers it gives.</summary>
 internal sealed class ArenaProtocolPlayer : IDisposable
 {
     private readonly LocalWorldEndpoints _endpoints;
@@ -39,6 +39,13 @@ internal sealed class ArenaProtocolPlayer : IDisposable
         return Read<RoomInfoResponse>(_link.Next(n => n.Type == NotifyType.N_GAME_ROOM_USERS));
     }
 
+    /// <summary>Asks the world for a quick match of <paramref name="game"/> and gives the waiting room it was put in.</summary>
+    public RoomInfoResponse QuickPlay(GameType game)
+    {
+        _link.Send(MessageType.R_GAME_QUICK_JOIN_TIMEOUT, new QuickJoinRequest { GameType = game });
+        return Read<RoomInfoResponse>(_link.Next(n => n.Type == NotifyType.N_GAME_ROOM_USERS));
+    }
+
     /// <summary>Waits for the start notice, opens the game connection with this member's ticket and gives the snapshot.</summary>
     public async Task<GamePlayersReponse> Play()
     {
@@ -49,8 +56,9 @@ internal sealed class ArenaProtocolPlayer : IDisposable
         return Read<GamePlayersReponse>(_game.Next(n => n.Type == NotifyType.N_GAME_LIST_PLAYER));
     }
 
-    public void Answer(SingleQuestionResponse question, string answerId) =>
-        _game!.Send(MessageType.R_ANSWER_QUESTION, new AnswerQuestionRequest { QuestionId = question.Id, Answer = answerId });
+    /// <summary>An answer to the question; <paramref name="submit"/> makes it final, as the typing race's last text is.</summary>
+    public void Answer(SingleQuestionResponse question, string answer, bool submit = false) =>
+        _game!.Send(MessageType.R_ANSWER_QUESTION, new AnswerQuestionRequest { QuestionId = question.Id, Answer = answer, IsSubmit = submit });
 
     public SingleQuestionResponse NextQuestion(int timeoutMs = 20_000) => Read<SingleQuestionResponse>(_game!.Next(n => n.Type == NotifyType.N_GAME_QUESTION, timeoutMs));
 

@@ -11,6 +11,8 @@ public sealed class BasketballFinding : Behaviour
 {
     public List<Sprite?> imageList = new();
     public Image[] displayImages = [];
+    /// <summary>Where the pictures come from when the reel's own list is empty (they may still be loading).</summary>
+    public Func<List<Sprite?>>? pictures;
     public float moveSpeed = 100;
     public float totalDuration = 5;
     public float moveDuration = 0.5f;
@@ -87,5 +89,10 @@ public sealed class BasketballFinding : Behaviour
     public static float SnapToNearestMultiple(float value, float multiple) =>
         MathF.Round(value / multiple, MidpointRounding.ToEven) * multiple;
 
-    private Sprite? RandomPicture() => imageList.Count == 0 ? null : imageList[Random.Shared.Next(imageList.Count)];
+    private Sprite? RandomPicture()
+    {
+        if (imageList.Count == 0 && pictures?.Invoke() is { Count: > 0 } loaded)
+            imageList = loaded;
+        return imageList.Count == 0 ? null : imageList[Random.Shared.Next(imageList.Count)];
+    }
 }

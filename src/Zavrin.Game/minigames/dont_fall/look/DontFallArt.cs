@@ -17,6 +17,9 @@ public static class DontFallArt
 
     public static void Bind(Image image, string name) => Art.Bind(image, name);
 
+    public static Image Picture(string name, Zavrin.Engine.Core.Transform parent, System.Numerics.Vector2 size, string art, Zavrin.Engine.Core.Color fallback) =>
+        Art.Picture(name, parent, size, art, fallback);
+
     public static void StartLoading(MiniGameSound sound) => Art.StartLoading(sound, Effects, "warning", "music", null);
 }
 

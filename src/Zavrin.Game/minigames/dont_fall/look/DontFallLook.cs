@@ -82,17 +82,7 @@ public static partial class DontFallLook
     public static RectTransform Part(string name, Transform parent, Vector2 anchor, Vector2 at, Vector2 size) =>
         UiFactory.Place(GameObject.CreateUI(name, parent).RectTransform!, anchor, at, size);
 
-    public static Image Picture(string name, Transform parent, Vector2 size, string art, Color fallback)
-    {
-        var rect = GameObject.CreateUI(name, parent).RectTransform!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size;
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Color = fallback;
-        image.RaycastTarget = false;
-        DontFallArt.Bind(image, art);
-        return image;
-    }
+    public static Image Picture(string name, Transform parent, Vector2 size, string art, Color fallback) => DontFallArt.Picture(name, parent, size, art, fallback);
 
     /// <summary>The sky fills the whole window (a 4:3 window is taller than the layout) and takes the taps the game does not.</summary>
     private static void Sky(RectTransform screen)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Images;
@@ -17,6 +18,19 @@ public sealed class MiniGameArt(string folder, IReadOnlyList<string> pictures)
     public string Folder => folder;
 
     public Sprite? Get(string name) => _loaded.GetValueOrDefault(name);
+
+    /// <summary>A centred image of <paramref name="size"/> that shows the picture <paramref name="art"/>, plain <paramref name="fallback"/> until it arrives.</summary>
+    public Image Picture(string name, Transform parent, Vector2 size, string art, Color fallback)
+    {
+        var rect = GameObject.CreateUI(name, parent).RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = size;
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = fallback;
+        image.RaycastTarget = false;
+        Bind(image, art);
+        return image;
+    }
 
     public void Bind(Image image, string name)
     {

@@ -61,20 +61,7 @@ public sealed class ItemNoticeInviteInfo : Behaviour
     }
 
     /// <summary>A ticket is loaded and at least one is owned; the room's own count is not compared.</summary>
-    public bool ValidateTicket()
-    {
-        if (ticketSO is null)
-        {
-            Debugger.Log("ticketSO == null", LogLevel.ERROR);
-            return false;
-        }
-        if (ticketSO.Value is null)
-        {
-            Debugger.Log("ticketSO.Value == null", LogLevel.ERROR);
-            return false;
-        }
-        return ticketSO.Value.Amount > 0;
-    }
+    public bool ValidateTicket() => RoomTicket.Holds(ticketSO);
 
     /// <summary>Drops the invitation and asks the realtime server to join its room.</summary>
     public void GoRoom()

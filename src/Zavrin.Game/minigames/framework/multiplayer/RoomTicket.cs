@@ -27,19 +27,22 @@ public sealed class RoomTicket
     }
 
     /// <summary>Whether a ticket is held; a missing item is logged and counts as none.</summary>
-    public bool ValidateTicket()
+    public bool ValidateTicket() => Holds(ticketSO);
+
+    /// <summary>Whether <paramref name="ticket"/> is at least one held ticket; a missing item is logged and counts as none.</summary>
+    public static bool Holds(InventoryItemVariable? ticket)
     {
-        if (ticketSO is null)
+        if (ticket is null)
         {
             Debugger.Log("ticketSO == null", LogLevel.ERROR);
             return false;
         }
-        if (ticketSO.Value is null)
+        if (ticket.Value is null)
         {
             Debugger.Log("ticketSO.Value == null", LogLevel.ERROR);
             return false;
         }
-        return ticketSO.Value.Amount > 0;
+        return ticket.Value.Amount > 0;
     }
 
     /// <summary>Opens the cart with the ticket item; a purchase runs <paramref name="afterPurchase"/>.</summary>

@@ -38,6 +38,7 @@ internal static class ArenaStageLook
             var padlock = Primitive.Create(PrimitiveType.Cube, "Padlock", item.objLockPosition.Transform, new Color(0.4f, 0.42f, 0.5f));
             padlock.Transform.LocalPosition = new Vector3(0, 6f, 0);
             padlock.Transform.LocalScale = new Vector3(0.35f, 6f, 0.2f);
+            item.inviteMark = InviteMark(view, place.Transform, i + 1);
             stage.listPosition.Add(item);
         }
         stage.playerWaitingRoomTemplate = parentOfFigure => Figure(parentOfFigure, view, labels: true);
@@ -80,6 +81,21 @@ internal static class ArenaStageLook
         ModelPreview.SetLayer(view.Root!, Layers.UI3D);
         view.GameObject.SetActive(false);
         return stage;
+    }
+
+    /// <summary>The invite figure of a free place: a plus button on the overlay over the place, opening the invite popup.</summary>
+    private static GameObject InviteMark(ArenaStageView view, Transform place, int number)
+    {
+        var button = UiFactory.IconButton(view.Overlay!, UiIcon.Plus, UiTheme.Green, null, 72, LobbyTerms.ROOM_invite_send);
+        button.GameObject.Name = "Invite" + number;
+        var rect = button.GameObject.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = new Vector2(0.5f, 0f);
+        button.GameObject.AddComponent<ButtonInvite>();
+        var pin = button.GameObject.AddComponent<StagePin>();
+        (pin.view, pin.target, pin.offset) = (view, place, new Vector3(0, 0.3f, 0));
+        button.GameObject.SetActive(false);
+        return button.GameObject;
     }
 
     private static ArenaStageView View(Transform parent, string name, float distance, float height)

@@ -52,6 +52,7 @@ internal static class ArenaWaitingLook
         ui.toastChat = Toast(layer);
         ui.popupRoomInfo = RoomInfo(layer);
         ui.popupDetailPlayer = PlayerCard(layer);
+        ui.popupInviteFriend = PopupInviteFriend.Build(layer, GameType.DerevUde);
         layer.GameObject.SetActive(false);
         return ui;
     }

@@ -32,7 +32,7 @@ public sealed class DerevUdeWaitingUI : Behaviour
     public Button? btRoomInfo;
     public SpriteEnableStatus? btStartStatus;
     public GameObject? noticeMessageChat;
-    public GameObject? popupInviteFriend;
+    public PopupInviteFriend? popupInviteFriend;
     public Toast? toastChat;
     public GameObject? objBGResultQuestionKnockOut;
 
@@ -62,7 +62,9 @@ public sealed class DerevUdeWaitingUI : Behaviour
         btStart?.GameObject.SetActive(false);
         notify?.SetActive(false);
         popupRoomInfo?.Hide();
-        popupInviteFriend?.SetActive(false);
+        popupInviteFriend?.Hide();
+        if (popupInviteFriend is not null)
+            popupInviteFriend.gameType = info.GameType;
         popupDetailPlayer?.Hide();
         GameObject.SetActive(true);
         roomName = info.RoomName ?? string.Empty;
@@ -153,7 +155,7 @@ public sealed class DerevUdeWaitingUI : Behaviour
         waitingPlayerJoin?.SetActive(false);
         popupDetailPlayer?.Hide();
         popupRoomInfo?.Hide();
-        popupInviteFriend?.SetActive(false);
+        popupInviteFriend?.Hide();
     }
 
     public void ShowRoomInfo()
@@ -170,7 +172,7 @@ public sealed class DerevUdeWaitingUI : Behaviour
         popupRoomInfo?.Show(name, subject + " - " + grade, questions, players, arena.GetImageRoom());
     }
 
-    public void OpenInvitePopup() => popupInviteFriend?.SetActive(true);
+    public void OpenInvitePopup() => popupInviteFriend?.Show();
 
     public void OpenPopupPlayerDetail(PlayerWaitingRoom? figure)
     {

@@ -52,17 +52,13 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
         }
 
         var bg = holder.AddComponent<TypingRaceMultiplayerBackground>();
-        bg.track.bgs = RaceScenery.Numbered(roots, "Track_");
-        bg.track.start = bg.track.bgs.FirstOrDefault();
-        bg.track.startReplace = RaceScenery.Find(roots, "Track_Plain");
-        bg.finish = RaceScenery.Find(roots, "Finish");
+        bg.FindIn(roots);
         bg.myPlayer = race.MyPlayer;
         bg.Initialize();
         bg.ResetToDefault();
         race.bg = bg;
         var audiences = holder.AddComponent<TypingRaceMultiplayerAudiences>();
-        audiences.stands.bgs = RaceScenery.Numbered(roots, "Stand_");
-        audiences.cheering = audiences.stands.bgs.Select(stand => (Behaviour?)stand.GetComponent<StandCheer>()).OfType<Behaviour>().ToList();
+        audiences.FindIn(roots);
         audiences.myPlayer = race.MyPlayer;
         audiences.Initialize();
         audiences.ResetToDefault();

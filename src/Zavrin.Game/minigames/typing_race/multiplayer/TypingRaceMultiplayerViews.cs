@@ -47,70 +47,23 @@ public sealed class TypingRaceMultiplayerPlayer : TypingRaceRunner
 }
 
 /// <summary>The endless track of the race over the network, cycling with the player's own runner.</summary>
-public sealed class TypingRaceMultiplayerBackground : Behaviour
+public sealed class TypingRaceMultiplayerBackground : RaceTrack
 {
-    public TrackCycle track = new();
-    public GameObject? finish;
-    public float distanceToFinish;
     public TypingRaceMultiplayerPlayer? myPlayer;
 
-    public void Initialize()
-    {
-        if (finish is not null && myPlayer is not null)
-            distanceToFinish = finish.Transform.Position.Z - myPlayer.Transform.Position.Z;
-        track.Layout();
-    }
+    protected override Transform? OwnRunner => myPlayer?.Transform;
 
-    public void DoFrame()
-    {
-        if (myPlayer is not null)
-            track.DoFrame(myPlayer.Transform.Position.Z);
-    }
-
-    public void ResetToDefault()
-    {
-        finish?.SetActive(false);
-        track.ResetToDefault();
-    }
-
-    public void ShowFinish(float frontZ)
-    {
-        if (finish is null)
-            return;
-        finish.SetActive(true);
-        finish.Transform.Position = finish.Transform.Position with { Z = frontZ + distanceToFinish };
-    }
-
-    public Vector3 GetFinishPos() => finish?.Transform.Position ?? default;
+    public void Initialize() => Layout();
 }
 
 /// <summary>The stands of the race over the network.</summary>
-public sealed class TypingRaceMultiplayerAudiences : Behaviour
+public sealed class TypingRaceMultiplayerAudiences : RaceStands
 {
-    public TrackCycle stands = new();
-    public List<Behaviour> cheering = [];
     public TypingRaceMultiplayerPlayer? myPlayer;
 
+    protected override Transform? OwnRunner => myPlayer?.Transform;
+
     public void Initialize() => stands.Layout();
-
-    public void DoFrame()
-    {
-        if (myPlayer is not null)
-            stands.DoFrame(myPlayer.Transform.Position.Z);
-    }
-
-    public void EnableAnimator()
-    {
-        foreach (var fan in cheering)
-            fan.Enabled = true;
-    }
-
-    public void ResetToDefault()
-    {
-        stands.ResetToDefault();
-        foreach (var fan in cheering)
-            fan.Enabled = false;
-    }
 }
 
 /// <summary>Follows the player's own runner at the offset it had when the race began.</summary>

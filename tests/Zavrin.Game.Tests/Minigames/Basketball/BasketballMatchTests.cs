@@ -1,0 +1,118 @@
+using System.Numerics;
+using Zavrin.MiniGames.Basketball;
+
+namespace Zavrin.Game.Tests.Minigames.Basketball;
+
+/// <summary>Matches played on the court by the hold button against the real local world, and the hoop's once-only scoring.</summary>
+public sealed class BasketballMatchTests : BasketballTest
+{
+    [Fact]
+    public void A_match_of_right_throws_scores_every_level_by_the_simulation_and_ends_with_the_run_and_the_result()
+    {
+        LogIn("hooper");
+        var play = Open();
+        var runId = play.GameData!.gameId;
+        Assert.False(string.IsNullOrEmpty(runId));
+        UntilPlaying();
+        var levels = play.Data.ListDataLevel.Count;
+        var thrown = new List<float>();
+        for (var level = 0; level < levels; level++)
+        {
+            var value = BandCentre;
+            ThrowAt(value);
+            thrown.Add(play.ListValueSlider[level]);
+            GameTimeUntil(() => play.level.Value != level || play.EndTask is not null, $"level {level} to end", 15);
+        }
+        FramesUntil(() => play.EndTask is { IsCompleted: true } && Court.EndGame!.GameObject.ActiveSelf, "the result screen");
+
+        Assert.All(play.LevelStatusMyPlayer, mark => Assert.Equal(StatusLevel.Correct, mark.StatusLevel));
+        var data = play.Data;
+        var expected = data.ListDataLevel.Sum(l => l.scoreCorrect) + data.ConfigCombo.Take(levels - 1).Sum();
+        Assert.Equal(expected, play.scoreMyPlayer.Value);
+        // The server's bot list: right, short, right, long, right.
+        Assert.Equal([StatusLevel.Correct, StatusLevel.Cancel, StatusLevel.Correct, StatusLevel.Cancel],
+            play.LevelStatusOtherPlayer.Take(4).Select(m => m.StatusLevel));
+        Assert.Equal(data.Level(0).scoreCorrect + data.Level(2).scoreCorrect + data.Level(4).scoreCorrect, play.scoreOtherPlayer.Value);
+
+        var sent = play.LastEndRequest!;
+        Assert.Equal((runId, GameType.Basketball, expected, 1), (sent.roomId, sent.gameType, sent.score, play.EndCalls));
+        Assert.Equal(BasketballGamePlay.PlayRecord(thrown), sent.UserPlayData);
+        Assert.Equal(levels, sent.UserPlayData!.Split(';').Length);
+        Assert.Equal(TextTerms.VICTORY, Court.EndGame!.txtTile!.Value);
+        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), Court.EndGame.txtScoreMyPlayer!.Value);
+        Assert.False(play.gamePlayOb!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_match_without_a_run_or_a_throw_is_played_on_the_clock_and_still_shows_its_result()
+    {
+        LogIn("watcher");
+        var play = Open();
+        // As a failed start call leaves it: no reply at all.
+        play.GameData = null;
+        UntilPlaying();
+        Assert.Equal(BasketballCourt.BotPowers, play.ListForceMultiplierBot);
+        GameTimeUntil(() => play.EndTask is not null, "every level's clock to run out", 80);
+        FramesUntil(() => play.EndTask!.IsCompleted && Court.EndGame!.GameObject.ActiveSelf, "the result screen");
+
+        var sent = play.LastEndRequest!;
+        Assert.Equal(string.Empty, sent.roomId);
+        Assert.Equal(string.Join(";", Enumerable.Repeat("0.3", play.Data.ListDataLevel.Count)), sent.UserPlayData);
+        Assert.Equal(0, play.scoreMyPlayer.Value);
+        Assert.True(play.scoreOtherPlayer.Value > 0);
+        Assert.Equal(TextTerms.FAIL, Court.EndGame!.txtTile!.Value);
+        Assert.All(play.LevelStatusMyPlayer.Take(play.Data.ListDataLevel.Count - 1), mark => Assert.Equal(StatusLevel.Cancel, mark.StatusLevel));
+    }
+
+    [Fact]
+    public void The_next_match_picks_a_bot_again_and_makes_a_new_start_call()
+    {
+        LogIn("again");
+        var play = Open();
+        var first = play.GameData!.gameId;
+        play.basketballData.listDataLevel.RemoveRange(1, play.basketballData.listDataLevel.Count - 1);
+        UntilPlaying();
+        GameTimeUntil(() => play.EndTask is not null, "the only level's clock", 20);
+        FramesUntil(() => play.EndTask!.IsCompleted && Court.EndGame!.GameObject.ActiveSelf, "the result screen");
+        Court.EndGame!.btnNextMatch!.OnClick.Invoke();
+        Assert.Equal("--", Court.Matching!.txtNameBot!.Value);
+        FramesUntil(() => Court.Matching.StartCalls == 2 && Court.Matching.StartCall!.IsCompleted, "the second start call");
+        Assert.NotEqual(first, play.GameData!.gameId);
+        UntilPlaying();
+        Assert.Equal(0, play.scoreMyPlayer.Value);
+    }
+
+    [Fact]
+    public void A_ball_scores_once_and_only_while_it_flies()
+    {
+        LogIn("swish");
+        var play = Open();
+        UntilPlaying();
+        var rim = play.positionBasket!.Position;
+        var ball = play.player!.CurrentBall!;
+        // Thrown straight down the middle of the net.
+        ball.Transform.Position = rim + new Vector3(0, 0.6f, 0);
+        ball.ThrowBall(0, 60, false);
+        GameTimeUntil(() => ball.StatusBall == StatusBall.IsOnGround, "the ball to drop through and land", 3);
+        var scored = play.scoreMyPlayer.Value;
+        Assert.Equal(play.Data.Level(0).scoreCorrect, scored);
+        Assert.Equal(1, play.comboMyPlayer.Value);
+
+        // Lying on the floor it is no longer in flight: carried back through the net, it scores nothing.
+        ball.Body!.Teleport(rim + new Vector3(0, 0.6f, 0), Quaternion.Identity);
+        Host.StepSeconds(0.6);
+        Assert.Equal(scored, play.scoreMyPlayer.Value);
+
+        // Nor does a second pass of the same flight.
+        var other = play.otherPlayer!.CurrentBall!;
+        other.Transform.Position = rim + new Vector3(0, 0.6f, 0);
+        other.ThrowBall(0, 60, false);
+        GameTimeUntil(() => play.scoreOtherPlayer.Value > 0, "the opponent's ball to drop through", 2);
+        var once = play.scoreOtherPlayer.Value;
+        other.Body!.Teleport(rim + new Vector3(0, 0.6f, 0), Quaternion.Identity);
+        other.Body.Velocity = Vector3.Zero;
+        Host.StepSeconds(0.6);
+        Assert.Equal(once, play.scoreOtherPlayer.Value);
+        Assert.Equal(1, play.comboOtherPlayer.Value);
+    }
+}

@@ -15,6 +15,7 @@ internal enum AppModeKind
     ClawShots,
     MemoryShots,
     GamesShots,
+    DorovezShots,
     BasketballShots,
     StickShots,
     TypingRaceShots,
@@ -82,6 +83,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--games-shots":
                     kind = AppModeKind.GamesShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--dorovez-shots":
+                    kind = AppModeKind.DorovezShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

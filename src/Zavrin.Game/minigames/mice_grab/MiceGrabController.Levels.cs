@@ -134,15 +134,18 @@ public partial class MiceGrabController
         LevelController?.ResetLevel();
     }
 
-    /// <summary>One record per level: finished (correct 1) or timed out (wrong 1).</summary>
+    /// <summary>One record per level: finished (correct 1) or timed out (wrong 1); a level without a question has nothing to record.</summary>
     protected override void AddDataLearningQuiz()
     {
-        Data.Results.Add(new LearningQuizModel
+        if (dataLevelCurrent?.questions is { Count: > 0 } questions)
         {
-            questionId = dataLevelCurrent?.questions is { Count: > 0 } questions ? questions[0].id : null,
-            wrongCount = _wrongCount,
-            correctCount = _isCorrect,
-        });
+            Data.Results.Add(new LearningQuizModel
+            {
+                questionId = questions[0].id,
+                wrongCount = _wrongCount,
+                correctCount = _isCorrect,
+            });
+        }
         _wrongCount = 0;
         _isCorrect = 0;
     }

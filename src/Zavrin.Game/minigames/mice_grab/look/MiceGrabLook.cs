@@ -38,8 +38,8 @@ public static class MiceGrabLook
         levels.grabRockPrefabs = [parent => MiceGrabFieldLook.Rock(parent, "rock1"), parent => MiceGrabFieldLook.Rock(parent, "rock2")];
         game.LevelController = levels;
         game.scoreControl = root.AddComponent<MiceGrabScoreControl>();
-        game.escapeBegin = MiceGrabFieldLook.Part("EscapeBegin", field, new Vector2(1.6f, -5.7f), Vector2.Zero);
-        game.escapeTarget = MiceGrabFieldLook.Part("EscapeTarget", field, new Vector2(15.5f, -5.7f), Vector2.Zero);
+        game.escapeBegin = MiceGrabFieldLook.Part("EscapeBegin", field, new Vector2(1.6f, -5.9f), Vector2.Zero);
+        game.escapeTarget = MiceGrabFieldLook.Part("EscapeTarget", field, new Vector2(15.5f, -5.9f), Vector2.Zero);
         game.posMoveWord = MiceGrabFieldLook.Part("WordTarget", field, new Vector2(0, -2.3f), Vector2.Zero);
 
         var hud = MiceGrabHudLook.Build(screen, field, game);

@@ -13,6 +13,7 @@ internal enum AppModeKind
     ArenaShots,
     LearningShots,
     ClawShots,
+    MemoryShots,
     GamesShots,
     DorovezShots,
     BasketballShots,
@@ -92,6 +93,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--typing-race-shots":
                     kind = AppModeKind.TypingRaceShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--memory-shots":
+                    kind = AppModeKind.MemoryShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -39,6 +39,7 @@ return mode.Kind switch
     AppModeKind.TypingRaceShots => TypingRaceShotsRun.Run(settings, mode.OutputPath ?? "artifacts/typing-race", loggers, log),
     AppModeKind.LearningShots => LearningShotsRun.Run(settings, mode.OutputPath ?? "artifacts/learning", loggers, log),
     AppModeKind.ClawShots => ClawShotsRun.Run(settings, mode.OutputPath ?? "artifacts/claw", loggers, log),
+    AppModeKind.MemoryShots => MemoryShotsRun.Run(settings, mode.OutputPath ?? "artifacts/memory", loggers, log),
     AppModeKind.ArenaPlayer => ArenaPlayerRun.Run(settings, mode.OutputPath ?? "artifacts/arena-player", Math.Max(1, mode.Players), loggers, log),
     AppModeKind.RacePlayer => RacePlayerRun.Run(settings, mode.OutputPath ?? "artifacts/race-player", Math.Max(1, mode.Players), loggers, log),
     AppModeKind.ShellShots => ShellShotsRun.Run(settings, mode.OutputPath ?? "artifacts/shell", loggers, log),

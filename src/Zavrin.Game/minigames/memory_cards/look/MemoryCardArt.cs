@@ -34,7 +34,7 @@ public static class MemoryCardArt
         SkeletonData? data;
         try
         {
-            data = await UiApp.Current.GetContent<SkeletonData>(Mascot);
+            data = await ContentController.Instance.Get<SkeletonData>(Mascot);
         }
         catch (ContentException failure)
         {

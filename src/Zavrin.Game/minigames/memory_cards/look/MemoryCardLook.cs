@@ -98,7 +98,8 @@ public static partial class MemoryCardLook
         {
             var sample = Picture("Sample", row, new Vector2(110, 110), art, tint);
             sample.Color = tint;
-            sample.GameObject.AddComponent<Zavrin.Engine.UI.Layout.LayoutElement>().PreferredWidth = 110;
+            var size = sample.GameObject.AddComponent<Zavrin.Engine.UI.Layout.LayoutElement>();
+            (size.PreferredWidth, size.PreferredHeight) = (110, 110);
         }
         var text = UiFactory.Label(card, MemoryCardTerms.MEMORYCARD_intro, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter);
         UiFactory.Place(text.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(680, 96));

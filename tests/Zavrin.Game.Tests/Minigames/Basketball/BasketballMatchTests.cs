@@ -93,6 +93,25 @@ public sealed class BasketballMatchTests : BasketballTest
     }
 
     [Fact]
+    public void A_swipe_throws_by_its_upward_movement_and_a_tap_throws_with_the_bar_as_it_is()
+    {
+        LogIn("swiper");
+        var play = Open();
+        play.isUsingHold = false;
+        UntilPlaying();
+        // The first swipe after the screen was made throws at its first movement: 40 pixels up of 200.
+        Host.Input.Drag(new Vector2(640, 500), new Vector2(640, 300), 5);
+        GameTimeUntil(() => !play.IsReadyThrowBall, "the swipe's throw", 1);
+        Assert.Equal(0.12f, play.ListValueSlider[0], 3);
+        Assert.Equal(BasketballPlayerAnim.ThrowBall, play.player!.CurrentAnim);
+
+        GameTimeUntil(() => play.level.Value == 1 && play.IsGamePlaying, "the second level", 15);
+        Host.Input.Click(new Vector2(640, 400));
+        GameTimeUntil(() => !play.IsReadyThrowBall, "the tap's throw", 1);
+        Assert.Equal(0f, play.ListValueSlider[1]);
+    }
+
+    [Fact]
     public void The_next_match_picks_a_bot_again_and_makes_a_new_start_call()
     {
         LogIn("again");

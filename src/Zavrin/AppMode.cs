@@ -14,6 +14,7 @@ internal enum AppModeKind
     LearningShots,
     ClawShots,
     GamesShots,
+    MiceGrabShots,
     BasketballShots,
     StickShots,
     TypingRaceShots,
@@ -76,6 +77,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--basketball-shots":
                     kind = AppModeKind.BasketballShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--mice-shots":
+                    kind = AppModeKind.MiceGrabShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

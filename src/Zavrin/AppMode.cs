@@ -13,8 +13,10 @@ internal enum AppModeKind
     ArenaShots,
     LearningShots,
     ClawShots,
+    MemoryShots,
     GamesShots,
     MiceGrabShots,
+    DorovezShots,
     BasketballShots,
     StickShots,
     TypingRaceShots,
@@ -90,8 +92,18 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;
+                case "--dorovez-shots":
+                    kind = AppModeKind.DorovezShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
                 case "--typing-race-shots":
                     kind = AppModeKind.TypingRaceShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--memory-shots":
+                    kind = AppModeKind.MemoryShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -1,12 +1,10 @@
 using System.Collections;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Engine.Core;
-using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Routines;
 using Zavrin.MiniGame;
 using Zavrin.MiniGames.Basketball;
-using Zavrin.TimerUtils;
+using Zavrin.Popups;
 using Zavrin.World;
 
 namespace Zavrin.App;
@@ -19,14 +17,11 @@ namespace Zavrin.App;
 internal static class BasketballShotsRun
 {
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log) =>
-        CityShotsRun.Run<BasketballShotDirector>(settings, folder, loggers, log, "Zavrin basketball", 20_000, (runtime, showcase) =>
+        MinigameShots.Run<BasketballShotDirector>(settings, folder, loggers, log, "Zavrin basketball", 20_000, content =>
         {
-            RootScope.Current.Configure(GameComposition.AddGameServices);
-            EngineObject.DontDestroyOnLoad(new GameObject(nameof(TimeManager)).AddComponent<TimeManager>().GameObject);
-            FeatureTemplates.Register(runtime.Templates);
-            ContentController.UseCatalogue(showcase.Content);
-            MinigameFeature.Register(showcase.Content);
-            BasketballScene.Register(showcase.Content);
+            BasketballScene.Register(content);
+            // The way back to the city goes through the head-up display's own scene.
+            GameShell.RegisterHud(Engine.Hosting.EngineRuntime.Current);
         });
 }
 
@@ -47,6 +42,16 @@ internal sealed class BasketballShotDirector : ShotDirectorBase
     {
         yield return new WaitUntil(() => CitySetup.Current is not null);
         yield return Frames(30);
+        // The court in the city: standing on it asks whether to play; the child says no, then comes by the game master.
+        var city = CitySetup.Current!;
+        city.Player.PlaceAt(new System.Numerics.Vector3(-48, 0, 11));
+        NoticePopup? ask = null;
+        yield return new WaitUntil(() => (ask = Notice(TextTerms.BASKETBALL_popup_join)) is not null);
+        yield return Frames(30);
+        Shot("basketball-court-popup");
+        yield return Frames(5);
+        ask!.btnCancel?.OnClick.Invoke();
+        yield return Frames(20);
         GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenMiniGameSelect);
         yield return Frames(40);
         FindObjectsByType<ButtonJoinMiniGame>().FirstOrDefault(b => b.gameType == GameType.Basketball)?.btn?.OnClick.Invoke();
@@ -96,10 +101,24 @@ internal sealed class BasketballShotDirector : ShotDirectorBase
         yield return new WaitUntil(() => court.EndGame!.GameObject.ActiveSelf);
         yield return Frames(90);
         Shot("basketball-result");
+        yield return Frames(5);
+        court.EndGame!.btnBack!.OnClick.Invoke();
+        NoticePopup? leave = null;
+        yield return new WaitUntil(() => (leave = Notice(TextTerms.COMMON_confirm_quit_game)) is not null);
+        yield return Frames(20);
+        Shot("basketball-leave");
+        yield return Frames(5);
+        leave!.btnConfirm?.OnClick.Invoke();
+        yield return new WaitUntil(() => CitySetup.Current is { IsDestroyed: false } back && back != city);
+        yield return Frames(120);
+        Shot("basketball-back-in-city");
         _timing.Write(Folder, "basketball");
         yield return Frames(5);
         Host.Quit();
     }
+
+    private static NoticePopup? Notice(string content) =>
+        FindObjectsByType<NoticePopup>().FirstOrDefault(n => n.GameObject.ActiveInHierarchy && n.txtContent?.Value == content);
 
     /// <summary>Holds the button until the bar is inside the band (or near the bottom for a miss), then lets go.</summary>
     private static IEnumerator Throw(BasketballGamePlay game, bool miss)

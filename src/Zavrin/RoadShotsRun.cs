@@ -3,6 +3,8 @@ using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Storage;
+using Zavrin.MiniGame;
+using Zavrin.MyHouse;
 using Zavrin.UIGlobal;
 using Zavrin.World;
 
@@ -55,6 +57,23 @@ internal sealed class RoadShotDirector : ShotScript
         Do(() => FindFirstObjectByType<UIMiniMapManager>()!.ClickBack());
         Wait(10);
 
+        // A game from the game master and back: nothing of the city shows through the game, and the city returns as it was.
+        Do(() => FindObjectsByType<BaseNPC>().First(n => n.NpcType == ENPCType.NPC_6_GAMEMASTER).Raise());
+        Until(() => FindObjectsByType<PopupDialog>().Any(d => d.GameObject.ActiveInHierarchy && d.Buttons.Count > 0));
+        Wait(30);
+        Shot("gamemaster-dialog");
+        Do(() => FindObjectsByType<PopupDialog>().First(d => d.GameObject.ActiveInHierarchy).Buttons[^1].OnClick.Invoke());
+        Until(() => FindObjectsByType<ButtonJoinMiniGame>().Any(b => b.GameObject.ActiveInHierarchy));
+        Wait(30);
+        Shot("minigame-select");
+        Do(() => FindObjectsByType<ButtonJoinMiniGame>().First(b => b.GameObject.ActiveInHierarchy && b.gameType == GameType.Jumpy).btn!.OnClick.Invoke());
+        Until(() => FindFirstObjectByType<Zavrin.MiniGame.Jumpy.JumpyController>() is { } jumpy && jumpy.GameObject.ActiveInHierarchy && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Wait(90);
+        Shot("minigame-open");
+        Do(() => FindFirstObjectByType<Zavrin.MiniGame.Jumpy.JumpyController>()!.JumpyHud!.btnQuit!.OnClick.Invoke());
+        Until(() => Settled && UIGlobalScreen.Instance is not null && UIGlobalScreen.Instance.GameObject.ActiveInHierarchy);
+        Wait(120);
+        Shot("city-after-game");
         // The clock as a limit set by the parents shows it: 25 minutes left today.
         Do(() =>
         {
@@ -120,6 +139,7 @@ internal sealed class RoadShotDirector : ShotScript
         });
         Wait(90);
         Shot("riding-bike");
+
         End();
     }
 

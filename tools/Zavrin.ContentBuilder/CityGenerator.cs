@@ -81,6 +81,7 @@ internal static class CityGenerator
         town.LeaderBoard(new Vector3(12, 0, 24), 0);
         town.HouseStreet(48f);
         town.Stadium(new Vector3(-49, 0, -18));
+        town.BasketballCourt(new Vector3(-49, 0, 12));
         town.MathArena(new Vector3(48, 0, 18));
         town.Outskirts();
         town.Traffic();
@@ -303,6 +304,30 @@ internal static class CityGenerator
             Part("StadiumBall", "Blob", at + new Vector3(2, 0.45f, 3), new Vector3(0.9f, 0.9f, 0.9f), "#FFFFFF");
             Slot("stadium", at + new Vector3(7.5f, 0, 4));
             Slot("stadium_side", at + new Vector3(3.5f, 0, -6));
+        }
+
+        /// <summary>An outdoor basketball court: a player who stays on it is asked to play.</summary>
+        public void BasketballCourt(Vector3 at)
+        {
+            _grounds.Add((at, new Vector3(12, 0, 11)));
+            Box("Court", at + new Vector3(0, 0.04f, 0), new Vector3(10, 0.06f, 8), "#F0A85A");
+            Box("CourtKey", at + new Vector3(0, 0.075f, -2.4f), new Vector3(3, 0.02f, 3.2f), "#4F8DF5", mark: false);
+            Box("CourtLine", at + new Vector3(0, 0.08f, 1.5f), new Vector3(10, 0.02f, 0.15f), "#FFFFFF", mark: false);
+            Box("CourtPole", at + new Vector3(0, 1.6f, -4.2f), new Vector3(0.25f, 3.2f, 0.25f), "#3D4A66", obstacle: false, mark: false);
+            Box("CourtBoard", at + new Vector3(0, 3.3f, -3.9f), new Vector3(1.8f, 1.1f, 0.1f), "#FFFFFF", obstacle: false, mark: false);
+            Box("CourtBoardSquare", at + new Vector3(0, 3.15f, -3.84f), new Vector3(0.6f, 0.45f, 0.03f), "#E84A3C", obstacle: false, mark: false);
+            Part("CourtRim", "Pillar", at + new Vector3(0, 3.0f, -3.5f), new Vector3(0.6f, 0.05f, 0.6f), "#FF6D1F", mark: false, round: true);
+            Part("CourtBall", "Blob", at + new Vector3(1.5f, 0.3f, 0.5f), new Vector3(0.5f, 0.5f, 0.5f), "#FF7A1A", mark: false);
+            Objects.Add(new SceneObjectDescription
+            {
+                Name = "BasketballCourtArea",
+                Position = V(at),
+                Scale = [9, 4, 7],
+                Collider = "trigger",
+                Layer = 2,
+                Components = ["ItemAreaBasketballInMap"],
+            });
+            Slot("basketball", at + new Vector3(0, 0, 6));
         }
 
         public void MathArena(Vector3 at)

@@ -204,16 +204,19 @@ public sealed class ContentService
         return result;
     }
 
+    private const int HashingFilesAtOnce = 4;
+
     private async Task<List<ContentEntry>> MissingAsync(List<ContentEntry> entries, CancellationToken cancellation)
     {
-        var missing = new List<ContentEntry>();
         // Two keys may name the same file.
-        foreach (var entry in entries.DistinctBy(e => e.Hash))
-        {
-            if (!await _cache.IsValidAsync(entry, cancellation).ConfigureAwait(false))
-                missing.Add(entry);
-        }
-        return missing;
+        var distinct = entries.DistinctBy(e => e.Hash).ToList();
+        var valid = new bool[distinct.Count];
+        // Hashing the cached files is disk and processor work that small files finish without ever yielding:
+        // it runs on the pool, a few files at once, never on the caller's thread (the frame loop at start-up).
+        var options = new ParallelOptions { CancellationToken = cancellation, MaxDegreeOfParallelism = HashingFilesAtOnce };
+        await Parallel.ForEachAsync(Enumerable.Range(0, distinct.Count), options,
+            async (i, token) => valid[i] = await _cache.IsValidAsync(distinct[i], token).ConfigureAwait(false)).ConfigureAwait(false);
+        return distinct.Where((_, i) => !valid[i]).ToList();
     }
 
     private async Task FetchAsync(ContentEntry entry, Action<int> onRead, CancellationToken cancellation)

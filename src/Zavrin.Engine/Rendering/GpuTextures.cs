@@ -2,6 +2,7 @@ using Raylib_cs;
 using RlTexture = Raylib_cs.Texture2D;
 using Texture2D = Zavrin.Engine.UI.Images.Texture2D;
 using TextureFilter = Zavrin.Engine.UI.Images.TextureFilter;
+using PixelRegion = Zavrin.Engine.UI.Images.PixelRegion;
 
 namespace Zavrin.Engine.Platform;
 
@@ -10,6 +11,7 @@ internal sealed unsafe class GpuTextures : IDisposable
 {
     private readonly Dictionary<Texture2D, (RlTexture Texture, int Version)> _uploaded = new();
     private readonly List<Texture2D> _gone = new();
+    private byte[] _region = [];
 
     public RlTexture Get(Texture2D texture)
     {
@@ -17,8 +19,13 @@ internal sealed unsafe class GpuTextures : IDisposable
         {
             if (entry.Version == texture.Version)
                 return entry.Texture;
-            fixed (byte* pixels = texture.RawPixels)
-                Raylib.UpdateTexture(entry.Texture, pixels);
+            if (texture.ChangedSince(entry.Version) is { } region)
+                UploadRegion(entry.Texture, texture, region);
+            else
+            {
+                fixed (byte* pixels = texture.RawPixels)
+                    Raylib.UpdateTexture(entry.Texture, pixels);
+            }
             _uploaded[texture] = (entry.Texture, texture.Version);
             return entry.Texture;
         }
@@ -38,6 +45,20 @@ internal sealed unsafe class GpuTextures : IDisposable
         Raylib.SetTextureFilter(uploaded, texture.Filter == TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
         _uploaded[texture] = (uploaded, texture.Version);
         return uploaded;
+    }
+
+    /// <summary>Uploads one rectangle of the texture, its rows packed together as the device expects.</summary>
+    private void UploadRegion(RlTexture device, Texture2D texture, PixelRegion region)
+    {
+        var rowBytes = region.Width * 4;
+        var size = rowBytes * region.Height;
+        if (_region.Length < size)
+            _region = new byte[size];
+        var source = texture.RawPixels;
+        for (var y = 0; y < region.Height; y++)
+            source.Slice(((region.Y + y) * texture.Width + region.X) * 4, rowBytes).CopyTo(_region.AsSpan(y * rowBytes));
+        fixed (byte* pixels = _region)
+            Raylib.UpdateTextureRec(device, new Rectangle(region.X, region.Y, region.Width, region.Height), pixels);
     }
 
     /// <summary>Frees the device copies of disposed textures.</summary>

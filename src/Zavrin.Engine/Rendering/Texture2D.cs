@@ -5,11 +5,14 @@ namespace Zavrin.Engine.UI.Images;
 /// <summary>
 /// An image in memory: width, height and RGBA pixels (row by row from the top). It works without a
 /// window; the window's renderer uploads it to the graphics device the first time it is drawn, and
-/// again after <see cref="Apply"/>.
+/// again after <see cref="Apply()"/>.
 /// </summary>
 public sealed class Texture2D : IDisposable
 {
+    private const int MaxRegions = 32;
     private readonly byte[] _pixels;
+    private readonly List<(int Version, PixelRegion Region)> _regions = new();
+    private int _wholeAt = 1;
 
     /// <summary>A transparent texture of that size.</summary>
     public Texture2D(int width, int height)
@@ -27,10 +30,10 @@ public sealed class Texture2D : IDisposable
     /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
-    /// <summary>RGBA, 4 bytes a pixel; call <see cref="Apply"/> after changing them.</summary>
+    /// <summary>RGBA, 4 bytes a pixel; call <see cref="Apply()"/> after changing them.</summary>
     public Span<byte> Pixels => _pixels;
 
-    /// <summary>Bumped by <see cref="Apply"/> so the renderer knows to upload again.</summary>
+    /// <summary>Bumped by <see cref="Apply()"/> so the renderer knows to upload again.</summary>
     internal int Version { get; private set; } = 1;
 
     /// <summary>Set when the texture is no longer needed; the renderer then frees the device copy.</summary>
@@ -93,7 +96,7 @@ public sealed class Texture2D : IDisposable
         return Color.FromBytes(_pixels[i], _pixels[i + 1], _pixels[i + 2], _pixels[i + 3]);
     }
 
-    /// <summary>Sets the pixel's colour, top-left origin; call <see cref="Apply"/> when done.</summary>
+    /// <summary>Sets the pixel's colour, top-left origin; call <see cref="Apply()"/> when done.</summary>
     public void SetPixel(int x, int y, Color color)
     {
         var i = (y * Width + x) * 4;
@@ -104,7 +107,43 @@ public sealed class Texture2D : IDisposable
     }
 
     /// <summary>Marks the pixels as changed, for upload before the next draw.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        Version++;
+        _regions.Clear();
+        _wholeAt = Version;
+    }
+
+    /// <summary>
+    /// Marks only the rectangle's pixels as changed: a large texture drawn into piece by piece (an atlas)
+    /// then uploads the changed rows and columns rather than the whole image.
+    /// </summary>
+    public void Apply(int x, int y, int width, int height)
+    {
+        if (x < 0 || y < 0 || width <= 0 || height <= 0 || x + width > Width || y + height > Height)
+            throw new ArgumentOutOfRangeException(nameof(x), $"The region {x},{y} {width}x{height} is not inside the {Width}x{Height} texture.");
+        Version++;
+        _regions.Add((Version, new PixelRegion(x, y, width, height)));
+        if (_regions.Count > MaxRegions)
+            _regions.RemoveAt(0);
+    }
+
+    /// <summary>
+    /// The one rectangle covering every change since <paramref name="version"/>; null when the whole image
+    /// changed or the changes go back further than the regions kept.
+    /// </summary>
+    internal PixelRegion? ChangedSince(int version)
+    {
+        if (_wholeAt > version || _regions.Count == 0 || _regions[0].Version > version + 1)
+            return null;
+        PixelRegion? union = null;
+        foreach (var (at, region) in _regions)
+        {
+            if (at > version)
+                union = union is { } u ? u.Union(region) : region;
+        }
+        return union;
+    }
 
     /// <summary>Marks the texture as no longer needed.</summary>
     public void Dispose() => Disposed = true;
@@ -130,4 +169,15 @@ public enum TextureFilter
     Point,
     /// <summary>A blend of the nearest pixels: smooth.</summary>
     Bilinear,
+}
+
+/// <summary>A rectangle of a texture's pixels, top-left origin.</summary>
+internal readonly record struct PixelRegion(int X, int Y, int Width, int Height)
+{
+    public PixelRegion Union(PixelRegion other)
+    {
+        var x = Math.Min(X, other.X);
+        var y = Math.Min(Y, other.Y);
+        return new PixelRegion(x, y, Math.Max(X + Width, other.X + other.Width) - x, Math.Max(Y + Height, other.Y + other.Height) - y);
+    }
 }

@@ -68,6 +68,27 @@ public sealed class CityBotsTests : RealtimeTest
     }
 
     [Fact]
+    public void With_pets_in_the_scene_players_and_bots_walk_with_their_own_and_a_player_who_goes_takes_theirs()
+    {
+        new GameObject("pets").AddComponent<PetController>();
+        Directory.Known["walker"] = () => new UserModel { UserId = "walker", DisplayName = "Walker", Equipments = ["hat"], PetId = "dog" };
+        Arrive("walker");
+        _bots.SpawnBot(new UserModel { UserId = "bot-pet", DisplayName = "Bot with a hamster", Equipments = [], PetId = "hamster" }, withPet: true);
+
+        var walker = Assert.IsType<MainPlayer>(_city.GetPlayerById("walker"));
+        var dog = Assert.IsType<Pet>(walker.Pet);
+        var hamster = Assert.IsType<Pet>(_bots.Bots["bot-pet"].pet);
+        Assert.Equal(("dog", "walker"), (dog.PetId, dog.OwnerId));
+        Assert.Equal(("hamster", "bot-pet"), (hamster.PetId, hamster.OwnerId));
+
+        _city.DeletePlayerUserId("walker");
+        Step();
+
+        Assert.False(dog.IsAlive());
+        Assert.True(hamster.IsAlive());
+    }
+
+    [Fact]
     public void A_real_player_with_a_bots_user_id_replaces_that_bot()
     {
         Assert.True(_bots.Bots.ContainsKey("bot-3"));

@@ -67,6 +67,9 @@ public sealed class TypingRaceTwoPlayerRoadTests : GameRoadTest
         WaitFor(() => Race.Question is not null && Board.interactable, "the first sentence");
         Assert.NotEqual(2, Race.gameMode);
         Assert.Equal(2, snapshot.UserRooms!.Count);
+        // The friend runs in a lane of its own beside the child's.
+        var friendRunner = Race.players.Single(runner => runner.UserId == friend.Id);
+        Assert.True(Math.Abs(friendRunner.Transform.Position.X - Race.MyPlayer!.Transform.Position.X) > 0.5f);
 
         // Every sentence, the first too, opens with its own notice once the start's wait is over.
         for (var level = 0; level < snapshot.NumberOfQuestion; level++)

@@ -11,6 +11,7 @@ namespace Zavrin.ContentBuilding.Minigames;
 /// </summary>
 internal static class DorovezGenerator
 {
+    // The reaction scenes share one place and are shown one at a time, so nothing of them is batched as static.
     /// <summary>Where the reaction scenes stand, far enough from the playroom that neither camera sees the other set.</summary>
     private const float StageX = 200;
 
@@ -61,8 +62,8 @@ internal static class DorovezGenerator
         Add("BubbleDotA", "Bubble", "sphere", [-0.28f, 0, 0.16f], [0.16f, 0.16f, 0.05f], "#5C6BC0");
         Add("BubbleDotB", "Bubble", "sphere", [0, 0, 0.16f], [0.16f, 0.16f, 0.05f], "#5C6BC0");
         Add("BubbleDotC", "Bubble", "sphere", [0.28f, 0, 0.16f], [0.16f, 0.16f, 0.05f], "#5C6BC0");
-        Add("CamDefault", null, null, [0, 5.2f, 17], turn: [-11, 0, 0]);
-        Add("AnswerCamera", null, null, [0, 5.2f, 17], turn: [-11, 0, 0]);
+        Add("CamDefault", null, null, [0, 8, 16], turn: [-8, 0, 0]);
+        Add("AnswerCamera", null, null, [0, 8, 16], turn: [-8, 0, 0]);
     }
 
     private static void Meadow()
@@ -70,22 +71,22 @@ internal static class DorovezGenerator
         foreach (var (group, grass) in new[] { ("AnimMeow", "#8BDB6B"), ("AnimDog", "#A5D66F") })
         {
             Add(group, null, null, [StageX, 0, 0]);
-            Add(group + "_Ground", group, "cube", [0, -0.15f, 0], [60, 0.3f, 40], grass, isStatic: true);
-            Add(group + "_Hill", group, "sphere", [-6, -3, -18], [30, 12, 10], "#6CC04A", isStatic: true);
+            Add(group + "_Ground", group, "cube", [0, -0.15f, 0], [60, 0.3f, 40], grass);
+            Add(group + "_Hill", group, "sphere", [-6, -3, -18], [30, 12, 10], "#6CC04A");
             for (var i = 0; i < 5; i++)
             {
-                Add($"{group}_Trunk_{i}", group, "cylinder", [-14 + i * 7, 1.2f, -9 - (i % 2) * 2], [0.5f, 1.2f, 0.5f], "#8D6E63", isStatic: true);
-                Add($"{group}_Crown_{i}", group, "sphere", [-14 + i * 7, 3.3f, -9 - (i % 2) * 2], [2.6f, 2.4f, 2.6f], i % 2 == 0 ? "#43A047" : "#66BB6A", isStatic: true);
+                Add($"{group}_Trunk_{i}", group, "cylinder", [-14 + i * 7, 1.2f, -9 - (i % 2) * 2], [0.5f, 1.2f, 0.5f], "#8D6E63");
+                Add($"{group}_Crown_{i}", group, "sphere", [-14 + i * 7, 3.3f, -9 - (i % 2) * 2], [2.6f, 2.4f, 2.6f], i % 2 == 0 ? "#43A047" : "#66BB6A");
             }
             string[] petals = ["#FF80AB", "#FFEB3B", "#FFFFFF", "#B388FF"];
             for (var i = 0; i < 10; i++)
-                Add($"{group}_Flower_{i}", group, "sphere", [-12 + i * 2.7f, 0.15f, 4 + (i % 3) * 1.3f], [0.4f, 0.3f, 0.4f], petals[i % petals.Length], isStatic: true);
+                Add($"{group}_Flower_{i}", group, "sphere", [-12 + i * 2.7f, 0.15f, 4 + (i % 3) * 1.3f], [0.4f, 0.3f, 0.4f], petals[i % petals.Length]);
         }
         // The correct-answer scene: a rainbow arch where the cat waits, and the way off to the right.
         const string meow = "AnimMeow";
         string[] rainbow = ["#EF5350", "#FFA726", "#FFEE58", "#66BB6A", "#42A5F5"];
         for (var i = 0; i < rainbow.Length; i++)
-            Add("Rainbow_" + i, meow, "cylinder", [3, 0, -6 - i * 0.05f], [12 - i * 1.3f, 0.05f, 12 - i * 1.3f], rainbow[i], [90, 0, 0], isStatic: true);
+            Add("Rainbow_" + i, meow, "cylinder", [3, 0, -6 + i * 0.05f], [12 - i * 1.3f, 0.05f, 12 - i * 1.3f], rainbow[i], [90, 0, 0]);
         Figure("MeowPlayer", meow, [-6, 0, 1], -90, Child);
         Figure("Dorovez", meow, [3, 0, 1], 90, RobotCat);
         Add("MeowPosMeet", meow, null, [1.4f, 0, 1]);
@@ -94,10 +95,10 @@ internal static class DorovezGenerator
         Add("MeowPosDorovezStart", meow, null, [3, 0, 1], turn: [0, 90, 0]);
         // The wrong-answer scene: the dog asleep by its kennel.
         const string dog = "AnimDog";
-        Add("Kennel", dog, "cube", [6, 1.1f, -1.2f], [2.6f, 2.2f, 2.4f], "#E57373", isStatic: true);
-        Add("KennelRoof", dog, "wedge", [6, 2.7f, -1.2f], [3, 1.1f, 2.8f], "#8D6E63", isStatic: true);
-        Add("KennelDoor", dog, "cube", [6, 0.8f, -0.02f], [1.1f, 1.4f, 0.1f], "#4E342E", isStatic: true);
-        Add("DogBowl", dog, "cylinder", [8, 0.15f, 0.8f], [0.8f, 0.15f, 0.8f], "#42A5F5", isStatic: true);
+        Add("Kennel", dog, "cube", [6, 1.1f, -1.2f], [2.6f, 2.2f, 2.4f], "#E57373");
+        Add("KennelRoof", dog, "wedge", [6, 2.7f, -1.2f], [3, 1.1f, 2.8f], "#8D6E63");
+        Add("KennelDoor", dog, "cube", [6, 0.8f, -0.02f], [1.1f, 1.4f, 0.1f], "#4E342E");
+        Add("DogBowl", dog, "cylinder", [8, 0.15f, 0.8f], [0.8f, 0.15f, 0.8f], "#42A5F5");
         Figure("DogPlayer", dog, [-7, 0, 1], -90, Child);
         Figure("Dog", dog, [3.4f, 0, 1], 90, Dog);
         Add("DogPosMeet", dog, null, [1.2f, 0, 1]);

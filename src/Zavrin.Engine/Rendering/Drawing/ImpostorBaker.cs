@@ -18,7 +18,6 @@ internal sealed unsafe class ImpostorBaker : IDisposable
     private const int Width = Impostor.Views * ImpostorAtlas.CellWidth;
     private const int Height = ImpostorAtlas.CellHeight;
 
-    private readonly HashSet<UI.Images.Texture2D> _changed = new();
     private RenderTexture2D _scratch;
     private bool _hasScratch;
 
@@ -50,12 +49,9 @@ internal sealed unsafe class ImpostorBaker : IDisposable
             Raylib.EndTextureMode();
             var slot = ImpostorAtlas.Take();
             CopyInto(slot);
+            slot.Page.Apply(slot.X, slot.Y, Width, Height);
             impostor.Cells = slot;
-            _changed.Add(slot.Page);
         }
-        foreach (var page in _changed)
-            page.Apply();
-        _changed.Clear();
     }
 
     private void CopyInto(ImpostorAtlas.Slot slot)

@@ -6,7 +6,7 @@ namespace Zavrin.Engine.UI.Images;
 /// <summary>
 /// Paints anti-aliased shapes into a texture's pixels, blending over what is there (source over).
 /// Each shape is a signed distance (negative inside) turned into coverage, so edges stay smooth at any
-/// size. Coordinates are texture pixels, top-left origin; call <see cref="Texture2D.Apply"/> when done.
+/// size. Coordinates are texture pixels, top-left origin; call <see cref="Texture2D.Apply()"/> when done.
 /// </summary>
 public sealed class ShapePainter(Texture2D texture)
 {

@@ -65,6 +65,8 @@ public sealed partial class BasketballGamePlay
     public void SetupUIEndGame()
     {
         gamePlayOb?.SetActive(false);
+        // The last hit's combo would sit behind the result.
+        comboScore?.ShowHideComboScore(false);
         ShowHideUIEndGame(true);
     }
 

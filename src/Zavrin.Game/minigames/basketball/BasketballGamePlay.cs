@@ -183,9 +183,9 @@ public sealed partial class BasketballGamePlay : Behaviour
         comboMyPlayer.Value = 0;
         comboOtherPlayer.Value = 0;
         if (txtNameMyPlayer is not null)
-            txtNameMyPlayer.Value = MyName();
+            txtNameMyPlayer.Value = Text.Escape(MyName());
         if (txtNameOtherPlayer is not null)
-            txtNameOtherPlayer.Value = _botInfo.DisplayName ?? string.Empty;
+            txtNameOtherPlayer.Value = Text.Escape(_botInfo.DisplayName);
         _listValueSlider.Clear();
         // One slot per level of the match, so a longer configuration never writes past the record.
         _listValueSlider = DefaultRecord(Math.Max(1, basketballData.ListDataLevel.Count));

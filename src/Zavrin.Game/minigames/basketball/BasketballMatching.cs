@@ -126,7 +126,7 @@ public sealed class BasketballMatching : Behaviour
         otherPlayerReal?.SetActive(true);
         otherPlayer?.GameObject.SetActive(true);
         if (txtNameBot is not null)
-            txtNameBot.Value = gameplay?.BotInfo.DisplayName ?? string.Empty;
+            txtNameBot.Value = Text.Escape(gameplay?.BotInfo.DisplayName);
         OtherPlayerMovement(OnOtherPlayerMovementDone);
     }
 

@@ -113,13 +113,27 @@ public partial class DorovezController : MiniGameController
     {
         var load = ++_load;
         PopupManager.Instance.ShowLoading(LoadingKey, StartGameFail, LoadTimeOut);
-        Data.LoadHard((int)GameType.Dorovez, StartGameFail, () => OnDataReady(load), GetHardData());
+        // The load may finish on a worker thread (when the frames stall); the game takes it up in its next frame.
+        Data.LoadHard((int)GameType.Dorovez, StartGameFail, () => Volatile.Write(ref _loaded, load), GetHardData());
+    }
+
+    /// <summary>The last load that finished.</summary>
+    private int _loaded;
+
+    protected override void Update()
+    {
+        base.Update();
+        if (Volatile.Read(ref _loaded) is var loaded and > 0)
+        {
+            Volatile.Write(ref _loaded, 0);
+            OnDataReady(loaded);
+        }
     }
 
     private void OnDataReady(int load)
     {
         // A load that was replaced, or that finished after the child left, is dropped.
-        if (load != _load || IsDestroyed || !Enabled)
+        if (load != _load)
             return;
         listQuest = [.. Data.Data?.gameLevels is { Count: > 0 } levels ? levels[0].questions ?? [] : []];
         PopupManager.Instance.HideLoading(LoadingKey);

@@ -214,7 +214,9 @@ public partial class MemoryCardController : MiniGameController, IReadyTutorial, 
                 return;
             levelController?.NextLevel();
             memoryCardHud?.NextLevel(LevelCurrent, LevelCount);
-            OnTotalTimeChange?.Invoke(levelController?.GetTimeLevelCurrent() ?? 0);
+            var seconds = levelController?.GetTimeLevelCurrent() ?? 0;
+            OnTotalTimeChange?.Invoke(seconds);
+            memoryCardHud?.SetTime(seconds, false);
             memoryCardHud?.EnableBtnBack(true);
         }, () =>
         {

@@ -34,6 +34,7 @@ public static class CityScene
         table["SpawnPoint"] = _ => { };
         table["Anchor"] = _ => { };
         table["MapCorner"] = _ => { };
+        table["ItemAreaBasketballInMap"] = go => go.AddComponent<ItemAreaBasketballInMap>();
         table["CityMap"] = go => go.AddComponent<CitySetup>();
     }
 }

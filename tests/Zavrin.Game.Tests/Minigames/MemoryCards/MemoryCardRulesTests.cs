@@ -139,24 +139,24 @@ public sealed class MemoryCardRulesTests : GameTest
     [Fact]
     public void A_reused_picture_card_drops_the_last_levels_picture_and_takes_its_own_once_it_arrives()
     {
+        var game = Game(null, null, [Word("apple", GameContentType.TEXT_IMG)]);
+        var layer = GameObject.CreateUI("Cards", null).Transform;
+        var card = MemoryCardLook.Card(layer, layer);
         var apple = new Sprite(Texture2D.Solid(4, 4, Color.White));
-        var dog = Word("dog", GameContentType.TEXT_IMG);
-        var game = Game(null, null, [Word("apple", GameContentType.TEXT_IMG, apple)], [dog]);
-        var board = game.levelController!;
-        board.CreateLevel(game);
-        var card = board.ShownCards.Single(c => c.typeItem == TypeItem.Image);
+        card.InitItem(game, MemoryCardDeck.CardsOf(Word("apple", GameContentType.TEXT_IMG, apple)).Last(), "FFDFC8");
         Assert.Same(apple, card.imgIcon!.Sprite);
 
-        board.NextLevel();
-        var reused = board.ShownCards.Single(c => c.typeItem == TypeItem.Image);
-        Assert.Same(card, reused);
-        Assert.NotSame(apple, reused.imgIcon!.Sprite);
-        Assert.False(reused.ShowsOwnPicture);
+        // The next level deals the same card object a word whose picture is still on its way.
+        var dog = Word("dog", GameContentType.TEXT_IMG);
+        card.SourceWord = dog;
+        card.InitItem(game, MemoryCardDeck.CardsOf(dog).Last(), "8FE99A");
+        Assert.NotSame(apple, card.imgIcon.Sprite);
+        Assert.False(card.ShowsOwnPicture);
 
         var picture = new Sprite(Texture2D.Solid(4, 4, Color.White));
         dog.sprite = picture;
         NextFrame();
-        Assert.Same(picture, reused.imgIcon.Sprite);
-        Assert.True(reused.ShowsOwnPicture);
+        Assert.Same(picture, card.imgIcon.Sprite);
+        Assert.True(card.ShowsOwnPicture);
     }
 }

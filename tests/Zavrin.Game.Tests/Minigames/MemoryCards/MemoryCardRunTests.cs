@@ -15,6 +15,7 @@ public sealed class MemoryCardRunTests : MemoryCardTest
         Open();
         Assert.Equal(MiniGameMode.Training, MiniGameController.MODE);
         Assert.True(Hud.maingameOb!.btnRanking!.GameObject.ActiveSelf);
+        FramesUntil(() => Hud.memoryCardAnimControl!.sklIdel!.SkeletonData?.FindAnimation("Fail_1") is not null, "the owl to load");
         Play();
         var runId = Game.Data.Data!.gameId;
         Assert.Equal(8, Board.ShownCards.Count());

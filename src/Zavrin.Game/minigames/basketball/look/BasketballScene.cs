@@ -59,7 +59,7 @@ public sealed class BasketballAssembly : Behaviour
         introObject.Tag = Camera.MainCameraTag;
         var intro = introObject.AddComponent<Camera>();
         intro.FieldOfView = 45;
-        introObject.Transform.Rotation = BasketballCameraController.LookRotation(introObject.Transform.Position, new Vector3(0, 1.2f, 6.3f));
+        introObject.Transform.Rotation = BasketballCameraController.LookRotation(introObject.Transform.Position, new Vector3(0, 1.75f, 6.3f));
         var renderObject = new GameObject("GameCamera");
         renderObject.Tag = Camera.MainCameraTag;
         var render = renderObject.AddComponent<Camera>();
@@ -209,7 +209,8 @@ public sealed class BasketballAssembly : Behaviour
         (character.skin, character.ballController, character.isBot, character.positionPlayer) = (skin, balls, isBot, anchor.Transform);
         var animator = go.AddComponent<BasketballPlayerAnimator>();
         var body = skin.Transform.Find("Body");
-        animator.body = body;
+        // The whole look leans and bobs, clothes with it; only the arms move on their own.
+        animator.body = skin.Transform;
         var arms = body?.Children.Where(c => c.Name == "Arm").ToList() ?? [];
         if (arms.Count == 2)
             (animator.leftArm, animator.rightArm) = (arms[0], arms[1]);

@@ -68,7 +68,7 @@ public static class DorovezDoorLook
 
         var plate = UiFactory.Sliced(shared.Plates, "Plate", UiSprites.Pill, Color.White);
         plate.RectTransform.AnchorMin = plate.RectTransform.AnchorMax = Vector2.Zero;
-        plate.RectTransform.SizeDelta = new Vector2(190, 64);
+        plate.RectTransform.SizeDelta = new Vector2(172, 60);
         plate.RaycastTarget = false;
         var text = UiFactory.Label(plate.Transform, string.Empty, UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         text.RectTransform.StretchToParent();

@@ -41,11 +41,12 @@ public static class DorovezLook
         Counters(screen, game, hud);
         game.tutorial = Tutorial(screen, hud);
         hud.btnBack = UiFactory.IconButton(screen, UiIcon.Back, UiTheme.Blue);
-        UiFactory.Place(hud.btnBack.GameObject.RectTransform!, new Vector2(0, 1), new Vector2(16, -14), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        UiFactory.Place(hud.btnBack.GameObject.RectTransform!, Vector2.Zero, new Vector2(16, 14), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         Wipe(screen, hud);
-        hud.effect = Confetti(screen);
         var popups = UiFactory.Group(screen, "Popups");
         hud.parentPopup = popups;
+        // The confetti falls over the win popup.
+        hud.effect = Confetti(screen);
         hud.popupsVariable.popupWinTemplate = parent => Popup<PopupDorovezWin>(parent, game, UiTheme.Green, "dorovez_win");
         hud.popupsVariable.popupLoseTemplate = parent => Popup<PopupDorovezLose>(parent, game, UiTheme.Orange, "dorovez_lose");
     }
@@ -53,39 +54,39 @@ public static class DorovezLook
     private static QuestionView QuestionPanel(RectTransform parent)
     {
         var card = UiFactory.Panel(parent, new Vector2(640, 262), UiTheme.Paper, UiTheme.PaperEdge, "QuestionPanel");
-        UiFactory.Place(card, new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(640, 262));
+        UiFactory.Place(card, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(640, 262));
         var view = card.GameObject.AddComponent<QuestionView>();
         view.txtQuest = UiFactory.Label(card, string.Empty, UiTheme.HeroText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(view.txtQuest.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(600, 52));
+        UiFactory.Place(view.txtQuest.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(600, 52));
         view.txtQuest.ResizeTextForBestFit = true;
         view.txtQuest.ResizeTextMinSize = 18;
         view.txtQuest.ResizeTextMaxSize = 40;
 
         view.imgQuest = GameObject.CreateUI("Picture", card).AddComponent<RawImage>();
-        UiFactory.Place(view.imgQuest.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(282, 188));
+        UiFactory.Place(view.imgQuest.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -14), new Vector2(282, 188));
         view.imgQuest.RaycastTarget = false;
 
         var video = UiFactory.Group(card, "Video", stretch: false);
-        UiFactory.Place(video, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(400, 238));
+        UiFactory.Place(video, new Vector2(0.5f, 1), new Vector2(0, -12), new Vector2(400, 238));
         var videoPart = video.GameObject.AddComponent<VideoPlayerController>();
         var surface = GameObject.CreateUI("Surface", video).AddComponent<RawImage>();
-        UiFactory.Place(surface.RectTransform, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(400, 225));
+        UiFactory.Place(surface.RectTransform, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(400, 225));
         surface.RaycastTarget = false;
         videoPart.rawImage = surface;
         videoPart.videoPlayer = video.GameObject.AddComponent<VideoPlayer>();
         videoPart.videoPlayer.OutputAudioMixerGroup = AudioSystem.Current.Mixer.FindGroup("SFX");
-        videoPart.sliderTime = Engine_Bar(video, new Vector2(0.5f, 0), new Vector2(0, -4), new Vector2(400, 12));
+        videoPart.sliderTime = Engine_Bar(video, new Vector2(0.5f, 1), new Vector2(0, 4), new Vector2(400, 12));
         videoPart.btnReplay = UiFactory.Button(video, "Xem lại", UiTheme.Orange, null, new Vector2(180, 64));
         UiFactory.Place(videoPart.btnReplay.GameObject.RectTransform!, new Vector2(0.5f, 0.5f), new Vector2(0, 0), new Vector2(180, 64));
         view.videoQuest = videoPart;
 
         var voice = UiFactory.Group(card, "Voice", stretch: false);
-        UiFactory.Place(voice, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(420, 170));
+        UiFactory.Place(voice, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(420, 170));
         var voicePart = voice.GameObject.AddComponent<VoicePlayerController>();
         voicePart.audioSource = voice.GameObject.AddComponent<AudioSource>();
         voicePart.btnReplay = UiFactory.IconButton(voice, UiIcon.Sound, UiTheme.Purple, null, 120);
-        UiFactory.Place(voicePart.btnReplay.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, 0), new Vector2(120, 120));
-        voicePart.sliderTime = Engine_Bar(voice, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(380, 14));
+        UiFactory.Place(voicePart.btnReplay.GameObject.RectTransform!, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(120, 120));
+        voicePart.sliderTime = Engine_Bar(voice, new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(380, 14));
         view.voiceQuest = voicePart;
         return view;
     }
@@ -95,7 +96,7 @@ public static class DorovezLook
 
     private static void Counters(RectTransform screen, DorovezController game, DorovezHud hud)
     {
-        var score = MiniGamePieces.Counter(screen, "Score", UiIcon.Star, UiTheme.Gold, new Vector2(1, 1), new Vector2(-190, -18), 150);
+        var score = MiniGamePieces.Counter(screen, "Score", UiIcon.Star, UiTheme.Gold, new Vector2(1, 0), new Vector2(-190, 18), 150);
         hud.tweenScore = new TweenPlayer(() =>
         {
             score.Box.Transform.LocalScale = Vector3.One;
@@ -104,7 +105,7 @@ public static class DorovezLook
         game._score.OnChanged.AddListener(v => score.Value.Value = v.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         var clock = UiFactory.Sliced(screen, "Clock", UiSprites.Circle, UiTheme.Red.Fill);
-        UiFactory.Place(clock.RectTransform, new Vector2(1, 1), new Vector2(-96, -12), new Vector2(84, 84));
+        UiFactory.Place(clock.RectTransform, new Vector2(1, 0), new Vector2(-96, 12), new Vector2(84, 84));
         var ring = UiFactory.Sliced(clock.Transform, "Face", UiSprites.Circle, Color.White);
         UiFactory.Place(ring.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(68, 68));
         var seconds = UiFactory.Label(clock.Transform, "20", UiTheme.HeroText, UiTheme.Red.Fill, TextAnchor.MiddleCenter, bold: true);
@@ -126,7 +127,7 @@ public static class DorovezLook
         var tutorial = layer.GameObject.AddComponent<DorovezTutorial>();
         tutorial.rectTransform = layer;
         var hint = UiFactory.Sliced(layer, "Hint", UiSprites.Pill, UiTheme.Paper);
-        UiFactory.Place(hint.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(720, 80));
+        UiFactory.Place(hint.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(760, 70));
         tutorial.textTuto = UiFactory.Label(hint.Transform, TutorialText, UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
         tutorial.textTuto.RectTransform.StretchToParent();
         var handHolder = UiFactory.Group(layer, "HandHolder", stretch: false);
@@ -134,14 +135,14 @@ public static class DorovezLook
         handHolder.SizeDelta = new Vector2(90, 90);
         tutorial.handParent = handHolder;
         tutorial.hand = UiFactory.Icon(handHolder, UiIcon.Hand, 90, UiTheme.Gold);
-        UiFactory.Place(tutorial.hand.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(20, -40), new Vector2(90, 90));
+        UiFactory.Place(tutorial.hand.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(20, 40), new Vector2(90, 90));
         tutorial.tweenPlayer = new TweenPlayer(() =>
         {
             tutorial.hand.Transform.LocalScale = Vector3.One;
             return tutorial.hand.Transform.ScaleTo(0.8f, 0.2f).SetLoops(4, LoopType.Yoyo);
         });
         hud.btnEndTuto = UiFactory.Button(layer, "Bắt đầu", UiTheme.Green, null, new Vector2(260, 84));
-        UiFactory.Place(hud.btnEndTuto.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(260, 84));
+        UiFactory.Place(hud.btnEndTuto.GameObject.RectTransform!, new Vector2(1, 1), new Vector2(-24, -24), new Vector2(260, 84));
         layer.GameObject.SetActive(false);
         return tutorial;
     }
@@ -189,19 +190,19 @@ public static class DorovezLook
         var card = UiFactory.Panel(layer, new Vector2(620, 440), UiTheme.Paper, UiTheme.PaperEdge);
         var popup = layer.GameObject.AddComponent<T>();
         var ribbon = UiFactory.Sliced(card, "Ribbon", UiSprites.Pill, style.Fill);
-        UiFactory.Place(ribbon.RectTransform, new Vector2(0.5f, 1), new Vector2(0, 30), new Vector2(440, 84));
+        UiFactory.Place(ribbon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -30), new Vector2(440, 84));
         popup.titleText = UiFactory.Label(ribbon.Transform, string.Empty, UiTheme.HeroText, Color.White, TextAnchor.MiddleCenter, bold: true);
         popup.titleText.RectTransform.StretchToParent();
         var badge = UiFactory.Sliced(card, "Badge", UiSprites.Pill, UiTheme.Cream);
-        UiFactory.Place(badge.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -90), new Vector2(240, 100));
+        UiFactory.Place(badge.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(240, 100));
         var star = UiFactory.Icon(badge.Transform, UiIcon.Star, 72, UiTheme.Gold);
         UiFactory.Place(star.RectTransform, new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(72, 72));
         popup.scoreText = UiFactory.Label(badge.Transform, string.Empty, UiTheme.HeroText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(popup.scoreText.RectTransform, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(130, 80));
         popup.contentText = UiFactory.Label(card, string.Empty, UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleCenter);
-        UiFactory.Place(popup.contentText.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(560, 90));
+        UiFactory.Place(popup.contentText.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(560, 90));
         popup.contentText.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        var buttons = UiFactory.Row(card, "Buttons", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(520, UiTheme.ButtonHeight), 24);
+        var buttons = UiFactory.Row(card, "Buttons", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(520, UiTheme.ButtonHeight), 24);
         popup.closeBtn = UiFactory.Button(buttons, "Thoát", UiTheme.Red);
         popup.replayBtn = UiFactory.Button(buttons, "Chơi lại", UiTheme.Green);
         popup.popupActionsVariable = game.popupActionsSO;

@@ -2,6 +2,7 @@ using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Tweening;
+using Zavrin.UIGlobal;
 
 namespace Zavrin.MiniGame.Dorovez;
 
@@ -44,9 +45,12 @@ public sealed class DorovezAssembly : Behaviour
     {
         foreach (var go in GameObject.Scene.RootObjects)
             Index(go);
+        // The world's displays stay out of the game; leaving gives them back.
+        UIGlobalScreen.NotifyHideUIGlobal();
+        // The game's object waits inactive until every part is in place: the controller's set-up runs as it is enabled.
+        GameObject.SetActive(false);
         var game = GameObject.AddComponent<DorovezController>();
         Controller = game;
-        game.Enabled = false;
 
         var player = Figure("Player", isPlayer: true);
         if (player is not null && Named("Bubble") is { } bubble)
@@ -94,8 +98,7 @@ public sealed class DorovezAssembly : Behaviour
         (hud.objectNormal, hud.objectAnimMeow, hud.objectAnimDog) = (Named("ObjectNormal"), Named("AnimMeow"), Named("AnimDog"));
         hud.objectAnimMeow?.SetActive(false);
         hud.objectAnimDog?.SetActive(false);
-        // The controller's set-up runs as it is enabled: once every part is in place.
-        game.Enabled = true;
+        GameObject.SetActive(true);
     }
 
     private DorovezPlayer? Figure(string name, bool isPlayer)

@@ -31,24 +31,30 @@ public sealed class VideoPlayerController : Behaviour
     /// <summary>How many times playing was started; a replay adds one.</summary>
     public int Plays { get; private set; }
 
-    protected override void OnEnable()
+    private bool _bound;
+
+    protected override void OnEnable() => Bind();
+
+    /// <summary>Binds the replay button and the player's events once, however many questions the part shows.</summary>
+    private void Bind()
     {
+        if (_bound || videoPlayer is null)
+            return;
         btnReplay?.OnClick.AddListener(StartPlay);
-        if (videoPlayer is not null)
-        {
-            videoPlayer.Finished += OnVideoEnd;
-            videoPlayer.Prepared += ShowPicture;
-        }
+        videoPlayer.Finished += OnVideoEnd;
+        videoPlayer.Prepared += ShowPicture;
+        _bound = true;
     }
 
     protected override void OnDisable()
     {
-        btnReplay?.OnClick.RemoveListener(StartPlay);
-        if (videoPlayer is not null)
+        if (_bound && videoPlayer is not null)
         {
+            btnReplay?.OnClick.RemoveListener(StartPlay);
             videoPlayer.Finished -= OnVideoEnd;
             videoPlayer.Prepared -= ShowPicture;
         }
+        _bound = false;
         _slide?.Kill();
     }
 
@@ -59,6 +65,7 @@ public sealed class VideoPlayerController : Behaviour
             onDone?.Invoke();
             return;
         }
+        Bind();
         _url = url;
         _wantsPlay = false;
         videoPlayer.Stop();
@@ -93,9 +100,19 @@ public sealed class VideoPlayerController : Behaviour
             }
             AtomicFile.WriteAllBytes(path, bytes);
         }
-        if (_url != url || IsDestroyed || videoPlayer is null)
+        // The download may end on a worker thread; the player is opened in the next frame.
+        Volatile.Write(ref _downloaded, new Download(url, path));
+    }
+
+    private sealed record Download(string Url, string Path);
+
+    private Download? _downloaded;
+
+    protected override void Update()
+    {
+        if (Interlocked.Exchange(ref _downloaded, null) is not { } done || done.Url != _url || videoPlayer is null)
             return;
-        videoPlayer.Url = path;
+        videoPlayer.Url = done.Path;
         if (_wantsPlay)
             videoPlayer.Play();
         else

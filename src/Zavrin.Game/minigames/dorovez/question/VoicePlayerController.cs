@@ -25,17 +25,30 @@ public sealed class VoicePlayerController : Behaviour
     /// <summary>How many countdowns ran to their end.</summary>
     public int Ended { get; private set; }
 
-    protected override void OnEnable() => btnReplay?.OnClick.AddListener(StartPlay);
+    private bool _bound;
+
+    protected override void OnEnable() => Bind();
+
+    /// <summary>Binds the replay button once, however many questions the part shows.</summary>
+    private void Bind()
+    {
+        if (_bound || btnReplay is null)
+            return;
+        btnReplay.OnClick.AddListener(StartPlay);
+        _bound = true;
+    }
 
     protected override void OnDisable()
     {
         btnReplay?.OnClick.RemoveListener(StartPlay);
+        _bound = false;
         _slide?.Kill();
         _delayedStart?.Kill();
     }
 
     public void Init(AudioClip clip)
     {
+        Bind();
         _time = 0;
         if (sliderTime is not null)
             sliderTime.Value = 0;

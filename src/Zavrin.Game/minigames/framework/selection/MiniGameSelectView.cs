@@ -67,6 +67,7 @@ public static class MiniGameSelectView
         GameType.StickNinja => UiIcon.Bulb,
         GameType.ThrowBall => UiIcon.Trophy,
         GameType.Basketball => UiIcon.Game,
+        GameType.Dorovez => UiIcon.Pet,
         _ => UiIcon.Book,
     };
 }

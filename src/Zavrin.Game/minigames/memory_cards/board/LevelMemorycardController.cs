@@ -122,7 +122,9 @@ public sealed partial class LevelMemorycardController : Behaviour
         var cards = ShownCards.ToList();
         for (var i = 0; i < cards.Count && i < slots.Count; i++)
         {
+            // A reused card may have been cut short in its flip or pop.
             cards[i].Transform.KillTweens();
+            cards[i].Transform.LocalScale = Vector3.One;
             cards[i].Transform.Rotation = Quaternion.Identity;
             if (immediately)
                 cards[i].Transform.Position = slots[i];
@@ -134,6 +136,8 @@ public sealed partial class LevelMemorycardController : Behaviour
 
     public void RandomSortItem(Action? done)
     {
+        // The window may have changed size since the board woke.
+        listAllPos = listAllPosTf.Select(t => t.Position).ToList();
         foreach (var card in ShownCards)
             card.HideItemScale();
         IsShuffling = true;

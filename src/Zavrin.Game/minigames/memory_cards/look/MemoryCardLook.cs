@@ -84,7 +84,8 @@ public static partial class MemoryCardLook
     public static RectTransform Part(string name, Transform parent, Vector2 anchor, Vector2 at, Vector2 size) =>
         UiFactory.Place(GameObject.CreateUI(name, parent).RectTransform!, anchor, at, size);
 
-    public static Image Picture(string name, Transform parent, Vector2 size, string art, Color fallback) => MemoryCardArt.Picture(name, parent, size, art, fallback);
+    public static Image Picture(string name, Transform parent, Vector2 size, string art, Color fallback, Color? tint = null) =>
+        MemoryCardArt.Picture(name, parent, size, art, fallback, tint);
 
     private static MemoryCardMainGame MainScreen(RectTransform screen)
     {
@@ -96,9 +97,9 @@ public static partial class MemoryCardLook
         var row = UiFactory.Row(card, "Cards", new Vector2(0.5f, 0), new Vector2(0, 158), new Vector2(420, 130), 18);
         foreach (var (art, tint) in new[] { ("back", new Color(1, 0.55f, 0.4f, 1)), ("face", new Color(0.56f, 0.91f, 0.6f, 1)), ("back", new Color(0.4f, 0.75f, 1, 1)) })
         {
-            var sample = Picture("Sample", row, new Vector2(110, 110), art, tint);
-            sample.Color = tint;
-            sample.GameObject.AddComponent<Zavrin.Engine.UI.Layout.LayoutElement>().PreferredWidth = 110;
+            var sample = Picture("Sample", row, new Vector2(110, 110), art, tint, tint);
+            var size = sample.GameObject.AddComponent<Zavrin.Engine.UI.Layout.LayoutElement>();
+            (size.PreferredWidth, size.PreferredHeight) = (110, 110);
         }
         var text = UiFactory.Label(card, MemoryCardTerms.MEMORYCARD_intro, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter);
         UiFactory.Place(text.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(680, 96));

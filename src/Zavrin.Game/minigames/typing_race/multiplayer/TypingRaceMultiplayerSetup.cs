@@ -17,6 +17,9 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
     /// <summary>Where the three waiting places stand on the screen, over the podium's first three steps.</summary>
     private static readonly Vector2[] PlaceOnScreen = [new(590, 330), new(745, 360), new(415, 370)];
 
+    /// <summary>How far the end popup's podium camera stands to the right of the waiting stage's.</summary>
+    private const float EndCameraStep = 1.6f;
+
     public TypingRaceMultiplayerControl Race { get; private set; } = null!;
 
     protected override void Awake()
@@ -35,6 +38,8 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
         {
             var (body, animation, plate) = RaceScenery.Character("Runner_" + i, lanes[i].Transform, Transform);
             var runner = body.GameObject.AddComponent<TypingRaceMultiplayerPlayer>();
+            // Its lane's start, kept now: a resting runner is put back there before it ever runs.
+            runner.defaultPos = body.Transform.Position;
             runner.playerAnimation = animation;
             runner.skin = body.Look;
             runner.txtName = plate;
@@ -76,9 +81,11 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
         var podium = RaceScenery.Find(roots, "Podium");
         var places = podium is null ? [] : RaceScenery.Numbered([.. podium.Transform.Children.Select(c => c.GameObject)], "Podium_", first: 1)
             .Select(place => place.Transform).ToList();
-        var stageCamera = podium?.Transform.Children.FirstOrDefault(c => c.GameObject.Name == "PodiumCamera") is { } mark
-            ? RaceScenery.MakeCamera("StageCamera", Transform, mark.Position, podium.Transform.Position + new Vector3(-0.6f, 1.4f, 0), main: true).GameObject
-            : null;
+        var mark = podium?.Transform.Children.FirstOrDefault(c => c.GameObject.Name == "PodiumCamera");
+        var stageCamera = mark is null ? null : PodiumCamera("StageCamera", mark, podium!, sideways: 0);
+        // The end card stands on the right of the screen: its camera steps aside so that the podium stands left of it.
+        var endCamera = mark is null ? null : PodiumCamera("EndCamera", mark, podium!, sideways: EndCameraStep);
+        endCamera?.SetActive(false);
 
         var canvas = UiFactory.Canvas("TypingRaceMultiplayer", 30);
         canvas.Transform.SetParent(Transform);
@@ -86,7 +93,7 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
         race.typingRaceMultiplayerUI = ui;
         ui.GamePlayUI = BuildGamePlay(canvas.Transform, race);
         ui.PopupWaitingOtherPlayer = BuildWaiting(canvas.Transform, places, stageCamera, raceCamera.GameObject, fit);
-        ui.EndGameUI = BuildEnd(canvas.Transform, places, stageCamera);
+        ui.EndGameUI = BuildEnd(canvas.Transform, places, endCamera);
         holder.SetActive(true);
     }
 
@@ -169,6 +176,14 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
         popup.BtnPlay.GameObject.SetActive(false);
         root.GameObject.SetActive(false);
         return popup;
+    }
+
+    /// <summary>A camera on the podium's mark looking at its figures, moved <paramref name="sideways"/> along its own right.</summary>
+    private GameObject PodiumCamera(string name, Transform mark, GameObject podium, float sideways)
+    {
+        var camera = RaceScenery.MakeCamera(name, Transform, mark.Position, podium.Transform.Position + new Vector3(-0.6f, 1.4f, 0), main: true);
+        camera.Transform.Position += camera.Transform.Right * sideways;
+        return camera.GameObject;
     }
 
     private static TypingRaceMultiplayerEndGamePopup BuildEnd(Transform canvas, List<Transform> places, GameObject? stageCamera)

@@ -15,8 +15,6 @@ public sealed class TypingRaceMultiplayerPlayer : TypingRaceRunner
 
     protected override TypingRaceConfig Config => TypingRaceMultiplayerControl.Instance?.typingRaceConfig ?? TypingRaceController.DefaultConfig;
 
-    protected override void Start() => defaultPos = Transform.Position;
-
     protected override void Update() => DoFrame();
 
     public override void InitData(string? userId, List<string>? equipments, string? displayName)

@@ -12,6 +12,9 @@ public partial class APIRequest
 {
     public const string IdempotencyHeader = "Idempotency-Key";
 
+    /// <summary>Replies of this many characters and more are parsed off the calling thread.</summary>
+    private const int ReadOnPoolFrom = 64 * 1024;
+
     public Task<T> Get<T>(string url, APIOptions? options) => Exchange<T>(HttpMethod.Get, url, null, options, null);
 
     public Task<T> Post<T>(string url, object? data, APIOptions? options) => Exchange<T>(HttpMethod.Post, url, data, options, NewIdempotencyKey());
@@ -83,7 +86,9 @@ public partial class APIRequest
             }
             try
             {
-                return RestJson.Read<T>(body);
+                // A large reply (the catalogues at start-up) is read on the pool: parsing it on the frame loop
+                // held frames for a tenth of a second and more.
+                return body.Length < ReadOnPoolFrom ? RestJson.Read<T>(body) : await Task.Run(() => RestJson.Read<T>(body)).Observed();
             }
             catch (JsonException e)
             {

@@ -1,0 +1,28 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.Engine.Content;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.DependencyInjection;
+using Zavrin.MiniGame;
+using Zavrin.TimerUtils;
+
+namespace Zavrin.App;
+
+/// <summary>The runs that play minigames from the city: the framework's features and the content's games.</summary>
+internal static class MinigameShots
+{
+    /// <summary>
+    /// <see cref="CityShotsRun.Run{TDirector}"/> with the game's services, its clock, the popup templates and the
+    /// minigame framework on the showcase's content; <paramref name="registerGames"/> adds the looks of the games played.
+    /// </summary>
+    public static int Run<TDirector>(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log, string title, int maxFrames,
+        Action<ContentService> registerGames) where TDirector : ShotDirectorBase, new() =>
+        CityShotsRun.Run<TDirector>(settings, folder, loggers, log, title, maxFrames, (runtime, showcase) =>
+        {
+            RootScope.Current.Configure(GameComposition.AddGameServices);
+            EngineObject.DontDestroyOnLoad(new GameObject(nameof(TimeManager)).AddComponent<TimeManager>().GameObject);
+            FeatureTemplates.Register(runtime.Templates);
+            ContentController.UseCatalogue(showcase.Content);
+            MinigameFeature.Register(showcase.Content);
+            registerGames(showcase.Content);
+        });
+}

@@ -43,6 +43,36 @@ public sealed class DontFallRunTests : LocalWorldClientTest
         FramesUntil(() => game.ResultPopup!.GameObject.ActiveInHierarchy, "the end notice and the result", TimeSpan.FromSeconds(60));
 
     [Fact]
+    public void A_lesson_opened_by_the_learning_area_is_spelled_to_its_end_and_submitted_as_the_lessons_quiz()
+    {
+        LogIn("spellerlesson");
+        var game = DontFallLook.Build(new GameObject("DontFall"));
+        // What the learning area says once the scene is open.
+        Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ON_OPEN_LEARNING_GAME, "e3u1g7");
+        Assert.Equal(MiniGameMode.Study, MiniGameController.MODE);
+        game.uI!.btnJoinGame!.OnClick.Invoke();
+        FramesUntil(() => game.uI.popShowLevel!.ActiveSelf || PopupManager.Instance.Shown.Count > 0, "the lesson to load");
+        WaitForTopic(game, null);
+        Assert.Equal(MiniGameMode.Study, MiniGameController.MODE);
+        var total = game.Data.Data!.gameLevels!.Sum(l => l.questions!.Count);
+        for (var word = 0; word < total; word++)
+        {
+            var topic = game.CurrentTopic;
+            Spell(game);
+            if (word < total - 1)
+                WaitForTopic(game, topic);
+        }
+        GameTimeUntil(() => game.HasEnded, "the lesson's end", 3);
+        WaitForResult(game);
+
+        Assert.Null(game.LastEndRequest);
+        var sent = game.LastLearningRequest!;
+        Assert.Equal(("e3u1g7", total, total, 1), (sent.activityId, sent.correctCount, sent.totalQuestionCountMinigame, game.EndCalls));
+        Assert.Equal(total, sent.results!.Count);
+        Assert.All(sent.results, r => Assert.Equal((0, 1), (r.wrongCount, r.correctCount)));
+    }
+
+    [Fact]
     public void A_training_run_spelled_to_the_last_word_wins_once_and_shows_the_notice_the_result_and_the_ranking()
     {
         var game = Open();

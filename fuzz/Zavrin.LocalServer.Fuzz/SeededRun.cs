@@ -22,6 +22,19 @@ public static class SeededRun
         var seeds = Seeds(target);
         var findings = new List<Finding>();
         var clock = new Stopwatch();
+        // The valid inputs once, untimed: the first decode of each kind compiles its code, which on a busy machine
+        // alone can pass the hang limit.
+        foreach (var valid in seeds)
+        {
+            try
+            {
+                DecoderTargets.Run(target, valid);
+            }
+            catch (Exception crash)
+            {
+                findings.Add(new Finding(target, -1, valid, crash.GetType().Name + ": " + crash.Message));
+            }
+        }
         for (var i = 0; i < inputs; i++)
         {
             var input = target == DecoderTargets.Target.Frame && random.Next(3) > 0

@@ -11,7 +11,7 @@ namespace Zavrin.App;
 
 /// <summary>
 /// The memory cards played from the city as a child plays them, photographed into a folder: opened from the game
-/// master's selection, a Training run to its result and ranking, then a lesson run lost on time to its result.
+/// master's selection, a Training run to its result and ranking, then a lesson lost on time to its result.
 /// The play screen's frame times are written beside the pictures.
 /// </summary>
 internal static class MemoryShotsRun
@@ -46,13 +46,14 @@ internal sealed class MemoryShotDirector : ShotDirectorBase
         EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
         GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenMiniGameSelect);
         yield return Frames(40);
-        Shot("memory-00-selection");
+        yield return Snap("memory-00-selection");
         FindObjectsByType<ButtonJoinMiniGame>().FirstOrDefault(b => b.gameType == GameType.MemoryCard)?.btn?.OnClick.Invoke();
         MemoryCardController? game = null;
         yield return new WaitUntil(() => (game = FindFirstObjectByType<MemoryCardController>()) is not null);
         _game = game!;
         yield return Frames(90);
-        Shot("memory-01-menu");
+        yield return ShotWaits.Settled();
+        yield return Snap("memory-01-menu");
         yield return TrainingRun();
         yield return LessonRun();
         Host.Quit();
@@ -63,20 +64,20 @@ internal sealed class MemoryShotDirector : ShotDirectorBase
         _game.memoryCardHud!.maingameOb!.btnPlay!.OnClick.Invoke();
         yield return new WaitUntil(() => _game.memoryCardHud.transitionPopup!.nextLevel!.GameObject.ActiveSelf);
         yield return Frames(25);
-        Shot("memory-02-level-1");
+        yield return Snap("memory-02-level-1");
         yield return new WaitUntil(() => Board.ShownCards.Any() && Board.IsShuffling);
         yield return Frames(40);
-        Shot("memory-03-shuffle");
+        yield return Snap("memory-03-shuffle");
         yield return new WaitUntil(() => _game.IsPlaying && !Board.IsShuffling);
         yield return Frames(10);
-        Shot("memory-04-start");
+        yield return Snap("memory-04-start");
         _timing.Measuring = true;
 
         var pairs = Pairs();
         yield return Tap(pairs[0].A);
         yield return Tap(pairs[1].A, wait: false);
         yield return Frames(14);
-        Shot("memory-05-wrong");
+        yield return Snap("memory-05-wrong");
         yield return new WaitUntil(() => !pairs[1].A.IsSelected && !_game.IsChecking);
         yield return Frames(10);
 
@@ -89,18 +90,18 @@ internal sealed class MemoryShotDirector : ShotDirectorBase
                 continue;
             first = false;
             yield return Frames(16);
-            Shot("memory-06-right");
+            yield return Snap("memory-06-right");
             yield return new WaitUntil(() => !_game.IsChecking);
         }
         yield return new WaitUntil(() => _game.memoryCardHud.memoryCardAnimControl!.IsReacting);
         yield return Frames(70);
-        Shot("memory-07-level-won");
+        yield return Snap("memory-07-level-won");
         yield return new WaitUntil(() => Board.LevelCurrent == 1);
         yield return Frames(12);
-        Shot("memory-08-level-2");
+        yield return Snap("memory-08-level-2");
         yield return new WaitUntil(() => _game.IsPlaying);
         yield return Frames(10);
-        Shot("memory-09-level-2-board");
+        yield return Snap("memory-09-level-2-board");
         foreach (var (a, b) in Pairs())
         {
             yield return Tap(a);
@@ -109,11 +110,11 @@ internal sealed class MemoryShotDirector : ShotDirectorBase
         _timing.Measuring = false;
         yield return new WaitUntil(() => _game.memoryCardHud.winLosePopup!.GameObject.ActiveSelf && !PopupManager.Instance.IsLoadingShown);
         yield return ShotWaits.Settled();
-        Shot("memory-10-result");
+        yield return Snap("memory-10-result");
         _game.memoryCardHud.winLosePopup!.btnRanking!.OnClick.Invoke();
         yield return new WaitUntil(() => _game.Ranking!.GameObject.ActiveSelf);
         yield return ShotWaits.Settled();
-        Shot("memory-11-ranking");
+        yield return Snap("memory-11-ranking");
         _game.Ranking!.OnClickBack();
         _timing.Write(Folder, "memory-cards");
         _game.memoryCardHud.winLosePopup.btnQuit!.OnClick.Invoke();
@@ -125,7 +126,7 @@ internal sealed class MemoryShotDirector : ShotDirectorBase
     {
         EventManager.Instance.Notify(EventName.ON_OPEN_LEARNING_GAME, Lesson);
         yield return Frames(20);
-        Shot("memory-12-lesson-menu");
+        yield return Snap("memory-12-lesson-menu");
         _game.memoryCardHud!.maingameOb!.btnPlay!.OnClick.Invoke();
         yield return new WaitUntil(() => _game.IsPlaying && !Board.IsShuffling && Board.ShownCards.Any());
         foreach (var (a, b) in Pairs())
@@ -133,25 +134,28 @@ internal sealed class MemoryShotDirector : ShotDirectorBase
             yield return Tap(a);
             yield return Tap(b);
         }
+        // Four words of ten: the lesson is not passed when the clock runs out.
         yield return new WaitUntil(() => Board.LevelCurrent == 1 && _game.IsPlaying);
-        foreach (var (a, b) in Pairs().Take(1))
-        {
-            yield return Tap(a);
-            yield return Tap(b);
-        }
         _game.LevelTimer!.CountTime = 11.5f;
         yield return new WaitUntil(() => _game.LevelTimer.CountTime < 8);
-        Shot("memory-13-lesson-clock");
+        yield return Snap("memory-13-lesson-clock");
         var result = _game.memoryCardHud.winLosePopup!;
         yield return new WaitUntil(() => result.GameObject.ActiveSelf && result.ShowsTimeUp);
         yield return Frames(30);
-        Shot("memory-14-lesson-time-up");
+        yield return Snap("memory-14-lesson-time-up");
         yield return new WaitUntil(() => !result.ShowsTimeUp && !PopupManager.Instance.IsLoadingShown);
         yield return ShotWaits.Settled();
-        Shot("memory-15-lesson-result");
+        yield return Snap("memory-15-lesson-result");
         result.btnQuit!.OnClick.Invoke();
         yield return Frames(30);
-        Shot("memory-16-lesson-menu-again");
+        yield return Snap("memory-16-lesson-menu-again");
+    }
+
+    /// <summary>A picture, then a few frames so that it is taken before the script changes the screen.</summary>
+    private IEnumerator Snap(string name)
+    {
+        Shot(name);
+        yield return Frames(3);
     }
 
     private List<(ItemMemoryCard A, ItemMemoryCard B)> Pairs() =>

@@ -18,6 +18,9 @@ public sealed class ShopVehicleTests : GameRoadTest
         Assert.Equal(["BuyVehicle", "BuyVehicleSuccess"], analytics.Sent.Select(e => e.EventName).Where(n => n.StartsWith("BuyVehicle", StringComparison.Ordinal)));
 
         var bag = CallFromTheBag(itemId, _ => { });
+        // The bag's preview shows the vehicle with the child's own character riding it.
+        WaitFor(() => bag.Stage.Vehicle is { Skin: not null } && bag.Stage.ShowsCharacter, "the child on the previewed " + itemId);
+        Assert.NotEqual(System.Numerics.Vector3.Zero, bag.Stage.Character.Transform.LocalPosition);
 
         WaitFor(() => city.Player.vehicleManager!.CurrentVehicleId == itemId && city.Player.vehicleManager.VehicleModel is not null, "the child on the " + itemId);
         Assert.True(bag.Vehicle.RecallEnabled);

@@ -9,8 +9,11 @@ namespace Zavrin.TestKit.TimeLimits;
 [AttributeUsage(AttributeTargets.Method | AttributeTargets.Class | AttributeTargets.Assembly)]
 public sealed class TimeLimitAttribute(double seconds) : Attribute
 {
-    /// <summary>The limit of a test that names none.</summary>
-    public const int DefaultSeconds = 60;
+    /// <summary>
+    /// The limit of a test that names none: a guard against a hang, not a measure of speed, so it leaves room for an
+    /// end-to-end test on a machine whose every core is busy.
+    /// </summary>
+    public const int DefaultSeconds = 120;
 
     public TimeSpan Limit { get; } = TimeSpan.FromSeconds(seconds);
 

@@ -58,7 +58,7 @@ public sealed class InventoryPreviews : Behaviour
         {
             HideAllPreview3D();
             Show(vehiclePreview, data);
-            stage.LoadItem3D(item.ItemId).Forget("Item model");
+            stage.LoadVehicleById(item.ItemId).Forget("Vehicle model");
         }
         else
         {

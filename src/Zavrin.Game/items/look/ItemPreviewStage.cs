@@ -18,6 +18,10 @@ public class ItemPreviewStage : Behaviour
     public float sensitivity = 0.5f;
 
     private const float ModelYaw = 40;
+    private const float Distance = 4.4f;
+    private const float LookHeight = 0.85f;
+    private const float RiderDistance = 6.2f;
+    private const float RiderLookHeight = 1.1f;
 
     private ModelPreview _preview = null!;
     private GameObject _turntable = null!;
@@ -33,8 +37,8 @@ public class ItemPreviewStage : Behaviour
     protected override void Awake()
     {
         _preview = GameObject.AddComponent<ModelPreview>();
-        _preview.Distance = 4.4f;
-        _preview.LookHeight = 0.85f;
+        _preview.Distance = Distance;
+        _preview.LookHeight = LookHeight;
         _turntable = new GameObject("Turntable");
         _preview.Show(_turntable);
         var character = new GameObject("PreviewCharacter", _turntable.Transform);
@@ -51,6 +55,15 @@ public class ItemPreviewStage : Behaviour
         Character.GameObject.SetActive(true);
     }
 
+    // Off a vehicle the character stands on the turntable again.
+    private void Unmount()
+    {
+        Character.Transform.LocalPosition = Vector3.Zero;
+        Character.Transform.LocalRotation = Quaternion.Identity;
+        _preview.Distance = Distance;
+        _preview.LookHeight = LookHeight;
+    }
+
     public void HideAll()
     {
         Character.GameObject.SetActive(false);
@@ -58,7 +71,18 @@ public class ItemPreviewStage : Behaviour
     }
 
     /// <summary>Shows the shop model of an item; the latest request wins over slower earlier ones.</summary>
-    public async Task LoadItem3D(string itemId)
+    public Task LoadItem3D(string itemId) => Load(itemId, rider: false);
+
+    /// <summary>
+    /// Shows a vehicle's shop model with the preview character riding it, in the clothes it wears (and tries on)
+    /// now: the child sees the ride with themselves on it.
+    /// </summary>
+    public Task LoadVehicleById(string vehicleId) => Load(vehicleId, rider: true);
+
+    /// <summary>The rider of the vehicle shown, or null while no vehicle is.</summary>
+    public VehicleLoader? Vehicle => _model.IsAlive() ? _model!.GetComponent<VehicleLoader>() : null;
+
+    private async Task Load(string itemId, bool rider)
     {
         Character.GameObject.SetActive(false);
         var request = ++_loadRequest;
@@ -78,6 +102,21 @@ public class ItemPreviewStage : Behaviour
         // A three-quarter view: a bike or a sofa seen straight on is a thin line.
         _model.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, ModelYaw, 0));
         ModelPreview.SetLayer(_model.Transform, Layers.UI3D);
+        if (rider)
+            Mount(itemId);
+    }
+
+    // The character sits where a rider of this vehicle sits in the city, turned with the model.
+    private void Mount(string vehicleId)
+    {
+        var seat = VehicleManager.GetVehicleFromId(vehicleId)?.vehicleStats.localPlayerPosition ?? Vector3.Zero;
+        Character.Transform.LocalPosition = Vector3.Transform(seat * _model!.Transform.LocalScale.X, _model.Transform.LocalRotation);
+        Character.Transform.LocalRotation = _model.Transform.LocalRotation;
+        Character.GameObject.SetActive(true);
+        _model.AddComponent<VehicleLoader>().skin = Character.Skin;
+        // Rider and ride in the frame together: higher up and further back than the character alone.
+        _preview.Distance = RiderDistance;
+        _preview.LookHeight = RiderLookHeight + seat.Y;
     }
 
     public void ResetRotation()
@@ -100,6 +139,7 @@ public class ItemPreviewStage : Behaviour
         if (_model is not null)
             Destroy(_model);
         _model = null;
+        Unmount();
     }
 
     protected override void OnDestroy()
@@ -107,4 +147,12 @@ public class ItemPreviewStage : Behaviour
         if (_turntable is not null)
             Destroy(_turntable);
     }
+}
+
+/// <summary>On a previewed vehicle's model: the rider's skin, dressed like the preview character.</summary>
+public sealed class VehicleLoader : Behaviour
+{
+    public SimpleSkinPlayer? skin;
+
+    public SimpleSkinPlayer? Skin => skin;
 }

@@ -125,12 +125,12 @@ public sealed class Previews
             },
             onOther: () => Picture(item, PreviewCard.HasAmountImageIcon, item.Gold),
             onPetItem: () => Picture(item, PreviewCard.HasAmountItemFood, item.Gold),
-            onVehicle: () => Model(item, PreviewCard.Plain, ShopCommonFuntion.GetCostMustBuyBuyOnlyOne(data)));
+            onVehicle: () => Model(item, PreviewCard.Plain, ShopCommonFuntion.GetCostMustBuyBuyOnlyOne(data), vehicle: true));
     }
 
-    private void Model(InventoryItemModel item, PreviewCard card, long cost)
+    private void Model(InventoryItemModel item, PreviewCard card, long cost, bool vehicle = false)
     {
-        _stage.LoadItem3D(item.ItemId!).Forget("Item model");
+        (vehicle ? _stage.LoadVehicleById(item.ItemId!) : _stage.LoadItem3D(item.ItemId!)).Forget("Item model");
         Show(card);
         Describe(item, card, cost);
     }

@@ -21,7 +21,15 @@ public sealed class BasketballMatchTests : BasketballTest
             var value = BandCentre;
             ThrowAt(value);
             thrown.Add(play.ListValueSlider[level]);
-            GameTimeUntil(() => play.level.Value != level || play.EndTask is not null, $"level {level} to end", 15);
+            var left = play.timePlayGame;
+            GameTimeUntil(() =>
+            {
+                if (play.level.Value == level && play.EndTask is null)
+                    left = play.timePlayGame;
+                return play.level.Value != level || play.EndTask is not null;
+            }, $"level {level} to end", 15);
+            // Both balls lay on the floor before the clock ran out: the level did not wait for it.
+            Assert.True(left > 0, $"level {level} ran to its clock");
         }
         FramesUntil(() => play.EndTask is { IsCompleted: true } && Court.EndGame!.GameObject.ActiveSelf, "the result screen");
 
@@ -62,6 +70,45 @@ public sealed class BasketballMatchTests : BasketballTest
         Assert.True(play.scoreOtherPlayer.Value > 0);
         Assert.Equal(TextTerms.FAIL, Court.EndGame!.txtTile!.Value);
         Assert.All(play.LevelStatusMyPlayer.Take(play.Data.ListDataLevel.Count - 1), mark => Assert.Equal(StatusLevel.Cancel, mark.StatusLevel));
+    }
+
+    [Theory]
+    [InlineData(300, 300, true)]
+    [InlineData(301, 300, true)]
+    [InlineData(299, 300, false)]
+    public void The_result_goes_to_the_higher_score_and_a_tie_is_a_win(int mine, int theirs, bool won)
+    {
+        LogIn("tie" + mine);
+        var play = Open();
+        UntilPlaying();
+        (play.scoreMyPlayer.Value, play.scoreOtherPlayer.Value) = (mine, theirs);
+        Host.Run(play.EndGame);
+        FramesUntil(() => Court.EndGame!.GameObject.ActiveSelf, "the result screen");
+        var data = play.Data;
+        var (mySpot, theirSpot) = won ? (data.positionPlayerEndGameWin, data.positionPlayerEndGameLoseLose) : (data.positionPlayerEndGameLoseLose, data.positionPlayerEndGameWin);
+        Assert.Equal(won ? TextTerms.VICTORY : TextTerms.FAIL, Court.EndGame!.txtTile!.Value);
+        Assert.Equal((won, !won), (Court.EndGame.titleWinOb!.ActiveSelf, Court.EndGame.titleLoseOb!.ActiveSelf));
+        Assert.Equal((mySpot, theirSpot), (play.player!.positionPlayer!.Position, play.otherPlayer!.positionPlayer!.Position));
+        Assert.Equal(won ? BasketballPlayerAnim.Victory : BasketballPlayerAnim.Lose, play.player.CurrentAnim);
+    }
+
+    [Fact]
+    public void A_swipe_throws_by_its_upward_movement_and_a_tap_throws_with_the_bar_as_it_is()
+    {
+        LogIn("swiper");
+        var play = Open();
+        play.isUsingHold = false;
+        UntilPlaying();
+        // The first swipe after the screen was made throws at its first movement: 40 pixels up of 200.
+        Host.Input.Drag(new Vector2(640, 500), new Vector2(640, 300), 5);
+        GameTimeUntil(() => !play.IsReadyThrowBall, "the swipe's throw", 1);
+        Assert.Equal(0.12f, play.ListValueSlider[0], 3);
+        Assert.Equal(BasketballPlayerAnim.ThrowBall, play.player!.CurrentAnim);
+
+        GameTimeUntil(() => play.level.Value == 1 && play.IsGamePlaying, "the second level", 15);
+        Host.Input.Click(new Vector2(640, 400));
+        GameTimeUntil(() => !play.IsReadyThrowBall, "the tap's throw", 1);
+        Assert.Equal(0f, play.ListValueSlider[1]);
     }
 
     [Fact]

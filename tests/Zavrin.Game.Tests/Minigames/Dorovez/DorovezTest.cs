@@ -42,11 +42,20 @@ public abstract class DorovezTest : LocalWorldClientTest
     /// <summary>A tap on the door as a child makes it: press and release on the door's face.</summary>
     protected void Tap(ButtonAnswer door)
     {
+        // The door takes taps once the pointer would reach it: nothing of the screen over it, the camera at rest.
+        GameTimeUntil(() => Reaches(door), "the door to take taps", 5);
         var at = DoorOnScreen(door);
         Host.Input.Click(at);
         Host.Step();
         Host.Step();
         Host.Step();
+    }
+
+    private static bool Reaches(ButtonAnswer door)
+    {
+        var at = DoorOnScreen(door);
+        return !Engine.UI.Events.EventSystem.Current.IsPointerOverUI(at)
+            && Engine.Physics.Physics.Raycast(Camera.Main!.ScreenPointToRay(at), out var hit) && ReferenceEquals(hit.Collider, door.hitArea);
     }
 
     protected static Vector2 DoorOnScreen(ButtonAnswer door)

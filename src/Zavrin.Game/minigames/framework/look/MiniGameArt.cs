@@ -12,7 +12,7 @@ namespace Zavrin.MiniGame;
 public sealed class MiniGameArt(string folder, IReadOnlyList<string> pictures)
 {
     private readonly Dictionary<string, Sprite> _loaded = new(StringComparer.Ordinal);
-    private readonly List<(Image Image, string Name)> _waiting = [];
+    private readonly List<(Image Image, string Name, Color Tint)> _waiting = [];
     private Task? _loading;
 
     public string Folder => folder;
@@ -20,7 +20,7 @@ public sealed class MiniGameArt(string folder, IReadOnlyList<string> pictures)
     public Sprite? Get(string name) => _loaded.GetValueOrDefault(name);
 
     /// <summary>A centred image of <paramref name="size"/> that shows the picture <paramref name="art"/>, plain <paramref name="fallback"/> until it arrives.</summary>
-    public Image Picture(string name, Transform parent, Vector2 size, string art, Color fallback)
+    public Image Picture(string name, Transform parent, Vector2 size, string art, Color fallback, Color? tint = null)
     {
         var rect = GameObject.CreateUI(name, parent).RectTransform!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
@@ -28,18 +28,19 @@ public sealed class MiniGameArt(string folder, IReadOnlyList<string> pictures)
         var image = rect.GameObject.AddComponent<Image>();
         image.Color = fallback;
         image.RaycastTarget = false;
-        Bind(image, art);
+        Bind(image, art, tint);
         return image;
     }
 
-    public void Bind(Image image, string name)
+    /// <summary>Shows the picture in the image, tinted (white: as drawn), now or once it has loaded.</summary>
+    public void Bind(Image image, string name, Color? tint = null)
     {
         if (name.Length == 0)
             return;
         if (_loaded.TryGetValue(name, out var sprite))
-            Show(image, sprite);
+            Show(image, sprite, tint ?? Color.White);
         else
-            _waiting.Add((image, name));
+            _waiting.Add((image, name, tint ?? Color.White));
     }
 
     /// <summary>Starts loading the pictures (once) and the effects and music into the game's sound service.</summary>
@@ -57,8 +58,8 @@ public sealed class MiniGameArt(string folder, IReadOnlyList<string> pictures)
                 continue;
             var sprite = new Sprite(texture);
             _loaded[name] = sprite;
-            foreach (var (image, _) in _waiting.Where(w => w.Name == name && !w.Image.IsDestroyed).ToList())
-                Show(image, sprite);
+            foreach (var (image, _, tint) in _waiting.Where(w => w.Name == name && !w.Image.IsDestroyed).ToList())
+                Show(image, sprite, tint);
             _waiting.RemoveAll(w => w.Name == name || w.Image.IsDestroyed);
         }
     }
@@ -80,9 +81,9 @@ public sealed class MiniGameArt(string folder, IReadOnlyList<string> pictures)
 
     private Task<Zavrin.Engine.Audio.AudioClip?> Clip(string name) => ContentController.Instance.GetAudioContent(folder + "sfx/" + name);
 
-    private static void Show(Image image, Sprite sprite)
+    private static void Show(Image image, Sprite sprite, Color tint)
     {
         image.Sprite = sprite;
-        image.Color = Color.White;
+        image.Color = tint;
     }
 }

@@ -197,7 +197,8 @@ public sealed class PopupInviteFriend : Behaviour
         popup.notification = note.GameObject;
         popup.txtNotification = note;
         var buttons = UiFactory.Row(card, "Buttons", new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(600, UiTheme.ButtonHeight), 16);
-        popup.btnSelectAll = UiFactory.Button(buttons, "✓", UiTheme.Blue, null, new Vector2(90, UiTheme.ButtonHeight));
+        // A tick drawn as an icon: the interface font has no tick mark.
+        popup.btnSelectAll = UiFactory.IconButton(buttons, UiIcon.Check, UiTheme.Blue, null, UiTheme.ButtonHeight);
         popup.selectAllMark = UiFactory.Icon(popup.btnSelectAll.Transform, UiIcon.Check, 40, UiTheme.Gold).GameObject;
         popup.btnRefresh = UiFactory.IconButton(buttons, UiIcon.Up, UiTheme.Purple, null, UiTheme.ButtonHeight);
         popup.btnInvite = UiFactory.Button(buttons, LobbyTerms.ROOM_invite_send, UiTheme.Green, null, new Vector2(220, UiTheme.ButtonHeight));

@@ -21,8 +21,8 @@ public static class MemoryCardArt
 
     public static void Bind(Image image, string name) => Art.Bind(image, name);
 
-    public static Image Picture(string name, Zavrin.Engine.Core.Transform parent, System.Numerics.Vector2 size, string art, Zavrin.Engine.Core.Color fallback) =>
-        Art.Picture(name, parent, size, art, fallback);
+    public static Image Picture(string name, Zavrin.Engine.Core.Transform parent, System.Numerics.Vector2 size, string art, Zavrin.Engine.Core.Color fallback,
+        Zavrin.Engine.Core.Color? tint = null) => Art.Picture(name, parent, size, art, fallback, tint);
 
     public static Sprite? Get(string name) => Art.Get(name);
 

@@ -68,9 +68,8 @@ public static partial class MemoryCardLook
         var shadow = Word(face, "WordShadow", new Color(1, 1, 1, 0.9f), new Vector2(2, 3));
         var word = Word(face, "Word", UiTheme.Title, Vector2.Zero);
 
-        var back = Picture("Back", rect, Vector2.Zero, "back", BackTint);
+        var back = Picture("Back", rect, Vector2.Zero, "back", BackTint, BackTint);
         back.RectTransform.StretchToParent();
-        back.Color = BackTint;
         var sparkle = Picture("Sparkle", rect, new Vector2(240, 240), "sparkle", new Color(1, 1, 1, 0));
         sparkle.GameObject.SetActive(false);
 

@@ -39,7 +39,8 @@ public static partial class MemoryCardLook
         game._hud = hud;
         game.memoryCardHud = hud;
         game._sound = Sound(root);
-        game.audioListener = game._sound.GameObject;
+        // The engine hears through the window, not a listener object; the game keeps one for a lesson to switch off.
+        game.audioListener = new GameObject("AudioListener", root.Transform);
         var timer = root.AddComponent<MemoryCardTimer>();
         timer.sound = game._sound;
         game._timer = timer;
@@ -84,7 +85,8 @@ public static partial class MemoryCardLook
     public static RectTransform Part(string name, Transform parent, Vector2 anchor, Vector2 at, Vector2 size) =>
         UiFactory.Place(GameObject.CreateUI(name, parent).RectTransform!, anchor, at, size);
 
-    public static Image Picture(string name, Transform parent, Vector2 size, string art, Color fallback) => MemoryCardArt.Picture(name, parent, size, art, fallback);
+    public static Image Picture(string name, Transform parent, Vector2 size, string art, Color fallback, Color? tint = null) =>
+        MemoryCardArt.Picture(name, parent, size, art, fallback, tint);
 
     private static MemoryCardMainGame MainScreen(RectTransform screen)
     {
@@ -96,8 +98,7 @@ public static partial class MemoryCardLook
         var row = UiFactory.Row(card, "Cards", new Vector2(0.5f, 0), new Vector2(0, 158), new Vector2(420, 130), 18);
         foreach (var (art, tint) in new[] { ("back", new Color(1, 0.55f, 0.4f, 1)), ("face", new Color(0.56f, 0.91f, 0.6f, 1)), ("back", new Color(0.4f, 0.75f, 1, 1)) })
         {
-            var sample = Picture("Sample", row, new Vector2(110, 110), art, tint);
-            sample.Color = tint;
+            var sample = Picture("Sample", row, new Vector2(110, 110), art, tint, tint);
             var size = sample.GameObject.AddComponent<Zavrin.Engine.UI.Layout.LayoutElement>();
             (size.PreferredWidth, size.PreferredHeight) = (110, 110);
         }
@@ -142,8 +143,23 @@ public static partial class MemoryCardLook
         timer.animTimeup = clock;
 
         panel.pointBonus = MiniGamePieces.Bonus(screen, "LevelBonus", new Vector2(640, 380), score.Box);
+        panel.answer = AnswerBubble(holder);
         holder.GameObject.SetActive(false);
         return panel;
+    }
+
+    private static AnswerMemoryCard AnswerBubble(RectTransform holder)
+    {
+        var bubble = UiFactory.Sliced(holder, "Answer", UiSprites.Pill, Color.White);
+        UiFactory.Place(bubble.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(420, 70));
+        bubble.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        var answer = bubble.GameObject.AddComponent<AnswerMemoryCard>();
+        answer.txtFake = UiFactory.Label(bubble.Transform, string.Empty, UiTheme.TitleText, new Color(0, 0, 0, 0), TextAnchor.MiddleCenter, bold: true);
+        answer.txtFake.RectTransform.StretchToParent();
+        answer.txtAnswer = UiFactory.Label(bubble.Transform, string.Empty, UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        answer.txtAnswer.RectTransform.StretchToParent();
+        bubble.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        return answer;
     }
 
     /// <summary>A white rounded counter with a coloured edge and a bold text.</summary>

@@ -27,7 +27,7 @@ internal static class ArenaQuestionLook
         group.noDataContentObj = noData.GameObject;
         noData.GameObject.SetActive(false);
         group.btSpeakContent = ArenaLook.IconButton(question, UiIcon.Sound, UiTheme.Orange, new Vector2(1, 0), new Vector2(-8, 8), 60);
-        hint = ArenaLook.Pill(question, "PictureHint", new Vector2(0, 0), new Vector2(10, 10), new Vector2(260, 44), UiTheme.HudBar.WithAlpha(0.85f),
+        hint = ArenaLook.Pill(question, "PictureHint", new Vector2(0, 1), new Vector2(10, -10), new Vector2(260, 44), UiTheme.HudBar.WithAlpha(0.85f),
             fontSize: UiTheme.SmallText);
         hint.Transform.Parent!.GameObject.SetActive(false);
         return group;

@@ -15,6 +15,7 @@ internal enum AppModeKind
     ClawShots,
     MemoryShots,
     GamesShots,
+    MiceGrabShots,
     DorovezShots,
     BasketballShots,
     StickShots,
@@ -78,6 +79,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--basketball-shots":
                     kind = AppModeKind.BasketballShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--mice-shots":
+                    kind = AppModeKind.MiceGrabShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

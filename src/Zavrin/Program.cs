@@ -35,6 +35,7 @@ return mode.Kind switch
     AppModeKind.StickShots => StickShotsRun.Run(settings, mode.OutputPath ?? "artifacts/stick", loggers, log),
     AppModeKind.BasketballShots => BasketballShotsRun.Run(settings, mode.OutputPath ?? "artifacts/basketball", loggers, log),
     AppModeKind.GamesShots => GamesShotsRun.Run(settings, mode.OutputPath ?? "artifacts/games", loggers, log),
+    AppModeKind.MiceGrabShots => MiceGrabShotsRun.Run(settings, mode.OutputPath ?? "artifacts/mice", loggers, log),
     AppModeKind.DorovezShots => DorovezShotsRun.Run(settings, mode.OutputPath ?? "artifacts/dorovez", loggers, log),
     AppModeKind.TypingRaceShots => TypingRaceShotsRun.Run(settings, mode.OutputPath ?? "artifacts/typing-race", loggers, log),
     AppModeKind.LearningShots => LearningShotsRun.Run(settings, mode.OutputPath ?? "artifacts/learning", loggers, log),

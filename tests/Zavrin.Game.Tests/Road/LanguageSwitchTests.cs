@@ -22,13 +22,16 @@ public sealed class LanguageSwitchTests : GameRoadTest
     }
 
     [Fact]
-    public void The_start_up_configuration_keeps_the_play_time_warning_the_review_flag_and_the_online_rewards()
+    public void The_start_up_configuration_keeps_the_play_time_warning_the_review_flag_the_online_rewards_and_the_hints()
     {
         // The road test's set-up has fetched the configuration as start-up does.
         var data = MasterManager.DataManager!;
         Assert.Equal((60, "PLAY_TIME_WARNING", false), (data.LimitTimePlaySO.LimitTimePlay, data.LimitTimePlaySO.MessageNotify, data.LimitTimePlaySO.Enable));
         Assert.False(data.IsReviewing);
         Assert.Equal([5L, 15L, 30L], data.OnlineRewardConfig.Config!.Rewards!.Select(r => r.Target));
+        Assert.Equal((3, 10, 20), (data.HintSO.AppliedLevel, data.HintSO.AutoCloseHintTime, data.HintSO.FirstTimeOpenHintTime));
+        Assert.Equal([30, 60, 120], data.HintSO.TimeShow);
+        Assert.StartsWith("2025-01-01T00:00:00", data.HintSO.ResetTime, StringComparison.Ordinal);
         Settle();
     }
 }

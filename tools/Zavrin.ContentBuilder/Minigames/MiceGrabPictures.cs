@@ -147,9 +147,7 @@ internal static class MiceGrabPictures
         }
         p.Ellipse(w * 0.15f, h * 0.4f, w * 0.3f, h * 0.08f, new Rgba(120, 190, 80));
         p.Ellipse(w * 0.85f, h * 0.41f, w * 0.3f, h * 0.08f, new Rgba(110, 185, 75));
-        // Soft furrows for the mouse tracks, and flowers between them.
-        foreach (var row in new[] { 0.48f, 0.6f, 0.73f, 0.85f })
-            p.RoundBox(w * 0.06f, h * row, w * 0.88f, h * 0.035f, h * 0.017f, new Rgba(160, 120, 80, 110));
+        // Flowers in the grass.
         Rgba[] petals = [new(255, 235, 59), new(255, 255, 255), new(244, 143, 177)];
         for (var i = 0; i < 40; i++)
         {

@@ -84,6 +84,8 @@ public partial class MemoryCardController
                 return;
             }
             PopupManager.Instance.HideLoading(EndKey);
+            // A lesson's reply counts its right answers in its own field.
+            response.correctAnswerCount = response.correctCount;
             memoryCardHud?.Show(MiniGameMode.Study, isWin, response);
         });
     }
@@ -112,6 +114,8 @@ public partial class MemoryCardController
             PopupManager.Instance.HideLoading(RankingKey);
             if (board is null)
                 return;
+            // Over the result popup, which came up last.
+            _ranking?.Transform.SetAsLastSibling();
             _ranking?.GameObject.SetActive(true);
             _ranking?.ShowRanking(board);
         });

@@ -30,6 +30,7 @@ public partial class MiceGrabController
     /// <summary>The level's screen and clock; a level without a sentence has nothing to catch and is passed.</summary>
     private void BeginLevel()
     {
+        LayerField();
         miceGrabHud?.InitUILevel(LevelController?.LevelCurrent ?? 0, dataLevelCurrent, InitAnswer(), _contentMissing, InitAnswerRandom());
         isNextlevel = true;
         if (_words.Count == 0)
@@ -46,6 +47,16 @@ public partial class MiceGrabController
         _miceGrabTimer?.SetTime(dataLevelCurrent?.limitValue ?? 0);
         _miceGrabTimer?.StartTime();
         IsPlaying = true;
+    }
+
+    /// <summary>Rocks and bags lie under the mice, so no word is hidden; the wire and the hook pass over everything.</summary>
+    private void LayerField()
+    {
+        foreach (var mouse in LevelController?.ListMice ?? [])
+            mouse.Transform.SetAsLastSibling();
+        foreach (var link in hook?.wire?.links ?? [])
+            link.Transform.SetAsLastSibling();
+        hook?.Transform.SetAsLastSibling();
     }
 
     private void InitDataLevel()

@@ -65,6 +65,8 @@ public partial class ContentController
         data.SetRealtimeGameConfigs(reply.RealtimeGameConfigs ?? new Dictionary<GameType, string>());
         if (reply.BanChatConfig is not null)
             data.SetBanChatConfig(reply.BanChatConfig);
+        if (reply.HintConfig is { } hints)
+            data.HintSO.SetDataHint(hints);
         if (reply.limitTimePlayConfigDto is { } limit)
             data.LimitTimePlaySO.SetData(limit);
         else

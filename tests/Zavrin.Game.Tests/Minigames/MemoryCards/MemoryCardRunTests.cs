@@ -103,6 +103,7 @@ public sealed class MemoryCardRunTests : MemoryCardTest
         Assert.Equal(5, sent.results!.Count(r => level2.Contains(r.questionId) && r.wrongCount == 1));
         Assert.Equal(5, sent.results!.Count(r => r.correctCount == 1));
         Assert.True(Result.IsWin);
+        Assert.Equal("5", Result.numberCorrectRelax!.Value);
         Assert.False(Result.btnRanking!.GameObject.ActiveSelf);
         Assert.Contains(AnalyticsManager.Instance.Sent, e => e.EventName == "ActivityEnd" && Equals(e.Parameters!["Result"], "Win"));
     }

@@ -86,6 +86,8 @@ public static class BasketballLooks
         matching.txtNameBot.ResizeTextMinSize = 16;
         var hint = Pill(layer, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(560, 60), Navy);
         Label(hint, BasketballTerms.BASKETBALL_finding, UiTheme.TitleText, Color.White);
+        // The search line goes once the opponent is found.
+        finding.GameObject.AddComponent<ShowWith>().layer = hint.GameObject;
     }
 
     private static void PlayScreen(RectTransform screen, BasketballGamePlay gameplay, BasketballNet net)

@@ -39,7 +39,8 @@ public static partial class MemoryCardLook
         game._hud = hud;
         game.memoryCardHud = hud;
         game._sound = Sound(root);
-        game.audioListener = game._sound.GameObject;
+        // The engine hears through the window, not a listener object; the game keeps one for a lesson to switch off.
+        game.audioListener = new GameObject("AudioListener", root.Transform);
         var timer = root.AddComponent<MemoryCardTimer>();
         timer.sound = game._sound;
         game._timer = timer;
@@ -142,8 +143,23 @@ public static partial class MemoryCardLook
         timer.animTimeup = clock;
 
         panel.pointBonus = MiniGamePieces.Bonus(screen, "LevelBonus", new Vector2(640, 380), score.Box);
+        panel.answer = AnswerBubble(holder);
         holder.GameObject.SetActive(false);
         return panel;
+    }
+
+    private static AnswerMemoryCard AnswerBubble(RectTransform holder)
+    {
+        var bubble = UiFactory.Sliced(holder, "Answer", UiSprites.Pill, Color.White);
+        UiFactory.Place(bubble.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(420, 70));
+        bubble.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        var answer = bubble.GameObject.AddComponent<AnswerMemoryCard>();
+        answer.txtFake = UiFactory.Label(bubble.Transform, string.Empty, UiTheme.TitleText, new Color(0, 0, 0, 0), TextAnchor.MiddleCenter, bold: true);
+        answer.txtFake.RectTransform.StretchToParent();
+        answer.txtAnswer = UiFactory.Label(bubble.Transform, string.Empty, UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        answer.txtAnswer.RectTransform.StretchToParent();
+        bubble.Transform.LocalScale = System.Numerics.Vector3.Zero;
+        return answer;
     }
 
     /// <summary>A white rounded counter with a coloured edge and a bold text.</summary>

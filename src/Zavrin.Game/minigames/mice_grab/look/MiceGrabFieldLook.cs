@@ -15,23 +15,24 @@ namespace Zavrin.MiniGame.MiceGrab;
 /// </summary>
 public static class MiceGrabFieldLook
 {
-    public static readonly Vector2 Pivot = new(0, -4.3f);
-    private static readonly Vector2 Cabin = new(-3.1f, -3.7f);
+    public static readonly Vector2 Pivot = new(0, -4.9f);
+    private static readonly Vector2 Cabin = new(-3.1f, -4.6f);
 
     // The paths of the field: six tracks on four rows.
     private static readonly (Vector2 Start, Vector2 End)[] Tracks =
     [
-        (new(-10.5f, -6.9f), new(-2.2f, -6.9f)),
-        (new(10.5f, -6.9f), new(2.6f, -6.9f)),
-        (new(-3, -8.7f), new(-11, -8.7f)),
-        (new(3.4f, -8.7f), new(11, -8.7f)),
-        (new(-9.5f, -10.5f), new(5.8f, -10.5f)),
-        (new(5.8f, -12.3f), new(-10.5f, -12.3f)),
+        (new(-10.5f, -7.2f), new(-2.2f, -7.2f)),
+        (new(10.5f, -7.2f), new(2.6f, -7.2f)),
+        (new(-3, -9.1f), new(-11, -9.1f)),
+        (new(3.4f, -9.1f), new(11, -9.1f)),
+        (new(-9.5f, -11f), new(5.8f, -11f)),
+        (new(5.8f, -12.9f), new(-10.5f, -12.9f)),
     ];
 
-    private static readonly Vector2[] Rocks = [new(-6.4f, -7.8f), new(6.8f, -9.6f), new(-1.2f, -11.4f), new(1.5f, -7.8f)];
+    private static readonly Vector2[] Rocks = [new(-6.4f, -8.2f), new(6.8f, -10.05f), new(-1.2f, -11.95f), new(1.5f, -8.2f)];
 
-    public static readonly Vector2[] BagPlaces = [new(-12.2f, -9.6f), new(-6.5f, -11.4f), new(3.8f, -11.4f), new(11.6f, -7.8f), new(-0.8f, -9.6f)];
+    // Bag places away from the paths and the hook button.
+    public static readonly Vector2[] BagPlaces = [new(0.2f, -8.3f), new(7.7f, -12.7f), new(-11.6f, -10.1f), new(11.6f, -8.3f)];
 
     /// <summary>The layouts: six, five, four and two of three mice (the first is used when none fits).</summary>
     public static MiceGrabItemDataAllLevel Layouts()
@@ -78,18 +79,31 @@ public static class MiceGrabFieldLook
         return image;
     }
 
+    /// <summary>The worn tracks the mice run on, under everything else of the field.</summary>
+    public static void Paths(RectTransform field)
+    {
+        foreach (var (start, end) in Tracks)
+        {
+            var track = UiFactory.Sliced(field, "Track", UiSprites.Pill, new Color(0.55f, 0.4f, 0.25f, 0.35f));
+            track.RaycastTarget = false;
+            track.RectTransform.AnchorMin = track.RectTransform.AnchorMax = track.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+            track.RectTransform.SizeDelta = new Vector2((MathF.Abs(end.X - start.X) + 2.6f) * JumpySpace.PixelsPerUnit, 22);
+            JumpySpace.Set(track.RectTransform, new Vector2((start.X + end.X) / 2, start.Y - 0.72f));
+        }
+    }
+
     /// <summary>The crane: the beam, the cabin with its bags and operator, the wire and the hook.</summary>
     public static void Crane(RectTransform field, MiceGrabController game)
     {
-        Picture("Crane", field, new Vector2(-1.6f, -3.5f), new Vector2(420, 110), "crane", new Color(0.95f, 0.7f, 0.2f, 1));
-        var cabin = Picture("Cabin", field, Cabin, new Vector2(170, 150), "cabin", new Color(0.3f, 0.6f, 0.95f, 1));
-        var man = Picture("Operator", cabin.Transform, new Vector2(0.1f, 0.35f), new Vector2(96, 96), "man_idle", new Color(1, 0.8f, 0.6f, 1));
+        Picture("Crane", field, new Vector2(-1.6f, -4.4f), new Vector2(420, 90), "crane", new Color(0.95f, 0.7f, 0.2f, 1));
+        var cabin = Picture("Cabin", field, Cabin, new Vector2(150, 124), "cabin", new Color(0.3f, 0.6f, 0.95f, 1));
+        var man = Picture("Operator", cabin.Transform, new Vector2(0.1f, 0.3f), new Vector2(84, 84), "man_idle", new Color(1, 0.8f, 0.6f, 1));
         game.manAnimator = Poses(man, new() { ["idle"] = "man_idle", ["release"] = "man_release", ["pull"] = "man_pull", ["happy"] = "man_happy", ["strong"] = "man_strong" });
         game.CabinAnimator = cabin.GameObject.AddComponent<MiceGrabPoses>();
         var cabinBags = cabin.GameObject.AddComponent<MiceGrabCabin>();
         for (var i = 0; i < 3; i++)
         {
-            var bag = Picture("CabinBag" + i, cabin.Transform, new Vector2(-0.9f + i * 0.9f, -0.95f), new Vector2(48, 44), "bag_cabin", new Color(0.85f, 0.7f, 0.45f, 1));
+            var bag = Picture("CabinBag" + i, cabin.Transform, new Vector2(-0.85f + i * 0.85f, -0.8f), new Vector2(42, 38), "bag_cabin", new Color(0.85f, 0.7f, 0.45f, 1));
             bag.GameObject.SetActive(false);
             cabinBags.listBag.Add(bag.GameObject);
         }
@@ -107,7 +121,7 @@ public static class MiceGrabFieldLook
         var hookPicture = Picture("Look", hookRect, Vector2.Zero, new Vector2(70, 70), "hook", new Color(0.55f, 0.55f, 0.6f, 1));
         var hook = hookRect.GameObject.AddComponent<MiceGrabHook>();
         (hook.hook, hook.wire) = (hookPicture, rope);
-        hook.timeReleaseMax = 1.3f;
+        hook.timeReleaseMax = 1.4f;
         hook.timeRotate = 1.8f;
         hook.coil = Picture("Coil", hookRect, new Vector2(0, 0.2f), new Vector2(90, 90), "coil", new Color(1, 0.8f, 0.2f, 0.8f)).GameObject;
         hook.coil.SetActive(false);

@@ -161,12 +161,12 @@ public static class MiceGrabHudLook
         play.txtWellDone.GameObject.SetActive(false);
         play.pointBonusWords = MiniGamePieces.Bonus(screenOf(group), "WordPoints", new Vector2(640, 300), score.Box);
         play.pointBonusTime = MiniGamePieces.Bonus(screenOf(group), "TimePoints", new Vector2(640, 380), score.Box);
-        var car = MiceGrabFieldLook.Picture("Car", field, new Vector2(-16, -5.4f), new Vector2(220, 130), "car", UiTheme.Red.Fill);
+        var car = MiceGrabFieldLook.Picture("Car", field, new Vector2(-16, -6.0f), new Vector2(220, 130), "car", UiTheme.Red.Fill);
         play.car = car.Transform;
-        play.carDefault = MiceGrabFieldLook.Part("CarRest", field, new Vector2(-16, -5.4f), Vector2.Zero);
+        play.carDefault = MiceGrabFieldLook.Part("CarRest", field, new Vector2(-16, -6.0f), Vector2.Zero);
         play.carAnim = car.GameObject.AddComponent<MiceGrabPoses>();
         play.effect = Burst(field, "CarDust", new Vector2(200, 90), "smoke", 1.5f);
-        JumpySpace.Set(play.effect.content!.Transform, new Vector2(-9, -5.6f));
+        JumpySpace.Set(play.effect.content!.Transform, new Vector2(-9, -6.2f));
 
         var hand = UiFactory.Icon(group, UiIcon.Hand, 90, Color.White);
         UiFactory.Place(hand.RectTransform, new Vector2(1, 1), new Vector2(-150, -190), new Vector2(90, 90));

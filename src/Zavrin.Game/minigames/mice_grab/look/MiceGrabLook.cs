@@ -27,6 +27,7 @@ public static class MiceGrabLook
         var game = root.AddComponent<MiceGrabController>();
         var field = JumpyRiverLook.Part("Field", screen, Vector2.Zero);
         field.AnchorMin = field.AnchorMax = field.Pivot = new Vector2(0.5f, 0);
+        MiceGrabFieldLook.Paths(field);
         MiceGrabFieldLook.Crane(field, game);
 
         var levels = root.AddComponent<MiceGrabLevelController>();
@@ -38,9 +39,10 @@ public static class MiceGrabLook
         levels.grabRockPrefabs = [parent => MiceGrabFieldLook.Rock(parent, "rock1"), parent => MiceGrabFieldLook.Rock(parent, "rock2")];
         game.LevelController = levels;
         game.scoreControl = root.AddComponent<MiceGrabScoreControl>();
-        game.escapeBegin = MiceGrabFieldLook.Part("EscapeBegin", field, new Vector2(1.6f, -5.9f), Vector2.Zero);
-        game.escapeTarget = MiceGrabFieldLook.Part("EscapeTarget", field, new Vector2(15.5f, -5.9f), Vector2.Zero);
-        game.posMoveWord = MiceGrabFieldLook.Part("WordTarget", field, new Vector2(0, -2.3f), Vector2.Zero);
+        game.escapeBegin = MiceGrabFieldLook.Part("EscapeBegin", field, new Vector2(1.6f, -6.3f), Vector2.Zero);
+        game.escapeTarget = MiceGrabFieldLook.Part("EscapeTarget", field, new Vector2(15.5f, -6.3f), Vector2.Zero);
+        // Words fly up to just under the sentence card.
+        game.posMoveWord = MiceGrabFieldLook.Part("WordTarget", field, new Vector2(0, -3.9f), Vector2.Zero);
 
         var hud = MiceGrabHudLook.Build(screen, field, game);
         game._hud = hud;

@@ -31,6 +31,9 @@ public class MiceGrabSumaryUI : MiniGameResultPopup
     public override void SetData(MiniGameResultResponseDTO resultResponse)
     {
         base.SetData(resultResponse);
+        // A lesson's reply counts its right answers in its own field.
+        if (MiniGameController.MODE == MiniGameMode.Study && numberCorrectRelax is not null)
+            numberCorrectRelax.Value = resultResponse.correctCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         SetDataCustom(resultResponse);
     }
 

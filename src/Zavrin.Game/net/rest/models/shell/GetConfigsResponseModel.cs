@@ -23,7 +23,7 @@ public class GetConfigsResponseModel
     public string? AndroidMinVersion { get; set; }
     public string? IosMinVersion { get; set; }
     public bool IsReviewing { get; set; }
-    public JsonElement? HintConfig { get; set; }
+    public HintSO.HintConfigModel? HintConfig { get; set; }
     public string? AIKey { get; set; }
     public Tessaly.APIDataType.OnlineRewardConfig? RewardConfig { get; set; }
     public BanChatConfigResponseDto? BanChatConfig { get; set; }

@@ -1,0 +1,55 @@
+using System.Globalization;
+using Zavrin.Common;
+
+namespace Zavrin;
+
+/// <summary>The timed hints: for which players, when they show, how long they stay, and when the count starts over.</summary>
+public class HintSO : DataAsset
+{
+    /// <summary>Hints are for players up to and including this level.</summary>
+    public int AppliedLevel { get; set; }
+
+    /// <summary>Seconds of idling after which the successive hints show.</summary>
+    public List<int> TimeShow { get; private set; } = new();
+
+    public int AutoCloseHintTime { get; private set; }
+
+    public int FirstTimeOpenHintTime { get; private set; }
+
+    /// <summary>The configuration's reset moment, kept as its text.</summary>
+    public string ResetTime { get; private set; } = string.Empty;
+
+    /// <summary>Hint index → how many times it shows again.</summary>
+    public Dictionary<int, int> HintTimeShowAgain { get; private set; } = new();
+
+    /// <summary>The same table as (index, count) pairs, in the table's order.</summary>
+    public List<(int Index, int Count)> ShowAgainPairs { get; private set; } = new();
+
+    /// <summary>The hint part of the game configuration.</summary>
+    public sealed class HintConfigModel
+    {
+        public int AppliedLevel { get; set; }
+
+        public List<int>? TimeShow { get; set; }
+
+        public int AutoCloseHintTime { get; set; }
+
+        public int FirstTimeOpenHintTime { get; set; }
+
+        public Dictionary<int, int>? HintTimeShowAgain { get; set; }
+
+        public DateTime ResetTime { get; set; }
+    }
+
+    public void SetDataHint(HintConfigModel data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        AppliedLevel = data.AppliedLevel;
+        TimeShow = [.. data.TimeShow ?? []];
+        AutoCloseHintTime = data.AutoCloseHintTime;
+        FirstTimeOpenHintTime = data.FirstTimeOpenHintTime;
+        ResetTime = data.ResetTime.ToString("O", CultureInfo.InvariantCulture);
+        HintTimeShowAgain = new Dictionary<int, int>(data.HintTimeShowAgain ?? []);
+        ShowAgainPairs = [.. HintTimeShowAgain.Select(p => (p.Key, p.Value))];
+    }
+}

@@ -108,14 +108,29 @@ public sealed class PackHandler(string folder) : HttpMessageHandler
 
     public int FilesServed => _files;
 
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    private readonly TaskCompletionSource _filesGo = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private volatile bool _holdFiles;
+
+    /// <summary>Files wait for <see cref="ReleaseFiles"/>: a test sees the download under way, however fast the files come.</summary>
+    public void HoldFiles() => _holdFiles = true;
+
+    public void ReleaseFiles() => _filesGo.TrySetResult();
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        if (_holdFiles && request.RequestUri!.AbsolutePath.StartsWith("/files/", StringComparison.Ordinal))
+            await _filesGo.Task.WaitAsync(cancellationToken);
+        return Serve(request);
+    }
+
+    private HttpResponseMessage Serve(HttpRequestMessage request)
     {
         var path = Path.Combine(folder, request.RequestUri!.AbsolutePath.TrimStart('/'));
         var isFile = request.RequestUri.AbsolutePath.StartsWith("/files/", StringComparison.Ordinal);
         if (isFile && FailFiles || !File.Exists(path))
-            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.InternalServerError));
+            return new HttpResponseMessage(HttpStatusCode.InternalServerError);
         if (isFile)
             Interlocked.Increment(ref _files);
-        return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(File.ReadAllBytes(path)) });
+        return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(File.ReadAllBytes(path)) };
     }
 }

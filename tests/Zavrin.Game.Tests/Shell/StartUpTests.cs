@@ -32,12 +32,14 @@ public sealed class StartUpTests : ShellTest
     public void An_empty_cache_downloads_every_kind_with_progress_then_fetches_the_configuration_and_loads_Login()
     {
         var pack = UsePack();
+        pack.HoldFiles();
 
         Start();
+        Until(() => _progress.Any(s => s.State == DownloadState.Downloading && s.TotalBytes > 0), "the download's progress");
+        pack.ReleaseFiles();
         Until(() => LoginLoaded, "Login");
 
         Assert.Equal(ProbeKeys.Length, pack.FilesServed);
-        Assert.Contains(_progress, s => s.State == DownloadState.Downloading && s.TotalBytes > 0);
         Assert.Contains(_progress, s => s.State == DownloadState.Succeeded && s.DownloadedBytes == s.TotalBytes && s.TotalBytes > 0);
         Assert.Contains(Server.Requests, r => r.Target == ContentController.ConfigsUrl);
         Assert.Equal(["LoadingStart", "FirstLoadingStart", "LoadingEnd", "FirstLoadingEnd"], AnalyticsManager.Instance.Sent.Select(e => e.EventName));

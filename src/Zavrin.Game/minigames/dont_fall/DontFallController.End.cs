@@ -65,14 +65,15 @@ public partial class DontFallController
         timer?.StopCountDown();
         PopupManager.Instance.ShowLoading(config.KEY_LOADING_ENDGAME, null, 30);
         EndCalls++;
-        Data.SendEndLearning(new LearningQuizSubmitModelRequest
+        LastLearningRequest = new LearningQuizSubmitModelRequest
         {
             activityId = _activitiesId,
             score = scoreVariable.Value,
             correctCount = config.NUMBER_OF_CORRECT,
             totalQuestionCountMinigame = CountTopic,
             results = [.. Data.Results],
-        }, () => ShowEnd(null), ShowEnd);
+        };
+        Data.SendEndLearning(LastLearningRequest, () => ShowEnd(null), ShowEnd);
     }
 
     /// <summary>The end notice with the server's reply, or with the run's own result when none came.</summary>

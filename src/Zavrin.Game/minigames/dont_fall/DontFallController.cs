@@ -62,6 +62,9 @@ public partial class DontFallController : MiniGameController
     /// <summary>The last request sent to end a Training run.</summary>
     public MiniGameResultRequestDTO? LastEndRequest { get; private set; }
 
+    /// <summary>The last submission of a lesson.</summary>
+    public LearningQuizSubmitModelRequest? LastLearningRequest { get; private set; }
+
     /// <summary>End calls sent in this scene, for the once-per-run rule.</summary>
     public int EndCalls { get; private set; }
 

@@ -43,6 +43,28 @@ public static class RaceScenery
         return (body, animation, plate);
     }
 
+    /// <summary>
+    /// A dressed runner of type <typeparamref name="T"/> at its lane's start, which it keeps as the place a reset puts it
+    /// back (a runner hidden until a player takes it never ran its own start); the player's own is marked in gold.
+    /// </summary>
+    public static (T Runner, CharacterBody Body, NamePlate Plate) Runner<T>(string name, Transform lane, Transform parent, bool mine)
+        where T : TypingRaceRunner, new()
+    {
+        var (body, animation, plate) = Character(name, lane, parent);
+        var runner = body.GameObject.AddComponent<T>();
+        runner.defaultPos = body.Transform.Position;
+        runner.playerAnimation = animation;
+        runner.skin = body.Look;
+        runner.speedUpEffect = SpeedTrail(body.Transform);
+        if (mine)
+        {
+            plate.IsMine = true;
+            body.KeepNear = true;
+            OwnMark(body);
+        }
+        return (runner, body, plate);
+    }
+
     /// <summary>A runner's speed-up: white puffs behind its feet.</summary>
     public static GameObject SpeedTrail(Transform runner)
     {

@@ -120,22 +120,14 @@ public sealed partial class TypingRaceHud : MiniGameHud
         textStartCountDown.Transform.ScaleTo(Vector3.One, 0.35f).SetEase(Ease.OutBack);
     }
 
-    public void InitBeforeShowQuestion()
-    {
-        question?.HideContent();
-        strip?.Clear();
-        keyBoard?.ClearText();
-    }
+    public void InitBeforeShowQuestion() => TypingRaceSentence.Clear(question, strip, keyBoard);
 
     public void ShowQuestion(MiniGameQuestionDTO dto, int current, int total, int limitWords, int limitCharacters)
     {
         SetLevelText(current, total);
         if (txtTime is not null)
             txtTime.Color = colorTextDefault;
-        var content = dto.content ?? string.Empty;
-        question?.SetContent(dto);
-        question?.ShowContent();
-        keyBoard?.SetLimitCharacter(content.Length);
+        var content = TypingRaceSentence.Show(question, keyBoard, dto);
         keyBoard?.Show();
         var hint = CreateHint(content, dto.answers, limitWords, limitCharacters);
         if (strip is not null)

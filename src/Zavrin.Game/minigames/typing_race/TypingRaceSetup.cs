@@ -32,19 +32,10 @@ public sealed class TypingRaceSetup : Behaviour
         var lanes = RaceScenery.Numbered(roots, "Lane_");
         for (var i = 0; i < lanes.Count; i++)
         {
-            var (body, animation, plate) = RaceScenery.Character("Runner_" + i, lanes[i].Transform, Transform);
-            var runner = body.GameObject.AddComponent<TypingRacePlayer>();
-            runner.playerAnimation = animation;
-            runner.skin = body.Look;
-            runner.speedUpEffect = RaceScenery.SpeedTrail(body.Transform);
+            var (runner, body, plate) = RaceScenery.Runner<TypingRacePlayer>("Runner_" + i, lanes[i].Transform, Transform, mine: i == mineLane);
             body.GameObject.AddComponent<RunnerPlate>().plate = plate;
             if (i == mineLane)
-            {
                 race.myPlayer = runner;
-                plate.IsMine = true;
-                body.KeepNear = true;
-                RaceScenery.OwnMark(body);
-            }
             race.players.Add(runner);
         }
         race.myPlayer ??= race.players.FirstOrDefault();

@@ -172,6 +172,13 @@ public sealed class NPCFactory : Factory<NPCInfo>
         switch (type)
         {
             case ENPCType.NPC_8_EXCHANGE:
+                root.AddComponent<NPCExchange>().baseNpc = npc;
+                break;
+            case ENPCType.NPC_5_BUTLER:
+                root.AddComponent<NPCButler>().baseNpc = npc;
+                break;
+            case ENPCType.NPC_2_PRINCIPAL:
+                root.AddComponent<NPCPrincipal>().baseNpc = npc;
                 break;
             case ENPCType.NPC_6_THO or ENPCType.NPC_6_GAMEMASTER or ENPCType.NPC_7_CHAMPION or ENPCType.NPC_4_GUARD_HOUSE or ENPCType.NPC_BUTLER_HOUSE:
                 root.AddComponent<NPCDefaultAction>().baseNpc = npc;

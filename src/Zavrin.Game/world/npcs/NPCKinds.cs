@@ -1,4 +1,6 @@
+using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Learning.CompleteSentence;
 
 namespace Zavrin.MyHouse;
 
@@ -55,6 +57,61 @@ public sealed class NPCDefaultAction : Behaviour
             return;
         var function = NPCDefaultFunctions.For(baseNpc.NpcType);
         baseNpc.OnClickNpc = () => NpcTalk.ShowPopupDialog(baseNpc.NpcType, () => NpcTalk.DoActionByType(function), true);
+    }
+}
+
+/// <summary>The butler: an idle hint gives way to his talk.</summary>
+public sealed class NPCButler : Behaviour
+{
+    public BaseNPC? baseNpc;
+
+    protected override void Start()
+    {
+        if (baseNpc is null)
+            return;
+        baseNpc.OnClickNpc = () =>
+        {
+            EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
+            EventManager.Instance.Notify(EventName.RESET_TIME_HINT);
+            PopupManager.Instance.HideHintPopup();
+            NpcTalk.ShowPopupDialogDontAction(baseNpc.NpcType);
+        };
+    }
+}
+
+/// <summary>The principal talks: the quest talk when there is one, otherwise a line of his.</summary>
+public sealed class NPCPrincipal : Behaviour
+{
+    public BaseNPC? baseNpc;
+
+    protected override void Start()
+    {
+        if (baseNpc is not null)
+            baseNpc.OnClickNpc = () => NpcTalk.ShowPopupDialogDontAction(baseNpc.NpcType);
+    }
+}
+
+/// <summary>
+/// The exchange NPC: while an exchange event runs she offers it (and shows her talk marker); outside one a tap
+/// does nothing.
+/// </summary>
+public sealed class NPCExchange : Behaviour
+{
+    public ShowIfGameObjects gameObjectTalk = new();
+    public BaseNPC? baseNpc;
+
+    private static bool ExchangeRuns => EventApi.Instance.GetFirstEvent(EventType.ExchangeEvent) is not null;
+
+    protected override void Start()
+    {
+        gameObjectTalk.SetActive(ExchangeRuns);
+        if (baseNpc is null)
+            return;
+        baseNpc.OnClickNpc = () =>
+        {
+            if (ExchangeRuns)
+                PopupManager.Instance.ShowPopupDialogNPCExchange(baseNpc.NpcType, () => EventApi.OpenFirstEvent(EventType.ExchangeEvent), false);
+        };
     }
 }
 

@@ -39,16 +39,9 @@ public sealed class DontFallRunTests : LocalWorldClientTest
         Assert.Equal(0, game.countCharAnswerVariable.Value);
     }
 
-    private void WaitForResult(DontFallController game) =>
-        FramesUntil(() => game.ResultPopup!.GameObject.ActiveInHierarchy, "the end notice and the result", TimeSpan.FromSeconds(60));
-
-    [Fact]
-    public void A_training_run_spelled_to_the_last_word_wins_once_and_shows_the_notice_the_result_and_the_ranking()
+    /// <summary>Spells each word of the run in turn; <paramref name="betweenWords"/> runs as each next word comes up. Returns the count of words.</summary>
+    private int SpellEveryWord(DontFallController game, Action? betweenWords)
     {
-        var game = Open();
-        Tap(game, Decoy(game));
-        GameTimeUntil(() => !game.uI!.objMask!.ActiveSelf && !game.timer!.IsPaused, "the peck", 3);
-        Assert.Equal(3, game.lifeVariable.Value);
         var total = game.Data.Data!.gameLevels!.Sum(l => l.questions!.Count);
         for (var word = 0; word < total; word++)
         {
@@ -57,9 +50,46 @@ public sealed class DontFallRunTests : LocalWorldClientTest
             if (word < total - 1)
             {
                 WaitForTopic(game, topic);
-                Assert.Equal(4, game.lifeVariable.Value);
+                betweenWords?.Invoke();
             }
         }
+        return total;
+    }
+
+    private void WaitForResult(DontFallController game) =>
+        FramesUntil(() => game.ResultPopup!.GameObject.ActiveInHierarchy, "the end notice and the result", TimeSpan.FromSeconds(60));
+
+    [Fact]
+    public void A_lesson_opened_by_the_learning_area_is_spelled_to_its_end_and_submitted_as_the_lessons_quiz()
+    {
+        LogIn("spellerlesson");
+        var game = DontFallLook.Build(new GameObject("DontFall"));
+        // What the learning area says once the scene is open.
+        Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ON_OPEN_LEARNING_GAME, "e3u1g7");
+        Assert.Equal(MiniGameMode.Study, MiniGameController.MODE);
+        game.uI!.btnJoinGame!.OnClick.Invoke();
+        FramesUntil(() => game.uI.popShowLevel!.ActiveSelf || PopupManager.Instance.Shown.Count > 0, "the lesson to load");
+        WaitForTopic(game, null);
+        Assert.Equal(MiniGameMode.Study, MiniGameController.MODE);
+        var total = SpellEveryWord(game, null);
+        GameTimeUntil(() => game.HasEnded, "the lesson's end", 3);
+        WaitForResult(game);
+
+        Assert.Null(game.LastEndRequest);
+        var sent = game.LastLearningRequest!;
+        Assert.Equal(("e3u1g7", total, total, 1), (sent.activityId, sent.correctCount, sent.totalQuestionCountMinigame, game.EndCalls));
+        Assert.Equal(total, sent.results!.Count);
+        Assert.All(sent.results, r => Assert.Equal((0, 1), (r.wrongCount, r.correctCount)));
+    }
+
+    [Fact]
+    public void A_training_run_spelled_to_the_last_word_wins_once_and_shows_the_notice_the_result_and_the_ranking()
+    {
+        var game = Open();
+        Tap(game, Decoy(game));
+        GameTimeUntil(() => !game.uI!.objMask!.ActiveSelf && !game.timer!.IsPaused, "the peck", 3);
+        Assert.Equal(3, game.lifeVariable.Value);
+        var total = SpellEveryWord(game, () => Assert.Equal(4, game.lifeVariable.Value));
         GameTimeUntil(() => game.HasEnded, "the win", 3);
         WaitForResult(game);
 

@@ -11,11 +11,14 @@ public sealed class JumpyRunTests : LocalWorldClientTest
     /// <summary>About how long a hop takes from the tap to the landing.</summary>
     private const float Hop = 0.5f;
 
-    private JumpyController Open()
+    private JumpyController Open(string? lesson = null)
     {
         MiniGameController.MODE = MiniGameMode.Training;
         LogIn("jumper");
         var game = JumpyLook.Build(new GameObject("Jumpy"));
+        // What the learning area says once the scene is open.
+        if (lesson is not null)
+            Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ON_OPEN_LEARNING_GAME, lesson);
         Assert.True(game.JumpyHud!.popupIntro!.ActiveSelf);
         game.JumpyHud.btnStart!.OnClick.Invoke();
         FramesUntil(() => game.prepare!.GameObject.ActiveSelf || PopupManager.Instance.Shown.Count > 0, "the run to load");
@@ -96,6 +99,29 @@ public sealed class JumpyRunTests : LocalWorldClientTest
 
         summary.btnRanking!.OnClick.Invoke();
         FramesUntil(() => game.Ranking!.GameObject.ActiveSelf && game.Ranking.itemRankingUser!.txtPoint!.Value == summary.scoreText.Value, "the leaderboard");
+    }
+
+    [Fact]
+    public void A_lesson_opened_by_the_learning_area_plays_every_level_and_is_submitted_as_the_lessons_quiz()
+    {
+        var game = Open("e3u1g6");
+        Assert.Equal(MiniGameMode.Study, MiniGameController.MODE);
+        var levels = game.Data.Data!.gameLevels!;
+        for (var level = 0; level < levels.Count; level++)
+        {
+            for (var q = 0; q < levels[level].questions!.Count; q++)
+                Answer(game);
+            if (level < levels.Count - 1)
+                GameTimeUntil(() => game.CurrentLevel == level + 1 && game.IsPlaying && game.prepare!.GameObject.ActiveSelf == false && game.player!.CanJump,
+                    "the hop to the bank and the next level", 8);
+        }
+        WaitForSummary(game);
+
+        Assert.Null(game.LastEndRequest);
+        var sent = game.LastLearningRequest!;
+        var questions = levels.Sum(l => l.questions!.Count);
+        Assert.Equal(("e3u1g6", questions), (sent.activityId, sent.correctCount));
+        Assert.Equal(levels.SelectMany(l => l.questions!).Select(q => q.id), sent.results!.Select(r => r.questionId));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Rest.Support;
 using Zavrin.MiniGame;
@@ -78,6 +79,32 @@ public sealed class ThrowBallTests : LocalWorldClientTest
         Assert.Equal(questions, sent.results!.Count);
         Assert.Equal(points.ToString(System.Globalization.CultureInfo.InvariantCulture), game.ResultPopup!.scoreText!.Value);
         Assert.False(game.hud!.btnBack!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_lesson_opened_by_the_learning_area_plays_its_questions_and_is_submitted_as_the_lessons_quiz()
+    {
+        LogIn("throwlesson");
+        var game = ThrowBallLook.Build(new GameObject("ThrowBall"));
+        // What the learning area says once the scene is open.
+        EventManager.Instance.Notify(EventName.ON_OPEN_LEARNING_GAME, "e3u1g5");
+        Assert.Equal(MiniGameMode.Study, MiniGameController.MODE);
+        game.hud!.btnJoinGame!.OnClick.Invoke();
+        FramesUntil(() => game.CurrentQuestion is not null || PopupManager.Instance.Shown.Count > 0, "the lesson to load");
+        var questions = game.Data.Data!.gameLevels!.Sum(l => l.questions!.Count);
+        for (var row = 0; row < questions; row++)
+        {
+            GameTimeUntil(() => game.level.Value == row + 1, "the next row", 3);
+            ThrowAt(game, correct: row > 0);
+            GameTimeUntil(() => game.collisionTrigger.IsPending, "the hit", 3);
+        }
+        FramesUntil(() => game.ResultPopup!.GameObject.ActiveSelf, "the lesson's result", TimeSpan.FromSeconds(30));
+
+        Assert.Null(game.LastEndRequest);
+        var sent = game.LastLearningRequest!;
+        Assert.Equal(("e3u1g5", questions - 1, questions, 1), (sent.activityId, sent.correctCount, sent.totalQuestionCountMinigame, game.EndCalls));
+        Assert.Equal(game.Data.Data.gameLevels!.SelectMany(l => l.questions!).Select(q => q.id), sent.results!.Select(r => r.questionId));
+        Assert.Equal([0, .. Enumerable.Repeat(1, questions - 1)], sent.results!.Select(r => r.correctCount));
     }
 
     [Fact]

@@ -36,22 +36,14 @@ public sealed class TypingRaceMultiplayerGamePlayUI : Behaviour
             txtWaitOtherReply.Value = TextTerms.ARENA_typingrace_wait_others_respond;
     }
 
-    public void InitBeforeShowQuestion()
-    {
-        question?.HideContent();
-        strip?.Clear();
-        keyBoard?.ClearText();
-    }
+    public void InitBeforeShowQuestion() => TypingRaceSentence.Clear(question, strip, keyBoard);
 
     public void CreateQuestionContent(MiniGameQuestionDTO dto, int currentLevel, int maxLevel, int limitWords, int limitCharacter)
     {
         SetLevelText(currentLevel, maxLevel);
         if (txtTime is not null)
             txtTime.Color = colorTextDefault;
-        var content = dto.content ?? string.Empty;
-        question?.SetContent(dto);
-        question?.ShowContent();
-        keyBoard?.SetLimitCharacter(content.Length);
+        var content = TypingRaceSentence.Show(question, keyBoard, dto);
         strip?.Build(content, TypingRaceHud.CreateHint(content, dto.answers, limitWords, limitCharacter), this);
         FocusInput();
     }

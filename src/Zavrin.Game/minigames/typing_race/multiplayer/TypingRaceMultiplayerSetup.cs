@@ -36,20 +36,11 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
         var lanes = RaceScenery.Numbered(roots, "Lane_");
         for (var i = 0; i < lanes.Count; i++)
         {
-            var (body, animation, plate) = RaceScenery.Character("Runner_" + i, lanes[i].Transform, Transform);
-            var runner = body.GameObject.AddComponent<TypingRaceMultiplayerPlayer>();
-            // Its lane's start, kept now: a resting runner is put back there before it ever runs.
-            runner.defaultPos = body.Transform.Position;
-            runner.playerAnimation = animation;
-            runner.skin = body.Look;
+            var (runner, body, plate) = RaceScenery.Runner<TypingRaceMultiplayerPlayer>("Runner_" + i, lanes[i].Transform, Transform, mine: i == mineLane);
             runner.txtName = plate;
-            runner.speedUpEffect = RaceScenery.SpeedTrail(body.Transform);
             if (i == mineLane)
             {
                 race.MyPlayer = runner;
-                plate.IsMine = true;
-                body.KeepNear = true;
-                RaceScenery.OwnMark(body);
                 continue;
             }
             race.players.Add(runner);

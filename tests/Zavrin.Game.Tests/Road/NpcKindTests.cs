@@ -1,0 +1,56 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.MyHouse;
+
+namespace Zavrin.Game.Tests.Road;
+
+/// <summary>What a tap on an NPC of the city does, by its kind.</summary>
+public sealed class NpcKindTests : GameRoadTest
+{
+    [Fact]
+    public void The_butler_answers_a_tap_with_his_talk()
+    {
+        EnterCity();
+        Npc(ENPCType.NPC_5_BUTLER).Raise();
+        Assert.NotNull(ShownDialog());
+        Settle();
+    }
+
+    [Fact]
+    public void The_exchange_npc_offers_the_running_exchange_event_and_does_nothing_without_one()
+    {
+        EnterCity();
+        var npc = Npc(ENPCType.NPC_8_EXCHANGE);
+        npc.Raise();
+        NextFrame();
+        Assert.Null(ShownDialog());
+
+        var opened = new List<object?>();
+        void Opened(object? id) => opened.Add(id);
+        EventManager.Instance.AddEvent(EventName.REQUEST_LOAD_SCENE_EVENT, Opened);
+        EventApi.Instance.CurrentEvents.Add(new BaseEventDto { Id = "swap-week", Type = EventType.ExchangeEvent });
+        try
+        {
+            npc.Raise();
+            var dialog = ShownDialog()!;
+            dialog.Buttons[^1].OnClick.Invoke();
+            Assert.Equal(["swap-week"], opened);
+        }
+        finally
+        {
+            EventApi.Instance.CurrentEvents.Clear();
+            EventManager.Instance.RemoveEvent(EventName.REQUEST_LOAD_SCENE_EVENT, Opened);
+        }
+        Settle();
+    }
+
+    private BaseNPC Npc(ENPCType type)
+    {
+        BaseNPC? Found() => EngineObject.FindObjectsByType<BaseNPC>().FirstOrDefault(n => n.NpcType == type);
+        WaitFor(() => Found() is not null, "the NPC " + type);
+        NextFrame();
+        return Found()!;
+    }
+
+    private static PopupDialog? ShownDialog() => EngineObject.FindObjectsByType<PopupDialog>().FirstOrDefault(d => d.GameObject.ActiveInHierarchy && !d.IsDestroyed);
+}

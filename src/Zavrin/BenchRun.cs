@@ -61,6 +61,9 @@ internal static class BenchRun
                 var line = $"{(crowd ? $"{Characters} characters" : "empty city")}, minimap {(minimap ? "open" : "closed")}: median {stats[i]!.Value.Median:0.00} ms, p95 {stats[i]!.Value.P95:0.00} ms";
                 if (crowd && Array.IndexOf(BenchDriver.Phases, (false, minimap)) is var empty and >= 0)
                     line += $" ({(stats[i]!.Value.Median - stats[empty]!.Value.Median) / Characters * 1000:0.0} us a character)";
+                var start = driver.PhaseStarts[i] + WarmUpFrames;
+                if (driver.Views.Where(v => v.Frame >= start && v.Frame < start + measured).Select(v => v.Counts).ToList() is { Count: > 0 } views && views.Any(v => v.Draws > 0))
+                    line += $"; main view a frame: {views.Average(v => v.Draws):0} draws, {views.Average(v => v.Vertices):0} vertices, {views.Average(v => v.Triangles):0} triangles";
                 Console.WriteLine(line);
             }
             return 0;
@@ -95,9 +98,13 @@ internal sealed class BenchDriver : Behaviour
     /// <summary>The frame count at which each phase began.</summary>
     public List<int> PhaseStarts { get; } = new();
 
+    /// <summary>What the main view drew in the frame before each frame's update, by frame count.</summary>
+    public List<(int Frame, ViewDrawCounts Counts)> Views { get; } = new();
+
     protected override void Update()
     {
         _frame++;
+        Views.Add((Host.FrameTimes.Count - 1, RenderSettings.LastMainView));
         if (CitySetup.Current is not { } city)
             return;
         if (_frame == 3)

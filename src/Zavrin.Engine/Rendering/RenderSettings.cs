@@ -38,4 +38,10 @@ public static class RenderSettings
         get => RenderWorld.Current.SkyColor;
         set => RenderWorld.Current.SkyColor = value;
     }
+
+    /// <summary>What the main camera's view sent to the device in the last frame drawn.</summary>
+    public static ViewDrawCounts LastMainView => RenderWorld.Current.LastMainView;
 }
+
+/// <summary>The draws, vertices and triangles (those facing the camera) of one view's frame.</summary>
+public readonly record struct ViewDrawCounts(int Draws, int Vertices, int Triangles);

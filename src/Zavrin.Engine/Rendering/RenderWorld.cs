@@ -62,6 +62,8 @@ internal sealed class RenderWorld : EngineSystem
 
     public Color? SkyColor { get; set; }
 
+    public ViewDrawCounts LastMainView { get; set; }
+
     public static RenderWorld For(EngineRuntime runtime)
     {
         if (_cachedRuntime != runtime || _cachedWorld is null)

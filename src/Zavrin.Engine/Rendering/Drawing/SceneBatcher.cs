@@ -42,6 +42,21 @@ internal sealed class SceneBatcher
 
     public int VisibleParts => _itemCount;
 
+    /// <summary>What the buffers of the last build hold.</summary>
+    public ViewDrawCounts Counts
+    {
+        get
+        {
+            int vertices = 0, indices = 0;
+            for (var i = 0; i < BufferCount; i++)
+            {
+                vertices += _buffers[i].VertexCount;
+                indices += _buffers[i].IndexCount;
+            }
+            return new ViewDrawCounts(BufferCount, vertices, indices / 3);
+        }
+    }
+
     public void Build(RenderWorld world, Camera camera, SceneLighting lighting)
     {
         var eye = camera.Transform.Position;

@@ -42,6 +42,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
     public void Render(EngineRuntime runtime)
     {
         var camera = _world.WorldHidden ? null : Camera.Main;
+        _world.LastMainView = default;
         _previews.Clear();
         foreach (var c in _world.Cameras)
         {
@@ -84,6 +85,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(ToRaylib(_world.SkyColor ?? camera.BackgroundColor));
         BuildAndDraw(camera);
+        _world.LastMainView = _batcher.Counts;
         Raylib.EndTextureMode();
         // Render textures are stored bottom-up: a negative source height flips them.
         var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);

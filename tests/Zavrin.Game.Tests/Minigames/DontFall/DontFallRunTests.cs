@@ -39,6 +39,23 @@ public sealed class DontFallRunTests : LocalWorldClientTest
         Assert.Equal(0, game.countCharAnswerVariable.Value);
     }
 
+    /// <summary>Spells each word of the run in turn; <paramref name="betweenWords"/> runs as each next word comes up. Returns the count of words.</summary>
+    private int SpellEveryWord(DontFallController game, Action? betweenWords)
+    {
+        var total = game.Data.Data!.gameLevels!.Sum(l => l.questions!.Count);
+        for (var word = 0; word < total; word++)
+        {
+            var topic = game.CurrentTopic;
+            Spell(game);
+            if (word < total - 1)
+            {
+                WaitForTopic(game, topic);
+                betweenWords?.Invoke();
+            }
+        }
+        return total;
+    }
+
     private void WaitForResult(DontFallController game) =>
         FramesUntil(() => game.ResultPopup!.GameObject.ActiveInHierarchy, "the end notice and the result", TimeSpan.FromSeconds(60));
 
@@ -54,14 +71,7 @@ public sealed class DontFallRunTests : LocalWorldClientTest
         FramesUntil(() => game.uI.popShowLevel!.ActiveSelf || PopupManager.Instance.Shown.Count > 0, "the lesson to load");
         WaitForTopic(game, null);
         Assert.Equal(MiniGameMode.Study, MiniGameController.MODE);
-        var total = game.Data.Data!.gameLevels!.Sum(l => l.questions!.Count);
-        for (var word = 0; word < total; word++)
-        {
-            var topic = game.CurrentTopic;
-            Spell(game);
-            if (word < total - 1)
-                WaitForTopic(game, topic);
-        }
+        var total = SpellEveryWord(game, null);
         GameTimeUntil(() => game.HasEnded, "the lesson's end", 3);
         WaitForResult(game);
 
@@ -79,17 +89,7 @@ public sealed class DontFallRunTests : LocalWorldClientTest
         Tap(game, Decoy(game));
         GameTimeUntil(() => !game.uI!.objMask!.ActiveSelf && !game.timer!.IsPaused, "the peck", 3);
         Assert.Equal(3, game.lifeVariable.Value);
-        var total = game.Data.Data!.gameLevels!.Sum(l => l.questions!.Count);
-        for (var word = 0; word < total; word++)
-        {
-            var topic = game.CurrentTopic;
-            Spell(game);
-            if (word < total - 1)
-            {
-                WaitForTopic(game, topic);
-                Assert.Equal(4, game.lifeVariable.Value);
-            }
-        }
+        var total = SpellEveryWord(game, () => Assert.Equal(4, game.lifeVariable.Value));
         GameTimeUntil(() => game.HasEnded, "the win", 3);
         WaitForResult(game);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Particles;
 using Color = Zavrin.Engine.Core.Color;
 using RColor = Raylib_cs.Color;
 
@@ -160,7 +161,10 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.DrawRenderBatchActive();
         if (lines)
+        {
             DrawLines();
+            ParticleDrawing.Draw(_world.Particles, view);
+        }
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);

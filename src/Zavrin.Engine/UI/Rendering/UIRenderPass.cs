@@ -1,3 +1,4 @@
+using Zavrin.Engine.Particles;
 using System.Numerics;
 using Raylib_cs;
 using Zavrin.Engine.Hosting;
@@ -86,6 +87,12 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     {
         var rect = graphic.RectTransform;
         var world = rect.WorldRect;
+        if (graphic is UIParticles particles)
+        {
+            _draw.SetClip(clip);
+            ParticleDrawing.Draw(particles, world.Center, rect.LossyScale.X, alpha, _draw);
+            return;
+        }
         if (!VisibleBounds(graphic, rect, world).Overlaps(clip))
             return;
         var color = graphic.Color * graphic.TintColor;

@@ -8,7 +8,7 @@ namespace Zavrin.Engine.Particles;
 /// A particle emitter: bursts and continuous emission from a sphere around the object, in a cone about
 /// <see cref="Direction"/>, with gravity and drag, colour and size blended from start to end over each life.
 /// Particles live in a fixed pool of <see cref="MaxParticles"/>, so emitting and simulating allocate nothing.
-/// <see cref="ParticleBillboards"/> draws a system in the 3D view, <see cref="UIParticles"/> on a canvas.
+/// The rendering's particle billboards draw a system in the 3D view, the interface's particle graphic on a canvas.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {

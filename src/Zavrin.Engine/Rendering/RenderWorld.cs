@@ -38,7 +38,7 @@ internal sealed class RenderWorld : EngineSystem
 
     public ComponentList<ImpostorRenderer> Impostors { get; } = new();
 
-    public ComponentList<Particles.ParticleBillboards> Particles { get; } = new();
+    public ComponentList<ParticleBillboards> Particles { get; } = new();
 
     public ComponentList<WorldCover> Covers { get; } = new();
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Zavrin.Engine.Hosting;
-using Zavrin.Engine.Particles;
 using Color = Zavrin.Engine.Core.Color;
 using RColor = Raylib_cs.Color;
 

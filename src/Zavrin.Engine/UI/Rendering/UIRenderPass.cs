@@ -1,4 +1,3 @@
-using Zavrin.Engine.Particles;
 using System.Numerics;
 using Raylib_cs;
 using Zavrin.Engine.Hosting;
@@ -90,7 +89,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         if (graphic is UIParticles particles)
         {
             _draw.SetClip(clip);
-            ParticleDrawing.Draw(particles, world.Center, rect.LossyScale.X, alpha, _draw);
+            UIParticleDrawing.Draw(particles, world.Center, rect.LossyScale.X, alpha, _draw);
             return;
         }
         if (!VisibleBounds(graphic, rect, world).Overlaps(clip))

@@ -238,7 +238,7 @@ public static class StickLook
         (sparks.MinSpeed, sparks.MaxSpeed, sparks.SpreadAngle, sparks.Gravity, sparks.Drag) = (220, 420, 55, new Vector3(0, -700, 0), 1.2f);
         (sparks.StartSize, sparks.EndSize, sparks.MaxSpin, sparks.ShapeRadius, sparks.WorldSpace) = (18, 8, 6, 10, false);
         (sparks.EndColor, sparks.Palette) = (Color.White with { A = 0 }, [.. PillarColors, new Color(1f, 0.95f, 0.4f)]);
-        burst.GameObject.AddComponent<Engine.Particles.UIParticles>();
+        burst.GameObject.AddComponent<UIParticles>();
         var group = burst.GameObject.AddComponent<Particles>();
         group.Get();
         burst.GameObject.SetActive(false);

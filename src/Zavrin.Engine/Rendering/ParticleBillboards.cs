@@ -1,7 +1,7 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Particles;
 
-namespace Zavrin.Engine.Particles;
+namespace Zavrin.Engine.Rendering;
 
 /// <summary>Draws the particle system of its object in the 3D view as flat squares facing the camera.</summary>
 public sealed class ParticleBillboards : Component

@@ -1,6 +1,7 @@
+using Zavrin.Engine.Particles;
 using Zavrin.Engine.UI.Core;
 
-namespace Zavrin.Engine.Particles;
+namespace Zavrin.Engine.UI.Images;
 
 /// <summary>
 /// Draws the particle system of its object on a canvas: positions are pixels from the rectangle's centre,

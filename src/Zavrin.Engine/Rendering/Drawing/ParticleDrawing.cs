@@ -1,13 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
-using Zavrin.Engine.Rendering;
-using Zavrin.Engine.UI.Rendering;
 using Color = Zavrin.Engine.Core.Color;
 using RColor = Raylib_cs.Color;
 
-namespace Zavrin.Engine.Particles;
+namespace Zavrin.Engine.Rendering.Drawing;
 
-/// <summary>Turns live particles into coloured squares: facing the camera in the 3D view, flat on a canvas.</summary>
+/// <summary>Turns live particles into coloured squares facing the camera in the 3D view.</summary>
 internal static class ParticleDrawing
 {
     /// <summary>Every drawn system's particles, tested against the scene's depth but not hiding one another.</summary>
@@ -42,25 +40,6 @@ internal static class ParticleDrawing
             return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-    }
-
-    /// <summary>An interface system's particles around <paramref name="centre"/> (screen pixels, y down).</summary>
-    public static void Draw(UIParticles graphic, Vector2 centre, float scale, float alpha, QuadDrawer draw)
-    {
-        if (graphic.System is not { ParticleCount: > 0 } system)
-            return;
-        var tint = graphic.Color * graphic.TintColor;
-        foreach (ref readonly var p in system.Particles)
-        {
-            var colour = system.ColorOf(p) * tint;
-            colour = colour with { A = colour.A * alpha };
-            var half = system.SizeOf(p) / 2 * scale;
-            var (sin, cos) = MathF.SinCos(p.Rotation);
-            var a = new Vector2(cos, sin) * half;
-            var b = new Vector2(-sin, cos) * half;
-            var c = centre + new Vector2(p.Position.X, -p.Position.Y) * scale;
-            draw.Quad(0, c - a - b, c + a - b, c + a + b, c - a + b, default, ToRaylib(colour));
-        }
     }
 
     private static void Square(RColor colour, Vector3 topLeft, Vector3 bottomLeft, Vector3 bottomRight, Vector3 topRight)

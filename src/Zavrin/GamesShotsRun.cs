@@ -27,21 +27,9 @@ internal static class GamesShotsRun
 }
 
 /// <summary>Walks each game through its screens, waiting on the game rather than on frame counts.</summary>
-internal sealed class GamesShotDirector : ShotDirectorBase
+internal sealed class GamesShotDirector : PlayShotDirector
 {
-    private readonly ShotWaits _timing = new();
-
-    protected override void Awake() => DontDestroyOnLoad(GameObject);
-
-    protected override void Start() => StartRoutine(Script());
-
-    protected override void Update() => _timing.Tick();
-
-    private static IEnumerator Frames(int count) => ShotWaits.Frames(count);
-
-    private static IEnumerator Settled() => ShotWaits.Settled();
-
-    private IEnumerator Script()
+    protected override IEnumerator Script()
     {
         yield return new WaitUntil(() => CitySetup.Current is not null);
         yield return Frames(30);
@@ -75,7 +63,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         yield return new WaitUntil(() => game.IsPlaying);
         yield return Frames(20);
         Shot("jumpy-start");
-        _timing.Measuring = true;
+        Timing.Measuring = true;
 
         yield return Jump(game, wood => wood is { IsCorrect: false });
         yield return new WaitUntil(() => game.WrongAnswer == 1);
@@ -110,7 +98,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
                 yield return new WaitUntil(() => game.IsPlaying && !game.prepare!.GameObject.ActiveSelf);
             }
         }
-        _timing.Measuring = false;
+        Timing.Measuring = false;
         yield return new WaitUntil(() => game.JumpyHud.PopupSummary!.GameObject.ActiveSelf);
         yield return Settled();
         Shot("jumpy-result");
@@ -119,7 +107,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         yield return new WaitUntil(() => game.Ranking!.GameObject.ActiveSelf);
         yield return Settled();
         Shot("jumpy-ranking");
-        _timing.Write(Folder, "jumpy");
+        Timing.Write(Folder, "jumpy");
     }
 
     private IEnumerator DontFallScript()
@@ -141,7 +129,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         yield return Frames(10);
         Shot("dontfall-start");
         yield return Frames(3);
-        _timing.Measuring = true;
+        Timing.Measuring = true;
         Tap(game, Buttons(game).First(b => !DontFallController.AnswerOf(game.CurrentTopic).Contains(b.CellCharacter)).CellCharacter);
         yield return Frames(35);
         Shot("dontfall-wrong");
@@ -167,7 +155,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
             if (word < total - 1)
                 yield return TopicReady(game, topic);
         }
-        _timing.Measuring = false;
+        Timing.Measuring = false;
         yield return new WaitUntil(() => game.uI.dontFallPopup!.GameObject.ActiveSelf);
         yield return Frames(30);
         Shot("dontfall-notice");
@@ -179,7 +167,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         yield return new WaitUntil(() => game.Ranking!.GameObject.ActiveSelf);
         yield return Settled();
         Shot("dontfall-ranking");
-        _timing.Write(Folder, "dontfall");
+        Timing.Write(Folder, "dontfall");
     }
 
     private IEnumerator ThrowBallScript()
@@ -196,7 +184,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         yield return new WaitUntil(() => game.CurrentQuestion is not null);
         yield return Frames(30);
         Shot("throwball-start");
-        _timing.Measuring = true;
+        Timing.Measuring = true;
         var questions = game.Data.Data?.gameLevels?.Sum(l => l.questions?.Count ?? 0) ?? 0;
         for (var row = 0; row < questions; row++)
         {
@@ -228,7 +216,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
             if (row == 1)
                 Shot("throwball-right");
         }
-        _timing.Measuring = false;
+        Timing.Measuring = false;
         yield return new WaitUntil(() => game.ResultPopup!.GameObject.ActiveSelf);
         yield return Settled();
         Shot("throwball-result");
@@ -237,7 +225,7 @@ internal sealed class GamesShotDirector : ShotDirectorBase
         yield return new WaitUntil(() => game.Ranking!.GameObject.ActiveSelf);
         yield return Settled();
         Shot("throwball-ranking");
-        _timing.Write(Folder, "throwball");
+        Timing.Write(Folder, "throwball");
     }
 
     private static List<CellWordTopic> Buttons(DontFallController game) => game.listCellTopic.Where(b => b.GameObject.ActiveInHierarchy && !b.IsSelected).ToList();

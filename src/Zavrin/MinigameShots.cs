@@ -1,3 +1,4 @@
+using System.Collections;
 using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
@@ -25,4 +26,26 @@ internal static class MinigameShots
             MinigameFeature.Register(showcase.Content);
             registerGames(showcase.Content);
         });
+}
+
+/// <summary>
+/// A director that plays a game from the city in one routine, <see cref="Script"/>, kept across the scene changes,
+/// and times the frames it is told to with <see cref="Timing"/>.
+/// </summary>
+internal abstract class PlayShotDirector : ShotDirectorBase
+{
+    protected ShotWaits Timing { get; } = new();
+
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
+    protected override void Start() => StartRoutine(Script());
+
+    protected override void Update() => Timing.Tick();
+
+    protected static IEnumerator Frames(int count) => ShotWaits.Frames(count);
+
+    protected static IEnumerator Settled() => ShotWaits.Settled();
+
+    /// <summary>The run: the steps and the shots, waiting on the game rather than on frame counts where it can.</summary>
+    protected abstract IEnumerator Script();
 }

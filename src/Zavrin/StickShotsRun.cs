@@ -20,20 +20,11 @@ internal static class StickShotsRun
 }
 
 /// <summary>Walks the stick game through its screens, waiting on the game rather than on frame counts.</summary>
-internal sealed class StickShotDirector : ShotDirectorBase
+internal sealed class StickShotDirector : PlayShotDirector
 {
-    private readonly ShotWaits _timing = new();
     private int _said;
 
-    protected override void Awake() => DontDestroyOnLoad(GameObject);
-
-    protected override void Start() => StartRoutine(Script());
-
-    protected override void Update() => _timing.Tick();
-
-    private static IEnumerator Frames(int count) => ShotWaits.Frames(count);
-
-    private IEnumerator Script()
+    protected override IEnumerator Script()
     {
         yield return new WaitUntil(() => CitySetup.Current is not null);
         yield return Frames(30);
@@ -51,7 +42,7 @@ internal sealed class StickShotDirector : ShotDirectorBase
         yield return new WaitUntil(() => !game.popupTutorial.GameObject.ActiveSelf && play.State == StickGameState.Input && play.NextPillar is not null);
         yield return Frames(30);
         Shot("stick-start");
-        _timing.Measuring = true;
+        Timing.Measuring = true;
 
         // A first stick too short: the character falls into the sea and comes back.
         yield return Grow(play, 0.5f);
@@ -96,7 +87,7 @@ internal sealed class StickShotDirector : ShotDirectorBase
                 Shot("stick-grown");
             }
         }
-        _timing.Measuring = false;
+        Timing.Measuring = false;
         yield return new WaitUntil(() => game.miniGameResultPopup!.GameObject.ActiveSelf);
         yield return ShotWaits.Settled();
         Shot("stick-result");
@@ -105,7 +96,7 @@ internal sealed class StickShotDirector : ShotDirectorBase
         yield return new WaitUntil(() => game.popupRanking!.GameObject.ActiveSelf);
         yield return ShotWaits.Settled();
         Shot("stick-ranking");
-        _timing.Write(Folder, "stick");
+        Timing.Write(Folder, "stick");
         Host.Quit();
     }
 

@@ -58,9 +58,17 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         var roomId = arena.GetRoomInfo()!.RoomId!;
         var waiting = arena.derevUdeWaitingUI!;
         Assert.False(waiting.btStart!.Interactable);
+        // Each free place carries an invite figure, which opens the invite popup.
+        var places = arena.playerPositionNormal!.listPosition;
+        int InviteFigures() => places.Count(place => place.inviteMark is { ActiveInHierarchy: true });
+        Assert.Equal(3, InviteFigures());
+        places.First(place => place.inviteMark is { ActiveInHierarchy: true }).inviteMark!.GetComponent<Zavrin.Engine.UI.Controls.Button>()!.OnClick.Invoke();
+        Assert.True(waiting.popupInviteFriend!.GameObject.ActiveSelf);
+        waiting.popupInviteFriend.Hide();
         an.Join(roomId);
         binh.Join(roomId);
         WaitFor(() => arena.GetPlayerCount() == 3 && waiting.btStart.Interactable, "the friends in the room");
+        Assert.Equal(1, InviteFigures());
         Assert.Equal(3, arena.playerPositionNormal!.Figures.Count);
         var goldBefore = MasterManager.DataManager!.UserDataVariable.TotalGold.Value;
 

@@ -64,6 +64,26 @@ public sealed class DorovezPlayTests : DorovezTest
     }
 
     [Fact]
+    public void A_question_without_a_wrong_answer_that_times_out_is_a_wrong_answer_without_a_door_and_the_run_goes_on()
+    {
+        var game = Open();
+        foreach (var answer in game.listQuest[1].answers!)
+            answer.isCorrect = true;
+        StartQuestions();
+        Tap(DoorOf(true));
+        WaitForQuestion(2);
+        var before = game._score.Value;
+        GameTimeUntil(() => game.IsAnswering, "the clock to run out", 25);
+        Assert.Equal(-1, game._answerIndex.Value);
+        // No door to run to: the child stays where it stands, the dog's scene plays, the next question comes.
+        var start = game.player!.Transform.Position;
+        GameTimeUntil(() => game.hud!.objectAnimDog!.ActiveSelf, "the dog", 5);
+        Assert.Equal(start, game.player.Transform.Position);
+        WaitForQuestion(3);
+        Assert.Equal(before, game._score.Value);
+    }
+
+    [Fact]
     public void A_press_on_one_door_released_on_another_chooses_nothing()
     {
         var game = Open();

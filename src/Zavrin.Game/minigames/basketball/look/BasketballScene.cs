@@ -48,6 +48,8 @@ public sealed class BasketballAssembly : Behaviour
         foreach (var go in GameObject.Scene.RootObjects)
             Index(go);
         var data = BasketballCourt.Default();
+        if (data.Problem() is { } problem)
+            Engine.Logging.EngineLog.Error("Basketball: the court's configuration is faulty: " + problem);
         var world = GameObject.AddComponent<DynamicsWorld>();
         World = world;
         var floorTop = Solids(world);

@@ -261,5 +261,40 @@ public class MiceGrabLevelController : Behaviour
         dataAnsersRanomNotFill.RemoveAt(0);
     }
 
+    /// <summary>Authoring: takes the rocks, bags and mice placed under the field as the level's lists.</summary>
+    public void GetData()
+    {
+        if (tfParentMice is null)
+            return;
+        listRock = [.. tfParentMice.GetComponentsInChildren<MiceGrabRock>()];
+        listBag = [.. tfParentMice.GetComponentsInChildren<MiceGrabBag>()];
+        listMice = [.. tfParentMice.GetComponentsInChildren<MiceGrabMouse>()];
+    }
+
+    /// <summary>Authoring: one layout record per rock as it is placed.</summary>
+    public List<MiceGrabItemDataRock> GetPosListRock() =>
+        [.. listRock.Select(r => new MiceGrabItemDataRock { Position = Zavrin.MiniGame.Jumpy.JumpySpace.Get(r.Transform), SpeedPull = r.SpeedPull })];
+
+    /// <summary>Authoring: one layout record per bag as it is placed.</summary>
+    public List<MiceGrabItemDataBag> GetPosListBag() =>
+        [.. listBag.Select(b => new MiceGrabItemDataBag { Position = Zavrin.MiniGame.Jumpy.JumpySpace.Get(b.Transform), SpeedPull = b.SpeedPull })];
+
+    /// <summary>Authoring: one layout record per mouse, with the ends of its path from its two markers.</summary>
+    public List<MiceGrabItemDataMouse> GetPosListMouse() =>
+    [
+        .. listMice.Select(m => new MiceGrabItemDataMouse
+        {
+            PosSpawner = Zavrin.MiniGame.Jumpy.JumpySpace.Get(m.Transform),
+            SpeedPull = m.SpeedPull,
+            TimeMoveInLine = m.TimeToMoveInLine,
+            TimetoEscape = m.TimeToEscape,
+            TravelDistance = m.TraveDistance,
+            posStart = m.PosStart,
+            posEnd = m.PosEnd,
+        }),
+    ];
+
+    public static void RandomData<T>(IList<T> list) => Utils.Shuffle(list);
+
     public GameLevelDTO? GetData(int level) => data?.gameLevels is { } levels && level >= 0 && level < levels.Count ? levels[level] : null;
 }

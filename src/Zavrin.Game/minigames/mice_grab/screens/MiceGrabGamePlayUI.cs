@@ -126,7 +126,7 @@ public class MiceGrabGamePlayUI : MiniGameHud
     public void InitQuestion(string text)
     {
         if (txtQues is not null)
-            txtQues.Value = text;
+            txtQues.Value = Text.Escape(text);
     }
 
     public void SetAnswerText(string collected, string missing)
@@ -135,7 +135,7 @@ public class MiceGrabGamePlayUI : MiniGameHud
             txtAnswerBlur.Value = string.Format(CultureInfo.InvariantCulture, "<color=#000000>{0}</color><color=#C0C0C0>{1}</color>",
                 Text.Escape(collected), Text.Escape(missing));
         if (txtAnswer2 is not null)
-            txtAnswer2.Value = collected;
+            txtAnswer2.Value = Text.Escape(collected);
     }
 
     public void SetUICorrect(int correct, int total)
@@ -153,7 +153,7 @@ public class MiceGrabGamePlayUI : MiniGameHud
     public void SetUIAnswerRandom(string text)
     {
         if (txtAnswerRandom is not null)
-            txtAnswerRandom.Value = text;
+            txtAnswerRandom.Value = Text.Escape(text);
     }
 
     public void SetUpScore(int score)

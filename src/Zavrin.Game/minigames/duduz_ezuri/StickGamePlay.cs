@@ -37,7 +37,7 @@ public sealed partial class StickGamePlay : Behaviour
     public StickPopupQuest popupQuest = null!;
     public List<GameObject> tutorialObjects = [];
     public StickCameraMovement cameraMovement = null!;
-    public GameObject? candyParticles;
+    public Particles? candyParticles;
     private StickGameState _state = StickGameState.Input;
     private StickBridge? _currentBridge;
     private StickPillar? _currentPillar;

@@ -228,18 +228,21 @@ public static class StickLook
         return (player, animation);
     }
 
-    private static GameObject Candy(RectTransform world)
+    /// <summary>Candy sparks that burst up from a good stick's tip and rain down, fading as they shrink.</summary>
+    private static Particles Candy(RectTransform world)
     {
         var burst = GameObject.CreateUI("Candy", world).RectTransform!;
         (burst.AnchorMin, burst.AnchorMax, burst.SizeDelta) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        for (var i = 0; i < 6; i++)
-        {
-            var star = UiFactory.Icon(burst, UiIcon.Star, 34, PillarColors[i % PillarColors.Length]);
-            var angle = i * MathF.PI / 3;
-            UiFactory.Place(star.RectTransform, Vector2.Zero, new Vector2(MathF.Cos(angle) * 46, -30 + MathF.Sin(angle) * 30), new Vector2(34, 34));
-        }
+        var sparks = burst.GameObject.AddComponent<Engine.Particles.ParticleSystem>();
+        (sparks.MaxParticles, sparks.BurstCount, sparks.MinLifetime, sparks.MaxLifetime) = (48, 36, 0.8f, 1.4f);
+        (sparks.MinSpeed, sparks.MaxSpeed, sparks.SpreadAngle, sparks.Gravity, sparks.Drag) = (220, 420, 55, new Vector3(0, -700, 0), 1.2f);
+        (sparks.StartSize, sparks.EndSize, sparks.MaxSpin, sparks.ShapeRadius, sparks.WorldSpace) = (18, 8, 6, 10, false);
+        (sparks.EndColor, sparks.Palette) = (Color.White with { A = 0 }, [.. PillarColors, new Color(1f, 0.95f, 0.4f)]);
+        burst.GameObject.AddComponent<UIParticles>();
+        var group = burst.GameObject.AddComponent<Particles>();
+        group.Get();
         burst.GameObject.SetActive(false);
-        return burst.GameObject;
+        return group;
     }
 
     /// <summary>The top bar: back, the seconds left (red under ten), the bridges crossed and the points; the hint under it.</summary>

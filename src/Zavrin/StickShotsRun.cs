@@ -58,6 +58,9 @@ internal sealed class StickShotDirector : PlayShotDirector
             crossing++;
             if (crossing == 1)
             {
+                yield return new WaitUntil(() => play.candyParticles is { GameObject.ActiveSelf: true });
+                yield return Frames(12);
+                Shot("stick-candy");
                 yield return Frames(8);
                 Shot("stick-walk");
             }

@@ -14,7 +14,7 @@ public class EngineLayerTests
             ["Input"],
             ["Core", "Scenes", "Routines", "Runtime"],
             ["Storage", "Device", "Platform"],
-            ["Pooling", "Tweening", "Animation", "Audio", "Speech", "Physics", "Navigation"],
+            ["Pooling", "Tweening", "Animation", "Audio", "Speech", "Physics", "Navigation", "Particles"],
             ["Rendering"],
             ["Video"],
             ["UI"],

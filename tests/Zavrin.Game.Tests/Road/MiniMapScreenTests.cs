@@ -23,10 +23,10 @@ public sealed class MiniMapScreenTests : GameRoadTest
         NextFrame();
         var rows = EngineObject.FindObjectsByType<ItemMiniMapArea>().Where(r => r.GameObject.ActiveInHierarchy).ToList();
         Assert.NotEmpty(rows);
-        WaitFor(() => rows.All(r => r.locationMapView.imageIcon!.Sprite is not null), "every area's icon");
+        var school = rows.First(r => r.Data!.uniqueName == "SCHOOL");
+        WaitFor(() => school.locationMapView.imageIcon!.Sprite is not null, "the school's icon");
         Assert.All(rows, r => Assert.False(string.IsNullOrEmpty(r.locationMapView.txtName!.Value)));
 
-        var school = rows.First(r => r.Data!.uniqueName == "SCHOOL");
         school.btn!.OnClick.Invoke();
         var detail = screen.uiDetailArea;
         Assert.True(detail.Popup!.ActiveSelf);

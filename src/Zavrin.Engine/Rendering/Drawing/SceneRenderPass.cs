@@ -160,7 +160,10 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.DrawRenderBatchActive();
         if (lines)
+        {
             DrawLines();
+            ParticleDrawing.Draw(_world.Particles, view);
+        }
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);

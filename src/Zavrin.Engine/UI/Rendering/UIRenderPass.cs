@@ -86,6 +86,12 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     {
         var rect = graphic.RectTransform;
         var world = rect.WorldRect;
+        if (graphic is UIParticles particles)
+        {
+            _draw.SetClip(clip);
+            UIParticleDrawing.Draw(particles, world.Center, rect.LossyScale.X, alpha, _draw);
+            return;
+        }
         if (!VisibleBounds(graphic, rect, world).Overlaps(clip))
             return;
         var color = graphic.Color * graphic.TintColor;

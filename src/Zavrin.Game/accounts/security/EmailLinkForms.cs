@@ -138,7 +138,7 @@ public sealed partial class EmailLinkForms
     {
         var user = MasterManager.DataManager!.UserDataVariable;
         user.SetLinkedEmail(unlink ? null : MasterManager.DataManager.ResetPWSO.linkedemail);
-        NoticePopupResetPW.Show(TextTerms.COMMON_notification,
+        PopupManager.Instance.ShowPopupResetPW(TextTerms.COMMON_notification,
             TextTerms.Localize(unlink ? "SETTING_account_notice_unlink_email_success" : "LINK_EMAIL_NOTICE_LINK_SUCESS"), TextTerms.COMMON_button_close, () =>
             {
                 if (unlink)

@@ -128,7 +128,7 @@ public sealed class PopupForgotPW
         SetError(TextTerms.Localize(message));
         if (!message.Contains("USER_HAVENT_LINKED_EMAIL", StringComparison.Ordinal))
             return;
-        NoticePopupResetPW.Show(TextTerms.COMMON_notification, TextTerms.Localize("ERROR_EMAIL_LINKED"), TextTerms.COMMON_button_close, Hide, false, EButtonType.Rectangle_Blue);
+        PopupManager.Instance.ShowPopupResetPW(TextTerms.COMMON_notification, TextTerms.Localize("ERROR_EMAIL_LINKED"), TextTerms.COMMON_button_close, Hide, false, EButtonType.Rectangle_Blue);
         Hide();
         _login.Hide();
     }

@@ -207,9 +207,10 @@ public sealed partial class StickGamePlay
     {
         if (candyParticles is null)
             return;
-        StickSpace.Place(candyParticles.RectTransform!, Street(bridge.GetTopPosition()));
-        candyParticles.SetActive(true);
-        Tweens.DelayedCall(2, () => candyParticles.SetActive(false)).SetTarget(this);
+        StickSpace.Place(candyParticles.GameObject.RectTransform!, Street(bridge.GetTopPosition()));
+        candyParticles.GameObject.SetActive(true);
+        candyParticles.Play();
+        Tweens.DelayedCall(2, () => candyParticles.GameObject.SetActive(false)).SetTarget(this);
     }
 
     private void ShakeCamera()

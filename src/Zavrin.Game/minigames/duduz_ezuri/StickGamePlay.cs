@@ -37,7 +37,7 @@ public sealed partial class StickGamePlay : Behaviour
     public StickPopupQuest popupQuest = null!;
     public List<GameObject> tutorialObjects = [];
     public StickCameraMovement cameraMovement = null!;
-    public GameObject? candyParticles;
+    public Particles? candyParticles;
     private StickGameState _state = StickGameState.Input;
     private StickBridge? _currentBridge;
     private StickPillar? _currentPillar;
@@ -181,6 +181,8 @@ public sealed partial class StickGamePlay : Behaviour
         var pillar = poolManager.GetPillar();
         pillar.Position = axisLayoutGroup3D.GetPosition(index);
         pillar.Index = index;
+        if (pillar.eyeFollower is not null)
+            pillar.eyeFollower.Target = player.Transform;
         pillar.SetActiveCombo(true);
         return pillar;
     }

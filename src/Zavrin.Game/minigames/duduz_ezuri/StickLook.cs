@@ -161,7 +161,37 @@ public static class StickLook
             pillar.decors.Add(sweet.RectTransform);
         }
         (pillar.spriteRenderer, pillar.spriteRendererPreview, pillar.textProgress, pillar.rendererCombo) = (body, preview, counter, combo);
+        pillar.eyeFollower = Eyes(root.Transform);
         pillar.ScaleX(3);
+    }
+
+    /// <summary>A pair of eyes on the pillar's face that look toward the character from inside a band under the top.</summary>
+    private static EyeFollower Eyes(Transform pillar)
+    {
+        var band = pillar.GameObject.AddComponent<Rectangle3D>();
+        RectTransform Corner(string name, float y)
+        {
+            var corner = GameObject.CreateUI(name, pillar).RectTransform!;
+            (corner.AnchorMin, corner.AnchorMax, corner.SizeDelta) = (new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero);
+            corner.AnchoredPosition = new Vector2(0, y);
+            return corner;
+        }
+        (band.topLeftPosition, band.topRightPosition) = (Corner("EyesTopLeft", 70), Corner("EyesTopRight", 70));
+        (band.bottomLeftPosition, band.bottomRightPosition) = (Corner("EyesBottomLeft", 130), Corner("EyesBottomRight", 130));
+        var look = GameObject.CreateUI("Eyes", pillar).RectTransform!;
+        UiFactory.Place(look, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(64, 30));
+        foreach (var side in (ReadOnlySpan<float>)[-16, 16])
+        {
+            var white = UiFactory.Sliced(look, "Eye", UiSprites.Circle, Color.White);
+            white.Type = ImageType.Simple;
+            UiFactory.Place(white.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(side, 0), new Vector2(26, 30));
+            var pupil = UiFactory.Sliced(white.Transform, "Pupil", UiSprites.Circle, UiTheme.Title);
+            pupil.Type = ImageType.Simple;
+            UiFactory.Place(pupil.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(13, 15));
+        }
+        var follower = pillar.GameObject.AddComponent<EyeFollower>();
+        (follower.model, follower.Rectangle3D) = (look, band);
+        return follower;
     }
 
     private static void BuildBridge(GameObject root)
@@ -228,18 +258,21 @@ public static class StickLook
         return (player, animation);
     }
 
-    private static GameObject Candy(RectTransform world)
+    /// <summary>Candy sparks that burst up from a good stick's tip and rain down, fading as they shrink.</summary>
+    private static Particles Candy(RectTransform world)
     {
         var burst = GameObject.CreateUI("Candy", world).RectTransform!;
         (burst.AnchorMin, burst.AnchorMax, burst.SizeDelta) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        for (var i = 0; i < 6; i++)
-        {
-            var star = UiFactory.Icon(burst, UiIcon.Star, 34, PillarColors[i % PillarColors.Length]);
-            var angle = i * MathF.PI / 3;
-            UiFactory.Place(star.RectTransform, Vector2.Zero, new Vector2(MathF.Cos(angle) * 46, -30 + MathF.Sin(angle) * 30), new Vector2(34, 34));
-        }
+        var sparks = burst.GameObject.AddComponent<Engine.Particles.ParticleSystem>();
+        (sparks.MaxParticles, sparks.BurstCount, sparks.MinLifetime, sparks.MaxLifetime) = (48, 36, 0.8f, 1.4f);
+        (sparks.MinSpeed, sparks.MaxSpeed, sparks.SpreadAngle, sparks.Gravity, sparks.Drag) = (220, 420, 55, new Vector3(0, -700, 0), 1.2f);
+        (sparks.StartSize, sparks.EndSize, sparks.MaxSpin, sparks.ShapeRadius, sparks.WorldSpace) = (18, 8, 6, 10, false);
+        (sparks.EndColor, sparks.Palette) = (Color.White with { A = 0 }, [.. PillarColors, new Color(1f, 0.95f, 0.4f)]);
+        burst.GameObject.AddComponent<UIParticles>();
+        var group = burst.GameObject.AddComponent<Particles>();
+        group.Get();
         burst.GameObject.SetActive(false);
-        return burst.GameObject;
+        return group;
     }
 
     /// <summary>The top bar: back, the seconds left (red under ten), the bridges crossed and the points; the hint under it.</summary>

@@ -43,7 +43,8 @@ public abstract class DorovezTest : LocalWorldClientTest
     protected void Tap(ButtonAnswer door)
     {
         // The door takes taps once the pointer would reach it: nothing of the screen over it, the camera at rest.
-        GameTimeUntil(() => Reaches(door), "the door to take taps", 5);
+        // The panel over it goes once its media are in, which is real time as much as game time.
+        FramesUntil(() => Reaches(door), "the door to take taps", TimeSpan.FromSeconds(60));
         var at = DoorOnScreen(door);
         Host.Input.Click(at);
         Host.Step();

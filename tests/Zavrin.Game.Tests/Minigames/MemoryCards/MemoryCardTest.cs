@@ -1,6 +1,7 @@
 using Zavrin.Engine.Content;
 using Zavrin.Game.Tests.Rest.Support;
 using Zavrin.Common;
+using Zavrin.MiniGame;
 using Zavrin.MiniGame.MemoryCards;
 
 namespace Zavrin.Game.Tests.Minigames.MemoryCards;
@@ -40,8 +41,12 @@ public abstract class MemoryCardTest : LocalWorldClientTest
     /// <summary>Play on the main screen, then the deal; waits until the cards can be turned.</summary>
     protected void Play()
     {
+        Assert.True(MiniGameController.MODE is MiniGameMode.Training or MiniGameMode.Study, "mode " + MiniGameController.MODE);
         Hud.maingameOb!.btnPlay!.OnClick.Invoke();
-        FramesUntil(() => Game.IsPlaying && !Board.IsShuffling, "the first board to be dealt", TimeSpan.FromSeconds(60));
+        FramesUntil(() => Game.levelController!.ShownCards.Any() || PopupManager.Instance.Shown.Count > 0, "the run to load", TimeSpan.FromSeconds(60));
+        Assert.True(Game.levelController!.ShownCards.Any(), "popups: " + string.Join(", ", PopupManager.Instance.Shown));
+        // The reply is in; the number, the deal and the shuffle take game time only.
+        GameTimeUntil(() => Game.IsPlaying && !Board.IsShuffling, "the first board to be dealt", 15);
     }
 
     /// <summary>Taps a card and waits until it has turned and the game is ready for the next tap.</summary>

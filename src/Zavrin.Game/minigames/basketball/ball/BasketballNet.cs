@@ -13,13 +13,15 @@ public sealed class BasketballNet : BallVolume
     public BasketballParticles? netParticles;
     public BasketballShowBonusScore? showScore;
     public BasketballShowComboScore? showCombo;
-    /// <summary>The volume: a short cylinder under the rim, centred on the object.</summary>
+    /// <summary>The volume: a short cylinder inside the net, <see cref="depth"/> under the rim's centre (the object).</summary>
     public float radius = 0.22f;
-    public float halfHeight = 0.14f;
+    public float halfHeight = 0.12f;
+    /// <summary>Deep enough that a ball bouncing on the rim and out again has not passed through.</summary>
+    public float depth = 0.2f;
 
     public override bool Contains(Vector3 position)
     {
-        var d = position - Transform.Position;
+        var d = position - (Transform.Position - new Vector3(0, depth, 0));
         return MathF.Abs(d.Y) <= halfHeight && d.X * d.X + d.Z * d.Z <= radius * radius;
     }
 

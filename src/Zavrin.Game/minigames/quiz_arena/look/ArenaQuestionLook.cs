@@ -57,7 +57,7 @@ internal static class ArenaQuestionLook
         }
         else if (withText)
         {
-            layout.content = ContentText(holder, new Vector2(560, 70), -120, UiTheme.TitleText);
+            layout.content = ContentText(holder, new Vector2(500, 70), -120, UiTheme.TitleText);
         }
         var picture = kind is QuestionMediaType.ONLY_IMAGE or QuestionMediaType.TEXT_IMAGE or QuestionMediaType.TEXT_VOICE_IMAGE;
         var voice = kind is QuestionMediaType.ONLY_VOICE or QuestionMediaType.TEXT_VOICE or QuestionMediaType.TEXT_VOICE_IMAGE;

@@ -78,8 +78,8 @@ public sealed class NoticePopupResetPW : Behaviour
         var notice = canvas.GameObject.AddComponent<NoticePopupResetPW>();
         UiFactory.ModalBackdrop(canvas.Transform);
         var card = UiFactory.Panel(canvas.Transform, Size);
-        notice.txtTittle = FormLayout.Label(card, string.Empty, new Vector2(80, 22), new Vector2(Size.X - 160, 52), UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
-        notice.txtContent = FormLayout.Label(card, string.Empty, new Vector2(40, 100), new Vector2(Size.X - 80, 150), UiTheme.BodyText + 2, UiTheme.Ink, TextAnchor.MiddleCenter);
+        notice.txtTittle = Label(card, new Vector2(80, 22), new Vector2(Size.X - 160, 52), UiTheme.TitleText, UiTheme.Title, bold: true);
+        notice.txtContent = Label(card, new Vector2(40, 100), new Vector2(Size.X - 80, 150), UiTheme.BodyText + 2, UiTheme.Ink, bold: false);
         notice.btnClose = UiFactory.IconButton(card, UiIcon.Close, UiTheme.Red, null, 60);
         UiFactory.Place(notice.btnClose.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-14, 14), new Vector2(60, 60));
         notice.transformButton = UiFactory.Group(card, "Buttons", stretch: false);
@@ -93,5 +93,13 @@ public sealed class NoticePopupResetPW : Behaviour
         layout.ChildForceExpandHeight = false;
         notice.btnCloseBlue = new ButtonsSO().CreateButton(EButtonType.Rectangle_Blue, TextTerms.COMMON_button_close, notice.transformButton, null);
         return notice;
+    }
+
+    private static Text Label(RectTransform card, Vector2 topLeft, Vector2 size, float fontSize, Color color, bool bold)
+    {
+        var label = UiFactory.Label(card, string.Empty, fontSize, color, TextAnchor.MiddleCenter, bold);
+        UiFactory.Place(label.RectTransform, Vector2.Zero, topLeft, size);
+        label.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        return label;
     }
 }

@@ -181,6 +181,8 @@ public sealed partial class StickGamePlay : Behaviour
         var pillar = poolManager.GetPillar();
         pillar.Position = axisLayoutGroup3D.GetPosition(index);
         pillar.Index = index;
+        if (pillar.eyeFollower is not null)
+            pillar.eyeFollower.Target = player.Transform;
         pillar.SetActiveCombo(true);
         return pillar;
     }

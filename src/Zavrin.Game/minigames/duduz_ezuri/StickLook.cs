@@ -161,7 +161,37 @@ public static class StickLook
             pillar.decors.Add(sweet.RectTransform);
         }
         (pillar.spriteRenderer, pillar.spriteRendererPreview, pillar.textProgress, pillar.rendererCombo) = (body, preview, counter, combo);
+        pillar.eyeFollower = Eyes(root.Transform);
         pillar.ScaleX(3);
+    }
+
+    /// <summary>A pair of eyes on the pillar's face that look toward the character from inside a band under the top.</summary>
+    private static EyeFollower Eyes(Transform pillar)
+    {
+        var band = pillar.GameObject.AddComponent<Rectangle3D>();
+        RectTransform Corner(string name, float y)
+        {
+            var corner = GameObject.CreateUI(name, pillar).RectTransform!;
+            (corner.AnchorMin, corner.AnchorMax, corner.SizeDelta) = (new Vector2(0.5f, 0), new Vector2(0.5f, 0), Vector2.Zero);
+            corner.AnchoredPosition = new Vector2(0, y);
+            return corner;
+        }
+        (band.topLeftPosition, band.topRightPosition) = (Corner("EyesTopLeft", 70), Corner("EyesTopRight", 70));
+        (band.bottomLeftPosition, band.bottomRightPosition) = (Corner("EyesBottomLeft", 130), Corner("EyesBottomRight", 130));
+        var look = GameObject.CreateUI("Eyes", pillar).RectTransform!;
+        UiFactory.Place(look, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(64, 30));
+        foreach (var side in (ReadOnlySpan<float>)[-16, 16])
+        {
+            var white = UiFactory.Sliced(look, "Eye", UiSprites.Circle, Color.White);
+            white.Type = ImageType.Simple;
+            UiFactory.Place(white.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(side, 0), new Vector2(26, 30));
+            var pupil = UiFactory.Sliced(white.Transform, "Pupil", UiSprites.Circle, UiTheme.Title);
+            pupil.Type = ImageType.Simple;
+            UiFactory.Place(pupil.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 2), new Vector2(13, 15));
+        }
+        var follower = pillar.GameObject.AddComponent<EyeFollower>();
+        (follower.model, follower.Rectangle3D) = (look, band);
+        return follower;
     }
 
     private static void BuildBridge(GameObject root)

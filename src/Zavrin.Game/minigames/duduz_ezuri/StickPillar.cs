@@ -18,6 +18,7 @@ public sealed class StickPillar : Behaviour
     public const float Height = 6;
 
     public List<RectTransform> decors = [];
+    public EyeFollower? eyeFollower;
     public Image spriteRenderer = null!;
     public Image? spriteRendererPreview;
     public Text? textProgress;
@@ -55,6 +56,10 @@ public sealed class StickPillar : Behaviour
         spriteRenderer.RectTransform.SizeDelta = new Vector2(_width * StickSpace.PixelsPerUnit, Height * StickSpace.PixelsPerUnit);
         if (rendererCombo is not null)
             rendererCombo.RectTransform.SizeDelta = new Vector2(DistanceCheckCombo * 2 * StickSpace.PixelsPerUnit, rendererCombo.RectTransform.SizeDelta.Y);
+        // The eyes keep a unit away from either side of the face.
+        var side = MathF.Max(0, _width / 2 - 1) * StickSpace.PixelsPerUnit;
+        eyeFollower?.Rectangle3D?.SetXLeft(-side);
+        eyeFollower?.Rectangle3D?.SetXRight(side);
     }
 
     public Vector3 GetTopRight(float bonus = 0) => Position + new Vector3(_width / 2 + bonus, 0, 0);

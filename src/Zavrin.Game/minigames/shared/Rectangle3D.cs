@@ -121,6 +121,14 @@ public sealed class EyeFollower : Behaviour
         if (Target is null || model is null || rectangle3D is null)
             return;
         var p = rectangle3D.GetClosestPointOnRectangle(Target.Position);
-        model.Position = Vector3.Lerp(model.Position, p, Math.Min(1f, Math.Max(0f, Engine.Timing.Time.TimeScale * 0.1f)));
+        var step = Math.Min(1f, Math.Max(0f, Engine.Timing.Time.TimeScale * 0.1f));
+        if (model is Engine.UI.RectTransform rect && rect.Parent is { } parent)
+        {
+            // An interface rectangle is placed by its layout: move its anchored position by the local step.
+            var local = parent.InverseTransformPoint(p) - rect.LocalPosition;
+            rect.AnchoredPosition += new Vector2(local.X, local.Y) * step;
+        }
+        else
+            model.Position = Vector3.Lerp(model.Position, p, step);
     }
 }

@@ -87,7 +87,14 @@ public static class StickUtils
 
     public static Vector3 Vector3ChangeKeepYZ(Vector3 v, float x) => v with { X = x };
 
-    public static void TransformChangeLocalPositonKeepYZ(Transform v, float x) => v.LocalPosition = v.LocalPosition with { X = x };
+    /// <summary>Sets the local x; an interface rectangle keeps it through its layout by moving its anchored position.</summary>
+    public static void TransformChangeLocalPositonKeepYZ(Transform v, float x)
+    {
+        if (v is Engine.UI.RectTransform rect)
+            rect.AnchoredPosition += new System.Numerics.Vector2(x - rect.LocalPosition.X, 0);
+        else
+            v.LocalPosition = v.LocalPosition with { X = x };
+    }
 
     public static void TransformChangePositonKeepYZ(Transform v, float x) => v.Position = v.Position with { X = x };
 

@@ -51,6 +51,35 @@ public sealed class SharedPiecesTests : GameTest
         Assert.Equal(new Vector3(ex, ey, 0), Square().GetClosestPointOnRectangle(new Vector3(x, y, 0)));
 
     [Fact]
+    public void Interface_eyes_settle_on_the_band_edge_nearest_the_target_and_stay_there_when_their_panel_moves()
+    {
+        var panel = GameObject.CreateUI("Pillar").RectTransform!;
+        var band = panel.GameObject.AddComponent<Rectangle3D>();
+        Engine.UI.RectTransform Rect(string name, float x, float y)
+        {
+            var rect = GameObject.CreateUI(name, panel).RectTransform!;
+            rect.AnchoredPosition = new Vector2(x, y);
+            return rect;
+        }
+        (band.topLeftPosition, band.topRightPosition) = (Rect("TopLeft", 0, 0), Rect("TopRight", 0, 0));
+        (band.bottomLeftPosition, band.bottomRightPosition) = (Rect("BottomLeft", 0, 50), Rect("BottomRight", 0, 50));
+        band.SetXLeft(-100);
+        band.SetXRight(100);
+        var eyes = panel.GameObject.AddComponent<EyeFollower>();
+        (eyes.model, eyes.Target) = (Rect("Eyes", 0, 25), Rect("Target", 400, 25));
+        eyes.Rectangle3D = band;
+
+        Host.Step(80);
+        Assert.Equal(new Vector2(100, 25), Vector2.Round(((Engine.UI.RectTransform)eyes.model).AnchoredPosition));
+
+        // Moving the panel lays its children out again; the corners and the eyes keep their places in it.
+        panel.AnchoredPosition = new Vector2(300, 0);
+        Assert.Equal(100, band.topRightPosition!.LocalPosition.X, 3);
+        Host.Step(2);
+        Assert.Equal(new Vector2(100, 25), Vector2.Round(((Engine.UI.RectTransform)eyes.model).AnchoredPosition));
+    }
+
+    [Fact]
     public void The_way_to_the_centre_crosses_the_first_edge_and_from_the_centre_none()
     {
         var square = Square();

@@ -71,7 +71,7 @@ internal sealed class MinigameBoards(MinigameSeed minigames, SeedData seed, Acco
         using var reader = command.ExecuteReader();
         var rows = new List<Score>();
         while (reader.Read())
-            rows.Add(new Score(reader.GetString(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetDouble(3)));
+            rows.Add(new Score(reader.GetString(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetDouble(3) * MicrosecondsPerSecond));
         return rows;
     }
 
@@ -104,6 +104,12 @@ internal sealed class MinigameBoards(MinigameSeed minigames, SeedData seed, Acco
         return new RankingEntry(score.UserId, score.Points, rank, score.Correct, score.TimePlay, name, null, frame, outfit, level,
             title, title is null ? 0 : minigames.TitleDays);
     }
+
+    /// <summary>
+    /// Boards give play time in microseconds, as the game's time column reads it and the seeded bots hold it; a run
+    /// reports seconds, which are kept as they came.
+    /// </summary>
+    private const double MicrosecondsPerSecond = 1_000_000;
 
     private sealed record Score(string UserId, int Points, int Correct, double TimePlay);
 }

@@ -52,6 +52,7 @@ public sealed class WeeklyLeaderboardTests : LocalWorldClientTest
         var started = false;
         game.Data.LoadDataMiniGame((int)GameType.ClawMachine, game, () => started = true, true, null, 30);
         FramesUntil(() => started, "the run to start");
+        _clock.Advance(TimeSpan.FromSeconds(30));
         MiniGameResultResponseDTO? reply = null;
         game.Data.SendEndGame(new MiniGameResultRequestDTO { gameType = GameType.ClawMachine, score = 590, correctAnswerCount = 9, timePlay = 30 },
             () => { }, r => reply = r);
@@ -62,6 +63,8 @@ public sealed class WeeklyLeaderboardTests : LocalWorldClientTest
         var thisWeek = cache.CurrentWeekLeaderBoardDatas[GameType.ClawMachine];
         Assert.Equal(User.Value!.Id, thisWeek.leaderBoard![0].userId);
         Assert.Equal((590, 1), (thisWeek.currentInfo!.score, thisWeek.currentInfo.rank));
+        // The run's 30 seconds, in the board's microseconds: the time column shows 30.
+        Assert.Equal(30_000_000, thisWeek.currentInfo.timePlay);
         Assert.All(thisWeek.leaderBoard, entry => Assert.True(string.IsNullOrEmpty(entry.title)));
         Assert.Contains(GameType.MemoryCard, cache.ListGameTypes);
 
@@ -79,7 +82,7 @@ public sealed class WeeklyLeaderboardTests : LocalWorldClientTest
         Host.Step(2);
         var popup = PopupManager.Instance.objLeaderBoardMiniGame.Cache!.GetComponent<LeaderBoardMiniGameController>()!;
         Assert.Equal(GameType.ClawMachine, popup.CurrentTab!.gameType);
-        Assert.EndsWith(" 166:59:59", popup.txtTimeLeft!.Value);
+        Assert.EndsWith(" 166:59:29", popup.txtTimeLeft!.Value);
         Assert.Equal("-", popup.itemMine!.txtRanking!.Value);
 
         popup.OnClickPreviousWeek();

@@ -6,6 +6,7 @@ using Zavrin.Engine.Routines;
 using Zavrin.MiniGame;
 using Zavrin.MiniGame.Jumpy;
 using Zavrin.MiniGame.MiceGrab;
+using Zavrin.Popups;
 using Zavrin.World;
 
 namespace Zavrin.App;
@@ -58,11 +59,13 @@ internal sealed class MiceGrabShotDirector : ShotDirectorBase
         Shot("mice-09-training-result");
         yield return Frames(3);
         Game.ResultPopup!.btnRanking!.OnClick.Invoke();
-        yield return new WaitUntil(() => Game.Ranking!.GameObject.ActiveSelf);
+        yield return new WaitUntil(() => Game.Ranking!.GameObject.ActiveSelf && !PopupManager.Instance.IsLoadingShown);
         yield return ShotWaits.Settled();
         Shot("mice-10-ranking");
+        // A shot is read back a few frames later; the screen stays until then.
+        yield return Frames(12);
         Game.Ranking!.btnBack!.OnClick.Invoke();
-        yield return Frames(3);
+        yield return Frames(12);
         Game.ResultPopup!.btnQuit!.OnClick.Invoke();
         yield return Frames(30);
         // What the learning area says once it has opened the game for a lesson.

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Extensions.DependencyInjection;
 using Zavrin.Common;
 using Zavrin.Engine.DependencyInjection;
@@ -44,6 +45,29 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
         Eventually.OnThisThread(condition, what, NextFrame, timeout ?? FramesLimit);
 
     private static readonly TimeSpan FramesLimit = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Steps frames, never ahead of real time, until the condition holds: for a wait on the network behind a limit
+    /// the game counts in game time (a loading overlay's time-out), which frames stepped at full speed would use up
+    /// before a slow machine's reply.
+    /// </summary>
+    protected void RealTimeFramesUntil(Func<bool> condition, string what, TimeSpan? timeout = null)
+    {
+        var clock = Stopwatch.StartNew();
+        var stepped = 0.0;
+        Eventually.OnThisThread(condition, what, () =>
+        {
+            var ahead = stepped - clock.Elapsed.TotalSeconds;
+            if (ahead > 0)
+            {
+                if (Host.Runtime.Context.WaitForWork(TimeSpan.FromSeconds(ahead)))
+                    Host.Runtime.Context.Pump();
+                return;
+            }
+            Host.Step();
+            stepped += Host.FixedDeltaTime;
+        }, timeout ?? FramesLimit);
+    }
 
     /// <summary>
     /// Steps frames, with no wait between them, until the condition holds: for what only game time brings about

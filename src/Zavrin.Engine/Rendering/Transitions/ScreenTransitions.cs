@@ -7,7 +7,7 @@ namespace Zavrin.Engine.Rendering;
 /// <summary>The screen-transition effects of one runtime; in a window, their pass draws them after the interface.</summary>
 internal sealed class ScreenTransitions : EngineSystem
 {
-    // The cover is drawn as a grid of flat cells, fine enough for a soft edge to look smooth in motion.
+    // The cover is drawn as a grid of cells, each shaded between its corners.
     private const int Columns = 48;
     private const int Rows = 27;
 
@@ -47,6 +47,8 @@ internal sealed class ScreenTransitions : EngineSystem
     private static void Draw(SoftDisplacementTransition effect, int width, int height)
     {
         var color = effect.Color;
+        Raylib_cs.Color At(int column, int row) => new(Core.Color.ToByte(color.R), Core.Color.ToByte(color.G), Core.Color.ToByte(color.B),
+            Core.Color.ToByte(color.A * effect.CoverAt(new Vector2((float)column / Columns, (float)row / Rows))));
         for (var row = 0; row < Rows; row++)
         {
             var top = row * height / Rows;
@@ -55,12 +57,12 @@ internal sealed class ScreenTransitions : EngineSystem
             {
                 var left = column * width / Columns;
                 var right = (column + 1) * width / Columns;
-                var cover = effect.CoverAt(new Vector2((column + 0.5f) / Columns, (row + 0.5f) / Rows));
-                if (cover <= 0f)
+                // Each cell blends its corners' opacities, so the edge is smooth rather than stepped.
+                var (topLeft, topRight) = (At(column, row), At(column + 1, row));
+                var (bottomLeft, bottomRight) = (At(column, row + 1), At(column + 1, row + 1));
+                if (topLeft.A == 0 && topRight.A == 0 && bottomLeft.A == 0 && bottomRight.A == 0)
                     continue;
-                var alpha = Core.Color.ToByte(color.A * cover);
-                Raylib.DrawRectangle(left, top, right - left, bottom - top,
-                    new Raylib_cs.Color(Core.Color.ToByte(color.R), Core.Color.ToByte(color.G), Core.Color.ToByte(color.B), alpha));
+                Raylib.DrawRectangleGradientEx(new Rectangle(left, top, right - left, bottom - top), topLeft, bottomLeft, bottomRight, topRight);
             }
         }
     }

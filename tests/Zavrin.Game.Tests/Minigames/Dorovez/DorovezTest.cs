@@ -25,7 +25,8 @@ public abstract class DorovezTest : LocalWorldClientTest
     {
         LogIn("dorovez");
         Host.Run(() => ContentController.Catalogue!.LoadSceneAsync(SceneNameConfig.MEOBOT + SceneDescription.FileExtension));
-        FramesUntil(() => FindGame() is { buttonAnswers.Count: > 0 }, "the tutorial doors", TimeSpan.FromSeconds(60));
+        // The media's load gives up after its time in game time: they are waited for in real time.
+        RealTimeFramesUntil(() => FindGame() is { buttonAnswers.Count: > 0 }, "the tutorial doors", TimeSpan.FromSeconds(60));
         return Game;
     }
 
@@ -37,14 +38,14 @@ public abstract class DorovezTest : LocalWorldClientTest
     }
 
     protected void WaitForQuestion(int number) =>
-        FramesUntil(() => Game._currentIndex.Value == number && Game.buttonAnswers.Count > 0 && !Game.IsAnswering, $"question {number}", TimeSpan.FromSeconds(60));
+        RealTimeFramesUntil(() => Game._currentIndex.Value == number && Game.buttonAnswers.Count > 0 && !Game.IsAnswering, $"question {number}", TimeSpan.FromSeconds(60));
 
     /// <summary>A tap on the door as a child makes it: press and release on the door's face.</summary>
     protected void Tap(ButtonAnswer door)
     {
         // The door takes taps once the pointer would reach it: nothing of the screen over it, the camera at rest.
         // The panel over it goes once its media are in, which is real time as much as game time.
-        FramesUntil(() => Reaches(door), "the door to take taps", TimeSpan.FromSeconds(60));
+        RealTimeFramesUntil(() => Reaches(door), "the door to take taps", TimeSpan.FromSeconds(60));
         var at = DoorOnScreen(door);
         Host.Input.Click(at);
         Host.Step();

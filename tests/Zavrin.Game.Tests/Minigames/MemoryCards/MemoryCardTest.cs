@@ -43,7 +43,8 @@ public abstract class MemoryCardTest : LocalWorldClientTest
     {
         Assert.True(MiniGameController.MODE is MiniGameMode.Training or MiniGameMode.Study, "mode " + MiniGameController.MODE);
         Hud.maingameOb!.btnPlay!.OnClick.Invoke();
-        FramesUntil(() => Game.levelController!.ShownCards.Any() || PopupManager.Instance.Shown.Count > 0, "the run to load", TimeSpan.FromSeconds(60));
+        // The run's loading overlay gives up after its time in game time: the reply and the media are waited for in real time.
+        RealTimeFramesUntil(() => Game.levelController!.ShownCards.Any() || PopupManager.Instance.Shown.Count > 0, "the run to load", TimeSpan.FromSeconds(60));
         Assert.True(Game.levelController!.ShownCards.Any(), "popups: " + string.Join(", ", PopupManager.Instance.Shown));
         // The reply is in; the number, the deal and the shuffle take game time only.
         GameTimeUntil(() => Game.IsPlaying && !Board.IsShuffling, "the first board to be dealt", 15);

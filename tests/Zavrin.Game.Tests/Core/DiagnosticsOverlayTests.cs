@@ -86,28 +86,14 @@ public sealed class DiagnosticsOverlayTests : GameTest
     [Fact]
     public void A_speed_test_still_on_its_way_when_the_overlay_goes_leaves_no_failure_unobserved()
     {
-        var unobserved = new List<Exception>();
         var unreachable = new HttpRequestException("unreachable");
-        void Seen(object? sender, UnobservedTaskExceptionEventArgs e)
-        {
-            // Only this test's failure: what earlier tests left to the finalizer is not this overlay's.
-            if (e.Exception.InnerExceptions.Contains(unreachable))
-                lock (unobserved)
-                    unobserved.Add(e.Exception);
-        }
-        TaskScheduler.UnobservedTaskException += Seen;
-        try
+        using (var unobserved = new UnobservedFailures())
         {
             FailAfterTheOverlayWent(unreachable);
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
+            UnobservedFailures.Collect(rounds: 2);
+            // Only this test's failure: what earlier tests left to the finalizer is not this overlay's.
+            Assert.DoesNotContain(unobserved.Seen, e => e.InnerExceptions.Contains(unreachable));
         }
-        finally
-        {
-            TaskScheduler.UnobservedTaskException -= Seen;
-        }
-        Assert.Empty(unobserved);
     }
 
     // Apart, so that nothing on the test's stack still holds the failed request when the collector runs.

@@ -18,30 +18,12 @@ public sealed class AbandonedCallTests : RestTest
     {
         var port = PortWhereNothingListens();
         Core.SetBaseUrl("https://127.0.0.1:" + port);
-        var unobserved = new List<string>();
-        void Seen(object? sender, UnobservedTaskExceptionEventArgs e)
-        {
-            lock (unobserved)
-                unobserved.Add(e.Exception.GetBaseException().Message);
-        }
-        TaskScheduler.UnobservedTaskException += Seen;
-        try
-        {
-            var queue = StartOnAFrameLoopThatNeverPumps();
-            Eventually.OnThisThread(() => queue.Pending > 0, "the refused connection's continuation in the queue", () => queue.WaitForWork(Eventually.PollInterval));
-            queue = null;
-            for (var i = 0; i < 3; i++)
-            {
-                GC.Collect();
-                GC.WaitForPendingFinalizers();
-            }
-        }
-        finally
-        {
-            TaskScheduler.UnobservedTaskException -= Seen;
-        }
-        lock (unobserved)
-            Assert.DoesNotContain(unobserved, m => m.Contains(":" + port, StringComparison.Ordinal));
+        using var unobserved = new UnobservedFailures();
+        var queue = StartOnAFrameLoopThatNeverPumps();
+        Eventually.OnThisThread(() => queue.Pending > 0, "the refused connection's continuation in the queue", () => queue.WaitForWork(Eventually.PollInterval));
+        queue = null;
+        UnobservedFailures.Collect(rounds: 3);
+        Assert.DoesNotContain(unobserved.Seen, e => e.GetBaseException().Message.Contains(":" + port, StringComparison.Ordinal));
     }
 
     /// <summary>Starts a call with a main-thread queue of its own as the context, which nothing ever runs.</summary>

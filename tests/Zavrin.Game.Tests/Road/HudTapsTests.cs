@@ -11,16 +11,9 @@ public sealed class HudTapsTests : GameRoadTest
     {
         EnterCity();
         var hud = UIGlobalScreen.Instance!;
-        var unobserved = new List<string>();
-        void Seen(object? sender, UnobservedTaskExceptionEventArgs e)
-        {
-            lock (unobserved)
-                unobserved.Add(e.Exception.GetBaseException().ToString());
-        }
         // What earlier tests of this process left to the finalizer goes first: only the taps' failures count.
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        TaskScheduler.UnobservedTaskException += Seen;
+        UnobservedFailures.Collect();
+        var unobserved = new UnobservedFailures();
         var functions = EngineObject.FindFirstObjectByType<ButtonFuntionUIGlobal>()!;
         var taps = new (string Name, Action Tap)[]
         {
@@ -41,12 +34,11 @@ public sealed class HudTapsTests : GameRoadTest
             var until = DateTime.UtcNow.AddSeconds(2);
             FramesUntil(() => DateTime.UtcNow > until, "the " + name + " button's calls");
             PopupManager.Instance.ClearAllPopup();
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
+            UnobservedFailures.Collect();
             NextFrame();
         }
-        TaskScheduler.UnobservedTaskException -= Seen;
-        Assert.True(unobserved.Count == 0, string.Join("\n", unobserved));
+        unobserved.Dispose();
+        Assert.True(unobserved.Seen.Count == 0, string.Join("\n", unobserved.Seen.Select(e => e.GetBaseException().ToString())));
         Settle();
     }
 }

@@ -157,4 +157,31 @@ public class HudTopicTests : GameTest
         Host.StepSeconds(0.3);
         Assert.DoesNotContain(0, _hud.overlaySorting.Lifted);
     }
+
+    [Theory]
+    [InlineData("UI_GLOBAL_HINT_QUEST", "QuestPanel", true)]
+    [InlineData("UI_GLOBAL_HINT_LEARNING", "learn", false)]
+    [InlineData("UI_GLOBAL_HINT_AREA", "arena", false)]
+    [InlineData("UI_GLOBAL_HINT_HOME", "home", false)]
+    [InlineData("UI_GLOBAL_HINT_GAME", "minigame", false)]
+    public void Each_idle_hint_points_its_hand_at_its_own_button(string topic, string target, bool mirrored)
+    {
+        var expected = target switch
+        {
+            "QuestPanel" => _hud.groupQuest!.Transform,
+            "learn" => _hud.btnLearn!.Transform,
+            "arena" => _hud.btnMutiplayer!.Transform,
+            "home" => _hud.btnGoHome!.Transform,
+            _ => _hud.btnMiniGame!.Transform,
+        };
+        Raise(topic);
+        var hint = _hud.handMovementHintPopup!;
+        Assert.False(hint.GameObject.ActiveSelf);
+        Host.StepSeconds(0.3);
+
+        Assert.True(hint.GameObject.ActiveSelf);
+        Assert.Same(expected, hint.Target);
+        Assert.Equal(mirrored, hint.image1!.GameObject.ActiveSelf);
+        Assert.Equal(!mirrored, hint.image!.GameObject.ActiveSelf);
+    }
 }

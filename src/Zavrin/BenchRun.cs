@@ -2,7 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Diagnostics.Timing;
+using Zavrin.Engine.Timing;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering;
 using Zavrin.World;

@@ -1,4 +1,4 @@
-using Zavrin.Engine.Diagnostics.Timing;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin.Engine.Core;
 

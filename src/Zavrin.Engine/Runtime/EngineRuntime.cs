@@ -1,7 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Diagnostics.Timing;
 using Zavrin.Engine.Input;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Routines;

@@ -100,7 +100,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         }
     }
 
-    private void BuildAndDraw(Camera camera, Diagnostics.Timing.FrameTimers timers)
+    private void BuildAndDraw(Camera camera, Timing.FrameTimers timers)
     {
         using (timers.Measure("scene: batches built"))
             _batcher.Build(_world, camera, _lighting);

@@ -1,6 +1,6 @@
-using Zavrin.Engine.Diagnostics.Timing;
+using Zavrin.Engine.Timing;
 
-namespace Zavrin.Engine.Tests.Diagnostics;
+namespace Zavrin.Engine.Tests.Core;
 
 public class FrameTimersTests
 {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Zavrin.Engine.Diagnostics.Timing;
+namespace Zavrin.Engine.Timing;
 
 /// <summary>
 /// Where each frame's time goes: named stages of the frame loop (the update, each render pass, the

@@ -130,15 +130,20 @@ public sealed class WindowHost : IDisposable
             Runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Runtime.Focus.Report(Raylib.IsWindowFocused());
             // Raylib measures the previous frame including its wait; cap it so a stall does not jump the game.
-            Runtime.BeginFrame(Math.Min(Raylib.GetFrameTime(), 0.25f));
+            var timers = Runtime.Timers;
+            using (timers.Measure("update"))
+                Runtime.BeginFrame(Math.Min(Raylib.GetFrameTime(), 0.25f));
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(24, 26, 32, 255));
             Runtime.Render();
             TakeDueScreenshots();
-            Raylib.EndDrawing();
+            // Ending the drawing flushes the interface, waits for the rasteriser and presents (with a frame cap, waits too).
+            using (timers.Measure("present"))
+                Raylib.EndDrawing();
             if (Runtime.Clock.FrameCount == 0)
                 StartupProfile.Mark(StartupProfile.MainTrack, FirstFrameMark);
             Runtime.EndFrame();
+            timers.EndFrame();
             if (KeepFrameTimes)
                 FrameTimes.Add(clock.Elapsed.TotalMilliseconds);
         }

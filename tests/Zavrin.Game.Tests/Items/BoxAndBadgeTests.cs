@@ -169,6 +169,18 @@ public class BoxAndBadgeTests : RestTest
         Assert.Equal((false, true, false), (Lit(worn), Lit(owned), Lit(locked)));
     }
 
+    [Fact]
+    public void A_player_whose_record_has_no_frame_wears_the_default_one_and_is_not_offered_to_change_to_it()
+    {
+        LogIn("kid");
+        Server.Then(new Reply(Body: $$"""[{"Id":"f5","UniqueName":"F_5","IsOwner":true},{"Id":"f1","UniqueName":"{{SOAvatar.DefaultAvatarFrame}}","IsOwner":true}]"""));
+        var popup = PopupAvatar.Create(Zavrin.UiKit.UiFactory.Canvas("Frames", 50).Transform);
+        Host.Run(popup.InitDataAvatarFrame);
+
+        Assert.Equal(SOAvatar.DefaultAvatarFrame, popup.Selected!.AvatarFrameModel!.UniqueName);
+        Assert.False(popup.btnChangeAvatar.Interactable);
+    }
+
     [Theory]
     [InlineData(5, "5 LEADERBOARD_duration_hours_left")]
     [InlineData(30, "1 LEADERBOARD_duration_days_left")]

@@ -85,7 +85,7 @@ public sealed class ItemAvatar : Behaviour
 
     public void ResetToDefault() => HideBgSelected();
 
-    private bool IsWorn => avatarNameSO?.Value is { Length: > 0 } worn && worn == _avatarFrameModel?.UniqueName;
+    private bool IsWorn => avatarNameSO is not null && AvatarFrameChoice.WornName(avatarNameSO.Value) == _avatarFrameModel?.UniqueName;
 
     private void OnWornChanged(string _) => HandleClickAvatar();
 }

@@ -165,7 +165,7 @@ public class PopupAvatar : Behaviour
         tmpNameAvatar.Value = data.Name ?? string.Empty;
         btnChangeAvatar.GameObject.SetActive(data.IsOwner);
         notOwn.SetActive(!data.IsOwner);
-        btnChangeAvatar.Interactable = data.IsOwner && _currentAvatarName != avatarNameSO.Value;
+        btnChangeAvatar.Interactable = data.IsOwner && _currentAvatarName != AvatarFrameChoice.WornName(avatarNameSO.Value);
     }
 
     public void OnClickChangeAvatar()

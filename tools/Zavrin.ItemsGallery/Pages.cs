@@ -62,11 +62,15 @@ internal static class Pages
     /// <summary>Taps the cell of an item in a list, as a finger would.</summary>
     private static async Task Tap(LazyScroller.LazyScroller list, string itemId)
     {
-        await Frames(2);
-        foreach (var cell in list.Pooler.ExternalPool)
+        // The list fills over a few frames after its tab is pressed.
+        for (var i = 0; i < 200; i++)
         {
-            if (cell is ItemCell { Data.Value.ItemId: var id } itemCell && id == itemId)
-                itemCell.Click();
+            await Frames(1);
+            if (list.Pooler.ExternalPool.OfType<ItemCell>().FirstOrDefault(c => c.Data?.Value?.ItemId == itemId) is { } cell)
+            {
+                cell.Click();
+                break;
+            }
         }
         await Frames(2);
     }

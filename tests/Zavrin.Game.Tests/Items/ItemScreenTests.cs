@@ -117,6 +117,12 @@ public class ItemScreenTests : RestTest
         Host.Step(4);
 
         Assert.Equal(["cap"], shop.ShopData.beingTriedClothes.GetItemModelCurrent()!.Select(h => h.Value.ItemId));
+        Assert.Equal("cap", shop.Previews.PreviewSelected!.IdItem);
+        Assert.True(shop.ClothesSetPreview.btnReload.GameObject.ActiveSelf);
+
+        shop.ClothesSetPreview.btnReload.OnClick.Invoke();
+
+        Assert.False(shop.ClothesSetPreview.btnReload.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -283,13 +289,16 @@ public class ItemScreenTests : RestTest
         var cell = shop.ClothesSets.Pooler.ExternalPool.OfType<LazyItemClothesSet>().Single().cell;
         cell.Click();
 
+        var setName = shop.ClothesSetPreview.clothesSetView.txtName!.GameObject;
         Assert.True(cell.objLastSelecteds[0].ActiveSelf);
         Assert.Equal(["cap", "tee"], shop.ShopData.beingTriedClothes.GetItemModelCurrent()!.Select(h => h.Value.ItemId));
+        Assert.True(setName.ActiveSelf);
 
         cell.Click();
 
         Assert.False(cell.objLastSelecteds[0].ActiveSelf);
         Assert.Empty(shop.ShopData.beingTriedClothes.GetItemModelCurrent()!);
+        Assert.False(setName.ActiveSelf);
     }
 
     [Fact]

@@ -61,6 +61,8 @@ public class UIShop : Behaviour
 
     public LazyScroller.LazyScroller ClothesSets => _sets;
 
+    public ClothesSetPreview ClothesSetPreview => _setPanel;
+
     protected override void Awake()
     {
         var cache = ItemScreens.ShopCache;

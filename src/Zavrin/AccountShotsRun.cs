@@ -97,7 +97,7 @@ internal sealed class AccountShotDirector : ShotScript
         });
         Do(() => FindFirstObjectByType<SettingScreen>()!.ShowTab(2));
         Shot("settings-account");
-        Do(() => FindFirstObjectByType<Zavrin.Login.Security.AccountTabForms>()!.BtnLinkAccount.OnClick.Invoke());
+        Do(() => FindFirstObjectByType<Zavrin.Login.Security.SettingPopupAccountScreen>()!.BtnCreateAccount.OnClick.Invoke());
         Shot("settings-link-account");
         Do(() => Host.Runtime.Scenes.LoadScene(Zavrin.Login.Creation.SelectCharacterScene.Name));
         Wait(30);

@@ -9,6 +9,7 @@ internal enum AppModeKind
     AccountShots,
     ShellShots,
     RoadShots,
+    BagShots,
     MinigameShots,
     ArenaShots,
     LearningShots,
@@ -54,6 +55,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--road-shots":
                     kind = AppModeKind.RoadShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--bag-shots":
+                    kind = AppModeKind.BagShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

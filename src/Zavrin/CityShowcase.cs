@@ -58,6 +58,9 @@ internal sealed class CityShowcase : IAsyncDisposable
         var user = JsonSerializer.Deserialize<UserModel>(await login.Content.ReadAsStringAsync(), GameJson.Options)!;
         user.DisplayName = "Minh";
         core.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", user.AccessToken);
+        // The showcase child has played every game before: the runs show the games themselves, not their guided first runs.
+        foreach (var activity in Enum.GetValues<FirstTimeUserActivityTrackingEnum>())
+            (await core.PostAsJsonAsync("/account/skip-first-time-action", new { action = (int)activity })).EnsureSuccessStatusCode();
         ServicesManager.SetBearerToken(user.AccessToken!);
         var data = MasterManager.DataManager!;
         data.UserDataVariable.SetData(user, true);

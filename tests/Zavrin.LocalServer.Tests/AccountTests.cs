@@ -41,6 +41,20 @@ public sealed class AccountTests : IAsyncLifetime
         Assert.NotEqual(player.SessionId, (player with { Token = token }).SessionId);
     }
 
+    [Fact]
+    public async Task First_time_activities_are_kept_and_listed_at_the_next_login_and_unknown_ones_are_refused()
+    {
+        var player = await _world.NewPlayer();
+        foreach (var action in new[] { 7, 1, 7 })
+            Assert.Equal(HttpStatusCode.OK, (await _world.Core.SendAsync(player.Request(HttpMethod.Post, "/account/skip-first-time-action", new { action }))).StatusCode);
+        var unknown = await _world.Core.SendAsync(player.Request(HttpMethod.Post, "/account/skip-first-time-action", new { action = 13 }));
+        Assert.Equal(HttpStatusCode.BadRequest, unknown.StatusCode);
+
+        var login = await _world.Core.PostAsJsonAsync("/Auth/Login", new { UserName = player.Username, player.Password });
+        var done = (await login.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("FirstTimeUserActivityDone");
+        Assert.Equal([1, 7], done.EnumerateArray().Select(a => a.GetInt32()));
+    }
+
     [Theory]
     [InlineData("short", "INVALID_USERNAME")]
     [InlineData("1starts_with_digit", "INVALID_USERNAME")]

@@ -35,5 +35,5 @@ public sealed class GameShellApp : IShellApp
         };
     }
 
-    public void AttachAccountForms(RectTransform page, Transform formsParent) => Login.Security.AccountTabForms.Attach(page, formsParent);
+    public void AttachAccountForms(RectTransform page, Transform formsParent) => Login.Security.SettingPopupAccountScreen.Attach(page, formsParent);
 }

@@ -109,3 +109,10 @@ public sealed class LikeProfileModel
 
 /// <summary>Reply of "/account/profile-v2".</summary>
 public sealed record GetProfileV2Result(int Level, long TotalExp, bool IsLiked, int LikeCount, int FriendCount, long ExpToNextLevel);
+
+/// <summary>A first-time activity done, by its number.</summary>
+public sealed class FirstTimeActionModel
+{
+    [JsonPropertyName("action")]
+    public int Action { get; set; }
+}

@@ -122,13 +122,14 @@ internal sealed class AccountService(
 
     private UserModel OpenSession(string userId)
     {
-        var (account, session) = database.Transact(tx =>
+        var (account, session, done) = database.Transact(tx =>
         {
             var record = store.Get(tx, userId) ?? throw new ApiException(404, "USER_NOT_FOUND");
             histories.Record(tx, userId, HistoryStore.LoginAction);
-            return (record, store.CreateSession(tx, userId));
+            return (record, store.CreateSession(tx, userId), FirstTimeActivities.Done(tx, userId));
         });
         var user = account.ToUserModel();
+        user.FirstTimeUserActivityDone = done;
         user.AccessToken = tokens.Issue(userId, session);
         // The parents' limit goes with the login, so that the game counts down from the start.
         user.RemainingTime = shell.RemainingSeconds(userId) is { } left ? TimeSpan.FromSeconds(left) : null;

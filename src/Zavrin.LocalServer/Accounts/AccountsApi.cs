@@ -35,6 +35,12 @@ internal static class AccountsApi
         user.MapPost("/Auth/Link-account", (HttpContext http, RegisterModel body, AccountSettings settings) => settings.LinkAccount(http.UserId(), body))
             .RequireRateLimiting(SignInLimits.Policy);
         user.MapGet("/notification/popup-notification", (PopupNotices notices, Learning.LearningMedia media) => notices.All(media));
+        user.MapPost("/account/skip-first-time-action", (HttpContext http, FirstTimeActionModel body, DbScope db) =>
+            db.InTransaction(tx =>
+            {
+                FirstTimeActivities.Record(tx, http.UserId(), body.Action);
+                return true;
+            }));
         user.MapGet("/Account/users/get-random-name", (AccountSettings settings) => settings.RandomName());
         user.MapPost("/Account/users/validate-display-name", (HttpContext http, UpdateDisplayNameModel body, AccountSettings settings) =>
             settings.ValidateDisplayName(http.UserId(), body.DisplayName));

@@ -23,7 +23,9 @@ internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, Tim
         tx.Execute("""
             INSERT INTO minigame_runs (id, user_id, game_type, newbie, started_at) VALUES ($id, $user, $game, $newbie, $now)
             """, ("$id", runId), ("$user", userId), ("$game", gameType), ("$newbie", newbie ? 1 : 0), ("$now", time.GetUtcNow().ToString("O")));
-        return MinigameStartData.Build(game, runId, language, media.Url);
+        // A game's first run outside the newbie flow is its guided one, until a run of it has ended.
+        var firstRun = !newbie && Accounts.FirstTimeActivities.IsFirstRun(tx, userId, gameType);
+        return MinigameStartData.Build(game, runId, language, media.Url, firstRun);
     }
 
     /// <summary>
@@ -47,7 +49,10 @@ internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, Tim
 
         var oldRank = boards.AllTimeRank(tx, userId, run.GameType);
         if (!newbie)
+        {
             boards.Record(tx, userId, run.GameType, keptScore, keptCorrect, keptTime);
+            Accounts.FirstTimeActivities.RecordGame(tx, userId, run.GameType);
+        }
         var rewards = Rewards(keptScore, keptCorrect);
         var gold = rewards.Where(r => r.RewardType == 0).Sum(r => r.Amount);
         var exp = rewards.Where(r => r.RewardType == 1).Sum(r => r.Amount);

@@ -9,21 +9,24 @@ internal static class MinigameStartData
     private static string LanguageCode(string? language) =>
         language is not null && language.StartsWith("vi", StringComparison.OrdinalIgnoreCase) ? "vi" : "en";
 
-    /// <summary>The start reply of a run; <paramref name="media"/> gives the address of a seed media name (a content key with its extension).</summary>
-    public static JsonObject Build(SeedGame game, string runId, string? language, Func<string?, string> media)
+    /// <summary>
+    /// The start reply of a run; <paramref name="media"/> gives the address of a seed media name (a content key with its
+    /// extension). A <paramref name="firstRun"/> is the game's guided first run for the player.
+    /// </summary>
+    public static JsonObject Build(SeedGame game, string runId, string? language, Func<string?, string> media, bool firstRun = false)
     {
         var data = new JsonObject
         {
             ["gameId"] = runId,
             ["gameType"] = game.GameType,
-            ["firstTimeUserActivityTracking"] = 0,
+            ["firstTimeUserActivityTracking"] = Accounts.FirstTimeActivities.ForGame(game.GameType) ?? 0,
             ["gameLevels"] = new JsonArray(game.Levels.Select(level => (JsonNode)Level(level, language, media)).ToArray()),
             ["ScoringFormular"] = game.Scoring,
             ["BonusFormular"] = game.Bonus,
             ["numberObject"] = game.NumberObject,
             ["numberGrab"] = game.NumberGrab,
             ["limitTime"] = game.LimitTime,
-            ["isTutorial"] = false,
+            ["isTutorial"] = firstRun,
         };
         if (game.PenaltyRates is { } rates)
             data["PenaltyRates"] = JsonSerializer.SerializeToNode(rates);

@@ -52,4 +52,7 @@ public sealed class UserModel
 
     /// <summary>Play time left today under the parents' limit (in a login reply), or null for no limit.</summary>
     public TimeSpan? RemainingTime { get; set; }
+
+    /// <summary>The first-time activities done (their numbers); only in a login reply.</summary>
+    public List<int>? FirstTimeUserActivityDone { get; set; }
 }

@@ -10,7 +10,7 @@ internal sealed class Database
     /// <summary>Schema steps in order; a data folder at version N runs the steps after N.</summary>
     private static readonly string[] Steps = [SchemaV1, SchemaV2, Pets.PetApi.Schema, ScopedIdempotency, World.VehicleApi.Schema, Accounts.AccountSchema.V3,
         Learning.LearningProgress.Schema, Minigames.MinigameSchema.Step, Accounts.AccountSchema.CodeDestinations, Shop.TitleService.Schema,
-        Minigames.TypingRace.RaceHistory.Schema];
+        Minigames.TypingRace.RaceHistory.Schema, Accounts.FirstTimeActivities.Schema];
 
     private const string SchemaV1 = """
         CREATE TABLE accounts (

@@ -6,12 +6,12 @@ namespace Zavrin.Game.Tests.Accounts;
 
 public sealed class AccountTabTests : AccountsTest
 {
-    private AccountTabForms OpenAccountTab()
+    private SettingPopupAccountScreen OpenAccountTab()
     {
         var settings = SettingScreen.Build();
         settings.ShowTab(2);
         Host.Step();
-        return settings.AccountTab.GetComponent<AccountTabForms>()!;
+        return settings.AccountTab.GetComponent<SettingPopupAccountScreen>()!;
     }
 
     [Fact]
@@ -23,8 +23,8 @@ public sealed class AccountTabTests : AccountsTest
         new LoginService().SendLogin("demo_be", "demo123", u => user = u, null);
         WaitFor(() => user is not null && IsLoaded(LoginService.CityScene), "the login and its first scene");
         var tab = OpenAccountTab();
-        Assert.True(tab.BtnChangePassword.GameObject.ActiveSelf);
-        Assert.False(tab.BtnLinkAccount.GameObject.ActiveSelf);
+        Assert.Equal("Bé Na", tab.TxtUID.Value);
+        Assert.Equal([true, true, true, false], new[] { tab.BtnChangePassword, tab.BtnLinkedEmail, tab.BtnDeleteAccount, tab.BtnCreateAccount }.Select(b => b.GameObject.ActiveSelf));
 
         tab.BtnDisplayName.OnClick.Invoke();
         var form = tab.DisplayName;
@@ -56,8 +56,9 @@ public sealed class AccountTabTests : AccountsTest
         WaitFor(() => login.Creation.IsShown, "character creation");
         var tab = OpenAccountTab();
 
-        Assert.False(tab.BtnChangePassword.GameObject.ActiveSelf);
-        tab.BtnLinkAccount.OnClick.Invoke();
+        // Nothing to change, link or delete before the account has a user name of its own.
+        Assert.Equal([false, false, false, true], new[] { tab.BtnChangePassword, tab.BtnLinkedEmail, tab.BtnDeleteAccount, tab.BtnCreateAccount }.Select(b => b.GameObject.ActiveSelf));
+        tab.BtnCreateAccount.OnClick.Invoke();
         Assert.True(tab.LinkAccount.Popup.IsShown);
         Settle();
     }

@@ -4,12 +4,16 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Login;
 using Zavrin.Login.Creation;
+using Zavrin.Login.Profile;
+using Zavrin.Common;
 using Zavrin.Model;
 
 namespace Zavrin.Game.Tests.Accounts;
 
 public sealed class CharacterChoiceTests : AccountsTest
 {
+    private static ItemModel Catalogue(string id) => MasterManager.DataManager!.ItemDataSO.GetItemByItemID(id)!;
+
     private static Mesh? Worn(LoginSelectCharacter character, ItemTypeEnum part) => character.skinChanges[BaseSkin.GetIndexPart(part)].skinnedMeshRenderer!.Mesh;
 
     [Fact]
@@ -33,6 +37,11 @@ public sealed class CharacterChoiceTests : AccountsTest
         foreach (var group in new[] { view.GroupHead, view.GroupShirt, view.GroupShorts, view.GroupShoe })
             Assert.Equal([false, .. Enumerable.Repeat(true, group.Btns.Count - 1)], group.Btns.Select(b => b.Btn.Interactable));
 
+        var cells = EngineObject.FindObjectsByType<ProfilePreviewItem>().OrderBy(c => c.GameObject.RectTransform!.AnchoredPosition.X).ToList();
+        Assert.Equal(4, cells.Count);
+        WaitFor(() => cells.All(cell => cell.imgItem!.Sprite is not null), "the pictures of the presets");
+        var (presetHeadPicture, presetTrousers) = (cells[0].imgItem!.Sprite, cells[2].imgItem!.Sprite);
+
         var jeans = view.GroupShorts.Btns.Single(b => b.Id == "3ccf674f-cdcd-459d-ba04-a8a4612106ac");
         jeans.Btn.OnClick.Invoke();
         Assert.Equal([LoginSelectCharacter.PresetIds[0], LoginSelectCharacter.PresetIds[1], jeans.Id, LoginSelectCharacter.PresetIds[3]], character.listSkin);
@@ -40,6 +49,11 @@ public sealed class CharacterChoiceTests : AccountsTest
         Assert.Same(LookOf(LoginSelectCharacter.PresetIds[1], ItemTypeEnum.UPPER_BODY), Worn(character, ItemTypeEnum.UPPER_BODY));
         Assert.Equal([jeans], view.GroupShorts.Btns.Where(b => !b.Btn.Interactable));
         Assert.False(view.GroupHead.Btns[0].Btn.Interactable);
+        // The strip under the character shows each part's choice: the new trousers' picture replaces the third cell's.
+        WaitFor(() => cells[2].imgItem!.Sprite is { } sprite && sprite != presetTrousers, "the trousers' picture");
+        Assert.All(cells, cell => Assert.True(cell.imgItem!.GameObject.ActiveSelf));
+        Assert.Equal((int)Catalogue(jeans.Id).ItemTier, cells[2].bgEffects.FindIndex(effect => effect.ActiveSelf));
+        Assert.Equal(presetHeadPicture, cells[0].imgItem!.Sprite);
 
         screen.btnContinue!.OnClick.Invoke();
         WaitFor(() => screen.Sending is { IsCompleted: true }, "the equipment");

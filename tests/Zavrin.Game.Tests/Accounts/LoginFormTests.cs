@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using Zavrin.Login;
 using Zavrin.Model;
 using Zavrin.Engine.Storage;
@@ -80,14 +81,20 @@ public sealed class LoginFormTests : AccountsTest
     }
 
     [Fact]
-    public void A_login_with_a_password_names_the_user_in_the_analytics()
+    public void A_login_with_a_password_names_the_user_in_the_analytics_and_sets_the_tutorials_still_to_run()
     {
         OpenLogin();
         GameManager.Instance.IsCheckReconnectComplete = true;
+        var tutorials = MasterManager.DataManager!.TutorialFeatureConfigSO;
+        tutorials.IsAddFriend = true;
+        tutorials.IsJumpy = false;
         UserModel? user = null;
         new LoginService().SendLogin("demo_be", "demo123", u => user = u, null);
         WaitFor(() => user is not null, "the login");
         Assert.Equal(User.Value!.Id, AnalyticsManager.Instance.Sink!.UserId);
+        // The demo child has done no first-time activity: every game's tutorial is due, the friends' ones never are.
+        WaitFor(() => tutorials.IsJumpy, "the tutorial flags of the login");
+        Assert.False(tutorials.IsAddFriend);
         Settle();
     }
 }

@@ -6,6 +6,10 @@ internal sealed class FakeFunctions(Func<NPCFunctionType, Task> run) : IFunction
     public Task DoActionByType(NPCFunctionType type) => run(type);
 
     public void PlayMiniGame(GameType gameType) => throw new NotSupportedException("No minigame in this test");
+
+    public void ShowMiniGame() => run(NPCFunctionType.OpenMiniGameSelect);
+
+    public Task LoadLearning() => run(NPCFunctionType.Learning);
 }
 
 internal sealed class FakeQuestSteps(Func<Task> trigger) : IQuestStepTrigger

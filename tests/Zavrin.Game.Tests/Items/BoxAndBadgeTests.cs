@@ -133,6 +133,54 @@ public class BoxAndBadgeTests : RestTest
         Assert.Equal("F_C", StorageSystem.Current.SaveFiles.Open(WornAvatarFrame.FileName).GetString(WornAvatarFrame.Key));
     }
 
+    [Fact]
+    public void The_frame_popup_opens_on_the_worn_frame_offers_no_change_for_a_frame_not_owned_and_wears_an_owned_one()
+    {
+        LogIn("kid");
+        var user = Master.dataManager!.UserDataVariable;
+        user.SetAvatarFrameID("F_WORN");
+        Server.Then(
+            new Reply(Body: """[{"Id":"a","UniqueName":"F_A"},{"Id":"w","UniqueName":"F_WORN","IsOwner":true},{"Id":"c","UniqueName":"F_C","IsOwner":true}]"""),
+            new Reply(Body: "\"F_C\""));
+        var popup = PopupAvatar.Create(Zavrin.UiKit.UiFactory.Canvas("Frames", 50).Transform);
+        Host.Run(popup.InitDataAvatarFrame);
+        NextFrame();
+        var (worn, owned, locked) = (popup.Cells[0], popup.Cells[1], popup.Cells[2]);
+        bool Lit(ItemAvatar cell) => cell.BgSelectedOb!.ActiveSelf;
+
+        Assert.Equal(["F_WORN", "F_C", "F_A"], popup.Cells.Select(c => c.AvatarFrameModel!.UniqueName));
+        Assert.Same(worn, popup.Selected);
+        Assert.True(Lit(worn));
+        Assert.False(popup.btnChangeAvatar.Interactable);
+        Assert.True(locked.goLock!.ActiveSelf);
+
+        locked.BtnItem!.OnClick.Invoke();
+        Assert.False(popup.btnChangeAvatar.GameObject.ActiveSelf);
+        Assert.True(popup.notOwn.ActiveSelf);
+        Assert.Equal((false, true), (Lit(worn), Lit(locked)));
+
+        owned.BtnItem!.OnClick.Invoke();
+        Assert.True(popup.btnChangeAvatar.GameObject.ActiveSelf && popup.btnChangeAvatar.Interactable);
+        popup.btnChangeAvatar.OnClick.Invoke();
+        FramesUntil(() => user.AvatarFrameUniqueName.Value == "F_C", "the new frame worn");
+
+        Assert.Equal(("PUT", "/account/users/avatar-frame/c"), (Server.Requests.Last().Method, Server.Requests.Last().Target));
+        Assert.False(popup.btnChangeAvatar.Interactable);
+        Assert.Equal((false, true, false), (Lit(worn), Lit(owned), Lit(locked)));
+    }
+
+    [Fact]
+    public void A_player_whose_record_has_no_frame_wears_the_default_one_and_is_not_offered_to_change_to_it()
+    {
+        LogIn("kid");
+        Server.Then(new Reply(Body: $$"""[{"Id":"f5","UniqueName":"F_5","IsOwner":true},{"Id":"f1","UniqueName":"{{SOAvatar.DefaultAvatarFrame}}","IsOwner":true}]"""));
+        var popup = PopupAvatar.Create(Zavrin.UiKit.UiFactory.Canvas("Frames", 50).Transform);
+        Host.Run(popup.InitDataAvatarFrame);
+
+        Assert.Equal(SOAvatar.DefaultAvatarFrame, popup.Selected!.AvatarFrameModel!.UniqueName);
+        Assert.False(popup.btnChangeAvatar.Interactable);
+    }
+
     [Theory]
     [InlineData(5, "5 LEADERBOARD_duration_hours_left")]
     [InlineData(30, "1 LEADERBOARD_duration_days_left")]

@@ -75,6 +75,21 @@ public sealed class MinigameRunTests() : LocalWorldClientTest(withContent: true)
     }
 
     [Fact]
+    public void A_game_s_first_run_is_its_guided_one_until_a_run_of_it_has_ended()
+    {
+        MiniGameController.MODE = MiniGameMode.Training;
+        LogIn("newcomer", firstRunsSeen: false);
+        var first = Start(out _);
+        Assert.True(first.Data.Data!.isTutorial);
+        Assert.Equal(FirstTimeUserActivityTrackingEnum.PLAY_GAME_CLAW_MACHINE, first.Data.Data.firstTimeUserActivityTracking);
+        // Leaving before the end does not count as having played it.
+        Assert.True(Start(out _).Data.Data!.isTutorial);
+
+        Assert.NotNull(End(first, 10, 1));
+        Assert.False(Start(out _).Data.Data!.isTutorial);
+    }
+
+    [Fact]
     public void An_end_call_for_someone_elses_run_is_refused_and_changes_nothing()
     {
         LogIn("owner");

@@ -44,6 +44,8 @@ public sealed class UserDirectoryTests : RealtimeTest
         var gift = _users.GetImmediately("gift-both")!;
         Assert.Equal((true, FriendGiftTakeEnum.NOT_RECEIVED), (gift.IsSent, gift.TakeStatus));
         Assert.Null(_users.GetImmediately("gone"));
+        // The minimap's friends are those accepted when the friend list came, before the requests were applied.
+        Assert.Equal(["friend-off", "friend-on", "gift-both"], Zavrin.Common.MasterManager.DataManager!.myFriend.DictionaryFriends.Keys.Order());
     }
 
     [Fact]

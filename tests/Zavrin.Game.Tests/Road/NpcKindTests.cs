@@ -8,10 +8,12 @@ namespace Zavrin.Game.Tests.Road;
 public sealed class NpcKindTests : GameRoadTest
 {
     [Fact]
-    public void The_butler_answers_a_tap_with_his_talk()
+    public void The_butler_idles_and_answers_a_tap_with_his_talk()
     {
         EnterCity();
-        Npc(ENPCType.NPC_5_BUTLER).Raise();
+        var butler = Npc(ENPCType.NPC_5_BUTLER);
+        Assert.NotNull(butler.GetComponent<Zavrin.World.NPCAnimation>()?.animator);
+        butler.Raise();
         Assert.NotNull(ShownDialog());
         Settle();
     }
@@ -41,6 +43,18 @@ public sealed class NpcKindTests : GameRoadTest
             EventApi.Instance.CurrentEvents.Clear();
             EventManager.Instance.RemoveEvent(EventName.REQUEST_LOAD_SCENE_EVENT, Opened);
         }
+        Settle();
+    }
+
+    [Fact]
+    public void The_game_masters_button_opens_the_minigame_selection_over_the_city()
+    {
+        EnterCity();
+        Npc(ENPCType.NPC_6_GAMEMASTER).Raise();
+        ShownDialog()!.Buttons[^1].OnClick.Invoke();
+
+        WaitFor(() => EngineObject.FindObjectsByType<MiniGame.MiniGameSelect>().Any(s => s.GameObject.ActiveInHierarchy), "the minigame selection");
+        Assert.True(IsLoaded(SceneNameConfig.MapCityNew));
         Settle();
     }
 

@@ -71,7 +71,7 @@ public sealed class SettingsTests : ShellTest
         var view = screen.SoundTab;
 
         view.MusicSlider.Value = 0.5f;
-        view.MuteButton(2).OnClick.Invoke();
+        view.ToggleMuteSFX.OnClick.Invoke();
 
         var mixer = SoundManager.Instance.Mixer;
         mixer.GetFloat(SoundManager.MusicVolume, out var music);

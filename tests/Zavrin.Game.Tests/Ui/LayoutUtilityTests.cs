@@ -54,4 +54,23 @@ public class LayoutUtilityTests : GameTest
         Host.Step(2);
         Assert.Equal(2, passes);
     }
+
+    [Fact]
+    public void The_common_rebuild_reports_once_for_the_latest_call_and_not_at_all_once_disabled()
+    {
+        var go = GameObject.CreateUI("content", UiKit.UiFactory.Canvas("c").Transform);
+        var rebuild = go.AddComponent<ReBuildLayoutCommon>();
+        rebuild.content = go.RectTransform;
+        var done = new List<string>();
+
+        rebuild.RebuildLayout(() => done.Add("first"));
+        rebuild.RebuildLayout(() => done.Add("second"));
+        Host.Step(3);
+        Assert.Equal(["second"], done);
+
+        rebuild.RebuildLayout(() => done.Add("third"));
+        rebuild.Enabled = false;
+        Host.Step(3);
+        Assert.Equal(["second"], done);
+    }
 }

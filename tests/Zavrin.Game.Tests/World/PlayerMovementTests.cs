@@ -177,4 +177,48 @@ public sealed class PlayerMovementTests : WorldTest
         Assert.Equal(orbits, camera.OrbitEnabled);
         Assert.Same(player.vInput, input.Player);
     }
+
+    [Fact]
+    public void In_the_first_newbie_step_the_camera_turns_only_while_the_drag_area_is_held()
+    {
+        Data.UserDataVariable.IsCompleteNewbie.Value = false;
+        Data.UserDataVariable.CurrentStepNewbie.Value = 1;
+        var camera = FollowCamera.Create();
+        var player = Mine();
+        camera.Target = player.Transform;
+        var input = Input(player);
+        Host.Input.MoveTo(new Vector2(1000, 300));
+        Host.Step(2);
+        Assert.True(input.area!.GameObject.ActiveInHierarchy);
+        Assert.False(camera.OrbitEnabled);
+
+        Host.Input.Press();
+        Host.Step(2);
+        Assert.True(camera.OrbitEnabled);
+        Host.Input.Release();
+        Host.Step(2);
+        Assert.False(camera.OrbitEnabled);
+        Assert.Contains(AnalyticsManager.Instance.Sent, e => e.EventName == "Newbie1Swipe");
+
+        Data.UserDataVariable.CurrentStepNewbie.Value = 3;
+        Host.Step(2);
+        Assert.False(input.area.GameObject.ActiveInHierarchy);
+        Assert.True(camera.OrbitEnabled);
+    }
+
+    [Fact]
+    public void A_newbie_joystick_press_is_counted_once_a_city_visit_and_still_stops_the_walk_each_time()
+    {
+        Data.UserDataVariable.IsCompleteNewbie.Value = false;
+        Data.UserDataVariable.CurrentStepNewbie.Value = 2;
+        var input = Input(Mine());
+        var stops = Record(EventName.StopMoveByInputUser);
+
+        input.pointerDownElementUIJump!.OnDown!();
+        input.pointerDownElementUIMove!.OnDown!();
+        Host.Step(2);
+
+        Assert.Equal(2, stops.Count);
+        Assert.Single(AnalyticsManager.Instance.Sent, e => e.EventName == "Newbie3Joystick");
+    }
 }

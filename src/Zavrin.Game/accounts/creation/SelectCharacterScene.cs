@@ -40,6 +40,8 @@ public static class SelectCharacterScene
             character.skinChanges.Add(change);
         }
 
+        var chosen = new ChoicePreviewCells(canvas.Transform, new Vector2(30, 598));
+
         // Wired while hidden, so the components bind their buttons when it shows.
         var card = UiFactory.Panel(canvas.Transform, new Vector2(680, 560), name: "Parts");
         FormLayout.At(card, new Vector2(570, 20), new Vector2(680, 560));
@@ -66,6 +68,7 @@ public static class SelectCharacterScene
                 {
                     character.ChangeId(button);
                     screen.LoadItemSkin(button.Id);
+                    chosen.Show(button.Id);
                 });
                 group.btns.Add(button);
                 var item = button.GameObject.AddComponent<SelectCharacterItem>();
@@ -81,6 +84,8 @@ public static class SelectCharacterScene
         screen.btnContinue = next;
         selectView.btnConfrim = next;
         screen.InitSkin([.. LoginSelectCharacter.PresetIds]);
+        foreach (var id in LoginSelectCharacter.PresetIds)
+            chosen.Show(id);
         card.GameObject.SetActive(true);
         new SelectCharacterLifetimeScope(selectView).Start();
         return screen;
@@ -106,20 +111,11 @@ public static class SelectCharacterScene
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
         icon.Color = Color.Clear;
-        LoadIcon(icon, itemId).Forget("Outfit icon");
+        ChoicePreviewCells.LoadPicture(icon, itemId).Forget("Outfit icon");
         var view = button.GameObject.AddComponent<ButtonView>();
         view.btn = button;
         view.id = itemId;
         view.index = partIndex;
         return view;
-    }
-
-    private static async Task LoadIcon(Image icon, string itemId)
-    {
-        var texture = await ItemContent.GetImageById(itemId);
-        if (texture is null || icon.IsDestroyed)
-            return;
-        icon.Sprite = new Sprite(texture);
-        icon.Color = Color.White;
     }
 }

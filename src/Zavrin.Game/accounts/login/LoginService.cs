@@ -50,6 +50,7 @@ public partial class LoginService
             onDone?.Invoke(reply);
             GetUpComingPopupData();
             AnalyticsManager.Instance.SetUserId(User.Value?.Id);
+            MasterManager.DataManager!.TutorialFeatureConfigSO.Init(reply.FirstTimeUserActivityDone);
         }
         catch (Exception e)
         {
@@ -73,6 +74,7 @@ public partial class LoginService
             onDone?.Invoke(reply);
             UpdateRemainingTime(reply);
             GetUpComingPopupData();
+            MasterManager.DataManager!.TutorialFeatureConfigSO.Init(reply.FirstTimeUserActivityDone);
         }
         catch (Exception e)
         {

@@ -55,8 +55,11 @@ public sealed class ProfilePreviewItem : Behaviour
 }
 
 /// <summary>Maps worn items to the preview cells, one cell per body part from the head down.</summary>
-public sealed class LoadSkinAndItemPreviewService
+public sealed class LoadSkinAndItemPreviewService(SOItemInfoTestData? data = null)
 {
+    /// <summary>The sample outfit the cells were laid out with.</summary>
+    public SOItemInfoTestData data = data ?? new SOItemInfoTestData();
+
     /// <summary>The cell of the item's part shows it; an item of no body part shows nowhere.</summary>
     public void ShowItemPreview(ItemInfo itemData, IReadOnlyList<ProfilePreviewItem> previewItems)
     {

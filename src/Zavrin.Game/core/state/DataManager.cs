@@ -232,6 +232,9 @@ public class DataManager : DataAsset, IClearable
     }
 
     /// <summary>Resets the per-login state.</summary>
+    /// <summary>The minimap's friends, from the user directory's accepted friends once it has loaded them.</summary>
+    public void InitMyFriendInMap() => myFriend.Init();
+
     public void Clear()
     {
         IsLogged = false;

@@ -18,6 +18,12 @@ public static partial class Utils
 {
     public const string FILE_EXTENSION = ".json";
 
+    /// <summary>Activates the scene object of <paramref name="component"/>.</summary>
+    public static void ShowSceneObject(Component? component) => component?.GameObject.SetActive(true);
+
+    /// <summary>Deactivates the scene object of <paramref name="component"/>.</summary>
+    public static void HideSceneObject(Component? component) => component?.GameObject.SetActive(false);
+
     /// <summary>The folder of the app's built-in text resources.</summary>
     public const string ResourcesFolderName = "Resources";
 

@@ -22,7 +22,10 @@ public class AvatarFrameChoice
     /// <summary>The selected frame can be worn: owned and not the one worn now.</summary>
     public bool CanChange => _selected is { IsOwner: true } && !string.Equals(_selected.UniqueName, Worn, StringComparison.Ordinal);
 
-    public static string Worn => MasterManager.DataManager?.UserDataVariable.AvatarFrameUniqueName.Value ?? string.Empty;
+    public static string Worn => WornName(MasterManager.DataManager?.UserDataVariable.AvatarFrameUniqueName.Value);
+
+    /// <summary>The frame a record wears: a record that comes without one wears the default frame, as its badge shows.</summary>
+    public static string WornName(string? uniqueName) => string.IsNullOrEmpty(uniqueName) ? SOAvatar.DefaultAvatarFrame : uniqueName;
 
     public void Select(AvatarFrameModel frame) => _selected = frame;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
@@ -71,7 +72,7 @@ public sealed class DialogContent : Behaviour
         followObject?.SetData(target);
     }
 
-    public void ClickClose() => GameObject.SetActive(false);
+    public void ClickClose() => Utils.HideSceneObject(this);
 
     protected override void OnDisable() => OnHideDialog?.Invoke();
 }

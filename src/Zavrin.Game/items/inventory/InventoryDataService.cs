@@ -14,7 +14,7 @@ public sealed class InventoryDataService : Behaviour
     public InventoryDataVariable allItems = new();
     public InventoryItemVariableCollection currentlyWornClothes = new();
     public InventoryItemVariableCollection beingTriedClothes = new();
-    public ValueAsset<ClothesSetModel> selectedClothesSet = new(new ClothesSetModel());
+    public ClothesSetModelVariable selectedClothesSet = new();
     public InventoryItemVariable lastSelectClothing = InventoryItemVariable.Create(new InventoryItemModel());
     public InventoryItemVariable lastSelectOther = InventoryItemVariable.Create(new InventoryItemModel());
     public InventoryItemVariable lastSelectHead = InventoryItemVariable.Create(new InventoryItemModel());

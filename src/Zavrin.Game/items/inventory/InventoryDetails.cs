@@ -149,6 +149,18 @@ public sealed class InventoryInfoDetailView : Behaviour
     public Text? txtName, txtType, txtLevel, txtWeight, txtReliability, txtDescription;
 
     public ItemModelView? ItemView => itemView;
+
+    public Text? TxtName => txtName;
+
+    public Text? TxtType => txtType;
+
+    public Text? TxtWeight => txtWeight;
+
+    public Text? TxtLevel => txtLevel;
+
+    public Text? TxtReliability => txtReliability;
+
+    public Text? TxtDescription => txtDescription;
 }
 
 /// <summary>The detail popup: the card, a close button and a wear button.</summary>
@@ -180,13 +192,13 @@ public sealed class InventoryPopupDetailPresenter(InventoryPopupDetailView _view
         var details = _view.MyDetails;
         var item = data.ItemId is { } id ? MasterManager.DataManager?.ItemDataSO.GetItemByItemID(id) ?? data : data;
         details.ItemView?.Initialized(item);
-        Write(details.txtName, "{0}", item.Name);
-        Write(details.txtType, TextTerms.ITEMS_detail_type, TypeName(item));
-        Write(details.txtLevel, TextTerms.ITEMS_detail_level, (int)item.ItemTier + 1);
+        Write(details.TxtName, "{0}", item.Name);
+        Write(details.TxtType, TextTerms.ITEMS_detail_type, TypeName(item));
+        Write(details.TxtLevel, TextTerms.ITEMS_detail_level, (int)item.ItemTier + 1);
         var one = new List<string> { item.ItemId ?? string.Empty };
-        Score(details.txtWeight, TextTerms.ITEMS_detail_luck, scores.GetLucky(one));
-        Score(details.txtReliability, TextTerms.ITEMS_detail_smart, scores.GetIntelligence(one));
-        Write(details.txtDescription, "{0}", item.Description);
+        Score(details.TxtWeight, TextTerms.ITEMS_detail_luck, scores.GetLucky(one));
+        Score(details.TxtReliability, TextTerms.ITEMS_detail_smart, scores.GetIntelligence(one));
+        Write(details.TxtDescription, "{0}", item.Description);
     }
 
     public void OnClickClose()

@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 
@@ -26,7 +27,7 @@ public sealed class InventoryPreviews : Behaviour
     {
         _data = data;
         foreach (var card in Cards)
-            card.GameObject.SetActive(false);
+            Utils.HideSceneObject(card);
         if (data?.Value is not { ItemId.Length: > 0 } item)
         {
             var clothesTab = shopDataSo.configTabItemTypeSo?.IsInClothesTab() == true;
@@ -72,7 +73,7 @@ public sealed class InventoryPreviews : Behaviour
     {
         if (fill)
             card.SetData(data);
-        card.GameObject.SetActive(true);
+        Utils.ShowSceneObject(card);
     }
 
     /// <summary>The use button of every card hands its item to <paramref name="onUse"/>.</summary>

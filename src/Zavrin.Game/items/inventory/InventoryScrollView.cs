@@ -49,9 +49,9 @@ public sealed class InventoryScrollView : Behaviour
         foreach (var list in Lists)
             list.Initialize();
         lazyClothing.OnSelectItem = OnSelectItemClothing;
-        lazyPet.OnSelectItem = cell => OnSelectItem(cell, v => shopDataSo.pet = v);
-        lazyOther.OnSelectItem = cell => OnSelectItem(cell, v => shopDataSo.other = v);
-        lazyVehicle.OnSelectItem = cell => OnSelectItem(cell, v => shopDataSo.vehicle = v);
+        lazyPet.OnSelectItem = OnSelectItemPet;
+        lazyOther.OnSelectItem = OnSelectItemOther;
+        lazyVehicle.OnSelectItem = OnSelectItemVehicle;
         foreach (var list in Lists)
         {
             list.OnHasData = () => objNoData?.SetActive(false);
@@ -160,7 +160,11 @@ public sealed class InventoryScrollView : Behaviour
         shopDataSo.ChooseClothing(ItemCell.EntryOf(cell), entry => OnSelectedData?.Invoke(entry));
     }
 
-    private void OnSelectItem(LazyScroller.LazyItem? cell, Action<InventoryItemVariable?> remember) => ItemLists.Select(cell, OnSelectedData, remember);
+    private void OnSelectItemPet(LazyScroller.LazyItem? cell) => ItemLists.Select(cell, OnSelectedData, v => shopDataSo.pet = v);
+
+    private void OnSelectItemOther(LazyScroller.LazyItem? cell) => ItemLists.Select(cell, OnSelectedData, v => shopDataSo.other = v);
+
+    private void OnSelectItemVehicle(LazyScroller.LazyItem? cell) => ItemLists.Select(cell, OnSelectedData, v => shopDataSo.vehicle = v);
 
     /// <summary>Marks the chosen item read for the inventory's red dots.</summary>
     public async void OnSelectedCellMethod(InventoryItemVariable? data)

@@ -51,29 +51,57 @@ public sealed class TabInventoryView : ItemTabViewBase
     {
         RegisterTable(
         [
-            (btnCategoryClothes, Keep(i => i.IsClothes()), () => ClickCategory(btnCategoryClothes, "ClickOutfitInventory")),
-            (btnClothesHead, Keep(i => i.IsHead()), () => ClickItemType(btnClothesHead)),
-            (btnClothesUpperBody, Keep(i => i.IsUpperBody()), () => ClickItemType(btnClothesUpperBody)),
-            (btnClothesLowerBody, Keep(i => i.IsLowerBody()), () => ClickItemType(btnClothesLowerBody)),
-            (btnClothesFoot, Keep(i => i.IsFoot()), () => ClickItemType(btnClothesFoot)),
+            (btnCategoryClothes, Keep(i => i.IsClothes()), ClickCategoryClothes),
+            (btnClothesHead, Keep(i => i.IsHead()), ClickClothesHead),
+            (btnClothesUpperBody, Keep(i => i.IsUpperBody()), ClickClothesUpperBody),
+            (btnClothesLowerBody, Keep(i => i.IsLowerBody()), ClickClothesLowerBody),
+            (btnClothesFoot, Keep(i => i.IsFoot()), ClickClothesFoot),
             (btnCategoryPet, Keep(i => i.IsCategoryPet() || i.IsPetFoodCategory() || i.IsPetMedicineIdCategory()), ClickCategoryPet),
-            (btnPetPet, Keep(i => i.IsPetItem()), () => ClickItemType(btnPetPet)),
-            (btnPetFood, Keep(i => i.IsPetFoodItemType()), () => ClickItemType(btnPetFood)),
-            (btnPetMedicineId, Keep(i => i.IsPetMedicineIdItemType()), () => ClickItemType(btnPetMedicineId)),
-            (btnCategoryOther, Keep(i => i.IsOther() || i.IsTool() || i.IsIngredient()), () => ClickCategory(btnCategoryOther, "ClickOtherInventory")),
-            (btnOtherOther, Keep(_ => true), () => ClickItemType(btnOtherOther)),
-            (btnOtherMaterial, Keep(i => i.IsMaterial()), () => ClickItemType(btnOtherMaterial)),
-            (btnOtherFood, Keep(i => i.IsFood()), () => ClickItemType(btnOtherFood)),
-            (btnCategoryVehicle, Keep(i => i.IsVehicle()), () => ClickCategory(btnCategoryVehicle, "ClickVehicleInventory")),
-            (btnCategoryVehicleVehicle, Keep(_ => true), () => ClickItemType(btnCategoryVehicleVehicle)),
+            (btnPetPet, Keep(i => i.IsPetItem()), ClickPetPet),
+            (btnPetFood, Keep(i => i.IsPetFoodItemType()), ClickPetFood),
+            (btnPetMedicineId, Keep(i => i.IsPetMedicineIdItemType()), ClickPetMedicineId),
+            (btnCategoryOther, Keep(i => i.IsOther() || i.IsTool() || i.IsIngredient()), ClickCategoryOther),
+            (btnOtherOther, Keep(_ => true), ClickOtherOther),
+            (btnOtherMaterial, Keep(i => i.IsMaterial()), ClickOtherMaterial),
+            (btnOtherFood, Keep(i => i.IsFood()), ClickOtherFood),
+            (btnCategoryVehicle, Keep(i => i.IsVehicle()), ClickVehicle),
+            (btnCategoryVehicleVehicle, Keep(_ => true), ClickVehicleVehicle),
         ],
         [btnClothesHead, btnClothesUpperBody, btnClothesLowerBody, btnClothesFoot, btnPetPet, btnPetFood, btnPetMedicineId,
             btnOtherOther, btnOtherMaterial, btnOtherFood, btnCategoryVehicleVehicle],
         [btnCategoryClothes, btnCategoryOther, btnCategoryPet, btnCategoryVehicle]);
     }
 
+    public void ClickCategoryClothes() => ClickCategory(btnCategoryClothes, "ClickOutfitInventory");
+
+    public void ClickCategoryOther() => ClickCategory(btnCategoryOther, "ClickOtherInventory");
+
+    public void ClickVehicle() => ClickCategory(btnCategoryVehicle, "ClickVehicleInventory");
+
+    public void ClickClothesHead() => ClickItemType(btnClothesHead);
+
+    public void ClickClothesUpperBody() => ClickItemType(btnClothesUpperBody);
+
+    public void ClickClothesLowerBody() => ClickItemType(btnClothesLowerBody);
+
+    public void ClickClothesFoot() => ClickItemType(btnClothesFoot);
+
+    public void ClickPetPet() => ClickItemType(btnPetPet);
+
+    public void ClickPetFood() => ClickItemType(btnPetFood);
+
+    public void ClickPetMedicineId() => ClickItemType(btnPetMedicineId);
+
+    public void ClickOtherOther() => ClickItemType(btnOtherOther);
+
+    public void ClickOtherMaterial() => ClickItemType(btnOtherMaterial);
+
+    public void ClickOtherFood() => ClickItemType(btnOtherFood);
+
+    public void ClickVehicleVehicle() => ClickItemType(btnCategoryVehicleVehicle);
+
     /// <summary>The pet category's press also counts the pets the player owns.</summary>
-    private void ClickCategoryPet()
+    public void ClickCategoryPet()
     {
         var pets = tabsManager.Data.Count(h => h.Value?.CategoryType == ItemCategoryEnum.Pet);
         ClickCategory(btnCategoryPet, "ClickPetInventory", new Dictionary<string, object?> { ["PetNumber"] = pets.ToString(System.Globalization.CultureInfo.InvariantCulture) });

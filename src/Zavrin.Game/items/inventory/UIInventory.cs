@@ -20,32 +20,32 @@ public class UIInventory : Behaviour
 {
     public const string FogKey = "Inventory";
 
-    private readonly ShopDataSO _shop = new();
+    private readonly ShopDataSO shopDataSo = new();
     private ItemScreenFrame _frame = null!;
-    private TabInventoryView _tabs = null!;
-    private InventoryScrollView _grid = null!;
-    private InventoryDataService _data = null!;
-    private InventoryPreviews _previews = null!;
-    private OpenChessAdapter _adapter = null!;
+    private TabInventoryView tabInventoryView = null!;
+    private InventoryScrollView inventoryScrollView = null!;
+    private InventoryDataService inventoryDataService = null!;
+    private InventoryPreviews inventoryPreviews = null!;
+    private OpenChessAdapter openChessAdapter = null!;
     private BoxPopup _boxPopup = null!;
-    private VehicleController _vehicle = null!;
-    private PetInteractInventory _pet = null!;
-    private PlayerAnimation _animation = null!;
+    private VehicleController vehicleController = null!;
+    private PetInteractInventory petInteractInventory = null!;
+    private PlayerAnimation playerAnimation = null!;
     private Text _amount = null!;
 
-    public ShopDataSO ShopData => _shop;
+    public ShopDataSO ShopData => shopDataSo;
 
-    public TabInventoryView TabInventoryView => _tabs;
+    public TabInventoryView TabInventoryView => tabInventoryView;
 
-    public InventoryScrollView Grid => _grid;
+    public InventoryScrollView Grid => inventoryScrollView;
 
-    public InventoryPreviews InventoryPreviews => _previews;
+    public InventoryPreviews InventoryPreviews => inventoryPreviews;
 
     public BoxPopup Boxes => _boxPopup;
 
-    public VehicleController Vehicle => _vehicle;
+    public VehicleController Vehicle => vehicleController;
 
-    public PetInteractInventory Pet => _pet;
+    public PetInteractInventory Pet => petInteractInventory;
 
     public ItemPreviewStage Stage => _frame.Stage;
 
@@ -60,32 +60,32 @@ public class UIInventory : Behaviour
         _frame = ItemScreenFrame.Build(GameObject, "InventoryCanvas", TextTerms.ITEMS_inventory_title, UiIcon.Bag, UiTheme.Mint, UiTheme.Paper, () => _ = View!.ClickClose());
         _frame.Gold.Value = Utils.GoldText(MasterManager.DataManager?.UserDataVariable.TotalGold.Value ?? 0);
         View = GameObject.AddComponent<InventoryView>();
-        View.currentlyWornClothes = _shop.currentlyWornClothes;
-        View.beingTriedClothes = _shop.beingTriedClothes;
+        View.currentlyWornClothes = shopDataSo.currentlyWornClothes;
+        View.beingTriedClothes = shopDataSo.beingTriedClothes;
         View.btnClose = _frame.Close;
-        _tabs = GameObject.AddComponent<TabInventoryView>();
-        _tabs.Build(_frame);
-        _data = GameObject.AddComponent<InventoryDataService>();
-        _data.shopDataSO = _shop;
-        _data.cacheDataInventory = cache;
-        _data.allItems = cache.InventorySO;
-        _data.currentlyWornClothes = _shop.currentlyWornClothes;
-        _data.beingTriedClothes = _shop.beingTriedClothes;
-        _grid = GameObject.AddComponent<InventoryScrollView>();
-        _grid.shopDataSo = _shop;
-        _grid.cacheDataInventory = cache;
-        _grid.objNoData = _frame.NoData;
-        _grid.lazyClothing = _frame.List("Clothing", LazyItemInventory.Template);
-        _grid.lazyPet = _frame.List("Pets", LazyItemInventory.Template);
-        _grid.lazyOther = _frame.List("Other", LazyItemInventory.Template);
-        _grid.lazyVehicle = _frame.List("Vehicles", LazyItemInventory.Template);
+        tabInventoryView = GameObject.AddComponent<TabInventoryView>();
+        tabInventoryView.Build(_frame);
+        inventoryDataService = GameObject.AddComponent<InventoryDataService>();
+        inventoryDataService.shopDataSO = shopDataSo;
+        inventoryDataService.cacheDataInventory = cache;
+        inventoryDataService.allItems = cache.InventorySO;
+        inventoryDataService.currentlyWornClothes = shopDataSo.currentlyWornClothes;
+        inventoryDataService.beingTriedClothes = shopDataSo.beingTriedClothes;
+        inventoryScrollView = GameObject.AddComponent<InventoryScrollView>();
+        inventoryScrollView.shopDataSo = shopDataSo;
+        inventoryScrollView.cacheDataInventory = cache;
+        inventoryScrollView.objNoData = _frame.NoData;
+        inventoryScrollView.lazyClothing = _frame.List("Clothing", LazyItemInventory.Template);
+        inventoryScrollView.lazyPet = _frame.List("Pets", LazyItemInventory.Template);
+        inventoryScrollView.lazyOther = _frame.List("Other", LazyItemInventory.Template);
+        inventoryScrollView.lazyVehicle = _frame.List("Vehicles", LazyItemInventory.Template);
         BuildPreviews();
-        _adapter = GameObject.AddComponent<OpenChessAdapter>();
-        _boxPopup = BoxPopup.Create(_frame.Root, _adapter);
-        _adapter.ShowPopup = (kind, holder) => _boxPopup.Show(kind, holder);
-        _adapter.ShowReward = _boxPopup.ShowRewards;
-        _adapter.OnUseType2Action = (holder, amount, _) => _boxPopup.ShowChoice(holder, amount);
-        _animation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
+        openChessAdapter = GameObject.AddComponent<OpenChessAdapter>();
+        _boxPopup = BoxPopup.Create(_frame.Root, openChessAdapter);
+        openChessAdapter.ShowPopup = (kind, holder) => _boxPopup.Show(kind, holder);
+        openChessAdapter.ShowReward = _boxPopup.ShowRewards;
+        openChessAdapter.OnUseType2Action = (holder, amount, _) => _boxPopup.ShowChoice(holder, amount);
+        playerAnimation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
         MasterManager.DataManager?.RedDotSo.SetNewItems(FeatureEnum.INVENTORY,
             cache.InventorySO.InventoryData.Where(h => h.Value?.RedDot == true && h.HasItem).Select(h => h.Value.ItemId!));
     }
@@ -95,49 +95,49 @@ public class UIInventory : Behaviour
         var cache = ItemScreens.InventoryCache;
         ModelPreview.SetLayer(Stage.Character.Transform, Layers.UI3D);
         ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_INVENTORY);
-        _grid.OnGetDataInCurrentTabCategory = _tabs.GetDatInCurrentTabCategory;
-        _grid.OnGetDataInCurrentTabItemType = _tabs.GetDatInCurrentTabItemType;
-        _tabs.tabsManager.Data = cache.InventorySO.InventoryData;
-        _tabs.Register();
-        _tabs.OnSelected = _grid.SelectedItemTypes;
-        _tabs.OnTabChosen = (category, tab) =>
+        inventoryScrollView.OnGetDataInCurrentTabCategory = tabInventoryView.GetDatInCurrentTabCategory;
+        inventoryScrollView.OnGetDataInCurrentTabItemType = tabInventoryView.GetDatInCurrentTabItemType;
+        tabInventoryView.tabsManager.Data = cache.InventorySO.InventoryData;
+        tabInventoryView.Register();
+        tabInventoryView.OnSelected = inventoryScrollView.SelectedItemTypes;
+        tabInventoryView.OnTabChosen = (category, tab) =>
         {
-            _grid.selectedCategory.Value = (int)category;
-            _grid.selectedItemTab.Value = (int)tab;
-            _grid.selectedTabItem.Value = (int)tab;
+            inventoryScrollView.selectedCategory.Value = (int)category;
+            inventoryScrollView.selectedItemTab.Value = (int)tab;
+            inventoryScrollView.selectedTabItem.Value = (int)tab;
         };
-        _grid.OnSelectedData += _previews.SetData;
-        _grid.OnSelectedData += _grid.OnSelectedCellMethod;
-        _grid.OnSelectedData += OnSelectedCellMethod;
-        _grid.OnSimulationClickDefault = _tabs.OnSimulationClickDefault;
-        _grid.OnSimulationClickDefaultCatagory = _tabs.OnSimulationClickDefaultCatagory;
-        _previews.OnUse(_adapter.SetData);
-        _grid.OnUpdateCompleteInventoryWhenReward = _tabs.OnUpdateCompleteInventoryWhenReward;
-        _previews.vehiclePreview.OnSetData = holder => _vehicle.SetDataInventoryItem(holder?.Value);
-        _previews.petPreview.OnSetData = _pet.SetDataPet;
-        _data.Register();
-        Stage.Character.currentlyWornClothes = _shop.currentlyWornClothes;
-        Stage.Character.beingTriedClothes = _shop.beingTriedClothes;
+        inventoryScrollView.OnSelectedData += inventoryPreviews.SetData;
+        inventoryScrollView.OnSelectedData += inventoryScrollView.OnSelectedCellMethod;
+        inventoryScrollView.OnSelectedData += OnSelectedCellMethod;
+        inventoryScrollView.OnSimulationClickDefault = tabInventoryView.OnSimulationClickDefault;
+        inventoryScrollView.OnSimulationClickDefaultCatagory = tabInventoryView.OnSimulationClickDefaultCatagory;
+        inventoryPreviews.OnUse(openChessAdapter.SetData);
+        inventoryScrollView.OnUpdateCompleteInventoryWhenReward = tabInventoryView.OnUpdateCompleteInventoryWhenReward;
+        inventoryPreviews.vehiclePreview.OnSetData = holder => vehicleController.SetDataInventoryItem(holder?.Value);
+        inventoryPreviews.petPreview.OnSetData = petInteractInventory.SetDataPet;
+        inventoryDataService.Register();
+        Stage.Character.currentlyWornClothes = shopDataSo.currentlyWornClothes;
+        Stage.Character.beingTriedClothes = shopDataSo.beingTriedClothes;
         Stage.Character.Register();
-        _grid.Register();
-        _shop.MapCurrentlyWornClothesToLastSelected();
+        inventoryScrollView.Register();
+        shopDataSo.MapCurrentlyWornClothesToLastSelected();
         Stage.Character.Apply();
-        _tabs.ClickFirstCatagory();
-        _animation.CancelDance();
+        tabInventoryView.ClickFirstCatagory();
+        playerAnimation.CancelDance();
         SetFogEnvironmentSO.CreateFogAction(FogKey, false, 1500, Transform);
     }
 
     protected override void OnDestroy()
     {
-        _grid.OnSelectedData -= _previews.SetData;
-        _grid.OnSelectedData -= _grid.OnSelectedCellMethod;
-        _grid.OnSelectedData -= OnSelectedCellMethod;
-        _previews.vehiclePreview.OnSetData = null;
-        _previews.petPreview.OnSetData = null;
-        _grid.Unregister();
+        inventoryScrollView.OnSelectedData -= inventoryPreviews.SetData;
+        inventoryScrollView.OnSelectedData -= inventoryScrollView.OnSelectedCellMethod;
+        inventoryScrollView.OnSelectedData -= OnSelectedCellMethod;
+        inventoryPreviews.vehiclePreview.OnSetData = null;
+        inventoryPreviews.petPreview.OnSetData = null;
+        inventoryScrollView.Unregister();
         Stage.Character.Unregister();
-        _data.Unregister();
-        _shop.Clear();
+        inventoryDataService.Unregister();
+        shopDataSo.Clear();
         Details.Dispose();
     }
 
@@ -146,32 +146,32 @@ public class UIInventory : Behaviour
     {
         if (ShopCommonFuntion.CheckNullInventoryModel(data?.Value) || data!.Value.CategoryType != ItemCategoryEnum.Clothes || data.Value.ItemType == ItemTypeEnum.COMBO)
             return;
-        _animation.CancelDance();
-        Utils.Coroutine_WaitFrames(2, _animation.Dance);
+        playerAnimation.CancelDance();
+        Utils.Coroutine_WaitFrames(2, playerAnimation.Dance);
     }
 
     private void BuildPreviews()
     {
         var panel = _frame.Preview;
-        _previews = GameObject.AddComponent<InventoryPreviews>();
-        _previews.shopDataSo = _shop;
-        _previews.stage = Stage;
-        _previews.preview = Card(panel, "ClothingCard", picture: false, use: false, description: true);
-        _previews.previewHasImage = Card(panel, "PictureCard", picture: true, use: true, description: true);
-        _previews.petPreview = Card(panel, "PetCard", picture: false, use: false, description: false);
-        _previews.vehiclePreview = Card(panel, "VehicleCard", picture: false, use: false, description: true);
+        inventoryPreviews = GameObject.AddComponent<InventoryPreviews>();
+        inventoryPreviews.shopDataSo = shopDataSo;
+        inventoryPreviews.stage = Stage;
+        inventoryPreviews.preview = Card(panel, "ClothingCard", picture: false, use: false, description: true);
+        inventoryPreviews.previewHasImage = Card(panel, "PictureCard", picture: true, use: true, description: true);
+        inventoryPreviews.petPreview = Card(panel, "PetCard", picture: false, use: false, description: false);
+        inventoryPreviews.vehiclePreview = Card(panel, "VehicleCard", picture: false, use: false, description: true);
         _amount = UiFactory.Label(panel, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(_amount.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(380, 40));
-        _previews.objAmount = _amount.GameObject;
+        inventoryPreviews.objAmount = _amount.GameObject;
         _amount.GameObject.SetActive(false);
-        _previews.previewHasImage.OnSetData = holder =>
+        inventoryPreviews.previewHasImage.OnSetData = holder =>
         {
             if (holder?.Value is { } item)
                 _amount.Value = TextTerms.Format(TextTerms.ITEMS_you_have, item.Amount);
         };
         BuildDetails(panel);
-        BuildVehiclePanel(_previews.vehiclePreview.GameObject.RectTransform!);
-        BuildPetPanel(_previews.petPreview.GameObject.RectTransform!);
+        BuildVehiclePanel(inventoryPreviews.vehiclePreview.GameObject.RectTransform!);
+        BuildPetPanel(inventoryPreviews.petPreview.GameObject.RectTransform!);
     }
 
     /// <summary>A card of the preview panel: the name and description under the stage, a picture over it, a use button.</summary>
@@ -235,7 +235,7 @@ public class UIInventory : Behaviour
         Details = new InventoryDetails(popup, character, ItemScreens.InventoryCache.InventorySO.InventoryData.Where(h => h.HasItem).Select(h => (ItemModel)h.Value));
         Details.Character.OnClickDetail = () =>
         {
-            if (_previews.Data?.Value is { ItemId.Length: > 0 } item)
+            if (inventoryPreviews.Data?.Value is { ItemId.Length: > 0 } item)
                 Details.Show(item);
         };
     }
@@ -247,25 +247,25 @@ public class UIInventory : Behaviour
         UiFactory.Place(ride.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(-96, -18), new Vector2(180, UiTheme.ButtonHeight));
         var park = UiFactory.Button(card, TextTerms.ITEMS_recall, UiTheme.Orange, null, new Vector2(180, UiTheme.ButtonHeight));
         UiFactory.Place(park.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(96, -18), new Vector2(180, UiTheme.ButtonHeight));
-        _vehicle = card.GameObject.AddComponent<VehicleController>();
-        _vehicle.btnCallVehicle = ride;
-        _vehicle.btnRecallVehicle = park;
+        vehicleController = card.GameObject.AddComponent<VehicleController>();
+        vehicleController.btnCallVehicle = ride;
+        vehicleController.btnRecallVehicle = park;
     }
 
     /// <summary>Health, state and the take-along, feed and treat buttons under the pet's model.</summary>
     private void BuildPetPanel(RectTransform card)
     {
-        _pet = card.GameObject.AddComponent<PetInteractInventory>();
-        _pet.txtHealth = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
-        UiFactory.Place(_pet.txtHealth.RectTransform, new Vector2(0.5f, 0), new Vector2(-100, 462), new Vector2(190, 40));
-        _pet.txtState = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Green.Fill, TextAnchor.MiddleLeft, bold: true);
-        UiFactory.Place(_pet.txtState.RectTransform, new Vector2(0.5f, 0), new Vector2(100, 462), new Vector2(190, 40));
+        petInteractInventory = card.GameObject.AddComponent<PetInteractInventory>();
+        petInteractInventory.txtHealth = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
+        UiFactory.Place(petInteractInventory.txtHealth.RectTransform, new Vector2(0.5f, 0), new Vector2(-100, 462), new Vector2(190, 40));
+        petInteractInventory.txtState = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Green.Fill, TextAnchor.MiddleLeft, bold: true);
+        UiFactory.Place(petInteractInventory.txtState.RectTransform, new Vector2(0.5f, 0), new Vector2(100, 462), new Vector2(190, 40));
         var x = -130f;
         foreach (var (caption, style, assign) in new (string, ButtonStyle, Action<Button>)[]
         {
-            (TextTerms.ITEMS_pet_walk, UiTheme.Green, b => _pet.btnSpawn = b),
-            (TextTerms.ITEMS_pet_feed, UiTheme.Orange, b => _pet.btnFood = b),
-            (TextTerms.ITEMS_pet_treat, UiTheme.Pink, b => _pet.btnMedicine = b),
+            (TextTerms.ITEMS_pet_walk, UiTheme.Green, b => petInteractInventory.btnSpawn = b),
+            (TextTerms.ITEMS_pet_feed, UiTheme.Orange, b => petInteractInventory.btnFood = b),
+            (TextTerms.ITEMS_pet_treat, UiTheme.Pink, b => petInteractInventory.btnMedicine = b),
         })
         {
             var button = UiFactory.Button(card, caption, style, null, new Vector2(126, UiTheme.ButtonHeight));
@@ -280,7 +280,7 @@ public class UIInventory : Behaviour
             assign(button);
             x += 130;
         }
-        _pet.OnFeed = () => _tabs.btnPetFood.OnClick.Invoke();
-        _pet.OnTreat = () => _tabs.btnPetMedicineId.OnClick.Invoke();
+        petInteractInventory.OnFeed = () => tabInventoryView.btnPetFood.OnClick.Invoke();
+        petInteractInventory.OnTreat = () => tabInventoryView.btnPetMedicineId.OnClick.Invoke();
     }
 }

@@ -20,9 +20,13 @@ public sealed class ClothesSetView : Behaviour
 {
     public bool isHasIcon = true;
     public Image? imgIcon;
+    public Sprite? iconDefault;
     public bool isHasName = true;
     public string formatName = "{0}";
     public Text? txtName;
+    public bool isHasDescription;
+    public string formatDescription = "{0}";
+    public Text? txtDescription;
     public bool isHasGold = true;
     public Text? txtGold;
     public GameObject? objGold;
@@ -40,6 +44,8 @@ public sealed class ClothesSetView : Behaviour
             return;
         if (isHasIcon)
             ShowIcon(model).Forget("Set icon");
+        if (isHasDescription && txtDescription is not null)
+            txtDescription.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, formatDescription, model.Description);
         if (isHasName && txtName is not null)
             txtName.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, formatName, model.Name);
         if (!isHasGold)
@@ -63,9 +69,12 @@ public sealed class ClothesSetView : Behaviour
         var texture = await ItemContent.GetImageById(model.Id ?? string.Empty);
         if (texture is null && ShopCommonFuntion.GetClothesSet(model.Id, allItems.InventoryData).FirstOrDefault()?.Value.ItemId is { } first)
             texture = await ItemContent.LoadImageContent(first);
-        if (texture is null || request != _iconRequest || imgIcon.IsDestroyed)
+        if (request != _iconRequest || imgIcon.IsDestroyed)
             return;
-        imgIcon.Sprite = new Sprite(texture);
+        var sprite = texture is null ? iconDefault : new Sprite(texture);
+        if (sprite is null)
+            return;
+        imgIcon.Sprite = sprite;
         imgIcon.Color = Color.White;
     }
 }
@@ -73,7 +82,7 @@ public sealed class ClothesSetView : Behaviour
 /// <summary>What the cells of a set list share: the chosen set, the tried clothes and the shop's items.</summary>
 public sealed class ClothesSetContext : LazyContext
 {
-    public ValueAsset<ClothesSetModel> selectedClothesSet = new(new ClothesSetModel());
+    public ClothesSetModelVariable selectedClothesSet = new();
     public InventoryItemVariableCollection beingTriedClothes = new();
     public InventoryDataVariable allItems = new();
 }
@@ -84,7 +93,7 @@ public sealed class ShopItemClothesSet : Behaviour, ISetDatable
     public Button? btn;
     public List<GameObject> objLastSelecteds = new();
     public ClothesSetView clothesSetView = null!;
-    public ValueAsset<ClothesSetModel> selectedClothesSet = new(new ClothesSetModel());
+    public ClothesSetModelVariable selectedClothesSet = new();
     public InventoryItemVariableCollection beingTriedClothes = new();
     private ClothesSetModel? _data;
     private bool _isRegistered;
@@ -119,7 +128,7 @@ public sealed class ShopItemClothesSet : Behaviour, ISetDatable
     public void Click() => btn?.OnClick.Invoke();
 
     /// <summary>Follows another shared choice and tried list (a pooled cell gets its list's when it shows a row).</summary>
-    public void Bind(ValueAsset<ClothesSetModel> selected, InventoryItemVariableCollection tried)
+    public void Bind(ClothesSetModelVariable selected, InventoryItemVariableCollection tried)
     {
         if (ReferenceEquals(selected, selectedClothesSet) && ReferenceEquals(tried, beingTriedClothes))
             return;
@@ -171,6 +180,7 @@ public sealed class LazyItemClothesSet : LazyItem
             var card = parts.View.itemModelView!;
             var view = root.AddComponent<ClothesSetView>();
             view.imgIcon = card.imgIcon;
+            view.iconDefault = UiIcons.Get(UiIcon.Gift);
             view.txtName = card.txtName;
             view.txtGold = card.txtGold;
             view.objGold = card.objGold;
@@ -206,7 +216,7 @@ public sealed class ClothesSetPreview : Behaviour
 {
     public ClothesSetView clothesSetView = null!;
     public Button btnReload = null!;
-    public ValueAsset<ClothesSetModel> selectedClothesSet = new(new ClothesSetModel());
+    public ClothesSetModelVariable selectedClothesSet = new();
     public InventoryItemVariableCollection beingTriedClothes = new();
 
     public static ClothesSetPreview Build(RectTransform panel, ShopDataService service, InventoryItemVariableCollection tried, InventoryDataVariable allItems)

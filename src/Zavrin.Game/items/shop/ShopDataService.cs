@@ -19,7 +19,7 @@ public class ShopDataService : Behaviour
     public ValueAsset<int> selectedCategory = new();
     public ValueAsset<int> selectedItemTab = new();
     public ValueAsset<long> availableGold = new();
-    public ValueAsset<ClothesSetModel> selectedClothesSet = new(new ClothesSetModel());
+    public ClothesSetModelVariable selectedClothesSet = new();
     public InventoryItemVariableCollection currentlyWornClothes = new();
     public InventoryItemVariableCollection beingTriedClothes = new();
     public InventoryItemVariable lastSelectHead = InventoryItemVariable.Create(new InventoryItemModel());

@@ -45,11 +45,11 @@ public sealed class ShopScrollView : Behaviour
         foreach (var list in Lists)
             list.Initialize();
         lazyClothing.OnSelectItem = OnSelectItemClothing;
-        lazyEquipment.OnSelectItem = cell => OnSelectItem(cell, v => shopDataSo.houseware = v);
-        lazyPet.OnSelectItem = cell => OnSelectItem(cell, v => shopDataSo.pet = v);
-        lazyCombo.OnSelectItem = cell => OnSelectItem(cell, v => shopDataSo.clothesCombo = v);
-        lazyOther.OnSelectItem = cell => OnSelectItem(cell, v => shopDataSo.otherTab = v);
-        lazyVehicle.OnSelectItem = cell => OnSelectItem(cell, v => shopDataSo.vehicle = v);
+        lazyEquipment.OnSelectItem = OnSelectItemEquipment;
+        lazyPet.OnSelectItem = OnSelectItemPet;
+        lazyCombo.OnSelectItem = OnSelectItemCombo;
+        lazyOther.OnSelectItem = OnSelectItemOther;
+        lazyVehicle.OnSelectItem = OnSelectItemVehicle;
         foreach (var list in new[] { lazyClothing, lazyEquipment, lazyPet, lazyOther, lazyVehicle })
         {
             list.OnHasData = () => objNoData?.SetActive(false);
@@ -92,20 +92,27 @@ public sealed class ShopScrollView : Behaviour
 
     private void Dispatch(ConfigTabItemTypeSO config, List<InventoryItemVariable> items) =>
         ShopCommonFuntion.ActionByItemTypeInShop(config.Category, config.ItemTypes,
-            () => Show(lazyCombo, items, true, () => shopDataSo.clothesCombo, v => shopDataSo.clothesCombo = v),
-            () => ShowClothings(items),
-            () => Show(lazyPet, items, true, () => shopDataSo.pet, v => shopDataSo.pet = v),
-            () => Show(lazyEquipment, items, false, () => shopDataSo.houseware, v => shopDataSo.houseware = v),
-            () => Show(lazyEquipment, items, false, () => shopDataSo.houseware, v => shopDataSo.houseware = v),
-            () => Show(lazyOther, items, true, () => shopDataSo.otherTab, v => shopDataSo.otherTab = v),
-            () => Show(lazyOther, items, true, () => shopDataSo.otherTab, v => shopDataSo.otherTab = v),
-            () => Show(lazyVehicle, items, true, () => shopDataSo.vehicle, v => shopDataSo.vehicle = v));
+            () => ShowClothesCombo(items), () => ShowClothings(items), () => ShowPet(items), () => ShowHouseWare(items),
+            () => ShowHouseWareCombo(items), () => ShowOther(items), () => ShowOther(items), () => ShowVehicle(items));
 
-    private void ShowClothings(List<InventoryItemVariable> items)
+    /// <summary>Clothing of one body part: the part's tried item is chosen, never one picked for the child.</summary>
+    public void ShowClothings(List<InventoryItemVariable> items)
     {
         var ordered = SortItemsDisplay(items, sortByInventory: true);
         Load(lazyClothing, ordered, shopDataSo.GetPartByConfig(shopDataSo.configTabItemTypeSo));
     }
+
+    public void ShowHouseWare(List<InventoryItemVariable> items) => Show(lazyEquipment, items, false, () => shopDataSo.houseware, v => shopDataSo.houseware = v);
+
+    public void ShowHouseWareCombo(List<InventoryItemVariable> items) => ShowHouseWare(items);
+
+    public void ShowPet(List<InventoryItemVariable> items) => Show(lazyPet, items, true, () => shopDataSo.pet, v => shopDataSo.pet = v);
+
+    public void ShowOther(List<InventoryItemVariable> items) => Show(lazyOther, items, true, () => shopDataSo.otherTab, v => shopDataSo.otherTab = v);
+
+    public void ShowVehicle(List<InventoryItemVariable> items) => Show(lazyVehicle, items, true, () => shopDataSo.vehicle, v => shopDataSo.vehicle = v);
+
+    public void ShowClothesCombo(List<InventoryItemVariable> items) => Show(lazyCombo, items, true, () => shopDataSo.clothesCombo, v => shopDataSo.clothesCombo = v);
 
     /// <summary>Orders a kind's list and chooses its remembered item, or the first entry when none is remembered.</summary>
     private void Show(Lazy list, List<InventoryItemVariable> items, bool sortByInventory, Func<InventoryItemVariable?> remembered, Action<InventoryItemVariable?> remember)
@@ -139,7 +146,15 @@ public sealed class ShopScrollView : Behaviour
         shopDataSo.ChooseClothing(ItemCell.EntryOf(cell), entry => OnSelectedData?.Invoke(entry));
     }
 
-    private void OnSelectItem(LazyScroller.LazyItem? cell, Action<InventoryItemVariable?> remember) => ItemLists.Select(cell, OnSelectedData, remember);
+    private void OnSelectItemEquipment(LazyScroller.LazyItem? cell) => ItemLists.Select(cell, OnSelectedData, v => shopDataSo.houseware = v);
+
+    private void OnSelectItemPet(LazyScroller.LazyItem? cell) => ItemLists.Select(cell, OnSelectedData, v => shopDataSo.pet = v);
+
+    private void OnSelectItemCombo(LazyScroller.LazyItem? cell) => ItemLists.Select(cell, OnSelectedData, v => shopDataSo.clothesCombo = v);
+
+    private void OnSelectItemOther(LazyScroller.LazyItem? cell) => ItemLists.Select(cell, OnSelectedData, v => shopDataSo.otherTab = v);
+
+    private void OnSelectItemVehicle(LazyScroller.LazyItem? cell) => ItemLists.Select(cell, OnSelectedData, v => shopDataSo.vehicle = v);
 
     /// <summary>Takes every tried piece back: the clothing list chooses nothing.</summary>
     public void ClearSelectedClothing() => lazyClothing.Context.DeselectAll();

@@ -17,43 +17,66 @@ namespace Zavrin;
 /// </summary>
 public class PopupAvatar : Behaviour
 {
+    public Button btnClose = null!;
+    public Button btnChangeAvatar = null!;
+    public ScrollRect? scrollView;
+    public Text tmpDescription = null!;
+    public Text tmpNameAvatar = null!;
+    public AvatarDisplay avatarDisplay = null!;
+    public GameObject notOwn = null!;
+    public ValueAsset<string> avatarNameSO = new(string.Empty);
     private readonly AvatarFrameChoice _choice = new();
-    private readonly List<(AvatarFrameModel Frame, GameObject Selected)> _cells = new();
+    private readonly InfoAvatar _infoAvatar = new();
+    private readonly List<ItemAvatar> _cells = new();
     private RectTransform _list = null!;
-    private AvatarDisplay _preview = null!;
-    private Text _name = null!;
-    private Text _description = null!;
-    private Text _notOwned = null!;
-    private Button _change = null!;
+    private ItemAvatar? _avatarCr;
+    private string _currentAvatarID = string.Empty;
+    private string _currentAvatarName = string.Empty;
 
     public AvatarFrameChoice Choice => _choice;
+
+    public IReadOnlyList<ItemAvatar> Cells => _cells;
+
+    public ItemAvatar? Selected => _avatarCr;
 
     public static PopupAvatar Create(Transform parent)
     {
         var (root, card) = ItemsUi.Modal(parent, "Frames", new Vector2(1080, 620), TextTerms.ITEMS_frame_title);
         var popup = root.AddComponent<PopupAvatar>();
-        popup.Build(root, card);
+        popup.Build(card);
         return popup;
     }
 
-    private void Build(GameObject root, RectTransform card)
+    private void Build(RectTransform card)
     {
+        if (MasterManager.DataManager?.UserDataVariable.AvatarFrameUniqueName is { } worn)
+            avatarNameSO = worn;
         _list = ItemsUi.Grid(card, new Vector2(0, 0), new Vector2(30, 80), new Vector2(620, 510), new Vector2(140, 176), 4);
+        scrollView = _list.GetComponentInParent<ScrollRect>();
         var side = GameObject.CreateUI("Selected", card).RectTransform!;
         UiFactory.Place(side, new Vector2(1, 0), new Vector2(-30, 80), new Vector2(380, 510));
-        _preview = AvatarBadge.Create(side, 230, withName: true);
-        UiFactory.Place(_preview.GameObject.RectTransform!, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(230, 264));
-        _name = UiFactory.Label(side, string.Empty, UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(_name.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 276), new Vector2(360, 40));
-        _description = UiFactory.Label(side, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleCenter);
-        UiFactory.Place(_description.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 318), new Vector2(360, 60));
-        _description.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        _notOwned = UiFactory.Label(side, TextTerms.ITEMS_frame_not_owned, UiTheme.SmallText, UiTheme.Red.Fill, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(_notOwned.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(360, 40));
-        _change = UiFactory.Button(side, TextTerms.ITEMS_frame_change, UiTheme.Green, () => _ = ClickChange(), new Vector2(240, UiTheme.ButtonHeight));
-        UiFactory.Place(_change.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(240, UiTheme.ButtonHeight));
-        ShopPopups.CloseButton(card, () => root.SetActive(false));
+        avatarDisplay = AvatarBadge.Create(side, 230, withName: true);
+        UiFactory.Place(avatarDisplay.GameObject.RectTransform!, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(230, 264));
+        tmpNameAvatar = UiFactory.Label(side, string.Empty, UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(tmpNameAvatar.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 276), new Vector2(360, 40));
+        tmpDescription = UiFactory.Label(side, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleCenter);
+        UiFactory.Place(tmpDescription.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 318), new Vector2(360, 60));
+        tmpDescription.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        var note = UiFactory.Label(side, TextTerms.ITEMS_frame_not_owned, UiTheme.SmallText, UiTheme.Red.Fill, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(note.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(360, 40));
+        notOwn = note.GameObject;
+        btnChangeAvatar = UiFactory.Button(side, TextTerms.ITEMS_frame_change, UiTheme.Green, OnClickChangeAvatar, new Vector2(240, UiTheme.ButtonHeight));
+        UiFactory.Place(btnChangeAvatar.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(240, UiTheme.ButtonHeight));
+        btnClose = ShopPopups.CloseButton(card, OnClickClose);
+        _currentAvatarName = avatarNameSO.Value;
+        btnChangeAvatar.Interactable = false;
+        // Observed from the start: the worn frame's cell announces itself while the list is being built.
+        EventManager.Instance.AddEvent(EventNameProfile.ClickItemAvatar, SelectedAvatar);
     }
+
+    protected override void OnEnable() => ResetScrollbarValue();
+
+    protected override void OnDestroy() => EventManager.Instance.RemoveEvent(EventNameProfile.ClickItemAvatar, SelectedAvatar);
 
     /// <summary>Fetches the frames and rebuilds the list; a failure leaves it empty with the server's notice.</summary>
     public async Task InitDataAvatarFrame()
@@ -61,6 +84,7 @@ public class PopupAvatar : Behaviour
         GameObject.SetActive(true);
         ShopPopups.Clear(_list);
         _cells.Clear();
+        _avatarCr = null;
         List<AvatarFrameModel> frames;
         try
         {
@@ -72,58 +96,91 @@ public class PopupAvatar : Behaviour
             Debugger.Log("Frames not loaded: " + e.Message, LogLevel.WARNING);
             return;
         }
+        if (!this.IsAlive())
+            return;
         foreach (var frame in frames)
             AddCell(frame);
-        var worn = frames.FirstOrDefault(f => f.UniqueName == AvatarFrameChoice.Worn) ?? frames.FirstOrDefault();
-        if (worn is not null)
-            Select(worn);
+        // Nothing worn that the list knows: the first frame is shown.
+        if (_avatarCr is null && _cells.Count > 0)
+            _cells[0].ClickAvatarItem();
     }
 
     private void AddCell(AvatarFrameModel frame)
     {
-        var cell = GameObject.CreateUI("Frame " + frame.UniqueName, _list);
-        cell.RectTransform!.SizeDelta = new Vector2(140, 176);
-        var selected = UiFactory.Sliced(cell.Transform, "Selected", UiSprites.Panel, new Color(0.11f, 0.43f, 0.82f));
+        var root = GameObject.CreateUI("Frame " + frame.UniqueName, _list);
+        root.RectTransform!.SizeDelta = new Vector2(140, 176);
+        var cell = root.AddComponent<ItemAvatar>();
+        var selected = UiFactory.Sliced(root.Transform, "Selected", UiSprites.Panel, new Color(0.11f, 0.43f, 0.82f));
         selected.RectTransform.StretchToParent();
         selected.RectTransform.SizeDelta = new Vector2(8, 8);
-        var background = UiFactory.Sliced(cell.Transform, "Background", UiSprites.Panel, UiTheme.Paper);
+        selected.GameObject.SetActive(false);
+        cell.BgSelectedOb = selected.GameObject;
+        var background = UiFactory.Sliced(root.Transform, "Background", UiSprites.Panel, UiTheme.Paper);
         background.RectTransform.StretchToParent();
-        var button = ItemsUi.TapArea(cell, background);
-        button.OnClick.AddListener(() => Select(frame));
-        var badge = AvatarBadge.Create(cell.Transform, 126, withName: false);
-        UiFactory.Place(badge.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(126, 126));
-        badge.SetFrameAvatar(frame.UniqueName ?? string.Empty).Forget("Frame picture");
-        badge.SetImageAvatarCommon(MasterManager.DataManager?.UserDataVariable.Equipments.Value ?? []).Forget("Avatar picture");
-        var name = UiFactory.Label(cell.Transform, frame.Name ?? string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        cell.Bg = background.GameObject;
+        cell.BtnItem = ItemsUi.TapArea(root, background);
+        cell.AvatarDisplay = AvatarBadge.Create(root.Transform, 126, withName: false);
+        UiFactory.Place(cell.AvatarDisplay.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(126, 126));
+        var name = UiFactory.Label(root.Transform, frame.Name ?? string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(name.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(132, 30));
         name.ResizeTextForBestFit = true;
         name.ResizeTextMinSize = 14;
         name.ResizeTextMaxSize = (int)UiTheme.SmallText;
-        if (!frame.IsOwner)
-        {
-            var lockShade = UiFactory.Sliced(cell.Transform, "Lock", UiSprites.Panel, UiTheme.Backdrop.WithAlpha(0.3f));
-            lockShade.RectTransform.StretchToParent();
-        }
-        selected.GameObject.SetActive(false);
-        _cells.Add((frame, selected.GameObject));
+        var lockShade = UiFactory.Sliced(root.Transform, "Lock", UiSprites.Panel, UiTheme.Backdrop.WithAlpha(0.3f));
+        lockShade.RectTransform.StretchToParent();
+        lockShade.RaycastTarget = false;
+        cell.goLock = lockShade.GameObject;
+        var dot = UiFactory.Badge(root.Transform);
+        cell.dotItem = root.AddComponent<DotItem>();
+        cell.dotItem.feature = FeatureEnum.AVATAR_FRAME;
+        cell.dotItem.objDot = dot.GameObject;
+        dot.GameObject.SetActive(false);
+        cell.avatarNameSO = avatarNameSO;
+        _cells.Add(cell);
+        cell.InitData(frame);
     }
 
-    public void Select(AvatarFrameModel frame)
+    /// <summary>A cell of this popup was chosen: it takes the highlight and its frame fills the detail.</summary>
+    public void SelectedAvatar(object? data)
     {
+        if (data is not ItemAvatar { AvatarFrameModel: { } frame } cell || !_cells.Contains(cell))
+            return;
+        _avatarCr?.HideBgSelected();
+        _avatarCr = cell;
+        cell.ShowBgSelected();
+        _currentAvatarID = frame.Id ?? string.Empty;
+        _currentAvatarName = frame.UniqueName ?? string.Empty;
         _choice.Select(frame);
-        foreach (var (cellFrame, mark) in _cells)
-            mark.SetActive(cellFrame == frame);
-        _preview.InitMine();
-        _preview.SetFrameAvatar(frame.UniqueName ?? string.Empty).Forget("Frame picture");
-        _name.Value = frame.Name ?? string.Empty;
-        _description.Value = frame.Description ?? string.Empty;
-        _change.GameObject.SetActive(frame.IsOwner);
-        _change.Interactable = _choice.CanChange;
-        _notOwned.GameObject.SetActive(!frame.IsOwner);
+        InitDetailAvatarFrame(cell, frame);
     }
 
-    private async Task ClickChange()
+    public void InitDetailAvatarFrame(ItemAvatar? item, AvatarFrameModel? data)
     {
+        if (data is null)
+            return;
+        avatarDisplay.InitMine();
+        avatarDisplay.SetFrameAvatar(data.UniqueName ?? string.Empty).Forget("Frame picture");
+        _infoAvatar.uniqueName = data.UniqueName;
+        tmpDescription.Value = data.Description ?? string.Empty;
+        tmpNameAvatar.Value = data.Name ?? string.Empty;
+        btnChangeAvatar.GameObject.SetActive(data.IsOwner);
+        notOwn.SetActive(!data.IsOwner);
+        btnChangeAvatar.Interactable = data.IsOwner && _currentAvatarName != AvatarFrameChoice.WornName(avatarNameSO.Value);
+    }
+
+    public void OnClickChangeAvatar()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        PutAvatarFrame(_currentAvatarID).Forget("Frame change");
+    }
+
+    /// <summary>Wears the frame of <paramref name="id"/>; the overlay covers the call, and a refusal leaves everything as it was.</summary>
+    public async Task PutAvatarFrame(string id)
+    {
+        if (_choice.Selected?.Id != id)
+            return;
+        const string key = nameof(PutAvatarFrame);
+        PopupManager.Instance.ShowLoading(key, null, 30);
         try
         {
             await _choice.Change();
@@ -132,6 +189,28 @@ public class PopupAvatar : Behaviour
         {
             Debugger.Log("Frame not changed: " + e.Message, LogLevel.WARNING);
         }
-        _change.Interactable = _choice.CanChange;
+        finally
+        {
+            PopupManager.Instance.HideLoading(key);
+        }
+        if (this.IsAlive())
+            btnChangeAvatar.Interactable = _choice.CanChange;
+    }
+
+    public void OnClickClose()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.CLOSE);
+        GameObject.SetActive(false);
+        _avatarCr?.HideBgSelected();
+    }
+
+    public void ResetScrollbarValue()
+    {
+        if (scrollView is not null)
+            scrollView.VerticalNormalizedPosition = 1;
+    }
+
+    public void ResetToDefault()
+    {
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.UiKit;
@@ -133,10 +134,11 @@ public static class ShopPopups
             EngineObject.Destroy(parent.GetChild(i).GameObject);
     }
 
-    public static void CloseButton(RectTransform card, Action onClick)
+    public static Button CloseButton(RectTransform card, Action onClick)
     {
         var close = UiFactory.IconButton(card, UiIcon.Close, UiTheme.Red, onClick, 60);
         UiFactory.Place(close.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(18, -18), new Vector2(60, 60));
+        return close;
     }
 
     private static void Star(RectTransform card)

@@ -8,4 +8,10 @@ public interface IFunctionCommonService
 
     /// <summary>Into a minigame from outside the selection: the displays go and the music is muted.</summary>
     void PlayMiniGame(GameType gameType);
+
+    /// <summary>The minigame selection; before the newbie flow is done, its newbie step too.</summary>
+    void ShowMiniGame();
+
+    /// <summary>The learning area with its subjects fresh.</summary>
+    Task LoadLearning();
 }

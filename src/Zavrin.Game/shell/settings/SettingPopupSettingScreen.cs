@@ -1,3 +1,4 @@
+using Zavrin.Params;
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
@@ -94,7 +95,7 @@ public class SettingPopupSettingScreen : Behaviour
         _graphics.Select(DevicePrefs.GetFloat(SettingGeneralSO.GRAPHIC_DEVICE) > LowGraphic ? 1 : 0);
         currentFPS = ReadFps();
         Time.TargetFrameRate = currentFPS;
-        _fps.Select(currentFPS == 60 ? 1 : 0);
+        _fps.Select(currentFPS == FpsParams.TargetFPS ? 1 : 0);
         ShowSwitches();
         MusicSlider.OnValueChanged.AddListener(OnMusic);
         VoiceSlider.OnValueChanged.AddListener(OnVoice);
@@ -179,7 +180,7 @@ public class SettingPopupSettingScreen : Behaviour
 
     private void OnFpsChosen(int index)
     {
-        currentFPS = index == 1 ? 60 : 30;
+        currentFPS = index == 1 ? FpsParams.TargetFPS : 30;
         Settings.SetFPS(SettingGeneralSO.FPS_DEVICE, currentFPS);
         Time.TargetFrameRate = currentFPS;
         _fps.Select(index);
@@ -223,7 +224,7 @@ public class SettingPopupSettingScreen : Behaviour
         }
         catch (Exception)
         {
-            return 60;
+            return FpsParams.TargetFPS;
         }
     }
 

@@ -1,9 +1,6 @@
-using Zavrin.Engine.Async;
 using System.Numerics;
 using Zavrin.UiKit;
-using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Scenes;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.UI;
@@ -18,8 +15,6 @@ public class SettingScreen : Behaviour
 {
     private readonly List<(Button Button, Text Caption, GameObject Page, Func<string> Term)> _tabs = new();
     private Text _title = null!;
-    private Text _userName = null!;
-    private Text _changeAccount = null!;
 
     public SettingPopupSettingScreen SettingTab { get; private set; } = null!;
 
@@ -61,8 +56,6 @@ public class SettingScreen : Behaviour
         screen.SettingTab.Build(settingPage);
         screen.SoundTab = soundPage.GameObject.AddComponent<SettingView>();
         screen.SoundTab.Build(soundPage);
-        screen._userName = SettingPieces.RowLabel(accountPage, new Vector2(60, 40), new Vector2(900, 60), UiTheme.TitleText);
-        (_, screen._changeAccount) = SettingPieces.Button(accountPage, "ChangeAccount", UiTheme.Blue, Vector2.Zero, new Vector2(220, 180), new Vector2(320, 64), ChangeAccount);
         ShellApp.Current.AttachAccountForms(accountPage, canvas.Transform);
 
         var close = UiFactory.IconButton(panel, UiIcon.Close, UiTheme.Red, screen.SettingTab.Close);
@@ -81,8 +74,6 @@ public class SettingScreen : Behaviour
             _tabs[i].Button.Interactable = i != index;
             SettingPieces.Restyle(_tabs[i].Button, i == index ? SettingPieces.Chosen : SettingPieces.Idle);
         }
-        if (index == 2)
-            _userName.Value = MasterManager.DataManager?.UserDataVariable.Value?.DisplayName ?? string.Empty;
     }
 
     /// <summary>Every text of the screen, read again in the current language.</summary>
@@ -91,7 +82,6 @@ public class SettingScreen : Behaviour
         _title.Value = TextTerms.SETTING_title;
         foreach (var tab in _tabs)
             tab.Caption.Value = tab.Term();
-        _changeAccount.Value = TextTerms.SETTING_change_account;
         SettingTab.Translate();
     }
 
@@ -110,13 +100,5 @@ public class SettingScreen : Behaviour
         var page = GameObject.CreateUI(name, parent).RectTransform!;
         page.StretchToParent();
         return page;
-    }
-
-    /// <summary>Back to "Login" to sign in with another account.</summary>
-    private static void ChangeAccount()
-    {
-        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
-        SceneGameManager.Instance.LoadSceneWithLoading(SceneNameConfig.LOGIN, LoadSceneMode.Single, null, false, false).Forget("Back to login");
-        SettingService.ResetDataWhenLogout(false);
     }
 }

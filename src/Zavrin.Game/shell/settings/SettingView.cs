@@ -17,7 +17,9 @@ public class SettingView : Behaviour
     public Slider MasterSlider => _rows[0].Slider;
     public Slider MusicSlider => _rows[1].Slider;
     public Slider SfxSlider => _rows[2].Slider;
-    internal Button MuteButton(int row) => _rows[row].Mute;
+    public Button ToggleMuteMaster => _rows[0].Mute;
+    public Button ToggleMuteMusic => _rows[1].Mute;
+    public Button ToggleMuteSFX => _rows[2].Mute;
     internal string DecibelText(int row) => _rows[row].Decibels.Value;
 
     internal void Build(RectTransform page)
@@ -69,16 +71,29 @@ public class SettingView : Behaviour
             row.Slider.OnValueChanged.RemoveListener(row.Listener!);
     }
 
-    private static void ToggleMute(Row row)
+    public void SetMasterSlider(bool on) => MasterSlider.Interactable = on;
+
+    public void SetMusicSlider(bool on) => MusicSlider.Interactable = on;
+
+    public void SetSFXSlider(bool on) => SfxSlider.Interactable = on;
+
+    private void ToggleMute(Row row)
     {
         row.Muted = !row.Muted;
         SoundManager.Instance.SetMute(row.MuteName, row.Volume, row.Muted);
         Show(row);
     }
 
-    private static void Show(Row row)
+    /// <summary>A muted level's slider cannot be moved; the row says its level and whether it is on.</summary>
+    private void Show(Row row)
     {
-        row.Slider.Interactable = !row.Muted;
+        Action<bool> setSlider = _rows.IndexOf(row) switch
+        {
+            0 => SetMasterSlider,
+            1 => SetMusicSlider,
+            _ => SetSFXSlider,
+        };
+        setSlider(!row.Muted);
         var db = row.Muted ? Engine.Audio.AudioMixer.MinDecibels : SoundManager.Instance.Decibels(row.Volume);
         row.Decibels.Value = db.ToString("0", CultureInfo.InvariantCulture) + " dB";
         row.MuteCaption.Value = row.Muted ? TextTerms.SETTING_off : TextTerms.SETTING_on;

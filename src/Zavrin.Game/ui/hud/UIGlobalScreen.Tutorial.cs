@@ -1,6 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.UiKit;
 
@@ -23,7 +24,8 @@ public partial class UIGlobalScreen
 
     public AddingCanvasOverlaySorting? overlaySorting;
     public GameObject? bgTutorial;
-    public HandMovement? handMovement, handMovementHintPopup;
+    public HandMovement? handMovement;
+    public HandMovementHintPopup? handMovementHintPopup;
 
     private void BuildTutorialParts(Zavrin.Engine.UI.RectTransform root)
     {
@@ -44,7 +46,36 @@ public partial class UIGlobalScreen
         bgTutorial = catcher.GameObject;
         bgTutorial.SetActive(false);
         handMovement = Hand(root, "Hand");
-        handMovementHintPopup = Hand(root, "HintHand");
+        handMovementHintPopup = HintHand(root);
+    }
+
+    private HandMovementHintPopup HintHand(Zavrin.Engine.UI.RectTransform root)
+    {
+        var holder = GameObject.CreateUI("HintHand", root);
+        holder.RectTransform!.SizeDelta = new System.Numerics.Vector2(72, 72);
+        DrawOverLifted(holder);
+        var hint = holder.AddComponent<HandMovementHintPopup>();
+        hint.hand = holder.RectTransform;
+        hint.image = HandPicture(holder.RectTransform);
+        hint.image1 = HandPicture(holder.RectTransform);
+        hint.listTargetBtns = [groupQuest!.Transform, btnLearn!.Transform, btnMutiplayer!.Transform, btnGoHome!.Transform, btnMiniGame!.Transform];
+        holder.SetActive(false);
+        return hint;
+    }
+
+    /// <summary>A hand is drawn over the elements the mask lifts, since it points at them.</summary>
+    private static void DrawOverLifted(GameObject hand)
+    {
+        var canvas = hand.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = CanvasOrder + AddingCanvasOverlaySorting.LiftOrder + 1;
+    }
+
+    private static Image HandPicture(Zavrin.Engine.UI.RectTransform holder)
+    {
+        var picture = UiFactory.Icon(holder, UiIcon.Hand, 72, Color.White);
+        UiFactory.Shadow(picture.RectTransform, 4);
+        return picture;
     }
 
     private static HandMovement Hand(Zavrin.Engine.UI.RectTransform root, string name)
@@ -52,6 +83,7 @@ public partial class UIGlobalScreen
         var icon = UiFactory.Icon(root, UiIcon.Hand, 72, Color.White);
         icon.GameObject.Name = name;
         UiFactory.Shadow(icon.RectTransform, 4);
+        DrawOverLifted(icon.GameObject);
         var hand = icon.GameObject.AddComponent<HandMovement>();
         hand.hand = icon.RectTransform;
         icon.GameObject.SetActive(false);
@@ -266,20 +298,32 @@ public partial class UIGlobalScreen
 
     private void SetUpUIOffHandInventory() => Hide(Hand1, Mask);
 
-    /// <summary>An idle hint: makes its target visible, then lifts it and points at it a moment later.</summary>
-    public void SetUpUIHint(HintTarget target)
+    private void BlockSpawn(object? data) => overlaySorting?.SetBgWhite();
+
+    // Idle hints: each makes its target visible, then lifts it and points at it a moment later.
+    public void SetUpUIHintHandQuest(object? data = null) => SetUpUIHint(HintTarget.Quest);
+
+    public void SetUpUIHintHandLearning(object? data = null) => SetUpUIHint(HintTarget.Learning);
+
+    public void SetUpUIHintHandArea(object? data = null) => SetUpUIHint(HintTarget.Arena);
+
+    public void SetUpUIHintHandHome(object? data = null) => SetUpUIHint(HintTarget.Home);
+
+    public void SetUpUIHintHandGame(object? data = null) => SetUpUIHint(HintTarget.Game);
+
+    private void SetUpUIHint(HintTarget target)
     {
         if (target == HintTarget.Quest)
             Show(groupQuest);
         else if (tgCollapseExpandSub is { IsOn: false })
             tgCollapseExpandSub.IsOn = true;
-        var (canvas, particle, button) = target switch
+        var (canvas, particle) = target switch
         {
-            HintTarget.Quest => (2, 0, groupQuest?.Transform),
-            HintTarget.Learning => (4, 1, btnLearn?.Transform),
-            HintTarget.Arena => (5, 2, btnMutiplayer?.Transform),
-            HintTarget.Home => (6, 3, btnGoHome?.Transform),
-            _ => (7, 4, btnMiniGame?.Transform),
+            HintTarget.Quest => (2, 0),
+            HintTarget.Learning => (4, 1),
+            HintTarget.Arena => (5, 2),
+            HintTarget.Home => (6, 3),
+            _ => (7, 4),
         };
         Tweens.DelayedCall(HintDelay, () =>
         {
@@ -291,9 +335,31 @@ public partial class UIGlobalScreen
             overlaySorting.ShowParticleWhite(particle);
             if (target != HintTarget.Arena)
                 overlaySorting.RemoveCanvas(0);
-            handMovementHintPopup?.PointAt(button);
+            PointHintHand(target);
             Show(handMovementHintPopup?.GameObject);
         }, ignoreTimeScale: true);
+    }
+
+    private void PointHintHand(HintTarget target)
+    {
+        switch (target)
+        {
+            case HintTarget.Quest:
+                handMovementHintPopup?.SetHandHintButtonQuest();
+                break;
+            case HintTarget.Learning:
+                handMovementHintPopup?.SetHandHintButtonLearning();
+                break;
+            case HintTarget.Arena:
+                handMovementHintPopup?.SetHandHintButtonArea();
+                break;
+            case HintTarget.Home:
+                handMovementHintPopup?.SetHandHintButtonHome();
+                break;
+            default:
+                handMovementHintPopup?.SetHandHintButtonGame();
+                break;
+        }
     }
 
     private void SetUIOffCanvasHint()

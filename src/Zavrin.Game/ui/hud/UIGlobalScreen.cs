@@ -57,7 +57,10 @@ public partial class UIGlobalScreen : Behaviour
     public Button? btnExitHouse, btnTime, btnBig;
     public GameObject? noticeTime;
     public Text? txtTime, txtLimitTime;
-    public GameObject? redDotCollapMainMenu, redDotCollapSubMenu;
+    public RedDotCollap? redDotCollapMainMenu, redDotCollapSubMenu;
+
+    /// <summary>The chat button's red dot; it starts and stops the chat notice animation.</summary>
+    public DotCatagory? dotChat;
     public GameObject? objOnlineReward;
     public UIGlobalService uIGlobalService = new();
 
@@ -148,6 +151,11 @@ public partial class UIGlobalScreen : Behaviour
             SetTextLimitTime();
             data.UpdateConfigSO.UpdateUIGlobalConfig(data.UiGlobalConfigSO, true);
         }
+        if (dotChat is not null && animationNoticeChat is not null)
+        {
+            dotChat.OnNotice = animationNoticeChat.Play;
+            dotChat.OnWithoutNotice = animationNoticeChat.Stop;
+        }
         Instance = this;
         frameActionExecutorRebuildLayout?.SetFrameCount(20).SetAction(Rebuild);
     }
@@ -180,13 +188,13 @@ public partial class UIGlobalScreen : Behaviour
     [
         ("LockCamera", HideUIGlobal),
         ("UnlockCamera", ShowUiGlobal),
-        ("ChangeName", _ => InitMine()),
+        ("ChangeName", HandleChangeDisplayName),
         ("ON_HIDE_UI_MYHOUSE", _ => SetUpUIInMainGame()),
         ("UI_GLOBAL_MY_HOUSE", _ => SetUpUIInMyHouse()),
-        ("ON_OPEN_SELECT_MAP", _ => mapSelection?.SetActive(true)),
-        ("ON_CLOSE_SELECT_MAP", _ => mapSelection?.SetActive(false)),
+        ("ON_OPEN_SELECT_MAP", ShowSelectedMap),
+        ("ON_CLOSE_SELECT_MAP", HideSelectedMap),
         ("UI_GLOBAL_MY_HOUSE", InitUIMyHouse),
-        ("OpenSceneQuest", _ => uIGlobalService.OnClickButtonQuest()),
+        ("OpenSceneQuest", OpenSceneQuest),
         ("UI_GLOBAL_TUTORIAL", _ => SetUpUIInTutorial()),
         ("UI_GLOBAL_TUTORIAL_START", _ => SetUpUITutorialStart()),
         ("UI_GLOBAL_END_TUTORIAL", _ => SetUpUIEndTutorial()),
@@ -200,26 +208,26 @@ public partial class UIGlobalScreen : Behaviour
         ("UI_GLOBAL_TUTORIAL_QUEST", _ => SetUpUITutorialQuest()),
         ("UI_SELECT_MINIGAME", _ => UISelectMiniGame()),
         ("UI_GLOBAL_TUTORIAL_OFF_HAND_INVENTORY", _ => SetUpUIOffHandInventory()),
-        ("BLOCK_SPAWN", _ => overlaySorting?.SetBgWhite()),
+        ("BLOCK_SPAWN", BlockSpawn),
         ("MYHOUSE_START_TUTORIAL", _ => SetUpUITutorialUpgradeHouse()),
         ("MYHOUSE_END_TUTORIAL", _ => SetUpUIEndTutorialUpgradeHouse()),
-        ("UI_GLOBAL_HINT_QUEST", _ => SetUpUIHint(HintTarget.Quest)),
-        ("UI_GLOBAL_HINT_LEARNING", _ => SetUpUIHint(HintTarget.Learning)),
-        ("UI_GLOBAL_HINT_AREA", _ => SetUpUIHint(HintTarget.Arena)),
-        ("UI_GLOBAL_HINT_HOME", _ => SetUpUIHint(HintTarget.Home)),
-        ("UI_GLOBAL_HINT_GAME", _ => SetUpUIHint(HintTarget.Game)),
+        ("UI_GLOBAL_HINT_QUEST", SetUpUIHintHandQuest),
+        ("UI_GLOBAL_HINT_LEARNING", SetUpUIHintHandLearning),
+        ("UI_GLOBAL_HINT_AREA", SetUpUIHintHandArea),
+        ("UI_GLOBAL_HINT_HOME", SetUpUIHintHandHome),
+        ("UI_GLOBAL_HINT_GAME", SetUpUIHintHandGame),
         ("UI_GLOBAL_HINT_OFF_CANVAS", _ => SetUIOffCanvasHint()),
-        ("BlockAction", _ => blockAction?.SetActive(true)),
-        ("UnBlockAction", _ => blockAction?.SetActive(false)),
-        ("EnableButtonTurnOffNavigationLine", _ => btnTurnOffNavigationLine?.GameObject.SetActive(true)),
-        ("DisableButtonTurnOffNavigationLine", _ => btnTurnOffNavigationLine?.GameObject.SetActive(false)),
+        ("BlockAction", BlockButtonFunction),
+        ("UnBlockAction", UnBlockButtonFuncrion),
+        ("EnableButtonTurnOffNavigationLine", EnableButtonTurnOffNavigationLine),
+        ("DisableButtonTurnOffNavigationLine", DisableButtonTurnOffNavigationLine),
         ("ShowMiniGame", ShowMiniGame),
         ("LoadLastScreen", ShowMiniGame),
-        ("SET_UI_CLOCK_UIGLOBAL", _ => btnTime?.GameObject.SetActive(MasterManager.DataManager?.RemainTime.Value >= 0)),
-        ("OpenInsideHomeRaise", data => { if (data is bool inside) _inOutSide = !inside; }),
+        ("SET_UI_CLOCK_UIGLOBAL", SetUIRealtime),
+        ("OpenInsideHomeRaise", OpenInsideHome),
         ("ShowUIMyHouse", _ => ShowUIMyHouse()),
-        ("ShowCollapseExpandSub", data => { if (data is bool on) tgCollapseExpandSub!.IsOn = on; }),
-        ("RebuildUIGlobal", _ => frameActionExecutorRebuildLayout?.Begin()),
+        ("ShowCollapseExpandSub", ShowCollapseExpandSub),
+        ("RebuildUIGlobal", RebuildUIGlobal),
         ("TweenPlayerInventory", _ => TweenPlayerInventory()),
         ("REQUEST_LOAD_SCENE_EVENT", OpenEvent),
         ("SpawnLetterGiftBox", _ => OnLetterGiftBoxSpawn()),
@@ -267,6 +275,40 @@ public partial class UIGlobalScreen : Behaviour
         if (data is string key && !_controlActiveKeys.Contains(key))
             _controlActiveKeys.Add(key);
     }
+
+    private void HandleChangeDisplayName(object? data) => InitMine();
+
+    private void ShowSelectedMap(object? data) => mapSelection?.SetActive(true);
+
+    private void HideSelectedMap(object? data) => mapSelection?.SetActive(false);
+
+    private void OpenSceneQuest(object? data) => uIGlobalService.OnClickButtonQuest();
+
+    private void BlockButtonFunction(object? data) => blockAction?.SetActive(true);
+
+    private void UnBlockButtonFuncrion(object? data) => blockAction?.SetActive(false);
+
+    private void EnableButtonTurnOffNavigationLine(object? data) => btnTurnOffNavigationLine?.GameObject.SetActive(true);
+
+    private void DisableButtonTurnOffNavigationLine(object? data) => btnTurnOffNavigationLine?.GameObject.SetActive(false);
+
+    /// <summary>The clock shows while the parents' play-time limit counts down.</summary>
+    private void SetUIRealtime(object? data) => btnTime?.GameObject.SetActive(MasterManager.DataManager?.RemainTime.Value >= 0);
+
+    /// <summary>Data: true while the inside of the house is shown.</summary>
+    private void OpenInsideHome(object? data)
+    {
+        if (data is bool inside)
+            _inOutSide = !inside;
+    }
+
+    private void ShowCollapseExpandSub(object? data)
+    {
+        if (data is bool on && tgCollapseExpandSub is not null)
+            tgCollapseExpandSub.IsOn = on;
+    }
+
+    private void RebuildUIGlobal(object? data) => frameActionExecutorRebuildLayout?.Begin();
 
     private void InitUIMyHouse(object? data)
     {
@@ -388,6 +430,17 @@ public partial class UIGlobalScreen : Behaviour
     private void OnChatNoticesChange(bool unread)
     {
         noticeMessageChat?.SetActive(unread);
+        if (dotChat is null)
+        {
+            Debugger.Log("dotChat chưa được gán hoặc bị null.", LogLevel.WARNING);
+            return;
+        }
+        dotChat.OnNotice ??= () => Debugger.Log("Hành động mặc định cho OnNotice", LogLevel.NORMAL);
+        dotChat.OnWithoutNotice ??= () => Debugger.Log("Hành động mặc định cho OnWithoutNotice", LogLevel.NORMAL);
+        if (unread)
+            dotChat.OnNotice();
+        else
+            dotChat.OnWithoutNotice();
     }
 
     public void SetActiveGroupQuest(bool active) => groupQuest?.SetActive(active);

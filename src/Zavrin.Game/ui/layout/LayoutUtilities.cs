@@ -126,40 +126,62 @@ namespace Zavrin
     }
 }
 
-/// <summary>Rebuilds one content rectangle after the frame, scrolled back to its start first when the component starts.</summary>
-public sealed class ReBuildLayoutCommon : Behaviour
+namespace Zavrin
 {
-    public RectTransform? content;
-    private Routine? _rebuildCoroutine;
-
-    protected override void Start()
+    /// <summary>
+    /// Rebuilds one content rectangle after the frame: scrolled back to its start and rebuilt when the component
+    /// starts, and again on request, reporting a frame after the rebuild.
+    /// </summary>
+    public sealed class ReBuildLayoutCommon : Behaviour
     {
-        ResetScrollbarValue();
-        ReBuildLayout(content);
-    }
+        public RectTransform? content;
+        private Routine? _rebuildCoroutine;
 
-    protected override void OnDisable() => _rebuildCoroutine?.Stop();
+        protected override void Start()
+        {
+            ResetScrollbarValue();
+            ReBuildLayout(content);
+        }
 
-    public void ReBuildLayout(RectTransform? rect, Action? onDone = null)
-    {
-        _rebuildCoroutine?.Stop();
-        _rebuildCoroutine = StartRoutine(Rebuild(rect, onDone));
-    }
+        protected override void OnDisable() => _rebuildCoroutine?.Stop();
 
-    public void ResetScrollbarValue()
-    {
-        if (content is null)
-            return;
-        content.AnchoredPosition = System.Numerics.Vector2.Zero;
-        LayoutRebuilder.ForceRebuildLayoutImmediate(content);
-    }
+        /// <summary>Rebuilds <see cref="content"/> after the frame and reports a frame later; a newer call replaces a running one.</summary>
+        public void RebuildLayout(Action? onDone)
+        {
+            _rebuildCoroutine?.Stop();
+            _rebuildCoroutine = StartRoutine(RebuildAndReport(onDone));
+        }
 
-    private static IEnumerator Rebuild(RectTransform? rect, Action? onDone)
-    {
-        yield return new WaitForEndOfFrame();
-        if (rect is not null)
+        public void RebuildObject() => ReBuildLayout(content);
+
+        /// <summary>Rebuilds an active rectangle after the frame; the rebuild is not tracked, so it also outlives a disable.</summary>
+        public void ReBuildLayout(RectTransform? rect)
+        {
+            if (rect is { GameObject.ActiveInHierarchy: true })
+                StartRoutine(RebuildAfterFrame(rect));
+        }
+
+        public void ResetScrollbarValue()
+        {
+            if (content is null)
+                return;
+            content.AnchoredPosition = Vector2.Zero;
+            LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+        }
+
+        private IEnumerator RebuildAndReport(Action? onDone)
+        {
+            yield return new WaitForEndOfFrame();
+            if (content is not null)
+                LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+            yield return new WaitForEndOfFrame();
+            onDone?.Invoke();
+        }
+
+        private static IEnumerator RebuildAfterFrame(RectTransform rect)
+        {
+            yield return new WaitForEndOfFrame();
             LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
-        yield return new WaitForEndOfFrame();
-        onDone?.Invoke();
+        }
     }
 }

@@ -13,9 +13,6 @@ public sealed class DynamicButton : Behaviour, IPointerDownHandler, IPointerUpHa
 
     public bool OnPressed => onPressed;
 
-    /// <summary>Runs when the pointer goes down on the button (the input manager stops a navigation walk there).</summary>
-    public Action? PointerDown { get; set; }
-
     protected override void Awake() => button ??= GetComponent<Button>();
 
     public void AddButtonFunction(Action action)
@@ -28,11 +25,7 @@ public sealed class DynamicButton : Behaviour, IPointerDownHandler, IPointerUpHa
 
     public void ResetInput() => onPressed = false;
 
-    public void OnPointerDown(PointerEventData eventData)
-    {
-        onPressed = true;
-        PointerDown?.Invoke();
-    }
+    public void OnPointerDown(PointerEventData eventData) => onPressed = true;
 
     public void OnPointerUp(PointerEventData eventData) => onPressed = false;
 

@@ -214,10 +214,10 @@ public static class MobileControls
     public static InputManager Create(Transform parent)
     {
         var input = new GameObject("InputManager", parent).AddComponent<InputManager>();
+        input.area = DragArea(parent);
         if (UIGlobalScreen.Instance is { MovePad: { } pad, JumpButton: { } hudJump })
         {
-            input.joystick = pad;
-            input.jumpButton = hudJump;
+            Bind(input, pad, hudJump);
             return input;
         }
         var canvas = UiFactory.Canvas("MobileInput", sortingOrder: 5, edgeAnchored: true);
@@ -236,8 +236,30 @@ public static class MobileControls
             () => EventManager.Instance.Notify(EventName.ON_OPEN_SELECT_MAP), new Vector2(200, UiTheme.ButtonHeight));
         UiFactory.Place(maps.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-150, 30), new Vector2(200, UiTheme.ButtonHeight));
         maps.GameObject.Layer = Layers.MobileInput;
-        input.joystick = stick;
-        input.jumpButton = button;
+        Bind(input, stick, button);
         return input;
+    }
+
+    private static void Bind(InputManager input, Joystick stick, DynamicButton jump)
+    {
+        input.joystick = stick;
+        input.jumpButton = jump;
+        // The head-up display's pad outlives the map: each map's input manager takes over the same relays.
+        input.pointerDownElementUIMove = stick.GameObject.GetComponent<PointerDownElementUI>() ?? stick.GameObject.AddComponent<PointerDownElementUI>();
+        input.pointerDownElementUIJump = jump.GameObject.GetComponent<PointerDownElementUI>() ?? jump.GameObject.AddComponent<PointerDownElementUI>();
+    }
+
+    /// <summary>The first newbie step's drag area: the right two thirds of the screen, under every button; hidden until that step.</summary>
+    private static DynamicCamera DragArea(Transform parent)
+    {
+        var canvas = UiFactory.Canvas("DragArea", sortingOrder: 1);
+        canvas.Transform.SetParent(parent);
+        var rect = UiFactory.Group(canvas.Transform, "Area");
+        rect.AnchorMin = new Vector2(1f / 3f, 0);
+        rect.AnchorMax = Vector2.One;
+        rect.GameObject.AddComponent<Image>().Color = Color.Clear;
+        var area = rect.GameObject.AddComponent<DynamicCamera>();
+        rect.GameObject.SetActive(false);
+        return area;
     }
 }

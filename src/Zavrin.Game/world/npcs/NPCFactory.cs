@@ -90,6 +90,7 @@ public sealed class NPCFactory : Factory<NPCInfo>
                 Destroy(holder.GameObject);
                 return null!;
             }
+            NpcIdles.Attach(holder.GameObject, model);
             holder.GameObject.SetActive(true);
             holder.Initialize(info);
             _npcs.Add(holder);
@@ -148,6 +149,8 @@ public sealed class NPCFactory : Factory<NPCInfo>
         Shape(normal.Transform, PrimitiveType.Blob, Vector3.Zero, new Vector3(0.5f, 0.38f, 0.2f), Color.White);
         Shape(normal.Transform, PrimitiveType.Cone, new Vector3(-0.1f, -0.2f, 0), new Vector3(0.14f, 0.16f, 0.08f), Color.White);
         var bob = overhead.AddComponent<AnimationUINPC>();
+        // The talk bubble and the quest mark are flat: they turn with the camera to be read from any side.
+        overhead.AddComponent<CameraFacingBillBoard>();
 
         var plateAnchor = new GameObject("Name", root.Transform);
         plateAnchor.Transform.LocalPosition = new Vector3(0, 2.25f, 0);
@@ -180,7 +183,13 @@ public sealed class NPCFactory : Factory<NPCInfo>
             case ENPCType.NPC_2_PRINCIPAL:
                 root.AddComponent<NPCPrincipal>().baseNpc = npc;
                 break;
-            case ENPCType.NPC_6_THO or ENPCType.NPC_6_GAMEMASTER or ENPCType.NPC_7_CHAMPION or ENPCType.NPC_4_GUARD_HOUSE or ENPCType.NPC_BUTLER_HOUSE:
+            case ENPCType.NPC_6_GAMEMASTER:
+                root.AddComponent<NPCGamemaster>().baseNpc = npc;
+                break;
+            case ENPCType.NPC_7_CHAMPION:
+                root.AddComponent<NPCChampion>().baseNpc = npc;
+                break;
+            case ENPCType.NPC_6_THO or ENPCType.NPC_4_GUARD_HOUSE or ENPCType.NPC_BUTLER_HOUSE:
                 root.AddComponent<NPCDefaultAction>().baseNpc = npc;
                 break;
             default:

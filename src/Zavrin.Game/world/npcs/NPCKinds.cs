@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Learning.CompleteSentence;
 
@@ -57,6 +58,51 @@ public sealed class NPCDefaultAction : Behaviour
             return;
         var function = NPCDefaultFunctions.For(baseNpc.NpcType);
         baseNpc.OnClickNpc = () => NpcTalk.ShowPopupDialog(baseNpc.NpcType, () => NpcTalk.DoActionByType(function), true);
+    }
+}
+
+/// <summary>The champion: his talk offers the quiz arena on the green button.</summary>
+public sealed class NPCChampion : Behaviour
+{
+    public BaseNPC? baseNpc;
+
+    protected override void Start()
+    {
+        if (baseNpc is not null)
+            baseNpc.OnClickNpc = () => LoadSceneMyHouse(baseNpc.NpcType);
+    }
+
+    /// <summary>The champion's talk, its button leading to the arena's game selection.</summary>
+    public static void LoadSceneMyHouse(ENPCType npcType) =>
+        NpcTalk.ShowPopupDialog(npcType, () => NpcTalk.DoActionByType(NPCFunctionType.OpenDerevUde), true);
+}
+
+/// <summary>The game master: his talk offers the minigame selection on the green button.</summary>
+public sealed class NPCGamemaster : Behaviour
+{
+    public BaseNPC? baseNpc;
+
+    protected override void Start()
+    {
+        if (baseNpc is not null)
+            baseNpc.OnClickNpc = () => LoadSceneMyHouse(baseNpc.NpcType);
+    }
+
+    /// <summary>The game master's talk, its button opening the minigame selection.</summary>
+    public static void LoadSceneMyHouse(ENPCType npcType) =>
+        NpcTalk.ShowPopupDialog(npcType, () => GameServices.Get<IFunctionCommonService>().ShowMiniGame(), true);
+}
+
+/// <summary>The vice-rector: her talk offers the learning area on the green button.</summary>
+public sealed class NPCViceRector : Behaviour
+{
+    public BaseNPC? baseNpc;
+
+    protected override void Start()
+    {
+        if (baseNpc is not null)
+            baseNpc.OnClickNpc = () => NpcTalk.ShowPopupDialog(baseNpc.NpcType,
+                () => GameServices.Get<IFunctionCommonService>().LoadLearning().Forget("Learning from the vice-rector"), true);
     }
 }
 

@@ -55,6 +55,12 @@ namespace Zavrin
                 lamp.SetActive(true);
         }
     }
+
+    /// <summary>A plain speed limit, set on the scene's object.</summary>
+    public sealed class MaximumSpeed : Behaviour, IMaximumAllowableSpeed
+    {
+        public float MaxSpeed { get; set; }
+    }
 }
 
 /// <summary>One point of the road network, crossed somewhere across its lane's width.</summary>
@@ -89,6 +95,18 @@ public sealed class Waypoint : Behaviour
 public interface IMaximumAllowableSpeed
 {
     float MaxSpeed { get; set; }
+}
+
+/// <summary>A road's speed limit, set on the scene's object.</summary>
+public sealed class MaximumAllowableSpeed : Behaviour, IMaximumAllowableSpeed
+{
+    public float maximumAllowableSpeed;
+
+    public float MaxSpeed
+    {
+        get => maximumAllowableSpeed;
+        set => maximumAllowableSpeed = value;
+    }
 }
 
 /// <summary>

@@ -20,6 +20,9 @@ public sealed class InputManager : Behaviour
     public PetDetector petDetector = new();
     public IDetectObjectByRaycast letterPickUpDetector = new LetterPickUpDetector();
     public IDetectObjectByRaycast leaderBoardDetector = new LeaderBoardDetector();
+    public PointerDownElementUI? pointerDownElementUIMove;
+    public PointerDownElementUI? pointerDownElementUIJump;
+    public DynamicCamera? area;
     public Joystick? joystick;
     public DynamicButton? jumpButton;
     public Key jumpInput = Key.Space;
@@ -30,6 +33,9 @@ public sealed class InputManager : Behaviour
     private Vector3 _move;
     private bool _jump;
     private bool _isReceiveInput = true;
+    private bool _hasLoggedAnalyticsMove;
+    private bool _hasLoggedAnalyticsMove3;
+    private bool _hasLoggedAnalyticsMove5;
     private readonly List<IDetectObjectByRaycast> _detectObjectByRaycasts = new();
     private static int _numberPopupShow;
 
@@ -65,8 +71,10 @@ public sealed class InputManager : Behaviour
 
     protected override void Start()
     {
-        if (jumpButton is not null)
-            jumpButton.PointerDown = StopMoveByNavmesh;
+        if (pointerDownElementUIMove is not null)
+            pointerDownElementUIMove.OnDown = StopMoveByNavmesh;
+        if (pointerDownElementUIJump is not null)
+            pointerDownElementUIJump.OnDown = StopMoveByNavmesh;
         _numberPopupShow = 0;
         Register();
         detectNearestObjectByRaycast.OnDetectSuccess = OnDetectNearestObjectByRaycastSuccess;
@@ -78,11 +86,25 @@ public sealed class InputManager : Behaviour
         _detectObjectByRaycasts.Add(letterPickUpDetector);
         _detectObjectByRaycasts.Add(leaderBoardDetector);
         SetIdlePlayerAction = SetMoveToZero;
+        ShowDragAreaForNewbie();
+        if (area is not null)
+            area.OnPointerUpCam += LogAnalyticsDrag;
     }
+
+    private static UserDataVariable? Me => MasterManager.DataManager?.UserDataVariable;
+
+    private static bool IsCompleteNewbie => Me?.IsCompleteNewbie.Value != false;
+
+    private void ShowDragAreaForNewbie() => area?.GameObject.SetActive(!IsCompleteNewbie);
 
     protected override void OnDestroy()
     {
         Unregister();
+        if (area.IsAlive())
+        {
+            ShowDragAreaForNewbie();
+            area!.OnPointerUpCam -= LogAnalyticsDrag;
+        }
         // Popups opened after the city is gone must not count on a destroyed manager.
         if (OnPopupChangeAction == OnPopupChange)
             OnPopupChangeAction = null;
@@ -165,7 +187,44 @@ public sealed class InputManager : Behaviour
     }
 
     /// <summary>A press on the joystick or the jump button ends a navigation walk (its guide line stays).</summary>
-    public void StopMoveByNavmesh() => EventManager.Instance.Notify(EventName.StopMoveByInputUser);
+    public void StopMoveByNavmesh()
+    {
+        switch (Me?.CurrentStepNewbie.Value)
+        {
+            case 1:
+                LogAnalyticsCheckJoyStick();
+                break;
+            case 2 when !IsCompleteNewbie:
+                LogAnalyticsCheckJoyStick3();
+                break;
+            case 5 when !IsCompleteNewbie:
+                LogAnalyticsCheckJoyStick5();
+                break;
+        }
+        EventManager.Instance.Notify(EventName.StopMoveByInputUser);
+    }
+
+    /// <summary>The first joystick press of newbie step 1, once per city visit.</summary>
+    public void LogAnalyticsCheckJoyStick() => LogOnce(ref _hasLoggedAnalyticsMove, "Newbie1Joystick");
+
+    public void LogAnalyticsCheckJoyStick3() => LogOnce(ref _hasLoggedAnalyticsMove3, "Newbie3Joystick");
+
+    public void LogAnalyticsCheckJoyStick5() => LogOnce(ref _hasLoggedAnalyticsMove5, "Newbie7Joystick");
+
+    /// <summary>A swipe on the drag area let go in newbie step 1; every one counts.</summary>
+    public void LogAnalyticsDrag()
+    {
+        if (Me?.CurrentStepNewbie.Value == 1)
+            AnalyticsManager.Instance.LogEvent("Newbie1Swipe");
+    }
+
+    private static void LogOnce(ref bool logged, string name)
+    {
+        if (logged)
+            return;
+        logged = true;
+        AnalyticsManager.Instance.LogEvent(name);
+    }
 
     public void OnDetectNearestObjectByRaycastSuccess(RaycastHit hit)
     {
@@ -206,11 +265,24 @@ public sealed class InputManager : Behaviour
         else if (joystick is null || joystick.Direction == Vector2.Zero)
             _steering = false;
         if (_cameraFreeForm is not null)
-            _cameraFreeForm.OrbitEnabled = input.PointerPosition.X > Screen.Width / 3f && !(joystick?.IsDragging ?? false);
+            _cameraFreeForm.OrbitEnabled = OrbitsNow(input);
         PhysicsStep(Time.DeltaTime);
     }
 
     private bool _steering;
+
+    /// <summary>
+    /// In newbie step 1 the camera turns only while the drag area is held; otherwise a drag on the right two
+    /// thirds of the screen turns it.
+    /// </summary>
+    private bool OrbitsNow(InputSystem input)
+    {
+        var dragStep = !IsCompleteNewbie && Me?.CurrentStepNewbie.Value == 1;
+        area?.GameObject.SetActive(dragStep);
+        if (dragStep && area is not null)
+            return area.IsPressed;
+        return input.PointerPosition.X > Screen.Width / 3f && !(joystick?.IsDragging ?? false);
+    }
 
     private static bool KeysSteer(InputSystem input) => KeyAxes.Read(input) != Vector2.Zero;
 

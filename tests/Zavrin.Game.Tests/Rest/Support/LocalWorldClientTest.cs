@@ -53,8 +53,12 @@ public abstract class LocalWorldClientTest : GameTest
         return content;
     }
 
-    /// <summary>Registers and logs in a new player, who becomes the one the client speaks for; returns the user id.</summary>
-    protected string LogIn(string name)
+    /// <summary>
+    /// Registers and logs in a new player, who becomes the one the client speaks for; returns the user id. Unless
+    /// <paramref name="firstRunsSeen"/> is false the player has done every first-time activity, so no game starts with
+    /// its guided first run.
+    /// </summary>
+    protected string LogIn(string name, bool firstRunsSeen = true)
     {
         var username = (name + "_" + Guid.NewGuid().ToString("N"))[..18];
         const string password = "correct horse 7";
@@ -62,8 +66,18 @@ public abstract class LocalWorldClientTest : GameTest
         Host.Run(() => core.PostAsync<JsonElement>(ZavrinEndPoint.REGISTER, new { Username = username, Password = password }, null, null, true, 3, null));
         var login = Host.Run(() => core.PostAsync<Zavrin.Model.UserModel>(ZavrinEndPoint.NORMAL_LOGIN, new { UserName = username, Password = password }, null, null, true, 3, null));
         ServicesManager.SetBearerToken(login.AccessToken!);
+        if (firstRunsSeen)
+            SeeFirstRuns();
         Host.Run(User.Refresh);
         return login.Id!;
+    }
+
+    /// <summary>The world records every first-time activity of the logged-in player as done.</summary>
+    protected void SeeFirstRuns()
+    {
+        foreach (var activity in Enum.GetValues<FirstTimeUserActivityTrackingEnum>())
+            Host.Run(() => ServicesManager.APIServices.PostAsync<JsonElement>(ZavrinEndPoint.FEATURE_TUTORIAL_SKIP_TUTORIAL, new { action = (int)activity },
+                null, null, true, 3, null));
     }
 
     public override void Dispose()

@@ -134,11 +134,15 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
         var relations = await Api.GetUserIdsHasRelationship() ?? new GetChatFriendIdsModel();
         await GetAllFriend(relations);
         GetFriendsHasNewMessage(relations);
+        InitMyFriendInMapSo();
         await GetUsersWaitMyFriendAccept(relations);
         await GetUsersNotAcceptMyFriendRequest(relations);
         GetFriendsReceivedMyGift(relations);
         GetFriendsSendGiftButNotReceive(relations);
     }
+
+    /// <summary>The minimap's friend markers start from the accepted friends just loaded.</summary>
+    public static void InitMyFriendInMapSo() => MasterManager.DataManager?.InitMyFriendInMap();
 
     public async Task GetAllUserOnline()
     {

@@ -1,0 +1,120 @@
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine.Storage;
+using Zavrin.Login.Profile;
+using Zavrin.UIGlobal;
+using Zavrin.World;
+
+namespace Zavrin.App;
+
+/// <summary>
+/// Screenshots of the bag as a child uses it from the head-up display with the real scenes: the clothes tabs,
+/// trying a piece on, the item detail, the pets, other items and vehicles, closing with the new outfit, then
+/// the profile's frame popup and its titles tab. Meant for a fresh data folder.
+/// </summary>
+internal static class BagShotsRun
+{
+    private const int MaxFrames = 9000;
+
+    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
+        => ShotScript.RunGame<BagShotDirector>(settings, folder, loggers, log, "Zavrin bag", MaxFrames, "bag screenshots");
+}
+
+internal sealed class BagShotDirector : ShotScript
+{
+    private static readonly (string Item, int Amount)[] Gifts =
+        [("pet-cat-orange", 1), ("food-fish", 3), ("box-gift-1", 2), ("potion-exp", 1), ("vehicle-bike-red", 1), ("shirt-polka-pink", 1)];
+
+    private static UserDataVariable User => MasterManager.DataManager!.UserDataVariable;
+
+    private static UIInventory Bag => ItemScreens.Inventory!;
+
+    private static bool Settled => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf;
+
+    private static ProfileMainScreen? Profile => FindFirstObjectByType<ProfileMainScreen>();
+
+    protected override void Start()
+    {
+        QuickPlay();
+        Until(() => Settled && UIGlobalScreen.Instance is not null);
+        Until(() => FindObjectsByType<NewsPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy) is { Loading.IsCompleted: true });
+        Do(() => FindObjectsByType<NewsPopup>().First(p => p.GameObject.ActiveInHierarchy).OnClickClose());
+        Do(() => Give(User.Value!.Id!));
+        Wait(30);
+
+        // The bag from the head-up display: the clothes category on its first tab, the worn piece chosen.
+        Do(() => UIGlobalScreen.Instance!.ButtonFuntionUI!.btnInventory!.OnClick.Invoke());
+        Until(() => ItemScreens.Inventory is { } bag && bag.GameObject.ActiveInHierarchy);
+        Wait(60);
+        Shot("bag-clothes");
+        Do(() => Bag.TabInventoryView.btnClothesUpperBody.OnClick.Invoke());
+        Wait(20);
+        Do(() => Cells().First(c => c.Data?.Value?.ItemId == "shirt-polka-pink").btn!.OnClick.Invoke());
+        Wait(60);
+        Shot("bag-tried-shirt");
+        Do(() => FindFirstObjectByType<InventoryPreviewCharacterView>()!.btnShowDetail!.OnClick.Invoke());
+        Wait(30);
+        Shot("bag-detail");
+        Do(() => FindFirstObjectByType<InventoryPopupDetailView>()!.btnClose!.OnClick.Invoke());
+
+        Do(() => Bag.TabInventoryView.btnCategoryPet.OnClick.Invoke());
+        Wait(90);
+        Shot("bag-pet");
+        Do(() => Bag.TabInventoryView.btnCategoryOther.OnClick.Invoke());
+        Wait(40);
+        Shot("bag-other");
+        Do(() => Bag.TabInventoryView.btnCategoryVehicle.OnClick.Invoke());
+        Wait(90);
+        Shot("bag-vehicle");
+
+        // Closing makes the tried shirt the outfit.
+        Do(() => Bag.View.btnClose!.OnClick.Invoke());
+        Until(() => ItemScreens.Inventory is null && User.Equipments.Value.Contains("shirt-polka-pink"));
+        Wait(60);
+        Shot("city-new-outfit");
+
+        // The profile from the player card: the frame popup and the titles tab.
+        Do(() => UIGlobalScreen.Instance!.btnProfile!.OnClick.Invoke());
+        Until(() => Profile is { } p && p.GameObject.ActiveInHierarchy && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Wait(60);
+        Shot("profile");
+        Do(() => Profile!.BtnChangeAvatar.OnClick.Invoke());
+        Until(() => Profile!.PopupChangeAvatar.Cells.Count > 0);
+        Wait(60);
+        Shot("frames");
+        Do(() => Profile!.PopupChangeAvatar.OnClickClose());
+        Until(() => Profile!.BtnTitle.GameObject.ActiveInHierarchy);
+        Do(() => Profile!.BtnTitle.OnClick.Invoke());
+        Until(() => Profile!.ProfileTitlePanel.Items.Count > 0);
+        Wait(30);
+        Shot("titles");
+        Do(() => Profile!.ProfileTitlePanel.Items[1].BtnClick.OnClick.Invoke());
+        Until(() => User.Title.Value.Length > 0);
+        Wait(30);
+        Shot("titles-worn");
+        Do(() => Profile!.BtnBack.OnClick.Invoke());
+        Until(() => Profile is null && Settled);
+        Wait(90);
+        Shot("city-title");
+        End();
+    }
+
+    private static IEnumerable<LazyItemInventory> Cells() => FindObjectsByType<LazyItemInventory>().Where(c => c.GameObject.ActiveInHierarchy);
+
+    /// <summary>The world's own record of what the child owns: a pet, pet food, boxes, a potion, a bike and a shirt.</summary>
+    private static void Give(string userId)
+    {
+        using var connection = new SqliteConnection("Data Source=" + Path.Combine(DataFolder.Ensure(), "localworld", "localworld.db") + ";Pooling=False");
+        connection.Open();
+        foreach (var (item, amount) in Gifts)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = "INSERT INTO inventory (user_id, item_id, amount) VALUES ($user, $item, $amount)";
+            command.Parameters.AddWithValue("$user", userId);
+            command.Parameters.AddWithValue("$item", item);
+            command.Parameters.AddWithValue("$amount", amount);
+            command.ExecuteNonQuery();
+        }
+    }
+}

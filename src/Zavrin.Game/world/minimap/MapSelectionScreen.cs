@@ -20,7 +20,7 @@ public sealed class MapSelectionScreen : Behaviour
     public const int PageSize = 4;
 
     private readonly List<List<MapModel>> _pages = new();
-    private readonly List<BtnMapItem> _slots = new();
+    private GroupMapItem _page = null!;
     private Button _nextButton = null!;
     private Button _prevButton = null!;
     private Text _pageText = null!;
@@ -40,7 +40,7 @@ public sealed class MapSelectionScreen : Behaviour
 
     public bool PrevInteractable => _prevButton.Interactable;
 
-    public IReadOnlyList<BtnMapItem> Slots => _slots;
+    public IReadOnlyList<BtnMapItem> Slots => _page.items.Items;
 
     protected override void Start()
     {
@@ -69,7 +69,7 @@ public sealed class MapSelectionScreen : Behaviour
     public void SetDataListMap(List<MapModel> datas)
     {
         _pages.Clear();
-        _pages.AddRange(datas.Chunk(PageSize).Select(page => page.ToList()));
+        _pages.AddRange(Utils.ChunkBy(datas, PageSize));
         _currentPage = 0;
         ActivePage(datas.Count > 3);
         ShowPage();
@@ -99,16 +99,12 @@ public sealed class MapSelectionScreen : Behaviour
 
     public void OnClickClose() => EventManager.Instance.Notify(EventName.ON_CLOSE_SELECT_MAP);
 
+    /// <summary>Fills the page's buttons with the page's maps.</summary>
+    public static void SetDataCellView(GroupMapItem cell, object? data) => cell.SetData(data);
+
     private void ShowPage()
     {
-        var page = _currentPage < _pages.Count ? _pages[_currentPage] : [];
-        for (var i = 0; i < _slots.Count; i++)
-        {
-            var map = i < page.Count ? page[i] : null;
-            _slots[i].GameObject.SetActive(map is not null);
-            if (map is not null)
-                _slots[i].SetData(map);
-        }
+        SetDataCellView(_page, _currentPage < _pages.Count ? _pages[_currentPage] : null);
         _pageText.Value = _pages.Count == 0 ? string.Empty : TextTerms.Format(Utils.GetLocalize("MAP_SELECT_page"), _currentPage + 1, _pages.Count);
         CheckDisableButton();
     }
@@ -130,8 +126,9 @@ public sealed class MapSelectionScreen : Behaviour
         UiFactory.Label(head, Utils.GetLocalize("MAP_SELECT_title"), UiTheme.TitleText, UiTheme.Title, bold: true);
         var close = UiFactory.IconButton(panel, UiIcon.Close, UiTheme.Red, screen.OnClickClose);
         UiFactory.Place(close.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-16, 12), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        screen._page = panel.GameObject.AddComponent<GroupMapItem>();
         for (var i = 0; i < PageSize; i++)
-            screen._slots.Add(BtnMapItem.Create(panel, new Vector2(50 + i * 270, 100)));
+            screen._page.items.Items.Add(BtnMapItem.Create(panel, new Vector2(50 + i * 270, 100)));
         screen._prevButton = PageButton(panel, "<", new Vector2(0, 1), new Vector2(40, -24), screen.PreviousPage);
         screen._nextButton = PageButton(panel, ">", new Vector2(1, 1), new Vector2(-40, -24), screen.NextPage);
         var pageBox = UiFactory.Group(panel, "Page", stretch: false);
@@ -149,7 +146,7 @@ public sealed class MapSelectionScreen : Behaviour
 }
 
 /// <summary>One map's button: its thumbnail, name and number; choosing it travels there, or only closes the screen for the map the player is in.</summary>
-public sealed class BtnMapItem : Behaviour
+public sealed class BtnMapItem : Behaviour, ISetDatable
 {
     private Text _name = null!;
     private Text _order = null!;
@@ -160,7 +157,13 @@ public sealed class BtnMapItem : Behaviour
 
     public string MapName => _name.Value;
 
-    public void SetData(MapModel mapData)
+    public void SetData(object?[] args)
+    {
+        if (args.FirstOrDefault() is MapModel map)
+            SetData(map, null);
+    }
+
+    public void SetData(MapModel mapData, MapSelectionScreen? mapSelectionScreen)
     {
         _map = mapData;
         _name.Value = mapData.Name ?? string.Empty;

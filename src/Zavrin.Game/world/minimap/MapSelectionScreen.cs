@@ -21,9 +21,9 @@ public sealed class MapSelectionScreen : Behaviour
 
     private readonly List<List<MapModel>> _pages = new();
     private GroupMapItem _page = null!;
-    private Button _nextButton = null!;
-    private Button _prevButton = null!;
-    private Text _pageText = null!;
+    public Button nextButton = null!;
+    public Button prevButton = null!;
+    public Text pageText = null!;
     private GameObject _panel = null!;
     private int _currentPage;
     private bool _filled;
@@ -34,11 +34,11 @@ public sealed class MapSelectionScreen : Behaviour
 
     public IReadOnlyList<IReadOnlyList<MapModel>> Pages => _pages;
 
-    public bool PageButtonsShown => _nextButton.GameObject.ActiveSelf;
+    public bool PageButtonsShown => nextButton.GameObject.ActiveSelf;
 
-    public bool NextInteractable => _nextButton.Interactable;
+    public bool NextInteractable => nextButton.Interactable;
 
-    public bool PrevInteractable => _prevButton.Interactable;
+    public bool PrevInteractable => prevButton.Interactable;
 
     public IReadOnlyList<BtnMapItem> Slots => _page.items.Items;
 
@@ -87,14 +87,14 @@ public sealed class MapSelectionScreen : Behaviour
 
     public void CheckDisableButton()
     {
-        _nextButton.Interactable = _currentPage < _pages.Count - 1;
-        _prevButton.Interactable = _currentPage >= 1;
+        nextButton.Interactable = _currentPage < _pages.Count - 1;
+        prevButton.Interactable = _currentPage >= 1;
     }
 
     public void ActivePage(bool isActive)
     {
-        _nextButton.GameObject.SetActive(isActive);
-        _prevButton.GameObject.SetActive(isActive);
+        nextButton.GameObject.SetActive(isActive);
+        prevButton.GameObject.SetActive(isActive);
     }
 
     public void OnClickClose() => EventManager.Instance.Notify(EventName.ON_CLOSE_SELECT_MAP);
@@ -105,7 +105,7 @@ public sealed class MapSelectionScreen : Behaviour
     private void ShowPage()
     {
         SetDataCellView(_page, _currentPage < _pages.Count ? _pages[_currentPage] : null);
-        _pageText.Value = _pages.Count == 0 ? string.Empty : TextTerms.Format(Utils.GetLocalize("MAP_SELECT_page"), _currentPage + 1, _pages.Count);
+        pageText.Value = _pages.Count == 0 ? string.Empty : TextTerms.Format(Utils.GetLocalize("MAP_SELECT_page"), _currentPage + 1, _pages.Count);
         CheckDisableButton();
     }
 
@@ -129,11 +129,11 @@ public sealed class MapSelectionScreen : Behaviour
         screen._page = panel.GameObject.AddComponent<GroupMapItem>();
         for (var i = 0; i < PageSize; i++)
             screen._page.items.Items.Add(BtnMapItem.Create(panel, new Vector2(50 + i * 270, 100)));
-        screen._prevButton = PageButton(panel, "<", new Vector2(0, 1), new Vector2(40, -24), screen.PreviousPage);
-        screen._nextButton = PageButton(panel, ">", new Vector2(1, 1), new Vector2(-40, -24), screen.NextPage);
+        screen.prevButton = PageButton(panel, "<", new Vector2(0, 1), new Vector2(40, -24), screen.PreviousPage);
+        screen.nextButton = PageButton(panel, ">", new Vector2(1, 1), new Vector2(-40, -24), screen.NextPage);
         var pageBox = UiFactory.Group(panel, "Page", stretch: false);
         UiFactory.Place(pageBox, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(300, 50));
-        screen._pageText = UiFactory.Label(pageBox, string.Empty, UiTheme.BodyText, UiTheme.InkSoft, bold: true);
+        screen.pageText = UiFactory.Label(pageBox, string.Empty, UiTheme.BodyText, UiTheme.InkSoft, bold: true);
         return screen;
     }
 
@@ -148,14 +148,15 @@ public sealed class MapSelectionScreen : Behaviour
 /// <summary>One map's button: its thumbnail, name and number; choosing it travels there, or only closes the screen for the map the player is in.</summary>
 public sealed class BtnMapItem : Behaviour, ISetDatable
 {
-    private Text _name = null!;
-    private Text _order = null!;
-    private Image _background = null!;
+    public Text txtMapName = null!;
+    public Text order = null!;
+    public Image imageBackground = null!;
+    public Button btnSelectMap = null!;
     private string _mapURL = string.Empty;
     private string _mapId = string.Empty;
     private MapModel? _map;
 
-    public string MapName => _name.Value;
+    public string MapName => txtMapName.Value;
 
     public void SetData(object?[] args)
     {
@@ -166,8 +167,8 @@ public sealed class BtnMapItem : Behaviour, ISetDatable
     public void SetData(MapModel mapData, MapSelectionScreen? mapSelectionScreen)
     {
         _map = mapData;
-        _name.Value = mapData.Name ?? string.Empty;
-        _order.Value = mapData.Order.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        txtMapName.Value = mapData.Name ?? string.Empty;
+        order.Value = mapData.Order.ToString(System.Globalization.CultureInfo.InvariantCulture);
         _mapURL = mapData.UniqueName ?? string.Empty;
         _mapId = mapData.Id ?? string.Empty;
         LoadThumbnail(mapData.ThumbnailUrl).Forget("Map thumbnail");
@@ -180,9 +181,9 @@ public sealed class BtnMapItem : Behaviour, ISetDatable
         var picture = await WorldContent.LoadPictureAsync(key);
         if (picture is not null && this.IsAlive() && _map?.ThumbnailUrl == key)
         {
-            _background.Sprite = new Sprite(picture);
-            _background.Type = ImageType.Simple;
-            _background.Color = Color.White;
+            imageBackground.Sprite = new Sprite(picture);
+            imageBackground.Type = ImageType.Simple;
+            imageBackground.Color = Color.White;
         }
     }
 
@@ -211,14 +212,15 @@ public sealed class BtnMapItem : Behaviour, ISetDatable
         var item = card.GameObject.AddComponent<BtnMapItem>();
         var picture = UiFactory.Sliced(card, "Thumbnail", UiSprites.Panel, UiTheme.Cloud);
         UiFactory.Place(picture.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(222, 222));
-        item._background = picture;
+        item.imageBackground = picture;
         var badge = UiFactory.Sliced(card, "Order", UiSprites.Pill, UiTheme.Yellow.Fill);
         UiFactory.Place(badge.RectTransform, new Vector2(0, 0), new Vector2(6, 6), new Vector2(52, 52));
-        item._order = UiFactory.Label(badge.Transform, string.Empty, UiTheme.ButtonText, UiTheme.Yellow.Text, bold: true);
+        item.order = UiFactory.Label(badge.Transform, string.Empty, UiTheme.ButtonText, UiTheme.Yellow.Text, bold: true);
         var name = UiFactory.Group(card, "Name", stretch: false);
         UiFactory.Place(name, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(236, 64));
-        item._name = UiFactory.Label(name, string.Empty, UiTheme.ButtonText, UiTheme.Ink, bold: true);
-        card.GameObject.AddComponent<Button>().OnClick.AddListener(item.OnSelectMap);
+        item.txtMapName = UiFactory.Label(name, string.Empty, UiTheme.ButtonText, UiTheme.Ink, bold: true);
+        item.btnSelectMap = card.GameObject.AddComponent<Button>();
+        item.btnSelectMap.OnClick.AddListener(item.OnSelectMap);
         return item;
     }
 }

@@ -1,3 +1,5 @@
+using Zavrin.Engine.Timing;
+
 namespace Zavrin.Engine.Core;
 
 /// <summary>Every live object and component, the per-frame update of behaviours, and deferred destroys.</summary>
@@ -61,7 +63,7 @@ public sealed class World
         => component.GameObject.ActiveInHierarchy && (component is not Behaviour b || b.Enabled);
 
     /// <summary>Start for every behaviour that is due, then Update; a behaviour added during the pass starts next frame.</summary>
-    internal void RunUpdate()
+    internal void RunUpdate(FrameTimers timers)
     {
         _frameSnapshot.Clear();
         _frameSnapshot.AddRange(_behaviours);
@@ -73,16 +75,36 @@ public sealed class World
         foreach (var behaviour in _frameSnapshot)
         {
             if (behaviour.Hooks.HasUpdate && behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.IsDestroyed)
+            {
+                using var timed = timers.Enabled ? timers.Measure(StageNames.Of(behaviour).Update) : default;
                 behaviour.RunUpdate();
+            }
         }
     }
 
-    internal void RunLateUpdate()
+    internal void RunLateUpdate(FrameTimers timers)
     {
         foreach (var behaviour in _frameSnapshot)
         {
             if (behaviour.Hooks.HasLateUpdate && behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.IsDestroyed)
+            {
+                using var timed = timers.Enabled ? timers.Measure(StageNames.Of(behaviour).Late) : default;
                 behaviour.RunLateUpdate();
+            }
+        }
+    }
+
+    /// <summary>The timer stages of each behaviour type's updates, named once.</summary>
+    private static class StageNames
+    {
+        private static readonly Dictionary<Type, (string Update, string Late)> Names = new();
+
+        public static (string Update, string Late) Of(Behaviour behaviour)
+        {
+            var type = behaviour.GetType();
+            if (!Names.TryGetValue(type, out var names))
+                Names[type] = names = ("update: " + type.Name, "late update: " + type.Name);
+            return names;
         }
     }
 

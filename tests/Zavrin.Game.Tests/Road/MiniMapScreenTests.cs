@@ -7,7 +7,7 @@ namespace Zavrin.Game.Tests.Road;
 public sealed class MiniMapScreenTests : GameRoadTest
 {
     [Fact]
-    public void The_minimap_shows_the_childs_avatar_and_each_place_with_its_icon_and_its_detail_with_its_picture()
+    public void The_minimap_shows_the_childs_avatar_the_npc_markers_and_each_place_with_its_icon_and_its_detail_with_its_picture()
     {
         // The item and look catalogues, as start-up loads them, so that the new character is dressed.
         UseStarterClothes();
@@ -18,6 +18,15 @@ public sealed class MiniMapScreenTests : GameRoadTest
         Assert.True(screen.GameObject.ActiveInHierarchy);
         // The child's own look: the outfit's pictures of the logged-in record.
         WaitFor(() => screen.uiMiniMap.avatarDisplay!.imgBodyAvatar!.Sprite is not null, "the child's avatar");
+
+        // A tap on an NPC's marker on the picture opens that NPC's detail.
+        var marker = EngineObject.FindObjectsByType<ItemNPCOnMiniMap>().First(m => m.GameObject.ActiveInHierarchy);
+        Assert.False(string.IsNullOrEmpty(marker.npcMapView.txtName!.Value));
+        marker.btn!.OnClick.Invoke();
+        Assert.True(screen.uiDetailNpc.Popup!.ActiveSelf);
+        Assert.Equal(marker.Data!.name, screen.uiDetailNpc.NpcMapView.txtName!.Value);
+        NextFrame();
+        Assert.Contains(AnalyticsManager.Instance.Sent, e => e.EventName == "ClickOnMap" && Equals(e.Parameters!["NPCName"], marker.Data.name));
 
         screen.uiMiniMap.btnOpenAreas!.OnClick.Invoke();
         NextFrame();

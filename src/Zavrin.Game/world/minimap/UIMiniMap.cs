@@ -19,10 +19,20 @@ public sealed class UIMiniMap : Behaviour
 
     protected override void Start()
     {
-        btnBack?.OnClick.AddListener(() => OnBack?.Invoke());
-        btnOpenAreas?.OnClick.AddListener(() => OnOpenAreas?.Invoke());
+        btnBack?.OnClick.AddListener(ClickBack);
+        btnOpenAreas?.OnClick.AddListener(ClickOpenAreas);
         avatarDisplay?.InitMine();
     }
+
+    /// <summary>Opens the list panel of areas, NPCs and friends.</summary>
+    public void ClickOpenAreas()
+    {
+        OnOpenAreas?.Invoke();
+        AnalyticsManager.Instance.LogEvent(AnalyticsNameEvent.MAP_CLICK_MENU);
+    }
+
+    /// <summary>Closes the minimap (its manager puts the head-up display back).</summary>
+    public void ClickBack() => OnBack?.Invoke();
 
     public static UIMiniMap Create(Transform parent)
     {

@@ -1,6 +1,5 @@
 using Zavrin.Engine.UI.Core;
 using System.Numerics;
-using Commons.Scripts.DataModels;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
@@ -42,9 +41,9 @@ public sealed class UIMiniMapAreas : Behaviour
     public Vector2 offsetPopupSelectColorTrans = new(-150, 70);
     private ItemMiniMapPlayer? _currentItemMiniMapPlayer;
 
-    public event Action<NPCMap>? OnSelectItemNPC;
+    public event Action<ItemMiniMapNPC>? OnSelectItemNPC;
 
-    public event Action<LocationMap>? OnSelectItemArea;
+    public event Action<ItemMiniMapArea>? OnSelectItemArea;
 
     public int FriendActive => _friendActive;
 
@@ -138,13 +137,13 @@ public sealed class UIMiniMapAreas : Behaviour
     public void OnInitItemArea(ItemMiniMapArea item, object data)
     {
         ISetDatable.TrySetData(item, [data]);
-        item.SetOnSelect(place => OnSelectItemArea?.Invoke(place));
+        item.SetOnSelect(_ => OnSelectItemArea?.Invoke(item));
     }
 
     public void OnInitItemNPC(ItemMiniMapNPC item, object data)
     {
         ISetDatable.TrySetData(item, [data]);
-        item.SetOnSelect(npc => OnSelectItemNPC?.Invoke(npc));
+        item.SetOnSelect(_ => OnSelectItemNPC?.Invoke(item));
     }
 
     public void ClickPlayers()

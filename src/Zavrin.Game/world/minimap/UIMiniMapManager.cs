@@ -35,37 +35,55 @@ public sealed class UIMiniMapManager : Behaviour
     public UIMiniMapAreas uiMiniMapAreas = null!;
     public UIMiniMap uiMiniMap = null!;
     public UIDetailArea uiDetailArea = null!;
-    public UIDetailNPC uiDetailNPC = null!;
+    public UIDetailNPC uiDetailNpc = null!;
     private bool _started;
 
     protected override void Start()
     {
         _started = true;
         scaleMiniMapInput.SetMinimunScale(uIMiniMapRender.GetScaleMinimum());
-        uiMiniMapAreas.OnSelectItemNPC += ShowDetailNPC;
-        uiMiniMapAreas.OnSelectItemArea += ShowDetailArea;
+        uiMiniMapAreas.OnSelectItemNPC += OnSelectItemNPC;
+        uiMiniMapAreas.OnSelectItemArea += OnSelectItemLocation;
         uiDetailArea.LocationMapView.OnClickButtonGoTo += OnClickButtonGoTo;
-        uiDetailNPC.NpcMapView.OnClickButtonGoTo += OnClickButtonGoTo;
+        uiDetailNpc.NpcMapView.OnClickButtonGoTo += OnClickButtonGoTo;
         uiMiniMap.OnBack += ClickBack;
         uiMiniMap.OnOpenAreas += uiMiniMapAreas.Initialized;
-        uIMiniMapRender.OnSelectItemNPC += ShowDetailNPC;
-        uIMiniMapRender.OnSelectItemArea += ShowDetailArea;
+        uIMiniMapRender.OnSelectItemNPC += OnSelectItemNPCRender;
+        uIMiniMapRender.OnSelectItemArea += OnSelectItemLocationRender;
         uIMiniMapRender.GetModel = GetPlayer;
         uIMiniMapRender.Register();
-        scaleMiniMapInput.OnScale += scale => uIMiniMapRender.SetScaleMiniMap(scale);
-        dragMiniMapInput.OnDrag += distance => uIMiniMapRender.DragMiniMap(distance);
-        dragMiniMapInput.OnDown += _ => uIMiniMapRender.SaveLastMiniMapPosition();
+        scaleMiniMapInput.OnScale += ScaleMiniMap;
+        dragMiniMapInput.OnDrag += OnDragMiniMap;
+        dragMiniMapInput.OnDown += OnDownMiniMap;
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_MINIMAP);
         Shown();
     }
 
     protected override void OnEnable()
     {
-        MasterManager.DataManager?.ChangeStatusLocalSO.AddStatus(UserStatusEnum.IN_MINIMAP);
         if (_started)
             Shown();
     }
 
-    protected override void OnDisable() => MasterManager.DataManager?.ChangeStatusLocalSO.RemoveStatus(UserStatusEnum.IN_MINIMAP);
+    public void OnDownMiniMap(Vector3 position) => uIMiniMapRender.SaveLastMiniMapPosition();
+
+    public void OnDragMiniMap(Vector3 distance) => uIMiniMapRender.DragMiniMap(distance);
+
+    public void ScaleMiniMap(Vector3 data) => uIMiniMapRender.SetScaleMiniMap(data);
+
+    public void OnSelectItemNPCRender(ItemNPCOnMiniMap item) => ShowDetail(item.Data, ShowDetailNPC);
+
+    public void OnSelectItemNPC(ItemMiniMapNPC item) => ShowDetail(item.Data, ShowDetailNPC);
+
+    public void OnSelectItemLocationRender(ItemAreaOnMiniMap item) => ShowDetail(item.Data, ShowDetailArea);
+
+    public void OnSelectItemLocation(ItemMiniMapArea item) => ShowDetail(item.Data, ShowDetailArea);
+
+    private static void ShowDetail<T>(T? data, Action<T> show) where T : class
+    {
+        if (data is not null)
+            show(data);
+    }
 
     private void Shown()
     {
@@ -100,8 +118,8 @@ public sealed class UIMiniMapManager : Behaviour
     public void ShowDetailNPC(NPCMap data)
     {
         HideDetails();
-        uiDetailNPC.Popup?.SetActive(true);
-        uiDetailNPC.SetData(data);
+        uiDetailNpc.Popup?.SetActive(true);
+        uiDetailNpc.SetData(data);
     }
 
     public void ShowDetailArea(LocationMap data)
@@ -114,7 +132,7 @@ public sealed class UIMiniMapManager : Behaviour
     private void HideDetails()
     {
         uiDetailArea.Popup?.SetActive(false);
-        uiDetailNPC.Popup?.SetActive(false);
+        uiDetailNpc.Popup?.SetActive(false);
     }
 
     /// <summary>A go-to closes the minimap: the player walks there in the city.</summary>
@@ -168,7 +186,7 @@ public sealed class UIMiniMapManager : Behaviour
         manager.scaleMiniMapInput = canvas.GameObject.AddComponent<ScaleMiniMapInput>();
         manager.uiMiniMapAreas = areas;
         manager.uiDetailArea = UIDetailArea.Create(canvas.Transform);
-        manager.uiDetailNPC = UIDetailNPC.Create(canvas.Transform);
+        manager.uiDetailNpc = UIDetailNPC.Create(canvas.Transform);
         var listener = new GameObject("MiniMapListenEvent", parent).AddComponent<MiniMapListenEvent>();
         listener.objMiniMap = canvas.GameObject;
         canvas.GameObject.SetActive(false);

@@ -1,14 +1,9 @@
 using System.Numerics;
-using Commons.Scripts.DataModels;
 using Zavrin;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
-using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
-using Zavrin.Engine.UI.Images;
-using Zavrin.Engine.UI.Typography;
-using Zavrin.UiKit;
 
 /// <summary>
 /// The map picture and its markers: the player's arrow, the NPCs and places of the current map, and the
@@ -26,23 +21,19 @@ public sealed class UIMiniMapRender : Behaviour
     public RectTransform rect = null!;
     private Vector3 _lastPositionMiniMap;
     private bool _isDragMiniMap;
-    private readonly List<RectTransform> _npcMarkers = new();
-    private readonly List<RectTransform> _areaMarkers = new();
-    private readonly Dictionary<string, RectTransform> _friendMarkers = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, FriendDataInMiniMap> _friends = new(StringComparer.Ordinal);
+    private readonly List<ItemNPCOnMiniMap> _npcMarkers = new();
+    private readonly List<ItemAreaOnMiniMap> _areaMarkers = new();
+    private readonly Dictionary<string, PlayerOtherOnMiniMap> _friendMarkers = new(StringComparer.Ordinal);
 
-    // What each friend's marker listens to, so that it stops listening when the marker goes.
-    private readonly Dictionary<string, (Action<bool> Shown, Action<int> Colour)> _friendWatches = new(StringComparer.Ordinal);
+    public event Action<ItemNPCOnMiniMap>? OnSelectItemNPC;
 
-    public event Action<NPCMap>? OnSelectItemNPC;
-
-    public event Action<LocationMap>? OnSelectItemArea;
+    public event Action<ItemAreaOnMiniMap>? OnSelectItemArea;
 
     public Func<Transform?>? GetModel { get; set; }
 
     public bool IsDragMiniMap => _isDragMiniMap;
 
-    public IReadOnlyDictionary<string, RectTransform> FriendMarkers => _friendMarkers;
+    public IReadOnlyDictionary<string, PlayerOtherOnMiniMap> FriendMarkers => _friendMarkers;
 
     public int NpcMarkerCount => _npcMarkers.Count;
 
@@ -120,11 +111,6 @@ public sealed class UIMiniMapRender : Behaviour
         var turn = MathUtil.FromEulerDegrees(0, 0, -yaw);
         if (Quaternion.Dot(turn, playerDisplay.LocalRotation) < 0.99999f)
             playerDisplay.LocalRotation = turn;
-        foreach (var (id, marker) in _friendMarkers)
-        {
-            if (_friends.TryGetValue(id, out var friend) && friend.Player is { IsDestroyed: false } player)
-                Place(marker, GetUIPosition(player.Transform.Position));
-        }
     }
 
     /// <summary>Moves an element only when it would move visibly: an unmoved interface is not laid out again.</summary>
@@ -138,9 +124,21 @@ public sealed class UIMiniMapRender : Behaviour
     {
         var data = MasterManager.DataManager;
         foreach (var placement in data?.NpcDataSo.GetNPCInCurrentMap() ?? [])
-            _npcMarkers.Add(Marker(placement.name, placement.GetPosition(), UiTheme.Pink.Fill, () => OnSelectItemNPC?.Invoke(placement)));
+        {
+            var marker = ItemNPCOnMiniMap.Create(miniMapDisplay);
+            marker.SetData(placement);
+            marker.OnSelectItem += item => OnSelectItemNPC?.Invoke(item);
+            marker.Transform.LocalPosition = GetUIPosition(placement.GetPosition());
+            _npcMarkers.Add(marker);
+        }
         foreach (var place in data?.LocationDataSO.GetNPCInCurrentMap() ?? [])
-            _areaMarkers.Add(Marker(place.name, place.GetPosition(), UiTheme.Blue.Fill, () => OnSelectItemArea?.Invoke(place)));
+        {
+            var marker = ItemAreaOnMiniMap.Create(miniMapDisplay);
+            marker.SetData(place);
+            marker.OnSelectItem += item => OnSelectItemArea?.Invoke(item);
+            marker.Transform.LocalPosition = GetUIPosition(place.GetPosition());
+            _areaMarkers.Add(marker);
+        }
         if (data?.myFriend is { } table)
         {
             foreach (var (id, entry) in table.DictionaryFriends.ToList())
@@ -158,53 +156,23 @@ public sealed class UIMiniMapRender : Behaviour
             table.OnAddFriendInMap -= OnAddFriends;
             table.OnRemoveFriendInMap -= OnRemoveFriends;
         }
-        foreach (var id in _friendWatches.Keys.ToList())
-            StopWatching(id);
     }
 
     public void OnAddFriends(string id, FriendDataInMiniMap data)
     {
         if (data.Player is null || _friendMarkers.ContainsKey(id))
             return;
-        _friends[id] = data;
-        var colors = FriendColors.All;
-        var marker = Marker(data.PlayerData?.DisplayName, data.Player.Transform.Position, colors[Math.Clamp(data.ColorIndex.Value, 0, colors.Length - 1)], null);
-        marker.GameObject.SetActive(data.ActiveIcon.Value);
-        Action<bool> shown = on => marker.GameObject.SetActive(on);
-        Action<int> colour = index => marker.GameObject.GetComponent<Image>()!.Color = colors[Math.Clamp(index, 0, colors.Length - 1)];
-        data.ActiveIcon.Changed += shown;
-        data.ColorIndex.Changed += colour;
-        _friendWatches[id] = (shown, colour);
+        var marker = PlayerOtherOnMiniMap.Create(miniMapDisplay);
+        marker.SetData(data, this);
+        marker.Transform.LocalPosition = GetUIPosition(data.Player.Transform.Position);
         _friendMarkers[id] = marker;
         playerDisplay.SetAsLastSibling();
     }
 
     public void OnRemoveFriends(string id)
     {
-        StopWatching(id);
         if (_friendMarkers.Remove(id, out var marker))
             Destroy(marker.GameObject);
-        _friends.Remove(id);
-    }
-
-    private void StopWatching(string id)
-    {
-        if (!_friendWatches.Remove(id, out var watch) || !_friends.TryGetValue(id, out var data))
-            return;
-        data.ActiveIcon.Changed -= watch.Shown;
-        data.ColorIndex.Changed -= watch.Colour;
-    }
-
-    /// <summary>A round marker with a label under it; tapping it selects it when it has an action.</summary>
-    private RectTransform Marker(string? name, Vector3 world, Color color, Action? onClick)
-    {
-        var marker = MapMarkers.Block(miniMapDisplay, "Marker " + name, color, new Vector2(30, 30), UiSprites.Circle);
-        marker.LocalPosition = GetUIPosition(world);
-        if (onClick is not null)
-            marker.GameObject.AddComponent<Button>().OnClick.AddListener(onClick);
-        var label = UiFactory.Place(UiFactory.Group(marker, "Name", stretch: false), new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(220, 30));
-        UiFactory.Label(label, RichText.Escape(name), 17, UiTheme.Ink, bold: true);
-        return marker;
     }
 }
 

@@ -87,6 +87,7 @@ public sealed class AppSettings
                 CoreUrl = Text(configuration, "COREURL") ?? game.CoreUrl,
                 MasterUrl = Text(configuration, "MASTERURL") ?? game.MasterUrl,
                 ActivityLogUrl = Text(configuration, "ACTIVITYLOGURL") ?? game.ActivityLogUrl,
+                ContentHost = Text(configuration, "CONTENTHOST") ?? game.ContentHost,
                 Pages = new PageAddresses
                 {
                     CustomerCare = Text(configuration, "HELPURL") ?? game.Pages.CustomerCare,

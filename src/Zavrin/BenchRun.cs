@@ -2,6 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Timing;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering;
 using Zavrin.World;
@@ -42,6 +43,7 @@ internal static class BenchRun
             driver.Host = host;
             driver.FramesPerPhase = WarmUpFrames + measured;
             host.KeepFrameTimes = true;
+            host.Runtime.Timers.Enabled = true;
             host.Run();
             if (driver.PhaseStarts.Count < BenchDriver.Phases.Length)
             {
@@ -65,6 +67,7 @@ internal static class BenchRun
                 if (driver.Views.Where(v => v.Frame >= start && v.Frame < start + measured).Select(v => v.Counts).ToList() is { Count: > 0 } views && views.Any(v => v.Draws > 0))
                     line += $"; main view a frame: {views.Average(v => v.Draws):0} draws, {views.Average(v => v.Vertices):0} vertices, {views.Average(v => v.Triangles):0} triangles";
                 Console.WriteLine(line);
+                Console.WriteLine("  where it goes (mean ms a frame): " + Stages(host.Runtime.Timers, start, measured));
             }
             return 0;
         }
@@ -72,6 +75,15 @@ internal static class BenchRun
         {
             showcase.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    /// <summary>The mean time of each stage over the phase's measured frames, the stages of at least 0.05 ms.</summary>
+    private static string Stages(FrameTimers timers, int start, int count)
+    {
+        var means = timers.Names
+            .Select(name => (Name: name, Mean: Enumerable.Range(start, count).Average(f => timers.TimeOf(f, name))))
+            .Where(s => s.Mean >= 0.05);
+        return string.Join(", ", means.Select(s => $"{s.Name} {s.Mean:0.00}"));
     }
 
     private static (double Median, double P95)? Stats(IReadOnlyList<double> times, int start, int count)

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Diagnostics;
 using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Diagnostics.LogViewer;
@@ -23,7 +24,8 @@ internal static class GameRun
             using var host = opened;
             Engine.Rendering.RenderSettings.RenderScale = settings.RenderScale;
             EngineObject.DontDestroyOnLoad(LogViewerOverlay.Create(logBuffer).GameObject);
-            GameShell.LoginFirstFrame += elapsed => log.LogInformation("Login drawn {Ms:0} ms after the process started", elapsed.TotalMilliseconds);
+            GameShell.LoginFirstFrame += elapsed => log.LogInformation("Login drawn {Ms:0} ms after the process started; the start-up:\n{Profile}",
+                elapsed.TotalMilliseconds, StartupProfile.Format());
             GameComposition.Start(host.Runtime, options);
             host.Run();
             return 0;

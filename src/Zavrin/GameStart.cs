@@ -18,7 +18,8 @@ internal static class GameStart
     /// <summary>The repository's content sources, copied beside the app.</summary>
     public static string ContentSourceFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    private const int SplashFrameRate = 20;
+    /// <summary>The splash's frame time while the world starts: 20 frames a second.</summary>
+    private static readonly TimeSpan SplashFrameTime = TimeSpan.FromMilliseconds(50);
 
     private static string TermsFolder => Path.Combine(ContentSourceFolder, "terms");
 
@@ -100,18 +101,23 @@ internal static class GameStart
         }
         catch
         {
-            if (preparing.Wait(TimeSpan.FromSeconds(30)))
-                Stop(preparing.ResultOrDefault().World);
+            StopOnceStarted(preparing);
             throw;
         }
         try
         {
             opened?.Invoke(host);
             GameShell.ShowSplash(TermsFolder);
+            // Once the splash is on the screen, the game's own data loads on this thread while the world starts.
+            host.RunWhile(() => host.Runtime.Clock.FrameCount == 0);
+            GameComposition.Prepare(host.Runtime);
+            GameShell.LoadData(host.Runtime);
             // The splash stands still: a few frames a second leave the processors to the world and its content.
+            // The wait between them is for the world itself, so the start goes on the moment it is ready.
             var rate = host.Runtime.Clock.TargetFrameRate;
-            host.Runtime.Clock.TargetFrameRate = SplashFrameRate;
-            host.RunWhile(() => !preparing.IsCompleted);
+            host.Runtime.Clock.TargetFrameRate = 0;
+            var ended = preparing.ContinueWith(static _ => { }, TaskScheduler.Default);
+            host.RunWhile(() => !ended.Wait(SplashFrameTime));
             host.Runtime.Clock.TargetFrameRate = rate;
             var (world, options) = preparing.GetAwaiter().GetResult();
             return (host, world, options);
@@ -119,8 +125,16 @@ internal static class GameStart
         catch
         {
             host.Dispose();
+            StopOnceStarted(preparing);
             throw;
         }
+    }
+
+    /// <summary>After a failure of the window's side: stops the world once its start ends, and leaves the failure of its own start to the caller.</summary>
+    private static void StopOnceStarted(Task<(LocalWorld? World, GameShellOptions Options)> preparing)
+    {
+        if (preparing.ContinueWith(static _ => { }, TaskScheduler.Default).Wait(TimeSpan.FromSeconds(30)) && preparing.IsCompletedSuccessfully)
+            Stop(preparing.ResultOrDefault().World);
     }
 
     /// <summary>Stops the local world off the main thread, whose frame-loop context no longer runs continuations.</summary>

@@ -1,7 +1,10 @@
+using Zavrin.Engine.Diagnostics;
 using Microsoft.Extensions.Logging;
 using Zavrin.App;
 using Zavrin.Engine.Diagnostics.LogViewer;
 using Zavrin.Engine.Logging;
+
+StartupProfile.Mark(StartupProfile.MainTrack, "app's first line");
 
 // The one composition root: every setting is read here, once, and handed down as typed options.
 var settings = AppSettings.Load(args);
@@ -19,6 +22,7 @@ using var loggers = LoggerFactory.Create(logging => logging
     .AddFilter("Microsoft.AspNetCore", minimum <= LogLevel.Debug ? minimum : LogLevel.Warning)
     .SetMinimumLevel(minimum));
 EngineLog.Use(loggers);
+StartupProfile.Mark(StartupProfile.MainTrack, "logging ready");
 var log = loggers.CreateLogger(AppSettings.ApplicationName);
 
 settings.Engine(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS")).Apply();

@@ -45,6 +45,29 @@ internal sealed class RoadShotDirector : ShotScript
         Wait(90);
         Shot("hud-avatar");
 
+        // The house has news: its button shows a red dot, and the folded side menu sums it up on its toggle.
+        Do(() =>
+        {
+            MasterManager.DataManager!.RedDotSo.GetData([FeatureEnum.HOME]);
+            MasterManager.DataManager.RedDotSo.Raise();
+            UIGlobalScreen.Instance!.tgCollapseExpandSub!.IsOn = false;
+        });
+        Wait(40);
+        Shot("hud-menu-folded-dot");
+        // The idle hints: the hand points at the quest panel, then the side menu opens again and it points at the games.
+        Do(() => EventManager.Instance.Notify("UI_GLOBAL_HINT_QUEST"));
+        Wait(40);
+        Shot("hud-hint-quest");
+        Do(() => EventManager.Instance.Notify("UI_GLOBAL_HINT_GAME"));
+        Wait(40);
+        Shot("hud-hint-game");
+        Do(() =>
+        {
+            UIGlobalScreen.HintOff();
+            MasterManager.DataManager!.RedDotSo.ClickFeature(FeatureEnum.HOME);
+        });
+        Wait(10);
+
         // The minimap from the head-up display: the child's avatar in its corner, the areas and a place's detail.
         Do(() => UIGlobalScreen.Instance!.btnMiniMap!.OnClick.Invoke());
         Wait(10);

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Diagnostics;
 using Zavrin.Engine.Async;
 using Microsoft.Extensions.Logging;
 using Raylib_cs;
@@ -21,18 +22,17 @@ internal static class SmokeRun
         Task<bool>? firstFrame = null;
         var (opened, world, options) = GameStart.OpenWhilePreparing(settings, loggers, log,
             new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, MaxFrames = MaxFrames, Title = $"{AppSettings.ApplicationName} smoke run" },
-            window =>
-            {
-                firstFrame = window.ScreenshotAsync(firstFramePath);
-                firstFrame.ContinueWith(_ => Console.WriteLine($"First frame drawn after {SinceProcessStart():0} ms"), TaskContinuationOptions.ExecuteSynchronously);
-            });
+            window => firstFrame = window.ScreenshotAsync(firstFramePath));
         try
         {
             using var host = opened;
             Task<bool>? shot = null;
             GameShell.LoginFirstFrame += elapsed =>
             {
+                if (StartupProfile.Marks.FirstOrDefault(m => m.Name == WindowHost.FirstFrameMark) is { Name: not null } first)
+                    Console.WriteLine($"First frame drawn after {first.At.TotalMilliseconds:0} ms");
                 Console.WriteLine($"Login drawn after {elapsed.TotalMilliseconds:0} ms");
+                Console.Write("Start-up profile (ms since the process started, track, time since its previous step, step):\n" + StartupProfile.Format());
                 shot = host.ScreenshotAsync(outputPath, host.Runtime.Clock.FrameCount + FramesAfterLogin);
                 shot.ContinueWith(_ => host.Quit());
             };
@@ -62,9 +62,6 @@ internal static class SmokeRun
         log.LogInformation("Smoke run passed: {Path} shows {Colours} colours", outputPath, colours);
         return 0;
     }
-
-    private static double SinceProcessStart() =>
-        (DateTime.UtcNow - System.Diagnostics.Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds;
 
     private static unsafe int CountColours(string path)
     {

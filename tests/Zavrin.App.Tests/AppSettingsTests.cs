@@ -28,6 +28,7 @@ public class AppSettingsTests
         { "COREURL", "https://core.example", s => s.Game.CoreUrl, "https://core.example" },
         { "MASTERURL", "https://master.example", s => s.Game.MasterUrl, "https://master.example" },
         { "ACTIVITYLOGURL", "https://log.example/", s => s.Game.ActivityLogUrl, "https://log.example/" },
+        { "contenthost", "https://content.example", s => s.Game.ContentHost, "https://content.example" },
         { "HELPURL", "https://help.example/", s => s.Game.Pages.CustomerCare, "https://help.example/" },
         { "STOREURL", "https://store.example/", s => s.Game.Pages.Store, "https://store.example/" },
         { "UPDATEURL", "https://update.example/", s => s.Game.Pages.Update, "https://update.example/" },

@@ -13,7 +13,11 @@ internal static class BasketballCourtGenerator
     private const float RimHeight = 3.05f;
     private const float RimRadius = 0.3f;
 
-    private static readonly List<SceneObjectDescription> Objects = [];
+    // The scene being described; one per thread, since the pack's items are generated in parallel.
+    [ThreadStatic]
+    private static List<SceneObjectDescription>? _objects;
+
+    private static List<SceneObjectDescription> Objects => _objects ??= [];
 
     public static byte[] Scene(GenerateItem item)
     {

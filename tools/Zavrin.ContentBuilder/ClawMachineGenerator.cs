@@ -87,7 +87,11 @@ internal static class ClawMachineGenerator
         ]),
     ];
 
-    private static readonly List<SceneObjectDescription> Objects = [];
+    // The scene being described; one per thread, since the pack's items are generated in parallel.
+    [ThreadStatic]
+    private static List<SceneObjectDescription>? _objects;
+
+    private static List<SceneObjectDescription> Objects => _objects ??= [];
 
     public static byte[] Scene(GenerateItem item)
     {

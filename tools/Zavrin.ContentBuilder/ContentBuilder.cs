@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using System.Text;
 using Zavrin.Engine.Storage;
@@ -36,25 +37,11 @@ public static class ContentBuilder
         var manifests = Directory.EnumerateFiles(sourceFolder, "*", SearchOption.AllDirectories)
             .Where(p => IsManifest(Path.GetRelativePath(sourceFolder, p).Replace(Path.DirectorySeparatorChar, '/')))
             .Order(StringComparer.Ordinal);
-        foreach (var manifestPath in manifests)
+        var toGenerate = manifests.SelectMany(m => GenerateManifest.Load(m).Items).ToList();
+        foreach (var (item, made) in toGenerate.Zip(GenerateAll(toGenerate)))
         {
-            foreach (var item in GenerateManifest.Load(manifestPath).Items)
-            {
-                if (item.Kind == "figure")
-                {
-                    foreach (var (key, figureBytes, figureExtension, figureType) in Figures.FigureGenerator.Generate(item))
-                        Add(key, figureBytes, figureExtension, figureType, item.Labels, item.Dependencies);
-                    continue;
-                }
-                if (item.Kind == "video")
-                {
-                    if (VideoGenerator.Generate(item) is { } video)
-                        Add(item.Key, video, ".mp4", ContentType.Binary, item.Labels, item.Dependencies);
-                    continue;
-                }
-                var (bytes, extension, type) = ContentGenerator.Generate(item);
-                Add(item.Key, bytes, extension, type, item.Labels, item.Dependencies);
-            }
+            foreach (var (key, bytes, extension, type) in made)
+                Add(key, bytes, extension, type, item.Labels, item.Dependencies);
         }
 
         foreach (var (entry, _) in items)
@@ -87,6 +74,41 @@ public static class ContentBuilder
                 Dependencies = dependencies,
             }, bytes));
         }
+    }
+
+    /// <summary>
+    /// Every item's files, in the items' order. Items are independent (pictures, sounds, scenes, speech from
+    /// its own process), so they are made in parallel; the first failure in item order is thrown, as a build
+    /// one item after another would.
+    /// </summary>
+    private static List<(string Key, byte[] Bytes, string Extension, ContentType Type)>[] GenerateAll(List<GenerateItem> items)
+    {
+        var made = new List<(string, byte[], string, ContentType)>[items.Count];
+        var failures = new Exception?[items.Count];
+        Parallel.For(0, items.Count, i =>
+        {
+            try
+            {
+                made[i] = Generate(items[i]);
+            }
+            catch (Exception e)
+            {
+                failures[i] = e;
+            }
+        });
+        if (failures.FirstOrDefault(f => f is not null) is { } failure)
+            ExceptionDispatchInfo.Throw(failure);
+        return made;
+    }
+
+    private static List<(string Key, byte[] Bytes, string Extension, ContentType Type)> Generate(GenerateItem item)
+    {
+        if (item.Kind == "figure")
+            return [.. Figures.FigureGenerator.Generate(item)];
+        if (item.Kind == "video")
+            return VideoGenerator.Generate(item) is { } video ? [(item.Key, video, ".mp4", ContentType.Binary)] : [];
+        var (bytes, extension, type) = ContentGenerator.Generate(item);
+        return [(item.Key, bytes, extension, type)];
     }
 
     /// <summary>The top generate.json, or any *.generate.json: lists of items to make (each feature may keep its own).</summary>
@@ -123,15 +145,17 @@ public static class ContentBuilder
     private static void Write(string outputFolder, List<(ContentEntry Entry, byte[] Bytes)> items, ContentCatalog catalog)
     {
         var files = DataFolder.EnsureDirectory(Path.Combine(Path.GetFullPath(outputFolder), FilesFolder));
-        var wanted = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var (entry, bytes) in items)
+        // Files are named by their content, so items with the same bytes share one. Each write waits for the
+        // disk; they run in parallel so that a pack of hundreds of files is not hundreds of waits in a row.
+        var unique = items.DistinctBy(i => i.Entry.File, StringComparer.Ordinal).ToList();
+        var wanted = unique.Select(i => i.Entry.File[(FilesFolder.Length + 1)..]).ToHashSet(StringComparer.Ordinal);
+        Parallel.ForEach(unique, item =>
         {
-            var name = entry.File[(FilesFolder.Length + 1)..];
-            wanted.Add(name);
-            var path = Path.Combine(files, name);
+            var path = Path.Combine(files, item.Entry.File[(FilesFolder.Length + 1)..]);
+            var bytes = item.Bytes;
             if (!File.Exists(path) || new FileInfo(path).Length != bytes.Length || !File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes))
                 AtomicFile.WriteAllBytes(path, bytes);
-        }
+        });
         // The catalogue goes last, so a server never hands out one that names files not yet written.
         AtomicFile.WriteAllBytes(Path.Combine(outputFolder, ContentCatalog.FileName), catalog.ToJson());
         foreach (var stale in Directory.EnumerateFiles(files).Where(f => !wanted.Contains(Path.GetFileName(f))))

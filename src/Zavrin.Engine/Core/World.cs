@@ -1,3 +1,5 @@
+using Zavrin.Engine.Timing;
+
 namespace Zavrin.Engine.Core;
 
 /// <summary>Every live object and component, the per-frame update of behaviours, and deferred destroys.</summary>
@@ -61,7 +63,7 @@ public sealed class World
         => component.GameObject.ActiveInHierarchy && (component is not Behaviour b || b.Enabled);
 
     /// <summary>Start for every behaviour that is due, then Update; a behaviour added during the pass starts next frame.</summary>
-    internal void RunUpdate()
+    internal void RunUpdate(Clock clock, FrameTimers timers)
     {
         _frameSnapshot.Clear();
         _frameSnapshot.AddRange(_behaviours);
@@ -72,17 +74,53 @@ public sealed class World
         }
         foreach (var behaviour in _frameSnapshot)
         {
-            if (behaviour.Hooks.HasUpdate && behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.IsDestroyed)
-                behaviour.RunUpdate();
+            if (!behaviour.Started || !behaviour.IsActiveAndEnabled || behaviour.IsDestroyed)
+                continue;
+            behaviour.Schedule(clock.FrameCount, clock.DeltaTime, clock.UnscaledDeltaTime);
+            if (behaviour.Hooks.HasUpdate && behaviour.DueNow)
+                Run(behaviour, clock, timers, late: false);
         }
     }
 
-    internal void RunLateUpdate()
+    internal void RunLateUpdate(Clock clock, FrameTimers timers)
     {
         foreach (var behaviour in _frameSnapshot)
         {
-            if (behaviour.Hooks.HasLateUpdate && behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.IsDestroyed)
+            if (behaviour.Hooks.HasLateUpdate && behaviour.DueNow && behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.IsDestroyed)
+                Run(behaviour, clock, timers, late: true);
+        }
+    }
+
+    private static void Run(Behaviour behaviour, Clock clock, FrameTimers timers, bool late)
+    {
+        using var timed = timers.Enabled ? timers.Measure(late ? StageNames.Of(behaviour).Late : StageNames.Of(behaviour).Update) : default;
+        if (!behaviour.DueOwnTime)
+        {
+            if (late)
                 behaviour.RunLateUpdate();
+            else
+                behaviour.RunUpdate();
+            return;
+        }
+        // A behaviour that skipped frames sees the time since it last ran as this frame's.
+        using var delta = clock.Override(behaviour.DueDelta, behaviour.DueUnscaledDelta);
+        if (late)
+            behaviour.RunLateUpdate();
+        else
+            behaviour.RunUpdate();
+    }
+
+    /// <summary>The timer stages of each behaviour type's updates, named once.</summary>
+    private static class StageNames
+    {
+        private static readonly Dictionary<Type, (string Update, string Late)> Names = new();
+
+        public static (string Update, string Late) Of(Behaviour behaviour)
+        {
+            var type = behaviour.GetType();
+            if (!Names.TryGetValue(type, out var names))
+                Names[type] = names = ("update: " + type.Name, "late update: " + type.Name);
+            return names;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Zavrin.Engine.Diagnostics;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Platform;
 
@@ -10,6 +11,7 @@ public sealed class WindowHost : IDisposable
 {
     private readonly WindowOptions _options;
     private readonly List<(long Frame, string Path, TaskCompletionSource<bool> Done)> _screenshots = new();
+    private readonly List<Task> _exports = new();
     private bool _quit;
 
     /// <summary>Opens the window and makes its runtime current.</summary>
@@ -27,6 +29,7 @@ public sealed class WindowHost : IDisposable
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        StartupProfile.Mark(StartupProfile.MainTrack, "window open");
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.FitToScreen)
             FitToMonitor(options);
@@ -61,6 +64,12 @@ public sealed class WindowHost : IDisposable
         }
     }
 
+    /// <summary>The start-up profile's step of the window's first frame, presented.</summary>
+    public const string FirstFrameMark = "first frame shown";
+
+    /// <summary>How long the end of the frame loop waits for screenshots still being written.</summary>
+    private static readonly TimeSpan ExportWait = TimeSpan.FromSeconds(30);
+
     /// <summary>How long the start waits for a fitted window's size to take effect.</summary>
     private const int ResizeWaitMs = 500;
 
@@ -91,6 +100,10 @@ public sealed class WindowHost : IDisposable
         foreach (var pending in _screenshots)
             pending.Done.TrySetResult(false);
         _screenshots.Clear();
+        // Every screenshot taken is on the disk when the loop has ended.
+        if (!Task.WaitAll([.. _exports], ExportWait))
+            EngineLog.Warning("A screenshot was still being written when the frame loop ended");
+        _exports.Clear();
     }
 
     /// <summary>
@@ -117,13 +130,20 @@ public sealed class WindowHost : IDisposable
             Runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             Runtime.Focus.Report(Raylib.IsWindowFocused());
             // Raylib measures the previous frame including its wait; cap it so a stall does not jump the game.
-            Runtime.BeginFrame(Math.Min(Raylib.GetFrameTime(), 0.25f));
+            var timers = Runtime.Timers;
+            using (timers.Measure("update"))
+                Runtime.BeginFrame(Math.Min(Raylib.GetFrameTime(), 0.25f));
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(24, 26, 32, 255));
             Runtime.Render();
             TakeDueScreenshots();
-            Raylib.EndDrawing();
+            // Ending the drawing flushes the interface, waits for the rasteriser and presents (with a frame cap, waits too).
+            using (timers.Measure("present"))
+                Raylib.EndDrawing();
+            if (Runtime.Clock.FrameCount == 0)
+                StartupProfile.Mark(StartupProfile.MainTrack, FirstFrameMark);
             Runtime.EndFrame();
+            timers.EndFrame();
             if (KeepFrameTimes)
                 FrameTimes.Add(clock.Elapsed.TotalMilliseconds);
         }
@@ -143,18 +163,35 @@ public sealed class WindowHost : IDisposable
                 var directory = Path.GetDirectoryName(Path.GetFullPath(path));
                 if (directory is not null)
                     Directory.CreateDirectory(directory);
-                // Pending batched drawing must reach the framebuffer before it is read back.
+                // Pending batched drawing must reach the framebuffer before it is read back. Only the read-back
+                // needs the GL context: the picture is encoded and written on the pool, so the frame is not held up.
                 Rlgl.DrawRenderBatchActive();
                 var image = Raylib.LoadImageFromScreen();
-                var ok = Raylib.ExportImage(image, path);
-                Raylib.UnloadImage(image);
-                done.TrySetResult(ok);
+                _exports.RemoveAll(t => t.IsCompleted);
+                _exports.Add(Task.Run(() => Export(image, path, done)));
             }
             catch (Exception e)
             {
                 EngineLog.Error(e, $"Screenshot to '{path}' failed");
                 done.TrySetResult(false);
             }
+        }
+    }
+
+    private static void Export(Raylib_cs.Image image, string path, TaskCompletionSource<bool> done)
+    {
+        try
+        {
+            done.TrySetResult(Raylib.ExportImage(image, path));
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error(e, $"Screenshot to '{path}' failed");
+            done.TrySetResult(false);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
         }
     }
 

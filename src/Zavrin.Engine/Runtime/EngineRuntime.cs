@@ -21,7 +21,9 @@ public sealed class EngineRuntime : IDisposable
 
     // Replaced (never mutated) when a system is added, so a phase can iterate it while systems join.
     private EngineSystem[] _systemsSnapshot = [];
+    private string[] _systemNames = [];
     private readonly List<IRenderPass> _renderPasses = new();
+    private readonly List<string> _renderPassNames = new();
 
     // What ending the app means to the host that runs this runtime; none for hosts that end by themselves.
     private readonly Action? _quit;
@@ -89,6 +91,9 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Object templates by name.</summary>
     public TemplateLibrary Templates { get; }
 
+    /// <summary>Where the frame's time goes, while turned on.</summary>
+    public FrameTimers Timers { get; } = new();
+
     /// <summary>What draws each frame, in order.</summary>
     public IReadOnlyList<IRenderPass> RenderPasses => _renderPasses;
 
@@ -98,6 +103,7 @@ public sealed class EngineRuntime : IDisposable
         _systems.Add(system);
         _systems.Sort((a, b) => a.Order.CompareTo(b.Order));
         _systemsSnapshot = _systems.ToArray();
+        _systemNames = _systemsSnapshot.Select(s => "update: " + s.GetType().Name).ToArray();
         return system;
     }
 
@@ -121,6 +127,8 @@ public sealed class EngineRuntime : IDisposable
     {
         _renderPasses.Add(pass);
         _renderPasses.Sort((a, b) => a.Order.CompareTo(b.Order));
+        _renderPassNames.Clear();
+        _renderPassNames.AddRange(_renderPasses.Select(p => p.GetType().Name));
     }
 
     /// <summary>Makes this runtime current and its context the calling thread's, which becomes the main thread.</summary>
@@ -138,25 +146,25 @@ public sealed class EngineRuntime : IDisposable
         Input.BeginFrame();
         Context.Pump();
         Scenes.Step();
-        foreach (var system in _systemsSnapshot)
-            RunSystem(system, static s => s.EarlyUpdate());
-        World.RunUpdate();
-        Routines.RunFrame();
-        foreach (var system in _systemsSnapshot)
-            RunSystem(system, static s => s.Update());
-        World.RunLateUpdate();
-        foreach (var system in _systemsSnapshot)
-            RunSystem(system, static s => s.LateUpdate());
+        RunSystems(static s => s.EarlyUpdate());
+        World.RunUpdate(Clock, Timers);
+        using (Timers.Measure("update: routines"))
+            Routines.RunFrame();
+        RunSystems(static s => s.Update());
+        World.RunLateUpdate(Clock, Timers);
+        RunSystems(static s => s.LateUpdate());
         World.ProcessDestroys();
     }
 
     /// <summary>Draws the frame; the window host calls it between the begin and end of drawing.</summary>
     public void Render()
     {
-        foreach (var pass in _renderPasses)
+        for (var i = 0; i < _renderPasses.Count; i++)
         {
+            var pass = _renderPasses[i];
             try
             {
+                using var timed = Timers.Measure(_renderPassNames[i]);
                 pass.Render(this);
             }
             catch (Exception e)
@@ -173,6 +181,17 @@ public sealed class EngineRuntime : IDisposable
         World.ProcessDestroys();
         Clock.EndFrame();
         Frames.Check();
+    }
+
+    private void RunSystems(Action<EngineSystem> phase)
+    {
+        var systems = _systemsSnapshot;
+        var names = _systemNames;
+        for (var i = 0; i < systems.Length; i++)
+        {
+            using var timed = Timers.Measure(names[i]);
+            RunSystem(systems[i], phase);
+        }
     }
 
     private static void RunSystem(EngineSystem system, Action<EngineSystem> phase)

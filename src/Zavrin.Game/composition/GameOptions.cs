@@ -19,6 +19,9 @@ public sealed record GameOptions
     /// <summary>The activity-log upload's base URL.</summary>
     public string ActivityLogUrl { get; init; } = UrlParams.DefaultActivityLogUrl;
 
+    /// <summary>The content server's secure address, under which each environment's content lies.</summary>
+    public string ContentHost { get; init; } = ContentLink.DefaultHost;
+
     /// <summary>The customer-care, store and update pages the buttons open.</summary>
     public PageAddresses Pages { get; init; } = new();
 
@@ -42,6 +45,7 @@ public sealed record GameOptions
     {
         UrlParams.Use(CoreUrl, MasterUrl, ActivityLogUrl);
         PageAddresses.Use(Pages);
+        ContentLink.Use(ContentHost);
         AesCrypto.UseKeys(SaveKey, ClientKey);
         RealtimeSettings.Use(Tls);
         ServicesManager.APIServices.SetBaseUrl(UrlParams.URL_BASE);

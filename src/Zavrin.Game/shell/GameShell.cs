@@ -1,4 +1,4 @@
-using Process = System.Diagnostics.Process;
+using Zavrin.Engine.Diagnostics;
 using System.Net;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
@@ -56,6 +56,7 @@ public static class GameShell
     private static HttpClient? _contentHttp;
     private static Swap? _catalogue;
     private static (Localizer Terms, string Folder)? _termsLoaded;
+    private static WeakReference<EngineRuntime>? _dataLoadedIn;
 
     /// <summary>When the splash card first showed (unscaled seconds since the runtime started); null when it has not, or the start-up scene took over.</summary>
     internal static double? SplashShownAt { get; set; }
@@ -69,6 +70,20 @@ public static class GameShell
         LoadTerms(termsFolder);
         ContentLoadingScene.SplashCard();
         SplashShownAt = Time.RealtimeSinceStartup;
+        StartupProfile.Mark(StartupProfile.MainTrack, "splash built");
+    }
+
+    /// <summary>
+    /// Loads the game's data assets into <paramref name="runtime"/> once. The start-up does it while the splash
+    /// shows and the servers start, so <see cref="Start"/> finds them there; a runtime of its own loads them again.
+    /// </summary>
+    public static void LoadData(EngineRuntime runtime)
+    {
+        if (_dataLoadedIn is not null && _dataLoadedIn.TryGetTarget(out var loaded) && ReferenceEquals(loaded, runtime))
+            return;
+        DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
+        _dataLoadedIn = new WeakReference<EngineRuntime>(runtime);
+        StartupProfile.Mark(StartupProfile.MainTrack, "game data loaded");
     }
 
     private static void LoadTerms(string folder)
@@ -94,7 +109,7 @@ public static class GameShell
     /// </summary>
     public static void Start(EngineRuntime runtime, GameShellOptions options, Action<EngineRuntime, ContentService> registerFeatures)
     {
-        DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
+        LoadData(runtime);
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(MainThreadQueue)).AddComponent<MainThreadQueue>().GameObject);
         EngineObject.DontDestroyOnLoad(new GameObject(nameof(TimeManager)).AddComponent<TimeManager>().GameObject);
         LoadTerms(options.TermsFolder);
@@ -121,6 +136,7 @@ public static class GameShell
         registerFeatures(runtime, ContentController.Catalogue!);
         WatchLoginFirstFrame(runtime);
         runtime.Scenes.LoadScene(SceneNameConfig.CONTENT);
+        StartupProfile.Mark(StartupProfile.MainTrack, "shell started");
     }
 
     /// <summary>The shell's own scenes after start-up: settings and the head-up display.</summary>
@@ -170,8 +186,12 @@ public static class GameShell
             if (scene.Name != SceneNameConfig.LOGIN)
                 return;
             runtime.Scenes.SceneLoaded -= OnLoaded;
+            StartupProfile.Mark(StartupProfile.MainTrack, "Login loaded");
             _ = runtime.Frames.NextFrame().ContinueWith(_ =>
-                LoginFirstFrame?.Invoke(DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime()), TaskScheduler.FromCurrentSynchronizationContext());
+            {
+                StartupProfile.Mark(StartupProfile.MainTrack, "Login drawn");
+                LoginFirstFrame?.Invoke(StartupProfile.SinceProcessStart);
+            }, TaskScheduler.FromCurrentSynchronizationContext());
         }
         runtime.Scenes.SceneLoaded += OnLoaded;
     }

@@ -58,21 +58,25 @@ public sealed class LocalWorld : IAsyncDisposable
 
         _authority = LocalAuthority.LoadOrCreate(Path.Combine(data, "certificates"), _time);
         var tokens = TokenService.LoadOrCreate(Path.Combine(data, "keys", "token-signing.key"), _time, _options.TokenLifetime);
+        _options.StepReached?.Invoke("certificates and keys");
         _database = new Database(DatabasePath);
         _database.Migrate();
         DisplayNameText.RefreshKeys(_database);
+        _options.StepReached?.Invoke("database opened");
         var seed = SeedData.Load(seedFolder);
         Rooms = Minigames.Rooms.RoomRegistry.Load(seedFolder);
         var learningMedia = new Learning.LearningMedia(ContentFolder);
         SeedContent(Path.Combine(seedFolder, "content"), ContentFolder);
         // Also mends folders made by versions that left them readable by everyone.
         SecureFile.RestrictTree(data);
+        _options.StepReached?.Invoke("seed read");
 
         var accounts = new AccountStore(_time);
         var hasher = new PasswordHasher(_options.PasswordIterations);
         _hasher = hasher;
         var guard = new SignInGuard(_time);
         AccountSeeder.Seed(seedFolder, _database, accounts, hasher, _time, _loggers.CreateLogger<LocalWorld>());
+        _options.StepReached?.Invoke("accounts seeded");
         var presence = new Presence();
         var histories = new HistoryStore(_time, seed);
         var redDots = new RedDotStore(_time);
@@ -104,6 +108,7 @@ public sealed class LocalWorld : IAsyncDisposable
         var movement = new MovementServer(_options.UdpPort, presence, _time, _loggers.CreateLogger<MovementServer>());
         _servers.Add(movement);
         movement.Start();
+        _options.StepReached?.Invoke("realtime, game and movement listening");
 
         var database = _database;
         void Shared(IServiceCollection services)
@@ -145,8 +150,11 @@ public sealed class LocalWorld : IAsyncDisposable
         }
 
         var core = await StartApp(_options.CorePort, Shared, CoreApi.Map, cancellation);
+        _options.StepReached?.Invoke("core service listening");
         var master = await StartApp(_options.MasterPort, Shared, MasterApi.Map, cancellation);
+        _options.StepReached?.Invoke("master service listening");
         var content = await StartApp(_options.ContentPort, Shared, ContentApi.Map, cancellation);
+        _options.StepReached?.Invoke("content service listening");
         learningMedia.ContentBaseUrl = content;
         var pagesApp = Pages.PagesHost.Create(_options.PagesPort, _loggers);
         _apps.Add(pagesApp);
@@ -203,7 +211,20 @@ public sealed class LocalWorld : IAsyncDisposable
         var app = RestHost.Create(port, _authority!.ServerCertificate, _loggers, shared, map);
         _apps.Add(app);
         await app.StartAsync(cancellation);
+        PrepareEndpoints(app);
         return RestHost.BoundAddress(app);
+    }
+
+    /// <summary>
+    /// Builds the service's endpoints on the pool while the rest of the world starts: otherwise the first request
+    /// builds every endpoint of the service (a few hundred milliseconds for the core) before it is answered.
+    /// </summary>
+    private void PrepareEndpoints(WebApplication app)
+    {
+        var endpoints = app.Services.GetRequiredService<EndpointDataSource>();
+        _ = Task.Run(() => endpoints.Endpoints.Count).ContinueWith(
+            failed => _loggers.CreateLogger<LocalWorld>().LogError(failed.Exception, "The service's endpoints could not be built"),
+            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
     }
 
     /// <summary>The content folder starts as a copy of the seed content; later changes in it are kept.</summary>

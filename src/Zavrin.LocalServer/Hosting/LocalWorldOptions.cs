@@ -49,4 +49,7 @@ public sealed class LocalWorldOptions
     public int StartingGold { get; init; } = DefaultStartingGold;
 
     public const int DefaultStartingGold = 1000;
+
+    /// <summary>Told the name of each step of the start as it is reached (keys, database, seed, listeners, services), for a start-up profile.</summary>
+    public Action<string>? StepReached { get; init; }
 }

@@ -33,11 +33,14 @@ internal static class UiApi
             db.Read(tx =>
             {
                 var seen = redDots.Seen(tx, http.UserId(), ShopFeature);
-                return new { ItemIds = Seed.Value.NewShopItems.Where(id => !seen.Contains(id)).ToList() };
+                return new RedDotItems(Seed.Value.NewShopItems.Where(id => !seen.Contains(id)).ToList());
             }));
 
-        user.MapGet("/item/inventory/red-dot-menu", () => new { Seed.Value.RedDotMenus.Categories, Seed.Value.RedDotMenus.Types });
+        user.MapGet("/item/inventory/red-dot-menu", () => Seed.Value.RedDotMenus);
     }
+
+    /// <summary>The shop's items the player has not seen yet.</summary>
+    internal sealed record RedDotItems(List<string> ItemIds);
 
     public static IEnumerable<object> Houses(UiSeed seed) => seed.Houses.Select(house => new
     {

@@ -88,6 +88,103 @@ public class SceneBatcherTests : EngineTest
         Assert.Equal(2, colors.Count);
     }
 
+    /// <summary>A flat grid of <paramref name="side"/> x <paramref name="side"/> vertices facing +Z, big enough that its lit vertices are kept.</summary>
+    private static MeshRenderer Grid(int side, Vector3 position)
+    {
+        var vertices = new Vector3[side * side];
+        for (var y = 0; y < side; y++)
+        {
+            for (var x = 0; x < side; x++)
+                vertices[y * side + x] = new Vector3(x / (float)side - 0.5f, y / (float)side - 0.5f, 0);
+        }
+        var triangles = new List<int>();
+        for (var y = 0; y + 1 < side; y++)
+        {
+            for (var x = 0; x + 1 < side; x++)
+            {
+                var i = y * side + x;
+                triangles.AddRange([i, i + 1, i + side + 1, i, i + side + 1, i + side]);
+            }
+        }
+        var normals = Enumerable.Repeat(Vector3.UnitZ, vertices.Length).ToArray();
+        var go = new GameObject("grid");
+        go.Transform.Position = position;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = new Mesh(vertices, [.. triangles], normals);
+        return renderer;
+    }
+
+    private (Vector3 Position, uint Color)[] Drawn() => Drawn(_batcher);
+
+    private static (Vector3 Position, uint Color)[] Drawn(SceneBatcher batcher) => Enumerable.Range(0, batcher.Buffers[0].VertexCount)
+        .Select(v =>
+        {
+            var p = batcher.Buffers[0].Positions;
+            return (new Vector3(p[v * 3], p[v * 3 + 1], p[v * 3 + 2]), BitConverter.ToUInt32(batcher.Buffers[0].Colors, v * 4));
+        }).ToArray();
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("moved")]
+    [InlineData("recoloured")]
+    [InlineData("light turned")]
+    [InlineData("ambient")]
+    [InlineData("fog")]
+    [InlineData("eye moved in fog")]
+    public void A_big_mesh_drawn_again_matches_a_first_drawing_whatever_changed(string change)
+    {
+        // 50 x 50 vertices: kept lit between frames and filled in several slices.
+        var grid = Grid(50, new Vector3(0, 0, 0));
+        RenderSettings.Fog = new FogSettings(change == "eye moved in fog", new Color(0.5f, 0.7f, 1f), 9f, 12f);
+        Build();
+        Build();
+        switch (change)
+        {
+            case "moved":
+                grid.Transform.Position = new Vector3(0.3f, 0, -1);
+                break;
+            case "recoloured":
+                grid.Material.Color = new Color(0.2f, 0.9f, 0.4f);
+                break;
+            case "light turned":
+                EngineObject.FindFirstObjectByType<Light>()!.Transform.EulerAngles = new Vector3(30, 20, 0);
+                break;
+            case "ambient":
+                RenderSettings.AmbientLight = new Color(0.6f, 0.1f, 0.1f);
+                break;
+            case "fog":
+                RenderSettings.Fog = new FogSettings(true, new Color(0.5f, 0.7f, 1f), 9f, 11f);
+                break;
+            case "eye moved in fog":
+                _camera.Transform.Position = new Vector3(0, 0, 11);
+                break;
+        }
+
+        Build();
+        var drawn = Drawn();
+        // The mesh prepared anew keeps nothing from before: the drawing of the scene as it is now.
+        grid.Mesh!.RenderCache = null;
+        Build();
+
+        Assert.Equal(2500, drawn.Length);
+        Assert.Equal(Drawn(), drawn);
+    }
+
+    [Fact]
+    public void A_big_mesh_placed_twice_in_one_view_is_drawn_at_both_places()
+    {
+        var left = Grid(30, new Vector3(-1, 0, 0));
+        Grid(30, new Vector3(1, 0, 0)).Mesh = left.Mesh;
+        Build();
+        Build();
+
+        var xs = Drawn().Select(d => d.Position.X).ToArray();
+
+        Assert.Equal(1800, xs.Length);
+        Assert.Equal(900, xs.Count(x => x < -0.4f));
+        Assert.Equal(900, xs.Count(x => x > 0.4f));
+    }
+
     [Fact]
     public void Renderers_outside_the_view_are_culled()
     {

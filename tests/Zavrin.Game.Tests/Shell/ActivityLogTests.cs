@@ -142,4 +142,21 @@ public sealed class ActivityLogTests : ShellTest
         Assert.Equal(0, _log.TrackingTime.GetEndAndClear(KeyAction.TIME_LOADING_CITY_FROM_MYHOUSE, DateTime.UtcNow, null));
         Assert.Contains(_log.Pending, e => e.ActionContent == KeyAction.TIME_LOADING_CITY_FROM_MYHOUSE && e.Metadata!.Trim('"') is "4" or "5");
     }
+
+    [Theory]
+    [InlineData(ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, "ClickClothesShop")]
+    [InlineData(ItemCategoryEnum.Clothes, ItemTypeEnum.COMBO, null)]
+    [InlineData(ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_DECORATION, "ClickHouseShop")]
+    [InlineData(ItemCategoryEnum.HouseWare, ItemTypeEnum.COMBO, null)]
+    [InlineData(ItemCategoryEnum.Pet, ItemTypeEnum.PET, "ClickPetShop")]
+    [InlineData(ItemCategoryEnum.Food, ItemTypeEnum.FOOD, null)]
+    public void A_shop_choice_is_logged_by_its_category_and_combos_are_not(ItemCategoryEnum category, ItemTypeEnum type, string? action)
+    {
+        LogIn("user-1");
+        TrackingShop.ClickItem(new ItemModel { ItemId = "item-7", CategoryType = category, ItemType = type });
+
+        var logged = _log.Pending.Select(line => (line.ActionContent, line.Metadata)).ToList();
+        // The metadata is kept quoted, as the log line carries it.
+        Assert.Equal(action is null ? [] : [(action, "\"item-7\"")], logged);
+    }
 }

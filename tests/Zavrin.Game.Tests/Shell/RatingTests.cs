@@ -22,8 +22,9 @@ public sealed class RatingTests : ShellTest
     {
         LogIn("user-1");
         var popup = Open();
+        Host.Step();
         if (chosen is { } index)
-            popup.ActivateStarsUpTo(index);
+            EngineObject.FindObjectsByType<VoteItem>().Single(star => star.id == index).btnSelect!.OnClick.Invoke();
 
         Host.Run(() => popup.Confirm());
 

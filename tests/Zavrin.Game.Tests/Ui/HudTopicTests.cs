@@ -164,7 +164,7 @@ public class HudTopicTests : GameTest
     [InlineData("UI_GLOBAL_HINT_AREA", "arena", false)]
     [InlineData("UI_GLOBAL_HINT_HOME", "home", false)]
     [InlineData("UI_GLOBAL_HINT_GAME", "minigame", false)]
-    public void Each_idle_hint_points_its_hand_at_its_own_button(string topic, string target, bool mirrored)
+    public void Each_idle_hint_points_its_hand_at_its_own_button(string topic, string target, bool leaning)
     {
         var expected = target switch
         {
@@ -181,7 +181,30 @@ public class HudTopicTests : GameTest
 
         Assert.True(hint.GameObject.ActiveSelf);
         Assert.Same(expected, hint.Target);
-        Assert.Equal(mirrored, hint.image1!.GameObject.ActiveSelf);
-        Assert.Equal(!mirrored, hint.image!.GameObject.ActiveSelf);
+        Assert.Equal(leaning, hint.image1!.GameObject.ActiveSelf);
+        Assert.Equal(!leaning, hint.image!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_folded_menu_shows_a_red_dot_only_when_a_button_it_hides_has_one()
+    {
+        _data.RedDotSo.GetData([FeatureEnum.HOME]);
+        _data.RedDotSo.Raise();
+        var homeDot = _hud.redDotCollapSubMenu!.redDots[1];
+        Assert.True(homeDot.ActiveSelf);
+
+        _hud.tgCollapseExpandSub!.IsOn = false;
+        _hud.tgCollapseExpand!.IsOn = false;
+        Assert.True(_hud.redDotCollapSubMenu.redDotCollap!.ActiveSelf);
+        Assert.False(_hud.redDotCollapMainMenu!.redDotCollap!.ActiveSelf);
+
+        _hud.tgCollapseExpandSub.IsOn = true;
+        Assert.False(_hud.redDotCollapSubMenu.redDotCollap.ActiveSelf);
+
+        // Opening the house marks it seen: the button's dot goes, and the next fold finds nothing to sum up.
+        _data.RedDotSo.ClickFeature(FeatureEnum.HOME);
+        Assert.False(homeDot.ActiveSelf);
+        _hud.tgCollapseExpandSub.IsOn = false;
+        Assert.False(_hud.redDotCollapSubMenu.redDotCollap.ActiveSelf);
     }
 }

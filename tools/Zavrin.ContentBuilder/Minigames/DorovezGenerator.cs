@@ -15,7 +15,11 @@ internal static class DorovezGenerator
     /// <summary>Where the reaction scenes stand, far enough from the playroom that neither camera sees the other set.</summary>
     private const float StageX = 200;
 
-    private static readonly List<SceneObjectDescription> Objects = [];
+    // The scene being described; one per thread, since the pack's items are generated in parallel.
+    [ThreadStatic]
+    private static List<SceneObjectDescription>? _objects;
+
+    private static List<SceneObjectDescription> Objects => _objects ??= [];
 
     public static byte[] Scene(GenerateItem item)
     {

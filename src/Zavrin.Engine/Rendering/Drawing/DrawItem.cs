@@ -18,4 +18,8 @@ internal struct DrawItem
     public int Buffer;
     public int VertexOffset;
     public int IndexOffset;
+
+    /// <summary>The part's kept lit vertices this item reads (<see cref="Relight"/> false) or fills.</summary>
+    public LitVertices? Lit;
+    public bool Relight;
 }

@@ -87,6 +87,9 @@ internal sealed record MeshPart(Vector3[] Positions, Vector3[] Normals, Vector2[
     public int VertexCount => Positions.Length;
 
     public int IndexCount => Indices.Length;
+
+    /// <summary>The part's vertices as last lit by the batcher, for a big part that holds still.</summary>
+    public LitVertices? Lit { get; set; }
 }
 
 internal static class BatchLimits

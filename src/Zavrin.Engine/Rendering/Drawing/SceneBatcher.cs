@@ -9,18 +9,27 @@ namespace Zavrin.Engine.Rendering.Drawing;
 /// <summary>
 /// Builds the frame's batches on the CPU: culls renderers against the view, sorts opaque parts by texture and
 /// then front to back and transparent ones back to front, packs them into as few buffers as the 16-bit
-/// indices and texture changes allow, then transforms and lights the vertices in parallel. Buffers and lists
+/// indices and texture changes allow, then transforms and lights the vertices in parallel slices. Buffers and lists
 /// are reused from frame to frame.
 /// </summary>
 internal sealed class SceneBatcher
 {
     private const int ParallelThreshold = 64;
 
-    /// <summary>Parts per parallel task: enough work to outweigh the scheduling of a task.</summary>
+    /// <summary>Parts per parallel task of dropping back faces: enough work to outweigh the scheduling of a task.</summary>
     private const int ItemsPerTask = 32;
 
+    /// <summary>Vertices per slice of the parallel transform and lighting, and the fewest worth going parallel for.</summary>
+    private const int VerticesPerSlice = 1024;
+
+    private const int ParallelVertices = 4096;
+
     private readonly List<BatchBuffer> _buffers = new();
-    private readonly Action<int> _fillRange;
+    private readonly Action<int> _fillSlice;
+    private readonly Action<int> _cullRange;
+    private (int Item, int From, int To)[] _slices = new (int, int, int)[256];
+    private int _sliceCount;
+    private int _build;
     private DrawItem[] _items = new DrawItem[256];
     private double[] _keys = new double[256];
     private int[] _order = new int[256];
@@ -31,7 +40,11 @@ internal sealed class SceneBatcher
     private SceneLighting _lighting = null!;
     private FogSettings _fog;
 
-    public SceneBatcher() => _fillRange = FillRange;
+    public SceneBatcher()
+    {
+        _fillSlice = FillSlice;
+        _cullRange = CullRange;
+    }
 
     public IReadOnlyList<BatchBuffer> Buffers => _buffers;
 
@@ -109,6 +122,7 @@ internal sealed class SceneBatcher
         _eye = eye;
         _itemCount = 0;
         _textureGroups.Clear();
+        _build++;
     }
 
     /// <returns>The number of transparent parts added.</returns>
@@ -192,14 +206,51 @@ internal sealed class SceneBatcher
     private void Finish(int transparentCount)
     {
         AssignBuffers(transparentCount);
+        // Vertices are transformed and lit in slices of a bounded size, so that a few big merged meshes spread
+        // over the cores as well as many small parts do; back faces are dropped per part once its vertices are in.
+        var vertices = SplitIntoSlices();
+        if (vertices >= ParallelVertices)
+            Parallel.For(0, _sliceCount, _fillSlice);
+        else
+        {
+            for (var i = 0; i < _sliceCount; i++)
+                FillSlice(i);
+        }
         if (_itemCount >= ParallelThreshold)
-            Parallel.For(0, (_itemCount + ItemsPerTask - 1) / ItemsPerTask, _fillRange);
+            Parallel.For(0, (_itemCount + ItemsPerTask - 1) / ItemsPerTask, _cullRange);
         else
         {
             for (var i = 0; i < _itemCount; i++)
-                Fill(i);
+                CullBackFaces(i);
         }
         CompactIndices();
+    }
+
+    /// <returns>The number of vertices to fill.</returns>
+    private int SplitIntoSlices()
+    {
+        _sliceCount = 0;
+        var total = 0;
+        for (var i = 0; i < _itemCount; i++)
+        {
+            ref var item = ref _items[i];
+            var count = item.Part.VertexCount;
+            total += count;
+            item.Lit = null;
+            if (count >= LitVertices.MinVertices)
+            {
+                var lit = item.Part.Lit ??= new LitVertices(count);
+                if (lit.Claim(_build, item.World, item.Albedo, item.Unlit, _lighting.Version) is { } holds)
+                    (item.Lit, item.Relight) = (lit, !holds);
+            }
+            for (var from = 0; from < count; from += VerticesPerSlice)
+            {
+                if (_sliceCount == _slices.Length)
+                    Array.Resize(ref _slices, _slices.Length * 2);
+                _slices[_sliceCount++] = (i, from, Math.Min(count, from + VerticesPerSlice));
+            }
+        }
+        return total;
     }
 
     private void Add(in DrawItem item, bool transparent)
@@ -259,59 +310,105 @@ internal sealed class SceneBatcher
         BufferCount = buffer + 1;
     }
 
-    private void FillRange(int task)
+    private void FillSlice(int slice)
     {
-        var end = Math.Min(_itemCount, (task + 1) * ItemsPerTask);
-        for (var i = task * ItemsPerTask; i < end; i++)
-            Fill(i);
-    }
-
-    private void Fill(int index)
-    {
+        var (index, from, to) = _slices[slice];
         ref readonly var item = ref _items[index];
         var buffer = _buffers[item.Buffer];
-        // Normals go through the inverse transpose so that non-uniform scale keeps them perpendicular.
-        Matrix4x4.Invert(item.World, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        // A mirroring transform turns the winding around; the indices are swapped back.
-        var mirrored = item.World.GetDeterminant() < 0;
         var part = item.Part;
-        var positions = MemoryMarshal.Cast<float, Vector3>(buffer.Positions.AsSpan()).Slice(item.VertexOffset, part.VertexCount);
-        var colors = buffer.Colors.AsSpan(item.VertexOffset * 4, part.VertexCount * 4);
-        var sourceColors = part.Colors;
+        var first = item.VertexOffset + from;
+        var count = to - from;
+        var positions = MemoryMarshal.Cast<float, Vector3>(buffer.Positions.AsSpan()).Slice(first, count);
+        var colors = buffer.Colors.AsSpan(first * 4, count * 4);
         if (item.Texture is not null)
         {
-            var uvs = MemoryMarshal.Cast<float, Vector2>(buffer.TexCoords.AsSpan()).Slice(item.VertexOffset, part.VertexCount);
-            part.Uvs.AsSpan().CopyTo(uvs);
+            var uvs = MemoryMarshal.Cast<float, Vector2>(buffer.TexCoords.AsSpan()).Slice(first, count);
+            part.Uvs.AsSpan(from, count).CopyTo(uvs);
             if (item.TextureOffset != Vector2.Zero)
             {
                 for (var v = 0; v < uvs.Length; v++)
                     uvs[v] += item.TextureOffset;
             }
         }
+        if (item.Lit is { } kept)
+        {
+            if (item.Relight)
+                Light(item, from, kept.Positions.AsSpan(from, count), kept.Colors.AsSpan(from, count));
+            kept.Positions.AsSpan(from, count).CopyTo(positions);
+            Fog(kept.Colors.AsSpan(from, count), positions, colors);
+            return;
+        }
+        Span<Vector4> lit = stackalloc Vector4[Math.Min(count, VerticesPerSlice)];
+        lit = lit[..count];
+        Light(item, from, positions, lit);
+        Fog(lit, positions, colors);
+    }
+
+    /// <summary>Places and lights the part's vertices from <paramref name="from"/> on, as many as <paramref name="positions"/> holds.</summary>
+    private void Light(in DrawItem item, int from, Span<Vector3> positions, Span<Vector4> colors)
+    {
+        // Normals go through the inverse transpose so that non-uniform scale keeps them perpendicular.
+        Matrix4x4.Invert(item.World, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        var part = item.Part;
+        var sourceColors = part.Colors;
         for (var v = 0; v < positions.Length; v++)
         {
-            positions[v] = Vector3.Transform(part.Positions[v], item.World);
+            var source = from + v;
+            positions[v] = Vector3.Transform(part.Positions[source], item.World);
             var albedo = item.Albedo;
             if (sourceColors is not null)
             {
-                var c = sourceColors[v];
+                var c = sourceColors[source];
                 albedo *= new Vector4(c.R, c.G, c.B, c.A);
             }
-            var rgb = new Vector3(albedo.X, albedo.Y, albedo.Z);
             if (!item.Unlit)
             {
-                var normal = Vector3.TransformNormal(part.Normals[v], normalMatrix);
+                var normal = Vector3.TransformNormal(part.Normals[source], normalMatrix);
                 var length = normal.Length();
-                rgb *= _lighting.Irradiance(length > 1e-12f ? normal / length : normal);
+                var rgb = new Vector3(albedo.X, albedo.Y, albedo.Z) * _lighting.Irradiance(length > 1e-12f ? normal / length : normal);
+                albedo = new Vector4(rgb, albedo.W);
             }
-            if (_fog.Enabled)
-                rgb = _fog.Apply(rgb, Vector3.Distance(positions[v], _eye));
+            colors[v] = albedo;
+        }
+    }
+
+    /// <summary>Fogs the lit colours by the vertices' distance from the eye and writes them as bytes.</summary>
+    private void Fog(ReadOnlySpan<Vector4> lit, ReadOnlySpan<Vector3> positions, Span<byte> colors)
+    {
+        var fog = _fog;
+        // Vertices nearer than the fog's start keep their colour: most of a street seen from close by.
+        var clear = Math.Max(0, Math.Min(fog.Start, fog.End));
+        var clearSquared = fog.Enabled ? clear * clear : float.PositiveInfinity;
+        var eye = _eye;
+        for (var v = 0; v < lit.Length; v++)
+        {
+            var c = lit[v];
+            var rgb = new Vector3(c.X, c.Y, c.Z);
+            if (Vector3.DistanceSquared(positions[v], eye) > clearSquared)
+                rgb = fog.Apply(rgb, Vector3.Distance(positions[v], eye));
             colors[v * 4] = Color.ToByte(rgb.X);
             colors[v * 4 + 1] = Color.ToByte(rgb.Y);
             colors[v * 4 + 2] = Color.ToByte(rgb.Z);
-            colors[v * 4 + 3] = Color.ToByte(albedo.W);
+            colors[v * 4 + 3] = Color.ToByte(c.W);
         }
+    }
+
+    private void CullRange(int task)
+    {
+        var end = Math.Min(_itemCount, (task + 1) * ItemsPerTask);
+        for (var i = task * ItemsPerTask; i < end; i++)
+            CullBackFaces(i);
+    }
+
+    private void CullBackFaces(int index)
+    {
+        ref readonly var item = ref _items[index];
+        var buffer = _buffers[item.Buffer];
+        var part = item.Part;
+        var positions = MemoryMarshal.Cast<float, Vector3>(buffer.Positions.AsSpan()).Slice(item.VertexOffset, part.VertexCount);
+        // A mirroring transform turns the winding around; the indices are swapped back.
+        var mirrored = item.World.GetDeterminant() < 0;
         // Triangles facing away are dropped here: the software rasteriser sets up every triangle it is given
         // on one thread, so not sending them saves more than culling them on the CPU costs.
         var indices = buffer.Indices.AsSpan(item.IndexOffset, part.IndexCount);

@@ -11,21 +11,35 @@ internal sealed class SceneLighting
     private int _count;
     private Vector3 _ambient;
 
+    /// <summary>Changes whenever a gather finds the lighting different from the one before.</summary>
+    public int Version { get; private set; }
+
     public void Gather(RenderWorld world)
     {
         var ambient = world.AmbientLight;
-        _ambient = new Vector3(ambient.R, ambient.G, ambient.B);
-        _count = 0;
+        var changed = SetIfChanged(ref _ambient, new Vector3(ambient.R, ambient.G, ambient.B));
+        var count = 0;
         var lights = world.Lights;
-        for (var i = 0; i < lights.Count && _count < MaxLights; i++)
+        for (var i = 0; i < lights.Count && count < MaxLights; i++)
         {
             var light = lights[i];
             if (!light.IsActiveAndEnabled)
                 continue;
-            _towardsLight[_count] = -light.Transform.Forward;
-            _lightColor[_count] = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
-            _count++;
+            changed |= SetIfChanged(ref _towardsLight[count], -light.Transform.Forward);
+            changed |= SetIfChanged(ref _lightColor[count], new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity);
+            count++;
         }
+        if (changed || count != _count)
+            Version++;
+        _count = count;
+    }
+
+    private static bool SetIfChanged(ref Vector3 field, Vector3 value)
+    {
+        if (field == value)
+            return false;
+        field = value;
+        return true;
     }
 
     /// <summary>The light arriving at a surface with this unit world normal.</summary>

@@ -65,14 +65,17 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         }
         _textures.Collect();
         _lighting.Gather(_world);
-        _baker.Bake(_batcher, _lighting, _drawBatches);
+        var timers = runtime.Timers;
+        using (timers.Measure("scene: impostor pictures"))
+            _baker.Bake(_batcher, _lighting, _drawBatches);
         // Preview cameras draw first, into their own textures, so that the interface can show them this frame.
         foreach (var preview in previews)
         {
+            using var timed = timers.Measure("scene: preview cameras");
             var target = TargetFor(preview.TargetTexture!);
             Raylib.BeginTextureMode(target);
             Raylib.ClearBackground(ToRaylib(preview.BackgroundColor));
-            BuildAndDraw(preview);
+            BuildAndDraw(preview, timers);
             Raylib.EndTextureMode();
         }
         if (camera is null)
@@ -84,20 +87,25 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         EnsureTarget(Math.Max(1, (int)(width * scale)), Math.Max(1, (int)(height * scale)));
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(ToRaylib(_world.SkyColor ?? camera.BackgroundColor));
-        BuildAndDraw(camera);
+        BuildAndDraw(camera, timers);
         _world.LastMainView = _batcher.Counts;
-        Raylib.EndTextureMode();
-        // Render textures are stored bottom-up: a negative source height flips them.
-        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
-        Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, RColor.White);
-        // Flush now, so that a screenshot of this frame sees the view even if nothing is drawn after it.
-        Rlgl.DrawRenderBatchActive();
+        using (timers.Measure("scene: view to window"))
+        {
+            Raylib.EndTextureMode();
+            // Render textures are stored bottom-up: a negative source height flips them.
+            var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+            Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, RColor.White);
+            // Flush now, so that a screenshot of this frame sees the view even if nothing is drawn after it.
+            Rlgl.DrawRenderBatchActive();
+        }
     }
 
-    private void BuildAndDraw(Camera camera)
+    private void BuildAndDraw(Camera camera, Timing.FrameTimers timers)
     {
-        _batcher.Build(_world, camera, _lighting);
-        DrawBatches(camera.ProjectionMatrix, camera.WorldToCameraMatrix, true);
+        using (timers.Measure("scene: batches built"))
+            _batcher.Build(_world, camera, _lighting);
+        using (timers.Measure("scene: batches drawn"))
+            DrawBatches(camera.ProjectionMatrix, camera.WorldToCameraMatrix, true);
     }
 
     /// <summary>The device target of a render texture, made or remade to its size.</summary>

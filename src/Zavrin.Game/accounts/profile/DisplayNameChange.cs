@@ -7,11 +7,14 @@ using Zavrin.Login.Creation;
 namespace Zavrin.Login.Profile;
 
 /// <summary>
-/// The display-name change of the player's own profile: the name is trimmed and checked on the device, then the
-/// server changes it; a refusal shows in the toast and the field goes back to the current name.
+/// The display-name change of the player's own profile and of the account tab: the name is trimmed and checked on
+/// the device, then the server changes it; a refusal shows in the toast and the field goes back to the current name.
 /// </summary>
 public sealed partial class DisplayNameChange(LoginService loginService)
 {
+    /// <summary>A name holding a brace is refused: names are used inside formatted texts.</summary>
+    public const string PATTERN_CHANGENAME = @"[\{\}]";
+
     private static UserDataVariable User => MasterManager.DataManager!.UserDataVariable;
 
     /// <summary>The toast text, set by a refusal.</summary>
@@ -29,37 +32,28 @@ public sealed partial class DisplayNameChange(LoginService loginService)
             return;
         var name = Utils.GetTrimText(text) ?? string.Empty;
         FieldText = name;
+        await OnClickChangeName(name);
+    }
+
+    /// <summary>Checks the name on the device, then has the server change it.</summary>
+    public async Task OnClickChangeName(string name)
+    {
         if (name.Length == 0)
         {
-            Refuse(TextTerms.Localize("COMMON_message_username_cannot_be_blank"));
+            OnNameEmpty();
             return;
         }
-        if (MasterManager.DataManager!.ReplaceBlockWordsName(name))
+        if (CheckBlockedWords(name))
         {
             Refuse(TextTerms.Localize("NAME_notice_word_not_allow"));
             return;
         }
-        if (Braces().IsMatch(name))
+        if (RegexCheckSpecialCharacter(name))
         {
             Refuse(TextTerms.Localize("PROFILE_display_name_invalid"));
             return;
         }
-        bool changed;
-        try
-        {
-            changed = await ServicesManager.APIServices.PutAsync<bool>(ZavrinEndPoint.UPDATE_DISPLAY_NAME, new UpdateDisplayNameModel { DisplayName = name }, ex =>
-            {
-                if (AccountErrors.IsRefusal(ex))
-                    Refuse(CreateUserService.NameErrorText(AccountErrors.Body(ex)?.Message, name));
-                else
-                    AccountErrors.ShowNotice(TextTerms.Localize(ex.Message));
-            }, null, true, 3, null);
-        }
-        catch (RestCallException)
-        {
-            return;
-        }
-        if (!changed)
+        if (!await CheckDisplayNameUpdate(name, OnNameExist, ex => AccountErrors.ShowNotice(TextTerms.Localize(ex.Message))))
             return;
         User.SetDisplayName(name);
         if (User.Value is { } record)
@@ -70,12 +64,42 @@ public sealed partial class DisplayNameChange(LoginService loginService)
         EventManager.Instance.Notify(EventName.ChangeUserInfo, User.Value?.Id);
     }
 
+    /// <summary>The change call: the server's refusal goes to <paramref name="onNameExist"/>, another failure to <paramref name="onOtherError"/>.</summary>
+    public static async Task<bool> CheckDisplayNameUpdate(string displayName, Action<APIException, string> onNameExist, Action<APIException> onOtherError)
+    {
+        try
+        {
+            return await ServicesManager.APIServices.PutAsync<bool>(ZavrinEndPoint.UPDATE_DISPLAY_NAME, new UpdateDisplayNameModel { DisplayName = displayName }, ex =>
+            {
+                if (AccountErrors.IsRefusal(ex))
+                    onNameExist(ex, displayName);
+                else
+                    onOtherError(ex);
+            }, null, true, 3, null);
+        }
+        catch (RestCallException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A taken, invalid or blocked name: the server's reason with the name in it.</summary>
+    public void OnNameExist(APIException ex, string displayName) => Refuse(CreateUserService.NameErrorText(AccountErrors.Body(ex)?.Message, displayName));
+
+    public void OnNameEmpty() => Refuse(TextTerms.Localize("COMMON_message_username_cannot_be_blank"));
+
+    /// <summary>Whether the name holds a word children may not use.</summary>
+    public static bool CheckBlockedWords(string name) => MasterManager.DataManager!.ReplaceBlockWordsName(name);
+
+    /// <summary>Whether the name holds a character names may not hold.</summary>
+    public static bool RegexCheckSpecialCharacter(string name) => ChangeNamePattern().IsMatch(name);
+
     private void Refuse(string text)
     {
         Toast = text;
         FieldText = User.GetDisplayName();
     }
 
-    [GeneratedRegex(@"[\{\}]")]
-    private static partial Regex Braces();
+    [GeneratedRegex(PATTERN_CHANGENAME)]
+    private static partial Regex ChangeNamePattern();
 }

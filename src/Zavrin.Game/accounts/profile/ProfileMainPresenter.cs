@@ -27,7 +27,6 @@ public sealed class ProfileMainPresenter : Behaviour
     private readonly List<ProfileHistoryItem> _lines = new();
     private ProfileMainScreen _screen = null!;
     private ProfileAchievementsService _achievements = null!;
-    private DisplayNameChange _nameChange = null!;
     private readonly SingleButtonDisableService _tabs = new();
     private bool _isMine;
     private bool _multiplayerOpen;
@@ -64,7 +63,6 @@ public sealed class ProfileMainPresenter : Behaviour
     {
         _screen = screen;
         _achievements = new ProfileAchievementsService(screen);
-        _nameChange = new DisplayNameChange(new LoginService());
         // The way back comes first, so a screen that cannot be built still closes.
         screen.BtnBack.OnClick.AddListener(ClickBack);
         if (InitSO.ProfileModel is null)
@@ -133,9 +131,8 @@ public sealed class ProfileMainPresenter : Behaviour
         _screen.BtnEditNameOb.SetActive(true);
         _screen.AvatarDisplay.tmpNames[0].GameObject.SetActive(false);
         _screen.NameField.Text = Model.DisplayName ?? string.Empty;
-        _screen.NameField.OnEndEdit.AddListener(text => _ = ChangeName(text));
+        _screen.BtnEditNameOb.AddComponent<ProfileChangeNameScreen>().Init(_screen, new LoginService());
         _screen.BtnEditname.Interactable = true;
-        _screen.BtnEditname.OnClick.AddListener(() => _screen.NameField.Select());
         // The parents' area is a scene of its own; the button shows where the app has it.
         _screen.BtnParent.GameObject.SetActive(EngineRuntime.Current.Scenes.IsRegistered(ParentScene));
         var redDots = MasterManager.DataManager?.RedDotSo;
@@ -404,15 +401,6 @@ public sealed class ProfileMainPresenter : Behaviour
         InitStatusProfile();
     }
 
-    private async Task ChangeName(string text)
-    {
-        await _nameChange.OnChangeName(text);
-        if (IsDestroyed)
-            return;
-        _screen.NameToast.Value = _nameChange.Toast ?? string.Empty;
-        _screen.NameField.Text = _nameChange.FieldText;
-    }
-
     private void ChangeInfo(UserModel? _) => _screen.AvatarDisplay.InitMine();
 
     private void HandleSelectAvatarSO(string _) => _screen.AvatarDisplay.InitMine();
@@ -420,7 +408,7 @@ public sealed class ProfileMainPresenter : Behaviour
     private void HandleChangeName(object? _)
     {
         _screen.AvatarDisplay.InitMine();
-        _screen.NameField.Text = User?.GetDisplayName() ?? string.Empty;
+        _screen.BtnEditNameOb.GetComponent<ProfileChangeNameScreen>()?.ShowTextName();
     }
 
     private void OnClickChangeAvatar()

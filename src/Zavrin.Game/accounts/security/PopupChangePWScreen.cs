@@ -1,7 +1,5 @@
 using Zavrin.Engine.Async;
 using System.Numerics;
-using Commons.Scripts.API;
-using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Scenes;
@@ -18,11 +16,19 @@ namespace Zavrin.Login.Security;
 /// </summary>
 public sealed class PopupChangePWScreen
 {
-    private readonly LoginService _loginService;
+    /// <summary>The error slots of the three fields.</summary>
+    private const int OldSlot = 0, NewSlot = 1, ConfirmSlot = 2;
 
-    public PopupChangePWScreen(Transform parent, LoginService loginService)
+    private readonly LoginService loginService;
+    private readonly PopupChangePWService popupChangePWService;
+    private readonly PopupDeleteAccountService _popupDeleteAccountService;
+
+    public PopupChangePWScreen(Transform parent, LoginService loginService, PopupChangePWService? changeService = null,
+        PopupDeleteAccountService? verifyService = null)
     {
-        _loginService = loginService;
+        this.loginService = loginService;
+        popupChangePWService = changeService ?? new PopupChangePWService();
+        _popupDeleteAccountService = verifyService ?? new PopupDeleteAccountService();
         Popup = new AccountPopup(parent, "PopupChangePW", TextTerms.Localize("CHANGEPW_title"), new Vector2(600, 520));
         var card = Popup.Card;
         IpfOldPassword = FormLayout.Input(card, TextTerms.Localize("CHANGEPW_current"), new Vector2(70, 86), new Vector2(460, 60), password: true);
@@ -30,36 +36,37 @@ public sealed class PopupChangePWScreen
         IpfConfirmPassword = FormLayout.Input(card, TextTerms.Localize("REGISTER_confirm_password"), new Vector2(70, 286), new Vector2(460, 60), password: true);
         ipfs = [IpfOldPassword, IpfPassword, IpfConfirmPassword];
         txtIpfs = [.. ipfs.Select((_, i) => FormLayout.ErrorLine(card, new Vector2(76, 148 + i * 100), 450))];
-        foreach (var field in ipfs)
-        {
-            FormLayout.EyeToggle(field);
-            var slot = Array.IndexOf(ipfs, field);
-            field.OnValueChanged.AddListener(text => OnChange(field, slot, text));
-            field.OnEndEdit.AddListener(text =>
-            {
-                if (text.Length == 0)
-                    ShowErrorText(TextTerms.Localize("ACCOUNT_message_password_cannot_blank"), slot);
-            });
-        }
+        (TgOldPass, TgPass, TgConfirmPass) = (FormLayout.EyeToggle(IpfOldPassword), FormLayout.EyeToggle(IpfPassword), FormLayout.EyeToggle(IpfConfirmPassword));
+        IpfOldPassword.OnValueChanged.AddListener(OnIpfOldPassWordChange);
+        IpfPassword.OnValueChanged.AddListener(OnIpfPassWordChange);
+        IpfConfirmPassword.OnValueChanged.AddListener(OnIpfConfirmPassWordChange);
+        IpfOldPassword.OnEndEdit.AddListener(ValidateOldPassWord);
+        IpfPassword.OnEndEdit.AddListener(ValidatePassWord);
+        IpfConfirmPassword.OnEndEdit.AddListener(ValidateConfirmPassWord);
         BtnConfirm = FormLayout.Button(card, TextTerms.Localize("OTP_confirm"), new Vector2(150, 400), new Vector2(300, 72), UiTheme.Green);
         BtnConfirm.OnClick.AddListener(() => _ = SendChangePassword());
-        Popup.X.OnClick.AddListener(Hide);
-        Popup.CloseBig.OnClick.AddListener(Hide);
+        BtnX.OnClick.AddListener(Hide);
+        BtnClose.OnClick.AddListener(Hide);
         Popup.Keys.Fields.AddRange(ipfs);
         Popup.Keys.Confirm = BtnConfirm;
-        BtnConfirm.Interactable = false;
+        SetEnableButtonSend(false);
     }
 
     public AccountPopup Popup { get; }
     public InputField IpfOldPassword { get; }
     public InputField IpfPassword { get; }
     public InputField IpfConfirmPassword { get; }
+    public Toggle TgOldPass { get; }
+    public Toggle TgPass { get; }
+    public Toggle TgConfirmPass { get; }
     public InputField[] ipfs { get; }
     public Text[] txtIpfs { get; }
     public Button BtnConfirm { get; }
+    public Button BtnX => Popup.X;
+    public Button BtnClose => Popup.CloseBig;
 
     /// <summary>Whether X and Close can be pressed (not while a call runs).</summary>
-    public bool CanClose => Popup.X.Interactable;
+    public bool CanClose => BtnX.Interactable;
 
     public void Show()
     {
@@ -69,7 +76,13 @@ public sealed class PopupChangePWScreen
 
     public void Hide()
     {
+        SoundManager.Instance.PlaySFX(SFX_NAME.CLOSE);
         Popup.Hide();
+        ResetData();
+    }
+
+    public void ResetData()
+    {
         foreach (var field in ipfs)
             field.SetTextWithoutNotify(string.Empty);
         foreach (var label in txtIpfs)
@@ -78,66 +91,68 @@ public sealed class PopupChangePWScreen
 
     public async Task SendChangePassword()
     {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
         if (!GameManager.Instance.HasInternet(true))
             return;
-        SetWaiting(true);
+        DisableBtnCancel();
+        SetEnableButtonSend(false);
         var (current, next, confirm) = (IpfOldPassword.Text, IpfPassword.Text, IpfConfirmPassword.Text);
-        try
+        if (!await _popupDeleteAccountService.SendAPIVerifyPassword(current, null,
+                () => ShowErrorText(TextTerms.Localize("ACCOUNT_change_password_current_wrong"), OldSlot)))
         {
-            await ServicesManager.APIServices.PostAsync<bool>(ZavrinEndPoint.POST_VERIFY_PASSWORD, new DeleteUserModel { Password = current }, ex =>
-            {
-                if (AccountErrors.IsRefusal(ex))
-                    ShowErrorText(TextTerms.Localize("ACCOUNT_change_password_current_wrong"), 0);
-                else
-                    AccountErrors.ShowNotice(TextTerms.Localize(ex.Message));
-            }, null, true, 3, null);
-        }
-        catch (RestCallException)
-        {
-            SetWaiting(false);
+            GiveBack();
             return;
         }
         if (next == current)
         {
             IpfPassword.SetTextWithoutNotify(string.Empty);
             IpfConfirmPassword.SetTextWithoutNotify(string.Empty);
-            ShowErrorText(TextTerms.Localize("ACCOUNT_change_password_not_match_current"), 1);
-            SetWaiting(false);
+            ShowErrorText(TextTerms.Localize("ACCOUNT_change_password_not_match_current"), NewSlot);
+            GiveBack();
             return;
         }
         if (next != confirm)
         {
             IpfConfirmPassword.SetTextWithoutNotify(string.Empty);
-            ShowErrorText(TextTerms.Localize("ERROR_message_password_confirmation_not_match"), 2);
-            SetWaiting(false);
+            ShowErrorText(TextTerms.Localize("ERROR_message_password_confirmation_not_match"), ConfirmSlot);
+            GiveBack();
             return;
         }
-        try
-        {
-            await ServicesManager.APIServices.PutAsync<bool>(ZavrinEndPoint.CHANGE_PASSWORD, new ChangePasswordModel { OldPassword = current, NewPassword = next }, ex =>
-            {
-                // A refused new password (too short) is the new password's fault: the server's message goes under it.
-                if (AccountErrors.IsRefusal(ex))
-                    ShowErrorText(TextTerms.Localize(AccountErrors.Body(ex)?.Message), 1);
-                else
-                    AccountErrors.ShowNotice(TextTerms.Localize(ex.Message));
-            }, null, true, 3, null);
-        }
-        catch (RestCallException)
-        {
-            SetWaiting(false);
-            return;
-        }
-        SetWaiting(false);
-        OnChangePassSuccess(next);
+        // A refused new password (too short) is the new password's fault: the server's message goes under it.
+        var changed = await popupChangePWService.SendAPIChangePassword(current, next, null,
+            message => ShowErrorText(TextTerms.Localize(message), NewSlot));
+        GiveBack();
+        if (changed)
+            OnChangePassSuccess(next);
     }
+
+    public void DisableBtnCancel() => BtnX.Interactable = BtnClose.Interactable = false;
+
+    public void EnableBtnCancel() => BtnX.Interactable = BtnClose.Interactable = true;
+
+    /// <summary>Confirm can be pressed only when asked and every field is filled.</summary>
+    public void SetEnableButtonSend(bool enable) => BtnConfirm.Interactable = enable && ipfs.All(f => f.Text.Length > 0);
+
+    public void SetStatusButtonSend() => SetEnableButtonSend(true);
+
+    public void OnIpfOldPassWordChange(string text) => OnFieldChange(IpfOldPassword, OldSlot, text);
+
+    public void OnIpfPassWordChange(string text) => OnFieldChange(IpfPassword, NewSlot, text);
+
+    public void OnIpfConfirmPassWordChange(string text) => OnFieldChange(IpfConfirmPassword, ConfirmSlot, text);
+
+    public void ValidateOldPassWord(string text) => ShowBlank(text, OldSlot);
+
+    public void ValidatePassWord(string text) => ShowBlank(text, NewSlot);
+
+    public void ValidateConfirmPassWord(string text) => ShowBlank(text, ConfirmSlot);
 
     /// <summary>The saved account takes the new password; the notice's button logs out to the login form.</summary>
     private void OnChangePassSuccess(string password)
     {
         var user = MasterManager.DataManager!.UserDataVariable.Value;
         if (user is not null)
-            _loginService.SaveLoginInfo(user, password);
+            loginService.SaveLoginInfo(user, password);
         PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Localize("SETTING_notice_change_password_success"), true,
             TextTerms.Localize("COMMON_yeah"), TextTerms.COMMON_button_close, () =>
             {
@@ -147,25 +162,30 @@ public sealed class PopupChangePWScreen
             }, true);
     }
 
-    private void OnChange(InputField field, int slot, string text)
+    private void GiveBack()
     {
-        BtnConfirm.Interactable = ipfs.All(f => f.Text.Length > 0);
+        EnableBtnCancel();
+        SetStatusButtonSend();
+    }
+
+    private void OnFieldChange(InputField field, int slot, string text)
+    {
+        SetStatusButtonSend();
         var noBlanks = PopupLogin.RemoveBlanks(text);
         if (noBlanks != text)
             field.Text = noBlanks;
         txtIpfs[slot].GameObject.SetActive(false);
     }
 
+    private void ShowBlank(string text, int slot)
+    {
+        if (text.Length == 0)
+            ShowErrorText(TextTerms.Localize("ACCOUNT_message_password_cannot_blank"), slot);
+    }
+
     private void ShowErrorText(string message, int slot)
     {
         txtIpfs[slot].Value = message;
         txtIpfs[slot].GameObject.SetActive(true);
-    }
-
-    private void SetWaiting(bool waiting)
-    {
-        Popup.X.Interactable = !waiting;
-        Popup.CloseBig.Interactable = !waiting;
-        BtnConfirm.Interactable = !waiting && ipfs.All(f => f.Text.Length > 0);
     }
 }

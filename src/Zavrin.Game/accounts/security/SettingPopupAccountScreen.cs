@@ -27,7 +27,8 @@ public sealed class SettingPopupAccountScreen : Behaviour
     public PopupChangePWScreen ChangePassword { get; private set; } = null!;
     public PopupRegisterScreen LinkAccount { get; private set; } = null!;
     public EmailLinkForms Email { get; private set; } = null!;
-    public AccountDeletionForms Deletion { get; private set; } = null!;
+    public PopupDeleteAccountScreen PopupDeleteAccount { get; private set; } = null!;
+    public PopupConfirmDeleteAccountScreen PopupConfirmDeleteAccount { get; private set; } = null!;
     public Text TxtUID { get; private set; } = null!;
     public Button BtnChangeAccount { get; private set; } = null!;
     public Button BtnDisplayName { get; private set; } = null!;
@@ -47,12 +48,14 @@ public sealed class SettingPopupAccountScreen : Behaviour
         tab.ChangePassword = new PopupChangePWScreen(formsParent, tab.loginService);
         tab.LinkAccount = new PopupRegisterScreen(formsParent, new PopupRegisterService(), tab.loginService);
         tab.Email = new EmailLinkForms(formsParent);
-        tab.Deletion = new AccountDeletionForms(formsParent, tab.loginService);
+        var deletion = new PopupDeleteAccountService();
+        tab.PopupDeleteAccount = new PopupDeleteAccountScreen(formsParent, deletion);
+        tab.PopupConfirmDeleteAccount = new PopupConfirmDeleteAccountScreen(formsParent, tab.PopupDeleteAccount, deletion, tab.loginService);
         tab.BtnDisplayName = Add(page, "ACCOUNT_name_title", 0, top, UiTheme.Blue, tab.DisplayName.Show);
         tab.BtnChangePassword = Add(page, "CHANGEPW_title", 1, top, UiTheme.Purple, tab.ChangePassword.Show);
         tab.BtnCreateAccount = Add(page, "ACCOUNT_link_title", 1, top, UiTheme.Purple, tab.LinkAccount.Show);
         tab.BtnLinkedEmail = Add(page, "EMAIL_title", 2, top, UiTheme.Teal, () => _ = tab.Email.CheckLinkedEmail());
-        tab.BtnDeleteAccount = Add(page, "DELETE_title", 3, top, UiTheme.Red, tab.Deletion.ShowDelete);
+        tab.BtnDeleteAccount = Add(page, "DELETE_title", 3, top, UiTheme.Red, tab.PopupDeleteAccount.Show);
         tab.Refresh();
         return tab;
     }

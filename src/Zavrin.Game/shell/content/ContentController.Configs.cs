@@ -19,15 +19,21 @@ public partial class ContentController
     /// <summary>Fetches and distributes the configuration; completes at once (after the notice) when offline, fails when there is no reply.</summary>
     public async Task GetConfigs()
     {
+        if (await FetchConfigs() is { } reply)
+            Apply(reply);
+    }
+
+    /// <summary>The configuration reply; null (after the notice) when offline, a failure when there is no reply.</summary>
+    private static async Task<GetConfigsResponseModel?> FetchConfigs()
+    {
         if (!GameManager.Instance.HasInternet(false))
         {
             ShowErrorInternet();
-            return;
+            return null;
         }
-        var reply = await ServicesManager.APIServices.GetAsync<GetConfigsResponseModel>(ConfigsUrl, null, null, true, ConfigsRetries,
+        return await ServicesManager.APIServices.GetAsync<GetConfigsResponseModel>(ConfigsUrl, null, null, true, ConfigsRetries,
             () => PopupManager.Instance.ShowNoticeFirstOrder(TextTerms.COMMON_notification, TextTerms.INTERNET_CHECK, TextTerms.COMMON_quit, AppQuit.Request, QuitNoticeSortOrder))
             ?? throw new InvalidDataException("The game configuration reply is empty.");
-        Apply(reply);
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+using Zavrin.Engine.Diagnostics;
 using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
@@ -50,6 +52,9 @@ public partial class ContentController
             if (isClearCache && Catalogue is not null)
                 await Catalogue.ClearCacheAsync();
             EngineRuntime.Current.Screen.NeverSleep = true;
+            // The configuration does not depend on the content: it is asked now, beside the content check, and
+            // applied once the content is there.
+            _configurationAhead = FetchConfigsAhead();
             _ = InitializeCatalogue().ContinueWith(t => Debugger.Log("Content catalogue: " + t.Exception?.InnerException?.Message, LogLevel.WARNING),
                 TaskContinuationOptions.OnlyOnFaulted);
             var save = SaveSystem.Instance;
@@ -88,7 +93,11 @@ public partial class ContentController
                     return;
                 }
             }
-            _presentKeys ??= await PresentKeysAsync();
+            if (_presentKeys is null)
+            {
+                _presentKeys = await PresentKeysAsync();
+                StartupProfile.Mark(StartupProfile.MainTrack, "content on the device checked");
+            }
             if (cancellationToken.IsCancellationRequested)
                 return;
             if (TakePresentRun() is { } run)
@@ -104,6 +113,25 @@ public partial class ContentController
             return;
         }
         await FinishStartUpAsync();
+    }
+
+    // The configuration asked at the start, beside the content check; taken by the end of the start-up.
+    private Task<(GetConfigsResponseModel? Reply, Exception? Failure)>? _configurationAhead;
+
+    /// <summary>
+    /// The configuration's fetch at the start. Its failure is kept, not thrown, so that it counts at the end of
+    /// the start-up (the retry there asks again) and is never left unobserved when the content check fails first.
+    /// </summary>
+    private static async Task<(GetConfigsResponseModel? Reply, Exception? Failure)> FetchConfigsAhead()
+    {
+        try
+        {
+            return (await FetchConfigs(), null);
+        }
+        catch (Exception e)
+        {
+            return (null, e);
+        }
     }
 
     // Keys of the start-up kinds found complete on the device when the queue (re)started.
@@ -157,7 +185,14 @@ public partial class ContentController
         }
         try
         {
-            await GetConfigs();
+            var ahead = _configurationAhead;
+            _configurationAhead = null;
+            var (reply, failure) = ahead is null ? (await FetchConfigs(), null) : await ahead;
+            if (failure is not null)
+                ExceptionDispatchInfo.Throw(failure);
+            if (reply is not null)
+                Apply(reply);
+            StartupProfile.Mark(StartupProfile.MainTrack, "configuration applied");
         }
         catch (Exception e)
         {
@@ -166,6 +201,8 @@ public partial class ContentController
             ShowFailure(() => _ = FinishStartUpAsync());
             return;
         }
+        // The configuration is often there before the bar's last sweep ends: the full bar is drawn once before the screen goes.
+        await Frames.NextFrame();
         LoadingProcess.Instance.SetActive(false);
         SceneGameManager.Instance.LoadScene(SceneNameConfig.LOGIN, LoadSceneMode.Single, null, false);
         var time = (DateTime.UtcNow - _timeStart).TotalSeconds;
@@ -223,6 +260,7 @@ public partial class ContentController
             // The text returns to "0%"; the bar goes back with it, so a full bar never reads "0%".
             loading.ResetDownloadBar();
             UserLog.LogAPI(UserLogEnum.DOWNLOAD_BUNDLE, "Done download: " + assetType.Key);
+            StartupProfile.Mark(StartupProfile.MainTrack, "downloaded " + assetType.Key);
             if (isSingle)
                 callback?.Invoke();
             else

@@ -21,7 +21,7 @@ public class PopupRating : Behaviour
     public const string RatingUrl = "/account/users/user-rating";
     public const int Stars = 5;
 
-    private readonly List<Button> listStar = new();
+    private readonly List<VoteItem> listStar = new();
     private readonly List<Image> listIcon = new();
     private Text txtTittle = null!;
     private Text txtContent = null!;
@@ -30,9 +30,6 @@ public class PopupRating : Behaviour
 
     /// <summary>The popup created last.</summary>
     public static PopupRating? Instance { get; private set; }
-
-    /// <summary>The number of lit stars.</summary>
-    public int Lit => _idVote + 1;
 
     public string Title => txtTittle.Value;
 
@@ -46,21 +43,33 @@ public class PopupRating : Behaviour
         popup.txtTittle = Line(card, new Vector2(0, 24), 56, UiTheme.TitleText, UiTheme.Title, bold: true);
         popup.txtContent = Line(card, new Vector2(0, 90), 60, UiTheme.BodyText, UiTheme.Ink, bold: false);
         for (var i = 0; i < Stars; i++)
-        {
-            var index = i;
-            var button = UiFactory.IconButton(card, UiIcon.Star, UiTheme.Blue, () => popup.ActivateStarsUpTo(index), 80);
-            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2((i - 2) * 96, 170), new Vector2(80, 80));
-            // The star itself lights up, not the round button under it.
-            var icon = button.GameObject.GetComponentsInChildren<Image>().First(image => image.GameObject != button.GameObject);
-            popup.listStar.Add(button);
-            popup.listIcon.Add(icon);
-        }
+            popup.AddStar(card, i);
         popup.txtConfirm = UiFactory.CaptionOf(BottomButton(card, string.Empty, UiTheme.Green, 120, () => _ = popup.Confirm()))!;
         BottomButton(card, TextTerms.COMMON_button_close, UiTheme.Red, -120, popup.Close);
         popup.ShowOneButton(tittle, content, confirm);
         popup.ActivateStarsUpTo(Stars - 1);
         return popup;
     }
+
+    private void AddStar(RectTransform card, int index)
+    {
+        var button = UiFactory.IconButton(card, UiIcon.Star, UiTheme.Blue, null, 80);
+        UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2((index - 2) * 96, 170), new Vector2(80, 80));
+        // An unlit star under the lit one, and a gold ring around the button while the star is selected.
+        button.GameObject.GetComponentsInChildren<Image>().First(image => image.GameObject != button.GameObject).Color = UnlitStar;
+        var ring = UiFactory.Sliced(card, "Selected", UiSprites.Circle, UiTheme.Gold);
+        UiFactory.Place(ring.RectTransform, new Vector2(0.5f, 0), new Vector2((index - 2) * 96, 164), new Vector2(92, 92));
+        ring.RectTransform.SetSiblingIndex(button.GameObject.RectTransform!.GetSiblingIndex());
+        ring.RaycastTarget = false;
+        var lit = UiFactory.Icon(button.Transform, UiIcon.Star, 48, Engine.Core.Color.White);
+        lit.RaycastTarget = false;
+        var star = button.GameObject.AddComponent<VoteItem>();
+        (star.btnSelect, star.bgSelect, star.id) = (button, ring.GameObject, index);
+        listStar.Add(star);
+        listIcon.Add(lit);
+    }
+
+    private static readonly Engine.Core.Color UnlitStar = new(0.35f, 0.4f, 0.5f, 0.7f);
 
     protected override void Awake() => Instance = this;
 
@@ -75,12 +84,34 @@ public class PopupRating : Behaviour
         txtConfirm.Value = confirm;
     }
 
-    /// <summary>Lights the stars 0 to <paramref name="id"/> and makes them the rating.</summary>
+    /// <summary>Lights and selects the stars 0 to <paramref name="id"/>.</summary>
     public void ActivateStarsUpTo(int id)
     {
-        _idVote = Math.Clamp(id, 0, Stars - 1);
-        for (var i = 0; i < listIcon.Count; i++)
-            listIcon[i].Color = i <= _idVote ? Engine.Core.Color.White : new Engine.Core.Color(0.35f, 0.4f, 0.5f, 0.7f);
+        HideAllIcon();
+        for (var i = 0; i < listStar.Count; i++)
+        {
+            if (i > id)
+            {
+                listStar[i].HideBgSelect();
+                continue;
+            }
+            listStar[i].ShowBgSelect();
+            listIcon[i].GameObject.SetActive(true);
+        }
+    }
+
+    /// <summary>Unselects every star.</summary>
+    public void HideBgItem()
+    {
+        foreach (var star in listStar)
+            star.HideBgSelect();
+    }
+
+    /// <summary>Puts out every lit star.</summary>
+    public void HideAllIcon()
+    {
+        foreach (var icon in listIcon)
+            icon.GameObject.SetActive(false);
     }
 
     /// <summary>Sends the lit stars; four or five lead to the request to rate the app, fewer close the popup.</summary>
@@ -92,7 +123,10 @@ public class PopupRating : Behaviour
             Hide();
             return;
         }
-        var stars = Lit;
+        // The rating is the highest selected star; with none selected the last rating stands.
+        if (listStar.LastOrDefault(star => star.IsSelect) is { } highest)
+            _idVote = highest.IDItemVote;
+        var stars = _idVote + 1;
         bool accepted;
         try
         {

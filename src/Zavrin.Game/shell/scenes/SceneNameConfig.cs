@@ -57,3 +57,9 @@ public static class SceneNames
     /// <summary>"Login" for 1, "MainGame" for 2, "InvalidScene" for anything else (0 included).</summary>
     public static string GetSceneName(int index) => index is >= 1 and < 3 ? Names[index] : INVALID_SCENE;
 }
+
+public static class ExtentionHelpers
+{
+    /// <summary>The scene name of an index of the fixed table.</summary>
+    public static string GetName(int index) => SceneNames.GetSceneName(index);
+}

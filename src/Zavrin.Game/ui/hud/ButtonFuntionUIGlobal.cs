@@ -123,7 +123,7 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
         {
             button.GameObject.SetActive(active);
             if (active)
-                handMovement?.PointAt(button.Transform);
+                handMovement?.SetPosHandShop(button.Transform);
         }
     }
 

@@ -7,12 +7,12 @@ using Zavrin.Engine.UI.Images;
 namespace Zavrin;
 
 /// <summary>
-/// The idle hint's hand on the head-up display: it points at one of the display's buttons. The quest panel sits on
-/// the other side of the screen, so the hand shows its mirrored picture there.
+/// The idle hint's hand on the head-up display: it points at one of the display's buttons. The quest panel is a
+/// light card, so there the hand shows its second picture from the card's lower corner, where it stands on the dark
+/// mask.
 /// </summary>
 public sealed class HandMovementHintPopup : Behaviour
 {
-    private static readonly Vector3 Offset = new(24, 30, 0);
     private static readonly Vector3 Bob = new(10, 14, 0);
 
     /// <summary>The buttons it points at, by index: 0 quests, 1 learning, 2 arena, 3 home, 4 games.</summary>
@@ -20,29 +20,32 @@ public sealed class HandMovementHintPopup : Behaviour
     public RectTransform? hand;
     public Image? image, image1;
 
-    public void SetHandHintButtonQuest() => PointAt(0, mirrored: true);
+    public void SetHandHintButtonQuest() => PointAt(0, leaning: true);
 
-    public void SetHandHintButtonLearning() => PointAt(1, mirrored: false);
+    public void SetHandHintButtonLearning() => PointAt(1, leaning: false);
 
-    public void SetHandHintButtonArea() => PointAt(2, mirrored: false);
+    public void SetHandHintButtonArea() => PointAt(2, leaning: false);
 
-    public void SetHandHintButtonHome() => PointAt(3, mirrored: false);
+    public void SetHandHintButtonHome() => PointAt(3, leaning: false);
 
-    public void SetHandHintButtonGame() => PointAt(4, mirrored: false);
+    public void SetHandHintButtonGame() => PointAt(4, leaning: false);
 
     /// <summary>The button the hand points at, or null before it was pointed.</summary>
     public Transform? Target { get; private set; }
 
-    private void PointAt(int index, bool mirrored)
+    private void PointAt(int index, bool leaning)
     {
         if (listTargetBtns is null || index >= listTargetBtns.Count || hand is null)
             return;
         Target = listTargetBtns[index];
-        image?.GameObject.SetActive(!mirrored);
-        image1?.GameObject.SetActive(mirrored);
-        var offset = mirrored ? Offset with { X = -Offset.X } : Offset;
-        hand.Position = Target.Position + offset;
+        image?.GameObject.SetActive(!leaning);
+        image1?.GameObject.SetActive(leaning);
+        // The fingertip rests on the lower part of a button, inside it, so a button on the screen's edge keeps its hand
+        // on screen; on the card it rests on the lower corner.
+        var aim = Target is RectTransform rect ? rect.WorldRect : new RectF(Target.Position.X, Target.Position.Y, 0, 0);
+        var spot = leaning ? new Vector2(aim.XMax - aim.Width * 0.1f, aim.YMax) : aim.Center + new Vector2(aim.Width * 0.25f, aim.Height * 0.3f);
+        hand.Position = new Vector3(spot, hand.Position.Z);
         hand.KillTweens();
-        hand.LocalMoveTo(hand.LocalPosition + (mirrored ? Bob with { X = -Bob.X } : Bob), 0.45f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+        hand.LocalMoveTo(hand.LocalPosition + Bob, 0.45f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
     }
 }

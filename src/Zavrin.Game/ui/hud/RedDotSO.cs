@@ -16,6 +16,9 @@ public class RedDotSO : DataAsset
 
     public bool HasRedDot(FeatureEnum feature) => _unseen.Contains(feature);
 
+    /// <summary>Whether any of the features has unseen news; never for an empty list.</summary>
+    public bool GetStatusCatagories(IEnumerable<FeatureEnum> checkFeatures) => checkFeatures.Any(HasRedDot);
+
     /// <summary>Loads the features with unseen news.</summary>
     public void GetData(IEnumerable<FeatureEnum>? unseen = null)
     {

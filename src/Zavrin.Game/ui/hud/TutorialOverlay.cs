@@ -14,7 +14,8 @@ namespace Zavrin;
 /// </summary>
 public sealed class AddingCanvasOverlaySorting : Behaviour
 {
-    private const int LiftOrder = 50;
+    /// <summary>How far above its display a lifted element is drawn.</summary>
+    public const int LiftOrder = 50;
 
     public Image? background;
     public List<GameObject> elements = new();
@@ -86,6 +87,9 @@ public sealed class HandMovement : Behaviour
     public void SetHandMove(Transform? target) => PointAt(target);
 
     public void SetHandMiniGame(Transform? target) => PointAt(target);
+
+    /// <summary>Points at a shop button.</summary>
+    public void SetPosHandShop(Transform? target) => PointAt(target);
 
     /// <summary>Shows the hand on a button (a result popup's way out) and points at it.</summary>
     public void SetPosHandBackInventory(GameObject target)

@@ -47,6 +47,8 @@ public partial class UIGlobalScreen
         UiFactory.Place(btnChat.GameObject.RectTransform!, new Vector2(0, 1), new Vector2(46, -256), new Vector2(HudLook.ButtonSize, HudLook.ButtonSize));
         noticeMessageChat = UiFactory.Badge(btnChat.Transform).GameObject;
         animationNoticeChat = BuildChatNotice(btnChat.Transform);
+        dotChat = btnChat.GameObject.AddComponent<DotCatagory>();
+        dotChat.features = [FeatureEnum.CHAT, FeatureEnum.FRIEND_CHAT];
         BuildMobileInput(root);
 
         // Centre: the walking-guide cancel, the play-time notice and blockers.
@@ -198,8 +200,7 @@ public partial class UIGlobalScreen
         (tgCollapseExpand, var arrow) = HudLook.CollapseToggle(root, "CollapseExpand", new Vector2(1, 0), new Vector2(-24, 32), UiIcon.Back);
         iconCollap = arrow.GameObject;
         tweenGroupButton = new MenuTween(group);
-        redDotCollapMainMenu = UiFactory.Badge(tgCollapseExpand.Transform).GameObject;
-        redDotCollapMainMenu.SetActive(false);
+        redDotCollapMainMenu = CollapseDot(tgCollapseExpand.GameObject);
     }
 
     private void BuildSideMenu(RectTransform root)
@@ -217,8 +218,8 @@ public partial class UIGlobalScreen
         (tgCollapseExpandSub, var arrow) = HudLook.CollapseToggle(root, "CollapseExpandSub", new Vector2(1, 0), new Vector2(-40, 134), UiIcon.Up);
         iconCollapSub = arrow.GameObject;
         tweenGroupButtonSub = new MenuTween(sub);
-        redDotCollapSubMenu = UiFactory.Badge(tgCollapseExpandSub.Transform).GameObject;
-        redDotCollapSubMenu.SetActive(false);
+        redDotCollapSubMenu = CollapseDot(tgCollapseExpandSub.GameObject);
+        redDotCollapSubMenu.redDots = [FeatureDot(btnMiniMap, FeatureEnum.MAP), FeatureDot(btnGoHome, FeatureEnum.HOME)];
     }
 
     private void BuildBottomMenu(RectTransform root)
@@ -232,12 +233,33 @@ public partial class UIGlobalScreen
         var inventory = HudLook.Button(bottom, UiIcon.Bag, UiTheme.Orange, TextTerms.HUD_bag);
         var shop = HudLook.Button(bottom, UiIcon.Shop, UiTheme.Pink, TextTerms.HUD_shop);
         tweenGroupButtonBot = new MenuTween(bottom);
+        // The main toggle folds the bottom row too, so its collapse dot sums up the bottom row's dots.
+        redDotCollapMainMenu!.redDots = [FeatureDot(btnMiniGame, FeatureEnum.MINIGAME), FeatureDot(btnMutiplayer, FeatureEnum.ARENA)];
         tweenInventory = inventory.GameObject;
         buttonFuntionUI = GameObject.AddComponent<ButtonFuntionUIGlobal>();
         buttonFuntionUI.Wire(friend, shop, inventory, btnSetting);
         btnExitHouse = UiFactory.Button(root, TextTerms.HUD_exit_house, UiTheme.Green, null, new Vector2(230, UiTheme.ButtonHeight));
         UiFactory.Place(btnExitHouse.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(230, UiTheme.ButtonHeight));
         btnExitHouse.GameObject.SetActive(false);
+    }
+
+    private static RedDotCollap CollapseDot(GameObject toggle)
+    {
+        var collap = toggle.AddComponent<RedDotCollap>();
+        collap.redDotCollap = UiFactory.Badge(toggle.Transform).GameObject;
+        collap.redDotCollap.SetActive(false);
+        return collap;
+    }
+
+    /// <summary>The red dot of a button that opens one feature; the button marks the feature seen when tapped.</summary>
+    private static GameObject FeatureDot(Button button, FeatureEnum feature)
+    {
+        var badge = UiFactory.Badge(button.Transform).GameObject;
+        var dot = button.GameObject.AddComponent<DotCatagory>();
+        dot.objNotify = badge;
+        dot.features = [feature];
+        dot.OnChange();
+        return badge;
     }
 
     private GameObject BuildQuestPanel(RectTransform root)

@@ -89,14 +89,23 @@ public partial class UIGlobalScreen
     {
         CollapseExpandGroup(tweenGroupButton, iconCollap, true);
         tweenGroupButtonBot?.ForcePlayBackReserveRuntime();
-        redDotCollapMainMenu?.SetActive(!value && MasterManager.DataManager?.RedDotSo.HasRedDot(FeatureEnum.SHOP) == true);
+        ShowCollapseDot(redDotCollapMainMenu, !value);
         HintOff();
     }
 
     private void OnCollapseExpandSub(bool value)
     {
         CollapseExpandGroup(tweenGroupButtonSub, iconCollapSub, !value);
-        redDotCollapSubMenu?.SetActive(!value && MasterManager.DataManager?.RedDotSo.HasRedDot(FeatureEnum.LEARNING) == true);
+        ShowCollapseDot(redDotCollapSubMenu, !value);
+    }
+
+    /// <summary>A folded menu sums up its buttons' red dots on its toggle; an open one shows them itself.</summary>
+    private static void ShowCollapseDot(RedDotCollap? dot, bool folded)
+    {
+        if (folded)
+            dot?.SetActiveRedDotCollap();
+        else
+            dot?.HideRedDot();
     }
 
     /// <summary>A tap ends an idle hint and restarts the idle timer.</summary>

@@ -1,6 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.UiKit;
 
@@ -52,15 +53,22 @@ public partial class UIGlobalScreen
     {
         var holder = GameObject.CreateUI("HintHand", root);
         holder.RectTransform!.SizeDelta = new System.Numerics.Vector2(72, 72);
+        DrawOverLifted(holder);
         var hint = holder.AddComponent<HandMovementHintPopup>();
         hint.hand = holder.RectTransform;
         hint.image = HandPicture(holder.RectTransform);
         hint.image1 = HandPicture(holder.RectTransform);
-        var mirrored = hint.image1.RectTransform;
-        mirrored.LocalScale = mirrored.LocalScale with { X = -1 };
         hint.listTargetBtns = [groupQuest!.Transform, btnLearn!.Transform, btnMutiplayer!.Transform, btnGoHome!.Transform, btnMiniGame!.Transform];
         holder.SetActive(false);
         return hint;
+    }
+
+    /// <summary>A hand is drawn over the elements the mask lifts, since it points at them.</summary>
+    private static void DrawOverLifted(GameObject hand)
+    {
+        var canvas = hand.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = CanvasOrder + AddingCanvasOverlaySorting.LiftOrder + 1;
     }
 
     private static Image HandPicture(Zavrin.Engine.UI.RectTransform holder)
@@ -75,6 +83,7 @@ public partial class UIGlobalScreen
         var icon = UiFactory.Icon(root, UiIcon.Hand, 72, Color.White);
         icon.GameObject.Name = name;
         UiFactory.Shadow(icon.RectTransform, 4);
+        DrawOverLifted(icon.GameObject);
         var hand = icon.GameObject.AddComponent<HandMovement>();
         hand.hand = icon.RectTransform;
         icon.GameObject.SetActive(false);

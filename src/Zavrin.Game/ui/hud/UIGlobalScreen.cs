@@ -57,7 +57,10 @@ public partial class UIGlobalScreen : Behaviour
     public Button? btnExitHouse, btnTime, btnBig;
     public GameObject? noticeTime;
     public Text? txtTime, txtLimitTime;
-    public GameObject? redDotCollapMainMenu, redDotCollapSubMenu;
+    public RedDotCollap? redDotCollapMainMenu, redDotCollapSubMenu;
+
+    /// <summary>The chat button's red dot; it starts and stops the chat notice animation.</summary>
+    public DotCatagory? dotChat;
     public GameObject? objOnlineReward;
     public UIGlobalService uIGlobalService = new();
 
@@ -147,6 +150,11 @@ public partial class UIGlobalScreen : Behaviour
             data.UiGlobalConfigSO.ResetAllButtons();
             SetTextLimitTime();
             data.UpdateConfigSO.UpdateUIGlobalConfig(data.UiGlobalConfigSO, true);
+        }
+        if (dotChat is not null && animationNoticeChat is not null)
+        {
+            dotChat.OnNotice = animationNoticeChat.Play;
+            dotChat.OnWithoutNotice = animationNoticeChat.Stop;
         }
         Instance = this;
         frameActionExecutorRebuildLayout?.SetFrameCount(20).SetAction(Rebuild);
@@ -422,6 +430,17 @@ public partial class UIGlobalScreen : Behaviour
     private void OnChatNoticesChange(bool unread)
     {
         noticeMessageChat?.SetActive(unread);
+        if (dotChat is null)
+        {
+            Debugger.Log("dotChat chưa được gán hoặc bị null.", LogLevel.WARNING);
+            return;
+        }
+        dotChat.OnNotice ??= () => Debugger.Log("Hành động mặc định cho OnNotice", LogLevel.NORMAL);
+        dotChat.OnWithoutNotice ??= () => Debugger.Log("Hành động mặc định cho OnWithoutNotice", LogLevel.NORMAL);
+        if (unread)
+            dotChat.OnNotice();
+        else
+            dotChat.OnWithoutNotice();
     }
 
     public void SetActiveGroupQuest(bool active) => groupQuest?.SetActive(active);

@@ -79,29 +79,32 @@ public class SingleSelectable
     public void Adds(params ISelectable[] newElements)
     {
         elements.AddRange(newElements);
-        foreach (var element in newElements)
-            Register(element);
+        RegisterElements(newElements);
     }
 
-    public void RegisterReferenceScene()
-    {
-        foreach (var element in elements)
-            Register(element);
-    }
+    public void RegisterReferenceScene() => RegisterElements(elements);
 
     public void Select(ISelectable element)
     {
-        foreach (var other in elements)
-            other.Deselect();
+        DeselectAll();
         currentSelected = element;
         element.Select();
     }
 
     public void Deselect(ISelectable element) => element.Deselect();
 
-    private void Register(ISelectable element)
+    private void RegisterElements(IEnumerable<ISelectable> toRegister)
     {
-        element.OnSelect = Select;
-        element.OnDeselect = Deselect;
+        foreach (var element in toRegister)
+        {
+            element.OnSelect = Select;
+            element.OnDeselect = Deselect;
+        }
+    }
+
+    private void DeselectAll()
+    {
+        foreach (var other in elements)
+            other.Deselect();
     }
 }

@@ -189,6 +189,23 @@ public class ItemScreenTests : RestTest
     }
 
     [Fact]
+    public void The_use_button_of_a_chosen_box_opens_its_use_popup()
+    {
+        var box = Item("box", ItemCategoryEnum.Other, ItemTypeEnum.GIFT_BOX, amount: 2);
+        Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1), box);
+        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
+        Host.Step();
+        inventory.TabInventoryView.btnCategoryOther.OnClick.Invoke();
+
+        var use = inventory.InventoryPreviews.previewHasImage.btnUse!;
+        Assert.True(use.GameObject.ActiveInHierarchy);
+        use.OnClick.Invoke();
+
+        Assert.True(inventory.Boxes.UsePopup.ActiveInHierarchy);
+        Assert.Equal(ChessKind.Type1, inventory.Boxes.Kind);
+    }
+
+    [Fact]
     public void Using_the_last_box_moves_to_the_next_tab_and_a_reward_list_told_twice_is_added_once()
     {
         var box = Item("box", ItemCategoryEnum.Other, ItemTypeEnum.GIFT_BOX, amount: 1);

@@ -16,6 +16,7 @@ internal static class Pages
         ["shop-house-ware"] = ShopHouseWare,
         ["shop-pet-food"] = ShopPetFood,
         ["shop-vehicle"] = ShopVehicle,
+        ["shop-combo-short"] = ShopComboShortOfGold,
         ["cart"] = Cart,
         ["sets"] = Sets,
         ["congratulation"] = Congratulation,
@@ -62,11 +63,15 @@ internal static class Pages
     /// <summary>Taps the cell of an item in a list, as a finger would.</summary>
     private static async Task Tap(LazyScroller.LazyScroller list, string itemId)
     {
-        await Frames(2);
-        foreach (var cell in list.Pooler.ExternalPool)
+        // The list fills over a few frames after its tab is pressed.
+        for (var i = 0; i < 200; i++)
         {
-            if (cell is ItemCell { Data.Value.ItemId: var id } itemCell && id == itemId)
-                itemCell.Click();
+            await Frames(1);
+            if (list.Pooler.ExternalPool.OfType<ItemCell>().FirstOrDefault(c => c.Data?.Value?.ItemId == itemId) is { } cell)
+            {
+                cell.Click();
+                break;
+            }
         }
         await Frames(2);
     }
@@ -79,8 +84,16 @@ internal static class Pages
     /// <summary>The pet-item card: the picture, the price and how many the player has.</summary>
     private static async Task ShopPetFood() => await OpenShopOn(shop => shop.Tabs.btnCategoryPet, shop => shop.ShopScrollView.lazyPet, "food-fish", shop => shop.Tabs.btnPetFood);
 
-    /// <summary>The plain card of a vehicle: its model and price.</summary>
-    private static async Task ShopVehicle() => await OpenShopOn(shop => shop.Tabs.btnCatagoryVehicle, shop => shop.ShopScrollView.lazyVehicle, "vehicle-bike-red");
+    /// <summary>The plain card of a vehicle with the child riding its model, and its price (the bike is chosen first, so the scooter is tapped).</summary>
+    private static async Task ShopVehicle() => await OpenShopOn(shop => shop.Tabs.btnCatagoryVehicle, shop => shop.ShopScrollView.lazyVehicle, "vehicle-scooter-blue");
+
+    /// <summary>A house-ware combo's picture card while the gold is short: its buy button is blocked.</summary>
+    private static async Task ShopComboShortOfGold()
+    {
+        await OpenShopOn(shop => shop.Tabs.btnCatagoryHouseWare, shop => shop.ShopScrollView.lazyEquipment, "combo-bedroom");
+        ItemScreens.Shop!.GameObject.GetComponent<ShopDataService>()!.availableGold.Value = 9000;
+        await Frames(10);
+    }
 
     private static async Task OpenShopOn(Func<UIShop, Zavrin.Engine.UI.Controls.Button> category, Func<UIShop, LazyScroller.LazyScroller> list, string itemId,
         Func<UIShop, Zavrin.Engine.UI.Controls.Button>? tab = null)

@@ -52,28 +52,55 @@ public class ItemScreenTests : RestTest
     }
 
     [Theory]
-    [InlineData("sofa", ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_INDOOR_FURNITURE, 2L, PreviewCard.HasAmount, 1200L, true)]
-    [InlineData("bedroom", ItemCategoryEnum.HouseWare, ItemTypeEnum.COMBO, 0L, PreviewCard.HasAmountImageIcon, 1200L, true)]
-    [InlineData("fish", ItemCategoryEnum.PetFood, ItemTypeEnum.PET_FOOD, 3L, PreviewCard.HasAmountItemFood, 1200L, true)]
-    [InlineData("ticket", ItemCategoryEnum.Other, ItemTypeEnum.Ticket, 0L, PreviewCard.HasAmountImageIcon, 1200L, true)]
-    [InlineData("dog", ItemCategoryEnum.Pet, ItemTypeEnum.PET, 0L, PreviewCard.Plain, 1200L, false)]
-    [InlineData("owned-dog", ItemCategoryEnum.Pet, ItemTypeEnum.PET, 1L, PreviewCard.Plain, 0L, false)]
-    [InlineData("bike", ItemCategoryEnum.Vehicle, ItemTypeEnum.VEHICLE, 0L, PreviewCard.Plain, 1200L, false)]
-    [InlineData("school", ItemCategoryEnum.Clothes, ItemTypeEnum.COMBO, 0L, PreviewCard.HasImageIcon, 1200L, false)]
-    public void The_shop_preview_shows_the_card_of_the_items_kind_with_what_it_costs_and_how_many_the_player_has(string id, ItemCategoryEnum category, ItemTypeEnum type, long owned, PreviewCard card, long cost, bool counted)
+    [InlineData("sofa", ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_INDOOR_FURNITURE, 2L, "CardAmount", 1200L, "Đang có: 2", true)]
+    [InlineData("bedroom", ItemCategoryEnum.HouseWare, ItemTypeEnum.COMBO, 0L, "CardPictureAmount", 1200L, "Đang có: 0", true)]
+    [InlineData("fish", ItemCategoryEnum.PetFood, ItemTypeEnum.PET_FOOD, 3L, "CardPetItem", 1200L, "Đang có: 3", true)]
+    [InlineData("ticket", ItemCategoryEnum.Other, ItemTypeEnum.Ticket, 0L, "CardPictureAmount", 1200L, "Đang có: 0", true)]
+    [InlineData("dog", ItemCategoryEnum.Pet, ItemTypeEnum.PET, 0L, "CardPlain", 1200L, null, true)]
+    [InlineData("owned-dog", ItemCategoryEnum.Pet, ItemTypeEnum.PET, 1L, "CardPlain", 0L, null, false)]
+    [InlineData("bike", ItemCategoryEnum.Vehicle, ItemTypeEnum.VEHICLE, 0L, "CardPlain", 1200L, null, true)]
+    [InlineData("school", ItemCategoryEnum.Clothes, ItemTypeEnum.COMBO, 0L, "CardPicture", 1200L, null, true)]
+    [InlineData("owned-school", ItemCategoryEnum.Clothes, ItemTypeEnum.COMBO, 1L, "CardPicture", 0L, null, false)]
+    public void The_shop_preview_shows_the_card_of_the_items_kind_with_what_it_costs_and_how_many_the_player_has(string id, ItemCategoryEnum category, ItemTypeEnum type,
+        long owned, string card, long cost, string? amount, bool buyable)
     {
         TextTerms.SetTranslations(new Dictionary<string, string> { ["COMMON_parameter_having"] = "Đang có: {0}" });
         var shop = new GameObject("Shop").AddComponent<UIShop>();
         Host.Step();
 
-        shop.Previews.SetData(Item(id, category, type, 1200, owned), false, [], false);
+        shop.Previews.SetData(Item(id, category, type, 1200, owned));
+        Host.Step();
 
-        Assert.Equal(card, shop.Previews.Card);
+        var shown = shop.Previews.PreviewSelected!;
+        Assert.Equal(card, shown.GameObject.Name);
+        Assert.Equal(id, shown.InventoryItemView!.ItemModelView!.txtName!.Value);
         Assert.Equal(cost, shop.Previews.totalCostMustBy.Value);
-        Assert.Equal(counted ? $"Đang có: {owned}" : string.Empty, shop.Previews.TxtAmount.Value);
-        // A house-ware combo shows the food card beside its own, as the shop always has.
+        Assert.Equal(amount, shown.InventoryItemView.TxtAmount?.Value);
+        Assert.Equal(buyable, shown.BtnShowDetail!.GameObject.ActiveSelf);
+        // A house-ware combo shows the pet-item card under its own, as the shop always has.
         Assert.Equal(type == ItemTypeEnum.COMBO && category == ItemCategoryEnum.HouseWare ? 2 : 1, shop.Previews.ShownCards.Count);
         TextTerms.SetTranslations(null);
+    }
+
+    [Fact]
+    public void The_previews_buy_button_is_blocked_while_the_gold_is_short_and_opens_the_cart_of_the_items_kind()
+    {
+        var shop = new GameObject("Shop").AddComponent<UIShop>();
+        Host.Step();
+        var gold = shop.GameObject.GetComponent<ShopDataService>()!.availableGold;
+        gold.Value = 500;
+
+        var sofa = Item("sofa", ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_INDOOR_FURNITURE, 1200);
+        shop.Previews.SetData(sofa);
+        Host.Step();
+        var buy = shop.Previews.PreviewSelected!.BtnShowDetail!;
+
+        Assert.False(buy.IsInteractable());
+        gold.Value = 1200;
+        Assert.True(buy.IsInteractable());
+        buy.OnClick.Invoke();
+        Assert.True(shop.AmountCart.GameObject.ActiveSelf);
+        Assert.Same(sofa, shop.AmountCart.Data);
     }
 
     [Fact]
@@ -90,6 +117,12 @@ public class ItemScreenTests : RestTest
         Host.Step(4);
 
         Assert.Equal(["cap"], shop.ShopData.beingTriedClothes.GetItemModelCurrent()!.Select(h => h.Value.ItemId));
+        Assert.Equal("cap", shop.Previews.PreviewSelected!.IdItem);
+        Assert.True(shop.ClothesSetPreview.btnReload.GameObject.ActiveSelf);
+
+        shop.ClothesSetPreview.btnReload.OnClick.Invoke();
+
+        Assert.False(shop.ClothesSetPreview.btnReload.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -153,6 +186,23 @@ public class ItemScreenTests : RestTest
         Assert.Equal(expected, sent.Parameters!["PetNumber"]);
         Assert.Equal(pets > 0, inventory.TabInventoryView.btnPetPet.GameObject.ActiveSelf);
         Assert.Equal(UserStatusEnum.IN_INVENTORY, Master.dataManager!.ChangeStatusLocalSO.GetLastStatus());
+    }
+
+    [Fact]
+    public void The_use_button_of_a_chosen_box_opens_its_use_popup()
+    {
+        var box = Item("box", ItemCategoryEnum.Other, ItemTypeEnum.GIFT_BOX, amount: 2);
+        Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1), box);
+        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
+        Host.Step();
+        inventory.TabInventoryView.btnCategoryOther.OnClick.Invoke();
+
+        var use = inventory.InventoryPreviews.previewHasImage.btnUse!;
+        Assert.True(use.GameObject.ActiveInHierarchy);
+        use.OnClick.Invoke();
+
+        Assert.True(inventory.Boxes.UsePopup.ActiveInHierarchy);
+        Assert.Equal(ChessKind.Type1, inventory.Boxes.Kind);
     }
 
     [Fact]
@@ -256,13 +306,16 @@ public class ItemScreenTests : RestTest
         var cell = shop.ClothesSets.Pooler.ExternalPool.OfType<LazyItemClothesSet>().Single().cell;
         cell.Click();
 
+        var setName = shop.ClothesSetPreview.clothesSetView.txtName!.GameObject;
         Assert.True(cell.objLastSelecteds[0].ActiveSelf);
         Assert.Equal(["cap", "tee"], shop.ShopData.beingTriedClothes.GetItemModelCurrent()!.Select(h => h.Value.ItemId));
+        Assert.True(setName.ActiveSelf);
 
         cell.Click();
 
         Assert.False(cell.objLastSelecteds[0].ActiveSelf);
         Assert.Empty(shop.ShopData.beingTriedClothes.GetItemModelCurrent()!);
+        Assert.False(setName.ActiveSelf);
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class InventoryPreviews : Behaviour
         {
             HideAllPreview3D();
             Show(petPreview, data);
-            stage.LoadItem3D(item.ItemId).Forget("Item model");
+            stage.LoadByIdPet(item.ItemId).Forget("Item model");
         }
         else if (item.IsVehicle())
         {

@@ -58,7 +58,6 @@ public class UIInventory : Behaviour
         var cache = ItemScreens.InventoryCache;
         LazyItemInventory.RegisterTemplate(EngineRuntime.Current.Templates);
         _frame = ItemScreenFrame.Build(GameObject, "InventoryCanvas", TextTerms.ITEMS_inventory_title, UiIcon.Bag, UiTheme.Mint, UiTheme.Paper, () => _ = View!.ClickClose());
-        _frame.Gold.Value = Utils.GoldText(MasterManager.DataManager?.UserDataVariable.TotalGold.Value ?? 0);
         View = GameObject.AddComponent<InventoryView>();
         View.currentlyWornClothes = shopDataSo.currentlyWornClothes;
         View.beingTriedClothes = shopDataSo.beingTriedClothes;
@@ -125,7 +124,14 @@ public class UIInventory : Behaviour
         tabInventoryView.ClickFirstCatagory();
         playerAnimation.CancelDance();
         SetFogEnvironmentSO.CreateFogAction(FogKey, false, 1500, Transform);
+        if (MasterManager.DataManager?.UserDataVariable.TotalGold is { } gold)
+        {
+            gold.Changed += ShowGold;
+            ShowGold(gold.Value);
+        }
     }
+
+    private void ShowGold(long gold) => _frame.Gold.Value = Utils.GoldText(gold);
 
     protected override void OnDestroy()
     {
@@ -139,6 +145,8 @@ public class UIInventory : Behaviour
         inventoryDataService.Unregister();
         shopDataSo.Clear();
         Details.Dispose();
+        if (MasterManager.DataManager?.UserDataVariable.TotalGold is { } gold)
+            gold.Changed -= ShowGold;
     }
 
     /// <summary>Clothing (not a combo) makes the preview character dance two frames later.</summary>
@@ -178,6 +186,8 @@ public class UIInventory : Behaviour
     private static Preview Card(RectTransform panel, string name, bool picture, bool use, bool description)
     {
         var root = UiFactory.Group(panel, name);
+        // Hidden before the card is attached: it wakes, and hooks its use button, on its first showing.
+        root.GameObject.SetActive(false);
         var card = root.GameObject.AddComponent<Preview>();
         if (picture)
         {
@@ -196,9 +206,9 @@ public class UIInventory : Behaviour
         if (use)
         {
             card.btnUse = UiFactory.Button(root, TextTerms.ITEMS_use, UiTheme.Purple, null, new Vector2(240, UiTheme.ButtonHeight));
+            card.hasButtonUse = true;
             UiFactory.Place(card.btnUse.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(240, UiTheme.ButtonHeight));
         }
-        root.GameObject.SetActive(false);
         return card;
     }
 

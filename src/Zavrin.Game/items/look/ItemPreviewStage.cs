@@ -70,8 +70,11 @@ public class ItemPreviewStage : Behaviour
         Hide3DItem();
     }
 
-    /// <summary>Shows the shop model of an item; the latest request wins over slower earlier ones.</summary>
-    public Task LoadItem3D(string itemId) => Load(itemId, rider: false);
+    /// <summary>Shows the shop model of a house-ware item; the latest request wins over slower earlier ones.</summary>
+    public Task LoadByIdEquipment(string equipmentId) => Load(equipmentId, rider: false);
+
+    /// <summary>Shows a pet's shop model; the latest request wins over slower earlier ones.</summary>
+    public Task LoadByIdPet(string equipmentId) => Load(equipmentId, rider: false);
 
     /// <summary>
     /// Shows a vehicle's shop model with the preview character riding it, in the clothes it wears (and tries on)

@@ -234,20 +234,34 @@ public sealed class ClothesSetPreview : Behaviour
         preview.clothesSetView.txtName = name;
         preview.clothesSetView.allItems = allItems;
         preview.btnReload.GameObject.SetActive(false);
+        Watch(panel, "ReloadWhileTrying", (ButtonReloadBeingTriedClothes reload) => (reload.btnReload, reload.beingTriedClothes) = (preview.btnReload, tried));
+        // The set's name only on the sets tab, while a set is chosen.
+        Watch(panel, "SetNameOnSetsTab", (DisableEnableByItemModelVariable shown) =>
+        {
+            shown.model = name.GameObject;
+            shown.tabItems = [EItemTab.ClothesSet];
+            shown.catagory = ItemCategoryEnum.Clothes;
+            shown.selectedCatagory = service.selectedCategory;
+            shown.selectedTabItem = service.selectedItemTab;
+            shown.checkNullLastClothesSet = true;
+            shown.lastSelectedClothesSet = service.selectedClothesSet;
+            shown.listenLastSelectedClothesSetChange = true;
+        });
         return preview;
     }
 
-    public void Register()
+    // A widget on its own holder, wired before it wakes so that it subscribes to the screen's data.
+    private static void Watch<T>(RectTransform panel, string name, Action<T> wire) where T : Behaviour, new()
     {
-        beingTriedClothes.CollectionChanged += ShowReload;
-        selectedClothesSet.Changed += ShowSet;
+        var holder = new GameObject(name, panel);
+        holder.SetActive(false);
+        wire(holder.AddComponent<T>());
+        holder.SetActive(true);
     }
 
-    public void Unregister()
-    {
-        beingTriedClothes.CollectionChanged -= ShowReload;
-        selectedClothesSet.Changed -= ShowSet;
-    }
+    public void Register() => selectedClothesSet.Changed += ShowSet;
+
+    public void Unregister() => selectedClothesSet.Changed -= ShowSet;
 
     /// <summary>Takes every tried piece off and lets the chosen set go.</summary>
     public void ClickReload()
@@ -255,8 +269,6 @@ public sealed class ClothesSetPreview : Behaviour
         beingTriedClothes.Clear();
         selectedClothesSet.Value = new ClothesSetModel();
     }
-
-    private void ShowReload() => btnReload.GameObject.SetActive(beingTriedClothes.GetItemModelCurrent() is { Count: > 0 });
 
     private void ShowSet(ClothesSetModel set)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.Engine.Async;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
@@ -28,20 +29,47 @@ public class ImageTierSO : DataAsset
     }
 }
 
-/// <summary>The item card: icon, tier background, name, description, price and red dot of one item definition.</summary>
+/// <summary>
+/// The item card: icon, tier background, name, description, price, type and category, pet health, amount and
+/// red dot of one item definition. Each part shows only when its flag is set; a text part writes its format
+/// into whichever of its two fields (rich and plain) the card has.
+/// </summary>
 public class ItemModelView : Behaviour
 {
+    public RebuildLayouts? rebuilder;
+    public bool isHasIcon = true;
     public Image? imgIcon;
+    public bool isHasBackground = true;
     public Image? imgBackground;
     public ImageTierSO imageTierSO = ImageTierSO.Default;
-    public Text? txtName;
+    public bool isHasName = true;
     public string formatName = "{0}";
-    public Text? txtDescription;
+    public Text? tmpName;
+    public Text? txtName;
+    public bool isHasDescription = true;
     public string formatDescription = "{0}";
-    public Text? txtGold;
+    public Text? tmpDescription;
+    public Text? txtDescription;
+    public bool isHasGold = true;
     public string formatGold = "{0}";
+    public Text? tmpGold;
+    public Text? txtGold;
     public GameObject? objGold;
+    public bool isHasTypeAndCatagory;
+    public string formatTypeAndCatagory = "{0} - {1}";
+    public Text? tmpTypeAndCatagory;
+    public bool isHasParamasLucky;
+    public string formatParamasLucky = "May mắn: {0}";
+    public Text? tmpParamasLucky;
+    public bool isHasParamasStrength;
+    public string formatParamasStrength = "Sức mạnh: {0}";
+    public Text? tmpParamasStrength;
+    public bool isHasParamasIntelligence;
+    public string formatParamasIntelligence = "{0}";
+    public Text? tmpParamasIntelligence;
+    public Text? txtHealth;
     public Text? txtAmount;
+    public bool hasRedDot = true;
     public GameObject? objNotice;
 
     private ItemModel? _itemModel;
@@ -50,6 +78,8 @@ public class ItemModelView : Behaviour
     public Func<ItemModel, bool>? CheckNoticeEvent { get; set; }
 
     public ItemModel? Item => _itemModel;
+
+    public Text? TxtGold => txtGold;
 
     public GameObject? ObjGold => objGold;
 
@@ -68,17 +98,21 @@ public class ItemModelView : Behaviour
         ShowImageIcon().Forget("Item icon");
         if (_itemModel is null)
             return;
-        Write(txtName, formatName, _itemModel.Name);
-        Write(txtDescription, formatDescription, _itemModel.Description);
-        Write(txtGold, formatGold, Utils.GoldText(_itemModel.Gold));
-        if (imgBackground is not null && imageTierSO.Icons.Dictionary.TryGetValue(_itemModel.ItemTier, out var tint))
-            imgBackground.Color = tint;
+        ShowName();
+        ShowDescription();
+        ShowGold();
+        ShowTypeAndCatagory();
+        ShowBackground();
         SetRedotNotice();
+        SetTextHealth();
+        Rebuild();
     }
 
     /// <summary>The icon of the item id, or the default icon; a later request wins over an earlier one still loading.</summary>
     public async Task ShowImageIcon()
     {
+        if (!isHasIcon)
+            return;
         if (imgIcon is null || _itemModel?.ItemId is not { } id)
         {
             Debugger.Log("ImgIcon missing", LogLevel.ERROR);
@@ -86,18 +120,66 @@ public class ItemModelView : Behaviour
         }
         var request = ++_iconRequest;
         var texture = await ItemContent.LoadImageContent(id);
-        if (texture is null || request != _iconRequest || imgIcon.IsDestroyed)
+        if (texture is null)
+        {
+            Rebuild();
+            return;
+        }
+        if (request != _iconRequest || imgIcon.IsDestroyed)
             return;
         imgIcon.Sprite = new Sprite(texture);
         imgIcon.Color = Color.White;
     }
 
+    public void ShowName() => WriteBoth(isHasName, tmpName, txtName, formatName, _itemModel?.Name);
+
+    public void ShowDescription() => WriteBoth(isHasDescription, tmpDescription, txtDescription, formatDescription, _itemModel?.Description);
+
+    public void ShowGold() => WriteBoth(isHasGold, tmpGold, txtGold, formatGold, Utils.GoldText(_itemModel?.Gold ?? 0));
+
+    /// <summary>The item type and category by their names, for example "HEAD - Clothes".</summary>
+    public void ShowTypeAndCatagory()
+    {
+        if (tmpTypeAndCatagory is not null && _itemModel is { } item)
+            ShopCommonFuntion.ShowIfForDisplayText(isHasTypeAndCatagory, tmpTypeAndCatagory, formatTypeAndCatagory, item.ItemType.ToString(), item.CategoryType.ToString());
+    }
+
+    public void ShowBackground()
+    {
+        if (isHasBackground && imgBackground is not null && _itemModel is { } item && imageTierSO.Icons.Dictionary.TryGetValue(item.ItemTier, out var tint))
+            imgBackground.Color = tint;
+    }
+
+    // The three stat lines keep what the card shows by default.
+    public void ShowParamasLucky()
+    {
+    }
+
+    public void ShowParamasStrength()
+    {
+    }
+
+    public void ShowParamasIntelligence()
+    {
+    }
+
     public void SetRedotNotice()
     {
-        if (objNotice is null || _itemModel is null)
+        if (!hasRedDot || objNotice is null)
             return;
-        objNotice.SetActive(CheckNoticeEvent?.Invoke(_itemModel) == true);
+        objNotice.SetActive(false);
+        if (_itemModel is not null && CheckNoticeEvent?.Invoke(_itemModel) == true)
+            objNotice.SetActive(true);
     }
+
+    /// <summary>A pet's health: the catalogue's, rounded down.</summary>
+    public void SetTextHealth()
+    {
+        if (txtHealth is not null && _itemModel is { } item)
+            txtHealth.Value = ((int)Math.Floor(item.Health)).ToString(System.Globalization.CultureInfo.CurrentCulture);
+    }
+
+    public void Rebuild() => rebuilder?.Rebuild();
 
     public void SetTextAmount(string c)
     {
@@ -107,10 +189,12 @@ public class ItemModelView : Behaviour
 
     public void ShowGoldObject(bool isActive) => objGold?.SetActive(isActive);
 
-    private static void Write(Text? field, string format, object? value)
+    private static void WriteBoth(bool shown, Text? rich, Text? plain, string format, object? value)
     {
-        if (field is not null)
-            field.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, value);
+        if (rich is not null)
+            ShopCommonFuntion.ShowIfForDisplayText(shown, rich, format, value ?? string.Empty);
+        if (plain is not null)
+            ShopCommonFuntion.ShowIfForDisplayText(shown, plain, format, value ?? string.Empty);
     }
 }
 
@@ -122,24 +206,28 @@ public class InventoryItemView : Behaviour
     public string formatAmount = "{0}";
     public Text? txtAmount;
     public bool showWhenZero;
+    public bool hasObjectOwner = true;
     public GameObject? objOwner;
     public bool isShowCostWhenOwner;
 
     private InventoryItemVariable? _data;
+    private bool isRegisterEventChange;
 
     public InventoryItemVariable? Data => _data;
 
     public ItemModelView? ItemModelView => itemModelView;
 
-    public void SetData(object?[] args)
+    public Text? TxtAmount => txtAmount;
+
+    public virtual void SetData(object?[] args)
     {
         TryRemoveEvent();
         _data = args.Length > 0 ? args[0] as InventoryItemVariable : null;
         if (_data is null)
             return;
-        _data.AddListener(ChangeData);
+        TryAddEvent();
         itemModelView?.Initialized(_data.Value);
-        itemModelView?.SetTextAmount(_data.Value?.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "0");
+        SetAmount();
         ShowRuntimeChangeUI();
     }
 
@@ -150,28 +238,52 @@ public class InventoryItemView : Behaviour
         if (_data?.Value is not { } record)
             return;
         ShowTxtAmout();
-        var owned = record.Amount != 0;
-        objOwner?.SetActive(owned);
-        itemModelView?.ShowGoldObject(!owned || isShowCostWhenOwner);
+        ShowObjOwner(record.Amount != 0);
+        ShowCostWhenOwner(record.Amount != 0);
         itemModelView?.SetRedotNotice();
     }
+
+    public void SetAmount() => itemModelView?.SetTextAmount(_data?.Value?.Amount.ToString(CultureInfo.InvariantCulture) ?? "0");
 
     public void ShowTxtAmout()
     {
         if (!hasTxtAmount || txtAmount is null || _data?.Value is not { } record)
             return;
         var format = string.IsNullOrEmpty(formatAmount) ? "{0}" : formatAmount;
-        txtAmount.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, record.Amount);
+        txtAmount.Value = string.Format(CultureInfo.InvariantCulture, format, record.Amount);
         txtAmount.GameObject.SetActive(record.Amount != 0 || showWhenZero);
     }
 
+    public void ShowObjOwner(bool isOwner)
+    {
+        if (hasObjectOwner && objOwner is not null)
+            objOwner.SetActive(isOwner);
+    }
+
+    /// <summary>An owned item's price hides, unless the cell keeps prices for owned items.</summary>
+    public void ShowCostWhenOwner(bool isOwner) => itemModelView?.ShowGoldObject(!isOwner || isShowCostWhenOwner);
+
     public void SetFormatTextAmount(string format) => formatAmount = format;
+
+    public void TryAddEvent()
+    {
+        if (_data is null || isRegisterEventChange)
+            return;
+        _data.AddListener(ChangeData);
+        isRegisterEventChange = true;
+    }
+
+    public void TryRemoveEvent()
+    {
+        if (!isRegisterEventChange)
+            return;
+        _data?.RemoveListener(ChangeData);
+        isRegisterEventChange = false;
+    }
 
     protected override void OnDisable()
     {
         TryRemoveEvent();
         _data = null;
     }
-
-    private void TryRemoveEvent() => _data?.RemoveListener(ChangeData);
 }

@@ -1,193 +1,214 @@
-using Zavrin.Engine.Async;
 using System.Numerics;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Core;
-using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
-using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
 
 namespace Zavrin;
 
-/// <summary>Which card the shop's preview shows for the chosen item's kind.</summary>
-public enum PreviewCard
-{
-    /// <summary>Nothing chosen (or the clothes being tried without a choice).</summary>
-    None = 0,
-
-    /// <summary>Pets, vehicles and the clothes being tried: the model, name and price.</summary>
-    Plain = 1,
-
-    /// <summary>House ware: its model, name, price and how many the player has.</summary>
-    HasAmount = 2,
-
-    /// <summary>Clothes combos: the picture, name and price.</summary>
-    HasImageIcon = 3,
-
-    /// <summary>House-ware combos and other items: the picture, name, price and how many the player has.</summary>
-    HasAmountImageIcon = 4,
-
-    /// <summary>Pet items (food, medicine): the picture, name, price and how many the player has.</summary>
-    HasAmountItemFood = 5,
-}
-
 /// <summary>
 /// The shop's preview area: for the chosen item's kind, the 3D character (clothes), the item's model (pets,
-/// vehicles, house ware) or its picture (combos, pet items, other items), with its name, the gold it costs the
-/// player and, for items bought by the piece, how many the player has. A pet or vehicle the player owns, or
-/// clothes already owned, cost nothing more.
+/// vehicles, house ware) or its picture (combos, pet items, other items), and the card of that kind with its
+/// name, price, buy button and, for items bought by the piece, how many the player has. A pet, vehicle or
+/// combo the player owns costs nothing more.
 /// </summary>
-public sealed class Previews
+public sealed class Previews : Behaviour
 {
-    private readonly ItemPreviewStage _stage;
-    private readonly Text _name;
-    private readonly Text _price;
-    private readonly Text _amount;
-    private readonly Image _picture;
-    private readonly Button _buy;
-    private readonly List<PreviewCard> _shown = new();
-    private int _pictureRequest;
+    public ShopDataSO shopDataSo = new();
+    public Preview previewHasAmount = null!;
+    public Preview preview = null!;
+    public Preview previewHasImageIcon = null!;
+    public Preview previewHasAmountImageIcon = null!;
+    public Preview previewHasAmountItemFood = null!;
+    public ValueAsset<long> totalCostMustBy = new(0);
+    public ItemPreviewStage equipmentLoader = null!;
 
-    private Previews(ItemPreviewStage stage, RectTransform panel, Action buy)
+    private InventoryItemVariable? _data;
+    private Preview? _previewSelected;
+
+    /// <summary>Builds the five cards over the panel; their buy buttons follow the cost and the player's gold.</summary>
+    public static Previews Build(ItemPreviewStage stage, RectTransform panel, ShopDataSO shop, ValueAsset<long> gold)
     {
-        _stage = stage;
-        var picture = GameObject.CreateUI("Picture", panel);
-        _picture = picture.AddComponent<Image>();
-        _picture.Color = Color.Clear;
-        UiFactory.Place(_picture.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(240, 240));
-        _picture.PreserveAspect = true;
-        _name = UiFactory.Label(panel, string.Empty, UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(_name.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 408), new Vector2(400, 40));
-        _name.ResizeTextForBestFit = true;
-        _name.ResizeTextMinSize = (int)UiTheme.SmallText;
-        _name.ResizeTextMaxSize = (int)UiTheme.BodyText;
-        _price = UiFactory.Label(panel, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter);
-        UiFactory.Place(_price.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 446), new Vector2(400, 34));
-        _amount = UiFactory.Label(panel, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(_amount.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 480), new Vector2(400, 30));
-        _buy = UiFactory.Button(panel, TextTerms.ITEMS_buy, UiTheme.Green, buy, new Vector2(260, UiTheme.ButtonHeight));
-        UiFactory.Place(_buy.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(260, UiTheme.ButtonHeight));
+        var previews = panel.GameObject.AddComponent<Previews>();
+        previews.shopDataSo = shop;
+        previews.equipmentLoader = stage;
+        previews.preview = PreviewCards.Card(panel, "CardPlain", picture: false, amount: false, previews.totalCostMustBy, gold);
+        previews.previewHasAmount = PreviewCards.Card(panel, "CardAmount", picture: false, amount: true, previews.totalCostMustBy, gold);
+        previews.previewHasImageIcon = PreviewCards.Card(panel, "CardPicture", picture: true, amount: false, previews.totalCostMustBy, gold);
+        previews.previewHasAmountImageIcon = PreviewCards.Card(panel, "CardPictureAmount", picture: true, amount: true, previews.totalCostMustBy, gold);
+        previews.previewHasAmountItemFood = PreviewCards.Card(panel, "CardPetItem", picture: true, amount: true, previews.totalCostMustBy, gold);
+        return previews;
     }
 
-    public static Previews Build(ItemPreviewStage stage, RectTransform panel, Action buy) => new(stage, panel, buy);
+    private Preview[] Cards => [previewHasAmount, preview, previewHasImageIcon, previewHasAmountImageIcon, previewHasAmountItemFood];
 
-    /// <summary>The gold the chosen item costs the player now.</summary>
-    public ValueAsset<long> totalCostMustBy { get; } = new(0);
+    /// <summary>The plain card: pets, vehicles and the clothes being tried.</summary>
+    public Preview Preview => preview;
 
-    /// <summary>The card of the last choice.</summary>
-    public PreviewCard Card { get; private set; }
+    /// <summary>The card of the last choice (for a house-ware combo, the picture card).</summary>
+    public Preview? PreviewSelected => _previewSelected;
 
-    /// <summary>Every card shown for the last choice (a house-ware combo shows two).</summary>
-    public IReadOnlyList<PreviewCard> ShownCards => _shown;
+    /// <summary>Every card showing now (a house-ware combo shows two).</summary>
+    public IReadOnlyList<Preview> ShownCards => Cards.Where(c => c.GameObject.ActiveSelf).ToList();
 
-    public Text TxtName => _name;
+    public InventoryItemVariable? Data => _data;
 
-    public Text TxtPrice => _price;
-
-    public Text TxtAmount => _amount;
-
-    public Image ImgPicture => _picture;
-
-    public Button BtnBuy => _buy;
-
-    /// <summary>Shows the preview of the chosen item; none shows the character on a clothes tab and the clothes being tried.</summary>
-    public void SetData(InventoryItemVariable? data, bool onClothesTab, IReadOnlyList<InventoryItemVariable> tried, bool onSets)
+    protected override void Start()
     {
-        _shown.Clear();
-        Card = PreviewCard.None;
-        ShowPicture(null);
-        _amount.Value = string.Empty;
+        foreach (var card in Cards)
+            card.inventoryItemView?.SetFormatTextAmount(TextTerms.COMMON_parameter_having);
+    }
+
+    /// <summary>Shows the preview of the chosen item; none shows the character on a clothes tab with the clothes being tried.</summary>
+    public void SetData(InventoryItemVariable? data)
+    {
+        _data = data;
+        _previewSelected = null;
+        foreach (var card in Cards)
+            card.GameObject.SetActive(false);
         if (data?.Value is not { ItemId.Length: > 0 } item)
         {
-            if (onClothesTab)
-                _stage.ShowCharacter();
+            // The sets tab is a clothes tab without a body part: the character wears the tried set there too.
+            var clothesTab = shopDataSo.configTabItemTypeSo?.Category == ItemCategoryEnum.Clothes;
+            if (clothesTab)
+                equipmentLoader.ShowCharacter();
             else
-                _stage.HideAll();
-            ShowTried(data, tried, onSets);
+                equipmentLoader.HideAll();
+            if (clothesTab && (shopDataSo.HasBeingTriedClothes() || shopDataSo.beingTriedClothes.GetItemModelCurrent() is { Count: > 0 }))
+                ShowLastSelectedClothes();
             return;
         }
         ShopCommonFuntion.ActionByItemTypeInShop(data,
-            onClothesCombo: () => Picture(item, PreviewCard.HasImageIcon, ShopCommonFuntion.GetCostMustBuyBuyOnlyOne(data)),
+            onClothesCombo: () => Picture(data, previewHasImageIcon, ShopCommonFuntion.GetCostMustBuyBuyOnlyOne(data)),
+            // The grid has already rebuilt the tried clothes for this choice, and the shop reloads the preview on each rebuild.
             onClothesNormal: () =>
             {
-                _stage.ShowCharacter();
-                Show(PreviewCard.Plain);
-                ShowTried(data, tried, onSets);
+                equipmentLoader.ShowCharacter();
+                ShowLastSelectedClothes();
             },
-            onPet: () => Model(item, PreviewCard.Plain, ShopCommonFuntion.GetCostMustBuyBuyOnlyOne(data)),
-            onEquipment: () => Model(item, PreviewCard.HasAmount, item.Gold),
+            onPet: () => Model(data, preview, ShopCommonFuntion.GetCostMustBuyBuyOnlyOne(data), equipmentLoader.LoadByIdPet),
+            onEquipment: () => Model(data, previewHasAmount, item.Gold, equipmentLoader.LoadByIdEquipment),
             onHouseWareCombo: () =>
             {
-                Picture(item, PreviewCard.HasAmountImageIcon, item.Gold);
-                _shown.Add(PreviewCard.HasAmountItemFood);
+                Picture(data, previewHasAmountItemFood, item.Gold);
+                Picture(data, previewHasAmountImageIcon, item.Gold);
             },
-            onOther: () => Picture(item, PreviewCard.HasAmountImageIcon, item.Gold),
-            onPetItem: () => Picture(item, PreviewCard.HasAmountItemFood, item.Gold),
-            onVehicle: () => Model(item, PreviewCard.Plain, ShopCommonFuntion.GetCostMustBuyBuyOnlyOne(data), vehicle: true));
+            onOther: () => Picture(data, previewHasAmountImageIcon, item.Gold),
+            onPetItem: () => Picture(data, previewHasAmountItemFood, item.Gold),
+            onVehicle: () => Model(data, preview, ShopCommonFuntion.GetCostMustBuyBuyOnlyOne(data), equipmentLoader.LoadVehicleById));
     }
 
-    private void Model(InventoryItemModel item, PreviewCard card, long cost, bool vehicle = false)
+    public void Reload() => SetData(_data);
+
+    /// <summary>Every card's buy button hands its item to <paramref name="onBuy"/>.</summary>
+    public void OnBuy(Action<InventoryItemVariable?> onBuy)
     {
-        (vehicle ? _stage.LoadVehicleById(item.ItemId!) : _stage.LoadItem3D(item.ItemId!)).Forget("Item model");
-        Show(card);
-        Describe(item, card, cost);
+        foreach (var card in Cards)
+            card.OnClickShowDetail = onBuy;
     }
 
-    private void Picture(InventoryItemModel item, PreviewCard card, long cost)
+    /// <summary>
+    /// The plain card with the clothes piece last chosen, or without an item card when none is; its buy button
+    /// shows while any tried piece still has to be bought.
+    /// </summary>
+    public void ShowLastSelectedClothes()
     {
-        _stage.HideAll();
-        ShowPicture(item.ItemId);
-        Show(card);
-        Describe(item, card, cost);
+        totalCostMustBy.Value = shopDataSo.totalCostMustBuy.Value;
+        Show(preview, shopDataSo.clothes);
+        preview.inventoryItemView?.GameObject.SetActive(shopDataSo.clothes?.HasItem == true);
+        preview.buttonDetail?.DisableWhenZezoCost();
     }
 
-    private void Show(PreviewCard card)
-    {
-        Card = card;
-        _shown.Add(card);
-    }
+    public void OnCompleteBuyItems(List<InventoryItemVariable> itemBought) => ResetCurrentButtonDetail();
 
-    private void Describe(InventoryItemModel item, PreviewCard card, long cost)
+    public void OnCompleteBuyItems(InventoryItemVariable itemBought, int amount, bool _) => ResetCurrentButtonDetail();
+
+    public void ResetCurrentButtonDetail() => _previewSelected?.SetButtonDetail();
+
+    private void Model(InventoryItemVariable data, Preview card, long cost, Func<string, Task> load)
     {
+        load(data.Value.ItemId!).Forget("Item model");
         totalCostMustBy.Value = cost;
-        _name.Value = item.Name ?? string.Empty;
-        var owned = ShopCommonFuntion.IsItemBuyOnlyOne(item) && item.Amount > 0;
-        _price.Value = owned ? TextTerms.ITEMS_owned : Utils.GoldText(item.Gold) + " " + TextTerms.ITEMS_cart_total;
-        _buy.GameObject.SetActive(!owned);
-        if (card is PreviewCard.HasAmount or PreviewCard.HasAmountImageIcon or PreviewCard.HasAmountItemFood)
-            _amount.Value = Utils.LocalizeWithFormat(TextTerms.COMMON_parameter_having, Math.Max(0, item.Amount));
+        Show(card, data);
     }
 
-    /// <summary>The clothes being tried: their name when one is chosen, and what the ones not owned cost together.</summary>
-    private void ShowTried(InventoryItemVariable? entry, IReadOnlyList<InventoryItemVariable> tried, bool onSets)
+    private void Picture(InventoryItemVariable data, Preview card, long cost)
     {
-        var cost = tried.Sum(h => h.Value.Gold);
+        equipmentLoader.HideAll();
         totalCostMustBy.Value = cost;
-        _name.Value = onSets ? string.Empty : entry?.Value?.Name ?? string.Empty;
-        _price.Value = tried.Count == 0 ? string.Empty : $"{Utils.GoldText(cost)} {TextTerms.ITEMS_cart_total}";
-        _buy.GameObject.SetActive(tried.Count > 0);
+        Show(card, data);
     }
 
-    private async void ShowPicture(string? itemId)
+    private void Show(Preview card, InventoryItemVariable? data)
     {
-        var request = ++_pictureRequest;
-        _picture.Color = Color.Clear;
-        _picture.GameObject.SetActive(itemId is not null);
-        if (itemId is null)
-            return;
-        try
+        card.GameObject.SetActive(true);
+        card.SetData(data);
+        _previewSelected = card;
+    }
+}
+
+/// <summary>The layout of one shop preview card: the picture, name, price or owned mark, amount and buy button.</summary>
+internal static class PreviewCards
+{
+    public static Preview Card(RectTransform panel, string name, bool picture, bool amount, ValueAsset<long> cost, ValueAsset<long> gold)
+    {
+        var root = UiFactory.Group(panel, name);
+        // Built while off, so the widgets below subscribe on the card's first showing.
+        root.GameObject.SetActive(false);
+        var card = root.GameObject.AddComponent<Preview>();
+        var item = UiFactory.Group(root, "Item");
+        var view = item.GameObject.AddComponent<ItemModelView>();
+        var cell = item.GameObject.AddComponent<InventoryItemView>();
+        cell.itemModelView = view;
+        card.inventoryItemView = cell;
+        view.isHasIcon = picture;
+        view.isHasDescription = false;
+        view.isHasBackground = false;
+        if (picture)
         {
-            var texture = await ItemContent.LoadImageContent(itemId);
-            if (texture is null || request != _pictureRequest || _picture.IsDestroyed)
-                return;
-            _picture.Sprite = new Sprite(texture);
-            _picture.Color = Color.White;
+            view.imgIcon = GameObject.CreateUI("Picture", item).AddComponent<Image>();
+            view.imgIcon.Color = Color.Clear;
+            view.imgIcon.PreserveAspect = true;
+            view.imgIcon.RaycastTarget = false;
+            UiFactory.Place(view.imgIcon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(240, 240));
         }
-        catch (Exception failure)
+        view.txtName = UiFactory.Label(item, string.Empty, UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(view.txtName.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 408), new Vector2(400, 40));
+        view.txtName.ResizeTextForBestFit = true;
+        view.txtName.ResizeTextMinSize = (int)UiTheme.SmallText;
+        view.txtName.ResizeTextMaxSize = (int)UiTheme.BodyText;
+        view.txtGold = UiFactory.Label(item, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter);
+        UiFactory.Place(view.txtGold.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 446), new Vector2(400, 34));
+        view.formatGold = "{0} " + TextTerms.ITEMS_cart_total;
+        view.objGold = view.txtGold.GameObject;
+        // Items bought once say so where the price was; items bought by the piece count instead.
+        cell.hasObjectOwner = !amount;
+        if (!amount)
         {
-            Debugger.Log("Preview picture " + itemId + ": " + failure.Message, LogLevel.WARNING);
+            var owned = UiFactory.Label(item, TextTerms.ITEMS_owned, UiTheme.BodyText, UiTheme.Green.Fill, TextAnchor.MiddleCenter, bold: true);
+            UiFactory.Place(owned.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 446), new Vector2(400, 34));
+            cell.objOwner = owned.GameObject;
         }
+        cell.hasTxtAmount = amount;
+        cell.showWhenZero = true;
+        cell.isShowCostWhenOwner = amount;
+        if (amount)
+        {
+            cell.txtAmount = UiFactory.Label(item, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleCenter, bold: true);
+            UiFactory.Place(cell.txtAmount.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 480), new Vector2(400, 30));
+        }
+        card.hasButtonShowDetail = true;
+        card.btnShowDetail = UiFactory.Button(root, TextTerms.ITEMS_buy, UiTheme.Green, null, new Vector2(260, UiTheme.ButtonHeight));
+        UiFactory.Place(card.btnShowDetail.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(260, UiTheme.ButtonHeight));
+        card.buttonDetail = root.GameObject.AddComponent<ButtonCostVariable>();
+        card.buttonDetail.btn = card.btnShowDetail;
+        card.buttonDetail.costSO = cost;
+        card.buttonDetail.avariableGold = gold;
+        card.buttonDetail.setInteractableWhenNotEnough = true;
+        ButtonCostVariable.AddBlockedLook(card.btnShowDetail);
+        return card;
     }
 }

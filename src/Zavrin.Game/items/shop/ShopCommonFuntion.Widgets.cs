@@ -64,6 +64,27 @@ public static partial class ShopCommonFuntion
             image.Sprite = texture is null ? null : new Sprite(texture);
     }
 
+    /// <summary>The picture of a content key in the image, or the default item icon when the key has none or fails.</summary>
+    public static async Task LoadImageContent(bool hasImage, Image? image, string key)
+    {
+        if (!hasImage)
+            return;
+        if (image is null)
+        {
+            Debugger.Log("Image Preview missing", LogLevel.ERROR);
+            return;
+        }
+        var texture = await ItemContent.LoadImageContent(key);
+        if (image.IsAlive())
+            image.Sprite = texture is null ? null : new Sprite(texture);
+    }
+
+    public static void RegisterOnClickButton(bool hasButton, Button? btn, Action call)
+    {
+        if (hasButton && btn is not null)
+            btn.OnClick.AddListener(call);
+    }
+
     public static void ShowAndInteractableButton(bool hasButton, Button btn)
     {
         if (!hasButton)

@@ -95,6 +95,25 @@ public static partial class ShopCommonFuntion
             onHouseWareCombo, onOther, onPetItem, onVehicle);
     }
 
+    /// <summary>Calls at most one action: pets, other items, or clothes of a body part.</summary>
+    public static void ActionByItemTypeInInventory(ItemCategoryEnum category, IReadOnlyCollection<ItemTypeEnum> itemTypes, Action? onClothes, Action? onOther, Action? onPet)
+    {
+        Action? chosen = category switch
+        {
+            ItemCategoryEnum.Pet => onPet,
+            ItemCategoryEnum.Other => onOther,
+            ItemCategoryEnum.Clothes when HasBodyPart(itemTypes) => onClothes,
+            _ => null,
+        };
+        chosen?.Invoke();
+    }
+
+    public static void ActionByItemTypeInInventory(InventoryItemVariable? data, Action? onClothes, Action? onOther, Action? onPet)
+    {
+        if (data?.Value is { } record)
+            ActionByItemTypeInInventory(record.CategoryType, [record.ItemType], onClothes, onOther, onPet);
+    }
+
     public static bool CheckItemUseable(ItemModel? item) => item is { CategoryType: ItemCategoryEnum.Other } && item.ItemType is
         ItemTypeEnum.GIFT_BOX or ItemTypeEnum.EXP_POTION or ItemTypeEnum.GOLD_BOX or ItemTypeEnum.GIFT_FRIEND or ItemTypeEnum.MATERIAL
         or ItemTypeEnum.FOOD or ItemTypeEnum.Ticket or ItemTypeEnum.NORMAL_WHEEL_TICKET or ItemTypeEnum.MINI_GAME_TICKET;

@@ -1,6 +1,9 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 
@@ -44,6 +47,22 @@ public sealed class ButtonCostVariable : Behaviour
     public void Hide() => btn?.GameObject.SetActive(false);
 
     private void OnChanged(long _) => Listen();
+
+    /// <summary>
+    /// Gives a kit button the blocked look this widget switches: a grey veil over it, and no taps while it shows.
+    /// </summary>
+    public static EffectButton AddBlockedLook(Button button)
+    {
+        var veil = UiFactory.Sliced(button.Transform, "Blocked", button.GameObject.GetComponent<Image>()?.Sprite ?? UiSprites.Button, new Color(0.55f, 0.58f, 0.62f, 0.78f));
+        veil.RectTransform.StretchToParent();
+        veil.GameObject.SetActive(false);
+        var swapper = button.GameObject.AddComponent<ButtonStatusSwapper>();
+        swapper.objDisable = veil.GameObject;
+        swapper.canvasGroup = button.GameObject.AddComponent<CanvasGroup>();
+        var effect = button.GameObject.AddComponent<EffectButton>();
+        (effect.btn, effect.swapper) = (button, swapper);
+        return effect;
+    }
 }
 
 /// <summary>The "put my clothes back" button, shown exactly while clothes are being tried.</summary>

@@ -61,6 +61,8 @@ public class UIShop : Behaviour
 
     public LazyScroller.LazyScroller ClothesSets => _sets;
 
+    public ClothesSetPreview ClothesSetPreview => _setPanel;
+
     protected override void Awake()
     {
         var cache = ItemScreens.ShopCache;
@@ -94,7 +96,8 @@ public class UIShop : Behaviour
         _tabs.OnSelectedClothesSet = ShowClothesSets;
         _grid.OnSelectedData += OnSelectDataScroller;
         _grid.OnSelectedData += _grid.OnSelectedCellMethod;
-        _grid.OnUpdateItemSelected = () => ShowInfo(_selected);
+        _grid.OnUpdateItemSelected = _previews.Reload;
+        _previews.OnBuy(BuyFromPreview);
         _service.Register();
         _grid.Regiter();
         Stage.Character.currentlyWornClothes = _shop.currentlyWornClothes;
@@ -113,7 +116,7 @@ public class UIShop : Behaviour
         ShowGold(_service.availableGold.Value);
     }
 
-    private void RefreshInfo() => ShowInfo(_selected);
+    private void RefreshInfo() => _previews.Reload();
 
     protected override void OnDisable()
     {
@@ -154,14 +157,14 @@ public class UIShop : Behaviour
     private void BuildPreview()
     {
         var panel = _frame.Preview;
-        _previews = Previews.Build(Stage, panel, Buy);
+        _previews = Previews.Build(Stage, panel, _shop, _service.availableGold);
         _setPanel = ClothesSetPreview.Build(panel, _service, _shop.beingTriedClothes, _service.allItems);
         _setPanel.btnReload.OnClick.AddListener(() =>
         {
             _shop.CancelAllItemClothes();
             _grid.lazyClothing.Context.SelectedData = null;
             _grid.lazyClothing.DeselectUIAll();
-            ShowInfo(null);
+            _previews.SetData(null);
         });
     }
 
@@ -193,7 +196,7 @@ public class UIShop : Behaviour
     private void OnSelectDataScroller(InventoryItemVariable? data)
     {
         _selected = data;
-        ShowPreview(data);
+        _previews.SetData(data);
         if (data?.Value is not { ItemId.Length: > 0 } item)
             return;
         if (item.CategoryType is ItemCategoryEnum.HouseWare or ItemCategoryEnum.Pet)
@@ -206,21 +209,30 @@ public class UIShop : Behaviour
         TrackingShop.ClickItem(item);
     }
 
-    private void ShowPreview(InventoryItemVariable? entry) => ShowInfo(entry);
-
-    /// <summary>The preview card for the choice, or the tried clothes with what they cost together.</summary>
-    private void ShowInfo(InventoryItemVariable? entry)
-    {
-        var tried = ShopCommonFuntion.GetClothesMustBuy(_shop.beingTriedClothes.GetItemModelCurrent() ?? []);
-        _previews.SetData(entry, _shop.configTabItemTypeSo?.Category == ItemCategoryEnum.Clothes, tried, _service.selectedItemTab.Value == (int)EItemTab.ClothesSet);
-    }
-
-    private void Buy()
+    /// <summary>A preview's buy button: the cart of the item's kind; clothes outside the sets tab are bought piece by piece.</summary>
+    private void BuyFromPreview(InventoryItemVariable? data)
     {
         if (_service.selectedItemTab.Value != (int)EItemTab.ClothesSet)
-            _clothesCart.SetNormal();
-        _carts.SetData(_selected?.Value is { } item && !(item.IsClothes() && !item.IsCombo()) ? _selected : null);
+            PlayerPreviewClickShowDetail(data);
+        _carts.SetData(data);
     }
+
+    public void PlayerPreviewClickShowDetail(InventoryItemVariable? variable) => _clothesCart.SetNormal();
+
+    public void OnCompleteBuyClothesItems(List<InventoryItemVariable> itemBought)
+    {
+        _clothesDone.Show(itemBought);
+        _previews.OnCompleteBuyItems(itemBought);
+        _previews.Reload();
+    }
+
+    public void OnCompleteBuyEquipmentItems(InventoryItemVariable itemBought, int amount, bool _)
+    {
+        _itemDone.Show(itemBought, amount, false);
+        _previews.OnCompleteBuyItems(itemBought, amount, false);
+    }
+
+    public void OnCompleteBuyPetItems(InventoryItemVariable itemBought, int amount, bool _) => OnCompleteBuyEquipmentItems(itemBought, amount, false);
 
     private void Close()
     {
@@ -244,22 +256,12 @@ public class UIShop : Behaviour
         _clothesCart.OnCancelItemEvent = item =>
         {
             _grid.OnCancleItemClothes(item);
-            ShowInfo(_selected);
+            _previews.Reload();
         };
-        _clothesCart.OnCompleteBuyItems = bought =>
-        {
-            _clothesDone.Show(bought);
-            ShowInfo(_selected);
-        };
+        _clothesCart.OnCompleteBuyItems = OnCompleteBuyClothesItems;
         _clothesDone.OnCancel = _grid.ClearSelectedClothing;
-        foreach (var cart in new[] { _amountCart, _singleCart })
-        {
-            cart.OnCompleteBuyItems = (item, amount, _) =>
-            {
-                _itemDone.Show(item, amount, false);
-                ShowInfo(_selected);
-            };
-        }
+        _amountCart.OnCompleteBuyItems = OnCompleteBuyEquipmentItems;
+        _singleCart.OnCompleteBuyItems = OnCompleteBuyPetItems;
     }
 
     /// <summary>The category and item-type buttons as other features address them (by category, by item type).</summary>

@@ -4,8 +4,8 @@ using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin.Game.Tests.Road;
 
-/// <summary>The shop's 3D preview turns by drag: a drag on the pet turns the pet, a drag beside it turns the whole stage.</summary>
-public sealed class ShopPreviewTurnTests : GameRoadTest
+/// <summary>The shop in the city: its 3D preview turns by drag (on the pet the pet, beside it the whole stage), and it closes.</summary>
+public sealed class ShopScreenRoadTests : GameRoadTest
 {
     [Fact]
     public void A_drag_on_the_previewed_pet_turns_the_pet_and_a_drag_beside_it_turns_the_stage()
@@ -34,6 +34,21 @@ public sealed class ShopPreviewTurnTests : GameRoadTest
 
         Assert.NotEqual(stageBefore, turntable.Rotation);
         Assert.Equal(petTurned, pet.Transform.LocalRotation);
+    }
+
+    [Fact]
+    public void The_close_button_closes_the_shop_and_brings_the_city_back()
+    {
+        UseStarterClothes();
+        EnterCity();
+        Run(ItemScreens.OpenShop);
+        var close = ItemScreens.Shop!.GameObject.GetComponent<ShopView>()!.btnClose!;
+        Host.Step(2);
+
+        Host.Input.Click(close.GameObject.RectTransform!.WorldRect.Center);
+        WaitFor(() => ItemScreens.Shop is null, "the shop to close");
+
+        Assert.NotEqual(UserStatusEnum.IN_SHOP, Master.dataManager!.ChangeStatusUserSO.GetLastStatus());
     }
 
     private static AutoRotateShop? Pet(UIShop shop) => shop.Stage.GameObject.GetComponent<ModelPreview>()?.Stage.GetComponentInChildren<AutoRotateShop>();

@@ -60,9 +60,8 @@ public sealed class HudCityTests : WorldTest
 
         Assert.Equal(withHud, hud is not null && ReferenceEquals(hud.MovePad, input.joystick));
         Assert.Equal(withHud, hud is not null && ReferenceEquals(hud.JumpButton, input.jumpButton));
-        // Only a map without the display draws controls (or map buttons) of its own; its drag area for the camera
-        // is there either way.
-        Assert.Equal(!withHud, map.GetComponentsInChildren<Joystick>(includeInactive: true).Any() || map.GetComponentsInChildren<Button>(includeInactive: true).Any());
+        // Only a map without the display draws controls (or map buttons) of its own; the newbie drag area draws nothing.
+        Assert.Equal(!withHud, map.GetComponentsInChildren<Joystick>().Any() || map.GetComponentsInChildren<Button>().Any());
 
         var centre = input.joystick!.GameObject.RectTransform!.WorldRect.Center;
         Host.Input.MoveTo(centre);

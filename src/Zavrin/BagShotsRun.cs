@@ -1,9 +1,12 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
+using Zavrin.Engine.UI.Controls;
 using Zavrin.Login.Profile;
 using Zavrin.UIGlobal;
+using Zavrin.UiKit;
 using Zavrin.World;
 
 namespace Zavrin.App;
@@ -18,7 +21,9 @@ internal static class BagShotsRun
     private const int MaxFrames = 9000;
 
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
-        => ShotScript.RunGame<BagShotDirector>(settings, folder, loggers, log, "Zavrin bag", MaxFrames, "bag screenshots");
+        => ShotScript.RunGame<BagShotDirector>(settings, folder, loggers, log,
+            new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin bag" },
+            "bag screenshots");
 }
 
 internal sealed class BagShotDirector : ShotScript
@@ -64,6 +69,17 @@ internal sealed class BagShotDirector : ShotScript
         Do(() => Bag.TabInventoryView.btnCategoryOther.OnClick.Invoke());
         Wait(40);
         Shot("bag-other");
+        // A gift box from the bag: its use popup with the likeliest drops, then what it gave.
+        Do(() => Cells().First(c => c.Data?.Value?.ItemId == "box-gift-1").btn!.OnClick.Invoke());
+        Wait(30);
+        Shot("bag-box-chosen");
+        Do(() => Bag.InventoryPreviews.previewHasImage.btnUse!.OnClick.Invoke());
+        Until(() => Bag.Boxes.UsePopup.ActiveInHierarchy);
+        Wait(40);
+        Shot("bag-box");
+        Do(() => Bag.Boxes.UsePopup.GetComponentsInChildren<Button>().First(b => UiFactory.CaptionOf(b)?.Value == TextTerms.ITEMS_use).OnClick.Invoke());
+        Wait(120);
+        Shot("bag-box-rewards");
         Do(() => Bag.TabInventoryView.btnCategoryVehicle.OnClick.Invoke());
         Wait(90);
         Shot("bag-vehicle");

@@ -97,6 +97,9 @@ internal sealed class RoadShotDirector : ShotScript
         Until(() => Settled && UIGlobalScreen.Instance is not null && UIGlobalScreen.Instance.GameObject.ActiveInHierarchy);
         Wait(120);
         Shot("city-after-game");
+        // The selection the child came back to is closed before the child goes on.
+        Do(() => FindObjectsByType<MiniGameSelect>().First(s => s.GameObject.ActiveInHierarchy).btnBack!.OnClick.Invoke());
+        Wait(10);
         // The clock as a limit set by the parents shows it: 25 minutes left today.
         Do(() =>
         {

@@ -43,6 +43,52 @@ public abstract class Behaviour : Component
     /// <summary>Enabled, and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => _isEnabledActive;
 
+    /// <summary>
+    /// Runs Update and LateUpdate one frame in this many (1, the default: every frame), on the same frames for
+    /// every behaviour of the object; the frames between add up into the delta time that those calls see. For
+    /// work that matters little where it is not watched, such as a character walking far away.
+    /// </summary>
+    public int UpdateEvery
+    {
+        get => _updateEvery;
+        set => _updateEvery = Math.Max(1, value);
+    }
+
+    private int _updateEvery = 1;
+
+    // The scaled and real seconds since the behaviour's updates last ran, while it skips frames.
+    private float _skipped;
+    private float _skippedUnscaled;
+
+    /// <summary>Set for this frame by the world: whether the updates run, whether they see a time of their own, and that time.</summary>
+    internal bool DueNow { get; private set; } = true;
+
+    internal bool DueOwnTime { get; private set; }
+
+    internal float DueDelta { get; private set; }
+
+    internal float DueUnscaledDelta { get; private set; }
+
+    /// <summary>Decides whether this frame's updates run, and the time they see.</summary>
+    internal void Schedule(long frame, float delta, float unscaledDelta)
+    {
+        DueOwnTime = false;
+        if (_updateEvery <= 1 && _skipped == 0 && _skippedUnscaled == 0)
+        {
+            DueNow = true;
+            return;
+        }
+        _skipped += delta;
+        _skippedUnscaled += unscaledDelta;
+        // The object's id spreads the objects over the frames, so that each frame runs about the same share.
+        DueNow = _updateEvery <= 1 || (frame + (uint)GameObject.InstanceId) % _updateEvery == 0;
+        if (!DueNow)
+            return;
+        (DueDelta, DueUnscaledDelta) = (_skipped, _skippedUnscaled);
+        (_skipped, _skippedUnscaled) = (0, 0);
+        DueOwnTime = true;
+    }
+
     /// <summary>Called once, inside AddComponent or on the first activation, before anything else.</summary>
     protected virtual void Awake() { }
     /// <summary>Called each time the behaviour becomes enabled and active.</summary>

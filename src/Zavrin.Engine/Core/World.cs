@@ -63,7 +63,7 @@ public sealed class World
         => component.GameObject.ActiveInHierarchy && (component is not Behaviour b || b.Enabled);
 
     /// <summary>Start for every behaviour that is due, then Update; a behaviour added during the pass starts next frame.</summary>
-    internal void RunUpdate(FrameTimers timers)
+    internal void RunUpdate(Clock clock, FrameTimers timers)
     {
         _frameSnapshot.Clear();
         _frameSnapshot.AddRange(_behaviours);
@@ -74,24 +74,40 @@ public sealed class World
         }
         foreach (var behaviour in _frameSnapshot)
         {
-            if (behaviour.Hooks.HasUpdate && behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.IsDestroyed)
-            {
-                using var timed = timers.Enabled ? timers.Measure(StageNames.Of(behaviour).Update) : default;
-                behaviour.RunUpdate();
-            }
+            if (!behaviour.Started || !behaviour.IsActiveAndEnabled || behaviour.IsDestroyed)
+                continue;
+            behaviour.Schedule(clock.FrameCount, clock.DeltaTime, clock.UnscaledDeltaTime);
+            if (behaviour.Hooks.HasUpdate && behaviour.DueNow)
+                Run(behaviour, clock, timers, late: false);
         }
     }
 
-    internal void RunLateUpdate(FrameTimers timers)
+    internal void RunLateUpdate(Clock clock, FrameTimers timers)
     {
         foreach (var behaviour in _frameSnapshot)
         {
-            if (behaviour.Hooks.HasLateUpdate && behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.IsDestroyed)
-            {
-                using var timed = timers.Enabled ? timers.Measure(StageNames.Of(behaviour).Late) : default;
-                behaviour.RunLateUpdate();
-            }
+            if (behaviour.Hooks.HasLateUpdate && behaviour.DueNow && behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.IsDestroyed)
+                Run(behaviour, clock, timers, late: true);
         }
+    }
+
+    private static void Run(Behaviour behaviour, Clock clock, FrameTimers timers, bool late)
+    {
+        using var timed = timers.Enabled ? timers.Measure(late ? StageNames.Of(behaviour).Late : StageNames.Of(behaviour).Update) : default;
+        if (!behaviour.DueOwnTime)
+        {
+            if (late)
+                behaviour.RunLateUpdate();
+            else
+                behaviour.RunUpdate();
+            return;
+        }
+        // A behaviour that skipped frames sees the time since it last ran as this frame's.
+        using var delta = clock.Override(behaviour.DueDelta, behaviour.DueUnscaledDelta);
+        if (late)
+            behaviour.RunLateUpdate();
+        else
+            behaviour.RunUpdate();
     }
 
     /// <summary>The timer stages of each behaviour type's updates, named once.</summary>

@@ -147,11 +147,11 @@ public sealed class EngineRuntime : IDisposable
         Context.Pump();
         Scenes.Step();
         RunSystems(static s => s.EarlyUpdate());
-        World.RunUpdate(Timers);
+        World.RunUpdate(Clock, Timers);
         using (Timers.Measure("update: routines"))
             Routines.RunFrame();
         RunSystems(static s => s.Update());
-        World.RunLateUpdate(Timers);
+        World.RunLateUpdate(Clock, Timers);
         RunSystems(static s => s.LateUpdate());
         World.ProcessDestroys();
     }

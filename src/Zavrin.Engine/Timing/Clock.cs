@@ -48,4 +48,18 @@ public sealed class Clock
     }
 
     internal void EndFrame() => FrameCount++;
+
+    /// <summary>Makes the frame's delta times read otherwise until the returned scope is disposed.</summary>
+    internal DeltaOverride Override(float delta, float unscaledDelta)
+    {
+        var saved = new DeltaOverride(this, DeltaTime, UnscaledDeltaTime);
+        (DeltaTime, UnscaledDeltaTime) = (delta, unscaledDelta);
+        return saved;
+    }
+
+    /// <summary>Puts the frame's own delta times back.</summary>
+    internal readonly struct DeltaOverride(Clock clock, float delta, float unscaledDelta) : IDisposable
+    {
+        public void Dispose() => (clock.DeltaTime, clock.UnscaledDeltaTime) = (delta, unscaledDelta);
+    }
 }

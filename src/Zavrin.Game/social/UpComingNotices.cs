@@ -15,8 +15,6 @@ public sealed class UpComingNotices : Behaviour
     /// <summary>The notice type of a rolling notice (the others are mails and news popups).</summary>
     public const int RollingNoticeType = 1;
 
-    private Routine? _repeat;
-
     /// <summary>Starts listening for the whole run.</summary>
     public static UpComingNotices Create()
     {
@@ -36,8 +34,8 @@ public sealed class UpComingNotices : Behaviour
         if (queue?.GetNextUpComingNotification() is not { Type: RollingNoticeType } notice)
             return;
         PopupManager.Instance.ShowPopupUpComing(notice, queue.RemoveFirstUpComingNotification);
-        StopRoutine(_repeat);
-        _repeat = notice.Duration > 0 ? StartRoutine(Repeat(notice, notice.Duration * 60f)) : null;
+        // The app-lifetime object holds the repeat, so that a logout ends it with the rest of the login's state.
+        GameManager.Instance.CurrentCoroutine = notice.Duration > 0 ? StartRoutine(Repeat(notice, notice.Duration * 60f)) : null;
     }
 
     private static IEnumerator Repeat(UpComingModel notice, float delaySeconds)

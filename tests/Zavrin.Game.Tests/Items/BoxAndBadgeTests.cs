@@ -67,7 +67,9 @@ public class BoxAndBadgeTests : RestTest
     [Fact]
     public void Using_the_last_box_lowers_it_to_zero_shows_the_rewards_and_tells_the_list()
     {
-        Server.Then(new Reply(Body: """[{"RewardType":0,"Amount":200}]"""));
+        Server.Then(new Reply(Body: """[{"RewardType":0,"Amount":200},{"RewardType":1,"Amount":30}]"""));
+        var user = Master.dataManager!.UserDataVariable;
+        (user.TotalGold.Value, user.TotalExp.Value) = (1000, 5);
         var box = Box(ItemSubTypeEnum.GIFT_BOX_TYPE_1, 1, Drop(1, 1, 2));
         var adapter = new GameObject("Open").AddComponent<OpenChessAdapter>();
         List<RewardItemModel>? shown = null;
@@ -81,8 +83,10 @@ public class BoxAndBadgeTests : RestTest
 
         Assert.Equal("""{"itemId":"box","amount":1}""", Server.Single().Body);
         Assert.Equal(0, box.Value.Amount);
-        Assert.Equal(200, Assert.Single(shown!).Amount);
+        Assert.Equal([200L, 30L], shown!.Select(r => (long)r.Amount));
         Assert.Same(box, reloaded);
+        // The world has given the gold and exp already: what the child sees counts them at once.
+        Assert.Equal((1200L, 35L), (user.TotalGold.Value, user.TotalExp.Value));
     }
 
     [Fact]

@@ -189,6 +189,46 @@ public class ItemScreenTests : RestTest
     }
 
     [Fact]
+    public void The_use_button_of_a_chosen_box_opens_its_use_popup()
+    {
+        var box = Item("box", ItemCategoryEnum.Other, ItemTypeEnum.GIFT_BOX, amount: 2);
+        Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1), box);
+        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
+        Host.Step();
+        inventory.TabInventoryView.btnCategoryOther.OnClick.Invoke();
+        Host.Step();
+
+        var use = inventory.InventoryPreviews.previewHasImage.btnUse!;
+        Assert.True(use.GameObject.ActiveInHierarchy);
+        use.OnClick.Invoke();
+
+        Assert.True(inventory.Boxes.UsePopup.ActiveInHierarchy);
+        Assert.Equal(ChessKind.Type1, inventory.Boxes.Kind);
+    }
+
+    [Fact]
+    public void Feeding_the_pet_opens_its_food_tab_and_without_food_says_where_to_get_some()
+    {
+        var cat = Item("cat", ItemCategoryEnum.Pet, ItemTypeEnum.PET, amount: 1);
+        var fish = Item("fish", ItemCategoryEnum.PetFood, ItemTypeEnum.PET_FOOD, amount: 0);
+        Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1), cat, fish);
+        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
+        Host.Step();
+        inventory.TabInventoryView.btnCategoryPet.OnClick.Invoke();
+        var feed = inventory.Pet.btnFood!;
+
+        feed.OnClick.Invoke();
+        var notice = Assert.Single(Popups);
+        Assert.Equal((TextTerms.ITEMS_pet_no_food, TextTerms.ITEMS_go_to_shop), (notice.Content, notice.Confirm));
+        Assert.Equal(["cat"], Shown(inventory.Grid.Shown).OfType<string>());
+
+        fish.AddAmount(2);
+        feed.OnClick.Invoke();
+        Assert.Single(Popups);
+        Assert.Equal(["fish"], Shown(inventory.Grid.Shown).OfType<string>());
+    }
+
+    [Fact]
     public void Using_the_last_box_moves_to_the_next_tab_and_a_reward_list_told_twice_is_added_once()
     {
         var box = Item("box", ItemCategoryEnum.Other, ItemTypeEnum.GIFT_BOX, amount: 1);

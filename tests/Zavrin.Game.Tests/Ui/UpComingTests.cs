@@ -55,5 +55,10 @@ public class UpComingTests : GameTest
         // A minute later the notice comes back, for as long as its event has not begun.
         Host.StepSeconds(61);
         Assert.Single(OnScreen());
+
+        // A logout ends it: the next child does not get the last login's notice.
+        SettingService.ResetDataWhenLogout(true);
+        Host.StepSeconds(61);
+        Assert.Empty(OnScreen());
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.UI.Images;
@@ -111,8 +112,10 @@ public class CharacterDetailTests : WorldTest
         Assert.All(body.MiddleRenderers, r => Assert.Equal(expected == BodyDetail.Middle, r.IsActiveAndEnabled));
         var far = body.Model.Find("Far")!.GameObject.GetComponent<MeshRenderer>()!;
         Assert.Equal(expected == BodyDetail.Far, far.IsActiveAndEnabled);
-        // Posed unless far: a far character stands still as its stand-in.
+        // Posed unless far: a far character stands still as its stand-in, and walks at half the frame rate.
         Assert.Equal(expected != BodyDetail.Far, body.Animator.Enabled);
+        Assert.Equal(expected == BodyDetail.Far ? CharacterBody.FarUpdateEvery : 1, body.GetComponent<NavMeshAgent>()!.UpdateEvery);
+        Assert.Equal(1, body.UpdateEvery);
     }
 
     /// <summary>A character 6.5 units in front, its centre moved sideways to the view's right edge and then past it: at middle distance all along.</summary>
@@ -131,6 +134,8 @@ public class CharacterDetailTests : WorldTest
         Assert.Equal(BodyDetail.Middle, body.Detail);
         Assert.Equal(inView, body.Animator.Enabled);
         Assert.Equal(inView, body.MiddleRenderers.Any(r => new CameraView(_camera).Sees(r.Bounds.Center, r.Bounds.Extents.Length())));
+        Assert.All(body.GameObject.GetComponents<Behaviour>().Where(b => b != body),
+            b => Assert.Equal(inView ? 1 : CharacterBody.UnseenUpdateEvery, b.UpdateEvery));
     }
 
     [Fact]

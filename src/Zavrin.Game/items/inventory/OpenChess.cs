@@ -84,9 +84,24 @@ public class OpenChessAdapter : Behaviour
             ? await APIMasterCall.UseEquipment(itemId, amount, APIMasterCall.OnErrorCallAPIDefault)
             : await APIMasterCall.UseEquipment(itemId, amount, selectedId, APIMasterCall.OnErrorCallAPIDefault);
         data.MinusAmount(amount);
+        CountGoldAndExp(rewards ?? []);
         ShowReward?.Invoke(rewards ?? []);
         EventManager.Instance.Notify(EventName.UpdateRewardItemsInInventory, rewards);
         EventManager.Instance.Notify(EventName.ReloadScrollerInventory, data);
+    }
+
+    /// <summary>The world has given the rewards' gold and exp already; the totals the child sees follow.</summary>
+    private static void CountGoldAndExp(List<RewardItemModel> rewards)
+    {
+        if (MasterManager.DataManager?.RewardSO is not { } totals)
+            return;
+        foreach (var reward in rewards)
+        {
+            if ((RewardTypeEnum)reward.RewardType == RewardTypeEnum.GOLD)
+                totals.AddGold(reward.Amount);
+            else if ((RewardTypeEnum)reward.RewardType == RewardTypeEnum.EXP)
+                totals.AddExp(reward.Amount);
+        }
     }
 
     /// <summary>What a drop is, for the hint bubble.</summary>

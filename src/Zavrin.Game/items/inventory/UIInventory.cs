@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI;
@@ -58,7 +59,6 @@ public class UIInventory : Behaviour
         var cache = ItemScreens.InventoryCache;
         LazyItemInventory.RegisterTemplate(EngineRuntime.Current.Templates);
         _frame = ItemScreenFrame.Build(GameObject, "InventoryCanvas", TextTerms.ITEMS_inventory_title, UiIcon.Bag, UiTheme.Mint, UiTheme.Paper, () => _ = View!.ClickClose());
-        _frame.Gold.Value = Utils.GoldText(MasterManager.DataManager?.UserDataVariable.TotalGold.Value ?? 0);
         View = GameObject.AddComponent<InventoryView>();
         View.currentlyWornClothes = shopDataSo.currentlyWornClothes;
         View.beingTriedClothes = shopDataSo.beingTriedClothes;
@@ -125,7 +125,14 @@ public class UIInventory : Behaviour
         tabInventoryView.ClickFirstCatagory();
         playerAnimation.CancelDance();
         SetFogEnvironmentSO.CreateFogAction(FogKey, false, 1500, Transform);
+        if (MasterManager.DataManager?.UserDataVariable.TotalGold is { } gold)
+        {
+            gold.Changed += ShowGold;
+            ShowGold(gold.Value);
+        }
     }
+
+    private void ShowGold(long gold) => _frame.Gold.Value = Utils.GoldText(gold);
 
     protected override void OnDestroy()
     {
@@ -139,6 +146,8 @@ public class UIInventory : Behaviour
         inventoryDataService.Unregister();
         shopDataSo.Clear();
         Details.Dispose();
+        if (MasterManager.DataManager?.UserDataVariable.TotalGold is { } gold)
+            gold.Changed -= ShowGold;
     }
 
     /// <summary>Clothing (not a combo) makes the preview character dance two frames later.</summary>
@@ -178,6 +187,8 @@ public class UIInventory : Behaviour
     private static Preview Card(RectTransform panel, string name, bool picture, bool use, bool description)
     {
         var root = UiFactory.Group(panel, name);
+        // Hidden until an item of its kind is chosen.
+        root.GameObject.SetActive(false);
         var card = root.GameObject.AddComponent<Preview>();
         if (picture)
         {
@@ -195,11 +206,11 @@ public class UIInventory : Behaviour
         }
         if (use)
         {
+            card.hasButtonUse = true;
             card.btnUse = UiFactory.Button(root, TextTerms.ITEMS_use, UiTheme.Purple, null, new Vector2(240, UiTheme.ButtonHeight));
             card.hasButtonUse = true;
             UiFactory.Place(card.btnUse.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(240, UiTheme.ButtonHeight));
         }
-        root.GameObject.SetActive(false);
         return card;
     }
 
@@ -280,7 +291,28 @@ public class UIInventory : Behaviour
             assign(button);
             x += 130;
         }
-        petInteractInventory.OnFeed = () => tabInventoryView.btnPetFood.OnClick.Invoke();
-        petInteractInventory.OnTreat = () => tabInventoryView.btnPetMedicineId.OnClick.Invoke();
+        petInteractInventory.OnFeed = () => GoToSupplies(tabInventoryView.btnPetFood, TextTerms.ITEMS_pet_no_food);
+        petInteractInventory.OnTreat = () => GoToSupplies(tabInventoryView.btnPetMedicineId, TextTerms.ITEMS_pet_no_medicine);
+    }
+
+    /// <summary>The pet's food or medicine tab; with none in the bag, a word on where to get some and the way to the shop.</summary>
+    private void GoToSupplies(Button tab, string noneOwned)
+    {
+        var keep = tabInventoryView.tabsManager.filters[tab];
+        if (tabInventoryView.tabsManager.Data.Any(h => h.Value?.Amount > 0 && keep(h)))
+        {
+            tab.OnClick.Invoke();
+            return;
+        }
+        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, noneOwned, TextTerms.ITEMS_go_to_shop, TextTerms.COMMON_button_close,
+            () => GoToShop().Forget("Shop from the bag"), null, true);
+    }
+
+    /// <summary>Closes the bag as its close button does (the outfit is kept), then opens the shop.</summary>
+    private async Task GoToShop()
+    {
+        await View.ClickClose();
+        if (ItemScreens.Inventory is null)
+            await ItemScreens.OpenShop();
     }
 }

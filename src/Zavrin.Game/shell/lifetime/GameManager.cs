@@ -51,8 +51,18 @@ public partial class GameManager : Singleton<GameManager>
         set => _isReconnect = value;
     }
 
-    /// <summary>The service's current frame-driven routine (the up-coming notice's repeat), while one runs.</summary>
-    public Routine? currentRoutine;
+    private Routine? _currentCoroutine;
+
+    /// <summary>The rolling up-coming notice's repeat; a new one stops the one before, and a logout stops it.</summary>
+    public Routine? CurrentCoroutine
+    {
+        get => _currentCoroutine;
+        set
+        {
+            StopCurrentCoroutine();
+            _currentCoroutine = value;
+        }
+    }
 
     public DataStorage DataStorage => dataStorage;
 
@@ -175,8 +185,8 @@ public partial class GameManager : Singleton<GameManager>
 
     public void StopCurrentCoroutine()
     {
-        StopRoutine(currentRoutine);
-        currentRoutine = null;
+        StopRoutine(_currentCoroutine);
+        _currentCoroutine = null;
     }
 
     public void ResetStatusReconnect()

@@ -11,8 +11,8 @@ using Zavrin.Engine.UI.Core;
 namespace Zavrin;
 
 /// <summary>
-/// The start-up scene: the splash card while the content catalogue answers (at least a moment), then the
-/// loading screen with the content check, the configuration and the way to "Login".
+/// The start-up scene: the splash card for a moment, then the loading screen with the content check, the
+/// configuration and the way to "Login".
 /// </summary>
 public static class ContentLoadingScene
 {
@@ -31,11 +31,11 @@ public static class ContentLoadingScene
         var loading = LoadingProcess.Instance;
         loading.SetActive(true);
         var card = SplashCard();
-        var content = ContentController.Instance;
-        HideSplashWhenReady(card, content).Forget("Splash");
+        _ = ContentController.Instance;
+        HideSplashWhenReady(card).Forget("Splash");
     }
 
-    /// <summary>The game's picture, name and motto over everything, until the catalogue is there.</summary>
+    /// <summary>The game's picture, name and motto over everything, for a moment.</summary>
     internal static CanvasGroup SplashCard()
     {
         var canvas = UiFactory.Canvas("SplashCard", 1000);
@@ -48,16 +48,16 @@ public static class ContentLoadingScene
         return group;
     }
 
-    private static async Task HideSplashWhenReady(CanvasGroup card, ContentController content)
+    private static async Task HideSplashWhenReady(CanvasGroup card)
     {
         var frames = EngineRuntime.Current.Frames;
         // The splash counts from when it first showed, which may be before this scene (the window's first frame).
         var until = (GameShell.SplashShownAt ?? Time.RealtimeSinceStartup) + SplashSeconds;
         GameShell.SplashShownAt = null;
         var retry = LoadingProcess.Instance.RetryPopup;
-        // A retry question never waits behind the splash.
-        await frames.Until(() => retry.IsShown
-            || Time.RealtimeSinceStartup >= until && (content.IsCatalogueReady || content.CatalogueFailed || ContentController.Catalogue is null));
+        // A retry question never waits behind the splash. Nor does the content check: the catalogue's answer and
+        // a first download follow within a moment, and the loading screen shows them, with its bar.
+        await frames.Until(() => retry.IsShown || Time.RealtimeSinceStartup >= until);
         if (!card.IsAlive())
             return;
         await Tweens.To(() => card.Alpha, a => card.Alpha = a, 0f, SplashFade).SetTarget(card).WaitForCompletion();

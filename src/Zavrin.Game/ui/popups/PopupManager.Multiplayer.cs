@@ -4,9 +4,7 @@ namespace Zavrin.Popups;
 
 public partial class PopupManager
 {
-    private CachePopup<PopupNoticeNetworkLost>? _networkLost;
-
-    private CachePopup<PopupNoticeNetworkLost> NetworkLost => _networkLost ??= new(PopupNoticeNetworkLost.Template);
+    public CachePopup<PopupNoticeNetworkLost> popupNoticeNetworkLostMultiplayer = new(PopupNoticeNetworkLost.Template);
 
     /// <summary>
     /// Shows the lost-network notice of a multiplayer game once: while one is up nothing changes. Its button logs
@@ -14,9 +12,9 @@ public partial class PopupManager
     /// </summary>
     public void ShowPopupNoticeNetworkLostMultiplayer(Action? onClickClose)
     {
-        if (NetworkLost.IsExist())
+        if (popupNoticeNetworkLostMultiplayer.IsExist())
             return;
-        var notice = GetPopup(NetworkLost, panel);
+        var notice = GetPopup(popupNoticeNetworkLostMultiplayer, panel);
         notice?.Show(TextTerms.ERROR_connection, () =>
         {
             try
@@ -32,5 +30,5 @@ public partial class PopupManager
         });
     }
 
-    public void HidePopupNoticeNetworkLostMultiplayer() => NetworkLost.TryDestroyObject();
+    public void HidePopupNoticeNetworkLostMultiplayer() => popupNoticeNetworkLostMultiplayer.TryDestroyObject();
 }

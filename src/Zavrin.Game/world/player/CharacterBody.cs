@@ -40,6 +40,17 @@ public sealed class CharacterBody : Behaviour
     /// <summary>The radius of a sphere around the standing character, for the view test.</summary>
     private const float ViewRadius = 1.2f;
 
+    /// <summary>
+    /// A far character's other behaviours (its walk, its animation's blend) run one frame in this many: a
+    /// small picture moving at half the frame rate still walks smoothly, and its place is kept exactly.
+    /// </summary>
+    public const int FarUpdateEvery = 2;
+
+    /// <summary>Out of view, one frame in this many: nothing of it is seen until it comes back into view.</summary>
+    public const int UnseenUpdateEvery = 4;
+
+    private int _updateEvery = 1;
+
     private static readonly ItemTypeEnum[] PartOrder = [ItemTypeEnum.HEAD, ItemTypeEnum.UPPER_BODY, ItemTypeEnum.LOWER_BODY, ItemTypeEnum.FOOT];
 
     private readonly Dictionary<ItemTypeEnum, WornPart> _worn = new();
@@ -220,10 +231,11 @@ public sealed class CharacterBody : Behaviour
         }
         if (detail == BodyDetail.Middle && _middleDirty)
             FitMiddle();
-        // A character far away or out of view keeps its place but skips posing its bones.
+        // A character far away or out of view keeps its place but skips posing its bones, and walks at a lower rate.
         var animate = detail != BodyDetail.Far && seen;
         if (Animator.Enabled != animate)
             Animator.Enabled = animate;
+        SetUpdateRate(KeepNear || animate ? 1 : seen ? FarUpdateEvery : UnseenUpdateEvery);
         // The picture is drawn by the window a frame or more after it is asked for; the boxes stand in until then.
         var pictured = detail == BodyDetail.Far && _picture.Impostor is { IsReady: true };
         if (detail == _detail && pictured == _pictured)
@@ -236,6 +248,20 @@ public sealed class CharacterBody : Behaviour
             r.Enabled = detail == BodyDetail.Middle;
         _far.Enabled = detail == BodyDetail.Far && !pictured;
         _picture.Enabled = pictured;
+    }
+
+    /// <summary>How often the character's other behaviours run; the body itself decides every frame.</summary>
+    private void SetUpdateRate(int every)
+    {
+        if (every == _updateEvery)
+            return;
+        _updateEvery = every;
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Behaviour behaviour && behaviour != this)
+                behaviour.UpdateEvery = every;
+        }
     }
 
     /// <summary>Gives each bone its middle-distance mesh for the clothes worn now.</summary>

@@ -15,14 +15,19 @@ var mode = AppMode.Parse(args);
 // traffic: they are written only with a log level of Debug or finer.
 var logBuffer = new LogBuffer();
 var minimum = Enum.TryParse<LogLevel>(settings.LogLevel, true, out var level) ? level : LogLevel.Information;
-using var loggers = LoggerFactory.Create(logging => logging
-    .AddConsole(console => console.FormatterName = PlainConsoleFormatter.FormatterName)
-    .AddConsoleFormatter<PlainConsoleFormatter, Microsoft.Extensions.Logging.Console.ConsoleFormatterOptions>()
-    .AddProvider(new LogBufferProvider(logBuffer))
-    .AddFilter("Microsoft.AspNetCore", minimum <= LogLevel.Debug ? minimum : LogLevel.Warning)
-    .SetMinimumLevel(minimum));
+// The providers are built beside the window's opening; lines logged before they are ready are kept until then.
+using var loggers = new DeferredLoggerFactory(Task.Run(() =>
+{
+    var built = LoggerFactory.Create(logging => logging
+        .AddConsole(console => console.FormatterName = PlainConsoleFormatter.FormatterName)
+        .AddConsoleFormatter<PlainConsoleFormatter, Microsoft.Extensions.Logging.Console.ConsoleFormatterOptions>()
+        .AddProvider(new LogBufferProvider(logBuffer))
+        .AddFilter("Microsoft.AspNetCore", minimum <= LogLevel.Debug ? minimum : LogLevel.Warning)
+        .SetMinimumLevel(minimum));
+    StartupProfile.Mark("logging", "loggers built");
+    return built;
+}));
 EngineLog.Use(loggers);
-StartupProfile.Mark(StartupProfile.MainTrack, "logging ready");
 var log = loggers.CreateLogger(AppSettings.ApplicationName);
 
 settings.Engine(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS")).Apply();

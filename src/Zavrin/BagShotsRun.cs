@@ -66,13 +66,15 @@ internal sealed class BagShotDirector : ShotScript
         Do(() => Bag.TabInventoryView.btnCategoryPet.OnClick.Invoke());
         Wait(90);
         Shot("bag-pet");
+        Do(() => Bag.Pet.btnFood!.OnClick.Invoke());
+        Wait(40);
+        Shot("bag-pet-food");
         Do(() => Bag.TabInventoryView.btnCategoryOther.OnClick.Invoke());
         Wait(40);
         Shot("bag-other");
         // A gift box from the bag: its use popup with the likeliest drops, then what it gave.
         Do(() => Cells().First(c => c.Data?.Value?.ItemId == "box-gift-1").btn!.OnClick.Invoke());
         Wait(30);
-        Shot("bag-box-chosen");
         Do(() => Bag.InventoryPreviews.previewHasImage.btnUse!.OnClick.Invoke());
         Until(() => Bag.Boxes.UsePopup.ActiveInHierarchy);
         Wait(40);

@@ -207,4 +207,25 @@ public class HudTopicTests : GameTest
         _hud.tgCollapseExpandSub.IsOn = false;
         Assert.False(_hud.redDotCollapSubMenu.redDotCollap.ActiveSelf);
     }
+
+    [Fact]
+    public void A_feature_switched_off_during_play_takes_its_button_off_the_display_at_once()
+    {
+        CommonHideFuntion.AttachTo(_hud);
+        Raise(ShellEvents.SET_STATUS_REMOTE_CONFIG, new FeatureStatusModel { listFeatureForAndroid = [FeatureEnum.CHAT, FeatureEnum.MAIL, FeatureEnum.MINIGAME] });
+        Host.Step();
+        Raise("ON_HIDE_UI_MYHOUSE");
+        Assert.True(_hud.btnChat!.GameObject.ActiveSelf);
+
+        Raise(ShellEvents.SET_STATUS_REMOTE_CONFIG, new FeatureStatusModel { listFeatureForAndroid = [FeatureEnum.MAIL, FeatureEnum.MINIGAME] });
+        Host.Step();
+
+        Assert.False(_hud.btnChat.GameObject.ActiveSelf);
+        Assert.True(_hud.btnMailBox!.GameObject.ActiveSelf);
+        Assert.True(_hud.btnMiniGame!.GameObject.ActiveSelf);
+        // The house shows only what the house allows of the switched-on features.
+        Raise("UI_GLOBAL_MY_HOUSE");
+        Assert.False(_hud.btnMiniGame.GameObject.ActiveSelf);
+        Assert.True(_hud.btnMailBox.GameObject.ActiveSelf);
+    }
 }

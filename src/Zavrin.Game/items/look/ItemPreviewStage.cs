@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.UI.Controls;
@@ -71,21 +72,28 @@ public class ItemPreviewStage : Behaviour
     }
 
     /// <summary>Shows the shop model of a house-ware item; the latest request wins over slower earlier ones.</summary>
-    public Task LoadByIdEquipment(string equipmentId) => Load(equipmentId, rider: false);
+    public Task LoadByIdEquipment(string equipmentId) => Load(equipmentId, ModelKind.HouseWare);
 
     /// <summary>Shows a pet's shop model; the latest request wins over slower earlier ones.</summary>
-    public Task LoadByIdPet(string equipmentId) => Load(equipmentId, rider: false);
+    public Task LoadByIdPet(string equipmentId) => Load(equipmentId, ModelKind.Pet);
 
     /// <summary>
     /// Shows a vehicle's shop model with the preview character riding it, in the clothes it wears (and tries on)
     /// now: the child sees the ride with themselves on it.
     /// </summary>
-    public Task LoadVehicleById(string vehicleId) => Load(vehicleId, rider: true);
+    public Task LoadVehicleById(string vehicleId) => Load(vehicleId, ModelKind.Vehicle);
 
     /// <summary>The rider of the vehicle shown, or null while no vehicle is.</summary>
     public VehicleLoader? Vehicle => _model.IsAlive() ? _model!.GetComponent<VehicleLoader>() : null;
 
-    private async Task Load(string itemId, bool rider)
+    private enum ModelKind
+    {
+        HouseWare,
+        Pet,
+        Vehicle,
+    }
+
+    private async Task Load(string itemId, ModelKind kind)
     {
         Character.GameObject.SetActive(false);
         var request = ++_loadRequest;
@@ -98,15 +106,38 @@ public class ItemPreviewStage : Behaviour
         if (bytes is null)
             return;
         _model = new GameObject("Model " + itemId, _turntable.Transform);
-        var renderer = _model.AddComponent<MeshRenderer>();
-        renderer.Mesh = ObjLoader.Load(bytes, itemId);
-        renderer.Material = new Material { Texture = texture };
         _model.Transform.LocalScale = Vector3.One * 1.4f;
-        // A three-quarter view: a bike or a sofa seen straight on is a thin line.
-        _model.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, ModelYaw, 0));
-        ModelPreview.SetLayer(_model.Transform, Layers.UI3D);
-        if (rider)
+        var mesh = ObjLoader.Load(bytes, itemId);
+        if (kind == ModelKind.Vehicle)
+        {
+            // The rider stands on the turntable beside the ride, so the two turn together with it.
+            Draw(_model, mesh, texture, ModelYaw);
+            ModelPreview.SetLayer(_model.Transform, Layers.UI3D);
             Mount(itemId);
+            return;
+        }
+        // A pet or a piece of house ware also turns when dragged on itself; it faces the viewer turned half
+        // round, so its mesh sits turned back by as much.
+        _model.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, 180, 0));
+        var drawn = new GameObject("Mesh", _model.Transform);
+        Draw(drawn, mesh, texture, ModelYaw + 180);
+        var box = drawn.AddComponent<BoxCollider>();
+        (box.Center, box.Size) = (mesh.Bounds.Center, mesh.Bounds.Size);
+        ModelPreview.SetLayer(_model.Transform, Layers.UI3D);
+        var turn = _model.AddComponent<AutoRotateShop>();
+        turn.isFurnitureObject = kind == ModelKind.HouseWare;
+        turn.isAllowPointerUI = true;
+        turn.cam = _preview.Camera;
+        turn.preview = _preview;
+    }
+
+    // A three-quarter view: a bike or a sofa seen straight on is a thin line.
+    private static void Draw(GameObject holder, Mesh mesh, Texture2D? texture, float yaw)
+    {
+        var renderer = holder.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material { Texture = texture };
+        holder.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, yaw, 0));
     }
 
     // The character sits where a rider of this vehicle sits in the city, turned with the model.
@@ -131,6 +162,9 @@ public class ItemPreviewStage : Behaviour
 
     private void Change(Vector2 delta)
     {
+        // A drag that began on the model turns the model itself.
+        if (_model.IsAlive() && _model!.GetComponent<AutoRotateShop>() is { IsRotating: true })
+            return;
         _yaw = _lastYaw + sensitivity * delta.X;
         _turntable.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, _yaw, 0));
     }

@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Login.Profile;
@@ -48,6 +49,18 @@ internal sealed class BagShotDirector : ShotScript
         Do(() => Give(User.Value!.Id!));
         Wait(30);
 
+        // The shop's clothes sets: a set is tried on whole, its price is what is still to pay.
+        Do(() => ItemScreens.OpenShop().Forget("Shop"));
+        Until(() => ItemScreens.Shop is { } shop && shop.GameObject.ActiveInHierarchy);
+        Wait(30);
+        Do(() => ItemScreens.Shop!.Tabs.btnClothesSet.OnClick.Invoke());
+        Wait(40);
+        Do(() => FindObjectsByType<ShopItemClothesSet>().First(c => c.GameObject.ActiveInHierarchy).Click());
+        Wait(60);
+        Shot("shop-set");
+        Do(ItemScreens.HideShop);
+        Wait(30);
+
         // The bag from the head-up display: the clothes category on its first tab, the worn piece chosen.
         Do(() => UIGlobalScreen.Instance!.ButtonFuntionUI!.btnInventory!.OnClick.Invoke());
         Until(() => ItemScreens.Inventory is { } bag && bag.GameObject.ActiveInHierarchy);
@@ -66,13 +79,15 @@ internal sealed class BagShotDirector : ShotScript
         Do(() => Bag.TabInventoryView.btnCategoryPet.OnClick.Invoke());
         Wait(90);
         Shot("bag-pet");
+        Do(() => Bag.Pet.btnFood!.OnClick.Invoke());
+        Wait(40);
+        Shot("bag-pet-food");
         Do(() => Bag.TabInventoryView.btnCategoryOther.OnClick.Invoke());
         Wait(40);
         Shot("bag-other");
         // A gift box from the bag: its use popup with the likeliest drops, then what it gave.
         Do(() => Cells().First(c => c.Data?.Value?.ItemId == "box-gift-1").btn!.OnClick.Invoke());
         Wait(30);
-        Shot("bag-box-chosen");
         Do(() => Bag.InventoryPreviews.previewHasImage.btnUse!.OnClick.Invoke());
         Until(() => Bag.Boxes.UsePopup.ActiveInHierarchy);
         Wait(40);

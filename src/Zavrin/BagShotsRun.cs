@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Login.Profile;
@@ -46,6 +47,18 @@ internal sealed class BagShotDirector : ShotScript
         Until(() => FindObjectsByType<NewsPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy) is { Loading.IsCompleted: true });
         Do(() => FindObjectsByType<NewsPopup>().First(p => p.GameObject.ActiveInHierarchy).OnClickClose());
         Do(() => Give(User.Value!.Id!));
+        Wait(30);
+
+        // The shop's clothes sets: a set is tried on whole, its price is what is still to pay.
+        Do(() => ItemScreens.OpenShop().Forget("Shop"));
+        Until(() => ItemScreens.Shop is { } shop && shop.GameObject.ActiveInHierarchy);
+        Wait(30);
+        Do(() => ItemScreens.Shop!.Tabs.btnClothesSet.OnClick.Invoke());
+        Wait(40);
+        Do(() => FindObjectsByType<ShopItemClothesSet>().First(c => c.GameObject.ActiveInHierarchy).Click());
+        Wait(60);
+        Shot("shop-set");
+        Do(ItemScreens.HideShop);
         Wait(30);
 
         // The bag from the head-up display: the clothes category on its first tab, the worn piece chosen.

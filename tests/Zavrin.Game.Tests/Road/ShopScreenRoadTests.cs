@@ -34,7 +34,15 @@ public sealed class ShopScreenRoadTests : GameRoadTest
 
         Assert.NotEqual(stageBefore, turntable.Rotation);
         Assert.Equal(petTurned, pet.Transform.LocalRotation);
+
+        // The next drag goes on from where the last one ended.
+        var once = Angle(turntable.Rotation);
+        Host.Input.Drag(beside, beside + new Vector2(120, 0), 6);
+        Host.Step(10);
+        Assert.Equal(2 * once, Angle(turntable.Rotation), 1);
     }
+
+    private static double Angle(Quaternion turn) => 2 * Math.Acos(Math.Min(1, Math.Abs(turn.W))) * 180 / Math.PI;
 
     [Fact]
     public void The_close_button_closes_the_shop_and_brings_the_city_back()

@@ -208,7 +208,6 @@ public class UIInventory : Behaviour
         {
             card.hasButtonUse = true;
             card.btnUse = UiFactory.Button(root, TextTerms.ITEMS_use, UiTheme.Purple, null, new Vector2(240, UiTheme.ButtonHeight));
-            card.hasButtonUse = true;
             UiFactory.Place(card.btnUse.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(240, UiTheme.ButtonHeight));
         }
         return card;

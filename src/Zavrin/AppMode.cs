@@ -9,6 +9,7 @@ internal enum AppModeKind
     AccountShots,
     ShellShots,
     RoadShots,
+    LanguageShots,
     BagShots,
     MinigameShots,
     ArenaShots,
@@ -51,6 +52,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--account-shots":
                     kind = AppModeKind.AccountShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--language-shots":
+                    kind = AppModeKind.LanguageShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Login.Profile;
@@ -31,6 +32,8 @@ internal sealed class BagShotDirector : ShotScript
     private static readonly (string Item, int Amount)[] Gifts =
         [("pet-cat-orange", 1), ("food-fish", 3), ("box-gift-1", 2), ("potion-exp", 1), ("vehicle-bike-red", 1), ("shirt-polka-pink", 1)];
 
+    private const string SilverFrame = "AVATAR_FRAME_LEVEL_5";
+
     private static UserDataVariable User => MasterManager.DataManager!.UserDataVariable;
 
     private static UIInventory Bag => ItemScreens.Inventory!;
@@ -46,6 +49,18 @@ internal sealed class BagShotDirector : ShotScript
         Until(() => FindObjectsByType<NewsPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy) is { Loading.IsCompleted: true });
         Do(() => FindObjectsByType<NewsPopup>().First(p => p.GameObject.ActiveInHierarchy).OnClickClose());
         Do(() => Give(User.Value!.Id!));
+        Wait(30);
+
+        // The shop's clothes sets: a set is tried on whole, its price is what is still to pay.
+        Do(() => ItemScreens.OpenShop().Forget("Shop"));
+        Until(() => ItemScreens.Shop is { } shop && shop.GameObject.ActiveInHierarchy);
+        Wait(30);
+        Do(() => ItemScreens.Shop!.Tabs.btnClothesSet.OnClick.Invoke());
+        Wait(40);
+        Do(() => FindObjectsByType<ShopItemClothesSet>().First(c => c.GameObject.ActiveInHierarchy).Click());
+        Wait(60);
+        Shot("shop-set");
+        Do(ItemScreens.HideShop);
         Wait(30);
 
         // The bag from the head-up display: the clothes category on its first tab, the worn piece chosen.
@@ -66,13 +81,15 @@ internal sealed class BagShotDirector : ShotScript
         Do(() => Bag.TabInventoryView.btnCategoryPet.OnClick.Invoke());
         Wait(90);
         Shot("bag-pet");
+        Do(() => Bag.Pet.btnFood!.OnClick.Invoke());
+        Wait(40);
+        Shot("bag-pet-food");
         Do(() => Bag.TabInventoryView.btnCategoryOther.OnClick.Invoke());
         Wait(40);
         Shot("bag-other");
         // A gift box from the bag: its use popup with the likeliest drops, then what it gave.
         Do(() => Cells().First(c => c.Data?.Value?.ItemId == "box-gift-1").btn!.OnClick.Invoke());
         Wait(30);
-        Shot("bag-box-chosen");
         Do(() => Bag.InventoryPreviews.previewHasImage.btnUse!.OnClick.Invoke());
         Until(() => Bag.Boxes.UsePopup.ActiveInHierarchy);
         Wait(40);
@@ -99,6 +116,13 @@ internal sealed class BagShotDirector : ShotScript
         Until(() => Profile!.PopupChangeAvatar.Cells.Count > 0);
         Wait(60);
         Shot("frames");
+        // The silver frame, owned from level 5: chosen and worn.
+        Do(() => Profile!.PopupChangeAvatar.Cells.First(c => c.AvatarFrameModel?.UniqueName == SilverFrame).BtnItem!.OnClick.Invoke());
+        Wait(20);
+        Do(() => Profile!.PopupChangeAvatar.btnChangeAvatar.OnClick.Invoke());
+        Until(() => User.AvatarFrameUniqueName.Value == SilverFrame);
+        Wait(40);
+        Shot("frames-changed");
         Do(() => Profile!.PopupChangeAvatar.OnClickClose());
         Until(() => Profile!.BtnTitle.GameObject.ActiveInHierarchy);
         Do(() => Profile!.BtnTitle.OnClick.Invoke());
@@ -118,11 +142,17 @@ internal sealed class BagShotDirector : ShotScript
 
     private static IEnumerable<LazyItemInventory> Cells() => FindObjectsByType<LazyItemInventory>().Where(c => c.GameObject.ActiveInHierarchy);
 
-    /// <summary>The world's own record of what the child owns: a pet, pet food, boxes, a potion, a bike and a shirt.</summary>
+    /// <summary>The world's own record of the child: level 5, and a pet, pet food, boxes, a potion, a bike and a shirt.</summary>
     private static void Give(string userId)
     {
         using var connection = new SqliteConnection("Data Source=" + Path.Combine(DataFolder.Ensure(), "localworld", "localworld.db") + ";Pooling=False");
         connection.Open();
+        using (var level = connection.CreateCommand())
+        {
+            level.CommandText = "UPDATE accounts SET level = 5 WHERE id = $user";
+            level.Parameters.AddWithValue("$user", userId);
+            level.ExecuteNonQuery();
+        }
         foreach (var (item, amount) in Gifts)
         {
             using var command = connection.CreateCommand();

@@ -92,6 +92,14 @@ internal sealed class ShotDirector : ShotDirectorBase
                 city.Camera.Yaw = -20;
                 city.Camera.Pitch = 14;
                 break;
+            case 104:
+                // The nearest NPC waves, as its idles do now and then; its talk bubble faces the camera.
+                FindObjectsByType<Zavrin.MyHouse.BaseNPC>().MinBy(n => Vector3.Distance(n.Transform.Position, city.Player.Transform.Position))?
+                    .GetComponent<NPCAnimation>()?.animator?.SetTrigger(NpcIdles.Wave);
+                break;
+            case 136:
+                Shot("npc-idle");
+                break;
             case 140:
                 NpcTalk.ShowPopupDialog(ENPCType.NPC_6_THO, () => { }, true);
                 break;

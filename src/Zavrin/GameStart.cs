@@ -40,7 +40,7 @@ internal static class GameStart
         {
             var started = await LocalWorldHost.StartAsync(loggers, options =>
             {
-                var (catalog, built) = ContentPack.Ensure(ContentSourceFolder, Path.Combine(options.DataFolder, "content"));
+                var (catalog, built) = ContentPack.Ensure(ContentSourceFolder, options.ContentFolder);
                 log.LogInformation(built ? "Content pack built: {Count} entries" : "Content pack unchanged: {Count} entries", catalog.Entries.Count);
             });
             world = started.World;

@@ -14,8 +14,14 @@ internal static class LocalWorldHost
     /// <summary>The local world's line in the start-up profile.</summary>
     public const string Track = "world";
 
+    /// <summary>The content pack's line in the start-up profile.</summary>
+    public const string ContentTrack = "content";
+
     /// <param name="loggers">Where the local world logs.</param>
-    /// <param name="prepare">Runs before the world starts, for example to build the content it serves.</param>
+    /// <param name="prepare">
+    /// Makes the content the world serves (in <see cref="LocalWorldOptions.ContentFolder"/>), beside the world's own
+    /// start: the world is handed back once both are done, so nothing asks for content before it is there.
+    /// </param>
     public static async Task<(LocalWorld World, LocalWorldEndpoints Endpoints)> StartAsync(ILoggerFactory loggers, Action<LocalWorldOptions> prepare)
     {
         var options = new LocalWorldOptions
@@ -23,18 +29,26 @@ internal static class LocalWorldHost
             DataFolder = Path.Combine(DataFolder.Ensure(), "localworld"),
             StepReached = step => StartupProfile.Mark(Track, step),
         };
-        prepare(options);
-        StartupProfile.Mark(Track, "content pack ready");
+        // The folder is there before the world looks at it, so the world does not seed it while the pack is made.
+        DataFolder.EnsureDirectory(options.ContentFolder);
+        var content = Task.Run(() =>
+        {
+            prepare(options);
+            StartupProfile.Mark(ContentTrack, "content pack ready");
+        });
         var world = new LocalWorld(options, loggers);
         try
         {
             var endpoints = await world.StartAsync();
             StartupProfile.Mark(Track, "started");
+            await content;
             return (world, endpoints);
         }
         catch
         {
             await world.DisposeAsync();
+            // Whichever failed first is the one told; the other side is still waited for.
+            await content.ContinueWith(static failed => _ = failed.Exception, TaskScheduler.Default);
             throw;
         }
     }

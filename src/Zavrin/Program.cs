@@ -15,14 +15,19 @@ var mode = AppMode.Parse(args);
 // traffic: they are written only with a log level of Debug or finer.
 var logBuffer = new LogBuffer();
 var minimum = Enum.TryParse<LogLevel>(settings.LogLevel, true, out var level) ? level : LogLevel.Information;
-using var loggers = LoggerFactory.Create(logging => logging
-    .AddConsole(console => console.FormatterName = PlainConsoleFormatter.FormatterName)
-    .AddConsoleFormatter<PlainConsoleFormatter, Microsoft.Extensions.Logging.Console.ConsoleFormatterOptions>()
-    .AddProvider(new LogBufferProvider(logBuffer))
-    .AddFilter("Microsoft.AspNetCore", minimum <= LogLevel.Debug ? minimum : LogLevel.Warning)
-    .SetMinimumLevel(minimum));
+// The providers are built beside the window's opening; lines logged before they are ready are kept until then.
+using var loggers = new DeferredLoggerFactory(Task.Run(() =>
+{
+    var built = LoggerFactory.Create(logging => logging
+        .AddConsole(console => console.FormatterName = PlainConsoleFormatter.FormatterName)
+        .AddConsoleFormatter<PlainConsoleFormatter, Microsoft.Extensions.Logging.Console.ConsoleFormatterOptions>()
+        .AddProvider(new LogBufferProvider(logBuffer))
+        .AddFilter("Microsoft.AspNetCore", minimum <= LogLevel.Debug ? minimum : LogLevel.Warning)
+        .SetMinimumLevel(minimum));
+    StartupProfile.Mark("logging", "loggers built");
+    return built;
+}));
 EngineLog.Use(loggers);
-StartupProfile.Mark(StartupProfile.MainTrack, "logging ready");
 var log = loggers.CreateLogger(AppSettings.ApplicationName);
 
 settings.Engine(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS")).Apply();
@@ -33,6 +38,7 @@ return mode.Kind switch
     AppModeKind.Bench => BenchRun.Run(settings, mode.Frames, mode.ByBehaviour, loggers, log),
     AppModeKind.CityShots => CityShotsRun.Run(settings, mode.OutputPath ?? "artifacts/city", loggers, log),
     AppModeKind.RoadShots => RoadShotsRun.Run(settings, mode.OutputPath ?? "artifacts/road", loggers, log),
+    AppModeKind.LanguageShots => LanguageShotsRun.Run(settings, mode.OutputPath ?? "artifacts/language", loggers, log),
     AppModeKind.BagShots => BagShotsRun.Run(settings, mode.OutputPath ?? "artifacts/bag", loggers, log),
     AppModeKind.MinigameShots => MinigameShotsRun.Run(settings, mode.OutputPath ?? "artifacts/minigames", loggers, log),
     AppModeKind.ArenaShots => ArenaShotsRun.Run(settings, mode.OutputPath ?? "artifacts/arena", loggers, log),

@@ -117,6 +117,32 @@ public class ContentBuilderTests : IDisposable
     }
 
     [Fact]
+    public void Scenes_made_side_by_side_in_one_build_are_each_the_scene_made_alone()
+    {
+        // Items are made in parallel: scenes whose generators describe them object by object must not mix.
+        string[] kinds = ["claw-machine", "basketball-court", "dorovez"];
+        var items = Enumerable.Range(0, 12).Select(i => $$"""{ "key": "s{{i}}.scene", "kind": "{{kinds[i % 3]}}" }""");
+        File.WriteAllText(Path.Combine(_sources.Path, "generate.json"), $$"""{ "items": [ {{string.Join(", ", items)}} ] }""");
+        var together = ContentBuilder.Build(_sources.Path, _packA.Path);
+
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            File.WriteAllText(Path.Combine(_sources.Path, "generate.json"), $$"""{ "items": [ { "key": "alone.scene", "kind": "{{kinds[i]}}" } ] }""");
+            var alone = ContentBuilder.Build(_sources.Path, _packB.Path).Entries.Single(e => e.Key == "alone.scene").Hash;
+            Assert.All(Enumerable.Range(0, 12).Where(n => n % 3 == i), n => Assert.Equal(alone, together.Entries.Single(e => e.Key == $"s{n}.scene").Hash));
+        }
+    }
+
+    [Fact]
+    public void Of_several_broken_items_the_first_in_the_manifest_stops_the_build()
+    {
+        var items = Enumerable.Range(0, 16).Select(i => $$"""{ "key": "ui/x{{i}}", "kind": "skeleton", "shape": "{{(i is 5 or 11 ? "dragon" : "memory-mascot")}}" }""");
+        File.WriteAllText(Path.Combine(_sources.Path, "generate.json"), $$"""{ "items": [ {{string.Join(", ", items)}} ] }""");
+        var error = Assert.Throws<InvalidDataException>(() => ContentBuilder.Build(_sources.Path, _packA.Path));
+        Assert.Contains("'ui/x5'", error.Message);
+    }
+
+    [Fact]
     public void An_unknown_design_stops_the_build_naming_the_item()
     {
         File.WriteAllText(Path.Combine(_sources.Path, "generate.json"), """{ "items": [ { "key": "ui/x", "kind": "skeleton", "shape": "dragon" } ] }""");

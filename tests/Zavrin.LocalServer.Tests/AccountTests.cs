@@ -41,6 +41,20 @@ public sealed class AccountTests : IAsyncLifetime
         Assert.NotEqual(player.SessionId, (player with { Token = token }).SessionId);
     }
 
+    [Theory]
+    [InlineData("vi", "Chào mừng bé!", "Đến cửa hàng")]
+    [InlineData("en", "Welcome, friend!", "To the shop")]
+    public async Task The_timed_notices_come_in_the_client_s_language(string language, string title, string button)
+    {
+        var player = await _world.NewPlayer();
+        var request = player.Request(HttpMethod.Get, "/notification/popup-notification");
+        request.Headers.Add("Client-Language", language);
+        var notices = await (await _world.Core.SendAsync(request)).Content.ReadFromJsonAsync<JsonElement>();
+
+        var news = notices.EnumerateArray().Single(n => n.GetProperty("Id").GetString() == "welcome-news");
+        Assert.Equal((title, button), (news.GetProperty("Title").GetString(), news.GetProperty("ButtonLabel").GetString()));
+    }
+
     [Fact]
     public async Task First_time_activities_are_kept_and_listed_at_the_next_login_and_unknown_ones_are_refused()
     {

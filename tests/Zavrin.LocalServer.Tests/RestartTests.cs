@@ -65,6 +65,7 @@ public sealed class RestartTests
                     DROP TABLE idempotent_replies;
                     DROP TABLE learning_activities; DROP TABLE learning_unit_rewards; DROP TABLE learning_started;
                     DROP TABLE minigame_runs; DROP TABLE minigame_scores; DROP TABLE worn_titles; DROP TABLE match_results;
+                    DROP TABLE first_time_activities;
                     CREATE TABLE idempotency (user_id TEXT NOT NULL, key TEXT NOT NULL, status INTEGER NOT NULL,
                         body TEXT NOT NULL, created_at TEXT NOT NULL, PRIMARY KEY (user_id, key));
                     PRAGMA user_version = 1;

@@ -76,6 +76,9 @@ public static class ContentBuilder
         }
     }
 
+    // Two processors are left to whoever waits for the pack: a window drawing its first frames, a server starting.
+    private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+
     /// <summary>
     /// Every item's files, in the items' order. Items are independent (pictures, sounds, scenes, speech from
     /// its own process), so they are made in parallel; the first failure in item order is thrown, as a build
@@ -85,7 +88,7 @@ public static class ContentBuilder
     {
         var made = new List<(string, byte[], string, ContentType)>[items.Count];
         var failures = new Exception?[items.Count];
-        Parallel.For(0, items.Count, i =>
+        Parallel.For(0, items.Count, Workers, i =>
         {
             try
             {
@@ -149,7 +152,7 @@ public static class ContentBuilder
         // disk; they run in parallel so that a pack of hundreds of files is not hundreds of waits in a row.
         var unique = items.DistinctBy(i => i.Entry.File, StringComparer.Ordinal).ToList();
         var wanted = unique.Select(i => i.Entry.File[(FilesFolder.Length + 1)..]).ToHashSet(StringComparer.Ordinal);
-        Parallel.ForEach(unique, item =>
+        Parallel.ForEach(unique, Workers, item =>
         {
             var path = Path.Combine(files, item.Entry.File[(FilesFolder.Length + 1)..]);
             var bytes = item.Bytes;

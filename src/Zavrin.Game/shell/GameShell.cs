@@ -146,11 +146,15 @@ public static class GameShell
         RegisterHud(runtime);
     }
 
-    /// <summary>The head-up display's scene: each display gets its tap sounds, then what <paramref name="finish"/> adds (the features' parts).</summary>
+    /// <summary>
+    /// The head-up display's scene: each display gets its tap sounds and follows the server's feature switches, then
+    /// gets what <paramref name="finish"/> adds (the features' parts).
+    /// </summary>
     public static void RegisterHud(EngineRuntime runtime, Action<UIGlobal.UIGlobalScreen>? finish = null) =>
         UIGlobal.UIGlobalScene.Register(runtime.Scenes, hud =>
         {
             hud.GameObject.AddComponent<ListSoundSFX>().listSFXBtn = [.. hud.TapButtons()];
+            CommonHideFuntion.AttachTo(hud);
             finish?.Invoke(hud);
         });
 

@@ -34,7 +34,8 @@ internal static class AccountsApi
 
         user.MapPost("/Auth/Link-account", (HttpContext http, RegisterModel body, AccountSettings settings) => settings.LinkAccount(http.UserId(), body))
             .RequireRateLimiting(SignInLimits.Policy);
-        user.MapGet("/notification/popup-notification", (PopupNotices notices, Learning.LearningMedia media) => notices.All(media));
+        user.MapGet("/notification/popup-notification", (HttpContext http, PopupNotices notices, Learning.LearningMedia media) =>
+            notices.All(media, CoreApi.Language(http)));
         user.MapPost("/account/skip-first-time-action", (HttpContext http, FirstTimeActionModel body, DbScope db) =>
             db.InTransaction(tx =>
             {

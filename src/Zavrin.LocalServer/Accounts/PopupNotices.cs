@@ -1,15 +1,16 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Zavrin.LocalServer.Learning;
+using Zavrin.LocalServer.Seed;
 
 namespace Zavrin.LocalServer.Accounts;
 
 /// <summary>
-/// A timed notice of the seed file "popup-notifications.json", its times counted from the world's start. A news
-/// popup's picture is named by its content key with the file's extension, as lesson pictures are.
+/// A timed notice of the seed file "popup-notifications.json", its times counted from the world's start and its texts
+/// in both languages. A news popup's picture is named by its content key with the file's extension, as lesson pictures are.
 /// </summary>
-internal sealed record SeedNotice(string Id, string Title, string Content, int Type, int StartDaysAgo, int EndDaysAhead,
-    string? ImagesURL = null, string? ButtonLabel = null, JsonObject? CustomNotificationConfig = null);
+internal sealed record SeedNotice(string Id, LocalizedText Title, LocalizedText Content, int Type, int StartDaysAgo, int EndDaysAhead,
+    string? ImagesURL = null, LocalizedText? ButtonLabel = null, JsonObject? CustomNotificationConfig = null);
 
 /// <summary>The timed notices of "/notification/popup-notification".</summary>
 internal sealed class PopupNotices
@@ -27,16 +28,17 @@ internal sealed class PopupNotices
         _start = time.GetUtcNow();
     }
 
-    public IReadOnlyList<JsonObject> All(LearningMedia media) => _seeds.Select(seed => new JsonObject
+    /// <summary>Every notice with its texts in the client's language.</summary>
+    public IReadOnlyList<JsonObject> All(LearningMedia media, string? language) => _seeds.Select(seed => new JsonObject
     {
         ["Id"] = seed.Id,
-        ["Title"] = seed.Title,
-        ["Content"] = seed.Content,
+        ["Title"] = seed.Title.Pick(language),
+        ["Content"] = seed.Content.Pick(language),
         ["Type"] = seed.Type,
         ["StartDate"] = _start.AddDays(-seed.StartDaysAgo).ToString("O"),
         ["EndDate"] = _start.AddDays(seed.EndDaysAhead).ToString("O"),
         ["ImagesURL"] = seed.ImagesURL is null ? null : media.Url(seed.ImagesURL),
-        ["ButtonLabel"] = seed.ButtonLabel,
+        ["ButtonLabel"] = seed.ButtonLabel?.Pick(language),
         ["CustomNotificationConfig"] = seed.CustomNotificationConfig?.DeepClone() ?? new JsonObject(),
     }).ToList();
 }

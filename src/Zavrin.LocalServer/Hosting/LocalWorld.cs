@@ -45,7 +45,7 @@ public sealed class LocalWorld : IAsyncDisposable
     internal OneTimeCodes? Codes { get; private set; }
     internal string DatabasePath => Path.Combine(_options.DataFolder, "localworld.db");
     internal string ActivityFolder => Path.Combine(_options.DataFolder, "activity");
-    internal string ContentFolder => Path.Combine(_options.DataFolder, "content");
+    internal string ContentFolder => _options.ContentFolder;
 
     public async Task<LocalWorldEndpoints> StartAsync(CancellationToken cancellation = default)
     {
@@ -222,9 +222,22 @@ public sealed class LocalWorld : IAsyncDisposable
     private void PrepareEndpoints(WebApplication app)
     {
         var endpoints = app.Services.GetRequiredService<EndpointDataSource>();
-        _ = Task.Run(() => endpoints.Endpoints.Count).ContinueWith(
-            failed => _loggers.CreateLogger<LocalWorld>().LogError(failed.Exception, "The service's endpoints could not be built"),
-            CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                _ = endpoints.Endpoints.Count;
+            }
+            catch (ObjectDisposedException)
+            {
+                // The world stopped before they were needed.
+            }
+            catch (Exception e)
+            {
+                // The first request meets the same fault and answers with it.
+                _loggers.CreateLogger<LocalWorld>().LogError(e, "The service's endpoints could not be built");
+            }
+        });
     }
 
     /// <summary>The content folder starts as a copy of the seed content; later changes in it are kept.</summary>

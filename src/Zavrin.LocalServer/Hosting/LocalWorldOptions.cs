@@ -6,6 +6,9 @@ public sealed class LocalWorldOptions
     /// <summary>Folder for the database, keys, certificates, outbox, uploads and content.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>The content the world serves, inside <see cref="DataFolder"/>; seeded from the seed's content when it does not exist.</summary>
+    public string ContentFolder => Path.Combine(DataFolder, "content");
+
     public int CorePort { get; init; }
     public int MasterPort { get; init; }
     public int ContentPort { get; init; }

@@ -38,5 +38,9 @@ public sealed class HistoryTextTests : IDisposable
     [InlineData("UNKNOWN_ACTION", 1, "[1]", "Na", "UNKNOWN_ACTION")]
     [InlineData("LOGIN_ACTION", 0, null, "<b>Na</b>", "<color=#EF5DA8><noparse><</noparse>b>Na<noparse><</noparse>/b></color> vừa tham gia")]
     public void The_sentence_fills_the_name_and_the_arguments(string action, int type, string? metadata, string author, string text)
-        => Assert.Equal(text, HistoryText.Content(new UserHistoryResultDTO { Action = action, Type = type, MetaData = metadata }, author));
+    {
+        var entry = new UserHistoryResultDTO { Action = action, Type = (ParseContentTypeEnum)type, MetaData = metadata };
+        entry.SetAuthorName(author);
+        Assert.Equal(text, entry.Content_New);
+    }
 }

@@ -30,6 +30,21 @@ public sealed class ProfilePreviewCellTests : GameTest
         Assert.Equal(2, LoadSkinAndItemPreviewService.ConvertBodyPosToIndex(BodyPositionEnum.LOWER_BODY));
     }
 
+    [Fact]
+    public void A_second_drag_turns_the_character_on_from_where_the_first_left_it()
+    {
+        var turn = new GameObject("Stage").AddComponent<ProfileListenRotation>();
+        turn.model = new GameObject("Character").Transform;
+
+        turn.Change(new System.Numerics.Vector2(40, 0));
+        turn.Change(new System.Numerics.Vector2(60, 0));
+        turn.SaveRotation();
+        turn.Change(new System.Numerics.Vector2(-20, 9));
+
+        var expected = MathUtil.FromEulerDegrees(new System.Numerics.Vector3(0, 0.5f * (60 - 20), 0));
+        Assert.True(System.Numerics.Quaternion.Dot(expected, turn.model.LocalRotation) > 0.9999f);
+    }
+
     private static ProfilePreviewItem Cell()
     {
         var cell = GameObject.CreateUI("Cell").AddComponent<ProfilePreviewItem>();

@@ -57,7 +57,7 @@ public sealed class ProfileScreenTests : AccountsTest
         screen.BtnTitle.OnClick.Invoke();
         var panel = screen.ProfileTitlePanel;
         WaitFor(() => panel.Items.Count == 4, "the titles");
-        Assert.True(screen.TabTitles.ActiveInHierarchy && !screen.TabHistory.ActiveInHierarchy);
+        Assert.True(screen.TabTitleMiniGame.ActiveInHierarchy && !screen.TabHistory.ActiveInHierarchy);
         Assert.Equal(["TITLE_quiz_star", "TITLE_fast_typer", "TITLE_memory_master", "TITLE_little_builder"], panel.Items.Select(i => i.txtNameTitle.Value));
         // No end: no time text; 5 hours and 30 hours left.
         Assert.False(panel.Items[0].txtTimeLeft.GameObject.ActiveSelf);

@@ -196,6 +196,7 @@ public class ItemScreenTests : RestTest
         var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
         Host.Step();
         inventory.TabInventoryView.btnCategoryOther.OnClick.Invoke();
+        Host.Step();
 
         var use = inventory.InventoryPreviews.previewHasImage.btnUse!;
         Assert.True(use.GameObject.ActiveInHierarchy);
@@ -203,6 +204,43 @@ public class ItemScreenTests : RestTest
 
         Assert.True(inventory.Boxes.UsePopup.ActiveInHierarchy);
         Assert.Equal(ChessKind.Type1, inventory.Boxes.Kind);
+    }
+
+    [Fact]
+    public void The_details_button_shows_only_while_an_item_is_shown()
+    {
+        Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1));
+        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
+        Host.Step();
+        var details = inventory.GameObject.GetComponentInChildren<InventoryPreviewCharacterView>()!.btnShowDetail!.GameObject;
+        Assert.True(details.ActiveInHierarchy);
+
+        inventory.Grid.RaiseOnSelectedData(null);
+        Assert.False(details.ActiveInHierarchy);
+        inventory.Grid.RaiseOnSelectedData(ItemScreens.InventoryCache.Get("hat"));
+        Assert.True(details.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Feeding_the_pet_opens_its_food_tab_and_without_food_says_where_to_get_some()
+    {
+        var cat = Item("cat", ItemCategoryEnum.Pet, ItemTypeEnum.PET, amount: 1);
+        var fish = Item("fish", ItemCategoryEnum.PetFood, ItemTypeEnum.PET_FOOD, amount: 0);
+        Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1), cat, fish);
+        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
+        Host.Step();
+        inventory.TabInventoryView.btnCategoryPet.OnClick.Invoke();
+        var feed = inventory.Pet.btnFood!;
+
+        feed.OnClick.Invoke();
+        var notice = Assert.Single(Popups);
+        Assert.Equal((TextTerms.ITEMS_pet_no_food, TextTerms.ITEMS_go_to_shop), (notice.Content, notice.Confirm));
+        Assert.Equal(["cat"], Shown(inventory.Grid.Shown).OfType<string>());
+
+        fish.AddAmount(2);
+        feed.OnClick.Invoke();
+        Assert.Single(Popups);
+        Assert.Equal(["fish"], Shown(inventory.Grid.Shown).OfType<string>());
     }
 
     [Fact]

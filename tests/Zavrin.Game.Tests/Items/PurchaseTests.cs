@@ -111,6 +111,35 @@ public class PurchaseTests : RestTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rows_cancel_button_takes_its_piece_off_and_a_set_is_sold_whole(bool wholeSet)
+    {
+        var shop = new ShopDataSO { configTabItemTypeSo = new ConfigTabItemTypeSO { Category = ItemCategoryEnum.Clothes, ItemTypes = [ItemTypeEnum.HEAD] } };
+        var (hat, boots) = (Offer("hat", 400, ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD), Offer("boots", 300, ItemCategoryEnum.Clothes, ItemTypeEnum.FOOT));
+        (shop.head, shop.foot) = (hat, boots);
+        shop.CaculatorPartClothes();
+        var cart = ShopPopups.ClothesCart(UiKit.UiFactory.Canvas("Shop").Transform, shop, new Common.ValueAsset<long>(5000));
+        if (wholeSet)
+            cart.SetClothesSet();
+        cart.SetData(null);
+        Host.Step();
+        var rows = cart.GameObject.GetComponentsInChildren<CartClothesItemView>();
+
+        Assert.Equal([hat, boots], rows.Select(r => r.Data));
+        Assert.All(rows, r => Assert.Equal(!wholeSet, r.btnCancel!.GameObject.ActiveSelf));
+        if (wholeSet)
+            return;
+        rows[0].btnCancel!.OnClick.Invoke();
+
+        Assert.Equal([boots], shop.beingTriedClothes.GetItemModelCurrent());
+        Assert.True(cart.GameObject.ActiveSelf);
+        Host.Step();
+        cart.GameObject.GetComponentsInChildren<CartClothesItemView>().Single().btnCancel!.OnClick.Invoke();
+        Assert.False(cart.GameObject.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, "clothes")]
     [InlineData(ItemCategoryEnum.Pet, ItemTypeEnum.PET, "single")]
     [InlineData(ItemCategoryEnum.HouseWare, ItemTypeEnum.COMBO, "amount")]

@@ -47,14 +47,20 @@ public sealed class NpcKindTests : GameRoadTest
     }
 
     [Fact]
-    public void The_game_masters_button_opens_the_minigame_selection_over_the_city()
+    public void The_game_masters_button_opens_the_minigame_selection_over_the_city_and_its_close_button_closes_it()
     {
         EnterCity();
         Npc(ENPCType.NPC_6_GAMEMASTER).Raise();
         ShownDialog()!.Buttons[^1].OnClick.Invoke();
 
-        WaitFor(() => EngineObject.FindObjectsByType<MiniGame.MiniGameSelect>().Any(s => s.GameObject.ActiveInHierarchy), "the minigame selection");
+        MiniGame.MiniGameSelect? Shown() => EngineObject.FindObjectsByType<MiniGame.MiniGameSelect>().FirstOrDefault(s => s.GameObject.ActiveInHierarchy);
+        WaitFor(() => Shown() is not null, "the minigame selection");
         Assert.True(IsLoaded(SceneNameConfig.MapCityNew));
+
+        // Its close button closes it.
+        NextFrame();
+        Shown()!.btnBack!.OnClick.Invoke();
+        Assert.Null(Shown());
         Settle();
     }
 

@@ -60,8 +60,8 @@ public sealed class HudCityTests : WorldTest
 
         Assert.Equal(withHud, hud is not null && ReferenceEquals(hud.MovePad, input.joystick));
         Assert.Equal(withHud, hud is not null && ReferenceEquals(hud.JumpButton, input.jumpButton));
-        // Only a map without the display draws controls (or map buttons) of its own.
-        Assert.Equal(!withHud, map.GetComponentsInChildren<Canvas>().Any());
+        // Only a map without the display draws controls (or map buttons) of its own; the newbie drag area draws nothing.
+        Assert.Equal(!withHud, map.GetComponentsInChildren<Joystick>().Any() || map.GetComponentsInChildren<Button>().Any());
 
         var centre = input.joystick!.GameObject.RectTransform!.WorldRect.Center;
         Host.Input.MoveTo(centre);

@@ -188,23 +188,43 @@ public class HudTopicTests : GameTest
     [Fact]
     public void A_folded_menu_shows_a_red_dot_only_when_a_button_it_hides_has_one()
     {
-        _data.RedDotSo.GetData([FeatureEnum.HOME]);
-        _data.RedDotSo.Raise();
+        // A new login: every feature the child has not opened yet has news.
         var homeDot = _hud.redDotCollapSubMenu!.redDots[1];
         Assert.True(homeDot.ActiveSelf);
-
         _hud.tgCollapseExpandSub!.IsOn = false;
-        _hud.tgCollapseExpand!.IsOn = false;
         Assert.True(_hud.redDotCollapSubMenu.redDotCollap!.ActiveSelf);
-        Assert.False(_hud.redDotCollapMainMenu!.redDotCollap!.ActiveSelf);
-
         _hud.tgCollapseExpandSub.IsOn = true;
         Assert.False(_hud.redDotCollapSubMenu.redDotCollap.ActiveSelf);
 
-        // Opening the house marks it seen: the button's dot goes, and the next fold finds nothing to sum up.
-        _data.RedDotSo.ClickFeature(FeatureEnum.HOME);
+        // Opening the side menu's features marks them seen: their dots go, and the next fold finds nothing to sum up.
+        foreach (var feature in new[] { FeatureEnum.MAP, FeatureEnum.HOME, FeatureEnum.LEARNING })
+            _data.RedDotSo.ClickFeature(feature);
         Assert.False(homeDot.ActiveSelf);
         _hud.tgCollapseExpandSub.IsOn = false;
         Assert.False(_hud.redDotCollapSubMenu.redDotCollap.ActiveSelf);
+        // The other menu still has news on its buttons.
+        _hud.tgCollapseExpand!.IsOn = false;
+        Assert.True(_hud.redDotCollapMainMenu!.redDotCollap!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_feature_switched_off_during_play_takes_its_button_off_the_display_at_once()
+    {
+        CommonHideFuntion.AttachTo(_hud);
+        Raise(ShellEvents.SET_STATUS_REMOTE_CONFIG, new FeatureStatusModel { listFeatureForAndroid = [FeatureEnum.CHAT, FeatureEnum.MAIL, FeatureEnum.MINIGAME] });
+        Host.Step();
+        Raise("ON_HIDE_UI_MYHOUSE");
+        Assert.True(_hud.btnChat!.GameObject.ActiveSelf);
+
+        Raise(ShellEvents.SET_STATUS_REMOTE_CONFIG, new FeatureStatusModel { listFeatureForAndroid = [FeatureEnum.MAIL, FeatureEnum.MINIGAME] });
+        Host.Step();
+
+        Assert.False(_hud.btnChat.GameObject.ActiveSelf);
+        Assert.True(_hud.btnMailBox!.GameObject.ActiveSelf);
+        Assert.True(_hud.btnMiniGame!.GameObject.ActiveSelf);
+        // The house shows only what the house allows of the switched-on features.
+        Raise("UI_GLOBAL_MY_HOUSE");
+        Assert.False(_hud.btnMiniGame.GameObject.ActiveSelf);
+        Assert.True(_hud.btnMailBox.GameObject.ActiveSelf);
     }
 }

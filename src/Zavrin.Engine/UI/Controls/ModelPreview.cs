@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Images;
@@ -142,6 +143,19 @@ public sealed class ModelPreview : Behaviour, IPointerDownHandler, IDragHandler,
             return;
         IsPressed = false;
         Released?.Invoke();
+    }
+
+    /// <summary>
+    /// The preview camera's ray through a screen point: the point's place in this picture is the place in the
+    /// camera's view, so a model on the stage can be picked where the child touches its picture.
+    /// </summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var rect = GameObject.RectTransform?.WorldRect ?? default;
+        var viewport = rect.Width > 0 && rect.Height > 0
+            ? new Vector2((screen.X - rect.X) / rect.Width, (screen.Y - rect.Y) / rect.Height)
+            : Vector2.Zero;
+        return Camera.ViewportPointToRay(viewport);
     }
 
     private void Place()

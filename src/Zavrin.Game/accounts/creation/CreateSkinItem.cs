@@ -66,7 +66,7 @@ public sealed class CreateSkinItem
         ItemData = data;
         _onClickItem = onClickItem;
         _name.Value = data.Name ?? string.Empty;
-        _background.Color = TierColour(data.ItemTier);
+        LoadBackground(data.ItemTier);
         btnSelect.Interactable = true;
         SetActiveImageIcon(false);
         Root.GameObject.SetActive(true);
@@ -85,6 +85,13 @@ public sealed class CreateSkinItem
             return;
         _imgItem.Sprite = new Sprite(texture);
         SetActiveImageIcon(true);
+    }
+
+    /// <summary>The card shows in the colour of the item's tier.</summary>
+    public void LoadBackground(ItemTierEnum tier)
+    {
+        _background.GameObject.SetActive(true);
+        _background.Color = TierColour(tier);
     }
 
     public void SetActiveImageIcon(bool isActive)

@@ -370,7 +370,10 @@ public sealed partial class CreateSkinUser
         toastNotify.GameObject.SetActive(true);
     }
 
-    [GeneratedRegex(@"[\{\}]")]
+    /// <summary>A name holding a brace is refused: names are used inside formatted texts.</summary>
+    public const string PATTERN_SETNAME = @"[\{\}]";
+
+    [GeneratedRegex(PATTERN_SETNAME)]
     private static partial Regex Braces();
 
     private enum NameCheck

@@ -33,11 +33,7 @@ public sealed class ButtonSelectAccount
         txtDefaultAccount.RectTransform.SizeDelta = new Vector2(-100, -6);
         _container = FormLayout.Box(Root, "Container", UiTheme.Paper, Vector2.Zero, new Vector2(Width, 0)).RectTransform;
         btnAddAccount = FormLayout.Button(_container, TextTerms.Localize("LOGIN_other_account"), Vector2.Zero, new Vector2(Width - 16, 58), UiTheme.Teal);
-        btnAddAccount.OnClick.AddListener(() =>
-        {
-            AccountAnalytics.Click("OtherAccInDropList");
-            onClickAddAccount?.Invoke();
-        });
+        btnAddAccount.OnClick.AddListener(OnClickAddAccount);
         _container.GameObject.SetActive(false);
     }
 
@@ -49,6 +45,13 @@ public sealed class ButtonSelectAccount
     public IReadOnlyList<DropupMenuItem> Items => _items;
 
     public event Action? onClickAddAccount;
+
+    /// <summary>The list's other-account button: the login form opens for an account not in the list.</summary>
+    public void OnClickAddAccount()
+    {
+        AccountAnalytics.Click("OtherAccInDropList");
+        onClickAddAccount?.Invoke();
+    }
 
     public void SetData(List<BaseInfoModel> accounts)
     {

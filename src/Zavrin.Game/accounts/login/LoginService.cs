@@ -24,6 +24,9 @@ public partial class LoginService
 
     public void SetCurrentInfo(BaseInfoModel? model) => CurrentInfoModel = model;
 
+    /// <summary>The device keychain's record, empty: the desktop keeps no keychain of logins.</summary>
+    public KeychainModel Keychain { get; } = new();
+
     private static APIServices Core => ServicesManager.APIServices;
 
     private static UserDataVariable User => MasterManager.DataManager!.UserDataVariable;

@@ -32,8 +32,8 @@ public sealed class PopupLogin
         passwordInput.OnEndEdit.AddListener(OnPasswordEndEdit);
         loginBtn.OnClick.AddListener(OnClickLogin);
         forgotPasswordBtn.OnClick.AddListener(() => ForgotPasswordRequested?.Invoke());
-        Popup.X.OnClick.AddListener(() => Close("X"));
-        Popup.CloseBig.OnClick.AddListener(() => Close("Screen"));
+        Popup.X.OnClick.AddListener(OnClickCloseInBtnX);
+        Popup.CloseBig.OnClick.AddListener(OnClickCloseInScreen);
         Popup.Keys.Fields.AddRange([usernameInput, passwordInput]);
         Popup.Keys.Confirm = loginBtn;
     }
@@ -141,6 +141,11 @@ public sealed class PopupLogin
             AccountAnalytics.Fail("LoginFail", message);
         });
     }
+
+    public void OnClickCloseInBtnX() => Close("X");
+
+    /// <summary>A tap on the area around the form closes it too.</summary>
+    public void OnClickCloseInScreen() => Close("Screen");
 
     private void Close(string clickType)
     {

@@ -54,14 +54,16 @@ public sealed partial class PopupRegisterScreen
         IpfPassword.OnEndEdit.AddListener(text => OnPasswordEndEdit(RegisterType.PASSWORD, "TypePasswordFail", text));
         IpfConfirmPassword.OnEndEdit.AddListener(text => OnPasswordEndEdit(RegisterType.CONFIRM_PASSWORD, "TypeConfirmPasswordFail", text));
         BtnConfirm.OnClick.AddListener(OnClickCofirm);
-        Popup.X.OnClick.AddListener(Close);
-        Popup.CloseBig.OnClick.AddListener(Close);
+        BtnX.OnClick.AddListener(Close);
+        BtnCloseBig.OnClick.AddListener(Close);
         Popup.Keys.Fields.AddRange(ipfs);
         Popup.Keys.Confirm = BtnConfirm;
         Popup.GameObject.AddComponent<TopicListener>().Add(EventName.ON_MAINTACE_REGISTER, ShowNoticeMaintance);
     }
 
     public AccountPopup Popup { get; }
+    public Button BtnX => Popup.X;
+    public Button BtnCloseBig => Popup.CloseBig;
     public InputField IpfUsername { get; }
     public InputField IpfPassword { get; }
     public InputField IpfConfirmPassword { get; }
@@ -251,6 +253,9 @@ public sealed partial class PopupRegisterScreen
         Hide();
     }
 
-    [GeneratedRegex("[^a-zA-Z0-9_àáảãạăắằẳẵặâấầẩẫậèéẻẽẹêếềểễệìíỉĩịòóỏõọôốồổỗộơớờởỡợùúủũụưứừửữựỳýỷỹỵđ]")]
+    /// <summary>Every character a user name may not keep: a user name holds letters (Vietnamese lower case too), digits and "_".</summary>
+    public const string PATTERN_USERNAME = "[^a-zA-Z0-9_àáảãạăắằẳẵặâấầẩẫậèéẻẽẹêếềểễệìíỉĩịòóỏõọôốồổỗộơớờởỡợùúủũụưứừửữựỳýỷỹỵđ]";
+
+    [GeneratedRegex(PATTERN_USERNAME)]
     private static partial Regex UserNameRemoved();
 }

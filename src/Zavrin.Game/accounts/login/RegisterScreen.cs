@@ -161,6 +161,9 @@ public sealed partial class RegisterScreen
         Hide();
     }
 
-    [GeneratedRegex("[^a-zA-Z0-9_]")]
+    /// <summary>Every character a user name may not keep: ASCII letters, digits and "_" stay.</summary>
+    public const string PATTERN_USERNAME = "[^a-zA-Z0-9_]";
+
+    [GeneratedRegex(PATTERN_USERNAME)]
     private static partial Regex UserNameRemoved();
 }

@@ -13,6 +13,8 @@ public sealed class ProfileHistoryItem : Behaviour
 
     public Text txtContent = null!;
     public Text txtTime = null!;
+    public DateTimeOffset dateTimeNow;
+    public DateTimeOffset timeCreateAt;
 
     public static ProfileHistoryItem Create(Transform parent)
     {
@@ -37,7 +39,20 @@ public sealed class ProfileHistoryItem : Behaviour
     /// <summary>The entry's time text against <paramref name="now"/>, then its sentence with <paramref name="displayName"/> as the author.</summary>
     public void InitData(string displayName, UserHistoryResultDTO data, DateTimeOffset now)
     {
-        txtTime.Value = HistoryText.Time(data.CreatedAt, now);
-        txtContent.Value = HistoryText.Content(data, displayName);
+        SetTimeCreated(data, now);
+        SetConTent(displayName, data);
+    }
+
+    public void SetConTent(string DisPlayName, UserHistoryResultDTO data)
+    {
+        data.SetAuthorName(DisPlayName);
+        txtContent.Value = data.Content_New;
+    }
+
+    public void SetTimeCreated(UserHistoryResultDTO data, DateTimeOffset now)
+    {
+        dateTimeNow = now.ToLocalTime();
+        timeCreateAt = data.CreatedAt.ToLocalTime();
+        txtTime.Value = HistoryText.Time(timeCreateAt, dateTimeNow);
     }
 }

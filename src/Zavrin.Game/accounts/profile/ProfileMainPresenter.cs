@@ -118,8 +118,8 @@ public sealed class ProfileMainPresenter : Behaviour
         ShowWornTitle();
         topics.Add(EventName.LoadDataAchivement, _ => LoadAchievement());
         topics.Add(EventName.LoadDataAvatarFrame, _ => LoadAvatarFrame());
-        topics.Add(EventName.AcceptRequestAddFriend, _ => HandleCountFriend(+1));
-        topics.Add(EventName.Unfriend, _ => HandleCountFriend(-1));
+        topics.Add(EventName.AcceptRequestAddFriend, HandleCountFriendUp);
+        topics.Add(EventName.Unfriend, HandleCountFriendDown);
         // The head-up display's switches, as the display sets them, decide the inventory button.
         if (MasterManager.DataManager is { } data)
         {
@@ -233,7 +233,7 @@ public sealed class ProfileMainPresenter : Behaviour
     {
         SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON_LOW);
         InitUserTitle().Forget("Titles");
-        SetActiveTabProfile(_screen.TabTitles);
+        SetActiveTabProfile(_screen.TabTitleMiniGame);
         _screen.TabTitle.Value = TextTerms.Localize("PROFILE_title_title");
         HandleChangeTitle(null);
     }
@@ -276,7 +276,7 @@ public sealed class ProfileMainPresenter : Behaviour
     {
         _screen.TabAchivement.SetActive(false);
         _screen.TabHistory.SetActive(false);
-        _screen.TabTitles.SetActive(false);
+        _screen.TabTitleMiniGame.SetActive(false);
         tabSelect.SetActive(true);
     }
 
@@ -394,6 +394,10 @@ public sealed class ProfileMainPresenter : Behaviour
         counter.ScaleTo(1.4f, 0.16f).SetEase(Ease.OutQuad).SetLoops(2, LoopType.Yoyo);
         AnalyticsManager.Instance.LogEvent(AnalyticsNameEvent.LIKE_PROFILE);
     }
+
+    private void HandleCountFriendUp(object? _) => HandleCountFriend(+1);
+
+    private void HandleCountFriendDown(object? _) => HandleCountFriend(-1);
 
     private void HandleCountFriend(int change)
     {

@@ -41,7 +41,7 @@ public sealed class ProfileMainScreen : Behaviour
     public GameObject TabAchivement = null!;
     public RectTransform AchievementGrid = null!;
     public GameObject TabHistory = null!;
-    public GameObject TabTitles = null!;
+    public GameObject TabTitleMiniGame = null!;
     public ProfileTitlePanel ProfileTitlePanel = null!;
 
     /// <summary>The worn title's row in the header, under the name.</summary>
@@ -209,11 +209,11 @@ public sealed class ProfileMainScreen : Behaviour
         HistoryEmpty = UiFactory.Label(TabHistory.Transform, TextTerms.Localize("PROFILE_no_data"), UiTheme.BodyText, UiTheme.InkSoft, TextAnchor.MiddleCenter);
         TabHistory.SetActive(false);
 
-        TabTitles = Area(panel, "TabTitles");
-        var titles = ItemsUi.Grid(TabTitles.Transform, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(TitleMiniGameItem.Size.X + 20, ContentSize.Y - 70), TitleMiniGameItem.Size, 1);
-        ProfileTitlePanel = TabTitles.AddComponent<ProfileTitlePanel>();
+        TabTitleMiniGame = Area(panel, "TabTitleMiniGame");
+        var titles = ItemsUi.Grid(TabTitleMiniGame.Transform, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(TitleMiniGameItem.Size.X + 20, ContentSize.Y - 70), TitleMiniGameItem.Size, 1);
+        ProfileTitlePanel = TabTitleMiniGame.AddComponent<ProfileTitlePanel>();
         ProfileTitlePanel.content = titles;
-        TabTitles.SetActive(false);
+        TabTitleMiniGame.SetActive(false);
     }
 
     // A tab button: the open tab turns green (its disabled tint is white, so the face keeps its colour).

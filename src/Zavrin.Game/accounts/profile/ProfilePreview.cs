@@ -13,16 +13,11 @@ namespace Zavrin.Login.Profile;
 /// </summary>
 public sealed class ProfilePreview : Behaviour
 {
-    /// <summary>Degrees per pixel of horizontal drag.</summary>
-    public float sensitivity = 0.5f;
-
     private readonly Dictionary<string, GameObject> _pets = new(StringComparer.Ordinal);
     private ModelPreview _preview = null!;
     private GameObject _turntable = null!;
     private GameObject _pet = null!;
     private GameObject? _currentPet;
-    private float _lastYaw;
-    private float _yaw;
 
     public SimpleSkinPlayer Skin { get; private set; } = null!;
 
@@ -41,12 +36,7 @@ public sealed class ProfilePreview : Behaviour
         _pet = new GameObject("Pet", _turntable.Transform);
         _pet.Transform.LocalPosition = new Vector3(0.75f, 0, 0.2f);
         ModelPreview.SetLayer(_turntable.Transform, Layers.UI3D);
-        _preview.Dragged += delta =>
-        {
-            _yaw = _lastYaw + sensitivity * delta.X;
-            _turntable.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, _yaw, 0));
-        };
-        _preview.Released += () => _lastYaw = _yaw;
+        GameObject.AddComponent<ProfileListenRotation>().Listen(_preview, _turntable.Transform);
     }
 
     public void Dress(List<string>? equipments) => Skin.InitSkin(equipments);

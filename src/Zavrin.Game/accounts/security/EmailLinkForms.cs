@@ -25,6 +25,7 @@ public sealed partial class EmailLinkForms
         txtError = FormLayout.ErrorLine(Link.Card, new Vector2(76, 176), 450);
         btnLinked = FormLayout.Button(Link.Card, TextTerms.Localize("EMAIL_link"), new Vector2(150, 250), new Vector2(300, 72), UiTheme.Green);
         ipfEmail.OnValueChanged.AddListener(OnChangeEmail);
+        ipfEmail.OnEndEdit.AddListener(OnEndEditEmail);
         btnLinked.OnClick.AddListener(() => _ = OnClickLinked());
         Link.X.OnClick.AddListener(Link.Hide);
         Link.CloseBig.OnClick.AddListener(Link.Hide);
@@ -90,12 +91,22 @@ public sealed partial class EmailLinkForms
             ipfEmail.Text = noBlanks;
             return;
         }
-        var valid = EmailPattern().IsMatch(noBlanks.Trim());
+        ValidateEmail();
+    }
+
+    /// <summary>Leaving the field checks the address once more, as typing does.</summary>
+    public void OnEndEditEmail(string text) => ValidateEmail();
+
+    /// <summary>A well-formed address enables Link and is kept for the code form; anything else disables it quietly.</summary>
+    public void ValidateEmail()
+    {
+        var address = ipfEmail.Text.Trim();
+        var valid = EmailPattern().IsMatch(address);
         btnLinked.Interactable = valid;
         if (valid)
         {
             txtError.GameObject.SetActive(false);
-            MasterManager.DataManager!.ResetPWSO.linkedemail = noBlanks.Trim();
+            MasterManager.DataManager!.ResetPWSO.linkedemail = address;
         }
     }
 

@@ -35,11 +35,7 @@ public abstract class OtpCodeForm
         btnResend = FormLayout.Button(card, TextTerms.Localize("OTP_resend"), new Vector2(60, 330), new Vector2(220, 70), UiTheme.Blue);
         btnConfirm = FormLayout.Button(card, TextTerms.Localize("OTP_confirm"), new Vector2(320, 330), new Vector2(220, 70), UiTheme.Green);
         ipfOTP.OnValueChanged.AddListener(OnChangeOTP);
-        ipfOTP.OnEndEdit.AddListener(text =>
-        {
-            if (text.Length == 0)
-                btnConfirm.Interactable = false;
-        });
+        ipfOTP.OnEndEdit.AddListener(OnEndEditOTP);
         btnConfirm.OnClick.AddListener(() => _ = OnClickConfirm());
         btnResend.OnClick.AddListener(() => _ = OnClickResend());
         Popup.X.OnClick.AddListener(Close);
@@ -212,10 +208,24 @@ public abstract class OtpCodeForm
         StopTimerAsync();
     }
 
+    /// <summary>Leaving the code empty leaves nothing to confirm.</summary>
+    public void OnEndEditOTP(string text)
+    {
+        if (text.Length == 0)
+            btnConfirm.Interactable = false;
+    }
+
     private async Task OnClickResend()
     {
         ResetAll();
         btnResend.Interactable = false;
+        if (await CallAPIResend())
+            Restart();
+    }
+
+    /// <summary>Stops the countdown and asks for a new code; true when one was sent.</summary>
+    public async Task<bool> CallAPIResend()
+    {
         StopTimerAsync();
         try
         {
@@ -235,9 +245,9 @@ public abstract class OtpCodeForm
         }
         catch (Exception e) when (e is RestCallException or JsonException)
         {
-            return;
+            return false;
         }
-        Restart();
+        return true;
     }
 
     private void Close()

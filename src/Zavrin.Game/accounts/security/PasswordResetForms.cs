@@ -57,11 +57,7 @@ public sealed class PopupForgotPW
         txtError = FormLayout.ErrorLine(card, new Vector2(76, 258), 450);
         btnConfirm = FormLayout.Button(card, TextTerms.Localize("FORGOT_send_code"), new Vector2(150, 340), new Vector2(300, 72), UiTheme.Orange);
         ipfEmailorUserName.OnValueChanged.AddListener(OnValueChangeUserNameorEmail);
-        ipfEmailorUserName.OnEndEdit.AddListener(text =>
-        {
-            Shared.username = text;
-            SetError(text.Length == 0 ? TextTerms.Localize("USER_NOT_FOUND") : string.Empty);
-        });
+        ipfEmailorUserName.OnEndEdit.AddListener(ValidateUserNameorEmail);
         btnConfirm.OnClick.AddListener(() => _ = CallAPIForgotPW());
         Popup.X.OnClick.AddListener(Hide);
         Popup.CloseBig.OnClick.AddListener(Hide);
@@ -135,11 +131,21 @@ public sealed class PopupForgotPW
 
     private void OnValueChangeUserNameorEmail(string text)
     {
-        btnConfirm.Interactable = PopupLogin.RemoveBlanks(text).Length >= MinLength;
+        SetStatusBtnConfirm(text);
         var noBlanks = PopupLogin.RemoveBlanks(text);
         if (noBlanks != text)
             ipfEmailorUserName.Text = noBlanks;
         SetError(string.Empty);
+    }
+
+    /// <summary>Send can be pressed once the name holds enough characters, blanks not counted.</summary>
+    public void SetStatusBtnConfirm(string text) => btnConfirm.Interactable = PopupLogin.RemoveBlanks(text).Length >= MinLength;
+
+    /// <summary>Leaving the field keeps the name for the next steps; an empty one says no account goes by it.</summary>
+    public void ValidateUserNameorEmail(string text)
+    {
+        Shared.username = text;
+        SetError(text.Length == 0 ? TextTerms.Localize("USER_NOT_FOUND") : string.Empty);
     }
 
     private void SetError(string text)
@@ -198,11 +204,12 @@ public sealed class PopupNewPW
         TgConfirmPass = FormLayout.EyeToggle(IpfConfirmPassword);
         txtError = FormLayout.ErrorLine(card, new Vector2(76, 254), 450);
         BtnConfirm = FormLayout.Button(card, TextTerms.Localize("OTP_confirm"), new Vector2(150, 320), new Vector2(300, 72), UiTheme.Green);
-        foreach (var field in (InputField[])[IpfNewPassword, IpfConfirmPassword])
-        {
-            field.OnValueChanged.AddListener(text => OnChange(field, text));
-            field.OnEndEdit.AddListener(text => SetError(text.Length == 0 ? TextTerms.Localize("ACCOUNT_message_password_cannot_blank") : string.Empty));
-        }
+        IpfNewPassword.OnValueChanged.AddListener(OnChangePassword);
+        IpfConfirmPassword.OnValueChanged.AddListener(OnChangeConfirmPassword);
+        IpfNewPassword.OnEndEdit.AddListener(ValidatePassWord);
+        IpfConfirmPassword.OnEndEdit.AddListener(ValidateConfirmPassWord);
+        TgPass.OnValueChanged.AddListener(OnTogglePass);
+        TgConfirmPass.OnValueChanged.AddListener(OnToggleConfirmPass);
         BtnConfirm.OnClick.AddListener(() => _ = OnClickConfirm());
         Popup.X.OnClick.AddListener(Hide);
         Popup.CloseBig.OnClick.AddListener(Hide);
@@ -274,6 +281,21 @@ public sealed class PopupNewPW
         if (_banner.IsAlive())
             _banner.GameObject.SetActive(false);
     }
+
+    public void OnChangePassword(string text) => OnChange(IpfNewPassword, text);
+
+    public void OnChangeConfirmPassword(string text) => OnChange(IpfConfirmPassword, text);
+
+    public void ValidatePassWord(string text) => ShowBlank(text);
+
+    public void ValidateConfirmPassWord(string text) => ShowBlank(text);
+
+    // The switches show or mask their field themselves; pressing one clicks.
+    public void OnTogglePass(bool on) => SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+
+    public void OnToggleConfirmPass(bool on) => SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+
+    private void ShowBlank(string text) => SetError(text.Length == 0 ? TextTerms.Localize("ACCOUNT_message_password_cannot_blank") : string.Empty);
 
     private void OnChange(InputField field, string text)
     {

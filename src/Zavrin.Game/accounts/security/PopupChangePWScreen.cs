@@ -37,6 +37,9 @@ public sealed class PopupChangePWScreen
         ipfs = [IpfOldPassword, IpfPassword, IpfConfirmPassword];
         txtIpfs = [.. ipfs.Select((_, i) => FormLayout.ErrorLine(card, new Vector2(76, 148 + i * 100), 450))];
         (TgOldPass, TgPass, TgConfirmPass) = (FormLayout.EyeToggle(IpfOldPassword), FormLayout.EyeToggle(IpfPassword), FormLayout.EyeToggle(IpfConfirmPassword));
+        TgOldPass.OnValueChanged.AddListener(OnTgOldPassChange);
+        TgPass.OnValueChanged.AddListener(OnTgPassChange);
+        TgConfirmPass.OnValueChanged.AddListener(OnTgConfirmPassChange);
         IpfOldPassword.OnValueChanged.AddListener(OnIpfOldPassWordChange);
         IpfPassword.OnValueChanged.AddListener(OnIpfPassWordChange);
         IpfConfirmPassword.OnValueChanged.AddListener(OnIpfConfirmPassWordChange);
@@ -140,6 +143,13 @@ public sealed class PopupChangePWScreen
     public void OnIpfPassWordChange(string text) => OnFieldChange(IpfPassword, NewSlot, text);
 
     public void OnIpfConfirmPassWordChange(string text) => OnFieldChange(IpfConfirmPassword, ConfirmSlot, text);
+
+    // The switches show or mask their field themselves; pressing one clicks.
+    public void OnTgOldPassChange(bool on) => SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+
+    public void OnTgPassChange(bool on) => SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+
+    public void OnTgConfirmPassChange(bool on) => SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
 
     public void ValidateOldPassWord(string text) => ShowBlank(text, OldSlot);
 

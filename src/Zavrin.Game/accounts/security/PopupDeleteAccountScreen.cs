@@ -28,6 +28,7 @@ public sealed class PopupDeleteAccountScreen
         txtError = FormLayout.ErrorLine(card, new Vector2(76, 222), 450);
         IpfXOA = FormLayout.Input(card, TextTerms.Localize("DELETE_word_hint"), new Vector2(70, 262), new Vector2(460, 60));
         BtnConfirm = FormLayout.Button(card, TextTerms.Localize("DELETE_button"), new Vector2(150, 400), new Vector2(300, 72), UiTheme.Red);
+        TgPass.OnValueChanged.AddListener(OnTgPassChange);
         IpfXOA.OnValueChanged.AddListener(SetActiveButtonSend);
         IpfPassword.OnValueChanged.AddListener(OnIpfPassWordChange);
         IpfPassword.OnEndEdit.AddListener(ValidatePassWord);
@@ -133,6 +134,9 @@ public sealed class PopupDeleteAccountScreen
         if (noBlanks != text)
             IpfPassword.Text = noBlanks;
     }
+
+    /// <summary>The switch shows or masks the password itself; pressing it clicks.</summary>
+    public void OnTgPassChange(bool on) => SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
 
     public void ValidatePassWord(string text)
     {

@@ -51,12 +51,17 @@ public sealed class SettingPopupAccountScreen : Behaviour
         var deletion = new PopupDeleteAccountService();
         tab.PopupDeleteAccount = new PopupDeleteAccountScreen(formsParent, deletion);
         tab.PopupConfirmDeleteAccount = new PopupConfirmDeleteAccountScreen(formsParent, tab.PopupDeleteAccount, deletion, tab.loginService);
-        tab.BtnDisplayName = Add(page, "ACCOUNT_name_title", 0, top, UiTheme.Blue, tab.DisplayName.Show);
-        tab.BtnChangePassword = Add(page, "CHANGEPW_title", 1, top, UiTheme.Purple, tab.ChangePassword.Show);
-        tab.BtnCreateAccount = Add(page, "ACCOUNT_link_title", 1, top, UiTheme.Purple, tab.LinkAccount.Show);
-        tab.BtnLinkedEmail = Add(page, "EMAIL_title", 2, top, UiTheme.Teal, () => _ = tab.Email.CheckLinkedEmail());
-        tab.BtnDeleteAccount = Add(page, "DELETE_title", 3, top, UiTheme.Red, tab.PopupDeleteAccount.Show);
+        tab.BtnDisplayName = Add(page, "ACCOUNT_name_title", 0, top, UiTheme.Blue);
+        tab.BtnChangePassword = Add(page, "CHANGEPW_title", 1, top, UiTheme.Purple);
+        tab.BtnCreateAccount = Add(page, "ACCOUNT_link_title", 1, top, UiTheme.Purple);
+        tab.BtnLinkedEmail = Add(page, "EMAIL_title", 2, top, UiTheme.Teal);
+        tab.BtnDeleteAccount = Add(page, "DELETE_title", 3, top, UiTheme.Red);
         tab.Refresh();
+        // The scope must know the tab before it wakes; its presenter wires the buttons when the tab first shows.
+        var shown = page.GameObject.ActiveSelf;
+        page.GameObject.SetActive(false);
+        page.GameObject.AddComponent<SettingLifeTimeScope>().settingPopupAccountScreen = tab;
+        page.GameObject.SetActive(shown);
         return tab;
     }
 
@@ -92,10 +97,6 @@ public sealed class SettingPopupAccountScreen : Behaviour
             loginService.SaveLoginInfo(user);
     }
 
-    private static Button Add(RectTransform page, string term, int column, float top, ButtonStyle style, Action open)
-        => FormLayout.Button(page, TextTerms.Localize(term), new Vector2(60 + column * (ButtonSize.X + 20), top), ButtonSize, style, () =>
-        {
-            SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
-            open();
-        });
+    private static Button Add(RectTransform page, string term, int column, float top, ButtonStyle style)
+        => FormLayout.Button(page, TextTerms.Localize(term), new Vector2(60 + column * (ButtonSize.X + 20), top), ButtonSize, style);
 }

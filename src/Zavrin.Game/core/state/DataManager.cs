@@ -59,8 +59,12 @@ public class DataManager : DataAsset, IClearable
     private ValueAsset<int> valuePetTired = new();
     private LimitTimePlaySO limitTimePlaySO = new();
     public SessionalEventItemSpawnDataSO SessionalEventItemSpawnDataSO = new();
-    public FeatureDisplayConfigClientSO FeatureDisplayConfigClientMainGameSO = new();
-    public FeatureDisplayConfigClientSO FeatureDisplayConfigClientMyhouseSO = new();
+    // The features whose head-up display buttons the city and the house show; the house tutorial shows none.
+    public FeatureDisplayConfigClientSO FeatureDisplayConfigClientMainGameSO = new()
+    {
+        Features = [FeatureEnum.CHAT, FeatureEnum.MAIL, FeatureEnum.MY_HOUSE, FeatureEnum.MINIGAME, FeatureEnum.ARENA, FeatureEnum.QUEST],
+    };
+    public FeatureDisplayConfigClientSO FeatureDisplayConfigClientMyhouseSO = new() { Features = [FeatureEnum.CHAT, FeatureEnum.MAIL] };
     public FeatureDisplayConfigClientSO FeatureDisplayConfigClientTutorialMyhouseSO = new();
     public FeatureDisplayConfigClientSO FeatureDisplayConfigClientTutorialMainGameSO = new();
     public ValueAsset<long> GoldAvailable = new();

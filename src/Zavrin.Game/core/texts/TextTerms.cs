@@ -474,6 +474,9 @@ public static class TextTerms
     public static string ITEMS_pet_health => Localize(nameof(ITEMS_pet_health));
     public static string ITEMS_pet_well => Localize(nameof(ITEMS_pet_well));
     public static string ITEMS_pet_sick => Localize(nameof(ITEMS_pet_sick));
+    public static string ITEMS_pet_no_food => Localize(nameof(ITEMS_pet_no_food));
+    public static string ITEMS_pet_no_medicine => Localize(nameof(ITEMS_pet_no_medicine));
+    public static string ITEMS_go_to_shop => Localize(nameof(ITEMS_go_to_shop));
     public static string ITEMS_you_have => Localize(nameof(ITEMS_you_have));
     public static string ITEMS_details => Localize(nameof(ITEMS_details));
     public static string ITEMS_detail_type => Localize(nameof(ITEMS_detail_type));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI;
@@ -32,6 +33,7 @@ public class UIInventory : Behaviour
     private PetInteractInventory petInteractInventory = null!;
     private PlayerAnimation playerAnimation = null!;
     private Text _amount = null!;
+    private Button _detailButton = null!;
 
     public ShopDataSO ShopData => shopDataSo;
 
@@ -108,6 +110,7 @@ public class UIInventory : Behaviour
         inventoryScrollView.OnSelectedData += inventoryPreviews.SetData;
         inventoryScrollView.OnSelectedData += inventoryScrollView.OnSelectedCellMethod;
         inventoryScrollView.OnSelectedData += OnSelectedCellMethod;
+        inventoryScrollView.OnSelectedData += ShowDetailButton;
         inventoryScrollView.OnSimulationClickDefault = tabInventoryView.OnSimulationClickDefault;
         inventoryScrollView.OnSimulationClickDefaultCatagory = tabInventoryView.OnSimulationClickDefaultCatagory;
         inventoryPreviews.OnUse(openChessAdapter.SetData);
@@ -138,6 +141,7 @@ public class UIInventory : Behaviour
         inventoryScrollView.OnSelectedData -= inventoryPreviews.SetData;
         inventoryScrollView.OnSelectedData -= inventoryScrollView.OnSelectedCellMethod;
         inventoryScrollView.OnSelectedData -= OnSelectedCellMethod;
+        inventoryScrollView.OnSelectedData -= ShowDetailButton;
         inventoryPreviews.vehiclePreview.OnSetData = null;
         inventoryPreviews.petPreview.OnSetData = null;
         inventoryScrollView.Unregister();
@@ -157,6 +161,9 @@ public class UIInventory : Behaviour
         playerAnimation.CancelDance();
         Utils.Coroutine_WaitFrames(2, playerAnimation.Dance);
     }
+
+    /// <summary>"Xem thêm" shows only while an item is shown: an empty cell has no details to open.</summary>
+    private void ShowDetailButton(InventoryItemVariable? data) => _detailButton.GameObject.SetActive(data?.HasItem == true);
 
     private void BuildPreviews()
     {
@@ -186,7 +193,7 @@ public class UIInventory : Behaviour
     private static Preview Card(RectTransform panel, string name, bool picture, bool use, bool description)
     {
         var root = UiFactory.Group(panel, name);
-        // Hidden before the card is attached: it wakes, and hooks its use button, on its first showing.
+        // Hidden until an item of its kind is chosen.
         root.GameObject.SetActive(false);
         var card = root.GameObject.AddComponent<Preview>();
         if (picture)
@@ -205,8 +212,8 @@ public class UIInventory : Behaviour
         }
         if (use)
         {
-            card.btnUse = UiFactory.Button(root, TextTerms.ITEMS_use, UiTheme.Purple, null, new Vector2(240, UiTheme.ButtonHeight));
             card.hasButtonUse = true;
+            card.btnUse = UiFactory.Button(root, TextTerms.ITEMS_use, UiTheme.Purple, null, new Vector2(240, UiTheme.ButtonHeight));
             UiFactory.Place(card.btnUse.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -18), new Vector2(240, UiTheme.ButtonHeight));
         }
         return card;
@@ -219,6 +226,7 @@ public class UIInventory : Behaviour
         UiFactory.Place(more.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-16, 16), new Vector2(150, UiTheme.MinTarget));
         var character = panel.GameObject.AddComponent<InventoryPreviewCharacterView>();
         character.btnShowDetail = more;
+        _detailButton = more;
         character.shopSkinPlayer = Stage.Character;
         var (root, card) = ItemsUi.Modal(_frame.Root, "ItemDetails", new Vector2(760, 480), TextTerms.ITEMS_details);
         var popup = root.AddComponent<InventoryPopupDetailView>();
@@ -289,7 +297,28 @@ public class UIInventory : Behaviour
             assign(button);
             x += 130;
         }
-        petInteractInventory.OnFeed = () => tabInventoryView.btnPetFood.OnClick.Invoke();
-        petInteractInventory.OnTreat = () => tabInventoryView.btnPetMedicineId.OnClick.Invoke();
+        petInteractInventory.OnFeed = () => GoToSupplies(tabInventoryView.btnPetFood, TextTerms.ITEMS_pet_no_food);
+        petInteractInventory.OnTreat = () => GoToSupplies(tabInventoryView.btnPetMedicineId, TextTerms.ITEMS_pet_no_medicine);
+    }
+
+    /// <summary>The pet's food or medicine tab; with none in the bag, a word on where to get some and the way to the shop.</summary>
+    private void GoToSupplies(Button tab, string noneOwned)
+    {
+        var keep = tabInventoryView.tabsManager.filters[tab];
+        if (tabInventoryView.tabsManager.Data.Any(h => h.Value?.Amount > 0 && keep(h)))
+        {
+            tab.OnClick.Invoke();
+            return;
+        }
+        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, noneOwned, TextTerms.ITEMS_go_to_shop, TextTerms.COMMON_button_close,
+            () => GoToShop().Forget("Shop from the bag"), null, true);
+    }
+
+    /// <summary>Closes the bag as its close button does (the outfit is kept), then opens the shop.</summary>
+    private async Task GoToShop()
+    {
+        await View.ClickClose();
+        if (ItemScreens.Inventory is null)
+            await ItemScreens.OpenShop();
     }
 }

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Rendering;
-using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin;
 
@@ -14,10 +11,6 @@ namespace Zavrin;
 /// </summary>
 public class ItemPreviewStage : Behaviour
 {
-    /// <summary>Degrees per pixel of horizontal drag.</summary>
-    public float sensitivity = 0.5f;
-
-    private const float ModelYaw = 40;
     private const float Distance = 4.4f;
     private const float LookHeight = 0.85f;
     private const float RiderDistance = 6.2f;
@@ -25,12 +18,14 @@ public class ItemPreviewStage : Behaviour
 
     private ModelPreview _preview = null!;
     private GameObject _turntable = null!;
-    private GameObject? _model;
-    private float _lastYaw;
-    private float _yaw;
-    private int _loadRequest;
 
     public ShopSkinPlayer Character { get; private set; } = null!;
+
+    /// <summary>Loads the item models onto the turntable.</summary>
+    public EquipmentLoader Loader { get; private set; } = null!;
+
+    /// <summary>Turns the turntable by the drag on the preview's picture.</summary>
+    public ListenRotation Rotation { get; private set; } = null!;
 
     public bool ShowsCharacter => Character.GameObject.ActiveSelf;
 
@@ -44,9 +39,12 @@ public class ItemPreviewStage : Behaviour
         var character = new GameObject("PreviewCharacter", _turntable.Transform);
         Character = character.AddComponent<ShopSkinPlayer>();
         Character.skin = CharacterDresser.Ensure(character);
+        Loader = new GameObject("Models", _turntable.Transform).AddComponent<EquipmentLoader>();
+        Loader.preview = _preview;
+        Loader.VehicleShown += Mount;
         ModelPreview.SetLayer(_turntable.Transform, Layers.UI3D);
-        _preview.Dragged += Change;
-        _preview.Released += SaveRotation;
+        Rotation = _turntable.AddComponent<ListenRotation>();
+        Rotation.inputRotationElementUIs.Add(GameObject.AddComponent<InputRotationElementUI>());
     }
 
     public void ShowCharacter()
@@ -70,78 +68,48 @@ public class ItemPreviewStage : Behaviour
         Hide3DItem();
     }
 
-    /// <summary>Shows the shop model of a house-ware item; the latest request wins over slower earlier ones.</summary>
-    public Task LoadByIdEquipment(string equipmentId) => Load(equipmentId, rider: false);
+    /// <summary>Shows the shop model of a house-ware item.</summary>
+    public Task LoadByIdEquipment(string equipmentId) => Load(() => Loader.LoadByIdEquipment(equipmentId));
 
-    /// <summary>Shows a pet's shop model; the latest request wins over slower earlier ones.</summary>
-    public Task LoadByIdPet(string equipmentId) => Load(equipmentId, rider: false);
+    /// <summary>Shows a pet's shop model.</summary>
+    public Task LoadByIdPet(string equipmentId) => Load(() => Loader.LoadByIdPet(equipmentId));
 
     /// <summary>
     /// Shows a vehicle's shop model with the preview character riding it, in the clothes it wears (and tries on)
     /// now: the child sees the ride with themselves on it.
     /// </summary>
-    public Task LoadVehicleById(string vehicleId) => Load(vehicleId, rider: true);
+    public Task LoadVehicleById(string vehicleId) => Load(() => Loader.LoadVehicleById(vehicleId));
 
     /// <summary>The rider of the vehicle shown, or null while no vehicle is.</summary>
-    public VehicleLoader? Vehicle => _model.IsAlive() ? _model!.GetComponent<VehicleLoader>() : null;
+    public VehicleLoader? Vehicle => Loader.CurrentObject?.GetComponent<VehicleLoader>();
 
-    private async Task Load(string itemId, bool rider)
+    private Task Load(Func<Task> load)
     {
         Character.GameObject.SetActive(false);
-        var request = ++_loadRequest;
-        var key = ItemContent.GetId3DInShop(itemId);
-        var bytes = await ContentController.Instance.Get<byte[]>(key);
-        var texture = await ContentController.Instance.Get<Texture2D>(key + "_tex");
-        if (request != _loadRequest || IsDestroyed)
-            return;
-        Hide3DItem();
-        if (bytes is null)
-            return;
-        _model = new GameObject("Model " + itemId, _turntable.Transform);
-        var renderer = _model.AddComponent<MeshRenderer>();
-        renderer.Mesh = ObjLoader.Load(bytes, itemId);
-        renderer.Material = new Material { Texture = texture };
-        _model.Transform.LocalScale = Vector3.One * 1.4f;
-        // A three-quarter view: a bike or a sofa seen straight on is a thin line.
-        _model.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, ModelYaw, 0));
-        ModelPreview.SetLayer(_model.Transform, Layers.UI3D);
-        if (rider)
-            Mount(itemId);
+        Unmount();
+        return load();
     }
 
     // The character sits where a rider of this vehicle sits in the city, turned with the model.
-    private void Mount(string vehicleId)
+    private void Mount(GameObject model, string vehicleId)
     {
         var seat = VehicleManager.GetVehicleFromId(vehicleId)?.vehicleStats.localPlayerPosition ?? Vector3.Zero;
-        Character.Transform.LocalPosition = Vector3.Transform(seat * _model!.Transform.LocalScale.X, _model.Transform.LocalRotation);
-        Character.Transform.LocalRotation = _model.Transform.LocalRotation;
+        // The loader sits unturned on the turntable, beside the character.
+        var turn = model.Transform.LocalRotation;
+        Character.Transform.LocalPosition = Vector3.Transform(seat * model.Transform.LocalScale.X, turn);
+        Character.Transform.LocalRotation = turn;
         Character.GameObject.SetActive(true);
-        _model.AddComponent<VehicleLoader>().skin = Character.Skin;
+        model.AddComponent<VehicleLoader>().skin = Character.Skin;
         // Rider and ride in the frame together: higher up and further back than the character alone.
         _preview.Distance = RiderDistance;
         _preview.LookHeight = RiderLookHeight + seat.Y;
     }
 
-    public void ResetRotation()
-    {
-        _yaw = 0;
-        _lastYaw = 0;
-        _turntable.Transform.LocalRotation = Quaternion.Identity;
-    }
-
-    private void Change(Vector2 delta)
-    {
-        _yaw = _lastYaw + sensitivity * delta.X;
-        _turntable.Transform.LocalRotation = MathUtil.FromEulerDegrees(new Vector3(0, _yaw, 0));
-    }
-
-    private void SaveRotation() => _lastYaw = _yaw;
+    public void ResetRotation() => Rotation.ResetRotation();
 
     private void Hide3DItem()
     {
-        if (_model is not null)
-            Destroy(_model);
-        _model = null;
+        Loader.Hide();
         Unmount();
     }
 

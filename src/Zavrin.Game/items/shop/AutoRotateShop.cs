@@ -4,18 +4,21 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin;
 
 /// <summary>
 /// A previewed model that turns when dragged on itself: each frame's sideways movement turns it about the
-/// vertical. A model that is not furniture first faces the viewer.
+/// vertical. A model that is not furniture first faces the viewer. A model shown in an interface picture
+/// is picked through that picture (<see cref="preview"/>).
 /// </summary>
 public sealed class AutoRotateShop : Behaviour
 {
     public Camera? cam;
     public bool isFurnitureObject;
     public bool isAllowPointerUI;
+    public ModelPreview? preview;
 
     private readonly float _sensitivity = 0.4f;
     private Vector3 _mouseReference;
@@ -23,6 +26,9 @@ public sealed class AutoRotateShop : Behaviour
     private Vector3 _rotation;
     private bool _isRotating;
     private RaycastHit _hit;
+
+    /// <summary>Whether a drag on the model is turning it now.</summary>
+    public bool IsRotating => _isRotating;
 
     protected override void OnEnable()
     {
@@ -59,7 +65,10 @@ public sealed class AutoRotateShop : Behaviour
         if (!isAllowPointerUI && Utils.IsPointerOverUIElement())
             return false;
         var camera = cam ?? Camera.Main;
-        if (camera is null || !Physics.Raycast(camera.ScreenPointToRay(pointer), out _hit))
+        if (preview is null && camera is null)
+            return false;
+        var ray = preview?.ScreenPointToRay(pointer) ?? camera!.ScreenPointToRay(pointer);
+        if (!Physics.Raycast(ray, out _hit))
             return false;
         return _hit.Transform == Transform || _hit.Transform.IsChildOf(Transform);
     }

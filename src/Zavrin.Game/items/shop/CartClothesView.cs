@@ -1,7 +1,36 @@
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin;
+
+/// <summary>One row of the clothes cart: the piece's cell and its cancel button (none while a whole set is sold).</summary>
+public sealed class CartClothesItemView : Behaviour
+{
+    public InventoryItemView? inventoryItemView;
+    public Button? btnCancel;
+    private InventoryItemVariable? _data;
+
+    public Action<InventoryItemVariable>? OnCancel { get; set; }
+
+    public InventoryItemVariable? Data => _data;
+
+    protected override void Start() => btnCancel?.OnClick.AddListener(ClickCancel);
+
+    public void ClickCancel()
+    {
+        if (_data is not null)
+            OnCancel?.Invoke(_data);
+    }
+
+    public void SetData(object?[] args)
+    {
+        _data = args.Length > 0 ? args[0] as InventoryItemVariable : null;
+        inventoryItemView?.SetData([_data]);
+    }
+
+    public void ShowClothesSet(bool isClothesSet) => btnCancel?.GameObject.SetActive(!isClothesSet);
+}
 
 /// <summary>The clothes cart: buys, in one request, every tried piece the player does not own yet, one of each.</summary>
 public class CartClothesView : Behaviour
@@ -20,7 +49,7 @@ public class CartClothesView : Behaviour
 
     public Action<InventoryItemVariable>? OnCancelItemEvent { get; set; }
 
-    protected override void Start() => btnBuy?.OnClick.AddListener(() => _ = ClickBuy());
+    protected override void Start() => btnBuy?.OnClick.AddListener(() => ClickBuy().Forget("Buy outfit"));
 
     public void SetData(object? data)
     {

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
@@ -48,14 +49,22 @@ public class CartEquipmentView : Behaviour
 
     protected override void Start()
     {
-        btnBuy?.OnClick.AddListener(() => _ = ClickBuy());
+        btnBuy?.OnClick.AddListener(() => ClickBuy().Forget("Buy"));
         if (!hasControllNumberAmount)
             return;
-        btnMinus1?.OnClick.AddListener(() => AddAmount(-1));
-        btnMinus10?.OnClick.AddListener(() => AddAmount(-10));
-        btnAdd1?.OnClick.AddListener(() => AddAmount(1));
-        btnAdd10?.OnClick.AddListener(() => AddAmount(10));
+        btnMinus1?.OnClick.AddListener(ClickMinus1);
+        btnMinus10?.OnClick.AddListener(ClickMinus10);
+        btnAdd1?.OnClick.AddListener(ClickAdd1);
+        btnAdd10?.OnClick.AddListener(ClickAdd10);
     }
+
+    public void ClickAdd1() => AddAmount(1);
+
+    public void ClickAdd10() => AddAmount(10);
+
+    public void ClickMinus1() => AddAmount(-1);
+
+    public void ClickMinus10() => AddAmount(-10);
 
     protected override void OnDisable() => SetAmount(1);
 

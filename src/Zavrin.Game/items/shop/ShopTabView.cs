@@ -64,32 +64,70 @@ public sealed class ShopTabView : ItemTabViewBase
     {
         RegisterTable(
         [
-            (btnCategoryClothes, Keep(i => i.IsClothes()), () => ClickCategory(btnCategoryClothes, "ClickOutfit")),
-            (btnCategoryPet, Keep(i => i.IsCategoryPet() || i.IsPetFoodCategory() || i.IsPetMedicineIdCategory()), () => ClickCategory(btnCategoryPet, "ClickPet")),
-            (btnCategoryOther, Keep(i => i.IsOther() || i.IsTool() || i.IsIngredient()), () => ClickCategory(btnCategoryOther, "ClickOther")),
-            (btnCatagoryHouseWare, Keep(i => i.IsHouseWare()), () => ClickCategory(btnCatagoryHouseWare, "ClickFurniture")),
-            (btnCatagoryVehicle, Keep(i => i.IsVehicle()), () => ClickCategory(btnCatagoryVehicle, "ClickVehicle")),
-            (btnClothesHead, Keep(i => i.IsHead()), () => ClickItemType(btnClothesHead)),
-            (btnClothesUpperBody, Keep(i => i.IsUpperBody()), () => ClickItemType(btnClothesUpperBody)),
-            (btnClothesLowerBody, Keep(i => i.IsLowerBody()), () => ClickItemType(btnClothesLowerBody)),
-            (btnClothesFoot, Keep(i => i.IsFoot()), () => ClickItemType(btnClothesFoot)),
+            (btnCategoryClothes, Keep(i => i.IsClothes()), ClickCategoryClothes),
+            (btnCategoryPet, Keep(i => i.IsCategoryPet() || i.IsPetFoodCategory() || i.IsPetMedicineIdCategory()), ClickCategoryPet),
+            (btnCategoryOther, Keep(i => i.IsOther() || i.IsTool() || i.IsIngredient()), ClickCategoryOther),
+            (btnCatagoryHouseWare, Keep(i => i.IsHouseWare()), ClickCategoryHouseWare),
+            (btnCatagoryVehicle, Keep(i => i.IsVehicle()), ClickCatagoryVehicle),
+            (btnClothesHead, Keep(i => i.IsHead()), ClickClothesHead),
+            (btnClothesUpperBody, Keep(i => i.IsUpperBody()), ClickClothesUpperBody),
+            (btnClothesLowerBody, Keep(i => i.IsLowerBody()), ClickClothesLowerBody),
+            (btnClothesFoot, Keep(i => i.IsFoot()), ClickClothesFoot),
             (btnClothesCombo, null, null),
             (btnClothesSet, Keep(i => !string.IsNullOrEmpty(i.ClothesSetId)), ClickClothesSet),
-            (btnPetPet, Keep(i => i.IsPetItem()), () => ClickItemType(btnPetPet)),
-            (btnPetFood, Keep(i => i.IsPetFoodItemType()), () => ClickItemType(btnPetFood)),
-            (btnPetMedicineId, Keep(i => i.IsPetMedicineIdItemType()), () => ClickItemType(btnPetMedicineId)),
-            (btnHouseWareAll, Keep(_ => true), () => ClickItemType(btnHouseWareAll)),
-            (btnHouseWareCombo, Keep(i => i.IsCombo()), () => ClickItemType(btnHouseWareCombo)),
-            (btnHouseWareIndoor, Keep(i => i.IsIndoor()), () => ClickItemType(btnHouseWareIndoor)),
-            (btnHouseWareOutdoor, Keep(i => i.IsOutdoor()), () => ClickItemType(btnHouseWareOutdoor)),
-            (btnHouseWareDecoration, Keep(i => i.IsDecoration()), () => ClickItemType(btnHouseWareDecoration)),
-            (btnOtherOther, Keep(_ => true), () => ClickItemType(btnOtherOther)),
-            (btnVehicleVehicle, Keep(_ => true), () => ClickItemType(btnVehicleVehicle)),
+            (btnPetPet, Keep(i => i.IsPetItem()), ClickPetPet),
+            (btnPetFood, Keep(i => i.IsPetFoodItemType()), ClickPetFood),
+            (btnPetMedicineId, Keep(i => i.IsPetMedicineIdItemType()), ClickPetMedicineId),
+            (btnHouseWareAll, Keep(_ => true), ClickHouseWareAll),
+            (btnHouseWareCombo, Keep(i => i.IsCombo()), ClickHouseWareCombo),
+            (btnHouseWareIndoor, Keep(i => i.IsIndoor()), ClickHouseWareIndoor),
+            (btnHouseWareOutdoor, Keep(i => i.IsOutdoor()), ClickHouseWareOutdoor),
+            (btnHouseWareDecoration, Keep(i => i.IsDecoration()), ClickHouseWareDecoration),
+            (btnOtherOther, Keep(_ => true), ClickOtherOther),
+            (btnVehicleVehicle, Keep(_ => true), ClickVehicleVehicle),
         ],
         [btnClothesHead, btnClothesUpperBody, btnClothesLowerBody, btnClothesFoot, btnClothesSet, btnPetPet, btnPetFood, btnPetMedicineId,
             btnHouseWareAll, btnHouseWareIndoor, btnClothesCombo, btnHouseWareOutdoor, btnHouseWareDecoration, btnVehicleVehicle],
         [btnCategoryClothes, btnCategoryOther, btnCategoryPet, btnCatagoryHouseWare, btnCatagoryVehicle]);
     }
+
+    public void ClickCategoryClothes() => ClickCategory(btnCategoryClothes, "ClickOutfit");
+
+    public void ClickCategoryPet() => ClickCategory(btnCategoryPet, "ClickPet");
+
+    public void ClickCategoryOther() => ClickCategory(btnCategoryOther, "ClickOther");
+
+    public void ClickCategoryHouseWare() => ClickCategory(btnCatagoryHouseWare, "ClickFurniture");
+
+    public void ClickCatagoryVehicle() => ClickCategory(btnCatagoryVehicle, "ClickVehicle");
+
+    public void ClickClothesHead() => ClickItemType(btnClothesHead);
+
+    public void ClickClothesUpperBody() => ClickItemType(btnClothesUpperBody);
+
+    public void ClickClothesLowerBody() => ClickItemType(btnClothesLowerBody);
+
+    public void ClickClothesFoot() => ClickItemType(btnClothesFoot);
+
+    public void ClickPetPet() => ClickItemType(btnPetPet);
+
+    public void ClickPetFood() => ClickItemType(btnPetFood);
+
+    public void ClickPetMedicineId() => ClickItemType(btnPetMedicineId);
+
+    public void ClickHouseWareAll() => ClickItemType(btnHouseWareAll);
+
+    public void ClickHouseWareCombo() => ClickItemType(btnHouseWareCombo);
+
+    public void ClickHouseWareIndoor() => ClickItemType(btnHouseWareIndoor);
+
+    public void ClickHouseWareOutdoor() => ClickItemType(btnHouseWareOutdoor);
+
+    public void ClickHouseWareDecoration() => ClickItemType(btnHouseWareDecoration);
+
+    public void ClickOtherOther() => ClickItemType(btnOtherOther);
+
+    public void ClickVehicleVehicle() => ClickItemType(btnVehicleVehicle);
 
     private void ClickClothesSet()
     {

@@ -17,6 +17,7 @@ public class UIShop : Behaviour
 
     private readonly ShopDataSO _shop = new();
     private ItemScreenFrame _frame = null!;
+    private ShopView _shopView = null!;
     private ShopTabView _tabs = null!;
     private ShopScrollView _grid = null!;
     private ShopDataService _service = null!;
@@ -68,11 +69,15 @@ public class UIShop : Behaviour
         var cache = ItemScreens.ShopCache;
         LazyItemShop.RegisterTemplates(EngineRuntime.Current.Templates);
         LazyItemClothesSet.RegisterTemplate(EngineRuntime.Current.Templates);
-        _frame = ItemScreenFrame.Build(GameObject, "ShopCanvas", TextTerms.ITEMS_shop_title, UiIcon.Shop, UiTheme.Cream, UiTheme.Cloud, Close);
+        // The close button is the shop view's: it binds it when it starts.
+        _frame = ItemScreenFrame.Build(GameObject, "ShopCanvas", TextTerms.ITEMS_shop_title, UiIcon.Shop, UiTheme.Cream, UiTheme.Cloud, null);
         _service = GameObject.AddComponent<ShopDataService>();
         _service.allItems = cache.InventorySO;
         _service.currentlyWornClothes = _shop.currentlyWornClothes;
         _service.beingTriedClothes = _shop.beingTriedClothes;
+        _shopView = GameObject.AddComponent<ShopView>();
+        _shopView.btnClose = _frame.Close;
+        _shopView.selectedCategory = _service.selectedCategory;
         _tabs = GameObject.AddComponent<ShopTabView>();
         _tabs.Build(_frame);
         BuildGrid(cache);
@@ -99,6 +104,7 @@ public class UIShop : Behaviour
         _grid.OnUpdateItemSelected = _previews.Reload;
         _previews.OnBuy(BuyFromPreview);
         _service.Register();
+        _shopView.Register();
         _grid.Regiter();
         Stage.Character.currentlyWornClothes = _shop.currentlyWornClothes;
         Stage.Character.beingTriedClothes = _shop.beingTriedClothes;
@@ -106,6 +112,7 @@ public class UIShop : Behaviour
         _setPanel.Register();
         _grid.Apply();
         Stage.Character.Apply();
+        _shopView.Apply();
         _tabs.ClickFirstCatagory();
         ChangeStatusUserSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_SHOP);
         ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_SHOP);
@@ -124,6 +131,7 @@ public class UIShop : Behaviour
         _shop.beingTriedClothes.CollectionChanged -= RefreshInfo;
         _grid.OnSelectedData -= OnSelectDataScroller;
         _grid.OnSelectedData -= _grid.OnSelectedCellMethod;
+        _shopView.Unregister();
         _grid.Unregister();
         Stage.Character.Unregister();
         _setPanel.Unregister();
@@ -233,13 +241,6 @@ public class UIShop : Behaviour
     }
 
     public void OnCompleteBuyPetItems(InventoryItemVariable itemBought, int amount, bool _) => OnCompleteBuyEquipmentItems(itemBought, amount, false);
-
-    private void Close()
-    {
-        ItemScreens.HideShop();
-        ShopCommonFuntion.UnloadSceneAndBackMainGame(string.Empty);
-        QuestManager.HandlerBackOpenSceneQuest();
-    }
 
     private void BuildPopups()
     {

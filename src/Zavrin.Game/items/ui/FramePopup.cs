@@ -124,8 +124,9 @@ public class PopupAvatar : Behaviour
         var name = UiFactory.Label(root.Transform, frame.Name ?? string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(name.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(132, 30));
         name.ResizeTextForBestFit = true;
+        // Short names stay at the size of the longer ones, so the row reads as one.
         name.ResizeTextMinSize = 14;
-        name.ResizeTextMaxSize = (int)UiTheme.SmallText;
+        name.ResizeTextMaxSize = 17;
         var lockShade = UiFactory.Sliced(root.Transform, "Lock", UiSprites.Panel, UiTheme.Backdrop.WithAlpha(0.3f));
         lockShade.RectTransform.StretchToParent();
         lockShade.RaycastTarget = false;

@@ -48,7 +48,7 @@ public sealed class ItemScreenFrame
 
     public ItemPreviewStage Stage { get; private set; } = null!;
 
-    public static ItemScreenFrame Build(GameObject screen, string name, string title, UiIcon icon, Color background, Color previewFill, Action close)
+    public static ItemScreenFrame Build(GameObject screen, string name, string title, UiIcon icon, Color background, Color previewFill, Action? close)
     {
         var frame = new ItemScreenFrame(ItemsUi.ScreenCanvas(screen, name));
         var back = UiFactory.Sliced(frame.Root, "Background", UiSprites.Panel, background);
@@ -65,7 +65,7 @@ public sealed class ItemScreenFrame
         return frame;
     }
 
-    private void BuildHeader(string title, UiIcon icon, Action close)
+    private void BuildHeader(string title, UiIcon icon, Action? close)
     {
         var bar = UiFactory.Sliced(Root, "Header", UiSprites.Panel, UiTheme.HudBar);
         UiFactory.Place(bar.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(1320, 92));

@@ -30,12 +30,13 @@ public static class ShopPopups
             foreach (var piece in pieces)
             {
                 var (_, view, _) = ItemsUi.Cell(rows, showPrice: true);
-                view.SetData([piece]);
-                if (!isSet)
-                {
-                    var cancel = UiFactory.IconButton(view.Transform, UiIcon.Close, UiTheme.Red, () => cart.OnCancelItem(piece), 56);
-                    UiFactory.Place(cancel.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(16, -16), new Vector2(56, 56));
-                }
+                var row = view.GameObject.AddComponent<CartClothesItemView>();
+                row.inventoryItemView = view;
+                row.btnCancel = UiFactory.IconButton(view.Transform, UiIcon.Close, UiTheme.Red, null, 56);
+                UiFactory.Place(row.btnCancel.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(16, -16), new Vector2(56, 56));
+                row.OnCancel = cart.OnCancelItem;
+                row.SetData([piece]);
+                row.ShowClothesSet(isSet);
             }
             total.Value = $"{Utils.GoldText(pieces.Sum(p => p.Value.Gold))} {TextTerms.ITEMS_cart_total}";
         };

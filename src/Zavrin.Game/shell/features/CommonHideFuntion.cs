@@ -1,13 +1,15 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
+using Zavrin.UIGlobal;
+
 namespace Zavrin;
 
 /// <summary>
 /// On a screen with feature entry points: shows the objects of the switched-on features (narrowed by the
 /// screen's display list) and hides the others, again whenever a new feature status arrives.
 /// </summary>
-public class CommonHideFuntion : Behaviour
+public class CommonHideFuntion : Behaviour, IFeatureDisplay
 {
     public Dictionary<FeatureEnum, List<GameObject>> functionObjects = new();
     public UpdateConfigSO updateConfigSO = null!;
@@ -28,6 +30,43 @@ public class CommonHideFuntion : Behaviour
     protected override void OnDisable() => EventManager.Instance?.RemoveEvent(ShellEvents.SET_STATUS_REMOTE_CONFIG, OnStatus);
 
     public void SetActiveObjectByConfig(FeatureDisplayConfigClientSO? config) => _currentConfigDisplay = config;
+
+    /// <summary>Takes the place's display list and shows what it allows.</summary>
+    public void Apply(FeatureDisplay display)
+    {
+        if (!this.IsAlive() || MasterManager.DataManager is not { } data)
+            return;
+        SetActiveObjectByConfig(display switch
+        {
+            FeatureDisplay.MyHouse => data.FeatureDisplayConfigClientMyhouseSO,
+            FeatureDisplay.TutorialMyHouse => data.FeatureDisplayConfigClientTutorialMyhouseSO,
+            _ => data.FeatureDisplayConfigClientMainGameSO,
+        });
+        SetActiveObject();
+    }
+
+    /// <summary>
+    /// Puts the component on the head-up display with the buttons that the server's feature switches decide, so
+    /// that a switch changed during play shows or hides them at once.
+    /// </summary>
+    public static CommonHideFuntion AttachTo(UIGlobalScreen hud)
+    {
+        var hide = hud.GameObject.AddComponent<CommonHideFuntion>();
+        void Add(FeatureEnum feature, Component? control)
+        {
+            if (control is not null)
+                hide.functionObjects[feature] = [control.GameObject];
+        }
+        Add(FeatureEnum.CHAT, hud.btnChat);
+        Add(FeatureEnum.MAIL, hud.btnMailBox);
+        Add(FeatureEnum.MY_HOUSE, hud.btnGoHome);
+        Add(FeatureEnum.MINIGAME, hud.btnMiniGame);
+        Add(FeatureEnum.ARENA, hud.btnMutiplayer);
+        if (hud.groupQuest is not null)
+            hide.functionObjects[FeatureEnum.QUEST] = [hud.groupQuest];
+        hud.commonHideFuntion = hide;
+        return hide;
+    }
 
     /// <summary>Shows the objects of the switched-on features that the display list allows; hides nothing.</summary>
     public void SetActiveObject()

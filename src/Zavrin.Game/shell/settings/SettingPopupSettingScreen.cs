@@ -33,6 +33,12 @@ public class SettingPopupSettingScreen : Behaviour
     public Slider Voice => VoiceSlider;
     public Slider Effects => SFXSlider;
     public Button MusicSwitch => btnMusic;
+    public Button tgVN => _language.Button(0);
+    public Button tgEN => _language.Button(1);
+    public Button tgLowGraphic => _graphics.Button(0);
+    public Button tgHighGraphic => _graphics.Button(1);
+    public Button lowFPS => _fps.Button(0);
+    public Button highFPS => _fps.Button(1);
     internal ChoicePair Language => _language;
     internal ChoicePair Graphics => _graphics;
     internal ChoicePair FrameRate => _fps;

@@ -50,6 +50,7 @@ public partial class UIGlobalScreen
             (groupQuest, flags.btnQUEST), (btnChat, flags.btnCHAT), (btnMailBox, flags.btnMAIL));
         Set(true, tgCollapseExpand, tgCollapseExpandSub, btnLearn, btnMiniMap, groupButton, groupButtonBot, userInfo, objMobileInput);
         Set(false, btnMapcity, btnExitHouse);
+        commonHideFuntion?.Apply(FeatureDisplay.MainGame);
         rebuilder.Rebuild();
     }
 
@@ -61,6 +62,7 @@ public partial class UIGlobalScreen
         Set(true, btnMapcity, groupButton, groupButtonBot, tgCollapseExpand, tgCollapseExpandSub, userInfo, objMobileInput);
         SetEach((btnChat, flags.btnCHAT), (btnMailBox, flags.btnMAIL));
         Set(false, btnGoHome, btnMiniGame, btnLearn, btnMutiplayer, btnMiniMap, btnExitHouse, groupQuest);
+        commonHideFuntion?.Apply(FeatureDisplay.MyHouse);
         rebuilder.Rebuild();
     }
 

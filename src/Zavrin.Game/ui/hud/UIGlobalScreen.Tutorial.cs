@@ -258,6 +258,7 @@ public partial class UIGlobalScreen
         HideAllForTutorial(hand: true);
         Hide(objOnlineReward);
         rebuilder.Rebuild();
+        commonHideFuntion?.Apply(FeatureDisplay.TutorialMyHouse);
     }
 
     public void SetUpUIEndTutorialUpgradeHouse()

@@ -64,6 +64,9 @@ public partial class UIGlobalScreen : Behaviour
     public GameObject? objOnlineReward;
     public UIGlobalService uIGlobalService = new();
 
+    /// <summary>Shows the buttons of the features the server switched on, as the current place allows; the shell sets it.</summary>
+    public IFeatureDisplay? commonHideFuntion;
+
     /// <summary>Whether there are unread chat messages; the chat service sets it.</summary>
     public ValueAsset<bool> HasMessageUnread { get; } = new();
 
@@ -180,6 +183,7 @@ public partial class UIGlobalScreen : Behaviour
         foreach (var (button, handler) in _buttons)
             button?.OnClick.RemoveListener(handler);
         btnMailBox?.OnClick.RemoveListener(OpenMailBox);
+        commonHideFuntion?.Apply(FeatureDisplay.MainGame);
         if (ReferenceEquals(Instance, this))
             Instance = null;
     }

@@ -17,7 +17,6 @@ public sealed class NoticePopupResetPW : Behaviour
 {
     private const int SortingOrder = 900;
     private static readonly Vector2 Size = new(620, 400);
-    private static NoticePopupResetPW? _shown;
 
     public Text txtTittle = null!;
     public Text txtContent = null!;
@@ -26,15 +25,12 @@ public sealed class NoticePopupResetPW : Behaviour
     public RectTransform transformButton = null!;
 
     /// <summary>The notice showing now, if any.</summary>
-    public static NoticePopupResetPW? Current => _shown is { IsDestroyed: false } ? _shown : null;
+    public static NoticePopupResetPW? Current => PopupManager.Instance.popupResetPW.Cache is { IsDestroyed: false } shown ? shown : null;
 
-    /// <summary>Replaces the notice shown before with a new one; an action button is added when <paramref name="cancel"/> is not empty.</summary>
+    /// <summary>Builds and shows a notice; an action button is added when <paramref name="cancel"/> is not empty.</summary>
     public static NoticePopupResetPW Show(string tittle, string content, string cancel, Action? onCancel, bool hasBtnClose, EButtonType typeCancel)
     {
-        if (Current is { } before)
-            before.Hide();
         var notice = Build();
-        _shown = notice;
         notice.SetTittle(tittle).SetContent(content).ShowHideButtonClose(hasBtnClose);
         if (cancel.Length > 0)
         {

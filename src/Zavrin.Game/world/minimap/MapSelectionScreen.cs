@@ -20,10 +20,10 @@ public sealed class MapSelectionScreen : Behaviour
     public const int PageSize = 4;
 
     private readonly List<List<MapModel>> _pages = new();
-    private readonly List<BtnMapItem> _slots = new();
-    private Button _nextButton = null!;
-    private Button _prevButton = null!;
-    private Text _pageText = null!;
+    private GroupMapItem _page = null!;
+    public Button nextButton = null!;
+    public Button prevButton = null!;
+    public Text pageText = null!;
     private GameObject _panel = null!;
     private int _currentPage;
     private bool _filled;
@@ -34,13 +34,13 @@ public sealed class MapSelectionScreen : Behaviour
 
     public IReadOnlyList<IReadOnlyList<MapModel>> Pages => _pages;
 
-    public bool PageButtonsShown => _nextButton.GameObject.ActiveSelf;
+    public bool PageButtonsShown => nextButton.GameObject.ActiveSelf;
 
-    public bool NextInteractable => _nextButton.Interactable;
+    public bool NextInteractable => nextButton.Interactable;
 
-    public bool PrevInteractable => _prevButton.Interactable;
+    public bool PrevInteractable => prevButton.Interactable;
 
-    public IReadOnlyList<BtnMapItem> Slots => _slots;
+    public IReadOnlyList<BtnMapItem> Slots => _page.items.Items;
 
     protected override void Start()
     {
@@ -69,7 +69,7 @@ public sealed class MapSelectionScreen : Behaviour
     public void SetDataListMap(List<MapModel> datas)
     {
         _pages.Clear();
-        _pages.AddRange(datas.Chunk(PageSize).Select(page => page.ToList()));
+        _pages.AddRange(Utils.ChunkBy(datas, PageSize));
         _currentPage = 0;
         ActivePage(datas.Count > 3);
         ShowPage();
@@ -87,29 +87,25 @@ public sealed class MapSelectionScreen : Behaviour
 
     public void CheckDisableButton()
     {
-        _nextButton.Interactable = _currentPage < _pages.Count - 1;
-        _prevButton.Interactable = _currentPage >= 1;
+        nextButton.Interactable = _currentPage < _pages.Count - 1;
+        prevButton.Interactable = _currentPage >= 1;
     }
 
     public void ActivePage(bool isActive)
     {
-        _nextButton.GameObject.SetActive(isActive);
-        _prevButton.GameObject.SetActive(isActive);
+        nextButton.GameObject.SetActive(isActive);
+        prevButton.GameObject.SetActive(isActive);
     }
 
     public void OnClickClose() => EventManager.Instance.Notify(EventName.ON_CLOSE_SELECT_MAP);
 
+    /// <summary>Fills the page's buttons with the page's maps.</summary>
+    public static void SetDataCellView(GroupMapItem cell, object? data) => cell.SetData(data);
+
     private void ShowPage()
     {
-        var page = _currentPage < _pages.Count ? _pages[_currentPage] : [];
-        for (var i = 0; i < _slots.Count; i++)
-        {
-            var map = i < page.Count ? page[i] : null;
-            _slots[i].GameObject.SetActive(map is not null);
-            if (map is not null)
-                _slots[i].SetData(map);
-        }
-        _pageText.Value = _pages.Count == 0 ? string.Empty : TextTerms.Format(Utils.GetLocalize("MAP_SELECT_page"), _currentPage + 1, _pages.Count);
+        SetDataCellView(_page, _currentPage < _pages.Count ? _pages[_currentPage] : null);
+        pageText.Value = _pages.Count == 0 ? string.Empty : TextTerms.Format(Utils.GetLocalize("MAP_SELECT_page"), _currentPage + 1, _pages.Count);
         CheckDisableButton();
     }
 
@@ -130,13 +126,14 @@ public sealed class MapSelectionScreen : Behaviour
         UiFactory.Label(head, Utils.GetLocalize("MAP_SELECT_title"), UiTheme.TitleText, UiTheme.Title, bold: true);
         var close = UiFactory.IconButton(panel, UiIcon.Close, UiTheme.Red, screen.OnClickClose);
         UiFactory.Place(close.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-16, 12), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        screen._page = panel.GameObject.AddComponent<GroupMapItem>();
         for (var i = 0; i < PageSize; i++)
-            screen._slots.Add(BtnMapItem.Create(panel, new Vector2(50 + i * 270, 100)));
-        screen._prevButton = PageButton(panel, "<", new Vector2(0, 1), new Vector2(40, -24), screen.PreviousPage);
-        screen._nextButton = PageButton(panel, ">", new Vector2(1, 1), new Vector2(-40, -24), screen.NextPage);
+            screen._page.items.Items.Add(BtnMapItem.Create(panel, new Vector2(50 + i * 270, 100)));
+        screen.prevButton = PageButton(panel, "<", new Vector2(0, 1), new Vector2(40, -24), screen.PreviousPage);
+        screen.nextButton = PageButton(panel, ">", new Vector2(1, 1), new Vector2(-40, -24), screen.NextPage);
         var pageBox = UiFactory.Group(panel, "Page", stretch: false);
         UiFactory.Place(pageBox, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(300, 50));
-        screen._pageText = UiFactory.Label(pageBox, string.Empty, UiTheme.BodyText, UiTheme.InkSoft, bold: true);
+        screen.pageText = UiFactory.Label(pageBox, string.Empty, UiTheme.BodyText, UiTheme.InkSoft, bold: true);
         return screen;
     }
 
@@ -149,22 +146,29 @@ public sealed class MapSelectionScreen : Behaviour
 }
 
 /// <summary>One map's button: its thumbnail, name and number; choosing it travels there, or only closes the screen for the map the player is in.</summary>
-public sealed class BtnMapItem : Behaviour
+public sealed class BtnMapItem : Behaviour, ISetDatable
 {
-    private Text _name = null!;
-    private Text _order = null!;
-    private Image _background = null!;
+    public Text txtMapName = null!;
+    public Text order = null!;
+    public Image imageBackground = null!;
+    public Button btnSelectMap = null!;
     private string _mapURL = string.Empty;
     private string _mapId = string.Empty;
     private MapModel? _map;
 
-    public string MapName => _name.Value;
+    public string MapName => txtMapName.Value;
 
-    public void SetData(MapModel mapData)
+    public void SetData(object?[] args)
+    {
+        if (args.FirstOrDefault() is MapModel map)
+            SetData(map, null);
+    }
+
+    public void SetData(MapModel mapData, MapSelectionScreen? mapSelectionScreen)
     {
         _map = mapData;
-        _name.Value = mapData.Name ?? string.Empty;
-        _order.Value = mapData.Order.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        txtMapName.Value = mapData.Name ?? string.Empty;
+        order.Value = mapData.Order.ToString(System.Globalization.CultureInfo.InvariantCulture);
         _mapURL = mapData.UniqueName ?? string.Empty;
         _mapId = mapData.Id ?? string.Empty;
         LoadThumbnail(mapData.ThumbnailUrl).Forget("Map thumbnail");
@@ -177,9 +181,9 @@ public sealed class BtnMapItem : Behaviour
         var picture = await WorldContent.LoadPictureAsync(key);
         if (picture is not null && this.IsAlive() && _map?.ThumbnailUrl == key)
         {
-            _background.Sprite = new Sprite(picture);
-            _background.Type = ImageType.Simple;
-            _background.Color = Color.White;
+            imageBackground.Sprite = new Sprite(picture);
+            imageBackground.Type = ImageType.Simple;
+            imageBackground.Color = Color.White;
         }
     }
 
@@ -208,14 +212,15 @@ public sealed class BtnMapItem : Behaviour
         var item = card.GameObject.AddComponent<BtnMapItem>();
         var picture = UiFactory.Sliced(card, "Thumbnail", UiSprites.Panel, UiTheme.Cloud);
         UiFactory.Place(picture.RectTransform, new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(222, 222));
-        item._background = picture;
+        item.imageBackground = picture;
         var badge = UiFactory.Sliced(card, "Order", UiSprites.Pill, UiTheme.Yellow.Fill);
         UiFactory.Place(badge.RectTransform, new Vector2(0, 0), new Vector2(6, 6), new Vector2(52, 52));
-        item._order = UiFactory.Label(badge.Transform, string.Empty, UiTheme.ButtonText, UiTheme.Yellow.Text, bold: true);
+        item.order = UiFactory.Label(badge.Transform, string.Empty, UiTheme.ButtonText, UiTheme.Yellow.Text, bold: true);
         var name = UiFactory.Group(card, "Name", stretch: false);
         UiFactory.Place(name, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(236, 64));
-        item._name = UiFactory.Label(name, string.Empty, UiTheme.ButtonText, UiTheme.Ink, bold: true);
-        card.GameObject.AddComponent<Button>().OnClick.AddListener(item.OnSelectMap);
+        item.txtMapName = UiFactory.Label(name, string.Empty, UiTheme.ButtonText, UiTheme.Ink, bold: true);
+        item.btnSelectMap = card.GameObject.AddComponent<Button>();
+        item.btnSelectMap.OnClick.AddListener(item.OnSelectMap);
         return item;
     }
 }

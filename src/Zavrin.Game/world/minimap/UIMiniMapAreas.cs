@@ -26,9 +26,15 @@ public sealed class UIMiniMapAreas : Behaviour
         UserStatusEnum.ARENA_DEREVUDE, UserStatusEnum.AREA_ZAVRINCITY, UserStatusEnum.IN_ROOM,
     ];
 
-    public HashSet<UserStatusEnum> enumsActiveHashSet = [.. DefaultEnumsActive];
+    public List<UserStatusEnum> enumsActive = [.. DefaultEnumsActive];
+    public HashSet<UserStatusEnum> enumsActiveHashSet;
+
+    public UIMiniMapAreas() => enumsActiveHashSet = [.. enumsActive];
     private RectTransform _rows = null!;
-    private GameObject _noFriend = null!;
+    public GameObject noFriendInMinimap = null!;
+    public Button btnTabAreas = null!;
+    public Button btnTabNPCs = null!;
+    public Button btnTabPlayers = null!;
     private readonly Dictionary<string, ItemMiniMapPlayer> _friendRows = new(StringComparer.Ordinal);
     private ItemMiniMapPlayer? _firstFriendRow;
     private int _friendActive;
@@ -49,7 +55,7 @@ public sealed class UIMiniMapAreas : Behaviour
 
     public IReadOnlyDictionary<string, ItemMiniMapPlayer> FriendRows => _friendRows;
 
-    public bool NoFriendShown => _noFriend.ActiveSelf;
+    public bool NoFriendShown => noFriendInMinimap.ActiveSelf;
 
     public int RowCount => _rows.ChildCount;
 
@@ -111,7 +117,7 @@ public sealed class UIMiniMapAreas : Behaviour
     public void HideAll()
     {
         StopFollowingFriends();
-        _noFriend.SetActive(false);
+        noFriendInMinimap.SetActive(false);
         popupSelectColor.GameObject.SetActive(false);
         foreach (var child in _rows.Children.ToList())
             Destroy(child.GameObject);
@@ -152,7 +158,7 @@ public sealed class UIMiniMapAreas : Behaviour
             return;
         foreach (var (id, entry) in table.DictionaryFriends.ToList())
             GenerateItemPlayerInMiniMap(id, entry);
-        _noFriend.SetActive(_friendActive == 0);
+        noFriendInMinimap.SetActive(_friendActive == 0);
         table.OnAddFriend += OnAddFriends;
         table.OnRemoveFriend += OnRemoveFriends;
         EventManager.Instance.AddEvent(EventName.ChangeUserStatus, HandleUserChangeStatus);
@@ -193,7 +199,7 @@ public sealed class UIMiniMapAreas : Behaviour
         if (_friendRows.ContainsKey(id))
             return;
         GenerateItemPlayerInMiniMap(id, entry);
-        _noFriend.SetActive(_friendActive == 0);
+        noFriendInMinimap.SetActive(_friendActive == 0);
     }
 
     public void OnRemoveFriends(string id)
@@ -204,7 +210,7 @@ public sealed class UIMiniMapAreas : Behaviour
         {
             _friendActive--;
             if (_friendActive == 0)
-                _noFriend.SetActive(true);
+                noFriendInMinimap.SetActive(true);
         }
         if (row == _firstFriendRow)
             _firstFriendRow = null;
@@ -222,7 +228,7 @@ public sealed class UIMiniMapAreas : Behaviour
             _friendActive += shown ? 1 : -1;
             row.GameObject.SetActive(shown);
         }
-        _noFriend.SetActive(_friendActive == 0);
+        noFriendInMinimap.SetActive(_friendActive == 0);
     }
 
     /// <summary>A clipped, vertically scrolling column of rows under the tabs; returns the content to fill.</summary>
@@ -261,6 +267,7 @@ public sealed class UIMiniMapAreas : Behaviour
             ("MINIMAP_npcs", UiTheme.Pink, a => a.ClickNPCs()),
             ("MINIMAP_friends", UiTheme.Green, a => a.ClickPlayers()),
         };
+        var buttons = new Button[tabs.Length];
         for (var i = 0; i < tabs.Length; i++)
         {
             var tab = tabs[i];
@@ -270,13 +277,15 @@ public sealed class UIMiniMapAreas : Behaviour
                 tab.Open(areas);
             }, new Vector2(130, UiTheme.MinTarget));
             UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(16 + i * 138, 16), new Vector2(130, UiTheme.MinTarget));
+            buttons[i] = button;
             // A tab's word stays on one line; two lines do not fit its height.
             if (UiFactory.CaptionOf(button) is { } caption)
                 caption.HorizontalOverflow = HorizontalWrapMode.Overflow;
         }
+        (areas.btnTabAreas, areas.btnTabNPCs, areas.btnTabPlayers) = (buttons[0], buttons[1], buttons[2]);
         areas._rows = ScrollingColumn(panel, new Vector2(20, 88), new Vector2(400, 452));
         var notice = UiFactory.Label(panel, Utils.GetLocalize("MINIMAP_no_friend"), UiTheme.BodyText, UiTheme.InkSoft);
-        areas._noFriend = notice.GameObject;
+        areas.noFriendInMinimap = notice.GameObject;
         notice.GameObject.SetActive(false);
         ColorPicker(panel, areas);
         areas.Register();

@@ -10,7 +10,8 @@ public sealed class MiniGameSelect : Behaviour
     public Button? btnBack;
     public ScrollRect? scrollRect;
 
-    protected override void Awake()
+    // Start, not Awake: the panel's builder gives the back button and the list after adding the component.
+    protected override void Start()
     {
         btnBack?.OnClick.AddListener(Back);
         ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_SELECT_MINIGAME);

@@ -19,6 +19,13 @@ public class BuyItemModel
     public int Amount;
 }
 
+/// <summary>A shop error as the server words it: its status code and message.</summary>
+public class ErrorMessageShop
+{
+    public int StatusCode;
+    public string? Message;
+}
+
 /// <summary>A named group of clothing items; items join it through <see cref="ItemModel.ClothesSetId"/>.</summary>
 public class ClothesSetModel
 {

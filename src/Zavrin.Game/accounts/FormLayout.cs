@@ -90,21 +90,14 @@ public static class FormLayout
         var toggle = face.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = face;
         var label = UiFactory.Label(face.Transform, TextTerms.Localize("COMMON_show"), UiTheme.SmallText, UiTheme.Blue.Text, TextAnchor.MiddleCenter, bold: true);
-        toggle.OnValueChanged.AddListener(on =>
-        {
-            var plain = on != onMasks;
-            field.ContentType = plain ? ContentType.Standard : ContentType.Password;
-            label.Value = TextTerms.Localize(plain ? "COMMON_hide" : "COMMON_show");
-        });
         toggle.SetIsOnWithoutNotify(onMasks);
-        field.OnValueChanged.AddListener(text => face.GameObject.SetActive(text.Length > 0));
+        face.GameObject.AddComponent<ButtonShowHidePassword>().Init(field, toggle, label, onMasks);
         // The typed text stops short of the switch.
         if (field.TextComponent is { } text)
         {
             text.RectTransform.SizeDelta = new Vector2(-120, 0);
             text.RectTransform.AnchoredPosition = new Vector2(-42, 0);
         }
-        face.GameObject.SetActive(false);
         return toggle;
     }
 }

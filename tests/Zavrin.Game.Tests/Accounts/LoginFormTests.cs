@@ -40,6 +40,26 @@ public sealed class LoginFormTests : AccountsTest
     }
 
     [Fact]
+    public void A_password_shown_once_is_masked_again_when_the_form_opens_again()
+    {
+        var form = OpenLogin().Screen.PopupLogin;
+        form.Show();
+        form.passwordInput.Text = "demo123";
+        Host.Step();
+        form.tgPass.IsOn = true;
+        Assert.Equal(Zavrin.Engine.UI.Controls.ContentType.Standard, form.passwordInput.ContentType);
+
+        // Closing empties the form; the next password typed starts hidden, its switch off.
+        form.Hide();
+        form.Show();
+        form.passwordInput.Text = "other12";
+        Host.Step();
+
+        Assert.True(form.tgPass.GameObject.ActiveSelf);
+        Assert.Equal((Zavrin.Engine.UI.Controls.ContentType.Password, false), (form.passwordInput.ContentType, form.tgPass.IsOn));
+    }
+
+    [Fact]
     public void A_wrong_password_shows_under_the_password_and_gives_the_button_back()
     {
         var login = OpenLogin();

@@ -118,6 +118,23 @@ public class CharacterDetailTests : WorldTest
         Assert.Equal(1, body.UpdateEvery);
     }
 
+    /// <summary>The city's follow camera hides another character whose chest is right at the lens; other cameras (a game's stage) do not.</summary>
+    [Theory]
+    [InlineData(1.2f, true, false)]
+    [InlineData(1.2f, false, true)]
+    [InlineData(2.6f, true, true)]
+    public void A_character_right_at_the_follow_camera_is_not_drawn(float distance, bool followCamera, bool drawn)
+    {
+        LookFromOrigin();
+        if (followCamera)
+            _camera.GameObject.AddComponent<FollowCamera>();
+        var body = Friend(new Vector3(0, -0.85f, -distance));
+        Host.Step();
+        Host.Step();
+
+        Assert.Equal(drawn, body.NearRenderers.Any(r => r.IsActiveAndEnabled));
+    }
+
     /// <summary>A character 6.5 units in front, its centre moved sideways to the view's right edge and then past it: at middle distance all along.</summary>
     [Theory]
     [InlineData(0f, true)]

@@ -37,6 +37,12 @@ public sealed class CharacterBody : Behaviour
     /// <summary>Beyond this distance from the camera the character is drawn as its stand-in.</summary>
     public const float FarDistance = 12f;
 
+    /// <summary>
+    /// Another character whose chest is nearer than this to the city's follow camera is not drawn: passing right in front of the
+    /// lens it would hide the child's own character behind a wall of head.
+    /// </summary>
+    public const float NearCameraHide = 1.8f;
+
     /// <summary>The radius of a sphere around the standing character, for the view test.</summary>
     private const float ViewRadius = 1.2f;
 
@@ -64,6 +70,7 @@ public sealed class CharacterBody : Behaviour
     private bool _farDirty = true;
     private bool _middleDirty = true;
     private BodyDetail _detail;
+    private bool _hidden;
 
     /// <summary>The node carrying the body model; raised when riding a vehicle.</summary>
     public Transform Model { get; private set; } = null!;
@@ -213,10 +220,17 @@ public sealed class CharacterBody : Behaviour
         var camera = Camera.Main;
         var detail = BodyDetail.Near;
         var seen = true;
+        var hidden = false;
         if (camera is not null)
         {
             if (!KeepNear)
-                detail = DetailAt(Vector3.Distance(Transform.Position, camera.Transform.Position));
+            {
+                var eye = camera.Transform.Position;
+                var distance = Vector3.Distance(Transform.Position, eye);
+                detail = DetailAt(distance);
+                hidden = distance < NearCameraHide + 1f && Vector3.Distance(Transform.Position + new Vector3(0, 0.85f, 0), eye) < NearCameraHide
+                    && camera.GetComponent<FollowCamera>() is not null;
+            }
             seen = new CameraView(camera).Sees(Transform.Position + new Vector3(0, 0.85f, 0), ViewRadius);
         }
         if (detail == BodyDetail.Far && _farDirty)
@@ -238,16 +252,17 @@ public sealed class CharacterBody : Behaviour
         SetUpdateRate(KeepNear || animate ? 1 : seen ? FarUpdateEvery : UnseenUpdateEvery);
         // The picture is drawn by the window a frame or more after it is asked for; the boxes stand in until then.
         var pictured = detail == BodyDetail.Far && _picture.Impostor is { IsReady: true };
-        if (detail == _detail && pictured == _pictured)
+        if (detail == _detail && pictured == _pictured && hidden == _hidden)
             return;
         _detail = detail;
         _pictured = pictured;
+        _hidden = hidden;
         foreach (var r in _near)
-            r.Enabled = detail == BodyDetail.Near;
+            r.Enabled = !hidden && detail == BodyDetail.Near;
         foreach (var (_, r) in _middle)
-            r.Enabled = detail == BodyDetail.Middle;
-        _far.Enabled = detail == BodyDetail.Far && !pictured;
-        _picture.Enabled = pictured;
+            r.Enabled = !hidden && detail == BodyDetail.Middle;
+        _far.Enabled = !hidden && detail == BodyDetail.Far && !pictured;
+        _picture.Enabled = !hidden && pictured;
     }
 
     /// <summary>How often the character's other behaviours run; the body itself decides every frame.</summary>

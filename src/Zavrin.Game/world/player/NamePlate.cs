@@ -159,7 +159,8 @@ public sealed class NamePlateLayer : Behaviour
             if (!plate.HasName || !plate.IsActiveAndEnabled)
                 continue;
             var distance = Vector3.Distance(eye, plate.WorldPoint);
-            if (distance > MaxDistance)
+            // A character right at the camera is not drawn (see the body), nor is its plate.
+            if (distance > MaxDistance || (!plate.IsMine && distance < CharacterBody.NearCameraHide))
                 continue;
             // The player's own plate goes first whatever its distance: it is the one the child looks for.
             _visible.Add((plate.IsMine ? -1f : distance, plate));

@@ -27,7 +27,7 @@ internal enum AppModeKind
 }
 
 /// <summary>What the app was asked to do: play (the default), a smoke run with a screenshot, or the frame-time benchmark.</summary>
-internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames, int Players = 0)
+internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames, int Players = 0, bool ByBehaviour = false)
 {
     public static AppMode Parse(string[] args)
     {
@@ -35,6 +35,7 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
         string? output = null;
         var frames = 0;
         var players = 0;
+        var byBehaviour = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -146,12 +147,15 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                 case "--bench":
                     kind = AppModeKind.Bench;
                     break;
+                case "--by-behaviour":
+                    byBehaviour = true;
+                    break;
                 case "--frames" when i + 1 < args.Length && int.TryParse(args[i + 1], out var n):
                     frames = n;
                     i++;
                     break;
             }
         }
-        return new AppMode(kind, output, frames, players);
+        return new AppMode(kind, output, frames, players, byBehaviour);
     }
 }

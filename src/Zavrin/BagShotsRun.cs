@@ -32,6 +32,8 @@ internal sealed class BagShotDirector : ShotScript
     private static readonly (string Item, int Amount)[] Gifts =
         [("pet-cat-orange", 1), ("food-fish", 3), ("box-gift-1", 2), ("potion-exp", 1), ("vehicle-bike-red", 1), ("shirt-polka-pink", 1)];
 
+    private const string SilverFrame = "AVATAR_FRAME_LEVEL_5";
+
     private static UserDataVariable User => MasterManager.DataManager!.UserDataVariable;
 
     private static UIInventory Bag => ItemScreens.Inventory!;
@@ -114,6 +116,13 @@ internal sealed class BagShotDirector : ShotScript
         Until(() => Profile!.PopupChangeAvatar.Cells.Count > 0);
         Wait(60);
         Shot("frames");
+        // The silver frame, owned from level 5: chosen and worn.
+        Do(() => Profile!.PopupChangeAvatar.Cells.First(c => c.AvatarFrameModel?.UniqueName == SilverFrame).BtnItem!.OnClick.Invoke());
+        Wait(20);
+        Do(() => Profile!.PopupChangeAvatar.btnChangeAvatar.OnClick.Invoke());
+        Until(() => User.AvatarFrameUniqueName.Value == SilverFrame);
+        Wait(40);
+        Shot("frames-changed");
         Do(() => Profile!.PopupChangeAvatar.OnClickClose());
         Until(() => Profile!.BtnTitle.GameObject.ActiveInHierarchy);
         Do(() => Profile!.BtnTitle.OnClick.Invoke());
@@ -133,11 +142,17 @@ internal sealed class BagShotDirector : ShotScript
 
     private static IEnumerable<LazyItemInventory> Cells() => FindObjectsByType<LazyItemInventory>().Where(c => c.GameObject.ActiveInHierarchy);
 
-    /// <summary>The world's own record of what the child owns: a pet, pet food, boxes, a potion, a bike and a shirt.</summary>
+    /// <summary>The world's own record of the child: level 5, and a pet, pet food, boxes, a potion, a bike and a shirt.</summary>
     private static void Give(string userId)
     {
         using var connection = new SqliteConnection("Data Source=" + Path.Combine(DataFolder.Ensure(), "localworld", "localworld.db") + ";Pooling=False");
         connection.Open();
+        using (var level = connection.CreateCommand())
+        {
+            level.CommandText = "UPDATE accounts SET level = 5 WHERE id = $user";
+            level.Parameters.AddWithValue("$user", userId);
+            level.ExecuteNonQuery();
+        }
         foreach (var (item, amount) in Gifts)
         {
             using var command = connection.CreateCommand();

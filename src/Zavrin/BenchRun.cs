@@ -13,14 +13,15 @@ namespace Zavrin.App;
 /// Frame-time benchmark in the real city against the in-app local world: the head-up display, the local
 /// player and the minimap open, first the city alone, then with 300 other characters dressed and walking;
 /// each also with the minimap closed, which shows what drawing the city costs. Unthrottled, it reports the
-/// median and 95th percentile of whole frames of each phase after its warm-up.
+/// median and 95th percentile of whole frames of each phase after its warm-up, and where the time went
+/// (with <c>--by-behaviour</c> also per behaviour type, which itself costs some time a call).
 /// </summary>
 internal static class BenchRun
 {
     public const int Characters = 300;
     private const int WarmUpFrames = 120;
 
-    public static int Run(AppSettings settings, int frames, ILoggerFactory loggers, ILogger log)
+    public static int Run(AppSettings settings, int frames, bool byBehaviour, ILoggerFactory loggers, ILogger log)
     {
         var measured = frames > 0 ? frames : 600;
         var showcase = CityShowcase.StartAsync(settings, loggers).GetAwaiter().GetResult();
@@ -44,6 +45,7 @@ internal static class BenchRun
             driver.FramesPerPhase = WarmUpFrames + measured;
             host.KeepFrameTimes = true;
             host.Runtime.Timers.Enabled = true;
+            host.Runtime.Timers.ByBehaviour = byBehaviour;
             host.Run();
             if (driver.PhaseStarts.Count < BenchDriver.Phases.Length)
             {

@@ -35,7 +35,7 @@ settings.Engine(Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment
 return mode.Kind switch
 {
     AppModeKind.Smoke => SmokeRun.Run(settings, mode.OutputPath ?? "artifacts/smoke.png", loggers, log),
-    AppModeKind.Bench => BenchRun.Run(settings, mode.Frames, loggers, log),
+    AppModeKind.Bench => BenchRun.Run(settings, mode.Frames, mode.ByBehaviour, loggers, log),
     AppModeKind.CityShots => CityShotsRun.Run(settings, mode.OutputPath ?? "artifacts/city", loggers, log),
     AppModeKind.RoadShots => RoadShotsRun.Run(settings, mode.OutputPath ?? "artifacts/road", loggers, log),
     AppModeKind.LanguageShots => LanguageShotsRun.Run(settings, mode.OutputPath ?? "artifacts/language", loggers, log),

@@ -45,13 +45,8 @@ internal sealed class RoadShotDirector : ShotScript
         Wait(90);
         Shot("hud-avatar");
 
-        // The house has news: its button shows a red dot, and the folded side menu sums it up on its toggle.
-        Do(() =>
-        {
-            MasterManager.DataManager!.RedDotSo.GetData([FeatureEnum.HOME]);
-            MasterManager.DataManager.RedDotSo.Raise();
-            UIGlobalScreen.Instance!.tgCollapseExpandSub!.IsOn = false;
-        });
+        // A new login's red dots on the buttons not opened yet; the folded side menu sums its buttons' dots up on its toggle.
+        Do(() => UIGlobalScreen.Instance!.tgCollapseExpandSub!.IsOn = false);
         Wait(40);
         Shot("hud-menu-folded-dot");
         // The idle hints: the hand points at the quest panel, then the side menu opens again and it points at the games.
@@ -61,11 +56,7 @@ internal sealed class RoadShotDirector : ShotScript
         Do(() => EventManager.Instance.Notify("UI_GLOBAL_HINT_GAME"));
         Wait(40);
         Shot("hud-hint-game");
-        Do(() =>
-        {
-            UIGlobalScreen.HintOff();
-            MasterManager.DataManager!.RedDotSo.ClickFeature(FeatureEnum.HOME);
-        });
+        Do(UIGlobalScreen.HintOff);
         Wait(10);
 
         // The minimap from the head-up display: the child's avatar in its corner, the areas and a place's detail.

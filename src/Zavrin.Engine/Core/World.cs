@@ -93,7 +93,7 @@ public sealed class World
 
     private static void Run(Behaviour behaviour, Clock clock, FrameTimers timers, bool late)
     {
-        using var timed = timers.Enabled ? timers.Measure(late ? StageNames.Of(behaviour).Late : StageNames.Of(behaviour).Update) : default;
+        using var timed = timers is { Enabled: true, ByBehaviour: true } ? timers.Measure(late ? StageNames.Of(behaviour).Late : StageNames.Of(behaviour).Update) : default;
         if (!behaviour.DueOwnTime)
         {
             if (late)

@@ -147,11 +147,13 @@ public sealed class EngineRuntime : IDisposable
         Context.Pump();
         Scenes.Step();
         RunSystems(static s => s.EarlyUpdate());
-        World.RunUpdate(Clock, Timers);
+        using (Timers.Measure("update: behaviours"))
+            World.RunUpdate(Clock, Timers);
         using (Timers.Measure("update: routines"))
             Routines.RunFrame();
         RunSystems(static s => s.Update());
-        World.RunLateUpdate(Clock, Timers);
+        using (Timers.Measure("update: late behaviours"))
+            World.RunLateUpdate(Clock, Timers);
         RunSystems(static s => s.LateUpdate());
         World.ProcessDestroys();
     }

@@ -17,6 +17,12 @@ public sealed class FrameTimers
     /// <summary>Whether stages are timed and frames recorded.</summary>
     public bool Enabled { get; set; }
 
+    /// <summary>
+    /// While enabled, whether each behaviour type's updates are a stage of their own too. Off by default:
+    /// timing thousands of small calls a frame adds to the frame it measures.
+    /// </summary>
+    public bool ByBehaviour { get; set; }
+
     /// <summary>The stages met so far, in the order they were first timed; a frame's times use these indices.</summary>
     public IReadOnlyList<string> Names => _names;
 

@@ -207,6 +207,21 @@ public class ItemScreenTests : RestTest
     }
 
     [Fact]
+    public void The_details_button_shows_only_while_an_item_is_shown()
+    {
+        Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1));
+        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
+        Host.Step();
+        var details = inventory.GameObject.GetComponentInChildren<InventoryPreviewCharacterView>()!.btnShowDetail!.GameObject;
+        Assert.True(details.ActiveInHierarchy);
+
+        inventory.Grid.RaiseOnSelectedData(null);
+        Assert.False(details.ActiveInHierarchy);
+        inventory.Grid.RaiseOnSelectedData(ItemScreens.InventoryCache.Get("hat"));
+        Assert.True(details.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Feeding_the_pet_opens_its_food_tab_and_without_food_says_where_to_get_some()
     {
         var cat = Item("cat", ItemCategoryEnum.Pet, ItemTypeEnum.PET, amount: 1);
@@ -333,6 +348,9 @@ public class ItemScreenTests : RestTest
         Assert.True(cell.objLastSelecteds[0].ActiveSelf);
         Assert.Equal(["cap", "tee"], shop.ShopData.beingTriedClothes.GetItemModelCurrent()!.Select(h => h.Value.ItemId));
         Assert.True(setName.ActiveSelf);
+        // The set can be bought from the preview: its price is what the pieces cost together.
+        Assert.True(shop.Previews.Preview.BtnShowDetail!.GameObject.ActiveInHierarchy);
+        Assert.Equal(500, shop.Previews.totalCostMustBy.Value);
 
         cell.Click();
 

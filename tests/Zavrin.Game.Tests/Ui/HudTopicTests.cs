@@ -188,24 +188,23 @@ public class HudTopicTests : GameTest
     [Fact]
     public void A_folded_menu_shows_a_red_dot_only_when_a_button_it_hides_has_one()
     {
-        _data.RedDotSo.GetData([FeatureEnum.HOME]);
-        _data.RedDotSo.Raise();
+        // A new login: every feature the child has not opened yet has news.
         var homeDot = _hud.redDotCollapSubMenu!.redDots[1];
         Assert.True(homeDot.ActiveSelf);
-
         _hud.tgCollapseExpandSub!.IsOn = false;
-        _hud.tgCollapseExpand!.IsOn = false;
         Assert.True(_hud.redDotCollapSubMenu.redDotCollap!.ActiveSelf);
-        Assert.False(_hud.redDotCollapMainMenu!.redDotCollap!.ActiveSelf);
-
         _hud.tgCollapseExpandSub.IsOn = true;
         Assert.False(_hud.redDotCollapSubMenu.redDotCollap.ActiveSelf);
 
-        // Opening the house marks it seen: the button's dot goes, and the next fold finds nothing to sum up.
-        _data.RedDotSo.ClickFeature(FeatureEnum.HOME);
+        // Opening the side menu's features marks them seen: their dots go, and the next fold finds nothing to sum up.
+        foreach (var feature in new[] { FeatureEnum.MAP, FeatureEnum.HOME, FeatureEnum.LEARNING })
+            _data.RedDotSo.ClickFeature(feature);
         Assert.False(homeDot.ActiveSelf);
         _hud.tgCollapseExpandSub.IsOn = false;
         Assert.False(_hud.redDotCollapSubMenu.redDotCollap.ActiveSelf);
+        // The other menu still has news on its buttons.
+        _hud.tgCollapseExpand!.IsOn = false;
+        Assert.True(_hud.redDotCollapMainMenu!.redDotCollap!.ActiveSelf);
     }
 
     [Fact]

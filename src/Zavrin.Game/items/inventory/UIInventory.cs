@@ -33,6 +33,7 @@ public class UIInventory : Behaviour
     private PetInteractInventory petInteractInventory = null!;
     private PlayerAnimation playerAnimation = null!;
     private Text _amount = null!;
+    private Button _detailButton = null!;
 
     public ShopDataSO ShopData => shopDataSo;
 
@@ -109,6 +110,7 @@ public class UIInventory : Behaviour
         inventoryScrollView.OnSelectedData += inventoryPreviews.SetData;
         inventoryScrollView.OnSelectedData += inventoryScrollView.OnSelectedCellMethod;
         inventoryScrollView.OnSelectedData += OnSelectedCellMethod;
+        inventoryScrollView.OnSelectedData += ShowDetailButton;
         inventoryScrollView.OnSimulationClickDefault = tabInventoryView.OnSimulationClickDefault;
         inventoryScrollView.OnSimulationClickDefaultCatagory = tabInventoryView.OnSimulationClickDefaultCatagory;
         inventoryPreviews.OnUse(openChessAdapter.SetData);
@@ -139,6 +141,7 @@ public class UIInventory : Behaviour
         inventoryScrollView.OnSelectedData -= inventoryPreviews.SetData;
         inventoryScrollView.OnSelectedData -= inventoryScrollView.OnSelectedCellMethod;
         inventoryScrollView.OnSelectedData -= OnSelectedCellMethod;
+        inventoryScrollView.OnSelectedData -= ShowDetailButton;
         inventoryPreviews.vehiclePreview.OnSetData = null;
         inventoryPreviews.petPreview.OnSetData = null;
         inventoryScrollView.Unregister();
@@ -158,6 +161,9 @@ public class UIInventory : Behaviour
         playerAnimation.CancelDance();
         Utils.Coroutine_WaitFrames(2, playerAnimation.Dance);
     }
+
+    /// <summary>"Xem thêm" shows only while an item is shown: an empty cell has no details to open.</summary>
+    private void ShowDetailButton(InventoryItemVariable? data) => _detailButton.GameObject.SetActive(data?.HasItem == true);
 
     private void BuildPreviews()
     {
@@ -220,6 +226,7 @@ public class UIInventory : Behaviour
         UiFactory.Place(more.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-16, 16), new Vector2(150, UiTheme.MinTarget));
         var character = panel.GameObject.AddComponent<InventoryPreviewCharacterView>();
         character.btnShowDetail = more;
+        _detailButton = more;
         character.shopSkinPlayer = Stage.Character;
         var (root, card) = ItemsUi.Modal(_frame.Root, "ItemDetails", new Vector2(760, 480), TextTerms.ITEMS_details);
         var popup = root.AddComponent<InventoryPopupDetailView>();

@@ -19,14 +19,30 @@ public class RedDotSO : DataAsset
     /// <summary>Whether any of the features has unseen news; never for an empty list.</summary>
     public bool GetStatusCatagories(IEnumerable<FeatureEnum> checkFeatures) => checkFeatures.Any(HasRedDot);
 
-    /// <summary>Loads the features with unseen news.</summary>
-    public void GetData(IEnumerable<FeatureEnum>? unseen = null)
+    /// <summary>The features that show their dot at each login until they are opened.</summary>
+    public static readonly IReadOnlyList<FeatureEnum> DefaultFeatures =
+    [
+        FeatureEnum.CHAT_GLOBAL, FeatureEnum.INVENTORY, FeatureEnum.SHOP, FeatureEnum.HOME, FeatureEnum.PROFILE, FeatureEnum.RELAX,
+        FeatureEnum.FRIEND_GIFT, FeatureEnum.MAP, FeatureEnum.MY_HOUSE, FeatureEnum.ARENA, FeatureEnum.MINIGAME, FeatureEnum.LEARNING,
+        FeatureEnum.QUEST, FeatureEnum.DIRECTION, FeatureEnum.MAIL, FeatureEnum.EVENT,
+    ];
+
+    /// <summary>Starts the login's notices afresh: every default feature has news until it is opened.</summary>
+    public void GetData()
     {
         LoadCount++;
         _unseen.Clear();
-        if (unseen is not null)
-            _unseen.UnionWith(unseen);
+        Init();
     }
+
+    public void Init()
+    {
+        foreach (var feature in DefaultFeatures)
+            TryAddCatagory(feature);
+    }
+
+    /// <summary>Gives the feature a dot; the caller raises the change.</summary>
+    public void TryAddCatagory(FeatureEnum catagory) => _unseen.Add(catagory);
 
     public void Raise() => Changed?.Invoke();
 

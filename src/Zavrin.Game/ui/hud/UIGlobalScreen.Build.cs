@@ -169,6 +169,7 @@ public partial class UIGlobalScreen
         var level = UiFactory.Sliced(btnProfile.Transform, "Level", UiSprites.Circle, UiTheme.Yellow.Fill);
         UiFactory.Place(level.RectTransform, new Vector2(1, 1), new Vector2(6, 6), new Vector2(44, 44));
         txtLevel = UiFactory.Label(level.Transform, "1", UiTheme.SmallText, UiTheme.Yellow.Text, TextAnchor.MiddleCenter, bold: true);
+        FeatureDot(btnProfile, FeatureEnum.PROFILE);
 
         // Under the player card, so the top edge keeps room for the menu on narrow windows.
         var money = HudLook.Chip(root, "Gold", Vector2.Zero, new Vector2(134, 116), new Vector2(190, 50));
@@ -219,7 +220,7 @@ public partial class UIGlobalScreen
         iconCollapSub = arrow.GameObject;
         tweenGroupButtonSub = new MenuTween(sub);
         redDotCollapSubMenu = CollapseDot(tgCollapseExpandSub.GameObject);
-        redDotCollapSubMenu.redDots = [FeatureDot(btnMiniMap, FeatureEnum.MAP), FeatureDot(btnGoHome, FeatureEnum.HOME)];
+        redDotCollapSubMenu.redDots = [FeatureDot(btnMiniMap, FeatureEnum.MAP), FeatureDot(btnGoHome, FeatureEnum.HOME), FeatureDot(btnLearn, FeatureEnum.LEARNING)];
     }
 
     private void BuildBottomMenu(RectTransform root)
@@ -233,8 +234,9 @@ public partial class UIGlobalScreen
         var inventory = HudLook.Button(bottom, UiIcon.Bag, UiTheme.Orange, TextTerms.HUD_bag);
         var shop = HudLook.Button(bottom, UiIcon.Shop, UiTheme.Pink, TextTerms.HUD_shop);
         tweenGroupButtonBot = new MenuTween(bottom);
-        // The main toggle folds the bottom row too, so its collapse dot sums up the bottom row's dots.
-        redDotCollapMainMenu!.redDots = [FeatureDot(btnMiniGame, FeatureEnum.MINIGAME), FeatureDot(btnMutiplayer, FeatureEnum.ARENA)];
+        // The main toggle folds the top row and the bottom row, so its collapse dot sums up both rows' dots.
+        redDotCollapMainMenu!.redDots = [FeatureDot(btnQuest!, FeatureEnum.QUEST), FeatureDot(btnMiniGame, FeatureEnum.MINIGAME),
+            FeatureDot(btnMutiplayer, FeatureEnum.ARENA), FeatureDot(inventory, FeatureEnum.INVENTORY), FeatureDot(shop, FeatureEnum.SHOP)];
         tweenInventory = inventory.GameObject;
         buttonFuntionUI = GameObject.AddComponent<ButtonFuntionUIGlobal>();
         buttonFuntionUI.Wire(friend, shop, inventory, btnSetting);
@@ -254,12 +256,14 @@ public partial class UIGlobalScreen
     /// <summary>The red dot of a button that opens one feature; the button marks the feature seen when tapped.</summary>
     private static GameObject FeatureDot(Button button, FeatureEnum feature)
     {
-        var badge = UiFactory.Badge(button.Transform).GameObject;
+        var badge = UiFactory.Badge(button.Transform);
+        // Inside the button's corner: the menus stack their buttons closely under each other's captions.
+        badge.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, 2);
         var dot = button.GameObject.AddComponent<DotCatagory>();
-        dot.objNotify = badge;
+        dot.objNotify = badge.GameObject;
         dot.features = [feature];
         dot.OnChange();
-        return badge;
+        return badge.GameObject;
     }
 
     private GameObject BuildQuestPanel(RectTransform root)

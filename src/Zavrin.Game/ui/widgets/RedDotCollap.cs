@@ -15,7 +15,8 @@ public sealed class RedDotCollap : Behaviour
     public void SetActiveRedDotCollap()
     {
         redDotCollap?.SetActive(false);
-        if (redDots.Any(dot => dot.ActiveSelf))
+        // A dot counts while it and its button are switched on; the fold itself may put the whole group away.
+        if (redDots.Any(dot => dot.ActiveSelf && dot.Transform.Parent?.GameObject.ActiveSelf != false))
             redDotCollap?.SetActive(true);
     }
 

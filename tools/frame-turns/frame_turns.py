@@ -1,0 +1,104 @@
+#!/usr/bin/env python3
+"""Runs the city frame-time benchmark (--bench) of two builds by turns and prints the table.
+
+    tools/frame-turns/frame_turns.py BEFORE AFTER [--pairs 5] [--frames 600]
+
+BEFORE and AFTER are checkouts of the repository with a Release build
+(dotnet build src/Zavrin/Zavrin.csproj -c Release). The builds run one after the other, B A B A ...,
+each in a fresh data folder under its own virtual screen (xvfb-run, 1280x720), so that a machine whose
+speed drifts treats both alike. Each figure is the median over the runs of that build; the ratio
+after/before is taken pair by pair and its median printed, with its range.
+"""
+import argparse
+import os
+import re
+import shutil
+import statistics
+import subprocess
+import sys
+import tempfile
+
+PHASE = re.compile(r"^(?P<phase>(empty city|\d+ characters), minimap (open|closed)): median (?P<median>[\d.]+) ms, p95 (?P<p95>[\d.]+) ms")
+PER_CHARACTER = re.compile(r"\((?P<us>-?[\d.]+) us a character\)")
+VIEW = re.compile(r"main view a frame: (?P<view>[^;]+)$")
+
+
+def binary(folder):
+    path = os.path.join(folder, "src", "Zavrin", "bin", "Release", "net10.0", "Zavrin")
+    if not os.path.exists(path):
+        sys.exit(f"no Release build in {folder}: run dotnet build src/Zavrin/Zavrin.csproj -c Release there")
+    return path
+
+
+def run(folder, frames):
+    data = tempfile.mkdtemp(prefix="zavrin-bench-")
+    try:
+        env = dict(os.environ, XDG_DATA_HOME=data)
+        out = subprocess.run(
+            ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", binary(folder), "--bench", "--frames", str(frames)],
+            env=env, capture_output=True, text=True, timeout=1800).stdout
+    finally:
+        shutil.rmtree(data, ignore_errors=True)
+    phases = {}
+    for line in out.splitlines():
+        m = PHASE.match(line.strip())
+        if not m:
+            continue
+        c = PER_CHARACTER.search(line)
+        v = VIEW.search(line)
+        phases[m["phase"]] = (float(m["median"]), float(m["p95"]), float(c["us"]) if c else None, v["view"] if v else None)
+    if not phases:
+        sys.exit(f"the benchmark of {folder} printed no figures:\n{out}")
+    return phases
+
+
+def load():
+    with open("/proc/loadavg") as f:
+        return f.read().split()[0]
+
+
+def main():
+    parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
+    parser.add_argument("before")
+    parser.add_argument("after")
+    parser.add_argument("--pairs", type=int, default=5)
+    parser.add_argument("--frames", type=int, default=600)
+    args = parser.parse_args()
+    runs = {"before": [], "after": []}
+    loads = []
+    for i in range(args.pairs):
+        for name in ("before", "after"):
+            loads.append(load())
+            runs[name].append(run(getattr(args, name), args.frames))
+            first = next(iter(runs[name][-1].values()))
+            print(f"pair {i + 1}/{args.pairs} {name}: done (load {loads[-1]}, first phase median {first[0]:.2f} ms)", file=sys.stderr, flush=True)
+
+    phases = [p for p in runs["before"][0] if all(p in r for r in runs["before"] + runs["after"])]
+    print(f"{args.pairs} pairs by turns, {args.frames} frames a phase, load average at the starts {min(loads)}-{max(loads)}")
+    print()
+    print("| scene | before: median | p95 | after: median | p95 | after/before, pair by pair |")
+    print("| --- | --- | --- | --- | --- | --- |")
+    for phase in phases:
+        b = [r[phase] for r in runs["before"]]
+        a = [r[phase] for r in runs["after"]]
+        ratios = [x[0] / y[0] for x, y in zip(a, b)]
+        print(f"| {phase} | {statistics.median(x[0] for x in b):.1f} ms ({min(x[0] for x in b):.1f}-{max(x[0] for x in b):.1f}) "
+              f"| {statistics.median(x[1] for x in b):.1f} ms "
+              f"| {statistics.median(x[0] for x in a):.1f} ms ({min(x[0] for x in a):.1f}-{max(x[0] for x in a):.1f}) "
+              f"| {statistics.median(x[1] for x in a):.1f} ms "
+              f"| {statistics.median(ratios):.2f} ({min(ratios):.2f}-{max(ratios):.2f}) |")
+    for phase in phases:
+        b = [r[phase][2] for r in runs["before"] if r[phase][2] is not None]
+        a = [r[phase][2] for r in runs["after"] if r[phase][2] is not None]
+        if b and a:
+            print(f"| cost of one character, {phase.split(', ')[1]} | {statistics.median(b):.1f} us | | {statistics.median(a):.1f} us | | |")
+    print()
+    for phase in phases:
+        b = runs["before"][0][phase][3]
+        a = runs["after"][0][phase][3]
+        if a or b:
+            print(f"main view a frame, {phase}: before {b}; after {a}")
+
+
+if __name__ == "__main__":
+    main()

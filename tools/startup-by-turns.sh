@@ -42,7 +42,7 @@ run() {
   fi
 }
 
-median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) print "-"; else if (NR % 2) print v[(NR + 1) / 2]; else printf "%.3g\n", (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+median() { sort -n | awk '{ v[NR] = $1 } END { if (NR == 0) print "-"; else if (NR % 2) print v[(NR + 1) / 2]; else printf "%g\n", (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
 # A data folder per build with its content already there.
 for side in before after; do
@@ -60,7 +60,7 @@ for ((i = 1; i <= pairs; i++)); do
     echo "$i $(run "$build" "$empty")" >>"$work/$side-empty"
     rm -rf "$empty"
     echo "$i $(run "$build" "$work/warm-$side")" >>"$work/$side-content"
-    echo "pair $i of $pairs: $side done" >&2
+    echo "pair $i of $pairs, $side (first frame, Login, whole process in ms): empty $(tail -1 "$work/$side-empty" | cut -d' ' -f2-), content $(tail -1 "$work/$side-content" | cut -d' ' -f2-)" >&2
   done
 done
 

@@ -40,6 +40,23 @@ public sealed class LoginFormTests : AccountsTest
     }
 
     [Fact]
+    public void The_sound_switch_of_the_login_mutes_every_sound_and_keeps_it()
+    {
+        var screen = OpenLogin().Screen;
+        var sound = SoundManager.Instance;
+
+        screen.TgMaster.OnClick.Invoke();
+        Assert.True(sound.GetMute(SoundManager.MasterMute));
+        Assert.True(sound.Mixer.GetFloat(SoundManager.MasterVolume, out var muted));
+        Assert.Equal(Zavrin.Engine.Audio.AudioMixer.MinDecibels, muted);
+
+        screen.TgMaster.OnClick.Invoke();
+        Assert.False(sound.GetMute(SoundManager.MasterMute));
+        Assert.True(sound.Mixer.GetFloat(SoundManager.MasterVolume, out var heard));
+        Assert.Equal(sound.Decibels(SoundManager.MasterVolume), heard);
+    }
+
+    [Fact]
     public void A_password_shown_once_is_masked_again_when_the_form_opens_again()
     {
         var form = OpenLogin().Screen.PopupLogin;

@@ -61,7 +61,30 @@ public class BoxAndBadgeTests : RestTest
         Assert.Equal((12, false, true), (group.CurrentAmount, group.CanStep(1), group.CanStep(-1)));
         group.SetData(1, 1);
         Assert.Equal((false, false), (group.CanStep(10), group.CanStep(-1)));
-        Assert.Equal(("+10", "-1"), (GroupChangeAmount.StepLabel(10), GroupChangeAmount.StepLabel(-1)));
+        Assert.Equal(("+10", "-1"), (ButtonAmount.StepLabel(10), ButtonAmount.StepLabel(-1)));
+    }
+
+    [Theory]
+    [InlineData(RewardTypeEnum.ITEM, true, false, false)]
+    [InlineData(RewardTypeEnum.GOLD, false, true, false)]
+    [InlineData(RewardTypeEnum.EXP, false, false, true)]
+    public void A_box_popups_drop_shows_the_picture_of_its_kind_with_its_amount_and_chance(RewardTypeEnum type, bool picture, bool coin, bool star)
+    {
+        var drop = Drop(1, 1, 4, min: 2, max: 5);
+        drop.Type = type;
+        var popup = BoxPopup.Create(Zavrin.UiKit.UiFactory.Canvas("Boxes").Transform, new GameObject("Open").AddComponent<OpenChessAdapter>());
+
+        popup.Show(ChessKind.Type1, Box(ItemSubTypeEnum.GIFT_BOX_TYPE_1, 3, drop));
+        var view = popup.GameObject.GetComponentsInChildren<ItemReceivedRateModelView>().Single();
+
+        Assert.Same(drop, view.Data);
+        Assert.Equal((picture, coin, star), (view.icon!.GameObject.ActiveSelf, view.iconGold!.GameObject.ActiveSelf, view.iconExp!.GameObject.ActiveSelf));
+        Assert.Equal(("2-5", "25%"), (view.txtAmount!.Value, view.txtPercentReceived!.Value));
+
+        // A reward is a drop of exactly its amount, without a chance.
+        popup.ShowRewards([new RewardItemModel { RewardType = (int)type, ItemId = "i1", Amount = 200 }]);
+        var reward = popup.GameObject.GetComponentsInChildren<ItemReceivedRateModelView>().Last();
+        Assert.Equal(("200", string.Empty), (reward.txtAmount!.Value, reward.txtPercentReceived!.Value));
     }
 
     [Fact]

@@ -348,6 +348,9 @@ public class ItemScreenTests : RestTest
         Assert.True(cell.objLastSelecteds[0].ActiveSelf);
         Assert.Equal(["cap", "tee"], shop.ShopData.beingTriedClothes.GetItemModelCurrent()!.Select(h => h.Value.ItemId));
         Assert.True(setName.ActiveSelf);
+        // The set can be bought from the preview: its price is what the pieces cost together.
+        Assert.True(shop.Previews.Preview.BtnShowDetail!.GameObject.ActiveInHierarchy);
+        Assert.Equal(500, shop.Previews.totalCostMustBy.Value);
 
         cell.Click();
 

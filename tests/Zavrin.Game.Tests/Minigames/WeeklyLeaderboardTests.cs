@@ -90,9 +90,13 @@ public sealed class WeeklyLeaderboardTests : LocalWorldClientTest
         Assert.False(popup.txtTimeLeft.GameObject.ActiveSelf);
         Assert.Equal("1", popup.itemMine.txtRanking.Value);
         Assert.True(popup.itemMine.objReward!.ActiveSelf);
-        popup.OnClickTitle(null);
+        // The title's badge on the child's row opens its detail, whose back button closes it.
+        popup.itemMine.btnReward!.OnClick.Invoke();
         Assert.True(popup.popupDetailTitle!.GameObject.ActiveSelf);
         Assert.Contains("Champion", popup.popupDetailTitle.txtNameTitle!.Value, StringComparison.OrdinalIgnoreCase);
+        Host.Step();
+        popup.popupDetailTitle.btnBack!.OnClick.Invoke();
+        Assert.False(popup.popupDetailTitle.GameObject.ActiveSelf);
 
         popup.OnClickCurrentWeek();
         Assert.Equal(0, popup.CurrentWeek);

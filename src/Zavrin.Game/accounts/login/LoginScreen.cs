@@ -44,6 +44,8 @@ public sealed class LoginScreen
         FormLayout.Caption(BtnQuickLogin).ResizeTextMaxSize = (int)UiTheme.TitleText;
         BtnOpenLogin = FormLayout.Button(Root, TextTerms.Localize("LOGIN_account"), new Vector2(1030, 24), new Vector2(220, 64), UiTheme.Blue);
         BtnOpenLandingpage = FormLayout.Button(Root, TextTerms.Localize("LOGIN_customer_care"), new Vector2(30, 24), new Vector2(220, 64), UiTheme.Teal);
+        TgMaster = UiFactory.IconButton(Root, UiIcon.Sound, UiTheme.Teal, () => OnToggleMasterChanged(!IsMasterMuted), 64);
+        FormLayout.At(TgMaster.GameObject.RectTransform!, new Vector2(270, 24), new Vector2(64, 64));
 
         PopupMethodLogin = new MethodLoginPopup(Root, loginService);
         PopupLogin = new PopupLogin(Root, loginService);
@@ -68,6 +70,11 @@ public sealed class LoginScreen
     public Button BtnQuickLoginAll { get; }
     public Button BtnOpenLogin { get; }
     public Button BtnOpenLandingpage { get; }
+
+    /// <summary>The sound switch: every sound of the game on or off, kept for the next start.</summary>
+    public Button TgMaster { get; }
+
+    private static bool IsMasterMuted => SoundManager.Instance.GetMute(SoundManager.MasterMute);
     public ButtonSelectAccount BtnSelectAccount { get; }
     public MethodLoginPopup PopupMethodLogin { get; }
     public PopupLogin PopupLogin { get; }
@@ -78,10 +85,24 @@ public sealed class LoginScreen
 
     public void Init()
     {
+        ShowMaster();
         HidePopups();
         ShowPlayButtons();
         SaveSystem.Instance.SetBool(FirstOpenLoginKey, true);
         MasterManager.DataManager?.SetDataSoByLanguage();
+    }
+
+    public void OnToggleMasterChanged(bool value)
+    {
+        SoundManager.Instance.SetMute(SoundManager.MasterMute, SoundManager.MasterVolume, value);
+        ShowMaster();
+    }
+
+    /// <summary>A muted game shows its sound switch greyed.</summary>
+    private void ShowMaster()
+    {
+        var style = IsMasterMuted ? UiTheme.Gray : UiTheme.Teal;
+        TgMaster.GameObject.GetComponent<Image>()!.Color = style.Fill;
     }
 
     /// <summary>The big quick-play button when no account is saved on the device, else the saved accounts and "play".</summary>

@@ -27,7 +27,6 @@ public sealed class ProfileMainPresenter : Behaviour
     private readonly List<ProfileHistoryItem> _lines = new();
     private ProfileMainScreen _screen = null!;
     private ProfileAchievementsService _achievements = null!;
-    private readonly SingleButtonDisableService _tabs = new();
     private bool _isMine;
     private bool _multiplayerOpen;
     private int _achievementRequest;
@@ -73,7 +72,6 @@ public sealed class ProfileMainPresenter : Behaviour
         _isMine = InitSO.IsMine();
         _multiplayerOpen = MultiplayerScenes.Any(scene => SceneGameManager.Instance.IsSceneOpen(scene, null));
         screen.BtnCloseAchievementDetail.OnClick.AddListener(OnClickClosePopupAchievementDetail);
-        _tabs.AddAndRegisterButtons(screen.BtnAchievement, screen.BtnTitle, screen.BtnHistory);
         screen.BtnAchievement.OnClick.AddListener(() => Choose(screen.BtnAchievement, OnClickAchievement));
         screen.BtnHistory.OnClick.AddListener(() => Choose(screen.BtnHistory, OnClickHistory));
         screen.BtnTitle.OnClick.AddListener(() => Choose(screen.BtnTitle, OnClickTitle));
@@ -125,7 +123,7 @@ public sealed class ProfileMainPresenter : Behaviour
         {
             data.UiGlobalConfigSO.ResetAllButtons();
             data.UpdateConfigSO.UpdateUIGlobalConfig(data.UiGlobalConfigSO, true);
-            _screen.BtnInventory.GameObject.SetActive(data.UiGlobalConfigSO.btnINVENTORY);
+            _screen.BtnInventoryOb.SetActive(data.UiGlobalConfigSO.btnINVENTORY);
         }
         _screen.BtnInventory.OnClick.AddListener(OnClickInventory);
         _screen.BtnEditNameOb.SetActive(true);
@@ -144,7 +142,7 @@ public sealed class ProfileMainPresenter : Behaviour
     private void BuildOther()
     {
         HideListBtnFriend(true);
-        _screen.BtnInventory.GameObject.SetActive(false);
+        _screen.BtnInventoryOb.SetActive(false);
         _screen.BtnEditNameOb.SetActive(false);
         _screen.BtnParent.GameObject.SetActive(false);
         _screen.BtnEditname.Interactable = false;
@@ -166,7 +164,7 @@ public sealed class ProfileMainPresenter : Behaviour
         if (InitSO.DisableBtnAvatarFrame)
             _screen.BtnChangeAvatar.Interactable = false;
         if (InitSO.DisableBtnInventory)
-            _screen.BtnInventory.GameObject.SetActive(false);
+            _screen.BtnInventoryOb.SetActive(false);
         if (InitSO.DisableBtnParent)
             _screen.BtnParent.GameObject.SetActive(false);
         if (InitSO.DisableBtnInDerevUde)
@@ -208,8 +206,7 @@ public sealed class ProfileMainPresenter : Behaviour
 
     private void Choose(Button chosen, Action open)
     {
-        _tabs.DisableAllButtonsExcept(chosen);
-        _screen.MarkTab(chosen);
+        _screen.TabProfile.Select(chosen);
         open();
     }
 

@@ -30,9 +30,11 @@ public sealed class ProfileMainScreen : Behaviour
     public Button BtnParent = null!;
     public Button BtnLikeProfile = null!;
     public Button BtnInventory = null!;
+    public GameObject BtnInventoryOb = null!;
     public Button BtnAchievement = null!;
     public Button BtnHistory = null!;
     public Button BtnTitle = null!;
+    public TabButtonProfile TabProfile = null!;
     public Button BtnCloseAchievementDetail = null!;
     public GameObject BtnEditNameOb = null!;
     public InputField NameField = null!;
@@ -172,6 +174,7 @@ public sealed class ProfileMainScreen : Behaviour
         Preview = view.GameObject.AddComponent<ProfilePreview>();
         // The bag on the character's card: the clothes it wears are changed in the inventory.
         BtnInventory = UiFactory.IconButton(stage.Transform, UiIcon.Bag, UiTheme.Orange, null, 76);
+        BtnInventoryOb = BtnInventory.GameObject;
         UiFactory.Place(BtnInventory.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-14, 14), new Vector2(76, 76));
     }
 
@@ -181,6 +184,8 @@ public sealed class ProfileMainScreen : Behaviour
         RedDotTabAchievement = UiFactory.Badge(BtnAchievement.Transform).GameObject;
         BtnHistory = Tab(panel, "PROFILE_activity_history", 1);
         BtnTitle = Tab(panel, "PROFILE_title_title", 2);
+        TabProfile = panel.GameObject.AddComponent<TabButtonProfile>();
+        TabProfile.Init(BtnAchievement, BtnTitle, BtnHistory);
         TabTitle = UiFactory.Label(panel, string.Empty, UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleRight, bold: true);
         // Right of the three tab buttons, in what is left of the content's width.
         UiFactory.Place(TabTitle.RectTransform, Vector2.Zero, new Vector2(ContentPosition.X + 3 * 212, 228), new Vector2(ContentSize.X - 3 * 212, 56));
@@ -225,16 +230,6 @@ public sealed class ProfileMainScreen : Behaviour
         if (UiFactory.CaptionOf(button) is { } caption)
             caption.HorizontalOverflow = HorizontalWrapMode.Overflow;
         return button;
-    }
-
-    /// <summary>Colours the open tab green and the others blue.</summary>
-    public void MarkTab(Button chosen)
-    {
-        foreach (var tab in (Button[])[BtnAchievement, BtnHistory, BtnTitle])
-        {
-            if (tab.TargetGraphic is { } face)
-                face.Color = tab == chosen ? UiTheme.Green.Fill : UiTheme.Blue.Fill;
-        }
     }
 
     private static GameObject Area(RectTransform panel, string name)

@@ -126,10 +126,26 @@ public static class ItemReceivedRateText
             : string.Format(CultureInfo.InvariantCulture, formatAmount, drop.MinAmount, drop.MaxAmount);
 }
 
+/// <summary>A step button of an amount choice: the signed step it adds, written on its label as a sign and the size.</summary>
+public sealed class ButtonAmount : Behaviour
+{
+    public Button? btn;
+    public Text? txtNumber;
+    public int number;
+
+    public static string StepLabel(int number) => (number > 0 ? "+" : "-") + Math.Abs(number).ToString(CultureInfo.InvariantCulture);
+
+    public void ShowNumber()
+    {
+        if (txtNumber is not null)
+            txtNumber.Value = StepLabel(number);
+    }
+}
+
 /// <summary>The amount choice of the use popups: steps clamp to 1 and the owned amount; the label shows two digits at least.</summary>
 public class GroupChangeAmount : Behaviour
 {
-    public List<(Button Button, int Number)> btns = new();
+    public List<ButtonAmount> btns = new();
     public Text? txtAmount;
 
     private int _max = 1;
@@ -138,11 +154,12 @@ public class GroupChangeAmount : Behaviour
 
     protected override void Start()
     {
-        foreach (var (button, number) in btns)
-            button.OnClick.AddListener(() => ChangeAmount(CurrentAmount + number));
+        foreach (var step in btns)
+        {
+            step.ShowNumber();
+            step.btn?.OnClick.AddListener(() => ChangeAmount(CurrentAmount + step.number));
+        }
     }
-
-    public static string StepLabel(int number) => (number > 0 ? "+" : "-") + Math.Abs(number).ToString(CultureInfo.InvariantCulture);
 
     public void SetData(int amount, int maxAmount)
     {
@@ -153,8 +170,11 @@ public class GroupChangeAmount : Behaviour
     public void ChangeAmount(int n)
     {
         CurrentAmount = n < 1 ? 1 : Math.Min(n, _max);
-        foreach (var (button, number) in btns)
-            button.Interactable = !(CurrentAmount == 1 && number < 0) && !(CurrentAmount == _max && number > 0);
+        foreach (var step in btns)
+        {
+            if (step.btn is not null)
+                step.btn.Interactable = CanStep(step.number);
+        }
         if (txtAmount is not null)
             txtAmount.Value = CurrentAmount.ToString("D2", CultureInfo.InvariantCulture);
     }

@@ -36,6 +36,8 @@ public class CartEquipmentView : Behaviour
 
     public InventoryItemVariable? Data => _data;
 
+    public Button? BtnBuy => btnBuy;
+
     public int CurrentAmount => _currentAmout;
 
     public int MaxCountCanBuy => _maxCountCanBuy;

@@ -116,7 +116,8 @@ public sealed class Previews : Behaviour
     /// </summary>
     public void ShowLastSelectedClothes()
     {
-        totalCostMustBy.Value = shopDataSo.totalCostMustBuy.Value;
+        // What the tried pieces not owned yet cost together: on the sets tab too, where the shop data keeps no total.
+        totalCostMustBy.Value = ShopCommonFuntion.GetClothesMustBuy(shopDataSo.beingTriedClothes.GetItemModelCurrent() ?? []).Sum(h => h.Value.Gold);
         Show(preview, shopDataSo.clothes);
         preview.inventoryItemView?.GameObject.SetActive(shopDataSo.clothes?.HasItem == true);
         preview.buttonDetail?.DisableWhenZezoCost();

@@ -12,12 +12,18 @@ public interface IRegistrable
     void Unregister();
 }
 
+/// <summary>What a category tab press hands on: the category.</summary>
+public delegate void OnSelectedCatagory(ItemCategoryEnum catagory);
+
+/// <summary>What an item-type tab press hands on: the tab's configuration.</summary>
+public delegate void OnSelectedItemType(ConfigTabItemTypeSO configTabItemTypeSo);
+
 /// <summary>A category button of the shop as other features address it: by its category.</summary>
 public sealed class ButtonTabCatagory : Behaviour, IRegistrable
 {
     public Button btn = null!;
     public ItemCategoryEnum catagory;
-    public Action<ItemCategoryEnum>? onClick;
+    public OnSelectedCatagory? onClick;
 
     public Button Btn => btn;
 
@@ -35,7 +41,7 @@ public sealed class ButtonTabItemType : Behaviour, IRegistrable
 {
     public ConfigTabItemTypeSO configTabItemTypeSo = new();
     public Button btn = null!;
-    public Action<ConfigTabItemTypeSO>? onClick;
+    public OnSelectedItemType? onClick;
 
     public ConfigTabItemTypeSO ConfigTabItemTypeSo => configTabItemTypeSo;
 
@@ -53,7 +59,7 @@ public sealed class ShopCategoryTabView : Behaviour, IRegistrable
 {
     public List<ButtonTabCatagory> btns = new();
     public CacheDataInventory cacheDataInventory = new();
-    public Action<ItemCategoryEnum>? onClick;
+    public OnSelectedCatagory? onClick;
     private readonly SingleButtonDisableService _singleButtonDisableService = new();
     private List<ItemCategoryEnum> _categoriesEnumHasData = new();
 
@@ -102,7 +108,7 @@ public sealed class ShopItemTabView : Behaviour, IRegistrable
 {
     public CacheDataInventory cacheDataInventory = new();
     public List<ButtonTabItemType> btns = new();
-    public Action<ConfigTabItemTypeSO>? onClick;
+    public OnSelectedItemType? onClick;
     private readonly SingleButtonDisableService _singleButtonDisableService = new();
     private ItemCategoryEnum _lastCatagorySelected;
 

@@ -15,29 +15,31 @@ public class UIShop : Behaviour
 {
     public const string FogKey = "Shop";
 
-    private readonly ShopDataSO _shop = new();
+    private readonly ShopDataSO shopDataSo = new();
     private ItemScreenFrame _frame = null!;
-    private ShopView _shopView = null!;
-    private ShopTabView _tabs = null!;
-    private ShopScrollView _grid = null!;
-    private ShopDataService _service = null!;
-    private ClothesSetPreview _setPanel = null!;
+    private ShopView shopView = null!;
+    private ShopTabView shopTabView = null!;
+    private ShopScrollView shopScrollView = null!;
+    private ShopDataService shopDataComponent = null!;
+    private ClothesSetPreview clothesSetPreview = null!;
     private LazyScroller.LazyScroller _sets = null!;
-    private PlayerAnimation _animation = null!;
-    private Previews _previews = null!;
-    private Carts _carts = null!;
-    private CartClothesView _clothesCart = null!;
-    private CartEquipmentView _amountCart = null!;
-    private CartEquipmentView _singleCart = null!;
-    private PopupCongratutionClothing _clothesDone = null!;
-    private PopupCongratutionEquipment _itemDone = null!;
+    private PlayerAnimation playerAnimation = null!;
+    private Previews previews = null!;
+    private Carts carts = null!;
+    private EquipmentLoader equipmentLoader = null!;
+    private ListenRotation listenRotation = null!;
+    private CartClothesView cartClothesView = null!;
+    private CartEquipmentView cartEquipmentView = null!;
+    private CartEquipmentView cartPetView = null!;
+    private PopupCongratutionClothing popupCongrationClothing = null!;
+    private PopupCongratutionEquipment popupCongrationEquipment = null!;
     private InventoryItemVariable? _selected;
 
-    public ShopDataSO ShopData => _shop;
+    public ShopDataSO ShopData => shopDataSo;
 
-    public ShopTabView Tabs => _tabs;
+    public ShopTabView Tabs => shopTabView;
 
-    public ShopScrollView ShopScrollView => _grid;
+    public ShopScrollView ShopScrollView => shopScrollView;
 
     public ShopCategoryTabView CategoryLinks { get; private set; } = null!;
 
@@ -46,23 +48,23 @@ public class UIShop : Behaviour
     public ItemPreviewStage Stage => _frame.Stage;
 
     /// <summary>The preview area: the card for the chosen item's kind.</summary>
-    public Previews Previews => _previews;
+    public Previews Previews => previews;
 
     public InventoryItemVariable? Selected => _selected;
 
-    public CartClothesView ClothesCart => _clothesCart;
+    public CartClothesView ClothesCart => cartClothesView;
 
-    public CartEquipmentView AmountCart => _amountCart;
+    public CartEquipmentView AmountCart => cartEquipmentView;
 
-    public CartEquipmentView CartPetView => _singleCart;
+    public CartEquipmentView CartPetView => cartPetView;
 
-    public PopupCongratutionClothing ClothesCongratulation => _clothesDone;
+    public PopupCongratutionClothing ClothesCongratulation => popupCongrationClothing;
 
-    public PopupCongratutionEquipment PopupCongrationEquipment => _itemDone;
+    public PopupCongratutionEquipment PopupCongrationEquipment => popupCongrationEquipment;
 
     public LazyScroller.LazyScroller ClothesSets => _sets;
 
-    public ClothesSetPreview ClothesSetPreview => _setPanel;
+    public ClothesSetPreview ClothesSetPreview => clothesSetPreview;
 
     protected override void Awake()
     {
@@ -71,20 +73,21 @@ public class UIShop : Behaviour
         LazyItemClothesSet.RegisterTemplate(EngineRuntime.Current.Templates);
         // The close button is the shop view's: it binds it when it starts.
         _frame = ItemScreenFrame.Build(GameObject, "ShopCanvas", TextTerms.ITEMS_shop_title, UiIcon.Shop, UiTheme.Cream, UiTheme.Cloud, null);
-        _service = GameObject.AddComponent<ShopDataService>();
-        _service.allItems = cache.InventorySO;
-        _service.currentlyWornClothes = _shop.currentlyWornClothes;
-        _service.beingTriedClothes = _shop.beingTriedClothes;
-        _shopView = GameObject.AddComponent<ShopView>();
-        _shopView.btnClose = _frame.Close;
-        _shopView.selectedCategory = _service.selectedCategory;
-        _tabs = GameObject.AddComponent<ShopTabView>();
-        _tabs.Build(_frame);
+        shopDataComponent = GameObject.AddComponent<ShopDataService>();
+        shopDataComponent.allItems = cache.InventorySO;
+        shopDataComponent.currentlyWornClothes = shopDataSo.currentlyWornClothes;
+        shopDataComponent.beingTriedClothes = shopDataSo.beingTriedClothes;
+        shopView = GameObject.AddComponent<ShopView>();
+        shopView.btnClose = _frame.Close;
+        shopView.selectedCategory = shopDataComponent.selectedCategory;
+        shopTabView = GameObject.AddComponent<ShopTabView>();
+        shopTabView.Build(_frame);
         BuildGrid(cache);
         BuildPreview();
         BuildPopups();
         BuildLinks(cache);
-        _animation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
+        playerAnimation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
+        (equipmentLoader, listenRotation) = (Stage.Loader, Stage.Rotation);
         MasterManager.DataManager?.RedDotSo.SetNewItems(FeatureEnum.SHOP,
             cache.InventorySO.InventoryData.Where(h => h.Value?.RedDot == true && h.HasItem).Select(h => h.Value.ItemId!));
     }
@@ -93,86 +96,88 @@ public class UIShop : Behaviour
     {
         var cache = ItemScreens.ShopCache;
         ModelPreview.SetLayer(Stage.Character.Transform, Layers.UI3D);
-        _service.StartByContainer();
-        _tabs.tabsManager.Data = cache.InventorySO.InventoryData;
-        _tabs.Register();
-        _tabs.OnSelected = _grid.SelectedItemTypes;
-        _tabs.OnTabChosen = OnTabChosen;
-        _tabs.OnSelectedClothesSet = ShowClothesSets;
-        _grid.OnSelectedData += OnSelectDataScroller;
-        _grid.OnSelectedData += _grid.OnSelectedCellMethod;
-        _grid.OnUpdateItemSelected = _previews.Reload;
-        _previews.OnBuy(BuyFromPreview);
-        _service.Register();
-        _shopView.Register();
-        _grid.Regiter();
-        Stage.Character.currentlyWornClothes = _shop.currentlyWornClothes;
-        Stage.Character.beingTriedClothes = _shop.beingTriedClothes;
+        shopDataComponent.StartByContainer();
+        shopTabView.tabsManager.Data = cache.InventorySO.InventoryData;
+        shopTabView.Register();
+        shopTabView.OnSelected = shopScrollView.SelectedItemTypes;
+        shopTabView.OnTabChosen = OnTabChosen;
+        shopTabView.OnSelectedClothesSet = ShowClothesSets;
+        shopScrollView.OnSelectedData += OnSelectDataScroller;
+        shopScrollView.OnSelectedData += shopScrollView.OnSelectedCellMethod;
+        shopScrollView.OnUpdateItemSelected = previews.Reload;
+        previews.OnBuy(BuyFromPreview);
+        shopDataComponent.Register();
+        shopView.Register();
+        shopScrollView.Regiter();
+        Stage.Character.currentlyWornClothes = shopDataSo.currentlyWornClothes;
+        Stage.Character.beingTriedClothes = shopDataSo.beingTriedClothes;
         Stage.Character.Register();
-        _setPanel.Register();
-        _grid.Apply();
+        clothesSetPreview.Register();
+        equipmentLoader.Register();
+        shopScrollView.Apply();
         Stage.Character.Apply();
-        _shopView.Apply();
-        _tabs.ClickFirstCatagory();
+        shopView.Apply();
+        shopTabView.ClickFirstCatagory();
         ChangeStatusUserSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_SHOP);
         ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_SHOP);
-        _animation.CancelDance();
+        playerAnimation.CancelDance();
         SetFogEnvironmentSO.CreateFogAction(FogKey, false, 1500, Transform);
-        _service.availableGold.Changed += ShowGold;
-        _shop.beingTriedClothes.CollectionChanged += RefreshInfo;
-        ShowGold(_service.availableGold.Value);
+        shopDataComponent.availableGold.Changed += ShowGold;
+        shopDataSo.beingTriedClothes.CollectionChanged += RefreshInfo;
+        ShowGold(shopDataComponent.availableGold.Value);
     }
 
-    private void RefreshInfo() => _previews.Reload();
+    private void RefreshInfo() => previews.Reload();
 
     protected override void OnDisable()
     {
-        _service.availableGold.Changed -= ShowGold;
-        _shop.beingTriedClothes.CollectionChanged -= RefreshInfo;
-        _grid.OnSelectedData -= OnSelectDataScroller;
-        _grid.OnSelectedData -= _grid.OnSelectedCellMethod;
-        _shopView.Unregister();
-        _grid.Unregister();
+        shopDataComponent.availableGold.Changed -= ShowGold;
+        shopDataSo.beingTriedClothes.CollectionChanged -= RefreshInfo;
+        shopScrollView.OnSelectedData -= OnSelectDataScroller;
+        shopScrollView.OnSelectedData -= shopScrollView.OnSelectedCellMethod;
+        shopView.Unregister();
+        shopScrollView.Unregister();
         Stage.Character.Unregister();
-        _setPanel.Unregister();
-        _service.Unregister();
-        _shop.Clear();
+        equipmentLoader.Unregister();
+        clothesSetPreview.Unregister();
+        shopDataComponent.Unregister();
+        shopDataSo.Clear();
     }
 
     private void ShowGold(long gold) => _frame.Gold.Value = Utils.GoldText(gold);
 
     private void BuildGrid(CacheDataInventory cache)
     {
-        _grid = GameObject.AddComponent<ShopScrollView>();
-        _grid.shopDataSo = _shop;
-        _grid.cacheDataInventory = cache;
-        _grid.allItems = cache.InventorySO;
-        _grid.selectedCategory = _service.selectedCategory;
-        _grid.selectedItemTab = _service.selectedItemTab;
-        _grid.selectedTabItem = _service.selectedItemTab;
-        _grid.objNoData = _frame.NoData;
-        _grid.lazyClothing = _frame.List("Clothing", LazyItemShop.ClothingTemplate);
-        _grid.lazyEquipment = _frame.List("Equipment", LazyItemShop.EquipmentTemplate);
-        _grid.lazyPet = _frame.List("Pets", LazyItemShop.EquipmentTemplate);
-        _grid.lazyCombo = _frame.List("Combos", LazyItemShop.EquipmentTemplate);
-        _grid.lazyOther = _frame.List("Other", LazyItemShop.EquipmentTemplate);
-        _grid.lazyVehicle = _frame.List("Vehicles", LazyItemShop.EquipmentTemplate);
+        shopScrollView = GameObject.AddComponent<ShopScrollView>();
+        shopScrollView.shopDataSo = shopDataSo;
+        shopScrollView.cacheDataInventory = cache;
+        shopScrollView.allItems = cache.InventorySO;
+        shopScrollView.selectedCategory = shopDataComponent.selectedCategory;
+        shopScrollView.selectedItemTab = shopDataComponent.selectedItemTab;
+        shopScrollView.selectedTabItem = shopDataComponent.selectedItemTab;
+        shopScrollView.objNoData = _frame.NoData;
+        shopScrollView.lazyClothing = _frame.List("Clothing", LazyItemShop.ClothingTemplate);
+        shopScrollView.lazyEquipment = _frame.List("Equipment", LazyItemShop.EquipmentTemplate);
+        shopScrollView.lazyPet = _frame.List("Pets", LazyItemShop.EquipmentTemplate);
+        shopScrollView.lazyCombo = _frame.List("Combos", LazyItemShop.EquipmentTemplate);
+        shopScrollView.lazyOther = _frame.List("Other", LazyItemShop.EquipmentTemplate);
+        shopScrollView.lazyVehicle = _frame.List("Vehicles", LazyItemShop.EquipmentTemplate);
         _sets = _frame.List("Sets", LazyItemClothesSet.Template);
-        _sets.Context = new ClothesSetContext { selectedClothesSet = _service.selectedClothesSet, beingTriedClothes = _shop.beingTriedClothes, allItems = _service.allItems };
+        _sets.Context = new ClothesSetContext { selectedClothesSet = shopDataComponent.selectedClothesSet, beingTriedClothes = shopDataSo.beingTriedClothes, allItems = shopDataComponent.allItems };
         _sets.Initialize();
     }
 
     private void BuildPreview()
     {
         var panel = _frame.Preview;
-        _previews = Previews.Build(Stage, panel, _shop, _service.availableGold);
-        _setPanel = ClothesSetPreview.Build(panel, _service, _shop.beingTriedClothes, _service.allItems);
-        _setPanel.btnReload.OnClick.AddListener(() =>
+        previews = Previews.Build(Stage, panel, shopDataSo, shopDataComponent.availableGold);
+        clothesSetPreview = ClothesSetPreview.Build(panel, shopDataComponent, shopDataSo.beingTriedClothes, shopDataComponent.allItems);
+        clothesSetPreview.btnReload.OnClick.AddListener(() =>
         {
-            _shop.CancelAllItemClothes();
-            _grid.lazyClothing.Context.SelectedData = null;
-            _grid.lazyClothing.DeselectUIAll();
-            _previews.SetData(null);
+            shopDataSo.CancelAllItemClothes();
+            shopScrollView.lazyClothing.Context.SelectedData = null;
+            shopScrollView.lazyClothing.DeselectUIAll();
+            previews.SetData(null);
         });
     }
 
@@ -180,23 +185,23 @@ public class UIShop : Behaviour
     private void OnTabChosen(ItemCategoryEnum category, EItemTab tab)
     {
         ItemLists.Clear(_sets);
-        if (tab != EItemTab.ClothesSet && _service.selectedItemTab.Value == (int)EItemTab.ClothesSet)
-            _service.selectedClothesSet.Value = new ClothesSetModel();
-        _service.selectedCategory.Value = (int)category;
-        _service.selectedItemTab.Value = (int)tab;
+        if (tab != EItemTab.ClothesSet && shopDataComponent.selectedItemTab.Value == (int)EItemTab.ClothesSet)
+            shopDataComponent.selectedClothesSet.Value = new ClothesSetModel();
+        shopDataComponent.selectedCategory.Value = (int)category;
+        shopDataComponent.selectedItemTab.Value = (int)tab;
     }
 
     /// <summary>The sets that have items on sale, not fully owned first; a tap tries a set on or takes it off.</summary>
     private void ShowClothesSets()
     {
-        _shop.configTabItemTypeSo = new ConfigTabItemTypeSO { Category = ItemCategoryEnum.Clothes };
-        _shop.CancelAllItemClothes();
-        _grid.ClearAllLazyScroller();
-        var sets = _grid.SortClothesSet(MasterManager.DataManager?.ClothesSetsSO.ClothesSets ?? [])
-            .Where(set => ShopCommonFuntion.GetClothesSet(set.Id, _service.allItems.InventoryData).Count > 0).ToList();
+        shopDataSo.configTabItemTypeSo = new ConfigTabItemTypeSO { Category = ItemCategoryEnum.Clothes };
+        shopDataSo.CancelAllItemClothes();
+        shopScrollView.ClearAllLazyScroller();
+        var sets = shopScrollView.SortClothesSet(MasterManager.DataManager?.ClothesSetsSO.ClothesSets ?? [])
+            .Where(set => ShopCommonFuntion.GetClothesSet(set.Id, shopDataComponent.allItems.InventoryData).Count > 0).ToList();
         _sets.GameObject.SetActive(true);
         ItemLists.FirstLoad(_sets, sets);
-        _clothesCart.SetClothesSet();
+        cartClothesView.SetClothesSet();
         OnSelectDataScroller(null);
     }
 
@@ -204,15 +209,15 @@ public class UIShop : Behaviour
     private void OnSelectDataScroller(InventoryItemVariable? data)
     {
         _selected = data;
-        _previews.SetData(data);
+        previews.SetData(data);
         if (data?.Value is not { ItemId.Length: > 0 } item)
             return;
         if (item.CategoryType is ItemCategoryEnum.HouseWare or ItemCategoryEnum.Pet)
-            Stage.ResetRotation();
+            listenRotation.ResetRotation();
         if (item.IsClothes() && !item.IsCombo())
         {
-            _animation.CancelDance();
-            Utils.Coroutine_WaitFrames(2, _animation.Dance);
+            playerAnimation.CancelDance();
+            Utils.Coroutine_WaitFrames(2, playerAnimation.Dance);
         }
         TrackingShop.ClickItem(item);
     }
@@ -220,24 +225,24 @@ public class UIShop : Behaviour
     /// <summary>A preview's buy button: the cart of the item's kind; clothes outside the sets tab are bought piece by piece.</summary>
     private void BuyFromPreview(InventoryItemVariable? data)
     {
-        if (_service.selectedItemTab.Value != (int)EItemTab.ClothesSet)
+        if (shopDataComponent.selectedItemTab.Value != (int)EItemTab.ClothesSet)
             PlayerPreviewClickShowDetail(data);
-        _carts.SetData(data);
+        carts.SetData(data);
     }
 
-    public void PlayerPreviewClickShowDetail(InventoryItemVariable? variable) => _clothesCart.SetNormal();
+    public void PlayerPreviewClickShowDetail(InventoryItemVariable? variable) => cartClothesView.SetNormal();
 
     public void OnCompleteBuyClothesItems(List<InventoryItemVariable> itemBought)
     {
-        _clothesDone.Show(itemBought);
-        _previews.OnCompleteBuyItems(itemBought);
-        _previews.Reload();
+        popupCongrationClothing.Show(itemBought);
+        previews.OnCompleteBuyItems(itemBought);
+        previews.Reload();
     }
 
     public void OnCompleteBuyEquipmentItems(InventoryItemVariable itemBought, int amount, bool _)
     {
-        _itemDone.Show(itemBought, amount, false);
-        _previews.OnCompleteBuyItems(itemBought, amount, false);
+        popupCongrationEquipment.Show(itemBought, amount, false);
+        previews.OnCompleteBuyItems(itemBought, amount, false);
     }
 
     public void OnCompleteBuyPetItems(InventoryItemVariable itemBought, int amount, bool _) => OnCompleteBuyEquipmentItems(itemBought, amount, false);
@@ -245,24 +250,24 @@ public class UIShop : Behaviour
     private void BuildPopups()
     {
         var root = _frame.Root;
-        _carts = GameObject.AddComponent<Carts>();
-        _clothesCart = ShopPopups.ClothesCart(root, _shop, _service.availableGold);
-        _amountCart = ShopPopups.EquipmentCart(root, _service.availableGold, withAmount: true);
-        _singleCart = ShopPopups.EquipmentCart(root, _service.availableGold, withAmount: false);
-        _carts.cartClothes = _clothesCart;
-        _carts.cartEquipmentControlAmount = _amountCart;
-        _carts.cartEquipmentNonControlAmount = _singleCart;
-        _clothesDone = ShopPopups.ClothesCongratulation(root, _shop);
-        _itemDone = ShopPopups.ItemCongratulation(root);
-        _clothesCart.OnCancelItemEvent = item =>
+        carts = GameObject.AddComponent<Carts>();
+        cartClothesView = ShopPopups.ClothesCart(root, shopDataSo, shopDataComponent.availableGold);
+        cartEquipmentView = ShopPopups.EquipmentCart(root, shopDataComponent.availableGold, withAmount: true);
+        cartPetView = ShopPopups.EquipmentCart(root, shopDataComponent.availableGold, withAmount: false);
+        carts.cartClothes = cartClothesView;
+        carts.cartEquipmentControlAmount = cartEquipmentView;
+        carts.cartEquipmentNonControlAmount = cartPetView;
+        popupCongrationClothing = ShopPopups.ClothesCongratulation(root, shopDataSo);
+        popupCongrationEquipment = ShopPopups.ItemCongratulation(root);
+        cartClothesView.OnCancelItemEvent = item =>
         {
-            _grid.OnCancleItemClothes(item);
-            _previews.Reload();
+            shopScrollView.OnCancleItemClothes(item);
+            previews.Reload();
         };
-        _clothesCart.OnCompleteBuyItems = OnCompleteBuyClothesItems;
-        _clothesDone.OnCancel = _grid.ClearSelectedClothing;
-        _amountCart.OnCompleteBuyItems = OnCompleteBuyEquipmentItems;
-        _singleCart.OnCompleteBuyItems = OnCompleteBuyPetItems;
+        cartClothesView.OnCompleteBuyItems = OnCompleteBuyClothesItems;
+        popupCongrationClothing.OnCancel = shopScrollView.ClearSelectedClothing;
+        cartEquipmentView.OnCompleteBuyItems = OnCompleteBuyEquipmentItems;
+        cartPetView.OnCompleteBuyItems = OnCompleteBuyPetItems;
     }
 
     /// <summary>The category and item-type buttons as other features address them (by category, by item type).</summary>
@@ -272,8 +277,8 @@ public class UIShop : Behaviour
         CategoryLinks.cacheDataInventory = cache;
         foreach (var (button, category) in new[]
         {
-            (_tabs.btnCategoryClothes, ItemCategoryEnum.Clothes), (_tabs.btnCategoryPet, ItemCategoryEnum.Pet), (_tabs.btnCategoryOther, ItemCategoryEnum.Other),
-            (_tabs.btnCatagoryHouseWare, ItemCategoryEnum.HouseWare), (_tabs.btnCatagoryVehicle, ItemCategoryEnum.Vehicle),
+            (shopTabView.btnCategoryClothes, ItemCategoryEnum.Clothes), (shopTabView.btnCategoryPet, ItemCategoryEnum.Pet), (shopTabView.btnCategoryOther, ItemCategoryEnum.Other),
+            (shopTabView.btnCatagoryHouseWare, ItemCategoryEnum.HouseWare), (shopTabView.btnCatagoryVehicle, ItemCategoryEnum.Vehicle),
         })
         {
             var link = button.GameObject.AddComponent<ButtonTabCatagory>();
@@ -284,14 +289,14 @@ public class UIShop : Behaviour
         ItemTypeLinks.cacheDataInventory = cache;
         foreach (var (button, category, type) in new[]
         {
-            (_tabs.btnClothesHead, ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD), (_tabs.btnClothesUpperBody, ItemCategoryEnum.Clothes, ItemTypeEnum.UPPER_BODY),
-            (_tabs.btnClothesLowerBody, ItemCategoryEnum.Clothes, ItemTypeEnum.LOWER_BODY), (_tabs.btnClothesFoot, ItemCategoryEnum.Clothes, ItemTypeEnum.FOOT),
-            (_tabs.btnPetPet, ItemCategoryEnum.Pet, ItemTypeEnum.PET), (_tabs.btnPetFood, ItemCategoryEnum.PetFood, ItemTypeEnum.PET_FOOD),
-            (_tabs.btnPetMedicineId, ItemCategoryEnum.PetMedicine, ItemTypeEnum.PET_MEDICINE),
-            (_tabs.btnHouseWareIndoor, ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_INDOOR_FURNITURE),
-            (_tabs.btnHouseWareOutdoor, ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_WALL_HANG),
-            (_tabs.btnHouseWareDecoration, ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_DECORATION),
-            (_tabs.btnVehicleVehicle, ItemCategoryEnum.Vehicle, ItemTypeEnum.VEHICLE),
+            (shopTabView.btnClothesHead, ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD), (shopTabView.btnClothesUpperBody, ItemCategoryEnum.Clothes, ItemTypeEnum.UPPER_BODY),
+            (shopTabView.btnClothesLowerBody, ItemCategoryEnum.Clothes, ItemTypeEnum.LOWER_BODY), (shopTabView.btnClothesFoot, ItemCategoryEnum.Clothes, ItemTypeEnum.FOOT),
+            (shopTabView.btnPetPet, ItemCategoryEnum.Pet, ItemTypeEnum.PET), (shopTabView.btnPetFood, ItemCategoryEnum.PetFood, ItemTypeEnum.PET_FOOD),
+            (shopTabView.btnPetMedicineId, ItemCategoryEnum.PetMedicine, ItemTypeEnum.PET_MEDICINE),
+            (shopTabView.btnHouseWareIndoor, ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_INDOOR_FURNITURE),
+            (shopTabView.btnHouseWareOutdoor, ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_WALL_HANG),
+            (shopTabView.btnHouseWareDecoration, ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_DECORATION),
+            (shopTabView.btnVehicleVehicle, ItemCategoryEnum.Vehicle, ItemTypeEnum.VEHICLE),
         })
         {
             var link = button.GameObject.AddComponent<ButtonTabItemType>();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zavrin.API;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
@@ -66,10 +65,12 @@ public class BoxPopup : Behaviour
         var x = 200f;
         foreach (var step in new[] { -1, 1, 10 })
         {
-            var button = UiFactory.Button(_useCard, GroupChangeAmount.StepLabel(step), step < 0 ? UiTheme.Orange : UiTheme.Blue, null, new Vector2(80, 60));
+            var button = UiFactory.Button(_useCard, ButtonAmount.StepLabel(step), step < 0 ? UiTheme.Orange : UiTheme.Blue, null, new Vector2(80, 60));
             UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(x + (step > 0 ? 100 : 0), 130), new Vector2(80, 60));
             x += 90;
-            _amount.btns.Add((button, step));
+            var amount = button.GameObject.AddComponent<ButtonAmount>();
+            (amount.btn, amount.txtNumber, amount.number) = (button, button.GameObject.GetComponentInChildren<Text>(), step);
+            _amount.btns.Add(amount);
         }
         _amount.txtAmount = UiFactory.Label(_useCard, "01", UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(_amount.txtAmount.RectTransform, new Vector2(0, 0), new Vector2(290, 130), new Vector2(90, 60));
@@ -182,7 +183,12 @@ public class BoxPopup : Behaviour
     {
         ShopPopups.Clear(_rewardRows);
         foreach (var reward in rewards)
-            Drop(_rewardRows, (RewardTypeEnum)reward.RewardType, reward.ItemId, reward.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture), null, null);
+        {
+            // A reward shows as a drop of exactly its amount, without a chance.
+            var row = DropRow(_rewardRows, choosable: false);
+            row.itemReceivedRateModelView!.hasTextPercentReceived = false;
+            row.SetData([new ItemReceivedRateModel { ItemId = reward.ItemId, Type = (RewardTypeEnum)reward.RewardType, MinAmount = Clamp(reward.Amount), MaxAmount = Clamp(reward.Amount) }]);
+        }
         _rewards.SetActive(true);
     }
 
@@ -192,79 +198,58 @@ public class BoxPopup : Behaviour
         var group = new List<Button>();
         foreach (var drop in drops)
         {
-            var (cell, button) = Drop(row, drop.Type, drop.ItemId, ItemReceivedRateText.Amount(drop), ItemReceivedRateText.Percent(drop), onChoose is null ? null : () => onChoose(drop));
-            if (button is not null)
+            var cell = DropRow(row, onChoose is not null);
+            cell.OnPointerDownAction = OnPointerDownItem;
+            cell.OnPointerExitAction = OnPointerExitItem;
+            cell.SetData([drop]);
+            if (cell.itemReceivedRateModelView?.btn is { } button)
+            {
                 group.Add(button);
-            var press = cell.AddComponent<DropPress>();
-            press.OnDown = () => ShowHint(drop, cell.RectTransform!).Forget("Drop hint");
-            press.OnUp = HideHints;
+                button.OnClick.AddListener(() => onChoose!(drop));
+            }
         }
         foreach (var button in group)
             button.OnClick.AddListener(() => ItemsUi.Choose(group, button));
     }
 
-    private static (GameObject Cell, Button? Button) Drop(RectTransform row, RewardTypeEnum type, string? itemId, string amount, string? percent, Action? onClick)
+    /// <summary>A finger rests on a drop: the bubble says what it is.</summary>
+    public void OnPointerDownItem(ItemReceivedRateOpenChess row)
+    {
+        if (row.Data is { } drop)
+            ShowHint(drop, row.GameObject.RectTransform!).Forget("Drop hint");
+    }
+
+    public void OnPointerExitItem() => HideHints();
+
+    /// <summary>A drop's row: its picture (or coin, or star), amount and chance; a tap area when a drop is to be chosen.</summary>
+    private static ItemReceivedRateOpenChess DropRow(RectTransform row, bool choosable)
     {
         var cell = GameObject.CreateUI("Drop", row);
         cell.RectTransform!.SizeDelta = DropSize;
         var background = UiFactory.Sliced(cell.Transform, "Background", UiSprites.Panel, UiTheme.Cloud);
         background.RectTransform.StretchToParent();
-        Button? button = null;
-        if (onClick is not null)
-        {
-            button = ItemsUi.TapArea(cell, background);
-            button.OnClick.AddListener(onClick);
-        }
-        var icon = type switch
-        {
-            RewardTypeEnum.GOLD => UiFactory.Icon(cell.Transform, UiIcon.Coin, 80),
-            RewardTypeEnum.EXP => UiFactory.Icon(cell.Transform, UiIcon.Star, 80),
-            _ => GameObject.CreateUI("Icon", cell.Transform).AddComponent<Image>(),
-        };
-        UiFactory.Place(icon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(84, 84));
-        if (type is RewardTypeEnum.ITEM or RewardTypeEnum.AVATAR_FRAME && itemId is not null)
-        {
-            icon.PreserveAspect = true;
-            icon.Color = Color.Clear;
-            LoadIcon(icon, type, itemId).Forget("Drop picture");
-        }
-        var amountText = UiFactory.Label(cell.Transform, amount, UiTheme.SmallText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(amountText.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(DropSize.X, 26));
-        if (percent is not null)
-        {
-            var chance = UiFactory.Label(cell.Transform, percent, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleCenter);
-            UiFactory.Place(chance.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(DropSize.X, 26));
-        }
-        return (cell, button);
+        var view = cell.AddComponent<ItemReceivedRateModelView>();
+        if (choosable)
+            view.btn = ItemsUi.TapArea(cell, background);
+        view.iconGold = UiFactory.Icon(cell.Transform, UiIcon.Coin, 80);
+        view.iconExp = UiFactory.Icon(cell.Transform, UiIcon.Star, 80);
+        view.icon = GameObject.CreateUI("Icon", cell.Transform).AddComponent<Image>();
+        view.icon.PreserveAspect = true;
+        foreach (var picture in new[] { view.iconGold, view.iconExp, view.icon })
+            UiFactory.Place(picture.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(84, 84));
+        view.txtAmount = UiFactory.Label(cell.Transform, string.Empty, UiTheme.SmallText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(view.txtAmount.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(DropSize.X, 26));
+        var chance = GameObject.CreateUI("Chance", cell.Transform).RectTransform!;
+        UiFactory.Place(chance, new Vector2(0.5f, 1), new Vector2(0, -4), new Vector2(DropSize.X, 26));
+        view.txtPercentReceived = UiFactory.Label(chance, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleCenter);
+        var drop = cell.AddComponent<ItemReceivedRateOpenChess>();
+        drop.itemReceivedRateModelView = view;
+        drop.press = cell.AddComponent<DropPress>();
+        (drop.dialogPositionLeft, drop.dialogPositionRight) = (cell.RectTransform, cell.RectTransform);
+        return drop;
     }
 
-    /// <summary>
-    /// The picture key of a drop: an item's own id, or for a frame (named by its record id) the unique name of
-    /// its record in the frame data; a frame the data does not know keeps its id.
-    /// </summary>
-    private static async Task<string> PictureKey(RewardTypeEnum type, string itemId)
-    {
-        if (type != RewardTypeEnum.AVATAR_FRAME)
-            return itemId;
-        try
-        {
-            var frames = await APIMasterCall.GetAvatarFrame();
-            return frames?.FirstOrDefault(f => f.Id == itemId)?.UniqueName is { Length: > 0 } unique ? unique : itemId;
-        }
-        catch (RestCallException)
-        {
-            return itemId;
-        }
-    }
-
-    private static async Task LoadIcon(Image icon, RewardTypeEnum type, string itemId)
-    {
-        var texture = await ItemContent.LoadImageContent(await PictureKey(type, itemId));
-        if (texture is null || icon.IsDestroyed)
-            return;
-        icon.Sprite = new Sprite(texture);
-        icon.Color = Color.White;
-    }
+    private static int Clamp(long amount) => (int)Math.Clamp(amount, int.MinValue, int.MaxValue);
 
     private static RectTransform Row(RectTransform card, Vector2 position)
     {

@@ -57,7 +57,7 @@ public static class ShopPopups
             var x = -230f;
             foreach (var step in new[] { -10, -1, 1, 10 })
             {
-                var button = UiFactory.Button(card, GroupChangeAmount.StepLabel(step), step < 0 ? UiTheme.Orange : UiTheme.Blue, null, new Vector2(96, 60));
+                var button = UiFactory.Button(card, ButtonAmount.StepLabel(step), step < 0 ? UiTheme.Orange : UiTheme.Blue, null, new Vector2(96, 60));
                 UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(x + (step > 0 ? 120 : 0), 268), new Vector2(96, 60));
                 x += 108;
                 switch (step)

@@ -21,7 +21,8 @@ public sealed class LeaderBoardMiniGameItem : Behaviour
     public List<Sprite> listSprites = [];
     public Button? btnReward;
 
-    protected override void Awake() => btnReward?.OnClick.AddListener(() => EventManager.Instance.Notify(EventName.ClickTitle, this));
+    // Start, not Awake: the row's builder gives its button after adding the component.
+    protected override void Start() => btnReward?.OnClick.AddListener(() => EventManager.Instance.Notify(EventName.ClickTitle, this));
 
     public void Initialized(MiniGameRankingItemDTO data, int ranking)
     {

@@ -14,7 +14,8 @@ public sealed class PopupDetailTitle : Behaviour
     public Text? txtTimeEndDate;
     public Button? btnBack;
 
-    protected override void Awake() => btnBack?.OnClick.AddListener(() => GameObject.SetActive(false));
+    // Start, not Awake: the builder gives the back button after adding the component.
+    protected override void Start() => btnBack?.OnClick.AddListener(() => GameObject.SetActive(false));
 
     public void InitData(MiniGameRankingItemDTO? data)
     {

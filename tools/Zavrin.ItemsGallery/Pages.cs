@@ -14,7 +14,6 @@ internal static class Pages
     {
         ["shop"] = Shop,
         ["shop-house-ware"] = ShopHouseWare,
-        ["shop-pet-food"] = ShopPetFood,
         ["shop-vehicle"] = ShopVehicle,
         ["shop-combo-short"] = ShopComboShortOfGold,
         ["cart"] = Cart,
@@ -81,8 +80,6 @@ internal static class Pages
     /// <summary>The house-ware card: the model, the price and how many the player has.</summary>
     private static async Task ShopHouseWare() => await OpenShopOn(shop => shop.Tabs.btnCatagoryHouseWare, shop => shop.ShopScrollView.lazyEquipment, "sofa-blue");
 
-    /// <summary>The pet-item card: the picture, the price and how many the player has.</summary>
-    private static async Task ShopPetFood() => await OpenShopOn(shop => shop.Tabs.btnCategoryPet, shop => shop.ShopScrollView.lazyPet, "food-fish", shop => shop.Tabs.btnPetFood);
 
     /// <summary>The plain card of a vehicle with the child riding its model, and its price (the bike is chosen first, so the scooter is tapped).</summary>
     private static async Task ShopVehicle() => await OpenShopOn(shop => shop.Tabs.btnCatagoryVehicle, shop => shop.ShopScrollView.lazyVehicle, "vehicle-scooter-blue");

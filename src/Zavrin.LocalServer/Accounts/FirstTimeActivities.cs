@@ -10,7 +10,7 @@ namespace Zavrin.LocalServer.Accounts;
 internal static class FirstTimeActivities
 {
     public const string Schema = """
-        CREATE TABLE first_time_activities (
+        CREATE TABLE IF NOT EXISTS first_time_activities (
             user_id TEXT NOT NULL,
             action INTEGER NOT NULL,
             PRIMARY KEY (user_id, action)

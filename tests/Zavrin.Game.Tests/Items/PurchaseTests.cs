@@ -86,6 +86,38 @@ public class PurchaseTests : RestTest
         Assert.True(cart.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, false, new[] { "BuyOutfit", "BuyOutfitSuccess" })]
+    [InlineData(ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, true, new[] { "BuyOutfit", "BuyOutfitFail" })]
+    [InlineData(ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_INDOOR_FURNITURE, false, new[] { "BuyFurniture", "BuyFurnitureSuccess" })]
+    [InlineData(ItemCategoryEnum.Pet, ItemTypeEnum.PET, true, new[] { "BuyPet", "BuyPetFail" })]
+    [InlineData(ItemCategoryEnum.Vehicle, ItemTypeEnum.VEHICLE, false, new[] { "BuyVehicle", "BuyVehicleSuccess" })]
+    [InlineData(ItemCategoryEnum.Other, ItemTypeEnum.Ticket, false, new string[0])]
+    public void A_purchase_sends_its_start_and_its_outcome_to_the_analytics(ItemCategoryEnum category, ItemTypeEnum type, bool refused, string[] expected)
+    {
+        LogIn("kid");
+        Server.Then(refused ? new Reply(417, """{"StatusCode":417,"Message":"USER_NOT_ENOUGH_GOLD"}""") : new Reply(Body: "100"));
+        var offer = Offer("thing", 400, category, type);
+        var analytics = AnalyticsManager.Instance;
+        var before = analytics.Sent.Count;
+        if (category == ItemCategoryEnum.Clothes)
+        {
+            var shop = new ShopDataSO();
+            shop.beingTriedClothes.SetItems([offer]);
+            var clothes = new GameObject("Clothes").AddComponent<CartClothesView>();
+            clothes.shopDataSo = shop;
+            Host.Run(clothes.ClickBuy);
+        }
+        else
+        {
+            var cart = Cart(5000);
+            cart.SetData(offer);
+            Host.Run(cart.ClickBuy);
+        }
+
+        Assert.Equal(expected, analytics.Sent.Skip(before).Select(e => e.EventName).Where(n => n.StartsWith("Buy", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void The_clothes_cart_buys_every_tried_piece_not_owned_once_each()
     {

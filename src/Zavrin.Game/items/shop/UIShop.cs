@@ -26,6 +26,8 @@ public class UIShop : Behaviour
     private PlayerAnimation playerAnimation = null!;
     private Previews previews = null!;
     private Carts carts = null!;
+    private EquipmentLoader equipmentLoader = null!;
+    private ListenRotation listenRotation = null!;
     private CartClothesView cartClothesView = null!;
     private CartEquipmentView cartEquipmentView = null!;
     private CartEquipmentView cartPetView = null!;
@@ -85,6 +87,7 @@ public class UIShop : Behaviour
         BuildPopups();
         BuildLinks(cache);
         playerAnimation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
+        (equipmentLoader, listenRotation) = (Stage.Loader, Stage.Rotation);
         MasterManager.DataManager?.RedDotSo.SetNewItems(FeatureEnum.SHOP,
             cache.InventorySO.InventoryData.Where(h => h.Value?.RedDot == true && h.HasItem).Select(h => h.Value.ItemId!));
     }
@@ -110,6 +113,7 @@ public class UIShop : Behaviour
         Stage.Character.beingTriedClothes = shopDataSo.beingTriedClothes;
         Stage.Character.Register();
         clothesSetPreview.Register();
+        equipmentLoader.Register();
         shopScrollView.Apply();
         Stage.Character.Apply();
         shopView.Apply();
@@ -134,6 +138,7 @@ public class UIShop : Behaviour
         shopView.Unregister();
         shopScrollView.Unregister();
         Stage.Character.Unregister();
+        equipmentLoader.Unregister();
         clothesSetPreview.Unregister();
         shopDataComponent.Unregister();
         shopDataSo.Clear();
@@ -208,7 +213,7 @@ public class UIShop : Behaviour
         if (data?.Value is not { ItemId.Length: > 0 } item)
             return;
         if (item.CategoryType is ItemCategoryEnum.HouseWare or ItemCategoryEnum.Pet)
-            Stage.ResetRotation();
+            listenRotation.ResetRotation();
         if (item.IsClothes() && !item.IsCombo())
         {
             playerAnimation.CancelDance();

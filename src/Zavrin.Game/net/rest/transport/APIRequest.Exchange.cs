@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
@@ -14,6 +15,9 @@ public partial class APIRequest
 
     /// <summary>Replies of this many characters and more are parsed off the calling thread.</summary>
     private const int ReadOnPoolFrom = 64 * 1024;
+
+    /// <summary>The models whose first reply has been read (and with it their reader built).</summary>
+    private static readonly ConcurrentDictionary<Type, byte> ModelsRead = new();
 
     public Task<T> Get<T>(string url, APIOptions? options) => Exchange<T>(HttpMethod.Get, url, null, options, null);
 
@@ -87,8 +91,10 @@ public partial class APIRequest
             try
             {
                 // A large reply (the catalogues at start-up) is read on the pool: parsing it on the frame loop
-                // held frames for a tenth of a second and more.
-                return body.Length < ReadOnPoolFrom ? RestJson.Read<T>(body) : await Task.Run(() => RestJson.Read<T>(body)).Observed();
+                // held frames for a tenth of a second and more. So is a model's first reply, which builds the
+                // model's reader (the start-up's configuration: 9 KB, 95 ms of frame).
+                var onPool = body.Length >= ReadOnPoolFrom || ModelsRead.TryAdd(typeof(T), 0);
+                return onPool ? await Task.Run(() => RestJson.Read<T>(body)).Observed() : RestJson.Read<T>(body);
             }
             catch (JsonException e)
             {

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.Hosting;
 using Zavrin.MiniGame;
 using Zavrin.Popups;
 using Zavrin.UIGlobal;
@@ -17,7 +18,9 @@ internal static class TypingRaceShotsRun
     private const int MaxFrames = 12000;
 
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
-        => ShotScript.RunGame<TypingRaceShotDirector>(settings, folder, loggers, log, "Zavrin typing race", MaxFrames, "typing race screenshots");
+        => ShotScript.RunGame<TypingRaceShotDirector>(settings, folder, loggers, log,
+            new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = MaxFrames, Title = "Zavrin typing race" },
+            "typing race screenshots");
 }
 
 internal sealed class TypingRaceShotDirector : ShotScript

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
+using Zavrin.Engine.UI;
+using Zavrin.UiKit;
 
 namespace Zavrin.Game.Tests.World;
 
@@ -119,5 +121,39 @@ public sealed class CameraAndPlateTests : WorldTest
         player.GetComponent<CharacterBody>()!.Model.LocalPosition = new Vector3(0, 0.55f, 0);
         Assert.Equal(head.Position.Y + NamePlate.HeadClearance, plate.WorldPoint.Y, 3);
         Assert.True(plate.WorldPoint.Y > 2.2f);
+    }
+
+    [Fact]
+    public void A_screen_control_that_asks_for_it_hides_others_plates_on_it_and_sets_the_own_one_down_under_it()
+    {
+        var canvas = UiFactory.Canvas("Hud", 30);
+        var bar = UiFactory.Group(canvas.Transform, "TopBar", stretch: false);
+        UiFactory.Place(bar, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(1248, 64));
+        PlateClearArea.Mark(bar);
+        Host.Step();
+        var clear = bar.WorldRect;
+        var onBar = new RectF(clear.Center.X - 60, clear.YMax - 10, 120, 30);
+        var below = onBar with { Y = clear.YMax + 40 };
+
+        foreach (var (mine, footprint, kept, movedBy) in new[]
+        {
+            (false, onBar, false, 0f),
+            (true, onBar, true, 10f),
+            (false, below, true, 0f),
+            (true, below, true, 0f),
+        })
+        {
+            var rect = footprint;
+            var at = new Vector2(rect.Center.X, rect.YMax);
+            Assert.Equal(kept, NamePlateLayer.KeepOffControls(mine, ref at, ref rect));
+            Assert.Equal(footprint.Y + movedBy, rect.Y, 2);
+            Assert.Equal(footprint.YMax + movedBy, at.Y, 2);
+        }
+
+        // A hidden bar asks for nothing.
+        bar.GameObject.SetActive(false);
+        var hidden = onBar;
+        var point = new Vector2(hidden.Center.X, hidden.YMax);
+        Assert.True(NamePlateLayer.KeepOffControls(false, ref point, ref hidden));
     }
 }

@@ -24,6 +24,7 @@ public static class TypingRaceLook
     {
         var bar = UiFactory.Group(parent, "TopBar", stretch: false);
         UiFactory.Place(bar, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(1248, 64));
+        World.PlateClearArea.Mark(bar);
         var back = UiFactory.IconButton(bar, UiIcon.Back, UiTheme.Red, null, 60);
         UiFactory.Place(back.GameObject.RectTransform!, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(60, 60));
         var level = Pill(bar, "Level", new Vector2(0, 0.5f), new Vector2(72, 0), new Vector2(140, 52), UiTheme.Purple.Fill, UiIcon.Book);
@@ -55,12 +56,14 @@ public static class TypingRaceLook
     {
         var sentence = UiFactory.Panel(parent, new Vector2(1000, 52), UiTheme.Paper.WithAlpha(0.95f), UiTheme.PaperEdge, "Sentence");
         UiFactory.Place(sentence, new Vector2(0.5f, 0), SentenceAt, new Vector2(1000, 52));
+        World.PlateClearArea.Mark(sentence);
         var question = sentence.GameObject.AddComponent<TypingRaceQuestion>();
         question.txtQues = UiFactory.Label(sentence, string.Empty, UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
         question.txtQues.RectTransform.StretchToParent();
         // The strip hangs under the sentence, so that the question panel shows and hides both.
         var card = UiFactory.Panel(sentence, new Vector2(1120, 70), Color.White, UiTheme.Blue.Fill, "StripCard");
         UiFactory.Place(card, new Vector2(0.5f, 0), new Vector2(0, StripAt.Y - SentenceAt.Y), new Vector2(1120, 70));
+        World.PlateClearArea.Mark(card);
         var viewport = UiFactory.Group(card, "Viewport", stretch: false);
         UiFactory.Place(viewport, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1090, 66));
         viewport.GameObject.AddComponent<RectMask2D>();
@@ -94,6 +97,29 @@ public static class TypingRaceLook
         bar.GameObject.AddComponent<CursorBlink>();
         bar.GameObject.SetActive(false);
         return bar.GameObject;
+    }
+
+    /// <summary>
+    /// One standings row of an end card, <paramref name="place"/> from the top (0 is the winner's, in gold): the rank and
+    /// name on the left, shrinking and then taking two lines for a long name, the points on the right.
+    /// </summary>
+    public static (Text Name, Text Score) StandingsRow(Transform card, int place)
+    {
+        var row = UiFactory.Sliced(card, "Row" + place, UiSprites.Pill, place == 0 ? UiTheme.Gold : UiTheme.Cloud);
+        UiFactory.Place(row.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 100 + place * 66), new Vector2(420, 56));
+        var name = UiFactory.Label(row.Transform, string.Empty, UiTheme.ButtonText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
+        UiFactory.Place(name.RectTransform, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(290, 54));
+        name.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        name.ResizeTextForBestFit = true;
+        name.ResizeTextMinSize = 17;
+        name.ResizeTextMaxSize = (int)UiTheme.ButtonText;
+        name.LineSpacing = 0.9f;
+        var points = UiFactory.Label(row.Transform, string.Empty, UiTheme.ButtonText, UiTheme.Title, TextAnchor.MiddleRight, bold: true);
+        UiFactory.Place(points.RectTransform, new Vector2(1, 0.5f), new Vector2(-18, 0), new Vector2(96, 50));
+        points.ResizeTextForBestFit = true;
+        points.ResizeTextMinSize = 18;
+        points.ResizeTextMaxSize = (int)UiTheme.ButtonText;
+        return (name, points);
     }
 
     /// <summary>The keyboard along the bottom, a little smaller so that the track shows above it.</summary>

@@ -114,15 +114,7 @@ public sealed class TypingRaceSetup : Behaviour
         popup.txtTitle = UiFactory.Label(card, string.Empty, UiTheme.HeroText, UiTheme.Title, Engine.UI.Core.TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(popup.txtTitle.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(440, 60));
         for (var i = 0; i < 4; i++)
-        {
-            var row = UiFactory.Sliced(card, "Row" + i, UiSprites.Pill, i == 0 ? UiTheme.Gold : UiTheme.Cloud);
-            UiFactory.Place(row.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 100 + i * 66), new Vector2(420, 56));
-            var name = UiFactory.Label(row.Transform, string.Empty, UiTheme.ButtonText, UiTheme.Ink, Engine.UI.Core.TextAnchor.MiddleLeft, bold: true);
-            UiFactory.Place(name.RectTransform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(290, 50));
-            var points = UiFactory.Label(row.Transform, string.Empty, UiTheme.ButtonText, UiTheme.Title, Engine.UI.Core.TextAnchor.MiddleRight, bold: true);
-            UiFactory.Place(points.RectTransform, new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(100, 50));
-            popup.rows.Add((name, points));
-        }
+            popup.rows.Add(TypingRaceLook.StandingsRow(card, i));
         var gold = UiFactory.Sliced(card, "Gold", UiSprites.Pill, UiTheme.Cream);
         UiFactory.Place(gold.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 380), new Vector2(220, 60));
         var coin = UiFactory.Icon(gold.Transform, UiIcon.Coin, 44, UiTheme.Gold);
@@ -138,7 +130,8 @@ public sealed class TypingRaceSetup : Behaviour
 
         if (RaceScenery.Find(roots, "Podium") is { } podium)
         {
-            foreach (var place in RaceScenery.Numbered([.. podium.Transform.Children.Select(c => c.GameObject)], "Podium_", first: 1))
+            var places = RaceScenery.Numbered([.. podium.Transform.Children.Select(c => c.GameObject)], "Podium_", first: 1);
+            foreach (var place in places)
             {
                 var i = popup.players.Count + 1;
                 var (body, animation, plate) = RaceScenery.Character("Podium_" + i + "_Figure", place.Transform, scene);
@@ -153,6 +146,7 @@ public sealed class TypingRaceSetup : Behaviour
             if (podium.Transform.Children.FirstOrDefault(c => c.GameObject.Name == "PodiumCamera") is { } mark)
             {
                 var camera = RaceScenery.MakeCamera("PodiumCamera", scene, mark.Position, podium.Transform.Position + new Vector3(-0.6f, 1.4f, 0), main: true);
+                PodiumFraming.On(camera, places.Select(place => place.Transform), card);
                 camera.GameObject.SetActive(false);
                 popup.podiumCamera = camera.GameObject;
             }

@@ -177,12 +177,33 @@ public sealed class NamePlateLayer : Behaviour
             if (!plate.IsMine && IsHidden(eye, point))
                 continue;
             var distance = Vector3.Distance(eye, point);
-            var rect = Footprint(plate, new Vector2(screen.X, screen.Y), SizeAt(distance) * (_canvas.ScaleFactor <= 0 ? 1f : _canvas.ScaleFactor));
-            if (_taken.Any(taken => taken.Overlaps(rect)))
+            var at = new Vector2(screen.X, screen.Y);
+            var rect = Footprint(plate, at, SizeAt(distance) * (_canvas.ScaleFactor <= 0 ? 1f : _canvas.ScaleFactor));
+            if (!KeepOffControls(plate.IsMine, ref at, ref rect) || _taken.Any(taken => taken.Overlaps(rect)))
                 continue;
             _taken.Add(rect);
-            _placed.Add((new Vector2(screen.X, screen.Y), plate.IsMine ? 1f : AlphaAt(distance), plate));
+            _placed.Add((at, plate.IsMine ? 1f : AlphaAt(distance), plate));
         }
+    }
+
+    /// <summary>
+    /// Keeps a plate off the screen controls that ask for it (<see cref="PlateClearArea"/>): another's plate on one
+    /// is left out (false); the player's own is set down under it, so the child still finds its name.
+    /// </summary>
+    public static bool KeepOffControls(bool mine, ref Vector2 bottomCentre, ref RectF footprint)
+    {
+        foreach (var area in PlateClearArea.Registered)
+        {
+            var clear = area.ScreenRect;
+            if (!clear.Overlaps(footprint))
+                continue;
+            if (!mine)
+                return false;
+            var down = clear.YMax - footprint.Y;
+            bottomCentre.Y += down;
+            footprint = footprint with { Y = footprint.Y + down };
+        }
+        return true;
     }
 
     private static float SizeAt(float distance) => Math.Clamp(UiTheme.ButtonText + 4 - distance * 0.6f, UiTheme.SmallText, UiTheme.ButtonText);

@@ -184,18 +184,12 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
         UiFactory.Place(card, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(480, 620));
         var popup = holder.GameObject.AddComponent<TypingRaceMultiplayerEndGamePopup>();
         popup.podiumCamera = stageCamera;
+        if (stageCamera?.GetComponent<Engine.Rendering.Camera>() is { } camera)
+            PodiumFraming.On(camera, places.Take(3), card);
         popup.txtTitle = UiFactory.Label(card, string.Empty, UiTheme.HeroText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(popup.txtTitle.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(440, 60));
         for (var i = 0; i < 3; i++)
-        {
-            var row = UiFactory.Sliced(card, "Row" + i, UiSprites.Pill, i == 0 ? UiTheme.Gold : UiTheme.Cloud);
-            UiFactory.Place(row.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 100 + i * 66), new Vector2(420, 56));
-            var name = UiFactory.Label(row.Transform, string.Empty, UiTheme.ButtonText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
-            UiFactory.Place(name.RectTransform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(290, 50));
-            var points = UiFactory.Label(row.Transform, string.Empty, UiTheme.ButtonText, UiTheme.Title, TextAnchor.MiddleRight, bold: true);
-            UiFactory.Place(points.RectTransform, new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(100, 50));
-            popup.rows.Add((name, points));
-        }
+            popup.rows.Add(TypingRaceLook.StandingsRow(card, i));
         var rewards = UiFactory.Row(card, "Rewards", new Vector2(0.5f, 0), new Vector2(0, 320), new Vector2(420, 60), 20);
         popup.txtGold = Reward(rewards, UiIcon.Coin, UiTheme.Gold);
         popup.txtExp = Reward(rewards, UiIcon.Star, UiTheme.Purple.Fill);

@@ -108,10 +108,12 @@ internal static class GameStart
         {
             opened?.Invoke(host);
             GameShell.ShowSplash(TermsFolder);
-            // Once the splash is on the screen, the game's own data loads on this thread while the world starts.
+            // Once the splash is on the screen, the game's own data and its loading screen are made on this
+            // thread while the world starts.
             host.RunWhile(() => host.Runtime.Clock.FrameCount == 0);
             GameComposition.Prepare(host.Runtime);
             GameShell.LoadData(host.Runtime);
+            GameShell.PrepareLoadingScreen();
             // The splash stands still: a few frames a second leave the processors to the world and its content.
             // The wait between them is for the world itself, so the start goes on the moment it is ready.
             var rate = host.Runtime.Clock.TargetFrameRate;

@@ -86,6 +86,16 @@ public static class GameShell
         StartupProfile.Mark(StartupProfile.MainTrack, "game data loaded");
     }
 
+    /// <summary>
+    /// Builds the loading screen under the splash while the servers start: its first drawing (the atlases of its
+    /// text sizes) is done by the time the start-up scene shows it.
+    /// </summary>
+    public static void PrepareLoadingScreen()
+    {
+        LoadingProcess.Instance.SetActive(true);
+        StartupProfile.Mark(StartupProfile.MainTrack, "loading screen built");
+    }
+
     private static void LoadTerms(string folder)
     {
         if (_termsLoaded is var (terms, loaded) && ReferenceEquals(terms, Localizer.Current) && loaded == folder)

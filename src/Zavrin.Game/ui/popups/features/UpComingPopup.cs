@@ -4,6 +4,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UIGlobal;
 using Zavrin.UiKit;
 
 namespace Zavrin;
@@ -56,19 +57,31 @@ public class UpComingModel
     public string? ButtonLabel { get; set; }
 }
 
-/// <summary>A rolling notice along the top of the screen; one whose end time has passed closes at once.</summary>
+/// <summary>
+/// A rolling notice along the top of the screen; one whose end time has passed closes at once. It belongs to the
+/// world's view: it draws just above the head-up display and under every screen and popup, and while a feature
+/// screen has put the display away it waits out of sight, so it never covers what a child has opened.
+/// </summary>
 public sealed class UpComingPopup : Behaviour
 {
+    /// <summary>Above the head-up display, below the minimap, the feature screens and every popup.</summary>
+    public const int SortingOrder = UIGlobalScreen.CanvasOrder + 5;
+
     public Text? txtContent;
     public Button? btnClose;
     private Action? _onClickClose;
+    private GameObject? _bar;
 
     public static void Build(GameObject root)
     {
         var rect = root.RectTransform!;
         rect.StretchToParent();
+        var layer = root.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingOrder = SortingOrder;
         var popup = root.AddComponent<UpComingPopup>();
         var bar = UiFactory.Panel(rect, new Vector2(760, 84), UiTheme.Cream, name: "Bar");
+        popup._bar = bar.GameObject;
         UiFactory.Place(bar, new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(760, 84));
         var bell = UiFactory.Icon(bar, UiIcon.Bell, 50, UiTheme.Orange.Fill);
         UiFactory.Place(bell.RectTransform, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(50, 50));
@@ -79,6 +92,8 @@ public sealed class UpComingPopup : Behaviour
     }
 
     protected override void Start() => btnClose?.OnClick.AddListener(Close);
+
+    protected override void LateUpdate() => _bar?.SetActive(UIGlobalScreen.Instance is not { IsShown: false });
 
     public void InitData(string? content, long duration, int countRepeat, string? endDate, Action? onClickClose)
     {

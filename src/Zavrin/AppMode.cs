@@ -11,6 +11,7 @@ internal enum AppModeKind
     RoadShots,
     LanguageShots,
     BagShots,
+    NoticeShots,
     MinigameShots,
     ArenaShots,
     LearningShots,
@@ -62,6 +63,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--road-shots":
                     kind = AppModeKind.RoadShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--notice-shots":
+                    kind = AppModeKind.NoticeShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

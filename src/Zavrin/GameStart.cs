@@ -18,6 +18,9 @@ internal static class GameStart
     /// <summary>The repository's content sources, copied beside the app.</summary>
     public static string ContentSourceFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>How long the content pack waits at most for the window's first frame.</summary>
+    private static readonly TimeSpan SplashWait = TimeSpan.FromSeconds(5);
+
     /// <summary>The splash's frame time while the world starts: 20 frames a second.</summary>
     private static readonly TimeSpan SplashFrameTime = TimeSpan.FromMilliseconds(50);
 
@@ -30,7 +33,15 @@ internal static class GameStart
         Localizer.Current.SetLanguage(language);
     }
 
-    public static async Task<(LocalWorld? World, GameShellOptions Options)> PrepareAsync(AppSettings settings, ILoggerFactory loggers, ILogger log)
+    /// <param name="settings">The app's settings.</param>
+    /// <param name="loggers">Where the local world logs.</param>
+    /// <param name="log">The app's log.</param>
+    /// <param name="splashShown">
+    /// Completes when the window shows its first frame: the content pack (many processors for a second or two
+    /// from an empty data folder) waits for it, so the splash is drawn first; none for a run without a window.
+    /// </param>
+    public static async Task<(LocalWorld? World, GameShellOptions Options)> PrepareAsync(AppSettings settings, ILoggerFactory loggers, ILogger log,
+        Task? splashShown = null)
     {
         var game = settings.Game;
         LocalWorld? world = null;
@@ -40,6 +51,7 @@ internal static class GameStart
         {
             var started = await LocalWorldHost.StartAsync(loggers, options =>
             {
+                splashShown?.Wait(SplashWait);
                 var (catalog, built) = ContentPack.Ensure(ContentSourceFolder, options.ContentFolder);
                 log.LogInformation(built ? "Content pack built: {Count} entries" : "Content pack unchanged: {Count} entries", catalog.Entries.Count);
             });
@@ -93,7 +105,8 @@ internal static class GameStart
     public static (WindowHost Host, LocalWorld? World, GameShellOptions Options) OpenWhilePreparing(
         AppSettings settings, ILoggerFactory loggers, ILogger log, WindowOptions window, Action<WindowHost>? opened = null)
     {
-        var preparing = Task.Run(() => PrepareAsync(settings, loggers, log));
+        var splashShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var preparing = Task.Run(() => PrepareAsync(settings, loggers, log, splashShown.Task));
         WindowHost host;
         try
         {
@@ -101,6 +114,7 @@ internal static class GameStart
         }
         catch
         {
+            splashShown.TrySetResult();
             StopOnceStarted(preparing);
             throw;
         }
@@ -111,6 +125,7 @@ internal static class GameStart
             // Once the splash is on the screen, the game's own data and its loading screen are made on this
             // thread while the world starts.
             host.RunWhile(() => host.Runtime.Clock.FrameCount == 0);
+            splashShown.TrySetResult();
             GameComposition.Prepare(host.Runtime);
             GameShell.LoadData(host.Runtime);
             GameShell.PrepareLoadingScreen();
@@ -126,6 +141,7 @@ internal static class GameStart
         }
         catch
         {
+            splashShown.TrySetResult();
             host.Dispose();
             StopOnceStarted(preparing);
             throw;

@@ -40,6 +40,7 @@ return mode.Kind switch
     AppModeKind.RoadShots => RoadShotsRun.Run(settings, mode.OutputPath ?? "artifacts/road", loggers, log),
     AppModeKind.LanguageShots => LanguageShotsRun.Run(settings, mode.OutputPath ?? "artifacts/language", loggers, log),
     AppModeKind.BagShots => BagShotsRun.Run(settings, mode.OutputPath ?? "artifacts/bag", loggers, log),
+    AppModeKind.NoticeShots => NoticeShotsRun.Run(settings, mode.OutputPath ?? "artifacts/notices", loggers, log),
     AppModeKind.MinigameShots => MinigameShotsRun.Run(settings, mode.OutputPath ?? "artifacts/minigames", loggers, log),
     AppModeKind.ArenaShots => ArenaShotsRun.Run(settings, mode.OutputPath ?? "artifacts/arena", loggers, log),
     AppModeKind.AccountShots => AccountShotsRun.Run(settings, mode.OutputPath ?? "artifacts/accounts", loggers, log),

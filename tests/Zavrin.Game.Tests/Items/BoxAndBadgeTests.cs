@@ -72,10 +72,11 @@ public class BoxAndBadgeTests : RestTest
     {
         var drop = Drop(1, 1, 4, min: 2, max: 5);
         drop.Type = type;
-        var popup = BoxPopup.Create(Zavrin.UiKit.UiFactory.Canvas("Boxes").Transform, new GameObject("Open").AddComponent<OpenChessAdapter>());
+        var adapter = new GameObject("Open").AddComponent<OpenChessAdapter>();
+        var popup = BoxPopup.Create(Zavrin.UiKit.UiFactory.Canvas("Boxes").Transform, adapter);
 
-        popup.Show(ChessKind.Type1, Box(ItemSubTypeEnum.GIFT_BOX_TYPE_1, 3, drop));
-        var view = popup.GameObject.GetComponentsInChildren<ItemReceivedRateModelView>().Single();
+        adapter.SetData(Box(ItemSubTypeEnum.GIFT_BOX_TYPE_1, 3, drop));
+        var view = popup.UsePopup.GetComponentsInChildren<ItemReceivedRateModelView>().Single();
 
         Assert.Same(drop, view.Data);
         Assert.Equal((picture, coin, star), (view.icon!.GameObject.ActiveSelf, view.iconGold!.GameObject.ActiveSelf, view.iconExp!.GameObject.ActiveSelf));
@@ -83,7 +84,7 @@ public class BoxAndBadgeTests : RestTest
 
         // A reward is a drop of exactly its amount, without a chance.
         popup.ShowRewards([new RewardItemModel { RewardType = (int)type, ItemId = "i1", Amount = 200 }]);
-        var reward = popup.GameObject.GetComponentsInChildren<ItemReceivedRateModelView>().Last();
+        var reward = popup.GameObject.GetComponentsInChildren<ItemReceivedRateModelView>().Except([view]).Single();
         Assert.Equal(("200", string.Empty), (reward.txtAmount!.Value, reward.txtPercentReceived!.Value));
     }
 
@@ -110,6 +111,88 @@ public class BoxAndBadgeTests : RestTest
         Assert.Same(box, reloaded);
         // The world has given the gold and exp already: what the child sees counts them at once.
         Assert.Equal((1200L, 35L), (user.TotalGold.Value, user.TotalExp.Value));
+    }
+
+    private static (OpenChessAdapter Adapter, BoxPopup Popup) UsePopups()
+    {
+        var adapter = new GameObject("Open").AddComponent<OpenChessAdapter>();
+        return (adapter, BoxPopup.Create(Zavrin.UiKit.UiFactory.Canvas("Boxes").Transform, adapter));
+    }
+
+    [Theory]
+    [InlineData(ItemSubTypeEnum.GIFT_BOX_TYPE_3, 6, new[] { 6, 5, 4, 3 }, new[] { 5, 6 })]
+    [InlineData(ItemSubTypeEnum.GIFT_BOX_TYPE_3, 3, new[] { 3, 2, 1 }, new int[0])]
+    [InlineData(ItemSubTypeEnum.GIFT_BOX_TYPE_1, 6, new[] { 6, 5, 4, 3 }, new int[0])]
+    [InlineData(ItemSubTypeEnum.GIFT_BOX_TYPE_4, 0, new int[0], new int[0])]
+    public void A_box_popup_lists_its_likeliest_drops_and_only_the_lucky_box_its_bonus_drops(ItemSubTypeEnum kind, int drops, int[] listed, int[] bonus)
+    {
+        // Drop i has the chance i/10, so the likeliest come last in the server's order.
+        var box = Box(kind, 2, [.. Enumerable.Range(1, drops).Select(i => Drop(i, i, 10))]);
+        var (adapter, popup) = UsePopups();
+
+        adapter.SetData(box);
+        var shown = adapter.Shown!;
+        Host.Step();
+
+        Assert.Equal(listed, shown.itemReceivedRateRows!.GetComponentsInChildren<ItemReceivedRateOpenChess>().Select(r => r.Data!.Id));
+        Assert.Equal(listed.Length > 0, shown.objReceivedRateItems.Single().ActiveSelf);
+        Assert.Equal(bonus, shown.bonusItemsRows?.GetComponentsInChildren<ItemReceivedRateOpenChess>().Select(r => r.Data!.Id) ?? []);
+        Assert.Equal(bonus.Length > 0, shown.objBonusItems.SingleOrDefault()?.ActiveSelf ?? false);
+        Assert.Same(popup.UsePopup, shown.GameObject);
+    }
+
+    [Fact]
+    public void A_tickets_use_button_only_closes_its_popup_and_a_drops_hint_opens_on_the_other_half()
+    {
+        var (adapter, popup) = UsePopups();
+        var ticket = InventoryItemVariable.Create(new InventoryItemModel { ItemId = "ticket", CategoryType = ItemCategoryEnum.Other, ItemType = ItemTypeEnum.Ticket, Amount = 1 });
+        Host.Step();
+
+        adapter.SetData(ticket);
+        Host.Step();
+        var shown = adapter.Shown!;
+        shown.btnUse!.OnClick.Invoke();
+
+        Assert.False(shown.GameObject.ActiveSelf);
+        Assert.Empty(Server.Requests);
+
+        var gold = Drop(1, 1, 2);
+        gold.Type = RewardTypeEnum.GOLD;
+        adapter.SetData(Box(ItemSubTypeEnum.GIFT_BOX_TYPE_1, 1, gold));
+        Host.Step();
+        var row = adapter.Shown!.itemReceivedRateRows!.GetComponentsInChildren<ItemReceivedRateOpenChess>().Single();
+        // The drop row sits in the screen's left half: its bubble opens on the right.
+        adapter.Shown.OnPointerDownItem(row);
+        Host.Step(2);
+        Assert.True(adapter.dialogContentRight!.GameObject.ActiveSelf);
+        Assert.False(adapter.dialogContentLeft!.GameObject.ActiveSelf);
+        adapter.OnHideDialog();
+        Assert.False(adapter.dialogContentRight.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Using_a_pick_a_gift_box_opens_the_choice_whose_use_waits_for_a_pick()
+    {
+        var (adapter, popup) = UsePopups();
+        adapter.OnUseType2Action = popup.Choice.SetData;
+        (InventoryItemVariable Box, int Amount, int Selected)? used = null;
+        popup.Choice.OnUse = (box, amount, selected) => used = (box, amount, selected);
+        var box = Box(ItemSubTypeEnum.GIFT_BOX_TYPE_2, 3, Drop(1, 1, 2), Drop(7, 1, 3));
+        Host.Step();
+
+        adapter.SetData(box);
+        Host.Step();
+        adapter.Shown!.btnUse!.OnClick.Invoke();
+        Host.Step();
+
+        Assert.True(popup.Choice.GameObject.ActiveSelf);
+        Assert.False(popup.Choice.btnUse!.Interactable);
+        var seven = popup.Choice.itemReceivedRateRows!.GetComponentsInChildren<ItemReceivedRateOpenChess>().Single(r => r.Data!.Id == 7);
+        seven.itemReceivedRateModelView!.btn!.OnClick.Invoke();
+        popup.Choice.btnUse.OnClick.Invoke();
+
+        Assert.Equal((box, 1, 7), used);
+        Assert.False(popup.Choice.GameObject.ActiveSelf);
     }
 
     [Fact]

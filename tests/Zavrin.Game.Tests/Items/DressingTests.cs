@@ -60,6 +60,21 @@ public class DressingTests : GameTest
     }
 
     [Fact]
+    public void Dressing_while_the_look_catalogue_is_still_loading_logs_no_error()
+    {
+        // The loader fills the parts one after another: the heads are there, the rest not yet.
+        _skins.upperBodyOptions = new();
+        _skins.lowerBodyOptions = new();
+        _skins.footOptions = new();
+        _skins.Clear();
+        using var capture = new LogCapture();
+
+        CharacterDresser.Dress(new GameObject("Kid"), SimpleSkinPlayer.GetEquipmentsDefault());
+
+        Assert.DoesNotContain(capture.Lines, line => line.Level >= Microsoft.Extensions.Logging.LogLevel.Error);
+    }
+
+    [Fact]
     public void Part_lookups_compare_exactly_but_options_are_found_trimmed_and_in_any_case()
     {
         Assert.Equal(ItemTypeEnum.HEAD, _skins.GetEquipmentItemType("hat"));

@@ -1,6 +1,7 @@
 using Zavrin.Common;
 using Zavrin.DerevUde;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Road;
 using Zavrin.TestKit.TimeLimits;
 
@@ -19,7 +20,7 @@ public sealed class QuizArenaRoadTests : GameRoadTest
     private static DerevUdeGroupAnswers Answers => Play.derevUdeGroupAnswers!;
 
     /// <summary>From the city through the lobby into a new room of the given size, waiting for its players.</summary>
-    private DerevUdeController OpenNewRoom(int players)
+    private DerevUdeController OpenNewRoom(int players, string password = "")
     {
         EnterCity();
         WaitFor(() => TcpInitialized.Instance.IsIdentifySuccess, "the realtime connection");
@@ -32,6 +33,7 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         var create = lobby.createPopup!;
         WaitFor(() => create.config is not null, "the room conditions");
         create.inputName!.Text = "Lớp của Na";
+        create.inputPassword!.Text = password;
         create.maxPlayer = players;
         create.numberQuestion = 3;
         create.CreateRoom();
@@ -131,6 +133,76 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         WaitFor(() => MasterManager.DataManager!.UserDataVariable.TotalGold.Value == goldBefore + gold, "the gold won");
         endScreens.popupResult.btnClose!.OnClick.Invoke();
         WaitFor(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerLobby.GameObject.ActiveSelf: true }, "the lobby again");
+        Settle();
+    }
+
+    [Fact]
+    public void A_friend_invited_from_the_waiting_room_receives_the_invitation_and_joins_a_locked_room_with_it()
+    {
+        var arena = OpenNewRoom(players: 4, password: "1234");
+        using var an = Await(ArenaProtocolPlayer.Enter(Endpoints, "an", City));
+        var roomId = arena.GetRoomInfo()!.RoomId!;
+        // Without the password or an invitation the room stays shut.
+        Assert.Equal(SslSocket.ErrorCode.JOIN_ROOM_WRONG_PASSWORD, an.Refused(roomId, string.Empty));
+
+        // The local world keeps no friendships yet: An is made the child's friend in the child's own directory.
+        var friend = Await(SocketDataManager.Instance.TryGetUser(an.Id))!;
+        friend.FriendStatus = EFriendStatus.ACCEPTED;
+        friend.IsOnline = true;
+
+        var waiting = arena.derevUdeWaitingUI!;
+        var places = arena.playerPositionNormal!.listPosition;
+        places.First(place => place.inviteMark is { ActiveInHierarchy: true }).inviteMark!.GetComponent<Zavrin.Engine.UI.Controls.Button>()!.OnClick.Invoke();
+        var popup = waiting.popupInviteFriend!;
+        Host.Step();
+        Assert.False(popup.CanInvite);
+        popup.Rows[an.Id].checkBox!.OnClick.Invoke();
+        Assert.True(popup.CanInvite);
+        popup.btnInvite!.OnClick.Invoke();
+
+        var invitation = an.NextInvitation();
+        Assert.Equal(roomId, invitation.RoomId);
+        Assert.Equal(arena.GetMyId(), invitation.SenderId);
+        Assert.Equal(GameType.DerevUde, invitation.GameType);
+        an.JoinFromInvite(invitation.RoomId!);
+        WaitFor(() => arena.GetPlayerCount() == 2, "the invited friend in the room");
+        Assert.Equal(2, places.Count(place => place.inviteMark is { ActiveInHierarchy: true }));
+        Settle();
+    }
+
+    [Fact]
+    public void An_invitation_reaches_the_child_in_the_city_and_its_card_takes_the_child_into_the_friends_room()
+    {
+        EnterCity();
+        WaitFor(() => TcpInitialized.Instance.IsIdentifySuccess, "the realtime connection");
+        using var binh = Await(ArenaProtocolPlayer.Enter(Endpoints, "binh", City));
+        var roomId = Await(binh.CreateRoom(GameType.DerevUde, "Lớp của Bình", maxPlayer: 4));
+        var me = MasterManager.DataManager!.UserDataVariable.Value!.Id!;
+        binh.Invite(GameType.DerevUde, me);
+
+        // The head-up display's mail icon comes up with the invitation.
+        WaitFor(() => InviteFriendRoomManager.Instance.GetListInviteRoom().ContainsKey(roomId)
+            && EngineObject.FindObjectsByType<InviteStatus>().Any(i => i.GameObject.ActiveInHierarchy), "the invitation's icon");
+        var icon = EngineObject.FindObjectsByType<InviteStatus>().Single(i => i.GameObject.ActiveInHierarchy);
+        icon.btOpenListInvite!.OnClick.Invoke();
+        var popup = EngineObject.FindObjectsByType<PopupNoticeInviteRoom>().Single(p => !p.GameObject.IsPendingDestroy);
+        var card = popup.Rows[roomId].itemNoticeInviteInfo!;
+        WaitFor(() => card.ticketSO is not null, "the entry ticket's record");
+        card.btAccept!.OnClick.Invoke();
+        if (!card.ValidateTicket())
+        {
+            // A child without a ticket buys one in the cart the card opens, and joins.
+            var cart = popup.cartEquipmentView!;
+            Assert.True(cart.GameObject.ActiveSelf);
+            Host.Step();
+            cart.btnBuy!.OnClick.Invoke();
+            WaitFor(() => card.ValidateTicket(), "the ticket bought");
+            card.btAccept.OnClick.Invoke();
+        }
+
+        WaitFor(() => DerevUdeController.Instance is { } arena && arena.derevUdeWaitingUI!.IsShown && arena.GetRoomInfo()?.RoomId == roomId, "the friend's waiting room");
+        WaitFor(() => Arena.GetPlayerCount() == 2, "both children in the room");
+        Assert.Empty(InviteFriendRoomManager.Instance.GetListInviteRoom());
         Settle();
     }
 }

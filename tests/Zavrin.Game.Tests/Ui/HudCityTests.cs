@@ -259,12 +259,15 @@ public sealed class HudCityTests : WorldTest
         Data.UserDataVariable.SetData(new UserModel { UserId = "me", DisplayName = "Minh", TotalExp = 10, ExpToNextLevel = 100 }, true);
         var hud = StartHud(host);
         var map = CameraMinimapPanel.Create(new GameObject("city").Transform);
-        host.Step();
+        // The world's welcome banner rolls over the display without covering any of it.
+        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "Chào mừng bé đến với thế giới Zavrin!" }, null);
+        host.Step(3);
+        var banner = EngineObject.FindObjectsByType<UpComingPopup>().Single().txtContent!.RectTransform.Parent!.GameObject;
         var scale = hud.GetComponent<Canvas>()!.ScaleFactor;
 
         var targets = hud.GameObject.GetComponentsInChildren<Selectable>().Where(s => s.Interactable && s.GameObject.ActiveInHierarchy)
             .Select(s => s.GameObject).Append(hud.MovePad!.GameObject).ToList();
-        var elements = targets.Concat([hud.userInfo!, hud.menuTopMoney!, hud.groupQuest!, map.previewView!.GameObject])
+        var elements = targets.Concat([hud.userInfo!, hud.menuTopMoney!, hud.groupQuest!, map.previewView!.GameObject, banner])
             .Select(e => (e.Name, Target: e.RectTransform!.WorldRect, Footprint: Footprint(e))).ToList();
         // The profile button is a part of the player card.
         var standalone = elements.Where(e => !IsInside(e.Name, hud)).ToList();
@@ -287,6 +290,7 @@ public sealed class HudCityTests : WorldTest
             Assert.True(text.ResolvedFontSize * scale >= 20, $"'{text.Value}' is drawn at {text.ResolvedFontSize * scale} px");
         EngineObject.DestroyImmediate(hud.GameObject);
         EngineObject.DestroyImmediate(map.GameObject);
+        PopupManager.Instance.DestroyUpComing();
         TextTerms.SetTranslations(null);
     }
 

@@ -29,6 +29,27 @@ public class HudTopicTests : GameTest
     private static void Raise(string topic, object? data = null) => EventManager.Instance.Notify(topic, data);
 
     [Fact]
+    public void The_minigame_topic_opens_the_select_when_one_listens_and_otherwise_says_the_games_are_coming()
+    {
+        Raise("ShowMiniGame");
+        Assert.Equal([TextTerms.MINIGAME_coming_soon], PopupManager.Instance.Shown.Select(p => p.Content));
+
+        var opened = 0;
+        void Open(object? _) => opened++;
+        EventManager.Instance.AddEvent(UIGlobalScreen.ShowMiniGameSelect, Open);
+        try
+        {
+            Raise("ShowMiniGame");
+        }
+        finally
+        {
+            EventManager.Instance.RemoveEvent(UIGlobalScreen.ShowMiniGameSelect, Open);
+        }
+        Assert.Equal(1, opened);
+        Assert.Single(PopupManager.Instance.Shown);
+    }
+
+    [Fact]
     public void The_camera_topics_hide_and_show_the_display()
     {
         Raise("LockCamera", this);

@@ -128,6 +128,40 @@ public sealed class MapAndDataTests : WorldTest
     }
 
     [Fact]
+    public async Task A_friends_marker_follows_the_friend_only_while_shown_and_a_gone_map_adds_no_marker()
+    {
+        Data.myFriend.TryGetUser = id => Task.FromResult<UserModel?>(new UserModel { UserId = id, DisplayName = id, Status = UserStatusEnum.ON_MAP });
+        var city = new GameObject("city").AddComponent<MainController>();
+        Data.myFriend.SetMainController(city);
+        await Data.myFriend.Add("f1");
+        var manager = UIMiniMapManager.Create(new GameObject("screen").Transform, Corners(60), null);
+        var render = manager.uIMiniMapRender;
+        // Opened once and closed again: friends come and go while the map is hidden, as they do in the city.
+        manager.GameObject.SetActive(true);
+        Steps(0.1f);
+        manager.GameObject.SetActive(false);
+        city.AddDataTimeUser(new SyncInput { PlayerName = "f1" }, PlayerCharacter.CreateOther());
+        var entry = Data.myFriend.DictionaryFriends["f1"];
+
+        Data.myFriend.OnAddPlayer("f1");
+        var marker = Assert.Single(render.miniMapDisplay.GetComponentsInChildren<PlayerOtherOnMiniMap>(includeInactive: true));
+        entry.ColorIndex.Value = 2;
+        Assert.Equal(FriendColors.All[2], marker.icon.Color);
+
+        // The friend leaves while the map is closed: the marker goes and the friend's later colour no longer reaches it.
+        Data.myFriend.OnRemovePlayer("f1");
+        entry.ColorIndex.Value = 4;
+        Assert.Equal(FriendColors.All[2], marker.icon.Color);
+
+        // With the map gone, the friend coming back adds nothing to its picture.
+        EngineObject.DestroyImmediate(render.GameObject);
+        var markersLeft = render.miniMapDisplay.ChildCount;
+        Data.myFriend.OnAddPlayer("f1");
+        Assert.Equal(markersLeft, render.miniMapDisplay.ChildCount);
+        Data.myFriend.RemoveFriend("f1");
+    }
+
+    [Fact]
     public async Task A_friends_colour_is_chosen_in_the_picker_beside_the_row_and_the_picker_opens_the_other_way_for_the_first_row()
     {
         Data.myFriend.TryGetUser = id => Task.FromResult<UserModel?>(new UserModel { UserId = id, DisplayName = id, Status = UserStatusEnum.ON_MAP });

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 
@@ -26,10 +28,17 @@ public class OpenChessAdapter : Behaviour
 {
     public const int ShownDrops = 4;
 
-    private InventoryItemVariable? _data;
+    public PopupInventoryOpenChessView? openChessNormal;
+    public PopupInventoryOpenChessView? openChessNormalNotUse;
+    public PopupInventoryOpenChessView? openChess1;
+    public PopupInventoryOpenChessView? openChess2;
+    public PopupInventoryOpenChessView? openChess3;
+    public PopupInventoryOpenChessView? openChess4;
+    public DialogContent? dialogContentLeft;
+    public DialogContent? dialogContentRight;
 
-    /// <summary>Shows the popup of a kind for a holder; the inventory screen's view builds it.</summary>
-    public Action<ChessKind, InventoryItemVariable>? ShowPopup { get; set; }
+    private InventoryItemVariable? _data;
+    private int _dialogRequest;
 
     /// <summary>Shows what a use gave; the inventory screen's view builds it.</summary>
     public Action<List<RewardItemModel>>? ShowReward { get; set; }
@@ -38,6 +47,35 @@ public class OpenChessAdapter : Behaviour
     public Action<InventoryItemVariable, int, int>? OnUseType2Action { get; set; }
 
     public InventoryItemVariable? Data => _data;
+
+    /// <summary>The kind of the item used last.</summary>
+    public ChessKind Kind { get; private set; }
+
+    /// <summary>The popup shown for it.</summary>
+    public PopupInventoryOpenChessView? Shown { get; private set; }
+
+    private PopupInventoryOpenChessView?[] Boxes => [openChess1, openChess2, openChess3, openChess4];
+
+    protected override void Start()
+    {
+        foreach (var box in Boxes.OfType<PopupInventoryOpenChessView>())
+        {
+            box.OnHideDialog = OnHideDialog;
+            box.OnShowDialog = OnShowDialog;
+        }
+        foreach (var popup in new[] { openChessNormal, openChess1, openChess3, openChess4 }.OfType<PopupInventoryOpenChessView>())
+            popup.OnUse = (data, amount, selected) => OnUseNormal(data, amount, selected).Forget("Item use");
+        if (openChess2 is not null)
+            openChess2.OnUse = OnUseType2;
+        foreach (var bubble in new[] { dialogContentLeft, dialogContentRight }.OfType<DialogContent>())
+            bubble.OnHideDialog += HideSelectedItems;
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var bubble in new[] { dialogContentLeft, dialogContentRight }.OfType<DialogContent>())
+            bubble.OnHideDialog -= HideSelectedItems;
+    }
 
     public static ChessKind KindOf(ItemModel? item)
     {
@@ -58,12 +96,68 @@ public class OpenChessAdapter : Behaviour
         };
     }
 
+    /// <summary>Opens the popup of the item's kind; a box lists its drops, the lucky box its bonus drops too.</summary>
     public void SetData(InventoryItemVariable data)
     {
+        OnHideDialog();
         _data = data;
-        var kind = KindOf(data.Value);
-        if (kind != ChessKind.None)
-            ShowPopup?.Invoke(kind, data);
+        Kind = KindOf(data.Value);
+        Shown = Kind switch
+        {
+            ChessKind.Normal => openChessNormal,
+            ChessKind.NormalNotUse => openChessNormalNotUse,
+            ChessKind.Type1 => openChess1,
+            ChessKind.Type2 => openChess2,
+            ChessKind.Type3 => openChess3,
+            ChessKind.Type4 => openChess4,
+            _ => null,
+        };
+        if (Shown is null)
+            return;
+        Shown.SetData(data);
+        if (Kind is ChessKind.Normal or ChessKind.NormalNotUse)
+            return;
+        Shown.SetItemReceivedRateScroller();
+        if (Kind == ChessKind.Type3)
+            Shown.SetBonusItemsScroller();
+    }
+
+    /// <summary>What a drop is, in the bubble on the side the row asks for, beside the row.</summary>
+    public void OnShowDialog(bool selectdialogleft, ItemReceivedRateModel model, RectTransform position) => ShowDialog(selectdialogleft, model, position).Forget("Drop hint");
+
+    public void OnHideDialog()
+    {
+        _dialogRequest++;
+        dialogContentLeft?.GameObject.SetActive(false);
+        dialogContentRight?.GameObject.SetActive(false);
+    }
+
+    private void HideSelectedItems()
+    {
+        foreach (var box in Boxes)
+            box?.HideSelectedItems();
+    }
+
+    private async Task ShowDialog(bool left, ItemReceivedRateModel model, RectTransform position)
+    {
+        OnHideDialog();
+        var request = ++_dialogRequest;
+        var bubble = left ? dialogContentLeft : dialogContentRight;
+        string text;
+        try
+        {
+            text = await Describe(model);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Debugger.Log("Drop not described: " + e.Message, LogLevel.WARNING);
+            return;
+        }
+        if (bubble is null || request != _dialogRequest || IsDestroyed)
+            return;
+        bubble.GameObject.SetActive(true);
+        bubble.Transform.SetAsLastSibling();
+        bubble.SetData(text, position);
     }
 
     /// <summary>The four likeliest drops, likeliest first; equal rates keep the server's order.</summary>

@@ -83,9 +83,9 @@ public class UIInventory : Behaviour
         BuildPreviews();
         openChessAdapter = GameObject.AddComponent<OpenChessAdapter>();
         _boxPopup = BoxPopup.Create(_frame.Root, openChessAdapter);
-        openChessAdapter.ShowPopup = (kind, holder) => _boxPopup.Show(kind, holder);
         openChessAdapter.ShowReward = _boxPopup.ShowRewards;
-        openChessAdapter.OnUseType2Action = (holder, amount, _) => _boxPopup.ShowChoice(holder, amount);
+        openChessAdapter.OnUseType2Action = _boxPopup.Choice.SetData;
+        _boxPopup.Choice.OnUse = (holder, amount, selected) => openChessAdapter.OnUseNormal(holder, amount, selected).Forget("Gift choice");
         playerAnimation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
         MasterManager.DataManager?.RedDotSo.SetNewItems(FeatureEnum.INVENTORY,
             cache.InventorySO.InventoryData.Where(h => h.Value?.RedDot == true && h.HasItem).Select(h => h.Value.ItemId!));

@@ -55,12 +55,15 @@ public class SimpleSkinPlayer : Behaviour
     {
         var mapped = new Dictionary<ItemTypeEnum, string?>();
         var skins = Skins;
+        // A character dressed while the look catalogue is still loading knows none of its ids yet: a wait, not a fault.
+        var ready = skins is { IsReady: true };
         foreach (var id in skinIds)
         {
             var type = skins?.GetEquipmentItemType(id) ?? ItemTypeEnum.None;
             if (type == ItemTypeEnum.None)
             {
-                Debugger.Log(string.Format(CultureInfo.InvariantCulture, "There is no skin with id : {0}", id), LogLevel.ERROR);
+                if (ready)
+                    Debugger.Log(string.Format(CultureInfo.InvariantCulture, "There is no skin with id : {0}", id), LogLevel.ERROR);
                 continue;
             }
             if (mapped.ContainsKey(type))
@@ -74,8 +77,9 @@ public class SimpleSkinPlayer : Behaviour
         {
             if (mapped.ContainsKey(type))
                 continue;
-            Debugger.Log(string.Format(CultureInfo.InvariantCulture, "There is no skin with item type : {0}", type), LogLevel.ERROR);
-            mapped[type] = skins is { IsReady: true } ? skins.GetDefaultIdByItemType(type) : null;
+            if (ready)
+                Debugger.Log(string.Format(CultureInfo.InvariantCulture, "There is no skin with item type : {0}", type), LogLevel.ERROR);
+            mapped[type] = ready ? skins!.GetDefaultIdByItemType(type) : null;
         }
         return mapped;
     }

@@ -106,7 +106,10 @@ public static class StickLook
     /// <summary>Sky, sun, clouds and the sea the pillars stand in.</summary>
     private static void Backdrop(RectTransform screen)
     {
+        // Sky and sea are plain fills to the window's edges: a rounded card stretched this big left its corners open
+        // onto the city's buttons behind the game.
         var sky = UiFactory.Sliced(screen, "Sky", UiSprites.Panel, new Color(0.62f, 0.86f, 1f));
+        sky.Sprite = null;
         sky.Type = ImageType.Simple;
         sky.RectTransform.StretchToParent();
         sky.RaycastTarget = true;
@@ -119,6 +122,7 @@ public static class StickLook
             UiFactory.Place(cloud.RectTransform, new Vector2(0.15f + i * 0.23f, 0), new Vector2(0, 150 + (i % 2) * 70), new Vector2(170 - i * 10, 56));
         }
         var sea = UiFactory.Sliced(screen, "Sea", UiSprites.Panel, new Color(0.3f, 0.62f, 0.95f));
+        sea.Sprite = null;
         sea.Type = ImageType.Simple;
         (sea.RectTransform.AnchorMin, sea.RectTransform.AnchorMax) = (new Vector2(0, 0.6f - StickGamePlay.WaterHeight * StickSpace.PixelsPerUnit / 720), Vector2.One);
         sea.RectTransform.SizeDelta = Vector2.Zero;

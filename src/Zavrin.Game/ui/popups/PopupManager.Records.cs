@@ -95,7 +95,7 @@ public partial class PopupManager
     {
         while (popupUpComing.CacheObject is not null || _upComingHolds > 0)
             yield return null;
-        var popup = CreateOnCanvas(popupUpComing);
+        var popup = CreateOnCanvas(popupUpComing, _upComingLayer);
         if (popup is null)
             yield break;
         Track(popup, new PopupRequest(PopupKind.UpComing, string.Empty, model.Content ?? string.Empty, string.Empty, onClickClose));

@@ -25,6 +25,7 @@ public partial class PopupManager : Singleton<PopupManager>
 
     public Canvas canvas = null!;
     public RectTransform panel = null!;
+    private Canvas _upComingLayer = null!;
     public LoadingPopup loadingPopup = null!;
     private readonly Progresses _popups = new();
     private readonly Progresses _progressForNotificationTournament = new();
@@ -45,6 +46,9 @@ public partial class PopupManager : Singleton<PopupManager>
         canvas = UiFactory.Canvas("PopupCanvas", CanvasOrder);
         canvas.Transform.SetParent(Transform, false);
         panel = UiFactory.Group(canvas.Transform, "Panel");
+        // The world's rolling notices keep to the head-up display's layer and scale, under the screens and popups.
+        _upComingLayer = UiFactory.Canvas("UpComingCanvas", UpComingPopup.SortingOrder, edgeAnchored: true);
+        _upComingLayer.Transform.SetParent(Transform, false);
         var loadingCanvas = UiFactory.Canvas("LoadingCanvas", LoadingOrder);
         loadingCanvas.Transform.SetParent(Transform, false);
         loadingPopup = GameObject.AddComponent<LoadingPopup>();
@@ -171,10 +175,10 @@ public partial class PopupManager : Singleton<PopupManager>
         return instance;
     }
 
-    /// <summary>Makes a cached kind's instance directly on the canvas, on top, without destroying an older one.</summary>
-    private T? CreateOnCanvas<T>(CachePopup<T> record) where T : class
+    /// <summary>Makes a cached kind's instance directly on the canvas (or the given layer), on top, without destroying an older one.</summary>
+    private T? CreateOnCanvas<T>(CachePopup<T> record, Canvas? layer = null) where T : class
     {
-        var go = EngineRuntime.Current.Templates.Instantiate(record.Template, canvas.Transform, ui: true);
+        var go = EngineRuntime.Current.Templates.Instantiate(record.Template, (layer ?? canvas).Transform, ui: true);
         var instance = go?.GetComponent<T>();
         if (go is null || instance is null)
         {

@@ -156,6 +156,9 @@ public sealed class UIMiniMapRender : Behaviour
             table.OnAddFriendInMap -= OnAddFriends;
             table.OnRemoveFriendInMap -= OnRemoveFriends;
         }
+        foreach (var marker in _friendMarkers.Values)
+            marker.ResetToDefault();
+        _friendMarkers.Clear();
     }
 
     public void OnAddFriends(string id, FriendDataInMiniMap data)
@@ -171,8 +174,11 @@ public sealed class UIMiniMapRender : Behaviour
 
     public void OnRemoveFriends(string id)
     {
-        if (_friendMarkers.Remove(id, out var marker))
-            Destroy(marker.GameObject);
+        if (!_friendMarkers.Remove(id, out var marker))
+            return;
+        // A marker made while the map was closed never woke, so its own OnDestroy would not let go of the friend's values.
+        marker.ResetToDefault();
+        Destroy(marker.GameObject);
     }
 }
 

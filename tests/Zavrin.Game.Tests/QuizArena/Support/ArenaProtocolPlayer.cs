@@ -1,6 +1,9 @@
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
 using System.Text.Json;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.LocalServer.Hosting;
+using Zavrin.LocalServer.Security;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Request;
@@ -36,6 +39,43 @@ internal sealed class ArenaProtocolPlayer : IDisposable
     public RoomInfoResponse Join(string roomId)
     {
         _link.Send(MessageType.R_GAME_JOIN_ROOM_BRAIN, new JoinRoomRequest { RoomId = roomId, Password = string.Empty });
+        return Read<RoomInfoResponse>(_link.Next(n => n.Type == NotifyType.N_GAME_ROOM_USERS));
+    }
+
+    /// <summary>Asks to join <paramref name="roomId"/> with a password and gives the world's error code when it refuses.</summary>
+    public ErrorCode Refused(string roomId, string password)
+    {
+        _link.Send(MessageType.R_GAME_JOIN_ROOM_BRAIN, new JoinRoomRequest { RoomId = roomId, Password = password });
+        return Read<SslSocket.Response.ErrorMessage>(_link.Next(n => n.Type == NotifyType.N_ERROR)).Code;
+    }
+
+    /// <summary>Opens a new room of <paramref name="game"/> through the world's REST call, as the lobby's create popup does, and takes its first place.</summary>
+    public async Task<string> CreateRoom(GameType game, string name, int maxPlayer)
+    {
+        using var core = new HttpClient(LocalAuthority.CreateHttpHandler(_endpoints.CertificateAuthority)) { BaseAddress = _endpoints.CoreBaseUrl };
+        core.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", Account.AccessToken);
+        var request = new { RoomName = name, GameType = (int)game, Password = string.Empty, Grade = 1, NumberQuestion = 3, MaxPlayer = maxPlayer, Subject = 1 };
+        var response = await core.PostAsJsonAsync("/game/create-rooms", request);
+        response.EnsureSuccessStatusCode();
+        var body = await response.Content.ReadFromJsonAsync<JsonElement>();
+        var room = body.TryGetProperty("Data", out var data) ? data : body;
+        var id = room.GetProperty("Id").GetString()!;
+        Join(id);
+        return id;
+    }
+
+    /// <summary>Invites <paramref name="userIds"/> into this player's room.</summary>
+    public void Invite(GameType game, params string[] userIds) =>
+        _link.Send(MessageType.R_GAME_INVITE_JOIN_ROOM, new InviteRoomRequest { UserIds = [.. userIds], GameType = game });
+
+    /// <summary>Waits for an invitation to a room, as a child's realtime link receives it.</summary>
+    public InviteRoomResponse NextInvitation(int timeoutMs = 20_000) =>
+        Read<InviteRoomResponse>(_link.Next(n => n.Type == NotifyType.N_GAME_INVITE_JOIN_ROOM, timeoutMs));
+
+    /// <summary>Takes up an invitation: joins its room without the password, as the invitation card's join button does.</summary>
+    public RoomInfoResponse JoinFromInvite(string roomId)
+    {
+        _link.Send(MessageType.R_GAME_JOIN_ROOM_BRAIN, new JoinRoomRequest { RoomId = roomId, Password = string.Empty, FromInvite = true });
         return Read<RoomInfoResponse>(_link.Next(n => n.Type == NotifyType.N_GAME_ROOM_USERS));
     }
 

@@ -4,6 +4,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UIGlobal;
 using Zavrin.UiKit;
 
 namespace Zavrin;
@@ -56,29 +57,43 @@ public class UpComingModel
     public string? ButtonLabel { get; set; }
 }
 
-/// <summary>A rolling notice along the top of the screen; one whose end time has passed closes at once.</summary>
+/// <summary>
+/// A rolling notice of the world's view; one whose end time has passed closes at once. It lies on its own layer just
+/// above the head-up display and under every screen and popup, in the band above the display's bottom row where it
+/// covers none of the display's buttons, counters or cards; and it is out of sight whenever the display is (before
+/// the city, or while a feature screen has put the display away), so it never covers what a child has opened.
+/// </summary>
 public sealed class UpComingPopup : Behaviour
 {
+    /// <summary>The banner's layer: above the head-up display, below the minimap, the feature screens and every popup.</summary>
+    public const int SortingOrder = UIGlobalScreen.CanvasOrder + 5;
+
+    private static readonly Vector2 BarSize = new(620, 72);
+
     public Text? txtContent;
     public Button? btnClose;
     private Action? _onClickClose;
+    private GameObject? _bar;
 
     public static void Build(GameObject root)
     {
         var rect = root.RectTransform!;
         rect.StretchToParent();
         var popup = root.AddComponent<UpComingPopup>();
-        var bar = UiFactory.Panel(rect, new Vector2(760, 84), UiTheme.Cream, name: "Bar");
-        UiFactory.Place(bar, new Vector2(0.5f, 0), new Vector2(0, 136), new Vector2(760, 84));
-        var bell = UiFactory.Icon(bar, UiIcon.Bell, 50, UiTheme.Orange.Fill);
-        UiFactory.Place(bell.RectTransform, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(50, 50));
+        var bar = UiFactory.Panel(rect, BarSize, UiTheme.Cream, name: "Bar");
+        popup._bar = bar.GameObject;
+        UiFactory.Place(bar, new Vector2(0.5f, 1), new Vector2(0, -156), BarSize);
+        var bell = UiFactory.Icon(bar, UiIcon.Bell, 44, UiTheme.Orange.Fill);
+        UiFactory.Place(bell.RectTransform, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(44, 44));
         popup.txtContent = UiFactory.Label(bar, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft);
-        UiFactory.Place(popup.txtContent.RectTransform, new Vector2(0, 0.5f), new Vector2(86, 0), new Vector2(580, 70));
+        UiFactory.Place(popup.txtContent.RectTransform, new Vector2(0, 0.5f), new Vector2(74, 0), new Vector2(BarSize.X - 74 - 76, BarSize.Y - 8));
         popup.btnClose = UiFactory.IconButton(bar, UiIcon.Close, UiTheme.Red, null, UiTheme.MinTarget);
-        UiFactory.Place(popup.btnClose.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(UiTheme.MinTarget, UiTheme.MinTarget));
+        UiFactory.Place(popup.btnClose.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(UiTheme.MinTarget, UiTheme.MinTarget));
     }
 
     protected override void Start() => btnClose?.OnClick.AddListener(Close);
+
+    protected override void LateUpdate() => _bar?.SetActive(UIGlobalScreen.Instance is { IsShown: true });
 
     public void InitData(string? content, long duration, int countRepeat, string? endDate, Action? onClickClose)
     {

@@ -15,6 +15,26 @@ public sealed class SoundTests : ShellTest
 
     private static AudioClip Clip(float seconds) => AudioClip.Create("clip", (int)(seconds * 22050), 1, 22050);
 
+    [Fact]
+    public void A_city_opened_before_its_music_has_loaded_plays_it_once_it_arrives()
+    {
+        var loading = new TaskCompletionSource();
+        _sound.ClipsLoaded = loading.Task;
+        _sound.bgmMainCity = [];
+        _sound.PlayMainCityBGM();
+        Host.StepSeconds(2f);
+        Assert.False(_sound.MusicSource.IsPlaying);
+
+        var city = Clip(10f);
+        _sound.bgmMainCity = [city];
+        loading.SetResult();
+        Host.StepSeconds(1f);
+
+        Assert.True(_sound.MusicSource.IsPlaying);
+        Assert.Same(city, _sound.MusicSource.Clip);
+        _sound.StopPlayBGMMainCity();
+    }
+
     [Theory]
     [InlineData(null, 0f)]
     [InlineData(1f, 0f)]

@@ -120,8 +120,15 @@ public partial class SoundManager
         {
             yield return new WaitForSecondsRealtime(0.5f);
             var scenes = SceneGameManager.Instance;
-            if (scenes.ContainSceneSystem(SceneNameConfig.MY_HOUSE) || scenes.ContainSceneSystem(SceneNameConfig.TUTORIALUPGRADEHOUSE) || bgmMainCity.Count == 0)
+            if (scenes.ContainSceneSystem(SceneNameConfig.MY_HOUSE) || scenes.ContainSceneSystem(SceneNameConfig.TUTORIALUPGRADEHOUSE))
                 yield break;
+            // The city can open before the clips have loaded (a slow machine, a slow download): wait for them.
+            if (bgmMainCity.Count == 0)
+            {
+                if (ClipsLoaded.IsCompleted)
+                    yield break;
+                continue;
+            }
             var clip = bgmMainCity[_random.Next(bgmMainCity.Count)];
             var volume = AnalyticsManager.Instance.HasKeyConfig(VolumeConfig.MainGame) ? AnalyticsManager.Instance.GetValueConfigVolume(VolumeConfig.MainGame) : audioSourceMusic.Volume;
             PlayMusic(clip, false, false, volume);

@@ -43,7 +43,7 @@ public partial class SoundManager : Singleton<SoundManager>
     public AudioMixer Mixer => audioMixer;
 
     /// <summary>Completes once the generated clips are loaded from the content (at once without content).</summary>
-    public Task ClipsLoaded { get; private set; } = Task.CompletedTask;
+    public Task ClipsLoaded { get; internal set; } = Task.CompletedTask;
 
     protected override void Awake()
     {

@@ -75,15 +75,15 @@ public sealed class TextIntDisplay : Behaviour
 /// <summary>A text that follows an amount of gold, shortened (12.5K).</summary>
 public sealed class TextLongDisplay : Behaviour
 {
-    public ValueAsset<long>? valueSO;
+    public LongVariable? valueSO;
     public Text? txt;
     public string format = "{0}";
 
-    public void Bind(ValueAsset<long> value, Text text)
+    public void Bind(LongVariable value, Text text)
     {
         valueSO = value;
         txt = text;
-        valueSO.Changed += OnChanged;
+        valueSO.AddListener(OnChanged);
         SetText();
     }
 
@@ -97,11 +97,7 @@ public sealed class TextLongDisplay : Behaviour
 
     private void OnChanged(long value) => SetText();
 
-    protected override void OnDestroy()
-    {
-        if (valueSO is not null)
-            valueSO.Changed -= OnChanged;
-    }
+    protected override void OnDestroy() => valueSO?.RemoveListener(OnChanged);
 }
 
 /// <summary>Sizes panels to their content, plus a margin, along the chosen axes.</summary>

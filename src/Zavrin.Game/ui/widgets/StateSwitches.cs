@@ -116,9 +116,9 @@ public sealed class EffectButton : Behaviour
 /// <summary>Flips a flag; while enabled it logs each new value of its own flag.</summary>
 public sealed class ToggleBoolVariable : Behaviour
 {
-    public ValueAsset<bool>? dataBoolVaribale;
+    public BoolVariable? dataBoolVaribale;
 
-    public void SwitchValue(ValueAsset<bool>? variable)
+    public void SwitchValue(BoolVariable? variable)
     {
         if (variable is not null)
             variable.Value = !variable.Value;
@@ -126,14 +126,12 @@ public sealed class ToggleBoolVariable : Behaviour
 
     protected override void OnEnable()
     {
-        if (dataBoolVaribale is not null)
-            dataBoolVaribale.Changed += Log;
+        dataBoolVaribale?.AddListener(Log);
     }
 
     protected override void OnDisable()
     {
-        if (dataBoolVaribale is not null)
-            dataBoolVaribale.Changed -= Log;
+        dataBoolVaribale?.RemoveListener(Log);
     }
 
     private void Log(bool value) => Debugger.Log(GameObject.Name + " is " + value, LogLevel.NORMAL);

@@ -208,6 +208,8 @@ internal sealed class SceneBatcher
         AssignBuffers(transparentCount);
         // Vertices are transformed and lit in slices of a bounded size, so that a few big merged meshes spread
         // over the cores as well as many small parts do; back faces are dropped per part once its vertices are in.
+        // Kept vertices are only fogged and copied: too little work to be worth waiting for the other cores,
+        // which on a busy machine can come late.
         var vertices = SplitIntoSlices();
         if (vertices >= ParallelVertices)
             Parallel.For(0, _sliceCount, _fillSlice);
@@ -226,7 +228,7 @@ internal sealed class SceneBatcher
         CompactIndices();
     }
 
-    /// <returns>The number of vertices to fill.</returns>
+    /// <returns>The number of vertices to transform and light (not those kept from before).</returns>
     private int SplitIntoSlices()
     {
         _sliceCount = 0;
@@ -235,7 +237,6 @@ internal sealed class SceneBatcher
         {
             ref var item = ref _items[i];
             var count = item.Part.VertexCount;
-            total += count;
             item.Lit = null;
             if (count >= LitVertices.MinVertices)
             {
@@ -243,6 +244,8 @@ internal sealed class SceneBatcher
                 if (lit.Claim(_build, item.World, item.Albedo, item.Unlit, _lighting.Version) is { } holds)
                     (item.Lit, item.Relight) = (lit, !holds);
             }
+            if (item.Lit is null || item.Relight)
+                total += count;
             for (var from = 0; from < count; from += VerticesPerSlice)
             {
                 if (_sliceCount == _slices.Length)

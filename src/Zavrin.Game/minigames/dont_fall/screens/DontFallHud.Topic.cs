@@ -29,8 +29,12 @@ public partial class DontFallHud
 
     public void ImageTopicDefaul()
     {
+        // Hidden as well as emptied: a picture without its sprite draws as a blank white box.
         if (imgTopic is not null)
+        {
             imgTopic.Sprite = null;
+            imgTopic.GameObject.SetActive(false);
+        }
         if (soundTopic is not null)
             soundTopic.Clip = null;
         if (soundTopicbig is not null)

@@ -182,11 +182,12 @@ public partial class UIGlobalScreen
 
         btnTime = UiFactory.IconButton(root, UiIcon.Calendar, UiTheme.Pink, null, 60);
         // Beside the gold bar, under the player card; its countdown shows under it.
-        UiFactory.Place(btnTime.GameObject.RectTransform!, Vector2.Zero, new Vector2(360, 128), new Vector2(60, 60));
+        UiFactory.Place(btnTime.GameObject.RectTransform!, Vector2.Zero, new Vector2(384, 128), new Vector2(60, 60));
         limitTime = btnTime.GameObject;
         btnTime.GameObject.SetActive(false);
-        txtTime = UiFactory.Label(btnTime.Transform, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        txtTime.RectTransform.AnchoredPosition = new Vector2(0, 46);
+        // The countdown reads as the other buttons' captions do: white on a dark pill, on one line, whatever the
+        // world behind it.
+        txtTime = UiFactory.Caption(btnTime.GameObject.RectTransform!, string.Empty, 60);
     }
 
     private void BuildTopMenu(RectTransform root)

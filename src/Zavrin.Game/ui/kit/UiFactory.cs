@@ -243,8 +243,8 @@ public static class UiFactory
         return button;
     }
 
-    /// <summary>A dark pill with a white word under an icon button.</summary>
-    private static void Caption(RectTransform owner, string caption, float size)
+    /// <summary>A dark pill with a white word under an icon button; its label is returned for captions that change.</summary>
+    public static Text Caption(RectTransform owner, string caption, float size)
     {
         var pill = Sliced(owner, "Caption", UiSprites.Pill, UiTheme.HudBar.WithAlpha(0.88f));
         // Just under the button, overlapping its lip a little so the two read as one.
@@ -256,6 +256,7 @@ public static class UiFactory
         label.ResizeTextMinSize = 20;
         label.ResizeTextMaxSize = (int)UiTheme.SmallText;
         label.RectTransform.SizeDelta = new Vector2(-10, 0);
+        return label;
     }
 
     /// <summary>A white rounded text field with a placeholder, at least 56 units tall.</summary>

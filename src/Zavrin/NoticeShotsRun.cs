@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Scenes;
 using Zavrin.Login.Security;
 using Zavrin.MiniGame;
@@ -17,7 +18,9 @@ namespace Zavrin.App;
 internal static class NoticeShotsRun
 {
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
-        => ShotScript.RunGame<NoticeShotDirector>(settings, folder, loggers, log, "Zavrin notices", 6000, "notice screenshots");
+        => ShotScript.RunGame<NoticeShotDirector>(settings, folder, loggers, log,
+            new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = 6000, Title = "Zavrin notices" },
+            "notice screenshots");
 }
 
 internal sealed class NoticeShotDirector : ShotScript

@@ -221,6 +221,27 @@ public sealed class HudCityTests : WorldTest
         Assert.True(hud.IsShown);
     }
 
+    [Fact]
+    public void The_welcome_banner_is_out_of_sight_before_the_display_is_up_and_while_a_screen_has_put_it_away()
+    {
+        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "Chào mừng bé" }, null);
+        Host.Step(3);
+        var text = EngineObject.FindObjectsByType<UpComingPopup>().Single().txtContent!.GameObject;
+        // The login and the character creation come before the display: the banner waits.
+        Assert.False(text.ActiveInHierarchy);
+
+        var hud = StartHud();
+        Host.Step();
+        Assert.True(text.ActiveInHierarchy);
+
+        UIGlobalScreen.NotifyHideUIGlobal();
+        Host.Step();
+        Assert.False(text.ActiveInHierarchy);
+        UIGlobalScreen.NotifyOpenIGlobal();
+        Host.Step();
+        Assert.True(hud.IsShown && text.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("minimap", "ShowMiniMap")]
     [InlineData("select map", "ON_OPEN_SELECT_MAP")]

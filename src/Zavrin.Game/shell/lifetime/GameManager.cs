@@ -196,5 +196,7 @@ public partial class GameManager : Singleton<GameManager>
     }
 
     /// <summary>The open screens that need the pointer, which switch movement and camera input off.</summary>
-    public BlockCameraAndMove BlockCameraAndMove { get; } = new();
+    public readonly BlockCameraAndMove blockCameraAndMove = new();
+
+    public BlockCameraAndMove BlockCameraAndMove => blockCameraAndMove;
 }

@@ -43,6 +43,15 @@ public sealed class TabButtonSkin
 
     public void OnClickFoot() => OnClick(ItemTypeEnum.FOOT);
 
+    /// <summary>Every outfit item at once: no part tab stays pressed.</summary>
+    public void OnClickAll()
+    {
+        foreach (var (button, _, _) in _tabs)
+            button.Interactable = true;
+        Selected = ItemTypeEnum.None;
+        _onClick(_filters.FilterAll);
+    }
+
     /// <summary>The part whose tab is pressed.</summary>
     public ItemTypeEnum Selected { get; private set; }
 

@@ -5,7 +5,11 @@ namespace Zavrin.Login.Profile;
 /// <summary>The achievement grid's selection: one selected cell at a time, with the detail card beside it.</summary>
 public sealed class ProfileAchievementsService(ProfileMainScreen screen)
 {
+    private readonly List<AchievementDto> bEAchievementDtos = new();
     private ProfileAchievementItem? _itemAchievementCr;
+
+    /// <summary>Achievements as the server sent them, before they are laid out in cells.</summary>
+    public List<AchievementDto> BEAchievementDtos => bEAchievementDtos;
 
     public ProfileAchievementItem? Selected => _itemAchievementCr;
 

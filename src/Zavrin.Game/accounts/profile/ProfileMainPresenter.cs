@@ -25,6 +25,7 @@ public sealed class ProfileMainPresenter : Behaviour
     private readonly ProfileAchievementCollection _collection = new();
     private readonly List<ProfileAchievementItem> _cells = new();
     private readonly List<ProfileHistoryItem> _lines = new();
+    private readonly ProfileMainService _mainService = new();
     private ProfileMainScreen _screen = null!;
     private ProfileAchievementsService _achievements = null!;
     private bool _isMine;
@@ -44,6 +45,9 @@ public sealed class ProfileMainPresenter : Behaviour
     public ProfileMainScreen Screen => _screen;
 
     public ProfileAchievementsService Achievements => _achievements;
+
+    /// <summary>This opening's notice state.</summary>
+    public ProfileMainService MainService => _mainService;
 
     public IReadOnlyList<ProfileAchievementItem> AchievementCells => _cells.Where(c => c.GameObject.ActiveSelf).ToList();
 

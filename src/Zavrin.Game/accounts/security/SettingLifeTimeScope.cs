@@ -11,6 +11,7 @@ public sealed class SettingLifeTimeScope : LifetimeScope
     protected override void Configure(IServiceCollection services)
     {
         services.AddEntryPoint<SettingPresenter>();
+        services.AddSingleton<SettingPopupAccountService>();
         services.AddSingleton(settingPopupAccountScreen);
         services.AddSingleton(settingPopupAccountScreen.DisplayName);
         services.AddSingleton(settingPopupAccountScreen.ChangePassword);

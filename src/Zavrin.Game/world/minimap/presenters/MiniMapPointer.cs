@@ -18,16 +18,26 @@ public sealed class MiniMapPointer : Behaviour
     /// <summary>The tap at a screen point where the pointer went down.</summary>
     public void OnPointerClick(Vector2 pressPosition)
     {
-        var rect = rawImageMapView.GameObject.RectTransform;
-        if (rect is null || rawImageMapView.RenderTexture is not { } texture)
-            return;
+        if (RatioOnPicture(rawImageMapView, pressPosition) is { } ratio)
+            CastRayToWorld(ratio);
+    }
+
+    /// <summary>
+    /// Where a screen point falls on the picture, from 0 to 1 across it from its top left (not below 0); none while
+    /// the picture has no texture or no size.
+    /// </summary>
+    public static Vector2? RatioOnPicture(RawImage picture, Vector2 pressPosition)
+    {
+        var rect = picture.GameObject.RectTransform;
+        if (rect is null || picture.RenderTexture is not { } texture)
+            return null;
         var bounds = rect.Rect;
         if (bounds.Width <= 0 || bounds.Height <= 0)
-            return;
+            return null;
         var local = rect.InverseTransformPoint(new Vector3(pressPosition, 0));
         var u = Math.Max(0f, (local.X - bounds.X) * texture.Width / bounds.Width) / texture.Width;
         var v = Math.Max(0f, (local.Y - bounds.Y) * texture.Height / bounds.Height) / texture.Height;
-        CastRayToWorld(new Vector2(u, v));
+        return new Vector2(u, v);
     }
 
     /// <summary>A ray through the camera's picture at (u, v), from its top left; a hit is reported.</summary>

@@ -29,6 +29,13 @@ public static class EngineLog
         _logger = factory.CreateLogger("Engine");
     }
 
+    /// <summary>From now on only lines that carry an exception are written; ordinary and warning lines are dropped.</summary>
+    public static void KeepOnlyExceptions()
+    {
+        if (_factory is not ExceptionOnlyLoggerFactory)
+            Use(new ExceptionOnlyLoggerFactory(_factory));
+    }
+
     /// <summary>A logger of its own category.</summary>
     public static ILogger For(string category) => _factory.CreateLogger(category);
 

@@ -79,6 +79,20 @@ public class InventoryDataTests : GameTest
         Assert.Single(cache.InventorySO.InventoryData);
     }
 
+    [Theory]
+    [InlineData("", "hat")]
+    [InlineData("shoe", "shoe")]
+    [InlineData("SHOE", null)]
+    [InlineData("ghost", null)]
+    public void The_entry_to_choose_is_the_first_without_a_choice_else_the_chosen_item_s(string chosen, string? expected)
+    {
+        List<InventoryItemVariable?> items = [InventoryItemVariable.Create(new InventoryItemModel { ItemId = "hat" }), null,
+            InventoryItemVariable.Create(new InventoryItemModel { ItemId = "shoe" })];
+        var last = InventoryItemVariable.Create(new InventoryItemModel { ItemId = chosen });
+
+        Assert.Equal(expected, InventoryScrollView.GetDataSelected(items, last)?.Value.ItemId);
+    }
+
     [Fact]
     public void Rewards_add_to_the_listed_holder_or_bring_the_item_from_the_catalogue()
     {

@@ -22,6 +22,35 @@ public class ItemCatalogueTests : GameTest
         Assert.Equal("Mũ đỏ", data.itemDataSOVN.GetItemByItemID("hat")!.Name);
     }
 
+    [Fact]
+    public void A_catalogue_file_replaces_the_list_and_a_bad_or_missing_file_leaves_it_whole()
+    {
+        var catalogue = new ItemDataSO();
+        var folder = Directory.CreateTempSubdirectory("catalogue-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "items.json"), Items(("cap", "Mũ đỏ"), ("Shirt", "Áo")));
+            File.WriteAllText(Path.Combine(folder, "broken.json"), "{ not items");
+            catalogue.AddRangeDataFromTextAsset(Items(("old", "Cũ")));
+
+            catalogue.LoadDataFromJsonInDesk(Path.Combine(folder, "items.json"));
+            catalogue.LoadDataFromJsonInDesk(Path.Combine(folder, "broken.json"));
+            catalogue.LoadDataFromJsonInDesk(Path.Combine(folder, "missing.json"));
+
+            Assert.Equal(["cap", "Shirt"], catalogue.ListItemData.Select(i => i.ItemId));
+            catalogue.idSearch = "shirt";
+            catalogue.FindItem();
+            Assert.Null(catalogue.itemSearch);
+            catalogue.idSearch = "Shirt";
+            catalogue.FindItem();
+            Assert.Equal("Áo", catalogue.itemSearch?.Name);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Theory]
     [InlineData("vi", "Mũ đỏ", "en-US", "Red cap")]
     [InlineData("en-US", "Red cap", "vi", "Mũ đỏ")]

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
 using Zavrin.Game.Tests.Rest.Support;
 
 namespace Zavrin.Game.Tests.Items;
@@ -68,6 +69,24 @@ public class PurchaseTests : RestTest
         Assert.Equal(250, Master.dataManager.UserDataVariable.Value!.TotalGold);
         Assert.Equal(1, cart.CurrentAmount);
         Assert.False(cart.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Four_buy_presses_in_a_row_buy_once()
+    {
+        LogIn("kid");
+        Server.Then(new Reply(Body: "850"));
+        var lamp = Offer("lamp", 100, ItemCategoryEnum.HouseWare, ItemTypeEnum.HOUSE_BUILDING_INDOOR_FURNITURE);
+        var cart = Cart(950);
+        cart.btnBuy = new GameObject("Buy").AddComponent<Button>();
+        Host.Step();
+        cart.SetData(lamp);
+
+        cart.SpawnButtonBuy();
+        FramesUntil(() => lamp.Value.Amount == 1, "the lamp is bought");
+
+        Assert.Single(Server.Requests);
+        Assert.Equal(850, cart.availableGold.Value);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Zavrin.Common;
 
 namespace Zavrin;
@@ -117,4 +118,14 @@ public class CacheDataInventory : DataAsset
     }
 
     public void RemoveItemNotOwner(InventoryItemVariable holder) => inventorySO.InventoryData.Remove(holder);
+
+    // Development aids.
+    public List<InventoryItemVariable> LogItemWithId(string itemId)
+        => inventorySO.InventoryData.Where(h => string.Equals(h.Value?.ItemId, itemId, StringComparison.Ordinal)).ToList();
+
+    public void ShowNumberToClothing(ItemCategoryEnum category, ItemTypeEnum type)
+        => Debugger.Log("dddddd" + ShowItems(category, type).Count, LogLevel.NORMAL);
+
+    public void LogDictionary()
+        => Debugger.Log("ffffff" + JsonSerializer.Serialize(receivedPageIndexes, GameJson.LogOptions), LogLevel.NORMAL);
 }

@@ -8,6 +8,10 @@ public class ItemDataSO : DataAsset
 {
     public List<ItemModel> ListItemData = new();
 
+    // A definition looked up by item id from the developer tools (FindItem).
+    public string idSearch = string.Empty;
+    public ItemModel? itemSearch;
+
     /// <summary>The first definition with that item id (ordinal), or null with an error line.</summary>
     public ItemModel? GetItemByItemID(string? id)
     {
@@ -52,4 +56,32 @@ public class ItemDataSO : DataAsset
     /// <summary>Development aid: logs the definition whose record id (not item id) matches.</summary>
     public void FindItemById(string id)
         => Debugger.LogInventory(JsonSerializer.Serialize(ListItemData.Find(item => item.Id == id), GameJson.LogOptions));
+
+    /// <summary>Developer tools: the definition of <see cref="idSearch"/> into <see cref="itemSearch"/>.</summary>
+    public void FindItem()
+    {
+        if (!string.IsNullOrEmpty(idSearch))
+            itemSearch = ListItemData.Find(item => string.Equals(item.ItemId, idSearch, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Development loader: the catalogue becomes the item array of a JSON file. A file that cannot be read or
+    /// parsed is logged and leaves the catalogue as it was, so a typo never empties it.
+    /// </summary>
+    public void LoadDataFromJsonInDesk(string path)
+    {
+        List<ItemModel>? parsed;
+        try
+        {
+            parsed = JsonSerializer.Deserialize<List<ItemModel>>(File.ReadAllText(path), GameJson.Options);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Debugger.Log("LoadDataFromJsonInDesk " + path + ": " + e.Message, LogLevel.ERROR);
+            return;
+        }
+        ListItemData.Clear();
+        ListItemData.AddRange(parsed ?? []);
+        Debugger.Log("complete", LogLevel.NORMAL);
+    }
 }

@@ -254,6 +254,12 @@ public sealed class InventoryScrollView : Behaviour
     /// <summary>The owned items of a category and an item tab, ordered and padded.</summary>
     public List<InventoryItemVariable?> GetItems(int catagory, int itemTab) => SortItemsDisplay(GetItemsByFilter(catagory, itemTab).Where(h => h.Value.Amount != 0));
 
+    /// <summary>The entry to choose in a list: the first one when nothing was chosen, else the first real entry of the chosen item id, or none.</summary>
+    public static InventoryItemVariable? GetDataSelected(List<InventoryItemVariable?> items, InventoryItemVariable lastSelected)
+        => ShopCommonFuntion.CheckNullInventoryModel(lastSelected.Value)
+            ? items.FirstOrDefault()
+            : items.Find(h => h?.Value is { } r && string.Equals(r.ItemId, lastSelected.Value.ItemId, StringComparison.Ordinal));
+
     public List<InventoryItemVariable> GetItemsByFilter(int catagory, int itemTab)
     {
         var types = ShopCommonFuntion.MapTabToItemTypes(itemTab);

@@ -3,6 +3,7 @@ using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin;
@@ -27,6 +28,8 @@ public class CartEquipmentView : Behaviour
     public Text? txtAmount;
     public Text? textTittle;
     public InventoryItemView? inventoryItemView;
+    // The item's picture, for carts that show one.
+    public Image? _imageItem;
     public Action? buySuccessCallback;
 
     private InventoryItemVariable? _data;
@@ -58,6 +61,23 @@ public class CartEquipmentView : Behaviour
         btnMinus10?.OnClick.AddListener(ClickMinus10);
         btnAdd1?.OnClick.AddListener(ClickAdd1);
         btnAdd10?.OnClick.AddListener(ClickAdd10);
+    }
+
+    /// <summary>The item's picture from content, when the cart has one; the picture stays as it is when content lacks it.</summary>
+    public async Task ShowImageItem(string idItem)
+    {
+        if (_imageItem is null)
+            return;
+        var texture = await ItemContent.GetImageById(idItem);
+        if (texture is not null && _imageItem.IsAlive())
+            _imageItem.Sprite = new Sprite(texture);
+    }
+
+    /// <summary>Test aid: four buy presses in a row; the purchase under way turns the later ones away.</summary>
+    public void SpawnButtonBuy()
+    {
+        for (var i = 0; i < 4; i++)
+            btnBuy?.OnClick.Invoke();
     }
 
     public void ClickAdd1() => AddAmount(1);

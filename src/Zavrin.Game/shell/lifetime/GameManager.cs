@@ -4,6 +4,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
 using Zavrin.Engine.Diagnostics.LogViewer;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Logging;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Timing;
 
@@ -141,6 +142,9 @@ public partial class GameManager : Singleton<GameManager>
         _reporter.GameObject.SetActive(active);
         _reporter.SetVisible(active && show);
     }
+
+    /// <summary>Quiets the log down to the lines that carry an exception, each with its stack.</summary>
+    public void SetStackTrace() => EngineLog.KeepOnlyExceptions();
 
     /// <summary>The internet flag of the network checks; offline with <paramref name="isShowPopup"/> shows the no-internet notice first.</summary>
     public bool HasInternet(bool isShowPopup)

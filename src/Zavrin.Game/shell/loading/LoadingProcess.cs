@@ -148,6 +148,17 @@ public class LoadingProcess : Singleton<LoadingProcess>
     }
 
     public Tween LoadSlider(float startValue, float endValue, float duration, bool isLoadMap, Action? callback)
+        => Sweep(startValue, endValue, duration, string.Empty, callback);
+
+    /// <summary>Shows the screen and fills the bar over <paramref name="duration"/> seconds, the percent after <paramref name="contentValue"/>.</summary>
+    public void LoadScene(float duration, string contentValue, Action? actionStart, Action? callback)
+    {
+        actionStart?.Invoke();
+        SetActive(true);
+        Sweep(0f, 1f, duration, contentValue + " ", callback);
+    }
+
+    private Tweener<float> Sweep(float startValue, float endValue, float duration, string label, Action? callback)
     {
         Tweens.Kill(this);
         var value = startValue;
@@ -155,7 +166,7 @@ public class LoadingProcess : Singleton<LoadingProcess>
         {
             value = v;
             sliderLoading.Value = v;
-            txtProgress.Value = string.Format(CultureInfo.CurrentCulture, "{0}%...", FileSizeText.Percent(v));
+            txtProgress.Value = label + string.Format(CultureInfo.CurrentCulture, "{0}%...", FileSizeText.Percent(v));
         }
         // The text follows the bar from the sweep's first frame, not from the tween's first step.
         Show(startValue);

@@ -110,6 +110,26 @@ public sealed class CameraMinimapMapTests : WorldTest
         Assert.False(scope.extendMapView.GameObject.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(100f, -60f)]
+    public void A_tap_on_the_picture_is_reported_as_its_point_across_the_picture(float right, float down)
+    {
+        var (_, _, picture, _) = OpenExtendedMap();
+        var element = picture.GameObject.AddComponent<PointerClickElement>();
+        element.rawImageMapView = picture;
+        var points = new List<Vector2>();
+        element.OnClick += points.Add;
+        var rect = picture.RectTransform.WorldRect;
+
+        Host.Input.Click(rect.Center + new Vector2(right, down));
+        Host.Step(4);
+
+        var point = Assert.Single(points);
+        Assert.Equal(0.5f + right / rect.Width, point.X, 3);
+        Assert.Equal(0.5f + down / rect.Height, point.Y, 3);
+    }
+
     [Fact]
     public void A_tap_beside_the_ground_walks_nowhere()
     {

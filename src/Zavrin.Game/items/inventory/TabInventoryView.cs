@@ -9,9 +9,7 @@ namespace Zavrin;
 /// </summary>
 public sealed class TabInventoryView : ItemTabViewBase
 {
-    public Button btnCategoryClothes = null!, btnClothesHead = null!, btnClothesUpperBody = null!, btnClothesLowerBody = null!, btnClothesFoot = null!;
-    public Button btnCategoryPet = null!, btnPetPet = null!, btnPetFood = null!, btnPetMedicineId = null!;
-    public Button btnCategoryOther = null!, btnOtherOther = null!, btnOtherMaterial = null!, btnOtherFood = null!;
+    public Button btnOtherMaterial = null!, btnOtherFood = null!;
     public Button btnCategoryVehicle = null!, btnCategoryVehicleVehicle = null!;
 
     public Button BtnCategoryPet => btnCategoryPet;
@@ -78,22 +76,6 @@ public sealed class TabInventoryView : ItemTabViewBase
 
     public void ClickVehicle() => ClickCategory(btnCategoryVehicle, "ClickVehicleInventory");
 
-    public void ClickClothesHead() => ClickItemType(btnClothesHead);
-
-    public void ClickClothesUpperBody() => ClickItemType(btnClothesUpperBody);
-
-    public void ClickClothesLowerBody() => ClickItemType(btnClothesLowerBody);
-
-    public void ClickClothesFoot() => ClickItemType(btnClothesFoot);
-
-    public void ClickPetPet() => ClickItemType(btnPetPet);
-
-    public void ClickPetFood() => ClickItemType(btnPetFood);
-
-    public void ClickPetMedicineId() => ClickItemType(btnPetMedicineId);
-
-    public void ClickOtherOther() => ClickItemType(btnOtherOther);
-
     public void ClickOtherMaterial() => ClickItemType(btnOtherMaterial);
 
     public void ClickOtherFood() => ClickItemType(btnOtherFood);
@@ -106,8 +88,6 @@ public sealed class TabInventoryView : ItemTabViewBase
         var pets = tabsManager.Data.Count(h => h.Value?.CategoryType == ItemCategoryEnum.Pet);
         ClickCategory(btnCategoryPet, "ClickPetInventory", new Dictionary<string, object?> { ["PetNumber"] = pets.ToString(System.Globalization.CultureInfo.InvariantCulture) });
     }
-
-    public void ClickFirstCatagory() => btnCategoryClothes.OnClick.Invoke();
 
     public void ClickCategory(Button btnCategory) => btnCategory.OnClick.Invoke();
 

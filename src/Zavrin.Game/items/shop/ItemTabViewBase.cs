@@ -11,6 +11,11 @@ namespace Zavrin;
 /// </summary>
 public abstract class ItemTabViewBase : Behaviour
 {
+    // The categories and item-type tabs both bars have.
+    public Button btnCategoryClothes = null!, btnCategoryPet = null!, btnCategoryOther = null!;
+    public Button btnClothesHead = null!, btnClothesUpperBody = null!, btnClothesLowerBody = null!, btnClothesFoot = null!;
+    public Button btnPetPet = null!, btnPetFood = null!, btnPetMedicineId = null!, btnOtherOther = null!;
+
     public LevelTabManager<InventoryItemVariable> tabsManager = new();
     protected readonly SingleButtonDisableService _singleButtonItemTypeDisableService = new();
     protected readonly SingleButtonDisableService _singleButtonCatagoryDisableService = new();
@@ -64,6 +69,24 @@ public abstract class ItemTabViewBase : Behaviour
         OnTabChosen?.Invoke(category, tab);
         selected(data);
     }
+
+    public void ClickClothesHead() => ClickItemType(btnClothesHead);
+
+    public void ClickClothesUpperBody() => ClickItemType(btnClothesUpperBody);
+
+    public void ClickClothesLowerBody() => ClickItemType(btnClothesLowerBody);
+
+    public void ClickClothesFoot() => ClickItemType(btnClothesFoot);
+
+    public void ClickPetPet() => ClickItemType(btnPetPet);
+
+    public void ClickPetFood() => ClickItemType(btnPetFood);
+
+    public void ClickPetMedicineId() => ClickItemType(btnPetMedicineId);
+
+    public void ClickOtherOther() => ClickItemType(btnOtherOther);
+
+    public void ClickFirstCatagory() => btnCategoryClothes.OnClick.Invoke();
 
     /// <summary>The buttons of the tab table with their filters and handlers, put into the manager and the groups.</summary>
     protected void RegisterTable(IEnumerable<(Button Button, FilterHandle<InventoryItemVariable>? Filter, Action? Handler)> table,

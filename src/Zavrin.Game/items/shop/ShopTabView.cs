@@ -9,11 +9,9 @@ namespace Zavrin;
 /// </summary>
 public sealed class ShopTabView : ItemTabViewBase
 {
-    public Button btnCategoryClothes = null!, btnCategoryPet = null!, btnCategoryOther = null!, btnCatagoryHouseWare = null!, btnCatagoryVehicle = null!;
-    public Button btnClothesHead = null!, btnClothesUpperBody = null!, btnClothesLowerBody = null!, btnClothesFoot = null!, btnClothesCombo = null!, btnClothesSet = null!;
-    public Button btnPetPet = null!, btnPetFood = null!, btnPetMedicineId = null!;
+    public Button btnCatagoryHouseWare = null!, btnCatagoryVehicle = null!, btnClothesCombo = null!, btnClothesSet = null!;
     public Button btnHouseWareAll = null!, btnHouseWareCombo = null!, btnHouseWareIndoor = null!, btnHouseWareOutdoor = null!, btnHouseWareDecoration = null!;
-    public Button btnOtherOther = null!, btnVehicleVehicle = null!;
+    public Button btnVehicleVehicle = null!;
 
     /// <summary>Called when the clothes-set tab is pressed: the shop shows its sets instead of items.</summary>
     public Action? OnSelectedClothesSet { get; set; }
@@ -101,20 +99,6 @@ public sealed class ShopTabView : ItemTabViewBase
 
     public void ClickCatagoryVehicle() => ClickCategory(btnCatagoryVehicle, "ClickVehicle");
 
-    public void ClickClothesHead() => ClickItemType(btnClothesHead);
-
-    public void ClickClothesUpperBody() => ClickItemType(btnClothesUpperBody);
-
-    public void ClickClothesLowerBody() => ClickItemType(btnClothesLowerBody);
-
-    public void ClickClothesFoot() => ClickItemType(btnClothesFoot);
-
-    public void ClickPetPet() => ClickItemType(btnPetPet);
-
-    public void ClickPetFood() => ClickItemType(btnPetFood);
-
-    public void ClickPetMedicineId() => ClickItemType(btnPetMedicineId);
-
     public void ClickHouseWareAll() => ClickItemType(btnHouseWareAll);
 
     public void ClickHouseWareCombo() => ClickItemType(btnHouseWareCombo);
@@ -125,8 +109,6 @@ public sealed class ShopTabView : ItemTabViewBase
 
     public void ClickHouseWareDecoration() => ClickItemType(btnHouseWareDecoration);
 
-    public void ClickOtherOther() => ClickItemType(btnOtherOther);
-
     public void ClickVehicleVehicle() => ClickItemType(btnVehicleVehicle);
 
     private void ClickClothesSet()
@@ -135,6 +117,4 @@ public sealed class ShopTabView : ItemTabViewBase
         OnTabChosen?.Invoke(ItemCategoryEnum.Clothes, EItemTab.ClothesSet);
         OnSelectedClothesSet?.Invoke();
     }
-
-    public void ClickFirstCatagory() => btnCategoryClothes.OnClick.Invoke();
 }

@@ -26,19 +26,9 @@ internal static class BasketballShotsRun
 }
 
 /// <summary>Walks a match through its screens, waiting on the game rather than on frame counts.</summary>
-internal sealed class BasketballShotDirector : ShotDirectorBase
+internal sealed class BasketballShotDirector : ScriptedShotDirector
 {
-    private readonly ShotWaits _timing = new();
-
-    protected override void Awake() => DontDestroyOnLoad(GameObject);
-
-    protected override void Update() => _timing.Tick();
-
-    private static IEnumerator Frames(int count) => ShotWaits.Frames(count);
-
-    protected override void Start() => StartRoutine(Script());
-
-    private IEnumerator Script()
+    protected override IEnumerator Script()
     {
         yield return new WaitUntil(() => CitySetup.Current is not null);
         yield return Frames(30);

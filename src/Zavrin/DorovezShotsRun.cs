@@ -20,19 +20,9 @@ internal static class DorovezShotsRun
 }
 
 /// <summary>Walks the game through its screens, waiting on the game rather than on frame counts.</summary>
-internal sealed class DorovezShotDirector : ShotDirectorBase
+internal sealed class DorovezShotDirector : ScriptedShotDirector
 {
-    private readonly ShotWaits _timing = new();
-
-    protected override void Awake() => DontDestroyOnLoad(GameObject);
-
-    protected override void Start() => StartRoutine(Script());
-
-    protected override void Update() => _timing.Tick();
-
-    private static IEnumerator Frames(int count) => ShotWaits.Frames(count);
-
-    private IEnumerator Script()
+    protected override IEnumerator Script()
     {
         yield return new WaitUntil(() => CitySetup.Current is not null);
         yield return Frames(30);

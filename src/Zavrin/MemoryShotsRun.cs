@@ -21,25 +21,16 @@ internal static class MemoryShotsRun
 }
 
 /// <summary>Walks the memory cards through their screens, waiting on the game rather than on frame counts.</summary>
-internal sealed class MemoryShotDirector : ShotDirectorBase
+internal sealed class MemoryShotDirector : ScriptedShotDirector
 {
     /// <summary>The lesson the learning area opens the game for.</summary>
     private const string Lesson = "e3u1g4";
 
-    private readonly ShotWaits _timing = new();
     private MemoryCardController _game = null!;
-
-    protected override void Awake() => DontDestroyOnLoad(GameObject);
-
-    protected override void Start() => StartRoutine(Script());
-
-    protected override void Update() => _timing.Tick();
-
-    private static IEnumerator Frames(int count) => ShotWaits.Frames(count);
 
     private LevelMemorycardController Board => _game.levelController!;
 
-    private IEnumerator Script()
+    protected override IEnumerator Script()
     {
         yield return new WaitUntil(() => CitySetup.Current is not null);
         yield return Frames(30);

@@ -23,23 +23,14 @@ internal static class MiceGrabShotsRun
 }
 
 /// <summary>Walks the game through its screens, waiting on the game rather than on frame counts.</summary>
-internal sealed class MiceGrabShotDirector : ShotDirectorBase
+internal sealed class MiceGrabShotDirector : ScriptedShotDirector
 {
-    private readonly ShotWaits _timing = new();
     private MiceGrabController? _game;
     private bool _pulled;
 
-    protected override void Awake() => DontDestroyOnLoad(GameObject);
-
-    protected override void Start() => StartRoutine(Script());
-
-    protected override void Update() => _timing.Tick();
-
-    private static IEnumerator Frames(int count) => ShotWaits.Frames(count);
-
     private MiceGrabController Game => _game!;
 
-    private IEnumerator Script()
+    protected override IEnumerator Script()
     {
         yield return new WaitUntil(() => CitySetup.Current is not null);
         yield return Frames(30);

@@ -49,3 +49,22 @@ internal abstract class PlayShotDirector : ShotDirectorBase
     /// <summary>The run: the steps and the shots, waiting on the game rather than on frame counts where it can.</summary>
     protected abstract IEnumerator Script();
 }
+
+/// <summary>
+/// A shot run that plays one scripted walk through a game from the city: it lives across scene loads, starts its
+/// script at once and times the frames while the script asks it to.
+/// </summary>
+internal abstract class ScriptedShotDirector : ShotDirectorBase
+{
+    protected readonly ShotWaits _timing = new();
+
+    protected override void Awake() => DontDestroyOnLoad(GameObject);
+
+    protected override void Start() => StartRoutine(Script());
+
+    protected override void Update() => _timing.Tick();
+
+    protected static IEnumerator Frames(int count) => ShotWaits.Frames(count);
+
+    protected abstract IEnumerator Script();
+}

@@ -19,6 +19,9 @@ public sealed class ChoicePreviewCells
 
     private readonly LoadSkinAndItemPreviewService _service = new(new SOItemInfoTestData());
     private readonly List<ProfilePreviewItem> _cells = new();
+    // The item each cell was last asked to show: a picture that arrives for an earlier choice is dropped, and the
+    // choice a cell already shows is not loaded again.
+    private readonly string?[] _shown = new string?[4];
 
     public ChoicePreviewCells(Transform parent, Vector2 topLeft)
     {
@@ -35,7 +38,11 @@ public sealed class ChoicePreviewCells
         var index = LoadSkinAndItemPreviewService.ConvertTypeToIndexPos(info.itemType);
         if (index < 0 || index >= _cells.Count)
             return;
-        LoadPicture(_cells[index].imgItem!, itemId).Forget("Chosen item's picture");
+        if (_shown[index] != itemId)
+        {
+            _shown[index] = itemId;
+            LoadPicture(_cells[index].imgItem!, itemId, () => _shown[index] == itemId).Forget("Chosen item's picture");
+        }
         _service.ShowItemPreview(info, _cells);
     }
 
@@ -68,11 +75,11 @@ public sealed class ChoicePreviewCells
         return cell;
     }
 
-    /// <summary>Puts the item's picture into the image once it has loaded.</summary>
-    internal static async Task LoadPicture(Image picture, string itemId)
+    /// <summary>Puts the item's picture into the image once it has loaded, unless it is no longer wanted there.</summary>
+    internal static async Task LoadPicture(Image picture, string itemId, Func<bool>? stillWanted = null)
     {
         var texture = await ItemContent.GetImageById(itemId);
-        if (texture is null || picture.IsDestroyed)
+        if (texture is null || picture.IsDestroyed || stillWanted?.Invoke() == false)
             return;
         picture.Sprite = new Sprite(texture);
         picture.Color = Color.White;

@@ -7,6 +7,7 @@ using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Skeletal;
+using Zavrin.Engine.UI.Still;
 using Zavrin.Engine.UI.Typography;
 using Color = Zavrin.Engine.Core.Color;
 using Font = Zavrin.Engine.UI.Typography.Font;
@@ -162,15 +163,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private void DrawImage(Image image, RectTransform rect, RectF world, RlColor color)
     {
         var sprite = image.Sprite;
-        uint texture = 0;
-        var uv = new RectF(0, 0, 1, 1);
-        if (sprite is not null)
-        {
-            var gpu = _textures.Get(sprite.Texture);
-            texture = gpu.Id;
-            uv = new RectF(sprite.Rect.X / sprite.Texture.Width, sprite.Rect.Y / sprite.Texture.Height,
-                sprite.Rect.Width / sprite.Texture.Width, sprite.Rect.Height / sprite.Texture.Height);
-        }
+        var (texture, uv) = SpriteSource(sprite);
         var dest = image.PreserveAspect && image.Type != ImageType.Sliced ? LocalToWorld(rect, image.GetDrawingRect()) : world;
         switch (image.Type)
         {
@@ -187,6 +180,16 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
                 DrawQuad(texture, dest, uv, color);
                 break;
         }
+    }
+
+    /// <summary>The texture a sprite draws from and its share of it; none (the white texel) for no sprite.</summary>
+    private (uint Texture, RectF Uv) SpriteSource(Sprite? sprite)
+    {
+        if (sprite is null)
+            return (0, new RectF(0, 0, 1, 1));
+        var gpu = _textures.Get(sprite.Texture);
+        return (gpu.Id, new RectF(sprite.Rect.X / sprite.Texture.Width, sprite.Rect.Y / sprite.Texture.Height,
+            sprite.Rect.Width / sprite.Texture.Width, sprite.Rect.Height / sprite.Texture.Height));
     }
 
     private void DrawQuad(uint texture, RectF dest, RectF uv, RlColor color)
@@ -305,31 +308,15 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         if (field is { IsFocused: true })
             DrawSelection(field, layout, origin, scale, alpha);
 
-        var glyphs = layout.Glyphs;
         // Atlases only grow, so a layout whose characters were made sure of at this scale needs no new look.
         var required = (layout.Builds, scale, font, (object)_fonts);
         if (text.GlyphsRequired != required)
         {
-            _fonts.Require(font, glyphs, scale);
+            _fonts.Require(font, layout.Glyphs, scale);
             text.GlyphsRequired = required;
         }
-        for (var i = 0; i < glyphs.Count; i++)
-        {
-            var glyph = glyphs[i];
-            if (glyph.Codepoint is ' ' or '\n' or '\t')
-                continue;
-            var x = origin.X + glyph.X * scale;
-            var y = origin.Y + glyph.Y * scale;
-            var size = glyph.Size * scale;
-            if (x > clip.XMax || y > clip.YMax || x + size * 1.5f < clip.X || y + size * 1.5f < clip.Y)
-                continue;
-            var color = glyph.Color is { } runColor ? runColor * text.TintColor : baseColor;
-            if (glyph.Color is not null)
-                color = color with { A = color.A * alpha };
-            if (text.OutlineWidth > 0 && text.OutlineColor.A > 0)
-                DrawOutline(font, glyph, x, y, size, text.OutlineWidth * scale, ToRaylib(text.OutlineColor with { A = text.OutlineColor.A * alpha }));
-            DrawGlyph(font, glyph, x, y, size, ToRaylib(color));
-        }
+        var outline = text.OutlineWidth > 0 && text.OutlineColor.A > 0 ? text.OutlineColor with { A = text.OutlineColor.A * alpha } : (Color?)null;
+        DrawGlyphs(layout, font, origin, scale, clip, baseColor, text.TintColor, alpha, outline, text.OutlineWidth * scale);
 
         if (field is { CaretVisible: true })
         {
@@ -340,6 +327,70 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
             var caretColor = field.CaretColor;
             _draw.Rect(new RectF(origin.X + position.X * scale, origin.Y + position.Y * scale, MathF.Max(1, 2 * scale), height * scale),
                 ToRaylib(caretColor with { A = caretColor.A * alpha }));
+        }
+    }
+
+    private void DrawGlyphs(TextLayout layout, Font font, Vector2 origin, float scale, RectF clip, Color baseColor, Color tint, float alpha,
+        Color? outline, float outlineWidth)
+    {
+        var glyphs = layout.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            if (glyph.Codepoint is ' ' or '\n' or '\t')
+                continue;
+            var x = origin.X + glyph.X * scale;
+            var y = origin.Y + glyph.Y * scale;
+            var size = glyph.Size * scale;
+            if (x > clip.XMax || y > clip.YMax || x + size * 1.5f < clip.X || y + size * 1.5f < clip.Y)
+                continue;
+            var color = glyph.Color is { } runColor ? runColor * tint : baseColor;
+            if (glyph.Color is not null)
+                color = color with { A = color.A * alpha };
+            if (outline is { } outlineColor)
+                DrawOutline(font, glyph, x, y, size, outlineWidth, ToRaylib(outlineColor));
+            DrawGlyph(font, glyph, x, y, size, ToRaylib(color));
+        }
+    }
+
+    /// <summary>
+    /// Draws a still picture over the whole screen, with the same primitives, fonts and atlases as the
+    /// interface objects <see cref="StillPicture.Build"/> makes of it, so the frames that follow match it.
+    /// </summary>
+    public void DrawStill(StillPicture picture, int screenWidth, int screenHeight)
+    {
+        _screen = new RectF(0, 0, screenWidth, screenHeight);
+        var scale = picture.ScaleFor(screenWidth, screenHeight);
+        var canvas = new Vector2(screenWidth / scale, screenHeight / scale);
+        var runs = new List<TextRun>();
+        _draw.Begin(_screen);
+        try
+        {
+            _draw.SetClip(_screen);
+            foreach (var piece in picture.Pieces)
+            {
+                var local = piece.Place.In(canvas);
+                var world = new RectF(local.X * scale, local.Y * scale, local.Width * scale, local.Height * scale);
+                switch (piece)
+                {
+                    case StillShape shape when shape.Color.A > 0.001f:
+                        var (texture, uv) = SpriteSource(shape.Sprite);
+                        DrawQuad(texture, world, uv, ToRaylib(shape.Color));
+                        break;
+                    case StillText text when text.Color.A > 0.001f:
+                        var layout = new TextLayout();
+                        var settings = text.Settings;
+                        layout.Build(text.Parse(runs), runs, settings, _fonts, local.Size);
+                        _fonts.Require(settings.Font, layout.Glyphs, scale);
+                        DrawGlyphs(layout, settings.Font, new Vector2(world.X, world.Y), scale, _screen, text.Color, Color.White, 1f, null, 0);
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            _draw.End();
+            _fonts.ReleaseReplaced();
         }
     }
 

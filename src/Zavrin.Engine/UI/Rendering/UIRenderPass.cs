@@ -30,7 +30,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private readonly RaylibFontCache _fonts = new();
     private readonly Platform.GpuTextures _textures = new();
     private readonly QuadDrawer _draw = new();
-    private readonly UIAtlas _atlas = new(static () => Rlgl.DrawRenderBatchActive());
+    private readonly UIAtlas _atlas;
     private readonly Func<FontAtlas, AtlasRegion> _fontPicture;
     private int _glyphQuads;
     private readonly List<SkeletonQuad> _skeletonQuads = new();
@@ -39,6 +39,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private UIRenderPass(EventSystem events)
     {
         _events = events;
+        _atlas = new UIAtlas(_draw.Flush);
         _fontPicture = Picture;
     }
 
@@ -412,7 +413,9 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         var texture = glyph.Region.Texture;
         if (texture == 0)
         {
+            _draw.Flush();
             Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), glyph.Codepoint, new Vector2(x, y), glyph.Size, color);
+            Rlgl.DrawRenderBatchActive();
             return;
         }
         // Whole pixels: the atlas is rasterised at this size, so aligned texels stay sharp.
@@ -452,5 +455,6 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         _fonts.Dispose();
         _textures.Dispose();
         _atlas.Dispose();
+        _draw.Dispose();
     }
 }

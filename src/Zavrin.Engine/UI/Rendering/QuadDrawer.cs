@@ -5,8 +5,8 @@ using RlColor = Raylib_cs.Color;
 namespace Zavrin.Engine.UI.Rendering;
 
 /// <summary>
-/// Emits textured quads and triangles into Raylib's batch. Rectangles use a white texel of the last
-/// font atlas drawn, so shapes and text share a texture and a draw call. Scissoring changes only
+/// Emits textured quads and triangles into Raylib's batch. Rectangles use the white block of the
+/// interface's page of pictures, so shapes, icons and text share a texture and a draw call. Scissoring changes only
 /// when the clip rectangle does (each change flushes the batch).
 /// </summary>
 internal sealed class QuadDrawer
@@ -16,13 +16,22 @@ internal sealed class QuadDrawer
     private RectF _screen;
     private RectF _scissor;
     private bool _scissoring;
+    private uint _lastTexture;
+    private int _quads;
+    private int _switches;
+    private int _clips;
 
-    public void Begin(RectF screen)
+    /// <summary>The quads of the frame so far, and how often the texture and the clip changed (each change is a draw call).</summary>
+    public (int Quads, int TextureSwitches, int ClipChanges) Counts => (_quads, _switches, _clips);
+
+    public void Begin(RectF screen, AtlasRegion white)
     {
         _screen = screen;
         _scissoring = false;
-        _whiteTexture = Rlgl.GetTextureIdDefault();
-        _whiteUv = new Vector2(0.5f, 0.5f);
+        _lastTexture = 0;
+        _quads = _switches = _clips = 0;
+        _whiteTexture = white.Texture;
+        _whiteUv = new Vector2(white.Centre.U, white.Centre.V);
         // Mirrored or reversed quads (fills, fans) must not vanish to face culling.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -38,12 +47,6 @@ internal sealed class QuadDrawer
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void UseWhiteOf(FontAtlas atlas)
-    {
-        _whiteTexture = atlas.Texture.Id;
-        _whiteUv = atlas.WhiteUv;
-    }
-
     public void SetClip(RectF clip)
     {
         var coversScreen = clip.X <= _screen.X && clip.Y <= _screen.Y && clip.XMax >= _screen.XMax && clip.YMax >= _screen.YMax;
@@ -53,6 +56,7 @@ internal sealed class QuadDrawer
             {
                 Raylib.EndScissorMode();
                 _scissoring = false;
+                _clips++;
             }
             return;
         }
@@ -63,6 +67,7 @@ internal sealed class QuadDrawer
         var xMax = (int)MathF.Ceiling(MathF.Min(clip.XMax, _screen.XMax));
         var yMax = (int)MathF.Ceiling(MathF.Min(clip.YMax, _screen.YMax));
         Raylib.BeginScissorMode(x, y, Math.Max(0, xMax - x), Math.Max(0, yMax - y));
+        _clips++;
         _scissor = clip;
         _scissoring = true;
     }
@@ -71,8 +76,9 @@ internal sealed class QuadDrawer
         Quad(_whiteTexture, r.X, r.Y, r.XMax, r.YMax, _whiteUv.X, _whiteUv.Y, _whiteUv.X, _whiteUv.Y, color, 0, 0);
 
     /// <summary>A quad from (x0, y0) top-left to (x1, y1); the top and bottom edges shift right by the given amounts (slanted text).</summary>
-    public static void Quad(uint texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, RlColor color, float topShift, float bottomShift)
+    public void Quad(uint texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, RlColor color, float topShift, float bottomShift)
     {
+        Counted(texture);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);
@@ -112,8 +118,18 @@ internal sealed class QuadDrawer
         Corners(texture, color, (a, uvA), (c, uvC), (b, uvB), (a, uvA));
     }
 
-    private static void Corners(uint texture, RlColor color, (Vector2 At, Vector2 Uv) p0, (Vector2 At, Vector2 Uv) p1, (Vector2 At, Vector2 Uv) p2, (Vector2 At, Vector2 Uv) p3)
+    private void Counted(uint texture)
     {
+        _quads++;
+        if (texture == _lastTexture)
+            return;
+        _switches++;
+        _lastTexture = texture;
+    }
+
+    private void Corners(uint texture, RlColor color, (Vector2 At, Vector2 Uv) p0, (Vector2 At, Vector2 Uv) p1, (Vector2 At, Vector2 Uv) p2, (Vector2 At, Vector2 Uv) p3)
+    {
+        Counted(texture);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(texture);
         Rlgl.Begin((int)DrawMode.Quads);

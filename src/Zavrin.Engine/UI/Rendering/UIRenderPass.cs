@@ -13,6 +13,7 @@ using Font = Zavrin.Engine.UI.Typography.Font;
 using Image = Zavrin.Engine.UI.Images.Image;
 using RlColor = Raylib_cs.Color;
 using Texture2D = Zavrin.Engine.UI.Images.Texture2D;
+using TextureFilter = Zavrin.Engine.UI.Images.TextureFilter;
 
 namespace Zavrin.Engine.UI.Rendering;
 
@@ -29,12 +30,16 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private readonly RaylibFontCache _fonts = new();
     private readonly Platform.GpuTextures _textures = new();
     private readonly QuadDrawer _draw = new();
+    private readonly UIAtlas _atlas = new(static () => Rlgl.DrawRenderBatchActive());
+    private readonly Func<FontAtlas, AtlasRegion> _fontPicture;
+    private int _glyphQuads;
     private readonly List<SkeletonQuad> _skeletonQuads = new();
     private RectF _screen;
 
     private UIRenderPass(EventSystem events)
     {
         _events = events;
+        _fontPicture = Picture;
     }
 
     public int Order => 100;
@@ -50,8 +55,11 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     public void Render(EngineRuntime runtime)
     {
         _textures.Collect();
+        _atlas.BeginFrame();
+        _atlas.Collect(IsGone);
         _screen = new RectF(0, 0, runtime.Screen.Width, runtime.Screen.Height);
-        _draw.Begin(_screen);
+        _draw.Begin(_screen, _atlas.White);
+        _glyphQuads = 0;
         try
         {
             var layers = _events.SortedLayers();
@@ -60,9 +68,30 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         }
         finally
         {
+            var (quads, switches, clips) = _draw.Counts;
+            RenderWorld.For(runtime).LastInterface = new InterfaceDrawCounts(quads, _glyphQuads, switches + clips);
             _draw.End();
             _fonts.ReleaseReplaced();
         }
+    }
+
+    private static readonly Func<object, bool> IsGone = static owner => owner is Texture2D { Disposed: true } or FontAtlas { Disposed: true };
+
+    /// <summary>Where a picture is drawn from: the shared page when it belongs there, else its own texture.</summary>
+    private AtlasRegion Picture(Texture2D texture)
+    {
+        if (texture.Filter == TextureFilter.Bilinear && _atlas.Place(texture, texture.Version, texture.Width, texture.Height, texture.RawPixels) is { } region)
+            return region;
+        var own = _textures.Get(texture);
+        return AtlasRegion.Whole(own.Id, own.Width, own.Height);
+    }
+
+    private AtlasRegion Picture(FontAtlas atlas)
+    {
+        if (_atlas.Place(atlas, 1, atlas.Width, atlas.Height, atlas.Pixels) is { } region)
+            return region;
+        var own = atlas.Texture;
+        return AtlasRegion.Whole(own.Id, own.Width, own.Height);
     }
 
     /// <summary>The lowest layer to draw: a layer that covers the whole view hides the layers under it.</summary>
@@ -122,8 +151,8 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         skeleton.CollectQuads(_skeletonQuads);
         foreach (var quad in _skeletonQuads)
         {
-            var texture = quad.Texture is null ? 0 : _textures.Get(quad.Texture).Id;
-            _draw.Quad(texture, quad.TopLeft, quad.TopRight, quad.BottomRight, quad.BottomLeft, quad.Uv, ToRaylib(quad.Color * tint));
+            var region = quad.Texture is null ? default : Picture(quad.Texture);
+            _draw.Quad(region.Texture, quad.TopLeft, quad.TopRight, quad.BottomRight, quad.BottomLeft, region.Texture == 0 ? quad.Uv : region.Map(quad.Uv), ToRaylib(quad.Color * tint));
         }
     }
 
@@ -146,7 +175,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
             if (target.TextureId == 0 || target.Disposed)
                 return;
             // Render textures are stored bottom-up.
-            QuadDrawer.Quad(target.TextureId, world.X, world.Y, world.XMax, world.YMax, 0, 1, 1, 0, color, 0, 0);
+            _draw.Quad(target.TextureId, world.X, world.Y, world.XMax, world.YMax, 0, 1, 1, 0, color, 0, 0);
             return;
         }
         if (raw.Texture is null)
@@ -156,7 +185,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         }
         var texture = _textures.Get(raw.Texture);
         var uv = raw.UVRect;
-        QuadDrawer.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
+        _draw.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
     }
 
     private void DrawImage(Image image, RectTransform rect, RectF world, RlColor color)
@@ -164,18 +193,19 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         var sprite = image.Sprite;
         uint texture = 0;
         var uv = new RectF(0, 0, 1, 1);
+        AtlasRegion region = default;
         if (sprite is not null)
         {
-            var gpu = _textures.Get(sprite.Texture);
-            texture = gpu.Id;
-            uv = new RectF(sprite.Rect.X / sprite.Texture.Width, sprite.Rect.Y / sprite.Texture.Height,
-                sprite.Rect.Width / sprite.Texture.Width, sprite.Rect.Height / sprite.Texture.Height);
+            region = Picture(sprite.Texture);
+            texture = region.Texture;
+            var r = sprite.Rect;
+            uv = new RectF(region.U(r.X), region.V(r.Y), region.U(r.XMax) - region.U(r.X), region.V(r.YMax) - region.V(r.Y));
         }
         var dest = image.PreserveAspect && image.Type != ImageType.Sliced ? LocalToWorld(rect, image.GetDrawingRect()) : world;
         switch (image.Type)
         {
             case ImageType.Sliced when sprite is { HasBorder: true }:
-                DrawSliced(texture, sprite, dest, rect.LossyScale.X, color);
+                DrawSliced(region, sprite, dest, rect.LossyScale.X, color);
                 break;
             case ImageType.Filled when image.FillMethod == FillMethod.Radial360:
                 DrawRadial(texture, dest, uv, image.FillAmount, color);
@@ -194,7 +224,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         if (texture == 0)
             _draw.Rect(dest, color);
         else
-            QuadDrawer.Quad(texture, dest.X, dest.Y, dest.XMax, dest.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
+            _draw.Quad(texture, dest.X, dest.Y, dest.XMax, dest.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
     }
 
     private void DrawLinearFill(uint texture, RectF dest, RectF uv, Image image, RlColor color)
@@ -263,7 +293,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     }
 
     // Nine quads: corners keep their size (texture pixels times the canvas scale), edges and centre stretch.
-    private static void DrawSliced(uint texture, Sprite sprite, RectF dest, float scale, RlColor color)
+    private void DrawSliced(AtlasRegion region, Sprite sprite, RectF dest, float scale, RlColor color)
     {
         var b = sprite.Border;
         var left = MathF.Min(b.X * scale, dest.Width / 2);
@@ -272,17 +302,16 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         var bottom = MathF.Min(b.W * scale, dest.Height / 2);
         Span<float> xs = [dest.X, dest.X + left, dest.XMax - right, dest.XMax];
         Span<float> ys = [dest.Y, dest.Y + top, dest.YMax - bottom, dest.YMax];
-        float tw = sprite.Texture.Width, th = sprite.Texture.Height;
         var r = sprite.Rect;
-        Span<float> us = [r.X / tw, (r.X + b.X) / tw, (r.XMax - b.Z) / tw, r.XMax / tw];
-        Span<float> vs = [r.Y / th, (r.Y + b.Y) / th, (r.YMax - b.W) / th, r.YMax / th];
+        Span<float> us = [region.U(r.X), region.U(r.X + b.X), region.U(r.XMax - b.Z), region.U(r.XMax)];
+        Span<float> vs = [region.V(r.Y), region.V(r.Y + b.Y), region.V(r.YMax - b.W), region.V(r.YMax)];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
                 if (xs[column + 1] - xs[column] <= 0 || ys[row + 1] - ys[row] <= 0)
                     continue;
-                QuadDrawer.Quad(texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], color, 0, 0);
+                _draw.Quad(region.Texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], color, 0, 0);
             }
         }
     }
@@ -305,30 +334,29 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         if (field is { IsFocused: true })
             DrawSelection(field, layout, origin, scale, alpha);
 
-        var glyphs = layout.Glyphs;
-        // Atlases only grow, so a layout whose characters were made sure of at this scale needs no new look.
-        var required = (layout.Builds, scale, font, (object)_fonts);
-        if (text.GlyphsRequired != required)
-        {
-            _fonts.Require(font, glyphs, scale);
-            text.GlyphsRequired = required;
-        }
+        var run = RunOf(text, layout, font, scale);
+        var outlined = text.OutlineWidth > 0 && text.OutlineColor.A > 0;
+        var outlineWidth = text.OutlineWidth * scale;
+        var outlineColor = ToRaylib(text.OutlineColor with { A = text.OutlineColor.A * alpha });
+        var glyphs = run.Glyphs;
         for (var i = 0; i < glyphs.Count; i++)
         {
             var glyph = glyphs[i];
-            if (glyph.Codepoint is ' ' or '\n' or '\t')
-                continue;
-            var x = origin.X + glyph.X * scale;
-            var y = origin.Y + glyph.Y * scale;
-            var size = glyph.Size * scale;
+            var x = origin.X + glyph.X;
+            var y = origin.Y + glyph.Y;
+            var size = glyph.Size;
             if (x > clip.XMax || y > clip.YMax || x + size * 1.5f < clip.X || y + size * 1.5f < clip.Y)
                 continue;
-            var color = glyph.Color is { } runColor ? runColor * text.TintColor : baseColor;
-            if (glyph.Color is not null)
+            var color = glyph.RunColor is { } runColor ? runColor * text.TintColor : baseColor;
+            if (glyph.RunColor is not null)
                 color = color with { A = color.A * alpha };
-            if (text.OutlineWidth > 0 && text.OutlineColor.A > 0)
-                DrawOutline(font, glyph, x, y, size, text.OutlineWidth * scale, ToRaylib(text.OutlineColor with { A = text.OutlineColor.A * alpha }));
-            DrawGlyph(font, glyph, x, y, size, ToRaylib(color));
+            if (outlined)
+            {
+                // The letter in the outline colour, shifted in eight directions under the letter itself.
+                foreach (var direction in OutlineDirections)
+                    DrawGlyph(glyph, x + direction.X * outlineWidth, y + direction.Y * outlineWidth, outlineColor);
+            }
+            DrawGlyph(glyph, x, y, ToRaylib(color));
         }
 
         if (field is { CaretVisible: true })
@@ -363,47 +391,50 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private static readonly Vector2[] OutlineDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
 
-    /// <summary>The letter in the outline colour, shifted in eight directions under the letter itself.</summary>
-    private void DrawOutline(Font font, in PlacedGlyph glyph, float x, float y, float size, float width, RlColor color)
+    /// <summary>
+    /// The text's glyph run, laid out again only when its layout, scale or font changed or an atlas it draws
+    /// from was rendered again or moved. Atlases only grow, so the characters of an unchanged layout need no new look.
+    /// </summary>
+    private GlyphRun RunOf(Text text, TextLayout layout, Font font, float scale)
     {
-        foreach (var direction in OutlineDirections)
-            DrawGlyph(font, glyph, x + direction.X * width, y + direction.Y * width, size, color);
+        var run = text.Run ??= new GlyphRun();
+        var key = (layout.Builds, scale, font, _fonts.Version, _atlas.Repacks, (object)_fonts);
+        if (run.Key != key)
+        {
+            _fonts.Require(font, layout.Glyphs, scale);
+            run.Build(layout, font, scale, _fonts, _fontPicture, key with { Item4 = _fonts.Version, Item5 = _atlas.Repacks });
+        }
+        return run;
     }
 
-    private void DrawGlyph(Font font, in PlacedGlyph glyph, float x, float y, float size, RlColor color)
+    private void DrawGlyph(in RunGlyph glyph, float x, float y, RlColor color)
     {
-        var em = RaylibFontCache.EmPixels(size);
-        var glyphs = _fonts.Glyphs(font, glyph.Style, em);
-        if (glyphs is null)
+        var texture = glyph.Region.Texture;
+        if (texture == 0)
         {
-            Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), glyph.Codepoint, new Vector2(x, y), size, color);
+            Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), glyph.Codepoint, new Vector2(x, y), glyph.Size, color);
             return;
         }
-        var (atlas, face, file) = glyphs.Value;
-        _draw.UseWhiteOf(atlas);
-        var (source, offset) = atlas.Glyph(face, glyph.Codepoint);
-        var ratio = size / em;
         // Whole pixels: the atlas is rasterised at this size, so aligned texels stay sharp.
-        var x0 = MathF.Round(x + offset.X * ratio);
-        var y0 = MathF.Round(y + offset.Y * ratio);
-        var x1 = x0 + source.Width * ratio;
-        var y1 = y0 + source.Height * ratio;
+        var x0 = MathF.Round(x + glyph.OffsetX);
+        var y0 = MathF.Round(y + glyph.OffsetY);
+        var x1 = x0 + glyph.Width;
+        var y1 = y0 + glyph.Height;
         float topShift = 0, bottomShift = 0;
-        if ((glyph.Style & FontStyle.Italic) != 0)
+        if (glyph.Italic)
         {
-            var baseline = y + file.Info.AscentFor(size);
+            var baseline = y + glyph.Ascent;
             topShift = (baseline - y0) * ItalicSlant;
             bottomShift = (baseline - y1) * ItalicSlant;
         }
-        float tw = atlas.Texture.Width, th = atlas.Texture.Height;
-        var u0 = source.X / tw;
-        var v0 = source.Y / th;
-        var u1 = (source.X + source.Width) / tw;
-        var v1 = (source.Y + source.Height) / th;
-        QuadDrawer.Quad(atlas.Texture.Id, x0, y0, x1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
+        _draw.Quad(texture, x0, y0, x1, y1, glyph.U0, glyph.V0, glyph.U1, glyph.V1, color, topShift, bottomShift);
+        _glyphQuads++;
         // No bold face: thicken by drawing again a pixel to the right.
-        if ((glyph.Style & FontStyle.Bold) != 0 && face == 0)
-            QuadDrawer.Quad(atlas.Texture.Id, x0 + 1, y0, x1 + 1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
+        if (glyph.Thicken)
+        {
+            _draw.Quad(texture, x0 + 1, y0, x1 + 1, y1, glyph.U0, glyph.V0, glyph.U1, glyph.V1, color, topShift, bottomShift);
+            _glyphQuads++;
+        }
     }
 
     private static RectF LocalToWorld(RectTransform rect, RectF local)
@@ -420,5 +451,6 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     {
         _fonts.Dispose();
         _textures.Dispose();
+        _atlas.Dispose();
     }
 }

@@ -19,7 +19,7 @@ public static class StartupWarmup
     private static readonly Type[] StillPath =
     [
         typeof(StillPicture), typeof(StillPlace), typeof(StillText), typeof(StillShape), typeof(EventSystem),
-        typeof(UIRenderPass), typeof(QuadDrawer), typeof(TextLayout), typeof(RichText), typeof(TextCodepoints),
+        typeof(UIRenderPass), typeof(QuadDrawer), typeof(GlyphRun), typeof(UIAtlas), typeof(TextLayout), typeof(RichText), typeof(TextCodepoints),
         typeof(RaylibFontCache), typeof(RaylibFontCache.FontFile), typeof(FontAtlas), typeof(TrueTypeInfo),
         typeof(ShapePainter), typeof(Texture2D), typeof(Platform.GpuTextures),
     ];

@@ -25,6 +25,9 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
     private readonly HashSet<string> _failed = new();
     private readonly List<FontAtlas> _retired = new();
 
+    /// <summary>Bumped whenever an atlas is rendered (anew or again with more characters).</summary>
+    public int Version { get; private set; }
+
     public float Advance(Font font, FontStyle style, float size, int codepoint)
     {
         if (TextCodepoints.IsCombiningMark(codepoint))
@@ -97,6 +100,7 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
             var old = _atlases.GetValueOrDefault(key);
             added.UnionWith(old?.Codepoints ?? Fallbacks);
             _atlases[key] = Render(faces.Regular, faces.Bold, em, [.. added]);
+            Version++;
             if (old is not null)
                 _retired.Add(old);
         }
@@ -120,7 +124,10 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
         if (Faces(font) is not var (regular, bold))
             return null;
         if (!_atlases.TryGetValue((regular, bold, emPixels), out var atlas))
+        {
             _atlases[(regular, bold, emPixels)] = atlas = Render(regular, bold, emPixels, Fallbacks);
+            Version++;
+        }
         return (style & FontStyle.Bold) != 0 && bold is not null ? (atlas, 1, bold) : (atlas, 0, regular);
     }
 

@@ -69,6 +69,7 @@ public sealed class CharacterBody : Behaviour
     private bool _pictured;
     private bool _farDirty = true;
     private bool _middleDirty = true;
+    private bool _clothesChanged = true;
     private BodyDetail _detail;
     private bool _hidden;
 
@@ -136,6 +137,7 @@ public sealed class CharacterBody : Behaviour
         foreach (var (type, part) in Look.partChanges.Dictionary)
         {
             part.Renderer.Enabled = false;
+            part.Renderer.LookChanged += _ => _clothesChanged = true;
             _worn[type] = new WornPart(part.Renderer);
         }
 
@@ -184,7 +186,7 @@ public sealed class CharacterBody : Behaviour
         return renderer;
     }
 
-    /// <summary>Cuts each newly worn clothing mesh along the joints onto the bones; unchanged parts stay.</summary>
+    /// <summary>Cuts each newly worn clothing mesh along the joints onto the bones; unchanged parts stay. Run when a worn part's look was set.</summary>
     private void FitClothes()
     {
         foreach (var (type, worn) in _worn)
@@ -216,7 +218,11 @@ public sealed class CharacterBody : Behaviour
 
     protected override void LateUpdate()
     {
-        FitClothes();
+        if (_clothesChanged)
+        {
+            _clothesChanged = false;
+            FitClothes();
+        }
         var camera = Camera.Main;
         var detail = BodyDetail.Near;
         var seen = true;

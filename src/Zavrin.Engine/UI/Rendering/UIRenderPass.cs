@@ -9,7 +9,6 @@ using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Skeletal;
 using Zavrin.Engine.UI.Typography;
 using Color = Zavrin.Engine.Core.Color;
-using Font = Zavrin.Engine.UI.Typography.Font;
 using Image = Zavrin.Engine.UI.Images.Image;
 using RlColor = Raylib_cs.Color;
 using Texture2D = Zavrin.Engine.UI.Images.Texture2D;
@@ -30,6 +29,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private readonly RaylibFontCache _fonts = new();
     private readonly Platform.GpuTextures _textures = new();
     private readonly QuadDrawer _draw = new();
+    private readonly PageTexture _page = new();
     private readonly UIAtlas _atlas;
     private readonly Func<FontAtlas, AtlasRegion> _fontPicture;
     private int _glyphQuads;
@@ -39,7 +39,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private UIRenderPass(EventSystem events)
     {
         _events = events;
-        _atlas = new UIAtlas(_draw.Flush);
+        _atlas = new UIAtlas(_page, _draw.Flush);
         _fontPicture = Picture;
     }
 
@@ -335,7 +335,8 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         if (field is { IsFocused: true })
             DrawSelection(field, layout, origin, scale, alpha);
 
-        var run = RunOf(text, layout, font, scale);
+        var run = text.Run ??= new GlyphRun();
+        run.Refresh(layout, font, scale, _fonts, _atlas.Repacks, _fontPicture);
         var outlined = text.OutlineWidth > 0 && text.OutlineColor.A > 0;
         var outlineWidth = text.OutlineWidth * scale;
         var outlineColor = ToRaylib(text.OutlineColor with { A = text.OutlineColor.A * alpha });
@@ -392,22 +393,6 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private static readonly Vector2[] OutlineDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
 
-    /// <summary>
-    /// The text's glyph run, laid out again only when its layout, scale or font changed or an atlas it draws
-    /// from was rendered again or moved. Atlases only grow, so the characters of an unchanged layout need no new look.
-    /// </summary>
-    private GlyphRun RunOf(Text text, TextLayout layout, Font font, float scale)
-    {
-        var run = text.Run ??= new GlyphRun();
-        var key = (layout.Builds, scale, font, _fonts.Version, _atlas.Repacks, (object)_fonts);
-        if (run.Key != key)
-        {
-            _fonts.Require(font, layout.Glyphs, scale);
-            run.Build(layout, font, scale, _fonts, _fontPicture, key with { Item4 = _fonts.Version, Item5 = _atlas.Repacks });
-        }
-        return run;
-    }
-
     private void DrawGlyph(in RunGlyph glyph, float x, float y, RlColor color)
     {
         var texture = glyph.Region.Texture;
@@ -454,7 +439,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     {
         _fonts.Dispose();
         _textures.Dispose();
-        _atlas.Dispose();
+        _page.Dispose();
         _draw.Dispose();
     }
 }

@@ -7,6 +7,7 @@ using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Skeletal;
+using Zavrin.Engine.UI.Still;
 using Zavrin.Engine.UI.Typography;
 using Color = Zavrin.Engine.Core.Color;
 using Font = Zavrin.Engine.UI.Typography.Font;
@@ -30,7 +31,8 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private readonly RaylibFontCache _fonts = new();
     private readonly Platform.GpuTextures _textures = new();
     private readonly QuadDrawer _draw = new();
-    private readonly UIAtlas _atlas = new(static () => Rlgl.DrawRenderBatchActive());
+    private readonly PageTexture _page = new();
+    private readonly UIAtlas _atlas;
     private readonly Func<FontAtlas, AtlasRegion> _fontPicture;
     private int _glyphQuads;
     private readonly List<SkeletonQuad> _skeletonQuads = new();
@@ -39,6 +41,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private UIRenderPass(EventSystem events)
     {
         _events = events;
+        _atlas = new UIAtlas(_page, _draw.Flush);
         _fontPicture = Picture;
     }
 
@@ -191,16 +194,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private void DrawImage(Image image, RectTransform rect, RectF world, RlColor color)
     {
         var sprite = image.Sprite;
-        uint texture = 0;
-        var uv = new RectF(0, 0, 1, 1);
-        AtlasRegion region = default;
-        if (sprite is not null)
-        {
-            region = Picture(sprite.Texture);
-            texture = region.Texture;
-            var r = sprite.Rect;
-            uv = new RectF(region.U(r.X), region.V(r.Y), region.U(r.XMax) - region.U(r.X), region.V(r.YMax) - region.V(r.Y));
-        }
+        var (texture, uv, region) = SpriteSource(sprite);
         var dest = image.PreserveAspect && image.Type != ImageType.Sliced ? LocalToWorld(rect, image.GetDrawingRect()) : world;
         switch (image.Type)
         {
@@ -217,6 +211,16 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
                 DrawQuad(texture, dest, uv, color);
                 break;
         }
+    }
+
+    /// <summary>Where a sprite draws from: its texture, its share of it and its region; none (the white texel) for no sprite.</summary>
+    private (uint Texture, RectF Uv, AtlasRegion Region) SpriteSource(Sprite? sprite)
+    {
+        if (sprite is null)
+            return (0, new RectF(0, 0, 1, 1), default);
+        var region = Picture(sprite.Texture);
+        var r = sprite.Rect;
+        return (region.Texture, new RectF(region.U(r.X), region.V(r.Y), region.U(r.XMax) - region.U(r.X), region.V(r.YMax) - region.V(r.Y)), region);
     }
 
     private void DrawQuad(uint texture, RectF dest, RectF uv, RlColor color)
@@ -334,30 +338,8 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         if (field is { IsFocused: true })
             DrawSelection(field, layout, origin, scale, alpha);
 
-        var run = RunOf(text, layout, font, scale);
-        var outlined = text.OutlineWidth > 0 && text.OutlineColor.A > 0;
-        var outlineWidth = text.OutlineWidth * scale;
-        var outlineColor = ToRaylib(text.OutlineColor with { A = text.OutlineColor.A * alpha });
-        var glyphs = run.Glyphs;
-        for (var i = 0; i < glyphs.Count; i++)
-        {
-            var glyph = glyphs[i];
-            var x = origin.X + glyph.X;
-            var y = origin.Y + glyph.Y;
-            var size = glyph.Size;
-            if (x > clip.XMax || y > clip.YMax || x + size * 1.5f < clip.X || y + size * 1.5f < clip.Y)
-                continue;
-            var color = glyph.RunColor is { } runColor ? runColor * text.TintColor : baseColor;
-            if (glyph.RunColor is not null)
-                color = color with { A = color.A * alpha };
-            if (outlined)
-            {
-                // The letter in the outline colour, shifted in eight directions under the letter itself.
-                foreach (var direction in OutlineDirections)
-                    DrawGlyph(glyph, x + direction.X * outlineWidth, y + direction.Y * outlineWidth, outlineColor);
-            }
-            DrawGlyph(glyph, x, y, ToRaylib(color));
-        }
+        var outline = text.OutlineWidth > 0 && text.OutlineColor.A > 0 ? text.OutlineColor with { A = text.OutlineColor.A * alpha } : (Color?)null;
+        DrawRun(RunOf(text, layout, font, scale), origin, clip, baseColor, text.TintColor, alpha, outline, text.OutlineWidth * scale);
 
         if (field is { CaretVisible: true })
         {
@@ -368,6 +350,74 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
             var caretColor = field.CaretColor;
             _draw.Rect(new RectF(origin.X + position.X * scale, origin.Y + position.Y * scale, MathF.Max(1, 2 * scale), height * scale),
                 ToRaylib(caretColor with { A = caretColor.A * alpha }));
+        }
+    }
+
+    private void DrawRun(GlyphRun run, Vector2 origin, RectF clip, Color baseColor, Color tint, float alpha, Color? outline, float outlineWidth)
+    {
+        var outlineColor = outline is { } o ? ToRaylib(o) : default;
+        var glyphs = run.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            var x = origin.X + glyph.X;
+            var y = origin.Y + glyph.Y;
+            var size = glyph.Size;
+            if (x > clip.XMax || y > clip.YMax || x + size * 1.5f < clip.X || y + size * 1.5f < clip.Y)
+                continue;
+            var color = glyph.RunColor is { } runColor ? runColor * tint : baseColor;
+            if (glyph.RunColor is not null)
+                color = color with { A = color.A * alpha };
+            if (outline is not null)
+            {
+                // The letter in the outline colour, shifted in eight directions under the letter itself.
+                foreach (var direction in OutlineDirections)
+                    DrawGlyph(glyph, x + direction.X * outlineWidth, y + direction.Y * outlineWidth, outlineColor);
+            }
+            DrawGlyph(glyph, x, y, ToRaylib(color));
+        }
+    }
+
+    /// <summary>
+    /// Draws a still picture over the whole screen, with the same primitives, fonts and atlases as the
+    /// interface objects <see cref="StillPicture.Build"/> makes of it, so the frames that follow match it.
+    /// </summary>
+    public void DrawStill(StillPicture picture, int screenWidth, int screenHeight)
+    {
+        _atlas.BeginFrame();
+        _screen = new RectF(0, 0, screenWidth, screenHeight);
+        var scale = picture.ScaleFor(screenWidth, screenHeight);
+        var canvas = new Vector2(screenWidth / scale, screenHeight / scale);
+        var runs = new List<TextRun>();
+        _draw.Begin(_screen, _atlas.White);
+        try
+        {
+            _draw.SetClip(_screen);
+            foreach (var piece in picture.Pieces)
+            {
+                var local = piece.Place.In(canvas);
+                var world = new RectF(local.X * scale, local.Y * scale, local.Width * scale, local.Height * scale);
+                switch (piece)
+                {
+                    case StillShape shape when shape.Color.A > 0.001f:
+                        var (texture, uv, _) = SpriteSource(shape.Sprite);
+                        DrawQuad(texture, world, uv, ToRaylib(shape.Color));
+                        break;
+                    case StillText text when text.Color.A > 0.001f:
+                        var layout = new TextLayout();
+                        var settings = text.Settings;
+                        layout.Build(text.Parse(runs), runs, settings, _fonts, local.Size);
+                        var run = new GlyphRun();
+                        run.Refresh(layout, settings.Font, scale, _fonts, _atlas.Repacks, _fontPicture);
+                        DrawRun(run, new Vector2(world.X, world.Y), _screen, text.Color, Color.White, 1f, null, 0);
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            _draw.End();
+            _fonts.ReleaseReplaced();
         }
     }
 
@@ -391,19 +441,11 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private static readonly Vector2[] OutlineDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
 
-    /// <summary>
-    /// The text's glyph run, laid out again only when its layout, scale or font changed or an atlas it draws
-    /// from was rendered again or moved. Atlases only grow, so the characters of an unchanged layout need no new look.
-    /// </summary>
+    /// <summary>The text's glyph run, laid out again only when something it depends on changed.</summary>
     private GlyphRun RunOf(Text text, TextLayout layout, Font font, float scale)
     {
         var run = text.Run ??= new GlyphRun();
-        var key = (layout.Builds, scale, font, _fonts.Version, _atlas.Repacks, (object)_fonts);
-        if (run.Key != key)
-        {
-            _fonts.Require(font, layout.Glyphs, scale);
-            run.Build(layout, font, scale, _fonts, _fontPicture, key with { Item4 = _fonts.Version, Item5 = _atlas.Repacks });
-        }
+        run.Refresh(layout, font, scale, _fonts, _atlas.Repacks, _fontPicture);
         return run;
     }
 
@@ -412,7 +454,9 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         var texture = glyph.Region.Texture;
         if (texture == 0)
         {
+            _draw.Flush();
             Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), glyph.Codepoint, new Vector2(x, y), glyph.Size, color);
+            Rlgl.DrawRenderBatchActive();
             return;
         }
         // Whole pixels: the atlas is rasterised at this size, so aligned texels stay sharp.
@@ -451,6 +495,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     {
         _fonts.Dispose();
         _textures.Dispose();
-        _atlas.Dispose();
+        _page.Dispose();
+        _draw.Dispose();
     }
 }

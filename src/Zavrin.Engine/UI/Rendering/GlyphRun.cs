@@ -14,14 +14,34 @@ internal sealed class GlyphRun
 {
     private readonly List<RunGlyph> _glyphs = new();
 
-    /// <summary>What the run was made for: the layout build, scale, font, and the versions of the atlases it points into.</summary>
-    public (int Builds, float Scale, Font Font, int Fonts, int Page, object Cache) Key { get; private set; }
+    // What the run was made for: the layout build, scale, font, and the versions of the atlases it points into.
+    private (int Builds, float Scale, Font? Font, int Fonts, int Page, object? Cache) _key;
 
     public IReadOnlyList<RunGlyph> Glyphs => _glyphs;
 
-    /// <summary>Lays the run out again from the text's layout; <paramref name="picture"/> gives where an atlas is drawn from.</summary>
-    public void Build(TextLayout layout, Font font, float scale, RaylibFontCache fonts, Func<FontAtlas, AtlasRegion> picture,
-        (int Builds, float Scale, Font Font, int Fonts, int Page, object Cache) key)
+    /// <summary>
+    /// Makes the run match the layout at the scale, laying it out again only when the layout, scale or font changed,
+    /// or when an atlas it points into was rendered again (<see cref="RaylibFontCache.Version"/>) or moved in the page
+    /// (<paramref name="page"/>, its count of repacks). Atlases only grow, so an unchanged layout needs no new characters.
+    /// </summary>
+    /// <param name="layout">The text's current layout.</param>
+    /// <param name="font">The font it is drawn in.</param>
+    /// <param name="scale">Screen pixels per canvas unit.</param>
+    /// <param name="fonts">The window's fonts.</param>
+    /// <param name="page">The page's count of repacks.</param>
+    /// <param name="picture">Where a font atlas is drawn from.</param>
+    /// <returns>Whether the run was laid out again.</returns>
+    public bool Refresh(TextLayout layout, Font font, float scale, RaylibFontCache fonts, int page, Func<FontAtlas, AtlasRegion> picture)
+    {
+        if (_key == (layout.Builds, scale, font, fonts.Version, page, fonts))
+            return false;
+        fonts.Require(font, layout.Glyphs, scale);
+        Build(layout, font, scale, fonts, picture);
+        _key = (layout.Builds, scale, font, fonts.Version, page, fonts);
+        return true;
+    }
+
+    private void Build(TextLayout layout, Font font, float scale, RaylibFontCache fonts, Func<FontAtlas, AtlasRegion> picture)
     {
         _glyphs.Clear();
         var placed = layout.Glyphs;
@@ -50,7 +70,6 @@ internal sealed class GlyphRun
                 region.U(source.X), region.V(source.Y), region.U(source.X + source.Width), region.V(source.Y + source.Height),
                 italic ? file.Info.AscentFor(size) : 0, bold && face == 0, italic));
         }
-        Key = key;
     }
 }
 

@@ -1,10 +1,9 @@
-using Raylib_cs;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.UI.Rendering;
 
 /// <summary>
-/// One device texture holding the interface's small pictures and its font atlases side by side, with a
+/// The page of the interface's small pictures and font atlases side by side in one texture, with a
 /// white block for plain rectangles, so that a screen of icons, shapes and labels draws from a single
 /// texture and the batch is not broken into a draw call at every change of picture. Each picture sits in
 /// its own shelf slot with a one-texel ring copied from its opposite edges: filtering at a picture's edge
@@ -12,7 +11,7 @@ namespace Zavrin.Engine.UI.Rendering;
 /// When the page is full it is packed again from the pictures drawn since; a picture that still does not
 /// fit (or a page packed again too soon, which means more is shown than it holds) is left to its own texture.
 /// </summary>
-internal sealed unsafe class UIAtlas : IDisposable
+internal sealed class UIAtlas
 {
     public const int PageSize = 2048;
 
@@ -24,27 +23,34 @@ internal sealed unsafe class UIAtlas : IDisposable
 
     private readonly Dictionary<object, (AtlasRegion Region, int Version)> _placed = new(ReferenceEqualityComparer.Instance);
     private readonly List<(int Y, int Height, int X)> _shelves = new();
+    private readonly IPageDevice _device;
     private readonly Action _beforeRepack;
     private byte[] _padded = [];
     private int _top;
     private int _frame;
     private int _repackedAt = -FramesBetweenRepacks;
-    private uint _texture;
+    private bool _started;
 
+    /// <param name="device">Holds the page's pixels.</param>
     /// <param name="beforeRepack">Sends out the quads drawn so far: they point at the places a repack moves.</param>
-    public UIAtlas(Action beforeRepack)
+    public UIAtlas(IPageDevice device, Action beforeRepack)
     {
+        _device = device;
         _beforeRepack = beforeRepack;
     }
 
-    /// <summary>The page's device texture; 0 until the first picture is placed.</summary>
-    public uint Texture => _texture;
-
-    /// <summary>How many times the page was packed again (for the frame statistics and tests).</summary>
+    /// <summary>How many times the page was packed again: places handed out before are stale.</summary>
     public int Repacks { get; private set; }
 
     /// <summary>The white block's region: plain rectangles sample its centre.</summary>
-    public AtlasRegion White => new(EnsurePage(), 0, 0, WhiteSide, WhiteSide, PageSize, PageSize);
+    public AtlasRegion White
+    {
+        get
+        {
+            Start();
+            return new AtlasRegion(_device.Texture, 0, 0, WhiteSide, WhiteSide, PageSize, PageSize);
+        }
+    }
 
     /// <summary>Counts frames, for the guard against packing again every frame.</summary>
     public void BeginFrame() => _frame++;
@@ -108,7 +114,7 @@ internal sealed unsafe class UIAtlas : IDisposable
     // Shelves: a slot goes on the first shelf as tall as it (and not much taller) with room left, else on a new one.
     private AtlasRegion? Allocate(int width, int height)
     {
-        EnsurePage();
+        Start();
         var w = width + 2;
         var h = height + 2;
         for (var i = 0; i < _shelves.Count; i++)
@@ -117,29 +123,26 @@ internal sealed unsafe class UIAtlas : IDisposable
             if (h <= shelfHeight && h * 4 >= shelfHeight * 3 && x + w <= PageSize)
             {
                 _shelves[i] = (y, shelfHeight, x + w);
-                return new AtlasRegion(_texture, x + 1, y + 1, width, height, PageSize, PageSize);
+                return new AtlasRegion(_device.Texture, x + 1, y + 1, width, height, PageSize, PageSize);
             }
         }
         if (_top + h > PageSize || w > PageSize)
             return null;
         _shelves.Add((_top, h, w));
-        var region = new AtlasRegion(_texture, 1, _top + 1, width, height, PageSize, PageSize);
+        var region = new AtlasRegion(_device.Texture, 1, _top + 1, width, height, PageSize, PageSize);
         _top += h;
         return region;
     }
 
-    private uint EnsurePage()
+    private void Start()
     {
-        if (_texture != 0)
-            return _texture;
-        _texture = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
-        Raylib.SetTextureFilter(new Raylib_cs.Texture2D { Id = _texture, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
-            Raylib_cs.TextureFilter.Bilinear);
+        if (_started)
+            return;
         var white = new byte[WhiteSide * WhiteSide * 4];
         Array.Fill(white, (byte)255);
-        UploadRect(0, 0, WhiteSide, WhiteSide, white);
+        _device.Write(0, 0, WhiteSide, WhiteSide, white);
         _top = WhiteSide;
-        return _texture;
+        _started = true;
     }
 
     /// <summary>Writes the picture with its ring: each ring texel repeats the picture's opposite edge.</summary>
@@ -160,22 +163,18 @@ internal sealed unsafe class UIAtlas : IDisposable
             row.Slice((width - 1) * 4, 4).CopyTo(target);
             row[..4].CopyTo(target[((width + 1) * 4)..]);
         }
-        UploadRect(region.X - 1, region.Y - 1, paddedWidth, height + 2, padded);
+        _device.Write(region.X - 1, region.Y - 1, paddedWidth, height + 2, padded);
     }
+}
 
-    private void UploadRect(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
-    {
-        fixed (byte* data = pixels)
-            Rlgl.UpdateTexture(_texture, x, y, width, height, PixelFormat.UncompressedR8G8B8A8, data);
-    }
+/// <summary>Where a page's pixels live: a device texture in the window.</summary>
+internal interface IPageDevice
+{
+    /// <summary>The texture the page's quads sample.</summary>
+    uint Texture { get; }
 
-    public void Dispose()
-    {
-        if (_texture != 0)
-            Rlgl.UnloadTexture(_texture);
-        _texture = 0;
-        _placed.Clear();
-    }
+    /// <summary>Replaces a rectangle of the page with RGBA rows, top first.</summary>
+    void Write(int x, int y, int width, int height, ReadOnlySpan<byte> rgba);
 }
 
 /// <summary>

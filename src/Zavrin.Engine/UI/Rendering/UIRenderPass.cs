@@ -31,6 +31,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private readonly RaylibFontCache _fonts = new();
     private readonly Platform.GpuTextures _textures = new();
     private readonly QuadDrawer _draw = new();
+    private readonly PageTexture _page = new();
     private readonly UIAtlas _atlas;
     private readonly Func<FontAtlas, AtlasRegion> _fontPicture;
     private int _glyphQuads;
@@ -40,7 +41,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private UIRenderPass(EventSystem events)
     {
         _events = events;
-        _atlas = new UIAtlas(_draw.Flush);
+        _atlas = new UIAtlas(_page, _draw.Flush);
         _fontPicture = Picture;
     }
 
@@ -415,9 +416,8 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
                         var layout = new TextLayout();
                         var settings = text.Settings;
                         layout.Build(text.Parse(runs), runs, settings, _fonts, local.Size);
-                        _fonts.Require(settings.Font, layout.Glyphs, scale);
                         var run = new GlyphRun();
-                        run.Build(layout, settings.Font, scale, _fonts, OwnPicture, default);
+                        run.Refresh(layout, settings.Font, scale, _fonts, _atlas.Repacks, OwnPicture);
                         DrawRun(run, new Vector2(world.X, world.Y), _screen, text.Color, Color.White, 1f, null, 0);
                         break;
                 }
@@ -450,19 +450,11 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private static readonly Vector2[] OutlineDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
 
-    /// <summary>
-    /// The text's glyph run, laid out again only when its layout, scale or font changed or an atlas it draws
-    /// from was rendered again or moved. Atlases only grow, so the characters of an unchanged layout need no new look.
-    /// </summary>
+    /// <summary>The text's glyph run, laid out again only when something it depends on changed.</summary>
     private GlyphRun RunOf(Text text, TextLayout layout, Font font, float scale)
     {
         var run = text.Run ??= new GlyphRun();
-        var key = (layout.Builds, scale, font, _fonts.Version, _atlas.Repacks, (object)_fonts);
-        if (run.Key != key)
-        {
-            _fonts.Require(font, layout.Glyphs, scale);
-            run.Build(layout, font, scale, _fonts, _fontPicture, key with { Item4 = _fonts.Version, Item5 = _atlas.Repacks });
-        }
+        run.Refresh(layout, font, scale, _fonts, _atlas.Repacks, _fontPicture);
         return run;
     }
 
@@ -512,7 +504,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     {
         _fonts.Dispose();
         _textures.Dispose();
-        _atlas.Dispose();
+        _page.Dispose();
         _draw.Dispose();
     }
 }

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>
-/// Draws the pictures of waiting impostors, a few each frame within a small time budget: each view into its
+/// Draws the pictures of waiting impostors, a few each frame within a small time budget: each view of each pose into its
 /// cell of a scratch image, read back, its colours spread one pixel into the see-through border (so filtering at
 /// the edge does not darken it) and copied into the impostor's atlas slot.
 /// </summary>
@@ -35,22 +35,26 @@ internal sealed unsafe class ImpostorBaker : IDisposable
         while (Pending.Count > 0 && clock.Elapsed.TotalMilliseconds < BudgetMilliseconds)
         {
             var impostor = Pending.Dequeue();
-            Raylib.BeginTextureMode(_scratch);
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             var half = impostor.HalfSize;
             var projection = Matrix4x4.CreateOrthographic(half.X * 2, half.Y * 2, 0.05f, 40f);
-            for (var view = 0; view < Impostor.Views; view++)
+            var slots = new ImpostorAtlas.Slot[impostor.Poses.Count];
+            for (var pose = 0; pose < slots.Length; pose++)
             {
-                var eye = impostor.Center + Impostor.ViewDirection(view) * 20f;
-                batcher.BuildModel(impostor.Parts, Matrix4x4.Identity, eye, lighting);
-                Rlgl.Viewport(view * ImpostorAtlas.CellWidth, 0, ImpostorAtlas.CellWidth, ImpostorAtlas.CellHeight);
-                draw(projection, Matrix4x4.CreateLookAt(eye, impostor.Center, Vector3.UnitY));
+                Raylib.BeginTextureMode(_scratch);
+                Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+                for (var view = 0; view < Impostor.Views; view++)
+                {
+                    var eye = impostor.Center + Impostor.ViewDirection(view) * 20f;
+                    batcher.BuildModel(impostor.Poses[pose], Matrix4x4.Identity, eye, lighting);
+                    Rlgl.Viewport(view * ImpostorAtlas.CellWidth, 0, ImpostorAtlas.CellWidth, ImpostorAtlas.CellHeight);
+                    draw(projection, Matrix4x4.CreateLookAt(eye, impostor.Center, Vector3.UnitY));
+                }
+                Raylib.EndTextureMode();
+                var slot = slots[pose] = ImpostorAtlas.Take();
+                CopyInto(slot);
+                slot.Page.Apply(slot.X, slot.Y, Width, Height);
             }
-            Raylib.EndTextureMode();
-            var slot = ImpostorAtlas.Take();
-            CopyInto(slot);
-            slot.Page.Apply(slot.X, slot.Y, Width, Height);
-            impostor.Cells = slot;
+            impostor.Cells = slots;
         }
     }
 

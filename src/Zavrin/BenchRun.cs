@@ -68,6 +68,8 @@ internal static class BenchRun
                 var start = driver.PhaseStarts[i] + WarmUpFrames;
                 if (driver.Views.Where(v => v.Frame >= start && v.Frame < start + measured).Select(v => v.Counts).ToList() is { Count: > 0 } views && views.Any(v => v.Draws > 0))
                     line += $"; main view a frame: {views.Average(v => v.Draws):0} draws, {views.Average(v => v.Vertices):0} vertices, {views.Average(v => v.Triangles):0} triangles";
+                if (driver.Interfaces.Where(v => v.Frame >= start && v.Frame < start + measured).Select(v => v.Counts).ToList() is { Count: > 0 } shown)
+                    line += $"; interface a frame: {shown.Average(v => v.Quads):0} quads ({shown.Average(v => v.GlyphQuads):0} of letters), {shown.Average(v => v.Draws):0.0} draws";
                 Console.WriteLine(line);
                 Console.WriteLine("  where it goes (mean ms a frame): " + Stages(host.Runtime.Timers, start, measured));
             }
@@ -115,10 +117,14 @@ internal sealed class BenchDriver : Behaviour
     /// <summary>What the main view drew in the frame before each frame's update, by frame count.</summary>
     public List<(int Frame, ViewDrawCounts Counts)> Views { get; } = new();
 
+    /// <summary>What the interface drew in the frame before each frame's update, by frame count.</summary>
+    public List<(int Frame, InterfaceDrawCounts Counts)> Interfaces { get; } = new();
+
     protected override void Update()
     {
         _frame++;
         Views.Add((Host.FrameTimes.Count - 1, RenderSettings.LastMainView));
+        Interfaces.Add((Host.FrameTimes.Count - 1, RenderSettings.LastInterface));
         if (CitySetup.Current is not { } city)
             return;
         if (_frame == 3)

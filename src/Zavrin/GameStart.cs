@@ -106,6 +106,10 @@ internal static class GameStart
         AppSettings settings, ILoggerFactory loggers, ILogger log, WindowOptions window, Action<WindowHost>? opened = null)
     {
         var splashShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        // The splash's texts are read, and its code compiled, while the window opens.
+        var warm = GameShell.WarmSplash();
+        var terms = Task.Run(() => TermFolder.Read(TermsFolder));
+        _ = terms.ContinueWith(static read => _ = read.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
         var preparing = Task.Run(() => PrepareAsync(settings, loggers, log, splashShown.Task));
         WindowHost host;
         try
@@ -121,7 +125,7 @@ internal static class GameStart
         try
         {
             opened?.Invoke(host);
-            GameShell.ShowSplash(TermsFolder);
+            GameShell.ShowSplash(terms.GetAwaiter().GetResult(), host.ShowStill);
             // Once the splash is on the screen, the game's own data and its loading screen are made on this
             // thread while the world starts.
             host.RunWhile(() => host.Runtime.Clock.FrameCount == 0);

@@ -69,9 +69,14 @@ public abstract class Behaviour : Component
 
     internal float DueUnscaledDelta { get; private set; }
 
-    /// <summary>Decides whether this frame's updates run, and the time they see.</summary>
+    private long _scheduledFrame = -1;
+
+    /// <summary>Decides, once a frame (before Update, or before LateUpdate for a behaviour with no Update), whether this frame's updates run, and the time they see.</summary>
     internal void Schedule(long frame, float delta, float unscaledDelta)
     {
+        if (frame == _scheduledFrame)
+            return;
+        _scheduledFrame = frame;
         DueOwnTime = false;
         if (_updateEvery <= 1 && _skipped == 0 && _skippedUnscaled == 0)
         {

@@ -6,9 +6,15 @@ namespace Zavrin.Engine.Core;
 public sealed class World
 {
     private readonly List<Component> _components = new();
-    private readonly List<Behaviour> _behaviours = new();
+    // Behaviours by what the frame does with them, each in the order they were added: most of a character's
+    // behaviours have no per-frame hook, and a frame does not visit them once they have started.
+    private readonly List<Behaviour> _unstarted = new();
+    private readonly List<Behaviour> _updating = new();
+    private readonly List<Behaviour> _lateUpdating = new();
     private readonly List<EngineObject> _toDestroy = new();
-    private readonly List<Behaviour> _frameSnapshot = new();
+    private readonly List<Behaviour> _startSnapshot = new();
+    private readonly List<Behaviour> _updateSnapshot = new();
+    private readonly List<Behaviour> _lateSnapshot = new();
     private int _removedSinceCompaction;
 
     internal World()
@@ -18,8 +24,13 @@ public sealed class World
     internal void Register(Component component)
     {
         _components.Add(component);
-        if (component is Behaviour behaviour)
-            _behaviours.Add(behaviour);
+        if (component is not Behaviour behaviour)
+            return;
+        _unstarted.Add(behaviour);
+        if (behaviour.Hooks.HasUpdate)
+            _updating.Add(behaviour);
+        if (behaviour.Hooks.HasLateUpdate)
+            _lateUpdating.Add(behaviour);
     }
 
     internal void Unregister(Component component) => _removedSinceCompaction++;
@@ -65,30 +76,47 @@ public sealed class World
     /// <summary>Start for every behaviour that is due, then Update; a behaviour added during the pass starts next frame.</summary>
     internal void RunUpdate(Clock clock, FrameTimers timers)
     {
-        _frameSnapshot.Clear();
-        _frameSnapshot.AddRange(_behaviours);
-        foreach (var behaviour in _frameSnapshot)
+        // The late pass sees the behaviours of the frame's beginning too.
+        Snapshot(_startSnapshot, _unstarted);
+        Snapshot(_updateSnapshot, _updating);
+        Snapshot(_lateSnapshot, _lateUpdating);
+        var started = false;
+        foreach (var behaviour in _startSnapshot)
         {
             if (!behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.IsDestroyed)
+            {
                 behaviour.RunStart();
+                started = true;
+            }
         }
-        foreach (var behaviour in _frameSnapshot)
+        if (started)
+            _unstarted.RemoveAll(static b => b.Started);
+        foreach (var behaviour in _updateSnapshot)
         {
             if (!behaviour.Started || !behaviour.IsActiveAndEnabled || behaviour.IsDestroyed)
                 continue;
             behaviour.Schedule(clock.FrameCount, clock.DeltaTime, clock.UnscaledDeltaTime);
-            if (behaviour.Hooks.HasUpdate && behaviour.DueNow)
+            if (behaviour.DueNow)
                 Run(behaviour, clock, timers, late: false);
         }
     }
 
     internal void RunLateUpdate(Clock clock, FrameTimers timers)
     {
-        foreach (var behaviour in _frameSnapshot)
+        foreach (var behaviour in _lateSnapshot)
         {
-            if (behaviour.Hooks.HasLateUpdate && behaviour.DueNow && behaviour.Started && behaviour.IsActiveAndEnabled && !behaviour.IsDestroyed)
+            if (!behaviour.Started || !behaviour.IsActiveAndEnabled || behaviour.IsDestroyed)
+                continue;
+            behaviour.Schedule(clock.FrameCount, clock.DeltaTime, clock.UnscaledDeltaTime);
+            if (behaviour.DueNow)
                 Run(behaviour, clock, timers, late: true);
         }
+    }
+
+    private static void Snapshot(List<Behaviour> snapshot, List<Behaviour> behaviours)
+    {
+        snapshot.Clear();
+        snapshot.AddRange(behaviours);
     }
 
     private static void Run(Behaviour behaviour, Clock clock, FrameTimers timers, bool late)
@@ -141,7 +169,9 @@ public sealed class World
         if (_removedSinceCompaction > 64 || (_removedSinceCompaction > 0 && _removedSinceCompaction * 4 > _components.Count))
         {
             _components.RemoveAll(c => c.IsDestroyed);
-            _behaviours.RemoveAll(b => b.IsDestroyed);
+            _unstarted.RemoveAll(b => b.IsDestroyed);
+            _updating.RemoveAll(b => b.IsDestroyed);
+            _lateUpdating.RemoveAll(b => b.IsDestroyed);
             _removedSinceCompaction = 0;
         }
     }

@@ -3,6 +3,8 @@ using Raylib_cs;
 using Zavrin.Engine.Diagnostics;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Platform;
+using Zavrin.Engine.UI.Events;
+using Zavrin.Engine.UI.Still;
 
 namespace Zavrin.Engine.Hosting;
 
@@ -13,6 +15,12 @@ public sealed class WindowHost : IDisposable
     private readonly List<(long Frame, string Path, TaskCompletionSource<bool> Done)> _screenshots = new();
     private readonly List<Task> _exports = new();
     private bool _quit;
+    private bool _firstFrameShown;
+    // Written once the first frame is shown: the first line through the loggers costs more than drawing a frame.
+    private readonly List<string> _openingNotes = new();
+
+    /// <summary>What shows where nothing is drawn.</summary>
+    private static readonly Raylib_cs.Color Background = new(24, 26, 32, 255);
 
     /// <summary>Opens the window and makes its runtime current.</summary>
     public WindowHost(WindowOptions options)
@@ -32,35 +40,36 @@ public sealed class WindowHost : IDisposable
         StartupProfile.Mark(StartupProfile.MainTrack, "window open");
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.FitToScreen)
-            FitToMonitor(options);
+            FitToMonitor(options, _openingNotes);
         Runtime = new EngineRuntime(new RaylibInput(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), headless: false, quit: Quit);
         Runtime.Clock.TargetFrameRate = options.TargetFrameRate;
         Runtime.MakeCurrent();
         Runtime.Graphics = OpenGlQuery.Read();
         Runtime.Screen.ResolutionHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
-        EngineLog.Info($"Graphics device {Runtime.Graphics.DeviceName} ({Runtime.Graphics.DeviceType}), {Runtime.Graphics.MemoryMB} MB"
+        _openingNotes.Add($"Graphics device {Runtime.Graphics.DeviceName} ({Runtime.Graphics.DeviceType}), {Runtime.Graphics.MemoryMB} MB"
             + (Runtime.Graphics.MemoryFromDriver ? "" : " (stand-in: the driver tells no memory size)"));
         ApplyFrameRate();
     }
 
-    private static void FitToMonitor(WindowOptions options)
+    private static void FitToMonitor(WindowOptions options, List<string> notes)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var (width, height) = WindowFit.Size(options.Width, options.Height, screenWidth, screenHeight);
         if (width == options.Width && height == options.Height)
             return;
-        EngineLog.Info($"The window is {width}x{height}: {options.Width}x{options.Height} does not fit the {screenWidth}x{screenHeight} screen.");
+        notes.Add($"The window is {width}x{height}: {options.Width}x{options.Height} does not fit the {screenWidth}x{screenHeight} screen.");
         Raylib.SetWindowSize(width, height);
         var (x, y) = WindowFit.Centre(width, height, screenWidth, screenHeight);
         Raylib.SetWindowPosition(x, y);
         // The window system applies the size a little later; a frame drawn before that is laid out for the old
         // size and shows a dark strip. Wait briefly for the new size to arrive.
         var waited = Stopwatch.StartNew();
+        Raylib.PollInputEvents();
         while ((Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height) && waited.ElapsedMilliseconds < ResizeWaitMs)
         {
+            Raylib.WaitTime(0.002);
             Raylib.PollInputEvents();
-            Raylib.WaitTime(0.005);
         }
     }
 
@@ -88,6 +97,45 @@ public sealed class WindowHost : IDisposable
         var done = new TaskCompletionSource<bool>();
         _screenshots.Add((atFrame, path, done));
         return done.Task;
+    }
+
+    /// <summary>
+    /// Draws and shows <paramref name="picture"/> at once, before any scene or interface object is made, so the
+    /// window's first frame is not black while the rest of the start-up is built. Counts as the first frame
+    /// when none was shown yet; a screenshot due then shows the picture.
+    /// </summary>
+    public void ShowStill(StillPicture picture)
+    {
+        Runtime.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var events = EventSystem.Current;
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Background);
+        events.DrawStill(picture);
+        Raylib.EndDrawing();
+        MarkFirstFrame();
+        if (!_screenshots.Exists(s => s.Frame <= Runtime.Clock.FrameCount))
+            return;
+        // The shown buffer cannot be read back: the same picture is drawn again for the screenshot, after it
+        // is on the screen, so taking the screenshot does not hold up the first frame.
+        Raylib.ClearBackground(Background);
+        events.DrawStill(picture);
+        TakeDueScreenshots();
+    }
+
+    private void MarkFirstFrame()
+    {
+        if (_firstFrameShown)
+            return;
+        _firstFrameShown = true;
+        StartupProfile.Mark(StartupProfile.MainTrack, FirstFrameMark);
+        WriteOpeningNotes();
+    }
+
+    private void WriteOpeningNotes()
+    {
+        foreach (var note in _openingNotes)
+            EngineLog.Info(note);
+        _openingNotes.Clear();
     }
 
     /// <summary>Ends the frame loop after this frame.</summary>
@@ -134,14 +182,13 @@ public sealed class WindowHost : IDisposable
             using (timers.Measure("update"))
                 Runtime.BeginFrame(Math.Min(Raylib.GetFrameTime(), 0.25f));
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(24, 26, 32, 255));
+            Raylib.ClearBackground(Background);
             Runtime.Render();
             TakeDueScreenshots();
             // Ending the drawing flushes the interface, waits for the rasteriser and presents (with a frame cap, waits too).
             using (timers.Measure("present"))
                 Raylib.EndDrawing();
-            if (Runtime.Clock.FrameCount == 0)
-                StartupProfile.Mark(StartupProfile.MainTrack, FirstFrameMark);
+            MarkFirstFrame();
             Runtime.EndFrame();
             timers.EndFrame();
             if (KeepFrameTimes)
@@ -200,6 +247,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Closes the window and disposes the runtime.</summary>
     public void Dispose()
     {
+        WriteOpeningNotes();
         Runtime.Dispose();
         Raylib.CloseWindow();
     }

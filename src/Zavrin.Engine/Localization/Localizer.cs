@@ -87,20 +87,14 @@ public sealed class Localizer : EngineSystem
     public LocalizedAudio? Sounds { get; private set; }
 
     /// <summary>Loads every *.json table of a folder in name order; a broken file is logged and skipped. Its sound files are the terms' sounds.</summary>
-    public void LoadFolder(string folder)
+    public void LoadFolder(string folder) => LoadFolder(TermFolder.Read(folder));
+
+    /// <summary>Adds the tables of a folder read beforehand; its sound files are the terms' sounds.</summary>
+    public void LoadFolder(TermFolder read)
     {
-        Sounds = new LocalizedAudio(this, folder);
-        foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
-        {
-            try
-            {
-                Load(File.ReadAllText(file), file);
-            }
-            catch (Exception e) when (e is FormatException or IOException)
-            {
-                EngineLog.Error(e, $"The terms in '{file}' could not be read");
-            }
-        }
+        Sounds = new LocalizedAudio(this, read.Path);
+        foreach (var table in read.Tables)
+            Add(table);
     }
 
     /// <summary>The loaded language of that name or code, or null.</summary>

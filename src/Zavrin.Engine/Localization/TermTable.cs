@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Zavrin.Engine.Localization;
 
@@ -17,9 +18,6 @@ public sealed class TermTable
     /// <summary>The language the table is for.</summary>
     public Language Language { get; }
 
-    /// <summary>Texts by exact term name, case included.</summary>
-    private static readonly JsonSerializerOptions ReadOptions = new() { PropertyNameCaseInsensitive = true };
-
     /// <summary>The texts by term.</summary>
     public IReadOnlyDictionary<string, string> Terms { get; }
 
@@ -28,7 +26,7 @@ public sealed class TermTable
     {
         try
         {
-            var file = JsonSerializer.Deserialize<TermFile>(json, ReadOptions);
+            var file = JsonSerializer.Deserialize(json, TermJson.Default.TermFile);
             if (file is null || string.IsNullOrWhiteSpace(file.Code) || file.Terms is null)
                 throw new FormatException($"{source}: a term table needs a \"code\" and \"terms\".");
             var name = string.IsNullOrWhiteSpace(file.Name) ? file.Code : file.Name;
@@ -47,5 +45,10 @@ public sealed class TermTable
         return Parse(reader.ReadToEnd(), source);
     }
 
-    private sealed record TermFile(string? Code, string? Name, Dictionary<string, string>? Terms);
+    internal sealed record TermFile(string? Code, string? Name, Dictionary<string, string>? Terms);
 }
+
+/// <summary>The reader of term files, made at build time: the start-up reads them before anything else is warm.</summary>
+[JsonSourceGenerationOptions(PropertyNameCaseInsensitive = true)]
+[JsonSerializable(typeof(TermTable.TermFile))]
+internal sealed partial class TermJson : JsonSerializerContext;

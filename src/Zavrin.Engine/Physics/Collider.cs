@@ -16,6 +16,16 @@ public abstract class Collider : Component
     /// <summary>A trigger reports overlaps through the trigger handlers and is skipped by ray casts unless asked for.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>
+    /// The layers of the colliders this one is paired with for trigger events: all by default. A trigger that
+    /// cares about one kind of body names its layer, and bodies on other layers are never paired with it. Both
+    /// colliders of a pair must accept each other's layer.
+    /// </summary>
+    public int TriggerLayers { get; set; } = Layers.AllLayers;
+
+    /// <summary>Whether a trigger pair with a collider on that layer is reported.</summary>
+    internal bool PairsWith(int layer) => (TriggerLayers & (1 << layer)) != 0;
+
     /// <summary>Enabled, not destroyed, and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 
@@ -27,9 +37,16 @@ public abstract class Collider : Component
 
     internal int RegistryIndex { get; set; } = -1;
 
+    /// <summary>The layer whose list holds the collider in its world, and its place there.</summary>
+    internal int RegisteredLayer { get; set; }
+
+    internal int LayerIndex { get; set; } = -1;
+
     internal abstract WorldShape GetWorldShape();
 
     internal override void OnAttached() => PhysicsWorld.For(EngineRuntime.Current).Add(this);
 
     internal override void RunDestroyHooks() => PhysicsWorld.For(EngineRuntime.Current).Remove(this);
+
+    internal override void OnLayerChanged() => PhysicsWorld.For(EngineRuntime.Current).Relayer(this);
 }

@@ -40,17 +40,22 @@ internal sealed class TriggerTracker
         _events.Clear();
     }
 
-    /// <summary>Gathers the colliders that take part; false when there is no trigger among them.</summary>
+    /// <summary>
+    /// Gathers the triggers and the colliders on a layer some trigger listens to; false when there is no
+    /// trigger. A crowd on a layer no trigger listens to is left out before its shapes are even placed.
+    /// </summary>
     private bool Collect(IReadOnlyList<Collider> colliders)
     {
         _entries.Clear();
+        var listened = 0;
         var anyTrigger = false;
         for (var i = 0; i < colliders.Count; i++)
         {
-            if (colliders[i].IsTrigger && colliders[i].IsActiveAndEnabled)
+            var c = colliders[i];
+            if (c.IsTrigger && c.IsActiveAndEnabled)
             {
                 anyTrigger = true;
-                break;
+                listened |= c.TriggerLayers;
             }
         }
         if (!anyTrigger)
@@ -58,6 +63,8 @@ internal sealed class TriggerTracker
         for (var i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
+            if (!c.IsTrigger && (listened & (1 << c.Layer)) == 0)
+                continue;
             if (!c.IsActiveAndEnabled)
                 continue;
             var shape = c.GetWorldShape();
@@ -80,6 +87,8 @@ internal sealed class TriggerTracker
                 if (b.MinX > maxX)
                     break;
                 if (!a.Collider.IsTrigger && !b.Collider.IsTrigger)
+                    continue;
+                if (!a.Collider.PairsWith(b.Collider.Layer) || !b.Collider.PairsWith(a.Collider.Layer))
                     continue;
                 if (a.Collider.GameObject == b.Collider.GameObject || !a.Bounds.Intersects(b.Bounds))
                     continue;

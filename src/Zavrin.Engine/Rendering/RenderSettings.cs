@@ -41,7 +41,13 @@ public static class RenderSettings
 
     /// <summary>What the main camera's view sent to the device in the last frame drawn.</summary>
     public static ViewDrawCounts LastMainView => RenderWorld.Current.LastMainView;
+
+    /// <summary>What the interface sent to the device in the last frame drawn.</summary>
+    public static InterfaceDrawCounts LastInterface => RenderWorld.Current.LastInterface;
 }
 
 /// <summary>The draws, vertices and triangles (those facing the camera) of one view's frame.</summary>
 public readonly record struct ViewDrawCounts(int Draws, int Vertices, int Triangles);
+
+/// <summary>The interface's quads in one frame, those of letters among them, and its draw calls: one a change of texture or clip.</summary>
+public readonly record struct InterfaceDrawCounts(int Quads, int GlyphQuads, int Draws);

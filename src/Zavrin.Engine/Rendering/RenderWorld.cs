@@ -66,6 +66,8 @@ internal sealed class RenderWorld : EngineSystem
 
     public ViewDrawCounts LastMainView { get; set; }
 
+    public InterfaceDrawCounts LastInterface { get; set; }
+
     public static RenderWorld For(EngineRuntime runtime)
     {
         if (_cachedRuntime != runtime || _cachedWorld is null)

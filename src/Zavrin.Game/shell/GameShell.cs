@@ -10,6 +10,7 @@ using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.Timing;
+using Zavrin.Engine.UI.Still;
 using Zavrin.TimerUtils;
 
 namespace Zavrin;
@@ -62,16 +63,23 @@ public static class GameShell
     internal static double? SplashShownAt { get; set; }
 
     /// <summary>
-    /// Shows the splash card in the window's first frame, while the servers and the content are still being
-    /// prepared on other threads; <see cref="Start"/> takes over from it with the start-up scene's own card.
+    /// Shows the splash in the window's first frame, while the servers and the content are still being
+    /// prepared on other threads: <paramref name="show"/> draws and shows its still picture at once, then the
+    /// card itself is built, which draws the same from the next frame on. <see cref="Start"/> takes over from
+    /// it with the start-up scene's own card.
     /// </summary>
-    public static void ShowSplash(string termsFolder)
+    public static void ShowSplash(TermFolder terms, Action<StillPicture> show)
     {
-        LoadTerms(termsFolder);
-        ContentLoadingScene.SplashCard();
+        LoadTerms(terms);
+        StartupProfile.Mark(StartupProfile.MainTrack, "terms loaded");
+        show(ContentLoadingScene.SplashPicture());
         SplashShownAt = Time.RealtimeSinceStartup;
+        ContentLoadingScene.SplashCard();
         StartupProfile.Mark(StartupProfile.MainTrack, "splash built");
     }
+
+    /// <summary>Compiles the splash's code on a worker thread while the window opens.</summary>
+    public static Task WarmSplash() => StartupWarmup.Start(typeof(ContentLoadingScene), typeof(LoadingLook), typeof(UiKit.UiSprites));
 
     /// <summary>
     /// Loads the game's data assets into <paramref name="runtime"/> once. The start-up does it while the splash
@@ -100,8 +108,13 @@ public static class GameShell
     {
         if (_termsLoaded is var (terms, loaded) && ReferenceEquals(terms, Localizer.Current) && loaded == folder)
             return;
-        Localizer.Current.LoadFolder(folder);
-        _termsLoaded = (Localizer.Current, folder);
+        LoadTerms(TermFolder.Read(folder));
+    }
+
+    private static void LoadTerms(TermFolder read)
+    {
+        Localizer.Current.LoadFolder(read);
+        _termsLoaded = (Localizer.Current, read.Path);
     }
 
     /// <summary>Ends the game's open connections to its servers (before a local world in the same process stops).</summary>

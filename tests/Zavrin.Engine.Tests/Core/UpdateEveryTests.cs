@@ -15,6 +15,20 @@ public class UpdateEveryTests : EngineTest
         protected override void LateUpdate() => LateUpdates.Add((Time.FrameCount, Time.DeltaTime));
     }
 
+    private sealed class LateOnly : Behaviour
+    {
+        public List<(long Frame, float Delta)> LateUpdates { get; } = new();
+
+        protected override void LateUpdate() => LateUpdates.Add((Time.FrameCount, Time.DeltaTime));
+    }
+
+    private sealed class UpdateOnly : Behaviour
+    {
+        public List<(long Frame, float Delta)> Updates { get; } = new();
+
+        protected override void Update() => Updates.Add((Time.FrameCount, Time.DeltaTime));
+    }
+
     private const float Frame = 1f / 60f;
 
     [Fact]
@@ -49,5 +63,24 @@ public class UpdateEveryTests : EngineTest
         Assert.Equal(10 * Frame, slow.Updates.Sum(u => u.Delta), 4);
         Host.Step();
         Assert.Equal(Frame, slow.Updates[^1].Delta, 5);
+    }
+
+    [Fact]
+    public void Behaviours_with_only_an_update_or_only_a_late_update_keep_their_object_s_frames_and_skipped_time()
+    {
+        var go = new GameObject("far walker");
+        var walk = go.AddComponent<UpdateOnly>();
+        var pose = go.AddComponent<LateOnly>();
+        Host.Step();
+        walk.UpdateEvery = 3;
+        pose.UpdateEvery = 3;
+        walk.Updates.Clear();
+        pose.LateUpdates.Clear();
+
+        Host.Step(9);
+
+        Assert.Equal(3, pose.LateUpdates.Count);
+        Assert.Equal(walk.Updates, pose.LateUpdates);
+        Assert.All(pose.LateUpdates.Skip(1), u => Assert.Equal(3 * Frame, u.Delta, 5));
     }
 }

@@ -105,4 +105,45 @@ public class TriggerTests : EngineTest
         Host.Step(2);
         Assert.Equal(new[] { "enter player" }, log.Events);
     }
+
+    private sealed class EveryPair : Behaviour, ITriggerEnterHandler, ITriggerExitHandler
+    {
+        public List<string> Events { get; } = new();
+
+        public void OnTriggerEnter(Collider other) => Events.Add($"enter {other.GameObject.Name}");
+
+        public void OnTriggerExit(Collider other) => Events.Add($"exit {other.GameObject.Name}");
+    }
+
+    private static Collider Body(string name, int layer, Vector3 at)
+    {
+        var go = new GameObject(name) { Layer = layer };
+        go.Transform.Position = at;
+        return go.AddComponent<SphereCollider>();
+    }
+
+    [Fact]
+    public void A_trigger_pairs_only_with_the_layers_it_listens_to_and_gets_new_pairs_as_soon_as_it_listens_to_more()
+    {
+        var volume = new GameObject("volume") { Layer = 3 };
+        var box = volume.AddComponent<BoxCollider>();
+        box.Size = new Vector3(4, 4, 4);
+        box.IsTrigger = true;
+        box.TriggerLayers = 1 << 8;
+        var log = volume.AddComponent<EveryPair>();
+        Body("player", 8, new Vector3(-1, 0, 0));
+        var other = Body("other", 10, new Vector3(1, 0, 0));
+
+        Host.Step(2);
+        Assert.Equal(new[] { "enter player" }, log.Events);
+
+        box.TriggerLayers |= 1 << 10;
+        Host.Step();
+        Assert.Equal(new[] { "enter player", "enter other" }, log.Events);
+
+        // Both sides must accept the other's layer: a body that ignores the volume's layer leaves it.
+        other.TriggerLayers = ~(1 << 3);
+        Host.Step();
+        Assert.Equal(new[] { "enter player", "enter other", "exit other" }, log.Events);
+    }
 }

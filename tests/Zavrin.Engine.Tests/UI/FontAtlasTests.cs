@@ -10,8 +10,7 @@ namespace Zavrin.Engine.Tests.UI;
 /// </summary>
 public sealed class FontAtlasTests : IDisposable
 {
-    private const string Folder = "/usr/share/fonts/truetype/dejavu/";
-    private static readonly Font DejaVu = new(Folder + "DejaVuSans.ttf", Folder + "DejaVuSans-Bold.ttf");
+    private static readonly Font DejaVu = TestFonts.DejaVu;
     private readonly RaylibFontCache _fonts = new();
 
     [Fact]

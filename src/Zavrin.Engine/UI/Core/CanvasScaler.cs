@@ -52,14 +52,18 @@ public sealed class CanvasScaler : Behaviour
 
     /// <summary>The scale for a screen of that size.</summary>
     public float ComputeScaleFactor(int screenWidth, int screenHeight)
+        => ScaleFactor(_mode, _match, _referenceResolution, screenWidth, screenHeight);
+
+    /// <summary>The scale a scaler of that mode, match and reference size gives a screen of that size.</summary>
+    public static float ScaleFactor(ScreenMatchMode mode, float match, Vector2 referenceResolution, int screenWidth, int screenHeight)
     {
-        var logWidth = MathF.Log2(screenWidth / _referenceResolution.X);
-        var logHeight = MathF.Log2(screenHeight / _referenceResolution.Y);
-        return _mode switch
+        var logWidth = MathF.Log2(screenWidth / referenceResolution.X);
+        var logHeight = MathF.Log2(screenHeight / referenceResolution.Y);
+        return mode switch
         {
             ScreenMatchMode.Expand => MathF.Pow(2f, MathF.Min(logWidth, logHeight)),
             ScreenMatchMode.Shrink => MathF.Pow(2f, MathF.Max(logWidth, logHeight)),
-            _ => MathF.Pow(2f, logWidth + (logHeight - logWidth) * _match),
+            _ => MathF.Pow(2f, logWidth + (logHeight - logWidth) * match),
         };
     }
 

@@ -39,6 +39,9 @@ public sealed class EventSystem : EngineSystem
 
     private readonly Rendering.UIRenderPass? _renderPass;
 
+    /// <summary>Draws a still picture over the screen with the interface's own drawing (nothing without a window).</summary>
+    internal void DrawStill(Still.StillPicture picture) => _renderPass?.DrawStill(picture, _runtime.Screen.Width, _runtime.Screen.Height);
+
     /// <summary>The event system of the current runtime, created on first use.</summary>
     public static EventSystem Current
     {

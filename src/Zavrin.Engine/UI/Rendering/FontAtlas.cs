@@ -6,8 +6,9 @@ namespace Zavrin.Engine.UI.Rendering;
 
 /// <summary>
 /// The glyphs of a font's faces (regular, and bold when it has a file) rasterised at one size, in
-/// one texture that also holds a white block: plain, bold text and rectangles drawn with it share a
-/// texture and so a draw call. The image goes to the graphics card when the texture is first asked for.
+/// one picture. The interface's page of pictures takes it in, so text
+/// shares the page's texture with shapes and icons; a picture too large for the page goes to the
+/// graphics card as a texture of its own when that is first asked for.
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
@@ -17,16 +18,16 @@ internal sealed unsafe class FontAtlas : IDisposable
     private readonly int[] _fallback;
     private readonly Rectangle[] _recs;
     private readonly GlyphInfo[] _glyphs;
-    private Image _image;
     private RlTexture? _texture;
 
-    private FontAtlas(Image image, int[] codepoints, Rectangle[] recs, GlyphInfo[] glyphs, int faces, int perFace, Vector2 whiteUv)
+    private FontAtlas(Image image, int[] codepoints, Rectangle[] recs, GlyphInfo[] glyphs, int faces, int perFace)
     {
-        _image = image;
+        Width = image.Width;
+        Height = image.Height;
+        Pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
         Codepoints = codepoints;
         _recs = recs;
         _glyphs = glyphs;
-        WhiteUv = whiteUv;
         _index = new Dictionary<int, int>[faces];
         _fallback = new int[faces];
         for (var face = 0; face < faces; face++)
@@ -38,7 +39,17 @@ internal sealed unsafe class FontAtlas : IDisposable
         }
     }
 
+    /// <summary>The picture's own texture, for when the interface's page cannot hold it.</summary>
     public RlTexture Texture => _texture ??= Upload();
+
+    /// <summary>The picture's size in pixels.</summary>
+    public int Width { get; }
+
+    /// <summary>The picture's size in pixels.</summary>
+    public int Height { get; }
+
+    /// <summary>The picture's RGBA rows, top first.</summary>
+    public byte[] Pixels { get; }
 
     /// <summary>The characters rasterised, the same for every face.</summary>
     public int[] Codepoints { get; }
@@ -46,8 +57,8 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>Whether the character was rasterised (otherwise it draws as the missing-glyph box).</summary>
     public bool Covers(int codepoint) => _index[0].ContainsKey(codepoint);
 
-    /// <summary>Texture coordinates of a texel inside the white block.</summary>
-    public Vector2 WhiteUv { get; }
+    /// <summary>Set once freed: the page forgets its place.</summary>
+    public bool Disposed { get; private set; }
 
     /// <summary>Rasterises each face (file bytes and raster size) with the same codepoints and packs them together.</summary>
     public static FontAtlas Create(IReadOnlyList<(byte[] File, int RasterSize)> faces, int[] codepoints)
@@ -71,10 +82,6 @@ internal sealed unsafe class FontAtlas : IDisposable
             // Skyline packing places glyphs by their real size: stacked Vietnamese marks rise above the nominal size.
             var image = Raylib.GenImageFontAtlas(combined, &recs, count, maxSize, Padding, 1);
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var atlasHeight = image.Height;
-            Raylib.ImageResizeCanvas(ref image, image.Width, atlasHeight + 4, 0, 0, new Raylib_cs.Color(0, 0, 0, 0));
-            Raylib.ImageDrawRectangle(ref image, 0, atlasHeight, 4, 4, new Raylib_cs.Color(255, 255, 255, 255));
-            var whiteUv = new Vector2(2f / image.Width, (atlasHeight + 2f) / image.Height);
 
             var managedRecs = new Rectangle[count];
             var managedGlyphs = new GlyphInfo[count];
@@ -83,7 +90,14 @@ internal sealed unsafe class FontAtlas : IDisposable
                 managedRecs[i] = recs[i];
                 managedGlyphs[i] = combined[i] with { Image = default };
             }
-            return new FontAtlas(image, codepoints, managedRecs, managedGlyphs, faces.Count, perFace, whiteUv);
+            try
+            {
+                return new FontAtlas(image, codepoints, managedRecs, managedGlyphs, faces.Count, perFace);
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
         }
         finally
         {
@@ -127,10 +141,19 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     private RlTexture Upload()
     {
-        var texture = Raylib.LoadTextureFromImage(_image);
+        RlTexture texture;
+        fixed (byte* pixels = Pixels)
+        {
+            texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = pixels,
+                Width = Width,
+                Height = Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
         Raylib.SetTextureFilter(texture, Raylib_cs.TextureFilter.Bilinear);
-        Raylib.UnloadImage(_image);
-        _image = default;
         return texture;
     }
 
@@ -138,9 +161,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     {
         if (_texture is { } texture)
             Raylib.UnloadTexture(texture);
-        else
-            Raylib.UnloadImage(_image);
         _texture = null;
-        _image = default;
+        Disposed = true;
     }
 }

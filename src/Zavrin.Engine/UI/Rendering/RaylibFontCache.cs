@@ -25,6 +25,9 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
     private readonly HashSet<string> _failed = new();
     private readonly List<FontAtlas> _retired = new();
 
+    /// <summary>Bumped whenever an atlas is rendered (anew or again with more characters).</summary>
+    public int Version { get; private set; }
+
     public float Advance(Font font, FontStyle style, float size, int codepoint)
     {
         if (TextCodepoints.IsCombiningMark(codepoint))
@@ -51,7 +54,7 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
             return file;
         try
         {
-            file = FontFile.Load(path, ReferenceEm, Codepoints);
+            file = FontFile.Load(path, ReferenceEm, Loadable);
             _files[path] = file;
             return file;
         }
@@ -97,6 +100,7 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
             var old = _atlases.GetValueOrDefault(key);
             added.UnionWith(old?.Codepoints ?? Fallbacks);
             _atlases[key] = Render(faces.Regular, faces.Bold, em, [.. added]);
+            Version++;
             if (old is not null)
                 _retired.Add(old);
         }
@@ -120,7 +124,10 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
         if (Faces(font) is not var (regular, bold))
             return null;
         if (!_atlases.TryGetValue((regular, bold, emPixels), out var atlas))
+        {
             _atlases[(regular, bold, emPixels)] = atlas = Render(regular, bold, emPixels, Fallbacks);
+            Version++;
+        }
         return (style & FontStyle.Bold) != 0 && bold is not null ? (atlas, 1, bold) : (atlas, 0, regular);
     }
 
@@ -152,39 +159,63 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
         _atlases.Clear();
     }
 
-    /// <summary>A loaded font file: its bytes, vertical metrics and advances at the reference em.</summary>
+    /// <summary>
+    /// A loaded font file: its bytes, vertical metrics and advances at the reference em. Each character's
+    /// advance is measured when it is first asked for, so the first text costs its own letters, not the font's.
+    /// </summary>
     internal sealed class FontFile
     {
         private readonly Dictionary<int, float> _advances = new();
-        private float _fallbackAdvance;
+        private readonly HashSet<int> _loadable;
+        private readonly int _referenceEm;
+        private readonly int _rasterSize;
+        private readonly float _rasterEm;
+        private float? _fallbackAdvance;
 
-        private FontFile(byte[] data, TrueTypeInfo info)
+        private FontFile(byte[] data, TrueTypeInfo info, int referenceEm, HashSet<int> loadable)
         {
             Data = data;
             Info = info;
+            _referenceEm = referenceEm;
+            _loadable = loadable;
+            _rasterSize = (int)MathF.Round(info.RasterHeight(referenceEm));
+            _rasterEm = _rasterSize * info.UnitsPerEm / (float)(info.Ascender - info.Descender);
         }
 
         public byte[] Data { get; }
 
         public TrueTypeInfo Info { get; }
 
-        public float Advance(int codepoint) => _advances.TryGetValue(codepoint, out var a) ? a : _fallbackAdvance;
+        /// <summary>The advance at the reference em; a character the interface does not load has the question mark's.</summary>
+        public float Advance(int codepoint)
+        {
+            if (_advances.TryGetValue(codepoint, out var advance))
+                return advance;
+            if (!_loadable.Contains(codepoint))
+                return _fallbackAdvance ??= _loadable.Contains('?') ? Advance('?') : _referenceEm * 0.55f;
+            advance = Measure(codepoint) ?? Advance('?');
+            _advances[codepoint] = advance;
+            return advance;
+        }
 
-        public static FontFile Load(string path, int referenceEm, int[] codepoints)
+        public static FontFile Load(string path, int referenceEm, HashSet<int> loadable)
         {
             var data = File.ReadAllBytes(path);
-            var file = new FontFile(data, TrueTypeInfo.Read(data));
-            var rasterSize = (int)MathF.Round(file.Info.RasterHeight(referenceEm));
-            var glyphs = FontAtlas.Rasterise(data, rasterSize, codepoints);
-            if (glyphs == null)
+            var file = new FontFile(data, TrueTypeInfo.Read(data), referenceEm, loadable);
+            if (file.Measure('?') is null)
                 throw new InvalidDataException($"'{path}' is not a font Raylib can read.");
-            // Advances come in whole pixels of the raster size; store them per reference em.
-            var rasterEm = rasterSize * file.Info.UnitsPerEm / (float)(file.Info.Ascender - file.Info.Descender);
-            for (var i = 0; i < codepoints.Length; i++)
-                file._advances[glyphs[i].Value] = glyphs[i].AdvanceX * referenceEm / rasterEm;
-            file._fallbackAdvance = file._advances.GetValueOrDefault('?', referenceEm * 0.55f);
-            Raylib.UnloadFontData(glyphs, codepoints.Length);
             return file;
+        }
+
+        // Advances come in whole pixels of the raster size, as the atlases place them; stored per reference em.
+        private float? Measure(int codepoint)
+        {
+            var glyphs = FontAtlas.Rasterise(Data, _rasterSize, [codepoint]);
+            if (glyphs == null)
+                return null;
+            var advance = glyphs[0].AdvanceX * _referenceEm / _rasterEm;
+            Raylib.UnloadFontData(glyphs, 1);
+            return advance;
         }
     }
 }

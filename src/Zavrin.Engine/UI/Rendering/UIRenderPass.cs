@@ -7,12 +7,14 @@ using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Skeletal;
+using Zavrin.Engine.UI.Still;
 using Zavrin.Engine.UI.Typography;
 using Color = Zavrin.Engine.Core.Color;
 using Font = Zavrin.Engine.UI.Typography.Font;
 using Image = Zavrin.Engine.UI.Images.Image;
 using RlColor = Raylib_cs.Color;
 using Texture2D = Zavrin.Engine.UI.Images.Texture2D;
+using TextureFilter = Zavrin.Engine.UI.Images.TextureFilter;
 
 namespace Zavrin.Engine.UI.Rendering;
 
@@ -29,12 +31,18 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private readonly RaylibFontCache _fonts = new();
     private readonly Platform.GpuTextures _textures = new();
     private readonly QuadDrawer _draw = new();
+    private readonly PageTexture _page = new();
+    private readonly UIAtlas _atlas;
+    private readonly Func<FontAtlas, AtlasRegion> _fontPicture;
+    private int _glyphQuads;
     private readonly List<SkeletonQuad> _skeletonQuads = new();
     private RectF _screen;
 
     private UIRenderPass(EventSystem events)
     {
         _events = events;
+        _atlas = new UIAtlas(_page, _draw.Flush);
+        _fontPicture = Picture;
     }
 
     public int Order => 100;
@@ -50,8 +58,11 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     public void Render(EngineRuntime runtime)
     {
         _textures.Collect();
+        _atlas.BeginFrame();
+        _atlas.Collect(IsGone);
         _screen = new RectF(0, 0, runtime.Screen.Width, runtime.Screen.Height);
-        _draw.Begin(_screen);
+        _draw.Begin(_screen, _atlas.White);
+        _glyphQuads = 0;
         try
         {
             var layers = _events.SortedLayers();
@@ -60,9 +71,38 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         }
         finally
         {
+            var (quads, switches, clips) = _draw.Counts;
+            RenderWorld.For(runtime).LastInterface = new InterfaceDrawCounts(quads, _glyphQuads, switches + clips);
             _draw.End();
             _fonts.ReleaseReplaced();
         }
+    }
+
+    private static readonly Func<object, bool> IsGone = static owner => owner is Texture2D { Disposed: true } or FontAtlas { Disposed: true };
+
+    /// <summary>Where a picture is drawn from: the shared page when it belongs there, else its own texture.</summary>
+    private AtlasRegion Picture(Texture2D texture)
+    {
+        if (texture.Filter == TextureFilter.Bilinear && _atlas.Place(texture, texture.Version, texture.Width, texture.Height, texture.RawPixels) is { } region)
+            return region;
+        var own = _textures.Get(texture);
+        return AtlasRegion.Whole(own.Id, own.Width, own.Height);
+    }
+
+    private AtlasRegion OwnPicture(Texture2D texture)
+    {
+        var own = _textures.Get(texture);
+        return AtlasRegion.Whole(own.Id, own.Width, own.Height);
+    }
+
+    private static AtlasRegion OwnPicture(FontAtlas atlas) => AtlasRegion.Whole(atlas.Texture.Id, atlas.Width, atlas.Height);
+
+    private AtlasRegion Picture(FontAtlas atlas)
+    {
+        if (_atlas.Place(atlas, 1, atlas.Width, atlas.Height, atlas.Pixels) is { } region)
+            return region;
+        var own = atlas.Texture;
+        return AtlasRegion.Whole(own.Id, own.Width, own.Height);
     }
 
     /// <summary>The lowest layer to draw: a layer that covers the whole view hides the layers under it.</summary>
@@ -122,8 +162,8 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         skeleton.CollectQuads(_skeletonQuads);
         foreach (var quad in _skeletonQuads)
         {
-            var texture = quad.Texture is null ? 0 : _textures.Get(quad.Texture).Id;
-            _draw.Quad(texture, quad.TopLeft, quad.TopRight, quad.BottomRight, quad.BottomLeft, quad.Uv, ToRaylib(quad.Color * tint));
+            var region = quad.Texture is null ? default : Picture(quad.Texture);
+            _draw.Quad(region.Texture, quad.TopLeft, quad.TopRight, quad.BottomRight, quad.BottomLeft, region.Texture == 0 ? quad.Uv : region.Map(quad.Uv), ToRaylib(quad.Color * tint));
         }
     }
 
@@ -146,7 +186,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
             if (target.TextureId == 0 || target.Disposed)
                 return;
             // Render textures are stored bottom-up.
-            QuadDrawer.Quad(target.TextureId, world.X, world.Y, world.XMax, world.YMax, 0, 1, 1, 0, color, 0, 0);
+            _draw.Quad(target.TextureId, world.X, world.Y, world.XMax, world.YMax, 0, 1, 1, 0, color, 0, 0);
             return;
         }
         if (raw.Texture is null)
@@ -156,26 +196,18 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         }
         var texture = _textures.Get(raw.Texture);
         var uv = raw.UVRect;
-        QuadDrawer.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
+        _draw.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
     }
 
     private void DrawImage(Image image, RectTransform rect, RectF world, RlColor color)
     {
         var sprite = image.Sprite;
-        uint texture = 0;
-        var uv = new RectF(0, 0, 1, 1);
-        if (sprite is not null)
-        {
-            var gpu = _textures.Get(sprite.Texture);
-            texture = gpu.Id;
-            uv = new RectF(sprite.Rect.X / sprite.Texture.Width, sprite.Rect.Y / sprite.Texture.Height,
-                sprite.Rect.Width / sprite.Texture.Width, sprite.Rect.Height / sprite.Texture.Height);
-        }
+        var (texture, uv, region) = SpriteSource(sprite);
         var dest = image.PreserveAspect && image.Type != ImageType.Sliced ? LocalToWorld(rect, image.GetDrawingRect()) : world;
         switch (image.Type)
         {
             case ImageType.Sliced when sprite is { HasBorder: true }:
-                DrawSliced(texture, sprite, dest, rect.LossyScale.X, color);
+                DrawSliced(region, sprite, dest, rect.LossyScale.X, color);
                 break;
             case ImageType.Filled when image.FillMethod == FillMethod.Radial360:
                 DrawRadial(texture, dest, uv, image.FillAmount, color);
@@ -189,12 +221,22 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         }
     }
 
+    /// <summary>Where a sprite draws from: its texture, its share of it and its region; none (the white texel) for no sprite.</summary>
+    private (uint Texture, RectF Uv, AtlasRegion Region) SpriteSource(Sprite? sprite, Func<Texture2D, AtlasRegion>? picture = null)
+    {
+        if (sprite is null)
+            return (0, new RectF(0, 0, 1, 1), default);
+        var region = (picture ?? Picture)(sprite.Texture);
+        var r = sprite.Rect;
+        return (region.Texture, new RectF(region.U(r.X), region.V(r.Y), region.U(r.XMax) - region.U(r.X), region.V(r.YMax) - region.V(r.Y)), region);
+    }
+
     private void DrawQuad(uint texture, RectF dest, RectF uv, RlColor color)
     {
         if (texture == 0)
             _draw.Rect(dest, color);
         else
-            QuadDrawer.Quad(texture, dest.X, dest.Y, dest.XMax, dest.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
+            _draw.Quad(texture, dest.X, dest.Y, dest.XMax, dest.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
     }
 
     private void DrawLinearFill(uint texture, RectF dest, RectF uv, Image image, RlColor color)
@@ -263,7 +305,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     }
 
     // Nine quads: corners keep their size (texture pixels times the canvas scale), edges and centre stretch.
-    private static void DrawSliced(uint texture, Sprite sprite, RectF dest, float scale, RlColor color)
+    private void DrawSliced(AtlasRegion region, Sprite sprite, RectF dest, float scale, RlColor color)
     {
         var b = sprite.Border;
         var left = MathF.Min(b.X * scale, dest.Width / 2);
@@ -272,17 +314,16 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         var bottom = MathF.Min(b.W * scale, dest.Height / 2);
         Span<float> xs = [dest.X, dest.X + left, dest.XMax - right, dest.XMax];
         Span<float> ys = [dest.Y, dest.Y + top, dest.YMax - bottom, dest.YMax];
-        float tw = sprite.Texture.Width, th = sprite.Texture.Height;
         var r = sprite.Rect;
-        Span<float> us = [r.X / tw, (r.X + b.X) / tw, (r.XMax - b.Z) / tw, r.XMax / tw];
-        Span<float> vs = [r.Y / th, (r.Y + b.Y) / th, (r.YMax - b.W) / th, r.YMax / th];
+        Span<float> us = [region.U(r.X), region.U(r.X + b.X), region.U(r.XMax - b.Z), region.U(r.XMax)];
+        Span<float> vs = [region.V(r.Y), region.V(r.Y + b.Y), region.V(r.YMax - b.W), region.V(r.YMax)];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)
             {
                 if (xs[column + 1] - xs[column] <= 0 || ys[row + 1] - ys[row] <= 0)
                     continue;
-                QuadDrawer.Quad(texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], color, 0, 0);
+                _draw.Quad(region.Texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], color, 0, 0);
             }
         }
     }
@@ -305,31 +346,8 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         if (field is { IsFocused: true })
             DrawSelection(field, layout, origin, scale, alpha);
 
-        var glyphs = layout.Glyphs;
-        // Atlases only grow, so a layout whose characters were made sure of at this scale needs no new look.
-        var required = (layout.Builds, scale, font, (object)_fonts);
-        if (text.GlyphsRequired != required)
-        {
-            _fonts.Require(font, glyphs, scale);
-            text.GlyphsRequired = required;
-        }
-        for (var i = 0; i < glyphs.Count; i++)
-        {
-            var glyph = glyphs[i];
-            if (glyph.Codepoint is ' ' or '\n' or '\t')
-                continue;
-            var x = origin.X + glyph.X * scale;
-            var y = origin.Y + glyph.Y * scale;
-            var size = glyph.Size * scale;
-            if (x > clip.XMax || y > clip.YMax || x + size * 1.5f < clip.X || y + size * 1.5f < clip.Y)
-                continue;
-            var color = glyph.Color is { } runColor ? runColor * text.TintColor : baseColor;
-            if (glyph.Color is not null)
-                color = color with { A = color.A * alpha };
-            if (text.OutlineWidth > 0 && text.OutlineColor.A > 0)
-                DrawOutline(font, glyph, x, y, size, text.OutlineWidth * scale, ToRaylib(text.OutlineColor with { A = text.OutlineColor.A * alpha }));
-            DrawGlyph(font, glyph, x, y, size, ToRaylib(color));
-        }
+        var outline = text.OutlineWidth > 0 && text.OutlineColor.A > 0 ? text.OutlineColor with { A = text.OutlineColor.A * alpha } : (Color?)null;
+        DrawRun(RunOf(text, layout, font, scale), origin, clip, baseColor, text.TintColor, alpha, outline, text.OutlineWidth * scale);
 
         if (field is { CaretVisible: true })
         {
@@ -340,6 +358,75 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
             var caretColor = field.CaretColor;
             _draw.Rect(new RectF(origin.X + position.X * scale, origin.Y + position.Y * scale, MathF.Max(1, 2 * scale), height * scale),
                 ToRaylib(caretColor with { A = caretColor.A * alpha }));
+        }
+    }
+
+    private void DrawRun(GlyphRun run, Vector2 origin, RectF clip, Color baseColor, Color tint, float alpha, Color? outline, float outlineWidth)
+    {
+        var outlineColor = outline is { } o ? ToRaylib(o) : default;
+        var glyphs = run.Glyphs;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            var x = origin.X + glyph.X;
+            var y = origin.Y + glyph.Y;
+            var size = glyph.Size;
+            if (x > clip.XMax || y > clip.YMax || x + size * 1.5f < clip.X || y + size * 1.5f < clip.Y)
+                continue;
+            var color = glyph.RunColor is { } runColor ? runColor * tint : baseColor;
+            if (glyph.RunColor is not null)
+                color = color with { A = color.A * alpha };
+            if (outline is not null)
+            {
+                // The letter in the outline colour, shifted in eight directions under the letter itself.
+                foreach (var direction in OutlineDirections)
+                    DrawGlyph(glyph, x + direction.X * outlineWidth, y + direction.Y * outlineWidth, outlineColor);
+            }
+            DrawGlyph(glyph, x, y, ToRaylib(color));
+        }
+    }
+
+    /// <summary>
+    /// Draws a still picture over the whole screen, with the same primitives, fonts and atlases as the
+    /// interface objects <see cref="StillPicture.Build"/> makes of it, so the frames that follow match it.
+    /// Its pictures draw from their own textures: the shared page is made with the first frame of the interface,
+    /// after this one is on the screen.
+    /// </summary>
+    public void DrawStill(StillPicture picture, int screenWidth, int screenHeight)
+    {
+        _screen = new RectF(0, 0, screenWidth, screenHeight);
+        var scale = picture.ScaleFor(screenWidth, screenHeight);
+        var canvas = new Vector2(screenWidth / scale, screenHeight / scale);
+        var runs = new List<TextRun>();
+        _draw.Begin(_screen, AtlasRegion.Whole(Rlgl.GetTextureIdDefault(), 1, 1));
+        try
+        {
+            _draw.SetClip(_screen);
+            foreach (var piece in picture.Pieces)
+            {
+                var local = piece.Place.In(canvas);
+                var world = new RectF(local.X * scale, local.Y * scale, local.Width * scale, local.Height * scale);
+                switch (piece)
+                {
+                    case StillShape shape when shape.Color.A > 0.001f:
+                        var (texture, uv, _) = SpriteSource(shape.Sprite, OwnPicture);
+                        DrawQuad(texture, world, uv, ToRaylib(shape.Color));
+                        break;
+                    case StillText text when text.Color.A > 0.001f:
+                        var layout = new TextLayout();
+                        var settings = text.Settings;
+                        layout.Build(text.Parse(runs), runs, settings, _fonts, local.Size);
+                        var run = new GlyphRun();
+                        run.Refresh(layout, settings.Font, scale, _fonts, _atlas.Repacks, OwnPicture);
+                        DrawRun(run, new Vector2(world.X, world.Y), _screen, text.Color, Color.White, 1f, null, 0);
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            _draw.End();
+            _fonts.ReleaseReplaced();
         }
     }
 
@@ -363,47 +450,44 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private static readonly Vector2[] OutlineDirections =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(0.7071f, 0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, -0.7071f)];
 
-    /// <summary>The letter in the outline colour, shifted in eight directions under the letter itself.</summary>
-    private void DrawOutline(Font font, in PlacedGlyph glyph, float x, float y, float size, float width, RlColor color)
+    /// <summary>The text's glyph run, laid out again only when something it depends on changed.</summary>
+    private GlyphRun RunOf(Text text, TextLayout layout, Font font, float scale)
     {
-        foreach (var direction in OutlineDirections)
-            DrawGlyph(font, glyph, x + direction.X * width, y + direction.Y * width, size, color);
+        var run = text.Run ??= new GlyphRun();
+        run.Refresh(layout, font, scale, _fonts, _atlas.Repacks, _fontPicture);
+        return run;
     }
 
-    private void DrawGlyph(Font font, in PlacedGlyph glyph, float x, float y, float size, RlColor color)
+    private void DrawGlyph(in RunGlyph glyph, float x, float y, RlColor color)
     {
-        var em = RaylibFontCache.EmPixels(size);
-        var glyphs = _fonts.Glyphs(font, glyph.Style, em);
-        if (glyphs is null)
+        var texture = glyph.Region.Texture;
+        if (texture == 0)
         {
-            Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), glyph.Codepoint, new Vector2(x, y), size, color);
+            _draw.Flush();
+            Raylib.DrawTextCodepoint(Raylib.GetFontDefault(), glyph.Codepoint, new Vector2(x, y), glyph.Size, color);
+            Rlgl.DrawRenderBatchActive();
             return;
         }
-        var (atlas, face, file) = glyphs.Value;
-        _draw.UseWhiteOf(atlas);
-        var (source, offset) = atlas.Glyph(face, glyph.Codepoint);
-        var ratio = size / em;
         // Whole pixels: the atlas is rasterised at this size, so aligned texels stay sharp.
-        var x0 = MathF.Round(x + offset.X * ratio);
-        var y0 = MathF.Round(y + offset.Y * ratio);
-        var x1 = x0 + source.Width * ratio;
-        var y1 = y0 + source.Height * ratio;
+        var x0 = MathF.Round(x + glyph.OffsetX);
+        var y0 = MathF.Round(y + glyph.OffsetY);
+        var x1 = x0 + glyph.Width;
+        var y1 = y0 + glyph.Height;
         float topShift = 0, bottomShift = 0;
-        if ((glyph.Style & FontStyle.Italic) != 0)
+        if (glyph.Italic)
         {
-            var baseline = y + file.Info.AscentFor(size);
+            var baseline = y + glyph.Ascent;
             topShift = (baseline - y0) * ItalicSlant;
             bottomShift = (baseline - y1) * ItalicSlant;
         }
-        float tw = atlas.Texture.Width, th = atlas.Texture.Height;
-        var u0 = source.X / tw;
-        var v0 = source.Y / th;
-        var u1 = (source.X + source.Width) / tw;
-        var v1 = (source.Y + source.Height) / th;
-        QuadDrawer.Quad(atlas.Texture.Id, x0, y0, x1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
+        _draw.Quad(texture, x0, y0, x1, y1, glyph.U0, glyph.V0, glyph.U1, glyph.V1, color, topShift, bottomShift);
+        _glyphQuads++;
         // No bold face: thicken by drawing again a pixel to the right.
-        if ((glyph.Style & FontStyle.Bold) != 0 && face == 0)
-            QuadDrawer.Quad(atlas.Texture.Id, x0 + 1, y0, x1 + 1, y1, u0, v0, u1, v1, color, topShift, bottomShift);
+        if (glyph.Thicken)
+        {
+            _draw.Quad(texture, x0 + 1, y0, x1 + 1, y1, glyph.U0, glyph.V0, glyph.U1, glyph.V1, color, topShift, bottomShift);
+            _glyphQuads++;
+        }
     }
 
     private static RectF LocalToWorld(RectTransform rect, RectF local)
@@ -420,5 +504,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     {
         _fonts.Dispose();
         _textures.Dispose();
+        _page.Dispose();
+        _draw.Dispose();
     }
 }

@@ -153,8 +153,8 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>Set while an input field edits this text, so the renderer draws its caret and selection.</summary>
     internal InputField? EditedBy { get; set; }
 
-    /// <summary>The layout build, scale, font and glyph cache whose characters the renderer last made sure of.</summary>
-    internal (int Builds, float Scale, Font Font, object Cache)? GlyphsRequired { get; set; }
+    /// <summary>The renderer's letters of the last layout it drew, kept while nothing they depend on changes.</summary>
+    internal Rendering.GlyphRun? Run { get; set; }
 
     /// <summary>How far a single-line field has scrolled its text left to keep the caret in view.</summary>
     internal float ScrollX { get; set; }

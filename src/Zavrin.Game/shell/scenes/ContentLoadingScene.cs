@@ -7,6 +7,7 @@ using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Still;
 
 namespace Zavrin;
 
@@ -40,12 +41,21 @@ public static class ContentLoadingScene
     {
         var canvas = UiFactory.Canvas("SplashCard", 1000);
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
-        LoadingLook.Background(canvas.Transform);
-        var motto = GameObject.CreateUI("Motto", canvas.Transform).RectTransform!;
-        motto.AnchorMin = motto.AnchorMax = motto.Pivot = new Vector2(0.5f, 0.55f);
-        motto.SizeDelta = new Vector2(1000, 60);
-        UiFactory.Label(motto, TextTerms.SPLASH_tagline, 34, UiTheme.Cream);
+        StillPicture.Build(canvas.Transform, SplashPieces());
         return group;
+    }
+
+    /// <summary>The splash card as a still picture, for the window's first frame before the card itself is built.</summary>
+    internal static StillPicture SplashPicture() => new(UiTheme.ReferenceResolution, SplashPieces());
+
+    private static List<StillPiece> SplashPieces()
+    {
+        var pieces = LoadingLook.BackgroundPieces();
+        pieces.Add(new StillText("Motto", StillPlace.At(new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(1000, 60)), TextTerms.SPLASH_tagline, 34, UiTheme.Cream)
+        {
+            LineSpacing = UiFactory.LabelLineSpacing,
+        });
+        return pieces;
     }
 
     private static async Task HideSplashWhenReady(CanvasGroup card)

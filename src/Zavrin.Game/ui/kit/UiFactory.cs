@@ -156,6 +156,9 @@ public static class UiFactory
         return image;
     }
 
+    /// <summary>The line spacing of <see cref="Label"/>: room for the marks above and below Vietnamese letters.</summary>
+    public const float LabelLineSpacing = 1.1f;
+
     /// <summary>A text stretched over its parent. Vietnamese marks get room: the text may draw past its rectangle vertically.</summary>
     public static Text Label(Transform parent, string text, float size = UiTheme.BodyText, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
     {
@@ -167,7 +170,7 @@ public static class UiFactory
         label.Color = color ?? UiTheme.Ink;
         label.Alignment = alignment;
         label.VerticalOverflow = VerticalWrapMode.Overflow;
-        label.LineSpacing = 1.1f;
+        label.LineSpacing = LabelLineSpacing;
         label.RaycastTarget = false;
         if (bold)
             label.FontStyle = FontStyle.Bold;

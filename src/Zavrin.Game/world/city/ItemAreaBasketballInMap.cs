@@ -22,6 +22,9 @@ public sealed class ItemAreaBasketballInMap : Behaviour, ITriggerStayHandler, IT
     public float TimeStayPlayer => _timeStayPlayer;
     public bool IsShowPopup => _isShowPopup;
 
+    // Only the local player is asked to play.
+    protected override void Awake() => TriggerDetectMainPlayer.ListenToMainPlayerOnly(GameObject);
+
     protected override void Start()
     {
         var sport = MasterManager.DataManager?.LocationDataSO.Data.FirstOrDefault(location => location.uniqueName == SportLocation);

@@ -134,11 +134,13 @@ public sealed class NPCFactory : Factory<NPCInfo>
         detection.AddComponent<SphereCollider>().IsTrigger = true;
         detection.Transform.LocalScale = new Vector3(7f, 7f, 7f);
         var trigger = detection.AddComponent<TriggerGameObject>();
+        TriggerDetectMainPlayer.ListenToMainPlayerOnly(detection);
 
         var stop = new GameObject("Stop", root.Transform);
         stop.AddComponent<SphereCollider>().IsTrigger = true;
         stop.Transform.LocalScale = new Vector3(3f, 3f, 3f);
         var stopTrigger = stop.AddComponent<TriggerStopNavmesh>();
+        TriggerDetectMainPlayer.ListenToMainPlayerOnly(stop);
 
         var overhead = new GameObject("Overhead", root.Transform);
         overhead.Transform.LocalPosition = new Vector3(0, 2.75f, 0);

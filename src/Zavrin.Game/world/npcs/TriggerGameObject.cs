@@ -71,6 +71,24 @@ public abstract class TriggerDetectMainPlayer : Behaviour, ITriggerEnterHandler,
 
     public static bool CheckMinePlayer(Transform other) => other.CompareTag(MainPlayer.PlayerTag) && other.GameObject.Layer == MainPlayer.PlayerLayer;
 
+    /// <summary>The trigger layers of an area that only the local player sets off.</summary>
+    public const int MainPlayerOnly = 1 << MainPlayer.PlayerLayer;
+
+    /// <summary>
+    /// Pairs the object's triggers with the local player's layer only: the other players walking through the
+    /// area would be turned away by its check anyway, and a crowd is not paired with every area each frame.
+    /// </summary>
+    public static void ListenToMainPlayerOnly(GameObject go)
+    {
+        foreach (var collider in go.GetComponents<Collider>())
+        {
+            if (collider.IsTrigger)
+                collider.TriggerLayers = MainPlayerOnly;
+        }
+    }
+
+    protected override void Awake() => ListenToMainPlayerOnly(GameObject);
+
     public void OnEnterCheck(Transform other)
     {
         if (!CheckMinePlayer(other))

@@ -75,6 +75,7 @@ public sealed class CharacterBody : Behaviour
     private bool _pictured;
     private bool _farDirty = true;
     private bool _middleDirty = true;
+    private bool _clothesChanged = true;
     private BodyDetail _detail;
     private bool _hidden;
     private float _strides;
@@ -143,6 +144,7 @@ public sealed class CharacterBody : Behaviour
         foreach (var (type, part) in Look.partChanges.Dictionary)
         {
             part.Renderer.Enabled = false;
+            part.Renderer.LookChanged += _ => _clothesChanged = true;
             _worn[type] = new WornPart(part.Renderer);
         }
 
@@ -191,7 +193,7 @@ public sealed class CharacterBody : Behaviour
         return renderer;
     }
 
-    /// <summary>Cuts each newly worn clothing mesh along the joints onto the bones; unchanged parts stay.</summary>
+    /// <summary>Cuts each newly worn clothing mesh along the joints onto the bones; unchanged parts stay. Run when a worn part's look was set.</summary>
     private void FitClothes()
     {
         foreach (var (type, worn) in _worn)
@@ -223,7 +225,11 @@ public sealed class CharacterBody : Behaviour
 
     protected override void LateUpdate()
     {
-        FitClothes();
+        if (_clothesChanged)
+        {
+            _clothesChanged = false;
+            FitClothes();
+        }
         var camera = Camera.Main;
         var detail = BodyDetail.Near;
         var seen = true;

@@ -53,6 +53,11 @@ public abstract class Component : EngineObject
     {
     }
 
+    /// <summary>Called after the object's layer changed.</summary>
+    internal virtual void OnLayerChanged()
+    {
+    }
+
     /// <summary>Called when the owning object becomes active or inactive in the hierarchy.</summary>
     internal virtual void OnHierarchyActiveChanged(bool active)
     {

@@ -14,6 +14,7 @@ public sealed class NavMesh
     private readonly float[] _heights;
     private readonly bool[] _walkable;
     private readonly Vector2 _origin;
+    private readonly SearchScratch _search = new();
 
     internal NavMesh(NavMeshBuildSettings settings, Vector2 origin, int width, int depth, float[] heights, bool[] walkable)
     {
@@ -97,32 +98,41 @@ public sealed class NavMesh
         var hasEnd = SamplePosition(to, out var end, SnapDistance);
         var goalCell = hasEnd ? Index(CellOf(end.Position)) : -1;
 
-        var cells = FindCells(startCell, goalCell, hasEnd ? end.Position : to, out var reached);
-        var complete = hasEnd && reached;
-        var last = complete ? end.Position : Center(cells[^1]);
-        var points = new List<Vector3>(cells.Count + 2) { start.Position };
-        for (var i = 1; i < cells.Count - 1; i++)
-            points.Add(Center(cells[i]));
-        points.Add(last);
-        path.Set(Smooth(points), complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial);
+        lock (_search)
+        {
+            var cells = FindCells(startCell, goalCell, hasEnd ? end.Position : to, out var reached);
+            var complete = hasEnd && reached;
+            var last = complete ? end.Position : Center(cells[^1]);
+            var points = _search.Points;
+            points.Clear();
+            points.Add(start.Position);
+            for (var i = 1; i < cells.Count - 1; i++)
+                points.Add(Center(cells[i]));
+            points.Add(last);
+            path.Set(Smooth(points, _search.Corners), complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial);
+        }
         return true;
     }
 
+    /// <summary>A* from the start cell; the cells of the path to the goal, or to the reached cell nearest to the target.</summary>
     private List<int> FindCells(int start, int goal, Vector3 target, out bool reached)
     {
         var cell = Settings.CellSize;
-        var cost = new Dictionary<int, float> { [start] = 0f };
-        var cameFrom = new Dictionary<int, int>();
-        var closed = new HashSet<int>();
-        var open = new PriorityQueue<int, float>();
+        var search = _search;
+        search.Begin(Width * Depth);
+        var (cost, cameFrom, seen, closed, stamp, open) = (search.Cost!, search.CameFrom!, search.Seen!, search.Closed!, search.Stamp, search.Open);
+        seen[start] = stamp;
+        cost[start] = 0f;
+        cameFrom[start] = -1;
         open.Enqueue(start, Heuristic(start));
         var nearest = start;
         var nearestDistance = HorizontalDistance(start);
         reached = false;
         while (open.TryDequeue(out var current, out _))
         {
-            if (!closed.Add(current))
+            if (closed[current] == stamp)
                 continue;
+            closed[current] = stamp;
             if (current == goal)
             {
                 reached = true;
@@ -141,16 +151,18 @@ public sealed class NavMesh
                 var next = (z + dz) * Width + x + dx;
                 var step = (dx != 0 && dz != 0 ? MathF.Sqrt(2f) : 1f) * cell;
                 var nextCost = cost[current] + step;
-                if (cost.TryGetValue(next, out var known) && known <= nextCost)
+                if (seen[next] == stamp && cost[next] <= nextCost)
                     continue;
+                seen[next] = stamp;
                 cost[next] = nextCost;
                 cameFrom[next] = current;
                 open.Enqueue(next, nextCost + Heuristic(next));
             }
         }
 
-        var cells = new List<int> { nearest };
-        while (cameFrom.TryGetValue(cells[^1], out var previous))
+        var cells = search.Cells;
+        cells.Add(nearest);
+        while (cameFrom[cells[^1]] is var previous and >= 0)
             cells.Add(previous);
         cells.Reverse();
         return cells;
@@ -182,9 +194,10 @@ public sealed class NavMesh
     private bool StepOk(int x, int z, int nx, int nz) =>
         MathF.Abs(_heights[z * Width + x] - _heights[nz * Width + nx]) <= Settings.MaxStepHeight;
 
-    private List<Vector3> Smooth(List<Vector3> points)
+    private List<Vector3> Smooth(List<Vector3> points, List<Vector3> corners)
     {
-        var corners = new List<Vector3> { points[0] };
+        corners.Clear();
+        corners.Add(points[0]);
         var anchor = 0;
         for (var i = 1; i < points.Count - 1; i++)
         {
@@ -240,4 +253,37 @@ public sealed class NavMesh
     private bool InGrid(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth;
 
     private bool IsWalkable(int x, int z) => InGrid(x, z) && _walkable[z * Width + x];
+
+    /// <summary>
+    /// What a path search works in, kept from one search to the next so that walking a crowd makes no garbage: per
+    /// cell the cost so far, where it was reached from, and the search that last saw and closed it (a newer search
+    /// ignores older marks instead of clearing them).
+    /// </summary>
+    private sealed class SearchScratch
+    {
+        public float[]? Cost;
+        public int[]? CameFrom;
+        public int[]? Seen;
+        public int[]? Closed;
+        public int Stamp;
+        public readonly PriorityQueue<int, float> Open = new();
+        public readonly List<int> Cells = new();
+        public readonly List<Vector3> Points = new();
+        public readonly List<Vector3> Corners = new();
+
+        public void Begin(int cellCount)
+        {
+            if (Cost is null || Cost.Length != cellCount || Stamp == int.MaxValue)
+            {
+                Cost = new float[cellCount];
+                CameFrom = new int[cellCount];
+                Seen = new int[cellCount];
+                Closed = new int[cellCount];
+                Stamp = 0;
+            }
+            Stamp++;
+            Open.Clear();
+            Cells.Clear();
+        }
+    }
 }

@@ -37,9 +37,16 @@ public abstract class Collider : Component
 
     internal int RegistryIndex { get; set; } = -1;
 
+    /// <summary>The layer whose list holds the collider in its world, and its place there.</summary>
+    internal int RegisteredLayer { get; set; }
+
+    internal int LayerIndex { get; set; } = -1;
+
     internal abstract WorldShape GetWorldShape();
 
     internal override void OnAttached() => PhysicsWorld.For(EngineRuntime.Current).Add(this);
 
     internal override void RunDestroyHooks() => PhysicsWorld.For(EngineRuntime.Current).Remove(this);
+
+    internal override void OnLayerChanged() => PhysicsWorld.For(EngineRuntime.Current).Relayer(this);
 }

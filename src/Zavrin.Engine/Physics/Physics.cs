@@ -18,10 +18,8 @@ public static class Physics
         hit = default;
         var found = false;
         var best = maxDistance;
-        var colliders = PhysicsWorld.For(EngineRuntime.Current).Colliders;
-        for (var i = 0; i < colliders.Count; i++)
+        foreach (var c in PhysicsWorld.For(EngineRuntime.Current).On(layerMask))
         {
-            var c = colliders[i];
             if (!Accepts(c, layerMask, hitTriggers))
                 continue;
             var shape = c.GetWorldShape();
@@ -40,10 +38,8 @@ public static class Physics
         int layerMask = DefaultRaycastLayers, bool hitTriggers = false)
     {
         var hits = new List<RaycastHit>();
-        var colliders = PhysicsWorld.For(EngineRuntime.Current).Colliders;
-        for (var i = 0; i < colliders.Count; i++)
+        foreach (var c in PhysicsWorld.For(EngineRuntime.Current).On(layerMask))
         {
-            var c = colliders[i];
             if (!Accepts(c, layerMask, hitTriggers))
                 continue;
             if (ShapeRaycast.Cast(c.GetWorldShape(), ray, out var distance, out var normal) && distance <= maxDistance)

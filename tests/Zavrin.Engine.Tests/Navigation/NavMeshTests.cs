@@ -115,4 +115,28 @@ public class NavMeshTests
         Assert.False(turned.SamplePosition(new Vector3(2, 0, 0), out _, 0.5f));
         Assert.Equal(0f, open.Distance, 0.001f);
     }
+
+    /// <summary>Searches one after another on one mesh keep nothing of each other: each path is the one a fresh mesh finds.</summary>
+    [Fact]
+    public void SearchesInARowFindTheSamePathsAsAFreshMeshDoes()
+    {
+        (Vector3 From, Vector3 To)[] trips =
+        [
+            (new Vector3(-3, 0, 0), new Vector3(3, 0, 0)),
+            (new Vector3(-3, 0, 0), new Vector3(-3, 0, 4)),
+            (new Vector3(2, 0, -4), new Vector3(20, 0, 0)),
+            (new Vector3(3, 0, 0), new Vector3(-3, 0, 0)),
+            (new Vector3(-3, 0, 0), new Vector3(3, 0, 0)),
+        ];
+        var shared = WalledSquare();
+        foreach (var (from, to) in trips)
+        {
+            var again = new NavMeshPath();
+            var fresh = new NavMeshPath();
+            Assert.True(shared.CalculatePath(from, to, again));
+            Assert.True(WalledSquare().CalculatePath(from, to, fresh));
+            Assert.Equal(fresh.Status, again.Status);
+            Assert.Equal(fresh.Corners, again.Corners);
+        }
+    }
 }

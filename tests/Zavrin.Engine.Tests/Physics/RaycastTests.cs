@@ -43,6 +43,29 @@ public class RaycastTests : EngineTest
     }
 
     [Fact]
+    public void A_ray_finds_colliders_on_the_layer_their_object_has_now_and_none_removed_from_beside_them()
+    {
+        var walls = Enumerable.Range(1, 4).Select(i => Place<BoxCollider>($"wall {i}", new Vector3(5 * i, 0, 0))).ToList();
+        var ray = new Ray(Vector3.Zero, Vector3.UnitX);
+        var onlyDefault = 1 << Layers.Default;
+
+        // Moved to another layer: found there, and no longer among the default ones.
+        walls[0].GameObject.Layer = 8;
+        Assert.True(Physics.Raycast(ray, out var hit, layerMask: onlyDefault));
+        Assert.Equal("wall 2", hit.GameObject.Name);
+        Assert.True(Physics.Raycast(ray, out hit, layerMask: 1 << 8));
+        Assert.Equal("wall 1", hit.GameObject.Name);
+
+        // Taking one out of the middle of its layer keeps the others, and brought back it is found again.
+        EngineObject.Destroy(walls[1].GameObject);
+        Host.Step();
+        Assert.Equal(new[] { "wall 3", "wall 4" }, Physics.RaycastAll(ray, layerMask: onlyDefault).Select(h => h.GameObject.Name));
+        walls[0].GameObject.Layer = Layers.Default;
+        Assert.Equal(new[] { "wall 1", "wall 3", "wall 4" }, Physics.RaycastAll(ray, layerMask: onlyDefault).Select(h => h.GameObject.Name));
+        Assert.Empty(Physics.RaycastAll(ray, layerMask: 1 << 8));
+    }
+
+    [Fact]
     public void A_rotated_and_scaled_box_is_hit_on_its_slanted_face()
     {
         var box = Place<BoxCollider>("box", Vector3.Zero);

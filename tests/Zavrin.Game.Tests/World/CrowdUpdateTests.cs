@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Physics;
+using Zavrin.Engine.Rendering;
 
 namespace Zavrin.Game.Tests.World;
 
@@ -40,5 +42,42 @@ public sealed class CrowdUpdateTests : WorldTest
         Host.Step();
         Assert.False(Data.ChangeStatusUserSO.IsContains(UserStatusEnum.AREA_SCHOOL));
         Assert.False(Data.ChangeStatusLocalSO.IsContains(UserStatusEnum.AREA_SCHOOL));
+    }
+
+    /// <summary>
+    /// Two other players sent across the yard, one in front of the camera and one far down it (its walk runs at a
+    /// lower rate there) or behind the camera (lower still): both stop as close to where they were sent, within the
+    /// agent's stopping distance.
+    /// </summary>
+    [Theory]
+    [InlineData(-16f, CharacterBody.FarUpdateEvery)]
+    [InlineData(4f, CharacterBody.UnseenUpdateEvery)]
+    public void A_character_walking_far_or_unseen_at_a_lower_rate_stops_where_a_near_one_does(float z, int every)
+    {
+        Yard();
+        new GameObject("camera").AddComponent<Camera>();
+        MainPlayer Walker(Vector3 at)
+        {
+            var walker = PlayerCharacter.CreateOther();
+            walker.PlaceAt(at);
+            return walker;
+        }
+        var near = Walker(new Vector3(-2, 0, -5));
+        var other = Walker(new Vector3(-6, 0, z));
+        Host.Step(2);
+        near.MoveByNavmeshToPosition(new Vector3(2, 0, -5));
+        other.MoveByNavmeshToPosition(new Vector3(6, 0, z));
+        Host.Step();
+        Assert.Equal(1, near.GetComponent<NavMeshAgent>()!.UpdateEvery);
+        Assert.Equal(every, other.GetComponent<NavMeshAgent>()!.UpdateEvery);
+
+        // Twelve units at 3.5 a second: long enough at full speed, too short if the skipped frames were lost.
+        Steps(5f);
+
+        foreach (var (walker, goal) in new[] { (near, new Vector3(2, 0, -5)), (other, new Vector3(6, 0, z)) })
+        {
+            var stop = walker.GetComponent<NavMeshAgent>()!.StoppingDistance;
+            Assert.True(Vector3.Distance(walker.Transform.Position, goal) <= stop + 0.01f, $"{walker.GameObject.Name} ended at {walker.Transform.Position}");
+        }
     }
 }

@@ -89,6 +89,14 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         return AtlasRegion.Whole(own.Id, own.Width, own.Height);
     }
 
+    private AtlasRegion OwnPicture(Texture2D texture)
+    {
+        var own = _textures.Get(texture);
+        return AtlasRegion.Whole(own.Id, own.Width, own.Height);
+    }
+
+    private static AtlasRegion OwnPicture(FontAtlas atlas) => AtlasRegion.Whole(atlas.Texture.Id, atlas.Width, atlas.Height);
+
     private AtlasRegion Picture(FontAtlas atlas)
     {
         if (_atlas.Place(atlas, 1, atlas.Width, atlas.Height, atlas.Pixels) is { } region)
@@ -214,11 +222,11 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     }
 
     /// <summary>Where a sprite draws from: its texture, its share of it and its region; none (the white texel) for no sprite.</summary>
-    private (uint Texture, RectF Uv, AtlasRegion Region) SpriteSource(Sprite? sprite)
+    private (uint Texture, RectF Uv, AtlasRegion Region) SpriteSource(Sprite? sprite, Func<Texture2D, AtlasRegion>? picture = null)
     {
         if (sprite is null)
             return (0, new RectF(0, 0, 1, 1), default);
-        var region = Picture(sprite.Texture);
+        var region = (picture ?? Picture)(sprite.Texture);
         var r = sprite.Rect;
         return (region.Texture, new RectF(region.U(r.X), region.V(r.Y), region.U(r.XMax) - region.U(r.X), region.V(r.YMax) - region.V(r.Y)), region);
     }
@@ -381,15 +389,16 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     /// <summary>
     /// Draws a still picture over the whole screen, with the same primitives, fonts and atlases as the
     /// interface objects <see cref="StillPicture.Build"/> makes of it, so the frames that follow match it.
+    /// Its pictures draw from their own textures: the shared page is made with the first frame of the interface,
+    /// after this one is on the screen.
     /// </summary>
     public void DrawStill(StillPicture picture, int screenWidth, int screenHeight)
     {
-        _atlas.BeginFrame();
         _screen = new RectF(0, 0, screenWidth, screenHeight);
         var scale = picture.ScaleFor(screenWidth, screenHeight);
         var canvas = new Vector2(screenWidth / scale, screenHeight / scale);
         var runs = new List<TextRun>();
-        _draw.Begin(_screen, _atlas.White);
+        _draw.Begin(_screen, AtlasRegion.Whole(Rlgl.GetTextureIdDefault(), 1, 1));
         try
         {
             _draw.SetClip(_screen);
@@ -400,7 +409,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
                 switch (piece)
                 {
                     case StillShape shape when shape.Color.A > 0.001f:
-                        var (texture, uv, _) = SpriteSource(shape.Sprite);
+                        var (texture, uv, _) = SpriteSource(shape.Sprite, OwnPicture);
                         DrawQuad(texture, world, uv, ToRaylib(shape.Color));
                         break;
                     case StillText text when text.Color.A > 0.001f:
@@ -408,7 +417,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
                         var settings = text.Settings;
                         layout.Build(text.Parse(runs), runs, settings, _fonts, local.Size);
                         var run = new GlyphRun();
-                        run.Refresh(layout, settings.Font, scale, _fonts, _atlas.Repacks, _fontPicture);
+                        run.Refresh(layout, settings.Font, scale, _fonts, _atlas.Repacks, OwnPicture);
                         DrawRun(run, new Vector2(world.X, world.Y), _screen, text.Color, Color.White, 1f, null, 0);
                         break;
                 }

@@ -289,36 +289,46 @@ public class SceneBatcherTests : EngineTest
         Assert.Equal(new[] { (0.25f, 3f), (0.25f, 4f), (1.25f, 3f), (1.25f, 4f) }, uvs);
     }
 
-    /// <summary>A ready impostor of a 1 x 2 x 1 box standing on the ground, its quad on an object turned by <paramref name="yaw"/>.</summary>
-    private static ImpostorRenderer Pictured(float yaw)
+    /// <summary>
+    /// A ready impostor of a 1 x 2 x 1 box standing on the ground, pictured in two poses (as it stands, then
+    /// turned a quarter), its quad on an object turned by <paramref name="yaw"/> and showing <paramref name="pose"/>.
+    /// </summary>
+    private static ImpostorRenderer Pictured(float yaw, int pose = 0)
     {
-        var box = new ImpostorPart(PrimitiveMeshes.Cube(), new Material(), Matrix4x4.CreateScale(1, 2, 1) * Matrix4x4.CreateTranslation(0, 1, 0));
-        var impostor = Impostor.Of([box]);
-        impostor.Cells = ImpostorAtlas.Take();
+        var upright = new ImpostorPart(PrimitiveMeshes.Cube(), new Material(), Matrix4x4.CreateScale(1, 2, 1) * Matrix4x4.CreateTranslation(0, 1, 0));
+        var turned = upright with { Placement = Matrix4x4.CreateRotationY(MathF.PI / 2) * upright.Placement };
+        var impostor = Impostor.OfPoses([[upright], [turned]]);
+        impostor.Cells = [ImpostorAtlas.Take(), ImpostorAtlas.Take()];
         var renderer = new GameObject("far one").AddComponent<ImpostorRenderer>();
         renderer.Impostor = impostor;
+        renderer.Pose = pose;
         renderer.Transform.EulerAngles = new Vector3(0, yaw, 0);
         return renderer;
     }
 
     [Theory]
-    [InlineData(0f, 0)]
-    [InlineData(22f, 0)]
-    [InlineData(23f, 7)]
-    [InlineData(90f, 6)]
-    [InlineData(180f, 4)]
-    [InlineData(-90f, 2)]
-    [InlineData(-157f, 3)]
-    public void An_impostor_is_one_quad_facing_the_camera_with_the_picture_taken_nearest_its_direction(float yaw, int view)
+    [InlineData(0f, 0, 0, 0)]
+    [InlineData(22f, 0, 0, 0)]
+    [InlineData(23f, 7, 0, 0)]
+    [InlineData(90f, 6, 0, 0)]
+    [InlineData(180f, 4, 0, 0)]
+    [InlineData(-90f, 2, 0, 0)]
+    [InlineData(-157f, 3, 0, 0)]
+    [InlineData(90f, 6, 1, 1)]
+    [InlineData(-157f, 3, 1, 1)]
+    [InlineData(0f, 0, 5, 1)]
+    [InlineData(0f, 0, -1, 0)]
+    public void An_impostor_is_one_quad_facing_the_camera_with_the_picture_of_its_pose_taken_nearest_its_direction(float yaw, int view, int pose, int shownPose)
     {
-        var renderer = Pictured(yaw);
+        var renderer = Pictured(yaw, pose);
 
         Build();
 
         Assert.Equal(1, _batcher.BufferCount);
         var buffer = _batcher.Buffers[0];
         Assert.True(buffer.Cutout);
-        Assert.Same(renderer.Impostor!.Cells!.Page, buffer.Texture);
+        var slot = renderer.Impostor!.Cells![shownPose];
+        Assert.Same(slot.Page, buffer.Texture);
         // One triangle of each two-sided pair faces the camera.
         Assert.Equal(4, buffer.VertexCount);
         Assert.Equal(6, buffer.IndexCount);
@@ -328,7 +338,7 @@ public class SceneBatcherTests : EngineTest
         Assert.Equal(2 * half.X, corners.Max(c => c.X) - corners.Min(c => c.X), 4);
         Assert.Equal(1f, (corners.Max(c => c.Y) + corners.Min(c => c.Y)) / 2, 4);
         Assert.True(half.Y * 2 >= 2f, "the quad holds the box's height");
-        var offset = renderer.Impostor.Cells.Offset(view);
+        var offset = slot.Offset(view);
         var uvs = Enumerable.Range(0, 4).Select(v => new Vector2(buffer.TexCoords[v * 2], buffer.TexCoords[v * 2 + 1])).ToArray();
         Assert.Equal(offset.X, uvs.Min(u => u.X), 5);
         Assert.Equal(offset.Y, uvs.Min(u => u.Y), 5);

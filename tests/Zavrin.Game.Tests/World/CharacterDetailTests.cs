@@ -85,9 +85,9 @@ public class CharacterDetailTests : WorldTest
 
     [Theory]
     [InlineData(4f, false, BodyDetail.Near)]
-    [InlineData(10f, false, BodyDetail.Middle)]
+    [InlineData(8f, false, BodyDetail.Middle)]
     [InlineData(20f, false, BodyDetail.Far)]
-    [InlineData(10f, true, BodyDetail.Near)]
+    [InlineData(8f, true, BodyDetail.Near)]
     [InlineData(20f, true, BodyDetail.Near)]
     public void Only_the_renderers_of_the_chosen_detail_are_drawn_and_the_local_player_is_always_drawn_in_full(float distance, bool mine, BodyDetail expected)
     {
@@ -118,6 +118,48 @@ public class CharacterDetailTests : WorldTest
         Assert.Equal(1, body.UpdateEvery);
     }
 
+    /// <summary>
+    /// A far character's picture runs while it runs: standing, one leg forward, standing, the other leg forward, in
+    /// that order and at the running animation's pace; stopped or riding, it shows the standing picture again at once.
+    /// </summary>
+    [Theory]
+    [InlineData("stops")]
+    [InlineData("rides")]
+    public void A_far_running_character_steps_through_the_stride_pictures_and_stands_when_it_stops(string then)
+    {
+        LookFromOrigin();
+        var body = Friend(new Vector3(0, 0, -20));
+        var picture = body.Model.Find("Picture")!.GameObject.GetComponent<ImpostorRenderer>()!;
+        var animation = body.GetComponent<PlayerAnimation>()!;
+        Host.Step();
+        Assert.Equal(BodyDetail.Far, body.Detail);
+        Assert.Equal(BodyFit.StandingPose, picture.Pose);
+
+        animation.RunImmediate();
+        var shown = new List<int>();
+        // Two strides and a quarter: it stops mid-stride, one leg forward.
+        var frames = (int)Math.Round(2.25 * BodyFit.StrideSeconds / Host.FixedDeltaTime);
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Step();
+            if (shown.Count == 0 || shown[^1] != picture.Pose)
+                shown.Add(picture.Pose);
+        }
+        Assert.Equal([0, 1, 0, 2, 0, 1, 0, 2, 0, 1], shown);
+
+        if (then == "stops")
+        {
+            animation.IdleImmediate();
+            Host.Step();
+        }
+        else
+        {
+            animation.VehicleIdle(null);
+            Steps(1f);
+        }
+        Assert.Equal(BodyFit.StandingPose, picture.Pose);
+    }
+
     /// <summary>The city's follow camera hides another character whose chest is right at the lens; other cameras (a game's stage) do not.</summary>
     [Theory]
     [InlineData(1.2f, true, false)]
@@ -135,7 +177,7 @@ public class CharacterDetailTests : WorldTest
         Assert.Equal(drawn, body.NearRenderers.Any(r => r.IsActiveAndEnabled));
     }
 
-    /// <summary>A character 6.5 units in front, its centre moved sideways to the view's right edge and then past it: at middle distance all along.</summary>
+    /// <summary>A character 5.5 units in front, its centre moved sideways to the view's right edge and then past it: at middle distance all along.</summary>
     [Theory]
     [InlineData(0f, true)]
     [InlineData(1f, true)]
@@ -143,7 +185,7 @@ public class CharacterDetailTests : WorldTest
     public void A_character_just_inside_the_view_is_posed_and_drawn_and_one_just_outside_is_neither(float past, bool inView)
     {
         LookFromOrigin();
-        var edge = _camera.ViewportToWorldPoint(new Vector3(1, 0.5f, 6.5f));
+        var edge = _camera.ViewportToWorldPoint(new Vector3(1, 0.5f, 5.5f));
         var body = Friend(new Vector3(edge.X + past, -0.85f, edge.Z));
         Host.Step();
         Host.Step();
@@ -159,7 +201,7 @@ public class CharacterDetailTests : WorldTest
     public void A_middle_distance_character_keeps_every_worn_part_in_its_colours_on_its_bones()
     {
         LookFromOrigin();
-        var body = Friend(new Vector3(0, 0, -10));
+        var body = Friend(new Vector3(0, 0, -8));
         Host.Step();
         Host.Step();
         Assert.Equal(BodyDetail.Middle, body.Detail);

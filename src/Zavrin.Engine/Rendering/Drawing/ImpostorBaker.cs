@@ -5,9 +5,9 @@ using Raylib_cs;
 namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>
-/// Draws the pictures of waiting impostors, a few each frame within a small time budget: each view into its
-/// cell of a scratch image, read back, its colours spread one pixel into the see-through border (so filtering at
-/// the edge does not darken it) and copied into the impostor's atlas slot.
+/// Draws the pictures of waiting impostors, a few each frame within a small time budget: each view of each pose
+/// into its cell of a scratch image (a row of cells a pose), read back once, its colours spread one pixel into the
+/// see-through border (so filtering at the edge does not darken it) and copied into the impostor's atlas slots.
 /// </summary>
 internal sealed unsafe class ImpostorBaker : IDisposable
 {
@@ -19,61 +19,78 @@ internal sealed unsafe class ImpostorBaker : IDisposable
     private const int Height = ImpostorAtlas.CellHeight;
 
     private RenderTexture2D _scratch;
-    private bool _hasScratch;
+    private int _scratchRows;
 
     /// <summary>Draws pictures until the budget is spent; <paramref name="draw"/> draws the batched model with a projection and a view.</summary>
     public void Bake(SceneBatcher batcher, SceneLighting lighting, Action<Matrix4x4, Matrix4x4> draw)
     {
         if (Pending.Count == 0)
             return;
-        if (!_hasScratch)
-        {
-            _scratch = Raylib.LoadRenderTexture(Width, Height);
-            _hasScratch = true;
-        }
         var clock = Stopwatch.StartNew();
         while (Pending.Count > 0 && clock.Elapsed.TotalMilliseconds < BudgetMilliseconds)
         {
             var impostor = Pending.Dequeue();
-            Raylib.BeginTextureMode(_scratch);
-            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            var poses = impostor.Poses.Count;
+            EnsureScratch(poses);
             var half = impostor.HalfSize;
             var projection = Matrix4x4.CreateOrthographic(half.X * 2, half.Y * 2, 0.05f, 40f);
-            for (var view = 0; view < Impostor.Views; view++)
+            // Every pose is drawn into its own row of one image, read back once: reading back waits for the
+            // rasteriser, which costs more than drawing the small model.
+            Raylib.BeginTextureMode(_scratch);
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+            for (var pose = 0; pose < poses; pose++)
             {
-                var eye = impostor.Center + Impostor.ViewDirection(view) * 20f;
-                batcher.BuildModel(impostor.Parts, Matrix4x4.Identity, eye, lighting);
-                Rlgl.Viewport(view * ImpostorAtlas.CellWidth, 0, ImpostorAtlas.CellWidth, ImpostorAtlas.CellHeight);
-                draw(projection, Matrix4x4.CreateLookAt(eye, impostor.Center, Vector3.UnitY));
+                for (var view = 0; view < Impostor.Views; view++)
+                {
+                    var eye = impostor.Center + Impostor.ViewDirection(view) * 20f;
+                    batcher.BuildModel(impostor.Poses[pose], Matrix4x4.Identity, eye, lighting);
+                    Rlgl.Viewport(view * ImpostorAtlas.CellWidth, pose * Height, ImpostorAtlas.CellWidth, ImpostorAtlas.CellHeight);
+                    draw(projection, Matrix4x4.CreateLookAt(eye, impostor.Center, Vector3.UnitY));
+                }
             }
             Raylib.EndTextureMode();
-            var slot = ImpostorAtlas.Take();
-            CopyInto(slot);
-            slot.Page.Apply(slot.X, slot.Y, Width, Height);
-            impostor.Cells = slot;
+            var slots = new ImpostorAtlas.Slot[poses];
+            var image = Raylib.LoadImageFromTexture(_scratch.Texture);
+            try
+            {
+                for (var pose = 0; pose < poses; pose++)
+                {
+                    var slot = slots[pose] = ImpostorAtlas.Take();
+                    CopyInto(slot, new ReadOnlySpan<byte>(image.Data, Width * Height * _scratchRows * 4), pose);
+                    slot.Page.Apply(slot.X, slot.Y, Width, Height);
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+            impostor.Cells = slots;
         }
     }
 
-    private void CopyInto(ImpostorAtlas.Slot slot)
+    /// <summary>A scratch image with a row of cells for each of at least <paramref name="rows"/> poses.</summary>
+    private void EnsureScratch(int rows)
     {
-        var image = Raylib.LoadImageFromTexture(_scratch.Texture);
-        try
+        if (_scratchRows >= rows)
+            return;
+        if (_scratchRows > 0)
+            Raylib.UnloadRenderTexture(_scratch);
+        _scratch = Raylib.LoadRenderTexture(Width, Height * rows);
+        _scratchRows = rows;
+    }
+
+    /// <summary>Copies the cells of one pose's row of the read-back scratch image into the slot.</summary>
+    private static void CopyInto(ImpostorAtlas.Slot slot, ReadOnlySpan<byte> source, int row)
+    {
+        var pixels = slot.Page.Pixels;
+        var rowBytes = Width * 4;
+        for (var y = 0; y < Height; y++)
         {
-            var source = new ReadOnlySpan<byte>(image.Data, Width * Height * 4);
-            var pixels = slot.Page.Pixels;
-            var rowBytes = Width * 4;
-            for (var y = 0; y < Height; y++)
-            {
-                // Render textures are stored bottom-up; the atlas is top-down.
-                var from = source.Slice((Height - 1 - y) * rowBytes, rowBytes);
-                from.CopyTo(pixels.Slice(((slot.Y + y) * ImpostorAtlas.PageWidth + slot.X) * 4, rowBytes));
-            }
-            Bleed(pixels, slot);
+            // Render textures are stored bottom-up, the first pose's row at the bottom; the atlas is top-down.
+            var from = source.Slice((row * Height + Height - 1 - y) * rowBytes, rowBytes);
+            from.CopyTo(pixels.Slice(((slot.Y + y) * ImpostorAtlas.PageWidth + slot.X) * 4, rowBytes));
         }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
+        Bleed(pixels, slot);
     }
 
     /// <summary>Gives see-through pixels next to drawn ones the drawn colour, keeping them see-through.</summary>
@@ -113,8 +130,8 @@ internal sealed unsafe class ImpostorBaker : IDisposable
 
     public void Dispose()
     {
-        if (_hasScratch)
+        if (_scratchRows > 0)
             Raylib.UnloadRenderTexture(_scratch);
-        _hasScratch = false;
+        _scratchRows = 0;
     }
 }

@@ -175,7 +175,8 @@ internal sealed class SceneBatcher
             up.X * half.Y * 2, up.Y * half.Y * 2, up.Z * half.Y * 2, 0,
             facing.X, facing.Y, facing.Z, 0,
             center.X, center.Y, center.Z, 1);
-        var slot = impostor.Cells!;
+        var cells = impostor.Cells!;
+        var slot = cells[Math.Clamp(renderer.Pose, 0, cells.Count - 1)];
         Add(new DrawItem
         {
             Part = ImpostorQuad,

@@ -14,6 +14,9 @@ public sealed class ImpostorRenderer : Component
     /// <summary>The pictures drawn.</summary>
     public Impostor? Impostor { get; set; }
 
+    /// <summary>Which of the impostor's poses is shown: 0 the first; one past the last shows the last.</summary>
+    public int Pose { get; set; }
+
     /// <summary>Degrees above the horizon beyond which a camera sees <see cref="OverheadMesh"/>.</summary>
     public const float OverheadAngle = 60f;
 

@@ -82,9 +82,10 @@ public static class BodyFit
             var inBone = placement * Matrix4x4.CreateTranslation(-JointAt[bone]);
             // Small round pieces (eyes, cheeks, hands, arms) lose nothing visible at low detail, and a crowd
             // of bodies would otherwise spend most of its triangles on them.
-            var small = renderer.Transform.LossyScale is var size && MathF.Max(size.X, MathF.Max(size.Y, size.Z)) < SmallPiece;
-            Combiner(fine, bone).Add(small ? mesh.LowDetail ?? mesh : mesh, inBone, renderer.Material.Color);
-            Combiner(coarse, bone).Add(mesh.LowDetail ?? mesh, inBone, renderer.Material.Color);
+            var scale = renderer.Transform.LossyScale;
+            var size = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+            Combiner(fine, bone).Add(size < SmallPiece ? mesh.LowDetail ?? mesh : mesh, inBone, renderer.Material.Color);
+            Combiner(coarse, bone).Add(MiddleShape(mesh, size), inBone, renderer.Material.Color);
         }
         _bareBody = [];
         foreach (var (bone, combiner) in fine)
@@ -97,6 +98,36 @@ public static class BodyFit
 
         static MeshCombiner Combiner(Dictionary<string, MeshCombiner> all, string bone) =>
             all.TryGetValue(bone, out var c) ? c : all[bone] = new MeshCombiner();
+    }
+
+    /// <summary>
+    /// The shape a piece of the bare body takes on the coarse body of the middle distance, by its largest size.
+    /// From 6 units on, a unit is at most some 160 pixels of the view's height: the head keeps its coarse sphere,
+    /// while the eyes, cheeks and mouth (under 10 pixels) are a few facets, hands and arms (under 30) a few more,
+    /// and the legs and neck lose rings that mostly sit under the clothes. A crowd at that distance spends most of
+    /// the rasteriser's set-up on its triangles, so these are about half the bare body's.
+    /// </summary>
+    private static Mesh MiddleShape(Mesh mesh, float size)
+    {
+        if (ReferenceEquals(mesh, PrimitiveMeshes.Shared(PrimitiveType.Sphere)))
+            return size < TinyPiece ? MiddleShapes.Tiny : size < SmallPiece ? MiddleShapes.SmallSphere : mesh.LowDetail ?? mesh;
+        if (ReferenceEquals(mesh, PrimitiveMeshes.Shared(PrimitiveType.Capsule)))
+            return size < SmallPiece ? MiddleShapes.SmallCapsule : MiddleShapes.Capsule;
+        if (ReferenceEquals(mesh, PrimitiveMeshes.Shared(PrimitiveType.Cylinder)) && size < SmallPiece)
+            return MiddleShapes.SmallCylinder;
+        return mesh.LowDetail ?? mesh;
+    }
+
+    /// <summary>Pieces smaller than this in every direction (the face's features) are a few facets at middle distance.</summary>
+    private const float TinyPiece = 0.1f;
+
+    private static class MiddleShapes
+    {
+        public static readonly Mesh Tiny = PrimitiveMeshes.Sphere(segments: 4, rings: 2);
+        public static readonly Mesh SmallSphere = PrimitiveMeshes.Sphere(segments: 5, rings: 3);
+        public static readonly Mesh SmallCapsule = PrimitiveMeshes.Capsule(segments: 5, rings: 2);
+        public static readonly Mesh Capsule = PrimitiveMeshes.Capsule(segments: 6, rings: 2);
+        public static readonly Mesh SmallCylinder = PrimitiveMeshes.Cylinder(segments: 4);
     }
 
     /// <summary>
@@ -233,19 +264,53 @@ public static class BodyFit
         return box.Value * material.Color;
     }
 
+    /// <summary>The far picture's standing pose; after it come a running stride at its widest, one leg forward, then the other.</summary>
+    public const int StandingPose = 0;
+
+    /// <summary>The seconds of one running stride, as the running animation takes them.</summary>
+    public static readonly float StrideSeconds = ProceduralMotions.Run().Length;
+
+    /// <summary>The picture's pose a running character shows at <paramref name="strides"/> strides into its run: the nearest of standing (legs passing), one leg forward, standing, the other leg forward.</summary>
+    public static int StridePose(float strides)
+    {
+        var quarter = (int)MathF.Round((strides - MathF.Floor(strides)) * 4f) % 4;
+        return quarter switch { 1 => 1, 3 => 2, _ => StandingPose };
+    }
+
     /// <summary>
-    /// The far picture of a body whose bones wear these middle-distance meshes, standing at rest: drawn once
-    /// per outfit and shared by everyone wearing it.
+    /// The far picture of a body whose bones wear these middle-distance meshes, standing at rest and at the two
+    /// widest points of a running stride (<paramref name="parameters"/>: any animator's, which the stride ignores):
+    /// drawn once per outfit and shared by everyone wearing it.
     /// </summary>
-    public static Impostor Picture(IReadOnlyList<(string Bone, Mesh Mesh)> middleBones)
+    public static Impostor Picture(IReadOnlyList<(string Bone, Mesh Mesh)> middleBones, AnimatorParameters parameters)
     {
         var key = (At(0), At(1), At(2), At(3), At(4), At(5));
         if (Pictures.TryGetValue(key, out var known))
             return known;
-        var parts = middleBones.Select(b => new ImpostorPart(b.Mesh, Atlas.Material, Matrix4x4.CreateTranslation(JointAt[b.Bone]))).ToList();
-        return Pictures[key] = Impostor.Of(parts);
+        var run = ProceduralMotions.Run();
+        var stride = new Pose();
+        var poses = new List<IReadOnlyList<ImpostorPart>> { Posed(middleBones, null) };
+        foreach (var at in new[] { 0.25, 0.75 })
+        {
+            run.Sample(at, parameters, stride);
+            poses.Add(Posed(middleBones, stride));
+        }
+        return Pictures[key] = Impostor.OfPoses(poses);
 
         Mesh? At(int i) => i < middleBones.Count ? middleBones[i].Mesh : null;
+    }
+
+    /// <summary>The bones' meshes placed in model space with the bones turned and moved by <paramref name="pose"/> (none: at rest).</summary>
+    private static List<ImpostorPart> Posed(IReadOnlyList<(string Bone, Mesh Mesh)> middleBones, Pose? pose)
+    {
+        var placed = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
+        foreach (var (bone, parent, at) in Joints)
+        {
+            var posed = pose?[bone] ?? BonePose.Identity;
+            var local = Matrix4x4.CreateFromQuaternion(posed.Rotation) * Matrix4x4.CreateTranslation(at + posed.Offset);
+            placed[bone] = parent is null ? local : local * placed[parent];
+        }
+        return middleBones.Select(b => new ImpostorPart(b.Mesh, Atlas.Material, placed[b.Bone])).ToList();
     }
 
     /// <summary>Three boxes in the outfit's colours, legs, trunk and head, 72 vertices in all; one per outfit.</summary>

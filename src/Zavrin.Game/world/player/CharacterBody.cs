@@ -4,6 +4,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin.World;
 
@@ -16,7 +17,7 @@ public enum BodyDetail
     /// <summary>One mesh per bone, the body coarser, drawn with one picture for all clothes.</summary>
     Middle,
 
-    /// <summary>A picture of the outfit on a quad facing the camera (three boxes in its colours until it is drawn), not posed.</summary>
+    /// <summary>A picture of the outfit on a quad facing the camera (three boxes in its colours until it is drawn), standing or in a running stride.</summary>
     Far,
 }
 
@@ -25,8 +26,8 @@ public enum BodyDetail
 /// fitted onto bones that the animations move. Near the camera the look is drawn as it is; at a middle
 /// distance each bone draws one mesh of the coarser body and the clothes, all with one atlas picture, so that
 /// every character there joins one batch with about half the vertices; far away a picture of the outfit, taken once
-/// from several sides, is drawn on one quad (<see cref="ImpostorRenderer"/>), and the pose is not applied, nor is it
-/// off screen. Whatever dresses the look (the player's record, a bot's, an
+/// from several sides standing and in a running stride, is drawn on one quad (<see cref="ImpostorRenderer"/>), and
+/// the bones are not posed, nor are they off screen. Whatever dresses the look (the player's record, a bot's, an
 /// outfit change) shows at the next frame: the worn clothes are cut along the joints and follow the bones.
 /// </summary>
 public sealed class CharacterBody : Behaviour
@@ -34,8 +35,13 @@ public sealed class CharacterBody : Behaviour
     /// <summary>Beyond this distance from the camera the character is drawn at middle detail.</summary>
     public const float MiddleDistance = 6f;
 
-    /// <summary>Beyond this distance from the camera the character is drawn as its stand-in.</summary>
-    public const float FarDistance = 12f;
+    /// <summary>
+    /// Beyond this distance from the camera the character is drawn as its picture. The city's camera (55 degrees of
+    /// view) shows a character 10 units away some 18% of the view's height, about 97 pixels of a view drawn 530
+    /// tall; its picture holds the body in some 80, so it is magnified a fifth at the switch and less beyond, and
+    /// running it shows the stride. Nearer, a middle body costs some 400 triangles a frame where a picture costs 2.
+    /// </summary>
+    public const float FarDistance = 10f;
 
     /// <summary>
     /// Another character whose chest is nearer than this to the city's follow camera is not drawn: passing right in front of the
@@ -72,6 +78,7 @@ public sealed class CharacterBody : Behaviour
     private bool _clothesChanged = true;
     private BodyDetail _detail;
     private bool _hidden;
+    private float _strides;
 
     /// <summary>The node carrying the body model; raised when riding a vehicle.</summary>
     public Transform Model { get; private set; } = null!;
@@ -245,7 +252,7 @@ public sealed class CharacterBody : Behaviour
             _far.Mesh = BodyFit.StandIn(Tint(ItemTypeEnum.LOWER_BODY), Tint(ItemTypeEnum.UPPER_BODY), Tint(ItemTypeEnum.HEAD));
             if (_middleDirty)
                 FitMiddle();
-            _picture.Impostor = BodyFit.Picture(_middle.Select(m => (m.Bone, m.Renderer.Mesh!)).ToList());
+            _picture.Impostor = BodyFit.Picture(_middle.Select(m => (m.Bone, m.Renderer.Mesh!)).ToList(), Animator.Parameters);
             // From high above, as on the camera map, the boxes read better than pictures taken from the side.
             _picture.OverheadMesh = _far.Mesh;
         }
@@ -256,6 +263,8 @@ public sealed class CharacterBody : Behaviour
         if (Animator.Enabled != animate)
             Animator.Enabled = animate;
         SetUpdateRate(KeepNear || animate ? 1 : seen ? FarUpdateEvery : UnseenUpdateEvery);
+        if (detail == BodyDetail.Far)
+            PoseThePicture();
         // The picture is drawn by the window a frame or more after it is asked for; the boxes stand in until then.
         var pictured = detail == BodyDetail.Far && _picture.Impostor is { IsReady: true };
         if (detail == _detail && pictured == _pictured && hidden == _hidden)
@@ -270,6 +279,29 @@ public sealed class CharacterBody : Behaviour
         _far.Enabled = !hidden && detail == BodyDetail.Far && !pictured;
         _picture.Enabled = !hidden && pictured;
     }
+
+    /// <summary>
+    /// A far character on foot that is moving shows the picture's stride poses in turn at the running animation's
+    /// pace, so that it keeps running instead of gliding; standing, or riding, it stands.
+    /// </summary>
+    private void PoseThePicture()
+    {
+        var locomotion = Animator.Parameters.GetFloat(PlayerAnimation.AxisXTriggerBool);
+        if (locomotion is < MovingLocomotion or > RidingLocomotion)
+        {
+            _strides = 0;
+            _picture.Pose = BodyFit.StandingPose;
+            return;
+        }
+        _strides += Time.DeltaTime / BodyFit.StrideSeconds;
+        _picture.Pose = BodyFit.StridePose(_strides);
+    }
+
+    /// <summary>From this blend of the locomotion on (idle 0, walk 0.5, run 1, riding 2) the character is on its way...</summary>
+    private const float MovingLocomotion = 0.25f;
+
+    /// <summary>...and beyond this one it sits on a vehicle.</summary>
+    private const float RidingLocomotion = 1.5f;
 
     /// <summary>How often the character's other behaviours run; the body itself decides every frame.</summary>
     private void SetUpdateRate(int every)

@@ -20,7 +20,9 @@ import tempfile
 
 PHASE = re.compile(r"^(?P<phase>(empty city|\d+ characters), minimap (open|closed)): median (?P<median>[\d.]+) ms, p95 (?P<p95>[\d.]+) ms")
 PER_CHARACTER = re.compile(r"\((?P<us>-?[\d.]+) us a character\)")
-VIEW = re.compile(r"main view a frame: (?P<view>[^;]+)$")
+VIEW = re.compile(r"main view a frame: (?P<view>[^;]+)")
+INTERFACE = re.compile(r"interface a frame: (?P<interface>[^;]+)")
+STAGE = re.compile(r"(?P<name>[^,]+?) (?P<ms>-?[\d.]+)(?:,|$)")
 
 
 def binary(folder):
@@ -40,13 +42,22 @@ def run(folder, frames):
     finally:
         shutil.rmtree(data, ignore_errors=True)
     phases = {}
+    phase = None
     for line in out.splitlines():
-        m = PHASE.match(line.strip())
+        line = line.strip()
+        if line.startswith("where it goes") and phase:
+            # The stage means printed under the phase: "where it goes (mean ms a frame): update 0.25, ..."
+            phases[phase][5].update((s["name"].strip(), float(s["ms"])) for s in STAGE.finditer(line.split(": ", 1)[1]))
+            continue
+        m = PHASE.match(line)
         if not m:
             continue
+        phase = m["phase"]
         c = PER_CHARACTER.search(line)
         v = VIEW.search(line)
-        phases[m["phase"]] = (float(m["median"]), float(m["p95"]), float(c["us"]) if c else None, v["view"] if v else None)
+        i = INTERFACE.search(line)
+        phases[phase] = (float(m["median"]), float(m["p95"]), float(c["us"]) if c else None, v["view"] if v else None,
+                         i["interface"] if i else None, {})
     if not phases:
         sys.exit(f"the benchmark of {folder} printed no figures:\n{out}")
     return phases
@@ -98,6 +109,19 @@ def main():
         a = runs["after"][0][phase][3]
         if a or b:
             print(f"main view a frame, {phase}: before {b}; after {a}")
+        b = runs["before"][0][phase][4]
+        a = runs["after"][0][phase][4]
+        if a or b:
+            print(f"interface a frame, {phase}: before {b}; after {a}")
+    print()
+    print("Where the frame goes, median over the runs of each stage's mean ms a frame (before -> after):")
+    for phase in phases:
+        names = [n for n in runs["before"][0][phase][5]] + [n for n in runs["after"][0][phase][5] if n not in runs["before"][0][phase][5]]
+
+        def stage(name, build):
+            values = [r[phase][5][name] for r in runs[build] if name in r[phase][5]]
+            return f"{statistics.median(values):.2f}" if values else "-"
+        print(f"- {phase}: " + ", ".join(f"{n} {stage(n, 'before')} -> {stage(n, 'after')}" for n in names))
 
 
 if __name__ == "__main__":

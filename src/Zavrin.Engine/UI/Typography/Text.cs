@@ -66,6 +66,8 @@ public sealed class Text : Graphic, ILayoutElement
         get => _font;
         set
         {
+            if (_font == value)
+                return;
             _font = value;
             Changed();
         }
@@ -82,34 +84,36 @@ public sealed class Text : Graphic, ILayoutElement
         {
             if (value <= 0)
                 throw new ArgumentOutOfRangeException(nameof(value), value, "The font size must be positive.");
+            if (_fontSize == value)
+                return;
             _fontSize = value;
             Changed();
         }
     }
 
     /// <summary>Bold, italic or both.</summary>
-    public FontStyle FontStyle { get => _fontStyle; set { _fontStyle = value; Changed(); } }
+    public FontStyle FontStyle { get => _fontStyle; set => Set(ref _fontStyle, value); }
 
     /// <summary>Where the text sits in its rectangle.</summary>
-    public TextAnchor Alignment { get => _alignment; set { _alignment = value; Changed(); } }
+    public TextAnchor Alignment { get => _alignment; set => Set(ref _alignment, value); }
 
     /// <summary>Whether long lines wrap or run past the rectangle.</summary>
-    public HorizontalWrapMode HorizontalOverflow { get => _horizontalOverflow; set { _horizontalOverflow = value; Changed(); } }
+    public HorizontalWrapMode HorizontalOverflow { get => _horizontalOverflow; set => Set(ref _horizontalOverflow, value); }
 
     /// <summary>Whether lines below the rectangle are cut or shown.</summary>
-    public VerticalWrapMode VerticalOverflow { get => _verticalOverflow; set { _verticalOverflow = value; Changed(); } }
+    public VerticalWrapMode VerticalOverflow { get => _verticalOverflow; set => Set(ref _verticalOverflow, value); }
 
     /// <summary>Multiplies the font's line height.</summary>
-    public float LineSpacing { get => _lineSpacing; set { _lineSpacing = value; Changed(); } }
+    public float LineSpacing { get => _lineSpacing; set => Set(ref _lineSpacing, value); }
 
     /// <summary>Picks the largest whole size from <see cref="ResizeTextMinSize"/> to <see cref="ResizeTextMaxSize"/> at which the text fits its rectangle.</summary>
-    public bool ResizeTextForBestFit { get => _bestFit; set { _bestFit = value; Changed(); } }
+    public bool ResizeTextForBestFit { get => _bestFit; set => Set(ref _bestFit, value); }
 
     /// <summary>The smallest size best fit may pick.</summary>
-    public int ResizeTextMinSize { get => _bestFitMin; set { _bestFitMin = Math.Max(1, value); Changed(); } }
+    public int ResizeTextMinSize { get => _bestFitMin; set => Set(ref _bestFitMin, Math.Max(1, value)); }
 
     /// <summary>The largest size best fit may pick.</summary>
-    public int ResizeTextMaxSize { get => _bestFitMax; set { _bestFitMax = Math.Max(1, value); Changed(); } }
+    public int ResizeTextMaxSize { get => _bestFitMax; set => Set(ref _bestFitMax, Math.Max(1, value)); }
 
     /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or the best fit's choice.</summary>
     public float ResolvedFontSize
@@ -122,7 +126,7 @@ public sealed class Text : Graphic, ILayoutElement
     }
 
     /// <summary>When set, &lt;b&gt;, &lt;i&gt;, &lt;color&gt; and &lt;size&gt; tags style the text instead of showing.</summary>
-    public bool RichText { get => _richText; set { _richText = value; Changed(); } }
+    public bool RichText { get => _richText; set => Set(ref _richText, value); }
 
     /// <summary>The colour of the ring drawn around each letter; seen only with an <see cref="OutlineWidth"/> above 0.</summary>
     public Color OutlineColor { get; set; } = Color.Black;
@@ -268,6 +272,15 @@ public sealed class Text : Graphic, ILayoutElement
             _runs.Add(new TextRun(0, _text.Length, FontStyle.Normal, null, null));
         }
         _parsedVersion = _version;
+    }
+
+    // Labels are often given their look every frame; only a real change lays the text out again.
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        Changed();
     }
 
     private void Changed()

@@ -174,16 +174,25 @@ public sealed class NamePlateLayer : Behaviour
             var screen = camera.WorldToScreenPoint(point);
             if (screen.Z <= 0.3f || screen.X < 0 || screen.Y < 0 || screen.X > Screen.Width || screen.Y > Screen.Height)
                 continue;
-            if (!plate.IsMine && IsHidden(eye, point))
-                continue;
             var distance = Vector3.Distance(eye, point);
             var at = new Vector2(screen.X, screen.Y);
             var rect = Footprint(plate, at, SizeAt(distance) * (_canvas.ScaleFactor <= 0 ? 1f : _canvas.ScaleFactor));
-            if (!KeepOffControls(plate.IsMine, ref at, ref rect) || _taken.Any(taken => taken.Overlaps(rect)))
+            // The ray cast last: in a crowd most plates are already left out for covering a nearer one's label.
+            if (!KeepOffControls(plate.IsMine, ref at, ref rect) || Covers(rect) || (!plate.IsMine && IsHidden(eye, point)))
                 continue;
             _taken.Add(rect);
             _placed.Add((at, plate.IsMine ? 1f : AlphaAt(distance), plate));
         }
+    }
+
+    private bool Covers(RectF rect)
+    {
+        foreach (var taken in _taken)
+        {
+            if (taken.Overlaps(rect))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

@@ -90,10 +90,17 @@ public class Transform : Component
                 var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
                 _world = Parent is null ? local : local * Parent.LocalToWorldMatrix;
                 _worldDirty = false;
+                WorldVersion++;
             }
             return _world;
         }
     }
+
+    /// <summary>
+    /// Counts the times <see cref="LocalToWorldMatrix"/> was worked out again after a change to this transform or one
+    /// above it: what is derived from the matrix and kept may be kept while this stays the same after a read.
+    /// </summary>
+    internal int WorldVersion { get; private set; }
 
     /// <summary>World space to local space; identity when the matrix cannot be inverted.</summary>
     public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;

@@ -16,6 +16,7 @@ public sealed class WindowHost : IDisposable
     private readonly List<Task> _exports = new();
     private bool _quit;
     private bool _firstFrameShown;
+    private bool _hidden;
     // Written once the first frame is shown: the first line through the loggers costs more than drawing a frame.
     private readonly List<string> _openingNotes = new();
 
@@ -33,6 +34,11 @@ public sealed class WindowHost : IDisposable
             flags |= ConfigFlags.ResizableWindow;
         if (options.VSync)
             flags |= ConfigFlags.VSyncHint;
+        // The window opens hidden and shows with its first frame drawn, so it is never seen empty; a fitted
+        // window also gets its size while hidden (resized while shown, it would present its first frame in
+        // the old size's buffer: a dark strip, the picture cut off).
+        flags |= ConfigFlags.HiddenWindow;
+        _hidden = true;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
@@ -40,7 +46,11 @@ public sealed class WindowHost : IDisposable
         StartupProfile.Mark(StartupProfile.MainTrack, "window open");
         Raylib.SetExitKey(KeyboardKey.Null);
         if (options.FitToScreen)
-            FitToMonitor(options, _openingNotes);
+        {
+            // Software GL takes a new size at a buffer swap: one unseen swap, so the first shown frame has it.
+            if (FitToMonitor(options, _openingNotes))
+                Raylib.SwapScreenBuffer();
+        }
         Runtime = new EngineRuntime(new RaylibInput(), Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), headless: false, quit: Quit);
         Runtime.Clock.TargetFrameRate = options.TargetFrameRate;
         Runtime.MakeCurrent();
@@ -51,13 +61,14 @@ public sealed class WindowHost : IDisposable
         ApplyFrameRate();
     }
 
-    private static void FitToMonitor(WindowOptions options, List<string> notes)
+    /// <summary>Fits the window to its screen; true when its size changed.</summary>
+    private static bool FitToMonitor(WindowOptions options, List<string> notes)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var (width, height) = WindowFit.Size(options.Width, options.Height, screenWidth, screenHeight);
         if (width == options.Width && height == options.Height)
-            return;
+            return false;
         notes.Add($"The window is {width}x{height}: {options.Width}x{options.Height} does not fit the {screenWidth}x{screenHeight} screen.");
         Raylib.SetWindowSize(width, height);
         var (x, y) = WindowFit.Centre(width, height, screenWidth, screenHeight);
@@ -71,6 +82,7 @@ public sealed class WindowHost : IDisposable
             Raylib.WaitTime(0.002);
             Raylib.PollInputEvents();
         }
+        return true;
     }
 
     /// <summary>The start-up profile's step of the window's first frame, presented.</summary>
@@ -111,6 +123,7 @@ public sealed class WindowHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Background);
         events.DrawStill(picture);
+        Reveal();
         Raylib.EndDrawing();
         MarkFirstFrame();
         if (!_screenshots.Exists(s => s.Frame <= Runtime.Clock.FrameCount))
@@ -120,6 +133,17 @@ public sealed class WindowHost : IDisposable
         Raylib.ClearBackground(Background);
         events.DrawStill(picture);
         TakeDueScreenshots();
+    }
+
+    /// <summary>Shows the hidden window once its first frame is drawn and about to be presented.</summary>
+    private void Reveal()
+    {
+        if (!_hidden)
+            return;
+        // Whatever is drawn so far is sent first, so the swap right after showing presents it at once.
+        Rlgl.DrawRenderBatchActive();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        _hidden = false;
     }
 
     private void MarkFirstFrame()
@@ -185,6 +209,7 @@ public sealed class WindowHost : IDisposable
             Raylib.ClearBackground(Background);
             Runtime.Render();
             TakeDueScreenshots();
+            Reveal();
             // Ending the drawing flushes the interface, waits for the rasteriser and presents (with a frame cap, waits too).
             using (timers.Measure("present"))
                 Raylib.EndDrawing();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics.Shapes;
 
 namespace Zavrin.Engine.Physics;
@@ -21,21 +20,25 @@ public enum CapsuleDirection
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
+    private Vector3 _center;
+    private float _radius = 0.5f;
+    private float _height = 2f;
+    private CapsuleDirection _direction = CapsuleDirection.Y;
+
     /// <summary>The capsule's centre in local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center { get => _center; set => SetShape(ref _center, value); }
 
     /// <summary>The radius of its ends.</summary>
-    public float Radius { get; set; } = 0.5f;
+    public float Radius { get => _radius; set => SetShape(ref _radius, value); }
 
     /// <summary>Its full length, ends included.</summary>
-    public float Height { get; set; } = 2f;
+    public float Height { get => _height; set => SetShape(ref _height, value); }
 
     /// <summary>The local axis it lies along.</summary>
-    public CapsuleDirection Direction { get; set; } = CapsuleDirection.Y;
+    public CapsuleDirection Direction { get => _direction; set => SetShape(ref _direction, value); }
 
-    internal override WorldShape GetWorldShape()
+    private protected override WorldShape PlaceShape(in Matrix4x4 m)
     {
-        var m = Transform.LocalToWorldMatrix;
         var axes = new ColliderScale(m);
         var axis = (int)Direction;
         var radius = MathF.Abs(Radius) * MathF.Max(axes.Scale((axis + 1) % 3), axes.Scale((axis + 2) % 3));

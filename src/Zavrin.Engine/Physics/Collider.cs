@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Physics.Shapes;
@@ -42,7 +43,30 @@ public abstract class Collider : Component
 
     internal int LayerIndex { get; set; } = -1;
 
-    internal abstract WorldShape GetWorldShape();
+    private WorldShape _shape;
+    private int _shapeVersion = -1;
+
+    /// <summary>The shape placed in the world; worked out again only after the transform or the shape changed.</summary>
+    internal WorldShape GetWorldShape()
+    {
+        var m = Transform.LocalToWorldMatrix;
+        if (_shapeVersion != Transform.WorldVersion)
+        {
+            _shape = PlaceShape(m);
+            _shapeVersion = Transform.WorldVersion;
+        }
+        return _shape;
+    }
+
+    /// <summary>The shape placed by the object's local-to-world matrix.</summary>
+    private protected abstract WorldShape PlaceShape(in Matrix4x4 m);
+
+    /// <summary>Sets a field of the shape and has the placed shape worked out again.</summary>
+    private protected void SetShape<T>(ref T field, T value)
+    {
+        field = value;
+        _shapeVersion = -1;
+    }
 
     internal override void OnAttached() => PhysicsWorld.For(EngineRuntime.Current).Add(this);
 

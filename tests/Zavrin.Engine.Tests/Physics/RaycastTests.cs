@@ -65,6 +65,50 @@ public class RaycastTests : EngineTest
         Assert.Empty(Physics.RaycastAll(ray, layerMask: 1 << 8));
     }
 
+    /// <summary>A box under a parent, hit from the origin along +X at 4.5 units; each change shows in the next ray.</summary>
+    [Theory]
+    [InlineData("parent moved", 6.5f)]
+    [InlineData("box moved", 2.5f)]
+    [InlineData("parent scaled", 4f)]
+    [InlineData("centre set", 3.5f)]
+    [InlineData("size set", 3.5f)]
+    [InlineData("turned off", -1f)]
+    public void A_ray_sees_a_collider_where_it_is_after_its_transform_or_shape_changed(string change, float distance)
+    {
+        var parent = new GameObject("parent");
+        parent.Transform.Position = new Vector3(5, 0, 0);
+        var box = new GameObject("box", parent.Transform).AddComponent<BoxCollider>();
+        var ray = new Ray(Vector3.Zero, Vector3.UnitX);
+        Assert.True(Physics.Raycast(ray, out var hit));
+        Assert.Equal(4.5f, hit.Distance, 4);
+
+        switch (change)
+        {
+            case "parent moved":
+                parent.Transform.Position = new Vector3(7, 0, 0);
+                break;
+            case "box moved":
+                box.Transform.LocalPosition = new Vector3(-2, 0, 0);
+                break;
+            case "parent scaled":
+                parent.Transform.LocalScale = new Vector3(2, 2, 2);
+                break;
+            case "centre set":
+                box.Center = new Vector3(-1, 0, 0);
+                break;
+            case "size set":
+                box.Size = new Vector3(3, 1, 1);
+                break;
+            default:
+                box.Enabled = false;
+                break;
+        }
+
+        Assert.Equal(distance >= 0, Physics.Raycast(ray, out hit));
+        if (distance >= 0)
+            Assert.Equal(distance, hit.Distance, 4);
+    }
+
     [Fact]
     public void A_rotated_and_scaled_box_is_hit_on_its_slanted_face()
     {

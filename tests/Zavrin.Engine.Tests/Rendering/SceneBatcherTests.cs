@@ -291,13 +291,13 @@ public class SceneBatcherTests : EngineTest
 
     /// <summary>
     /// A ready impostor of a 1 x 2 x 1 box standing on the ground, pictured in two poses (as it stands, then
-    /// turned a quarter), its quad on an object turned by <paramref name="yaw"/> and showing <paramref name="pose"/>.
+    /// twice as wide, as with arms spread), its quad on an object turned by <paramref name="yaw"/> and showing <paramref name="pose"/>.
     /// </summary>
     private static ImpostorRenderer Pictured(float yaw, int pose = 0)
     {
         var upright = new ImpostorPart(PrimitiveMeshes.Cube(), new Material(), Matrix4x4.CreateScale(1, 2, 1) * Matrix4x4.CreateTranslation(0, 1, 0));
-        var turned = upright with { Placement = Matrix4x4.CreateRotationY(MathF.PI / 2) * upright.Placement };
-        var impostor = Impostor.OfPoses([[upright], [turned]]);
+        var wide = upright with { Placement = Matrix4x4.CreateScale(2, 1, 1) * upright.Placement };
+        var impostor = Impostor.OfPoses([[upright], [wide]]);
         impostor.Cells = [ImpostorAtlas.Take(), ImpostorAtlas.Take()];
         var renderer = new GameObject("far one").AddComponent<ImpostorRenderer>();
         renderer.Impostor = impostor;
@@ -334,7 +334,9 @@ public class SceneBatcherTests : EngineTest
         Assert.Equal(6, buffer.IndexCount);
         var corners = Enumerable.Range(0, 4).Select(VertexPosition).ToArray();
         Assert.All(corners, c => Assert.Equal(0f, c.Z, 4));
-        var half = renderer.Impostor.HalfSize;
+        // Each pose's quad fits that pose: the wide one's is wider.
+        var half = renderer.Impostor.HalfSizeOf(shownPose);
+        Assert.Equal(shownPose == 1, half.X > renderer.Impostor.HalfSize.X);
         Assert.Equal(2 * half.X, corners.Max(c => c.X) - corners.Min(c => c.X), 4);
         Assert.Equal(1f, (corners.Max(c => c.Y) + corners.Min(c => c.Y)) / 2, 4);
         Assert.True(half.Y * 2 >= 2f, "the quad holds the box's height");

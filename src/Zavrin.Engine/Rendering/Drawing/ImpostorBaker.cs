@@ -32,20 +32,21 @@ internal sealed unsafe class ImpostorBaker : IDisposable
             var impostor = Pending.Dequeue();
             var poses = impostor.Poses.Count;
             EnsureScratch(poses);
-            var half = impostor.HalfSize;
-            var projection = Matrix4x4.CreateOrthographic(half.X * 2, half.Y * 2, 0.05f, 40f);
             // Every pose is drawn into its own row of one image, read back once: reading back waits for the
             // rasteriser, which costs more than drawing the small model.
             Raylib.BeginTextureMode(_scratch);
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             for (var pose = 0; pose < poses; pose++)
             {
+                var half = impostor.HalfSizeOf(pose);
+                var center = impostor.CenterOf(pose);
+                var projection = Matrix4x4.CreateOrthographic(half.X * 2, half.Y * 2, 0.05f, 40f);
                 for (var view = 0; view < Impostor.Views; view++)
                 {
-                    var eye = impostor.Center + Impostor.ViewDirection(view) * 20f;
+                    var eye = center + Impostor.ViewDirection(view) * 20f;
                     batcher.BuildModel(impostor.Poses[pose], Matrix4x4.Identity, eye, lighting);
                     Rlgl.Viewport(view * ImpostorAtlas.CellWidth, pose * Height, ImpostorAtlas.CellWidth, ImpostorAtlas.CellHeight);
-                    draw(projection, Matrix4x4.CreateLookAt(eye, impostor.Center, Vector3.UnitY));
+                    draw(projection, Matrix4x4.CreateLookAt(eye, center, Vector3.UnitY));
                 }
             }
             Raylib.EndTextureMode();

@@ -155,9 +155,10 @@ internal sealed class SceneBatcher
     {
         var impostor = renderer.Impostor!;
         var model = renderer.Transform.LocalToWorldMatrix;
-        var center = Vector3.Transform(impostor.Center, model);
+        var pose = impostor.ClampPose(renderer.Pose);
+        var center = Vector3.Transform(impostor.CenterOf(pose), model);
         var scale = MaxAxisScale(model);
-        var half = impostor.HalfSize * scale;
+        var half = impostor.HalfSizeOf(pose) * scale;
         if (!frustum.IntersectsSphere(center, half.Length()))
             return 0;
         var eye = camera.Transform.Position;
@@ -175,8 +176,7 @@ internal sealed class SceneBatcher
             up.X * half.Y * 2, up.Y * half.Y * 2, up.Z * half.Y * 2, 0,
             facing.X, facing.Y, facing.Z, 0,
             center.X, center.Y, center.Z, 1);
-        var cells = impostor.Cells!;
-        var slot = cells[Math.Clamp(renderer.Pose, 0, cells.Count - 1)];
+        var slot = impostor.Cells![pose];
         Add(new DrawItem
         {
             Part = ImpostorQuad,

@@ -17,12 +17,15 @@ public sealed class Impostor
     /// <summary>How far above the horizon the pictures are taken, in degrees: about how the street's camera sees far people.</summary>
     public const float PitchDegrees = 20f;
 
-    private Impostor(IReadOnlyList<IReadOnlyList<ImpostorPart>> poses, Vector3 center, Vector2 halfSize)
+    private Impostor(IReadOnlyList<IReadOnlyList<ImpostorPart>> poses, Vector3[] centers, Vector2[] halfSizes)
     {
         Poses = poses;
-        Center = center;
-        HalfSize = halfSize;
+        _centers = centers;
+        _halfSizes = halfSizes;
     }
+
+    private readonly Vector3[] _centers;
+    private readonly Vector2[] _halfSizes;
 
     /// <summary>The model's meshes as pictured in its first pose.</summary>
     public IReadOnlyList<ImpostorPart> Parts => Poses[0];
@@ -30,11 +33,22 @@ public sealed class Impostor
     /// <summary>The model's meshes in each pose it is pictured in, the first the one shown unless another is asked for.</summary>
     public IReadOnlyList<IReadOnlyList<ImpostorPart>> Poses { get; }
 
-    /// <summary>The middle of the model in its own space, where the quad is centred.</summary>
-    public Vector3 Center { get; }
+    /// <summary>The middle of the model in its first pose, in its own space, where the quad is centred.</summary>
+    public Vector3 Center => _centers[0];
 
-    /// <summary>Half the quad's width and height in the model's units: wide enough for any view of any pose, tall enough for the model.</summary>
-    public Vector2 HalfSize { get; }
+    /// <summary>Half the quad's width and height in the model's units for its first pose: wide enough for any view, tall enough for the model.</summary>
+    public Vector2 HalfSize => _halfSizes[0];
+
+    /// <summary>The middle of the model in a pose (clamped to the poses there are), where its quad is centred.</summary>
+    public Vector3 CenterOf(int pose) => _centers[ClampPose(pose)];
+
+    /// <summary>
+    /// Half the quad's width and height for a pose (clamped to the poses there are). Each pose has its own,
+    /// just big enough for it: a wide stride's quad would cost the standing pose pixels and sharpness.
+    /// </summary>
+    public Vector2 HalfSizeOf(int pose) => _halfSizes[ClampPose(pose)];
+
+    internal int ClampPose(int pose) => Math.Clamp(pose, 0, Poses.Count - 1);
 
     /// <summary>Whether the pictures are in the atlas and the quad can be drawn.</summary>
     public bool IsReady => Cells is not null;
@@ -51,28 +65,34 @@ public sealed class Impostor
 
     /// <summary>
     /// Asks for pictures of the model in each of <paramref name="poses"/> (the same meshes placed otherwise, as a
-    /// figure's limbs in a stride), all on quads of one size so that changing the pose does not move the picture.
+    /// figure's limbs in a stride), each on a quad around its own bounds, so that the model stands where it stands in
+    /// every pose.
     /// </summary>
     public static Impostor OfPoses(IReadOnlyList<IReadOnlyList<ImpostorPart>> poses)
     {
         ArgumentNullException.ThrowIfNull(poses);
         if (poses.Count == 0 || poses.Any(p => p is null || p.Count == 0))
             throw new ArgumentException("A picture needs at least one mesh in every pose.", nameof(poses));
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var part in poses.SelectMany(p => p))
+        var centers = new Vector3[poses.Count];
+        var halfSizes = new Vector2[poses.Count];
+        for (var i = 0; i < poses.Count; i++)
         {
-            var bounds = part.Mesh.Bounds.Transformed(part.Placement);
-            min = Vector3.Min(min, bounds.Min);
-            max = Vector3.Max(max, bounds.Max);
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            foreach (var part in poses[i])
+            {
+                var bounds = part.Mesh.Bounds.Transformed(part.Placement);
+                min = Vector3.Min(min, bounds.Min);
+                max = Vector3.Max(max, bounds.Max);
+            }
+            centers[i] = (min + max) * 0.5f;
+            var extents = (max - min) * 0.5f;
+            // Seen from any side at the pitch, the model stays within its horizontal radius across and its
+            // bounding sphere up and down.
+            var across = new Vector2(extents.X, extents.Z).Length();
+            halfSizes[i] = new Vector2(across, extents.Length()) * 1.02f;
         }
-        var center = (min + max) * 0.5f;
-        var extents = (max - min) * 0.5f;
-        // Seen from any side at the pitch, the model stays within its horizontal radius across and its
-        // bounding sphere up and down.
-        var across = new Vector2(extents.X, extents.Z).Length();
-        var halfSize = new Vector2(across, extents.Length()) * 1.02f;
-        var impostor = new Impostor(poses.Select(p => (IReadOnlyList<ImpostorPart>)p.ToArray()).ToArray(), center, halfSize);
+        var impostor = new Impostor(poses.Select(p => (IReadOnlyList<ImpostorPart>)p.ToArray()).ToArray(), centers, halfSizes);
         ImpostorBaker.Pending.Enqueue(impostor);
         return impostor;
     }

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Zavrin.Engine.Localization;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Storage;
 using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Rendering;
@@ -19,7 +20,8 @@ public static class StartupWarmup
     /// <summary>The engine's types on the way from an open window to a still picture on the screen.</summary>
     private static readonly Type[] StillPath =
     [
-        typeof(EngineRuntime), typeof(Localizer), typeof(TermFolder), typeof(TermTable),
+        typeof(EngineRuntime), typeof(StorageSystem), typeof(PreferenceStore), typeof(JsonFileStore),
+        typeof(Localizer), typeof(TermFolder), typeof(TermTable),
         typeof(StillPicture), typeof(StillPlace), typeof(StillText), typeof(StillShape), typeof(EventSystem),
         typeof(UIRenderPass), typeof(QuadDrawer), typeof(GlyphRun), typeof(UIAtlas), typeof(TextLayout), typeof(RichText), typeof(TextCodepoints),
         typeof(RaylibFontCache), typeof(RaylibFontCache.FontFile), typeof(FontAtlas), typeof(TrueTypeInfo),

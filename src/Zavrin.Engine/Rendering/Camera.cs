@@ -34,6 +34,29 @@ public sealed class Camera : Behaviour
     /// <summary>When set, the camera draws into this texture (before the main view) instead of the window.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    private CameraView _view;
+    private (Matrix4x4 Placement, Vector4 Lens) _viewMadeFor;
+    private bool _hasView;
+
+    /// <summary>
+    /// The camera's view now. Made again only when the camera was moved or turned, or its lens or the window's
+    /// shape changed since it was last asked for: a crowd's characters each ask every frame.
+    /// </summary>
+    public CameraView View
+    {
+        get
+        {
+            var key = (Transform.LocalToWorldMatrix, new Vector4(FieldOfView, NearClipPlane, FarClipPlane, Aspect));
+            if (!_hasView || key != _viewMadeFor)
+            {
+                _view = new CameraView(this);
+                _viewMadeFor = key;
+                _hasView = true;
+            }
+            return _view;
+        }
+    }
+
     /// <summary>Whether the camera draws objects of the layer.</summary>
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 

@@ -79,7 +79,7 @@ public static class GameShell
     }
 
     /// <summary>Compiles the splash's code on a worker thread while the window opens.</summary>
-    public static Task WarmSplash() => StartupWarmup.Start(typeof(ContentLoadingScene), typeof(LoadingLook), typeof(UiKit.UiSprites));
+    public static Task WarmSplash() => StartupWarmup.Start(typeof(GameShell), typeof(ContentLoadingScene), typeof(LoadingLook), typeof(UiKit.UiSprites));
 
     /// <summary>
     /// Loads the game's data assets into <paramref name="runtime"/> once. The start-up does it while the splash

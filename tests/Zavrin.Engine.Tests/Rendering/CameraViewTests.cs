@@ -39,4 +39,43 @@ public class CameraViewTests : EngineTest
         Assert.False(view.Sees(new Vector3(0, 0, 5), 1f));
         Assert.False(view.Sees(new Vector3(0, 0, -60), 1f));
     }
+
+    /// <summary>The camera's kept view, asked for after each change, sees a point 20 units ahead only while it is ahead and in range.</summary>
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("moved past it", false)]
+    [InlineData("parent moved past it", false)]
+    [InlineData("turned away", false)]
+    [InlineData("far plane nearer", false)]
+    [InlineData("narrower lens", true)]
+    public void The_kept_view_follows_the_camera_s_place_turn_and_lens(string change, bool seen)
+    {
+        var rig = new GameObject("rig");
+        var camera = new GameObject("camera", rig.Transform).AddComponent<Camera>();
+        var point = new Vector3(0, 0, -20);
+        Assert.True(camera.View.Sees(point, 1f));
+
+        switch (change)
+        {
+            case "moved past it":
+                camera.Transform.Position = new Vector3(0, 0, -30);
+                break;
+            case "parent moved past it":
+                rig.Transform.Position = new Vector3(0, 0, -30);
+                break;
+            case "turned away":
+                camera.Transform.EulerAngles = new Vector3(0, 180, 0);
+                break;
+            case "far plane nearer":
+                camera.FarClipPlane = 10f;
+                break;
+            case "narrower lens":
+                camera.FieldOfView = 20f;
+                break;
+        }
+
+        Assert.Equal(seen, camera.View.Sees(point, 1f));
+        // Off to the side: inside the wide lens, outside the narrow one.
+        Assert.Equal(new CameraView(camera).Sees(point + new Vector3(9, 0, 0), 1f), camera.View.Sees(point + new Vector3(9, 0, 0), 1f));
+    }
 }

@@ -19,31 +19,34 @@ public sealed class UIAtlasTests
     [Fact]
     public void Each_picture_is_drawn_from_its_own_pixels_with_a_ring_of_its_opposite_edges()
     {
-        var sizes = new[] { (128, 128), (96, 96), (144, 144), (30, 12), (512, 64), (1, 1), (64, 200) };
-        var placed = new List<(byte Id, int W, int H, AtlasRegion Region)>();
-        for (var i = 0; i < sizes.Length; i++)
+        // The interface's shapes and icons, font atlases of several sizes, then a mix until the page is full.
+        var random = new Random(7);
+        var sizes = new List<(int, int)> { (128, 128), (96, 96), (144, 144), (30, 12), (512, 64), (1, 1), (64, 200), (512, 256) };
+        sizes.AddRange(Enumerable.Range(0, 400).Select(_ => (random.Next(8, 200), random.Next(8, 200))));
+        var placed = new List<(int W, int H, AtlasRegion Region)>();
+        for (var i = 0; i < sizes.Count; i++)
         {
             var (w, h) = sizes[i];
-            var id = (byte)(i + 1);
-            placed.Add((id, w, h, _atlas.Place(new object(), 1, w, h, Picture(id, w, h))!.Value));
-        }
-
-        foreach (var (id, w, h, region) in placed)
-        {
+            var id = (byte)(i % 250 + 1);
+            var region = _atlas.Place(new object(), 1, w, h, Picture(id, w, h))!.Value;
+            // The first that does not fit starts the page again.
+            if (_atlas.Repacks > 0)
+                break;
             Assert.Equal((9u, w, h, Page, Page), (region.Texture, region.Width, region.Height, region.TextureWidth, region.TextureHeight));
-            Assert.Equal(region.X, region.U(0) * Page);
-            Assert.Equal(region.Y + h, region.V(h) * Page);
+            Assert.Equal((region.X, region.Y + h), (region.U(0) * Page, region.V(h) * Page));
             for (var y = -1; y <= h; y++)
             {
                 for (var x = -1; x <= w; x++)
                 {
                     // Outside the picture the ring repeats it, as a repeating texture of its own would be sampled.
-                    var expected = Texel(id, (x + w) % w, (y + h) % h);
-                    Assert.Equal(expected, _memory.At(region.X + x, region.Y + y));
+                    Assert.Equal(Texel(id, (x + w) % w, (y + h) % h), _memory.At(region.X + x, region.Y + y));
                 }
             }
+            placed.Add((w, h, region));
         }
-        // Slots with their rings overlap neither each other nor the white block in the corner.
+
+        // Slots with their rings stay apart from each other and from the white block in the corner, and mixed sizes
+        // fill most of the page before one does not fit.
         var slots = placed.Select(p => new RectF(p.Region.X - 1, p.Region.Y - 1, p.W + 2, p.H + 2)).Append(new RectF(0, 0, 4, 4)).ToList();
         for (var a = 0; a < slots.Count; a++)
         {
@@ -51,6 +54,7 @@ public sealed class UIAtlasTests
             for (var b = a + 1; b < slots.Count; b++)
                 Assert.False(slots[a].Overlaps(slots[b]), $"slots {a} and {b} overlap");
         }
+        Assert.InRange(placed.Sum(p => (p.W + 2) * (p.H + 2)), 0.8 * Page * Page, Page * Page);
         var white = _atlas.White;
         Assert.Equal(0xFFFFFFFFu, _memory.At((int)(white.Centre.U * Page), (int)(white.Centre.V * Page)));
     }

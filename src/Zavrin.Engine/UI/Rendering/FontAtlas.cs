@@ -82,6 +82,14 @@ internal sealed unsafe class FontAtlas : IDisposable
             // Skyline packing places glyphs by their real size: stacked Vietnamese marks rise above the nominal size.
             var image = Raylib.GenImageFontAtlas(combined, &recs, count, maxSize, Padding, 1);
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            // The image is sized in powers of two, mostly empty for the few characters a size holds: keep what is used.
+            float usedWidth = 0, usedHeight = 0;
+            for (var i = 0; i < count; i++)
+            {
+                usedWidth = MathF.Max(usedWidth, recs[i].X + recs[i].Width + Padding + 1);
+                usedHeight = MathF.Max(usedHeight, recs[i].Y + recs[i].Height + Padding + 1);
+            }
+            Raylib.ImageCrop(ref image, new Rectangle(0, 0, MathF.Min(image.Width, MathF.Ceiling(usedWidth)), MathF.Min(image.Height, MathF.Ceiling(usedHeight))));
 
             var managedRecs = new Rectangle[count];
             var managedGlyphs = new GlyphInfo[count];

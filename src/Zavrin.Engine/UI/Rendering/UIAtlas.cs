@@ -6,7 +6,7 @@ namespace Zavrin.Engine.UI.Rendering;
 /// The page of the interface's small pictures and font atlases side by side in one texture, with a
 /// white block for plain rectangles, so that a screen of icons, shapes and labels draws from a single
 /// texture and the batch is not broken into a draw call at every change of picture. Each picture sits in
-/// its own shelf slot with a one-texel ring copied from its opposite edges: filtering at a picture's edge
+/// its own slot with a one-texel ring copied from its opposite edges: filtering at a picture's edge
 /// samples what a repeating texture of its own would, so a picture looks the same here as on its own.
 /// When the page is full it is packed again from the pictures drawn since; a picture that still does not
 /// fit (or a page packed again too soon, which means more is shown than it holds) is left to its own texture.
@@ -22,11 +22,11 @@ internal sealed class UIAtlas
     private const int FramesBetweenRepacks = 120;
 
     private readonly Dictionary<object, (AtlasRegion Region, int Version)> _placed = new(ReferenceEqualityComparer.Instance);
-    private readonly List<(int Y, int Height, int X)> _shelves = new();
+    // The top edge of what is placed, left to right: segments covering the page's width, each at a height.
+    private readonly List<(int X, int Y, int Width)> _skyline = new();
     private readonly IPageDevice _device;
     private readonly Action _beforeRepack;
     private byte[] _padded = [];
-    private int _top;
     private int _frame;
     private int _repackedAt = -FramesBetweenRepacks;
     private bool _started;
@@ -104,34 +104,67 @@ internal sealed class UIAtlas
     {
         _beforeRepack();
         _placed.Clear();
-        _shelves.Clear();
-        _top = WhiteSide;
+        ResetSkyline();
         _repackedAt = _frame;
         Repacks++;
         EngineLog.Info("The interface's picture page was full and is packed again.");
     }
 
-    // Shelves: a slot goes on the first shelf as tall as it (and not much taller) with room left, else on a new one.
+    // Bottom-left skyline: a slot goes where its top ends lowest (leftmost of equals), so mixed sizes pack tightly.
     private AtlasRegion? Allocate(int width, int height)
     {
         Start();
         var w = width + 2;
         var h = height + 2;
-        for (var i = 0; i < _shelves.Count; i++)
+        int bestX = 0, bestY = int.MaxValue, bestIndex = -1;
+        for (var i = 0; i < _skyline.Count && _skyline[i].X + w <= PageSize; i++)
         {
-            var (y, shelfHeight, x) = _shelves[i];
-            if (h <= shelfHeight && h * 4 >= shelfHeight * 3 && x + w <= PageSize)
-            {
-                _shelves[i] = (y, shelfHeight, x + w);
-                return new AtlasRegion(_device.Texture, x + 1, y + 1, width, height, PageSize, PageSize);
-            }
+            var y = 0;
+            for (int j = i, covered = 0; covered < w; covered += _skyline[j].Width, j++)
+                y = Math.Max(y, _skyline[j].Y);
+            if (y + h <= PageSize && y < bestY)
+                (bestX, bestY, bestIndex) = (_skyline[i].X, y, i);
         }
-        if (_top + h > PageSize || w > PageSize)
+        if (bestIndex < 0)
             return null;
-        _shelves.Add((_top, h, w));
-        var region = new AtlasRegion(_device.Texture, 1, _top + 1, width, height, PageSize, PageSize);
-        _top += h;
-        return region;
+        Raise(bestIndex, bestX, bestY + h, w);
+        return new AtlasRegion(_device.Texture, bestX + 1, bestY + 1, width, height, PageSize, PageSize);
+    }
+
+    /// <summary>Sets the skyline over [x, x + width) to a new height, from the segment at <paramref name="index"/> on.</summary>
+    private void Raise(int index, int x, int y, int width)
+    {
+        var end = x + width;
+        while (index < _skyline.Count && _skyline[index].X < end)
+        {
+            var segment = _skyline[index];
+            if (segment.X + segment.Width <= end)
+            {
+                _skyline.RemoveAt(index);
+                continue;
+            }
+            _skyline[index] = (end, segment.Y, segment.X + segment.Width - end);
+            break;
+        }
+        _skyline.Insert(index, (x, y, width));
+        // Neighbours at one height become one segment.
+        if (index + 1 < _skyline.Count && _skyline[index + 1].Y == y)
+        {
+            _skyline[index] = (x, y, width + _skyline[index + 1].Width);
+            _skyline.RemoveAt(index + 1);
+        }
+        if (index > 0 && _skyline[index - 1].Y == y)
+        {
+            _skyline[index - 1] = (_skyline[index - 1].X, y, _skyline[index - 1].Width + _skyline[index].Width);
+            _skyline.RemoveAt(index);
+        }
+    }
+
+    private void ResetSkyline()
+    {
+        _skyline.Clear();
+        _skyline.Add((0, WhiteSide, WhiteSide));
+        _skyline.Add((WhiteSide, 0, PageSize - WhiteSide));
     }
 
     private void Start()
@@ -141,7 +174,7 @@ internal sealed class UIAtlas
         var white = new byte[WhiteSide * WhiteSide * 4];
         Array.Fill(white, (byte)255);
         _device.Write(0, 0, WhiteSide, WhiteSide, white);
-        _top = WhiteSide;
+        ResetSkyline();
         _started = true;
     }
 

@@ -31,6 +31,8 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private readonly RaylibFontCache _fonts = new();
     private readonly Platform.GpuTextures _textures = new();
     private readonly QuadDrawer _draw = new();
+    private const int PagePictureSide = 160;
+
     private readonly PageTexture _page = new();
     private readonly UIAtlas _atlas;
     private readonly Func<FontAtlas, AtlasRegion> _fontPicture;
@@ -80,10 +82,14 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
 
     private static readonly Func<object, bool> IsGone = static owner => owner is Texture2D { Disposed: true } or FontAtlas { Disposed: true };
 
-    /// <summary>Where a picture is drawn from: the shared page when it belongs there, else its own texture.</summary>
+    /// <summary>
+    /// Where a picture is drawn from: the shared page when it belongs there, else its own texture. The page takes
+    /// the interface's own icons and shapes; photos and item pictures, larger and many, would only fill it again
+    /// and again as screens change, so they keep textures of their own.
+    /// </summary>
     private AtlasRegion Picture(Texture2D texture)
     {
-        if (texture.Filter == TextureFilter.Bilinear && _atlas.Place(texture, texture.Version, texture.Width, texture.Height, texture.RawPixels) is { } region)
+        if (texture.Filter == TextureFilter.Bilinear && texture.Width <= PagePictureSide && texture.Height <= PagePictureSide && _atlas.Place(texture, texture.Version, texture.Width, texture.Height, texture.RawPixels) is { } region)
             return region;
         var own = _textures.Get(texture);
         return AtlasRegion.Whole(own.Id, own.Width, own.Height);

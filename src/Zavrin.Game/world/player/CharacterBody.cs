@@ -244,7 +244,7 @@ public sealed class CharacterBody : Behaviour
                 hidden = distance < NearCameraHide + 1f && Vector3.Distance(Transform.Position + new Vector3(0, 0.85f, 0), eye) < NearCameraHide
                     && camera.GetComponent<FollowCamera>() is not null;
             }
-            seen = new CameraView(camera).Sees(Transform.Position + new Vector3(0, 0.85f, 0), ViewRadius);
+            seen = camera.View.Sees(Transform.Position + new Vector3(0, 0.85f, 0), ViewRadius);
         }
         if (detail == BodyDetail.Far && _farDirty)
         {

@@ -31,6 +31,9 @@ public static class StartupWarmup
     /// <summary>Starts compiling the still picture's way to the screen and the methods of <paramref name="types"/>.</summary>
     public static Task Start(params Type[] types) => Task.Run(() => Prepare([.. StillPath, .. types]));
 
+    /// <summary>Starts compiling the methods of <paramref name="types"/> alone, in their order.</summary>
+    public static Task Compile(params Type[] types) => Task.Run(() => Prepare(types));
+
     private static void Prepare(IEnumerable<Type> types)
     {
         const BindingFlags all = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;

@@ -203,8 +203,8 @@ public partial class ContentController
         }
         // The configuration is often there before the bar's last sweep ends: the full bar is drawn once before the screen goes.
         await Frames.NextFrame();
-        LoadingProcess.Instance.SetActive(false);
-        SceneGameManager.Instance.LoadScene(SceneNameConfig.LOGIN, LoadSceneMode.Single, null, false);
+        // The loading screen stays until "Login" is in, so the frames while it loads are not empty.
+        SceneGameManager.Instance.LoadScene(SceneNameConfig.LOGIN, LoadSceneMode.Single, () => LoadingProcess.Instance.SetActive(false), false);
         var time = (DateTime.UtcNow - _timeStart).TotalSeconds;
         var parameter = new Dictionary<string, object?> { ["time"] = time };
         AnalyticsManager.Instance.LogEventWithParameter(AnalyticsNameEvent.LOADING_END, parameter);

@@ -36,6 +36,19 @@ public static class StartupWarmup
 
     private static void Prepare(IEnumerable<Type> types)
     {
+        try
+        {
+            PrepareAll(types);
+        }
+        catch (Exception e)
+        {
+            // Compiling ahead only saves time: whatever goes wrong here, the code still compiles when first run.
+            EngineLog.Warning(e, "Compiling the start-up's code ahead stopped");
+        }
+    }
+
+    private static void PrepareAll(IEnumerable<Type> types)
+    {
         const BindingFlags all = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         foreach (var type in types)
         {

@@ -107,7 +107,7 @@ internal static class GameStart
     {
         var splashShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         // The splash's texts are read, and its code compiled, while the window opens.
-        var warm = GameShell.WarmSplash();
+        _ = GameShell.WarmSplash();
         var terms = Task.Run(() => TermFolder.Read(TermsFolder));
         _ = terms.ContinueWith(static read => _ = read.Exception, CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
         var preparing = Task.Run(() => PrepareAsync(settings, loggers, log, splashShown.Task));

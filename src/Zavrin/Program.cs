@@ -5,6 +5,9 @@ using Zavrin.Engine.Diagnostics.LogViewer;
 using Zavrin.Engine.Logging;
 
 StartupProfile.Mark(StartupProfile.MainTrack, "app's first line");
+// What the main thread runs before the window opens, compiled beside it.
+_ = Zavrin.Engine.Hosting.StartupWarmup.Compile(typeof(DeferredLoggerFactory), typeof(EngineLog), typeof(LogBuffer), typeof(LogBufferProvider),
+    typeof(GameStart), typeof(Zavrin.Engine.Localization.TermFolder), typeof(Zavrin.Engine.Hosting.WindowHost));
 
 // The one composition root: every setting is read here, once, and handed down as typed options.
 var settings = AppSettings.Load(args);

@@ -31,7 +31,23 @@ public static class StartupWarmup
     /// <summary>Starts compiling the still picture's way to the screen and the methods of <paramref name="types"/>.</summary>
     public static Task Start(params Type[] types) => Task.Run(() => Prepare([.. StillPath, .. types]));
 
+    /// <summary>Starts compiling the methods of <paramref name="types"/> alone, in their order.</summary>
+    public static Task Compile(params Type[] types) => Task.Run(() => Prepare(types));
+
     private static void Prepare(IEnumerable<Type> types)
+    {
+        try
+        {
+            PrepareAll(types);
+        }
+        catch (Exception e)
+        {
+            // Compiling ahead only saves time: whatever goes wrong here, the code still compiles when first run.
+            EngineLog.Warning(e, "Compiling the start-up's code ahead stopped");
+        }
+    }
+
+    private static void PrepareAll(IEnumerable<Type> types)
     {
         const BindingFlags all = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         foreach (var type in types)

@@ -8,6 +8,21 @@ public sealed class NavigationSystem : EngineSystem
     /// <summary>The mesh agents walk on; null when none is loaded.</summary>
     public NavMesh? Active { get; set; }
 
-    /// <summary>The current runtime's navigation.</summary>
-    public static NavigationSystem Current => EngineRuntime.Current.GetOrAddSystem<NavigationSystem>();
+    private static EngineRuntime? _cachedRuntime;
+    private static NavigationSystem? _cached;
+
+    /// <summary>The current runtime's navigation (kept: every walker asks every frame).</summary>
+    public static NavigationSystem Current
+    {
+        get
+        {
+            var runtime = EngineRuntime.Current;
+            if (_cachedRuntime != runtime || _cached is null)
+            {
+                _cached = runtime.GetOrAddSystem<NavigationSystem>();
+                _cachedRuntime = runtime;
+            }
+            return _cached;
+        }
+    }
 }

@@ -69,6 +69,35 @@ public sealed class FontAtlasTests : IDisposable
         Assert.False(_fonts.Glyphs(DejaVu, FontStyle.Normal, 102)!.Value.Atlas.Covers('ơ'));
     }
 
+    [Fact]
+    public unsafe void Advances_measured_one_character_at_a_time_match_the_whole_font_rendered_at_once()
+    {
+        foreach (var style in new[] { FontStyle.Normal, FontStyle.Bold })
+        {
+            var file = _fonts.FileFor(DejaVu, style)!;
+            var codepoints = TextCodepoints.Vietnamese();
+            var rasterSize = (int)MathF.Round(file.Info.RasterHeight(64));
+            var rasterEm = rasterSize * file.Info.UnitsPerEm / (float)(file.Info.Ascender - file.Info.Descender);
+            var all = FontAtlas.Rasterise(file.Data, rasterSize, codepoints);
+            try
+            {
+                // Asked in an order of their own, as texts meet them; 'W' and 'i' are the widest and narrowest.
+                foreach (var codepoint in "Wiơ ?ậỹ.Z")
+                {
+                    var index = Array.IndexOf(codepoints, codepoint);
+                    Assert.True(index >= 0);
+                    Assert.Equal(all[index].AdvanceX * 64 / rasterEm, _fonts.Advance(DejaVu, style, 64, codepoint), 3);
+                }
+            }
+            finally
+            {
+                Raylib_cs.Raylib.UnloadFontData(all, codepoints.Length);
+            }
+        }
+        // A character the interface does not load takes the question mark's advance.
+        Assert.Equal(_fonts.Advance(DejaVu, FontStyle.Normal, 64, '?'), _fonts.Advance(DejaVu, FontStyle.Normal, 64, '日'));
+    }
+
     public void Dispose() => _fonts.Dispose();
 
     private static PlacedGlyph[] Run(string text, FontStyle style) =>

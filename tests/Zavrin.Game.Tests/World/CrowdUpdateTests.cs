@@ -80,4 +80,31 @@ public sealed class CrowdUpdateTests : WorldTest
             Assert.True(Vector3.Distance(walker.Transform.Position, goal) <= stop + 0.01f, $"{walker.GameObject.Name} ended at {walker.Transform.Position}");
         }
     }
+
+    /// <summary>Other players' plates just inside and just outside the far limit, standing and riding (the body and the plate raised).</summary>
+    [Theory]
+    [InlineData(NamePlateLayer.MaxDistance - 0.2f, false, true)]
+    [InlineData(NamePlateLayer.MaxDistance + 0.2f, false, false)]
+    [InlineData(NamePlateLayer.MaxDistance - 0.2f, true, true)]
+    [InlineData(NamePlateLayer.MaxDistance + 0.2f, true, false)]
+    public void A_plate_is_shown_up_to_the_far_limit_whether_its_character_stands_or_rides(float distance, bool riding, bool shown)
+    {
+        new GameObject("camera").AddComponent<Camera>();
+        var layer = NamePlateLayer.Create();
+        var other = PlayerCharacter.CreateOther();
+        other.objName!.SetName("Lan");
+        var body = other.GetComponent<CharacterBody>()!;
+        if (riding)
+        {
+            body.Model.LocalPosition = new Vector3(0, 0.55f, 0.3f);
+            body.HeadPlate.LocalPosition = new Vector3(0, 2.7f, 0);
+        }
+        // The camera at the origin looks along -Z: the plate's point straight ahead at the given distance.
+        var height = other.objName.WorldPoint.Y;
+        other.PlaceAt(new Vector3(0, 0, -MathF.Sqrt(distance * distance - height * height) - 0.3f * (riding ? 1 : 0)));
+        Host.Step(2);
+
+        Assert.Equal(distance, other.objName.WorldPoint.Length(), 2);
+        Assert.Equal(shown, layer.Shown.Any(s => s.Plate == other.objName));
+    }
 }

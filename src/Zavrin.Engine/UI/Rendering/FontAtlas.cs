@@ -12,7 +12,8 @@ namespace Zavrin.Engine.UI.Rendering;
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
-    private const int Padding = 2;
+    /// <summary>Transparent texels around each glyph's bitmap.</summary>
+    public const int Padding = 2;
 
     private readonly Dictionary<int, int>[] _index;
     private readonly int[] _fallback;

@@ -58,26 +58,30 @@ internal sealed class GlyphRun
             var italic = (glyph.Style & FontStyle.Italic) != 0;
             if (fonts.Glyphs(font, glyph.Style, em) is not { } found)
             {
-                _glyphs.Add(new RunGlyph(x, y, size, glyph.Color, glyph.Codepoint, default, 0, 0, 0, 0, 0, 0, 0, 0, 0, bold, italic));
+                _glyphs.Add(new RunGlyph(x, y, size, glyph.Color, glyph.Codepoint, default, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, bold, italic));
                 continue;
             }
             var (atlas, face, file) = found;
             var region = picture(atlas);
             var (source, offset) = atlas.Glyph(face, glyph.Codepoint);
             var ratio = size / em;
+            // The pen is rounded where the padded box starts, as always; the quad then leaves out all but one texel
+            // of the padding, whose samples are transparent and change no pixel, so letters cost less fill.
+            const int trim = FontAtlas.Padding - 1;
             _glyphs.Add(new RunGlyph(x, y, size, glyph.Color, glyph.Codepoint, region,
-                offset.X * ratio, offset.Y * ratio, source.Width * ratio, source.Height * ratio,
-                region.U(source.X), region.V(source.Y), region.U(source.X + source.Width), region.V(source.Y + source.Height),
+                offset.X * ratio, offset.Y * ratio, trim * ratio, (source.Width - 2 * trim) * ratio, (source.Height - 2 * trim) * ratio,
+                region.U(source.X + trim), region.V(source.Y + trim), region.U(source.X + source.Width - trim), region.V(source.Y + source.Height - trim),
                 italic ? file.Info.AscentFor(size) : 0, bold && face == 0, italic));
         }
     }
 }
 
 /// <summary>
-/// One letter of a <see cref="GlyphRun"/>. <see cref="Region"/> has no texture for a font without a file, which
-/// draws the codepoint with the built-in font.
+/// One letter of a <see cref="GlyphRun"/>: its pen offset from the text's origin, its padded box's offset from
+/// the pen, and the drawn quad, <see cref="Inset"/> inside that box. <see cref="Region"/> has no texture for a
+/// font without a file, which draws the codepoint with the built-in font.
 /// </summary>
 internal readonly record struct RunGlyph(
     float X, float Y, float Size, Color? RunColor, int Codepoint, AtlasRegion Region,
-    float OffsetX, float OffsetY, float Width, float Height, float U0, float V0, float U1, float V1,
+    float OffsetX, float OffsetY, float Inset, float Width, float Height, float U0, float V0, float U1, float V1,
     float Ascent, bool Thicken, bool Italic);

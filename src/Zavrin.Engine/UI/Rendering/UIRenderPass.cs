@@ -475,8 +475,8 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
             return;
         }
         // Whole pixels: the atlas is rasterised at this size, so aligned texels stay sharp.
-        var x0 = MathF.Round(x + glyph.OffsetX);
-        var y0 = MathF.Round(y + glyph.OffsetY);
+        var x0 = MathF.Round(x + glyph.OffsetX) + glyph.Inset;
+        var y0 = MathF.Round(y + glyph.OffsetY) + glyph.Inset;
         var x1 = x0 + glyph.Width;
         var y1 = y0 + glyph.Height;
         float topShift = 0, bottomShift = 0;

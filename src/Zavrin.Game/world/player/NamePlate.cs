@@ -20,6 +20,9 @@ public sealed class NamePlate : Behaviour
     /// <summary>How far over the head bone a character's plate floats: just clear of the hair and most hats.</summary>
     public const float HeadClearance = 0.62f;
 
+    /// <summary>How far the plate's point may lie from the plate's own object: the head it rides on stays this close (standing, riding, jumping).</summary>
+    public const float PointReach = 4f;
+
     public Transform? anchor;
 
     /// <summary>The head bone the plate rides on (it bobs, jumps and sits on a vehicle with the body); null: <see cref="anchor"/>.</summary>
@@ -78,6 +81,8 @@ public sealed class NamePlateLayer : Behaviour
 
     /// <summary>What hides a plate: the town's buildings and ground (characters never hide each other's names).</summary>
     public const int OccluderMask = 1 << Layers.Default;
+
+    private const float FarCut = (MaxDistance + NamePlate.PointReach) * (MaxDistance + NamePlate.PointReach);
 
     private static readonly List<NamePlate> Plates = new();
     private readonly List<Text> _labels = new();
@@ -157,6 +162,10 @@ public sealed class NamePlateLayer : Behaviour
         foreach (var plate in Plates)
         {
             if (!plate.HasName || !plate.IsActiveAndEnabled)
+                continue;
+            // Far plates are turned away by where their own object stands: the head bone of a character walking far
+            // off is then not placed for nothing, and moving the character does not reach down to its bones.
+            if (Vector3.DistanceSquared(eye, plate.Transform.Position) > FarCut)
                 continue;
             var distance = Vector3.Distance(eye, plate.WorldPoint);
             // A character right at the camera is not drawn (see the body), nor is its plate.

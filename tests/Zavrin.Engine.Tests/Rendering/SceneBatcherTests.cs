@@ -306,6 +306,26 @@ public class SceneBatcherTests : EngineTest
         return renderer;
     }
 
+    /// <summary>
+    /// Each view of each pose gets a quad just around the model as that view sees it: the 1 x 2 x 1 box is 1 wide
+    /// from the front and from the side and 1.41 from a corner; spread to 2 wide, 2 from the front, still 1 from
+    /// the side. Its height is the box's seen from 20 degrees above, its top and bottom faces adding to it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 1f, 2.2214f)]
+    [InlineData(0, 2, 1f, 2.2214f)]
+    [InlineData(0, 1, 1.41421f, 2.36306f)]
+    [InlineData(1, 0, 2f, 2.2214f)]
+    [InlineData(1, 2, 1f, 2.56342f)]
+    [InlineData(1, 1, 2.12132f, 2.6049f)]
+    public void Each_view_of_each_pose_has_a_quad_just_around_what_it_sees(int pose, int view, float width, float height)
+    {
+        var half = Pictured(0).Impostor!.HalfSizeOf(pose, view);
+
+        Assert.Equal(width * 1.02f, 2 * half.X, 3);
+        Assert.Equal(height * 1.02f, 2 * half.Y, 3);
+    }
+
     [Theory]
     [InlineData(0f, 0, 0, 0)]
     [InlineData(22f, 0, 0, 0)]
@@ -334,9 +354,7 @@ public class SceneBatcherTests : EngineTest
         Assert.Equal(6, buffer.IndexCount);
         var corners = Enumerable.Range(0, 4).Select(VertexPosition).ToArray();
         Assert.All(corners, c => Assert.Equal(0f, c.Z, 4));
-        // Each pose's quad fits that pose: the wide one's is wider.
-        var half = renderer.Impostor.HalfSizeOf(shownPose);
-        Assert.Equal(shownPose == 1, half.X > renderer.Impostor.HalfSize.X);
+        var half = renderer.Impostor.HalfSizeOf(shownPose, view);
         Assert.Equal(2 * half.X, corners.Max(c => c.X) - corners.Min(c => c.X), 4);
         Assert.Equal(1f, (corners.Max(c => c.Y) + corners.Min(c => c.Y)) / 2, 4);
         Assert.True(half.Y * 2 >= 2f, "the quad holds the box's height");

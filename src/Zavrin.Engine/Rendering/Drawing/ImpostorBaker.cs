@@ -38,11 +38,11 @@ internal sealed unsafe class ImpostorBaker : IDisposable
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
             for (var pose = 0; pose < poses; pose++)
             {
-                var half = impostor.HalfSizeOf(pose);
                 var center = impostor.CenterOf(pose);
-                var projection = Matrix4x4.CreateOrthographic(half.X * 2, half.Y * 2, 0.05f, 40f);
                 for (var view = 0; view < Impostor.Views; view++)
                 {
+                    var half = impostor.HalfSizeOf(pose, view);
+                    var projection = Matrix4x4.CreateOrthographic(half.X * 2, half.Y * 2, 0.05f, 40f);
                     var eye = center + Impostor.ViewDirection(view) * 20f;
                     batcher.BuildModel(impostor.Poses[pose], Matrix4x4.Identity, eye, lighting);
                     Rlgl.Viewport(view * ImpostorAtlas.CellWidth, pose * Height, ImpostorAtlas.CellWidth, ImpostorAtlas.CellHeight);

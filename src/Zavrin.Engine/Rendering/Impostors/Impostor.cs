@@ -17,7 +17,7 @@ public sealed class Impostor
     /// <summary>How far above the horizon the pictures are taken, in degrees: about how the street's camera sees far people.</summary>
     public const float PitchDegrees = 20f;
 
-    private Impostor(IReadOnlyList<IReadOnlyList<ImpostorPart>> poses, Vector3[] centers, Vector2[] halfSizes)
+    private Impostor(IReadOnlyList<IReadOnlyList<ImpostorPart>> poses, Vector3[] centers, Vector2[,] halfSizes)
     {
         Poses = poses;
         _centers = centers;
@@ -25,7 +25,7 @@ public sealed class Impostor
     }
 
     private readonly Vector3[] _centers;
-    private readonly Vector2[] _halfSizes;
+    private readonly Vector2[,] _halfSizes;
 
     /// <summary>The model's meshes as pictured in its first pose.</summary>
     public IReadOnlyList<ImpostorPart> Parts => Poses[0];
@@ -33,20 +33,16 @@ public sealed class Impostor
     /// <summary>The model's meshes in each pose it is pictured in, the first the one shown unless another is asked for.</summary>
     public IReadOnlyList<IReadOnlyList<ImpostorPart>> Poses { get; }
 
-    /// <summary>The middle of the model in its first pose, in its own space, where the quad is centred.</summary>
-    public Vector3 Center => _centers[0];
-
-    /// <summary>Half the quad's width and height in the model's units for its first pose: wide enough for any view, tall enough for the model.</summary>
-    public Vector2 HalfSize => _halfSizes[0];
-
-    /// <summary>The middle of the model in a pose (clamped to the poses there are), where its quad is centred.</summary>
+    /// <summary>The middle of the model's bounds in a pose (clamped to the poses there are), in its own space, where the quad is centred.</summary>
     public Vector3 CenterOf(int pose) => _centers[ClampPose(pose)];
 
     /// <summary>
-    /// Half the quad's width and height for a pose (clamped to the poses there are). Each pose has its own,
-    /// just big enough for it: a wide stride's quad would cost the standing pose pixels and sharpness.
+    /// Half the quad's width and height in the model's units for a pose (clamped to the poses there are) seen
+    /// from a view: the model's bounds as that view's picture sees them, so that no quad is bigger than its
+    /// picture needs. A quad's see-through pixels cost the rasteriser as much as the drawn ones, and a tighter
+    /// picture holds the model in more of its pixels.
     /// </summary>
-    public Vector2 HalfSizeOf(int pose) => _halfSizes[ClampPose(pose)];
+    public Vector2 HalfSizeOf(int pose, int view) => _halfSizes[ClampPose(pose), ((view % Views) + Views) % Views];
 
     internal int ClampPose(int pose) => Math.Clamp(pose, 0, Poses.Count - 1);
 
@@ -74,7 +70,7 @@ public sealed class Impostor
         if (poses.Count == 0 || poses.Any(p => p is null || p.Count == 0))
             throw new ArgumentException("A picture needs at least one mesh in every pose.", nameof(poses));
         var centers = new Vector3[poses.Count];
-        var halfSizes = new Vector2[poses.Count];
+        var halfSizes = new Vector2[poses.Count, Views];
         for (var i = 0; i < poses.Count; i++)
         {
             var min = new Vector3(float.MaxValue);
@@ -87,10 +83,11 @@ public sealed class Impostor
             }
             centers[i] = (min + max) * 0.5f;
             var extents = (max - min) * 0.5f;
-            // Seen from any side at the pitch, the model stays within its horizontal radius across and its
-            // bounding sphere up and down.
-            var across = new Vector2(extents.X, extents.Z).Length();
-            halfSizes[i] = new Vector2(across, extents.Length()) * 1.02f;
+            for (var view = 0; view < Views; view++)
+            {
+                var (right, up) = ViewAxes(view);
+                halfSizes[i, view] = new Vector2(Across(extents, right), Across(extents, up)) * 1.02f;
+            }
         }
         var impostor = new Impostor(poses.Select(p => (IReadOnlyList<ImpostorPart>)p.ToArray()).ToArray(), centers, halfSizes);
         ImpostorBaker.Pending.Enqueue(impostor);
@@ -104,6 +101,18 @@ public sealed class Impostor
         var view = (int)MathF.Round(angle / (MathF.Tau / Views));
         return ((view % Views) + Views) % Views;
     }
+
+    /// <summary>The right and up directions of a view's picture, in the model's space.</summary>
+    internal static (Vector3 Right, Vector3 Up) ViewAxes(int view)
+    {
+        var back = ViewDirection(view);
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, back));
+        return (right, Vector3.Cross(back, right));
+    }
+
+    /// <summary>How far a box of these half extents reaches along a unit direction from its middle.</summary>
+    private static float Across(Vector3 extents, Vector3 direction) =>
+        MathF.Abs(extents.X * direction.X) + MathF.Abs(extents.Y * direction.Y) + MathF.Abs(extents.Z * direction.Z);
 
     /// <summary>The unit direction from the model's centre towards the camera of a view's picture, in the model's space.</summary>
     public static Vector3 ViewDirection(int view)

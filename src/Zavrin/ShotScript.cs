@@ -63,7 +63,7 @@ internal abstract class ShotScript : Behaviour
     public static int RunGame<T>(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log, string title, int maxFrames, string what,
         Action<T>? configure = null)
         where T : ShotScript, new()
-        => RunGame(settings, folder, loggers, log, new WindowOptions { Width = 1280, Height = 720, FitToScreen = false, MaxFrames = maxFrames, Title = title },
+        => RunGame(settings, folder, loggers, log, new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = maxFrames, Title = title },
             what, configure);
 
     protected static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.MiniGame.DontFall;
@@ -27,8 +28,12 @@ public partial class DontFallHud
         text.SizeDelta = new System.Numerics.Vector2(text.SizeDelta.X, height);
     }
 
+    /// <summary>The card the topic sits on; it is away while no topic shows, so the level popup stands alone.</summary>
+    private GameObject? TopicCard => txtQuestion?.Transform.Parent?.GameObject;
+
     public void ImageTopicDefaul()
     {
+        TopicCard?.SetActive(false);
         // Hidden as well as emptied: a picture without its sprite draws as a blank white box.
         if (imgTopic is not null)
         {
@@ -54,6 +59,7 @@ public partial class DontFallHud
 
     public void AddImageTopic(MiniGameQuestionDTO q)
     {
+        TopicCard?.SetActive(true);
         var picture = q.sprite;
         if (imgTopic is not null)
             imgTopic.Sprite = picture;

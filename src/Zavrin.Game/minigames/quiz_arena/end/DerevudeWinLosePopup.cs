@@ -19,6 +19,8 @@ public sealed class DerevudeWinLosePopup : Behaviour
     public GameObject? emojiWin;
     public GameObject? emojiLose;
     public Image? iconRank;
+    /// <summary>The place's number drawn on the plain badge that places past the medals get.</summary>
+    public Text? txtRankBadge;
 
     private List<RewardItemModel>? rewards;
     private readonly List<DerevUdeRewardItem> _cells = [];
@@ -35,6 +37,10 @@ public sealed class DerevudeWinLosePopup : Behaviour
         txtRank.Write(rank < 1 ? "--" : rank.ToString(CultureInfo.InvariantCulture));
         if (iconRank is not null && DerevUdeController.Instance?.GetIconRank(rank) is { } icon)
             iconRank.Sprite = icon;
+        // The first three places read from their medals; every other place carries its number on the badge.
+        var numbered = rank > 3;
+        txtRankBadge.Write(numbered ? rank.ToString(CultureInfo.InvariantCulture) : string.Empty);
+        txtRankBadge?.GameObject.SetActive(numbered);
         emojiWin?.SetActive(false);
         emojiLose?.SetActive(false);
         Clear();

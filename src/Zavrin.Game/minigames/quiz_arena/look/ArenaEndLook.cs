@@ -179,6 +179,11 @@ internal static class ArenaEndLook
         ArenaLook.Fill(rank, "Back", UiTheme.Cloud);
         ArenaLook.Label(rank, ArenaTerms.ARENA_rank, new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(200, 34), UiTheme.BodyText, UiTheme.InkSoft);
         popup.iconRank = ArenaLook.Picture(rank, "Medal", ArenaSprites.RankIcons[3], new Vector2(0, 0), new Vector2(16, 40), new Vector2(54, 54));
+        popup.txtRankBadge = ArenaLook.Label(popup.iconRank.Transform, string.Empty, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(54, 54), UiTheme.BodyText,
+            Color.White, bold: true);
+        popup.txtRankBadge.ResizeTextForBestFit = true;
+        popup.txtRankBadge.ResizeTextMinSize = 14;
+        popup.txtRankBadge.ResizeTextMaxSize = (int)UiTheme.BodyText;
         popup.txtRank = ArenaLook.Label(rank, string.Empty, new Vector2(0.5f, 0), new Vector2(20, 40), new Vector2(140, 54), UiTheme.HeroText, UiTheme.Title,
             bold: true);
         popup.rewardParent = UiFactory.Row(card, "Rewards", new Vector2(0.5f, 0), new Vector2(0, 336), new Vector2(560, 90), 20);

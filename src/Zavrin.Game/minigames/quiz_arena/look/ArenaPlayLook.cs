@@ -55,7 +55,8 @@ internal static class ArenaPlayLook
         var bar = ArenaLook.Box(layer, "Bar", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(1280, 96));
         ArenaLook.Fill(bar, "Shade", UiTheme.HudBar, UiSprites.Pill);
         play.btBack = ArenaLook.IconButton(layer, UiIcon.Back, UiTheme.Blue, new Vector2(0, 0), new Vector2(12, 10));
-        play.txtRoomName = ArenaLook.Label(layer, string.Empty, new Vector2(0, 0), new Vector2(104, 24), new Vector2(300, 48), UiTheme.BodyText,
+        // The name ends a little before the question count pill; a long one shrinks to fit.
+        play.txtRoomName = ArenaLook.Label(layer, string.Empty, new Vector2(0, 0), new Vector2(104, 24), new Vector2(285, 48), UiTheme.BodyText,
             Color.White, TextAnchor.MiddleLeft, bold: true);
         play.txtRoomName.ResizeTextForBestFit = true;
         play.txtRoomName.ResizeTextMinSize = 16;

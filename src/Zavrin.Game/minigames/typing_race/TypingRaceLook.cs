@@ -15,9 +15,25 @@ namespace Zavrin;
 /// </summary>
 public static class TypingRaceLook
 {
-    public static readonly Vector2 SentenceAt = new(0, 294);
-    public static readonly Vector2 StripAt = new(0, 350);
+    // Tops of the sentence card and of its strip, from the screen's middle (see ByTheCard).
+    public static readonly Vector2 SentenceAt = new(0, -66);
+    public static readonly Vector2 StripAt = new(0, -10);
+    private const float StripHeight = 70;
+
+    /// <summary>Top of a notice that takes the keyboard's place under the strip while the keyboard is away.</summary>
+    public static float UnderStrip => StripAt.Y + StripHeight + 16;
     public const float KeyboardScale = 0.8f;
+
+    /// <summary>
+    /// Places a piece of the race's middle band: centred, its top <paramref name="top"/> below the screen's middle. The
+    /// race camera frames the runners by the window's height, so pieces held to the middle (rather than the top) stay
+    /// under the own runner's feet at every window shape, 4:3 as at 16:9.
+    /// </summary>
+    public static void ByTheCard(RectTransform rect, float top, Vector2 size)
+    {
+        UiFactory.Place(rect, new Vector2(0.5f, 0.5f), new Vector2(0, top), size);
+        rect.Pivot = new Vector2(0.5f, 0);
+    }
 
     /// <summary>The top bar: back, level, title, time and score.</summary>
     public static (Button Back, Text Level, Text Title, Text Time, GameObject Warning, Text Score, RectTransform ScorePill) TopBar(Transform parent)
@@ -55,14 +71,14 @@ public static class TypingRaceLook
     public static (TypingRaceQuestion Question, TypingRaceStrip Strip) SentenceAndStrip(Transform parent)
     {
         var sentence = UiFactory.Panel(parent, new Vector2(1000, 52), UiTheme.Paper.WithAlpha(0.95f), UiTheme.PaperEdge, "Sentence");
-        UiFactory.Place(sentence, new Vector2(0.5f, 0), SentenceAt, new Vector2(1000, 52));
+        ByTheCard(sentence, SentenceAt.Y, new Vector2(1000, 52));
         World.PlateClearArea.Mark(sentence);
         var question = sentence.GameObject.AddComponent<TypingRaceQuestion>();
         question.txtQues = UiFactory.Label(sentence, string.Empty, UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
         question.txtQues.RectTransform.StretchToParent();
         // The strip hangs under the sentence, so that the question panel shows and hides both.
-        var card = UiFactory.Panel(sentence, new Vector2(1120, 70), Color.White, UiTheme.Blue.Fill, "StripCard");
-        UiFactory.Place(card, new Vector2(0.5f, 0), new Vector2(0, StripAt.Y - SentenceAt.Y), new Vector2(1120, 70));
+        var card = UiFactory.Panel(sentence, new Vector2(1120, StripHeight), Color.White, UiTheme.Blue.Fill, "StripCard");
+        UiFactory.Place(card, new Vector2(0.5f, 0), new Vector2(0, StripAt.Y - SentenceAt.Y), new Vector2(1120, StripHeight));
         World.PlateClearArea.Mark(card);
         var viewport = UiFactory.Group(card, "Viewport", stretch: false);
         UiFactory.Place(viewport, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1090, 66));
@@ -137,7 +153,7 @@ public static class TypingRaceLook
     public static Text Countdown(Transform parent)
     {
         var text = UiFactory.Label(parent, string.Empty, 110, UiTheme.Gold, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(text.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(700, 150));
+        ByTheCard(text.RectTransform, -110, new Vector2(700, 150));
         text.OutlineColor = UiTheme.Title;
         text.OutlineWidth = 5;
         text.GameObject.SetActive(false);
@@ -148,7 +164,7 @@ public static class TypingRaceLook
     public static GameObject CorrectMark(Transform parent)
     {
         var holder = UiFactory.Sliced(parent, "Correct", UiSprites.CircleButton, UiTheme.Green.Fill);
-        UiFactory.Place(holder.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(96, 96));
+        ByTheCard(holder.RectTransform, -160, new Vector2(96, 96));
         UiFactory.Icon(holder.Transform, UiIcon.Check, 64, Color.White);
         holder.GameObject.SetActive(false);
         return holder.GameObject;

@@ -105,7 +105,8 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
         play.txtcountdown = TypingRaceLook.Countdown(root);
         play.vfxCorrect = TypingRaceLook.CorrectMark(root);
         var notice = UiFactory.Sliced(root, "Notice", UiSprites.Pill, UiTheme.Purple.Fill);
-        UiFactory.Place(notice.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(620, 60));
+        // Under the strip, where the keyboard was: the notice shows once the answer is sent and the keyboard gone.
+        TypingRaceLook.ByTheCard(notice.RectTransform, TypingRaceLook.UnderStrip, new Vector2(620, 60));
         play.txtWaitOtherReply = UiFactory.Label(notice.Transform, string.Empty, UiTheme.ButtonText, Color.White, TextAnchor.MiddleCenter, bold: true);
         play.txtWaitOtherReply.RectTransform.StretchToParent();
         play.noticeOb = notice.GameObject;

@@ -49,6 +49,27 @@ public sealed class StartUpTests : ShellTest
     }
 
     [Fact]
+    public void The_loading_screen_stays_up_while_Login_loads_and_goes_once_it_has()
+    {
+        UsePack();
+        Start();
+        var shown = false;
+        var uncovered = 0;
+        Until(() =>
+        {
+            var up = LoadingProcess.Instance.GameObject.ActiveSelf;
+            shown |= up;
+            if (shown && !up && !LoginLoaded)
+                uncovered++;
+            return LoginLoaded;
+        }, "Login");
+
+        Assert.True(shown);
+        Assert.Equal(0, uncovered);
+        Until(() => !LoadingProcess.Instance.GameObject.ActiveSelf, "the loading screen to go");
+    }
+
+    [Fact]
     public void With_every_kind_on_the_device_nothing_downloads_and_the_bar_sweeps_once_over_all_kinds()
     {
         UsePack();

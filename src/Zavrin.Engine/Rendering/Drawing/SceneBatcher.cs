@@ -157,13 +157,14 @@ internal sealed class SceneBatcher
         var model = renderer.Transform.LocalToWorldMatrix;
         var pose = impostor.ClampPose(renderer.Pose);
         var center = Vector3.Transform(impostor.CenterOf(pose), model);
+        var scale = MaxAxisScale(model);
+        if (!frustum.IntersectsSphere(center, impostor.RadiusOf(pose) * scale))
+            return 0;
         var eye = camera.Transform.Position;
         var towardsEye = eye - center;
         Matrix4x4.Invert(model, out var toModel);
         var view = Impostor.ViewFor(Vector3.TransformNormal(towardsEye, toModel));
-        var half = impostor.HalfSizeOf(pose, view) * MaxAxisScale(model);
-        if (!frustum.IntersectsSphere(center, half.Length()))
-            return 0;
+        var half = impostor.HalfSizeOf(pose, view) * scale;
         var depth = Vector3.Dot(center - eye, camera.Transform.Forward);
         if (towardsEye.Y > towardsEye.Length() * SinOverhead)
             return renderer.OverheadMesh is { } overhead ? AddMesh(MeshRenderData.For(overhead), model, renderer.OverheadMaterial, depth) : 0;

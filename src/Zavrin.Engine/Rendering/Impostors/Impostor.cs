@@ -17,14 +17,16 @@ public sealed class Impostor
     /// <summary>How far above the horizon the pictures are taken, in degrees: about how the street's camera sees far people.</summary>
     public const float PitchDegrees = 20f;
 
-    private Impostor(IReadOnlyList<IReadOnlyList<ImpostorPart>> poses, Vector3[] centers, Vector2[,] halfSizes)
+    private Impostor(IReadOnlyList<IReadOnlyList<ImpostorPart>> poses, Vector3[] centers, float[] radii, Vector2[,] halfSizes)
     {
         Poses = poses;
         _centers = centers;
+        _radii = radii;
         _halfSizes = halfSizes;
     }
 
     private readonly Vector3[] _centers;
+    private readonly float[] _radii;
     private readonly Vector2[,] _halfSizes;
 
     /// <summary>The model's meshes as pictured in its first pose.</summary>
@@ -35,6 +37,9 @@ public sealed class Impostor
 
     /// <summary>The middle of the model's bounds in a pose (clamped to the poses there are), in its own space, where the quad is centred.</summary>
     public Vector3 CenterOf(int pose) => _centers[ClampPose(pose)];
+
+    /// <summary>The radius of a sphere around <see cref="CenterOf"/> that holds the model in a pose (clamped), for a view test before choosing the side.</summary>
+    public float RadiusOf(int pose) => _radii[ClampPose(pose)];
 
     /// <summary>
     /// Half the quad's width and height in the model's units for a pose (clamped to the poses there are) seen
@@ -70,6 +75,7 @@ public sealed class Impostor
         if (poses.Count == 0 || poses.Any(p => p is null || p.Count == 0))
             throw new ArgumentException("A picture needs at least one mesh in every pose.", nameof(poses));
         var centers = new Vector3[poses.Count];
+        var radii = new float[poses.Count];
         var halfSizes = new Vector2[poses.Count, Views];
         for (var i = 0; i < poses.Count; i++)
         {
@@ -83,13 +89,14 @@ public sealed class Impostor
             }
             centers[i] = (min + max) * 0.5f;
             var extents = (max - min) * 0.5f;
+            radii[i] = extents.Length() * 1.02f;
             for (var view = 0; view < Views; view++)
             {
                 var (right, up) = ViewAxes(view);
                 halfSizes[i, view] = new Vector2(Across(extents, right), Across(extents, up)) * 1.02f;
             }
         }
-        var impostor = new Impostor(poses.Select(p => (IReadOnlyList<ImpostorPart>)p.ToArray()).ToArray(), centers, halfSizes);
+        var impostor = new Impostor(poses.Select(p => (IReadOnlyList<ImpostorPart>)p.ToArray()).ToArray(), centers, radii, halfSizes);
         ImpostorBaker.Pending.Enqueue(impostor);
         return impostor;
     }

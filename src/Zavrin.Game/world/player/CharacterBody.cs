@@ -38,8 +38,8 @@ public sealed class CharacterBody : Behaviour
     /// <summary>
     /// Beyond this distance from the camera the character is drawn as its picture. The city's camera (55 degrees of
     /// view) shows a character 10 units away some 18% of the view's height, about 97 pixels of a view drawn 530
-    /// tall; its picture holds the body in some 80, so it is magnified a fifth at the switch and less beyond, and
-    /// running it shows the stride. Nearer, a middle body costs some 400 triangles a frame where a picture costs 2.
+    /// tall; its picture (each side's quad fitted to the pose) holds the body in some 80 to 90, so it is barely
+    /// magnified at the switch and smaller beyond, and running it shows the stride. Nearer, a middle body costs some 400 triangles a frame where a picture costs 2.
     /// </summary>
     public const float FarDistance = 10f;
 

@@ -41,6 +41,8 @@ public sealed class StartUpTests : ShellTest
 
         Assert.Equal(ProbeKeys.Length, pack.FilesServed);
         Assert.Contains(_progress, s => s.State == DownloadState.Succeeded && s.DownloadedBytes == s.TotalBytes && s.TotalBytes > 0);
+        // The bar is told sizes only once they are known.
+        Assert.DoesNotContain(_progress, s => s.TotalBytes == 0);
         Assert.Contains(Server.Requests, r => r.Target == ContentController.ConfigsUrl);
         Assert.Equal(["LoadingStart", "FirstLoadingStart", "LoadingEnd", "FirstLoadingEnd"], AnalyticsManager.Instance.Sent.Select(e => e.EventName));
         Assert.Equal([SceneNameConfig.LOGIN], SceneGameManager.Instance.Scenes);

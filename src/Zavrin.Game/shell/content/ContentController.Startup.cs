@@ -242,8 +242,9 @@ public partial class ContentController
             downloadHandle = Catalogue!.DownloadAsync(assetType.Key, progress);
             while (!downloadHandle.IsCompleted)
             {
-                // The last status can arrive a frame before the download ends; it is told once, below.
-                if (progress.Value is { State: DownloadState.None or DownloadState.Downloading } running)
+                // The last status can arrive a frame before the download ends; it is told once, below. Until the
+                // first status the sizes are not known, and the bar keeps its "0%" rather than reading "0 Byte/0 Byte".
+                if (progress.Value is { State: DownloadState.Downloading } running)
                     EventManager.Instance.Notify(EventName.DownloadAssetsProgressEvent, running);
                 await Frames.NextFrame();
             }
@@ -257,6 +258,8 @@ public partial class ContentController
                     FailQueue();
                 return;
             }
+            // The full bar with the kind's sizes stays for a frame, so that a download quicker than a frame is seen.
+            await Frames.NextFrame();
             // The text returns to "0%"; the bar goes back with it, so a full bar never reads "0%".
             loading.ResetDownloadBar();
             UserLog.LogAPI(UserLogEnum.DOWNLOAD_BUNDLE, "Done download: " + assetType.Key);

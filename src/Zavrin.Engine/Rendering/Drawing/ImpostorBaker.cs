@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Zavrin.Engine.Timing;
 
 namespace Zavrin.Engine.Rendering.Drawing;
 
@@ -12,7 +13,7 @@ namespace Zavrin.Engine.Rendering.Drawing;
 internal sealed unsafe class ImpostorBaker : IDisposable
 {
     /// <summary>Impostors whose pictures are not drawn yet, in the order they were asked for.</summary>
-    public static readonly Queue<Impostor> Pending = new();
+    public static readonly List<Impostor> Pending = new();
 
     private const double BudgetMilliseconds = 3;
     private const int Width = Impostor.Views * ImpostorAtlas.CellWidth;
@@ -20,6 +21,25 @@ internal sealed unsafe class ImpostorBaker : IDisposable
 
     private RenderTexture2D _scratch;
     private int _scratchRows;
+
+    /// <summary>The nearest of the pictures wanted in view in <paramref name="frame"/>, else the one asked for first; taken off the list.</summary>
+    internal static Impostor TakeNext(long frame)
+    {
+        var next = 0;
+        var wanted = false;
+        for (var i = 0; i < Pending.Count; i++)
+        {
+            var candidate = Pending[i];
+            if (candidate.IsWantedAt(frame) && (!wanted || candidate.WantedDistance < Pending[next].WantedDistance))
+            {
+                next = i;
+                wanted = true;
+            }
+        }
+        var impostor = Pending[next];
+        Pending.RemoveAt(next);
+        return impostor;
+    }
 
     /// <summary>Draws pictures until the budget is spent; <paramref name="draw"/> draws the batched model with a projection and a view.</summary>
     public void Bake(SceneBatcher batcher, SceneLighting lighting, Action<Matrix4x4, Matrix4x4> draw)
@@ -29,7 +49,7 @@ internal sealed unsafe class ImpostorBaker : IDisposable
         var clock = Stopwatch.StartNew();
         while (Pending.Count > 0 && clock.Elapsed.TotalMilliseconds < BudgetMilliseconds)
         {
-            var impostor = Pending.Dequeue();
+            var impostor = TakeNext(Time.FrameCount);
             var poses = impostor.Poses.Count;
             EnsureScratch(poses);
             // Every pose is drawn into its own row of one image, read back once: reading back waits for the

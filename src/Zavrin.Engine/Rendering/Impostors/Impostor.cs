@@ -54,6 +54,24 @@ public sealed class Impostor
     /// <summary>Whether the pictures are in the atlas and the quad can be drawn.</summary>
     public bool IsReady => Cells is not null;
 
+    private long _wantedFrame = long.MinValue;
+
+    /// <summary>
+    /// Tells the baker that the model stands in view, <paramref name="distance"/> from the camera, while its pictures
+    /// are not drawn yet: pictures wanted in the last frame go before the others, the nearest first, so that when a
+    /// crowd comes at once the stand-ins left waiting are the farthest ones.
+    /// </summary>
+    public void Want(long frame, float distance)
+    {
+        _wantedFrame = frame;
+        WantedDistance = distance;
+    }
+
+    /// <summary>Whether <see cref="Want"/> was told in <paramref name="frame"/> or the frame before it.</summary>
+    internal bool IsWantedAt(long frame) => _wantedFrame >= frame - 1;
+
+    internal float WantedDistance { get; private set; }
+
     /// <summary>The atlas slot of each pose, once drawn.</summary>
     internal IReadOnlyList<ImpostorAtlas.Slot>? Cells { get; set; }
 
@@ -97,7 +115,7 @@ public sealed class Impostor
             }
         }
         var impostor = new Impostor(poses.Select(p => (IReadOnlyList<ImpostorPart>)p.ToArray()).ToArray(), centers, radii, halfSizes);
-        ImpostorBaker.Pending.Enqueue(impostor);
+        ImpostorBaker.Pending.Add(impostor);
         return impostor;
     }
 

@@ -265,8 +265,11 @@ public sealed class CharacterBody : Behaviour
         SetUpdateRate(KeepNear || animate ? 1 : seen ? FarUpdateEvery : UnseenUpdateEvery);
         if (detail == BodyDetail.Far)
             PoseThePicture();
-        // The picture is drawn by the window a frame or more after it is asked for; the boxes stand in until then.
+        // The picture is drawn by the window a frame or more after it is asked for; the boxes stand in until then,
+        // and the nearest stand-ins in view are pictured first.
         var pictured = detail == BodyDetail.Far && _picture.Impostor is { IsReady: true };
+        if (detail == BodyDetail.Far && !pictured && seen && camera is not null && _picture.Impostor is { } waiting)
+            waiting.Want(Time.FrameCount, Vector3.Distance(Transform.Position, camera.Transform.Position));
         if (detail == _detail && pictured == _pictured && hidden == _hidden)
             return;
         _detail = detail;

@@ -87,9 +87,6 @@ internal sealed class UIAtlas
         return region;
     }
 
-    /// <summary>Forgets a picture that will not be drawn again (its slot is reused at the next repack).</summary>
-    public void Remove(object owner) => _placed.Remove(owner);
-
     /// <summary>Forgets the pictures whose owners are gone.</summary>
     public void Collect(Func<object, bool> gone)
     {

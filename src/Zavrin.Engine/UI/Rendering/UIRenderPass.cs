@@ -91,8 +91,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     {
         if (texture.Filter == TextureFilter.Bilinear && texture.Width <= PagePictureSide && texture.Height <= PagePictureSide && _atlas.Place(texture, texture.Version, texture.Width, texture.Height, texture.RawPixels) is { } region)
             return region;
-        var own = _textures.Get(texture);
-        return AtlasRegion.Whole(own.Id, own.Width, own.Height);
+        return OwnPicture(texture);
     }
 
     private AtlasRegion OwnPicture(Texture2D texture)
@@ -103,13 +102,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
 
     private static AtlasRegion OwnPicture(FontAtlas atlas) => AtlasRegion.Whole(atlas.Texture.Id, atlas.Width, atlas.Height);
 
-    private AtlasRegion Picture(FontAtlas atlas)
-    {
-        if (_atlas.Place(atlas, 1, atlas.Width, atlas.Height, atlas.Pixels) is { } region)
-            return region;
-        var own = atlas.Texture;
-        return AtlasRegion.Whole(own.Id, own.Width, own.Height);
-    }
+    private AtlasRegion Picture(FontAtlas atlas) => _atlas.Place(atlas, 1, atlas.Width, atlas.Height, atlas.Pixels) ?? OwnPicture(atlas);
 
     /// <summary>The lowest layer to draw: a layer that covers the whole view hides the layers under it.</summary>
     internal static int FirstUncovered(List<Canvas> layers)

@@ -263,7 +263,8 @@ public sealed class CharacterBody : Behaviour
         if (Animator.Enabled != animate)
             Animator.Enabled = animate;
         SetUpdateRate(KeepNear || animate ? 1 : seen ? FarUpdateEvery : UnseenUpdateEvery);
-        if (detail == BodyDetail.Far)
+        // Out of view the picture is not drawn, so its stride waits until it is seen again.
+        if (detail == BodyDetail.Far && seen)
             PoseThePicture();
         // The picture is drawn by the window a frame or more after it is asked for; the boxes stand in until then,
         // and the nearest stand-ins in view are pictured first.

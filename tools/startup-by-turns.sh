@@ -3,7 +3,8 @@
 #
 #   tools/startup-by-turns.sh BEFORE_FOLDER AFTER_FOLDER [PAIRS]
 #
-# A folder is a build's output holding the Zavrin executable, e.g. src/Zavrin/bin/Release/net10.0 of a Release
+# A folder is a build's output holding the Zavrin.Shots executable (or, for a build from before the runs moved to
+# tools/, the Zavrin executable), e.g. tools/Zavrin.Shots/bin/Release/net10.0 of a Release
 # build. Each pair runs the smoke run of both builds, once from an empty data folder and once with the content
 # already on the machine (a data folder each build filled in a warm-up run), the order of the two builds swapped
 # from one pair to the next. Printed: the median of "First frame drawn after", "Login drawn after" and the whole
@@ -17,8 +18,12 @@ fi
 before=$(cd "$1" && pwd)
 after=$(cd "$2" && pwd)
 pairs=${3:-5}
+# The executable that takes --smoke in a build's folder.
+smoker() {
+  if [ -x "$1/Zavrin.Shots" ]; then echo "$1/Zavrin.Shots"; else echo "$1/Zavrin"; fi
+}
 for build in "$before" "$after"; do
-  [ -x "$build/Zavrin" ] || { echo "No Zavrin executable in $build" >&2; exit 2; }
+  [ -x "$(smoker "$build")" ] || { echo "No Zavrin.Shots or Zavrin executable in $build" >&2; exit 2; }
 done
 
 work=$(mktemp -d)
@@ -30,7 +35,7 @@ run() {
   local start end
   start=$(date +%s%N)
   out=$(ZAVRIN_DATA_DIR="$data" timeout 300 xvfb-run -a -s "-screen 0 1280x720x24" \
-        "$build/Zavrin" --smoke "$work/shot.png" 2>&1) || true
+        "$(smoker "$build")" --smoke "$work/shot.png" 2>&1) || true
   end=$(date +%s%N)
   local first login
   first=$(sed -n 's/^First frame drawn after \([0-9]*\) ms.*/\1/p' <<<"$out" | head -1)

@@ -22,6 +22,7 @@ internal static class HostileLoad
         Alone,
         PasswordChecks,
         RealtimeFlood,
+        RoomCreator,
     }
 
     public static async Task Run(WorldProcess world, int clients, TimeSpan round, int rounds, int checkers)
@@ -34,6 +35,7 @@ internal static class HostileLoad
         var results = Enum.GetValues<Condition>().ToDictionary(c => c, _ => (Latencies: new List<double>(), Elapsed: TimeSpan.Zero));
         var checks = new Dictionary<HttpStatusCode, long>();
         var (readersClosed, flooderClosed, framesRead) = (0, 0, 0L);
+        var roomsCreated = 0L;
         for (var i = 0; i < rounds; i++)
         {
             foreach (var condition in Enum.GetValues<Condition>())
@@ -49,6 +51,10 @@ internal static class HostileLoad
                 {
                     flood = Flood(world, mapPlayers, stop.Token);
                     beside = flood;
+                }
+                else if (condition == Condition.RoomCreator)
+                {
+                    beside = EconomyLoad.CreateRooms(checkedAccount, EconomyLoad.FloodMetadata, created => roomsCreated += created, stop.Token);
                 }
                 var (latencies, elapsed) = await RestLoad.Measure(readers, round);
                 await stop.CancelAsync();
@@ -75,6 +81,7 @@ internal static class HostileLoad
             {
                 Condition.Alone => "nothing",
                 Condition.PasswordChecks => $"{checkers} parallel password checks",
+                Condition.RoomCreator => "one client creating rooms",
                 _ => $"one realtime flooder in a map of {ReadersInMap + 1}",
             };
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -82,6 +89,7 @@ internal static class HostileLoad
         }
         Console.WriteLine("Password checks answered: " + string.Join(", ",
             checks.OrderBy(pair => pair.Key).Select(pair => $"{pair.Value} × {(int)pair.Key}")));
+        Console.WriteLine($"Rooms created by the room creator: {roomsCreated}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"Realtime flood: {readersClosed} readers closed of {ReadersInMap} per round, {framesRead / (rounds * round.TotalSeconds * ReadersInMap):0} frames a second read per reader, flooder closed {flooderClosed} times"));
         foreach (var account in readers.Concat(mapPlayers).Append(checkedAccount))

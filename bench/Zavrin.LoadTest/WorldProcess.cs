@@ -45,7 +45,7 @@ internal sealed class WorldProcess : IAsyncDisposable
         foreach (var setting in new[]
                  {
                      $"--DATA_DIR={data}", $"--DataFolder={Path.Combine(data, "localworld")}", "--LogLevel=Warning",
-                     "--CorePort=0", "--MasterPort=0", "--ContentPort=0", "--RealtimePort=0", "--GamePort=0", "--UdpPort=0",
+                     "--CorePort=0", "--MasterPort=0", "--ContentPort=0", "--RealtimePort=0", "--GamePort=0", "--UdpPort=0", "--PagesPort=0",
                  })
         {
             start.ArgumentList.Add(setting);

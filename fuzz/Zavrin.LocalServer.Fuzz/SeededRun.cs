@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Zavrin.LocalServer.Realtime;
 using Zavrin.LocalServer.Udp;
 
@@ -11,7 +10,7 @@ namespace Zavrin.LocalServer.Fuzz;
 /// </summary>
 public static class SeededRun
 {
-    /// <summary>An input that takes longer than this counts as a hang.</summary>
+    /// <summary>An input whose decoding takes more processor time than this counts as a hang.</summary>
     public static readonly TimeSpan HangLimit = TimeSpan.FromSeconds(2);
 
     public sealed record Finding(DecoderTargets.Target Target, int Index, byte[] Input, string Problem);
@@ -21,7 +20,6 @@ public static class SeededRun
         var random = new Random(seed);
         var seeds = Seeds(target);
         var findings = new List<Finding>();
-        var clock = new Stopwatch();
         // The valid inputs once, untimed: the first decode of each kind compiles its code, which on a busy machine
         // alone can pass the hang limit.
         foreach (var valid in seeds)
@@ -40,7 +38,7 @@ public static class SeededRun
             var input = target == DecoderTargets.Target.Frame && random.Next(3) > 0
                 ? LayeredFrame(random)
                 : Mutate(random, seeds[random.Next(seeds.Length)]);
-            clock.Restart();
+            var started = ThreadCpuClock.Now();
             try
             {
                 DecoderTargets.Run(target, input);
@@ -49,9 +47,10 @@ public static class SeededRun
             {
                 findings.Add(new Finding(target, i, input, crash.GetType().Name + ": " + crash.Message));
             }
-            if (clock.Elapsed > HangLimit)
+            var spent = ThreadCpuClock.Now() - started;
+            if (spent > HangLimit)
             {
-                findings.Add(new Finding(target, i, input, $"took {clock.Elapsed.TotalSeconds:0.0} s"));
+                findings.Add(new Finding(target, i, input, $"took {spent.TotalSeconds:0.0} s of processor time"));
             }
         }
         return findings;

@@ -17,9 +17,7 @@ var gameDataFolder = settings["DATA_DIR"] is { Length: > 0 } dataDir
         ? xdg!
         : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "Zavrin");
 
-using var loggers = LoggerFactory.Create(logging => logging
-    .AddSimpleConsole(console => console.SingleLine = true)
-    .SetMinimumLevel(settings.GetValue("LogLevel", LogLevel.Information)));
+using var loggers = StandaloneLogging.Create(settings.GetValue("LogLevel", LogLevel.Information));
 
 var options = LocalWorldSettings.Read(settings, gameDataFolder);
 await using var world = new LocalWorld(options, loggers);

@@ -47,6 +47,9 @@ public sealed class AppSettings
     /// <summary>Whether the developer tools (the environment popup, F2) are on.</summary>
     public bool DeveloperTools { get; init; }
 
+    /// <summary>Whether the in-app local world leads a new account through the intro and the newbie tutorial (off: straight to the city).</summary>
+    public bool NewAccountTutorials { get; init; } = true;
+
     /// <summary>The environment popup's presets, each "core;master;log" (https base URLs); empty ones cannot be chosen.</summary>
     public IReadOnlyList<string> Environments { get; init; } = ["", "", "", ""];
 
@@ -73,6 +76,7 @@ public sealed class AppSettings
             RenderScale = Math.Clamp(ReadFloat(configuration, nameof(RenderScale), defaults.RenderScale), 0.5f, 1f),
             LogLevel = configuration[nameof(LogLevel)] ?? defaults.LogLevel,
             DeveloperTools = bool.TryParse(configuration[nameof(DeveloperTools)], out var developer) && developer,
+            NewAccountTutorials = !bool.TryParse(configuration[nameof(NewAccountTutorials)], out var tutorials) || tutorials,
             Environments = EnvironmentKeys.Select(k => configuration[k] ?? string.Empty).ToList(),
             DataFolder = Text(configuration, "DATA_DIR"),
             Font = Text(configuration, "FONT"),
@@ -97,6 +101,7 @@ public sealed class AppSettings
                 SaveKey = Text(configuration, "SAVE_KEY") ?? game.SaveKey,
                 ClientKey = Text(configuration, "SAVE_CLIENT_KEY") ?? game.ClientKey,
                 LessonVideoPassword = Text(configuration, "LESSON_VIDEO_PASSWORD") ?? game.LessonVideoPassword,
+                ParentPicker = Enum.TryParse<ParentPickerStyle>(configuration["PARENT_PICKER"], ignoreCase: true, out var picker) ? picker : game.ParentPicker,
                 LessonVideoHosts = Text(configuration, "LESSON_VIDEO_HOSTS")?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
                     ?? game.LessonVideoHosts,
                 Tls = new RealtimeSettings

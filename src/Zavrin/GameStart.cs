@@ -40,8 +40,9 @@ internal static class GameStart
     /// Completes when the window shows its first frame: the content pack (many processors for a second or two
     /// from an empty data folder) waits for it, so the splash is drawn first; none for a run without a window.
     /// </param>
+    /// <param name="worldTime">The in-app local world's clock; the real one unless a run moves it.</param>
     public static async Task<(LocalWorld? World, GameShellOptions Options)> PrepareAsync(AppSettings settings, ILoggerFactory loggers, ILogger log,
-        Task? splashShown = null)
+        Task? splashShown = null, TimeProvider? worldTime = null)
     {
         var game = settings.Game;
         LocalWorld? world = null;
@@ -53,8 +54,8 @@ internal static class GameStart
             {
                 splashShown?.Wait(SplashWait);
                 var (catalog, built) = ContentPack.Ensure(ContentSourceFolder, options.ContentFolder);
-                log.LogInformation(built ? "Content pack built: {Count} entries" : "Content pack unchanged: {Count} entries", catalog.Entries.Count);
-            });
+                log.LogInformation("Content pack {State}: {Count} entries", built ? "built" : "unchanged", catalog.Entries.Count);
+            }, settings.NewAccountTutorials, worldTime);
             world = started.World;
             game = LocalEnvironment.For(game, started.Endpoints);
             content = started.Endpoints.ContentBaseUrl;

@@ -22,11 +22,15 @@ internal static class LocalWorldHost
     /// Makes the content the world serves (in <see cref="LocalWorldOptions.ContentFolder"/>), beside the world's own
     /// start: the world is handed back once both are done, so nothing asks for content before it is there.
     /// </param>
-    public static async Task<(LocalWorld World, LocalWorldEndpoints Endpoints)> StartAsync(ILoggerFactory loggers, Action<LocalWorldOptions> prepare)
+    /// <param name="newAccountTutorials">Whether a new account starts the tutorials.</param>
+    /// <param name="time">The world's clock; the real one unless a run moves it.</param>
+    public static async Task<(LocalWorld World, LocalWorldEndpoints Endpoints)> StartAsync(ILoggerFactory loggers, Action<LocalWorldOptions> prepare,
+        bool newAccountTutorials = true, TimeProvider? time = null)
     {
         var options = new LocalWorldOptions
         {
             DataFolder = Path.Combine(DataFolder.Ensure(), "localworld"),
+            NewAccountTutorials = newAccountTutorials,
             StepReached = step => StartupProfile.Mark(Track, step),
         };
         // The folder is there before the world looks at it, so the world does not seed it while the pack is made.
@@ -36,7 +40,7 @@ internal static class LocalWorldHost
             prepare(options);
             StartupProfile.Mark(ContentTrack, "content pack ready");
         });
-        var world = new LocalWorld(options, loggers);
+        var world = new LocalWorld(options, loggers, time);
         try
         {
             var endpoints = await world.StartAsync();

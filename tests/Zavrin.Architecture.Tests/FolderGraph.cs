@@ -69,11 +69,16 @@ public sealed class FolderGraph
         }
     }
 
+    /// <summary>The folder of the files at a project's top, which a layering must place like any other.</summary>
+    public const string TopFolder = "(top)";
+
     /// <summary>
     /// Reads a project's assembly from the tests' output folder, each file placed in the first folder under the
-    /// project ("net" for both net/rest and net/realtime); files at the project's top and generated ones have none.
+    /// project ("net" for both net/rest and net/realtime), or in the first two for a folder named in
+    /// <paramref name="split"/> ("minigames/jumpy"); files at the project's top are in <see cref="TopFolder"/>,
+    /// generated ones in none.
     /// </summary>
-    public static FolderGraph ReadProject(string project)
+    public static FolderGraph ReadProject(string project, params string[] split)
     {
         var marker = $"/{project}/";
         return Read(System.IO.Path.Combine(AppContext.BaseDirectory, project + ".dll"), path =>
@@ -82,8 +87,12 @@ public sealed class FolderGraph
             if (at < 0)
                 return null;
             var relative = path[(at + marker.Length)..];
-            var slash = relative.IndexOf('/', StringComparison.Ordinal);
-            return slash < 0 || relative.StartsWith("obj/", StringComparison.Ordinal) ? null : relative[..slash];
+            if (relative.StartsWith("obj/", StringComparison.Ordinal))
+                return null;
+            var parts = relative.Split('/');
+            if (parts.Length == 1)
+                return TopFolder;
+            return split.Contains(parts[0]) && parts.Length > 2 ? parts[0] + "/" + parts[1] : parts[0];
         });
     }
 
@@ -156,7 +165,7 @@ public sealed class FolderGraph
     }
 
     /// <summary>The metadata tokens an IL body names (calls, fields, types, ldtoken).</summary>
-    private static IEnumerable<EntityHandle> Tokens(BlobReader il)
+    private static List<EntityHandle> Tokens(BlobReader il)
     {
         var found = new List<EntityHandle>();
         while (il.RemainingBytes > 0)

@@ -4,7 +4,12 @@ public class GameLayerTests
 {
     private const string Features = "accounts items world learning minigames house social quests events tutorials parents";
 
-    /// <summary>Lowest first; the features share one layer and the composition root sits above them all.</summary>
+    private const int FeatureLayer = 4;
+
+    /// <summary>
+    /// Lowest first; the features share one layer, where two features use each other one way at most, and the
+    /// composition root sits above them all. Files at the project's top have no layer, so they fail.
+    /// </summary>
     public static readonly Layering Layers = new(
         [["core"], ["net"], ["ui"], ["shell"], Features.Split(' '), ["composition"]],
         [
@@ -12,12 +17,49 @@ public class GameLayerTests
             new("Zavrin.Popups.PopupManager", null, "builds every kind of popup from its template by PopupType, the features' popups among them"),
             new(null, "Zavrin.Popups.PopupManager", "REST and realtime failures are shown through the one popup queue"),
             new("APIMasterCall", "Zavrin.LearningDataSO", "the learning calls take the unit and activity the child picked from the learning data asset"),
+        ],
+        new Dictionary<int, Peers> { [FeatureLayer] = Peers.OneWay },
+        [
+            // Pairs that still use each other both ways; each is to get one direction, and a new pair fails.
+            new("accounts", "items", "the profile's avatar reads the profile's frame data"),
+            new("accounts", "minigames", "login clears the room invitations; Dorovez's looks use the animation trigger of the login scene"),
+            new("events", "world", "the city's input and exchange NPC reach the letter boxes and the events client"),
+            new("house", "world", "the player holds its pet and the pet follows the player"),
+            new("items", "world", "the bag drives vehicles and the player's body wears the bag's skins"),
+            new("learning", "world", "NPC dialogs speak through the voice service, which reads the NPCs' voice types"),
+            new("minigames", "world", "the city's leaderboard board shows the minigames' board"),
+            new("quests", "world", "NPC dialogs carry quest talk, which names NPC kinds"),
+            new("learning", "minigames", "the speaking lesson reuses the stick game's question popup"),
+            new("accounts", "social", "login clears the rolling notices; the friends' rows open the profile"),
+            new("learning", "quests", "lessons tell the quests what was done; a quest step opens its lesson"),
+            new("minigames", "quests", "runs tell the quests what was played; a quest step opens its game"),
+            new("minigames", "social", "invitations show friend cards; room chat reaches the live game"),
+            new("social", "world", "friend notices update the minimap's friends; the city opens the news popups"),
         ]);
+
+    /// <summary>The minigames apart: each game uses the shared pieces and the framework, never another game.</summary>
+    public static readonly Layering Games = new(
+        [["minigames/shared"], ["minigames/framework"],
+         ["minigames/basketball", "minigames/claw_machine", "minigames/dont_fall", "minigames/dorovez", "minigames/duduz_ezuri",
+          "minigames/jumpy", "minigames/memory_cards", "minigames/mice_grab", "minigames/quiz_arena", "minigames/throw_ball", "minigames/typing_race"]],
+        [
+            new("Zavrin.MiniGame.ButtonJoinMiniGame", "Zavrin.StickLevelConfigSO", "the game master's join button hands the stick game who opened it and in which mode"),
+            new("Zavrin.MutilplayerRoomGame", "Zavrin.TypingRaceTerms", "the rooms' screen names the typing race's rooms in its terms"),
+        ],
+        new Dictionary<int, Peers> { [2] = Peers.Apart },
+        scope: folder => folder.StartsWith("minigames/", StringComparison.Ordinal));
 
     [Fact]
     public void No_folder_of_the_game_reaches_up_a_layer()
     {
         var report = Layers.Check(FolderGraph.ReadProject("Zavrin.Game"));
+        Assert.True(report.Length == 0, report);
+    }
+
+    [Fact]
+    public void No_minigame_reaches_into_another_games_folder()
+    {
+        var report = Games.Check(FolderGraph.ReadProject("Zavrin.Game", "minigames"));
         Assert.True(report.Length == 0, report);
     }
 

@@ -6,12 +6,39 @@ public sealed record Allowance(string? From, string? To, string Reason)
     public bool Matches(FolderEdge edge) => (From is null || From == edge.FromType) && (To is null || To == edge.ToType);
 }
 
+/// <summary>Two folders of one layer that use each other, with why the pair is still there.</summary>
+public sealed record KnownCycle(string One, string Other, string Reason)
+{
+    public bool Matches(string a, string b) => (One == a && Other == b) || (One == b && Other == a);
+}
+
+/// <summary>How the folders of one layer may use each other.</summary>
+public enum Peers
+{
+    /// <summary>Freely.</summary>
+    Free,
+
+    /// <summary>In one direction only: a pair that uses each other both ways fails.</summary>
+    OneWay,
+
+    /// <summary>Not at all: what two of them share lives in a lower layer.</summary>
+    Apart,
+}
+
 /// <summary>
 /// An assembly's folders in layers, lowest first: a folder may use its own layer and those below. Uses that
-/// go up fail, unless allowed.
+/// go up fail, unless allowed; within a layer, its peers' rule holds, where one is given. A scope, where given,
+/// limits the check to the folders it takes and the uses between them.
 /// </summary>
-public sealed class Layering(IReadOnlyList<string[]> layers, IReadOnlyList<Allowance> allowed)
+public sealed class Layering(IReadOnlyList<string[]> layers, IReadOnlyList<Allowance> allowed,
+    IReadOnlyDictionary<int, Peers>? peers = null, IReadOnlyList<KnownCycle>? knownCycles = null, Func<string, bool>? scope = null)
 {
+    private readonly IReadOnlyList<KnownCycle> _knownCycles = knownCycles ?? [];
+
+    private bool InScope(string folder) => scope is null || scope(folder);
+
+    private IEnumerable<FolderEdge> Edges(FolderGraph graph) => graph.Edges.Where(e => InScope(e.FromFolder) && InScope(e.ToFolder));
+
     private readonly Dictionary<string, int> _rank = layers.SelectMany((folders, i) => folders.Select(f => (f, i))).ToDictionary(p => p.f, p => p.i);
 
     public IReadOnlyList<Allowance> Allowed => allowed;
@@ -19,15 +46,30 @@ public sealed class Layering(IReadOnlyList<string[]> layers, IReadOnlyList<Allow
     public bool IsUpward(FolderEdge edge) => _rank[edge.FromFolder] < _rank[edge.ToFolder];
 
     /// <summary>Folders of the graph that the layers do not place.</summary>
-    public IEnumerable<string> Unplaced(FolderGraph graph) => graph.Folders.Where(f => !_rank.ContainsKey(f)).Order();
+    public IEnumerable<string> Unplaced(FolderGraph graph) => graph.Folders.Where(InScope).Where(f => !_rank.ContainsKey(f)).Order();
 
     /// <summary>The upward uses no allowance covers.</summary>
     public SortedSet<string> Violations(FolderGraph graph) =>
-        new(graph.Edges.Where(IsUpward).Where(e => !allowed.Any(a => a.Matches(e))).Select(e => e.ToString()), StringComparer.Ordinal);
+        new(Edges(graph).Where(IsUpward).Where(e => !allowed.Any(a => a.Matches(e))).Select(e => e.ToString()), StringComparer.Ordinal);
+
+    private Peers RuleOf(string folder) => peers is not null && peers.TryGetValue(_rank[folder], out var rule) ? rule : Peers.Free;
+
+    /// <summary>Uses within a layer that its peers' rule forbids: every one between folders kept apart, and both sides of a two-way pair.</summary>
+    public SortedSet<string> PeerViolations(FolderGraph graph)
+    {
+        var sideways = Edges(graph).Where(e => _rank[e.FromFolder] == _rank[e.ToFolder]).ToList();
+        var pairs = sideways.Select(e => (e.FromFolder, e.ToFolder)).ToHashSet();
+        return new(sideways.Where(e => RuleOf(e.FromFolder) switch
+        {
+            Peers.Apart => true,
+            Peers.OneWay => pairs.Contains((e.ToFolder, e.FromFolder)) && !_knownCycles.Any(c => c.Matches(e.FromFolder, e.ToFolder)),
+            _ => false,
+        }).Select(e => e.ToString()), StringComparer.Ordinal);
+    }
 
     /// <summary>
-    /// What the test reports: upward uses, and allowances that no longer match anything. Empty when the assembly
-    /// keeps its layers.
+    /// What the test reports: upward uses, forbidden uses between peers, and allowances or known cycles that no
+    /// longer match anything. Empty when the assembly keeps its layers.
     /// </summary>
     public string Check(FolderGraph graph)
     {
@@ -40,9 +82,16 @@ public sealed class Layering(IReadOnlyList<string[]> layers, IReadOnlyList<Allow
             var violations = Violations(graph);
             if (violations.Count > 0)
                 report.Add($"{violations.Count} use(s) reach up a layer; pass what is needed in from below, or move the type where it belongs:\n  " + string.Join("\n  ", violations));
-            var unused = allowed.Where(a => !graph.Edges.Where(IsUpward).Any(a.Matches)).ToList();
+            var unused = allowed.Where(a => !Edges(graph).Where(IsUpward).Any(a.Matches)).ToList();
             if (unused.Count > 0)
                 report.Add("Allowances that match no upward use any more: " + string.Join(", ", unused.Select(a => $"{a.From ?? "*"} -> {a.To ?? "*"}")));
+            var sideways = PeerViolations(graph);
+            if (sideways.Count > 0)
+                report.Add($"{sideways.Count} use(s) between peers that may not use each other (that way round); give the pair one direction, or move what they share a layer down:\n  " + string.Join("\n  ", sideways));
+            var edges = Edges(graph).Select(e => (e.FromFolder, e.ToFolder)).ToHashSet();
+            var healed = _knownCycles.Where(c => !edges.Contains((c.One, c.Other)) || !edges.Contains((c.Other, c.One))).ToList();
+            if (healed.Count > 0)
+                report.Add("Known two-way pairs that are one-way now (strike them from the list): " + string.Join(", ", healed.Select(c => $"{c.One} <-> {c.Other}")));
         }
         return string.Join("\n\n", report);
     }

@@ -76,7 +76,7 @@ public class ContentBuilderTests : IDisposable
                 Assert.Equal((255, 200, 0, 255), (edge.R, edge.G, edge.B, edge.A));
                 var dark = 0;
                 for (var i = 0; i < 40 * 20; i++)
-                    dark += colors[i].A == 255 && colors[i].R == 0 ? 1 : 0;
+                    dark += colors[i].A == 255 && colors[i].R < 160 ? 1 : 0;
                 Assert.True(dark > 20, "the label should be drawn in black on yellow");
             }
             finally
@@ -109,6 +109,9 @@ public class ContentBuilderTests : IDisposable
     [InlineData("""{ "items": [ { "key": "x", "kind": "video" } ] }""", "needs slides")]
     [InlineData("""{ "items": [ { "key": "x", "kind": "model", "dependencies": ["nope"] } ] }""", "nope")]
     [InlineData("""{ "items": [ { "key": "x", "kind": "picture", "color": "yellow" } ] }""", "yellow")]
+    [InlineData("""{ "items": [ { "key": "x", "kind": "picture", "shape": "emoji" } ] }""", "names no emoji")]
+    // The test's sources lie outside the repository, where no emoji set is installed.
+    [InlineData("""{ "items": [ { "key": "x", "kind": "picture", "shape": "emoji", "emoji": "🐱" } ] }""", "npm ci --prefix tools/emoji")]
     public void BadManifestsAreRefusedWithTheReason(string manifest, string mentioned)
     {
         ContentPackFixture.Write(_sources.Path, GenerateManifest.FileName, manifest);

@@ -53,4 +53,17 @@ public sealed class ContentPackTests : IDisposable
         Assert.Equal(change == "a new source" ? 3 : 2, catalog.Entries.Count);
         Assert.All(catalog.Entries, e => Assert.True(File.Exists(Path.Combine(Output, e.File)), e.Key));
     }
+
+    [Fact]
+    public void A_pack_built_while_a_tool_was_missing_is_built_again_once_it_is_installed()
+    {
+        var tools = Directory.CreateDirectory(Path.Combine(_root, "bin")).FullName;
+        Assert.True(ContentPack.Ensure(Source, Output, tools).Built);
+        Assert.False(ContentPack.Ensure(Source, Output, tools).Built);
+
+        File.WriteAllText(Path.Combine(tools, "ffmpeg"), "");
+
+        Assert.True(ContentPack.Ensure(Source, Output, tools).Built);
+        Assert.False(ContentPack.Ensure(Source, Output, tools).Built);
+    }
 }

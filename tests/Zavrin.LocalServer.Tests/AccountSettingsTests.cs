@@ -101,7 +101,7 @@ public sealed class AccountSettingsTests
             using var count = connection.CreateCommand();
             count.CommandText = $"SELECT COUNT(*) FROM \"{c.Table}\" WHERE \"{c.Column}\" = $id";
             count.Parameters.AddWithValue("$id", id);
-            return Convert.ToInt64(count.ExecuteScalar()) > 0;
+            return Convert.ToInt64(count.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > 0;
         }).Select(c => c.Table + "." + c.Column).ToList();
     }
 }

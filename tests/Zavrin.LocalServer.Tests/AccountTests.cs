@@ -129,7 +129,7 @@ public sealed class AccountTests : IAsyncLifetime
             Assert.DoesNotContain(one.Password, hash);
             var parts = hash.Split('$');
             Assert.Equal("pbkdf2-sha256", parts[0]);
-            Assert.True(int.Parse(parts[1]) >= 100_000);
+            Assert.True(int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture) >= 100_000);
         });
         Assert.NotEqual(hashes[0], hashes[1]);
     }

@@ -27,6 +27,9 @@ public sealed class DisplayNameTests : IAsyncLifetime
     [InlineData("Minh \u2800")]
     [InlineData("Minh\u00ad")]
     [InlineData("Me\u0301\u0302\u0303nh")]
+    [InlineData("Minh\u034F")]
+    [InlineData("Minh\uFE0F")]
+    [InlineData("M\uFE00inh")]
     public async Task Hidden_characters_and_stacked_marks_are_refused(string name)
     {
         await AccountTests.AssertRefused(await Validate(_other, name), HttpStatusCode.ExpectationFailed, "INVALID_DISPLAY_NAME");
@@ -41,6 +44,11 @@ public sealed class DisplayNameTests : IAsyncLifetime
     [InlineData("BÉ NA")]
     [InlineData("Ｂé Ｎａ")]
     [InlineData("Be\u0301\u0301 Na")]
+    // Cyrillic and Greek letters in place of Latin ones.
+    [InlineData("M\u0456nh")]
+    [InlineData("\u039Cinh")]
+    [InlineData("\u041Cinh")]
+    [InlineData("\u0392\u00E9 \u039D\u0430")]
     public async Task A_name_that_folds_to_a_taken_one_is_taken(string name)
     {
         await AccountTests.AssertRefused(await Validate(_other, name), HttpStatusCode.ExpectationFailed, "DISPLAY_NAME_EXISTED");

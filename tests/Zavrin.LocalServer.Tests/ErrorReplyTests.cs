@@ -77,7 +77,7 @@ public sealed class ErrorReplyTests : IAsyncLifetime
         var parts = broken == BrokenUpload.TooManyParts ? 5000 : 1;
         for (var i = 0; i < parts; i++)
         {
-            text.Append($"--{boundary}\r\nContent-Disposition: form-data; name=\"Files\"; filename=\"log{i}.csv\"\r\n")
+            text.Append(System.Globalization.CultureInfo.InvariantCulture, $"--{boundary}\r\nContent-Disposition: form-data; name=\"Files\"; filename=\"log{i}.csv\"\r\n")
                 .Append("Content-Type: text/csv\r\n\r\nTime,Action\r\n1,Login\r\n");
         }
         if (broken == BrokenUpload.Truncated)
@@ -86,7 +86,7 @@ public sealed class ErrorReplyTests : IAsyncLifetime
         }
         else
         {
-            text.Append($"--{boundary}--\r\n");
+            text.Append(System.Globalization.CultureInfo.InvariantCulture, $"--{boundary}--\r\n");
         }
         var request = _player.Request(HttpMethod.Post, "/activity/uploadLog");
         request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(text.ToString()));

@@ -11,22 +11,29 @@ public sealed class FramedConnectionTests
     public enum Stall
     {
         QueueOverflows,
+        QueueBytesOverflow,
         SendTimesOut,
     }
 
     [Theory]
     [InlineData(Stall.QueueOverflows)]
+    [InlineData(Stall.QueueBytesOverflow)]
     [InlineData(Stall.SendTimesOut)]
     public async Task A_peer_that_takes_nothing_is_closed_without_holding_up_the_sender(Stall stall)
     {
-        var limits = stall == Stall.QueueOverflows
-            ? new ConnectionLimits(TimeSpan.FromMinutes(5), SendQueueFrames: 4)
-            : new ConnectionLimits(TimeSpan.FromMilliseconds(200), SendQueueFrames: 100);
+        var limits = stall switch
+        {
+            Stall.QueueOverflows => new ConnectionLimits(TimeSpan.FromMinutes(5), SendQueueFrames: 4),
+            // Few frames, but large ones: a handful of 20 kB bodies is more than the queue may hold.
+            Stall.QueueBytesOverflow => new ConnectionLimits(TimeSpan.FromMinutes(5), SendQueueFrames: 1000, SendQueueBytes: 64 * 1024),
+            _ => new ConnectionLimits(TimeSpan.FromMilliseconds(200), SendQueueFrames: 100),
+        };
         await using var connection = new FramedConnection(new StalledStream(), Peer, limits, NullLogger.Instance, CancellationToken.None);
 
-        var accepted = Enumerable.Range(0, 8).Select(i => connection.Send(1, i)).ToList();
+        object Body(int i) => stall == Stall.QueueBytesOverflow ? Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(10_000)) : i;
+        var accepted = Enumerable.Range(0, 8).Select(i => connection.Send(1, Body(i))).ToList();
 
-        if (stall == Stall.QueueOverflows)
+        if (stall is Stall.QueueOverflows or Stall.QueueBytesOverflow)
         {
             Assert.Contains(false, accepted);
             Assert.True(connection.Closed.IsCancellationRequested);

@@ -2,7 +2,7 @@ using Zavrin.LocalServer.Tests.Support;
 
 namespace Zavrin.LocalServer.Tests;
 
-[Collection(SerialCollection.Name)]
+[Collection(SerialTests.Name)]
 public sealed class GzipBombTests
 {
     [Theory]

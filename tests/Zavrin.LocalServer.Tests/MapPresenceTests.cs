@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Zavrin.LocalServer.Seed;
 using Zavrin.LocalServer.Tests.Support;
 
 namespace Zavrin.LocalServer.Tests;
@@ -12,12 +11,7 @@ public sealed class MapPresenceTests : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        foreach (var file in Directory.EnumerateFiles(SeedData.DefaultFolder, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(_seed, Path.GetRelativePath(SeedData.DefaultFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
+        TestWorld.CopySeed(_seed);
         var maps = JsonNode.Parse(File.ReadAllText(Path.Combine(_seed, "maps.json")))!.AsArray();
         var house = maps[0]!.DeepClone();
         house["Id"] = "house-zavrin";

@@ -44,6 +44,9 @@ public sealed class ModelLimitTests : IAsyncLifetime
         { "POST", "/account/users/get-list", new { userIds = new[] { Huge } } },
         { "POST", "/notification/seen-red-dot-v2", new { ReferId = Huge, Type = 1 } },
         { "POST", "/account/users/use-device", new { PlatformId = 1, DeviceId = "d", Token = Huge, DeviceName = "pad" } },
+        { "POST", "/learning/activity/submit-quiz", new { activityId = "e3u1a6", results = new[] { new { questionId = "e3u1a6q1", answers = new[] { new { id = "e3u1a6q1", content = Huge } } } } } },
+        { "POST", "/learning/activity/submit-quiz", new { activityId = "e3u1a6", results = Enumerable.Range(0, 2_000).Select(i => new { questionId = "q" + i }).ToArray() } },
+        { "POST", "/game/end-minigame", new { roomId = "r", results = new[] { new { questionId = Huge, correctCount = 1 } } } },
     };
 
     [Theory]

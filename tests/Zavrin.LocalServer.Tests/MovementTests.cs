@@ -169,7 +169,7 @@ public sealed class MovementTests : IAsyncLifetime
 
     private static UdpClient NewUdp() => new(new IPEndPoint(IPAddress.Loopback, 0));
 
-    private Task Send(UdpClient client, byte[] datagram) =>
+    private Task<int> Send(UdpClient client, byte[] datagram) =>
         client.SendAsync(datagram, new IPEndPoint(IPAddress.Loopback, _world.Endpoints.UdpPort)).AsTask();
 
     private static async Task AssertSilent(UdpClient client)

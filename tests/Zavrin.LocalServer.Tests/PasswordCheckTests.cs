@@ -30,6 +30,8 @@ public sealed class PasswordCheckTests : IAsyncLifetime
     public async Task Wrong_passwords_block_the_check_and_the_login_of_the_account_alike(Check check)
     {
         var player = await _world.NewPlayer();
+        // The block lasts a second of the world's clock, which a busy machine could spend on the next calls: it stands still.
+        _time.Hold();
         for (var i = 0; i < 5; i++)
         {
             await AccountTests.AssertRefused(await Send(player, check, "not the password"), HttpStatusCode.ExpectationFailed, WrongPassword);

@@ -8,9 +8,10 @@ public sealed class RealtimeFloodTests : IAsyncLifetime
 {
     private const int StatusChange = 1020;
     private const int StatusNotice = 8;
+    private readonly ShiftedTime _time = new();
     private TestWorld _world = null!;
 
-    public async Task InitializeAsync() => _world = await TestWorld.Start(idleTimeout: TimeSpan.FromMinutes(5));
+    public async Task InitializeAsync() => _world = await TestWorld.Start(idleTimeout: TimeSpan.FromMinutes(5), time: _time);
 
     public async Task DisposeAsync() => await _world.DisposeAsync();
 
@@ -22,11 +23,13 @@ public sealed class RealtimeFloodTests : IAsyncLifetime
         await using var flooding = await RealtimeClient.Identified(_world, flooder);
         await using var watching = await RealtimeClient.Identified(_world, neighbour);
 
+        // The burst arrives within one instant of the world's clock, however long a busy machine takes to read it.
+        _time.Hold();
         await flooding.SendRaw(Statuses(20_000));
         await flooding.Send(1, null);
         // Other kinds of message are not held up by the flood.
         await flooding.ReceiveType(1, timeoutMs: 30_000);
-        await Task.Delay(TimeSpan.FromSeconds(2));
+        _time.Advance(TimeSpan.FromSeconds(2));
         await flooding.Send(StatusChange, "IN_PET");
 
         var notices = 0;

@@ -40,7 +40,10 @@ public sealed class RealtimeTests : IAsyncLifetime
 
         await client.SendRaw([.. identify, .. hello]);
 
+        // The identify's reply, the red dots and the open rolling notice it tells, then the hello's answer.
         Assert.Equal(99, (await client.Receive()).Type);
+        Assert.Equal(6004, (await client.Receive()).Type);
+        Assert.Equal(6000, (await client.Receive()).Type);
         Assert.Equal(1, (await client.Receive()).Type);
     }
 
@@ -175,7 +178,7 @@ public sealed class RealtimeTests : IAsyncLifetime
         await using var first = await RealtimeClient.Identified(_world, player);
         await using var second = await RealtimeClient.Identified(_world, player);
 
-        Assert.Equal(11, (await first.Receive()).Type);
+        await first.ReceiveType(11);
         Assert.True(await first.IsClosedByServer());
     }
 
@@ -192,6 +195,8 @@ public sealed class RealtimeTests : IAsyncLifetime
         {
             await early.Send(3011, new { Answer = 1 });
             Assert.Equal(17, (await early.ReceiveType(9999))!["Code"]!.GetValue<int>());
+            // Closed at once, well before the time a connection has to authenticate.
+            Assert.True(await early.IsClosedByServer(timeoutMs: 1000));
         }
 
         // The stranger knows the player's ticket, and the player names the stranger's: neither answers for the other.

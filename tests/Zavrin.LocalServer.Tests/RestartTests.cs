@@ -66,6 +66,12 @@ public sealed class RestartTests
                     DROP TABLE learning_activities; DROP TABLE learning_unit_rewards; DROP TABLE learning_started;
                     DROP TABLE minigame_runs; DROP TABLE minigame_scores; DROP TABLE worn_titles; DROP TABLE match_results;
                     DROP TABLE first_time_activities;
+                    DROP TABLE quest_states; DROP TABLE check_ins; DROP TABLE online_time; DROP TABLE online_gifts; DROP TABLE parent_settings; DROP TABLE parent_days;
+                    DROP TABLE house_likes; DROP TABLE house_furniture; DROP TABLE houses;
+                    DROP TABLE pet_health; DROP TABLE houses_owned; DROP TABLE land_owned; DROP TABLE land_objects; DROP TABLE land_gathers;
+                    DROP TABLE friend_links; DROP TABLE friend_gifts; DROP TABLE private_messages; DROP TABLE chat_conduct;
+                    DROP TABLE mails; DROP TABLE mail_attachments; DROP TABLE social_seeded;
+                    DROP TABLE event_letter_clock; DROP TABLE event_letter_boxes; DROP TABLE event_letters; DROP TABLE event_exchanges; DROP TABLE event_registrations; DROP TABLE sessional_items; DROP TABLE sessional_days; DROP TABLE sessional_points; DROP TABLE sessional_gifts; DROP TABLE event_resources; DROP TABLE event_resource_exchanges; DROP TABLE event_resource_drops; DROP TABLE event_round_results; DROP TABLE event_room_results;
                     CREATE TABLE idempotency (user_id TEXT NOT NULL, key TEXT NOT NULL, status INTEGER NOT NULL,
                         body TEXT NOT NULL, created_at TEXT NOT NULL, PRIMARY KEY (user_id, key));
                     PRAGMA user_version = 1;

@@ -38,8 +38,8 @@ public sealed class RoomTests : IAsyncLifetime
     [Fact]
     public async Task A_password_is_checked_on_join_and_never_sent_to_anyone_but_the_creator()
     {
-        var owner = await _world.NewPlayer("owner");
-        var guest = await _world.NewPlayer("guest");
+        var owner = await _world.NewEntrant("owner");
+        var guest = await _world.NewEntrant("guest");
         var roomId = await CreateRoom(owner, "sun42");
         await using var ownerLink = await RealtimeClient.Identified(_world, owner);
         await using var guestLink = await RealtimeClient.Identified(_world, guest);
@@ -64,9 +64,9 @@ public sealed class RoomTests : IAsyncLifetime
     [Fact]
     public async Task An_invitation_admits_its_invitee_without_the_password_until_it_expires()
     {
-        var owner = await _world.NewPlayer("host");
-        var friend = await _world.NewPlayer("friend");
-        var late = await _world.NewPlayer("late");
+        var owner = await _world.NewEntrant("host");
+        var friend = await _world.NewEntrant("friend");
+        var late = await _world.NewEntrant("late");
         var roomId = await CreateRoom(owner, "secret");
         await using var ownerLink = await RealtimeClient.Identified(_world, owner);
         await using var friendLink = await RealtimeClient.Identified(_world, friend);
@@ -94,9 +94,9 @@ public sealed class RoomTests : IAsyncLifetime
     [Fact]
     public async Task Only_the_owner_kicks_and_starts_and_the_owner_passes_on_when_leaving()
     {
-        var owner = await _world.NewPlayer("boss");
-        var second = await _world.NewPlayer("second");
-        var third = await _world.NewPlayer("third");
+        var owner = await _world.NewEntrant("boss");
+        var second = await _world.NewEntrant("second");
+        var third = await _world.NewEntrant("third");
         var roomId = await CreateRoom(owner, string.Empty);
         await using var ownerLink = await RealtimeClient.Identified(_world, owner);
         await using var secondLink = await RealtimeClient.Identified(_world, second);
@@ -129,8 +129,8 @@ public sealed class RoomTests : IAsyncLifetime
     [Fact]
     public async Task A_started_match_gives_each_member_a_ticket_of_its_own_and_a_dropped_connection_is_told()
     {
-        var owner = await _world.NewPlayer("alpha");
-        var other = await _world.NewPlayer("beta");
+        var owner = await _world.NewEntrant("alpha");
+        var other = await _world.NewEntrant("beta");
         var roomId = await CreateRoom(owner, string.Empty);
         await using var ownerLink = await RealtimeClient.Identified(_world, owner);
         await using var otherLink = await RealtimeClient.Identified(_world, other);
@@ -172,7 +172,7 @@ public sealed class RoomTests : IAsyncLifetime
     [Fact]
     public async Task The_seeded_lobby_pages_rooms_of_every_status_and_searches_by_name()
     {
-        var player = await _world.NewPlayer("browser");
+        var player = await _world.NewEntrant("browser");
         var statuses = new HashSet<int>();
         var total = 0;
         for (var pageIndex = 1; pageIndex <= 2; pageIndex++)
@@ -193,5 +193,62 @@ public sealed class RoomTests : IAsyncLifetime
         var found = JsonDocument.Parse(await search.Content.ReadAsStringAsync()).RootElement.GetProperty("RoomInfo");
         Assert.All(found.EnumerateArray(), room => Assert.Contains("Đố vui", room.GetProperty("RoomInfo").GetProperty("RoomName").GetString()!));
         Assert.NotEmpty(found.EnumerateArray());
+    }
+    [Fact]
+    public async Task Entering_a_room_takes_an_entry_ticket_and_the_match_spends_it_once()
+    {
+        var owner = await _world.NewPlayer("payer");
+        var guest = await _world.NewPlayer("freeloader");
+        var roomId = await CreateRoom(owner, string.Empty);
+        await using var ownerLink = await RealtimeClient.Identified(_world, owner);
+        await using var guestLink = await RealtimeClient.Identified(_world, guest);
+
+        // Neither holds a ticket: neither may play.
+        await Join(ownerLink, roomId);
+        Assert.Equal(8, (await ownerLink.ReceiveType(Error))!["Code"]!.GetValue<int>());
+        _world.GiveTickets(owner, 1);
+        _world.GiveTickets(guest, 1);
+        foreach (var link in new[] { ownerLink, guestLink })
+        {
+            await Join(link, roomId);
+            await link.ReceiveType(3002);
+        }
+        await ownerLink.Send(3006, null);
+        await ownerLink.ReceiveType(3006);
+        long Tickets(Player player) => _world.Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = 'ticket-arena'",
+            ("$id", player.Id));
+        Assert.Equal((0, 0), (Tickets(owner), Tickets(guest)));
+    }
+    [Fact]
+    public async Task Wrong_room_passwords_are_counted_per_room_and_per_account_and_block_for_a_while()
+    {
+        var owner = await _world.NewEntrant("keeper");
+        var guesser = await _world.NewEntrant("guesser");
+        var other = await _world.NewEntrant("other");
+        var roomId = await CreateRoom(owner, "sun42");
+        var secondRoom = await CreateRoom(owner, "moon7");
+        await using var guesserLink = await RealtimeClient.Identified(_world, guesser);
+        await using var otherLink = await RealtimeClient.Identified(_world, other);
+        async Task<string> Try(RealtimeClient link, string room, string password)
+        {
+            await Join(link, room, password);
+            while (true)
+            {
+                var (type, body) = await link.Receive();
+                if (type is 3002 or Error)
+                    return type == Error ? body!["Message"]!.GetValue<string>() : "joined";
+            }
+        }
+
+        for (var i = 0; i < 5; i++)
+            Assert.Equal("WRONG_PASSWORD", await Try(guesserLink, roomId, "guess" + i));
+        // Blocked now: the right password does not get in, nor does a guess at another room.
+        Assert.Equal("TOO_MANY_LOGIN_ATTEMPTS", await Try(guesserLink, roomId, "sun42"));
+        Assert.Equal("TOO_MANY_LOGIN_ATTEMPTS", await Try(guesserLink, secondRoom, "moon7"));
+        // The room itself counts the guesses of everyone.
+        Assert.Equal("TOO_MANY_LOGIN_ATTEMPTS", await Try(otherLink, roomId, "sun42"));
+
+        _time.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal("joined", await Try(otherLink, roomId, "sun42"));
     }
 }

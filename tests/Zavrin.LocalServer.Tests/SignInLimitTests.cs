@@ -25,6 +25,8 @@ public sealed class SignInLimitTests : IAsyncLifetime
     public async Task Wrong_secrets_block_the_accounts_sign_in_for_longer_each_time_and_a_success_clears_them(Secret kind)
     {
         var (right, wrong) = await Account(kind);
+        // The blocks last seconds of the world's clock, which a busy machine could spend on the next calls: it stands still.
+        _time.Hold();
         for (var i = 0; i < 5; i++)
         {
             await AccountTests.AssertRefused(await wrong(), HttpStatusCode.ExpectationFailed, "LOGIN_FAIL");
@@ -52,11 +54,13 @@ public sealed class SignInLimitTests : IAsyncLifetime
     [Fact]
     public async Task A_burst_of_sign_ins_from_one_address_is_cut_off_with_the_term_the_client_shows()
     {
+        // The burst comes within one instant, however long a busy machine takes to serve it.
+        _time.Hold();
         var replies = await Task.WhenAll(Enumerable.Range(0, 45).Select(i =>
             _world.Core.PostAsJsonAsync("/Auth/Login", new { UserName = $"guess_name_{i:D3}", Password = "guess" })));
 
         var cut = replies.Where(reply => reply.StatusCode == HttpStatusCode.TooManyRequests).ToList();
-        Assert.InRange(cut.Count, 10, 15);
+        Assert.Equal(15, cut.Count);
         foreach (var reply in cut)
         {
             await AccountTests.AssertRefused(reply, HttpStatusCode.TooManyRequests, "TOO_MANY_LOGIN_ATTEMPTS");

@@ -79,13 +79,23 @@ public sealed class SpeechTests : IAsyncLifetime
     [Theory]
     [InlineData("not-a-voice", "Hello", "INVALID_VOICE")]
     [InlineData("en-GB-Standard-C", null, "INVALID_REQUEST")]
-    public async Task An_unknown_voice_or_an_overlong_text_is_refused(string voice, string? text, string term)
+    // Slow speech makes each character longer: a long line at a quarter of the rate is more than one clip.
+    [InlineData("en-GB-Standard-C", "long", "TEXT_TOO_LONG", 0.25)]
+    [InlineData("en-GB-Standard-C", "Hello", "INVALID_SPEAKING_RATE", 0.01)]
+    [InlineData("en-GB-Standard-C", "Hello", "INVALID_SPEAKING_RATE", -1)]
+    [InlineData("en-GB-Standard-C", "Hello", "INVALID_SPEAKING_RATE", 50)]
+    public async Task An_unknown_voice_an_overlong_text_or_a_rate_out_of_range_is_refused(string voice, string? text, string term, double rate = 1)
     {
         var player = await _world.NewPlayer();
-        text ??= new string('a', 2_001);
+        text = text switch
+        {
+            null => new string('a', 2_001),
+            "long" => string.Join(' ', Enumerable.Repeat("word", 400)),
+            _ => text,
+        };
 
         using var reply = await _world.Core.SendAsync(player.Request(HttpMethod.Post, "/speech/synthesize",
-            new { Text = text, VoiceName = voice, Pitch = 0.0, SpeakingRate = 1.0 }));
+            new { Text = text, VoiceName = voice, Pitch = 0.0, SpeakingRate = rate }));
 
         await AccountTests.AssertRefused(reply, HttpStatusCode.BadRequest, term);
     }

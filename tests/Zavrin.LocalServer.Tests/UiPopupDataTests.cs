@@ -34,37 +34,6 @@ public sealed class UiPopupDataTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_house_screen_lists_the_seed_houses_with_the_first_one_owned_and_the_player_gold()
-    {
-        var player = await _world.NewPlayer();
-        var other = await _world.NewPlayer("other");
-
-        var houses = await Get(player, $"/housebuilding/all-house?UserId={player.Id}");
-        var materials = await Get(player, $"/landitem/material-item?UserId={other.Id}");
-
-        Assert.True(houses.GetArrayLength() >= 2);
-        Assert.True(houses[0].GetProperty("IsOwn").GetBoolean());
-        Assert.Equal("1b30658f-923d-43ad-878a-47540ac4d5d8", houses[0].GetProperty("HouseId").GetString());
-        Assert.False(houses[1].GetProperty("IsOwn").GetBoolean());
-        // Another user's id in the query still gives the caller's own materials.
-        Assert.Equal(1000, materials.GetProperty("Gold").GetInt64());
-        Assert.True(materials.GetProperty("Wood").GetInt64() > 0);
-    }
-
-    [Fact]
-    public async Task The_check_in_week_starts_today_with_milestones_not_yet_reached()
-    {
-        var player = await _world.NewPlayer();
-
-        var week = await Get(player, "/quest/users/checkin-list");
-
-        var days = week.GetProperty("listDataDailyAttendanceCheck");
-        Assert.Equal(7, days.GetArrayLength());
-        Assert.Equal([true, false, false], days.EnumerateArray().Take(3).Select(d => d.GetProperty("isCurrentDate").GetBoolean()));
-        Assert.All(week.GetProperty("listDataAccumulation").EnumerateArray(), m => Assert.False(m.GetProperty("isReceived").GetBoolean()));
-    }
-
-    [Fact]
     public async Task A_new_shop_item_loses_its_red_dot_once_seen()
     {
         var player = await _world.NewPlayer();

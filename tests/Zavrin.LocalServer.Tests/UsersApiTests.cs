@@ -85,7 +85,7 @@ public sealed class UsersApiTests : IAsyncLifetime
         var entries = page["Data"]!.AsArray();
         Assert.Equal(count, entries.Count);
         Assert.All(entries, entry => Assert.Equal("LOGIN_ACTION", entry!["Action"]!.GetValue<string>()));
-        var times = entries.Select(entry => DateTimeOffset.Parse(entry!["CreatedAt"]!.GetValue<string>())).ToList();
+        var times = entries.Select(entry => DateTimeOffset.Parse(entry!["CreatedAt"]!.GetValue<string>(), System.Globalization.CultureInfo.InvariantCulture)).ToList();
         Assert.Equal(times.OrderByDescending(time => time), times);
     }
 
@@ -247,13 +247,15 @@ public sealed class UsersApiTests : IAsyncLifetime
         }
         try
         {
-            var first = await Json(_world.Master, players[0], "/api/Nurbo/GetPlayers?&PageIndex=0&PageSize=2");
-            var second = await Json(_world.Master, players[0], "/api/Nurbo/GetPlayers?&PageIndex=1&PageSize=2");
-            Assert.Equal(2, first["TotalPages"]!.GetValue<int>());
-            Assert.Equal(3, first["TotalItems"]!.GetValue<long>());
-            var seen = first["Players"]!.AsArray().Concat(second["Players"]!.AsArray())
-                .Select(user => user!["Id"]!.GetValue<string>());
-            Assert.Equal(players.Select(player => player.Id).Order(StringComparer.Ordinal), seen);
+            // The seed's two online bots come after the players, on the pages past them.
+            var pages = new List<JsonNode>();
+            for (var index = 0; index < 3; index++)
+                pages.Add(await Json(_world.Master, players[0], $"/api/Nurbo/GetPlayers?&PageIndex={index}&PageSize=2"));
+            Assert.Equal(3, pages[0]["TotalPages"]!.GetValue<int>());
+            Assert.Equal(5, pages[0]["TotalItems"]!.GetValue<long>());
+            var seen = pages.SelectMany(page => page["Players"]!.AsArray()).Select(user => user!["Id"]!.GetValue<string>()).ToList();
+            Assert.Equal(players.Select(player => player.Id).Order(StringComparer.Ordinal).Concat(["bot-minh", "bot-lily"]), seen);
+            Assert.All(pages.SelectMany(page => page["Players"]!.AsArray()), user => Assert.True(user!["IsOnline"]!.GetValue<bool>()));
 
             var one = await Json(_world.Master, players[0], $"/api/nurbo/getplayers?UserIds={players[2].Id}");
             Assert.Equal(players[2].Id, Assert.Single(one["Players"]!.AsArray())!["Id"]!.GetValue<string>());

@@ -29,22 +29,27 @@ public sealed class PostedWorkTests
     private sealed class QueueContext : SynchronizationContext
     {
         private readonly Queue<(SendOrPostCallback Callback, object? State)> _queue = new();
-        private readonly SemaphoreSlim _posted = new(0);
 
         public override void Post(SendOrPostCallback d, object? state)
         {
             lock (_queue)
+            {
                 _queue.Enqueue((d, state));
-            _posted.Release();
+                Monitor.Pulse(_queue);
+            }
         }
 
         public void RunQueued(TimeSpan wait)
         {
-            if (!_posted.Wait(wait))
-                return;
             (SendOrPostCallback Callback, object? State) item;
             lock (_queue)
+            {
+                if (_queue.Count == 0)
+                    Monitor.Wait(_queue, wait);
+                if (_queue.Count == 0)
+                    return;
                 item = _queue.Dequeue();
+            }
             item.Callback(item.State);
         }
     }

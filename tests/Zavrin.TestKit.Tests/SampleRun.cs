@@ -11,7 +11,7 @@ internal static class SampleRun
 {
     public static Dictionary<string, ITestResultMessage> Run(Type type, params string[] methods)
     {
-        var sink = new Collector();
+        using var sink = new Collector();
         var assembly = new TestAssembly(Reflector.Wrap(type.Assembly));
         var testClass = new TestClass(new TestCollection(assembly, null, "time limits"), Reflector.Wrap(type));
         var cases = methods.Select(m => (ITestCase)new XunitTestCase(sink, TestMethodDisplay.Method, TestMethodDisplayOptions.None,
@@ -23,8 +23,10 @@ internal static class SampleRun
         return sink.Results.ToDictionary(r => r.TestCase.TestMethod.Method.Name, r => r);
     }
 
-    private sealed class Collector : LongLivedMarshalByRefObject, IMessageSink
+    private sealed class Collector : LongLivedMarshalByRefObject, IMessageSink, IDisposable
     {
+        public void Dispose() => Finished.Dispose();
+
         public readonly ConcurrentBag<ITestResultMessage> Results = [];
         public readonly ManualResetEventSlim Finished = new();
 

@@ -110,9 +110,10 @@ internal static class BasketballCourtGenerator
         string[] banners = ["#FF5C8A", "#FFD23F", "#3DDC97", "#7A7CFF", "#FF8C42"];
         for (var i = 0; i < banners.Length; i++)
             Add("Banner_" + i, null, "cube", [-10 + i * 5, 4.1f, -3.8f], [2.6f, 1, 0.05f], banners[i]);
-        Add("Scoreboard", null, "cube", [5.5f, 3.1f, -3.7f], [3, 1.4f, 0.2f], "#263050");
-        Add("ScoreboardLeft", null, "cube", [4.8f, 3.1f, -3.58f], [1.1f, 0.8f, 0.05f], "#FF6D1F");
-        Add("ScoreboardRight", null, "cube", [6.2f, 3.1f, -3.58f], [1.1f, 0.8f, 0.05f], "#29B6F6");
+        // The scoreboard hangs left of the hoop: the power bar stands on the right of the screen.
+        Add("Scoreboard", null, "cube", [-5.5f, 3.1f, -3.7f], [3, 1.4f, 0.2f], "#263050");
+        Add("ScoreboardLeft", null, "cube", [-6.2f, 3.1f, -3.58f], [1.1f, 0.8f, 0.05f], "#FF6D1F");
+        Add("ScoreboardRight", null, "cube", [-4.8f, 3.1f, -3.58f], [1.1f, 0.8f, 0.05f], "#29B6F6");
         for (var i = 0; i < 12; i++)
             Add("Bunting_" + i, null, "cone", [-11 + i * 2, 4.9f, -3.7f], [0.6f, 0.7f, 0.05f], i % 2 == 0 ? "#FF7043" : "#29B6F6", [0, 0, 180]);
     }

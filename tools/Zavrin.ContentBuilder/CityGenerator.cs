@@ -90,6 +90,8 @@ internal static class CityGenerator
         town.Anchors(item.Anchors);
         if (item.MapId is { Length: > 0 } mapId)
             town.Object("NPCs", Vector3.Zero, components: ["NPCFactory"], properties: new() { ["mapId"] = mapId });
+        if (item.Controllers is { Count: > 0 } controllers)
+            town.Object("Controllers", Vector3.Zero, components: controllers);
         // Last, so that the map's own controller finds every other object when it starts.
         town.Object("Map", Vector3.Zero, components: ["CityMap"]);
         return town;
@@ -248,14 +250,14 @@ internal static class CityGenerator
             Slot("arena_gate", at + new Vector3(-3, 0, -7.5f));
         }
 
-        /// <summary>The minigames' leaderboard board by the arena: two posts and a board that a tap opens.</summary>
-        public void LeaderBoard(Vector3 at, float yaw)
+        /// <summary>A leaderboard board: two posts and a board; the minigames' one by the arena opens on a tap.</summary>
+        public void LeaderBoard(Vector3 at, float yaw, string component = "LeaderBoardMiniGame3D")
         {
             Box("BoardPostLeft", at + Rotate(new Vector3(-1.1f, 1.3f, 0), yaw), new Vector3(0.2f, 2.6f, 0.2f), "#8A5A3B", mark: false, yaw: yaw);
             Box("BoardPostRight", at + Rotate(new Vector3(1.1f, 1.3f, 0), yaw), new Vector3(0.2f, 2.6f, 0.2f), "#8A5A3B", mark: false, yaw: yaw);
             Objects.Add(new SceneObjectDescription
             {
-                Name = "LeaderBoardMiniGame",
+                Name = component == "LeaderBoardMiniGame3D" ? "LeaderBoardMiniGame" : component,
                 Position = V(at + new Vector3(0, 1.9f, 0)),
                 Rotation = [0, yaw, 0],
                 Scale = [2.6f, 1.6f, 0.2f],
@@ -263,7 +265,7 @@ internal static class CityGenerator
                 Color = "#134B8A",
                 Collider = "solid",
                 Layer = LeaderBoardLayer,
-                Components = ["LeaderBoardMiniGame3D"],
+                Components = [component],
             });
             Marks.Add(new Mark(at, new Vector3(2.6f, 1, 0.3f), yaw, "#134B8A", false));
         }
@@ -328,6 +330,8 @@ internal static class CityGenerator
                 Components = ["ItemAreaBasketballInMap"],
             });
             Slot("basketball", at + new Vector3(0, 0, 6));
+            // This week's best players of the court, on a board beside it.
+            LeaderBoard(at + new Vector3(-6.5f, 0, 2), 90, "LeaderBoardBasketball");
         }
 
         public void MathArena(Vector3 at)

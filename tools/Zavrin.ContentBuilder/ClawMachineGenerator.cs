@@ -113,13 +113,22 @@ internal static class ClawMachineGenerator
     }
 
     /// <summary>The front view of a toy (key "minigames/claw/{id}") on a round pastel badge.</summary>
-    public static byte[] Picture(GenerateItem item)
+    public static byte[] Picture(GenerateItem item, EmojiSet emoji)
     {
         var id = item.Key[(item.Key.LastIndexOf('/') + 1)..];
         var toy = Toys.FirstOrDefault(t => t.Id == id) ?? throw new InvalidDataException($"The claw machine has no toy '{id}'.");
         var size = Math.Clamp(item.Width, 32, 1024);
         var paint = new Painter(size);
         paint.Ellipse(size / 2f, size / 2f, size * 0.48f, size * 0.48f, Rgba.Parse(toy.Background));
+        // The word card shows the thing itself, drawn by the emoji set, on the toy's colour.
+        if (item.Emoji is { Length: > 0 } thing)
+        {
+            var canvas = new PictureCanvas(size, size);
+            canvas.DrawPixels(paint.Pixels, size, size, 0, 0);
+            var drawn = size * 4 / 5;
+            canvas.DrawPixels(emoji.Draw(thing, drawn), drawn, drawn, (size - drawn) / 2, (size - drawn) / 2);
+            return PngWriter.Encode(size, size, canvas.Pixels);
+        }
         // Farther parts first; the toy looks out of the picture (towards -z).
         foreach (var part in toy.Parts.OrderByDescending(p => p.At[2]))
         {

@@ -38,7 +38,8 @@ public static class ContentBuilder
             .Where(p => IsManifest(Path.GetRelativePath(sourceFolder, p).Replace(Path.DirectorySeparatorChar, '/')))
             .Order(StringComparer.Ordinal);
         var toGenerate = manifests.SelectMany(m => GenerateManifest.Load(m).Items).ToList();
-        foreach (var (item, made) in toGenerate.Zip(GenerateAll(toGenerate)))
+        var emoji = EmojiSet.Near(sourceFolder);
+        foreach (var (item, made) in toGenerate.Zip(GenerateAll(toGenerate, emoji)))
         {
             foreach (var (key, bytes, extension, type) in made)
                 Add(key, bytes, extension, type, item.Labels, item.Dependencies);
@@ -84,7 +85,7 @@ public static class ContentBuilder
     /// its own process), so they are made in parallel; the first failure in item order is thrown, as a build
     /// one item after another would.
     /// </summary>
-    private static List<(string Key, byte[] Bytes, string Extension, ContentType Type)>[] GenerateAll(List<GenerateItem> items)
+    private static List<(string Key, byte[] Bytes, string Extension, ContentType Type)>[] GenerateAll(List<GenerateItem> items, EmojiSet emoji)
     {
         var made = new List<(string, byte[], string, ContentType)>[items.Count];
         var failures = new Exception?[items.Count];
@@ -92,7 +93,7 @@ public static class ContentBuilder
         {
             try
             {
-                made[i] = Generate(items[i]);
+                made[i] = Generate(items[i], emoji);
             }
             catch (Exception e)
             {
@@ -104,13 +105,13 @@ public static class ContentBuilder
         return made;
     }
 
-    private static List<(string Key, byte[] Bytes, string Extension, ContentType Type)> Generate(GenerateItem item)
+    private static List<(string Key, byte[] Bytes, string Extension, ContentType Type)> Generate(GenerateItem item, EmojiSet emoji)
     {
         if (item.Kind == "figure")
             return [.. Figures.FigureGenerator.Generate(item)];
         if (item.Kind == "video")
-            return VideoGenerator.Generate(item) is { } video ? [(item.Key, video, ".mp4", ContentType.Binary)] : [];
-        var (bytes, extension, type) = ContentGenerator.Generate(item);
+            return VideoGenerator.Generate(item, emoji) is { } video ? [(item.Key, video, ".mp4", ContentType.Binary)] : [];
+        var (bytes, extension, type) = ContentGenerator.Generate(item, emoji);
         return [(item.Key, bytes, extension, type)];
     }
 

@@ -8,9 +8,9 @@ internal static class ContentGenerator
 {
     public const int SoundFrequency = 22050;
 
-    public static (byte[] Bytes, string Extension, ContentType Type) Generate(GenerateItem item) => item.Kind switch
+    public static (byte[] Bytes, string Extension, ContentType Type) Generate(GenerateItem item, EmojiSet emoji) => item.Kind switch
     {
-        "picture" => (Picture(item), ".png", ContentType.Picture),
+        "picture" => (Picture(item, emoji), ".png", ContentType.Picture),
         "sound" => (Tone(item), ".wav", ContentType.Audio),
         "speech" => (SpeechGenerator.Generate(item) ?? Tone(item), ".wav", ContentType.Audio),
         "model" => (Model(item), ".model.json", ContentType.Model),
@@ -18,7 +18,7 @@ internal static class ContentGenerator
         "town" => (CityGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
         "town-map" => (CityGenerator.Picture(item), ".png", ContentType.Picture),
         "claw-machine" => (ClawMachineGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
-        "claw-toy" => (ClawMachineGenerator.Picture(item), ".png", ContentType.Picture),
+        "claw-toy" => (ClawMachineGenerator.Picture(item, emoji), ".png", ContentType.Picture),
         "basketball-court" => (BasketballCourtGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
         "race-track" => (RaceTrackGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
         "jumpy" => (Minigames.JumpyPictures.Generate(item), ".png", ContentType.Picture),
@@ -28,12 +28,11 @@ internal static class ContentGenerator
         "memory-cards" => (Minigames.MemoryCardPictures.Generate(item), ".png", ContentType.Picture),
         "mice-grab" => (Minigames.MiceGrabPictures.Generate(item), ".png", ContentType.Picture),
         "dorovez" => (Minigames.DorovezGenerator.Scene(item), SceneDescription.FileExtension + ".json", ContentType.Scene),
-        "dorovez-picture" => (Minigames.DorovezGenerator.Picture(item), ".png", ContentType.Picture),
         "skeleton" => (SkeletonGenerator.Generate(item), SkeletonData.FileExtension, ContentType.Text),
         _ => throw new InvalidDataException($"Generated item '{item.Key}' has an unknown kind '{item.Kind}'."),
     };
 
-    private static byte[] Picture(GenerateItem item)
+    private static byte[] Picture(GenerateItem item, EmojiSet emoji)
     {
         if (item.Width is <= 0 or > 4096 || item.Height is <= 0 or > 4096)
             throw new InvalidDataException($"Picture '{item.Key}' must be 1 to 4096 pixels on each side.");
@@ -50,6 +49,12 @@ internal static class ContentGenerator
             case "dots":
                 canvas.FillRect(0, 0, item.Width, item.Height, new Rgba(255, 248, 225));
                 canvas.FillDots(Math.Clamp(item.Count, 1, 20), color);
+                return PngWriter.Encode(item.Width, item.Height, canvas.Pixels);
+            case "emoji":
+                EmojiPicture.Draw(canvas, item, emoji);
+                return PngWriter.Encode(item.Width, item.Height, canvas.Pixels);
+            case "icon":
+                EmojiPicture.DrawIcon(canvas, item, emoji);
                 return PngWriter.Encode(item.Width, item.Height, canvas.Pixels);
             default:
                 throw new InvalidDataException($"Picture '{item.Key}' has an unknown shape '{item.Shape}'.");

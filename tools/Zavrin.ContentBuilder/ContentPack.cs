@@ -14,10 +14,14 @@ public static class ContentPack
     public const string StampFileName = "source.stamp";
 
     /// <summary>The pack in <paramref name="outputFolder"/>, built first when it does not match the sources.</summary>
-    public static (ContentCatalog Catalog, bool Built) Ensure(string sourceFolder, string outputFolder)
+    public static (ContentCatalog Catalog, bool Built) Ensure(string sourceFolder, string outputFolder) =>
+        Ensure(sourceFolder, outputFolder, Environment.GetEnvironmentVariable("PATH") ?? "");
+
+    /// <summary>The same, with the tools looked for in <paramref name="searchPath"/>'s folders.</summary>
+    internal static (ContentCatalog Catalog, bool Built) Ensure(string sourceFolder, string outputFolder, string searchPath)
     {
         var stampPath = Path.Combine(outputFolder, StampFileName);
-        var stamp = StampOf(sourceFolder);
+        var stamp = StampOf(sourceFolder, searchPath);
         if (File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp && TryReadIntact(outputFolder) is { } kept)
             return (kept, false);
         var catalog = ContentBuilder.Build(sourceFolder, outputFolder);
@@ -25,11 +29,24 @@ public static class ContentPack
         return (catalog, true);
     }
 
-    /// <summary>The sources' paths, sizes and times, and the builder's own build, in one hash.</summary>
-    internal static string StampOf(string sourceFolder)
+    /// <summary>
+    /// The programs the builder runs for sounds and videos: a pack built while one was missing holds stand-ins, so
+    /// installing it later builds the pack again.
+    /// </summary>
+    private static readonly string[] Tools = ["espeak-ng", "ffmpeg"];
+
+    /// <summary>
+    /// The sources' paths, sizes and times, the builder's own build, its tools at hand and the emoji set's version,
+    /// in one hash.
+    /// </summary>
+    private static string StampOf(string sourceFolder, string searchPath)
     {
         var text = new StringBuilder();
         text.Append(typeof(ContentBuilder).Assembly.ManifestModule.ModuleVersionId).Append('\n');
+        foreach (var tool in Tools)
+            text.Append(tool).Append('\t').Append(OnPath(tool, searchPath)).Append('\n');
+        // The emoji set draws pictures too: another version of it, or its arrival, makes another pack.
+        text.Append(EmojiSet.VersionNear(sourceFolder) ?? "no emoji set").Append('\n');
         var root = Path.GetFullPath(sourceFolder);
         foreach (var path in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
@@ -40,6 +57,10 @@ public static class ContentPack
         }
         return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())));
     }
+
+    private static bool OnPath(string program, string searchPath) =>
+        searchPath.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
 
     private static ContentCatalog? TryReadIntact(string outputFolder)
     {

@@ -55,13 +55,16 @@ public sealed record GenerateItem
     /// <summary>"#RRGGBB" or "#RRGGBBAA"; pictures and single-cube models.</summary>
     public string Color { get; init; } = "#808080";
 
-    /// <summary>"rect" or "ellipse".</summary>
+    /// <summary>"rect", "ellipse", "dots", "emoji" (a drawing of the emoji set on the colour) or "icon" (its line drawing in white).</summary>
     public string Shape { get; init; } = "rect";
+
+    /// <summary>"emoji" and "icon" pictures: the emoji drawn, as its characters ("🐱").</summary>
+    public string? Emoji { get; init; }
 
     /// <summary>Text drawn on a picture.</summary>
     public string? Label { get; init; }
 
-    /// <summary>"dots" pictures: how many round dots to draw.</summary>
+    /// <summary>"dots" and "emoji" pictures: how many dots or drawings to lay out.</summary>
     public int Count { get; init; }
 
     /// <summary>"speech" sounds: the espeak-ng voice that says the label ("en", "vi").</summary>
@@ -103,6 +106,9 @@ public sealed record GenerateItem
 
     /// <summary>Anchor name → place of the town ("school", "park", ...): a marker object "Anchor_" + name stands there.</summary>
     public IReadOnlyDictionary<string, string>? Anchors { get; init; }
+
+    /// <summary>Components of an extra "Controllers" object that a town's own scene adds (the tutorial's guide in the tutorial town).</summary>
+    public IReadOnlyList<string>? Controllers { get; init; }
 
     // Race tracks ("race-track" scenes)
     /// <summary>"alone" (the race with bots on the device) or "together" (the race over the network).</summary>

@@ -47,18 +47,8 @@ internal sealed class PictureCanvas
     /// <summary>Round dots of one colour in a row, or two rows when there are many, evenly spaced.</summary>
     public void FillDots(int count, Rgba color)
     {
-        var rows = count > 5 ? 2 : 1;
-        var perRow = (count + rows - 1) / rows;
-        var cell = Math.Min(Width / (double)perRow, Height / (double)rows);
-        var radius = cell * 0.38;
-        for (var i = 0; i < count; i++)
-        {
-            var row = i / perRow;
-            var inRow = row == rows - 1 ? count - perRow * (rows - 1) : perRow;
-            var cx = Width / 2.0 + (i % perRow - (inRow - 1) / 2.0) * cell;
-            var cy = Height / 2.0 + (row - (rows - 1) / 2.0) * cell;
-            FillCircle(cx, cy, radius, color);
-        }
+        foreach (var (x, y, radius) in DotPlaces(count))
+            FillCircle(x, y, radius, color);
     }
 
     /// <summary>A filled disc, clipped to the canvas.</summary>
@@ -71,38 +61,43 @@ internal sealed class PictureCanvas
     }
 
     /// <summary>Draws a line of text centred on the canvas, as large as fits.</summary>
-    public void DrawCenteredText(string text, Rgba color)
+    public void DrawCenteredText(string text, Rgba color) => DrawText(text, Height / 2, Width * 8 / 10, Height * 4 / 10, color);
+
+    /// <summary>A line of text centred across the canvas around the height <paramref name="middle"/>, as large as fits a fifth of the height.</summary>
+    public void DrawTextAt(string text, int middle, Rgba color) => DrawText(text, middle, Width * 9 / 10, Height / 5, color);
+
+    private void DrawText(string text, int middle, int maxWidth, int maxHeight, Rgba color)
     {
         if (text.Length == 0)
             return;
-        var textWidth = PixelFont.MeasureWidth(text);
-        var scale = Math.Max(1, Math.Min(Width * 8 / 10 / textWidth, Height * 4 / 10 / PixelFont.GlyphHeight));
-        DrawText(text, (Height - PixelFont.GlyphHeight * scale) / 2, scale, color);
+        var (pixels, width, height) = LabelFont.Draw(text, maxWidth, maxHeight, color);
+        DrawPixels(pixels, width, height, (Width - width) / 2, middle - height / 2);
     }
 
-    /// <summary>A line of text centred across the canvas around the height <paramref name="middle"/>, as large as fits a fifth of the height.</summary>
-    public void DrawTextAt(string text, int middle, Rgba color)
+    /// <summary>Lays straight RGBA pixels over the canvas with their top-left corner at (left, top).</summary>
+    public void DrawPixels(ReadOnlySpan<byte> pixels, int width, int height, int left, int top)
     {
-        var textWidth = PixelFont.MeasureWidth(text);
-        if (textWidth == 0)
-            return;
-        var scale = Math.Max(1, Math.Min(Width * 9 / 10 / textWidth, Height / 5 / PixelFont.GlyphHeight));
-        DrawText(text, middle - PixelFont.GlyphHeight * scale / 2, scale, color);
-    }
-
-    private void DrawText(string text, int top, int scale, Rgba color)
-    {
-        var left = (Width - PixelFont.MeasureWidth(text) * scale) / 2;
-        for (var i = 0; i < text.Length; i++)
+        for (var y = 0; y < height; y++)
         {
-            for (var gy = 0; gy < PixelFont.GlyphHeight; gy++)
+            for (var x = 0; x < width; x++)
             {
-                for (var gx = 0; gx < PixelFont.GlyphWidth; gx++)
-                {
-                    if (PixelFont.IsSet(text[i], gx, gy))
-                        FillRect(left + (i * PixelFont.Advance + gx) * scale, top + gy * scale, scale, scale, color);
-                }
+                var i = (y * width + x) * 4;
+                Blend(left + x, top + y, new Rgba(pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]));
             }
+        }
+    }
+
+    /// <summary>The centres and radius of <paramref name="count"/> evenly spaced round places: a row, or two rows when there are many.</summary>
+    public IEnumerable<(double X, double Y, double Radius)> DotPlaces(int count)
+    {
+        var rows = count > 5 ? 2 : 1;
+        var perRow = (count + rows - 1) / rows;
+        var cell = Math.Min(Width / (double)perRow, Height / (double)rows);
+        for (var i = 0; i < count; i++)
+        {
+            var row = i / perRow;
+            var inRow = row == rows - 1 ? count - perRow * (rows - 1) : perRow;
+            yield return (Width / 2.0 + (i % perRow - (inRow - 1) / 2.0) * cell, Height / 2.0 + (row - (rows - 1) / 2.0) * cell, cell * 0.38);
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -9,8 +8,9 @@ using Zavrin.Engine.Storage;
 namespace Zavrin.ContentBuilding;
 
 /// <summary>
-/// "video" items: a short, bright lesson video. Each slide is a coloured screen with its words (drawn by ffmpeg with
-/// the DejaVu font, so Vietnamese letters show), dots that pop in one by one and bob, and a progress bar; espeak-ng
+/// "video" items: a short, bright lesson video. Each slide is a coloured screen with its words (in the DejaVu font,
+/// so Vietnamese letters show), things to count (drawings of the emoji set, or dots) that pop in one by one and bob,
+/// and a progress bar; espeak-ng
 /// says each slide's line. The frames are drawn here and piped to ffmpeg (a Debian package), which encodes H.264 and
 /// AAC into MP4. Without ffmpeg the builder says what to install and leaves the video out; without espeak-ng a chime
 /// stands in for each line. Encoding takes seconds, so finished videos are kept in a cache under the temporary folder,
@@ -18,13 +18,12 @@ namespace Zavrin.ContentBuilding;
 /// </summary>
 internal static class VideoGenerator
 {
-    private const string Version = "1";
+    private const string Version = "3";
     private const int FrameRate = 24;
     private const int SoundFrequency = 22050;
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
-    private static readonly string[] Fonts = ["/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf"];
 
-    public static byte[]? Generate(GenerateItem item)
+    public static byte[]? Generate(GenerateItem item, EmojiSet emoji)
     {
         var slides = item.Slides ?? [];
         if (slides.Count == 0 || slides.Any(s => s.Seconds is <= 0 or > 30))
@@ -39,7 +38,7 @@ internal static class VideoGenerator
         try
         {
             var output = Path.Combine(work.FullName, "lesson.mp4");
-            if (!Encode(item, slides, work.FullName, output))
+            if (!Encode(item, slides, emoji, work.FullName, output))
                 return null;
             var bytes = File.ReadAllBytes(output);
             // Several builds may run at once (test projects in parallel): a cache file appears whole or not at all.
@@ -56,7 +55,7 @@ internal static class VideoGenerator
     private static string CacheKey(GenerateItem item) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Version + JsonSerializer.Serialize(item, ContentCatalog.Json))))[..24];
 
-    private static bool Encode(GenerateItem item, IReadOnlyList<VideoSlide> slides, string work, string output)
+    private static bool Encode(GenerateItem item, IReadOnlyList<VideoSlide> slides, EmojiSet emoji, string work, string output)
     {
         var sound = Path.Combine(work, "voice.wav");
         File.WriteAllBytes(sound, Voice(item, slides));
@@ -65,8 +64,6 @@ internal static class VideoGenerator
             "-v", "error", "-y", "-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{item.Width}x{item.Height}", "-r", $"{FrameRate}",
             "-i", "pipe:0", "-i", sound,
         };
-        if (TextFilter(item, slides, work) is { } filter)
-            arguments.AddRange(["-vf", filter]);
         arguments.AddRange(
         [
             "-c:v", "libx264", "-preset", "veryfast", "-crf", "26", "-pix_fmt", "yuv420p", "-threads", "1",
@@ -94,7 +91,7 @@ internal static class VideoGenerator
             var input = ffmpeg.StandardInput.BaseStream;
             try
             {
-                foreach (var frame in Frames(item, slides))
+                foreach (var frame in Frames(item, slides, emoji))
                     input.Write(frame);
                 input.Close();
             }
@@ -113,42 +110,17 @@ internal static class VideoGenerator
         return true;
     }
 
-    /// <summary>Each slide's words centred in its upper half while the slide shows; null without a font (pixel letters are drawn instead).</summary>
-    private static string? TextFilter(GenerateItem item, IReadOnlyList<VideoSlide> slides, string work)
-    {
-        if (Fonts.FirstOrDefault(File.Exists) is not { } font)
-            return null;
-        var filters = new List<string>();
-        var at = 0.0;
-        for (var i = 0; i < slides.Count; i++)
-        {
-            var slide = slides[i];
-            if (!string.IsNullOrWhiteSpace(slide.Text))
-            {
-                // The words go through a file, so no character of theirs is read as filter syntax.
-                var textFile = Path.Combine(work, $"slide{i}.txt");
-                File.WriteAllText(textFile, slide.Text, new UTF8Encoding(false));
-                var size = Math.Max(16, item.Height / 8);
-                filters.Add(string.Create(CultureInfo.InvariantCulture,
-                    $"drawtext=fontfile={font}:textfile={textFile}:fontsize={size}:fontcolor=white:borderw={Math.Max(2, size / 12)}:bordercolor=0x333333:x=(w-text_w)/2:y=h*0.28-text_h/2:enable='between(t,{at:0.###},{at + slide.Seconds:0.###})'"));
-            }
-            at += slide.Seconds;
-        }
-        return filters.Count == 0 ? null : string.Join(',', filters);
-    }
-
-    private static IEnumerable<byte[]> Frames(GenerateItem item, IReadOnlyList<VideoSlide> slides)
+    private static IEnumerable<byte[]> Frames(GenerateItem item, IReadOnlyList<VideoSlide> slides, EmojiSet emoji)
     {
         var total = slides.Sum(s => s.Seconds);
         var frames = (int)Math.Round(total * FrameRate);
         var canvas = new PictureCanvas(item.Width, item.Height);
-        var pixelText = Fonts.All(f => !File.Exists(f));
         var buffer = new byte[item.Width * item.Height * 4];
         for (var f = 0; f < frames; f++)
         {
             var t = f / (double)FrameRate;
             var (slide, local) = SlideAt(slides, t);
-            DrawSlide(canvas, slide, local, t / total, pixelText);
+            DrawSlide(canvas, slide, local, t / total, emoji);
             canvas.Pixels.CopyTo(buffer);
             yield return buffer;
         }
@@ -165,7 +137,7 @@ internal static class VideoGenerator
         return (slides[^1], slides[^1].Seconds);
     }
 
-    private static void DrawSlide(PictureCanvas canvas, VideoSlide slide, double local, double progress, bool pixelText)
+    private static void DrawSlide(PictureCanvas canvas, VideoSlide slide, double local, double progress, EmojiSet emoji)
     {
         int w = canvas.Width, h = canvas.Height;
         var color = Rgba.Parse(slide.Color);
@@ -175,14 +147,20 @@ internal static class VideoGenerator
         var drift = (int)(local * w / 10);
         canvas.FillCircle((w / 6 + drift) % (w + h / 4), h / 9, h / 14, new Rgba(255, 255, 255, 255));
         canvas.FillCircle((w * 2 / 3 + drift / 2) % (w + h / 4), h / 7, h / 18, new Rgba(255, 255, 255, 255));
-        if (pixelText && !string.IsNullOrWhiteSpace(slide.Text))
+        if (!string.IsNullOrWhiteSpace(slide.Text))
+        {
+            // A dark shadow under the white words keeps them readable on every background.
+            canvas.DrawTextAt(slide.Text, h * 28 / 100 + Math.Max(2, h / 120), new Rgba(51, 51, 51, 200));
             canvas.DrawTextAt(slide.Text, h * 28 / 100, new Rgba(255, 255, 255));
+        }
         // The dots pop in one after another over the first two thirds of the slide, each with a little bounce.
         var count = Math.Clamp(slide.Count, 0, 10);
         if (count > 0)
         {
-            var radius = Math.Min(h / 11, w / (count * 3));
-            var gap = radius * 2.6;
+            // Drawings leave a margin inside their square, so they get more room than dots.
+            var drawn = slide.Emoji is { Length: > 0 };
+            var radius = drawn ? Math.Min(h / 6, (int)(w / (count * 2.4))) : Math.Min(h / 11, w / (count * 3));
+            var gap = radius * (drawn ? 2.2 : 2.6);
             var left = w / 2.0 - gap * (count - 1) / 2;
             var appear = slide.Seconds * 0.66 / count;
             var dotColor = Rgba.Parse(slide.DotColor);
@@ -194,7 +172,15 @@ internal static class VideoGenerator
                 var grow = Math.Min(1, since / 0.25);
                 var pop = grow < 1 ? grow * 1.2 : 1 + 0.08 * Math.Sin(since * 6);
                 var bob = Math.Sin(local * 4 + i) * radius * 0.15;
-                canvas.FillCircle((int)(left + i * gap), (int)(h * 0.62 + bob), (int)(radius * pop), dotColor);
+                if (slide.Emoji is { Length: > 0 } thing)
+                {
+                    var size = Math.Max(2, (int)(radius * 2.2 * pop));
+                    canvas.DrawPixels(emoji.Draw(thing, size), size, size, (int)(left + i * gap - size / 2.0), (int)(h * 0.62 + bob - size / 2.0));
+                }
+                else
+                {
+                    canvas.FillCircle((int)(left + i * gap), (int)(h * 0.62 + bob), (int)(radius * pop), dotColor);
+                }
             }
         }
         // Progress along the bottom.
@@ -285,10 +271,13 @@ public sealed record VideoSlide
     /// <summary>The background, "#RRGGBB".</summary>
     public string Color { get; init; } = "#FFB300";
 
-    /// <summary>Dots that pop in one by one (0 to 10), to count.</summary>
+    /// <summary>Things that pop in one by one (0 to 10), to count.</summary>
     public int Count { get; init; }
 
-    /// <summary>The dots' colour.</summary>
+    /// <summary>What the counted things are, as an emoji of the set ("🐱"); round dots without one.</summary>
+    public string? Emoji { get; init; }
+
+    /// <summary>The dots' colour, when they are dots.</summary>
     public string DotColor { get; init; } = "#E53935";
 
     /// <summary>How long the slide shows.</summary>

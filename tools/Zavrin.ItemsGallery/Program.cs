@@ -21,7 +21,7 @@ if (args.Length < 2 || !Pages.All.ContainsKey(args[0]) || size.Length != 2 || !i
 }
 var folder = Path.Combine(Path.GetTempPath(), "zavrin-items-gallery-" + Guid.NewGuid().ToString("N"));
 DataFolder.Use(Path.Combine(folder, "client"));
-var options = new LocalWorldOptions { DataFolder = Path.Combine(folder, "world"), PasswordIterations = 1000, StartingGold = 50000 };
+var options = new LocalWorldOptions { DataFolder = Path.Combine(folder, "world"), PasswordIterations = 1000, StartingGold = 50000, NewAccountTutorials = false };
 var source = Path.Combine(AppContext.BaseDirectory, "content");
 ContentBuilder.Build(source, Path.Combine(options.DataFolder, "content"));
 await using var world = new LocalWorld(options, NullLoggerFactory.Instance);

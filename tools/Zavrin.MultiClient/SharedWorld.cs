@@ -36,7 +36,7 @@ internal sealed class SharedWorld : IAsyncDisposable
             .AddFilter<Microsoft.Extensions.Logging.Console.ConsoleLoggerProvider>(level => level >= LogLevel.Warning)
             .AddProvider(sent)
             .SetMinimumLevel(LogLevel.Information));
-        var options = new LocalWorldOptions { DataFolder = folder };
+        var options = new LocalWorldOptions { DataFolder = folder, NewAccountTutorials = false };
         var (catalog, _) = ContentPack.Ensure(Path.Combine(AppContext.BaseDirectory, "content"), Path.Combine(folder, "content"));
         Console.WriteLine($"Content pack: {catalog.Entries.Count} entries");
         var world = new LocalWorld(options, loggers);

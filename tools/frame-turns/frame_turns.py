@@ -4,7 +4,7 @@
     tools/frame-turns/frame_turns.py BEFORE AFTER [--pairs 5] [--frames 600]
 
 BEFORE and AFTER are checkouts of the repository with a Release build
-(dotnet build src/Zavrin/Zavrin.csproj -c Release). The builds run one after the other, B A B A ...,
+(dotnet build tools/Zavrin.Shots -c Release; a tree from before the runs moved there: src/Zavrin). The builds run one after the other, B A B A ...,
 each in a fresh data folder under its own virtual screen (xvfb-run, 1280x720), so that a machine whose
 speed drifts treats both alike. Each figure is the median over the runs of that build; the ratio
 after/before is taken pair by pair and its median printed, with its range.
@@ -26,10 +26,11 @@ STAGE = re.compile(r"(?P<name>[^,]+?) (?P<ms>-?[\d.]+)(?:,|$)")
 
 
 def binary(folder):
-    path = os.path.join(folder, "src", "Zavrin", "bin", "Release", "net10.0", "Zavrin")
-    if not os.path.exists(path):
-        sys.exit(f"no Release build in {folder}: run dotnet build src/Zavrin/Zavrin.csproj -c Release there")
-    return path
+    for path in (os.path.join(folder, "tools", "Zavrin.Shots", "bin", "Release", "net10.0", "Zavrin.Shots"),
+                 os.path.join(folder, "src", "Zavrin", "bin", "Release", "net10.0", "Zavrin")):
+        if os.path.exists(path):
+            return path
+    sys.exit(f"no Release build in {folder}: run dotnet build tools/Zavrin.Shots -c Release there")
 
 
 def run(folder, frames):

@@ -44,7 +44,7 @@ public sealed class UrlOpener(Func<ProcessStartInfo, bool>? launcher = null)
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            EngineLog.Error(e, "The browser could not be started");
+            EngineLog.Warning("The browser could not be started: " + e.Message);
             return false;
         }
     }

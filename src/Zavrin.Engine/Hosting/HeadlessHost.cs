@@ -40,6 +40,9 @@ public sealed class HeadlessHost : IDisposable
     /// </summary>
     public void SetFocus(bool hasFocus) => _focus = hasFocus;
 
+    /// <summary>Gives the surface another size, as a window resized by the player does.</summary>
+    public void Resize(int width, int height) => Runtime.Screen.Resize(width, height);
+
     /// <summary>Runs whole frames.</summary>
     public void Step(int frames = 1)
     {

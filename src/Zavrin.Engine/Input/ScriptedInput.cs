@@ -85,6 +85,18 @@ public sealed class ScriptedInput : IInputSource
         _steps.Enqueue(_ => _keysHeld.Remove(key));
     }
 
+    /// <summary>Presses that all fall in one frame, in order, as a slow frame gathers quick taps; the keys are up the next.</summary>
+    public void TapTogether(IEnumerable<Key> keys)
+    {
+        var taps = keys.ToList();
+        _steps.Enqueue(_ =>
+        {
+            _keysHeld.UnionWith(taps);
+            _pressed.AddRange(taps);
+        });
+        _steps.Enqueue(_ => _keysHeld.ExceptWith(taps));
+    }
+
     /// <summary>Next frame the key is held, until lifted.</summary>
     public void Hold(Key key) => _steps.Enqueue(_ => _keysHeld.Add(key));
 

@@ -8,6 +8,7 @@ namespace Zavrin.Engine.Platform;
 internal sealed class RaylibInput : IInputSource
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+    private static readonly HashSet<int> KnownCodes = AllKeys.Select(k => (int)k).ToHashSet();
 
     public void Poll(InputFrame frame)
     {
@@ -17,15 +18,7 @@ internal sealed class RaylibInput : IInputSource
         frame.ButtonsHeld[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
         var wheel = Raylib.GetMouseWheelMoveV();
         frame.Wheel = new Vector2(wheel.X, wheel.Y);
-        frame.KeysHeld.Clear();
-        foreach (var key in AllKeys)
-        {
-            var code = (KeyboardKey)(int)key;
-            if (Raylib.IsKeyDown(code))
-                frame.KeysHeld.Add(key);
-            if (Raylib.IsKeyPressed(code) || Raylib.IsKeyPressedRepeat(code))
-                frame.KeysPressed.Add(key);
-        }
+        ReadKeys(frame, Raylib.GetKeyPressed, code => Raylib.IsKeyDown((KeyboardKey)code), code => Raylib.IsKeyPressedRepeat((KeyboardKey)code));
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (c <= 0xFFFF)
@@ -40,4 +33,29 @@ internal sealed class RaylibInput : IInputSource
     }
 
     public void SetClipboard(string text) => Raylib.SetClipboardText(text);
+
+    /// <summary>
+    /// The keys held, then every press of the frame in the order the platform queued them (<paramref name="nextPressed"/>
+    /// gives 0 once the queue is empty), then the keys repeating: four quick Backspaces between two slow frames are
+    /// four presses, where asking each key whether it went down this frame gives one.
+    /// </summary>
+    internal static void ReadKeys(InputFrame frame, Func<int> nextPressed, Func<int, bool> isDown, Func<int, bool> isRepeating)
+    {
+        frame.KeysHeld.Clear();
+        foreach (var key in AllKeys)
+        {
+            if (isDown((int)key))
+                frame.KeysHeld.Add(key);
+        }
+        for (var code = nextPressed(); code != 0; code = nextPressed())
+        {
+            if (KnownCodes.Contains(code))
+                frame.KeysPressed.Add((Key)code);
+        }
+        foreach (var key in AllKeys)
+        {
+            if (isRepeating((int)key))
+                frame.KeysPressed.Add(key);
+        }
+    }
 }

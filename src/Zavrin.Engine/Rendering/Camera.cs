@@ -60,22 +60,32 @@ public sealed class Camera : Behaviour
     /// <summary>Whether the camera draws objects of the layer.</summary>
     public bool Draws(int layer) => (CullingMask & (1 << layer)) != 0;
 
-    /// <summary>The first active window camera tagged "MainCamera", else the first active window camera, else null.</summary>
+    /// <summary>
+    /// Among active window cameras tagged "MainCamera", the one of the highest <see cref="Depth"/> wins (the first
+    /// made on a tie); a view opened over a scene can thus take over the window without touching the scene's camera.
+    /// </summary>
+    public int Depth { get; set; }
+
+    /// <summary>The active window camera tagged "MainCamera" of the highest depth, else the first active window camera, else null.</summary>
     public static Camera? Main
     {
         get
         {
             var cameras = RenderWorld.Current.Cameras;
             Camera? first = null;
+            Camera? tagged = null;
             foreach (var camera in cameras)
             {
                 if (!camera.IsActiveAndEnabled || camera.TargetTexture is not null)
                     continue;
                 if (camera.CompareTag(MainCameraTag))
-                    return camera;
+                {
+                    if (tagged is null || camera.Depth > tagged.Depth)
+                        tagged = camera;
+                }
                 first ??= camera;
             }
-            return first;
+            return tagged ?? first;
         }
     }
 

@@ -37,6 +37,9 @@ public sealed class Material
     /// <summary>Drawn in its own colour, without lighting.</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>The texture's see-through pixels are left out rather than blended: a cut-out picture that still hides what is behind it.</summary>
+    public bool Cutout { get; set; }
+
     /// <summary>Whether the colour lets things behind show through.</summary>
     public bool IsTransparent => Color.A < 0.999f;
 }

@@ -21,7 +21,7 @@ public static class MeshCopy
         {
             var drawn = target.AddComponent<MeshRenderer>();
             drawn.Mesh = renderer.Mesh;
-            drawn.Material = new Material(renderer.Material.Color, renderer.Material.Unlit) { Texture = renderer.Material.Texture };
+            drawn.Material = new Material(renderer.Material.Color, renderer.Material.Unlit) { Texture = renderer.Material.Texture, Cutout = renderer.Material.Cutout };
         }
         foreach (var child in source.Transform.Children)
         {

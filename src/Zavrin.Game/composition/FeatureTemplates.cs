@@ -1,4 +1,5 @@
 using Zavrin.Engine.Core;
+using Zavrin.ExchangeEvent;
 using Zavrin.SessionalEvent;
 
 namespace Zavrin;
@@ -15,11 +16,17 @@ public static class FeatureTemplates
         PopupTemplates.Register(templates, PopupDialog.Template, PopupDialog.Build);
         PopupTemplates.Register(templates, PopupDialogNewbie.Template, PopupDialogNewbie.Build);
         PopupTemplates.Register(templates, PopupNPCQuests.Template, PopupNPCQuests.Build);
+        PopupTemplates.Register(templates, PopupManager.GetPath(PopupType.EventRewardPopup), RewardPopup.Build);
+        PopupTemplates.Register(templates, PopupManager.GetPath(PopupType.RewardPopupItemsTCP), RewardPopup.Build);
+        PopupTemplates.Register(templates, PopupManager.GetPath(PopupType.ItemToInventoryPopup), ItemToInventoryPopup.Build);
+        PopupTemplates.Register(templates, PopupManager.GetPath(PopupType.RewardPopupAchievement), RewardPopupAchievement.Build);
+        PopupTemplates.Register(templates, PopupManager.GetPath(PopupType.LevelUpPopup), LevelUpPopup.Build);
         PopupTemplates.Register(templates, nameof(ViewPopRecallPet), ViewPopRecallPet.Build);
         PopupTemplates.Register(templates, nameof(PopupConfirmBuyingLand), PopupConfirmBuyingLand.Build);
-        PopupTemplates.Register(templates, nameof(PopupInteracPet), PopupInteracPet.Build);
+        PopupTemplates.Register(templates, nameof(InteractPet), InteractPet.Build);
         PopupTemplates.Register(templates, nameof(ExchangeEventPopupInfomation), ExchangeEventPopupInfomation.Build);
         ItemScreens.Register(templates);
+        UIInventory.PetPanel = (card, popups) => PetInteractInventory.Build(card, popups).SetDataPet;
         PopupTemplates.Register(templates, MiniGame.LeaderBoardMiniGameView.Template, MiniGame.LeaderBoardMiniGameView.Build);
         PopupTemplates.Register(templates, PopupNoticeNetworkLost.Template, PopupNoticeNetworkLost.Build);
         PopupTemplates.Register(templates, nameof(PopupConfrimAddFriend), PopupConfrimAddFriend.Build);
@@ -33,5 +40,7 @@ public static class FeatureTemplates
         PopupTemplates.Register(templates, nameof(ExchangeEventPopupReward), ExchangeEventPopupReward.Build);
         PopupTemplates.Register(templates, nameof(PopupMasking), PopupMasking.Build);
         PopupTemplates.Register(templates, NewsPopup.Template, NewsPopup.Build);
+        PopupTemplates.Register(templates, PopupManager.GetPath(Popups.PopupType.VersionPopup), PopupCheckingVersion.Build);
+        TradeEventTemplates.Register(templates);
     }
 }

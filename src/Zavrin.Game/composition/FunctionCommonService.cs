@@ -82,6 +82,8 @@ public sealed class FunctionCommonService : IFunctionCommonService
         return this;
     }
 
+    Task IFunctionCommonService.SetDataHouseInitForMine(Action<APIException>? onError, APIOptions? options) => SetDataHouseInitForMine(onError, options);
+
     /// <summary>What an NPC's function does; the asynchronous ones end with the task.</summary>
     public Task DoActionByType(NPCFunctionType type)
     {

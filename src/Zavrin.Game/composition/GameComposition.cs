@@ -59,6 +59,10 @@ public static class GameComposition
         {
             HudAvatar.Attach(hud);
             InviteStatus.Attach(hud);
+            QuestHud.Attach(hud);
+            LimitTimePlayUiGlobal.Attach(hud);
+            ParentRemainingTimeUI.Attach(hud);
+            TrackingHintPopup.Attach(hud);
         });
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);
@@ -75,7 +79,15 @@ public static class GameComposition
         MiniGames.Basketball.BasketballScene.Register(content);
         MultiplayerGamesScene.Register(runtime.Scenes);
         DerevUdeScene.Register(runtime.Scenes);
+        MyHouse.MyHouseScene.Register(runtime.Scenes);
+        UIHomeBuying.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime);
+        SocialFeature.Register(runtime);
+        QuestUIScreen.Register(runtime.Scenes);
+        QuestLifetimeScope.Register(runtime);
+        ParentController.Register(runtime.Scenes);
+        EventController.Register(runtime.Scenes);
+        TutorialScenes.Register(runtime, content);
         VoiceStartup.Attach();
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
             Login.LoginScene.Register(runtime);
@@ -85,17 +97,23 @@ public static class GameComposition
     /// What the features resolve with <see cref="Common.GameServices.Get{T}"/>; a run without one of these
     /// fails at start-up instead of at the first tap that needs it.
     /// </summary>
-    public static IReadOnlyList<Type> Required { get; } = [typeof(IFunctionCommonService), typeof(IItemScreenData), typeof(ILeaderBoardPopup)];
+    public static IReadOnlyList<Type> Required { get; } = [typeof(IFunctionCommonService), typeof(IItemScreenData), typeof(ILeaderBoardPopup),
+        typeof(Chat.ChatService)];
 
     /// <summary>
     /// Registers the game's services. Not given in this build, and looked up with
-    /// <see cref="Common.GameServices.Find{T}"/>: <see cref="IQuestStepTrigger"/> (the quests' step trigger) and <see cref="IRemoteConfiguration"/> (an outside platform).
+    /// <see cref="Common.GameServices.Find{T}"/>: <see cref="IRemoteConfiguration"/> (an outside platform).
     /// </summary>
     public static void AddGameServices(IServiceCollection services)
     {
         services.AddSingleton<IFunctionCommonService, FunctionCommonService>();
         services.AddSingleton<IItemScreenData, ItemScreenData>();
         services.AddSingleton<ILeaderBoardPopup, MiniGame.LeaderBoardMiniGamePopup>();
+        services.AddSingleton<Chat.ChatService>();
+        services.AddSingleton<IEventScreenOpener, EventScreenOpener>();
+        services.AddSingleton<IQuestService, QuestService>();
+        // The quest service outlives scene changes and is made again after a logout, so each lookup takes the live one.
+        services.AddTransient<IQuestStepTrigger>(_ => QuestManager.Instance);
     }
 
     /// <summary>Throws, naming the first missing one, unless every service of <see cref="Required"/> resolves.</summary>

@@ -40,11 +40,15 @@ public sealed record GameOptions
     /// <summary>The hosts lesson videos are downloaded from; empty allows the hosts of the services above.</summary>
     public IReadOnlyList<string> LessonVideoHosts { get; init; } = [];
 
+    /// <summary>The look of the parents' time pickers.</summary>
+    public ParentPickerStyle ParentPicker { get; init; } = ParentPickerStyle.Toggle;
+
     /// <summary>Makes these the process's settings; the REST services are pointed at the URLs and the trust.</summary>
     public void Apply()
     {
         UrlParams.Use(CoreUrl, MasterUrl, ActivityLogUrl);
         PageAddresses.Use(Pages);
+        ParentPickers.Use(ParentPicker);
         ContentLink.Use(ContentHost);
         AesCrypto.UseKeys(SaveKey, ClientKey);
         RealtimeSettings.Use(Tls);

@@ -24,6 +24,8 @@ public sealed class GameUiApp : IUiApp
 
     public string? FindNpcId(string uniqueName) => Common.MasterManager.DataManager?.NpcDataSo.GetNPCIdInCurrentMapByUniqueName(uniqueName);
 
+    public void OpenParentsArea() => ParentEntry.FromOutOfTime();
+
     public void PopupShown(bool open)
     {
         Common.InputManager.OnPopupChangeAction?.Invoke(open);

@@ -1,3 +1,4 @@
+using Zavrin.Chat;
 using Zavrin.Engine.DependencyInjection;
 
 namespace Zavrin.Games.Essentials.MainScope;

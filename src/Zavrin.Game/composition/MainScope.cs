@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Zavrin.Chat;
 using Zavrin.Engine.DependencyInjection;
 
 namespace Zavrin.Games.Essentials.MainScope;

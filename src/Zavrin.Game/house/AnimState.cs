@@ -18,4 +18,9 @@ public static class AnimPetName
 {
     public const string Sleep = "Sleep";
     public const string Run = "Run";
+    public const string Idle = "Idle";
+    public const string SitStill = "Sit";
+    public const string Walk = "Walk";
+    public const string Jump = "Jump";
+    public const string Happy = "Happy";
 }

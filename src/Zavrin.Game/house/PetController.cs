@@ -1,62 +1,165 @@
-using System.Numerics;
+using Zavrin.API;
+using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 
 namespace Zavrin;
 
-/// <summary>The scene's pets: spawned beside their owners and recalled when the owner goes.</summary>
+/// <summary>
+/// The scene's pets: spawned beside their owners (players, the house's player, bots), recalled when the owner goes or
+/// the pet is sent home, and the pet service's calls that change the pet out.
+/// </summary>
 public sealed class PetController : Behaviour
 {
-    private readonly Dictionary<string, Pet> _pets = new(StringComparer.Ordinal);
+    /// <summary>The live pets in spawn order; the controller makes and destroys every one.</summary>
+    private readonly List<Pet> _poolPet = new();
 
     public static PetController? Instance { get; private set; }
 
-    protected override void Awake() => Instance = this;
+    /// <summary>When false no pet is ever spawned.</summary>
+    public bool isShowPet = true;
+
+    /// <summary>The camera handed to each spawned pet for its tap interaction; the main camera when unset.</summary>
+    public Camera? CamPet;
+
+    /// <summary>The house scene's player, beside whom the house pet stands.</summary>
+    public static MainPlayer? PlayerInHouse => MyHouseControl.Current?.Player;
+
+    public static PetSelectedVariable? petSelected => MasterManager.DataManager?.PetSelectedVariable;
+
+    public IReadOnlyList<Pet> Pets => _poolPet;
+
+    protected override void Awake() => Instance ??= this;
 
     protected override void OnDestroy()
     {
         if (Instance == this)
-        {
             Instance = null;
-        }
     }
 
-    /// <summary>Spawns the pet beside its owner; nothing for an empty id.</summary>
-    public Pet? SpawnerPet(string? petId, MainPlayer owner, bool isChangePet, bool isMine)
+    /// <summary>Spawns the pet beside a player; the owner's own pet reads its health from the server.</summary>
+    public Pet? SpawnerPet(string? idPet, MainPlayer player, bool isChangePet, bool isMyPlayer)
     {
-        if (string.IsNullOrEmpty(petId) || owner.UserId is not { } ownerId)
-        {
+        if (player.UserId is not { } ownerId || Spawn(idPet, ownerId, player.Transform) is not { } pet)
             return null;
-        }
-        RecallPet(ownerId);
-        var pet = new GameObject($"Pet {petId}").AddComponent<Pet>();
-        pet.PetId = petId;
-        pet.OwnerId = ownerId;
-        pet.Transform.Position = owner.Transform.Position + new Vector3(1, 0, 0);
-        _pets[ownerId] = pet;
+        pet.SetData(idPet!, ownerId, player.Transform, CamPet, true);
+        player.SetPet(pet);
+        pet.SetDataInitPet(player, isChangePet, isMyPlayer).Forget("Pet health");
         return pet;
     }
 
-    /// <summary>Spawns a bot's pet beside it and hands it to the bot.</summary>
-    public void SpawnerPetbot(string petId, Bot bot)
+    /// <summary>Spawns the house's pet beside the house's player, owned by that player's user.</summary>
+    public Pet? SpawnerPetInHouse(string? idPet, string playerid, bool isChangePet)
     {
-        if (bot.UserId is not { } botId)
-        {
-            return;
-        }
-        RecallPet(botId);
-        var pet = new GameObject($"Pet {petId}").AddComponent<Pet>();
-        pet.PetId = petId;
-        pet.OwnerId = botId;
-        pet.Transform.Position = bot.Transform.Position + new Vector3(1, 0, 0);
-        _pets[botId] = pet;
-        bot.SetPet(pet);
+        if (PlayerInHouse is not { } player || Spawn(idPet, playerid, player.Transform) is not { } pet)
+            return null;
+        player.SetPet(pet);
+        pet.SetDataInitPeInHouse(playerid, isChangePet).Forget("House pet health");
+        return pet;
     }
 
-    public void RecallPet(string userId)
+    /// <summary>Spawns a bot's pet beside it and hands it to the bot; a bot's pet has no health to keep.</summary>
+    public Pet? SpawnerPetbot(string? idPet, Bot bot)
     {
-        if (_pets.Remove(userId, out var pet) && pet.IsAlive())
-        {
+        if (bot.UserId is not { } botId || Spawn(idPet, botId, bot.Transform) is not { } pet)
+            return null;
+        pet.SetData(idPet!, botId, bot.Transform, CamPet, true);
+        bot.SetPet(pet);
+        return pet;
+    }
+
+    private Pet? Spawn(string? idPet, string ownerId, Transform owner)
+    {
+        if (!isShowPet || string.IsNullOrEmpty(idPet))
+            return null;
+        petSelected?.SetPet(idPet);
+        // An owner has one pet at a time: a new one replaces the old.
+        RecallPet(ownerId);
+        var pet = Pet.Create(idPet, ownerId, owner, Transform);
+        pet.ShowPet();
+        _poolPet.Add(pet);
+        return pet;
+    }
+
+    /// <summary>Removes the first pet of that owner; nothing when there is none.</summary>
+    public void RecallPet(string playerId)
+    {
+        var index = _poolPet.FindIndex(p => p.PetPlayerId == playerId);
+        if (index < 0)
+            return;
+        var pet = _poolPet[index];
+        _poolPet.RemoveAt(index);
+        if (pet.IsAlive())
             EngineObject.Destroy(pet.GameObject);
+    }
+
+    /// <summary>
+    /// Sends the pet home: gone from the world at once, then unset on the server; only when the server agreed is the
+    /// player left without a pet and <paramref name="onDone"/> run.
+    /// </summary>
+    public async Task UnsetPet(string petPlayerId, Action? onDone = null)
+    {
+        RecallPet(petPlayerId);
+        if (!await UnsetPetAPI())
+            return;
+        if (MasterManager.DataManager is { } data)
+        {
+            data.UserDataVariable.SetCurrentPetId(null);
+            data.MyPetHealth.Value = 0;
+        }
+        onDone?.Invoke();
+    }
+
+    public void SetCameraPet(Pet target) => CamPet?.Transform.LookAt(target.Transform.Position);
+
+    /// <summary>Moves the first pet to a point (the house's inside and outside places).</summary>
+    public void SetPosPetInOutHouse(float x, float y, float z) => _poolPet.FirstOrDefault()?.SetPositionPet(x, y, z);
+
+    /// <summary>Shows or hides the first pet; shown again, it reads its health from the server.</summary>
+    public void ShowHidePet(bool isShow)
+    {
+        if (string.IsNullOrEmpty(MasterManager.DataManager?.UserDataVariable.GetCurrentPetId()) || _poolPet.FirstOrDefault() is not { } pet)
+            return;
+        if (!isShow)
+        {
+            pet.HidePet();
+            return;
+        }
+        pet.ShowPet();
+        if (PlayerInHouse?.UserId is { } owner)
+            pet.ShowPetInHouse(owner).Forget("House pet health");
+    }
+
+    /// <summary>Makes the pet the one out on the server and answers its health.</summary>
+    public static Task<PetInformation> PutUsePet(string idPet) => APIMasterCall.PutUsePetV2(idPet, OnChangePetError);
+
+    /// <summary>The account's form of the change, answered by true or false; fire and forget.</summary>
+    public static void ChangePetAPI(string idPet) => APIMasterCall.PutUsePet(idPet, OnChangePetError).Forget("Change pet");
+
+    public static Task<PetInformation> GetPetInformation() => APIMasterCall.GetPetInformation();
+
+    /// <summary>Unsets the pet out; a failed call is false here, its notice already shown.</summary>
+    public static async Task<bool> UnsetPetAPI()
+    {
+        try
+        {
+            return await APIMasterCall.PutUnsetPet(OnChangePetError);
+        }
+        catch (RestCallException)
+        {
+            return false;
         }
     }
+
+    /// <summary>The server's message for a refused or failed change (its own words for 500 and 417), in a notice.</summary>
+    public static void OnChangePetError(APIException exception)
+    {
+        PopupManager.Instance.ShowNotice(TextTerms.NOTIFICATION, TextTerms.Localize(ErrorMessage(exception)), TextTerms.CLOSE, null, true);
+    }
+
+    /// <summary>The body's message for a 500 or a 417, the failure's own otherwise.</summary>
+    public static string ErrorMessage(APIException exception)
+        => exception.StatusCode is HttpCode.InternalServerError or HttpCode.ExpectationFailed
+           && APIMasterCall.ReadErrorBody(exception.Content)?.Message is { Length: > 0 } message ? message : exception.Message ?? string.Empty;
 }

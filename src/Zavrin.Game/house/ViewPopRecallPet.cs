@@ -1,24 +1,52 @@
+using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
 
 namespace Zavrin;
 
-/// <summary>Tells the player that a pet went back home, with the reason the pet feature gives.</summary>
+/// <summary>
+/// Tells the player that the pet went back home and why (worn out or sick); closing it lets the pet panels read the
+/// pet again and drops the notice.
+/// </summary>
 public sealed class ViewPopRecallPet : Behaviour
 {
-    public MessageCard? card;
+    public Button? btnClose, btnCancel;
+    public Text? TxtContent;
+    private MessageCard? _card;
 
     public static void Build(GameObject root)
     {
         var view = root.AddComponent<ViewPopRecallPet>();
-        view.card = MessageCard.Build(root, UiTheme.Orange, TextTerms.COMMON_notice_title, TextTerms.COMMON_confirm);
+        view._card = MessageCard.Build(root, UiTheme.Orange, TextTerms.COMMON_notice_title, TextTerms.COMMON_confirm);
+        view.btnClose = view._card.Action;
+        view.btnCancel = view._card.Popup.btnClose;
+        view.TxtContent = view._card.Content;
     }
 
-    protected override void Start() => card?.Action.OnClick.AddListener(() => card.Popup.Hide());
+    protected override void OnEnable()
+    {
+        btnClose?.OnClick.AddListener(ClosePopupInteract);
+        btnCancel?.OnClick.AddListener(ClosePopupInteract);
+    }
+
+    protected override void OnDisable()
+    {
+        btnClose?.OnClick.RemoveListener(ClosePopupInteract);
+        btnCancel?.OnClick.RemoveListener(ClosePopupInteract);
+    }
 
     public void SetContent(string content)
     {
-        if (card is not null)
-            card.Content.Value = content;
+        if (TxtContent is not null)
+            TxtContent.Value = content;
+    }
+
+    public void ClosePopupInteract()
+    {
+        _card?.Popup.Hide();
+        EventManager.Instance.Notify(EventName.CLOSE_POPUP_PET);
+        PopupManager.Instance.ClearPopupRecallPet();
     }
 }

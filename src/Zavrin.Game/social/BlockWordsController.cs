@@ -1,3 +1,6 @@
+using Zavrin.Chat;
+using Zavrin.Common;
+
 namespace Zavrin;
 
 /// <summary>The server-configured blocked-word filters of chat messages and display names.</summary>
@@ -23,6 +26,64 @@ public class BlockWordsController
     public List<string> GetBlockWordsChat() => blockWordsChat.GetBlockWords();
 
     public List<string> GetBlockWordsName() => blockWordsName.GetBlockWords();
+
+    private readonly List<string> _badMessages = new();
+
+    /// <summary>Keeps the unmasked text of a bad message; at the configured limit the list is reported to the server.</summary>
+    public async Task AddBlockChatAsync(string message)
+    {
+        _badMessages.Add(message);
+        if (BanChatConfig.BadMessageLimit <= 0 || _badMessages.Count < BanChatConfig.BadMessageLimit)
+            return;
+        var report = _badMessages.ToList();
+        _badMessages.Clear();
+        await APIMasterCall.ReportBadMessages(report);
+    }
+
+    /// <summary>
+    /// Warns in the chat when too many of the latest rows of a mode were bad: walks back from the newest row until
+    /// a warning or operator row, a row older than the mode's window, or the mode's count of rows.
+    /// </summary>
+    public static void CheckWarningChat(ChatService chatService, List<UIChatItemData> messages, ChatModeEnum mode)
+    {
+        if (messages.Count == 0 || mode == ChatModeEnum.Inivte || MasterManager.DataManager?.BlockWordsController is not { } filter
+            || filter.BanChatConfig.WarnModeConfig?.FirstOrDefault(item => item.Mode == mode) is not { } rule)
+            return;
+        var now = DateTime.UtcNow;
+        var collected = new List<UIChatItemData>();
+        for (var i = messages.Count - 1; i >= 0 && collected.Count < rule.Count; i--)
+        {
+            var row = messages[i];
+            if (row.cellType is CellType.NotificationWarningChat or CellType.CMSChat
+                || row.chatData.TimeSent.ToUniversalTime().AddMinutes(rule.Minutes) < now)
+                break;
+            collected.Add(row);
+        }
+        if (collected.Count(row => row.chatData.IsBadMessage) < rule.BadCount)
+            return;
+        var warning = new UIChatItemData
+        {
+            cellType = CellType.NotificationWarningChat,
+            SendStatus = MessageStatus.DONE,
+            ChatMode = mode,
+            chatData = new MessageModel
+            {
+                SenderId = MasterManager.DataManager.UserDataVariable.Value?.Id, Message = TextTerms.CHAT_notice_warning, TimeSent = TimeProvider.System.GetLocalNow().DateTime,
+            },
+        };
+        switch (mode)
+        {
+            case ChatModeEnum.Room:
+                chatService.HandleNewRoomChatWarningBlockWords(warning);
+                break;
+            case ChatModeEnum.Private:
+                chatService.HandleNewPrivateChatWarningBlockWords(warning);
+                break;
+            default:
+                chatService.HandleNewGlobalChatWarningBlockWords(warning);
+                break;
+        }
+    }
 
     private static BlockWordsChat Filter(List<BlockWordDto> words, BlockWordTypeEnum type)
     {

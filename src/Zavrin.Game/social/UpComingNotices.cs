@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Routines;
@@ -43,8 +42,7 @@ public sealed class UpComingNotices : Behaviour
         while (true)
         {
             yield return new WaitForSeconds(delaySeconds);
-            if (!DateTime.TryParse(notice.EndDate, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var end)
-                || DateTime.UtcNow >= end)
+            if (!UpComingModel.TryReadUtc(notice.EndDate, out var end) || DateTime.UtcNow >= end)
                 yield break;
             PopupManager.Instance.ShowPopupUpComing(notice, null);
         }

@@ -1,5 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
@@ -54,11 +55,21 @@ public sealed class PopupDialogNewbie : Behaviour
         return this;
     }
 
-    /// <summary>Shrinks the dialog out, then destroys it and runs the close action once.</summary>
+    /// <summary>
+    /// A tap while the line still types shows it whole and keeps the dialog; the next shrinks the dialog out,
+    /// then destroys it and runs the close action once.
+    /// </summary>
     public void Close()
     {
         if (_closing)
             return;
+        if (txtDialog is not null && Tweens.IsTweening(txtDialog))
+        {
+            Tweens.Kill(txtDialog, complete: true);
+            if (SoundManager.IsActive)
+                SoundManager.Instance.StopCoroutineNpcVoice();
+            return;
+        }
         _closing = true;
         var onClose = OnClose;
         OnClose = null;

@@ -29,7 +29,8 @@ public sealed class RaycastButtonTutorial : Behaviour
         if (ButtonTarget is not { } target || !GameInput.GetMouseButtonDown(0))
             return;
         var pressed = Utils.GetTopmostComponentUIAtPosition<Button>();
-        if (!ReferenceEquals(pressed, target))
+        // A list's cells take no ray of their own (the list hit-tests them): a press inside the target's rectangle counts too.
+        if (!ReferenceEquals(pressed, target) && target.GameObject.RectTransform?.ContainsScreenPoint(GameInput.PointerPosition) != true)
         {
             OnClickOutsideButton?.Invoke();
             return;

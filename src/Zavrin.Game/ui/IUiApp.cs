@@ -33,6 +33,9 @@ public interface IUiApp
     /// <summary>The id of an NPC of the current map by its unique name; null when there is none or no data is loaded.</summary>
     string? FindNpcId(string uniqueName);
 
+    /// <summary>Opens the parents' area from the out-of-play-time popup, closing what stands in its way.</summary>
+    void OpenParentsArea();
+
     /// <summary>A popup that hides the joystick opened or closed; a closing one also ends the other player's card.</summary>
     void PopupShown(bool open);
 }

@@ -19,7 +19,11 @@ internal sealed record SeedAccount(
     bool NewbieDone,
     List<string> Equipments,
     List<string> LikedBy,
-    List<SeedAccountHistory>? Histories = null);
+    List<SeedAccountHistory>? Histories = null,
+    int? NewbieStep = null,
+    int? HouseStep = null,
+    bool? HouseDone = null,
+    List<int>? FirstTimeActivities = null);
 
 /// <summary>A history entry of a seed account, dated back from the moment the account is made.</summary>
 internal sealed record SeedAccountHistory(string Action, List<JsonNode>? MetaData, int MinutesAgo);
@@ -49,11 +53,15 @@ internal static class AccountSeeder
                 store.CreateWithPassword(tx, id, username, key, hash, seed.Gold);
                 tx.Execute("""
                     UPDATE accounts SET display_name = $name, display_name_key = $nameKey, email = $email, age = $age, level = $level,
-                        exp = $exp, newbie_done = $done, newbie_step = $step, character_created = 1, equipments = $items WHERE id = $id
+                        exp = $exp, newbie_done = $done, newbie_step = $step, house_step = $houseStep, house_done = $houseDone,
+                        character_created = 1, equipments = $items WHERE id = $id
                     """,
                     ("$name", seed.DisplayName), ("$nameKey", AccountRules.NameKey(seed.DisplayName)), ("$email", seed.Email),
                     ("$age", seed.Age), ("$level", seed.Level), ("$exp", seed.Exp), ("$done", seed.NewbieDone),
-                    ("$step", seed.NewbieDone ? 0 : 1), ("$items", JsonSerializer.Serialize(seed.Equipments)), ("$id", id));
+                    ("$step", seed.NewbieStep ?? (seed.NewbieDone ? 0 : 1)),
+                    ("$houseStep", seed.HouseStep ?? 1), ("$houseDone", seed.HouseDone ?? seed.NewbieDone), ("$items", JsonSerializer.Serialize(seed.Equipments)), ("$id", id));
+                foreach (var action in seed.FirstTimeActivities ?? [])
+                    FirstTimeActivities.Record(tx, id, action);
                 foreach (var liker in seed.LikedBy)
                     tx.Execute("INSERT INTO profile_likes (user_id, liker_id, created_at) VALUES ($id, $liker, $now)",
                         ("$id", id), ("$liker", liker), ("$now", now));

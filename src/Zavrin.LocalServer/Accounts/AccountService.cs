@@ -16,7 +16,7 @@ internal sealed class AccountService(
     HistoryStore histories,
     NameGenerator names,
     int startingGold,
-    Shell.ShellStore shell,
+    Parents.ParentRecord parents,
     ILogger<AccountService> logger)
 {
     private const int MinDeviceSecretLength = 16;
@@ -118,7 +118,7 @@ internal sealed class AccountService(
     }
 
     public UserModel GetUser(string userId) =>
-        database.Read(tx => store.Get(tx, userId))?.ToUserModel() ?? throw new ApiException(404, "USER_NOT_FOUND");
+        parents.Fill(database.Read(tx => store.Get(tx, userId))?.ToUserModel() ?? throw new ApiException(404, "USER_NOT_FOUND"), userId);
 
     private UserModel OpenSession(string userId)
     {
@@ -128,11 +128,9 @@ internal sealed class AccountService(
             histories.Record(tx, userId, HistoryStore.LoginAction);
             return (record, store.CreateSession(tx, userId), FirstTimeActivities.Done(tx, userId));
         });
-        var user = account.ToUserModel();
+        var user = parents.Fill(account.ToUserModel(), userId);
         user.FirstTimeUserActivityDone = done;
         user.AccessToken = tokens.Issue(userId, session);
-        // The parents' limit goes with the login, so that the game counts down from the start.
-        user.RemainingTime = shell.RemainingSeconds(userId) is { } left ? TimeSpan.FromSeconds(left) : null;
         logger.LogInformation("Account {UserId} logged in", userId);
         return user;
     }

@@ -21,23 +21,26 @@ internal sealed class AccountStore(TimeProvider time)
     public bool UsernameTaken(SqliteTransaction tx, string usernameKey) =>
         tx.Scalar("SELECT 1 FROM accounts WHERE username_key = $key", ("$key", usernameKey)) is not null;
 
-    // This world serves no intro or tutorial scenes, so a new account starts with the newbie flow behind it and
-    // goes from character creation straight to the city.
+    /// <summary>Whether a new account starts at the first newbie and house steps; otherwise both tutorials are behind it.</summary>
+    public bool NewAccountTutorials { get; init; } = true;
+
+    private int Done => NewAccountTutorials ? 0 : 1;
+
     public void CreateWithPassword(SqliteTransaction tx, string id, string username, string usernameKey, string passwordHash, int gold) =>
         tx.Execute("""
-            INSERT INTO accounts (id, username, username_key, password_hash, account_type, gold, created_at, newbie_step, newbie_done)
-            VALUES ($id, $username, $key, $hash, $type, $gold, $now, 0, 1)
+            INSERT INTO accounts (id, username, username_key, password_hash, account_type, gold, created_at, newbie_step, newbie_done, house_step, house_done)
+            VALUES ($id, $username, $key, $hash, $type, $gold, $now, 1, $done, 1, $done)
             """,
             ("$id", id), ("$username", username), ("$key", usernameKey), ("$hash", passwordHash),
-            ("$type", (int)AccountType.Normal), ("$gold", gold), ("$now", Now()));
+            ("$type", (int)AccountType.Normal), ("$gold", gold), ("$now", Now()), ("$done", Done));
 
     public void CreateForDevice(SqliteTransaction tx, string id, string deviceId, string secretHash, int gold) =>
         tx.Execute("""
-            INSERT INTO accounts (id, device_id, device_secret_hash, account_type, gold, created_at, newbie_step, newbie_done)
-            VALUES ($id, $device, $hash, $type, $gold, $now, 0, 1)
+            INSERT INTO accounts (id, device_id, device_secret_hash, account_type, gold, created_at, newbie_step, newbie_done, house_step, house_done)
+            VALUES ($id, $device, $hash, $type, $gold, $now, 1, $done, 1, $done)
             """,
             ("$id", id), ("$device", deviceId), ("$hash", secretHash),
-            ("$type", (int)AccountType.QuickLogin), ("$gold", gold), ("$now", Now()));
+            ("$type", (int)AccountType.QuickLogin), ("$gold", gold), ("$now", Now()), ("$done", Done));
 
     /// <summary>The account id and password hash for a user name, or null.</summary>
     public (string Id, string Hash)? FindPassword(SqliteTransaction tx, string usernameKey) =>

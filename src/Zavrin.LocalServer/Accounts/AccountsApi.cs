@@ -57,7 +57,7 @@ internal static class AccountsApi
             settings.SaveEquipment(http.UserId(), body);
             records.Announce(http.UserId());
             return true;
-        });
+        }).AddEndpointFilter(Quests.QuestCounting.Counts((_, _) => [(Quests.QuestAction.EquipItem, null)]));
 
         // Each of these hashes a password, so they share the sign-in limit per address.
         user.MapPost("/Account/users/verify-password", (HttpContext http, DeleteUserModel body, AccountSettings settings) =>

@@ -7,7 +7,8 @@ namespace Zavrin.LocalServer.Accounts;
 /// <summary>
 /// What makes two display names look alike, and the characters a name may not hold because they show nothing or
 /// change how the rest is shown: format characters (zero-width, bidirectional overrides, soft hyphens), controls,
-/// the blank "letters" some scripts have, and marks stacked more than two on one letter.
+/// every default-ignorable code point (variation selectors, the combining grapheme joiner), the blank "letters" some
+/// scripts have, and marks stacked more than two on one letter.
 /// </summary>
 internal static class DisplayNameText
 {
@@ -26,7 +27,8 @@ internal static class DisplayNameText
             var category = Rune.GetUnicodeCategory(rune);
             if (category is UnicodeCategory.Format or UnicodeCategory.Control or UnicodeCategory.PrivateUse
                     or UnicodeCategory.OtherNotAssigned
-                || (rune.IsBmp && InvisibleLetters.Contains((char)rune.Value)))
+                || (rune.IsBmp && InvisibleLetters.Contains((char)rune.Value))
+                || IsDefaultIgnorable(rune.Value))
             {
                 return false;
             }
@@ -44,12 +46,22 @@ internal static class DisplayNameText
     }
 
     /// <summary>
-    /// The form names are unique by: compatibility forms folded (full-width letters are letters), case folded, and a
-    /// mark that repeats the one before it dropped, so that no two names a child would read alike are both given.
+    /// The code points Unicode marks Default_Ignorable_Code_Point (DerivedCoreProperties.txt) that are no format
+    /// character: they draw nothing wherever they stand.
+    /// </summary>
+    private static bool IsDefaultIgnorable(int c) => c is 0x034F or (>= 0x115F and <= 0x1160) or (>= 0x17B4 and <= 0x17B5)
+        or (>= 0x180B and <= 0x180F) or 0x3164 or (>= 0xFE00 and <= 0xFE0F) or 0xFFA0 or (>= 0xFFF0 and <= 0xFFF8)
+        or (>= 0x1BCA0 and <= 0x1BCA3) or (>= 0x1D173 and <= 0x1D17A) or (>= 0xE0000 and <= 0xE0FFF) or (>= 0x2060 and <= 0x206F)
+        or (>= 0x200B and <= 0x200F) or (>= 0x202A and <= 0x202E) or 0x00AD or 0x061C or 0xFEFF;
+
+    /// <summary>
+    /// The form names are unique by: compatibility forms folded (full-width letters are letters), look-alike letters of
+    /// other scripts read as the Latin ones (their confusable skeleton), case folded, and a mark that repeats the one
+    /// before it dropped, so that no two names a child would read alike are both given.
     /// </summary>
     public static string Fold(string name)
     {
-        var decomposed = name.Normalize(NormalizationForm.FormKD).ToLowerInvariant();
+        var decomposed = ConfusableLetters.Small(ConfusableLetters.Capital(name.Normalize(NormalizationForm.FormKD)).ToLowerInvariant());
         var folded = new StringBuilder(decomposed.Length);
         foreach (var c in decomposed)
         {

@@ -33,16 +33,7 @@ internal sealed class OneTimeCodes(Database database, byte[] hashKey, string out
         var now = time.GetUtcNow();
         database.Transact(tx =>
         {
-            var since = (now - SendWindow).ToUnixTimeSeconds();
-            var address = destination.ToLowerInvariant();
-            if (Recent(tx, "user_id = $user AND purpose = $purpose", userId, purpose, address, since) >= MaxSendsPerWindow
-                || Recent(tx, "user_id = $user", userId, purpose, address, since) >= MaxSendsPerAccount
-                || Recent(tx, "destination = $address", userId, purpose, address, since) >= MaxSendsPerAddress)
-            {
-                throw Rest.ApiException.Refused("TOO_MANY_CODES");
-            }
-            tx.Execute("INSERT INTO code_sends (user_id, purpose, destination, sent_at) VALUES ($user, $purpose, $address, $now)",
-                ("$user", userId), ("$purpose", purpose), ("$address", address), ("$now", now.ToUnixTimeSeconds()));
+            CountSend(tx, userId, purpose, destination, now);
             // A new code replaces any earlier one for the same purpose.
             tx.Execute("UPDATE one_time_codes SET used = 1 WHERE user_id = $user AND purpose = $purpose",
                 ("$user", userId), ("$purpose", purpose));
@@ -53,14 +44,48 @@ internal sealed class OneTimeCodes(Database database, byte[] hashKey, string out
                 ("$user", userId), ("$purpose", purpose), ("$hash", Hash(userId, purpose, code)),
                 ("$expires", (now + Lifetime).ToUnixTimeSeconds()));
         });
+        WriteOutbox(now, userId, purpose, destination, code);
+        return code;
+    }
 
+    /// <summary>
+    /// Mails a secret the caller keeps itself (a new PIN, stored only as its hash), under the same sending limits as
+    /// the codes; the caller's <paramref name="store"/> runs in the same transaction, so a refused send changes nothing.
+    /// </summary>
+    public void Deliver(string userId, string purpose, string destination, string secret, Action<SqliteTransaction> store)
+    {
+        var now = time.GetUtcNow();
+        database.Transact(tx =>
+        {
+            CountSend(tx, userId, purpose, destination, now);
+            store(tx);
+            return true;
+        });
+        WriteOutbox(now, userId, purpose, destination, secret);
+    }
+
+    private static void CountSend(SqliteTransaction tx, string userId, string purpose, string destination, DateTimeOffset now)
+    {
+        var since = (now - SendWindow).ToUnixTimeSeconds();
+        var address = destination.ToLowerInvariant();
+        if (Recent(tx, "user_id = $user AND purpose = $purpose", userId, purpose, address, since) >= MaxSendsPerWindow
+            || Recent(tx, "user_id = $user", userId, purpose, address, since) >= MaxSendsPerAccount
+            || Recent(tx, "destination = $address", userId, purpose, address, since) >= MaxSendsPerAddress)
+        {
+            throw Rest.ApiException.Refused("TOO_MANY_CODES");
+        }
+        tx.Execute("INSERT INTO code_sends (user_id, purpose, destination, sent_at) VALUES ($user, $purpose, $address, $now)",
+            ("$user", userId), ("$purpose", purpose), ("$address", address), ("$now", now.ToUnixTimeSeconds()));
+    }
+
+    private void WriteOutbox(DateTimeOffset now, string userId, string purpose, string destination, string code)
+    {
         var line = JsonSerializer.Serialize(new { Time = now, UserId = userId, Purpose = purpose, To = destination, Code = code });
         lock (_outboxGate)
         {
             SecureFile.AppendAllText(outboxPath, line + Environment.NewLine);
         }
         logger.LogWarning("One-time code for {Purpose} to {Destination}: {Code}", purpose, destination, code);
-        return code;
     }
 
     /// <summary>Sends since <paramref name="since"/> that match <paramref name="filter"/>, a condition of this class's own.</summary>

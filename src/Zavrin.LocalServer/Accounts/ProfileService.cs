@@ -24,7 +24,7 @@ internal sealed class ProfileService(AccountStore store, SeedData seed, TimeProv
         var (level, exp) = Subject(tx, userId);
         var likes = Convert.ToInt32(tx.Scalar("SELECT COUNT(*) FROM profile_likes WHERE user_id = $id", ("$id", userId)), CultureInfo.InvariantCulture);
         var liked = tx.Scalar("SELECT 1 FROM profile_likes WHERE user_id = $id AND liker_id = $viewer", ("$id", userId), ("$viewer", viewerId)) is not null;
-        return new GetProfileV2Result(level, exp, liked, likes, 0, ExpToNextLevel(level));
+        return new GetProfileV2Result(level, exp, liked, likes, Social.FriendStore.FriendCount(tx, userId), ExpToNextLevel(level));
     }
 
     /// <summary>The viewer likes another user's profile once; liking oneself is refused.</summary>

@@ -43,11 +43,12 @@ internal sealed class GameServer(
                     matches.Find(match!)?.Received(player, envelope);
                     return Task.FromResult(true);
                 }
+                // Nothing is answered before authentication but the reason the connection closes.
                 if (envelope.Type != MessageType.GameAuthenticate)
                 {
                     connection.Send(NotifyType.Error,
                         new ErrorMessage(ErrorCode.UserMustAuthenGameBefore, "USER_MUST_AUTHEN_GAME_BEFORE"));
-                    return Task.FromResult(true);
+                    return Task.FromResult(false);
                 }
                 (player, match) = Authenticate(connection, envelope);
                 if (player is null)

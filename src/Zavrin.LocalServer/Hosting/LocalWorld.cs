@@ -42,6 +42,9 @@ public sealed class LocalWorld : IAsyncDisposable
 
     /// <summary>The rooms of the multiplayer games; made from the seed when the world starts.</summary>
     internal Minigames.Rooms.RoomRegistry Rooms { get; private set; } = new();
+
+    /// <summary>The parents' chat switches the chat server enforces.</summary>
+    internal Social.ChatSwitches ChatSwitches { get; private set; } = null!;
     internal OneTimeCodes? Codes { get; private set; }
     internal string DatabasePath => Path.Combine(_options.DataFolder, "localworld.db");
     internal string ActivityFolder => Path.Combine(_options.DataFolder, "activity");
@@ -60,6 +63,7 @@ public sealed class LocalWorld : IAsyncDisposable
         var tokens = TokenService.LoadOrCreate(Path.Combine(data, "keys", "token-signing.key"), _time, _options.TokenLifetime);
         _options.StepReached?.Invoke("certificates and keys");
         _database = new Database(DatabasePath);
+        ChatSwitches = new Social.ChatSwitches(_database);
         _database.Migrate();
         DisplayNameText.RefreshKeys(_database);
         _options.StepReached?.Invoke("database opened");
@@ -71,15 +75,19 @@ public sealed class LocalWorld : IAsyncDisposable
         SecureFile.RestrictTree(data);
         _options.StepReached?.Invoke("seed read");
 
-        var accounts = new AccountStore(_time);
+        var accounts = new AccountStore(_time) { NewAccountTutorials = _options.NewAccountTutorials };
         var hasher = new PasswordHasher(_options.PasswordIterations);
         _hasher = hasher;
         var guard = new SignInGuard(_time);
         AccountSeeder.Seed(seedFolder, _database, accounts, hasher, _time, _loggers.CreateLogger<LocalWorld>());
+        Parents.ParentSeeder.Seed(seedFolder, _database, hasher, _time);
         _options.StepReached?.Invoke("accounts seeded");
         var presence = new Presence();
         var histories = new HistoryStore(_time, seed);
         var redDots = new RedDotStore(_time);
+        var quests = Quests.QuestApi.Create(seedFolder, _database, presence, seed, _time);
+        var eventBook = Events.EventsApi.Book(seedFolder, _time);
+        var events = Events.EventsApi.Create(eventBook);
         Codes = new OneTimeCodes(_database, tokens.DeriveKey("one-time-codes"), Path.Combine(data, "outbox", "codes.jsonl"), _time,
             _loggers.CreateLogger<OneTimeCodes>());
 
@@ -91,15 +99,37 @@ public sealed class LocalWorld : IAsyncDisposable
         var matches = new Minigames.Matches.MatchDriver(Rooms, Games, presence, _time, _loggers);
         var typingRace = new Minigames.TypingRace.TypingRaceSetup(Minigames.MinigameSeed.Load(seedFolder).Game(Minigames.TypingRace.TypingRaceSetup.GameType)!,
             _database, _options.TypingRace);
-        Minigames.Matches.MatchGames.Register(matches, new Minigames.Matches.MatchServices(seedFolder, _database, learningMedia, _options, typingRace));
+        var sessional = new Events.Sessional.SessionalBook(Events.Sessional.SessionalSeed.Load(seedFolder), eventBook, learningMedia, _time);
+        var exchange = new Events.Exchange.ExchangeBook(Events.Exchange.ExchangeSeed.Load(seedFolder), eventBook, _time);
+        eventBook.Contents.Add(sessional);
+        eventBook.Contents.Add(exchange);
+        var resourceDrops = new Events.Exchange.ResourceDrops(exchange, presence);
+        var tournamentRooms = new Events.TournamentRooms(eventBook, Rooms, _database, _time);
+        tournamentRooms.OpenMatchRooms();
+        Minigames.Matches.MatchGames.Register(matches, new Minigames.Matches.MatchServices(seedFolder, _database, learningMedia, _options, typingRace,
+            resourceDrops, tournamentRooms.Record));
         var arenaLobby = new Minigames.QuizArena.QuizArenaLobby(Minigames.QuizArena.QuizBots.Load(seedFolder), _options.QuizArena, _time);
-        var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, matches, arenaLobby, presence, roomSettings, _time,
+        var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, matches, arenaLobby, presence, roomSettings,
+            new Minigames.Rooms.RoomTickets(_database, roomSettings), _time,
             _loggers.CreateLogger<Minigames.Rooms.RoomMessages>());
         var quickRace = new Minigames.TypingRace.TypingRaceQuickPlay(Rooms, presence, _options.TypingRace, _time,
             _loggers.CreateLogger<Minigames.TypingRace.TypingRaceQuickPlay>()) { Messages = roomMessages };
         roomMessages.QuickRace = quickRace;
+        roomMessages.EventRooms = tournamentRooms.OpenFreeRoom;
+        var socialSeed = Social.SocialSeed.Load(seedFolder);
+        var chatSwitches = ChatSwitches;
+        var chatModeration = new Social.ChatModeration(Social.ChatFilter.From(seed), Social.ChatConduct.From(seed, _time));
+        var chatMessages = new Social.ChatMessages(presence, _database, chatModeration, chatSwitches, Rooms, _time,
+            _loggers.CreateLogger<Social.ChatMessages>());
+        var playClock = new Parents.PlayClock(_database, presence, _time, _loggers.CreateLogger<Parents.PlayClock>());
+        _servers.Add(playClock);
+        if (_options.SessionalDropCheck is { } dropCheck)
+            _servers.Add(new Events.Sessional.SessionalDrops(sessional, _database, presence, _time, dropCheck, _loggers.CreateLogger<Events.Sessional.SessionalDrops>()));
+        var rollingNotices = new Social.RollingNotices(seedFolder, presence, _time);
+        _servers.Add(rollingNotices);
         var realtime = new RealtimeServer(presence, _database, accounts, tokens, seed, _options.HandshakeTimeout,
-            _options.IdleTimeout, _time, _loggers.CreateLogger<RealtimeServer>(), roomMessages);
+            _options.IdleTimeout, _time, _loggers.CreateLogger<RealtimeServer>(), roomMessages, chatMessages, playClock,
+            new RedDotNotices(_database, redDots, socialSeed, _time), rollingNotices);
         var realtimeListener = Listen(_options.RealtimePort, certificate, realtime.Serve, "Realtime");
         var game = new GameServer(presence, Games, matches, _options.HandshakeTimeout, _options.IdleTimeout, _time,
             _loggers.CreateLogger<GameServer>());
@@ -131,21 +161,33 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
             services.AddSingleton(_ => new ActivityLogStore(ActivityFolder, _time));
-            var shell = new Shell.ShellStore();
-            services.AddSingleton(shell);
+            services.AddSingleton(new Shell.ShellStore());
+            services.AddSingleton(playClock);
+            services.AddSingleton(sessional);
+            services.AddSingleton(exchange);
+            services.AddSingleton(resourceDrops);
+            Parents.ParentsApi.AddServices(services);
             services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, guard, histories, provider.GetRequiredService<NameGenerator>(),
-                _options.StartingGold, shell, provider.GetRequiredService<ILogger<AccountService>>()));
+                _options.StartingGold, provider.GetRequiredService<Parents.ParentRecord>(), provider.GetRequiredService<ILogger<AccountService>>()));
             services.AddSingleton(presence);
             services.AddSingleton(new PresenceNotices(presence));
-            services.AddSingleton(new UserDirectory(database, accounts, seed, presence));
+            services.AddSingleton(socialSeed);
+            services.AddSingleton(chatSwitches);
+            services.AddSingleton(chatModeration);
+            services.AddSingleton(new Social.SocialNotices(presence));
+            services.AddSingleton(new UserDirectory(database, accounts, seed, presence, socialSeed.OnlineFriends));
             services.AddSingleton(histories);
             services.AddSingleton(redDots);
+            quests(services);
+            events(services);
             services.AddSingleton(new NotificationStore());
             services.AddSingleton(new AchievementService(seed, redDots, ProfileSeed.Load(seedFolder)));
             services.AddSingleton(new AvatarFrameService(seed, redDots));
             AccountsApi.AddServices(services, Codes, seedFolder, _time);
             Minigames.MinigameApi.AddServices(services, seedFolder, _time);
+            Tutorials.TutorialsApi.AddServices(services, seedFolder);
             services.AddSingleton(Rooms);
+            services.AddSingleton(roomSettings);
             services.AddSingleton(roomSettings);
         }
 
@@ -198,7 +240,7 @@ public sealed class LocalWorld : IAsyncDisposable
     private TlsListener Listen(int port, System.Security.Cryptography.X509Certificates.X509Certificate2 certificate,
         Func<FramedConnection, CancellationToken, Task> serve, string name)
     {
-        var limits = new ConnectionLimits(_options.SendTimeout, _options.SendQueueFrames);
+        var limits = new ConnectionLimits(_options.SendTimeout, _options.SendQueueFrames, _options.SendQueueBytes);
         var listener = new TlsListener(port, certificate, _options.HandshakeTimeout, limits, serve, _loggers.CreateLogger(name));
         _servers.Add(listener);
         listener.Start();

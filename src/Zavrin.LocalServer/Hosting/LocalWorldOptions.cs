@@ -39,6 +39,9 @@ public sealed class LocalWorldOptions
     /// <summary>Frames a realtime or game connection may have waiting to be sent; one more closes it.</summary>
     public int SendQueueFrames { get; init; } = 1024;
 
+    /// <summary>Bytes a realtime or game connection may have waiting to be sent; a frame past them closes it.</summary>
+    public long SendQueueBytes { get; init; } = Realtime.ConnectionLimits.DefaultQueueBytes;
+
     /// <summary>The speech synthesiser run for the voices: a program name looked up on the path, or a full path.</summary>
     public string SpeechProgram { get; init; } = "espeak-ng";
 
@@ -48,10 +51,16 @@ public sealed class LocalWorldOptions
     /// <summary>The steps of a typing race and of its quick play's wait.</summary>
     public Minigames.TypingRace.TypingRaceTimings TypingRace { get; init; } = Minigames.TypingRace.TypingRaceTimings.Default;
 
+    /// <summary>How often the players in the cities are looked at for sessional item drops; none drops nothing.</summary>
+    public TimeSpan? SessionalDropCheck { get; init; } = TimeSpan.FromSeconds(2);
+
     /// <summary>Gold on a new account.</summary>
     public int StartingGold { get; init; } = DefaultStartingGold;
 
     public const int DefaultStartingGold = 1000;
+
+    /// <summary>Whether a new account starts the intro and the newbie tutorial; off, it goes straight to the city.</summary>
+    public bool NewAccountTutorials { get; init; } = true;
 
     /// <summary>Told the name of each step of the start as it is reached (keys, database, seed, listeners, services), for a start-up profile.</summary>
     public Action<string>? StepReached { get; init; }

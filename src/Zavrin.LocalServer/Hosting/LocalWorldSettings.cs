@@ -28,5 +28,6 @@ public static class LocalWorldSettings
         UdpPort = settings.GetValue("UdpPort", DefaultUdpPort),
         PagesPort = settings.GetValue("PagesPort", DefaultPagesPort),
         StartingGold = settings.GetValue("StartingGold", LocalWorldOptions.DefaultStartingGold),
+        NewAccountTutorials = settings.GetValue("NewAccountTutorials", true),
     };
 }

@@ -13,6 +13,7 @@ internal static class LearningApi
 {
     private const string PassTerm = "LEARN_popup_end_title_pass";
     private const string FailTerm = "LEARN_popup_end_title_fail";
+    private const int QuizSlackSeconds = 10;
 
     public static void Map(IEndpointRouteBuilder app)
     {
@@ -48,7 +49,7 @@ internal static class LearningApi
                 return new LearningReplies(media, CoreApi.Language(http)).Detail(activity, progress.States(tx, http.UserId()),
                     GameModel(games, unit, activity, http, media));
             });
-        });
+        }).AddEndpointFilter<IdempotencyFilter>().AddEndpointFilter<Parents.PlayLockFilter>();
 
         user.MapPut("/learning/activity/leave/{activityId}", (HttpContext http, string activityId, DbScope db, LearningProgress progress, LearningMedia media) =>
         {
@@ -68,10 +69,14 @@ internal static class LearningApi
                 throw ApiException.Refused("LEARN_error_activity_has_no_video");
             return db.InTransaction(tx =>
             {
+                // A video counts as watched once it has been open for as long as it asks, on this world's clock.
+                var open = progress.SecondsSinceStart(tx, http.UserId(), activity.Id) ?? throw ApiException.Refused("LEARN_error_activity_not_started");
+                if (open < activity.RequiredDuration)
+                    throw ApiException.Refused("LEARN_error_video_not_watched");
                 progress.MarkVideoWatched(tx, http.UserId(), activity.Id);
                 return LearningReplies.Rewards(progress.RewardIfComplete(tx, http.UserId(), activity));
             });
-        });
+        }).AddEndpointFilter<IdempotencyFilter>();
 
         user.MapPost("/learning/activity/submit-quiz", (HttpContext http, QuizSubmission body, DbScope db, LearningProgress progress, LearningMedia media,
             Minigames.MinigameSeed games) =>
@@ -83,9 +88,11 @@ internal static class LearningApi
             return db.InTransaction(tx =>
             {
                 var userId = http.UserId();
-                if (!progress.State(tx, userId, activity.Id).Started)
-                    throw ApiException.Refused("LEARN_error_activity_not_started");
-                var (score, correct) = game is null ? Quiz(activity, body.Results ?? []) : LearningGames.Score(game, body.Results ?? []);
+                var open = progress.SecondsSinceStart(tx, userId, activity.Id) ?? throw ApiException.Refused("LEARN_error_activity_not_started");
+                // Answers sent after the quiz's time ran out count for nothing; the slack covers the trip of the last answer.
+                var late = activity.QuizTimeLimit > 0 && open > activity.QuizTimeLimit + activity.RequiredDuration + QuizSlackSeconds;
+                List<QuizResult> results = late ? [] : body.Results ?? [];
+                var (score, correct) = game is null ? Quiz(activity, results) : LearningGames.Score(game, results, open);
                 var toPass = activity.ScoreToPass ?? progress.Seed.ScoreToPass;
                 var passed = score >= toPass;
                 progress.EndQuiz(tx, userId, activity.Id, passed);
@@ -100,7 +107,11 @@ internal static class LearningApi
                     ["scoreToPass"] = toPass,
                 };
             });
-        }).AddEndpointFilter<IdempotencyFilter>();
+        }).AddEndpointFilter<IdempotencyFilter>()
+            .AddEndpointFilter(Quests.QuestCounting.Counts((call, result) => Quests.QuestCounting.Passed(result)
+                ? [(Quests.QuestAction.Learning, Quests.QuestCounting.Argument<QuizSubmission>(call)?.ActivityId)]
+                : []))
+            .AddEndpointFilter(Events.Exchange.ResourceDrops.After(Events.Exchange.ResourceDrops.Learn, Quests.QuestCounting.Passed));
 
         user.MapPost("/learning/unit/received-reward", (HttpContext http, UnitRewardRequest body, DbScope db, LearningProgress progress, LearningMedia media) =>
         {

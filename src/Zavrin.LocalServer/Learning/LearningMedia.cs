@@ -24,6 +24,14 @@ internal sealed class LearningMedia(string contentFolder)
         return new Uri(ContentBaseUrl, file).AbsoluteUri;
     }
 
+    /// <summary>True when the pack (or the content folder as it stands) holds the named media.</summary>
+    public bool Holds(string path)
+    {
+        var relative = path.TrimStart('/');
+        return Files().ContainsKey(Path.ChangeExtension(relative, null).Replace('\\', '/'))
+            || !relative.Contains("..", StringComparison.Ordinal) && File.Exists(Path.Combine(contentFolder, relative));
+    }
+
     private Dictionary<string, string> Files()
     {
         var catalog = Path.Combine(contentFolder, "catalog.json");

@@ -80,6 +80,18 @@ internal sealed class LearningProgress(LearningSeed seed, TimeProvider time)
             ("$at", time.GetUtcNow().ToString("O", CultureInfo.InvariantCulture)), ("$id", userId), ("$activity", activityId));
     }
 
+    /// <summary>When the activity's run under way began, or null when none is.</summary>
+    public DateTimeOffset? StartedAt(SqliteTransaction tx, string userId, string activityId)
+    {
+        using var command = tx.Command("SELECT started_at FROM learning_activities WHERE user_id = $id AND activity_id = $activity",
+            ("$id", userId), ("$activity", activityId));
+        return command.ExecuteScalar() is string at ? DateTimeOffset.Parse(at, CultureInfo.InvariantCulture) : null;
+    }
+
+    /// <summary>Seconds since the activity's run began on this world's clock; null when no run is under way.</summary>
+    public double? SecondsSinceStart(SqliteTransaction tx, string userId, string activityId) =>
+        StartedAt(tx, userId, activityId) is { } at ? Math.Max(0, (time.GetUtcNow() - at).TotalSeconds) : null;
+
     public void Leave(SqliteTransaction tx, string userId, string activityId) =>
         tx.Execute("UPDATE learning_activities SET started_at = NULL WHERE user_id = $id AND activity_id = $activity", ("$id", userId), ("$activity", activityId));
 

@@ -1,15 +1,32 @@
+using System.ComponentModel.DataAnnotations;
 using System.Globalization;
 using System.Text;
+using Zavrin.LocalServer.Models;
 
 namespace Zavrin.LocalServer.Learning;
 
-/// <summary>The body of a quiz submission as the client writes it.</summary>
-internal sealed record QuizSubmission(string? ActivityId, List<QuizResult>? Results, int Score, int CorrectCount, int TotalQuestionCountMinigame,
-    List<string>? ListQuestionId);
+/// <summary>The body of a quiz submission as the client writes it, with the same caps as every other model.</summary>
+internal sealed record QuizSubmission(
+    [property: MaxLength(FieldLimits.Id)] string? ActivityId,
+    [property: MaxLength(FieldLimits.Entries)] List<QuizResult>? Results,
+    int Score,
+    int CorrectCount,
+    int TotalQuestionCountMinigame,
+    [property: MaxLength(FieldLimits.Entries), EachMaxLength(FieldLimits.Id)] List<string>? ListQuestionId);
 
-internal sealed record QuizResult(string? Id, string? QuestionId, int WrongCount, int CorrectCount, List<QuizAnswer>? Answers);
+internal sealed record QuizResult(
+    [property: MaxLength(FieldLimits.Id)] string? Id,
+    [property: MaxLength(FieldLimits.Id)] string? QuestionId,
+    int WrongCount,
+    int CorrectCount,
+    [property: MaxLength(FieldLimits.Entries)] List<QuizAnswer>? Answers);
 
-internal sealed record QuizAnswer(string? QuestionId, string? Id, int Index, string? Content, string? MatchingId);
+internal sealed record QuizAnswer(
+    [property: MaxLength(FieldLimits.Id)] string? QuestionId,
+    [property: MaxLength(FieldLimits.Id)] string? Id,
+    int Index,
+    [property: MaxLength(FieldLimits.Text)] string? Content,
+    [property: MaxLength(FieldLimits.Id)] string? MatchingId);
 
 /// <summary>
 /// Scores a submission against the seed's keys. Every question the client can show is worth one point, a

@@ -23,10 +23,13 @@ internal static class MinigameApi
     public static void Map(IEndpointRouteBuilder app)
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
+        // A repeated start under the same key is given the run it opened, not a second one.
         user.MapPost("/game/start-game", (HttpContext http, StartGameRequest body, DbScope db, MinigameRuns runs) =>
-            db.InTransaction(tx => runs.Start(tx, http.UserId(), body.GameType, newbie: false, CoreApi.Language(http))));
+            db.InTransaction(tx => runs.Start(tx, http.UserId(), body.GameType, newbie: false, CoreApi.Language(http))))
+            .AddEndpointFilter<IdempotencyFilter>().AddEndpointFilter<Parents.PlayLockFilter>();
         user.MapPost("/account/newbie/start-game/v2", (HttpContext http, StartGameRequest body, DbScope db, MinigameRuns runs) =>
-            db.InTransaction(tx => runs.Start(tx, http.UserId(), body.GameType, newbie: true, CoreApi.Language(http))));
+            db.InTransaction(tx => runs.Start(tx, http.UserId(), body.GameType, newbie: true, CoreApi.Language(http))))
+            .AddEndpointFilter<IdempotencyFilter>();
         user.MapPost("/game/end-minigame", (HttpContext http, EndGameRequest body, DbScope db, MinigameRuns runs, Presence presence) =>
             End(http, body, db, runs, presence, newbie: false));
         user.MapPost("/account/newbie/end-minigame/v2", (HttpContext http, EndGameRequest body, DbScope db, MinigameRuns runs, Presence presence) =>
@@ -61,8 +64,21 @@ internal static class MinigameApi
     private static EndGameReply End(HttpContext http, EndGameRequest body, DbScope db, MinigameRuns runs, Presence presence, bool newbie,
         bool checkGame = true)
     {
-        var (reply, gameType) = db.InTransaction(tx => runs.End(tx, http.UserId(), body.RoomId, checkGame ? body.GameType : null,
-            body.Score, body.CorrectAnswerCount, body.TimePlay, newbie));
+        var drops = http.RequestServices.GetRequiredService<Events.Exchange.ResourceDrops>();
+        List<Shop.RewardItem> dropped = [];
+        var (reply, gameType, moved) = db.InTransaction(tx =>
+        {
+            var (reply, gameType, replayed) = runs.End(tx, http.UserId(), body, checkGame, newbie);
+            if (!newbie && !replayed)
+                dropped = drops.Drop(tx, http.UserId(), Events.Exchange.ResourceDrops.Minigame);
+            // A run counts towards the quests once, by the game the server started it as.
+            var moved = !newbie && !replayed && Quests.QuestCounting.Count(http, tx, [(Quests.QuestAction.PlayMiniGameLearning,
+                gameType.ToString(System.Globalization.CultureInfo.InvariantCulture)), (Quests.QuestAction.PlayMiniGameRelax, null)]);
+            return (reply, gameType, moved);
+        });
+        if (moved)
+            Quests.QuestCounting.Tell(http);
+        db.AfterCommit(() => drops.Tell(http.UserId(), dropped));
         if (!newbie)
             db.AfterCommit(() => Broadcast.Tell(presence.Online(), LeaderboardUpdated, new { GameType = gameType }));
         return reply;

@@ -32,6 +32,10 @@ internal sealed class EndGameRequest
 
     [JsonPropertyName("levelEndGame")]
     public int LevelEndGame { get; set; }
+
+    [JsonPropertyName("results")]
+    [System.ComponentModel.DataAnnotations.MaxLength(Models.FieldLimits.Entries)]
+    public List<Learning.QuizResult>? Results { get; set; }
 }
 
 internal sealed class EndMultipleRequest

@@ -10,8 +10,8 @@ namespace Zavrin.LocalServer.Minigames;
 
 /// <summary>
 /// Single-player runs: a start hands out the run's levels under an unguessable run id bound to the player;
-/// an end is accepted once per run, for that player and game, with its score and counts capped by what the
-/// run allows, and the rewards and ranks computed here.
+/// an end is accepted once per run, for that player and game, with its score and counts cut to what the run
+/// could earn in the time it lasted, its pay within the day's allowances, and the rewards and ranks computed here.
 /// </summary>
 internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, TimeProvider time, Learning.LearningMedia media)
 {
@@ -20,32 +20,37 @@ internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, Tim
     {
         var game = seed.Game(gameType) ?? throw new ApiException(StatusCodes.Status417ExpectationFailed, "MINIGAME_NOT_FOUND");
         var runId = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var now = time.GetUtcNow();
+        // Runs left without an end are gone once no real run could still be under way.
+        tx.Execute("DELETE FROM minigame_runs WHERE reply IS NULL AND started_at < $cutoff", ("$cutoff", Stamp(now - RunLifetime)));
         tx.Execute("""
             INSERT INTO minigame_runs (id, user_id, game_type, newbie, started_at) VALUES ($id, $user, $game, $newbie, $now)
-            """, ("$id", runId), ("$user", userId), ("$game", gameType), ("$newbie", newbie ? 1 : 0), ("$now", time.GetUtcNow().ToString("O")));
+            """, ("$id", runId), ("$user", userId), ("$game", gameType), ("$newbie", newbie ? 1 : 0), ("$now", Stamp(now)));
         // A game's first run outside the newbie flow is its guided one, until a run of it has ended.
         var firstRun = !newbie && Accounts.FirstTimeActivities.IsFirstRun(tx, userId, gameType);
-        return MinigameStartData.Build(game, runId, language, media.Url, firstRun);
+        return MinigameStartData.Build(game, runId, language, media.Url, firstRun, media.Holds);
     }
 
     /// <summary>
-    /// The end of a run and the run's game; a second end of the same run gets the first reply and changes
-    /// nothing. A null <paramref name="gameType"/> takes the run's own game.
+    /// The end of a run, the run's game and whether this end was a replay; a second end of the same run gets the
+    /// first reply and changes nothing. Without <paramref name="checkGame"/> the body's game is not compared with the run's.
     /// </summary>
-    public (EndGameReply Reply, int GameType) End(SqliteTransaction tx, string userId, string? runId, int? gameType, int score, int correct,
-        double timePlay, bool newbie)
+    public (EndGameReply Reply, int GameType, bool Replayed) End(SqliteTransaction tx, string userId, EndGameRequest body, bool checkGame, bool newbie)
     {
-        var run = FindRun(tx, userId, runId, newbie);
+        var run = FindRun(tx, userId, body.RoomId, newbie);
         if (run.Reply is not null)
-            return (JsonSerializer.Deserialize<EndGameReply>(run.Reply)!, run.GameType);
+            return (JsonSerializer.Deserialize<EndGameReply>(run.Reply)!, run.GameType, true);
         // A body without a game (0) means the run's own.
-        if (gameType is { } claimed and not 0 && claimed != run.GameType)
+        if (checkGame && body.GameType is not 0 && body.GameType != run.GameType)
             throw new ApiException(StatusCodes.Status417ExpectationFailed, "MINIGAME_WRONG_GAME");
         var game = seed.Game(run.GameType)!;
-        var elapsed = (time.GetUtcNow() - run.StartedAt).TotalSeconds;
-        var keptCorrect = Math.Clamp(correct, 0, game.ItemCount);
-        var keptScore = Math.Clamp(score, 0, game.ScoreCap(keptCorrect));
-        var keptTime = Math.Clamp(timePlay, 0, Math.Max(0, elapsed));
+        var now = time.GetUtcNow();
+        var elapsed = Math.Max(0, (now - run.StartedAt).TotalSeconds);
+        if (elapsed > RunLifetime.TotalSeconds)
+            throw new ApiException(StatusCodes.Status417ExpectationFailed, "MINIGAME_RUN_NOT_FOUND");
+        var keptCorrect = RunBounds.Correct(game, elapsed, body.CorrectAnswerCount, body.LevelEndGame, body.Results);
+        var keptScore = RunBounds.Score(game, elapsed, body.Score, keptCorrect);
+        var keptTime = Math.Clamp(body.TimePlay, 0, elapsed);
 
         var oldRank = boards.AllTimeRank(tx, userId, run.GameType);
         if (!newbie)
@@ -53,14 +58,28 @@ internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, Tim
             boards.Record(tx, userId, run.GameType, keptScore, keptCorrect, keptTime);
             Accounts.FirstTimeActivities.RecordGame(tx, userId, run.GameType);
         }
-        var rewards = Rewards(keptScore, keptCorrect);
-        var gold = rewards.Where(r => r.RewardType == 0).Sum(r => r.Amount);
-        var exp = rewards.Where(r => r.RewardType == 1).Sum(r => r.Amount);
+        // The newbie run is the first steps' one: it pays the first time it ends and never again.
+        var rewards = newbie && NewbiePaid(tx, userId) ? [] : Rewards(keptScore, keptCorrect);
+        var (gold, exp) = DailyRewards.Allowed(tx, userId, run.GameType, now,
+            rewards.Where(r => r.RewardType == 0).Sum(r => r.Amount), rewards.Where(r => r.RewardType == 1).Sum(r => r.Amount));
+        rewards = [.. new[] { new RewardModel(0, null, gold), new RewardModel(1, null, exp) }.Where(r => r.Amount > 0)];
         tx.Execute("UPDATE accounts SET gold = gold + $gold, exp = exp + $exp WHERE id = $id", ("$gold", gold), ("$exp", exp), ("$id", userId));
         var reply = new EndGameReply(rewards, keptCorrect, keptScore, keptTime, newbie ? -1 : boards.AllTimeRank(tx, userId, run.GameType), oldRank,
             keptCorrect, keptCorrect > 0, null);
-        tx.Execute("UPDATE minigame_runs SET reply = $reply WHERE id = $id", ("$reply", JsonSerializer.Serialize(reply)), ("$id", run.Id));
-        return (reply, run.GameType);
+        tx.Execute("UPDATE minigame_runs SET reply = $reply, ended_at = $now, gold = $gold, exp = $exp WHERE id = $id",
+            ("$reply", JsonSerializer.Serialize(reply)), ("$now", Stamp(now)), ("$gold", gold), ("$exp", exp), ("$id", run.Id));
+        return (reply, run.GameType, false);
+    }
+
+    /// <summary>How long a run may stay open: the longest game lasts minutes.</summary>
+    public static readonly TimeSpan RunLifetime = TimeSpan.FromHours(1);
+
+    private static string Stamp(DateTimeOffset at) => at.ToString("O", CultureInfo.InvariantCulture);
+
+    private static bool NewbiePaid(SqliteTransaction tx, string userId)
+    {
+        using var command = tx.Command("SELECT 1 FROM minigame_runs WHERE user_id = $user AND newbie = 1 AND reply IS NOT NULL LIMIT 1", ("$user", userId));
+        return command.ExecuteScalar() is not null;
     }
 
     /// <summary>Gold for the score and experience for the correct answers, never for an empty run.</summary>

@@ -11,16 +11,17 @@ internal static class MinigameStartData
 
     /// <summary>
     /// The start reply of a run; <paramref name="media"/> gives the address of a seed media name (a content key with its
-    /// extension). A <paramref name="firstRun"/> is the game's guided first run for the player.
+    /// extension); a question's media that <paramref name="held"/> says the pack lacks are left out, so the question is
+    /// still played without them. A <paramref name="firstRun"/> is the game's guided first run for the player.
     /// </summary>
-    public static JsonObject Build(SeedGame game, string runId, string? language, Func<string?, string> media, bool firstRun = false)
+    public static JsonObject Build(SeedGame game, string runId, string? language, Func<string?, string> media, bool firstRun = false, Func<string, bool>? held = null)
     {
         var data = new JsonObject
         {
             ["gameId"] = runId,
             ["gameType"] = game.GameType,
             ["firstTimeUserActivityTracking"] = Accounts.FirstTimeActivities.ForGame(game.GameType) ?? 0,
-            ["gameLevels"] = new JsonArray(game.Levels.Select(level => (JsonNode)Level(level, language, media)).ToArray()),
+            ["gameLevels"] = new JsonArray(game.Levels.Select(level => (JsonNode)Level(level, language, media, held)).ToArray()),
             ["ScoringFormular"] = game.Scoring,
             ["BonusFormular"] = game.Bonus,
             ["numberObject"] = game.NumberObject,
@@ -37,7 +38,7 @@ internal static class MinigameStartData
         return data;
     }
 
-    private static JsonObject Level(SeedLevel level, string? language, Func<string?, string> media)
+    private static JsonObject Level(SeedLevel level, string? language, Func<string?, string> media, Func<string, bool>? held)
     {
         var node = new JsonObject
         {
@@ -53,13 +54,14 @@ internal static class MinigameStartData
             ["SupportPackageCount"] = level.SupportPackageCount,
         };
         if (level.Questions is { } questions)
-            node["questions"] = new JsonArray(questions.Select(q => (JsonNode)Question(q, language)).ToArray());
+            node["questions"] = new JsonArray(questions.Select(q => (JsonNode)Question(q, language, media, held)).ToArray());
         if (level.Words is { } words)
             node["words"] = new JsonArray(words.Select(w => (JsonNode)Word(w, language, media)).ToArray());
         return node;
     }
 
-    private static JsonObject Question(SeedQuestion question, string? language) => new()
+    /// <summary>A question; its media are seed names served from the content pack, "{lang}" standing for the reply's language.</summary>
+    private static JsonObject Question(SeedQuestion question, string? language, Func<string?, string> media, Func<string, bool>? held) => new()
     {
         ["id"] = question.Id,
         ["title"] = question.Title?.Pick(language),
@@ -67,7 +69,8 @@ internal static class MinigameStartData
         ["content"] = question.Content?.Pick(language),
         ["questionType"] = question.QuestionType,
         ["questionContentType"] = question.QuestionContentType,
-        ["pictures"] = new JsonArray((question.Pictures ?? []).Select(p => (JsonNode?)p).ToArray()),
+        ["pictures"] = new JsonArray((question.Pictures ?? []).Select(p => p.Replace("{lang}", LanguageCode(language), StringComparison.Ordinal))
+            .Where(p => held?.Invoke(p) ?? true).Select(p => (JsonNode?)media(p)).ToArray()),
         ["answers"] = new JsonArray(question.Answers.Select(a => (JsonNode)new JsonObject
         {
             ["id"] = a.Id,

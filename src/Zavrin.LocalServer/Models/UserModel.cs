@@ -31,6 +31,15 @@ public sealed class UserModel
 
     /// <summary>The linked e-mail address; only in the user's own record.</summary>
     public string? Email2 { get; set; }
+
+    /// <summary>The parent e-mail (the account's e-mail); only in the user's own record.</summary>
+    public string? Email { get; set; }
+
+    /// <summary>The parents have created their PIN; only in the user's own record.</summary>
+    public bool IsSetPin { get; set; }
+
+    /// <summary>What the parents allow; only in the user's own record.</summary>
+    public Dictionary<Parents.FeatureLimitationForChild, bool>? LimitationFeature { get; set; }
     public int CurrentStepNewbie { get; set; }
     public bool IsCompleteNewbie { get; set; }
     public int CurrentStepHouse { get; set; }

@@ -3,4 +3,8 @@ namespace Zavrin.LocalServer.Realtime;
 /// <summary>How much a stream connection may fall behind before it is closed.</summary>
 /// <param name="SendTimeout">Longest time one frame may take to go out.</param>
 /// <param name="SendQueueFrames">Frames that may wait for the writer.</param>
-internal sealed record ConnectionLimits(TimeSpan SendTimeout, int SendQueueFrames);
+/// <param name="SendQueueBytes">Bytes those frames may hold together.</param>
+internal sealed record ConnectionLimits(TimeSpan SendTimeout, int SendQueueFrames, long SendQueueBytes = ConnectionLimits.DefaultQueueBytes)
+{
+    public const long DefaultQueueBytes = 4 * 1024 * 1024;
+}

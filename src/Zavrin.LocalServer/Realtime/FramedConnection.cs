@@ -6,7 +6,7 @@ namespace Zavrin.LocalServer.Realtime;
 /// <summary>
 /// One accepted stream of frames. Sends never wait on the network: each frame goes into a bounded queue that
 /// the connection's own writer drains, so a peer that stops reading holds up no one but itself. A peer whose
-/// queue overflows, or whose socket takes longer than the send time-out to take a frame, is closed.
+/// queue overflows (in frames or in bytes), or whose socket takes longer than the send time-out to take a frame, is closed.
 /// </summary>
 internal sealed class FramedConnection : IAsyncDisposable
 {
@@ -16,6 +16,8 @@ internal sealed class FramedConnection : IAsyncDisposable
     private readonly Stream _stream;
     private readonly ILogger _logger;
     private readonly TimeSpan _sendTimeout;
+    private readonly long _queueBytesLimit;
+    private long _queuedBytes;
     private readonly Channel<byte[]> _outbox;
     private readonly CancellationTokenSource _closed;
     private readonly CancellationToken _closedToken;
@@ -28,6 +30,7 @@ internal sealed class FramedConnection : IAsyncDisposable
         _stream = stream;
         _logger = logger;
         _sendTimeout = limits.SendTimeout;
+        _queueBytesLimit = limits.SendQueueBytes;
         Remote = remote;
         _outbox = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(limits.SendQueueFrames)
         {
@@ -53,10 +56,17 @@ internal sealed class FramedConnection : IAsyncDisposable
         {
             return false;
         }
+        if (Interlocked.Add(ref _queuedBytes, frame.Length) > _queueBytesLimit)
+        {
+            _logger.LogInformation("Closing {Remote}: its send queue holds too many bytes", Remote);
+            Close();
+            return false;
+        }
         if (_outbox.Writer.TryWrite(frame))
         {
             return true;
         }
+        Interlocked.Add(ref _queuedBytes, -frame.Length);
         if (_ending)
         {
             // Ended meanwhile: what is queued still goes out.
@@ -75,6 +85,7 @@ internal sealed class FramedConnection : IAsyncDisposable
             {
                 while (_outbox.Reader.TryRead(out var frame))
                 {
+                    Interlocked.Add(ref _queuedBytes, -frame.Length);
                     using var deadline = CancellationTokenSource.CreateLinkedTokenSource(Closed);
                     deadline.CancelAfter(_sendTimeout);
                     await _stream.WriteAsync(frame, deadline.Token);

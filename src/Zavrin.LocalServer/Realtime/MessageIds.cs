@@ -20,6 +20,7 @@ internal static class NotifyType
     public const int EndConnect = 10;
     public const int HasOtherLogin = 11;
     public const int UpdateUserInfo = 15;
+    public const int ExpireTime = 19;
     public const int UpdateBotClient = 16;
     public const int UpdateListUserStatus = 80;
     public const int IdentifySuccess = 99;
@@ -31,8 +32,10 @@ internal enum ErrorCode
 {
     Unknown = 0,
     WrongRoomPassword = 7,
+    NotEnoughTicket = 8,
     NotEnoughReadyUser = 9,
     UserMustLoginBefore = 10,
     UserAuthenFail = 13,
     UserMustAuthenGameBefore = 17,
+    UserExpiredTime = 21,
 }

@@ -6,27 +6,41 @@ internal sealed class Presence
     private readonly object _gate = new();
     private readonly Dictionary<string, RealtimeSession> _byUser = new(StringComparer.Ordinal);
 
+    /// <summary>A user's session became the current one; raised outside the lock.</summary>
+    public event Action<RealtimeSession>? Entered;
+
+    /// <summary>A session stopped being its user's current one (it left or a newer one replaced it); raised outside the lock.</summary>
+    public event Action<RealtimeSession>? Left;
+
     /// <summary>Makes <paramref name="session"/> its user's session and returns the one it replaces, if any.</summary>
     public RealtimeSession? Enter(RealtimeSession session)
     {
+        RealtimeSession? previous;
         lock (_gate)
         {
-            _byUser.TryGetValue(session.UserId!, out var previous);
+            _byUser.TryGetValue(session.UserId!, out previous);
             _byUser[session.UserId!] = session;
-            return previous;
         }
+        if (previous is not null)
+            Left?.Invoke(previous);
+        Entered?.Invoke(session);
+        return previous;
     }
 
     /// <summary>Removes the session unless a newer one of the same user took its place.</summary>
     public bool Leave(RealtimeSession session)
     {
+        bool left;
         lock (_gate)
         {
-            return session.UserId is not null
+            left = session.UserId is not null
                 && _byUser.TryGetValue(session.UserId, out var current)
                 && current == session
                 && _byUser.Remove(session.UserId);
         }
+        if (left)
+            Left?.Invoke(session);
+        return left;
     }
 
     public RealtimeSession? Find(string? userId)

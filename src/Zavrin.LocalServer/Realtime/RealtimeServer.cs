@@ -20,7 +20,11 @@ internal sealed class RealtimeServer(
     TimeSpan idleTimeout,
     TimeProvider time,
     ILogger<RealtimeServer> logger,
-    Minigames.Rooms.RoomMessages? rooms = null)
+    Minigames.Rooms.RoomMessages? rooms = null,
+    Social.ChatMessages? chat = null,
+    Parents.PlayClock? playClock = null,
+    Users.RedDotNotices? redDots = null,
+    Social.RollingNotices? rollingNotices = null)
 {
     /// <summary>Status notices of one player go to its map at most this often; the latest status wins.</summary>
     private static readonly TimeSpan StatusInterval = TimeSpan.FromMilliseconds(200);
@@ -42,6 +46,7 @@ internal sealed class RealtimeServer(
                 rooms?.Disconnected(user);
             if (presence.Leave(session))
             {
+                playClock?.Offline(session.UserId!);
                 logger.LogInformation("User {UserId} left", session.UserId);
                 TellMap(session, session.MapId, NotifyType.UpdateUserStatus,
                     new UserStatusUpdateResponse(session.UserId!, (int)UserStatus.QUIT));
@@ -83,7 +88,7 @@ internal sealed class RealtimeServer(
         MessageType.ChangeUserStatus => ChangeStatus(session, envelope.Body<string>()),
         MessageType.EndConnect => EndConnect(session),
         MessageType.IdentifyConnect => true,
-        _ => rooms?.TryHandle(session, envelope) == true || Ignore(envelope),
+        _ => rooms?.TryHandle(session, envelope) == true || chat?.TryHandle(session, envelope) == true || Ignore(envelope),
     };
 
     private bool Identify(RealtimeSession session, IdentifyRequest? request)
@@ -106,7 +111,12 @@ internal sealed class RealtimeServer(
             replaced.Connection.CloseWhenSent();
         }
         logger.LogInformation("User {UserId} identified", owner);
-        return Reply(session, NotifyType.IdentifySuccess, new ParentExpiredTime(-1));
+        Reply(session, NotifyType.IdentifySuccess, new ParentExpiredTime(-1));
+        playClock?.Online(owner);
+        if (redDots is not null)
+            Reply(session, Users.RedDotNotices.Type, redDots.Current(owner));
+        rollingNotices?.Identified(session);
+        return true;
     }
 
     private bool JoinMap(RealtimeSession session, JoinMapRequest? request)

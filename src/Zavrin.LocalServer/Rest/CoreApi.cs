@@ -32,8 +32,12 @@ internal static class CoreApi
         });
         user.MapPost("/item/buy", (HttpContext http, BuyItemsRequest body, DbScope db, PurchaseService shop) =>
                 db.InTransaction(tx => shop.Buy(tx, http.UserId(), body.ListItem)))
-            .AddEndpointFilter<IdempotencyFilter>();
+            .AddEndpointFilter<IdempotencyFilter>()
+            .AddEndpointFilter(Quests.QuestCounting.Counts((call, _) => (Quests.QuestCounting.Argument<BuyItemsRequest>(call)?.ListItem ?? [])
+                .Select(item => (Quests.QuestAction.BuyItem, call.HttpContext.RequestServices.GetRequiredService<SeedData>().ItemsByOffer
+                    .GetValueOrDefault(item.MarketPlaceId ?? string.Empty)?.ItemId))));
         ShopApi.Map(user);
+        Tutorials.TutorialsApi.Map(user);
 
         // Fetched at start-up, before anyone has logged in.
         app.MapGet("/Common/getconfigs", (
@@ -45,15 +49,27 @@ internal static class CoreApi
 
         UsersApi.Map(app);
         Pets.PetApi.Map(app);
+        House.HouseApi.Map(app);
+        Pets.PetCareApi.Map(app);
+        House.HomeBuyingApi.Map(app);
+        Land.LandApi.Map(app);
         Shell.ShellApi.Map(app);
         World.VehicleApi.Map(app);
         AccountsApi.Map(app);
         Ui.UiApi.Map(app);
+        Quests.QuestApi.Map(app);
         Learning.LearningApi.Map(app);
         Speech.SpeechApi.Map(app);
         Minigames.MinigameApi.Map(app);
         Minigames.Rooms.RoomApi.MapCore(app);
         Minigames.TypingRace.TypingRaceApi.Map(app);
+        Social.FriendsApi.Map(app);
+        Social.ChatApi.Map(app);
+        Social.MailboxApi.Map(app);
+        Parents.ParentsApi.Map(app);
+        Events.EventsApi.Map(app);
+        Events.Sessional.SessionalApi.Map(app);
+        Events.Exchange.ExchangeApi.Map(app);
     }
 
     private static JsonObject GameConfiguration(SeedData seed, string? language, bool excludeItems, bool excludeBots)

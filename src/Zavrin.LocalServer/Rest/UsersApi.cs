@@ -57,9 +57,6 @@ internal static class UsersApi
             })
             .AddEndpointFilter<IdempotencyFilter>();
 
-        // Friend requests, gifts and private chat are not kept by the local world yet, so no one is related.
-        user.MapGet("/friend/friends-v2", () => new GetChatFriendIdsModel());
-
         user.MapPost("/notification/mark-as-read/{notificationId}", (HttpContext http, string notificationId, DbScope db,
                 NotificationStore notifications) =>
             db.InTransaction(tx => notifications.MarkRead(tx, http.UserId(), notificationId)

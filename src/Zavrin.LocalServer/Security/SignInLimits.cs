@@ -17,16 +17,9 @@ internal static class SignInLimits
 
     public static void Add(IServiceCollection services) => services.AddRateLimiter(limiter =>
     {
-        limiter.AddPolicy(Policy, http => RateLimitPartition.GetTokenBucketLimiter(
+        limiter.AddPolicy(Policy, http => RateLimitPartition.Get(
             http.Connection.RemoteIpAddress?.ToString() ?? "",
-            _ => new TokenBucketRateLimiterOptions
-            {
-                TokenLimit = Burst,
-                TokensPerPeriod = 1,
-                ReplenishmentPeriod = TimeSpan.FromSeconds(1),
-                QueueLimit = 0,
-                AutoReplenishment = true,
-            }));
+            _ => new ClockedTokenBucket(http.RequestServices.GetRequiredService<TimeProvider>(), Burst, TimeSpan.FromSeconds(1))));
         limiter.OnRejected = async (rejected, cancellation) =>
         {
             await Task.Delay(RefusalDelay, cancellation);

@@ -122,6 +122,7 @@ internal sealed class SeedData
         ["ItemTier"] = item.ItemTier,
         ["IsInitCharacterItem"] = item.IsInitCharacterItem,
         ["ClothesSetId"] = item.ClothesSetId,
+        ["itemConfig"] = item.ItemConfig is null ? null : JsonSerializer.SerializeToNode(item.ItemConfig),
     };
 
     private static NpcMapModel Placement(SeedPlacement p, string ownerId, string name, string uniqueName, string description, string message) =>

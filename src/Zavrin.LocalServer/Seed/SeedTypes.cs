@@ -68,7 +68,8 @@ internal sealed record SeedItem(
     bool IsInitCharacterItem,
     string? ClothesSetId,
     List<SeedDrop>? Drops = null,
-    int SubType = 0)
+    int SubType = 0,
+    SeedItemConfig? ItemConfig = null)
 {
     /// <summary>Clothes, combos, pets and vehicles are owned once; other items pile up.</summary>
     public bool IsBuyOnce => CategoryType == 0 || ItemType == 23 || (CategoryType == 6 && ItemType == 20) || CategoryType == 13;
@@ -114,3 +115,6 @@ internal sealed record SeedAvatarFrame(
 
 /// <summary>A history entry of a seed user, dated <see cref="MinutesAgo"/> before the world starts.</summary>
 internal sealed record SeedHistory(string UserId, string Action, List<JsonNode>? MetaData, int MinutesAgo);
+
+/// <summary>A furniture piece's footprint in half cells from its pivot, and how it hangs (floor 0, standing 1, wall 2, ceiling 3).</summary>
+internal sealed record SeedItemConfig(double Length, double Width, double Height, int PositionSetFurniture);

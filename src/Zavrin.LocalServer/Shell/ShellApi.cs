@@ -1,6 +1,7 @@
 using System.ComponentModel.DataAnnotations;
 using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Shell;
 
@@ -11,14 +12,19 @@ internal static class ShellApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
 
-        user.MapGet("/account/users/get-remaining-time", (HttpContext http, ShellStore store) => Results.Json(store.RemainingSeconds(http.UserId())));
+        // Seconds left today, or the JSON null when no limit applies (never an empty body).
+        user.MapGet("/account/users/get-remaining-time", (HttpContext http, Parents.PlayClock clock) =>
+            ApiJson.Raw(StatusCodes.Status200OK, Parents.PlayClock.ForClient(clock.Remaining(http.UserId())) is { } left
+                ? left.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                : "null"));
 
         // A local-world switch for trying the parents' limit: seconds left, negative when used up, null for no limit.
-        user.MapPut("/account/users/remaining-time", (HttpContext http, RemainingTimeBody body, ShellStore store) =>
-        {
-            store.SetRemainingSeconds(http.UserId(), body.Seconds);
-            return true;
-        });
+        user.MapPut("/account/users/remaining-time", (HttpContext http, RemainingTimeBody body, DbScope db, Parents.PlayClock clock) =>
+            db.InTransaction(tx =>
+            {
+                clock.SetRemaining(tx, http.UserId(), body.Seconds);
+                return true;
+            }));
 
         user.MapPost("/account/users/use-device", (HttpContext http, UseDeviceBody body, ShellStore store) =>
         {

@@ -3,27 +3,14 @@ using System.Collections.Concurrent;
 namespace Zavrin.LocalServer.Shell;
 
 /// <summary>
-/// What the app shell asks of the local world beyond the configuration: each user's remaining play time
-/// (none means no limit), the device registered for push messages, and the rating each user gave.
+/// What the app shell asks of the local world beyond the configuration and the play time: the device registered
+/// for push messages, and the rating each user gave.
 /// Kept for the run of the world.
 /// </summary>
 internal sealed class ShellStore
 {
-    private readonly ConcurrentDictionary<string, long> _remainingSeconds = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, DeviceRegistration> _devices = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, int> _ratings = new(StringComparer.Ordinal);
-
-    /// <summary>Seconds of play left today, or null for no limit.</summary>
-    public long? RemainingSeconds(string userId) => _remainingSeconds.TryGetValue(userId, out var seconds) ? seconds : null;
-
-    /// <summary>Sets the seconds left (negative: time is up); null removes the limit.</summary>
-    public void SetRemainingSeconds(string userId, long? seconds)
-    {
-        if (seconds is null)
-            _remainingSeconds.TryRemove(userId, out _);
-        else
-            _remainingSeconds[userId] = seconds.Value;
-    }
 
     public void RegisterDevice(string userId, DeviceRegistration device) => _devices[userId] = device;
 

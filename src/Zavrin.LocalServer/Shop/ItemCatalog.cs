@@ -25,13 +25,13 @@ internal static class ItemCatalog
         return record;
     }
 
-    /// <summary>A shop or inventory list entry: the offer, the price and the amount owned.</summary>
-    public static JsonObject Entry(SeedItem item, long amount) => new()
+    /// <summary>A shop or inventory list entry: the offer, the price, the amount owned and whether it is new to the player.</summary>
+    public static JsonObject Entry(SeedItem item, long amount, bool redDot = false) => new()
     {
         ["Id"] = item.Id,
         ["ItemId"] = item.ItemId,
         ["Gold"] = item.Gold,
         ["Amount"] = amount,
-        ["RedDot"] = false,
+        ["RedDot"] = redDot,
     };
 }

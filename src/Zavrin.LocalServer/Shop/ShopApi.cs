@@ -19,8 +19,12 @@ internal static class ShopApi
 
     public static void Map(RouteGroupBuilder user)
     {
-        user.MapGet("/item/inventory/v3", (HttpContext http, DbScope db, SeedData seed) =>
-            db.Read(tx => Owned(seed, Inventory.All(tx, http.UserId())).Select(o => ItemCatalog.Entry(o.Item, o.Amount)).ToList()));
+        user.MapGet("/item/inventory/v3", (HttpContext http, DbScope db, SeedData seed, Users.RedDotStore redDots) =>
+            db.Read(tx =>
+            {
+                var seen = redDots.Seen(tx, http.UserId(), Users.RedDotFeature.Inventory);
+                return Owned(seed, Inventory.All(tx, http.UserId())).Select(o => ItemCatalog.Entry(o.Item, o.Amount, !seen.Contains(o.Item.ItemId))).ToList();
+            }));
 
         user.MapGet("/common/shop/get-shopping-item", (HttpContext http, DbScope db, SeedData seed) =>
             db.Read(tx =>
@@ -34,13 +38,13 @@ internal static class ShopApi
                 .Where(o => o.Item.CategoryType is HouseWare or Pet)
                 .Select(o => ItemCatalog.Record(o.Item, CoreApi.Language(http), o.Amount)).ToList()));
 
-        user.MapGet("/pet/list-item-of-pet", (HttpContext http, DbScope db, SeedData seed) =>
-            db.Read(tx => Owned(seed, Inventory.All(tx, http.UserId()))
+        user.MapGet("/pet/list-item-of-pet", (HttpContext http, DbScope db, SeedData seed, TimeProvider time) =>
+            db.InTransaction(tx => Owned(seed, Inventory.All(tx, http.UserId()))
                 .Where(o => o.Item.CategoryType == Pet && o.Item.ItemType == PetItem)
                 .Select(o =>
                 {
                     var record = ItemCatalog.Record(o.Item, CoreApi.Language(http), o.Amount);
-                    record["Health"] = 100;
+                    Pets.PetCareApi.AddHealth(tx, http.UserId(), o.Item.ItemId, record, time.GetUtcNow());
                     return record;
                 }).ToList()));
 

@@ -30,6 +30,18 @@ internal sealed class EspeakSynthesizer(string program, ILogger<EspeakSynthesize
     /// <summary>espeak-ng's pitch runs 0-99 around 50; three steps make roughly a semitone in its speaking range.</summary>
     public static int EspeakPitch(double semitones) => (int)Math.Clamp(Math.Round(50 + 3 * semitones), 0, 99);
 
+    /// <summary>The speaking rates a client may ask for, 1 being normal speech; 0 asks for normal speech too.</summary>
+    public const double SlowestRate = 0.25;
+
+    public const double FastestRate = 4;
+
+    /// <summary>
+    /// Whether a line said at this rate stays within one clip: <see cref="MaxTextLength"/> characters at the normal
+    /// rate, fewer as slower speech makes each one longer.
+    /// </summary>
+    public static bool FitsOneClip(string text, double speakingRate) =>
+        (long)text.Length * WordsPerMinute <= (long)MaxTextLength * EspeakRate(speakingRate);
+
     public static int EspeakRate(double speakingRate) =>
         (int)Math.Clamp(Math.Round(WordsPerMinute * (speakingRate > 0 ? speakingRate : 1)), 80, 450);
 

@@ -32,8 +32,12 @@ internal static class SpeechApi
         {
             var voice = Voices.FirstOrDefault(v => string.Equals(v.Name, body.VoiceName, StringComparison.OrdinalIgnoreCase))
                 ?? throw new ApiException(StatusCodes.Status400BadRequest, "INVALID_VOICE");
+            if (body.SpeakingRate != 0 && body.SpeakingRate is not (>= EspeakSynthesizer.SlowestRate and <= EspeakSynthesizer.FastestRate))
+                throw new ApiException(StatusCodes.Status400BadRequest, "INVALID_SPEAKING_RATE");
             if (string.IsNullOrWhiteSpace(body.Text))
                 return new SynthesizeReply(Convert.ToBase64String(PcmWave.Write([], EspeakSynthesizer.SampleRate)));
+            if (!EspeakSynthesizer.FitsOneClip(body.Text, body.SpeakingRate))
+                throw new ApiException(StatusCodes.Status400BadRequest, "TEXT_TOO_LONG");
             try
             {
                 var wave = await speech.Synthesize(new SpeechRequest(body.Text, voice.LanguageCodes[0], voice.SsmlGender == Male,

@@ -6,9 +6,21 @@ namespace Zavrin.LocalServer.Storage;
 /// <summary>One call as its Idempotency-Key scopes it: the user, the method, the path and the key.</summary>
 internal sealed record IdempotentCall(string UserId, string Method, string Path, string Key);
 
-/// <summary>The first reply given to each idempotent call, with a hash of the request it answered.</summary>
+/// <summary>
+/// The first reply given to each idempotent call, with a hash of the request it answered, kept for as long as a
+/// client may still repeat the call.
+/// </summary>
 internal sealed class IdempotencyStore(TimeProvider time)
 {
+    /// <summary>How long a client repeats a call it had no reply to: a device back online the next day still gets it.</summary>
+    public static readonly TimeSpan RetryWindow = TimeSpan.FromHours(24);
+
+    private static readonly TimeSpan PruneEvery = TimeSpan.FromMinutes(1);
+
+    public const string Schema = "CREATE INDEX idempotent_replies_by_age ON idempotent_replies (created_at);";
+
+    private long _lastPruneTicks;
+
     public (int Status, string Body, string RequestHash)? Find(SqliteTransaction tx, IdempotentCall call)
     {
         using var command = tx.Command("""
@@ -20,12 +32,21 @@ internal sealed class IdempotencyStore(TimeProvider time)
         return reader.Read() ? (reader.GetInt32(0), reader.GetString(1), reader.GetString(2)) : null;
     }
 
-    public void Save(SqliteTransaction tx, IdempotentCall call, string requestHash, int status, string body) =>
+    public void Save(SqliteTransaction tx, IdempotentCall call, string requestHash, int status, string body)
+    {
+        var now = time.GetUtcNow();
+        var last = Interlocked.Read(ref _lastPruneTicks);
+        if (now.UtcTicks - last >= PruneEvery.Ticks && Interlocked.CompareExchange(ref _lastPruneTicks, now.UtcTicks, last) == last)
+        {
+            tx.Execute("DELETE FROM idempotent_replies WHERE created_at < $cutoff",
+                ("$cutoff", (now - RetryWindow).ToString("O", CultureInfo.InvariantCulture)));
+        }
         tx.Execute("""
             INSERT INTO idempotent_replies (user_id, method, path, key, request_hash, status, body, created_at)
             VALUES ($user, $method, $path, $key, $hash, $status, $body, $now)
             """,
             ("$user", call.UserId), ("$method", call.Method), ("$path", call.Path), ("$key", call.Key),
             ("$hash", requestHash), ("$status", status), ("$body", body),
-            ("$now", time.GetUtcNow().ToString("O", CultureInfo.InvariantCulture)));
+            ("$now", now.ToString("O", CultureInfo.InvariantCulture)));
+    }
 }

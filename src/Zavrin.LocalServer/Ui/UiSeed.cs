@@ -2,25 +2,12 @@ using System.Text.Json;
 
 namespace Zavrin.LocalServer.Ui;
 
-/// <summary>The interface's seed: houses, materials, pet items, the check-in calendar and the shop's new items.</summary>
+/// <summary>The interface's seed: the shop's new items and the inventory's red-dot menus.</summary>
 internal sealed record UiSeed(
-    List<UiSeed.House> Houses,
-    UiSeed.Materials Material,
-    UiSeed.CheckInPlan CheckIn,
     List<string> NewShopItems,
     UiSeed.Menus RedDotMenus)
 {
     public const string FileName = "ui-seed.json";
-
-    public sealed record House(string HouseId, string Name, string Description, long Gold, long Wood, long Stone, long Steel, bool OwnedByDefault);
-
-    public sealed record Materials(long Wood, long Stone, long Steel, string WoodId, string StoneId, string SteelId);
-
-    public sealed record CheckInDay(string Type, long Amount, string? ItemId);
-
-    public sealed record Milestone(int Target, string ItemId, int Amount);
-
-    public sealed record CheckInPlan(List<CheckInDay> Days, List<Milestone> Milestones);
 
     public sealed record Menus(List<string> Categories, List<string> Types);
 
@@ -30,8 +17,7 @@ internal sealed record UiSeed(
         ReadCommentHandling = JsonCommentHandling.Skip,
     };
 
-    private sealed record File(List<House> Houses, Materials Materials, CheckInPlan CheckIn,
-        List<string> NewShopItems, Menus RedDotMenus);
+    private sealed record File(List<string> NewShopItems, Menus RedDotMenus);
 
     /// <summary>Reads the seed beside the assembly (under Ui/).</summary>
     public static UiSeed Load(string? folder = null)
@@ -39,6 +25,6 @@ internal sealed record UiSeed(
         var path = Path.Combine(folder ?? Path.Combine(AppContext.BaseDirectory, "Ui"), FileName);
         var file = JsonSerializer.Deserialize<File>(System.IO.File.ReadAllBytes(path), Options)
             ?? throw new InvalidDataException($"{path} is empty.");
-        return new UiSeed(file.Houses, file.Materials, file.CheckIn, file.NewShopItems, file.RedDotMenus);
+        return new UiSeed(file.NewShopItems, file.RedDotMenus);
     }
 }

@@ -9,6 +9,7 @@ internal static class RedDotFeature
 {
     public const int AvatarFrame = 3;
     public const int Achievement = 4;
+    public const int Inventory = 5;
 }
 
 /// <summary>What each player has looked at, per feature: a thing seen no longer carries a red dot.</summary>

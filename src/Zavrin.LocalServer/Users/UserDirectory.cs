@@ -7,8 +7,12 @@ using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Users;
 
-/// <summary>Other users as players see them: public records with where each is right now.</summary>
-internal sealed class UserDirectory(Database database, AccountStore accounts, SeedData seed, Presence presence)
+/// <summary>
+/// Other users as players see them: public records with where each is right now. The seed's online bots (the
+/// friends every player starts with who are "in the city") count as online players, so a child whose only friends
+/// are bots still sees some of them online and can invite them.
+/// </summary>
+internal sealed class UserDirectory(Database database, AccountStore accounts, SeedData seed, Presence presence, IReadOnlyCollection<string> onlineBots)
 {
     public const int MaxIdsPerCall = 500;
 
@@ -30,7 +34,7 @@ internal sealed class UserDirectory(Database database, AccountStore accounts, Se
             }
             else if (seed.FindBot(id) is { } bot)
             {
-                users.Add(bot.ToUserModel());
+                users.Add(BotWithPresence(bot.ToUserModel()));
             }
         }
         return users;
@@ -40,19 +44,32 @@ internal sealed class UserDirectory(Database database, AccountStore accounts, Se
     public GetPlayersQueryResultModel Online(Page page, IReadOnlySet<string>? onlyIds)
     {
         var sessions = presence.Online().Where(session => onlyIds is null || onlyIds.Contains(session.UserId!)).ToList();
+        var bots = onlineBots.Where(id => onlyIds is null || onlyIds.Contains(id)).Select(seed.FindBot).OfType<SeedBot>().ToList();
+        var total = sessions.Count + bots.Count;
         var shown = sessions.Skip(page.Skip).Take(page.Size).ToList();
         var records = database.Read(tx => accounts.GetMany(tx, shown.Select(session => session.UserId!).ToList()));
+        var players = shown
+            .Where(session => records.ContainsKey(session.UserId!))
+            .Select(session => Present(records[session.UserId!].ToPublicModel(), session))
+            .ToList();
+        // The bots come after the real players, on the pages past them.
+        players.AddRange(bots.Skip(Math.Max(0, page.Skip - sessions.Count)).Take(page.Size - shown.Count).Select(bot => BotWithPresence(bot.ToUserModel())));
         return new GetPlayersQueryResultModel
         {
             PageIndex = page.Index,
             PageSize = page.Size,
-            TotalItems = sessions.Count,
-            TotalPages = page.TotalPages(sessions.Count),
-            Players = shown
-                .Where(session => records.ContainsKey(session.UserId!))
-                .Select(session => Present(records[session.UserId!].ToPublicModel(), session))
-                .ToList(),
+            TotalItems = total,
+            TotalPages = page.TotalPages(total),
+            Players = players,
         };
+    }
+
+    private UserModel BotWithPresence(UserModel bot)
+    {
+        bot.IsOnline = onlineBots.Contains(bot.UserId!);
+        if (!bot.IsOnline)
+            bot.Status = (int)UserStatus.QUIT;
+        return bot;
     }
 
     /// <summary>A user's public record with the user's presence now: where and how, or QUIT when offline.</summary>

@@ -106,7 +106,7 @@ public class ContentServiceTests : EngineTest
             var status = await service.DownloadAsync(["ui/coin", "nope"]);
             Assert.Equal(DownloadState.Failed, status.State);
             Assert.Contains("nope", status.Error);
-            Assert.DoesNotContain(_server.Requests.Keys, k => k.StartsWith("files/"));
+            Assert.DoesNotContain(_server.Requests.Keys, k => k.StartsWith("files/", StringComparison.Ordinal));
 
             await Assert.ThrowsAsync<ContentException>(() => service.LoadAsync<string>("nope"));
             await Assert.ThrowsAsync<ContentException>(() => service.LoadAsync<AudioClip>("ui/coin"));

@@ -43,7 +43,7 @@ public class LifecycleTests : EngineTest
         Assert.True(go.IsDestroyed);
         Assert.False(go.IsAlive());
         // The destroyed object still updated in the frame of the Destroy call, then went at its end.
-        Assert.Equal(new[] { "a:Update", "a:OnDisable", "a:OnDestroy" }, Recorder.Log.Where(l => l.StartsWith("a:")).ToArray());
+        Assert.Equal(new[] { "a:Update", "a:OnDisable", "a:OnDestroy" }, Recorder.Log.Where(l => l.StartsWith("a:", StringComparison.Ordinal)).ToArray());
     }
 
     private sealed class DestroyInUpdate : Behaviour

@@ -7,9 +7,9 @@ public class SceneTests : EngineTest
 {
     public SceneTests()
     {
-        Host.Runtime.Scenes.Register("Login", s => new GameObject("login-root"));
-        Host.Runtime.Scenes.Register("UIGlobal", s => new GameObject("hud-root"));
-        Host.Runtime.Scenes.Register("House", s => new GameObject("house-root"));
+        Host.Runtime.Scenes.Register("Login", s => _ = new GameObject("login-root"));
+        Host.Runtime.Scenes.Register("UIGlobal", s => _ = new GameObject("hud-root"));
+        Host.Runtime.Scenes.Register("House", s => _ = new GameObject("house-root"));
     }
 
     private SceneManager Scenes => Host.Runtime.Scenes;

@@ -28,7 +28,7 @@ public class PointerPickingTests : EngineTest
     private static readonly Vector2 Centre = new(640, 360);
     private static readonly Vector2 Aside = new(20, 20);
 
-    private Recorder BoxAhead(string name, float distance)
+    private static Recorder BoxAhead(string name, float distance)
     {
         var go = new GameObject(name);
         go.Transform.Position = new Vector3(0, 0, -distance);

@@ -26,7 +26,7 @@ public class TriggerTests : EngineTest
         protected override void Update() => Transform.Position += Step;
     }
 
-    private (TriggerLog Volume, GameObject Player, TriggerLog PlayerLog) CreateScene(Vector3 playerStart)
+    private static (TriggerLog Volume, GameObject Player, TriggerLog PlayerLog) CreateScene(Vector3 playerStart)
     {
         var volume = new GameObject("volume");
         var box = volume.AddComponent<BoxCollider>();
@@ -115,7 +115,7 @@ public class TriggerTests : EngineTest
         public void OnTriggerExit(Collider other) => Events.Add($"exit {other.GameObject.Name}");
     }
 
-    private static Collider Body(string name, int layer, Vector3 at)
+    private static SphereCollider Body(string name, int layer, Vector3 at)
     {
         var go = new GameObject(name) { Layer = layer };
         go.Transform.Position = at;

@@ -275,6 +275,24 @@ public class SceneBatcherTests : EngineTest
     }
 
     [Fact]
+    public void A_cut_out_picture_is_batched_apart_from_the_same_picture_blended_and_a_plain_colour_is_never_cut_out()
+    {
+        var picture = Texture2D.Solid(2, 2, Color.Red);
+        Cube(new Vector3(-2, 0, -1), Color.White).Material.Texture = picture;
+        var cut = Cube(new Vector3(2, 0, -1), Color.White).Material;
+        cut.Texture = picture;
+        cut.Cutout = true;
+        Cube(new Vector3(0, 2, -2), Color.White).Material.Cutout = true;
+
+        Build();
+
+        var buffers = Enumerable.Range(0, _batcher.BufferCount).Select(i => _batcher.Buffers[i]).ToList();
+        Assert.Equal(3, buffers.Count);
+        Assert.Equal([(true, false), (true, true), (false, false)],
+            buffers.Select(b => (b.Texture == picture, b.Cutout)).OrderByDescending(b => b.Item1).ThenBy(b => b.Item2));
+    }
+
+    [Fact]
     public void A_texture_offset_moves_the_texture_coordinates()
     {
         var cube = Cube(Vector3.Zero, Color.White);

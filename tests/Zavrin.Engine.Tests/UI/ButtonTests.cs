@@ -19,6 +19,19 @@ public sealed class ButtonTests : UITest
     }
 
     [Fact]
+    public void A_disabled_button_fades_its_caption_with_its_face_and_both_come_back_when_enabled()
+    {
+        var caption = _button.Transform.GetChild(0).GameObject.GetComponent<Image>()!;
+        _button.FadedWhenDisabled.Add(caption);
+        _button.Interactable = false;
+        Assert.Equal(_button.Colors.Disabled, caption.TintColor);
+        Assert.Equal(_button.Colors.Disabled, _button.TargetGraphic!.TintColor);
+        _button.Interactable = true;
+        Assert.Equal(Zavrin.Engine.Core.Color.White, caption.TintColor);
+        Assert.Equal(_button.Colors.Normal, _button.TargetGraphic.TintColor);
+    }
+
+    [Fact]
     public void A_scripted_click_on_the_button_or_its_child_runs_the_listeners()
     {
         Host.Input.Click(new Vector2(150, 130));

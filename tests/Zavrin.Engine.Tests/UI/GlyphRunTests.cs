@@ -91,7 +91,7 @@ public sealed class GlyphRunTests : UITest
         base.Dispose();
     }
 
-    private Text Label(string value)
+    private static Text Label(string value)
     {
         var text = Place("Plate", MakeCanvas(), 0, 0, 260, 56).GameObject.AddComponent<Text>();
         text.Font = DejaVu;

@@ -56,6 +56,36 @@ public sealed class InputFieldTests : UITest
     }
 
     [Fact]
+    public void Quick_presses_a_slow_frame_gathers_from_the_platform_s_queue_all_reach_the_field()
+    {
+        // Four Backspaces queued between two frames, and Ctrl+A with Ctrl held: each press is one, in the queue's order.
+        var queued = new Queue<Key>([Key.Backspace, Key.Backspace, Key.Backspace, Key.Backspace]);
+        var frame = new InputFrame();
+        Zavrin.Engine.Platform.RaylibInput.ReadKeys(frame, () => queued.Count > 0 ? (int)queued.Dequeue() : 0, _ => false, _ => false);
+        Assert.Equal(Enumerable.Repeat(Key.Backspace, 4), frame.KeysPressed);
+        var held = new Queue<Key>([Key.A]);
+        var selecting = new InputFrame();
+        Zavrin.Engine.Platform.RaylibInput.ReadKeys(selecting, () => held.Count > 0 ? (int)held.Dequeue() : 0,
+            code => code == (int)Key.LeftControl, code => code == (int)Key.A);
+        Assert.Equal([Key.A, Key.A], selecting.KeysPressed);
+        Assert.Contains(Key.LeftControl, selecting.KeysHeld);
+
+        Focus();
+        Host.Input.Type("Cá Dũng CảmBNa ");
+        Host.Step(2);
+        Host.Input.TapTogether(frame.KeysPressed);
+        Host.Step(3);
+        Assert.Equal("Cá Dũng Cảm", _field.Text);
+
+        Host.Input.Hold(Key.LeftControl);
+        Host.Input.TapTogether([Key.A]);
+        Host.Input.Lift(Key.LeftControl);
+        Host.Input.Type("Bé Na");
+        Host.Step(6);
+        Assert.Equal("Bé Na", _field.Text);
+    }
+
+    [Fact]
     public void Clicking_in_the_text_puts_the_caret_there()
     {
         _field.Text = "abcdefgh";

@@ -11,7 +11,7 @@ namespace Zavrin.Engine.Tests.UI;
 /// <summary>Builds small interfaces in screen pixels: elements placed by their top-left corner and size.</summary>
 public abstract class UITest : EngineTest
 {
-    protected EventSystem Events => EventSystem.Current;
+    protected static EventSystem Events => EventSystem.Current;
 
     protected static Canvas MakeCanvas(string name = "Canvas", int sortingOrder = 0)
     {
@@ -40,5 +40,5 @@ public abstract class UITest : EngineTest
         return image.GameObject.AddComponent<Button>();
     }
 
-    protected List<string> HitNames(float x, float y) => Events.RaycastAll(new Vector2(x, y)).Select(h => h.GameObject.Name).ToList();
+    protected static List<string> HitNames(float x, float y) => Events.RaycastAll(new Vector2(x, y)).Select(h => h.GameObject.Name).ToList();
 }

@@ -22,7 +22,9 @@ public abstract class AccountsTest : GameTest
     protected AccountsTest()
     {
         Master = LoadMaster();
-        _world = FreshWorld.Take();
+        _world = FreshWorld.Take(NewAccountTutorials);
+        if (WorldFollowsFrames)
+            _world.Time.Follow(Host.Runtime.Clock);
         Endpoints = _world.Endpoints;
         Seam(ServicesManager.Use(new APIServices(), new APIMasterServices()));
         ServicesManager.APIServices.SetBaseUrl(Endpoints.CoreBaseUrl.ToString().TrimEnd('/'));
@@ -35,6 +37,9 @@ public abstract class AccountsTest : GameTest
     }
 
     protected MasterManager Master { get; }
+
+    /// <summary>Whether the world's new accounts start the intro and the tutorials; the others' go straight to the city.</summary>
+    protected virtual bool NewAccountTutorials => false;
 
     /// <summary>Lets the game take the maps from the world's content server, as it does after start-up.</summary>
     protected void ServeMaps()
@@ -90,6 +95,15 @@ public abstract class AccountsTest : GameTest
 
     protected bool IsLoaded(string scene) => Host.Runtime.Scenes.IsLoaded(scene);
 
+    /// <summary>
+    /// Whether the world's clock keeps up with the frames stepped, for tests whose play the world times (a lesson
+    /// video's required time); otherwise it is the real clock, which the world's timers keep to.
+    /// </summary>
+    protected virtual bool WorldFollowsFrames => false;
+
+    /// <summary>The world's clock, which a test may move on.</summary>
+    protected GameClockTime WorldClock => _world.Time;
+
     /// <summary>Runs work on the main thread and steps frames, in real time, until it is done; its failure is thrown here.</summary>
     protected void Run(Func<Task> work)
     {
@@ -104,7 +118,7 @@ public abstract class AccountsTest : GameTest
     }
 
     /// <summary>Steps frames until the condition holds, for the REST replies that come back on other threads.</summary>
-    protected void WaitFor(Func<bool> condition, string what) => FramesUntil(condition, what, TimeSpan.FromSeconds(30));
+    protected void WaitFor(Func<bool> condition, string what) => FramesUntil(condition, what);
 
     /// <summary>The last one-time code the world mailed.</summary>
     protected string LastCode()
@@ -126,7 +140,7 @@ public abstract class AccountsTest : GameTest
         {
             quiet = _requests.Count == 0 && Host.Runtime.Context.Pending == 0 ? quiet + 1 : 0;
             return quiet >= QuietFrames;
-        }, "the login's work to settle", TimeSpan.FromSeconds(30));
+        }, "the login's work to settle");
     }
 
     /// <summary>Frames in a row, each with a poll's wait for work from other threads, that count as quiet.</summary>
@@ -141,8 +155,9 @@ public abstract class AccountsTest : GameTest
         // A login starts the realtime connection; it must not outlive the world it talks to.
         if (TcpInitialized.IsActive)
             Host.Run(() => SocketManager.CloseAll(true));
-        if (GameManager.IsActive)
-            GameManager.Instance.APIBackground.Enabled = false;
+        // A manager destroyed with its scene may not have its background queue any more.
+        if (GameManager.IsActive && GameManager.Instance.APIBackground is { } background)
+            background.Enabled = false;
         _world.Stop();
         base.Dispose();
     }

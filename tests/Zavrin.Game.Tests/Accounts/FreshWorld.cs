@@ -12,11 +12,12 @@ public sealed class FreshWorld
     private static readonly Lock Gate = new();
     private static Task<FreshWorld>? _spare;
 
-    private FreshWorld(string folder, LocalWorld world, LocalWorldEndpoints endpoints)
+    private FreshWorld(string folder, LocalWorld world, LocalWorldEndpoints endpoints, Rest.Support.GameClockTime time)
     {
         Folder = folder;
         World = world;
         Endpoints = endpoints;
+        Time = time;
     }
 
     static FreshWorld() => AppDomain.CurrentDomain.ProcessExit += (_, _) => DropSpare();
@@ -27,14 +28,20 @@ public sealed class FreshWorld
 
     public LocalWorldEndpoints Endpoints { get; }
 
+    /// <summary>The world's clock, which keeps up with the frames of the test that took the world.</summary>
+    public Rest.Support.GameClockTime Time { get; }
+
     /// <summary>A world no test has used; its start's failure is thrown here.</summary>
-    public static FreshWorld Take()
+    /// <param name="newAccountTutorials">Whether its new accounts start the tutorials (a world of its own, started now) or go straight to the city.</param>
+    public static FreshWorld Take(bool newAccountTutorials = false)
     {
+        if (newAccountTutorials)
+            return Start(true).GetAwaiter().GetResult();
         Task<FreshWorld> taken;
         lock (Gate)
         {
-            taken = _spare ?? Start();
-            _spare = Start();
+            taken = _spare ?? Start(false);
+            _spare = Start(false);
         }
         return taken.GetAwaiter().GetResult();
     }
@@ -48,12 +55,15 @@ public sealed class FreshWorld
             Directory.Delete(Folder, recursive: true);
     }
 
-    private static Task<FreshWorld> Start() => Task.Run(async () =>
+    private static Task<FreshWorld> Start(bool newAccountTutorials) => Task.Run(async () =>
     {
         var folder = Path.Combine(Path.GetTempPath(), "zavrin-accounts-lw-" + Guid.NewGuid().ToString("N"));
         BuiltContent.CopyInto(folder);
-        var world = new LocalWorld(new LocalWorldOptions { DataFolder = folder, PasswordIterations = 100_000, QuizArena = QuizArena.ArenaTimings.Fast });
-        return new FreshWorld(folder, world, await world.StartAsync());
+        var time = new Rest.Support.GameClockTime();
+        var world = new LocalWorld(new LocalWorldOptions { DataFolder = folder, PasswordIterations = 100_000, QuizArena = Minigames.QuizArena.ArenaTimings.Fast,
+            NewAccountTutorials = newAccountTutorials },
+            time: time);
+        return new FreshWorld(folder, world, await world.StartAsync(), time);
     });
 
     /// <summary>The world started for a test that never came goes with the process.</summary>

@@ -28,7 +28,7 @@ public sealed class HistoryTextTests : IDisposable
 
     [Fact]
     public void From_1440_minutes_the_time_is_the_date()
-        => Assert.Equal(Now.AddMinutes(-1440).ToLocalTime().ToString("dd/MM/yyyy"), HistoryText.Time(Now.AddMinutes(-1440), Now));
+        => Assert.Equal(Now.AddMinutes(-1440).ToLocalTime().ToString("dd/MM/yyyy", System.Globalization.CultureInfo.CurrentCulture), HistoryText.Time(Now.AddMinutes(-1440), Now));
 
     [Theory]
     [InlineData("LEVEL_UP", 1, "[7]", "Na", "<color=#EF5DA8>Na</color> vừa đạt cấp độ mới 7")]

@@ -36,6 +36,9 @@ public sealed class ProfileScreenTests : AccountsTest
         WaitFor(() => user is not null, "the login");
     }
 
+    // The directory learns the player's friendships as the city's realtime start fills it.
+    private void LoadRelations() => Host.Run(() => SocketDataManager.Instance.GetAllUser());
+
     private ProfileMainPresenter Open(string userId, Action? onClose = null)
     {
         Assert.True(Host.Run(() => ProfileOpener.Open(userId, onClose)));
@@ -142,7 +145,7 @@ public sealed class ProfileScreenTests : AccountsTest
         var lines = profile.HistoryLines;
         var now = DateTimeOffset.Now;
         Assert.Equal(
-            ["vừa xong", "25 phút trước", "5 giờ trước", now.AddMinutes(-2900).ToString("dd/MM/yyyy"), now.AddMinutes(-4400).ToString("dd/MM/yyyy")],
+            ["vừa xong", "25 phút trước", "5 giờ trước", now.AddMinutes(-2900).ToString("dd/MM/yyyy", System.Globalization.CultureInfo.CurrentCulture), now.AddMinutes(-4400).ToString("dd/MM/yyyy", System.Globalization.CultureInfo.CurrentCulture)],
             lines.Select(l => l.txtTime.Value));
         Assert.Equal("<color=#EF5DA8>Bé Na</color> vừa đạt cấp độ mới 4", lines[1].txtContent.Value);
         Assert.False(screen.TabAchivement.ActiveSelf);
@@ -151,6 +154,67 @@ public sealed class ProfileScreenTests : AccountsTest
         screen.NameField.OnEndEdit.Invoke("Minh");
         WaitFor(() => screen.NameToast.Value.Length > 0, "the name's refusal");
         Assert.Equal(("DISPLAY_NAME_EXISTED", "Bé Na"), (screen.NameToast.Value, screen.NameField.Text));
+        Settle();
+    }
+
+    [Theory]
+    [InlineData("bot-khoa", "visit remove")]
+    [InlineData("bot-mai", "accept visit")]
+    [InlineData("bot-linh", "(add) visit")]
+    [InlineData("bot-tuan", "add visit")]
+    public void Another_players_profile_offers_the_friend_actions_of_the_friendship(string userId, string expected)
+    {
+        LogIn();
+        LoadRelations();
+        var screen = Open(userId).Screen;
+        var view = screen.ItemFriendView;
+        var buttons = new (string Name, Engine.UI.Controls.Button? Button)[]
+        {
+            ("add", view.btnSendRequest), ("accept", view.btnAcceptAddFriend),
+            ("visit", screen.BtnVisitHouse), ("remove", screen.BtnRemoveFriend),
+        };
+        // A greyed button is written in brackets: the request already sent.
+        Assert.Equal(expected, string.Join(' ', buttons.Where(b => b.Button!.GameObject.ActiveInHierarchy).Select(b => b.Button!.Interactable ? b.Name : "(" + b.Name + ")")));
+        Assert.False(screen.ProfileTitle.ActiveInHierarchy || Shown(screen.BtnTitle));
+        Settle();
+    }
+
+    [Fact]
+    public void Unfriending_from_the_profile_asks_first_and_the_remove_button_goes_with_the_friendship()
+    {
+        LogIn();
+        LoadRelations();
+        PopupTemplates.Register(Host.Runtime.Templates, nameof(ConfirmUnFriendScreen), ConfirmUnFriendScreen.Build);
+        var profile = Open("bot-an");
+        var screen = profile.Screen;
+        Assert.True(Shown(screen.BtnRemoveFriend));
+        screen.BtnRemoveFriend.OnClick.Invoke();
+        ConfirmUnFriendScreen? confirm = null;
+        WaitFor(() => (confirm = EngineObject.FindFirstObjectByType<ConfirmUnFriendScreen>()) is { GameObject.ActiveInHierarchy: true }, "the unfriend question");
+        Assert.True(Shown(screen.BtnRemoveFriend));
+        Host.Step(3);
+        confirm!.btnAccept!.OnClick.Invoke();
+        WaitFor(() => !Shown(screen.BtnRemoveFriend), "the friendship to end");
+        Assert.True(Shown(screen.ItemFriendView.btnSendRequest!) && Shown(screen.BtnVisitHouse));
+        Settle();
+    }
+
+    [Fact]
+    public void The_own_name_shows_as_a_button_that_opens_the_field_and_follows_the_typing()
+    {
+        LogIn();
+        var screen = Open(User.Value!.Id!).Screen;
+        Assert.True(Shown(screen.BtnChangeName) && !screen.NameField.GameObject.ActiveInHierarchy);
+        Assert.Equal("Bé Na", screen.TxtName.Value);
+        screen.BtnChangeName.OnClick.Invoke();
+        Assert.True(screen.NameField.GameObject.ActiveInHierarchy && screen.NameField.IsFocused && !Shown(screen.BtnChangeName));
+        screen.NameField.Text = "Bé Na Xinh";
+        Assert.Equal("Bé Na Xinh", screen.TxtName.Value);
+        // Leaving the field unchanged sends nothing and shows the name again.
+        screen.NameField.Text = "Bé Na";
+        screen.NameField.OnEndEdit.Invoke("Bé Na");
+        Assert.True(Shown(screen.BtnChangeName) && !screen.NameField.GameObject.ActiveInHierarchy);
+        Assert.True(screen.ProfileInfo.ActiveInHierarchy && !screen.ProfileTitle.ActiveInHierarchy);
         Settle();
     }
 
@@ -164,6 +228,7 @@ public sealed class ProfileScreenTests : AccountsTest
         SceneGameManager.Instance.LoadScene(game, Zavrin.Engine.Scenes.LoadSceneMode.Additive, null, false);
         var profile = Open("bot-minh");
         Assert.False(profile.Screen.BtnLikeProfile.GameObject.ActiveSelf);
+        Assert.False(profile.Screen.ItemFriendView.GameObject.ActiveSelf || profile.Screen.BtnVisitHouse.GameObject.ActiveInHierarchy);
         Settle();
     }
 

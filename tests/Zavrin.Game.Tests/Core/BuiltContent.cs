@@ -33,6 +33,21 @@ public static class BuiltContent
         }
     }
 
+    /// <summary>Every term of the sources' term tables in one language ("vi", "en"), by key.</summary>
+    public static Dictionary<string, string> Terms(string code)
+    {
+        var all = new Dictionary<string, string>();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(Sources, "terms"), "*.json"))
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+            if (doc.RootElement.GetProperty("code").GetString() != code)
+                continue;
+            foreach (var term in doc.RootElement.GetProperty("terms").EnumerateObject())
+                all[term.Name] = term.Value.GetString() ?? string.Empty;
+        }
+        return all;
+    }
+
     private static string Build()
     {
         var folder = Path.Combine(Path.GetTempPath(), "zavrin-built-content-" + Environment.ProcessId);

@@ -90,14 +90,14 @@ public class ContainerTests
     public void OptionalValue_maps_and_compares_by_presence_first()
     {
         var mapped = 0;
-        var absent = OptionalValue<int>.WithoutValue().Map(v => { mapped++; return v.ToString(); });
+        var absent = OptionalValue<int>.WithoutValue().Map(v => { mapped++; return v.ToString(System.Globalization.CultureInfo.InvariantCulture); });
 
         Assert.False(absent.isPresent);
         Assert.Equal(0, mapped);
         Assert.Equal(new OptionalValue<int> { value = 3 }, new OptionalValue<int> { value = 4 });
         Assert.NotEqual(OptionalValue<int>.WithValue(3), OptionalValue<int>.WithoutValue());
         Assert.False(OptionalValue<int>.WithValue(3).Equals(3));
-        Assert.Equal("4", OptionalValue<int>.WithValue(2).Map(v => (v * 2).ToString()).value);
+        Assert.Equal("4", OptionalValue<int>.WithValue(2).Map(v => (v * 2).ToString(System.Globalization.CultureInfo.InvariantCulture)).value);
         Assert.Equal(0, OptionalValue<string>.WithoutValue().GetHashCode());
     }
 

@@ -28,7 +28,7 @@ public class DebuggerTests : GameTest
         Debugger.Log("ignored", (Zavrin.Common.LogLevel)9);
 
         Assert.Equal([
-            (MsLogLevel.Information, "CityMap-----------_<color=red>LogTCP__a_b</color>"),
+            (MsLogLevel.Debug, "CityMap-----------_<color=red>LogTCP__a_b</color>"),
             (MsLogLevel.Information, "CityMap-----------_"),
             (MsLogLevel.Error, """CityMap-----------_{"Name":"x","Count":2}"""),
         ], log.Lines);
@@ -47,6 +47,8 @@ public class DebuggerTests : GameTest
         Debugger.LogJson("j");
 
         Assert.Equal(["UDP", "Inventory", "Activity", "LearningError", "Json"], log.Sources.Select(s => s.Category));
+        // Traffic and raw JSON are routine detail; the other channels are read at the ordinary level.
+        Assert.Equal([MsLogLevel.Debug, MsLogLevel.Information, MsLogLevel.Information, MsLogLevel.Information, MsLogLevel.Debug], log.Lines.Select(l => l.Level));
     }
 
     [Fact]

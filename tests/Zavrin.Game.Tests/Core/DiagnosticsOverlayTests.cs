@@ -80,7 +80,7 @@ public sealed class DiagnosticsOverlayTests : GameTest
         Host.StepSeconds(5.1);
 
         Assert.Equal(new[] { true, false, false, false, false }, Shown);
-        Assert.Contains(log.Lines, line => line.Message.StartsWith("Network request failed"));
+        Assert.Contains(log.Lines, line => line.Message.StartsWith("Network request failed", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public sealed class DiagnosticsOverlayTests : GameTest
     private static List<Vector2> Circle(float radius) =>
         Enumerable.Range(0, 25).Select(i => new Vector2(640 + radius * MathF.Cos(i * MathF.PI / 12), 360 + radius * MathF.Sin(i * MathF.PI / 12))).ToList();
 
-    private void Draw(IReadOnlyList<Vector2> points)
+    private void Draw(List<Vector2> points)
     {
         Host.Input.MoveTo(points[0]);
         Host.Input.Press();

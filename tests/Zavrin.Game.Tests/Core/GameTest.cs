@@ -39,12 +39,13 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
     /// <summary>
     /// Steps frames until the condition holds; between frames other threads get up to a poll's time to post their
     /// work. The limit is real time, and what it waits for often takes game time too, each frame of which is slow on
-    /// a loaded machine: hence a longer limit than the kit's.
+    /// a loaded machine: hence a longer limit than the kit's. It is only reached by a fault, so it is generous: a
+    /// process's first town loads every model cold while the other test processes start beside it.
     /// </summary>
     protected void FramesUntil(Func<bool> condition, string what, TimeSpan? timeout = null) =>
         Eventually.OnThisThread(condition, what, NextFrame, timeout ?? FramesLimit);
 
-    private static readonly TimeSpan FramesLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan FramesLimit = TimeSpan.FromSeconds(60);
 
     /// <summary>
     /// Steps frames, never ahead of real time, until the condition holds: for a wait on the network behind a limit

@@ -134,7 +134,7 @@ public class InterfaceUtilsTests : GameTest
         Host.Step();
 
         var presenter = scope.Resolve<Zavrin.Games.Essentials.MainScope.MainPresenter>();
-        Assert.Same(scope.Resolve<ChatService>(), presenter.ChatService);
+        Assert.Same(scope.Resolve<Zavrin.Chat.ChatService>(), presenter.ChatService);
         Assert.IsType<QuestService>(scope.Resolve<IQuestService>());
     }
 

@@ -25,7 +25,7 @@ public class MediaTests : GameTest
         }
     }
 
-    private FakeServer Serve(byte[] body)
+    private static FakeServer Serve(byte[] body)
     {
         var server = new FakeServer(body);
         MediaFetch.Use(() => server);

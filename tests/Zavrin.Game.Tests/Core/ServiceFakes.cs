@@ -10,6 +10,13 @@ internal sealed class FakeFunctions(Func<NPCFunctionType, Task> run) : IFunction
     public void ShowMiniGame() => run(NPCFunctionType.OpenMiniGameSelect);
 
     public Task LoadLearning() => run(NPCFunctionType.Learning);
+
+    public Task SetDataHouseInitForMine(Action<Zavrin.API.APIException>? onError, Zavrin.API.APIOptions? options) => run(NPCFunctionType.BackToHome);
+
+    public Task GoMyHouse() => run(NPCFunctionType.BackToHome);
+
+    public void GoCityMapFrom(Zavrin.UIGlobal.UIGlobalService.Scenes scene, Action? callback) => run(NPCFunctionType.JoinCityMap);
+    public Task OpenDerevUdeGame() => run(NPCFunctionType.OpenDerevUde);
 }
 
 internal sealed class FakeQuestSteps(Func<Task> trigger) : IQuestStepTrigger

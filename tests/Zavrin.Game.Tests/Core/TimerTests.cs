@@ -6,7 +6,7 @@ namespace Zavrin.Game.Tests.Core;
 
 public class TimerTests : GameTest
 {
-    private TimeManager NewManager() => new GameObject("timers").AddComponent<TimeManager>();
+    private static TimeManager NewManager() => new GameObject("timers").AddComponent<TimeManager>();
 
     [Fact]
     public void A_loop_emitter_fires_after_its_first_cycle_then_every_full_cycle()

@@ -124,7 +124,7 @@ public class UtilsTests : GameTest
         var root = new GameObject("target");
         var first = new GameObject("first", root.Transform);
         var deep = new GameObject("target", first.Transform);
-        new GameObject("target", root.Transform);
+        _ = new GameObject("target", root.Transform);
 
         Assert.Same(deep, Utils.GetFirstChildByName(root, "target"));
         Assert.Null(Utils.GetFirstChildByName(deep, "target"));

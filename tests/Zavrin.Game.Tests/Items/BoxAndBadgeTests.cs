@@ -105,7 +105,7 @@ public class BoxAndBadgeTests : RestTest
         Host.Run(() => adapter.OnUseNormal(box, 1, -1));
         EventManager.Instance.RemoveEvent(EventName.ReloadScrollerInventory, observer);
 
-        Assert.Equal("""{"itemId":"box","amount":1}""", Server.Single().Body);
+        Assert.Equal("""{"itemId":"box","amount":1}""", Server.OnlyRequest().Body);
         Assert.Equal(0, box.Value.Amount);
         Assert.Equal([200L, 30L], shown!.Select(r => (long)r.Amount));
         Assert.Same(box, reloaded);
@@ -236,7 +236,7 @@ public class BoxAndBadgeTests : RestTest
         Server.Then(new Reply(Body: "\"F_C\""));
         Assert.True(Host.Run(choice.Change));
 
-        var request = Server.Single();
+        var request = Server.OnlyRequest();
         Assert.Equal(("PUT", "/account/users/avatar-frame/c"), (request.Method, request.Target));
         Assert.Equal("F_C", user.AvatarFrameUniqueName.Value);
         Assert.False(choice.CanChange);

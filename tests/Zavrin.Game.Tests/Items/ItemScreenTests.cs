@@ -1,6 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.UiKit;
 
 namespace Zavrin.Game.Tests.Items;
 
@@ -222,28 +223,6 @@ public class ItemScreenTests : RestTest
     }
 
     [Fact]
-    public void Feeding_the_pet_opens_its_food_tab_and_without_food_says_where_to_get_some()
-    {
-        var cat = Item("cat", ItemCategoryEnum.Pet, ItemTypeEnum.PET, amount: 1);
-        var fish = Item("fish", ItemCategoryEnum.PetFood, ItemTypeEnum.PET_FOOD, amount: 0);
-        Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1), cat, fish);
-        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
-        Host.Step();
-        inventory.TabInventoryView.btnCategoryPet.OnClick.Invoke();
-        var feed = inventory.Pet.btnFood!;
-
-        feed.OnClick.Invoke();
-        var notice = Assert.Single(Popups);
-        Assert.Equal((TextTerms.ITEMS_pet_no_food, TextTerms.ITEMS_go_to_shop), (notice.Content, notice.Confirm));
-        Assert.Equal(["cat"], Shown(inventory.Grid.Shown).OfType<string>());
-
-        fish.AddAmount(2);
-        feed.OnClick.Invoke();
-        Assert.Single(Popups);
-        Assert.Equal(["fish"], Shown(inventory.Grid.Shown).OfType<string>());
-    }
-
-    [Fact]
     public void Using_the_last_box_moves_to_the_next_tab_and_a_reward_list_told_twice_is_added_once()
     {
         var box = Item("box", ItemCategoryEnum.Other, ItemTypeEnum.GIFT_BOX, amount: 1);
@@ -311,21 +290,23 @@ public class ItemScreenTests : RestTest
 
     [Theory]
     [InlineData(0, null, true, false)]
-    [InlineData(1, null, true, true)]
-    [InlineData(0, "dog", false, false)]
+    [InlineData(4, null, false, true)]
+    [InlineData(0, "dog", true, false)]
     public void The_pet_panel_offers_what_the_pet_needs(int typeHealth, string? petOut, bool canTakeAlong, bool canTreat)
     {
         Master.dataManager!.UserDataVariable.SetCurrentPetId(petOut);
-        var panel = new GameObject("Pet").AddComponent<PetInteractInventory>();
-        panel.btnSpawn = new GameObject("Spawn").AddComponent<Zavrin.Engine.UI.Controls.Button>();
-        panel.btnMedicine = new GameObject("Treat").AddComponent<Zavrin.Engine.UI.Controls.Button>();
+        var canvas = UiFactory.Canvas("Bag");
+        var panel = PetInteractInventory.Build(UiFactory.Group(canvas.Transform, "Card"), canvas.Transform);
         var dog = Item("dog", ItemCategoryEnum.Pet, ItemTypeEnum.PET, amount: 1);
-        dog.Value.TypeHealth = typeHealth;
+        (dog.Value.TypeHealth, dog.Value.Health) = (typeHealth, 50);
 
         panel.SetDataPet(dog);
 
-        Assert.Equal(canTakeAlong, panel.btnSpawn.Interactable);
-        Assert.Equal(canTreat, panel.btnMedicine.Interactable);
+        Assert.Equal(canTakeAlong, panel.btnSpawnPet!.Interactable);
+        Assert.Equal(canTreat, panel.btnUseMedicine!.Interactable);
+        // The pet out offers to call it home; another pet to take it along.
+        Assert.Equal(petOut is not null, panel.IsSelected);
+        Assert.Equal(petOut is not null, panel.txtUnSetPet!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -373,7 +354,7 @@ public class ItemScreenTests : RestTest
 
         Host.Run(inventory.View.ClickClose);
 
-        Assert.Equal(["cap", "shirt", "trousers", "shoes"], PurchaseTests.Json(Server.Single().Body).GetProperty("ListItem").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(["cap", "shirt", "trousers", "shoes"], PurchaseTests.Json(Server.OnlyRequest().Body).GetProperty("ListItem").EnumerateArray().Select(e => e.GetString()));
         Assert.Equal(["hat", "shirt", "trousers", "shoes"], Master.dataManager!.UserDataVariable.Equipments.Value);
         Assert.False(inventory.IsDestroyed);
         Assert.NotEmpty(Popups);

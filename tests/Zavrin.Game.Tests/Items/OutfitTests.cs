@@ -41,7 +41,7 @@ public class OutfitTests : RestTest
 
         Host.Run(popup.ClickWear);
 
-        var body = PurchaseTests.Json(Server.Single().Body);
+        var body = PurchaseTests.Json(Server.OnlyRequest().Body);
         Assert.Equal("/Account/equipment", Server.Requests.Single().Target);
         Assert.Equal(["cap", "shirt", "trousers", "boots"], body.GetProperty("ListItem").EnumerateArray().Select(e => e.GetString()));
         Assert.Equal(9, body.GetProperty("Age").GetInt32());
@@ -76,7 +76,7 @@ public class OutfitTests : RestTest
 
         Host.Run(() => new SaveCurrentlyWornClothes().Save(worn, tried));
 
-        Assert.Equal(["cap", "shirt", "trousers", "shoes"], PurchaseTests.Json(Server.Single().Body).GetProperty("ListItem").EnumerateArray().Select(e => e.GetString()));
+        Assert.Equal(["cap", "shirt", "trousers", "shoes"], PurchaseTests.Json(Server.OnlyRequest().Body).GetProperty("ListItem").EnumerateArray().Select(e => e.GetString()));
         Assert.Equal(["cap", "shirt", "trousers", "shoes"], Equipment);
         Assert.Same(Equipment, Master.dataManager.UserDataVariable.Value!.Equipments);
         Assert.Equal(1, changed);

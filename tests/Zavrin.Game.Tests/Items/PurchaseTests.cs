@@ -10,7 +10,7 @@ public class PurchaseTests : RestTest
     private static InventoryItemVariable Offer(string id, long gold, ItemCategoryEnum category, ItemTypeEnum type, long amount = 0)
         => InventoryItemVariable.Create(new InventoryItemModel { Id = "offer-" + id, ItemId = id, Name = id, Gold = gold, CategoryType = category, ItemType = type, Amount = amount });
 
-    private CartEquipmentView Cart(long gold, bool controls = true)
+    private static CartEquipmentView Cart(long gold, bool controls = true)
     {
         var cart = new GameObject("Cart").AddComponent<CartEquipmentView>();
         cart.hasControllNumberAmount = controls;
@@ -59,7 +59,7 @@ public class PurchaseTests : RestTest
 
         Host.Run(cart.ClickBuy);
 
-        var request = Server.Single();
+        var request = Server.OnlyRequest();
         Assert.Equal(("POST", "/item/buy"), (request.Method, request.Target));
         Assert.Equal("""{"listItem":[{"MarketPlaceId":"offer-chair","Amount":7}]}""", request.Body);
         Assert.Equal(9, chair.Value.Amount);
@@ -155,7 +155,7 @@ public class PurchaseTests : RestTest
         Assert.Equal([hat, boots], cart.PiecesToBuy());
         Host.Run(cart.ClickBuy);
 
-        Assert.Equal("""{"listItem":[{"MarketPlaceId":"offer-boots","Amount":1},{"MarketPlaceId":"offer-hat","Amount":1}]}""", Server.Single().Body);
+        Assert.Equal("""{"listItem":[{"MarketPlaceId":"offer-boots","Amount":1},{"MarketPlaceId":"offer-hat","Amount":1}]}""", Server.OnlyRequest().Body);
         Assert.Equal([boots, hat], bought);
         Assert.Equal((1L, 1L, 1L), (hat.Value.Amount, boots.Value.Amount, ownedShirt.Value.Amount));
         Assert.Equal(300, Master.dataManager!.UserDataVariable.TotalGold.Value);

@@ -105,6 +105,28 @@ public sealed class LearningEndToEndTests : LearningWorldTest
             kind.QuizManager.ButtonNext.Button!.OnClick.Invoke();
         }),
         ["matching, right"] = (English, 0, 1, wait => Join(("cat", "con mèo"), ("dog", "con chó"), ("bird", "con chim"))),
+        ["matching, the line follows the pointer and a pair is drawn as a curve"] = (English, 0, 1, wait =>
+        {
+            var layout = Kind<MatchingQuizQuestion>().Shown!;
+            MatchingQuizAnswer Card(string content) => layout.Cards.First(c => c.Answer.content == content);
+            layout.SetStartMatchingAnswer(Card("cat"), 0);
+            var drawing = layout.linePool.ExternalPool.Single(line => !line.IsFinished);
+            Assert.True(drawing.line is { Enabled: true, GameObject.ActiveSelf: true });
+            var cat = new System.Numerics.Vector2(Card("cat").Transform.Position.X, Card("cat").Transform.Position.Y);
+            // The band runs from the card to the pointer, wherever that is.
+            var pointer = Zavrin.Engine.Input.GameInput.PointerPosition;
+            Assert.Equal(System.Numerics.Vector2.Distance(cat, pointer) + LineUIs.Thickness - 2, drawing.line!.RectTransform.SizeDelta.X, 2);
+            layout.SetEndMatchingAnswer(Card("con mèo"), 0);
+            layout.FinishMatching(0);
+            Assert.True(drawing.IsFinished);
+            Assert.False(drawing.line.GameObject.ActiveSelf);
+            var curve = drawing._line;
+            var end = new System.Numerics.Vector2(Card("con mèo").Transform.Position.X, Card("con mèo").Transform.Position.Y);
+            Assert.True(curve.LinePoints.Count > 900);
+            Assert.Equal((cat, end), (curve.LinePoints[0], curve.LinePoints[^1]));
+            Assert.Equal(LineUIs.Pieces, curve.Points.Count);
+            Join(("dog", "con chó"), ("bird", "con chim"));
+        }),
         ["matching, a line drawn again replaces the old pair"] = (English, 0, 1, wait => Join(("cat", "con mèo"), ("dog", "con chó"), ("bird", "con chim"), ("cat", "con chó"))),
         ["drag and drop, right"] = (English, 0, 2, wait => Drop(("cat", "meow"), ("dog", "woof"), ("cow", "moo"))),
         ["drag and drop, a pair moved to another slot"] = (English, 0, 2, wait => Drop(("cat", "meow"), ("dog", "woof"), ("cow", "moo"), ("dog", "meow"))),
@@ -174,6 +196,7 @@ public sealed class LearningEndToEndTests : LearningWorldTest
     [InlineData("word arrangement, out of order, a word taken back and put again", 0, false)]
     [InlineData("matching, right", 10, true)]
     [InlineData("matching, a line drawn again replaces the old pair", 0, false)]
+    [InlineData("matching, the line follows the pointer and a pair is drawn as a curve", 10, true)]
     [InlineData("drag and drop, right", 10, true)]
     [InlineData("drag and drop, a pair moved to another slot", 0, false)]
     [InlineData("drag letter, right", 10, true)]

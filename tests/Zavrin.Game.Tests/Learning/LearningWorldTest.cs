@@ -12,6 +12,9 @@ public abstract class LearningWorldTest : AccountsTest
 
     protected LearningWorldTest() => LearningScene.Register(Host.Runtime);
 
+    // The world times the lessons: a video counts as watched once its required time has passed.
+    protected override bool WorldFollowsFrames => true;
+
     protected static IEnumerable<T> Items<T>(Transform parent) where T : class =>
         parent.Children.Select(c => c.GameObject.GetComponent<T>()).OfType<T>();
 

@@ -21,7 +21,9 @@ public sealed class LessonVideoCacheTests : GameTest
         // The format: AES-256-CBC, key SHA-256 and IV MD5 of the password, no header.
         using var aes = Aes.Create();
         aes.Key = SHA256.HashData("KTP@907#"u8);
+#pragma warning disable CA5351 // The lesson videos' key is the MD5 of their password: the stored format's own.
         Assert.Equal(video, aes.DecryptCbc(encrypted, MD5.HashData("KTP@907#"u8), PaddingMode.PKCS7));
+#pragma warning restore CA5351
         Assert.Equal(encrypted, VideoDownloadManager.Encrypt(video, LessonVideoSettings.DefaultPassword));
     }
 

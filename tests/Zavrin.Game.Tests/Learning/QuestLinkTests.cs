@@ -15,16 +15,18 @@ public sealed class QuestLinkTests : LearningWorldTest
     }
 
     [Fact]
-    public void The_subject_and_the_activities_a_quest_points_at_carry_its_marker_and_nothing_else_does()
+    public void The_activity_and_the_subject_the_servers_quests_point_at_carry_its_marker_and_nothing_else_does()
     {
-        QuestManager.Instance.LearningQuestMetadatas = [new() { SubjectId = "english" }, new() { ActivityId = "e3u1a9" }, new() { SubjectId = "" }];
         OpenLearning();
-        var subjects = Items<LearningSubjectItem>(Scope.learningScreen.content).ToList();
-        Assert.Equal([false, false, true, false], subjects.Select(s => s.iconQuest!.ActiveSelf));
+        // As the head-up display does for a logged-in child: the quests load, and the world's daily lesson points at maths' first activity.
+        QuestManager.Instance.RefreshDataFromServer();
+        WaitFor(() => MasterManager.DataManager!.QuestDataSO.IsInit, "the quests");
+        Assert.True(QuestManager.PointsAt(subjectId: "math"));
+        Assert.False(QuestManager.PointsAt(subjectId: "english"));
 
-        OpenUnit(English);
+        OpenUnit(Maths);
         var marked = Items<LearningActivityItem>(Units.activityContent).Where(a => a.iconQuest!.ActiveSelf).Select(a => a.learningActivity!.id);
-        Assert.Equal(["e3u1a9"], marked);
+        Assert.Equal(["m1u1a1"], marked);
     }
 
     [Fact]

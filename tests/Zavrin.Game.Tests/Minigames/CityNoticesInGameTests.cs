@@ -45,4 +45,18 @@ public sealed class CityNoticesInGameTests : GameTest
         Host.Step(2);
         Assert.True(Assert.Single(EngineObject.FindObjectsByType<NewsPopup>()).GameObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_news_popup_does_not_open_over_the_game_choice_and_comes_back_when_the_child_closes_it()
+    {
+        var choice = new GameObject("Choice").AddComponent<MiniGame.MiniGameSelect>();
+        Host.Step(2);
+        PopupManager.Instance.ShowNewsPopup(new UpComingModel { Type = 2, Title = "Tin mới", Content = "Chào bé" }, null);
+        Host.Step(10);
+        Assert.DoesNotContain(EngineObject.FindObjectsByType<NewsPopup>(), n => n.GameObject.ActiveInHierarchy);
+
+        choice.Back();
+        Host.Step(2);
+        Assert.True(Assert.Single(EngineObject.FindObjectsByType<NewsPopup>()).GameObject.ActiveInHierarchy);
+    }
 }

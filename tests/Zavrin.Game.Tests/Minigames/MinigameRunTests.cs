@@ -43,7 +43,8 @@ public sealed class MinigameRunTests() : LocalWorldClientTest(withContent: true)
         game.Data.GoToNextQuestion();
         Assert.Equal("q-apple", game.Data.GetCurrentQuestion()!.id);
 
-        // The game claims far more than a run of it allows: the world keeps what the run can give.
+        // After a run's time, the game claims far more than a run of it allows: the world keeps what the run can give.
+        Host.StepSeconds(90);
         var reply = End(game, 99_999, 500);
         Assert.NotNull(reply);
         Assert.Equal((1320, 12), (reply!.score, reply.correctAnswerCount));

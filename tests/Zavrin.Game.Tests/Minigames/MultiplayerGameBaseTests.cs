@@ -31,7 +31,7 @@ public sealed class MultiplayerGameBaseTests : RealtimeTest
     public MultiplayerGameBaseTests() =>
         Host.Runtime.Templates.Register(PopupNoticeNetworkLost.Template, PopupNoticeNetworkLost.Build);
 
-    private ProbeArena NewArena() => new GameObject("arena").AddComponent<ProbeArena>();
+    private static ProbeArena NewArena() => new GameObject("arena").AddComponent<ProbeArena>();
 
     [Fact]
     public void The_match_connection_checks_the_host_name_and_authenticates_with_the_members_ticket_after_each_handshake()
@@ -89,6 +89,34 @@ public sealed class MultiplayerGameBaseTests : RealtimeTest
             Pump(NoticeShown, what: "the lost-network notice");
             Step(30);
             Assert.Single(EngineObject.FindObjectsByType<PopupNoticeNetworkLost>());
+        }
+        finally
+        {
+            OnMain(() => EngineObject.DestroyImmediate(arena.GameObject));
+        }
+    }
+
+    [Fact]
+    public void A_reconnection_after_coming_back_to_the_front_that_never_comes_back_is_a_loss_once_its_time_is_up()
+    {
+        var peer = new ScriptedRealtimePeer();
+        var arena = NewArena();
+        arena.Context = Trusting();
+        try
+        {
+            Run(() => arena.ConnectSocketAsync(new StartGameRespone { Host = "localhost", Port = peer.Port, GameId = "t1" }));
+            Auth(peer);
+            peer.Latest.Close();
+            Pump(() => !arena.GameConnection!.IsConnected, what: "the drop while away");
+            Stop(peer);
+            arena.Play();
+
+            // Back at the front the game reconnects; the server is gone, and for a while that is no loss.
+            OnMain(arena.Reconnect);
+            StepSeconds(MultiplayerGameBase.ReconnectAfterFocusTimeOut - 1);
+            Assert.False(NoticeShown());
+            StepSeconds(2);
+            Pump(NoticeShown, what: "the lost-network notice after the reconnection's time");
         }
         finally
         {

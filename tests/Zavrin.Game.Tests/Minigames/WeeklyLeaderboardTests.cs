@@ -129,7 +129,8 @@ public sealed class WeeklyLeaderboardTests : LocalWorldClientTest
             city.UpdateDataRanking();
             shown.Add(city.txtNameMiniGame!.Value);
         }
-        Assert.Equal(["Jumpy", "Fly Up", "Jumpy", "Fly Up"], shown);
+        var (jumpy, dontFall) = (MiniGameNames.Of(GameType.Jumpy), MiniGameNames.Of(GameType.DontFall));
+        Assert.Equal([jumpy, dontFall, jumpy, dontFall], shown);
         Assert.Equal("12", city.itemRankings[9].txtRank!.Value);
         Assert.False(city.itemRankings[1].GameObject.ActiveSelf);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Engine.Animation;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
+using Zavrin.Game.Tests.Core;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.Model;
 
@@ -78,8 +79,8 @@ public sealed class CityBotsTests : RealtimeTest
         var walker = Assert.IsType<MainPlayer>(_city.GetPlayerById("walker"));
         var dog = Assert.IsType<Pet>(walker.Pet);
         var hamster = Assert.IsType<Pet>(_bots.Bots["bot-pet"].pet);
-        Assert.Equal(("dog", "walker"), (dog.PetId, dog.OwnerId));
-        Assert.Equal(("hamster", "bot-pet"), (hamster.PetId, hamster.OwnerId));
+        Assert.Equal(("dog", "walker"), (dog.PetId, dog.PetPlayerId));
+        Assert.Equal(("hamster", "bot-pet"), (hamster.PetId, hamster.PetPlayerId));
 
         _city.DeletePlayerUserId("walker");
         Step();
@@ -258,5 +259,22 @@ public sealed class CityBotsTests : RealtimeTest
         bot.GameObject.SetActive(false);
         Assert.False(walk.IsRunning);
         Assert.False(walker.NavmeshAgent.Enabled);
+    }
+
+    [Fact]
+    public void The_city_s_bots_each_wear_their_own_catalogue_clothes_not_a_new_child_s()
+    {
+        var bots = new BotDataSO();
+        bots.AddRangeDataFromTextAsset(File.ReadAllText(Path.Combine(BuiltContent.Sources, "bot_city.json")));
+        using var items = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Seed", "items.json")));
+        var known = items.RootElement.EnumerateArray().Select(i => i.GetProperty("ItemId").GetString()).ToHashSet();
+        Assert.NotEmpty(bots.ListBots);
+        foreach (var bot in bots.ListBots)
+        {
+            // Fewer than four ids would dress the bot in the starting clothes every new child wears.
+            Assert.True(bot.Equipments is { Count: > 3 }, $"{bot.DisplayName} has no outfit of its own");
+            Assert.All(bot.Equipments!, id => Assert.Contains(id, known));
+        }
+        Assert.Equal(bots.ListBots.Count, bots.ListBots.Select(b => string.Join(",", b.Equipments!.Order())).Distinct().Count());
     }
 }

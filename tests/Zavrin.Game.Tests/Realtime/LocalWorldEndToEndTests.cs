@@ -18,7 +18,7 @@ public sealed class LocalWorldEndToEndTests : LocalWorldTest
     [Fact]
     public void Two_players_identify_join_the_city_and_see_each_others_status_and_positions()
     {
-        var world = new LocalWorld(new LocalWorldOptions { DataFolder = WorldFolder, PasswordIterations = 100_000 });
+        var world = new LocalWorld(new LocalWorldOptions { DataFolder = WorldFolder, PasswordIterations = 100_000, NewAccountTutorials = false });
         using var second = new ProtocolClient();
         try
         {

@@ -23,7 +23,7 @@ public sealed class OfflineEndToEndTests : LocalWorldTest
     [Fact]
     public void Stopping_the_world_shows_no_internet_and_holds_the_house_queue_until_it_is_back()
     {
-        var world = new LocalWorld(new LocalWorldOptions { DataFolder = WorldFolder, PasswordIterations = 100_000 });
+        var world = new LocalWorld(new LocalWorldOptions { DataFolder = WorldFolder, PasswordIterations = 100_000, NewAccountTutorials = false });
         LocalWorld? restarted = null;
         try
         {

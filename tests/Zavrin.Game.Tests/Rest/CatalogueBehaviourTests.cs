@@ -92,7 +92,7 @@ public class CatalogueBehaviourTests : RestTest
         });
 
         Assert.Equal(HttpCode.BadRequest, failure!.Record!.StatusCode);
-        var request = Server.Single();
+        var request = Server.OnlyRequest();
         Assert.Equal("/item/buy", request.Target);
         Assert.Contains("\"MarketPlaceId\":\"m1\"", request.Body);
         Assert.Equal("Not enough gold", Assert.Single(Popups).Content);
@@ -157,7 +157,7 @@ public class CatalogueBehaviourTests : RestTest
         Server.Then(new Reply(Body: "{}"));
         var reply = Run(() => APIMasterCall.GetConnect(DeviceType.OTHERS));
         Assert.Same(reply, GameManager.Instance.dataStorage.ConnectMasterResponseModel);
-        Assert.Equal("/api/Nurbo/GetServers?PlatformId=OTHERS", Server.Single().Target);
+        Assert.Equal("/api/Nurbo/GetServers?PlatformId=OTHERS", Server.OnlyRequest().Target);
     }
 
     [Fact]
@@ -169,11 +169,12 @@ public class CatalogueBehaviourTests : RestTest
     }
 
     [Fact]
-    public void Guarded_tutorial_steps_give_an_empty_result_on_failure()
+    public void Guarded_tutorial_steps_give_no_reply_on_failure_so_no_step_zero_is_written_back()
     {
         Server.Default = new Reply(500, "{}");
         Assert.False(Run(() => APIMasterCall.PostSkipNewbie()));
-        Assert.Equal(0, Run(() => APIMasterCall.PostUpdateStepHouse()).CurrentStepHouse);
+        Assert.Null(Run(() => APIMasterCall.PostUpdateStepHouse()));
+        Assert.Null(Run(() => APIMasterCall.PostUpdateStepNewbie()));
     }
 
     [Fact]

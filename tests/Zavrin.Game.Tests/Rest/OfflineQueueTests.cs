@@ -102,7 +102,7 @@ public class OfflineQueueTests : RestTest
     {
         var drawn = Enumerable.Range(0, 5000).Select(_ => _house.NewTemporaryId()).ToList();
         Assert.Equal(drawn.Count, drawn.Distinct().Count());
-        Assert.All(drawn, id => Assert.InRange(int.Parse(id), 0, CacheAPIMyHouse.TemporaryIdBound - 1));
+        Assert.All(drawn, id => Assert.InRange(int.Parse(id, System.Globalization.CultureInfo.InvariantCulture), 0, CacheAPIMyHouse.TemporaryIdBound - 1));
         Assert.Equal(drawn, _house.Ids);
     }
 

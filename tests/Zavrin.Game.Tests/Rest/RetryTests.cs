@@ -61,7 +61,7 @@ public class RetryTests : RestTest
         Assert.Equal(3, result);
         Assert.Equal(2, attempts.Count);
         Assert.Equal(attempts[0], attempts[1]);
-        Assert.Equal(attempts[0], Server.Single().Header(APIRequest.IdempotencyHeader));
+        Assert.Equal(attempts[0], Server.OnlyRequest().Header(APIRequest.IdempotencyHeader));
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class TransportHeaderTests : RestTest
     public void No_token_before_login_sends_no_authorization_header()
     {
         Run(() => Core.GetAsync<bool>("/core", null, null, true, 3, null));
-        Assert.Null(Server.Single().Header("Authorization"));
+        Assert.Null(Server.OnlyRequest().Header("Authorization"));
     }
 
     [Theory]
@@ -40,7 +40,7 @@ public class TransportHeaderTests : RestTest
     {
         Master.settingGeneralSO!.SetLanguageSO(setting);
         Run(() => Core.GetAsync<bool>("/core", null, null, true, 3, null));
-        Assert.Equal(header, Server.Single().Header("Client-Language"));
+        Assert.Equal(header, Server.OnlyRequest().Header("Client-Language"));
     }
 
     [Theory]
@@ -56,7 +56,7 @@ public class TransportHeaderTests : RestTest
 
         Run(() => Core.GetAsync<bool>("/core", null, null, true, 3, null));
 
-        Assert.Equal(header, Server.Single().Header("Client-Language"));
+        Assert.Equal(header, Server.OnlyRequest().Header("Client-Language"));
         Assert.Equal(setting, Master.settingGeneralSO.GetLanguageSO());
     }
 
@@ -82,7 +82,7 @@ public class TransportHeaderTests : RestTest
         using (var client = new APIServices().NewHttp(options))
             Assert.Equal(APIRequest.DefaultTimeout, client.Timeout);
         Run(() => Core.GetAsync<bool>("/core", null, options, true, 3, null));
-        Assert.Equal("t1", Server.Single().Header("X-Trace"));
+        Assert.Equal("t1", Server.OnlyRequest().Header("X-Trace"));
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public class TransportHeaderTests : RestTest
     public void A_body_less_post_sends_an_empty_body_and_a_path_without_slash_resolves_at_the_root()
     {
         Run(() => Core.PostAsync<bool>("quest/done", null, null, null, true, 3, null));
-        var request = Server.Single();
+        var request = Server.OnlyRequest();
         Assert.Equal("/quest/done", request.Target);
         Assert.Equal(string.Empty, request.Body);
     }

@@ -48,7 +48,9 @@ public abstract class GameRoadTest : AccountsTest
         login.Creation.SkinUser.ipfDisplayName.Text = name;
         login.Creation.SkinUser.Complete().Forget("Character creation");
         WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
-        WaitFor(() => EngineObject.FindObjectsByType<BaseNPC>().Count > 0, "the NPCs of the login data");
+        // The town's NPCs load side by side, each from its model; a busy machine brings them in one by one.
+        WaitFor(() => NPCFactory.Instance is { IsDestroyed: false, IsInitialized: true } && EngineObject.FindObjectsByType<BaseNPC>().Count > 0,
+            "the NPCs of the login data");
         WaitFor(() => !LoadingProcess.Instance.GameObject.ActiveSelf, "the loading screen to go");
         if (closeNews)
         {
@@ -56,6 +58,26 @@ public abstract class GameRoadTest : AccountsTest
             ShownNews()!.OnClickClose();
         }
         return CitySetup.Current!;
+    }
+
+    /// <summary>
+    /// Waits until a pointer at the target's centre would meet the target: a popup the world sends late (a notice, a
+    /// reward) can stand over it for a while, and a child would tap only once it is gone.
+    /// </summary>
+    protected void WaitUntilOnTop(Zavrin.Engine.UI.Controls.Selectable target, string what)
+    {
+        var centre = target.GameObject.RectTransform!.WorldRect.Center;
+        string Top() => Utils.GetEventSystemRaycastResults(new System.Numerics.Vector3(centre, 0)).FirstOrDefault() is { } hit ? hit.GameObject.Name : "nothing";
+        bool Reached() => Utils.GetEventSystemRaycastResults(new System.Numerics.Vector3(centre, 0)).FirstOrDefault() is { } hit
+            && (hit.GameObject == target.GameObject || hit.GameObject.Transform.IsChildOf(target.GameObject.Transform));
+        try
+        {
+            WaitFor(Reached, what + " uncovered");
+        }
+        catch (TimeoutException failure)
+        {
+            throw new TimeoutException(failure.Message + " On top of it: " + Top() + ".", failure);
+        }
     }
 
     protected static NewsPopup? ShownNews() => EngineObject.FindObjectsByType<NewsPopup>().SingleOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsDestroyed);

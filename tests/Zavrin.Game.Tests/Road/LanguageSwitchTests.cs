@@ -28,7 +28,7 @@ public sealed class LanguageSwitchTests : GameRoadTest
         var data = MasterManager.DataManager!;
         Assert.Equal((60, "PLAY_TIME_WARNING", false), (data.LimitTimePlaySO.LimitTimePlay, data.LimitTimePlaySO.MessageNotify, data.LimitTimePlaySO.Enable));
         Assert.False(data.IsReviewing);
-        Assert.Equal([5L, 15L, 30L], data.OnlineRewardConfig.Config!.Rewards!.Select(r => r.Target));
+        Assert.Equal([5L, 15L, 30L, 60L], data.OnlineRewardConfig.Config!.Rewards!.Select(r => r.Target));
         Assert.Equal((3, 10, 20), (data.HintSO.AppliedLevel, data.HintSO.AutoCloseHintTime, data.HintSO.FirstTimeOpenHintTime));
         Assert.Equal([30, 60, 120], data.HintSO.TimeShow);
         Assert.StartsWith("2025-01-01T00:00:00", data.HintSO.ResetTime, StringComparison.Ordinal);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Zavrin.Game.Tests.Core;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Typography;
@@ -12,21 +11,8 @@ public sealed class LanguageTextsTests : GameRoadTest
     /// <summary>The Vietnamese texts of the term tables whose English differs, by text, with their keys.</summary>
     private static Dictionary<string, string> VietnameseOnly()
     {
-        Dictionary<string, string> Table(string code)
-        {
-            var all = new Dictionary<string, string>();
-            foreach (var file in Directory.EnumerateFiles(Path.Combine(BuiltContent.Sources, "terms"), "*.json"))
-            {
-                using var doc = JsonDocument.Parse(File.ReadAllText(file));
-                if (doc.RootElement.GetProperty("code").GetString() != code)
-                    continue;
-                foreach (var term in doc.RootElement.GetProperty("terms").EnumerateObject())
-                    all[term.Name] = term.Value.GetString() ?? string.Empty;
-            }
-            return all;
-        }
-        var vi = Table("vi");
-        var en = Table("en");
+        var vi = BuiltContent.Terms("vi");
+        var en = BuiltContent.Terms("en");
         var only = new Dictionary<string, string>();
         foreach (var (key, text) in vi)
         {

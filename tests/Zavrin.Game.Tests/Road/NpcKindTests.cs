@@ -22,6 +22,9 @@ public sealed class NpcKindTests : GameRoadTest
     public void The_exchange_npc_offers_the_running_exchange_event_and_does_nothing_without_one()
     {
         EnterCity();
+        // The city's own load of the events (the seed runs an exchange event) is over before the test sets what runs.
+        WaitFor(() => CitySetup.Current!.Letters!.Starting is { IsCompleted: true }, "the city's first event list");
+        EventApi.Instance.ReplaceCache([]);
         var npc = Npc(ENPCType.NPC_8_EXCHANGE);
         npc.Raise();
         NextFrame();
@@ -30,7 +33,7 @@ public sealed class NpcKindTests : GameRoadTest
         var opened = new List<object?>();
         void Opened(object? id) => opened.Add(id);
         EventManager.Instance.AddEvent(EventName.REQUEST_LOAD_SCENE_EVENT, Opened);
-        EventApi.Instance.CurrentEvents.Add(new BaseEventDto { Id = "swap-week", Type = EventType.ExchangeEvent });
+        EventApi.Instance.ReplaceCache([new BaseEventDto { Id = "swap-week", Type = EventType.ExchangeEvent }]);
         try
         {
             npc.Raise();
@@ -40,7 +43,7 @@ public sealed class NpcKindTests : GameRoadTest
         }
         finally
         {
-            EventApi.Instance.CurrentEvents.Clear();
+            EventApi.Instance.ReplaceCache([]);
             EventManager.Instance.RemoveEvent(EventName.REQUEST_LOAD_SCENE_EVENT, Opened);
         }
         Settle();

@@ -33,7 +33,8 @@ public sealed class PlayTimeTests : GameRoadTest
         // The world's day runs in real time while the child logs in: a slow machine may have eaten a minute or two.
         var left = Master.dataManager!.RemainTime.Value;
         Assert.InRange(left, 22, 25);
-        Assert.Equal(TextTerms.Format(TextTerms.HUD_time_left_short, left), hud.txtTime!.Value);
+        Assert.Equal(ParentRemainingTimeUI.ConvertToHHMM(left), hud.txtTime!.Value);
+        Assert.Equal(hud.txtTime.Value, hud.txtRemainingClock!.Value);
         Assert.False(hud.noticeTime!.ActiveSelf);
 
         hud.btnTime!.OnClick.Invoke();
@@ -42,7 +43,8 @@ public sealed class PlayTimeTests : GameRoadTest
 
         // A minute later both say one less; the catcher closes the notice.
         Host.StepSeconds(GameManager.PollSeconds + 1);
-        Assert.Equal(TextTerms.Format(TextTerms.HUD_time_left_short, left - 1), hud.txtTime.Value);
+        Assert.Equal(ParentRemainingTimeUI.ConvertToHHMM(left - 1), hud.txtTime.Value);
+        Assert.Equal(hud.txtTime.Value, hud.txtRemainingClock!.Value);
         Assert.StartsWith(TextTerms.Format(TextTerms.HUD_time_left, left - 1), hud.txtLimitTime.Value);
         hud.btnBig!.OnClick.Invoke();
         Assert.False(hud.noticeTime.ActiveSelf);

@@ -49,7 +49,8 @@ public sealed class UpComingBannerTests : GameRoadTest
         AssertUnder("the game choice");
     }
 
-    private void AssertUnder(string screen) => Assert.False(OnTop(Banner()!), "the banner covers " + screen);
+    // A banner held back while the screen is open covers nothing either.
+    private static void AssertUnder(string screen) => Assert.False(Banner() is { } banner && OnTop(banner), "the banner covers " + screen);
 
     private static UpComingPopup? Banner() =>
         EngineObject.FindObjectsByType<UpComingPopup>().SingleOrDefault(p => p.GameObject.ActiveInHierarchy && !p.GameObject.IsPendingDestroy);

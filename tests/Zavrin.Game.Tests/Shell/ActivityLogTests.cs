@@ -19,7 +19,7 @@ public sealed class ActivityLogTests : ShellTest
 
     private RecordedRequest[] Uploads => Server.Requests.Where(r => r.Target == SaveDataUserActivity.UploadEndpoint).ToArray();
 
-    private string FileOf(string id) => Path.Combine(DataFolder.Path, SaveDataUserActivity.FolderName, id + ".csv");
+    private static string FileOf(string id) => Path.Combine(DataFolder.Path, SaveDataUserActivity.FolderName, id + ".csv");
 
     [Fact]
     public void Lines_stay_in_the_user_file_until_an_upload_succeeds_and_go_with_that_user_token()

@@ -29,7 +29,7 @@ public sealed class NavigationTests : ShellTest
             EventManager.Instance.AddEvent(topic, listener);
         }
         foreach (var scene in new[] { "DontFall", "Learning", "MultiplayerGames", SceneNameConfig.UI_GLOBAL, MyHouseData.MyHouseScene, MyHouseData.TutorialUpgradeHouseScene, "MapCityNew" })
-            Host.Runtime.Scenes.Register(scene, _ => new GameObject("in " + scene));
+            Host.Runtime.Scenes.Register(scene, built => _ = new GameObject("in " + scene));
         _ = LoadingProcess.Instance;
         _ = AnalyticsManager.Instance;
         Until(() => AnalyticsManager.Instance.IsReady, "the analytics service");
@@ -44,7 +44,7 @@ public sealed class NavigationTests : ShellTest
 
     private static FunctionCommonService Service => new();
 
-    private IEnumerable<string> Events => AnalyticsManager.Instance.Sent.Select(e => e.EventName);
+    private static IEnumerable<string> Events => AnalyticsManager.Instance.Sent.Select(e => e.EventName);
 
     private bool Loaded(string scene) => Host.Runtime.Scenes.IsLoaded(scene);
 
@@ -102,8 +102,7 @@ public sealed class NavigationTests : ShellTest
     [InlineData(EventType.TOURNAMENT, null)]
     public void The_first_running_event_of_a_kind_opens_and_a_kind_with_none_raises_nothing(EventType kind, string? opened)
     {
-        EventApi.Instance.CurrentEvents.Clear();
-        EventApi.Instance.CurrentEvents.AddRange([
+        EventApi.Instance.ReplaceCache([
             new BaseEventDto { Id = "ev-1", Type = EventType.COLLECT_LETTER },
             new BaseEventDto { Id = "ev-2", Type = EventType.DAILY_LOGIN },
             new BaseEventDto { Id = "ev-3", Type = EventType.DAILY_LOGIN },
@@ -112,7 +111,7 @@ public sealed class NavigationTests : ShellTest
         Service.OpenFirstEvent(kind);
 
         Assert.Equal(opened is null ? [] : [(EventName.REQUEST_LOAD_SCENE_EVENT, (object?)opened)], _raised);
-        EventApi.Instance.CurrentEvents.Clear();
+        EventApi.Instance.ReplaceCache([]);
     }
 
     [Fact]
@@ -169,7 +168,7 @@ public sealed class NavigationTests : ShellTest
         data.UserDataVariable.SetCurrentMapId("city");
         Host.Run(() => SceneGameManager.Instance.LoadSceneAsync(SceneNameConfig.UI_GLOBAL, LoadSceneMode.Single, null, false));
         Host.Run(() => SceneGameManager.Instance.LoadSceneAsync("MapCityNew", LoadSceneMode.Additive, null, false));
-        Server.Default = new Reply(200, "{\"Id\":\"house-7\",\"HouseId\":\"h1\",\"ResponseItemConfig\":[{\"type\":1}]}");
+        Server.Default = new Reply(200, "{\"Id\":\"house-7\",\"HouseId\":\"h1\",\"ResponseItemConfig\":[{\"Id\":\"wood-plank\",\"Quanity\":7}]}");
 
         Host.Run(() => Service.DoActionByType(NPCFunctionType.BackToHome));
         Until(() => Loaded(MyHouseData.MyHouseScene) && Events.Contains("GoHome") && !LoadingProcess.Instance.GameObject.ActiveSelf, "the house");
@@ -177,7 +176,7 @@ public sealed class NavigationTests : ShellTest
         Assert.True(Loaded(SceneNameConfig.UI_GLOBAL));
         Assert.False(Loaded("MapCityNew"));
         Assert.Equal("house-7", data.GetHouseId());
-        Assert.Single(data.PickUpSpwanConfigSO.ItemConfigs);
+        Assert.Equal(7, data.PickUpSpwanConfigSO.Data[0].Quantity);
         Assert.Equal([EventName.ReceiveInputChange, EventName.UI_GLOBAL_MY_HOUSE, EventName.UnlockCamera, EventName.INIT_PLAYER_AND_CAMERA], _raised.Select(r => r.Topic));
         Assert.Equal(["LoadingHouseStart", "FirstLoadingHouseStart", "GoHome", "LoadingHouseEnd", "FirstLoadingHouseEnd"], Events);
 

@@ -14,7 +14,7 @@ public sealed class PageAddressTests : LocalWorldClientTest
 
     public PageAddressTests()
     {
-        Host.Runtime.Scenes.Register(SceneNameConfig.LOGIN, _ => new GameObject("login"));
+        Host.Runtime.Scenes.Register(SceneNameConfig.LOGIN, scene => _ = new GameObject("login"));
         ExternalPage.Opener = new UrlOpener(info =>
         {
             _opened.Add(info.ArgumentList.Count > 0 ? info.ArgumentList[^1] : info.FileName);
@@ -65,7 +65,7 @@ public sealed class PageAddressTests : LocalWorldClientTest
                 screen.BtnOpenLandingpage.OnClick.Invoke();
                 return Endpoints.HelpPageUrl;
             case "update":
-                PopupCheckingVersion.Update();
+                PopupCheckingVersion.OpenUpdate();
                 Host.Step(3);
                 return Endpoints.UpdatePageUrl;
             default:

@@ -8,7 +8,7 @@ public sealed class PlayTimeTests : ShellTest
 
     private int Remain => Master.dataManager!.RemainTime.Value;
 
-    private bool OutOfTimeShown => PopupManager.Instance.Shown.Any(p => p.Kind == PopupKind.OutOfTime);
+    private static bool OutOfTimeShown => PopupManager.Instance.Shown.Any(p => p.Kind == PopupKind.OutOfTime);
 
     [Theory]
     [InlineData("null", false, false)]

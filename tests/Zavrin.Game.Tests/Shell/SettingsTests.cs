@@ -64,7 +64,7 @@ public sealed class SettingsTests : ShellTest
     }
 
     [Fact]
-    public void The_sound_tab_sets_the_mixer_in_decibels_and_muting_silences_a_group()
+    public void The_sound_tab_sets_the_mixer_in_decibels_shows_shares_and_muting_silences_a_group()
     {
         var screen = Open();
         screen.ShowTab(1);
@@ -78,7 +78,8 @@ public sealed class SettingsTests : ShellTest
         mixer.GetFloat(SoundManager.SFXVolume, out var effects);
         Assert.Equal(20f * MathF.Log10(0.5f), music, 3);
         Assert.Equal(AudioMixer.MinDecibels, effects);
-        Assert.Equal("-6 dB", view.DecibelText(1));
+        // The rows read as shares, not the mixer's decibels: half is 50 %, a muted group 0 %.
+        Assert.Equal(("50 %", "0 %"), (view.LevelText(1), view.LevelText(2)));
         Assert.False(view.SfxSlider.Interactable);
     }
 

@@ -21,7 +21,7 @@ public abstract class ShellTest : RestTest
 
     protected ShellTest()
     {
-        Host.Runtime.Scenes.Register(SceneNameConfig.LOGIN, _ => new GameObject(LoginMarker));
+        Host.Runtime.Scenes.Register(SceneNameConfig.LOGIN, scene => _ = new GameObject(LoginMarker));
         Server.Default = new Reply(200, ConfigJson);
     }
 
@@ -104,7 +104,13 @@ public sealed class PackHandler(string folder) : HttpMessageHandler
 {
     private int _files;
 
-    public volatile bool FailFiles;
+    private volatile bool _failFiles;
+
+    public bool FailFiles
+    {
+        get => _failFiles;
+        set => _failFiles = value;
+    }
 
     public int FilesServed => _files;
 

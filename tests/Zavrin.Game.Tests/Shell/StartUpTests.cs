@@ -167,6 +167,30 @@ public sealed class StartUpTests : ShellTest
     }
 
     [Fact]
+    public void Closing_the_retry_of_an_in_game_download_leaves_the_child_where_they_were()
+    {
+        const string town = "MapSeaside.scene";
+        var pack = UsePack(ProbeKeys.Append(town));
+        var content = Start();
+        Until(() => LoginLoaded, "Login");
+        pack.FailFiles = true;
+        var quits = AppQuit.Requests;
+        var arrived = false;
+        LoadingProcess.Instance.SetActive(true);
+        _ = content.DownloadAssetsAsync(1, (ContentController.AssetType.MapCity, town), true, () => arrived = true);
+        var retry = LoadingProcess.Instance.RetryPopup;
+        Until(() => retry.IsShown, "the retry popup");
+
+        retry.ClickClose();
+
+        Assert.Equal(quits, AppQuit.Requests);
+        Assert.False(retry.IsShown);
+        Assert.False(LoadingProcess.Instance.GameObject.ActiveSelf);
+        Assert.False(arrived);
+        Assert.Equal([SceneNameConfig.LOGIN], SceneGameManager.Instance.Scenes);
+    }
+
+    [Fact]
     public void A_kind_the_catalogue_does_not_know_offers_the_retry_instead_of_stopping_silently()
     {
         UsePack(ProbeKeys.Where(k => k != ProbeKeys[4]));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Core;
@@ -15,18 +16,27 @@ public class FeaturePopupTests : GameTest
     private static (Func<Behaviour?> open, Func<int> alive, Func<string?> shown) Entry(string name) => name switch
     {
         "recall pet" => (() => PopupManager.Instance.ShowPopupRecallPet("Mèo đã về nhà"),
-            () => Alive<ViewPopRecallPet>().Count, () => Alive<ViewPopRecallPet>().Single().card!.Content.Value),
+            () => Alive<ViewPopRecallPet>().Count, () => Alive<ViewPopRecallPet>().Single().TxtContent!.Value),
         "buy land" => (() => PopupManager.Instance.ShowPopupConfirmBuyingLand(new LandItemModel { LandId = "l1", Gold = 1500 }, null),
             () => Alive<PopupConfirmBuyingLand>().Count, () => Alive<PopupConfirmBuyingLand>().Single().card!.Content.Value),
         "pet interaction" => (() => PopupManager.Instance.ShowPopupInteracPet(NewPet(), null),
-            () => Alive<PopupInteracPet>().Count, () => Alive<PopupInteracPet>().Single().pet!.PetId),
+            () => Alive<InteractPet>().Count, () => Alive<InteractPet>().Single().pet!.PetId),
         "event reward" => (() => PopupManager.Instance.ShowEventRewardPopup([new RewardItemModel { ItemId = "gem", Amount = 3 }], null, null),
             () => Alive<RewardPopup>().Count,
             () => Alive<RewardPopup>().Single() is var p ? p.txtTitle!.Value + "|" + p.Rewards.Single().ItemId : null),
         "exchange information" => (() => PopupManager.Instance.ShowExchangeEventPopupInformation(
-                new ResourceConfigRespone { resourceConfigs = [new() { Name = "Lá" }, new() { Name = null }, new() { Name = "Hoa" }] }, null),
-            () => Alive<ExchangeEventPopupInfomation>().Count, () => Alive<ExchangeEventPopupInfomation>().Single().card!.Content.Value),
+                new ResourceConfigRespone { resourceConfigs = [Way(ExchangeEventActionTypeEnum.LEARN, 1), Way(ExchangeEventActionTypeEnum.MINIGAME, 0),
+                    Way(ExchangeEventActionTypeEnum.ARENA, 1)] }, null),
+            // A way without rewards keeps its row, and the rows after it are made.
+            () => Alive<ExchangeEvent.ExchangeEventPopupInfomation>().Count, () => string.Join(",", Alive<ExchangeEvent.ExchangeEventPopupInfomation>().Single()
+                .pooler.ExternalPool.Select(row => row.Data!.ActionType + ":" + row.txtProgressDrop!.Value))),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
+    };
+
+    private static ResourceConfigDTO Way(ExchangeEventActionTypeEnum action, int rewards) => new()
+    {
+        ActionType = action,
+        Rewards = Enumerable.Range(0, rewards).Select(_ => new RewardItemModel { ItemId = "res-star", Rate = 100, LimitAmount = 0, Amount = 5 }).ToList(),
     };
 
     private static Pet NewPet()
@@ -49,23 +59,21 @@ public class FeaturePopupTests : GameTest
         Assert.Equal(name switch
         {
             "recall pet" => "Mèo đã về nhà",
-            "buy land" => "1500",
+            "buy land" => string.Format(CultureInfo.InvariantCulture, PopupConfirmBuyingLand.FormatMoneyNotEnough, 0, Utils.FormatGold(1500)),
             "event reward" => TextTerms.ExchangeEvent_Title_Success + "|gem",
-            "exchange information" => "Lá, Hoa",
+            "exchange information" => "LEARN:" + TextTerms.Format(TextTerms.EXCHANGE_today_limit, 0, 5) + ",MINIGAME:,ARENA:" + TextTerms.Format(TextTerms.EXCHANGE_today_limit, 0, 5),
             _ => "cat",
         }, shown());
     }
 
     [Fact]
-    public void Confirming_the_land_runs_the_buying_action_once_and_hiding_deactivates_it()
+    public void The_land_confirm_shows_short_gold_in_red_refuses_to_confirm_and_hiding_deactivates_it()
     {
-        var bought = 0;
-        var popup = PopupManager.Instance.ShowPopupConfirmBuyingLand(new LandItemModel { Gold = 10 }, () => bought++)!;
+        var popup = PopupManager.Instance.ShowPopupConfirmBuyingLand(new LandItemModel { LandId = "l1", Gold = 10 }, null)!;
         Host.Step(2);
-        popup.card!.Action.OnClick.Invoke();
-        Assert.Equal(1, bought);
+        Assert.StartsWith("<color=red>", popup.card!.Content.Value, StringComparison.Ordinal);
+        Assert.False(popup.btnConfirm!.Interactable);
 
-        PopupManager.Instance.ShowPopupConfirmBuyingLand(new LandItemModel { Gold = 10 }, null);
         PopupManager.Instance.HidePopupConfirmBuyingLand();
         Assert.False(PopupManager.Instance.popupConfirmBuyingLand.CacheObject!.ActiveSelf);
     }
@@ -81,9 +89,9 @@ public class FeaturePopupTests : GameTest
         Host.Step(2);
         Assert.Equal([EventName.LockCamera, EventName.HideUIMyHouse, EventName.HideUIGlobal], topics);
 
-        popup.card!.Action.OnClick.Invoke();
+        popup.btnClose!.OnClick.Invoke();
         Host.Step(2);
         Assert.Equal([EventName.UnlockCamera, EventName.ShowUIMyHouse, EventName.ShowUIGlobal], topics.Skip(3));
-        Assert.Empty(Alive<PopupInteracPet>());
+        Assert.Empty(Alive<InteractPet>());
     }
 }

@@ -61,7 +61,7 @@ public sealed class HudCityTests : WorldTest
         Assert.Equal(withHud, hud is not null && ReferenceEquals(hud.MovePad, input.joystick));
         Assert.Equal(withHud, hud is not null && ReferenceEquals(hud.JumpButton, input.jumpButton));
         // Only a map without the display draws controls (or map buttons) of its own; the newbie drag area draws nothing.
-        Assert.Equal(!withHud, map.GetComponentsInChildren<Joystick>().Any() || map.GetComponentsInChildren<Button>().Any());
+        Assert.Equal(!withHud, map.GetComponentsInChildren<Joystick>().Count > 0 || map.GetComponentsInChildren<Button>().Count > 0);
 
         var centre = input.joystick!.GameObject.RectTransform!.WorldRect.Center;
         Host.Input.MoveTo(centre);
@@ -187,7 +187,7 @@ public sealed class HudCityTests : WorldTest
     public void The_setting_button_opens_the_settings_over_the_display()
     {
         var hud = StartHud();
-        Host.Runtime.Scenes.Register(SceneNameConfig.SETTING, _ => new GameObject("Settings"));
+        Host.Runtime.Scenes.Register(SceneNameConfig.SETTING, scene => _ = new GameObject("Settings"));
 
         Click(hud.btnSetting!);
         Host.StepUntil(() => Host.Runtime.Scenes.IsLoaded(SceneNameConfig.SETTING), 60);

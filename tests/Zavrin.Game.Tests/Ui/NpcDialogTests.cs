@@ -37,7 +37,7 @@ public sealed class NpcDialogTests : WorldTest
 
     private static void AddQuestTalk(params string[] lines) =>
         Data.NpcTalkQuestsSO.SetTalk(new NPCTalkQuestActionMetadata { Type = Tho, ContentDialogKeys = [.. lines], FunctionType = NPCFunctionType.Learning },
-            new MainQuestResponse { currentStep = new MainQuestStep { action = (ActionQuestType2)3 } });
+            new MainQuestResponse { currentStep = new QuestStepResponse { action = ActionQuestType2.OPEN_SCREEN } });
 
     [Fact]
     public void An_npc_with_two_quests_asks_first_then_close_says_its_own_line_and_continue_lists_the_quests()
@@ -167,15 +167,15 @@ public sealed class NpcDialogTests : WorldTest
     [Fact]
     public void A_tutorial_line_is_picked_by_its_number_and_closing_runs_the_close_action_once()
     {
-        var guide = new NPCDetailSO { Type = ENPCType.NPC_1_ZAVIBOT, ContentDialogKeys = ["LINE_0", "LINE_1", "LINE_2"] };
+        var guide = new NPCDetailSO { Type = ENPCType.NPC_2_PRINCIPAL, ContentDialogKeys = ["LINE_0", "LINE_1", "LINE_2"] };
         Data.NpcNewbieDetailsSO.Create(guide);
         var closed = 0;
 
-        Popups.ShowNewbieDialog(ENPCType.NPC_1_ZAVIBOT, null, () => closed++, 2);
+        Popups.ShowNewbieDialog(ENPCType.NPC_2_PRINCIPAL, null, () => closed++, 2);
         Steps(0.5f);
         var dialog = Popups.popupDialogNewbie.Cache!;
         Assert.Equal("LINE_2", dialog.txtDialog!.Value);
-        Assert.Equal(Utils.GetLocalize("NPC_1_ZAVIBOT_NAME"), dialog.txtName!.Value);
+        Assert.Equal(Utils.GetLocalize("NPC_2_PRINCIPAL_NAME"), dialog.txtName!.Value);
         dialog.Close();
         dialog.Close();
         Steps(0.5f);

@@ -194,9 +194,24 @@ public class PopupQueueTests : GameTest
                 Popups.ShowItemToIventoryPopup(rewards, Claim, null);
                 break;
         }
-        var popup = EngineObject.FindObjectsByType<RewardPopup>().Single(p => !p.GameObject.IsPendingDestroy);
-        Assert.Equal(50, popup.Rewards.Single().Amount);
-        popup.Claim();
+        switch (kind)
+        {
+            case PopupType.RewardPopupAchievement:
+                var achievement = EngineObject.FindObjectsByType<RewardPopupAchievement>().Single(p => !p.GameObject.IsPendingDestroy);
+                Assert.Equal(50, achievement.Rewards.Single().Amount);
+                achievement.ClickClose();
+                break;
+            case PopupType.RewardPopupItemsTCP:
+                var popup = EngineObject.FindObjectsByType<RewardPopup>().Single(p => !p.GameObject.IsPendingDestroy);
+                Assert.Equal(50, popup.Rewards.Single().Amount);
+                popup.Claim();
+                break;
+            default:
+                var flying = EngineObject.FindObjectsByType<ItemToInventoryPopup>().Single(p => !p.GameObject.IsPendingDestroy);
+                Assert.Equal(50, flying.ItemViews.Single().Data!.Amount);
+                flying.ClickClose();
+                break;
+        }
         Assert.Equal(1, claimed);
     }
 }

@@ -50,6 +50,24 @@ public sealed class CameraAndPlateTests : WorldTest
     }
 
     [Fact]
+    public void Right_in_front_of_a_house_the_camera_rises_over_it_instead_of_closing_in_on_the_head_and_settles_back_later()
+    {
+        var (camera, _) = Follow();
+
+        // A house wall a step and a half behind the child: at the player's tilt the camera would stand at its head.
+        Wall(new Vector3(0, 2, 1.5f), new Vector3(10, 4, 0.4f));
+        Steps(1.5f);
+        Assert.True(camera.ShownPitch > 55, $"the camera stays at a tilt of {camera.ShownPitch:0}");
+        Assert.True(camera.ShownDistance >= FollowCamera.ComfortDistance, $"the camera stands {camera.ShownDistance:0.00} from the head");
+        Assert.True(camera.Transform.Position.Y > 4, "the camera is not above the wall");
+
+        camera.Target!.Position = new Vector3(0, 0, -20);
+        Steps(3f);
+        Assert.Equal(camera.Pitch, camera.ShownPitch, 1);
+        Assert.Equal(camera.Distance, camera.ShownDistance, 2);
+    }
+
+    [Fact]
     public void Characters_and_triggers_never_push_the_camera()
     {
         var (camera, _) = Follow();

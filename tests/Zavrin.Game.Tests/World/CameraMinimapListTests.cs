@@ -74,7 +74,7 @@ public sealed class CameraMinimapListTests : WorldTest
         Yard();
         var player = Mine();
         var presenter = Lists();
-        IReadOnlyList<Zavrin.Engine.UI.Controls.Button> buttons = areaList
+        List<Zavrin.Engine.UI.Controls.Button> buttons = areaList
             ? presenter.SelectAreaPresenter.Items.Select(i => i.btnItem).ToList()
             : presenter.SelectNpcPresenter.Items.Select(i => i.btnItem).ToList();
 

@@ -62,7 +62,7 @@ public class CharacterDetailTests : WorldTest
         return combiner.ToMesh(name);
     }
 
-    private CharacterBody Friend(Vector3 at)
+    private static CharacterBody Friend(Vector3 at)
     {
         var friend = PlayerCharacter.CreateOther();
         friend.Init(new UserModel { UserId = "u1", DisplayName = "Lan", Equipments = [.. Outfit] }, false);

@@ -81,11 +81,12 @@ public sealed class CityEndToEndTests : Road.GameRoadTest
         GameTimeUntil(() => Vector3.Distance(city.Player.Transform.Position with { Y = 0 }, target with { Y = 0 }) < 2.5f, "the player at " + place, 120);
         if (!areaList)
         {
-            // A teacher is no built-in kind of NPC: a tap shows the teacher's own name and message, as the world gave them.
+            // A teacher is no built-in kind of NPC: a tap shows the teacher's own name and one of the teacher's own talks, as the world gave them.
             var teacher = EngineObject.FindObjectsByType<BaseNPC>().Single(n => n.HasData && n.Data.uniqueName == place);
             teacher.Raise();
             Assert.Contains(teacher.Data.name, new[] { "Thầy Minh", "Mr Minh" });
-            WaitFor(() => EngineObject.FindObjectsByType<PopupDialog>().Any(d => d.txtName?.Value == teacher.Data.name && d.txtDialog?.Value == teacher.Data.message), "the teacher's line");
+            var lines = Master.dataManager!.NpcDataSo.GetNPCById(teacher.Data.npcId)!.talks!.Select(Zavrin.Common.Utils.GetLocalize).ToList();
+            WaitFor(() => EngineObject.FindObjectsByType<PopupDialog>().Any(d => d.txtName?.Value == teacher.Data.name && lines.Contains(d.txtDialog?.Value ?? "")), "the teacher's line");
             // The portrait is the teacher's own model, not a letter.
             var dialog = EngineObject.FindObjectsByType<PopupDialog>().Single(d => d.txtName?.Value == teacher.Data.name);
             WaitFor(() => dialog.portrait!.ShowsModel, "the teacher's portrait");

@@ -230,7 +230,7 @@ public sealed class MapAndDataTests : WorldTest
         Assert.Equal(vehicleAfter, Data.UserDataVariable.VehicleId.Value ?? "");
         Assert.Equal(factor, player.vInput!.m_MoveSpeedMultiplier);
         Assert.Equal(agentSpeed, player.mainPlayerAgent!.navmeshAgent!.Speed);
-        Assert.Equal(serverSays ? 0 : 1, PopupManager.Instance.Shown.Count(p => p.Kind == PopupKind.Notice) == 0 ? 0 : 1);
+        Assert.Equal(serverSays ? 0 : 1, PopupManager.Instance.Shown.Any(p => p.Kind == PopupKind.Notice) ? 1 : 0);
 
         controller.PutUnUseVehicle = () => Task.FromResult(true);
         await controller.ClickRecallVehicle();

@@ -83,11 +83,12 @@ public sealed class TapAndTalkTests : WorldTest
         Assert.Equal(typeof(NPCDetector), input.Detectors[0].GetType());
         Assert.Equal(typeof(PetDetector), input.Detectors[1].GetType());
         Assert.Equal(typeof(OtherInfoDetector), input.Detectors[2].GetType());
-        Assert.Equal(5, input.Detectors.Count);
+        Assert.Equal(typeof(SessionalEvent.SessionalItemDetector), input.Detectors[5].GetType());
+        Assert.Equal(6, input.Detectors.Count);
     }
 
     /// <summary>One tappable thing of each kind, as the city holds them, and what its tap did.</summary>
-    private GameObject Tappable(string kind, List<string> did)
+    private static GameObject Tappable(string kind, List<string> did)
     {
         switch (kind)
         {
@@ -97,7 +98,7 @@ public sealed class TapAndTalkTests : WorldTest
             case "my pet in the house":
             case "someone's pet":
                 var pet = Box(kind, Vector3.Zero, WorldLayers.Pet).AddComponent<Pet>();
-                pet.OwnerId = kind == "someone's pet" ? "u7" : "me";
+                pet.PetPlayerId = kind == "someone's pet" ? "u7" : "me";
                 GameManager.Instance.playerInHouse = kind == "my pet in the house";
                 return pet.GameObject;
             case "other player":
@@ -143,7 +144,7 @@ public sealed class TapAndTalkTests : WorldTest
 
         input.OnDetectNearestObjectByRaycastSuccess(hit);
         input.OnNearestObjectOnMouseUp();
-        if (EngineObject.FindObjectsByType<PopupInteracPet>().Any(p => p.pet?.GameObject == thing && p.cameraCanvas == Camera.Main))
+        if (EngineObject.FindObjectsByType<InteractPet>().Any(p => p.pet?.GameObject == thing && p.cameraCanvas == Camera.Main))
             did.Add("play with the pet");
 
         Assert.Equal(outcome, string.Join(", ", did.OrderBy(d => d == EventName.HideUIGlobal)));

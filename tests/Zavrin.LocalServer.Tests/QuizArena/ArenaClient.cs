@@ -17,7 +17,7 @@ internal sealed class ArenaClient(TestWorld world, Player player, RealtimeClient
     public string Id => Player.Id;
 
     public static async Task<ArenaClient> Enter(TestWorld world, string name) =>
-        await Enter(world, await world.NewPlayer(name));
+        await Enter(world, await world.NewEntrant(name));
 
     public static async Task<ArenaClient> Enter(TestWorld world, Player player) =>
         new(world, player, await RealtimeClient.Identified(world, player));

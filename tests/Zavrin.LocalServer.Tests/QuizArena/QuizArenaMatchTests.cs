@@ -33,7 +33,7 @@ public sealed class QuizArenaMatchTests : IAsyncLifetime
     public async Task DisposeAsync() => await _world.DisposeAsync();
 
     /// <summary>Everyone in the room joins, the first starts, and all open their game connections; the snapshots come back in order.</summary>
-    private async Task<List<JsonNode>> StartRoom(string roomId, params ArenaClient[] players)
+    private static async Task<List<JsonNode>> StartRoom(string roomId, params ArenaClient[] players)
     {
         foreach (var player in players)
             await player.Join(roomId);

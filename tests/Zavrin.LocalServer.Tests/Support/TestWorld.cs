@@ -32,11 +32,22 @@ internal sealed class TestWorld : IAsyncDisposable
     public HttpClient Master { get; }
     public HttpClient Content { get; }
 
+    /// <summary>A copy of the default seed in <paramref name="target"/>, for a test that changes a seed file.</summary>
+    public static void CopySeed(string target)
+    {
+        foreach (var file in Directory.EnumerateFiles(Seed.SeedData.DefaultFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(target, Path.GetRelativePath(Seed.SeedData.DefaultFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
     public static string NewFolder() => Path.Combine(Path.GetTempPath(), "zavrin-lw-" + Guid.NewGuid().ToString("N"));
 
     public static async Task<TestWorld> Start(string? folder = null, TimeSpan? handshakeTimeout = null, TimeSpan? idleTimeout = null,
         string? seedFolder = null, TimeProvider? time = null, string speechProgram = "espeak-ng", QuizArenaTimings? quizArena = null,
-        Minigames.TypingRace.TypingRaceTimings? typingRace = null)
+        Minigames.TypingRace.TypingRaceTimings? typingRace = null, bool newAccountTutorials = false, TimeSpan? sessionalDrops = null)
     {
         var ownsFolder = folder is null;
         folder ??= NewFolder();
@@ -52,6 +63,9 @@ internal sealed class TestWorld : IAsyncDisposable
             // Short steps, and no bot walks into a waiting room by itself.
             QuizArena = quizArena ?? new QuizArenaTimings { BotJoin = null },
             TypingRace = typingRace ?? Minigames.TypingRace.TypingRaceTimings.Default,
+            NewAccountTutorials = newAccountTutorials,
+            // No sessional items unless a test asks for them: they would come between the messages other tests read.
+            SessionalDropCheck = sessionalDrops,
         }, time: time);
         var endpoints = await world.StartAsync();
         return new TestWorld(folder, ownsFolder, world, endpoints);
@@ -72,6 +86,18 @@ internal sealed class TestWorld : IAsyncDisposable
         var user = await login.Content.ReadFromJsonAsync<JsonElement>(Json);
         return new Player(user.GetProperty("Id").GetString()!, username, password, user.GetProperty("AccessToken").GetString()!);
     }
+
+    /// <summary>A new player holding the arena's and the race's entry tickets, for tests of rooms and matches.</summary>
+    public async Task<Player> NewEntrant(string name = "player")
+    {
+        var player = await NewPlayer(name);
+        GiveTickets(player, 10);
+        return player;
+    }
+
+    public void GiveTickets(Player player, long amount) =>
+        Scalar("INSERT INTO inventory (user_id, item_id, amount) VALUES ($user, 'ticket-arena', $amount) " +
+            "ON CONFLICT (user_id, item_id) DO UPDATE SET amount = excluded.amount", ("$user", player.Id), ("$amount", amount));
 
     /// <summary>A sign-in call that waits out the world's per-address limit, for tests that make many players.</summary>
     private async Task<HttpResponseMessage> SignIn(string path, object body)
@@ -110,7 +136,7 @@ internal sealed class TestWorld : IAsyncDisposable
         {
             command.Parameters.AddWithValue(name, value);
         }
-        return Convert.ToInt64(command.ExecuteScalar() ?? 0L);
+        return Convert.ToInt64(command.ExecuteScalar() ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public async ValueTask DisposeAsync()

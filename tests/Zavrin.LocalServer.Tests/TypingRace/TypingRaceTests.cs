@@ -129,4 +129,31 @@ public class TypingRaceTests
         var forged = await world.Core.SendAsync(stranger.Player.Request(HttpMethod.Post, "/game/done-room-with-bot", done));
         Assert.Equal(HttpStatusCode.ExpectationFailed, forged.StatusCode);
     }
+    [Fact]
+    public async Task In_a_race_against_bots_the_bots_scores_are_the_worlds_own_whatever_the_device_reports()
+    {
+        await using var world = await TestWorld.Start(time: _clock, typingRace: Timings);
+        await using var alone = await ArenaClient.Enter(world, "racer_e");
+        await alone.Link.Send(3018, new { GameType = 10 });
+        var roomId = (await alone.Link.ReceiveType(3002))!["RoomId"]!.GetValue<string>();
+        _clock.Advance(Timings.QuickPlayTimeout);
+        await alone.Link.ReceiveType(9999);
+
+        // Bots reported far behind a player who typed nothing: the player still comes last.
+        var done = new
+        {
+            RoomId = roomId,
+            Users = new object[]
+            {
+                new { UserId = alone.Id, Rank = 1, InvidualScore = 0 },
+                new { UserId = "bot-1", Rank = 2, InvidualScore = -50 },
+                new { UserId = "bot-2", Rank = 3, InvidualScore = 0 },
+            },
+        };
+        var reply = await (await world.Core.SendAsync(alone.Player.Request(HttpMethod.Post, "/game/done-room-with-bot", done))).Content.ReadFromJsonAsync<JsonElement>();
+        var rows = reply.GetProperty("UserResponses").EnumerateArray().ToDictionary(u => u.GetProperty("UserId").GetString()!);
+        Assert.All(new[] { "bot-1", "bot-2" }, bot => Assert.True(rows[bot].GetProperty("InvidualScore").GetInt32() > 0));
+        Assert.Equal(3, rows[alone.Id].GetProperty("Rank").GetInt32());
+        Assert.Equal(10, rows[alone.Id].GetProperty("GoldReward").GetInt64());
+    }
 }

@@ -7,7 +7,7 @@ namespace Zavrin.ContentBuilding.Minigames;
 /// sight of that room, a meadow where the reaction scenes play (the robot cat that waves and runs off with the child,
 /// the sleeping dog that wakes and chases the child back). Figures are primitives hung on named bones (Body, Head,
 /// ArmLeft, ArmRight, LegLeft, LegRight, prefixed by the figure's name) so the game can animate them; markers are
-/// empty objects the game finds by name. The pictures of the built-in questions come from the same palette.
+/// empty objects the game finds by name.
 /// </summary>
 internal static class DorovezGenerator
 {
@@ -187,60 +187,5 @@ internal static class DorovezGenerator
         Add(n + "_LegLeftLook", n + "_LegLeft", "cube", [0, -legLength / 2, 0], [0.26f, legLength, 0.28f], trousers);
         Add(n + "_LegRight", n, null, [0.18f, hip, 0]);
         Add(n + "_LegRightLook", n + "_LegRight", "cube", [0, -legLength / 2, 0], [0.26f, legLength, 0.28f], trousers);
-    }
-
-    /// <summary>The built-in questions' pictures ("dorovez-picture" items; the shape names the picture).</summary>
-    public static byte[] Picture(GenerateItem item)
-    {
-        var p = new PicturePainter(new PictureCanvas(item.Width, item.Height));
-        float w = item.Width, h = item.Height;
-        switch (item.Shape)
-        {
-            case "sad":
-                p.Gradient(0, item.Height, new Rgba(144, 202, 249), new Rgba(227, 242, 253));
-                Face(p, w, h, new Rgba(255, 213, 79));
-                p.Disc(w * 0.4f, h * 0.42f, w * 0.035f, new Rgba(55, 71, 79));
-                p.Disc(w * 0.6f, h * 0.42f, w * 0.035f, new Rgba(55, 71, 79));
-                // A frown and a tear.
-                for (var x = -20; x <= 20; x++)
-                    p.Disc(w / 2 + x * w * 0.004f, h * 0.66f - (400 - x * x) * h * 0.00018f, w * 0.012f, new Rgba(121, 85, 72));
-                p.Ellipse(w * 0.37f, h * 0.52f, w * 0.02f, h * 0.04f, new Rgba(66, 165, 245));
-                break;
-            case "happy":
-                p.Gradient(0, item.Height, new Rgba(255, 224, 130), new Rgba(255, 248, 225));
-                Face(p, w, h, new Rgba(255, 202, 40));
-                p.Disc(w * 0.4f, h * 0.42f, w * 0.035f, new Rgba(55, 71, 79));
-                p.Disc(w * 0.6f, h * 0.42f, w * 0.035f, new Rgba(55, 71, 79));
-                for (var x = -22; x <= 22; x++)
-                    p.Disc(w / 2 + x * w * 0.004f, h * 0.6f + (484 - x * x) * h * 0.00016f, w * 0.013f, new Rgba(198, 40, 40));
-                p.Ellipse(w * 0.33f, h * 0.55f, w * 0.04f, h * 0.025f, new Rgba(255, 138, 128, 180));
-                p.Ellipse(w * 0.67f, h * 0.55f, w * 0.04f, h * 0.025f, new Rgba(255, 138, 128, 180));
-                break;
-            case "cat":
-                p.Gradient(0, item.Height, new Rgba(200, 230, 201), new Rgba(241, 248, 233));
-                p.Ellipse(w / 2, h * 0.75f, w * 0.24f, h * 0.2f, new Rgba(255, 159, 67));
-                p.Polygon([(w * 0.3f, h * 0.32f), (w * 0.34f, h * 0.12f), (w * 0.44f, h * 0.27f)], new Rgba(255, 159, 67));
-                p.Polygon([(w * 0.7f, h * 0.32f), (w * 0.66f, h * 0.12f), (w * 0.56f, h * 0.27f)], new Rgba(255, 159, 67));
-                p.Disc(w / 2, h * 0.4f, w * 0.2f, new Rgba(255, 159, 67));
-                p.Disc(w * 0.43f, h * 0.38f, w * 0.03f, new Rgba(38, 50, 56));
-                p.Disc(w * 0.57f, h * 0.38f, w * 0.03f, new Rgba(38, 50, 56));
-                p.Ellipse(w / 2, h * 0.46f, w * 0.025f, h * 0.018f, new Rgba(240, 98, 146));
-                foreach (var side in new[] { -1f, 1f })
-                {
-                    p.Line(w / 2 + side * w * 0.05f, h * 0.47f, w / 2 + side * w * 0.2f, h * 0.44f, 2, new Rgba(93, 64, 55));
-                    p.Line(w / 2 + side * w * 0.05f, h * 0.49f, w / 2 + side * w * 0.2f, h * 0.51f, 2, new Rgba(93, 64, 55));
-                }
-                p.Line(w * 0.72f, h * 0.8f, w * 0.86f, h * 0.58f, 10, new Rgba(255, 159, 67));
-                break;
-            default:
-                throw new InvalidDataException($"Dorovez has no picture '{item.Shape}'.");
-        }
-        return p.Png();
-    }
-
-    private static void Face(PicturePainter p, float w, float h, Rgba skin)
-    {
-        p.Disc(w / 2, h / 2, Math.Min(w, h) * 0.36f, new Rgba(255, 255, 255, 120));
-        p.Disc(w / 2, h / 2, Math.Min(w, h) * 0.32f, skin);
     }
 }

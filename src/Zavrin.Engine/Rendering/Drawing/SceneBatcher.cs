@@ -136,6 +136,7 @@ internal sealed class SceneBatcher
             Unlit = material.Unlit,
             Texture = material.Texture,
             TextureOffset = material.TextureOffset,
+            Cutout = material.Cutout && material.Texture is not null,
             Depth = depth,
         };
         foreach (var part in data.Parts)

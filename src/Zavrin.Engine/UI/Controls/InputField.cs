@@ -54,6 +54,9 @@ public sealed class InputField : Selectable, IPointerClickHandler
     /// <summary>Raised with the text after each change.</summary>
     public UIEvent<string> OnValueChanged { get; } = new();
 
+    /// <summary>Raised after Enter ended a single-line edit, with the text: the field's "send".</summary>
+    public UIEvent<string> OnSubmit { get; } = new();
+
     /// <summary>Raised when the edit ends (Enter on a single line, Escape, or focus moving away), with the text.</summary>
     public UIEvent<string> OnEndEdit { get; } = new();
 
@@ -321,9 +324,15 @@ public sealed class InputField : Selectable, IPointerClickHandler
                 break;
             case Key.Enter:
                 if (MultiLine)
+                {
                     Insert("\n");
+                }
                 else
+                {
+                    var submitted = _text;
                     EndEdit();
+                    OnSubmit.Invoke(submitted);
+                }
                 break;
             case Key.Escape:
                 EndEdit();

@@ -97,6 +97,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
+    /// <summary>
+    /// Graphics that fade with the control when it is disabled (a caption over the face), so a disabled control
+    /// does not read as one that can be pressed; the other states tint the target graphic only.
+    /// </summary>
+    public List<Graphic> FadedWhenDisabled { get; } = [];
+
     /// <summary>The state the control's look follows.</summary>
     public SelectionState CurrentSelectionState
     {
@@ -187,6 +193,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     /// <summary>Shows the current state on the target graphic.</summary>
     protected void ApplyTransition()
     {
+        var disabled = Transition == Transition.ColorTint && CurrentSelectionState == SelectionState.Disabled;
+        foreach (var graphic in FadedWhenDisabled)
+            graphic.TintColor = disabled ? _colors.Disabled : Color.White;
         if (TargetGraphic is null)
             return;
         TargetGraphic.TintColor = Transition != Transition.ColorTint ? Color.White : CurrentSelectionState switch

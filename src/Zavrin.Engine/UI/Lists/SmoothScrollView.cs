@@ -121,6 +121,26 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
     /// <summary>Raised when another item becomes the one nearest <see cref="SnapAlignment"/>.</summary>
     public event Action<int>? SelectionChanged;
 
+    /// <summary>Raised with the item a snap came to rest on.</summary>
+    public event Action<int>? Snapped;
+
+    /// <summary>True while the list is dragged, coasts or glides.</summary>
+    public bool IsMoving => _dragging || _velocity != 0 || _tweenTarget is not null;
+
+    /// <summary>Adds to the coasting speed, in cells per second.</summary>
+    public void AddVelocity(float cellsPerSecond) => _velocity += cellsPerSecond;
+
+    /// <summary>Ends any coasting or glide and puts the nearest item at the snap point at once.</summary>
+    public void SnapNow()
+    {
+        _dragging = false;
+        StopScrolling();
+        if (_items.Count > 0)
+            ScrollTo(NearestIndex(_position), 0, Ease.Linear, SnapAlignment, RaiseSnapped);
+    }
+
+    private void RaiseSnapped() => Snapped?.Invoke(NearestIndex(_position));
+
     private int Axis => ScrollDirection == ScrollDirection.Vertical ? 1 : 0;
 
     private float Stride => CellSize + Spacing;
@@ -292,7 +312,7 @@ public class SmoothScrollView<TData, TContext> : Behaviour, IInitializePotential
     private void SnapToNearest()
     {
         if (_items.Count > 0)
-            ScrollTo(NearestIndex(_position), SnapDuration, SnapEase, SnapAlignment);
+            ScrollTo(NearestIndex(_position), SnapDuration, SnapEase, SnapAlignment, RaiseSnapped);
     }
 
     private int NearestIndex(float position)

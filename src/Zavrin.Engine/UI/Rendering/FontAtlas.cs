@@ -81,6 +81,10 @@ internal sealed unsafe class FontAtlas : IDisposable
                 maxSize = Math.Max(maxSize, faces[f].RasterSize);
             }
             // Skyline packing places glyphs by their real size: stacked Vietnamese marks rise above the nominal size.
+            // Raylib sizes the page from the size it is given, so it is given the tallest glyph's: a page guessed from
+            // the nominal size is too small for them, and the glyphs that do not fit are left out.
+            for (var i = 0; i < count; i++)
+                maxSize = Math.Max(maxSize, combined[i].Image.Height);
             var image = Raylib.GenImageFontAtlas(combined, &recs, count, maxSize, Padding, 1);
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             // The image is sized in powers of two, mostly empty for the few characters a size holds: keep what is used.

@@ -21,7 +21,7 @@ namespace Zavrin.Engine.UI.Rendering;
 /// <summary>
 /// Draws the canvases after the 3D view: layers in sorting order, each subtree in hierarchy order,
 /// with canvas-group alpha and mask clipping by scissor rectangles. Graphics outside their clip or
-/// the screen are skipped. Rotation is not drawn: rectangles draw as their screen bounds.
+/// the screen are skipped. A turned picture (plain or sliced) draws turned; turned text and fills draw as their screen bounds.
 /// </summary>
 internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
 {
@@ -202,6 +202,12 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     {
         var sprite = image.Sprite;
         var (texture, uv, region) = SpriteSource(sprite);
+        var matrix = rect.LocalToWorldMatrix;
+        if (image.Type != ImageType.Filled && TurnedQuads.IsTurned(matrix))
+        {
+            DrawTurned(image, rect, matrix, texture, uv, region, color);
+            return;
+        }
         var dest = image.PreserveAspect && image.Type != ImageType.Sliced ? LocalToWorld(rect, image.GetDrawingRect()) : world;
         switch (image.Type)
         {
@@ -218,6 +224,25 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
                 DrawQuad(texture, dest, uv, color);
                 break;
         }
+    }
+
+    private void DrawTurned(Image image, RectTransform rect, in Matrix4x4 matrix, uint texture, RectF uv, AtlasRegion region, RlColor color)
+    {
+        if (image.Type == ImageType.Sliced && image.Sprite is { HasBorder: true } sprite)
+        {
+            var (r, b) = (sprite.Rect, sprite.Border);
+            var borderUv = new Vector4(region.U(r.X + b.X), region.V(r.Y + b.Y), region.U(r.XMax - b.Z), region.V(r.YMax - b.W));
+            foreach (var (cell, cellUv) in TurnedQuads.SlicedCells(rect.Rect, b, uv, borderUv))
+                TurnedQuad(region.Texture, matrix, cell, cellUv, color);
+            return;
+        }
+        TurnedQuad(texture, matrix, image.PreserveAspect ? image.GetDrawingRect() : rect.Rect, uv, color);
+    }
+
+    private void TurnedQuad(uint texture, in Matrix4x4 matrix, RectF local, RectF uv, RlColor color)
+    {
+        var (topLeft, topRight, bottomRight, bottomLeft) = TurnedQuads.Corners(matrix, local);
+        _draw.Quad(texture, topLeft, topRight, bottomRight, bottomLeft, uv, color);
     }
 
     /// <summary>Where a sprite draws from: its texture, its share of it and its region; none (the white texel) for no sprite.</summary>

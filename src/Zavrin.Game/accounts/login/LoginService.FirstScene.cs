@@ -14,8 +14,8 @@ public partial class LoginService
 {
     public const string UIGlobalScene = "UIGlobal";
     public const string CityScene = "MapCityNew";
-    public const string IntroScene = "Newbie";
-    public const string TutorialScene = "Tutorial";
+    public const string IntroScene = TutorialScenes.IntroScene;
+    public const string TutorialScene = TutorialScenes.TutorialScene;
     private const string FirstTutorialStartKey = "FirstLoadinNewbieStart";
     private const string FirstTutorialEndKey = "FirstLoadinNewbieEnd";
 
@@ -105,14 +105,9 @@ public partial class LoginService
     public void LoadSceneFirstNewbie(string sceneName)
         => SceneGameManager.Instance.LoadScene(sceneName, LoadSceneMode.Single, () => LoginLoading.SetActive(false), true);
 
+    /// <summary>The tutorial town (from the content) over the head-up display, resuming at the saved step.</summary>
     public void LoadSceneTutorial(string sceneName)
-        => SceneGameManager.Instance.LoadScene(sceneName, LoadSceneMode.Single, () =>
-            SceneGameManager.Instance.LoadScene(UIGlobalScene, LoadSceneMode.Additive, () =>
-            {
-                LoginLoading.SetActive(false);
-                EventManager.Instance.Notify(EventName.UI_GLOBAL_TUTORIAL);
-                EventManager.Instance.Notify(EventName.INIT_PLAYER_AND_CAMERA);
-            }, true), true);
+        => TutorialScenes.LoadTutorial(() => LoginLoading.SetActive(false)).Forget("Loading " + sceneName);
 
     /// <summary>The login data; a failure is logged and the first-scene choice goes on without it.</summary>
     public async Task GetLoginDataResult()
@@ -166,10 +161,7 @@ public partial class LoginService
     }
 
     internal static bool IsCurrent(UpComingModel notice, DateTime nowUtc)
-        => TryUtc(notice.StartDate, out var start) && TryUtc(notice.EndDate, out var end) && start < nowUtc && end > nowUtc;
-
-    private static bool TryUtc(string? text, out DateTime value)
-        => DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out value);
+        => UpComingModel.TryReadUtc(notice.StartDate, out var start) && UpComingModel.TryReadUtc(notice.EndDate, out var end) && start < nowUtc && end > nowUtc;
 
     public void UpdateParentChatPermissions(UserModel reply)
     {

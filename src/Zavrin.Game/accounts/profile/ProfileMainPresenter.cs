@@ -28,6 +28,8 @@ public sealed class ProfileMainPresenter : Behaviour
     private readonly ProfileMainService _mainService = new();
     private ProfileMainScreen _screen = null!;
     private ProfileAchievementsService _achievements = null!;
+    private readonly FriendDataService _visit = new();
+    private FriendDataVariable? _friendDataVariable;
     private bool _isMine;
     private bool _multiplayerOpen;
     private int _achievementRequest;
@@ -117,7 +119,6 @@ public sealed class ProfileMainPresenter : Behaviour
         topics.Add(EventName.ChangeName, HandleChangeName);
         topics.Add(EventName.ChangeUserTitle, HandleChangeTitle);
         InitUserTitle().Forget("Titles");
-        ShowWornTitle();
         topics.Add(EventName.LoadDataAchivement, _ => LoadAchievement());
         topics.Add(EventName.LoadDataAvatarFrame, _ => LoadAvatarFrame());
         topics.Add(EventName.AcceptRequestAddFriend, HandleCountFriendUp);
@@ -138,13 +139,19 @@ public sealed class ProfileMainPresenter : Behaviour
         // The parents' area is a scene of its own; the button shows where the app has it.
         _screen.BtnParent.GameObject.SetActive(EngineRuntime.Current.Scenes.IsRegistered(ParentScene));
         var redDots = MasterManager.DataManager?.RedDotSo;
-        _screen.RedDotAvatarFrame.SetActive(redDots?.HasRedDot(FeatureEnum.AVATAR_FRAME) == true);
-        _screen.RedDotTabAchievement.SetActive(redDots?.HasRedDot(FeatureEnum.ACHIEVEMENT) == true);
+        _screen.RedDotAvatarFrame.SetActive(redDots?.GetStatusCatagory(FeatureEnum.AVATAR_FRAME) == true);
+        _screen.RedDotTabAchievement.SetActive(redDots?.GetStatusCatagory(FeatureEnum.ACHIEVEMENT) == true);
         HideListBtnFriend(false);
     }
 
     private void BuildOther()
     {
+        _friendDataVariable = FriendRecord(Model);
+        _friendDataVariable.Changed += OnFriendChanged;
+        _screen.ItemFriendView.SetIsUnHandler(_multiplayerOpen);
+        _screen.ItemFriendView.SetData([_friendDataVariable]);
+        _screen.BtnVisitHouse.OnClick.AddListener(OnClickBtnVisistHouseFriend);
+        _screen.BtnRemoveFriend.OnClick.AddListener(OnClickBtnRemoveFriend);
         HideListBtnFriend(true);
         _screen.BtnInventoryOb.SetActive(false);
         _screen.BtnEditNameOb.SetActive(false);
@@ -179,12 +186,52 @@ public sealed class ProfileMainPresenter : Behaviour
         InitSO.DisableBtnParent = false;
     }
 
-    /// <summary>The like button shows on another player's profile, never while a multiplayer game is open.</summary>
+    /// <summary>The like and friend buttons show on another player's profile, never while a multiplayer game is open.</summary>
     public void HideListBtnFriend(bool isShow)
     {
-        _screen.BtnLikeProfile.GameObject.SetActive(isShow && !_multiplayerOpen);
+        var shown = isShow && !_multiplayerOpen;
+        _screen.BtnLikeProfile.GameObject.SetActive(shown);
         if (isShow)
             _screen.BtnLikeProfile.Interactable = !Model.IsLiked;
+        _screen.ItemFriendView.GameObject.SetActive(shown);
+        _screen.BtnVisitHouse.GameObject.SetActive(shown);
+        OnFriendChanged(null);
+    }
+
+    /// <summary>The realtime friend table's entry of the shown user, added from the directory when it has none.</summary>
+    private static FriendDataVariable FriendRecord(UserModel shown)
+    {
+        var table = MasterManager.DataManager?.RealtimeFriendTableSO;
+        if (table is null || shown.UserId is not { Length: > 0 } id)
+            return FriendDataVariable.Create(shown);
+        table.TryAddImmediately(shown);
+        return table.Data.TryGetValue(id, out var entry) && entry is not null ? entry : FriendDataVariable.Create(shown);
+    }
+
+    // Unfriending is offered to friends only; the view redraws its own buttons from the same record.
+    private void OnFriendChanged(UserModel? _)
+    {
+        var friend = _friendDataVariable?.Value.GetRelationship() == ERelationshipType.Friend;
+        _screen.BtnRemoveFriend.GameObject.SetActive(friend && _screen.ItemFriendView.GameObject.ActiveSelf);
+    }
+
+    /// <summary>Goes to the shown user's house.</summary>
+    public void OnClickBtnVisistHouseFriend()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        if (!GameManager.Instance.HasInternet(true) || _friendDataVariable is null)
+            return;
+        PopupManager.Instance.ShowLoading("OpenMyHouse", null, 30);
+        _visit.OnClickVisitFriend(_friendDataVariable.Value).Forget("House visit");
+    }
+
+    /// <summary>Asks before unfriending the shown user; only the confirmation removes.</summary>
+    public void OnClickBtnRemoveFriend()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        if (_friendDataVariable is null || !GameManager.Instance.HasInternet(true))
+            return;
+        PopupManager.Instance.ShowConfirmUnFriend(_friendDataVariable, () => _screen.ItemFriendView.Remove().Forget("Unfriend"));
     }
 
     public void InitStatusProfile()
@@ -220,6 +267,7 @@ public sealed class ProfileMainPresenter : Behaviour
         _ = InitDataAchievement(Model.Id ?? string.Empty);
         SetActiveTabProfile(_screen.TabAchivement);
         _screen.TabTitle.Value = TextTerms.Localize("PROFILE_achievement_title");
+        ShowProfileInfo();
     }
 
     public void OnClickHistory()
@@ -228,6 +276,16 @@ public sealed class ProfileMainPresenter : Behaviour
         _ = InitDataHistory();
         SetActiveTabProfile(_screen.TabHistory);
         _screen.TabTitle.Value = TextTerms.Localize("PROFILE_activity_history");
+        ShowProfileInfo();
+    }
+
+    // The achievement and history tabs show the level block in the player's own header.
+    private void ShowProfileInfo()
+    {
+        if (!_isMine)
+            return;
+        _screen.ProfileInfo.SetActive(true);
+        _screen.ProfileTitle.SetActive(false);
     }
 
     public void OnClickTitle()
@@ -263,11 +321,13 @@ public sealed class ProfileMainPresenter : Behaviour
         }
     }
 
-    /// <summary>The header's title row follows the worn title; any title change refreshes it.</summary>
-    public void HandleChangeTitle(object? data) => ShowWornTitle();
-
-    private void ShowWornTitle()
+    /// <summary>On the title tab the header shows the worn-title block in place of the level; any title change refreshes it.</summary>
+    public void HandleChangeTitle(object? data)
     {
+        if (!_screen.TabTitleMiniGame.ActiveSelf)
+            return;
+        _screen.ProfileInfo.SetActive(false);
+        _screen.ProfileTitle.SetActive(true);
         var title = User?.Title.Value;
         _screen.TabTitleProfile.SetActive(!string.IsNullOrEmpty(title));
         _screen.ProfileTitlePlayer.InitData(title);
@@ -473,6 +533,8 @@ public sealed class ProfileMainPresenter : Behaviour
             user.TotalExp.Changed -= OnExpChanged;
             user.ExpToNextLevel.Changed -= OnExpChanged;
         }
+        if (_friendDataVariable is not null)
+            _friendDataVariable.Changed -= OnFriendChanged;
         EventManager.Instance.Notify(EventName.ActiveUIGlobalByKey, SceneName);
     }
 }

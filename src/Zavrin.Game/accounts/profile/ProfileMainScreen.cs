@@ -5,6 +5,7 @@ using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
 
@@ -27,6 +28,19 @@ public sealed class ProfileMainScreen : Behaviour
     public Button BtnBack = null!;
     public Button BtnChangeAvatar = null!;
     public Button BtnEditname = null!;
+
+    /// <summary>The player's name as a button over the name field; a tap opens the field.</summary>
+    public Button BtnChangeName = null!;
+    public Text TxtName = null!;
+
+    /// <summary>The header's level and EXP block; the title tab shows the worn-title block in its place.</summary>
+    public GameObject ProfileInfo = null!;
+    public GameObject ProfileTitle = null!;
+
+    /// <summary>Another player's friend actions: befriend, accept, visit the house, unfriend.</summary>
+    public ItemFriendView ItemFriendView = null!;
+    public Button BtnVisitHouse = null!;
+    public Button BtnRemoveFriend = null!;
     public Button BtnParent = null!;
     public Button BtnLikeProfile = null!;
     public Button BtnInventory = null!;
@@ -77,6 +91,7 @@ public sealed class ProfileMainScreen : Behaviour
         var panel = UiFactory.Panel(canvas.Transform, PanelSize, UiTheme.Paper, UiTheme.PaperEdge, "ProfilePanel");
         screen.BuildHeader(panel);
         screen.BuildPreview(panel);
+        screen.BuildFriendActions(panel);
         screen.BuildTabs(panel);
         screen.PopupChangeAvatar = PopupAvatar.Create(canvas.Transform);
         return screen;
@@ -108,14 +123,27 @@ public sealed class ProfileMainScreen : Behaviour
         UiFactory.Place(BtnEditNameOb.RectTransform!, Vector2.Zero, new Vector2(290, 34), new Vector2(440, 60));
         NameField = UiFactory.InputField(BtnEditNameOb.Transform, string.Empty, new Vector2(370, 60));
         UiFactory.Place(NameField.GameObject.RectTransform!, Vector2.Zero, Vector2.Zero, new Vector2(370, 60));
+        BtnChangeName = UiFactory.Button(BtnEditNameOb.Transform, string.Empty, new ButtonStyle(UiTheme.Paper, UiTheme.Title), null, new Vector2(370, 60));
+        UiFactory.Place(BtnChangeName.GameObject.RectTransform!, Vector2.Zero, Vector2.Zero, new Vector2(370, 60));
+        TxtName = UiFactory.CaptionOf(BtnChangeName)!;
+        TxtName.Alignment = TextAnchor.MiddleLeft;
+        TxtName.FontSize = UiTheme.HeroText;
+        TxtName.Color = UiTheme.Title;
+        TxtName.ResizeTextForBestFit = true;
+        TxtName.ResizeTextMinSize = (int)UiTheme.BodyText;
+        TxtName.ResizeTextMaxSize = (int)UiTheme.HeroText;
         BtnEditname = UiFactory.IconButton(BtnEditNameOb.Transform, UiIcon.Pencil, UiTheme.Teal, null, 56);
         UiFactory.Place(BtnEditname.GameObject.RectTransform!, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(56, 56));
         NameToast = UiFactory.Label(panel, string.Empty, UiTheme.SmallText, UiTheme.Red.Fill, TextAnchor.MiddleLeft, bold: true);
         UiFactory.Place(NameToast.RectTransform, Vector2.Zero, new Vector2(296, 96), new Vector2(440, 28));
         NameToast.RichText = false;
 
-        TabTitleProfile = UiFactory.Sliced(panel, "WornTitle", UiSprites.Pill, UiTheme.Purple.Fill).GameObject;
-        UiFactory.Place(TabTitleProfile.RectTransform!, Vector2.Zero, new Vector2(424, 96), new Vector2(262, 36));
+        // Both blocks stretch over the panel, so their parts keep the panel's coordinates.
+        ProfileInfo = UiFactory.Group(panel, "ProfileInfo").GameObject;
+        ProfileTitle = UiFactory.Group(panel, "ProfileTitle").GameObject;
+        ProfileTitle.SetActive(false);
+        TabTitleProfile = UiFactory.Sliced(ProfileTitle.Transform, "WornTitle", UiSprites.Pill, UiTheme.Purple.Fill).GameObject;
+        UiFactory.Place(TabTitleProfile.RectTransform!, Vector2.Zero, new Vector2(290, 132), new Vector2(396, 44));
         ProfileTitlePlayer = TabTitleProfile.AddComponent<TitlePlayer>();
         ProfileTitlePlayer.txtNameTitle = UiFactory.Label(TabTitleProfile.Transform, string.Empty, UiTheme.SmallText, UiTheme.Purple.Text, TextAnchor.MiddleCenter, bold: true);
         ProfileTitlePlayer.txtNameTitle.ResizeTextForBestFit = true;
@@ -123,12 +151,12 @@ public sealed class ProfileMainScreen : Behaviour
         ProfileTitlePlayer.txtNameTitle.ResizeTextMaxSize = (int)UiTheme.SmallText;
         TabTitleProfile.SetActive(false);
 
-        var level = UiFactory.Sliced(panel, "Level", UiSprites.Pill, UiTheme.Yellow.Fill);
+        var level = UiFactory.Sliced(ProfileInfo.Transform, "Level", UiSprites.Pill, UiTheme.Yellow.Fill);
         UiFactory.Place(level.RectTransform, Vector2.Zero, new Vector2(290, 132), new Vector2(120, 44));
         var levelText = UiFactory.Label(level.Transform, string.Empty, UiTheme.BodyText, UiTheme.Yellow.Text, TextAnchor.MiddleCenter, bold: true);
         AvatarDisplay.tmpLevel = levelText;
         AvatarDisplay.levelFormat = TextTerms.Localize("PROFILE_level");
-        var bar = UiFactory.Sliced(panel, "ExpBar", UiSprites.Pill, UiTheme.HudBar.WithAlpha(0.2f));
+        var bar = UiFactory.Sliced(ProfileInfo.Transform, "ExpBar", UiSprites.Pill, UiTheme.HudBar.WithAlpha(0.2f));
         UiFactory.Place(bar.RectTransform, Vector2.Zero, new Vector2(424, 142), new Vector2(262, 26));
         var fill = UiFactory.Sliced(bar.Transform, "Fill", UiSprites.Pill, UiTheme.Gold);
         fill.RectTransform.StretchToParent();
@@ -145,6 +173,27 @@ public sealed class ProfileMainScreen : Behaviour
         UiFactory.Place(BtnLikeProfile.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-50, 40), new Vector2(80, 80));
         BtnParent = UiFactory.IconButton(panel, UiIcon.Parents, UiTheme.Teal, null, 80);
         UiFactory.Place(BtnParent.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-50, 40), new Vector2(80, 80));
+    }
+
+    // Another player's friend buttons, along the foot of the character's stage: the view shows the ones the friendship allows.
+    private void BuildFriendActions(RectTransform panel)
+    {
+        var row = UiFactory.Row(panel, "FriendActions", Vector2.Zero, new Vector2(30, 606), new Vector2(380, 56), 10);
+        row.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleCenter;
+        ItemFriendView = row.GameObject.AddComponent<ItemFriendView>();
+        ItemFriendView.btnSendRequest = FriendButton(row, UiTheme.Green, FriendTerms.FRIEND_button_add);
+        ItemFriendView.btnAcceptAddFriend = FriendButton(row, UiTheme.Green, FriendTerms.FRIEND_button_accept);
+        // Visit and unfriend answer on this screen (the house visit, the confirmation), not through the friends list.
+        BtnVisitHouse = FriendButton(row, UiTheme.Purple, FriendTerms.FRIEND_button_visit);
+        BtnRemoveFriend = FriendButton(row, UiTheme.Red, FriendTerms.FRIEND_button_remove);
+        row.GameObject.SetActive(false);
+    }
+
+    private static Button FriendButton(Transform row, ButtonStyle style, string caption)
+    {
+        var button = UiFactory.Button(row, caption, style, null, new Vector2(160, 56));
+        button.GameObject.SetActive(false);
+        return button;
     }
 
     private static Text Counter(RectTransform panel, Vector2 position, UiIcon icon, Color colour, string term)

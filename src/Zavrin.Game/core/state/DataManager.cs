@@ -46,6 +46,7 @@ public class DataManager : DataAsset, IClearable
     private VersionSO versionSO = new();
     private HomeDataSO homesDataSO = new();
     private MaterialItemUserSO materialItemUserSO = new();
+    private PetSelectedVariable petSelectedVariable = new();
     private MyHouseInitSO myHouseInitSO = new();
     private NPCDataToCreateInMapSO npcDataToCreateInMapSO = new();
     private StickLevelConfigSO stickLevelConfigSO = new();
@@ -91,9 +92,20 @@ public class DataManager : DataAsset, IClearable
     public LearningDataSO LearningDataSO => learningDataSO;
     public FriendTableSO RealtimeFriendTableSO => realtimeFriendTableSO;
     public MobileNotificationSO MobileNotificationSO => mobileNotificationSO;
-    public RedDotSO RedDotSo => redDotSo;
+    public RedDotSO RedDotSo
+    {
+        get
+        {
+            // The red dots look new items up in the item data holder, which they cannot name themselves.
+            redDotSo.GetItems ??= itemInventoryDataSO.GetItems;
+            return redDotSo;
+        }
+    }
     public InventoryDataVariable CacheInfoItem => cacheInfoItem;
     public ItemInventoryDataSO ItemInventoryDataSO => itemInventoryDataSO;
+
+    /// <summary>The item of the id in the current language's catalogue, if any.</summary>
+    public ItemModel? FindItem(string? itemId) => ItemDataSO.ListItemData.FirstOrDefault(item => item.ItemId == itemId);
     public SkinDataSO SkinDataSO => skinDataSO;
     public ParentsSO ParentsSO => parentsSO;
     public ResetPWSO ResetPWSO => resetPWSO;
@@ -108,6 +120,7 @@ public class DataManager : DataAsset, IClearable
     public VersionSO VersionSO => versionSO;
     public HomeDataSO HomesDataSO => homesDataSO;
     public MaterialItemUserSO MaterialItemUserSO => materialItemUserSO;
+    public PetSelectedVariable PetSelectedVariable => petSelectedVariable;
     public MyHouseInitSO MyHouseInitSO => myHouseInitSO;
     public NPCDataToCreateInMapSO NpcDataToCreateInMapSO => npcDataToCreateInMapSO;
     public StickLevelConfigSO StickLevelConfigSO => stickLevelConfigSO;
@@ -203,6 +216,9 @@ public class DataManager : DataAsset, IClearable
 
     public T? GetRealtimeGameConfig<T>(GameType gameType) where T : class => GetRealtimeGameConfig(gameType) as T;
 
+    /// <summary>The chat filter of the game configuration, once it has arrived.</summary>
+    public BlockWordsController? BlockWordsController => blockWordsController;
+
     public void SetBanChatConfig(BanChatConfigResponseDto banChatConfig)
     {
         this.banChatConfig = banChatConfig;
@@ -247,6 +263,7 @@ public class DataManager : DataAsset, IClearable
         OnlineRewardConfig.Clear();
         SessionalEventItemSpawnDataSO.Clear();
         learningDataSO.Clear();
+        achievementSo.Clear();
     }
 
     private BlockWordsController Filter

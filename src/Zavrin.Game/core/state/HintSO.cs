@@ -19,11 +19,22 @@ public class HintSO : DataAsset
     /// <summary>The configuration's reset moment, kept as its text.</summary>
     public string ResetTime { get; private set; } = string.Empty;
 
-    /// <summary>Hint index → how many times it shows again.</summary>
+    /// <summary>Step → idle seconds before the next hint once that step's hint is confirmed; -1 ends the day's hints.</summary>
     public Dictionary<int, int> HintTimeShowAgain { get; private set; } = new();
 
-    /// <summary>The same table as (index, count) pairs, in the table's order.</summary>
-    public List<(int Index, int Count)> ShowAgainPairs { get; private set; } = new();
+    /// <summary>The same table as (step, delay) pairs, in the table's order.</summary>
+    public List<(int Step, int Delay)> HintTimeShowAgainList { get; private set; } = new();
+
+    /// <summary>The pair the next confirmed hint takes; kept in memory only.</summary>
+    public int CurrentShowCount { get; set; }
+
+    /// <summary>A negative closing time stands for five seconds, and is stored as such.</summary>
+    public int TakeAutoCloseHintTime()
+    {
+        if (AutoCloseHintTime < 0)
+            AutoCloseHintTime = 5;
+        return AutoCloseHintTime;
+    }
 
     /// <summary>The hint part of the game configuration.</summary>
     public sealed class HintConfigModel
@@ -50,6 +61,6 @@ public class HintSO : DataAsset
         FirstTimeOpenHintTime = data.FirstTimeOpenHintTime;
         ResetTime = data.ResetTime.ToString("O", CultureInfo.InvariantCulture);
         HintTimeShowAgain = new Dictionary<int, int>(data.HintTimeShowAgain ?? []);
-        ShowAgainPairs = [.. HintTimeShowAgain.Select(p => (p.Key, p.Value))];
+        HintTimeShowAgainList = [.. HintTimeShowAgain.Select(p => (p.Key, p.Value))];
     }
 }

@@ -409,7 +409,6 @@ public static class TextTerms
     public static string HUD_exit_house => Localize(nameof(HUD_exit_house));
     public static string HUD_chat => Localize(nameof(HUD_chat));
     public static string HUD_time_left => Localize(nameof(HUD_time_left));
-    public static string HUD_time_left_short => Localize(nameof(HUD_time_left_short));
     public static string HUD_stop_walking => Localize(nameof(HUD_stop_walking));
     public static string HUD_jump => Localize(nameof(HUD_jump));
     public static string HUD_select_map => Localize(nameof(HUD_select_map));

@@ -67,7 +67,7 @@ public sealed class ItemAvatar : Behaviour
     public void ClickAvatarItem()
     {
         EventManager.Instance.Notify(EventNameProfile.ClickItemAvatar, this);
-        dotItem?.Seen().Forget("Frame seen");
+        dotItem?.Seen();
     }
 
     /// <summary>The highlight shows on the worn frame's cell.</summary>

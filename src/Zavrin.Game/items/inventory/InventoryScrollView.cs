@@ -169,7 +169,7 @@ public sealed class InventoryScrollView : Behaviour
     /// <summary>Marks the chosen item read for the inventory's red dots.</summary>
     public async void OnSelectedCellMethod(InventoryItemVariable? data)
     {
-        if (data?.Value?.ItemId is not { Length: > 0 } id || MasterManager.DataManager?.RedDotSo is not { } dots || !dots.HasNewItem(FeatureEnum.INVENTORY, id))
+        if (data?.Value?.ItemId is not { Length: > 0 } id || MasterManager.DataManager?.RedDotSo is not { } dots || !dots.GetStatusItem(FeatureEnum.INVENTORY, id))
             return;
         try
         {

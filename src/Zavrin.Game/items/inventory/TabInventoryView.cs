@@ -37,6 +37,18 @@ public sealed class TabInventoryView : ItemTabViewBase
         MapChildren(btnCategoryPet, (btnPetPet, EItemTab.PetIcon), (btnPetFood, EItemTab.PetFood), (btnPetMedicineId, EItemTab.PetMedicine));
         MapChildren(btnCategoryOther, (btnOtherOther, EItemTab.Inventory_Other), (btnOtherMaterial, EItemTab.Inventory_Material), (btnOtherFood, EItemTab.Inventory_Food));
         MapChildren(btnCategoryVehicle, (btnCategoryVehicleVehicle, EItemTab.None));
+        foreach (var (tab, category) in new[]
+        {
+            (btnCategoryClothes, ItemCategoryEnum.Clothes), (btnCategoryPet, ItemCategoryEnum.Pet),
+            (btnCategoryOther, ItemCategoryEnum.Other), (btnCategoryVehicle, ItemCategoryEnum.Vehicle),
+        })
+            DotTab.Attach<DotTabCatagoryInInventory>(tab.Transform).catagory = category;
+        foreach (var (tab, type) in new[]
+        {
+            (btnClothesHead, ItemTypeEnum.HEAD), (btnClothesUpperBody, ItemTypeEnum.UPPER_BODY),
+            (btnClothesLowerBody, ItemTypeEnum.LOWER_BODY), (btnClothesFoot, ItemTypeEnum.FOOT),
+        })
+            DotTab.Attach<DotTabItemTypeInInventory>(tab.Transform).configTabItemTypeSo = new ConfigTabItemTypeSO { Category = ItemCategoryEnum.Clothes, ItemTypes = [type] };
     }
 
     protected override ItemCategoryEnum CategoryOf(Button? category) =>

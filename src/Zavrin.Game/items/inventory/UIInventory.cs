@@ -30,7 +30,7 @@ public class UIInventory : Behaviour
     private OpenChessAdapter openChessAdapter = null!;
     private BoxPopup _boxPopup = null!;
     private VehicleController vehicleController = null!;
-    private PetInteractInventory petInteractInventory = null!;
+    private Action<InventoryItemVariable?>? petInteractInventory;
     private PlayerAnimation playerAnimation = null!;
     private Text _amount = null!;
     private Button _detailButton = null!;
@@ -46,8 +46,6 @@ public class UIInventory : Behaviour
     public BoxPopup Boxes => _boxPopup;
 
     public VehicleController Vehicle => vehicleController;
-
-    public PetInteractInventory Pet => petInteractInventory;
 
     public ItemPreviewStage Stage => _frame.Stage;
 
@@ -87,8 +85,8 @@ public class UIInventory : Behaviour
         openChessAdapter.OnUseType2Action = _boxPopup.Choice.SetData;
         _boxPopup.Choice.OnUse = (holder, amount, selected) => openChessAdapter.OnUseNormal(holder, amount, selected).Forget("Gift choice");
         playerAnimation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
-        MasterManager.DataManager?.RedDotSo.SetNewItems(FeatureEnum.INVENTORY,
-            cache.InventorySO.InventoryData.Where(h => h.Value?.RedDot == true && h.HasItem).Select(h => h.Value.ItemId!));
+        MasterManager.DataManager?.RedDotSo.AddNewItems(FeatureEnum.INVENTORY,
+            cache.InventorySO.InventoryData.Where(h => h.Value?.RedDot == true && h.HasItem).Select(h => h.Value.ItemId!)).Forget("Inventory red dots");
     }
 
     protected override void Start()
@@ -116,7 +114,7 @@ public class UIInventory : Behaviour
         inventoryPreviews.OnUse(openChessAdapter.SetData);
         inventoryScrollView.OnUpdateCompleteInventoryWhenReward = tabInventoryView.OnUpdateCompleteInventoryWhenReward;
         inventoryPreviews.vehiclePreview.OnSetData = holder => vehicleController.SetDataInventoryItem(holder?.Value);
-        inventoryPreviews.petPreview.OnSetData = petInteractInventory.SetDataPet;
+        inventoryPreviews.petPreview.OnSetData = petInteractInventory;
         inventoryDataService.Register();
         Stage.Character.currentlyWornClothes = shopDataSo.currentlyWornClothes;
         Stage.Character.beingTriedClothes = shopDataSo.beingTriedClothes;
@@ -186,7 +184,7 @@ public class UIInventory : Behaviour
         };
         BuildDetails(panel);
         BuildVehiclePanel(inventoryPreviews.vehiclePreview.GameObject.RectTransform!);
-        BuildPetPanel(inventoryPreviews.petPreview.GameObject.RectTransform!);
+        petInteractInventory = PetPanel?.Invoke(inventoryPreviews.petPreview.GameObject.RectTransform!, _frame.Root);
     }
 
     /// <summary>A card of the preview panel: the name and description under the stage, a picture over it, a use button.</summary>
@@ -269,56 +267,9 @@ public class UIInventory : Behaviour
         vehicleController.btnRecallVehicle = park;
     }
 
-    /// <summary>Health, state and the take-along, feed and treat buttons under the pet's model.</summary>
-    private void BuildPetPanel(RectTransform card)
-    {
-        petInteractInventory = card.GameObject.AddComponent<PetInteractInventory>();
-        petInteractInventory.txtHealth = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
-        UiFactory.Place(petInteractInventory.txtHealth.RectTransform, new Vector2(0.5f, 0), new Vector2(-100, 462), new Vector2(190, 40));
-        petInteractInventory.txtState = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Green.Fill, TextAnchor.MiddleLeft, bold: true);
-        UiFactory.Place(petInteractInventory.txtState.RectTransform, new Vector2(0.5f, 0), new Vector2(100, 462), new Vector2(190, 40));
-        var x = -130f;
-        foreach (var (caption, style, assign) in new (string, ButtonStyle, Action<Button>)[]
-        {
-            (TextTerms.ITEMS_pet_walk, UiTheme.Green, b => petInteractInventory.btnSpawn = b),
-            (TextTerms.ITEMS_pet_feed, UiTheme.Orange, b => petInteractInventory.btnFood = b),
-            (TextTerms.ITEMS_pet_treat, UiTheme.Pink, b => petInteractInventory.btnMedicine = b),
-        })
-        {
-            var button = UiFactory.Button(card, caption, style, null, new Vector2(126, UiTheme.ButtonHeight));
-            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(x, -18), new Vector2(126, UiTheme.ButtonHeight));
-            if (UiFactory.CaptionOf(button) is { } label)
-            {
-                // One line at a size every caption of the row fits.
-                label.HorizontalOverflow = HorizontalWrapMode.Overflow;
-                label.ResizeTextForBestFit = false;
-                label.FontSize = 21;
-            }
-            assign(button);
-            x += 130;
-        }
-        petInteractInventory.OnFeed = () => GoToSupplies(tabInventoryView.btnPetFood, TextTerms.ITEMS_pet_no_food);
-        petInteractInventory.OnTreat = () => GoToSupplies(tabInventoryView.btnPetMedicineId, TextTerms.ITEMS_pet_no_medicine);
-    }
-
-    /// <summary>The pet's food or medicine tab; with none in the bag, a word on where to get some and the way to the shop.</summary>
-    private void GoToSupplies(Button tab, string noneOwned)
-    {
-        var keep = tabInventoryView.tabsManager.filters[tab];
-        if (tabInventoryView.tabsManager.Data.Any(h => h.Value?.Amount > 0 && keep(h)))
-        {
-            tab.OnClick.Invoke();
-            return;
-        }
-        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, noneOwned, TextTerms.ITEMS_go_to_shop, TextTerms.COMMON_button_close,
-            () => GoToShop().Forget("Shop from the bag"), null, true);
-    }
-
-    /// <summary>Closes the bag as its close button does (the outfit is kept), then opens the shop.</summary>
-    private async Task GoToShop()
-    {
-        await View.ClickClose();
-        if (ItemScreens.Inventory is null)
-            await ItemScreens.OpenShop();
-    }
+    /// <summary>
+    /// The pet panel under the pet's model (its stamina, state and the take-along, feed and treat buttons) and its
+    /// popups over the screen: the pet feature builds it and hears of each pet the card shows.
+    /// </summary>
+    public static Func<RectTransform, Transform, Action<InventoryItemVariable?>>? PetPanel { get; set; }
 }

@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI.Controls;
@@ -88,8 +89,8 @@ public class UIShop : Behaviour
         BuildLinks(cache);
         playerAnimation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
         (equipmentLoader, listenRotation) = (Stage.Loader, Stage.Rotation);
-        MasterManager.DataManager?.RedDotSo.SetNewItems(FeatureEnum.SHOP,
-            cache.InventorySO.InventoryData.Where(h => h.Value?.RedDot == true && h.HasItem).Select(h => h.Value.ItemId!));
+        MasterManager.DataManager?.RedDotSo.AddNewItems(FeatureEnum.SHOP,
+            cache.InventorySO.InventoryData.Where(h => h.Value?.RedDot == true && h.HasItem).Select(h => h.Value.ItemId!)).Forget("Shop red dots");
     }
 
     protected override void OnEnable()
@@ -302,6 +303,7 @@ public class UIShop : Behaviour
             var link = button.GameObject.AddComponent<ButtonTabItemType>();
             link.btn = button;
             link.configTabItemTypeSo = new ConfigTabItemTypeSO { Category = category, ItemTypes = [type] };
+            DotTab.Attach<DotTabItemTypeInShop>(button.Transform).configTabItemTypeSo = link.configTabItemTypeSo;
             ItemTypeLinks.btns.Add(link);
         }
     }

@@ -134,7 +134,7 @@ public class PopupAvatar : Behaviour
         var dot = UiFactory.Badge(root.Transform);
         cell.dotItem = root.AddComponent<DotItem>();
         cell.dotItem.feature = FeatureEnum.AVATAR_FRAME;
-        cell.dotItem.objDot = dot.GameObject;
+        cell.dotItem.objNotify = dot.GameObject;
         dot.GameObject.SetActive(false);
         cell.avatarNameSO = avatarNameSO;
         _cells.Add(cell);

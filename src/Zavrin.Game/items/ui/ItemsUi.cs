@@ -100,7 +100,7 @@ public static class ItemsUi
             owned.GameObject.SetActive(false);
         var dot = root.AddComponent<DotItem>();
         dot.feature = feature;
-        dot.objDot = featureDot.GameObject;
+        dot.objNotify = featureDot.GameObject;
         notice.GameObject.SetActive(false);
         featureDot.GameObject.SetActive(false);
         selected.GameObject.SetActive(false);

@@ -30,6 +30,9 @@ public sealed class LearningPopupWinLose : Behaviour
 
     public Button? BtnQuit => btnQuit;
 
+    /// <summary>The title the world gives a passed lesson, also the title of a watched video.</summary>
+    public const string PassTitle = "LEARN_popup_end_title_pass";
+
     private static LearningDataSO Learning => MasterManager.DataManager!.LearningDataSO;
 
     protected override void OnEnable()
@@ -69,6 +72,7 @@ public sealed class LearningPopupWinLose : Behaviour
     /// <summary>A finished lesson video: the happy face and its rewards, no score and no replay.</summary>
     public void SetData(List<RewardItemModel> rewardItems)
     {
+        Set(tmpTitle, TextTerms.Localize(PassTitle));
         emojiWin?.SetActive(true);
         emojiLose?.SetActive(false);
         panelScore?.SetActive(false);

@@ -141,6 +141,7 @@ public sealed class DragQuizAnswerDynamic : DragQuizAnswer, IBeginDragHandler, I
     private DragQuizAnswerState _state;
     private Color _defaultBorderColor = Color.White;
     private DragQuizQuestion? _dragQuizQuestion;
+    private Vector3 _grab;
 
     public DragAnswerHold? CurrentHold => _currentHold;
 
@@ -167,39 +168,48 @@ public sealed class DragQuizAnswerDynamic : DragQuizAnswer, IBeginDragHandler, I
     /// <summary>Sends the answer to a slot at once, as a drag and drop there would.</summary>
     public void DropOn(DragAnswerHold hold)
     {
-        OnBeginDrag(null!);
+        if (!BeginDrag(Vector2.Zero))
+            return;
         Transform.Position = hold.Transform.Position;
         if (hold.CheckCanSetContainedObject(this))
             _currentHold = hold;
-        OnEndDrag(null!);
+        EndDrag();
     }
 
-    public void OnBeginDrag(PointerEventData eventData)
+    public void OnBeginDrag(PointerEventData eventData) => BeginDrag(eventData.PressPosition);
+
+    private bool BeginDrag(Vector2 pointer)
     {
         if (_dragQuizQuestion is null || _dragQuizQuestion.IsDraggingAnswer() || _currentHold is null)
-            return;
+            return false;
+        _grab = Transform.Position - new Vector3(pointer, Transform.Position.Z);
         _currentHold.SetUiWhenItemDragging();
         _state = DragQuizAnswerState.UserDragging;
         Transform.SetAsLastSibling();
         _dragQuizQuestion.SetCurrentDragAnswer(this);
+        return true;
     }
 
     public void OnDrag(PointerEventData eventData)
     {
         if (_state != DragQuizAnswerState.UserDragging || _currentHold is null || GameObject.RectTransform is not { } rect)
             return;
-        var scale = rect.WorldRect.Width / Math.Max(1, rect.Rect.Width);
-        rect.AnchoredPosition += eventData.Delta / scale;
-        // The nearest slot that takes the answer and lies under it becomes its target.
-        var nearest = _dragQuizQuestion!.Holds.Where(h => h != _currentHold && h.CheckCanSetContainedObject(this)
-                && Utils.AreRectTransformsOverlappingOverlay(h.GameObject.RectTransform!, rect))
-            .OrderBy(h => Vector3.Distance(h.Transform.Position, Transform.Position)).FirstOrDefault();
-        if (nearest is not null && Vector3.Distance(nearest.Transform.Position, Transform.Position) < Vector3.Distance(_currentHold.Transform.Position, Transform.Position))
-            _currentHold = nearest;
+        // The card keeps the point where the finger took it, whatever the canvas's scale.
+        Transform.Position = new Vector3(eventData.Position, Transform.Position.Z) + _grab;
+        // Its target is the slot under the finger, else the nearest slot it covers, else the slot it came from.
+        var holds = _dragQuizQuestion!.Holds.Where(h => h.CheckCanSetContainedObject(this)).ToList();
+        _currentHold = holds.FirstOrDefault(h => h.GameObject.RectTransform!.WorldRect.Contains(eventData.Position))
+            ?? holds.Where(h => Utils.AreRectTransformsOverlappingOverlay(h.GameObject.RectTransform!, rect))
+                .OrderBy(h => Vector3.Distance(h.Transform.Position, Transform.Position)).FirstOrDefault()
+            ?? _oldHold;
     }
 
-    public void OnEndDrag(PointerEventData eventData)
+    public void OnEndDrag(PointerEventData eventData) => EndDrag();
+
+    private void EndDrag()
     {
+        if (_state != DragQuizAnswerState.UserDragging)
+            return;
         _state = DragQuizAnswerState.AutoMove;
         if (_currentHold is null)
             return;

@@ -243,6 +243,8 @@ public sealed class MatchingQuizAnswer : LearningAnswer, IPointerDownHandler, IP
 public sealed class MatchingQuizLine : Behaviour
 {
     public LineUIs _line = null!;
+    // The straight line that follows the pointer while the child draws.
+    public Image? line;
     private MatchingQuizAnswer? _startAnswer;
     private MatchingQuizAnswer? _endAnswer;
     private MatchingQuizQuestionContent? _question;
@@ -255,7 +257,25 @@ public sealed class MatchingQuizLine : Behaviour
 
     public void Init(MatchingQuizQuestionContent questionContent) => _question = questionContent;
 
-    public void SetStart(MatchingQuizAnswer answer, int touchId) => (_startAnswer, _touchId) = (answer, touchId);
+    public void SetStart(MatchingQuizAnswer answer, int touchId)
+    {
+        (_startAnswer, _touchId) = (answer, touchId);
+        line ??= GameObject.CreateUI("RubberBand", Transform).AddComponent<Image>();
+        line.Enabled = true;
+        line.GameObject.SetActive(true);
+        FollowPointer();
+    }
+
+    protected override void Update() => FollowPointer();
+
+    /// <summary>While drawing, the straight line runs from the start card to the pointer.</summary>
+    private void FollowPointer()
+    {
+        if (line is null || _startAnswer is null || _isMatchingFinish)
+            return;
+        var from = new Vector2(_startAnswer.Transform.Position.X, _startAnswer.Transform.Position.Y);
+        LineUIs.Stretch(line, from, Engine.Input.GameInput.PointerPosition, LineUIs.Thickness - 2, Color.White);
+    }
 
     public void SetEnd(MatchingQuizAnswer answer)
     {
@@ -285,6 +305,7 @@ public sealed class MatchingQuizLine : Behaviour
         var e = new Vector2(_endAnswer.Transform.Position.X, _endAnswer.Transform.Position.Y);
         _line.SetupLine(s, new Vector2(e.X, s.Y - a), e, new Vector2(s.X, e.Y + a));
         _line.SetColor(GetColorLine());
+        line?.GameObject.SetActive(false);
         return true;
     }
 
@@ -301,6 +322,11 @@ public sealed class MatchingQuizLine : Behaviour
         }
         (_startAnswer, _endAnswer) = (null, null);
         _line.Clear();
+        if (line is not null)
+        {
+            line.Enabled = false;
+            line.GameObject.SetActive(true);
+        }
     }
 
     public bool ConflictWithOther(MatchingQuizLine otherLine) =>
@@ -312,28 +338,36 @@ public sealed class MatchingQuizLine : Behaviour
     public Color GetColorLine() => _startAnswer?.GetColor() ?? _endAnswer?.GetColor() ?? new Color(0, 0, 0, 0);
 }
 
-/// <summary>A curve between two points drawn as a row of round dots along a cubic Bézier curve.</summary>
+/// <summary>
+/// A curve between two points: a cubic Bézier curve sampled finely into the polyline's points and drawn as a
+/// stroke of straight pieces.
+/// </summary>
 public sealed class LineUIs : Behaviour
 {
-    private const int Dots = 40;
+    /// <summary>The pieces the stroke is drawn with; the samples between them follow the curve closely.</summary>
+    public const int Pieces = 48;
+    public const float Thickness = 10;
+    private const float Step = 0.001f;
 
     public Pooler<Image> dots = new();
     public float distance = 3;
+    private readonly List<Vector2> _points = [];
     private Color _color = Color.White;
 
+    /// <summary>The pieces of the stroke now drawn.</summary>
     public IReadOnlyList<Image> Points => dots.ExternalPool;
+
+    /// <summary>The polyline's points, start first.</summary>
+    public IReadOnlyList<Vector2> LinePoints => _points;
 
     /// <summary>The curve from <paramref name="point1"/> to <paramref name="point2"/>, bent towards the two middle points (world positions).</summary>
     public void SetupLine(Vector2 point1, Vector2 point3, Vector2 point4, Vector2 point2)
     {
-        dots.ReturnAll();
-        for (var i = 0; i <= Dots; i++)
-        {
-            var at = CubicCurve(point1, point2, point3, point4, i / (float)Dots);
-            var dot = dots.GetAsLastSibling();
-            dot.Color = _color;
-            dot.Transform.Position = new Vector3(at, 0);
-        }
+        _points.Clear();
+        for (var t = 0f; t < 1; t += Step)
+            _points.Add(CubicCurve(point1, point2, point3, point4, t));
+        _points.Add(point4);
+        Draw();
     }
 
     public void SetupLine(Vector2 pos1, Vector2 pos2)
@@ -345,11 +379,41 @@ public sealed class LineUIs : Behaviour
     public void SetColor(Color color)
     {
         _color = color;
-        foreach (var dot in dots.ExternalPool)
-            dot.Color = color;
+        foreach (var piece in dots.ExternalPool)
+            piece.Color = color;
     }
 
-    public void Clear() => dots.ReturnAll();
+    public void Clear()
+    {
+        _points.Clear();
+        dots.ReturnAll();
+    }
+
+    private void Draw()
+    {
+        dots.ReturnAll();
+        if (_points.Count < 2)
+            return;
+        var last = _points.Count - 1;
+        var pieces = Math.Min(Pieces, last);
+        for (var k = 0; k < pieces; k++)
+            Stretch(dots.GetAsLastSibling(), _points[k * last / pieces], _points[(k + 1) * last / pieces], Thickness, _color);
+    }
+
+    /// <summary>Lays <paramref name="piece"/> from <paramref name="from"/> to <paramref name="to"/> (world positions), overlapping its neighbours by half a thickness.</summary>
+    public static void Stretch(Image piece, Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        var along = to - from;
+        piece.Sprite = null;
+        piece.Type = ImageType.Simple;
+        piece.Color = color;
+        piece.RaycastTarget = false;
+        var rect = piece.RectTransform;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.SizeDelta = new Vector2(along.Length() + thickness, thickness);
+        rect.Position = new Vector3((from + to) / 2, 0);
+        rect.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(along.Y, along.X));
+    }
 
     public static Vector2 CubicCurve(Vector2 a, Vector2 b, Vector2 c, Vector2 d, float t) => Lerp(QuadraticCurve(a, b, c, t), QuadraticCurve(b, c, d, t), t);
 

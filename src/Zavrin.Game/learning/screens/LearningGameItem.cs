@@ -53,9 +53,13 @@ public sealed class LearningGameItem : LearningItem
             return;
         }
         PopupManager.Instance.ShowLoading(LoadingKey, null, LoadingTimeOut);
+        var before = Zavrin.Engine.Hosting.EngineRuntime.Current.Scenes.LoadedScenes.ToList();
+        var area = GameObject.GetComponentInParent<Zavrin.Engine.UI.Core.Canvas>()?.GameObject;
         SceneGameManager.Instance.LoadSceneContentWithLoading(scene + SceneDescription.FileExtension, LoadSceneMode.Additive, () =>
         {
             PopupManager.Instance.HideLoading(LoadingKey);
+            if (area is not null)
+                LessonGameCover.Hide(area, before);
             EventManager.Instance.Notify(EventName.ON_OPEN_LEARNING_GAME, id);
         }).Forget("Minigame scene");
     }

@@ -55,7 +55,7 @@ public static partial class LearningLook
         var counterText = UiFactory.Label(counter.Transform, "1 / 1", UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
         var timer = UiFactory.Sliced(bar.Transform, "Timer", UiSprites.Pill, UiTheme.Gold);
         UiFactory.Place(timer.RectTransform, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(170, 56));
-        var clock = UiFactory.Icon(timer.Transform, UiIcon.Calendar, 36, UiTheme.Ink);
+        var clock = UiFactory.Icon(timer.Transform, UiIcon.Clock, 36, UiTheme.Ink);
         UiFactory.Place(clock.RectTransform, new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(36, 36));
         var warning = UiFactory.Sliced(timer.Transform, "Warning", UiSprites.Pill, UiTheme.Red.Fill);
         warning.RectTransform.StretchToParent();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
@@ -14,6 +15,7 @@ public static partial class LearningLook
 {
     public const int CanvasOrder = 5;
     private static readonly Vector2 UnitItemSize = new(400, 132);
+    internal static readonly Vector2 ActivityItemSize = new(176, 128), GameItemSize = new(180, 132);
 
     /// <summary>The learning scene: the background strip, the three screens, the quiz area and the scope over them.</summary>
     public static LearningLifeTimeScope BuildScene()
@@ -117,21 +119,27 @@ public static partial class LearningLook
         screen.txtTitleActivityItem = BoardLabel(board.RectTransform, UiTheme.BodyText, UiTheme.Ink, 62, 36);
         var (activityScroll, activities) = Scroller(board.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 300), horizontal: false);
         Inset(activityScroll.GameObject.RectTransform!, 8, 100, 8, 196);
+        // Two whole rows of four fit a 16:9 board, so a unit's eight activities show without scrolling; the padding
+        // leaves room for the gifts standing out of the cards' corners.
         var grid = activities.GameObject.AddComponent<GridLayoutGroup>();
-        (grid.CellSize, grid.Spacing, grid.Constraint, grid.ChildAlignment) = (new Vector2(236, 170), new Vector2(14, 14), GridConstraint.Flexible, TextAnchor.UpperCenter);
-        grid.Padding = new RectOffset(6, 6, 6, 6);
+        (grid.CellSize, grid.Spacing, grid.Constraint, grid.ChildAlignment) = (ActivityItemSize, new Vector2(12, 12), GridConstraint.Flexible, TextAnchor.UpperCenter);
+        grid.Padding = new RectOffset(6, 12, 12, 6);
         activities.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         screen.activityContent = activities;
         var gameTitle = BoardLabel(board.RectTransform, UiTheme.BodyText, UiTheme.Ink, 0, 36);
         (gameTitle.RectTransform.AnchorMin, gameTitle.RectTransform.AnchorMax, gameTitle.RectTransform.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
         gameTitle.RectTransform.AnchoredPosition = new Vector2(0, -158);
         (screen.titleGameOb, screen.txtTitleMiniGameItem) = (gameTitle.GameObject, gameTitle);
-        var games = UiFactory.Group(board.RectTransform, "Games");
-        (games.AnchorMin, games.AnchorMax, games.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
-        (games.SizeDelta, games.AnchoredPosition) = (new Vector2(-32, 150), new Vector2(0, -6));
+        // The games in a row that scrolls sideways inside the board, however many the unit has.
+        var (gameScroll, games) = Scroller(board.Transform, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, 150), horizontal: true);
+        var strip = gameScroll.GameObject.RectTransform!;
+        (strip.AnchorMin, strip.AnchorMax, strip.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
+        (strip.SizeDelta, strip.AnchoredPosition) = (new Vector2(-32, 150), new Vector2(0, -6));
+        (games.AnchorMin, games.AnchorMax, games.Pivot) = (Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f));
         var row = games.GameObject.AddComponent<HorizontalLayoutGroup>();
-        (row.Spacing, row.ChildAlignment) = (16, TextAnchor.MiddleLeft);
+        (row.Spacing, row.ChildAlignment, row.Padding) = (16, TextAnchor.MiddleLeft, new RectOffset(4, 14, 12, 2));
         (row.ChildControlWidth, row.ChildControlHeight, row.ChildForceExpandWidth, row.ChildForceExpandHeight) = (false, false, false, false);
+        games.GameObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         screen.gamesContent = games;
         screen.rebuilder.rectToRebuilds = [units, activities];
 
@@ -215,6 +223,9 @@ public static partial class LearningLook
         return (scroll, content);
     }
 
+    /// <summary>The background's animals, drawn by the content builder.</summary>
+    public const string DeerDrawing = "learning/pictures/background-deer", BirdDrawing = "learning/pictures/background-bird";
+
     private static AnimBackGroundControl Background(Transform canvas)
     {
         var strip = UiFactory.Group(canvas, "Background");
@@ -223,7 +234,7 @@ public static partial class LearningLook
         var grade = Panel(strip, 1, new Color(0.99f, 0.8f, 0.62f), new Color(1f, 0.62f, 0.4f));
         var unit = Panel(strip, 2, new Color(0.66f, 0.9f, 0.82f), new Color(1f, 0.9f, 0.5f));
         control.AnimBackGroundSubject = subject.GameObject.AddComponent<AnimBackGroundSubject>();
-        control.AnimBackGroundSubject.skeletonDeer = Animal(subject, new Vector2(0.82f, 0.78f), new Color(0.72f, 0.45f, 0.25f), 120);
+        control.AnimBackGroundSubject.skeletonDeer = Animal(subject, new Vector2(0.82f, 0.78f), new Color(0.72f, 0.45f, 0.25f), 120, DeerDrawing);
         control.AnimBackGroundGrade = grade.GameObject.AddComponent<AnimBackGroundGrade>();
         control.AnimBackGroundGrade.skeletonAnimations = Birds(grade, [new(0.12f, 0.86f), new(0.88f, 0.84f), new(0.5f, 0.9f)]);
         control.AnimBackGroundUnit = unit.GameObject.AddComponent<AnimBackGroundUnit>();
@@ -255,27 +266,26 @@ public static partial class LearningLook
         return panel;
     }
 
-    /// <summary>A round animal with eyes and a beak, posed by its figure.</summary>
-    private static SkeletalFigure Animal(RectTransform parent, Vector2 anchor, Color body, float size)
+    /// <summary>An animal drawn from the content (<paramref name="drawing"/>), posed by its figure; a disc of its colour until the drawing has loaded.</summary>
+    private static SkeletalFigure Animal(RectTransform parent, Vector2 anchor, Color body, float size, string drawing)
     {
         var holder = GameObject.CreateUI("Animal", parent).RectTransform!;
         UiFactory.Place(holder, anchor, Vector2.Zero, new Vector2(size, size));
         var figure = GameObject.CreateUI("Body", holder).RectTransform!;
         figure.StretchToParent();
-        Dot(figure, Vector2.Zero, new Vector2(size, size), body, new Vector2(0.5f, 0.5f));
-        Dot(figure, new Vector2(-size * 0.18f, -size * 0.12f), new Vector2(size * 0.16f, size * 0.16f), Color.White, new Vector2(0.5f, 0.5f));
-        Dot(figure, new Vector2(size * 0.18f, -size * 0.12f), new Vector2(size * 0.16f, size * 0.16f), Color.White, new Vector2(0.5f, 0.5f));
-        Dot(figure, new Vector2(-size * 0.18f, -size * 0.12f), new Vector2(size * 0.07f, size * 0.07f), UiTheme.Ink, new Vector2(0.5f, 0.5f));
-        Dot(figure, new Vector2(size * 0.18f, -size * 0.12f), new Vector2(size * 0.07f, size * 0.07f), UiTheme.Ink, new Vector2(0.5f, 0.5f));
-        Dot(figure, new Vector2(0, size * 0.1f), new Vector2(size * 0.2f, size * 0.14f), UiTheme.Gold, new Vector2(0.5f, 0.5f));
+        var picture = UiFactory.Sliced(figure, "Picture", UiSprites.Circle, body);
+        picture.Type = ImageType.Simple;
+        UiFactory.Place(picture.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
+        ShowDrawing(picture, drawing).Forget("The learning background's " + drawing);
         return figure.GameObject.AddComponent<SkeletalFigure>();
     }
 
-    private static void Dot(RectTransform parent, Vector2 position, Vector2 size, Color color, Vector2 anchor)
+    private static async Task ShowDrawing(Image picture, string key)
     {
-        var dot = UiFactory.Sliced(parent, "Dot", UiSprites.Circle, color);
-        dot.Type = ImageType.Simple;
-        UiFactory.Place(dot.RectTransform, anchor, position, size);
+        if (ContentController.Catalogue is null || await ContentController.Instance.GetImageById(key) is not { } texture || !picture.IsAlive())
+            return;
+        picture.Sprite = new Sprite(texture);
+        picture.Color = Color.White;
     }
 
     private static List<AnimRandomBird> Birds(RectTransform panel, Vector2[] perches)
@@ -288,7 +298,7 @@ public static partial class LearningLook
             UiFactory.Place(perch, perches[i], Vector2.Zero, Vector2.One);
             var away = GameObject.CreateUI("Away", panel).RectTransform!;
             UiFactory.Place(away, new Vector2(perches[i].X, -0.2f), Vector2.Zero, Vector2.One);
-            var animal = Animal(panel, perches[i], colors[i % colors.Length], 64);
+            var animal = Animal(panel, perches[i], colors[i % colors.Length], 64, BirdDrawing);
             var bird = animal.Transform.Parent!.GameObject.AddComponent<AnimRandomBird>();
             (bird.posCome, bird.posBack) = (perch, away);
             animal.Transform.Parent.GameObject.AddComponent<Image>().Color = Color.Clear;

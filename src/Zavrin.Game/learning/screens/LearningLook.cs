@@ -118,7 +118,7 @@ public static partial class LearningLook
         UiFactory.Place(quest.RectTransform, new Vector2(1, 0), new Vector2(-10, 10), new Vector2(44, 44));
         var item = root.AddComponent<LearningSubjectItem>();
         (item.btnItem, item.tmpTitle, item.imgBackground) = (button, title, disc);
-        (item.upcoming, item.effect, item.iconQuest) = (upcoming, effect.GameObject, quest.GameObject);
+        (item.upcoming, item.effect, item.iconQuest, item.sign) = (upcoming, effect.GameObject, quest.GameObject, icon.GameObject);
     }
 
     private static void BuildGradeItem(GameObject root)
@@ -154,7 +154,8 @@ public static partial class LearningLook
         var wiggle = gift.GameObject.AddComponent<GiftWiggle>();
         var upcoming = UiFactory.Sliced(card, "Upcoming", UiSprites.Panel, UiTheme.Backdrop);
         upcoming.RectTransform.StretchToParent();
-        Tag(upcoming.Transform, TextTerms.LEARN_mark_upcoming, UiTheme.Orange.Fill, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 44));
+        // The tag sits where the progress would be, in the bottom right corner: the unit's name above stays readable.
+        Tag(upcoming.Transform, TextTerms.LEARN_mark_upcoming, UiTheme.Orange.Fill, new Vector2(1, 1), new Vector2(-12, -10), new Vector2(160, 44));
         var item = root.AddComponent<LearningUnitItem>();
         (item.btnItem, item.tmpTitle, item.tmpUnitName, item.imgBackground) = (button, name, name, picture);
         (item.sliderProgress, item.sliderFillArea, item.tmpUnitProgress, item.btnGiftEnable) = (slider, slider.FillRect!.GameObject.GetComponent<Image>(), progress, gift);
@@ -166,12 +167,14 @@ public static partial class LearningLook
 
     private static void BuildActivityItem(GameObject root)
     {
-        var (card, button, face) = Card(root, new Vector2(236, 170));
-        var title = Label(card, string.Empty, UiTheme.BodyText, UiTheme.Ink, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(212, 64));
-        var video = Sign(card, UiIcon.Camera, UiTheme.Orange, new Vector2(-46, -30), out var videoDone);
-        var quiz = Sign(card, UiIcon.Pencil, UiTheme.Blue, new Vector2(46, -30), out var quizDone);
-        var gift = UiFactory.IconButton(card, UiIcon.Gift, UiTheme.Pink, null, 56);
-        UiFactory.Place(gift.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(10, -10), new Vector2(56, 56));
+        var (card, button, face) = Card(root, ActivityItemSize);
+        var title = Label(card, string.Empty, UiTheme.BodyText, UiTheme.Ink, new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(ActivityItemSize.X - 12, 54));
+        // The signs an activity has sit side by side in the middle, clear of the gift on the corner.
+        var signs = UiFactory.Row(card, "Signs", new Vector2(0.5f, 0.5f), new Vector2(0, -28), new Vector2(ActivityItemSize.X - 40, 58), 10);
+        var video = Sign(signs, UiIcon.Camera, UiTheme.Orange, out var videoDone);
+        var quiz = Sign(signs, UiIcon.Pencil, UiTheme.Blue, out var quizDone);
+        var gift = UiFactory.IconButton(card, UiIcon.Gift, UiTheme.Pink, null, 46);
+        UiFactory.Place(gift.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(8, -8), new Vector2(46, 46));
         var quest = UiFactory.Icon(card, UiIcon.Star, 40);
         UiFactory.Place(quest.RectTransform, new Vector2(0, 0), new Vector2(8, 8), new Vector2(40, 40));
         var item = root.AddComponent<LearningActivityItem>();
@@ -180,28 +183,28 @@ public static partial class LearningLook
     }
 
     /// <summary>A round coloured sign with a white icon and a green done mark on its corner.</summary>
-    private static Image Sign(RectTransform card, UiIcon icon, ButtonStyle style, Vector2 position, out GameObject done)
+    private static Image Sign(RectTransform row, UiIcon icon, ButtonStyle style, out GameObject done)
     {
-        var disc = UiFactory.Sliced(card, "Sign " + icon, UiSprites.Circle, style.Fill);
+        var disc = UiFactory.Sliced(row, "Sign " + icon, UiSprites.Circle, style.Fill);
         disc.Type = ImageType.Simple;
-        UiFactory.Place(disc.RectTransform, new Vector2(0.5f, 0.5f), position, new Vector2(72, 72));
-        UiFactory.Icon(disc.Transform, icon, 42).RectTransform.AnchoredPosition = Vector2.Zero;
+        disc.RectTransform.SizeDelta = new Vector2(58, 58);
+        UiFactory.Icon(disc.Transform, icon, 34).RectTransform.AnchoredPosition = Vector2.Zero;
         var mark = UiFactory.Sliced(disc.Transform, "Done", UiSprites.Circle, UiTheme.Green.Fill);
         mark.Type = ImageType.Simple;
-        UiFactory.Place(mark.RectTransform, new Vector2(1, 1), new Vector2(6, 6), new Vector2(34, 34));
-        UiFactory.Icon(mark.Transform, UiIcon.Check, 24).RectTransform.AnchoredPosition = Vector2.Zero;
+        UiFactory.Place(mark.RectTransform, new Vector2(1, 1), new Vector2(6, 6), new Vector2(28, 28));
+        UiFactory.Icon(mark.Transform, UiIcon.Check, 20).RectTransform.AnchoredPosition = Vector2.Zero;
         done = mark.GameObject;
         return disc;
     }
 
     private static void BuildGameItem(GameObject root)
     {
-        var (card, button, _) = Card(root, new Vector2(200, 150), UiTheme.Mint);
+        var (card, button, _) = Card(root, GameItemSize, UiTheme.Mint);
         var disc = UiFactory.Sliced(card, "Picture", UiSprites.Circle, UiTheme.Teal.Fill);
         disc.Type = ImageType.Simple;
-        UiFactory.Place(disc.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(72, 72));
-        UiFactory.Icon(disc.Transform, UiIcon.Game, 44).RectTransform.AnchoredPosition = Vector2.Zero;
-        var title = Label(card, string.Empty, UiTheme.SmallText, UiTheme.Ink, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(184, 52));
+        UiFactory.Place(disc.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(66, 66));
+        UiFactory.Icon(disc.Transform, UiIcon.Game, 40).RectTransform.AnchoredPosition = Vector2.Zero;
+        var title = Label(card, string.Empty, UiTheme.SmallText, UiTheme.Ink, new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(GameItemSize.X - 16, 50));
         var gift = UiFactory.IconButton(card, UiIcon.Gift, UiTheme.Pink, null, 56);
         UiFactory.Place(gift.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(10, -10), new Vector2(56, 56));
         var item = root.AddComponent<LearningGameItem>();

@@ -36,6 +36,7 @@ public sealed class LearningPresenter(LearningService learningService, LearningS
         topics.AddEvent(EventName.BACK_CITY_MAP_FROM_LEARNG, BackToMapFromLearn);
         topics.Notify(EventName.ON_OPEN_LEARNING);
         SoundManager.Instance.MuteMusic();
+        SoundManager.Instance.SceneMusicStarts(this);
         if (_learningScreen.Transform.Parent is { } parent)
             ChangeStatusUserSO.AddEventWithSceneObject(parent.GameObject, UserStatusEnum.IN_LEARNING);
     }
@@ -47,7 +48,10 @@ public sealed class LearningPresenter(LearningService learningService, LearningS
         topics.RemoveEvent(EventName.ON_OPEN_SUBJECT, OpenSubjectScreen);
         topics.RemoveEvent(EventName.BACK_CITY_MAP_FROM_LEARNG, BackToMapFromLearn);
         if (SoundManager.IsActive)
+        {
             SoundManager.Instance.UnMuteMusic();
+            SoundManager.Instance.SceneMusicEnds(this);
+        }
     }
 
     public void OpenLearningScreen(object? data)

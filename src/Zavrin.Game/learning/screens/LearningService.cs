@@ -83,6 +83,9 @@ public sealed class LearningService
         scenes.LoadScene(SceneNameConfig.UI_GLOBAL, LoadSceneMode.Single, null, false);
         await scenes.LoadSceneContentWithLoading(SceneNameConfig.MapCityNew + SceneDescription.FileExtension, LoadSceneMode.Additive, null);
         EventManager.Instance.Notify(EventName.UnlockCamera, true);
+        // A lesson may have moved a quest on: the city shows the server's progress again.
+        if (QuestManager.IsActive)
+            QuestManager.Instance.RefreshDataFromServer();
         EventManager.Instance.Notify(EventName.INIT_PLAYER_AND_CAMERA);
         EventManager.Instance.Notify(EventName.ON_HIDE_UI_MYHOUSE);
         EventManager.Instance.Notify(EventName.ON_CLOSE_SELECT_MAP);

@@ -15,6 +15,9 @@ public sealed class LearningSubjectItem : LearningItem
     public GameObject? effect;
     public GameObject? iconQuest;
 
+    /// <summary>The book drawn on the backdrop until the subject's own picture is there.</summary>
+    public GameObject? sign;
+
     public override void SetData(object data)
     {
         learningSubject = data as LearningSubjectModel;
@@ -24,7 +27,7 @@ public sealed class LearningSubjectItem : LearningItem
             tmpTitle.Value = Zavrin.Engine.UI.Typography.Text.Escape(learningSubject.name);
         Show(iconQuest, false);
         if (!string.IsNullOrEmpty(learningSubject.thumbnail) && imgBackground is not null)
-            Utils.DownloadImage(learningSubject.thumbnail, imgBackground, 0, null).Forget("Subject picture");
+            ShowPicture(learningSubject.thumbnail, imgBackground).Forget("Subject picture");
         Show(upcoming, learningSubject.isUpcoming);
         Show(effect, !learningSubject.isUpcoming);
         if (learningSubject.isUpcoming)
@@ -32,6 +35,14 @@ public sealed class LearningSubjectItem : LearningItem
         else
             BindTap();
         Show(iconQuest, QuestManager.PointsAt(subjectId: learningSubject.id));
+    }
+
+    private async Task ShowPicture(string url, Zavrin.Engine.UI.Images.Image picture)
+    {
+        var before = picture.Sprite;
+        await Utils.DownloadImage(url, picture, 0, null);
+        if (picture.IsAlive() && picture.Sprite != before)
+            Show(sign, false);
     }
 
     public override void SetItemAction()

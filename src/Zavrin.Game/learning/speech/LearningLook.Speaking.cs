@@ -60,10 +60,11 @@ public static partial class LearningLook
         Inset(chatCard.RectTransform, 0, 66, 0, 84);
         var (scroll, content) = UiScroll.Vertical(chatCard.Transform, "Lines", Vector2.Zero, Vector2.Zero, Vector2.Zero, 10);
         Inset(scroll.GameObject.RectTransform!, 16, 16, 16, 16);
-        content.GameObject.GetComponent<VerticalLayoutGroup>()!.Padding = new RectOffset(4, 4, 4, 4);
+        content.GameObject.GetComponent<VerticalLayoutGroup>()!.Padding = new RectOffset(0, 0, 4, 4);
 
+        // The bubbles are sized from the lines' own width, so a line's buttons, words and avatar stay inside the card.
         var kind = root.AddComponent<QuizSpeakingManager>();
-        (kind.quizManager, kind.frameActionExecutor, kind.scrollRect, kind.rectGetWidth) = (frame, root.AddComponent<FrameActionExecutor>(), scroll, chatCard.RectTransform);
+        (kind.quizManager, kind.frameActionExecutor, kind.scrollRect, kind.rectGetWidth) = (frame, root.AddComponent<FrameActionExecutor>(), scroll, scroll.Viewport);
         (kind.textTittle, kind.imageDefault, kind.imageIcon, kind.setSizeImageFromParent) = (title, fallback, raw, sizer);
         kind.poolEmpty = new Pooler<SpeakChatTextView> { itemPrefab = SpeakCellShown, parent = content, maxPoolSize = 20 };
         kind.poolAction = new Pooler<SpeakChatTextView> { itemPrefab = SpeakCellAction, parent = content, maxPoolSize = 20 };
@@ -95,14 +96,14 @@ public static partial class LearningLook
         view.audioSource = line.GameObject.AddComponent<AudioSource>();
 
         var avatarSlot = GameObject.CreateUI("AvatarSlot", line).RectTransform!;
-        avatarSlot.SizeDelta = new Vector2(64, 64);
+        avatarSlot.SizeDelta = new Vector2(60, 60);
         var bot = UiFactory.Sliced(avatarSlot, "Mai", UiSprites.Circle, UiTheme.Pink.Fill);
         bot.Type = ImageType.Simple;
         bot.RectTransform.StretchToParent();
         UiFactory.Label(bot.Transform, "Mai", UiTheme.SmallText, Color.White, TextAnchor.MiddleCenter, bold: true);
         view.objectBotAvatar = bot.GameObject;
         if (mine)
-            view.avatarDisplay = AvatarBadge.Create(avatarSlot, 64, withName: false);
+            view.avatarDisplay = AvatarBadge.Create(avatarSlot, 60, withName: false);
         view.objectAvatarParent = avatarSlot.GameObject;
 
         var bubble = UiFactory.Sliced(line, "Bubble", UiSprites.Panel, mine ? MineBubble : Bubble);

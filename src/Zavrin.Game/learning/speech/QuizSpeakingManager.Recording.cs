@@ -172,10 +172,11 @@ public sealed partial class QuizSpeakingManager
     {
         if (_currentSpeakTextViewSelectRecord is not { Data: { } line } view)
             return;
-        GetBestAnswer(input, line.Text, line.Answers, out _, out var words);
+        GetBestAnswer(input, line.Text, line.Answers, out var score, out var words);
         var shown = GetContentDisplayDuringCheck(words);
         view.SetTextSpeak(string.IsNullOrEmpty(shown) ? " " : shown);
         frameActionExecutor.Begin();
+        ShowClosing(score);
     }
 
     /// <summary>The heard text cut to as many tokens as the expected sentence has.</summary>

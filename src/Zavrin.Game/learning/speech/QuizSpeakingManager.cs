@@ -42,6 +42,8 @@ public sealed partial class QuizSpeakingManager : Behaviour, IQuizManager
     private readonly LearningQuizModel _pushData = new() { answers = [] };
     private LearningQuestionModel? _data;
     private readonly List<int> _indexsRecord = [];
+    // The lines after the last one to say (the other side's answer to it): shown only once that line was heard right.
+    private int _closingFrom = -1;
     private long currentSpeakingRequestId = long.MinValue;
     private string _currentLanguageCode = string.Empty;
     private bool _isRecording;
@@ -167,12 +169,25 @@ public sealed partial class QuizSpeakingManager : Behaviour, IQuizManager
         quizManager.Progress.Progress?.ActiveTab(index);
         var lastRecord = index == _indexsRecord.Count - 1;
         var first = index == 0 ? 0 : _indexsRecord[index - 1] + 1;
-        var last = lastRecord ? data.talks.Count - 1 : _indexsRecord[index];
+        var last = _indexsRecord[index];
+        _closingFrom = lastRecord && last < data.talks.Count - 1 ? last + 1 : -1;
         for (var i = first; i <= last; i++)
             CreateChatCell(data.talks[i]);
         frameActionExecutor.Begin();
         SetNextButton(_maxSubQuestion == index + 1 || lastRecord);
-        quizManager.buttonNext.SetInteractable(false);
+        // Without a recognizer nothing can be heard: the child goes on without saying the line.
+        quizManager.buttonNext.SetInteractable(listener is null);
+    }
+
+    /// <summary>Once the last line to say was heard right, the lines after it show (and those with a voice speak).</summary>
+    private void ShowClosing(float score)
+    {
+        if (_closingFrom < 0 || score < 1 || _currentIndex != _indexsRecord.Count - 1)
+            return;
+        for (var i = _closingFrom; i < data.talks.Count; i++)
+            CreateChatCell(data.talks[i]);
+        _closingFrom = -1;
+        frameActionExecutor.Begin();
     }
 
     /// <summary>Next says so on the lines before the last; on the last it carries the run's own label and ends the question.</summary>

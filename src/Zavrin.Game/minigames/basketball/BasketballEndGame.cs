@@ -3,6 +3,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.MiniGame;
 
 namespace Zavrin.MiniGames.Basketball;
 
@@ -24,6 +25,10 @@ public sealed class BasketballEndGame : Behaviour
     public IntVariable? scoreOtherPlayer;
     public BasketballData? basketballData;
     public GameObject? platformOB;
+    public GameObject? goldRewardOb;
+    public Text? txtGoldReward;
+    public GameObject? expRewardOb;
+    public Text? txtExpReward;
     private bool _bound;
 
     protected override void Start() => Bind();
@@ -45,8 +50,9 @@ public sealed class BasketballEndGame : Behaviour
         scoreMyPlayer?.RemoveListener(OnScoreMyPlayerChanged);
     }
 
-    public void ShowPopupEndGame(bool isWinner, string otherName)
+    public void ShowPopupEndGame(bool isWinner, string otherName, List<MiniGameRewardDTO>? rewards = null)
     {
+        ShowRewards(rewards);
         Bind();
         platformOB?.SetActive(true);
         if (txtTile is not null)
@@ -61,6 +67,22 @@ public sealed class BasketballEndGame : Behaviour
             txtNameMyPlayer.Value = Text.Escape(MasterManager.DataManager?.UserDataVariable.GetDisplayName() ?? string.Empty);
         OnScoreMyPlayerChanged();
         OnScoreOtherPlayerChanged();
+    }
+
+    /// <summary>The match's gold and experience, and the user record fetched again so the head-up display shows the new gold.</summary>
+    private void ShowRewards(List<MiniGameRewardDTO>? rewards)
+    {
+        ShowReward(goldRewardOb, txtGoldReward, rewards?.Where(r => r.rewardType == RewardTypeEnum.GOLD).Sum(r => r.amount) ?? 0);
+        ShowReward(expRewardOb, txtExpReward, rewards?.Where(r => r.rewardType == RewardTypeEnum.EXP).Sum(r => r.amount) ?? 0);
+        if (rewards is { Count: > 0 })
+            MasterManager.DataManager?.UserDataVariable.UpdateUserInfo();
+    }
+
+    private static void ShowReward(GameObject? holder, Text? text, int amount)
+    {
+        holder?.SetActive(amount > 0);
+        if (text is not null)
+            text.Value = "+" + amount.ToString(CultureInfo.InvariantCulture);
     }
 
     public void OnClickNextMatch()

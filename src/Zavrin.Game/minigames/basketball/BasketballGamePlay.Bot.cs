@@ -8,7 +8,10 @@ public sealed partial class BasketballGamePlay
 {
     public void RandomBot()
     {
-        var bots = MasterManager.DataManager?.BotInfoCollection.GetCurrent();
+        // Never the child's own name: "Minh VS Minh" reads as playing oneself.
+        var mine = MasterManager.DataManager?.UserDataVariable.GetDisplayName();
+        var bots = MasterManager.DataManager?.BotInfoCollection.GetCurrent()?
+            .Where(bot => !string.Equals(bot.DisplayName?.Trim(), mine?.Trim(), StringComparison.OrdinalIgnoreCase)).ToList();
         if (bots is not { Count: > 0 })
         {
             // A fresh record every time: an earlier opponent taken from the list is another child's shared record.

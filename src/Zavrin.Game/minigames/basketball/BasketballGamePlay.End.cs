@@ -12,6 +12,9 @@ public sealed partial class BasketballGamePlay
     public static string PlayRecord(IEnumerable<float> values) =>
         string.Join(";", values.Select(v => v.ToString(CultureInfo.InvariantCulture))).Replace(",", ".", StringComparison.Ordinal);
 
+    /// <summary>The world's reply to the last match end, with the rewards it gave.</summary>
+    public MiniGameResultResponseDTO? LastEndReply { get; private set; }
+
     public async Task EndGame()
     {
         var request = new MiniGameResultRequestDTO
@@ -24,9 +27,12 @@ public sealed partial class BasketballGamePlay
         };
         LastEndRequest = request;
         EndCalls++;
+        // The match is decided by the scores as it ends, not by what a still-running bot adds while the end call is out.
+        var won = scoreMyPlayer.Value >= scoreOtherPlayer.Value;
+        MiniGameResultResponseDTO? reply = null;
         try
         {
-            await ServicesManager.APIServices.PostAsync<MiniGameResultResponseDTO>(ZavrinEndPoint.END_MINI_GAME, request, null, null, true, 3, null);
+            reply = await ServicesManager.APIServices.PostAsync<MiniGameResultResponseDTO>(ZavrinEndPoint.END_MINI_GAME, request, null, null, true, 3, null);
         }
         catch (Exception e)
         {
@@ -34,15 +40,15 @@ public sealed partial class BasketballGamePlay
         }
         if (IsDestroyed)
             return;
-        var won = scoreMyPlayer.Value >= scoreOtherPlayer.Value;
         ballController?.ResetAllBall();
         SetPositionComponentEndGame(won);
         SetupUIEndGame();
-        endGame?.ShowPopupEndGame(won, _botInfo.DisplayName ?? string.Empty);
+        LastEndReply = reply;
+        endGame?.ShowPopupEndGame(won, _botInfo.DisplayName ?? string.Empty, reply?.listReward);
         Sound?.PlayEnd(won);
         AnalyticsManager.Instance.LogEventWithParameter(AnalyticsNameEvent.BASKETBALL_END, new Dictionary<string, object?>
         {
-            ["Result"] = scoreMyPlayer.Value < scoreOtherPlayer.Value ? "Lose" : "Win",
+            ["Result"] = won ? "Win" : "Lose",
             ["Score"] = scoreMyPlayer.Value,
             ["comboCount"] = _countCombo,
             ["comboMax"] = _comboMax,

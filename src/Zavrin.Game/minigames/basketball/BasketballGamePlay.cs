@@ -392,7 +392,7 @@ public sealed partial class BasketballGamePlay : Behaviour
             txtScoreOtherPlayer.Value = scoreOtherPlayer.Value.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void OnClickBack() => BasketballLeave.Confirm();
+    public void OnClickBack() => BasketballLeave.Confirm(OnClickBackConfirm);
 
     public void OnClickBackConfirm() => BasketballLeave.Leave(basketballData);
 

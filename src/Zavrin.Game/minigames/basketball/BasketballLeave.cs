@@ -6,9 +6,9 @@ namespace Zavrin.MiniGames.Basketball;
 /// <summary>Leaving the court, from the play screen or the result screen: asked first, then back beside the court in the city.</summary>
 public static class BasketballLeave
 {
-    public static void Confirm(Action? onConfirm = null, BasketballData? data = null) =>
+    public static void Confirm(Action onConfirm) =>
         PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.COMMON_confirm_quit_game, TextTerms.COMMON_yes, TextTerms.COMMON_no,
-            onConfirm ?? (() => Leave(data)), null, true);
+            onConfirm, null, true);
 
     /// <summary>Stores the city spot the player comes back to, then returns to the city map.</summary>
     public static void Leave(BasketballData? data)

@@ -21,8 +21,8 @@ public sealed class BasketballMatching : Behaviour
 
     public static readonly IReadOnlyList<string> BotFallbackEquipment =
     [
-        "1833b01f-bbd7-4202-bebf-03926671f6fa", "7cf34c85-1f97-4487-8737-d3354a3b8854",
-        "3f560d81-3890-4528-a6fa-7dee6819e3d5", "52d43f1b-ccbf-4569-ae73-34a00ef61068",
+        "1833b01f-bbd7-4202-bebf-03926671f6fa", "4fc60002-8749-439c-9985-b858d887d5e2",
+        "3ccf674f-cdcd-459d-ba04-a8a4612106ac", "916ef0fc-7194-4a3d-a875-fd48d1086853",
     ];
 
     public AvatarDisplay? avatarPlayer;

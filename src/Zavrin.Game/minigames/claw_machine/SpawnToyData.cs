@@ -29,13 +29,17 @@ public sealed class ToyTemplate
         var go = new GameObject("Toy " + (picture?.Name ?? string.Empty), parent);
         go.Transform.Position = position;
         go.Transform.Rotation = rotation;
+        GameObject? drawing = null;
         if (look is not null)
         {
-            var drawing = MeshCopy.Clone(look, go.Transform, "Look");
+            drawing = MeshCopy.Clone(look, go.Transform, "Look");
             drawing.Transform.LocalPosition = Vector3.Zero;
             drawing.Transform.LocalRotation = Quaternion.Identity;
             drawing.SetActive(true);
         }
+        // Once its picture has loaded, a toy shows the thing's drawing; its shapes stand in until then.
+        if (picture?.Sprite is { } sprite)
+            ToyFace.Attach(go, drawing, sprite, radius);
         var body = world.AddBody(go, Jitter2.Dynamics.MotionType.Dynamic, new Jitter2.Collision.Shapes.SphereShape(radius));
         body.Body!.SetMassInertia(mass);
         body.Body.Friction = 0.8f;

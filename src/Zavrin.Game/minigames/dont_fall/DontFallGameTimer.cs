@@ -10,7 +10,7 @@ public class DontFallGameTimer : Behaviour
 {
     public Text? txtTime;
     public float _intervalTime = 1;
-    public Zavrin.MiniGame.Jumpy.JumpyAnimator? animTimeup;
+    public JumpyAnimator? animTimeup;
     public Color _color = Color.White;
     public Color _colorWarning = new(1, 0.3f, 0.25f, 1);
     public GameObject? bgWarning;

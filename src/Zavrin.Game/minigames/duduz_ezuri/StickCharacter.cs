@@ -228,6 +228,14 @@ public sealed class StickPoolManager : Behaviour
     public Pooler<StickPillar> PoolPillar => poolPillar;
     public Pooler<StickBridge> PoolBridge => poolBridge;
 
+    /// <summary>One pool per row of drifting clouds.</summary>
+    public Pooler<ItemPoolEmpty> poolCloud1 = new(), poolCloud2 = new(), poolCloud3 = new(), poolCloud4 = new();
+
+    public Pooler<ItemPoolEmpty> PoolCloud1 => poolCloud1;
+    public Pooler<ItemPoolEmpty> PoolCloud2 => poolCloud2;
+    public Pooler<ItemPoolEmpty> PoolCloud3 => poolCloud3;
+    public Pooler<ItemPoolEmpty> PoolCloud4 => poolCloud4;
+
     public StickBridge GetBridge()
     {
         var bridge = poolBridge.GetAsLastSibling();

@@ -37,6 +37,10 @@ public sealed partial class StickGamePlay : Behaviour
     public StickPopupQuest popupQuest = null!;
     public List<GameObject> tutorialObjects = [];
     public StickCameraMovement cameraMovement = null!;
+
+    /// <summary>The four rows of clouds drifting across the sky, each from its own pool.</summary>
+    public CloudEffect? cloudEffect1, cloudEffect2, cloudEffect3, cloudEffect4;
+    private bool _cloudsDrifting;
     public Particles? candyParticles;
     private StickGameState _state = StickGameState.Input;
     private StickBridge? _currentBridge;
@@ -94,10 +98,32 @@ public sealed partial class StickGamePlay : Behaviour
     public void OnStart()
     {
         cameraMovement.SavePosition().OnComplete(poolManager.ReturnPoolObjectVisiable);
+        StartClouds();
         SetEventPopupQuest();
         popupQuest.GameObject.SetActive(false);
         if (sound is not null)
             sound.GetSoundClipFunc = GetSound;
+    }
+
+    // Each cloud row takes its clouds from its own pool and hands them back at the far side, for as long as the game is open.
+    private void StartClouds()
+    {
+        if (_cloudsDrifting)
+            return;
+        _cloudsDrifting = true;
+        Drift(cloudEffect1, poolManager.PoolCloud1);
+        Drift(cloudEffect2, poolManager.PoolCloud2);
+        Drift(cloudEffect3, poolManager.PoolCloud3);
+        Drift(cloudEffect4, poolManager.PoolCloud4);
+    }
+
+    private static void Drift(CloudEffect? effect, Pooler<ItemPoolEmpty> pool)
+    {
+        if (effect is null)
+            return;
+        effect.GetCloud = pool.Get;
+        effect.ReleaseCloud = pool.Release;
+        effect.StartRoutine(effect.IECreateCloud());
     }
 
     /// <summary>While the question is up, the next pillar is drawn above it and hides its perfect zone.</summary>

@@ -26,6 +26,7 @@ public static class StickLook
     public const int SortingOrder = 100;
     public const string PillarTemplate = "Stick/Pillar";
     public const string BridgeTemplate = "Stick/Bridge";
+    public const string CloudTemplate = "Stick/Cloud";
 
     private static readonly Color[] PillarColors = [new(1f, 0.55f, 0.7f), new(1f, 0.72f, 0.3f), new(0.55f, 0.8f, 1f), new(0.6f, 0.88f, 0.5f)];
     private static int _pillarColor;
@@ -38,6 +39,8 @@ public static class StickLook
             templates.Register(PillarTemplate, BuildPillar);
         if (!templates.Contains(BridgeTemplate))
             templates.Register(BridgeTemplate, BuildBridge);
+        if (!templates.Contains(CloudTemplate))
+            templates.Register(CloudTemplate, BuildCloud);
     }
 
     public static StickGameManager Build(GameObject root)
@@ -48,6 +51,8 @@ public static class StickLook
         canvas.Transform.SetParent(root.Transform, false);
         var screen = canvas.GameObject.RectTransform!;
         Backdrop(screen);
+        var sky = GameObject.CreateUI("Clouds", screen).RectTransform!;
+        (sky.AnchorMin, sky.AnchorMax, sky.Pivot, sky.SizeDelta) = (new Vector2(0, 0.6f), new Vector2(0, 0.6f), Vector2.Zero, Vector2.Zero);
 
         var world = GameObject.CreateUI("World", screen).RectTransform!;
         (world.AnchorMin, world.AnchorMax, world.Pivot) = (new Vector2(0, 0.6f), new Vector2(0, 0.6f), Vector2.Zero);
@@ -69,6 +74,10 @@ public static class StickLook
         pools.poolPillar = new Pooler<StickPillar> { itemPrefab = PillarTemplate, parent = pillars, maxPoolSize = 8 };
         pools.poolBridge = new Pooler<StickBridge> { itemPrefab = BridgeTemplate, parent = sticks, maxPoolSize = 8 };
         pools.camera = camera;
+        (pools.poolCloud1, play.cloudEffect1) = CloudRow(sky, root, 1, height: 5.6f, speed: 0.8f, delay: 0);
+        (pools.poolCloud2, play.cloudEffect2) = CloudRow(sky, root, 2, height: 4.6f, speed: 0.6f, delay: 5);
+        (pools.poolCloud3, play.cloudEffect3) = CloudRow(sky, root, 3, height: 3.6f, speed: 0.7f, delay: 10);
+        (pools.poolCloud4, play.cloudEffect4) = CloudRow(sky, root, 4, height: 2.8f, speed: 0.5f, delay: 15);
         (play.poolManager, play.player, play.playerAnimation, play.gift, play.cameraMovement, play.candyParticles) = (pools, player, animation, gift, camera, candy);
 
         var hud = Hud(screen, out var hint);
@@ -112,7 +121,10 @@ public static class StickLook
         sky.Sprite = null;
         sky.Type = ImageType.Simple;
         sky.RectTransform.StretchToParent();
+        // The sky takes the presses so nothing behind the game sees them, yet it is the play area itself: off the
+        // interface layers, a hold on it grows the stick.
         sky.RaycastTarget = true;
+        sky.GameObject.Layer = Layers.Default;
         var sun = UiFactory.Sliced(screen, "Sun", UiSprites.Circle, UiTheme.Gold);
         sun.Type = ImageType.Simple;
         UiFactory.Place(sun.RectTransform, new Vector2(1, 0), new Vector2(-170, 110), new Vector2(140, 140));
@@ -196,6 +208,31 @@ public static class StickLook
         var follower = pillar.GameObject.AddComponent<EyeFollower>();
         (follower.model, follower.Rectangle3D) = (look, band);
         return follower;
+    }
+
+    // A row of clouds: they come in at the right of the view at the row's height and drift off to the left.
+    private static (Pooler<ItemPoolEmpty>, CloudEffect) CloudRow(RectTransform sky, GameObject root, int row, float height, float speed, float delay)
+    {
+        var start = GameObject.CreateUI("CloudStart" + row, sky).RectTransform!;
+        (start.AnchorMin, start.AnchorMax, start.SizeDelta) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        StickSpace.Place(start, new Vector3(22, height, 0));
+        var effect = root.AddComponent<CloudEffect>();
+        (effect.positionStart, effect.speed, effect.stepTime, effect.delayTime, effect.randY) = (start, speed, 16, delay, 0.4f);
+        effect.GetPosition = transform => StickSpace.Of(transform.GameObject.RectTransform!);
+        effect.SetPosition = (transform, position) => StickSpace.Place(transform.GameObject.RectTransform!, position);
+        return (new Pooler<ItemPoolEmpty> { itemPrefab = CloudTemplate, parent = sky, maxPoolSize = 4 }, effect);
+    }
+
+    private static void BuildCloud(GameObject root)
+    {
+        var rect = root.RectTransform!;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(170, 56));
+        var cloud = root.AddComponent<Image>();
+        cloud.Sprite = UiSprites.Pill;
+        cloud.Type = ImageType.Sliced;
+        cloud.Color = Color.White.WithAlpha(0.85f);
+        cloud.RaycastTarget = false;
+        root.AddComponent<ItemPoolEmpty>();
     }
 
     private static void BuildBridge(GameObject root)

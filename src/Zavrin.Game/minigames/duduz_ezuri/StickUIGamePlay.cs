@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Input;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
@@ -156,10 +157,16 @@ public sealed class StickUIGamePlay : MiniGameHud
     }
 }
 
-/// <summary>Turns the screen's touches into press, hold and release; a press on a button is not a press of the game.</summary>
+/// <summary>
+/// Turns the screen's touches, and the Space bar on a keyboard, into press, hold and release; a press on a button is
+/// not a press of the game. Whichever began the hold ends it.
+/// </summary>
 public sealed class StickInput : Behaviour
 {
+    private const Key HoldKey = Key.Space;
+
     private bool _isDowning;
+    private bool _byKey;
     public Action? OnMouseButtonAction;
     public Action? OnMouseButtonUpAction;
     public Action? OnMouseButtonDownAction;
@@ -167,17 +174,18 @@ public sealed class StickInput : Behaviour
     protected override void Update()
     {
         var input = Engine.Hosting.EngineRuntime.Current.Input;
-        if (input.GetButtonDown(0) && !Utils.IsPointerOverUIElement())
+        if (!_isDowning && (input.GetKeyDown(HoldKey) || (input.GetButtonDown(0) && !Utils.IsPointerOverUIElement())))
         {
-            _isDowning = true;
+            (_isDowning, _byKey) = (true, input.GetKeyDown(HoldKey));
             OnMouseButtonDownAction?.Invoke();
         }
-        if (input.GetButtonUp(0) && _isDowning)
+        var held = _byKey ? input.GetKey(HoldKey) : input.GetButton(0);
+        if (_isDowning && !held)
         {
             _isDowning = false;
             OnMouseButtonUpAction?.Invoke();
         }
-        if (input.GetButton(0) && _isDowning)
+        if (_isDowning && held)
             OnMouseButtonAction?.Invoke();
     }
 

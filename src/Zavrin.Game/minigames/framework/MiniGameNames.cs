@@ -9,25 +9,31 @@ public static class MiniGameNames
         GameType.TypingRace, GameType.StickNinja, GameType.ThrowBall, GameType.Basketball, GameType.Dorovez,
     ];
 
-    /// <summary>The game's name, or null for a game the boards do not name.</summary>
-    public static string? Of(GameType gameType) => gameType switch
+    // Each game's name in the term tables, in both languages.
+    private static readonly Dictionary<GameType, string> Terms = new()
     {
-        GameType.DontFall => "Fly Up",
-        GameType.MemoryCard => "Memory Card",
-        GameType.Jumpy => "Jumpy",
-        GameType.MiceGrab => "Mice Grab",
-        GameType.TypingRace => "Typing Race",
-        GameType.ClawMachine => "Claw Machine",
-        GameType.StickNinja => "Duduz Ezuri",
-        _ => null,
+        [GameType.ClawMachine] = "CLAW_title",
+        [GameType.MemoryCard] = "MEMORY_title",
+        [GameType.DontFall] = "DONTFALL_title",
+        [GameType.Jumpy] = "JUMPY_title",
+        [GameType.MiceGrab] = "MICEGRAB_title",
+        [GameType.TypingRace] = "TYPINGRACE_title",
+        [GameType.StickNinja] = "STICK_title",
+        [GameType.ThrowBall] = "THROWBALL_title",
+        [GameType.Basketball] = "BASKETBALL_title",
+        [GameType.Dorovez] = "DOROVEZ_title",
     };
 
-    /// <summary>The name on screens that list every game: the boards' name, or the game's own.</summary>
-    public static string Label(GameType gameType) => Of(gameType) ?? gameType switch
-    {
-        GameType.ThrowBall => "Throw Ball",
-        GameType.Basketball => "Basketball",
-        GameType.Dorovez => "Dorovez",
-        _ => gameType.ToString(),
-    };
+    // The games the weekly boards name.
+    private static readonly HashSet<GameType> OnBoards =
+        [GameType.DontFall, GameType.MemoryCard, GameType.Jumpy, GameType.MiceGrab, GameType.TypingRace, GameType.ClawMachine, GameType.StickNinja];
+
+    /// <summary>The term that names the game, or null for a game without a name of its own.</summary>
+    public static string? TermOf(GameType gameType) => Terms.GetValueOrDefault(gameType);
+
+    /// <summary>The game's name in the current language, or null for a game the boards do not name.</summary>
+    public static string? Of(GameType gameType) => OnBoards.Contains(gameType) ? Label(gameType) : null;
+
+    /// <summary>The name on screens that list every game, in the current language.</summary>
+    public static string Label(GameType gameType) => TermOf(gameType) is { } term ? TextTerms.Localize(term) : gameType.ToString();
 }

@@ -16,6 +16,7 @@ public static class MinigameFeature
     public static void Register(ContentService content)
     {
         content.SceneComponents["LeaderBoardMiniGame3D"] = LeaderBoardBoardView.Build;
+        content.SceneComponents[nameof(LeaderBoardBasketball)] = LeaderBoardBoardView.BuildBasketball;
         var host = new GameObject(nameof(MinigameFeature));
         EngineObject.DontDestroyOnLoad(host);
         host.AddComponent<MiniGameSelectHost>();

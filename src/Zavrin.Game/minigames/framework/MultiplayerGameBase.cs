@@ -1,6 +1,7 @@
 using System.Net;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Tweening;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Request;
 
@@ -57,8 +58,12 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
     protected bool isQuited;
     protected bool isShowLoseNetwork;
 
+    /// <summary>Real seconds the reconnection after coming back to the front may take before its failure counts as a loss.</summary>
+    public const float ReconnectAfterFocusTimeOut = 5;
+
     /// <summary>A reconnection the game asked for when the app came back to the front; a drop during it is no loss.</summary>
     private bool _reconnectingAfterFocus;
+    private int _reconnectAttempt;
 
     public TcpSocketGameBase? GameConnection => tcp;
 
@@ -122,6 +127,17 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
         if (tcp is null)
             return;
         _reconnectingAfterFocus = true;
+        var attempt = ++_reconnectAttempt;
+        // A reconnection that has not come back in time is a loss like any other drop, never a silent end.
+        Tweens.DelayedCall(ReconnectAfterFocusTimeOut, () =>
+        {
+            if (IsDestroyed || attempt != _reconnectAttempt || !_reconnectingAfterFocus)
+                return;
+            _reconnectingAfterFocus = false;
+            Debugger.Log("The reconnection after coming back to the front timed out", LogLevel.WARNING);
+            if (tcp is not { IsConnected: true })
+                OnDroppedOnline();
+        }, ignoreTimeScale: true);
         tcp.ConnectAsync();
     }
 

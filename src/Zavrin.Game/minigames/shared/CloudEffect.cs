@@ -22,6 +22,11 @@ public sealed class CloudEffect : Behaviour
 
     public Action<ItemPoolEmpty>? ReleaseCloud { get; set; }
 
+    /// <summary>Where a cloud is and how it is put somewhere: its world position unless the scene measures it otherwise.</summary>
+    public Func<Transform, Vector3> GetPosition { get; set; } = transform => transform.Position;
+
+    public Action<Transform, Vector3> SetPosition { get; set; } = (transform, position) => transform.Position = position;
+
     public IEnumerator IECreateCloud()
     {
         yield return new WaitForSeconds(delayTime);
@@ -29,11 +34,12 @@ public sealed class CloudEffect : Behaviour
         {
             if (GetCloud?.Invoke() is { } cloud)
             {
-                var start = positionStart?.Position ?? Vector3.Zero;
-                cloud.Transform.Position = new Vector3(start.X, start.Y, 0);
-                var at = cloud.Transform.Position;
+                var start = positionStart is null ? Vector3.Zero : GetPosition(positionStart);
+                var at = new Vector3(start.X, start.Y, 0);
+                SetPosition(cloud.Transform, at);
                 var end = new Vector3(at.X - 40, at.Y + (Random.Shared.NextSingle() * 2 - 1) * randY, at.Z);
-                cloud.Transform.MoveTo(end, 40f / Math.Max(speed, 1e-3f)).SetEase(Ease.Linear).OnComplete(() => ReleaseCloud?.Invoke(cloud));
+                Tweens.To(() => GetPosition(cloud.Transform), position => SetPosition(cloud.Transform, position), end, 40f / Math.Max(speed, 1e-3f))
+                    .SetEase(Ease.Linear).SetTarget(cloud).OnComplete(() => ReleaseCloud?.Invoke(cloud));
             }
             yield return new WaitForSeconds(stepTime);
         }

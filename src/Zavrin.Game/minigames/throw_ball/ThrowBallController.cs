@@ -132,6 +132,9 @@ public class ThrowBallController : MiniGameController
     {
         _questions.Clear();
         _questions.AddRange(Data.Data?.gameLevels?.SelectMany(l => l.questions ?? []).Where(q => q.answers is { Count: > 0 }) ?? []);
+        // The balloons take the answers from left to right: mixed, so the right one is not always in the same place.
+        foreach (var question in _questions)
+            Random.Shared.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(question.answers));
         if (MODE == MiniGameMode.Study)
             config.maxLevel = _questions.Count;
         hud?.Initialize(this);
@@ -157,6 +160,7 @@ public class ThrowBallController : MiniGameController
         }
         level.Value++;
         CurrentQuestion = _questions[level.Value - 1];
+        hud?.ShowQuestion(CurrentQuestion);
         if (voice is not null)
             _speechRoutine = StartRoutine(voice.Talk(CurrentQuestion, config.timeDelaySpeech, config.maxNumberSpeech));
         balloonSpawn?.InitBalloon(CurrentQuestion);
@@ -262,5 +266,5 @@ public class ThrowBallController : MiniGameController
         });
     }
 
-    public Vector2 PlayerPosition => player is null ? Vector2.Zero : Zavrin.MiniGame.Jumpy.JumpySpace.Get(player.Transform);
+    public Vector2 PlayerPosition => player is null ? Vector2.Zero : JumpySpace.Get(player.Transform);
 }

@@ -50,7 +50,7 @@ public sealed class TypingRaceCell : Behaviour
             space.Color = colour;
         if (txtCell is not null)
         {
-            txtCell.Color = colour.WithAlpha(1);
+            txtCell.Color = colour;
             txtCell.Value = character.ToString();
         }
         var isSpace = character == ' ';

@@ -211,8 +211,8 @@ public sealed partial class TypingRaceController : MiniGameController, IReadyTut
         }
         var level = Data.GetCurrentLevel()!;
         RaceTimer?.StartCount(level.limitValue);
-        var levels = Data.Data?.gameLevels ?? [];
-        var total = Data.Data?.isTutorial == true ? levels.FirstOrDefault()?.questions?.Count ?? 0 : levels.Count;
+        // Every sentence is a level of its own, the guided first run's too: the count is of levels.
+        var total = Data.Data?.gameLevels?.Count ?? 0;
         RaceHud?.ShowQuestion(currentQuestion, Data.GetCurrentLevelIndex() + 1, total, level.limitWords, level.limitCharacters);
         RaceHud?.SetValueQuestionTitle(level.level - 1);
     }

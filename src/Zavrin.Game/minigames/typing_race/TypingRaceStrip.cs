@@ -32,6 +32,9 @@ public sealed class TypingRaceStrip
     public Color colorCorrect = new(0.1f, 0.65f, 0.25f);
     public Color colorWrong = Color.Red;
 
+    /// <summary>A hint letter still to type: faint, so it does not read as typed already.</summary>
+    public Color ToTypeColour => colorDefault.WithAlpha(0.3f);
+
     public IReadOnlyList<TypingRaceCell> Cells => _cells;
 
     public TypingRaceCell? BlinkCell => _blinkCell;
@@ -64,7 +67,7 @@ public sealed class TypingRaceStrip
             var width = CellWidth(content[i]);
             if (cell.rectTransform is { } rect)
                 rect.SizeDelta = rect.SizeDelta with { X = width };
-            cell.SetDataAndShow(hint[i], content[i], hint[i] == ' ' ? Color.Black.WithAlpha(0) : colorDefault);
+            cell.SetDataAndShow(hint[i], content[i], hint[i] == ' ' ? Color.Black.WithAlpha(0) : ToTypeColour);
             _cells.Add(cell);
         }
         UpdateLayoutAnswer(0);
@@ -96,7 +99,7 @@ public sealed class TypingRaceStrip
             else
             {
                 shown = cell.HintWord;
-                colour = colorDefault;
+                colour = ToTypeColour;
                 allRight = false;
             }
             // A space typed right or not typed yet stays invisible; one typed where a letter belongs shows as a bar.

@@ -32,7 +32,7 @@ internal static partial class RealtimeLog
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "Log-TCP - Receive - Id: {Connection} - empty envelope skipped")]
     public static partial void EnvelopeEmpty(this ILogger logger, string? connection);
 
-    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "Log-TCP - Receive - Id: {Connection} - {Type}")]
+    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Debug, Message = "Log-TCP - Receive - Id: {Connection} - {Type}")]
     public static partial void NoticeReceived(this ILogger logger, string? connection, Zavrin.SslSocket.NotifyType type);
 
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "Log-TCP - Receive - Id: {Connection} - closing: {Reason}")]
@@ -170,7 +170,7 @@ internal static partial class RealtimeLog
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Error, Message = "Error during reconnect - {Reason}")]
     public static partial void ReconnectFailed(this ILogger logger, Exception exception, string? reason);
 
-    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "Log-TCP - Send - Id: {Id} - {Type}")]
+    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Debug, Message = "Log-TCP - Send - Id: {Id} - {Type}")]
     public static partial void MessageSent(this ILogger logger, Guid id, Zavrin.SslSocket.MessageType type);
 
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Information, Message = "TLS connection {Id} ended: {Reason}")]

@@ -60,7 +60,7 @@ public class APIRequestActivity : IDisposable
         var body = await response.Content.ReadAsStringAsync().Observed();
         if (response.IsSuccessStatusCode)
         {
-            Debugger.Log(string.Format(CultureInfo.InvariantCulture, "File uploaded successfully. Response: {0}.", body), LogLevel.NORMAL);
+            Debugger.LogDebug(string.Format(CultureInfo.InvariantCulture, "File uploaded successfully. Response: {0}.", body));
             return true;
         }
         Debugger.Log(string.Format(CultureInfo.InvariantCulture, "File upload failed. Status code: {0}", (int)response.StatusCode), LogLevel.ERROR);

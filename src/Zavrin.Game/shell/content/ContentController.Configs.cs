@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Zavrin.Common;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Content;
 namespace Zavrin;
 
 // The game configuration: fetched at the end of the start-up and on every app-config update.
@@ -59,7 +60,7 @@ public partial class ContentController
     {
         var data = MasterManager.DataManager ?? throw new InvalidOperationException("No game data is loaded.");
         Configuration = reply;
-        Debugger.Log("BlockWords " + JsonSerializer.Serialize(reply.BanChatConfig), LogLevel.NORMAL);
+        Debugger.LogDebug("BlockWords " + JsonSerializer.Serialize(reply.BanChatConfig));
         // The configuration's AI key stays unused: the voices come from the game server's own speech service.
         _ = LoadDataFromJson(reply.listItemSo);
         _ = ShellApp.Current.ApplyClothesSets(reply.ClothesSets, Catalogue);
@@ -97,6 +98,20 @@ public partial class ContentController
         var data = MasterManager.DataManager;
         if (data is null)
             return;
+        // The configuration may arrive before the content catalogue has answered: a key looked up then would
+        // count as missing and the item catalogue would stay empty.
+        if (Catalogue is not null)
+        {
+            try
+            {
+                await InitializeCatalogue();
+            }
+            catch (ContentException e)
+            {
+                Debugger.Log("LoadDataFromJson: " + e.Message, LogLevel.ERROR);
+                return;
+            }
+        }
         foreach (var key in listId)
         {
             try

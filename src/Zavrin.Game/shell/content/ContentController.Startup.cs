@@ -2,6 +2,7 @@ using System.Runtime.ExceptionServices;
 using Zavrin.Engine.Diagnostics;
 using System.Globalization;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Scenes;
@@ -39,7 +40,7 @@ public partial class ContentController
     /// <summary>Runs the start-up sequence; without a configured catalogue (a build or test without content) there is none.</summary>
     protected override void Start()
     {
-        if (Catalogue is not null)
+        if (Catalogue is not null && RunsStartUp)
             RunStartUp();
     }
 
@@ -174,6 +175,7 @@ public partial class ContentController
     /// <summary>The end of the start-up: the first-check timing, the configuration, then "Login".</summary>
     private async Task FinishStartUpAsync()
     {
+        IconDrawings.LoadAsync(this).Forget("The icons' drawings");
         var save = SaveSystem.Instance;
         if (!save.HasKey(FIRST_DOWNLOAD_ASSET))
         {
@@ -287,6 +289,13 @@ public partial class ContentController
         return await Catalogue!.GetDownloadSizeAsync(assetKey) == 0;
     }
 
+    /// <summary>An in-game download given up: the child stays in the scene they were in, as after a failed scene load.</summary>
+    private static void StayWhereYouWere()
+    {
+        LoadingProcess.Instance.SetActive(false);
+        EventManager.Instance.Notify(EventName.ReceiveInputChange, true);
+    }
+
     public void ShowRetryPopup(bool isSingle, (AssetType Kind, string Key) assetType, Action? callback)
     {
         var popup = LoadingProcess.Instance.RetryPopup;
@@ -295,10 +304,10 @@ public partial class ContentController
         {
             popup.SetAction(async () =>
             {
-                Debugger.Log("Retry download: " + assetType.Key, LogLevel.ERROR);
+                Debugger.Log("Retry download: " + assetType.Key, LogLevel.WARNING);
                 await Frames.Seconds(SingleRetryWaitMs / 1000.0);
                 await DownloadAssetsAsync(1, assetType, true, callback);
-            }, AppQuit.Request);
+            }, StayWhereYouWere);
             return;
         }
         popup.SetAction(() =>

@@ -52,6 +52,12 @@ public partial class ContentController : Singleton<ContentController>
     /// <summary>Makes <paramref name="catalogue"/> the content catalogue; disposing the result puts the previous one back.</summary>
     public static Swap UseCatalogue(ContentService? catalogue) => Swap.In(() => Catalogue, c => Catalogue = c, catalogue);
 
+    /// <summary>
+    /// Whether the component runs the start-up sequence (which ends in "Login") when it starts; a host that opens
+    /// its own scene on content it has already checked, as the developers' scripted runs do, turns it off.
+    /// </summary>
+    public static bool RunsStartUp { get; set; } = true;
+
     /// <summary>Clears the downloaded content when the component starts.</summary>
     public bool isClearCache;
 

@@ -103,6 +103,9 @@ public partial class GameManager
             {
                 token.ThrowIfCancellationRequested();
                 await Frames.Seconds(PollSeconds, ignoreTimeScale: true, cancellationToken: token);
+                // The parents removed today's limit meanwhile: nothing is left to count.
+                if (Remain.Value < 0)
+                    return;
                 Remain.Value -= 1;
                 if (Remain.Value >= 1)
                     continue;

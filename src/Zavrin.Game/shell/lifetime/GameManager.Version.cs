@@ -19,7 +19,7 @@ public partial class GameManager
         if (string.IsNullOrEmpty(server) || string.IsNullOrEmpty(current))
             return;
         if (IsNewer(server, current))
-            PopupCheckingVersion.Show();
+            PopupManager.Instance.ShowVersionPopup();
     }
 
     /// <summary>Whether <paramref name="server"/> is a later version than <paramref name="current"/> (1.2 &lt; 1.2.1; 1.2.0 is not newer than 1.2).</summary>

@@ -14,4 +14,15 @@ public interface IFunctionCommonService
 
     /// <summary>The learning area with its subjects fresh.</summary>
     Task LoadLearning();
+
+    /// <summary>Loads the own house's data before the player enters it; the task fails when the house cannot be read.</summary>
+    Task SetDataHouseInitForMine(Action<Zavrin.API.APIException>? onError, Zavrin.API.APIOptions? options);
+
+    /// <summary>The own house behind the loading screen, the head-up display under it.</summary>
+    Task GoMyHouse();
+
+    /// <summary>Back to the city map from <paramref name="scene"/>.</summary>
+    void GoCityMapFrom(Zavrin.UIGlobal.UIGlobalService.Scenes scene, Action? callback);
+    /// <summary>The multiplayer games' selection.</summary>
+    Task OpenDerevUdeGame();
 }

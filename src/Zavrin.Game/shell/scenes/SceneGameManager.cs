@@ -184,6 +184,21 @@ public class SceneGameManager : Singleton<SceneGameManager>
 
     public static string CutExtension(string name) => name.Replace(SceneDescription.FileExtension, string.Empty, StringComparison.Ordinal);
 
+    /// <summary>
+    /// Drops the records of scenes the engine no longer has loaded: those a minigame kept for its way back, when it
+    /// leaves another way, would otherwise count as open and stop the world from being loaded again.
+    /// </summary>
+    public void ForgetClosedScenes()
+    {
+        for (var i = _scenes.Count - 1; i >= 0; i--)
+        {
+            if (ContainSceneSystem(_scenes[i]))
+                continue;
+            _scenes.RemoveAt(i);
+            _modes.RemoveAt(i);
+        }
+    }
+
     private void ForgetReplacedScenes()
     {
         for (var i = 0; i < Engine.LoadedScenes.Count; i++)

@@ -8,7 +8,7 @@ using Zavrin.Engine.UI;
 
 namespace Zavrin;
 
-/// <summary>The sound tab: the mixer's master, music and effects levels (shown in decibels), each with a mute switch.</summary>
+/// <summary>The sound tab: the mixer's master, music and effects levels (shown as a share a child reads: 0 to 100 %), each with a mute switch.</summary>
 public class SettingView : Behaviour
 {
     private readonly List<Row> _rows = new();
@@ -20,7 +20,7 @@ public class SettingView : Behaviour
     public Button ToggleMuteMaster => _rows[0].Mute;
     public Button ToggleMuteMusic => _rows[1].Mute;
     public Button ToggleMuteSFX => _rows[2].Mute;
-    internal string DecibelText(int row) => _rows[row].Decibels.Value;
+    internal string LevelText(int row) => _rows[row].Level.Value;
 
     internal void Build(RectTransform page)
     {
@@ -34,8 +34,8 @@ public class SettingView : Behaviour
         {
             var label = SettingPieces.RowLabel(page, new Vector2(40, y), new Vector2(240, 56));
             var slider = ShellBars.Slider(page, "Slider", Vector2.Zero, new Vector2(560, y + 28), new Vector2(400, 22));
-            var decibels = SettingPieces.RowLabel(page, new Vector2(820, y), new Vector2(120, 56), UiTheme.SmallText);
-            var row = new Row(volume, mute, term, label, slider, decibels);
+            var level = SettingPieces.RowLabel(page, new Vector2(820, y), new Vector2(120, 56), UiTheme.SmallText);
+            var row = new Row(volume, mute, term, label, slider, level);
             (row.Mute, row.MuteCaption) = SettingPieces.Button(page, "Mute", SettingPieces.On, Vector2.Zero, new Vector2(990, y + 28), new Vector2(110, 52), () => ToggleMute(row));
             _rows.Add(row);
             y += 96;
@@ -94,20 +94,20 @@ public class SettingView : Behaviour
             _ => SetSFXSlider,
         };
         setSlider(!row.Muted);
-        var db = row.Muted ? Engine.Audio.AudioMixer.MinDecibels : SoundManager.Instance.Decibels(row.Volume);
-        row.Decibels.Value = db.ToString("0", CultureInfo.InvariantCulture) + " dB";
+        var share = row.Muted ? 0 : Math.Clamp(SoundManager.Instance.GetVolume(row.Volume), 0, 1);
+        row.Level.Value = (share * 100).ToString("0", CultureInfo.InvariantCulture) + " %";
         row.MuteCaption.Value = row.Muted ? TextTerms.SETTING_off : TextTerms.SETTING_on;
         SettingPieces.Restyle(row.Mute, row.Muted ? SettingPieces.Idle : SettingPieces.On);
     }
 
-    private sealed class Row(string volume, string muteName, Func<string> term, Text label, Slider slider, Text decibels)
+    private sealed class Row(string volume, string muteName, Func<string> term, Text label, Slider slider, Text level)
     {
         public string Volume { get; } = volume;
         public string MuteName { get; } = muteName;
         public Func<string> Term { get; } = term;
         public Text Label { get; } = label;
         public Slider Slider { get; } = slider;
-        public Text Decibels { get; } = decibels;
+        public Text Level { get; } = level;
         public Button Mute { get; set; } = null!;
         public Text MuteCaption { get; set; } = null!;
         public bool Muted { get; set; }

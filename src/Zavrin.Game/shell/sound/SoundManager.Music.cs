@@ -112,6 +112,36 @@ public partial class SoundManager
 
     public bool IsCityPlaylistRunning => _coroutinePlayBgmMainCity is { IsRunning: true };
 
+    private readonly HashSet<object> _scenesWithOwnMusic = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Whether a scene that plays its own music is open: the city's playlist keeps quiet meanwhile.</summary>
+    public bool SceneMusicPlays => _scenesWithOwnMusic.Count > 0;
+
+    /// <summary>
+    /// A scene with music of its own opens: the city's playlist stops, and the city clip with it, so the two
+    /// never play over each other.
+    /// </summary>
+    public void SceneMusicStarts(object scene)
+    {
+        _scenesWithOwnMusic.Add(scene);
+        StopPlayBGMMainCity();
+        audioSourceMusic.Stop();
+    }
+
+    /// <summary>
+    /// A scene with music of its own has gone: once the last such scene is gone and the child is back under the
+    /// head-up display, the city's playlist plays again at the player's level.
+    /// </summary>
+    public void SceneMusicEnds(object scene)
+    {
+        if (!_scenesWithOwnMusic.Remove(scene) || SceneMusicPlays)
+            return;
+        if (!SceneGameManager.Instance.ContainScene(SceneNameConfig.UI_GLOBAL))
+            return;
+        UnMuteMusic();
+        PlayMainCityBGM();
+    }
+
     // One routine plays clip after clip: a routine that stopped and restarted itself from inside would end
     // the very step it is running.
     private IEnumerator CityPlaylist()
@@ -122,6 +152,9 @@ public partial class SoundManager
             var scenes = SceneGameManager.Instance;
             if (scenes.ContainSceneSystem(SceneNameConfig.MY_HOUSE) || scenes.ContainSceneSystem(SceneNameConfig.TUTORIALUPGRADEHOUSE))
                 yield break;
+            // A scene with its own music is still closing (the city can open before it has gone): wait for it.
+            if (SceneMusicPlays)
+                continue;
             // The city can open before the clips have loaded (a slow machine, a slow download): wait for them.
             if (bgmMainCity.Count == 0)
             {
@@ -132,9 +165,9 @@ public partial class SoundManager
             var clip = bgmMainCity[_random.Next(bgmMainCity.Count)];
             var volume = AnalyticsManager.Instance.HasKeyConfig(VolumeConfig.MainGame) ? AnalyticsManager.Instance.GetValueConfigVolume(VolumeConfig.MainGame) : audioSourceMusic.Volume;
             PlayMusic(clip, false, false, volume);
-            Debugger.Log(string.Format(CultureInfo.InvariantCulture, "audioClip {0} audioClip length {1}", clip.Name, clip.Length), LogLevel.NORMAL);
+            Debugger.LogDebug(string.Format(CultureInfo.InvariantCulture, "audioClip {0} audioClip length {1}", clip.Name, clip.Length));
             yield return new WaitForSeconds(clip.Length);
-            Debugger.Log("Play loop maincityBGM", LogLevel.NORMAL);
+            Debugger.LogDebug("Play loop maincityBGM");
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Commons.Scripts.Utilities;
 using Zavrin.Common;
@@ -85,7 +84,8 @@ public sealed class NewsPopup : Behaviour, ISetDatable
             return;
         var config = dataUpComing.CustomNotificationConfig;
         SetActiveBtnGoto(config);
-        if (DateTime.TryParse(dataUpComing.EndDate, CultureInfo.CurrentCulture, DateTimeStyles.None, out var end) && end < TimeProvider.System.GetLocalNow().DateTime)
+        // The end is UTC, as the rolling notices read it, and is compared with UTC now.
+        if (UpComingModel.TryReadUtc(dataUpComing.EndDate, out var end) && end < TimeProvider.System.GetUtcNow().UtcDateTime)
         {
             Destroy(GameObject);
             return;

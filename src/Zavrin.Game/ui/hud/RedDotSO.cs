@@ -3,21 +3,27 @@ using Zavrin.Engine.Storage;
 
 namespace Zavrin;
 
-/// <summary>Red-dot notices per feature.</summary>
-public class RedDotSO : DataAsset
+/// <summary>
+/// The red dots of the player: one notice entry per feature key, saying whether the feature's dot shows and which of
+/// its items are new. Looking at something new removes its marker and tells the server (new shop items are marked
+/// seen on the device instead). Changes end with one <see cref="OnChange"/>, on which every badge refreshes.
+/// </summary>
+public partial class RedDotSO : DataAsset, IClearable
 {
-    private readonly HashSet<FeatureEnum> _unseen = new();
+    public Dictionary<string, NoticeRedDotItem> notices = new();
+    private readonly List<FeatureEnum> _featureIgnores = new();
+    private readonly SemaphoreSlim semaphoreUpdateByTcp = new(1, 1);
 
-    /// <summary>Raised when the red dots changed.</summary>
-    public event Action? Changed;
+    /// <summary>The item records of ids, to spread new items over their tabs; the item data holder's lookup, set with the data holders.</summary>
+    public Func<List<string>, Task<List<InventoryItemModel>>>? GetItems { get; set; }
+
+    /// <summary>The change callback: badges add themselves while enabled.</summary>
+    public event Action? OnChange;
 
     /// <summary>How many times the store was loaded (once per login, at the first head-up display start).</summary>
     public int LoadCount { get; private set; }
 
-    public bool HasRedDot(FeatureEnum feature) => _unseen.Contains(feature);
-
-    /// <summary>Whether any of the features has unseen news; never for an empty list.</summary>
-    public bool GetStatusCatagories(IEnumerable<FeatureEnum> checkFeatures) => checkFeatures.Any(HasRedDot);
+    public IReadOnlyList<FeatureEnum> FeatureIgnores => _featureIgnores;
 
     /// <summary>The features that show their dot at each login until they are opened.</summary>
     public static readonly IReadOnlyList<FeatureEnum> DefaultFeatures =
@@ -27,11 +33,14 @@ public class RedDotSO : DataAsset
         FeatureEnum.QUEST, FeatureEnum.DIRECTION, FeatureEnum.MAIL, FeatureEnum.EVENT,
     ];
 
+    /// <summary>A feature's store key: its member name, or its number when it has none (a shop category 13 is "1013").</summary>
+    public static string Key(FeatureEnum feature) => feature.ToString();
+
     /// <summary>Starts the login's notices afresh: every default feature has news until it is opened.</summary>
     public void GetData()
     {
         LoadCount++;
-        _unseen.Clear();
+        notices.Clear();
         Init();
     }
 
@@ -41,49 +50,233 @@ public class RedDotSO : DataAsset
             TryAddCatagory(feature);
     }
 
-    /// <summary>Gives the feature a dot; the caller raises the change.</summary>
-    public void TryAddCatagory(FeatureEnum catagory) => _unseen.Add(catagory);
-
-    public void Raise() => Changed?.Invoke();
-
-    /// <summary>Marks a feature's red dot seen.</summary>
-    public void ClickFeature(FeatureEnum feature)
+    public void Clear()
     {
-        if (_unseen.Remove(feature))
-            Raise();
+        notices.Clear();
+        _featureIgnores.Clear();
     }
 
-    // New items per feature (the shop's and the inventory's red dots of single items).
-    private readonly Dictionary<FeatureEnum, HashSet<string>> _newItems = new();
+    public void Raise() => OnChange?.Invoke();
 
-    /// <summary>Whether the feature lists the item among its new items.</summary>
-    public bool HasNewItem(FeatureEnum feature, string? itemId) =>
-        itemId is not null && _newItems.TryGetValue(feature, out var ids) && ids.Contains(itemId);
+    public void Get() => Raise();
 
-    /// <summary>Sets the new items of a feature.</summary>
-    public void SetNewItems(FeatureEnum feature, IEnumerable<string> itemIds)
+    /// <summary>Does nothing: the shop's data service calls it when it registers.</summary>
+    public void HardCodeShop()
     {
-        _newItems[feature] = new HashSet<string>(itemIds, StringComparer.Ordinal);
+    }
+
+    public void LogNotices()
+    {
+        foreach (var (key, item) in notices)
+            Debugger.LogInventory(key, item.Status, item.IsSystem, string.Join(",", item.SubIds));
+    }
+
+    // ---- local edits: no server call; the caller raises the change ----
+
+    public void TryAddCatagory(FeatureEnum catagory)
+    {
+        var key = Key(catagory);
+        if (!notices.ContainsKey(key))
+            notices[key] = new NoticeRedDotItem { Status = RedDotStatus.VISIBLE };
+    }
+
+    public void TryAddItem(FeatureEnum catagory, string itemId)
+    {
+        TryAddCatagory(catagory);
+        var ids = notices[Key(catagory)].SubIds;
+        if (!ids.Contains(itemId))
+            ids.Add(itemId);
+    }
+
+    public void AddItemIds(FeatureEnum feature, IEnumerable<string> ids)
+    {
+        foreach (var id in ids)
+            TryAddItem(feature, id);
+        TryAddCatagory(feature);
+    }
+
+    /// <summary>Drops the entry when it holds no item and is not a system entry.</summary>
+    public void TryRemoveCatagoryEmpty(FeatureEnum catagory) => TryRemoveEmpty(Key(catagory));
+
+    public void TryRemoveFeature(FeatureEnum feature) => TryRemoveCatagoryEmpty(feature);
+
+    public bool TryRemoveItem(FeatureEnum category, string itemId)
+    {
+        var removed = notices.TryGetValue(Key(category), out var entry) && entry.SubIds.Remove(itemId);
+        TryRemoveCatagoryEmpty(category);
+        return removed;
+    }
+
+    public void IgnoreFeatures(IEnumerable<FeatureEnum> features)
+    {
+        foreach (var feature in features)
+        {
+            if (!_featureIgnores.Contains(feature))
+                _featureIgnores.Add(feature);
+        }
+    }
+
+    public void RemoveIgnoreFeatures(IEnumerable<FeatureEnum> features)
+    {
+        foreach (var feature in features)
+            _featureIgnores.Remove(feature);
+    }
+
+    public void SeenByCachePlayerPrefs(FeatureEnum shop, string valueItemId) => DevicePrefs.SetString(GetKey(shop, valueItemId), "a");
+
+    /// <summary>Adds the ids of the items that qualify; false, changing nothing, when none does. It never takes ids away.</summary>
+    public bool SetReddotFromItems<T>(FeatureEnum feature, IEnumerable<T> items, Func<T, bool> conditionReddot, Func<T, string> getItemId)
+    {
+        var ids = items.Where(conditionReddot).Select(getItemId).ToList();
+        if (ids.Count == 0)
+            return false;
+        TryAddCatagory(feature);
+        foreach (var id in ids)
+            TryAddItem(feature, id);
+        return true;
+    }
+
+    // ---- operations that end with the change callback ----
+
+    /// <summary>A feature's screen or button was opened: its dot goes unless it still lists items or is a system entry.</summary>
+    public void ClickFeature(FeatureEnum feature)
+    {
+        Debugger.LogInventory(feature);
+        TryRemoveFeature(feature);
         Raise();
     }
 
-    /// <summary>
-    /// Marks an item seen: the shop keeps the mark on the device, other features tell the server. The item
-    /// leaves the feature's new items either way.
-    /// </summary>
-    public async Task RemoveItem(FeatureEnum feature, string itemId)
+    /// <summary>As <see cref="SetReddotFromItems{T}"/>; with nothing qualifying the feature is marked read as a whole, without waiting.</summary>
+    public void SetReddotFromItemsAndRaise<T>(FeatureEnum feature, IEnumerable<T> items, Func<T, bool> conditionReddot, Func<T, string> getItemId)
+    {
+        if (!SetReddotFromItems(feature, items, conditionReddot, getItemId))
+            _ = RemoveCatagory(feature);
+        Raise();
+    }
+
+    /// <summary>Inventory or shop items the screens found new: they join the feature's entry and are spread over its tabs.</summary>
+    public async Task AddNewItems(FeatureEnum feature, IEnumerable<string> ids)
+    {
+        AddItemIds(feature, ids);
+        if (feature == FeatureEnum.SHOP)
+            await CacheShop();
+        else if (feature == FeatureEnum.INVENTORY)
+            await CacheInventory();
+        Raise();
+    }
+
+    /// <summary>The player looked at one item: the shop marks it on the device, other features tell the server.</summary>
+    public async Task RemoveItem(FeatureEnum feature, string id)
     {
         if (feature == FeatureEnum.SHOP)
-            DevicePrefs.SetString(SeenKey(feature, itemId), "a");
+            SeenByCachePlayerPrefs(feature, id);
         else
-            await APIMasterCall.DotNoticeReadRedDot(feature, itemId);
-        if (_newItems.TryGetValue(feature, out var ids) && ids.Remove(itemId))
+            await APIMasterCall.DotNoticeReadRedDot(feature, id);
+        var changed = false;
+        foreach (var sub in GetListFeauture(feature))
+        {
+            if (notices.TryGetValue(Key(sub), out var entry) && entry.SubIds.Remove(id))
+            {
+                TryRemoveCatagoryEmpty(sub);
+                changed = true;
+            }
+        }
+        if (changed)
             Raise();
     }
 
-    /// <summary>Whether the item's seen mark is on the device.</summary>
-    public bool CheckSeen(FeatureEnum feature, string itemId) => DevicePrefs.HasKey(SeenKey(feature, itemId));
+    public Task RemoveCatagory(FeatureEnum feature) => RemoveCatagory(notices, feature);
 
-    private static string SeenKey(FeatureEnum feature, string itemId) =>
-        $"{MasterManager.DataManager?.UserDataVariable.Value?.UserId}_{feature}_{itemId}";
+    /// <summary>Marks every item of the feature and its sub-categories read on the server, one call at a time, and drops their entries from <paramref name="map"/>.</summary>
+    public static async Task RemoveCatagory(Dictionary<string, NoticeRedDotItem> map, FeatureEnum feature)
+    {
+        foreach (var sub in GetListFeauture(feature))
+        {
+            var key = Key(sub);
+            if (!map.TryGetValue(key, out var entry))
+                continue;
+            foreach (var id in entry.SubIds.ToList())
+                await APIMasterCall.DotNoticeReadRedDot(feature, id);
+            map.Remove(key);
+        }
+    }
+
+    /// <summary>Merges one realtime notice, one notice at a time: ignored features are marked read instead of kept.</summary>
+    public async Task UpdateByTcp(NoticeRedDotTcpModel noticeRedDotTcpModel)
+    {
+        await semaphoreUpdateByTcp.WaitAsync();
+        try
+        {
+            var received = noticeRedDotTcpModel.ListItemNotificationSystem;
+            foreach (var feature in _featureIgnores.ToList())
+            {
+                if (received.ContainsKey(Key(feature)))
+                    await RemoveCatagory(received, feature);
+            }
+            foreach (var (key, item) in received)
+            {
+                Debugger.LogInventory("TCPAdd", key, item.Status, string.Join(",", item.SubIds));
+                item.SubIds ??= new List<string>();
+                notices[key] = item;
+            }
+            await CacheShop();
+            await CacheInventory();
+            Raise();
+        }
+        finally
+        {
+            semaphoreUpdateByTcp.Release();
+        }
+    }
+
+    /// <summary>Replaces the whole map; ignored features are dropped without telling the server.</summary>
+    public async Task SetData(NoticeRedDotTcpModel noticeRedDotTcpModel)
+    {
+        notices = noticeRedDotTcpModel.ListItemNotificationSystem;
+        foreach (var feature in _featureIgnores)
+            notices.Remove(Key(feature));
+        await CacheShop();
+        await CacheInventory();
+        Raise();
+    }
+
+    /// <summary>Spreads the new shop items not seen on this device over their category and item-type entries.</summary>
+    public async Task CacheShop()
+    {
+        if (!notices.TryGetValue(Key(FeatureEnum.SHOP), out var shop))
+            return;
+        shop.SubIds = shop.SubIds.Where(id => !CheckSeen(FeatureEnum.SHOP, id)).ToList();
+        TryRemoveCatagoryEmpty(FeatureEnum.SHOP);
+        if (shop.SubIds.Count == 0 || GetItems is not { } lookup)
+            return;
+        foreach (var item in await lookup(shop.SubIds))
+        {
+            if (item.ItemId is { } id && !CheckSeen(FeatureEnum.SHOP, id))
+            {
+                TryAddItem(MapCatagoryShopToFeatureEnum(item.CategoryType), id);
+                TryAddItem(MapItemTypeShopToFeatureEnum(item.ItemType), id);
+            }
+        }
+    }
+
+    /// <summary>Spreads the new inventory items over their category and item-type entries.</summary>
+    public async Task CacheInventory()
+    {
+        if (!notices.TryGetValue(Key(FeatureEnum.INVENTORY), out var inventory) || inventory.SubIds.Count == 0 || GetItems is not { } lookup)
+            return;
+        foreach (var item in await lookup(inventory.SubIds.ToList()))
+        {
+            if (item.ItemId is { } id)
+            {
+                TryAddItem(MapCatagoryInventoryToFeatureEnum(item.CategoryType), id);
+                TryAddItem(MapItemTypeInventoryToFeatureEnum(item.ItemType), id);
+            }
+        }
+    }
+
+    private void TryRemoveEmpty(string key)
+    {
+        if (notices.TryGetValue(key, out var entry) && !entry.IsSystem && entry.SubIds.Count == 0)
+            notices.Remove(key);
+    }
 }

@@ -57,6 +57,8 @@ public partial class UIGlobalScreen
         btnTurnOffNavigationLine.GameObject.SetActive(false);
 
         groupQuest = BuildQuestPanel(root);
+        // The sweets earned in the city fly over everything to the Events button.
+        popupEffectObjectMove = PopupEffectObjectMove.Build(root, UiIcon.Star, UiTheme.Pink);
 
         btnBig = UiFactory.ModalBackdrop(root).GameObject.GetComponent<Button>()!;
         btnBig.GetComponent<Image>()!.Color = Color.Clear;
@@ -64,6 +66,9 @@ public partial class UIGlobalScreen
         noticeTime = UiFactory.Panel(root, new Vector2(520, 150), UiTheme.Cream, name: "NoticeTime").GameObject;
         txtLimitTime = UiFactory.Label(noticeTime.Transform, string.Empty, UiTheme.BodyText, UiTheme.Ink);
         txtLimitTime.RectTransform.SizeDelta = new Vector2(-48, -24);
+        // The time left as a clock, in the notice's corner; the parents' area keeps it current.
+        txtRemainingClock = UiFactory.Label(noticeTime.Transform, string.Empty, UiTheme.SmallText, UiTheme.Title, TextAnchor.UpperRight, bold: true);
+        txtRemainingClock.RectTransform.SizeDelta = new Vector2(-20, -10);
         noticeTime.SetActive(false);
 
         var block = UiFactory.ModalBackdrop(root);
@@ -188,6 +193,8 @@ public partial class UIGlobalScreen
         // The countdown reads as the other buttons' captions do: white on a dark pill, on one line, whatever the
         // world behind it.
         txtTime = UiFactory.Caption(btnTime.GameObject.RectTransform!, string.Empty, 60);
+        // Beside the button rather than under it, where the quest panel lies.
+        UiFactory.Place((RectTransform)txtTime.Transform.Parent!, new Vector2(1, 0.5f), new Vector2(104, 0), new Vector2(100, 30));
     }
 
     private void BuildTopMenu(RectTransform root)
@@ -237,7 +244,8 @@ public partial class UIGlobalScreen
         tweenGroupButtonBot = new MenuTween(bottom);
         // The main toggle folds the top row and the bottom row, so its collapse dot sums up both rows' dots.
         redDotCollapMainMenu!.redDots = [FeatureDot(btnQuest!, FeatureEnum.QUEST), FeatureDot(btnMiniGame, FeatureEnum.MINIGAME),
-            FeatureDot(btnMutiplayer, FeatureEnum.ARENA), FeatureDot(inventory, FeatureEnum.INVENTORY), FeatureDot(shop, FeatureEnum.SHOP)];
+            FeatureDot(btnMutiplayer, FeatureEnum.ARENA), FeatureDot(inventory, FeatureEnum.INVENTORY), FeatureDot(shop, FeatureEnum.SHOP),
+            FeatureDot(btnMailBox!, FeatureEnum.MAIL), FeatureDot(btnEvent!, FeatureEnum.EVENT)];
         tweenInventory = inventory.GameObject;
         buttonFuntionUI = GameObject.AddComponent<ButtonFuntionUIGlobal>();
         buttonFuntionUI.Wire(friend, shop, inventory, btnSetting);

@@ -150,6 +150,7 @@ public partial class UIGlobalScreen
     {
         OpenEvent(string.Empty);
         UiApp.Current.LogEvent("ClickEvent");
+        Seen(FeatureEnum.EVENT);
     }
 
     private void ClickBtnMutiplayer()
@@ -193,8 +194,10 @@ public partial class UIGlobalScreen
         // The city's arrival ends this timing.
         UiApp.Current.StartTiming(TimeLoadingCityFromMyHouse);
         UiApp.Current.LogEvent("HomeExit");
-        if (uIGlobalService.FindNpcId("NPC_4_GUARD_HOUSE") is { } guard)
+        if (uIGlobalService.FindNpcId("NPC_4_GUARD_HOUSE") is { Length: > 0 } guard)
             EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_NPC, guard);
+        else
+            EventManager.Instance.Notify(EventName.ON_CLICK_GOOUTSIDE);
     }
 
     private void PrepareProfileData()
@@ -205,12 +208,15 @@ public partial class UIGlobalScreen
         uIGlobalService.OnClickProfile();
     }
 
-    /// <summary>Opens the events scene; the event list itself belongs to the events feature.</summary>
+    /// <summary>Opens the events scene on the event named by data (none: the first); the events feature reloads the list first.</summary>
     private void OpenEvent(object? data)
     {
         if (!UiApp.Current.HasInternet(true))
             return;
         HintOff();
-        FeatureScene.Open(SceneNameConfig.EVENT);
+        if (GameServices.Find<IEventScreenOpener>() is { } events)
+            _ = events.Open(data as string ?? string.Empty);
+        else
+            FeatureScene.Open(SceneNameConfig.EVENT);
     }
 }

@@ -56,7 +56,7 @@ public partial class UIGlobalScreen : Behaviour
     public SkeletonGraphicPlay? animationNoticeChat;
     public Button? btnExitHouse, btnTime, btnBig;
     public GameObject? noticeTime;
-    public Text? txtTime, txtLimitTime;
+    public Text? txtTime, txtLimitTime, txtRemainingClock;
     public RedDotCollap? redDotCollapMainMenu, redDotCollapSubMenu;
 
     /// <summary>The chat button's red dot; it starts and stops the chat notice animation.</summary>
@@ -74,12 +74,20 @@ public partial class UIGlobalScreen : Behaviour
     private bool _inOutSide;
     private GameObject? _hud;
     private Text? txtName, txtLevel, txtGold, txtQuest;
+
+    /// <summary>The gold counter, where rewarded gold flies to.</summary>
+    public Transform? IconGold => txtGold?.Transform.Parent;
     private List<(string Topic, EventManager.CallBackObserver Handler)> _topics = new();
     private List<(Button? Button, Action Handler)> _buttons = new();
 
     public static UserDataVariable? _myData => MasterManager.DataManager?.UserDataVariable;
 
     public Button? BtnEvent => btnEvent;
+
+    /// <summary>The flight of sweets to a button.</summary>
+    public PopupEffectObjectMove? PopupEffectObjectMove => popupEffectObjectMove;
+
+    private PopupEffectObjectMove? popupEffectObjectMove;
     public Button? BtnMiniGame => btnMiniGame;
     public Button? BtnQuest => btnQuest;
     public Button? BtnLearn => btnLearn;
@@ -362,6 +370,9 @@ public partial class UIGlobalScreen : Behaviour
     /// <summary>Where the player's avatar and frame are drawn: the profile button of the card.</summary>
     public RectTransform? AvatarSlot => btnProfile?.GameObject.RectTransform;
 
+    /// <summary>The quest panel's line, which the quests fill in.</summary>
+    public Text? QuestLine => txtQuest;
+
     private void OnExpChanged(long value) => SetValueExpSlider();
 
     private void OnGoldChanged(long value) => InitMine();
@@ -408,11 +419,9 @@ public partial class UIGlobalScreen : Behaviour
 
     private void SetTextLimitTime() => ShowTimeLeft(MasterManager.DataManager?.RemainTime.Value ?? -1);
 
-    /// <summary>The clock's minutes and the play-time notice: the time left today, then the rest reminder.</summary>
+    /// <summary>The play-time notice: the time left today, then the rest reminder (the clock itself is the parents' area's).</summary>
     private void ShowTimeLeft(int minutes)
     {
-        if (txtTime is not null)
-            txtTime.Value = minutes >= 0 ? TextTerms.Format(TextTerms.HUD_time_left_short, minutes) : string.Empty;
         if (txtLimitTime is null || MasterManager.DataManager is not { } data)
             return;
         var warning = TextTerms.Format(TextTerms.WARNING_maingame_playtime, data.LimitTimePlaySO.LimitTimePlay);

@@ -38,7 +38,8 @@ public static class UiFactory
         var go = GameObject.CreateUI(name, parent);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        if (parent is null)
+        // A canvas under a scene's plain root object is a screen of its own and scales like one.
+        if (parent?.GetComponentInParent<Canvas>() is null)
         {
             var scaler = go.AddComponent<CanvasScaler>();
             UiTheme.ScaleFromLayout(scaler, edgeAnchored);
@@ -193,6 +194,7 @@ public static class UiFactory
         label.ResizeTextMinSize = (int)UiTheme.SmallText;
         label.ResizeTextMaxSize = (int)UiTheme.ButtonText;
         label.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        button.FadedWhenDisabled.Add(label);
         return button;
     }
 

@@ -42,12 +42,33 @@ public enum UiIcon
     Hand,
     Up,
     Microphone,
+    Lock,
+    Refresh,
+    Ticket,
+    Clock,
+    TeddyBear,
+    Cards,
+    Balloon,
+    Frog,
+    Mouse,
+    Keyboard,
+    Ninja,
+    Target,
+    Basketball,
+    Door,
 }
 
-/// <summary>Paints each icon once (128x128) from a few shapes and hands out the shared sprite.</summary>
+/// <summary>
+/// Paints each icon once (128x128) from a few shapes and hands out the shared sprite; once the content's drawing
+/// of an icon has loaded, the same sprite shows the drawing instead.
+/// </summary>
 public static class UiIcons
 {
-    private const int Size = 128;
+    /// <summary>The icons' side in pixels, painted and drawn alike.</summary>
+    public const int Size = 128;
+
+    /// <summary>The content key of an icon's drawing: "icons/" and its name in lower case ("icons/lock").</summary>
+    public static string DrawingKey(UiIcon icon) => "icons/" + icon.ToString().ToLowerInvariant();
     private static readonly Dictionary<UiIcon, Sprite> Sprites = new();
     private static readonly Color W = Color.White;
 
@@ -63,6 +84,23 @@ public static class UiIcons
         return sprite;
     }
 
+    /// <summary>Puts the content's drawing of an icon into its sprite, which every image already showing it then shows.</summary>
+    public static void UseDrawing(UiIcon icon, Texture2D drawing)
+    {
+        var texture = Get(icon).Texture;
+        var target = texture.Pixels;
+        ReadOnlySpan<byte> source = drawing.Pixels;
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var from = (y * drawing.Height / Size * drawing.Width + x * drawing.Width / Size) * 4;
+                source.Slice(from, 4).CopyTo(target[((y * Size + x) * 4)..]);
+            }
+        }
+        texture.Apply();
+    }
+
     /// <summary>Icons drawn in their own colours rather than white.</summary>
     public static bool IsColored(UiIcon icon) => icon is UiIcon.Coin or UiIcon.Gem or UiIcon.Star;
 
@@ -72,6 +110,16 @@ public static class UiIcons
     {
         switch (icon)
         {
+            // The games' own pictures have only their drawings; until it loads each shows the game pad.
+            case UiIcon.TeddyBear or UiIcon.Cards or UiIcon.Balloon or UiIcon.Frog or UiIcon.Mouse or UiIcon.Keyboard
+                or UiIcon.Ninja or UiIcon.Target or UiIcon.Basketball or UiIcon.Door:
+                Paint(UiIcon.Game, p);
+                break;
+            case UiIcon.Clock:
+                p.FillRing(V(64, 68), 44, 12, W);
+                p.FillCapsule(V(64, 68), V(64, 42), 6, W);
+                p.FillCapsule(V(64, 68), V(84, 78), 6, W);
+                break;
             case UiIcon.Shop:
                 p.FillRing(V(64, 44), 24, 9, W);
                 p.FillRoundedRect(new RectF(22, 44, 84, 66), 12, W);
@@ -263,6 +311,22 @@ public static class UiIcons
             case UiIcon.Pencil:
                 p.FillCapsule(V(36, 92), V(96, 32), 14, W);
                 p.FillPolygon([V(18, 110), V(26, 80), V(48, 102)], W);
+                break;
+            case UiIcon.Lock:
+                p.FillRing(V(64, 50), 26, 10, W);
+                p.FillRoundedRect(new RectF(28, 54, 72, 60), 12, W);
+                p.EraseCircle(V(64, 80), 8);
+                break;
+            case UiIcon.Refresh:
+                p.FillRing(V(64, 64), 40, 12, W);
+                p.EraseCircle(V(96, 34), 16);
+                p.FillPolygon([V(78, 14), V(112, 26), V(86, 50)], W);
+                break;
+            case UiIcon.Ticket:
+                p.FillRoundedRect(new RectF(12, 34, 104, 60), 10, W);
+                p.EraseCircle(V(12, 64), 12);
+                p.EraseCircle(V(116, 64), 12);
+                p.FillRoundedRect(new RectF(84, 42, 4, 44), 2, new Color(0.1f, 0.2f, 0.35f, 0.5f));
                 break;
         }
     }

@@ -207,6 +207,14 @@ public partial class PopupManager
         return dialog;
     }
 
+    /// <summary>A line of an NPC without a built-in kind: its talk, spoken, or its message when it has no talk.</summary>
+    public void ShowPopupDialogOwnLine(string? talk, string message, string name, NPCInfo.VoiceTypeEnum voiceType, string? portrait)
+    {
+        ShowPopupDialog(null, talk is null ? message : Utils.GetLocalize(talk), name, null, StopNpcVoice, null, null)?.SetPortraitModel(portrait);
+        if (talk is not null)
+            PlayAudioForNPC(talk, voiceType);
+    }
+
     /// <summary>
     /// Speaks a line, fire and forget: the recorded clip of the line, voice and language from the content
     /// when there is one, else the stored synthesised voice. A failure on the way leaves the NPC silent.

@@ -1,3 +1,5 @@
+using Zavrin.ExchangeEvent;
+
 namespace Zavrin.Popups;
 
 // The event popups the manager opens for the events feature.
@@ -5,6 +7,20 @@ public partial class PopupManager
 {
     public CachePopup<RewardPopup> eventRewardPopup = new(GetPath(PopupType.EventRewardPopup));
     public CachePopup<ExchangeEventPopupInfomation> exchangeEventPopupInfomation = new(nameof(ExchangeEventPopupInfomation));
+    public CachePopup<Event.CollectLetterEvent.PopupCongrationCollectLetter> popupCongrationCollectLetter = new(nameof(Event.CollectLetterEvent.PopupCongrationCollectLetter));
+
+    /// <summary>The cheer for a completed word, which plays once and hides itself.</summary>
+    public Event.CollectLetterEvent.PopupCongrationCollectLetter? ShowPopupCongrationCollectLetter(string namePickUp, int amount)
+    {
+        var popup = GetPopup(popupCongrationCollectLetter, panel);
+        if (popup is null)
+            return null;
+        popup.GameObject.SetActive(true);
+        popup.SetData(namePickUp, amount);
+        popup.ResetPanel();
+        popup.TweenPlayer?.Play();
+        return popup;
+    }
 
     /// <summary>The exchange's reward, shown at once outside the queue under the exchange's own title.</summary>
     public RewardPopup? ShowEventRewardPopup(List<RewardItemModel> itemDatas, Action? onClaim, object? data)
@@ -24,7 +40,7 @@ public partial class PopupManager
         if (popup is null)
             return null;
         popup.GameObject.SetActive(true);
-        popup.animationPopup?.Show();
+        popup.Popup?.Show();
         popup.SetData(resourceConfig);
         popup.OnClickGoTo = onClickGoTo;
         return popup;

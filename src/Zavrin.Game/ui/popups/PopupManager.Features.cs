@@ -8,7 +8,7 @@ namespace Zavrin.Popups;
 public partial class PopupManager
 {
     /// <summary>The one tutorial house listed before the house tutorial is done.</summary>
-    public const string TutorialHouseId = "1b30658f-923d-43ad-878a-47540ac4d5d8";
+    public const string TutorialHouseId = "house-garden";
 
     // Queued popups: each reads its arguments by position and closes itself.
     public void ShowReward(List<RewardItemModel> itemDatas, Action? onClaim, object? data) =>
@@ -19,7 +19,7 @@ public partial class PopupManager
 
     public void ShowRewardAvatarFrame(AvatarFrameModel itemDatas, Action? onClaim, object? data) =>
         Enqueue(PopupType.EventRewardPopup,
-            [new List<RewardItemModel> { new() { RewardType = RewardPopup.AvatarFrame, Amount = 1, ItemId = itemDatas.UniqueName } }, onClaim, data]);
+            [new List<RewardItemModel> { new() { RewardType = RewardPopup.AvatarFrame, Amount = 1, ItemId = itemDatas.UniqueName, DataId = itemDatas.UniqueName } }, onClaim, data]);
 
     public void ShowRewardAchievement(object achievementDTO, List<RewardItemModel> itemDatas, Action? onClaim, object? data) =>
         Enqueue(PopupType.RewardPopupAchievement, [achievementDTO, itemDatas, onClaim, data]);
@@ -32,7 +32,7 @@ public partial class PopupManager
 
     public void ShowNewsPopup(object model, Action? OnClickGoto) => Enqueue(PopupType.NewsPopup, [model, OnClickGoto]);
 
-    public void ShowVersionPopup() => Enqueue(PopupType.VersionPopup, []);
+    public void ShowVersionPopup() => Enqueue(PopupType.VersionPopup, [], new PopupRequest(PopupKind.Notice, TextTerms.COMMON_notification, TextTerms.VERSION_update_message, TextTerms.COMMON_update, null));
 
     public void Inspector_ShowOneReward(int type, string id, long amount) =>
         ShowReward([new RewardItemModel { ItemId = id, RewardType = type, Amount = amount }], null, null);

@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Scenes;
 
 namespace Zavrin.Popups;
@@ -8,6 +9,9 @@ public partial class PopupManager
 {
     /// <summary>Lists the homes whose content exists (only the tutorial house before the house is completed), then opens the screen alone.</summary>
     public void ShowHomeBuying() => _ = ShowHomeBuyingAsync();
+
+    /// <summary>Leaves the buying screen: the own house is read again and shown.</summary>
+    public void HideHomeBuying() => MyHouse.NPCMyHouseInMap.GoHome().Forget("Back home");
 
     private static async Task ShowHomeBuyingAsync()
     {

@@ -72,7 +72,7 @@ public partial class PopupManager
 
     private int _upComingHolds;
 
-    /// <summary>Whether a game is being played: the city's notices and news wait until it ends.</summary>
+    /// <summary>Whether a game is being chosen or played: the city's notices and news wait until it ends.</summary>
     public bool IsHoldingCityNotices => _upComingHolds > 0;
 
     /// <summary>Told when the city's notices start or stop waiting.</summary>

@@ -8,6 +8,26 @@ public partial class PopupManager
     public CachePopup<PopupExchangeGifts> popupExchangeGifts = new(nameof(PopupExchangeGifts));
     public CachePopup<PopupQuestion> popupQuestionSessionalEvent = new(nameof(PopupQuestion));
     public CachePopup<ExchangeEventPopupReward> exchangeEventPopupreward = new(nameof(ExchangeEventPopupReward));
+    public CachePopup<PopupSelectReward> popupSelectReward = new(nameof(PopupSelectReward));
+    public CachePopup<PopupRules> popupRules = new(nameof(PopupRules));
+
+    /// <summary>The choice of one of an event's gifts, none chosen yet.</summary>
+    public PopupSelectReward? ShowPopupSelectReward(List<SessionalRewardDto> rewards, string eventId)
+    {
+        var popup = GetPopup(popupSelectReward, panel);
+        if (popup is null)
+            return null;
+        popup.Popup?.Show();
+        popup.Init(rewards, eventId);
+        return popup;
+    }
+
+    public PopupRules? ShowPopupRules(string describe)
+    {
+        var popup = GetPopup(popupRules, panel);
+        popup?.Init(describe);
+        return popup;
+    }
 
     /// <summary>The events feature tests whether the question is open.</summary>
     public CachePopup<PopupQuestion> PopupQuestionSessionalEvent => popupQuestionSessionalEvent;

@@ -18,12 +18,7 @@ public static class PopupTemplates
         Register(templates, nameof(PopupMaintance), PopupMaintance.Build);
         Register(templates, nameof(PopupOutOfTime), PopupOutOfTime.Build);
         Register(templates, nameof(PopupNoticeWithoutButtonConfrim), PopupNoticeWithoutButtonConfrim.Build);
-        Register(templates, PopupManager.GetPath(PopupType.EventRewardPopup), RewardPopup.Build);
-        Register(templates, PopupManager.GetPath(PopupType.RewardPopupItemsTCP), RewardPopup.Build);
-        Register(templates, PopupManager.GetPath(PopupType.ItemToInventoryPopup), RewardPopup.Build);
-        Register(templates, PopupManager.GetPath(PopupType.RewardPopupAchievement), RewardPopup.BuildAchievement);
         Register(templates, PopupManager.GetPath(PopupType.ConfirmPopup), ConfirmPopup.Build);
-        Register(templates, PopupManager.GetPath(PopupType.LevelUpPopup), LevelUpPopup.Build);
         Register(templates, nameof(HintPopup), HintPopup.Build);
         Register(templates, nameof(NoticeChoicePopup), NoticeChoicePopup.Build);
         Register(templates, nameof(UpComingPopup), UpComingPopup.Build);

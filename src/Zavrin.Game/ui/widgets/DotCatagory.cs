@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 
 namespace Zavrin;
@@ -25,14 +26,14 @@ public sealed class DotCatagory : Behaviour
     {
         _store = MasterManager.DataManager?.RedDotSo;
         if (_store is not null)
-            _store.Changed += OnChange;
+            _store.OnChange += OnChange;
         OnChange();
     }
 
     protected override void OnDisable()
     {
         if (_store is not null)
-            _store.Changed -= OnChange;
+            _store.OnChange -= OnChange;
         _store = null;
     }
 
@@ -45,4 +46,21 @@ public sealed class DotCatagory : Behaviour
         else if (features.Contains(FeatureEnum.CHAT) || features.Contains(FeatureEnum.FRIEND_CHAT))
             OnNotice?.Invoke();
     }
+
+    /// <summary>The player has seen these features: every item is marked read, then all badges refresh.</summary>
+    public void Seen() => SeenAsync().Forget(nameof(DotCatagory) + "." + nameof(Seen));
+
+    public async Task SeenAsync()
+    {
+        if (MasterManager.DataManager?.RedDotSo is not { } store)
+            return;
+        foreach (var feature in features)
+            await store.RemoveCatagory(feature);
+        store.Raise();
+    }
+
+    /// <summary>While the features' screen is open, their notices are not kept.</summary>
+    public void Ignore() => MasterManager.DataManager?.RedDotSo.IgnoreFeatures(features);
+
+    public void RemoveIgnore() => MasterManager.DataManager?.RedDotSo.RemoveIgnoreFeatures(features);
 }

@@ -113,6 +113,8 @@ public sealed class CitySetup : Behaviour
 
     public static CitySetup? Current { get; private set; }
 
+    public Event.CollectLetterEvent.Letter3DManager? Letters { get; private set; }
+
     /// <summary>Other characters the city may show (real players and bots together).</summary>
     public static int CharacterCap { get; set; } = 20;
 
@@ -150,6 +152,7 @@ public sealed class CitySetup : Behaviour
         bots.Init(PlayerCharacter.CreateBot);
         bots.roomManager = Players;
         bots.spawnPositions.AddRange(spawns);
+        controllers.AddComponent<PetController>();
         var spawner = controllers.AddComponent<SpawnManager>();
         spawner.playerSpawner = Players;
         spawner.botSpawner = bots;
@@ -178,7 +181,12 @@ public sealed class CitySetup : Behaviour
         }
         MapSelection = MapSelectionScreen.Create(Transform);
         CameraMinimap = Minimap.CameraMinimapPanel.Create(Transform);
+        SessionalEvent.SessionalEventItemSpawner.Create(Transform, spawns);
         News = GameObject.AddComponent<NewsPopupCityMap>();
+        // Letter boxes of the collect-letter events stand beside the town's named places.
+        Letters = Event.CollectLetterEvent.Letter3DManager.Create(controllers.Transform,
+            roots.Where(r => r.Name.StartsWith("Anchor_", StringComparison.Ordinal) || r.Name.StartsWith("SpawnPoint_", StringComparison.Ordinal))
+                .Select(r => (r.Name, r.Transform.Position)), MiniMap?.GameObject);
         GameObject.AddComponent<TrackingCityMap>();
     }
 
@@ -187,7 +195,10 @@ public sealed class CitySetup : Behaviour
     protected override void Start()
     {
         if (MasterManager.DataManager?.UserDataVariable.Value is { } me)
+        {
             Player.Init(me);
+            Player.LinkPet(MasterManager.DataManager.UserDataVariable.GetCurrentPetId(), true);
+        }
         EventManager.Instance.Notify(EventName.INIT_PLAYER_AND_CAMERA);
         SoundManager.Instance.PlayMainCityBGM();
         if (MasterManager.DataManager?.SetFogEnvironmentSo is { } fog)

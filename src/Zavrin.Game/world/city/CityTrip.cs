@@ -68,7 +68,9 @@ public sealed class CityTrip
             case UIGlobalService.Scenes.TutorialUpgradeHouse: scenes.RemoveScene("TutorialUpgradeHouse"); break;
             case UIGlobalService.Scenes.DerevUde:
             case UIGlobalService.Scenes.Basketball:
-                // The head-up display's scene replaces every open scene.
+                // The head-up display's scene replaces every open scene; the records the game kept of the world it
+                // replaced are stale, and would make the display and the city count as open.
+                scenes.ForgetClosedScenes();
                 await scenes.LoadSceneAsync(SceneNameConfig.UI_GLOBAL, LoadSceneMode.Single, null, false);
                 break;
         }

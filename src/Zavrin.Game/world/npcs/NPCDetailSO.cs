@@ -34,6 +34,9 @@ public class NPCDetailsSO : CRUDSO<NPCDetailSO>
     {
         foreach (var npc in resNpCs ?? [])
         {
+            // The camera minimap's fixed NPCs are no kind: they speak their own talks (NpcTalk.ShowOwnLine).
+            if (NPCModel.IsFixed(npc.uniqueName))
+                continue;
             try
             {
                 var type = Utils.ParseEnum<ENPCType>(npc.uniqueName!);
@@ -51,6 +54,22 @@ public class NPCDetailsSO : CRUDSO<NPCDetailSO>
     }
 }
 
-/// <summary>The NPC details of the newbie tutorial's dialogs.</summary>
+/// <summary>The NPC details of the newbie and house tutorials' dialogs: the guide mascot's, the game master's and the house butler's lines.</summary>
 public class NPCNewbieDetailsSO : CRUDSO<NPCDetailSO>
-{}
+{
+    public NPCNewbieDetailsSO()
+    {
+        items.Add(Lines(ENPCType.NPC_1_ZAVIBOT, "ZAVIBOT", 5, NPCInfo.VoiceTypeEnum.ROBOT));
+        items.Add(Lines(ENPCType.NPC_6_GAMEMASTER, "GAMEMASTER", 2, NPCInfo.VoiceTypeEnum.YOUNG_MAN));
+        items.Add(Lines(ENPCType.NPC_BUTLER_HOUSE, "BUTLER", 3, NPCInfo.VoiceTypeEnum.MIDDLE_AGE_MAN));
+        Map();
+    }
+
+    private static NPCDetailSO Lines(ENPCType type, string name, int count, NPCInfo.VoiceTypeEnum voice) => new()
+    {
+        Type = type,
+        npcName = type + "_NAME",
+        voiceType = voice,
+        ContentDialogKeys = Enumerable.Range(0, count).Select(i => "CONTENT_NPC_" + name + "_NEWBIE_" + i).ToList(),
+    };
+}

@@ -118,10 +118,35 @@ public sealed class NPCFactory : Factory<NPCInfo>
         }
     }
 
-    /// <summary>The NPC's holder: tap body, detection and stop areas, overhead icon and name, its kind's action.</summary>
-    private BaseNPC NewNpc(NPCInfo info)
+    /// <summary>
+    /// One NPC outside any map's list (a tutorial's guide), under <paramref name="parent"/>, with its model and
+    /// without its kind's action; null when the content has no model for it.
+    /// </summary>
+    public static async Task<BaseNPC?> CreateAlone(NPCInfo info, Transform parent, CancellationToken cancellationToken)
     {
-        var root = new GameObject(info.uniqueName!, _npcSpawnPos) { Layer = WorldLayers.Npc };
+        ArgumentNullException.ThrowIfNull(info);
+        if (string.IsNullOrEmpty(info.uniqueName) || !WorldContent.Exists(info.uniqueName))
+            return null;
+        var holder = NewNpc(info, parent, withAction: false);
+        var model = await WorldContent.InstantiateAsync(info.uniqueName, holder.Transform, cancellationToken);
+        if (model is null || cancellationToken.IsCancellationRequested || !holder.IsAlive())
+        {
+            if (holder.IsAlive())
+                Destroy(holder.GameObject);
+            return null;
+        }
+        NpcIdles.Attach(holder.GameObject, model);
+        holder.GameObject.SetActive(true);
+        holder.Initialize(info);
+        return holder;
+    }
+
+    private BaseNPC NewNpc(NPCInfo info) => NewNpc(info, _npcSpawnPos, withAction: true);
+
+    /// <summary>The NPC's holder: tap body, detection and stop areas, overhead icon and name, its kind's action.</summary>
+    private static BaseNPC NewNpc(NPCInfo info, Transform? parent, bool withAction)
+    {
+        var root = new GameObject(info.uniqueName!, parent) { Layer = WorldLayers.Npc };
         root.SetActive(false);
         var known = Enum.TryParse<ENPCType>(info.uniqueName, ignoreCase: true, out var parsed);
         var type = known ? parsed : ENPCType.NPC_1_ZAVIBOT;
@@ -169,6 +194,8 @@ public sealed class NPCFactory : Factory<NPCInfo>
         npc.npcTextName = plate;
         npc.colliderBlockPlayerMoves.Add(body);
         root.AddComponent<NPCFacingPlayer>().baseNpc = npc;
+        if (!withAction)
+            return npc;
         if (!known)
         {
             root.AddComponent<NPCOwnLine>().baseNpc = npc;
@@ -190,6 +217,9 @@ public sealed class NPCFactory : Factory<NPCInfo>
                 break;
             case ENPCType.NPC_7_CHAMPION:
                 root.AddComponent<NPCChampion>().baseNpc = npc;
+                break;
+            case ENPCType.NPC_4_GUARD:
+                root.AddComponent<NPCMyHouseInMap>().baseNpc = npc;
                 break;
             case ENPCType.NPC_6_THO or ENPCType.NPC_4_GUARD_HOUSE or ENPCType.NPC_BUTLER_HOUSE:
                 root.AddComponent<NPCDefaultAction>().baseNpc = npc;

@@ -17,7 +17,11 @@ public static class NpcTalk
     public static void ShowPopupDialog(ENPCType type, Action? action, bool checkHasQuest) =>
         PopupManager.Instance.ShowPopupDialog(type, action, checkHasQuest);
 
-    /// <summary>A line of an NPC that has no built-in kind: its own name and message from the NPC list.</summary>
-    public static void ShowOwnLine(NPCInfo npc) =>
-        PopupManager.Instance.ShowPopupDialog(null, npc.message ?? string.Empty, npc.name ?? string.Empty, null, null, null, null)?.SetPortraitModel(npc.uniqueName);
+    /// <summary>A line of an NPC that has no built-in kind: one of its own talks from the NPC list, with its voice (its message when it has none).</summary>
+    public static void ShowOwnLine(NPCInfo npc)
+    {
+        var record = MasterManager.DataManager?.NpcDataSo.GetNPCById(npc.npcId);
+        var talk = record?.talks is { Length: > 0 } talks ? Utils.GetRandomElement(talks) : null;
+        PopupManager.Instance.ShowPopupDialogOwnLine(talk, npc.message ?? string.Empty, npc.name ?? string.Empty, record?.voiceType ?? default, npc.uniqueName);
+    }
 }

@@ -226,7 +226,15 @@ public sealed class PopupDialog : Behaviour
     {
         var data = _data!;
         var trigger = triggerStep;
-        if (data.FunctionType != NPCFunctionType.DoneTalkNPC)
+        if (data.FunctionType == NPCFunctionType.None && _onDefaultAction is { } offer)
+        {
+            // A talk without a function of its own ends on what the NPC offers anyway (the guard's way home):
+            // otherwise a quest talk would stand between the child and that offer for as long as the quest lasts.
+            offer();
+            if (trigger)
+                TriggerCurrentStepMainQuest().Forget("Quest step");
+        }
+        else if (data.FunctionType != NPCFunctionType.DoneTalkNPC)
         {
             await NpcTalk.DoActionByType(data.FunctionType);
             if (trigger)

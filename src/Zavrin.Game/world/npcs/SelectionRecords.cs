@@ -19,6 +19,10 @@ public class NPCModel
         ["NPC_13_TEACHER"] = "Thầy Sơn",
     };
 
+    /// <summary>Whether a unique name is one of these fixed NPCs and no kind of <see cref="Zavrin.ENPCType"/> (some are both).</summary>
+    public static bool IsFixed(string? uniqueName)
+        => uniqueName is not null && LocalNames.ContainsKey(uniqueName) && !Enum.TryParse<Zavrin.ENPCType>(uniqueName, ignoreCase: true, out _);
+
     public string? id;
     public string? name;
     public string? localName;

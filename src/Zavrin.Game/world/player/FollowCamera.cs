@@ -13,7 +13,9 @@ namespace Zavrin.World;
 /// orbit switch is on a drag of the primary pointer turns it around the target (sideways) and tilts it (up
 /// and down, within limits). The follow rig can be switched off as a whole (a screen has the camera).
 /// It keeps a clear line to its target: a wall or the ground between them pulls it in at once, and it eases
-/// back out once the line is clear again, as a third-person camera does.
+/// back out once the line is clear again, as a third-person camera does. Where pulling in would bring it up
+/// against the child's head (a house right behind), it rises over what is behind instead, and comes back down
+/// to the player's own tilt once there is room.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
@@ -28,11 +30,26 @@ public sealed class FollowCamera : Behaviour
     /// <summary>How fast the camera moves back out once its line is clear, units per second.</summary>
     public const float EaseOutSpeed = 6f;
 
+    /// <summary>Closer than this the child's head fills the view: the camera rises to keep at least this far back.</summary>
+    public const float ComfortDistance = 3.5f;
+
+    /// <summary>The steps, in degrees, by which the camera tries a steeper tilt over an obstacle, up to <see cref="RisePitch"/>.</summary>
+    public const float RiseStep = 6f;
+
+    /// <summary>The steepest the camera rises to over an obstacle, looking down on the child.</summary>
+    public const float RisePitch = 75f;
+
+    /// <summary>How fast the camera rises and settles back, degrees per second.</summary>
+    public const float RiseSpeed = 120f;
+
+    public const float SettleSpeed = 40f;
+
     /// <summary>What blocks the camera: the town's buildings and ground, never characters, pets or triggers.</summary>
     public const int ObstacleMask = 1 << Layers.Default;
 
     private bool _dragging;
     private float? _shownDistance;
+    private float? _shownPitch;
 
     public Transform? Target { get; set; }
 
@@ -92,14 +109,22 @@ public sealed class FollowCamera : Behaviour
     /// <summary>The camera's distance from the focus now: <see cref="Distance"/>, or less while something is in the way.</summary>
     public float ShownDistance => _shownDistance ?? Distance;
 
+    /// <summary>The tilt the camera shows now: <see cref="Pitch"/>, or steeper while it rises over an obstacle.</summary>
+    public float ShownPitch => _shownPitch ?? Pitch;
+
     /// <summary>Puts the camera at its orbit point, or in front of what blocks the line to it, and looks at the target.</summary>
     public void Place()
     {
         if (Target is null)
             return;
         var focus = Target.Position + new Vector3(0, Height, 0);
-        var rotation = MathUtil.FromEulerDegrees(-Pitch, Yaw, 0);
-        var back = Vector3.Transform(Vector3.UnitZ, rotation);
+        // Rise quickly when an obstacle would crowd the child, settle back slowly.
+        var wanted = RiseOver(focus, Yaw, Pitch, Distance);
+        var pitch = _shownPitch is { } was
+            ? wanted > was ? Math.Min(wanted, was + RiseSpeed * Time.DeltaTime) : Math.Max(wanted, was - SettleSpeed * Time.DeltaTime)
+            : wanted;
+        _shownPitch = pitch;
+        var back = Back(Yaw, pitch);
         var clear = ClearDistance(focus, back, Distance);
         // Pull in at once (the target must never vanish), ease back out so that passing a post does not jolt the view.
         var shown = _shownDistance is { } last && clear > last ? Math.Min(clear, last + EaseOutSpeed * Time.DeltaTime) : clear;
@@ -108,16 +133,55 @@ public sealed class FollowCamera : Behaviour
         Transform.LookAt(focus);
     }
 
-    /// <summary>How far from <paramref name="focus"/> along <paramref name="back"/> the camera can stand, at most <paramref name="wanted"/>.</summary>
-    public static float ClearDistance(Vector3 focus, Vector3 back, float wanted)
+    /// <summary>How far either side of the line to the camera a thing must reach to block it: a post or a lamp is thinner.</summary>
+    public const float ThinObstacle = 0.45f;
+
+    private static Vector3 Back(float yaw, float pitch) => Vector3.Transform(Vector3.UnitZ, MathUtil.FromEulerDegrees(-pitch, yaw, 0));
+
+    /// <summary>
+    /// The tilt at which the camera stands at least <see cref="ComfortDistance"/> back (or as far back as it can get):
+    /// <paramref name="pitch"/> itself when nothing is that close behind, else the first steeper tilt that clears it.
+    /// </summary>
+    public static float RiseOver(Vector3 focus, float yaw, float pitch, float distance)
     {
-        if (!Physics.Raycast(new Ray(focus, back), out var hit, wanted + ObstaclePadding, ObstacleMask))
-            return wanted;
-        return Math.Clamp(hit.Distance - ObstaclePadding, Math.Min(MinDistance, wanted), wanted);
+        var comfort = Math.Min(ComfortDistance, distance);
+        var (best, bestClear) = (pitch, ClearDistance(focus, Back(yaw, pitch), distance));
+        for (var tilt = pitch + RiseStep; bestClear < comfort && tilt <= Math.Max(pitch, RisePitch); tilt += RiseStep)
+        {
+            var clear = ClearDistance(focus, Back(yaw, tilt), distance);
+            if (clear > bestClear + 0.01f)
+                (best, bestClear) = (tilt, clear);
+        }
+        return best;
     }
 
+    /// <summary>
+    /// How far from <paramref name="focus"/> along <paramref name="back"/> the camera can stand, at most <paramref name="wanted"/>.
+    /// A thing the lines beside the middle one pass (a lamp post just behind the child) does not pull the camera into
+    /// the child's head: the camera stays back, and the child stays in view beside it.
+    /// </summary>
+    public static float ClearDistance(Vector3 focus, Vector3 back, float wanted)
+    {
+        var middle = Clear(focus, back, wanted);
+        if (middle >= wanted)
+            return wanted;
+        var side = Vector3.Cross(back, Vector3.UnitY);
+        side = (side.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(side)) * ThinObstacle;
+        var beside = Math.Min(Clear(focus + side, back, wanted), Clear(focus - side, back, wanted));
+        return Math.Max(middle, beside);
+    }
+
+    private static float Clear(Vector3 from, Vector3 back, float wanted) =>
+        !Physics.Raycast(new Ray(from, back), out var hit, wanted + ObstaclePadding, ObstacleMask)
+            ? wanted
+            : Math.Clamp(hit.Distance - ObstaclePadding, Math.Min(MinDistance, wanted), wanted);
+
     /// <summary>Forgets the eased distance, so the next placement jumps straight to where the camera belongs (a teleport, a new map).</summary>
-    public void Snap() => _shownDistance = null;
+    public void Snap()
+    {
+        _shownDistance = null;
+        _shownPitch = null;
+    }
 
     /// <summary>Turns the camera to look the way the target faces.</summary>
     public void BehindTarget()

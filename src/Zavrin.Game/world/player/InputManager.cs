@@ -20,6 +20,7 @@ public sealed class InputManager : Behaviour
     public PetDetector petDetector = new();
     public IDetectObjectByRaycast letterPickUpDetector = new LetterPickUpDetector();
     public IDetectObjectByRaycast leaderBoardDetector = new LeaderBoardDetector();
+    public IDetectObjectByRaycast sessionalItemDetector = new SessionalEvent.SessionalItemDetector();
     public PointerDownElementUI? pointerDownElementUIMove;
     public PointerDownElementUI? pointerDownElementUIJump;
     public DynamicCamera? area;
@@ -85,6 +86,7 @@ public sealed class InputManager : Behaviour
         _detectObjectByRaycasts.Add(_otherInfoDetector);
         _detectObjectByRaycasts.Add(letterPickUpDetector);
         _detectObjectByRaycasts.Add(leaderBoardDetector);
+        _detectObjectByRaycasts.Add(sessionalItemDetector);
         SetIdlePlayerAction = SetMoveToZero;
         ShowDragAreaForNewbie();
         if (area is not null)

@@ -22,7 +22,14 @@ public sealed class MainPlayerPosition : Behaviour
             SetPositionPlayer();
     }
 
-    protected override void OnDestroy() => SavePositionPlayer();
+    /// <summary>Off where the player is not in the city (the house): its place there is not the city's.</summary>
+    public bool SavesPlace { get; set; } = true;
+
+    protected override void OnDestroy()
+    {
+        if (SavesPlace)
+            SavePositionPlayer();
+    }
 
     public void SetPositionPlayer()
     {

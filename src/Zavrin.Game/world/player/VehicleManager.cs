@@ -43,18 +43,23 @@ public sealed class VehicleManager : Behaviour
 
     public GameObject? VehicleModel => _vehicleGameObject.IsAlive() ? _vehicleGameObject : null;
 
+    // Counts the rides and dismounts asked for, so that only the latest one's model is kept.
+    private int _request;
+
     public async Task SetVehicle(string? id)
     {
         if (GameManager.Instance.playerInHouse)
             return;
         if (string.IsNullOrEmpty(id))
         {
+            _request++;
             Dismount();
             return;
         }
         // Already on it: the accepted call and the world's notice of it both ask for the same ride.
         if (id == _vehicleId && VehicleModel is not null)
             return;
+        var asked = ++_request;
         try
         {
             var model = await LoadModel(ContentPrefix + id, Transform);
@@ -65,6 +70,12 @@ public sealed class VehicleManager : Behaviour
             }
             if (!this.IsAlive())
                 return;
+            // A later dismount or ride asked while this model loaded wins: the model came too late.
+            if (asked != _request)
+            {
+                Destroy(model);
+                return;
+            }
             if (_vehicleGameObject.IsAlive() && _vehicleGameObject!.ActiveSelf)
                 Destroy(_vehicleGameObject);
             _vehicleGameObject = model;

@@ -4,8 +4,15 @@ using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Minigames.QuizArena;
 
-/// <summary>What a quiz-arena match takes from the world: its questions, bots, timings, media addresses and the rewards' account.</summary>
-internal sealed class QuizArenaSetup(QuizQuestionBank bank, QuizBots bots, QuizArenaTimings timings, Func<string, string> mediaUrl, Database database)
+/// <summary>One player's end of a match: place, points and correct answers.</summary>
+internal sealed record ArenaResult(string UserId, int Rank, int Score, int Correct);
+
+/// <summary>
+/// What a quiz-arena match takes from the world: its questions, bots, timings, media addresses, the rewards' account
+/// (with the exchange event's resources) and who else hears of a match's end (the tournaments' leaderboards).
+/// </summary>
+internal sealed class QuizArenaSetup(QuizQuestionBank bank, QuizBots bots, QuizArenaTimings timings, Func<string, string> mediaUrl, Database database,
+    Events.Exchange.ResourceDrops resourceDrops, Action<Room, IReadOnlyList<ArenaResult>> finished)
 {
     /// <summary>The game type of the knock-out tournament rooms; the others are the normal rooms.</summary>
     public const int EventRooms = 101;
@@ -36,10 +43,18 @@ internal sealed class QuizArenaSetup(QuizQuestionBank bank, QuizBots bots, QuizA
 
     public string MediaUrl(string key) => mediaUrl(key);
 
-    /// <summary>Credits the players' gold and experience and counts the match, won for the first place.</summary>
-    public void Rewards(string roomId, DateTimeOffset at, IReadOnlyList<(string UserId, int Rank, List<QuizRewardModel> Rewards)> rewards) =>
-        database.Transact(tx =>
+    /// <summary>Credits the players' gold and experience and counts the match, won for the first place; the exchange event's resources follow.</summary>
+    public void Rewards(string roomId, DateTimeOffset at, IReadOnlyList<(string UserId, int Rank, List<QuizRewardModel> Rewards)> rewards)
     {
+        var dropped = database.Transact(tx => Credit(tx, roomId, at, rewards));
+        foreach (var (userId, resources) in dropped)
+            resourceDrops.Tell(userId, resources);
+    }
+
+    private List<(string UserId, List<Shop.RewardItem> Resources)> Credit(Microsoft.Data.Sqlite.SqliteTransaction tx, string roomId, DateTimeOffset at,
+        IReadOnlyList<(string UserId, int Rank, List<QuizRewardModel> Rewards)> rewards)
+    {
+        var dropped = new List<(string, List<Shop.RewardItem>)>();
         foreach (var (userId, rank, items) in rewards)
         {
             // Knock-out matches count as the arena's too: the player card asks for the arena's game type.
@@ -47,7 +62,11 @@ internal sealed class QuizArenaSetup(QuizQuestionBank bank, QuizBots bots, QuizA
             tx.Execute("UPDATE accounts SET gold = gold + $gold, exp = exp + $exp WHERE id = $id",
                 ("$gold", items.Where(r => r.RewardType == QuizScoring.Gold).Sum(r => r.Amount)),
                 ("$exp", items.Where(r => r.RewardType == QuizScoring.Exp).Sum(r => r.Amount)), ("$id", userId));
+            dropped.Add((userId, resourceDrops.Drop(tx, userId, Events.Exchange.ResourceDrops.Arena)));
         }
-        return 0;
-    });
+        return dropped;
+    }
+
+    /// <summary>Tells the world the players' results of the room's ended match.</summary>
+    public void Finished(Room room, IReadOnlyList<ArenaResult> results) => finished(room, results);
 }

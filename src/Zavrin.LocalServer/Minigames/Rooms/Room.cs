@@ -46,6 +46,11 @@ internal sealed class Room(Guid id, int gameType, string name, string password, 
 
     /// <summary>Who created the room over the core service; none for the world's own rooms.</summary>
     public string? CreatorId { get; init; }
+
+    /// <summary>A room of the seed, which stays for the world's life; every other room goes once it is done or forgotten.</summary>
+    public bool Seeded { get; init; }
+
+    public DateTimeOffset CreatedAt { get; init; }
     public RoomStatus Status { get; set; }
     public int Subject { get; init; }
     public int Grade { get; init; }

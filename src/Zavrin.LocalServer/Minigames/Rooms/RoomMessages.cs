@@ -12,7 +12,7 @@ namespace Zavrin.LocalServer.Minigames.Rooms;
 /// admitted by the invitation recorded here, whatever the join message claims.
 /// </summary>
 internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, MatchDriver matches, QuizArena.QuizArenaLobby arenaLobby, Presence presence,
-    RoomSettings settings, TimeProvider time, ILogger<RoomMessages> logger)
+    RoomSettings settings, RoomTickets entryTickets, TimeProvider time, ILogger<RoomMessages> logger)
 {
     public const int Leave = 3002;
     public const int Invite = 3004;
@@ -35,8 +35,17 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
     /// <summary>The players a match needs before its owner may start it.</summary>
     public const int MinPlayers = 2;
 
+    /// <summary>
+    /// Wrong room passwords, counted per room and per account: after a few, each further one blocks joins with a password
+    /// for twice as long, as wrong account passwords block sign-in.
+    /// </summary>
+    private readonly Security.SignInGuard _passwordGuesses = new(time);
+
     /// <summary>The typing race's quick play, which the quick join with time-out goes to.</summary>
     public TypingRace.TypingRaceQuickPlay? QuickRace { get; set; }
+
+    /// <summary>The events' knock-out room for a user's quick join when none waits (user id, event id); none when the event has no round to play.</summary>
+    public Func<string, string, Room?>? EventRooms { get; set; }
 
     /// <summary>Handles a room message of an identified session; false when the type is none of them.</summary>
     public bool TryHandle(RealtimeSession session, Envelope envelope)
@@ -104,11 +113,8 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
                     Error(session, ErrorCode.Unknown, "INVITATION_EXPIRED");
                     return;
                 }
-                if (!invited && !room.PasswordMatches(body.Password))
-                {
-                    Error(session, ErrorCode.WrongRoomPassword, "WRONG_PASSWORD");
+                if (!invited && room.HasPassword && !PasswordAccepted(room, user, body.Password, session))
                     return;
-                }
                 if (room.Status is RoomStatus.Close or RoomStatus.Finish)
                 {
                     Error(session, ErrorCode.Unknown, "ROOM_CLOSED");
@@ -119,6 +125,11 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
                 if (viewer ? room.Members.Count(m => m.IsViewer) >= Room.MaxViewers : room.Players.Count() >= room.MaxPlayer)
                 {
                     Error(session, ErrorCode.Unknown, "ROOM_FULL");
+                    return;
+                }
+                if (!viewer && !entryTickets.Holds(user, room.GameType))
+                {
+                    Error(session, ErrorCode.NotEnoughTicket, "JOIN_ROOM_DO_NOT_ENOUGH_TICKET");
                     return;
                 }
                 var member = new RoomMember(user, viewer, bot: false, room.NextIndex(viewer)) { IsConnected = true };
@@ -166,6 +177,8 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
                 return room.Status == RoomStatus.Open && !room.HasPassword && room.Players.Count() < room.MaxPlayer
                     && (body?.EventId is null || room.EventId == body.EventId);
         });
+        if (candidate is null && body?.EventId is { } eventId)
+            candidate = EventRooms?.Invoke(session.UserId!, eventId);
         // No room to take: the client waits and then tells the time-out.
         if (candidate is not null)
             JoinRoom(session, new JoinRoomBody { RoomId = candidate.Id.ToString(), Password = string.Empty });
@@ -226,6 +239,12 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
     /// <summary>Starts the room's match (under the room's lock): a ticket for each user of the room, the start notice, the rules.</summary>
     internal void BeginMatch(Room room)
     {
+        // The match costs each player its tickets; one who spent them meanwhile watches it instead.
+        foreach (var unpaid in entryTickets.Spend(room.Players.Where(member => !member.IsBot).Select(member => member.UserId).ToList(), room.GameType))
+        {
+            room.Member(unpaid)!.IsViewer = true;
+            presence.Find(unpaid)?.Connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.NotEnoughTicket, "JOIN_ROOM_DO_NOT_ENOUGH_TICKET"));
+        }
         var humans = room.Members.Where(member => !member.IsBot).Select(member => member.UserId).ToList();
         var tickets = humans.ToDictionary(id => id, _ => NewSecret(), StringComparer.Ordinal);
         var match = new Match(NewSecret(), tickets);
@@ -237,6 +256,31 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
             presence.Find(id)?.Connection.Send(Started, StartOf(room, tickets[id]));
         matches.Start(room, match);
         logger.LogInformation("Room {RoomId} started a match", room.Id);
+    }
+
+    /// <summary>Checks a typed room password within the guesses allowed; a refusal is told to the session.</summary>
+    private bool PasswordAccepted(Room room, string user, string? typed, RealtimeSession session)
+    {
+        var (roomKey, userKey) = ("room:" + room.Id, "user:" + user);
+        try
+        {
+            using var roomCheck = _passwordGuesses.BeginCheck(roomKey);
+            using var userCheck = _passwordGuesses.BeginCheck(userKey);
+            if (room.PasswordMatches(typed))
+            {
+                _passwordGuesses.Succeeded(roomKey);
+                _passwordGuesses.Succeeded(userKey);
+                return true;
+            }
+            _passwordGuesses.Failed(roomKey);
+            _passwordGuesses.Failed(userKey);
+            Error(session, ErrorCode.WrongRoomPassword, "WRONG_PASSWORD");
+        }
+        catch (Rest.ApiException blocked)
+        {
+            Error(session, ErrorCode.WrongRoomPassword, blocked.Term);
+        }
+        return false;
     }
 
     /// <summary>A bot the world sent into a waiting room, told to the room's users.</summary>
@@ -300,7 +344,21 @@ internal sealed class RoomSettings(JsonElement realtimeGameConfigs, Func<string,
 
     public int TicketNumber(int gameType) => Config(gameType)?.TryGetProperty("TicketNumber", out var n) == true ? n.GetInt32() : 0;
 
+    /// <summary>The entry ticket of a game and how many an entry costs; none when its configuration names none.</summary>
+    public (string ItemId, int Number)? Ticket(int gameType) =>
+        Config(gameType)?.TryGetProperty("TicketId", out var id) == true && id.GetString() is { Length: > 0 } item && TicketNumber(gameType) is > 0 and var number
+            ? (item, number)
+            : null;
+
     public string? DisplayName(string userId) => displayName(userId);
+
+    /// <summary>The values the game's room form offers for a setting ("Subject", "Grade", "Question", "Player"); none when it offers none.</summary>
+    public IReadOnlyList<int> Choices(int gameType, string setting) =>
+        Config(gameType) is { } config && config.TryGetProperty("Condition", out var condition) && condition.ValueKind == JsonValueKind.Object
+        && condition.TryGetProperty(setting, out var list) && list.ValueKind == JsonValueKind.Array
+            ? [.. list.EnumerateArray().Where(entry => entry.TryGetProperty("Value", out var value) && value.ValueKind == JsonValueKind.Number)
+                .Select(entry => entry.GetProperty("Value").GetInt32())]
+            : [];
 
     private JsonElement? Config(int gameType) =>
         realtimeGameConfigs.ValueKind == JsonValueKind.Object

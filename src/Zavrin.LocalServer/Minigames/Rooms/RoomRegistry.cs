@@ -25,6 +25,7 @@ internal sealed class RoomRegistry
                 Grade = entry.Grade,
                 NumberQuestion = entry.NumberQuestion,
                 Metadata = entry.Metadata,
+                Seeded = true,
             };
             foreach (var bot in entry.Members)
                 room.Members.Add(new RoomMember(bot, viewer: false, bot: true, room.NextIndex()));
@@ -50,6 +51,57 @@ internal sealed class RoomRegistry
     public void Enter(string userId, Room room) => _roomOf[userId] = room.Id;
 
     public void Leave(string userId, Room room) => _roomOf.TryRemove(new KeyValuePair<string, Guid>(userId, room.Id));
+
+    /// <summary>How long a room nobody entered waits for its creator.</summary>
+    public static readonly TimeSpan EmptyGrace = TimeSpan.FromMinutes(1);
+
+    /// <summary>How long a closed or finished room stays for its members to read its end.</summary>
+    public static readonly TimeSpan FinishedGrace = TimeSpan.FromMinutes(10);
+
+    /// <summary>The longest a room lives: no match and no wait lasts this long.</summary>
+    public static readonly TimeSpan StaleAfter = TimeSpan.FromHours(2);
+
+    private static readonly TimeSpan SweepEvery = TimeSpan.FromSeconds(1);
+    private DateTimeOffset _lastSweep = DateTimeOffset.MinValue;
+
+    /// <summary>
+    /// Removes the rooms that are over: those nobody is in past <see cref="EmptyGrace"/>, closed or finished ones past
+    /// <see cref="FinishedGrace"/> and every one past <see cref="StaleAfter"/>; a running match keeps its room until then.
+    /// Runs at most once a second, however often it is asked.
+    /// </summary>
+    public void Sweep(DateTimeOffset now)
+    {
+        lock (_orderGate)
+        {
+            if (now - _lastSweep < SweepEvery)
+                return;
+            _lastSweep = now;
+        }
+        var gone = new HashSet<Guid>();
+        foreach (var room in _rooms.Values.Where(room => !room.Seeded))
+        {
+            lock (room.Gate)
+            {
+                var age = now - room.CreatedAt;
+                var over = age > StaleAfter
+                    || (room.Status is not (RoomStatus.Playing or RoomStatus.Pause)
+                        && ((age > EmptyGrace && room.Members.All(member => member.IsBot))
+                            || (age > FinishedGrace && room.Status is RoomStatus.Close or RoomStatus.Finish)));
+                if (!over)
+                    continue;
+                foreach (var member in room.Members)
+                    Leave(member.UserId, room);
+                _rooms.TryRemove(room.Id, out _);
+                gone.Add(room.Id);
+            }
+        }
+        if (gone.Count > 0)
+            lock (_orderGate)
+                _order.RemoveAll(gone.Contains);
+    }
+
+    /// <summary>The rooms an account created that are still there.</summary>
+    public int CreatedBy(string userId) => _rooms.Values.Count(room => room.CreatorId == userId);
 
     /// <summary>The newest rooms first, of one game, whose names contain the search text.</summary>
     public List<Room> List(int gameType, string? search)

@@ -23,8 +23,8 @@ internal static class TypingRaceApi
     }
 
     /// <summary>
-    /// A race against the device's bots, reported once per player of a room the world sent to bots. The world caps every
-    /// reported score at what a race can give, ranks the runners itself and credits only the player's own place.
+    /// A race against bots, reported once per player of a room the world sent to bots. The world caps the player's score at
+    /// what a race can give, races the bots itself, ranks the runners and credits only the player's own place.
     /// </summary>
     private static DoneRoomWithBotReply DoneWithBots(string me, DoneRoomWithBotBody body, TypingRaceQuickPlay quickPlay, TypingRaceSetup race,
         TimeProvider time)
@@ -33,10 +33,11 @@ internal static class TypingRaceApi
             throw new ApiException(StatusCodes.Status417ExpectationFailed, "ROOM_NOT_FOUND");
         var reply = quickPlay.BotRaceReply(roomId, me, () =>
         {
-            var users = (body.Users ?? []).Where(u => !string.IsNullOrEmpty(u.UserId)).DistinctBy(u => u.UserId).Take(TypingRaceQuickPlay.MaxPlayers)
-                .Select(u => (UserId: u.UserId!, Score: Math.Clamp(u.InvidualScore, 0, race.MaxScore))).ToList();
-            if (users.All(u => u.UserId != me))
-                users.Insert(0, (me, 0));
+            var sent = (body.Users ?? []).Where(u => !string.IsNullOrEmpty(u.UserId)).DistinctBy(u => u.UserId).ToList();
+            var users = new List<(string UserId, int Score)> { (me, Math.Clamp(sent.FirstOrDefault(u => u.UserId == me)?.InvidualScore ?? 0, 0, race.MaxScore)) };
+            // The bots keep the names the device showed, but their race is run here: what the device says they scored is not read.
+            var levels = race.Levels(null);
+            users.AddRange(sent.Where(u => u.UserId != me).Take(TypingRaceBots.Count).Select(u => (u.UserId!, TypingRaceBots.Score(race, levels, Random.Shared))));
             var ranked = TypingRaceScoring.Ranked(users, u => u.Score);
             var rows = ranked.Select(entry =>
             {

@@ -58,6 +58,7 @@ internal sealed class TypingRaceQuickPlay(RoomRegistry rooms, Presence presence,
         var room = new Room(Guid.NewGuid(), TypingRaceSetup.GameType, "Đua gõ chữ", string.Empty, MaxPlayers)
         {
             StartsAt = time.GetUtcNow() + timings.QuickPlayTimeout,
+            CreatedAt = time.GetUtcNow(),
         };
         rooms.Add(room);
         _waiting[room.Id] = time.CreateTimer(_ => Decide(room), null, timings.QuickPlayTimeout, Timeout.InfiniteTimeSpan);

@@ -73,6 +73,32 @@ public sealed class SmoothScrollViewTests : UITest
     }
 
     [Fact]
+    public void A_coasting_list_is_moving_until_it_snaps_and_tells_the_item_it_rests_on()
+    {
+        _view.Snap = true;
+        _view.JumpTo(10);
+        var snapped = new List<int>();
+        _view.Snapped += snapped.Add;
+        Assert.False(_view.IsMoving);
+
+        _view.AddVelocity(8);
+        Host.Step();
+        Assert.True(_view.IsMoving);
+        _view.SnapNow();
+
+        Assert.False(_view.IsMoving);
+        Assert.Equal([_view.SelectedIndex], snapped);
+        AssertItemAt(_view.SelectedIndex, 150, 0.5f);
+
+        // Left to coast, it settles by itself and tells it again.
+        _view.AddVelocity(8);
+        Host.StepSeconds(3);
+        Assert.False(_view.IsMoving);
+        Assert.Equal(2, snapped.Count);
+        Assert.Equal(_view.SelectedIndex, snapped[^1]);
+    }
+
+    [Fact]
     public void A_flick_coasts_and_comes_to_rest_on_an_item()
     {
         _view.Snap = true;

@@ -72,6 +72,25 @@ public sealed class BasketballMatchTests : BasketballTest
         Assert.All(play.LevelStatusMyPlayer.Take(play.Data.ListDataLevel.Count - 1), mark => Assert.Equal(StatusLevel.Cancel, mark.StatusLevel));
     }
 
+    [Fact]
+    public void A_won_match_shows_its_reward_and_the_head_up_displays_gold_takes_it()
+    {
+        LogIn("earner");
+        var play = Open();
+        UntilPlaying();
+        var gold = User.GetCurrentGold();
+        (play.scoreMyPlayer.Value, play.scoreOtherPlayer.Value) = (400, 100);
+        Host.Run(play.EndGame);
+        FramesUntil(() => Court.EndGame!.GameObject.ActiveSelf, "the result screen");
+
+        var earned = play.LastEndReply!.listReward!.Where(r => r.rewardType == RewardTypeEnum.GOLD).Sum(r => r.amount);
+        Assert.True(earned > 0);
+        Assert.True(Court.EndGame!.goldRewardOb!.ActiveSelf);
+        Assert.Equal("+" + earned.ToString(System.Globalization.CultureInfo.InvariantCulture), Court.EndGame.txtGoldReward!.Value);
+        // The head-up display's gold follows the user record, fetched again after the reward.
+        FramesUntil(() => User.GetCurrentGold() == gold + earned, "the user record's gold to take the reward");
+    }
+
     [Theory]
     [InlineData(300, 300, true)]
     [InlineData(301, 300, true)]

@@ -14,9 +14,9 @@ public abstract class BasketballTest : LocalWorldClientTest
         GameManager.Instance.SetInternet(true);
     }
 
-    protected BasketballAssembly Court => EngineObject.FindFirstObjectByType<BasketballAssembly>() ?? throw new InvalidOperationException("The court is not open.");
+    protected static BasketballAssembly Court => EngineObject.FindFirstObjectByType<BasketballAssembly>() ?? throw new InvalidOperationException("The court is not open.");
 
-    protected BasketballGamePlay Play => Court.GamePlay!;
+    protected static BasketballGamePlay Play => Court.GamePlay!;
 
     /// <summary>Loads the scene as the minigame select does and waits until the court is put together and its start call has returned.</summary>
     protected BasketballGamePlay Open()
@@ -39,5 +39,5 @@ public abstract class BasketballTest : LocalWorldClientTest
     }
 
     /// <summary>The middle of the current level's band.</summary>
-    protected float BandCentre => (Play.slider!.valueCorrect.X + Play.slider.valueCorrect.Y) / 2;
+    protected static float BandCentre => (Play.slider!.valueCorrect.X + Play.slider.valueCorrect.Y) / 2;
 }

@@ -17,6 +17,8 @@ public sealed class BasketballWorldTests : LocalWorldClientTest
         Assert.Equal(court.ListDataLevel.Count, BasketballGamePlay.BotList(start.BotConfig, []).Count);
 
         var most = court.ListDataLevel.Sum(l => l.scoreCorrect) + court.ConfigCombo.Take(court.ListDataLevel.Count - 1).Sum();
+        // As long as a match lasts: the world keeps no more than the time played could score.
+        Host.StepSeconds(60);
         var reply = Host.Run(() => ServicesManager.APIServices.PostAsync<MiniGameResultResponseDTO>(ZavrinEndPoint.END_MINI_GAME,
             new MiniGameResultRequestDTO { roomId = start.gameId, gameType = GameType.Basketball, score = 99_999, UserPlayData = "0.5;0.5;0.5;0.5;0.5" }));
         Assert.Equal(most, reply.score);

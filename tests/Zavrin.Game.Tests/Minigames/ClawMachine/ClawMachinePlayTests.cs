@@ -13,7 +13,7 @@ public sealed class ClawMachinePlayTests : ClawMachineTest
         StartRun();
     }
 
-    private Toy ToyAt(Vector3 at)
+    private static Toy ToyAt(Vector3 at)
     {
         var spawn = Game.SpawnToy!;
         var toy = spawn.listSpawnToyData[0].ToyPrefab.Instantiate(spawn.world!, at, Quaternion.Identity, spawn.Transform);
@@ -117,5 +117,34 @@ public sealed class ClawMachinePlayTests : ClawMachineTest
         Host.StepSeconds(0.5);
         Assert.Equal(x, machine.clawBox.LocalPosition.X);
         Assert.False(((ClawTime)Game.Timer!).IsStartCountDown);
+    }
+
+    [Fact]
+    public void A_toy_shows_its_own_picture_turned_to_the_camera_however_it_rolls()
+    {
+        var spawn = Game.SpawnToy!;
+        var data = spawn.listSpawnToyData[0];
+        // A toy's picture as the content gives it: its drawing on a round badge of the toy's colour.
+        var drawing = Engine.UI.Images.Texture2D.Solid(64, 64, new Engine.Core.Color(1, 0.9f, 0.8f));
+        data.ToyPrefab.picture = new ToyPicture(data.toyName, new Engine.UI.Images.Sprite(drawing));
+        var toy = ToyAt(new Vector3(0.2f, 0.3f, 0.2f));
+        var face = toy.GetComponentsInChildren<ToyFace>().Single();
+        var badge = face.GetComponent<Engine.Rendering.MeshRenderer>()!;
+        Assert.Same(data.ToyPrefab.picture!.Sprite!.Texture, badge.Material.Texture);
+        Assert.True(badge.Material.Cutout, "the badge's clear corners are cut out, not drawn white");
+        // The drawn shapes give way to the picture.
+        Assert.False(toy.Transform.Find("Look")!.GameObject.ActiveSelf);
+
+        var camera = Engine.Rendering.Camera.Main!;
+        foreach (var roll in new[] { new Vector3(0, 0, 0), new Vector3(90, 0, 0), new Vector3(35, 160, -70) })
+        {
+            toy.body!.Teleport(new Vector3(0.2f, 0.3f, 0.2f), Engine.Core.MathUtil.FromEulerDegrees(roll.X, roll.Y, roll.Z));
+            Host.Step();
+            // A quad shows its face along its local +Z: that side points at the camera, in front of the ball.
+            var towards = Vector3.Normalize(camera.Transform.Position - face.Transform.Position);
+            var facing = Vector3.Transform(Vector3.UnitZ, face.Transform.Rotation);
+            Assert.True(Vector3.Dot(facing, towards) > 0.99f, $"rolled by {roll}, the picture faces {facing}, the camera is towards {towards}");
+            Assert.True(Vector3.Distance(face.Transform.Position, camera.Transform.Position) < Vector3.Distance(toy.Transform.Position, camera.Transform.Position));
+        }
     }
 }

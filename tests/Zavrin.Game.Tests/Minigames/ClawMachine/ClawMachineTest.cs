@@ -18,11 +18,11 @@ public abstract class ClawMachineTest : LocalWorldClientTest
         GameManager.Instance.SetInternet(true);
     }
 
-    protected ClawToyController Game => FindGame() ?? throw new InvalidOperationException("The claw machine is not open.");
+    protected static ClawToyController Game => FindGame() ?? throw new InvalidOperationException("The claw machine is not open.");
 
     private static ClawToyController? FindGame() => Engine.Core.EngineObject.FindFirstObjectByType<ClawToyController>();
 
-    protected Engine.Content.ContentService Content => ContentController.Catalogue!;
+    protected static Engine.Content.ContentService Content => ContentController.Catalogue!;
 
     /// <summary>Loads the scene as the minigame select does and waits until the game is put together.</summary>
     protected ClawToyController Open()

@@ -15,7 +15,7 @@ public sealed class DontFallRulesTests : GameTest
         answers = [new MiniGameAnswerDTO { content = "decoy", isCorrect = false }, new MiniGameAnswerDTO { content = answer, isCorrect = true }],
     };
 
-    private DontFallController Game(params string[] answers)
+    private static DontFallController Game(params string[] answers)
     {
         var game = DontFallLook.Build(new GameObject("DontFall"));
         game.Data.Data = new MiniGameDataDTO

@@ -31,7 +31,7 @@ public sealed class DontFallRunTests : LocalWorldClientTest
     private static char Decoy(DontFallController game) =>
         Buttons(game).First(b => !b.IsSelected && !DontFallController.AnswerOf(game.CurrentTopic).Contains(b.CellCharacter, StringComparison.OrdinalIgnoreCase)).CellCharacter;
 
-    private void Spell(DontFallController game)
+    private static void Spell(DontFallController game)
     {
         var topic = game.CurrentTopic;
         foreach (var letter in DontFallController.AnswerOf(topic).ToLowerInvariant().Distinct().Where(char.IsLetter))

@@ -18,7 +18,7 @@ public abstract class DorovezTest : LocalWorldClientTest
 
     protected static DorovezController? FindGame() => Engine.Core.EngineObject.FindFirstObjectByType<DorovezController>();
 
-    protected DorovezController Game => FindGame() ?? throw new InvalidOperationException("Dorovez is not open.");
+    protected static DorovezController Game => FindGame() ?? throw new InvalidOperationException("Dorovez is not open.");
 
     /// <summary>Loads the scene and waits for the tutorial doors (the built-in questions and their media are in).</summary>
     protected DorovezController Open()
@@ -66,5 +66,5 @@ public abstract class DorovezTest : LocalWorldClientTest
         return new Vector2(screen.X, screen.Y);
     }
 
-    protected ButtonAnswer DoorOf(bool correct) => Game.buttonAnswers.First(d => d.AnswerModel!.isCorrect == correct);
+    protected static ButtonAnswer DoorOf(bool correct) => Game.buttonAnswers.First(d => d.AnswerModel!.isCorrect == correct);
 }

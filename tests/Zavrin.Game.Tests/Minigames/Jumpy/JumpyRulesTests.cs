@@ -17,7 +17,7 @@ public sealed class JumpyRulesTests : GameTest
 
     private static MiniGameQuestionDTO Abc(string id) => Question(id, ("a", true), ("b", false), ("c", false));
 
-    private JumpyController Game(params List<MiniGameQuestionDTO>[] levels)
+    private static JumpyController Game(params List<MiniGameQuestionDTO>[] levels)
     {
         var game = JumpyLook.Build(new GameObject("Jumpy"));
         game.Data.Data = new MiniGameDataDTO

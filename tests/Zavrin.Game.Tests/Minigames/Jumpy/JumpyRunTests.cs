@@ -27,7 +27,7 @@ public sealed class JumpyRunTests : LocalWorldClientTest
         return game;
     }
 
-    private JumpyWoodRow NextRow(JumpyController game) => game.map!.WoodRows[game.map.CurrentWoodRowId - 1];
+    private static JumpyWoodRow NextRow(JumpyController game) => game.map!.WoodRows[game.map.CurrentWoodRowId - 1];
 
     /// <summary>Waits until the hop would come down on a log of the wanted kind (or between logs), then taps jump.</summary>
     private void JumpWhen(JumpyController game, Func<JumpyWood?, bool> landing)

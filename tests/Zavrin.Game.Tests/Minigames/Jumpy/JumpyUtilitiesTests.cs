@@ -2,7 +2,6 @@ using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Core;
 using Zavrin.MiniGame.Jumpy;
 using Zavrin.MiniGame.Jumpy.Ultils;
-using Timer = Zavrin.MiniGame.Jumpy.Ultils.Timer;
 
 namespace Zavrin.Game.Tests.Minigames.Jumpy;
 

@@ -12,7 +12,7 @@ public sealed class MemoryCardRulesTests : GameTest
     private static GameWordDTO Word(string id, GameContentType type, Sprite? sprite = null) =>
         new() { id = id, word = id, contentType = type, sprite = sprite };
 
-    private MemoryCardController Game(string? scoring, string? bonus, params List<GameWordDTO>[] levels)
+    private static MemoryCardController Game(string? scoring, string? bonus, params List<GameWordDTO>[] levels)
     {
         var game = MemoryCardLook.Build(new GameObject("MemoryCard"));
         game.Data.Data = new MiniGameDataDTO

@@ -20,13 +20,13 @@ public abstract class MemoryCardTest : LocalWorldClientTest
 
     private static Engine.Content.ContentService Content => ContentController.Catalogue!;
 
-    protected MemoryCardController Game => FindGame() ?? throw new InvalidOperationException("The memory cards are not open.");
+    protected static MemoryCardController Game => FindGame() ?? throw new InvalidOperationException("The memory cards are not open.");
 
     private static MemoryCardController? FindGame() => Engine.Core.EngineObject.FindFirstObjectByType<MemoryCardController>();
 
-    protected LevelMemorycardController Board => Game.levelController!;
+    protected static LevelMemorycardController Board => Game.levelController!;
 
-    protected MemoryCardHud Hud => Game.memoryCardHud!;
+    protected static MemoryCardHud Hud => Game.memoryCardHud!;
 
     /// <summary>Loads the scene as the minigame select does and waits until the game is put together.</summary>
     protected MemoryCardController Open(string? lesson = null)
@@ -58,7 +58,7 @@ public abstract class MemoryCardTest : LocalWorldClientTest
     }
 
     /// <summary>The pairs of the board not matched yet, as the child finds them.</summary>
-    protected List<(ItemMemoryCard A, ItemMemoryCard B)> Pairs() => Board.ShownCards.Where(c => !c.IsSelected).GroupBy(c => c.id)
+    protected static List<(ItemMemoryCard A, ItemMemoryCard B)> Pairs() => Board.ShownCards.Where(c => !c.IsSelected).GroupBy(c => c.id)
         .Select(g => (g.First(), g.Last())).ToList();
 
     /// <summary>Two face-down cards of different words: a wrong pair.</summary>
@@ -85,7 +85,7 @@ public abstract class MemoryCardTest : LocalWorldClientTest
     protected void WaitForLevel(int index) =>
         GameTimeUntil(() => Board.LevelCurrent == index && Game.IsPlaying, "level " + (index + 1), 15);
 
-    protected MemorycardResultPopup Result => Hud.winLosePopup!;
+    protected static MemorycardResultPopup Result => Hud.winLosePopup!;
 
     protected void WaitForResult() =>
         FramesUntil(() => Result.GameObject.ActiveSelf && !PopupManager.Instance.IsLoadingShown, "the result", TimeSpan.FromSeconds(60));

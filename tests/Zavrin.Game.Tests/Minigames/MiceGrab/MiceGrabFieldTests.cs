@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zavrin.MiniGame;
-using Zavrin.MiniGame.Jumpy;
 using Zavrin.MiniGame.MiceGrab;
 
 namespace Zavrin.Game.Tests.Minigames.MiceGrab;
@@ -116,13 +115,36 @@ public sealed class MiceGrabFieldTests : MiceGrabFieldFixture
         hook.Angle = 0;
         Play().OnClickHook();
         GameTimeUntil(() => hook.IsPulling, "the catch", 2);
-        // A rock moved onto the way back is passed by.
-        far.SetPosition(hook.StartPosition + new Vector2(0, -1.6f));
+        // A rock moved onto the way back, out of reach of the hook at rest, is passed by.
+        far.SetPosition(hook.StartPosition + new Vector2(0, -2.2f));
         GameTimeUntil(() => hook.IsReadyForRelease, "the return", 5);
 
         Assert.Equal([near], grabs);
         Assert.False(near.GameObject.ActiveSelf);
         Assert.True(far.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hook_is_drawn_turned_by_its_swing_and_its_rope_and_its_touch_follow_the_turn()
+    {
+        Begin(Run(Level("a", 0, ("one", 1))));
+        var hook = Game.hook!;
+        GameTimeUntil(() => MathF.Abs(hook.Angle) > 40, "the swing to move off straight down", 3);
+        hook.RotateHook(false);
+        var angle = hook.Angle;
+
+        // The picture's top edge on screen (y down) is turned by the hook's angle.
+        Span<Vector3> corners = stackalloc Vector3[4];
+        hook.hook!.RectTransform.GetWorldCorners(corners);
+        var edge = corners[1] - corners[0];
+        Assert.Equal(-angle, MathF.Atan2(edge.Y, edge.X) * 180 / MathF.PI, 1);
+        // What touches, and the rope's lower end, lie on the hook's line, where a shot will go.
+        var reach = hook.CatchPoint - hook.Position;
+        Assert.True(reach.Length() > 0.5f);
+        Assert.Equal(hook.Down.X, Vector2.Normalize(reach).X, 3);
+        hook.UpdatePositionRope();
+        Assert.Equal(Vector2.Distance(hook.StartPosition, hook.FieldPoint(hook.posRope!)), hook.wire!.Length, 3);
+        Assert.Equal(hook.Down.X, Vector2.Normalize(hook.FieldPoint(hook.posRope!) - hook.StartPosition).X, 3);
     }
 
     [Theory]

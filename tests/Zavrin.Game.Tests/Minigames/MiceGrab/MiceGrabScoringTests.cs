@@ -17,7 +17,7 @@ public sealed class MiceGrabScoringTests : MiceGrabFieldFixture
     {
         var run = Run(Level("a", 0, ("one", 1)), Level("b", 0, ("two", 1)));
         run.ScoringFormular = template;
-        run.PenaltyRates = rates.Length == 0 ? null : rates.Split(',').ToDictionary(r => int.Parse(r.Split(':')[0]), r => double.Parse(r.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture));
+        run.PenaltyRates = rates.Length == 0 ? null : rates.Split(',').ToDictionary(r => int.Parse(r.Split(':')[0], System.Globalization.CultureInfo.InvariantCulture), r => double.Parse(r.Split(':')[1], System.Globalization.CultureInfo.InvariantCulture));
         Begin(run);
         for (var i = 0; i < level; i++)
             Game.LevelController!.NextLevel();

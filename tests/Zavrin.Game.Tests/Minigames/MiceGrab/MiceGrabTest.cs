@@ -1,6 +1,5 @@
 using Zavrin.Engine.Content;
 using Zavrin.Game.Tests.Rest.Support;
-using Zavrin.MiniGame.Jumpy;
 using Zavrin.MiniGame.MiceGrab;
 
 namespace Zavrin.Game.Tests.Minigames.MiceGrab;
@@ -14,12 +13,12 @@ public abstract class MiceGrabTest : LocalWorldClientTest
         GameManager.Instance.SetInternet(true);
     }
 
-    protected MiceGrabController Game => Engine.Core.EngineObject.FindFirstObjectByType<MiceGrabController>()
+    protected static MiceGrabController Game => Engine.Core.EngineObject.FindFirstObjectByType<MiceGrabController>()
         ?? throw new InvalidOperationException("Mice grab is not open.");
 
-    protected MiceGrabGamePlayUI Play => Game.miceGrabHud!.miceGrabGamePlayUI!;
+    protected static MiceGrabGamePlayUI Play => Game.miceGrabHud!.miceGrabGamePlayUI!;
 
-    protected MiceGrabSumaryUI Summary => Game.miceGrabHud!.miceGrabSumaryUI!;
+    protected static MiceGrabSumaryUI Summary => Game.miceGrabHud!.miceGrabSumaryUI!;
 
     /// <summary>Loads the scene as the minigame select does.</summary>
     protected MiceGrabController Open()
@@ -33,18 +32,20 @@ public abstract class MiceGrabTest : LocalWorldClientTest
     protected void StartRun()
     {
         Game.miceGrabHud!.miceGrabMainGameUI!.btnPlay!.OnClick.Invoke();
-        FramesUntil(() => Game.Data.Data?.gameLevels is { Count: > 0 } || PopupManager.Instance.Shown.Count > 0, "the run to load");
-        GameTimeUntil(() => Game.IsPlaying, "the banner to end", 6);
+        // Only the run's levels end this wait: a notice of another feature may show first while the run still loads.
+        FramesUntil(() => Game.Data.Data?.gameLevels is { Count: > 0 }, "the run to load");
+        // The banner's time is the game's, but the level it opens on loads beside the frames: never ahead of real time.
+        RealTimeFramesUntil(() => Game.IsPlaying, "the banner to end");
     }
 
-    private Engine.Core.Transform Field => Game.LevelController!.tfParentMice!;
+    private static Engine.Core.Transform Field => Game.LevelController!.tfParentMice!;
 
     /// <summary>The mouse showing the needed word, free on its path.</summary>
-    protected MiceGrabMouse? NeededMouse() => Game.LevelController!.ListMice.FirstOrDefault(m =>
+    protected static MiceGrabMouse? NeededMouse() => Game.LevelController!.ListMice.FirstOrDefault(m =>
         m.GameObject.ActiveSelf && m.wordCurrent == Game.NeededWord && m.Transform.Parent == Field && !m.IsEscaping);
 
     /// <summary>Where the mouse will be when a shot fired now gets to it: along its path at its walking speed.</summary>
-    private System.Numerics.Vector2 Meeting(MiceGrabMouse mouse)
+    private static System.Numerics.Vector2 Meeting(MiceGrabMouse mouse)
     {
         var hook = Game.hook!;
         var now = JumpySpace.World(mouse.Transform, Field);
@@ -55,14 +56,14 @@ public abstract class MiceGrabTest : LocalWorldClientTest
         return now + new System.Numerics.Vector2(mouse.isFacingLeft ? -speed : speed, 0) * flight;
     }
 
-    private float AngleTo(System.Numerics.Vector2 point)
+    private static float AngleTo(System.Numerics.Vector2 point)
     {
         var delta = point - Game.hook!.Position;
         return MathF.Atan2(delta.X, -delta.Y) * 180 / MathF.PI;
     }
 
     /// <summary>Nothing else stands near the line from the hook to the meeting point (a child waits for a clear shot).</summary>
-    private bool Clear(MiceGrabMouse target, System.Numerics.Vector2 meeting)
+    private static bool Clear(MiceGrabMouse target, System.Numerics.Vector2 meeting)
     {
         var from = Game.hook!.Position;
         foreach (var item in Game.LevelController!.Items)
@@ -93,7 +94,7 @@ public abstract class MiceGrabTest : LocalWorldClientTest
         GameTimeUntil(() => !Game.IsPlaying || Game.hook!.IsReadyForRelease, "the hook to come back", 10);
     }
 
-    private void Tally(MiceGrabItem? item) => Pulls.Add((item?.GetType().Name ?? "none") + "@" + Game.MiceTimer!.Time.ToString("0"));
+    private void Tally(MiceGrabItem? item) => Pulls.Add((item?.GetType().Name ?? "none") + "@" + Game.MiceTimer!.Time.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>Collects the level's words one after another by aimed shots.</summary>
     protected readonly List<string> Pulls = [];

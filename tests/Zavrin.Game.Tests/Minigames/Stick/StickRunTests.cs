@@ -33,6 +33,23 @@ public sealed class StickRunTests : LocalWorldClientTest
         return game;
     }
 
+    [Fact]
+    public void Each_cloud_row_starts_drifting_left_after_its_own_delay_from_its_own_pool()
+    {
+        var game = Open();
+        var pools = game.gamePlay.poolManager;
+        // The rows set off five seconds apart, the first at once.
+        var rows = new[] { pools.PoolCloud1, pools.PoolCloud2, pools.PoolCloud3, pools.PoolCloud4 };
+        static ItemPoolEmpty? Drifting(Pooler<ItemPoolEmpty> pool) => pool.ExternalPool.FirstOrDefault(c => c.GameObject.ActiveSelf);
+        GameTimeUntil(() => Drifting(pools.PoolCloud1) is not null, "the first row's cloud", 2);
+        Assert.All(rows.Skip(1), row => Assert.Null(Drifting(row)));
+        foreach (var row in rows.Skip(1))
+            GameTimeUntil(() => Drifting(row) is not null, "the next row's cloud", 6);
+        var first = Drifting(pools.PoolCloud1)!;
+        var x = StickSpace.Of(first.GameObject.RectTransform!).X;
+        GameTimeUntil(() => StickSpace.Of(first.GameObject.RectTransform!).X < x - 1, "the cloud to drift left", 3);
+    }
+
     /// <summary>Holds until the stick is <paramref name="share"/> of the way to the next pillar's middle, then lets go.</summary>
     private void Stick(StickGameManager game, float share)
     {

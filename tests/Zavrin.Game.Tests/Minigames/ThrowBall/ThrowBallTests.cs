@@ -2,7 +2,6 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Rest.Support;
 using Zavrin.MiniGame;
-using Zavrin.MiniGame.Jumpy;
 using Zavrin.MiniGame.ThrowBall;
 
 namespace Zavrin.Game.Tests.Minigames.ThrowBall;
@@ -10,6 +9,12 @@ namespace Zavrin.Game.Tests.Minigames.ThrowBall;
 /// <summary>Throw ball: its points, its row, and runs played by steering and throwing against the real local world.</summary>
 public sealed class ThrowBallTests : LocalWorldClientTest
 {
+    // The questions' voices come from the built content.
+    public ThrowBallTests()
+        : base(withContent: true)
+    {
+    }
+
     [Theory]
     [InlineData(7.5f, 75)]
     [InlineData(10f, 100)]
@@ -79,6 +84,29 @@ public sealed class ThrowBallTests : LocalWorldClientTest
         Assert.Equal(questions, sent.results!.Count);
         Assert.Equal(points.ToString(System.Globalization.CultureInfo.InvariantCulture), game.ResultPopup!.scoreText!.Value);
         Assert.False(game.hud!.btnBack!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_row_shows_and_says_its_question_and_the_right_balloon_is_not_always_in_one_place()
+    {
+        var game = Open();
+        var questions = game.Data.Data!.gameLevels!.SelectMany(l => l.questions!).ToList();
+        // More rows than hearts: a run that keeps missing ends on its hearts.
+        Assert.True(questions.Count > game.config.maxHeart);
+        Assert.All(questions, q => Assert.NotNull(q.audioClip));
+        for (var row = 1; row <= 2; row++)
+        {
+            GameTimeUntil(() => game.level.Value == row, "row " + row, 20);
+            var question = game.CurrentQuestion!;
+            Assert.Equal(Zavrin.Engine.UI.Typography.Text.Escape(question.content!), game.hud!.questionText!.Value);
+            Assert.True(game.hud.questionText.GameObject.ActiveInHierarchy);
+            Assert.Same(question.audioClip, game.voice!._audioSource!.Clip);
+            Assert.True(game.voice._audioSource.IsPlaying);
+            var balloons = game.balloonSpawn!.balloons.Where(b => b.GameObject.ActiveSelf).ToList();
+            Assert.Equal(question.answers!.FindIndex(a => a.isCorrect), balloons.FindIndex(b => b.IsCorrectWord));
+        }
+        // Three answers each: every right answer in one place would be a one-in-millions draw.
+        Assert.True(questions.Select(q => q.answers!.FindIndex(a => a.isCorrect)).Distinct().Count() > 1);
     }
 
     [Fact]

@@ -137,7 +137,7 @@ internal sealed class ScriptedRealtimePeer : IAsyncDisposable
 
     internal sealed class Connection(SslStream ssl)
     {
-        private readonly SemaphoreSlim _writing = new(1, 1);
+        private readonly Lock _writing = new();
 
         public TaskCompletionSource Closed { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -146,15 +146,10 @@ internal sealed class ScriptedRealtimePeer : IAsyncDisposable
 
         public void SendRaw(byte[] bytes)
         {
-            _writing.Wait();
-            try
+            lock (_writing)
             {
                 ssl.Write(bytes);
                 ssl.Flush();
-            }
-            finally
-            {
-                _writing.Release();
             }
         }
 

@@ -20,7 +20,8 @@ public abstract class LocalWorldClientTest : GameTest
         Master = LoadMaster();
         if (withContent)
             BuiltContent.CopyInto(_folder);
-        _world = new LocalWorld(new LocalWorldOptions { DataFolder = _folder, PasswordIterations = passwordIterations }, time: time);
+        _world = new LocalWorld(new LocalWorldOptions { DataFolder = _folder, PasswordIterations = passwordIterations, NewAccountTutorials = false },
+            time: time ?? new GameClockTime(Host.Runtime.Clock));
         Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
         Seam(ServicesManager.Use(new APIServices(), new APIMasterServices()));
         ServicesManager.APIServices.SetBaseUrl(Endpoints.CoreBaseUrl.ToString().TrimEnd('/'));

@@ -57,7 +57,7 @@ public sealed class RecordingServer : IAsyncDisposable
             _script.Enqueue(reply);
     }
 
-    public RecordedRequest Single() => Assert.Single(Requests);
+    public RecordedRequest OnlyRequest() => Assert.Single(Requests);
 
     private async Task Handle(HttpContext context)
     {

@@ -30,6 +30,39 @@ public class SessionalEventPopupTests : GameTest
         Assert.Equal("b", second.Data!.ItemId);
     }
 
+    [Theory]
+    [InlineData(438f, 138f, 12f, 11)]
+    [InlineData(219f, 69f, 6f, 5)]
+    public void The_gift_grid_scales_with_its_width_and_keeps_whole_pixel_padding(float width, float cell, float gap, int left)
+    {
+        var go = GameObject.CreateUI("Grid", Popups.panel);
+        go.RectTransform!.SizeDelta = new System.Numerics.Vector2(width, 400);
+        var screen = go.AddComponent<SessionalEvent.SessionalEventGridLayoutScreen>();
+        screen.gridLayoutGroup = go.AddComponent<Engine.UI.Layout.GridLayoutGroup>();
+        screen.gridLayoutGroupRect = go.RectTransform;
+        (screen.gridLayoutWidth, screen.cellSize, screen.spacing) = (438, new(138, 170), new(12, 12));
+        screen.padding = new SessionalEvent.PaddingData { left = 11, right = 3, top = 7, bottom = 1 };
+
+        screen.Rebuild();
+
+        Assert.Equal(new System.Numerics.Vector2(cell, cell * 170 / 138), screen.gridLayoutGroup.CellSize);
+        Assert.Equal(new System.Numerics.Vector2(gap, gap), screen.gridLayoutGroup.Spacing);
+        Assert.Equal(left, screen.gridLayoutGroup.Padding.Left);
+        Assert.Equal(width < 438 ? 0 : 1, screen.gridLayoutGroup.Padding.Bottom);
+    }
+
+    [Fact]
+    public void The_rules_show_their_text_as_it_stands_and_close()
+    {
+        var popup = Popups.ShowPopupRules("<b>Answer</b> ten questions a day")!;
+        Host.Step();
+
+        Assert.Equal("<b>Answer</b> ten questions a day", popup.txtDescribe!.Value);
+        Assert.False(popup.txtDescribe.RichText);
+        popup.btnClose!.OnClick.Invoke();
+        Assert.False(popup.GameObject.ActiveSelf);
+    }
+
     private static QuestionSessionalEvent Question(int answers) => new()
     {
         NumberQuestionInDay = 3,
@@ -38,7 +71,7 @@ public class SessionalEventPopupTests : GameTest
         {
             id = "q",
             content = "2 + 2 = ?",
-            answers = Enumerable.Range(0, answers).Select(i => new LearningAnswerModel { content = i.ToString(), isCorrect = i == 1 }).ToList(),
+            answers = Enumerable.Range(0, answers).Select(i => new LearningAnswerModel { content = i.ToString(System.Globalization.CultureInfo.InvariantCulture), isCorrect = i == 1 }).ToList(),
         },
     };
 
@@ -61,6 +94,26 @@ public class SessionalEventPopupTests : GameTest
         Assert.False(popup.btnClose!.GameObject.ActiveSelf);
         Assert.True(popup.Answers[1].objRight!.ActiveSelf);
         Assert.False(popup.Answers[0].objRight!.ActiveSelf || popup.Answers[0].objWrong!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Five_answers_make_three_rows_of_two_with_the_last_slot_hidden_and_one_answer_pressed_at_a_time()
+    {
+        var chosen = new List<string?>();
+        var popup = Popups.SessionalEventShowPopupQuestion(Question(5), "e1", "h1", null, a => chosen.Add(a.Data!.content))!;
+        Host.Step();
+
+        var rows = popup.singleChooseAnswersView!.poolerAnswer.ExternalPool;
+        Assert.Equal(3, rows.Count);
+        Assert.False(rows[2].items[1].GameObject.ActiveSelf);
+        Assert.Equal(["0", "1", "2", "3", "4"], popup.Answers.Select(a => a.Data!.content));
+        Assert.True(popup.questionLearningLayout!.questionText!.GameObject.ActiveSelf);
+        Assert.Equal("2 + 2 = ?", popup.questionLearningLayout.questionText.txtContent!.Value);
+
+        popup.Answers[4].btn!.OnClick.Invoke();
+        popup.Answers[1].btn!.OnClick.Invoke();
+        Assert.Equal(["4", "1"], chosen);
+        Assert.Equal([popup.Answers[1]], popup.Answers.Where(a => !a.btn!.Interactable));
     }
 
     [Fact]

@@ -93,7 +93,11 @@ namespace Zavrin
             layerQuest.SetWords(_wordQuests.Select(w => w.rect).ToList());
             layerAnswer.SetWords(_wordAnswers.Select(w => w.rect).ToList());
             StartRoutine(LayOut());
+            UpdateNext();
         }
+
+        // Nothing placed is nothing to send: the button waits for a first word.
+        private void UpdateNext() => quizManager.ButtonNext.SetInteractable(_mapperAnswerMovingToQuest.Count > 0);
 
         private System.Collections.IEnumerator LayOut()
         {
@@ -142,6 +146,7 @@ namespace Zavrin
             slot.WordsDisplay.FadeBackground(0, 0.01f, null);
             tile.SetCountDown();
             _mapperAnswerMovingToQuest[slot] = moving;
+            UpdateNext();
         }
 
         /// <summary>A tap on a placed copy: it goes back to its tile, and its slot is free again.</summary>
@@ -152,6 +157,7 @@ namespace Zavrin
             if (slot is null)
                 return;
             _mapperAnswerMovingToQuest.Remove(slot);
+            UpdateNext();
             slot.Transform.KillTweens();
             slot.Transform.ScaleTo(Vector3.One, ScaleSeconds).SetTarget(slot.Transform).OnUpdate(layerQuest.Rebuild)
                 .OnComplete(() => slot.WordsDisplay.SetActiveLine(true));

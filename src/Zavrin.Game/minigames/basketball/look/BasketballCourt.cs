@@ -42,8 +42,9 @@ public static class BasketballCourt
             positionPlayerEndGameWin = new Vector3(-0.9f, 0.4f, 6),
             positionPlayerEndGameLoseLose = new Vector3(0.9f, 0.16f, 6),
             positionCameraEndGame = new Vector3(0, 2.0f, 10.2f),
-            // Beside the city's court, off its floor, so the question is not asked again at once.
-            positionPlayerBackToCityMap = new Vector3(-49, 0, 18),
+            // Beside the city's court on the town side, off its floor (so the question is not asked again at once)
+            // and clear of the trees and the hill behind it, so the camera sees the child.
+            positionPlayerBackToCityMap = new Vector3(-42, 0, 12),
         };
         foreach (var (distance, centre, range, angle, points) in Levels)
         {

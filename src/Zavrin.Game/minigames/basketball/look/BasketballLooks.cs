@@ -7,7 +7,6 @@ using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.MiniGame;
-using Zavrin.MiniGame.ClawToy;
 using Zavrin.UiKit;
 
 namespace Zavrin.MiniGames.Basketball;
@@ -235,7 +234,8 @@ public static class BasketballLooks
     {
         var layer = Layer(screen, "ResultScreen", end.GameObject);
         var card = UiFactory.Panel(layer, new Vector2(640, 300));
-        UiFactory.Place(card, new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(640, 300));
+        // Under the two players' cards, which stay on screen with their marks.
+        UiFactory.Place(card, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(640, 300));
         var win = UiFactory.Icon(card, UiIcon.Trophy, 96, UiTheme.Gold);
         UiFactory.Place(win.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -40), new Vector2(110, 110));
         end.titleWinOb = win.GameObject;
@@ -248,11 +248,27 @@ public static class BasketballLooks
         (end.txtNameOtherPlayer, end.txtScoreOtherPlayer) = Column(card, 160, UiTheme.Blue.Fill);
         var dash = UiFactory.Label(card, "-", UiTheme.HeroText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(dash.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 190), new Vector2(60, 60));
+        // What the match earned, under the scores.
+        var rewards = UiFactory.Row(card, "Rewards", new Vector2(0.5f, 1), new Vector2(0, -10), new Vector2(400, 48), 20);
+        (end.goldRewardOb, end.txtGoldReward) = Reward(rewards, UiIcon.Coin, UiTheme.Gold);
+        (end.expRewardOb, end.txtExpReward) = Reward(rewards, UiIcon.Star, UiTheme.Purple.Fill);
 
         var buttons = UiFactory.Row(layer, "Buttons", new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(640, UiTheme.ButtonHeight), 24);
         end.btnBack = UiFactory.Button(buttons, BasketballTerms.BASKETBALL_leave, UiTheme.Blue, null, new Vector2(260, UiTheme.ButtonHeight));
         end.btnNextMatch = UiFactory.Button(buttons, TextTerms.BASKETBALL_button_next_match, UiTheme.Green, null, new Vector2(260, UiTheme.ButtonHeight));
         end.txtNextMatch = UiFactory.CaptionOf(end.btnNextMatch);
+    }
+
+    private static (GameObject Holder, Text Amount) Reward(RectTransform row, UiIcon icon, Color tint)
+    {
+        var pill = UiFactory.Sliced(row, "Reward", UiSprites.Pill, UiTheme.Cream);
+        pill.RectTransform.SizeDelta = new Vector2(170, 48);
+        var picture = UiFactory.Icon(pill.Transform, icon, 36, tint);
+        UiFactory.Place(picture.RectTransform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(36, 36));
+        var amount = UiFactory.Label(pill.Transform, string.Empty, UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(amount.RectTransform, new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(110, 44));
+        pill.GameObject.SetActive(false);
+        return (pill.GameObject, amount);
     }
 
     private static (Text Name, Text Score) Column(RectTransform card, float x, Color tint)

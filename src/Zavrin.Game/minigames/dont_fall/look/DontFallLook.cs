@@ -109,6 +109,7 @@ public static partial class DontFallLook
         var card = UiFactory.Panel(holder, new Vector2(720, 540));
         var title = Picture("Title", card, new Vector2(460, 120), "title", UiTheme.Gold);
         UiFactory.Place(title.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(460, 120));
+        MiniGamePieces.TitleName(title.Transform, GameType.DontFall, UiTheme.Title);
         var balloon = Picture("Balloon", card, new Vector2(150, 190), "balloon", UiTheme.Red.Fill);
         UiFactory.Place(balloon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(150, 190));
         var text = UiFactory.Label(card, DontFallTerms.DONTFALL_intro, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter);

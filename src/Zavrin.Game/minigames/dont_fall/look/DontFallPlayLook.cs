@@ -32,7 +32,7 @@ public static partial class DontFallLook
 
     private static void TopBar(RectTransform play, DontFallController game, DontFallHud hud)
     {
-        var clock = MiniGamePieces.Counter(play, "Clock", UiIcon.Bell, UiTheme.Orange.Fill, Vector2.Zero, new Vector2(110, 18));
+        var clock = MiniGamePieces.Counter(play, "Clock", UiIcon.Clock, UiTheme.Orange.Fill, Vector2.Zero, new Vector2(110, 18));
         var warning = UiFactory.Sliced(clock.Box, "Warning", UiSprites.Pill, new Color(1, 0.3f, 0.25f, 0.35f));
         warning.RectTransform.StretchToParent();
         warning.GameObject.SetActive(false);

@@ -1,6 +1,5 @@
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
-using Timer = Zavrin.MiniGame.Jumpy.Ultils.Timer;
 
 namespace Zavrin.MiniGame.DontFall;
 

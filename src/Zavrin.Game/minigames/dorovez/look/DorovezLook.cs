@@ -24,7 +24,7 @@ public static class DorovezLook
         var canvas = UiFactory.Canvas("DorovezCanvas", SortingOrder, null);
         // A canvas made at run time is not in the game's scene: it lives and dies with the controller.
         EngineObject.DontDestroyOnLoad(canvas.GameObject);
-        game.GameObject.AddComponent<MiniGame.ClawToy.DestroyWith>().other = canvas.GameObject;
+        game.GameObject.AddComponent<DestroyWith>().other = canvas.GameObject;
         var screen = canvas.GameObject.RectTransform!;
 
         var plates = UiFactory.Group(screen, "DoorPlates");
@@ -43,21 +43,22 @@ public static class DorovezLook
         hud.btnBack = UiFactory.IconButton(screen, UiIcon.Back, UiTheme.Blue);
         UiFactory.Place(hud.btnBack.GameObject.RectTransform!, Vector2.Zero, new Vector2(16, 14), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         Wipe(screen, hud);
+        // The confetti falls behind the win popup's card, so it never crosses the title.
+        hud.effect = Confetti(screen);
         var popups = UiFactory.Group(screen, "Popups");
         hud.parentPopup = popups;
-        // The confetti falls over the win popup.
-        hud.effect = Confetti(screen);
         hud.popupsVariable.popupWinTemplate = parent => Popup<PopupDorovezWin>(parent, game, UiTheme.Green, "dorovez_win");
         hud.popupsVariable.popupLoseTemplate = parent => Popup<PopupDorovezLose>(parent, game, UiTheme.Orange, "dorovez_lose");
     }
 
     private static QuestionView QuestionPanel(RectTransform parent)
     {
-        var card = UiFactory.Panel(parent, new Vector2(640, 262), UiTheme.Paper, UiTheme.PaperEdge, "QuestionPanel");
-        UiFactory.Place(card, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(640, 262));
+        // Narrow enough to leave the score and the clock at the top right uncovered in a 4:3 window too.
+        var card = UiFactory.Panel(parent, new Vector2(560, 262), UiTheme.Paper, UiTheme.PaperEdge, "QuestionPanel");
+        UiFactory.Place(card, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(560, 262));
         var view = card.GameObject.AddComponent<QuestionView>();
         view.txtQuest = UiFactory.Label(card, string.Empty, UiTheme.HeroText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(view.txtQuest.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(600, 52));
+        UiFactory.Place(view.txtQuest.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(520, 52));
         view.txtQuest.ResizeTextForBestFit = true;
         view.txtQuest.ResizeTextMinSize = 18;
         view.txtQuest.ResizeTextMaxSize = 40;

@@ -55,6 +55,9 @@ public static class MiniGameLooks
         return popup;
     }
 
+    private const float RowHeight = 60, RowGap = 6;
+    private const int RowsInView = 6;
+
     /// <summary>A leaderboard panel under <paramref name="parent"/> for <paramref name="gameType"/>: the list, the player's row and a back button.</summary>
     public static MiniGameRanking Ranking(Transform parent, GameType gameType)
     {
@@ -69,7 +72,9 @@ public static class MiniGameLooks
         UiFactory.Place(panel.txtTypeRaking.RectTransform, new Vector2(1, 0), new Vector2(-190, 78), new Vector2(200, 30));
         panel.btnBack = UiFactory.IconButton(card, UiIcon.Back, UiTheme.Blue);
         UiFactory.Place(panel.btnBack.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(14, 14), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
-        var (scroll, content) = UiScroll.Vertical(card, "Rows", new Vector2(0.5f, 0), new Vector2(0, 112), new Vector2(800, 390), 6);
+        // The list is as tall as six whole rows, so none shows cut in half over the player's own row.
+        var (scroll, content) = UiScroll.Vertical(card, "Rows", new Vector2(0.5f, 0), new Vector2(0, 112),
+            new Vector2(800, RowsInView * RowHeight + (RowsInView - 1) * RowGap), RowGap);
         panel.scrollView = scroll;
         panel.content = content;
         panel.tfContent = content;
@@ -105,8 +110,8 @@ public static class MiniGameLooks
     private static ItemMemoryCardRanking Row(Transform parent, bool own)
     {
         var root = GameObject.CreateUI(own ? "Mine" : "Row", parent).RectTransform!;
-        root.SizeDelta = new Vector2(800, 64);
-        root.GameObject.AddComponent<LayoutElement>().PreferredHeight = 64;
+        root.SizeDelta = new Vector2(800, RowHeight);
+        root.GameObject.AddComponent<LayoutElement>().PreferredHeight = RowHeight;
         var row = root.GameObject.AddComponent<ItemMemoryCardRanking>();
         var bg = UiFactory.Sliced(root, "Background", UiSprites.Panel, own ? UiTheme.Cream : Color.White);
         bg.RectTransform.StretchToParent();

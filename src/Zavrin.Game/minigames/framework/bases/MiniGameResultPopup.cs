@@ -30,13 +30,17 @@ public class MiniGameResultPopup : Behaviour
     public GameObject? rewardOjb;
     public MiniGameController? controller;
 
+    // Whether the run began on the newbie road: its end may mark the road done before this popup shows.
+    private bool _newbieRun;
+
     public virtual void Initialize(MiniGameController controller)
     {
         this.controller = controller;
         btnReplay?.OnClick.AddListener(controller.ReStartGame);
         btnRanking?.OnClick.AddListener(controller.ShowRanking);
         btnQuit?.OnClick.AddListener(controller.BackMainGame);
-        if (!IsNewbieDone())
+        _newbieRun = !IsNewbieDone();
+        if (_newbieRun)
         {
             btnRanking?.GameObject.SetActive(false);
             btnReplay?.GameObject.SetActive(false);
@@ -62,7 +66,7 @@ public class MiniGameResultPopup : Behaviour
             numberCorrectRelax.Value = resultResponse.correctAnswerCount.ToString(CultureInfo.InvariantCulture);
         if (MiniGameController.MODE == MiniGameMode.Training)
         {
-            btnRanking?.GameObject.SetActive(IsNewbieDone());
+            btnRanking?.GameObject.SetActive(!_newbieRun);
             if (currentRankingOb is not null && newRankingOb is not null)
             {
                 if (rankingText is not null)

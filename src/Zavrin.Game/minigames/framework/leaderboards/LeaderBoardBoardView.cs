@@ -21,6 +21,14 @@ public static class LeaderBoardBoardView
         Face(board, out controller.txtNameMiniGame, out controller.txtTimeLeft, controller.itemRankings);
     }
 
+    /// <summary>The scene component "LeaderBoardBasketball": the board of basketball alone, by the court.</summary>
+    public static void BuildBasketball(GameObject board)
+    {
+        var controller = board.AddComponent<LeaderBoardBasketball>();
+        Face(board, out controller.txtNameMiniGame, out controller.txtTimeLeft, controller.itemRankings);
+        controller.txtNameMiniGame.Value = MiniGameNames.Label(controller.gameType);
+    }
+
     private static void Face(GameObject board, out Engine.UI.Typography.Text name, out Engine.UI.Typography.Text timeLeft,
         List<LeaderBoradMiniGame3DItem> lines)
     {
@@ -41,7 +49,9 @@ public static class LeaderBoardBoardView
         UiFactory.Place(timeLeft.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 52), new Vector2(300, 28));
         for (var i = 0; i < 10; i++)
             lines.Add(Line(face, i));
-        board.AddComponent<BoardFaceFollower>().face = face;
+        var follower = board.AddComponent<BoardFaceFollower>();
+        follower.face = face;
+        follower.fade = face.GameObject.AddComponent<CanvasGroup>();
     }
 
     private static LeaderBoradMiniGame3DItem Line(RectTransform face, int index)
@@ -60,12 +70,26 @@ public static class LeaderBoardBoardView
     }
 }
 
-/// <summary>Keeps a board's face over the board as the camera moves; farther boards draw smaller, far or unseen ones not at all.</summary>
+/// <summary>
+/// Keeps a board's face over the board as the camera moves; farther boards draw smaller, far or unseen ones not at all.
+/// The face is drawn over the world, so when the child stands between the camera and the board it fades, and the
+/// child (and the name over their head) stay in sight in front of it, as in front of a real board.
+/// </summary>
 public sealed class BoardFaceFollower : Behaviour
 {
     public const float MaxDistance = 32f;
 
+    /// <summary>The face's opacity while the child stands in front of it.</summary>
+    public const float BehindChildAlpha = 0.22f;
+
+    /// <summary>The child's height and half width in the world, for the part of the screen the child takes.</summary>
+    private const float ChildHeight = 1.9f, ChildHalfWidth = 0.45f;
+
     public RectTransform? face;
+    public CanvasGroup? fade;
+
+    /// <summary>Whether the child stands in front of the face this frame.</summary>
+    public bool IsBehindChild { get; private set; }
 
     protected override void OnDestroy()
     {
@@ -91,5 +115,26 @@ public sealed class BoardFaceFollower : Behaviour
         face.AnchoredPosition = new Vector2(screen.X / scale, screen.Y / scale);
         var size = Math.Clamp(6f / distance, 0.3f, 1f);
         face.LocalScale = new Vector3(size, size, 1);
+        var half = LeaderBoardBoardView.FaceSize * size * scale / 2;
+        IsBehindChild = ChildInFront(camera!, distance, new Vector2(screen.X - half.X, screen.Y - half.Y), new Vector2(screen.X + half.X, screen.Y + half.Y));
+        if (fade is not null)
+            fade.Alpha = IsBehindChild ? BehindChildAlpha : 1f;
+    }
+
+    /// <summary>Whether the child is nearer the camera than the board and takes part of the face's place on the screen.</summary>
+    private static bool ChildInFront(Engine.Rendering.Camera camera, float boardDistance, Vector2 min, Vector2 max)
+    {
+        if (GameManager.Instance?.DataStorage.Get<World.MainPlayer>(DataStorage.MyPlayer) is not { IsDestroyed: false } child)
+            return false;
+        var feet = child.Transform.Position;
+        if (Vector3.Distance(camera.Transform.Position, feet) >= boardDistance)
+            return false;
+        var side = camera.Transform.Right * ChildHalfWidth;
+        var a = camera.WorldToScreenPoint(feet - side);
+        var b = camera.WorldToScreenPoint(feet + side + Vector3.UnitY * ChildHeight);
+        if (a.Z <= 0 || b.Z <= 0)
+            return false;
+        float left = Math.Min(a.X, b.X), right = Math.Max(a.X, b.X), top = Math.Min(a.Y, b.Y), bottom = Math.Max(a.Y, b.Y);
+        return left < max.X && right > min.X && top < max.Y && bottom > min.Y;
     }
 }

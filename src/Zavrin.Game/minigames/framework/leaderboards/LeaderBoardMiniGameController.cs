@@ -237,6 +237,12 @@ public sealed class LeaderBoardMiniGameController : Behaviour
                 continue;
             _summaryMiniRanking[gameType] = board.leaderBoard is { Count: > 0 } list ? list[0] : Placeholder(string.Empty);
         }
+        InitializedTopRaning();
+    }
+
+    /// <summary>Each tab shows its game's leader, or none.</summary>
+    private void InitializedTopRaning()
+    {
         foreach (var tab in tabMinigames)
             tab.SetDataTopOneRanking(_summaryMiniRanking.GetValueOrDefault(tab.gameType)?.displayName);
     }

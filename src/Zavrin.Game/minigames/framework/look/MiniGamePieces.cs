@@ -30,6 +30,17 @@ public static class MiniGamePieces
         return sound;
     }
 
+    /// <summary>The game's name in the current language, written across its start board's title banner.</summary>
+    public static Zavrin.Engine.UI.Typography.Text TitleName(Transform banner, GameType gameType, Color colour)
+    {
+        var name = UiFactory.Label(banner, MiniGameNames.Label(gameType), UiTheme.HeroText, colour, TextAnchor.MiddleCenter, bold: true);
+        name.RectTransform.StretchToParent();
+        name.ResizeTextForBestFit = true;
+        name.ResizeTextMinSize = 20;
+        name.ResizeTextMaxSize = 56;
+        return name;
+    }
+
     /// <summary>A white pill with an icon and a number, anchored at <paramref name="anchor"/> of its parent.</summary>
     public static (RectTransform Box, Zavrin.Engine.UI.Typography.Text Value) Counter(RectTransform parent, string name, UiIcon icon, Color tint,
         Vector2 anchor, Vector2 at, float width = 160)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin;
@@ -12,8 +13,12 @@ namespace Zavrin;
 /// </summary>
 public sealed class ItemNoticeInviteInfo : Behaviour
 {
-    public Text? txtDisplayname, txtInfoRoom, txtMaxPlayer, txtNumberQuestion, txtRequireAmount;
-    public Button? btCancel, btAccept;
+    public const string NoData = "Nodata";
+
+    public Text? txtDisplayname, txtInfoRoom, txtMaxPlayer, txtNumberQuestion, txtRequireAmount, txtTimeLeft;
+    public Image? bgTitleGame;
+    public GameObject? iconGame, objNumberQuestion;
+    public Button? btCancel, btAccept, btnBig;
     public InventoryItemVariable? ticketSO;
     public InviteRoomResponse? inviteRoomResponse;
     private Action? _showBuyTicket;
@@ -23,20 +28,82 @@ public sealed class ItemNoticeInviteInfo : Behaviour
         GameObject.SetActive(true);
         inviteRoomResponse = invitation;
         _showBuyTicket = showBuyTicket;
+        SetStatusGameType();
         _ = InitTicket();
         var isArena = invitation.GameType == GameType.DerevUde;
-        Set(txtDisplayname, isArena ? TextTerms.DEREVUDE_title : invitation.GameType.ToString());
+        var inChat = IsChatOpen;
+        Set(txtDisplayname, inChat
+            ? TextTerms.Format(TextTerms.ARENA_invitation_message, "<color=#EF5DA8>" + Text.Escape(invitation.SenderName ?? string.Empty) + "</color>",
+                "<color=#EF5DA8>" + (isArena ? TextTerms.INTELLECTUAL_ARENA : invitation.GameType.ToString()) + "</color>")
+            : isArena ? TextTerms.DEREVUDE_title : invitation.GameType.ToString());
         Set(txtMaxPlayer, invitation.MaxPlayer.ToString(CultureInfo.InvariantCulture));
         Set(txtNumberQuestion, invitation.NumberQuestion < 1 || invitation.GameType == GameType.TypingRace
             ? "--"
             : invitation.NumberQuestion.ToString(CultureInfo.InvariantCulture));
         Set(txtRequireAmount, "- " + invitation.RequiredItemNumber.ToString(CultureInfo.InvariantCulture));
-        // The conditions of a quiz-arena room come from the realtime game settings, which the client does not hold yet.
-        Set(txtInfoRoom, invitation.GameType == GameType.TypingRace ? TextTerms.TYPINGRACE_title : string.Empty);
+        var (subject, grade) = Conditions(invitation);
+        switch (invitation.GameType)
+        {
+            case GameType.DerevUde:
+                Set(txtInfoRoom, subject + " - " + grade);
+                iconGame?.SetActive(false);
+                objNumberQuestion?.SetActive(true);
+                break;
+            case GameType.TypingRace:
+                Set(txtInfoRoom, TextTerms.TYPINGRACE_title);
+                bgTitleGame?.GameObject.SetActive(!inChat);
+                objNumberQuestion?.SetActive(false);
+                break;
+            default:
+                Set(txtInfoRoom, string.Empty);
+                bgTitleGame?.GameObject.SetActive(true);
+                break;
+        }
+        btnBig?.OnClick.RemoveAllListeners();
+        btnBig?.OnClick.AddListener(OnClickBtnBig);
         btCancel?.OnClick.RemoveAllListeners();
         btCancel?.OnClick.AddListener(CancelInvite);
         btAccept?.OnClick.RemoveAllListeners();
         btAccept?.OnClick.AddListener(AcceptInvite);
+    }
+
+    private static bool IsChatOpen => Engine.Hosting.EngineRuntime.Current.Scenes.IsLoaded(SceneNameConfig.CHAT);
+
+    /// <summary>The room's subject and grade in the words of its game's configuration; "Nodata" for what it does not list.</summary>
+    public static (string Subject, string Grade) Conditions(InviteRoomResponse invitation)
+    {
+        var conditions = MasterManager.DataManager?.GetRealtimeGameConfig<DerevUdeConfigDto>(invitation.GameType)?.Condition;
+        static string Find(List<RoomCondition>? options, int value) =>
+            options?.FirstOrDefault(option => option.Value == value)?.Key is { } key ? Utils.GetLocalize(key) : NoData;
+        return (Find(conditions?.Subject, invitation.Subject), Find(conditions?.Grade, invitation.Grade));
+    }
+
+    /// <summary>The typing race's card has no coloured title band.</summary>
+    public void SetStatusGameType()
+    {
+        if (inviteRoomResponse?.GameType == GameType.TypingRace)
+            bgTitleGame?.GameObject.SetActive(false);
+    }
+
+    protected override void Update() => UpdateTimeLeft();
+
+    /// <summary>In chat the card counts down the invitation's time; elsewhere it shows none.</summary>
+    public void UpdateTimeLeft()
+    {
+        if (inviteRoomResponse?.RoomId is not { } roomId || txtTimeLeft is null)
+            return;
+        var inChat = IsChatOpen;
+        txtTimeLeft.GameObject.SetActive(inChat);
+        if (inChat)
+            txtTimeLeft.Value = InviteFriendRoomManager.Instance.GetRemainingTime(roomId);
+    }
+
+    public void OnClickBtnBig()
+    {
+        if (ValidateTicket())
+            GoRoom();
+        else
+            _showBuyTicket?.Invoke();
     }
 
     public void CancelInvite()
@@ -56,7 +123,10 @@ public sealed class ItemNoticeInviteInfo : Behaviour
             _showBuyTicket?.Invoke();
             return;
         }
-        AnalyticsManager.Instance.LogEventWithParameter("AcceptInvitation", new Dictionary<string, object?> { ["ArenaName"] = inviteRoomResponse.GameType.ToString() });
+        if (IsChatOpen)
+            AnalyticsManager.Instance.LogEvent("ClickInvitationInChat");
+        else
+            AnalyticsManager.Instance.LogEventWithParameter("AcceptInvitation", new Dictionary<string, object?> { ["ArenaName"] = inviteRoomResponse.GameType.ToString() });
         GoRoom();
     }
 

@@ -200,7 +200,7 @@ public sealed class PopupInviteFriend : Behaviour
         // A tick drawn as an icon: the interface font has no tick mark.
         popup.btnSelectAll = UiFactory.IconButton(buttons, UiIcon.Check, UiTheme.Blue, null, UiTheme.ButtonHeight);
         popup.selectAllMark = UiFactory.Icon(popup.btnSelectAll.Transform, UiIcon.Check, 40, UiTheme.Gold).GameObject;
-        popup.btnRefresh = UiFactory.IconButton(buttons, UiIcon.Up, UiTheme.Purple, null, UiTheme.ButtonHeight);
+        popup.btnRefresh = UiFactory.IconButton(buttons, UiIcon.Refresh, UiTheme.Purple, null, UiTheme.ButtonHeight);
         popup.btnInvite = UiFactory.Button(buttons, LobbyTerms.ROOM_invite_send, UiTheme.Green, null, new Vector2(220, UiTheme.ButtonHeight));
         card.Parent!.GameObject.SetActive(false);
         return popup;

@@ -46,12 +46,15 @@ public sealed class RoomTicket
     }
 
     /// <summary>Opens the cart with the ticket item; a purchase runs <paramref name="afterPurchase"/>.</summary>
-    public void AddTicket(CartEquipmentView? cart, Action? afterPurchase)
+    public void AddTicket(CartEquipmentView? cart, Action? afterPurchase) => OpenCart(cart, ticketSO, afterPurchase);
+
+    /// <summary>Opens <paramref name="cart"/> with <paramref name="ticket"/>; a purchase runs <paramref name="afterPurchase"/>.</summary>
+    public static void OpenCart(CartEquipmentView? cart, InventoryItemVariable? ticket, Action? afterPurchase)
     {
-        if (ticketSO is null || cart is null)
+        if (ticket is null || cart is null)
             return;
         cart.GameObject.SetActive(true);
         cart.SetSuySuccessCallBack(afterPurchase);
-        cart.SetData(ticketSO);
+        cart.SetData(ticket);
     }
 }

@@ -76,7 +76,7 @@ public partial class MiniGameData
             var user = MasterManager.DataManager?.UserDataVariable;
             if (user is not null && !user.IsCompleteNewbie.Value)
             {
-                var step = await APIMasterCall.PostUpdateStepNewbie(ShowNewbieStepError);
+                var step = await APIMasterCall.PostUpdateStepNewbie(APIMasterCall.ShowTutorialStepError);
                 if (step is not null)
                 {
                     user.CurrentStepNewbie.Value = step.CurrentStepNewbie;
@@ -90,12 +90,6 @@ public partial class MiniGameData
             Debugger.Log("Ending the newbie run failed: " + e.Message, LogLevel.ERROR);
             onError();
         }
-    }
-
-    private static void ShowNewbieStepError(APIException error)
-    {
-        var shown = error.StatusCode == HttpCode.ExpectationFailed ? APIException.TryParse(error.Content) ?? error : error;
-        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, Utils.GetLocalize(shown.Message), TextTerms.COMMON_button_close, null, true);
     }
 
     /// <summary>Fetches the game's leaderboard; on failure <paramref name="onError"/>, then <paramref name="onDone"/> with none.</summary>

@@ -94,7 +94,7 @@ public partial class MiniGameData
         }
         else
         {
-            Debugger.Log("Call list question success, start call voices", LogLevel.ERROR);
+            Debugger.LogDebug("Call list question success, start call voices");
             await DownloadData(downloadAll);
         }
         if (timedOut)
@@ -177,7 +177,7 @@ public partial class MiniGameData
     private async Task LoadHardAsync(Action? onDone, List<GameLevelDTO>? listdata)
     {
         _data = new MiniGameDataDTO { gameLevels = listdata };
-        Debugger.Log("Call list question success, start call voices", LogLevel.ERROR);
+        Debugger.LogDebug("Call list question success, start call voices");
         if (listdata is not null)
         {
             foreach (var level in listdata)

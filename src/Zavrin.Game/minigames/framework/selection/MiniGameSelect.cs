@@ -23,6 +23,15 @@ public sealed class MiniGameSelect : Behaviour
         }
     }
 
+    // While the child chooses a game the city's news waits, so no popup opens over the choice; it comes back on closing.
+    protected override void OnEnable() => PopupManager.Instance.HoldUpComing(true);
+
+    protected override void OnDisable()
+    {
+        if (PopupManager.IsActive)
+            PopupManager.Instance.HoldUpComing(false);
+    }
+
     public void Back()
     {
         if (MasterManager.DataManager is { } data)

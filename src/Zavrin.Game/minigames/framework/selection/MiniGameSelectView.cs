@@ -58,16 +58,16 @@ public static class MiniGameSelectView
 
     private static UiIcon IconOf(GameType gameType) => gameType switch
     {
-        GameType.ClawMachine => UiIcon.Gift,
-        GameType.MemoryCard => UiIcon.Star,
-        GameType.DontFall => UiIcon.Up,
-        GameType.Jumpy => UiIcon.Heart,
-        GameType.MiceGrab => UiIcon.Hand,
-        GameType.TypingRace => UiIcon.Pencil,
-        GameType.StickNinja => UiIcon.Bulb,
-        GameType.ThrowBall => UiIcon.Trophy,
-        GameType.Basketball => UiIcon.Game,
-        GameType.Dorovez => UiIcon.Pet,
+        GameType.ClawMachine => UiIcon.TeddyBear,
+        GameType.MemoryCard => UiIcon.Cards,
+        GameType.DontFall => UiIcon.Balloon,
+        GameType.Jumpy => UiIcon.Frog,
+        GameType.MiceGrab => UiIcon.Mouse,
+        GameType.TypingRace => UiIcon.Keyboard,
+        GameType.StickNinja => UiIcon.Ninja,
+        GameType.ThrowBall => UiIcon.Target,
+        GameType.Basketball => UiIcon.Basketball,
+        GameType.Dorovez => UiIcon.Door,
         _ => UiIcon.Book,
     };
 }

@@ -29,6 +29,15 @@ public partial class MiniGameSound : Behaviour
 
     public AudioSource? SoundWarning => soundWarning;
 
+    // Every game's scene has its own music: the city's stops while the scene is open.
+    protected override void Awake() => SoundManager.Instance.SceneMusicStarts(this);
+
+    protected override void OnDestroy()
+    {
+        if (SoundManager.IsActive)
+            SoundManager.Instance.SceneMusicEnds(this);
+    }
+
     public void Initialize(MiniGameController controller) => InitializeMultiPlayer();
 
     public void InitializeMultiPlayer()

@@ -21,7 +21,7 @@ public static class JumpyHudLook
 
         var clock = UiFactory.Sliced(layer, "Clock", UiSprites.Pill, Color.White);
         UiFactory.Place(clock.RectTransform, new Vector2(0, 0), new Vector2(108, 22), new Vector2(150, 64));
-        var clockIcon = UiFactory.Icon(clock.Transform, UiIcon.Bell, 40, UiTheme.Orange.Fill);
+        var clockIcon = UiFactory.Icon(clock.Transform, UiIcon.Clock, 40, UiTheme.Orange.Fill);
         UiFactory.Place(clockIcon.RectTransform, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(40, 40));
         var time = UiFactory.Label(clock.Transform, "0", UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(time.RectTransform, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(86, 56));
@@ -90,8 +90,7 @@ public static class JumpyHudLook
         var card = UiFactory.Panel(holder, new Vector2(760, 520));
         var title = JumpyRiverLook.Picture("Title", card, new Vector2(420, 130), "title", new Color(1, 1, 1, 0));
         UiFactory.Place(title.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(420, 130));
-        var name = UiFactory.Label(title.Transform, string.Empty, UiTheme.HeroText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
-        name.RectTransform.StretchToParent();
+        MiniGamePieces.TitleName(title.Transform, GameType.Jumpy, UiTheme.Title);
         var jumper = JumpyRiverLook.Picture("Jumper", card, new Vector2(150, 150), "jumper_search", UiTheme.Green.Fill);
         UiFactory.Place(jumper.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 160), new Vector2(150, 150));
         var text = UiFactory.Label(card, JumpyTerms.JUMPY_intro, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter);
@@ -112,7 +111,7 @@ public static class JumpyHudLook
         var backdrop = holder.GameObject.AddComponent<Image>();
         backdrop.Color = new Color(1, 1, 1, 0);
         backdrop.RaycastTarget = false;
-        var dim = JumpyRiverLook.Part("Backdrop", holder, Vector2.Zero);
+        var dim = JumpySpace.Part("Backdrop", holder, Vector2.Zero);
         dim.StretchToParent();
         dim.GameObject.AddComponent<Image>().Color = new Color(0.05f, 0.1f, 0.3f, 0.45f);
         prepare.image = dim.GameObject;

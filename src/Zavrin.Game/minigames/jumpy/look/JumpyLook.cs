@@ -27,23 +27,23 @@ public static class JumpyLook
         background.RaycastTarget = true;
 
         var view = UiFactory.Group(screen, "RiverView");
-        var river = JumpyRiverLook.Part("River", view, Vector2.Zero);
+        var river = JumpySpace.Part("River", view, Vector2.Zero);
         river.AnchorMin = river.AnchorMax = river.Pivot = new Vector2(0.5f, 1);
         var foot = new Vector2(0, -110);
         river.AnchoredPosition = foot;
         var start = JumpyRiverLook.Picture("StartBank", river, new Vector2(3200, 400), "bank", new Color(0.45f, 0.82f, 0.35f, 1));
         JumpySpace.Set(start.Transform, new Vector2(0, -2.5f));
         var map = river.GameObject.AddComponent<JumpyMap>();
-        map.waveRowTrans = JumpyRiverLook.Part("Water", river, Vector2.Zero);
-        map.groundTrans = JumpyRiverLook.Part("Banks", river, Vector2.Zero);
-        map.woodRowTrans = JumpyRiverLook.Part("Logs", river, Vector2.Zero);
+        map.waveRowTrans = JumpySpace.Part("Water", river, Vector2.Zero);
+        map.groundTrans = JumpySpace.Part("Banks", river, Vector2.Zero);
+        map.woodRowTrans = JumpySpace.Part("Logs", river, Vector2.Zero);
         JumpySpace.Set(map.woodRowTrans, new Vector2(0, -2));
         var rows = 0;
         map.waveRowPrefab = parent => JumpyRiverLook.WaveRow(parent, rows++);
         map.woodRowPrefab = JumpyRiverLook.WoodRow;
         map.groundPrefab = JumpyRiverLook.Ground;
         var player = JumpyRiverLook.Player(river);
-        map.frontTrans = JumpyRiverLook.Part("Front", river, Vector2.Zero);
+        map.frontTrans = JumpySpace.Part("Front", river, Vector2.Zero);
         var camera = view.GameObject.AddComponent<JumpyCamera>();
         (camera.river, camera.player, camera.map, camera.foot) = (river, player, map, foot);
 

@@ -16,17 +16,9 @@ public static class JumpyRiverLook
     private static readonly Color Water = new(0.22f, 0.62f, 0.95f, 1);
     private static readonly Color WaterDeep = new(0.16f, 0.5f, 0.9f, 1);
 
-    public static RectTransform Part(string name, Transform parent, Vector2 size)
-    {
-        var rect = GameObject.CreateUI(name, parent).RectTransform!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size;
-        return rect;
-    }
-
     public static Image Picture(string name, Transform parent, Vector2 size, string art, Color fallback)
     {
-        var rect = Part(name, parent, size);
+        var rect = JumpySpace.Part(name, parent, size);
         var image = rect.GameObject.AddComponent<Image>();
         image.Color = fallback;
         image.RaycastTarget = false;
@@ -36,7 +28,7 @@ public static class JumpyRiverLook
 
     public static JumpyWaveRow WaveRow(Transform parent, int index)
     {
-        var rect = Part("WaveRow", parent, Vector2.Zero);
+        var rect = JumpySpace.Part("WaveRow", parent, Vector2.Zero);
         var body = rect.GameObject.AddComponent<Image>();
         body.RaycastTarget = false;
         body.Color = index % 2 == 0 ? Water : WaterDeep;
@@ -52,7 +44,7 @@ public static class JumpyRiverLook
     private static JumpyWave Wave(RectTransform row, string name, float y)
     {
         const float tile = 320;
-        var layer = Part(name, row, new Vector2(2 * tile, 40));
+        var layer = JumpySpace.Part(name, row, new Vector2(2 * tile, 40));
         layer.AnchoredPosition = new Vector2(0, y);
         for (var i = -3; i <= 3; i++)
         {
@@ -66,7 +58,7 @@ public static class JumpyRiverLook
 
     private static GameObject Pad(RectTransform row, string name, float x)
     {
-        var pad = Part(name, row, new Vector2(70, 44));
+        var pad = JumpySpace.Part(name, row, new Vector2(70, 44));
         pad.AnchoredPosition = new Vector2(x, 30);
         var image = pad.GameObject.AddComponent<Image>();
         image.Sprite = UiSprites.Circle;
@@ -77,12 +69,12 @@ public static class JumpyRiverLook
 
     public static JumpyWoodRow WoodRow(Transform parent)
     {
-        var rect = Part("WoodRow", parent, Vector2.Zero);
+        var rect = JumpySpace.Part("WoodRow", parent, Vector2.Zero);
         var row = rect.GameObject.AddComponent<JumpyWoodRow>();
         var bridge = Picture("Bridge", rect, new Vector2(RowWidth, 70), "bridge", new Color(0.72f, 0.48f, 0.25f, 1));
         bridge.GameObject.SetActive(false);
         row.bridge = bridge.GameObject;
-        var stand = Part("PlayerPosition", rect, Vector2.Zero);
+        var stand = JumpySpace.Part("PlayerPosition", rect, Vector2.Zero);
         JumpySpace.Set(stand, new Vector2(0, 0.75f));
         row.playerPosition = stand;
         for (var i = 0; i < LogsPerRow; i++)
@@ -110,13 +102,13 @@ public static class JumpyRiverLook
 
     public static JumpyGround Ground(Transform parent)
     {
-        var rect = Part("Ground", parent, Vector2.Zero);
+        var rect = JumpySpace.Part("Ground", parent, Vector2.Zero);
         var ground = rect.GameObject.AddComponent<JumpyGround>();
         ground.groundNormal = Picture("Bank", rect, new Vector2(RowWidth, RowHeight), "bank", new Color(0.45f, 0.82f, 0.35f, 1)).GameObject;
         var finish = Picture("Finish", rect, new Vector2(RowWidth, RowHeight), "finish", new Color(1f, 0.85f, 0.3f, 1));
         finish.GameObject.SetActive(false);
         ground.groundFinish = finish.GameObject;
-        var stand = Part("PlayerPosition", rect, Vector2.Zero);
+        var stand = JumpySpace.Part("PlayerPosition", rect, Vector2.Zero);
         JumpySpace.Set(stand, new Vector2(0, 0.75f));
         ground.playerTrans = stand;
         return ground;
@@ -124,12 +116,13 @@ public static class JumpyRiverLook
 
     public static JumpyPlayer Player(Transform parent)
     {
-        var rect = Part("Player", parent, Vector2.Zero);
+        var rect = JumpySpace.Part("Player", parent, Vector2.Zero);
         JumpySpace.Set(rect, new Vector2(0, 0.75f));
         var pose = Picture("Pose", rect, new Vector2(100, 100), "jumper_idle", new Color(0.3f, 0.8f, 0.3f, 1));
         pose.RectTransform.AnchoredPosition = new Vector2(0, -22);
         var animator = rect.GameObject.AddComponent<JumpyAnimator>();
         animator.image = pose;
+        animator.art = JumpyArt.Get;
         foreach (var trigger in new[] { "idle", "jump", "splash", "search" })
             animator.poses[trigger] = "jumper_" + trigger;
         var player = rect.GameObject.AddComponent<JumpyPlayer>();

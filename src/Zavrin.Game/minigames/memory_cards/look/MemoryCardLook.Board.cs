@@ -17,6 +17,8 @@ public static partial class MemoryCardLook
     /// <summary>The colour of every card's back.</summary>
     public static readonly Color BackTint = new(1f, 0.54f, 0.4f, 1);
 
+    private const float BoardTop = 92, BoardBottom = 24;
+
     private static readonly Vector2[] ScatterPoints =
     [
         new(-520, -210), new(520, -210), new(-520, 250), new(520, 250), new(0, -230), new(0, 270), new(-260, 20), new(260, 20),
@@ -24,7 +26,11 @@ public static partial class MemoryCardLook
 
     private static LevelMemorycardController Board(RectTransform screen, GameObject root, MemoryCardController game)
     {
-        var area = Part("Board", screen, new Vector2(0.5f, 0.5f), new Vector2(0, 44), new Vector2(1120, 540));
+        // The board takes the screen's height between the counters and the bottom edge, so three rows of cards stay
+        // large, and a taller window (4:3) gives larger cards rather than wider gaps.
+        var area = Part("Board", screen, new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero);
+        (area.AnchorMin, area.AnchorMax, area.Pivot) = (new Vector2(0.5f, 0), new Vector2(0.5f, 1), new Vector2(0.5f, 0.5f));
+        (area.SizeDelta, area.AnchoredPosition) = (new Vector2(1120, -(BoardTop + BoardBottom)), new Vector2(0, (BoardTop - BoardBottom) / 2));
         var grid = area.GameObject.AddComponent<GridLayoutGroup>();
         grid.ChildAlignment = TextAnchor.MiddleCenter;
         var slots = area.GameObject.AddComponent<GridLayoutGroupToWorldSpace>();

@@ -95,10 +95,14 @@ public static partial class MemoryCardLook
         var card = UiFactory.Panel(holder, new Vector2(760, 520));
         var title = Picture("Title", card, new Vector2(460, 116), "title", UiTheme.Purple.Fill);
         UiFactory.Place(title.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(460, 116));
+        MiniGamePieces.TitleName(title.Transform, GameType.MemoryCard, Color.White);
         var row = UiFactory.Row(card, "Cards", new Vector2(0.5f, 0), new Vector2(0, 158), new Vector2(420, 130), 18);
         foreach (var (art, tint) in new[] { ("back", new Color(1, 0.55f, 0.4f, 1)), ("face", new Color(0.56f, 0.91f, 0.6f, 1)), ("back", new Color(0.4f, 0.75f, 1, 1)) })
         {
             var sample = Picture("Sample", row, new Vector2(110, 110), art, tint, tint);
+            // The turned card shows what a card holds: here a word's sound.
+            if (art == "face")
+                Picture("Sound", sample.Transform, new Vector2(76, 76), "sound", Color.Clear);
             var size = sample.GameObject.AddComponent<Zavrin.Engine.UI.Layout.LayoutElement>();
             (size.PreferredWidth, size.PreferredHeight) = (110, 110);
         }

@@ -3,7 +3,6 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Timing;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Images;
-using Zavrin.MiniGame.Jumpy;
 
 namespace Zavrin.MiniGame.MiceGrab;
 
@@ -51,12 +50,22 @@ public class MiceGrabHook : Behaviour
 
     public bool IsAimedLook { get; private set; }
 
-    /// <summary>The hook's angle about the axis facing the viewer.</summary>
+    /// <summary>The hook's angle about the axis facing the viewer; the hook, its rope end and its catch turn with it on screen.</summary>
     public float Angle
     {
         get => _angle;
-        set => _angle = value;
+        set
+        {
+            _angle = value;
+            // The screen's y points down, so a turn to the right in the field is the other way round there.
+            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -value * MathF.PI / 180);
+        }
     }
+
+    /// <summary>Where a part of the hook is in the field, turned with the hook: the picture's centre is what touches.</summary>
+    public Vector2 FieldPoint(Transform part) => JumpySpace.World(part, Transform.Parent);
+
+    public Vector2 CatchPoint => FieldPoint(hook?.Transform ?? Transform);
 
     public float CurrentAngle => _currentAngle;
 
@@ -89,10 +98,10 @@ public class MiceGrabHook : Behaviour
     public void SetRotateHook()
     {
         _sequence?.Kill();
-        _angle = angleMin;
+        Angle = angleMin;
         _sequence = Tweens.Sequence()
-            .Append(Tweens.To(() => _angle, v => _angle = v, angleMax, timeRotate).SetEase(Ease.Linear))
-            .Append(Tweens.To(() => _angle, v => _angle = v, angleMin, timeRotate).SetEase(Ease.Linear))
+            .Append(Tweens.To(() => _angle, v => Angle = v, angleMax, timeRotate).SetEase(Ease.Linear))
+            .Append(Tweens.To(() => _angle, v => Angle = v, angleMin, timeRotate).SetEase(Ease.Linear))
             .SetLoops(-1)
             .SetTarget(this);
     }
@@ -155,7 +164,7 @@ public class MiceGrabHook : Behaviour
     public void AimAt(Vector2 point)
     {
         var delta = point - Position;
-        _angle = MathF.Atan2(delta.X, -delta.Y) * 180 / MathF.PI;
+        Angle = MathF.Atan2(delta.X, -delta.Y) * 180 / MathF.PI;
     }
 
     /// <summary>The hook turns back: nothing more can be caught on the way.</summary>
@@ -201,7 +210,7 @@ public class MiceGrabHook : Behaviour
         Position += step * Time.DeltaTime;
     }
 
-    public void UpdatePositionRope() => wire?.SetEnds(_startPosition, posRope is null ? Position : Position + JumpySpace.Get(posRope));
+    public void UpdatePositionRope() => wire?.SetEnds(_startPosition, posRope is null ? Position : FieldPoint(posRope));
 
     public void Resume()
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.MiniGame.Jumpy;
 
 namespace Zavrin.MiniGame.MiceGrab;
 

@@ -3,7 +3,6 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.MiniGame.Jumpy;
 
 namespace Zavrin.MiniGame.MiceGrab;
 

@@ -1,7 +1,6 @@
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Zavrin.Engine.Core;
-using Zavrin.MiniGame.Jumpy;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Zavrin.MiniGame.MiceGrab;
@@ -76,7 +75,7 @@ public sealed class MiceGrabPhysics
             _items.Remove(gone);
         }
         _hookBody.Enabled = _hook.ColliderOn;
-        Move(_hookBody, JumpySpace.World(_hook.Transform, _field));
+        Move(_hookBody, _hook.CatchPoint);
         _hookBody.Awake = true;
         _world.Step(Math.Min(seconds, 1f / 20));
         _hookBody.LinearVelocity = AVector2.Zero;

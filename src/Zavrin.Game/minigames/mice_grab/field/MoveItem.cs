@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
-using Zavrin.MiniGame.Jumpy;
 
 namespace Zavrin;
 

@@ -273,18 +273,18 @@ public class MiceGrabLevelController : Behaviour
 
     /// <summary>Authoring: one layout record per rock as it is placed.</summary>
     public List<MiceGrabItemDataRock> GetPosListRock() =>
-        [.. listRock.Select(r => new MiceGrabItemDataRock { Position = Zavrin.MiniGame.Jumpy.JumpySpace.Get(r.Transform), SpeedPull = r.SpeedPull })];
+        [.. listRock.Select(r => new MiceGrabItemDataRock { Position = JumpySpace.Get(r.Transform), SpeedPull = r.SpeedPull })];
 
     /// <summary>Authoring: one layout record per bag as it is placed.</summary>
     public List<MiceGrabItemDataBag> GetPosListBag() =>
-        [.. listBag.Select(b => new MiceGrabItemDataBag { Position = Zavrin.MiniGame.Jumpy.JumpySpace.Get(b.Transform), SpeedPull = b.SpeedPull })];
+        [.. listBag.Select(b => new MiceGrabItemDataBag { Position = JumpySpace.Get(b.Transform), SpeedPull = b.SpeedPull })];
 
     /// <summary>Authoring: one layout record per mouse, with the ends of its path from its two markers.</summary>
     public List<MiceGrabItemDataMouse> GetPosListMouse() =>
     [
         .. listMice.Select(m => new MiceGrabItemDataMouse
         {
-            PosSpawner = Zavrin.MiniGame.Jumpy.JumpySpace.Get(m.Transform),
+            PosSpawner = JumpySpace.Get(m.Transform),
             SpeedPull = m.SpeedPull,
             TimeMoveInLine = m.TimeToMoveInLine,
             TimetoEscape = m.TimeToEscape,

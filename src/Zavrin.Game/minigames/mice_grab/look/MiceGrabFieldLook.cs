@@ -4,7 +4,6 @@ using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.MiniGame.Jumpy;
 using Zavrin.UiKit;
 
 namespace Zavrin.MiniGame.MiceGrab;
@@ -16,6 +15,9 @@ namespace Zavrin.MiniGame.MiceGrab;
 public static class MiceGrabFieldLook
 {
     public static readonly Vector2 Pivot = new(0, -4.9f);
+
+    /// <summary>The height of the layout the field and the sentence card are drawn in.</summary>
+    public const float BandHeight = 720;
     private static readonly Vector2 Cabin = new(-3.1f, -4.6f);
 
     // The paths of the field: six tracks on four rows.
@@ -65,7 +67,7 @@ public static class MiceGrabFieldLook
 
     public static RectTransform Part(string name, Transform parent, Vector2 units, Vector2 size)
     {
-        var rect = JumpyRiverLook.Part(name, parent, size);
+        var rect = JumpySpace.Part(name, parent, size);
         JumpySpace.Set(rect, units);
         return rect;
     }
@@ -118,15 +120,16 @@ public static class MiceGrabFieldLook
             rope.links.Add(link);
         }
         var hookRect = Part("Hook", field, Pivot, new Vector2(70, 70));
-        var hookPicture = Picture("Look", hookRect, Vector2.Zero, new Vector2(70, 70), "hook", new Color(0.55f, 0.55f, 0.6f, 1));
+        // The hook hangs under the crane's pivot, so its swing shows where a shot will go.
+        var hookPicture = Picture("Look", hookRect, new Vector2(0, -0.75f), new Vector2(70, 70), "hook", new Color(0.55f, 0.55f, 0.6f, 1));
         var hook = hookRect.GameObject.AddComponent<MiceGrabHook>();
         (hook.hook, hook.wire) = (hookPicture, rope);
         hook.timeReleaseMax = 1.4f;
         hook.timeRotate = 1.8f;
-        hook.coil = Picture("Coil", hookRect, new Vector2(0, 0.2f), new Vector2(90, 90), "coil", new Color(1, 0.8f, 0.2f, 0.8f)).GameObject;
+        hook.coil = Picture("Coil", hookRect, new Vector2(0, -0.55f), new Vector2(90, 90), "coil", new Color(1, 0.8f, 0.2f, 0.8f)).GameObject;
         hook.coil.SetActive(false);
-        hook.itemGrabTrans = Part("HangPoint", hookRect, new Vector2(0, -0.9f), Vector2.Zero);
-        hook.posRope = Part("RopeEnd", hookRect, new Vector2(0, 0.5f), Vector2.Zero);
+        hook.itemGrabTrans = Part("HangPoint", hookRect, new Vector2(0, -1.65f), Vector2.Zero);
+        hook.posRope = Part("RopeEnd", hookRect, new Vector2(0, -0.2f), Vector2.Zero);
         game.hook = hook;
         game.Physics.Attach(hook, field, 0.4f);
     }

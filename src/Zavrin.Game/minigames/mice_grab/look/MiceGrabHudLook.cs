@@ -4,7 +4,6 @@ using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.MiniGame.Jumpy;
 using Zavrin.UiKit;
 
 namespace Zavrin.MiniGame.MiceGrab;
@@ -53,6 +52,7 @@ public static class MiceGrabHudLook
         var card = UiFactory.Panel(group, new Vector2(760, 540));
         var title = MiceGrabFieldLook.Picture("Title", card, Vector2.Zero, new Vector2(520, 130), "title", UiTheme.Gold);
         UiFactory.Place(title.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(520, 130));
+        MiniGamePieces.TitleName(title.Transform, GameType.MiceGrab, UiTheme.Title);
         var mascot = MiceGrabFieldLook.Picture("Mascot", card, Vector2.Zero, new Vector2(150, 110), "mouse_run_r", new Color(0.6f, 0.6f, 0.65f, 1));
         UiFactory.Place(mascot.RectTransform, new Vector2(0.5f, 0), new Vector2(-230, 170), new Vector2(150, 110));
         var text = UiFactory.Label(card, "Chạm nút móc để thả móc. Gắp những chú chuột mang chữ theo đúng thứ tự của câu nhé!",
@@ -91,7 +91,9 @@ public static class MiceGrabHudLook
 
         // The sentence card under the counters.
         var card = UiFactory.Panel(group, new Vector2(780, 96), UiTheme.Paper, UiTheme.PaperEdge, "Sentence");
-        UiFactory.Place(card, new Vector2(0.5f, 0), new Vector2(0, 86), new Vector2(780, 96));
+        // In the field's band, so it stays just over the crane whatever the window's height.
+        UiFactory.Place(card, new Vector2(0.5f, 0.5f), new Vector2(0, 86 - MiceGrabFieldLook.BandHeight / 2), new Vector2(780, 96));
+        card.Pivot = new Vector2(0.5f, 0);
         play.txtQues = Label(card, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(740, 30));
         play.txtAnswerBlur = Label(card, string.Empty, UiTheme.TitleText, UiTheme.Ink, new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(740, 50));
         play.txtAnswer2 = Label(card, string.Empty, UiTheme.TitleText, UiTheme.Ink, new Vector2(0.5f, 0), new Vector2(0, 34), new Vector2(740, 50));
@@ -140,11 +142,11 @@ public static class MiceGrabHudLook
 
         // The flying support icon and its two targets, in one frame at the screen's centre.
         var flights = UiFactory.Group(group, "Flights");
-        var rest = JumpyRiverLook.Part("Rest", flights, Vector2.Zero);
+        var rest = JumpySpace.Part("Rest", flights, Vector2.Zero);
         JumpySpace.Set(rest, new Vector2(0, -0.8f));
-        var toTime = JumpyRiverLook.Part("ToTime", flights, Vector2.Zero);
+        var toTime = JumpySpace.Part("ToTime", flights, Vector2.Zero);
         JumpySpace.Set(toTime, new Vector2(11, 6.5f));
-        var toStrong = JumpyRiverLook.Part("ToStrong", flights, Vector2.Zero);
+        var toStrong = JumpySpace.Part("ToStrong", flights, Vector2.Zero);
         JumpySpace.Set(toStrong, new Vector2(10, 4.9f));
         var flying = MiceGrabFieldLook.Picture("FlyingItem", flights, new Vector2(0, -0.8f), new Vector2(120, 120), "support_bag", UiTheme.Gold);
         var move = flying.GameObject.AddComponent<MoveItem>();
@@ -217,14 +219,15 @@ public static class MiceGrabHudLook
         var card = (RectTransform)popup.scoreText!.Transform.Parent!.Parent!;
         popup.objContentPopup = card.GameObject;
         popup.popupWinLoseOb = card.GameObject;
-        var happy = MiceGrabFieldLook.Picture("Happy", card, Vector2.Zero, new Vector2(110, 110), "happy", UiTheme.Gold);
-        UiFactory.Place(happy.RectTransform, new Vector2(0, 0), new Vector2(-30, -40), new Vector2(110, 110));
-        var sad = MiceGrabFieldLook.Picture("Sad", card, Vector2.Zero, new Vector2(110, 110), "sad", UiTheme.Cloud);
-        UiFactory.Place(sad.RectTransform, new Vector2(0, 0), new Vector2(-30, -40), new Vector2(110, 110));
+        // Inside the card's top corner: outside it, the face covered the level counter of a wide window.
+        var happy = MiceGrabFieldLook.Picture("Happy", card, Vector2.Zero, new Vector2(96, 96), "happy", UiTheme.Gold);
+        UiFactory.Place(happy.RectTransform, new Vector2(0, 0), new Vector2(18, 14), new Vector2(96, 96));
+        var sad = MiceGrabFieldLook.Picture("Sad", card, Vector2.Zero, new Vector2(96, 96), "sad", UiTheme.Cloud);
+        UiFactory.Place(sad.RectTransform, new Vector2(0, 0), new Vector2(18, 14), new Vector2(96, 96));
         (popup.happyEmoji, popup.sadEmoji) = (happy.GameObject, sad.GameObject);
         sad.GameObject.SetActive(false);
         var ended = UiFactory.Panel(popup.GameObject.RectTransform!, new Vector2(620, 260), UiTheme.Cream, UiTheme.PaperEdge, "TimeUp");
-        var clock = UiFactory.Icon(ended, UiIcon.Calendar, 90, UiTheme.Red.Fill);
+        var clock = UiFactory.Icon(ended, UiIcon.Clock, 90, UiTheme.Red.Fill);
         UiFactory.Place(clock.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(90, 90));
         popup.txtEndTimesub = Label(ended, string.Empty, UiTheme.HeroText, UiTheme.Gold, new Vector2(0.5f, 1), new Vector2(3, -37), new Vector2(560, 70));
         popup.txtEndTime = Label(ended, string.Empty, UiTheme.HeroText, UiTheme.Red.Fill, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(560, 70));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.MiniGame.Jumpy;
 using Zavrin.UiKit;
 
 namespace Zavrin.MiniGame.MiceGrab;
@@ -25,8 +24,10 @@ public static class MiceGrabLook
         background.RaycastTarget = true;
 
         var game = root.AddComponent<MiceGrabController>();
-        var field = JumpyRiverLook.Part("Field", screen, Vector2.Zero);
-        field.AnchorMin = field.AnchorMax = field.Pivot = new Vector2(0.5f, 0);
+        var field = JumpySpace.Part("Field", screen, Vector2.Zero);
+        // The field keeps the layout's 720-high band, centred, so a taller window spreads it instead of leaving the bottom empty.
+        field.AnchorMin = field.AnchorMax = field.Pivot = new Vector2(0.5f, 0.5f);
+        field.AnchoredPosition = new Vector2(0, -MiceGrabFieldLook.BandHeight / 2);
         MiceGrabFieldLook.Paths(field);
         MiceGrabFieldLook.Crane(field, game);
 

@@ -333,8 +333,8 @@ public class MiceGrabGamePlayUI : MiniGameHud
         effect?.Play();
         if (car is not null && carDefault is not null)
         {
-            var from = Zavrin.MiniGame.Jumpy.JumpySpace.Get(carDefault);
-            Tweens.To(() => Zavrin.MiniGame.Jumpy.JumpySpace.Get(car), v => Zavrin.MiniGame.Jumpy.JumpySpace.Set(car, v), from + new System.Numerics.Vector2(34, 0), 2.5f)
+            var from = JumpySpace.Get(carDefault);
+            Tweens.To(() => JumpySpace.Get(car), v => JumpySpace.Set(car, v), from + new System.Numerics.Vector2(34, 0), 2.5f)
                 .SetEase(Ease.InOutQuad).SetTarget(car);
         }
         Tweens.DelayedCall(1.5f, () =>
@@ -356,7 +356,7 @@ public class MiceGrabGamePlayUI : MiniGameHud
         if (car is null || carDefault is null)
             return;
         car.KillTweens();
-        Zavrin.MiniGame.Jumpy.JumpySpace.Set(car, Zavrin.MiniGame.Jumpy.JumpySpace.Get(carDefault));
+        JumpySpace.Set(car, JumpySpace.Get(carDefault));
     }
 
     public void ShowPointBonusWords(int points, Action? action)

@@ -14,7 +14,10 @@ namespace Zavrin;
 /// <summary>The end screens: the banner, the podium result, the personal result, the knock-out result and the full ranking.</summary>
 internal static class ArenaEndLook
 {
-    private static readonly Vector3[] PodiumPlaces = [new(0, 0.6f, 0), new(-1.6f, 0.35f, 0), new(1.6f, 0.15f, 0)];
+    // The stands lie as far apart as the name plates under them need; the preview's camera shows a unit at the
+    // podium's depth as about 88 pixels of the card, so each plate sits under its own figure.
+    private static readonly Vector3[] PodiumPlaces = [new(0, 0.6f, 0), new(-3.2f, 0.35f, 0), new(3.2f, 0.15f, 0)];
+    private const float PodiumPixelsPerUnit = 88;
     private static readonly Color[] PodiumColours = [ArenaSprites.Gold, ArenaSprites.Silver, ArenaSprites.Bronze];
 
     public static DerevudeEndGame Build(Transform parent)
@@ -61,9 +64,9 @@ internal static class ArenaEndLook
             character.Transform.LocalPosition = new Vector3(0, PodiumPlaces[place].Y * 2, 0);
             var skin = CharacterDresser.Ensure(character);
             var cheer = character.AddComponent<FigureCheer>();
-            var name = ArenaLook.Pill(card, "Name" + (place + 1), new Vector2(0.5f, 0), new Vector2(PodiumPlaces[place].X * 190, 436), new Vector2(250, 44),
+            var name = ArenaLook.Pill(card, "Name" + (place + 1), new Vector2(0.5f, 0), new Vector2(PodiumPlaces[place].X * PodiumPixelsPerUnit, 436), new Vector2(250, 44),
                 UiTheme.HudBar, fontSize: UiTheme.BodyText);
-            var score = ArenaLook.Label(card, string.Empty, new Vector2(0.5f, 0), new Vector2(PodiumPlaces[place].X * 190, 482), new Vector2(200, 36),
+            var score = ArenaLook.Label(card, string.Empty, new Vector2(0.5f, 0), new Vector2(PodiumPlaces[place].X * PodiumPixelsPerUnit, 482), new Vector2(200, 36),
                 UiTheme.TitleText, UiTheme.Title, bold: true);
             switch (place)
             {

@@ -143,19 +143,20 @@ internal static class ArenaStageLook
         var rect = plate.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 0.2f);
-        rect.SizeDelta = new Vector2(134, 300);
+        // Narrower than the distance between two places, so neighbours' plates never overlap.
+        rect.SizeDelta = new Vector2(120, 300);
         var hit = plate.AddComponent<Engine.UI.Images.Image>();
         hit.Color = Color.Clear;
         plate.AddComponent<Button>();
         var tap = plate.AddComponent<ButtonShowPlayerInfo>();
         tap.playerWaitingRoom = figure;
-        figure.txtPlayerName = ArenaLook.Pill(rect, "Name", new Vector2(0.5f, 0), new Vector2(12, 2), new Vector2(118, 50), UiTheme.HudBar.WithAlpha(0.9f),
+        figure.txtPlayerName = ArenaLook.Pill(rect, "Name", new Vector2(0.5f, 0), new Vector2(10, 2), new Vector2(100, 50), UiTheme.HudBar.WithAlpha(0.9f),
             fontSize: UiTheme.SmallText);
         // A long name takes two lines at a size a child reads, rather than one line of tiny letters.
         figure.txtPlayerName.ResizeTextMinSize = 16;
         figure.txtPlayerName.LineSpacing = 0.9f;
         figure.txtPlayerName.RectTransform.SizeDelta = new Vector2(-14, -8);
-        var level = ArenaLook.Pill(rect, "Level", new Vector2(0, 0), new Vector2(-8, 8), new Vector2(40, 40), UiTheme.Gold, UiTheme.Ink, UiTheme.SmallText);
+        var level = ArenaLook.Pill(rect, "Level", new Vector2(0, 0), new Vector2(-4, 8), new Vector2(36, 36), UiTheme.Gold, UiTheme.Ink, UiTheme.SmallText);
         figure.txtLevel = level;
         var owner = ArenaLook.Picture(rect, "Owner", UiIcons.Get(UiIcon.Trophy), new Vector2(1, 0), new Vector2(4, -30), new Vector2(38, 38), UiTheme.Gold);
         figure.objIsOwner = owner.GameObject;

@@ -113,6 +113,10 @@ public sealed class DerevUdeGroupAnswers : Behaviour
 
     public void ShowResult(string? correctUniqueId)
     {
+        // The time to choose is over: the button no longer asks for a choice.
+        StopConfirmAnimation();
+        var answered = _derevUdeAnswerSelected is { Status: StatusAns.CONFIRMED } || objConfirmed?.ActiveSelf == true;
+        SetConfirm(interactable: false, enabledLook: answered, answered ? TextTerms.DEREVUDE_answer_confirmed : TextTerms.DEREVUDE_screen_end_game_title, Color.White);
         if (_derevUdeAnswerSelected is { } picked)
         {
             if (picked.GetUniqueId() == correctUniqueId || picked.Status != StatusAns.CONFIRMED)

@@ -1,6 +1,5 @@
 using nkast.Aether.Physics2D.Dynamics;
 using Zavrin.Engine.Core;
-using Zavrin.MiniGame.Jumpy;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Zavrin.MiniGame.ThrowBall;

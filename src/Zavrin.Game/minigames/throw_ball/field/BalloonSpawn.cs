@@ -1,7 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
 using Zavrin.Engine.Core;
-using Zavrin.MiniGame.Jumpy;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Zavrin.MiniGame.ThrowBall;

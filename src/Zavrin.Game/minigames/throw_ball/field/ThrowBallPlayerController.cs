@@ -2,7 +2,6 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.MiniGame.Jumpy;
 
 namespace Zavrin.MiniGame.ThrowBall;
 

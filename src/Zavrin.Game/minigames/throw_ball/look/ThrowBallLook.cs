@@ -8,7 +8,6 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.MiniGame.Jumpy;
 using Zavrin.UiKit;
 
 namespace Zavrin.MiniGame.ThrowBall;
@@ -38,13 +37,13 @@ public static class ThrowBallLook
 
         var game = root.AddComponent<ThrowBallController>();
         var config = game.config;
-        var field = JumpyRiverLook.Part("Field", screen, Vector2.Zero);
+        var field = JumpySpace.Part("Field", screen, Vector2.Zero);
         field.AnchorMin = field.AnchorMax = field.Pivot = new Vector2(0.5f, 1);
         field.AnchoredPosition = new Vector2(0, -150);
         var line = Picture("BottomLine", field, new Vector2(1280, 6), "", new Color(1, 0.35f, 0.3f, 0.8f));
         line.RectTransform.AnchoredPosition = Vector2.Zero;
 
-        var row = JumpyRiverLook.Part("BalloonRow", field, Vector2.Zero);
+        var row = JumpySpace.Part("BalloonRow", field, Vector2.Zero);
         JumpySpace.Set(row, RowStart);
         var spawn = row.GameObject.AddComponent<BalloonSpawn>();
         (spawn.config, spawn.collisionTrigger, spawn.controller) = (config, game.collisionTrigger, game);
@@ -76,7 +75,7 @@ public static class ThrowBallLook
 
     private static Image Picture(string name, Transform parent, Vector2 size, string art, Color fallback)
     {
-        var image = JumpyRiverLook.Part(name, parent, size).GameObject.AddComponent<Image>();
+        var image = JumpySpace.Part(name, parent, size).GameObject.AddComponent<Image>();
         image.Color = fallback;
         image.RaycastTarget = false;
         Art.Bind(image, art);
@@ -85,7 +84,7 @@ public static class ThrowBallLook
 
     private static Balloon Balloon(Transform parent, ThrowBallController game, ValueAsset<Vector2> posCol)
     {
-        var holder = JumpyRiverLook.Part("Balloon", parent, new Vector2(120, 150));
+        var holder = JumpySpace.Part("Balloon", parent, new Vector2(120, 150));
         var balloon = holder.GameObject.AddComponent<Balloon>();
         var colours = new[] { "balloon_red", "balloon_blue", "balloon_green", "balloon_yellow" };
         var picture = Picture("Picture", holder, new Vector2(120, 150), colours[Random.Shared.Next(colours.Length)], UiTheme.Pink.Fill);
@@ -123,13 +122,13 @@ public static class ThrowBallLook
 
     private static ThrowBallPlayerController Thrower(RectTransform field, ThrowBallController game)
     {
-        var rect = JumpyRiverLook.Part("Thrower", field, Vector2.Zero);
+        var rect = JumpySpace.Part("Thrower", field, Vector2.Zero);
         JumpySpace.Set(rect, new Vector2(0, -1.2f));
         var look = Picture("Look", rect, new Vector2(120, 120), "thrower", UiTheme.Green.Fill);
         look.RectTransform.AnchoredPosition = Vector2.Zero;
         var player = rect.GameObject.AddComponent<ThrowBallPlayerController>();
         (player.config, player.collisionTrigger) = (game.config, game.collisionTrigger);
-        var hand = JumpyRiverLook.Part("BallStart", rect, Vector2.Zero);
+        var hand = JumpySpace.Part("BallStart", rect, Vector2.Zero);
         JumpySpace.Set(hand, new Vector2(0, 1));
         player.posSpawnBall = hand;
         rect.GameObject.SetActive(false);
@@ -170,6 +169,14 @@ public static class ThrowBallLook
         hud.heartText = hearts.Value;
         hud.heartObject = hearts.Box.GameObject;
         hud.correctBalloonText = MiniGamePieces.Counter(inGame, "Correct", UiIcon.Check, UiTheme.Green.Fill, Vector2.Zero, new Vector2(530, 18), 150).Value;
+        // The row's question, top right beside the counters and above the highest balloons.
+        var card = UiFactory.Panel(inGame, new Vector2(560, 62), UiTheme.Paper, UiTheme.PaperEdge, "Question");
+        UiFactory.Place(card, new Vector2(1, 0), new Vector2(-16, 12), new Vector2(560, 62));
+        hud.questionText = UiFactory.Label(card, string.Empty, UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(hud.questionText.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(530, 54));
+        hud.questionText.ResizeTextForBestFit = true;
+        hud.questionText.ResizeTextMinSize = 16;
+        hud.questionText.ResizeTextMaxSize = 30;
         var stick = Joystick.Create(inGame, new Vector2(160, 150), 220, UiSprites.Circle, UiSprites.Circle);
         game.player!.joystick = stick;
         var throwButton = UiFactory.Button(inGame, string.Empty, UiTheme.Orange, null, new Vector2(180, 180));
@@ -186,14 +193,15 @@ public static class ThrowBallLook
 
         var start = UiFactory.Group(layer, "Start");
         hud.tutorial = start.GameObject;
-        var card = UiFactory.Panel(start, new Vector2(720, 500));
-        var title = Picture("Title", card, new Vector2(460, 120), "title", UiTheme.Gold);
+        var board = UiFactory.Panel(start, new Vector2(720, 500));
+        var title = Picture("Title", board, new Vector2(460, 120), "title", UiTheme.Gold);
         UiFactory.Place(title.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 24), new Vector2(460, 120));
-        var text = UiFactory.Label(card, "Di chuyển sang trái, phải và ném bóng lên trúng bóng bay có đáp án đúng. Bóng bay càng cao, điểm càng nhiều!",
+        MiniGamePieces.TitleName(title.Transform, GameType.ThrowBall, UiTheme.Title);
+        var text = UiFactory.Label(board, "Di chuyển sang trái, phải và ném bóng lên trúng bóng bay có đáp án đúng. Bóng bay càng cao, điểm càng nhiều!",
             UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter);
         UiFactory.Place(text.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(660, 140));
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        var buttons = UiFactory.Row(card, "Buttons", new Vector2(0.5f, 1), new Vector2(0, -26), new Vector2(640, UiTheme.ButtonHeight), 24);
+        var buttons = UiFactory.Row(board, "Buttons", new Vector2(0.5f, 1), new Vector2(0, -26), new Vector2(640, UiTheme.ButtonHeight), 24);
         hud.btnRanking = UiFactory.Button(buttons, "Xếp hạng", UiTheme.Purple);
         hud.btnJoinGame = UiFactory.Button(buttons, "Chơi", UiTheme.Green);
         return hud;

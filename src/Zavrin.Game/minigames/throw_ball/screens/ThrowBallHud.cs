@@ -16,6 +16,7 @@ public class ThrowBallHud : MiniGameHud
     public Text? correctBalloonText;
     public Text? heartText;
     public Text? scoreText;
+    public Text? questionText;
     public ValueAsset<int> level = new();
     public ValueAsset<int> correctBalloon = new();
     public ValueAsset<int> heart = new();
@@ -77,6 +78,13 @@ public class ThrowBallHud : MiniGameHud
     }
 
     private void Ranking() => _controller?.ShowRanking();
+
+    /// <summary>The row's question over the field, so a child reads what the voice says.</summary>
+    public void ShowQuestion(MiniGameQuestionDTO question)
+    {
+        if (questionText is not null)
+            questionText.Value = Text.Escape(question.content ?? question.QuestionTitle ?? string.Empty);
+    }
 
     public void LevelChange(int value)
     {

@@ -1,4 +1,8 @@
+using System.Numerics;
 using Zavrin.Common;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI;
+using Zavrin.UiKit;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
@@ -19,7 +23,29 @@ public sealed class ItemUserInfo : Behaviour
     public Action? actionInviteFriend;
     public string _idPlayer = string.Empty;
 
-    protected override void Start() => btnInvite?.OnClick.AddListener(() => actionInviteFriend?.Invoke());
+    /// <summary>The camera that shows the slot's figure, and the area the invite button is placed in.</summary>
+    public Camera? camera;
+    public RectTransform? uiRectTransform;
+
+    protected override void Start() => btnInvite?.OnClick.AddListener(OnClickInvited);
+
+    public void SetActionInvited(Action action) => actionInviteFriend = action;
+
+    public void OnClickInvited()
+    {
+        Debugger.LogDebug("Click");
+        actionInviteFriend?.Invoke();
+    }
+
+    /// <summary>The slot's invite button and key go under where its figure stands, as the camera shows it on this screen.</summary>
+    public void SetPosButtonAdd()
+    {
+        if (camera is null || figure is null || uiRectTransform is null || GameObject.RectTransform is not { } slot)
+            return;
+        if (ScreenPoint.OnCanvas(camera, figure.Transform.Position, uiRectTransform) is not { } point)
+            return;
+        UiFactory.Place(slot, Vector2.Zero, new Vector2(point.X - slot.SizeDelta.X / 2, point.Y), slot.SizeDelta);
+    }
 
     public void InitMine()
     {

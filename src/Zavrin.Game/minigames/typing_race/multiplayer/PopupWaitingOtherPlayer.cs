@@ -1,4 +1,8 @@
 using System.Globalization;
+using Zavrin.Chat;
+using Zavrin.Common;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
@@ -18,26 +22,53 @@ public sealed class PopupWaitingOtherPlayer : Behaviour
     public List<ItemUserInfo> itemUserInfos = [];
     public Text? txtCountPlayer, txtTime, txtPlayerRefueInvitation, txtWaitingForPlayer;
     public PopupInviteFriend? popupInviteFriend;
-    public Button? btnCancel, BtnPlay;
+    public Button? btnCancel, BtnPlay, BtnChat;
+
+    /// <summary>The unread-chat dot on the chat button.</summary>
+    public GameObject? noticeMessageChat;
     public GameObject? countPlayerOb, countTimeOb;
     public GameObject? cameraMatching, cameraGamePlay;
     public TypingRaceMultiplayerSetSizeCamera? setSizeCamera;
     private double _timeRemaining;
     private double _overdue;
+    private bool _slotsPlaced;
+    private ChatService? _chatService;
 
     /// <summary>Seconds past the countdown after which a waiting child may leave again, whatever the world said.</summary>
     public const double OverdueSeconds = 8;
 
     public double TimeRemaining { get => _timeRemaining; set => _timeRemaining = value; }
 
+    protected override void Awake()
+    {
+        _chatService = GameServices.Find<ChatService>();
+        if (_chatService is null)
+            return;
+        _chatService.ClearCacheRoomChat();
+        _chatService.HasMessageUnread.Changed += ShowChatNotice;
+    }
+
+    protected override void OnEnable() => ShowChatNotice(_chatService?.HasMessageUnread.Value == true);
+
+    protected override void OnDestroy()
+    {
+        if (_chatService is not null)
+            _chatService.HasMessageUnread.Changed -= ShowChatNotice;
+    }
+
+    private void ShowChatNotice(bool unread) => noticeMessageChat?.SetActive(unread);
+
     protected override void Start()
     {
         if (itemUserInfos.Count > 0)
             itemUserInfos[0].InitMine();
         foreach (var slot in itemUserInfos.Skip(1))
-            slot.actionInviteFriend = () => popupInviteFriend?.Show();
+            slot.SetActionInvited(() => popupInviteFriend?.Show());
         btnCancel?.OnClick.AddListener(OnClickCancel);
         BtnPlay?.OnClick.AddListener(OnClickPlay);
+        BtnChat?.OnClick.AddListener(OnClickChat);
+        // The room chat opens in its own scene; without one there is no chat button.
+        BtnChat?.GameObject.SetActive(EngineRuntime.Current.Scenes.IsRegistered(SceneNameConfig.CHAT));
         if (txtWaitingForPlayer is not null)
             txtWaitingForPlayer.Value = TextTerms.COMMON_waiting_for_player + "...";
         setSizeCamera?.SetSizeCam();
@@ -45,6 +76,13 @@ public sealed class PopupWaitingOtherPlayer : Behaviour
 
     protected override void Update()
     {
+        // After the first frame the figures stand where the camera shows them: each free place goes under its figure.
+        if (!_slotsPlaced)
+        {
+            _slotsPlaced = true;
+            foreach (var slot in itemUserInfos)
+                slot.SetPosButtonAdd();
+        }
         var race = TypingRaceMultiplayerControl.Instance;
         if (_timeRemaining <= 0)
         {
@@ -153,4 +191,18 @@ public sealed class PopupWaitingOtherPlayer : Behaviour
     public void OnClickCancel() => TypingRaceMultiplayerControl.Instance?.Back();
 
     public void OnClickPlay() => TypingRaceMultiplayerControl.Instance?.StartGame();
+
+    /// <summary>The room's chat over the race: the room tab chosen, the arena's invitations tab away.</summary>
+    public void OnClickChat()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        SceneGameManager.Instance.LoadScene(SceneNameConfig.CHAT, LoadSceneMode.Additive, () =>
+        {
+            if (EngineObject.FindFirstObjectByType<ChatSceneScreen>() is not { } chat)
+                return;
+            chat.SetActiveButtonRoomChat(true);
+            chat.SetActiveInviteDerevUde(false);
+            chat.Show(ChatModeEnum.Room);
+        }, false);
+    }
 }

@@ -149,6 +149,8 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
             UiFactory.Place(slot.GameObject.RectTransform!, Vector2.Zero, PlaceOnScreen[i], new Vector2(140, 140));
             slot.figure = body.GameObject;
             slot.skin = body.Look;
+            slot.camera = stageCamera?.GetComponent<Engine.Rendering.Camera>();
+            slot.uiRectTransform = root;
             slot.namePlate = plate;
             var key = UiFactory.Icon(slot.Transform, UiIcon.Star, 48, UiTheme.Gold);
             UiFactory.Place(key.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -40), new Vector2(48, 48));
@@ -166,6 +168,10 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
         popup.btnCancel = UiFactory.Button(buttons, TypingRaceTerms.TYPINGRACE_cancel, UiTheme.Red, null, new Vector2(260, 72));
         popup.BtnPlay = UiFactory.Button(buttons, TypingRaceTerms.TYPINGRACE_start, UiTheme.Green, null, new Vector2(260, 72));
         popup.BtnPlay.GameObject.SetActive(false);
+        popup.BtnChat = UiFactory.IconButton(root, UiIcon.Chat, UiTheme.Teal, null, 80);
+        UiFactory.Place(popup.BtnChat.GameObject.RectTransform!, new Vector2(1, 1), new Vector2(-40, -30), new Vector2(80, 80));
+        popup.noticeMessageChat = UiFactory.Badge(popup.BtnChat.Transform).GameObject;
+        popup.noticeMessageChat.SetActive(false);
         root.GameObject.SetActive(false);
         return popup;
     }

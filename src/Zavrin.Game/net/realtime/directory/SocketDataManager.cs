@@ -127,6 +127,23 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
         }
     }
 
+    /// <summary>A friend has private messages the player has not read; true when the directory holds the friend.</summary>
+    public bool AddFriendNoticeChat(string friendId)
+    {
+        if (!Users.TryGetValue(friendId, out var user))
+            return false;
+        user.HasNotifyNew = true;
+        return true;
+    }
+
+    /// <summary>The player read a friend's private messages; true while some other friend's are still unread.</summary>
+    public bool SeenPrivateChat(string friendId)
+    {
+        if (Users.TryGetValue(friendId, out var user))
+            user.HasNotifyNew = false;
+        return Users.Values.Any(other => other.HasNotifyNew);
+    }
+
     /// <summary>Fills the directory with every online user and every user related to the player.</summary>
     public async Task GetAllUser()
     {

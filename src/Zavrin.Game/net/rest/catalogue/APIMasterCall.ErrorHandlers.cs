@@ -64,7 +64,7 @@ public static partial class APIMasterCall
         };
     }
 
-    private static BaseApiErrorModel? ReadErrorBody(string? content)
+    internal static BaseApiErrorModel? ReadErrorBody(string? content)
     {
         if (string.IsNullOrWhiteSpace(content) || !content.TrimStart().StartsWith('{'))
             return null;

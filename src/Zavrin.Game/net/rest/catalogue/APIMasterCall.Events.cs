@@ -29,7 +29,8 @@ public static partial class APIMasterCall
     public static Task<GetTournamentRoundBattleLogResult> GetBattleLogTournament(string? eventID, string? roundID, string? userId,
         Action<APIException>? onError = null, APIOptions? options = null)
         => Get<GetTournamentRoundBattleLogResult>(TournamentLoadingKey,
-            OptionalQuery(ZavrinEndPoint.GET_BATTlE_LOG_TOURNAMENT, ("EventId", eventID), ("RoundId", roundID), ("UserId", userId)), onError, options);
+            OptionalQuery(ZavrinEndPoint.GET_BATTlE_LOG_TOURNAMENT,
+                new GetTournamentRoundBattleLogRequest { EventId = eventID, RoundId = roundID, UserId = userId }.Query()), onError, options);
 
     public static Task<TournamentPopupNotifyResult> GetTournamentPopupNotifyResult(Action<APIException>? onError = null, APIOptions? options = null)
         => Get<TournamentPopupNotifyResult>(nameof(GetTournamentPopupNotifyResult), ZavrinEndPoint.GET_POPUP_NOTIFICATION, onError, options);

@@ -85,4 +85,16 @@ public static partial class APIMasterCall
 
     public static Task<List<ObjectOnLandModel>> RequestInitObjectOnLand(Action<APIException>? onError = null, APIOptions? options = null)
         => Post<List<ObjectOnLandModel>>(nameof(RequestInitObjectOnLand), ZavrinEndPoint.INIT_OBJECT_ON_LAND, null, onError, options);
+
+    /// <summary>Places a piece from storage; the reply carries its server id.</summary>
+    public static Task<UserHouseWareModel> PlaceFurniture(UserHouseWareModel record, Action<APIException>? onError = null, APIOptions? options = null)
+        => Post<UserHouseWareModel>(nameof(PlaceFurniture), ZavrinEndPoint.HOUSE_BUILDING_PLACE_FURNITURE, record, onError, options);
+
+    /// <summary>Moves or turns a placed piece.</summary>
+    public static Task<UserHouseWareModel> UpdateFurniture(UserHouseWareModel record, Action<APIException>? onError = null, APIOptions? options = null)
+        => Post<UserHouseWareModel>(nameof(UpdateFurniture), ZavrinEndPoint.HOUSE_BUILDING_UPDATE_FURNITURE, record, onError, options);
+
+    /// <summary>Takes a placed piece back to storage.</summary>
+    public static Task<bool> StorageFurniture(string idPlaced, Action<APIException>? onError = null, APIOptions? options = null)
+        => Post<bool>(nameof(StorageFurniture), ZavrinEndPoint.HOUSE_BUILDING_STORAGE_FURNITURE, new UserHouseWareStorageModel { UserHouseWareId = idPlaced }, onError, options);
 }

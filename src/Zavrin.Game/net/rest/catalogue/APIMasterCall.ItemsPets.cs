@@ -31,6 +31,10 @@ public static partial class APIMasterCall
         Debugger.Log(string.Format(CultureInfo.InvariantCulture, "Error: {0} - {1} - {2}", ex.Message, ex.Content, ex.StatusCode), LogLevel.ERROR);
     };
 
+    /// <summary>The active pet's health, with its bands and its two deadlines.</summary>
+    public static Task<PetInformation> GetPetInformation()
+        => Core.GetAsync<PetInformation>(ZavrinEndPoint.GET_USE_PET_INFORMATION, null, new APIOptions(), true, Tries, null);
+
     public static Task<List<PetItem>> GetPetItem()
         => Core.GetAsync<List<PetItem>>(ZavrinEndPoint.GET_PET_FOOD, null, new APIOptions(), true, Tries, null);
 

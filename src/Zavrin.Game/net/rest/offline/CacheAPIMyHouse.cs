@@ -62,16 +62,16 @@ public partial class CacheAPIMyHouse : Behaviour
 
     /// <summary>
     /// A temporary id for an offline placement, appended to <see cref="Ids"/>: random below
-    /// <see cref="TemporaryIdBound"/> and never one still waiting or already mapped.
+    /// <see cref="TemporaryIdBound"/> and never one still waiting, already mapped or <paramref name="taken"/> by the caller.
     /// </summary>
-    public string NewTemporaryId()
+    public string NewTemporaryId(Func<string, bool>? taken = null)
     {
         string id;
         do
         {
             id = Utils.Rng.Next(TemporaryIdBound).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
-        while (ids.Contains(id) || mapperIds.ContainsKey(id));
+        while (ids.Contains(id) || mapperIds.ContainsKey(id) || taken?.Invoke(id) == true);
         ids.Enqueue(id);
         return id;
     }

@@ -3,17 +3,35 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.Common;
 using Zavrin.UiKit;
 
 namespace Zavrin;
 
-/// <summary>The idle hint: a light bulb card that suggests what to do next, under every other popup.</summary>
+/// <summary>
+/// The idle hint: a light bulb card that suggests one of five features of the display (which lights its button),
+/// under every other popup, closing by itself after the configured time.
+/// </summary>
 public sealed class HintPopup : Behaviour
 {
-    public Text? txtContent;
+    public Text? txtContent, txtContent1;
     public Button? btnConfirm;
     public Canvas? canvas;
     private Action? _onConfirm;
+    private int _lastRandomValue;
+
+    /// <summary>By the drawn value 1 to 5: the display's highlight topic and the hint's two texts.</summary>
+    private static readonly (string Topic, string Name)[] Features =
+    [
+        (EventName.UI_GLOBAL_HINT_QUEST, "quest"),
+        (EventName.UI_GLOBAL_HINT_LEARNING, "learn"),
+        (EventName.UI_GLOBAL_HINT_AREA, "arena"),
+        (EventName.UI_GLOBAL_HINT_HOME, "home"),
+        (EventName.UI_GLOBAL_HINT_GAME, "game"),
+    ];
+
+    /// <summary>The feature the popup shows, 1 to 5.</summary>
+    public int Feature => _lastRandomValue;
 
     public static void Build(GameObject root)
     {
@@ -26,18 +44,65 @@ public sealed class HintPopup : Behaviour
         var bulb = UiFactory.Icon(card, UiIcon.Bulb, 70, UiTheme.Yellow.Fill);
         UiFactory.Place(bulb.RectTransform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(70, 70));
         popup.txtContent = UiFactory.Label(card, TextTerms.HINT_content, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft);
-        UiFactory.Place(popup.txtContent.RectTransform, new Vector2(0, 0.5f), new Vector2(108, 0), new Vector2(230, 100));
+        UiFactory.Place(popup.txtContent.RectTransform, new Vector2(0, 0.5f), new Vector2(108, 16), new Vector2(230, 64));
+        popup.txtContent.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        popup.txtContent1 = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleLeft);
+        UiFactory.Place(popup.txtContent1.RectTransform, new Vector2(0, 0.5f), new Vector2(108, -34), new Vector2(230, 40));
         popup.btnConfirm = UiFactory.Button(card, TextTerms.CONFIRM, UiTheme.Green, null, new Vector2(100, UiTheme.MinTarget));
         UiFactory.Place(popup.btnConfirm.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(100, UiTheme.MinTarget));
     }
 
-    protected override void Start() => btnConfirm?.OnClick.AddListener(() =>
+    protected override void Start()
     {
-        Destroy(GameObject);
-        _onConfirm?.Invoke();
-    });
+        var hints = MasterManager.DataManager?.HintSO;
+        var seconds = hints is { TimeShow.Count: > 0 } ? hints.TakeAutoCloseHintTime() : 5;
+        EventManager.Instance.Notify(EventName.RESET_TIME_HINT);
+        Engine.Tweening.Tweens.DelayedCall(seconds, () =>
+        {
+            if (this.IsAlive())
+                Hide();
+        }, ignoreTimeScale: true);
+        btnConfirm?.OnClick.AddListener(ClickConfirm);
+        // Its texts are filled once, in the language of the moment: a change of language takes the hint away.
+        Engine.Localization.Localizer.Current.LanguageChanged += OnLanguageChanged;
+    }
 
-    public void ShowOneButton(Action? onConfirm) => _onConfirm = onConfirm;
+    private void OnLanguageChanged(Engine.Localization.Language language) => Hide();
+
+    /// <summary>The confirm: the popup goes and the owner's confirm runs (the watcher moves the hints on).</summary>
+    public void ClickConfirm()
+    {
+        Hide();
+        _onConfirm?.Invoke();
+    }
+
+    public void Hide() => Destroy(GameObject);
+
+    /// <summary>Draws a feature other than this popup's last, lights its button on the display and fills the texts.</summary>
+    public void ShowOneButton(Action? onConfirm)
+    {
+        _onConfirm = onConfirm;
+        int value;
+        do
+            value = Random.Shared.Next(1, 6);
+        while (value == _lastRandomValue);
+        _lastRandomValue = value;
+        var (topic, name) = Features[value - 1];
+        EventManager.Instance.Notify(topic);
+        var reward = Utils.GetLocalize("HINT_" + name + "_reward");
+        if (txtContent is not null)
+            txtContent.Value = string.Format(System.Globalization.CultureInfo.CurrentCulture, Utils.GetLocalize("HINT_" + name + "_message"),
+                Utils.GetLocalize("HINT_" + name + "_name_icon"), reward);
+        if (txtContent1 is not null)
+            txtContent1.Value = reward;
+    }
+
+    protected override void OnDestroy()
+    {
+        Engine.Localization.Localizer.Current.LanguageChanged -= OnLanguageChanged;
+        EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
+        EventManager.Instance.Notify(EventName.RESET_TIME_HINT);
+    }
 
     public void SetCanvasSortOrder(int order)
     {

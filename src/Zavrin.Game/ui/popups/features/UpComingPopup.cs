@@ -55,6 +55,13 @@ public class UpComingModel
     public string? Parameters { get; set; }
     /// <summary>The label of a news popup's accept button.</summary>
     public string? ButtonLabel { get; set; }
+
+    /// <summary>
+    /// Reads a notice's date and time as the server means it: UTC, converted when the text names a zone or an
+    /// offset, taken as it stands when it names none.
+    /// </summary>
+    public static bool TryReadUtc(string? text, out DateTime utc) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out utc);
 }
 
 /// <summary>
@@ -100,7 +107,7 @@ public sealed class UpComingPopup : Behaviour
         _onClickClose = onClickClose;
         if (txtContent is not null)
             txtContent.Value = content ?? string.Empty;
-        if (DateTime.TryParse(endDate, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var end) && end < DateTime.UtcNow)
+        if (UpComingModel.TryReadUtc(endDate, out var end) && end < DateTime.UtcNow)
             Close();
     }
 

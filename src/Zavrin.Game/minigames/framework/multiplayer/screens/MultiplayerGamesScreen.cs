@@ -63,7 +63,7 @@ public sealed class MultiplayerGamesScreen : MultiplayerGamesControler
     public void OpenMutiplayerLobby(GameType gameType, string? eventId, bool isViewer)
     {
         _select?.Hide();
-        _lobby?.Show(gameType, eventId, isViewer);
+        _lobby?.ShowAsync(gameType, eventId, isViewer);
     }
 
     /// <summary>The typing race's room screen over the game select (the end of a race comes back here).</summary>

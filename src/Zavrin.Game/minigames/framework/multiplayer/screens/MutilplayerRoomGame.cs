@@ -173,7 +173,7 @@ public sealed class MutilplayerRoomGame : Behaviour
         screen.expBar.FillMethod = FillMethod.Horizontal;
         var tickets = UiFactory.Sliced(me, "Tickets", UiSprites.Pill, UiTheme.Gold);
         UiFactory.Place(tickets.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 374), new Vector2(260, 64));
-        var ticketIcon = UiFactory.Icon(tickets.Transform, UiIcon.Gift, 42, UiTheme.Title);
+        var ticketIcon = UiFactory.Icon(tickets.Transform, UiIcon.Ticket, 42, UiTheme.Title);
         UiFactory.Place(ticketIcon.RectTransform, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(42, 42));
         screen.txtTicketTotal = LobbyLook.Caption(tickets.Transform, "0", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 56), UiTheme.TitleText,
             UiTheme.Ink, Engine.UI.Core.TextAnchor.MiddleCenter, bold: true);

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
@@ -9,7 +9,7 @@ namespace Zavrin;
 /// <summary>The multiplayer games the master service offers, one big card each; a card opens its game's lobby.</summary>
 public sealed class MutiplayerGameSelect : Behaviour
 {
-    private readonly List<GameObject> _entries = [];
+    private readonly List<MutiplayerGameItem> _entries = [];
 
     public Transform? ItemParent { get; set; }
 
@@ -19,13 +19,11 @@ public sealed class MutiplayerGameSelect : Behaviour
 
     public MutilplayerRoomGame? RoomGame { get; set; }
 
-    public IReadOnlyList<GameObject> Entries => _entries;
+    public IReadOnlyList<MutiplayerGameItem> Entries => _entries;
 
-    public void Show()
-    {
-        GameObject.SetActive(true);
-        Load().Forget("Listing the multiplayer games");
-    }
+    protected override void Awake() => ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_SELECT_ARENA);
+
+    public void Show() => Load().Forget("Listing the multiplayer games");
 
     public void Hide()
     {
@@ -35,36 +33,34 @@ public sealed class MutiplayerGameSelect : Behaviour
 
     private async Task Load()
     {
-        var reply = await APIMasterCall.MultiplayerGetListGame(1, 20);
-        if (IsDestroyed)
+        if (!TcpInitialized.IsActive)
+        {
+            PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, "TcpInitialized.Instance == null", TextTerms.COMMON_button_close, null, false);
             return;
+        }
+        GameObject.SetActive(true);
+        Clear();
+        var reply = await APIMasterCall.MultiplayerGetListGame(1, 100, GetListGameError);
+        if (IsDestroyed || reply.Data is not { } games)
+            return;
+        Debugger.Log("MultiplayerGetListGame " + SslSocket.Common.WireJson.Describe(reply), LogLevel.NORMAL);
         Clear();
         var styles = new[] { UiTheme.Purple, UiTheme.Teal, UiTheme.Orange };
         var i = 0;
-        foreach (var game in reply.Data ?? [])
-            _entries.Add(Card(game, styles[i++ % styles.Length]));
+        // Open games first; the server's order holds within each group.
+        foreach (var game in games.OrderBy(game => game.IsLock))
+        {
+            var entry = MutiplayerGameItem.Build(ItemParent!, game.IsLock ? UiTheme.Gray : styles[i++ % styles.Length]);
+            entry.Show(game, ShowMutiplayerLobby);
+            _entries.Add(entry);
+        }
         OnShowGameItem?.Invoke();
     }
 
-    private GameObject Card(GameTypeData game, ButtonStyle style)
+    public static void GetListGameError(APIException e)
     {
-        var button = UiFactory.Button(ItemParent!, string.Empty, game.IsLock ? UiTheme.Gray : style, () => ShowMutiplayerLobby(game), new Vector2(330, 380));
-        UiFactory.CaptionOf(button)?.GameObject.SetActive(false);
-        var go = button.GameObject;
-        var icon = UiFactory.Icon(go.Transform, game.GameType == GameType.TypingRace ? UiIcon.Pencil : UiIcon.Trophy, 140, Color.White);
-        UiFactory.Place(icon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(140, 140));
-        LobbyLook.Caption(go.Transform, Utils.GetLocalize(game.Name ?? game.GameType.ToString()), new Vector2(0.5f, 0), new Vector2(0, 200),
-            new Vector2(300, 60), UiTheme.TitleText, Color.White, Engine.UI.Core.TextAnchor.MiddleCenter, bold: true);
-        var count = game.IsLock ? LobbyTerms.ROOM_locked : TextTerms.Format(LobbyTerms.ROOM_players_online, game.PlayerCount);
-        LobbyLook.Caption(go.Transform, count, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(300, 40), UiTheme.BodyText, Color.White,
-            Engine.UI.Core.TextAnchor.MiddleCenter);
-        if (game.IsLock)
-        {
-            button.Interactable = false;
-            var lockMark = UiFactory.Icon(go.Transform, UiIcon.Settings, 48, Color.White);
-            UiFactory.Place(lockMark.RectTransform, new Vector2(1, 0), new Vector2(-16, 16), new Vector2(48, 48));
-        }
-        return go;
+        if (e.StatusCode == HttpCode.NoInternet)
+            PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.ERROR_network_connection, TextTerms.COMMON_button_close, null, true);
     }
 
     /// <summary>A game's card was chosen: the quiz arena opens its lobby, the typing race its room screen over the select.</summary>
@@ -72,7 +68,6 @@ public sealed class MutiplayerGameSelect : Behaviour
     {
         if (info.IsLock)
             return;
-        AnalyticsManager.Instance.LogEvent("ClickGameArena");
         if (info.GameType == GameType.TypingRace)
         {
             RoomGame?.InitRoomGame(info.GameType);
@@ -81,7 +76,7 @@ public sealed class MutiplayerGameSelect : Behaviour
         if (info.GameType is GameType.DerevUde or GameType.DEREVUDE_KNOCKOUT)
         {
             Hide();
-            Lobby?.Show(info.GameType, info.EventId, info.IsViewer);
+            Lobby?.ShowAsync(info.GameType, info.EventId, info.IsViewer);
         }
     }
 
@@ -97,7 +92,7 @@ public sealed class MutiplayerGameSelect : Behaviour
     private void Clear()
     {
         foreach (var entry in _entries)
-            Destroy(entry);
+            Destroy(entry.GameObject);
         _entries.Clear();
     }
 }

@@ -1,7 +1,7 @@
 namespace Zavrin;
 
-/// <summary>One tournament leaderboard.</summary>
+/// <summary>One tournament leaderboard, in rank order.</summary>
 public class LeaderBoardTournamentRespone
 {
-    public List<LeaderBoardTournamentEntry>? leaderboard;
+    public List<LeaderBoardTournamentDTO>? leaderboard;
 }

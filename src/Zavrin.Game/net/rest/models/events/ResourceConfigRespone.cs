@@ -1,7 +1,7 @@
 namespace Zavrin;
 
-/// <summary>The resource definitions of the exchange events.</summary>
+/// <summary>The ways of earning the exchange events' resources.</summary>
 public class ResourceConfigRespone
 {
-    public List<ResourceConfig>? resourceConfigs;
+    public List<ResourceConfigDTO> resourceConfigs = [];
 }

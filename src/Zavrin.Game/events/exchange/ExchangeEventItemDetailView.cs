@@ -1,0 +1,75 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Layout;
+using Zavrin.UiKit;
+
+namespace Zavrin.ExchangeEvent;
+
+/// <summary>One exchange of the event: the resources it takes, the item it gives, how often it has been made and its button.</summary>
+public sealed class ExchangeEventItemDetailView : Behaviour
+{
+    public const string Template = "ExchangeEventItemDetailView";
+    public static readonly Vector2 Size = new(760, 124);
+
+    public ExchangeEventItemRewardView? itemToReward;
+    public ButtonExchangeView? btnExchange;
+    public Pooler<ExchangeEventResourceRequireView> poolerItems = new();
+    public RectTransform? objAnimation;
+    public CanvasGroup? fade;
+    private ExchangeEventDTO? _data;
+
+    public ExchangeEventDTO? Data => _data;
+
+    public Action<ExchangeEventItemDetailView>? OnClickExchangeAction { get; set; }
+
+    public static void Build(GameObject root)
+    {
+        root.RectTransform!.SizeDelta = Size;
+        root.AddComponent<LayoutElement>().PreferredHeight = Size.Y;
+        var view = root.AddComponent<ExchangeEventItemDetailView>();
+        var moving = GameObject.CreateUI("Row", root.Transform).RectTransform!;
+        moving.StretchToParent();
+        view.objAnimation = moving;
+        view.fade = moving.GameObject.AddComponent<CanvasGroup>();
+        UiFactory.Sliced(moving, "Card", UiSprites.Panel, Color.White).RectTransform.StretchToParent();
+        var chips = UiFactory.Row(moving, "Needs", new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(360, 100), 6);
+        view.poolerItems = new Pooler<ExchangeEventResourceRequireView> { itemPrefab = ExchangeEventResourceRequireView.Template, parent = chips, maxPoolSize = 6 };
+        UiFactory.Icon(moving, UiIcon.Plus, 40, UiTheme.InkSoft).RectTransform.AnchoredPosition = new Vector2(30, 0);
+        view.itemToReward = ExchangeEventItemRewardView.Create(moving, 72);
+        UiFactory.Place(view.itemToReward.GameObject.RectTransform!, new Vector2(0.5f, 0.5f), new Vector2(110, 0), new Vector2(72, 72));
+        var button = UiFactory.Button(moving, EventTerms.EVENT_exchange, UiTheme.Green, null, new Vector2(150, UiTheme.ButtonHeight - 8));
+        UiFactory.Place(button.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-90, -14), new Vector2(150, UiTheme.ButtonHeight - 8));
+        view.btnExchange = root.AddComponent<ButtonExchangeView>();
+        view.btnExchange.btn = button;
+        var count = new GameObject("Count", moving).AddComponent<ExchangeEventSlider>();
+        count.txtProgress = UiFactory.Label(moving, string.Empty, UiTheme.SmallText + 2, UiTheme.InkSoft, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(count.txtProgress.RectTransform, new Vector2(1, 0.5f), new Vector2(-90, 34), new Vector2(150, 26));
+        view.btnExchange.sliders.Add(count);
+        view.btnExchange.objLimitDisplays.Add(count.txtProgress.GameObject);
+        var unlimited = UiFactory.Label(moving, "∞", UiTheme.BodyText + 4, UiTheme.InkSoft, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(unlimited.RectTransform, new Vector2(1, 0.5f), new Vector2(-90, 34), new Vector2(150, 28));
+        view.btnExchange.objUnlimitedDisplays.Add(unlimited.GameObject);
+    }
+
+    protected override void Start() => btnExchange?.Btn?.OnClick.AddListener(ClickExchange);
+
+    public void SetData(ExchangeEventDTO exchange)
+    {
+        _data = exchange;
+        StartRoutine(ExchangeEventUtils.Generate<ExchangeEventResourceRequireView, ResourceRequireDTO>(poolerItems, exchange.Resources,
+            (chip, requirement) => chip.SetData(requirement), 0, null));
+        btnExchange?.SetMaxSliders(exchange.MaxExchange);
+        btnExchange?.SetImmediateValue(exchange.CurrentExchange);
+        itemToReward?.SetImageIcon(exchange.RewardItemId);
+        itemToReward?.SetImageShadowIcon(exchange.RewardItemId);
+        itemToReward?.SetAnimationEffect(exchange.CanExchange());
+        if (btnExchange?.Btn is { } button)
+            button.Interactable = exchange.CanExchange();
+        btnExchange?.SetObjectUnlimited(exchange.IsUnlimited());
+        btnExchange?.SetObjectLimited(!exchange.IsUnlimited());
+    }
+
+    public void ClickExchange() => OnClickExchangeAction?.Invoke(this);
+}

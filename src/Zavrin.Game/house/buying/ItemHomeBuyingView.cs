@@ -1,0 +1,209 @@
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
+
+namespace Zavrin;
+
+/// <summary>
+/// The house panel of the buying screen: the house's name and description, its price in gold and materials against
+/// the player's stock, and the one button its status allows (buy, move in, or the house in use).
+/// </summary>
+public sealed class ItemHomeBuyingView : Behaviour
+{
+    public static readonly Color Enough = new(0x08 / 255f, 0x7E / 255f, 0x1B / 255f);
+
+    public Text? textName, textDescription, textGold, textWood, textStone, textSteel;
+    public GameObject? objectGold, objectWood, objectStone, objectSteel, objectBuyMoney, objOwner, objNotOwner;
+    public Button? buttonBuyHome, buttonChangeHome, buttonUsingHome;
+    public EHomeStatus status;
+    public Action<ItemHomeBuyingView>? OnClickButtonBuyHomeAction, OnClickButtonChangeHomeAction, OnClickButtonUsingHomeAction,
+        OnBoughtHomeAction, OnChangedHomeAction;
+
+    private HomeItemVariable? _data;
+
+    public HomeItemVariable? Data => _data;
+
+    public static ItemHomeBuyingView Build(Transform parent)
+    {
+        var panel = UiFactory.Panel(parent, new Vector2(620, 640), UiTheme.Paper, name: "House");
+        UiFactory.Place(panel, new Vector2(1, 0.5f), new Vector2(-40, 0), new Vector2(620, 640));
+        var view = panel.GameObject.AddComponent<ItemHomeBuyingView>();
+        view.textName = UiFactory.Label(panel, string.Empty, UiTheme.TitleText, UiTheme.Title, bold: true);
+        UiFactory.Place(view.textName.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(560, 56));
+        view.textDescription = UiFactory.Label(panel, string.Empty, UiTheme.BodyText, UiTheme.InkSoft);
+        UiFactory.Place(view.textDescription.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 92), new Vector2(560, 60));
+        view.objOwner = UiFactory.Icon(panel, UiIcon.Check, 48, Enough).GameObject;
+        UiFactory.Place(view.objOwner.RectTransform!, new Vector2(1, 0), new Vector2(-24, 30), new Vector2(56, 56));
+        var money = UiFactory.Group(panel, "Price", stretch: false);
+        UiFactory.Place(money, new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(560, 300));
+        view.objectBuyMoney = money.GameObject;
+        view.objNotOwner = money.GameObject;
+        (view.objectGold, view.textGold) = Row(money, 0, UiIcon.Coin, "Vàng");
+        (view.objectWood, view.textWood) = Row(money, 1, UiIcon.Star, "Gỗ");
+        (view.objectStone, view.textStone) = Row(money, 2, UiIcon.Star, "Đá");
+        (view.objectSteel, view.textSteel) = Row(money, 3, UiIcon.Star, "Thép");
+        var size = new Vector2(300, UiTheme.MinTarget + 12);
+        view.buttonBuyHome = UiFactory.Button(panel, HouseTerms.HOUSE_button_buy, UiTheme.Green, null, size);
+        view.buttonChangeHome = UiFactory.Button(panel, HouseTerms.HOUSE_button_change, UiTheme.Blue, null, size);
+        view.buttonUsingHome = UiFactory.Button(panel, HouseTerms.HOUSE_button_in_use, UiTheme.Gray, null, size);
+        foreach (var button in new[] { view.buttonBuyHome, view.buttonChangeHome, view.buttonUsingHome })
+            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -30), size);
+        return view;
+    }
+
+    private static (GameObject Row, Text Text) Row(Transform parent, int index, UiIcon icon, string name)
+    {
+        var row = UiFactory.Sliced(parent, name, UiSprites.Pill, UiTheme.Cream);
+        UiFactory.Place(row.RectTransform, new Vector2(0.5f, 0), new Vector2(0, index * 72), new Vector2(520, 60));
+        var label = UiFactory.Label(row.Transform, name, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
+        UiFactory.Place(label.RectTransform, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(200, 50));
+        var picture = UiFactory.Icon(row.Transform, icon, 40, UiTheme.Gold);
+        UiFactory.Place(picture.RectTransform, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(40, 40));
+        var text = UiFactory.Label(row.Transform, string.Empty, UiTheme.BodyText + 2, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
+        UiFactory.Place(text.RectTransform, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(260, 50));
+        return (row.GameObject, text);
+    }
+
+    protected override void Start()
+    {
+        buttonBuyHome?.OnClick.AddListener(ClickBuyHome);
+        buttonChangeHome?.OnClick.AddListener(ClickChangeHome);
+        buttonUsingHome?.OnClick.AddListener(ClickUsingHome);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_data is not null)
+            _data.Changed -= OnChanged;
+    }
+
+    /// <summary>Binds a house: only its changes are heard from now on.</summary>
+    public void SetData(HomeItemVariable? holder)
+    {
+        if (_data is not null)
+            _data.Changed -= OnChanged;
+        _data = holder;
+        if (holder is null)
+            return;
+        holder.Changed += OnChanged;
+        var house = holder.Value;
+        if (textName is not null)
+            textName.Value = house.Name ?? string.Empty;
+        if (textDescription is not null)
+            textDescription.Value = house.Description ?? string.Empty;
+        ShowRuntimeChangeUI();
+        AnalyticsManager.Instance.LogEventWithParameter("ViewHouse", new Dictionary<string, object?> { ["HouseName"] = house.Name });
+    }
+
+    private void OnChanged(HomeItemModel _) => ShowRuntimeChangeUI();
+
+    public void ShowRuntimeChangeUI()
+    {
+        if (_data?.Value is not { } house || MasterManager.DataManager is not { } data)
+            return;
+        var materials = data.MaterialItemUserSO;
+        var gold = data.UserDataVariable.TotalGold.Value;
+        status = GetStatus(_data, gold >= house.Gold, materials.TotalWood.Value >= house.Wood, materials.TotalStone.Value >= house.Stone,
+            materials.TotalSteel.Value >= house.Steel);
+        buttonBuyHome?.GameObject.SetActive(status is EHomeStatus.EnoughToBuy or EHomeStatus.NotEnoughToBuy);
+        if (buttonBuyHome is not null)
+            buttonBuyHome.Interactable = status == EHomeStatus.EnoughToBuy;
+        buttonChangeHome?.GameObject.SetActive(status == EHomeStatus.Owner);
+        buttonUsingHome?.GameObject.SetActive(status == EHomeStatus.Using);
+        objectBuyMoney?.SetActive(!house.IsOwn);
+        objOwner?.SetActive(house.IsOwn);
+        if (house.IsOwn)
+            return;
+        var completed = data.UserDataVariable.HouseCompleted.Value;
+        // In the house tutorial only the wood is asked.
+        if (completed)
+        {
+            ShowTextMoney(textGold, objectGold, gold, house.Gold);
+            ShowTextMoney(textStone, objectStone, materials.TotalStone.Value, house.Stone);
+            ShowTextMoney(textSteel, objectSteel, materials.TotalSteel.Value, house.Steel);
+        }
+        else
+        {
+            objectGold?.SetActive(false);
+            objectStone?.SetActive(false);
+            objectSteel?.SetActive(false);
+        }
+        ShowTextMoney(textWood, objectWood, materials.TotalWood.Value, house.Wood);
+    }
+
+    /// <summary>Owned: in use or not. Not owned: enough only when all four stocks cover the price.</summary>
+    public static EHomeStatus GetStatus(HomeItemVariable holder, bool enoughGold, bool enoughWood, bool enoughStone, bool enoughSteel)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        if (holder.Value.IsOwn)
+            return string.Equals(holder.Value.HouseId, MasterManager.DataManager?.GetHouseId(), StringComparison.Ordinal) ? EHomeStatus.Using : EHomeStatus.Owner;
+        return enoughGold && enoughWood && enoughStone && enoughSteel ? EHomeStatus.EnoughToBuy : EHomeStatus.NotEnoughToBuy;
+    }
+
+    /// <summary>"stock/price", red while short and green when enough; a price of 0 hides its row.</summary>
+    public static void ShowTextMoney(Text? text, GameObject? row, long current, long target)
+    {
+        if (text is null)
+            return;
+        text.Value = Utils.FormatGoldDown(current, 1, ".") + "/" + Utils.FormatGold(target);
+        text.Color = current < target ? UiTheme.Red.Fill : Enough;
+        row?.SetActive(target != 0);
+    }
+
+    public void ClickBuyHome()
+    {
+        OnClickButtonBuyHomeAction?.Invoke(this);
+        AnalyticsManager.Instance.LogEventWithParameter("BuyHouse", new Dictionary<string, object?> { ["HouseName"] = _data?.Value.Name });
+    }
+
+    public void ClickChangeHome() => OnClickButtonChangeHomeAction?.Invoke(this);
+
+    public void ClickUsingHome() => OnClickButtonUsingHomeAction?.Invoke(this);
+
+    /// <summary>Buys the house; a refused or failed purchase changes nothing here and shows no success.</summary>
+    public async Task SendBoughtHomeAsync()
+    {
+        if (_data is not { } holder || holder.Value.HouseId is not { } id)
+            return;
+        if (!await APIMasterCall.PostBuyHome(id, APIMasterCall.OnErrorCallAPIDefault))
+            return;
+        var data = MasterManager.DataManager!;
+        var house = holder.Value;
+        data.UserDataVariable.TotalGold.Value -= house.Gold;
+        data.MaterialItemUserSO.TotalWood.Value -= house.Wood;
+        data.MaterialItemUserSO.TotalStone.Value -= house.Stone;
+        data.MaterialItemUserSO.TotalSteel.Value -= house.Steel;
+        if (data.UserDataVariable.CurrentStepHouse.Value == 3)
+        {
+            EventManager.Instance.Notify(EventName.BACK_BUYHOUSE);
+            AnalyticsManager.Instance.LogEvent("HouseTut4Buy");
+            FindFirstObjectByType<UIHomeBuying>()?.EnableClose();
+            await SendChangeHomeAsync();
+        }
+        holder.ChangeOwner();
+        holder.Raise();
+        OnBoughtHomeAction?.Invoke(this);
+        AnalyticsManager.Instance.LogEventWithParameter("BuyHouseSuccess", new Dictionary<string, object?> { ["HouseName"] = house.Name });
+    }
+
+    /// <summary>Makes the house the current one; a refused or failed change leaves everything as it was.</summary>
+    public async Task SendChangeHomeAsync()
+    {
+        if (_data is not { } holder || holder.Value.HouseId is not { } id)
+            return;
+        if (!await APIMasterCall.PostChangeHome(id, APIMasterCall.OnErrorCallAPIDefault))
+            return;
+        holder.ChangeUsing();
+        holder.Raise();
+        OnChangedHomeAction?.Invoke(this);
+    }
+
+    public void NotifyChangeHome() => EventManager.Instance.Notify(EventName.ChangeHome, _data?.Value.HouseId);
+
+    public void ShowUsingHome() =>
+        PopupManager.Instance.ShowPopupNoticeWithoutButtonConfrim(TextTerms.COMMON_notification, TextTerms.HOUSE_change_popup_house_in_use, true);
+}

@@ -1,0 +1,91 @@
+using Zavrin.Common;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
+
+namespace Zavrin.MyHouse;
+
+/// <summary>
+/// Where the house scene keeps the house model: it loads the house's own shell (papered with the house's pattern from
+/// the content) by the house id, swaps it when the child moves into another house, keeps the pet at the right spot
+/// going in or out, and shows the like buttons.
+/// </summary>
+public sealed class MyHouseMap : Behaviour
+{
+    public Transform? transHouse;
+    public Transform? contentObject, contentGroundObject, contentWallObject;
+    public LikeHouseButtons? likeHouse;
+    public float halfX, halfZ, height;
+    private int _load;
+
+    /// <summary>The house model shown now.</summary>
+    public GameObject? CurrentHouseControl { get; private set; }
+
+    /// <summary>The house id of the model shown now.</summary>
+    public string? CurrentHouseId { get; private set; }
+
+    public LikeHouseButtons? LikeHouse => likeHouse;
+
+    public Transform? ItemInHouse => contentObject;
+
+    public Transform? ItemGroundInHouse => contentGroundObject;
+
+    public Transform? ItemWallInHouse => contentWallObject;
+
+    protected override void OnEnable()
+    {
+        EventManager.Instance.AddEvent(EventName.ChangeHome, ChangeHome);
+        EventManager.Instance.AddEvent(EventName.UI_GLOBAL_MY_HOUSE, ShowButtonLikeHouse);
+        EventManager.Instance.AddEvent(EventName.ON_CLICK_GOHOME, SetPositionPetInHouse);
+        EventManager.Instance.AddEvent(EventName.ON_CLICK_GOOUTSIDE, SetPositionPetOutSide);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.Instance.RemoveEvent(EventName.ChangeHome, ChangeHome);
+        EventManager.Instance.RemoveEvent(EventName.UI_GLOBAL_MY_HOUSE, ShowButtonLikeHouse);
+        EventManager.Instance.RemoveEvent(EventName.ON_CLICK_GOHOME, SetPositionPetInHouse);
+        EventManager.Instance.RemoveEvent(EventName.ON_CLICK_GOOUTSIDE, SetPositionPetOutSide);
+    }
+
+    /// <summary>The house on display, by its house id.</summary>
+    public Task Init() => LoadHouse(MyHouseData.Instance.CurrentHouseData?.Id);
+
+    /// <summary>Shows the model of that house; a later load wins over one still on its way, and one model stays.</summary>
+    public async Task LoadHouse(string? id)
+    {
+        var load = ++_load;
+        var paper = id is { Length: > 0 } ? (await FurnitureModels.Get(id))?.Texture : null;
+        if (load != _load || IsDestroyed || transHouse is null)
+            return;
+        if (CurrentHouseControl.IsAlive())
+            Destroy(CurrentHouseControl);
+        CurrentHouseControl = HouseRoom.Shell(transHouse, "House " + id, halfX, halfZ, height, paper);
+        CurrentHouseId = id;
+    }
+
+    /// <summary>The child moved into another house: its model replaces the one shown.</summary>
+    public void ChangeHome(object? data)
+    {
+        if (data is not string { Length: > 0 } id)
+            return;
+        Debugger.Log("Đổi nhà bởi Id " + id, LogLevel.NORMAL);
+        if (MyHouseData.Instance.CurrentHouseData is { } house && MyHouseData.Instance.IsOwnHouse)
+            house.Id = id;
+        LoadHouse(id).Forget("House model");
+    }
+
+    public void ShowButtonLikeHouse(object? data) => likeHouse?.GameObject.SetActive(true);
+
+    public void SetPositionPetInHouse(object? data) => MovePet(inside: true);
+
+    public void SetPositionPetOutSide(object? data) => MovePet(inside: false);
+
+    // In, the pet stands beside the door inside; out, by the door outside.
+    private void MovePet(bool inside)
+    {
+        if (string.IsNullOrEmpty(MasterManager.DataManager?.UserDataVariable.GetCurrentPetId()))
+            return;
+        var z = inside ? halfZ - 1.2f : halfZ + 1.2f;
+        PetController.Instance?.SetPosPetInOutHouse(0.9f, 0, z);
+    }
+}

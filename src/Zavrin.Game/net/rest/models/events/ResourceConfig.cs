@@ -1,9 +1,0 @@
-namespace Zavrin;
-
-/// <summary>One resource definition.</summary>
-public class ResourceConfig
-{
-    public string? Id;
-    public string? Name;
-    public string? ImageUrl;
-}

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
+
+namespace Zavrin;
+
+/// <summary>
+/// The head-up display's online-time gift: counts down to the next milestone from the server's minutes, shows how
+/// many boxes wait, and takes them all with one tap. It asks the server again after local midnight.
+/// </summary>
+public sealed class OnlineRewardUIGlobal : Behaviour
+{
+    private readonly Queue<Tessaly.APIDataType.OnlineTarget> _onlineTargets = new();
+    private readonly Dictionary<string, DateTime> _targetTimes = new();
+    private Tessaly.APIDataType.OnlineTarget? _currentOnlineTarget;
+    private DateTime _startTime;
+    private DateTime _nextDay;
+    private bool _synced;
+
+    public Button? btnOnlineReward;
+    public Text? txtTime, txtNumberReward;
+    public GameObject? objCanReward, objNotReward, badge;
+
+    private static OnlineRewardConfigSO? Store => MasterManager.DataManager?.OnlineRewardConfig;
+
+    /// <summary>Builds the gift button on the display and returns it.</summary>
+    public static OnlineRewardUIGlobal Attach(RectTransform root)
+    {
+        // The widget stays active while its button hides, so that it keeps counting down.
+        var holder = GameObject.CreateUI("OnlineReward", root).RectTransform!;
+        UiFactory.Place(holder, new Vector2(1, 0), new Vector2(-420, 150), new Vector2(150, 96));
+        var widget = holder.GameObject.AddComponent<OnlineRewardUIGlobal>();
+        var button = UiFactory.Button(holder, string.Empty, UiTheme.Pink, null, new Vector2(150, 96));
+        widget.btnOnlineReward = button;
+        var closed = UiFactory.Icon(button.Transform, UiIcon.Gift, 52, Color.White);
+        UiFactory.Place(closed.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(52, 52));
+        widget.objNotReward = closed.GameObject;
+        var open = UiFactory.Icon(button.Transform, UiIcon.Star, 52, UiTheme.Gold);
+        UiFactory.Place(open.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(52, 52));
+        widget.objCanReward = open.GameObject;
+        widget.txtTime = UiFactory.Label(button.Transform, string.Empty, UiTheme.SmallText, Color.White, bold: true);
+        UiFactory.Place(widget.txtTime.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(146, 30));
+        var count = UiFactory.Badge(button.Transform, "0");
+        widget.badge = count.GameObject;
+        widget.txtNumberReward = count.GameObject.GetComponentInChildren<Text>();
+        button.OnClick.AddListener(widget.OnClick);
+        button.GameObject.SetActive(false);
+        return widget;
+    }
+
+    protected override void Start() => Sync();
+
+    protected override void Update()
+    {
+        if (!_synced)
+            return;
+        var now = TimeProvider.System.GetLocalNow().LocalDateTime;
+        if (now >= _nextDay)
+        {
+            _synced = false;
+            Sync();
+            return;
+        }
+        if (_currentOnlineTarget is { Id: { } id } target)
+        {
+            if (now > _targetTimes[id])
+            {
+                Store?.Complete(id);
+                _currentOnlineTarget = _onlineTargets.Count > 0 ? _onlineTargets.Dequeue() : null;
+                Refresh();
+            }
+            else
+            {
+                ShowTime((int)(_targetTimes[target.Id!] - now).TotalSeconds);
+            }
+        }
+    }
+
+    /// <summary>Reads today's state from the server, then counts down to each milestone still to reach.</summary>
+    public async void Sync()
+    {
+        if (Store is not { } store)
+            return;
+        try
+        {
+            await store.GetOnlineRewards();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Debugger.Log("The online gifts could not be read: " + e.Message, LogLevel.NORMAL);
+            return;
+        }
+        if (!this.IsAlive())
+            return;
+        var now = TimeProvider.System.GetLocalNow().LocalDateTime;
+        _startTime = now.AddMinutes(-store.OnlineRewardResponse.Current);
+        _nextDay = now.Date.AddDays(1).AddSeconds(1);
+        _onlineTargets.Clear();
+        _targetTimes.Clear();
+        foreach (var target in store.GetTargetConfig())
+        {
+            _targetTimes[target.Id!] = _startTime.AddMinutes(target.Target).AddSeconds(1);
+            _onlineTargets.Enqueue(target);
+        }
+        _currentOnlineTarget = _onlineTargets.Count > 0 ? _onlineTargets.Dequeue() : null;
+        _synced = true;
+        Refresh();
+    }
+
+    /// <summary>Takes every waiting box; a refusal keeps them waiting and the button can be tapped again.</summary>
+    public async void OnClick()
+    {
+        if (Store is not { } store || !store.CanReward() || btnOnlineReward is null)
+            return;
+        AnalyticsManager.Instance.LogEvent("ClickBox");
+        var first = store.OnlineRewardResponse.WaitQuestIds[0];
+        if (store.Config?.Rewards?.FirstOrDefault(r => r.Id == first) is { } milestone)
+            AnalyticsManager.Instance.LogEventWithParameter("OpenBox", new Dictionary<string, object?> { ["milestone"] = milestone.Target });
+        btnOnlineReward.Interactable = false;
+        List<RewardItemModel> rewards;
+        try
+        {
+            rewards = await store.Reward(_ => btnOnlineReward.Interactable = true);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Debugger.Log("The online gifts were not given: " + e.Message, LogLevel.NORMAL);
+            return;
+        }
+        btnOnlineReward.Interactable = true;
+        if (rewards.Count > 0)
+            PopupManager.Instance.ShowReward(rewards, null, null);
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (Store is not { } store || btnOnlineReward is null)
+            return;
+        var waiting = store.OnlineRewardResponse.WaitQuestIds.Count;
+        btnOnlineReward.GameObject.SetActive(waiting > 0 || _currentOnlineTarget is not null);
+        objCanReward?.SetActive(waiting > 0);
+        objNotReward?.SetActive(waiting == 0);
+        badge?.SetActive(waiting > 0);
+        if (txtNumberReward is not null)
+            txtNumberReward.Value = waiting.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        ShowTime(0);
+    }
+
+    private void ShowTime(int seconds)
+    {
+        if (txtTime is not null)
+            txtTime.Value = Store?.CanReward() == true ? TextTerms.ONLINE_reward_open_now : Utils.ConvertIntToTimeHH_MM_SS(seconds);
+    }
+}

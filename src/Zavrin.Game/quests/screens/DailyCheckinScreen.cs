@@ -1,0 +1,215 @@
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
+
+namespace Zavrin;
+
+/// <summary>
+/// The check-in week: one card per day with its reward and state, the current day highlighted and a bar with a
+/// point per day. The player checks in by tapping today's card; the server decides and gives the reward.
+/// </summary>
+public sealed class DailyCheckinScreen : Behaviour
+{
+    public const int Days = 7;
+
+    public readonly List<DailyCheckInItemUI> listUIItem = new();
+    public readonly List<Image> listUIPoint = new();
+    public Image? sliderFill;
+    public Text? txtHint;
+
+    public DailyCheckinVariables? DataSO { get; private set; }
+
+    public DailyCheckInItemUI? CurrentDayItem { get; private set; }
+
+    public static DailyCheckinScreen Build(RectTransform page)
+    {
+        var screen = page.GameObject.AddComponent<DailyCheckinScreen>();
+        screen.txtHint = UiFactory.Label(page, QuestTerms.QUEST_checkin_hint, UiTheme.BodyText, UiTheme.InkSoft);
+        UiFactory.Place(screen.txtHint.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(1000, 40));
+        var days = UiFactory.Row(page, "Days", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(1120, 250), 10);
+        for (var i = 0; i < Days; i++)
+            screen.listUIItem.Add(DailyCheckInItemUI.Build(days, i));
+        var bar = UiFactory.Sliced(page, "Bar", UiSprites.Pill, UiTheme.Gray.Fill.WithAlpha(0.4f));
+        UiFactory.Place(bar.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 360), new Vector2(960, 18));
+        screen.sliderFill = UiFactory.Sliced(bar.Transform, "Fill", UiSprites.Pill, UiTheme.Green.Fill);
+        UiFactory.Place(screen.sliderFill.RectTransform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(0, 18));
+        for (var i = 0; i < Days; i++)
+        {
+            var point = UiFactory.Sliced(bar.Transform, "Point" + (i + 1), UiSprites.Circle, UiTheme.Gray.Fill);
+            UiFactory.Place(point.RectTransform, new Vector2(i / (float)(Days - 1), 0.5f), Vector2.Zero, new Vector2(40, 40));
+            screen.listUIPoint.Add(point);
+        }
+        return screen;
+    }
+
+    /// <summary>Draws the week; a list shorter than the week leaves the panel as it was.</summary>
+    public void InitUI(DailyCheckinVariables? dataSO)
+    {
+        if (dataSO?.Value is not { } days || days.Count < listUIItem.Count)
+            return;
+        DataSO = dataSO;
+        var current = days.FindLastIndex(day => day.Value?.CheckIn != CheckInStateEnum.CANT_CHECK_IN);
+        if (current >= 0)
+        {
+            for (var i = 0; i < days.Count; i++)
+                days[i].isCurrentDay = i == current;
+        }
+        for (var i = 0; i < listUIItem.Count; i++)
+        {
+            var view = listUIItem[i];
+            view.Init(days[i]);
+            view.SetIndexDaylyCheckIn(i + 1);
+            view.OnClickAction = OnSelect;
+            if (days[i].isCurrentDay)
+            {
+                CurrentDayItem = view;
+                SetBar(i);
+            }
+        }
+        for (var j = 0; j < listUIPoint.Count; j++)
+        {
+            var day = days[j];
+            listUIPoint[j].Color = day.isCurrentDay ? UiTheme.Orange.Fill
+                : day.Value?.CheckIn == CheckInStateEnum.CHECKED_IN ? UiTheme.Green.Fill : UiTheme.Gray.Fill;
+        }
+    }
+
+    /// <summary>The tab opens: the card of today, when it can still be checked in, wiggles to be tapped.</summary>
+    public void Show()
+    {
+        GameObject.SetActive(true);
+        if (CurrentDayItem is { checkinState: CheckInStateEnum.CAN_CHECK_IN } today)
+            today.Transform.ScaleTo(1.06f, 0.4f).SetLoops(4, LoopType.Yoyo);
+    }
+
+    /// <summary>A day was tapped: only one that can be checked in is claimed.</summary>
+    public async void OnSelect(DailyCheckinItemVariable day)
+    {
+        if (day.Value is not { CheckIn: CheckInStateEnum.CAN_CHECK_IN } dto)
+            return;
+        DailyCheckinCheckedResponse? reply;
+        try
+        {
+            reply = await APIMasterCall.PostCheckIn();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Debugger.Log("The check-in failed: " + e.Message, LogLevel.NORMAL);
+            return;
+        }
+        if (reply?.data is not { Count: > 0 } rewards)
+        {
+            Debugger.Log("Checkin OnClickBtnCheckin Null in response ", LogLevel.ERROR);
+            return;
+        }
+        PopupManager.Instance.ShowReward(rewards, null, null);
+        dto.CheckIn = CheckInStateEnum.CHECKED_IN;
+        day.Raise();
+        MasterManager.DataManager?.UserDataVariable.SetIsCheckIn(true);
+    }
+
+    private void SetBar(int index)
+    {
+        if (sliderFill is not null && index is >= 0 and < Days)
+            sliderFill.RectTransform.SizeDelta = new Vector2(960f * index / (Days - 1), 18);
+    }
+}
+
+/// <summary>One day of the check-in week: its number, first reward and state.</summary>
+public sealed class DailyCheckInItemUI : Behaviour
+{
+    public Text? txtDay, amountText;
+    public Image? icon, iconCompleted, iconLocked, background;
+    public Button? buttonCheckin;
+    public CheckInStateEnum checkinState;
+    public Action<DailyCheckinItemVariable>? OnClickAction;
+    private int _indexCheckInDay;
+    private DailyCheckinItemVariable? _dataSO;
+
+    public static DailyCheckInItemUI Build(RectTransform parent, int index)
+    {
+        var button = UiFactory.Button(parent, string.Empty, UiTheme.Yellow, null, new Vector2(148, 240));
+        var element = button.GameObject.AddComponent<Zavrin.Engine.UI.Layout.LayoutElement>();
+        element.PreferredWidth = 148;
+        element.PreferredHeight = 240;
+        var item = button.GameObject.AddComponent<DailyCheckInItemUI>();
+        item.buttonCheckin = button;
+        item.background = button.GameObject.GetComponent<Image>();
+        button.OnClick.AddListener(item.OnClick);
+        item.txtDay = UiFactory.Label(button.Transform, QuestTerms.CheckInDay(index + 1), UiTheme.BodyText, UiTheme.Ink, bold: true);
+        UiFactory.Place(item.txtDay.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(140, 34));
+        item.icon = UiFactory.Icon(button.Transform, UiIcon.Coin, 84);
+        UiFactory.Place(item.icon.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(84, 84));
+        item.amountText = UiFactory.Label(button.Transform, string.Empty, UiTheme.BodyText, UiTheme.Ink, bold: true);
+        UiFactory.Place(item.amountText.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(140, 36));
+        item.iconCompleted = UiFactory.Icon(button.Transform, UiIcon.Check, 72, UiTheme.Green.Fill);
+        UiFactory.Place(item.iconCompleted.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -6), new Vector2(96, 96));
+        item.iconLocked = UiFactory.Sliced(button.Transform, "Locked", UiSprites.Panel, UiTheme.Backdrop.WithAlpha(0.35f));
+        item.iconLocked.RectTransform.StretchToParent();
+        return item;
+    }
+
+    public void SetIndexDaylyCheckIn(int day)
+    {
+        _indexCheckInDay = day;
+        if (txtDay is not null)
+            txtDay.Value = QuestTerms.CheckInDay(day);
+    }
+
+    public void Init(DailyCheckinItemVariable holder)
+    {
+        if (_dataSO is not null)
+            _dataSO.OnChange -= UpdateDataSO;
+        _dataSO = holder;
+        if (holder.Value is null)
+            return;
+        holder.OnChange += UpdateDataSO;
+        UpdateDataSO();
+    }
+
+    public void UpdateDataSO()
+    {
+        if (_dataSO?.Value is not { } day || iconCompleted is null || iconLocked is null || buttonCheckin is null || background is null)
+            return;
+        checkinState = day.CheckIn;
+        iconCompleted.GameObject.SetActive(day.CheckIn == CheckInStateEnum.CHECKED_IN);
+        iconLocked.GameObject.SetActive(day.CheckIn == CheckInStateEnum.CANT_CHECK_IN);
+        buttonCheckin.Interactable = day.CheckIn == CheckInStateEnum.CAN_CHECK_IN;
+        background.Color = _dataSO.isCurrentDay ? UiTheme.Orange.Fill : UiTheme.Yellow.Fill;
+        if (day.Items is { Count: > 0 } items && icon is not null && amountText is not null)
+        {
+            var first = items[0];
+            icon.Sprite = UiIcons.Get(first.RewardType switch { 0 => UiIcon.Coin, 1 => UiIcon.Star, _ => UiIcon.Gift });
+            amountText.Value = "x" + Utils.GoldText(first.Amount);
+        }
+    }
+
+    public void OnClick()
+    {
+        if (_dataSO is null)
+            return;
+        AnalyticsManager.Instance.LogEventWithParameter("Checkin", new Dictionary<string, object?> { ["Day"] = _indexCheckInDay.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        OnClickAction?.Invoke(_dataSO);
+    }
+
+    protected override void OnDisable()
+    {
+        if (_dataSO is not null)
+            _dataSO.OnChange -= UpdateDataSO;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_dataSO?.Value is not null)
+        {
+            _dataSO.OnChange -= UpdateDataSO;
+            _dataSO.OnChange += UpdateDataSO;
+        }
+    }
+}

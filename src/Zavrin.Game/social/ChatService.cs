@@ -1,6 +1,0 @@
-namespace Zavrin;
-
-/// <summary>The chat model and sender.</summary>
-public class ChatService
-{
-}

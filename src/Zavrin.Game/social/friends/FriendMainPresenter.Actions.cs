@@ -1,0 +1,111 @@
+using Zavrin.Engine.Async;
+
+namespace Zavrin;
+
+// The friends screen's answers to what the rows did and to what other players did.
+public sealed partial class FriendMainPresenter
+{
+    public Action? OnShowDoneNoticeConfrimAddFriend { get; set; }
+
+    public Action? OnShowDoneNoticeConfrimSendGift { get; set; }
+
+    public Action? OnErrorSendGiftFriend { get; set; }
+
+    /// <summary>Asks before a friend is removed; only the confirmation removes.</summary>
+    private void HandleRemoveFriend(object? data)
+    {
+        if (data is not ItemFriendView { Data: { } record } row)
+            return;
+        PopupManager.Instance.ShowConfirmUnFriend(record, () => row.Remove().Forget("Unfriend"));
+    }
+
+    private void HandleSendGiftSuccess(object? data)
+    {
+        if (data is not FriendDataVariable record)
+            return;
+        _screen.sendGiftSuccessScreen.Show(record.Value.DisplayName ?? string.Empty);
+        OnShowDoneNoticeConfrimSendGift?.Invoke();
+    }
+
+    /// <summary>The gift dialog's send button: today's gift goes to the friend it was opened for.</summary>
+    private void SendChosenGift()
+    {
+        _screen.FriendNumberOb.SetActive(true);
+        if (_screen.chooseGiftScreen.Friend?.UserId is { } id && _tables.MyFriendTableSO.TryGetValue(id, out var record) && record is not null)
+            ItemFriendView.SendGift(record).Forget("Send gift");
+    }
+
+    private void OnRemoveFriendInPopupInfomation()
+    {
+        if (_screen.popupFriendInfomation.Data?.Value.UserId is { } id)
+            OnRemoveFriend(id);
+        _screen.popupFriendInfomation.Close();
+    }
+
+    private void HandleFriendSendGiftError(object? data) => OnErrorSendGiftFriend?.Invoke();
+
+    private void HandleSendRequestSuccess(object? data)
+    {
+        if (data is not ItemFriendView { Data: { } record })
+            return;
+        Notice(TextTerms.Format(FriendTerms.FRIEND_request_sent, record.Value.DisplayName ?? string.Empty), OnShowDoneNoticeConfrimAddFriend);
+        // The suggestion or search row now shows the request as sent; the sent list learns of it when opened.
+        friendScrollerViews.ScrollerSuggest.UpdateData();
+    }
+
+    private static void Notice(string text, Action? onShown)
+    {
+        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, text, TextTerms.COMMON_button_close, null, true);
+        onShown?.Invoke();
+    }
+
+    /// <summary>A tap on a row's avatar shows that friend in the information popup.</summary>
+    private void ClickFriendCellView(object? data)
+    {
+        if (data is FriendDataVariable record)
+            _screen.popupFriendInfomation.SetData(record);
+    }
+
+    private void HandleClickInformation(object? data)
+    {
+        if (data is ItemFriendView { Data.Value.UserId: { } id })
+            PopupManager.Instance.ShowPopupProfile(false, id);
+    }
+
+    /// <summary>Someone accepted the player's request: the new friend joins the friends list wherever the row was.</summary>
+    private void AcceptRequestAddFriendHandle(object? data)
+    {
+        if (data is not string id)
+            return;
+        if (_tables.SendRequestTableSO.TryGetValue(id, out var sent) && sent is not null)
+        {
+            _tables.SendRequestTableSO.Delete(id);
+            _tables.MyFriendTableSO.Create(sent);
+        }
+        _tables.SuggestFriendTableSo.TryDeleteNotNotify(id);
+        var name = SocketDataManager.Instance.GetImmediately(id)?.DisplayName ?? string.Empty;
+        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Format(FriendTerms.FRIEND_now_friends, name), TextTerms.COMMON_button_close, null, true);
+        Refresh();
+    }
+
+    private void AcceptFriendDone(object? data)
+    {
+        if (data is string id)
+            _tables.SuggestFriendTableSo.TryDeleteNotNotify(id);
+        Refresh();
+    }
+
+    /// <summary>Redraws the list of the open tab from its table.</summary>
+    private void Refresh()
+    {
+        switch (_currentTab)
+        {
+            case ETabFriend.MyFriend:
+                OnClickTabMyFriend().Forget("My friends tab");
+                break;
+            case ETabFriend.Suggest:
+                friendScrollerViews.ScrollerSuggest.UpdateData();
+                break;
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Zavrin.Chat;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
+
+namespace Zavrin;
+
+/// <summary>
+/// The objects of the friends screen: the tabs down the left, the list title, the six lists (one shown at a time)
+/// with the empty-list notes, the search bar of the find tab and the private chat that opens over the lists.
+/// </summary>
+public sealed class FriendMainScreen : Behaviour
+{
+    public const int SortingOrder = 280;
+    public static readonly Vector2 PanelSize = new(1240, 690);
+    public static readonly Vector2 ListPosition = new(276, 150);
+    public static readonly Vector2 ListSize = new(940, 520);
+    public const float RowWidth = 920;
+
+    public Button btnTabFriend = null!, btnTabAddFriend = null!, btnTabSendRequestFriend = null!, btnTabSearch = null!, btnTabGiftFriend = null!;
+    public Button BtnClose = null!;
+    public Button BtnCloseChat = null!;
+    public GameObject friendNumberOb = null!;
+    public Text txtFriendNumber = null!;
+    public GameObject popupNoDataTabMyFriend = null!, popupNoDataTabAddFriend = null!, popupNoDataTabSearch = null!;
+    public GameObject dotCatagoryAddFriend = null!, dotCatagoryGift = null!;
+    public RectTransform Panel = null!;
+    public RectTransform ListArea = null!;
+    public MessageChatScreen messageChatScreen = null!;
+    public PopupFriendInfomation popupFriendInfomation = null!;
+    public ChooseGiftScreen chooseGiftScreen = null!;
+    public AddFriendScreen addFriendScreen = null!;
+    public SendGiftSuccessScreen sendGiftSuccessScreen = null!;
+
+    public GameObject FriendNumberOb => friendNumberOb;
+
+    protected override void OnEnable()
+    {
+        EventManager.Instance.AddEvent(EventNameFriend.ClickSendGift, ShowChoseGiftPopup);
+        EventManager.Instance.AddEvent(EventNameFriend.ClickCancelSendGift, CancelGiftPopup);
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.Instance.RemoveEvent(EventNameFriend.ClickSendGift, ShowChoseGiftPopup);
+        EventManager.Instance.RemoveEvent(EventNameFriend.ClickCancelSendGift, CancelGiftPopup);
+    }
+
+    /// <summary>A friend's send-gift button: the gift dialog for that friend, over the list.</summary>
+    public void ShowChoseGiftPopup(object? friendData)
+    {
+        if (friendData is not Model.UserModel friend)
+            return;
+        chooseGiftScreen.InitChooseGiftScreen(friend);
+        chooseGiftScreen.Show();
+        friendNumberOb.SetActive(false);
+    }
+
+    public void CancelGiftPopup(object? data) => friendNumberOb.SetActive(true);
+
+    public void SetTitleFr(string text)
+    {
+        txtFriendNumber.Value = text;
+        friendNumberOb.SetActive(true);
+    }
+
+    public void HideNoData()
+    {
+        popupNoDataTabMyFriend.SetActive(false);
+        popupNoDataTabAddFriend.SetActive(false);
+        popupNoDataTabSearch.SetActive(false);
+    }
+
+    public static FriendMainScreen Build(Transform parent)
+    {
+        var canvas = UiFactory.Canvas("FriendCanvas", SortingOrder, parent);
+        var screen = canvas.GameObject.AddComponent<FriendMainScreen>();
+        UiFactory.ModalBackdrop(canvas.Transform);
+        var panel = UiFactory.Panel(canvas.Transform, PanelSize, UiTheme.Paper, UiTheme.PaperEdge, "FriendPanel");
+        screen.Panel = panel;
+        var ribbon = UiFactory.Sliced(panel, "Title", UiSprites.Pill, UiTheme.Blue.Fill);
+        UiFactory.Place(ribbon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -26), new Vector2(360, 64));
+        UiFactory.Label(ribbon.Transform, FriendTerms.FRIEND_title, UiTheme.TitleText, Color.White, TextAnchor.MiddleCenter, bold: true);
+        screen.BtnClose = UiFactory.IconButton(panel, UiIcon.Close, UiTheme.Red, null, 64);
+        UiFactory.Place(screen.BtnClose.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-18, 18), new Vector2(64, 64));
+
+        var tabs = UiFactory.Sliced(panel, "Tabs", UiSprites.Panel, UiTheme.Cloud);
+        UiFactory.Place(tabs.RectTransform, Vector2.Zero, new Vector2(20, 60), new Vector2(236, PanelSize.Y - 80));
+        Button Tab(int index, string caption, ButtonStyle style)
+        {
+            var button = UiFactory.Button(tabs.Transform, caption, style, null, new Vector2(204, 70));
+            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 24 + index * 92), new Vector2(204, 70));
+            return button;
+        }
+        screen.btnTabFriend = Tab(0, FriendTerms.FRIEND_tab_friends, UiTheme.Blue);
+        screen.btnTabAddFriend = Tab(1, FriendTerms.FRIEND_tab_requests, UiTheme.Green);
+        screen.btnTabSendRequestFriend = Tab(2, FriendTerms.FRIEND_tab_sent, UiTheme.Teal);
+        screen.btnTabGiftFriend = Tab(3, FriendTerms.FRIEND_tab_gifts, UiTheme.Pink);
+        screen.btnTabSearch = Tab(4, FriendTerms.FRIEND_tab_find, UiTheme.Purple);
+        screen.dotCatagoryAddFriend = UiFactory.Badge(screen.btnTabAddFriend.Transform).GameObject;
+        screen.dotCatagoryGift = UiFactory.Badge(screen.btnTabGiftFriend.Transform).GameObject;
+
+        var number = UiFactory.Sliced(panel, "ListTitle", UiSprites.Pill, UiTheme.Cream);
+        UiFactory.Place(number.RectTransform, Vector2.Zero, new Vector2(ListPosition.X, 80), new Vector2(420, 52));
+        screen.friendNumberOb = number.GameObject;
+        screen.txtFriendNumber = UiFactory.Label(number.Transform, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+
+        screen.ListArea = UiFactory.Group(panel, "Lists", stretch: false);
+        UiFactory.Place(screen.ListArea, Vector2.Zero, ListPosition, ListSize);
+        screen.popupNoDataTabMyFriend = Note(screen.ListArea, FriendTerms.FRIEND_no_friend);
+        screen.popupNoDataTabAddFriend = Note(screen.ListArea, FriendTerms.FRIEND_no_request);
+        screen.popupNoDataTabSearch = Note(screen.ListArea, FriendTerms.FRIEND_no_search);
+
+        var chatArea = UiFactory.Group(panel, "Chat", stretch: false);
+        UiFactory.Place(chatArea, Vector2.Zero, new Vector2(ListPosition.X, 76), new Vector2(ListSize.X, PanelSize.Y - 96));
+        screen.messageChatScreen = MessageChatScreen.Build(chatArea, new Vector2(ListSize.X, PanelSize.Y - 96));
+        screen.BtnCloseChat = UiFactory.Button(panel, FriendTerms.FRIEND_chat_back, UiTheme.Orange, null, new Vector2(240, 56));
+        UiFactory.Place(screen.BtnCloseChat.GameObject.RectTransform!, Vector2.Zero, new Vector2(18, PanelSize.Y - 96), new Vector2(240, 56));
+        screen.messageChatScreen.GameObject.SetActive(false);
+        screen.BtnCloseChat.GameObject.SetActive(false);
+        // The dialogs come last, so they draw over the lists and the chat.
+        screen.popupFriendInfomation = PopupFriendInfomation.Build(canvas.Transform);
+        screen.addFriendScreen = AddFriendScreen.Build(canvas.Transform);
+        screen.chooseGiftScreen = ChooseGiftScreen.Build(canvas.Transform);
+        screen.sendGiftSuccessScreen = SendGiftSuccessScreen.Build(canvas.Transform);
+        return screen;
+    }
+
+    private static GameObject Note(RectTransform parent, string text)
+    {
+        var note = UiFactory.Label(parent, text, UiTheme.TitleText, UiTheme.InkSoft, TextAnchor.MiddleCenter, bold: true);
+        note.RectTransform.SizeDelta = new Vector2(-120, 0);
+        note.GameObject.SetActive(false);
+        return note.GameObject;
+    }
+
+    /// <summary>A list over the list area, hidden until its tab shows it.</summary>
+    public (ScrollRect Scroll, RectTransform Content) List(string name, float top)
+    {
+        var (scroll, content) = UiScroll.Vertical(ListArea, name, Vector2.Zero, new Vector2(0, top), new Vector2(ListSize.X, ListSize.Y - top), 10);
+        scroll.GameObject.SetActive(false);
+        return (scroll, content);
+    }
+}

@@ -1,0 +1,73 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Model;
+
+namespace Zavrin;
+
+/// <summary>
+/// Keeps the shared friend table current from the realtime friend notices while the player is online, and offers
+/// a request that just arrived in its popup, wherever the player is.
+/// </summary>
+public sealed class ListenActionFriend : Behaviour
+{
+    private readonly (string Topic, EventManager.CallBackObserver Handler)[] _topics;
+
+    public ListenActionFriend()
+    {
+        _topics =
+        [
+            (EventName.NewRequestAddFriend, data => _ = NewRequest(data as string)),
+            (EventName.AcceptRequestAddFriend, data => Update(data as string, user => user.ChangeToFriend(user.UserId!))),
+            (EventName.DeclineRequestAddFriend, data => Update(data as string, user => user.ChangeRemoveFriend(user.UserId!))),
+            (EventName.CancelRequestAddFriend, data => Update(data as string, user => user.ChangeRemoveFriend(user.UserId!))),
+            (EventName.Unfriend, data => Update(data as string, user => user.ChangeRemoveFriend(user.UserId!))),
+            (EventName.FriendSendGift, data => Update(data as string, user => user.TakeStatus = FriendGiftTakeEnum.NOT_RECEIVED)),
+        ];
+    }
+
+    public static ListenActionFriend Create()
+    {
+        var holder = new GameObject(nameof(ListenActionFriend));
+        DontDestroyOnLoad(holder);
+        return holder.AddComponent<ListenActionFriend>();
+    }
+
+    private static FriendTableSO? Table => MasterManager.DataManager?.RealtimeFriendTableSO;
+
+    protected override void OnEnable()
+    {
+        foreach (var (topic, handler) in _topics)
+            EventManager.Instance.AddEvent(topic, handler);
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var (topic, handler) in _topics)
+            EventManager.Instance.RemoveEvent(topic, handler);
+    }
+
+    /// <summary>The requester's record joins the table and the request is offered.</summary>
+    private static async Task NewRequest(string? userId)
+    {
+        if (string.IsNullOrEmpty(userId) || Table is not { } table)
+            return;
+        var record = await table.TryAddNotNotify(userId);
+        record.Value.ChangeReceiveRequest(userId);
+        record.Raise();
+        table.Raise();
+        PopupManager.Instance.ShowConfirmAddFriend(record);
+    }
+
+    /// <summary>Changes the user's record where the table holds it, so every row showing it redraws.</summary>
+    private static void Update(string? userId, Action<UserModel> change)
+    {
+        if (string.IsNullOrEmpty(userId) || Table is not { } table)
+            return;
+        if (table.TryGetValue(userId, out var record) && record is not null)
+        {
+            change(record.Value);
+            record.Raise();
+            table.Raise();
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.UiKit;
+
+namespace Zavrin;
+
+/// <summary>The find tab's bar: a name to search for, the search button, and "show others" for fresh suggestions.</summary>
+public sealed class PopupFriendSearch : Behaviour
+{
+    public InputField ipfName = null!;
+    public Button btnSearch = null!, btnRefreshSuggest = null!;
+
+    public Action<string>? OnSearch { get; set; }
+
+    public Action? OnRefreshSuggest { get; set; }
+
+    protected override void Start()
+    {
+        btnSearch.OnClick.AddListener(ClickSearch);
+        ipfName.OnSubmit.AddListener(_ => ClickSearch());
+        btnRefreshSuggest.OnClick.AddListener(ClickRefreshSuggest);
+    }
+
+    public void Show() => GameObject.SetActive(true);
+
+    public void Hide() => GameObject.SetActive(false);
+
+    public void ClickSearch()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        var name = ipfName.Text.Trim();
+        if (name.Length > 0 && GameManager.Instance.HasInternet(true))
+            OnSearch?.Invoke(name);
+    }
+
+    public void ClickRefreshSuggest()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        ipfName.SetTextWithoutNotify(string.Empty);
+        OnRefreshSuggest?.Invoke();
+    }
+
+    public static PopupFriendSearch Build(RectTransform parent, float width)
+    {
+        var bar = UiFactory.Row(parent, "SearchBar", Vector2.Zero, Vector2.Zero, new Vector2(width, 64), 12);
+        var popup = bar.GameObject.AddComponent<PopupFriendSearch>();
+        popup.ipfName = UiFactory.InputField(bar, FriendTerms.FRIEND_search_hint, new Vector2(width - 440, 64));
+        popup.ipfName.CharacterLimit = 40;
+        popup.btnSearch = UiFactory.Button(bar, FriendTerms.FRIEND_search_button, UiTheme.Blue, null, new Vector2(160, 64));
+        popup.btnRefreshSuggest = UiFactory.Button(bar, FriendTerms.FRIEND_refresh, UiTheme.Purple, null, new Vector2(240, 64));
+        bar.GameObject.SetActive(false);
+        return popup;
+    }
+}

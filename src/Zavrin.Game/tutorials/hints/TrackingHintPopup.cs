@@ -1,0 +1,132 @@
+using System.Globalization;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Storage;
+using Zavrin.Engine.Timing;
+
+namespace Zavrin;
+
+/// <summary>
+/// The idle watcher of the city's display: counts the time since the child last did something ("RESET_TIME_HINT")
+/// and, once the saved delay has passed, shows a hint, unless a screen that the hint would disturb is open. A delay of
+/// -1 ends the day's hints until the daily reset time.
+/// </summary>
+public sealed class TrackingHintPopup : Behaviour
+{
+    public const string HintClickStep = "HintClickStep";
+    public const string HintClickDelay = "HintClickDelay";
+    public const string LastHintCloseTime = "LastHintCloseTime";
+    public const string LastHintDate = "LastHintDate";
+    public const string CloseTimeFormat = "yyyy-MM-dd HH:mm:ss";
+    public const string DateFormat = "yyyy-MM-dd";
+
+    /// <summary>While one of these is the top status, a due hint is skipped until the child next does something.</summary>
+    private static readonly HashSet<UserStatusEnum> Busy =
+    [
+        UserStatusEnum.IN_PROFILE, UserStatusEnum.IN_SHOP, UserStatusEnum.IN_INVENTORY, UserStatusEnum.IN_SETTING, UserStatusEnum.IN_LEARNING,
+        UserStatusEnum.IN_QUEST, UserStatusEnum.IN_SELECT_MINIGAME, UserStatusEnum.IN_MINIMAP, UserStatusEnum.IN_SELECT_ARENA, UserStatusEnum.IN_EVENT,
+        UserStatusEnum.IN_FRIEND, UserStatusEnum.IN_MAILBOX, UserStatusEnum.IN_CHAT, UserStatusEnum.IN_PET, UserStatusEnum.IN_LEADERBOARD_MINIGAME,
+    ];
+
+    // Far below any delay: the next hint waits for the next interaction.
+    private const float Skipped = -99999f;
+
+    public float elapsedTime;
+    private int _hintCountDown;
+    private bool _ended;
+
+    /// <summary>The local clock, by default the device's; a test holds it still.</summary>
+    public Func<DateTime> Now { get; set; } = () => TimeProvider.System.GetLocalNow().DateTime;
+
+    public bool Ended => _ended;
+
+    public static TrackingHintPopup Attach(UIGlobal.UIGlobalScreen hud) => hud.GameObject.AddComponent<TrackingHintPopup>();
+
+    protected override void OnEnable() => EventManager.Instance.AddEvent(EventName.RESET_TIME_HINT, OnUserInteraction);
+
+    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.RESET_TIME_HINT, OnUserInteraction);
+
+    protected override void Start() => elapsedTime = 0;
+
+    public void OnUserInteraction(object? _) => elapsedTime = 0;
+
+    protected override void Update()
+    {
+        if (_ended || MasterManager.DataManager?.HintSO is not { } hints)
+            return;
+        elapsedTime += Time.DeltaTime;
+        var now = Now();
+        var step = DevicePrefs.GetInt(HintClickStep);
+        var delay = DevicePrefs.GetInt(HintClickDelay);
+        _hintCountDown = delay != -1 && step == 0 ? hints.FirstTimeOpenHintTime : delay;
+        if (delay == -1 && DateTime.TryParse(hints.ResetTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var reset) && !DailyCheck(now, reset, hints))
+            return;
+        if (elapsedTime < _hintCountDown)
+            return;
+        if (delay == -1)
+        {
+            _ended = true;
+            return;
+        }
+        if (MasterManager.DataManager.ChangeStatusLocalSO.GetLastStatus() is var status && Busy.Contains(status))
+        {
+            elapsedTime = Skipped;
+            return;
+        }
+        EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
+        PopupManager.Instance.ShowHintPopup(() => ConfirmHint(Now()), 0);
+        elapsedTime = Skipped;
+    }
+
+    /// <summary>
+    /// After the day's hints ended: whether a new cycle begins (the last close came before today's reset time);
+    /// false ends the watch for this scene.
+    /// </summary>
+    private bool DailyCheck(DateTime now, DateTime reset, HintSO hints)
+    {
+        var closed = DevicePrefs.GetString(LastHintCloseTime);
+        if (closed.Length == 0 || !DateTime.TryParseExact(closed, CloseTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var closeTime)
+            || !DateTime.TryParse(DevicePrefs.GetString(LastHintDate), CultureInfo.InvariantCulture, DateTimeStyles.None, out var lastDate))
+            return true;
+        var t1 = closeTime.TimeOfDay;
+        if (lastDate.Date < now.Date)
+            DevicePrefs.SetString(LastHintCloseTime, now.Date.ToString(CloseTimeFormat, CultureInfo.InvariantCulture));
+        if (t1 >= reset.TimeOfDay)
+        {
+            EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
+            _ended = true;
+            return false;
+        }
+        DevicePrefs.DeleteKey(HintClickStep);
+        DevicePrefs.DeleteKey(HintClickDelay);
+        DevicePrefs.SetInt(HintClickStep, 0);
+        DevicePrefs.SetInt(HintClickDelay, hints.FirstTimeOpenHintTime);
+        EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
+        return true;
+    }
+
+    /// <summary>A confirmed hint: the close time is kept and the next pair sets the idle time before the next hint.</summary>
+    public static void ConfirmHint(DateTime now)
+    {
+        DevicePrefs.SetString(LastHintCloseTime, now.ToString(CloseTimeFormat, CultureInfo.InvariantCulture));
+        DevicePrefs.Save();
+        EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
+        if (MasterManager.DataManager?.HintSO is not { } hints || hints.CurrentShowCount >= hints.HintTimeShowAgainList.Count)
+            return;
+        var (step, delay) = hints.HintTimeShowAgainList[hints.CurrentShowCount];
+        DevicePrefs.SetInt(HintClickStep, step);
+        DevicePrefs.SetInt(HintClickDelay, delay);
+        if (delay == -1)
+        {
+            DevicePrefs.SetInt(HintClickStep, 0);
+            DevicePrefs.SetString(LastHintDate, now.ToString(DateFormat, CultureInfo.InvariantCulture));
+            hints.CurrentShowCount = 0;
+            EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
+        }
+        else
+        {
+            hints.CurrentShowCount++;
+        }
+        DevicePrefs.Save();
+    }
+}

@@ -1,0 +1,84 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+
+namespace Zavrin;
+
+/// <summary>
+/// The newbie step in the bag: on the tutorial's word it puts the mask above the inventory screen, the spotlight and
+/// the hand on the first piece of clothing (then on the close button), and lets only that button take the press.
+/// </summary>
+public sealed class NewbieInventoryGuide : Behaviour
+{
+    /// <summary>The spotlight's opening around the button: about three times the mask's unit size.</summary>
+    public const float SpotlightScale = 3f;
+
+    private readonly List<(string Topic, EventManager.CallBackObserver Handler)> _observers = new();
+    private Func<Button?>? _find;
+
+    /// <summary>The button the guide points at now, once it is on screen; null between presses.</summary>
+    public Button? Target { get; private set; }
+
+    public PopupMasking? Mask { get; private set; }
+
+    protected override void Awake()
+    {
+        Listen(EventName.HANDLE_CLICK_ITEM_INVENTORY, () => FirstClothing()?.btn);
+        Listen(EventName.HANDLE_CLICK_BACK_INVENTORY, () => ItemScreens.Inventory is { } inventory && inventory.GameObject.ActiveInHierarchy ? inventory.View.btnClose : null);
+    }
+
+    private void Listen(string topic, Func<Button?> find)
+    {
+        EventManager.CallBackObserver handler = _ => _find = find;
+        _observers.Add((topic, handler));
+        EventManager.Instance.AddEvent(topic, handler);
+    }
+
+    /// <summary>The clothing cell drawn first (top row, then leftmost) that holds an item.</summary>
+    private static LazyItemInventory? FirstClothing()
+    {
+        if (ItemScreens.Inventory is not { } inventory || !inventory.GameObject.ActiveInHierarchy)
+            return null;
+        return EngineObject.FindObjectsByType<LazyItemInventory>()
+            .Where(c => c.GameObject.ActiveInHierarchy && c.Data is { HasItem: true } && c.btn is not null)
+            .OrderByDescending(c => c.Transform.Position.Y).ThenBy(c => c.Transform.Position.X)
+            .FirstOrDefault();
+    }
+
+    protected override void Update()
+    {
+        if (_find is null || _find() is not { } button)
+            return;
+        _find = null;
+        Point(button);
+    }
+
+    private void Point(Button button)
+    {
+        Target = button;
+        Mask = PopupManager.Instance.GetPopupMasking();
+        if (Mask is null)
+            return;
+        Mask.SetActiveBackground();
+        Mask.SetOneAlphaImageBackground();
+        Mask.SetActiveMasking();
+        Mask.SetPositionAtTransform(button.Transform);
+        Mask.Animation_ZoomIn(new System.Numerics.Vector3(SpotlightScale), null);
+        Mask.SetActiveHand();
+        var gate = Mask.GameObject.GetComponent<RaycastButtonTutorial>() ?? Mask.GameObject.AddComponent<RaycastButtonTutorial>();
+        gate.Init(button, () =>
+        {
+            Target = null;
+            PopupManager.Instance.HidePopupMasking();
+            Mask = null;
+        }, null);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var (topic, handler) in _observers)
+            EventManager.Instance.RemoveEvent(topic, handler);
+        if (Mask.IsAlive())
+            PopupManager.Instance.HidePopupMasking();
+    }
+}

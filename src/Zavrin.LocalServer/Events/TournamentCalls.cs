@@ -1,0 +1,107 @@
+using System.Text.Json.Nodes;
+using Microsoft.AspNetCore.Mvc;
+using Zavrin.LocalServer.Accounts;
+using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Events;
+
+/// <summary>
+/// The tournament calls: the open match of a Single round for a registered player, registration while it is open,
+/// the rankings and the battle logs. A registered player appears in the rankings of the rounds that have begun.
+/// </summary>
+internal static class TournamentCalls
+{
+    public static void Map(RouteGroupBuilder user)
+    {
+        user.MapGet("/event/tournaments/matches", (HttpContext http, DbScope db, EventBook book, [FromQuery] string? eventId) => db.Read(tx =>
+        {
+            var e = book.Get(eventId, EventSeed.Tournament);
+            var matches = new JsonArray();
+            if (book.Registered(tx, http.UserId(), e.Id) && book.CurrentRound(e.Tournament!) is { RoundMode: 0 } round
+                && book.Now >= book.At(round.OpenMatchInHours ?? round.StartsInHours) && book.Now <= book.At(round.EndsInHours))
+            {
+                foreach (var match in round.Matches ?? [])
+                {
+                    matches.Add(new JsonObject
+                    {
+                        ["id"] = match.Id, ["name"] = match.Name, ["eventId"] = e.Id, ["roundId"] = round.Id, ["roundIndex"] = round.Index,
+                        ["roomId"] = match.Id, ["passKey"] = match.PassKey, ["status"] = 1,
+                        ["startTime"] = EventReplies.Time(book.At(round.OpenMatchInHours ?? round.StartsInHours)), ["endTime"] = EventReplies.Time(book.At(round.EndsInHours)),
+                    });
+                }
+            }
+            return new JsonObject { ["matches"] = matches };
+        }));
+
+        user.MapPost("/event/tournaments/register", (HttpContext http, RegisterTournamentBody body, DbScope db, EventBook book) =>
+            db.InTransaction(tx => new JsonObject
+            {
+                ["registers"] = new JsonArray(book.Register(tx, http.UserId(), body.EventId).Select(id => (JsonNode)id).ToArray()),
+            })).AddEndpointFilter<IdempotencyFilter>();
+
+        user.MapGet("/event/tournaments/leaderboard", (HttpContext http, DbScope db, EventBook book, AccountStore accounts,
+            [FromQuery] string? eventId, [FromQuery] string? roundId, [FromQuery] string? matchId) =>
+            db.Read(tx => Board(book, tx, accounts, eventId, roundId)));
+
+        user.MapGet("/event/tournaments/round/leaderboard", (HttpContext http, DbScope db, EventBook book, AccountStore accounts,
+            [FromQuery] string? eventId, [FromQuery] string? roundId) =>
+            db.Read(tx => Board(book, tx, accounts, eventId, roundId)));
+
+        user.MapGet("/event/tournaments/round/battle-log", (DbScope db, EventBook book, AccountStore accounts,
+            [FromQuery] string? eventId, [FromQuery] string? roundId, [FromQuery] string? userId) => db.Read(tx =>
+        {
+            var e = book.Get(eventId, EventSeed.Tournament);
+            var rooms = new JsonObject();
+            foreach (var room in e.Tournament!.BattleLog.Where(b => b.RoundId == roundId && b.Rows.Any(r => r.UserId == userId)))
+                rooms[room.RoomId] = new JsonArray(room.Rows.Select(r => (JsonNode)Row(e.Id, roundId, r, room.MatchName, book.At(room.StartsInHours))).ToArray());
+            // The rooms played in this world, each with its players in the order they finished.
+            foreach (var (roomId, name, start, played) in TournamentRooms.RoomsPlayed(tx, e.Id, roundId ?? string.Empty, userId ?? string.Empty))
+            {
+                rooms[roomId] = new JsonArray(played.Select(p =>
+                {
+                    var account = accounts.Get(tx, p.UserId);
+                    return (JsonNode)Row(e.Id, roundId, new SeedBoardRow(p.UserId, account?.DisplayName ?? p.UserId, account?.Level ?? 1, p.Point, p.Corrects, 1, 0, []),
+                        name, start);
+                }).ToArray());
+            }
+            return new JsonObject { ["Leaderboard"] = rooms };
+        }));
+    }
+
+    /// <summary>A round's ranking: the seeded players and every registered player with their result of the round, by points; players who left or never came last.</summary>
+    private static JsonObject Board(EventBook book, Microsoft.Data.Sqlite.SqliteTransaction tx, AccountStore accounts, string? eventId, string? roundId)
+    {
+        var e = book.Get(eventId, EventSeed.Tournament);
+        var round = e.Tournament!.Rounds.FirstOrDefault(r => r.Id == roundId) ?? throw ApiException.Refused("EVENT_error_not_found");
+        var rows = new List<SeedBoardRow>(e.Tournament.Leaderboard);
+        var results = TournamentRooms.Results(tx, e.Id, round.Id);
+        foreach (var id in book.Registrations(tx, e.Id).Where(id => rows.All(r => r.UserId != id)))
+        {
+            var account = accounts.Get(tx, id);
+            var (point, corrects, count) = results.GetValueOrDefault(id);
+            rows.Add(new SeedBoardRow(id, account?.DisplayName ?? id, account?.Level ?? 1, point, corrects, count, 0, []));
+        }
+        var ordered = rows.OrderBy(r => r.Status == 0 ? 0 : 1).ThenByDescending(r => r.Point).ToList();
+        return new JsonObject
+        {
+            ["leaderboard"] = new JsonArray(ordered.Select(r => (JsonNode)Row(e.Id, round.Id, r, null, book.At(round.StartsInHours))).ToArray()),
+        };
+    }
+
+    private static JsonObject Row(string eventId, string? roundId, SeedBoardRow r, string? matchName, DateTimeOffset start) => new()
+    {
+        ["UserId"] = r.UserId,
+        ["DisplayName"] = r.DisplayName,
+        ["Point"] = r.Point,
+        ["EventId"] = eventId,
+        ["RoundId"] = roundId,
+        ["Level"] = r.Level,
+        ["Corrects"] = r.Corrects,
+        ["CountMatch"] = r.CountMatch,
+        ["Status"] = r.Status,
+        ["Items"] = EventReplies.Rewards(r.Rewards),
+        ["StartTime"] = EventReplies.Time(start),
+        ["MatchName"] = matchName,
+    };
+}

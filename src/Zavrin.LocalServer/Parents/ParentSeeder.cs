@@ -1,0 +1,42 @@
+using System.Text.Json;
+using Zavrin.LocalServer.Accounts;
+using Zavrin.LocalServer.Security;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Parents;
+
+/// <summary>
+/// One seed child's parents' settings from "parents.json": a PIN (stored as its hash), weekday limits in minutes
+/// and the minutes already played today. Applied once, to a child that has no settings yet.
+/// </summary>
+internal sealed record SeedParent(string Username, string? Pin, Dictionary<DayOfWeek, int>? Limits, int PlayedMinutesToday, bool? GlobalChat, bool? PrivateChat);
+
+internal static class ParentSeeder
+{
+    private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
+
+    public static void Seed(string seedFolder, Database database, PasswordHasher hasher, TimeProvider time)
+    {
+        var path = Path.Combine(seedFolder, "parents.json");
+        if (!File.Exists(path))
+            return;
+        var today = PlayClock.DayKey(DateOnly.FromDateTime(time.GetLocalNow().DateTime));
+        foreach (var seed in JsonSerializer.Deserialize<List<SeedParent>>(File.ReadAllText(path), Options) ?? [])
+        {
+            var key = UsernameRules.Key(UsernameRules.Normalize(seed.Username) ?? throw new InvalidDataException($"Seed parent '{seed.Username}' names no valid user."));
+            var hash = seed.Pin is null ? null : hasher.Hash(seed.Pin);
+            database.Transact(tx =>
+            {
+                if (tx.Scalar("SELECT id FROM accounts WHERE username_key = $key", ("$key", key)) is not string id
+                    || tx.Scalar("SELECT 1 FROM parent_settings WHERE user_id = $id", ("$id", id)) is not null)
+                    return false;
+                var defaults = ParentSettings.Default;
+                var limits = defaults.Limits.ToDictionary(pair => pair.Key, pair => seed.Limits?.GetValueOrDefault(pair.Key, pair.Value) ?? pair.Value);
+                ParentSettingsStore.Put(tx, id, new ParentSettings(hash, limits, seed.GlobalChat ?? true, seed.PrivateChat ?? true));
+                if (seed.PlayedMinutesToday > 0)
+                    PlayDays.AddPlayed(tx, id, today, seed.PlayedMinutesToday * 60L);
+                return true;
+            });
+        }
+    }
+}

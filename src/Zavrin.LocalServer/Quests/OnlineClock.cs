@@ -1,0 +1,98 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Zavrin.LocalServer.Realtime;
+using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Shop;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Quests;
+
+/// <summary>
+/// Today's online time of each player, as the server sees it: the time the player's realtime session has been
+/// identified, added up per local day. The device's clock has no say, so an online-time gift is given only once
+/// the server's own count has reached it.
+/// </summary>
+internal sealed class OnlineClock
+{
+    private readonly ConcurrentDictionary<string, (RealtimeSession Session, DateTimeOffset Since)> _online = new(StringComparer.Ordinal);
+    private readonly Database _database;
+    private readonly QuestBook _book;
+    private readonly TimeProvider _time;
+
+    public OnlineClock(Database database, QuestBook book, Presence presence, TimeProvider time)
+    {
+        (_database, _book, _time) = (database, book, time);
+        presence.Entered += session => _online[session.UserId!] = (session, time.GetUtcNow());
+        presence.Left += Stop;
+    }
+
+    /// <summary>Minutes online today: the sessions that ended today plus the one still open, from local midnight at the earliest.</summary>
+    public double Minutes(SqliteTransaction tx, string userId)
+    {
+        var stored = Convert.ToInt64(tx.Scalar("SELECT seconds FROM online_time WHERE user_id = $user AND day = $day",
+            ("$user", userId), ("$day", _book.Today)) ?? 0L, CultureInfo.InvariantCulture);
+        var live = _online.TryGetValue(userId, out var open) ? Today(open.Since) : TimeSpan.Zero;
+        return (stored + live.TotalSeconds) / 60;
+    }
+
+    /// <summary>The gifts reached and not taken, and those taken, today.</summary>
+    public (List<string> Waiting, List<string> Taken, double Minutes) State(SqliteTransaction tx, string userId)
+    {
+        var minutes = Minutes(tx, userId);
+        var taken = Taken(tx, userId);
+        var waiting = Milestones().Where(m => m.Target <= minutes && !taken.Contains(m.Id)).Select(m => m.Id).ToList();
+        return (waiting, taken.ToList(), minutes);
+    }
+
+    /// <summary>Takes the named gifts, all or none, and returns their rewards for the caller to give: one not reached yet, taken already or unknown refuses the whole call.</summary>
+    public List<RewardItem> Take(SqliteTransaction tx, string userId, IReadOnlyCollection<string> ids)
+    {
+        var (waiting, _, _) = State(tx, userId);
+        if (ids.Count == 0 || ids.Distinct(StringComparer.Ordinal).Count() != ids.Count || !ids.All(waiting.Contains))
+            throw ApiException.Refused("ONLINE_error_reward_not_ready");
+        var rewards = new List<RewardItem>();
+        foreach (var id in ids)
+        {
+            tx.Execute("INSERT INTO online_gifts (user_id, day, gift_id) VALUES ($user, $day, $gift)", ("$user", userId), ("$day", _book.Today), ("$gift", id));
+            rewards.AddRange(_book.Seed.Online.FirstOrDefault(gift => gift.Id == id)?.Items.Select(item => item.ToReward()) ?? []);
+        }
+        return rewards;
+    }
+
+    /// <summary>The milestones of the game configuration, which the client counts down to as well.</summary>
+    public Func<IEnumerable<(string Id, long Target)>> Milestones { get; init; } = () => [];
+
+    private HashSet<string> Taken(SqliteTransaction tx, string userId)
+    {
+        using var command = tx.Command("SELECT gift_id FROM online_gifts WHERE user_id = $user AND day = $day", ("$user", userId), ("$day", _book.Today));
+        using var reader = command.ExecuteReader();
+        var taken = new HashSet<string>(StringComparer.Ordinal);
+        while (reader.Read())
+            taken.Add(reader.GetString(0));
+        return taken;
+    }
+
+    private void Stop(RealtimeSession session)
+    {
+        if (session.UserId is not { } userId || !_online.TryGetValue(userId, out var open) || open.Session != session
+            || !_online.TryRemove(new KeyValuePair<string, (RealtimeSession, DateTimeOffset)>(userId, open)))
+            return;
+        var seconds = (long)Today(open.Since).TotalSeconds;
+        if (seconds <= 0)
+            return;
+        _database.Transact(tx => tx.Execute("""
+            INSERT INTO online_time (user_id, day, seconds) VALUES ($user, $day, $seconds)
+            ON CONFLICT (user_id, day) DO UPDATE SET seconds = seconds + $seconds
+            """, ("$user", userId), ("$day", _book.Today), ("$seconds", seconds)));
+    }
+
+    /// <summary>The part of an open session since <paramref name="since"/> that falls on today.</summary>
+    private TimeSpan Today(DateTimeOffset since)
+    {
+        var now = _time.GetLocalNow();
+        var midnight = new DateTimeOffset(now.Date, now.Offset);
+        var from = since > midnight ? since : midnight;
+        return now > from ? now - from : TimeSpan.Zero;
+    }
+}

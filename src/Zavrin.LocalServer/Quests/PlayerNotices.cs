@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
+using Zavrin.LocalServer.Accounts;
+using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Realtime;
+using Zavrin.LocalServer.Seed;
+using Zavrin.LocalServer.Shop;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Quests;
+
+/// <summary>
+/// Gives rewards and what follows from them: the exp a reward brings may raise the player's level, and a new level
+/// may reach a level achievement. Each of those becomes an individual notice, kept until the player marks it read,
+/// and told over the realtime connection once the transaction has committed.
+/// </summary>
+internal sealed class PlayerNotices(SeedData seed, Presence presence, TimeProvider time)
+{
+    public const int MainPopupReward = 5002;
+    public const int LevelUp = 9;
+    private const int AchievementNotice = 1;
+    private const int LevelUpNotice = 3;
+
+    public const string Schema = """
+        ALTER TABLE notifications ADD COLUMN type INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE notifications ADD COLUMN data TEXT;
+        """;
+
+    /// <summary>Grants the rewards and returns the notices they led to, for <see cref="Tell"/> after the commit.</summary>
+    public List<JsonObject> Grant(SqliteTransaction tx, string userId, IReadOnlyList<RewardItem> rewards, string? language)
+    {
+        foreach (var reward in rewards)
+            BoxOpening.Grant(tx, userId, reward);
+        return rewards.Any(reward => reward.RewardType == 1) ? LevelUps(tx, userId, language) : [];
+    }
+
+    /// <summary>Sends the notices: the level-up itself, then every notice as one main-popup message.</summary>
+    public void Tell(string userId, List<JsonObject> notices)
+    {
+        if (notices.Count == 0 || presence.Find(userId) is not { } session)
+            return;
+        foreach (var levelUp in notices.Where(n => n["Type"]!.GetValue<int>() == LevelUpNotice))
+            Broadcast.Tell([session], LevelUp, JsonNode.Parse(levelUp["Data"]!.GetValue<string>()));
+        Broadcast.Tell([session], MainPopupReward, notices.Select(n => n.ToJsonString()).ToList());
+    }
+
+    private List<JsonObject> LevelUps(SqliteTransaction tx, string userId, string? language)
+    {
+        using var command = tx.Command("SELECT level, exp FROM accounts WHERE id = $id", ("$id", userId));
+        using var reader = command.ExecuteReader();
+        if (!reader.Read())
+            return [];
+        var (from, exp) = (reader.GetInt32(0), reader.GetInt64(1));
+        reader.Close();
+        var level = from;
+        while (exp >= ProfileService.ExpToNextLevel(level))
+            level++;
+        if (level == from)
+            return [];
+        tx.Execute("UPDATE accounts SET level = $level WHERE id = $id", ("$level", level), ("$id", userId));
+        var notices = new List<JsonObject>
+        {
+            Notice(tx, userId, LevelUpNotice, new JsonObject
+            {
+                ["UserId"] = userId,
+                ["NewLevel"] = level,
+                ["ListRewards"] = new JsonArray(),
+                ["GamePlayedCount"] = new JsonObject(),
+            }),
+        };
+        var kind = seed.Achievements.FirstOrDefault(k => k.Type == AchievementType.LEVEL);
+        for (var i = 0; kind is not null && i < kind.Levels.Count; i++)
+        {
+            var reached = kind.Levels[i];
+            if (reached.MileStone <= from || reached.MileStone > level)
+                continue;
+            notices.Add(Notice(tx, userId, AchievementNotice, new JsonObject
+            {
+                ["AchievementId"] = reached.Id,
+                ["Type"] = (int)AchievementType.LEVEL,
+                ["Rewards"] = new JsonArray(),
+                ["Name"] = reached.Name.Pick(language),
+                ["Level"] = i + 1,
+                ["NextAchievementName"] = kind.Levels[Math.Min(i + 1, kind.Levels.Count - 1)].Name.Pick(language),
+            }));
+        }
+        return notices;
+    }
+
+    private JsonObject Notice(SqliteTransaction tx, string userId, int type, JsonObject payload)
+    {
+        var id = Guid.NewGuid().ToString("N");
+        var now = time.GetUtcNow();
+        var data = payload.ToJsonString();
+        tx.Execute("INSERT INTO notifications (id, user_id, is_read, created_at, type, data) VALUES ($id, $user, 0, $now, $type, $data)",
+            ("$id", id), ("$user", userId), ("$now", now.ToString("O", CultureInfo.InvariantCulture)), ("$type", type), ("$data", data));
+        return new JsonObject
+        {
+            ["Type"] = type,
+            ["UserId"] = userId,
+            ["Data"] = data,
+            ["IsShown"] = false,
+            ["Id"] = id,
+            ["CreatedAt"] = now.UtcDateTime,
+        };
+    }
+}

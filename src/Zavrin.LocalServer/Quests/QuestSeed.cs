@@ -1,0 +1,54 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Zavrin.LocalServer.Seed;
+using Zavrin.LocalServer.Shop;
+
+namespace Zavrin.LocalServer.Quests;
+
+/// <summary>One reward of a quest, a check-in day or an online-time gift.</summary>
+internal sealed record SeedQuestReward(int RewardType, string? ItemId, long Amount)
+{
+    public RewardItem ToReward() => new(RewardType, ItemId, ItemId, Amount);
+}
+
+/// <summary>One step of a quest: what the player does (an action of the client's action table), how often, and on what.</summary>
+internal sealed record SeedQuestStep(
+    string Id,
+    LocalizedText Name,
+    LocalizedText Description,
+    int Action,
+    int Target,
+    string? TargetId,
+    string? NpcId,
+    string? Icon,
+    JsonObject? Messages,
+    JsonObject? ActionMetadata);
+
+internal sealed record SeedQuest(string Id, LocalizedText Name, LocalizedText Description, List<SeedQuestReward> Reward, List<SeedQuestStep> Steps);
+
+internal sealed record SeedCheckInDay(int Id, List<SeedQuestReward> Items);
+
+internal sealed record SeedOnlineGift(string Id, List<SeedQuestReward> Items);
+
+/// <summary>The quests of the world: the main chain in order, the daily quests, the check-in week and the online-time gifts.</summary>
+internal sealed record QuestSeed(List<SeedQuest> Main, List<SeedQuest> Daily, List<SeedCheckInDay> CheckIn, List<SeedOnlineGift> Online)
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+    };
+
+    public static QuestSeed Load(string folder)
+    {
+        using var file = File.OpenRead(Path.Combine(folder, "quests.json"));
+        var seed = JsonSerializer.Deserialize<QuestSeed>(file, Options) ?? throw new InvalidDataException("quests.json is empty.");
+        if (seed.Main.Count == 0 || seed.Main.Concat(seed.Daily).Any(quest => quest.Steps.Count == 0 || quest.Steps.Any(step => step.Target < 1)))
+            throw new InvalidDataException("quests.json: every quest needs steps, and every step a target of at least 1.");
+        return seed;
+    }
+
+    public SeedQuest? Find(string id) => Main.Concat(Daily).FirstOrDefault(quest => quest.Id == id);
+
+    public bool IsDaily(SeedQuest quest) => Daily.Contains(quest);
+}

@@ -1,0 +1,94 @@
+using Zavrin.LocalServer.Realtime;
+using Zavrin.LocalServer.Storage;
+
+namespace Zavrin.LocalServer.Social;
+
+/// <summary>One chat message as every receiver reads it.</summary>
+internal sealed record MessageModel(int IdMessage, string Message, string SenderId, string? ToId, int UserRole, DateTime TimeSent,
+    bool IsBadMessage, int Type);
+
+/// <summary>The body of the global and room chat messages a client sends.</summary>
+internal sealed class ChatInGameRequest
+{
+    public string? Message { get; set; }
+    public string? ReceivedId { get; set; }
+    public bool IsBadMessage { get; set; }
+    public int Type { get; set; }
+    public bool IsSticker { get; set; }
+}
+
+/// <summary>A message after the server's checks: the text to deliver and whether it held blocked words.</summary>
+internal readonly record struct CheckedMessage(string Text, bool IsBad, UserBanChatDTO? Ban);
+
+/// <summary>
+/// What the server lets through of what a child says: markup cleaned, blocked words masked and counted toward a ban,
+/// whatever the sending client claims. Shared by the realtime chats and the private chat over REST.
+/// </summary>
+internal sealed class ChatModeration(ChatFilter filter, ChatConduct conduct)
+{
+    public ChatConduct Conduct => conduct;
+
+    /// <summary>
+    /// The checked message, or null when nothing is left to send. A client that masked the words itself says so:
+    /// that admission counts, while a claim of a clean text counts for nothing.
+    /// </summary>
+    public CheckedMessage? Check(Microsoft.Data.Sqlite.SqliteTransaction tx, string userId, string? raw, bool claimedBad)
+    {
+        var text = ChatMarkup.Clean(raw);
+        if (text.Length == 0)
+            return null;
+        var masked = !ChatMarkup.IsEmoji(text) && filter.Mask(text, out text);
+        var bad = masked || (claimedBad && !ChatMarkup.IsEmoji(text));
+        return new CheckedMessage(text, bad, bad ? conduct.CountBad(tx, userId) : null);
+    }
+}
+
+/// <summary>
+/// The global chat (every online player, the sender too) and the room chat (the sender's room) over the realtime
+/// connection. A ban refuses both while it runs; the parents' switch refuses the global chat only.
+/// </summary>
+internal sealed class ChatMessages(Presence presence, Database database, ChatModeration moderation,
+    ChatSwitches switches, Minigames.Rooms.RoomRegistry rooms, TimeProvider time, ILogger<ChatMessages> logger)
+{
+    /// <summary>Players speak as players: an operator's broadcast never comes from a game client.</summary>
+    private const int PlayerRole = 1;
+
+    public bool TryHandle(RealtimeSession session, Envelope envelope)
+    {
+        if (envelope.Type is not (SocialNotices.ChatGlobal or SocialNotices.ChatRoom))
+            return false;
+        var request = envelope.Body<ChatInGameRequest>();
+        var user = session.UserId!;
+        var global = envelope.Type == SocialNotices.ChatGlobal;
+        if (global && !switches.For(user).Global)
+        {
+            session.Connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.Unknown, "CHAT_TURNED_OFF"));
+            return true;
+        }
+        var (message, ban, refused) = database.Transact(tx =>
+        {
+            if (moderation.Conduct.Ban(tx, user) is { } running)
+                return ((CheckedMessage?)null, running, true);
+            var checkedMessage = moderation.Check(tx, user, request?.Message, request?.IsBadMessage == true);
+            return (checkedMessage, checkedMessage?.Ban, false);
+        });
+        if (ban is not null)
+            session.Connection.Send(SocialNotices.ChatBlock, ban);
+        if (refused || message is not { } ok)
+            return true;
+        var body = new MessageModel(0, ok.Text, user, null, PlayerRole, time.GetUtcNow().UtcDateTime, ok.IsBad, 0);
+        if (global)
+        {
+            Broadcast.Tell(presence.Online(), SocialNotices.ChatGlobal, body);
+        }
+        else if (rooms.RoomOf(user) is { } room)
+        {
+            List<string> members;
+            lock (room.Gate)
+                members = room.Members.Where(member => !member.IsBot).Select(member => member.UserId).ToList();
+            Broadcast.Tell(members.Select(presence.Find).OfType<RealtimeSession>(), SocialNotices.ChatRoom, body);
+        }
+        logger.LogDebug("Chat {Type} from {UserId}", envelope.Type, user);
+        return true;
+    }
+}

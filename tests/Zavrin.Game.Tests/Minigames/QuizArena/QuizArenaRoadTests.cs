@@ -1,0 +1,216 @@
+using Zavrin.Common;
+using Zavrin.DerevUde;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
+using Zavrin.Game.Tests.Road;
+using Zavrin.TestKit.TimeLimits;
+
+namespace Zavrin.Game.Tests.Minigames.QuizArena;
+
+/// <summary>The quiz arena as a child plays it against the local world, with two friends speaking the protocol beside.</summary>
+[TimeLimit(240)]
+public sealed class QuizArenaRoadTests : GameRoadTest
+{
+    private const string City = "city-zavrin";
+
+    private static DerevUdeController Arena => DerevUdeController.Instance!;
+
+    private static DerevUdeGamePlay Play => Arena.Gameplay!;
+
+    private static DerevUdeGroupAnswers Answers => Play.derevUdeGroupAnswers!;
+
+    /// <summary>From the city through the lobby into a new room of the given size, waiting for its players.</summary>
+    private DerevUdeController OpenNewRoom(int players, string password = "")
+    {
+        EnterCity();
+        Run(() => EntryTickets.ForClient());
+        WaitFor(() => TcpInitialized.Instance.IsIdentifySuccess, "the realtime connection");
+        GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("Opening the arena");
+        WaitFor(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerGameSelect.Entries.Count: > 0 }, "the game select");
+        var screen = (MultiplayerGamesScreen)MultiplayerGamesControler.Instance!;
+        screen.OpenMutiplayerLobby(GameType.DerevUde, null, false);
+        var lobby = screen.MutiplayerLobby!;
+        WaitFor(() => lobby.ticketSO?.Value is not null, "the child's tickets");
+        lobby.CreateRoom();
+        var create = lobby.createPopup!;
+        WaitFor(() => create.config is not null, "the room conditions");
+        create.inputName!.Text = "Lớp của Na";
+        create.inputPassword!.Text = password;
+        create.maxPlayer = players;
+        create.numberQuestion = 3;
+        create.CreateRoom();
+        WaitFor(() => DerevUdeController.Instance is { } arena && arena.derevUdeWaitingUI!.IsShown && arena.GetRoomInfo() is not null, "the waiting room");
+        return Arena;
+    }
+
+    private void WaitForQuestion(string? id) => WaitFor(() => Answers.GetQuestionId() == id && Answers.NumberOfAnswers > 0, "question " + id);
+
+    /// <summary>Taps the answer and the confirm button as a child does, and waits for the server's echo.</summary>
+    private void Tap(string uniqueId)
+    {
+        Answers.answers.First(a => a.GetUniqueId() == uniqueId).btn!.OnClick.Invoke();
+        Answers.btnConfirm!.OnClick.Invoke();
+        WaitFor(() => Answers.objConfirmed!.ActiveSelf, "the server's echo of the answer");
+    }
+
+    [Fact]
+    public void Three_children_play_a_normal_room_from_the_lobby_to_the_final_ranking_with_its_rewards()
+    {
+        var arena = OpenNewRoom(players: 4);
+        using var an = Await(ArenaProtocolPlayer.Enter(Endpoints, "an", City));
+        using var binh = Await(ArenaProtocolPlayer.Enter(Endpoints, "binh", City));
+        var roomId = arena.GetRoomInfo()!.RoomId!;
+        var waiting = arena.derevUdeWaitingUI!;
+        Assert.False(waiting.btStart!.Interactable);
+        // Each free place carries an invite figure, which opens the invite popup.
+        var places = arena.playerPositionNormal!.listPosition;
+        int InviteFigures() => places.Count(place => place.inviteMark is { ActiveInHierarchy: true });
+        Assert.Equal(3, InviteFigures());
+        places.First(place => place.inviteMark is { ActiveInHierarchy: true }).inviteMark!.GetComponent<Zavrin.Engine.UI.Controls.Button>()!.OnClick.Invoke();
+        Assert.True(waiting.popupInviteFriend!.GameObject.ActiveSelf);
+        waiting.popupInviteFriend.Hide();
+        an.Join(roomId);
+        binh.Join(roomId);
+        WaitFor(() => arena.GetPlayerCount() == 3 && waiting.btStart.Interactable, "the friends in the room");
+        Assert.Equal(1, InviteFigures());
+        Assert.Equal(3, arena.playerPositionNormal!.Figures.Count);
+        var goldBefore = MasterManager.DataManager!.UserDataVariable.TotalGold.Value;
+
+        waiting.btStart.OnClick.Invoke();
+        var anStart = an.Play();
+        var binhStart = binh.Play();
+        var snapshot = Await(anStart);
+        var first = snapshot.CurrentQuestion!;
+        Await(binhStart);
+        WaitForQuestion(first.Id);
+        // The test's frames run ahead of the clock: the question opens on the server when its wait is over.
+        Await(Task.Delay(snapshot.TimeWaitStart + 300));
+        Assert.False(waiting.IsShown);
+        Assert.Equal(4, arena.GetUserInfoInGame().Count);
+
+        // The first question: Na right, An wrong, Binh nothing.
+        Tap(ArenaAnswers.Right(first));
+        an.Answer(first, ArenaAnswers.Wrong(first));
+        var result = an.NextResult();
+        WaitFor(() => Answers.answers.Any(a => a.Status == StatusAns.CORRECT), "the result on screen");
+        Assert.Equal(ArenaAnswers.Right(first), Answers.answers.Single(a => a.Status == StatusAns.CORRECT).GetUniqueId());
+        Assert.DoesNotContain(Answers.answers, a => a.Status == StatusAns.WRONG);
+        Assert.Contains(arena.GetMyId(), result.AnswerCorrectUserIds!);
+        Assert.Equal(1, arena.GetDerevUdeUserInfo(arena.GetMyId())!.rank);
+        WaitFor(() => Play.rankingPlaying!.Rows.Count == 4, "the live ranking");
+
+        // The second: Na wrong, both friends right; the first answer counts, the second tap changes nothing.
+        var second = an.NextQuestion();
+        WaitForQuestion(second.Id);
+        Assert.Equal("2 / 3", Play.txtQuestionCount!.Value);
+        Tap(ArenaAnswers.Wrong(second));
+        an.Answer(second, ArenaAnswers.Right(second));
+        binh.Answer(second, ArenaAnswers.Right(second));
+        an.NextResult();
+        WaitFor(() => Answers.answers.Any(a => a.Status == StatusAns.WRONG), "the wrong answer marked");
+        Assert.Single(Answers.answers, a => a.Status == StatusAns.CORRECT);
+
+        // The third goes unanswered to the end of the match.
+        var third = an.NextQuestion();
+        WaitForQuestion(third.Id);
+        var end = an.End();
+        WaitFor(() => arena.derevudeEndGame!.popupResult!.GameObject.ActiveSelf, "the podium");
+        var endScreens = arena.derevudeEndGame!;
+        var podium = endScreens.popupResult!.popupPlayerInTop!;
+        var winner = end.ScoreBoard!.Single(row => row.Rank == 1);
+        Assert.Equal(arena.GetDerevUdeUserInfo(winner.UserId)!.displayName, podium.txtDisplayNameTop1!.Value);
+        var mine = end.ScoreBoard!.Single(row => row.UserId == arena.GetMyId());
+        WaitFor(() => endScreens.winLosePopup!.GameObject.ActiveSelf, "the personal result");
+        var personal = endScreens.winLosePopup!;
+        Assert.Equal(mine.Rank.ToString(System.Globalization.CultureInfo.InvariantCulture), personal.txtRank!.Value);
+        Assert.Equal(mine.RewardItems!.Count, personal.Cells.Count);
+
+        endScreens.popupResult.btRanking!.OnClick.Invoke();
+        var ranking = endScreens.popupResult.rankingUIPlayer!;
+        Assert.Equal(4, ranking.Rows.Count);
+        Assert.True(ranking.itemRankingMine!.GameObject.ActiveSelf);
+
+        var gold = mine.RewardItems!.Where(r => r.RewardType == 0).Sum(r => r.Amount);
+        personal.btClaim!.OnClick.Invoke();
+        WaitFor(() => MasterManager.DataManager!.UserDataVariable.TotalGold.Value == goldBefore + gold, "the gold won");
+        endScreens.popupResult.btnClose!.OnClick.Invoke();
+        WaitFor(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerLobby.GameObject.ActiveSelf: true }, "the lobby again");
+        Settle();
+    }
+
+    [Fact]
+    public void A_friend_invited_from_the_waiting_room_receives_the_invitation_and_joins_a_locked_room_with_it()
+    {
+        var arena = OpenNewRoom(players: 4, password: "1234");
+        using var an = Await(ArenaProtocolPlayer.Enter(Endpoints, "an", City));
+        var roomId = arena.GetRoomInfo()!.RoomId!;
+        // Without the password or an invitation the room stays shut.
+        Assert.Equal(SslSocket.ErrorCode.JOIN_ROOM_WRONG_PASSWORD, an.Refused(roomId, string.Empty));
+
+        // The local world keeps no friendships yet: An is made the child's friend in the child's own directory.
+        var friend = Await(SocketDataManager.Instance.TryGetUser(an.Id))!;
+        friend.FriendStatus = EFriendStatus.ACCEPTED;
+        friend.IsOnline = true;
+
+        var waiting = arena.derevUdeWaitingUI!;
+        var places = arena.playerPositionNormal!.listPosition;
+        places.First(place => place.inviteMark is { ActiveInHierarchy: true }).inviteMark!.GetComponent<Zavrin.Engine.UI.Controls.Button>()!.OnClick.Invoke();
+        var popup = waiting.popupInviteFriend!;
+        Host.Step();
+        Assert.False(popup.CanInvite);
+        popup.Rows[an.Id].checkBox!.OnClick.Invoke();
+        Assert.True(popup.CanInvite);
+        popup.btnInvite!.OnClick.Invoke();
+
+        var invitation = an.NextInvitation();
+        Assert.Equal(roomId, invitation.RoomId);
+        Assert.Equal(arena.GetMyId(), invitation.SenderId);
+        Assert.Equal(GameType.DerevUde, invitation.GameType);
+        an.JoinFromInvite(invitation.RoomId!);
+        WaitFor(() => arena.GetPlayerCount() == 2, "the invited friend in the room");
+        Assert.Equal(2, places.Count(place => place.inviteMark is { ActiveInHierarchy: true }));
+        Settle();
+    }
+
+    [Fact]
+    public void An_invitation_reaches_the_child_in_the_city_and_its_card_takes_the_child_into_the_friends_room()
+    {
+        EnterCity();
+        Run(() => EntryTickets.ForClient());
+        WaitFor(() => TcpInitialized.Instance.IsIdentifySuccess, "the realtime connection");
+        using var binh = Await(ArenaProtocolPlayer.Enter(Endpoints, "binh", City));
+        var roomId = Await(binh.CreateRoom(GameType.DerevUde, "Lớp của Bình", maxPlayer: 4));
+        var me = MasterManager.DataManager!.UserDataVariable.Value!.Id!;
+        binh.Invite(GameType.DerevUde, me);
+
+        // The head-up display's mail icon comes up with the invitation.
+        WaitFor(() => InviteFriendRoomManager.Instance.GetListInviteRoom().ContainsKey(roomId)
+            && EngineObject.FindObjectsByType<InviteStatus>().Any(i => i.GameObject.ActiveInHierarchy), "the invitation's icon");
+        var icon = EngineObject.FindObjectsByType<InviteStatus>().Single(i => i.GameObject.ActiveInHierarchy);
+        icon.btOpenListInvite!.OnClick.Invoke();
+        var popup = EngineObject.FindObjectsByType<PopupNoticeInviteRoom>().Single(p => !p.GameObject.IsPendingDestroy);
+        var card = popup.Rows[roomId].itemNoticeInviteInfo!;
+        WaitFor(() => card.ticketSO is not null, "the entry ticket's record");
+        // Outside chat the card names the room's conditions and shows no time left.
+        Assert.Equal(string.Join(" - ", ItemNoticeInviteInfo.Conditions(card.inviteRoomResponse!).Subject, ItemNoticeInviteInfo.Conditions(card.inviteRoomResponse!).Grade),
+            card.txtInfoRoom!.Value);
+        Assert.DoesNotContain(ItemNoticeInviteInfo.NoData, card.txtInfoRoom.Value);
+        Assert.False(card.txtTimeLeft!.GameObject.ActiveSelf);
+        card.btAccept!.OnClick.Invoke();
+        if (!card.ValidateTicket())
+        {
+            // A child without a ticket buys one in the cart the card opens, and joins.
+            var cart = popup.cartEquipmentView!;
+            Assert.True(cart.GameObject.ActiveSelf);
+            Host.Step();
+            cart.btnBuy!.OnClick.Invoke();
+            WaitFor(() => card.ValidateTicket(), "the ticket bought");
+            card.btAccept.OnClick.Invoke();
+        }
+
+        WaitFor(() => DerevUdeController.Instance is { } arena && arena.derevUdeWaitingUI!.IsShown && arena.GetRoomInfo()?.RoomId == roomId, "the friend's waiting room");
+        WaitFor(() => Arena.GetPlayerCount() == 2, "both children in the room");
+        Assert.Empty(InviteFriendRoomManager.Instance.GetListInviteRoom());
+        Settle();
+    }
+}

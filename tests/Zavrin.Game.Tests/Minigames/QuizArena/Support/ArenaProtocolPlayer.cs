@@ -1,0 +1,147 @@
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Text.Json;
+using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.LocalServer.Hosting;
+using Zavrin.LocalServer.Security;
+using Zavrin.SslSocket;
+using Zavrin.SslSocket.Common;
+using Zavrin.SslSocket.Request;
+
+namespace Zavrin.Game.Tests.Minigames.QuizArena;
+
+/// <summary>Another child in the arena or the typing race, speaking the protocol itself: its realtime link, its game connection and the answers it gives.</summary>
+internal sealed class ArenaProtocolPlayer : IDisposable
+{
+    private readonly LocalWorldEndpoints _endpoints;
+    private readonly ProtocolClient _link = new();
+    private ProtocolClient? _game;
+    private string? _ticket;
+
+    private ArenaProtocolPlayer(LocalWorldEndpoints endpoints, LocalWorldAccount account)
+    {
+        _endpoints = endpoints;
+        Account = account;
+    }
+
+    public LocalWorldAccount Account { get; }
+
+    public string Id => Account.UserId;
+
+    public static async Task<ArenaProtocolPlayer> Enter(LocalWorldEndpoints endpoints, string name, string map)
+    {
+        var player = new ArenaProtocolPlayer(endpoints, await LocalWorldAccount.Create(endpoints, name));
+        await EntryTickets.ForAccount(endpoints, player.Account.AccessToken);
+        await player._link.Connect("127.0.0.1", endpoints.RealtimePort, endpoints.CertificateAuthority);
+        player._link.EnterMap(player.Account, map, endpoints.UdpPort);
+        return player;
+    }
+
+    public RoomInfoResponse Join(string roomId)
+    {
+        _link.Send(MessageType.R_GAME_JOIN_ROOM_BRAIN, new JoinRoomRequest { RoomId = roomId, Password = string.Empty });
+        return Read<RoomInfoResponse>(_link.Next(n => n.Type == NotifyType.N_GAME_ROOM_USERS));
+    }
+
+    /// <summary>Asks to join <paramref name="roomId"/> with a password and gives the world's error code when it refuses.</summary>
+    public ErrorCode Refused(string roomId, string password)
+    {
+        _link.Send(MessageType.R_GAME_JOIN_ROOM_BRAIN, new JoinRoomRequest { RoomId = roomId, Password = password });
+        return Read<SslSocket.Response.ErrorMessage>(_link.Next(n => n.Type == NotifyType.N_ERROR)).Code;
+    }
+
+    /// <summary>Opens a new room of <paramref name="game"/> through the world's REST call, as the lobby's create popup does, and takes its first place.</summary>
+    public async Task<string> CreateRoom(GameType game, string name, int maxPlayer)
+    {
+        using var core = new HttpClient(LocalAuthority.CreateHttpHandler(_endpoints.CertificateAuthority)) { BaseAddress = _endpoints.CoreBaseUrl };
+        core.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", Account.AccessToken);
+        var request = new { RoomName = name, GameType = (int)game, Password = string.Empty, Grade = 1, NumberQuestion = 3, MaxPlayer = maxPlayer, Subject = 1 };
+        var response = await core.PostAsJsonAsync("/game/create-rooms", request);
+        response.EnsureSuccessStatusCode();
+        var body = await response.Content.ReadFromJsonAsync<JsonElement>();
+        var room = body.TryGetProperty("Data", out var data) ? data : body;
+        var id = room.GetProperty("Id").GetString()!;
+        Join(id);
+        return id;
+    }
+
+    /// <summary>Invites <paramref name="userIds"/> into this player's room.</summary>
+    public void Invite(GameType game, params string[] userIds) =>
+        _link.Send(MessageType.R_GAME_INVITE_JOIN_ROOM, new InviteRoomRequest { UserIds = [.. userIds], GameType = game });
+
+    /// <summary>Waits for an invitation to a room, as a child's realtime link receives it.</summary>
+    public InviteRoomResponse NextInvitation(int timeoutMs = 20_000) =>
+        Read<InviteRoomResponse>(_link.Next(n => n.Type == NotifyType.N_GAME_INVITE_JOIN_ROOM, timeoutMs));
+
+    /// <summary>Takes up an invitation: joins its room without the password, as the invitation card's join button does.</summary>
+    public RoomInfoResponse JoinFromInvite(string roomId)
+    {
+        _link.Send(MessageType.R_GAME_JOIN_ROOM_BRAIN, new JoinRoomRequest { RoomId = roomId, Password = string.Empty, FromInvite = true });
+        return Read<RoomInfoResponse>(_link.Next(n => n.Type == NotifyType.N_GAME_ROOM_USERS));
+    }
+
+    /// <summary>Asks the world for a quick match of <paramref name="game"/> and gives the waiting room it was put in.</summary>
+    public RoomInfoResponse QuickPlay(GameType game)
+    {
+        _link.Send(MessageType.R_GAME_QUICK_JOIN_TIMEOUT, new QuickJoinRequest { GameType = game });
+        return Read<RoomInfoResponse>(_link.Next(n => n.Type == NotifyType.N_GAME_ROOM_USERS));
+    }
+
+    /// <summary>Waits for the start notice, opens the game connection with this member's ticket and gives the snapshot.</summary>
+    public async Task<GamePlayersReponse> Play()
+    {
+        _ticket = Read<StartGameRespone>(_link.Next(n => n.Type == NotifyType.N_GAME_START_SUCCESS, 20_000)).GameId;
+        _game = new ProtocolClient();
+        await _game.Connect("127.0.0.1", _endpoints.GamePort, _endpoints.CertificateAuthority);
+        _game.Send(MessageType.R_GAME_AUTHEN, new GameAuthenRequest { UserId = Id, GameId = _ticket });
+        return Read<GamePlayersReponse>(_game.Next(n => n.Type == NotifyType.N_GAME_LIST_PLAYER));
+    }
+
+    /// <summary>An answer to the question; <paramref name="submit"/> makes it final, as the typing race's last text is.</summary>
+    public void Answer(SingleQuestionResponse question, string answer, bool submit = false) =>
+        _game!.Send(MessageType.R_ANSWER_QUESTION, new AnswerQuestionRequest { QuestionId = question.Id, Answer = answer, IsSubmit = submit });
+
+    public SingleQuestionResponse NextQuestion(int timeoutMs = 20_000) => Read<SingleQuestionResponse>(_game!.Next(n => n.Type == NotifyType.N_GAME_QUESTION, timeoutMs));
+
+    public ResultQuestionResponse NextResult(int timeoutMs = 20_000) =>
+        Read<ResultQuestionResponse>(_game!.Next(n => n.Type == NotifyType.N_GAME_QUESTION_RESULT, timeoutMs));
+
+    public ScoreBoardResponse End(int timeoutMs = 60_000) => Read<ScoreBoardResponse>(_link.Next(n => n.Type == NotifyType.N_GAME_END, timeoutMs));
+
+    private static T Read<T>(NotifyMessage notice) => SocketCommon.ParseObjectSocket<T>(notice.Data)!;
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        _link.Dispose();
+    }
+}
+
+/// <summary>The right and a wrong answer of a question, found in the world's own seed by the question's text and answers.</summary>
+internal static class ArenaAnswers
+{
+    private static readonly JsonElement Seed = JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Seed", "quiz_arena.json"))).RootElement;
+
+    public static QuestionWrapDTO Body(SingleQuestionResponse question) => JsonSerializer.Deserialize<QuestionWrapDTO>(question.Question!)!;
+
+    public static string Right(SingleQuestionResponse question) => Pick(question, true);
+
+    public static string Wrong(SingleQuestionResponse question) => Pick(question, false);
+
+    public static bool IsRight(QuestionWrapDTO body, string? content) => RightContent(body) == content;
+
+    private static string RightContent(QuestionWrapDTO body)
+    {
+        var contents = body.Answers!.Select(a => a.Content).Order().ToList();
+        var seed = Seed.GetProperty("Questions").EnumerateArray().Single(q => q.GetProperty("Content").GetString() == body.Content
+            && q.GetProperty("Answers").EnumerateArray().Select(a => a.GetProperty("Content").GetString()).Order().SequenceEqual(contents));
+        return seed.GetProperty("Answers").EnumerateArray().First(a => a.GetProperty("IsCorrect").GetBoolean()).GetProperty("Content").GetString()!;
+    }
+
+    private static string Pick(SingleQuestionResponse question, bool right)
+    {
+        var body = Body(question);
+        var wanted = RightContent(body);
+        return body.Answers!.First(a => (a.Content == wanted) == right).UniqueId!;
+    }
+}

@@ -1,0 +1,113 @@
+using Zavrin.Common;
+using Zavrin.Engine.Async;
+using Zavrin.Game.Tests.Minigames.QuizArena;
+using Zavrin.Game.Tests.Road;
+using Zavrin.TestKit.TimeLimits;
+
+namespace Zavrin.Game.Tests.Minigames.TypingRace;
+
+/// <summary>
+/// The typing race between two children against the local world: the child plays the game, the friend speaks the
+/// protocol from a second connection. Both press quick play; the world seats them in one race and judges it.
+/// </summary>
+[TimeLimit(240)]
+public sealed class TypingRaceTwoPlayerRoadTests : GameRoadTest
+{
+    private const string City = "city-zavrin";
+
+    private static TypingRaceMultiplayerControl Race => TypingRaceMultiplayerControl.Instance!;
+
+    private static KeyBoard.KeyBoard Board => Race.typingRaceMultiplayerUI!.GamePlayUI!.keyBoard!;
+
+    /// <summary>Taps the key of each character of the sentence, as a finger does; the last letter sends it as final.</summary>
+    private void Type(string sentence)
+    {
+        foreach (var c in sentence)
+        {
+            var key = Board.lines.SelectMany(line => line._keys).FirstOrDefault(k => k.GetKey() == char.ToLowerInvariant(c));
+            if (key is null)
+                Board.EnterKey(c);
+            else
+            {
+                key.PointerDown();
+                key.PointerUp();
+            }
+            NextFrame();
+        }
+    }
+
+    [Fact]
+    public void A_child_and_a_friend_meet_through_quick_play_race_four_sentences_and_both_see_the_world_s_ranking()
+    {
+        EnterCity();
+        WaitFor(() => TcpInitialized.Instance.IsIdentifySuccess, "the realtime connection");
+        using var friend = Await(ArenaProtocolPlayer.Enter(Endpoints, "an", City));
+        GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("The arena's entry");
+        WaitFor(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerGameSelect.Entries.Count: > 0 }, "the game select");
+        var screen = (MultiplayerGamesScreen)MultiplayerGamesControler.Instance!;
+        screen.MutiplayerGameSelect!.ShowMutiplayerLobby(new GameTypeData { GameType = GameType.TypingRace });
+        WaitFor(() => screen.RoomGame is { GameObject.ActiveSelf: true }, "the race's room screen");
+
+        // A fresh child has no ticket: quick play opens the cart, and the purchase goes on to the quick play.
+        screen.RoomGame!.btnQuickPlay!.OnClick.Invoke();
+        WaitFor(() => screen.RoomGame.cartEquipmentView is { GameObject.ActiveSelf: true, Data.Value: not null }, "the ticket cart");
+        // The cart wires its buttons when it first runs, a frame after it opened; no finger is quicker.
+        NextFrame();
+        screen.RoomGame.cartEquipmentView!.btnBuy!.OnClick.Invoke();
+        WaitFor(() => TypingRaceMultiplayerControl.Instance is { typingRaceMultiplayerUI.PopupWaitingOtherPlayer.GameObject.ActiveSelf: true },
+            "the waiting places");
+        Assert.Equal(RoomType.QuickPlay, Race.RoomTypeOfMatch);
+        // A free place's invite button asks friends in; the chat button opens the room's chat.
+        var waiting = Race.typingRaceMultiplayerUI!.PopupWaitingOtherPlayer!;
+        NextFrame();
+        waiting.itemUserInfos[2].btnInvite!.OnClick.Invoke();
+        Assert.True(waiting.popupInviteFriend!.GameObject.ActiveSelf);
+        waiting.HidePopupInviteFriend();
+        waiting.BtnChat!.OnClick.Invoke();
+        Chat.ChatSceneScreen? chat = null;
+        WaitFor(() => (chat = Zavrin.Engine.Core.EngineObject.FindFirstObjectByType<Chat.ChatSceneScreen>()) is { roomChatBtn.Interactable: false }, "the room's chat");
+        Assert.True(chat!.roomChatBtn.GameObject.ActiveSelf && !chat.inviteDerevUdeBtn.GameObject.ActiveSelf);
+        chat.btnClose.OnClick.Invoke();
+        WaitFor(() => Zavrin.Engine.Core.EngineObject.FindFirstObjectByType<Chat.ChatSceneScreen>() is null, "the chat to close");
+
+        var room = Await(Task.Run(() => friend.QuickPlay(GameType.TypingRace)));
+        Assert.Contains(room.Users!, user => user.UserId == MasterManager.DataManager!.UserDataVariable.Value!.Id);
+        WaitFor(() => Race.userInfos.Count == 2, "the friend on a place");
+
+        // The world's start time-out passes with two ready: a race between them, not against bots.
+        var snapshot = Await(Task.Run(friend.Play));
+        WaitFor(() => Race.Question is not null && Board.interactable, "the first sentence");
+        Assert.NotEqual(2, Race.gameMode);
+        Assert.Equal(2, snapshot.UserRooms!.Count);
+        // The friend runs in a lane of its own beside the child's.
+        var friendRunner = Race.players.Single(runner => runner.UserId == friend.Id);
+        Assert.True(Math.Abs(friendRunner.Transform.Position.X - Race.MyPlayer!.Transform.Position.X) > 0.5f);
+
+        // Every sentence, the first too, opens with its own notice once the start's wait is over.
+        for (var level = 0; level < snapshot.NumberOfQuestion; level++)
+        {
+            var question = Await(Task.Run(() => friend.NextQuestion(30_000)));
+            // The test's frames run ahead of the clock: the child's countdown is over before the world opens the first
+            // sentence, and its notice sets the sentence again. The child types once that notice is in.
+            if (level == 0)
+                Await(Task.Delay(500));
+            WaitFor(() => Race.QuestionId == question.Id && Board.interactable, "sentence " + (level + 1));
+            // The friend sends a slip as final; the child types the whole sentence.
+            friend.Answer(question, "x", submit: true);
+            Type(Race.Question!.content!);
+            WaitFor(() => !Board.interactable, "the sentence sent");
+        }
+
+        var end = Await(Task.Run(() => friend.End()));
+        WaitFor(() => Race.IsFinished && Race.typingRaceMultiplayerUI!.EndGameUI is { GameObject.ActiveSelf: true }, "the podium");
+        var me = MasterManager.DataManager!.UserDataVariable.Value!;
+        var board = end.ScoreBoard!;
+        Assert.Equal(1, board.Single(row => row.UserId == me.Id).Rank);
+        Assert.Equal(2, board.Single(row => row.UserId == friend.Id).Rank);
+        var rows = Race.typingRaceMultiplayerUI!.EndGameUI!.rows;
+        Assert.Equal("1. " + me.DisplayName, rows[0].Name.Value);
+        Assert.StartsWith("2. ", rows[1].Name.Value, StringComparison.Ordinal);
+        Assert.Equal(board.Single(row => row.UserId == me.Id).InvidualScore.ToString(System.Globalization.CultureInfo.InvariantCulture), rows[0].Score.Value);
+        Settle();
+    }
+}

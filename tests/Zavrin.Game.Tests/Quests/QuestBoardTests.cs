@@ -1,0 +1,188 @@
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Game.Tests.Road;
+
+namespace Zavrin.Game.Tests.Quests;
+
+/// <summary>The quest board reached as a child reaches it: from the city's display, through the mini quest list, with real clicks.</summary>
+public sealed class QuestBoardTests : GameRoadTest
+{
+    private static MiniQuestScreen? Mini => EngineObject.FindObjectsByType<MiniQuestScreen>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
+
+    private static QuestScreen? Board => EngineObject.FindObjectsByType<QuestScreen>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
+
+    private static T? Shown<T>() where T : Component =>
+        EngineObject.FindObjectsByType<T>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
+
+    // The sample source lives as long as the process: each test starts from its four quests in progress.
+    public QuestBoardTests() => FakeApi.Instance.questDtos = new FakeApi().questDtos;
+
+    private void Click(Button button)
+    {
+        Assert.True(button.GameObject.ActiveInHierarchy && button.Interactable, button.GameObject.Name + " can be pressed");
+        WaitFor(() => OnTop(button), button.GameObject.Name + " under the pointer, with no popup or overlay over it");
+        Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);
+        Host.Step(2);
+    }
+
+    /// <summary>A tap on a ring card where the ring's camera shows it.</summary>
+    private void Tap(ButtonSelectQuestEntrust card)
+    {
+        var camera = Camera.Main!;
+        Assert.Equal("EntrustCamera", camera.GameObject.Name);
+        var screen = camera.WorldToScreenPoint(card.Transform.Position);
+        var point = new System.Numerics.Vector2(screen.X, screen.Y);
+        // A 3D card takes the tap only where no interface element stands over it: a notice the world sends late may.
+        WaitFor(() => Zavrin.Engine.UI.Events.EventSystem.Current.RaycastAll(point).Count == 0, "the card at " + point + " uncovered");
+        Host.Input.Click(point);
+        Host.Step(4);
+    }
+
+    private static bool OnTop(Button button)
+    {
+        var hits = Zavrin.Engine.UI.Events.EventSystem.Current.RaycastAll(button.GameObject.RectTransform!.WorldRect.Center);
+        return hits.Count > 0 && (hits[0].GameObject == button.GameObject || hits[0].GameObject.Transform.IsChildOf(button.Transform));
+    }
+
+    [Fact]
+    public void The_mini_list_opens_the_board_whose_actions_move_a_quest_from_in_progress_to_claimed_and_gone()
+    {
+        EnterCity();
+        WaitFor(() => Mini is { scroller.Items.Count: 4 }, "the mini list's four sample quests");
+        Assert.Contains("Đã chơi:</color> <color=#FFEA00>0/5", Mini!.scroller.Items[0].txtContent.Value, StringComparison.Ordinal);
+        Click(Mini.btnExpand);
+        WaitFor(() => Mini.Expanded, "the unfolded list");
+
+        Click(Mini.btnOpenQuest);
+        WaitFor(() => Board is { scrollerProgress.Items.Count: 4 }, "the board on its Day tab");
+        var board = Board!;
+        Assert.False(board.btnTabDay.Interactable);
+        Assert.All(board.TabButtons.Where(t => t != board.btnTabDay), t => Assert.True(t.Interactable));
+        Assert.Equal("Đang thực hiện(4)", board.tmpNumberProgress.Value);
+        Assert.Equal("Có thể nhận(0)", board.tmpNumberDone.Value);
+        Assert.Equal("Thi đấu bắn bóng", board.tmpTitleContent.Value);
+        Assert.True(board.btnGoTo.GameObject.ActiveSelf && board.btnCancelQuest.GameObject.ActiveSelf);
+        Assert.False(board.btnClaim.GameObject.ActiveSelf);
+        Assert.False(board.tmpTimeProgress.GameObject.ActiveSelf);
+
+        // Go to: the quest is complete and waits in the claimable list; the mini list drops it from the same reload.
+        Click(board.btnGoTo);
+        WaitFor(() => board.scrollerDone.Items.Count == 1 && Mini.scroller.Items.Count == 3, "the quest moved to the claimable list");
+        Assert.Equal("Có thể nhận(1)", board.tmpNumberDone.Value);
+        Click(board.scrollerDone.Items[0].Btn);
+        WaitFor(() => board.btnClaim.GameObject.ActiveSelf, "the claimable quest selected");
+        Assert.False(board.btnGoTo.GameObject.ActiveSelf || board.btnCancelQuest.GameObject.ActiveSelf);
+
+        Click(board.btnClaim);
+        WaitFor(() => board.scrollerDone.Items.Count == 0, "the claimed quest gone");
+        Assert.Equal(3, board.scrollerProgress.Items.Count);
+        Assert.DoesNotContain(board.scrollerProgress.Data, q => q.Name == "Thi đấu bắn bóng");
+
+        // Cancel takes the selected quest off the board; the tabs keep listing what is left.
+        Click(board.btnCancelQuest);
+        WaitFor(() => board.scrollerProgress.Items.Count == 2, "the cancelled quest gone");
+        Click(board.btnTabMain);
+        WaitFor(() => board.btnTabDay.Interactable, "the Main tab chosen");
+        Host.Step(20);
+        Assert.Equal(2, board.scrollerProgress.Items.Count);
+        Assert.False(board.btnTabMain.Interactable);
+
+        Click(board.btnClose);
+        WaitFor(() => Board is null && !SceneGameManager.Instance.ContainScene(SceneNameConfig.QUEST), "the board closed");
+        Assert.NotNull(Mini);
+
+        // A tap on a summary performs that quest; reopening the board shows it claimable, on the Day tab again.
+        var tapped = Mini!.scroller.Items[0].QuestId;
+        Click(Mini.scroller.Items[0].btnQuestMini);
+        WaitFor(() => Mini.scroller.Items.Count == 1, "the performed quest dropped from the mini list");
+        Click(Mini.btnOpenQuest);
+        WaitFor(() => Board is { scrollerDone.Items.Count: 1 }, "the board again");
+        Assert.Equal(tapped, Board!.scrollerDone.Items[0].Data!.Id);
+        Assert.False(Board.btnTabDay.Interactable);
+        Settle();
+    }
+
+    [Fact]
+    public void The_entrusted_quests_take_a_quest_through_receive_cancel_and_quick_complete_and_a_board_claim_takes_it_off_the_ring()
+    {
+        EnterCity();
+        WaitFor(() => Mini is { scroller.Items.Count: 4 }, "the mini list");
+        Click(Mini!.btnExpand);
+        Click(Mini.btnOpenQuest);
+        WaitFor(() => Board is { scrollerProgress.Items.Count: 4 }, "the board");
+        Click(Board!.btnGotoEntrust);
+        WaitFor(() => Shown<EntrustFilterScreen>() is not null && !SceneGameManager.Instance.ContainScene(SceneNameConfig.UI_GLOBAL),
+            "the period choice without the head-up display");
+        var filter = Shown<EntrustFilterScreen>()!;
+        Assert.Null(Board);
+        Assert.False(filter.btnWeek.Interactable || filter.btnMonth.Interactable);
+
+        Click(filter.btnDay);
+        WaitFor(() => Shown<EntrustListScreen>() is { Buttons.Count: 6 }, "the day's ring");
+        var ring = Shown<EntrustListScreen>()!;
+        Assert.Null(Shown<EntrustFilterScreen>());
+        Assert.Equal("Nhiệm vụ ngày", ring.txtTitle.Value);
+        Assert.Equal("<color=#FF0000>00:00</color> mỗi ngày sẽ cập nhật nhiệm vụ", ring.txtTimeUpdate.Value);
+        Assert.Equal("<color=#FAFF02>0</color>/4", ring.txtCount.Value);
+        Assert.Equal(2, ring.Buttons.Count(b => string.IsNullOrEmpty(b.Data.Name)));
+        Host.Step(2);
+        // Only the near side of the ring responds: the first card faces the camera, the fourth is at the back.
+        Assert.True(ring.Buttons[0].btn.interactable);
+        Assert.False(ring.Buttons[3].btn.interactable);
+
+        // Quick complete: the detail closes, the counter counts it, and its card no longer opens the detail.
+        var first = ring.Buttons[0];
+        Tap(first);
+        WaitFor(() => Shown<EntrustDetailScreen>() is not null, "the first quest's detail");
+        var detail = Shown<EntrustDetailScreen>()!;
+        Assert.Equal("Thi đấu bắn bóng (1/2)", detail.tmpName.Value);
+        Assert.Equal(2, detail.groupItemRewards.items.Count(slot => slot.GameObject.ActiveSelf));
+        Assert.True(detail.btnCancelProgress.GameObject.ActiveSelf);
+        Assert.False(detail.btnReceive.GameObject.ActiveSelf);
+        Click(detail.btnQuickComplete);
+        WaitFor(() => Shown<EntrustDetailScreen>() is null && ring.txtCount.Value == "<color=#FAFF02>1</color>/4", "the quest completed");
+        Assert.Equal(UserQuestStatus.COMPLETED, first.Data.Status);
+        Assert.False(first.objDone.ActiveSelf);
+        Tap(first);
+        Host.Step(10);
+        Assert.Null(Shown<EntrustDetailScreen>());
+
+        // Cancel progress, then receive it again.
+        var second = ring.Buttons[1];
+        Tap(second);
+        WaitFor(() => Shown<EntrustDetailScreen>() is not null, "the second quest's detail");
+        Click(detail.btnCancelProgress);
+        WaitFor(() => Shown<EntrustDetailScreen>() is null && second.Data.Status == UserQuestStatus.TO_DO, "the quest back to do");
+        Tap(second);
+        WaitFor(() => detail.btnReceive.GameObject.ActiveInHierarchy, "the receive button of a quest to do");
+        Assert.False(detail.btnCancelProgress.GameObject.ActiveSelf);
+        Click(detail.btnReceive);
+        WaitFor(() => Shown<EntrustDetailScreen>() is null && second.Data.Status == UserQuestStatus.INPROGRESS, "the quest received");
+        Tap(second);
+        WaitFor(() => detail.btnCancelProgress.GameObject.ActiveInHierarchy, "the cancel button again");
+        Click(detail.btnClose);
+
+        // Back to the filter, whose close brings the head-up display back and ends the scene.
+        Click(ring.btnClose);
+        WaitFor(() => Shown<EntrustFilterScreen>() is not null, "the period choice again");
+        Assert.NotEqual("EntrustCamera", Camera.Main?.GameObject.Name);
+        Click(Shown<EntrustFilterScreen>()!.btnClose);
+        WaitFor(() => !SceneGameManager.Instance.ContainScene(SceneNameConfig.QUEST) && Mini is not null, "the city's display again");
+
+        // The completed quest is claimed once on the board, and the ring drops it for good.
+        Click(Mini!.btnOpenQuest);
+        WaitFor(() => Board is { scrollerDone.Items.Count: 1 }, "the completed quest claimable on the board");
+        Click(Board!.scrollerDone.Items[0].Btn);
+        WaitFor(() => Board!.btnClaim.GameObject.ActiveSelf, "the claim button");
+        Click(Board!.btnClaim);
+        WaitFor(() => Board is { scrollerDone.Items.Count: 0 }, "the claim");
+        Click(Board!.btnGotoEntrust);
+        WaitFor(() => Shown<EntrustFilterScreen>() is not null, "the period choice");
+        Click(Shown<EntrustFilterScreen>()!.btnDay);
+        WaitFor(() => Shown<EntrustListScreen>() is { Buttons.Count: 6 } list && list.txtCount.Value == "<color=#FAFF02>0</color>/3", "the ring without the claimed quest");
+        Assert.DoesNotContain(Shown<EntrustListScreen>()!.Buttons, b => b.Data.Name == "Thi đấu bắn bóng");
+        Assert.Equal(3, Shown<EntrustListScreen>()!.Buttons.Count(b => string.IsNullOrEmpty(b.Data.Name)));
+        Settle();
+    }
+}

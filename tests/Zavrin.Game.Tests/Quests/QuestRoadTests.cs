@@ -1,0 +1,110 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Game.Tests.Road;
+using Zavrin.UIGlobal;
+
+namespace Zavrin.Game.Tests.Quests;
+
+/// <summary>The quests as a child meets them in the city against the local world: the panel, the screen, its tabs and their buttons.</summary>
+public sealed class QuestRoadTests : GameRoadTest
+{
+    private static QuestUIScreen? Screen => EngineObject.FindObjectsByType<QuestUIScreen>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
+
+    private static RewardPopupAchievement? Achievement =>
+        EngineObject.FindObjectsByType<RewardPopupAchievement>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
+
+    private static RewardPopup? Reward => EngineObject.FindObjectsByType<RewardPopup>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
+
+    private static QuestDataSO Data => MasterManager.DataManager!.QuestDataSO;
+
+    [Fact]
+    public void The_quest_button_opens_the_days_check_in_then_the_tabs_show_and_send_the_child_where_the_step_happens()
+    {
+        EnterCity();
+        WaitFor(() => Data.IsInit && EngineObject.FindFirstObjectByType<QuestUIInHome>() is { Entries.Count: 2 }, "the display's quest panel");
+        var panel = EngineObject.FindFirstObjectByType<QuestUIInHome>()!;
+        Assert.Equal([QuestType2.MAIN, QuestType2.DAILY], panel.Entries.Select(e => e.QuestType));
+
+        UIGlobalScreen.Instance!.btnQuest!.OnClick.Invoke();
+        WaitFor(() => Screen is { CurrentTab: 2 }, "the check-in tab, first of the day");
+        var today = Screen!.DailyCheckInScreen!.CurrentDayItem!;
+        Assert.Equal(CheckInStateEnum.CAN_CHECK_IN, today.checkinState);
+        Assert.True(Screen.redDotTabCheckIn!.ActiveSelf);
+        var gold = MasterManager.DataManager!.UserDataVariable.TotalGold.Value;
+        today.OnClick();
+        WaitFor(() => Reward is not null, "the check-in's reward");
+        Assert.Equal([(0, 100L)], Reward!.Rewards.Select(r => (r.RewardType, r.Amount)));
+        Reward.Claim();
+        Assert.Equal(CheckInStateEnum.CHECKED_IN, today.checkinState);
+        WaitFor(() => MasterManager.DataManager!.UserDataVariable.TotalGold.Value == gold + 100, "the gold the server gave");
+
+        // The log-in quest is done already, so it leads the daily list with its claim; a second tap cannot claim twice.
+        Screen.tabButtonDailyQuest!.OnClick.Invoke();
+        var first = Screen.DailyQuestSceen!.Rows[0];
+        Assert.Equal(("daily-login", UserQuestStatus2.COMPLETED), (first.Quest!.Value!.id, first.Quest.Value.status));
+        Assert.True(Screen.redDotTabDaily!.ActiveSelf);
+        first.btnAction!.OnClick.Invoke();
+        WaitFor(() => Reward is not null, "the daily quest's reward");
+        Assert.Equal(UserQuestStatus2.DONE, first.Quest!.Value!.status);
+        Assert.False(first.btnAction.Interactable);
+        Reward!.Claim();
+
+        // The main quest's go: the screen closes and the child walks to the quest's NPC, which carries the quest's talk.
+        Screen!.tabButtonMainQuest!.OnClick.Invoke();
+        string? walkedTo = null;
+        void Walk(object? npc) => walkedTo = npc as string;
+        EventManager.Instance.AddEvent(EventName.ON_PLAYER_MOVE_TO_NPC, Walk);
+        try
+        {
+            Screen.MainQuestScreen!.btnAction!.OnClick.Invoke();
+            WaitFor(() => Screen is null, "the quest screen to close");
+        }
+        finally
+        {
+            EventManager.Instance.RemoveEvent(EventName.ON_PLAYER_MOVE_TO_NPC, Walk);
+        }
+        Assert.Equal("npc-teacher", walkedTo);
+        Assert.True(MasterManager.DataManager!.NpcTalkQuestsSO.HasQuestTalk(ENPCType.NPC_3_TEACHER));
+        Assert.True(UIGlobalScreen.Instance!.IsShown);
+        Settle();
+    }
+
+    [Fact]
+    public void Waiting_notices_become_one_popup_after_another_in_arrival_order_and_a_refused_read_keeps_them()
+    {
+        EnterCity();
+        var store = MasterManager.DataManager!.RewardSO;
+        store.AddReward(new PlayerNotification { Id = "n-level", Type = RealtimeIndividualNotificationType.LEVEL_UP, Data = """{"NewLevel":2}""" });
+        store.AddReward(new PlayerNotification
+        {
+            Id = "n-achievement", Type = RealtimeIndividualNotificationType.ACHIEVEMENT,
+            Data = """{"AchievementId":"ach-level-1","Name":"Tân binh","Level":1,"Rewards":[{"RewardType":0,"Amount":20}]}""",
+        });
+        store.AddReward(new PlayerNotification { Id = "n-empty", Type = RealtimeIndividualNotificationType.ACHIEVEMENT });
+        EventManager.Instance.Notify(EventName.RewardAchievement);
+        EventManager.Instance.Notify(EventName.RewardAchievement);
+        EventManager.Instance.Notify(EventName.RewardAchievement);
+
+        WaitFor(() => EngineObject.FindFirstObjectByType<LevelUpPopup>() is { } level && level.GameObject.ActiveInHierarchy, "the level-up popup");
+        Assert.Null(Reward);
+        var level = EngineObject.FindFirstObjectByType<LevelUpPopup>()!;
+        Assert.Equal("2", level.txtLevel!.Value);
+        NextFrame();
+        level.btnClaim!.OnClick.Invoke();
+        WaitFor(() => Achievement is not null, "the achievement popup after it");
+        var achievement = Achievement!;
+        Assert.Equal([20L], achievement.Rewards.Select(r => r.Amount));
+        Assert.Equal("ach-level-1", achievement.Achievement!.AchievementId);
+        Assert.Single(achievement.GetComponentsInChildren<RewardAchievementItem>());
+        Assert.Single(achievement.GetComponentsInChildren<RewardItemTCPView>());
+        var gold = MasterManager.DataManager.UserDataVariable.TotalGold.Value;
+        NextFrame();
+        achievement.btnClose.OnClick.Invoke();
+        Assert.Equal(gold + 20, MasterManager.DataManager.UserDataVariable.TotalGold.Value);
+        // The world knows neither notice, so neither is forgotten; the one without payload showed nothing.
+        Settle();
+        Assert.Equal(["n-level", "n-achievement", "n-empty"], store.ListReward.Select(n => n.Id));
+        Assert.Null(Reward);
+        Assert.Null(Achievement);
+    }
+}

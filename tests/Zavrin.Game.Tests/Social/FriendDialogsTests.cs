@@ -1,0 +1,134 @@
+using Zavrin.Engine.Core;
+using Zavrin.Game.Tests.Road;
+
+namespace Zavrin.Game.Tests.Social;
+
+/// <summary>The friends screen's dialogs against the local world: a friend on their own, the gift choice, the add-friend question.</summary>
+public sealed class FriendDialogsTests : GameRoadTest
+{
+    private FriendMainScreen OpenFriends()
+    {
+        EnterCity();
+        // The friends tab lists the realtime directory's friends, which the world sends a moment after the login.
+        WaitFor(() => SocketDataManager.IsActive && SocketDataManager.Instance.Users.Values.Any(user => user.FriendStatus == EFriendStatus.ACCEPTED),
+            "the friends in the realtime directory");
+        EngineObject.FindFirstObjectByType<ButtonFuntionUIGlobal>()!.ClickFriend();
+        WaitFor(() => Shown<FriendMainScreen>() is not null && Row(row => row.btnFriend) is not null, "the friends list");
+        return Shown<FriendMainScreen>()!;
+    }
+
+    private static T? Shown<T>() where T : Behaviour =>
+        EngineObject.FindObjectsByType<T>().FirstOrDefault(view => !view.IsDestroyed && view.GameObject.ActiveInHierarchy);
+
+    // A row of the open list (not the information popup's) whose button is there to tap.
+    private static ItemFriendView? Row(Func<ItemFriendView, Engine.UI.Controls.Button?> button) => EngineObject.FindObjectsByType<ItemFriendView>()
+        .FirstOrDefault(row => !row.IsDestroyed && row.GameObject.ActiveInHierarchy && button(row) is { Interactable: true } b && b.GameObject.ActiveInHierarchy
+            && row.GetComponentInParent<PopupFriendInfomation>() is null);
+
+    [Fact]
+    public void A_tap_on_a_friends_face_shows_them_alone_and_removing_them_there_closes_the_popup()
+    {
+        var screen = OpenFriends();
+        var row = Row(r => r.btnFriend)!;
+        row.btnFriend!.OnClick.Invoke();
+        var info = screen.popupFriendInfomation;
+        Assert.True(info.IsShown);
+        NextFrame();
+        Assert.Same(row.Data, info.Data);
+        Assert.Equal(row.txtName!.Value, info.ItemFriendView.txtName!.Value);
+        // A friend's own buttons: chat, visit, remove; no request buttons.
+        Assert.True(info.ItemFriendView.btnChat!.GameObject.ActiveSelf);
+        Assert.False(info.ItemFriendView.btnSendRequest!.GameObject.ActiveSelf);
+
+        var id = info.Data!.Value.UserId!;
+        info.ItemFriendView.btnRemove!.OnClick.Invoke();
+        WaitFor(() => Shown<ConfirmUnFriendScreen>() is not null, "the unfriend question");
+        NextFrame();
+        Shown<ConfirmUnFriendScreen>()!.btnAccept!.OnClick.Invoke();
+        WaitFor(() => !info.IsShown, "the popup to close once the friend is gone");
+        Assert.False(screen.popupFriendInfomation.ItemFriendView.btnChat!.GameObject.ActiveSelf);
+        WaitFor(() => EngineObject.FindObjectsByType<ItemFriendView>().All(r => r.IsDestroyed || !r.GameObject.ActiveInHierarchy || r.Data?.Value.UserId != id
+            || r.GetComponentInParent<PopupFriendInfomation>() is not null), "the friend to leave the list");
+        Settle();
+    }
+
+    [Fact]
+    public void The_gift_dialog_offers_two_gifts_sends_only_once_one_is_picked_and_then_tells_the_child()
+    {
+        var screen = OpenFriends();
+        screen.btnTabGiftFriend.OnClick.Invoke();
+        WaitFor(() => Row(r => r.btnSendGift) is not null, "a friend to give to");
+        var row = Row(r => r.btnSendGift)!;
+        var dialog = screen.chooseGiftScreen;
+
+        // Opening twice keeps two gifts, none picked, and the send button off.
+        for (var opening = 0; opening < 2; opening++)
+        {
+            row.btnSendGift!.OnClick.Invoke();
+            WaitFor(() => Shown<ChooseGiftScreen>() is not null, "the gift dialog");
+            NextFrame();
+            Assert.Equal(2, dialog.Items.Count);
+            Assert.Equal([GameTypeEnum.Gold, GameTypeEnum.Exp], dialog.Items.Select(item => item.ItemModel!.GameType));
+            Assert.All(dialog.Items, item => Assert.False(item.selectedOb.ActiveSelf));
+            Assert.False(dialog.btnSendGift.Interactable);
+            if (opening == 0)
+            {
+                dialog.btnCancels[1].OnClick.Invoke();
+                WaitFor(() => !dialog.GameObject.ActiveSelf, "the dialog to close");
+                Assert.True(row.btnSendGift.GameObject.ActiveSelf);
+            }
+        }
+
+        dialog.Items[0].btnItem.OnClick.Invoke();
+        dialog.Items[1].btnItem.OnClick.Invoke();
+        Assert.False(dialog.Items[0].selectedOb.ActiveSelf);
+        Assert.True(dialog.Items[1].selectedOb.ActiveSelf);
+        Assert.Same(dialog.Items[1], dialog.Selected);
+        Assert.True(dialog.btnSendGift.Interactable);
+
+        dialog.btnSendGift.OnClick.Invoke();
+        WaitFor(() => screen.sendGiftSuccessScreen.GameObject.ActiveSelf, "the gift to be sent");
+        Assert.Contains(row.Data!.Value.DisplayName!, screen.sendGiftSuccessScreen.txtContent.Value, StringComparison.Ordinal);
+        Assert.True(row.btnDisableSendGift!.GameObject.ActiveSelf);
+        Assert.False(row.btnSendGift!.GameObject.ActiveSelf);
+        screen.sendGiftSuccessScreen.btnClose.OnClick.Invoke();
+        WaitFor(() => !screen.sendGiftSuccessScreen.GameObject.ActiveSelf, "the success panel to close");
+        Settle();
+    }
+
+    [Fact]
+    public void A_request_from_a_search_goes_out_only_through_the_question_and_cancelling_sends_nothing()
+    {
+        var screen = OpenFriends();
+        screen.btnTabSearch.OnClick.Invoke();
+        WaitFor(() => Shown<PopupFriendSearch>() is not null, "the search bar");
+        NextFrame();
+        var search = Shown<PopupFriendSearch>()!;
+        search.ipfName.Text = "Bé";
+        search.btnSearch.OnClick.Invoke();
+        WaitFor(() => Row(r => r.btnSendRequest) is not null, "players found");
+        var row = Row(r => r.btnSendRequest)!;
+        var name = row.Data!.Value.DisplayName!;
+
+        row.btnSendRequest!.OnClick.Invoke();
+        var dialog = screen.addFriendScreen;
+        Assert.True(dialog.GameObject.ActiveSelf);
+        NextFrame();
+        Assert.Contains(name, dialog.txtName.Value, StringComparison.Ordinal);
+        dialog.inputField.Text = "Chơi cùng nhé";
+        dialog.btnCancel.OnClick.Invoke();
+        WaitFor(() => !dialog.GameObject.ActiveSelf, "the question to close");
+        Assert.Equal(EFriendStatus.NONE, row.Data.Value.FriendStatus);
+
+        // Reopened, the words are gone; accepting sends the request.
+        row.btnSendRequest.OnClick.Invoke();
+        WaitFor(() => dialog.GameObject.ActiveSelf, "the question again");
+        Assert.Equal(string.Empty, dialog.inputField.Text);
+        dialog.inputField.Text = "Chơi cùng nhé";
+        dialog.btnAccept.OnClick.Invoke();
+        WaitFor(() => row.Data.Value.FriendStatus == EFriendStatus.REQUESTED, "the request to go out");
+        Assert.True(row.Data.Value.IsMyRequest);
+        Assert.True(row.btnCancelSendRequest!.GameObject.ActiveSelf);
+        Settle();
+    }
+}

@@ -1,0 +1,48 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Game.Tests.Road;
+
+namespace Zavrin.Game.Tests.Social;
+
+/// <summary>The panel of a player tapped in the city, against the local world.</summary>
+public sealed class OtherInfoPanelTests : GameRoadTest
+{
+    // What the world's tap detector does on a release over a player: it holds the tap and tells the id.
+    private static void Tap(OtherInfo player)
+    {
+        InputManager.OtherInfo = player;
+        EventManager.Instance.Notify(EventName.ClickUserInfo, OtherInfoDetector.GetID(player));
+    }
+
+    [Fact]
+    public void A_tapped_player_shows_as_a_row_one_at_a_time_and_closing_frees_the_tap_and_the_record()
+    {
+        EnterCity();
+        WaitFor(() => EngineObject.FindObjectsByType<OtherInfo>().Count(p => OtherInfoDetector.GetID(p).Length > 0) >= 2, "two players in the city");
+        var players = EngineObject.FindObjectsByType<OtherInfo>().Where(p => OtherInfoDetector.GetID(p).Length > 0).Take(2).ToList();
+        var (first, second) = (OtherInfoDetector.GetID(players[0]), OtherInfoDetector.GetID(players[1]));
+        var panel = OtherInfoPresenter.Instance!;
+        var table = MasterManager.DataManager!.RealtimeFriendTableSO;
+
+        Tap(players[0]);
+        WaitFor(() => panel.IsShown && panel.ItemFriendView.Data?.Value.UserId == first, "the first player's row");
+        Assert.Null(InputManager.OtherInfo);
+        Assert.True(table.TryGetValue(first, out _));
+        Assert.True(panel.ItemFriendView.btnInfomation!.GameObject.ActiveSelf);
+
+        // A second tap replaces the first player, whose record leaves the shared table.
+        Tap(players[1]);
+        WaitFor(() => panel.ItemFriendView.Data?.Value.UserId == second, "the second player's row");
+        Assert.False(table.TryGetValue(first, out _));
+        Assert.True(table.TryGetValue(second, out _));
+
+        NextFrame();
+        panel.btnClose.OnClick.Invoke();
+        WaitFor(() => !panel.IsShown, "the panel to close");
+        Assert.False(table.TryGetValue(second, out _));
+        Assert.Null(InputManager.OtherInfo);
+        // Closing again removes nothing more and does not fail.
+        panel.OnClickClose();
+        Settle();
+    }
+}

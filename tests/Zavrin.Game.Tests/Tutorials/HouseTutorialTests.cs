@@ -1,0 +1,147 @@
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.MyHouse;
+
+namespace Zavrin.Game.Tests.Tutorials;
+
+/// <summary>
+/// The seed child whose house is not built yet, from the city's guard into the house tutorial: the butler, the wood,
+/// the house bought on the buying screen and the butler once more, each step saved on the world, then the own house.
+/// </summary>
+public sealed class HouseTutorialTests : TutorialRoadTest
+{
+    private static TutorialUpgradeHouse? Tutorial => TutorialUpgradeHouse.Current;
+
+    /// <summary>
+    /// The child walks up to the butler and taps him on the screen where the tap chain's nearest hit is his, as
+    /// the house's input takes it.
+    /// </summary>
+    private void TapButler(MyHouseControl house, BaseNPC butler)
+    {
+        // In front of the butler and to the side, so that the camera behind the child sees past the child to her.
+        var stand = butler.Transform.Position + new Vector3(1.2f, 0, 1.4f);
+        house.Player.PlaceAt(stand);
+        house.Player.Transform.LookAt(butler.Transform.Position with { Y = house.Player.Transform.Position.Y });
+        // Close behind the child, so that no wall of the room stands between the camera and the butler.
+        house.Camera.Distance = 3.5f;
+        house.Camera.BehindTarget();
+        WaitFor(() => butler.TriggerDetectPlayer is { InArea: true }, "the child by the butler");
+        // The camera settles behind the child first; then the middle one of the points where the butler is the nearest hit.
+        Host.StepSeconds(0.6);
+        var camera = Engine.Rendering.Camera.Main!;
+        List<Vector2> points = [];
+        WaitFor(() => (points = Enumerable.Range(0, 9).SelectMany(y => Enumerable.Range(-3, 7).Select(x => (x, y)))
+            .Select(p => camera.WorldToScreenPoint(butler.Transform.Position + new Vector3(p.x * 0.12f, 0.3f + p.y * 0.2f, 0)))
+            .Select(p => new Vector2(p.X, p.Y))
+            .Where(p => !Utils.IsPointerOverUIElement(new Vector3(p, 0)) && NearestHit(camera, p) is { } hit && hit.Collider.GetComponentInParent<BaseNPC>() == butler)
+            .ToList()).Count > 0, "some point of the butler in sight");
+        var at = points[points.Count / 2];
+        // The move, the press and the release: a frame each.
+        Host.Input.Click(at);
+        Host.Step();
+        Host.Step();
+        Host.Step();
+    }
+
+    private static Engine.Physics.RaycastHit? NearestHit(Engine.Rendering.Camera camera, Vector2 at)
+    {
+        var hits = Engine.Physics.Physics.RaycastAll(camera.ScreenPointToRay(at), Zavrin.World.DetectNearestObjectByRaycast.MaxDistance, new Zavrin.World.DetectNearestObjectByRaycast().layerMaskDetect);
+        return hits.Length == 0 ? null : hits.MinBy(h => Vector3.Distance(camera.Transform.Position, h.Point));
+    }
+
+    private void LogInMidHouseTutorial(int step)
+    {
+        Execute("UPDATE accounts SET house_step = $step, house_done = 0 WHERE username = 'be_xay_nha'", ("$step", step));
+        var form = OpenLogin().Screen.PopupLogin;
+        form.Show();
+        form.usernameInput.Text = "be_xay_nha";
+        form.passwordInput.Text = "demo123";
+        form.loginBtn.OnClick.Invoke();
+        WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
+        WaitFor(() => !LoadingProcess.Instance.GameObject.ActiveSelf, "the loading screen to go");
+        if (ShownNews() is { } news)
+            news.OnClickClose();
+        BaseNPC? guard = null;
+        WaitFor(() => (guard = EngineObject.FindObjectsByType<BaseNPC>().FirstOrDefault(n => n.HasData && n.Data.uniqueName == "NPC_4_GUARD")) is not null, "the guard");
+        guard!.Raise();
+        WaitFor(() => EngineObject.FindObjectsByType<PopupDialog>().Any(d => !d.IsHidden && d.Buttons.Count > 0), "the guard's talk");
+        EngineObject.FindObjectsByType<PopupDialog>().First(d => !d.IsHidden && d.Buttons.Count > 0).Buttons[^1].OnClick.Invoke();
+        WaitFor(() => Tutorial is { Started: true, npcButler: not null } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the house tutorial");
+    }
+
+    [Fact]
+    public void From_the_guard_the_child_meets_the_butler_picks_up_wood_buys_the_house_and_ends_at_home_with_each_step_saved()
+    {
+        LogInMidHouseTutorial(1);
+        Assert.True(IsLoaded(MyHouseData.TutorialUpgradeHouseScene));
+        var house = MyHouseControl.Current!;
+        var butler = Tutorial!.npcButler!;
+        Assert.True(Tutorial.handNpcButler!.GameObject.ActiveSelf);
+        Assert.True(Tutorial.popupInTutorial!.ActiveSelf);
+
+        // Step 1: the butler's welcome, saved once closed.
+        TapButler(house, butler);
+        Assert.True(Tutorial.IsHeld);
+        CloseDialog("the butler's welcome");
+        WaitFor(() => User.CurrentStepHouse.Value == 2 && Tutorial!.popupRewardWood!.ActiveSelf, "the wood step");
+        Assert.Equal(2L, HouseStep());
+
+        // Step 2: the pick-up button takes a press only by the wood; a pick-up heard twice saves once.
+        var pile = Tutorial!.woodPile!;
+        Assert.False(pile.buttonPickUp!.Interactable);
+        house.Player.PlaceAt(pile.Transform.Position + new Vector3(0, 0, 1f));
+        var wood = Wood();
+        PressOnTop(pile.buttonPickUp);
+        WaitFor(() => pile.PickedUp, "the wood picked up");
+        EventManager.Instance.Notify(EventName.DONE_PICKUP_HOUSE_ITEM);
+        WaitFor(() => User.CurrentStepHouse.Value == 3 && Tutorial!.handNpcButler!.GameObject.ActiveSelf, "the butler's hand again");
+        Assert.Equal(3L, HouseStep());
+        Assert.Equal(wood + 30, Wood());
+
+        // Step 3: the butler sends the child to the buying screen, where the tutorial house is bought and the screen closed.
+        TapButler(house, Tutorial!.npcButler!);
+        CloseDialog("the butler on choosing a house");
+        UIHomeBuying? buying = null;
+        WaitFor(() => (buying = EngineObject.FindFirstObjectByType<UIHomeBuying>()) is { view.buttonBuyHome: { } buy } && buy.GameObject.ActiveInHierarchy && buy.Interactable,
+            "the tutorial house to buy");
+        PressOnTop(buying!.view!.buttonBuyHome!);
+        WaitFor(() => buying.buttonClose!.Interactable, "the way out of the buying screen");
+        // The purchase and the change of house each tell the child with a notice, closed in turn.
+        for (var closed = 0; closed < 2; closed++)
+        {
+            NoticePopup? notice = null;
+            WaitFor(() => (notice = EngineObject.FindObjectsByType<NoticePopup>().FirstOrDefault(n => n.GameObject.ActiveInHierarchy && !n.IsDestroyed)) is not null, "the notice");
+            PressOnTop(notice!.btnConfirm!.GameObject.ActiveInHierarchy ? notice.btnConfirm : notice.btnClose!);
+            WaitFor(() => notice.IsDestroyed, "the notice to close");
+        }
+        PressOnTop(buying.buttonClose!);
+
+        // Step 4: back in the tutorial, the butler speaks at once; closing his line ends the tutorial at home.
+        WaitFor(() => Tutorial is { Started: true } && Dialog is not null && User.CurrentStepHouse.Value == 4, "the butler's last line");
+        CloseDialog("the butler's last line");
+        WaitFor(() => MyHouseControl.Current is { } home && home.GameObject.Scene.Name == MyHouseData.MyHouseScene && !LoadingProcess.Instance.GameObject.ActiveSelf, "the own house");
+        Assert.False(IsLoaded(MyHouseData.TutorialUpgradeHouseScene));
+        Assert.True(User.HouseCompleted.Value);
+        Assert.Equal(1L, Scalar("SELECT house_done FROM accounts WHERE username = 'be_xay_nha'"));
+        Assert.Equal(5L, HouseStep());
+    }
+
+    [Fact]
+    public void A_child_saved_at_step_three_starts_there_free_to_walk_and_a_pick_up_outside_step_two_moves_nothing()
+    {
+        LogInMidHouseTutorial(3);
+        Assert.True(Tutorial!.popupInTutorial!.ActiveSelf);
+        Assert.True(Tutorial.handNpcButler!.GameObject.ActiveSelf);
+        Assert.False(Tutorial.IsHeld);
+        Assert.False(Tutorial.popupRewardWood!.ActiveSelf);
+        EventManager.Instance.Notify(EventName.DONE_PICKUP_HOUSE_ITEM);
+        Host.StepSeconds(0.5);
+        Assert.Equal(3, User.CurrentStepHouse.Value);
+        Assert.Equal(3L, HouseStep());
+    }
+
+    private long Wood() => Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory i JOIN accounts a ON a.id = i.user_id WHERE a.username = 'be_xay_nha' AND item_id = 'wood-plank'");
+
+    private long HouseStep() => Scalar("SELECT house_step FROM accounts WHERE username = 'be_xay_nha'");
+}

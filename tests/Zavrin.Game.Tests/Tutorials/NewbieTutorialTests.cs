@@ -1,0 +1,152 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Async;
+using Zavrin.UIGlobal;
+
+namespace Zavrin.Game.Tests.Tutorials;
+
+/// <summary>A brand-new child on a world whose new accounts start the tutorials: the intro, the seven newbie steps with real presses, and the city.</summary>
+public sealed class NewbieTutorialTests : TutorialRoadTest
+{
+    protected override bool NewAccountTutorials => true;
+
+    private static TutorialManager? Tutorial => TutorialManager.Current;
+
+    private void QuickPlayToIntro()
+    {
+        var login = OpenLogin();
+        login.Screen.BtnQuickLoginAll.OnClick.Invoke();
+        WaitFor(() => login.Creation.IsShown, "character creation");
+        login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
+        login.Creation.AgeUser.btnComplete.OnClick.Invoke();
+        login.Creation.SkinUser.ipfDisplayName.Text = "Bé Mầm";
+        login.Creation.SkinUser.Complete().Forget("Character creation");
+        WaitFor(() => FirstNewbieManager.Current is not null, "the intro");
+    }
+
+    private void PressGuided(NewbieInventoryGuide guide, string what)
+    {
+        WaitFor(() => guide.Target is { } target && target.GameObject.ActiveInHierarchy, what);
+        Host.StepSeconds(0.8);
+        var target = guide.Target!;
+        var rect = target.GameObject.RectTransform!.WorldRect;
+        var hand = guide.Mask!.HandMovementTutorial!.Follower!;
+        Assert.True(target.GameObject.RectTransform!.ContainsScreenPoint(new System.Numerics.Vector2(hand.Position.X, hand.Position.Y)) || rect.Contains(new System.Numerics.Vector2(hand.Position.X, hand.Position.Y)),
+            what + ": the hand points inside the button");
+        // A press beside the button does nothing: only the lifted button takes the press.
+        Host.Input.Click(new System.Numerics.Vector2(rect.X - 300, rect.Y));
+        Host.StepSeconds(0.2);
+        Assert.Same(target, guide.Target);
+        Press(target);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void A_fresh_account_plays_the_intro_and_the_seven_steps_into_the_city_with_the_gift_credited_once(int width, int height)
+    {
+        Host.Resize(width, height);
+        UseStarterClothes();
+        // The clothes come with a content service of their own: the tutorial town's guide is registered on it as start-up does.
+        TutorialScenes.Register(Host.Runtime, ContentController.Catalogue!);
+        QuickPlayToIntro();
+        var intro = FirstNewbieManager.Current!;
+        WaitFor(() => intro.actionPerformed, "the mask at 14 s");
+        Assert.True(intro.playableDirector!.Time >= FirstNewbieManager.MaskTime);
+        WaitFor(() => Tutorial is { Started: true }, "the tutorial town");
+        Assert.Equal(1, User.CurrentStepNewbie.Value);
+        // The character's own outfit may hold a piece of the gift already.
+        var (hats, tops) = (Owned("hat-cap-red"), Owned("shirt-hoodie-orange"));
+
+        Tutorial!.npcZavibot!.Raise();
+        CloseDialog("the mascot's welcome");
+        CloseDialog("the mascot's second line");
+        WaitFor(() => User.CurrentStepNewbie.Value == 2 && Tutorial!.handGift!.GameObject.ActiveSelf, "the gift's hand");
+        Tutorial!.npcGift!.Raise();
+        // A second tap on the gift does nothing: its tap action is gone.
+        Tutorial.npcGift.Raise();
+        WaitFor(() => EngineObject.FindObjectsByType<RewardPopup>().Any(p => p.GameObject.ActiveInHierarchy), "the gift's rewards");
+        var reward = EngineObject.FindObjectsByType<RewardPopup>().First(p => p.GameObject.ActiveInHierarchy);
+        Assert.Contains(reward.Rewards, r => r.ItemId == "hat-cap-red");
+        Host.StepSeconds(0.8);
+        PressOnTop(reward.btnClaim!);
+
+        WaitFor(() => Tutorial!.Awaited.Contains(EventName.CLICK_INVENTORY), "the hand on the bag");
+        Assert.Equal(4, User.CurrentStepNewbie.Value);
+        var bag = UIGlobalScreen.Instance!.buttonFuntionUI!.btnInventory!;
+        Assert.Same(bag.Transform, UIGlobalScreen.Instance.handMovement!.Target);
+        Press(bag);
+        var guide = EngineObject.FindFirstObjectByType<NewbieInventoryGuide>()!;
+        PressGuided(guide, "a piece of clothing");
+        PressGuided(guide, "the bag's close button");
+        CloseDialog("the mascot on the new outfit");
+        WaitFor(() => User.CurrentStepNewbie.Value == 5 && Tutorial!.handGameMaster!.GameObject.ActiveSelf, "the game master's hand");
+
+        Tutorial!.npcMasterGame!.Raise();
+        CloseDialog("the game master");
+        WaitFor(() => EngineObject.FindObjectsByType<MiniGame.ButtonJoinMiniGame>().Any(b => b.GameObject.ActiveInHierarchy), "the game choice");
+        // The first game's end saves the step and reopens the recorded scenes, as the newbie minigame's return does.
+        var saved = Await(APIMasterCall.PostUpdateStepNewbie(APIMasterCall.ShowTutorialStepError));
+        User.CurrentStepNewbie.Value = saved!.CurrentStepNewbie;
+        SceneGameManager.Instance.LoadLastScenesOpened(true, null);
+        WaitFor(() => Tutorial is { Started: true, npcMasterGame: not null } && User.CurrentStepNewbie.Value == 6, "the tutorial again at step 6");
+        CloseDialog("the mascot after the game");
+        CloseDialog("the mascot's goodbye");
+
+        WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
+        Assert.True(User.IsCompleteNewbie.Value);
+        Assert.False(Host.Runtime.Scenes.IsLoaded(TutorialScenes.TutorialScene));
+        Assert.Equal(hats + 1, Owned("hat-cap-red"));
+        Assert.Equal(tops + 1, Owned("shirt-hoodie-orange"));
+    }
+
+    /// <summary>The seed child who has not begun the tutorial, logged in after the world moved the saved step to <paramref name="step"/>.</summary>
+    private void LogInNewbieAt(int step)
+    {
+        Execute("UPDATE accounts SET newbie_step = $step WHERE username = 'be_tap_su'", ("$step", step));
+        var form = OpenLogin().Screen.PopupLogin;
+        form.Show();
+        form.usernameInput.Text = "be_tap_su";
+        form.passwordInput.Text = "demo123";
+        form.loginBtn.OnClick.Invoke();
+        WaitFor(() => Tutorial is { Started: true } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the tutorial town");
+    }
+
+    [Fact]
+    public void A_restart_at_the_saved_step_four_resumes_in_the_bag_without_the_reward_popup_and_a_repeated_topic_skips_nothing()
+    {
+        LogInNewbieAt(4);
+        Assert.Equal(4, User.CurrentStepNewbie.Value);
+        WaitFor(() => Tutorial!.Awaited.Contains(EventName.CLICK_INVENTORY), "the hand on the bag");
+        Assert.DoesNotContain(EngineObject.FindObjectsByType<RewardPopup>(), p => p.GameObject.ActiveInHierarchy);
+        Assert.False(Tutorial!.npcGift!.GameObject.ActiveSelf);
+
+        // The bag closed before it was ever opened, and heard twice: nothing moves, nothing is saved.
+        EventManager.Instance.Notify(EventName.BACK_INVENTORY);
+        EventManager.Instance.Notify(EventName.BACK_INVENTORY);
+        Host.StepSeconds(1);
+        Assert.Equal(4, User.CurrentStepNewbie.Value);
+        Assert.Contains(EventName.CLICK_INVENTORY, Tutorial.Awaited);
+        Assert.Equal(4L, Step());
+    }
+
+    [Fact]
+    public void The_skip_asks_first_and_a_yes_leaves_for_the_city_with_the_tutorial_done_on_the_world()
+    {
+        LogInNewbieAt(1);
+        var skip = Tutorial!.look!.Skip;
+        PressOnTop(skip);
+        WaitFor(() => EngineObject.FindObjectsByType<NoticePopup>().Any(n => n.GameObject.ActiveInHierarchy), "the skip question");
+        Tutorial.SkipAllTutorial().Forget("Skip");
+        WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
+        Assert.True(User.IsCompleteNewbie.Value);
+        Assert.Equal(1L, Done());
+    }
+
+    private long Step() => Scalar("SELECT newbie_step FROM accounts WHERE username = 'be_tap_su'");
+
+    private long Done() => Scalar("SELECT newbie_done FROM accounts WHERE username = 'be_tap_su'");
+
+    private long Owned(string item) =>
+        Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = $item", ("$id", User.Value!.Id!), ("$item", item));
+}

@@ -1,0 +1,39 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Storage;
+using Zavrin.UIGlobal;
+
+namespace Zavrin.Game.Tests.Tutorials;
+
+/// <summary>The idle child in the city: a hint after the first idle time, gone at the next press, and the idle time counted again.</summary>
+public sealed class TimedHintTests : TutorialRoadTest
+{
+    private static HintPopup? Hint => EngineObject.FindObjectsByType<HintPopup>().FirstOrDefault(h => h.GameObject.ActiveInHierarchy && !h.IsDestroyed);
+
+    [Fact]
+    public void A_hint_comes_after_the_first_idle_time_lights_its_feature_and_a_press_on_the_display_hides_it_and_restarts_the_count()
+    {
+        EnterCity();
+        DevicePrefs.DeleteKey(TrackingHintPopup.HintClickStep);
+        DevicePrefs.DeleteKey(TrackingHintPopup.HintClickDelay);
+        var hud = UIGlobalScreen.Instance!;
+        var watcher = hud.GameObject.GetComponent<TrackingHintPopup>()!;
+        var idle = MasterManager.DataManager!.HintSO.FirstTimeOpenHintTime;
+        Assert.True(idle > 1);
+        watcher.OnUserInteraction(null);
+
+        Host.StepSeconds(idle - 1);
+        Assert.Null(Hint);
+        GameTimeUntil(() => Hint is not null, "the first hint", 3);
+        Assert.InRange(Hint!.Feature, 1, 5);
+        Assert.False(string.IsNullOrEmpty(Hint.txtContent!.Value));
+
+        // Folding the display's menu is the child doing something: the hint goes and the idle time starts again.
+        var hint = Hint;
+        Host.Input.Click(hud.tgCollapseExpand!.GameObject.RectTransform!.WorldRect.Center);
+        WaitFor(() => hint.IsDestroyed, "the hint to go");
+        Assert.InRange(watcher.elapsedTime, 0, 1);
+        Host.StepSeconds(idle - 2);
+        Assert.Null(Hint);
+    }
+}

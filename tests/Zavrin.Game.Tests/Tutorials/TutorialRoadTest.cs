@@ -1,0 +1,54 @@
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Game.Tests.Road;
+
+namespace Zavrin.Game.Tests.Tutorials;
+
+/// <summary>What the tutorials' road tests share: presses on the lifted buttons, the guide's dialog, and the world's database.</summary>
+public abstract class TutorialRoadTest : GameRoadTest
+{
+    protected static PopupDialogNewbie? Dialog => EngineObject.FindObjectsByType<PopupDialogNewbie>().FirstOrDefault(d => d.GameObject.ActiveInHierarchy && !d.IsDestroyed);
+
+    protected void Press(Button button) => Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);
+
+    /// <summary>A press on a button once it takes presses and nothing (a loading overlay, say) lies over it.</summary>
+    protected void PressOnTop(Button button)
+    {
+        var centre = button.GameObject.RectTransform!.WorldRect.Center;
+        WaitFor(() => button.Interactable && ReferenceEquals(Utils.GetTopmostComponentUIAtPosition<Button>(new Vector3(centre, 0)), button),
+            "nothing over " + button.GameObject.Name);
+        Press(button);
+        Host.Step();
+    }
+
+    /// <summary>Two presses on the dialog's button: the first shows the line whole, the second closes it.</summary>
+    protected void CloseDialog(string what)
+    {
+        WaitFor(() => Dialog is not null, what);
+        var dialog = Dialog!;
+        Host.StepSeconds(0.6);
+        PressOnTop(dialog.btnContinue!);
+        Host.StepSeconds(0.2);
+        if (!dialog.IsDestroyed && dialog.GameObject.ActiveInHierarchy)
+            PressOnTop(dialog.btnContinue!);
+        WaitFor(() => dialog.IsDestroyed, what + " to close");
+    }
+
+    protected void Execute(string sql, params (string Name, object Value)[] parameters) => Query(sql, parameters, c => c.ExecuteNonQuery());
+
+    protected long Scalar(string sql, params (string Name, object Value)[] parameters) =>
+        Query(sql, parameters, c => Convert.ToInt64(c.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture));
+
+    private T Query<T>(string sql, (string Name, object Value)[] parameters, Func<Microsoft.Data.Sqlite.SqliteCommand, T> run)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(WorldFolder, "localworld.db") + ";Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (name, value) in parameters)
+            command.Parameters.AddWithValue(name, value);
+        return run(command);
+    }
+}

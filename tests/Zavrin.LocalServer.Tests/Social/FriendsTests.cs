@@ -1,0 +1,138 @@
+using System.Net;
+using Zavrin.LocalServer.Tests.Support;
+using static Zavrin.LocalServer.Tests.Social.SocialCalls;
+
+namespace Zavrin.LocalServer.Tests.Social;
+
+public sealed class FriendsTests : IAsyncLifetime
+{
+    private TestWorld _world = null!;
+
+    public async Task InitializeAsync() => _world = await TestWorld.Start();
+
+    public async Task DisposeAsync() => await _world.DisposeAsync();
+
+    [Fact]
+    public async Task A_request_reaches_the_other_player_live_and_accept_and_unfriend_are_told_back()
+    {
+        var na = await _world.NewPlayer("na");
+        var binh = await _world.NewPlayer("binh");
+        await using var naLive = await RealtimeClient.Identified(_world, na);
+        await using var binhLive = await RealtimeClient.Identified(_world, binh);
+
+        await Json(_world, na, HttpMethod.Post, "/friend/friend-request", new { friendId = binh.Id, content = "" });
+        var request = await binhLive.ReceiveType(4001);
+        Assert.Equal(na.Id, (string?)request!["UserId"]);
+        // Only the public face travels: no token, e-mail, gold or user name.
+        Assert.Equal(["AvatarFrameUniqueName", "DisplayName", "Equipments", "Level", "UserId"], request.AsObject().Select(p => p.Key).Order());
+        Assert.Contains(na.Id, Ids(await Relations(_world, binh), "RequestMeIds"));
+        Assert.Contains(binh.Id, Ids(await Relations(_world, na), "RequestFriendIds"));
+
+        await Json(_world, binh, HttpMethod.Put, "/friend/friend-reply", new { friendId = na.Id, accepted = true });
+        Assert.Equal(binh.Id, (string?)(await naLive.ReceiveType(4002))!["UserId"]);
+        Assert.Contains(binh.Id, Ids(await Relations(_world, na), "FriendIds"));
+
+        await Json(_world, na, HttpMethod.Put, "/friend/unfriend", new { friendId = binh.Id, accepted = true });
+        Assert.Equal(na.Id, (string?)(await binhLive.ReceiveType(4005))!["UserId"]);
+        Assert.DoesNotContain(na.Id, Ids(await Relations(_world, binh), "FriendIds"));
+        var again = await Send(_world, na, HttpMethod.Put, "/friend/unfriend", new { friendId = binh.Id, accepted = true });
+        await AccountTests.AssertRefused(again, HttpStatusCode.ExpectationFailed, "FRIEND_NOT_FOUND");
+    }
+
+    [Fact]
+    public async Task A_declined_or_withdrawn_request_is_told_and_leaves_no_relation()
+    {
+        var na = await _world.NewPlayer("na");
+        var binh = await _world.NewPlayer("binh");
+        await using var naLive = await RealtimeClient.Identified(_world, na);
+        await using var binhLive = await RealtimeClient.Identified(_world, binh);
+
+        await Json(_world, na, HttpMethod.Post, "/friend/friend-request", new { friendId = binh.Id, content = "" });
+        await Json(_world, binh, HttpMethod.Put, "/friend/friend-reply", new { friendId = na.Id, accepted = false });
+        Assert.Equal(binh.Id, (string?)(await naLive.ReceiveType(4003))!["UserId"]);
+
+        await Json(_world, na, HttpMethod.Post, "/friend/friend-request", new { friendId = binh.Id, content = "" });
+        await Json(_world, na, HttpMethod.Put, "/friend/cancel", new { friendId = binh.Id });
+        Assert.Equal(na.Id, (string?)(await binhLive.ReceiveType(4004))!["UserId"]);
+        Assert.DoesNotContain(na.Id, Ids(await Relations(_world, binh), "RequestMeIds"));
+        // Only the one who received a request can answer it.
+        await Json(_world, na, HttpMethod.Post, "/friend/friend-request", new { friendId = binh.Id, content = "" });
+        await AccountTests.AssertRefused(await Send(_world, na, HttpMethod.Put, "/friend/friend-reply", new { friendId = binh.Id, accepted = true }),
+            HttpStatusCode.ExpectationFailed, "FRIEND_REQUEST_NOT_FOUND");
+    }
+
+    [Fact]
+    public async Task A_new_player_starts_with_seed_friends_requests_and_a_gift_and_a_bot_accepts_a_request()
+    {
+        var na = await _world.NewPlayer("na");
+        await using var live = await RealtimeClient.Identified(_world, na);
+        var relations = await Relations(_world, na);
+        Assert.InRange(Ids(relations, "FriendIds").Count, 3, 5);
+        Assert.Single(Ids(relations, "RequestMeIds"));
+        Assert.Single(Ids(relations, "RequestFriendIds"));
+        Assert.Equal(["bot-minh"], Ids(relations, "NotReceiveGiftIds"));
+        Assert.Equal(["bot-minh"], Ids(relations, "FriendWaitMessageIds"));
+        // The world reports the seed's online friends as online, the others as gone.
+        var friends = await Json(_world, na, HttpMethod.Post, "/account/users/get-list", new { UserIds = Ids(relations, "FriendIds") });
+        Assert.Equal(["bot-lily", "bot-minh"], friends.EnumerateArray().Where(user => user.GetProperty("IsOnline").GetBoolean())
+            .Select(user => user.GetProperty("UserId").GetString()).Order());
+        // Seeding is once: a second read changes nothing.
+        Assert.Equal(relations.ToString(), (await Relations(_world, na)).ToString());
+
+        await Json(_world, na, HttpMethod.Post, "/friend/friend-request", new { friendId = "bot-tuan", content = "" });
+        Assert.Equal("bot-tuan", (string?)(await live.ReceiveType(4002, timeoutMs: 8000))!["UserId"]);
+        Assert.Contains("bot-tuan", Ids(await Relations(_world, na), "FriendIds"));
+    }
+
+    [Fact]
+    public async Task A_gift_is_sent_once_a_day_and_taken_once()
+    {
+        var na = await _world.NewPlayer("na");
+        var binh = await _world.NewPlayer("binh");
+        await BeFriends(_world, na, binh);
+        await using var binhLive = await RealtimeClient.Identified(_world, binh);
+        var gold = _world.Scalar("SELECT gold FROM accounts WHERE id = $id", ("$id", binh.Id));
+
+        await Json(_world, na, HttpMethod.Post, "/send-gift", new { userId = binh.Id, friendId = binh.Id, giftId = "g" });
+        Assert.Equal(na.Id, (string?)(await binhLive.ReceiveType(4007))!["UserId"]);
+        await AccountTests.AssertRefused(await Send(_world, na, HttpMethod.Post, "/send-gift", new { friendId = binh.Id }),
+            HttpStatusCode.ExpectationFailed, "GIFT_ALREADY_SENT");
+        Assert.Contains(na.Id, Ids(await Relations(_world, binh), "NotReceiveGiftIds"));
+
+        var takes = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ =>
+            Send(_world, binh, HttpMethod.Post, "/receive-gift", new { userId = na.Id, friendId = na.Id, giftId = "g" })));
+        Assert.Single(takes, reply => reply.IsSuccessStatusCode);
+        Assert.Equal(gold + 10, _world.Scalar("SELECT gold FROM accounts WHERE id = $id", ("$id", binh.Id)));
+        Assert.Contains(na.Id, Ids(await Relations(_world, binh), "ReceiveGiftIds"));
+        // Someone who is no friend cannot be sent a gift.
+        var stranger = await _world.NewPlayer("lan");
+        await AccountTests.AssertRefused(await Send(_world, stranger, HttpMethod.Post, "/send-gift", new { friendId = binh.Id }),
+            HttpStatusCode.ExpectationFailed, "FRIEND_NOT_FOUND");
+    }
+
+    [Fact]
+    public async Task Search_finds_names_with_the_relation_and_treats_wildcards_as_letters()
+    {
+        var na = await _world.NewPlayer("na");
+        var binh = await _world.NewPlayer("binh");
+        using (var db = _world.OpenDatabase())
+        using (var command = db.CreateCommand())
+        {
+            command.CommandText = "UPDATE accounts SET display_name = 'Bình 100%', character_created = 1 WHERE id = $id";
+            command.Parameters.AddWithValue("$id", binh.Id);
+            command.ExecuteNonQuery();
+        }
+        await Json(_world, na, HttpMethod.Post, "/friend/friend-request", new { friendId = binh.Id, content = "" });
+
+        var found = await Json(_world, na, HttpMethod.Get, "/friend/friends?Filter=b%C3%ACnh%20100&FriendOnly=False&PageIndex=1&PageSize=500");
+        var user = Assert.Single(found.GetProperty("friends").EnumerateArray());
+        Assert.Equal(binh.Id, user.GetProperty("UserId").GetString());
+        Assert.Equal(1, user.GetProperty("FriendStatus").GetInt32());
+        Assert.True(user.GetProperty("IsMyRequest").GetBoolean());
+        Assert.Equal(50, found.GetProperty("Paged").GetProperty("PageSize").GetInt32());
+        var wildcard = await Json(_world, na, HttpMethod.Get, "/friend/friends?Filter=%25&FriendOnly=False&PageIndex=1&PageSize=50");
+        Assert.Equal(binh.Id, Assert.Single(wildcard.GetProperty("friends").EnumerateArray()).GetProperty("UserId").GetString());
+        var bots = await Json(_world, na, HttpMethod.Get, "/friend/friends?Filter=minh&FriendOnly=False&PageIndex=1&PageSize=50");
+        Assert.Equal(2, Assert.Single(bots.GetProperty("friends").EnumerateArray()).GetProperty("FriendStatus").GetInt32());
+    }
+}

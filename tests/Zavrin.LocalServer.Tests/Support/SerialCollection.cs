@@ -1,8 +1,0 @@
-namespace Zavrin.LocalServer.Tests.Support;
-
-/// <summary>Tests that measure process-wide allocations run alone.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SerialCollection
-{
-    public const string Name = "Serial";
-}

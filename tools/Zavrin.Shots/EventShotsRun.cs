@@ -1,0 +1,199 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
+using Zavrin.Event.CollectLetterEvent;
+using Zavrin.Event.Tournament;
+using Zavrin.Popups;
+using Zavrin.UIGlobal;
+using Zavrin.World;
+
+namespace Zavrin.Shots;
+
+/// <summary>
+/// Screenshots of the events from quick play on: letter boxes in the city, picked up until words can be made, the
+/// event screen from the display's Events button with the letter panel, the tournament panel in its phases (the
+/// device clock moved on for the later ones), its ranking and a player's battle log. Meant for a fresh data folder.
+/// </summary>
+internal static class EventShotsRun
+{
+    private const int MaxFrames = 60000;
+
+    // The device and the in-app world share one clock, so a phase moved on is the same on both sides.
+    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
+    {
+        var clock = new ShiftedClock();
+        return ShotScript.RunGame<EventShotDirector>(settings, folder, loggers, log, "Zavrin events", MaxFrames, "event screenshots",
+            director => director.Clock = clock, clock);
+    }
+}
+
+/// <summary>The real clock moved on by the run.</summary>
+internal sealed class ShiftedClock : TimeProvider
+{
+    public TimeSpan Offset { get; set; }
+
+    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset;
+}
+
+internal sealed class EventShotDirector : ShotScript
+{
+    private int _boxes;
+    private bool _cheerShot;
+    private Task? _tickets;
+    private readonly HashSet<string> _questions = [];
+
+    public ShiftedClock Clock { get; set; } = new();
+
+    private static DerevUdeController? Arena => DerevUdeController.Instance;
+
+    private static NewsPopup? News => FindObjectsByType<NewsPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
+
+    private static Letter3DManager? Letters => CitySetup.Current?.Letters;
+
+    private static EventController? Screen => FindObjectsByType<EventController>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
+
+    private static TournamentEventDetail? Cup => Screen?.CurrentEventDetail as TournamentEventDetail;
+
+    protected override void Start()
+    {
+        EventClock.Use(Clock);
+        QuickPlay();
+        Until(() => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf && UIGlobalScreen.Instance is not null);
+        Until(() => News is { Loading.IsCompleted: true });
+        Do(() => News!.OnClickClose());
+        Until(() => Letters is { Boxes.Count: >= 3 }, 3000);
+        Do(() =>
+        {
+            var box = Letters!.Boxes[0];
+            CitySetup.Current!.Player.PlaceAt(box.Transform.Position + new System.Numerics.Vector3(-2.5f, 0, -2.5f));
+        });
+        Wait(90);
+        Shot("city-letter-boxes");
+
+        // The child picks up the boxes one after another, four cycles' worth, and on until a letter completes a word.
+        for (var i = 0; i < 30; i++)
+        {
+            var first = i == 0;
+            var enough = i >= 12;
+            Until(() => (enough && _cheerShot) || Letters!.Boxes.Count > 0, 3000);
+            Do(() =>
+            {
+                if (enough && _cheerShot)
+                    return;
+                _boxes = Letters!.Boxes.Count;
+                var box = Letters.Boxes[0];
+                CitySetup.Current!.Player.PlaceAt(box.Transform.Position + new System.Numerics.Vector3(-1.5f, 0, -1.5f));
+                box.PickUp();
+            });
+            if (first)
+            {
+                Wait(20);
+                Shot("city-letter-opening");
+            }
+            Until(() => (enough && _cheerShot) || Letters!.Boxes.Count < _boxes, 600);
+            Until(() => Letters!.CheckingWords is null or { IsCompleted: true });
+            // The first letter that completes a word is cheered: photographed while the cheer stays.
+            Do(() =>
+            {
+                if (_cheerShot || PopupManager.Instance.popupCongrationCollectLetter.Cache is not { GameObject.ActiveSelf: true })
+                    return;
+                _cheerShot = true;
+                if (!ScreenBench.Active)
+                    Host.ScreenshotAsync(Path.Combine(Folder, "city-word-completed.png"));
+            });
+        }
+
+        Do(() => UIGlobalScreen.Instance!.BtnEvent!.OnClick.Invoke());
+        Until(() => Screen is { CurrentEventDetail: CollectLetterEventDetail });
+        Wait(120);
+        Shot("event-screen-letters");
+        Do(() => Screen!.Rows.First(r => r.GetId() == "ev-daily-login").btn!.OnClick.Invoke());
+        Wait(90);
+        Shot("event-screen-daily-login");
+        Do(() => Screen!.Rows.First(r => r.GetId() == "ev-quiz-cup").btn!.OnClick.Invoke());
+        Until(() => Cup is { LastSetUp: TournamentSetUp.OpenTime });
+        Wait(60);
+        Shot("tournament-registration");
+        Do(() => Cup!.buttonRegister!.OnClick.Invoke());
+        Until(() => Cup is { buttonRegister.GameObject.ActiveSelf: false });
+        Wait(30);
+        Shot("tournament-registered");
+        // Later phases: the device clock moved on, the panel opened again.
+        foreach (var (hours, name) in new[] { (1.5, "tournament-before-start"), (4.02, "tournament-match-open"), (4.5, "tournament-match-playing"), (7.5, "tournament-free-session") })
+        {
+            Do(() =>
+            {
+                Clock.Offset = TimeSpan.FromHours(hours);
+                Screen!.Rows.First(r => r.GetId() == "ev-daily-login").btn!.OnClick.Invoke();
+            });
+            Wait(20);
+            Do(() => Screen!.Rows.First(r => r.GetId() == "ev-quiz-cup").btn!.OnClick.Invoke());
+            Until(() => Cup is { LastSetUp: not TournamentSetUp.None and not TournamentSetUp.OpenTime });
+            Wait(60);
+            Shot(name);
+        }
+        Do(() => Cup!.btnRanking!.OnClick.Invoke());
+        Until(() => FindObjectsByType<LeaderBoardTournamentModeFree>().Any(b => b.GameObject.ActiveInHierarchy && b.Rows.Count > 0));
+        Wait(60);
+        Shot("tournament-leaderboard");
+        Do(() => FindObjectsByType<LeaderBoardTournamentModeFree>().First(b => b.GameObject.ActiveInHierarchy).Rows[0].btnBattleLog!.OnClick.Invoke());
+        Until(() => FindObjectsByType<BattleLogTournamentModeFree>().Any(b => b.GameObject.ActiveInHierarchy && b.RoomIds.Count > 0));
+        Wait(60);
+        Shot("tournament-battle-log");
+
+        // The child plays the Free round's knock-out room against bots, then finds the room in the battle log.
+        Do(() =>
+        {
+            FindObjectsByType<BattleLogTournamentModeFree>().First(b => b.GameObject.ActiveInHierarchy).OnClickBack();
+            FindObjectsByType<LeaderBoardTournamentModeFree>().First(b => b.GameObject.ActiveInHierarchy).OnClickBack();
+            _tickets = ArenaShotDirector.BuyTickets();
+        });
+        Until(() => _tickets!.IsCompleted);
+        Do(() => Cup!.buttonJoin!.OnClick.Invoke());
+        Until(() => Arena is { } arena && arena.GetRoomInfo() is not null && arena.Gameplay?.derevUdeGroupAnswers is not null, 3000);
+        Wait(120);
+        Shot("tournament-free-room");
+        Until(() => Arena!.Gameplay!.derevUdeGroupAnswers!.GetQuestionId() is { Length: > 0 } && Arena.Gameplay.derevUdeGroupAnswers.NumberOfAnswers > 0, 6000);
+        Wait(60);
+        Shot("tournament-free-question");
+        Until(() =>
+        {
+            if (ArenaEnded())
+                return true;
+            var answers = Arena!.Gameplay!.derevUdeGroupAnswers!;
+            if (answers.GetQuestionId() is { Length: > 0 } id && answers.NumberOfAnswers > 0 && _questions.Add(id))
+            {
+                answers.answers[0].btn!.OnClick.Invoke();
+                answers.btnConfirm!.OnClick.Invoke();
+            }
+            return false;
+        }, 12000);
+        Wait(90);
+        Shot("tournament-free-result");
+        // The resources the match earned are shown over the result; the child takes them, leaves the room, and opens the events.
+        Do(() => PopupManager.Instance.exchangeEventPopupreward.Cache?.Popup?.Hide());
+        Wait(30);
+        Shot("tournament-free-result-board");
+        Do(() => (Arena!.derevudeEndGame!.popupResultEventKnockOut is { GameObject.ActiveSelf: true } knockOut
+            ? (Action)knockOut.Close : Arena.derevudeEndGame.popupResult!.Close)());
+        Until(() => Arena is null && !LoadingProcess.Instance.GameObject.ActiveSelf, 3000);
+        Wait(60);
+        Do(() => GameServices.Find<IEventScreenOpener>()!.Open("ev-quiz-cup").Forget("Opening the events"));
+        Until(() => Screen is { Rows.Count: > 0 } && Cup is { LastSetUp: not TournamentSetUp.None });
+        Do(() => Cup!.btnRanking!.OnClick.Invoke());
+        Until(() => FindObjectsByType<LeaderBoardTournamentModeFree>().Any(b => b.GameObject.ActiveInHierarchy && b.Rows.Any(r => r.Data?.UserId == Me)));
+        Wait(60);
+        Shot("tournament-leaderboard-played");
+        Do(() => FindObjectsByType<LeaderBoardTournamentModeFree>().First(b => b.GameObject.ActiveInHierarchy).Rows.First(r => r.Data?.UserId == Me).btnBattleLog!.OnClick.Invoke());
+        Until(() => FindObjectsByType<BattleLogTournamentModeFree>().Any(b => b.GameObject.ActiveInHierarchy && b.RoomIds.Count > 0));
+        Wait(60);
+        Shot("tournament-battle-log-played");
+        End();
+    }
+
+    private static string? Me => MasterManager.DataManager?.UserDataVariable.Value?.Id;
+
+    private static bool ArenaEnded() => Arena?.derevudeEndGame is { } end
+        && (end.popupResult?.GameObject.ActiveSelf == true || end.popupResultEventKnockOut?.GameObject.ActiveSelf == true);
+}

@@ -1,0 +1,152 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.Popups;
+using Zavrin.World;
+using Zavrin.Engine.Async;
+using Zavrin.MyHouse;
+using Zavrin.Engine.UI.Controls;
+
+namespace Zavrin.Shots;
+
+/// <summary>
+/// Screenshots of the house's care and buying with the real scenes: home from the guard, the pet screen with its
+/// actions, the feeding panel before and after feeding, the home pet's change panel and a sick pet's recall, the
+/// house buying screen with a house bought with wood and moved into, and the bag's sick pet treated.
+/// Meant for a fresh data folder.
+/// </summary>
+internal static class HouseShotsRun
+{
+    private const int MaxFrames = 9000;
+
+    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
+        => ShotScript.RunGame<HouseShotDirector>(settings, folder, loggers, log, "Zavrin house", MaxFrames, "house screenshots");
+}
+
+internal sealed class HouseShotDirector : ShotScript
+{
+    private static NewsPopup? News => FindObjectsByType<NewsPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
+
+    private static InteractPet? PetScreen => FindFirstObjectByType<InteractPet>();
+
+    private static UIHomeBuying? Buying => FindFirstObjectByType<UIHomeBuying>();
+
+    private static FurniturePanel? Panel => MyHouseControl.Current?.Screen.panel;
+
+    private static ViewPopRecallPet? Recall => FindObjectsByType<ViewPopRecallPet>().FirstOrDefault(v => v.GameObject.ActiveInHierarchy);
+
+    private static void CloseNotices()
+    {
+        foreach (var notice in FindObjectsByType<NoticePopup>())
+            notice.Hide();
+    }
+
+    private static PetInteractInventory? BagPet => ItemScreens.Inventory?.InventoryPreviews.petPreview.GetComponent<PetInteractInventory>();
+
+    protected override void Start()
+    {
+        QuickPlay();
+        Until(() => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Until(() => News is { Loading.IsCompleted: true });
+        Do(() => News!.OnClickClose());
+        Wait(30);
+        Do(() => NPCMyHouseInMap.GoHome().Forget("Home"));
+        Until(() => MyHouseControl.Current is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Wait(90);
+        Shot("house-home");
+        Measure("the house with its furniture and the pet", 240);
+
+        Do(() => PopupManager.Instance.ShowPopupInteracPet(MyHouseControl.Current!.Pet!, null));
+        Until(() => PetScreen?.handleUsePetFood is { item.Count: > 0 });
+        Wait(40);
+        Do(() => PetScreen!.btnPetAct!.OnClick.Invoke());
+        Wait(20);
+        Shot("pet-actions");
+        Do(() => PetScreen!.btnAnimInteract[1].OnClick.Invoke());
+        Wait(20);
+        Do(() => PetScreen!.btnPetAct!.OnClick.Invoke());
+        Wait(10);
+        Shot("pet-resting");
+        Do(() => PetScreen!.btnTakeCarePet!.OnClick.Invoke());
+        Wait(40);
+        Shot("pet-feeding");
+        Do(() => PetScreen!.handleUsePetFood!.item.First(f => f.ItemId == "food-fish").btn!.OnClick.Invoke());
+        Wait(20);
+        Do(() => PetScreen!.handleUsePetFood!.btnIncrease!.OnClick.Invoke());
+        Wait(20);
+        Shot("pet-feeding-chosen");
+        Do(() => PetScreen!.handleUsePetFood!.btnUse!.OnClick.Invoke());
+        Until(() => PetScreen!.handleUsePetFood!.txtPlusStamina!.Value.Length > 0);
+        Wait(20);
+        Shot("pet-fed");
+        Do(() => PetScreen!.handleUsePetFood!.btnClose!.OnClick.Invoke());
+        Wait(30);
+        Do(() => PetScreen!.btnClose!.OnClick.Invoke());
+        Wait(30);
+
+        // The home pet: the pets in the furniture panel, the change panel for the dog, and the dog sent home sick.
+        Do(() => MyHouseControl.Current!.Screen.btnOpenPet!.OnClick.Invoke());
+        Until(() => Panel is { IsPetTab: true, Cells.Count: > 0 } && Panel.Cells.All(c => c.GetComponent<Button>()!.Interactable));
+        Wait(30);
+        Do(() => Panel!.Cells[Panel.LoadBuildHouseItem().FindIndex(i => i.ItemId == "pet-dog-brown")].GetComponent<Button>()!.OnClick.Invoke());
+        Until(() => MyHouseControl.Current!.Screen.uIChangePet!.imgPet!.GameObject.ActiveSelf);
+        Wait(30);
+        Shot("pet-change");
+        Measure("decoration (builder camera, furniture panel)", 240);
+        Do(() => MyHouseControl.Current!.Screen.uIChangePet!.btnUse!.OnClick.Invoke());
+        Until(() => Recall is not null);
+        Wait(40);
+        Shot("pet-recall");
+        Do(() => Recall!.ClosePopupInteract());
+        Wait(20);
+        Do(() => MyHouseControl.Current!.Screen.OnClickEndBuild());
+        Wait(30);
+
+        Do(() => MyHouseControl.Current!.Screen.btnBuyHouse!.OnClick.Invoke());
+        Until(() => Buying is { view.Data: not null });
+        Wait(60);
+        Shot("buying-current");
+        Do(() => Buying!.loopItemDisplay!.buttonNext!.OnClick.Invoke());
+        Wait(60);
+        Shot("buying-garden");
+        Do(() => Buying!.view!.buttonBuyHome!.OnClick.Invoke());
+        Until(() => Buying!.view!.status == EHomeStatus.Owner);
+        Wait(60);
+        Shot("buying-bought");
+        Do(CloseNotices);
+        Do(() => Buying!.loopItemDisplay!.buttonNext!.OnClick.Invoke());
+        Wait(60);
+        Shot("buying-stone-short");
+
+        // Moved into the garden house and back home: the house around the child is the garden house.
+        Do(() => Buying!.loopItemDisplay!.buttonPrevious!.OnClick.Invoke());
+        Wait(30);
+        Do(() => Buying!.view!.buttonChangeHome!.OnClick.Invoke());
+        Until(() => Buying!.view!.status == EHomeStatus.Using);
+        Wait(30);
+        Do(CloseNotices);
+        Do(() => Buying!.buttonClose!.OnClick.Invoke());
+        Until(() => MyHouseControl.Current is { Furnished.IsCompleted: true, Map.CurrentHouseId: "house-garden" } && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Wait(60);
+        Do(CloseNotices);
+        Wait(30);
+        Shot("house-changed");
+
+        // The bag's pet panel with the sick dog, its treatment, and the dog well again.
+        Do(() => ItemScreens.OpenInventory().Forget("Bag"));
+        Until(() => ItemScreens.Inventory is not null);
+        Wait(30);
+        Do(() => ItemScreens.Inventory!.TabInventoryView.btnCategoryPet.OnClick.Invoke());
+        Wait(30);
+        Do(() => ItemScreens.Inventory!.Grid.RaiseOnSelectedData(ItemScreens.InventoryCache.Get("pet-dog-brown")));
+        Wait(90);
+        Shot("bag-pet-sick");
+        Do(() => BagPet!.btnUseMedicine!.OnClick.Invoke());
+        Until(() => BagPet!.popupUseMedicine is { IsShown: true, buyId: not null });
+        Wait(90);
+        Shot("pet-treatment");
+        Do(() => BagPet!.popupUseMedicine!.btnBuyAndUse!.OnClick.Invoke());
+        Until(() => BagPet!.popupUseMedicine!.objUseItemDone!.ActiveSelf);
+        Wait(60);
+        Shot("pet-treated");
+        End();
+    }
+}

@@ -1,0 +1,110 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.Engine.Async;
+using Zavrin.MyHouse;
+using Zavrin.Popups;
+using Zavrin.World;
+
+namespace Zavrin.Shots;
+
+/// <summary>
+/// Screenshots of the land with the real scenes: out of the house to the land, a plot offered, its confirmation and
+/// the plot bought, an obstacle's countdown, the tool list, a gift claimed and a material picked up. Meant for a fresh
+/// data folder.
+/// </summary>
+internal static class LandShotsRun
+{
+    private const int MaxFrames = 12000;
+
+    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
+        => ShotScript.RunGame<LandShotDirector>(settings, folder, loggers, log, "Zavrin land", MaxFrames, "land screenshots");
+}
+
+internal sealed class LandShotDirector : ShotScript
+{
+    private static NewsPopup? News => FindObjectsByType<NewsPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
+
+    private static BuildingAdventure Land => BuildingAdventure.Current!;
+
+    private static ItemLand Plot(string id) => Land.buyingLandManager!.SingleSelectQueueCollison.SingleItems.Elements.First(l => (string)l.GetKey() == id);
+
+    private static PopupConfirmBuyingLand? Confirm => FindFirstObjectByType<PopupConfirmBuyingLand>();
+
+    private static PopupSelectTools? Tools => FindObjectsByType<PopupSelectTools>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
+
+    private static void Walk(System.Numerics.Vector3 to, float shortOf = 1.2f) => MyHouseControl.Current!.Player.PlaceAt(to + new System.Numerics.Vector3(0, 0, -shortOf));
+
+    private static System.Numerics.Vector3 At(string landId, int x, int z) => Land.GetPositionMutil(Land.GetIndex(landId, x, z));
+
+    protected override void Start()
+    {
+        QuickPlay();
+        Until(() => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Until(() => News is { Loading.IsCompleted: true });
+        Do(() => News!.OnClickClose());
+        Wait(30);
+        Do(() => NPCMyHouseInMap.GoHome().Forget("Home"));
+        Until(() => MyHouseControl.Current is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Wait(60);
+        Do(() => MyHouseControl.Current!.Screen.btnLandDoor!.OnClick.Invoke());
+        Until(() => BuildingAdventure.Current is { Loaded.IsCompleted: true });
+        Wait(90);
+        Shot("land-outside");
+
+        Do(() => Walk(At("land-3", 7, 6)));
+        Until(() => Plot("land-3").popupBuyingLand is { GameObject.ActiveSelf: true });
+        Wait(40);
+        Shot("land-plot-offered");
+        Do(() => Plot("land-3").popupBuyingLand!.buttonClickBuy!.OnClick.Invoke());
+        Until(() => Confirm is { GameObject.ActiveInHierarchy: true });
+        Wait(40);
+        Shot("land-plot-confirm");
+        Do(() => Confirm!.btnConfirm!.OnClick.Invoke());
+        Until(() => Plot("land-3").Data is { IsOwn: true });
+        Wait(60);
+        Shot("land-plot-bought");
+        Do(() => FindObjectsByType<NoticePopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy)?.ClickConfirm());
+        Wait(30);
+
+        Do(() => Land.popupBuidingAdventure!.buttonOpenArrangeFurniture!.OnClick.Invoke());
+        Wait(150);
+        Shot("land-plots-view");
+        Do(() => Land.popupBuidingAdventure!.buttonCloseArrangeFurniture!.OnClick.Invoke());
+        Wait(150);
+
+        Do(() => Walk(At("land-2", 4, 3)));
+        Wait(90);
+        Shot("land-obstacle-countdown");
+
+        Do(() => Walk(At("land-1", 3, 4)));
+        Until(() => Land.cleanHouseManager!.Obstacles.Any(o => o.popupCollectObstaclesItem is { GameObject.ActiveSelf: true }));
+        Wait(30);
+        Shot("land-obstacle-button");
+        Do(() => Land.cleanHouseManager!.Obstacles.First(o => o.popupCollectObstaclesItem is { GameObject.ActiveSelf: true }).popupCollectObstaclesItem!.btn!.OnClick.Invoke());
+        Until(() => Tools is { Cells.Count: > 0 });
+        Wait(40);
+        Shot("land-tools");
+        Do(() => Tools!.Cells[0].btn!.OnClick.Invoke());
+        Until(() => Land.cleanHouseManager!.IsHasItemProgress);
+        Wait(60);
+        Shot("land-cleaning-started");
+
+        Do(() => Walk(At("land-2", 9, 6)));
+        Until(() => Land.cleanHouseManager!.Gifts.Any(g => g.claimButton is { GameObject.ActiveSelf: true }));
+        Wait(30);
+        Shot("land-gift");
+        Do(() => Land.cleanHouseManager!.Gifts.First(g => g.claimButton is { GameObject.ActiveSelf: true }).claimButton!.btnConfirm!.OnClick.Invoke());
+        Wait(200);
+        Shot("land-gift-claimed");
+        Do(() => FindObjectsByType<RewardPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy)?.Claim());
+        Wait(30);
+
+        Do(() => Walk(Land.pickUpIngredients!.materialSpawnerWood!.Items[0].Transform.Position, 0.4f));
+        Until(() => Land.pickUpIngredients!.materialSpawnerWood!.Items.Any(i => i.popupCollectionItemPickUp is { IsLit: true }));
+        Wait(30);
+        Shot("land-material");
+        Do(() => Land.pickUpIngredients!.materialSpawnerWood!.Items.First(i => i.popupCollectionItemPickUp is { IsLit: true }).popupCollectionItemPickUp!.btnConfirm!.OnClick.Invoke());
+        Wait(40);
+        Shot("land-material-picked");
+        End();
+    }
+}

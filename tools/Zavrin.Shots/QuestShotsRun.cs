@@ -1,0 +1,131 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.MyHouse;
+using Zavrin.UIGlobal;
+using Zavrin.World;
+
+namespace Zavrin.Shots;
+
+/// <summary>
+/// Screenshots of the quests played from quick play on with the real scenes: the display's quest panel and online
+/// gift, the quest screen's check-in (checked in, with its reward), daily and main tabs, the first main quest's walk
+/// to its NPC and the talk that finishes it, its claim with the reward popup, the next quest on the panel, and the
+/// online-time gift taken once the world has counted five minutes.
+/// Meant for a fresh data folder.
+/// </summary>
+internal static class QuestShotsRun
+{
+    private const int MaxFrames = 60000;
+
+    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
+        => ShotScript.RunGame<QuestShotDirector>(settings, folder, loggers, log, "Zavrin quests", MaxFrames, "quest screenshots");
+}
+
+internal sealed class QuestShotDirector : ShotScript
+{
+    private static NewsPopup? News => FindObjectsByType<NewsPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
+
+    private static bool Settled => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf;
+
+    private static QuestUIScreen? Quests => FindObjectsByType<QuestUIScreen>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
+
+    private static RewardPopup? Reward => FindObjectsByType<RewardPopup>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
+
+    private static PopupDialog? Dialog => FindObjectsByType<PopupDialog>().FirstOrDefault(d => d.GameObject.ActiveInHierarchy && d.Buttons.Count > 0);
+
+    private static QuestDataSO Data => MasterManager.DataManager!.QuestDataSO;
+
+    private int _waited;
+
+    private static MainQuestResponse? Main => Data.MainQuestVariables.GetCurrentMainQuestVariable().Value;
+
+    protected override void Start()
+    {
+        QuickPlay();
+        Until(() => Settled && UIGlobalScreen.Instance is not null);
+        Until(() => News is { Loading.IsCompleted: true });
+        Do(() => News!.OnClickClose());
+        Until(() => Data.IsInit && FindFirstObjectByType<QuestUIInHome>() is { Entries.Count: > 0 });
+        Wait(90);
+        Shot("hud-quest-panel");
+
+        // The display's quest button: the first opening of a day shows the check-in.
+        Do(() => UIGlobalScreen.Instance!.btnQuest!.OnClick.Invoke());
+        Until(() => Quests is { CurrentTab: 2 });
+        Wait(40);
+        Shot("quest-checkin");
+        Do(() => Quests!.DailyCheckInScreen!.CurrentDayItem!.OnClick());
+        Until(() => Reward is not null);
+        Wait(60);
+        Shot("checkin-reward");
+        Do(() => Reward!.Claim());
+        Wait(40);
+        Shot("quest-checkin-done");
+
+        Do(() => Quests!.tabButtonDailyQuest!.OnClick.Invoke());
+        Wait(40);
+        Shot("quest-daily");
+        Do(() => Quests!.tabButtonMainQuest!.OnClick.Invoke());
+        Wait(40);
+        Shot("quest-main");
+
+        // The first main quest sends the child to its NPC: the screen closes and the player walks there.
+        Do(() => Quests!.MainQuestScreen!.btnAction!.OnClick.Invoke());
+        Until(() => Quests is null);
+        Wait(30);
+        Shot("walking-to-npc");
+        Wait(120);
+        Shot("npc-quest-marker");
+        // Arriving by the teacher opens his quest talk; a child who stopped short taps him.
+        Do(() => _waited = 0);
+        Until(() => Dialog is not null || ++_waited > 900, 1200);
+        Do(() =>
+        {
+            if (Dialog is null)
+                FindObjectsByType<BaseNPC>().First(n => n.NpcType == ENPCType.NPC_3_TEACHER).Raise();
+        });
+        Until(() => Dialog is not null);
+        Wait(40);
+        Shot("npc-quest-talk");
+        Do(() => Dialog!.Buttons[^1].OnClick.Invoke());
+        Wait(30);
+        Until(() => Dialog is not null);
+        Wait(20);
+        Shot("npc-quest-talk-2");
+        Do(() => Dialog!.Buttons[^1].OnClick.Invoke());
+        Until(() => Main is { status: UserQuestStatus2.COMPLETED });
+        Wait(60);
+        Shot("hud-quest-completed");
+
+        // Its claim from the quest screen: the reward popup, then the next quest of the chain.
+        Do(() => UIGlobalScreen.Instance!.btnQuest!.OnClick.Invoke());
+        Until(() => Quests is { CurrentTab: 0 });
+        Wait(40);
+        Shot("quest-main-claim");
+        Do(() => Quests!.MainQuestScreen!.btnAction!.OnClick.Invoke());
+        Until(() => Reward is not null);
+        Wait(60);
+        Shot("quest-reward");
+        Do(() => Reward!.Claim());
+        Until(() => Main is { index: 2, status: UserQuestStatus2.INPROGRESS });
+        Wait(40);
+        Shot("quest-main-next");
+        Do(() => Quests!.OnButtonClickedBack());
+        Wait(60);
+        Shot("hud-next-quest");
+
+        // Five minutes online by the world's count: the gift opens, and its tap takes the box.
+        Until(() => FindFirstObjectByType<OnlineRewardUIGlobal>() is { objCanReward.ActiveSelf: true }, 30000);
+        Wait(30);
+        Shot("online-gift-ready");
+        Do(() => FindFirstObjectByType<OnlineRewardUIGlobal>()!.btnOnlineReward!.OnClick.Invoke());
+        Until(() => Reward is not null);
+        Wait(60);
+        Shot("online-gift-reward");
+        Do(() => Reward!.Claim());
+        Wait(60);
+        Shot("hud-after-gift");
+        End();
+    }
+}

@@ -1,0 +1,219 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Login;
+
+namespace Zavrin.Shots;
+
+/// <summary>
+/// A list of steps run one per frame after a short settle: an action, a wait for a condition, a pause, or a
+/// screenshot. Settles and pauses are measured in game time, so a slow machine photographs the same moment; a step
+/// whose condition does not come true within its time on the wall clock ends the run, naming the step.
+/// </summary>
+internal abstract class ShotScript : Behaviour
+{
+    private const double SettleSeconds = 20 / 60.0;
+    private const double PatienceSeconds = 120;
+
+    private readonly List<Func<bool>> _steps = new();
+    private readonly Dictionary<int, double> _patience = [];
+    private readonly Dictionary<int, string> _names = [];
+    private readonly ShotWaits _frames = new() { Measuring = true };
+    private readonly System.Diagnostics.Stopwatch _waited = new();
+    private Func<bool>? _settled;
+
+    /// <summary>
+    /// Starts the game with the local world in a window, runs a <typeparamref name="T"/> from the login scene's first
+    /// frame, and reports whether every step ran.
+    /// </summary>
+    public static int RunGame<T>(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log, WindowOptions window, string what,
+        Action<T>? configure = null, TimeProvider? worldTime = null)
+        where T : ShotScript, new()
+    {
+        Directory.CreateDirectory(folder);
+        var (world, options) = GameStart.PrepareAsync(settings, loggers, log, worldTime: worldTime).GetAwaiter().GetResult();
+        try
+        {
+            using var host = new WindowHost(ScreenBench.Window(window));
+            ScreenBench.Prepare(host);
+            T? director = null;
+            GameShell.LoginFirstFrame += _ =>
+            {
+                director = new GameObject(what).AddComponent<T>();
+                director.Host = host;
+                director.Folder = folder;
+                director.World = world;
+                configure?.Invoke(director);
+                EngineObject.DontDestroyOnLoad(director.GameObject);
+            };
+            GameComposition.Start(host.Runtime, options);
+            host.Run();
+            director?.WriteRunFrameTimes();
+            if (director is not { Finished: true })
+            {
+                log.LogError("The {What} did not finish (step {Step})", what, director?.Step ?? -1);
+                return 1;
+            }
+            log.LogInformation("{What} in {Folder}", what, folder);
+            return 0;
+        }
+        finally
+        {
+            GameStart.Stop(world);
+        }
+    }
+
+    /// <summary>The same in a 1280x720 window whatever the settings say: the size the README's pictures are taken at.</summary>
+    public static int RunGame<T>(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log, string title, int maxFrames, string what,
+        Action<T>? configure = null, TimeProvider? worldTime = null)
+        where T : ShotScript, new()
+        => RunGame(settings, folder, loggers, log, new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = maxFrames, Title = title },
+            what, configure, worldTime);
+
+    protected static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
+
+    public WindowHost Host { get; set; } = null!;
+
+    public string Folder { get; set; } = "";
+
+    /// <summary>The local world the run plays in, when the run started one.</summary>
+    public LocalServer.Hosting.LocalWorld? World { get; set; }
+
+    public int Step { get; private set; }
+
+    public bool Finished { get; private set; }
+
+    protected override void Update()
+    {
+        // The game's start-up sets the frame rate of the player's settings; a benchmark phase keeps it unthrottled.
+        if (ScreenBench.Active)
+            Host.Runtime.Clock.TargetFrameRate = 0;
+        if (Step >= _steps.Count)
+            return;
+        if (_settled?.Invoke() == false)
+            return;
+        if (!_waited.IsRunning)
+            _waited.Restart();
+        if (_steps[Step]())
+        {
+            Step++;
+            _waited.Reset();
+            _settled = ShotWaits.After(SettleSeconds);
+        }
+        else if (_waited.Elapsed.TotalSeconds > _patience.GetValueOrDefault(Step, PatienceSeconds) * ScreenBench.Patience)
+        {
+            Debugger.Log(GetType().Name + ": step " + Step + " (" + _names.GetValueOrDefault(Step, "?") + ") did not come within "
+                + _patience.GetValueOrDefault(Step, PatienceSeconds).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " s", Zavrin.Common.LogLevel.ERROR);
+            Host.Quit();
+            Step = _steps.Count;
+        }
+    }
+
+    protected override void LateUpdate() => _frames.Tick();
+
+    /// <summary>The whole run's frame times, when the run wrote none of its own.</summary>
+    public void WriteRunFrameTimes()
+    {
+        if (!File.Exists(Path.Combine(Folder, "frame-times.txt")))
+            _frames.Write(Folder, GetType().Name + " (the whole run)");
+    }
+
+    protected void Do(Action action) => _steps.Add(() =>
+    {
+        action();
+        return true;
+    });
+
+    protected void Until(Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string step = "")
+    {
+        _names[_steps.Count] = step;
+        _steps.Add(condition);
+    }
+
+    /// <summary>A step that may take longer than the others' patience: up to <paramref name="frames"/> frames at 60 a second, twice over.</summary>
+    protected void Until(Func<bool> condition, int frames, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string step = "")
+    {
+        _patience[_steps.Count] = Math.Max(PatienceSeconds, frames / 30.0);
+        Until(condition, step);
+    }
+
+    /// <summary>A pause of <paramref name="frames"/> frames at 60 a second, in game time.</summary>
+    protected void Wait(int frames)
+    {
+        Func<bool>? done = null;
+        _steps.Add(() => (done ??= ShotWaits.After(frames / 60.0))());
+    }
+
+    /// <summary>
+    /// A fresh player's first steps: quick play, an age, the display name (the one suggested when null), and the
+    /// character is made.
+    /// </summary>
+    protected void QuickPlay(string? displayName = null)
+    {
+        Do(() => Login.Screen.OnClickQuickLogin());
+        Until(() => Login.Creation.IsShown);
+        Do(() =>
+        {
+            Login.Creation.AgeUser.btnAge[3].OnClick.Invoke();
+            Login.Creation.AgeUser.btnComplete.OnClick.Invoke();
+        });
+        Wait(30);
+        Do(() =>
+        {
+            if (displayName is not null)
+                Login.Creation.SkinUser.ipfDisplayName.Text = displayName;
+            Login.Creation.SkinUser.Complete().Forget("Character creation");
+        });
+    }
+
+    private static NewsPopup? Welcome => FindObjectsByType<NewsPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
+
+    /// <summary>The city's welcome card, waited for and closed by its close button, as a child closes it before going on.</summary>
+    protected void CloseWelcome()
+    {
+        Until(() => Welcome is { Loading.IsCompleted: true });
+        Do(() => Welcome!.btnCloses[0].OnClick.Invoke());
+        Until(() => Welcome is null);
+    }
+
+    /// <summary>The event's notice of resources won (<see cref="ShotWaits.CloseEventNotice"/>) as steps of the script.</summary>
+    protected void CloseEventNotice(double seconds)
+    {
+        Func<bool>? waited = null;
+        Until(() => ShotWaits.EventNotice is not null || (waited ??= ShotWaits.After(seconds))());
+        Do(() => ShotWaits.EventNotice?.btnClose!.OnClick.Invoke());
+        Until(() => ShotWaits.EventNotice is null);
+    }
+
+    protected void Shot(string name)
+    {
+        if (!ScreenBench.Active)
+            Do(() => Host.ScreenshotAsync(Path.Combine(Folder, name + ".png")));
+    }
+
+    /// <summary>Times the next <paramref name="frames"/> frames of the screen shown, into the folder's frame-times.txt and the log.</summary>
+    protected void Measure(string what, int frames)
+    {
+        var timing = new ShotWaits { Measuring = true };
+        var ticks = 0;
+        Until(() =>
+        {
+            timing.Tick();
+            if (ticks++ < frames)
+                return false;
+            if (timing.Write(Folder, what) is { } line)
+                Debugger.Log("Frame times: " + line, Zavrin.Common.LogLevel.NORMAL);
+            return true;
+        });
+    }
+
+    /// <summary>The last step: the run is finished and the window closes.</summary>
+    protected void End() => _steps.Add(() =>
+    {
+        Finished = true;
+        Host.Quit();
+        return true;
+    });
+}

@@ -1,0 +1,230 @@
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.UIGlobal;
+using Zavrin.World;
+
+namespace Zavrin.Shots;
+
+/// <summary>
+/// Screenshots of the friends screen's dialogs and the world's rolling notice with the real scenes: the banners over
+/// the city, a friend's information popup, the gift choice and its success, and the add-friend dialog from a search.
+/// </summary>
+internal static class SocialShotsRun
+{
+    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
+        => ShotScript.RunGame<SocialShotDirector>(settings, folder, loggers, log,
+            new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = 16000, Title = "Zavrin social" },
+            "social screenshots");
+}
+
+internal sealed class SocialShotDirector : ShotScript
+{
+    private static bool Settled => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf;
+
+    private static T? Shown<T>() where T : Behaviour => FindObjectsByType<T>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
+
+    private static FriendMainScreen? Friends => Shown<FriendMainScreen>();
+
+    private static ItemFriendView? Row(Func<ItemFriendView, Engine.UI.Controls.Button?> button) => FindObjectsByType<ItemFriendView>()
+        .FirstOrDefault(row => row.IsAlive() && row.GameObject.ActiveInHierarchy && button(row) is { } b && b.GameObject.ActiveInHierarchy && b.Interactable
+            && row.GetComponentInParent<PopupFriendInfomation>() is null);
+
+    private static bool IsWorldNotice(UpComingPopup banner) => banner.txtContent?.Value.Contains("đọc sách", StringComparison.Ordinal) == true;
+
+    private static bool CloseBanner(UpComingPopup banner)
+    {
+        banner.btnClose?.OnClick.Invoke();
+        return false;
+    }
+
+    private const int HistoryLength = 2000;
+
+    /// <summary>A conversation of <paramref name="count"/> rows, every other one the player's, some long enough to wrap.</summary>
+    private static List<Chat.UIChatItemData> History(int count)
+    {
+        var me = MasterManager.DataManager!.UserDataVariable.Value!.Id;
+        var start = DateTime.UtcNow.AddHours(-count / 60.0);
+        return Enumerable.Range(0, count).Select(i => new Chat.UIChatItemData
+        {
+            chatData = new Chat.MessageModel
+            {
+                IdMessage = i + 1,
+                Message = i % 5 == 0 ? "Hôm nay mình học được rất nhiều từ mới, bạn có muốn cùng ôn bài với mình không?" : "Tin nhắn số " + (i + 1),
+                SenderId = i % 2 == 0 ? me : "someone-else",
+                TimeSent = start.AddMinutes(i),
+            },
+            SendStatus = Chat.MessageStatus.DONE,
+            ChatMode = ChatModeEnum.Global,
+            cellType = Chat.CellType.Loading,
+        }).ToList();
+    }
+
+    /// <summary>Times <paramref name="frames"/> frames while the message list scrolls from its end to its top and back every <paramref name="period"/> frames.</summary>
+    private void ScrollAndMeasure(string what, int frames, int period)
+    {
+        var timing = new ShotWaits { Measuring = true };
+        var frame = 0;
+        Until(() =>
+        {
+            var list = Shown<Chat.MessageChatScreen>()!.scrollerContent;
+            var phase = frame % period / (float)period;
+            list.ScrollPosition = list.ScrollSize * MathF.Abs(1 - 2 * phase);
+            timing.Tick();
+            if (frame++ < frames)
+                return false;
+            if (timing.Write(Folder, what) is { } line)
+                Debugger.Log("Frame times: " + line, Zavrin.Common.LogLevel.NORMAL);
+            return true;
+        });
+    }
+
+    private const int LatencySamples = 60;
+    private ChatLatencyProbe? _probe;
+    private Task? _call;
+    private Model.UserModel? _friend;
+    private readonly System.Diagnostics.Stopwatch _sent = new();
+
+    private static string Me => MasterManager.DataManager!.UserDataVariable.Value!.Id!;
+
+    private void Call(Func<Task> call)
+    {
+        Do(() => _call = call());
+        Until(() => _call!.IsCompleted);
+        Do(() => _call!.GetAwaiter().GetResult());
+    }
+
+    /// <summary>
+    /// A second child asks the player to be friends, the player accepts in the popup and opens their private chat; each message of the second child is timed
+    /// from its call going out to the first frame drawn after its row joined the player's list.
+    /// </summary>
+    private void TimeMessages(int count)
+    {
+        Call(async () => _probe = await ChatLatencyProbe.Enter(World!.Endpoints!, "probe"));
+        Call(() => _probe!.AskFriend(Me));
+        // The request pops up on the player's screen, who accepts it there.
+        Until(() => Shown<PopupConfrimAddFriend>() is { Data: not null });
+        Wait(30);
+        Shot("request-popup");
+        Do(() => Shown<PopupConfrimAddFriend>()!.btnAccept!.OnClick.Invoke());
+        Until(() => Shown<PopupConfrimAddFriend>() is null);
+        Call(async () => _friend = await SocketDataManager.Instance.TryGetUser(_probe!.Id));
+        Until(() => _friend!.FriendStatus == EFriendStatus.ACCEPTED);
+        Do(() => FindObjectsByType<ButtonFuntionUIGlobal>().First(b => b.BtnFriend is not null).BtnFriend!.OnClick.Invoke());
+        Until(() => Friends is not null);
+        Wait(20);
+        Do(() => EventManager.Instance.Notify(EventName.ItemFriendClickChat, FriendDataVariable.Create(_friend!)));
+        Until(() => Friends?.messageChatScreen.IsShown == true);
+        Wait(30);
+        for (var i = 0; i < count; i++)
+        {
+            var text = "Chào bạn, tin số " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Do(() =>
+            {
+                _sent.Restart();
+                _call = _probe!.Send(Me, text);
+            });
+            Until(() => Friends!.messageChatScreen.GetUIChatItemDatas().Any(row => row.chatData.Message == text));
+            // This step runs a frame later: the frame that drew the new row has been presented.
+            Do(() => _probe!.Samples.Add(_sent.Elapsed.TotalMilliseconds));
+            Until(() => _call!.IsCompleted);
+            Wait(6);
+        }
+        Do(() =>
+        {
+            var line = _probe!.Summary("private message, sent to drawn on the other client");
+            File.AppendAllText(Path.Combine(Folder, "frame-times.txt"), line + Environment.NewLine);
+            Debugger.Log("Message times: " + line, Zavrin.Common.LogLevel.NORMAL);
+            _probe.Dispose();
+        });
+        Shot("chat-latency");
+    }
+
+    protected override void Start()
+    {
+        QuickPlay();
+        Until(() => Settled && UIGlobalScreen.Instance is not null);
+        Until(() => Shown<NewsPopup>() is { Loading.IsCompleted: true });
+        Do(() => Shown<NewsPopup>()!.OnClickClose());
+        // The world's own rolling notice, sent over the realtime connection; the login's welcome banner is closed if it comes first.
+        Until(() => Shown<UpComingPopup>() is { } banner && (IsWorldNotice(banner) || CloseBanner(banner)));
+        Wait(40);
+        Shot("rolling-notice");
+
+        // A player tapped in the city, as the world's tap detector tells it.
+        Until(() => FindObjectsByType<OtherInfo>().Any(p => OtherInfoDetector.GetID(p).Length > 0));
+        Do(() =>
+        {
+            var player = FindObjectsByType<OtherInfo>().First(p => OtherInfoDetector.GetID(p).Length > 0);
+            InputManager.OtherInfo = player;
+            EventManager.Instance.Notify(EventName.ClickUserInfo, OtherInfoDetector.GetID(player));
+        });
+        Until(() => OtherInfoPresenter.Instance is { IsShown: true } panel && panel.ItemFriendView.Data is not null);
+        Wait(40);
+        Shot("player-tap");
+        Do(() => OtherInfoPresenter.Instance!.btnClose.OnClick.Invoke());
+        Wait(30);
+
+        Do(() => FindObjectsByType<ButtonFuntionUIGlobal>().First(b => b.BtnFriend is not null).BtnFriend!.OnClick.Invoke());
+        Until(() => Friends is not null && Row(row => row.btnFriend) is not null);
+        Wait(40);
+        Shot("friends");
+        Do(() => Row(row => row.btnFriend)!.btnFriend!.OnClick.Invoke());
+        Until(() => Shown<PopupFriendInfomation>() is not null);
+        Wait(40);
+        Shot("friend-info");
+        Do(() => Shown<PopupFriendInfomation>()!.btnsClose[0].OnClick.Invoke());
+        Wait(30);
+
+        Do(() => Friends!.btnTabGiftFriend.OnClick.Invoke());
+        Until(() => Row(row => row.btnSendGift) is not null);
+        Wait(20);
+        Do(() => Row(row => row.btnSendGift)!.btnSendGift!.OnClick.Invoke());
+        Until(() => Shown<ChooseGiftScreen>() is not null);
+        Wait(40);
+        Shot("gift-choose");
+        Do(() => Shown<ChooseGiftScreen>()!.Items[0].btnItem.OnClick.Invoke());
+        Wait(10);
+        Shot("gift-chosen");
+        Do(() => Shown<ChooseGiftScreen>()!.btnSendGift.OnClick.Invoke());
+        Until(() => Shown<SendGiftSuccessScreen>() is not null);
+        Wait(40);
+        Shot("gift-sent");
+        Do(() => Shown<SendGiftSuccessScreen>()!.btnClose.OnClick.Invoke());
+        Wait(30);
+
+        Do(() => Friends!.btnTabSearch.OnClick.Invoke());
+        Until(() => Shown<PopupFriendSearch>() is not null);
+        Do(() => Shown<PopupFriendSearch>()!.ipfName.Text = "Bé");
+        Do(() => Shown<PopupFriendSearch>()!.btnSearch.OnClick.Invoke());
+        Until(() => Row(row => row.btnSendRequest) is not null);
+        Wait(20);
+        Do(() => Row(row => row.btnSendRequest)!.btnSendRequest!.OnClick.Invoke());
+        Until(() => Shown<AddFriendScreen>() is not null);
+        Do(() => Shown<AddFriendScreen>()!.inputField.Text = "Mình chơi cùng nhé!");
+        Wait(40);
+        Shot("add-friend");
+        Do(() => Shown<AddFriendScreen>()!.btnAccept.OnClick.Invoke());
+        Wait(60);
+        Shot("request-sent");
+        Do(() => Popups.PopupManager.Instance.ClearAllPopup());
+        Do(() => Friends!.BtnClose.OnClick.Invoke());
+        Until(() => Friends is null);
+
+        // The global chat with a long history: the list's frame time while it scrolls through 2,000 messages.
+        Do(() => UIGlobalScreen.Instance!.btnChat!.OnClick.Invoke());
+        Until(() => Shown<Chat.ChatSceneScreen>() is not null && Shown<Chat.MessageChatScreen>() is not null);
+        Wait(30);
+        Measure("message list, the world's few messages, still", 300);
+        Do(() => Shown<Chat.MessageChatScreen>()!.Init(History(HistoryLength), HistoryLength, ChatModeEnum.Global));
+        Wait(30);
+        Shot("chat-2000");
+        Measure("message list, 2,000 messages, still", 300);
+        ScrollAndMeasure("message list, 2,000 messages, scrolling end to top and back in 10 s", 1200, 600);
+        Do(() => Shown<Chat.ChatSceneScreen>()!.btnClose.OnClick.Invoke());
+        Until(() => Shown<Chat.ChatSceneScreen>() is null);
+        TimeMessages(LatencySamples);
+        End();
+    }
+}

@@ -215,7 +215,9 @@ public sealed class LearningEndToEndTests : LearningWorldTest
         OpenUnit(subject, unit);
         OpenActivity(activity);
 
-        answer(WaitFor);
+        // Real time: a recording stops itself after some seconds of game time, while the recognizer hears the
+        // spoken line at its own pace, so frames stepped ahead of real time would cut the line short.
+        answer((condition, what) => RealTimeFramesUntil(condition, what));
 
         var result = Result();
         Assert.Equal(score, result.learningQuizSubmit.score);

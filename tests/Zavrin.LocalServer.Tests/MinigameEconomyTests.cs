@@ -97,6 +97,10 @@ public sealed class MinigameEconomyTests : IAsyncLifetime
     public async Task Runs_pay_up_to_a_daily_allowance_per_game_and_per_account_and_again_the_next_day()
     {
         var player = await _world.NewPlayer();
+        // The runs below take over an hour of the world's clock: they start as a UTC day begins, so that they all
+        // fall in one day whatever the hour the test runs at.
+        var now = _time.GetUtcNow().UtcDateTime;
+        _time.Advance(now.Date.AddDays(1) - now + TimeSpan.FromMinutes(1));
         var gold = Gold(player);
         async Task<long> PlayAll(int game, int runs, int score, int correct)
         {

@@ -97,9 +97,11 @@ internal sealed class MinigameShotDirector : ShotDirectorBase
         FindFirstObjectByType<LeaderBoardMiniGameController>()?.OnClickBack();
         _game = ShotGame.Create();
         _game.Play();
-        yield return Until(() => _game.ResultPopup?.GameObject.ActiveInHierarchy == true);
-        if (!_game.Shown)
-            Failure = "The run did not reach its result";
+        yield return Until(() => _game.Loaded);
+        // The world pays only for the time a run lasted, so the run lasts a while before it ends.
+        yield return Frames(60 * 12);
+        _game.End();
+        yield return Until(() => _game.Shown);
         yield return Settled();
         Shot("run-result-popup");
         yield return Frames(5);
@@ -201,6 +203,10 @@ internal sealed class MinigameShotDirector : ShotDirectorBase
 /// <summary>A run of the claw machine's server data played straight to its end, to show the framework's result screens.</summary>
 internal sealed class ShotGame : MiniGameController
 {
+    /// <summary>True once the world has sent the run's data.</summary>
+    public bool Loaded { get; private set; }
+
+    /// <summary>True once the result popup shows the world's reply to the run's end.</summary>
     public bool Shown { get; private set; }
 
     public static ShotGame Create()
@@ -210,20 +216,28 @@ internal sealed class ShotGame : MiniGameController
         var game = canvas.GameObject.AddComponent<ShotGame>();
         game._resultPopup = MiniGameLooks.ResultPopup<MiniGameResultPopup>(canvas.Transform);
         game._ranking = MiniGameLooks.Ranking(canvas.Transform, GameType.ClawMachine);
+        game._resultPopup.GameObject.SetActive(false);
         canvas.GameObject.SetActive(true);
         return game;
     }
 
-    public void Play() => Data.LoadDataMiniGame((int)GameType.ClawMachine, this, () =>
+    public void Play()
     {
-        Data.SendEndGame(new MiniGameResultRequestDTO { gameType = GameType.ClawMachine, score = 480, correctAnswerCount = 8, timePlay = 40, isWinGame = true },
+        Loaded = Shown = false;
+        Data.LoadDataMiniGame((int)GameType.ClawMachine, this, () => Loaded = true, true, null, 30);
+    }
+
+    /// <summary>Ends the run with a claimed score; the popup shows what the world kept of it.</summary>
+    public void End() =>
+        Data.SendEndGame(new MiniGameResultRequestDTO { gameType = GameType.ClawMachine, score = 480, correctAnswerCount = 8, timePlay = 12, isWinGame = true },
             () => { }, reply =>
             {
+                if (reply is null)
+                    return;
                 ResultPopup!.GameObject.SetActive(true);
-                ResultPopup.SetData(reply ?? new MiniGameResultResponseDTO { score = 480, correctAnswerCount = 8, currentRank = -1 });
-                Shown = reply is not null;
+                ResultPopup.SetData(reply);
+                Shown = true;
             });
-    }, true, null, 30);
 
     public override void Initialize() => MODE = MiniGameMode.Training;
 

@@ -14,6 +14,7 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
     static GameTest() => BuiltContent.StartBuilding();
 
     private readonly Stack<IDisposable> _seams = new();
+    private readonly RecentLog _recentLog = new();
 
     // xUnit disposes no test whose constructor threw: the next test cleans up after it, so that one failure (a
     // world that did not answer in time) does not carry its runtime, seams and services into every later test.
@@ -43,7 +44,20 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
     /// process's first town loads every model cold while the other test processes start beside it.
     /// </summary>
     protected void FramesUntil(Func<bool> condition, string what, TimeSpan? timeout = null) =>
-        Eventually.OnThisThread(condition, what, NextFrame, timeout ?? FramesLimit);
+        Explained(() => Eventually.OnThisThread(condition, what, NextFrame, timeout ?? FramesLimit));
+
+    /// <summary>Runs a wait; one that times out says what the game logged last.</summary>
+    private void Explained(Action wait)
+    {
+        try
+        {
+            wait();
+        }
+        catch (TimeoutException timeout)
+        {
+            throw _recentLog.Explain(timeout);
+        }
+    }
 
     private static readonly TimeSpan FramesLimit = TimeSpan.FromSeconds(60);
 
@@ -56,7 +70,7 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
     {
         var clock = Stopwatch.StartNew();
         var stepped = 0.0;
-        Eventually.OnThisThread(condition, what, () =>
+        Explained(() => Eventually.OnThisThread(condition, what, () =>
         {
             var ahead = stepped - clock.Elapsed.TotalSeconds;
             if (ahead > 0)
@@ -67,7 +81,7 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
             }
             Host.Step();
             stepped += Host.FixedDeltaTime;
-        }, timeout ?? FramesLimit);
+        }, timeout ?? FramesLimit));
     }
 
     /// <summary>
@@ -77,7 +91,7 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
     protected void GameTimeUntil(Func<bool> condition, string what, double gameSeconds)
     {
         if (!Host.StepUntil(condition, (int)Math.Ceiling(gameSeconds / Host.FixedDeltaTime)))
-            throw new TimeoutException($"Ran {gameSeconds} s of game time for {what}, in vain.");
+            throw _recentLog.Explain(new TimeoutException($"Ran {gameSeconds} s of game time for {what}, in vain."));
     }
 
     /// <summary>One frame, then a wait of at most a poll for work from another thread (a reply, a socket's message).</summary>
@@ -139,6 +153,7 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
         // Fixed translations are process-wide too: the next test reads the loaded tables unless it sets its own.
         TextTerms.SetTranslations(null);
         Host.Dispose();
+        _recentLog.Dispose();
         // The bus is process-wide: whatever a test left subscribed must not hear the next test's topics.
         EventManager.Instance.Clear();
         DataAssets.Clear();

@@ -65,7 +65,8 @@ public sealed class PlayTimeTests : GameRoadTest
         form.usernameInput.Text = "demo_be";
         form.passwordInput.Text = "demo123";
         form.loginBtn.OnClick.Invoke();
-        WaitFor(() => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf, "the city");
+        // The play-time clock counts minutes in game time from the login on, while the city loads in real time.
+        RealTimeFramesUntil(() => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf, "the city");
         return core;
     }
 }

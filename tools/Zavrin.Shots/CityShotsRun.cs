@@ -40,7 +40,12 @@ internal static class CityShotsRun
             host.Run();
             director.WriteRunFrameTimes();
             log.LogInformation("Screenshots in {Folder}", folder);
-            return director.Failure is null ? 0 : 1;
+            // Every director quits at its script's end: a run cut off by the frame limit did not get there.
+            if (host.ReachedFrameLimit)
+                log.LogError("The run reached its limit of {Frames} frames before its end", maxFrames);
+            else if (director.Failure is { } failure)
+                log.LogError("The run failed: {Failure}", failure);
+            return director.Failure is null && !host.ReachedFrameLimit ? 0 : 1;
         }
         finally
         {

@@ -21,7 +21,7 @@ namespace Zavrin.Shots;
 internal static class MinigameShotsRun
 {
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log) =>
-        CityShotsRun.Run<MinigameShotDirector>(settings, folder, loggers, log, "Zavrin minigames", 1800, (runtime, showcase) =>
+        CityShotsRun.Run<MinigameShotDirector>(settings, folder, loggers, log, "Zavrin minigames", 3600, (runtime, showcase) =>
         {
             RootScope.Current.Configure(GameComposition.AddGameServices);
             EngineObject.DontDestroyOnLoad(new GameObject(nameof(TimeManager)).AddComponent<TimeManager>().GameObject);

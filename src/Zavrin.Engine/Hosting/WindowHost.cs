@@ -165,6 +165,9 @@ public sealed class WindowHost : IDisposable
     /// <summary>Ends the frame loop after this frame.</summary>
     public void Quit() => _quit = true;
 
+    /// <summary>True once the loop ended because the frame limit was reached, rather than by a quit or a close.</summary>
+    public bool ReachedFrameLimit { get; private set; }
+
     /// <summary>Runs frames until the window closes, Quit is called or the frame limit is reached.</summary>
     public void Run()
     {
@@ -192,7 +195,10 @@ public sealed class WindowHost : IDisposable
             if (_quit || Raylib.WindowShouldClose())
                 return false;
             if (_options.MaxFrames > 0 && Runtime.Clock.FrameCount >= _options.MaxFrames)
+            {
+                ReachedFrameLimit = true;
                 return false;
+            }
             if (Runtime.Clock.TargetFrameRate != lastRate)
             {
                 lastRate = Runtime.Clock.TargetFrameRate;

@@ -20,7 +20,7 @@ public sealed class CityMinuteLogTests : Road.GameRoadTest
             (lines, sources) = (log.Lines.ToList(), log.Sources.ToList());
         var levels = lines.GroupBy(line => line.Level).ToDictionary(group => group.Key, group => group.Count());
 
-        Assert.Equal(0, levels.GetValueOrDefault(MsLogLevel.Error) + levels.GetValueOrDefault(MsLogLevel.Critical));
+        Assert.Empty(lines.Where(line => line.Level >= MsLogLevel.Error).Select(line => line.Message));
         Assert.InRange(levels.GetValueOrDefault(MsLogLevel.Information), 0, 10);
         Assert.True(levels.GetValueOrDefault(MsLogLevel.Debug) > 0, "the minute's routine lines are kept at Debug");
         // Traffic, raw JSON and the playlist are routine: never above Debug.

@@ -24,7 +24,8 @@ public sealed class TimedHintTests : TutorialRoadTest
 
         Host.StepSeconds(idle - 1);
         Assert.Null(Hint);
-        GameTimeUntil(() => Hint is not null, "the first hint", 3);
+        GameTimeUntil(() => Hint is not null, "the first hint (idle " + watcher.elapsedTime + " s, status "
+            + MasterManager.DataManager.ChangeStatusLocalSO.GetLastStatus() + ", level " + MasterManager.DataManager.UserDataVariable.Level.Value + ")", 3);
         Assert.InRange(Hint!.Feature, 1, 5);
         Assert.False(string.IsNullOrEmpty(Hint.txtContent!.Value));
 

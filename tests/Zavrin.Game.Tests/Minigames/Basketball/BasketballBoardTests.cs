@@ -17,7 +17,13 @@ public sealed class BasketballBoardTests : GameRoadTest
         Assert.Equal(MiniGameNames.Label(GameType.Basketball), board.txtNameMiniGame!.Value);
         Assert.Equal(10, board.itemRankings.Count);
         WaitFor(() => board.txtTimeLeft!.Value.Length > 0, "the week's countdown");
-        // Nobody has played this week: the board's lines stay empty.
-        Assert.All(board.itemRankings, line => Assert.False(line.GameObject.ActiveSelf));
+        // The lines are this week's basketball players on the world (other tests' children in this process may have
+        // played), and the child, unranked, on the last line.
+        var week = Await(APIMasterCall.GetWeeklyRankingMiniGame(GameType.Basketball, 0));
+        Assert.True(week.currentInfo is { rank: < 1 }, "the child has no rank this week");
+        var last = board.itemRankings.Count - 1;
+        var players = Math.Min(last, week.leaderBoard?.Count ?? 0);
+        WaitFor(() => board.itemRankings.Select((line, i) => line.GameObject.ActiveSelf == (i < players || i == last)).All(right => right),
+            "this week's players and the child on the board");
     }
 }

@@ -3,7 +3,6 @@ using Zavrin.Popups;
 using Zavrin.World;
 using Zavrin.Engine.Async;
 using Zavrin.MyHouse;
-using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin.Shots;
 
@@ -29,7 +28,7 @@ internal sealed class HouseShotDirector : ShotScript
 
     private static UIHomeBuying? Buying => FindFirstObjectByType<UIHomeBuying>();
 
-    private static FurniturePanel? Panel => MyHouseControl.Current?.Screen.panel;
+    private static UIBuildHouse? Panel => MyHouseControl.Current?.Screen.panel;
 
     private static ViewPopRecallPet? Recall => FindObjectsByType<ViewPopRecallPet>().FirstOrDefault(v => v.GameObject.ActiveInHierarchy);
 
@@ -84,9 +83,9 @@ internal sealed class HouseShotDirector : ShotScript
 
         // The home pet: the pets in the furniture panel, the change panel for the dog, and the dog sent home sick.
         Do(() => MyHouseControl.Current!.Screen.btnOpenPet!.OnClick.Invoke());
-        Until(() => Panel is { IsPetTab: true, Cells.Count: > 0 } && Panel.Cells.All(c => c.GetComponent<Button>()!.Interactable));
+        Until(() => Panel is { IsPetTab: true, Cells.Count: > 0 } && Panel.Cells.All(c => c.IsReady));
         Wait(30);
-        Do(() => Panel!.Cells[Panel.LoadBuildHouseItem().FindIndex(i => i.ItemId == "pet-dog-brown")].GetComponent<Button>()!.OnClick.Invoke());
+        Do(() => Panel!.Cells.Single(c => c.InventoryItemVariable!.Value.ItemId == "pet-dog-brown").btnSelect!.OnClick.Invoke());
         Until(() => MyHouseControl.Current!.Screen.uIChangePet!.imgPet!.GameObject.ActiveSelf);
         Wait(30);
         Shot("pet-change");

@@ -7,7 +7,7 @@ using Zavrin.MyHouse;
 namespace Zavrin.Shots;
 
 /// <summary>
-/// Screenshots of the house's care and buying with the real scenes: home from the guard, the pet screen with its
+/// Screenshots of the house's care and buying with the real scenes: home from the guard, decoration's panel and tabs, the pet screen with its
 /// actions, the feeding panel before and after feeding, the home pet's change panel and a sick pet's recall, the
 /// house buying screen with a house bought with wood and moved into, and the bag's sick pet treated.
 /// Meant for a fresh data folder.
@@ -79,6 +79,21 @@ internal sealed class HouseShotDirector : ShotScript
         Do(() => PetScreen!.handleUsePetFood!.btnClose!.OnClick.Invoke());
         Wait(30);
         Do(() => PetScreen!.btnClose!.OnClick.Invoke());
+        Wait(30);
+
+        // Decoration: the furniture panel on everything with its tabs, then the one decoration picked for placing.
+        Do(() => MyHouseControl.Current!.Screen.btnDecorate!.OnClick.Invoke());
+        Until(() => Panel is { IsPetTab: false, Cells.Count: > 1 } && Panel.Cells.All(c => c.IsReady));
+        Wait(40);
+        Shot("decoration-tabs");
+        Do(() => Panel!.TabButtonBuildHouse!.btnDecorate!.OnClick.Invoke());
+        Until(() => Panel is { Cells.Count: 1 } && Panel.Cells[0].IsReady);
+        Wait(20);
+        Do(() => Panel!.Cells[0].btnSelect!.OnClick.Invoke());
+        Until(() => MyHouseControl.Current!.Placement.Selected is not null);
+        Wait(40);
+        Shot("decoration-chosen");
+        Do(() => MyHouseControl.Current!.Screen.OnClickEndBuild());
         Wait(30);
 
         // The home pet: the pets in the furniture panel, the change panel for the dog, and the dog sent home sick.

@@ -12,7 +12,7 @@ using Zavrin.UiKit;
 namespace Zavrin.MyHouse;
 
 /// <summary>
-/// The decoration panel along the top: the tabs of house items and the pets' button over a scrolling row of cells,
+/// The decoration panel along the bottom: the tabs of house items and the pets' button over a scrolling row of cells,
 /// one per owned piece with pieces in storage, then placeholders so the row never shows fewer than twelve cells. A
 /// tapped piece goes to the placement; a tapped pet opens the change-pet panel.
 /// </summary>
@@ -70,10 +70,10 @@ public sealed class UIBuildHouse : Behaviour
 
         var (scroll, content) = UiScroll.Frame(root, "Cells", new Vector2(0, 0), new Vector2(0, 76), new Vector2(0, UIBuildHouseItem.CellSize.Y + 8));
         var frame = scroll.GameObject.RectTransform!;
-        frame.AnchorMin = new Vector2(0, 1);
-        frame.AnchorMax = new Vector2(1, 1);
-        frame.Pivot = new Vector2(0.5f, 1);
-        frame.AnchoredPosition = new Vector2(0, -72);
+        frame.AnchorMin = new Vector2(0, 0);
+        frame.AnchorMax = new Vector2(1, 0);
+        frame.Pivot = new Vector2(0.5f, 0);
+        frame.AnchoredPosition = new Vector2(0, 70);
         frame.SizeDelta = new Vector2(-32, UIBuildHouseItem.CellSize.Y + 8);
         scroll.Horizontal = true;
         scroll.Vertical = false;

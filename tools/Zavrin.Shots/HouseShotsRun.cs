@@ -81,7 +81,8 @@ internal sealed class HouseShotDirector : ShotScript
         Do(() => PetScreen!.btnClose!.OnClick.Invoke());
         Wait(30);
 
-        // Decoration: the furniture panel on everything with its tabs, then the one decoration picked for placing.
+        // Decoration: the furniture panel on everything with its tabs, then the one decoration picked for placing
+        // (red where it starts, under the table) and moved beside the table (green).
         Do(() => MyHouseControl.Current!.Screen.btnDecorate!.OnClick.Invoke());
         Until(() => Panel is { IsPetTab: false, Cells.Count: > 1 } && Panel.Cells.All(c => c.IsReady));
         Wait(40);
@@ -93,6 +94,9 @@ internal sealed class HouseShotDirector : ShotScript
         Until(() => MyHouseControl.Current!.Placement.Selected is not null);
         Wait(40);
         Shot("decoration-chosen");
+        Do(() => MyHouseControl.Current!.Placement.DetectPosition(new System.Numerics.Vector3(5, 0, 4) * (MyHouseControl.Current.Placement.myHouseConfigSo.CellSize * 0.5f)));
+        Wait(20);
+        Shot("decoration-moved");
         Do(() => MyHouseControl.Current!.Screen.OnClickEndBuild());
         Wait(30);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering.Meshes;
@@ -31,6 +32,7 @@ public sealed class UIHomeBuying : Behaviour
     public Transform? rootHouse3D;
     public RectTransform? positionHouseCanvas;
     public int layerMask = Physics.DefaultRaycastLayers;
+    private const float WidePreviewScale = 1.4f, WideFreeShare = 0.45f;
 
     public static void Register(SceneManager scenes)
     {
@@ -99,6 +101,7 @@ public sealed class UIHomeBuying : Behaviour
         if (scaleMiniMapInput is not null)
             scaleMiniMapInput.OnScale += ScaleModel;
         RaycastToSetRootHousePosition();
+        FitPreview();
         if (loopItemDisplay is not null)
         {
             loopItemDisplay.OnSelectHouse = house => OnSelectHouse(house).Forget("House preview");
@@ -143,6 +146,15 @@ public sealed class UIHomeBuying : Behaviour
     {
         if (rotationObject is not null)
             rotationObject.Transform.LocalScale = scale;
+    }
+
+    // The house is sized for the free part of a wide screen; a narrower one (4:3) shows it smaller so it stays whole.
+    private void FitPreview()
+    {
+        if (preview is null || positionHouseCanvas is null || Screen.Width <= 0)
+            return;
+        var free = positionHouseCanvas.WorldRect.Width / Screen.Width;
+        preview.multiplicationScale = WidePreviewScale * Math.Clamp(free / WideFreeShare, 0.5f, 1f);
     }
 
     /// <summary>

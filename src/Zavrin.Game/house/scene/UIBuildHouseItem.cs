@@ -20,6 +20,8 @@ public sealed class UIBuildHouseItem : Behaviour, IResetComponent
 {
     public const string Template = "UIBuildHouseItem";
     public static readonly Vector2 CellSize = new(124, 134);
+    // A free slot reads as a soft grey hollow on the panel's paper.
+    private static readonly Color EmptyColour = new(0.86f, 0.87f, 0.9f);
 
     public Button? btnSelect;
     public GameObject? objSelected, objEmpty, objNormal;
@@ -67,7 +69,7 @@ public sealed class UIBuildHouseItem : Behaviour, IResetComponent
         mark.RaycastTarget = false;
         mark.Transform.SetAsFirstSibling();
         cell.objSelected = mark.GameObject;
-        var empty = UiFactory.Sliced(root.Transform, "Empty", UiSprites.Panel, new Color(1, 1, 1, 0.5f));
+        var empty = UiFactory.Sliced(root.Transform, "Empty", UiSprites.Panel, new Color(1, 1, 1, 0.25f));
         empty.RectTransform.StretchToParent();
         empty.RaycastTarget = false;
         cell.objEmpty = empty.GameObject;
@@ -188,7 +190,7 @@ public sealed class UIBuildHouseItem : Behaviour, IResetComponent
     {
         if (imgBackground is null)
             return;
-        imgBackground.Color = tier is { } known && imageTierSO.Icons.Dictionary.TryGetValue(known, out var colour) ? colour : new Color(1, 1, 1, 0.35f);
+        imgBackground.Color = tier is { } known && imageTierSO.Icons.Dictionary.TryGetValue(known, out var colour) ? colour : EmptyColour;
     }
 
     public void SetAmout(long amount)

@@ -59,8 +59,10 @@ public sealed class BuildHousePanelRoadTests : HouseTest
     public void The_last_plant_placed_leaves_a_placeholder_and_comes_back_to_its_cell_when_stored()
     {
         var house = GoHome();
-        Run(house.Screen.OnClickOpenInventory);
+        // The decorate button leads into decoration on everything in storage.
+        house.Screen.btnDecorate!.OnClick.Invoke();
         var panel = house.Screen.UIBuildHouse!;
+        WaitFor(() => MyHouseData.Instance.IsShowUIBuilder && panel.Cells.Count == 6, "decoration on everything");
         panel.TabButtonBuildHouse!.btnDecorate!.OnClick.Invoke();
         WaitFor(() => panel.Cells.Count == 1 && panel.Cells[0].IsReady, "the plant's cell");
         var plant = panel.Cells[0];

@@ -104,5 +104,25 @@ public sealed class BuildHousePanelRoadTests : HouseTest
         Assert.Equal(UIBuildHouse.NUMBERITEMVIEW - 1, panel.EmptyCells.Count(c => c.GameObject.ActiveSelf));
     }
 
+    [Fact]
+    public void On_the_pet_list_only_the_pet_out_wears_the_mark_and_it_moves_when_another_goes_out()
+    {
+        var house = GoHome();
+        WaitFor(() => house.Pet is { PetId: "pet-cat-orange" }, "the cat");
+        Run(house.Screen.OnClickOpenPet);
+        var panel = house.Screen.UIBuildHouse!;
+        WaitFor(() => panel.IsPetTab && panel.Cells.Count == 2 && panel.Cells.All(c => c.IsReady), "the pet cells");
+        Assert.Null(panel.TabButtonBuildHouse!.btnDisableService.GetSelectedButton());
+        UIBuildHouseItem Cell(string pet) => panel.Cells.Single(c => Id(c) == pet);
+        Assert.True(Cell("pet-cat-orange").objSelected!.ActiveSelf);
+        Assert.False(Cell("pet-dog-brown").objSelected!.ActiveSelf);
+
+        // The pet record names the dog now: the mark follows the home pet's holder.
+        User.SetCurrentPetId("pet-dog-brown");
+        Master.dataManager!.PetSelectedVariable.SetPet("pet-dog-brown");
+        Assert.False(Cell("pet-cat-orange").objSelected!.ActiveSelf);
+        Assert.True(Cell("pet-dog-brown").objSelected!.ActiveSelf);
+    }
+
     private static string Id(UIBuildHouseItem cell) => cell.InventoryItemVariable!.Value.ItemId!;
 }

@@ -105,6 +105,34 @@ public sealed class BuildHousePanelRoadTests : HouseTest
     }
 
     [Fact]
+    public void A_cell_given_another_piece_forgets_the_last_ones_model_and_takes_no_tap_until_the_new_one_has_its_own()
+    {
+        var house = GoHome();
+        Run(house.Screen.OnClickOpenInventory);
+        var panel = house.Screen.UIBuildHouse!;
+        panel.TabButtonBuildHouse!.btnDecorate!.OnClick.Invoke();
+        WaitFor(() => panel.Cells.Count == 1 && panel.Cells[0].IsReady, "the plant's cell");
+        var cell = panel.Cells[0];
+        Assert.NotNull(cell.Templates);
+
+        // Reused as the pool does for a piece whose picture exists but whose model never comes (a medicine's).
+        var noModel = InventoryItemVariable.Create(new InventoryItemModel
+        {
+            ItemId = "medicine-cold", CategoryType = ItemCategoryEnum.HouseWare, ItemType = ItemTypeEnum.HOUSE_BUILDING_DECORATION, Amount = 1,
+        });
+        cell.ResetToDefault();
+        Assert.Null(cell.Templates);
+        Run(() => cell.Init(noModel));
+        WaitFor(() => cell.imgItem!.GameObject.ActiveSelf, "the medicine's picture");
+        Assert.Null(cell.Templates);
+        Assert.False(cell.IsReady);
+        cell.btnSelect!.OnClick.Invoke();
+        Settle();
+        Assert.False(house.Placement.lastSelectedVariable.IsSelected);
+        Assert.Null(house.Placement.Selected);
+    }
+
+    [Fact]
     public void On_the_pet_list_only_the_pet_out_wears_the_mark_and_it_moves_when_another_goes_out()
     {
         var house = GoHome();

@@ -28,7 +28,7 @@ internal sealed class HouseShotDirector : ShotScript
 
     private static UIHomeBuying? Buying => FindFirstObjectByType<UIHomeBuying>();
 
-    private static UIBuildHouse? Panel => MyHouseControl.Current?.Screen.panel;
+    private static UIBuildHouse? Panel => MyHouseControl.Current?.Screen.UIBuildHouse;
 
     private static ViewPopRecallPet? Recall => FindObjectsByType<ViewPopRecallPet>().FirstOrDefault(v => v.GameObject.ActiveInHierarchy);
 

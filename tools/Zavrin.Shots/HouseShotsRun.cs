@@ -3,12 +3,11 @@ using Zavrin.Popups;
 using Zavrin.World;
 using Zavrin.Engine.Async;
 using Zavrin.MyHouse;
-using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin.Shots;
 
 /// <summary>
-/// Screenshots of the house's care and buying with the real scenes: home from the guard, the pet screen with its
+/// Screenshots of the house's care and buying with the real scenes: home from the guard, decoration's panel and tabs, the pet screen with its
 /// actions, the feeding panel before and after feeding, the home pet's change panel and a sick pet's recall, the
 /// house buying screen with a house bought with wood and moved into, and the bag's sick pet treated.
 /// Meant for a fresh data folder.
@@ -29,7 +28,7 @@ internal sealed class HouseShotDirector : ShotScript
 
     private static UIHomeBuying? Buying => FindFirstObjectByType<UIHomeBuying>();
 
-    private static FurniturePanel? Panel => MyHouseControl.Current?.Screen.panel;
+    private static UIBuildHouse? Panel => MyHouseControl.Current?.Screen.UIBuildHouse;
 
     private static ViewPopRecallPet? Recall => FindObjectsByType<ViewPopRecallPet>().FirstOrDefault(v => v.GameObject.ActiveInHierarchy);
 
@@ -82,11 +81,30 @@ internal sealed class HouseShotDirector : ShotScript
         Do(() => PetScreen!.btnClose!.OnClick.Invoke());
         Wait(30);
 
+        // Decoration: the furniture panel on everything with its tabs, then the one decoration picked for placing
+        // (red where it starts, under the table) and moved beside the table (green).
+        Do(() => MyHouseControl.Current!.Screen.btnDecorate!.OnClick.Invoke());
+        Until(() => Panel is { IsPetTab: false, Cells.Count: > 1 } && Panel.Cells.All(c => c.IsReady));
+        Wait(40);
+        Shot("decoration-tabs");
+        Do(() => Panel!.TabButtonBuildHouse!.btnDecorate!.OnClick.Invoke());
+        Until(() => Panel is { Cells.Count: 1 } && Panel.Cells[0].IsReady);
+        Wait(20);
+        Do(() => Panel!.Cells[0].btnSelect!.OnClick.Invoke());
+        Until(() => MyHouseControl.Current!.Placement.Selected is not null);
+        Wait(40);
+        Shot("decoration-chosen");
+        Do(() => MyHouseControl.Current!.Placement.DetectPosition(new System.Numerics.Vector3(5, 0, 4) * (MyHouseControl.Current.Placement.myHouseConfigSo.CellSize * 0.5f)));
+        Wait(20);
+        Shot("decoration-moved");
+        Do(() => MyHouseControl.Current!.Screen.OnClickEndBuild());
+        Wait(30);
+
         // The home pet: the pets in the furniture panel, the change panel for the dog, and the dog sent home sick.
         Do(() => MyHouseControl.Current!.Screen.btnOpenPet!.OnClick.Invoke());
-        Until(() => Panel is { IsPetTab: true, Cells.Count: > 0 } && Panel.Cells.All(c => c.GetComponent<Button>()!.Interactable));
+        Until(() => Panel is { IsPetTab: true, Cells.Count: > 0 } && Panel.Cells.All(c => c.IsReady));
         Wait(30);
-        Do(() => Panel!.Cells[Panel.LoadBuildHouseItem().FindIndex(i => i.ItemId == "pet-dog-brown")].GetComponent<Button>()!.OnClick.Invoke());
+        Do(() => Panel!.Cells.Single(c => c.InventoryItemVariable!.Value.ItemId == "pet-dog-brown").btnSelect!.OnClick.Invoke());
         Until(() => MyHouseControl.Current!.Screen.uIChangePet!.imgPet!.GameObject.ActiveSelf);
         Wait(30);
         Shot("pet-change");

@@ -13,10 +13,6 @@ public static class HouseTerms
     public static string HOUSE_button_cancel => TextTerms.Localize(nameof(HOUSE_button_cancel));
     public static string HOUSE_decorate => TextTerms.Localize(nameof(HOUSE_decorate));
     public static string HOUSE_decorate_done => TextTerms.Localize(nameof(HOUSE_decorate_done));
-    public static string HOUSE_tab_floor => TextTerms.Localize(nameof(HOUSE_tab_floor));
-    public static string HOUSE_tab_standing => TextTerms.Localize(nameof(HOUSE_tab_standing));
-    public static string HOUSE_tab_wall => TextTerms.Localize(nameof(HOUSE_tab_wall));
-    public static string HOUSE_tab_ceiling => TextTerms.Localize(nameof(HOUSE_tab_ceiling));
     public static string HOUSE_drag_hint => TextTerms.Localize(nameof(HOUSE_drag_hint));
     public static string HOUSE_storage_empty => TextTerms.Localize(nameof(HOUSE_storage_empty));
     public static string HOUSE_owner => TextTerms.Localize(nameof(HOUSE_owner));

@@ -13,9 +13,8 @@ public sealed class PetChoiceRoadTests : HouseTest
         Run(house.Screen.OnClickOpenPet);
         var panel = house.Screen.panel!;
         Assert.True(panel.IsPetTab);
-        WaitFor(() => panel.Cells.Count > 0 && panel.Cells.All(c => c.GetComponent<Engine.UI.Controls.Button>()!.Interactable), "the pet cells");
-        var index = panel.LoadBuildHouseItem().FindIndex(i => i.ItemId == petId);
-        panel.Cells[index].GetComponent<Engine.UI.Controls.Button>()!.OnClick.Invoke();
+        WaitFor(() => panel.Cells.Count > 0 && panel.Cells.All(c => c.IsReady), "the pet cells");
+        panel.Cells.Single(c => c.InventoryItemVariable!.Value.ItemId == petId).btnSelect!.OnClick.Invoke();
         var change = house.Screen.uIChangePet!;
         Assert.True(change.GameObject.ActiveSelf);
         return change;
@@ -60,7 +59,9 @@ public sealed class PetChoiceRoadTests : HouseTest
     private List<string> OpenPetPanelList(MyHouseControl house)
     {
         Run(house.Screen.OnClickOpenPet);
-        var list = house.Screen.panel!.LoadBuildHouseItem().Select(i => i.ItemId!).ToList();
+        var panel = house.Screen.panel!;
+        WaitFor(() => panel.IsPetTab && panel.Cells.Count > 0, "the pet cells");
+        var list = panel.Cells.Select(c => c.InventoryItemVariable!.Value.ItemId!).ToList();
         house.Screen.OnClickEndBuild();
         return list;
     }

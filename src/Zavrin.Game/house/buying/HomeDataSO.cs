@@ -29,16 +29,19 @@ public enum EHomeStatus
     Owner = 4,
 }
 
+/// <summary>The change event of one house of the buying screen, with the house.</summary>
+public sealed class HomeItemEvent : TypedEvent<HomeItemModel>;
+
 /// <summary>One house of the buying screen; observers hear when it is raised after a change.</summary>
 public sealed class HomeItemVariable
 {
     public HomeItemModel Value { get; private set; } = new();
 
-    public event Action<HomeItemModel>? Changed;
+    public HomeItemEvent Changed { get; } = new();
 
     public static HomeItemVariable Create(HomeItemModel model) => new() { Value = model };
 
-    public void Raise() => Changed?.Invoke(Value);
+    public void Raise() => Changed.Invoke(Value);
 
     public void ChangeOwner()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
@@ -63,9 +64,10 @@ public sealed class ItemHomeBuyingView : Behaviour
         UiFactory.Place(label.RectTransform, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(200, 50));
         var picture = UiFactory.Icon(row.Transform, icon, 40, UiTheme.Gold);
         UiFactory.Place(picture.RectTransform, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(40, 40));
-        var text = UiFactory.Label(row.Transform, string.Empty, UiTheme.BodyText + 2, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
-        UiFactory.Place(text.RectTransform, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(260, 50));
-        return (row.GameObject, text);
+        var money = row.GameObject.AddComponent<ItemMoney>();
+        money.text = UiFactory.Label(row.Transform, string.Empty, UiTheme.BodyText + 2, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);
+        UiFactory.Place(money.text.RectTransform, new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(260, 50));
+        return (row.GameObject, money.text);
     }
 
     protected override void Start()
@@ -78,18 +80,18 @@ public sealed class ItemHomeBuyingView : Behaviour
     protected override void OnDestroy()
     {
         if (_data is not null)
-            _data.Changed -= OnChanged;
+            _data.Changed.RemoveListener(OnChanged);
     }
 
     /// <summary>Binds a house: only its changes are heard from now on.</summary>
     public void SetData(HomeItemVariable? holder)
     {
         if (_data is not null)
-            _data.Changed -= OnChanged;
+            _data.Changed.RemoveListener(OnChanged);
         _data = holder;
         if (holder is null)
             return;
-        holder.Changed += OnChanged;
+        holder.Changed.AddListener(OnChanged);
         var house = holder.Value;
         if (textName is not null)
             textName.Value = house.Name ?? string.Empty;
@@ -169,7 +171,7 @@ public sealed class ItemHomeBuyingView : Behaviour
     {
         if (_data is not { } holder || holder.Value.HouseId is not { } id)
             return;
-        if (!await APIMasterCall.PostBuyHome(id, APIMasterCall.OnErrorCallAPIDefault))
+        if (!await Succeeded(APIMasterCall.PostBuyHome(id, APIMasterCall.OnErrorCallAPIDefault)))
             return;
         var data = MasterManager.DataManager!;
         var house = holder.Value;
@@ -195,15 +197,37 @@ public sealed class ItemHomeBuyingView : Behaviour
     {
         if (_data is not { } holder || holder.Value.HouseId is not { } id)
             return;
-        if (!await APIMasterCall.PostChangeHome(id, APIMasterCall.OnErrorCallAPIDefault))
+        if (!await Succeeded(APIMasterCall.PostChangeHome(id, APIMasterCall.OnErrorCallAPIDefault)))
             return;
         holder.ChangeUsing();
         holder.Raise();
         OnChangedHomeAction?.Invoke(this);
     }
 
+    // A refused or failed call has shown its notice through the error handler; a false reply is a refusal too.
+    private static async Task<bool> Succeeded(Task<bool> call)
+    {
+        try
+        {
+            return await call;
+        }
+        catch (RestCallException)
+        {
+            return false;
+        }
+    }
+
     public void NotifyChangeHome() => EventManager.Instance.Notify(EventName.ChangeHome, _data?.Value.HouseId);
 
     public void ShowUsingHome() =>
         PopupManager.Instance.ShowPopupNoticeWithoutButtonConfrim(TextTerms.COMMON_notification, TextTerms.HOUSE_change_popup_house_in_use, true);
+
+    /// <summary>The happy notice of a house just bought, with its name.</summary>
+    public void ShowBoughtHome() => ShowSuccess(TextTerms.Format(TextTerms.HOUSE_notice_buy_success, _data?.Value.Name));
+
+    /// <summary>The happy notice of a house just moved into.</summary>
+    public void ShowChangedHome() => ShowSuccess(TextTerms.HOUSE_notice_change_house_success);
+
+    private static void ShowSuccess(string content) =>
+        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notice_title, content, true, TextTerms.COMMON_yeah, TextTerms.COMMON_button_close, null, true);
 }

@@ -23,8 +23,10 @@ public sealed class LoopItemDisplay : Behaviour
         display.itemHomeBuyingView = view;
         display.buttonPrevious = UiFactory.IconButton(parent, UiIcon.Back, UiTheme.Blue, size: 80);
         UiFactory.Place(display.buttonPrevious.GameObject.RectTransform!, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(80, 80));
-        display.buttonNext = UiFactory.Button(parent, ">", UiTheme.Blue, null, new Vector2(80, 80));
+        // The same arrow turned the other way, so both read alike.
+        display.buttonNext = UiFactory.IconButton(parent, UiIcon.Back, UiTheme.Blue, size: 80);
         UiFactory.Place(display.buttonNext.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-700, 0), new Vector2(80, 80));
+        display.buttonNext.Transform.LocalScale = new Vector3(-1, 1, 1);
         return display;
     }
 
@@ -71,14 +73,12 @@ public sealed class LoopItemDisplay : Behaviour
     public void OnBoughtHome(ItemHomeBuyingView view)
     {
         view.SetData(view.Data);
-        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notice_title, TextTerms.Format(TextTerms.HOUSE_notice_buy_success, view.Data?.Value.Name),
-            true, TextTerms.COMMON_yeah, TextTerms.COMMON_button_close, null, true);
+        view.ShowBoughtHome();
     }
 
     public void OnChangedHome(ItemHomeBuyingView view)
     {
-        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notice_title, TextTerms.HOUSE_notice_change_house_success,
-            true, TextTerms.COMMON_yeah, TextTerms.COMMON_button_close, null, true);
+        view.ShowChangedHome();
         view.SetData(view.Data);
         view.NotifyChangeHome();
     }

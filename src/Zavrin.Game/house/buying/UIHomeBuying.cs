@@ -2,10 +2,14 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.Scenes;
+using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
 using Zavrin.UiKit;
 
 namespace Zavrin;
@@ -19,11 +23,16 @@ public sealed class UIHomeBuying : Behaviour
 {
     public Button? buttonClose;
     public LoopItemDisplay? loopItemDisplay;
-    public Transform? rotationObject;
+    public InputRotationElementUI? inputRotationElementUI;
+    public ScaleMiniMapInput? scaleMiniMapInput;
+    public RotationObject? rotationObject;
+    public ObjectPreviewContent? preview;
     public ItemHomeBuyingView? view;
-
-    private GameObject? _shown;
-    private int _load;
+    /// <summary>Where the house stands in the world, and the part of the screen it should stand under.</summary>
+    public Transform? rootHouse3D;
+    public RectTransform? positionHouseCanvas;
+    public int layerMask = Physics.DefaultRaycastLayers;
+    private const float WidePreviewScale = 1.4f, WideFreeShare = 0.45f;
 
     public static void Register(SceneManager scenes)
     {
@@ -44,14 +53,31 @@ public sealed class UIHomeBuying : Behaviour
         camera.FieldOfView = 40;
         camera.Transform.Position = new Vector3(2.4f, 2.8f, 10.5f);
         camera.Transform.LookAt(new Vector3(2.4f, 1.1f, 0));
-        var ground = Primitive.Create(PrimitiveType.Cylinder, "Ground", root.Transform, new Color(0.55f, 0.8f, 0.45f));
+        // A wide lawn the house's stand is set on, under the free part of the screen.
+        var lawn = new GameObject("Lawn", root.Transform).AddComponent<BoxCollider>();
+        lawn.Size = new Vector3(40, 0.1f, 40);
+        lawn.Center = new Vector3(0, -0.05f, 0);
+        screen.layerMask = 1 << lawn.GameObject.Layer;
+        screen.rootHouse3D = new GameObject("Stand", root.Transform).Transform;
+        screen.rootHouse3D.Position = new Vector3(2.4f, 0, 0);
+        var ground = Primitive.Create(PrimitiveType.Cylinder, "Ground", screen.rootHouse3D, new Color(0.55f, 0.8f, 0.45f));
         ground.Transform.LocalScale = new Vector3(4.5f, 0.05f, 4.5f);
-        screen.rotationObject = new GameObject("House", root.Transform).Transform;
-        var turn = root.AddComponent<RotateFromInput>();
-        turn.model = screen.rotationObject;
+        screen.rotationObject = new GameObject("House", screen.rootHouse3D).AddComponent<RotationObject>();
+        screen.preview = screen.rotationObject.GameObject.AddComponent<ObjectPreviewContent>();
+        screen.scaleMiniMapInput = root.AddComponent<ScaleMiniMapInput>();
+        (screen.scaleMiniMapInput._minScale, screen.scaleMiniMapInput._maxScale) = (0.6f, 1.6f);
 
         var canvas = UiFactory.Canvas("UIHomeBuying", 8, edgeAnchored: true);
         canvas.Transform.SetParent(root.Transform);
+        // The house is turned by dragging anywhere left of its panel.
+        var drag = GameObject.CreateUI("HouseArea", canvas.Transform).RectTransform!;
+        drag.AnchorMin = Vector2.Zero;
+        drag.AnchorMax = Vector2.One;
+        drag.SizeDelta = new Vector2(-700, -220);
+        drag.AnchoredPosition = new Vector2(-350, 20);
+        drag.GameObject.AddComponent<Image>().Color = Color.Clear;
+        screen.positionHouseCanvas = drag;
+        screen.inputRotationElementUI = drag.GameObject.AddComponent<InputRotationElementUI>();
         var title = UiFactory.Sliced(canvas.Transform, "Title", UiSprites.Button, UiTheme.Orange.Fill);
         UiFactory.Place(title.RectTransform, new Vector2(0, 0), new Vector2(40, 30), new Vector2(420, 70));
         UiFactory.Label(title.Transform, HouseTerms.HOUSE_buying_title, UiTheme.TitleText, UiTheme.Orange.Text, bold: true);
@@ -67,6 +93,15 @@ public sealed class UIHomeBuying : Behaviour
         if (!data.UserDataVariable.HouseCompleted.Value && buttonClose is not null)
             buttonClose.Interactable = false;
         buttonClose?.OnClick.AddListener(ClickClose);
+        if (inputRotationElementUI is not null && rotationObject is not null)
+        {
+            inputRotationElementUI.OnPointerDownEvent += rotationObject.SaveRotation;
+            inputRotationElementUI.OndistanceInputRotation += rotationObject.Change;
+        }
+        if (scaleMiniMapInput is not null)
+            scaleMiniMapInput.OnScale += ScaleModel;
+        RaycastToSetRootHousePosition();
+        FitPreview();
         if (loopItemDisplay is not null)
         {
             loopItemDisplay.OnSelectHouse = house => OnSelectHouse(house).Forget("House preview");
@@ -81,31 +116,62 @@ public sealed class UIHomeBuying : Behaviour
             buttonClose.Interactable = true;
     }
 
-    /// <summary>Shows the house's model; a model that arrives after another house was chosen is dropped.</summary>
+    // A pinch scales the house; otherwise a drag on the free part of the screen turns it.
+    protected override void Update()
+    {
+        if (scaleMiniMapInput is not null && scaleMiniMapInput.Condition())
+        {
+            scaleMiniMapInput.OnEnter();
+            scaleMiniMapInput.OnUpdate();
+            return;
+        }
+        inputRotationElementUI?.CheckAndExcute();
+    }
+
+    /// <summary>Shows the house's model, standing straight at its own size.</summary>
     public async Task OnSelectHouse(HomeItemVariable house)
     {
         ArgumentNullException.ThrowIfNull(house);
-        var load = ++_load;
-        if (_shown is not null)
-            Destroy(_shown);
-        _shown = null;
-        if (rotationObject is null || house.Value.HouseId is not { } id)
+        if (preview is null || house.Value.HouseId is not { } id)
             return;
-        rotationObject.LocalEulerAngles = Vector3.Zero;
-        rotationObject.LocalScale = Vector3.One;
-        if (await FurnitureModels.Get(id) is not { } model)
-        {
-            Debugger.Log("No model for the house " + id, LogLevel.ERROR);
+        await preview.LoadById(id);
+        if (IsDestroyed)
             return;
-        }
-        if (load != _load || IsDestroyed)
+        scaleMiniMapInput?.ResetToDefault();
+        rotationObject?.ResetRotation();
+        ScaleModel(Vector3.One);
+    }
+
+    public void ScaleModel(Vector3 scale)
+    {
+        if (rotationObject is not null)
+            rotationObject.Transform.LocalScale = scale;
+    }
+
+    // The house is sized for the free part of a wide screen; a narrower one (4:3) shows it smaller so it stays whole.
+    private void FitPreview()
+    {
+        if (preview is null || positionHouseCanvas is null || Screen.Width <= 0)
             return;
-        var shown = new GameObject("Model " + id, rotationObject);
-        var renderer = shown.AddComponent<MeshRenderer>();
-        renderer.Mesh = model.Mesh;
-        renderer.Material = new Material { Texture = model.Texture };
-        shown.Transform.LocalScale = Vector3.One * 1.4f;
-        _shown = shown;
+        var free = positionHouseCanvas.WorldRect.Width / Screen.Width;
+        preview.multiplicationScale = WidePreviewScale * Math.Clamp(free / WideFreeShare, 0.5f, 1f);
+    }
+
+    /// <summary>
+    /// Sets the house's stand where the ray from the camera through the middle of the house's part of the screen
+    /// meets the ground; without a direction or a hit the stand stays.
+    /// </summary>
+    public void RaycastToSetRootHousePosition()
+    {
+        if (positionHouseCanvas is null || rootHouse3D is null || Camera.Main is not { } camera)
+            return;
+        var centre = positionHouseCanvas.WorldRect.Center;
+        var through = camera.ScreenToWorldPoint(new Vector3(centre, 1f));
+        var direction = through - camera.Transform.Position;
+        if (direction.Length() <= 1e-5f)
+            return;
+        if (Physics.Raycast(new Ray(camera.Transform.Position, Vector3.Normalize(direction)), out var hit, float.PositiveInfinity, layerMask))
+            rootHouse3D.Position = hit.Point;
     }
 
     public void ClickClose()

@@ -21,7 +21,7 @@ public sealed class UIMyHouse : Behaviour
     private static readonly SemaphoreSlim Entry = new(1, 1);
 
     public BuildHouseSystem? buildHouseSystem;
-    public FurniturePanel? panel;
+    public UIBuildHouse? panel;
     public FollowCamera? followCamera;
     public global::MyHouse.CameraMyhouse? cameraMyhouse;
     public Button? btnDecorate, btnDone, btnLike, btnViewFloor, btnViewWall, btnBuyHouse, btnOpenPet, btnGoOutSide;
@@ -56,7 +56,7 @@ public sealed class UIMyHouse : Behaviour
         screen.txtLikes = UiFactory.Label(title.Transform, "0", UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
         UiFactory.Place(screen.txtLikes.RectTransform, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(76, 40));
 
-        screen.btnDecorate = UiFactory.IconButton(canvas.Transform, UiIcon.Pencil, UiTheme.Orange, () => screen.OnClickOpenInventory().Forget("Decoration"), caption: HouseTerms.HOUSE_decorate);
+        screen.btnDecorate = UiFactory.IconButton(canvas.Transform, UiIcon.Pencil, UiTheme.Orange, screen.OnClickBuildHouse, caption: HouseTerms.HOUSE_decorate);
         UiFactory.Place(screen.btnDecorate.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, 80), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         // The house butler's errand: the houses to buy or move into.
         screen.btnBuyHouse = UiFactory.IconButton(canvas.Transform, UiIcon.House, UiTheme.Green,
@@ -75,7 +75,7 @@ public sealed class UIMyHouse : Behaviour
 
         var bar = UiFactory.Group(canvas.Transform, "Decoration", stretch: true);
         screen.decorationBar = bar.GameObject;
-        screen.panel = FurniturePanel.Create(bar);
+        screen.panel = UIBuildHouse.Create(bar);
         screen.btnDone = UiFactory.Button(bar, HouseTerms.HOUSE_decorate_done, UiTheme.Green, () => screen.OnClickEndBuild(), new Vector2(200, UiTheme.ButtonHeight));
         UiFactory.Place(screen.btnDone.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-24, 24), new Vector2(200, UiTheme.ButtonHeight));
         screen.btnViewFloor = UiFactory.Button(bar, HouseTerms.HOUSE_view_floor, UiTheme.Teal, screen.OnCamInGround, new Vector2(170, UiTheme.ButtonHeight));
@@ -207,6 +207,12 @@ public sealed class UIMyHouse : Behaviour
             await inventory.GetData();
         }
     }
+
+    /// <summary>The furniture panel; its cells reach it through the house screen.</summary>
+    public UIBuildHouse? UIBuildHouse => panel;
+
+    /// <summary>The build-house (decorate) button: into decoration on everything the child has in storage.</summary>
+    public void OnClickBuildHouse() => OnClickOpenInventory().Forget("Decoration");
 
     /// <summary>Enters decoration on the furniture's first tab.</summary>
     public async Task OnClickOpenInventory()

@@ -2,6 +2,7 @@ using Zavrin.Chat;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.DependencyInjection;
+using Zavrin.Engine.Tweening;
 using Zavrin.Model;
 
 namespace Zavrin;
@@ -25,6 +26,9 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
     private ETabFriend _currentTab;
     private FriendDataVariable? _friendOpenChat;
     private readonly List<(string Topic, EventManager.CallBackObserver Handler)> _topics = new();
+    private const float DirectoryRefreshDelay = 0.25f;
+    private bool _directoryRefreshDue;
+    private bool _disposed;
 
     public FriendMainPresenter(FriendMainScreen screen, FriendDataService data, FriendScrollerViews scrollers, PopupFriendSearch search,
         ChatService chatService, FriendTables tables)
@@ -88,6 +92,7 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         _screen.popupFriendInfomation.itemFriendView.OnRemoveDone = OnRemoveFriendInPopupInfomation;
         _screen.chooseGiftScreen.OnAccept = SendChosenGift;
         WireChat();
+        SocketDataManager.Instance.Changed += OnDirectoryChanged;
         _screen.btnTabFriend.OnClick.Invoke();
         UiApp.Current.LogEvent("ClickFriend");
     }
@@ -96,9 +101,11 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
 
     public void Dispose()
     {
+        _disposed = true;
         foreach (var (topic, handler) in _topics)
             EventManager.Instance.RemoveEvent(topic, handler);
         friendScrollerViews.Unregister();
+        SocketDataManager.Instance.Changed -= OnDirectoryChanged;
         UnwireChat();
         RemoveCacheOpenChat();
     }
@@ -151,6 +158,37 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         _screen.dotCatagoryGift.SetActive(friends.Any(user => user.TakeStatus == FriendGiftTakeEnum.NOT_RECEIVED));
         Show(friendScrollerViews.ScrollerMyFriend);
         OnShowDoneMyFriendScroller?.Invoke();
+    }
+
+    /// <summary>
+    /// Friends who come online (or the directory filled after the screen opened) show in the open friends or gift
+    /// list; a burst of presence changes, a crowd entering the map, costs one reload.
+    /// </summary>
+    private void OnDirectoryChanged()
+    {
+        if (_directoryRefreshDue)
+            return;
+        _directoryRefreshDue = true;
+        Tweens.DelayedCall(DirectoryRefreshDelay, () => RefreshMyFriends().Forget("Friends refresh"), ignoreTimeScale: true);
+    }
+
+    private async Task RefreshMyFriends()
+    {
+        _directoryRefreshDue = false;
+        // Another tab or an open chat shows nothing of this list; opening the tab loads it afresh.
+        if (_disposed || _currentTab != ETabFriend.MyFriend || _friendOpenChat is not null)
+            return;
+        var table = _tables.MyFriendTableSO;
+        table.Clear();
+        await table.TryAddsNotNotify([.. Directory(user => user.FriendStatus == EFriendStatus.ACCEPTED)]);
+        if (_disposed || _currentTab != ETabFriend.MyFriend)
+            return;
+        Share(table);
+        foreach (var list in new[] { friendScrollerViews.ScrollerMyFriend, friendScrollerViews.ScrollerGift })
+        {
+            if (list.Scroller.GameObject.ActiveSelf)
+                list.UpdateData();
+        }
     }
 
     public async Task OnClickTabAddFriend()

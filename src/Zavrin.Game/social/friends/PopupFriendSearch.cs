@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Timing;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.UiKit;
@@ -16,10 +17,13 @@ public sealed class PopupFriendSearch : Behaviour
 
     public Action? OnRefreshSuggest { get; set; }
 
+    private long _searchedFrame = -1;
+
     protected override void Start()
     {
         btnSearch.OnClick.AddListener(ClickSearch);
-        ipfName.OnSubmit.AddListener(_ => ClickSearch());
+        // Enter, or leaving the box, searches: the child need not find the button.
+        ipfName.OnEndEdit.AddListener(OnEndEditInputName);
         btnRefreshSuggest.OnClick.AddListener(ClickRefreshSuggest);
     }
 
@@ -30,9 +34,21 @@ public sealed class PopupFriendSearch : Behaviour
     public void ClickSearch()
     {
         SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        InvokeSearch();
+    }
+
+    public void OnEndEditInputName(string _) => InvokeSearch();
+
+    /// <summary>
+    /// Searches for the typed name; a tap on the button ends the edit too, and that one tap searches once.
+    /// </summary>
+    public void InvokeSearch()
+    {
         var name = ipfName.Text.Trim();
-        if (name.Length > 0 && GameManager.Instance.HasInternet(true))
-            OnSearch?.Invoke(name);
+        if (name.Length == 0 || _searchedFrame == Time.FrameCount || !GameManager.Instance.HasInternet(true))
+            return;
+        _searchedFrame = Time.FrameCount;
+        OnSearch?.Invoke(name);
     }
 
     public void ClickRefreshSuggest()

@@ -30,9 +30,11 @@ public abstract class FriendCellScreenCommon : Engine.Core.Behaviour, IFancyScro
         return cell;
     }
 
-    /// <summary>What a kind of cell adds to its row once, when it is made.</summary>
+    /// <summary>What a kind of cell adds to its row once, when it is made: in a list the whole row opens the friend, the face too.</summary>
     protected virtual void Dress()
     {
+        itemFriendView.btnFriend = GameObject.AddComponent<Engine.UI.Controls.Button>();
+        itemFriendView.RegisterClickAvatarAsClickItem();
     }
 }
 
@@ -59,6 +61,7 @@ public sealed class ItemMyFriend : FriendCellScreenCommon
 
     protected override void Dress()
     {
+        base.Dress();
         actionComponent = GameObject.AddComponent<ActionComponent>();
         actionComponent.Action = ClickItemFriend;
         itemFriendView.btnFriend?.OnClick.AddListener(actionComponent.Raise);

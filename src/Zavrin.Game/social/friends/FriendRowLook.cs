@@ -39,9 +39,8 @@ public static class FriendRowLook
         var view = row.GameObject.AddComponent<ItemFriendView>();
         view.avatarDisplay = FriendCard.AvatarWithOutline(row, 76);
         UiFactory.Place(view.avatarDisplay.GameObject.RectTransform!, new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(76, 76));
-        // A tap on the row, or on the face, shows the friend on their own.
-        view.btnFriend = row.GameObject.AddComponent<Button>();
-        view.RegisterClickAvatarAsClickItem();
+        // A tap on the face shows the friend on their own.
+        view.btnFriend = view.avatarDisplay.GameObject.AddComponent<Button>();
         view.txtName = UiFactory.Label(row, string.Empty, UiTheme.ButtonText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
         UiFactory.Place(view.txtName.RectTransform, new Vector2(0, 0.5f), new Vector2(104, -12), new Vector2(NameWidth, 44));
         view.txtName.ResizeTextForBestFit = true;

@@ -30,9 +30,10 @@ public sealed class FriendScrollerView(FriendTableSO table, ETabFriend tab, Fanc
 
     public void Show(bool shown) => scroller.GameObject.SetActive(shown);
 
+    /// <summary>Redraws in order; a hidden list waits until it is shown (it would retitle the screen meanwhile).</summary>
     public void UpdateData()
     {
-        if (scroller.IsDestroyed || tab != _currentTab || OnSort is null)
+        if (scroller.IsDestroyed || !scroller.GameObject.ActiveSelf || tab != _currentTab || OnSort is null)
             return;
         _friendsSorted = OnSort(friendTableSO);
         scroller.UpdateData(_friendsSorted);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Timing;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.UiKit;
@@ -17,13 +16,11 @@ public sealed class PopupFriendSearch : Behaviour
 
     public Action? OnRefreshSuggest { get; set; }
 
-    private long _searchedFrame = -1;
-
     protected override void Start()
     {
         btnSearch.OnClick.AddListener(ClickSearch);
-        // Enter, or leaving the box, searches: the child need not find the button.
-        ipfName.OnEndEdit.AddListener(OnEndEditInputName);
+        // Enter ends the edit and searches; leaving the box for a tab or "show others" must not search behind the child's back.
+        ipfName.OnSubmit.AddListener(OnEndEditInputName);
         btnRefreshSuggest.OnClick.AddListener(ClickRefreshSuggest);
     }
 
@@ -39,16 +36,12 @@ public sealed class PopupFriendSearch : Behaviour
 
     public void OnEndEditInputName(string _) => InvokeSearch();
 
-    /// <summary>
-    /// Searches for the typed name; a tap on the button ends the edit too, and that one tap searches once.
-    /// </summary>
+    /// <summary>Searches for the typed name; blanks alone search for nothing.</summary>
     public void InvokeSearch()
     {
         var name = ipfName.Text.Trim();
-        if (name.Length == 0 || _searchedFrame == Time.FrameCount || !GameManager.Instance.HasInternet(true))
-            return;
-        _searchedFrame = Time.FrameCount;
-        OnSearch?.Invoke(name);
+        if (name.Length > 0 && GameManager.Instance.HasInternet(true))
+            OnSearch?.Invoke(name);
     }
 
     public void ClickRefreshSuggest()

@@ -1,89 +1,137 @@
 namespace Zavrin;
 
 /// <summary>
-/// One blocked-word filter: masks each blocked word or phrase that starts a word of the text and ends at a word's end,
-/// unless an allowed word starts there. Case is ignored; punctuation and extra blanks inside a word are skipped over
-/// and masked with it.
+/// One blocked-word filter: masks each blocked word or phrase that starts a word of the text and ends at a word's
+/// end, unless an allowed word starts there. Case is ignored; punctuation and extra blanks inside a word of letters
+/// are skipped over and masked with it, while a word that holds punctuation of its own must stand as written.
 /// </summary>
 public sealed class BlockWordsChat
 {
     private readonly List<string> blockWords;
-    private readonly List<string> blocked;
-    private readonly List<string> allowed;
+    private readonly Dictionary<char, GroupFirstCharBlockWordsSame> groupFirstCharBlockWordsSames = new();
+    private readonly Dictionary<char, List<string>> groupFirstCharNonBlockWordsSames = new();
 
     public BlockWordsChat(IEnumerable<string> blockWords, IEnumerable<string> nonBlockWords)
     {
         this.blockWords = blockWords.ToList();
-        // Longest first, so a phrase wins over a word it begins with.
-        blocked = this.blockWords.Select(Normalized).Where(w => w.Length > 0).OrderByDescending(w => w.Length).ToList();
-        allowed = nonBlockWords.Select(w => w.ToLowerInvariant()).Where(w => w.Length > 0).OrderByDescending(w => w.Length).ToList();
+        foreach (var group in nonBlockWords.Select(word => word.ToLowerInvariant()).Where(word => word.Length > 0).GroupBy(word => word[0]))
+            groupFirstCharNonBlockWordsSames[group.Key] = group.OrderByDescending(word => word.Length).ToList();
+        foreach (var word in this.blockWords)
+        {
+            var item = new BlockWordsItemChat(word);
+            if (item.blockWords.Length == 0)
+                continue;
+            if (groupFirstCharBlockWordsSames.TryGetValue(item.firstCharLowerToCompare, out var group))
+                group.Add(item);
+            else
+                groupFirstCharBlockWordsSames[item.firstCharLowerToCompare] = new GroupFirstCharBlockWordsSame(item);
+        }
+        foreach (var group in groupFirstCharBlockWordsSames.Values)
+            group.Sort();
     }
 
     public List<string> GetBlockWords() => blockWords;
 
     public bool ReplaceBlockWords(string text, out string textNew)
     {
-        var lower = text.ToLowerInvariant();
-        var kept = Mapping(lower);
         var result = text.ToCharArray();
+        var lower = text.ToLowerInvariant();
+        var (_, mapping, _) = BlockWordsController.NormalizeTextWithMappingChat(lower, isKeepSpecialChar: false);
         var found = false;
         var last = -1;
-        for (var i = 0; i < kept.Count; i++)
+        MappingChar? prev = null;
+        var i = 0;
+        while (i < mapping.Count)
         {
-            var pos = kept[i];
-            if (pos <= last || char.IsWhiteSpace(lower[pos]) || (i > 0 && !char.IsWhiteSpace(lower[kept[i - 1]])))
-                continue;
-            if (allowed.FirstOrDefault(w => pos + w.Length <= lower.Length && string.CompareOrdinal(lower, pos, w, 0, w.Length) == 0) is { } shield)
+            var c = mapping[i];
+            // Inside a word already handled, or not at a word's start: matching starts only after a blank.
+            if (c.pos <= last || (prev is { } before && !char.IsWhiteSpace(before.valueChar)))
             {
-                last = pos + shield.Length;
+                last = Math.Max(last, c.pos);
+                prev = c;
+                i++;
                 continue;
             }
-            foreach (var word in blocked)
+            if (Allowed(lower, c) is { } shield)
             {
-                var end = i + word.Length - 1;
-                if (end >= kept.Count || (end + 1 < kept.Count && !char.IsWhiteSpace(lower[kept[end + 1]])))
-                    continue;
-                if (!Enumerable.Range(0, word.Length).All(k => Same(lower[kept[i + k]], word[k])))
-                    continue;
-                for (var p = pos; p <= kept[end]; p++)
-                    result[p] = '*';
+                // The character after the allowed word is consumed too, so the rest of a longer word is not a word start.
+                last = c.pos + shield.Length;
+                prev = c;
+                i++;
+                continue;
+            }
+            var matched = false;
+            if (groupFirstCharBlockWordsSames.TryGetValue(c.valueChar, out var group))
+            {
+                foreach (var item in group.blockWordsItems)
+                {
+                    if (item.compareTextType == CompareTextType.NonExactly && MatchNonExactly(text, mapping, i, item) is { } end)
+                    {
+                        Mask(result, c.pos, end.pos);
+                        last = end.pos;
+                        prev = end;
+                        matched = true;
+                        break;
+                    }
+                    if (item.compareTextType == CompareTextType.Exactly && MatchExactly(lower, c.pos, item))
+                    {
+                        var n = item.blockWordsLowerToCompareExactly.Length;
+                        Mask(result, c.pos, c.pos + n - 1);
+                        last = c.pos + n - 1;
+                        i++;
+                        matched = true;
+                        break;
+                    }
+                }
+            }
+            if (matched)
+            {
                 found = true;
-                last = kept[end];
-                break;
+                continue;
             }
+            last = c.pos;
+            prev = c;
+            i++;
         }
         textNew = new string(result);
         return found;
     }
 
-    /// <summary>The indexes of the letters and digits of <paramref name="text"/>, with the first blank of each run between them.</summary>
-    private static List<int> Mapping(string text)
+    private string? Allowed(string lower, MappingChar c) => groupFirstCharNonBlockWordsSames.TryGetValue(c.valueChar, out var words)
+        ? words.FirstOrDefault(word => c.pos + word.Length <= lower.Length && string.CompareOrdinal(lower, c.pos, word, 0, word.Length) == 0)
+        : null;
+
+    /// <summary>The word's letters are the next kept characters and a blank (or the text's end) follows; gives the last of them.</summary>
+    private static MappingChar? MatchNonExactly(string text, List<MappingChar> mapping, int start, BlockWordsItem item)
     {
-        var kept = new List<int>();
-        var afterBlank = true;
-        for (var i = 0; i < text.Length; i++)
+        var chars = item.GetChars();
+        var n = chars.Length;
+        if (mapping.Count - start < n)
+            return null;
+        var end = mapping[start + n - 1];
+        if (end.pos + 1 < text.Length && mapping.Count - start > n && !char.IsWhiteSpace(mapping[start + n].valueChar))
+            return null;
+        for (var k = 0; k < n; k++)
         {
-            if (char.IsLetterOrDigit(text[i]))
-            {
-                kept.Add(i);
-                afterBlank = false;
-            }
-            else if (char.IsWhiteSpace(text[i]) && !afterBlank)
-            {
-                kept.Add(i);
-                afterBlank = true;
-            }
+            if (mapping[start + k].valueCharNormalize != chars[k])
+                return null;
         }
-        if (kept.Count > 0 && char.IsWhiteSpace(text[kept[^1]]))
-            kept.RemoveAt(kept.Count - 1);
-        return kept;
+        return end;
     }
 
-    private static bool Same(char text, char word) => text == word || (char.IsWhiteSpace(text) && word == ' ');
-
-    private static string Normalized(string word)
+    /// <summary>The word stands in the text as written, and no letter or digit follows it.</summary>
+    private static bool MatchExactly(string lower, int p, BlockWordsItem item)
     {
-        var lower = word.ToLowerInvariant();
-        return string.Concat(Mapping(lower).Select(i => char.IsWhiteSpace(lower[i]) ? ' ' : lower[i]));
+        var word = item.blockWordsLowerToCompareExactly;
+        var n = word.Length;
+        if (p + n > lower.Length || (p + n < lower.Length && char.IsLetterOrDigit(lower[p + n])))
+            return false;
+        return string.CompareOrdinal(lower, p, word, 0, n) == 0;
+    }
+
+    private static void Mask(char[] result, int from, int to)
+    {
+        for (var p = from; p <= to; p++)
+            result[p] = '*';
     }
 }

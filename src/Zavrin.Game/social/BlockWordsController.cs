@@ -15,6 +15,46 @@ public class BlockWordsController
         var words = banChatConfig.BlockWordDtos ?? [];
         blockWordsChat = Filter(words, BlockWordTypeEnum.CHAT);
         blockWordsName = Filter(words, BlockWordTypeEnum.NAME);
+        // A later rule for the same mode replaces an earlier one.
+        foreach (var rule in banChatConfig.WarnModeConfig ?? [])
+            warningBlockWordsChats[rule.Mode] = rule;
+    }
+
+    private readonly Dictionary<ChatModeEnum, BanChatModeItem> warningBlockWordsChats = new();
+
+    /// <summary>
+    /// The text's letters and digits with the first blank of each run between them (leading blanks dropped), and
+    /// where each stood; punctuation is kept only when asked. Nothing is converted: case and accents stay.
+    /// </summary>
+    public static (string Normalized, List<MappingChar> Mapping, bool HasSpecialChar) NormalizeTextWithMappingChat(string text, bool isKeepSpecialChar)
+    {
+        var normalized = new System.Text.StringBuilder(text.Length);
+        var mapping = new List<MappingChar>(text.Length);
+        var hasSpecialChar = false;
+        var afterBlank = true;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (char.IsLetterOrDigit(c))
+            {
+                afterBlank = false;
+            }
+            else if (char.IsWhiteSpace(c))
+            {
+                if (afterBlank)
+                    continue;
+                afterBlank = true;
+            }
+            else
+            {
+                hasSpecialChar = true;
+                if (!isKeepSpecialChar)
+                    continue;
+            }
+            normalized.Append(c);
+            mapping.Add(new MappingChar(i, c, char.IsWhiteSpace(c) ? ' ' : c));
+        }
+        return (normalized.ToString(), mapping, hasSpecialChar);
     }
 
     public BanChatConfigResponseDto BanChatConfig { get; }
@@ -35,9 +75,16 @@ public class BlockWordsController
         _badMessages.Add(message);
         if (BanChatConfig.BadMessageLimit <= 0 || _badMessages.Count < BanChatConfig.BadMessageLimit)
             return;
-        var report = _badMessages.ToList();
+        try
+        {
+            await APIMasterCall.ReportBadMessages(_badMessages.ToList());
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Debugger.Log("AddBlockChatAsync PostAsync<ResponseBanChat> Fail " + e.Message, LogLevel.WARNING);
+        }
+        // Messages sent while the report was out went with a later report or start the next collection.
         _badMessages.Clear();
-        await APIMasterCall.ReportBadMessages(report);
     }
 
     /// <summary>
@@ -47,7 +94,7 @@ public class BlockWordsController
     public static void CheckWarningChat(ChatService chatService, List<UIChatItemData> messages, ChatModeEnum mode)
     {
         if (messages.Count == 0 || mode == ChatModeEnum.Inivte || MasterManager.DataManager?.BlockWordsController is not { } filter
-            || filter.BanChatConfig.WarnModeConfig?.FirstOrDefault(item => item.Mode == mode) is not { } rule)
+            || !filter.warningBlockWordsChats.TryGetValue(mode, out var rule))
             return;
         var now = DateTime.UtcNow;
         var collected = new List<UIChatItemData>();

@@ -15,6 +15,8 @@ internal sealed record SeenLastMessageRequest([property: MaxLength(FieldLimits.I
 
 internal sealed record RequestBlockWordsChat(List<string>? messages);
 
+internal sealed record ResponseBanChat(bool data);
+
 internal sealed record SeenMessageResponse(int lastMessageId);
 
 internal sealed record SendPrivateChatResponse(UserChatMessageDTO data);
@@ -51,7 +53,7 @@ internal static class ChatApi
             return new SeenMessageResponse(last is long id ? (int)id : 0);
         }));
         // The client's own report of its bad messages is heard but counts for nothing: the server counted them already.
-        user.MapPost("/chat/ban-chat", (RequestBlockWordsChat body) => true);
+        user.MapPost("/chat/ban-chat", (RequestBlockWordsChat body) => new ResponseBanChat(true));
         user.MapPost("/account/users/read-ban-chat", (HttpContext http, DbScope db, ChatModeration moderation) =>
             db.InTransaction(tx =>
             {

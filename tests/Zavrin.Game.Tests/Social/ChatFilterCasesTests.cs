@@ -12,18 +12,38 @@ public class ChatFilterCasesTests
             new() { Word = "đ.m", Type = BlockWordTypeEnum.ALL },
             new() { Word = "dumb", Type = BlockWordTypeEnum.CHAT },
             new() { Word = "dumbbell", Type = BlockWordTypeEnum.ALL, ModeType = ModeTypeEnum.ALLOW },
+            new() { Word = "bad", Type = BlockWordTypeEnum.CHAT },
+            new() { Word = "bad   word", Type = BlockWordTypeEnum.CHAT },
+            new() { Word = "classic", Type = BlockWordTypeEnum.CHAT },
+            new() { Word = "class", Type = BlockWordTypeEnum.CHAT, ModeType = ModeTypeEnum.ALLOW },
+            new() { Word = "ngu", Type = BlockWordTypeEnum.CHAT },
         ],
     });
 
-    // A word holding punctuation is masked wherever it stands, not only at the end of the text.
+    // Matching starts at a word's start and ends at a word's end; masked characters keep the text's length.
     [Theory]
+    [InlineData("", false, "")]
     [InlineData("đ.m", true, "***")]
     [InlineData("đ.m nó", true, "*** nó")]
     [InlineData("nói đ.m giữa câu", true, "nói *** giữa câu")]
+    [InlineData("Đ.M!", true, "***!")]
+    [InlineData("đ.mà", false, "đ.mà")]
     [InlineData("that is dumb, really", true, "that is ****, really")]
-    [InlineData("a dumbbell is heavy", false, "a dumbbell is heavy")]
+    [InlineData("a dumbbell is heavy, dumb", true, "a dumbbell is heavy, ****")]
     [InlineData("dumbo", false, "dumbo")]
-    public void Chat_words_are_masked_where_they_stand(string text, bool found, string masked)
+    [InlineData(",bad", true, ",***")]
+    [InlineData("xbad", false, "xbad")]
+    [InlineData("badx", false, "badx")]
+    [InlineData("so bad", true, "so ***")]
+    [InlineData("bad!", true, "***!")]
+    [InlineData("b.a.d day", true, "***** day")]
+    [InlineData("BaD Day", true, "*** Day")]
+    [InlineData("a bad   word here", true, "a ********** here")]
+    [InlineData("bad word", true, "********")]
+    [InlineData("classic ngu", true, "classic ***")]
+    [InlineData("  ngu  ", true, "  ***  ")]
+    [InlineData("Ngu\tngu", true, "***\t***")]
+    public void Blocked_words_are_masked_where_they_stand_whole(string text, bool found, string masked)
     {
         Assert.Equal(found, Filter.ReplaceBlockWordsChat(text, out var textNew));
         Assert.Equal(masked, textNew);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
@@ -68,14 +68,16 @@ public sealed class ItemBubbleChat : Behaviour
     private Text _text = null!;
     private Image _emoji = null!;
     private NamePlate? _plate;
-    private double _until;
+    private Sequence? _tween;
 
     public string Shown => _text.Value;
 
     public void Show(NamePlate plate, string message, float seconds)
     {
         _plate = plate;
-        _until = Time.RealtimeSinceStartup + seconds;
+        // The bubble's life is its tween: a newer message starts it again, its end puts the bubble away.
+        _tween?.Kill();
+        _tween = Tweens.DelayedCall(seconds, TweenConpleteCallback, ignoreTimeScale: true);
         var emoji = ChatText.TryEmoji(message, out var sheet, out var index);
         _text.GameObject.SetActive(!emoji);
         _emoji.GameObject.SetActive(emoji);
@@ -95,7 +97,7 @@ public sealed class ItemBubbleChat : Behaviour
     {
         if (!GameObject.ActiveSelf)
             return;
-        if (_plate is null || _plate.IsDestroyed || camera is null || Time.RealtimeSinceStartup > _until)
+        if (_plate is null || _plate.IsDestroyed || camera is null)
         {
             GameObject.SetActive(false);
             return;
@@ -108,6 +110,14 @@ public sealed class ItemBubbleChat : Behaviour
         }
         GameObject.RectTransform!.AnchoredPosition = new Vector2(screen.X / scale, screen.Y / scale);
     }
+
+    public void TweenConpleteCallback()
+    {
+        _tween = null;
+        GameObject.SetActive(false);
+    }
+
+    protected override void OnDestroy() => _tween?.Kill();
 
     public static ItemBubbleChat Build(Transform parent)
     {

@@ -9,22 +9,86 @@ using Zavrin.UiKit;
 
 namespace Zavrin.Chat;
 
-/// <summary>One emoji sheet of the picker: its name, display size and whether it gets a tab.</summary>
-public sealed record EmojiGroupInfo(string key, string name, int size = 3, bool statusActive = true);
+/// <summary>One emoji sheet of the picker: its name, display size, whether it gets a tab, and its tab's two icons.</summary>
+public sealed record EmojiGroupInfo(string key, string name, int size = 3, bool statusActive = true)
+{
+    public (UiIcon Icon, Color Tint)? iconActive { get; init; }
 
-/// <summary>The emoji sheets the picker offers.</summary>
+    public (UiIcon Icon, Color Tint)? iconInActive { get; init; }
+}
+
+/// <summary>The emoji sheets the picker offers; a sheet's tab shows its first emoji, in colour while picked and grey otherwise.</summary>
 public sealed class ChatEmojiSO
 {
-    public List<EmojiGroupInfo> chatEmojiDatas { get; } = EmojiSheets.Sheets.Select(sheet => new EmojiGroupInfo(sheet.Name, sheet.Name, 2)).ToList();
+    public List<EmojiGroupInfo> chatEmojiDatas { get; } = EmojiSheets.Sheets.Select(sheet => new EmojiGroupInfo(sheet.Name, sheet.Name, 2)
+    {
+        iconActive = sheet.Emoji[0],
+        iconInActive = (sheet.Emoji[0].Icon, UiTheme.Gray.Fill),
+    }).ToList();
 
     public EmojiGroupInfo? GetEmojiDataByName(string name) => chatEmojiDatas.FirstOrDefault(group => group.name == name);
+
+    public (UiIcon Icon, Color Tint)? GetIconActiveEmojiGroup(string name) => GetEmojiDataByName(name)?.iconActive;
+
+    public (UiIcon Icon, Color Tint)? GetIconInActiveEmojiGroup(string name) => GetEmojiDataByName(name)?.iconInActive;
 
     public static (UiIcon Icon, Color Tint)? GetIconEmoji(string nameEmojiAsset, int index) => EmojiSheets.Picture(nameEmojiAsset, index);
 }
 
+/// <summary>One sheet's tab of the picker: its icon in colour while its emoji are in the grid, grey otherwise.</summary>
+public sealed class EmojiTabItem : Behaviour
+{
+    public Button btnTab = null!;
+    public Image imageIconActive = null!, imageIconInActive = null!;
+    public EmojiGroupInfo group = null!;
+    public Action<EmojiTabItem>? actionCallBack;
+
+    public bool IsOn { get; private set; }
+
+    public void Show(EmojiGroupInfo emojiGroup, ChatEmojiSO emojiSO, Action<EmojiTabItem> action)
+    {
+        (group, actionCallBack) = (emojiGroup, action);
+        Dress(imageIconActive, emojiSO.GetIconActiveEmojiGroup(group.name));
+        Dress(imageIconInActive, emojiSO.GetIconInActiveEmojiGroup(group.name));
+        SetIsOn(false);
+        GameObject.SetActive(true);
+    }
+
+    public void SetIsOn(bool value)
+    {
+        IsOn = value;
+        imageIconActive.GameObject.SetActive(value);
+        imageIconInActive.GameObject.SetActive(!value);
+    }
+
+    public string GetNameAsset() => group.name;
+
+    public int GetSize() => group.size;
+
+    private static void Dress(Image image, (UiIcon Icon, Color Tint)? icon)
+    {
+        if (icon is not { } picture)
+            return;
+        image.Sprite = UiIcons.Get(picture.Icon);
+        image.Color = picture.Tint;
+    }
+
+    public static EmojiTabItem Build(Transform parent)
+    {
+        var button = UiFactory.Button(parent, string.Empty, UiTheme.Yellow, null, new Vector2(80, 56));
+        button.GameObject.AddComponent<LayoutElement>().PreferredWidth = 80;
+        var tab = button.GameObject.AddComponent<EmojiTabItem>();
+        tab.btnTab = button;
+        tab.imageIconActive = UiFactory.Icon(button.Transform, UiIcon.Heart, 40);
+        tab.imageIconInActive = UiFactory.Icon(button.Transform, UiIcon.Heart, 40);
+        button.OnClick.AddListener(() => tab.actionCallBack?.Invoke(tab));
+        return tab;
+    }
+}
+
 /// <summary>
 /// The emoji picker over the input bar: a tab per active sheet and a grid of that sheet's emoji; a tap sends the
-/// emoji at once and the picker stays open for the next.
+/// emoji at once and the picker stays open for the next. It opens on the sheet picked last.
 /// </summary>
 public sealed class ListEmojiChat : Behaviour
 {
@@ -32,7 +96,7 @@ public sealed class ListEmojiChat : Behaviour
     public RectTransform emojiTabsParent = null!;
     public RectTransform itemEmojisParent = null!;
     public Button btClose = null!;
-    public readonly List<Button> emojiTabs = new();
+    public readonly List<EmojiTabItem> emojiTabs = new();
     public readonly List<ItemEmoji> itemEmojis = new();
     public EmojiGroupInfo? currentEmojiTab;
 
@@ -46,31 +110,36 @@ public sealed class ListEmojiChat : Behaviour
         Clear();
         foreach (var group in chatEmojiSO.chatEmojiDatas.Where(group => group.statusActive))
         {
-            var tab = UiFactory.Button(emojiTabsParent, string.Empty, UiTheme.Yellow, null, new Vector2(80, 56));
-            if (EmojiSheets.Picture(group.name, 0) is { } face)
-                UiFactory.Icon(tab.Transform, face.Icon, 40, face.Tint);
-            tab.GameObject.AddComponent<LayoutElement>().PreferredWidth = 80;
-            tab.OnClick.AddListener(() => ShowListEmoji(group));
+            var tab = EmojiTabItem.Build(emojiTabsParent);
+            tab.Show(group, chatEmojiSO, ShowListEmoji);
             emojiTabs.Add(tab);
         }
         GameObject.SetActive(true);
-        if (chatEmojiSO.chatEmojiDatas.FirstOrDefault(group => group.statusActive) is { } first)
-            ShowListEmoji(first);
+        if ((emojiTabs.FirstOrDefault(tab => tab.group == currentEmojiTab) ?? emojiTabs.FirstOrDefault()) is { } open)
+        {
+            currentEmojiTab = null;
+            ShowListEmoji(open);
+        }
     }
 
     public void Hide() => GameObject.SetActive(false);
 
-    public void ShowListEmoji(EmojiGroupInfo group)
+    /// <summary>Fills the grid with the tab's sheet; the tab already shown keeps its grid.</summary>
+    public void ShowListEmoji(EmojiTabItem tab)
     {
-        currentEmojiTab = group;
+        foreach (var other in emojiTabs)
+            other.SetIsOn(other == tab);
+        if (currentEmojiTab == tab.group)
+            return;
+        currentEmojiTab = tab.group;
         foreach (var item in itemEmojis)
             Destroy(item.GameObject);
         itemEmojis.Clear();
-        var count = EmojiSheets.Sheets.First(sheet => sheet.Name == group.name).Emoji.Length;
+        var count = EmojiSheets.Sheets.First(sheet => sheet.Name == tab.GetNameAsset()).Emoji.Length;
         for (var index = 0; index < count; index++)
         {
             var item = ItemEmoji.Build(itemEmojisParent, this);
-            item.Show(index, group.name, group.size);
+            item.Show(index, tab.GetNameAsset(), tab.GetSize());
             itemEmojis.Add(item);
         }
     }

@@ -2,6 +2,9 @@ using Zavrin.Model;
 
 namespace Zavrin;
 
+/// <summary>A friend record's change: the user it now holds.</summary>
+public delegate void FriendDataChangeEvent(UserModel user);
+
 /// <summary>
 /// One friend record: an observable holder of a user. Several tables and rows may hold the very same record,
 /// and each row listens to its change, so whoever changes the user raises the record once.
@@ -15,7 +18,7 @@ public sealed class FriendDataVariable : IItemCRUD
     /// <summary>Set while the private chat with this friend is open.</summary>
     public bool IsOpenChat { get; set; }
 
-    public event Action<UserModel>? Changed;
+    public event FriendDataChangeEvent? Changed;
 
     public static FriendDataVariable Create(UserModel model) => new(model);
 

@@ -36,29 +36,30 @@ public static class FriendScene
         var screen = FriendMainScreen.Build(root.Transform);
         var tables = new FriendTables();
         var search = PopupFriendSearch.Build(screen.ListArea, FriendMainScreen.ListSize.X);
-        FriendScrollerView List(string name, FriendTableSO table, ETabFriend tab, FriendRowParts parts, float top = 0)
+        FriendScrollerView List<TCell>(string name, FriendTableSO table, ETabFriend tab, FriendRowParts parts, float top = 0) where TCell : FriendCellScreenCommon, new()
         {
             var (scroll, content) = screen.List(name, top);
-            var list = new FriendScrollerView(table, tab, scroll, content, () => FriendRowLook.Build(content, FriendMainScreen.RowWidth, parts));
-            list.OnRowMade = row =>
+            var scroller = new FancyScroller(scroll, content, () => FriendCellScreenCommon.On<TCell>(FriendRowLook.Build(content, FriendMainScreen.RowWidth, parts)));
+            scroller.OnCellMade = cell =>
             {
+                var row = ((FriendCellScreenCommon)cell).ItemFriendView;
                 row.myFriendTableSO = tables.MyFriendTableSO;
                 row.addFriendTableSO = tables.AddFriendTableSO;
                 row.sendRequestTableSO = tables.SendRequestTableSO;
                 row.addFriendScreen = screen.addFriendScreen;
                 row.chooseGiftFirst = true;
             };
-            return list;
+            return new FriendScrollerView(table, tab, scroller);
         }
         var scrollers = new FriendScrollerViews(
-            List("MyFriends", tables.MyFriendTableSO, ETabFriend.MyFriend,
+            List<ItemMyFriend>("MyFriends", tables.MyFriendTableSO, ETabFriend.MyFriend,
                 FriendRowParts.Online | FriendRowParts.Chat | FriendRowParts.Visit | FriendRowParts.Remove | FriendRowParts.Information),
-            List("Requests", tables.AddFriendTableSO, ETabFriend.AddFriend, FriendRowParts.Online | FriendRowParts.AnswerRequest | FriendRowParts.Information),
-            List("Sent", tables.SendRequestTableSO, ETabFriend.None, FriendRowParts.Online | FriendRowParts.WithdrawRequest | FriendRowParts.Information),
-            List("Gifts", tables.GiftTableSO, ETabFriend.None, FriendRowParts.Online | FriendRowParts.Gifts),
-            List("Search", tables.SearchTableSO, ETabFriend.Search,
+            List<AddFriend>("Requests", tables.AddFriendTableSO, ETabFriend.AddFriend, FriendRowParts.Online | FriendRowParts.AnswerRequest | FriendRowParts.Information),
+            List<SendRequestFriend>("Sent", tables.SendRequestTableSO, ETabFriend.None, FriendRowParts.Online | FriendRowParts.WithdrawRequest | FriendRowParts.Information),
+            List<GiftFriend>("Gifts", tables.GiftTableSO, ETabFriend.None, FriendRowParts.Online | FriendRowParts.Gifts),
+            List<SearchFriend>("Search", tables.SearchTableSO, ETabFriend.Search,
                 FriendRowParts.Online | FriendRowParts.SendRequest | FriendRowParts.WithdrawRequest | FriendRowParts.Information, 80),
-            List("Suggest", tables.SuggestFriendTableSo, ETabFriend.Suggest,
+            List<SearchFriend>("Suggest", tables.SuggestFriendTableSo, ETabFriend.Suggest,
                 FriendRowParts.Online | FriendRowParts.SendRequest | FriendRowParts.WithdrawRequest | FriendRowParts.Information, 80));
         var info = screen.popupFriendInfomation.itemFriendView;
         (info.myFriendTableSO, info.addFriendTableSO, info.sendRequestTableSO) = (tables.MyFriendTableSO, tables.AddFriendTableSO, tables.SendRequestTableSO);

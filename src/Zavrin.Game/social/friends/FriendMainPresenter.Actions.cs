@@ -82,21 +82,21 @@ public sealed partial class FriendMainPresenter
             _tables.SendRequestTableSO.Delete(id);
             _tables.MyFriendTableSO.Create(sent);
         }
-        _tables.SuggestFriendTableSo.TryDeleteNotNotify(id);
         var name = SocketDataManager.Instance.GetImmediately(id)?.DisplayName ?? string.Empty;
         PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Format(FriendTerms.FRIEND_now_friends, name), TextTerms.COMMON_button_close, null, true);
-        Refresh();
+        switch (_currentTab)
+        {
+            case ETabFriend.MyFriend:
+                _screen.btnTabFriend.OnClick.Invoke();
+                break;
+            case ETabFriend.Suggest:
+                RemoveFriendOnSuggestList(id).Forget("Suggestion accepted");
+                break;
+        }
     }
 
+    /// <summary>The player accepted a request (a row or the request's popup): an open friends list shows the new friend.</summary>
     private void AcceptFriendDone(object? data)
-    {
-        if (data is string id)
-            _tables.SuggestFriendTableSo.TryDeleteNotNotify(id);
-        Refresh();
-    }
-
-    /// <summary>Redraws the list of the open tab from its table.</summary>
-    private void Refresh()
     {
         switch (_currentTab)
         {
@@ -104,8 +104,19 @@ public sealed partial class FriendMainPresenter
                 OnClickTabMyFriend().Forget("My friends tab");
                 break;
             case ETabFriend.Suggest:
-                friendScrollerViews.ScrollerSuggest.UpdateData();
+                RemoveFriendOnSuggestList(data).Forget("Suggestion accepted");
                 break;
         }
+    }
+
+    /// <summary>A suggested player who is a friend now leaves the suggestions (the tutorial's bot with them).</summary>
+    public async Task RemoveFriendOnSuggestList(object? data)
+    {
+        if (data is not string id || !_suggestFriend.Remove(id))
+            return;
+        _tables.SuggestFriendTableSo.Clear();
+        await _tables.SuggestFriendTableSo.TryAddsNotNotify([.. _suggestFriend.Values]);
+        Share(_tables.SuggestFriendTableSo);
+        friendScrollerViews.ScrollerSuggest.UpdateData();
     }
 }

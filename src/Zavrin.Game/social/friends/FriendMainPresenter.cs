@@ -2,6 +2,7 @@ using Zavrin.Chat;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.DependencyInjection;
+using Zavrin.Engine.Tweening;
 using Zavrin.Model;
 
 namespace Zavrin;
@@ -25,6 +26,9 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
     private ETabFriend _currentTab;
     private FriendDataVariable? _friendOpenChat;
     private readonly List<(string Topic, EventManager.CallBackObserver Handler)> _topics = new();
+    private const float DirectoryRefreshDelay = 0.25f;
+    private bool _directoryRefreshDue;
+    private bool _disposed;
 
     public FriendMainPresenter(FriendMainScreen screen, FriendDataService data, FriendScrollerViews scrollers, PopupFriendSearch search,
         ChatService chatService, FriendTables tables)
@@ -43,11 +47,18 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
 
     public FriendScrollerViews Scrollers => friendScrollerViews;
 
+    /// <summary>Raised as each friends screen starts, before its first tab loads: the friends tutorials set their hooks here.</summary>
+    public static event Action<FriendMainPresenter>? Opened;
+
     public Action? OnShowDoneSuggestScroller { get; set; }
 
     public Action? OnShowDoneMyFriendScroller { get; set; }
 
     private static FriendTableSO? Realtime => MasterManager.DataManager?.RealtimeFriendTableSO;
+
+    private static RedDotSO? Dots => MasterManager.DataManager?.RedDotSo;
+
+    private static readonly FeatureEnum[] _featureIgnoreTabFriend = [FeatureEnum.FRIEND_ACCEPTED];
 
     public void Start()
     {
@@ -76,18 +87,20 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         _tabs.AddAndRegisterButtons(_screen.btnTabFriend, _screen.btnTabAddFriend, _screen.btnTabSendRequestFriend, _screen.btnTabSearch, _screen.btnTabGiftFriend);
         popupFriendSearch.OnSearch = text => PopupFriendSearch_OnSearch(text).Forget("Friend search");
         popupFriendSearch.OnRefreshSuggest = () => PopupFriendSearch_OnRefreshSuggest().Forget("Refresh suggestions");
-        friendScrollerViews.ScrollerMyFriend.OnUpdateData += ScrollerMyFriendOnUpdateData;
-        friendScrollerViews.ScrollerSendRequestFriend.OnUpdateData += ScrollerSendRequestFriendOnUpdateData;
-        friendScrollerViews.ScrollerGift.OnUpdateData += ScrollerGiftOnUpdateData;
-        friendScrollerViews.ScrollerMyFriend.OnNoData = () => _screen.popupNoDataTabMyFriend.SetActive(true);
-        friendScrollerViews.ScrollerAddFriend.OnNoData = () => _screen.popupNoDataTabAddFriend.SetActive(true);
-        friendScrollerViews.ScrollerSearch.OnNoData = () => _screen.popupNoDataTabSearch.SetActive(true);
+        friendScrollerViews.ScrollerMyFriend.Scroller.OnUpdateData += ScrollerMyFriendOnUpdateData;
+        friendScrollerViews.ScrollerSendRequestFriend.Scroller.OnUpdateData += ScrollerSendRequestFriendOnUpdateData;
+        friendScrollerViews.ScrollerGift.Scroller.OnUpdateData += ScrollerGiftOnUpdateData;
+        friendScrollerViews.ScrollerMyFriend.Scroller.OnNoData = () => _screen.popupNoDataTabMyFriend.SetActive(true);
+        friendScrollerViews.ScrollerAddFriend.Scroller.OnNoData = () => _screen.popupNoDataTabAddFriend.SetActive(true);
+        friendScrollerViews.ScrollerSearch.Scroller.OnNoData = () => _screen.popupNoDataTabSearch.SetActive(true);
         foreach (var list in new[] { friendScrollerViews.ScrollerMyFriend, friendScrollerViews.ScrollerAddFriend, friendScrollerViews.ScrollerSearch,
                      friendScrollerViews.ScrollerSendRequestFriend, friendScrollerViews.ScrollerGift })
-            list.OnHasData = _screen.HideNoData;
+            list.Scroller.OnHasData = _screen.HideNoData;
         _screen.popupFriendInfomation.itemFriendView.OnRemoveDone = OnRemoveFriendInPopupInfomation;
         _screen.chooseGiftScreen.OnAccept = SendChosenGift;
         WireChat();
+        SocketDataManager.Instance.Changed += OnDirectoryChanged;
+        Opened?.Invoke(this);
         _screen.btnTabFriend.OnClick.Invoke();
         UiApp.Current.LogEvent("ClickFriend");
     }
@@ -96,11 +109,14 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
 
     public void Dispose()
     {
+        _disposed = true;
         foreach (var (topic, handler) in _topics)
             EventManager.Instance.RemoveEvent(topic, handler);
         friendScrollerViews.Unregister();
+        SocketDataManager.Instance.Changed -= OnDirectoryChanged;
         UnwireChat();
         RemoveCacheOpenChat();
+        RemoveIgnoreAllTab();
     }
 
     public bool IsHaveFriend() => _tables.MyFriendTableSO.Data.Count > 0;
@@ -150,7 +166,41 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         Share(_tables.MyFriendTableSO);
         _screen.dotCatagoryGift.SetActive(friends.Any(user => user.TakeStatus == FriendGiftTakeEnum.NOT_RECEIVED));
         Show(friendScrollerViews.ScrollerMyFriend);
+        // While the friends are in view, a friendship made meanwhile is seen at once: no new-friend dots pile up.
+        RemoveIgnoreAllTab();
+        Dots?.IgnoreFeatures(_featureIgnoreTabFriend);
         OnShowDoneMyFriendScroller?.Invoke();
+    }
+
+    /// <summary>
+    /// Friends who come online (or the directory filled after the screen opened) show in the open friends or gift
+    /// list; a burst of presence changes, a crowd entering the map, costs one reload.
+    /// </summary>
+    private void OnDirectoryChanged()
+    {
+        if (_directoryRefreshDue)
+            return;
+        _directoryRefreshDue = true;
+        Tweens.DelayedCall(DirectoryRefreshDelay, () => RefreshMyFriends().Forget("Friends refresh"), ignoreTimeScale: true);
+    }
+
+    private async Task RefreshMyFriends()
+    {
+        _directoryRefreshDue = false;
+        // Another tab or an open chat shows nothing of this list; opening the tab loads it afresh.
+        if (_disposed || _currentTab != ETabFriend.MyFriend || _friendOpenChat is not null)
+            return;
+        var table = _tables.MyFriendTableSO;
+        table.Clear();
+        await table.TryAddsNotNotify([.. Directory(user => user.FriendStatus == EFriendStatus.ACCEPTED)]);
+        if (_disposed || _currentTab != ETabFriend.MyFriend)
+            return;
+        Share(table);
+        foreach (var list in new[] { friendScrollerViews.ScrollerMyFriend, friendScrollerViews.ScrollerGift })
+        {
+            if (list.Scroller.GameObject.ActiveSelf)
+                list.UpdateData();
+        }
     }
 
     public async Task OnClickTabAddFriend()
@@ -162,6 +212,7 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         await _tables.AddFriendTableSO.TryAddsNotNotify([.. Directory(user => user.FriendStatus == EFriendStatus.REQUESTED && !user.IsMyRequest)]);
         Share(_tables.AddFriendTableSO);
         Show(friendScrollerViews.ScrollerAddFriend);
+        RemoveIgnoreAllTab();
         _screen.dotCatagoryAddFriend.SetActive(false);
     }
 
@@ -192,7 +243,10 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         friendScrollerViews.ScrollerSuggest.Show(true);
         friendScrollerViews.ScrollerSuggest.UpdateData();
         OnShowDoneSuggestScroller?.Invoke();
+        RemoveIgnoreAllTab();
     }
+
+    public void RemoveIgnoreAllTab() => Dots?.RemoveIgnoreFeatures(_featureIgnoreTabFriend);
 
     /// <summary>The online players (people, not bots) who are not friends yet.</summary>
     public Tessaly.APIDataType.GetListFriendModel GetListSuggestFriend()
@@ -247,6 +301,7 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         popupFriendSearch.Show();
         Show(friendScrollerViews.ScrollerSearch);
         popupFriendSearch.Show();
+        _screen.SetTitleFr(TextTerms.Format(DataFriendConstants.SearchFrFormat, _tables.SearchTableSO.GetCount()));
     }
 
     private void ScrollerMyFriendOnUpdateData(int _) => _screen.SetTitleFr(TextTerms.Format(FriendTerms.FRIEND_online_count,

@@ -32,6 +32,9 @@ public sealed partial class ItemFriendView : Behaviour, ISetDatable
     private bool isRegisted;
     private bool _wired;
 
+    /// <summary>Set by the list cells: how a button of a user the row cannot act for is put away.</summary>
+    public Action<bool, Button>? OnDisableButtonAction;
+
     public Action? OnSendAddFriendSuccess, OnClickRemove, OnClickVisit, OnClickInformation, OnRemoveDone, OnDoneAction, OnClickBtnCloseProfile;
 
     public FriendDataVariable? Data => _data;
@@ -158,12 +161,23 @@ public sealed partial class ItemFriendView : Behaviour, ISetDatable
             Set(btnVisited, true, id);
     }
 
-    private static void Set(Button? button, bool shown, bool interactable)
+    private void Set(Button? button, bool shown, bool interactable)
     {
         if (button is null)
             return;
         button.GameObject.SetActive(shown);
         button.Interactable = interactable;
+        OnDisableButtonAction?.Invoke(string.IsNullOrEmpty(_data?.Value.UserId), button);
+    }
+
+    /// <summary>A tap on the avatar does what a tap on the row does.</summary>
+    public void RegisterClickAvatarAsClickItem()
+    {
+        if (avatarDisplay is null || btnFriend is null)
+            return;
+        var face = avatarDisplay.GetComponent<Button>() ?? avatarDisplay.GameObject.AddComponent<Button>();
+        face.OnClick.RemoveAllListeners();
+        face.OnClick.AddListener(() => btnFriend.OnClick.Invoke());
     }
 
     /// <summary>Hides the button when told to.</summary>

@@ -19,7 +19,8 @@ public sealed class PopupFriendSearch : Behaviour
     protected override void Start()
     {
         btnSearch.OnClick.AddListener(ClickSearch);
-        ipfName.OnSubmit.AddListener(_ => ClickSearch());
+        // Enter ends the edit and searches; leaving the box for a tab or "show others" must not search behind the child's back.
+        ipfName.OnSubmit.AddListener(OnEndEditInputName);
         btnRefreshSuggest.OnClick.AddListener(ClickRefreshSuggest);
     }
 
@@ -30,6 +31,14 @@ public sealed class PopupFriendSearch : Behaviour
     public void ClickSearch()
     {
         SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        InvokeSearch();
+    }
+
+    public void OnEndEditInputName(string _) => InvokeSearch();
+
+    /// <summary>Searches for the typed name; blanks alone search for nothing.</summary>
+    public void InvokeSearch()
+    {
         var name = ipfName.Text.Trim();
         if (name.Length > 0 && GameManager.Instance.HasInternet(true))
             OnSearch?.Invoke(name);

@@ -4,6 +4,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Logging;
 using Zavrin.Model;
+using Zavrin.SslSocket;
 
 namespace Zavrin;
 
@@ -26,6 +27,12 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
     private readonly UserLookupBatch _lookups;
 
     public SocketDataManager() => _lookups = new UserLookupBatch(ids => Api.GetUsers(ids));
+
+    /// <summary>Someone's presence changed or the directory was filled; raised on the main thread.</summary>
+    public event Action? Changed;
+
+    /// <summary>Tells the lists built from the directory to refresh; safe from any thread.</summary>
+    public void RaiseChanged() => RealtimeMainThread.Post(() => Changed?.Invoke());
 
     public UserModel? GetImmediately(string userId)
     {
@@ -89,6 +96,7 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
         if (await TryGetUser(userId) is { } user)
         {
             user.IsOnline = true;
+            RaiseChanged();
         }
     }
 
@@ -156,6 +164,7 @@ public sealed class SocketDataManager : Singleton<SocketDataManager>
         await GetUsersNotAcceptMyFriendRequest(relations);
         GetFriendsReceivedMyGift(relations);
         GetFriendsSendGiftButNotReceive(relations);
+        RaiseChanged();
     }
 
     /// <summary>The minimap's friend markers start from the accepted friends just loaded.</summary>

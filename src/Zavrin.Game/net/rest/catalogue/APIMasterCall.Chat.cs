@@ -20,8 +20,8 @@ public static partial class APIMasterCall
     public static Task<SeenMessageResponse> SeenLastMessage(string friendId)
         => Core.PostAsync<SeenMessageResponse>(ZavrinEndPoint.CHAT_SEEN, new SeenLastMessageRequest { friendId = friendId }, null, null, true, Tries, null);
 
-    public static Task<bool> ReportBadMessages(List<string> messages)
-        => Core.PostAsync<bool>(ZavrinEndPoint.BAN_CHAT, new RequestBlockWordsChat { messages = messages }, null, null, true, Tries, null);
+    public static Task<ResponseBanChat> ReportBadMessages(List<string> messages)
+        => Core.PostAsync<ResponseBanChat>(ZavrinEndPoint.BAN_CHAT, new RequestBlockWordsChat { messages = messages }, OnErrorCallAPIContent, null, true, Tries, null);
 
     public static Task<bool> ReadBanChat()
         => Core.PostAsync<bool>(ZavrinEndPoint.POST_READ_BAN_CHAT, null, null, null, true, Tries, null);

@@ -92,8 +92,15 @@ public sealed class UpComingPopup : Behaviour
         UiFactory.Place(bar, new Vector2(0.5f, 1), new Vector2(0, -156), BarSize);
         var bell = UiFactory.Icon(bar, UiIcon.Bell, 44, UiTheme.Orange.Fill);
         UiFactory.Place(bell.RectTransform, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(44, 44));
-        popup.txtContent = UiFactory.Label(bar, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft);
-        UiFactory.Place(popup.txtContent.RectTransform, new Vector2(0, 0.5f), new Vector2(74, 0), new Vector2(BarSize.X - 74 - 76, BarSize.Y - 8));
+        // The notice rolls through its window, so a long one is read whole.
+        var window = UiFactory.Group(bar, "Marquee", stretch: false);
+        var windowSize = new Vector2(BarSize.X - 74 - 76, BarSize.Y - 8);
+        UiFactory.Place(window, new Vector2(0, 0.5f), new Vector2(74, 0), windowSize);
+        window.GameObject.AddComponent<RectMask2D>();
+        popup.txtContent = UiFactory.Label(window, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft);
+        UiFactory.Place(popup.txtContent.RectTransform, new Vector2(0, 0.5f), Vector2.Zero, windowSize);
+        popup.txtContent.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        window.GameObject.AddComponent<ToastMessageMoving>().text = popup.txtContent;
         popup.btnClose = UiFactory.IconButton(bar, UiIcon.Close, UiTheme.Red, null, UiTheme.MinTarget);
         UiFactory.Place(popup.btnClose.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(UiTheme.MinTarget, UiTheme.MinTarget));
     }

@@ -80,3 +80,9 @@ public class RequestBlockWordsChat
 {
     public List<string>? messages { get; set; }
 }
+
+/// <summary>The reply to the report; the ban itself, when the server decides one, comes as a realtime notice.</summary>
+public class ResponseBanChat
+{
+    public bool data { get; set; }
+}

@@ -1,0 +1,42 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Timing;
+using Zavrin.Engine.UI.Typography;
+
+namespace Zavrin;
+
+/// <summary>
+/// A marquee over its own masked window: the text starts where it stands, so it is read at once, slides left at an
+/// even speed and, once wholly out on the left, comes in again from the window's right edge. A text changed while it
+/// runs is measured afresh and starts over.
+/// </summary>
+public sealed class ToastMessageMoving : Behaviour
+{
+    public Text text = null!;
+    /// <summary>Units per second.</summary>
+    public float scrollSpeed = 50;
+    private float textWidth, startPosition, endPosition;
+    private string? _measured;
+
+    protected override void Start() => Measure();
+
+    private void Measure()
+    {
+        _measured = text.Value;
+        textWidth = text.PreferredWidth;
+        var window = GameObject.RectTransform!.Rect.Width;
+        startPosition = window;
+        endPosition = startPosition - window - textWidth;
+        Place(0);
+    }
+
+    protected override void Update()
+    {
+        if (_measured != text.Value)
+            Measure();
+        var x = text.RectTransform.AnchoredPosition.X - scrollSpeed * Time.UnscaledDeltaTime;
+        Place(x <= endPosition ? startPosition : x);
+    }
+
+    private void Place(float x) => text.RectTransform.AnchoredPosition = new Vector2(x, text.RectTransform.AnchoredPosition.Y);
+}

@@ -1,0 +1,91 @@
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using Zavrin.Engine.Core;
+using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.Game.Tests.Road;
+using Zavrin.LocalServer.Security;
+
+namespace Zavrin.Game.Tests.Social;
+
+/// <summary>The friends screen's lists while they are open, as other players come online and answer.</summary>
+public sealed class FriendListsLiveTests : GameRoadTest
+{
+    [Fact]
+    public void A_friend_coming_online_after_the_screen_opened_shows_online_in_the_open_list()
+    {
+        EnterCity();
+        var me = User.Value!.Id!;
+        var mapId = User.GetCurrentMapId();
+        var other = Await(LocalWorldAccount.Create(Endpoints, "latecomer"));
+        using (var core = Core(other))
+            Await(core.PostAsJsonAsync("/friend/friend-request", new { friendId = me, content = "" })).EnsureSuccessStatusCode();
+        WaitFor(() => Shown<PopupConfrimAddFriend>() is { Data.Value.UserId: var id } && id == other.UserId, "the request's popup");
+        NextFrame();
+        Shown<PopupConfrimAddFriend>()!.btnAccept!.OnClick.Invoke();
+        WaitFor(() => SocketDataManager.Instance.GetImmediately(other.UserId) is { FriendStatus: EFriendStatus.ACCEPTED }, "the new friend in the directory");
+
+        EngineObject.FindFirstObjectByType<ButtonFuntionUIGlobal>()!.ClickFriend();
+        WaitFor(() => FriendRow(other.UserId) is { } row && row.objOffline!.ActiveSelf, "the new friend listed offline");
+        var screen = Shown<FriendMainScreen>()!;
+        var titleBefore = screen.txtFriendNumber.Value;
+
+        // The friend comes online: the list the child is looking at follows, its title's count too.
+        using var client = new ProtocolClient();
+        Await(client.Connect("127.0.0.1", Endpoints.RealtimePort, Endpoints.CertificateAuthority));
+        client.EnterMap(other, mapId, Endpoints.UdpPort);
+        WaitFor(() => FriendRow(other.UserId) is { } row && row.objOnline!.ActiveSelf && !row.objOffline!.ActiveSelf, "the friend shown online");
+        Assert.NotEqual(titleBefore, screen.txtFriendNumber.Value);
+        Assert.Single(EngineObject.FindObjectsByType<ItemFriendView>(), row => Listed(row) && row.Data?.Value.UserId == other.UserId);
+
+        // Looking at the requests tab, presence changes leave that list alone.
+        screen.btnTabAddFriend.OnClick.Invoke();
+        WaitFor(() => FriendRow(other.UserId) is null, "the requests tab");
+        SocketDataManager.Instance.RaiseChanged();
+        Settle();
+        Assert.Null(FriendRow(other.UserId));
+    }
+
+    [Fact]
+    public void A_suggested_player_who_accepts_the_childs_request_leaves_the_open_suggestions()
+    {
+        EnterCity();
+        var me = User.Value!.Id!;
+        var other = Await(LocalWorldAccount.Create(Endpoints, "suggested"));
+        using var client = new ProtocolClient();
+        Await(client.Connect("127.0.0.1", Endpoints.RealtimePort, Endpoints.CertificateAuthority));
+        client.EnterMap(other, User.GetCurrentMapId(), Endpoints.UdpPort);
+        WaitFor(() => SocketDataManager.Instance.GetImmediately(other.UserId) is { IsOnline: true }, "the other player online in the directory");
+
+        EngineObject.FindFirstObjectByType<ButtonFuntionUIGlobal>()!.ClickFriend();
+        WaitFor(() => Shown<FriendMainScreen>() is not null, "the friends screen");
+        Shown<FriendMainScreen>()!.btnTabSearch.OnClick.Invoke();
+        WaitFor(() => FriendRow(other.UserId) is { btnSendRequest.Interactable: true }, "the other player among the suggestions");
+        FriendRow(other.UserId)!.btnSendRequest!.OnClick.Invoke();
+        WaitFor(() => Shown<AddFriendScreen>() is not null, "the add-friend question");
+        NextFrame();
+        Shown<AddFriendScreen>()!.btnAccept.OnClick.Invoke();
+        WaitFor(() => FriendRow(other.UserId) is { btnCancelSendRequest.GameObject.ActiveSelf: true }, "the request shown as sent");
+
+        using (var core = Core(other))
+            Await(core.PutAsJsonAsync("/friend/friend-reply", new { friendId = me, accepted = true })).EnsureSuccessStatusCode();
+        WaitFor(() => FriendRow(other.UserId) is null, "the new friend gone from the suggestions");
+        // Still the suggestions, with the search bar: the child was not moved to another tab.
+        Assert.NotNull(Shown<PopupFriendSearch>());
+        Settle();
+    }
+
+    private HttpClient Core(LocalWorldAccount account)
+    {
+        var core = new HttpClient(LocalAuthority.CreateHttpHandler(Endpoints.CertificateAuthority)) { BaseAddress = Endpoints.CoreBaseUrl };
+        core.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", account.AccessToken);
+        return core;
+    }
+
+    private static bool Listed(ItemFriendView row) => !row.IsDestroyed && row.GameObject.ActiveInHierarchy && row.GetComponentInParent<PopupFriendInfomation>() is null;
+
+    private static ItemFriendView? FriendRow(string userId) =>
+        EngineObject.FindObjectsByType<ItemFriendView>().FirstOrDefault(row => Listed(row) && row.Data?.Value.UserId == userId);
+
+    private static T? Shown<T>() where T : Behaviour =>
+        EngineObject.FindObjectsByType<T>().FirstOrDefault(view => !view.IsDestroyed && view.GameObject.ActiveInHierarchy);
+}

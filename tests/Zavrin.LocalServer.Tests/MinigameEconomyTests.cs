@@ -99,8 +99,7 @@ public sealed class MinigameEconomyTests : IAsyncLifetime
         var player = await _world.NewPlayer();
         // The runs below take over an hour of the world's clock: they start as a UTC day begins, so that they all
         // fall in one day whatever the hour the test runs at.
-        var now = _time.GetUtcNow().UtcDateTime;
-        _time.Advance(now.Date.AddDays(1) - now + TimeSpan.FromMinutes(1));
+        _time.AdvanceToDayStart(TimeZoneInfo.Utc);
         var gold = Gold(player);
         async Task<long> PlayAll(int game, int runs, int score, int correct)
         {

@@ -16,9 +16,12 @@ public sealed class RealtimeTests : IAsyncLifetime
     [InlineData(50)]
     public async Task A_frame_split_over_many_reads_is_reassembled(int chunk)
     {
-        var player = await _world.NewPlayer();
-        await using var client = await RealtimeClient.Connect(_world);
-        var frame = RealtimeClient.Frame(1001, await RealtimeClient.IdentifyBody(_world, player));
+        // A world of its own with the usual time to identify: a frame sent a byte at a time on a busy machine can
+        // take longer than this class's short limit, which its own tests of the limit need.
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        await using var client = await RealtimeClient.Connect(world);
+        var frame = RealtimeClient.Frame(1001, await RealtimeClient.IdentifyBody(world, player));
 
         for (var offset = 0; offset < frame.Length; offset += chunk)
         {

@@ -66,6 +66,8 @@ public sealed class PlayTimeLimitTests
         var time = new ShiftedTime();
         await using var world = await TestWorld.Start(time: time);
         var child = await world.ChildWithPin();
+        // The report's days are the world's local days: the 25 minutes below are played within one of them.
+        time.AdvanceToDayStart(TimeZoneInfo.Local);
         await world.Unlock(child);
         // The learning tree gives a new child its starting progress; the lesson comes on top of it.
         await world.Get(child, "/learning/subjects");

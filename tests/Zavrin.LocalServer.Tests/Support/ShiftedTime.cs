@@ -11,6 +11,16 @@ internal sealed class ShiftedTime : TimeProvider
 
     public void Advance(TimeSpan by) => Interlocked.Add(ref _offsetTicks, by.Ticks);
 
+    /// <summary>
+    /// Moves the clock to a minute past the next midnight of <paramref name="zone"/>, so that a test which then runs
+    /// the clock on for minutes or hours stays in one day whatever the hour it runs at.
+    /// </summary>
+    public void AdvanceToDayStart(TimeZoneInfo zone)
+    {
+        var now = TimeZoneInfo.ConvertTime(GetUtcNow(), zone);
+        Advance(now.Date.AddDays(1).AddMinutes(1) - now.DateTime);
+    }
+
     /// <summary>Stops the clock where it stands; only <see cref="Advance"/> moves it from then on.</summary>
     public void Hold() => Interlocked.CompareExchange(ref _heldAtTicks, System.GetUtcNow().UtcTicks, -1);
 

@@ -70,6 +70,12 @@ internal sealed class EventShotDirector : ShotScript
         });
         Wait(90);
         Shot("city-letter-boxes");
+        // The same boxes on the minimap, around the child's arrow.
+        Do(() => UIGlobalScreen.Instance!.btnMiniMap!.OnClick.Invoke());
+        Wait(60);
+        Shot("minimap-letter-boxes");
+        Do(() => EngineObject.FindFirstObjectByType<UIMiniMapManager>()!.uiMiniMap.btnBack!.OnClick.Invoke());
+        Wait(30);
 
         // The child picks up the boxes one after another, four cycles' worth, and on until a letter completes a word.
         for (var i = 0; i < 30; i++)

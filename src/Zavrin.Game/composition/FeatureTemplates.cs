@@ -42,5 +42,6 @@ public static class FeatureTemplates
         PopupTemplates.Register(templates, NewsPopup.Template, NewsPopup.Build);
         PopupTemplates.Register(templates, PopupManager.GetPath(Popups.PopupType.VersionPopup), PopupCheckingVersion.Build);
         TradeEventTemplates.Register(templates);
+        PopupTemplates.Register(templates, LetterInMiniMap.Template, LetterInMiniMap.Build);
     }
 }

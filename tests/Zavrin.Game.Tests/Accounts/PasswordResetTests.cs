@@ -54,6 +54,12 @@ public sealed class PasswordResetTests : AccountsTest
         code.ipfOTP.Text = second;
         code.btnConfirm.OnClick.Invoke();
         WaitFor(() => forms.NewPassword.Popup.IsShown, "the new-password form");
+        // Cancel closes the form and forgets what was typed; the code's token still sets the password after.
+        forms.NewPassword.IpfNewPassword.Text = "nua123";
+        forms.NewPassword.BtnCancel.OnClick.Invoke();
+        Assert.False(forms.NewPassword.Popup.IsShown);
+        Assert.Empty(forms.NewPassword.IpfNewPassword.Text);
+        forms.NewPassword.Show();
 
         forms.NewPassword.IpfNewPassword.Text = "moi1234";
         forms.NewPassword.IpfConfirmPassword.Text = "moi1234";

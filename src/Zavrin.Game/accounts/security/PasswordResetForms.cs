@@ -203,7 +203,8 @@ public sealed class PopupNewPW
         TgPass = FormLayout.EyeToggle(IpfNewPassword);
         TgConfirmPass = FormLayout.EyeToggle(IpfConfirmPassword);
         txtError = FormLayout.ErrorLine(card, new Vector2(76, 254), 450);
-        BtnConfirm = FormLayout.Button(card, TextTerms.Localize("OTP_confirm"), new Vector2(150, 320), new Vector2(300, 72), UiTheme.Green);
+        BtnCancel = FormLayout.Button(card, TextTerms.Localize("COMMON_button_cancel"), new Vector2(70, 320), new Vector2(220, 72), UiTheme.Gray);
+        BtnConfirm = FormLayout.Button(card, TextTerms.Localize("OTP_confirm"), new Vector2(310, 320), new Vector2(220, 72), UiTheme.Green);
         IpfNewPassword.OnValueChanged.AddListener(OnChangePassword);
         IpfConfirmPassword.OnValueChanged.AddListener(OnChangeConfirmPassword);
         IpfNewPassword.OnEndEdit.AddListener(ValidatePassWord);
@@ -211,6 +212,7 @@ public sealed class PopupNewPW
         TgPass.OnValueChanged.AddListener(OnTogglePass);
         TgConfirmPass.OnValueChanged.AddListener(OnToggleConfirmPass);
         BtnConfirm.OnClick.AddListener(() => _ = OnClickConfirm());
+        BtnCancel.OnClick.AddListener(Hide);
         Popup.X.OnClick.AddListener(Hide);
         Popup.CloseBig.OnClick.AddListener(Hide);
         Popup.Keys.Fields.AddRange([IpfNewPassword, IpfConfirmPassword]);
@@ -223,6 +225,7 @@ public sealed class PopupNewPW
     public Toggle TgPass { get; }
     public Toggle TgConfirmPass { get; }
     public Button BtnConfirm { get; }
+    public Button BtnCancel { get; }
     public Text txtError { get; }
 
     public void Show()

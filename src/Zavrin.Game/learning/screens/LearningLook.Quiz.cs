@@ -238,6 +238,9 @@ public static partial class LearningLook
     {
         var card = UiFactory.Sliced(area, "Panel " + name, UiSprites.Panel, UiTheme.Paper);
         card.RectTransform.StretchToParent();
+        card.GameObject.AddComponent<QuizReadingPanel>();
+        if (name == "TextImage")
+            card.GameObject.AddComponent<QuizReadingTextImage>();
         var panel = card.GameObject.AddComponent<T>();
         panel.tmpQuestionTitle = Label(card.Transform, string.Empty, UiTheme.TitleText, UiTheme.Title, new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(480, 90));
         panel.tmpQuestionTitle.HorizontalOverflow = HorizontalWrapMode.Wrap;

@@ -174,6 +174,7 @@ public sealed class UIMiniMapManager : Behaviour
         render.miniMapDisplay = map;
         render.playerDisplay = arrow;
         render.minimapCaculator = corners;
+        render.poolerLetterInMiniMap.pooler = new Pooler<LetterInMiniMap> { itemPrefab = LetterInMiniMap.Template, parent = map };
 
         var bar = UiFactory.Panel(canvas.Transform, new Vector2(520, 70), name: "Bar");
         UiFactory.Place(bar, new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(520, 70));

@@ -4,10 +4,11 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Core;
+using Zavrin.Event.CollectLetterEvent;
 
 /// <summary>
 /// The map picture and its markers: the player's arrow, the NPCs and places of the current map, and the
-/// friends in the map. While nobody drags or pinches, the picture glides to keep the player's arrow in view.
+/// friends in the map and the letter gift boxes out in the city. While nobody drags or pinches, the picture glides to keep the player's arrow in view.
 /// </summary>
 public sealed class UIMiniMapRender : Behaviour
 {
@@ -24,6 +25,10 @@ public sealed class UIMiniMapRender : Behaviour
     private readonly List<ItemNPCOnMiniMap> _npcMarkers = new();
     private readonly List<ItemAreaOnMiniMap> _areaMarkers = new();
     private readonly Dictionary<string, PlayerOtherOnMiniMap> _friendMarkers = new(StringComparer.Ordinal);
+
+    /// <summary>Letter gift box markers by the box's object id.</summary>
+    public PoolDictionary<LetterInMiniMap> poolerLetterInMiniMap = new();
+    private Letter3DManager? _letters;
 
     public event Action<ItemNPCOnMiniMap>? OnSelectItemNPC;
 
@@ -146,8 +151,33 @@ public sealed class UIMiniMapRender : Behaviour
             table.OnAddFriendInMap += OnAddFriends;
             table.OnRemoveFriendInMap += OnRemoveFriends;
         }
+        RegisterLetters();
         playerDisplay.SetAsLastSibling();
     }
+
+    private void RegisterLetters()
+    {
+        poolerLetterInMiniMap.ReleaseAll();
+        if (Letter3DManager.Instance is not { } letters)
+            return;
+        _letters = letters;
+        foreach (var box in letters.Boxes)
+        {
+            if (string.IsNullOrEmpty(box.objectId))
+            {
+                Debugger.Log("letterGiftBox.objectId null", LogLevel.ERROR);
+                continue;
+            }
+            OnLetterGiftBoxSpawn(box);
+        }
+        letters.OnLetterGiftBoxSpawn += OnLetterGiftBoxSpawn;
+        letters.OnLetterGiftBoxDeSpawn += OnLetterGiftBoxDeSpawn;
+    }
+
+    /// <summary>Boxes that share an object id share one marker, which follows the last of them.</summary>
+    public void OnLetterGiftBoxSpawn(LetterGiftBox box) => poolerLetterInMiniMap.Get(box.objectId).SetData(box, this);
+
+    public void OnLetterGiftBoxDeSpawn(string id) => poolerLetterInMiniMap.Release(id);
 
     protected override void OnDestroy()
     {
@@ -155,6 +185,11 @@ public sealed class UIMiniMapRender : Behaviour
         {
             table.OnAddFriendInMap -= OnAddFriends;
             table.OnRemoveFriendInMap -= OnRemoveFriends;
+        }
+        if (_letters is not null)
+        {
+            _letters.OnLetterGiftBoxSpawn -= OnLetterGiftBoxSpawn;
+            _letters.OnLetterGiftBoxDeSpawn -= OnLetterGiftBoxDeSpawn;
         }
         foreach (var marker in _friendMarkers.Values)
             marker.ResetToDefault();

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.UIGlobal;
+
+namespace Zavrin.Game.Tests.Road;
+
+/// <summary>The letter gift boxes of a running collect-letter event on the minimap: one marker per box, coming and going with it.</summary>
+public sealed class MiniMapLetterTests : GameRoadTest
+{
+    [Fact]
+    public void Each_letter_box_in_the_city_has_a_marker_at_its_place_that_comes_and_goes_with_the_box()
+    {
+        var city = EnterCity();
+        var letters = city.Letters!;
+        WaitFor(() => letters.Spawners.ContainsKey("ev-letters-spring"), "the letter event's spawner");
+        GameTimeUntil(() => letters.Boxes.Count >= 2, "the first boxes", 40);
+        UIGlobalScreen.Instance!.btnMiniMap!.OnClick.Invoke();
+        NextFrame();
+        var render = EngineObject.FindFirstObjectByType<UIMiniMapRender>()!;
+        var markers = render.poolerLetterInMiniMap.Dictionary;
+
+        // Every box out when the map opens has its marker, on the box's spot of the picture.
+        Assert.Equal(letters.Boxes.Select(b => b.objectId).Order(), markers.Keys.Cast<string>().Order());
+        NextFrame();
+        foreach (var box in letters.Boxes)
+        {
+            var marker = markers[box.objectId];
+            Assert.Same(box, marker.LetterGiftBox);
+            Assert.True(marker.GameObject.ActiveInHierarchy);
+            Assert.True(Vector3.Distance(render.GetUIPosition(box.Transform.Position), marker.Transform.LocalPosition) < 0.2f);
+        }
+
+        // A box that goes takes its marker; one placed while the map is open gets one at once.
+        var gone = letters.Boxes[0];
+        var goneMarker = markers[gone.objectId];
+        letters.Spawners["ev-letters-spring"].DeSpawn(gone);
+        Assert.False(markers.ContainsKey(gone.objectId));
+        Assert.False(goneMarker.GameObject.ActiveSelf);
+        Assert.True(letters.Spawners["ev-letters-spring"].Spawn(), "a fresh box");
+        var fresh = letters.Boxes[^1];
+        Assert.True(markers[fresh.objectId].GameObject.ActiveInHierarchy);
+        Assert.Equal(letters.Boxes.Count, markers.Count);
+        Settle();
+    }
+}

@@ -171,6 +171,16 @@ internal sealed class SocialShotDirector : ShotScript
         Do(() => ChatScene.inviteDerevUdeBtn.OnClick.Invoke());
         Wait(40);
         Shot("chat-invites");
+        // A friend's invitation to a quiz arena room arrives while the tab is open.
+        Do(() => InviteFriendRoomManager.Instance.AddInvite(new InviteRoomResponse
+        {
+            RoomId = "shots-room", RoomName = "Phòng của Minh", SenderId = "bot-minh", SenderName = "Minh", GameType = GameType.DerevUde,
+            NumberQuestion = 10, MaxPlayer = 6, RequiredItemNumber = 1,
+        }));
+        Until(() => MessageRows > 0);
+        Do(() => Popups.PopupManager.Instance.HidePopupNoticeInviteRoom());
+        Wait(40);
+        Shot("chat-invite-row");
         Do(() => ChatScene.globalChatBtn.OnClick.Invoke());
         Do(() => Messages.ipfContent.OnSubmit.Invoke("Đồ điên"));
         Do(() => Messages.ipfContent.OnSubmit.Invoke("Bạn là đồ điên thật"));

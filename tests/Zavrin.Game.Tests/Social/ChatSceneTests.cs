@@ -1,6 +1,7 @@
 using Zavrin.Chat;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Input;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.Game.Tests.Road;
 using Zavrin.SslSocket;
@@ -91,6 +92,18 @@ public sealed class ChatSceneTests : GameRoadTest
         var screen = Shown<MessageChatScreen>()!;
         WaitFor(() => Messages(screen).Any(row => row.chatData.Message == "Ai chơi đố vui không?"), "the message in the global list");
         WaitFor(() => !chat.globalChatNotify.ActiveSelf, "the badge to go once the newest row is drawn");
+    }
+
+    [Fact]
+    public void Typing_that_a_slow_frame_gathers_sends_each_line_and_keeps_typing_after_Enter()
+    {
+        var (_, screen) = OpenChat();
+        Utils.AutoFocusInputField(screen.ipfContent);
+        NextFrame();
+        Host.Input.TypeTogether([Key.H, Key.I, Key.Enter, Key.O, Key.K, Key.Enter, Key.B, Key.Y], "hiokby");
+        WaitFor(() => Messages(screen).Count(row => row.chatData.Message is "hi" or "ok") == 2, "both lines in the global chat");
+        Assert.Equal("by", screen.ipfContent.Text);
+        Assert.True(screen.ipfContent.IsFocused);
     }
 
     [Fact]

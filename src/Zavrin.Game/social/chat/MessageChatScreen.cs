@@ -280,6 +280,8 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
     {
         var text = content.Trim();
         ipfContent.SetTextWithoutNotify(string.Empty);
+        // The child goes on typing after Enter: what follows in the same frame, or the next, lands in the field again.
+        Utils.AutoFocusInputField(ipfContent);
         if (text.Length == 0)
             return;
         onSendMessage?.Invoke(text, ChatType.Text);

@@ -214,10 +214,10 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
         }
         if (row.cellType == CellType.InivteDerevUde)
         {
-            // Only the two room games invite; the card is the invitation popup's own.
+            // Only the two room games invite.
             var game = (row.chatData as InviteMessageDerevUdeModel)?.InviteRoomResponse?.GameType;
             (row.cellSize, row.width) = game is GameType.DerevUde or GameType.TypingRace
-                ? (ItemNoticeInviteRoom.Size.Y + 12, ItemNoticeInviteRoom.Size.X)
+                ? (UIInviteDerevUdeChat.Size.Y + 12, UIInviteDerevUdeChat.Size.X)
                 : (0, 0);
             return;
         }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
 using Zavrin.Model;
@@ -41,11 +43,37 @@ public sealed class UIInviteDerevUdeChat : UIChatCellView
         cartEquipmentView.SetData(ticketSO);
     }
 
+    /// <summary>The invitation popup's card, taller: in the chat its first line is the whole invitation.</summary>
+    public static readonly Vector2 Size = new(ItemNoticeInviteRoom.Size.X, 200);
+
     public static UIInviteDerevUdeChat Build(GameObject root)
     {
         var cell = root.AddComponent<UIInviteDerevUdeChat>();
         cell.view = ItemNoticeInviteRoom.Create(root.Transform);
-        UiFactory.Place(cell.view.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 6), ItemNoticeInviteRoom.Size);
+        UiFactory.Place(cell.view.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 6), Size);
+        // The card's invitation line names the sender already; the game, its time left and its facts go below it.
+        cell.view.txtDisplayname!.GameObject.SetActive(false);
+        var card = cell.view.itemNoticeInviteInfo!;
+        Move(card.txtDisplayname!, new Vector2(132, 12), new Vector2(400, 64));
+        Move(card.bgTitleGame!, new Vector2(132, 80), new Vector2(200, 34));
+        Move(card.txtInfoRoom!, new Vector2(140, 82), new Vector2(190, 30));
+        Move(card.txtTimeLeft!, new Vector2(350, 82), new Vector2(150, 30));
+        card.txtTimeLeft!.Alignment = TextAnchor.MiddleLeft;
+        card.txtDisplayname!.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        for (var i = 0; i < 3; i++)
+        {
+            var fact = new[] { card.txtMaxPlayer, card.txtNumberQuestion, card.txtRequireAmount }[i]!.Transform.Parent!.GameObject.RectTransform!;
+            Move(fact, new Vector2(132 + i * 118, 134), fact.SizeDelta);
+        }
         return cell;
+    }
+
+    private static void Move(Behaviour part, Vector2 position, Vector2 size) => Move(part.GameObject.RectTransform!, position, size);
+
+    private static void Move(RectTransform rect, Vector2 position, Vector2 size)
+    {
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
     }
 }

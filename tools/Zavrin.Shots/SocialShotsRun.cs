@@ -175,7 +175,7 @@ internal sealed class SocialShotDirector : ShotScript
         Do(() => InviteFriendRoomManager.Instance.AddInvite(new InviteRoomResponse
         {
             RoomId = "shots-room", RoomName = "Phòng của Minh", SenderId = "bot-minh", SenderName = "Minh", GameType = GameType.DerevUde,
-            NumberQuestion = 10, MaxPlayer = 6, RequiredItemNumber = 1,
+            NumberQuestion = 10, MaxPlayer = 6, RequiredItemNumber = 1, Subject = 1, Grade = 1,
         }));
         Until(() => MessageRows > 0);
         Do(() => Popups.PopupManager.Instance.HidePopupNoticeInviteRoom());

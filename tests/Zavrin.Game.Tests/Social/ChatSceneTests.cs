@@ -95,6 +95,27 @@ public sealed class ChatSceneTests : GameRoadTest
     }
 
     [Fact]
+    public void A_room_invitation_in_the_chat_offers_the_entry_ticket_to_a_child_without_one()
+    {
+        var (chat, screen) = OpenChat();
+        chat.inviteDerevUdeBtn.OnClick.Invoke();
+        WaitFor(() => screen.CurrentChatMode == ChatModeEnum.Inivte && screen.imgNoDataInviteRoom.ActiveSelf, "the empty invitations tab");
+        InviteFriendRoomManager.Instance.AddInvite(new InviteRoomResponse
+        {
+            RoomId = "room-1", SenderId = "bot-minh", SenderName = "Minh", GameType = GameType.DerevUde, NumberQuestion = 10, MaxPlayer = 6, RequiredItemNumber = 1,
+        });
+        UIInviteDerevUdeChat? Cell() => EngineObject.FindObjectsByType<UIInviteDerevUdeChat>().FirstOrDefault(c => !c.IsDestroyed && c.GameObject.ActiveInHierarchy);
+        WaitFor(() => Cell()?.view.itemNoticeInviteInfo?.ticketSO is not null, "the invitation's card with its ticket");
+        Assert.False(screen.imgNoDataInviteRoom.ActiveSelf);
+        var card = Cell()!.view.itemNoticeInviteInfo!;
+        Assert.False(card.ValidateTicket());
+
+        card.btAccept!.OnClick.Invoke();
+        Assert.True(screen.cartEquipmentView!.GameObject.ActiveSelf);
+        Assert.Contains("room-1", InviteFriendRoomManager.Instance.GetListInviteRoom().Keys);
+    }
+
+    [Fact]
     public void Typing_that_a_slow_frame_gathers_sends_each_line_and_keeps_typing_after_Enter()
     {
         var (_, screen) = OpenChat();

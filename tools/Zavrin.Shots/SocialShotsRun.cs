@@ -141,6 +141,57 @@ internal sealed class SocialShotDirector : ShotScript
         Shot("chat-latency");
     }
 
+    private static Chat.ChatSceneScreen ChatScene => Shown<Chat.ChatSceneScreen>()!;
+
+    private static Chat.MessageChatScreen Messages => Shown<Chat.MessageChatScreen>()!;
+
+    private static int MessageRows => Messages.GetUIChatItemDatas().Count(row => row.cellType is not (Chat.CellType.Loading or Chat.CellType.Spacer));
+
+    /// <summary>The chat scene's tabs as a child goes through them: a masked word and an emoji, a friend's conversation paged up, the invitations, a ban.</summary>
+    private void ChatTour()
+    {
+        Do(() => Messages.ipfContent.OnSubmit.Invoke("Chào cả nhà, ai học bài tiếng Anh không?"));
+        Do(() => Messages.ipfContent.OnSubmit.Invoke("Bạn ấy là đồ điên"));
+        Until(() => Messages.GetUIChatItemDatas().Any(row => row.chatData.Message?.Contains('*', StringComparison.Ordinal) == true));
+        Do(() => Messages.SendChatEmoji(Chat.ChatText.Emoji(1, "Smiles", 0)));
+        Wait(40);
+        Shot("chat-global");
+        Do(() => ChatScene.privateChatBtn.OnClick.Invoke());
+        Until(() => Shown<Chat.ListChatUserScreen>() is { Cells.Count: > 0 });
+        Wait(40);
+        Shot("chat-friends");
+        Do(() => Shown<Chat.ListChatUserScreen>()!.Cells[0].btnPrivateChat.OnClick.Invoke());
+        Until(() => Shown<Chat.MessageChatScreen>() is { CurrentChatMode: ChatModeEnum.Private } && MessageRows > 0);
+        Wait(40);
+        Shot("chat-private");
+        Do(() => Messages.scrollerContent.ScrollPosition = 0);
+        Until(() => MessageRows > 10);
+        Wait(40);
+        Shot("chat-private-older");
+        Do(() => ChatScene.inviteDerevUdeBtn.OnClick.Invoke());
+        Wait(40);
+        Shot("chat-invites");
+        // A friend's invitation to a quiz arena room arrives while the tab is open.
+        Do(() => InviteFriendRoomManager.Instance.AddInvite(new InviteRoomResponse
+        {
+            RoomId = "shots-room", RoomName = "Phòng của Minh", SenderId = "bot-minh", SenderName = "Minh", GameType = GameType.DerevUde,
+            NumberQuestion = 10, MaxPlayer = 6, RequiredItemNumber = 1, Subject = 1, Grade = 1,
+        }));
+        Until(() => MessageRows > 0);
+        Do(() => Popups.PopupManager.Instance.HidePopupNoticeInviteRoom());
+        Wait(40);
+        Shot("chat-invite-row");
+        Do(() => ChatScene.globalChatBtn.OnClick.Invoke());
+        Do(() => Messages.ipfContent.OnSubmit.Invoke("Đồ điên"));
+        Do(() => Messages.ipfContent.OnSubmit.Invoke("Bạn là đồ điên thật"));
+        Until(() => Messages.notificationBanChat.ActiveSelf);
+        Wait(40);
+        Shot("chat-ban-notice");
+        Do(() => Messages.btnReadNotificationBanChat.OnClick.Invoke());
+        Wait(40);
+        Shot("chat-ban-bar");
+    }
+
     protected override void Start()
     {
         QuickPlay();
@@ -216,6 +267,7 @@ internal sealed class SocialShotDirector : ShotScript
         Do(() => UIGlobalScreen.Instance!.btnChat!.OnClick.Invoke());
         Until(() => Shown<Chat.ChatSceneScreen>() is not null && Shown<Chat.MessageChatScreen>() is not null);
         Wait(30);
+        ChatTour();
         Measure("message list, the world's few messages, still", 300);
         Do(() => Shown<Chat.MessageChatScreen>()!.Init(History(HistoryLength), HistoryLength, ChatModeEnum.Global));
         Wait(30);

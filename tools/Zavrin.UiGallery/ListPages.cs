@@ -34,6 +34,13 @@ internal static class ListPages
         view.ScrollPosition = 3 * (104 + 14) + 40;
     }
 
+    /// <summary>The drag-scrolled lazy list on its sample source: numbered cards made at both ends as they come into view.</summary>
+    public static void DragList()
+    {
+        var card = Screen(UiIcon.Chat, "Danh sách kéo", new Vector2(700, 680));
+        Zavrin.Chat.LazyScroll.Build(card, new Vector2(0, 96), new Vector2(560, 560));
+    }
+
     /// <summary>The map pages caught half way through a turn from the first to the second.</summary>
     public static void MapPagesTurning()
     {

@@ -21,6 +21,7 @@ internal static class Pages
         ["flick-pages-turning"] = ListPages.MapPagesTurning,
         ["focus-list"] = ListPages.Friends,
         ["pooled-list"] = ListPages.Quests,
+        ["drag-list"] = ListPages.DragList,
         ["npc-dialog"] = () =>
         {
             Backdrop();

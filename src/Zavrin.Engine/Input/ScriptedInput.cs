@@ -97,6 +97,22 @@ public sealed class ScriptedInput : IInputSource
         _steps.Enqueue(_ => _keysHeld.ExceptWith(taps));
     }
 
+    /// <summary>
+    /// Typing that falls in one frame: the presses in order (a character's key among the editing keys) with the
+    /// characters they typed; the keys are up the next frame.
+    /// </summary>
+    public void TypeTogether(IEnumerable<Key> keys, string characters)
+    {
+        var taps = keys.ToList();
+        _steps.Enqueue(_ =>
+        {
+            _keysHeld.UnionWith(taps);
+            _pressed.AddRange(taps);
+            _chars.AddRange(characters);
+        });
+        _steps.Enqueue(_ => _keysHeld.ExceptWith(taps));
+    }
+
     /// <summary>Next frame the key is held, until lifted.</summary>
     public void Hold(Key key) => _steps.Enqueue(_ => _keysHeld.Add(key));
 

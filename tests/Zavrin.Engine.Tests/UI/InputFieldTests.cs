@@ -86,6 +86,32 @@ public sealed class InputFieldTests : UITest
     }
 
     [Fact]
+    public void Characters_of_a_slow_frame_go_in_where_their_keys_fall_among_the_editing_keys()
+    {
+        var submitted = new List<string>();
+        _field.OnSubmit.AddListener(submitted.Add);
+        Focus();
+        // "Cá", Backspace, "o", Enter, "hi" in one frame: "Co" is sent; the field no longer has the keyboard after Enter.
+        Host.Input.TypeTogether([Key.C, Key.A, Key.Backspace, Key.O, Key.Enter, Key.H, Key.I], "Cáohi");
+        Host.Step(3);
+        Assert.Equal(["Co"], submitted);
+        Assert.Equal("Co", _field.Text);
+
+        // A field that takes the keyboard back on submit (a chat) keeps what came after Enter.
+        _field.OnSubmit.AddListener(_ =>
+        {
+            _field.SetTextWithoutNotify(string.Empty);
+            _field.ActivateInputField();
+        });
+        Host.StepSeconds(0.5); // not a double click, which would select everything
+        Focus();
+        Host.Input.TypeTogether([Key.O, Key.K, Key.Enter, Key.H, Key.I], "okhi");
+        Host.Step(3);
+        Assert.Equal(["Co", "Cook"], submitted);
+        Assert.Equal("hi", _field.Text);
+    }
+
+    [Fact]
     public void Clicking_in_the_text_puts_the_caret_there()
     {
         _field.Text = "abcdefgh";

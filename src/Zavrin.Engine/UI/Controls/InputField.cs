@@ -254,24 +254,42 @@ public sealed class InputField : Selectable, IPointerClickHandler
         // AltGr arrives as Ctrl+Alt on some systems and types characters ('@' on many layouts): not a shortcut.
         var ctrl = (input.GetKey(Key.LeftControl) || input.GetKey(Key.RightControl)) && !input.GetKey(Key.RightAlt) && !input.GetKey(Key.LeftAlt);
         var shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+        // A slow frame gathers quick typing: the characters go in where their keys fall among the editing keys, so
+        // "hi", Enter, "ok" sends "hi" and keeps "ok" (when the field is still focused after Enter).
+        var typed = ctrl ? [] : Typed(input.InputString);
+        var next = 0;
         foreach (var key in input.KeysPressed)
         {
             if (!IsFocused)
                 return;
+            if (!ctrl && TypesCharacter(key))
+            {
+                if (next < typed.Count)
+                    Insert(typed[next++]);
+                continue;
+            }
             HandleKey(key, ctrl, shift, input);
         }
-        if (!IsFocused || input.InputString.Length == 0 || ctrl)
-            return;
-        var typed = new StringBuilder(input.InputString.Length);
-        foreach (var c in input.InputString)
+        // Characters without a key press of their own (an input method's, a layout's extra keys) come last.
+        if (IsFocused && next < typed.Count)
+            Insert(string.Concat(typed.Skip(next)));
+    }
+
+    /// <summary>The keys of printable characters have codes below the editing and function keys.</summary>
+    private static bool TypesCharacter(Key key) => (int)key is > 0 and < (int)Key.Escape;
+
+    /// <summary>The frame's typed text, one entry per character as the user sees it; control characters dropped.</summary>
+    private List<string> Typed(string text)
+    {
+        var typed = new List<string>();
+        var elements = System.Globalization.StringInfo.GetTextElementEnumerator(text);
+        while (elements.MoveNext())
         {
-            if (c == '\n' && MultiLine)
-                typed.Append(c);
-            else if (!char.IsControl(c))
-                typed.Append(c);
+            var element = (string)elements.Current;
+            if ((element == "\n" && MultiLine) || !char.IsControl(element[0]))
+                typed.Add(element);
         }
-        if (typed.Length > 0)
-            Insert(typed.ToString());
+        return typed;
     }
 
     /// <inheritdoc/>

@@ -8,14 +8,18 @@ namespace Zavrin.SslSocket.Handler.Chat;
 [EventMessageHandler(NotifyType.N_CHAT_ROOM)]
 public sealed class RoomChatHandler : NoticeHandler<MessageModel>
 {
-    protected override ValueTask Apply(MessageModel message) => ChatNotices.Tell(EventName.ReceiveChatRoom, message);
+    protected override ValueTask Apply(MessageModel message) => HandleReceiveChat(message);
+
+    private static ValueTask HandleReceiveChat(MessageModel message) => ChatNotices.Tell(EventName.ReceiveChatRoom, message);
 }
 
 /// <summary>A global chat message: a missing sender becomes "", then told as "ReceiveChatGlobal".</summary>
 [EventMessageHandler(NotifyType.N_CHAT_GLOBAL)]
 public sealed class NewGlobalChatHandler : NoticeHandler<MessageModel>
 {
-    protected override ValueTask Apply(MessageModel message)
+    protected override ValueTask Apply(MessageModel message) => HandleReceiveGlobalChat(message);
+
+    private static ValueTask HandleReceiveGlobalChat(MessageModel message)
     {
         message.SenderId ??= string.Empty;
         return ChatNotices.Tell(EventName.ReceiveChatGlobal, message);
@@ -26,14 +30,18 @@ public sealed class NewGlobalChatHandler : NoticeHandler<MessageModel>
 [EventMessageHandler(NotifyType.N_CHAT_PRIVATE)]
 public sealed class NewPrivateChatHandler : NoticeHandler<MessageModel>
 {
-    protected override ValueTask Apply(MessageModel message) => ChatNotices.Tell(EventName.ReceiveChatPrivate, message);
+    protected override ValueTask Apply(MessageModel message) => HandleReceivePrivateChat(message);
+
+    private static ValueTask HandleReceivePrivateChat(MessageModel message) => ChatNotices.Tell(EventName.ReceiveChatPrivate, message);
 }
 
 /// <summary>A chat ban, told as "BanChat".</summary>
 [EventMessageHandler(NotifyType.N_CHAT_BLOCK)]
 public sealed class BanChatHandler : NoticeHandler<UserBanChatDTO>
 {
-    protected override ValueTask Apply(UserBanChatDTO ban)
+    protected override ValueTask Apply(UserBanChatDTO ban) => HandleBanChat(ban);
+
+    private static ValueTask HandleBanChat(UserBanChatDTO ban)
     {
         EventManager.Instance.Notify(EventName.BanChat, ban);
         return default;

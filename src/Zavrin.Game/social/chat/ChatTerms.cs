@@ -8,8 +8,6 @@ public static class ChatTerms
     public static string CHAT_send_failed => TextTerms.Localize(nameof(CHAT_send_failed));
     public static string CHAT_sending => TextTerms.Localize(nameof(CHAT_sending));
     public static string CHAT_loading_older => TextTerms.Localize(nameof(CHAT_loading_older));
-    public static string CHAT_invite_room => TextTerms.Localize(nameof(CHAT_invite_room));
-    public static string CHAT_invite_join => TextTerms.Localize(nameof(CHAT_invite_join));
     public static string CHAT_no_invite => TextTerms.Localize(nameof(CHAT_no_invite));
     public static string CHAT_tab_global => TextTerms.Localize(nameof(CHAT_tab_global));
     public static string CHAT_tab_room => TextTerms.Localize(nameof(CHAT_tab_room));

@@ -7,7 +7,24 @@ namespace Zavrin.Chat;
 // The ban views: a notice until the child has read it, then a bar counting down to the end of the ban.
 public sealed partial class MessageChatScreen
 {
+    private const float BanBarRoom = 66;
+
     private DateTime _banEndsUtc;
+    private float _listHeight;
+
+    /// <summary>The ban bar stands under the list, not over its newest rows: the list gives up its height meanwhile.</summary>
+    private void FitListToBanBar()
+    {
+        var rect = scrollerContent.GameObject.RectTransform!;
+        if (_listHeight <= 0)
+            _listHeight = rect.SizeDelta.Y;
+        var height = banChatObject.ActiveSelf ? _listHeight - BanBarRoom : _listHeight;
+        if (Math.Abs(rect.SizeDelta.Y - height) < 0.5f)
+            return;
+        rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.X, height);
+        ResizeScroller();
+        ResetSpacer();
+    }
 
     /// <summary>Shows the ban in force (its notice or its bar) or hides both.</summary>
     public void SetTimeExpireBanChat(bool canBanChat, UserBanChatDTO? userBanChatDto)
@@ -18,11 +35,13 @@ public sealed partial class MessageChatScreen
         {
             banChatObject.SetActive(false);
             notificationBanChat.SetActive(false);
+            FitListToBanBar();
             return;
         }
         _banEndsUtc = DateTime.UtcNow.AddSeconds(shown.ExpireTime);
         notificationBanChat.SetActive(!shown.IsRead);
         banChatObject.SetActive(shown.IsRead);
+        FitListToBanBar();
         ShowBanTime();
         _tweenHideBanChat = Tweens.DelayedCall((float)shown.ExpireTime, () => SetTimeExpireBanChat(false, null), ignoreTimeScale: true);
     }
@@ -33,6 +52,7 @@ public sealed partial class MessageChatScreen
         onReadNotificationBanChat?.Invoke();
         notificationBanChat.SetActive(false);
         banChatObject.SetActive(_shownBan is not null);
+        FitListToBanBar();
     }
 
     /// <summary>The time left, counted down every frame while a ban view shows.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Core;
@@ -58,6 +59,9 @@ public sealed partial class MessageChatScreen
         UiFactory.Place(screen.btnReadNotificationBanChat.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(260, 64));
         notice.GameObject.SetActive(false);
 
+        // A room invitation without the entry ticket offers it here; bought, the child goes into the room.
+        var gold = MasterManager.DataManager?.UserDataVariable.TotalGold ?? new ValueAsset<long>();
+        screen.cartEquipmentView = ShopPopups.EquipmentCart(root, gold, withAmount: true);
         screen.blockMessageChatScreen = Cover(root, ChatTerms.CHAT_parents_off, UiIcon.Parents);
         screen.imgNoDataInviteRoom = Note(root, ChatTerms.CHAT_no_invite);
         return screen;

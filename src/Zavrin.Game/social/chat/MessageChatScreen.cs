@@ -37,11 +37,13 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
     public Button btnReadNotificationBanChat = null!;
     public GameObject banChatViewerObject = null!;
     public Text myMessageToScaleHeight = null!, otherMessageToScaleHeight = null!, textNotificationWarningChat = null!;
+    public CartEquipmentView? cartEquipmentView;
 
     private readonly List<UIChatItemData> _data = new();
     private readonly UIChatItemData _loadingData = new() { cellType = CellType.Loading, cellSize = 50 };
     private readonly UIChatItemData _spacerData = new() { cellType = CellType.Spacer };
     private int _firstMessageIndex = 1;
+    private float _totalCellSize;
     private ChatModeEnum _currentChatMode;
     private bool _isLoadingMoreMessage;
     private CancellationTokenSource _cancelGetMoreMessage = new();
@@ -65,6 +67,8 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
         });
         btnSend.OnClick.AddListener(() => OnClickSend(ipfContent.Text));
         ipfContent.OnSubmit.AddListener(OnClickSend);
+        // Typed text never carries markup: emoji markup comes only from the emoji list.
+        ipfContent.OnValueChanged.AddListener(RemoveTags);
         listEmojiChat.OnChoose = SendChatEmoji;
     }
 
@@ -99,7 +103,8 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
             CalcCellSize(_data.Count, row);
             _data.Add(row);
         }
-        ScrollToEnd();
+        ResizeScroller();
+        ResetSpacer();
     }
 
     public void AddNewRow(UIChatItemData row)
@@ -138,29 +143,28 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
 
     private void Refresh(bool followEnd)
     {
+        ResizeScroller();
         if (followEnd)
-        {
-            ScrollToEnd();
-            return;
-        }
-        var keep = scrollerContent.ScrollSize - scrollerContent.ScrollPosition;
-        ResizeSpacer();
+            ResetSpacer();
+    }
+
+    private float ViewportHeight => scrollerContent.ScrollRect.Viewport?.Size.Y ?? 0;
+
+    /// <summary>Measures the rows again and reloads the view where it was, counted from the newest row up.</summary>
+    public void ResizeScroller()
+    {
+        var fromEnd = scrollerContent.ScrollSize - scrollerContent.ScrollPosition;
+        _totalCellSize = scrollerContent.Padding.Top + scrollerContent.Padding.Bottom
+            + _data.Where(row => row != _spacerData).Sum(row => row.cellSize) + scrollerContent.Spacing * Math.Max(0, _data.Count - 1);
         scrollerContent.ReloadData();
-        scrollerContent.ScrollPosition = scrollerContent.ScrollSize - keep;
+        scrollerContent.ScrollPosition = scrollerContent.ScrollSize - fromEnd;
     }
 
-    /// <summary>The newest row at the bottom; a short conversation sits low under an empty spacer.</summary>
-    private void ScrollToEnd()
+    /// <summary>The newest row at the bottom: a short conversation sits low under the spacer, a long one has none.</summary>
+    public void ResetSpacer()
     {
-        ResizeSpacer();
+        _spacerData.cellSize = Math.Max(ViewportHeight - _totalCellSize, 0);
         scrollerContent.ReloadData(1);
-    }
-
-    private void ResizeSpacer()
-    {
-        var total = _data.Where(row => row != _spacerData).Sum(row => row.cellSize) + scrollerContent.Spacing * Math.Max(0, _data.Count - 1);
-        var viewport = scrollerContent.ScrollRect.Viewport?.Size.Y ?? 0;
-        _spacerData.cellSize = Math.Max(viewport - total - 8, 0);
     }
 
     private async Task LoadOlder(int idMessage, CancellationToken cancel)
@@ -182,8 +186,7 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
             }
             for (var i = _firstMessageIndex; i < Math.Min(_firstMessageIndex + rows.Count + 1, _data.Count); i++)
                 CalcCellSize(i, _data[i]);
-            ResizeSpacer();
-            scrollerContent.ReloadData();
+            ResizeScroller();
             scrollerContent.ScrollPosition = scrollerContent.ScrollSize - before;
         }
         catch (Exception e) when (e is not OperationCanceledException)
@@ -211,7 +214,11 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
         }
         if (row.cellType == CellType.InivteDerevUde)
         {
-            (row.cellSize, row.width) = (250, 531);
+            // Only the two room games invite.
+            var game = (row.chatData as InviteMessageDerevUdeModel)?.InviteRoomResponse?.GameType;
+            (row.cellSize, row.width) = game is GameType.DerevUde or GameType.TypingRace
+                ? (UIInviteDerevUdeChat.Size.Y + 12, UIInviteDerevUdeChat.Size.X)
+                : (0, 0);
             return;
         }
         var emoji = ChatText.TryEmoji(row.chatData.Message, out _, out _);
@@ -255,17 +262,26 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
         if (cell is UIChatCellView chatCell)
         {
             cell.Name = "Cell " + dataIndex;
-            chatCell.SetData(row, onClickAvatar);
+            chatCell.SetData(this, row, MasterManager.CheckIsMine(row.chatData.SenderId), onClickAvatar);
         }
         if (dataIndex == _data.Count - 1)
             onSeenLastMessage?.Invoke();
         return cell;
     }
 
+    private void RemoveTags(string text)
+    {
+        var plain = Utils.RemoveHtmlTags(text);
+        if (plain != text)
+            ipfContent.SetTextWithoutNotify(plain);
+    }
+
     private void OnClickSend(string content)
     {
         var text = content.Trim();
         ipfContent.SetTextWithoutNotify(string.Empty);
+        // The child goes on typing after Enter: what follows in the same frame, or the next, lands in the field again.
+        Utils.AutoFocusInputField(ipfContent);
         if (text.Length == 0)
             return;
         onSendMessage?.Invoke(text, ChatType.Text);

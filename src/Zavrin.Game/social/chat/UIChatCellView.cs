@@ -17,7 +17,7 @@ namespace Zavrin.Chat;
 /// when the same sender wrote the row above), a warning or system line in the middle, or a room invitation card.
 /// Texts are drawn as plain text: no markup of a received message is ever interpreted.
 /// </summary>
-public sealed class UIChatCellView : RecyclingCellView
+public class UIChatCellView : RecyclingCellView
 {
     public const string MineTemplate = "ChatCellMine";
     public const string OtherTemplate = "ChatCellOther";
@@ -36,14 +36,13 @@ public sealed class UIChatCellView : RecyclingCellView
     public Image? imgEmoji;
     public AvatarDisplay? avatarDisplay;
     public Button? btnAvatar;
-    public Button? btnJoin;
     private UIChatItemData? _row;
     private Action<UserModel>? _onClickAvatar;
 
     public UIChatItemData? Row => _row;
 
-    /// <summary>Fills the cell from its row.</summary>
-    public void SetData(UIChatItemData row, Action<UserModel>? onClickAvatar)
+    /// <summary>Fills the cell from its row; <paramref name="chat"/> is the screen that shows it.</summary>
+    public virtual void SetData(MessageChatScreen chat, UIChatItemData row, bool isMine, Action<UserModel>? onClickAvatar)
     {
         _row = row;
         _onClickAvatar = onClickAvatar;
@@ -88,8 +87,6 @@ public sealed class UIChatCellView : RecyclingCellView
             if (!collapsed)
                 ShowSender(message.SenderId).Forget("Chat sender");
         }
-        if (row.chatData is InviteMessageDerevUdeModel { InviteRoomResponse: { } invite } && txtContent is not null)
-            txtContent.Value = ChatTerms.Format(ChatTerms.CHAT_invite_room, Text.Escape(invite.SenderName ?? string.Empty), invite.RoomName ?? string.Empty);
     }
 
     private async Task ShowSender(string? senderId)
@@ -108,18 +105,12 @@ public sealed class UIChatCellView : RecyclingCellView
             _onClickAvatar?.Invoke(user);
     }
 
-    private void ClickJoin()
-    {
-        if (_row?.chatData is InviteMessageDerevUdeModel { InviteRoomResponse.RoomId: { } room })
-            TcpInitialized.Instance.OnPlayerJoinRoomFromInvite(room);
-    }
-
     public static void RegisterTemplates(TemplateLibrary templates)
     {
         Register(templates, MineTemplate, root => Bubble(root, mine: true));
         Register(templates, OtherTemplate, root => Bubble(root, mine: false));
         Register(templates, NoticeTemplate, Notice);
-        Register(templates, InviteTemplate, Invite);
+        Register(templates, InviteTemplate, root => UIInviteDerevUdeChat.Build(root));
         Register(templates, LoadingTemplate, root =>
         {
             root.AddComponent<RecyclingCellView>();
@@ -174,18 +165,5 @@ public sealed class UIChatCellView : RecyclingCellView
         cell.txtContent.RectTransform.SizeDelta = new Vector2(-2 * TextPadding, -6);
         cell.txtContent.RichText = false;
         cell.txtContent.HorizontalOverflow = HorizontalWrapMode.Wrap;
-    }
-
-    private static void Invite(GameObject root)
-    {
-        var cell = root.AddComponent<UIChatCellView>();
-        var card = UiFactory.Panel(root.Transform, new Vector2(531, 200), UiTheme.Cream, UiTheme.PaperEdge, "Invite");
-        UiFactory.Place(card, new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(531, 200));
-        cell.txtContent = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(cell.txtContent.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(490, 100));
-        cell.txtContent.RichText = false;
-        cell.btnJoin = UiFactory.Button(card, ChatTerms.CHAT_invite_join, UiTheme.Green, null, new Vector2(220, 60));
-        UiFactory.Place(cell.btnJoin.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(220, 60));
-        cell.btnJoin.OnClick.AddListener(cell.ClickJoin);
     }
 }

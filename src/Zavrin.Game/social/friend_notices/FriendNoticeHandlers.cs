@@ -7,7 +7,9 @@ namespace Zavrin.SslSocket.Handler;
 [EventMessageHandler(NotifyType.N_NEW_REQUEST_ADD_FRIEND)]
 public sealed class NewRequestAddFriendHandle : NoticeHandler<UserModel>
 {
-    protected override ValueTask Apply(UserModel user)
+    protected override ValueTask Apply(UserModel user) => HandleUpdateUserInfo(user);
+
+    private static ValueTask HandleUpdateUserInfo(UserModel user)
     {
         if (user.UserId is not { Length: > 0 } id)
             return default;
@@ -22,7 +24,9 @@ public sealed class NewRequestAddFriendHandle : NoticeHandler<UserModel>
 [EventMessageHandler(NotifyType.N_ACCEPT_REQUEST_ADD_FRIEND)]
 public sealed class AcceptRequestAddFriendHandle : NoticeHandler<ResponeFriendModel>
 {
-    protected override ValueTask Apply(ResponeFriendModel body)
+    protected override ValueTask Apply(ResponeFriendModel body) => HandleAddFriendHandle(body);
+
+    private static ValueTask HandleAddFriendHandle(ResponeFriendModel body)
     {
         if (body.UserId is not { Length: > 0 } id)
             return default;
@@ -38,7 +42,9 @@ public sealed class AcceptRequestAddFriendHandle : NoticeHandler<ResponeFriendMo
 [EventMessageHandler(NotifyType.N_DECLINE_REQUEST_ADD_FRIEND)]
 public sealed class DeclineRequestAddFriendHandle : NoticeHandler<ResponeFriendModel>
 {
-    protected override ValueTask Apply(ResponeFriendModel body)
+    protected override ValueTask Apply(ResponeFriendModel body) => HandleUpdateUserInfo(body);
+
+    private static ValueTask HandleUpdateUserInfo(ResponeFriendModel body)
     {
         if (body.UserId is not { Length: > 0 } id)
             return default;
@@ -53,7 +59,9 @@ public sealed class DeclineRequestAddFriendHandle : NoticeHandler<ResponeFriendM
 [EventMessageHandler(NotifyType.N_CANCEL_REQUEST_ADD_FRIEND)]
 public sealed class CancelRequestAddFriendHandle : NoticeHandler<UserModel>
 {
-    protected override ValueTask Apply(UserModel user)
+    protected override ValueTask Apply(UserModel user) => HandleUpdateUserInfo(user);
+
+    private static ValueTask HandleUpdateUserInfo(UserModel user)
     {
         if (user.UserId is not { Length: > 0 } id)
             return default;
@@ -67,7 +75,9 @@ public sealed class CancelRequestAddFriendHandle : NoticeHandler<UserModel>
 [EventMessageHandler(NotifyType.N_UNFRIEND)]
 public sealed class UnfriendHandle : NoticeHandler<ResponeFriendModel>
 {
-    protected override ValueTask Apply(ResponeFriendModel body)
+    protected override ValueTask Apply(ResponeFriendModel body) => HandleUnfriendHandle(body);
+
+    private static ValueTask HandleUnfriendHandle(ResponeFriendModel body)
     {
         if (body.UserId is not { Length: > 0 } id)
             return default;
@@ -83,7 +93,9 @@ public sealed class UnfriendHandle : NoticeHandler<ResponeFriendModel>
 [EventMessageHandler(NotifyType.N_FRIEND_SEND_GIFT)]
 public sealed class FriendSendGiftHandle : NoticeHandler<ResponeFriendModel>
 {
-    protected override ValueTask Apply(ResponeFriendModel body)
+    protected override ValueTask Apply(ResponeFriendModel body) => HandleUpdateUserInfo(body);
+
+    private static ValueTask HandleUpdateUserInfo(ResponeFriendModel body)
     {
         if (body.UserId is not { Length: > 0 } id)
             return default;

@@ -254,6 +254,8 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
                 HandlerManager.GetInstance();
             }
             await SocketDataManager.Instance.GetAllUser();
+            // The private chat's friends and unread counts are made from the directory, which only now holds the friends.
+            RealtimeMainThread.Post(() => EventManager.Instance.Notify(EventName.CALL_LIST_FRIEND_CHAT));
         }
         catch (Exception failure)
         {

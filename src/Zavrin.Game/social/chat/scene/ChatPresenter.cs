@@ -27,7 +27,7 @@ public sealed class ChatPresenter(ChatSceneScreen chatSceneScreen, ChatService c
         chatService.NumberRoomMessageUnread.Changed += chatSceneScreen.SetNotifyRoom;
         chatService.NumberPrivateUserUnread.Changed += chatSceneScreen.SetNotifyPrivate;
         chatService.NumberInviteRoom.Changed += chatSceneScreen.SetNotifyInivteDerevUde;
-        chatService.NumberFriendOnline.Changed += listChatUserScreen.ShowNumberFriendOnline;
+        chatService.NumberFriendOnline.Changed += ChangeNumberFriendOnline;
         chatService.OnListFriendChange += ReloadListFriendChat;
         chatService.OnReloadMessage += ReloadMessageChat;
         chatService.OnBanChat += BanChat;
@@ -35,6 +35,7 @@ public sealed class ChatPresenter(ChatSceneScreen chatSceneScreen, ChatService c
         chatSceneScreen.SetNotifyRoom(chatService.NumberRoomMessageUnread.Value);
         chatSceneScreen.SetNotifyPrivate(chatService.NumberPrivateUserUnread.Value);
         chatSceneScreen.SetNotifyInivteDerevUde(chatService.NumberInviteRoom.Value);
+        ChangeNumberFriendOnline(chatService.NumberFriendOnline.Value);
         chatSceneScreen.onClickGlobalChatBtn += HandleClickGlobalChatBtn;
         chatSceneScreen.onClickRoomChatBtn += HandleClickRoomChatBtn;
         chatSceneScreen.onClickPrivateChatBtn += HandleShowListFriendPrivateChatTask;
@@ -59,7 +60,7 @@ public sealed class ChatPresenter(ChatSceneScreen chatSceneScreen, ChatService c
         chatService.NumberRoomMessageUnread.Changed -= chatSceneScreen.SetNotifyRoom;
         chatService.NumberPrivateUserUnread.Changed -= chatSceneScreen.SetNotifyPrivate;
         chatService.NumberInviteRoom.Changed -= chatSceneScreen.SetNotifyInivteDerevUde;
-        chatService.NumberFriendOnline.Changed -= listChatUserScreen.ShowNumberFriendOnline;
+        chatService.NumberFriendOnline.Changed -= ChangeNumberFriendOnline;
         chatService.OnListFriendChange -= ReloadListFriendChat;
         chatService.OnReloadMessage -= ReloadMessageChat;
         chatService.OnBanChat -= BanChat;
@@ -241,6 +242,8 @@ public sealed class ChatPresenter(ChatSceneScreen chatSceneScreen, ChatService c
         if (listChatUserScreen.GameObject.ActiveSelf)
             listChatUserScreen.InitData(chatService.GetListFriendPrivateChatForReload(), chatService.NumberFriendOnline.Value);
     }
+
+    public void ChangeNumberFriendOnline(int value) => listChatUserScreen.ShowNumberFriendOnline(value);
 
     /// <summary>A tapped avatar shows that player as a row; its profile button opens the profile.</summary>
     public void ShowPopupViewProfile(UserModel model) => OtherInfoPresenter.Instance?.InitOtherInfor(model).Forget("Chat player");

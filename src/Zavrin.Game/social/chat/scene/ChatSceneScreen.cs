@@ -126,7 +126,8 @@ public sealed class ChatSceneScreen : Behaviour
         screen.title.ResizeTextMinSize = (int)UiTheme.SmallText;
         screen.title.ResizeTextMaxSize = (int)UiTheme.TitleText;
         screen.btnClose = UiFactory.IconButton(panel, UiIcon.Close, UiTheme.Red, null, 64);
-        UiFactory.Place(screen.btnClose.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-18, 18), new Vector2(64, 64));
+        // Over the panel's corner, clear of the message list under it.
+        UiFactory.Place(screen.btnClose.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-8, -12), new Vector2(64, 64));
         var tabs = UiFactory.Sliced(panel, "Tabs", UiSprites.Panel, UiTheme.Cloud);
         UiFactory.Place(tabs.RectTransform, Vector2.Zero, new Vector2(20, 60), new Vector2(220, PanelSize.Y - 80));
         (Button, GameObject) Tab(int index, string caption, ButtonStyle style)

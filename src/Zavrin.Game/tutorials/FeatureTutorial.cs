@@ -1,4 +1,6 @@
+using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin;
@@ -85,4 +87,19 @@ public abstract class FeatureTutorial : Behaviour
         mask.SetPositionAtTransform(target);
         mask.SetActiveHand();
     }
+
+    /// <summary>The spotlight closes in on the hand's target until its opening just holds the target.</summary>
+    protected static void Spotlight(PopupMasking mask, Transform target)
+    {
+        mask.SetActiveMasking();
+        if (mask.rectMasking?.Parent is not { } follower || target is not RectTransform rect)
+            return;
+        var unit = Math.Max(follower.LossyScale.X, 0.01f);
+        var reach = Math.Max(rect.WorldRect.Width, rect.WorldRect.Height) + 2 * SpotlightMargin;
+        var scale = reach / (PopupMasking.HoleShare * PopupMasking.SpotSize * unit);
+        mask.Animation_ZoomIn(new Vector3(scale), null);
+    }
+
+    /// <summary>Screen pixels of light left around a target's longer side.</summary>
+    private const float SpotlightMargin = 14;
 }

@@ -88,6 +88,7 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         _screen.popupFriendInfomation.itemFriendView.OnRemoveDone = OnRemoveFriendInPopupInfomation;
         _screen.chooseGiftScreen.OnAccept = SendChosenGift;
         WireChat();
+        _screen.friendTutorial?.Init(this);
         _screen.btnTabFriend.OnClick.Invoke();
         UiApp.Current.LogEvent("ClickFriend");
     }
@@ -186,6 +187,8 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         friendScrollerViews.ChangeCurrentTab(ETabFriend.Suggest);
         _tables.SuggestFriendTableSo.Clear();
         await _tables.SuggestFriendTableSo.TryAddsNotNotify([.. GetListSuggestFriend().friends ?? []]);
+        if (_screen.friendTutorial?.IsAddFriendReady() == true)
+            await AddTutorialBot();
         Share(_tables.SuggestFriendTableSo);
         HideAll();
         popupFriendSearch.Show();

@@ -9,6 +9,14 @@ public static class TutorialMasks
     /// <summary>How far above its screen a tutorial's mask is drawn.</summary>
     public const int AboveScreen = 50;
 
+    /// <summary>A marker on an object of its own under <paramref name="parent"/>: a tutorial switches it off without touching the screen.</summary>
+    public static T Marker<T>(Transform parent) where T : Behaviour, new()
+    {
+        var go = new GameObject(typeof(T).Name);
+        go.Transform.SetParent(parent, false);
+        return go.AddComponent<T>();
+    }
+
     /// <summary>A mask on a canvas of its own under <paramref name="parent"/>, hidden until a tutorial shows it.</summary>
     public static PopupMasking Hidden(Transform parent, int sortingOrder)
     {

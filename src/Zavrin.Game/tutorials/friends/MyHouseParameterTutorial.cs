@@ -21,7 +21,7 @@ public sealed class MyHouseParameterTutorial : Behaviour
         var holder = EngineObject.FindObjectsByType<MyHouseControl>().FirstOrDefault(control => control.GameObject.Scene == scene);
         if (holder is null)
             return;
-        var marker = holder.GameObject.AddComponent<MyHouseParameterTutorial>();
-        marker.popupMasking = TutorialMasks.Hidden(holder.Transform, SortingOrder);
+        var marker = TutorialMasks.Marker<MyHouseParameterTutorial>(holder.Transform);
+        marker.popupMasking = TutorialMasks.Hidden(marker.Transform, SortingOrder);
     };
 }

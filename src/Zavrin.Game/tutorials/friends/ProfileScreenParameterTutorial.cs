@@ -20,10 +20,10 @@ public sealed class ProfileScreenParameterTutorial : Behaviour
     /// <summary>Places the marker on a profile screen drawn at <paramref name="sortingOrder"/>.</summary>
     public static ProfileScreenParameterTutorial Place(Behaviour screen, Button visit, int sortingOrder)
     {
-        var marker = screen.GameObject.AddComponent<ProfileScreenParameterTutorial>();
+        var marker = TutorialMasks.Marker<ProfileScreenParameterTutorial>(screen.Transform);
         marker.profileMainScreen = screen;
         marker.btnVisitHouse = visit;
-        marker.popupMasking = TutorialMasks.Hidden(screen.Transform, sortingOrder + TutorialMasks.AboveScreen);
+        marker.popupMasking = TutorialMasks.Hidden(marker.Transform, sortingOrder + TutorialMasks.AboveScreen);
         return marker;
     }
 }

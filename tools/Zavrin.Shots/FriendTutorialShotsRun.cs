@@ -8,7 +8,7 @@ namespace Zavrin.Shots;
 
 /// <summary>
 /// Screenshots of the friends screen's tutorials, whose flags the login clears: each is started by setting its flag,
-/// and shot at its first pointed button (the find tab, the gifts tab, a friend's row).
+/// and shot at its first pointed button (the find tab, the gifts tab, a friend's row); the add-friend run is also played through.
 /// </summary>
 internal static class FriendTutorialShotsRun
 {
@@ -26,20 +26,40 @@ internal sealed class FriendTutorialShotDirector : ShotScript
 
     private static bool Armed(FeatureTutorial? tutorial) => tutorial?.RaycastButtonTutorial?.ButtonTarget is { } button && button.GameObject.ActiveInHierarchy;
 
-    /// <summary>Starts the tutorial that <paramref name="flag"/> makes due, as the next showing of the friends would, and shoots its first step.</summary>
+    // The friends tab shown again starts the tutorial due.
+    private static void ShowFriends() => FindFirstObjectByType<FriendMainScreen>()!.btnTabFriend.OnClick.Invoke();
+
+    /// <summary>Starts the tutorial that <paramref name="flag"/> makes due, by showing the friends again, and shoots its first step.</summary>
     private void ShootFirstStep(string name, Action<TutorialFeatureConfigSO> flag, Func<FriendTutorial, FeatureTutorial?> tutorial)
     {
         Do(() =>
         {
             Flags.IsAddFriend = Flags.IsSendGift = Flags.IsLikeHouse = false;
             flag(Flags);
-            Tutorials!.OnStart();
+            ShowFriends();
         });
         Until(() => Armed(tutorial(Tutorials!)));
         Wait(50);
         Shot(name);
         Do(() => tutorial(Tutorials!)!.StopTutorial());
         Wait(10);
+    }
+
+    /// <summary>What a press on the pointed button does: the gate runs the button and moves the tutorial on.</summary>
+    private void PressPointed(Func<FriendTutorial, FeatureTutorial?> tutorial, string name)
+    {
+        Until(() => Armed(tutorial(Tutorials!)));
+        Wait(50);
+        Shot(name);
+        Do(() =>
+        {
+            var gate = tutorial(Tutorials!)!.RaycastButtonTutorial!;
+            var button = gate.ButtonTarget!;
+            var next = gate.OnClickCorretButton;
+            gate.ButtonTarget = null;
+            button.OnClick.Invoke();
+            next?.Invoke();
+        });
     }
 
     protected override void Start()
@@ -53,6 +73,17 @@ internal sealed class FriendTutorialShotDirector : ShotScript
         Until(() => Tutorials is not null && FindFirstObjectByType<FriendMainScreen>() is { } screen && screen.GameObject.ActiveInHierarchy);
         Wait(40);
         ShootFirstStep("add-friend", flags => flags.IsAddFriend = true, t => t.AddFriendTutorial);
+        // The add-friend run played on: the stranger's row, the request dialog and the notice above the popups.
+        Do(() =>
+        {
+            Flags.IsAddFriend = true;
+            ShowFriends();
+        });
+        PressPointed(t => t.AddFriendTutorial, "add-friend-tab");
+        PressPointed(t => t.AddFriendTutorial, "add-friend-stranger");
+        PressPointed(t => t.AddFriendTutorial, "add-friend-dialog");
+        PressPointed(t => t.AddFriendTutorial, "add-friend-notice");
+        Wait(20);
         ShootFirstStep("send-gift", flags => flags.IsSendGift = true, t => t.sendGiftTutorial);
         ShootFirstStep("like-house", flags => flags.IsLikeHouse = true, t => t.likeHouseTutorial);
         End();

@@ -13,7 +13,7 @@ namespace Zavrin.Game.Tests.Tutorials;
 /// </summary>
 public sealed class FriendTutorialTests : TutorialRoadTest
 {
-    // The seed circle befriends or asks six of the bots: the add-friend tutorial's bot is one of the others.
+    // The seed circle befriends or asks six of the bots: the add-friend tutorial's bot must be one of the others.
     private static readonly string[] Strangers = ["bot-tuan", "bot-ha", "bot-sam", "bot-nam", "bot-vy", "bot-ben"];
 
     private static TutorialFeatureConfigSO Flags => MasterManager.DataManager!.TutorialFeatureConfigSO;
@@ -24,9 +24,6 @@ public sealed class FriendTutorialTests : TutorialRoadTest
     {
         Host.Resize(width, height);
         EnterCity();
-        var bots = MasterManager.DataManager!.BotInfoCollection;
-        bots.RuntimeList = bots.RuntimeList.Where(bot => Strangers.Contains(bot.UserId)).ToList();
-        Assert.NotEmpty(bots.RuntimeList);
         flags(Flags);
         circle?.Invoke();
         EngineObject.FindFirstObjectByType<ButtonFuntionUIGlobal>()!.ClickFriend();

@@ -6,10 +6,15 @@ namespace Zavrin;
 // The suggestions' part in the add-friend guide.
 public sealed partial class FriendMainPresenter
 {
-    /// <summary>The add-friend guide needs a stranger to befriend: one of the bots, picked at random and shown online.</summary>
+    /// <summary>
+    /// The add-friend guide needs a stranger to befriend: one of the bots, picked at random and shown online. Bots the
+    /// player already has a tie with are passed over, or the guide would find no one to ask.
+    /// </summary>
     private async Task AddTutorialBot()
     {
-        var bots = MasterManager.DataManager?.BotInfoCollection.GetCurrent();
+        var bots = MasterManager.DataManager?.BotInfoCollection.GetCurrent()?
+            .Where(bot => !SocketDataManager.Instance.Users.TryGetValue(bot.UserId ?? string.Empty, out var known) || known.GetRelationship() == ERelationshipType.NotFriend)
+            .ToList();
         if (bots is not { Count: > 0 })
         {
             Debugger.Log("AddFriendTutorial: List bot empty", LogLevel.WARNING);

@@ -1,5 +1,6 @@
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Model;
 
 namespace Zavrin;
@@ -104,10 +105,18 @@ public sealed class AddFriendTutorial : FriendFeatureTutorial
         WaitUntil(() => isShowDoneNoticeConfrimAddFriend && ShownNotice() is not null, () =>
         {
             SuccessTutorial();
-            var close = ShownNotice()!.btnConfirm!;
+            var notice = ShownNotice()!;
             popupMasking3D = PopupManager.Instance.GetPopupMasking();
             if (popupMasking3D is not { } mask)
                 return;
+            // A notice may draw on a layer of its own: the mask goes just over it.
+            if (notice.canvas is { } layer)
+            {
+                var over = mask.GameObject.GetComponent<Canvas>() ?? mask.GameObject.AddComponent<Canvas>();
+                over.OverrideSorting = true;
+                over.SortingOrder = (layer.OverrideSorting ? layer.SortingOrder : PopupManager.CanvasOrder) + 1;
+            }
+            var close = notice.btnConfirm!;
             mask.SetActiveBackground();
             mask.SetZeroAlphaImageBackground();
             Guide(mask, close);

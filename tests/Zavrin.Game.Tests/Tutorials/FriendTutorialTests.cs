@@ -153,4 +153,23 @@ public sealed class FriendTutorialTests : TutorialRoadTest
         Assert.Equal(1L, Recorded(FirstTimeUserActivityTrackingEnum.LIKE_HOUSE));
         WaitFor(() => Scalar("SELECT COUNT(*) FROM house_likes WHERE liker_id = $me", ("$me", User.Value!.Id!)) == 1, "the like on the world");
     }
+
+    [Fact]
+    public void A_friends_house_that_fails_to_open_leaves_no_mask_over_the_profile()
+    {
+        // The seed's friends are bots, whose houses the world does not keep.
+        OpenFriends(1280, 720, flags => flags.IsLikeHouse = true);
+        var tutorial = Tutorials!.likeHouseTutorial!;
+        PressArmed(tutorial, "the hand on the first friend");
+        PressArmed(tutorial, "the hand on the information button");
+        WaitFor(() => EngineObject.FindFirstObjectByType<ProfileScreenParameterTutorial>() is not null, "the friend's profile");
+        var profile = EngineObject.FindFirstObjectByType<Login.Profile.ProfileMainScreen>()!;
+        PressArmed(tutorial, "the hand on the profile's visit button");
+        WaitFor(() => EngineObject.FindObjectsByType<NoticePopup>().Any(n => n.GameObject.ActiveInHierarchy), "the house's failure notice");
+        EngineObject.FindObjectsByType<NoticePopup>().First(n => n.GameObject.ActiveInHierarchy).ClickConfirm();
+        Host.Step();
+        Assert.DoesNotContain(EngineObject.FindObjectsByType<PopupMasking>(), mask => mask.GameObject.ActiveInHierarchy);
+        var back = profile.BtnBack.GameObject.RectTransform!.WorldRect.Center;
+        Assert.Same(profile.BtnBack, Utils.GetTopmostComponentUIAtPosition<Button>(new Vector3(back, 0)));
+    }
 }

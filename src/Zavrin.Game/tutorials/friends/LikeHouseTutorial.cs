@@ -69,7 +69,13 @@ public sealed class LikeHouseTutorial : FriendFeatureTutorial
         _profileScreenParameterTutorial = marker;
         popupMasking?.SetDeactiveHand();
         popupMasking?.SetDeactiveMasking();
-        Lead(marker.PopupMasking, visit);
+        // Nothing stays over the screens while the house loads: a house that fails to open leaves the child free.
+        Lead(marker.PopupMasking, visit, () =>
+        {
+            Hide(null, marker.PopupMasking);
+            Hide(null, popupMasking);
+            Next();
+        });
         return true;
     }, null);
 
@@ -84,14 +90,14 @@ public sealed class LikeHouseTutorial : FriendFeatureTutorial
     }, null);
 
     // Another scene's mask takes over: shown with only the spotlight and the hand on the button.
-    private void Lead(PopupMasking? mask, Button button)
+    private void Lead(PopupMasking? mask, Button button, Action? onCorrect = null)
     {
         if (mask is null)
             return;
         mask.GameObject.SetActive(true);
         mask.SetActiveBackground();
         mask.SetZeroAlphaImageBackground();
-        Guide(mask, button);
+        Guide(mask, button, onCorrect);
     }
 
     public override void StopTutorial()

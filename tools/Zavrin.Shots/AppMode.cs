@@ -14,6 +14,7 @@ internal enum AppModeKind
     BagShots,
     NoticeShots,
     SocialShots,
+    FriendTutorialShots,
     TradeShots,
     QuestShots,
     QuestBoardShots,
@@ -142,6 +143,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--social-shots":
                     kind = AppModeKind.SocialShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--friend-tutorial-shots":
+                    kind = AppModeKind.FriendTutorialShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -23,6 +23,7 @@ return mode.Kind switch
     AppModeKind.LanguageShots => LanguageShotsRun.Run(settings, mode.OutputPath ?? "artifacts/language", loggers, log),
     AppModeKind.BagShots => BagShotsRun.Run(settings, mode.OutputPath ?? "artifacts/bag", loggers, log),
     AppModeKind.SocialShots => SocialShotsRun.Run(settings, mode.OutputPath ?? "artifacts/social", loggers, log),
+    AppModeKind.FriendTutorialShots => FriendTutorialShotsRun.Run(settings, mode.OutputPath ?? "artifacts/friend-tutorials", loggers, log),
     AppModeKind.NoticeShots => NoticeShotsRun.Run(settings, mode.OutputPath ?? "artifacts/notices", loggers, log),
     AppModeKind.TradeShots => TradeShotsRun.Run(settings, mode.OutputPath ?? "artifacts/trade", loggers, log),
     AppModeKind.MinigameShots => MinigameShotsRun.Run(settings, mode.OutputPath ?? "artifacts/minigames", loggers, log),

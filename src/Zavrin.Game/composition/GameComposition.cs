@@ -88,6 +88,8 @@ public static class GameComposition
         ParentController.Register(runtime.Scenes);
         EventController.Register(runtime.Scenes);
         TutorialScenes.Register(runtime, content);
+        FriendScene.PlaceTutorial = FriendTutorial.Place;
+        MyHouseParameterTutorial.Register(runtime.Scenes);
         VoiceStartup.Attach();
         if (!runtime.Scenes.IsRegistered(SceneNameConfig.LOGIN))
             Login.LoginScene.Register(runtime);

@@ -37,8 +37,9 @@ public sealed class RaycastButtonTutorial : Behaviour
         }
         if (!target.Interactable)
             return;
+        // Disarmed first: the correct action may arm the next step's button at once.
+        ButtonTarget = null;
         target.OnClick.Invoke();
         OnClickCorretButton?.Invoke();
-        ButtonTarget = null;
     }
 }

@@ -10,6 +10,8 @@ public interface IState
     void OnEnter();
 
     void OnExit();
+
+    void OnFixedUpdate();
 }
 
 /// <summary>A state that does nothing unless it overrides a step.</summary>
@@ -19,10 +21,12 @@ public abstract class BaseState : IState
 
     public virtual void OnExit() { }
 
+    public virtual void OnFixedUpdate() { }
+
     public virtual void OnUpdate() { }
 }
 
-/// <summary>Runs one state at a time, updating it every frame (the engine has no separate physics step).</summary>
+/// <summary>Runs one state at a time, updating it every frame; the engine has no separate physics step, so the fixed update follows each frame's update.</summary>
 public sealed class StateMachineComponent : Behaviour
 {
     private BaseState? _currentState;
@@ -39,5 +43,9 @@ public sealed class StateMachineComponent : Behaviour
         state.OnEnter();
     }
 
-    protected override void Update() => _currentState?.OnUpdate();
+    protected override void Update()
+    {
+        _currentState?.OnUpdate();
+        _currentState?.OnFixedUpdate();
+    }
 }

@@ -143,6 +143,37 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         Assert.Equal(1L, Done());
     }
 
+    [Fact]
+    public void A_skip_the_world_refuses_shows_its_notice_and_leaves_the_child_at_the_same_step_with_the_skip_still_offered()
+    {
+        LogInNewbieAt(1);
+        var tutorial = Tutorial!;
+        WaitFor(() => tutorial.look!.Skip.GameObject.ActiveInHierarchy, "the skip button");
+        var awaited = tutorial.Awaited.ToList();
+        ServicesManager.SetHandlerFactory(() => new RefuseSkip(new Engine.Security.PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()));
+        tutorial.SkipAllTutorial().Forget("Skip");
+        WaitFor(() => EngineObject.FindObjectsByType<NoticePopup>().Any(n => n.GameObject.ActiveInHierarchy), "the refusal's notice");
+        Host.StepSeconds(1);
+        Assert.Same(tutorial, Tutorial);
+        Assert.False(tutorial.IsDestroyed);
+        Assert.True(Host.Runtime.Scenes.IsLoaded(TutorialScenes.TutorialScene));
+        Assert.False(Host.Runtime.Scenes.IsLoaded(SceneNameConfig.MapCityNew));
+        Assert.False(User.IsCompleteNewbie.Value);
+        Assert.Equal(awaited, tutorial.Awaited);
+        Assert.True(tutorial.look!.Skip.GameObject.ActiveInHierarchy && tutorial.look.Skip.Interactable);
+        Assert.Equal(0L, Done());
+        Assert.Equal(1L, Step());
+    }
+
+    /// <summary>The world as if it refused the skip; every other call goes through.</summary>
+    private sealed class RefuseSkip(HttpMessageHandler inner) : DelegatingHandler(inner)
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            request.RequestUri?.AbsolutePath == Commons.Scripts.API.ZavrinEndPoint.POST_SKIP_NEWBIE
+                ? Task.FromResult(new HttpResponseMessage(System.Net.HttpStatusCode.InternalServerError) { Content = new StringContent("busy") })
+                : base.SendAsync(request, cancellationToken);
+    }
+
     private long Step() => Scalar("SELECT newbie_step FROM accounts WHERE username = 'be_tap_su'");
 
     private long Done() => Scalar("SELECT newbie_done FROM accounts WHERE username = 'be_tap_su'");

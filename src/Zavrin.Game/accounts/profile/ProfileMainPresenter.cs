@@ -59,6 +59,7 @@ public sealed class ProfileMainPresenter : Behaviour
     public static ProfileMainPresenter Build()
     {
         var screen = ProfileMainScreen.Build();
+        ProfileScreenParameterTutorial.Place(screen, screen.BtnVisitHouse, ProfileMainScreen.SortingOrder);
         var presenter = screen.GameObject.AddComponent<ProfileMainPresenter>();
         presenter.Init(screen);
         return presenter;

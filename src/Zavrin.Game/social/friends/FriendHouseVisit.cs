@@ -15,6 +15,8 @@ public static class FriendHouseVisit
             return;
         }
         Debugger.Log("Visiting the house of " + friendId + " (" + house.Id + ")", LogLevel.NORMAL);
+        // The house shown is the friend's: its like button likes theirs.
+        MasterManager.DataManager?.MyHouseInitSO.SetDataOther(friendId, friendName, house.likedCount);
         EventManager.Instance.Notify(EventName.NameHouseFriend, friendName);
         EventManager.Instance.Notify(EventName.ReceiveInputChange, false);
         SceneGameManager.Instance.LoadSceneWithLoading(MyHouseData.MyHouseScene, LoadSceneMode.Single, () =>

@@ -27,6 +27,9 @@ public sealed class FriendLifeTimeScope : LifetimeScope
 /// <summary>The built-in "Friend" scene.</summary>
 public static class FriendScene
 {
+    /// <summary>Places the screen's first-use guides on each new friends screen; the game's composition sets it.</summary>
+    public static Func<FriendMainScreen, IFriendTutorial>? PlaceTutorial { get; set; }
+
     public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(FriendMainPresenter.SceneName, _ => Build());
 
     public static FriendLifeTimeScope Build()
@@ -66,6 +69,7 @@ public static class FriendScene
         info.addFriendScreen = screen.addFriendScreen;
         var scope = root.AddComponent<FriendLifeTimeScope>();
         (scope.friendMainScreen, scope.friendScrollerViews, scope.popupFriendSearch, scope.friendTables) = (screen, scrollers, search, tables);
+        screen.friendTutorial = PlaceTutorial?.Invoke(screen);
         root.SetActive(true);
         return scope;
     }

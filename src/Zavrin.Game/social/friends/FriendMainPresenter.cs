@@ -47,9 +47,6 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
 
     public FriendScrollerViews Scrollers => friendScrollerViews;
 
-    /// <summary>Raised as each friends screen starts, before its first tab loads: the friends tutorials set their hooks here.</summary>
-    public static event Action<FriendMainPresenter>? Opened;
-
     public Action? OnShowDoneSuggestScroller { get; set; }
 
     public Action? OnShowDoneMyFriendScroller { get; set; }
@@ -100,7 +97,7 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         _screen.chooseGiftScreen.OnAccept = SendChosenGift;
         WireChat();
         SocketDataManager.Instance.Changed += OnDirectoryChanged;
-        Opened?.Invoke(this);
+        _screen.friendTutorial?.Init(this);
         _screen.btnTabFriend.OnClick.Invoke();
         UiApp.Current.LogEvent("ClickFriend");
     }
@@ -237,6 +234,8 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         friendScrollerViews.ChangeCurrentTab(ETabFriend.Suggest);
         _tables.SuggestFriendTableSo.Clear();
         await _tables.SuggestFriendTableSo.TryAddsNotNotify([.. GetListSuggestFriend().friends ?? []]);
+        if (_screen.friendTutorial?.IsAddFriendReady() == true)
+            await AddTutorialBot();
         Share(_tables.SuggestFriendTableSo);
         HideAll();
         popupFriendSearch.Show();

@@ -36,6 +36,7 @@ public sealed class FriendMainScreen : Behaviour
     public ChooseGiftScreen chooseGiftScreen = null!;
     public AddFriendScreen addFriendScreen = null!;
     public SendGiftSuccessScreen sendGiftSuccessScreen = null!;
+    public IFriendTutorial? friendTutorial;
 
     public GameObject FriendNumberOb => friendNumberOb;
 

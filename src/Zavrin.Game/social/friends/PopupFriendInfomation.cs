@@ -43,7 +43,7 @@ public sealed class PopupFriendInfomation : Behaviour
         view.animationPopup = popup;
         view.btnsClose.Add(frame.Close!);
         view.itemFriendView = FriendRowLook.Build(frame.Card, Width - 60, FriendRowParts.Online | FriendRowParts.Chat | FriendRowParts.Visit
-            | FriendRowParts.Remove | FriendRowParts.AnswerRequest | FriendRowParts.WithdrawRequest | FriendRowParts.SendRequest);
+            | FriendRowParts.Remove | FriendRowParts.AnswerRequest | FriendRowParts.WithdrawRequest | FriendRowParts.SendRequest | FriendRowParts.Information);
         UiFactory.Place(view.itemFriendView.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 8), new Vector2(Width - 60, FriendRowLook.Height));
         return view;
     }

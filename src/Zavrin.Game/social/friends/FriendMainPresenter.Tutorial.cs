@@ -1,0 +1,30 @@
+using Zavrin.Common;
+using Zavrin.Model;
+
+namespace Zavrin;
+
+// The suggestions' part in the add-friend guide.
+public sealed partial class FriendMainPresenter
+{
+    /// <summary>
+    /// The add-friend guide needs a stranger to befriend: one of the bots, picked at random and shown online. Bots the
+    /// player already has a tie with are passed over, or the guide would find no one to ask.
+    /// </summary>
+    private async Task AddTutorialBot()
+    {
+        var bots = MasterManager.DataManager?.BotInfoCollection.GetCurrent()?
+            .Where(bot => !SocketDataManager.Instance.Users.TryGetValue(bot.UserId ?? string.Empty, out var known) || known.GetRelationship() == ERelationshipType.NotFriend)
+            .ToList();
+        if (bots is not { Count: > 0 })
+        {
+            Debugger.Log("AddFriendTutorial: List bot empty", LogLevel.WARNING);
+            _screen.friendTutorial?.StopAddFriend();
+            return;
+        }
+        if (await SocketDataManager.Instance.TryGetUser(Utils.GetRandomElement(bots).UserId) is not { } user)
+            return;
+        user.IsOnline = true;
+        user.UserRole = UserRole.BotOffline;
+        await _tables.SuggestFriendTableSo.TryAddsNotNotify([user]);
+    }
+}

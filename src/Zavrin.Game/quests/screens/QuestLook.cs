@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
@@ -33,6 +34,20 @@ internal static class QuestLook
         };
         Restyle(button, style, caption);
         button.Interactable = active;
+    }
+
+    /// <summary>The side of a reward slot: one reward card, as the reward popup draws it.</summary>
+    public const float RewardSlotSize = 150;
+
+    /// <summary>An empty square slot for one reward card, sized for the row's layout, carrying its component.</summary>
+    public static T RewardSlot<T>(Transform parent) where T : Behaviour, new()
+    {
+        var rect = UiFactory.Group(parent, typeof(T).Name, stretch: false);
+        rect.SizeDelta = new Vector2(RewardSlotSize, RewardSlotSize);
+        var element = rect.GameObject.AddComponent<LayoutElement>();
+        element.PreferredWidth = RewardSlotSize;
+        element.PreferredHeight = RewardSlotSize;
+        return rect.GameObject.AddComponent<T>();
     }
 
     /// <summary>A horizontal row that shows reward cards, emptied before each fill.</summary>

@@ -21,7 +21,7 @@ public sealed class OnlineRewardManager : Behaviour
 
     public static OnlineRewardManager Build(RectTransform parent, Vector2 position)
     {
-        var row = UiFactory.Row(parent, "Milestones", new Vector2(0.5f, 0), position, new Vector2(200, 30), 4);
+        var row = UiFactory.Row(parent, "Milestones", new Vector2(0.5f, 0), position, new Vector2(240, 30), 4);
         return row.GameObject.AddComponent<OnlineRewardManager>();
     }
 
@@ -47,7 +47,7 @@ public sealed class OnlineRewardManager : Behaviour
 /// <summary>One milestone pip: its minutes, green once taken, gold while its box waits, grey until reached.</summary>
 public sealed class ItemOnlineTargetView : Behaviour
 {
-    private const float Width = 46, Height = 28;
+    private const float Width = 54, Height = 28;
 
     public APIDataType.OnlineTarget? _data;
     public Image? background;
@@ -62,7 +62,7 @@ public sealed class ItemOnlineTargetView : Behaviour
         element.PreferredHeight = Height;
         var view = pip.GameObject.AddComponent<ItemOnlineTargetView>();
         view.background = pip;
-        view.txtTarget = UiFactory.Label(pip.Transform, string.Empty, UiTheme.SmallText - 4, Color.White, bold: true);
+        view.txtTarget = UiFactory.Label(pip.Transform, string.Empty, UiTheme.SmallText - 6, Color.White, bold: true);
         return view;
     }
 

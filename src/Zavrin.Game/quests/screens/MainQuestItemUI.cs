@@ -25,6 +25,7 @@ public sealed class MainQuestItemUI : Behaviour
     public static MainQuestItemUI Build(RectTransform road, int number)
     {
         var stop = UiFactory.Sliced(road, "Stop" + number, UiSprites.Circle, UiTheme.Gray.Fill);
+        stop.RectTransform.SizeDelta = new Vector2(Side, Side);
         var element = stop.GameObject.AddComponent<LayoutElement>();
         element.PreferredWidth = Side;
         element.PreferredHeight = Side;
@@ -36,8 +37,9 @@ public sealed class MainQuestItemUI : Behaviour
         slot.textIndex = UiFactory.Label(stop.Transform, string.Empty, UiTheme.TitleText, UiTheme.OnDark, bold: true);
         slot.imageCheckDone = UiFactory.Icon(stop.Transform, UiIcon.Check, 30, UiTheme.Green.Fill);
         UiFactory.Place(slot.imageCheckDone.RectTransform, new Vector2(1, 0), new Vector2(-4, 4), new Vector2(30, 30));
-        slot.imagePointInprogress = UiFactory.Icon(stop.Transform, UiIcon.Star, 30, UiTheme.Gold);
-        UiFactory.Place(slot.imagePointInprogress.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -18), new Vector2(30, 30));
+        // Under the current stop, in the gap above the quest's card.
+        slot.imagePointInprogress = UiFactory.Icon(stop.Transform, UiIcon.Star, 22, UiTheme.Gold);
+        UiFactory.Place(slot.imagePointInprogress.RectTransform, new Vector2(0.5f, 1), new Vector2(0, 20), new Vector2(22, 22));
         return slot;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Controls;
@@ -50,9 +51,13 @@ internal static class QuestLook
         return rect.GameObject.AddComponent<T>();
     }
 
-    /// <summary>A horizontal row that shows reward cards, emptied before each fill.</summary>
-    public static RectTransform RewardRow(RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
-        UiFactory.Row(parent, "Rewards", anchor, position, size, 12);
+    /// <summary>A horizontal row that shows reward cards from its left edge, under their caption, emptied before each fill.</summary>
+    public static RectTransform RewardRow(RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var row = UiFactory.Row(parent, "Rewards", anchor, position, size, 12);
+        row.GameObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
+        return row;
+    }
 
     public static void FillRewards(RectTransform row, IReadOnlyList<RewardItemModel>? rewards, float scale = 1f)
     {

@@ -97,8 +97,8 @@ public sealed class DailyQuestItem : Behaviour
         _rewards.Clear();
         if (_quest?.Value is not { } value || tfGroupItemBonus is null)
             return;
-        if (value.currentStep?.Icon is { Length: > 0 } key && iconDailyQuestSO.Get(key)?.Icon is { } picture && icon is not null)
-            icon.Sprite = picture;
+        if (icon is not null)
+            icon.Sprite = (value.currentStep?.Icon is { Length: > 0 } key ? iconDailyQuestSO.Get(key)?.Icon : null) ?? UiIcons.Get(UiIcon.Quest);
         foreach (var reward in (value.reward ?? []).Take(MaxRewards))
         {
             var bonus = DailyQuestBonusItem.Create(tfGroupItemBonus);

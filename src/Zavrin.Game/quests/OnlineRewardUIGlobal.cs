@@ -15,7 +15,6 @@ namespace Zavrin;
 public sealed class OnlineRewardUIGlobal : Behaviour
 {
     private readonly Queue<Tessaly.APIDataType.OnlineTarget> _onlineTargets = new();
-    private readonly Dictionary<string, DateTime> _targetTimes = new();
     private Tessaly.APIDataType.OnlineTarget? _currentOnlineTarget;
     private DateTime _startTime;
     private DateTime _nextDay;
@@ -24,6 +23,7 @@ public sealed class OnlineRewardUIGlobal : Behaviour
     public Button? btnOnlineReward;
     public Text? txtTime, txtNumberReward;
     public GameObject? objCanReward, objNotReward, badge;
+    public OnlineRewardManager? onlineRewardManager;
 
     private static OnlineRewardConfigSO? Store => MasterManager.DataManager?.OnlineRewardConfig;
 
@@ -47,6 +47,7 @@ public sealed class OnlineRewardUIGlobal : Behaviour
         var count = UiFactory.Badge(button.Transform, "0");
         widget.badge = count.GameObject;
         widget.txtNumberReward = count.GameObject.GetComponentInChildren<Text>();
+        widget.onlineRewardManager = OnlineRewardManager.Build(button.GameObject.RectTransform!, new Vector2(0, 100));
         button.OnClick.AddListener(widget.OnClick);
         button.GameObject.SetActive(false);
         return widget;
@@ -67,7 +68,7 @@ public sealed class OnlineRewardUIGlobal : Behaviour
         }
         if (_currentOnlineTarget is { Id: { } id } target)
         {
-            if (now > _targetTimes[id])
+            if (now > target.TargetTime)
             {
                 Store?.Complete(id);
                 _currentOnlineTarget = _onlineTargets.Count > 0 ? _onlineTargets.Dequeue() : null;
@@ -75,7 +76,7 @@ public sealed class OnlineRewardUIGlobal : Behaviour
             }
             else
             {
-                ShowTime((int)(_targetTimes[target.Id!] - now).TotalSeconds);
+                ShowTime((int)(target.TargetTime - now).TotalSeconds);
             }
         }
     }
@@ -100,10 +101,9 @@ public sealed class OnlineRewardUIGlobal : Behaviour
         _startTime = now.AddMinutes(-store.OnlineRewardResponse.Current);
         _nextDay = now.Date.AddDays(1).AddSeconds(1);
         _onlineTargets.Clear();
-        _targetTimes.Clear();
         foreach (var target in store.GetTargetConfig())
         {
-            _targetTimes[target.Id!] = _startTime.AddMinutes(target.Target).AddSeconds(1);
+            target.TargetTime = _startTime.AddMinutes(target.Target).AddSeconds(1);
             _onlineTargets.Enqueue(target);
         }
         _currentOnlineTarget = _onlineTargets.Count > 0 ? _onlineTargets.Dequeue() : null;
@@ -148,6 +148,7 @@ public sealed class OnlineRewardUIGlobal : Behaviour
         badge?.SetActive(waiting > 0);
         if (txtNumberReward is not null)
             txtNumberReward.Value = waiting.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        onlineRewardManager?.Init();
         ShowTime(0);
     }
 

@@ -9,20 +9,26 @@ using Zavrin.UiKit;
 namespace Zavrin;
 
 /// <summary>
-/// The quests an NPC talks about, one row each: a row opens that quest's talk and closes the list.
+/// The quests an NPC talks about: main quests in one group, daily quests in another. A row closes the list and
+/// plays that quest's talk; a main quest's talk moves its step on.
 /// </summary>
 public sealed class PopupNPCQuests : Behaviour
 {
     public const string Template = nameof(PopupNPCQuests);
 
     private const float Width = 640;
-    private const float RowHeight = 84;
 
     public AnimationPopup? popup;
-    public RectTransform? content;
-    private readonly List<GameObject> _rows = new();
+    public RectTransform? content, contentMain, contentDaily;
+    private readonly List<ItemMainQuestInNPC> _mainRows = new();
+    private readonly List<ItemDailyQuestInNPC> _dailyRows = new();
+    private ENPCType _npcType;
 
-    public IReadOnlyList<GameObject> Rows => _rows;
+    public AnimationPopup? Popup => popup;
+
+    public IReadOnlyList<ItemMainQuestInNPC> MainRows => _mainRows.Where(r => r.GameObject.ActiveSelf).ToList();
+
+    public IReadOnlyList<ItemDailyQuestInNPC> DailyRows => _dailyRows.Where(r => r.GameObject.ActiveSelf).ToList();
 
     public static void Build(GameObject root)
     {
@@ -31,8 +37,16 @@ public sealed class PopupNPCQuests : Behaviour
         list.popup = frame.AddAnimationPopup();
         list.popup.hasBtnClose = true;
         list.popup.btnClose = frame.Close;
-        var rows = UiFactory.Group(frame.Card, "Quests", stretch: false);
-        UiFactory.Place(rows, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 20), new Vector2(Width - 80, 300));
+        list.content = Column(frame.Card, "Quests", stretch: false);
+        UiFactory.Place(list.content, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 20), new Vector2(Width - 80, 300));
+        list.contentMain = Column(list.content, "Main", stretch: false);
+        list.contentDaily = Column(list.content, "Daily", stretch: false);
+        frame.Title.Value = TextTerms.HUD_quest;
+    }
+
+    private static RectTransform Column(Transform parent, string name, bool stretch)
+    {
+        var rows = UiFactory.Group(parent, name, stretch);
         var layout = rows.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = UiTheme.Spacing;
         layout.ChildAlignment = TextAnchor.UpperCenter;
@@ -40,37 +54,65 @@ public sealed class PopupNPCQuests : Behaviour
         layout.ChildControlHeight = false;
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
-        list.content = rows;
-        frame.Title.Value = TextTerms.HUD_quest;
+        rows.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        return rows;
     }
 
-    /// <summary>One row per quest item of the NPC with a talk that reads; a row shows the talk's first line.</summary>
-    public void SetData(ENPCType type)
+    /// <summary>One row per quest item of the NPC, main quests first; rows are reused between openings.</summary>
+    public void SetData(ENPCType baseNpcNpcType)
     {
-        foreach (var row in _rows)
-            Destroy(row);
-        _rows.Clear();
+        _npcType = baseNpcNpcType;
+        foreach (var row in _mainRows)
+            row.GameObject.SetActive(false);
+        foreach (var row in _dailyRows)
+            row.GameObject.SetActive(false);
         var data = MasterManager.DataManager;
-        if (data is null || content is null || !data.NpcTalkQuestsSO.TryGetQuest(type, out var quest) || quest is null)
+        if (data is null || contentMain is null || contentDaily is null || !data.NpcTalkQuestsSO.TryGetQuest(baseNpcNpcType, out var quest) || quest is null)
             return;
+        int main = 0, daily = 0;
         foreach (var item in quest.listQuestItemWithTalk)
         {
-            var message = item.GetMessageString();
-            if (string.IsNullOrEmpty(message))
-                continue;
-            Utils.TryConvertByJsonConvert<NPCTalkQuestActionMetadata>(message, talk =>
+            if (item.mainQuestItemData is not null)
             {
-                if (talk is null || talk.ContentDialogKeys.Count == 0)
-                    return;
-                talk.Type = type;
-                var trigger = item.mainQuestItemData?.currentStep is { } step && step.action != ActionQuestType2.COMPLETE;
-                var button = UiFactory.Button(content, Utils.GetLocalize(talk.ContentDialogKeys[0]), UiTheme.Blue, () =>
-                {
-                    popup?.Hide();
-                    PopupManager.Instance.ShowTalkDialog(talk, (Action?)null, trigger);
-                }, new Vector2(Width - 100, RowHeight));
-                _rows.Add(button.GameObject);
-            }, null);
+                var row = Take(_mainRows, main++, () => ItemMainQuestInNPC.Build(contentMain));
+                row.SetData(data.QuestDataSO.MainQuestVariables.GetCurrentMainQuestVariable());
+                row.OnClickSelect = ClickSelectItemMain;
+            }
+            else if (item.DailyQuestItemData is { } dailyQuest)
+            {
+                var row = Take(_dailyRows, daily++, () => ItemDailyQuestInNPC.Build(contentDaily));
+                row.SetData(dailyQuest);
+                row.OnClickSelect = ClickSelectItemDaily;
+            }
         }
+        LayoutRebuilder.ForceRebuildLayoutImmediate(content!);
+    }
+
+    public void ClickSelectItemMain(MainQuestItemVariable quest) => PlayTalk(quest.Value?.currentStep, triggerStep: true);
+
+    public void ClickSelectItemDaily(DailyQuestItemVariable quest) => PlayTalk(quest.Value?.currentStep, triggerStep: false);
+
+    private void PlayTalk(QuestStepResponse? step, bool triggerStep)
+    {
+        popup?.Hide();
+        if (step?.messages is not { Length: > 0 } messages)
+            return;
+        Utils.TryConvertByJsonConvert<NPCTalkQuestActionMetadata>(messages, talk =>
+        {
+            if (talk is null)
+                return;
+            talk.Type = _npcType;
+            PopupManager.Instance.ShowTalkDialog(talk, (Action?)null, triggerStep);
+        }, null);
+    }
+
+    private static T Take<T>(List<T> rows, int index, Func<T> make) where T : Behaviour
+    {
+        if (index == rows.Count)
+            rows.Add(make());
+        var row = rows[index];
+        row.GameObject.SetActive(true);
+        row.Transform.SetAsLastSibling();
+        return row;
     }
 }

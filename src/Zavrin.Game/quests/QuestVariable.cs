@@ -4,9 +4,10 @@ namespace Zavrin;
 
 /// <summary>
 /// An observable quest holder: every assignment notifies its listeners, also of an equal value, and
-/// <see cref="Raise"/> notifies them without a change (a claim marks a quest done in place).
+/// <see cref="Raise"/> notifies them without a change (a claim marks a quest done in place). Plain listeners hear
+/// of a change; listeners of the typed <see cref="Changed"/> event are handed the value too.
 /// </summary>
-public class QuestVariable<T> : DataAsset
+public class QuestVariable<T, TEvent> : DataAsset where TEvent : TypedEvent<T>, new()
 {
     private T _value;
 
@@ -14,15 +15,21 @@ public class QuestVariable<T> : DataAsset
 
     public event Action? OnChange;
 
+    public TEvent Changed { get; } = new();
+
     public T Value
     {
         get => _value;
         set
         {
             _value = value;
-            OnChange?.Invoke();
+            Raise();
         }
     }
 
-    public void Raise() => OnChange?.Invoke();
+    public void Raise()
+    {
+        OnChange?.Invoke();
+        Changed.Invoke(_value);
+    }
 }

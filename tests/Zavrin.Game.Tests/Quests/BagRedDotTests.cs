@@ -19,22 +19,29 @@ public sealed class BagRedDotTests : GameRoadTest
         Run(ItemScreens.OpenInventory);
         var bag = ItemScreens.Inventory!;
         var clothes = Tab<DotTabCatagoryInInventory>(t => t.catagory == ItemCategoryEnum.Clothes);
-        var head = Tab<DotTabItemTypeInInventory>(t => t.configTabItemTypeSo.ItemTypes[0] == ItemTypeEnum.HEAD);
-        WaitFor(() => clothes.objNotify!.ActiveSelf && head.objNotify!.ActiveSelf, "the dots of the new outfit on the clothes and head tabs");
+        // The new character's outfit is picked at random, a hat only sometimes: the test follows a piece it has.
+        ItemTypeEnum[] pieces = [ItemTypeEnum.HEAD, ItemTypeEnum.UPPER_BODY, ItemTypeEnum.LOWER_BODY, ItemTypeEnum.FOOT];
+        WaitFor(() => clothes.objNotify!.ActiveSelf && pieces.Any(p => NewOf(p).Count > 0), "the dots of the new outfit on the clothes tab and a piece's tab");
+        var piece = pieces.First(p => NewOf(p).Count > 0);
+        var pieceTab = Tab<DotTabItemTypeInInventory>(t => t.configTabItemTypeSo.ItemTypes[0] == piece);
+        WaitFor(() => pieceTab.objNotify!.ActiveSelf, "the dot on the tab of the outfit's " + piece);
         var pet = Tab<DotTabCatagoryInInventory>(t => t.catagory == ItemCategoryEnum.Pet);
         Assert.False(pet.objNotify!.ActiveSelf);
-        var heads = Store.notices[RedDotSO.Key(FeatureEnum.Inventory_HEAD)].SubIds.ToList();
-        Assert.NotEmpty(heads);
+        var ids = NewOf(piece);
+        Assert.NotEmpty(ids);
 
-        foreach (var id in heads)
+        foreach (var id in ids)
             bag.Grid.OnSelectedCellMethod(InventoryItemVariable.Create(new InventoryItemModel { ItemId = id }));
-        WaitFor(() => !head.objNotify!.ActiveSelf, "the head tab's dot gone once its pieces were looked at");
-        Assert.All(heads, id => Assert.False(Store.GetStatusItem(FeatureEnum.Inventory_Clothes, id)));
-        Assert.All(heads, id => Assert.Equal(1L, SeenInBag(id)));
+        WaitFor(() => !pieceTab.objNotify!.ActiveSelf, "the " + piece + " tab's dot gone once its pieces were looked at");
+        Assert.All(ids, id => Assert.False(Store.GetStatusItem(FeatureEnum.Inventory_Clothes, id)));
+        Assert.All(ids, id => Assert.Equal(1L, SeenInBag(id)));
         // The other pieces are still new, so the category keeps its dot.
         Assert.True(clothes.objNotify!.ActiveSelf);
         Settle();
     }
+
+    private static List<string> NewOf(ItemTypeEnum type) =>
+        Store.notices.TryGetValue(RedDotSO.Key(RedDotSO.MapItemTypeInventoryToFeatureEnum(type)), out var entry) ? entry.SubIds.ToList() : [];
 
     private long SeenInBag(string itemId)
     {

@@ -21,6 +21,9 @@ public sealed class QuestBoardTests : GameRoadTest
     private void Click(Button button)
     {
         Assert.True(button.GameObject.ActiveInHierarchy && button.Interactable, button.GameObject.Name + " can be pressed");
+        // A tap spans three frames: a reply landing in them opens or closes its loading overlay over the button, which
+        // then takes the press or the release and the tap is lost. So the tap waits until no call is unanswered.
+        Settle();
         WaitFor(() => OnTop(button), button.GameObject.Name + " under the pointer, with no popup or overlay over it");
         Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);
         Host.Step(2);

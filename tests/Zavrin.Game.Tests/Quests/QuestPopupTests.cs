@@ -64,20 +64,20 @@ public sealed class QuestPopupTests : GameTest
     public void A_quest_waiting_to_start_leaves_the_button_as_it_was_and_the_other_stops_tell_done_or_locked()
     {
         Show(UserQuestStatus2.COMPLETED);
-        _screen.OnClickStop(2);
+        _screen.listUIItem[1].button!.OnClick.Invoke();
         Show(UserQuestStatus2.TO_DO);
-        _screen.OnClickStop(2);
+        _screen.listUIItem[1].button!.OnClick.Invoke();
         Assert.Equal(TextTerms.QUEST_daily_status_receive_reward, _screen.popupQuestDetail!.txtBtn!.Value);
         _screen.popupQuestDetail.HidePopup();
 
-        _screen.OnClickStop(1);
+        _screen.listUIItem[0].button!.OnClick.Invoke();
         Assert.True(_screen.popupQuestCompele!.GameObject.ActiveSelf);
         Assert.False(_screen.popupQuestLock!.GameObject.ActiveSelf);
-        _screen.OnClickStop(3);
+        _screen.listUIItem[2].button!.OnClick.Invoke();
         Assert.True(_screen.popupQuestLock.GameObject.ActiveSelf);
         Show(UserQuestStatus2.DONE);
         _screen.popupQuestCompele.HidePopup();
-        _screen.OnClickStop(2);
+        _screen.listUIItem[1].button!.OnClick.Invoke();
         Assert.True(_screen.popupQuestCompele.GameObject.ActiveSelf);
     }
 }

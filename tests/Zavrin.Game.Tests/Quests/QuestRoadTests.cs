@@ -43,10 +43,11 @@ public sealed class QuestRoadTests : GameRoadTest
         var first = Screen.DailyQuestSceen!.Rows[0];
         Assert.Equal(("daily-login", UserQuestStatus2.COMPLETED), (first.Quest!.Value!.id, first.Quest.Value.status));
         Assert.True(Screen.redDotTabDaily!.ActiveSelf);
-        first.btnAction!.OnClick.Invoke();
+        first.btnItem!.OnClick.Invoke();
         WaitFor(() => Reward is not null, "the daily quest's reward");
         Assert.Equal(UserQuestStatus2.DONE, first.Quest!.Value!.status);
-        Assert.False(first.btnAction.Interactable);
+        Assert.False(first.btnItem.Interactable);
+        Assert.All(first.Rewards, r => Assert.True(r.checkmark!.GameObject.ActiveSelf));
         Reward!.Claim();
 
         // The main quest's go: the screen closes and the child walks to the quest's NPC, which carries the quest's talk.

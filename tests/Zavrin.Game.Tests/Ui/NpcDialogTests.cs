@@ -61,7 +61,8 @@ public sealed class NpcDialogTests : WorldTest
         Dialogs()[0].Buttons[1].OnClick.Invoke();
         Steps(0.5f);
         var list = Popups.popupNPCQuests.Cache!;
-        Assert.Equal(2, list.Rows.Count);
+        Assert.Equal(2, list.MainRows.Count);
+        Assert.Empty(list.DailyRows);
         Assert.Empty(Dialogs());
     }
 

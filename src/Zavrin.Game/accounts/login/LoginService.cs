@@ -152,6 +152,8 @@ public partial class LoginService
         EventManager.Instance.Notify(EventName.ClearCacheChat);
         DevicePrefs.DeleteKey(LimitPopupKey);
         SocketManager.IsPreventReconnect = false;
+        // Emptied before the realtime connection starts: its red dots can come before the head-up display does.
+        MasterManager.DataManager?.RedDotSo.Clear();
         MainThreadQueue.Instance?.StartAnAction(() => EventManager.Instance.Notify(EventName.HANDLE_CONNECT_TCP));
         await OnGetLoginData(data);
     }

@@ -23,10 +23,13 @@ public sealed class QuestLearnAction : Behaviour
         if (reply?.activity is not { } detail)
         {
             PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.LEARN_error_question_load_fail, TextTerms.COMMON_button_close,
-                () => EventManager.Instance.Notify(EventName.BACK_CITY_MAP_FROM_LEARNG), true);
+                BackCityMap, true);
             return;
         }
         Learning.SetCurrentActivityDetail(detail);
         EventManager.Instance.Notify(EventName.ON_OPEN_ACTIVITY);
     }
+
+    /// <summary>Leaves the lesson for the city the way the learning area itself goes back, which reloads the quests.</summary>
+    public static void BackCityMap() => EventManager.Instance.Notify(EventName.BACK_CITY_MAP_FROM_LEARNG);
 }

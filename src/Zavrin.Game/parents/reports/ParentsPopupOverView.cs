@@ -101,7 +101,7 @@ public sealed class ParentsPopupOverView : Behaviour
             if (i >= list.Count)
                 continue;
             UiFactory.Place(column.rectTransform, new Vector2(0.5f, 1), new Vector2(left + i * width, -10), new Vector2(ItemColumnSkill.Width, ChartHeight - 36));
-            column.SetData(list[i]);
+            column.SetDataColumn(list[i]);
             // Each subject in the colour the subject charts give it.
             column.bars.Color = Common.Utils.HexToColor(Parent.SubjectChartData.ColourOf(i));
         }
@@ -195,7 +195,7 @@ public sealed class ItemColumnSkill : Behaviour
     /// <summary>The column's height for a skill: level 3 with 40 progress stands 240 units tall.</summary>
     public static float HeightOf(SkillReportDto skill) => (float)(skill.Progress + (skill.Level * 100 - 100));
 
-    public void SetData(SkillReportDto? skill)
+    public void SetDataColumn(SkillReportDto? skill)
     {
         if (skill is null)
             return;

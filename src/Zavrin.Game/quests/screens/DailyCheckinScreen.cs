@@ -19,7 +19,7 @@ public sealed class DailyCheckinScreen : Behaviour
     public const int Days = 7;
 
     public readonly List<DailyCheckInItemUI> listUIItem = new();
-    public readonly List<Image> listUIPoint = new();
+    public readonly List<DailyCheckinPoint> listUIPoint = new();
     public Image? sliderFill;
     public Text? txtHint;
 
@@ -40,11 +40,7 @@ public sealed class DailyCheckinScreen : Behaviour
         screen.sliderFill = UiFactory.Sliced(bar.Transform, "Fill", UiSprites.Pill, UiTheme.Green.Fill);
         UiFactory.Place(screen.sliderFill.RectTransform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(0, 18));
         for (var i = 0; i < Days; i++)
-        {
-            var point = UiFactory.Sliced(bar.Transform, "Point" + (i + 1), UiSprites.Circle, UiTheme.Gray.Fill);
-            UiFactory.Place(point.RectTransform, new Vector2(i / (float)(Days - 1), 0.5f), Vector2.Zero, new Vector2(40, 40));
-            screen.listUIPoint.Add(point);
-        }
+            screen.listUIPoint.Add(DailyCheckinPoint.Build(bar.Transform, i, Days));
         return screen;
     }
 
@@ -73,11 +69,7 @@ public sealed class DailyCheckinScreen : Behaviour
             }
         }
         for (var j = 0; j < listUIPoint.Count; j++)
-        {
-            var day = days[j];
-            listUIPoint[j].Color = day.isCurrentDay ? UiTheme.Orange.Fill
-                : day.Value?.CheckIn == CheckInStateEnum.CHECKED_IN ? UiTheme.Green.Fill : UiTheme.Gray.Fill;
-        }
+            listUIPoint[j].SetBackGround(days[j]);
     }
 
     /// <summary>The tab opens: the card of today, when it can still be checked in, wiggles to be tapped.</summary>
@@ -164,14 +156,15 @@ public sealed class DailyCheckInItemUI : Behaviour
 
     public void Init(DailyCheckinItemVariable holder)
     {
-        if (_dataSO is not null)
-            _dataSO.OnChange -= UpdateDataSO;
+        _dataSO?.Changed.RemoveListener(UpdateDataSO);
         _dataSO = holder;
         if (holder.Value is null)
             return;
-        holder.OnChange += UpdateDataSO;
+        holder.Changed.AddListener(UpdateDataSO);
         UpdateDataSO();
     }
+
+    private void UpdateDataSO(DailyCheckInRewardDto? _) => UpdateDataSO();
 
     public void UpdateDataSO()
     {
@@ -198,18 +191,14 @@ public sealed class DailyCheckInItemUI : Behaviour
         OnClickAction?.Invoke(_dataSO);
     }
 
-    protected override void OnDisable()
-    {
-        if (_dataSO is not null)
-            _dataSO.OnChange -= UpdateDataSO;
-    }
+    protected override void OnDisable() => _dataSO?.Changed.RemoveListener(UpdateDataSO);
 
     protected override void OnEnable()
     {
         if (_dataSO?.Value is not null)
         {
-            _dataSO.OnChange -= UpdateDataSO;
-            _dataSO.OnChange += UpdateDataSO;
+            _dataSO.Changed.RemoveListener(UpdateDataSO);
+            _dataSO.Changed.AddListener(UpdateDataSO);
         }
     }
 }

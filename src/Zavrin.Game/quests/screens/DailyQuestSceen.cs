@@ -40,11 +40,11 @@ public sealed class DailyQuestSceen : Behaviour
             if (i == _rows.Count)
                 _rows.Add(DailyQuestItem.Build(_content!, i * (RowHeight + 6)));
             _rows[i].GameObject.SetActive(true);
-            _rows[i].SetData(list[i]);
+            _rows[i].Initialized(list[i]);
         }
         for (var i = list.Count; i < _rows.Count; i++)
         {
-            _rows[i].SetData(null);
+            _rows[i].Initialized(null);
             _rows[i].GameObject.SetActive(false);
         }
         _content!.SizeDelta = new Vector2(0, list.Count * (RowHeight + 6));
@@ -52,13 +52,17 @@ public sealed class DailyQuestSceen : Behaviour
     }
 }
 
-/// <summary>One daily quest: its name with progress, its step, its rewards and its go, claim or done button.</summary>
+/// <summary>One daily quest: its icon, name with progress, its step, at most two rewards and its go, claim or done button.</summary>
 public sealed class DailyQuestItem : Behaviour
 {
+    private const int MaxRewards = 2;
+
     public Text? txtName, txtContent;
-    public RectTransform? rewards;
-    public Button? btnAction;
+    public RectTransform? tfGroupItemBonus;
+    public Button? btnItem;
     public Image? icon;
+    public SOIconDailyQuest iconDailyQuestSO = SOIconDailyQuest.Shared;
+    private readonly List<DailyQuestBonusItem> _rewards = new();
     private DailyQuestItemVariable? _quest;
 
     public static DailyQuestItem Build(RectTransform parent, float top)
@@ -72,42 +76,69 @@ public sealed class DailyQuestItem : Behaviour
         UiFactory.Place(item.txtName.RectTransform, Vector2.Zero, new Vector2(92, 12), new Vector2(520, 36));
         item.txtContent = UiFactory.Label(row, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.UpperLeft);
         UiFactory.Place(item.txtContent.RectTransform, Vector2.Zero, new Vector2(92, 50), new Vector2(520, 32));
-        item.rewards = QuestLook.RewardRow(row, new Vector2(0, 0.5f), new Vector2(620, 0), new Vector2(420, 150));
-        item.btnAction = UiFactory.Button(row, TextTerms.QUEST_button_go, UiTheme.Green, item.OnClick, new Vector2(190, 60));
-        UiFactory.Place(item.btnAction.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(190, 60));
+        item.tfGroupItemBonus = QuestLook.RewardRow(row, new Vector2(0, 0.5f), new Vector2(620, 0), new Vector2(420, 150));
+        item.tfGroupItemBonus.LocalScale = new Vector3(0.45f, 0.45f, 1);
+        item.btnItem = UiFactory.Button(row, TextTerms.QUEST_button_go, UiTheme.Green, item.OnClickItem, new Vector2(190, 60));
+        UiFactory.Place(item.btnItem.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(190, 60));
         return item;
     }
 
     public DailyQuestItemVariable? Quest => _quest;
 
-    /// <summary>Shows another quest: the previous quest's listener and reward cards go first.</summary>
-    public void SetData(DailyQuestItemVariable? quest)
+    public IReadOnlyList<DailyQuestBonusItem> Rewards => _rewards;
+
+    /// <summary>Shows another quest: a reused row first drops the previous quest's listener and reward icons.</summary>
+    public void Initialized(DailyQuestItemVariable? quest)
     {
-        if (_quest is not null)
-            _quest.OnChange -= Redraw;
+        _quest?.Changed.RemoveListener(UpdateData);
         _quest = quest;
-        if (rewards is not null)
-            QuestLook.FillRewards(rewards, [], 0.45f);
-        if (_quest is null)
+        if (tfGroupItemBonus is not null)
+            QuestLook.Clear(tfGroupItemBonus);
+        _rewards.Clear();
+        if (_quest?.Value is not { } value || tfGroupItemBonus is null)
             return;
-        _quest.OnChange += Redraw;
-        Redraw();
+        if (icon is not null)
+            icon.Sprite = (value.currentStep?.Icon is { Length: > 0 } key ? iconDailyQuestSO.Get(key)?.Icon : null) ?? UiIcons.Get(UiIcon.Quest);
+        foreach (var reward in (value.reward ?? []).Take(MaxRewards))
+        {
+            var bonus = DailyQuestBonusItem.Create(tfGroupItemBonus);
+            bonus.InitData(reward);
+            _rewards.Add(bonus);
+        }
+        _quest.Changed.AddListener(UpdateData);
+        UpdateData(value);
     }
 
-    protected override void OnDestroy() => SetData(null);
+    protected override void OnDestroy() => Initialized(null);
 
-    private void OnClick() => _quest?.DoQuest();
+    public void OnClickItem() => _quest?.DoQuest();
 
-    private void Redraw()
+    /// <summary>A claim marks the quest done and raises it: the row turns complete without a reload.</summary>
+    public void UpdateData(DailyQuestResponse? quest)
     {
-        if (_quest?.Value is not { } quest || txtName is null || txtContent is null || btnAction is null || rewards is null)
+        if (quest is null || txtName is null || txtContent is null)
             return;
         var step = quest.currentStep;
         var progress = step is null ? string.Empty
             : " (" + step.currentValue.ToString(CultureInfo.CurrentCulture) + "/" + step.targetValue.ToString(CultureInfo.CurrentCulture) + ")";
         txtName.Value = (quest.name ?? string.Empty) + progress;
         txtContent.Value = quest.status == UserQuestStatus2.COMPLETED ? TextTerms.COMMON_complete : step?.description ?? quest.description ?? string.Empty;
-        QuestLook.FillRewards(rewards, quest.reward, 0.45f);
-        QuestLook.ShowStatus(btnAction, quest.status);
+        SetStatusButon(quest);
+    }
+
+    /// <summary>The button by the quest's status; a quest whose rewards were received shows them ticked.</summary>
+    public void SetStatusButon(DailyQuestResponse quest)
+    {
+        if (btnItem is null)
+            return;
+        QuestLook.ShowStatus(btnItem, quest.status);
+        if (quest.status == UserQuestStatus2.DONE)
+            SetCheckMarkItem();
+    }
+
+    public void SetCheckMarkItem()
+    {
+        foreach (var reward in _rewards)
+            reward.SetCheckMark();
     }
 }

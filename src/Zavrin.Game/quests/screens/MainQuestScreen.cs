@@ -3,7 +3,6 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Core;
-using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
@@ -19,7 +18,7 @@ public sealed class MainQuestScreen : Behaviour
 {
     private const int Stops = 6;
 
-    private readonly List<(Image Stop, Text Number)> _stops = new();
+    public readonly List<MainQuestItemUI> listUIItem = new();
 
     public PopupQuestDetail? popupQuestDetail;
     public PopupQuestCompele? popupQuestCompele;
@@ -36,19 +35,7 @@ public sealed class MainQuestScreen : Behaviour
         var screen = page.GameObject.AddComponent<MainQuestScreen>();
         var road = UiFactory.Row(page, "Road", new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(1000, 84), 90);
         for (var i = 0; i < Stops; i++)
-        {
-            var stop = UiFactory.Sliced(road, "Stop" + (i + 1), UiSprites.Circle, UiTheme.Gray.Fill);
-            var element = stop.GameObject.AddComponent<Zavrin.Engine.UI.Layout.LayoutElement>();
-            element.PreferredWidth = 76;
-            element.PreferredHeight = 76;
-            var number = UiFactory.Label(stop.Transform, (i + 1).ToString(CultureInfo.CurrentCulture), UiTheme.TitleText, UiTheme.OnDark, bold: true);
-            stop.RaycastTarget = true;
-            var tap = stop.GameObject.AddComponent<Button>();
-            tap.TargetGraphic = stop;
-            var stopNumber = i + 1;
-            tap.OnClick.AddListener(() => screen.OnClickStop(stopNumber));
-            screen._stops.Add((stop, number));
-        }
+            screen.listUIItem.Add(MainQuestItemUI.Build(road, i + 1));
         var body = UiFactory.Panel(page, new Vector2(1060, 370), UiTheme.Cream, name: "Card");
         UiFactory.Place(body, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(1060, 370));
         screen.card = body.GameObject;
@@ -100,28 +87,20 @@ public sealed class MainQuestScreen : Behaviour
 
     private void OnClickAction() => _current?.DoQuest();
 
-    /// <summary>A stop of the road: before the current quest (or the current one claimed) is done, after it locked.</summary>
-    public void OnClickStop(int number)
-    {
-        var quest = _current?.Value;
-        var index = quest?.index ?? 0;
-        if (number < index || number == index && quest?.status == UserQuestStatus2.DONE)
-            popupQuestCompele?.ShowPopup();
-        else if (number == index)
-            popupQuestDetail?.ShowPopup();
-        else
-            popupQuestLock?.ShowPopup();
-    }
-
+    /// <summary>The road from the current quest: stops before it (or all, once it is claimed) done, after it locked.</summary>
     private void Redraw()
     {
         var quest = _current?.Value;
         var index = quest?.index ?? 0;
-        for (var i = 0; i < _stops.Count; i++)
+        for (var i = 0; i < listUIItem.Count; i++)
         {
             var number = i + 1;
-            var done = number < index || number == index && quest?.status == UserQuestStatus2.DONE;
-            _stops[i].Stop.Color = (done ? UiTheme.Green : number == index ? UiTheme.Orange : UiTheme.Gray).Fill;
+            if (number < index || quest?.status == UserQuestStatus2.DONE)
+                listUIItem[i].InitDone(number, () => popupQuestCompele?.ShowPopup());
+            else if (number == index && _current is not null)
+                listUIItem[i].InitCurrent(number, _current, () => popupQuestDetail?.ShowPopup());
+            else
+                listUIItem[i].InitLock(number, () => popupQuestLock?.ShowPopup());
         }
         if (quest is null || txtName is null || txtDescription is null || txtStep is null || txtProgress is null || btnAction is null || rewards is null)
         {

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
@@ -35,9 +37,27 @@ internal static class QuestLook
         button.Interactable = active;
     }
 
-    /// <summary>A horizontal row that shows reward cards, emptied before each fill.</summary>
-    public static RectTransform RewardRow(RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size) =>
-        UiFactory.Row(parent, "Rewards", anchor, position, size, 12);
+    /// <summary>The side of a reward slot: one reward card, as the reward popup draws it.</summary>
+    public const float RewardSlotSize = 150;
+
+    /// <summary>An empty square slot for one reward card, sized for the row's layout, carrying its component.</summary>
+    public static T RewardSlot<T>(Transform parent) where T : Behaviour, new()
+    {
+        var rect = UiFactory.Group(parent, typeof(T).Name, stretch: false);
+        rect.SizeDelta = new Vector2(RewardSlotSize, RewardSlotSize);
+        var element = rect.GameObject.AddComponent<LayoutElement>();
+        element.PreferredWidth = RewardSlotSize;
+        element.PreferredHeight = RewardSlotSize;
+        return rect.GameObject.AddComponent<T>();
+    }
+
+    /// <summary>A horizontal row that shows reward cards from its left edge, under their caption, emptied before each fill.</summary>
+    public static RectTransform RewardRow(RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var row = UiFactory.Row(parent, "Rewards", anchor, position, size, 12);
+        row.GameObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
+        return row;
+    }
 
     public static void FillRewards(RectTransform row, IReadOnlyList<RewardItemModel>? rewards, float scale = 1f)
     {

@@ -19,6 +19,7 @@ public sealed class QuestUIScreen : Behaviour
     private readonly List<(Button Button, GameObject Page)> _tabs = new();
 
     public Button? tabButtonMainQuest, tabButtonDailyQuest, tabButtonDailyCheckin, btnBack;
+    public TabButtonQuest? btnButtonGroup;
     public GameObject? redDotTabMain, redDotTabDaily, redDotTabCheckIn;
     public MainQuestScreen? MainQuestScreen;
     public DailyQuestSceen? DailyQuestSceen;
@@ -43,9 +44,13 @@ public sealed class QuestUIScreen : Behaviour
         screen.MainQuestScreen = MainQuestScreen.Build(Page(pages, "MainQuest"));
         screen.DailyQuestSceen = DailyQuestSceen.Build(Page(pages, "DailyQuest"));
         screen.DailyCheckInScreen = DailyCheckinScreen.Build(Page(pages, "DailyCheckIn"));
-        (screen.tabButtonMainQuest, screen.redDotTabMain) = screen.AddTab(panel, 0, screen.MainQuestScreen.GameObject, QuestTerms.QUEST_tab_main);
-        (screen.tabButtonDailyQuest, screen.redDotTabDaily) = screen.AddTab(panel, 1, screen.DailyQuestSceen.GameObject, QuestTerms.QUEST_tab_daily);
-        (screen.tabButtonDailyCheckin, screen.redDotTabCheckIn) = screen.AddTab(panel, 2, screen.DailyCheckInScreen.GameObject, QuestTerms.QUEST_tab_checkin);
+        screen.btnButtonGroup = TabButtonQuest.Build(panel);
+        (screen.tabButtonMainQuest, screen.redDotTabMain) = screen.AddTab(0, screen.MainQuestScreen.GameObject, QuestTerms.QUEST_tab_main);
+        (screen.tabButtonDailyQuest, screen.redDotTabDaily) = screen.AddTab(1, screen.DailyQuestSceen.GameObject, QuestTerms.QUEST_tab_daily);
+        (screen.tabButtonDailyCheckin, screen.redDotTabCheckIn) = screen.AddTab(2, screen.DailyCheckInScreen.GameObject, QuestTerms.QUEST_tab_checkin);
+        screen.btnButtonGroup.btnTabMainQuest = screen.tabButtonMainQuest;
+        screen.btnButtonGroup.btnTabDailyQuest = screen.tabButtonDailyQuest;
+        screen.btnButtonGroup.btnTabDailyCheckIn = screen.tabButtonDailyCheckin;
         screen.btnBack = UiFactory.IconButton(panel, UiIcon.Close, UiTheme.Red, screen.OnButtonClickedBack);
         UiFactory.Place(screen.btnBack.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(22, -22), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         return screen;
@@ -170,9 +175,9 @@ public sealed class QuestUIScreen : Behaviour
         AnalyticsManager.Instance.LogEvent(analytics);
     }
 
-    private (Button, GameObject) AddTab(RectTransform panel, int index, GameObject page, string caption)
+    private (Button, GameObject) AddTab(int index, GameObject page, string caption)
     {
-        var button = UiFactory.Button(panel, caption, UiTheme.Blue, () =>
+        var button = UiFactory.Button(btnButtonGroup!.Bar, caption, UiTheme.Blue, () =>
         {
             switch (index)
             {
@@ -181,7 +186,6 @@ public sealed class QuestUIScreen : Behaviour
                 default: ShowPanelDailyCheckin(); break;
             }
         }, new Vector2(300, 64));
-        UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2((index - 1) * 330, 84), new Vector2(300, 64));
         var dot = UiFactory.Badge(button.Transform).GameObject;
         dot.SetActive(false);
         _tabs.Add((button, page));

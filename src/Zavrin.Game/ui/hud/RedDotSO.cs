@@ -36,11 +36,14 @@ public partial class RedDotSO : DataAsset, IClearable
     /// <summary>A feature's store key: its member name, or its number when it has none (a shop category 13 is "1013").</summary>
     public static string Key(FeatureEnum feature) => feature.ToString();
 
-    /// <summary>Starts the login's notices afresh: every default feature has news until it is opened.</summary>
+    /// <summary>
+    /// Starts the login's notices: every default feature has news until it is opened. The login emptied the store
+    /// before the realtime connection began; what the server pushed since stays, for on a slow device its red dots
+    /// arrive before the head-up display first starts.
+    /// </summary>
     public void GetData()
     {
         LoadCount++;
-        notices.Clear();
         Init();
     }
 

@@ -120,6 +120,10 @@ public partial class APIDataType
     {
         public string? Id, Text;
         public long Target;
+
+        /// <summary>When the milestone is reached on this device's clock: worked out at each synchronisation, never sent.</summary>
+        [System.Text.Json.Serialization.JsonIgnore]
+        public DateTime TargetTime;
     }
 
     public class LevelRewardConfig

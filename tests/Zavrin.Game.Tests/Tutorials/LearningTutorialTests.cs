@@ -1,5 +1,4 @@
 using System.Numerics;
-using Microsoft.Data.Sqlite;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
@@ -48,7 +47,7 @@ public sealed class LearningTutorialTests : LearningWorldTest
         WaitFor(() => tutorial.CurrentStep == 11 && Scope.learningScreen.GameObject.ActiveInHierarchy && Items<LearningSubjectItem>(Scope.learningScreen.content).Count() == 5,
             "the subjects again");
         Assert.False(tutorial.popupMasking.imageBackground!.GameObject.ActiveSelf);
-        WaitFor(() => Recorded(0), "the world's record of the learning tutorial");
+        WaitFor(() => new WorldRecords(WorldFolder, () => User.Value!.Id!).Recorded(0), "the world's record of the learning tutorial");
 
         // A new login reads the world's record: the learning area opens without the guide.
         Run(() => new LoginService().SendQuickLoginAsync(null, null));
@@ -77,7 +76,7 @@ public sealed class LearningTutorialTests : LearningWorldTest
     private void NewChildWithoutTheLesson()
     {
         NewCharacter();
-        Execute("DELETE FROM first_time_activities WHERE user_id = $id AND action = 0");
+        new WorldRecords(WorldFolder, () => User.Value!.Id!).Execute("DELETE FROM first_time_activities WHERE user_id = $id AND action = 0");
         Run(() => new LoginService().SendQuickLoginAsync(null, null));
         Assert.True(Flags.IsLearning);
     }
@@ -116,31 +115,5 @@ public sealed class LearningTutorialTests : LearningWorldTest
         Host.Step(6);
         Host.Input.Release();
         Host.StepSeconds(0.5);
-    }
-
-    private bool Recorded(int action)
-    {
-        using var connection = Db();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT COUNT(*) FROM first_time_activities WHERE user_id = $id AND action = $action";
-        command.Parameters.AddWithValue("$id", User.Value!.Id!);
-        command.Parameters.AddWithValue("$action", action);
-        return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) == 1;
-    }
-
-    private void Execute(string sql)
-    {
-        using var connection = Db();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.AddWithValue("$id", User.Value!.Id!);
-        command.ExecuteNonQuery();
-    }
-
-    private SqliteConnection Db()
-    {
-        var connection = new SqliteConnection("Data Source=" + Path.Combine(WorldFolder, "localworld.db") + ";Pooling=False");
-        connection.Open();
-        return connection;
     }
 }

@@ -87,6 +87,8 @@ public class UIShop : Behaviour
         BuildPreview();
         BuildPopups();
         BuildLinks(cache);
+        // Last, so that its masks lie above the carts and popups.
+        BuyPetTutorial.Attach(this, _frame.Root);
         playerAnimation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
         (equipmentLoader, listenRotation) = (Stage.Loader, Stage.Rotation);
         MasterManager.DataManager?.RedDotSo.AddNewItems(FeatureEnum.SHOP,

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Learning;
 
 namespace Zavrin;
@@ -13,8 +12,8 @@ public sealed partial class LearningTutorial
         var root = GameObject.CreateUI(nameof(LearningTutorial), canvas).RectTransform!;
         root.StretchToParent();
         var tutorial = root.GameObject.AddComponent<LearningTutorial>();
-        tutorial.popupMasking = Mask(root, "Masking");
-        tutorial.popupMasking3D = Mask(root, "Masking3D");
+        tutorial.popupMasking = TutorialMasks.Hidden(root, "Masking");
+        tutorial.popupMasking3D = TutorialMasks.Hidden(root, "Masking3D");
         tutorial.updateUntilDoneProgress = root.GameObject.AddComponent<UpdateUntilDoneProgress>();
         tutorial.raycastButtonTutorial = GameObject.CreateUI("Gate", root).AddComponent<RaycastButtonTutorial>();
         tutorial.frameActionExecutor = root.GameObject.AddComponent<FrameActionExecutor>();
@@ -31,14 +30,5 @@ public sealed partial class LearningTutorial
         tutorial.objBackgroundSubject = scope.learningScreen.backGroundControl.GameObject;
         tutorial.objBackgroundQuestion = units.bgQuiz;
         return tutorial;
-    }
-
-    private static PopupMasking Mask(RectTransform parent, string name)
-    {
-        var root = GameObject.CreateUI(name, parent);
-        PopupMasking.Build(root);
-        var mask = root.GetComponent<PopupMasking>()!;
-        mask.HideAll();
-        return mask;
     }
 }

@@ -16,18 +16,13 @@ public sealed partial class LearningTutorial
 
     public void OnStart()
     {
-        _progress = new Progresses();
         updateUntilDoneProgress.GameObject.SetActive(true);
         Action[] steps =
         [
             Next, ShowSubject, ShowGrade, ShowActivity, ShowVideoNext, AfterVideo,
             WaitForDragQuestion, Demonstrate, ShowFinish, ShowResultQuit, AfterResult,
         ];
-        for (var i = 0; i < steps.Length; i++)
-        {
-            var (number, step) = (i + 1, steps[i]);
-            _progress.Add(new ProgressStep { OnStart = _ => { CurrentStep = number; step(); } });
-        }
+        _progress = FeatureSteps.Queue(number => CurrentStep = number, steps);
         _progress.Start();
     }
 

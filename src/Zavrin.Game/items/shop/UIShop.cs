@@ -38,6 +38,9 @@ public class UIShop : Behaviour
 
     public ShopDataSO ShopData => shopDataSo;
 
+    /// <summary>The screen's root: what is placed here after the shop is built lies above its carts and popups.</summary>
+    public Transform Root => _frame.Root;
+
     public ShopTabView Tabs => shopTabView;
 
     public ShopScrollView ShopScrollView => shopScrollView;
@@ -87,8 +90,6 @@ public class UIShop : Behaviour
         BuildPreview();
         BuildPopups();
         BuildLinks(cache);
-        // Last, so that its masks lie above the carts and popups.
-        BuyPetTutorial.Attach(this, _frame.Root);
         playerAnimation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
         (equipmentLoader, listenRotation) = (Stage.Loader, Stage.Rotation);
         MasterManager.DataManager?.RedDotSo.AddNewItems(FeatureEnum.SHOP,

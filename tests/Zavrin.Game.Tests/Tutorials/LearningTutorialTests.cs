@@ -89,6 +89,8 @@ public sealed class LearningTutorialTests : LearningWorldTest
         // The popups and the spotlight finish opening first, as a child's eye would wait for them.
         Host.StepSeconds(0.7);
         var rect = target()!.GameObject.RectTransform!.WorldRect;
+        Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.XMax <= Engine.Hosting.Screen.Width && rect.YMax <= Engine.Hosting.Screen.Height,
+            $"step {step}: {rect} is not wholly on screen");
         var hand = tutorial.popupMasking.HandMovementTutorial!.Follower!.Position;
         Assert.True(rect.Contains(new Vector2(hand.X, hand.Y)), $"step {step}: the hand at {hand} is outside {rect}");
         Click(rect.Center);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Routines;
@@ -60,8 +61,9 @@ public sealed partial class LearningTutorial
             return;
         }
         _learningSubjectItem = items[index];
+        // The list has its width only once laid out; the hand follows the subject as it scrolls into view.
         if (_learningPresenter?.LearningScreen.ScrollRect is { } scroll)
-            scroll.HorizontalNormalizedPosition = (float)index / items.Count;
+            Utils.Coroutine_WaitFrames(2, () => scroll.HorizontalNormalizedPosition = items.Count > 1 ? (float)index / (items.Count - 1) : 0);
         var button = _learningSubjectItem.BtnItem!;
         popupMasking.SetPositionAtTransform(button.Transform);
         popupMasking.SetActiveMasking();

@@ -66,7 +66,8 @@ public sealed class AccountTests : IAsyncLifetime
 
         var login = await _world.Core.PostAsJsonAsync("/Auth/Login", new { UserName = player.Username, player.Password });
         var done = (await login.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("FirstTimeUserActivityDone");
-        Assert.Equal([1, 7], done.EnumerateArray().Select(a => a.GetInt32()));
+        // This world's new accounts start past the learning (0) and pet-shop (5) tutorials.
+        Assert.Equal([0, 1, 5, 7], done.EnumerateArray().Select(a => a.GetInt32()));
     }
 
     [Theory]

@@ -123,7 +123,7 @@ public sealed class LearningTests : IAsyncLifetime
     public async Task The_tree_shows_the_starting_progress_and_a_complete_unit_gives_its_gift_once()
     {
         var subjects = (await Get("/learning/subjects"))["subjects"]!.AsArray();
-        Assert.Equal(["Toán", "Tiếng Việt", "English", "Khoa học"], subjects.Select(s => s!["name"]!.GetValue<string>()));
+        Assert.Equal(["Toán", "Tiếng Việt", "English", "Khoa học", "Học thử"], subjects.Select(s => s!["name"]!.GetValue<string>()));
         Assert.True(subjects[3]!["isUpcoming"]!.GetValue<bool>());
         var units = subjects[0]!["grades"]![0]!["units"]!.AsArray();
         Assert.Equal([(2, 2), (5, 8), (0, 1), (0, 1)], units.Select(u => (u!["totalCompletedActivity"]!.GetValue<int>(), u["totalActivity"]!.GetValue<int>())));

@@ -33,6 +33,7 @@ internal enum AppModeKind
     StickShots,
     TypingRaceShots,
     TutorialShots,
+    FeatureTutorialShots,
     ArenaPlayer,
     RacePlayer,
 }
@@ -93,6 +94,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--tutorial-shots":
                     kind = AppModeKind.TutorialShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--feature-tutorial-shots":
+                    kind = AppModeKind.FeatureTutorialShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

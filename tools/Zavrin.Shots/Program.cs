@@ -47,5 +47,6 @@ return mode.Kind switch
     AppModeKind.ParentsShots => ParentsShotsRun.Run(settings, mode.OutputPath ?? "artifacts/parents", loggers, log),
     AppModeKind.EventShots => EventShotsRun.Run(settings, mode.OutputPath ?? "artifacts/events", loggers, log),
     AppModeKind.TutorialShots => TutorialShotsRun.Run(settings, mode.OutputPath ?? "artifacts/tutorials", loggers, log),
+    AppModeKind.FeatureTutorialShots => FeatureTutorialShotsRun.Run(settings, mode.OutputPath ?? "artifacts/feature-tutorials", loggers, log),
     _ => throw new InvalidOperationException("Unhandled mode " + mode.Kind),
 };

@@ -161,7 +161,7 @@ internal sealed class RoadShotDirector : ShotScript
     }
 
     /// <summary>The world's own record of the child's gold (the local world keeps it in its data folder).</summary>
-    private static void GiveGold(string userId, long gold)
+    internal static void GiveGold(string userId, long gold)
     {
         using var connection = new SqliteConnection("Data Source=" + Path.Combine(DataFolder.Ensure(), "localworld", "localworld.db") + ";Pooling=False");
         connection.Open();

@@ -81,7 +81,7 @@ public static class GameComposition
         DerevUdeScene.Register(runtime.Scenes);
         MyHouse.MyHouseScene.Register(runtime.Scenes);
         UIHomeBuying.Register(runtime.Scenes);
-        Learning.LearningScene.Register(runtime);
+        Learning.LearningScene.Register(runtime, LearningTutorial.Attach);
         SocialFeature.Register(runtime);
         QuestUIScreen.Register(runtime.Scenes);
         QuestLifetimeScope.Register(runtime);

@@ -3,7 +3,10 @@ using Zavrin.UiKit;
 
 namespace Zavrin;
 
-/// <summary>Masks that feature tutorials keep on a screen of their own: each on its canvas, drawn over the screen.</summary>
+/// <summary>
+/// The pieces a feature tutorial places over its screen: hidden masks (on a canvas of their own, or inside the
+/// screen), markers and idle gates, shown step by step.
+/// </summary>
 public static class TutorialMasks
 {
     /// <summary>How far above its screen a tutorial's mask is drawn.</summary>
@@ -28,5 +31,23 @@ public static class TutorialMasks
         mask.SetDeactiveEffectFocus();
         root.SetActive(false);
         return mask;
+    }
+
+    /// <summary>A mask inside the screen under <paramref name="parent"/>, hidden until a tutorial shows it.</summary>
+    public static PopupMasking Hidden(Transform parent, string name)
+    {
+        var root = GameObject.CreateUI(name, parent);
+        PopupMasking.Build(root);
+        var mask = root.GetComponent<PopupMasking>()!;
+        mask.HideAll();
+        return mask;
+    }
+
+    /// <summary>A gate on its own object, inactive until the tutorial's first step shows it.</summary>
+    public static T Gate<T>(Transform parent, string name) where T : Behaviour, new()
+    {
+        var gate = GameObject.CreateUI(name, parent).AddComponent<T>();
+        gate.GameObject.SetActive(false);
+        return gate;
     }
 }

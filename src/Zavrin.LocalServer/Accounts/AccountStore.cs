@@ -21,26 +21,41 @@ internal sealed class AccountStore(TimeProvider time)
     public bool UsernameTaken(SqliteTransaction tx, string usernameKey) =>
         tx.Scalar("SELECT 1 FROM accounts WHERE username_key = $key", ("$key", usernameKey)) is not null;
 
-    /// <summary>Whether a new account starts at the first newbie and house steps; otherwise both tutorials are behind it.</summary>
+    /// <summary>
+    /// Whether a new account starts at the first newbie and house steps; otherwise both tutorials are behind it, and
+    /// so are the learning and pet-shop tutorials.
+    /// </summary>
     public bool NewAccountTutorials { get; init; } = true;
 
     private int Done => NewAccountTutorials ? 0 : 1;
 
-    public void CreateWithPassword(SqliteTransaction tx, string id, string username, string usernameKey, string passwordHash, int gold) =>
+    private void SkipFeatureTutorials(SqliteTransaction tx, string id)
+    {
+        if (!NewAccountTutorials)
+            FirstTimeActivities.RecordFeatureTutorials(tx, id);
+    }
+
+    public void CreateWithPassword(SqliteTransaction tx, string id, string username, string usernameKey, string passwordHash, int gold)
+    {
         tx.Execute("""
             INSERT INTO accounts (id, username, username_key, password_hash, account_type, gold, created_at, newbie_step, newbie_done, house_step, house_done)
             VALUES ($id, $username, $key, $hash, $type, $gold, $now, 1, $done, 1, $done)
             """,
             ("$id", id), ("$username", username), ("$key", usernameKey), ("$hash", passwordHash),
             ("$type", (int)AccountType.Normal), ("$gold", gold), ("$now", Now()), ("$done", Done));
+        SkipFeatureTutorials(tx, id);
+    }
 
-    public void CreateForDevice(SqliteTransaction tx, string id, string deviceId, string secretHash, int gold) =>
+    public void CreateForDevice(SqliteTransaction tx, string id, string deviceId, string secretHash, int gold)
+    {
         tx.Execute("""
             INSERT INTO accounts (id, device_id, device_secret_hash, account_type, gold, created_at, newbie_step, newbie_done, house_step, house_done)
             VALUES ($id, $device, $hash, $type, $gold, $now, 1, $done, 1, $done)
             """,
             ("$id", id), ("$device", deviceId), ("$hash", secretHash),
             ("$type", (int)AccountType.QuickLogin), ("$gold", gold), ("$now", Now()), ("$done", Done));
+        SkipFeatureTutorials(tx, id);
+    }
 
     /// <summary>The account id and password hash for a user name, or null.</summary>
     public (string Id, string Hash)? FindPassword(SqliteTransaction tx, string usernameKey) =>

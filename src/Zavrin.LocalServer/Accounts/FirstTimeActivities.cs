@@ -48,6 +48,15 @@ internal static class FirstTimeActivities
         tx.Execute("INSERT OR IGNORE INTO first_time_activities (user_id, action) VALUES ($id, $action)", ("$id", userId), ("$action", action));
     }
 
+    /// <summary>The activities whose tutorials lead a new child through a screen: learning (0) and the pet shop (5).</summary>
+    private static readonly int[] FeatureTutorials = [0, 5];
+
+    public static void RecordFeatureTutorials(SqliteTransaction tx, string userId)
+    {
+        foreach (var action in FeatureTutorials)
+            Record(tx, userId, action);
+    }
+
     /// <summary>The first-time activity of a game with a guided first run, or null.</summary>
     public static int? ForGame(int gameType) => GameActivities.TryGetValue(gameType, out var action) ? action : null;
 

@@ -89,7 +89,7 @@ internal sealed class LearningReplies(LearningMedia media, string? language)
         var detail = Activity(activity, states);
         if (gameModel is not null)
             detail["gameModel"] = gameModel;
-        detail["questions"] = new JsonArray(activity.HasQuiz ? activity.Questions.Select(q => (JsonNode)Question(q)).ToArray() : []);
+        detail["questions"] = new JsonArray(activity.HasQuiz ? activity.Questions.Select(q => (JsonNode)Question(q, showPairs: activity.IsTutorial)).ToArray() : []);
         detail["quizTimeLimit"] = activity.QuizTimeLimit;
         return new JsonObject { ["activity"] = detail };
     }
@@ -102,7 +102,11 @@ internal sealed class LearningReplies(LearningMedia media, string? language)
         ["Amount"] = r.Amount,
     }).ToArray());
 
-    private JsonObject Question(SeedQuestion question, bool speakingLine = false) => new()
+    /// <summary>
+    /// One question. <paramref name="showPairs"/> gives each movable answer of a matching question the id of the fixed
+    /// answer it pairs with: the tutorial's lesson shows the child one right move.
+    /// </summary>
+    private JsonObject Question(SeedQuestion question, bool speakingLine = false, bool showPairs = false) => new()
     {
         ["id"] = question.Id,
         ["questionTitle"] = question.QuestionTitle?.For(language) ?? string.Empty,
@@ -116,11 +120,22 @@ internal sealed class LearningReplies(LearningMedia media, string? language)
         ["replayMediaTimes"] = question.ReplayMediaTimes,
         ["isMe"] = question.IsMe,
         ["answers"] = new JsonArray(question.Answers.Select(a => (JsonNode)Answer(a, speakingLine)).ToArray()),
-        ["matchingAnswers"] = new JsonArray(question.MatchingAnswers
-            .Select(row => (JsonNode)new JsonArray(row.Select(a => (JsonNode)Answer(a, false)).ToArray())).ToArray()),
+        ["matchingAnswers"] = MatchingAnswers(question, showPairs),
         ["ListSubQuestion"] = new JsonArray(question.SubQuestions
             .Select(part => (JsonNode)Question(part, question.QuestionType == QuestionSupport.Speaking)).ToArray()),
     };
+
+    private JsonArray MatchingAnswers(SeedQuestion question, bool showPairs)
+    {
+        var fixedRow = question.MatchingAnswers.FirstOrDefault() ?? [];
+        return new JsonArray(question.MatchingAnswers.Select((row, index) => (JsonNode)new JsonArray(row.Select(a =>
+        {
+            var answer = Answer(a, false);
+            if (showPairs && index > 0 && fixedRow.FirstOrDefault(f => f.Pair == a.Pair && a.Pair is not null) is { } pair)
+                answer["matchingId"] = pair.Id;
+            return (JsonNode)answer;
+        }).ToArray())).ToArray());
+    }
 
     private JsonObject Answer(SeedAnswer answer, bool withKey) => new()
     {

@@ -234,7 +234,7 @@ public sealed class LearningEndToEndTests : LearningWorldTest
     {
         OpenLearning();
         var subjects = Items<LearningSubjectItem>(Scope.learningScreen.content).ToList();
-        Assert.Equal(["Maths", "Vietnamese", "English", "Science"], subjects.Select(s => s.tmpTitle!.Value));
+        Assert.Equal(["Maths", "Vietnamese", "English", "Science", "First lesson"], subjects.Select(s => s.tmpTitle!.Value));
         Assert.True(subjects[3].upcoming!.ActiveSelf);
 
         OpenUnit(Maths);

@@ -36,6 +36,20 @@ public abstract class LearningWorldTest : AccountsTest
     /// <summary>Quick play, the first character, then the teacher's lesson button (what the learning NPC and the head-up display lead to).</summary>
     protected void OpenLearning()
     {
+        NewCharacter();
+        EnterLearning();
+    }
+
+    /// <summary>The teacher's lesson button, up to the subject list.</summary>
+    protected void EnterLearning()
+    {
+        Host.Run(() => new FunctionCommonService().DoActionByType(NPCFunctionType.Learning));
+        WaitFor(() => Zavrin.Engine.DependencyInjection.LifetimeScope.Find<LearningLifeTimeScope>() is { } scope && Items<LearningSubjectItem>(scope.learningScreen.content).Count() == 5, "the subjects");
+    }
+
+    /// <summary>Quick play and the first character, in the city.</summary>
+    protected void NewCharacter()
+    {
         var login = OpenLogin();
         login.Screen.BtnQuickLoginAll.OnClick.Invoke();
         WaitFor(() => login.Creation.IsShown, "character creation");
@@ -44,8 +58,6 @@ public abstract class LearningWorldTest : AccountsTest
         login.Creation.SkinUser.ipfDisplayName.Text = "Bé Na";
         var done = login.Creation.SkinUser.Complete();
         WaitFor(() => done.IsCompleted && User.Value?.Id is not null, "the new character");
-        Host.Run(() => new FunctionCommonService().DoActionByType(NPCFunctionType.Learning));
-        WaitFor(() => Zavrin.Engine.DependencyInjection.LifetimeScope.Find<LearningLifeTimeScope>() is { } scope && Items<LearningSubjectItem>(scope.learningScreen.content).Count() == 4, "the subjects");
     }
 
     protected void OpenUnit(int subject, int unit = 0)

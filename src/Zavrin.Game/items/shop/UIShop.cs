@@ -38,6 +38,9 @@ public class UIShop : Behaviour
 
     public ShopDataSO ShopData => shopDataSo;
 
+    /// <summary>The screen's root: what is placed here after the shop is built lies above its carts and popups.</summary>
+    public Transform Root => _frame.Root;
+
     public ShopTabView Tabs => shopTabView;
 
     public ShopScrollView ShopScrollView => shopScrollView;

@@ -27,13 +27,13 @@ public static class ItemScreens
     /// <summary>The shop's generated theme; the city's music comes back when the shop closes.</summary>
     public const string ShopMusic = "sounds/bgm_shop";
 
-    /// <summary>Registers the two screens' templates.</summary>
-    public static void Register(TemplateLibrary templates)
+    /// <summary>Registers the two screens' templates; <paramref name="placeOnShop"/> adds a feature's own part to each new shop.</summary>
+    public static void Register(TemplateLibrary templates, Action<UIShop>? placeOnShop = null)
     {
         if (!templates.Contains(ShopTemplate))
             templates.Register(ShopTemplate, root =>
             {
-                root.AddComponent<UIShop>();
+                placeOnShop?.Invoke(root.AddComponent<UIShop>());
                 var music = root.AddComponent<MainGameMusicStarter>();
                 music.themeMusicKey = ShopMusic;
                 music.backToCityMusic = true;

@@ -112,6 +112,8 @@ public static class ShopPopups
         UiFactory.Place(popup.txtAmount.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(460, 40));
         var close = UiFactory.Button(card, TextTerms.COMMON_button_close, UiTheme.Green, () => root.SetActive(false), new Vector2(220, UiTheme.ButtonHeight));
         UiFactory.Place(close.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(220, UiTheme.ButtonHeight));
+        // The close button is already bound above; the pet tutorial finds it here.
+        root.AddComponent<AnimationPopup>().btnClose = close;
         return popup;
     }
 

@@ -29,9 +29,10 @@ public sealed class LearningLifeTimeScope : LifetimeScope
 /// <summary>The built-in "Learning" scene.</summary>
 public static class LearningScene
 {
-    public static void Register(Zavrin.Engine.Hosting.EngineRuntime runtime)
+    /// <summary>The scene, with <paramref name="tutorial"/> placing the first-use guide on its canvas before the presenters start.</summary>
+    public static void Register(Zavrin.Engine.Hosting.EngineRuntime runtime, Func<LearningLifeTimeScope, Zavrin.Engine.Core.Transform, ILearningTutorial>? tutorial = null)
     {
         LearningLook.RegisterTemplates(runtime.Templates);
-        runtime.Scenes.Register(FunctionCommonService.LearningScene, _ => LearningLook.BuildScene());
+        runtime.Scenes.Register(FunctionCommonService.LearningScene, _ => LearningLook.BuildScene(tutorial));
     }
 }

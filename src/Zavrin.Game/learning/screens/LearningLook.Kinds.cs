@@ -261,6 +261,9 @@ public static partial class LearningLook
 
     private static readonly Vector2 DragCardSize = new(260, 72);
 
+    /// <summary>A movable card alone, as the learning tutorial carries it along its drag demonstration.</summary>
+    public static DragQuizAnswerDynamic DemoDragCard(Transform parent) => DragCard<DragQuizAnswerDynamic>(parent, new Vector2(0.5f, 0.5f), Vector2.Zero, Color.White);
+
     private static void BuildMatching(GameObject root)
     {
         root.RectTransform!.StretchToParent();

@@ -18,7 +18,7 @@ public static partial class LearningLook
     internal static readonly Vector2 ActivityItemSize = new(176, 128), GameItemSize = new(180, 132);
 
     /// <summary>The learning scene: the background strip, the three screens, the quiz area and the scope over them.</summary>
-    public static LearningLifeTimeScope BuildScene()
+    public static LearningLifeTimeScope BuildScene(Func<LearningLifeTimeScope, Transform, ILearningTutorial>? tutorial = null)
     {
         var root = new GameObject("Learning");
         root.SetActive(false);
@@ -37,6 +37,7 @@ public static partial class LearningLook
         quest.Transform.SetParent(root.Transform);
         var scope = root.AddComponent<LearningLifeTimeScope>();
         (scope.learningScreen, scope.learningSubjectScreen, scope.learningUnitScreen, scope.questLearnAction) = (subjects, grades, units, quest);
+        subjects.learningTutorial = tutorial?.Invoke(scope, canvas.Transform);
         root.SetActive(true);
         return scope;
     }

@@ -34,6 +34,7 @@ public sealed class LearningPresenter(LearningService learningService, LearningS
         topics.AddEvent(EventName.ON_OPEN_LEARNING, OpenLearningScreen);
         topics.AddEvent(EventName.ON_OPEN_SUBJECT, OpenSubjectScreen);
         topics.AddEvent(EventName.BACK_CITY_MAP_FROM_LEARNG, BackToMapFromLearn);
+        _learningScreen.learningTutorial?.Init(this);
         topics.Notify(EventName.ON_OPEN_LEARNING);
         SoundManager.Instance.MuteMusic();
         SoundManager.Instance.SceneMusicStarts(this);

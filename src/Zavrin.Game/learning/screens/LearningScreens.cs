@@ -15,6 +15,9 @@ public sealed class LearningScreen : Behaviour
     public Transform content = null!;
     public AnimBackGroundControl backGroundControl = null!;
     public ScrollRect? ScrollRect;
+
+    /// <summary>Placed by the game on a first visit's screens; none in a bare scene.</summary>
+    public ILearningTutorial? learningTutorial;
 }
 
 /// <summary>The grade screen view: the open subject's grades in two rows.</summary>

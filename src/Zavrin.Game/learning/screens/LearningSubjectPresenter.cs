@@ -32,6 +32,7 @@ public sealed class LearningSubjectPresenter(LearningScreen learningScreen, Lear
         topics.AddEvent(EventName.ON_OPEN_SUBJECT, CreateGradeItem);
         topics.AddEvent(EventName.ON_BACK_GRADE, CreateGradeFromUnit);
         topics.AddEvent(EventName.ON_OPEN_GRADE, OnOpenGrade);
+        _learningScreen.learningTutorial?.Init(this);
     }
 
     public void Dispose()

@@ -49,6 +49,7 @@ public sealed class LearningUnitPresenter(LearningUnitService learningUnitServic
             EventManager.Instance.AddEvent(topic, observer);
         }
         _learningUnitScreen.frameActionExecutor.SetFrameCount(RebuildFrames).SetAction(RebuildAll);
+        _learningScreen.learningTutorial?.Init(this);
     }
 
     public void Dispose()

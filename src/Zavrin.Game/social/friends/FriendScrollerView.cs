@@ -16,6 +16,9 @@ public sealed class FriendScrollerView(FriendTableSO table, ETabFriend tab, Fanc
 
     public FancyScroller Scroller => scroller;
 
+    /// <summary>The rows on show, top first.</summary>
+    public IEnumerable<ItemFriendView> Rows => scroller.Cells.OfType<FriendCellScreenCommon>().Select(cell => cell.ItemFriendView);
+
     public IReadOnlyList<FriendDataVariable> FriendsSorted => _friendsSorted;
 
     public Func<FriendTableSO, List<FriendDataVariable>>? OnSort { get; set; }

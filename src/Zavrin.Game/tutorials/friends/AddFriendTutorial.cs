@@ -78,7 +78,7 @@ public sealed class AddFriendTutorial : FriendFeatureTutorial
             return;
         }
         _stranger = users[index];
-        JumpTo(suggestScroller.Scroller, index, users.Count);
+        JumpTo(suggestScroller.Scroller.ScrollRect, index, users.Count);
         WaitUntil(() =>
         {
             var row = suggestScroller.Rows.FirstOrDefault(r => ReferenceEquals(r.Data, _stranger));

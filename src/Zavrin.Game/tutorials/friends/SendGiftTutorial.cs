@@ -69,7 +69,7 @@ public sealed class SendGiftTutorial : FriendFeatureTutorial
             StopTutorial();
             return;
         }
-        JumpTo(myFriendScroller!.Scroller, index, rows.Count);
+        JumpTo(myFriendScroller!.Scroller.ScrollRect, index, rows.Count);
         Guide(mask, rows[index].btnSendGift!);
     }
 

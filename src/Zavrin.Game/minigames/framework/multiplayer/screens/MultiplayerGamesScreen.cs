@@ -9,7 +9,7 @@ using Zavrin.UiKit;
 namespace Zavrin;
 
 /// <summary>The owner of the "MultiplayerGames" scene: it switches between the game select and the lobby.</summary>
-public sealed class MultiplayerGamesScreen : MultiplayerGamesControler
+public sealed class MultiplayerGamesScreen : MultiplayerGamesControler, IDerevUdeTutorialScreens
 {
     private MutiplayerGameSelect? _select;
     private MutiplayerLobby? _lobby;
@@ -38,6 +38,7 @@ public sealed class MultiplayerGamesScreen : MultiplayerGamesControler
         screen._lobby = lobby;
         screen._roomGame = MutilplayerRoomGame.Build(canvas.Transform);
         select.RoomGame = screen._roomGame;
+        DerevUdeTutorial.Attach(canvas.Transform).InitIfNeed(screen);
         return canvas.GameObject;
     }
 
@@ -70,6 +71,21 @@ public sealed class MultiplayerGamesScreen : MultiplayerGamesControler
     public void OpenMultiplayerGame(GameType gameType) => _select?.ShowRoomGame(gameType);
 
     public void InitRoomGame(GameType gameType) => _roomGame?.InitRoomGame(gameType);
+
+    Action? IDerevUdeTutorialScreens.OnShowGameItem
+    {
+        set => _select!.OnShowGameItem = value;
+    }
+
+    Action? IDerevUdeTutorialScreens.OnLoadedLobby
+    {
+        set => _lobby!.OnLoadedLobby = value;
+    }
+
+    IEnumerable<Engine.UI.Controls.Button> IDerevUdeTutorialScreens.GameSelectButtons(GameType gameType) =>
+        _select?.Entries.Where(entry => !entry.IsDestroyed && entry.Info?.GameType == gameType).Select(entry => entry.BtSelect).OfType<Engine.UI.Controls.Button>() ?? [];
+
+    Engine.UI.Controls.Button? IDerevUdeTutorialScreens.QuickPlayButton => _lobby?.BtQuickPlay;
 
     public override void OnPlayerJoinRoomPasswordFail() => _lobby?.OnPlayerJoinRoomPasswordFail();
 

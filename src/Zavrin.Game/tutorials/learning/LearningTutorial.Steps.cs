@@ -1,0 +1,277 @@
+using System.Collections;
+using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Routines;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.Learning;
+
+namespace Zavrin;
+
+public sealed partial class LearningTutorial
+{
+    private const float BackdropShown = 200, BackdropFaint = 1;
+    private const float ZoomIn = 2.5f, ZoomOut = 20;
+    private const int HideUnitFrames = 20;
+
+    public void OnStart()
+    {
+        updateUntilDoneProgress.GameObject.SetActive(true);
+        Action[] steps =
+        [
+            Next, ShowSubject, ShowGrade, ShowActivity, ShowVideoNext, AfterVideo,
+            WaitForDragQuestion, Demonstrate, ShowFinish, ShowResultQuit, AfterResult,
+        ];
+        _progress = FeatureSteps.Queue(number => CurrentStep = number, steps);
+        _progress.Start();
+    }
+
+    private void Poll(Func<bool> until, Action then) => updateUntilDoneProgress.Init(until, then);
+
+    private static IEnumerable<T> Items<T>(Transform? parent) where T : class =>
+        parent?.Children.Select(c => c.GameObject.GetComponent<T>()).OfType<T>() ?? [];
+
+    private static void Lift(Button? button, params Action[] onClick)
+    {
+        if (button is null)
+            return;
+        AddCanvas(button.GameObject);
+        foreach (var action in onClick)
+            button.OnClick.AddListener(action);
+    }
+
+    private static void Lower(Button? button, params Action[] onClick)
+    {
+        if (button is null || !button.IsAlive())
+            return;
+        foreach (var action in onClick)
+            button.OnClick.RemoveListener(action);
+        RemoveCanvas(button.GameObject);
+    }
+
+    private void ShowSubject() => Poll(() => _isLoadedSubjects, () =>
+    {
+        popupMasking.SetActiveBackground();
+        var items = Items<LearningSubjectItem>(_learningPresenter?.LearningScreen.content).Where(i => !i.IsDestroyed).ToList();
+        var index = items.FindIndex(i => FilterLearningSubjectItem(i));
+        if (index < 0)
+        {
+            StopTutorial();
+            return;
+        }
+        _learningSubjectItem = items[index];
+        // The list has its width only once laid out; the hand follows the subject as it scrolls into view.
+        if (_learningPresenter?.LearningScreen.ScrollRect is { } scroll)
+            Utils.Coroutine_WaitFrames(2, () => scroll.HorizontalNormalizedPosition = items.Count > 1 ? (float)index / (items.Count - 1) : 0);
+        var button = _learningSubjectItem.BtnItem!;
+        popupMasking.SetPositionAtTransform(button.Transform);
+        popupMasking.SetActiveMasking();
+        popupMasking.Animation_ZoomIn(new Vector3(ZoomIn), () =>
+        {
+            popupMasking.SetActiveHand();
+            Lift(button, Next);
+            SetActiveScroller(scrollRectSubject, false);
+        });
+    });
+
+    private void ShowGrade()
+    {
+        Lower(_learningSubjectItem?.BtnItem, Next);
+        SetActiveScroller(scrollRectSubject, true);
+        popupMasking.SetDeactiveHand();
+        popupMasking.SetAlphaImageBackground(BackdropFaint);
+        After(0.1f, () => Poll(() => _isLoadedGrade, () =>
+        {
+            popupMasking.SetAlphaImageBackground(BackdropShown);
+            popupMasking.SetActiveHand();
+            var screen = _learningPresenter?.LearningSubjectScreen;
+            _learningGradeItem = Items<LearningGradeItem>(screen?.contentGrade1_3).Concat(Items<LearningGradeItem>(screen?.contentGrade4_6))
+                .FirstOrDefault(i => !i.IsDestroyed && FilterLearningGradeItem(i));
+            if (_learningGradeItem?.BtnItem is not { } button)
+            {
+                StopTutorial();
+                return;
+            }
+            popupMasking.SetPositionAtTransform(button.Transform);
+            Lift(button, NextCheckInternet);
+        }));
+    }
+
+    private void ShowActivity()
+    {
+        Lower(_learningGradeItem?.BtnItem, NextCheckInternet);
+        popupMasking.SetDeactiveHand();
+        popupMasking.SetAlphaImageBackground(BackdropFaint);
+        After(0.1f, () => Poll(() => _isLoadedActivity && TutorialActivity() is not null, () =>
+        {
+            popupMasking.SetAlphaImageBackground(BackdropShown);
+            popupMasking.SetActiveHand();
+            var items = ActivityItems();
+            _learningActivityItem = TutorialActivity()!;
+            var index = items.IndexOf(_learningActivityItem);
+            if (scrollRectActivity?.HorizontalScrollbar is { } bar)
+                bar.Value = (float)index / items.Count;
+            var button = _learningActivityItem.BtnItem!;
+            popupMasking.SetPositionAtTransform(button.Transform);
+            Lift(button, NextCheckInternet);
+            SetActiveScroller(scrollRectActivity, false);
+        }));
+    }
+
+    private List<LearningActivityItem> ActivityItems() =>
+        Items<LearningActivityItem>(_learningUnitPresenter?.LearningUnitScreen.activityContent).Where(i => !i.IsDestroyed).ToList();
+
+    private LearningActivityItem? TutorialActivity() => ActivityItems().FirstOrDefault(FilterLearningActivityItem);
+
+    private void ShowVideoNext()
+    {
+        if (!CheckHasVideo())
+        {
+            Next();
+            return;
+        }
+        Lower(_learningActivityItem?.BtnItem, NextCheckInternet);
+        SetActiveScroller(scrollRectActivity, true);
+        popupMasking.HideAll();
+        if (learningVideoController is not { } video)
+            return;
+        video.BtnBack.Interactable = false;
+        VideoBackGroup(video.BtnBack).Alpha = 0;
+        Poll(() => video.BtnNext.GameObject.ActiveInHierarchy, () =>
+        {
+            var mask = popupMasking3D ?? popupMasking;
+            mask.SetActiveBackground();
+            mask.SetActiveHand();
+            mask.SetActiveMasking();
+            mask.SetPositionAtTransform(video.BtnNext.Transform);
+            Lift(video.BtnNext, ClickVideoButtonNext, Next);
+        });
+    }
+
+    private void AfterVideo()
+    {
+        if (learningVideoController is { } video)
+            Lower(video.BtnNext, ClickVideoButtonNext, Next);
+        popupMasking3D?.HideAll();
+        popupMasking.SetDeactiveHand();
+        Next();
+    }
+
+    private void WaitForDragQuestion() => Poll(() => FindFirstObjectByType<DragQuizQuestion>() is not null, Next);
+
+    private void Demonstrate() => popupMasking.Animation_ZoomOut(new Vector3(ZoomOut), () =>
+        Poll(() => LearningQuizManager.Current is { isQuizReady: true }, () =>
+        {
+            if (LearningQuizManager.Current?.BtnBack is { } back)
+                back.Interactable = false;
+            After(0.2f, DragDemonstration);
+        }));
+
+    private void DragDemonstration()
+    {
+        popupMasking.SetDectiveBackground();
+        popupMasking.SetActiveHand();
+        _dragQuizQuestion = FindFirstObjectByType<DragQuizQuestion>();
+        var holder = _dragQuizQuestion?.AnswerDynamics.FirstOrDefault(a => !string.IsNullOrEmpty(a.Answer.matchingId));
+        var goal = holder is null ? null
+            : _dragQuizQuestion!.AnswerStatics.FirstOrDefault(a => !string.IsNullOrEmpty(a.Answer.id) && a.Answer.id == holder.Answer.matchingId);
+        if (holder is null || goal is null)
+        {
+            StopTutorial();
+            return;
+        }
+        popupMasking.SetMoveFromToTransform(holder.Transform, goal.holdObject.Transform);
+        if (dragQuizAnswerDynamic is not null)
+        {
+            var first = _dragQuizQuestion!.AnswerDynamics[0];
+            dragQuizAnswerDynamic.GameObject.SetActive(true);
+            dragQuizAnswerDynamic.SetDataAnswer(first.Answer, first.ContentType);
+        }
+        popupMasking.SetDeactiveEffectFocus();
+        updateUntilDoneProgress.OnClickScreen = () =>
+        {
+            dragQuizAnswerDynamic?.GameObject.SetActive(false);
+            Next();
+            popupMasking.SetDeactiveMasking();
+            popupMasking.SetDeactiveHand();
+        };
+    }
+
+    private void ShowFinish() => Poll(() => LearningQuizManager.Current?.BtnFinish is { Interactable: true } finish && finish.GameObject.ActiveInHierarchy, () =>
+    {
+        var finish = LearningQuizManager.Current!.BtnFinish!;
+        popupMasking.SetActiveEffectFocus();
+        popupMasking.SetActiveHand();
+        popupMasking.SetPositionAtTransform(finish.Transform);
+        Lift(finish, NextCheckInternet);
+    });
+
+    private void ShowResultQuit()
+    {
+        Lower(LearningQuizManager.Current?.BtnFinish, NextCheckInternet);
+        SuccessTutorial();
+        Poll(() => FindFirstObjectByType<LearningPopupWinLose>() is not null, () =>
+        {
+            _learningPopupWinLose = FindFirstObjectByType<LearningPopupWinLose>()!;
+            popupMasking.SetActiveEffectFocus();
+            popupMasking.SetActiveBackground();
+            popupMasking.SetActiveHand();
+            if (_learningPopupWinLose.BtnQuit is not { } quit)
+                return;
+            popupMasking.SetPositionAtTransform(quit.Transform);
+            Transform.SetAsLastSibling();
+            AddCanvas(quit.GameObject);
+            quit.OnClick.RemoveAllListeners();
+            quit.OnClick.AddListener(ClickBackWinLose);
+        });
+    }
+
+    private void AfterResult()
+    {
+        if (_learningPopupWinLose.IsAlive() && !_learningPopupWinLose.IsDestroyed)
+            Lower(_learningPopupWinLose.BtnQuit, ClickBackWinLose);
+    }
+
+    /// <summary>From the result back to the subjects; offline or on a failed load a notice, and a new press tries again.</summary>
+    public void ClickBackWinLose() => BackToSubjects().Forget("Learning tutorial back to the subjects");
+
+    private async Task BackToSubjects()
+    {
+        if (!GameManager.Instance.HasInternet(true) || _learningPresenter is not { } presenter)
+            return;
+        try
+        {
+            await presenter.LearningService.GetLearningSubjectTutorial(() =>
+            {
+                presenter.LearningService.ClearTransform(presenter.LearningScreen.content, true);
+                presenter.SetupItemSubjectWhenDataExists();
+            });
+        }
+        catch (Exception ex) when (ex is not OperationCanceledException)
+        {
+            PopupManager.Instance.ShowNoInternet(null);
+            return;
+        }
+        _learningPopupWinLose?.ClickBackTutorial();
+        if (objBackground is not null)
+        {
+            objBackground.AnchoredPosition = Vector2.Zero;
+            objBackground.GameObject.SetActive(true);
+        }
+        presenter.LearningScreen.GameObject.SetActive(true);
+        frameActionExecutor.SetFrameCount(HideUnitFrames).SetAction(() => learningUnitScreen?.GameObject.SetActive(false)).Begin();
+        objBackgroundQuestion?.SetActive(false);
+        objBackgroundSubject?.SetActive(true);
+        Next();
+        StopTutorial();
+    }
+
+    private void After(float seconds, Action then) => StartRoutine(Wait(seconds, then));
+
+    private static IEnumerator Wait(float seconds, Action then)
+    {
+        yield return new WaitForSecondsRealtime(seconds);
+        then();
+    }
+}

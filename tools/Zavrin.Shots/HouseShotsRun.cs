@@ -29,7 +29,7 @@ internal sealed class HouseShotDirector : ShotScript
 
     private static UIHomeBuying? Buying => FindFirstObjectByType<UIHomeBuying>();
 
-    private static FurniturePanel? Panel => MyHouseControl.Current?.Screen.panel;
+    private static FurniturePanel? Panel => MyHouse.MyHouse.Instance?.Screen.panel;
 
     private static ViewPopRecallPet? Recall => FindObjectsByType<ViewPopRecallPet>().FirstOrDefault(v => v.GameObject.ActiveInHierarchy);
 
@@ -49,12 +49,19 @@ internal sealed class HouseShotDirector : ShotScript
         Do(() => News!.OnClickClose());
         Wait(30);
         Do(() => NPCMyHouseInMap.GoHome().Forget("Home"));
-        Until(() => MyHouseControl.Current is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Until(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Wait(90);
+        Shot("house-outside");
+        // At the door its own button shows; through it the child is inside, the butler by the door.
+        Do(() => MyHouse.MyHouse.Instance!.Player.PlaceAt(MyHouse.MyHouse.Instance.GetCurrentHouse()!.Transform.TransformPoint(new System.Numerics.Vector3(0, 0, MyHouse.MyHouse.Instance.Map.halfZ + 0.8f))));
+        Wait(40);
+        Shot("house-door");
+        Do(() => MyHouse.MyHouse.Instance!.Screen.btnGoHome!.OnClick.Invoke());
         Wait(90);
         Shot("house-home");
         Measure("the house with its furniture and the pet", 240);
 
-        Do(() => PopupManager.Instance.ShowPopupInteracPet(MyHouseControl.Current!.Pet!, null));
+        Do(() => PopupManager.Instance.ShowPopupInteracPet(MyHouse.MyHouse.Instance!.Pet!, null));
         Until(() => PetScreen?.handleUsePetFood is { item.Count: > 0 });
         Wait(40);
         Do(() => PetScreen!.btnPetAct!.OnClick.Invoke());
@@ -83,24 +90,24 @@ internal sealed class HouseShotDirector : ShotScript
         Wait(30);
 
         // The home pet: the pets in the furniture panel, the change panel for the dog, and the dog sent home sick.
-        Do(() => MyHouseControl.Current!.Screen.btnOpenPet!.OnClick.Invoke());
+        Do(() => MyHouse.MyHouse.Instance!.Screen.btnOpenPet!.OnClick.Invoke());
         Until(() => Panel is { IsPetTab: true, Cells.Count: > 0 } && Panel.Cells.All(c => c.GetComponent<Button>()!.Interactable));
         Wait(30);
         Do(() => Panel!.Cells[Panel.LoadBuildHouseItem().FindIndex(i => i.ItemId == "pet-dog-brown")].GetComponent<Button>()!.OnClick.Invoke());
-        Until(() => MyHouseControl.Current!.Screen.uIChangePet!.imgPet!.GameObject.ActiveSelf);
+        Until(() => MyHouse.MyHouse.Instance!.Screen.uIChangePet!.imgPet!.GameObject.ActiveSelf);
         Wait(30);
         Shot("pet-change");
         Measure("decoration (builder camera, furniture panel)", 240);
-        Do(() => MyHouseControl.Current!.Screen.uIChangePet!.btnUse!.OnClick.Invoke());
+        Do(() => MyHouse.MyHouse.Instance!.Screen.uIChangePet!.btnUse!.OnClick.Invoke());
         Until(() => Recall is not null);
         Wait(40);
         Shot("pet-recall");
         Do(() => Recall!.ClosePopupInteract());
         Wait(20);
-        Do(() => MyHouseControl.Current!.Screen.OnClickEndBuild());
+        Do(() => MyHouse.MyHouse.Instance!.Screen.OnClickEndBuild());
         Wait(30);
 
-        Do(() => MyHouseControl.Current!.Screen.btnBuyHouse!.OnClick.Invoke());
+        Do(() => MyHouse.MyHouse.Instance!.Screen.btnBuyHouse!.OnClick.Invoke());
         Until(() => Buying is { view.Data: not null });
         Wait(60);
         Shot("buying-current");
@@ -124,7 +131,7 @@ internal sealed class HouseShotDirector : ShotScript
         Wait(30);
         Do(CloseNotices);
         Do(() => Buying!.buttonClose!.OnClick.Invoke());
-        Until(() => MyHouseControl.Current is { Furnished.IsCompleted: true, Map.CurrentHouseId: "house-garden" } && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Until(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true, Map.CurrentHouseId: "house-garden" } && !LoadingProcess.Instance.GameObject.ActiveSelf);
         Wait(60);
         Do(CloseNotices);
         Wait(30);

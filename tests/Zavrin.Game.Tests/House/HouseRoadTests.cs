@@ -143,12 +143,12 @@ public sealed class HouseRoadTests : HouseTest
         var owner = Await(NewOwner());
         Run(() => MyHouseData.Instance.LoadSceneFriendHouse(owner.Id, Engine.Scenes.LoadSceneMode.Single, null,
             house => Master.dataManager!.MyHouseInitSO.SetDataOther(owner.Id, "Bạn Gấu", house.likedCount)));
-        WaitFor(() => MyHouseControl.Current is { Furnished.IsCompleted: true }, "the friend's house");
-        var screen = MyHouseControl.Current!.Screen;
+        WaitFor(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true }, "the friend's house");
+        var screen = MyHouse.MyHouse.Instance!.Screen;
         Settle();
         Assert.False(screen.btnDecorate!.GameObject.ActiveSelf);
         Assert.True(screen.btnLike!.GameObject.ActiveSelf);
-        Assert.NotEmpty(MyHouseControl.Current.Placement.Items);
+        Assert.NotEmpty(MyHouse.MyHouse.Instance.Placement.Items);
 
         Run(screen.OnClickLike);
         Assert.Equal("1", screen.txtLikes!.Value);
@@ -223,8 +223,8 @@ public sealed class HouseRoadTests : HouseTest
 
         // Back home, the house around the child is the garden house: one model, papered with its own pattern.
         screen.ClickClose();
-        WaitFor(() => MyHouseControl.Current is { Furnished.IsCompleted: true, Map.CurrentHouseControl: not null } home && home != house, "the garden house");
-        var garden = MyHouseControl.Current!.Map;
+        WaitFor(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true, Map.CurrentHouseControl: not null } home && home != house, "the garden house");
+        var garden = MyHouse.MyHouse.Instance!.Map;
         Assert.Equal("house-garden", garden.CurrentHouseId);
         Assert.Equal(1, garden.transHouse!.ChildCount);
         var gardenWalls = garden.CurrentHouseControl!.Transform.Find("BackWall")!.GetComponent<MeshRenderer>()!.Material.Texture;

@@ -7,7 +7,7 @@ namespace Zavrin.Game.Tests.House;
 /// <summary>The way home a child takes from the city (the guard's talk), and the server's record of the house and the bag.</summary>
 public abstract class HouseTest : GameRoadTest
 {
-    protected MyHouseControl GoHome()
+    protected MyHouse.MyHouse GoHome()
     {
         EnterCity();
         BaseNPC? guard = null;
@@ -15,8 +15,8 @@ public abstract class HouseTest : GameRoadTest
         guard!.Raise();
         WaitFor(() => EngineObject.FindObjectsByType<PopupDialog>().Any(d => !d.IsHidden && d.Buttons.Count > 0), "the guard's talk");
         EngineObject.FindObjectsByType<PopupDialog>().First(d => !d.IsHidden && d.Buttons.Count > 0).Buttons[^1].OnClick.Invoke();
-        WaitFor(() => MyHouseControl.Current is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the house");
-        return MyHouseControl.Current!;
+        WaitFor(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the house");
+        return MyHouse.MyHouse.Instance!;
     }
 
     protected HouseModel ServerHouse(string? owner = null) => Await(APIMasterCall.GetHouseInfomation(owner ?? User.Value!.Id!));

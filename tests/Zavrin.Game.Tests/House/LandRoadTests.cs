@@ -17,9 +17,7 @@ public sealed class LandRoadTests : GameRoadTest
         Host.Run(() => NPCMyHouseInMap.GoHome());
         WaitFor(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the house");
         var house = MyHouse.MyHouse.Instance!;
-        // Inside, the land is put away; out through the door it is there, and going back in puts it away again.
-        Assert.False(house.Land.GameObject.ActiveSelf);
-        house.Screen.btnGoOutSide!.OnClick.Invoke();
+        // The child comes home onto the house's ground, where the land lies.
         Assert.True(house.Land.GameObject.ActiveSelf);
         WaitFor(() => house.Land.Loaded.IsCompleted, "the land");
         return house.Land;

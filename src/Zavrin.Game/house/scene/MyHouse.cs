@@ -218,10 +218,15 @@ public sealed class MyHouse : Behaviour
         Camera.BehindTarget();
         SpawnPet();
         SpawnButler(control).Forget("The butler");
-        // The child comes home into the room; the door leads out onto the house's ground.
-        EventManager.Instance.Notify(EventName.ON_CLICK_GOHOME);
-        Screen.ShowInHome();
+        // The house of the tutorial is not finished, so its door stays shut: the tutorial is held in the room.
+        if (IsTutorial)
+        {
+            EventManager.Instance.Notify(EventName.ON_CLICK_GOHOME);
+            Screen.ShowInHome();
+        }
     }
+
+    private bool IsTutorial => GameObject.Scene.Name == MyHouseData.TutorialUpgradeHouseScene;
 
     private void SpawnPet()
     {
@@ -246,7 +251,7 @@ public sealed class MyHouse : Behaviour
     private async Task SpawnButler(MyHouseControl control)
     {
         // The tutorial brings its own butler.
-        if (GameObject.Scene.Name == MyHouseData.TutorialUpgradeHouseScene || control.PosSpawnNPC is not { } at)
+        if (IsTutorial || control.PosSpawnNPC is not { } at)
             return;
         var info = new NPCInfo
         {

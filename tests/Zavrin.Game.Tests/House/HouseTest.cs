@@ -20,6 +20,8 @@ public abstract class HouseTest : GameRoadTest
         EngineObject.FindObjectsByType<PopupDialog>().First(d => !d.IsHidden && d.Buttons.Count > 0).Buttons[^1].OnClick.Invoke();
         WaitFor(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the house");
         var house = MyHouse.MyHouse.Instance!;
+        // The land's spinner goes once its plots are read.
+        WaitFor(() => house.Land.Loaded.IsCompleted, "the land");
         // The child comes home outside; the furniture and decoration are inside.
         if (inside)
             house.Screen.btnGoHome!.OnClick.Invoke();
@@ -55,7 +57,7 @@ public abstract class HouseTest : GameRoadTest
     {
         Run(() => MyHouseData.Instance.LoadSceneFriendHouse(ownerId, Engine.Scenes.LoadSceneMode.Single, null,
             house => Master.dataManager!.MyHouseInitSO.SetDataOther(ownerId, "Bạn Gấu", house.likedCount)));
-        WaitFor(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the friend's house");
+        WaitFor(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true, Land.Loaded.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the friend's house");
         return MyHouse.MyHouse.Instance!;
     }
 }

@@ -33,6 +33,8 @@ internal sealed class HouseShotDirector : ShotScript
 
     private static ViewPopRecallPet? Recall => FindObjectsByType<ViewPopRecallPet>().FirstOrDefault(v => v.GameObject.ActiveInHierarchy);
 
+    private static PopupDialog? Talk => FindObjectsByType<PopupDialog>().FirstOrDefault(d => !d.IsHidden && d.Buttons.Count > 0);
+
     private static void CloseNotices()
     {
         foreach (var notice in FindObjectsByType<NoticePopup>())
@@ -52,14 +54,21 @@ internal sealed class HouseShotDirector : ShotScript
         Until(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
         Wait(90);
         Shot("house-outside");
-        // At the door its own button shows; through it the child is inside, the butler by the door.
-        Do(() => MyHouse.MyHouse.Instance!.Player.PlaceAt(MyHouse.MyHouse.Instance.GetCurrentHouse()!.Transform.TransformPoint(new System.Numerics.Vector3(0, 0, MyHouse.MyHouse.Instance.Map.halfZ + 0.8f))));
+        // At the door, beside it so as not to hide it, its own button shows; through it the child is inside, the butler by the door.
+        Do(() => MyHouse.MyHouse.Instance!.Player.PlaceAt(MyHouse.MyHouse.Instance.GetCurrentHouse()!.Transform.TransformPoint(new System.Numerics.Vector3(0.8f, 0, MyHouse.MyHouse.Instance.Map.halfZ + 0.6f))));
         Wait(40);
         Shot("house-door");
         Do(() => MyHouse.MyHouse.Instance!.Screen.btnGoHome!.OnClick.Invoke());
         Wait(90);
         Shot("house-home");
         Measure("the house with its furniture and the pet", 240);
+        // The butler by the door offers the way back to the city.
+        Do(() => FindFirstObjectByType<NPCMyHouseInHouse>()!.baseNpc!.Raise());
+        Until(() => Talk is not null);
+        Wait(60);
+        Shot("house-butler");
+        Do(() => Talk!.Hide());
+        Wait(20);
 
         Do(() => PopupManager.Instance.ShowPopupInteracPet(MyHouse.MyHouse.Instance!.Pet!, null));
         Until(() => PetScreen?.handleUsePetFood is { item.Count: > 0 });

@@ -21,6 +21,11 @@ public sealed class UIMyHouse : Behaviour
 {
     private static readonly SemaphoreSlim Entry = new(1, 1);
 
+    // The house's own buttons stand one column in from the display's right-hand column, a caption's room apart, and
+    // end above the display's bottom row and the jump button.
+    private const float Column = -186;
+    private const float Row = 100;
+
     public BuildHouseSystem? buildHouseSystem;
     public FurniturePanel? panel;
     public FollowCamera? followCamera;
@@ -65,25 +70,25 @@ public sealed class UIMyHouse : Behaviour
         UiFactory.Place(screen.txtLikes.RectTransform, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(76, 40));
 
         screen.btnDecorate = UiFactory.IconButton(canvas.Transform, UiIcon.Pencil, UiTheme.Orange, () => screen.OnClickOpenInventory().Forget("Decoration"), caption: HouseTerms.HOUSE_decorate);
-        UiFactory.Place(screen.btnDecorate.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, 80), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        UiFactory.Place(screen.btnDecorate.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, 0), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         // The house butler's errand: the houses to buy or move into.
         screen.btnBuyHouse = UiFactory.IconButton(canvas.Transform, UiIcon.House, UiTheme.Green,
             () => NpcTalk.DoActionByType(NPCFunctionType.OpenHomeBuying).Forget("House buying"), caption: HouseTerms.HOUSE_buying_title);
-        UiFactory.Place(screen.btnBuyHouse.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, 230), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        UiFactory.Place(screen.btnBuyHouse.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, -2 * Row), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         screen.btnOpenPet = UiFactory.IconButton(canvas.Transform, UiIcon.Pet, UiTheme.Teal, () => screen.OnClickOpenPet().Forget("Pets"), caption: HouseTerms.HOUSE_tab_pet);
-        UiFactory.Place(screen.btnOpenPet.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, -70), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        UiFactory.Place(screen.btnOpenPet.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, -Row), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         screen.btnExit = UiFactory.IconButton(canvas.Transform, UiIcon.Map, UiTheme.Blue, null, caption: TextTerms.HUD_city);
         UiFactory.Place(screen.btnExit.GameObject.RectTransform!, new Vector2(0, 0.5f), new Vector2(36, -130), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         screen.btnLike = UiFactory.IconButton(canvas.Transform, UiIcon.Heart, UiTheme.Pink, null, caption: HouseTerms.HOUSE_like);
-        UiFactory.Place(screen.btnLike.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, 80), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        UiFactory.Place(screen.btnLike.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, 0), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
 
         // Out to the land in front of the house, and back in; one of the two shows.
         var doors = UiFactory.Group(canvas.Transform, "GroupBtnDoor", stretch: true);
         screen.groupBtnDoor = doors.GameObject;
         screen.btnGoHome = UiFactory.IconButton(doors, UiIcon.Door, UiTheme.Teal, screen.OnClickGoHome, caption: HouseTerms.HOUSE_button_go_home);
-        UiFactory.Place(screen.btnGoHome.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, 155), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        UiFactory.Place(screen.btnGoHome.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, Row), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         screen.btnGoOutSide = UiFactory.IconButton(doors, UiIcon.Door, UiTheme.Teal, screen.OnClickGoOutside, caption: HouseTerms.HOUSE_button_go_outside);
-        UiFactory.Place(screen.btnGoOutSide.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, 155), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        UiFactory.Place(screen.btnGoOutSide.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, Row), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
 
         var bar = UiFactory.Group(canvas.Transform, "Decoration", stretch: true);
         screen.decorationBar = bar.GameObject;

@@ -28,9 +28,11 @@ internal sealed class HouseShotDirector : ShotScript
 
     private static UIHomeBuying? Buying => FindFirstObjectByType<UIHomeBuying>();
 
-    private static UIBuildHouse? Panel => MyHouseControl.Current?.Screen.UIBuildHouse;
+    private static UIBuildHouse? Panel => MyHouse.MyHouse.Instance?.Screen.UIBuildHouse;
 
     private static ViewPopRecallPet? Recall => FindObjectsByType<ViewPopRecallPet>().FirstOrDefault(v => v.GameObject.ActiveInHierarchy);
+
+    private static PopupDialog? Talk => FindObjectsByType<PopupDialog>().FirstOrDefault(d => !d.IsHidden && d.Buttons.Count > 0);
 
     private static void CloseNotices()
     {
@@ -48,12 +50,26 @@ internal sealed class HouseShotDirector : ShotScript
         Do(() => News!.OnClickClose());
         Wait(30);
         Do(() => NPCMyHouseInMap.GoHome().Forget("Home"));
-        Until(() => MyHouseControl.Current is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Until(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Wait(90);
+        Shot("house-outside");
+        // At the door, beside it so as not to hide it, its own button shows; through it the child is inside, the butler by the door.
+        Do(() => MyHouse.MyHouse.Instance!.Player.PlaceAt(MyHouse.MyHouse.Instance.GetCurrentHouse()!.Transform.TransformPoint(new System.Numerics.Vector3(0.8f, 0, MyHouse.MyHouse.Instance.Map.halfZ + 0.6f))));
+        Wait(40);
+        Shot("house-door");
+        Do(() => MyHouse.MyHouse.Instance!.Screen.btnGoHome!.OnClick.Invoke());
         Wait(90);
         Shot("house-home");
         Measure("the house with its furniture and the pet", 240);
+        // The butler by the door offers the way back to the city.
+        Do(() => FindFirstObjectByType<NPCMyHouseInHouse>()!.baseNpc!.Raise());
+        Until(() => Talk is not null);
+        Wait(60);
+        Shot("house-butler");
+        Do(() => Talk!.Hide());
+        Wait(20);
 
-        Do(() => PopupManager.Instance.ShowPopupInteracPet(MyHouseControl.Current!.Pet!, null));
+        Do(() => PopupManager.Instance.ShowPopupInteracPet(MyHouse.MyHouse.Instance!.Pet!, null));
         Until(() => PetScreen?.handleUsePetFood is { item.Count: > 0 });
         Wait(40);
         Do(() => PetScreen!.btnPetAct!.OnClick.Invoke());
@@ -83,7 +99,7 @@ internal sealed class HouseShotDirector : ShotScript
 
         // Decoration: the furniture panel on everything with its tabs, then the one decoration picked for placing
         // (red where it starts, under the table) and moved beside the table (green).
-        Do(() => MyHouseControl.Current!.Screen.btnDecorate!.OnClick.Invoke());
+        Do(() => MyHouse.MyHouse.Instance!.Screen.btnDecorate!.OnClick.Invoke());
         Until(() => Panel is { IsPetTab: false, Cells.Count: > 1 } && Panel.Cells.All(c => c.IsReady));
         Wait(40);
         Shot("decoration-tabs");
@@ -91,34 +107,34 @@ internal sealed class HouseShotDirector : ShotScript
         Until(() => Panel is { Cells.Count: 1 } && Panel.Cells[0].IsReady);
         Wait(20);
         Do(() => Panel!.Cells[0].btnSelect!.OnClick.Invoke());
-        Until(() => MyHouseControl.Current!.Placement.Selected is not null);
+        Until(() => MyHouse.MyHouse.Instance!.Placement.Selected is not null);
         Wait(40);
         Shot("decoration-chosen");
-        Do(() => MyHouseControl.Current!.Placement.DetectPosition(new System.Numerics.Vector3(5, 0, 4) * (MyHouseControl.Current.Placement.myHouseConfigSo.CellSize * 0.5f)));
+        Do(() => MyHouse.MyHouse.Instance!.Placement.DetectPosition(new System.Numerics.Vector3(5, 0, 4) * (MyHouse.MyHouse.Instance.Placement.myHouseConfigSo.CellSize * 0.5f)));
         Wait(20);
         Shot("decoration-moved");
-        Do(() => MyHouseControl.Current!.Screen.OnClickEndBuild());
+        Do(() => MyHouse.MyHouse.Instance!.Screen.OnClickEndBuild());
         Wait(30);
 
         // The home pet: the pets in the furniture panel, the change panel for the dog, and the dog sent home sick.
-        Do(() => MyHouseControl.Current!.Screen.btnOpenPet!.OnClick.Invoke());
+        Do(() => MyHouse.MyHouse.Instance!.Screen.btnOpenPet!.OnClick.Invoke());
         Until(() => Panel is { IsPetTab: true, Cells.Count: > 0 } && Panel.Cells.All(c => c.IsReady));
         Wait(30);
         Do(() => Panel!.Cells.Single(c => c.InventoryItemVariable!.Value.ItemId == "pet-dog-brown").btnSelect!.OnClick.Invoke());
-        Until(() => MyHouseControl.Current!.Screen.uIChangePet!.imgPet!.GameObject.ActiveSelf);
+        Until(() => MyHouse.MyHouse.Instance!.Screen.uIChangePet!.imgPet!.GameObject.ActiveSelf);
         Wait(30);
         Shot("pet-change");
         Measure("decoration (builder camera, furniture panel)", 240);
-        Do(() => MyHouseControl.Current!.Screen.uIChangePet!.btnUse!.OnClick.Invoke());
+        Do(() => MyHouse.MyHouse.Instance!.Screen.uIChangePet!.btnUse!.OnClick.Invoke());
         Until(() => Recall is not null);
         Wait(40);
         Shot("pet-recall");
         Do(() => Recall!.ClosePopupInteract());
         Wait(20);
-        Do(() => MyHouseControl.Current!.Screen.OnClickEndBuild());
+        Do(() => MyHouse.MyHouse.Instance!.Screen.OnClickEndBuild());
         Wait(30);
 
-        Do(() => MyHouseControl.Current!.Screen.btnBuyHouse!.OnClick.Invoke());
+        Do(() => MyHouse.MyHouse.Instance!.Screen.btnBuyHouse!.OnClick.Invoke());
         Until(() => Buying is { view.Data: not null });
         Wait(60);
         Shot("buying-current");
@@ -142,7 +158,7 @@ internal sealed class HouseShotDirector : ShotScript
         Wait(30);
         Do(CloseNotices);
         Do(() => Buying!.buttonClose!.OnClick.Invoke());
-        Until(() => MyHouseControl.Current is { Furnished.IsCompleted: true, Map.CurrentHouseId: "house-garden" } && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Until(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true, Map.CurrentHouseId: "house-garden" } && !LoadingProcess.Instance.GameObject.ActiveSelf);
         Wait(60);
         Do(CloseNotices);
         Wait(30);

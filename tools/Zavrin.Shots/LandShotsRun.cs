@@ -31,7 +31,7 @@ internal sealed class LandShotDirector : ShotScript
 
     private static PopupSelectTools? Tools => FindObjectsByType<PopupSelectTools>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
 
-    private static void Walk(System.Numerics.Vector3 to, float shortOf = 1.2f) => MyHouseControl.Current!.Player.PlaceAt(to + new System.Numerics.Vector3(0, 0, -shortOf));
+    private static void Walk(System.Numerics.Vector3 to, float shortOf = 1.2f) => MyHouse.MyHouse.Instance!.Player.PlaceAt(to + new System.Numerics.Vector3(0, 0, -shortOf));
 
     private static System.Numerics.Vector3 At(string landId, int x, int z) => Land.GetPositionMutil(Land.GetIndex(landId, x, z));
 
@@ -43,9 +43,8 @@ internal sealed class LandShotDirector : ShotScript
         Do(() => News!.OnClickClose());
         Wait(30);
         Do(() => NPCMyHouseInMap.GoHome().Forget("Home"));
-        Until(() => MyHouseControl.Current is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
+        Until(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
         Wait(60);
-        Do(() => MyHouseControl.Current!.Screen.btnLandDoor!.OnClick.Invoke());
         Until(() => BuildingAdventure.Current is { Loaded.IsCompleted: true });
         Wait(90);
         Shot("land-outside");

@@ -114,7 +114,7 @@ internal sealed class TutorialShotDirector : ShotScript
         Until(() => User.CurrentStepHouse.Value == 2 && House!.popupRewardWood!.ActiveSelf, 900);
         Wait(30);
         Shot("22-house-step2-wood-panel");
-        Do(() => MyHouse.MyHouseControl.Current!.Player.PlaceAt(House!.woodPile!.Transform.Position + new System.Numerics.Vector3(0, 0, 1f)));
+        Do(() => MyHouse.MyHouse.Instance!.Player.PlaceAt(House!.woodPile!.Transform.Position + new System.Numerics.Vector3(0, 0, 1f)));
         Until(() => House!.woodPile!.buttonPickUp!.Interactable, 300);
         Wait(30);
         Shot("23-house-step2-by-the-wood");
@@ -144,7 +144,7 @@ internal sealed class TutorialShotDirector : ShotScript
         Do(() => FindFirstObjectByType<UIHomeBuying>()!.buttonClose!.OnClick.Invoke());
         Until(() => House is { Started: true } && Loaded && User.CurrentStepHouse.Value == 4, 1800);
         CloseDialog("29-house-step4-butler-again");
-        Until(() => MyHouse.MyHouseControl.Current is { } home && home.GameObject.Scene.Name == MyHouseData.MyHouseScene && Loaded, 1800);
+        Until(() => MyHouse.MyHouse.Instance is { } home && home.GameObject.Scene.Name == MyHouseData.MyHouseScene && Loaded, 1800);
         Wait(120);
         Shot("30-house-own-house");
     }

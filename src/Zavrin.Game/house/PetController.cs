@@ -24,7 +24,7 @@ public sealed class PetController : Behaviour
     public Camera? CamPet;
 
     /// <summary>The house scene's player, beside whom the house pet stands.</summary>
-    public static MainPlayer? PlayerInHouse => MyHouseControl.Current?.Player;
+    public static MainPlayer? PlayerInHouse => MyHouse.MyHouse.Instance?.Player;
 
     public static PetSelectedVariable? petSelected => MasterManager.DataManager?.PetSelectedVariable;
 
@@ -114,7 +114,16 @@ public sealed class PetController : Behaviour
     public void SetCameraPet(Pet target) => CamPet?.Transform.LookAt(target.Transform.Position);
 
     /// <summary>Moves the first pet to a point (the house's inside and outside places).</summary>
-    public void SetPosPetInOutHouse(float x, float y, float z) => _poolPet.FirstOrDefault()?.SetPositionPet(x, y, z);
+    public void SetPosPetInOutHouse(float x, float y, float z)
+    {
+        if (_poolPet.FirstOrDefault() is not { } pet)
+            return;
+        // Moved through the door, a pet out stays out.
+        var shown = pet.GameObject.ActiveSelf;
+        pet.SetPositionPet(x, y, z);
+        if (shown)
+            pet.ShowPet();
+    }
 
     /// <summary>Shows or hides the first pet; shown again, it reads its health from the server.</summary>
     public void ShowHidePet(bool isShow)

@@ -1,10 +1,7 @@
-using System.Net.Http.Json;
 using System.Numerics;
-using System.Text.Json;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.Security;
 using Zavrin.MyHouse;
 
 namespace Zavrin.Game.Tests.House;
@@ -141,14 +138,11 @@ public sealed class HouseRoadTests : HouseTest
     {
         EnterCity();
         var owner = Await(NewOwner());
-        Run(() => MyHouseData.Instance.LoadSceneFriendHouse(owner.Id, Engine.Scenes.LoadSceneMode.Single, null,
-            house => Master.dataManager!.MyHouseInitSO.SetDataOther(owner.Id, "Bạn Gấu", house.likedCount)));
-        WaitFor(() => MyHouseControl.Current is { Furnished.IsCompleted: true }, "the friend's house");
-        var screen = MyHouseControl.Current!.Screen;
+        var screen = VisitHouse(owner.Id).Screen;
         Settle();
         Assert.False(screen.btnDecorate!.GameObject.ActiveSelf);
         Assert.True(screen.btnLike!.GameObject.ActiveSelf);
-        Assert.NotEmpty(MyHouseControl.Current.Placement.Items);
+        Assert.NotEmpty(MyHouse.MyHouse.Instance!.Placement.Items);
 
         Run(screen.OnClickLike);
         Assert.Equal("1", screen.txtLikes!.Value);
@@ -223,27 +217,12 @@ public sealed class HouseRoadTests : HouseTest
 
         // Back home, the house around the child is the garden house: one model, papered with its own pattern.
         screen.ClickClose();
-        WaitFor(() => MyHouseControl.Current is { Furnished.IsCompleted: true, Map.CurrentHouseControl: not null } home && home != house, "the garden house");
-        var garden = MyHouseControl.Current!.Map;
+        WaitFor(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true, Map.CurrentHouseControl: not null } home && home != house, "the garden house");
+        var garden = MyHouse.MyHouse.Instance!.Map;
         Assert.Equal("house-garden", garden.CurrentHouseId);
         Assert.Equal(1, garden.transHouse!.ChildCount);
         var gardenWalls = garden.CurrentHouseControl!.Transform.Find("BackWall")!.GetComponent<MeshRenderer>()!.Material.Texture;
         Assert.NotNull(gardenWalls);
         Assert.NotSame(cottageWalls, gardenWalls);
-    }
-
-    private sealed record Owner(string Id);
-
-    /// <summary>Another child, registered on the world by its own client, whose house then exists.</summary>
-    private async Task<Owner> NewOwner()
-    {
-        using var http = new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()) { BaseAddress = Endpoints.CoreBaseUrl };
-        var name = "gau_" + Guid.NewGuid().ToString("N")[..10];
-        (await http.PostAsJsonAsync("/Auth/Register", new { Username = name, Password = "correct horse 7" })).EnsureSuccessStatusCode();
-        var login = await (await http.PostAsJsonAsync("/Auth/Login", new { UserName = name, Password = "correct horse 7" })).Content.ReadFromJsonAsync<JsonElement>();
-        using var request = new HttpRequestMessage(HttpMethod.Get, "/housebuilding/get-house");
-        request.Headers.TryAddWithoutValidation("Authorization", "bearer " + login.GetProperty("AccessToken").GetString());
-        (await http.SendAsync(request)).EnsureSuccessStatusCode();
-        return new Owner(login.GetProperty("Id").GetString()!);
     }
 }

@@ -1,4 +1,7 @@
+using System.Net.Http.Json;
+using System.Text.Json;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Security;
 using Zavrin.Game.Tests.Road;
 using Zavrin.MyHouse;
 
@@ -7,7 +10,7 @@ namespace Zavrin.Game.Tests.House;
 /// <summary>The way home a child takes from the city (the guard's talk), and the server's record of the house and the bag.</summary>
 public abstract class HouseTest : GameRoadTest
 {
-    protected MyHouseControl GoHome()
+    protected MyHouse.MyHouse GoHome(bool inside = true)
     {
         EnterCity();
         BaseNPC? guard = null;
@@ -15,8 +18,14 @@ public abstract class HouseTest : GameRoadTest
         guard!.Raise();
         WaitFor(() => EngineObject.FindObjectsByType<PopupDialog>().Any(d => !d.IsHidden && d.Buttons.Count > 0), "the guard's talk");
         EngineObject.FindObjectsByType<PopupDialog>().First(d => !d.IsHidden && d.Buttons.Count > 0).Buttons[^1].OnClick.Invoke();
-        WaitFor(() => MyHouseControl.Current is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the house");
-        return MyHouseControl.Current!;
+        WaitFor(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the house");
+        var house = MyHouse.MyHouse.Instance!;
+        // The land's spinner goes once its plots are read.
+        WaitFor(() => house.Land.Loaded.IsCompleted, "the land");
+        // The child comes home outside; the furniture and decoration are inside.
+        if (inside)
+            house.Screen.btnGoHome!.OnClick.Invoke();
+        return house;
     }
 
     protected HouseModel ServerHouse(string? owner = null) => Await(APIMasterCall.GetHouseInfomation(owner ?? User.Value!.Id!));
@@ -26,5 +35,29 @@ public abstract class HouseTest : GameRoadTest
         Master.dataManager!.InventoryDataSo.InventoryData.Clear();
         var items = Await(Master.dataManager.InventoryDataSo.GetData());
         return items.FirstOrDefault(i => i.Value?.ItemId == itemId)?.Value?.Amount ?? 0;
+    }
+
+    /// <summary>Another child, registered on the world by its own client, whose house then exists.</summary>
+    protected async Task<Owner> NewOwner()
+    {
+        using var http = new HttpClient(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler()) { BaseAddress = Endpoints.CoreBaseUrl };
+        var name = "gau_" + Guid.NewGuid().ToString("N")[..10];
+        (await http.PostAsJsonAsync("/Auth/Register", new { Username = name, Password = "correct horse 7" })).EnsureSuccessStatusCode();
+        var login = await (await http.PostAsJsonAsync("/Auth/Login", new { UserName = name, Password = "correct horse 7" })).Content.ReadFromJsonAsync<JsonElement>();
+        using var request = new HttpRequestMessage(HttpMethod.Get, "/housebuilding/get-house");
+        request.Headers.TryAddWithoutValidation("Authorization", "bearer " + login.GetProperty("AccessToken").GetString());
+        (await http.SendAsync(request)).EnsureSuccessStatusCode();
+        return new Owner(login.GetProperty("Id").GetString()!);
+    }
+
+    protected sealed record Owner(string Id);
+
+    /// <summary>Visits that child's house as the friends screen does, and waits until it stands.</summary>
+    protected MyHouse.MyHouse VisitHouse(string ownerId)
+    {
+        Run(() => MyHouseData.Instance.LoadSceneFriendHouse(ownerId, Engine.Scenes.LoadSceneMode.Single, null,
+            house => Master.dataManager!.MyHouseInitSO.SetDataOther(ownerId, "Bạn Gấu", house.likedCount)));
+        WaitFor(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true, Land.Loaded.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the friend's house");
+        return MyHouse.MyHouse.Instance!;
     }
 }

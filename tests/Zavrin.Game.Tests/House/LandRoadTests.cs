@@ -15,17 +15,15 @@ public sealed class LandRoadTests : GameRoadTest
     {
         EnterCity();
         Host.Run(() => NPCMyHouseInMap.GoHome());
-        WaitFor(() => MyHouseControl.Current is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the house");
-        var house = MyHouseControl.Current!;
-        // Inside, the land is put away.
-        Assert.False(house.Land.GameObject.ActiveSelf);
-        house.Screen.btnLandDoor!.OnClick.Invoke();
+        WaitFor(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the house");
+        var house = MyHouse.MyHouse.Instance!;
+        // The child comes home onto the house's ground, where the land lies.
         Assert.True(house.Land.GameObject.ActiveSelf);
         WaitFor(() => house.Land.Loaded.IsCompleted, "the land");
         return house.Land;
     }
 
-    private static void WalkTo(Vector3 spot) => MyHouseControl.Current!.Player.PlaceAt(spot);
+    private static void WalkTo(Vector3 spot) => MyHouse.MyHouse.Instance!.Player.PlaceAt(spot);
 
     private static ItemLand Plot(BuildingAdventure land, string id) =>
         land.buyingLandManager!.SingleSelectQueueCollison.SingleItems.Elements.Single(l => (string)l.GetKey() == id);

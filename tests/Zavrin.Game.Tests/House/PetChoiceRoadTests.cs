@@ -8,7 +8,7 @@ namespace Zavrin.Game.Tests.House;
 /// </summary>
 public sealed class PetChoiceRoadTests : HouseTest
 {
-    private UIChangePet OpenPetPanel(MyHouseControl house, string petId)
+    private UIChangePet OpenPetPanel(MyHouse.MyHouse house, string petId)
     {
         Run(house.Screen.OnClickOpenPet);
         var panel = house.Screen.panel!;
@@ -56,7 +56,7 @@ public sealed class PetChoiceRoadTests : HouseTest
         WaitFor(() => string.IsNullOrEmpty(ServerHouse().PetId), "the server to have the cat home");
     }
 
-    private List<string> OpenPetPanelList(MyHouseControl house)
+    private List<string> OpenPetPanelList(MyHouse.MyHouse house)
     {
         Run(house.Screen.OnClickOpenPet);
         var panel = house.Screen.panel!;

@@ -17,7 +17,7 @@ public sealed class HouseTutorialTests : TutorialRoadTest
     /// The child walks up to the butler and taps him on the screen where the tap chain's nearest hit is his, as
     /// the house's input takes it.
     /// </summary>
-    private void TapButler(MyHouseControl house, BaseNPC butler)
+    private void TapButler(MyHouse.MyHouse house, BaseNPC butler)
     {
         // In front of the butler and to the side, so that the camera behind the child sees past the child to her.
         var stand = butler.Transform.Position + new Vector3(1.2f, 0, 1.4f);
@@ -75,7 +75,7 @@ public sealed class HouseTutorialTests : TutorialRoadTest
     {
         LogInMidHouseTutorial(1);
         Assert.True(IsLoaded(MyHouseData.TutorialUpgradeHouseScene));
-        var house = MyHouseControl.Current!;
+        var house = MyHouse.MyHouse.Instance!;
         var butler = Tutorial!.npcButler!;
         Assert.True(Tutorial.handNpcButler!.GameObject.ActiveSelf);
         Assert.True(Tutorial.popupInTutorial!.ActiveSelf);
@@ -120,7 +120,7 @@ public sealed class HouseTutorialTests : TutorialRoadTest
         // Step 4: back in the tutorial, the butler speaks at once; closing his line ends the tutorial at home.
         WaitFor(() => Tutorial is { Started: true } && Dialog is not null && User.CurrentStepHouse.Value == 4, "the butler's last line");
         CloseDialog("the butler's last line");
-        WaitFor(() => MyHouseControl.Current is { } home && home.GameObject.Scene.Name == MyHouseData.MyHouseScene && !LoadingProcess.Instance.GameObject.ActiveSelf, "the own house");
+        WaitFor(() => MyHouse.MyHouse.Instance is { } home && home.GameObject.Scene.Name == MyHouseData.MyHouseScene && !LoadingProcess.Instance.GameObject.ActiveSelf, "the own house");
         Assert.False(IsLoaded(MyHouseData.TutorialUpgradeHouseScene));
         Assert.True(User.HouseCompleted.Value);
         Assert.Equal(1L, Scalar("SELECT house_done FROM accounts WHERE username = 'be_xay_nha'"));

@@ -113,7 +113,10 @@ public sealed class BuildingAdventure : Behaviour
         if (cameraMovement is not null)
             cameraMovement.model ??= landReferenceInScene.cameraPlayer?.Transform;
         EventManager.Instance.AddEvent(EventName.OpenInsideHomeRaise, OnTopic);
-        HandleOpenInsideHome(OpenInsideHomeRaise.IsOpen);
+        // A land made while the inside is open hides until it closes. One already shown keeps the areas the player
+        // stands in: they were reported before this start, and the physics reports an area once, on entering it.
+        if (OpenInsideHomeRaise.IsOpen)
+            HandleOpenInsideHome(true);
         HandOut();
         SetReferenceInScene();
         try

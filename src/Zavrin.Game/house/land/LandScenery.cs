@@ -17,7 +17,8 @@ public static class LandScenery
     private static readonly (string Id, LandCell Start)[] Plots =
         [("land-1", new(0, 0)), ("land-2", new(PlotCells, 0)), ("land-3", new(0, PlotCells)), ("land-4", new(PlotCells, PlotCells))];
 
-    private static readonly LandCell[] Trees = [new(0, PlotCells - 1), new(PlotCells - 1, PlotCells - 1), new(PlotCells - 1, 0)];
+    // Along each plot's far edge: a tree on a near corner would stand on the path from the house's door.
+    private static readonly LandCell[] Trees = [new(0, PlotCells - 1), new(PlotCells / 2, PlotCells - 1), new(PlotCells - 1, PlotCells - 1)];
 
     public static List<ItemLand> Build(Transform root, Transform canvas, GridMultiplication grid, TriggerCollection contacts)
     {

@@ -426,7 +426,7 @@ public sealed class PetInteractInventory : Behaviour
         txtMyPetStamina?.GameObject.SetActive(true);
     }
 
-    private static MainPlayer? CityPlayer() => MyHouse.MyHouseControl.Current is null ? CitySetup.Current?.Player : null;
+    private static MainPlayer? CityPlayer() => MyHouse.MyHouse.Instance is null ? CitySetup.Current?.Player : null;
 
     /// <summary>Calls the shown pet home; only the server's yes empties the pet out.</summary>
     public async Task UnsetPet(bool isSetTxt)

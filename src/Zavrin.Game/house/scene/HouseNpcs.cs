@@ -55,3 +55,21 @@ public static class HouseExit
         GameServices.Get<IFunctionCommonService>().GoCityMapFrom(UIGlobalService.Scenes.MyHouse, null);
     }
 }
+
+/// <summary>The butler inside the house: after his talk the child goes back to the city.</summary>
+public sealed class NPCMyHouseInHouse : Behaviour
+{
+    public BaseNPC? baseNpc;
+
+    protected override void Start()
+    {
+        if (baseNpc is not null)
+            baseNpc.OnClickNpc = OnClickNPC;
+    }
+
+    public void OnClickNPC()
+    {
+        if (baseNpc is not null)
+            NpcTalk.ShowPopupDialog(baseNpc.NpcType, HouseExit.BackToCity, true);
+    }
+}

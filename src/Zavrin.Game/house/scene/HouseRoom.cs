@@ -20,7 +20,7 @@ public static class HouseRoom
     private static readonly Color Skirting = Hex("#8A5A2E");
     private static readonly Color Garden = Hex("#7CC46A");
 
-    private static Color Hex(string text) => Color.TryParse(text, out var color) ? color : Color.White;
+    internal static Color Hex(string text) => Color.TryParse(text, out var color) ? color : Color.White;
 
     /// <summary>Builds the room for half extents in world units; the grid origin is the root's origin on the floor.</summary>
     public static void Build(Transform root, BuildHouseSystem placement, float halfX, float halfZ, float height)
@@ -52,13 +52,13 @@ public static class HouseRoom
         return shell;
     }
 
-    private static void Paper(GameObject wall, Texture2D? paper)
+    internal static void Paper(GameObject wall, Texture2D? paper)
     {
         if (paper is not null && wall.GetComponent<MeshRenderer>() is { } renderer)
             renderer.Material = new Material(Color.White) { Texture = paper };
     }
 
-    private static GameObject Box(Transform root, string name, Vector3 at, Vector3 size, Color color, bool collider)
+    internal static GameObject Box(Transform root, string name, Vector3 at, Vector3 size, Color color, bool collider)
     {
         var box = Primitive.Create(PrimitiveType.Cube, name, root, color, withCollider: collider);
         box.Transform.LocalPosition = at;

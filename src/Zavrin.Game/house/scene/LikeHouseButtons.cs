@@ -47,5 +47,5 @@ public sealed class LikeHouseButtons : Behaviour
     }
 
     /// <summary>Leaves the house for the city.</summary>
-    public static void OnClickExit() => EventManager.Instance.Notify(EventName.ON_CLICK_GOOUTSIDE);
+    public static void OnClickExit() => HouseExit.BackToCity();
 }

@@ -16,9 +16,13 @@ public sealed class MyHouseMap : Behaviour
     public LikeHouseButtons? likeHouse;
     public float halfX, halfZ, height;
     private int _load;
+    private Action? _goOutside, _goHome;
+
+    /// <summary>Told of each house model as it comes, before it shows the state the player is in.</summary>
+    public Action<MyHouseControl>? Loaded;
 
     /// <summary>The house model shown now.</summary>
-    public GameObject? CurrentHouseControl { get; private set; }
+    public MyHouseControl? CurrentHouseControl { get; private set; }
 
     /// <summary>The house id of the model shown now.</summary>
     public string? CurrentHouseId { get; private set; }
@@ -47,20 +51,42 @@ public sealed class MyHouseMap : Behaviour
         EventManager.Instance.RemoveEvent(EventName.ON_CLICK_GOOUTSIDE, SetPositionPetOutSide);
     }
 
-    /// <summary>The house on display, by its house id.</summary>
-    public Task Init() => LoadHouse(MyHouseData.Instance.CurrentHouseData?.Id);
+    /// <summary>The house on display, by its house id, its door leading out and in.</summary>
+    public Task Init(Action goOutside, Action goHome)
+    {
+        (_goOutside, _goHome) = (goOutside, goHome);
+        return LoadHouse(MyHouseData.Instance.CurrentHouseData?.Id);
+    }
 
-    /// <summary>Shows the model of that house; a later load wins over one still on its way, and one model stays.</summary>
+    /// <summary>
+    /// Shows the model of that house; a later load wins over one still on its way, and one model stays. The first
+    /// model shows the outside; one that replaces another shows the side the player is on.
+    /// </summary>
     public async Task LoadHouse(string? id)
     {
         var load = ++_load;
         var paper = id is { Length: > 0 } ? (await FurnitureModels.Get(id))?.Texture : null;
         if (load != _load || IsDestroyed || transHouse is null)
             return;
+        var inside = CurrentHouseControl.IsAlive() && !CurrentHouseControl!.IsInOutSide();
         if (CurrentHouseControl.IsAlive())
-            Destroy(CurrentHouseControl);
-        CurrentHouseControl = HouseRoom.Shell(transHouse, "House " + id, halfX, halfZ, height, paper);
+            Destroy(CurrentHouseControl!.GameObject);
+        var control = HouseModel3D.Build(transHouse, "House " + id, halfX, halfZ, height, paper);
+        (control.OnClickGoOutside, control.OnClickGoHome) = (_goOutside, _goHome);
+        Loaded?.Invoke(control);
+        if (inside)
+            control.ShowInHouse();
+        else
+            control.ShowInOutside();
+        CurrentHouseControl = control;
         CurrentHouseId = id;
+    }
+
+    /// <summary>The walls that stand aside while the room is decorated.</summary>
+    public void SetActiveWall(bool isShow)
+    {
+        foreach (var wall in CurrentHouseControl?.WallChange ?? [])
+            wall.SetActive(isShow);
     }
 
     /// <summary>The child moved into another house: its model replaces the one shown.</summary>
@@ -80,12 +106,13 @@ public sealed class MyHouseMap : Behaviour
 
     public void SetPositionPetOutSide(object? data) => MovePet(inside: false);
 
-    // In, the pet stands beside the door inside; out, by the door outside.
+    // In, the pet stands beside the door inside; out, by the door outside (the model's anchors).
     private void MovePet(bool inside)
     {
-        if (string.IsNullOrEmpty(MasterManager.DataManager?.UserDataVariable.GetCurrentPetId()))
+        if (string.IsNullOrEmpty(MasterManager.DataManager?.UserDataVariable.GetCurrentPetId())
+            || (inside ? CurrentHouseControl?.PosPetInHouse : CurrentHouseControl?.PosPetOutside) is not { } at)
             return;
-        var z = inside ? halfZ - 1.2f : halfZ + 1.2f;
-        PetController.Instance?.SetPosPetInOutHouse(0.9f, 0, z);
+        var spot = at.Position;
+        PetController.Instance?.SetPosPetInOutHouse(spot.X, spot.Y, spot.Z);
     }
 }

@@ -13,5 +13,5 @@ public static class MyHouseScene
         scenes.Register(MyHouseData.TutorialUpgradeHouseScene, _ => Build(MyHouseData.TutorialUpgradeHouseScene));
     }
 
-    private static void Build(string name) => new GameObject(name).AddComponent<MyHouseControl>();
+    private static void Build(string name) => new GameObject(name).AddComponent<MyHouse>();
 }

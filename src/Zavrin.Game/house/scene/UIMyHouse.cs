@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
@@ -11,22 +12,28 @@ using Zavrin.UiKit;
 namespace Zavrin.MyHouse;
 
 /// <summary>
-/// The house screen: whose house it is and its likes, the like button for a visitor, the way back to the city (the
-/// display's city button), and
-/// for the owner decoration: the builder camera over the room, the furniture panel, the floor and wall views and the
+/// The house screen: whose house it is and its likes, the like button for a visitor, the way back to the city, the
+/// ways in and out of the house (hidden while the child stands in the door, whose own buttons show), and for the
+/// owner, inside, decoration: the builder camera over the room, the furniture panel, the floor and wall views and the
 /// end of decoration, after which the house's walking area is rebuilt.
 /// </summary>
 public sealed class UIMyHouse : Behaviour
 {
     private static readonly SemaphoreSlim Entry = new(1, 1);
 
+    // The house's own buttons stand one column in from the display's right-hand column, a caption's room apart, and
+    // end above the display's bottom row and the jump button.
+    private const float Column = -186;
+    private const float Row = 100;
+
     public BuildHouseSystem? buildHouseSystem;
     public UIBuildHouse? panel;
     public FollowCamera? followCamera;
     public global::MyHouse.CameraMyhouse? cameraMyhouse;
-    public Button? btnDecorate, btnDone, btnLike, btnViewFloor, btnViewWall, btnBuyHouse, btnOpenPet, btnGoOutSide;
-    /// <summary>The door between the house and the land in front of it.</summary>
-    public Button? btnLandDoor;
+    public Button? btnDecorate, btnDone, btnLike, btnViewFloor, btnViewWall, btnBuyHouse, btnOpenPet, btnExit;
+    /// <summary>Into the house from its ground, and back out.</summary>
+    public Button? btnGoHome, btnGoOutSide;
+    public GameObject? groupBtnDoor;
     public UIChangePet? uIChangePet;
     public LikeHouseButtons? likeHouse;
     public InfomationLikeHouse? infomationLikeHouse;
@@ -36,6 +43,12 @@ public sealed class UIMyHouse : Behaviour
     /// <summary>What stands in the builder camera's way while decorating (the player and the pet); the house scene fills it.</summary>
     public Func<IEnumerable<GameObject>> inTheWay = () => [];
     private float _followFieldOfView = 60f;
+    private bool _inside;
+
+    public global::MyHouse.CameraMyhouse? CameraMyHouse => cameraMyhouse;
+
+    /// <summary>The child is inside the house (the screen's own record of the door taken last).</summary>
+    public bool IsInside => _inside;
 
     /// <summary>Raised when decoration ends, with the furniture as it now stands.</summary>
     public event Action? DecorationEnded;
@@ -57,21 +70,25 @@ public sealed class UIMyHouse : Behaviour
         UiFactory.Place(screen.txtLikes.RectTransform, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(76, 40));
 
         screen.btnDecorate = UiFactory.IconButton(canvas.Transform, UiIcon.Pencil, UiTheme.Orange, screen.OnClickBuildHouse, caption: HouseTerms.HOUSE_decorate);
-        UiFactory.Place(screen.btnDecorate.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, 80), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        UiFactory.Place(screen.btnDecorate.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, 0), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         // The house butler's errand: the houses to buy or move into.
         screen.btnBuyHouse = UiFactory.IconButton(canvas.Transform, UiIcon.House, UiTheme.Green,
             () => NpcTalk.DoActionByType(NPCFunctionType.OpenHomeBuying).Forget("House buying"), caption: HouseTerms.HOUSE_buying_title);
-        UiFactory.Place(screen.btnBuyHouse.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, 230), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        UiFactory.Place(screen.btnBuyHouse.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, -2 * Row), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         screen.btnOpenPet = UiFactory.IconButton(canvas.Transform, UiIcon.Pet, UiTheme.Teal, () => screen.OnClickOpenPet().Forget("Pets"), caption: HouseTerms.HOUSE_tab_pet);
-        UiFactory.Place(screen.btnOpenPet.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, -70), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
-        screen.btnGoOutSide = UiFactory.IconButton(canvas.Transform, UiIcon.Map, UiTheme.Blue, null, caption: HouseTerms.HOUSE_button_go_outside);
-        UiFactory.Place(screen.btnGoOutSide.GameObject.RectTransform!, new Vector2(0, 0.5f), new Vector2(36, -130), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        UiFactory.Place(screen.btnOpenPet.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, -Row), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        screen.btnExit = UiFactory.IconButton(canvas.Transform, UiIcon.Map, UiTheme.Blue, null, caption: TextTerms.HUD_city);
+        UiFactory.Place(screen.btnExit.GameObject.RectTransform!, new Vector2(0, 0.5f), new Vector2(36, -130), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         screen.btnLike = UiFactory.IconButton(canvas.Transform, UiIcon.Heart, UiTheme.Pink, null, caption: HouseTerms.HOUSE_like);
-        UiFactory.Place(screen.btnLike.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, 80), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        UiFactory.Place(screen.btnLike.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, 0), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
 
-        // Out to the land in front of the house, and back in.
-        screen.btnLandDoor = UiFactory.IconButton(canvas.Transform, UiIcon.Door, UiTheme.Teal, screen.OnClickLandDoor, caption: LandTerms.LAND_go_outside);
-        UiFactory.Place(screen.btnLandDoor.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, 155), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        // Out to the land in front of the house, and back in; one of the two shows.
+        var doors = UiFactory.Group(canvas.Transform, "GroupBtnDoor", stretch: true);
+        screen.groupBtnDoor = doors.GameObject;
+        screen.btnGoHome = UiFactory.IconButton(doors, UiIcon.Door, UiTheme.Teal, screen.OnClickGoHome, caption: HouseTerms.HOUSE_button_go_home);
+        UiFactory.Place(screen.btnGoHome.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, Row), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        screen.btnGoOutSide = UiFactory.IconButton(doors, UiIcon.Door, UiTheme.Teal, screen.OnClickGoOutside, caption: HouseTerms.HOUSE_button_go_outside);
+        UiFactory.Place(screen.btnGoOutSide.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, Row), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
 
         var bar = UiFactory.Group(canvas.Transform, "Decoration", stretch: true);
         screen.decorationBar = bar.GameObject;
@@ -82,7 +99,7 @@ public sealed class UIMyHouse : Behaviour
         UiFactory.Place(screen.btnViewFloor.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(24, 24), new Vector2(170, UiTheme.ButtonHeight));
         screen.btnViewWall = UiFactory.Button(bar, HouseTerms.HOUSE_view_wall, UiTheme.Teal, screen.OnCamInWall, new Vector2(170, UiTheme.ButtonHeight));
         UiFactory.Place(screen.btnViewWall.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(206, 24), new Vector2(170, UiTheme.ButtonHeight));
-        screen.likeHouse = LikeHouseButtons.Add(canvas.GameObject, screen.btnLike, screen.btnGoOutSide);
+        screen.likeHouse = LikeHouseButtons.Add(canvas.GameObject, screen.btnLike, screen.btnExit);
         screen.infomationLikeHouse = title.GameObject.AddComponent<InfomationLikeHouse>();
         (screen.infomationLikeHouse.textName, screen.infomationLikeHouse.textCountLike) = (screen.txtOwner, screen.txtLikes);
         screen.uIChangePet = UIChangePet.Create(bar);
@@ -93,44 +110,113 @@ public sealed class UIMyHouse : Behaviour
 
     protected override void OnEnable()
     {
-        EventManager.Instance.AddEvent(EventName.ON_CLICK_GOOUTSIDE, GoOutside);
+        EventManager.Instance.AddEvent(EventName.ON_TRIGGER_DOOR, OnShowButton);
+        EventManager.Instance.AddEvent(EventName.UI_GLOBAL_MY_HOUSE, ShowButtonInOutSide);
         ShowOwner();
     }
 
-    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.ON_CLICK_GOOUTSIDE, GoOutside);
+    protected override void OnDisable()
+    {
+        EventManager.Instance.RemoveEvent(EventName.ON_TRIGGER_DOOR, OnShowButton);
+        EventManager.Instance.RemoveEvent(EventName.UI_GLOBAL_MY_HOUSE, ShowButtonInOutSide);
+    }
 
-    protected override void Start() => ShowOwner();
+    /// <summary>The screen as the house scene starts: no decoration, the child outside.</summary>
+    public void Init()
+    {
+        decorationBar?.SetActive(false);
+        MyHouseData.Instance.IsShowUIBuilder = false;
+        ShowInOutside();
+    }
 
-    private static void GoOutside(object? data) => HouseExit.BackToCity();
+    public void Show() => GameObject.SetActive(true);
+
+    public void Hide() => GameObject.SetActive(false);
+
+    /// <summary>Outside: the way in shows; decorating and the pets wait for the inside.</summary>
+    public void ShowInOutside()
+    {
+        _inside = false;
+        EventManager.Instance.Notify(EventName.ON_TRIGGER_DOOR, false);
+        ShowOwner();
+    }
+
+    /// <summary>Inside: the way out shows, and in the own house decorating and the pets.</summary>
+    public void ShowInHome()
+    {
+        _inside = true;
+        EventManager.Instance.Notify(EventName.ON_TRIGGER_DOOR, false);
+        ShowOwner();
+    }
+
+    /// <summary>The house scene came up (topic "UI_GLOBAL_MY_HOUSE"): the way in shows.</summary>
+    public void ShowButtonInOutSide(object? data)
+    {
+        btnGoOutSide?.GameObject.SetActive(false);
+        btnGoHome?.GameObject.SetActive(true);
+    }
+
+    /// <summary>In the door's trigger the model's own door buttons answer, so the screen's pair stands aside.</summary>
+    public void OnShowButton(object? data) => groupBtnDoor?.SetActive(data is not true);
+
+    public void HideAllButton()
+    {
+        btnGoHome?.GameObject.SetActive(false);
+        btnGoOutSide?.GameObject.SetActive(false);
+        btnBuyHouse?.GameObject.SetActive(false);
+    }
+
+    public void ShowAllButton()
+    {
+        btnGoHome?.GameObject.SetActive(true);
+        btnGoOutSide?.GameObject.SetActive(true);
+    }
+
+    /// <summary>Into the house.</summary>
+    public void OnClickGoHome()
+    {
+        AnalyticsManager.Instance.LogEvent("InHome");
+        EventManager.Instance.Notify(EventName.ON_CLICK_GOHOME);
+        EventManager.Instance.Notify(EventName.ON_PLAYER_IN_HOME_VEHICLE);
+        ShowInHome();
+        CountAction("FirstGoInHouse");
+    }
+
+    /// <summary>Out onto the house's ground.</summary>
+    public void OnClickGoOutside()
+    {
+        EventManager.Instance.Notify(EventName.ON_CLICK_GOOUTSIDE);
+        EventManager.Instance.Notify(EventName.ON_PLAYER_OUT_HOME_VEHICLE);
+        ShowInOutside();
+    }
+
+    // A per-user count on the device, logged with its new value.
+    private static void CountAction(string action)
+    {
+        var key = (MasterManager.DataManager?.UserDataVariable.Value?.Id ?? string.Empty) + action;
+        var count = SaveSystem.Instance.GetInt(key, 0) + 1;
+        SaveSystem.Instance.SetInt(key, count);
+        SaveDataUserActivity.Instance.AddActionCommon(action, count.ToString(CultureInfo.InvariantCulture));
+    }
 
     private void ShowOwner()
     {
         var mine = MyHouseData.Instance.IsOwnHouse;
-        btnDecorate?.GameObject.SetActive(mine && !MyHouseData.Instance.IsShowUIBuilder && OpenInsideHomeRaise.IsOpen);
-        btnLandDoor?.GameObject.SetActive(!MyHouseData.Instance.IsShowUIBuilder);
-        btnBuyHouse?.GameObject.SetActive(mine && !MyHouseData.Instance.IsShowUIBuilder);
-        btnOpenPet?.GameObject.SetActive(mine && !MyHouseData.Instance.IsShowUIBuilder);
-        btnGoOutSide?.GameObject.SetActive(!MyHouseData.Instance.IsShowUIBuilder);
+        var building = MyHouseData.Instance.IsShowUIBuilder;
+        btnDecorate?.GameObject.SetActive(mine && !building && _inside);
+        btnOpenPet?.GameObject.SetActive(mine && !building && _inside);
+        btnBuyHouse?.GameObject.SetActive(mine && !building);
+        btnGoHome?.GameObject.SetActive(!building && !_inside);
+        btnGoOutSide?.GameObject.SetActive(!building && _inside);
+        btnExit?.GameObject.SetActive(!building);
         btnLike?.GameObject.SetActive(!mine && MasterManager.DataManager?.MyHouseInitSO.IsMine == false);
-    }
-
-    /// <summary>Goes out to the land, or back into the house.</summary>
-    public void OnClickLandDoor()
-    {
-        if (MyHouseControl.Current is not { } house)
-            return;
-        var outside = OpenInsideHomeRaise.IsOpen;
-        house.GoOutside(outside);
-        if (btnLandDoor is not null && UiFactory.CaptionOf(btnLandDoor) is { } caption)
-            caption.Value = outside ? LandTerms.LAND_go_inside : LandTerms.LAND_go_outside;
-        ShowOwner();
     }
 
     /// <summary>A visitor likes the house once; the count shown is the server's.</summary>
     public Task OnClickLike() => likeHouse?.OnClickLike() ?? Task.CompletedTask;
 
     /// <summary>Enters decoration: the builder camera over the floor and the panel with the owned furniture.</summary>
-    public async Task OnBuildHouse()
+    public async Task OnBuildHouse(Func<Task>? refresh = null)
     {
         if (!MyHouseData.Instance.IsOwnHouse || MyHouseData.Instance.IsShowUIBuilder)
             return;
@@ -138,7 +224,7 @@ public sealed class UIMyHouse : Behaviour
         try
         {
             MyHouseData.Instance.IsShowUIBuilder = true;
-            await GetEquipment();
+            await (refresh ?? GetEquipment)();
             if (IsDestroyed)
                 return;
             // The display goes and the follow camera holds still while the builder camera is in use.
@@ -158,6 +244,7 @@ public sealed class UIMyHouse : Behaviour
             btnBuyHouse?.GameObject.SetActive(false);
             btnOpenPet?.GameObject.SetActive(false);
             btnGoOutSide?.GameObject.SetActive(false);
+            btnExit?.GameObject.SetActive(false);
             ownerTitle?.SetActive(false);
             // The pet naps out of the way while the room is arranged.
             PetController.Instance?.ShowHidePet(false);
@@ -193,8 +280,11 @@ public sealed class UIMyHouse : Behaviour
         foreach (var shown in inTheWay())
             shown.SetActive(true);
         PetController.Instance?.ShowHidePet(true);
+        ShowInHome();
+        // The house is entered again: the pet comes in beside the player.
+        if (!string.IsNullOrEmpty(MasterManager.DataManager?.UserDataVariable.GetCurrentPetId()))
+            EventManager.Instance.Notify(EventName.ON_CLICK_GOHOME);
         EventManager.Instance.Notify(EventName.UnlockCamera, true);
-        ShowOwner();
         DecorationEnded?.Invoke();
     }
 
@@ -214,6 +304,9 @@ public sealed class UIMyHouse : Behaviour
     /// <summary>The build-house (decorate) button: into decoration on everything the child has in storage.</summary>
     public void OnClickBuildHouse() => OnClickOpenInventory().Forget("Decoration");
 
+    /// <summary>The bag read again for the pet list (the same reading as the furniture's).</summary>
+    public static Task GetPet() => GetEquipment();
+
     /// <summary>Enters decoration on the furniture's first tab.</summary>
     public async Task OnClickOpenInventory()
     {
@@ -225,7 +318,7 @@ public sealed class UIMyHouse : Behaviour
     public async Task OnClickOpenPet()
     {
         SaveDataUserActivity.Instance.AddActionCommon("OpenPet", null);
-        await OnBuildHouse();
+        await OnBuildHouse(GetPet);
         panel?.OnClickOpenPet();
     }
 
@@ -237,9 +330,6 @@ public sealed class UIMyHouse : Behaviour
         uIChangePet.cameraMyhouse = cameraMyhouse;
         uIChangePet.Init(item);
     }
-
-    /// <summary>Leaves the house for the city (the house's door).</summary>
-    public static void OnClickGoOutside() => LikeHouseButtons.OnClickExit();
 
     /// <summary>The builder camera looking down on the floor from the front.</summary>
     public void OnCamInGround() => Aim(new Vector3(0, 10.5f, 9.5f), new Vector3(0, 0, 0.9f), 44);

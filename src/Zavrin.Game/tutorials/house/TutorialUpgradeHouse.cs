@@ -53,7 +53,7 @@ public sealed partial class TutorialUpgradeHouse : Behaviour
     /// <summary>Puts the guide into the house tutorial's scene as it loads; any other scene is left alone.</summary>
     public static void Attach(Scene scene, LoadSceneMode mode)
     {
-        if (scene.Name != MyHouseData.TutorialUpgradeHouseScene || MyHouseControl.Current is not { } house
+        if (scene.Name != MyHouseData.TutorialUpgradeHouseScene || MyHouse.MyHouse.Instance is not { } house
             || house.GameObject.Scene != scene || house.GameObject.GetComponent<TutorialUpgradeHouse>() is not null)
             return;
         house.GameObject.AddComponent<TutorialUpgradeHouse>();
@@ -79,7 +79,7 @@ public sealed partial class TutorialUpgradeHouse : Behaviour
     /// <summary>The butler on the left by the door, the wood on the right, both in front of the furniture; then the scene's start.</summary>
     private async Task SpawnButler()
     {
-        if (MyHouseControl.Current is not { } house)
+        if (MyHouse.MyHouse.Instance is not { } house)
             return;
         var half = house.Placement.myHouseConfigSo.CellSize * 0.5f;
         var (halfX, halfZ) = (house.Placement.sizeX * half, house.Placement.sizeZ * half);

@@ -7,9 +7,12 @@ namespace Zavrin.World;
 public static class PlayerCharacter
 {
     /// <summary>The local player: joystick mover, position keeper, tag "Player" on layer 8.</summary>
-    public static MainPlayer CreateMine(string name = "My player")
+    public static MainPlayer CreateMine(string name = "My player") => CreateMine<MainPlayer>(name);
+
+    /// <summary>The local player's character as a scene's own kind of player (the house's).</summary>
+    public static T CreateMine<T>(string name = "My player") where T : MainPlayer, new()
     {
-        var player = Assemble(name, mine: true);
+        var player = Assemble<T>(name, mine: true);
         var go = player.GameObject;
         go.GetComponent<CharacterBody>()!.KeepNear = true;
         go.Tag = MainPlayer.PlayerTag;
@@ -30,7 +33,7 @@ public static class PlayerCharacter
     /// <summary>Another user's character: walked by the navigation mesh, tappable, with vehicle speeds.</summary>
     public static MainPlayer CreateOther(string name = "Other player")
     {
-        var player = Assemble(name, mine: false);
+        var player = Assemble<MainPlayer>(name, mine: false);
         var go = player.GameObject;
         go.Layer = WorldLayers.OtherPlayer;
         var info = go.AddComponent<OtherInfo>();
@@ -69,7 +72,7 @@ public static class PlayerCharacter
     }
 
     /// <summary>The character's parts, set up while its object is off so that it starts as a whole.</summary>
-    private static MainPlayer Assemble(string name, bool mine)
+    private static T Assemble<T>(string name, bool mine) where T : MainPlayer, new()
     {
         var body = CharacterBody.Create(name);
         var go = body.GameObject;
@@ -80,7 +83,7 @@ public static class PlayerCharacter
         var agent = go.AddComponent<NavMeshAgent>();
         agent.StoppingDistance = 0.1f;
         agent.AngularSpeed = 540f;
-        var player = go.AddComponent<MainPlayer>();
+        var player = go.AddComponent<T>();
         player.isMine = mine;
         player.skin = body.Look;
         var walker = go.AddComponent<MainPlayerAgent>();

@@ -3,7 +3,6 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.MyHouse;
 
 namespace Zavrin.Game.Tests.Tutorials;
 
@@ -147,7 +146,7 @@ public sealed class FriendTutorialTests : TutorialRoadTest
         var profile = EngineObject.FindFirstObjectByType<ProfileScreenParameterTutorial>()!;
         Assert.Same(profile.btnVisitHouse, PressArmed(tutorial, "the hand on the profile's visit button"));
         var like = PressArmed(tutorial, "the hand on the house's like button");
-        Assert.Same(EngineObject.FindFirstObjectByType<MyHouseControl>()!.Map.likeHouse!.btnLike, like);
+        Assert.Same(MyHouse.MyHouse.Instance!.Map.likeHouse!.btnLike, like);
         WaitFor(() => !Flags.IsLikeHouse, "the tutorial to be recorded");
         Assert.False(EngineObject.FindFirstObjectByType<MyHouseParameterTutorial>()?.GameObject.ActiveSelf ?? false);
         Assert.Equal(1L, Recorded(FirstTimeUserActivityTrackingEnum.LIKE_HOUSE));

@@ -82,7 +82,7 @@ public sealed class LikeHouseTutorial : FriendFeatureTutorial
     private void LikeTheHouse() => WaitUntil(() =>
     {
         if (EngineObject.FindFirstObjectByType<MyHouseParameterTutorial>() is not { } marker
-            || EngineObject.FindFirstObjectByType<MyHouseControl>()?.Map?.likeHouse?.btnLike is not { } like || !Shown(like))
+            || global::Zavrin.MyHouse.MyHouse.Instance?.Map?.likeHouse?.btnLike is not { } like || !Shown(like))
             return false;
         _myHouseParameterTutorial = marker;
         Lead(marker.PopupMasking, like);

@@ -18,7 +18,7 @@ public sealed class MyHouseParameterTutorial : Behaviour
     {
         if (scene.Name != MyHouseData.MyHouseScene)
             return;
-        var holder = EngineObject.FindObjectsByType<MyHouseControl>().FirstOrDefault(control => control.GameObject.Scene == scene);
+        var holder = EngineObject.FindObjectsByType<global::Zavrin.MyHouse.MyHouse>().FirstOrDefault(house => house.GameObject.Scene == scene);
         if (holder is null)
             return;
         var marker = TutorialMasks.Marker<MyHouseParameterTutorial>(holder.Transform);

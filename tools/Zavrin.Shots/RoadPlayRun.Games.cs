@@ -82,8 +82,7 @@ internal sealed partial class RoadPlayDirector
         Picture(picture);
         Do(letGo);
         Until(() => StickGame!.gamePlay.State != StickGameState.Input, "the stick to fall when " + what + " ends");
-        Until(() => StickGame!.gamePlay is { State: StickGameState.Input, IsMoving: false } play && play.CurrentBridge!.Length <= rest + 0.01f
-            && !play.PopupQuest.GameObject.ActiveSelf, 1200, "the next stick after " + what);
+        Until(() => StickGame!.gamePlay is { State: StickGameState.Input, IsMoving: false }, 1200, "the next stick after " + what);
         Wait(20);
     }
 

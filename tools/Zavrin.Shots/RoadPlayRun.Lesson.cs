@@ -45,6 +45,7 @@ internal sealed partial class RoadPlayDirector
         Picture("lesson-cards-placed");
         Tap(() => LearningQuizManager.Current?.btnFinish, "the lesson's finish button");
         Until(() => LessonResult is not null, "the lesson's result");
+        CloseResourceNotice(5);
         Wait(40);
         Picture("lesson-result");
         Tap(() => LessonResult?.btnQuit, "the result's way out");

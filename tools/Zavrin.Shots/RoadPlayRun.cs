@@ -62,13 +62,13 @@ internal sealed partial class RoadPlayDirector : ShotScript
         Tap(() => News?.btnCloses[0], "the welcome news's close button");
         Until(() => News is null);
 
+        WalkWithKeys();
+        MapAndPlace();
         Lesson();
         Stick();
         Basketball();
         House();
         Settings();
-        WalkWithKeys();
-        MapAndPlace();
         Wait(30);
         Picture("city-at-the-end");
         End();

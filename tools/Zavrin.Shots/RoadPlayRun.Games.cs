@@ -81,10 +81,12 @@ internal sealed partial class RoadPlayDirector
         Until(() => StickGame!.gamePlay.CurrentBridge!.Length >= wanted, "the stick to grow with " + what);
         Picture(picture);
         Do(letGo);
-        Until(() => StickGame!.gamePlay.State != StickGameState.Input, "the stick to fall when " + what + " ends");
-        Until(() => StickGame!.gamePlay is { State: StickGameState.Input, IsMoving: false }, 1200, "the next stick after " + what);
+        Watched(() => StickGame!.gamePlay.State != StickGameState.Input, 0, "the stick to fall when " + what + " ends", StickState);
+        Watched(() => StickGame!.gamePlay is { State: StickGameState.Input, IsMoving: false }, 1200, "the next stick after " + what, StickState);
         Wait(20);
     }
+
+    private static string StickState() => StickGame is { gamePlay: { } play } ? $"the game is in {play.State}, moving {play.IsMoving}, its question shown {play.PopupQuest.GameObject.ActiveSelf}" : "no game";
 
     /// <summary>
     /// Basketball left mid-match by its back arrow, then a whole match thrown with the hold button held by the pointer,

@@ -108,6 +108,19 @@ internal sealed partial class RoadPlayDirector : ShotScript
         };
     }
 
+    /// <summary>A wait that, when it lasts, logs and photographs what the child sees.</summary>
+    private void Watched(Func<bool> condition, int frames, string what, Func<string> detail)
+    {
+        var stuck = Stuck(what);
+        Until(() =>
+        {
+            if (condition())
+                return true;
+            stuck(detail());
+            return false;
+        }, frames, what);
+    }
+
     /// <summary>
     /// Called each frame a step waits: after fifteen seconds it logs once what the step waits on and photographs the
     /// screen, so a run that ends on the step shows what the child saw.
@@ -153,8 +166,15 @@ internal sealed partial class RoadPlayDirector : ShotScript
                 told = true;
                 Debugger.Log("Road play: the child stands by " + npc + " with no dialog open: tapped in the world", Zavrin.Common.LogLevel.WARNING);
             }
-            var at = camera.WorldToScreenPoint(person.Transform.Position + new Vector3(0, 1.2f, 0));
-            return new Vector2(at.X, at.Y);
+            // The head, else the body, else the feet: whichever no part of the interface covers.
+            foreach (var height in new[] { 1.2f, 0.7f, 0.2f })
+            {
+                var at = camera.WorldToScreenPoint(person.Transform.Position + new Vector3(0, height, 0));
+                if (Utils.GetEventSystemRaycastResults(at).Count == 0)
+                    return new Vector2(at.X, at.Y);
+            }
+            blocked = "no dialog, and the interface covers " + npc;
+            return null;
         }, done, what, 3600);
     }
 

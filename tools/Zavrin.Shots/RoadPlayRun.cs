@@ -44,6 +44,7 @@ internal sealed partial class RoadPlayDirector : ShotScript
     private static ExchangeEventPopupReward? EventNotice => ShotWaits.EventNotice;
 
     private int _shots;
+    private int _stuck;
 
     protected override void Start()
     {
@@ -96,14 +97,16 @@ internal sealed partial class RoadPlayDirector : ShotScript
     private Func<bool> Reached(Func<Component?> target, string what, Action<Vector2> found)
     {
         var stuck = Stuck(what);
+        var steady = new Steady();
         return () =>
         {
-            if (RealInput.Reach(target(), out var blocked) is { } point)
+            var point = RealInput.Reach(target(), out var blocked);
+            if (steady.Settled(point) is { } at)
             {
-                found(point);
+                found(at);
                 return true;
             }
-            stuck(blocked);
+            stuck(point is null ? blocked : "still moving");
             return false;
         };
     }
@@ -136,7 +139,7 @@ internal sealed partial class RoadPlayDirector : ShotScript
                 return;
             told = true;
             Debugger.Log("Road play: still waiting on " + what + ": " + detail, Zavrin.Common.LogLevel.WARNING);
-            Host.ScreenshotAsync(Path.Combine(Folder, "stuck-" + _shots.ToString("00", System.Globalization.CultureInfo.InvariantCulture) + ".png"));
+            Host.ScreenshotAsync(Path.Combine(Folder, "stuck-" + (++_stuck).ToString("00", System.Globalization.CultureInfo.InvariantCulture) + ".png"));
         };
     }
 
@@ -185,6 +188,7 @@ internal sealed partial class RoadPlayDirector : ShotScript
     {
         var frame = -1;
         var stuck = Stuck(what);
+        var steady = new Steady();
         Until(() =>
         {
             if (done())
@@ -195,9 +199,10 @@ internal sealed partial class RoadPlayDirector : ShotScript
             }
             if (frame < 0)
             {
-                if (point(out var blocked) is not { } at)
+                var found = point(out var blocked);
+                if (steady.Settled(found) is not { } at)
                 {
-                    stuck(blocked);
+                    stuck(found is null ? blocked : "still moving");
                     return false;
                 }
                 stuck("tapped, nothing came");
@@ -260,5 +265,23 @@ internal sealed partial class RoadPlayDirector : ShotScript
             if (shown)
                 RealInput.Up();
         });
+    }
+
+    /// <summary>
+    /// A point a child would press only once it stands still: a popup growing in or a list sliding moves its buttons,
+    /// and a press where a button was a moment ago meets its neighbour.
+    /// </summary>
+    private sealed class Steady
+    {
+        private const int Frames = 8;
+        private Vector2? _last;
+        private int _still;
+
+        public Vector2? Settled(Vector2? point)
+        {
+            _still = point is { } p && _last is { } last && Vector2.Distance(p, last) < 1 ? _still + 1 : 0;
+            _last = point;
+            return _still >= Frames ? point : null;
+        }
     }
 }

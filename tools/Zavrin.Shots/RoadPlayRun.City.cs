@@ -78,10 +78,16 @@ internal sealed partial class RoadPlayDirector
     {
         Tap(() => Hud.btnGoHome, "the home button");
         TalkUntil(ENPCType.NPC_4_GUARD, () => InHouse, "the guard's dialog");
-        Until(() => InHouse && Hud.btnExitHouse is { GameObject.ActiveInHierarchy: true }, "the house with its way out");
+        Until(() => InHouse && Hud.btnMapcity is { GameObject.ActiveInHierarchy: true }, 3000, "the house with its way out");
         Wait(60);
         Picture("house");
-        Tap(() => Hud.btnExitHouse, "the house's way out");
+        // Inside, the city button leads out to the garden; there it leads to the guard, whose dialog leads to the city.
+        Tap(() => Hud.btnMapcity, "the house's city button");
+        Wait(60);
+        Until(() => !LoadingProcess.Instance.GameObject.ActiveSelf, 3000, "the garden");
+        Wait(60);
+        Picture("outside-the-house");
+        TapIf(() => MyHouseControl.Current is not null && Dialog is null ? Hud.btnMapcity : null, "the garden's city button");
         TalkUntil(ENPCType.NPC_4_GUARD_HOUSE, () => InCity && MyHouseControl.Current is null, "the house guard's dialog");
         Wait(60);
         Picture("city-from-the-house");

@@ -66,7 +66,7 @@ internal sealed partial class RoadPlayDirector
         Picture("city-after-stick");
     }
 
-    /// <summary>Held until the stick is a third of the way to the next pillar, photographed, let go; the fall and the next stick.</summary>
+    /// <summary>Held until the stick is short of the next pillar, photographed, let go; the fall and the next stick.</summary>
     private void GrowShort(Action hold, Action letGo, string what, string picture)
     {
         var rest = 0f;
@@ -75,12 +75,19 @@ internal sealed partial class RoadPlayDirector
         {
             var play = StickGame!.gamePlay;
             rest = play.CurrentBridge!.Length;
-            wanted = rest + (play.NextPillar!.GetTopMiddle().X - play.CurrentBridge.Base.X) * 0.3f;
+            wanted = rest + (play.NextPillar!.GetTopMiddle().X - play.CurrentBridge.Base.X) * 0.15f;
         });
         Do(hold);
-        Until(() => StickGame!.gamePlay.CurrentBridge!.Length >= wanted, "the stick to grow with " + what);
-        Picture(picture);
-        Do(letGo);
+        // Let go in the frame the stick is long enough: a step later it would have grown on to the pillar.
+        var shot = Numbered(picture);
+        Until(() =>
+        {
+            if (StickGame!.gamePlay.CurrentBridge!.Length < wanted)
+                return false;
+            Host.ScreenshotAsync(Path.Combine(Folder, shot + ".png"));
+            letGo();
+            return true;
+        }, "the stick to grow with " + what);
         Watched(() => StickGame!.gamePlay.State != StickGameState.Input, 0, "the stick to fall when " + what + " ends", StickState);
         Watched(() => StickGame!.gamePlay is { State: StickGameState.Input, IsMoving: false }, 1200, "the next stick after " + what, StickState);
         Wait(20);

@@ -76,7 +76,9 @@ internal sealed partial class RoadPlayDirector : ShotScript
     }
 
     /// <summary>A screenshot numbered in the order of the road.</summary>
-    private void Picture(string name) => Shot((++_shots).ToString("00", System.Globalization.CultureInfo.InvariantCulture) + "-" + name);
+    private void Picture(string name) => Shot(Numbered(name));
+
+    private string Numbered(string name) => (++_shots).ToString("00", System.Globalization.CultureInfo.InvariantCulture) + "-" + name;
 
     /// <summary>
     /// Waits until a press at the element's centre would meet it, then presses there with the real pointer: onto the

@@ -8,6 +8,7 @@ internal enum AppModeKind
     AccountShots,
     ShellShots,
     RoadShots,
+    RoadPlay,
     HouseShots,
     LandShots,
     LanguageShots,
@@ -114,6 +115,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--road-shots":
                     kind = AppModeKind.RoadShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--road-play":
+                    kind = AppModeKind.RoadPlay;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

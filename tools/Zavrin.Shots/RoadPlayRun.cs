@@ -1,0 +1,289 @@
+using System.Numerics;
+using Microsoft.Extensions.Logging;
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Rendering;
+using Zavrin.MyHouse;
+using Zavrin.UIGlobal;
+using Zavrin.World;
+
+namespace Zavrin.Shots;
+
+/// <summary>
+/// The road from quick play on, played with the platform's own pointer and keys only (<see cref="RealInput"/>), each
+/// element pressed where it shows on screen: the city walked with the keys, the map and a place gone to, a
+/// drag-and-drop lesson finished, Duduz Ezuri grown by a held pointer and a held Space, basketball left mid-match and
+/// after its result, the house and the settings, and every screen left by its own way out. Photographed on the way;
+/// a screen that cannot be left or a press that does nothing ends the run naming the step. Meant for a fresh data
+/// folder, at the window size of the settings.
+/// </summary>
+internal static class RoadPlayRun
+{
+    public const string Title = "Zavrin road play";
+
+    public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
+        => ShotScript.RunGame<RoadPlayDirector>(settings, folder, loggers, log,
+            new WindowOptions { Width = settings.WindowWidth, Height = settings.WindowHeight, FitToScreen = false, MaxFrames = 60_000, Title = Title },
+            "road play");
+}
+
+internal sealed partial class RoadPlayDirector : ShotScript
+{
+    private static UIGlobalScreen Hud => UIGlobalScreen.Instance!;
+
+    private static bool InCity => CitySetup.Current is { IsDestroyed: false } && !LoadingProcess.Instance.GameObject.ActiveSelf
+        && UIGlobalScreen.Instance is { GameObject.ActiveInHierarchy: true };
+
+    private static Transform Player => CitySetup.Current!.Player.Transform;
+
+    private static NewsPopup? News => FindObjectsByType<NewsPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
+
+    private static PopupDialog? Dialog => FindObjectsByType<PopupDialog>().FirstOrDefault(d => d.GameObject.ActiveInHierarchy && d.Buttons.Count > 0);
+
+    private static ExchangeEventPopupReward? EventNotice => ShotWaits.EventNotice;
+
+    private int _shots;
+    private int _stuck;
+
+    protected override void Start()
+    {
+        Do(() => RealInput.Focus(RoadPlayRun.Title));
+        Tap(() => Login.Screen.BtnQuickLoginAll, "\"Chơi ngay\"");
+        Until(() => Login.Creation.IsShown);
+        Tap(() => Login.Creation.AgeUser.btnAge[3], "an age");
+        Tap(() => Login.Creation.AgeUser.btnComplete, "the age's confirmation");
+        Wait(30);
+        Picture("character");
+        Tap(() => Login.Creation.SkinUser.btnComplete, "the character's \"Hoàn thành\"");
+        Until(() => InCity, 3000);
+        Until(() => News is { Loading.IsCompleted: true });
+        Wait(30);
+        Picture("city-welcome");
+        Tap(() => News?.btnCloses[0], "the welcome news's close button");
+        Until(() => News is null);
+
+        WalkWithKeys();
+        MapAndPlace();
+        Lesson();
+        Stick();
+        Basketball();
+        House();
+        Settings();
+        Wait(30);
+        Picture("city-at-the-end");
+        End();
+    }
+
+    /// <summary>A screenshot numbered in the order of the road.</summary>
+    private void Picture(string name) => Shot(Numbered(name));
+
+    private string Numbered(string name) => (++_shots).ToString("00", System.Globalization.CultureInfo.InvariantCulture) + "-" + name;
+
+    /// <summary>
+    /// Waits until a press at the element's centre would meet it, then presses there with the real pointer: onto the
+    /// point, down, and up a few frames later, as a finger taps.
+    /// </summary>
+    private void Tap(Func<Component?> target, string what)
+    {
+        var at = Vector2.Zero;
+        Until(Reached(target, what, p => at = p), "the pointer to reach " + what);
+        Do(() => RealInput.MoveTo(at));
+        Wait(2);
+        Do(RealInput.Down);
+        Wait(3);
+        Do(RealInput.Up);
+    }
+
+    /// <summary>A condition true once the element can be pressed; while it cannot, the log and a picture say once what stands in the way.</summary>
+    private Func<bool> Reached(Func<Component?> target, string what, Action<Vector2> found)
+    {
+        var stuck = Stuck(what);
+        var steady = new Steady();
+        return () =>
+        {
+            var point = RealInput.Reach(target(), out var blocked);
+            if (steady.Settled(point) is { } at)
+            {
+                found(at);
+                return true;
+            }
+            stuck(point is null ? blocked : "still moving");
+            return false;
+        };
+    }
+
+    /// <summary>A wait that, when it lasts, logs and photographs what the child sees.</summary>
+    private void Watched(Func<bool> condition, int frames, string what, Func<string> detail)
+    {
+        var stuck = Stuck(what);
+        Until(() =>
+        {
+            if (condition())
+                return true;
+            stuck(detail());
+            return false;
+        }, frames, what);
+    }
+
+    /// <summary>
+    /// Called each frame a step waits: after fifteen seconds it logs once what the step waits on and photographs the
+    /// screen, so a run that ends on the step shows what the child saw.
+    /// </summary>
+    private Action<string> Stuck(string what)
+    {
+        var since = new System.Diagnostics.Stopwatch();
+        var told = false;
+        return detail =>
+        {
+            since.Start();
+            if (told || since.Elapsed.TotalSeconds < 15)
+                return;
+            told = true;
+            Debugger.Log("Road play: still waiting on " + what + ": " + detail, Zavrin.Common.LogLevel.WARNING);
+            Host.ScreenshotAsync(Path.Combine(Folder, "stuck-" + (++_stuck).ToString("00", System.Globalization.CultureInfo.InvariantCulture) + ".png"));
+        };
+    }
+
+    /// <summary>
+    /// The dialog of the person the child was sent to, its last button tapped until <paramref name="done"/>. When the
+    /// child has arrived and stands still with no dialog open, the child taps the person in the world, as a child
+    /// would; the log says so, since the arrival should have opened it.
+    /// </summary>
+    private void TalkUntil(ENPCType npc, Func<bool> done, string what)
+    {
+        var last = Vector3.Zero;
+        var still = 0;
+        var told = false;
+        TapPointUntil((out string blocked) =>
+        {
+            if (Dialog is { } dialog)
+                return RealInput.Reach(dialog.Buttons[^1], out blocked);
+            blocked = "no dialog";
+            if (CitySetup.Current is null || !InCity)
+                return null;
+            still = Vector3.Distance(last, Player.Position) < 0.001f ? still + 1 : 0;
+            last = Player.Position;
+            if (still < 120 || FindObjectsByType<BaseNPC>().FirstOrDefault(n => n.NpcType == npc) is not { } person || Camera.Main is not { } camera)
+                return null;
+            if (!told)
+            {
+                told = true;
+                Debugger.Log("Road play: the child stands by " + npc + " with no dialog open: tapped in the world", Zavrin.Common.LogLevel.WARNING);
+            }
+            // The head, else the body, else the feet: whichever no part of the interface covers.
+            foreach (var height in new[] { 1.2f, 0.7f, 0.2f })
+            {
+                var at = camera.WorldToScreenPoint(person.Transform.Position + new Vector3(0, height, 0));
+                if (Utils.GetEventSystemRaycastResults(at).Count == 0)
+                    return new Vector2(at.X, at.Y);
+            }
+            blocked = "no dialog, and the interface covers " + npc;
+            return null;
+        }, done, what, 3600);
+    }
+
+    private delegate Vector2? PointFinder(out string blocked);
+
+    /// <summary>Taps the point the finder gives, a second apart, until <paramref name="done"/>.</summary>
+    private void TapPointUntil(PointFinder point, Func<bool> done, string what, int frames)
+    {
+        var frame = -1;
+        var stuck = Stuck(what);
+        var steady = new Steady();
+        Until(() =>
+        {
+            if (done())
+            {
+                if (frame is >= 2 and < 5)
+                    RealInput.Up();
+                return true;
+            }
+            if (frame < 0)
+            {
+                var found = point(out var blocked);
+                if (steady.Settled(found) is not { } at)
+                {
+                    stuck(found is null ? blocked : "still moving");
+                    return false;
+                }
+                stuck("tapped, nothing came");
+                RealInput.MoveTo(at);
+            }
+            frame++;
+            if (frame == 2)
+                RealInput.Down();
+            else if (frame == 5)
+                RealInput.Up();
+            else if (frame == 60)
+                frame = -1;
+            return false;
+        }, frames, "taps on " + what + " to lead on");
+    }
+
+    /// <summary>A key held for <paramref name="frames"/> frames, then lifted.</summary>
+    private void HoldKey(string key, int frames)
+    {
+        Do(() => RealInput.KeyDown(key));
+        Wait(frames);
+        Do(() => RealInput.KeyUp(key));
+    }
+
+    /// <summary>The event's notice of resources won, when the world sends one, closed by its button with the pointer.</summary>
+    private void CloseResourceNotice(double seconds)
+    {
+        Func<bool>? waited = null;
+        Until(() => EventNotice is not null || (waited ??= ShotWaits.After(seconds))());
+        TapIf(() => EventNotice?.btnClose, "the event notice's close button");
+    }
+
+    /// <summary>Taps the element when it shows; nothing when it does not.</summary>
+    private void TapIf(Func<Component?> target, string what)
+    {
+        var shown = false;
+        Do(() => shown = target() is { GameObject.ActiveInHierarchy: true });
+        var at = Vector2.Zero;
+        Until(() =>
+        {
+            if (!shown)
+                return true;
+            if (RealInput.Reach(target(), out _) is not { } point)
+                return false;
+            at = point;
+            return true;
+        }, "the pointer to reach " + what);
+        Do(() =>
+        {
+            if (shown)
+                RealInput.MoveTo(at);
+        });
+        Do(() =>
+        {
+            if (shown)
+                RealInput.Down();
+        });
+        Do(() =>
+        {
+            if (shown)
+                RealInput.Up();
+        });
+    }
+
+    /// <summary>
+    /// A point a child would press only once it stands still: a popup growing in or a list sliding moves its buttons,
+    /// and a press where a button was a moment ago meets its neighbour.
+    /// </summary>
+    private sealed class Steady
+    {
+        private const int Frames = 8;
+        private Vector2? _last;
+        private int _still;
+
+        public Vector2? Settled(Vector2? point)
+        {
+            _still = point is { } p && _last is { } last && Vector2.Distance(p, last) < 1 ? _still + 1 : 0;
+            _last = point;
+            return _still >= Frames ? point : null;
+        }
+    }
+}

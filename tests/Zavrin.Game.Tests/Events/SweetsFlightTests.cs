@@ -37,6 +37,8 @@ public sealed class SweetsFlightTests : WorldTest
         for (var frame = 0; frame < 120 && (frame < 3 || effect.Flying > 0); frame++)
         {
             Host.Step();
+            // The display lays itself out again while the sweet is in the air.
+            ((RectTransform)effect.Transform).StretchToParent();
             if (effect.Transform.Children.FirstOrDefault(c => c.GameObject.ActiveSelf) is RectTransform sweet)
                 path.Add(sweet.WorldRect.Center);
         }

@@ -170,7 +170,8 @@ internal sealed class HouseShotDirector : ShotScript
         Wait(30);
         Do(() => ItemScreens.Inventory!.TabInventoryView.btnCategoryPet.OnClick.Invoke());
         Wait(30);
-        Do(() => ItemScreens.Inventory!.Grid.RaiseOnSelectedData(ItemScreens.InventoryCache.Get("pet-dog-brown")));
+        // Tapped as a child would, so the chosen frame moves to the dog with its panel.
+        Do(() => ItemScreens.Inventory!.Grid.lazyPet.Pooler.ExternalPool.OfType<LazyItemInventory>().First(c => c.Data?.Value.ItemId == "pet-dog-brown").Click());
         Wait(90);
         Shot("bag-pet-sick");
         Do(() => BagPet!.btnUseMedicine!.OnClick.Invoke());

@@ -77,8 +77,9 @@ internal sealed class TradeShotDirector : ShotScript
         Wait(30);
         Shot("sessional-answered-right");
         // A moment on, sweets fly from the opening book to the Events button.
+        // The flight lasts under a second: under software drawing that is a handful of frames, so the shot is taken at once.
         Until(() => UIGlobalScreen.Instance!.PopupEffectObjectMove!.Flying > 0, 300);
-        Wait(12);
+        Wait(2);
         Shot("sessional-sweets-flight");
         Until(() => FindObjectsByType<RewardPopup>().Any(p => p.GameObject.ActiveInHierarchy), 400);
         Wait(40);

@@ -189,6 +189,34 @@ public class ItemScreenTests : RestTest
         Assert.Equal(UserStatusEnum.IN_INVENTORY, Master.dataManager!.ChangeStatusLocalSO.GetLastStatus());
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("cat")]
+    public void A_tapped_pet_takes_the_chosen_frame_from_the_one_chosen_before(string? petOut)
+    {
+        Master.dataManager!.UserDataVariable.SetCurrentPetId(petOut);
+        Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1),
+            Item("cat", ItemCategoryEnum.Pet, ItemTypeEnum.PET, 100, amount: 1), Item("dog", ItemCategoryEnum.Pet, ItemTypeEnum.PET, 200, amount: 1));
+        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
+        Host.Step();
+        inventory.TabInventoryView.btnCategoryPet.OnClick.Invoke();
+        Host.Step();
+        var pets = inventory.Grid.lazyPet;
+        LazyItemInventory Cell(string id) => pets.Pooler.ExternalPool.OfType<LazyItemInventory>().Single(c => c.Data?.Value.ItemId == id);
+        bool Framed(string id) => Cell(id).objLastSelecteds[0].ActiveSelf;
+        Assert.Equal((true, false), (Framed("cat"), Framed("dog")));
+
+        Cell("dog").Click();
+        Host.Step();
+        Assert.Equal((false, true), (Framed("cat"), Framed("dog")));
+        Assert.True(inventory.InventoryPreviews.petPreview.GameObject.ActiveSelf);
+
+        // Back to the cat, and the frame follows again.
+        Cell("cat").Click();
+        Host.Step();
+        Assert.Equal((true, false), (Framed("cat"), Framed("dog")));
+    }
+
     [Fact]
     public void The_use_button_of_a_chosen_box_opens_its_use_popup()
     {

@@ -27,4 +27,15 @@ public class NoticeFaceTests : GameTest
         Assert.Equal(tick, notice.imgSuccess!.GameObject.ActiveSelf);
         Assert.Equal(cross, notice.imgFail!.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_caption_under_the_face_reads_on_one_line()
+    {
+        PopupManager.Instance.ShowNotice("t", "Đổi tên thành công.", true, "Tuyệt vời!", "ok", null, true);
+        Host.Step();
+
+        var caption = Assert.Single(EngineObject.FindObjectsByType<NoticePopup>()).txtEmoji!;
+        Assert.Single(caption.Layout.Lines);
+        Assert.True(caption.PreferredWidth <= caption.RectTransform.Size.X);
+    }
 }

@@ -182,6 +182,10 @@ public sealed class EventItem : Behaviour, ISetDatable, IResetComponent
         item.txtEvent.ResizeTextMaxSize = (int)UiTheme.BodyText;
         UiFactory.Place(item.txtEvent.RectTransform, new Vector2(0, 0), new Vector2(120, 12), new Vector2(EventLook.ListWidth - 190, 36));
         item.txtTimeEvent = UiFactory.Label(row, string.Empty, UiTheme.SmallText - 2, UiTheme.InkSoft, TextAnchor.MiddleLeft);
+        // "Starts in" with its countdown must stay on its one line in the narrow list of a 4:3 screen.
+        item.txtTimeEvent.ResizeTextForBestFit = true;
+        item.txtTimeEvent.ResizeTextMinSize = 13;
+        item.txtTimeEvent.ResizeTextMaxSize = (int)UiTheme.SmallText - 2;
         UiFactory.Place(item.txtTimeEvent.RectTransform, new Vector2(0, 0), new Vector2(120, 50), new Vector2(EventLook.ListWidth - 150, 28));
         item.imageStatus = UiFactory.Sliced(row, "Status", UiSprites.Pill, UiTheme.Blue.Fill);
         item.imageStatus.RaycastTarget = false;

@@ -34,22 +34,29 @@ public sealed class ExchangeEventItemDetailView : Behaviour
         view.objAnimation = moving;
         view.fade = moving.GameObject.AddComponent<CanvasGroup>();
         UiFactory.Sliced(moving, "Card", UiSprites.Panel, Color.White).RectTransform.StretchToParent();
-        var chips = UiFactory.Row(moving, "Needs", new Vector2(0, 0.5f), new Vector2(190, 0), new Vector2(360, 100), 6);
+        // Laid out from the right edge: the button with its count, the reward, the plus, and the needed resources
+        // ending at the plus, so nothing overlaps whatever the row's width.
+        var chips = UiFactory.Row(moving, "Needs", new Vector2(1, 0.5f), new Vector2(-330, 0), new Vector2(400, 100), 6);
+        chips.GameObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleRight;
         view.poolerItems = new Pooler<ExchangeEventResourceRequireView> { itemPrefab = ExchangeEventResourceRequireView.Template, parent = chips, maxPoolSize = 6 };
-        UiFactory.Icon(moving, UiIcon.Plus, 40, UiTheme.InkSoft).RectTransform.AnchoredPosition = new Vector2(30, 0);
+        UiFactory.Place(UiFactory.Icon(moving, UiIcon.Plus, 40, UiTheme.InkSoft).RectTransform, new Vector2(1, 0.5f), new Vector2(-286, 0), new Vector2(40, 40));
         view.itemToReward = ExchangeEventItemRewardView.Create(moving, 72);
-        UiFactory.Place(view.itemToReward.GameObject.RectTransform!, new Vector2(0.5f, 0.5f), new Vector2(110, 0), new Vector2(72, 72));
+        UiFactory.Place(view.itemToReward.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-200, 0), new Vector2(72, 72));
         var button = UiFactory.Button(moving, EventTerms.EVENT_exchange, UiTheme.Green, null, new Vector2(150, UiTheme.ButtonHeight - 8));
-        UiFactory.Place(button.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-90, -14), new Vector2(150, UiTheme.ButtonHeight - 8));
+        UiFactory.Place(button.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-30, -14), new Vector2(150, UiTheme.ButtonHeight - 8));
         view.btnExchange = root.AddComponent<ButtonExchangeView>();
         view.btnExchange.btn = button;
         var count = new GameObject("Count", moving).AddComponent<ExchangeEventSlider>();
         count.txtProgress = UiFactory.Label(moving, string.Empty, UiTheme.SmallText + 2, UiTheme.InkSoft, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(count.txtProgress.RectTransform, new Vector2(1, 0.5f), new Vector2(-90, 34), new Vector2(150, 26));
+        UiFactory.Place(count.txtProgress.RectTransform, new Vector2(1, 0.5f), new Vector2(-30, 34), new Vector2(150, 26));
         view.btnExchange.sliders.Add(count);
         view.btnExchange.objLimitDisplays.Add(count.txtProgress.GameObject);
-        var unlimited = UiFactory.Label(moving, "∞", UiTheme.BodyText + 4, UiTheme.InkSoft, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(unlimited.RectTransform, new Vector2(1, 0.5f), new Vector2(-90, 34), new Vector2(150, 28));
+        // Written out: the game's font has no infinity sign.
+        var unlimited = UiFactory.Label(moving, TextTerms.PARENT_control_time_unlimit, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleCenter, bold: true);
+        unlimited.ResizeTextForBestFit = true;
+        unlimited.ResizeTextMinSize = 12;
+        unlimited.ResizeTextMaxSize = (int)UiTheme.SmallText;
+        UiFactory.Place(unlimited.RectTransform, new Vector2(1, 0.5f), new Vector2(-20, 34), new Vector2(170, 26));
         view.btnExchange.objUnlimitedDisplays.Add(unlimited.GameObject);
     }
 

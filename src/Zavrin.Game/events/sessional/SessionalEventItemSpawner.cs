@@ -145,7 +145,7 @@ public sealed class SessionalEventItemSpawner : Behaviour
         RemoveItemFromSpawnData(history);
         if (correct)
         {
-            StartRoutine(Utils.IeDelayTimeToDo(0.3f, () => PlayCandyMoveToEventButtonEffect(item.Transform, 1)));
+            StartRoutine(Utils.IeDelayTimeToDo(0.3f, () => PlayCandyMoveToEventButtonEffect(item.BookAnimation?.objItem ?? item.Transform, 1)));
             StartRoutine(IeOpenItemAndRecycle(item));
             StartRoutine(Utils.IeDelayTimeToDo(1.5f, () =>
                 PopupManager.Instance.ShowReward(rewards, () => ShowNoticeMaxQuestionIfNeed(history.EventId), null)));

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
 
@@ -94,9 +95,17 @@ public sealed class BattleLogTournamentModeFree : TournamentBoardPanel
         var card = panel.header!.Transform.Parent!;
         panel.playerName = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
         panel.playerName.RichText = false;
-        UiFactory.Place(panel.playerName.RectTransform, Vector2.Zero, new Vector2(24, 56), new Vector2(320, 30));
+        UiFactory.Place(panel.playerName.RectTransform, Vector2.Zero, new Vector2(24, 56), new Vector2(300, 30));
         panel.matchesStartTime = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleLeft);
-        UiFactory.Place(panel.matchesStartTime.RectTransform, Vector2.Zero, new Vector2(350, 56), new Vector2(240, 30));
+        UiFactory.Place(panel.matchesStartTime.RectTransform, Vector2.Zero, new Vector2(24, 86), new Vector2(300, 30));
+        // The round's name runs long: the title keeps its whole line up to the close button, and the rooms sit
+        // beside the name and the time under it, above the rows.
+        panel.header!.RectTransform.SizeDelta = new Vector2(Width - 24 - 96, 44);
+        UiFactory.Place(panel.choices!, new Vector2(1, 0), new Vector2(-96, 60), new Vector2(Width - 96 - 334, 56));
+        panel.choices!.GameObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleRight;
+        var rowsTop = RowsTop + 28;
+        panel.rowsArea!.AnchoredPosition = new Vector2(0, rowsTop);
+        panel.rowsArea.SizeDelta -= new Vector2(0, rowsTop - RowsTop);
         return panel;
     }
 }

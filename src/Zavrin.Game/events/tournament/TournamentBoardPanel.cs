@@ -21,6 +21,8 @@ public abstract class TournamentBoardPanel : Behaviour
 
     public Text? header, tmpMode;
     public RectTransform? choices, content;
+    protected RectTransform? rowsArea;
+    protected const float RowsTop = 96;
     public LeaderBoardTournamentItem? mineItem;
     public GameObject? mineRanking;
     public Button? btnBack;
@@ -149,8 +151,9 @@ public abstract class TournamentBoardPanel : Behaviour
         panel.choices = UiFactory.Row(card, "Choices", new Vector2(1, 0), new Vector2(-110, 24), new Vector2(300, 56), 8);
         panel.btnBack = UiFactory.IconButton(card, UiIcon.Close, UiTheme.Red, null, 64);
         UiFactory.Place(panel.btnBack.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-16, 16), new Vector2(64, 64));
-        var (_, content) = UiScroll.Vertical(card, "Rows", new Vector2(0.5f, 0), new Vector2(0, 96), new Vector2(Width - 30, 440), 6);
+        var (scroll, content) = UiScroll.Vertical(card, "Rows", new Vector2(0.5f, 0), new Vector2(0, RowsTop), new Vector2(Width - 30, 440), 6);
         panel.content = content;
+        panel.rowsArea = scroll.GameObject.RectTransform;
         var mine = UiFactory.Group(card, "Mine", stretch: false);
         UiFactory.Place(mine, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(Width - 30, LeaderBoardTournamentItem.Height));
         panel.mineItem = panel.NewRow(mine);

@@ -32,7 +32,7 @@ public sealed class PopupEffectObjectMove : Behaviour
         {
             var disc = UiFactory.Sliced(root, "Sweet", UiSprites.Circle, colour.Fill);
             disc.RaycastTarget = false;
-            disc.RectTransform.SizeDelta = new Vector2(40, 40);
+            UiFactory.Place(disc.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40));
             UiFactory.Icon(disc.Transform, icon, 28).RaycastTarget = false;
             disc.GameObject.SetActive(false);
             effect._particles.Add(disc.RectTransform);
@@ -43,8 +43,12 @@ public sealed class PopupEffectObjectMove : Behaviour
     /// <summary>Sends <paramref name="number"/> sweets (up to the maximum) from <paramref name="begin"/> to <paramref name="end"/>.</summary>
     public void Spawn(int number, Transform begin, Transform end)
     {
-        if (ScreenOf(begin) is not { } from || ScreenOf(end) is not { } to)
+        if (ScreenOf(begin) is not { } from || ScreenOf(end) is not { } to || Transform is not RectTransform root)
             return;
+        // Flown by anchored position: a relayout of the display puts a rectangle back where its anchors say,
+        // so a sweet moved by its world position alone would snap back to the middle of the screen.
+        var start = OnRoot(root, from);
+        var finish = OnRoot(root, to);
         var count = Math.Clamp(number, 0, MaxParticles);
         for (var i = 0; i < count; i++)
         {
@@ -55,11 +59,11 @@ public sealed class PopupEffectObjectMove : Behaviour
             {
                 if (!sweet.IsAlive())
                     return;
-                sweet.Position = from;
+                sweet.AnchoredPosition = start;
                 sweet.LocalScale = Vector3.One;
                 sweet.GameObject.SetActive(true);
                 _flying++;
-                sweet.MoveTo(to, FlightSeconds).SetEase(Ease.InQuad).SetTarget(sweet).OnComplete(() =>
+                Tweens.To(() => sweet.AnchoredPosition, v => sweet.AnchoredPosition = v, finish, FlightSeconds).SetEase(Ease.InQuad).SetTarget(sweet).OnComplete(() =>
                 {
                     _flying--;
                     if (sweet.IsAlive())
@@ -67,6 +71,13 @@ public sealed class PopupEffectObjectMove : Behaviour
                 });
             });
         }
+    }
+
+    // A screen point as the anchored position of a centre-anchored child of the effect's rectangle.
+    private static Vector2 OnRoot(RectTransform root, Vector3 screen)
+    {
+        var local = root.InverseTransformPoint(screen);
+        return new Vector2(local.X, local.Y) - root.Rect.Center;
     }
 
     // The interface draws in screen space, so its elements' world points are screen points; a scene point is seen through the main camera.

@@ -48,7 +48,8 @@ public sealed class NoticePopup : Behaviour
         notice.imgSuccess.GameObject.SetActive(false);
         notice.imgFail.GameObject.SetActive(false);
         notice.txtEmoji = UiFactory.Label(emoji, string.Empty, UiTheme.BodyText, UiTheme.InkSoft);
-        notice.txtEmoji.RectTransform.AnchoredPosition = new Vector2(0, 70);
+        // The caption under the face spans the card, not the face, so a short cheer stays on one line.
+        UiFactory.Place(notice.txtEmoji.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(Width - 80, 36));
         notice.objEmoji = emoji.GameObject;
 
         notice.txtContent = UiFactory.Label(frame.Card, string.Empty, UiTheme.BodyText + 2, UiTheme.Ink, TextAnchor.MiddleCenter);

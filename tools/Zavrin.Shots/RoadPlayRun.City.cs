@@ -2,7 +2,6 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
-using Zavrin.MyHouse;
 
 namespace Zavrin.Shots;
 
@@ -12,7 +11,7 @@ internal sealed partial class RoadPlayDirector
 
     private static SettingScreen? SettingsScreen => FindObjectsByType<SettingScreen>().LastOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
 
-    private static bool InHouse => MyHouseControl.Current is { IsDestroyed: false } && !LoadingProcess.Instance.GameObject.ActiveSelf;
+    private static bool InHouse => MyHouse.MyHouse.Instance is { IsDestroyed: false } && !LoadingProcess.Instance.GameObject.ActiveSelf;
 
     /// <summary>W held walks the child on; D held turns the walk aside.</summary>
     private void WalkWithKeys()
@@ -87,8 +86,8 @@ internal sealed partial class RoadPlayDirector
         Until(() => !LoadingProcess.Instance.GameObject.ActiveSelf, 3000, "the garden");
         Wait(60);
         Picture("outside-the-house");
-        TapIf(() => MyHouseControl.Current is not null && Dialog is null ? Hud.btnMapcity : null, "the garden's city button");
-        TalkUntil(ENPCType.NPC_4_GUARD_HOUSE, () => InCity && MyHouseControl.Current is null, "the house guard's dialog");
+        TapIf(() => MyHouse.MyHouse.Instance is not null && Dialog is null ? Hud.btnMapcity : null, "the garden's city button");
+        TalkUntil(ENPCType.NPC_4_GUARD_HOUSE, () => InCity && MyHouse.MyHouse.Instance is null, "the house guard's dialog");
         Wait(60);
         Picture("city-from-the-house");
     }

@@ -23,6 +23,8 @@ public sealed class FriendTutorialTests : TutorialRoadTest
     {
         Host.Resize(width, height);
         EnterCity();
+        // The friends screen lists the realtime directory's friends; the tutorials are looked at once as it opens.
+        WaitFor(() => SocketDataManager.Instance.Users.Values.Any(user => user.FriendStatus == EFriendStatus.ACCEPTED), "the friends in the directory");
         flags(Flags);
         circle?.Invoke();
         EngineObject.FindFirstObjectByType<ButtonFuntionUIGlobal>()!.ClickFriend();
@@ -30,7 +32,7 @@ public sealed class FriendTutorialTests : TutorialRoadTest
     }
 
     /// <summary>Waits for the gate to arm a shown button, checks that the hand points inside it, and presses it.</summary>
-    private Button PressArmed(FeatureTutorial tutorial, string what)
+    private Button PressArmed(FeatureTutorial tutorial, string what, Action<Button>? beforePress = null)
     {
         Button? Armed() => tutorial.RaycastButtonTutorial!.ButtonTarget is { } b && b.GameObject.ActiveInHierarchy && b.Interactable ? b : null;
         WaitFor(() => Armed() is not null, what);
@@ -40,6 +42,7 @@ public sealed class FriendTutorialTests : TutorialRoadTest
         var rect = target.GameObject.RectTransform!;
         Assert.True(EngineObject.FindObjectsByType<PopupMasking>().Any(mask => mask.gameObjectHand is { ActiveInHierarchy: true }
             && mask.HandMovementTutorial?.Follower is { } hand && rect.ContainsScreenPoint(Xy(hand.Position))), what + ": the hand points inside the button");
+        beforePress?.Invoke(target);
         Press(target);
         WaitFor(() => !ReferenceEquals(tutorial.RaycastButtonTutorial!.ButtonTarget, target), what + ": the press taken");
         return target;
@@ -59,8 +62,10 @@ public sealed class FriendTutorialTests : TutorialRoadTest
         var tutorial = Tutorials!.AddFriendTutorial!;
         Assert.Same(Tutorials.AddFriendTutorial!.buttonAddFriend, PressArmed(tutorial, "the hand on the find tab"));
 
-        var send = PressArmed(tutorial, "the hand on a stranger's request button");
-        var stranger = send.GameObject.GetComponentInParent<ItemFriendView>()!.Data!.Value.UserId!;
+        // The list reuses its rows: the row's player is read before the press, which takes the player off the list.
+        string? stranger = null;
+        PressArmed(tutorial, "the hand on a stranger's request button",
+            send => stranger = send.GameObject.GetComponentInParent<ItemFriendView>()!.Data!.Value.UserId!);
         Assert.Contains(stranger, Strangers);
         PressArmed(tutorial, "the hand on the request dialog's send button");
         PressArmed(tutorial, "the hand on the notice's close button");
@@ -69,7 +74,7 @@ public sealed class FriendTutorialTests : TutorialRoadTest
         Assert.False(tutorial.popupMasking!.GameObject.ActiveSelf);
         Assert.Equal(1L, Recorded(FirstTimeUserActivityTrackingEnum.SEND_ADD_FRIEND_REQUEST));
         Assert.Equal(1L, Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $me AND other_id = $bot AND mine = 1",
-            ("$me", User.Value!.Id!), ("$bot", stranger)));
+            ("$me", User.Value!.Id!), ("$bot", (object)stranger!)));
     }
 
     [Fact]

@@ -96,9 +96,11 @@ public sealed class QuestBoardTests : GameRoadTest
         Assert.NotNull(Mini);
 
         // A tap on a summary performs that quest; reopening the board shows it claimable, on the Day tab again.
-        var tapped = Mini!.scroller.Items[0].QuestId;
+        // The quest performed is the one whose summary goes from the list (the list may re-lay its rows meanwhile).
+        var before = Mini!.scroller.Items.Select(item => item.QuestId).ToList();
         Click(Mini.scroller.Items[0].btnQuestMini);
         WaitFor(() => Mini.scroller.Items.Count == 1, "the performed quest dropped from the mini list");
+        var tapped = Assert.Single(before.Except(Mini.scroller.Items.Select(item => item.QuestId)));
         Click(Mini.btnOpenQuest);
         WaitFor(() => Board is { scrollerDone.Items.Count: 1 }, "the board again");
         Assert.Equal(tapped, Board!.scrollerDone.Items[0].Data!.Id);

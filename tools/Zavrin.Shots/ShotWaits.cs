@@ -80,16 +80,6 @@ internal sealed class ShotWaits
         Zavrin.Engine.Speech.SpeechDevice.Configure(Zavrin.Engine.Speech.SpeechDevice.Options with { CaptureFile = wav });
     }
 
-    /// <summary>A key pressed or lifted through the X server (xdotool), reaching the window as a keyboard's would.</summary>
-    public static void Key(string action, string key)
-    {
-        var press = new ProcessStartInfo("xdotool") { UseShellExecute = false };
-        foreach (var arg in new[] { action, key })
-            press.ArgumentList.Add(arg);
-        using var process = Process.Start(press) ?? throw new InvalidOperationException("xdotool did not start");
-        process.WaitForExit(5_000);
-    }
-
     /// <summary>Called once a frame: the time since the last call is one frame's time.</summary>
     public void Tick()
     {

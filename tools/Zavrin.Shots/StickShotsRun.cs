@@ -129,11 +129,11 @@ internal sealed class StickShotDirector : PlayShotDirector
     {
         var bridge = play.CurrentBridge!;
         var wanted = (play.NextPillar!.GetTopMiddle().X - bridge.Base.X) * share;
-        ShotWaits.Key("keydown", "space");
+        RealInput.KeyDown("space");
         yield return Until(() => bridge.Length >= wanted || bridge.Length >= bridge.maxScale, 30);
         Shot("stick-space-held");
         yield return Frames(1);
-        ShotWaits.Key("keyup", "space");
+        RealInput.KeyUp("space");
     }
 
     /// <summary>espeak-ng says <paramref name="sentence"/> into the file the recognizer records from; the record button is pressed.</summary>

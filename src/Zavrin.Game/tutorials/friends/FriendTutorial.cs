@@ -69,8 +69,8 @@ public sealed class FriendTutorial : Behaviour, IFriendTutorial
             go.Transform.SetParent(holder.Transform, false);
             var tutorial = go.AddComponent<T>();
             tutorial.popupMasking = mask;
-            tutorial.raycastButtonTutorial = TutorialMasks.Gate<RaycastButtonTutorial>(go.Transform, nameof(RaycastButtonTutorial));
-            tutorial.updateUntilDoneProgress = TutorialMasks.Gate<UpdateUntilDoneProgress>(go.Transform, nameof(UpdateUntilDoneProgress));
+            tutorial.raycastButtonTutorial = Gate<RaycastButtonTutorial>(go);
+            tutorial.updateUntilDoneProgress = Gate<UpdateUntilDoneProgress>(go);
             return tutorial;
         }
         var addFriend = Add<AddFriendTutorial>();
@@ -85,5 +85,13 @@ public sealed class FriendTutorial : Behaviour, IFriendTutorial
         likeHouse.popupFriendInfomation = screen.popupFriendInfomation;
         (friendTutorial.addFriendTutorial, friendTutorial.sendGiftTutorial, friendTutorial.likeHouseTutorial) = (addFriend, sendGift, likeHouse);
         return friendTutorial;
+    }
+
+    // Each gate on an object of its own: stopping a tutorial switches its gates' objects off.
+    private static T Gate<T>(GameObject tutorial) where T : Behaviour, new()
+    {
+        var go = new GameObject(typeof(T).Name);
+        go.Transform.SetParent(tutorial.Transform, false);
+        return go.AddComponent<T>();
     }
 }

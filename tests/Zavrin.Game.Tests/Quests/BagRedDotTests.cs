@@ -27,12 +27,20 @@ public sealed class BagRedDotTests : GameRoadTest
         WaitFor(() => pieceTab.objNotify!.ActiveSelf, "the dot on the tab of the outfit's " + piece);
         var pet = Tab<DotTabCatagoryInInventory>(t => t.catagory == ItemCategoryEnum.Pet);
         Assert.False(pet.objNotify!.ActiveSelf);
-        var ids = NewOf(piece);
-        Assert.NotEmpty(ids);
+        Assert.NotEmpty(NewOf(piece));
 
-        foreach (var id in ids)
-            bag.Grid.OnSelectedCellMethod(InventoryItemVariable.Create(new InventoryItemModel { ItemId = id }));
-        WaitFor(() => !pieceTab.objNotify!.ActiveSelf, "the " + piece + " tab's dot gone once its pieces were looked at");
+        // The bag adds its own cached new items as it opens, so a piece can turn new a moment after the first look:
+        // each piece is looked at once, as it shows up.
+        var ids = new List<string>();
+        WaitFor(() =>
+        {
+            foreach (var id in NewOf(piece).Where(id => !ids.Contains(id)))
+            {
+                ids.Add(id);
+                bag.Grid.OnSelectedCellMethod(InventoryItemVariable.Create(new InventoryItemModel { ItemId = id }));
+            }
+            return !pieceTab.objNotify!.ActiveSelf;
+        }, "the " + piece + " tab's dot gone once its pieces were looked at");
         Assert.All(ids, id => Assert.False(Store.GetStatusItem(FeatureEnum.Inventory_Clothes, id)));
         Assert.All(ids, id => Assert.Equal(1L, SeenInBag(id)));
         // The other pieces are still new, so the category keeps its dot.

@@ -62,8 +62,11 @@ public sealed class FriendDialogsTests : GameRoadTest
         var dialog = screen.chooseGiftScreen;
 
         // Opening twice keeps two gifts, none picked, and the send button off.
+        // The list redraws its reused rows when the directory changes, so the friend is read as the dialog opens.
+        Zavrin.Model.UserModel friend = default!;
         for (var opening = 0; opening < 2; opening++)
         {
+            friend = row.Data!.Value;
             row.btnSendGift!.OnClick.Invoke();
             WaitFor(() => Shown<ChooseGiftScreen>() is not null, "the gift dialog");
             NextFrame();
@@ -88,9 +91,11 @@ public sealed class FriendDialogsTests : GameRoadTest
 
         dialog.btnSendGift.OnClick.Invoke();
         WaitFor(() => screen.sendGiftSuccessScreen.GameObject.ActiveSelf, "the gift to be sent");
-        Assert.Contains(row.Data!.Value.DisplayName!, screen.sendGiftSuccessScreen.txtContent.Value, StringComparison.Ordinal);
-        Assert.True(row.btnDisableSendGift!.GameObject.ActiveSelf);
-        Assert.False(row.btnSendGift!.GameObject.ActiveSelf);
+        Assert.Contains(friend.DisplayName!, screen.sendGiftSuccessScreen.txtContent.Value, StringComparison.Ordinal);
+        var given = EngineObject.FindObjectsByType<ItemFriendView>().Single(r => !r.IsDestroyed && r.GameObject.ActiveInHierarchy
+            && r.Data?.Value.UserId == friend.UserId && r.GetComponentInParent<PopupFriendInfomation>() is null);
+        Assert.True(given.btnDisableSendGift!.GameObject.ActiveSelf);
+        Assert.False(given.btnSendGift!.GameObject.ActiveSelf);
         screen.sendGiftSuccessScreen.btnClose.OnClick.Invoke();
         WaitFor(() => !screen.sendGiftSuccessScreen.GameObject.ActiveSelf, "the success panel to close");
         Settle();

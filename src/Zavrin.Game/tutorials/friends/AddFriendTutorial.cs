@@ -16,7 +16,7 @@ public sealed class AddFriendTutorial : FriendFeatureTutorial
     public AddFriendScreen? addFriendScreen;
     public PopupMasking? popupMasking3D;
     public bool isShowDoneSuggestScroller, isShowDoneNoticeConfrimAddFriend;
-    private FriendDataVariable? _stranger;
+    private string? _strangerId;
 
     protected override FirstTimeUserActivityTrackingEnum Activity => FirstTimeUserActivityTrackingEnum.SEND_ADD_FRIEND_REQUEST;
 
@@ -63,32 +63,57 @@ public sealed class AddFriendTutorial : FriendFeatureTutorial
         Guide(mask, button, () => WaitUntil(() => isShowDoneSuggestScroller, Next));
     }
 
+    // The list rebuilds its records when the realtime directory changes, so the stranger is followed by id, and
+    // another is chosen if they leave the suggestions; no stranger left ends the run.
     private void FindStranger()
     {
-        var users = suggestScroller?.FriendsSorted ?? [];
-        var index = -1;
-        for (var i = 0; i < users.Count && index < 0; i++)
-        {
-            if (users[i].Value.GetRelationship() == ERelationshipType.NotFriend)
-                index = i;
-        }
-        if (index < 0 || suggestScroller is null)
+        if (suggestScroller is not { } scroller || StrangerIndex(scroller) < 0)
         {
             StopTutorial();
             return;
         }
-        _stranger = users[index];
-        JumpTo(suggestScroller.Scroller.ScrollRect, index, users.Count);
         WaitUntil(() =>
         {
-            var row = suggestScroller.Rows.FirstOrDefault(r => ReferenceEquals(r.Data, _stranger));
-            if (row?.btnSendRequest is not { } send || !Shown(send) || popupMasking is not { } mask)
+            var index = StrangerIndex(scroller);
+            if (index < 0)
+            {
+                StopTutorial();
+                return false;
+            }
+            // The guide stays on the stranger's row (reused rows change hands) until the press moves the run on; the
+            // list is brought to the row again while it is not shown, as a late layout can scroll it away.
+            var id = _strangerId;
+            var row = scroller.Rows.FirstOrDefault(r => r.Data?.Value.UserId == id);
+            if (row?.btnSendRequest is not { } send || !Shown(send))
+            {
+                JumpTo(scroller.Scroller.ScrollRect, index, scroller.FriendsSorted.Count);
+                return false;
+            }
+            if (popupMasking is not { } mask || ReferenceEquals(RaycastButtonTutorial?.ButtonTarget, send))
                 return false;
             mask.SetMoveToTransform(send.Transform);
             Spotlight(mask, send.Transform);
             Arm(send, null, Outside);
-            return true;
+            return false;
         }, null);
+    }
+
+    // Where the chosen stranger stands in the suggestions, choosing the first one when they are not there; -1 when no stranger is left.
+    private int StrangerIndex(FriendScrollerView scroller)
+    {
+        var users = scroller.FriendsSorted;
+        var first = -1;
+        for (var i = 0; i < users.Count; i++)
+        {
+            if (users[i].Value.GetRelationship() != ERelationshipType.NotFriend)
+                continue;
+            if (users[i].Value.UserId == _strangerId)
+                return i;
+            if (first < 0)
+                first = i;
+        }
+        _strangerId = first < 0 ? null : users[first].Value.UserId;
+        return first;
     }
 
     // The screen asks for a few words with each request: the guide points at the dialog's send button.

@@ -262,14 +262,17 @@ public partial class RedDotSO : DataAsset, IClearable
         }
     }
 
-    /// <summary>Spreads the new inventory items over their category and item-type entries.</summary>
+    /// <summary>
+    /// Spreads the new inventory items over their category and item-type entries. An item looked at while the
+    /// lookup was away has left the inventory entry by then and keeps no dot.
+    /// </summary>
     public async Task CacheInventory()
     {
         if (!notices.TryGetValue(Key(FeatureEnum.INVENTORY), out var inventory) || inventory.SubIds.Count == 0 || GetItems is not { } lookup)
             return;
         foreach (var item in await lookup(inventory.SubIds.ToList()))
         {
-            if (item.ItemId is { } id)
+            if (item.ItemId is { } id && notices.TryGetValue(Key(FeatureEnum.INVENTORY), out var still) && still.SubIds.Contains(id))
             {
                 TryAddItem(MapCatagoryInventoryToFeatureEnum(item.CategoryType), id);
                 TryAddItem(MapItemTypeInventoryToFeatureEnum(item.ItemType), id);

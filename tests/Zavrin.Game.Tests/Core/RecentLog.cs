@@ -12,7 +12,10 @@ public sealed class RecentLog : IDisposable, ILoggerProvider
     /// <summary>How many lines a timed-out wait reports.</summary>
     public const int Kept = 40;
 
-    private readonly Queue<string> _lines = new();
+    private readonly LinkedList<string> _lines = new();
+    private string? _lastMessage;
+    private string _lastLine = string.Empty;
+    private int _repeats;
     private readonly ILoggerFactory _saved = EngineLog.Factory;
     private readonly ILoggerFactory _own;
 
@@ -43,13 +46,25 @@ public sealed class RecentLog : IDisposable, ILoggerProvider
         _own.Dispose();
     }
 
-    private void Add(string line)
+    // A message logged again and again (a retry loop) takes one line with its count, so it does not push out what
+    // came before it.
+    private void Add(string at, string message)
     {
         lock (_lines)
         {
-            _lines.Enqueue(line);
+            if (message == _lastMessage && _lines.Count > 0)
+            {
+                _repeats++;
+                _lines.RemoveLast();
+                _lines.AddLast(_lastLine + $" (again {_repeats} times, last at {at})");
+                return;
+            }
+            _lastMessage = message;
+            _repeats = 0;
+            _lastLine = at + " " + message;
+            _lines.AddLast(_lastLine);
             while (_lines.Count > Kept)
-                _lines.Dequeue();
+                _lines.RemoveFirst();
         }
     }
 
@@ -65,7 +80,7 @@ public sealed class RecentLog : IDisposable, ILoggerProvider
             // Long replies are cut: the line says what happened, the test's own message says what was awaited.
             if (message.Length > 300)
                 message = message[..300] + "…";
-            log.Add($"{DateTime.UtcNow:HH:mm:ss.fff} {logLevel} {category}: {message}" + (exception is null ? "" : " (" + exception.GetType().Name + ": " + exception.Message + ")"));
+            log.Add($"{DateTime.UtcNow:HH:mm:ss.fff}", $"{logLevel} {category}: {message}" + (exception is null ? "" : " (" + exception.GetType().Name + ": " + exception.Message + ")"));
         }
     }
 }

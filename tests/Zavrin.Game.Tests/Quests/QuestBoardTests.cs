@@ -24,7 +24,25 @@ public sealed class QuestBoardTests : GameRoadTest
         // A tap spans three frames: a reply landing in them opens or closes its loading overlay over the button, which
         // then takes the press or the release and the tap is lost. So the tap waits until no call is unanswered.
         Settle();
-        WaitFor(() => OnTop(button), button.GameObject.Name + " under the pointer, with no popup or overlay over it");
+        // A screen that slides in moves its buttons between the press and the release: the tap waits until the
+        // button has stood still for a few frames, as a child's eye does.
+        var still = 0;
+        var last = button.GameObject.RectTransform!.WorldRect;
+        try
+        {
+            WaitFor(() =>
+            {
+                var now = button.GameObject.RectTransform!.WorldRect;
+                still = now == last ? still + 1 : 0;
+                last = now;
+                return still >= 3 && OnTop(button);
+            }, button.GameObject.Name + " standing still under the pointer, with no popup or overlay over it");
+        }
+        catch (TimeoutException timeout)
+        {
+            var hits = Zavrin.Engine.UI.Events.EventSystem.Current.RaycastAll(button.GameObject.RectTransform!.WorldRect.Center);
+            throw new TimeoutException(timeout.Message + " On top: " + string.Join(" > ", hits.Take(3).Select(h => Path(h.GameObject.Transform))), timeout);
+        }
         Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);
         Host.Step(2);
     }
@@ -41,6 +59,8 @@ public sealed class QuestBoardTests : GameRoadTest
         Host.Input.Click(point);
         Host.Step(4);
     }
+
+    private static string Path(Transform at) => at.Parent is { } parent ? Path(parent) + "/" + at.GameObject.Name : at.GameObject.Name;
 
     private static bool OnTop(Button button)
     {

@@ -100,4 +100,22 @@ public sealed class MovementDatagramTests
         server.Send(reply, reply.Length, client);
         Assert.False(payloads.TryTake(out _, TimeSpan.FromMilliseconds(200)));
     }
+
+    [Fact]
+    public void Reconnecting_over_and_over_never_leaves_a_receive_thread_on_a_disposed_stop()
+    {
+        using var server = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)server.Client.LocalEndPoint!).Port;
+        using var socket = new UDPSocket(_ => { }, idlePoll: TimeSpan.FromMilliseconds(1), errorPause: TimeSpan.FromMilliseconds(1));
+        // A town change closes the channel and opens it again at once; the old thread may not have started yet. A
+        // receive thread that meets a disposed stop throws on its own and ends the whole process.
+        for (var i = 0; i < 300; i++)
+        {
+            socket.StartConnect("127.0.0.1", port);
+            if (i % 3 == 0)
+                Assert.True(socket.SendToServer(Sample));
+        }
+        socket.CloseSocket();
+        Assert.False(socket.IsConnectToServer);
+    }
 }

@@ -75,7 +75,7 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         Assert.Equal(4, User.CurrentStepNewbie.Value);
         var bag = UIGlobalScreen.Instance!.buttonFuntionUI!.btnInventory!;
         Assert.Same(bag.Transform, UIGlobalScreen.Instance.handMovement!.Target);
-        Press(bag);
+        PressOnTop(bag);
         var guide = EngineObject.FindFirstObjectByType<NewbieInventoryGuide>()!;
         PressGuided(guide, "a piece of clothing");
         PressGuided(guide, "the bag's close button");

@@ -58,7 +58,7 @@ public sealed class UDPSocket : IDisposable
             _stopping = stopping;
             isConnectToServer = true;
         }
-        _receiveThread = new Thread(() => ReceiveLoop(stopping.Token)) { IsBackground = true, Name = "UDP receive" };
+        _receiveThread = new Thread(() => ReceiveLoop(stopping)) { IsBackground = true, Name = "UDP receive" };
         _receiveThread.Start();
         if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
             Log.UdpConnecting(host, port);
@@ -149,8 +149,8 @@ public sealed class UDPSocket : IDisposable
             lock (_gate)
             {
                 isConnectToServer = false;
+                // Only cancelled here: the receive thread may still be waiting on it, and disposes it as it ends.
                 _stopping?.Cancel();
-                _stopping?.Dispose();
                 _stopping = null;
                 client?.Dispose();
                 client = null;
@@ -183,7 +183,20 @@ public sealed class UDPSocket : IDisposable
         }
     }
 
-    private void ReceiveLoop(CancellationToken stopping)
+    private void ReceiveLoop(CancellationTokenSource owner)
+    {
+        var stopping = owner.Token;
+        try
+        {
+            Receive(stopping);
+        }
+        finally
+        {
+            owner.Dispose();
+        }
+    }
+
+    private void Receive(CancellationToken stopping)
     {
         while (isConnectToServer && !stopping.IsCancellationRequested)
         {

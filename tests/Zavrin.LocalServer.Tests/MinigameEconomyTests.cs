@@ -48,8 +48,9 @@ public sealed class MinigameEconomyTests : IAsyncLifetime
     {
         var player = await _world.NewPlayer();
         var gold = Gold(player);
+        // The world's clock stands still, so "at once" is no time at all however slow the machine.
+        _time.Hold();
         var quick = await End(player, await Start(player, game), game, score, correct);
-        // At once is a few milliseconds; a loaded machine may take a second, never a real run's time.
         Assert.InRange(quick.GetProperty("score").GetInt32(), 0, score / 10);
         Assert.InRange(quick.GetProperty("correctAnswerCount").GetInt32(), 0, 1);
         Assert.Equal(gold + Paid(quick, 0), Gold(player));

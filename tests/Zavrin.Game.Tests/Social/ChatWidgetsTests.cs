@@ -6,7 +6,7 @@ using Zavrin.UiKit;
 
 namespace Zavrin.Game.Tests.Social;
 
-/// <summary>The chat's small widgets: the number badge and text typed in at a field's caret.</summary>
+/// <summary>The chat's small widgets: the number badge, text typed in at a field's caret, and the tab column.</summary>
 public sealed class ChatWidgetsTests : GameTest
 {
     private static NotifyNumber Badge(bool withMore)
@@ -61,5 +61,21 @@ public sealed class ChatWidgetsTests : GameTest
         Assert.Equal(("hexyzllo", 5), (field.Text, field.CaretPosition));
         Assert.Equal((5, 5), field.Selection);
         Assert.True(field.IsFocused);
+    }
+
+    [Fact]
+    public void A_hidden_tab_leaves_no_hole_in_the_tab_column()
+    {
+        var screen = ChatSceneScreen.Build(UiFactory.Canvas("Chat").Transform);
+        float Top(Zavrin.Engine.UI.Controls.Button tab) => tab.GameObject.RectTransform!.AnchoredPosition.Y;
+        var (first, second, third) = (Top(screen.globalChatBtn), Top(screen.privateChatBtn), Top(screen.roomChatBtn));
+
+        screen.SetActiveButtonRoomChat(false);
+        screen.SetActiveInviteDerevUde(true);
+        Assert.Equal((first, second, third), (Top(screen.globalChatBtn), Top(screen.privateChatBtn), Top(screen.inviteDerevUdeBtn)));
+
+        screen.SetActiveButtonRoomChat(true);
+        screen.SetActiveInviteDerevUde(false);
+        Assert.Equal(third, Top(screen.roomChatBtn));
     }
 }

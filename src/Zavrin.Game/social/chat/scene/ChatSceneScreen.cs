@@ -59,9 +59,32 @@ public sealed class ChatSceneScreen : Behaviour
         }
     }
 
-    public void SetActiveButtonRoomChat(bool active) => roomChatBtn.GameObject.SetActive(active);
+    public void SetActiveButtonRoomChat(bool active)
+    {
+        roomChatBtn.GameObject.SetActive(active);
+        PlaceTabs();
+    }
 
-    public void SetActiveInviteDerevUde(bool active) => inviteDerevUdeBtn.GameObject.SetActive(active);
+    public void SetActiveInviteDerevUde(bool active)
+    {
+        inviteDerevUdeBtn.GameObject.SetActive(active);
+        PlaceTabs();
+    }
+
+    // The shown tabs stand one under the other: a hidden tab leaves no hole in the column.
+    private void PlaceTabs()
+    {
+        var row = 0;
+        foreach (var button in new[] { globalChatBtn, privateChatBtn, roomChatBtn, inviteDerevUdeBtn })
+        {
+            if (!button.GameObject.ActiveSelf)
+                continue;
+            var rect = button.GameObject.RectTransform!;
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, TabTop(row++));
+        }
+    }
+
+    private static float TabTop(int row) => 24 + row * 92;
 
     public void ShowUiForGlobalChat()
     {
@@ -133,7 +156,7 @@ public sealed class ChatSceneScreen : Behaviour
         (Button, GameObject) Tab(int index, string caption, ButtonStyle style)
         {
             var button = UiFactory.Button(tabs.Transform, caption, style, null, new Vector2(190, 70));
-            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 24 + index * 92), new Vector2(190, 70));
+            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, TabTop(index)), new Vector2(190, 70));
             var badge = UiFactory.Badge(button.Transform).GameObject;
             badge.SetActive(false);
             return (button, badge);

@@ -142,7 +142,8 @@ public sealed class ChatSceneScreen : Behaviour
         UiFactory.ModalBackdrop(canvas.Transform);
         var panel = UiFactory.Panel(canvas.Transform, PanelSize, UiTheme.Paper, UiTheme.PaperEdge, "ChatPanel");
         var ribbon = UiFactory.Sliced(panel, "Title", UiSprites.Pill, UiTheme.Teal.Fill);
-        UiFactory.Place(ribbon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -26), new Vector2(420, 64));
+        // Straddling the panel's edge but inside a 720-high window, where the panel nearly fills the height.
+        UiFactory.Place(ribbon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(420, 64));
         screen.title = UiFactory.Label(ribbon.Transform, string.Empty, UiTheme.TitleText, Color.White, TextAnchor.MiddleCenter, bold: true);
         screen.title.RichText = false;
         screen.title.ResizeTextForBestFit = true;

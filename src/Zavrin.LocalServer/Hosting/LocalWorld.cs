@@ -119,7 +119,8 @@ public sealed class LocalWorld : IAsyncDisposable
         var socialSeed = Social.SocialSeed.Load(seedFolder);
         var chatSwitches = ChatSwitches;
         var chatModeration = new Social.ChatModeration(Social.ChatFilter.From(seed), Social.ChatConduct.From(seed, _time));
-        var chatMessages = new Social.ChatMessages(presence, _database, chatModeration, chatSwitches, Rooms, _time,
+        var teamChat = new Social.TeamChat(presence, _database, chatModeration, Rooms, roomSettings.DisplayName);
+        var chatMessages = new Social.ChatMessages(presence, _database, chatModeration, chatSwitches, Rooms, teamChat, _time,
             _loggers.CreateLogger<Social.ChatMessages>());
         var playClock = new Parents.PlayClock(_database, presence, _time, _loggers.CreateLogger<Parents.PlayClock>());
         _servers.Add(playClock);

@@ -41,20 +41,45 @@ internal sealed class ChatModeration(ChatFilter filter, ChatConduct conduct)
         var bad = masked || (claimedBad && !ChatMarkup.IsEmoji(text));
         return new CheckedMessage(text, bad, bad ? conduct.CountBad(tx, userId) : null);
     }
+
+    /// <summary>
+    /// A realtime chat message of the session's user after the checks, or null when a running ban refuses it or nothing
+    /// is left of it; the user is told of a ban that runs or that this message starts.
+    /// </summary>
+    public CheckedMessage? CheckUnlessBanned(Database database, RealtimeSession session, string? raw, bool claimedBad)
+    {
+        var user = session.UserId!;
+        var (message, ban) = database.Transact(tx =>
+        {
+            if (conduct.Ban(tx, user) is { } running)
+                return ((CheckedMessage?)null, running);
+            var checkedMessage = Check(tx, user, raw, claimedBad);
+            return (checkedMessage, checkedMessage?.Ban);
+        });
+        if (ban is not null)
+            session.Connection.Send(SocialNotices.ChatBlock, ban);
+        return message;
+    }
 }
 
 /// <summary>
 /// The global chat (every online player, the sender too) and the room chat (the sender's room) over the realtime
-/// connection. A ban refuses both while it runs; the parents' switch refuses the global chat only.
+/// connection, and the team chat it hands to <see cref="TeamChat"/>. A ban refuses them while it runs; the parents'
+/// switch refuses the global chat only.
 /// </summary>
 internal sealed class ChatMessages(Presence presence, Database database, ChatModeration moderation,
-    ChatSwitches switches, Minigames.Rooms.RoomRegistry rooms, TimeProvider time, ILogger<ChatMessages> logger)
+    ChatSwitches switches, Minigames.Rooms.RoomRegistry rooms, TeamChat team, TimeProvider time, ILogger<ChatMessages> logger)
 {
     /// <summary>Players speak as players: an operator's broadcast never comes from a game client.</summary>
     private const int PlayerRole = 1;
 
     public bool TryHandle(RealtimeSession session, Envelope envelope)
     {
+        if (envelope.Type == SocialNotices.ChatTeam)
+        {
+            team.Handle(session, envelope.Body<ChatInTeamRequest>());
+            return true;
+        }
         if (envelope.Type is not (SocialNotices.ChatGlobal or SocialNotices.ChatRoom))
             return false;
         var request = envelope.Body<ChatInGameRequest>();
@@ -65,16 +90,7 @@ internal sealed class ChatMessages(Presence presence, Database database, ChatMod
             session.Connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.Unknown, "CHAT_TURNED_OFF"));
             return true;
         }
-        var (message, ban, refused) = database.Transact(tx =>
-        {
-            if (moderation.Conduct.Ban(tx, user) is { } running)
-                return ((CheckedMessage?)null, running, true);
-            var checkedMessage = moderation.Check(tx, user, request?.Message, request?.IsBadMessage == true);
-            return (checkedMessage, checkedMessage?.Ban, false);
-        });
-        if (ban is not null)
-            session.Connection.Send(SocialNotices.ChatBlock, ban);
-        if (refused || message is not { } ok)
+        if (moderation.CheckUnlessBanned(database, session, request?.Message, request?.IsBadMessage == true) is not { } ok)
             return true;
         var body = new MessageModel(0, ok.Text, user, null, PlayerRole, time.GetUtcNow().UtcDateTime, ok.IsBad, 0);
         if (global)

@@ -13,6 +13,7 @@ internal sealed class SocialNotices(Presence presence)
     public const int Unfriend = 4005;
     public const int FriendSentGift = 4007;
     public const int ChatRoom = 2001;
+    public const int ChatTeam = 2002;
     public const int ChatGlobal = 2003;
     public const int ChatPrivate = 2004;
     public const int ChatBlock = 2005;

@@ -114,6 +114,14 @@ public sealed class FrameCodecTests
         var chat = Encoding.UTF8.GetString(MessageConverter.Decompress(MessageConverter.Serialize(new ChatInGameRequest { Message = "hi" })));
         Assert.Equal("{\"Message\":\"hi\",\"ReceivedId\":null,\"IsBadMessage\":false,\"Type\":0,\"IsSticker\":false}", chat);
 
+        var team = Encoding.UTF8.GetString(MessageConverter.Decompress(MessageConverter.Serialize(new ChatInTeamRequest { RoomId = "r1", Message = "go" })));
+        Assert.Equal("{\"TeamId\":null,\"RoomId\":\"r1\",\"Message\":\"go\"}", team);
+        var request = Encoding.UTF8.GetString(MessageConverter.Decompress(MessageConverter.Serialize(new AddFriendRequest { FriendId = "f1" })));
+        Assert.Equal("{\"FriendId\":\"f1\",\"Message\":\"\",\"UserId\":null}", request);
+        // A gift body missing its members reads as no kind between two empty ids.
+        var gift = SocketCommon.ParseObjectSocket<Zavrin.SslSocket.Response.Gift.NewGift>(Gzip("{\"Amount\":5}"u8.ToArray()))!;
+        Assert.Equal((Guid.Empty.ToString(), Guid.Empty.ToString(), -1, 5), (gift.FriendId, gift.UserId, gift.GiftType, gift.Amount));
+
         var keyed = Encoding.UTF8.GetString(MessageConverter.Decompress(MessageConverter.Serialize(
             new Dictionary<ErrorCode, string> { [ErrorCode.ROOM_IS_FULL] = "x" })));
         Assert.Equal("{\"ROOM_IS_FULL\":\"x\"}", keyed);

@@ -1,5 +1,6 @@
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.Game.Tests.Road;
@@ -72,6 +73,30 @@ public sealed class FriendListsLiveTests : GameRoadTest
         // Still the suggestions, with the search bar: the child was not moved to another tab.
         Assert.NotNull(Shown<PopupFriendSearch>());
         Settle();
+    }
+
+    [Fact]
+    public void A_request_arriving_over_the_profile_editor_waits_in_the_requests_without_its_popup()
+    {
+        EnterCity();
+        var me = User.Value!.Id!;
+        Assert.True(Host.Run(() => Zavrin.Login.Profile.ProfileOpener.Open(me)));
+        WaitFor(() => SceneGameManager.Instance.IsSceneOpen(Zavrin.Login.Profile.ProfileMainPresenter.SceneName, null), "the profile editor");
+        var other = Await(LocalWorldAccount.Create(Endpoints, "overprofile"));
+        using (var core = Core(other))
+            Await(core.PostAsJsonAsync("/friend/friend-request", new { friendId = me, content = "" })).EnsureSuccessStatusCode();
+        WaitFor(() => MasterManager.DataManager!.RealtimeFriendTableSO.TryGetValue(other.UserId, out var record)
+            && record is { Value: { FriendStatus: EFriendStatus.REQUESTED, IsMyRequest: false } }, "the request in the shared table");
+        Settle();
+        Assert.Null(Shown<PopupConfrimAddFriend>());
+
+        // Away from the editor, the next request is offered at once.
+        var next = Await(LocalWorldAccount.Create(Endpoints, "afterprofile"));
+        UiApp.Current.CloseScene(Zavrin.Login.Profile.ProfileMainPresenter.SceneName);
+        WaitFor(() => !SceneGameManager.Instance.IsSceneOpen(Zavrin.Login.Profile.ProfileMainPresenter.SceneName, null), "the profile editor closed");
+        using (var core = Core(next))
+            Await(core.PostAsJsonAsync("/friend/friend-request", new { friendId = me, content = "" })).EnsureSuccessStatusCode();
+        WaitFor(() => Shown<PopupConfrimAddFriend>() is { Data.Value.UserId: var id } && id == next.UserId, "the next request's popup");
     }
 
     private HttpClient Core(LocalWorldAccount account)

@@ -17,6 +17,9 @@ public sealed record EmojiGroupInfo(string key, string name, int size = 3, bool 
     public (UiIcon Icon, Color Tint)? iconInActive { get; init; }
 }
 
+/// <summary>One emoji of a sheet: its index and its sheet's name.</summary>
+public sealed record EmojiItemInfo(int index, string name);
+
 /// <summary>The emoji sheets the picker offers; a sheet's tab shows its first emoji, in colour while picked and grey otherwise.</summary>
 public sealed class ChatEmojiSO
 {

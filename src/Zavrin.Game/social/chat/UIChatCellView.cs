@@ -37,6 +37,7 @@ public class UIChatCellView : RecyclingCellView
     public AvatarDisplay? avatarDisplay;
     public Button? btnAvatar;
     private UIChatItemData? _row;
+    private UIChatItemData? _selectionRow;
     private Action<UserModel>? _onClickAvatar;
 
     public UIChatItemData? Row => _row;
@@ -47,6 +48,13 @@ public class UIChatCellView : RecyclingCellView
         _row = row;
         _onClickAvatar = onClickAvatar;
         var message = row.chatData;
+        // A recycled cell listens to the row it shows now only; a system line has no sender to select.
+        UnsubscribeSelection();
+        if (!string.IsNullOrEmpty(message.SenderId))
+        {
+            row.selectedChanged += SelectedChanged;
+            _selectionRow = row;
+        }
         var collapsed = row.cellType is CellType.MyTextCollapse or CellType.OtherTextCollapse or CellType.MyTextCollapseError;
         var top = collapsed || txtName is null ? 0 : NameHeight;
         var emoji = ChatText.TryEmoji(message.Message, out var sheet, out var index);
@@ -87,6 +95,24 @@ public class UIChatCellView : RecyclingCellView
             if (!collapsed)
                 ShowSender(message.SenderId).Forget("Chat sender");
         }
+    }
+
+    /// <summary>A chat row has no selected look.</summary>
+    public void SelectedChanged(bool selected)
+    {
+    }
+
+    private void UnsubscribeSelection()
+    {
+        if (_selectionRow is not null)
+            _selectionRow.selectedChanged -= SelectedChanged;
+        _selectionRow = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        UnsubscribeSelection();
+        base.OnDestroy();
     }
 
     private async Task ShowSender(string? senderId)

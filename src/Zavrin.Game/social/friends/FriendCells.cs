@@ -65,6 +65,7 @@ public sealed class ItemMyFriend : FriendCellScreenCommon
         actionComponent = GameObject.AddComponent<ActionComponent>();
         actionComponent.Action = ClickItemFriend;
         itemFriendView.btnFriend?.OnClick.AddListener(actionComponent.Raise);
+        itemFriendView.btnChat?.OnClick.AddListener(ChatFriend);
         dotItemNewFriend = Dot(itemFriendView.avatarDisplay?.Transform ?? Transform, FeatureEnum.FRIEND_ACCEPTED);
         dotItemChat = Dot(itemFriendView.btnChat?.Transform ?? Transform, FeatureEnum.FRIEND_CHAT);
     }
@@ -86,6 +87,13 @@ public sealed class ItemMyFriend : FriendCellScreenCommon
         dotItemNewFriend.SetData(id);
         dotItemChat.SetData(id);
     }
+
+    /// <summary>The row opens the conversation itself; the list only notes which friend the child chose.</summary>
+    public void ChatFriend() => LogDebugOnly("ChatFr" + _data?.Value.DisplayName);
+
+    // A name is the child's record: it is written in a debug build only.
+    [System.Diagnostics.Conditional("DEBUG")]
+    private static void LogDebugOnly(string line) => Debugger.LogDebug(line);
 
     public void ClickItemFriend()
     {

@@ -12,12 +12,14 @@ public sealed class FriendLifeTimeScope : LifetimeScope
     public FriendScrollerViews friendScrollerViews = null!;
     public PopupFriendSearch popupFriendSearch = null!;
     public FriendTables friendTables = null!;
+    public FriendMainService friendMainService = null!;
 
     protected override void Configure(IServiceCollection services)
     {
         services.AddSingleton(friendMainScreen);
         services.AddSingleton<FriendDataService>();
         services.AddEntryPoint<FriendMainPresenter>();
+        services.AddSingleton(friendMainService);
         services.AddSingleton(friendScrollerViews);
         services.AddSingleton(popupFriendSearch);
         services.AddSingleton(friendTables);
@@ -68,6 +70,7 @@ public static class FriendScene
         (info.myFriendTableSO, info.addFriendTableSO, info.sendRequestTableSO) = (tables.MyFriendTableSO, tables.AddFriendTableSO, tables.SendRequestTableSO);
         info.addFriendScreen = screen.addFriendScreen;
         var scope = root.AddComponent<FriendLifeTimeScope>();
+        scope.friendMainService = root.AddComponent<FriendMainService>();
         (scope.friendMainScreen, scope.friendScrollerViews, scope.popupFriendSearch, scope.friendTables) = (screen, scrollers, search, tables);
         screen.friendTutorial = PlaceTutorial?.Invoke(screen);
         root.SetActive(true);

@@ -85,7 +85,8 @@ public sealed class FriendMainScreen : Behaviour
         var panel = UiFactory.Panel(canvas.Transform, PanelSize, UiTheme.Paper, UiTheme.PaperEdge, "FriendPanel");
         screen.Panel = panel;
         var ribbon = UiFactory.Sliced(panel, "Title", UiSprites.Pill, UiTheme.Blue.Fill);
-        UiFactory.Place(ribbon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -26), new Vector2(360, 64));
+        // Straddling the panel's edge but inside a 720-high window, where the panel nearly fills the height.
+        UiFactory.Place(ribbon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(360, 64));
         UiFactory.Label(ribbon.Transform, FriendTerms.FRIEND_title, UiTheme.TitleText, Color.White, TextAnchor.MiddleCenter, bold: true);
         screen.BtnClose = UiFactory.IconButton(panel, UiIcon.Close, UiTheme.Red, null, 64);
         UiFactory.Place(screen.BtnClose.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-18, 18), new Vector2(64, 64));

@@ -55,7 +55,7 @@ public sealed class ListenActionFriend : Behaviour
         record.Value.ChangeReceiveRequest(userId);
         record.Raise();
         table.Raise();
-        PopupManager.Instance.ShowConfirmAddFriend(record);
+        ListenActionFriendOpenPopup.Offer(record);
     }
 
     /// <summary>Changes the user's record where the table holds it, so every row showing it redraws.</summary>

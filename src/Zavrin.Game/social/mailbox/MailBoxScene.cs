@@ -39,7 +39,8 @@ public static class MailBoxScene
         UiFactory.ModalBackdrop(canvas.Transform);
         var panel = UiFactory.Panel(canvas.Transform, PanelSize, UiTheme.Paper, UiTheme.PaperEdge, "MailBoxPanel");
         var ribbon = UiFactory.Sliced(panel, "Title", UiSprites.Pill, UiTheme.Orange.Fill);
-        UiFactory.Place(ribbon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -26), new Vector2(360, 64));
+        // Straddling the panel's edge but inside a 720-high window, where the panel nearly fills the height.
+        UiFactory.Place(ribbon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(360, 64));
         UiFactory.Label(ribbon.Transform, MailBoxTerms.MAILBOX_title, UiTheme.TitleText, Color.White, TextAnchor.MiddleCenter, bold: true);
         var close = root.AddComponent<CloseMailBox>();
         close.button = UiFactory.IconButton(panel, UiIcon.Close, UiTheme.Red, null, 64);

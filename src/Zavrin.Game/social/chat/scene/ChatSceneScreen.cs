@@ -59,9 +59,32 @@ public sealed class ChatSceneScreen : Behaviour
         }
     }
 
-    public void SetActiveButtonRoomChat(bool active) => roomChatBtn.GameObject.SetActive(active);
+    public void SetActiveButtonRoomChat(bool active)
+    {
+        roomChatBtn.GameObject.SetActive(active);
+        PlaceTabs();
+    }
 
-    public void SetActiveInviteDerevUde(bool active) => inviteDerevUdeBtn.GameObject.SetActive(active);
+    public void SetActiveInviteDerevUde(bool active)
+    {
+        inviteDerevUdeBtn.GameObject.SetActive(active);
+        PlaceTabs();
+    }
+
+    // The shown tabs stand one under the other: a hidden tab leaves no hole in the column.
+    private void PlaceTabs()
+    {
+        var row = 0;
+        foreach (var button in new[] { globalChatBtn, privateChatBtn, roomChatBtn, inviteDerevUdeBtn })
+        {
+            if (!button.GameObject.ActiveSelf)
+                continue;
+            var rect = button.GameObject.RectTransform!;
+            rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, TabTop(row++));
+        }
+    }
+
+    private static float TabTop(int row) => 24 + row * 92;
 
     public void ShowUiForGlobalChat()
     {
@@ -119,7 +142,8 @@ public sealed class ChatSceneScreen : Behaviour
         UiFactory.ModalBackdrop(canvas.Transform);
         var panel = UiFactory.Panel(canvas.Transform, PanelSize, UiTheme.Paper, UiTheme.PaperEdge, "ChatPanel");
         var ribbon = UiFactory.Sliced(panel, "Title", UiSprites.Pill, UiTheme.Teal.Fill);
-        UiFactory.Place(ribbon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -26), new Vector2(420, 64));
+        // Straddling the panel's edge but inside a 720-high window, where the panel nearly fills the height.
+        UiFactory.Place(ribbon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -12), new Vector2(420, 64));
         screen.title = UiFactory.Label(ribbon.Transform, string.Empty, UiTheme.TitleText, Color.White, TextAnchor.MiddleCenter, bold: true);
         screen.title.RichText = false;
         screen.title.ResizeTextForBestFit = true;
@@ -133,7 +157,7 @@ public sealed class ChatSceneScreen : Behaviour
         (Button, GameObject) Tab(int index, string caption, ButtonStyle style)
         {
             var button = UiFactory.Button(tabs.Transform, caption, style, null, new Vector2(190, 70));
-            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 24 + index * 92), new Vector2(190, 70));
+            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, TabTop(index)), new Vector2(190, 70));
             var badge = UiFactory.Badge(button.Transform).GameObject;
             badge.SetActive(false);
             return (button, badge);

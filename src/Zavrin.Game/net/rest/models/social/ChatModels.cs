@@ -86,3 +86,12 @@ public class ResponseBanChat
 {
     public bool data { get; set; }
 }
+
+/// <summary>A page of chat partners with how many of them are online.</summary>
+public class GetListFriendChatModel
+{
+    public PagedModel? paged { get; set; }
+    public List<UserModel>? data { get; set; }
+    public int countFriendOnl { get; set; }
+    public int totalItems { get; set; }
+}

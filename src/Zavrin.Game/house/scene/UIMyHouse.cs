@@ -63,15 +63,15 @@ public sealed class UIMyHouse : Behaviour
         screen.ownerTitle = title.GameObject;
         UiFactory.Place(title.RectTransform, new Vector2(0, 0), new Vector2(22, 178), new Vector2(420, 54));
         screen.txtOwner = UiFactory.Label(title.Transform, string.Empty, UiTheme.BodyText, UiTheme.Title, bold: true);
-        screen.txtOwner.RectTransform.SizeDelta = new Vector2(-150, 0);
-        screen.txtOwner.RectTransform.AnchoredPosition = new Vector2(-55, 0);
+        screen.txtOwner.RectTransform.SizeDelta = new Vector2(-130, 0);
+        screen.txtOwner.RectTransform.AnchoredPosition = new Vector2(-50, 0);
         screen.txtOwner.ResizeTextForBestFit = true;
         screen.txtOwner.ResizeTextMinSize = 14;
         screen.txtOwner.ResizeTextMaxSize = (int)UiTheme.BodyText;
         var heart = UiFactory.Icon(title.Transform, UiIcon.Heart, 34, UiTheme.Pink.Fill);
-        UiFactory.Place(heart.RectTransform, new Vector2(1, 0.5f), new Vector2(-96, 0), new Vector2(34, 34));
+        UiFactory.Place(heart.RectTransform, new Vector2(1, 0.5f), new Vector2(-80, 0), new Vector2(34, 34));
         screen.txtLikes = UiFactory.Label(title.Transform, "0", UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
-        UiFactory.Place(screen.txtLikes.RectTransform, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(76, 40));
+        UiFactory.Place(screen.txtLikes.RectTransform, new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(60, 40));
 
         // Decorating, the pets and the houses to buy are the owner's: a visitor's screen never shows them.
         var ownerOnly = UiFactory.Group(canvas.Transform, "OwnerOnly", stretch: true);

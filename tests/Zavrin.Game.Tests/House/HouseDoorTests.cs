@@ -150,11 +150,13 @@ public sealed class HouseDoorTests : HouseTest
         FramesUntil(() => door.btnGoOutside!.ActiveSelf, "the way out of the friend's house");
     }
 
-    [Fact]
-    public void A_visit_started_in_the_own_doorway_arrives_with_the_screens_door_buttons_shown()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_visit_started_in_the_own_doorway_arrives_with_the_screens_door_buttons_shown(bool inside)
     {
-        var house = GoHome(inside: false);
-        StandInDoor(house, inside: false);
+        var house = GoHome(inside);
+        StandInDoor(house, inside);
         FramesUntil(() => !house.Screen.groupBtnDoor!.ActiveSelf, "the child in the own doorway");
 
         // The friends screen's way to a friend's house, taken from where the child stands.

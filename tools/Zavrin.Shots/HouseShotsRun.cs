@@ -9,18 +9,18 @@ namespace Zavrin.Shots;
 /// <summary>
 /// Screenshots of the house's care and buying with the real scenes: home from the guard, decoration's panel and tabs, the pet screen with its
 /// actions, the feeding panel before and after feeding, the home pet's change panel and a sick pet's recall, the
-/// house buying screen with a house bought with wood and moved into, and the bag's sick pet treated.
-/// Meant for a fresh data folder.
+/// house buying screen with a house bought with wood and moved into, the bag's sick pet treated, and out on the land:
+/// a plot offered, the view over the plots, an obstacle's countdown and a gift claimed. Meant for a fresh data folder.
 /// </summary>
 internal static class HouseShotsRun
 {
-    private const int MaxFrames = 9000;
+    private const int MaxFrames = 12000;
 
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log)
         => ShotScript.RunGame<HouseShotDirector>(settings, folder, loggers, log, "Zavrin house", MaxFrames, "house screenshots");
 }
 
-internal sealed class HouseShotDirector : ShotScript
+internal sealed class HouseShotDirector : LandShotScript
 {
     private static NewsPopup? News => FindObjectsByType<NewsPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
 
@@ -182,6 +182,16 @@ internal sealed class HouseShotDirector : ShotScript
         Until(() => BagPet!.popupUseMedicine!.objUseItemDone!.ActiveSelf);
         Wait(60);
         Shot("pet-treated");
+        Do(() => ItemScreens.Inventory!.View.btnClose!.OnClick.Invoke());
+        Until(() => ItemScreens.Inventory is null);
+        Wait(30);
+
+        // Out on the land in front of the garden house.
+        LandOutside();
+        PlotOffered();
+        PlotsView();
+        ObstacleCountdown();
+        GiftClaimed();
         End();
     }
 }

@@ -19,21 +19,13 @@ internal static class LandShotsRun
         => ShotScript.RunGame<LandShotDirector>(settings, folder, loggers, log, "Zavrin land", MaxFrames, "land screenshots");
 }
 
-internal sealed class LandShotDirector : ShotScript
+internal sealed class LandShotDirector : LandShotScript
 {
     private static NewsPopup? News => FindObjectsByType<NewsPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
-
-    private static BuildingAdventure Land => BuildingAdventure.Current!;
-
-    private static ItemLand Plot(string id) => Land.buyingLandManager!.SingleSelectQueueCollison.SingleItems.Elements.First(l => (string)l.GetKey() == id);
 
     private static PopupConfirmBuyingLand? Confirm => FindFirstObjectByType<PopupConfirmBuyingLand>();
 
     private static PopupSelectTools? Tools => FindObjectsByType<PopupSelectTools>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
-
-    private static void Walk(System.Numerics.Vector3 to, float shortOf = 1.2f) => MyHouse.MyHouse.Instance!.Player.PlaceAt(to + new System.Numerics.Vector3(0, 0, -shortOf));
-
-    private static System.Numerics.Vector3 At(string landId, int x, int z) => Land.GetPositionMutil(Land.GetIndex(landId, x, z));
 
     protected override void Start()
     {
@@ -45,14 +37,9 @@ internal sealed class LandShotDirector : ShotScript
         Do(() => NPCMyHouseInMap.GoHome().Forget("Home"));
         Until(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
         Wait(60);
-        Until(() => BuildingAdventure.Current is { Loaded.IsCompleted: true });
-        Wait(90);
-        Shot("land-outside");
+        LandOutside();
 
-        Do(() => Walk(At("land-3", 7, 6)));
-        Until(() => Plot("land-3").popupBuyingLand is { GameObject.ActiveSelf: true });
-        Wait(40);
-        Shot("land-plot-offered");
+        PlotOffered();
         Do(() => Plot("land-3").popupBuyingLand!.buttonClickBuy!.OnClick.Invoke());
         Until(() => Confirm is { GameObject.ActiveInHierarchy: true });
         Wait(40);
@@ -64,15 +51,8 @@ internal sealed class LandShotDirector : ShotScript
         Do(() => FindObjectsByType<NoticePopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy)?.ClickConfirm());
         Wait(30);
 
-        Do(() => Land.popupBuidingAdventure!.buttonOpenArrangeFurniture!.OnClick.Invoke());
-        Wait(150);
-        Shot("land-plots-view");
-        Do(() => Land.popupBuidingAdventure!.buttonCloseArrangeFurniture!.OnClick.Invoke());
-        Wait(150);
-
-        Do(() => Walk(At("land-2", 4, 3)));
-        Wait(90);
-        Shot("land-obstacle-countdown");
+        PlotsView();
+        ObstacleCountdown();
 
         Do(() => Walk(At("land-1", 3, 4)));
         Until(() => Land.cleanHouseManager!.Obstacles.Any(o => o.popupCollectObstaclesItem is { GameObject.ActiveSelf: true }));
@@ -87,15 +67,7 @@ internal sealed class LandShotDirector : ShotScript
         Wait(60);
         Shot("land-cleaning-started");
 
-        Do(() => Walk(At("land-2", 9, 6)));
-        Until(() => Land.cleanHouseManager!.Gifts.Any(g => g.claimButton is { GameObject.ActiveSelf: true }));
-        Wait(30);
-        Shot("land-gift");
-        Do(() => Land.cleanHouseManager!.Gifts.First(g => g.claimButton is { GameObject.ActiveSelf: true }).claimButton!.btnConfirm!.OnClick.Invoke());
-        Wait(200);
-        Shot("land-gift-claimed");
-        Do(() => FindObjectsByType<RewardPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy)?.Claim());
-        Wait(30);
+        GiftClaimed();
 
         Do(() => Walk(Land.pickUpIngredients!.materialSpawnerWood!.Items[0].Transform.Position, 0.4f));
         Until(() => Land.pickUpIngredients!.materialSpawnerWood!.Items.Any(i => i.popupCollectionItemPickUp is { IsLit: true }));

@@ -16,6 +16,7 @@ public static class HouseTerms
     public static string HOUSE_drag_hint => TextTerms.Localize(nameof(HOUSE_drag_hint));
     public static string HOUSE_storage_empty => TextTerms.Localize(nameof(HOUSE_storage_empty));
     public static string HOUSE_owner => TextTerms.Localize(nameof(HOUSE_owner));
+    public static string HOUSE_buying_empty => TextTerms.Localize(nameof(HOUSE_buying_empty));
     public static string HOUSE_like => TextTerms.Localize(nameof(HOUSE_like));
     public static string HOUSE_view_floor => TextTerms.Localize(nameof(HOUSE_view_floor));
     public static string HOUSE_view_wall => TextTerms.Localize(nameof(HOUSE_view_wall));

@@ -150,6 +150,28 @@ public sealed class HouseDoorTests : HouseTest
         FramesUntil(() => door.btnGoOutside!.ActiveSelf, "the way out of the friend's house");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_visit_started_in_the_own_doorway_arrives_with_the_screens_door_buttons_shown(bool inside)
+    {
+        var house = GoHome(inside);
+        StandInDoor(house, inside);
+        FramesUntil(() => !house.Screen.groupBtnDoor!.ActiveSelf, "the child in the own doorway");
+
+        // The friends screen's way to a friend's house, taken from where the child stands.
+        var owner = Await(NewOwner()).Id;
+        var visiting = new FriendDataService().OnClickVisitFriend(new Zavrin.Model.UserModel { UserId = owner, DisplayName = "Bạn Gấu" });
+        WaitFor(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true, Land.Loaded.IsCompleted: true } friend && friend != house
+            && !LoadingProcess.Instance.GameObject.ActiveSelf, "the friend's house");
+        var visit = MyHouse.MyHouse.Instance!;
+        Assert.True(visiting.IsCompletedSuccessfully);
+        Host.Step(10);
+        Assert.False(MyHouseData.Instance.IsOwnHouse);
+        Assert.True(visit.Screen.groupBtnDoor!.ActiveSelf, "the screen's door buttons on arrival");
+        Assert.True(visit.Screen.btnGoHome!.GameObject.ActiveInHierarchy, "the way in on arrival");
+    }
+
     [Fact]
     public void The_butler_inside_takes_the_child_back_to_the_city_after_his_talk()
     {

@@ -20,6 +20,11 @@ public sealed class HouseRoadTests : HouseTest
 
         Assert.True(IsLoaded(MyHouseData.MyHouseScene));
         Assert.False(IsLoaded(SceneNameConfig.MapCityNew));
+        // Whose house it is over the room, and one way to the city: the display's, the house's own standing aside.
+        Assert.Equal(TextTerms.Format(HouseTerms.HOUSE_owner, User.Value!.DisplayName!), house.Screen.txtOwner!.Value);
+        Assert.Equal(ServerHouse().likedCount.ToString(System.Globalization.CultureInfo.InvariantCulture), house.Screen.txtLikes!.Value);
+        Assert.True(UIGlobal.UIGlobalScreen.Instance!.btnMapcity!.GameObject.ActiveInHierarchy);
+        Assert.False(house.Screen.btnExit!.GameObject.ActiveInHierarchy);
         var records = ServerHouse().ListFurniture!;
         Assert.Equal(records.Count, house.Placement.Items.Count);
         var half = house.Placement.myHouseConfigSo.CellSize * 0.5f;
@@ -142,6 +147,9 @@ public sealed class HouseRoadTests : HouseTest
         Settle();
         Assert.False(screen.btnDecorate!.GameObject.ActiveSelf);
         Assert.True(screen.btnLike!.GameObject.ActiveSelf);
+        // The title names the house's owner, not the visitor, with its likes.
+        Assert.Equal(TextTerms.Format(HouseTerms.HOUSE_owner, "Bạn Gấu"), screen.txtOwner!.Value);
+        Assert.Equal("0", screen.txtLikes!.Value);
         Assert.NotEmpty(MyHouse.MyHouse.Instance!.Placement.Items);
 
         Run(screen.OnClickLike);

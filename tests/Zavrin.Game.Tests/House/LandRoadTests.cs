@@ -113,6 +113,8 @@ public sealed class LandRoadTests : GameRoadTest
         gift.claimButton.btnConfirm.OnClick.Invoke();
         WaitFor(() => !gift.IsAlive(), "the gift claimed");
         Assert.Equal(gold + 150, Await(APIMasterCall.GetMaterialItemUser()).Gold);
+        // The display shows the world's gold at once; the reward popup is left unclaimed.
+        WaitFor(() => User.TotalGold.Value == gold + 150, "the gift's gold on the display");
         Assert.Equal(StatusTask.DONE, Await(APIMasterCall.GetObjectOnLand(User.Value!.Id!, ["land-1"])).Single(o => o.PositionId == bush.Data!.PositionId).Status);
     }
 

@@ -28,6 +28,7 @@ public sealed class UIHomeBuying : Behaviour
     public RotationObject? rotationObject;
     public ObjectPreviewContent? preview;
     public ItemHomeBuyingView? view;
+    public PopupNoticeHomeBuying? noticeNoHouse;
     /// <summary>Where the house stands in the world, and the part of the screen it should stand under.</summary>
     public Transform? rootHouse3D;
     public RectTransform? positionHouseCanvas;
@@ -85,6 +86,11 @@ public sealed class UIHomeBuying : Behaviour
         UiFactory.Place(screen.buttonClose.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(480, 30), new Vector2(72, 72));
         screen.view = ItemHomeBuyingView.Build(canvas.Transform);
         screen.loopItemDisplay = LoopItemDisplay.Build(canvas.Transform, screen.view);
+        var notice = UiFactory.Sliced(canvas.Transform, "NoHouse", UiSprites.Panel, UiTheme.Paper);
+        UiFactory.Place(notice.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 160));
+        UiFactory.Label(notice.Transform, HouseTerms.HOUSE_buying_empty, UiTheme.BodyText, UiTheme.Ink, bold: true);
+        screen.noticeNoHouse = notice.GameObject.AddComponent<PopupNoticeHomeBuying>();
+        notice.GameObject.SetActive(false);
     }
 
     protected override void Start()
@@ -102,7 +108,16 @@ public sealed class UIHomeBuying : Behaviour
             scaleMiniMapInput.OnScale += ScaleModel;
         RaycastToSetRootHousePosition();
         FitPreview();
-        if (loopItemDisplay is not null)
+        // With no house listed there is nothing to browse or buy: the notice says so and the way back stays open.
+        if (data.HomesDataSO.Data.Count == 0)
+        {
+            view?.GameObject.SetActive(false);
+            loopItemDisplay?.buttonPrevious?.GameObject.SetActive(false);
+            loopItemDisplay?.buttonNext?.GameObject.SetActive(false);
+            noticeNoHouse?.GameObject.SetActive(true);
+            EnableClose();
+        }
+        else if (loopItemDisplay is not null)
         {
             loopItemDisplay.OnSelectHouse = house => OnSelectHouse(house).Forget("House preview");
             loopItemDisplay.OnStart();

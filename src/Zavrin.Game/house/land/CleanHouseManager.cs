@@ -161,6 +161,8 @@ public sealed class CleanHouseManager : Behaviour
             Debugger.Log("Gift claim failed: " + e.Message, LogLevel.WARNING);
             return false;
         }
+        // The gift's gold is the server's now: the display reads it back at once, not when the popup is closed.
+        MasterManager.DataManager?.UserDataVariable.UpdateUserInfo();
         if (record.Rewards is { Count: > 0 } rewards)
             PopupManager.Instance.ShowReward(rewards, null, null);
         OnRemoveItemToLand?.Invoke(gift.Index);

@@ -51,7 +51,8 @@ public sealed class ItemLand : Behaviour, IDataDictionaryItem
     {
         if (popupBuyingLand is null)
             return;
-        popupBuyingLand.GameObject.SetActive(true);
+        // In front of the other floating popups of the land, so the plot the child stands on reads whole.
+        PopupManagerBuilding.Instance.setAsLastChildFuntion.Set(popupBuyingLand.GameObject);
         popupBuyingLand.Data = dataInit;
         popupBuyingLand.OnClickBuy = onClickBuy;
         AnalyticsManager.Instance.LogEvent("ClickPlot");

@@ -66,7 +66,7 @@ public sealed class ObstaclesItem : Behaviour
     {
         if (popupCollectObstaclesItem is null)
             return;
-        popupCollectObstaclesItem.GameObject.SetActive(true);
+        PopupManagerBuilding.Instance.setAsLastChildFuntion.Set(popupCollectObstaclesItem.GameObject);
         popupCollectObstaclesItem.SetData(idCleanTooTypePreview);
         popupCollectObstaclesItem.OnClick = () => onConfrimCollectItem().Forget("Tool list");
     }

@@ -28,9 +28,10 @@ public sealed class PopupElementFollowObject3D : Behaviour
         var view = camera ?? Camera.Main;
         if (panel is null || target is null || view is null)
             return;
-        if (ScreenPoint.OnCanvas(view, target.Position, panel) is not { } point)
-            return;
         panel.AnchorMin = panel.AnchorMax = Vector2.Zero;
-        panel.AnchoredPosition = point;
+        // Behind the camera it goes off the canvas rather than staying where it was last seen.
+        panel.AnchoredPosition = ScreenPoint.OnCanvas(view, target.Position, panel) ?? Away;
     }
+
+    private static readonly Vector2 Away = new(-100000, -100000);
 }

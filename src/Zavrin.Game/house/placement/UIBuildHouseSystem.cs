@@ -11,6 +11,7 @@ namespace Zavrin.MyHouse;
 public sealed class UIBuildHouseSystem : Behaviour
 {
     private const float ButtonSize = 76;
+    private const float Gap = 58;
 
     public RectTransform? objGroupBtn;
     public Button? btnStorage, btnRotate, btnPlaceItem, btnCancel;
@@ -22,9 +23,10 @@ public sealed class UIBuildHouseSystem : Behaviour
         canvas.Transform.SetParent(parent);
         var view = canvas.GameObject.AddComponent<UIBuildHouseSystem>();
         var group = UiFactory.Group(canvas.Transform, "Buttons", stretch: false);
-        UiFactory.Place(group, Vector2.Zero, Vector2.Zero, new Vector2(ButtonSize * 4 + 36, ButtonSize + 34));
+        // A caption's pill is wider than its button: the buttons stand far enough apart that no pill covers the next.
+        UiFactory.Place(group, Vector2.Zero, Vector2.Zero, new Vector2(ButtonSize * 4 + 3 * Gap, ButtonSize + 34));
         view.objGroupBtn = group;
-        var row = UiFactory.Row(group, "Row", new Vector2(0.5f, 0.5f), Vector2.Zero, group.SizeDelta, 12);
+        var row = UiFactory.Row(group, "Row", new Vector2(0.5f, 0.5f), Vector2.Zero, group.SizeDelta, Gap);
         view.btnStorage = UiFactory.IconButton(row, UiIcon.Bag, UiTheme.Orange, () => Run(view._onClickStorage, storage: true), ButtonSize, HouseTerms.HOUSE_button_storage);
         view.btnRotate = UiFactory.IconButton(row, UiIcon.Back, UiTheme.Blue, () => Run(view._onClickRotate), ButtonSize, HouseTerms.HOUSE_button_rotate);
         view.btnPlaceItem = UiFactory.IconButton(row, UiIcon.Check, UiTheme.Green, () => Run(view._onClickPlaceItem), ButtonSize, HouseTerms.HOUSE_button_place);

@@ -18,6 +18,7 @@ public static class HouseModel3D
 
     public const float DoorWidth = 1.4f;
     public const float DoorHeight = 2.2f;
+    private const float ButtonHeight = 1.8f;
 
     private static readonly string[] SideWalls = ["LeftWall", "RightWall"];
     private static readonly Color FrontPaint = HouseRoom.Hex("#F2C98A");
@@ -40,8 +41,9 @@ public static class HouseModel3D
         var box = trigger.AddComponent<BoxCollider>();
         (box.IsTrigger, box.Size, box.TriggerLayers) = (true, new Vector3(DoorWidth + 1f, 2f, 1.15f), 1 << World.MainPlayer.PlayerLayer);
         // Both buttons face out of the door: from outside the way in looks at the camera, from inside the way out looks where the camera does.
-        control.btnGoHome = Button(root, "BtnGoHome", new Vector3(0, 1.2f, halfZ + WallDepth + 0.05f));
-        control.btnGoOutside = Button(root, "BtnGoOutside", new Vector3(0, 1.2f, halfZ - 0.05f));
+        // They sit high on the door, over the head of the child standing in front of it.
+        control.btnGoHome = Button(root, "BtnGoHome", new Vector3(0, ButtonHeight, halfZ + WallDepth + 0.05f));
+        control.btnGoOutside = Button(root, "BtnGoOutside", new Vector3(0, ButtonHeight, halfZ - 0.05f));
 
         // Outside on the path between the door and the land, clear of the door's trigger and of the plots.
         Anchor(root, "posSpawnPlayer", new Vector3(0, 0, halfZ + OutsideStep));

@@ -132,6 +132,7 @@ public sealed class MyHouse : Behaviour
         Screen.inTheWay = () => Pet is null ? [Player.GameObject] : [Player.GameObject, Pet.GameObject];
         if (Screen.panel is { } panel)
             panel.buildHouseSystem = Placement;
+        MyHouseLifeTimeScope.Attach(Transform, Screen);
         Map.likeHouse = Screen.likeHouse;
         Placement.uiMyHouse = Screen;
         Placement.uIBuildHouseSystem = UIBuildHouseSystem.Create(Transform);
@@ -171,10 +172,12 @@ public sealed class MyHouse : Behaviour
             _observers.Add((topic, handler));
             EventManager.Instance.AddEvent(topic, handler);
         }
+        Placement.lastSelectedVariable.Changed.AddListener(OnSelection);
     }
 
     protected override void OnDisable()
     {
+        Placement.lastSelectedVariable.Changed.RemoveListener(OnSelection);
         foreach (var (topic, handler) in _observers)
             EventManager.Instance.RemoveEvent(topic, handler);
         _observers.Clear();
@@ -386,6 +389,25 @@ public sealed class MyHouse : Behaviour
             Screen.OnCamInGround();
         else
             Screen.OnCamInWall();
+    }
+
+    private void OnSelection(InventoryItemModel? item) => OnShowPreviewItem();
+
+    /// <summary>A piece chosen in the furniture panel goes to the placement, the builder camera on the floor or on the wall for it.</summary>
+    public void OnShowPreviewItem()
+    {
+        // One piece is placed at a time; another chosen meanwhile waits for it.
+        if (Placement.lastSelectedVariable is not { IsSelected: true, Value.CategoryType: ItemCategoryEnum.HouseWare, HouseWare: { } record } chosen
+            || Placement.Selected is not null)
+            return;
+        PreviewItem(chosen.Template, record).Forget("New furniture");
+    }
+
+    private async Task PreviewItem((Engine.Rendering.Meshes.Mesh Mesh, Engine.UI.Images.Texture2D? Texture)? model, UserHouseWareModel record)
+    {
+        await Placement.AddNewItemFromInventory(model, record);
+        if (!IsDestroyed)
+            SetCamBuilder(MyHouseData.IsPlaceGround(record));
     }
 
     public void SetActiveItemGround(bool active) => Placement.contentGround?.GameObject.SetActive(active);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
@@ -95,6 +96,10 @@ public sealed class UIBuildHouse : Behaviour
         panel._empty.RaycastTarget = false;
         return panel;
     }
+
+    /// <summary>The scene's filter table, shared with the tabs.</summary>
+    [Inject]
+    public void Construct(FilterService filters) => filterService = filters;
 
     protected override void OnEnable() => Listen();
 
@@ -224,14 +229,10 @@ public sealed class UIBuildHouse : Behaviour
         _empty?.GameObject.SetActive(false);
     }
 
-    // A tapped piece starts its placement; a tapped pet opens the change-pet panel.
+    // A tapped pet opens the change-pet panel; a tapped piece is the house scene's to place.
     private void OnChosen(InventoryItemModel? item)
     {
-        if (LastSelected is not { IsSelected: true } chosen || item is null)
-            return;
-        if (item.CategoryType == ItemCategoryEnum.Pet)
+        if (LastSelected is { IsSelected: true } && item?.CategoryType == ItemCategoryEnum.Pet)
             ShowChangePet?.Invoke(item);
-        else if (item.CategoryType == ItemCategoryEnum.HouseWare && chosen.HouseWare is { } record && buildHouseSystem is { Selected: null } placement)
-            placement.AddNewItemFromInventory(chosen.Template, record).Forget("New furniture");
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Layout;
@@ -16,7 +17,7 @@ namespace Zavrin.MyHouse;
 /// </summary>
 public sealed class TabButtonBuildHouse : Behaviour
 {
-    public readonly SingleButtonDisableService btnDisableService = new();
+    public SingleButtonDisableService btnDisableService = new();
     public FilterService filterService = new();
     public UIBuildHouse? uIBuildHouse;
     public Button? btnTabAll, btnFurniture, btnOutdoorFurniture, btnDecorate, btnTabOther;
@@ -37,9 +38,16 @@ public sealed class TabButtonBuildHouse : Behaviour
         bar.btnOutdoorFurniture.OnClick.AddListener(bar.OnClickOutdoorFurniture);
         bar.btnDecorate.OnClick.AddListener(bar.OnClickDecorate);
         bar.btnTabOther.OnClick.AddListener(bar.OnClickTabOther);
-        // The rest tab is one of the group too, so the tab marked is always the list shown.
-        bar.btnDisableService.AddAndRegisterButtons(bar.btnTabAll, bar.btnFurniture, bar.btnOutdoorFurniture, bar.btnDecorate, bar.btnTabOther);
         return bar;
+    }
+
+    /// <summary>The scene's tab marker and filter table; the rest tab is one of the group too, so the tab marked is always the list shown.</summary>
+    [Inject]
+    public void Construct(SingleButtonDisableService buttons, FilterService filters)
+    {
+        ArgumentNullException.ThrowIfNull(buttons);
+        (btnDisableService, filterService) = (buttons, filters);
+        btnDisableService.AddAndRegisterButtons(btnTabAll!, btnFurniture!, btnOutdoorFurniture!, btnDecorate!, btnTabOther!);
     }
 
     private static Button Tab(RectTransform row, string caption)

@@ -58,24 +58,32 @@ public sealed class UIMyHouse : Behaviour
         var canvas = UiFactory.Canvas("UIMyHouse", 8, edgeAnchored: true);
         canvas.Transform.SetParent(parent);
         var screen = canvas.GameObject.AddComponent<UIMyHouse>();
+        // Whose house it is and its likes, under the display's gold: the middle of the top is the display's reward clock.
         var title = UiFactory.Sliced(canvas.Transform, "Owner", UiSprites.Pill, UiTheme.Paper);
         screen.ownerTitle = title.GameObject;
-        UiFactory.Place(title.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(520, 60));
+        UiFactory.Place(title.RectTransform, new Vector2(0, 0), new Vector2(22, 178), new Vector2(420, 54));
         screen.txtOwner = UiFactory.Label(title.Transform, string.Empty, UiTheme.BodyText, UiTheme.Title, bold: true);
-        screen.txtOwner.RectTransform.SizeDelta = new Vector2(-150, 0);
+        screen.txtOwner.RectTransform.SizeDelta = new Vector2(-130, 0);
         screen.txtOwner.RectTransform.AnchoredPosition = new Vector2(-50, 0);
+        screen.txtOwner.ResizeTextForBestFit = true;
+        screen.txtOwner.ResizeTextMinSize = 14;
+        screen.txtOwner.ResizeTextMaxSize = (int)UiTheme.BodyText;
         var heart = UiFactory.Icon(title.Transform, UiIcon.Heart, 34, UiTheme.Pink.Fill);
-        UiFactory.Place(heart.RectTransform, new Vector2(1, 0.5f), new Vector2(-96, 0), new Vector2(34, 34));
+        UiFactory.Place(heart.RectTransform, new Vector2(1, 0.5f), new Vector2(-80, 0), new Vector2(34, 34));
         screen.txtLikes = UiFactory.Label(title.Transform, "0", UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
-        UiFactory.Place(screen.txtLikes.RectTransform, new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(76, 40));
+        UiFactory.Place(screen.txtLikes.RectTransform, new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(60, 40));
 
-        screen.btnDecorate = UiFactory.IconButton(canvas.Transform, UiIcon.Pencil, UiTheme.Orange, screen.OnClickBuildHouse, caption: HouseTerms.HOUSE_decorate);
+        // Decorating, the pets and the houses to buy are the owner's: a visitor's screen never shows them.
+        var ownerOnly = UiFactory.Group(canvas.Transform, "OwnerOnly", stretch: true);
+        var owner = canvas.GameObject.AddComponent<SetActiveObjectMyHouseByOwnerRelationship>();
+        owner.objectOnlyMines.Add(ownerOnly.GameObject);
+        screen.btnDecorate = UiFactory.IconButton(ownerOnly, UiIcon.Pencil, UiTheme.Orange, screen.OnClickBuildHouse, caption: HouseTerms.HOUSE_decorate);
         UiFactory.Place(screen.btnDecorate.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, 0), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         // The house butler's errand: the houses to buy or move into.
-        screen.btnBuyHouse = UiFactory.IconButton(canvas.Transform, UiIcon.House, UiTheme.Green,
+        screen.btnBuyHouse = UiFactory.IconButton(ownerOnly, UiIcon.House, UiTheme.Green,
             () => NpcTalk.DoActionByType(NPCFunctionType.OpenHomeBuying).Forget("House buying"), caption: HouseTerms.HOUSE_buying_title);
         UiFactory.Place(screen.btnBuyHouse.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, -2 * Row), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
-        screen.btnOpenPet = UiFactory.IconButton(canvas.Transform, UiIcon.Pet, UiTheme.Teal, () => screen.OnClickOpenPet().Forget("Pets"), caption: HouseTerms.HOUSE_tab_pet);
+        screen.btnOpenPet = UiFactory.IconButton(ownerOnly, UiIcon.Pet, UiTheme.Teal, () => screen.OnClickOpenPet().Forget("Pets"), caption: HouseTerms.HOUSE_tab_pet);
         UiFactory.Place(screen.btnOpenPet.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(Column, -Row), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         screen.btnExit = UiFactory.IconButton(canvas.Transform, UiIcon.Map, UiTheme.Blue, null, caption: TextTerms.HUD_city);
         UiFactory.Place(screen.btnExit.GameObject.RectTransform!, new Vector2(0, 0.5f), new Vector2(36, -130), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
@@ -100,8 +108,11 @@ public sealed class UIMyHouse : Behaviour
         screen.btnViewWall = UiFactory.Button(bar, HouseTerms.HOUSE_view_wall, UiTheme.Teal, screen.OnCamInWall, new Vector2(170, UiTheme.ButtonHeight));
         UiFactory.Place(screen.btnViewWall.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(206, 24), new Vector2(170, UiTheme.ButtonHeight));
         screen.likeHouse = LikeHouseButtons.Add(canvas.GameObject, screen.btnLike, screen.btnExit);
+        // Its labels are given before it first wakes, so it fills them as it is enabled.
+        title.GameObject.SetActive(false);
         screen.infomationLikeHouse = title.GameObject.AddComponent<InfomationLikeHouse>();
         (screen.infomationLikeHouse.textName, screen.infomationLikeHouse.textCountLike) = (screen.txtOwner, screen.txtLikes);
+        title.GameObject.SetActive(true);
         screen.uIChangePet = UIChangePet.Create(bar);
         screen.panel.ShowChangePet = screen.ShowChangePet;
         bar.GameObject.SetActive(false);
@@ -154,7 +165,11 @@ public sealed class UIMyHouse : Behaviour
     {
         btnGoOutSide?.GameObject.SetActive(false);
         btnGoHome?.GameObject.SetActive(true);
+        ShowExit();
     }
+
+    // The display, once loaded over the house, has its own way to the city; the house's shows only without it.
+    private void ShowExit() => btnExit?.GameObject.SetActive(!MyHouseData.Instance.IsShowUIBuilder && !UIGlobal.UIGlobalScreen.Instance.IsAlive());
 
     /// <summary>In the door's trigger the model's own door buttons answer, so the screen's pair stands aside.</summary>
     public void OnShowButton(object? data) => groupBtnDoor?.SetActive(data is not true);
@@ -208,7 +223,7 @@ public sealed class UIMyHouse : Behaviour
         btnBuyHouse?.GameObject.SetActive(mine && !building);
         btnGoHome?.GameObject.SetActive(!building && !_inside);
         btnGoOutSide?.GameObject.SetActive(!building && _inside);
-        btnExit?.GameObject.SetActive(!building);
+        ShowExit();
         btnLike?.GameObject.SetActive(!mine && MasterManager.DataManager?.MyHouseInitSO.IsMine == false);
     }
 

@@ -15,7 +15,8 @@ public static class FriendHouseVisit
             return;
         }
         Debugger.Log("Visiting the house of " + friendId + " (" + house.Id + ")", LogLevel.NORMAL);
-        // The house shown is the friend's: its like button likes theirs.
+        // The house shown is the friend's: its model, its owner-only parts hidden, and its like button likes theirs.
+        MyHouseData.Instance.SetHouseId(friendId, house.Id ?? string.Empty);
         MasterManager.DataManager?.MyHouseInitSO.SetDataOther(friendId, friendName, house.likedCount);
         EventManager.Instance.Notify(EventName.NameHouseFriend, friendName);
         EventManager.Instance.Notify(EventName.ReceiveInputChange, false);

@@ -14,10 +14,10 @@ public sealed partial class LearningTutorial
         var tutorial = root.GameObject.AddComponent<LearningTutorial>();
         tutorial.popupMasking = TutorialMasks.Hidden(root, "Masking");
         tutorial.popupMasking3D = TutorialMasks.Hidden(root, "Masking3D");
-        tutorial.updateUntilDoneProgress = root.GameObject.AddComponent<UpdateUntilDoneProgress>();
-        tutorial.raycastButtonTutorial = GameObject.CreateUI("Gate", root).AddComponent<RaycastButtonTutorial>();
+        tutorial.updateUntilDoneProgress = TutorialMasks.Gate<UpdateUntilDoneProgress>(root, "Poll");
+        tutorial.raycastButtonTutorial = TutorialMasks.Gate<RaycastButtonTutorial>(root, "Gate");
         tutorial.frameActionExecutor = root.GameObject.AddComponent<FrameActionExecutor>();
-        var card = LearningLook.DemoDragCard(tutorial.popupMasking.HandMovementTutorial!.Follower!);
+        var card = LearningLook.DemoDragCard(tutorial.popupMasking!.HandMovementTutorial!.Follower!);
         card.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -70);
         card.GameObject.SetActive(false);
         tutorial.dragQuizAnswerDynamic = card;

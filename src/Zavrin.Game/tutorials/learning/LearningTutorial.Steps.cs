@@ -25,13 +25,26 @@ public sealed partial class LearningTutorial
     private static IEnumerable<T> Items<T>(Transform? parent) where T : class =>
         parent?.Children.Select(c => c.GameObject.GetComponent<T>()).OfType<T>() ?? [];
 
-    private static void Lift(Button? button, params Action[] onClick)
+    private static void Lift(PopupMasking mask, Button? button, params Action[] onClick)
     {
         if (button is null)
             return;
         AddCanvas(button.GameObject);
+        HandOver(mask);
         foreach (var action in onClick)
             button.OnClick.AddListener(action);
+    }
+
+    /// <summary>
+    /// The mask's hand drawn over the lifted button: a layer of the button's order made after the button's draws above
+    /// it, and still under the loading overlay.
+    /// </summary>
+    private static void HandOver(PopupMasking mask)
+    {
+        if (mask.gameObjectHand is not { } hand)
+            return;
+        RemoveCanvas(hand);
+        AddCanvas(hand);
     }
 
     private static void Lower(Button? button, params Action[] onClick)
@@ -63,7 +76,7 @@ public sealed partial class LearningTutorial
         Mask.Animation_ZoomIn(new Vector3(ZoomIn), () =>
         {
             Mask.SetActiveHand();
-            Lift(button, Next);
+            Lift(Mask, button, Next);
             SetActiveScroller(scrollRectSubject, false);
         });
     });
@@ -87,7 +100,7 @@ public sealed partial class LearningTutorial
                 return;
             }
             Mask.SetPositionAtTransform(button.Transform);
-            Lift(button, NextCheckInternet);
+            Lift(Mask, button, NextCheckInternet);
         }));
     }
 
@@ -107,7 +120,7 @@ public sealed partial class LearningTutorial
                 bar.Value = (float)index / items.Count;
             var button = _learningActivityItem.BtnItem!;
             Mask.SetPositionAtTransform(button.Transform);
-            Lift(button, NextCheckInternet);
+            Lift(Mask, button, NextCheckInternet);
             SetActiveScroller(scrollRectActivity, false);
         }));
     }
@@ -138,7 +151,7 @@ public sealed partial class LearningTutorial
             mask.SetActiveHand();
             mask.SetActiveMasking();
             mask.SetPositionAtTransform(video.BtnNext.Transform);
-            Lift(video.BtnNext, ClickVideoButtonNext, Next);
+            Lift(mask, video.BtnNext, ClickVideoButtonNext, Next);
         });
     }
 
@@ -197,7 +210,7 @@ public sealed partial class LearningTutorial
         Mask.SetActiveEffectFocus();
         Mask.SetActiveHand();
         Mask.SetPositionAtTransform(finish.Transform);
-        Lift(finish, NextCheckInternet);
+        Lift(Mask, finish, NextCheckInternet);
     });
 
     private void ShowResultQuit()
@@ -215,6 +228,7 @@ public sealed partial class LearningTutorial
             Mask.SetPositionAtTransform(quit.Transform);
             Transform.SetAsLastSibling();
             AddCanvas(quit.GameObject);
+            HandOver(Mask);
             quit.OnClick.RemoveAllListeners();
             quit.OnClick.AddListener(ClickBackWinLose);
         });

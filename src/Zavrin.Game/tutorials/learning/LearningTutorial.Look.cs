@@ -12,6 +12,7 @@ public sealed partial class LearningTutorial
         var root = GameObject.CreateUI(nameof(LearningTutorial), canvas).RectTransform!;
         root.StretchToParent();
         var tutorial = root.GameObject.AddComponent<LearningTutorial>();
+        root.GameObject.AddComponent<LearningParameterTutorial>();
         tutorial.popupMasking = TutorialMasks.Hidden(root, "Masking");
         tutorial.popupMasking3D = TutorialMasks.Hidden(root, "Masking3D");
         tutorial.updateUntilDoneProgress = TutorialMasks.Gate<UpdateUntilDoneProgress>(root, "Poll");

@@ -1,24 +1,16 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
-using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Game.Tests.Core;
+using Zavrin.Game.Tests.Ui.Lists;
 
 namespace Zavrin.Game.Tests.Tutorials;
 
 /// <summary>The tutorials' small pointer pieces on a bare canvas: the drag detector of an area and the hint hand that follows an element.</summary>
 public sealed class TutorialPointerTests : GameTest
 {
-    private static RectTransform Area(Transform parent, Vector2 at, float size)
-    {
-        var rect = GameObject.CreateUI("Area", parent).RectTransform!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
-        rect.AnchoredPosition = at;
-        rect.SizeDelta = new Vector2(size, size);
-        rect.GameObject.AddComponent<Image>();
-        return rect;
-    }
+    private static RectTransform Area(Component parent, Vector2 at, float size) => ListScreen.Rect("Area", parent, at.X, at.Y, size, size);
 
     private void Drag(Vector2 from, Vector2 to)
     {
@@ -30,8 +22,8 @@ public sealed class TutorialPointerTests : GameTest
     [Fact]
     public void A_drag_longer_than_the_distance_fires_the_action_once_per_setting()
     {
-        var canvas = GameObject.CreateUI("Canvas").AddComponent<Canvas>();
-        var area = Area(canvas.Transform, Vector2.Zero, 400);
+        var canvas = ListScreen.Canvas();
+        var area = Area(canvas, Vector2.Zero, 400);
         var detector = area.GameObject.AddComponent<Zavrin.World.DetectDragInput>();
         var camera = area.GameObject.AddComponent<AreaDetectMoveCamera>();
         camera.input = detector;
@@ -53,9 +45,9 @@ public sealed class TutorialPointerTests : GameTest
     [Fact]
     public void The_hint_hand_stays_on_the_element_it_was_put_on_until_a_display_hint_takes_it()
     {
-        var canvas = GameObject.CreateUI("Canvas").AddComponent<Canvas>();
-        var learning = Area(canvas.Transform, new Vector2(600, 40), 80);
-        var element = Area(canvas.Transform, new Vector2(200, 300), 80);
+        var canvas = ListScreen.Canvas();
+        var learning = Area(canvas, new Vector2(600, 40), 80);
+        var element = Area(canvas, new Vector2(200, 300), 80);
         var hand = GameObject.CreateUI("Hand", canvas.Transform).RectTransform!;
         var pointer = canvas.GameObject.AddComponent<HandMovementHintPopup>();
         pointer.hand = hand;

@@ -33,7 +33,7 @@ public abstract class FeatureTutorial : Behaviour
     /// <summary>Records that the feature's tutorial is done.</summary>
     public abstract void SuccessTutorial();
 
-    /// <summary>Hides the mask and disarms both gates, so no later press or poll acts.</summary>
+    /// <summary>Hides every mask of the tutorial and disarms both gates, so no later press or poll acts.</summary>
     public virtual void StopTutorial()
     {
         foreach (var mask in Masks)

@@ -87,8 +87,8 @@ public sealed class LearningTutorialTests : LearningWorldTest
     {
         WaitFor(() => tutorial.CurrentStep == step && tutorial.popupMasking!.gameObjectHand!.ActiveInHierarchy && target()?.GameObject.GetComponent<Engine.UI.Core.Canvas>() is not null,
             "the hand of step " + step);
-        // The popups and the spotlight finish opening first, and nothing drawn over the button (the loading overlay of
-        // the lesson's record and rewards) takes the press, as a child's eye would wait for them.
+        // The popups and the spotlight finish opening first, and nothing drawn over the button takes the press (the brief
+        // loading overlay of the tutorial's record lies above even a lifted button), as a child's eye would wait for them.
         Host.StepSeconds(0.7);
         WaitFor(() => target() is { } button && TakesPress(button), "nothing over the button of step " + step);
         var rect = target()!.GameObject.RectTransform!.WorldRect;

@@ -48,7 +48,7 @@ internal sealed class FeatureTutorialShotDirector : ShotScript
             Flags.IsLearning = true;
             new FunctionCommonService().DoActionByType(NPCFunctionType.Learning);
         });
-        Until(() => Find<LearningTutorial>() is { CurrentStep: 2 } tutorial && tutorial.popupMasking.gameObjectHand!.ActiveInHierarchy);
+        Until(() => Find<LearningTutorial>() is { CurrentStep: 2 } tutorial && tutorial.popupMasking!.gameObjectHand!.ActiveInHierarchy);
         Wait(60);
         Shot("01-learning-subject");
         Do(() =>

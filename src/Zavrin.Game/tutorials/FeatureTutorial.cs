@@ -22,16 +22,29 @@ public abstract class FeatureTutorial : Behaviour
 
     public UpdateUntilDoneProgress? UpdateUntilDoneProgress => updateUntilDoneProgress;
 
+    /// <summary>The step the run is on, counted from 1; 0 before it starts and once it has stopped.</summary>
+    public int CurrentStep { get; private set; }
+
+    /// <summary>The masks a run shows and a stop hides; most tutorials have the one.</summary>
+    protected virtual IEnumerable<PopupMasking?> Masks => [popupMasking];
+
     public abstract void OnStart();
 
     /// <summary>Records that the feature's tutorial is done.</summary>
     public abstract void SuccessTutorial();
 
-    /// <summary>Hides the mask and disarms both gates, so no later press or poll acts.</summary>
+    /// <summary>Hides every mask of the tutorial and disarms both gates, so no later press or poll acts.</summary>
     public virtual void StopTutorial()
     {
-        popupMasking?.GameObject.SetActive(false);
+        foreach (var mask in Masks)
+        {
+            if (!mask.IsAlive())
+                continue;
+            mask.HideAll();
+            mask.GameObject.SetActive(false);
+        }
         DisarmGates();
+        CurrentStep = 0;
     }
 
     public virtual void ExitTutorial()
@@ -49,8 +62,10 @@ public abstract class FeatureTutorial : Behaviour
     /// <summary>A new run: the mask back with nothing of it shown, idle gates, and the steps started.</summary>
     protected void Run(params Action[] steps)
     {
-        if (popupMasking is { } mask)
+        foreach (var mask in Masks)
         {
+            if (mask is null)
+                continue;
             mask.GameObject.SetActive(true);
             mask.HideAll();
             mask.SetDeactiveEffectFocus();
@@ -66,17 +81,21 @@ public abstract class FeatureTutorial : Behaviour
             poll.OnClickScreen = null;
             poll.GameObject.SetActive(true);
         }
+        // Kept before it starts: a step may end itself at once.
         _progress = new Progresses();
-        foreach (var step in steps)
-            _progress.Add(new ProgressStep { OnStart = _ => step() });
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var (number, step) = (i + 1, steps[i]);
+            _progress.Add(new ProgressStep { OnStart = _ => { CurrentStep = number; step(); } });
+        }
         _progress.Start();
     }
 
     /// <summary>Ends the current step and starts the next.</summary>
-    protected void Next() => _progress.EndCurrentAndNext();
+    public void Next() => _progress.EndCurrentAndNext();
 
     /// <summary>Arms the press gate: a press on the button runs it and then <paramref name="onCorrect"/> (the next step when none).</summary>
-    protected void Arm(Button button, Action? onCorrect, Action? onOutside) => raycastButtonTutorial?.Init(button, onCorrect ?? Next, onOutside);
+    protected void Arm(Button? button, Action? onCorrect, Action? onOutside) => raycastButtonTutorial?.Init(button, onCorrect ?? Next, onOutside);
 
     /// <summary>The poll gate tests <paramref name="test"/> each frame and runs <paramref name="onDone"/> once it holds.</summary>
     protected void WaitUntil(Func<bool> test, Action? onDone) => updateUntilDoneProgress?.Init(test, onDone);

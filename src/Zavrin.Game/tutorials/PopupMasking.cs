@@ -25,6 +25,9 @@ public sealed class PopupMasking : Behaviour
     // The dark around the opening reaches far enough to cover any window at the smallest zoom.
     private const float Reach = 4000;
 
+    // The hand hangs below and right of the point it points at (y grows downwards).
+    private static readonly Vector2 HandOffset = new(50, 64);
+
     public GameObject? gameObjectHand;
     public RectTransform? rectMasking;
     public Image? imageBackground;
@@ -53,7 +56,7 @@ public sealed class PopupMasking : Behaviour
         view.rectMasking = Spotlight(follower);
         view.gameObjectEffect = FocusRing(follower);
         var hand = UiFactory.Icon(follower, UiIcon.Hand, 96, Color.White);
-        UiFactory.Place(hand.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(50, 64), new Vector2(96, 96));
+        UiFactory.Place(hand.RectTransform, new Vector2(0.5f, 0.5f), HandOffset, new Vector2(96, 96));
         view.gameObjectHand = hand.GameObject;
         var mover = root.AddComponent<HandMovementTutorial>();
         mover.follower = follower;
@@ -124,6 +127,19 @@ public sealed class PopupMasking : Behaviour
         }
         texture.Apply();
         return new Sprite(texture);
+    }
+
+    // A target near the window's bottom or right edge would cut the hand off: it then rests higher (or further left),
+    // its fingertip still on the target.
+    protected override void LateUpdate()
+    {
+        if (gameObjectHand is not { ActiveSelf: true } hand || hand.RectTransform is not { } rect)
+            return;
+        rect.AnchoredPosition = HandOffset;
+        var shown = rect.WorldRect;
+        var unit = Math.Max(rect.LossyScale.X, 0.01f);
+        var over = new Vector2(Math.Max(0, shown.XMax - Engine.Hosting.Screen.Width), Math.Max(0, shown.YMax - Engine.Hosting.Screen.Height));
+        rect.AnchoredPosition = HandOffset - over / unit;
     }
 
     public void SetActiveBackground() => imageBackground?.GameObject.SetActive(true);

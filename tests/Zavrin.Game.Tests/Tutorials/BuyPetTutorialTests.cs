@@ -36,7 +36,7 @@ public sealed class BuyPetTutorialTests : GameRoadTest
 
         Assert.False(shop.PopupCongrationEquipment.GameObject.ActiveInHierarchy);
         Assert.False(tutorial.popupMasking2D!.imageBackground!.GameObject.ActiveSelf);
-        Assert.False(tutorial.raycastButtonTutorial.GameObject.ActiveSelf);
+        Assert.False(tutorial.raycastButtonTutorial!.GameObject.ActiveSelf);
         WaitFor(() => Db.Recorded(5), "the world's record of the pet tutorial");
         Assert.Equal(100, Db.Scalar("SELECT gold FROM accounts WHERE id = $id"));
 
@@ -103,7 +103,7 @@ public sealed class BuyPetTutorialTests : GameRoadTest
     private void PressWhereTheHandPoints(BuyPetTutorial tutorial, PopupMasking mask, int step, Func<Button?> target)
     {
         WaitFor(() => tutorial.CurrentStep == step && mask.gameObjectHand!.ActiveInHierarchy && target()?.GameObject.ActiveInHierarchy == true
-            && ReferenceEquals(tutorial.raycastButtonTutorial.ButtonTarget, target()), "the hand of step " + step);
+            && ReferenceEquals(tutorial.raycastButtonTutorial!.ButtonTarget, target()), "the hand of step " + step);
         // The cart and the spotlight finish opening first, as a child's eye would wait for them.
         Host.StepSeconds(0.7);
         var rect = target()!.GameObject.RectTransform!.WorldRect;

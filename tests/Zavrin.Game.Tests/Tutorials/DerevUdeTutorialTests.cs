@@ -63,7 +63,7 @@ public sealed class DerevUdeTutorialTests : GameRoadTest
     {
         var hand = tutorial.popupMasking!.HandMovementTutorial!.Follower!;
         WaitFor(() => tutorial.CurrentStep == step && tutorial.popupMasking.gameObjectHand!.ActiveInHierarchy
-            && ReferenceEquals(tutorial.raycastButtonTutorial.ButtonTarget, target), "the hand of step " + step);
+            && ReferenceEquals(tutorial.raycastButtonTutorial!.ButtonTarget, target), "the hand of step " + step);
         Host.StepSeconds(1.5);
         var rect = target.GameObject.RectTransform!.WorldRect;
         Assert.True(rect.Contains(new Vector2(hand.Position.X, hand.Position.Y)), $"step {step}: the hand at {hand.Position} is outside {rect}");

@@ -44,9 +44,10 @@ public sealed class LearningTutorialTests : LearningWorldTest
         Assert.False(Flags.IsLearning);
         PressWhereTheHandPoints(tutorial, 10, () => EngineObject.FindFirstObjectByType<LearningPopupWinLose>()?.btnQuit);
 
-        WaitFor(() => tutorial.CurrentStep == 11 && Scope.learningScreen.GameObject.ActiveInHierarchy && Items<LearningSubjectItem>(Scope.learningScreen.content).Count() == 5,
+        // Back on the subjects the guide has stopped.
+        WaitFor(() => tutorial.CurrentStep == 0 && Scope.learningScreen.GameObject.ActiveInHierarchy && Items<LearningSubjectItem>(Scope.learningScreen.content).Count() == 5,
             "the subjects again");
-        Assert.False(tutorial.popupMasking.imageBackground!.GameObject.ActiveSelf);
+        Assert.False(tutorial.popupMasking!.imageBackground!.GameObject.ActiveSelf);
         WaitFor(() => new WorldRecords(WorldFolder, () => User.Value!.Id!).Recorded(0), "the world's record of the learning tutorial");
 
         // A new login reads the world's record: the learning area opens without the guide.
@@ -84,17 +85,29 @@ public sealed class LearningTutorialTests : LearningWorldTest
     /// <summary>Waits for the step's hand, checks that it points inside the lifted button, and presses there with the pointer.</summary>
     private void PressWhereTheHandPoints(LearningTutorial tutorial, int step, Func<Button?> target)
     {
-        WaitFor(() => tutorial.CurrentStep == step && tutorial.popupMasking.gameObjectHand!.ActiveInHierarchy && target()?.GameObject.GetComponent<Engine.UI.Core.Canvas>() is not null,
+        WaitFor(() => tutorial.CurrentStep == step && tutorial.popupMasking!.gameObjectHand!.ActiveInHierarchy && target()?.GameObject.GetComponent<Engine.UI.Core.Canvas>() is not null,
             "the hand of step " + step);
-        // The popups and the spotlight finish opening first, as a child's eye would wait for them.
+        // The popups and the spotlight finish opening first, and nothing drawn over the button takes the press (the brief
+        // loading overlay of the tutorial's record lies above even a lifted button), as a child's eye would wait for them.
         Host.StepSeconds(0.7);
+        WaitFor(() => target() is { } button && TakesPress(button), "nothing over the button of step " + step);
         var rect = target()!.GameObject.RectTransform!.WorldRect;
         Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.XMax <= Engine.Hosting.Screen.Width && rect.YMax <= Engine.Hosting.Screen.Height,
             $"step {step}: {rect} is not wholly on screen");
-        var hand = tutorial.popupMasking.HandMovementTutorial!.Follower!.Position;
+        var hand = tutorial.popupMasking!.HandMovementTutorial!.Follower!.Position;
         Assert.True(rect.Contains(new Vector2(hand.X, hand.Y)), $"step {step}: the hand at {hand} is outside {rect}");
         Click(rect.Center);
-        WaitFor(() => tutorial.CurrentStep > step, "step " + step + " pressed");
+        WaitFor(() => tutorial.CurrentStep != step, "step " + step + " pressed");
+    }
+
+    /// <summary>Whether a press at the button's centre reaches it: it is interactable and the first thing hit there.</summary>
+    private static bool TakesPress(Button button)
+    {
+        if (!button.Interactable || !button.GameObject.ActiveInHierarchy)
+            return false;
+        var center = button.GameObject.RectTransform!.WorldRect.Center;
+        var hit = Utils.GetEventSystemRaycastResults(new Vector3(center, 0)).FirstOrDefault().GameObject;
+        return hit is not null && (hit == button.GameObject || hit.Transform.IsChildOf(button.Transform));
     }
 
     private void Click(Vector2 at)

@@ -8,21 +8,13 @@ namespace Zavrin;
 /// The quiz arena's first-use guide for a child who holds an arena ticket: the arena among the multiplayer games, then
 /// quick play in its lobby. Only the armed button takes a press; a press elsewhere does nothing.
 /// </summary>
-public sealed class DerevUdeTutorial : Behaviour, IReadyTutorial, ISuccessTutorial
+public sealed class DerevUdeTutorial : FeatureTutorial, IReadyTutorial, ISuccessTutorial
 {
     private const float ZoomIn = 3, ZoomOut = 50;
 
-    public PopupMasking? popupMasking;
-    public RaycastButtonTutorial raycastButtonTutorial = null!;
-    public UpdateUntilDoneProgress updateUntilDoneProgress = null!;
     public bool isMutiplayerGameSelectShowDone, isLobbyShowDone;
 
-    private Progresses _progress = new();
-
     public IDerevUdeTutorialScreens? MultiplayerGamesControler { get; set; }
-
-    /// <summary>The step the guide is on, counted from 1; 0 before it starts.</summary>
-    public int CurrentStep { get; private set; }
 
     private static TutorialFeatureConfigSO? Flags => MasterManager.DataManager?.TutorialFeatureConfigSO;
 
@@ -66,24 +58,16 @@ public sealed class DerevUdeTutorial : Behaviour, IReadyTutorial, ISuccessTutori
 
     public bool IsReadyTutorial() => Flags?.IsJoinDerevUde == true;
 
-    public void SuccessTutorial()
+    public override void SuccessTutorial()
     {
         if (Flags is { } flags)
             flags.IsJoinDerevUde = false;
     }
 
-    public void ExitTutorial() => popupMasking?.GameObject.SetActive(false);
+    /// <summary>Only the mask goes: success was reported in the last step, and the gates stay as they are.</summary>
+    public override void ExitTutorial() => popupMasking?.GameObject.SetActive(false);
 
-    private void OnStart()
-    {
-        raycastButtonTutorial.GameObject.SetActive(true);
-        updateUntilDoneProgress.GameObject.SetActive(true);
-        Action[] steps = [ShowBackdrop, PointAtArena, PointAtQuickPlay, Finish];
-        _progress = FeatureSteps.Queue(number => CurrentStep = number, steps);
-        _progress.Start();
-    }
-
-    private void Next() => _progress.EndCurrentAndNext();
+    public override void OnStart() => Run(ShowBackdrop, PointAtArena, PointAtQuickPlay, Finish);
 
     private void ShowBackdrop()
     {
@@ -91,7 +75,7 @@ public sealed class DerevUdeTutorial : Behaviour, IReadyTutorial, ISuccessTutori
         Next();
     }
 
-    private void PointAtArena() => updateUntilDoneProgress.Init(() => isMutiplayerGameSelectShowDone, () =>
+    private void PointAtArena() => WaitUntil(() => isMutiplayerGameSelectShowDone, () =>
     {
         var mask = popupMasking!;
         // The spotlight's own dark takes over from the backdrop, which stays to take the presses.
@@ -99,17 +83,17 @@ public sealed class DerevUdeTutorial : Behaviour, IReadyTutorial, ISuccessTutori
         mask.SetActiveMasking();
         foreach (var select in MultiplayerGamesControler!.GameSelectButtons(GameType.DerevUde))
         {
-            raycastButtonTutorial.Init(select, Next, null);
+            Arm(select, null, null);
             mask.SetPositionAtTransform(select.Transform);
             mask.Animation_ZoomIn(new Vector3(ZoomIn), mask.SetActiveHand);
         }
     });
 
-    private void PointAtQuickPlay() => updateUntilDoneProgress.Init(() => isLobbyShowDone, () =>
+    private void PointAtQuickPlay() => WaitUntil(() => isLobbyShowDone, () =>
     {
         if (MultiplayerGamesControler!.QuickPlayButton is not { } quickPlay)
             return;
-        raycastButtonTutorial.Init(quickPlay, Next, null);
+        Arm(quickPlay, null, null);
         popupMasking!.SetMoveToTransform(quickPlay.Transform);
     });
 

@@ -12,12 +12,13 @@ public sealed partial class LearningTutorial
         var root = GameObject.CreateUI(nameof(LearningTutorial), canvas).RectTransform!;
         root.StretchToParent();
         var tutorial = root.GameObject.AddComponent<LearningTutorial>();
+        root.GameObject.AddComponent<LearningParameterTutorial>();
         tutorial.popupMasking = TutorialMasks.Hidden(root, "Masking");
         tutorial.popupMasking3D = TutorialMasks.Hidden(root, "Masking3D");
-        tutorial.updateUntilDoneProgress = root.GameObject.AddComponent<UpdateUntilDoneProgress>();
-        tutorial.raycastButtonTutorial = GameObject.CreateUI("Gate", root).AddComponent<RaycastButtonTutorial>();
+        tutorial.updateUntilDoneProgress = TutorialMasks.Gate<UpdateUntilDoneProgress>(root, "Poll");
+        tutorial.raycastButtonTutorial = TutorialMasks.Gate<RaycastButtonTutorial>(root, "Gate");
         tutorial.frameActionExecutor = root.GameObject.AddComponent<FrameActionExecutor>();
-        var card = LearningLook.DemoDragCard(tutorial.popupMasking.HandMovementTutorial!.Follower!);
+        var card = LearningLook.DemoDragCard(tutorial.popupMasking!.HandMovementTutorial!.Follower!);
         card.GameObject.RectTransform!.AnchoredPosition = new Vector2(0, -70);
         card.GameObject.SetActive(false);
         tutorial.dragQuizAnswerDynamic = card;

@@ -15,30 +15,36 @@ public sealed partial class LearningTutorial
     private const float ZoomIn = 2.5f, ZoomOut = 20;
     private const int HideUnitFrames = 20;
 
-    public void OnStart()
-    {
-        updateUntilDoneProgress.GameObject.SetActive(true);
-        Action[] steps =
-        [
-            Next, ShowSubject, ShowGrade, ShowActivity, ShowVideoNext, AfterVideo,
-            WaitForDragQuestion, Demonstrate, ShowFinish, ShowResultQuit, AfterResult,
-        ];
-        _progress = FeatureSteps.Queue(number => CurrentStep = number, steps);
-        _progress.Start();
-    }
+    public override void OnStart() => Run(
+        Next, ShowSubject, ShowGrade, ShowActivity, ShowVideoNext, AfterVideo,
+        WaitForDragQuestion, Demonstrate, ShowFinish, ShowResultQuit, AfterResult);
 
-    private void Poll(Func<bool> until, Action then) => updateUntilDoneProgress.Init(until, then);
+    // Set by the learning screen's layout: every step draws on it.
+    private PopupMasking Mask => popupMasking!;
 
     private static IEnumerable<T> Items<T>(Transform? parent) where T : class =>
         parent?.Children.Select(c => c.GameObject.GetComponent<T>()).OfType<T>() ?? [];
 
-    private static void Lift(Button? button, params Action[] onClick)
+    private static void Lift(PopupMasking mask, Button? button, params Action[] onClick)
     {
         if (button is null)
             return;
         AddCanvas(button.GameObject);
+        HandOver(mask);
         foreach (var action in onClick)
             button.OnClick.AddListener(action);
+    }
+
+    /// <summary>
+    /// The mask's hand drawn over the lifted button: a layer of the button's order made after the button's draws above
+    /// it, and still under the loading overlay.
+    /// </summary>
+    private static void HandOver(PopupMasking mask)
+    {
+        if (mask.gameObjectHand is not { } hand)
+            return;
+        RemoveCanvas(hand);
+        AddCanvas(hand);
     }
 
     private static void Lower(Button? button, params Action[] onClick)
@@ -50,9 +56,9 @@ public sealed partial class LearningTutorial
         RemoveCanvas(button.GameObject);
     }
 
-    private void ShowSubject() => Poll(() => _isLoadedSubjects, () =>
+    private void ShowSubject() => WaitUntil(() => _isLoadedSubjects, () =>
     {
-        popupMasking.SetActiveBackground();
+        Mask.SetActiveBackground();
         var items = Items<LearningSubjectItem>(_learningPresenter?.LearningScreen.content).Where(i => !i.IsDestroyed).ToList();
         var index = items.FindIndex(i => FilterLearningSubjectItem(i));
         if (index < 0)
@@ -65,12 +71,12 @@ public sealed partial class LearningTutorial
         if (_learningPresenter?.LearningScreen.ScrollRect is { } scroll)
             Utils.Coroutine_WaitFrames(2, () => scroll.HorizontalNormalizedPosition = items.Count > 1 ? (float)index / (items.Count - 1) : 0);
         var button = _learningSubjectItem.BtnItem!;
-        popupMasking.SetPositionAtTransform(button.Transform);
-        popupMasking.SetActiveMasking();
-        popupMasking.Animation_ZoomIn(new Vector3(ZoomIn), () =>
+        Mask.SetPositionAtTransform(button.Transform);
+        Mask.SetActiveMasking();
+        Mask.Animation_ZoomIn(new Vector3(ZoomIn), () =>
         {
-            popupMasking.SetActiveHand();
-            Lift(button, Next);
+            Mask.SetActiveHand();
+            Lift(Mask, button, Next);
             SetActiveScroller(scrollRectSubject, false);
         });
     });
@@ -79,12 +85,12 @@ public sealed partial class LearningTutorial
     {
         Lower(_learningSubjectItem?.BtnItem, Next);
         SetActiveScroller(scrollRectSubject, true);
-        popupMasking.SetDeactiveHand();
-        popupMasking.SetAlphaImageBackground(BackdropFaint);
-        After(0.1f, () => Poll(() => _isLoadedGrade, () =>
+        Mask.SetDeactiveHand();
+        Mask.SetAlphaImageBackground(BackdropFaint);
+        After(0.1f, () => WaitUntil(() => _isLoadedGrade, () =>
         {
-            popupMasking.SetAlphaImageBackground(BackdropShown);
-            popupMasking.SetActiveHand();
+            Mask.SetAlphaImageBackground(BackdropShown);
+            Mask.SetActiveHand();
             var screen = _learningPresenter?.LearningSubjectScreen;
             _learningGradeItem = Items<LearningGradeItem>(screen?.contentGrade1_3).Concat(Items<LearningGradeItem>(screen?.contentGrade4_6))
                 .FirstOrDefault(i => !i.IsDestroyed && FilterLearningGradeItem(i));
@@ -93,28 +99,28 @@ public sealed partial class LearningTutorial
                 StopTutorial();
                 return;
             }
-            popupMasking.SetPositionAtTransform(button.Transform);
-            Lift(button, NextCheckInternet);
+            Mask.SetPositionAtTransform(button.Transform);
+            Lift(Mask, button, NextCheckInternet);
         }));
     }
 
     private void ShowActivity()
     {
         Lower(_learningGradeItem?.BtnItem, NextCheckInternet);
-        popupMasking.SetDeactiveHand();
-        popupMasking.SetAlphaImageBackground(BackdropFaint);
-        After(0.1f, () => Poll(() => _isLoadedActivity && TutorialActivity() is not null, () =>
+        Mask.SetDeactiveHand();
+        Mask.SetAlphaImageBackground(BackdropFaint);
+        After(0.1f, () => WaitUntil(() => _isLoadedActivity && TutorialActivity() is not null, () =>
         {
-            popupMasking.SetAlphaImageBackground(BackdropShown);
-            popupMasking.SetActiveHand();
+            Mask.SetAlphaImageBackground(BackdropShown);
+            Mask.SetActiveHand();
             var items = ActivityItems();
             _learningActivityItem = TutorialActivity()!;
             var index = items.IndexOf(_learningActivityItem);
             if (scrollRectActivity?.HorizontalScrollbar is { } bar)
                 bar.Value = (float)index / items.Count;
             var button = _learningActivityItem.BtnItem!;
-            popupMasking.SetPositionAtTransform(button.Transform);
-            Lift(button, NextCheckInternet);
+            Mask.SetPositionAtTransform(button.Transform);
+            Lift(Mask, button, NextCheckInternet);
             SetActiveScroller(scrollRectActivity, false);
         }));
     }
@@ -133,19 +139,19 @@ public sealed partial class LearningTutorial
         }
         Lower(_learningActivityItem?.BtnItem, NextCheckInternet);
         SetActiveScroller(scrollRectActivity, true);
-        popupMasking.HideAll();
+        Mask.HideAll();
         if (learningVideoController is not { } video)
             return;
         video.BtnBack.Interactable = false;
         VideoBackGroup(video.BtnBack).Alpha = 0;
-        Poll(() => video.BtnNext.GameObject.ActiveInHierarchy, () =>
+        WaitUntil(() => video.BtnNext.GameObject.ActiveInHierarchy, () =>
         {
-            var mask = popupMasking3D ?? popupMasking;
+            var mask = popupMasking3D ?? Mask;
             mask.SetActiveBackground();
             mask.SetActiveHand();
             mask.SetActiveMasking();
             mask.SetPositionAtTransform(video.BtnNext.Transform);
-            Lift(video.BtnNext, ClickVideoButtonNext, Next);
+            Lift(mask, video.BtnNext, ClickVideoButtonNext, Next);
         });
     }
 
@@ -154,14 +160,14 @@ public sealed partial class LearningTutorial
         if (learningVideoController is { } video)
             Lower(video.BtnNext, ClickVideoButtonNext, Next);
         popupMasking3D?.HideAll();
-        popupMasking.SetDeactiveHand();
+        Mask.SetDeactiveHand();
         Next();
     }
 
-    private void WaitForDragQuestion() => Poll(() => FindFirstObjectByType<DragQuizQuestion>() is not null, Next);
+    private void WaitForDragQuestion() => WaitUntil(() => FindFirstObjectByType<DragQuizQuestion>() is not null, Next);
 
-    private void Demonstrate() => popupMasking.Animation_ZoomOut(new Vector3(ZoomOut), () =>
-        Poll(() => LearningQuizManager.Current is { isQuizReady: true }, () =>
+    private void Demonstrate() => Mask.Animation_ZoomOut(new Vector3(ZoomOut), () =>
+        WaitUntil(() => LearningQuizManager.Current is { isQuizReady: true }, () =>
         {
             if (LearningQuizManager.Current?.BtnBack is { } back)
                 back.Interactable = false;
@@ -170,8 +176,8 @@ public sealed partial class LearningTutorial
 
     private void DragDemonstration()
     {
-        popupMasking.SetDectiveBackground();
-        popupMasking.SetActiveHand();
+        Mask.SetDectiveBackground();
+        Mask.SetActiveHand();
         _dragQuizQuestion = FindFirstObjectByType<DragQuizQuestion>();
         var holder = _dragQuizQuestion?.AnswerDynamics.FirstOrDefault(a => !string.IsNullOrEmpty(a.Answer.matchingId));
         var goal = holder is null ? null
@@ -181,47 +187,48 @@ public sealed partial class LearningTutorial
             StopTutorial();
             return;
         }
-        popupMasking.SetMoveFromToTransform(holder.Transform, goal.holdObject.Transform);
+        Mask.SetMoveFromToTransform(holder.Transform, goal.holdObject.Transform);
         if (dragQuizAnswerDynamic is not null)
         {
             var first = _dragQuizQuestion!.AnswerDynamics[0];
             dragQuizAnswerDynamic.GameObject.SetActive(true);
             dragQuizAnswerDynamic.SetDataAnswer(first.Answer, first.ContentType);
         }
-        popupMasking.SetDeactiveEffectFocus();
-        updateUntilDoneProgress.OnClickScreen = () =>
+        Mask.SetDeactiveEffectFocus();
+        updateUntilDoneProgress!.OnClickScreen = () =>
         {
             dragQuizAnswerDynamic?.GameObject.SetActive(false);
             Next();
-            popupMasking.SetDeactiveMasking();
-            popupMasking.SetDeactiveHand();
+            Mask.SetDeactiveMasking();
+            Mask.SetDeactiveHand();
         };
     }
 
-    private void ShowFinish() => Poll(() => LearningQuizManager.Current?.BtnFinish is { Interactable: true } finish && finish.GameObject.ActiveInHierarchy, () =>
+    private void ShowFinish() => WaitUntil(() => LearningQuizManager.Current?.BtnFinish is { Interactable: true } finish && finish.GameObject.ActiveInHierarchy, () =>
     {
         var finish = LearningQuizManager.Current!.BtnFinish!;
-        popupMasking.SetActiveEffectFocus();
-        popupMasking.SetActiveHand();
-        popupMasking.SetPositionAtTransform(finish.Transform);
-        Lift(finish, NextCheckInternet);
+        Mask.SetActiveEffectFocus();
+        Mask.SetActiveHand();
+        Mask.SetPositionAtTransform(finish.Transform);
+        Lift(Mask, finish, NextCheckInternet);
     });
 
     private void ShowResultQuit()
     {
         Lower(LearningQuizManager.Current?.BtnFinish, NextCheckInternet);
         SuccessTutorial();
-        Poll(() => FindFirstObjectByType<LearningPopupWinLose>() is not null, () =>
+        WaitUntil(() => FindFirstObjectByType<LearningPopupWinLose>() is not null, () =>
         {
             _learningPopupWinLose = FindFirstObjectByType<LearningPopupWinLose>()!;
-            popupMasking.SetActiveEffectFocus();
-            popupMasking.SetActiveBackground();
-            popupMasking.SetActiveHand();
+            Mask.SetActiveEffectFocus();
+            Mask.SetActiveBackground();
+            Mask.SetActiveHand();
             if (_learningPopupWinLose.BtnQuit is not { } quit)
                 return;
-            popupMasking.SetPositionAtTransform(quit.Transform);
+            Mask.SetPositionAtTransform(quit.Transform);
             Transform.SetAsLastSibling();
             AddCanvas(quit.GameObject);
+            HandOver(Mask);
             quit.OnClick.RemoveAllListeners();
             quit.OnClick.AddListener(ClickBackWinLose);
         });

@@ -13,15 +13,12 @@ namespace Zavrin;
 /// question shown by the hand, the finish and the way back to the subjects. It lifts the one button to press above the
 /// mask and listens to that button's own clicks.
 /// </summary>
-public sealed partial class LearningTutorial : Behaviour, ILearningTutorial
+public sealed partial class LearningTutorial : FeatureTutorial, ILearningTutorial
 {
     /// <summary>A lifted button's own layer draws above everything else in the game.</summary>
     public const int LiftedOrder = 9999;
 
-    public PopupMasking popupMasking = null!;
     public PopupMasking? popupMasking3D;
-    public RaycastButtonTutorial? raycastButtonTutorial;
-    public UpdateUntilDoneProgress updateUntilDoneProgress = null!;
     public DragQuizAnswerDynamic? dragQuizAnswerDynamic;
     public LearningVideoController? learningVideoController;
     public GameObject? objBackgroundSubject, objBackgroundQuestion;
@@ -30,7 +27,6 @@ public sealed partial class LearningTutorial : Behaviour, ILearningTutorial
     public FrameActionExecutor frameActionExecutor = null!;
     public ScrollRect? scrollRectSubject, scrollRectActivity;
 
-    private Progresses _progress = new();
     private bool _isLoadedSubjects, _isLoadedGrade, _isLoadedActivity;
     private LearningPresenter? _learningPresenter;
     private LearningSubjectPresenter? _learningSubjectPresenter;
@@ -45,12 +41,9 @@ public sealed partial class LearningTutorial : Behaviour, ILearningTutorial
     public static readonly Func<LearningGradeItem, bool> FilterLearningGradeItem = item => item.learningGrade?.IsTutorial == true;
     public static readonly Func<LearningActivityItem, bool> FilterLearningActivityItem = item => item.learningActivity?.IsTutorial == true;
 
-    /// <summary>The step the guide is on, counted from 1; 0 before it starts.</summary>
-    public int CurrentStep { get; private set; }
-
     private static TutorialFeatureConfigSO? Flags => MasterManager.DataManager?.TutorialFeatureConfigSO;
 
-    protected override void Start() => raycastButtonTutorial?.GameObject.SetActive(false);
+    protected override IEnumerable<PopupMasking?> Masks => [popupMasking, popupMasking3D];
 
     /// <summary>The learning screen's presenter has started: the guide begins when it is due.</summary>
     public void Init(LearningPresenter learningPresenter)
@@ -75,22 +68,12 @@ public sealed partial class LearningTutorial : Behaviour, ILearningTutorial
     public bool IsReadyTutorial() => Flags?.IsLearning == true && !GameManager.Instance.isOpenLearnFromQuest;
 
     /// <summary>Done until the next login; the world keeps it for the logins after.</summary>
-    public void SuccessTutorial()
+    public override void SuccessTutorial()
     {
         if (Flags is { } flags)
             flags.IsLearning = false;
         APIMasterCall.FeatureTutorial_SkipTutorial(FirstTimeUserActivityTrackingEnum.LEARNING, APIMasterCall.OnErrorCallAPIDefault).Forget("Learning tutorial done");
     }
-
-    public void StopTutorial()
-    {
-        popupMasking.HideAll();
-        popupMasking3D?.HideAll();
-        updateUntilDoneProgress.GameObject.SetActive(false);
-        raycastButtonTutorial?.GameObject.SetActive(false);
-    }
-
-    public void Next() => _progress.EndCurrentAndNext();
 
     /// <summary>Offline the press does nothing and the step stays.</summary>
     public void NextCheckInternet()

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin;
 
@@ -11,23 +9,16 @@ namespace Zavrin;
 /// its buy button, the cart's buy button and the congratulation's close. A press beside the target before the purchase
 /// only stops the guide, so it starts again on the next pet chosen.
 /// </summary>
-public sealed class BuyPetTutorial : Behaviour, ISuccessTutorial
+public sealed class BuyPetTutorial : FeatureTutorial, ISuccessTutorial
 {
     // Faint enough to see the screen through, there only to take the presses.
     private const float BackdropFaint = 1;
-    private const float SpotZoom = 4.5f;
     private const int CartOpenFrames = 2;
 
     public UIShop uiShop = null!;
     public PopupMasking? popupMasking3D, popupMasking2D;
-    public RaycastButtonTutorial raycastButtonTutorial = null!;
-    public UpdateUntilDoneProgress updateUntilDoneProgress = null!;
 
-    private Progresses _progress = new();
     private bool _isBoughtPetSussess;
-
-    /// <summary>The step the guide is on, counted from 1; 0 before it starts and once it has stopped.</summary>
-    public int CurrentStep { get; private set; }
 
     private static TutorialFeatureConfigSO? Flags => MasterManager.DataManager?.TutorialFeatureConfigSO;
 
@@ -45,6 +36,8 @@ public sealed class BuyPetTutorial : Behaviour, ISuccessTutorial
         shop.ShopScrollView.OnSelectedData += tutorial.ShopScrollView_OnSelectedData;
         return tutorial;
     }
+
+    protected override IEnumerable<PopupMasking?> Masks => [popupMasking3D, popupMasking2D];
 
     protected override void OnDestroy() => uiShop.ShopScrollView.OnSelectedData -= ShopScrollView_OnSelectedData;
 
@@ -71,27 +64,12 @@ public sealed class BuyPetTutorial : Behaviour, ISuccessTutorial
         Flags?.IsBuyPet == true && (MasterManager.DataManager?.UserDataVariable.GetCurrentGold() ?? 0) >= petCheapest.Value.Gold;
 
     /// <summary>Done until the next login; the world keeps it for the logins after.</summary>
-    public void SuccessTutorial()
+    public override void SuccessTutorial()
     {
         if (Flags is not { IsBuyPet: true } flags)
             return;
         flags.IsBuyPet = false;
         APIMasterCall.FeatureTutorial_SkipTutorial(FirstTimeUserActivityTrackingEnum.PET_OWNER, APIMasterCall.OnErrorCallAPIDefault).Forget("Pet tutorial done");
-    }
-
-    public void StopTutorial()
-    {
-        popupMasking3D?.HideAll();
-        popupMasking2D?.HideAll();
-        raycastButtonTutorial.GameObject.SetActive(false);
-        updateUntilDoneProgress.GameObject.SetActive(false);
-        CurrentStep = 0;
-    }
-
-    public void ExitTutorial()
-    {
-        StopTutorial();
-        SuccessTutorial();
     }
 
     public void CartPetView_OnCompleteBuyItems(InventoryItemVariable data, int amount, bool success)
@@ -100,29 +78,27 @@ public sealed class BuyPetTutorial : Behaviour, ISuccessTutorial
             _isBoughtPetSussess = true;
     }
 
-    private void OnStart()
+    /// <summary>Watches the cart's purchases and leads from the pet's details to its purchase.</summary>
+    public override void OnStart()
     {
         var cart = uiShop.CartPetView;
         cart.OnCompleteBuyItems -= CartPetView_OnCompleteBuyItems;
         cart.OnCompleteBuyItems += CartPetView_OnCompleteBuyItems;
-        Action[] steps = [PointAtDetail, PointAtBuy, WaitForPurchase, ExitTutorial];
-        _progress = FeatureSteps.Queue(number => CurrentStep = number, steps);
-        _progress.Start();
+        Run(PointAtDetail, PointAtBuy, WaitForPurchase, ExitTutorial);
     }
-
-    private void Next() => _progress.EndCurrentAndNext();
-
-    private void Arm(Button? button, Action onOutside) => raycastButtonTutorial.Init(button, Next, onOutside);
 
     private void PointAtDetail()
     {
-        raycastButtonTutorial.GameObject.SetActive(true);
-        updateUntilDoneProgress.GameObject.SetActive(true);
+        if (uiShop.Previews.Preview.btnShowDetail is not { } detail)
+        {
+            StopTutorial();
+            return;
+        }
         var mask = popupMasking3D!;
-        var detail = uiShop.Previews.Preview.btnShowDetail;
-        Spotlight(mask, detail);
-        mask.SetActiveHand();
-        Arm(detail, StopTutorial);
+        Faint(mask);
+        Spotlight(mask, detail.Transform);
+        PointAt(mask, detail.Transform);
+        Arm(detail, null, StopTutorial);
     }
 
     private void PointAtBuy()
@@ -130,18 +106,19 @@ public sealed class BuyPetTutorial : Behaviour, ISuccessTutorial
         popupMasking3D!.HideAll();
         var mask = popupMasking2D!;
         var buy = uiShop.CartPetView.BtnBuy;
-        Spotlight(mask, null);
+        Faint(mask);
+        // The cart lays its buy button out over the next frames.
         Utils.Coroutine_WaitFrames(CartOpenFrames, () =>
         {
             if (IsDestroyed || CurrentStep != 2 || buy is null)
                 return;
-            Spotlight(mask, buy);
-            mask.SetActiveHand();
-            Arm(buy, StopTutorial);
+            Spotlight(mask, buy.Transform);
+            PointAt(mask, buy.Transform);
+            Arm(buy, null, StopTutorial);
         });
     }
 
-    private void WaitForPurchase() => updateUntilDoneProgress.Init(() => _isBoughtPetSussess, () =>
+    private void WaitForPurchase() => WaitUntil(() => _isBoughtPetSussess, () =>
     {
         SuccessTutorial();
         var congratulation = uiShop.PopupCongrationEquipment.GameObject.GetComponent<AnimationPopup>();
@@ -152,19 +129,13 @@ public sealed class BuyPetTutorial : Behaviour, ISuccessTutorial
             ExitTutorial();
             return;
         }
-        mask.SetPositionAtTransform(close.Transform);
-        mask.SetActiveHand();
-        Arm(close, ExitTutorial);
+        PointAt(mask, close.Transform);
+        Arm(close, null, ExitTutorial);
     });
 
-    private static void Spotlight(PopupMasking mask, Button? target)
+    private static void Faint(PopupMasking mask)
     {
         mask.SetActiveBackground();
         mask.SetAlphaImageBackground(BackdropFaint);
-        if (target is null)
-            return;
-        mask.SetPositionAtTransform(target.Transform);
-        mask.SetActiveMasking();
-        mask.Animation_ZoomIn(new Vector3(SpotZoom), null);
     }
 }

@@ -33,10 +33,41 @@ public sealed class HandMovementHintPopup : Behaviour
     /// <summary>The button the hand points at, or null before it was pointed.</summary>
     public Transform? Target { get; private set; }
 
+    // The element the hand stays on, frame after frame, as it moves.
+    private Transform? _target;
+
+    /// <summary>Puts the hand on an element and keeps it there while the element moves.</summary>
+    public void SetPositionHand(Transform target)
+    {
+        if (listTargetBtns is null || hand is null)
+            return;
+        Target = _target = target;
+        image?.GameObject.SetActive(true);
+        image1?.GameObject.SetActive(false);
+        hand.KillTweens();
+        Follow();
+    }
+
+    protected override void LateUpdate() => Follow();
+
+    private void Follow()
+    {
+        if (_target is null || hand is null)
+            return;
+        if (_target.GameObject.IsDestroyed)
+        {
+            _target = null;
+            return;
+        }
+        hand.Position = new Vector3(_target.Position.X, _target.Position.Y, hand.Position.Z);
+    }
+
     private void PointAt(int index, bool leaning)
     {
         if (listTargetBtns is null || index >= listTargetBtns.Count || hand is null)
             return;
+        // A display button's hint places the hand itself, and bobs it there.
+        _target = null;
         Target = listTargetBtns[index];
         image?.GameObject.SetActive(!leaning);
         image1?.GameObject.SetActive(leaning);

@@ -88,6 +88,9 @@ public sealed class HandMovement : Behaviour
 
     public void SetHandMiniGame(Transform? target) => PointAt(target);
 
+    /// <summary>Points at an element of a screen.</summary>
+    public void SetPositionHand(Transform? element) => PointAt(element);
+
     /// <summary>Points at a shop button.</summary>
     public void SetPosHandShop(Transform? target) => PointAt(target);
 

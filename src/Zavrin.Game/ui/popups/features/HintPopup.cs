@@ -104,6 +104,11 @@ public sealed class HintPopup : Behaviour
         EventManager.Instance.Notify(EventName.RESET_TIME_HINT);
     }
 
+    /// <summary>Nothing to do: the hint goes by its own timer, its confirm or the display's topic.</summary>
+    public void TurnOffHintPopup()
+    {
+    }
+
     public void SetCanvasSortOrder(int order)
     {
         if (canvas is null)

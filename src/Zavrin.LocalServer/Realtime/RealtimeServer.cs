@@ -104,14 +104,16 @@ internal sealed class RealtimeServer(
 
         session.Identify(owner, sid);
         session.MapId = seed.IsMap(request.MapId) ? request.MapId : null;
+        logger.LogInformation("User {UserId} identified", owner);
+        // The reply goes before the session is among those present: what the world pushes to present players
+        // (drops, broadcasts) must not reach a client ahead of its identification.
+        Reply(session, NotifyType.IdentifySuccess, new ParentExpiredTime(-1));
         if (presence.Enter(session) is { } replaced)
         {
             // The same account logged in again elsewhere: the older connection is told and closed.
             replaced.Connection.Send(NotifyType.HasOtherLogin, null);
             replaced.Connection.CloseWhenSent();
         }
-        logger.LogInformation("User {UserId} identified", owner);
-        Reply(session, NotifyType.IdentifySuccess, new ParentExpiredTime(-1));
         playClock?.Online(owner);
         if (redDots is not null)
             Reply(session, Users.RedDotNotices.Type, redDots.Current(owner));

@@ -9,6 +9,10 @@ public abstract class MiceGrabTest : LocalWorldClientTest
 {
     protected MiceGrabTest() : base(withContent: true)
     {
+        // The content service is up before the catalogue, as after start-up: made later by the game's first
+        // picture, it would run the start-up (ending on "Login") over the game.
+        _ = ContentController.Instance;
+        Host.Step();
         MiceGrabLook.Register(UseWorldContent());
         GameManager.Instance.SetInternet(true);
     }

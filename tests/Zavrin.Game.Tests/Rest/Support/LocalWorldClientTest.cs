@@ -44,10 +44,6 @@ public abstract class LocalWorldClientTest : GameTest
     /// <summary>The game's content comes from the world's content host, as in the app (needs the built content).</summary>
     protected Zavrin.Engine.Content.ContentService UseWorldContent()
     {
-        // The content service is up before the catalogue, as after start-up: made later by a game's first picture,
-        // it would run the start-up (ending on "Login") over the scene under test.
-        _ = ContentController.Instance;
-        Host.Step();
         var content = new Zavrin.Engine.Content.ContentService(new Zavrin.Engine.Content.ContentOptions
         {
             BaseUrl = Endpoints.ContentBaseUrl,

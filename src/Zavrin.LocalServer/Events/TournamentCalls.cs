@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Mvc;
 using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Seed;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Events;
@@ -48,21 +49,21 @@ internal static class TournamentCalls
             [FromQuery] string? eventId, [FromQuery] string? roundId) =>
             db.Read(tx => Board(book, tx, accounts, eventId, roundId)));
 
-        user.MapGet("/event/tournaments/round/battle-log", (DbScope db, EventBook book, AccountStore accounts,
+        user.MapGet("/event/tournaments/round/battle-log", (DbScope db, EventBook book, AccountStore accounts, SeedData seed,
             [FromQuery] string? eventId, [FromQuery] string? roundId, [FromQuery] string? userId) => db.Read(tx =>
         {
             var e = book.Get(eventId, EventSeed.Tournament);
             var rooms = new JsonObject();
             foreach (var room in e.Tournament!.BattleLog.Where(b => b.RoundId == roundId && b.Rows.Any(r => r.UserId == userId)))
                 rooms[room.RoomId] = new JsonArray(room.Rows.Select(r => (JsonNode)Row(e.Id, roundId, r, room.MatchName, book.At(room.StartsInHours))).ToArray());
-            // The rooms played in this world, each with its players in the order they finished.
+            // The rooms played in this world, each with its players, the bots among them, in the order they finished.
             foreach (var (roomId, name, start, played) in TournamentRooms.RoomsPlayed(tx, e.Id, roundId ?? string.Empty, userId ?? string.Empty))
             {
                 rooms[roomId] = new JsonArray(played.Select(p =>
                 {
-                    var account = accounts.Get(tx, p.UserId);
-                    return (JsonNode)Row(e.Id, roundId, new SeedBoardRow(p.UserId, account?.DisplayName ?? p.UserId, account?.Level ?? 1, p.Point, p.Corrects, 1, 0, []),
-                        name, start);
+                    var (displayName, level) = accounts.Get(tx, p.UserId) is { } account ? (account.DisplayName, account.Level)
+                        : seed.FindBot(p.UserId) is { } bot ? (bot.DisplayName, bot.Level) : (p.UserId, 1);
+                    return (JsonNode)Row(e.Id, roundId, new SeedBoardRow(p.UserId, displayName ?? p.UserId, level, p.Point, p.Corrects, 1, 0, []), name, start);
                 }).ToArray());
             }
             return new JsonObject { ["Leaderboard"] = rooms };

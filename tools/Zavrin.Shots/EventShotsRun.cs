@@ -55,6 +55,20 @@ internal sealed class EventShotDirector : ShotScript
 
     private static TournamentEventDetail? Cup => Screen?.CurrentEventDetail as TournamentEventDetail;
 
+    // The child walks there: moving counts as doing something, so the idle hints keep away as they do from a child at play.
+    private static void Walk(System.Numerics.Vector3 to)
+    {
+        CitySetup.Current!.Player.PlaceAt(to);
+        EventManager.Instance.Notify(EventName.RESET_TIME_HINT);
+    }
+
+    // A hint that came all the same is confirmed, as a child taps its button to go on.
+    private static void CloseHint()
+    {
+        foreach (var hint in FindObjectsByType<HintPopup>().Where(h => h.IsAlive() && h.GameObject.ActiveInHierarchy))
+            hint.ClickConfirm();
+    }
+
     protected override void Start()
     {
         EventClock.Use(Clock);
@@ -66,9 +80,11 @@ internal sealed class EventShotDirector : ShotScript
         Do(() =>
         {
             var box = Letters!.Boxes[0];
-            CitySetup.Current!.Player.PlaceAt(box.Transform.Position + new System.Numerics.Vector3(-2.5f, 0, -2.5f));
+            Walk(box.Transform.Position + new System.Numerics.Vector3(-2.5f, 0, -2.5f));
         });
         Wait(90);
+        Do(CloseHint);
+        Wait(10);
         Shot("city-letter-boxes");
         // The same boxes on the minimap, around the child's arrow.
         Do(() => UIGlobalScreen.Instance!.btnMiniMap!.OnClick.Invoke());
@@ -89,7 +105,8 @@ internal sealed class EventShotDirector : ShotScript
                     return;
                 _boxes = Letters!.Boxes.Count;
                 var box = Letters.Boxes[0];
-                CitySetup.Current!.Player.PlaceAt(box.Transform.Position + new System.Numerics.Vector3(-1.5f, 0, -1.5f));
+                Walk(box.Transform.Position + new System.Numerics.Vector3(-1.5f, 0, -1.5f));
+                CloseHint();
                 box.PickUp();
             });
             if (first)

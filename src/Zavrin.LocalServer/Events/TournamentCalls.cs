@@ -70,7 +70,10 @@ internal static class TournamentCalls
         }));
     }
 
-    /// <summary>A round's ranking: the seeded players and every registered player with their result of the round, by points; players who left or never came last.</summary>
+    /// <summary>
+    /// A round's ranking: the seeded players and every registered player with their result of the round, by points;
+    /// players who left, never came or have not played yet come last.
+    /// </summary>
     private static JsonObject Board(EventBook book, Microsoft.Data.Sqlite.SqliteTransaction tx, AccountStore accounts, string? eventId, string? roundId)
     {
         var e = book.Get(eventId, EventSeed.Tournament);
@@ -80,8 +83,9 @@ internal static class TournamentCalls
         foreach (var id in book.Registrations(tx, e.Id).Where(id => rows.All(r => r.UserId != id)))
         {
             var account = accounts.Get(tx, id);
-            var (point, corrects, count) = results.GetValueOrDefault(id);
-            rows.Add(new SeedBoardRow(id, account?.DisplayName ?? id, account?.Level ?? 1, point, corrects, count, 0, []));
+            // Registered but not yet played in this round: not taking part, so no place among those who played.
+            var played = results.TryGetValue(id, out var result);
+            rows.Add(new SeedBoardRow(id, account?.DisplayName ?? id, account?.Level ?? 1, result.Point, result.Corrects, result.CountMatch, played ? 0 : 2, []));
         }
         var ordered = rows.OrderBy(r => r.Status == 0 ? 0 : 1).ThenByDescending(r => r.Point).ToList();
         return new JsonObject

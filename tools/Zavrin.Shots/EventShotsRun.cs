@@ -62,6 +62,14 @@ internal sealed class EventShotDirector : ShotScript
         EventManager.Instance.Notify(EventName.RESET_TIME_HINT);
     }
 
+    // The way the camera looks, along the ground: a child who walks up to a box has it ahead, in view.
+    private static System.Numerics.Vector3 Ahead()
+    {
+        var forward = Zavrin.Engine.Rendering.Camera.Main is { } camera ? camera.Transform.Forward : -System.Numerics.Vector3.UnitZ;
+        forward.Y = 0;
+        return forward.LengthSquared() > 0.001f ? System.Numerics.Vector3.Normalize(forward) : -System.Numerics.Vector3.UnitZ;
+    }
+
     // A hint that came all the same is confirmed, as a child taps its button to go on.
     private static void CloseHint()
     {
@@ -80,7 +88,9 @@ internal sealed class EventShotDirector : ShotScript
         Do(() =>
         {
             var box = Letters!.Boxes[0];
-            Walk(box.Transform.Position + new System.Numerics.Vector3(-2.5f, 0, -2.5f));
+            // A step to the side, so the child does not stand in front of the box.
+            var ahead = Ahead();
+            Walk(box.Transform.Position - ahead * 3.5f + System.Numerics.Vector3.Cross(ahead, System.Numerics.Vector3.UnitY) * 1.5f);
         });
         Wait(90);
         Do(CloseHint);

@@ -55,6 +55,28 @@ internal sealed class EventShotDirector : ShotScript
 
     private static TournamentEventDetail? Cup => Screen?.CurrentEventDetail as TournamentEventDetail;
 
+    // The child walks there: moving counts as doing something, so the idle hints keep away as they do from a child at play.
+    private static void Walk(System.Numerics.Vector3 to)
+    {
+        CitySetup.Current!.Player.PlaceAt(to);
+        EventManager.Instance.Notify(EventName.RESET_TIME_HINT);
+    }
+
+    // The way the camera looks, along the ground: a child who walks up to a box has it ahead, in view.
+    private static System.Numerics.Vector3 Ahead()
+    {
+        var forward = Zavrin.Engine.Rendering.Camera.Main is { } camera ? camera.Transform.Forward : -System.Numerics.Vector3.UnitZ;
+        forward.Y = 0;
+        return forward.LengthSquared() > 0.001f ? System.Numerics.Vector3.Normalize(forward) : -System.Numerics.Vector3.UnitZ;
+    }
+
+    // A hint that came all the same is confirmed, as a child taps its button to go on.
+    private static void CloseHint()
+    {
+        foreach (var hint in FindObjectsByType<HintPopup>().Where(h => h.IsAlive() && h.GameObject.ActiveInHierarchy))
+            hint.ClickConfirm();
+    }
+
     protected override void Start()
     {
         EventClock.Use(Clock);
@@ -66,9 +88,13 @@ internal sealed class EventShotDirector : ShotScript
         Do(() =>
         {
             var box = Letters!.Boxes[0];
-            CitySetup.Current!.Player.PlaceAt(box.Transform.Position + new System.Numerics.Vector3(-2.5f, 0, -2.5f));
+            // A step to the side, so the child does not stand in front of the box.
+            var ahead = Ahead();
+            Walk(box.Transform.Position - ahead * 3.5f + System.Numerics.Vector3.Cross(ahead, System.Numerics.Vector3.UnitY) * 1.5f);
         });
         Wait(90);
+        Do(CloseHint);
+        Wait(10);
         Shot("city-letter-boxes");
         // The same boxes on the minimap, around the child's arrow.
         Do(() => UIGlobalScreen.Instance!.btnMiniMap!.OnClick.Invoke());
@@ -89,7 +115,8 @@ internal sealed class EventShotDirector : ShotScript
                     return;
                 _boxes = Letters!.Boxes.Count;
                 var box = Letters.Boxes[0];
-                CitySetup.Current!.Player.PlaceAt(box.Transform.Position + new System.Numerics.Vector3(-1.5f, 0, -1.5f));
+                Walk(box.Transform.Position + new System.Numerics.Vector3(-1.5f, 0, -1.5f));
+                CloseHint();
                 box.PickUp();
             });
             if (first)

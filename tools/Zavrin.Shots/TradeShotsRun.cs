@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Zavrin.Popups;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI;
 using Zavrin.ExchangeEvent;
 using Zavrin.SessionalEvent;
 using Zavrin.UIGlobal;
@@ -76,11 +78,9 @@ internal sealed class TradeShotDirector : ShotScript
         Do(() => Question!.Answers.First(a => a.Data?.isCorrect == true).ClickButton());
         Wait(30);
         Shot("sessional-answered-right");
-        // A moment on, sweets fly from the opening book to the Events button.
-        // The flight lasts under a second: under software drawing that is a handful of frames, so the shot is taken at once.
-        Until(() => UIGlobalScreen.Instance!.PopupEffectObjectMove!.Flying > 0, 300);
-        Wait(2);
-        Shot("sessional-sweets-flight");
+        // A moment on, a sweet flies from the opening book to the Events button. The flight lasts 0.7 s and every step
+        // is followed by a third of a second's settle, so the step that sees the sweet on its way takes the picture.
+        Until(() => SweetOnItsWay() && Snap("sessional-sweets-flight"), 300);
         Until(() => FindObjectsByType<RewardPopup>().Any(p => p.GameObject.ActiveInHierarchy), 400);
         Wait(40);
         Shot("sessional-reward");
@@ -132,6 +132,28 @@ internal sealed class TradeShotDirector : ShotScript
         Wait(80);
         Shot("exchange-information");
         End();
+    }
+
+    private Vector2? _sweetStart;
+
+    // A sweet in the air that has left its start by a tenth of the way to the Events button, not yet landed.
+    private bool SweetOnItsWay()
+    {
+        var hud = UIGlobalScreen.Instance!;
+        if (hud.PopupEffectObjectMove!.Transform.Children.FirstOrDefault(c => c.GameObject.ActiveSelf) is not RectTransform sweet)
+            return false;
+        var at = sweet.WorldRect.Center;
+        _sweetStart ??= at;
+        var button = hud.BtnEvent!.GameObject.RectTransform!.WorldRect.Center;
+        var way = Vector2.Distance(_sweetStart.Value, button);
+        return Vector2.Distance(_sweetStart.Value, at) >= way * 0.1f && Vector2.Distance(at, button) >= 30;
+    }
+
+    private bool Snap(string name)
+    {
+        if (!ScreenBench.Active)
+            _ = Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
+        return true;
     }
 
     private static async Task Register()

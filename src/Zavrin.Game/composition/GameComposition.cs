@@ -63,6 +63,7 @@ public static class GameComposition
             LimitTimePlayUiGlobal.Attach(hud);
             ParentRemainingTimeUI.Attach(hud);
             TrackingHintPopup.Attach(hud);
+            ButtonEventRedDot.Attach(hud);
         });
         Login.Profile.ProfileScene.Register(runtime.Scenes);
         World.WorldStartup.Attach(content);

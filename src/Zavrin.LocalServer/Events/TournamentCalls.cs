@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Mvc;
 using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Rest;
+using Zavrin.LocalServer.Seed;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Events;
@@ -48,28 +49,31 @@ internal static class TournamentCalls
             [FromQuery] string? eventId, [FromQuery] string? roundId) =>
             db.Read(tx => Board(book, tx, accounts, eventId, roundId)));
 
-        user.MapGet("/event/tournaments/round/battle-log", (DbScope db, EventBook book, AccountStore accounts,
+        user.MapGet("/event/tournaments/round/battle-log", (DbScope db, EventBook book, AccountStore accounts, SeedData seed,
             [FromQuery] string? eventId, [FromQuery] string? roundId, [FromQuery] string? userId) => db.Read(tx =>
         {
             var e = book.Get(eventId, EventSeed.Tournament);
             var rooms = new JsonObject();
             foreach (var room in e.Tournament!.BattleLog.Where(b => b.RoundId == roundId && b.Rows.Any(r => r.UserId == userId)))
                 rooms[room.RoomId] = new JsonArray(room.Rows.Select(r => (JsonNode)Row(e.Id, roundId, r, room.MatchName, book.At(room.StartsInHours))).ToArray());
-            // The rooms played in this world, each with its players in the order they finished.
+            // The rooms played in this world, each with its players, the bots among them, in the order they finished.
             foreach (var (roomId, name, start, played) in TournamentRooms.RoomsPlayed(tx, e.Id, roundId ?? string.Empty, userId ?? string.Empty))
             {
                 rooms[roomId] = new JsonArray(played.Select(p =>
                 {
-                    var account = accounts.Get(tx, p.UserId);
-                    return (JsonNode)Row(e.Id, roundId, new SeedBoardRow(p.UserId, account?.DisplayName ?? p.UserId, account?.Level ?? 1, p.Point, p.Corrects, 1, 0, []),
-                        name, start);
+                    var (displayName, level) = accounts.Get(tx, p.UserId) is { } account ? (account.DisplayName, account.Level)
+                        : seed.FindBot(p.UserId) is { } bot ? (bot.DisplayName, bot.Level) : (p.UserId, 1);
+                    return (JsonNode)Row(e.Id, roundId, new SeedBoardRow(p.UserId, displayName ?? p.UserId, level, p.Point, p.Corrects, 1, 0, []), name, start);
                 }).ToArray());
             }
             return new JsonObject { ["Leaderboard"] = rooms };
         }));
     }
 
-    /// <summary>A round's ranking: the seeded players and every registered player with their result of the round, by points; players who left or never came last.</summary>
+    /// <summary>
+    /// A round's ranking: the seeded players and every registered player with their result of the round, by points;
+    /// players who left, never came or have not played yet come last.
+    /// </summary>
     private static JsonObject Board(EventBook book, Microsoft.Data.Sqlite.SqliteTransaction tx, AccountStore accounts, string? eventId, string? roundId)
     {
         var e = book.Get(eventId, EventSeed.Tournament);
@@ -79,8 +83,9 @@ internal static class TournamentCalls
         foreach (var id in book.Registrations(tx, e.Id).Where(id => rows.All(r => r.UserId != id)))
         {
             var account = accounts.Get(tx, id);
-            var (point, corrects, count) = results.GetValueOrDefault(id);
-            rows.Add(new SeedBoardRow(id, account?.DisplayName ?? id, account?.Level ?? 1, point, corrects, count, 0, []));
+            // Registered but not yet played in this round: not taking part, so no place among those who played.
+            var played = results.TryGetValue(id, out var result);
+            rows.Add(new SeedBoardRow(id, account?.DisplayName ?? id, account?.Level ?? 1, result.Point, result.Corrects, result.CountMatch, played ? 0 : 2, []));
         }
         var ordered = rows.OrderBy(r => r.Status == 0 ? 0 : 1).ThenByDescending(r => r.Point).ToList();
         return new JsonObject

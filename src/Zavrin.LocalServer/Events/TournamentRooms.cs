@@ -11,7 +11,7 @@ namespace Zavrin.LocalServer.Events;
 /// start, and a Free round's knock-out room whenever a registered player quick-joins during a play session and none
 /// waits. When a room's match ends, each registered player's result goes into that round's leaderboard, one row per
 /// player and round: a Free round's further matches count as played and keep the best score. Every player's place in
-/// each room is kept too, for the battle logs.
+/// each room, the bots' too, is kept for the battle logs.
 /// </summary>
 internal sealed class TournamentRooms(EventBook book, RoomRegistry rooms, Database database, TimeProvider time)
 {
@@ -67,7 +67,10 @@ internal sealed class TournamentRooms(EventBook book, RoomRegistry rooms, Databa
         }
     }
 
-    /// <summary>Writes the ended match's results of registered players into its round's leaderboard; other rooms are not the tournament's.</summary>
+    /// <summary>
+    /// Writes every player's place in the ended match's room, and the registered players' results into its round's
+    /// leaderboard (bots are in the room, never in the ranking); other rooms are not the tournament's.
+    /// </summary>
     public void Record(Room room, IReadOnlyList<ArenaResult> results)
     {
         if (!_roundOf.TryGetValue(room.Id, out var of))
@@ -83,7 +86,7 @@ internal sealed class TournamentRooms(EventBook book, RoomRegistry rooms, Databa
                     ("$e", of.EventId), ("$r", of.Round.Id), ("$room", room.Id.ToString()), ("$name", room.Name), ("$u", result.UserId),
                     ("$rank", result.Rank), ("$p", result.Score), ("$c", result.Correct), ("$t", room.CreatedAt.ToString("O", CultureInfo.InvariantCulture)));
             }
-            foreach (var result in results.Where(r => book.Registered(tx, r.UserId, of.EventId)))
+            foreach (var result in results.Where(r => !r.IsBot && book.Registered(tx, r.UserId, of.EventId)))
             {
                 tx.Execute(of.Round.RoundMode == 0
                     ? """

@@ -101,6 +101,8 @@ public sealed class EventRoadTests : GameRoadTest
             WaitFor(() => cat.remainExchange!.Value == trade + "/3", "trade " + trade);
         }
         Assert.False(cat.buttonExchange!.Interactable);
+        // The word keeps all its tiles, greyed, once its letters are spent.
+        Assert.Equal(["LETTER_C", "LETTER_A", "LETTER_T"], cat.Letters.Select(l => l.Id));
         Assert.All(cat.Letters, l => Assert.False(l.Active));
         Assert.Equal(0, panel.Held.Single(h => h.Id == "LETTER_C").Amount);
         Assert.Equal(gold + 600, Scalar("SELECT gold FROM accounts WHERE id = $u", ("$u", User.Value!.Id!)));

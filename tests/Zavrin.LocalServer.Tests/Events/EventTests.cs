@@ -98,8 +98,9 @@ public sealed class EventTests : IAsyncLifetime
 
         var board = await Json(await Get("event/tournaments/round/leaderboard?EventId=ev-quiz-cup&RoundId=cup-round-1"));
         var rows = board["leaderboard"]!.AsArray().Select(r => (r!["UserId"]!.GetValue<string>(), r["Status"]!.GetValue<int>())).ToList();
-        Assert.Contains((_kid.Id, 0), rows);
-        Assert.Equal([(("bot-lily", 1)), ("bot-khoa", 2)], rows.TakeLast(2));
+        // Registered but not yet played: listed as not taking part, after everyone who played.
+        Assert.Contains((_kid.Id, 2), rows);
+        Assert.Equal([("bot-lily", 1), ("bot-khoa", 2), (_kid.Id, 2)], rows.TakeLast(3));
     }
 
     private int Held(string letter)

@@ -62,13 +62,20 @@ public sealed class TournamentRoomTests : IAsyncLifetime
         Assert.Equal(1, board.Single(r => r!["UserId"]!.GetValue<string>() == cupper.Id)!["CountMatch"]!.GetValue<int>());
         Assert.DoesNotContain(board, r => r!["UserId"]!.GetValue<string>() == guest.Id);
 
-        // The player's battle log lists the room played with the player's result; the guest who joined but never played has none.
+        // The player's battle log lists the room played with the player's result and the bots who filled it, by their
+        // names, in the order they finished; the guest who joined but never played has none.
         var rooms = (await Json(cupper, "event/tournaments/round/battle-log?EventId=ev-quiz-cup&RoundId=cup-round-1&UserId=" + cupper.Id))["Leaderboard"]!.AsObject();
         var room = Assert.Single(rooms);
         Assert.Equal(roomId, room.Key);
-        var row = Assert.Single(room.Value!.AsArray())!;
-        Assert.Equal((cupper.Id, matches[0]!["name"]!.GetValue<string>()), (row["UserId"]!.GetValue<string>(), row["MatchName"]!.GetValue<string>()));
+        var rows = room.Value!.AsArray().Select(r => r!).ToList();
+        var row = Assert.Single(rows, r => r["UserId"]!.GetValue<string>() == cupper.Id);
+        Assert.Equal(matches[0]!["name"]!.GetValue<string>(), row["MatchName"]!.GetValue<string>());
         Assert.Equal(board.Single(r => r!["UserId"]!.GetValue<string>() == cupper.Id)!["Point"]!.GetValue<int>(), row["Point"]!.GetValue<int>());
+        var bots = rows.Where(r => r != row).ToList();
+        Assert.NotEmpty(bots);
+        Assert.All(bots, bot => Assert.StartsWith("bot-", bot["UserId"]!.GetValue<string>(), StringComparison.Ordinal));
+        Assert.All(bots, bot => Assert.DoesNotContain("bot-", bot["DisplayName"]!.GetValue<string>(), StringComparison.Ordinal));
+        Assert.DoesNotContain(rows, r => r["UserId"]!.GetValue<string>() == guest.Id);
         Assert.Empty((await Json(cupper, "event/tournaments/round/battle-log?EventId=ev-quiz-cup&RoundId=cup-round-1&UserId=" + guest.Id))["Leaderboard"]!.AsObject());
     }
 

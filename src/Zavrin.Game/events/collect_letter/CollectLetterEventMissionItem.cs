@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
@@ -62,6 +63,8 @@ public class CollectLetterEventMissionItem : EventMissionItem
         if (withLetters && item is CollectLetterEventMissionItem letters)
         {
             letters.letterParent = UiFactory.Row(row, "Letters", new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(280, Letter.Size), 6);
+            // Every word starts at the row's left edge, so words of different lengths line up.
+            letters.letterParent.GameObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
             var count = UiFactory.Sliced(row, "Count", UiSprites.Pill, UiTheme.Title);
             UiFactory.Place(count.RectTransform, new Vector2(0, 0), new Vector2(16, 4), new Vector2(80, 24));
             letters.remainExchange = UiFactory.Label(count.Transform, string.Empty, UiTheme.SmallText - 4, Color.White, bold: true);

@@ -40,7 +40,9 @@ public sealed class Letter : Behaviour
         var go = GameObject.CreateUI("Letter", parent);
         go.RectTransform!.SizeDelta = new Vector2(Size, Size);
         var letter = go.AddComponent<Letter>();
-        letter.icon = go.AddComponent<Image>();
+        // Both pictures are children: hiding the lit one must leave the tile itself in its word.
+        letter.icon = GameObject.CreateUI("On", go.Transform).AddComponent<Image>();
+        letter.icon.RectTransform.StretchToParent();
         letter.icon.PreserveAspect = true;
         letter.iconDisable = GameObject.CreateUI("Off", go.Transform).AddComponent<Image>();
         letter.iconDisable.RectTransform.StretchToParent();

@@ -102,7 +102,8 @@ public class EventDetail : Behaviour
         UiFactory.Place(panel.title.RectTransform, Vector2.Zero, new Vector2(24, 14), new Vector2(EventLook.PanelSize.X - 120, 44));
         panel.content = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.UpperLeft);
         panel.content.RichText = false;
-        UiFactory.Place(panel.content.RectTransform, Vector2.Zero, new Vector2(24, 62), new Vector2(EventLook.PanelSize.X - 48, 60));
+        // Clear of the rules button in the corner, whose foot reaches the text's first line.
+        UiFactory.Place(panel.content.RectTransform, Vector2.Zero, new Vector2(24, 62), new Vector2(EventLook.PanelSize.X - 112, 60));
         panel.btnShowInfo = UiFactory.IconButton(card, UiIcon.Bulb, UiTheme.Teal, null, 60);
         UiFactory.Place(panel.btnShowInfo.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-16, 10), new Vector2(60, 60));
         return card;

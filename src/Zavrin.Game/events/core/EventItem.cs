@@ -180,7 +180,9 @@ public sealed class EventItem : Behaviour, ISetDatable, IResetComponent
         item.txtEvent.ResizeTextForBestFit = true;
         item.txtEvent.ResizeTextMinSize = 16;
         item.txtEvent.ResizeTextMaxSize = (int)UiTheme.BodyText;
-        UiFactory.Place(item.txtEvent.RectTransform, new Vector2(0, 0), new Vector2(120, 12), new Vector2(EventLook.ListWidth - 190, 36));
+        // One line up to the red dot, so a long title shrinks no more than it must and never wraps over its countdown.
+        item.txtEvent.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        UiFactory.Place(item.txtEvent.RectTransform, new Vector2(0, 0), new Vector2(120, 12), new Vector2(EventLook.ListWidth - 174, 36));
         item.txtTimeEvent = UiFactory.Label(row, string.Empty, UiTheme.SmallText - 2, UiTheme.InkSoft, TextAnchor.MiddleLeft);
         // "Starts in" with its countdown must stay on its one line in the narrow list of a 4:3 screen.
         item.txtTimeEvent.ResizeTextForBestFit = true;

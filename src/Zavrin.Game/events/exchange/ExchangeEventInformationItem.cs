@@ -34,23 +34,25 @@ public sealed class ExchangeEventInformationItem : Behaviour, ISetDatable
         var card = UiFactory.Sliced(root.Transform, "Card", UiSprites.Panel, UiTheme.Cloud);
         card.RectTransform.StretchToParent();
         var view = root.AddComponent<ExchangeEventInformationItem>();
+        // Left to right: where the resource is earned, the resource itself, the texts, the go-to button.
         var picture = UiFactory.Sliced(root.Transform, "Activity", UiSprites.Panel, UiTheme.Blue.Fill.WithAlpha(0.25f));
-        UiFactory.Place(picture.RectTransform, new Vector2(0, 0.5f), new Vector2(56, 0), new Vector2(88, 88));
+        UiFactory.Place(picture.RectTransform, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(88, 88));
         view.imageActivity = GameObject.CreateUI("Picture", picture.Transform).AddComponent<Image>();
         view.imageActivity.RectTransform.StretchToParent();
         view.imageActivity.PreserveAspect = true;
-        view.txtActivityName = UiFactory.Label(root.Transform, string.Empty, UiTheme.BodyText + 2, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
-        UiFactory.Place(view.txtActivityName.RectTransform, new Vector2(0, 0), new Vector2(360, 22), new Vector2(420, 30));
-        view.txtActivityDescription = UiFactory.Label(root.Transform, string.Empty, UiTheme.BodyText - 4, UiTheme.InkSoft, TextAnchor.UpperLeft);
-        UiFactory.Place(view.txtActivityDescription.RectTransform, new Vector2(0, 0), new Vector2(360, 54), new Vector2(420, 28));
-        view.txtPercentDrop = UiFactory.Label(root.Transform, string.Empty, UiTheme.BodyText - 4, UiTheme.Green.Fill, TextAnchor.MiddleLeft, bold: true);
-        UiFactory.Place(view.txtPercentDrop.RectTransform, new Vector2(0, 0), new Vector2(240, 88), new Vector2(180, 26));
-        view.txtProgressDrop = UiFactory.Label(root.Transform, string.Empty, UiTheme.BodyText - 4, UiTheme.InkSoft, TextAnchor.MiddleLeft);
-        UiFactory.Place(view.txtProgressDrop.RectTransform, new Vector2(0, 0), new Vector2(450, 88), new Vector2(220, 26));
         view.exchangeEventItemView = ExchangeEventItemRewardView.Create(root.Transform, 64);
-        UiFactory.Place(view.exchangeEventItemView.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-200, 0), new Vector2(64, 64));
+        UiFactory.Place(view.exchangeEventItemView.GameObject.RectTransform!, new Vector2(0, 0.5f), new Vector2(116, 0), new Vector2(64, 64));
+        const float texts = 196, width = 480;
+        view.txtActivityName = UiFactory.Label(root.Transform, string.Empty, UiTheme.BodyText + 2, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
+        UiFactory.Place(view.txtActivityName.RectTransform, new Vector2(0, 0), new Vector2(texts, 10), new Vector2(width, 32));
+        view.txtActivityDescription = UiFactory.Label(root.Transform, string.Empty, UiTheme.BodyText - 4, UiTheme.InkSoft, TextAnchor.UpperLeft);
+        UiFactory.Place(view.txtActivityDescription.RectTransform, new Vector2(0, 0), new Vector2(texts, 44), new Vector2(width, 28));
+        view.txtPercentDrop = UiFactory.Label(root.Transform, string.Empty, UiTheme.BodyText - 4, UiTheme.Green.Fill, TextAnchor.MiddleLeft, bold: true);
+        UiFactory.Place(view.txtPercentDrop.RectTransform, new Vector2(0, 0), new Vector2(texts, 76), new Vector2(210, 26));
+        view.txtProgressDrop = UiFactory.Label(root.Transform, string.Empty, UiTheme.BodyText - 4, UiTheme.InkSoft, TextAnchor.MiddleLeft);
+        UiFactory.Place(view.txtProgressDrop.RectTransform, new Vector2(0, 0), new Vector2(texts + 220, 76), new Vector2(width - 220, 26));
         view.btnGoTo = UiFactory.Button(root.Transform, TextTerms.QUEST_button_go, UiTheme.Green, null, new Vector2(130, UiTheme.ButtonHeight - 8));
-        UiFactory.Place(view.btnGoTo.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-80, 0), new Vector2(130, UiTheme.ButtonHeight - 8));
+        UiFactory.Place(view.btnGoTo.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(130, UiTheme.ButtonHeight - 8));
     }
 
     protected override void Start() => btnGoTo?.OnClick.AddListener(ClickGoTo);

@@ -63,7 +63,8 @@ public sealed class ExchangeEventPopupReward : Behaviour
             return;
         for (var i = groupItemView.ChildCount - 1; i >= 0; i--)
             Destroy(groupItemView.GetChild(i).GameObject);
-        RewardPopup.ShowCards(groupItemView, dataInit.GroupItems.rewardItems);
+        // Resources are no shop items: their cells show the picture by id, without the item catalogue.
+        RewardPopup.ShowCards(groupItemView, dataInit.GroupItems.rewardItems, RewardItemTCPView.Create);
     }
 
     public void ClickClose()

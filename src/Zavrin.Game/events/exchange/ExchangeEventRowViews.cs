@@ -72,7 +72,8 @@ public sealed class ExchangeEventResourceRequireView : Behaviour
         var view = root.AddComponent<ExchangeEventResourceRequireView>();
         var back = UiFactory.Sliced(root.Transform, "Back", UiSprites.Panel, UiTheme.Cloud);
         UiFactory.Place(back.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(72, 64));
-        (view.imageIcon, view.imageIconShadow) = ResourcePicture.Build(root.Transform, new Vector2(0, 14), 52);
+        // In the middle of its back (34 from the top of the 96-high cell), the count under it.
+        (view.imageIcon, view.imageIconShadow) = ResourcePicture.Build(root.Transform, new Vector2(0, -14), 52);
         var unfinished = UiFactory.Sliced(root.Transform, "Unfinished", UiSprites.Panel, new Color(0, 0, 0, 0.18f));
         UiFactory.Place(unfinished.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 2), new Vector2(72, 64));
         view.objUnfinished = unfinished.GameObject;
@@ -101,7 +102,7 @@ internal static class ResourcePicture
     public static (Image Icon, Image Shadow) Build(Transform parent, Vector2 at, float size)
     {
         UiFactory.Icon(parent, UiIcon.Star, size * 0.7f, UiTheme.Yellow.Fill.WithAlpha(0.4f)).RectTransform.AnchoredPosition = at;
-        var shadow = Picture(parent, at + new Vector2(3, -3), size);
+        var shadow = Picture(parent, at + new Vector2(3, 3), size);
         return (Picture(parent, at, size), shadow);
     }
 

@@ -12,7 +12,7 @@ namespace Zavrin.SessionalEvent;
 public sealed class ItemRankingView : Behaviour
 {
     public const string Template = "ItemRankingView";
-    public static readonly Vector2 Size = new(360, 56);
+    public static readonly Vector2 Size = new(348, 56);
 
     public Pooler<SessionalEventItemModelView> poolRewards = new();
     public List<GameObject> objBackgrounds = [], objIndexs = [];
@@ -41,17 +41,22 @@ public sealed class ItemRankingView : Behaviour
         foreach (var badge in badges)
         {
             var image = UiFactory.Sliced(root.Transform, "Badge", UiSprites.CircleButton, badge);
-            UiFactory.Place(image.RectTransform, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(42, 42));
+            UiFactory.Place(image.RectTransform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(42, 42));
             view.objIndexs.Add(image.GameObject);
         }
+        // Left to right, each in its own column: rank, name, points, then the rank's rewards against the right edge.
         view.txtIndex = UiFactory.Label(root.Transform, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(view.txtIndex.RectTransform, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(42, 42));
+        UiFactory.Place(view.txtIndex.RectTransform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(42, 42));
         view.txtName = UiFactory.Label(root.Transform, string.Empty, UiTheme.SmallText + 2, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
         view.txtName.RichText = false;
-        UiFactory.Place(view.txtName.RectTransform, new Vector2(0, 0.5f), new Vector2(122, 0), new Vector2(120, 40));
+        // A long name shrinks to stay inside its row rather than spilling over the rows around it.
+        view.txtName.ResizeTextForBestFit = true;
+        view.txtName.ResizeTextMinSize = (int)UiTheme.SmallText - 6;
+        view.txtName.ResizeTextMaxSize = (int)UiTheme.SmallText + 2;
+        UiFactory.Place(view.txtName.RectTransform, new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(128, 48));
         view.txtStar = UiFactory.Label(root.Transform, string.Empty, UiTheme.SmallText + 2, UiTheme.Title, TextAnchor.MiddleRight, bold: true);
-        UiFactory.Place(view.txtStar.RectTransform, new Vector2(0, 0.5f), new Vector2(218, 0), new Vector2(64, 40));
-        var rewards = UiFactory.Row(root.Transform, "Rewards", new Vector2(1, 0.5f), new Vector2(-52, 0), new Vector2(96, 44), 4);
+        UiFactory.Place(view.txtStar.RectTransform, new Vector2(0, 0.5f), new Vector2(188, 0), new Vector2(56, 40));
+        var rewards = UiFactory.Row(root.Transform, "Rewards", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(92, 44), 4);
         view.poolRewards = new Pooler<SessionalEventItemModelView> { itemPrefab = SessionalEventItemModelView.Template, parent = rewards, maxPoolSize = 4 };
     }
 

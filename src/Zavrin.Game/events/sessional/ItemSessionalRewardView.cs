@@ -37,16 +37,21 @@ public sealed class ItemSessionalRewardView : Behaviour
         card.RectTransform.StretchToParent();
         var view = root.AddComponent<ItemSessionalRewardView>();
         view.btn = root.AddComponent<Button>();
-        UiFactory.Icon(root.Transform, UiIcon.Gift, 64, UiTheme.Pink.Fill.WithAlpha(0.35f)).RectTransform.AnchoredPosition = new Vector2(0, 24);
+        // Top to bottom: the picture over a faint gift, the name in two lines at most, the price.
+        var gift = UiFactory.Icon(root.Transform, UiIcon.Gift, 64, UiTheme.Pink.Fill.WithAlpha(0.35f));
+        UiFactory.Place(gift.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(64, 64));
         view.imageIcon = GameObject.CreateUI("Picture", root.Transform).AddComponent<Image>();
-        UiFactory.Place(view.imageIcon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(84, 84));
+        UiFactory.Place(view.imageIcon.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 8), new Vector2(72, 72));
         view.imageIcon.PreserveAspect = true;
         view.imageIcon.RaycastTarget = false;
         view.txtAmount = UiFactory.Label(root.Transform, string.Empty, UiTheme.SmallText, UiTheme.Title, TextAnchor.MiddleRight, bold: true);
         UiFactory.Place(view.txtAmount.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 6), new Vector2(Size.X - 16, 24));
         view.txtName = UiFactory.Label(root.Transform, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         view.txtName.RichText = false;
-        UiFactory.Place(view.txtName.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(Size.X - 10, 24));
+        view.txtName.ResizeTextForBestFit = true;
+        view.txtName.ResizeTextMinSize = (int)UiTheme.SmallText - 8;
+        view.txtName.ResizeTextMaxSize = (int)UiTheme.SmallText;
+        UiFactory.Place(view.txtName.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 82), new Vector2(Size.X - 10, 46));
         var price = UiFactory.Sliced(root.Transform, "Price", UiSprites.Pill, UiTheme.Yellow.Fill);
         UiFactory.Place(price.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(110, 30));
         view.txtGold = UiFactory.Label(price.Transform, string.Empty, UiTheme.SmallText, UiTheme.Yellow.Text, TextAnchor.MiddleCenter, bold: true);

@@ -31,8 +31,9 @@ public sealed class PopupSessionalEvent : EventDetail
         panel.txtGoldAvailable = UiFactory.Label(points.Transform, string.Empty, UiTheme.BodyText, UiTheme.Yellow.Text, TextAnchor.MiddleCenter, bold: true);
         var gifts = UiFactory.Label(card, EventTerms.SEASONAL_event_gifts, UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleLeft, bold: true);
         UiFactory.Place(gifts.RectTransform, Vector2.Zero, new Vector2(260, 128), new Vector2(180, 32));
-        panel.contentSessionEventReward = ContentSessionEventReward.Build(card, new Vector2(20, 172), new Vector2(440, EventLook.PanelSize.Y - 188));
-        panel.popupRanking = PopupRanking.Build(card, new Vector2(448, 124), new Vector2(360, EventLook.PanelSize.Y - 140));
+        // The gifts' three columns and the ranking side by side, apart.
+        panel.contentSessionEventReward = ContentSessionEventReward.Build(card, new Vector2(16, 172), new Vector2(432, EventLook.PanelSize.Y - 188));
+        panel.popupRanking = PopupRanking.Build(card, new Vector2(460, 124), new Vector2(ItemRankingView.Size.X, EventLook.PanelSize.Y - 140));
         // The grid is laid out again over 20 frames while the panel settles to its size.
         panel.frameActionExecutor = root.GameObject.AddComponent<FrameActionExecutor>().SetFrameCount(20).SetAction(panel.Rebuild);
         return panel;

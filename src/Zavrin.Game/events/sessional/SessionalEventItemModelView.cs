@@ -37,7 +37,14 @@ public sealed class SessionalEventItemModelView : Behaviour
     public void Init(RewardItemModel reward)
     {
         _data = reward;
-        ContentIcons.Show(rewardItemView, reward.RewardType switch { 0 => "icon_gold", 1 => "icon_exp", _ => reward.ItemId }, Color.White);
+        // Gold and experience are the interface's own coin and star; an item is its picture from the content.
+        if ((RewardTypeEnum)reward.RewardType is RewardTypeEnum.GOLD or RewardTypeEnum.EXP && rewardItemView is not null)
+        {
+            rewardItemView.Sprite = UiIcons.Get((RewardTypeEnum)reward.RewardType == RewardTypeEnum.GOLD ? UiIcon.Coin : UiIcon.Star);
+            rewardItemView.Color = Color.White;
+            return;
+        }
+        ContentIcons.Show(rewardItemView, reward.ItemId, Color.White);
     }
 
     public void ClickItem() => OnClick?.Invoke(this);

@@ -89,19 +89,26 @@ public sealed class BattleLogTournamentModeFree : TournamentBoardPanel
                 : EventCountdown.ToLocal(rows[0].StartTime).ToString("HH:mm dd/MM/yyyy", CultureInfo.InvariantCulture);
     }
 
+    private const float NameWidth = 400;
+
     public static BattleLogTournamentModeFree Build(Transform parent)
     {
         var panel = Build<BattleLogTournamentModeFree>(parent, EventTerms.TOURNAMENT_battle_log);
         var card = panel.header!.Transform.Parent!;
         panel.playerName = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
         panel.playerName.RichText = false;
-        UiFactory.Place(panel.playerName.RectTransform, Vector2.Zero, new Vector2(24, 56), new Vector2(300, 30));
+        // One line: a long name shrinks rather than wrapping over the title and the time.
+        panel.playerName.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        panel.playerName.ResizeTextForBestFit = true;
+        panel.playerName.ResizeTextMinSize = (int)UiTheme.SmallText - 6;
+        panel.playerName.ResizeTextMaxSize = (int)UiTheme.SmallText;
+        UiFactory.Place(panel.playerName.RectTransform, Vector2.Zero, new Vector2(24, 56), new Vector2(NameWidth, 30));
         panel.matchesStartTime = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleLeft);
-        UiFactory.Place(panel.matchesStartTime.RectTransform, Vector2.Zero, new Vector2(24, 86), new Vector2(300, 30));
+        UiFactory.Place(panel.matchesStartTime.RectTransform, Vector2.Zero, new Vector2(24, 86), new Vector2(NameWidth, 30));
         // The round's name runs long: the title keeps its whole line up to the close button, and the rooms sit
         // beside the name and the time under it, above the rows.
         panel.header!.RectTransform.SizeDelta = new Vector2(Width - 24 - 96, 44);
-        UiFactory.Place(panel.choices!, new Vector2(1, 0), new Vector2(-96, 60), new Vector2(Width - 96 - 334, 56));
+        UiFactory.Place(panel.choices!, new Vector2(1, 0), new Vector2(-96, 60), new Vector2(Width - 96 - 34 - NameWidth, 56));
         panel.choices!.GameObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleRight;
         var rowsTop = RowsTop + 28;
         panel.rowsArea!.AnchoredPosition = new Vector2(0, rowsTop);

@@ -32,8 +32,9 @@ public sealed class PopupEffectObjectMove : Behaviour
         {
             var disc = UiFactory.Sliced(root, "Sweet", UiSprites.Circle, colour.Fill);
             disc.RaycastTarget = false;
-            UiFactory.Place(disc.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40, 40));
-            UiFactory.Icon(disc.Transform, icon, 28).RaycastTarget = false;
+            // Big enough to follow with the eye across the screen.
+            UiFactory.Place(disc.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(56, 56));
+            UiFactory.Icon(disc.Transform, icon, 40).RaycastTarget = false;
             disc.GameObject.SetActive(false);
             effect._particles.Add(disc.RectTransform);
         }

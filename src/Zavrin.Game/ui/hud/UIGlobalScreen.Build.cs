@@ -245,7 +245,7 @@ public partial class UIGlobalScreen
         // The main toggle folds the top row and the bottom row, so its collapse dot sums up both rows' dots.
         redDotCollapMainMenu!.redDots = [FeatureDot(btnQuest!, FeatureEnum.QUEST), FeatureDot(btnMiniGame, FeatureEnum.MINIGAME),
             FeatureDot(btnMutiplayer, FeatureEnum.ARENA), FeatureDot(inventory, FeatureEnum.INVENTORY), FeatureDot(shop, FeatureEnum.SHOP),
-            FeatureDot(btnMailBox!, FeatureEnum.MAIL), FeatureDot(btnEvent!, FeatureEnum.EVENT)];
+            FeatureDot(btnMailBox!, FeatureEnum.MAIL), redDotEvent = Dot(btnEvent!)];
         tweenInventory = inventory.GameObject;
         buttonFuntionUI = GameObject.AddComponent<ButtonFuntionUIGlobal>();
         buttonFuntionUI.Wire(friend, shop, inventory, btnSetting);
@@ -265,13 +265,21 @@ public partial class UIGlobalScreen
     /// <summary>The red dot of a button that opens one feature; the button marks the feature seen when tapped.</summary>
     private static GameObject FeatureDot(Button button, FeatureEnum feature)
     {
+        var badge = Dot(button);
+        var dot = button.GameObject.AddComponent<DotCatagory>();
+        dot.objNotify = badge;
+        dot.features = [feature];
+        dot.OnChange();
+        return badge;
+    }
+
+    /// <summary>A button's red dot, hidden until whatever follows it shows it.</summary>
+    private static GameObject Dot(Button button)
+    {
         var badge = UiFactory.Badge(button.Transform);
         // Inside the button's corner: the menus stack their buttons closely under each other's captions.
         badge.RectTransform.AnchoredPosition = new System.Numerics.Vector2(0, 2);
-        var dot = button.GameObject.AddComponent<DotCatagory>();
-        dot.objNotify = badge.GameObject;
-        dot.features = [feature];
-        dot.OnChange();
+        badge.GameObject.SetActive(false);
         return badge.GameObject;
     }
 

@@ -274,7 +274,9 @@ public partial class UIGlobalScreen
     {
         var flags = Flags;
         Show(GroupA);
-        Show(btnLearn, btnSetting, groupButton, groupButtonBot, groupButtonSub, bgSubMenuOb, menuTopMoney, limitTime, userInfo, tgCollapseExpand, tgCollapseExpandSub, objOnlineReward);
+        Show(btnLearn, btnSetting, groupButton, groupButtonBot, groupButtonSub, bgSubMenuOb, menuTopMoney, userInfo, tgCollapseExpand, tgCollapseExpandSub, objOnlineReward);
+        // The clock comes back only while the parents' limit counts down: without a limit it has no time to show.
+        SetUIRealtime(null);
         Set(flags.btnEvent, btnEvent);
         Set(flags.btnQUEST, groupQuest);
         ShowFn(flags.btnFRIEND, flags.btnINVENTORY, flags.btnSHOP);

@@ -84,6 +84,9 @@ public partial class UIGlobalScreen : Behaviour
 
     public Button? BtnEvent => btnEvent;
 
+    /// <summary>The Events button's dot; the events feature drives it from the events' own flags.</summary>
+    public GameObject? redDotEvent;
+
     /// <summary>The flight of sweets to a button.</summary>
     public PopupEffectObjectMove? PopupEffectObjectMove => popupEffectObjectMove;
 

@@ -14,7 +14,9 @@ public sealed class LetterInMiniMap : Behaviour
     public Image icon = null!;
     private LetterGiftBox? _letterGiftBox;
     private UIMiniMapRender? _uiMiniMapRender;
-    private RectTransform _rectTransform = null!;
+
+    // Read when needed: a pooled marker is given its box before it first wakes.
+    private RectTransform Rect => GameObject.RectTransform!;
 
     public LetterGiftBox? LetterGiftBox => _letterGiftBox;
 
@@ -25,8 +27,6 @@ public sealed class LetterInMiniMap : Behaviour
         Follow();
     }
 
-    protected override void Awake() => _rectTransform = GameObject.RectTransform!;
-
     protected override void Update() => Follow();
 
     private void Follow()
@@ -35,8 +35,8 @@ public sealed class LetterInMiniMap : Behaviour
             return;
         var at = _uiMiniMapRender.GetUIPosition(_letterGiftBox!.Transform.Position);
         // An unmoved marker is not laid out again.
-        if (Vector3.DistanceSquared(_rectTransform.LocalPosition, at) > 0.01f)
-            _rectTransform.LocalPosition = at;
+        if (Vector3.DistanceSquared(Rect.LocalPosition, at) > 0.01f)
+            Rect.LocalPosition = at;
     }
 
     /// <summary>A small gold gift: a square box with a red ribbon across it.</summary>

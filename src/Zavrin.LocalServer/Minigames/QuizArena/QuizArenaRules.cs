@@ -236,7 +236,7 @@ internal sealed class QuizArenaRules(MatchHost host, QuizArenaSetup setup) : IMa
             player.Rewards = QuizScoring.Rewards(player.Rank, KnockOut);
         setup.Rewards(host.Room.Id.ToString(), host.Now,
             _players.Values.Where(p => !p.IsBot && p.Rewards is not null).Select(p => (p.UserId, p.Rank, p.Rewards!)).ToList());
-        setup.Finished(host.Room, _players.Values.Where(p => !p.IsBot && p.Rank > 0).Select(p => new ArenaResult(p.UserId, p.Rank, p.Score, p.Correct)).ToList());
+        setup.Finished(host.Room, _players.Values.Where(p => p.Rank > 0).Select(p => new ArenaResult(p.UserId, p.Rank, p.Score, p.Correct, p.IsBot)).ToList());
         host.Finish(new QuizEndNotice(Rows(), (int)_timings.ShowAnswer.TotalMilliseconds, (int)_timings.ShowArena.TotalMilliseconds));
     }
 

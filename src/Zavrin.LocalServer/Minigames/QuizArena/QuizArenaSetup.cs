@@ -4,8 +4,8 @@ using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Minigames.QuizArena;
 
-/// <summary>One player's end of a match: place, points and correct answers.</summary>
-internal sealed record ArenaResult(string UserId, int Rank, int Score, int Correct);
+/// <summary>One player's end of a match, a bot's too: place, points and correct answers.</summary>
+internal sealed record ArenaResult(string UserId, int Rank, int Score, int Correct, bool IsBot = false);
 
 /// <summary>
 /// What a quiz-arena match takes from the world: its questions, bots, timings, media addresses, the rewards' account

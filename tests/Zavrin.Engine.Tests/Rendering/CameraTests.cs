@@ -63,4 +63,45 @@ public class CameraTests : EngineTest
         first.Enabled = false;
         Assert.Null(Camera.Main);
     }
+
+    [Theory]
+    [InlineData(0, 5, -10, 640, 0)]
+    [InlineData(0, 5, -300, 640, 0)]
+    [InlineData(8.888889f, -5, -2, 1280, 720)]
+    public void An_orthographic_camera_places_points_by_its_size_whatever_their_depth(float x, float y, float z, float sx, float sy)
+    {
+        var camera = CreateCamera();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 5;
+
+        var screen = camera.WorldToScreenPoint(new Vector3(x, y, z));
+        var clip = Vector4.Transform(new Vector4(x, y, z, 1), camera.WorldToCameraMatrix * camera.ProjectionMatrix);
+
+        Assert.Equal((sx, sy, -z), (MathF.Round(screen.X, 2), MathF.Round(screen.Y, 2), screen.Z));
+        // The projection agrees with the screen mapping: clip x and y are the viewport's, with no division by depth.
+        Assert.Equal(1f, clip.W);
+        Assert.Equal(sx / 640 - 1, clip.X, 3);
+        Assert.Equal(1 - sy / 360, clip.Y, 3);
+    }
+
+    [Fact]
+    public void An_orthographic_cameras_rays_run_parallel_from_its_plane_and_points_convert_back()
+    {
+        var camera = CreateCamera();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 6;
+        camera.Transform.Position = new Vector3(3, 4, 5);
+        camera.Transform.EulerAngles = new Vector3(-20, 30, 0);
+        var world = new Vector3(-2, 1, -8);
+
+        var screen = camera.WorldToScreenPoint(world);
+        var back = camera.ScreenToWorldPoint(screen);
+        var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
+        var other = camera.ScreenPointToRay(new Vector2(10, 10));
+
+        Assert.True(Vector3.Distance(world, back) < 1e-3f, $"{back}");
+        Assert.True(Vector3.Distance(world, ray.Origin + ray.Direction * screen.Z) < 1e-3f);
+        Assert.True(Vector3.Distance(ray.Direction, other.Direction) < 1e-5f);
+        Assert.True(Vector3.Distance(camera.Transform.Forward, ray.Direction) < 1e-5f);
+    }
 }

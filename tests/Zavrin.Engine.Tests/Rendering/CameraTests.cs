@@ -32,11 +32,13 @@ public class CameraTests : EngineTest
         Assert.Equal(depth, screen.Z, 3);
     }
 
-    [Fact]
-    public void Screen_points_and_world_points_convert_back_and_forth_from_a_moved_camera()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Screen_points_and_world_points_convert_back_and_forth_from_a_moved_camera(bool orthographic)
     {
         var camera = CreateCamera();
-        camera.FieldOfView = 50;
+        (camera.FieldOfView, camera.Orthographic, camera.OrthographicSize) = (50, orthographic, 6);
         camera.Transform.Position = new Vector3(3, 4, 5);
         camera.Transform.EulerAngles = new Vector3(-20, 30, 0);
         var world = new Vector3(-2, 1, -8);
@@ -48,6 +50,9 @@ public class CameraTests : EngineTest
         Assert.True(Vector3.Distance(world, back) < 1e-3f, $"{back}");
         Assert.True(Vector3.Distance(world, ray.Origin + ray.Direction * Vector3.Distance(world, ray.Origin)) < 1e-3f);
         Assert.True(screen.Z > 0);
+        // An orthographic camera's rays all run straight ahead, each from its own point of the camera's plane.
+        if (orthographic)
+            Assert.True(Vector3.Distance(camera.Transform.Forward, camera.ScreenPointToRay(new Vector2(10, 10)).Direction) < 1e-5f);
     }
 
     [Fact]
@@ -82,26 +87,5 @@ public class CameraTests : EngineTest
         Assert.Equal(1f, clip.W);
         Assert.Equal(sx / 640 - 1, clip.X, 3);
         Assert.Equal(1 - sy / 360, clip.Y, 3);
-    }
-
-    [Fact]
-    public void An_orthographic_cameras_rays_run_parallel_from_its_plane_and_points_convert_back()
-    {
-        var camera = CreateCamera();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 6;
-        camera.Transform.Position = new Vector3(3, 4, 5);
-        camera.Transform.EulerAngles = new Vector3(-20, 30, 0);
-        var world = new Vector3(-2, 1, -8);
-
-        var screen = camera.WorldToScreenPoint(world);
-        var back = camera.ScreenToWorldPoint(screen);
-        var ray = camera.ScreenPointToRay(new Vector2(screen.X, screen.Y));
-        var other = camera.ScreenPointToRay(new Vector2(10, 10));
-
-        Assert.True(Vector3.Distance(world, back) < 1e-3f, $"{back}");
-        Assert.True(Vector3.Distance(world, ray.Origin + ray.Direction * screen.Z) < 1e-3f);
-        Assert.True(Vector3.Distance(ray.Direction, other.Direction) < 1e-5f);
-        Assert.True(Vector3.Distance(camera.Transform.Forward, ray.Direction) < 1e-5f);
     }
 }

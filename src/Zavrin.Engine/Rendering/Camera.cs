@@ -19,6 +19,12 @@ public sealed class Camera : Behaviour
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>Draws without perspective: parallel lines stay parallel and size does not shrink with distance.</summary>
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the height of an orthographic view, in world units.</summary>
+    public float OrthographicSize { get; set; } = 5f;
+
     /// <summary>The nearest distance drawn.</summary>
     public float NearClipPlane { get; set; } = 0.1f;
 
@@ -46,7 +52,8 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            var key = (Transform.LocalToWorldMatrix, new Vector4(FieldOfView, NearClipPlane, FarClipPlane, Aspect));
+            // A negative first lens value stands for the orthographic size.
+            var key = (Transform.LocalToWorldMatrix, new Vector4(Orthographic ? -OrthographicSize : FieldOfView, NearClipPlane, FarClipPlane, Aspect));
             if (!_hasView || key != _viewMadeFor)
             {
                 _view = new CameraView(this);
@@ -103,9 +110,17 @@ public sealed class Camera : Behaviour
     {
         get
         {
-            var f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
             var n = NearClipPlane;
             var far = FarClipPlane;
+            if (Orthographic)
+            {
+                return new Matrix4x4(
+                    1f / (OrthographicSize * Aspect), 0, 0, 0,
+                    0, 1f / OrthographicSize, 0, 0,
+                    0, 0, 2 / (n - far), 0,
+                    0, 0, (far + n) / (n - far), 1);
+            }
+            var f = 1f / MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
             return new Matrix4x4(
                 f / Aspect, 0, 0, 0,
                 0, f, 0, 0,
@@ -119,6 +134,8 @@ public sealed class Camera : Behaviour
     {
         var v = Vector3.Transform(world, WorldToCameraMatrix);
         var depth = -v.Z;
+        if (Orthographic)
+            return new Vector3((v.X / (OrthographicSize * Aspect) + 1f) * 0.5f, (1f - v.Y / OrthographicSize) * 0.5f, depth);
         var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
         // A point on the camera plane has no projection; keep it finite (and far off screen).
         var d = MathF.Abs(depth) < 1e-6f ? MathF.CopySign(1e-6f, depth == 0 ? 1 : depth) : depth;
@@ -137,7 +154,9 @@ public sealed class Camera : Behaviour
     /// <summary>The world point at viewport (X, Y) and the distance Z in front of the camera.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
-        var local = ViewportDirection(new Vector2(viewport.X, viewport.Y)) * viewport.Z;
+        var local = Orthographic
+            ? ViewportOffset(new Vector2(viewport.X, viewport.Y)) - new Vector3(0, 0, viewport.Z)
+            : ViewportDirection(new Vector2(viewport.X, viewport.Y)) * viewport.Z;
         return Transform.Position + Vector3.Transform(local, Transform.Rotation);
     }
 
@@ -148,16 +167,26 @@ public sealed class Camera : Behaviour
     public Ray ScreenPointToRay(Vector2 screen)
     {
         var viewport = ToViewport(new Vector3(screen, 1f));
-        var direction = Vector3.Transform(ViewportDirection(new Vector2(viewport.X, viewport.Y)), Transform.Rotation);
-        return new Ray(Transform.Position, direction);
+        return ViewportPointToRay(new Vector2(viewport.X, viewport.Y));
     }
 
-    /// <summary>A ray from the camera's position through the viewport point ((0, 0) top left to (1, 1) bottom right).</summary>
+    /// <summary>
+    /// A ray through the viewport point ((0, 0) top left to (1, 1) bottom right): from the camera's position, or for an
+    /// orthographic camera from the point on its plane, straight ahead.
+    /// </summary>
     public Ray ViewportPointToRay(Vector2 viewport)
-        => new(Transform.Position, Vector3.Transform(ViewportDirection(viewport), Transform.Rotation));
+    {
+        if (Orthographic)
+            return new(Transform.Position + Vector3.Transform(ViewportOffset(viewport), Transform.Rotation), Vector3.Transform(-Vector3.UnitZ, Transform.Rotation));
+        return new(Transform.Position, Vector3.Transform(ViewportDirection(viewport), Transform.Rotation));
+    }
 
     private static Vector3 ToViewport(Vector3 screen)
         => new(Screen.Width > 0 ? screen.X / Screen.Width : 0f, Screen.Height > 0 ? screen.Y / Screen.Height : 0f, screen.Z);
+
+    /// <summary>Camera-space offset on an orthographic camera's plane to the viewport point.</summary>
+    private Vector3 ViewportOffset(Vector2 viewport)
+        => new((viewport.X * 2f - 1f) * OrthographicSize * Aspect, (1f - viewport.Y * 2f) * OrthographicSize, 0f);
 
     /// <summary>Camera-space offset to the viewport point at one unit of depth.</summary>
     private Vector3 ViewportDirection(Vector2 viewport)

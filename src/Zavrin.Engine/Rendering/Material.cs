@@ -22,6 +22,9 @@ public sealed class Material
         Unlit = unlit;
     }
 
+    /// <summary>What content authors call the material, to find it among others; drawing ignores it.</summary>
+    public string Name { get; set; } = string.Empty;
+
     /// <summary>The surface's colour.</summary>
     public Color Color { get; set; } = Color.White;
 

@@ -32,11 +32,13 @@ public class CameraTests : EngineTest
         Assert.Equal(depth, screen.Z, 3);
     }
 
-    [Fact]
-    public void Screen_points_and_world_points_convert_back_and_forth_from_a_moved_camera()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Screen_points_and_world_points_convert_back_and_forth_from_a_moved_camera(bool orthographic)
     {
         var camera = CreateCamera();
-        camera.FieldOfView = 50;
+        (camera.FieldOfView, camera.Orthographic, camera.OrthographicSize) = (50, orthographic, 6);
         camera.Transform.Position = new Vector3(3, 4, 5);
         camera.Transform.EulerAngles = new Vector3(-20, 30, 0);
         var world = new Vector3(-2, 1, -8);
@@ -48,6 +50,9 @@ public class CameraTests : EngineTest
         Assert.True(Vector3.Distance(world, back) < 1e-3f, $"{back}");
         Assert.True(Vector3.Distance(world, ray.Origin + ray.Direction * Vector3.Distance(world, ray.Origin)) < 1e-3f);
         Assert.True(screen.Z > 0);
+        // An orthographic camera's rays all run straight ahead, each from its own point of the camera's plane.
+        if (orthographic)
+            Assert.True(Vector3.Distance(camera.Transform.Forward, camera.ScreenPointToRay(new Vector2(10, 10)).Direction) < 1e-5f);
     }
 
     [Fact]
@@ -62,5 +67,25 @@ public class CameraTests : EngineTest
 
         first.Enabled = false;
         Assert.Null(Camera.Main);
+    }
+
+    [Theory]
+    [InlineData(0, 5, -10, 640, 0)]
+    [InlineData(0, 5, -300, 640, 0)]
+    [InlineData(8.888889f, -5, -2, 1280, 720)]
+    public void An_orthographic_camera_places_points_by_its_size_whatever_their_depth(float x, float y, float z, float sx, float sy)
+    {
+        var camera = CreateCamera();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 5;
+
+        var screen = camera.WorldToScreenPoint(new Vector3(x, y, z));
+        var clip = Vector4.Transform(new Vector4(x, y, z, 1), camera.WorldToCameraMatrix * camera.ProjectionMatrix);
+
+        Assert.Equal((sx, sy, -z), (MathF.Round(screen.X, 2), MathF.Round(screen.Y, 2), screen.Z));
+        // The projection agrees with the screen mapping: clip x and y are the viewport's, with no division by depth.
+        Assert.Equal(1f, clip.W);
+        Assert.Equal(sx / 640 - 1, clip.X, 3);
+        Assert.Equal(1 - sy / 360, clip.Y, 3);
     }
 }

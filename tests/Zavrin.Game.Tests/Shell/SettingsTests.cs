@@ -92,6 +92,10 @@ public sealed class SettingsTests : ShellTest
         screen.SettingTab.Language.Button(1).OnClick.Invoke();
         Question().OnCancel!();
         Assert.Equal("vi", Localizer.Current.CurrentCode);
+        // A "no" leaves the tick on the language in use.
+        var tick = screen.SettingTab.ToggleSpriteStatusVN.enabledSprite;
+        Assert.Same(tick, screen.SettingTab.ToggleSpriteStatusVN.m_image!.Sprite);
+        Assert.NotSame(tick, screen.SettingTab.ToggleSpriteStatusEN.m_image!.Sprite);
 
         screen.SettingTab.Language.Button(1).OnClick.Invoke();
         Question().OnConfirm!();

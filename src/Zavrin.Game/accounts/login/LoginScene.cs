@@ -23,9 +23,11 @@ public static class LoginScene
     public static LoginPresenter Build()
     {
         var canvas = UiKit.UiFactory.Canvas("LoginCanvas");
-        var loginService = new LoginService();
-        var screen = new LoginScreen(canvas.Transform, loginService, new PopupRegisterService());
-        var creation = new Creation.CreateUserScreen(canvas.Transform, new Creation.CreateUserService(), loginService);
+        var scope = LoginLifetimeScope.Attach(canvas.Transform);
+        var loginService = scope.Resolve<LoginService>();
+        var screen = new LoginScreen(canvas.Transform, loginService, scope.Resolve<PopupRegisterService>());
+        var creation = new Creation.CreateUserScreen(canvas.Transform, scope.Resolve<Creation.CreateUserService>(), loginService);
+        (scope.loginScreen, scope.createUserScreen) = (screen, creation);
         var forgot = new Security.PasswordResetForms(canvas.Transform, screen.PopupLogin);
         screen.PopupLogin.ForgotPasswordRequested += forgot.ShowForgot;
         canvas.GameObject.AddComponent<MainGameMusicStarter>().themeMusicKey = ThemeMusic;

@@ -1,4 +1,7 @@
 using System.Text.RegularExpressions;
+using Zavrin.Common;
+using Zavrin.Engine.Device;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Storage;
 
 namespace Zavrin.Login;
@@ -15,11 +18,42 @@ public partial class LoginService
     public bool IsFirstOpenApp()
     {
         if (DevicePrefs.HasKey(FirstOpenAppKey))
+        {
+            if (DevicePrefs.HasKey(SettingGeneralSO.GRAPHIC_DEVICE) && MasterManager.SettingGeneralSO is { } settings)
+                ReceiveOption(settings.GetGraphics(SettingGeneralSO.GRAPHIC_DEVICE));
             return false;
+        }
         DevicePrefs.SetInt(FirstOpenAppKey, 1);
         DevicePrefs.Save();
+        RequestAuthorizationAndroid();
+        RegisterNotificationChannel();
         return true;
     }
+
+    public const string NotificationChannelId = "default_channel";
+
+    /// <summary>A desktop shows the game's notifications without a permission, so there is nothing to ask.</summary>
+    public static void RequestAuthorizationAndroid()
+    {
+    }
+
+    /// <summary>The one channel the game's reminders go out on.</summary>
+    public static void RegisterNotificationChannel()
+    {
+        if (!GameManager.IsActive)
+            return;
+        try
+        {
+            GameManager.Instance.Notifications.RegisterChannel(new NotificationChannel(NotificationChannelId, "Default Channel", "Back to game", NotificationImportance.High));
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            Debugger.Log("Failed to register notification channel: " + e.Message, LogLevel.ERROR);
+        }
+    }
+
+    /// <summary>The stored graphics quality becomes the renderer's scale.</summary>
+    public static void ReceiveOption(float scale) => RenderSettings.RenderScale = scale;
 
     /// <summary>The numeric parts of a version text, in order.</summary>
     public static List<int> ParseVersionString(string version)

@@ -28,6 +28,7 @@ public sealed class ProfileMainPresenter : Behaviour
     private readonly ProfileMainService _mainService = new();
     private ProfileMainScreen _screen = null!;
     private ProfileAchievementsService _achievements = null!;
+    private ProfileLifeTimeScope _scope = null!;
     private readonly FriendDataService _visit = new();
     private FriendDataVariable? _friendDataVariable;
     private bool _isMine;
@@ -61,14 +62,15 @@ public sealed class ProfileMainPresenter : Behaviour
         var screen = ProfileMainScreen.Build();
         ProfileScreenParameterTutorial.Place(screen, screen.BtnVisitHouse, ProfileMainScreen.SortingOrder);
         var presenter = screen.GameObject.AddComponent<ProfileMainPresenter>();
-        presenter.Init(screen);
+        presenter.Init(screen, ProfileLifeTimeScope.Attach(screen));
         return presenter;
     }
 
-    private void Init(ProfileMainScreen screen)
+    private void Init(ProfileMainScreen screen, ProfileLifeTimeScope scope)
     {
         _screen = screen;
-        _achievements = new ProfileAchievementsService(screen);
+        _scope = scope;
+        _achievements = scope.Resolve<ProfileAchievementsService>();
         // The way back comes first, so a screen that cannot be built still closes.
         screen.BtnBack.OnClick.AddListener(ClickBack);
         if (InitSO.ProfileModel is null)
@@ -135,7 +137,7 @@ public sealed class ProfileMainPresenter : Behaviour
         _screen.BtnEditNameOb.SetActive(true);
         _screen.AvatarDisplay.tmpNames[0].GameObject.SetActive(false);
         _screen.NameField.Text = Model.DisplayName ?? string.Empty;
-        _screen.BtnEditNameOb.AddComponent<ProfileChangeNameScreen>().Init(_screen, new LoginService());
+        _screen.BtnEditNameOb.AddComponent<ProfileChangeNameScreen>().Init(_screen, _scope.Resolve<LoginService>());
         _screen.BtnEditname.Interactable = true;
         // The parents' area is a scene of its own; the button shows where the app has it.
         _screen.BtnParent.GameObject.SetActive(EngineRuntime.Current.Scenes.IsRegistered(ParentScene));

@@ -33,6 +33,7 @@ public sealed class ProfilePreview : Behaviour
         var character = new GameObject("ProfileCharacter", _turntable.Transform);
         character.Transform.LocalPosition = new Vector3(-0.25f, 0, 0);
         Skin = CharacterDresser.Ensure(character);
+        character.AddComponent<ProfileSkinLoader>();
         _pet = new GameObject("Pet", _turntable.Transform);
         _pet.Transform.LocalPosition = new Vector3(0.75f, 0, 0.2f);
         ModelPreview.SetLayer(_turntable.Transform, Layers.UI3D);

@@ -140,7 +140,43 @@ public sealed class InventoryPreviewCharacterPresenter(InventoryPreviewCharacter
     }
 
     public void ShowPopupDetail() => OnClickDetail?.Invoke();
+
+    // The preview character wears what the screen tries on it; scores and single parts are not the presenter's.
+    public void UpdateScore()
+    {
+    }
+
+    public void UpgradeScore(List<string> skinCollection1, List<string> skinCollection2)
+    {
+    }
+
+    public void SetId(string id)
+    {
+    }
+
+    public void ChangeHead(string id, bool isOwner)
+    {
+    }
+
+    public void ChangeUpperBody(string id, bool isOwner)
+    {
+    }
+
+    public void ChangeLowerBody(string id, bool isOwner)
+    {
+    }
+
+    public void ChangeShoe(string id, bool isOwner)
+    {
+    }
+
+    public void Show(bool isShow)
+    {
+    }
 }
+
+/// <summary>The item details' confirmation panel: a place in the screen, with no behaviour of its own.</summary>
+public sealed class InventoryPopupConfirmView : Behaviour;
 
 /// <summary>The detail card: the item's card and its name, kind, tier, scores and description.</summary>
 public sealed class InventoryInfoDetailView : Behaviour

@@ -16,6 +16,9 @@ public sealed class InventoryScrollView : Behaviour
     public CacheDataInventory cacheDataInventory = new();
     public Lazy lazyClothing = null!, lazyPet = null!, lazyOther = null!, lazyVehicle = null!;
     public GameObject? objNoData;
+
+    /// <summary>For whoever wants to hear that every item of the screen was seen; the grid does not track that.</summary>
+    public Action? OnSeenAllItemInScreen;
     public ValueAsset<int> selectedCategory = new();
     public ValueAsset<int> selectedItemTab = new();
     public ValueAsset<int> selectedTabItem = new();

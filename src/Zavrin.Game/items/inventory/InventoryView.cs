@@ -1,6 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin;
 
@@ -13,7 +14,25 @@ public sealed class InventoryView : Behaviour
     public InventoryItemVariableCollection currentlyWornClothes = new();
     public InventoryItemVariableCollection beingTriedClothes = new();
     public Button? btnClose;
+    public Text? tmpGold;
+    public SkinDataSO? skinData;
+    public ItemDataSO? itemDataSO;
+    public GameObject? popupBuy;
+    public GameObject? popupDetail;
+    public GameObject? objScrollerItemNoData;
     private bool _closing;
+
+    public SkinDataSO? SkinData => skinData;
+    public ItemDataSO? ItemDataSO => itemDataSO;
+    public GameObject? PopupBuy => popupBuy;
+    public GameObject? PopupDetail => popupDetail;
+    public GameObject? ObjScrollerItemNoData => objScrollerItemNoData;
+
+    public void UpdateTextGold(int gold)
+    {
+        if (tmpGold is not null)
+            tmpGold.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}", gold);
+    }
 
     public async Task ClickClose()
     {

@@ -62,6 +62,10 @@ public class UIInventory : Behaviour
         View.currentlyWornClothes = shopDataSo.currentlyWornClothes;
         View.beingTriedClothes = shopDataSo.beingTriedClothes;
         View.btnClose = _frame.Close;
+        View.tmpGold = _frame.Gold;
+        View.skinData = MasterManager.DataManager?.SkinDataSO;
+        View.itemDataSO = MasterManager.DataManager?.ItemDataSO;
+        View.objScrollerItemNoData = _frame.NoData;
         tabInventoryView = GameObject.AddComponent<TabInventoryView>();
         tabInventoryView.Build(_frame);
         inventoryDataService = GameObject.AddComponent<InventoryDataService>();
@@ -228,6 +232,8 @@ public class UIInventory : Behaviour
         character.shopSkinPlayer = Stage.Character;
         var (root, card) = ItemsUi.Modal(_frame.Root, "ItemDetails", new Vector2(760, 480), TextTerms.ITEMS_details);
         var popup = root.AddComponent<InventoryPopupDetailView>();
+        root.AddComponent<InventoryPopupConfirmView>();
+        View.popupDetail = root;
         var info = root.AddComponent<InventoryInfoDetailView>();
         popup.myDetails = info;
         var (_, view, _) = ItemsUi.Cell(card, showPrice: false);

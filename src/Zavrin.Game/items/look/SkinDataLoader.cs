@@ -42,7 +42,7 @@ public static class SkinDataLoader
             var mesh = ObjLoader.Load(await content.LoadAsync<byte[]>(MeshKey(id), cancellation), id);
             var texture = await content.LoadAsync<Texture2D>(TextureKey(id), cancellation);
             texture.Filter = TextureFilter.Point;
-            options.Add(new MaterialOptionModel { Id = id, Name = id, Mesh = mesh, Materials = [new Material { Texture = texture }] });
+            options.Add(new MaterialOptionModel { Id = id, Name = id, Mesh = mesh, Materials = [new Material { Name = id, Texture = texture }] });
         }
         return options;
     }

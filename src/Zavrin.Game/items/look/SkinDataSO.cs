@@ -17,7 +17,7 @@ public class MaterialOptionModel
 /// The look catalogue: for each body part the options, the first being the part's default. Ids map to a
 /// body part exactly; an option is found by its id without regard to letter case or surrounding blanks.
 /// </summary>
-public class SkinDataSO : DataAsset, IClearable
+public partial class SkinDataSO : DataAsset, IClearable
 {
     public List<MaterialOptionModel> headOptions = new();
     public List<MaterialOptionModel> upperBodyOptions = new();

@@ -98,6 +98,9 @@ public sealed class ShopItemClothesSet : Behaviour, ISetDatable
     private ClothesSetModel? _data;
     private bool _isRegistered;
 
+    /// <summary>The set's items as a list others may watch; the cell shows the set through its view instead.</summary>
+    public ListEvent<ItemModel> AllItems { get; } = new();
+
     public bool IsSelected => selectedClothesSet.Value is { Id.Length: > 0 } chosen && chosen.Id == _data?.Id;
 
     public void SetData(object?[] args)

@@ -72,6 +72,7 @@ public sealed class MatchingQuizQuestionContent : Behaviour
     public List<Transform> answerRow = [];
     public Pooler<MatchingQuizLine> linePool = new();
     public Pooler<MatchingQuizAnswer> answerPool = new();
+    public List<BezierControl> bezierControls = [];
     public List<List<bool>> matchingConditionMatrix = [];
     public List<Color> colors = [];
     private readonly List<MatchingQuizAnswer> _answers = [];
@@ -239,6 +240,14 @@ public sealed class MatchingQuizAnswer : LearningAnswer, IPointerDownHandler, IP
     public void OnPointerUp(PointerEventData eventData) => _questionContent?.FinishMatching(0);
 }
 
+/// <summary>A layout's line picture for a pair of cards that many rows and columns apart.</summary>
+public sealed class BezierControl
+{
+    public int deltaRow;
+    public int deltaCol;
+    public Sprite? line;
+}
+
 /// <summary>A line between two cards: being drawn, or finished as a curve in its pair's colour.</summary>
 public sealed class MatchingQuizLine : Behaviour
 {
@@ -275,6 +284,31 @@ public sealed class MatchingQuizLine : Behaviour
             return;
         var from = new Vector2(_startAnswer.Transform.Position.X, _startAnswer.Transform.Position.Y);
         LineUIs.Stretch(line, from, Engine.Input.GameInput.PointerPosition, LineUIs.Thickness - 2, Color.White);
+    }
+
+    /// <summary>
+    /// The older drawing of a finished pair: the straight line turned towards the end card and given the picture
+    /// that the layout keeps for that row and column distance.
+    /// </summary>
+    public void DrawBezierCurve()
+    {
+        Debugger.Log("DrawBezierCurve()", LogLevel.NORMAL);
+        if (line is null || _startAnswer is null || _endAnswer is null || _question is null)
+            return;
+        var (rows, cols) = (Math.Abs(_endAnswer.Row - _startAnswer.Row), Math.Abs(_endAnswer.Col - _startAnswer.Col));
+        if (_question.bezierControls.Find(c => c.deltaCol == cols && c.deltaRow == rows) is not { } control)
+        {
+            Debugger.Log($"No line picture for {rows} rows and {cols} columns", LogLevel.ERROR);
+            return;
+        }
+        var flipX = _startAnswer.Row < _endAnswer.Row ? 0f : 180f;
+        var flipY = _endAnswer.Col < _startAnswer.Col ? 180f : 0f;
+        line.Transform.LocalEulerAngles = new Vector3(flipX, flipY, 0);
+        var (from, to) = (_startAnswer.Transform.Position, _endAnswer.Transform.Position);
+        line.Transform.Position = (from + to) / 2;
+        line.Sprite = control.line;
+        var width = Math.Abs(line.Transform.InverseTransformPoint(to).X - line.Transform.InverseTransformPoint(from).X) + 8;
+        line.RectTransform.SizeDelta = cols == 0 && control.line is { } picture ? picture.Size : new Vector2(width, 194);
     }
 
     public void SetEnd(MatchingQuizAnswer answer)

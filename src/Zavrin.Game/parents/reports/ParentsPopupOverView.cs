@@ -26,6 +26,9 @@ public sealed class ParentsPopupOverView : Behaviour
     public Parent.ItemAverageScoreControl? pointsChart;
     public Parent.ItemActivitiesControl? levelsChart;
 
+    /// <summary>The sample overview of the data files, for designing the tab; the rows come from the server.</summary>
+    public ParentOveriewSO? parentOveriewSO;
+
     /// <summary>The tallest bar of the points chart.</summary>
     public const float TallestPoints = 160;
 
@@ -34,6 +37,7 @@ public sealed class ParentsPopupOverView : Behaviour
         var page = UiFactory.Group(parent, "Overview");
         page.GameObject.SetActive(false);
         var tab = page.GameObject.AddComponent<ParentsPopupOverView>();
+        tab.parentOveriewSO = Zavrin.Common.DataAssets.FindAll<ParentOveriewSO>().FirstOrDefault();
         var (_, content) = UiScroll.Frame(page, "Skills", new Vector2(0.5f, 0), new Vector2(0, 10), new Vector2(1000, 480));
         tab.parentTransformColumn = UiFactory.Panel(content, new Vector2(960, ChartHeight - 16), UiTheme.Paper, name: "Columns");
         UiFactory.Place(tab.parentTransformColumn, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(960, ChartHeight - 16));

@@ -22,6 +22,8 @@ public sealed class PopupParentMain : Behaviour
     {
         var (panel, card, _) = ParentsKit.Screen(parent, "Dashboard", ParentTerms.PARENT_title);
         var main = panel.AddComponent<PopupParentMain>();
+        panel.AddComponent<Parent.PopupReport>();
+        panel.AddComponent<Parent.ParentsMailController>();
         main.btnExit = UiFactory.IconButton(card, UiIcon.Close, UiTheme.Red, size: 64);
         UiFactory.Place(main.btnExit.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(18, -18), new Vector2(64, 64));
         main.btnUserEmail = ParentsKit.Button(card, string.Empty, UiTheme.Teal, new Vector2(-24, 84), new Vector2(390, 48), new Vector2(1, 0));

@@ -3,8 +3,9 @@ using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Device;
 using Zavrin.Engine.Storage;
+using Zavrin;
 
-namespace Zavrin;
+namespace SDK;
 
 /// <summary>
 /// The one way features send analytics events. Events logged before the analytics service is ready wait
@@ -177,7 +178,7 @@ public class AnalyticsManager : Singleton<AnalyticsManager>
             return;
         try
         {
-            var device = Engine.Device.DeviceInfo.Load(DataFolder.Path);
+            var device = Zavrin.Engine.Device.DeviceInfo.Load(DataFolder.Path);
             var model = new UserDeviceModel(device.DeviceUniqueIdentifier, _analyticsToken, device.DeviceName, string.Empty, device.DeviceUniqueIdentifier);
             // The token and the device ids stay out of the log.
             var accepted = await ServicesManager.APIServices.PostAsync<bool>(UseDeviceUrl, model, LogRegistrationError, null, true, 3, null);

@@ -77,6 +77,8 @@ public partial class GameManager : Singleton<GameManager>
     {
         base.Awake();
         APIBackground = GameObject.GetComponent<APIBackground>() ?? GameObject.AddComponent<APIBackground>();
+        if (GameObject.GetComponent<AttPermissionRequest>() is null)
+            GameObject.AddComponent<AttPermissionRequest>();
     }
 
     protected override void OnEnable()

@@ -37,6 +37,10 @@ public class SettingPopupSettingScreen : Behaviour
     public Button tgEN => _language.Button(1);
     public Button tgLowGraphic => _graphics.Button(0);
     public Button tgHighGraphic => _graphics.Button(1);
+    public ToggleSpriteStatus ToggleSpriteStatusVN => _language.Status(0);
+    public ToggleSpriteStatus ToggleSpriteStatusEN => _language.Status(1);
+    public ToggleSpriteStatus ToggleSpriteStatusLowGraphic => _graphics.Status(0);
+    public ToggleSpriteStatus ToggleSpriteStatusHighGraphic => _graphics.Status(1);
     public Button lowFPS => _fps.Button(0);
     public Button highFPS => _fps.Button(1);
     internal ChoicePair Language => _language;

@@ -15,7 +15,7 @@ public class NPCDetailSO : CRUDItemSO
 
     public override object GetKey() => Type;
 
-    /// <summary>The term of the NPC's name: the kind's member name followed by "_NAME".</summary>
+    /// <summary>The term of the NPC's name: the kind's member name followed by "_NAME" (NPC_7_CHAMPION_NAME for the champion).</summary>
     public string GetLocallizeKeyName() => Type + "_NAME";
 }
 

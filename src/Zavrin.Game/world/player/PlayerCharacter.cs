@@ -87,6 +87,7 @@ public static class PlayerCharacter
         player.isMine = mine;
         player.skin = body.Look;
         var walker = go.AddComponent<MainPlayerAgent>();
+        go.AddComponent<MoveByNavmesh>();
         walker.mainPlayer = player;
         walker.navmeshAgent = agent;
         walker.playerAnimation = animation;

@@ -28,18 +28,6 @@ public sealed class LeaderBoardMiniGameDataManager : Singleton<LeaderBoardMiniGa
             SetDataRankingMiniGameCurrentWeek(reply);
     }
 
-    /// <summary>Replaces one game's board of this week after the server said it changed.</summary>
-    public async Task RefreshCurrentWeek(GameType gameType)
-    {
-        try
-        {
-            CurrentWeekLeaderBoardDatas[gameType] = await APIMasterCall.GetWeeklyRankingMiniGame(gameType, 0, ShowError);
-        }
-        catch (RestCallException)
-        {
-        }
-    }
-
     public void SetDataRankingMiniGameCurrentWeek(Dictionary<GameType, MiniGameLeaderBoardDTO> map)
     {
         CurrentWeekLeaderBoardDatas = map;

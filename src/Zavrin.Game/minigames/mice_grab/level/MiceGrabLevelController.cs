@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.MiniGame.Jumpy;
 
 namespace Zavrin.MiniGame.MiceGrab;
 
@@ -10,7 +11,7 @@ namespace Zavrin.MiniGame.MiceGrab;
 /// </summary>
 public class MiceGrabLevelController : Behaviour
 {
-    public MiniGameDataDTO? data;
+    public QuestionData? data;
     public MiceGrabItemDataAllLevel dataSpawnerItem = new();
     public MiceGrabDataHint dataHint = new();
     public List<MiceGrabMouse> listMice = [];
@@ -296,5 +297,5 @@ public class MiceGrabLevelController : Behaviour
 
     public static void RandomData<T>(IList<T> list) => Utils.Shuffle(list);
 
-    public GameLevelDTO? GetData(int level) => data?.gameLevels is { } levels && level >= 0 && level < levels.Count ? levels[level] : null;
+    public GameLevelDTO? GetData(int level) => data?.Data.gameLevels is { } levels && level >= 0 && level < levels.Count ? levels[level] : null;
 }

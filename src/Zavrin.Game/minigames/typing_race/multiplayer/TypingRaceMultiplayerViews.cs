@@ -101,17 +101,38 @@ public sealed class TypingRaceMultiplayerSetSizeCamera : Behaviour
 
     protected override void Start() => SetSizeCam();
 
-    /// <summary>The engine's cameras are all perspective ones.</summary>
-    public void SetSizeCam() => SetSizeCamPerspective();
+    /// <summary>An orthographic camera by its size, any other by its field of view.</summary>
+    public void SetSizeCam()
+    {
+        if (came is { Orthographic: true })
+            SetSizeCamOrthographic();
+        else
+            SetSizeCamPerspective();
+    }
 
     public void SetSizeCamPerspective()
     {
         if (came is null)
             return;
+        sizeCamera = came.FieldOfView;
+        ReadScreen();
+        came.FieldOfView = sizeCamera = Fit(width, height, valuePerspectiveMin, valuePerspectiveMax);
+    }
+
+    public void SetSizeCamOrthographic()
+    {
+        if (came is null)
+            return;
+        sizeCamera = came.OrthographicSize;
+        ReadScreen();
+        came.OrthographicSize = sizeCamera = Fit(width, height, valueOrthographicMin, valueOrthographicMax);
+    }
+
+    private void ReadScreen()
+    {
         var screen = Engine.Hosting.EngineRuntime.Current.Screen;
         width = screen.Width;
         height = screen.Height;
-        came.FieldOfView = sizeCamera = Fit(width, height, valuePerspectiveMin, valuePerspectiveMax);
     }
 
     /// <summary>The maximum up to <see cref="ratioMin"/>, the minimum from <see cref="ratioMax"/>, in a straight line between.</summary>

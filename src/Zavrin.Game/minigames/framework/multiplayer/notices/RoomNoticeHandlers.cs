@@ -1,129 +1,221 @@
+using Zavrin.API;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.MiniGame;
 using Zavrin.SslSocket.Common;
+using Zavrin.SslSocket.Request;
 
 namespace Zavrin.SslSocket.Handler;
 
-// The room and match notices of the realtime connection. Each logs its notice with the body's JSON and hands it to
-// the live multiplayer game (none: the notice has nothing to do), to a topic or to a store, on the main thread.
+// The room notices of the realtime connection. Each reads its body on the receive thread and posts the effect to
+// the main thread: the live multiplayer game (none: the notice has nothing to do), a topic or a store. A body that
+// cannot be read fails the handler unless the handler says otherwise; the registry drops that notice.
 
 /// <summary>Another user joined the player's room.</summary>
 [EventMessageHandler(NotifyType.N_GAME_JOIN_ROOM)]
-public sealed class OtherPlayerJoinRoomHandler : NoticeHandler<RoomMateJoinResponse>
+public sealed class OtherPlayerJoinRoomHandler : BaseHandler
 {
-    protected override ValueTask Apply(RoomMateJoinResponse body)
+    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {
-        RoomNotices.Log("N_GAME_JOIN_ROOM: ON_OTHER_JOIN_ROOM ", body);
-        EventManager.Instance.Notify(EventName.ON_OTHER_JOIN_ROOM, body);
-        return default;
+        HandlePlayerJoinRoom(SocketCommon.ParseObjectSocket<RoomMateJoinResponse>(message.Data));
+        return RoomNotices.Done;
     }
+
+    private static void HandlePlayerJoinRoom(RoomMateJoinResponse? body) =>
+        RoomNotices.Post("N_GAME_JOIN_ROOM: ON_OTHER_JOIN_ROOM ", body, b => EventManager.Instance.Notify(EventName.ON_OTHER_JOIN_ROOM, b));
 }
 
 /// <summary>The player is in a room: the realtime service loads the game's scene and hands the room to it.</summary>
 [EventMessageHandler(NotifyType.N_GAME_ROOM_USERS)]
-public sealed class PlayerJoinRoomHandler : NoticeHandler<RoomInfoResponse>
+public sealed class PlayerJoinRoomHandler : BaseHandler
 {
-    protected override ValueTask Apply(RoomInfoResponse body)
+    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {
-        RoomNotices.Log("N_GAME_ROOM_USERS: ", body);
-        EventManager.Instance.Notify(EventName.ON_USER_JOIN_ROOM, body);
-        return default;
+        HandlePlayerJoinRoom(SocketCommon.ParseObjectSocket<RoomInfoResponse>(message.Data));
+        return RoomNotices.Done;
     }
+
+    private static void HandlePlayerJoinRoom(RoomInfoResponse? body) =>
+        RoomNotices.Post("N_GAME_ROOM_USERS: ", body, b => EventManager.Instance.Notify(EventName.ON_USER_JOIN_ROOM, b));
 }
 
 /// <summary>A user left the room (and who owns it now).</summary>
 [EventMessageHandler(NotifyType.N_GAME_LEAVE_ROOM)]
-public sealed class PlayerLeaveRoomHandler : NoticeHandler<RoomMateLeaveResponse>
+public sealed class PlayerLeaveRoomHandler : BaseHandler
 {
-    protected override ValueTask Apply(RoomMateLeaveResponse body)
+    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {
-        RoomNotices.Log("N_GAME_LEAVE_ROOM: ", body);
-        EventManager.Instance.Notify(EventName.ON_PLAYER_LEAVE_ROOM, body);
-        Debugger.Log("Player leave room " + body.UserId, LogLevel.ERROR);
-        return default;
+        HandlePlayer(SocketCommon.ParseObjectSocket<RoomMateLeaveResponse>(message.Data));
+        return RoomNotices.Done;
     }
+
+    private static void HandlePlayer(RoomMateLeaveResponse? body) =>
+        RoomNotices.Post("N_GAME_LEAVE_ROOM: ", body, b =>
+        {
+            EventManager.Instance.Notify(EventName.ON_PLAYER_LEAVE_ROOM, b);
+            Debugger.Log("Player leave room " + b.UserId, LogLevel.ERROR);
+        });
 }
 
 /// <summary>An invitation to a room arrived: it is kept until it expires.</summary>
 [EventMessageHandler(NotifyType.N_GAME_INVITE_JOIN_ROOM)]
-public sealed class InviteFriendHandler : NoticeHandler<InviteRoomResponse>
+public sealed class InviteFriendHandler : BaseHandler
 {
-    protected override ValueTask Apply(InviteRoomResponse body)
+    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {
-        RoomNotices.Log("N_GAME_INVITE_JOIN_ROOM: ", body);
-        InviteFriendRoomManager.Instance.AddInvite(body);
-        return default;
+        HandleReponse(SocketCommon.ParseObjectSocket<InviteRoomResponse>(message.Data));
+        return RoomNotices.Done;
     }
+
+    private static void HandleReponse(InviteRoomResponse? body) =>
+        RoomNotices.Post("N_GAME_INVITE_JOIN_ROOM: ", body, InviteFriendRoomManager.Instance.AddInvite);
 }
 
-/// <summary>The match starts: the live game opens its game connection.</summary>
+/// <summary>The match starts: the live game opens its game connection and plays, reached or not.</summary>
 [EventMessageHandler(NotifyType.N_GAME_START_SUCCESS)]
-public sealed class PlayerStartGameHandler : NoticeHandler<StartGameRespone>
+public sealed class PlayerStartGameHandler : BaseHandler
 {
-    protected override async ValueTask Apply(StartGameRespone body)
+    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {
-        RoomNotices.Log("N_GAME_START_SUCCESS: ", body);
-        if (MultiplayerGameBase.instance is not { } game)
-            return;
-        await game.ConnectSocketAsync(body);
-        game.SetRoomStatus(RoomStatus.Playing);
+        HandlePlayerStartGame(SocketCommon.ParseObjectSocket<StartGameRespone>(message.Data));
+        return RoomNotices.Done;
     }
+
+    private static void HandlePlayerStartGame(StartGameRespone? body) =>
+        RoomNotices.Post("N_GAME_START_SUCCESS: ", body, async b =>
+        {
+            if (MultiplayerGameBase.instance is not { } game)
+                return;
+            try
+            {
+                await game.ConnectSocketAsync(b);
+            }
+            finally
+            {
+                game.SetRoomStatus(RoomStatus.Playing);
+            }
+        });
 }
 
 /// <summary>The match ended.</summary>
 [EventMessageHandler(NotifyType.N_GAME_END)]
-public sealed class GameEndHandler : NoticeHandler<ScoreBoardResponse>
+public sealed class GameEndHandler : BaseHandler
 {
-    protected override ValueTask Apply(ScoreBoardResponse body)
+    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {
-        RoomNotices.Log("N_GAME_END: ", body);
-        MultiplayerGameBase.instance?.EndGame(body);
-        return default;
+        HandleReponse(SocketCommon.ParseObjectSocket<ScoreBoardResponse>(message.Data));
+        return RoomNotices.Done;
     }
+
+    private static void HandleReponse(ScoreBoardResponse? body) =>
+        RoomNotices.Post("N_GAME_END: ", body, b => MultiplayerGameBase.instance?.EndGame(b));
 }
 
-/// <summary>The match as it stands, at its start or on coming back to it.</summary>
+/// <summary>The match as it stands, at its start or on coming back to it; an unreadable one is only logged.</summary>
 [EventMessageHandler(NotifyType.N_GAME_LIST_PLAYER)]
-public sealed class GameListPlayerHandler : NoticeHandler<GamePlayersReponse>
+public sealed class GameListPlayerHandler : BaseHandler
 {
-    protected override ValueTask Apply(GamePlayersReponse body)
+    private const string Key = "N_GAME_LIST_PLAYER: ";
+
+    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {
-        RoomNotices.Log("N_GAME_LIST_PLAYER: ", body);
-        MultiplayerGameBase.instance?.StartGame(body);
-        return default;
+        GamePlayersReponse? body;
+        try
+        {
+            body = SocketCommon.ParseObjectSocket<GamePlayersReponse>(message.Data);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidDataException)
+        {
+            RealtimeMainThread.Post(() => Debugger.LogTCP(Key + "Parse data fail"));
+            return RoomNotices.Done;
+        }
+        HandleGamePlayersReponse(body);
+        return RoomNotices.Done;
+    }
+
+    private static void HandleGamePlayersReponse(GamePlayersReponse? body)
+    {
+        if (body is null)
+        {
+            RealtimeMainThread.Post(() => Debugger.LogTCP(Key + "null"));
+            return;
+        }
+        RoomNotices.Post(Key, body, b => MultiplayerGameBase.instance?.StartGame(b));
     }
 }
 
-/// <summary>The room's info, asked for again.</summary>
+/// <summary>The room's info, asked for again. An unreadable one reaches the game as a room of no subject or grade.</summary>
 [EventMessageHandler(NotifyType.N_GAME_ROOM_INFO)]
-public sealed class PlayerGetRoomInfoHandler : NoticeHandler<RoomInfoResponse>
+public sealed class PlayerGetRoomInfoHandler : BaseHandler
 {
-    protected override ValueTask Apply(RoomInfoResponse body)
+    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {
-        RoomNotices.Log("N_GAME_ROOM_INFO: ", body);
-        MultiplayerGameBase.instance?.UpdateRoomInfo(body, body.GameType);
-        return default;
+        RoomInfoResponse? body;
+        try
+        {
+            body = SocketCommon.ParseObjectSocket<RoomInfoResponse>(message.Data);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidDataException)
+        {
+            Debugger.Log("N_GAME_ROOM_INFO error", LogLevel.ERROR);
+            body = new RoomInfoResponse { Subject = -1, Grade = -1, GameType = GameType.None };
+        }
+        HandlePlayerJoinRoom(body);
+        return RoomNotices.Done;
     }
+
+    private static void HandlePlayerJoinRoom(RoomInfoResponse? body) =>
+        RoomNotices.Post("N_GAME_ROOM_INFO: ", body, b => MultiplayerGameBase.instance?.UpdateRoomInfo(b, b.GameType));
 }
 
 /// <summary>A user's game connection came or went.</summary>
 [EventMessageHandler(NotifyType.N_GAME_USER_CONNECT)]
-public sealed class PlayerIsConnectedHandler : NoticeHandler<GameUserDisconnect>
+public sealed class PlayerIsConnectedHandler : BaseHandler
 {
-    protected override ValueTask Apply(GameUserDisconnect body)
+    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {
-        RoomNotices.Log("N_GAME_USER_CONNECT: ", body);
-        MultiplayerGameBase.instance?.UpdateConnectedStatus(body);
-        return default;
+        HandleReponse(SocketCommon.ParseObjectSocket<GameUserDisconnect>(message.Data));
+        return RoomNotices.Done;
     }
+
+    private static void HandleReponse(GameUserDisconnect? body) =>
+        RoomNotices.Post("N_GAME_USER_CONNECT: ", body, b => MultiplayerGameBase.instance?.UpdateConnectedStatus(b));
 }
 
-/// <summary>This week's leaderboard of a game changed: the cache takes it again.</summary>
+/// <summary>This week's leaderboard of a game changed: the cache takes it again from the server.</summary>
 [EventMessageHandler(NotifyType.N_COMMON_LEADERBOARD_UPDATED)]
-public sealed class UpdateDataRankingHandler : NoticeHandler<UpdateLeaderboardNotificationDto>
+public sealed class UpdateDataRankingHandler : BaseHandler
 {
-    protected override async ValueTask Apply(UpdateLeaderboardNotificationDto body) =>
-        await LeaderBoardMiniGameDataManager.Instance.RefreshCurrentWeek((GameType)body.GameType);
+    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
+    {
+        HandleUpdateDataRanking(SocketCommon.ParseObjectSocket<UpdateLeaderboardNotificationDto>(message.Data));
+        return RoomNotices.Done;
+    }
+
+    private static void HandleUpdateDataRanking(UpdateLeaderboardNotificationDto? body)
+    {
+        if (body is null)
+            return;
+        RealtimeMainThread.Post(() => GetDataRankingUpdate((GameType)body.GameType).Forget(nameof(GetDataRankingUpdate)));
+    }
+
+    private static async Task GetDataRankingUpdate(GameType gameType)
+    {
+        MiniGameLeaderBoardDTO? reply;
+        try
+        {
+            reply = await APIMasterCall.GetWeeklyRankingMiniGame(gameType, 0, ShowError);
+        }
+        catch (RestCallException)
+        {
+            return;
+        }
+        if (reply is not null)
+            LeaderBoardMiniGameDataManager.Instance.CurrentWeekLeaderBoardDatas[gameType] = reply;
+    }
+
+    private static void ShowError(APIException error) =>
+        PopupManager.Instance.ShowNotice(TextTerms.NOTIFICATION, Utils.GetLocalize(error.Message), TextTerms.CLOSE, null, true);
 }
 
 /// <summary>The body of the notice that a game's leaderboard changed.</summary>
@@ -132,27 +224,24 @@ public sealed class UpdateLeaderboardNotificationDto
     public int GameType { get; set; }
 }
 
-internal static class RoomNotices
-{
-    /// <summary>One line on the realtime channel: the notice's key and its body.</summary>
-    public static void Log(string key, object body) => Debugger.LogTCP(key + WireJson.Describe(body));
-}
-
 /// <summary>The owner removed the player from the room; the typing race takes no kicks.</summary>
 [EventMessageHandler(NotifyType.N_GAME_BE_KICK)]
 public sealed class PlayerBeKickHandler : BaseHandler
 {
     public const string TypingRaceScene = "MultiPlayerGameTypingRace";
 
-    public override Task<bool> Handle(SslSocket.Request.NotifyMessage message, TcpSocket? session)
+    public override Task<bool> Handle(NotifyMessage message, TcpSocket? session)
     {
-        RealtimeMainThread.Post(() =>
-        {
-            if (SceneGameManager.Instance.IsSceneOpen(TypingRaceScene, null))
-                return;
-            PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.ARENA_popup_be_kicked, TextTerms.COMMON_button_close, null, true);
-            MultiplayerGameBase.instance?.PlayerBeKick();
-        });
-        return Task.FromResult(true);
+        RealtimeMainThread.Post(HandlePlayerBeKick);
+        return RoomNotices.Done;
+    }
+
+    // Scenes belong to the main thread, so the typing race is looked for there rather than on the receive thread.
+    private static void HandlePlayerBeKick()
+    {
+        if (SceneGameManager.Instance.IsSceneOpen(TypingRaceScene, null))
+            return;
+        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.ARENA_popup_be_kicked, TextTerms.COMMON_button_close, null, true);
+        MultiplayerGameBase.instance?.PlayerBeKick();
     }
 }

@@ -63,7 +63,8 @@ public sealed class ExchangeEventPopupReward : Behaviour
             return;
         for (var i = groupItemView.ChildCount - 1; i >= 0; i--)
             Destroy(groupItemView.GetChild(i).GameObject);
-        RewardPopup.ShowCards(groupItemView, dataInit.GroupItems.rewardItems);
+        // The event's resources are no catalogue items: the card that loads a picture by id alone shows them.
+        RewardPopup.ShowCards(groupItemView, dataInit.GroupItems.rewardItems, RewardItemTCPView.Create);
     }
 
     public void ClickClose()

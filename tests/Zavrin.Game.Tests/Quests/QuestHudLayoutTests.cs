@@ -38,6 +38,7 @@ public sealed class QuestHudLayoutTests : GameRoadTest
         var list = Rect(mini.content);
         var pad = Rect(hud.MovePad!.GameObject);
         Assert.False(list.Overlaps(pad) || list.Overlaps(chat), $"the unfolded list {list} covers the pad {pad} or the chat {chat}");
+        Assert.True(Math.Abs(list.Y - quests.Y) < 2, $"the unfolded list {list} starts where the quest panel {quests} does");
         mini.btnCollapse.OnClick.Invoke();
 
         // The log-in quest waits for its claim, so the panel's dot is lit; folded, the toggle carries it.

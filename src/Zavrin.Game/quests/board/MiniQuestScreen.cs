@@ -20,6 +20,7 @@ public sealed class MiniQuestScreen : RebuildLayoutComponent
     public const float Width = 320;
     public const float BarHeight = 52;
     public const float ListHeight = 220;
+    public const float MinListHeight = 120;
 
     // The chat button's caption is wider than the button itself.
     private const float ChatCaptionHalfWidth = 92;
@@ -47,6 +48,25 @@ public sealed class MiniQuestScreen : RebuildLayoutComponent
         btnExpand.GameObject.SetActive(!state);
         btnCollapse.GameObject.SetActive(state);
         content.SetActive(state);
+        if (state)
+            FitList();
+    }
+
+    private RectTransform? _questPanel, _list;
+    private float _above;
+
+    // Unfolded, the list reaches up to the quest panel's top, however tall the window is, so the panel does not show
+    // half under it nor the list reach over the gold above it.
+    private void FitList()
+    {
+        if (_questPanel is null || _list is null || content.RectTransform is not { } card || GameObject.RectTransform is not { } bar)
+            return;
+        var scale = bar.WorldRect.Height / BarHeight;
+        if (scale <= 0)
+            return;
+        var height = MathF.Max(MinListHeight, (bar.WorldRect.Y - _questPanel.WorldRect.Y) / scale - _above);
+        UiFactory.Place(card, Vector2.Zero, new Vector2(card.AnchoredPosition.X, -height - _above), new Vector2(card.SizeDelta.X, height));
+        _list.SizeDelta = new Vector2(_list.SizeDelta.X, height - 16);
     }
 
     public void LoadDataToUI(List<QuestModel> quests, QuestSubType category)
@@ -81,8 +101,9 @@ public sealed class MiniQuestScreen : RebuildLayoutComponent
         var above = (chat.SizeDelta.Y - BarHeight) / 2 + 6;
         var card = UiFactory.Panel(panel, new Vector2(QuestUIInHome.PanelWidth, ListHeight), name: "List");
         UiFactory.Place(card, Vector2.Zero, new Vector2(quests.AnchoredPosition.X - left, -ListHeight - above), new Vector2(QuestUIInHome.PanelWidth, ListHeight));
-        var (_, list) = UiScroll.Vertical(card, "Quests", Vector2.Zero, new Vector2(8, 8), new Vector2(QuestUIInHome.PanelWidth - 16, ListHeight - 16), 6);
+        var (scroll, list) = UiScroll.Vertical(card, "Quests", Vector2.Zero, new Vector2(8, 8), new Vector2(QuestUIInHome.PanelWidth - 16, ListHeight - 16), 6);
         screen.content = card.GameObject;
+        (screen._questPanel, screen._list, screen._above) = (quests, scroll.GameObject.RectTransform, above);
         screen.scroller.poolItem = new Pooler<QuestMiniCellView> { itemPrefab = QuestMiniCellView.Template, parent = list, maxPoolSize = 8 };
         screen.rectToRebuilds = [list];
         screen.ChangeState(false);

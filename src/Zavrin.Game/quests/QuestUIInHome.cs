@@ -84,6 +84,7 @@ public sealed class QuestUIInHome : Behaviour
             return;
         data.MainQuestVariables.OnChange += Refresh;
         data.DailyQuestVariables.OnChange += Refresh;
+        EventManager.Instance.AddEvent(EventName.UI_GLOBAL_HINT_QUEST, OnQuestHint);
         if (MasterManager.DataManager?.UserDataVariable.IsCompleteNewbie.Value == true)
             QuestManager.Instance.RefreshDataFromServer();
         Refresh();
@@ -96,6 +97,14 @@ public sealed class QuestUIInHome : Behaviour
             return;
         data.MainQuestVariables.OnChange -= Refresh;
         data.DailyQuestVariables.OnChange -= Refresh;
+        EventManager.Instance.RemoveEvent(EventName.UI_GLOBAL_HINT_QUEST, OnQuestHint);
+    }
+
+    // The display's idle hint points at the quests: a folded panel opens for it.
+    private void OnQuestHint(object? data)
+    {
+        if (!Expanded)
+            SetCollapseExpand(true);
     }
 
     private void Refresh()

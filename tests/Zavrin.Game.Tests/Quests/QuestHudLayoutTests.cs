@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Game.Tests.Road;
@@ -8,7 +9,7 @@ namespace Zavrin.Game.Tests.Quests;
 /// <summary>
 /// The quest pieces of the head-up display in the city, at a wide and a 4:3 window: the mini quest list's bar keeps
 /// clear of the chat button and the quest panel, its list unfolds clear of the movement pad, and the quest panel
-/// leaves the world to the child, folding to its title when asked.
+/// leaves the world to the child, folding to its title when asked and opening again for the quest hint.
 /// </summary>
 public sealed class QuestHudLayoutTests : GameRoadTest
 {
@@ -48,8 +49,10 @@ public sealed class QuestHudLayoutTests : GameRoadTest
         Assert.False(panel.panelQuestMini!.ActiveSelf);
         Assert.True(panel.collapQuest!.redDotCollap!.ActiveSelf);
         Assert.True(Rect(hud.groupQuest!).Height < quests.Height / 2, "the folded panel keeps only its title");
-        panel.SetCollapseExpand(true);
+        // The display's idle hint for the quests opens the folded panel it points at.
+        EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_QUEST);
         Host.Step(2);
+        Assert.True(panel.Expanded);
         Assert.True(panel.panelQuestMini.ActiveSelf);
         Assert.Equal(2, panel.Entries.Count);
         Assert.False(panel.collapQuest.redDotCollap.ActiveSelf);

@@ -49,6 +49,13 @@ internal sealed class QuestShotDirector : ShotScript
         Until(() => Data.IsInit && FindFirstObjectByType<QuestUIInHome>() is { Entries.Count: > 0 });
         Wait(90);
         Shot("hud-quest-panel");
+        // Folded to its title by its toggle, the panel leaves the world beside it free; unfolded again for the road.
+        Do(() => FindFirstObjectByType<QuestUIInHome>()!.SetCollapseExpand(false));
+        Until(() => FindFirstObjectByType<QuestUIInHome>() is { Expanded: false, panelQuestMini.ActiveSelf: false });
+        Wait(20);
+        Shot("hud-quest-panel-folded");
+        Do(() => FindFirstObjectByType<QuestUIInHome>()!.SetCollapseExpand(true));
+        Until(() => FindFirstObjectByType<QuestUIInHome>() is { Expanded: true, Entries.Count: > 0 });
 
         // The display's quest button: the first opening of a day shows the check-in.
         Do(() => UIGlobalScreen.Instance!.btnQuest!.OnClick.Invoke());

@@ -4,6 +4,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UIGlobal;
@@ -13,35 +14,69 @@ namespace Zavrin;
 
 /// <summary>
 /// The head-up display's quest panel: the current main quest and the open daily quests, at most
-/// <see cref="maxItemMiniQuest"/>, one line each; tapping a line runs that quest. Hidden until the quests have loaded.
+/// <see cref="maxItemMiniQuest"/>, one line each; tapping a line runs that quest. Hidden until the quests have loaded;
+/// its toggle folds it to its title, so that nothing in the world stays behind it.
 /// </summary>
 public sealed class QuestUIInHome : Behaviour
 {
+    /// <summary>Narrow enough to leave the left third of a 4:3 window to the world, the NPCs there among it.</summary>
+    public const float PanelWidth = 400;
+    public const float PanelHeight = 200;
+    public const float FoldedHeight = 64;
+
     public int maxItemMiniQuest = 2;
     public int currentNumberItemMiniQuest;
     public GameObject? panelQuestMini, redDot;
+    public Toggle? tgPanelQuestMini;
+    public Image? iconCollap;
+    public RedDotCollap? collapQuest;
     public Text? emptyLine;
+    public RebuildLayouts rebuilder = new();
     private readonly List<QuestMiniItem> _pool = new();
+    private bool _anyOpen;
 
     public IReadOnlyList<QuestMiniItem> Entries => _pool.Where(e => e.GameObject.ActiveSelf).ToList();
 
+    /// <summary>Whether the panel shows its quests rather than only its title.</summary>
+    public bool Expanded => tgPanelQuestMini?.IsOn != false;
+
     private static QuestDataSO? DataSO => MasterManager.DataManager?.QuestDataSO;
 
-    /// <summary>Gives the display's quest panel its quests.</summary>
+    /// <summary>Gives the display's quest panel its quests and its fold toggle.</summary>
     public static void Attach(UIGlobalScreen hud)
     {
         if (hud.groupQuest is not { } panel || panel.RectTransform is not { } rect)
             return;
-        rect.SizeDelta = new Vector2(460, 200);
+        rect.SizeDelta = new Vector2(PanelWidth, PanelHeight);
         var home = panel.AddComponent<QuestUIInHome>();
         home.emptyLine = hud.QuestLine;
+        if (home.emptyLine is not null)
+            home.emptyLine.RectTransform.SizeDelta = new Vector2(PanelWidth - 40, 80);
         home.redDot = UiFactory.Badge(panel.Transform).GameObject;
         var list = GameObject.CreateUI("Entries", panel.Transform).RectTransform!;
-        UiFactory.Place(list, Vector2.Zero, new Vector2(14, 56), new Vector2(432, 136));
+        UiFactory.Place(list, Vector2.Zero, new Vector2(14, 56), new Vector2(PanelWidth - 28, 136));
         home.panelQuestMini = list.GameObject;
         for (var i = 0; i < home.maxItemMiniQuest; i++)
             home._pool.Add(QuestMiniItem.Build(list, i * 68));
+        var (toggle, arrow) = HudLook.CollapseToggle(panel.Transform, "Fold", new Vector2(1, 0), new Vector2(-30, 4), UiIcon.Up);
+        toggle.GameObject.RectTransform!.SizeDelta = new Vector2(48, 48);
+        (home.tgPanelQuestMini, home.iconCollap) = (toggle, arrow);
+        home.collapQuest = toggle.GameObject.AddComponent<RedDotCollap>();
+        home.collapQuest.redDotCollap = UiFactory.Badge(toggle.Transform).GameObject;
+        home.collapQuest.redDotCollap.SetActive(false);
+        home.collapQuest.redDots = [home.redDot];
+        home.rebuilder.rectToRebuilds = [rect, list];
+        toggle.OnValueChanged.AddListener(home.OnCollapseExpand);
     }
+
+    /// <summary>Folds (false) or unfolds (true) the panel; the toggle's own handler does the rest.</summary>
+    public void SetCollapseExpand(bool collapseExpand)
+    {
+        if (tgPanelQuestMini is not null)
+            tgPanelQuestMini.IsOn = collapseExpand;
+    }
+
+    public void RebuildAll() => rebuilder.RebuildAllRect();
 
     protected override void OnEnable()
     {
@@ -49,6 +84,7 @@ public sealed class QuestUIInHome : Behaviour
             return;
         data.MainQuestVariables.OnChange += Refresh;
         data.DailyQuestVariables.OnChange += Refresh;
+        EventManager.Instance.AddEvent(EventName.UI_GLOBAL_HINT_QUEST, OnQuestHint);
         if (MasterManager.DataManager?.UserDataVariable.IsCompleteNewbie.Value == true)
             QuestManager.Instance.RefreshDataFromServer();
         Refresh();
@@ -61,6 +97,14 @@ public sealed class QuestUIInHome : Behaviour
             return;
         data.MainQuestVariables.OnChange -= Refresh;
         data.DailyQuestVariables.OnChange -= Refresh;
+        EventManager.Instance.RemoveEvent(EventName.UI_GLOBAL_HINT_QUEST, OnQuestHint);
+    }
+
+    // The display's idle hint points at the quests: a folded panel opens for it.
+    private void OnQuestHint(object? data)
+    {
+        if (!Expanded)
+            SetCollapseExpand(true);
     }
 
     private void Refresh()
@@ -70,13 +114,13 @@ public sealed class QuestUIInHome : Behaviour
         if (!data.IsInit)
         {
             panelQuestMini?.SetActive(false);
+            tgPanelQuestMini?.GameObject.SetActive(false);
             redDot?.SetActive(false);
             return;
         }
         currentNumberItemMiniQuest = 0;
         foreach (var entry in _pool)
             entry.Clear();
-        panelQuestMini?.SetActive(true);
         var main = data.MainQuestVariables.GetCurrentMainQuestVariable();
         if (main.Value is { } quest && quest.status != UserQuestStatus2.DONE)
             _pool[currentNumberItemMiniQuest++].InitUIMainQuestMini(main);
@@ -88,10 +132,37 @@ public sealed class QuestUIInHome : Behaviour
                 break;
             _pool[currentNumberItemMiniQuest++].InitUIDailyQuestMini(daily);
         }
-        var anyOpen = currentNumberItemMiniQuest > 0;
-        emptyLine?.GameObject.SetActive(!anyOpen);
+        _anyOpen = currentNumberItemMiniQuest > 0;
+        tgPanelQuestMini?.GameObject.SetActive(_anyOpen);
         redDot?.SetActive(main.Value?.status == UserQuestStatus2.COMPLETED
             || data.DailyQuestVariables.DailyQuestItemVariables.Exists(q => q.Value?.status == UserQuestStatus2.COMPLETED));
+        ShowBody();
+    }
+
+    private void OnCollapseExpand(bool value)
+    {
+        if (iconCollap is not null)
+        {
+            var scale = iconCollap.Transform.LocalScale;
+            iconCollap.Transform.LocalScale = new Vector3(-scale.X, -scale.Y, scale.Z);
+        }
+        ShowBody();
+        if (value)
+            collapQuest?.HideRedDot();
+        else
+            collapQuest?.SetActiveRedDotCollap();
+        UIGlobalScreen.HintOff();
+    }
+
+    // Folded, the panel keeps its title and toggle only; with nothing open, it says so instead of listing.
+    private void ShowBody()
+    {
+        var expanded = Expanded || !_anyOpen;
+        panelQuestMini?.SetActive(DataSO?.IsInit == true && expanded);
+        emptyLine?.GameObject.SetActive(!_anyOpen);
+        if (GameObject.RectTransform is { } rect)
+            rect.SizeDelta = new Vector2(PanelWidth, expanded ? PanelHeight : FoldedHeight);
+        RebuildAll();
     }
 }
 
@@ -107,18 +178,22 @@ public sealed class QuestMiniItem : Behaviour
 
     public static QuestMiniItem Build(RectTransform parent, float top)
     {
-        var button = UiFactory.Button(parent, string.Empty, new ButtonStyle(UiTheme.Cloud, UiTheme.Ink), null, new Vector2(432, 62));
-        UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(0, top), new Vector2(432, 62));
+        const float width = QuestUIInHome.PanelWidth - 28;
+        var button = UiFactory.Button(parent, string.Empty, new ButtonStyle(UiTheme.Cloud, UiTheme.Ink), null, new Vector2(width, 62));
+        UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(0, top), new Vector2(width, 62));
         var item = button.GameObject.AddComponent<QuestMiniItem>();
         item.btnQuestMini = button;
         button.OnClick.AddListener(item.OnClick);
         item.txtName = UiFactory.Label(button.Transform, string.Empty, UiTheme.SmallText, UiTheme.Title, TextAnchor.UpperLeft, bold: true);
-        UiFactory.Place(item.txtName.RectTransform, Vector2.Zero, new Vector2(12, 4), new Vector2(380, 28));
+        UiFactory.Place(item.txtName.RectTransform, Vector2.Zero, new Vector2(12, 4), new Vector2(width - 52, 28));
         item.txtName.ResizeTextForBestFit = true;
         item.txtName.ResizeTextMinSize = 14;
         item.txtName.ResizeTextMaxSize = (int)UiTheme.SmallText;
         item.txtContent = UiFactory.Label(button.Transform, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.UpperLeft);
-        UiFactory.Place(item.txtContent.RectTransform, Vector2.Zero, new Vector2(12, 32), new Vector2(380, 26));
+        UiFactory.Place(item.txtContent.RectTransform, Vector2.Zero, new Vector2(12, 32), new Vector2(width - 52, 26));
+        item.txtContent.ResizeTextForBestFit = true;
+        item.txtContent.ResizeTextMinSize = 14;
+        item.txtContent.ResizeTextMaxSize = (int)UiTheme.SmallText;
         var star = UiFactory.Icon(button.Transform, UiIcon.Star, 30, UiTheme.Gold);
         UiFactory.Place(star.RectTransform, new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(30, 30));
         item.vfxComplete = star.GameObject;
@@ -163,8 +238,10 @@ public sealed class QuestMiniItem : Behaviour
             return;
         var step = quest.currentStep;
         var label = "[" + TextTerms.Main + "] ";
-        txtName.Value = step is { targetValue: >= 1 }
-            ? label + quest.name + " (" + Number(step.questStepIndex) + "/" + Number(quest.stepCount) + ")"
+        // The content line counts the step's progress; the name line tells which step only when there are several,
+        // so a one-step quest never shows two counts that disagree ("(1/1)" over "0/1").
+        txtName.Value = step is { targetValue: >= 1 } && quest.stepCount > 1
+            ? label + quest.name + " (" + QuestTerms.Step(step.questStepIndex, quest.stepCount) + ")"
             : label + quest.name;
         Content(step?.name is null ? null : quest.status == UserQuestStatus2.COMPLETED ? TextTerms.COMMON_complete
             : step.name + ": " + Number(step.currentValue) + "/" + Number(step.targetValue), quest.status);

@@ -71,6 +71,9 @@ public class RewardSO : DataAsset
     /// <summary>Whether the notice's gold and exp still have to be added to the shown totals; true once per notice id.</summary>
     public bool CreditOnce(string? noticeId) => noticeId is null || _credited.Add(noticeId);
 
+    /// <summary>Whether the notice's popup was claimed already, while the server has yet to forget it.</summary>
+    public bool WasClaimed(string? noticeId) => noticeId is not null && _credited.Contains(noticeId);
+
     /// <summary>Adds gold the server has already given to the shown total.</summary>
     public void AddGold(long amount)
     {

@@ -1,7 +1,9 @@
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Game.Tests.Road;
+using Zavrin.UiKit;
 
 namespace Zavrin.Game.Tests.Quests;
 
@@ -125,6 +127,10 @@ public sealed class QuestBoardTests : GameRoadTest
         WaitFor(() => Board is { scrollerDone.Items.Count: 1 }, "the board again");
         Assert.Equal(tapped, Board!.scrollerDone.Items[0].Data!.Id);
         Assert.False(Board.btnTabDay.Interactable);
+        // The open tab reads as chosen: in its own colour, not faded like a disabled button.
+        Assert.Equal(UiTheme.Orange.Fill, Board.btnTabDay.GetComponent<Image>()!.Color);
+        Assert.Equal(Color.White, Board.btnTabDay.GetComponent<Image>()!.TintColor);
+        Assert.All(Board.TabButtons.Where(t => t != Board.btnTabDay), t => Assert.Equal(UiTheme.Blue.Fill, t.GetComponent<Image>()!.Color));
         Settle();
     }
 

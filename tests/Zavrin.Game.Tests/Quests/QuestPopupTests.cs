@@ -21,11 +21,11 @@ public sealed class QuestPopupTests : GameTest
         _screen.InitUI(quests);
     }
 
-    private void Show(UserQuestStatus2 status, int rewards = 1, int index = 2)
+    private void Show(UserQuestStatus2 status, int rewards = 1, int index = 2, int steps = 3)
     {
         _current.Value = new MainQuestResponse
         {
-            id = "q", index = index, name = "Quest", description = "Story", status = status, stepCount = 3,
+            id = "q", index = index, name = "Quest", description = "Story", status = status, stepCount = steps,
             reward = Enumerable.Range(0, rewards).Select(i => new RewardItemModel { RewardType = 0, Amount = 10 * (i + 1) }).ToList(),
             currentStep = new QuestStepResponse { questStepIndex = 2, name = "Step", currentValue = 1, targetValue = 4 },
         };
@@ -58,6 +58,16 @@ public sealed class QuestPopupTests : GameTest
         popup.OnClickBtnClose();
         Assert.False(popup.GameObject.ActiveSelf);
         Assert.False(popup.IsAttentionRunning);
+    }
+
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(1, false)]
+    public void The_current_quest_names_its_step_with_a_counter_only_among_several(int steps, bool counted)
+    {
+        Show(UserQuestStatus2.INPROGRESS, steps: steps);
+        Assert.Equal(counted ? QuestTerms.Step(2, steps) + "  Step" : "Step", _screen.txtStep!.Value);
+        Assert.Equal("1/4", _screen.txtProgress!.Value);
     }
 
     [Fact]

@@ -100,12 +100,25 @@ public sealed class QuestRoadTests : GameRoadTest
         Assert.Single(achievement.GetComponentsInChildren<RewardItemTCPView>());
         var gold = MasterManager.DataManager.UserDataVariable.TotalGold.Value;
         NextFrame();
+        var claims = 0;
+        achievement.OnClaimAchiement += () => claims++;
+        // A child's double tap lands twice before the popup goes at the frame's end: one claim, and the button shows it is taken.
         achievement.btnClose.OnClick.Invoke();
+        achievement.btnClose.OnClick.Invoke();
+        Assert.Equal(1, claims);
+        Assert.False(achievement.btnClose.Interactable);
         Assert.Equal(gold + 20, MasterManager.DataManager.UserDataVariable.TotalGold.Value);
         // The world knows neither notice, so neither is forgotten; the one without payload showed nothing.
         Settle();
         Assert.Equal(["n-level", "n-achievement", "n-empty"], store.ListReward.Select(n => n.Id));
         Assert.Null(Reward);
         Assert.Null(Achievement);
+
+        // The display's next start walks the waiting notices again: what was claimed is not offered a second time.
+        UIGlobalScreen.Instance!.GetComponent<CommonControlPopupReward>()!.CheckIfNotReceivePopupReward();
+        Settle();
+        Assert.Null(Achievement);
+        Assert.DoesNotContain(EngineObject.FindObjectsByType<LevelUpPopup>(), p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
+        Assert.Equal(gold + 20, MasterManager.DataManager.UserDataVariable.TotalGold.Value);
     }
 }

@@ -99,6 +99,8 @@ public sealed partial class LearningQuizManager : Behaviour
     protected override void OnEnable()
     {
         _instance = this;
+        // A lesson's late gift would cover the question being answered: it waits for this quiz's result.
+        PopupManager.Instance.HoldRewards(this);
         _canvasTransform = FindObjectsByType<Canvas>().FirstOrDefault(c => c.GameObject.CompareTag(CanvasTag))?.Transform;
         btnNext?.OnClick.AddListener(OnNextClick);
         btnBack?.OnClick.AddListener(OnBackClick);
@@ -140,6 +142,8 @@ public sealed partial class LearningQuizManager : Behaviour
 
     protected override void OnDisable()
     {
+        if (PopupManager.IsActive)
+            PopupManager.Instance.ReleaseRewards(this);
         btnNext?.OnClick.RemoveListener(OnNextClick);
         btnBack?.OnClick.RemoveListener(OnBackClick);
         btnFinish?.OnClick.RemoveAllListeners();
@@ -352,6 +356,7 @@ public sealed partial class LearningQuizManager : Behaviour
         if (reply is null || !this.IsAlive())
             return;
         EngineRuntime.Current.Templates.Instantiate<LearningPopupWinLose>(popupWinLosePrefab, _canvasTransform, ui: true)?.SetData(reply, GameObject);
+        PopupManager.Instance.ReleaseRewards(this);
     }
 
     public void OpenGroupButton(object? data) => groupButton?.SetActive(true);

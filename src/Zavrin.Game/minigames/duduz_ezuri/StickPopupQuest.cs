@@ -127,7 +127,7 @@ public sealed partial class StickPopupQuest : Behaviour
                 audioSourcePreviewAudio.Clip = clip;
         }
         if (textRemaining is not null)
-            textRemaining.Value = string.Format(CultureInfo.InvariantCulture, "Attempt left: {0}", timeRemaining);
+            textRemaining.Value = StickTerms.AttemptsLeft(timeRemaining);
         rebuilder.Rebuild();
         result = string.Empty;
     }
@@ -217,7 +217,7 @@ public sealed partial class StickPopupQuest : Behaviour
         if (record is not null)
             record.Enabled = available;
         if (!available && result is not null)
-            result.Value = "Speech Recognition not available";
+            result.Value = StickTerms.STICK_speech_unavailable;
     }
 
     /// <summary>Whether recognition may be used; when not, the result label names the status.</summary>
@@ -229,8 +229,10 @@ public sealed partial class StickPopupQuest : Behaviour
                 record.Enabled = true;
             return true;
         }
+        // The child is asked for the microphone; the status itself is for the log, not for the screen.
+        Debugger.Log("Speaking not authorised: " + status, LogLevel.WARNING);
         if (result is not null)
-            result.Value = "Cannot use Speech Recognition, authorization status is " + status;
+            result.Value = TextTerms.REQUEST_RECORDING_ACCESS;
         return false;
     }
 

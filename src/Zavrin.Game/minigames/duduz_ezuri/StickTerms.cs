@@ -18,4 +18,9 @@ public static class StickTerms
     public static string STICK_back => TextTerms.Localize(nameof(STICK_back));
 
     public static string STICK_crossings => TextTerms.Localize(nameof(STICK_crossings));
+
+    public static string STICK_speech_unavailable => TextTerms.Localize(nameof(STICK_speech_unavailable));
+
+    /// <summary>"Attempts left: n" under the speaking question.</summary>
+    public static string AttemptsLeft(int count) => TextTerms.Format(TextTerms.Localize("STICK_attempts_left"), count);
 }

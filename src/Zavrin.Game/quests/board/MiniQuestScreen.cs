@@ -17,8 +17,13 @@ namespace Zavrin;
 /// </summary>
 public sealed class MiniQuestScreen : RebuildLayoutComponent
 {
-    public const float Width = 460;
-    public const float ListHeight = 262;
+    public const float Width = 320;
+    public const float BarHeight = 52;
+    public const float ListHeight = 220;
+    public const float MinListHeight = 120;
+
+    // The chat button's caption is wider than the button itself.
+    private const float ChatCaptionHalfWidth = 92;
 
     public Button btnOpenQuest = null!, btnExpand = null!, btnCollapse = null!;
     public GameObject content = null!;
@@ -43,6 +48,25 @@ public sealed class MiniQuestScreen : RebuildLayoutComponent
         btnExpand.GameObject.SetActive(!state);
         btnCollapse.GameObject.SetActive(state);
         content.SetActive(state);
+        if (state)
+            FitList();
+    }
+
+    private RectTransform? _questPanel, _list;
+    private float _above;
+
+    // Unfolded, the list reaches up to the quest panel's top, however tall the window is, so the panel does not show
+    // half under it nor the list reach over the gold above it.
+    private void FitList()
+    {
+        if (_questPanel is null || _list is null || content.RectTransform is not { } card || GameObject.RectTransform is not { } bar)
+            return;
+        var scale = bar.WorldRect.Height / BarHeight;
+        if (scale <= 0)
+            return;
+        var height = MathF.Max(MinListHeight, (bar.WorldRect.Y - _questPanel.WorldRect.Y) / scale - _above);
+        UiFactory.Place(card, Vector2.Zero, new Vector2(card.AnchoredPosition.X, -height - _above), new Vector2(card.SizeDelta.X, height));
+        _list.SizeDelta = new Vector2(_list.SizeDelta.X, height - 16);
     }
 
     public void LoadDataToUI(List<QuestModel> quests, QuestSubType category)
@@ -51,23 +75,35 @@ public sealed class MiniQuestScreen : RebuildLayoutComponent
         RebuildLayout(null);
     }
 
-    /// <summary>Puts the panel under the display's quest panel, folded, and gives it its own scope under the display's.</summary>
+    /// <summary>
+    /// Puts the panel on the chat button's row, right of its caption, folded, and gives it its own scope under the
+    /// display's. Held to the same corner as the chat button, the bar keeps clear of it at every window shape; the list
+    /// unfolds upwards, over the quest panel, and leaves the movement pad free.
+    /// </summary>
     public static MiniQuestScreen Attach(UIGlobalScreen hud)
     {
-        if (hud.groupQuest?.Transform.Parent is not RectTransform root)
-            throw new InvalidOperationException("The head-up display has no quest panel to put the mini quest list under.");
+        if (hud.groupQuest?.Transform.Parent is not RectTransform root || hud.groupQuest.RectTransform is not { } quests
+            || hud.btnChat?.GameObject.RectTransform is not { } chat)
+            throw new InvalidOperationException("The head-up display has no quest panel and chat button to put the mini quest list by.");
         var panel = UiFactory.Group(root, nameof(MiniQuestScreen), stretch: false);
-        UiFactory.Place(panel, Vector2.Zero, new Vector2(24, 394), new Vector2(Width, 56 + ListHeight));
+        var left = chat.AnchoredPosition.X + chat.SizeDelta.X / 2 + ChatCaptionHalfWidth;
+        UiFactory.Place(panel, chat.AnchorMin, new Vector2(left, chat.AnchoredPosition.Y - (chat.SizeDelta.Y - BarHeight) / 2), new Vector2(Width, BarHeight));
         panel.GameObject.SetActive(false);
         // The scope comes first, so its presenter listens before the panel asks for its first load.
         var scope = panel.GameObject.AddComponent<MiniQuestLifetimeScope>();
         var screen = panel.GameObject.AddComponent<MiniQuestScreen>();
-        var bar = UiFactory.Row(panel, "Bar", Vector2.Zero, Vector2.Zero, new Vector2(Width, 52), 8);
-        screen.btnOpenQuest = UiFactory.Button(bar, QuestBoardTerms.OpenBoard, UiTheme.Orange, null, new Vector2(Width - 60, 52));
-        screen.btnExpand = UiFactory.IconButton(bar, UiIcon.Plus, UiTheme.Blue, null, 52);
-        screen.btnCollapse = UiFactory.IconButton(bar, UiIcon.Up, UiTheme.Blue, null, 52);
-        var (_, list) = UiScroll.Vertical(panel, "Quests", Vector2.Zero, new Vector2(0, 58), new Vector2(Width, ListHeight - 4), 6);
-        screen.content = list.Parent!.Parent!.GameObject;
+        var bar = UiFactory.Row(panel, "Bar", Vector2.Zero, Vector2.Zero, new Vector2(Width, BarHeight), 8);
+        screen.btnOpenQuest = UiFactory.Button(bar, QuestBoardTerms.OpenBoard, UiTheme.Orange, null, new Vector2(Width - BarHeight - 8, BarHeight));
+        screen.btnExpand = UiFactory.IconButton(bar, UiIcon.Plus, UiTheme.Blue, null, BarHeight);
+        screen.btnCollapse = UiFactory.IconButton(bar, UiIcon.Close, UiTheme.Blue, null, BarHeight);
+        // Above the bar and the chat button beside it, as wide as the quest panel and from its left edge, on a card of
+        // its own so that the quest panel under it does not show between its quests.
+        var above = (chat.SizeDelta.Y - BarHeight) / 2 + 6;
+        var card = UiFactory.Panel(panel, new Vector2(QuestUIInHome.PanelWidth, ListHeight), name: "List");
+        UiFactory.Place(card, Vector2.Zero, new Vector2(quests.AnchoredPosition.X - left, -ListHeight - above), new Vector2(QuestUIInHome.PanelWidth, ListHeight));
+        var (scroll, list) = UiScroll.Vertical(card, "Quests", Vector2.Zero, new Vector2(8, 8), new Vector2(QuestUIInHome.PanelWidth - 16, ListHeight - 16), 6);
+        screen.content = card.GameObject;
+        (screen._questPanel, screen._list, screen._above) = (quests, scroll.GameObject.RectTransform, above);
         screen.scroller.poolItem = new Pooler<QuestMiniCellView> { itemPrefab = QuestMiniCellView.Template, parent = list, maxPoolSize = 8 };
         screen.rectToRebuilds = [list];
         screen.ChangeState(false);

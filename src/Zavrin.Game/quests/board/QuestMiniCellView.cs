@@ -72,9 +72,10 @@ public sealed class QuestMiniCellView : RebuildLayoutComponent, ISetDatable, IRe
     private static void Build(GameObject root)
     {
         var cell = root.AddComponent<QuestMiniCellView>();
-        cell.btnQuestMini = UiFactory.Button(root.RectTransform!, string.Empty, new ButtonStyle(UiTheme.Cream, UiTheme.Ink));
+        // The summary's own colours (orange category, cyan step, yellow progress) are bright: they read on the display's dark blue.
+        cell.btnQuestMini = UiFactory.Button(root.RectTransform!, string.Empty, new ButtonStyle(UiTheme.HudBar, UiTheme.OnDark));
         cell.btnQuestMini.GameObject.RectTransform!.StretchToParent();
-        cell.txtContent = UiFactory.Label(cell.btnQuestMini.Transform, string.Empty, UiTheme.SmallText - 6, UiTheme.Ink, TextAnchor.MiddleLeft);
+        cell.txtContent = UiFactory.Label(cell.btnQuestMini.Transform, string.Empty, UiTheme.SmallText - 6, UiTheme.OnDark, TextAnchor.MiddleLeft);
         cell.txtContent.RectTransform.SizeDelta = new Vector2(-20, -8);
         root.AddComponent<LayoutElement>().PreferredHeight = 150;
         cell.rectToRebuilds = [root.RectTransform];

@@ -45,7 +45,13 @@ public sealed partial class QuestScreen
     private void Tabs(RectTransform panel)
     {
         var row = UiFactory.Row(panel, "Tabs", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(PanelSize.X - 48, 56), 10);
-        Button Tab(string caption) => UiFactory.Button(row, caption, UiTheme.Blue, null, new Vector2(150, 56));
+        Button Tab(string caption)
+        {
+            var tab = UiFactory.Button(row, caption, UiTheme.Blue, null, new Vector2(150, 56));
+            // The open tab takes no press, yet it reads as the chosen one, in its own colour, not as a greyed-out button.
+            tab.Colors = tab.Colors with { Disabled = Color.White };
+            return tab;
+        }
         btnTabMain = Tab(QuestBoardTerms.TabMain);
         btnTabExtra = Tab(QuestBoardTerms.TabExtra);
         btnTabEvent = Tab(QuestBoardTerms.TabEvent);

@@ -1,7 +1,9 @@
 using Commons.Scripts.Utilities;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 
@@ -63,7 +65,11 @@ public sealed partial class QuestScreen : RebuildLayoutComponent, IQuestScreen
         btnCancelQuest.OnClick.AddListener(() => onCancelQuest?.Invoke());
         btnClaim.OnClick.AddListener(() => onClaim?.Invoke());
         foreach (var (tab, subType) in TabValues())
-            tab.OnClick.AddListener(() => onClickFilter?.Invoke(subType));
+            tab.OnClick.AddListener(() =>
+            {
+                ShowChosen(tab);
+                onClickFilter?.Invoke(subType);
+            });
         foreach (var toggle in new[] { expandProgressContent, expandDoneContent })
         {
             toggle.AddListener(_ =>
@@ -157,6 +163,12 @@ public sealed partial class QuestScreen : RebuildLayoutComponent, IQuestScreen
     {
         tmpNumberProgress.FontStyle = expandProgressContent.IsOn ? FontStyle.Bold : FontStyle.Normal;
         tmpNumberDone.FontStyle = expandDoneContent.IsOn ? FontStyle.Bold : FontStyle.Normal;
+    }
+
+    private void ShowChosen(Button chosen)
+    {
+        foreach (var tab in TabButtons)
+            tab.GetComponent<Image>()!.Color = (tab == chosen ? UiTheme.Orange : UiTheme.Blue).Fill;
     }
 
     private static bool IsPeriod(QuestSubType category) => category is QuestSubType.DAILY or QuestSubType.WEEKLY or QuestSubType.MONTHLY;

@@ -37,10 +37,18 @@ public sealed class CommonControlPopupReward : Behaviour
             HandleRewardPopup(null);
     }
 
-    /// <summary>The next waiting notice's popup; a notice whose payload does not read gets none.</summary>
+    /// <summary>
+    /// The next waiting notice's popup; a notice whose payload does not read gets none, and one claimed already
+    /// (its read still on its way to the server) is not offered a second time.
+    /// </summary>
     public void HandleRewardPopup(object? data)
     {
-        if (Store?.GetNextReward() is not { } notice)
+        if (Store is not { } store)
+            return;
+        var notice = store.GetNextReward();
+        while (notice is not null && store.WasClaimed(notice.Id))
+            notice = store.GetNextReward();
+        if (notice is null)
             return;
         try
         {

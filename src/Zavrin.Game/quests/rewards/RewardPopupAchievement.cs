@@ -98,6 +98,10 @@ public sealed class RewardPopupAchievement : Behaviour, ISetDatable
 
     public void ClickClose()
     {
+        // One claim per popup: the popup goes at the frame's end, and a second tap before then claims nothing.
+        if (!btnClose.Interactable)
+            return;
+        btnClose.Interactable = false;
         Destroy(GameObject);
         OnClaimAchiement?.Invoke();
     }

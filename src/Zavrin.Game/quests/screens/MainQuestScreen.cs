@@ -111,7 +111,9 @@ public sealed class MainQuestScreen : Behaviour
         var step = quest.currentStep;
         txtName.Value = quest.name ?? string.Empty;
         txtDescription.Value = quest.status == UserQuestStatus2.DONE ? QuestTerms.QUEST_chain_all_done : quest.description ?? string.Empty;
-        txtStep.Value = step is null ? string.Empty : QuestTerms.Step(step.questStepIndex, quest.stepCount) + "  " + step.name;
+        // As on the display's quest panel: the step counter only among several steps, so one count stands beside the step.
+        txtStep.Value = step is null ? string.Empty
+            : quest.stepCount > 1 ? QuestTerms.Step(step.questStepIndex, quest.stepCount) + "  " + step.name : step.name ?? string.Empty;
         txtProgress.Value = step is null || quest.status == UserQuestStatus2.COMPLETED
             ? TextTerms.COMMON_complete
             : step.currentValue.ToString(CultureInfo.CurrentCulture) + "/" + step.targetValue.ToString(CultureInfo.CurrentCulture);

@@ -186,6 +186,8 @@ public sealed class QuestUIScreen : Behaviour
                 default: ShowPanelDailyCheckin(); break;
             }
         }, new Vector2(300, 64));
+        // The open tab takes no press, yet it reads as the chosen one, at full colour, not as a greyed-out button.
+        button.Colors = button.Colors with { Disabled = Color.White };
         var dot = UiFactory.Badge(button.Transform).GameObject;
         dot.SetActive(false);
         _tabs.Add((button, page));

@@ -1,5 +1,7 @@
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Localization;
 using Zavrin.Engine.Speech;
+using Zavrin.Game.Tests.Core;
 using Zavrin.Game.Tests.Rest.Support;
 
 namespace Zavrin.Game.Tests.Minigames.Stick;
@@ -12,7 +14,13 @@ public sealed class StickRunTests : LocalWorldClientTest
 {
     private readonly string _said = Path.Combine(Path.GetTempPath(), "zavrin-stick-" + Guid.NewGuid().ToString("N"));
 
-    public StickRunTests() => Directory.CreateDirectory(_said);
+    public StickRunTests()
+    {
+        Directory.CreateDirectory(_said);
+        // The game's own term tables, so the question reads as a child sees it.
+        Localizer.Current.LoadFolder(Path.Combine(BuiltContent.Sources, "terms"));
+        Localizer.Current.SetLanguage("vi");
+    }
 
     public override void Dispose()
     {
@@ -103,7 +111,8 @@ public sealed class StickRunTests : LocalWorldClientTest
             {
                 // A wrong reading: the same sentence again, one attempt fewer, the next pillar as narrow as the reading.
                 Say(play.PopupQuest, "the dog is small");
-                FramesUntil(() => play.PopupQuest.textRemaining!.Value == "Attempt left: 1" && !play.PopupQuest.IsListening, "the question asked again", TimeSpan.FromSeconds(20));
+                FramesUntil(() => play.PopupQuest.textRemaining!.Value == StickTerms.AttemptsLeft(1) && !play.PopupQuest.IsListening, "the question asked again", TimeSpan.FromSeconds(20));
+                Assert.Equal("Còn 1 lượt đọc", play.PopupQuest.textRemaining!.Value);
                 Assert.Equal(sentence, play.Quest!.content);
                 Assert.Equal(before, config.Score.Value);
             }
@@ -132,7 +141,7 @@ public sealed class StickRunTests : LocalWorldClientTest
             Stick(game, 1);
             FramesUntil(() => play.PopupQuest.GameObject.ActiveSelf, "a question", TimeSpan.FromSeconds(30));
             Say(play.PopupQuest, question == 0 ? play.Quest!.content! : "the dog is small");
-            FramesUntil(() => !play.PopupQuest.IsListening && (play.State == StickGameState.Input || play.PopupQuest.textRemaining!.Value == "Attempt left: 1"),
+            FramesUntil(() => !play.PopupQuest.IsListening && (play.State == StickGameState.Input || play.PopupQuest.textRemaining!.Value == StickTerms.AttemptsLeft(1)),
                 "the reading's outcome", TimeSpan.FromSeconds(20));
         }
 

@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Core;
 
@@ -148,5 +149,16 @@ public class SessionalEventPopupTests : GameTest
         Assert.Equal(2, popup.groupItemView!.ChildCount);
         popup.btnClose!.OnClick.Invoke();
         Assert.False(popup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_dropped_resource_no_catalogue_item_has_still_shows_its_picture_on_its_card()
+    {
+        var popup = Popups.ShowExchangeEventPopupReward([new RewardItemModel { RewardType = (int)RewardTypeEnum.ITEM, ItemId = "res-star", Amount = 1 }], "Sao!")!;
+        Host.Step();
+
+        Assert.Null(MasterManager.DataManager?.FindItem("res-star"));
+        var card = Assert.Single(popup.groupItemView!.GetComponentsInChildren<RewardItemView>());
+        Assert.True(card.imgIcon!.GameObject.ActiveSelf, "the resource's card shows no picture");
     }
 }

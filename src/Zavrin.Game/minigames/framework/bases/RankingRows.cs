@@ -8,7 +8,8 @@ namespace Zavrin.MiniGame;
 
 /// <summary>
 /// The filling shared by the minigame leaderboard panels: rows made once and refilled in place, rows past
-/// a shorter list hidden, the player's own entry highlighted and repeated in its own row.
+/// a shorter list hidden, the player's own entry highlighted in the list or, when the list does not hold it,
+/// shown in its own row below, so the child never reads their name twice.
 /// </summary>
 public static class RankingRows
 {
@@ -17,6 +18,7 @@ public static class RankingRows
     {
         var entries = board?.leaderBoard ?? [];
         var me = board?.currentInfo?.userId;
+        var listed = false;
         for (var i = 0; i < entries.Count; i++)
         {
             if (i >= items.Count)
@@ -29,12 +31,19 @@ public static class RankingRows
             row.GameObject.SetActive(true);
             row.InitItem(entries[i], sprites, gameType);
             if (me is not null && entries[i].userId == me)
+            {
                 row.ShowHideBorderItem(true);
+                listed = true;
+            }
         }
         for (var i = entries.Count; i < items.Count; i++)
             items[i].GameObject.SetActive(false);
-        if (ownRow is not null && board?.currentInfo is { } own)
+        if (ownRow is null)
+            return;
+        var own = board?.currentInfo;
+        if (own is not null)
             ownRow.InitItem(own, sprites, gameType);
+        ownRow.GameObject.SetActive(own is not null && !listed);
     }
 
     /// <summary>The header of the score column by game; null leaves it as it is.</summary>

@@ -1,0 +1,64 @@
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
+using Zavrin.Game.Tests.Core;
+using Zavrin.UiKit;
+
+namespace Zavrin.Game.Tests.Quests;
+
+/// <summary>What the quest panel's lines and the quest screen's tabs tell a child at a glance.</summary>
+public sealed class QuestPanelLookTests : GameTest
+{
+    public QuestPanelLookTests() => LoadMaster();
+
+    private static QuestMiniItem Line()
+    {
+        var list = GameObject.CreateUI("Entries", UiFactory.Canvas("Hud").Transform).RectTransform!;
+        return QuestMiniItem.Build(list, 0);
+    }
+
+    private static MainQuestItemVariable Quest(int stepCount, int stepIndex, int current, int target) => new()
+    {
+        Value = new MainQuestResponse
+        {
+            id = "q", name = "Chào thầy Hùng", status = UserQuestStatus2.INPROGRESS, stepCount = stepCount,
+            currentStep = new QuestStepResponse { questStepIndex = stepIndex, name = "Nói chuyện với thầy Hùng", currentValue = current, targetValue = target },
+        },
+    };
+
+    [Theory]
+    // One step: its progress is the only count, so "(1/1)" never stands over "0/1".
+    [InlineData(1, 1, 0, 1, false)]
+    [InlineData(1, 1, 1, 1, false)]
+    // Several steps: the name line says which step, in words, and the content line counts that step's progress.
+    [InlineData(3, 2, 0, 4, true)]
+    public void A_main_quest_line_shows_one_progress_count_and_names_the_step_only_among_several(int steps, int index, int current, int target, bool stepShown)
+    {
+        var line = Line();
+        line.InitUIMainQuestMini(Quest(steps, index, current, target));
+
+        var name = line.txtName!.Value;
+        Assert.Equal(stepShown, name.Contains(QuestTerms.Step(index, steps), StringComparison.Ordinal));
+        Assert.DoesNotContain("(" + index + "/" + steps + ")", name, StringComparison.Ordinal);
+        Assert.Equal("Nói chuyện với thầy Hùng: " + current + "/" + target, line.txtContent!.Value);
+    }
+
+    [Fact]
+    public void The_open_tab_reads_chosen_at_full_colour_while_it_takes_no_second_press()
+    {
+        var screen = QuestUIScreen.Build();
+        screen.ShowPanelDailyQuest();
+
+        var tabs = new[] { screen.tabButtonMainQuest!, screen.tabButtonDailyQuest!, screen.tabButtonDailyCheckin! };
+        Assert.Equal([true, false, true], tabs.Select(t => t.Interactable));
+        var open = screen.tabButtonDailyQuest!;
+        Assert.Equal(UiTheme.Orange.Fill, open.GetComponent<Image>()!.Color);
+        Assert.Equal(Color.White, open.GetComponent<Image>()!.TintColor);
+        Assert.All(open.FadedWhenDisabled, g => Assert.Equal(Color.White, g.TintColor));
+        Assert.All(open.GameObject.GetComponentsInChildren<Text>(), t => Assert.Equal(Color.White, t.TintColor));
+
+        screen.ShowPanelMainQuest();
+        Assert.Equal([false, true, true], tabs.Select(t => t.Interactable));
+        Assert.Equal(UiTheme.Blue.Fill, open.GetComponent<Image>()!.Color);
+    }
+}

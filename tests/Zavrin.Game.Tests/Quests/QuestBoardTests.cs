@@ -120,7 +120,9 @@ public sealed class QuestBoardTests : GameRoadTest
         // A tap on a summary performs that quest; reopening the board shows it claimable, on the Day tab again.
         // The quest performed is the one whose summary goes from the list (the list may re-lay its rows meanwhile).
         var before = Mini!.scroller.Items.Select(item => item.QuestId).ToList();
-        Click(Mini.scroller.Items[0].btnQuestMini);
+        // The child taps a summary the list shows: one scrolled out of its view lies under the bar.
+        WaitFor(() => Mini.scroller.Items.Any(item => OnTop(item.btnQuestMini)), "a summary in view");
+        Click(Mini.scroller.Items.First(item => OnTop(item.btnQuestMini)).btnQuestMini);
         WaitFor(() => Mini.scroller.Items.Count == 1, "the performed quest dropped from the mini list");
         var tapped = Assert.Single(before.Except(Mini.scroller.Items.Select(item => item.QuestId)));
         Click(Mini.btnOpenQuest);

@@ -6,7 +6,6 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
-using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.Timing;
@@ -181,28 +180,26 @@ public static class GameShell
             finish?.Invoke(hud);
         });
 
-    /// <summary>The first start writes the default settings; later starts apply the player's frame rate and graphics.</summary>
+    /// <summary>
+    /// A later start applies the player's frame rate; the first start is left to the login, which writes the defaults
+    /// (nothing is stored to read before it has).
+    /// </summary>
     internal static void ApplyStoredSettings()
     {
         var settings = MasterManager.SettingGeneralSO;
         if (settings is null)
             return;
-        if (!DevicePrefs.HasKey(FIRST_OPEN_APP))
+        if (DevicePrefs.HasKey(FIRST_OPEN_APP))
         {
-            settings.SetDefaultSettings();
-            DevicePrefs.SetInt(FIRST_OPEN_APP, 1);
-            DevicePrefs.Save();
+            try
+            {
+                Time.TargetFrameRate = (int)settings.GetFPS(SettingGeneralSO.FPS_DEVICE);
+            }
+            catch (Exception e)
+            {
+                Debugger.Log("The stored frame rate is unreadable: " + e.Message, LogLevel.WARNING);
+            }
         }
-        try
-        {
-            Time.TargetFrameRate = (int)settings.GetFPS(SettingGeneralSO.FPS_DEVICE);
-        }
-        catch (Exception e)
-        {
-            Debugger.Log("The stored frame rate is unreadable: " + e.Message, LogLevel.WARNING);
-        }
-        if (DevicePrefs.HasKey(SettingGeneralSO.GRAPHIC_DEVICE))
-            RenderSettings.RenderScale = settings.GetGraphics(SettingGeneralSO.GRAPHIC_DEVICE);
         settings.SetLanguageSO(Localizer.Current.CurrentCode);
     }
 

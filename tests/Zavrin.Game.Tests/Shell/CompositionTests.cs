@@ -14,16 +14,9 @@ public sealed class CompositionTests : ShellTest
     [Fact]
     public void The_start_up_gives_every_service_the_features_resolve()
     {
-        var terms = Path.Combine(DataFolderPath, "terms");
-        Directory.CreateDirectory(terms);
         try
         {
-            GameComposition.Start(Host.Runtime, new GameShellOptions
-            {
-                ContentBaseUrl = new Uri(Server.BaseUrl),
-                ActivityLogBaseUrl = Server.BaseUrl,
-                TermsFolder = terms,
-            });
+            StartGame();
 
             foreach (var type in GameComposition.Required)
                 Assert.NotNull(RootScope.Current.Services.GetService(type));

@@ -5,7 +5,7 @@ using Zavrin.Login;
 
 namespace Zavrin.Game.Tests.Shell;
 
-/// <summary>The login's first-start check: the reminders' channel once, the stored graphics scale on later starts.</summary>
+/// <summary>The login's first-start check: the defaults and the reminders' channel once, the stored graphics scale on later starts.</summary>
 public sealed class FirstStartTests : ShellTest
 {
     [Fact]
@@ -23,5 +23,24 @@ public sealed class FirstStartTests : ShellTest
         RenderSettings.RenderScale = 0.8f;
         Assert.False(login.IsFirstOpenApp());
         Assert.Equal(0.4f, RenderSettings.RenderScale);
+    }
+
+    [Fact]
+    public void The_game_s_start_leaves_the_first_start_to_the_login_which_then_writes_the_defaults()
+    {
+        DevicePrefs.DeleteKey(LoginService.FirstOpenAppKey);
+        try
+        {
+            StartGame();
+
+            Assert.True(new LoginService().IsFirstOpenApp());
+            Assert.True(GameManager.Instance.Notifications.Channels.ContainsKey(LoginService.NotificationChannelId));
+            var settings = Master.settingGeneralSO!;
+            Assert.Equal((60f, 0.8f, 1f), (settings.GetFPS(SettingGeneralSO.FPS_DEVICE), settings.GetGraphics(SettingGeneralSO.GRAPHIC_DEVICE), settings.GetMusicSound(SettingGeneralSO.SOUND_MUSIC_ON)));
+        }
+        finally
+        {
+            GameShell.Stop();
+        }
     }
 }

@@ -6,6 +6,7 @@ using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.Login;
 
 namespace Zavrin.Game.Tests.Shell;
 
@@ -125,7 +126,7 @@ public sealed class SettingsTests : ShellTest
         // The next start of a device that has started before draws at the stored scale, whatever the app's default.
         DevicePrefs.SetInt(GameShell.FIRST_OPEN_APP, 1);
         RenderSettings.RenderScale = 0.8f;
-        GameShell.ApplyStoredSettings();
+        Assert.False(new LoginService().IsFirstOpenApp());
         Assert.Equal(0.4f, RenderSettings.RenderScale);
     }
 

@@ -65,6 +65,19 @@ public abstract class ShellTest : RestTest
         return Pack;
     }
 
+    /// <summary>Starts the whole game as the app does, against this test's server; the caller stops it with <see cref="GameShell.Stop"/>.</summary>
+    protected void StartGame()
+    {
+        var terms = Path.Combine(DataFolderPath, "terms");
+        Directory.CreateDirectory(terms);
+        GameComposition.Start(Host.Runtime, new GameShellOptions
+        {
+            ContentBaseUrl = new Uri(Server.BaseUrl),
+            ActivityLogBaseUrl = Server.BaseUrl,
+            TermsFolder = terms,
+        });
+    }
+
     /// <summary>Runs frames until the condition holds or ten real seconds pass.</summary>
     protected void Until(Func<bool> condition, string what) => FramesUntil(condition, what);
 

@@ -12,19 +12,26 @@ public partial class LoginService
     public const string FirstOpenAppKey = GameShell.FIRST_OPEN_APP;
 
     /// <summary>
-    /// True on the very first start of the install. The shell applies the first-start defaults when the game starts;
-    /// this marks the start as seen in the same way when the login comes first.
+    /// True on the very first start of the install, which writes the default settings and registers the reminders'
+    /// channel; a later start draws at the stored graphics scale.
     /// </summary>
     public bool IsFirstOpenApp()
     {
+        var settings = MasterManager.SettingGeneralSO;
         if (DevicePrefs.HasKey(FirstOpenAppKey))
         {
-            if (DevicePrefs.HasKey(SettingGeneralSO.GRAPHIC_DEVICE) && MasterManager.SettingGeneralSO is { } settings)
+            if (DevicePrefs.HasKey(SettingGeneralSO.GRAPHIC_DEVICE) && settings is not null)
                 ReceiveOption(settings.GetGraphics(SettingGeneralSO.GRAPHIC_DEVICE));
             return false;
         }
         DevicePrefs.SetInt(FirstOpenAppKey, 1);
         DevicePrefs.Save();
+        if (settings is not null)
+        {
+            settings.SetDefaultSettings();
+            if (SoundManager.IsActive)
+                SoundManager.Instance.SetVolumeMusic(settings.GetMusicSound(SettingGeneralSO.SOUND_MUSIC_ON));
+        }
         RequestAuthorizationAndroid();
         RegisterNotificationChannel();
         return true;

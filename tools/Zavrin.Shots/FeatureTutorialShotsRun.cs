@@ -3,12 +3,13 @@ using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Learning;
 using Zavrin.MyHouse;
+using Zavrin.UIGlobal;
 using Zavrin.World;
 
 namespace Zavrin.Shots;
 
 /// <summary>
-/// One step of each feature tutorial from a real start-up: the learning area's subject, the pet shop's first pet and
+/// A timed hint, then one step of each feature tutorial from a real start-up: the learning area's subject, the pet shop's first pet and
 /// the quiz arena among the multiplayer games. The world records the first two as done for its new accounts, so the
 /// run sets the flags the login cleared, as a child who has not met them yet would have them.
 /// </summary>
@@ -42,6 +43,14 @@ internal sealed class FeatureTutorialShotDirector : ShotScript
         Wait(90);
         CloseWelcome();
         Wait(30);
+
+        // An idle child in the city gets a timed hint once the first idle time has passed.
+        Do(() => UIGlobalScreen.Instance!.GameObject.GetComponent<TrackingHintPopup>()!.OnUserInteraction(null));
+        Until(() => FindObjectsByType<HintPopup>().Any(hint => hint.GameObject.ActiveInHierarchy && !hint.IsDestroyed), 1800);
+        Wait(40);
+        Shot("00-timed-hint");
+        Do(UIGlobalScreen.HintOff);
+        Wait(20);
 
         Do(() =>
         {

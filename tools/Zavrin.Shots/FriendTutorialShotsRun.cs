@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.World;
 using Zavrin.Engine.Hosting;
+using Zavrin.Popups;
 using Zavrin.UIGlobal;
 
 namespace Zavrin.Shots;
@@ -32,6 +33,13 @@ internal sealed class FriendTutorialShotDirector : ShotScript
     /// <summary>Starts the tutorial that <paramref name="flag"/> makes due, by showing the friends again, and shoots its first step.</summary>
     private void ShootFirstStep(string name, Action<TutorialFeatureConfigSO> flag, Func<FriendTutorial, FeatureTutorial?> tutorial)
     {
+        // A notice held through the last run shows once it ends: closed first, as a child would.
+        Do(() =>
+        {
+            foreach (var notice in FindObjectsByType<NoticePopup>().Where(n => n.GameObject.ActiveInHierarchy))
+                notice.ClickConfirm();
+        });
+        Wait(10);
         Do(() =>
         {
             Flags.IsAddFriend = Flags.IsSendGift = Flags.IsLikeHouse = false;

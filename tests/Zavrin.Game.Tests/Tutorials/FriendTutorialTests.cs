@@ -117,6 +117,53 @@ public sealed class FriendTutorialTests : TutorialRoadTest
             ("$me", User.Value!.Id!), ("$friend", friend)));
     }
 
+    private static NoticePopup? ShownNotice(string text) =>
+        EngineObject.FindObjectsByType<NoticePopup>().FirstOrDefault(n => n.GameObject.ActiveInHierarchy && n.txtContent?.Value?.Contains(text) == true);
+
+    [Fact]
+    public void The_send_gift_tutorial_starts_once_the_friends_reach_a_screen_opened_before_them()
+    {
+        List<Model.UserModel> friends = [];
+        OpenFriends(1280, 720, flags => flags.IsSendGift = true, () =>
+        {
+            friends = SocketDataManager.Instance.Users.Values.Where(user => user.FriendStatus == EFriendStatus.ACCEPTED).ToList();
+            foreach (var user in friends)
+                user.FriendStatus = EFriendStatus.NONE;
+        });
+        var tutorial = Tutorials!.sendGiftTutorial!;
+        WaitFor(() => EngineObject.FindFirstObjectByType<FriendMainScreen>()!.popupNoDataTabMyFriend.ActiveInHierarchy, "the empty friends list");
+        Host.StepSeconds(0.5);
+        Assert.Equal(0, tutorial.CurrentStep);
+
+        foreach (var user in friends)
+            user.FriendStatus = EFriendStatus.ACCEPTED;
+        SocketDataManager.Instance.RaiseChanged();
+        PressArmed(tutorial, "the hand on the gifts tab");
+        var send = PressArmed(tutorial, "the hand on a friend's send-gift button");
+        Assert.Contains(send.GameObject.GetComponentInParent<ItemFriendView>()!.Data!.Value.UserId, friends.Select(user => user.UserId));
+    }
+
+    [Fact]
+    public void A_new_friends_notice_during_a_run_waits_for_its_end_and_does_not_restart_the_run()
+    {
+        OpenFriends(1280, 720, flags => flags.IsSendGift = true);
+        var tutorial = Tutorials!.sendGiftTutorial!;
+        PressArmed(tutorial, "the hand on the gifts tab");
+        WaitFor(() => tutorial.RaycastButtonTutorial!.ButtonTarget is { } b && b.GameObject.ActiveInHierarchy, "the hand on a friend's send-gift button");
+        var friend = SocketDataManager.Instance.Users.Values.First(user => user.FriendStatus == EFriendStatus.ACCEPTED);
+        var news = TextTerms.Format(FriendTerms.FRIEND_now_friends, friend.DisplayName ?? string.Empty);
+        var step = tutorial.CurrentStep;
+
+        EventManager.Instance.Notify(EventName.AcceptRequestAddFriend, friend.UserId);
+        Host.StepSeconds(0.5);
+        Assert.Null(ShownNotice(news));
+        Assert.Equal(step, tutorial.CurrentStep);
+        Assert.True(tutorial.myFriendScroller!.Scroller.GameObject.ActiveInHierarchy, "the gift list stays in place");
+
+        tutorial.StopTutorial();
+        WaitFor(() => ShownNotice(news) is not null, "the held notice once the run ended");
+    }
+
     /// <summary>The seed's friends are bots without houses: the child's one friend here is another child with a house.</summary>
     private void BefriendChildWithHouse()
     {

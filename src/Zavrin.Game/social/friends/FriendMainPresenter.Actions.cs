@@ -83,6 +83,17 @@ public sealed partial class FriendMainPresenter
             _tables.MyFriendTableSO.Create(sent);
         }
         var name = SocketDataManager.Instance.GetImmediately(id)?.DisplayName ?? string.Empty;
+        // A guide on the screen keeps its lifted button uncovered and its list in place: the news waits for its end.
+        if (_screen.friendTutorial is { } tutorial)
+            tutorial.ShowWhenIdle(() => ShowNewFriend(id, name));
+        else
+            ShowNewFriend(id, name);
+    }
+
+    private void ShowNewFriend(string id, string name)
+    {
+        if (_disposed)
+            return;
         PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Format(FriendTerms.FRIEND_now_friends, name), TextTerms.COMMON_button_close, null, true);
         switch (_currentTab)
         {

@@ -188,6 +188,7 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         if (_disposed || _currentTab != ETabFriend.MyFriend || _friendOpenChat is not null)
             return;
         var table = _tables.MyFriendTableSO;
+        var hadFriends = table.Data.Count > 0;
         table.Clear();
         await table.TryAddsNotNotify([.. Directory(user => user.FriendStatus == EFriendStatus.ACCEPTED)]);
         if (_disposed || _currentTab != ETabFriend.MyFriend)
@@ -198,6 +199,9 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
             if (list.Scroller.GameObject.ActiveSelf)
                 list.UpdateData();
         }
+        // The first friends to arrive fill the tab as its opening would have: the guides that need a friend are looked at again.
+        if (!hadFriends && table.Data.Count > 0)
+            OnShowDoneMyFriendScroller?.Invoke();
     }
 
     public async Task OnClickTabAddFriend()

@@ -11,4 +11,7 @@ public interface IFriendTutorial
     bool IsAddFriendReady();
 
     void StopAddFriend();
+
+    /// <summary>Runs <paramref name="show"/> at once, or once the running guide has ended, so that news of the screen never covers a lifted button.</summary>
+    void ShowWhenIdle(Action show);
 }

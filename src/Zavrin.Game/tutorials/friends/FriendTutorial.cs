@@ -6,6 +6,7 @@ namespace Zavrin;
 /// <summary>
 /// The friends screen's three tutorials over one mask: bound to the screen's presenter when it starts, and each time
 /// the player's friends have been shown it starts the first that is due: add a friend, then like a house, then send a gift.
+/// News of the screen that arrives during a run waits for its end (the screen's frames, while it is shown).
 /// </summary>
 public sealed class FriendTutorial : Behaviour, IFriendTutorial
 {
@@ -20,7 +21,7 @@ public sealed class FriendTutorial : Behaviour, IFriendTutorial
     public void Init(FriendMainPresenter friendMainPresenter)
     {
         var scrollers = friendMainPresenter.Scrollers;
-        foreach (var tutorial in new FriendFeatureTutorial?[] { addFriendTutorial, sendGiftTutorial, likeHouseTutorial })
+        foreach (var tutorial in Tutorials)
         {
             if (tutorial is not null)
                 tutorial.FriendMainPresenter = friendMainPresenter;
@@ -40,9 +41,17 @@ public sealed class FriendTutorial : Behaviour, IFriendTutorial
         friendMainPresenter.OnShowDoneMyFriendScroller = OnStart;
     }
 
+    private readonly Queue<Action> _held = new();
+
+    private IEnumerable<FriendFeatureTutorial?> Tutorials => [addFriendTutorial, sendGiftTutorial, likeHouseTutorial];
+
+    /// <summary>Whether one of the three is on a step.</summary>
+    public bool IsRunning => Tutorials.Any(tutorial => tutorial is { CurrentStep: > 0 });
+
+    /// <summary>Starts the first tutorial due, unless one runs: showing the friends again must not restart a run.</summary>
     public void OnStart()
     {
-        if (Flags is not { } flags)
+        if (Flags is not { } flags || IsRunning)
             return;
         if (flags.IsAddFriend)
             addFriendTutorial?.OnStart();
@@ -55,6 +64,20 @@ public sealed class FriendTutorial : Behaviour, IFriendTutorial
     public bool IsAddFriendReady() => addFriendTutorial?.IsReadyTutorial() == true;
 
     public void StopAddFriend() => addFriendTutorial?.StopTutorial();
+
+    public void ShowWhenIdle(Action show)
+    {
+        if (IsRunning)
+            _held.Enqueue(show);
+        else
+            show();
+    }
+
+    protected override void Update()
+    {
+        while (_held.Count > 0 && !IsRunning)
+            _held.Dequeue()();
+    }
 
     /// <summary>The tutorials on a friends screen: one mask above the screen and its dialogs, each tutorial with its own two gates.</summary>
     public static IFriendTutorial Place(FriendMainScreen screen)

@@ -66,6 +66,27 @@ public sealed class LandRoadTests : GameRoadTest
         Assert.Equal(400, Await(APIMasterCall.GetMaterialItemUser()).Gold);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Over_the_plots_the_buy_button_of_the_plot_at_hand_stays_clear_of_the_displays_reward_clock(int width, int height)
+    {
+        Host.Resize(width, height);
+        var land = GoOutside();
+        WalkTo(At(land, "land-3", 7, 7));
+        var offer = Plot(land, "land-3").popupBuyingLand!;
+        WaitFor(() => offer.GameObject.ActiveSelf, "the plot offered");
+        land.popupBuidingAdventure!.OpenArrangeFurniture();
+        Host.StepSeconds(3);
+
+        var clock = Zavrin.UIGlobal.UIGlobalScreen.Instance!.objOnlineReward!;
+        Assert.True(clock.ActiveInHierarchy);
+        var button = offer.buttonClickBuy!.GameObject.RectTransform!.WorldRect;
+        var screen = new Engine.UI.RectF(0, 0, width, height);
+        Assert.True(screen.Contains(button.Center), $"the buy button {button} is off the {width}x{height} screen");
+        Assert.False(button.Overlaps(clock.RectTransform!.WorldRect), $"the reward clock {clock.RectTransform.WorldRect} covers the buy button {button}");
+    }
+
     [Fact]
     public void An_obstacle_is_cleared_with_a_tool_on_a_countdown_and_its_gift_claimed_once_after_a_refused_claim()
     {

@@ -98,6 +98,25 @@ public class OfflineQueueTests : RestTest
     }
 
     [Fact]
+    public void A_pet_chosen_offline_outlives_the_house_and_reaches_the_world_once_online()
+    {
+        GameManager.Instance.SetInternet(false);
+        _background.AddQueueAPI(CacheAPIMyHouse.PlaceFurnitureEndpoint, new UserHouseWareModel { ItemId = "X" });
+        _background.AddQueueAPI(CacheAPIMyHouse.UnSetPetEndpoint, new InventoryItemModel { ItemId = "cat" });
+        _background.AddQueueAPI(CacheAPIMyHouse.UsePetEndpoint, new InventoryItemModel { ItemId = "dog" });
+
+        _background.ClearMyHouseApiQueue();
+        EngineObject.Destroy(_house.GameObject);
+        Host.Step();
+
+        Assert.Equal(new[] { CacheAPIMyHouse.UnSetPetEndpoint, CacheAPIMyHouse.UsePetEndpoint }, _background.Queued.Select(e => e.Endpoint));
+        Server.Then(new Reply(Body: "true"), new Reply(Body: "true"));
+        GameManager.Instance.SetInternet(true);
+        StepUntil(() => _background.Count == 0 && Server.Requests.Count == 2, () => $"queue {_background.Count} requests {Server.Requests.Count}");
+        Assert.Equal(new[] { "PUT /account/users/unset-pet", "PUT /account/users/use-pet/dog" }, Server.Requests.Select(r => $"{r.Method} {r.Target}"));
+    }
+
+    [Fact]
     public void Temporary_ids_never_repeat()
     {
         var drawn = Enumerable.Range(0, 5000).Select(_ => _house.NewTemporaryId()).ToList();

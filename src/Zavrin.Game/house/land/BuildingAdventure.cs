@@ -88,7 +88,8 @@ public sealed class BuildingAdventure : Behaviour
         land.popupBuidingAdventure = PopupBuidingAdventure.Create(canvas);
         var view = new GameObject("PlotsView", root.Transform).Transform;
         view.Position = corner + new Vector3(side / 2, 24, -8);
-        view.LookAt(corner + new Vector3(side / 2, 0, side * 0.45f));
+        // Aimed past the middle so the plots and their buy buttons sit mid-screen, under the display's top row and reward clock.
+        view.LookAt(corner + new Vector3(side / 2, 0, side * 0.75f));
         land.landReferenceInScene.positionCameraBuyingLand = view;
         land.cameraMovement = root.AddComponent<CameraMovement>();
         return land;
@@ -239,6 +240,8 @@ public sealed class BuildingAdventure : Behaviour
         if (!mover.IsMoving && model.GetComponent<FollowCamera>() is { FollowEnabled: true })
             _playerView = (model.Position, model.Rotation);
         SetFollow(false);
+        // The child is looking over the plots: a hint shown now goes, and the next waits for the view to close.
+        PopupManager.Instance.HideHintPopup();
         mover.Move(model.Position, model.Rotation, view.Position, view.Rotation, 2f, null);
     }
 

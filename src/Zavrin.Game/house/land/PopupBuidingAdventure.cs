@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.UiKit;
@@ -21,6 +22,9 @@ public sealed class PopupBuidingAdventure : Behaviour
         UiFactory.Place(view.buttonOpenArrangeFurniture.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, 0), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         view.buttonCloseArrangeFurniture = UiFactory.IconButton(root, UiIcon.Back, UiTheme.Teal, null, caption: LandTerms.LAND_view_back);
         UiFactory.Place(view.buttonCloseArrangeFurniture.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-36, 0), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
+        // Shown exactly while the plots are looked over; the display's hints wait as long.
+        if (MasterManager.DataManager is not null)
+            ChangeStatusLocalSO.AddEventWithSceneObject(view.buttonCloseArrangeFurniture.GameObject, UserStatusEnum.IN_MINIMAP);
         view.buttonCloseArrangeFurniture.GameObject.SetActive(false);
         return view;
     }

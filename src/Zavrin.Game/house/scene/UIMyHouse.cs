@@ -100,6 +100,9 @@ public sealed class UIMyHouse : Behaviour
 
         var bar = UiFactory.Group(canvas.Transform, "Decoration", stretch: true);
         screen.decorationBar = bar.GameObject;
+        // Decorating is arranging what the child owns, as in the bag: the display's hints wait until it ends.
+        if (MasterManager.DataManager is not null)
+            ChangeStatusLocalSO.AddEventWithSceneObject(bar.GameObject, UserStatusEnum.IN_INVENTORY);
         screen.panel = UIBuildHouse.Create(bar);
         screen.btnDone = UiFactory.Button(bar, HouseTerms.HOUSE_decorate_done, UiTheme.Green, () => screen.OnClickEndBuild(), new Vector2(200, UiTheme.ButtonHeight));
         UiFactory.Place(screen.btnDone.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-24, 24), new Vector2(200, UiTheme.ButtonHeight));
@@ -266,6 +269,7 @@ public sealed class UIMyHouse : Behaviour
             EventManager.Instance.Notify(EventName.ON_HIDE_PET);
             foreach (var shown in inTheWay())
                 shown.SetActive(false);
+            PopupManager.Instance.HideHintPopup();
             decorationBar?.SetActive(true);
             OnCamInGround();
             panel?.Reload();

@@ -7,8 +7,8 @@ namespace Zavrin;
 
 /// <summary>
 /// The queue of house calls made without internet. It is sent, oldest first, when the connection
-/// comes back; leaving the house drops it, undoes the inventory effect of each dropped entry and
-/// tells the player.
+/// comes back; leaving the house drops its furniture calls, undoes the inventory effect of each dropped
+/// entry and tells the player. The pet choice outlives the house and still reaches the world.
 /// </summary>
 public class APIBackground : Behaviour
 {
@@ -85,16 +85,30 @@ public class APIBackground : Behaviour
             clear();
     }
 
-    /// <summary>Drops the queue, undoing each entry's inventory effect, and tells the player what was lost.</summary>
+    /// <summary>
+    /// Drops the queued furniture calls, undoing each one's inventory effect, and tells the player what was lost;
+    /// a chosen or unset pet stays queued in its order, since the child still sees that pet outside the house.
+    /// </summary>
     public void ClearMyHouseApiQueue()
     {
-        var dropped = _myHouseApiCall.ToList();
+        var queued = _myHouseApiCall.ToList();
         _myHouseApiCall.Clear();
+        var dropped = new List<CallAPIData>();
+        foreach (var entry in queued)
+        {
+            if (IsPetChoice(entry))
+                _myHouseApiCall.Enqueue(entry);
+            else
+                dropped.Add(entry);
+        }
         foreach (var entry in dropped)
             RevertCacheDataWhenApiFail(entry);
         if (dropped.Count > 0)
             PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.HOUSE_offline_changes_dropped, TextTerms.COMMON_button_close, null, true);
     }
+
+    private static bool IsPetChoice(CallAPIData entry) =>
+        entry.Endpoint is CacheAPIMyHouse.UsePetEndpoint or CacheAPIMyHouse.UnSetPetEndpoint;
 
     /// <summary>Gives back what a dropped placement took and takes back what a dropped storing gave.</summary>
     public void RevertCacheDataWhenApiFail(CallAPIData apiData)

@@ -55,8 +55,7 @@ public partial class CacheAPIMyHouse : Behaviour
         background.RemoveCallAPIs(PlaceFurnitureEndpoint);
         background.RemoveCallAPIs(UpdateFurnitureEndpoint);
         background.RemoveCallAPIs(StorageFurnitureEndpoint);
-        background.RemoveCallAPIs(UsePetEndpoint);
-        background.RemoveCallAPIs(UnSetPetEndpoint);
+        // The pet senders stay: a pet choice still queued is sent after the house has closed.
         background.OnClearDataWhenDone.Remove(ClearData);
     }
 

@@ -46,10 +46,22 @@ public sealed class HintPopup : Behaviour
         popup.txtContent = UiFactory.Label(card, TextTerms.HINT_content, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft);
         UiFactory.Place(popup.txtContent.RectTransform, new Vector2(0, 0.5f), new Vector2(108, 16), new Vector2(230, 64));
         popup.txtContent.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        // A long message shrinks to its own lines instead of running into the reward under it.
+        FitInside(popup.txtContent, UiTheme.BodyText);
         popup.txtContent1 = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleLeft);
         UiFactory.Place(popup.txtContent1.RectTransform, new Vector2(0, 0.5f), new Vector2(108, -34), new Vector2(230, 40));
+        popup.txtContent1.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        FitInside(popup.txtContent1, UiTheme.SmallText);
         popup.btnConfirm = UiFactory.Button(card, TextTerms.CONFIRM, UiTheme.Green, null, new Vector2(100, UiTheme.MinTarget));
         UiFactory.Place(popup.btnConfirm.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(100, UiTheme.MinTarget));
+    }
+
+    private static void FitInside(Text text, float size)
+    {
+        text.VerticalOverflow = VerticalWrapMode.Truncate;
+        text.ResizeTextForBestFit = true;
+        text.ResizeTextMaxSize = (int)size;
+        text.ResizeTextMinSize = (int)(size * 2 / 3);
     }
 
     protected override void Start()

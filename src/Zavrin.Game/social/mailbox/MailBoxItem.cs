@@ -123,7 +123,8 @@ public sealed class MailBoxItem : Behaviour
         item.time = UiFactory.Label(row, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleLeft);
         UiFactory.Place(item.time.RectTransform, new Vector2(0, 0.5f), new Vector2(132, 22), new Vector2(150, 28));
         var clock = UiFactory.Sliced(row, "Clock", UiSprites.Pill, UiTheme.Red.Fill);
-        UiFactory.Place(clock.RectTransform, new Vector2(0, 0.5f), new Vector2(290, 22), new Vector2(160, 28));
+        // Between the date and the gift icon, clear of both.
+        UiFactory.Place(clock.RectTransform, new Vector2(0, 0.5f), new Vector2(238, 22), new Vector2(148, 28));
         UiFactory.Label(clock.Transform, MailBoxTerms.MAILBOX_expires_soon, UiTheme.SmallText - 2, Color.White, TextAnchor.MiddleCenter, bold: true);
         item.iconClock = clock.GameObject;
         item.iconGift = UiFactory.Icon(row, UiIcon.Gift, 44, UiTheme.Pink.Fill).GameObject;

@@ -26,7 +26,8 @@ public sealed class BubbleChatPlayer : Behaviour
 
     public static BubbleChatPlayer Create(ChatService chat)
     {
-        var canvas = UiFactory.Canvas("Chat bubbles", sortingOrder: -9, edgeAnchored: true);
+        // Over the head-up display, whose quest panel and map would hide a bubble in the upper half, and under every screen and popup.
+        var canvas = UiFactory.Canvas("Chat bubbles", sortingOrder: UIGlobal.UIGlobalScreen.CanvasOrder + 1, edgeAnchored: true);
         DontDestroyOnLoad(canvas.GameObject);
         var layer = canvas.GameObject.AddComponent<BubbleChatPlayer>();
         (layer._canvas, layer._chat) = (canvas, chat);
@@ -122,6 +123,8 @@ public sealed class ItemBubbleChat : Behaviour
     public static ItemBubbleChat Build(Transform parent)
     {
         var card = UiFactory.Sliced(parent, "Bubble", UiSprites.Panel, Color.White);
+        // Drawn over the head-up display, a bubble must not take its taps.
+        card.RaycastTarget = false;
         card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = Vector2.Zero;
         card.RectTransform.Pivot = new Vector2(0.5f, 1);
         var bubble = card.GameObject.AddComponent<ItemBubbleChat>();

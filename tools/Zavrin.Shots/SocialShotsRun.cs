@@ -188,6 +188,8 @@ internal sealed class SocialShotDirector : ShotScript
 
     private static TypingRaceMultiplayerControl? Race => TypingRaceMultiplayerControl.Instance;
 
+    private static MultiplayerGamesScreen Games => (MultiplayerGamesScreen)MultiplayerGamesControler.Instance!;
+
     /// <summary>
     /// The room tab as a typing race's waiting room opens the chat: a message with a masked word and an emoji, heard by the room.
     /// Then, from the same chat, the global tab's ban; the run ends in the race's room.
@@ -197,19 +199,21 @@ internal sealed class SocialShotDirector : ShotScript
         Do(() => GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("The arena's entry"));
         Until(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerGameSelect.Entries.Count: > 0 } && Loaded);
         Wait(20);
-        Do(() => ((MultiplayerGamesScreen)MultiplayerGamesControler.Instance!).MutiplayerGameSelect!.ShowMutiplayerLobby(new GameTypeData { GameType = GameType.TypingRace }));
-        Until(() => ((MultiplayerGamesScreen)MultiplayerGamesControler.Instance!).RoomGame is { GameObject.ActiveSelf: true });
+        Do(() => Games.MutiplayerGameSelect!.ShowMutiplayerLobby(new GameTypeData { GameType = GameType.TypingRace }));
+        Until(() => Games.RoomGame is { GameObject.ActiveSelf: true });
         Wait(20);
-        Do(() => ((MultiplayerGamesScreen)MultiplayerGamesControler.Instance!).RoomGame!.btnQuickPlay!.OnClick.Invoke());
-        Until(() => ((MultiplayerGamesScreen)MultiplayerGamesControler.Instance!).RoomGame!.cartEquipmentView is { GameObject.ActiveSelf: true } || Race is not null);
+        Do(() => Games.RoomGame!.btnQuickPlay!.OnClick.Invoke());
+        Until(() => Games.RoomGame!.cartEquipmentView is { GameObject.ActiveSelf: true } || Race is not null);
         Wait(10);
         Do(() =>
         {
-            if (((MultiplayerGamesScreen)MultiplayerGamesControler.Instance!).RoomGame!.cartEquipmentView is { GameObject.ActiveSelf: true } cart)
+            if (Games.RoomGame!.cartEquipmentView is { GameObject.ActiveSelf: true } cart)
                 cart.btnBuy!.OnClick.Invoke();
         });
         Until(() => Race is { typingRaceMultiplayerUI.PopupWaitingOtherPlayer.GameObject.ActiveSelf: true } && Loaded);
-        Do(() => Race!.typingRaceMultiplayerUI!.PopupWaitingOtherPlayer!.OnClickChat());
+        // The waiting popup's own chat button.
+        Until(() => Race!.typingRaceMultiplayerUI!.PopupWaitingOtherPlayer!.BtnChat is { Interactable: true, GameObject.ActiveInHierarchy: true });
+        Do(() => Race!.typingRaceMultiplayerUI!.PopupWaitingOtherPlayer!.BtnChat!.OnClick.Invoke());
         Until(() => Shown<Chat.ChatSceneScreen>() is not null && Shown<Chat.MessageChatScreen>() is { CurrentChatMode: ChatModeEnum.Room });
         Do(() => Messages.ipfContent.OnSubmit.Invoke("Cả phòng sẵn sàng chưa? Đừng nói đồ điên nhé"));
         Until(() => Messages.GetUIChatItemDatas().Any(row => row.chatData.Message?.Contains('*', StringComparison.Ordinal) == true));

@@ -89,7 +89,10 @@ public sealed class ItemBubbleChat : Behaviour
             _emoji.Color = picture.Tint;
         }
         var width = emoji ? 90 : Math.Min(_text.PreferredWidth + 36, 360);
-        GameObject.RectTransform!.SizeDelta = new Vector2(width, emoji ? 84 : Math.Max(56, _text.PreferredHeight + 20));
+        // The height is the text's at the bubble's own width, so the width goes in first.
+        var rect = GameObject.RectTransform!;
+        rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
+        rect.SizeDelta = new Vector2(width, emoji ? 84 : Math.Max(56, _text.PreferredHeight + 20));
         GameObject.SetActive(true);
     }
 

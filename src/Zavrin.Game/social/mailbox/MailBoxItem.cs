@@ -125,7 +125,8 @@ public sealed class MailBoxItem : Behaviour
         var clock = UiFactory.Sliced(row, "Clock", UiSprites.Pill, UiTheme.Red.Fill);
         // Between the date and the gift icon, clear of both.
         UiFactory.Place(clock.RectTransform, new Vector2(0, 0.5f), new Vector2(258, 22), new Vector2(136, 28));
-        UiFactory.Label(clock.Transform, MailBoxTerms.MAILBOX_expires_soon, UiTheme.SmallText - 3, Color.White, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Label(clock.Transform, MailBoxTerms.MAILBOX_expires_soon, UiTheme.SmallText - 3, Color.White, TextAnchor.MiddleCenter, bold: true)
+            .HorizontalOverflow = HorizontalWrapMode.Overflow;
         item.iconClock = clock.GameObject;
         item.iconGift = UiFactory.Icon(row, UiIcon.Gift, 44, UiTheme.Pink.Fill).GameObject;
         UiFactory.Place(item.iconGift.RectTransform!, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(44, 44));

@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.UIGlobal;
@@ -21,7 +22,9 @@ internal static class SocialShotsRun
 
 internal sealed class SocialShotDirector : ShotScript
 {
-    private static bool Settled => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf;
+    private static bool Loaded => !LoadingProcess.Instance.GameObject.ActiveSelf;
+
+    private static bool Settled => CitySetup.Current is not null && Loaded;
 
     private static T? Shown<T>() where T : Behaviour => FindObjectsByType<T>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
 
@@ -77,7 +80,7 @@ internal sealed class SocialShotDirector : ShotScript
             if (timing.Write(Folder, what) is { } line)
                 Debugger.Log("Frame times: " + line, Zavrin.Common.LogLevel.NORMAL);
             return true;
-        });
+        }, frames * 10);
     }
 
     private const int LatencySamples = 60;
@@ -181,6 +184,43 @@ internal sealed class SocialShotDirector : ShotScript
         Do(() => Popups.PopupManager.Instance.HidePopupNoticeInviteRoom());
         Wait(40);
         Shot("chat-invite-row");
+    }
+
+    private static TypingRaceMultiplayerControl? Race => TypingRaceMultiplayerControl.Instance;
+
+    private static MultiplayerGamesScreen Games => (MultiplayerGamesScreen)MultiplayerGamesControler.Instance!;
+
+    /// <summary>
+    /// The room tab as a typing race's waiting room opens the chat: a message with a masked word and an emoji, heard by the room.
+    /// Then, from the same chat, the global tab's ban; the run ends in the race's room.
+    /// </summary>
+    private void RoomChatAndBan()
+    {
+        Do(() => GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("The arena's entry"));
+        Until(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerGameSelect.Entries.Count: > 0 } && Loaded);
+        Wait(20);
+        Do(() => Games.MutiplayerGameSelect!.ShowMutiplayerLobby(new GameTypeData { GameType = GameType.TypingRace }));
+        Until(() => Games.RoomGame is { GameObject.ActiveSelf: true });
+        Wait(20);
+        Do(() => Games.RoomGame!.btnQuickPlay!.OnClick.Invoke());
+        Until(() => Games.RoomGame!.cartEquipmentView is { GameObject.ActiveSelf: true } || Race is not null);
+        Wait(10);
+        Do(() =>
+        {
+            if (Games.RoomGame!.cartEquipmentView is { GameObject.ActiveSelf: true } cart)
+                cart.btnBuy!.OnClick.Invoke();
+        });
+        Until(() => Race is { typingRaceMultiplayerUI.PopupWaitingOtherPlayer.GameObject.ActiveSelf: true } && Loaded);
+        // The waiting popup's own chat button.
+        Until(() => Race!.typingRaceMultiplayerUI!.PopupWaitingOtherPlayer!.BtnChat is { Interactable: true, GameObject.ActiveInHierarchy: true });
+        Do(() => Race!.typingRaceMultiplayerUI!.PopupWaitingOtherPlayer!.BtnChat!.OnClick.Invoke());
+        Until(() => Shown<Chat.ChatSceneScreen>() is not null && Shown<Chat.MessageChatScreen>() is { CurrentChatMode: ChatModeEnum.Room });
+        Do(() => Messages.ipfContent.OnSubmit.Invoke("Cả phòng sẵn sàng chưa? Đừng nói đồ điên nhé"));
+        Until(() => Messages.GetUIChatItemDatas().Any(row => row.chatData.Message?.Contains('*', StringComparison.Ordinal) == true));
+        Do(() => Messages.SendChatEmoji(Chat.ChatText.Emoji(1, "Smiles", 2)));
+        Until(() => Messages.GetUIChatItemDatas().Count(row => row.cellType is not (Chat.CellType.Loading or Chat.CellType.Spacer)) >= 2);
+        Wait(40);
+        Shot("chat-room");
         Do(() => ChatScene.globalChatBtn.OnClick.Invoke());
         Do(() => Messages.ipfContent.OnSubmit.Invoke("Đồ điên"));
         Do(() => Messages.ipfContent.OnSubmit.Invoke("Bạn là đồ điên thật"));
@@ -192,11 +232,69 @@ internal sealed class SocialShotDirector : ShotScript
         Shot("chat-ban-bar");
     }
 
+    /// <summary>The requests and sent-requests tabs as the seed fills them.</summary>
+    private void FriendTabs()
+    {
+        Do(() => Friends!.btnTabAddFriend.OnClick.Invoke());
+        Until(() => Row(row => row.btnAcceptAddFriend) is not null);
+        Wait(40);
+        Shot("friends-requests");
+        Do(() => Friends!.btnTabSendRequestFriend.OnClick.Invoke());
+        Until(() => Row(row => row.btnCancelSendRequest) is not null);
+        Wait(40);
+        Shot("friends-sent");
+    }
+
+    private static MailBox.MailBoxListScreen? MailList => Shown<MailBox.MailBoxListScreen>();
+
+    private static MailBox.MailBoxContentScreen MailContent => Shown<MailBox.MailBoxContentScreen>()!;
+
+    /// <summary>The mailbox from the head-up display: the list, a mail with its picture and attachments, and those taken.</summary>
+    private void Mailbox()
+    {
+        Do(() => UIGlobalScreen.Instance!.btnMailBox!.OnClick.Invoke());
+        Until(() => MailList is { Items.Count: > 0 });
+        Wait(40);
+        Shot("mailbox");
+        Do(() =>
+        {
+            var waiting = MailList!.Items.Where(item => item.Model is { handled: false, rewardItemModels.Count: > 0 }).ToList();
+            (waiting.FirstOrDefault(item => item.Model!.thumbnail is { Length: > 0 }) ?? waiting[0]).buttonMine.OnClick.Invoke();
+        });
+        Until(() => MailContent.Shown is not null && MailContent.btnReceive.GameObject.ActiveSelf);
+        Wait(60);
+        Shot("mailbox-open");
+        Do(() => MailContent.btnReceive.OnClick.Invoke());
+        Until(() => MailContent.objTaken.ActiveSelf);
+        Wait(60);
+        Shot("mailbox-taken");
+        Do(() => Popups.PopupManager.Instance.ClearAllPopup());
+        Do(() => FindObjectsByType<MailBox.CloseMailBox>().First().Close());
+        Until(() => MailList is null);
+        Wait(30);
+    }
+
+    /// <summary>A global message said in the city shows over the player's head while it lasts.</summary>
+    private void CityBubble()
+    {
+        Do(() =>
+        {
+            var chat = GameServices.Get<Chat.ChatService>();
+            chat.SetChatMode(ChatModeEnum.Global);
+            chat.SendMessageChatAsync("Chào cả nhà, cùng học nhé!", Chat.ChatType.Text);
+        });
+        Until(() => FindObjectsByType<Chat.ItemBubbleChat>().Any(b => b.IsAlive() && b.GameObject.ActiveInHierarchy && b.Shown.Length > 0));
+        Wait(20);
+        Shot("city-bubble");
+    }
+
     protected override void Start()
     {
         QuickPlay();
         Until(() => Settled && UIGlobalScreen.Instance is not null);
         Until(() => Shown<NewsPopup>() is { Loading.IsCompleted: true });
+        Wait(40);
+        Shot("news-popup");
         Do(() => Shown<NewsPopup>()!.OnClickClose());
         // The world's own rolling notice, sent over the realtime connection; the login's welcome banner is closed if it comes first.
         Until(() => Shown<UpComingPopup>() is { } banner && (IsWorldNotice(banner) || CloseBanner(banner)));
@@ -227,10 +325,13 @@ internal sealed class SocialShotDirector : ShotScript
         Shot("friend-info");
         Do(() => Shown<PopupFriendInfomation>()!.btnsClose[0].OnClick.Invoke());
         Wait(30);
+        FriendTabs();
 
         Do(() => Friends!.btnTabGiftFriend.OnClick.Invoke());
         Until(() => Row(row => row.btnSendGift) is not null);
         Wait(20);
+        Wait(20);
+        Shot("friends-gifts");
         Do(() => Row(row => row.btnSendGift)!.btnSendGift!.OnClick.Invoke());
         Until(() => Shown<ChooseGiftScreen>() is not null);
         Wait(40);
@@ -247,10 +348,13 @@ internal sealed class SocialShotDirector : ShotScript
 
         Do(() => Friends!.btnTabSearch.OnClick.Invoke());
         Until(() => Shown<PopupFriendSearch>() is not null);
+        Wait(90);
+        Shot("friends-suggestions");
         Do(() => Shown<PopupFriendSearch>()!.ipfName.Text = "Bé");
         Do(() => Shown<PopupFriendSearch>()!.btnSearch.OnClick.Invoke());
         Until(() => Row(row => row.btnSendRequest) is not null);
-        Wait(20);
+        Wait(40);
+        Shot("friends-search");
         Do(() => Row(row => row.btnSendRequest)!.btnSendRequest!.OnClick.Invoke());
         Until(() => Shown<AddFriendScreen>() is not null);
         Do(() => Shown<AddFriendScreen>()!.inputField.Text = "Mình chơi cùng nhé!");
@@ -262,6 +366,8 @@ internal sealed class SocialShotDirector : ShotScript
         Do(() => Popups.PopupManager.Instance.ClearAllPopup());
         Do(() => Friends!.BtnClose.OnClick.Invoke());
         Until(() => Friends is null);
+        Mailbox();
+        CityBubble();
 
         // The global chat with a long history: the list's frame time while it scrolls through 2,000 messages.
         Do(() => UIGlobalScreen.Instance!.btnChat!.OnClick.Invoke());
@@ -277,6 +383,10 @@ internal sealed class SocialShotDirector : ShotScript
         Do(() => Shown<Chat.ChatSceneScreen>()!.btnClose.OnClick.Invoke());
         Until(() => Shown<Chat.ChatSceneScreen>() is null);
         TimeMessages(LatencySamples);
+        Do(() => Friends!.BtnClose.OnClick.Invoke());
+        Until(() => Friends is null && Settled);
+        Wait(30);
+        RoomChatAndBan();
         End();
     }
 }

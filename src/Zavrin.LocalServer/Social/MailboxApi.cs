@@ -2,6 +2,7 @@ using System.ComponentModel.DataAnnotations;
 using System.Globalization;
 using Microsoft.AspNetCore.Mvc;
 using Microsoft.Data.Sqlite;
+using Zavrin.LocalServer.Learning;
 using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Storage;
@@ -33,18 +34,19 @@ internal static class MailboxApi
     public static void Map(IEndpointRouteBuilder app)
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
-        user.MapGet("/mailbox", (HttpContext http, DbScope db, SocialSeed social, TimeProvider time, [FromQuery] int? pageIndex, [FromQuery] int? pageSize) =>
+        user.MapGet("/mailbox", (HttpContext http, DbScope db, SocialSeed social, TimeProvider time, LearningMedia media, [FromQuery] int? pageIndex, [FromQuery] int? pageSize) =>
             db.InTransaction(tx =>
             {
                 social.Ensure(tx, http.UserId(), time.GetUtcNow());
-                return Page(tx, http.UserId(), Math.Max(1, pageIndex ?? 1), Math.Clamp(pageSize ?? 5, 1, MaxPageSize), time.GetUtcNow());
+                var page = Page(tx, http.UserId(), Math.Max(1, pageIndex ?? 1), Math.Clamp(pageSize ?? 5, 1, MaxPageSize), time.GetUtcNow());
+                return page with { userMailRecord = page.userMailRecord.Select(mail => WithPicture(mail, media)).ToList() };
             }));
-        user.MapPut("/mailbox/read", (HttpContext http, MailRequest body, DbScope db, TimeProvider time) => db.InTransaction(tx =>
+        user.MapPut("/mailbox/read", (HttpContext http, MailRequest body, DbScope db, TimeProvider time, LearningMedia media) => db.InTransaction(tx =>
         {
             var id = body.mailRecordId ?? throw ApiException.Refused("MAIL_ID_REQUIRED");
             if (tx.Execute("UPDATE mails SET read = 1 WHERE id = $id AND user_id = $u", ("$id", id), ("$u", http.UserId())) == 0)
                 throw new ApiException(StatusCodes.Status404NotFound, "MAIL_NOT_FOUND");
-            return new MailResponse(Mails(tx, http.UserId(), "AND id = $id", time.GetUtcNow(), ("$id", id)).Single());
+            return new MailResponse(WithPicture(Mails(tx, http.UserId(), "AND id = $id", time.GetUtcNow(), ("$id", id)).Single(), media));
         }));
         user.MapPut("/mailbox/handle", (HttpContext http, MailReceiveRequest body, DbScope db, TimeProvider time) =>
             db.InTransaction(tx => Receive(tx, http.UserId(), body.mailRecordIds ?? [], time.GetUtcNow())));
@@ -70,6 +72,10 @@ internal static class MailboxApi
         tx.Execute($"DELETE FROM mail_attachments WHERE mail_id IN (SELECT id FROM mails WHERE {Own})", ("$u", user), ("$id", id));
         tx.Execute($"DELETE FROM mails WHERE {Own}", ("$u", user), ("$id", id));
     }
+
+    /// <summary>A mail's picture named in the content pack, as its address on the content host.</summary>
+    private static MailRecordDto WithPicture(MailRecordDto mail, LearningMedia media) =>
+        mail.thumbnail is { Length: > 0 } picture ? mail with { thumbnail = media.Url(picture) } : mail;
 
     private static GetUserMailRecordResult Page(SqliteTransaction tx, string user, int index, int size, DateTimeOffset now)
     {

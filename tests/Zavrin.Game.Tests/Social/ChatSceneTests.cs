@@ -109,6 +109,11 @@ public sealed class ChatSceneTests : GameRoadTest
         Assert.False(screen.imgNoDataInviteRoom.ActiveSelf);
         var card = Cell()!.view.itemNoticeInviteInfo!;
         Assert.False(card.ValidateTicket());
+        // The ticket count sits beside the ticket, not a star.
+        Assert.Equal("- 1", card.txtRequireAmount!.Value);
+        var pictures = card.txtRequireAmount.Transform.Parent!.GameObject.GetComponentsInChildren<Zavrin.Engine.UI.Images.Image>().Select(i => i.Sprite).ToList();
+        Assert.Contains(UiKit.UiIcons.Get(UiKit.UiIcon.Ticket), pictures);
+        Assert.DoesNotContain(UiKit.UiIcons.Get(UiKit.UiIcon.Star), pictures);
 
         card.btAccept!.OnClick.Invoke();
         Assert.True(screen.cartEquipmentView!.GameObject.ActiveSelf);

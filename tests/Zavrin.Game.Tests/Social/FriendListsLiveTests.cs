@@ -99,6 +99,33 @@ public sealed class FriendListsLiveTests : GameRoadTest
         WaitFor(() => Shown<PopupConfrimAddFriend>() is { Data.Value.UserId: var id } && id == next.UserId, "the next request's popup");
     }
 
+    [Fact]
+    public void A_request_accepted_in_its_popup_makes_a_friend_on_both_sides_and_their_unfriending_closes_the_open_chat()
+    {
+        EnterCity();
+        var me = User.Value!.Id!;
+        var other = Await(LocalWorldAccount.Create(Endpoints, "chatfriend"));
+        using var core = Core(other);
+        Await(core.PostAsJsonAsync("/friend/friend-request", new { friendId = me, content = "" })).EnsureSuccessStatusCode();
+        WaitFor(() => Shown<PopupConfrimAddFriend>() is { Data.Value.UserId: var id } && id == other.UserId, "the request's popup");
+        NextFrame();
+        Shown<PopupConfrimAddFriend>()!.btnAccept!.OnClick.Invoke();
+        WaitFor(() => SocketDataManager.Instance.GetImmediately(other.UserId) is { FriendStatus: EFriendStatus.ACCEPTED }, "the new friend in the directory");
+        // The other side's list holds the child too: the accept went to the world, not only to this screen.
+        Assert.Contains(me, Await(core.GetStringAsync("/friend/friends-v2")), StringComparison.Ordinal);
+
+        EngineObject.FindFirstObjectByType<ButtonFuntionUIGlobal>()!.ClickFriend();
+        WaitFor(() => FriendRow(other.UserId) is { btnChat: { Interactable: true, GameObject.ActiveInHierarchy: true } }, "the new friend's chat button");
+        FriendRow(other.UserId)!.btnChat!.OnClick.Invoke();
+        var screen = Shown<FriendMainScreen>()!;
+        WaitFor(() => screen.messageChatScreen.IsShown && screen.BtnCloseChat.GameObject.ActiveSelf, "the friend's conversation");
+
+        Await(core.PutAsJsonAsync("/friend/unfriend", new { friendId = me, accepted = true })).EnsureSuccessStatusCode();
+        WaitFor(() => !screen.messageChatScreen.IsShown && !screen.BtnCloseChat.GameObject.ActiveSelf, "the conversation closed by the unfriending");
+        WaitFor(() => FriendRow(other.UserId) is null, "the friend gone from the list");
+        Assert.NotEqual(EFriendStatus.ACCEPTED, SocketDataManager.Instance.GetImmediately(other.UserId)?.FriendStatus);
+    }
+
     private HttpClient Core(LocalWorldAccount account)
     {
         var core = new HttpClient(LocalAuthority.CreateHttpHandler(Endpoints.CertificateAuthority)) { BaseAddress = Endpoints.CoreBaseUrl };

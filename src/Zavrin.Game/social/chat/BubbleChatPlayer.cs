@@ -26,7 +26,8 @@ public sealed class BubbleChatPlayer : Behaviour
 
     public static BubbleChatPlayer Create(ChatService chat)
     {
-        var canvas = UiFactory.Canvas("Chat bubbles", sortingOrder: -9, edgeAnchored: true);
+        // Over the head-up display, whose quest panel and map would hide a bubble in the upper half, and under every screen and popup.
+        var canvas = UiFactory.Canvas("Chat bubbles", sortingOrder: UIGlobal.UIGlobalScreen.CanvasOrder + 1, edgeAnchored: true);
         DontDestroyOnLoad(canvas.GameObject);
         var layer = canvas.GameObject.AddComponent<BubbleChatPlayer>();
         (layer._canvas, layer._chat) = (canvas, chat);
@@ -88,7 +89,10 @@ public sealed class ItemBubbleChat : Behaviour
             _emoji.Color = picture.Tint;
         }
         var width = emoji ? 90 : Math.Min(_text.PreferredWidth + 36, 360);
-        GameObject.RectTransform!.SizeDelta = new Vector2(width, emoji ? 84 : Math.Max(56, _text.PreferredHeight + 20));
+        // The height is the text's at the bubble's own width, so the width goes in first.
+        var rect = GameObject.RectTransform!;
+        rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
+        rect.SizeDelta = new Vector2(width, emoji ? 84 : Math.Max(56, _text.PreferredHeight + 20));
         GameObject.SetActive(true);
     }
 
@@ -122,6 +126,8 @@ public sealed class ItemBubbleChat : Behaviour
     public static ItemBubbleChat Build(Transform parent)
     {
         var card = UiFactory.Sliced(parent, "Bubble", UiSprites.Panel, Color.White);
+        // Drawn over the head-up display, a bubble must not take its taps.
+        card.RaycastTarget = false;
         card.RectTransform.AnchorMin = card.RectTransform.AnchorMax = Vector2.Zero;
         card.RectTransform.Pivot = new Vector2(0.5f, 1);
         var bubble = card.GameObject.AddComponent<ItemBubbleChat>();

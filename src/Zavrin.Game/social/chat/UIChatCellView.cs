@@ -177,7 +177,9 @@ public class UIChatCellView : RecyclingCellView
         if (mine)
         {
             cell.txtStatus = UiFactory.Label(root.Transform, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleRight);
-            UiFactory.Place(cell.txtStatus.RectTransform, new Vector2(1, 1), new Vector2(-16, -2), new Vector2(360, 26));
+            // One line under the bubble: the failed-send words are wider than a short bubble and must not wrap out of the row.
+            UiFactory.Place(cell.txtStatus.RectTransform, new Vector2(1, 1), new Vector2(-16, -2), new Vector2(560, 26));
+            cell.txtStatus.HorizontalOverflow = HorizontalWrapMode.Overflow;
         }
     }
 

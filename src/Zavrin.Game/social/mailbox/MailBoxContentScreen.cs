@@ -186,7 +186,7 @@ public sealed class MailBoxRewardList : Behaviour
 public sealed class MailBoxRewardItem : Behaviour
 {
     private MailBoxRewardItemModel? _model;
-    private Image? _card;
+    private CanvasGroup? _card;
 
     public void OnReceivedChange(bool old, bool value)
     {
@@ -205,7 +205,8 @@ public sealed class MailBoxRewardItem : Behaviour
         var card = UiFactory.Panel(parent, new Vector2(150, 116), UiTheme.Paper, UiTheme.PaperEdge, "Reward");
         var item = card.GameObject.AddComponent<MailBoxRewardItem>();
         item._model = model;
-        item._card = card.GetComponent<Image>();
+        // The whole card fades once taken; the card's own picture is its clear tap catcher, which must stay clear.
+        item._card = card.GameObject.AddComponent<CanvasGroup>();
         var icon = model.typeEnum switch
         {
             RewardTypeEnum.GOLD => UiIcon.Coin,

@@ -123,8 +123,10 @@ public sealed class MailBoxItem : Behaviour
         item.time = UiFactory.Label(row, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleLeft);
         UiFactory.Place(item.time.RectTransform, new Vector2(0, 0.5f), new Vector2(132, 22), new Vector2(150, 28));
         var clock = UiFactory.Sliced(row, "Clock", UiSprites.Pill, UiTheme.Red.Fill);
-        UiFactory.Place(clock.RectTransform, new Vector2(0, 0.5f), new Vector2(290, 22), new Vector2(160, 28));
-        UiFactory.Label(clock.Transform, MailBoxTerms.MAILBOX_expires_soon, UiTheme.SmallText - 2, Color.White, TextAnchor.MiddleCenter, bold: true);
+        var soon = UiFactory.Label(clock.Transform, MailBoxTerms.MAILBOX_expires_soon, UiTheme.SmallText - 4, Color.White, TextAnchor.MiddleCenter, bold: true);
+        soon.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        // A tag on the row's top edge by its right corner: the date and the gift icon below keep their room, and the tag is as wide as its words.
+        UiFactory.Place(clock.RectTransform, new Vector2(1, 0), new Vector2(-14, -8), new Vector2(soon.PreferredWidth + 24, 28));
         item.iconClock = clock.GameObject;
         item.iconGift = UiFactory.Icon(row, UiIcon.Gift, 44, UiTheme.Pink.Fill).GameObject;
         UiFactory.Place(item.iconGift.RectTransform!, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(44, 44));

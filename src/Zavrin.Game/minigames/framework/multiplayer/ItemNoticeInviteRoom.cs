@@ -39,7 +39,8 @@ public sealed class ItemNoticeInviteRoom : Behaviour
         card.txtMaxPlayer = Fact(root, UiIcon.Friends, 0);
         card.txtNumberQuestion = Fact(root, UiIcon.Book, 1);
         card.objNumberQuestion = card.txtNumberQuestion.Transform.Parent?.GameObject;
-        card.txtRequireAmount = Fact(root, UiIcon.Star, 2);
+        // The tickets the room asks for: the ticket beside its count, so "- 1" reads as the entry price, not a star lost.
+        card.txtRequireAmount = Fact(root, UiIcon.Ticket, 2);
         card.btCancel = UiFactory.Button(root, RoomTerms.ROOM_invite_decline, UiTheme.Orange, null, new Vector2(150, UiTheme.MinTarget));
         UiFactory.Place(card.btCancel.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-18, 16), new Vector2(150, UiTheme.MinTarget));
         card.btAccept = UiFactory.Button(root, RoomTerms.ROOM_invite_join, UiTheme.Green, null, new Vector2(150, UiTheme.MinTarget));

@@ -1,0 +1,77 @@
+using Zavrin.Engine.Core;
+using Zavrin.Game.Tests.Road;
+using Zavrin.MailBox;
+using Zavrin.UIGlobal;
+
+namespace Zavrin.Game.Tests.Social;
+
+/// <summary>The mailbox a child opens from the head-up display, against the seeded mails of the local world.</summary>
+public sealed class MailboxSceneTests : GameRoadTest
+{
+    [Fact]
+    public void A_mails_gold_is_taken_once_and_the_mail_shows_it_taken_when_opened_again()
+    {
+        EnterCity();
+        var list = OpenMailbox();
+        var goldBefore = User.Value!.TotalGold;
+        var mail = list.Items.First(item => item.Model is { handled: false, rewardItemModels: [{ typeEnum: RewardTypeEnum.GOLD }, ..] }).Model!;
+        var gold = mail.rewardItemModels.Where(reward => reward.typeEnum == RewardTypeEnum.GOLD).Sum(reward => reward.amount);
+        var content = Open(list, mail.id);
+        WaitFor(() => content.btnReceive is { Interactable: true, GameObject.ActiveSelf: true }, "the take button");
+        content.btnReceive.OnClick.Invoke();
+        WaitFor(() => content.objTaken.ActiveSelf && !content.btnReceive.GameObject.ActiveSelf && content.btnRemove.GameObject.ActiveSelf, "the attachments marked taken");
+        WaitFor(() => User.Value!.TotalGold == goldBefore + gold, "the gold in the child's total");
+
+        // Opened again from a fresh mailbox, the world tells the mail handled: nothing more to take.
+        Close();
+        list = OpenMailbox();
+        content = Open(list, mail.id);
+        Assert.True(content.objTaken.ActiveSelf);
+        Assert.False(content.btnReceive.GameObject.ActiveSelf);
+        Settle();
+        Assert.Equal(goldBefore + gold, User.Value!.TotalGold);
+    }
+
+    [Fact]
+    public void Deleting_with_every_loaded_mail_ticked_keeps_the_mails_not_loaded_yet()
+    {
+        EnterCity();
+        var list = OpenMailbox();
+        var ticked = list.Items.Select(item => item.Model!.id).ToList();
+        Assert.Equal(list.config.pageSize, ticked.Count);
+        list.selectAll.OnClick.Invoke();
+        Assert.True(list.tickAll.ActiveSelf);
+        WaitFor(() => list.btnRemoveAll.Interactable, "the delete button");
+        list.btnRemoveAll.OnClick.Invoke();
+        WaitFor(() => list.popupDeleteMail.ActiveSelf, "the delete question");
+        list.btnDelete.OnClick.Invoke();
+
+        // The seed holds more mails than a page: those come in once the ticked ones are gone.
+        WaitFor(() => list.Items.Count > 0 && list.Items.All(item => !ticked.Contains(item.Model!.id)), "the mails after the ticked ones");
+        Assert.False(list.mailEmptyScreen.ActiveSelf);
+    }
+
+    private MailBoxListScreen OpenMailbox()
+    {
+        WaitFor(() => UIGlobalScreen.Instance?.btnMailBox is { Interactable: true, GameObject.ActiveInHierarchy: true }, "the mail button");
+        UIGlobalScreen.Instance!.btnMailBox!.OnClick.Invoke();
+        WaitFor(() => Shown<MailBoxListScreen>() is { Items.Count: > 0 }, "the mailbox's first page");
+        return Shown<MailBoxListScreen>()!;
+    }
+
+    private MailBoxContentScreen Open(MailBoxListScreen list, string id)
+    {
+        list.Items.First(item => item.Model?.id == id).buttonMine.OnClick.Invoke();
+        WaitFor(() => Shown<MailBoxContentScreen>() is { Shown.id: var open } && open == id, "the mail opened");
+        return Shown<MailBoxContentScreen>()!;
+    }
+
+    private void Close()
+    {
+        EngineObject.FindFirstObjectByType<CloseMailBox>()!.Close();
+        WaitFor(() => Shown<MailBoxListScreen>() is null, "the mailbox closed");
+    }
+
+    private static T? Shown<T>() where T : Behaviour =>
+        EngineObject.FindObjectsByType<T>().FirstOrDefault(view => !view.IsDestroyed && view.GameObject.ActiveInHierarchy);
+}

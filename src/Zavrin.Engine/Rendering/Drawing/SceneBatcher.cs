@@ -214,14 +214,14 @@ internal sealed class SceneBatcher
         // which on a busy machine can come late.
         var vertices = SplitIntoSlices();
         if (vertices >= ParallelVertices)
-            Parallel.For(0, _sliceCount, _fillSlice);
+            FrameSlices.Run(_sliceCount, _fillSlice);
         else
         {
             for (var i = 0; i < _sliceCount; i++)
                 FillSlice(i);
         }
         if (_itemCount >= ParallelThreshold)
-            Parallel.For(0, (_itemCount + ItemsPerTask - 1) / ItemsPerTask, _cullRange);
+            FrameSlices.Run((_itemCount + ItemsPerTask - 1) / ItemsPerTask, _cullRange);
         else
         {
             for (var i = 0; i < _itemCount; i++)

@@ -243,8 +243,8 @@ internal sealed class SceneBatcher
             if (count >= LitVertices.MinVertices)
             {
                 var lit = item.Part.Lit ??= new LitVertices(count);
-                if (lit.Claim(_build, item.World, item.Albedo, item.Unlit, _lighting.Version) is { } holds)
-                    (item.Lit, item.Relight) = (lit, !holds);
+                if (lit.ClaimForPlacement(_build, item.World, item.Albedo, item.Unlit, _lighting.Version) is { } claimed)
+                    (item.Lit, item.Relight) = (claimed.Set, !claimed.Holds);
             }
             if (item.Lit is null || item.Relight)
                 total += count;

@@ -28,6 +28,7 @@ internal sealed class ArenaShotDirector : ShotScript
     private readonly ShotWaits _play = new() { Measuring = true };
     private string? _seenQuestion;
     private int _questionFrames;
+    private int _players;
 
     private static bool Settled => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf;
 
@@ -64,7 +65,8 @@ internal sealed class ArenaShotDirector : ShotScript
             create.inputName!.Text = "Lớp 2A vui học";
             create.subject = 1;
             create.numberQuestion = 10;
-            create.maxPlayer = 4;
+            // The benchmark's match is the full stage: the world's bots fill all eight places when it starts.
+            create.maxPlayer = ScreenBench.Active ? 8 : 4;
             create.CreateRoom();
         });
         Until(() => Arena is { derevUdeWaitingUI.IsShown: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
@@ -133,6 +135,7 @@ internal sealed class ArenaShotDirector : ShotScript
             return true;
         }
         _play.Tick();
+        _players = Math.Max(_players, arena.GetPlayerCount());
         if (Answers is not { NumberOfAnswers: > 0 } answers || arena.Gameplay!.txtCountDown!.Transform.Parent!.GameObject.ActiveSelf)
             return false;
         if (answers.GetQuestionId() != _seenQuestion)
@@ -154,7 +157,7 @@ internal sealed class ArenaShotDirector : ShotScript
     /// <summary>The play screen's frame times while the match ran, into the folder and the log.</summary>
     private void LogFrameTimes()
     {
-        if (_play.Write(Folder, "arena play screen") is { } line)
+        if (_play.Write(Folder, $"arena play screen, {_players} players") is { } line)
             Debugger.Log(line, Zavrin.Common.LogLevel.NORMAL);
     }
 

@@ -60,7 +60,16 @@ internal sealed class HouseShotDirector : LandShotScript
         Do(() => MyHouse.MyHouse.Instance!.Screen.btnGoHome!.OnClick.Invoke());
         Wait(90);
         Shot("house-home");
-        Measure("the house with its furniture and the pet", 240);
+        // The benchmark measures a well-furnished room; its extra pieces go again before the run goes on.
+        List<HouseItem>? staged = null;
+        if (ScreenBench.Active)
+        {
+            Do(() => staged = HouseBenchFurniture.Fill(MyHouse.MyHouse.Instance!.Placement));
+            Wait(30);
+        }
+        Measure(ScreenBench.Active ? $"the house with {HouseBenchFurniture.Pieces} pieces and the pet" : "the house with its furniture and the pet", 240);
+        if (ScreenBench.Active)
+            Do(() => HouseBenchFurniture.Remove(staged!));
         // The butler by the door offers the way back to the city.
         Do(() => FindFirstObjectByType<NPCMyHouseInHouse>()!.baseNpc!.Raise());
         Until(() => Talk is not null);

@@ -16,7 +16,7 @@ internal static partial class ScreenBench
     private static readonly string[] Runs =
     [
         "--learning-shots", "--games-shots", "--stick-shots", "--basketball-shots", "--mice-shots", "--dorovez-shots",
-        "--memory-shots", "--claw-shots", "--arena-shots", "--typing-race-shots",
+        "--memory-shots", "--claw-shots", "--arena-shots", "--typing-race-shots", "--house-shots",
     ];
 
     /// <summary>Whether this process is one of the benchmark's phases (<c>--bench-phase</c> beside a shot mode).</summary>
@@ -49,6 +49,8 @@ internal static partial class ScreenBench
     /// </summary>
     public static int RunAll(int width, int height, bool sideBySide)
     {
+        // The start-up first, alone, so the phases' processes do not take the processors from its window.
+        var splash = SplashPhase(width, height);
         // Side by side is for a check that every phase still plays; its times are not comparable.
         var results = new (int Code, List<string> Lines, TimeSpan Took, string[] Said)[Runs.Length];
         Parallel.For(0, Runs.Length, new ParallelOptions { MaxDegreeOfParallelism = sideBySide ? Math.Clamp(Environment.ProcessorCount / 2, 1, 4) : 1 }, i =>
@@ -58,7 +60,7 @@ internal static partial class ScreenBench
             try
             {
                 var watch = Stopwatch.StartNew();
-                var (code, said) = RunPhase(Runs[i], folder, data, width, height);
+                var (code, said, _) = RunPhase([Runs[i], folder, "--bench-phase"], data, width, height);
                 var file = Path.Combine(folder, "frame-times.txt");
                 var lines = File.Exists(file) ? File.ReadAllLines(file).Where(l => !l.Contains("(the whole run)", StringComparison.Ordinal)).ToList() : [];
                 results[i] = (code, lines, watch.Elapsed, said);
@@ -71,6 +73,13 @@ internal static partial class ScreenBench
         });
         Console.WriteLine($"screens at {width}x{height}, unthrottled{(sideBySide ? ", side by side" : "")}:");
         var failed = 0;
+        Console.WriteLine("  " + splash.Line);
+        if (!splash.Passed)
+        {
+            failed++;
+            foreach (var line in splash.Said)
+                Console.WriteLine("    | " + line);
+        }
         for (var i = 0; i < Runs.Length; i++)
         {
             var (code, lines, took, said) = results[i];
@@ -87,26 +96,61 @@ internal static partial class ScreenBench
         return failed == 0 ? 0 : 1;
     }
 
-    /// <summary>One phase in a process of its own: its exit code and the last lines it printed, shown when it failed.</summary>
-    private static (int Code, string[] Said) RunPhase(string run, string folder, string data, int width, int height)
+    /// <summary>
+    /// The splash's first frame, from the process's start to the window's first drawn frame, by the smoke run: once
+    /// from an empty data folder and once more with the content that run left there.
+    /// </summary>
+    private static (bool Passed, string Line, string[] Said) SplashPhase(int width, int height)
+    {
+        var data = Directory.CreateTempSubdirectory("zavrin-bench-data-").FullName;
+        try
+        {
+            var shot = Path.Combine(data, "smoke.png");
+            var runs = new[] { "from an empty data folder", "with the content there" }.Select(what =>
+            {
+                var (code, said, all) = RunPhase(["--smoke", shot], data, width, height);
+                return (What: what, Code: code, Said: said, First: Figure(all, FirstFrameLine()), Login: Figure(all, LoginLine()));
+            }).ToList();
+            var passed = runs.All(r => r.Code == 0 && r.First is not null);
+            var line = "the splash's first frame (--smoke): " + string.Join(", ", runs.Select(r =>
+                $"{(r.First is { } first ? $"{first} ms" : $"FAILED, exit {r.Code}")} {r.What} (\"Login\" {(r.Login is { } login ? $"{login} ms" : "not drawn")})"));
+            return (passed, line, runs.Where(r => r.Code != 0 || r.First is null).SelectMany(r => r.Said).ToArray());
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static int? Figure(IEnumerable<string> lines, Regex pattern) =>
+        lines.Select(l => pattern.Match(l)).FirstOrDefault(m => m.Success) is { } m ? int.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : null;
+
+    /// <summary>
+    /// One phase in a process of its own: its exit code, the last lines it printed (shown when it failed) and its
+    /// first lines (where the smoke run tells its figures).
+    /// </summary>
+    private static (int Code, string[] Said, string[] First) RunPhase(string[] args, string data, int width, int height)
     {
         var self = Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(self) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         // Started as "dotnet Zavrin.Shots.dll" the process is the runtime, and the tool's assembly comes first.
         if (Path.GetFileNameWithoutExtension(self).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
             start.ArgumentList.Add(typeof(ScreenBench).Assembly.Location);
-        foreach (var arg in new[] { run, folder, "--bench-phase" })
+        foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.Environment["ZAVRIN_DATA_DIR"] = data;
         start.Environment["ZAVRIN_WindowWidth"] = width.ToString(CultureInfo.InvariantCulture);
         start.Environment["ZAVRIN_WindowHeight"] = height.ToString(CultureInfo.InvariantCulture);
         var said = new Queue<string>();
+        var first = new List<string>();
         void Heard(object sender, DataReceivedEventArgs e)
         {
             if (e.Data is null)
                 return;
             lock (said)
             {
+                if (first.Count < 400)
+                    first.Add(e.Data);
                 said.Enqueue(e.Data);
                 if (said.Count > 40)
                     said.Dequeue();
@@ -127,7 +171,7 @@ internal static partial class ScreenBench
         else
             process.Kill(entireProcessTree: true);
         lock (said)
-            return (code, said.ToArray());
+            return (code, said.ToArray(), first.ToArray());
     }
 
     /// <summary>"1920x1080" as a width and a height.</summary>
@@ -138,4 +182,10 @@ internal static partial class ScreenBench
 
     [GeneratedRegex(@"^(\d{3,5})x(\d{3,5})$")]
     private static partial Regex Size();
+
+    [GeneratedRegex(@"First frame drawn after (\d+) ms")]
+    private static partial Regex FirstFrameLine();
+
+    [GeneratedRegex(@"Login drawn after (\d+) ms")]
+    private static partial Regex LoginLine();
 }

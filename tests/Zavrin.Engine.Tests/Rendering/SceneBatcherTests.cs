@@ -170,6 +170,35 @@ public class SceneBatcherTests : EngineTest
         Assert.Equal(Drawn(), drawn);
     }
 
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(10, true)]
+    [InlineData(30, true)]
+    public void A_mesh_placed_several_times_keeps_each_placement_drawn_where_it_is(int side, bool oneMoves)
+    {
+        // Three placements of one small mesh, as three chairs of a kind: each keeps its own lit vertices.
+        var first = Grid(side, new Vector3(-1.5f, 0, 0));
+        var others = new[] { Grid(side, new Vector3(0, 0, 0)), Grid(side, new Vector3(1.5f, 0, 0)) };
+        foreach (var other in others)
+            other.Mesh = first.Mesh;
+        Build();
+        Build();
+        if (oneMoves)
+            others[0].Transform.Position = new Vector3(0, 1, -1);
+        Build();
+        var drawn = Drawn();
+        first.Mesh!.RenderCache = null;
+        Build();
+
+        Assert.Equal(3 * side * side, drawn.Length);
+        Assert.Equal(Drawn(), drawn);
+        foreach (var placed in others.Prepend(first).Select(r => r.Transform.Position))
+        {
+            Assert.Equal(side * side, drawn.Count(d => MathF.Abs(d.Position.X - placed.X) <= 0.5f && MathF.Abs(d.Position.Y - placed.Y) <= 0.5f
+                && MathF.Abs(d.Position.Z - placed.Z) < 0.01f));
+        }
+    }
+
     [Fact]
     public void A_big_mesh_placed_twice_in_one_view_is_drawn_at_both_places()
     {

@@ -3,14 +3,39 @@ using System.Numerics;
 namespace Zavrin.Engine.Rendering.Drawing;
 
 /// <summary>
-/// The world positions and lit colours (before fog) of a big mesh part as last placed, kept while its
-/// placement, colour and the scene's lighting stay the same: the town's merged cells never move, so each
-/// frame only fogs and copies them instead of transforming and lighting them again.
+/// The world positions and lit colours (before fog) of a mesh part as last placed, kept while its
+/// placement, colour and the scene's lighting stay the same: the town's merged cells and a room's furniture never
+/// move, so each frame only fogs and copies them instead of transforming and lighting them again. A part placed
+/// several times (a shared mesh: four chairs of one kind) keeps a set for each placement, in a chain.
 /// </summary>
-internal sealed class LitVertices(int vertexCount)
+internal sealed class LitVertices(int vertexCount, int placement = 0)
 {
-    /// <summary>Parts at least this big are worth keeping; characters' small parts move every frame anyway.</summary>
-    public const int MinVertices = 512;
+    /// <summary>Parts at least this big are worth keeping: a chair's box legs and seat are, a quad is not.</summary>
+    public const int MinVertices = 64;
+
+    /// <summary>The most placements of one part kept; those beyond are lit every frame.</summary>
+    public const int MaxPlacements = 16;
+
+    /// <summary>The set for the part's next placement in a build, once one was needed.</summary>
+    public LitVertices? Next { get; private set; }
+
+    /// <summary>
+    /// Claims a set for one placement of the part in a build, the first not claimed yet, made when there is none
+    /// and fewer than <see cref="MaxPlacements"/> are kept. Placements come in the same order each frame, so each
+    /// set sees the same placement again. Null when every kept set is taken; otherwise the set and whether it still
+    /// holds or must be filled again.
+    /// </summary>
+    public (LitVertices Set, bool Holds)? ClaimForPlacement(int build, in Matrix4x4 world, Vector4 albedo, bool unlit, int lighting)
+    {
+        for (var set = this; set is not null; set = set.NextMade())
+        {
+            if (set.Claim(build, world, albedo, unlit, lighting) is { } holds)
+                return (set, holds);
+        }
+        return null;
+    }
+
+    private LitVertices? NextMade() => Next ??= placement + 1 < MaxPlacements ? new LitVertices(vertexCount, placement + 1) : null;
 
     public Vector3[] Positions { get; } = new Vector3[vertexCount];
 
@@ -24,10 +49,10 @@ internal sealed class LitVertices(int vertexCount)
     private int _claimedBy = -1;
 
     /// <summary>
-    /// Claims the kept vertices for one item of a build. Null when another item of the same build uses the
-    /// part (a shared mesh placed twice); otherwise whether they still hold or must be filled again.
+    /// Claims this set for one placement of a build. Null when another placement of the same build has it;
+    /// otherwise whether it still holds or must be filled again.
     /// </summary>
-    public bool? Claim(int build, in Matrix4x4 world, Vector4 albedo, bool unlit, int lighting)
+    private bool? Claim(int build, in Matrix4x4 world, Vector4 albedo, bool unlit, int lighting)
     {
         if (_claimedBy == build)
             return null;

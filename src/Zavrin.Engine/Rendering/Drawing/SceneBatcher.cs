@@ -214,14 +214,14 @@ internal sealed class SceneBatcher
         // which on a busy machine can come late.
         var vertices = SplitIntoSlices();
         if (vertices >= ParallelVertices)
-            Parallel.For(0, _sliceCount, _fillSlice);
+            FrameSlices.Run(_sliceCount, _fillSlice);
         else
         {
             for (var i = 0; i < _sliceCount; i++)
                 FillSlice(i);
         }
         if (_itemCount >= ParallelThreshold)
-            Parallel.For(0, (_itemCount + ItemsPerTask - 1) / ItemsPerTask, _cullRange);
+            FrameSlices.Run((_itemCount + ItemsPerTask - 1) / ItemsPerTask, _cullRange);
         else
         {
             for (var i = 0; i < _itemCount; i++)
@@ -243,8 +243,8 @@ internal sealed class SceneBatcher
             if (count >= LitVertices.MinVertices)
             {
                 var lit = item.Part.Lit ??= new LitVertices(count);
-                if (lit.Claim(_build, item.World, item.Albedo, item.Unlit, _lighting.Version) is { } holds)
-                    (item.Lit, item.Relight) = (lit, !holds);
+                if (lit.ClaimForPlacement(_build, item.World, item.Albedo, item.Unlit, _lighting.Version) is { } claimed)
+                    (item.Lit, item.Relight) = (claimed.Set, !claimed.Holds);
             }
             if (item.Lit is null || item.Relight)
                 total += count;

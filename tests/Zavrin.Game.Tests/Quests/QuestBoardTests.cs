@@ -12,6 +12,11 @@ public sealed class QuestBoardTests : GameRoadTest
 {
     private static MiniQuestScreen? Mini => EngineObject.FindObjectsByType<MiniQuestScreen>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
 
+    // The display comes back as a new one when the board's scene closes: the test goes on once the old one is gone and
+    // the new one's list has loaded (its presenter has started, so its buttons act).
+    private static bool DisplayBack() =>
+        EngineObject.FindObjectsByType<MiniQuestScreen>().Count(s => s.IsAlive() && !s.IsDestroyed) == 1 && Mini is { scroller.Items.Count: > 0 };
+
     private static QuestScreen? Board => EngineObject.FindObjectsByType<QuestScreen>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
 
     private static T? Shown<T>() where T : Component =>
@@ -114,15 +119,25 @@ public sealed class QuestBoardTests : GameRoadTest
         Assert.False(board.btnTabMain.Interactable);
 
         Click(board.btnClose);
-        WaitFor(() => Board is null && !SceneGameManager.Instance.ContainScene(SceneNameConfig.QUEST), "the board closed");
-        Assert.NotNull(Mini);
+        WaitFor(() => Board is null && !SceneGameManager.Instance.ContainScene(SceneNameConfig.QUEST) && DisplayBack(), "the board closed");
 
         // A tap on a summary performs that quest; reopening the board shows it claimable, on the Day tab again.
         // The quest performed is the one whose summary goes from the list (the list may re-lay its rows meanwhile).
         var before = Mini!.scroller.Items.Select(item => item.QuestId).ToList();
-        // The child taps a summary the list shows: one scrolled out of its view lies under the bar.
-        WaitFor(() => Mini.scroller.Items.Any(item => OnTop(item.btnQuestMini)), "a summary in view");
-        Click(Mini.scroller.Items.First(item => OnTop(item.btnQuestMini)).btnQuestMini);
+        // The child taps a summary the list shows once it has settled: the list re-lays its rows as they load, and
+        // one out of its view lies under the bar.
+        Settle();
+        Button? inView = null;
+        var settled = 0;
+        WaitFor(() =>
+        {
+            var now = Mini.scroller.Items.Select(item => item.btnQuestMini).FirstOrDefault(OnTop);
+            settled = now is not null && ReferenceEquals(now, inView) ? settled + 1 : 0;
+            inView = now;
+            return settled >= 5;
+        }, "a summary in view, settled");
+        Host.Input.Click(inView!.GameObject.RectTransform!.WorldRect.Center);
+        Host.Step(2);
         WaitFor(() => Mini.scroller.Items.Count == 1, "the performed quest dropped from the mini list");
         var tapped = Assert.Single(before.Except(Mini.scroller.Items.Select(item => item.QuestId)));
         Click(Mini.btnOpenQuest);
@@ -201,10 +216,21 @@ public sealed class QuestBoardTests : GameRoadTest
         WaitFor(() => Shown<EntrustFilterScreen>() is not null, "the period choice again");
         Assert.NotEqual("EntrustCamera", Camera.Main?.GameObject.Name);
         Click(Shown<EntrustFilterScreen>()!.btnClose);
-        WaitFor(() => !SceneGameManager.Instance.ContainScene(SceneNameConfig.QUEST) && Mini is not null, "the city's display again");
+        WaitFor(() => !SceneGameManager.Instance.ContainScene(SceneNameConfig.QUEST) && DisplayBack(), "the city's display again");
 
         // The completed quest is claimed once on the board, and the ring drops it for good.
-        Click(Mini!.btnOpenQuest);
+        // A tap on the bar as the new display comes in can fall before its presenter listens: the child taps again.
+        for (var tap = 0; tap < 3 && Board is null; tap++)
+        {
+            Click(Mini!.btnOpenQuest);
+            try
+            {
+                FramesUntil(() => Board is not null, "the board", TimeSpan.FromSeconds(10));
+            }
+            catch (TimeoutException) when (tap < 2)
+            {
+            }
+        }
         WaitFor(() => Board is { scrollerDone.Items.Count: 1 }, "the completed quest claimable on the board");
         Click(Board!.scrollerDone.Items[0].Btn);
         WaitFor(() => Board!.btnClaim.GameObject.ActiveSelf, "the claim button");

@@ -35,7 +35,17 @@ public sealed class FriendTutorialTests : TutorialRoadTest
     private Button PressArmed(FeatureTutorial tutorial, string what, Action<Button>? beforePress = null)
     {
         Button? Armed() => tutorial.RaycastButtonTutorial!.ButtonTarget is { } b && b.GameObject.ActiveInHierarchy && b.Interactable ? b : null;
-        WaitFor(() => Armed() is not null, what);
+        try
+        {
+            WaitFor(() => Armed() is not null, what);
+        }
+        catch (TimeoutException timeout)
+        {
+            var suggestions = (tutorial as AddFriendTutorial)?.suggestScroller?.FriendsSorted.Select(f => f.Value.UserId + ":" + f.Value.GetRelationship()) ?? [];
+            throw new TimeoutException(timeout.Message + Environment.NewLine + "Gate on " + tutorial.RaycastButtonTutorial!.GameObject.ActiveSelf
+                + ", target " + tutorial.RaycastButtonTutorial.ButtonTarget?.GameObject.Name + ", mask " + tutorial.PopupMasking?.GameObject.ActiveSelf
+                + ", suggestions: " + string.Join(", ", suggestions), timeout);
+        }
         // The hand glides and the spotlight closes in.
         Host.StepSeconds(0.8);
         var target = Armed()!;

@@ -24,8 +24,19 @@ public sealed class TimedHintTests : TutorialRoadTest
 
         Host.StepSeconds(idle - 1);
         Assert.Null(Hint);
-        GameTimeUntil(() => Hint is not null, "the first hint (idle " + watcher.elapsedTime + " s, status "
-            + MasterManager.DataManager.ChangeStatusLocalSO.GetLastStatus() + ", level " + MasterManager.DataManager.UserDataVariable.Level.Value + ")", 3);
+        var data = MasterManager.DataManager;
+        string State() => "idle " + watcher.elapsedTime + " s of " + idle + ", status " + data.ChangeStatusLocalSO.GetLastStatus()
+            + ", level " + data.UserDataVariable.Level.Value + ", step " + DevicePrefs.GetInt(TrackingHintPopup.HintClickStep)
+            + ", delay " + DevicePrefs.GetInt(TrackingHintPopup.HintClickDelay) + ", watcher enabled " + watcher.Enabled + ", popups shown: "
+            + string.Join(", ", EngineObject.FindObjectsByType<Behaviour>().Where(b => b.GameObject.ActiveInHierarchy && b.GetType().Name.Contains("Popup", StringComparison.Ordinal)).Select(b => b.GetType().Name).Distinct());
+        try
+        {
+            GameTimeUntil(() => Hint is not null, "the first hint (" + State() + ")", 3);
+        }
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException(timeout.Message + Environment.NewLine + "After the wait: " + State(), timeout);
+        }
         Assert.InRange(Hint!.Feature, 1, 5);
         Assert.False(string.IsNullOrEmpty(Hint.txtContent!.Value));
 

@@ -6,6 +6,7 @@ using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Layout;
 using Zavrin.UIGlobal;
 using Zavrin.UiKit;
 
@@ -47,6 +48,9 @@ public sealed class MiniQuestScreen : RebuildLayoutComponent
     {
         btnExpand.GameObject.SetActive(!state);
         btnCollapse.GameObject.SetActive(state);
+        // The bar lays its buttons out again now: one left where the other stood would lie under the board's button.
+        if (btnOpenQuest.Transform.Parent is RectTransform bar)
+            LayoutRebuilder.ForceRebuildLayoutImmediate(bar);
         content.SetActive(state);
         if (state)
             FitList();

@@ -21,8 +21,12 @@ public sealed partial class FriendMainPresenter
             _screen.friendTutorial?.StopAddFriend();
             return;
         }
-        if (await SocketDataManager.Instance.TryGetUser(Utils.GetRandomElement(bots).UserId) is not { } user)
+        var bot = Utils.GetRandomElement(bots).UserId;
+        if (await SocketDataManager.Instance.TryGetUser(bot) is not { } user)
+        {
+            Debugger.Log("AddFriendTutorial: bot " + bot + " not found", LogLevel.WARNING);
             return;
+        }
         user.IsOnline = true;
         user.UserRole = UserRole.BotOffline;
         await _tables.SuggestFriendTableSo.TryAddsNotNotify([user]);

@@ -1,3 +1,4 @@
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
@@ -69,6 +70,7 @@ public sealed class AddFriendTutorial : FriendFeatureTutorial
     {
         if (suggestScroller is not { } scroller || StrangerIndex(scroller) < 0)
         {
+            Debugger.Log("AddFriendTutorial: no stranger among " + (suggestScroller?.FriendsSorted.Count ?? 0) + " suggestions", LogLevel.WARNING);
             StopTutorial();
             return;
         }

@@ -50,10 +50,11 @@ internal static class QuestReplies
             // Once every step is done the quest waits for its claim, which the client knows by this action.
             ["action"] = state.Status == QuestStatus.InProgress ? step.Action : 0,
             ["targetId"] = step.TargetId,
-            ["messages"] = step.Messages?.ToJsonString(),
+            // Only a step still to do sends the player to its NPC; otherwise the NPC would keep its quest mark.
+            ["messages"] = state.Status == QuestStatus.InProgress ? step.Messages?.ToJsonString() : null,
             ["actionMetadata"] = step.ActionMetadata?.ToJsonString(),
             ["Icon"] = step.Icon,
-            ["NpcId"] = step.NpcId,
+            ["NpcId"] = state.Status == QuestStatus.InProgress ? step.NpcId : null,
         };
     }
 

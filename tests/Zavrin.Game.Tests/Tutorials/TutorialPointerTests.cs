@@ -72,5 +72,11 @@ public sealed class TutorialPointerTests : GameTest
         Host.Step(3);
         Assert.InRange(hand.Position.X, learning.WorldRect.X, learning.WorldRect.XMax + 20);
         Assert.InRange(hand.Position.Y, learning.WorldRect.Y, learning.WorldRect.YMax + 20);
+
+        // The button still sliding in (the side menu unfolds as the hint starts) takes the hand along.
+        learning.AnchoredPosition = new Vector2(300, 500);
+        Host.Step(3);
+        Assert.InRange(hand.Position.X, learning.WorldRect.X, learning.WorldRect.XMax + 20);
+        Assert.InRange(hand.Position.Y, learning.WorldRect.Y, learning.WorldRect.YMax + 20);
     }
 }

@@ -32,6 +32,9 @@ public sealed class QuestTests : IAsyncLifetime
         await Refused(await Post("/quest/trigger-step", new { questId = "main-1", stepId = "main-2-lesson" }), "QUEST_error_step_not_current");
         var triggered = await Json(await Post("/quest/trigger-step", new { questId = "main-1", stepId = "main-1-talk" }));
         Assert.Equal(0, triggered["data"]!["action"]!.GetValue<int>());
+        // A quest waiting for its claim sends the player to no NPC, so the NPC loses its quest mark.
+        foreach (var step in new[] { triggered["data"]!, (await Main())["currentStep"]! })
+            Assert.Equal((null, null), (step["NpcId"]?.GetValue<string>(), step["messages"]?.GetValue<string>()));
         await realtime.ReceiveType(5004);
         await ClaimOnceUnderParallelClaims("main-1", gold: 200);
 

@@ -36,12 +36,19 @@ public sealed class HandMovementHintPopup : Behaviour
     // The element the hand stays on, frame after frame, as it moves.
     private Transform? _target;
 
+    // A display button's hint keeps the hand on the button while the button still slides into place (the side menu
+    // unfolds as the hint starts); the pictures bob, not the hand.
+    private Transform? _button;
+    private bool _leaning;
+
     /// <summary>Puts the hand on an element and keeps it there while the element moves.</summary>
     public void SetPositionHand(Transform target)
     {
         if (listTargetBtns is null || hand is null)
             return;
         Target = _target = target;
+        _button = null;
+        StopBob();
         image?.GameObject.SetActive(true);
         image1?.GameObject.SetActive(false);
         hand.KillTweens();
@@ -52,6 +59,13 @@ public sealed class HandMovementHintPopup : Behaviour
 
     private void Follow()
     {
+        if (_button is not null && hand is not null)
+        {
+            if (_button.GameObject.IsDestroyed)
+                _button = null;
+            else
+                hand.Position = new Vector3(Spot(_button, _leaning), hand.Position.Z);
+        }
         if (_target is null || hand is null)
             return;
         if (_target.GameObject.IsDestroyed)
@@ -66,17 +80,34 @@ public sealed class HandMovementHintPopup : Behaviour
     {
         if (listTargetBtns is null || index >= listTargetBtns.Count || hand is null)
             return;
-        // A display button's hint places the hand itself, and bobs it there.
         _target = null;
-        Target = listTargetBtns[index];
+        Target = _button = listTargetBtns[index];
+        _leaning = leaning;
         image?.GameObject.SetActive(!leaning);
         image1?.GameObject.SetActive(leaning);
-        // The fingertip rests on the lower part of a button, inside it, so a button on the screen's edge keeps its hand
-        // on screen; on the card it rests on the lower corner.
-        var aim = Target is RectTransform rect ? rect.WorldRect : new RectF(Target.Position.X, Target.Position.Y, 0, 0);
-        var spot = leaning ? new Vector2(aim.XMax - aim.Width * 0.1f, aim.YMax) : aim.Center + new Vector2(aim.Width * 0.25f, aim.Height * 0.3f);
-        hand.Position = new Vector3(spot, hand.Position.Z);
         hand.KillTweens();
-        hand.LocalMoveTo(hand.LocalPosition + Bob, 0.45f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+        hand.Position = new Vector3(Spot(_button, leaning), hand.Position.Z);
+        StopBob();
+        foreach (var picture in Pictures)
+            picture.LocalMoveTo(Bob, 0.45f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+    }
+
+    // The fingertip rests on the lower part of a button, inside it, so a button on the screen's edge keeps its hand on
+    // screen; on the card it rests on the lower corner.
+    private static Vector2 Spot(Transform target, bool leaning)
+    {
+        var aim = target is RectTransform rect ? rect.WorldRect : new RectF(target.Position.X, target.Position.Y, 0, 0);
+        return leaning ? new Vector2(aim.XMax - aim.Width * 0.1f, aim.YMax) : aim.Center + new Vector2(aim.Width * 0.25f, aim.Height * 0.3f);
+    }
+
+    private IEnumerable<RectTransform> Pictures => new[] { image, image1 }.OfType<Image>().Select(picture => picture.RectTransform);
+
+    private void StopBob()
+    {
+        foreach (var picture in Pictures)
+        {
+            picture.KillTweens();
+            picture.LocalPosition = Vector3.Zero;
+        }
     }
 }

@@ -320,6 +320,10 @@ public partial class UIGlobalScreen
             Show(groupQuest);
         else if (tgCollapseExpandSub is { IsOn: false })
             tgCollapseExpandSub.IsOn = true;
+        // The arena's button sits in the bottom row, which the sub-menu toggle does not reveal; a hidden button
+        // leaves the hand on a neighbour.
+        if (target == HintTarget.Arena)
+            Show(btnMutiplayer);
         var (canvas, particle) = target switch
         {
             HintTarget.Quest => (2, 0),

@@ -39,21 +39,23 @@ public sealed class HintPopup : Behaviour
         rect.StretchToParent();
         var popup = root.AddComponent<HintPopup>();
         popup.canvas = root.AddComponent<Canvas>();
-        var card = UiFactory.Panel(rect, new Vector2(460, 130), UiTheme.Cream, name: "HintCard");
-        UiFactory.Place(card, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(460, 130));
+        // Above the rolling notice's ticker, which runs under the middle of the screen, and right of the quest board's
+        // button, which a narrow screen brings under the middle.
+        var card = UiFactory.Panel(rect, new Vector2(500, 124), UiTheme.Cream, name: "HintCard");
+        UiFactory.Place(card, new Vector2(0.5f, 1), new Vector2(190, -264), new Vector2(500, 124));
         var bulb = UiFactory.Icon(card, UiIcon.Bulb, 70, UiTheme.Yellow.Fill);
         UiFactory.Place(bulb.RectTransform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(70, 70));
         popup.txtContent = UiFactory.Label(card, TextTerms.HINT_content, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft);
-        UiFactory.Place(popup.txtContent.RectTransform, new Vector2(0, 0.5f), new Vector2(108, 16), new Vector2(230, 64));
+        UiFactory.Place(popup.txtContent.RectTransform, new Vector2(0, 0.5f), new Vector2(104, 15), new Vector2(250, 68));
         popup.txtContent.HorizontalOverflow = HorizontalWrapMode.Wrap;
         // A long message shrinks to its own lines instead of running into the reward under it.
         FitInside(popup.txtContent, UiTheme.BodyText);
         popup.txtContent1 = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleLeft);
-        UiFactory.Place(popup.txtContent1.RectTransform, new Vector2(0, 0.5f), new Vector2(108, -34), new Vector2(230, 40));
+        UiFactory.Place(popup.txtContent1.RectTransform, new Vector2(0, 0.5f), new Vector2(104, -38), new Vector2(250, 30));
         popup.txtContent1.HorizontalOverflow = HorizontalWrapMode.Wrap;
         FitInside(popup.txtContent1, UiTheme.SmallText);
-        popup.btnConfirm = UiFactory.Button(card, TextTerms.CONFIRM, UiTheme.Green, null, new Vector2(100, UiTheme.MinTarget));
-        UiFactory.Place(popup.btnConfirm.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(100, UiTheme.MinTarget));
+        popup.btnConfirm = UiFactory.Button(card, TextTerms.CONFIRM, UiTheme.Green, null, new Vector2(120, UiTheme.MinTarget));
+        UiFactory.Place(popup.btnConfirm.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(120, UiTheme.MinTarget));
     }
 
     private static void FitInside(Text text, float size)

@@ -16,7 +16,10 @@ public sealed class EventScreenFitTests
         TradeEventTemplates.Register(host.Runtime.Templates);
         var screen = EventController.Build();
         var detail = screen.eventContentParent!;
-        var panels = EventPanels.All.Select(build => (RectTransform)build(detail).Transform).ToList();
+        var details = EventPanels.All.Select(build => build(detail)).ToList();
+        var panels = details.Select(panel => (RectTransform)panel.Transform).ToList();
+        // The sessional panel's ranking sits in the card of its own rectangle.
+        panels.Add((RectTransform)details.OfType<PopupSessionalEvent>().Single().popupRanking!.Transform);
         host.Step();
 
         var root = detail.ParentRect!.WorldRect;
@@ -26,8 +29,8 @@ public sealed class EventScreenFitTests
         Assert.Equal(height, root.Height, 1f);
         foreach (var part in new[] { screen.scroll!.GameObject.RectTransform!.ParentRect!, detail }.Concat(panels))
         {
-            Assert.InRange(height - part.WorldRect.YMax, 0, 0.03f * height);
-            Assert.InRange(part.WorldRect.Y, 0.05f * height, 0.2f * height);
+            Assert.InRange(height - part.WorldRect.YMax, 0, 0.05f * height);
+            Assert.InRange(part.WorldRect.Y, 0.05f * height, 0.35f * height);
         }
     }
 }

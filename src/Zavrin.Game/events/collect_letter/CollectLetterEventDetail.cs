@@ -36,15 +36,15 @@ public sealed class CollectLetterEventDetail : EventDetail
     /// <summary>The panel of a collect-letter event, or of a daily-login event, whose rows are days without letters.</summary>
     public static EventDetail Build(Transform parent, EventType type)
     {
-        var root = UiFactory.Group(parent, "Panel " + type, stretch: false);
-        UiFactory.Place(root, Vector2.Zero, Vector2.Zero, EventLook.PanelSize);
+        var root = UiFactory.Group(parent, "Panel " + type);
         var panel = root.GameObject.AddComponent<CollectLetterEventDetail>();
         var card = BuildCard(root, panel, type);
         var lettersShown = type == EventType.COLLECT_LETTER;
         if (lettersShown)
             panel.collectedLetterParent = UiFactory.Row(card, "HeldLetters", Vector2.Zero, new Vector2(24, 128), new Vector2(EventLook.PanelSize.X - 48, 110), 10);
         var top = lettersShown ? 250f : 128f;
-        var (_, missions) = UiScroll.Vertical(card, "Missions", Vector2.Zero, new Vector2(20, top), new Vector2(EventLook.PanelSize.X - 40, EventLook.PanelSize.Y - top - 16), 10);
+        var (missionScroll, missions) = UiScroll.Vertical(card, "Missions", Vector2.Zero, new Vector2(20, top), new Vector2(EventLook.PanelSize.X - 40, EventLook.PanelSize.Y - top - 16), 10);
+        UiFactory.TallToBottom(missionScroll.GameObject.RectTransform!, 0, new Vector2(20, top), EventLook.PanelSize.X - 40, 16);
         panel.missionRegion = missions;
         panel.missionTemplate = lettersShown ? CollectLetterEventMissionItem.Build : DailyLoginEventMissionItem.Build;
         return panel;

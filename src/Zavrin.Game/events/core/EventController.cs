@@ -139,7 +139,9 @@ public sealed partial class EventController : Behaviour
         if (scroll is not null)
             scroll.VerticalNormalizedPosition = isUpdate ? _scrollPosition : 1;
         // A list that fits without scrolling shows its last row at once: the next page comes as it would at the end.
-        if (_listEventItemModel.Count > 0 && _listEventItemModel.Count * (EventItem.Height + EventLook.RowSpacing) <= EventLook.ListHeight)
+        // A taller (4:3) window's list holds more rows than the layout's.
+        var listHeight = MathF.Max(EventLook.ListHeight, scroll?.GameObject.RectTransform?.Rect.Height ?? 0);
+        if (_listEventItemModel.Count > 0 && _listEventItemModel.Count * (EventItem.Height + EventLook.RowSpacing) <= listHeight)
             _ = OnShowLastItem();
     }
 

@@ -96,7 +96,7 @@ public class EventDetail : Behaviour
     {
         panel.Type = type;
         var card = UiFactory.Panel(parent, EventLook.PanelSize, UiTheme.Paper, UiTheme.PaperEdge, "Card");
-        UiFactory.Place(card, Vector2.Zero, Vector2.Zero, EventLook.PanelSize);
+        card.StretchToParent();
         panel.title = UiFactory.Label(card, string.Empty, UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleLeft, bold: true);
         panel.title.RichText = false;
         UiFactory.Place(panel.title.RectTransform, Vector2.Zero, new Vector2(24, 14), new Vector2(EventLook.PanelSize.X - 120, 44));

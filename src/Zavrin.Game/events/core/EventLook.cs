@@ -18,7 +18,8 @@ public sealed partial class EventController
         background.Color = EventLook.DefaultBackground;
         background.PreserveAspect = false;
         screen.backgroundImage = background;
-        var frame = UiFactory.LayoutFrame(canvas.Transform, "Event");
+        // The whole window, as the shop's: the list and the panel reach down a taller (4:3) screen.
+        var frame = UiFactory.Group(canvas.Transform, "Event");
         var title = UiFactory.Label(frame, EventTerms.EVENT_title, UiTheme.TitleText + 4, Color.White, TextAnchor.MiddleLeft, bold: true);
         UiFactory.Place(title.RectTransform, Vector2.Zero, new Vector2(24, 14), new Vector2(500, 50));
         screen.time = UiFactory.Label(frame, string.Empty, UiTheme.BodyText, Color.White, TextAnchor.MiddleRight, bold: true);
@@ -27,8 +28,9 @@ public sealed partial class EventController
         UiFactory.Place(screen.btnBack.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-20, 10), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
 
         var list = UiFactory.Panel(frame, new Vector2(EventLook.ListWidth + 16, 620), UiTheme.Cream, UiTheme.PaperEdge, "List");
-        UiFactory.Place(list, Vector2.Zero, new Vector2(20, 86), new Vector2(EventLook.ListWidth + 16, 620));
-        var (scroll, rows) = UiScroll.Vertical(list, "Rows", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(EventLook.ListWidth, EventLook.ListHeight), EventLook.RowSpacing);
+        UiFactory.TallToBottom(list, 0, new Vector2(20, EventLook.Top), EventLook.ListWidth + 16, EventLook.BottomMargin);
+        var (scroll, rows) = UiScroll.Vertical(list, "Rows", Vector2.Zero, new Vector2(8, 10), new Vector2(EventLook.ListWidth, EventLook.ListHeight), EventLook.RowSpacing);
+        UiFactory.TallToBottom(scroll.GameObject.RectTransform!, 0, new Vector2(8, 10), EventLook.ListWidth, 10);
         screen.scroll = scroll;
         screen.rows = rows;
         var empty = UiFactory.Label(list, TextTerms.EVENt_no_event_open, UiTheme.BodyText, UiTheme.InkSoft);
@@ -36,7 +38,7 @@ public sealed partial class EventController
         empty.GameObject.SetActive(false);
 
         var detail = UiFactory.Group(frame, "Detail", stretch: false);
-        UiFactory.Place(detail, Vector2.Zero, new Vector2(EventLook.ListWidth + 56, 86), EventLook.PanelSize);
+        UiFactory.TallToBottom(detail, 0, new Vector2(EventLook.ListWidth + 56, EventLook.Top), EventLook.PanelSize.X, EventLook.BottomMargin);
         screen.eventContentParent = detail;
         screen.eventContentTemplates = [.. EventPanels.All];
         screen.rewardInfo = EventRewardInfo.Build(frame);
@@ -54,10 +56,15 @@ public static class EventLook
 {
     public const float ListWidth = 380;
 
+    /// <summary>Where the list and the panel start below the title bar, and how far above the window's foot they stop.</summary>
+    public const float Top = 86, BottomMargin = 14;
+
+    /// <summary>The list's height in the 1280x720 layout; a taller window gives it more.</summary>
     public const float ListHeight = 600;
 
     public const float RowSpacing = 10;
 
+    /// <summary>The panel's size in the 1280x720 layout; a taller window makes it taller.</summary>
     public static readonly Vector2 PanelSize = new(824, 620);
 
     public static readonly Color DefaultBackground = new(0.16f, 0.36f, 0.62f);

@@ -23,8 +23,7 @@ public sealed class ExchangeEventDetail : EventDetail
 
     public static EventDetail Build(Transform parent)
     {
-        var root = UiFactory.Group(parent, "Panel Exchange", stretch: false);
-        UiFactory.Place(root, Vector2.Zero, Vector2.Zero, EventLook.PanelSize);
+        var root = UiFactory.Group(parent, "Panel Exchange");
         var panel = root.GameObject.AddComponent<ExchangeEventDetail>();
         var card = BuildCard(root, panel, EventType.ExchangeEvent);
         var title = UiFactory.Label(card, EventTerms.EXCHANGE_event_resources, UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleLeft, bold: true);
@@ -33,7 +32,8 @@ public sealed class ExchangeEventDetail : EventDetail
         panel.poolCurrentItems = new Pooler<UserResourceResultView> { itemPrefab = UserResourceResultView.Template, parent = resources, maxPoolSize = 8 };
         panel.btnInformation = UiFactory.IconButton(card, UiIcon.Bulb, UiTheme.Purple, null, 64);
         UiFactory.Place(panel.btnInformation.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-20, 160), new Vector2(64, 64));
-        var (_, rows) = UiScroll.Vertical(card, "Exchanges", Vector2.Zero, new Vector2(32, 250), new Vector2(ExchangeEventItemDetailView.Size.X, EventLook.PanelSize.Y - 266), 10);
+        var (exchanges, rows) = UiScroll.Vertical(card, "Exchanges", Vector2.Zero, new Vector2(32, 250), new Vector2(ExchangeEventItemDetailView.Size.X, EventLook.PanelSize.Y - 266), 10);
+        UiFactory.TallToBottom(exchanges.GameObject.RectTransform!, 0, new Vector2(32, 250), ExchangeEventItemDetailView.Size.X, 16);
         panel.poolExchange = new Pooler<ExchangeEventItemDetailView> { itemPrefab = ExchangeEventItemDetailView.Template, parent = rows, maxPoolSize = 10 };
         return panel;
     }

@@ -20,6 +20,8 @@ public sealed class ContentSessionEventReward : Behaviour
     public static ContentSessionEventReward Build(Transform parent, Vector2 at, Vector2 size)
     {
         var (scroll, content) = UiScroll.Frame(parent, "Gifts", Vector2.Zero, at, size);
+        // Reaches down the card as far as in the layout, so a taller (4:3) window shows more gifts.
+        UiFactory.TallToBottom(scroll.GameObject.RectTransform!, 0, at, size.X, EventLook.PanelSize.Y - at.Y - size.Y);
         var grid = content.GameObject.AddComponent<GridLayoutGroup>();
         grid.Constraint = GridConstraint.FixedColumnCount;
         grid.ConstraintCount = 3;

@@ -26,13 +26,15 @@ public sealed class PopupRanking : Behaviour
     public static PopupRanking Build(Transform parent, Vector2 at, Vector2 size)
     {
         var root = UiFactory.Group(parent, "Ranking", stretch: false);
-        UiFactory.Place(root, Vector2.Zero, at, size);
+        // Reaches down the card as far as in the layout, so a taller (4:3) window shows more rows.
+        UiFactory.TallToBottom(root, 0, at, size.X, EventLook.PanelSize.Y - at.Y - size.Y);
         var view = root.GameObject.AddComponent<PopupRanking>();
         var title = UiFactory.Label(root, EventTerms.SEASONAL_event_ranking, UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleLeft, bold: true);
         UiFactory.Place(title.RectTransform, Vector2.Zero, new Vector2(4, 0), new Vector2(size.X, 32));
         view.myItemRankingView = EngineRuntime.Current.Templates.Instantiate<ItemRankingView>(ItemRankingView.Template, root, true);
         UiFactory.Place(view.myItemRankingView!.GameObject.RectTransform!, Vector2.Zero, new Vector2(0, 36), ItemRankingView.Size);
         var (scroll, content) = UiScroll.Vertical(root, "Rows", Vector2.Zero, new Vector2(0, 100), new Vector2(size.X, size.Y - 100), 6);
+        UiFactory.TallToBottom(scroll.GameObject.RectTransform!, 0, new Vector2(0, 100), size.X, 0);
         view.scrollbar = scroll;
         view.poolerItemRankingView = new Pooler<ItemRankingView> { itemPrefab = ItemRankingView.Template, parent = content, maxPoolSize = 30 };
         var empty = UiFactory.Label(root, EventTerms.SEASONAL_event_no_ranking, UiTheme.BodyText, UiTheme.InkSoft, TextAnchor.MiddleCenter);

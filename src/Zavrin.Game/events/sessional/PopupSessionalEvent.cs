@@ -22,8 +22,7 @@ public sealed class PopupSessionalEvent : EventDetail
 
     public static EventDetail Build(Transform parent)
     {
-        var root = UiFactory.Group(parent, "Panel Sessional", stretch: false);
-        UiFactory.Place(root, Vector2.Zero, Vector2.Zero, EventLook.PanelSize);
+        var root = UiFactory.Group(parent, "Panel Sessional");
         var panel = root.GameObject.AddComponent<PopupSessionalEvent>();
         var card = BuildCard(root, panel, EventType.Sessional);
         var points = UiFactory.Sliced(card, "Points", UiSprites.Pill, UiTheme.Yellow.Fill);

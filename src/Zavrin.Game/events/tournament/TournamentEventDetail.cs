@@ -216,8 +216,7 @@ public sealed class TournamentEventDetail : EventDetail
 
     public static EventDetail Build(Transform parent)
     {
-        var root = UiFactory.Group(parent, "Panel TOURNAMENT", stretch: false);
-        UiFactory.Place(root, Vector2.Zero, Vector2.Zero, EventLook.PanelSize);
+        var root = UiFactory.Group(parent, "Panel TOURNAMENT");
         var panel = root.GameObject.AddComponent<TournamentEventDetail>();
         var card = BuildCard(root, panel, EventType.TOURNAMENT);
         var clock = UiFactory.Sliced(card, "Countdown", UiSprites.Pill, UiTheme.Title);

@@ -59,7 +59,7 @@ public sealed class ItemScreenFrame
         frame.TabRow = Column(frame.Root, new Vector2(GridLeft, 96), new Vector2(GridWidth, 64), vertical: false);
         frame.GridArea = UiFactory.Group(frame.Root, "Grid", stretch: false);
         // The grid and the preview reach down to the bottom of the screen, so a taller (4:3) screen shows more rows.
-        TallToBottom(frame.GridArea, 0, new Vector2(GridLeft, GridTop), GridWidth, GridBottomMargin);
+        UiFactory.TallToBottom(frame.GridArea, 0, new Vector2(GridLeft, GridTop), GridWidth, GridBottomMargin);
         frame.BuildNoData();
         frame.BuildPreview(previewFill);
         return frame;
@@ -89,20 +89,10 @@ public sealed class ItemScreenFrame
     private void BuildPreview(Color fill)
     {
         Preview = UiFactory.Panel(Root, new Vector2(PreviewWidth, 604), fill);
-        TallToBottom(Preview, 1, new Vector2(-20, PreviewTop), PreviewWidth, PreviewBottomMargin);
+        UiFactory.TallToBottom(Preview, 1, new Vector2(-20, PreviewTop), PreviewWidth, PreviewBottomMargin);
         var view = GameObject.CreateUI("Stage", Preview).RectTransform!;
         UiFactory.Place(view, new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(390, 400));
         Stage = view.GameObject.AddComponent<ItemPreviewStage>();
-    }
-
-    /// <summary>Placed from the top on the left (x anchor 0) or the right (1), as tall as the screen leaves above the margin.</summary>
-    private static void TallToBottom(RectTransform rect, float xAnchor, Vector2 topCorner, float width, float bottomMargin)
-    {
-        rect.AnchorMin = new Vector2(xAnchor, 0);
-        rect.AnchorMax = new Vector2(xAnchor, 1);
-        rect.Pivot = new Vector2(xAnchor, 0);
-        rect.AnchoredPosition = topCorner;
-        rect.SizeDelta = new Vector2(width, -(topCorner.Y + bottomMargin));
     }
 
     private static RectTransform Column(Transform root, Vector2 position, Vector2 size, bool vertical)

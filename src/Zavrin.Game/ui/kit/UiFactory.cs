@@ -94,6 +94,19 @@ public static class UiFactory
     public static RectTransform LayoutFrame(Transform parent, string name)
         => Place(GameObject.CreateUI(name, parent).RectTransform!, new Vector2(0.5f, 0.5f), Vector2.Zero, UiTheme.ReferenceResolution);
 
+    /// <summary>
+    /// Placed from the top on the left (x anchor 0) or the right (1), as tall as its parent leaves above the margin:
+    /// a taller (4:3) screen shows more of it instead of an empty band.
+    /// </summary>
+    public static void TallToBottom(RectTransform rect, float xAnchor, Vector2 topCorner, float width, float bottomMargin)
+    {
+        rect.AnchorMin = new Vector2(xAnchor, 0);
+        rect.AnchorMax = new Vector2(xAnchor, 1);
+        rect.Pivot = new Vector2(xAnchor, 0);
+        rect.AnchoredPosition = topCorner;
+        rect.SizeDelta = new Vector2(width, -(topCorner.Y + bottomMargin));
+    }
+
     /// <summary>A full-screen dim layer that catches every tap below a modal popup; <paramref name="onTap"/> runs on a tap on it.</summary>
     public static Image ModalBackdrop(Transform parent, Action? onTap = null)
     {

@@ -92,10 +92,11 @@ public sealed class FriendDialogsTests : GameRoadTest
         dialog.btnSendGift.OnClick.Invoke();
         WaitFor(() => screen.sendGiftSuccessScreen.GameObject.ActiveSelf, "the gift to be sent");
         Assert.Contains(friend.DisplayName!, screen.sendGiftSuccessScreen.txtContent.Value, StringComparison.Ordinal);
-        var given = EngineObject.FindObjectsByType<ItemFriendView>().Single(r => !r.IsDestroyed && r.GameObject.ActiveInHierarchy
+        // The friend's row shows the gift as sent, whichever record of the friend the list holds by now.
+        ItemFriendView? Given() => EngineObject.FindObjectsByType<ItemFriendView>().SingleOrDefault(r => !r.IsDestroyed && r.GameObject.ActiveInHierarchy
             && r.Data?.Value.UserId == friend.UserId && r.GetComponentInParent<PopupFriendInfomation>() is null);
-        Assert.True(given.btnDisableSendGift!.GameObject.ActiveSelf);
-        Assert.False(given.btnSendGift!.GameObject.ActiveSelf);
+        WaitFor(() => Given() is { } given && given.btnDisableSendGift!.GameObject.ActiveSelf && !given.btnSendGift!.GameObject.ActiveSelf,
+            "the friend's row to show the gift sent");
         screen.sendGiftSuccessScreen.btnClose.OnClick.Invoke();
         WaitFor(() => !screen.sendGiftSuccessScreen.GameObject.ActiveSelf, "the success panel to close");
         Settle();

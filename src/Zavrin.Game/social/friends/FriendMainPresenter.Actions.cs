@@ -23,6 +23,13 @@ public sealed partial class FriendMainPresenter
     {
         if (data is not FriendDataVariable record)
             return;
+        // The list may have been rebuilt from the directory while the gift was on its way: its rows hold the new
+        // record of the friend (the same user), which must redraw as sent too.
+        if (record.Value.UserId is { } id && _tables.MyFriendTableSO.TryGetValue(id, out var current) && current is not null && !ReferenceEquals(current, record))
+        {
+            current.Value.IsSent = true;
+            current.Raise();
+        }
         _screen.sendGiftSuccessScreen.Show(record.Value.DisplayName ?? string.Empty);
         OnShowDoneNoticeConfrimSendGift?.Invoke();
     }

@@ -29,6 +29,10 @@ public sealed partial class FriendMainPresenter
         }
         user.IsOnline = true;
         user.UserRole = UserRole.BotOffline;
-        await _tables.SuggestFriendTableSo.TryAddsNotNotify([user]);
+        // The user in hand goes in as it is: a second lookup could come back empty and leave the guide no one.
+        var table = _tables.SuggestFriendTableSo;
+        if (!table.Data.ContainsKey(bot!))
+            table.CreateNotNotify(FriendDataVariable.Create(user));
+        Debugger.Log("AddFriendTutorial: bot " + bot + " suggested among " + table.Data.Count, LogLevel.NORMAL);
     }
 }

@@ -1,5 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Timing;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Model;
@@ -65,15 +66,37 @@ public sealed class AddFriendTutorial : FriendFeatureTutorial
     }
 
     // The list rebuilds its records when the realtime directory changes, so the stranger is followed by id, and
-    // another is chosen if they leave the suggestions; no stranger left ends the run.
+    // another is chosen if they leave the suggestions. The list may fill a moment after it is shown: the guide
+    // waits a little for a stranger before it gives up.
     private void FindStranger()
     {
-        if (suggestScroller is not { } scroller || StrangerIndex(scroller) < 0)
+        if (suggestScroller is not { } scroller)
         {
-            Debugger.Log("AddFriendTutorial: no stranger among " + (suggestScroller?.FriendsSorted.Count ?? 0) + " suggestions", LogLevel.WARNING);
             StopTutorial();
             return;
         }
+        var giveUpAt = Time.RealtimeSinceStartup + StrangerWait;
+        WaitUntil(() =>
+        {
+            // Following the stranger puts its own test in this one's place.
+            if (StrangerIndex(scroller) >= 0)
+            {
+                FollowStranger(scroller);
+                return false;
+            }
+            if (Time.RealtimeSinceStartup < giveUpAt)
+                return false;
+            Debugger.Log("AddFriendTutorial: no stranger among " + scroller.FriendsSorted.Count + " suggestions (table "
+                + scroller.friendTableSO.Data.Count + ", tab " + FriendMainPresenter?.CurrentTab + ", list shown " + scroller.Scroller.GameObject.ActiveSelf + ")", LogLevel.WARNING);
+            StopTutorial();
+            return true;
+        }, null);
+    }
+
+    private const float StrangerWait = 3f;
+
+    private void FollowStranger(FriendScrollerView scroller)
+    {
         WaitUntil(() =>
         {
             var index = StrangerIndex(scroller);

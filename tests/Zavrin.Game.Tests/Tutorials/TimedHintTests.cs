@@ -31,7 +31,9 @@ public sealed class TimedHintTests : TutorialRoadTest
             + string.Join(", ", EngineObject.FindObjectsByType<Behaviour>().Where(b => b.GameObject.ActiveInHierarchy && b.GetType().Name.Contains("Popup", StringComparison.Ordinal)).Select(b => b.GetType().Name).Distinct());
         try
         {
-            GameTimeUntil(() => Hint is not null, "the first hint (" + State() + ")", 3);
+            // The city's start can restart the count once more (a display layout change as late content arrives):
+            // the wait runs from the idle time counted so far, never past the idle time plus a moment.
+            GameTimeUntil(() => Hint is not null, "the first hint (" + State() + ")", Math.Max(0, idle - watcher.elapsedTime) + 3);
         }
         catch (TimeoutException timeout)
         {
@@ -46,6 +48,25 @@ public sealed class TimedHintTests : TutorialRoadTest
         WaitFor(() => hint.IsDestroyed, "the hint to go");
         Assert.InRange(watcher.elapsedTime, 0, 1);
         Host.StepSeconds(idle - 2);
+        Assert.Null(Hint);
+    }
+
+    [Fact]
+    public void A_hint_goes_with_the_display_when_a_game_hides_it_and_none_comes_while_it_is_hidden()
+    {
+        EnterCity();
+        DevicePrefs.DeleteKey(TrackingHintPopup.HintClickStep);
+        DevicePrefs.DeleteKey(TrackingHintPopup.HintClickDelay);
+        var watcher = UIGlobalScreen.Instance!.GameObject.GetComponent<TrackingHintPopup>()!;
+        var idle = MasterManager.DataManager!.HintSO.FirstTimeOpenHintTime;
+        watcher.elapsedTime = idle;
+        GameTimeUntil(() => Hint is not null, "the hint", 3);
+
+        // Joining a game hides the display: its hint must not stay over the game's play area.
+        UIGlobalScreen.NotifyHideUIGlobal();
+        WaitFor(() => Hint is null, "the hint to go with the display");
+        watcher.elapsedTime = idle;
+        Host.StepSeconds(2);
         Assert.Null(Hint);
     }
 }

@@ -68,7 +68,9 @@ public sealed class TrackingHintPopup : Behaviour
             _ended = true;
             return;
         }
-        if (MasterManager.DataManager.ChangeStatusLocalSO.GetLastStatus() is var status && Busy.Contains(status))
+        // A hidden display (a game over the city) is no place for its hint either.
+        if (MasterManager.DataManager.ChangeStatusLocalSO.GetLastStatus() is var status && Busy.Contains(status)
+            || GetComponent<UIGlobal.UIGlobalScreen>() is { IsShown: false })
         {
             elapsedTime = Skipped;
             return;

@@ -271,7 +271,12 @@ public partial class UIGlobalScreen : Behaviour
     ];
 
     // Topic handlers
-    private void HideUIGlobal(object? data) => _hud?.SetActive(false);
+    // The idle hint belongs to the display: it goes with it (a game opening over the city must not start under it).
+    private void HideUIGlobal(object? data)
+    {
+        _hud?.SetActive(false);
+        PopupManager.Instance.HideHintPopup();
+    }
 
     private void ShowUiGlobal(object? data)
     {

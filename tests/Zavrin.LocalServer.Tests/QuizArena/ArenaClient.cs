@@ -38,7 +38,7 @@ internal sealed class ArenaClient(TestWorld world, Player player, RealtimeClient
     }
 
     /// <summary>Waits for the start notice and keeps this member's ticket.</summary>
-    public async Task Started(int timeoutMs = 5000) => Ticket = (await Link.ReceiveType(3006, timeoutMs))!["GameId"]!.GetValue<string>();
+    public async Task Started(int timeoutMs = RealtimeClient.Patience) => Ticket = (await Link.ReceiveType(3006, timeoutMs))!["GameId"]!.GetValue<string>();
 
     /// <summary>Opens the game connection with the ticket and gives the snapshot.</summary>
     public async Task<JsonNode> Connect()

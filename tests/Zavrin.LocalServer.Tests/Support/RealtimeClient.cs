@@ -100,7 +100,10 @@ internal sealed class RealtimeClient : IAsyncDisposable
         await _tls.FlushAsync();
     }
 
-    public async Task<(int Type, JsonNode? Body)> Receive(int timeoutMs = 5000)
+    /// <summary>How long a message the test waits for may take on a machine busy with other test runs.</summary>
+    public const int Patience = 20000;
+
+    public async Task<(int Type, JsonNode? Body)> Receive(int timeoutMs = Patience)
     {
         using var timeout = new CancellationTokenSource(timeoutMs);
         var header = new byte[4];
@@ -113,7 +116,7 @@ internal sealed class RealtimeClient : IAsyncDisposable
     }
 
     /// <summary>Reads until the type wanted arrives, skipping others.</summary>
-    public async Task<JsonNode?> ReceiveType(int type, int timeoutMs = 5000)
+    public async Task<JsonNode?> ReceiveType(int type, int timeoutMs = Patience)
     {
         while (true)
         {

@@ -45,15 +45,16 @@ public sealed class NewbieInventoryGuide : Behaviour
             .FirstOrDefault();
     }
 
+    // The finder stays until its button is pressed: the bag redraws its reused cells as items arrive, and a cell
+    // pointed at can leave the screen, so the guide moves to the one that shows the piece now.
     protected override void Update()
     {
-        if (_find is null || _find() is not { } button)
+        if (_find is null || Target is { GameObject.ActiveInHierarchy: true } || _find() is not { } button)
             return;
-        _find = null;
-        Point(button);
+        Point(button, _find);
     }
 
-    private void Point(Button button)
+    private void Point(Button button, Func<Button?> finder)
     {
         Target = button;
         Mask = PopupManager.Instance.GetPopupMasking();
@@ -68,6 +69,9 @@ public sealed class NewbieInventoryGuide : Behaviour
         var gate = Mask.GameObject.GetComponent<RaycastButtonTutorial>() ?? Mask.GameObject.AddComponent<RaycastButtonTutorial>();
         gate.Init(button, () =>
         {
+            // The press may already have asked for the next button.
+            if (_find == finder)
+                _find = null;
             Target = null;
             PopupManager.Instance.HidePopupMasking();
             Mask = null;

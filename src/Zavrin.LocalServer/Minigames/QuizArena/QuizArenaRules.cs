@@ -269,7 +269,7 @@ internal sealed class QuizArenaRules(MatchHost host, QuizArenaSetup setup) : IMa
     {
         if (_resumeTimer is not null)
             return;
-        host.SendAll(ResumeNotice, new QuizResumeNotice((int)_timings.ResumeWait.TotalMilliseconds));
+        // The timer is set before the players hear of it: time may move on as soon as they do.
         _resumeTimer = host.After(_timings.ResumeWait, () =>
         {
             _resumeTimer = null;
@@ -278,6 +278,7 @@ internal sealed class QuizArenaRules(MatchHost host, QuizArenaSetup setup) : IMa
             _stepEnds = host.Now + _pausedLeft;
             _stepTimer = host.After(_pausedLeft, _afterStep!);
         });
+        host.SendAll(ResumeNotice, new QuizResumeNotice((int)_timings.ResumeWait.TotalMilliseconds));
     }
 
     private QuizQuestionNotice QuestionOf(int index, int timeLeft)

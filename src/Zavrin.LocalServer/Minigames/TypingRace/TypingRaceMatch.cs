@@ -88,8 +88,9 @@ internal sealed class TypingRaceMatch(MatchHost host, TypingRaceSetup setup) : I
             runner.Submitted = false;
             runner.SecondsLeft = 0;
         }
-        host.SendAll(QuestionNotice, Notice(index, (int)TimeSpan.FromSeconds(_levels[index].LimitSeconds).TotalMilliseconds));
+        // The clock is set before anyone hears of the sentence: a reply can come, and time move on, at once.
         _deadline = host.After(TimeSpan.FromSeconds(_levels[index].LimitSeconds), Judge);
+        host.SendAll(QuestionNotice, Notice(index, (int)TimeSpan.FromSeconds(_levels[index].LimitSeconds).TotalMilliseconds));
     }
 
     /// <summary>Scores every player's text as it stands; a player who did not submit keeps what was typed, without a bonus.</summary>
@@ -111,11 +112,11 @@ internal sealed class TypingRaceMatch(MatchHost host, TypingRaceSetup setup) : I
             if (correct == level.Content.Length && runner.Typed.Length == correct)
                 runner.Right++;
         }
-        host.SendAll(ResultNotice, new RaceQuestionResult(Rows(withLast: true), level.QuestionId));
         if (_index + 1 < _levels.Count)
             host.After(setup.Timings.BetweenQuestions, () => Ask(_index + 1));
         else
             host.After(setup.Timings.BetweenQuestions, End);
+        host.SendAll(ResultNotice, new RaceQuestionResult(Rows(withLast: true), level.QuestionId));
     }
 
     private void End()

@@ -86,7 +86,10 @@ public sealed class TypingRaceTwoPlayerRoadTests : GameRoadTest
         // Every sentence, the first too, opens with its own notice once the start's wait is over.
         for (var level = 0; level < snapshot.NumberOfQuestion; level++)
         {
-            var question = Await(Task.Run(() => friend.NextQuestion(60_000)));
+            // A friend who connects after the start's wait finds the first sentence open in its snapshot instead.
+            var question = level == 0 && snapshot.TimeWaitStart == 0 && snapshot.CurrentQuestion is { } open
+                ? open
+                : Await(Task.Run(() => friend.NextQuestion(60_000)));
             // The test's frames run ahead of the clock: the child's countdown is over before the world opens the first
             // sentence, and its notice sets the sentence again. The child types once that notice is in.
             if (level == 0)

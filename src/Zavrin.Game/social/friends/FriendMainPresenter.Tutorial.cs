@@ -35,4 +35,21 @@ public sealed partial class FriendMainPresenter
             table.CreateNotNotify(FriendDataVariable.Create(user));
         Debugger.Log("AddFriendTutorial: bot " + bot + " suggested among " + table.Data.Count, LogLevel.NORMAL);
     }
+
+    /// <summary>
+    /// The add-friend guide found no stranger on the shown suggestions: a stranger already in the table is drawn, or
+    /// the tutorial's bot is suggested again (its first lookup may have come back empty).
+    /// </summary>
+    public async Task EnsureTutorialStranger()
+    {
+        var table = _tables.SuggestFriendTableSo;
+        if (_currentTab != ETabFriend.Suggest)
+            return;
+        if (!table.Data.Values.Any(record => record.Value.GetRelationship() == ERelationshipType.NotFriend))
+            await AddTutorialBot();
+        if (_disposed || _currentTab != ETabFriend.Suggest)
+            return;
+        Share(table);
+        friendScrollerViews.ScrollerSuggest.UpdateData();
+    }
 }

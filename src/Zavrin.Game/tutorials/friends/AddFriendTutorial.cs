@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Timing;
 using Zavrin.Engine.UI.Controls;
@@ -76,6 +77,7 @@ public sealed class AddFriendTutorial : FriendFeatureTutorial
             return;
         }
         var giveUpAt = Time.RealtimeSinceStartup + StrangerWait;
+        var asked = false;
         WaitUntil(() =>
         {
             // Following the stranger puts its own test in this one's place.
@@ -83,6 +85,11 @@ public sealed class AddFriendTutorial : FriendFeatureTutorial
             {
                 FollowStranger(scroller);
                 return false;
+            }
+            if (!asked)
+            {
+                asked = true;
+                FriendMainPresenter?.EnsureTutorialStranger().Forget("Tutorial stranger");
             }
             if (Time.RealtimeSinceStartup < giveUpAt)
                 return false;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Event.CollectLetterEvent;
 using Zavrin.UiKit;
@@ -30,6 +32,8 @@ public sealed class DailyLoginEventMissionItem : EventMissionItem
         var day = UiFactory.Sliced(item.Transform, "Day", UiSprites.Pill, UiTheme.Title);
         UiFactory.Place(day.RectTransform, new Vector2(0, 0.5f), new Vector2(16, 0), DaySize);
         item.indexText = UiFactory.Label(day.Transform, string.Empty, UiTheme.BodyText, Color.White, bold: true);
+        // The gifts follow the day at once, instead of floating in the middle of the space left.
+        item.rewardRegion!.GameObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment = TextAnchor.MiddleLeft;
         return item;
     }
 }

@@ -301,8 +301,7 @@ internal sealed class SocialShotDirector : ShotScript
         // It comes in at the window's right edge; once its first letter nears the left edge it has crossed whole.
         Wait(40);
         Shot("rolling-notice-enter");
-        Until(() => Shown<UpComingPopup>() is { txtContent.RectTransform.AnchoredPosition.X: < 24 }, 1200);
-        Shot("rolling-notice");
+        Until(() => Shown<UpComingPopup>() is { txtContent.RectTransform.AnchoredPosition.X: < 24 } && Snap("rolling-notice"), 1200);
 
         // A player tapped in the city, as the world's tap detector tells it.
         Until(() => FindObjectsByType<OtherInfo>().Any(p => OtherInfoDetector.GetID(p).Length > 0));

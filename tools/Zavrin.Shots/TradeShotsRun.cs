@@ -142,13 +142,6 @@ internal sealed class TradeShotDirector : ShotScript
         return Vector2.Distance(_sweetStart.Value, at) >= way * 0.1f && Vector2.Distance(at, button) >= 30;
     }
 
-    private bool Snap(string name)
-    {
-        if (!ScreenBench.Active)
-            _ = Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
-        return true;
-    }
-
     private static async Task Register()
     {
         await EventApi.Instance.GetListEventItemModelFromApi(true);
@@ -230,6 +223,9 @@ internal sealed class TradeShotDirector : ShotScript
         Do(RealInput.Up);
     }
 
+    /// <summary>About half the bubble's width on the screen, in window pixels.</summary>
+    private const float BubbleRadius = 28;
+
     /// <summary>The screen point of the lit bubble where a tap meets it, or null with what stands in the way.</summary>
     private static Vector2? BookTapPoint(out string blocked)
     {
@@ -246,10 +242,14 @@ internal sealed class TradeShotDirector : ShotScript
             blocked = "off the window at " + at;
             return null;
         }
-        if (Utils.GetEventSystemRaycastResults(screen) is { Count: > 0 } covers)
+        // The whole bubble in sight, not only the point tapped: a child sees what it taps.
+        foreach (var edge in new[] { Vector2.Zero, new(BubbleRadius, 0), new(-BubbleRadius, 0), new(0, BubbleRadius), new(0, -BubbleRadius) })
         {
-            blocked = "covered by " + covers[0].GameObject.Name;
-            return null;
+            if (Utils.GetEventSystemRaycastResults(new Vector3(at + edge, 0)) is { Count: > 0 } covers)
+            {
+                blocked = "covered by " + covers[0].GameObject.Name;
+                return null;
+            }
         }
         var mask = FindFirstObjectByType<InputManager>()?.detectNearestObjectByRaycast.layerMaskDetect ?? ~0;
         var hits = Engine.Physics.Physics.RaycastAll(camera.ScreenPointToRay(at), DetectNearestObjectByRaycast.MaxDistance, mask);

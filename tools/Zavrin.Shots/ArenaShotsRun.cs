@@ -36,6 +36,10 @@ internal sealed class ArenaShotDirector : ShotScript
 
     private static DerevUdeController? Arena => DerevUdeController.Instance;
 
+    private const string WaitingRoomGreeting = "Chào cả phòng, mình bắt đầu nhé!";
+
+    private static Chat.MessageChatScreen? RoomChat => FindObjectsByType<Chat.MessageChatScreen>().FirstOrDefault(s => !s.IsDestroyed && s.GameObject.ActiveInHierarchy);
+
     private static DerevUdeGroupAnswers? Answers => Arena?.Gameplay?.derevUdeGroupAnswers;
 
     protected override void Start()
@@ -83,6 +87,19 @@ internal sealed class ArenaShotDirector : ShotScript
         Until(() => Arena!.GetPlayerCount() > 1, frames: 3000);
         Wait(90);
         Shot("arena-waiting-room");
+        // The chat button opens the room's own tab, where the child writes to the room.
+        Do(() => Arena!.derevUdeWaitingUI!.btChat!.OnClick.Invoke());
+        Until(() => RoomChat is { CurrentChatMode: ChatModeEnum.Room });
+        Do(() =>
+        {
+            RoomChat!.ipfContent.Text = WaitingRoomGreeting;
+            RoomChat.btnSend.OnClick.Invoke();
+        });
+        Until(() => RoomChat?.GetUIChatItemDatas().Any(row => row.chatData.Message == WaitingRoomGreeting) == true);
+        Wait(30);
+        Shot("arena-waiting-chat");
+        Do(() => FindFirstObjectByType<Chat.ChatSceneScreen>()!.btnClose.OnClick.Invoke());
+        Until(() => FindFirstObjectByType<Chat.ChatSceneScreen>() is null);
         Do(() => Arena!.derevUdeWaitingUI!.btStart!.OnClick.Invoke());
         Until(() => Arena!.Gameplay!.GameObject.ActiveSelf);
         Wait(20);

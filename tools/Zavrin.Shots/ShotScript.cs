@@ -193,6 +193,14 @@ internal abstract class ShotScript : Behaviour
             Do(() => Host.ScreenshotAsync(Path.Combine(Folder, name + ".png")));
     }
 
+    /// <summary>A picture taken at once, inside a step's condition, for a moment that a later step would miss; always true.</summary>
+    protected bool Snap(string name)
+    {
+        if (!ScreenBench.Active)
+            _ = Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
+        return true;
+    }
+
     /// <summary>Times the next <paramref name="frames"/> frames of the screen shown, into the folder's frame-times.txt and the log.</summary>
     protected void Measure(string what, int frames)
     {

@@ -298,8 +298,10 @@ internal sealed class SocialShotDirector : ShotScript
         Do(() => Shown<NewsPopup>()!.OnClickClose());
         // The world's own rolling notice, sent over the realtime connection; the login's welcome banner is closed if it comes first.
         Until(() => Shown<UpComingPopup>() is { } banner && (IsWorldNotice(banner) || CloseBanner(banner)));
+        // It comes in at the window's right edge; once its first letter nears the left edge it has crossed whole.
         Wait(40);
-        Shot("rolling-notice");
+        Shot("rolling-notice-enter");
+        Until(() => Shown<UpComingPopup>() is { txtContent.RectTransform.AnchoredPosition.X: < 24 } && Snap("rolling-notice"), 1200);
 
         // A player tapped in the city, as the world's tap detector tells it.
         Until(() => FindObjectsByType<OtherInfo>().Any(p => OtherInfoDetector.GetID(p).Length > 0));

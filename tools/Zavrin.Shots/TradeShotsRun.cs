@@ -1,7 +1,6 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Microsoft.Extensions.Logging;
+using Zavrin.Common;
 using Zavrin.Popups;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
@@ -58,20 +57,14 @@ internal sealed class TradeShotDirector : ShotScript
         // As the city's event objects do once they stand: the running events, then the sessional ones registered.
         Do(() => Register().Forget("Sessional registration"));
         Until(() => Shown is not null, 5000);
-        Do(() =>
-        {
-            var item = Shown!;
-            // Beside the book, a little to its left, so that its bubble stands clear of the quest summary on a small screen.
-            CitySetup.Current!.Player.PlaceAt(item.Transform.Position + new System.Numerics.Vector3(-1.8f, 0, 2.2f));
-        });
+        Do(() => StandBy(Shown!, 0));
         Until(() => Shown?.popupCollectionItemPickUp?.IsLit == true, 300);
+        var at = Vector2.Zero;
+        Until(BookInReach(p => at = p), 1200);
         Wait(40);
         Shot("sessional-item-city");
-        Do(() => Pointer(Shown!.popupCollectionItemPickUp!.Transform.Position, "mousemove"));
-        Wait(20);
-        Do(() => Pointer(Shown!.popupCollectionItemPickUp!.Transform.Position, "mousedown"));
-        Wait(6);
-        Do(() => Pointer(Shown!.popupCollectionItemPickUp!.Transform.Position, "mouseup"));
+        Until(BookInReach(p => at = p), 300);
+        TapAt(() => at);
         Until(() => Question is not null, 240);
         Wait(40);
         Shot("sessional-question");
@@ -149,13 +142,6 @@ internal sealed class TradeShotDirector : ShotScript
         return Vector2.Distance(_sweetStart.Value, at) >= way * 0.1f && Vector2.Distance(at, button) >= 30;
     }
 
-    private bool Snap(string name)
-    {
-        if (!ScreenBench.Active)
-            _ = Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
-        return true;
-    }
-
     private static async Task Register()
     {
         await EventApi.Instance.GetListEventItemModelFromApi(true);
@@ -177,16 +163,103 @@ internal sealed class TradeShotDirector : ShotScript
     private static LearningQuizModel Pick(string question, string answer) =>
         new() { id = question + answer, questionId = question, answers = [new LearningQuizSubmitAnswerModel { id = answer, questionId = question }] };
 
-    /// <summary>The real pointer, through the X server the window is shown on: moved onto a world point, or its button pressed or let go there.</summary>
-    private static void Pointer(System.Numerics.Vector3 world, string what)
+    /// <summary>
+    /// Stands the player beside the book, a little to its left, with the camera turned <paramref name="turn"/> degrees
+    /// from where it looks now: the book stands in front, and its bubble clear of the quest summary on a small screen.
+    /// </summary>
+    private static void StandBy(SessionalEventItem item, float turn)
     {
-        if (Camera.Main is not { } camera)
+        if (FindFirstObjectByType<FollowCamera>() is not { } rig)
             return;
-        var at = camera.WorldToScreenPoint(world);
-        var x = ((int)at.X).ToString(CultureInfo.InvariantCulture);
-        var y = ((int)at.Y).ToString(CultureInfo.InvariantCulture);
-        string[] args = what is "mousedown" or "mouseup" ? [what, "1"] : ["search", "--sync", "--name", TradeShotsRun.Title, "windowfocus", "--sync", "mousemove", "--window", "%1", x, y];
-        using var pointer = Process.Start(new ProcessStartInfo("xdotool", args) { UseShellExecute = false });
-        pointer?.WaitForExit(5000);
+        rig.Yaw += turn;
+        rig.Snap();
+        rig.Place();
+        var (forward, right) = (rig.FlatForward, rig.Right with { Y = 0 });
+        CitySetup.Current!.Player.PlaceAt(item.Transform.Position - forward * 2.2f - right * 1.8f);
+        rig.Snap();
+    }
+
+    /// <summary>
+    /// True once the bubble stands still where a child's tap meets it: no part of the interface over it and nothing
+    /// in front of it. A book dropped by a wall may hide behind it, or the camera rise over the wall until the bubble
+    /// leaves the window: while it cannot be reached, the child turns the camera a quarter round every second and
+    /// steps to the book's new near side, as a child walks round to see it.
+    /// </summary>
+    private static Func<bool> BookInReach(Action<Vector2> found)
+    {
+        Vector2? last = null;
+        var still = 0;
+        var frames = 0;
+        var told = "";
+        return () =>
+        {
+            var point = BookTapPoint(out var blocked);
+            still = point is { } p && last is { } was && Vector2.Distance(p, was) < 1 ? still + 1 : 0;
+            last = point;
+            if (point is { } at && still >= 8)
+            {
+                found(at);
+                return true;
+            }
+            if (blocked.Length > 0 && blocked != told)
+                Debugger.Log("Trade shots: the book's bubble cannot be tapped yet: " + (told = blocked), Common.LogLevel.WARNING);
+            if (point is null && ++frames % 60 == 0 && Shown is { } item)
+                StandBy(item, 90);
+            return false;
+        };
+    }
+
+    /// <summary>
+    /// A tap with the real pointer. The press is let go only once the game has seen it, so that on a slow frame the
+    /// press and the release never fall into one frame and the tap is never lost.
+    /// </summary>
+    private void TapAt(Func<Vector2> at)
+    {
+        Do(() => RealInput.Focus(TradeShotsRun.Title));
+        Do(() => RealInput.MoveTo(at()));
+        Until(() => Vector2.Distance(EngineRuntime.Current.Input.PointerPosition, at()) < 2);
+        Do(RealInput.Down);
+        Until(() => EngineRuntime.Current.Input.GetButton(0));
+        Do(RealInput.Up);
+    }
+
+    /// <summary>About half the bubble's width on the screen, in window pixels.</summary>
+    private const float BubbleRadius = 28;
+
+    /// <summary>The screen point of the lit bubble where a tap meets it, or null with what stands in the way.</summary>
+    private static Vector2? BookTapPoint(out string blocked)
+    {
+        blocked = "";
+        if (Shown?.popupCollectionItemPickUp is not { IsLit: true } bubble || Camera.Main is not { } camera)
+        {
+            blocked = "no lit bubble";
+            return null;
+        }
+        var screen = camera.WorldToScreenPoint(bubble.Transform.Position);
+        var at = new Vector2(screen.X, screen.Y);
+        if (screen.Z <= 0 || at.X < 0 || at.Y < 0 || at.X >= Engine.Hosting.Screen.Width || at.Y >= Engine.Hosting.Screen.Height)
+        {
+            blocked = "off the window at " + at;
+            return null;
+        }
+        // The whole bubble in sight, not only the point tapped: a child sees what it taps.
+        foreach (var edge in new[] { Vector2.Zero, new(BubbleRadius, 0), new(-BubbleRadius, 0), new(0, BubbleRadius), new(0, -BubbleRadius) })
+        {
+            if (Utils.GetEventSystemRaycastResults(new Vector3(at + edge, 0)) is { Count: > 0 } covers)
+            {
+                blocked = "covered by " + covers[0].GameObject.Name;
+                return null;
+            }
+        }
+        var mask = FindFirstObjectByType<InputManager>()?.detectNearestObjectByRaycast.layerMaskDetect ?? ~0;
+        var hits = Engine.Physics.Physics.RaycastAll(camera.ScreenPointToRay(at), DetectNearestObjectByRaycast.MaxDistance, mask);
+        var eye = camera.Transform.Position;
+        var first = hits.OrderBy(h => Vector3.Distance(eye, h.Point)).Select(h => h.Collider).FirstOrDefault();
+        if (first?.GetComponentInParent<PopupCollectionItemPickUp>() != bubble)
+        {
+            blocked = "in front of it: " + (first?.GameObject.Name ?? "nothing");
+            return null;
+        }
+        return at;
     }
 }

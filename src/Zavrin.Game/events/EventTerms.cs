@@ -25,4 +25,7 @@ public static class EventTerms
     public static string SEASONAL_event_no_ranking => TextTerms.Localize(nameof(SEASONAL_event_no_ranking));
     public static string EVENT_select_reward_title => TextTerms.Localize(nameof(EVENT_select_reward_title));
     public static string EVENT_select_reward_take => TextTerms.Localize(nameof(EVENT_select_reward_take));
+
+    /// <summary>"Day n" of a daily-login event.</summary>
+    public static string EVENT_daily_login_day(int day) => TextTerms.Format(TextTerms.Localize(nameof(EVENT_daily_login_day)), day);
 }

@@ -121,6 +121,24 @@ public sealed class ChatSceneTests : GameRoadTest
     }
 
     [Fact]
+    public void A_viewers_room_chat_has_no_input_row_and_the_next_room_opened_as_a_player_has_it_again()
+    {
+        EnterCity();
+        foreach (var (readOnly, inputShown) in new[] { (true, false), (false, true) })
+        {
+            RoomChatOpener.Open(readOnly);
+            WaitFor(() => Shown<ChatSceneScreen>() is { roomChatBtn.Interactable: false } && Shown<MessageChatScreen>() is { CurrentChatMode: ChatModeEnum.Room },
+                "the room tab, read-only " + readOnly);
+            var (chat, screen) = (Shown<ChatSceneScreen>()!, Shown<MessageChatScreen>()!);
+            Assert.True(chat.roomChatBtn.GameObject.ActiveSelf);
+            Assert.False(chat.inviteDerevUdeBtn.GameObject.ActiveSelf);
+            Assert.Equal(inputShown, screen.banChatViewerObject.ActiveSelf);
+            chat.btnClose.OnClick.Invoke();
+            WaitFor(() => Shown<ChatSceneScreen>() is null, "the chat to close");
+        }
+    }
+
+    [Fact]
     public void Typing_that_a_slow_frame_gathers_sends_each_line_and_keeps_typing_after_Enter()
     {
         var (_, screen) = OpenChat();

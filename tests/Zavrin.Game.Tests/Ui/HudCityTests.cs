@@ -283,7 +283,8 @@ public sealed class HudCityTests : WorldTest
         // The world's welcome banner rolls over the display without covering any of it.
         PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "Chào mừng bé đến với thế giới Zavrin!" }, null);
         host.Step(3);
-        var banner = EngineObject.FindObjectsByType<UpComingPopup>().Single().txtContent!.RectTransform.Parent!.GameObject;
+        // The whole bar: its rolling text may stand anywhere in its masked window.
+        var banner = EngineObject.FindObjectsByType<UpComingPopup>().Single().txtContent!.RectTransform.Parent!.Parent!.GameObject;
         var scale = hud.GetComponent<Canvas>()!.ScaleFactor;
 
         var targets = hud.GameObject.GetComponentsInChildren<Selectable>().Where(s => s.Interactable && s.GameObject.ActiveInHierarchy)
@@ -319,6 +320,9 @@ public sealed class HudCityTests : WorldTest
     private static bool IsInside(string name, UIGlobalScreen hud) => name == hud.btnProfile!.GameObject.Name;
 
     /// <summary>The rectangles an element draws into (a button's caption hangs below it).</summary>
+    // What a child sees of each graphic: a rolling text outside its window is masked away.
     private static List<RectF> Footprint(GameObject element) =>
-        element.GetComponentsInChildren<Graphic>().Where(g => g.GameObject.ActiveInHierarchy).Select(g => g.RectTransform.WorldRect).ToList();
+        element.GetComponentsInChildren<Graphic>().Where(g => g.GameObject.ActiveInHierarchy)
+            .Select(g => RectMask2D.ClipRectFor(g.Transform, includeSelf: false).Intersect(g.RectTransform.WorldRect))
+            .Where(r => r.Width > 0 && r.Height > 0).ToList();
 }

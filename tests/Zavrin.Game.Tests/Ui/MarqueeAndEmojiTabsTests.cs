@@ -8,23 +8,57 @@ namespace Zavrin.Game.Tests.Ui;
 public class MarqueeAndEmojiTabsTests : GameTest
 {
     [Fact]
-    public void The_marquee_starts_where_the_text_stands_slides_left_and_comes_back_from_the_right_once_gone()
+    public void The_marquee_comes_in_at_the_masks_right_edge_and_shows_every_letter_whole_before_the_mask_cuts_it()
     {
         var canvas = UiKit.UiFactory.Canvas("Banner");
         var window = UiKit.UiFactory.Group(canvas.Transform, "Marquee", stretch: false);
-        UiKit.UiFactory.Place(window, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(200, 40));
+        UiKit.UiFactory.Place(window, new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(200, 40));
+        window.GameObject.AddComponent<Engine.UI.Core.RectMask2D>();
         var text = UiKit.UiFactory.Label(window, "Tuần lễ đọc sách đã bắt đầu!", UiKit.UiTheme.BodyText, UiKit.UiTheme.Ink, Engine.UI.Core.TextAnchor.MiddleLeft);
         UiKit.UiFactory.Place(text.RectTransform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(200, 40));
+        text.HorizontalOverflow = Engine.UI.Typography.HorizontalWrapMode.Overflow;
         var marquee = window.GameObject.AddComponent<ToastMessageMoving>();
         marquee.text = text;
         marquee.scrollSpeed = 100;
-        float X() => text.RectTransform.AnchoredPosition.X;
+        var mask = Engine.UI.Core.RectMask2D.ClipRectFor(text.Transform, includeSelf: false);
+        var step = 100 * Host.FixedDeltaTime * text.RectTransform.LossyScale.X;
+        (float Left, float Right) Glyph(int i)
+        {
+            var glyph = text.Layout.Glyphs[i];
+            var scale = text.RectTransform.LossyScale.X;
+            var left = text.RectTransform.WorldRect.X + glyph.X * scale;
+            return (left, left + glyph.Advance * scale);
+        }
 
         Host.Step();
-        Assert.InRange(X(), -100 * Host.FixedDeltaTime - 0.01f, 0);
-        GameTimeUntil(() => X() < -text.PreferredWidth + 5, "the text almost gone on the left", 30);
-        GameTimeUntil(() => X() > 0, "the text back", 1);
-        Assert.InRange(X(), 190, 200);
+        Assert.InRange(text.RectTransform.WorldRect.X, mask.X + mask.Width - step - 0.01f, mask.X + mask.Width + 0.01f);
+
+        // Each letter must be seen whole inside the mask before the mask's left edge first takes a bit of it.
+        var letters = text.Layout.Glyphs.Count;
+        var seenWhole = new bool[letters];
+        var cutBeforeSeen = new List<int>();
+        var cut = new bool[letters];
+        GameTimeUntil(() =>
+        {
+            for (var i = 0; i < letters; i++)
+            {
+                var (left, right) = Glyph(i);
+                if (left >= mask.X - 0.01f && right <= mask.X + mask.Width + 0.01f)
+                    seenWhole[i] = true;
+                if (left < mask.X - 0.01f && !cut[i])
+                {
+                    cut[i] = true;
+                    if (!seenWhole[i] && text.Layout.Glyphs[i].Advance > 0 && !char.IsWhiteSpace((char)text.Layout.Glyphs[i].Codepoint))
+                        cutBeforeSeen.Add(i);
+                }
+            }
+            return cut.All(c => c);
+        }, "every letter past the mask's left edge", 30);
+        Assert.Empty(cutBeforeSeen);
+
+        // Wholly gone on the left, it comes in again at the right edge.
+        GameTimeUntil(() => text.RectTransform.WorldRect.X > mask.X, "the text back", 10);
+        Assert.InRange(text.RectTransform.WorldRect.X, mask.X + mask.Width - step - 0.01f, mask.X + mask.Width + 0.01f);
     }
 
     [Fact]

@@ -69,7 +69,7 @@ public class CollectLetterEventMissionItem : EventMissionItem
             UiFactory.Place(count.RectTransform, new Vector2(0, 0), new Vector2(16, 4), new Vector2(80, 24));
             letters.remainExchange = UiFactory.Label(count.Transform, string.Empty, UiTheme.SmallText - 4, Color.White, bold: true);
         }
-        item.rewardRegion = UiFactory.Row(row, "Rewards", new Vector2(0, 0.5f), new Vector2(withLetters ? 310 : 40, 0), new Vector2(280, EventRewardItem.Size), 8);
+        item.rewardRegion = UiFactory.Row(row, "Rewards", new Vector2(0, 0.5f), new Vector2(withLetters ? 310 : DailyLogin.DailyLoginEventMissionItem.RewardsLeft, 0), new Vector2(280, EventRewardItem.Size), 8);
         item.buttonExchange = UiFactory.Button(row, EventTerms.EVENT_exchange, UiTheme.Green, null, new Vector2(170, UiTheme.ButtonHeight));
         UiFactory.Place(item.buttonExchange.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(170, UiTheme.ButtonHeight));
         return item;

@@ -50,7 +50,13 @@ public sealed class SessionalEventItem : TriggerDetectMainPlayer
         item.BookAnimation = root.AddComponent<BookAnimation>();
         item.BookAnimation.objItem = model.Transform;
         item.BookAnimation.objectEffectOpen = OpeningBurst;
-        item.popupCollectionItemPickUp = PopupCollectionItemPickUp.Create(root.Transform, 2.1f, new Color(0.2f, 0.45f, 0.9f));
+        var blue = new Color(0.2f, 0.45f, 0.9f);
+        var bubble = item.popupCollectionItemPickUp = PopupCollectionItemPickUp.Create(root.Transform, 2.1f, blue);
+        // A blue rim behind the white bubble (the bubble's -Z looks away from the camera): on the city's white
+        // pavements a white bubble alone is not seen.
+        var rim = Part(bubble.Transform, PrimitiveType.Blob, new Vector3(0, 0, -0.06f), new Vector3(0.94f, 0.76f, 0.3f), blue);
+        rim.Material.Unlit = true;
+        bubble.renderers.Add(rim);
     }
 
     // Yellow sparks fly out of the opened book and fade with it.

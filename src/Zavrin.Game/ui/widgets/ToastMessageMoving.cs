@@ -6,8 +6,9 @@ using Zavrin.Engine.UI.Typography;
 namespace Zavrin;
 
 /// <summary>
-/// A marquee over its own masked window: the text starts where it stands, so it is read at once, slides left at an
-/// even speed and, once wholly out on the left, comes in again from the window's right edge. A text changed while it
+/// A marquee over its own masked window: the text comes in at the window's right edge, slides left at an even speed
+/// and, once wholly out on the left, comes in again from the right. Every letter so crosses the whole window before
+/// the mask takes it; a text that began at the left edge would lose its first letter at once. A text changed while it
 /// runs is measured afresh and starts over.
 /// </summary>
 public sealed class ToastMessageMoving : Behaviour
@@ -27,7 +28,7 @@ public sealed class ToastMessageMoving : Behaviour
         var window = GameObject.RectTransform!.Rect.Width;
         startPosition = window;
         endPosition = startPosition - window - textWidth;
-        Place(0);
+        Place(startPosition);
     }
 
     protected override void Update()

@@ -139,6 +139,37 @@ public sealed class QuizArenaRoadTests : GameRoadTest
     }
 
     [Fact]
+    public void The_waiting_rooms_chat_button_opens_the_room_tab_where_the_child_and_a_player_in_the_room_talk_both_ways()
+    {
+        var arena = OpenNewRoom(players: 4);
+        using var an = Await(ArenaProtocolPlayer.Enter(Endpoints, "an", City));
+        an.Join(arena.GetRoomInfo()!.RoomId!);
+        var waiting = arena.derevUdeWaitingUI!;
+        WaitFor(() => arena.GetPlayerCount() == 2 && waiting.btChat!.Interactable, "the friend in the room");
+
+        waiting.btChat!.OnClick.Invoke();
+        Chat.ChatSceneScreen? chat = null;
+        WaitFor(() => (chat = EngineObject.FindFirstObjectByType<Chat.ChatSceneScreen>()) is { roomChatBtn.Interactable: false }, "the chat on its room tab");
+        Assert.True(chat!.roomChatBtn.GameObject.ActiveSelf);
+        Assert.False(chat.inviteDerevUdeBtn.GameObject.ActiveSelf);
+        var screen = EngineObject.FindFirstObjectByType<Chat.MessageChatScreen>()!;
+        Assert.Equal(ChatModeEnum.Room, screen.CurrentChatMode);
+        // A player, not a viewer: the input row is there.
+        Assert.True(screen.banChatViewerObject.ActiveSelf);
+
+        screen.ipfContent.Text = "Chào An, mình bắt đầu nhé!";
+        screen.btnSend.OnClick.Invoke();
+        Assert.Equal("Chào An, mình bắt đầu nhé!", Await(Task.Run(() => an.NextRoomMessage())).Message);
+        an.SayInRoom("Sẵn sàng rồi!");
+        WaitFor(() => screen.GetUIChatItemDatas().Any(row => row.chatData.Message == "Sẵn sàng rồi!" && row.chatData.SenderId == an.Id), "An's message in the room tab");
+
+        chat.btnClose.OnClick.Invoke();
+        WaitFor(() => EngineObject.FindFirstObjectByType<Chat.ChatSceneScreen>() is null, "the chat to close");
+        Assert.True(waiting.IsShown);
+        Settle();
+    }
+
+    [Fact]
     public void A_friend_invited_from_the_waiting_room_receives_the_invitation_and_joins_a_locked_room_with_it()
     {
         var arena = OpenNewRoom(players: 4, password: "1234");

@@ -2,7 +2,6 @@ using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Scenes;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 
@@ -41,6 +40,7 @@ public sealed class DerevUdeWaitingUI : Behaviour
 
     private float timeWaitStart;
     private string roomName = string.Empty;
+    private Chat.ChatService? _chatService;
 
     public bool IsShown => GameObject.ActiveSelf;
 
@@ -53,7 +53,24 @@ public sealed class DerevUdeWaitingUI : Behaviour
         btStart?.OnClick.AddListener(ClickStart);
         btChat?.OnClick.AddListener(OpenChat);
         btRoomInfo?.OnClick.AddListener(ShowRoomInfo);
+        // A new room starts with an empty room chat; the chat button's dot follows the unread messages.
+        _chatService = GameServices.Find<Chat.ChatService>();
+        if (_chatService is null)
+            return;
+        _chatService.HasMessageUnread.Changed += ShowChatNotice;
+        _chatService.ClearCacheRoomChat();
+        _chatService.NumberRoomMessageUnread.Value = 0;
     }
+
+    protected override void OnEnable() => ShowChatNotice(_chatService?.HasMessageUnread.Value == true);
+
+    protected override void OnDestroy()
+    {
+        if (_chatService is not null)
+            _chatService.HasMessageUnread.Changed -= ShowChatNotice;
+    }
+
+    private void ShowChatNotice(bool unread) => noticeMessageChat?.SetActive(unread);
 
     public void Show(RoomInfoResponse info)
     {
@@ -232,10 +249,13 @@ public sealed class DerevUdeWaitingUI : Behaviour
     {
     }
 
+    /// <summary>The room's chat on its own tab; a viewer reads it, and only an administrator watching may speak.</summary>
     public void OpenChat()
     {
         SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
-        SceneGameManager.Instance.LoadScene(SceneNameConfig.CHAT, LoadSceneMode.Additive, null, false);
+        var viewer = Arena?.IsViewer() == true;
+        var admin = MasterManager.DataManager?.UserDataVariable.Value?.UserRole == UserRole.ADMIN;
+        Chat.RoomChatOpener.Open(readOnly: viewer && !admin);
     }
 
 }

@@ -2,7 +2,6 @@ using System.Globalization;
 using Zavrin.Chat;
 using Zavrin.Common;
 using Zavrin.Engine.Hosting;
-using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
@@ -196,13 +195,6 @@ public sealed class PopupWaitingOtherPlayer : Behaviour
     public void OnClickChat()
     {
         SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
-        SceneGameManager.Instance.LoadScene(SceneNameConfig.CHAT, LoadSceneMode.Additive, () =>
-        {
-            if (EngineObject.FindFirstObjectByType<ChatSceneScreen>() is not { } chat)
-                return;
-            chat.SetActiveButtonRoomChat(true);
-            chat.SetActiveInviteDerevUde(false);
-            chat.Show(ChatModeEnum.Room);
-        }, false);
+        RoomChatOpener.Open(readOnly: false);
     }
 }

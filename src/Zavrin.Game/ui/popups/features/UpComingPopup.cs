@@ -94,7 +94,8 @@ public sealed class UpComingPopup : Behaviour
         UiFactory.Place(bell.RectTransform, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(44, 44));
         // The notice rolls through its window, so a long one is read whole.
         var window = UiFactory.Group(bar, "Marquee", stretch: false);
-        var windowSize = new Vector2(BarSize.X - 74 - 76, BarSize.Y - 8);
+        // The window ends a little short of the close button, so that letters come in from clear space.
+        var windowSize = new Vector2(BarSize.X - 74 - 12 - UiTheme.MinTarget - 16, BarSize.Y - 8);
         UiFactory.Place(window, new Vector2(0, 0.5f), new Vector2(74, 0), windowSize);
         window.GameObject.AddComponent<RectMask2D>();
         popup.txtContent = UiFactory.Label(window, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft);

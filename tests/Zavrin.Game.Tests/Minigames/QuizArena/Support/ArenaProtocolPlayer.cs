@@ -108,6 +108,12 @@ internal sealed class ArenaProtocolPlayer : IDisposable
 
     public ScoreBoardResponse End(int timeoutMs = 60_000) => Read<ScoreBoardResponse>(_link.Next(n => n.Type == NotifyType.N_GAME_END, timeoutMs));
 
+    /// <summary>Says something in the room the player is in, as the room tab of the chat does.</summary>
+    public void SayInRoom(string message) => _link.Send(MessageType.R_CHAT_ROOM, new ChatInGameRequest { Message = message });
+
+    /// <summary>The next room message the world delivers to this player.</summary>
+    public Chat.MessageModel NextRoomMessage(int timeoutMs = 20_000) => Read<Chat.MessageModel>(_link.Next(n => n.Type == NotifyType.N_CHAT_ROOM, timeoutMs));
+
     private static T Read<T>(NotifyMessage notice) => SocketCommon.ParseObjectSocket<T>(notice.Data)!;
 
     public void Dispose()

@@ -28,6 +28,19 @@ public abstract class FeatureTutorial : Behaviour
     /// <summary>The masks a run shows and a stop hides; most tutorials have the one.</summary>
     protected virtual IEnumerable<PopupMasking?> Masks => [popupMasking];
 
+    // Runs started and not stopped; a destroyed or stopped one is dropped when next asked.
+    private static readonly List<FeatureTutorial> Runs = [];
+
+    /// <summary>Whether a feature tutorial is on a step with its mask on screen (the idle hints wait meanwhile).</summary>
+    public static bool AnyStepShown
+    {
+        get
+        {
+            Runs.RemoveAll(run => !run.IsAlive() || run.CurrentStep == 0);
+            return Runs.Exists(run => run.Masks.Any(mask => mask.IsAlive() && mask.GameObject.ActiveInHierarchy));
+        }
+    }
+
     public abstract void OnStart();
 
     /// <summary>Records that the feature's tutorial is done.</summary>
@@ -81,6 +94,8 @@ public abstract class FeatureTutorial : Behaviour
             poll.OnClickScreen = null;
             poll.GameObject.SetActive(true);
         }
+        if (!Runs.Contains(this))
+            Runs.Add(this);
         // Kept before it starts: a step may end itself at once.
         _progress = new Progresses();
         for (var i = 0; i < steps.Length; i++)

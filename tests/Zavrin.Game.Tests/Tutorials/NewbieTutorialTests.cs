@@ -165,6 +165,27 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         Assert.Equal(1L, Step());
     }
 
+    [Fact]
+    public void No_timed_hint_covers_a_newbie_step_however_long_the_child_waits_and_the_idle_time_counts_again_in_the_city()
+    {
+        LogInNewbieAt(1);
+        var watcher = FreshHintWatch(out var idle);
+
+        Host.StepSeconds(idle + 3);
+        Assert.Null(Hint);
+        Assert.True(watcher.Held);
+        Assert.Equal(0f, watcher.elapsedTime);
+
+        Tutorial!.SkipAllTutorial().Forget("Skip");
+        WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew && !LoadingProcess.Instance.GameObject.ActiveSelf, "the city");
+        var cityWatcher = UIGlobalScreen.Instance!.GameObject.GetComponent<TrackingHintPopup>()!;
+        GameTimeUntil(() => !cityWatcher.Held, "the watch to go on without the tutorial", 2);
+        cityWatcher.OnUserInteraction(null);
+        Host.StepSeconds(idle - 1);
+        Assert.Null(Hint);
+        GameTimeUntil(() => Hint is not null, "the first hint in the city (status " + MasterManager.DataManager!.ChangeStatusLocalSO.GetLastStatus() + ")", 3);
+    }
+
     /// <summary>The world as if it refused the skip; every other call goes through.</summary>
     private sealed class RefuseSkip(HttpMessageHandler inner) : DelegatingHandler(inner)
     {

@@ -25,7 +25,7 @@ public sealed class TimedHintTests : TutorialRoadTest
         var data = MasterManager.DataManager;
         string State() => "idle " + watcher.elapsedTime + " s of " + idle + ", status " + data.ChangeStatusLocalSO.GetLastStatus()
             + ", level " + data.UserDataVariable.Level.Value + ", step " + DevicePrefs.GetInt(TrackingHintPopup.HintClickStep)
-            + ", delay " + DevicePrefs.GetInt(TrackingHintPopup.HintClickDelay) + ", watcher enabled " + watcher.Enabled + ", popups shown: "
+            + ", delay " + DevicePrefs.GetInt(TrackingHintPopup.HintClickDelay) + ", watcher enabled " + watcher.Enabled + ", held " + watcher.Held + ", popups shown: "
             + string.Join(", ", EngineObject.FindObjectsByType<Behaviour>().Where(b => b.GameObject.ActiveInHierarchy && b.GetType().Name.Contains("Popup", StringComparison.Ordinal)).Select(b => b.GetType().Name).Distinct());
         try
         {

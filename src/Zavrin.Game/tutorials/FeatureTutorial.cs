@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 
@@ -27,6 +28,19 @@ public abstract class FeatureTutorial : Behaviour
 
     /// <summary>The masks a run shows and a stop hides; most tutorials have the one.</summary>
     protected virtual IEnumerable<PopupMasking?> Masks => [popupMasking];
+
+    // Runs started and not stopped; a destroyed or stopped one is dropped when next asked.
+    private static readonly List<FeatureTutorial> Runs = [];
+
+    /// <summary>Whether a feature tutorial is on a step with its mask on screen (the idle hints wait meanwhile).</summary>
+    public static bool AnyStepShown
+    {
+        get
+        {
+            Runs.RemoveAll(run => !run.IsAlive() || run.CurrentStep == 0);
+            return Runs.Exists(run => run.Masks.Any(mask => mask.IsAlive() && mask.GameObject.ActiveInHierarchy));
+        }
+    }
 
     public abstract void OnStart();
 
@@ -81,6 +95,8 @@ public abstract class FeatureTutorial : Behaviour
             poll.OnClickScreen = null;
             poll.GameObject.SetActive(true);
         }
+        if (!Runs.Contains(this))
+            Runs.Add(this);
         // Kept before it starts: a step may end itself at once.
         _progress = new Progresses();
         for (var i = 0; i < steps.Length; i++)
@@ -107,17 +123,39 @@ public abstract class FeatureTutorial : Behaviour
         mask.SetActiveHand();
     }
 
-    /// <summary>The spotlight closes in on the hand's target until its opening just holds the target.</summary>
-    protected static void Spotlight(PopupMasking mask, Transform target)
+    /// <summary>
+    /// The spotlight closes in on the hand's target until its opening just holds the target, then runs
+    /// <paramref name="onZoomed"/>. A target still growing with its opening popup is measured again once the zoom ends.
+    /// </summary>
+    protected static void Spotlight(PopupMasking mask, Transform target, Action? onZoomed = null)
     {
         mask.SetActiveMasking();
-        if (mask.rectMasking?.Parent is not { } follower || target is not RectTransform rect)
+        if (mask.rectMasking is not { } spot || FitScale(spot, target) is not { } scale)
+        {
+            onZoomed?.Invoke();
             return;
+        }
+        mask.Animation_ZoomIn(new Vector3(scale), () =>
+        {
+            if (spot.IsAlive() && FitScale(spot, target) is { } grown && grown > spot.LocalScale.X * RefitShare)
+                spot.ScaleTo(new Vector3(grown), RefitSeconds).SetUpdate(true);
+            onZoomed?.Invoke();
+        });
+    }
+
+    /// <summary>The spotlight's scale at which its opening holds the target's longer side with a margin.</summary>
+    private static float? FitScale(RectTransform spot, Transform target)
+    {
+        if (spot.Parent is not { } follower || target is not RectTransform rect || target.IsDestroyed)
+            return null;
         var unit = Math.Max(follower.LossyScale.X, 0.01f);
         var reach = Math.Max(rect.WorldRect.Width, rect.WorldRect.Height) + 2 * SpotlightMargin;
-        var scale = reach / (PopupMasking.HoleShare * PopupMasking.SpotSize * unit);
-        mask.Animation_ZoomIn(new Vector3(scale), null);
+        return reach / (PopupMasking.HoleShare * PopupMasking.SpotSize * unit);
     }
+
+    // A target that grew by more than this share after the first measure gets the spotlight opened to it.
+    private const float RefitShare = 1.05f;
+    private const float RefitSeconds = 0.2f;
 
     /// <summary>Screen pixels of light left around a target's longer side.</summary>
     private const float SpotlightMargin = 14;

@@ -27,6 +27,8 @@ public sealed class BuyPetTutorialTests : GameRoadTest
         var tutorial = OpenPets();
         var shop = ItemScreens.Shop!;
         WaitFor(() => tutorial.CurrentStep == 1, "the guide on the pet tab's first pet");
+        // The idle hints wait while a step is on screen and come back once the guide ends.
+        Assert.True(TrackingHintPopup.TutorialStepShown);
         PressWhereTheHandPoints(tutorial, tutorial.popupMasking3D!, 1, () => shop.Previews.Preview.btnShowDetail);
         PressWhereTheHandPoints(tutorial, tutorial.popupMasking2D!, 2, () => shop.CartPetView.BtnBuy);
 
@@ -37,6 +39,7 @@ public sealed class BuyPetTutorialTests : GameRoadTest
         Assert.False(shop.PopupCongrationEquipment.GameObject.ActiveInHierarchy);
         Assert.False(tutorial.popupMasking2D!.imageBackground!.GameObject.ActiveSelf);
         Assert.False(tutorial.raycastButtonTutorial!.GameObject.ActiveSelf);
+        Assert.False(TrackingHintPopup.TutorialStepShown);
         WaitFor(() => Db.Recorded(5), "the world's record of the pet tutorial");
         Assert.Equal(100, Db.Scalar("SELECT gold FROM accounts WHERE id = $id"));
 
@@ -73,6 +76,7 @@ public sealed class BuyPetTutorialTests : GameRoadTest
         Host.Step(2);
         Assert.Equal(0, tutorial.CurrentStep);
         Assert.False(tutorial.popupMasking3D!.imageBackground!.GameObject.ActiveSelf);
+        Assert.False(TrackingHintPopup.TutorialStepShown);
         Assert.True(Flags.IsBuyPet);
         Assert.False(Db.Recorded(5));
 

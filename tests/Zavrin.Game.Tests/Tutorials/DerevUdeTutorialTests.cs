@@ -37,6 +37,10 @@ public sealed class DerevUdeTutorialTests : GameRoadTest
         WaitFor(() => tutorial.isMutiplayerGameSelectShowDone, "the games listed again");
         var arena = ArenaButton(screen);
         WaitForHandOn(tutorial, 2, arena);
+        // The spotlight opens to the whole arena card, its name included.
+        var card = arena.GameObject.RectTransform!.WorldRect;
+        var opening = tutorial.popupMasking!.rectMasking!.WorldRect.Width * PopupMasking.HoleShare;
+        Assert.True(opening >= Math.Max(card.Width, card.Height), $"the spotlight's opening of {opening} px is smaller than the card's {card.Width} x {card.Height}");
 
         Host.Input.Click(new Vector2(8, 8));
         Host.Step(5);

@@ -46,12 +46,20 @@ public sealed class FriendTutorialTests : TutorialRoadTest
                 + ", target " + tutorial.RaycastButtonTutorial.ButtonTarget?.GameObject.Name + ", mask " + tutorial.PopupMasking?.GameObject.ActiveSelf
                 + ", suggestions: " + string.Join(", ", suggestions), timeout);
         }
-        // The hand glides and the spotlight closes in.
-        Host.StepSeconds(0.8);
+        // The hand glides and the spotlight closes in (and opens to a dialog that grew as it popped up).
+        Host.StepSeconds(1);
         var target = Armed()!;
         var rect = target.GameObject.RectTransform!;
-        Assert.True(EngineObject.FindObjectsByType<PopupMasking>().Any(mask => mask.gameObjectHand is { ActiveInHierarchy: true }
-            && mask.HandMovementTutorial?.Follower is { } hand && rect.ContainsScreenPoint(Xy(hand.Position))), what + ": the hand points inside the button");
+        var mask = EngineObject.FindObjectsByType<PopupMasking>().FirstOrDefault(mask => mask.gameObjectHand is { ActiveInHierarchy: true }
+            && mask.HandMovementTutorial?.Follower is { } hand && rect.ContainsScreenPoint(Xy(hand.Position)));
+        Assert.True(mask is not null, what + ": the hand points inside the button");
+        if (mask.rectMasking is { GameObject.ActiveInHierarchy: true } spot)
+        {
+            // A few pixels short of a row as wide as the screen still light it.
+            var opening = spot.WorldRect.Width * PopupMasking.HoleShare;
+            Assert.True(opening >= 0.98f * Math.Max(rect.WorldRect.Width, rect.WorldRect.Height),
+                $"{what}: the spotlight's opening of {opening} px is smaller than the button's {rect.WorldRect.Width} x {rect.WorldRect.Height}");
+        }
         beforePress?.Invoke(target);
         Press(target);
         WaitFor(() => !ReferenceEquals(tutorial.RaycastButtonTutorial!.ButtonTarget, target), what + ": the press taken");

@@ -128,6 +128,18 @@ public sealed class HouseTutorialTests : TutorialRoadTest
     }
 
     [Fact]
+    public void No_timed_hint_covers_the_wood_step_however_long_the_child_waits()
+    {
+        LogInMidHouseTutorial(2);
+        var watcher = FreshHintWatch(out var idle);
+        WaitFor(() => Tutorial!.popupRewardWood!.ActiveSelf, "the wood step");
+
+        Host.StepSeconds(idle + 3);
+        Assert.Null(Hint);
+        Assert.True(watcher.Held);
+    }
+
+    [Fact]
     public void A_child_saved_at_step_three_starts_there_free_to_walk_and_a_pick_up_outside_step_two_moves_nothing()
     {
         LogInMidHouseTutorial(3);

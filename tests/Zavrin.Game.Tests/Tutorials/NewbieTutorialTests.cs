@@ -40,6 +40,18 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         Press(target);
     }
 
+    /// <summary>The NPC's hand lies whole on the screen once the camera has turned to it: an NPC behind the camera left it out of view.</summary>
+    private void AssertHandInView(NpcPointer? hand, string what)
+    {
+        Host.StepSeconds(0.8);
+        Assert.True(hand is { GameObject.ActiveInHierarchy: true }, what + ": the hand shown");
+        var camera = Engine.Rendering.Camera.Main!;
+        Assert.True(camera.WorldToScreenPoint(hand.target!.Position).Z > 0, what + ": the NPC in front of the camera");
+        var rect = hand.GameObject.RectTransform!.WorldRect;
+        Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.XMax <= Engine.Hosting.Screen.Width && rect.YMax <= Engine.Hosting.Screen.Height,
+            $"{what}: the hand at {rect} is off the {Engine.Hosting.Screen.Width} x {Engine.Hosting.Screen.Height} screen");
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
@@ -62,6 +74,7 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         CloseDialog("the mascot's welcome");
         CloseDialog("the mascot's second line");
         WaitFor(() => User.CurrentStepNewbie.Value == 2 && Tutorial!.handGift!.GameObject.ActiveSelf, "the gift's hand");
+        AssertHandInView(Tutorial!.handGift, "the gift");
         Tutorial!.npcGift!.Raise();
         // A second tap on the gift does nothing: its tap action is gone.
         Tutorial.npcGift.Raise();
@@ -81,6 +94,7 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         PressGuided(guide, "the bag's close button");
         CloseDialog("the mascot on the new outfit");
         WaitFor(() => User.CurrentStepNewbie.Value == 5 && Tutorial!.handGameMaster!.GameObject.ActiveSelf, "the game master's hand");
+        AssertHandInView(Tutorial!.handGameMaster, "the game master");
 
         Tutorial!.npcMasterGame!.Raise();
         CloseDialog("the game master");
@@ -163,6 +177,27 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         Assert.True(tutorial.look!.Skip.GameObject.ActiveInHierarchy && tutorial.look.Skip.Interactable);
         Assert.Equal(0L, Done());
         Assert.Equal(1L, Step());
+    }
+
+    [Fact]
+    public void No_timed_hint_covers_a_newbie_step_however_long_the_child_waits_and_the_idle_time_counts_again_in_the_city()
+    {
+        LogInNewbieAt(1);
+        var watcher = FreshHintWatch(out var idle);
+
+        Host.StepSeconds(idle + 3);
+        Assert.Null(Hint);
+        Assert.True(watcher.Held);
+        Assert.Equal(0f, watcher.elapsedTime);
+
+        Tutorial!.SkipAllTutorial().Forget("Skip");
+        WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew && !LoadingProcess.Instance.GameObject.ActiveSelf, "the city");
+        var cityWatcher = UIGlobalScreen.Instance!.GameObject.GetComponent<TrackingHintPopup>()!;
+        GameTimeUntil(() => !cityWatcher.Held, "the watch to go on without the tutorial", 2);
+        cityWatcher.OnUserInteraction(null);
+        Host.StepSeconds(idle - 1);
+        Assert.Null(Hint);
+        GameTimeUntil(() => Hint is not null, "the first hint in the city (status " + MasterManager.DataManager!.ChangeStatusLocalSO.GetLastStatus() + ")", 3);
     }
 
     /// <summary>The world as if it refused the skip; every other call goes through.</summary>

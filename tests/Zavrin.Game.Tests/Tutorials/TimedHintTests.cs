@@ -8,8 +8,6 @@ namespace Zavrin.Game.Tests.Tutorials;
 /// <summary>The idle child in the city: a hint after the first idle time, gone at the next press, and the idle time counted again.</summary>
 public sealed class TimedHintTests : TutorialRoadTest
 {
-    private static HintPopup? Hint => EngineObject.FindObjectsByType<HintPopup>().FirstOrDefault(h => h.GameObject.ActiveInHierarchy && !h.IsDestroyed);
-
     [Fact]
     public void A_hint_comes_after_the_first_idle_time_lights_its_feature_and_a_press_on_the_display_hides_it_and_restarts_the_count()
     {
@@ -27,7 +25,7 @@ public sealed class TimedHintTests : TutorialRoadTest
         var data = MasterManager.DataManager;
         string State() => "idle " + watcher.elapsedTime + " s of " + idle + ", status " + data.ChangeStatusLocalSO.GetLastStatus()
             + ", level " + data.UserDataVariable.Level.Value + ", step " + DevicePrefs.GetInt(TrackingHintPopup.HintClickStep)
-            + ", delay " + DevicePrefs.GetInt(TrackingHintPopup.HintClickDelay) + ", watcher enabled " + watcher.Enabled + ", popups shown: "
+            + ", delay " + DevicePrefs.GetInt(TrackingHintPopup.HintClickDelay) + ", watcher enabled " + watcher.Enabled + ", held " + watcher.Held + ", popups shown: "
             + string.Join(", ", EngineObject.FindObjectsByType<Behaviour>().Where(b => b.GameObject.ActiveInHierarchy && b.GetType().Name.Contains("Popup", StringComparison.Ordinal)).Select(b => b.GetType().Name).Distinct());
         try
         {

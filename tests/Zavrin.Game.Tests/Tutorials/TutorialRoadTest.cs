@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Storage;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Game.Tests.Road;
 
@@ -10,6 +11,25 @@ namespace Zavrin.Game.Tests.Tutorials;
 public abstract class TutorialRoadTest : GameRoadTest
 {
     protected static PopupDialogNewbie? Dialog => EngineObject.FindObjectsByType<PopupDialogNewbie>().FirstOrDefault(d => d.GameObject.ActiveInHierarchy && !d.IsDestroyed);
+
+    /// <summary>The idle hint on screen, if one is.</summary>
+    protected static HintPopup? Hint => EngineObject.FindObjectsByType<HintPopup>().FirstOrDefault(h => h.GameObject.ActiveInHierarchy && !h.IsDestroyed);
+
+    /// <summary>
+    /// The display's idle watcher at the start of a hint cycle, for a child the hints are meant for, so that only a
+    /// tutorial can hold them; with the idle time of the cycle's first hint.
+    /// </summary>
+    protected TrackingHintPopup FreshHintWatch(out int idle)
+    {
+        DevicePrefs.DeleteKey(TrackingHintPopup.HintClickStep);
+        DevicePrefs.DeleteKey(TrackingHintPopup.HintClickDelay);
+        var hints = MasterManager.DataManager!.HintSO;
+        Assert.InRange(User.Level.Value, 0, hints.AppliedLevel);
+        idle = hints.FirstTimeOpenHintTime;
+        var watcher = UIGlobal.UIGlobalScreen.Instance!.GameObject.GetComponent<TrackingHintPopup>()!;
+        Assert.True(watcher.Enabled);
+        return watcher;
+    }
 
     protected void Press(Button button) => Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);
 

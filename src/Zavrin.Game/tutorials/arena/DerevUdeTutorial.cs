@@ -10,7 +10,7 @@ namespace Zavrin;
 /// </summary>
 public sealed class DerevUdeTutorial : FeatureTutorial, IReadyTutorial, ISuccessTutorial
 {
-    private const float ZoomIn = 3, ZoomOut = 50;
+    private const float ZoomOut = 50;
 
     public bool isMutiplayerGameSelectShowDone, isLobbyShowDone;
 
@@ -85,7 +85,8 @@ public sealed class DerevUdeTutorial : FeatureTutorial, IReadyTutorial, ISuccess
         {
             Arm(select, null, null);
             mask.SetPositionAtTransform(select.Transform);
-            mask.Animation_ZoomIn(new Vector3(ZoomIn), mask.SetActiveHand);
+            // Opened to the whole card: a fixed zoom left its name half in the dark.
+            Spotlight(mask, select.Transform, mask.SetActiveHand);
         }
     });
 

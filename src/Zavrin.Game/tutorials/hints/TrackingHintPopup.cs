@@ -8,8 +8,8 @@ namespace Zavrin;
 
 /// <summary>
 /// The idle watcher of the city's display: counts the time since the child last did something ("RESET_TIME_HINT")
-/// and, once the saved delay has passed, shows a hint, unless a screen that the hint would disturb is open. A delay of
-/// -1 ends the day's hints until the daily reset time.
+/// and, once the saved delay has passed, shows a hint, unless a screen that the hint would disturb is open; no idle
+/// time counts while a tutorial step is on screen. A delay of -1 ends the day's hints until the daily reset time.
 /// </summary>
 public sealed class TrackingHintPopup : Behaviour
 {
@@ -34,11 +34,21 @@ public sealed class TrackingHintPopup : Behaviour
     public float elapsedTime;
     private int _hintCountDown;
     private bool _ended;
+    private bool _held;
 
     /// <summary>The local clock, by default the device's; a test holds it still.</summary>
     public Func<DateTime> Now { get; set; } = () => TimeProvider.System.GetLocalNow().DateTime;
 
     public bool Ended => _ended;
+
+    /// <summary>Whether the watch waits for a tutorial step on screen to end.</summary>
+    public bool Held => _held;
+
+    /// <summary>
+    /// Whether a guided tutorial step is on screen: the newbie or house tutorial's scene, or a feature tutorial's mask.
+    /// A hint then would cover the hand and lead the child away from the one button to press.
+    /// </summary>
+    public static bool TutorialStepShown => TutorialManager.Current.IsAlive() || TutorialUpgradeHouse.Current.IsAlive() || FeatureTutorial.AnyStepShown;
 
     public static TrackingHintPopup Attach(UIGlobal.UIGlobalScreen hud) => hud.GameObject.AddComponent<TrackingHintPopup>();
 
@@ -54,6 +64,12 @@ public sealed class TrackingHintPopup : Behaviour
     {
         if (_ended || MasterManager.DataManager?.HintSO is not { } hints)
             return;
+        if (TutorialStepShown)
+        {
+            Hold();
+            return;
+        }
+        _held = false;
         elapsedTime += Time.DeltaTime;
         var now = Now();
         var step = DevicePrefs.GetInt(HintClickStep);
@@ -78,6 +94,15 @@ public sealed class TrackingHintPopup : Behaviour
         EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
         PopupManager.Instance.ShowHintPopup(() => ConfirmHint(Now()), 0);
         elapsedTime = Skipped;
+    }
+
+    /// <summary>The idle time starts again once the step ends; a hint shown as the step began goes.</summary>
+    private void Hold()
+    {
+        if (!_held && PopupManager.Instance.popupHint.IsExist())
+            EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
+        _held = true;
+        elapsedTime = 0;
     }
 
     /// <summary>

@@ -45,11 +45,13 @@ public sealed class IntroTimeline : Behaviour
             sequence.Insert(4, mascot.LocalMoveTo(new Vector3(1.4f, 0, 0), 3f).SetEase(Ease.OutQuad));
             sequence.Insert(7, mascot.LocalMoveTo(new Vector3(1.4f, 0.6f, 0), 0.3f).SetLoops(4, LoopType.Yoyo));
         }
-        if (title is not null)
+        // The title's shadow comes and goes with it, each part back to its own opacity.
+        foreach (var part in title?.GameObject.GetComponentsInChildren<Engine.UI.Core.Graphic>() ?? [])
         {
-            title.Alpha = 0;
-            sequence.Insert(0.5f, title.FadeTo(1, 1.2f));
-            sequence.Insert(3.5f, title.FadeTo(0, 0.6f));
+            var shown = part.Alpha;
+            part.Alpha = 0;
+            sequence.Insert(0.5f, part.FadeTo(shown, 1.2f));
+            sequence.Insert(3.5f, part.FadeTo(0, 0.6f));
         }
         for (var i = 0; i < lines.Length; i++)
         {

@@ -197,9 +197,26 @@ public sealed partial class TutorialManager : Behaviour
         {
             EventManager.Instance.Notify(EventName.ENABLE_LINE_NAVIGATION, npc.Transform.Position);
             EventManager.Instance.Notify(EventName.DisableButtonTurnOffNavigationLine);
+            FaceNpc(npc);
         }
         ShowHandNpc(hand);
         ShowVFXNPC(hand);
+    }
+
+    /// <summary>
+    /// Turns the child to the NPC with the camera behind her: the next NPC may stand behind the camera (the gift does,
+    /// seen from the mascot), and its hand would then be out of view.
+    /// </summary>
+    private static void FaceNpc(BaseNPC npc)
+    {
+        if (World.CitySetup.Current is not { } city)
+            return;
+        var player = city.Player.Transform;
+        var at = npc.Transform.Position with { Y = player.Position.Y };
+        if (System.Numerics.Vector3.DistanceSquared(at, player.Position) < 0.01f)
+            return;
+        player.LookAt(at);
+        city.Camera.BehindTarget();
     }
 
     /// <summary>Hides the three hands, then shows the one given (none for null).</summary>

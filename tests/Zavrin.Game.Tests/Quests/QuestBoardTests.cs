@@ -207,6 +207,8 @@ public sealed class QuestBoardTests : GameRoadTest
         WaitFor(() => Shown<EntrustListScreen>() is { Buttons.Count: 6 }, "the day's ring");
         var ring = Shown<EntrustListScreen>()!;
         Assert.Null(Shown<EntrustFilterScreen>());
+        // The ring has the window to itself: the city's map preview goes with the display.
+        Assert.Single(EngineObject.FindObjectsByType<Zavrin.Minimap.Minimap>(), map => !map.canvas.ActiveSelf);
         Assert.Equal("Nhiệm vụ ngày", ring.txtTitle.Value);
         Assert.Equal("<color=#FF0000>00:00</color> mỗi ngày sẽ cập nhật nhiệm vụ", ring.txtTimeUpdate.Value);
         Assert.Equal("<color=#FAFF02>0</color>/4", ring.txtCount.Value);
@@ -258,6 +260,7 @@ public sealed class QuestBoardTests : GameRoadTest
         // button once, the moment the new display shows it: that one tap opens the board.
         TapAtOnce(() => OnlyNewDisplay() ? Mini?.btnOpenQuest : null);
         WaitFor(() => Board is { scrollerDone.Items.Count: 1 }, "the completed quest claimable on the board after one tap");
+        Assert.Single(EngineObject.FindObjectsByType<Zavrin.Minimap.Minimap>(), map => map.canvas.ActiveSelf);
         Click(Board!.scrollerDone.Items[0].Btn);
         WaitFor(() => Board!.btnClaim.GameObject.ActiveSelf, "the claim button");
         Click(Board!.btnClaim);

@@ -14,8 +14,9 @@ public sealed class QuestBoardTests : GameRoadTest
 
     // The display comes back as a new one when the board's scene closes: the test goes on once the old one is gone and
     // the new one's list has loaded (its presenter has started, so its buttons act).
-    private static bool DisplayBack() =>
-        EngineObject.FindObjectsByType<MiniQuestScreen>().Count(s => s.IsAlive() && !s.IsDestroyed) == 1 && Mini is { scroller.Items.Count: > 0 };
+    private static bool DisplayBack() => OnlyNewDisplay() && Mini is { scroller.Items.Count: > 0 };
+
+    private static bool OnlyNewDisplay() => EngineObject.FindObjectsByType<MiniQuestScreen>().Count(s => s.IsAlive() && !s.IsDestroyed) == 1;
 
     private static QuestScreen? Board => EngineObject.FindObjectsByType<QuestScreen>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
 
@@ -52,6 +53,14 @@ public sealed class QuestBoardTests : GameRoadTest
         }
         Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);
         Host.Step(2);
+    }
+
+    /// <summary>One tap on the button in the first frame that draws it shown and enabled, with no wait for the screen to settle.</summary>
+    private void TapAtOnce(Func<Button?> find)
+    {
+        WaitFor(() => find() is { } shown && shown.GameObject.ActiveInHierarchy && shown.Interactable, "the button shown and enabled");
+        Host.Input.Click(find()!.GameObject.RectTransform!.WorldRect.Center);
+        Host.Step(3);
     }
 
     /// <summary>A tap on a ring card where the ring's camera shows it.</summary>
@@ -152,14 +161,42 @@ public sealed class QuestBoardTests : GameRoadTest
     }
 
     [Fact]
-    public void The_entrusted_quests_take_a_quest_through_receive_cancel_and_quick_complete_and_a_board_claim_takes_it_off_the_ring()
+    public void Every_reward_card_of_the_sample_quests_shows_its_items_picture_and_amount()
+    {
+        var board = OpenBoard();
+        var quests = board.scrollerProgress.Data.ToList();
+        foreach (var quest in quests)
+        {
+            // The board opens on its first quest, whose button stays pressed; the others are chosen by a tap.
+            if (board.tmpTitleContent.Value != quest.Name)
+                Click(board.scrollerProgress.Items.First(row => row.Data!.Id == quest.Id).Btn);
+            WaitFor(() => board.tmpTitleContent.Value == quest.Name, quest.Name + "'s detail");
+            // A card whose item the catalogue lacks stays blank: no picture, only its amount.
+            WaitFor(() => Cards(board).Count == quest.Reward!.Count && Cards(board).All(card => card.imgIcon is { GameObject.ActiveSelf: true, Sprite: not null } icon
+                && icon.Color == Color.White), quest.Name + "'s reward cards with their pictures");
+            Assert.Equal(quest.Reward!.Select(r => (r.ItemId, "x" + r.Amount)), Cards(board).Select(card => (card.Data!.ItemId, card.txtAmount.Value)));
+        }
+        Settle();
+    }
+
+    /// <summary>The city, then the board through the unfolded mini list, with its four sample quests.</summary>
+    private QuestScreen OpenBoard()
     {
         EnterCity();
-        WaitFor(() => Mini is { scroller.Items.Count: 4 }, "the mini list");
+        WaitFor(() => Mini is { scroller.Items.Count: 4 }, "the mini list's four sample quests");
         Click(Mini!.btnExpand);
         Click(Mini.btnOpenQuest);
-        WaitFor(() => Board is { scrollerProgress.Items.Count: 4 }, "the board");
-        Click(Board!.btnGotoEntrust);
+        WaitFor(() => Board is { scrollerProgress.Items.Count: 4 }, "the board on its Day tab");
+        return Board!;
+    }
+
+    private static List<RewardItemView> Cards(QuestScreen board) =>
+        board.groupItemsRewards.items.Where(slot => slot.GameObject.ActiveSelf).Select(slot => slot.GetComponentInChildren<RewardItemView>()).OfType<RewardItemView>().ToList();
+
+    [Fact]
+    public void The_entrusted_quests_take_a_quest_through_receive_cancel_and_quick_complete_and_a_board_claim_takes_it_off_the_ring()
+    {
+        Click(OpenBoard().btnGotoEntrust);
         WaitFor(() => Shown<EntrustFilterScreen>() is not null && !SceneGameManager.Instance.ContainScene(SceneNameConfig.UI_GLOBAL),
             "the period choice without the head-up display");
         var filter = Shown<EntrustFilterScreen>()!;
@@ -170,6 +207,8 @@ public sealed class QuestBoardTests : GameRoadTest
         WaitFor(() => Shown<EntrustListScreen>() is { Buttons.Count: 6 }, "the day's ring");
         var ring = Shown<EntrustListScreen>()!;
         Assert.Null(Shown<EntrustFilterScreen>());
+        // The ring has the window to itself: the city's map preview goes with the display.
+        Assert.Single(EngineObject.FindObjectsByType<Zavrin.Minimap.Minimap>(), map => !map.canvas.ActiveSelf);
         Assert.Equal("Nhiệm vụ ngày", ring.txtTitle.Value);
         Assert.Equal("<color=#FF0000>00:00</color> mỗi ngày sẽ cập nhật nhiệm vụ", ring.txtTimeUpdate.Value);
         Assert.Equal("<color=#FAFF02>0</color>/4", ring.txtCount.Value);
@@ -216,22 +255,12 @@ public sealed class QuestBoardTests : GameRoadTest
         WaitFor(() => Shown<EntrustFilterScreen>() is not null, "the period choice again");
         Assert.NotEqual("EntrustCamera", Camera.Main?.GameObject.Name);
         Click(Shown<EntrustFilterScreen>()!.btnClose);
-        WaitFor(() => !SceneGameManager.Instance.ContainScene(SceneNameConfig.QUEST) && DisplayBack(), "the city's display again");
 
-        // The completed quest is claimed once on the board, and the ring drops it for good.
-        // A tap on the bar as the new display comes in can fall before its presenter listens: the child taps again.
-        for (var tap = 0; tap < 3 && Board is null; tap++)
-        {
-            Click(Mini!.btnOpenQuest);
-            try
-            {
-                FramesUntil(() => Board is not null, "the board", TimeSpan.FromSeconds(10));
-            }
-            catch (TimeoutException) when (tap < 2)
-            {
-            }
-        }
-        WaitFor(() => Board is { scrollerDone.Items.Count: 1 }, "the completed quest claimable on the board");
+        // The completed quest is claimed once on the board, and the ring drops it for good. The child taps the board's
+        // button once, the moment the new display shows it: that one tap opens the board.
+        TapAtOnce(() => OnlyNewDisplay() ? Mini?.btnOpenQuest : null);
+        WaitFor(() => Board is { scrollerDone.Items.Count: 1 }, "the completed quest claimable on the board after one tap");
+        Assert.Single(EngineObject.FindObjectsByType<Zavrin.Minimap.Minimap>(), map => map.canvas.ActiveSelf);
         Click(Board!.scrollerDone.Items[0].Btn);
         WaitFor(() => Board!.btnClaim.GameObject.ActiveSelf, "the claim button");
         Click(Board!.btnClaim);

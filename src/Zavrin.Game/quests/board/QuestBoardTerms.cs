@@ -27,6 +27,12 @@ public static class QuestBoardTerms
     public const string MiniTitle = "Nhiệm vụ";
     public const string OpenBoard = "Bảng nhiệm vụ";
 
+    // The mini list's progress line names what the step counts.
+    public const string Played = "Đã chơi";
+    public const string Completed = "Đã hoàn thành";
+    public const string Sent = "Đã gửi";
+    public const string WentTo = "Đã đi đến";
+
     public static string InProgress(int count) => string.Format(CultureInfo.InvariantCulture, "Đang thực hiện({0})", count);
 
     public static string CanClaim(int count) => string.Format(CultureInfo.InvariantCulture, "Có thể nhận({0})", count);

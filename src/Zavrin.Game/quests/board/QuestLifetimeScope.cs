@@ -1,4 +1,5 @@
 using Microsoft.Extensions.DependencyInjection;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Hosting;
@@ -93,10 +94,12 @@ public sealed class QuestPresenter(IQuestService questService, IQuestScreen ques
         OpenEntrusts();
     }
 
-    // The entrusted quests have the window to themselves: the head-up display goes until their filter closes.
+    // The entrusted quests have the window to themselves: the head-up display goes until their filter closes, and
+    // with it the city's map preview, which would stand over the ring.
     private void OpenEntrusts()
     {
         SceneGameManager.Instance.RemoveScene(SceneNameConfig.UI_GLOBAL);
+        EventManager.Instance.Notify(EventName.LockCamera, this);
         _entrustFilterScreen.Show();
     }
 

@@ -60,10 +60,10 @@ public sealed class QuestMiniCellView : RebuildLayoutComponent, ISetDatable, IRe
 
     public static string ActionWord(ActionQuestType action) => action switch
     {
-        ActionQuestType.PLAY_GAME => "Đã chơi",
-        ActionQuestType.LOGIN => "Đã hoàn thành",
-        ActionQuestType.SEND_GIFT_FRIEND => "Đã gửi",
-        ActionQuestType.FIND_NPC => "Đã đi đến",
+        ActionQuestType.PLAY_GAME => QuestBoardTerms.Played,
+        ActionQuestType.LOGIN => QuestBoardTerms.Completed,
+        ActionQuestType.SEND_GIFT_FRIEND => QuestBoardTerms.Sent,
+        ActionQuestType.FIND_NPC => QuestBoardTerms.WentTo,
         _ => string.Empty,
     };
 

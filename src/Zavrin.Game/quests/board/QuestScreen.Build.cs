@@ -44,10 +44,11 @@ public sealed partial class QuestScreen
 
     private void Tabs(RectTransform panel)
     {
-        var row = UiFactory.Row(panel, "Tabs", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(PanelSize.X - 48, 56), 10);
+        // As wide as the row allows, so that the longest caption keeps to one line at the others' size.
+        var row = UiFactory.Row(panel, "Tabs", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(PanelSize.X - 48, 56), 8);
         Button Tab(string caption)
         {
-            var tab = UiFactory.Button(row, caption, UiTheme.Blue, null, new Vector2(150, 56));
+            var tab = UiFactory.Button(row, caption, UiTheme.Blue, null, new Vector2(160, 56));
             // The open tab takes no press, yet it reads as the chosen one, in its own colour, not as a greyed-out button.
             tab.Colors = tab.Colors with { Disabled = Color.White };
             return tab;
@@ -104,7 +105,9 @@ public sealed partial class QuestScreen
         objContentRight = right.GameObject;
         tmpTitleContent = UiFactory.Label(right, string.Empty, UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleLeft, bold: true);
         UiFactory.Place(tmpTitleContent.RectTransform, Vector2.Zero, new Vector2(24, 10), new Vector2(width - 48, 48));
-        var linesHeight = height - 64 - 92 - ItemReward.Size - 40;
+        // The actions stand in a column right of the reward cards, so the lines above get the height of a second row.
+        const float actionWidth = 180, actionHeight = 64, gap = 16, headingHeight = 34;
+        var linesHeight = height - 64 - gap - ItemReward.Size - 4 - headingHeight - 8;
         var (scroll, content) = UiScroll.Vertical(right, "Lines", Vector2.Zero, new Vector2(24, 64), new Vector2(width - 48, linesHeight), 6);
         scrollbarContent = scroll;
         (objTitleTarget, tmpTarget) = Line(content, QuestBoardTerms.Target);
@@ -113,15 +116,22 @@ public sealed partial class QuestScreen
         (objTitleTimeProgress, tmpTimeProgress) = Line(content, QuestBoardTerms.TimeProgress);
         (objTitleDetail, tmpDetail) = Line(content, QuestBoardTerms.Detail);
         // The rewards stay in sight under the lines, however long those are.
+        var rewardsWidth = width - 48 - actionWidth - gap;
         var heading = Heading(right, QuestBoardTerms.Rewards).RectTransform!;
-        UiFactory.Place(heading, Vector2.Zero, new Vector2(24, 64 + linesHeight + 4), new Vector2(width - 48, 34));
-        var rewards = UiFactory.Row(right, "Rewards", Vector2.Zero, new Vector2(24, 64 + linesHeight + 40), new Vector2(width - 48, ItemReward.Size), 12);
+        UiFactory.Place(heading, new Vector2(0, 1), new Vector2(24, -gap - ItemReward.Size - 4), new Vector2(rewardsWidth, headingHeight));
+        var rewards = UiFactory.Row(right, "Rewards", new Vector2(0, 1), new Vector2(24, -gap), new Vector2(rewardsWidth, ItemReward.Size), 12);
         for (var i = 0; i < RewardSlots; i++)
             groupItemsRewards.items.Add(ItemReward.Create(rewards));
-        var actions = UiFactory.Row(right, "Actions", new Vector2(0.5f, 1), new Vector2(0, -16), new Vector2(width - 48, 64), 16);
-        btnCancelQuest = UiFactory.Button(actions, QuestBoardTerms.Cancel, UiTheme.Red, null, new Vector2(180, 64));
-        btnGoTo = UiFactory.Button(actions, QuestBoardTerms.GoTo, UiTheme.Blue, null, new Vector2(180, 64));
-        btnClaim = UiFactory.Button(actions, QuestBoardTerms.Claim, UiTheme.Green, null, new Vector2(180, 64));
+        // Go to, with cancel above it, or claim alone in its place: the quest's status shows one or the other.
+        Button Action(string caption, ButtonStyle style, float above)
+        {
+            var button = UiFactory.Button(right, caption, style, null, new Vector2(actionWidth, actionHeight));
+            UiFactory.Place(button.GameObject.RectTransform!, Vector2.One, new Vector2(-24, -gap - above), new Vector2(actionWidth, actionHeight));
+            return button;
+        }
+        btnCancelQuest = Action(QuestBoardTerms.Cancel, UiTheme.Red, actionHeight + 12);
+        btnGoTo = Action(QuestBoardTerms.GoTo, UiTheme.Blue, 0);
+        btnClaim = Action(QuestBoardTerms.Claim, UiTheme.Green, 0);
     }
 
     private static (GameObject, Text) Line(RectTransform content, string title)

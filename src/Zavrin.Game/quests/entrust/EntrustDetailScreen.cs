@@ -86,7 +86,8 @@ public sealed class EntrustDetailScreen : RebuildLayoutComponent, IEntrustDetail
         var actions = UiFactory.Row(panel, "Actions", new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(PanelSize.X - 80, 70), 20);
         screen.btnReceive = UiFactory.Button(actions, EntrustTerms.Receive, UiTheme.Green, null, new Vector2(240, 70));
         screen.btnCancelProgress = UiFactory.Button(actions, EntrustTerms.CancelProgress, UiTheme.Red, null, new Vector2(240, 70));
-        screen.btnQuickComplete = UiFactory.Button(actions, EntrustTerms.QuickComplete, UiTheme.Orange, null, new Vector2(260, 70));
+        // Wide enough for its two words on one line, at the size of its neighbour's caption.
+        screen.btnQuickComplete = UiFactory.Button(actions, EntrustTerms.QuickComplete, UiTheme.Orange, null, new Vector2(310, 70));
         screen.rectToRebuilds = [actions, rewards];
         return screen;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Commons.Scripts.Utilities;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.UI.Controls;
@@ -52,6 +53,7 @@ public sealed class EntrustFilterScreen : Behaviour, IEntrustFilterScreen
     {
         SceneGameManager.Instance.RemoveScene(SceneNameConfig.QUEST);
         SceneGameManager.Instance.LoadScene(SceneNameConfig.UI_GLOBAL, LoadSceneMode.Additive, null, false);
+        EventManager.Instance.Notify(EventName.UnlockCamera, true);
     }
 
     public static EntrustFilterScreen Build(Transform root)

@@ -82,7 +82,7 @@ public sealed class EntrustListScreen : Behaviour, IEntrustListScreen
         foreach (var entry in entries)
         {
             var button = poolBuilding.GetAsLastSibling();
-            button.tmpName ??= UiFactory.Label(_names, string.Empty, UiTheme.BodyText, UiTheme.OnDark, TextAnchor.MiddleCenter, bold: true);
+            button.tmpName ??= NameLabel();
             button.SetData(entry, quest => onViewQuest?.Invoke(quest));
         }
         var ring = poolBuilding.Parent!;
@@ -90,6 +90,15 @@ public sealed class EntrustListScreen : Behaviour, IEntrustListScreen
         ring.LocalEulerAngles = new Vector3(-90, 0, 0);
         setPositionCircle.SetPositionChilds();
         ring.EulerAngles = new Vector3(-99, 0, 0);
+    }
+
+    // A dark ring keeps the white names readable where they cross a card's white edge or the light sky.
+    private Text NameLabel()
+    {
+        var label = UiFactory.Label(_names, string.Empty, UiTheme.BodyText, UiTheme.OnDark, TextAnchor.MiddleCenter, bold: true);
+        label.OutlineColor = UiTheme.HudBar;
+        label.OutlineWidth = 2;
+        return label;
     }
 
     /// <summary>The buttons take the reloaded records of their ids; their names and done markers stay until the next filter.</summary>

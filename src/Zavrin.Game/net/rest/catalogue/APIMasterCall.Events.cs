@@ -46,8 +46,12 @@ public static partial class APIMasterCall
     public static Task<QuestionSessionalEvent> GetSessionEventQuestion(string eventId, string historyItemId, Action<APIException>? onError = null, APIOptions? options = null)
         => Get<QuestionSessionalEvent>(SessionalLoadingKey, Path(ZavrinEndPoint.SessionalEvent_GetQuestion, eventId, historyItemId), onError, options);
 
+    /// <summary>
+    /// Today's online minutes and gifts, read without the loading overlay: every new display reads them as it comes
+    /// back (the online gift, the play-time warning), and an overlay then would take the child's first tap on it.
+    /// </summary>
     public static Task<APIDataType.OnlineRewardResponse> GetOnlineRewards(Action<APIException>? onError = null, APIOptions? options = null)
-        => Get<APIDataType.OnlineRewardResponse>(nameof(GetOnlineRewards), ZavrinEndPoint.GET_ONLINE_REWARDS, onError, options);
+        => Core.GetAsync<APIDataType.OnlineRewardResponse>(ZavrinEndPoint.GET_ONLINE_REWARDS, Forward(onError), options, true, Tries, null);
 
     public static Task<List<RewardItemModel>> PostRewardOnlineGift(string id, Action<APIException>? onError = null, APIOptions? options = null)
         => Post<List<RewardItemModel>>(nameof(PostRewardOnlineGift), ZavrinEndPoint.POST_REWARD_ONLINE_GIFT, new { id }, onError, options);

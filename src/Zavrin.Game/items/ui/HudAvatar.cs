@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Common;
+using Zavrin.Engine.Core;
 using Zavrin.UIGlobal;
 using Zavrin.UiKit;
 
@@ -20,6 +21,30 @@ public static class HudAvatar
         display.Transform.SetSiblingIndex(1);
         display.InitMine();
         hud.PlayerShown += display.InitMine;
+        display.GameObject.AddComponent<WornFollower>().Display = display;
         return display;
+    }
+
+    /// <summary>Clothes saved from the bag or the shop change the worn list alone, not the record: the badge follows it too.</summary>
+    private sealed class WornFollower : Behaviour
+    {
+        private ValueAsset<List<string>>? _worn;
+
+        public AvatarDisplay? Display { get; set; }
+
+        protected override void Start()
+        {
+            _worn = MasterManager.DataManager?.UserDataVariable.Equipments;
+            if (_worn is not null)
+                _worn.Changed += OnWornChanged;
+        }
+
+        protected override void OnDestroy()
+        {
+            if (_worn is not null)
+                _worn.Changed -= OnWornChanged;
+        }
+
+        private void OnWornChanged(List<string> worn) => Display?.InitMine();
     }
 }

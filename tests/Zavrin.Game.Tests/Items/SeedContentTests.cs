@@ -152,6 +152,17 @@ public sealed class SeedContentTests : IClassFixture<SeedContentTests.Pack>
     }
 
     [Fact]
+    public void No_two_of_the_worlds_bots_are_dressed_alike()
+    {
+        using var bots = JsonDocument.Parse(File.ReadAllText(Path.Combine(_pack.Root, "src", "Zavrin.LocalServer", "Seed", "bots.json")));
+        var outfits = bots.RootElement.EnumerateArray()
+            .Select(bot => string.Join(",", bot.GetProperty("Equipments").EnumerateArray().Select(id => id.GetString()).Order())).ToList();
+
+        Assert.True(outfits.Count >= 6);
+        Assert.Equal(outfits.Count, outfits.Distinct().Count());
+    }
+
+    [Fact]
     public void Every_gift_box_kind_exists_with_at_least_six_drops_of_known_items()
     {
         var items = _pack.Items("vi");

@@ -182,4 +182,21 @@ public sealed class WeeklyLeaderboardTests : LocalWorldClientTest
         // last week's unranked entry, and none for last week's missing board.
         Assert.Equal(["12 Me 10", null, null, "12 Me 10", "- Me -", null], seen);
     }
+
+    public static TheoryData<string[]?, string[]> Outfits => new()
+    {
+        { null, [.. ItemMemoryCardRanking.DefaultOutfit] },
+        { [], [.. ItemMemoryCardRanking.DefaultOutfit] },
+        { ["hat-cap-red", "shirt-long-green", "trousers-black", "sneakers-red"], ["hat-cap-red", "shirt-long-green", "trousers-black", "sneakers-red"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outfits))]
+    public void A_rows_badge_wears_the_entrys_outfit_or_the_default_one_when_the_entry_has_none(string[]? worn, string[] drawn)
+    {
+        var badge = ItemMemoryCardRanking.AvatarOf(new MiniGameRankingItemDTO { userId = "u", equipments = worn?.ToList() });
+
+        Assert.Equal(drawn, badge.Equipments);
+        Assert.Equal(("User", ItemMemoryCardRanking.DefaultAvatarFrame), (badge.DisplayName, badge.AvatarFrameUniqueName));
+    }
 }

@@ -10,16 +10,14 @@ public sealed class CityOutfitTests : GameRoadTest
     [Fact]
     public void A_look_catalogue_that_comes_after_the_city_dresses_the_child_a_bot_and_the_card_in_every_worn_piece()
     {
-        // The item catalogue only: the character can be made, but no id has a look yet.
-        Run(async () =>
-        {
-            await ContentController.Catalogue!.InitializeAsync();
-            await ContentController.Instance.LoadDataFromJson(["catalogues/items_vi", "catalogues/items_en"]);
-        });
-        Master.dataManager!.ItemDataSO = Master.dataManager.itemDataSOVN;
+        // The catalogues as start-up loads them (the configuration's own load of the looks included), then the looks
+        // taken away again: the city comes before they arrive.
+        UseStarterClothes();
+        var skins = Master.dataManager!.SkinDataSO;
+        (skins.headOptions, skins.upperBodyOptions, skins.lowerBodyOptions, skins.footOptions) = ([], [], [], []);
+        skins.Clear();
         var city = EnterCity();
         WaitFor(() => ActiveBots().Any(bot => bot.Skin.Count > 3), "a bot in the city");
-        var skins = Master.dataManager.SkinDataSO;
         Assert.False(skins.IsReady);
         var card = UIGlobalScreen.Instance!.AvatarSlot!.GetComponentsInChildren<AvatarDisplay>().Single();
         Assert.Null(card.imgBodyAvatar!.Sprite);
@@ -27,7 +25,15 @@ public sealed class CityOutfitTests : GameRoadTest
         Run(() => ItemsStartup.Apply(null, ContentController.Catalogue));
 
         var bot = ActiveBots().First(b => b.Skin.Count > 3);
-        WaitFor(() => Wears(city.Player.Skin!, User.Equipments.Value) && Wears(Look(bot), bot.Skin), "the child and the bot dressed");
+        try
+        {
+            WaitFor(() => Wears(city.Player.Skin!, User.Equipments.Value) && Wears(Look(bot), bot.Skin), "the child and the bot dressed");
+        }
+        catch (TimeoutException failure)
+        {
+            throw new TimeoutException($"{failure.Message} The child wears {string.Join(",", city.Player.Skin!.CurrentIds)} for {string.Join(",", User.Equipments.Value)};"
+                + $" the bot {string.Join(",", Look(bot).CurrentIds)} for {string.Join(",", bot.Skin)}.", failure);
+        }
         WaitFor(() => card.imgHeadAvatar!.Sprite is not null && card.imgBodyAvatar.Sprite is not null, "the card's head and clothes");
         Assert.Equal(4, User.Equipments.Value.Select(skins.GetEquipmentItemType).Distinct().Count(type => type != ItemTypeEnum.None));
         Settle();

@@ -83,6 +83,7 @@ public class DressingTests : GameTest
         var kid = CharacterDresser.Dress(new GameObject("Kid"), ["hat", "shirt", "skirt", "boots"]);
         // Changed again before the catalogue came: that list is the one to wear.
         CharacterDresser.Dress(kid.Transform.Parent!.GameObject, ["cap", "shirt", "skirt", "boots"]);
+        var changed = CharacterDresser.Dress(new GameObject("Changed"), ["cap", "shirt", "skirt", "boots"]);
         var gone = CharacterDresser.Dress(new GameObject("Gone"), ["hat", "shirt", "skirt", "boots"]);
         EngineObject.DestroyImmediate(gone.Transform.Parent!.GameObject);
         Assert.Null(Worn(kid, ItemTypeEnum.HEAD));
@@ -91,11 +92,15 @@ public class DressingTests : GameTest
         _skins.Clear();
         using var capture = new LogCapture();
         _skins.NotifyOptionsLoaded();
+        // Dressed anew in the moment between the catalogue's arrival and the waiting dressings: that outfit stays.
+        CharacterDresser.Dress(changed.Transform.Parent!.GameObject, ["hat", "shirt", "skirt", "boots"]);
         FramesUntil(() => Worn(kid, ItemTypeEnum.HEAD) is not null, "the kid dressed");
+        Host.Step(2);
 
         Assert.Equal(["cap", "shirt", "skirt", "boots"], kid.CurrentIds);
         Assert.Same(MeshOf("cap", ItemTypeEnum.HEAD), Worn(kid, ItemTypeEnum.HEAD));
         Assert.Same(MeshOf("boots", ItemTypeEnum.FOOT), Worn(kid, ItemTypeEnum.FOOT));
+        Assert.Same(MeshOf("hat", ItemTypeEnum.HEAD), Worn(changed, ItemTypeEnum.HEAD));
         Assert.DoesNotContain(capture.Lines, line => line.Level >= Microsoft.Extensions.Logging.LogLevel.Error);
     }
 

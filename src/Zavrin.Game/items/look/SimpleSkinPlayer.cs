@@ -28,6 +28,9 @@ public class SimpleSkinPlayer : Behaviour
     /// <summary>The ids asked for while the look catalogue was still loading; worn once it arrives.</summary>
     private List<string>? _waitingIds;
 
+    /// <summary>Whether <see cref="_waitingIds"/> still waits: a dressing after the catalogue came takes over.</summary>
+    private bool _pending;
+
     private bool _waiting;
 
     public void InitSkin(List<string>? skinIds)
@@ -35,7 +38,7 @@ public class SimpleSkinPlayer : Behaviour
         if (Skins is { IsReady: false } skins)
             WaitForCatalogue(skins, skinIds);
         else
-            _waitingIds = null;
+            (_pending, _waitingIds) = (false, null);
         var ids = VerifyDataFromBackend(skinIds);
         var mapped = GenerateItemWithItemTypeAndId(ids);
         foreach (var (type, part) in partChanges.Dictionary)
@@ -49,7 +52,7 @@ public class SimpleSkinPlayer : Behaviour
     /// </summary>
     private void WaitForCatalogue(SkinDataSO skins, List<string>? skinIds)
     {
-        _waitingIds = skinIds is null ? null : [.. skinIds];
+        (_pending, _waitingIds) = (true, skinIds is null ? null : [.. skinIds]);
         if (_waiting)
             return;
         _waiting = true;
@@ -60,7 +63,7 @@ public class SimpleSkinPlayer : Behaviour
     {
         await skins.WhenReady();
         _waiting = false;
-        if (IsDestroyed || !skins.IsReady)
+        if (IsDestroyed || !_pending || !skins.IsReady)
             return;
         InitSkin(_waitingIds);
     }

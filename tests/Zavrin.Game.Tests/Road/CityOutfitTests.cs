@@ -39,6 +39,24 @@ public sealed class CityOutfitTests : GameRoadTest
         Settle();
     }
 
+    [Fact]
+    public void A_child_who_never_chose_an_outfit_wears_the_default_one_on_the_character_and_on_the_card()
+    {
+        UseStarterClothes();
+        var form = OpenLogin().Screen.PopupLogin;
+        form.Show();
+        form.usernameInput.Text = "demo_be";
+        form.passwordInput.Text = "demo123";
+        form.loginBtn.OnClick.Invoke();
+        WaitFor(() => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf, "the city");
+        Assert.Empty(User.Equipments.Value);
+
+        var card = UIGlobalScreen.Instance!.AvatarSlot!.GetComponentsInChildren<AvatarDisplay>().Single();
+        Assert.True(Wears(CitySetup.Current!.Player.Skin!, [.. SimpleSkinPlayer.DefaultEquipment]));
+        WaitFor(() => card.imgHeadAvatar!.Sprite is not null && card.imgBodyAvatar!.Sprite is not null, "the default outfit on the card");
+        Settle();
+    }
+
     private static List<Bot> ActiveBots() => [.. EngineObject.FindObjectsByType<Bot>().Where(bot => bot.GameObject.ActiveInHierarchy)];
 
     private static SimpleSkinPlayer Look(Bot bot) => bot.GetComponent<CharacterBody>()!.Look;

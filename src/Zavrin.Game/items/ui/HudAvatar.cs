@@ -19,10 +19,23 @@ public static class HudAvatar
         UiFactory.Place(display.GameObject.RectTransform!, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Size, Size));
         // Behind the level badge.
         display.Transform.SetSiblingIndex(1);
-        display.InitMine();
-        hud.PlayerShown += display.InitMine;
+        ShowMine(display);
+        hud.PlayerShown += () => ShowMine(display);
         display.GameObject.AddComponent<WornFollower>().Display = display;
         return display;
+    }
+
+    /// <summary>
+    /// The player's own badge. A list too short to dress a character dresses it in the default outfit, so the card
+    /// draws that outfit too rather than a bare figure next to a dressed one.
+    /// </summary>
+    public static void ShowMine(AvatarDisplay display)
+    {
+        if (display.IsDestroyed)
+            return;
+        var mine = AvatarData.GetMyData();
+        mine.characterEquiment = SimpleSkinPlayer.VerifyDataFromBackend(mine.characterEquiment);
+        display.InitCommon(mine);
     }
 
     /// <summary>Clothes saved from the bag or the shop change the worn list alone, not the record: the badge follows it too.</summary>
@@ -45,6 +58,10 @@ public static class HudAvatar
                 _worn.Changed -= OnWornChanged;
         }
 
-        private void OnWornChanged(List<string> worn) => Display?.InitMine();
+        private void OnWornChanged(List<string> worn)
+        {
+            if (Display is not null)
+                ShowMine(Display);
+        }
     }
 }

@@ -43,11 +43,7 @@ public sealed class CityOutfitTests : GameRoadTest
     public void A_child_who_never_chose_an_outfit_wears_the_default_one_on_the_character_and_on_the_card()
     {
         UseStarterClothes();
-        var form = OpenLogin().Screen.PopupLogin;
-        form.Show();
-        form.usernameInput.Text = "demo_be";
-        form.passwordInput.Text = "demo123";
-        form.loginBtn.OnClick.Invoke();
+        LogInWithForm("demo_be", "demo123");
         WaitFor(() => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf, "the city");
         Assert.Empty(User.Equipments.Value);
 

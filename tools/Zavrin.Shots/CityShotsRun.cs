@@ -13,7 +13,12 @@ namespace Zavrin.Shots;
 internal static class CityShotsRun
 {
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log) =>
-        Run<ShotDirector>(settings, folder, loggers, log, "Zavrin city", 1600, null);
+        Run<ShotDirector>(settings, folder, loggers, log, "Zavrin city", 1600, (_, showcase) =>
+        {
+            // The display's own avatar card draws its face and clothes from the game's content, as in the app.
+            ContentController.UseCatalogue(showcase.Content);
+            ContentController.RunsStartUp = false;
+        });
 
     /// <summary>
     /// Loads the city against an in-app local world in a window of the settings' size, lets the director stage and photograph

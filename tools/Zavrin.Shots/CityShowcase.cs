@@ -57,6 +57,9 @@ internal sealed class CityShowcase : IAsyncDisposable
         login.EnsureSuccessStatusCode();
         var user = JsonSerializer.Deserialize<UserModel>(await login.Content.ReadAsStringAsync(), GameJson.Options)!;
         user.DisplayName = "Minh";
+        // A child who never chose an outfit is dressed in the default one; the card draws what the character wears.
+        if (user.Equipments is not { Count: > 3 })
+            user.Equipments = SimpleSkinPlayer.GetEquipmentsDefault();
         core.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", user.AccessToken);
         // The showcase child has played every game before: the runs show the games themselves, not their guided first runs.
         foreach (var activity in Enum.GetValues<FirstTimeUserActivityTrackingEnum>())

@@ -75,6 +75,36 @@ public class DressingTests : GameTest
     }
 
     [Fact]
+    public void Characters_dressed_while_the_catalogue_loads_wear_their_last_list_once_it_arrives()
+    {
+        var (heads, uppers, lowers, feet) = (_skins.headOptions, _skins.upperBodyOptions, _skins.lowerBodyOptions, _skins.footOptions);
+        (_skins.headOptions, _skins.upperBodyOptions, _skins.lowerBodyOptions, _skins.footOptions) = ([], [], [], []);
+        _skins.Clear();
+        var kid = CharacterDresser.Dress(new GameObject("Kid"), ["hat", "shirt", "skirt", "boots"]);
+        // Changed again before the catalogue came: that list is the one to wear.
+        CharacterDresser.Dress(kid.Transform.Parent!.GameObject, ["cap", "shirt", "skirt", "boots"]);
+        var changed = CharacterDresser.Dress(new GameObject("Changed"), ["cap", "shirt", "skirt", "boots"]);
+        var gone = CharacterDresser.Dress(new GameObject("Gone"), ["hat", "shirt", "skirt", "boots"]);
+        EngineObject.DestroyImmediate(gone.Transform.Parent!.GameObject);
+        Assert.Null(Worn(kid, ItemTypeEnum.HEAD));
+
+        (_skins.headOptions, _skins.upperBodyOptions, _skins.lowerBodyOptions, _skins.footOptions) = (heads, uppers, lowers, feet);
+        _skins.Clear();
+        using var capture = new LogCapture();
+        _skins.NotifyOptionsLoaded();
+        // Dressed anew in the moment between the catalogue's arrival and the waiting dressings: that outfit stays.
+        CharacterDresser.Dress(changed.Transform.Parent!.GameObject, ["hat", "shirt", "skirt", "boots"]);
+        FramesUntil(() => Worn(kid, ItemTypeEnum.HEAD) is not null, "the kid dressed");
+        Host.Step(2);
+
+        Assert.Equal(["cap", "shirt", "skirt", "boots"], kid.CurrentIds);
+        Assert.Same(MeshOf("cap", ItemTypeEnum.HEAD), Worn(kid, ItemTypeEnum.HEAD));
+        Assert.Same(MeshOf("boots", ItemTypeEnum.FOOT), Worn(kid, ItemTypeEnum.FOOT));
+        Assert.Same(MeshOf("hat", ItemTypeEnum.HEAD), Worn(changed, ItemTypeEnum.HEAD));
+        Assert.DoesNotContain(capture.Lines, line => line.Level >= Microsoft.Extensions.Logging.LogLevel.Error);
+    }
+
+    [Fact]
     public void Part_lookups_compare_exactly_but_options_are_found_trimmed_and_in_any_case()
     {
         Assert.Equal(ItemTypeEnum.HEAD, _skins.GetEquipmentItemType("hat"));

@@ -3,6 +3,8 @@ using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.ContentBuilding;
 using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.MiniGame;
+using Zavrin.MiniGames.Basketball;
 
 namespace Zavrin.Game.Tests.Items;
 
@@ -33,7 +35,9 @@ public sealed class SeedContentTests : IClassFixture<SeedContentTests.Pack>
         public List<ItemModel> Items(string language)
             => JsonSerializer.Deserialize<List<ItemModel>>(File.ReadAllText(Path.Combine(Root, "content", "catalogues", $"items_{language}.json")), GameJson.Options)!;
 
-        private static string FindRoot()
+        private static string FindRoot() => FindRootFolder();
+
+        public static string FindRootFolder()
         {
             var dir = new DirectoryInfo(AppContext.BaseDirectory);
             while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Zavrin.slnx")))
@@ -113,6 +117,49 @@ public sealed class SeedContentTests : IClassFixture<SeedContentTests.Pack>
         Assert.Equal(parts.Values.Sum(p => p.Count), parts.Values.SelectMany(p => p).Distinct().Count());
         foreach (var item in items.Where(i => i.CategoryType is ItemCategoryEnum.HouseWare or ItemCategoryEnum.Pet or ItemCategoryEnum.Vehicle && !i.IsCombo()))
             Assert.True(_pack.Has(ItemContent.GetId3DInShop(item.ItemId)), $"no model for {item.ItemId}");
+    }
+
+    /// <summary>The outfits characters are drawn in when nobody chose one: the world's bots, the game's own bots and its fall-backs.</summary>
+    public static TheoryData<string, string[]> Outfits()
+    {
+        var root = Pack.FindRootFolder();
+        var data = new TheoryData<string, string[]>();
+        foreach (var file in new[] { Path.Combine(root, "src", "Zavrin.LocalServer", "Seed", "bots.json"), Path.Combine(root, "content", "bot_city.json") })
+        {
+            using var bots = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var bot in bots.RootElement.EnumerateArray())
+            {
+                var who = bot.TryGetProperty("UserId", out var id) || bot.TryGetProperty("userId", out id) ? id.GetString()! : "?";
+                data.Add(Path.GetFileName(file) + " " + who, [.. bot.GetProperty("Equipments").EnumerateArray().Select(item => item.GetString()!)]);
+            }
+        }
+        data.Add("default", [.. SimpleSkinPlayer.DefaultEquipment]);
+        data.Add("basketball bot", [.. BasketballMatching.BotFallbackEquipment]);
+        data.Add("leaderboard row", [.. ItemMemoryCardRanking.DefaultOutfit]);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Outfits))]
+    public void Every_outfit_worn_without_a_choice_has_one_known_look_for_each_body_part(string who, string[] ids)
+    {
+        var looks = JsonSerializer.Deserialize<SkinDataLoader.SkinCatalog>(_pack.Bytes(SkinDataLoader.CatalogKey), GameJson.Options)!;
+        var parts = new[] { looks.Head, looks.UpperBody, looks.LowerBody, looks.Foot };
+
+        // An id no part lists would leave that part in its default: a bot in the world's plain clothes.
+        Assert.All(ids, id => Assert.True(parts.Any(part => part.Contains(id)), $"{who}: {id} has no look"));
+        Assert.Equal([0, 1, 2, 3], ids.Select(id => Array.FindIndex(parts, part => part.Contains(id))).Order());
+    }
+
+    [Fact]
+    public void No_two_of_the_worlds_bots_are_dressed_alike()
+    {
+        using var bots = JsonDocument.Parse(File.ReadAllText(Path.Combine(_pack.Root, "src", "Zavrin.LocalServer", "Seed", "bots.json")));
+        var outfits = bots.RootElement.EnumerateArray()
+            .Select(bot => string.Join(",", bot.GetProperty("Equipments").EnumerateArray().Select(id => id.GetString()).Order())).ToList();
+
+        Assert.True(outfits.Count >= 6);
+        Assert.Equal(outfits.Count, outfits.Distinct().Count());
     }
 
     [Fact]

@@ -143,4 +143,60 @@ public sealed class WeeklyLeaderboardTests : LocalWorldClientTest
         Assert.Equal("-", popup.itemMine!.txtRanking!.Value);
         Assert.DoesNotContain(AnalyticsManager.Instance.Sent, e => e.EventName.Length == 0);
     }
+
+    [Fact]
+    public void The_own_line_shows_the_boards_own_entry_in_every_tab_and_week_and_hides_where_the_board_has_none()
+    {
+        var cache = LeaderBoardMiniGameDataManager.Instance;
+        var leader = new MiniGameRankingItemDTO { userId = "a", displayName = "An", score = 50, rank = 1 };
+        cache.SetDataRankingMiniGameCurrentWeek(new()
+        {
+            [GameType.Jumpy] = new MiniGameLeaderBoardDTO { leaderBoard = [leader], currentInfo = new() { userId = "me", displayName = "Me", score = 10, rank = 12 } },
+            [GameType.MiceGrab] = new MiniGameLeaderBoardDTO { leaderBoard = [leader], currentInfo = null },
+        });
+        // Last week is already there, so the popup fetches nothing: only Jumpy has a board, with the child unranked.
+        cache.SetDataRankingMiniGamePreviousWeek(new()
+        {
+            [GameType.Jumpy] = new MiniGameLeaderBoardDTO { leaderBoard = [], currentInfo = new() { userId = "me", displayName = "Me", score = -1, rank = -1 } },
+        });
+        new LeaderBoardMiniGamePopup().OpenLeaderBoard(GameType.Jumpy);
+        Host.Step(2);
+        var popup = PopupManager.Instance.objLeaderBoardMiniGame.Cache!.GetComponent<LeaderBoardMiniGameController>()!;
+        var mine = popup.itemMine!;
+        void Tab(GameType game) => popup.OnClickTab(popup.tabMinigames.First(tab => tab.gameType == game));
+        string? Shown() => mine.GameObject.ActiveSelf ? $"{mine.txtRanking!.Value} {mine.txtName!.Value} {mine.txtPoint!.Value}" : null;
+
+        var seen = new List<string?> { Shown() };
+        Tab(GameType.MiceGrab);
+        seen.Add(Shown());
+        Tab(GameType.DontFall);
+        seen.Add(Shown());
+        Tab(GameType.Jumpy);
+        seen.Add(Shown());
+        popup.OnClickPreviousWeek();
+        seen.Add(Shown());
+        Tab(GameType.MiceGrab);
+        seen.Add(Shown());
+
+        // This week's rank 12, none for a board without the child's entry or without a board, back on Jumpy,
+        // last week's unranked entry, and none for last week's missing board.
+        Assert.Equal(["12 Me 10", null, null, "12 Me 10", "- Me -", null], seen);
+    }
+
+    public static TheoryData<string[]?, string[]> Outfits => new()
+    {
+        { null, [.. ItemMemoryCardRanking.DefaultOutfit] },
+        { [], [.. ItemMemoryCardRanking.DefaultOutfit] },
+        { ["hat-cap-red", "shirt-long-green", "trousers-black", "sneakers-red"], ["hat-cap-red", "shirt-long-green", "trousers-black", "sneakers-red"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outfits))]
+    public void A_rows_badge_wears_the_entrys_outfit_or_the_default_one_when_the_entry_has_none(string[]? worn, string[] drawn)
+    {
+        var badge = ItemMemoryCardRanking.AvatarOf(new MiniGameRankingItemDTO { userId = "u", equipments = worn?.ToList() });
+
+        Assert.Equal(drawn, badge.Equipments);
+        Assert.Equal(("User", ItemMemoryCardRanking.DefaultAvatarFrame), (badge.DisplayName, badge.AvatarFrameUniqueName));
+    }
 }

@@ -60,6 +60,16 @@ public abstract class GameRoadTest : AccountsTest
         return CitySetup.Current!;
     }
 
+    /// <summary>Opens the login scene and logs in with its form, as a child with an account does.</summary>
+    protected void LogInWithForm(string username, string password)
+    {
+        var form = OpenLogin().Screen.PopupLogin;
+        form.Show();
+        form.usernameInput.Text = username;
+        form.passwordInput.Text = password;
+        form.loginBtn.OnClick.Invoke();
+    }
+
     /// <summary>
     /// Waits until a pointer at the target's centre would meet the target: a popup the world sends late (a notice, a
     /// reward) can stand over it for a while, and a child would tap only once it is gone.

@@ -60,11 +60,7 @@ public sealed class PlayTimeTests : GameRoadTest
             Await(demo.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("AccessToken").GetString());
         Await(core.PutAsJsonAsync("/account/users/remaining-time", new { Seconds = seconds })).EnsureSuccessStatusCode();
 
-        var form = OpenLogin().Screen.PopupLogin;
-        form.Show();
-        form.usernameInput.Text = "demo_be";
-        form.passwordInput.Text = "demo123";
-        form.loginBtn.OnClick.Invoke();
+        LogInWithForm("demo_be", "demo123");
         // The play-time clock counts minutes in game time from the login on, while the city loads in real time.
         RealTimeFramesUntil(() => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf, "the city");
         return core;

@@ -54,6 +54,7 @@ public class AvatarDisplay : Behaviour
     private Sprite? _defaultFrame;
     private Sprite? _defaultHeadAvatar;
     private Sprite? _defaultBodyAvatar;
+    private int _pictureCall;
 
     /// <summary>Keeps the template's name and pictures; call once the badge's parts are set.</summary>
     public void CaptureDefaults()
@@ -104,11 +105,23 @@ public class AvatarDisplay : Behaviour
         }
     }
 
-    /// <summary>Head and upper-body pictures, one id at a time; ids of other parts are loaded and not shown.</summary>
+    /// <summary>
+    /// Head and upper-body pictures, one id at a time; ids of other parts are loaded and not shown. Before the
+    /// look catalogue has arrived no id has a part yet, so the walk waits for it, and only the newest of the
+    /// walks that waited goes on.
+    /// </summary>
     public async Task SetImageAvatarCommon(List<string> data)
     {
+        var call = ++_pictureCall;
         var skins = MasterManager.DataManager?.SkinDataSO;
-        foreach (var id in data.ToList())
+        var ids = data.ToList();
+        if (skins is { IsReady: false })
+        {
+            await skins.WhenReady();
+            if (IsDestroyed || call != _pictureCall)
+                return;
+        }
+        foreach (var id in ids)
         {
             var part = skins?.GetEquipmentItemType(id) ?? ItemTypeEnum.None;
             if (part == ItemTypeEnum.None)

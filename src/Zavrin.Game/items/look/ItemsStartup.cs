@@ -19,9 +19,25 @@ public static class ItemsStartup
         data.ClothesSetsSO.SetData(clothesSets?.Select(set => set.Deserialize<ClothesSetModel>(GameJson.Options)).OfType<ClothesSetModel>().ToList());
         if (content is null || data.SkinDataSO.IsReady)
             return;
+        // A second configuration reply while the looks still load waits for that load: a second one would put new
+        // meshes in the catalogue under characters already dressed from the first.
+        if (_loading is { } running && running.Skins == data.SkinDataSO && !running.Load.IsCompleted)
+        {
+            await running.Load;
+            return;
+        }
+        var load = LoadLooks(content, data.SkinDataSO);
+        _loading = (data.SkinDataSO, load);
+        await load;
+    }
+
+    private static (SkinDataSO Skins, Task Load)? _loading;
+
+    private static async Task LoadLooks(ContentService content, SkinDataSO skins)
+    {
         try
         {
-            await SkinDataLoader.LoadAsync(content, data.SkinDataSO);
+            await SkinDataLoader.LoadAsync(content, skins);
         }
         catch (Exception e) when (e is ContentException or InvalidDataException or FormatException or JsonException or IOException or HttpRequestException)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 
 namespace Zavrin;
@@ -24,13 +25,47 @@ public class SimpleSkinPlayer : Behaviour
     /// <summary>The ids the character was last dressed from.</summary>
     public IReadOnlyList<string> CurrentIds { get; private set; } = [];
 
+    /// <summary>The ids asked for while the look catalogue was still loading; worn once it arrives.</summary>
+    private List<string>? _waitingIds;
+
+    /// <summary>Whether <see cref="_waitingIds"/> still waits: a dressing after the catalogue came takes over.</summary>
+    private bool _pending;
+
+    private bool _waiting;
+
     public void InitSkin(List<string>? skinIds)
     {
+        if (Skins is { IsReady: false } skins)
+            WaitForCatalogue(skins, skinIds);
+        else
+            (_pending, _waitingIds) = (false, null);
         var ids = VerifyDataFromBackend(skinIds);
         var mapped = GenerateItemWithItemTypeAndId(ids);
         foreach (var (type, part) in partChanges.Dictionary)
             part.LoadPart(mapped[type], type);
         CurrentIds = partChanges.Dictionary.Keys.Select(type => mapped[type] ?? string.Empty).ToList();
+    }
+
+    /// <summary>
+    /// A character dressed before the catalogue arrived would stay bare: the last list it was given is worn as
+    /// soon as the catalogue is there.
+    /// </summary>
+    private void WaitForCatalogue(SkinDataSO skins, List<string>? skinIds)
+    {
+        (_pending, _waitingIds) = (true, skinIds is null ? null : [.. skinIds]);
+        if (_waiting)
+            return;
+        _waiting = true;
+        Redress(skins).Forget("Dressing once the look catalogue is loaded");
+    }
+
+    private async Task Redress(SkinDataSO skins)
+    {
+        await skins.WhenReady();
+        _waiting = false;
+        if (IsDestroyed || !_pending || !skins.IsReady)
+            return;
+        InitSkin(_waitingIds);
     }
 
     public void SetPart(string itemId)

@@ -32,6 +32,7 @@ public static class SkinDataLoader
         skins.lowerBodyOptions = await Options(content, catalog.LowerBody, cancellation);
         skins.footOptions = await Options(content, catalog.Foot, cancellation);
         skins.Clear();
+        skins.NotifyOptionsLoaded();
     }
 
     private static async Task<List<MaterialOptionModel>> Options(ContentService content, List<string> ids, CancellationToken cancellation)

@@ -95,6 +95,24 @@ public partial class SkinDataSO : DataAsset, IClearable
     /// <summary>Whether every part has at least one option, so that characters can be dressed.</summary>
     public bool IsReady => headOptions.Count > 0 && upperBodyOptions.Count > 0 && lowerBodyOptions.Count > 0 && footOptions.Count > 0;
 
+    private TaskCompletionSource _loaded = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>
+    /// Completes once every part has its options: characters and badges drawn before the catalogue arrived wait on
+    /// it and are drawn again. Continuations run on the caller's context, so they stay on the main thread.
+    /// </summary>
+    public Task WhenReady() => IsReady ? Task.CompletedTask : _loaded.Task;
+
+    /// <summary>Called by whatever filled the option lists: wakes everything that waits on <see cref="WhenReady"/>.</summary>
+    public void NotifyOptionsLoaded()
+    {
+        if (!IsReady)
+            return;
+        var loaded = _loaded;
+        _loaded = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        loaded.TrySetResult();
+    }
+
     public void Clear()
     {
         _headIds.Clear();

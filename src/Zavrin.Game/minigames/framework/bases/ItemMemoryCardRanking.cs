@@ -29,16 +29,22 @@ public class ItemMemoryCardRanking : Behaviour
     public GameObject? borderOb;
     public Image? imgRanking;
 
+    /// <summary>
+    /// The user record a ranking row's badge is drawn from, with the default frame, name and outfit for what the entry
+    /// lacks; an empty outfit counts as none, as the character it stands for is dressed in the defaults too.
+    /// </summary>
+    public static Zavrin.Model.UserModel AvatarOf(MiniGameRankingItemDTO data) => new()
+    {
+        AvatarFrameUniqueName = data.avatarFrameUniqueName ?? DefaultAvatarFrame,
+        DisplayName = data.displayName ?? "User",
+        Level = data.level,
+        Equipments = data.equipments is { Count: > 0 } worn ? worn : [.. DefaultOutfit],
+    };
+
     public void InitItem(MiniGameRankingItemDTO data, IReadOnlyList<Sprite>? listSprite, int typeRaking)
     {
         ShowHideBorderItem(false);
-        avatarDisplay?.InitOther(new Zavrin.Model.UserModel
-        {
-            AvatarFrameUniqueName = data.avatarFrameUniqueName ?? DefaultAvatarFrame,
-            DisplayName = data.displayName ?? "User",
-            Level = data.level,
-            Equipments = data.equipments ?? [.. DefaultOutfit],
-        });
+        avatarDisplay?.InitOther(AvatarOf(data));
         if (txtName is not null)
             txtName.Value = Text.Escape(data.displayName ?? "User");
         if (txtPoint is not null)

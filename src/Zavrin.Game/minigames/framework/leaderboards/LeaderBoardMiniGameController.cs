@@ -193,11 +193,7 @@ public sealed class LeaderBoardMiniGameController : Behaviour
                 if (titled)
                     _itemTopOne = entry;
             }
-            if (data.currentInfo is { } mine && itemMine is not null)
-            {
-                itemMine.Initialized(mine, mine.rank);
-                itemMine.SetActiveTitle(!string.IsNullOrEmpty(mine.title));
-            }
+            ShowMine(data.currentInfo, withTitle: true);
             return;
         }
         for (var rank = 1; rank <= 5; rank++)
@@ -206,11 +202,22 @@ public sealed class LeaderBoardMiniGameController : Behaviour
             row?.Initialized(Placeholder("-"), rank);
             row?.SetActiveTitle(false);
         }
-        if (data.currentInfo is { } own && itemMine is not null)
-        {
-            itemMine.Initialized(own, own.rank);
-            itemMine.SetActiveTitle(false);
-        }
+        ShowMine(data.currentInfo, withTitle: false);
+    }
+
+    /// <summary>
+    /// The child's own line shows the board's own entry, ranked or not; a board without one (a week not fetched yet,
+    /// a game the world left out) hides the line rather than leave another tab's or week's entry on it.
+    /// </summary>
+    private void ShowMine(MiniGameRankingItemDTO? mine, bool withTitle)
+    {
+        if (itemMine is null)
+            return;
+        itemMine.GameObject.SetActive(mine is not null);
+        if (mine is null)
+            return;
+        itemMine.Initialized(mine, mine.rank);
+        itemMine.SetActiveTitle(withTitle && !string.IsNullOrEmpty(mine.title));
     }
 
     private LeaderBoardMiniGameItem? NewRow() => content is not null ? itemRanking?.Invoke(content) : null;

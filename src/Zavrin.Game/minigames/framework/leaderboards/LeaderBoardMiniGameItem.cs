@@ -26,13 +26,7 @@ public sealed class LeaderBoardMiniGameItem : Behaviour
 
     public void Initialized(MiniGameRankingItemDTO data, int ranking)
     {
-        avatarDisplay?.InitOther(new Zavrin.Model.UserModel
-        {
-            AvatarFrameUniqueName = data.avatarFrameUniqueName ?? ItemMemoryCardRanking.DefaultAvatarFrame,
-            DisplayName = data.displayName ?? "User",
-            Level = data.level,
-            Equipments = data.equipments ?? [.. ItemMemoryCardRanking.DefaultOutfit],
-        });
+        avatarDisplay?.InitOther(ItemMemoryCardRanking.AvatarOf(data));
         if (txtName is not null)
             txtName.Value = Text.Escape(data.displayName ?? string.Empty);
         if (txtPoint is not null)

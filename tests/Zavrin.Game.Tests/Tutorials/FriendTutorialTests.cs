@@ -24,7 +24,10 @@ public sealed class FriendTutorialTests : TutorialRoadTest
         Host.Resize(width, height);
         EnterCity();
         // The friends screen lists the realtime directory's friends; the tutorials are looked at once as it opens.
-        WaitFor(() => SocketDataManager.Instance.Users.Values.Any(user => user.FriendStatus == EFriendStatus.ACCEPTED), "the friends in the directory");
+        // The directory takes the online friends first and fetches the offline ones after: the tests start once all are in.
+        var linked = Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $me AND status = 2", ("$me", User.Value!.Id!));
+        Assert.True(linked > 0);
+        WaitFor(() => SocketDataManager.Instance.Users.Values.Count(user => user.FriendStatus == EFriendStatus.ACCEPTED) >= linked, "every friend in the directory");
         flags(Flags);
         circle?.Invoke();
         EngineObject.FindFirstObjectByType<ButtonFuntionUIGlobal>()!.ClickFriend();
@@ -149,7 +152,17 @@ public sealed class FriendTutorialTests : TutorialRoadTest
                 user.FriendStatus = EFriendStatus.NONE;
         });
         var tutorial = Tutorials!.sendGiftTutorial!;
-        WaitFor(() => EngineObject.FindFirstObjectByType<FriendMainScreen>()!.popupNoDataTabMyFriend.ActiveInHierarchy, "the empty friends list");
+        var screen = EngineObject.FindFirstObjectByType<FriendMainScreen>()!;
+        try
+        {
+            WaitFor(() => screen.popupNoDataTabMyFriend.ActiveInHierarchy, "the empty friends list");
+        }
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException(timeout.Message + Environment.NewLine + "Friends in the directory: "
+                + string.Join(", ", SocketDataManager.Instance.Users.Values.Where(user => user.FriendStatus == EFriendStatus.ACCEPTED).Select(user => user.UserId))
+                + "; rows: " + string.Join(", ", tutorial.myFriendScroller!.FriendsSorted.Select(f => f.Value.UserId)), timeout);
+        }
         Host.StepSeconds(0.5);
         Assert.Equal(0, tutorial.CurrentStep);
 

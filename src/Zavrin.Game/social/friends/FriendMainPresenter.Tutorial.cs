@@ -8,12 +8,13 @@ public sealed partial class FriendMainPresenter
 {
     /// <summary>
     /// The add-friend guide needs a stranger to befriend: one of the bots, picked at random and shown online. Bots the
-    /// player already has a tie with are passed over, or the guide would find no one to ask.
+    /// player already has a tie with are passed over, or the guide would find no one to ask; the directory may not
+    /// know every tie yet (it fetches the offline friends last), so the looked-up record has the last word.
     /// </summary>
     private async Task AddTutorialBot()
     {
         var bots = MasterManager.DataManager?.BotInfoCollection.GetCurrent()?
-            .Where(bot => !SocketDataManager.Instance.Users.TryGetValue(bot.UserId ?? string.Empty, out var known) || known.GetRelationship() == ERelationshipType.NotFriend)
+            .Where(bot => bot.UserId is { Length: > 0 } id && (!SocketDataManager.Instance.Users.TryGetValue(id, out var known) || known.GetRelationship() == ERelationshipType.NotFriend))
             .ToList();
         if (bots is not { Count: > 0 })
         {
@@ -21,19 +22,21 @@ public sealed partial class FriendMainPresenter
             _screen.friendTutorial?.StopAddFriend();
             return;
         }
-        var bot = Utils.GetRandomElement(bots).UserId;
-        if (await SocketDataManager.Instance.TryGetUser(bot) is not { } user)
+        Random.Shared.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(bots));
+        foreach (var bot in bots)
         {
-            Debugger.Log("AddFriendTutorial: bot " + bot + " not found", LogLevel.WARNING);
+            if (await SocketDataManager.Instance.TryGetUser(bot.UserId) is not { } user || user.GetRelationship() != ERelationshipType.NotFriend)
+                continue;
+            user.IsOnline = true;
+            user.UserRole = UserRole.BotOffline;
+            // The user in hand goes in as it is: a second lookup could come back empty and leave the guide no one.
+            var table = _tables.SuggestFriendTableSo;
+            if (!table.Data.ContainsKey(bot.UserId!))
+                table.CreateNotNotify(FriendDataVariable.Create(user));
+            Debugger.Log("AddFriendTutorial: bot " + bot.UserId + " suggested among " + table.Data.Count, LogLevel.NORMAL);
             return;
         }
-        user.IsOnline = true;
-        user.UserRole = UserRole.BotOffline;
-        // The user in hand goes in as it is: a second lookup could come back empty and leave the guide no one.
-        var table = _tables.SuggestFriendTableSo;
-        if (!table.Data.ContainsKey(bot!))
-            table.CreateNotNotify(FriendDataVariable.Create(user));
-        Debugger.Log("AddFriendTutorial: bot " + bot + " suggested among " + table.Data.Count, LogLevel.NORMAL);
+        Debugger.Log("AddFriendTutorial: every bot of " + bots.Count + " is tied to the player", LogLevel.WARNING);
     }
 
     /// <summary>

@@ -24,10 +24,13 @@ public sealed class FriendTutorialTests : TutorialRoadTest
         Host.Resize(width, height);
         EnterCity();
         // The friends screen lists the realtime directory's friends; the tutorials are looked at once as it opens.
-        // The directory takes the online friends first and fetches the offline ones after: the tests start once all are in.
-        var linked = Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $me AND status = 2", ("$me", User.Value!.Id!));
-        Assert.True(linked > 0);
-        WaitFor(() => SocketDataManager.Instance.Users.Values.Count(user => user.FriendStatus == EFriendStatus.ACCEPTED) >= linked, "every friend in the directory");
+        // The directory takes the online friends first, then the offline ones, then the pending requests both ways: the
+        // tests start once every tie of the world's circle is in.
+        var friends = Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $me AND status = 2", ("$me", User.Value!.Id!));
+        var pending = Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $me AND status = 1", ("$me", User.Value!.Id!));
+        Assert.True(friends > 0);
+        int Tied(EFriendStatus status) => SocketDataManager.Instance.Users.Values.Count(user => user.FriendStatus == status);
+        WaitFor(() => Tied(EFriendStatus.ACCEPTED) >= friends && Tied(EFriendStatus.REQUESTED) >= pending, "every tie in the directory");
         flags(Flags);
         circle?.Invoke();
         EngineObject.FindFirstObjectByType<ButtonFuntionUIGlobal>()!.ClickFriend();

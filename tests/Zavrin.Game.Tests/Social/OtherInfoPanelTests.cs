@@ -32,7 +32,15 @@ public sealed class OtherInfoPanelTests : GameRoadTest
 
         // A second tap replaces the first player, whose record leaves the shared table.
         Tap(players[1]);
-        WaitFor(() => panel.ItemFriendView.Data?.Value.UserId == second, "the second player's row");
+        try
+        {
+            WaitFor(() => panel.ItemFriendView.Data?.Value.UserId == second, "the second player's row");
+        }
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException(timeout.Message + Environment.NewLine + "Shown " + panel.IsShown + ", row " + panel.ItemFriendView.Data?.Value.UserId
+                + ", first " + first + ", second " + second + ", online " + GameManager.Instance.HasInternet(false) + ", table: " + string.Join(", ", table.Data.Keys), timeout);
+        }
         Assert.False(table.TryGetValue(first, out _));
         Assert.True(table.TryGetValue(second, out _));
 

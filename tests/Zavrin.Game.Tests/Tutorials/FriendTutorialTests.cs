@@ -24,13 +24,20 @@ public sealed class FriendTutorialTests : TutorialRoadTest
         Host.Resize(width, height);
         EnterCity();
         // The friends screen lists the realtime directory's friends; the tutorials are looked at once as it opens.
-        // The directory takes the online friends first, then the offline ones, then the pending requests both ways: the
-        // tests start once every tie of the world's circle is in.
-        var friends = Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $me AND status = 2", ("$me", User.Value!.Id!));
-        var pending = Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $me AND status = 1", ("$me", User.Value!.Id!));
-        Assert.True(friends > 0);
+        // The world gives a new player its circle at the first friends call; the directory takes the online friends
+        // first, then the offline ones, then the pending requests both ways: the tests start once every tie is in.
+        long friends = 0, pending = 0;
         int Tied(EFriendStatus status) => SocketDataManager.Instance.Users.Values.Count(user => user.FriendStatus == status);
-        WaitFor(() => Tied(EFriendStatus.ACCEPTED) >= friends && Tied(EFriendStatus.REQUESTED) >= pending, "every tie in the directory");
+        bool EveryTie()
+        {
+            if (friends == 0)
+            {
+                friends = Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $me AND status = 2", ("$me", User.Value!.Id!));
+                pending = Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $me AND status = 1", ("$me", User.Value!.Id!));
+            }
+            return friends > 0 && Tied(EFriendStatus.ACCEPTED) >= friends && Tied(EFriendStatus.REQUESTED) >= pending;
+        }
+        WaitFor(EveryTie, "every tie in the directory");
         flags(Flags);
         circle?.Invoke();
         EngineObject.FindFirstObjectByType<ButtonFuntionUIGlobal>()!.ClickFriend();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Model;
@@ -68,7 +69,7 @@ public sealed class OtherInfoPresenter : Behaviour
     public void OnShowUserInfo(object? data)
     {
         if (GameManager.Instance.HasInternet(true) && data is string { Length: > 0 } id)
-            _ = InitOtherInfor(id);
+            InitOtherInfor(id).Forget("Player panel");
         else
             InputManager.OtherInfo = null;
     }

@@ -7,11 +7,12 @@ namespace Zavrin.Game.Tests.Social;
 /// <summary>The panel of a player tapped in the city, against the local world.</summary>
 public sealed class OtherInfoPanelTests : GameRoadTest
 {
-    // What the world's tap detector does on a release over a player: it holds the tap and tells the id.
-    private static void Tap(OtherInfo player)
+    // What the world's tap detector does on a release over a player: it holds the tap and tells the id. The id is the
+    // one read when the players were picked: the city recycles its bots' characters for other bots as they come and go.
+    private static void Tap(OtherInfo player, string id)
     {
         InputManager.OtherInfo = player;
-        EventManager.Instance.Notify(EventName.ClickUserInfo, OtherInfoDetector.GetID(player));
+        EventManager.Instance.Notify(EventName.ClickUserInfo, id);
     }
 
     [Fact]
@@ -24,14 +25,14 @@ public sealed class OtherInfoPanelTests : GameRoadTest
         var panel = OtherInfoPresenter.Instance!;
         var table = MasterManager.DataManager!.RealtimeFriendTableSO;
 
-        Tap(players[0]);
+        Tap(players[0], first);
         WaitFor(() => panel.IsShown && panel.ItemFriendView.Data?.Value.UserId == first, "the first player's row");
         Assert.Null(InputManager.OtherInfo);
         Assert.True(table.TryGetValue(first, out _));
         Assert.True(panel.ItemFriendView.btnInfomation!.GameObject.ActiveSelf);
 
         // A second tap replaces the first player, whose record leaves the shared table.
-        Tap(players[1]);
+        Tap(players[1], second);
         try
         {
             WaitFor(() => panel.ItemFriendView.Data?.Value.UserId == second, "the second player's row");

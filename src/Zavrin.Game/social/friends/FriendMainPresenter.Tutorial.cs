@@ -22,8 +22,7 @@ public sealed partial class FriendMainPresenter
             _screen.friendTutorial?.StopAddFriend();
             return;
         }
-        Random.Shared.Shuffle(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(bots));
-        foreach (var bot in bots)
+        foreach (var bot in Utils.GetRandomElements(bots, bots.Count))
         {
             if (await SocketDataManager.Instance.TryGetUser(bot.UserId) is not { } user || user.GetRelationship() != ERelationshipType.NotFriend)
                 continue;

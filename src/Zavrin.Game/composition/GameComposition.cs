@@ -21,14 +21,18 @@ public static class GameComposition
 
     /// <summary>
     /// What a runtime needs before the game's screens open in it, also where the start-up is skipped (benchmarks,
-    /// galleries, tests): the core's, net's, the head-up display's and the shell's views of the app and the features' popup templates.
+    /// galleries, tests): the core's, net's, the head-up display's and the shell's views of the app, the bag's subscription to net's news and the features' popup templates.
     /// </summary>
     public static void Prepare(EngineRuntime runtime)
     {
         if (runtime.GetSystem<CoreApp>() is null)
             runtime.AddSystem(new CoreApp(new GameCoreApp()));
         if (runtime.GetSystem<NetApp>() is null)
-            runtime.AddSystem(new NetApp(new GameNetApp()));
+        {
+            var net = new NetApp(new GameNetApp());
+            runtime.AddSystem(net);
+            OfflineBagUndo.Follow(net.News);
+        }
         if (runtime.GetSystem<UiApp>() is null)
             runtime.AddSystem(new UiApp(new GameUiApp()));
         if (runtime.GetSystem<ShellApp>() is null)

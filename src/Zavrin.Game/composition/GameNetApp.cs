@@ -1,7 +1,6 @@
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
-using Zavrin.Engine.Core;
 using Zavrin.Engine.Scenes;
 
 namespace Zavrin;
@@ -61,35 +60,6 @@ public sealed class GameNetApp : INetApp
             : SceneGameManager.Instance.LoadSceneWithLoading(scene, LoadSceneMode.Single, onLoaded, true, false);
 
     public void CheckPlayTime() => App.GetRemainingTime(null, null);
-
-    public UserHouseWareModel CompleteHouseWare(UserHouseWareModel ware) => MyHouseData.Instance.GetHouseWare(ware);
-
-    public void ChangeLoadedBag(string itemId, int count)
-    {
-        var inventory = Common.MasterManager.DataManager?.InventoryDataSo;
-        if (inventory is null || inventory.InventoryData.Count == 0)
-            return;
-        if (count > 0)
-            inventory.AddItem(itemId, count);
-        else
-            inventory.RemoveItem(itemId, -count);
-    }
-
-    public void RoomPasswordRefused() => MultiplayerGamesControler.Instance?.OnPlayerJoinRoomPasswordFail();
-
-    public void NotEnoughReadyPlayers(string? message) => MultiplayerGameBase.instance?.OnDoNotEnoughReadyUser(message);
-
-    public void LeaveGameToLobby() => MultiplayerGameBase.instance?.CloseSocketAndGoToLobby();
-
-    public void JoinedRoom(RoomInfoResponse room) => MultiplayerGameBase.instance?.OnPlayerJoinRoom(room, room.GameType);
-
-    public void OtherJoinedRoom(object? data) => MultiplayerGameBase.instance?.OnOtherPlayerJoinRoom(data);
-
-    public void RecallPet(string userId) => PetController.Instance?.RecallPet(userId);
-
-    public void SpawnBotPet(string petId, Bot bot) => PetController.Instance?.SpawnerPetbot(petId, bot);
-
-    public void DressCharacter(GameObject body, List<string> equipments) => CharacterDresser.Dress(body, equipments);
 
     public void LogActivityEnd() => AnalyticsManager.Instance.LogEventActivity(false);
 

@@ -30,10 +30,22 @@ public sealed class PetController : Behaviour
 
     public IReadOnlyList<Pet> Pets => _poolPet;
 
-    protected override void Awake() => Instance ??= this;
+    private NetNews? _news;
+
+    /// <summary>The first controller of the open scenes is the one that takes back the pets of players who leave the city.</summary>
+    protected override void Awake()
+    {
+        if (Instance is not null)
+            return;
+        Instance = this;
+        _news = NetNews.Current;
+        _news.PlayerLeftCity += RecallPet;
+    }
 
     protected override void OnDestroy()
     {
+        if (_news is { } news)
+            news.PlayerLeftCity -= RecallPet;
         if (Instance == this)
             Instance = null;
     }
@@ -59,13 +71,13 @@ public sealed class PetController : Behaviour
         return pet;
     }
 
-    /// <summary>Spawns a bot's pet beside it and hands it to the bot; a bot's pet has no health to keep.</summary>
-    public Pet? SpawnerPetbot(string? idPet, Bot bot)
+    /// <summary>Spawns a bot's pet beside the bot's body and hands it back to the bot; a bot's pet has no health to keep.</summary>
+    public Pet? SpawnerPetbot(string? idPet, string botId, Transform bot, Action<Pet> handBack)
     {
-        if (bot.UserId is not { } botId || Spawn(idPet, botId, bot.Transform) is not { } pet)
+        if (Spawn(idPet, botId, bot) is not { } pet)
             return null;
-        pet.SetData(idPet!, botId, bot.Transform, CamPet, true);
-        bot.SetPet(pet);
+        pet.SetData(idPet!, botId, bot, CamPet, true);
+        handBack(pet);
         return pet;
     }
 

@@ -1,11 +1,10 @@
-using Zavrin.Engine.Core;
-
 namespace Zavrin;
 
 /// <summary>
 /// What the REST and realtime layers ask of the app above them: whether the device is online, which scenes are
 /// open, the parents' play-time lock, the session's server list and reconnect state, the offline call queue,
-/// the activity log and the way back to "Login". The composition root gives it (<see cref="NetApp"/>).
+/// the activity log and the way back to "Login". The composition root gives it (<see cref="NetApp"/>); what
+/// the features are to hear goes out as news instead (<see cref="NetNews"/>).
 /// </summary>
 public interface INetApp
 {
@@ -44,39 +43,6 @@ public interface INetApp
 
     /// <summary>Asks the server for the remaining play time, which opens the out-of-time popup when it is up.</summary>
     void CheckPlayTime();
-
-    /// <summary>A placed-furniture record completed with its size from the item catalogue.</summary>
-    UserHouseWareModel CompleteHouseWare(UserHouseWareModel ware);
-
-    /// <summary>
-    /// Adds <paramref name="count"/> of an item to the bag, or takes them out when it is negative; nothing while the
-    /// bag is not loaded (empty).
-    /// </summary>
-    void ChangeLoadedBag(string itemId, int count);
-
-    /// <summary>The multiplayer lobby's join form hears that the room's password was wrong.</summary>
-    void RoomPasswordRefused();
-
-    /// <summary>The live multiplayer game, if any, hears that too few players were ready to start.</summary>
-    void NotEnoughReadyPlayers(string? message);
-
-    /// <summary>The live multiplayer game, if any, closes its connection and goes back to the lobby.</summary>
-    void LeaveGameToLobby();
-
-    /// <summary>The live multiplayer game, if any, takes the room the player joined (its scene has loaded).</summary>
-    void JoinedRoom(RoomInfoResponse room);
-
-    /// <summary>The live multiplayer game, if any, hears that another player joined its room.</summary>
-    void OtherJoinedRoom(object? data);
-
-    /// <summary>The scene's pet controller, if any, takes back the pet of that user (their character left the city).</summary>
-    void RecallPet(string userId);
-
-    /// <summary>The scene's pet controller, if any, spawns a walking bot's pet beside it and hands it to the bot.</summary>
-    void SpawnBotPet(string petId, Bot bot);
-
-    /// <summary>Dresses a character's body in the items of those ids (unknown ids are left off).</summary>
-    void DressCharacter(GameObject body, List<string> equipments);
 
     /// <summary>Logs the end of the child's current learning activity to analytics; main thread only.</summary>
     void LogActivityEnd();

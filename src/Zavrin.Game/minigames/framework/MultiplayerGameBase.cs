@@ -88,22 +88,52 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
     protected override void Awake()
     {
         if (instance is { } earlier && earlier != this && !earlier.IsDestroyed)
+        {
+            earlier.StopHearingRooms();
             Destroy(earlier.GameObject);
+        }
         instance = this;
         isQuited = false;
         TcpInitialized.Instance.AddOnDisconnectedHandler(OnDisconnectedMain);
         EventManager.Instance.AddEvent(EventName.NO_INTERNET, OnNoInternet);
+        HearRooms();
     }
 
     protected override void OnDestroy()
     {
         EventManager.Instance.RemoveEvent(EventName.NO_INTERNET, OnNoInternet);
+        StopHearingRooms();
         QuitRoom();
         CloseSocket();
         tcp?.Dispose();
         if (instance == this)
             instance = null;
     }
+
+    private NetNews? _news;
+
+    /// <summary>The room news is the live game's only: a game replaced by a newer one stops hearing it at once.</summary>
+    private void HearRooms()
+    {
+        _news = NetNews.Current;
+        _news.NotEnoughReadyPlayers += OnDoNotEnoughReadyUser;
+        _news.RoomLost += CloseSocketAndGoToLobby;
+        _news.RoomJoined += OnRoomJoined;
+        EventManager.Instance.AddEvent(EventName.ON_OTHER_JOIN_ROOM, OnOtherPlayerJoinRoom);
+    }
+
+    private void StopHearingRooms()
+    {
+        EventManager.Instance.RemoveEvent(EventName.ON_OTHER_JOIN_ROOM, OnOtherPlayerJoinRoom);
+        if (_news is not { } news)
+            return;
+        news.NotEnoughReadyPlayers -= OnDoNotEnoughReadyUser;
+        news.RoomLost -= CloseSocketAndGoToLobby;
+        news.RoomJoined -= OnRoomJoined;
+        _news = null;
+    }
+
+    private void OnRoomJoined(RoomInfoResponse room) => OnPlayerJoinRoom(room, room.GameType);
 
     private void OnNoInternet(object? data)
     {

@@ -232,7 +232,7 @@ public class MainController : Behaviour
         {
             return;
         }
-        NetApp.Current.RecallPet(userId);
+        NetNews.Current.TellPlayerLeftCity(userId);
         Release(info.Player);
         OnRemovePlayer?.Invoke(userId);
     }

@@ -79,7 +79,6 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         bus.AddEvent(EventName.HANDLE_CONNECT_TCP, ConnectTcpAsync);
         bus.AddEvent(EventName.ON_CONNECTED_TCP, SendIdentify);
         bus.AddEvent(EventName.ON_USER_JOIN_ROOM, UserJoinRoom);
-        bus.AddEvent(EventName.ON_OTHER_JOIN_ROOM, OtherJoinRoom);
         bus.AddEvent(EventName.NO_INTERNET, OnNoInternet);
         bus.AddEvent(EventName.HAS_INTERNET, OnHasInternet);
     }
@@ -94,7 +93,6 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         bus.RemoveEvent(EventName.HANDLE_CONNECT_TCP, ConnectTcpAsync);
         bus.RemoveEvent(EventName.ON_CONNECTED_TCP, SendIdentify);
         bus.RemoveEvent(EventName.ON_USER_JOIN_ROOM, UserJoinRoom);
-        bus.RemoveEvent(EventName.ON_OTHER_JOIN_ROOM, OtherJoinRoom);
         bus.RemoveEvent(EventName.NO_INTERNET, OnNoInternet);
         bus.RemoveEvent(EventName.HAS_INTERNET, OnHasInternet);
         CloseSocket(false);
@@ -236,7 +234,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
             }
             if (!config.IsReconnect && IsSceneLoaded(QuizArenaScene))
             {
-                NetApp.Current.LeaveGameToLobby();
+                NetNews.Current.TellRoomLost();
             }
             MarkReconnectCheckComplete();
             var server = config.TcpServer;
@@ -294,11 +292,9 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         if (scene.Length > 0)
         {
             NetApp.Current.LoadSceneWithLoading(scene,
-                () => NetApp.Current.JoinedRoom(room)).Forget("Loading the room's scene");
+                () => NetNews.Current.TellRoomJoined(room)).Forget("Loading the room's scene");
         }
     }
-
-    private void OtherJoinRoom(object? data) => NetApp.Current.OtherJoinedRoom(data);
 
     internal void OnMainConnected()
     {

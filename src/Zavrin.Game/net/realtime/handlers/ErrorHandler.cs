@@ -22,10 +22,10 @@ public sealed class ErrorHandler : NoticeHandler<ErrorMessage>
         switch (error.Code)
         {
             case ErrorCode.JOIN_ROOM_WRONG_PASSWORD:
-                NetApp.Current.RoomPasswordRefused();
+                NetNews.Current.TellRoomPasswordRefused();
                 break;
             case ErrorCode.START_GAME_DO_NOT_ENOUGH_READY_USER:
-                NetApp.Current.NotEnoughReadyPlayers(error.Message);
+                NetNews.Current.TellNotEnoughReadyPlayers(error.Message);
                 break;
             case ErrorCode.USER_MUST_LOGIN_BEFORE:
                 RealtimeMainThread.Post(() =>

@@ -116,10 +116,10 @@ public class APIBackground : Behaviour
         switch (apiData)
         {
             case { Endpoint: CacheAPIMyHouse.StorageFurnitureEndpoint, Data: UserHouseWareStorageModel { itemId: { } stored } }:
-                NetApp.Current.ChangeLoadedBag(stored, -1);
+                NetNews.Current.TellBagChangeUndone(stored, -1);
                 break;
             case { Endpoint: CacheAPIMyHouse.PlaceFurnitureEndpoint, Data: UserHouseWareModel { ItemId: { } placed } }:
-                NetApp.Current.ChangeLoadedBag(placed, 1);
+                NetNews.Current.TellBagChangeUndone(placed, 1);
                 break;
         }
     }

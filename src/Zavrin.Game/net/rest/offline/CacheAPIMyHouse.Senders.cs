@@ -15,7 +15,6 @@ public partial class CacheAPIMyHouse
         public override async Task CallAPI(CallAPIData data)
         {
             var reply = await Core.PostAsync<UserHouseWareModel>(data.Endpoint, data.Data, null, null, true, 3, null);
-            reply = NetApp.Current.CompleteHouseWare(reply);
             CacheAPIMyHouse?.MapOldest(reply.Id);
         }
     }

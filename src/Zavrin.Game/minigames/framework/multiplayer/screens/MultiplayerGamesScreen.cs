@@ -42,17 +42,32 @@ public sealed class MultiplayerGamesScreen : MultiplayerGamesControler, IDerevUd
         return canvas.GameObject;
     }
 
+    private NetNews? _news;
+
     protected override void Awake()
     {
         if (Instance is { } earlier && earlier != this && !earlier.IsDestroyed)
+        {
+            (earlier as MultiplayerGamesScreen)?.StopHearingRooms();
             Destroy(earlier.GameObject);
+        }
         Instance = this;
+        _news = NetNews.Current;
+        _news.RoomPasswordRefused += OnPlayerJoinRoomPasswordFail;
     }
 
     protected override void OnDestroy()
     {
+        StopHearingRooms();
         if (Instance == this)
             Instance = null;
+    }
+
+    private void StopHearingRooms()
+    {
+        if (_news is { } news)
+            news.RoomPasswordRefused -= OnPlayerJoinRoomPasswordFail;
+        _news = null;
     }
 
     public override void OpenMutiplayerGameSelect()

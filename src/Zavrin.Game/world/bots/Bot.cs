@@ -46,7 +46,7 @@ public sealed class Bot : Behaviour
         DisplayName = displayName;
         Skin = equipments ?? [];
         GameObject.Name = $"Bot {displayName}";
-        NetApp.Current.DressCharacter(GameObject, Skin);
+        CharacterDresser.Dress(GameObject, Skin);
     }
 
     public void SetPetBot(string? petId)
@@ -56,7 +56,8 @@ public sealed class Bot : Behaviour
             return;
         }
         _petId = petId;
-        NetApp.Current.SpawnBotPet(petId, this);
+        if (UserId is { } id)
+            PetController.Instance?.SpawnerPetbot(petId, id, Transform, SetPet);
     }
 
     public void SetPet(Behaviour? spawned)

@@ -1,11 +1,15 @@
 using System.Net;
 using System.Security.Authentication;
+using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Security;
 using Zavrin.Game.Tests.Realtime.Support;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
+using Zavrin.SslSocket.Handler;
 using Zavrin.SslSocket.Request;
+using Zavrin.SslSocket.Response;
 
 namespace Zavrin.Game.Tests.Minigames;
 
@@ -136,6 +140,52 @@ public sealed class MultiplayerGameBaseTests : RealtimeTest
         Assert.False(second.PlayerBeKick());
         Assert.True(second.IsQuited);
         OnMain(() => EngineObject.DestroyImmediate(second.GameObject));
+    }
+
+    /// <summary>A live game that writes down the room news it hears.</summary>
+    private sealed class ListeningArena : MultiplayerGameBase
+    {
+        public List<string> Heard { get; } = [];
+
+        public override void OnDoNotEnoughReadyUser(string? message) => Heard.Add("not ready: " + message);
+
+        public override void CloseSocketAndGoToLobby() => Heard.Add("room lost");
+
+        public override void OnPlayerJoinRoom(object? data, GameType gameType) => Heard.Add($"joined {(data as RoomInfoResponse)?.RoomId} {gameType}");
+
+        public override void OnOtherPlayerJoinRoom(object? data) => Heard.Add($"other joined {data}");
+    }
+
+    [Fact]
+    public void The_room_news_reaches_the_live_game_only_and_with_none_open_it_is_dropped()
+    {
+        void Tell()
+        {
+            HandlerManager.GetInstance().HandleCommand(new NotifyMessage
+            {
+                Type = NotifyType.N_ERROR,
+                Data = MessageConverter.Serialize(new ErrorMessage { Code = ErrorCode.START_GAME_DO_NOT_ENOUGH_READY_USER, Message = "too few" }),
+            }, null).Forget();
+            Step(3);
+            OnMain(() =>
+            {
+                NetNews.Current.TellRoomJoined(new RoomInfoResponse { RoomId = "r1", GameType = GameType.TypingRace });
+                EventManager.Instance.Notify(EventName.ON_OTHER_JOIN_ROOM, "ana");
+                NetNews.Current.TellRoomLost();
+            });
+        }
+
+        var first = new GameObject("first").AddComponent<ListeningArena>();
+        var second = new GameObject("second").AddComponent<ListeningArena>();
+        // The first is destroyed only at the frame's end; replaced, it hears nothing meanwhile.
+        Tell();
+
+        Assert.Empty(first.Heard);
+        Assert.Equal(["not ready: too few", "joined r1 TypingRace", "other joined ana", "room lost"], second.Heard);
+
+        OnMain(() => EngineObject.DestroyImmediate(second.GameObject));
+        Tell();
+        Assert.Equal(4, second.Heard.Count);
     }
 
     /// <summary>The next authentication the peer receives; the frames run meanwhile, since the game sends it from the main thread.</summary>

@@ -264,7 +264,8 @@ public static class StickLook
         var layout = Origin(holder, "WaveLayout").GameObject.AddComponent<AxisLayoutGroup3D>();
         layout.distance = new Vector3(WaveTileWidth, 0, 0);
         var row = holder.GameObject.AddComponent<LoopBackground>();
-        (row.axisLayoutGroup3D, row.indexBegin, row.indexEnd, row.offsetRelease, row.offsetGet) = (layout, -1, 3, 1, 3);
+        // Two tiles stay behind the character and four lie ahead: the view stays covered wherever the character walks in it.
+        (row.axisLayoutGroup3D, row.indexBegin, row.indexEnd, row.offsetRelease, row.offsetGet) = (layout, -2, 4, 2, 4);
         row.pooler.pooler = new Pooler<StickBackground> { itemPrefab = WaveTemplate, parent = layout.GameObject.RectTransform, maxPoolSize = 8 };
         row.SetPosition = (tile, position) => StickSpace.Place(tile.GameObject.RectTransform!, position);
         return row;

@@ -68,22 +68,43 @@ public sealed class StickRunTests : LocalWorldClientTest
         var layout = waves.AxisLayoutGroup3D!.GameObject.RectTransform!;
         int[] Laid() => waves.Pooler.Dictionary.Keys.Cast<int>().Order().ToArray();
         Assert.Equal(StickGamePlay.WaveRowPosition, StickSpace.Of(waves.GameObject.RectTransform!));
-        Assert.Equal([-1, 0, 1, 2, 3], Laid());
+        Assert.Equal([-2, -1, 0, 1, 2, 3, 4], Laid());
 
         // Ten million units over 14,285,715 seconds, eased out: at first twice the average 0.7 units a second.
         var x = StickSpace.Of(layout).X;
         GameTimeUntil(() => StickSpace.Of(layout).X < x - 2.5f, "the waves to drift left", 3);
 
         // The character walks to the next pillar: the tiles it left behind go, new ones are laid ahead of it.
+        // The tiles cover the view from edge to edge all the while, with no gap between them.
+        var view = waves.GameObject.GetComponentInParent<Canvas>()!.RectTransform;
+        bool Covered()
+        {
+            var spans = waves.Pooler.Dictionary.Values.Select(t => t.GameObject.RectTransform!.WorldRect).OrderBy(r => r.X).ToList();
+            var reach = view.WorldRect.X;
+            foreach (var span in spans)
+            {
+                if (span.X > reach + 0.5f)
+                    break;
+                reach = Math.Max(reach, span.XMax);
+            }
+            return spans[0].X <= view.WorldRect.X && reach >= view.WorldRect.XMax;
+        }
+        var gaps = 0;
+        Assert.True(Covered());
         Stick(game, 1);
-        FramesUntil(() => play.PopupQuest.GameObject.ActiveSelf, "the question after the crossing", TimeSpan.FromSeconds(30));
+        FramesUntil(() =>
+        {
+            gaps += Covered() ? 0 : 1;
+            return play.PopupQuest.GameObject.ActiveSelf;
+        }, "the question after the crossing", TimeSpan.FromSeconds(30));
+        Assert.Equal(0, gaps);
         var laid = Laid();
-        Assert.True(laid[0] > -1 && laid[^1] > 3, "tiles laid: " + string.Join(",", laid));
+        Assert.True(laid[0] > -2 && laid[^1] > 4, "tiles laid: " + string.Join(",", laid));
         var feet = play.player.GameObject.RectTransform!.WorldRect.X;
         Assert.Contains(waves.Pooler.Dictionary.Values, tile => tile.GameObject.RectTransform!.WorldRect.X <= feet && feet < tile.GameObject.RectTransform!.WorldRect.XMax);
 
         play.Replay();
-        Assert.Equal([-1, 0, 1, 2, 3], Laid());
+        Assert.Equal([-2, -1, 0, 1, 2, 3, 4], Laid());
         Assert.Equal(0, StickSpace.Of(layout).X, 1);
     }
 

@@ -144,6 +144,26 @@ internal sealed class EventShotDirector : ShotScript
         Do(() => Screen!.Rows.First(r => r.GetId() == "ev-daily-login").btn!.OnClick.Invoke());
         Wait(90);
         Shot("event-screen-daily-login");
+        // The event screen's three small popups: a reward tapped, the event's rules, a ranking row's rewards.
+        Do(() => FindObjectsByType<EventRewardItem>().First(r => r.GameObject.ActiveInHierarchy && r.Model is not null).buttonShowInfo!.OnClick.Invoke());
+        Until(() => Screen is { rewardInfo.GameObject.ActiveSelf: true });
+        Wait(30);
+        Shot("event-reward-info");
+        Do(() =>
+        {
+            Screen!.rewardInfo!.Close();
+            Screen.ShowPopupDescriptionEvent("Đăng nhập mỗi ngày", "Mỗi ngày vào chơi, con nhận một món quà. Bảy ngày liền, quà càng lớn.");
+        });
+        Wait(30);
+        Shot("event-description");
+        Do(() =>
+        {
+            Screen!.popupEventDescription!.Close();
+            Screen.ShowListReward([new RewardItemModel { RewardType = (int)RewardTypeEnum.GOLD, Amount = 500 }, new RewardItemModel { RewardType = (int)RewardTypeEnum.EXP, Amount = 200 }]);
+        });
+        Wait(30);
+        Shot("tournament-rewards");
+        Do(() => Screen!.popupRewardTournament!.OnClickClose());
         Do(() => Screen!.Rows.First(r => r.GetId() == "ev-quiz-cup").btn!.OnClick.Invoke());
         Until(() => Cup is { LastSetUp: TournamentSetUp.OpenTime });
         Wait(60);

@@ -141,18 +141,15 @@ internal sealed class EventShotDirector : ShotScript
         Until(() => Screen is { CurrentEventDetail: CollectLetterEventDetail });
         Wait(120);
         Shot("event-screen-letters");
-        Do(() => Screen!.Rows.First(r => r.GetId() == "ev-daily-login").btn!.OnClick.Invoke());
-        Wait(90);
-        Shot("event-screen-daily-login");
         // The event screen's three small popups: a reward tapped, the event's rules, a ranking row's rewards.
-        Do(() => FindObjectsByType<EventRewardItem>().First(r => r.GameObject.ActiveInHierarchy && r.Model is not null).buttonShowInfo!.OnClick.Invoke());
+        Do(() => FindObjectsByType<EventRewardItem>().First(r => r.GameObject.ActiveInHierarchy && r.Model is { RewardType: (int)RewardTypeEnum.ITEM }).buttonShowInfo!.OnClick.Invoke());
         Until(() => Screen is { rewardInfo.GameObject.ActiveSelf: true });
         Wait(30);
         Shot("event-reward-info");
         Do(() =>
         {
             Screen!.rewardInfo!.Close();
-            Screen.ShowPopupDescriptionEvent("Đăng nhập mỗi ngày", "Mỗi ngày vào chơi, con nhận một món quà. Bảy ngày liền, quà càng lớn.");
+            Screen.CurrentEventDetail!.btnShowInfo!.OnClick.Invoke();
         });
         Wait(30);
         Shot("event-description");
@@ -164,6 +161,9 @@ internal sealed class EventShotDirector : ShotScript
         Wait(30);
         Shot("tournament-rewards");
         Do(() => Screen!.popupRewardTournament!.OnClickClose());
+        Do(() => Screen!.Rows.First(r => r.GetId() == "ev-daily-login").btn!.OnClick.Invoke());
+        Wait(90);
+        Shot("event-screen-daily-login");
         Do(() => Screen!.Rows.First(r => r.GetId() == "ev-quiz-cup").btn!.OnClick.Invoke());
         Until(() => Cup is { LastSetUp: TournamentSetUp.OpenTime });
         Wait(60);

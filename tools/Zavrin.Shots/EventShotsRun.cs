@@ -141,6 +141,26 @@ internal sealed class EventShotDirector : ShotScript
         Until(() => Screen is { CurrentEventDetail: CollectLetterEventDetail });
         Wait(120);
         Shot("event-screen-letters");
+        // The event screen's three small popups: a reward tapped, the event's rules, a ranking row's rewards.
+        Do(() => FindObjectsByType<EventRewardItem>().First(r => r.GameObject.ActiveInHierarchy && r.Model is { RewardType: (int)RewardTypeEnum.ITEM }).buttonShowInfo!.OnClick.Invoke());
+        Until(() => Screen is { rewardInfo.GameObject.ActiveSelf: true });
+        Wait(30);
+        Shot("event-reward-info");
+        Do(() =>
+        {
+            Screen!.rewardInfo!.Close();
+            Screen.CurrentEventDetail!.btnShowInfo!.OnClick.Invoke();
+        });
+        Wait(30);
+        Shot("event-description");
+        Do(() =>
+        {
+            Screen!.popupEventDescription!.Close();
+            Screen.ShowListReward([new RewardItemModel { RewardType = (int)RewardTypeEnum.GOLD, Amount = 500 }, new RewardItemModel { RewardType = (int)RewardTypeEnum.EXP, Amount = 200 }]);
+        });
+        Wait(30);
+        Shot("tournament-rewards");
+        Do(() => Screen!.popupRewardTournament!.OnClickClose());
         Do(() => Screen!.Rows.First(r => r.GetId() == "ev-daily-login").btn!.OnClick.Invoke());
         Wait(90);
         Shot("event-screen-daily-login");

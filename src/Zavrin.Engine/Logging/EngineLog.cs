@@ -13,11 +13,15 @@ public static class EngineLog
     private static readonly Action<ILogger, string, Exception?> WarningLine = LoggerMessage.Define<string>(LogLevel.Warning, default, "{Message}");
     private static readonly Action<ILogger, string, Exception?> ErrorLine = LoggerMessage.Define<string>(LogLevel.Error, default, "{Message}");
 
-    private static ILoggerFactory _factory = NullLoggerFactory.Instance;
+    private static ILoggerFactory _given = NullLoggerFactory.Instance;
+    private static MessageLoggedFactory _factory = Watched(_given);
     private static ILogger _logger = _factory.CreateLogger("Engine");
 
-    /// <summary>The factory in use.</summary>
-    public static ILoggerFactory Factory => _factory;
+    /// <summary>Raised after each line the engine's loggers take (a level they leave out raises nothing), on the thread that logged it.</summary>
+    public static event Action<LogMessage>? MessageLogged;
+
+    /// <summary>The factory in use, as the application gave it.</summary>
+    public static ILoggerFactory Factory => _given;
 
     /// <summary>The logger of the "Engine" category.</summary>
     public static ILogger Logger => _logger;
@@ -25,15 +29,19 @@ public static class EngineLog
     /// <summary>Sends every later line to <paramref name="factory"/>.</summary>
     public static void Use(ILoggerFactory factory)
     {
-        _factory = factory;
-        _logger = factory.CreateLogger("Engine");
+        _given = factory;
+        _factory = Watched(factory);
+        _logger = _factory.CreateLogger("Engine");
     }
+
+    private static MessageLoggedFactory Watched(ILoggerFactory factory) =>
+        new(factory, static message => MessageLogged?.Invoke(message), static () => MessageLogged is not null);
 
     /// <summary>From now on only lines that carry an exception are written; ordinary and warning lines are dropped.</summary>
     public static void KeepOnlyExceptions()
     {
-        if (_factory is not ExceptionOnlyLoggerFactory)
-            Use(new ExceptionOnlyLoggerFactory(_factory));
+        if (_given is not ExceptionOnlyLoggerFactory)
+            Use(new ExceptionOnlyLoggerFactory(_given));
     }
 
     /// <summary>A logger of its own category.</summary>

@@ -90,6 +90,35 @@ public sealed class HitTestTests : UITest
     }
 
     [Fact]
+    public void Layers_that_sort_within_their_root_rank_among_themselves_and_stay_under_higher_screens()
+    {
+        var world = MakeCanvas("World", 0);
+        var display = MakeCanvas("Display", 1);
+        MakeImage("sky", world, 0, 0, 400, 400);
+        MakeImage("hud", display, 0, 0, 100, 100);
+        Canvas Piece(string name, int order)
+        {
+            var rect = Place(name, world, 0, 0, 200, 200);
+            rect.GameObject.AddComponent<Image>();
+            var canvas = rect.GameObject.AddComponent<Canvas>();
+            (canvas.OverrideSorting, canvas.SortWithinRoot, canvas.SortingOrder) = (true, true, order);
+            return canvas;
+        }
+        var pillar = Piece("pillar", 1500);
+        Piece("card", 1550);
+
+        // However high their orders, the world's pieces stay under the display and over the world's own content.
+        Assert.Equal(["hud", "card", "pillar", "sky"], HitNames(50, 50));
+        pillar.SortingOrder = 1600;
+        Assert.Equal(["hud", "pillar", "card", "sky"], HitNames(50, 50));
+        Assert.Equal(["pillar", "card", "sky"], HitNames(150, 150));
+
+        // Without it the same order is one among every screen's.
+        pillar.SortWithinRoot = false;
+        Assert.Equal(["pillar", "hud", "card", "sky"], HitNames(50, 50));
+    }
+
+    [Fact]
     public void A_mask_clips_hits_and_reports_clipping()
     {
         var canvas = MakeCanvas();

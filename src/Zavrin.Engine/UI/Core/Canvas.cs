@@ -22,6 +22,13 @@ public sealed class Canvas : Behaviour
     /// <summary>Gives a nested canvas its own sorting order and layer.</summary>
     public bool OverrideSorting { get; set; }
 
+    /// <summary>
+    /// With <see cref="OverrideSorting"/>, the order ranks this layer only among the layers of its root canvas: it
+    /// draws in its root's place, over the root's own content, and under every layer the root draws under, however
+    /// high its order. A scene's pieces then take orders of their own without covering the screens above it.
+    /// </summary>
+    public bool SortWithinRoot { get; set; }
+
     /// <summary>The canvas's rectangle.</summary>
     public RectTransform RectTransform => GameObject.RectTransform
         ?? throw new InvalidOperationException($"The canvas on '{GameObject.Name}' needs a RectTransform (GameObject.CreateUI).");

@@ -21,10 +21,26 @@ internal static class UITree
             if (canvas.IsActiveAndEnabled && canvas.IsSortingRoot)
                 into.Add(canvas);
         }
-        into.Sort(static (a, b) => a.SortingOrder != b.SortingOrder
-            ? a.SortingOrder.CompareTo(b.SortingOrder)
-            : a.CreationIndex.CompareTo(b.CreationIndex));
+        into.Sort(Compare);
     }
+
+    private static readonly Comparison<Canvas> Compare = static (a, b) =>
+    {
+        var (hostA, hostB) = (Host(a), Host(b));
+        if (hostA != hostB)
+            return ByOrder(hostA, hostB);
+        if (a == b)
+            return 0;
+        // The root's own content is drawn before the layers that sort within it.
+        return a == hostA ? -1 : b == hostB ? 1 : ByOrder(a, b);
+    };
+
+    private static int ByOrder(Canvas a, Canvas b) => a.SortingOrder != b.SortingOrder
+        ? a.SortingOrder.CompareTo(b.SortingOrder)
+        : a.CreationIndex.CompareTo(b.CreationIndex);
+
+    /// <summary>The layer whose place in the drawing order a layer takes.</summary>
+    private static Canvas Host(Canvas canvas) => canvas is { SortWithinRoot: true, OverrideSorting: true, IsRootCanvas: false } ? canvas.RootCanvas : canvas;
 
     /// <summary>Alpha and raycast blocking that the groups above a layer's root give it.</summary>
     public static (float Alpha, bool Blocks) InheritedGroups(Transform root)

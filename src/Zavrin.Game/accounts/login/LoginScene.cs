@@ -23,6 +23,7 @@ public static class LoginScene
     public static LoginPresenter Build()
     {
         var canvas = UiKit.UiFactory.Canvas("LoginCanvas");
+        new GameObject(nameof(Config.UserConfig)).AddComponent<Config.UserConfig>();
         var scope = LoginLifetimeScope.Attach(canvas.Transform);
         var loginService = scope.Resolve<LoginService>();
         var screen = new LoginScreen(canvas.Transform, loginService, scope.Resolve<PopupRegisterService>());

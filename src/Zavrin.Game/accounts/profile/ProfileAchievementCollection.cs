@@ -51,14 +51,15 @@ public sealed class IconAchievementSO : DataAsset
     };
 }
 
-/// <summary>One cell's achievement with its kind's icons; without a value it stands for an empty cell.</summary>
-public sealed class ProfileAchievementItemVariable
-{
-    public AchievementDto? Value { get; private init; }
+/// <summary>The typed change event of one achievement cell.</summary>
+public sealed class ProfileAchievementItemEvent : TypedEvent<AchievementDto?>;
 
+/// <summary>One cell's achievement with its kind's icons; without a value it stands for an empty cell.</summary>
+public sealed class ProfileAchievementItemVariable : BaseVariableCreateInstance<AchievementDto?, ProfileAchievementItemEvent>
+{
     public IReadOnlyList<Sprite> listIcon { get; private init; } = [];
 
-    public static ProfileAchievementItemVariable Empty { get; } = new();
+    public ProfileAchievementItemVariable() => InitEvent();
 
     /// <summary>The record with the icons of the first icon set of its kind (none when no set has that kind).</summary>
     public static ProfileAchievementItemVariable Create(AchievementDto data, IEnumerable<IconAchievementSO> icons) => new()
@@ -86,6 +87,6 @@ public sealed class ProfileAchievementCollection
     public void PadTo(int count)
     {
         while (ProfileAchievementItemVariables.Count < count)
-            ProfileAchievementItemVariables.Add(ProfileAchievementItemVariable.Empty);
+            ProfileAchievementItemVariables.Add(new ProfileAchievementItemVariable());
     }
 }

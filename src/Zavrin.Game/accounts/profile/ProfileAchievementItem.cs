@@ -28,7 +28,7 @@ public sealed class ProfileAchievementItem : Behaviour
 
     public int IndexAchievementItem { get; private set; }
 
-    public ProfileAchievementItemVariable Variable { get; private set; } = ProfileAchievementItemVariable.Empty;
+    public ProfileAchievementItemVariable Variable { get; private set; } = new();
 
     public Sprite? spriteIcon => imgIcon.Sprite;
 

@@ -110,19 +110,13 @@ public sealed class EventRewardInfo : Behaviour
 
     public static EventRewardInfo Build(Transform parent)
     {
-        var root = UiFactory.Group(parent, "RewardInfo");
-        var info = root.GameObject.AddComponent<EventRewardInfo>();
-        UiFactory.ModalBackdrop(root, info.Close);
-        var card = UiFactory.Panel(root, new Vector2(640, 460));
-        info.txtTitle = UiFactory.Label(card, string.Empty, UiTheme.TitleText, UiTheme.Title, bold: true);
-        UiFactory.Place(info.txtTitle.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 14), new Vector2(560, 44));
+        var (info, root, card, title, close) = EventPopupCard.Build<EventRewardInfo>(parent, "RewardInfo", new Vector2(640, 460), i => i.Close, titleTop: 14);
+        (info.txtTitle, info.btnClose) = (title, close);
         info.nameText = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Ink, bold: true);
         UiFactory.Place(info.nameText.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 66), new Vector2(560, 36));
         info.description = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.InkSoft);
         UiFactory.Place(info.description.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 104), new Vector2(560, 56));
         info.itemParent = UiFactory.Row(card, "Contents", new Vector2(0.5f, 0), new Vector2(0, 176), new Vector2(600, 160), 12);
-        info.btnClose = UiFactory.Button(card, TextTerms.COMMON_button_close, UiTheme.Blue, info.Close);
-        UiFactory.Place(info.btnClose.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(220, UiTheme.ButtonHeight));
         root.GameObject.SetActive(false);
         return info;
     }

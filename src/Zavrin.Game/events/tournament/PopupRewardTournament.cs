@@ -15,8 +15,6 @@ public sealed class PopupRewardTournament : Behaviour
 
     public IReadOnlyList<RewardItemModel> Rewards { get; private set; } = [];
 
-    protected override void Start() => btnClose?.OnClick.AddListener(OnClickClose);
-
     public void Initialize(List<RewardItemModel>? rewards)
     {
         Rewards = rewards ?? [];
@@ -40,15 +38,10 @@ public sealed class PopupRewardTournament : Behaviour
 
     public static PopupRewardTournament Build(Transform parent)
     {
-        var root = UiFactory.Group(parent, "TournamentRewards");
-        var popup = root.GameObject.AddComponent<PopupRewardTournament>();
-        UiFactory.ModalBackdrop(root, popup.OnClickClose);
-        var card = UiFactory.Panel(root, new Vector2(600, 360));
-        var title = UiFactory.Label(card, TextTerms.REWARD, UiTheme.TitleText, UiTheme.Title, bold: true);
-        UiFactory.Place(title.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 16), new Vector2(500, 44));
+        var (popup, root, card, title, close) = EventPopupCard.Build<PopupRewardTournament>(parent, "TournamentRewards", new Vector2(600, 360), p => p.OnClickClose);
+        title.Value = TextTerms.REWARD;
         popup.cells = UiFactory.Row(card, "Cells", new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(540, 160), 12);
-        popup.btnClose = UiFactory.Button(card, TextTerms.COMMON_button_close, UiTheme.Blue);
-        UiFactory.Place(popup.btnClose.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -20), new Vector2(220, UiTheme.ButtonHeight));
+        popup.btnClose = close;
         root.GameObject.SetActive(false);
         return popup;
     }

@@ -331,19 +331,15 @@ public sealed class HandleUsePetFood : Behaviour
     /// <summary>The bar and the status line take the colour and the words of the pet's health band.</summary>
     public void SetColorSlide()
     {
-        var h = Data.MyPetHealth.Value;
-        (Color colour, string term)? band = h > Data.ValuePetHungry.Value ? (colorNormal, "PET_popup_feed_health_status1")
-            : h > Data.ValuePetTired.Value ? (colorHungry, "PET_popup_feed_health_status2")
-            : h >= 0 ? (colorTired, "PET_popup_feed_health_status3")
-            : null;
-        if (band is not { } b)
+        if (PetStaminaBand.Of(Data.MyPetHealth.Value, Data.ValuePetHungry.Value, Data.ValuePetTired.Value) is not { } band)
             return;
+        var colour = PetStaminaBand.Colour(band, colorNormal, colorHungry, colorTired)!.Value;
         if (imgStamina is not null)
-            imgStamina.Color = b.colour;
+            imgStamina.Color = colour;
         if (txtDescriptionStatusPet is not null)
         {
-            txtDescriptionStatusPet.Value = TextTerms.Localize(b.term);
-            txtDescriptionStatusPet.Color = b.colour == colorHungry ? UiTheme.Orange.Fill : b.colour;
+            txtDescriptionStatusPet.Value = TextTerms.Localize(PetStaminaBand.Term(band));
+            txtDescriptionStatusPet.Color = band == TypeHealth.HUNGRY ? UiTheme.Orange.Fill : colour;
         }
     }
 

@@ -305,21 +305,8 @@ public sealed class PetInteractInventory : Behaviour
     {
         if (imageStamina is null)
             return;
-        Color? colour;
-        if (IsActive)
-        {
-            var s = MathF.Floor(stamina);
-            colour = s > Data.ValuePetHungry.Value ? colorNormal : s > Data.ValuePetTired.Value ? colorHungry : s >= 0 ? colorTired : null;
-        }
-        else
-            colour = (Zavrin.TypeHealth)TypeHealth switch
-            {
-                Zavrin.TypeHealth.NORMAL => colorNormal,
-                Zavrin.TypeHealth.HUNGRY => colorHungry,
-                Zavrin.TypeHealth.TIRED => colorTired,
-                _ => null,
-            };
-        if (colour is { } c)
+        var band = IsActive ? PetStaminaBand.Of(MathF.Floor(stamina), Data.ValuePetHungry.Value, Data.ValuePetTired.Value) : PetStaminaBand.Of(TypeHealth);
+        if (PetStaminaBand.Colour(band, colorNormal, colorHungry, colorTired) is { } c)
             imageStamina.Color = c;
     }
 

@@ -95,21 +95,15 @@ public sealed class PopUpUseFood : Behaviour
     {
         if (feeding is null)
             return;
-        (Color colour, string term)? band = (TypeHealth)kind switch
-        {
-            TypeHealth.NORMAL => (feeding.colorNormal, "PET_popup_feed_health_status1"),
-            TypeHealth.HUNGRY => (feeding.colorHungry, "PET_popup_feed_health_status2"),
-            TypeHealth.TIRED => (feeding.colorTired, "PET_popup_feed_health_status3"),
-            _ => null,
-        };
-        if (band is not { } b)
+        if (PetStaminaBand.Of(kind) is not { } band)
             return;
+        var colour = PetStaminaBand.Colour(band, feeding.colorNormal, feeding.colorHungry, feeding.colorTired)!.Value;
         if (feeding.imgStamina is not null)
-            feeding.imgStamina.Color = b.colour;
+            feeding.imgStamina.Color = colour;
         if (feeding.txtDescriptionStatusPet is not null)
         {
-            feeding.txtDescriptionStatusPet.Value = TextTerms.Localize(b.term);
-            feeding.txtDescriptionStatusPet.Color = b.colour;
+            feeding.txtDescriptionStatusPet.Value = TextTerms.Localize(PetStaminaBand.Term(band));
+            feeding.txtDescriptionStatusPet.Color = colour;
         }
     }
 

@@ -228,14 +228,7 @@ public sealed class PopupUseMedicine : Behaviour
         SetText(txtStatusPet, TextTerms.PET_popup_feed_health_status1);
         if (sliderStamina is not null)
             sliderStamina.Value = staminaPet;
-        Color? colour = (TypeHealth)typeHealth switch
-        {
-            TypeHealth.TIRED => colorTired,
-            TypeHealth.HUNGRY => colorHungry,
-            TypeHealth.NORMAL => colorNormal,
-            _ => null,
-        };
-        if (colour is { } c)
+        if (PetStaminaBand.Colour(PetStaminaBand.Of(typeHealth), colorNormal, colorHungry, colorTired) is { } c)
             Colour(c);
     }
 

@@ -39,6 +39,9 @@ public class CartClothesView : Behaviour
     public Zavrin.Common.ValueAsset<long> availableGold = new();
     public Button? btnBuy;
 
+    /// <summary>Fits the panel to the rows once they are filled.</summary>
+    public MapperSizeRect? mapper;
+
     /// <summary>Fills the rows with the pieces to buy, in body-part order; the shop's view builds them.</summary>
     public Action<List<InventoryItemVariable>, bool>? ShowRows { get; set; }
 
@@ -61,7 +64,11 @@ public class CartClothesView : Behaviour
         => ShopCommonFuntion.GetClothesMustBuy(shopDataSo.beingTriedClothes.GetItemModelCurrent() ?? [])
             .OrderBy(h => Array.IndexOf(ShopCommonFuntion.BodyParts, h.Value.ItemType)).ToList();
 
-    public void SetOnlyData() => ShowRows?.Invoke(PiecesToBuy(), _isClothesSet);
+    public void SetOnlyData()
+    {
+        ShowRows?.Invoke(PiecesToBuy(), _isClothesSet);
+        mapper?.Map();
+    }
 
     public void SetClothesSet() => _isClothesSet = true;
 

@@ -10,6 +10,9 @@ public class PopupCongratutionClothing : Behaviour
 {
     public ShopDataSO shopDataSo = new();
 
+    /// <summary>Fits the panel to the rows once they are filled.</summary>
+    public MapperSizeRect? mapper;
+
     private List<InventoryItemVariable> _data = new();
 
     /// <summary>Fills the popup's rows; the shop's view builds them.</summary>
@@ -24,6 +27,7 @@ public class PopupCongratutionClothing : Behaviour
         _data = boughtItems.OrderBy(h => Array.IndexOf(ShopCommonFuntion.BodyParts, h.Value.ItemType)).ToList();
         GameObject.SetActive(true);
         ShowRows?.Invoke(_data);
+        mapper?.Map();
     }
 
     /// <summary>The outfit worn now with each bought piece in place of the piece of its body part, in first-seen part order.</summary>

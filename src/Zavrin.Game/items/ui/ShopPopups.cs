@@ -19,6 +19,7 @@ public static class ShopPopups
         cart.shopDataSo = shop;
         cart.availableGold = gold;
         var rows = Row(card, new Vector2(0, 90));
+        cart.mapper = FitHeight(card, rows);
         var total = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(total.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(600, 40));
         cart.btnBuy = UiFactory.Button(card, TextTerms.ITEMS_buy, UiTheme.Green, null, new Vector2(260, UiTheme.ButtonHeight));
@@ -87,6 +88,7 @@ public static class ShopPopups
         var popup = root.AddComponent<PopupCongratutionClothing>();
         popup.shopDataSo = shop;
         var rows = Row(card, new Vector2(0, 110));
+        popup.mapper = FitHeight(card, rows);
         popup.ShowRows = bought =>
         {
             Clear(rows);
@@ -129,6 +131,15 @@ public static class ShopPopups
         layout.ChildControlHeight = false;
         layout.ChildForceExpandWidth = false;
         return rows;
+    }
+
+    /// <summary>Keeps the card as much taller than its row of cells as it is made, whatever height the cells take.</summary>
+    private static MapperSizeRect FitHeight(RectTransform card, RectTransform rows)
+    {
+        var mapper = card.GameObject.AddComponent<MapperSizeRect>();
+        (mapper.content, mapper.mapperY, mapper.bonusY) = (rows, true, card.SizeDelta.Y - rows.SizeDelta.Y);
+        mapper.panels.Add(card);
+        return mapper;
     }
 
     public static void Clear(Transform parent)

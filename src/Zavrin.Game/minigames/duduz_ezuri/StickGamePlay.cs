@@ -4,6 +4,7 @@ using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Timing;
+using Zavrin.Engine.Tweening;
 using Zavrin.MiniGame;
 
 namespace Zavrin;
@@ -28,6 +29,13 @@ public sealed partial class StickGamePlay : Behaviour
     /// <summary>The water's surface below the street.</summary>
     public const float WaterHeight = -3.4f;
 
+    /// <summary>Where the wave row runs, in the water under the pillars.</summary>
+    public static readonly Vector3 WaveRowPosition = new(0, -4.11f, 0);
+
+    // The wave row drifts left for as long as a game could last: 0.7 units a second on average.
+    private const float WaveDrift = -10_000_000;
+    private const float WaveDriftSeconds = 14_285_715;
+
     public MiniGameSound? sound;
     public AxisLayoutGroup3D axisLayoutGroup3D = null!;
     public StickPoolManager poolManager = null!;
@@ -42,6 +50,9 @@ public sealed partial class StickGamePlay : Behaviour
     public CloudEffect? cloudEffect1, cloudEffect2, cloudEffect3, cloudEffect4;
     private bool _cloudsDrifting;
     public Particles? candyParticles;
+
+    /// <summary>The wave row, a scrolling row of wave tiles in the water.</summary>
+    public LoopBackground? loopWave;
     private StickGameState _state = StickGameState.Input;
     private StickBridge? _currentBridge;
     private StickPillar? _currentPillar;
@@ -103,6 +114,20 @@ public sealed partial class StickGamePlay : Behaviour
         popupQuest.GameObject.SetActive(false);
         if (sound is not null)
             sound.GetSoundClipFunc = GetSound;
+        SetLoopWave();
+    }
+
+    /// <summary>Lays the wave row afresh at its place in the water and sets it drifting left.</summary>
+    public void SetLoopWave()
+    {
+        if (loopWave?.AxisLayoutGroup3D is not { } layout)
+            return;
+        var row = layout.GameObject.RectTransform!;
+        row.KillTweens();
+        StickSpace.Place(row, Vector3.Zero);
+        loopWave.OnStart();
+        StickSpace.Place(loopWave.GameObject.RectTransform!, WaveRowPosition);
+        Tweens.To(() => StickSpace.Of(row), at => StickSpace.Place(row, at), new Vector3(WaveDrift, 0, 0), WaveDriftSeconds).SetTarget(row);
     }
 
     // Each cloud row takes its clouds from its own pool and hands them back at the far side, for as long as the game is open.
@@ -126,12 +151,20 @@ public sealed partial class StickGamePlay : Behaviour
         effect.StartRoutine(effect.IECreateCloud());
     }
 
-    /// <summary>While the question is up, the next pillar is drawn above it and hides its perfect zone.</summary>
+    /// <summary>While the question is up, the next pillar is drawn over its card and hides its perfect zone.</summary>
     private void SetEventPopupQuest()
     {
         var relay = popupQuest.GameObject.GetComponent<ShownRelay>() ?? popupQuest.GameObject.AddComponent<ShownRelay>();
-        relay.Shown = () => _nextPillar?.SetActiveCombo(false);
-        relay.Hidden = () => _nextPillar?.SetActiveCombo(true);
+        relay.Shown = () =>
+        {
+            _nextPillar?.SetOrderUpCanvas();
+            _nextPillar?.SetActiveCombo(false);
+        };
+        relay.Hidden = () =>
+        {
+            _nextPillar?.SetActiveCombo(true);
+            _nextPillar?.SetOrderDefault();
+        };
     }
 
     /// <summary>The clip of a key from the table of the mode being played.</summary>
@@ -157,6 +190,7 @@ public sealed partial class StickGamePlay : Behaviour
         (_currentBridge, _currentPillar, _nextPillar, _quest) = (null, null, null, null);
         _state = StickGameState.Input;
         _isMoving = false;
+        SetLoopWave();
         popupQuest.GameObject.SetActive(false);
     }
 

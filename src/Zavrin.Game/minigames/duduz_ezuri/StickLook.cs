@@ -24,6 +24,18 @@ public static class StickLook
     public const string Component = "StickNinjaGame";
 
     public const int SortingOrder = 100;
+
+    /// <summary>The speaking question's card among the world's pieces: over the pillars, under a pillar lifted over it.</summary>
+    public const int QuestionOrder = 1550;
+
+    public const string WaveTemplate = "Stick/Wave";
+
+    /// <summary>The drawing order of each kind of the world's pieces.</summary>
+    private static readonly StickSortOderConfigSO SortOrders = new()
+    {
+        Default = (int)StickObjectSortOrderType.None,
+        Data = Enum.GetValues<StickObjectSortOrderType>().ToDictionary(kind => kind, kind => (int)kind),
+    };
     public const string PillarTemplate = "Stick/Pillar";
     public const string BridgeTemplate = "Stick/Bridge";
     public const string CloudTemplate = "Stick/Cloud";
@@ -41,22 +53,30 @@ public static class StickLook
             templates.Register(BridgeTemplate, BuildBridge);
         if (!templates.Contains(CloudTemplate))
             templates.Register(CloudTemplate, BuildCloud);
+        if (!templates.Contains(WaveTemplate))
+            templates.Register(WaveTemplate, BuildWave);
     }
 
     public static StickGameManager Build(GameObject root)
     {
         RegisterTemplates(Engine.Hosting.EngineRuntime.Current.Templates);
         root.SetActive(false);
-        var canvas = UiFactory.Canvas("StickCanvas", SortingOrder, null);
+        // The world and its speaking question draw on a screen of their own, under the display's, so the orders the
+        // world's pieces take among themselves never lift one over the display or the popups.
+        var worldCanvas = UiFactory.Canvas("StickWorld", SortingOrder, null);
+        worldCanvas.Transform.SetParent(root.Transform, false);
+        var view = worldCanvas.GameObject.RectTransform!;
+        var canvas = UiFactory.Canvas("StickCanvas", SortingOrder + 1, null);
         canvas.Transform.SetParent(root.Transform, false);
         var screen = canvas.GameObject.RectTransform!;
-        Backdrop(screen);
-        var sky = GameObject.CreateUI("Clouds", screen).RectTransform!;
+        Backdrop(view);
+        var sky = GameObject.CreateUI("Clouds", view).RectTransform!;
         (sky.AnchorMin, sky.AnchorMax, sky.Pivot, sky.SizeDelta) = (new Vector2(0, 0.6f), new Vector2(0, 0.6f), Vector2.Zero, Vector2.Zero);
 
-        var world = GameObject.CreateUI("World", screen).RectTransform!;
+        var world = GameObject.CreateUI("World", view).RectTransform!;
         (world.AnchorMin, world.AnchorMax, world.Pivot) = (new Vector2(0, 0.6f), new Vector2(0, 0.6f), Vector2.Zero);
         world.SizeDelta = Vector2.Zero;
+        var waves = WaveRow(world);
         var pillars = Origin(world, "Pillars");
         var sticks = Origin(world, "Sticks");
         var gift = Gift(world);
@@ -80,9 +100,13 @@ public static class StickLook
         (pools.poolCloud4, play.cloudEffect4) = CloudRow(sky, root, 4, height: 2.8f, speed: 0.5f, delay: 15);
         (play.poolManager, play.player, play.playerAnimation, play.gift, play.cameraMovement, play.candyParticles) = (pools, player, animation, gift, camera, candy);
 
+        play.loopWave = waves;
+        var watcher = root.AddComponent<StickTileWatcher>();
+        (watcher.row, watcher.player) = (waves, player.Transform);
         var hud = Hud(screen, out var hint);
         play.tutorialObjects = [hint];
-        play.popupQuest = StickQuestLook.Build(screen);
+        play.popupQuest = StickQuestLook.Build(view);
+        SortOrderRenderer.SetOn(play.popupQuest.GameObject.AddComponent<Canvas>(), QuestionOrder);
         game.gamePlay = play;
         game.uiGamePlay = hud;
         game._hud = hud;
@@ -145,29 +169,35 @@ public static class StickLook
 
     private static void BuildPillar(GameObject root)
     {
+        var body = root.AddComponent<Canvas>();
         var rect = root.RectTransform!;
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0), Vector2.Zero);
         var pillar = root.AddComponent<StickPillar>();
+        pillar.sortOderConfigSO = SortOrders;
+        pillar.sortOrderRenderer = root.AddComponent<SortOrderRenderer>();
+        pillar.sortOrderRenderer.renderers.Add(body);
         var colour = PillarColors[_pillarColor++ % PillarColors.Length];
-        var body = UiFactory.Sliced(root.Transform, "Body", UiSprites.Panel, colour);
-        (body.RectTransform.AnchorMin, body.RectTransform.AnchorMax, body.RectTransform.Pivot) = (new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
-        var icing = UiFactory.Sliced(body.Transform, "Icing", UiSprites.Pill, Color.White.WithAlpha(0.85f));
+        var face = UiFactory.Sliced(root.Transform, "Body", UiSprites.Panel, colour);
+        (face.RectTransform.AnchorMin, face.RectTransform.AnchorMax, face.RectTransform.Pivot) = (new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
+        var icing = UiFactory.Sliced(face.Transform, "Icing", UiSprites.Pill, Color.White.WithAlpha(0.85f));
         (icing.RectTransform.AnchorMin, icing.RectTransform.AnchorMax, icing.RectTransform.Pivot) = (Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0));
         icing.RectTransform.SizeDelta = new Vector2(0, 26);
         for (var i = 0; i < 3; i++)
         {
-            var stripe = UiFactory.Sliced(body.Transform, "Stripe", UiSprites.Pill, Color.White.WithAlpha(0.35f));
+            var stripe = UiFactory.Sliced(face.Transform, "Stripe", UiSprites.Pill, Color.White.WithAlpha(0.35f));
             (stripe.RectTransform.AnchorMin, stripe.RectTransform.AnchorMax) = (new Vector2(0.1f, 0.25f + i * 0.22f), new Vector2(0.9f, 0.25f + i * 0.22f));
             stripe.RectTransform.SizeDelta = new Vector2(0, 14);
         }
         var combo = UiFactory.Sliced(root.Transform, "Perfect", UiSprites.Pill, new Color(0.95f, 0.2f, 0.3f));
         UiFactory.Place(combo.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(70, 10));
+        combo.GameObject.AddComponent<Canvas>();
         var preview = UiFactory.Sliced(root.Transform, "Preview", UiSprites.Pill, UiTheme.Gold.WithAlpha(0.85f));
         UiFactory.Place(preview.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -14), new Vector2(10, 24));
         preview.GameObject.SetActive(false);
         var counter = UiFactory.Label(root.Transform, string.Empty, UiTheme.HeroText, Color.White, TextAnchor.MiddleCenter, bold: true);
         UiFactory.Place(counter.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -70), new Vector2(200, 60));
         (counter.OutlineColor, counter.OutlineWidth) = (UiTheme.Title, 3);
+        pillar.canvasPercent = counter.GameObject.AddComponent<Canvas>();
         for (var i = 0; i < 3; i++)
         {
             var sweet = UiFactory.Sliced(root.Transform, "Sweet", UiSprites.Circle, PillarColors[(i + 1) % PillarColors.Length]);
@@ -176,9 +206,10 @@ public static class StickLook
             sweet.GameObject.SetActive(false);
             pillar.decors.Add(sweet.RectTransform);
         }
-        (pillar.spriteRenderer, pillar.spriteRendererPreview, pillar.textProgress, pillar.rendererCombo) = (body, preview, counter, combo);
+        (pillar.spriteRenderer, pillar.spriteRendererPreview, pillar.textProgress, pillar.rendererCombo) = (face, preview, counter, combo);
         pillar.eyeFollower = Eyes(root.Transform);
         pillar.ScaleX(3);
+        pillar.SetOrderDefault();
     }
 
     /// <summary>A pair of eyes on the pillar's face that look toward the character from inside a band under the top.</summary>
@@ -221,6 +252,44 @@ public static class StickLook
         effect.GetPosition = transform => StickSpace.Of(transform.GameObject.RectTransform!);
         effect.SetPosition = (transform, position) => StickSpace.Place(transform.GameObject.RectTransform!, position);
         return (new Pooler<ItemPoolEmpty> { itemPrefab = CloudTemplate, parent = sky, maxPoolSize = 4 }, effect);
+    }
+
+    /// <summary>
+    /// The wave row in the water: tiles of crests laid along its layout, each one laid ahead once the character
+    /// has walked off the one before it, the layout drifting left under them.
+    /// </summary>
+    private static LoopBackground WaveRow(RectTransform world)
+    {
+        var holder = Origin(world, "Waves");
+        var layout = Origin(holder, "WaveLayout").GameObject.AddComponent<AxisLayoutGroup3D>();
+        layout.distance = new Vector3(WaveTileWidth, 0, 0);
+        var row = holder.GameObject.AddComponent<LoopBackground>();
+        // Two tiles stay behind the character and four lie ahead: the view stays covered wherever the character walks in it.
+        (row.axisLayoutGroup3D, row.indexBegin, row.indexEnd, row.offsetRelease, row.offsetGet) = (layout, -2, 4, 2, 4);
+        row.pooler.pooler = new Pooler<StickBackground> { itemPrefab = WaveTemplate, parent = layout.GameObject.RectTransform, maxPoolSize = 8 };
+        row.SetPosition = (tile, position) => StickSpace.Place(tile.GameObject.RectTransform!, position);
+        return row;
+    }
+
+    /// <summary>A wave tile's width in world units.</summary>
+    private const float WaveTileWidth = 8;
+
+    private static void BuildWave(GameObject root)
+    {
+        var rect = root.RectTransform!;
+        var width = WaveTileWidth * StickSpace.PixelsPerUnit;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero, new Vector2(0, 0.5f), new Vector2(width, 80));
+        var water = UiFactory.Sliced(root.Transform, "Water", UiSprites.Panel, new Color(0.22f, 0.52f, 0.9f));
+        (water.Sprite, water.Type, water.RaycastTarget) = (null, ImageType.Simple, false);
+        (water.RectTransform.AnchorMin, water.RectTransform.AnchorMax, water.RectTransform.SizeDelta) = (new Vector2(0, 0.3f), Vector2.One, Vector2.Zero);
+        // Four crests a tile, the first and last half a crest from its edges, so side-by-side tiles read as one sea.
+        for (var i = 0; i < 4; i++)
+        {
+            var crest = UiFactory.Sliced(root.Transform, "Crest", UiSprites.Pill, Color.White.WithAlpha(0.6f));
+            crest.RaycastTarget = false;
+            UiFactory.Place(crest.RectTransform, Vector2.Zero, new Vector2(width / 8 * (2 * i + 1) - 48, i % 2 == 0 ? 14 : 26), new Vector2(96, 16));
+        }
+        root.AddComponent<StickBackground>();
     }
 
     private static void BuildCloud(GameObject root)
@@ -293,6 +362,7 @@ public static class StickLook
             var leg = UiFactory.Sliced(figure, "Leg", UiSprites.Pill, UiTheme.Title);
             UiFactory.Place(leg.RectTransform, new Vector2(0.5f, 1), new Vector2(x, 0), new Vector2(16, 24));
         }
+        feet.GameObject.Tag = LoopBackground.PlayerTag;
         var player = feet.GameObject.AddComponent<StickPlayer>();
         var animation = feet.GameObject.AddComponent<StickPlayerAnimation>();
         (animation.skeletonAnimation, animation.body, animation.player) = (figure, body, player);

@@ -4,6 +4,7 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 
@@ -26,6 +27,9 @@ public sealed class StickPillar : Behaviour
     public float minUnit = 0.3f;
     public float minPercentDisplay = 0.1f;
     public Image? rendererCombo;
+    public Canvas? canvasPercent;
+    public StickSortOderConfigSO sortOderConfigSO = new();
+    public SortOrderRenderer? sortOrderRenderer;
     private float _width = 3;
 
     public float DistanceCheckCombo { get; set; } = 0.55f;
@@ -40,6 +44,27 @@ public sealed class StickPillar : Behaviour
     {
         get => StickSpace.Of(GameObject.RectTransform!);
         set => StickSpace.Place(GameObject.RectTransform!, value);
+    }
+
+    /// <summary>Drawn at the pillars' order of the order table.</summary>
+    public void SetOrderDefault() => SetSortOrder(sortOderConfigSO.OrderOf(StickObjectSortOrderType.Pillar));
+
+    /// <summary>Drawn over the speaking question's card, so its growth shows while the card is up.</summary>
+    public void SetOrderUpCanvas() => SetSortOrder(sortOderConfigSO.OrderOf(StickObjectSortOrderType.PillarOnCanvas));
+
+    /// <summary>The body at <paramref name="order"/>, its perfect zone just over it and its counter over that.</summary>
+    public void SetSortOrder(int order)
+    {
+        sortOrderRenderer?.Set(order);
+        OrderOf(rendererCombo, order + 1);
+        if (canvasPercent is not null)
+            SortOrderRenderer.SetOn(canvasPercent, order + 2);
+    }
+
+    private static void OrderOf(Image? renderer, int order)
+    {
+        if (renderer?.GameObject.GetComponent<Canvas>() is { } canvas)
+            SortOrderRenderer.SetOn(canvas, order);
     }
 
     public float GetWidthWithPercent(float percent) => minWidth + (int)(percent / 0.1f) * minUnit;
@@ -153,6 +178,8 @@ public sealed class StickPillar : Behaviour
         ScaleX(3);
         ResetTextProgress();
         SetActiveCombo(true);
+        // A pillar put back while lifted over the question's card comes out of its pool at the pillars' order.
+        SetOrderDefault();
     }
 }
 

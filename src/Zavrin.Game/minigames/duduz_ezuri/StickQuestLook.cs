@@ -14,14 +14,20 @@ namespace Zavrin;
 /// <summary>The speaking question's card: the sentence, its picture and sound, the record button and the score bar.</summary>
 public static class StickQuestLook
 {
+    /// <summary>The score bar's width.</summary>
+    public const float SliderWidth = 600;
+
+    private const float Width = 700;
+
     public static StickPopupQuest Build(RectTransform screen)
     {
         var holder = UiFactory.Group(screen, "SpeakingQuestion");
-        var card = UiFactory.Panel(holder, new Vector2(820, 400));
-        card.AnchoredPosition = new Vector2(0, 70);
+        var card = UiFactory.Panel(holder, new Vector2(Width, 400));
+        // On the left of the view: the next pillar, drawn over the card while it is up, grows at the right.
+        UiFactory.Place(card, new Vector2(0, 0.5f), new Vector2(24, 70), card.SizeDelta);
         var popup = holder.GameObject.AddComponent<StickPopupQuest>();
         var title = UiFactory.Label(card, StickTerms.STICK_read_aloud, UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(title.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(700, 44));
+        UiFactory.Place(title.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 20), new Vector2(Width - 80, 44));
 
         var picture = GameObject.CreateUI("Picture", card).AddComponent<Image>();
         UiFactory.Place(picture.RectTransform, new Vector2(0, 0), new Vector2(40, 80), new Vector2(120, 120));
@@ -33,10 +39,10 @@ public static class StickQuestLook
         UiFactory.Place(sentence.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 76), new Vector2(560, 70));
         var heard = UiFactory.Label(card, string.Empty, UiTheme.HeroText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
         (heard.HorizontalOverflow, heard.RichText) = (HorizontalWrapMode.Wrap, true);
-        UiFactory.Place(heard.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(700, 60));
+        UiFactory.Place(heard.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(Width - 80, 60));
 
         var root = UiFactory.Sliced(card, "ScoreBar", UiSprites.Pill, UiTheme.Cloud);
-        UiFactory.Place(root.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 224), new Vector2(560, 26));
+        UiFactory.Place(root.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 224), new Vector2(SliderWidth, 26));
         var fill = UiFactory.Sliced(root.Transform, "Fill", UiSprites.Pill, new Color(0.2f, 0.78f, 0.35f));
         fill.RectTransform.StretchToParent();
         var slider = root.GameObject.AddComponent<Slider>();

@@ -19,6 +19,9 @@ public sealed class LoopBackground : Behaviour
     public int offsetGet;
     private Vector3 _lastPosition;
 
+    /// <summary>How a tile is put at its layout position: its world position unless the scene measures it otherwise.</summary>
+    public Action<Transform, Vector3> SetPosition { get; set; } = (transform, position) => transform.Position = position;
+
     public PoolDictionary<StickBackground> Pooler => pooler;
 
     public AxisLayoutGroup3D? AxisLayoutGroup3D => axisLayoutGroup3D;
@@ -42,7 +45,7 @@ public sealed class LoopBackground : Behaviour
     {
         var tile = pooler.Get(index);
         if (axisLayoutGroup3D is not null)
-            tile.Transform.Position = axisLayoutGroup3D.GetPosition(index);
+            SetPosition(tile.Transform, axisLayoutGroup3D.GetPosition(index));
         tile.Condition = CheckPlayer;
         tile.Index = index;
         tile.OnExit = OnExit;

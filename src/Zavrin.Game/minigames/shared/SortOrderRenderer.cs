@@ -18,10 +18,15 @@ public sealed class SortOrderRenderer : Behaviour
     public void Set(int order)
     {
         foreach (var renderer in renderers)
-        {
-            renderer.OverrideSorting = true;
-            renderer.SortingOrder = order;
-        }
+            SetOn(renderer, order);
+    }
+
+    /// <summary>Draws the piece at that order among the other pieces of its screen, never over the screens above it.</summary>
+    public static void SetOn(Canvas renderer, int order)
+    {
+        renderer.OverrideSorting = true;
+        renderer.SortWithinRoot = true;
+        renderer.SortingOrder = order;
     }
 
     /// <summary>One order drawn between the two, both included, for all.</summary>

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Zavrin.Common;
-using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
@@ -98,31 +96,4 @@ public sealed class TextLongDisplay : Behaviour
     private void OnChanged(long value) => SetText();
 
     protected override void OnDestroy() => valueSO?.RemoveListener(OnChanged);
-}
-
-/// <summary>Sizes panels to their content, plus a margin, along the chosen axes.</summary>
-public sealed class MapperSizeRectTransform : Behaviour
-{
-    public List<RectTransform> panels = new();
-    public RectTransform? content;
-    public bool mapperX;
-    public float bonusX;
-    public bool mapperY;
-    public float bonusY;
-
-    public void Map()
-    {
-        if (content is null)
-            return;
-        var size = content.Size;
-        foreach (var panel in panels)
-        {
-            var delta = panel.SizeDelta;
-            if (mapperX)
-                delta.X = size.X + bonusX;
-            if (mapperY)
-                delta.Y = size.Y + bonusY;
-            panel.SizeDelta = new Vector2(delta.X, delta.Y);
-        }
-    }
 }

@@ -1,4 +1,5 @@
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.Localization;
 using Zavrin.Engine.Speech;
 using Zavrin.Game.Tests.Core;
@@ -58,6 +59,55 @@ public sealed class StickRunTests : LocalWorldClientTest
         GameTimeUntil(() => StickSpace.Of(first.GameObject.RectTransform!).X < x - 1, "the cloud to drift left", 3);
     }
 
+    [Fact]
+    public void The_wave_row_runs_in_the_water_drifts_left_and_is_laid_ahead_of_the_character_and_afresh_on_replay()
+    {
+        var game = Open();
+        var play = game.gamePlay;
+        var waves = play.loopWave!;
+        var layout = waves.AxisLayoutGroup3D!.GameObject.RectTransform!;
+        int[] Laid() => waves.Pooler.Dictionary.Keys.Cast<int>().Order().ToArray();
+        Assert.Equal(StickGamePlay.WaveRowPosition, StickSpace.Of(waves.GameObject.RectTransform!));
+        Assert.Equal([-2, -1, 0, 1, 2, 3, 4], Laid());
+
+        // Ten million units over 14,285,715 seconds, eased out: at first twice the average 0.7 units a second.
+        var x = StickSpace.Of(layout).X;
+        GameTimeUntil(() => StickSpace.Of(layout).X < x - 2.5f, "the waves to drift left", 3);
+
+        // The character walks to the next pillar: the tiles it left behind go, new ones are laid ahead of it.
+        // The tiles cover the view from edge to edge all the while, with no gap between them.
+        var view = waves.GameObject.GetComponentInParent<Canvas>()!.RectTransform;
+        bool Covered()
+        {
+            var spans = waves.Pooler.Dictionary.Values.Select(t => t.GameObject.RectTransform!.WorldRect).OrderBy(r => r.X).ToList();
+            var reach = view.WorldRect.X;
+            foreach (var span in spans)
+            {
+                if (span.X > reach + 0.5f)
+                    break;
+                reach = Math.Max(reach, span.XMax);
+            }
+            return spans[0].X <= view.WorldRect.X && reach >= view.WorldRect.XMax;
+        }
+        var gaps = 0;
+        Assert.True(Covered());
+        Stick(game, 1);
+        FramesUntil(() =>
+        {
+            gaps += Covered() ? 0 : 1;
+            return play.PopupQuest.GameObject.ActiveSelf;
+        }, "the question after the crossing", TimeSpan.FromSeconds(30));
+        Assert.Equal(0, gaps);
+        var laid = Laid();
+        Assert.True(laid[0] > -2 && laid[^1] > 4, "tiles laid: " + string.Join(",", laid));
+        var feet = play.player.GameObject.RectTransform!.WorldRect.X;
+        Assert.Contains(waves.Pooler.Dictionary.Values, tile => tile.GameObject.RectTransform!.WorldRect.X <= feet && feet < tile.GameObject.RectTransform!.WorldRect.XMax);
+
+        play.Replay();
+        Assert.Equal([-2, -1, 0, 1, 2, 3, 4], Laid());
+        Assert.Equal(0, StickSpace.Of(layout).X, 1);
+    }
+
     /// <summary>Holds until the stick is <paramref name="share"/> of the way to the next pillar's middle, then lets go.</summary>
     private void Stick(StickGameManager game, float share)
     {
@@ -105,6 +155,11 @@ public sealed class StickRunTests : LocalWorldClientTest
             FramesUntil(() => play.PopupQuest.GameObject.ActiveSelf || game.miniGameResultPopup.GameObject.ActiveSelf, "the question after the crossing", TimeSpan.FromSeconds(30));
             if (!play.PopupQuest.GameObject.ActiveSelf)
                 break;
+            // While the question is up the next pillar draws over its card; the world's orders stay under the display.
+            Assert.Equal(StickLook.QuestionOrder, play.PopupQuest.GameObject.GetComponent<Canvas>()!.SortingOrder);
+            Assert.Equal((int)StickObjectSortOrderType.PillarOnCanvas, play.NextPillar!.GameObject.GetComponent<Canvas>()!.SortingOrder);
+            Assert.True(play.NextPillar.GameObject.GetComponent<Canvas>()!.SortWithinRoot);
+            Assert.True(play.NextPillar.GameObject.GetComponent<Canvas>()!.RootCanvas.SortingOrder < game.uiGamePlay.GetComponentInParent<Canvas>()!.SortingOrder);
             var sentence = play.Quest!.content!;
             var before = config.Score.Value;
             if (asked++ == 1)
@@ -118,6 +173,7 @@ public sealed class StickRunTests : LocalWorldClientTest
             }
             Say(play.PopupQuest, sentence);
             FramesUntil(() => (play.State == StickGameState.Input && !play.IsMoving) || game.miniGameResultPopup.GameObject.ActiveSelf, "the next stick", TimeSpan.FromSeconds(20));
+            Assert.All(play.poolManager.PoolPillar.ExternalPool, pillar => Assert.Equal((int)StickObjectSortOrderType.Pillar, pillar.GameObject.GetComponent<Canvas>()!.SortingOrder));
             Assert.True(config.Score.Value > before || game.miniGameResultPopup.GameObject.ActiveSelf, "a good reading earns points: " + sentence);
         }
         FramesUntil(() => game.miniGameResultPopup.GameObject.ActiveSelf, "the result", TimeSpan.FromSeconds(20));

@@ -14,7 +14,7 @@ public interface IRoomGame
     void StartGame(object? data);
     void EndGame(object? data);
     void QuitRoom();
-    void PlayerLeaveRoom(object? data);
+    void PlayerLeaveRoom(RoomMateLeaveResponse leave);
     void OnPlayerJoinRoom(object? data, GameType gameType);
     void OnOtherPlayerJoinRoom(object? data);
     bool PlayerBeKick();
@@ -105,7 +105,7 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
             instance = null;
     }
 
-    private void OnNoInternet(object? data)
+    private void OnNoInternet()
     {
         PopupManager.Instance.ShowPopupNoticeNetworkLostMultiplayer(null);
         QuitRoom();
@@ -151,7 +151,7 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
             tcp.Ondisconnected = null;
             tcp.OndisconnectedOnline = null;
         }
-        EventManager.Instance.RemoveEvent(EventName.ON_PLAYER_LEAVE_ROOM, PlayerLeaveRoom);
+        EventManager.Instance.RemoveEvent(EventNameNet.ON_PLAYER_LEAVE_ROOM, PlayerLeaveRoom);
         if (TcpInitialized.IsActive)
             TcpInitialized.Instance.RemoveOnDisconnectedHandler(OnDisconnectedMain);
     }
@@ -201,7 +201,7 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
 
     private bool IsLossShown() => !isQuited && isShowLoseNetwork && gameStatus is not (RoomStatus.Close or RoomStatus.Finish);
 
-    public virtual void PlayerLeaveRoom(object? data)
+    public virtual void PlayerLeaveRoom(RoomMateLeaveResponse leave)
     {
     }
 

@@ -34,10 +34,10 @@ public class EventManagerTests
         bus.AddEvent(topic, removed.OnNumber);
 
         bus.Notify(topic, 1);
-        Assert.Equal((1, [1], []), (selfRemoving, removed.Seen, late.Seen));
+        Assert.Equal((1, "1", ""), (selfRemoving, string.Join(",", removed.Seen), string.Join(",", late.Seen)));
 
         bus.Notify(topic, 2);
-        Assert.Equal((1, [1], [2]), (selfRemoving, removed.Seen, late.Seen));
+        Assert.Equal((1, "1", "2"), (selfRemoving, string.Join(",", removed.Seen), string.Join(",", late.Seen)));
     }
 
     [Fact]

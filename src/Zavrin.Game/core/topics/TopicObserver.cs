@@ -12,7 +12,7 @@ public readonly struct TopicObserver
         Callback = observer;
     }
 
-    public string TopicName { get; }
+    internal string TopicName { get; }
 
     internal Delegate Callback { get; }
 }

@@ -45,7 +45,7 @@ internal sealed class FeatureTutorialShotDirector : ShotScript
         Wait(30);
 
         // An idle child in the city gets a timed hint once the first idle time has passed.
-        Do(() => UIGlobalScreen.Instance!.GameObject.GetComponent<TrackingHintPopup>()!.OnUserInteraction(null));
+        Do(() => UIGlobalScreen.Instance!.GameObject.GetComponent<TrackingHintPopup>()!.OnUserInteraction());
         Until(() => FindObjectsByType<HintPopup>().Any(hint => hint.GameObject.ActiveInHierarchy && !hint.IsDestroyed), 1800);
         Wait(40);
         Shot("00-timed-hint");

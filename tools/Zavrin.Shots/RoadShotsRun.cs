@@ -50,10 +50,10 @@ internal sealed class RoadShotDirector : ShotScript
         Wait(40);
         Shot("hud-menu-folded-dot");
         // The idle hints: the hand points at the quest panel, then the side menu opens again and it points at the games.
-        Do(() => EventManager.Instance.Notify("UI_GLOBAL_HINT_QUEST"));
+        Do(() => EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_QUEST));
         Wait(40);
         Shot("hud-hint-quest");
-        Do(() => EventManager.Instance.Notify("UI_GLOBAL_HINT_GAME"));
+        Do(() => EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_GAME));
         Wait(40);
         Shot("hud-hint-game");
         Do(UIGlobalScreen.HintOff);
@@ -95,7 +95,7 @@ internal sealed class RoadShotDirector : ShotScript
         Do(() =>
         {
             GameManager.Instance.CallUpdateTimer(25);
-            EventManager.Instance.Notify("SET_UI_CLOCK_UIGLOBAL");
+            EventManager.Instance.Notify(EventName.SET_UI_CLOCK_UIGLOBAL);
         });
         Do(() => UIGlobalScreen.Instance!.btnTime!.OnClick.Invoke());
         Wait(10);

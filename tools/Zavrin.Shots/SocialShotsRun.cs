@@ -117,7 +117,7 @@ internal sealed class SocialShotDirector : ShotScript
         Do(() => FindObjectsByType<ButtonFuntionUIGlobal>().First(b => b.BtnFriend is not null).BtnFriend!.OnClick.Invoke());
         Until(() => Friends is not null);
         Wait(20);
-        Do(() => EventManager.Instance.Notify(EventName.ItemFriendClickChat, FriendDataVariable.Create(_friend!)));
+        Do(() => EventManager.Instance.Notify(EventNameFriend.ItemFriendClickChat, FriendDataVariable.Create(_friend!)));
         Until(() => Friends?.messageChatScreen.IsShown == true);
         Wait(30);
         for (var i = 0; i < count; i++)

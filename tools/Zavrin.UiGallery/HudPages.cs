@@ -8,11 +8,11 @@ namespace Zavrin.UiGallery;
 /// <summary>The head-up display with a logged-in player, in the city or the house layout.</summary>
 internal static class HudPages
 {
-    public static void City() => Show("ON_HIDE_UI_MYHOUSE");
+    public static void City() => Show(EventName.ON_HIDE_UI_MYHOUSE);
 
-    public static void House() => Show("UI_GLOBAL_MY_HOUSE");
+    public static void House() => Show(EventName.UI_GLOBAL_MY_HOUSE);
 
-    private static void Show(string layoutTopic)
+    private static void Show(Topic layoutTopic)
     {
         DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
         var data = MasterManager.DataManager!;

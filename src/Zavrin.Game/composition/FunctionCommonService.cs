@@ -50,7 +50,7 @@ public sealed class FunctionCommonService : IFunctionCommonService
 
     public void GoCityMapFrom(UIGlobalService.Scenes scene, Action? callback) => new CityTrip().GoCityMapFrom(scene, callback);
 
-    public void OpenMiniGameSelect() => EventManager.Instance.Notify(EventName.ShowMiniGame, true);
+    public void OpenMiniGameSelect() => EventManager.Instance.Notify(EventName.ShowMiniGame);
 
     /// <summary>The multiplayer games scene alone, then its game selection.</summary>
     public Task OpenDerevUdeGame() => SceneGameManager.Instance.LoadSceneWithLoading(MultiplayerGamesScene, LoadSceneMode.Single,

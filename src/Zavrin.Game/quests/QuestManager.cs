@@ -179,7 +179,7 @@ public partial class QuestManager : Singleton<QuestManager>, IQuestStepTrigger
     public void GoToNPC(string? npcId)
     {
         EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_NPC, npcId);
-        EventManager.Instance.Notify(EventName.BackSceneQuest, this);
+        EventManager.Instance.Notify(EventName.BackSceneQuest);
     }
 
     public void OpenShop() => Hud()?.ClickShop();
@@ -189,7 +189,7 @@ public partial class QuestManager : Singleton<QuestManager>, IQuestStepTrigger
     public void OpenInventory()
     {
         if (SceneGameManager.Instance.IsSceneOpen(SceneNameConfig.QUEST_NEW, null))
-            EventManager.Instance.Notify(EventName.BackSceneQuest, this);
+            EventManager.Instance.Notify(EventName.BackSceneQuest);
         Hud()?.ClickInventory();
     }
 

@@ -101,7 +101,7 @@ public sealed class QuestUIInHome : Behaviour
     }
 
     // The display's idle hint points at the quests: a folded panel opens for it.
-    private void OnQuestHint(object? data)
+    private void OnQuestHint()
     {
         if (!Expanded)
             SetCollapseExpand(true);
@@ -258,8 +258,8 @@ public sealed class QuestMiniItem : Behaviour
 
     public void OnClick()
     {
-        EventManager.Instance.Notify("UI_GLOBAL_HINT_OFF_CANVAS");
-        EventManager.Instance.Notify("RESET_TIME_HINT");
+        EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
+        EventManager.Instance.Notify(EventName.RESET_TIME_HINT);
         PopupManager.Instance.HideHintPopup();
         if (QuestType == QuestType2.MAIN)
             _main?.DoQuest();

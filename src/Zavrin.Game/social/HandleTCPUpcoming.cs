@@ -49,7 +49,7 @@ public sealed class HandleTCPUpcoming : NoticeHandler<Dictionary<string, List<Up
         {
             case ElementType.NOTIFICATION_MESSAGE:
                 queue.AddUpComingNotification(notice);
-                EventManager.Instance.Notify(EventName.SHOW_UP_COMING_POPUP, notice);
+                EventManager.Instance.Notify(EventNameNotice.SHOW_UP_COMING_POPUP, notice);
                 break;
             case ElementType.NOTIFICATION_POPUP:
                 if (queue.FindPopupById(notice.Id) is { } old)
@@ -58,7 +58,7 @@ public sealed class HandleTCPUpcoming : NoticeHandler<Dictionary<string, List<Up
                     Debugger.Log("Removed existing popup with ID " + notice.Id, LogLevel.NORMAL);
                 }
                 queue.AddNewsPopupNotification(notice);
-                EventManager.Instance.Notify(EventName.SHOW_NOTIFICATION_POPUP, notice);
+                EventManager.Instance.Notify(EventNameNotice.SHOW_NOTIFICATION_POPUP, notice);
                 break;
         }
     }

@@ -22,12 +22,12 @@ public sealed class UpComingNotices : Behaviour
         return notices;
     }
 
-    protected override void OnEnable() => EventManager.Instance.AddEvent(EventName.SHOW_UP_COMING_POPUP, ShowUpComingPopup);
+    protected override void OnEnable() => EventManager.Instance.AddEvent(EventNameNotice.SHOW_UP_COMING_POPUP, ShowUpComingPopup);
 
-    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.SHOW_UP_COMING_POPUP, ShowUpComingPopup);
+    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventNameNotice.SHOW_UP_COMING_POPUP, ShowUpComingPopup);
 
     /// <summary>Shows the oldest queued rolling notice (the topic's data is not read).</summary>
-    public void ShowUpComingPopup(object? data)
+    public void ShowUpComingPopup(UpComingModel _)
     {
         var queue = MasterManager.DataManager?.UpComingNotificationSO;
         if (queue?.GetNextUpComingNotification() is not { Type: RollingNoticeType } notice)

@@ -1,3 +1,5 @@
+using Zavrin.Common;
+
 namespace Zavrin;
 
 /// <summary>
@@ -8,9 +10,9 @@ public sealed class TutorialProgress
 {
     private Progresses _progressesAll = new();
     private Progresses _progresses = new();
-    private readonly HashSet<string> _awaited = new(StringComparer.Ordinal);
+    private readonly HashSet<Topic> _awaited = new();
 
-    public IReadOnlyCollection<string> Awaited => _awaited;
+    public IReadOnlyCollection<Topic> Awaited => _awaited;
 
     /// <summary>Starts the steps with the first <paramref name="savedStep"/> − 1 dropped: the saved step N starts step N.</summary>
     public void StartAll(IEnumerable<Action> steps, int savedStep)
@@ -33,14 +35,14 @@ public sealed class TutorialProgress
         _progresses.Start();
     }
 
-    public void Await(params string[] topics)
+    public void Await(params Topic[] topics)
     {
         _awaited.Clear();
         _awaited.UnionWith(topics);
     }
 
     /// <summary>Whether the current sub-step waits for the topic; if so it waits no longer.</summary>
-    public bool Take(string topic)
+    public bool Take(Topic topic)
     {
         if (!_awaited.Contains(topic))
             return false;

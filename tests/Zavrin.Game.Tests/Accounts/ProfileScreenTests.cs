@@ -280,7 +280,7 @@ public sealed class ProfileScreenTests : AccountsTest
         var closed = 0;
         var profile = Open("bot-an", () => closed++);
         var hudShown = 0;
-        EventManager.Instance.AddEvent(EventName.ShowUIGlobal, _ => hudShown++);
+        EventManager.Instance.AddEvent(EventName.ShowUIGlobal, () => hudShown++);
 
         profile.ClickBack();
         Assert.Equal((1, 0), (closed, hudShown));

@@ -36,12 +36,12 @@ public sealed class HouseHintTests : HouseTest
             end = house.Land.popupBuidingAdventure.CloseArrangeFurniture;
         }
         WaitFor(() => Hint is null, "the hint to go");
-        watcher.OnUserInteraction(null);
+        watcher.OnUserInteraction();
         Host.StepSeconds(idle + 2);
         Assert.Null(Hint);
 
         end();
-        watcher.OnUserInteraction(null);
+        watcher.OnUserInteraction();
         GameTimeUntil(() => Hint is not null, "the next hint once the child is back (status "
             + MasterManager.DataManager.ChangeStatusLocalSO.GetLastStatus() + ")", idle + 3);
     }

@@ -38,7 +38,7 @@ public sealed class PetHealthRoadTests : HouseTest
 
         // Two hours on, the server's deadline for its health passes: the pet goes home and the child is told why.
         var reloads = 0;
-        EventManager.Instance.AddEvent(EventName.RELOAD_PET_STAMINA, _ => reloads++);
+        EventManager.Instance.AddEvent(EventName.RELOAD_PET_STAMINA, () => reloads++);
         var previous = Pet.Clock;
         Pet.Clock = WorldClock;
         try

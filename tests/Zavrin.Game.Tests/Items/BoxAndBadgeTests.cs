@@ -98,12 +98,12 @@ public class BoxAndBadgeTests : RestTest
         var adapter = new GameObject("Open").AddComponent<OpenChessAdapter>();
         List<RewardItemModel>? shown = null;
         adapter.ShowReward = rewards => shown = rewards;
-        object? reloaded = null;
-        EventManager.CallBackObserver observer = data => reloaded = data;
-        EventManager.Instance.AddEvent(EventName.ReloadScrollerInventory, observer);
+        InventoryItemVariable? reloaded = null;
+        Action<InventoryItemVariable> observer = data => reloaded = data;
+        EventManager.Instance.AddEvent(EventNameInventory.ReloadScrollerInventory, observer);
 
         Host.Run(() => adapter.OnUseNormal(box, 1, -1));
-        EventManager.Instance.RemoveEvent(EventName.ReloadScrollerInventory, observer);
+        EventManager.Instance.RemoveEvent(EventNameInventory.ReloadScrollerInventory, observer);
 
         Assert.Equal("""{"itemId":"box","amount":1}""", Server.OnlyRequest().Body);
         Assert.Equal(0, box.Value.Amount);

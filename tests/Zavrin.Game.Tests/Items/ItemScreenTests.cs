@@ -268,7 +268,7 @@ public class ItemScreenTests : RestTest
         Assert.Equal(5, potion.Value.Amount);
 
         box.MinusAmount(1);
-        EventManager.Instance.Notify(EventName.ReloadScrollerInventory, box);
+        EventManager.Instance.Notify(EventNameInventory.ReloadScrollerInventory, box);
 
         Assert.DoesNotContain(box, ItemScreens.InventoryCache.inventorySO.InventoryData);
         Assert.Equal("potion", Shown(inventory.Grid.Shown)[0]);

@@ -153,7 +153,7 @@ public sealed class MultiplayerGameBaseTests : RealtimeTest
 
         public override void OnPlayerJoinRoom(object? data, GameType gameType) => Heard.Add($"joined {(data as RoomInfoResponse)?.RoomId} {gameType}");
 
-        public override void OnOtherPlayerJoinRoom(object? data) => Heard.Add($"other joined {data}");
+        public override void OnOtherPlayerJoinRoom(object? data) => Heard.Add($"other joined {(data as RoomMateJoinResponse)?.UserId}");
     }
 
     [Fact]
@@ -170,7 +170,7 @@ public sealed class MultiplayerGameBaseTests : RealtimeTest
             OnMain(() =>
             {
                 NetNews.Current.TellRoomJoined(new RoomInfoResponse { RoomId = "r1", GameType = GameType.TypingRace });
-                EventManager.Instance.Notify(EventName.ON_OTHER_JOIN_ROOM, "ana");
+                EventManager.Instance.Notify(EventNameNet.ON_OTHER_JOIN_ROOM, new RoomMateJoinResponse { UserId = "ana" });
                 NetNews.Current.TellRoomLost();
             });
         }

@@ -104,7 +104,7 @@ public sealed class CityPlayersTests : RealtimeTest
         Receive("a", 0, 0);
         Step();
 
-        Notify(EventName.ChangeUserStatus, new UserStatusUpdateResponse { UserId = "a", Status = status });
+        Notify(EventNameNet.ChangeUserStatus, new UserStatusUpdateResponse { UserId = "a", Status = status });
 
         Assert.Equal(stays, _city.IsSpawned("a"));
         Assert.Equal(stays ? [] : ["a"], bots);

@@ -23,11 +23,11 @@ public sealed class ConnectionHandlerTests : RealtimeTest
         EventManager.Instance.AddEvent(EventName.HIDE_POPUP_RATE, OnHideRating);
     }
 
-    private void OnHideRating(object? data) => _topics.Add("hide rating");
+    private void OnHideRating() => _topics.Add("hide rating");
 
-    private void OnOtherLogin(object? data) => _topics.Add("other login");
+    private void OnOtherLogin() => _topics.Add("other login");
 
-    private void OnLogout(object? data) => _topics.Add($"logout {data}");
+    private void OnLogout(bool notSendEndConnect) => _topics.Add($"logout {notSendEndConnect}");
 
     private void Receive(NotifyType type, object? body)
     {

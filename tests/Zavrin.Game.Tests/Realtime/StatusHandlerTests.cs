@@ -18,7 +18,7 @@ public sealed class StatusHandlerTests : RealtimeTest
     {
         SocketDataManager.Instance.Users["a"] = new UserModel { UserId = "a", IsOnline = false };
         SocketDataManager.Instance.Users["b"] = new UserModel { UserId = "b", IsOnline = true };
-        EventManager.Instance.AddEvent(EventName.ChangeUserStatus, Record);
+        EventManager.Instance.AddEvent(EventNameNet.ChangeUserStatus, Record);
     }
 
     private void Record(object? data) => _raised.Add((UserStatusUpdateResponse)data!);
@@ -61,7 +61,7 @@ public sealed class StatusHandlerTests : RealtimeTest
 
     public override void Dispose()
     {
-        EventManager.Instance.RemoveEvent(EventName.ChangeUserStatus, Record);
+        EventManager.Instance.RemoveEvent(EventNameNet.ChangeUserStatus, Record);
         base.Dispose();
     }
 }

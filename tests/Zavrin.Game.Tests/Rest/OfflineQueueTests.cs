@@ -31,7 +31,7 @@ public class OfflineQueueTests : RestTest
     [Fact]
     public void When_the_connection_returns_a_placement_then_its_move_are_sent_with_the_server_id()
     {
-        var swaps = new List<object?>();
+        var swaps = new List<(string Placeholder, string ServerId)>();
         EventManager.Instance.AddEvent(EventName.ChangeIdMyHouseHardCodeClientOffline, swaps.Add);
         GameManager.Instance.SetInternet(false);
         var chair = new UserHouseWareModel { ItemId = "chair" };
@@ -49,7 +49,7 @@ public class OfflineQueueTests : RestTest
         Assert.Contains($"\"Id\":\"{temporary}\"", requests[0].Body);
         Assert.Equal(CacheAPIMyHouse.UpdateFurnitureEndpoint, requests[1].Target);
         Assert.Contains("\"Id\":\"srv-1\"", requests[1].Body);
-        Assert.Equal(new object?[] { (temporary, "srv-1") }, swaps);
+        Assert.Equal([(temporary, "srv-1")], swaps);
         Assert.Empty(_house.Ids);
         Assert.Empty(_house.MapperIds);
     }

@@ -37,20 +37,20 @@ public class StatusHandlingTests : RestTest
     [Fact]
     public void The_unauthorized_notice_logs_out_once_per_press()
     {
-        var logouts = new List<object?>();
+        var logouts = new List<bool>();
         EventManager.Instance.AddEvent(EventName.ON_LOGOUT_GAME, logouts.Add);
         CallFailing(401);
         var notice = Assert.Single(Popups);
         Assert.Equal(APIRequest.UnauthorizedSortOrder, notice.SortOrder);
         notice.OnConfirm!();
-        Assert.Equal(new object?[] { false }, logouts);
+        Assert.Equal([false], logouts);
     }
 
     [Fact]
     public void Maintenance_shows_the_server_texts_and_its_button_returns_to_login_with_the_session_reset()
     {
         var maintenance = 0;
-        EventManager.Instance.AddEvent(EventName.ON_MAINTACE_REGISTER, _ => maintenance++);
+        EventManager.Instance.AddEvent(EventName.ON_MAINTACE_REGISTER, () => maintenance++);
         Host.Runtime.Scenes.Register(APIRequest.LoginScene, _ => { });
         GameManager.Instance.dataStorage.ConnectMasterResponseModel = new ConnectMasterResponseModel();
         TcpInitialized.Instance.IsIdentifySuccess = true;

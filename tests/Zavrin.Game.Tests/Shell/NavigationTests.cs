@@ -9,25 +9,20 @@ namespace Zavrin.Game.Tests.Shell;
 
 public sealed class NavigationTests : ShellTest
 {
-    private static readonly string[] Watched =
-    [
-        EventName.ShowMiniGame, EventName.UI_SELECT_MINIGAME, EventName.REQUEST_LOAD_SCENE_EVENT, EventName.HideUIGlobal,
-        EventName.HideUIMyHouse, EventName.ReceiveInputChange, EventName.UnlockCamera, EventName.INIT_PLAYER_AND_CAMERA,
-        EventName.UI_GLOBAL_MY_HOUSE,
-    ];
-
     private readonly List<(string Topic, object? Data)> _raised = new();
-    private readonly List<EventManager.CallBackObserver> _listeners = new();
+    private readonly TopicObserver[] _listeners;
 
     public NavigationTests()
     {
         Provide<IFunctionCommonService>(Service);
-        foreach (var topic in Watched)
-        {
-            EventManager.CallBackObserver listener = data => _raised.Add((topic, data));
-            _listeners.Add(listener);
-            EventManager.Instance.AddEvent(topic, listener);
-        }
+        _listeners =
+        [
+            Watch(EventName.ShowMiniGame), Watch(EventName.UI_SELECT_MINIGAME), Watch(EventName.REQUEST_LOAD_SCENE_EVENT), Watch(EventName.HideUIGlobal),
+            Watch(EventName.HideUIMyHouse), Watch(EventName.ReceiveInputChange), Watch(EventName.UnlockCamera), Watch(EventName.INIT_PLAYER_AND_CAMERA),
+            Watch(EventName.UI_GLOBAL_MY_HOUSE),
+        ];
+        foreach (var listener in _listeners)
+            EventManager.Instance.AddEvent(listener);
         foreach (var scene in new[] { "DontFall", "Learning", "MultiplayerGames", SceneNameConfig.UI_GLOBAL, MyHouseData.MyHouseScene, MyHouseData.TutorialUpgradeHouseScene, "MapCityNew" })
             Host.Runtime.Scenes.Register(scene, built => _ = new GameObject("in " + scene));
         _ = LoadingProcess.Instance;
@@ -37,10 +32,14 @@ public sealed class NavigationTests : ShellTest
 
     public override void Dispose()
     {
-        for (var i = 0; i < Watched.Length; i++)
-            EventManager.Instance.RemoveEvent(Watched[i], _listeners[i]);
+        foreach (var listener in _listeners)
+            EventManager.Instance.RemoveEvent(listener);
         base.Dispose();
     }
+
+    private TopicObserver Watch(Topic topic) => topic.Observer(() => _raised.Add((topic.Name, null)));
+
+    private TopicObserver Watch<TPayload>(Topic<TPayload> topic) => topic.Observer(data => _raised.Add((topic.Name, data)));
 
     private static FunctionCommonService Service => new();
 
@@ -79,7 +78,7 @@ public sealed class NavigationTests : ShellTest
     {
         Host.Run(() => NpcTalk.DoActionByType(NPCFunctionType.OpenMiniGameSelect));
 
-        Assert.Equal([(EventName.ShowMiniGame, (object?)true)], _raised);
+        Assert.Equal([(EventName.ShowMiniGame.Name, (object?)null)], _raised);
     }
 
     [Theory]
@@ -110,7 +109,7 @@ public sealed class NavigationTests : ShellTest
 
         Service.OpenFirstEvent(kind);
 
-        Assert.Equal(opened is null ? [] : [(EventName.REQUEST_LOAD_SCENE_EVENT, (object?)opened)], _raised);
+        Assert.Equal(opened is null ? [] : [(EventName.REQUEST_LOAD_SCENE_EVENT.Name, (object?)opened)], _raised);
         EventApi.Instance.ReplaceCache([]);
     }
 
@@ -177,7 +176,7 @@ public sealed class NavigationTests : ShellTest
         Assert.False(Loaded("MapCityNew"));
         Assert.Equal("house-7", data.GetHouseId());
         Assert.Equal(7, data.PickUpSpwanConfigSO.Data[0].Quantity);
-        Assert.Equal([EventName.ReceiveInputChange, EventName.UI_GLOBAL_MY_HOUSE, EventName.UnlockCamera, EventName.INIT_PLAYER_AND_CAMERA], _raised.Select(r => r.Topic));
+        Assert.Equal([EventName.ReceiveInputChange.Name, EventName.UI_GLOBAL_MY_HOUSE.Name, EventName.UnlockCamera.Name, EventName.INIT_PLAYER_AND_CAMERA.Name], _raised.Select(r => r.Topic));
         Assert.Equal(["LoadingHouseStart", "FirstLoadingHouseStart", "GoHome", "LoadingHouseEnd", "FirstLoadingHouseEnd"], Events);
 
         Host.Run(() => Service.GoMyHouse());

@@ -14,11 +14,7 @@ public sealed class StartUpTests : ShellTest
         EventManager.Instance.AddEvent(EventName.DownloadAssetsProgressEvent, OnProgress);
     }
 
-    private void OnProgress(object? data)
-    {
-        if (data is DownloadStatus status)
-            _progress.Add(status);
-    }
+    private void OnProgress(DownloadStatus status) => _progress.Add(status);
 
     private ContentController Start()
     {

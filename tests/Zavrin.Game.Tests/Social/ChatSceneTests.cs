@@ -155,7 +155,7 @@ public sealed class ChatSceneTests : GameRoadTest
     {
         var (_, screen) = OpenChat();
         var bans = 0;
-        EventManager.Instance.AddEvent(EventName.BanChat, _ => bans++);
+        EventManager.Instance.AddEvent(EventNameNet.BanChat, _ => bans++);
         for (var i = 1; i <= 3; i++)
         {
             screen.ipfContent.OnSubmit.Invoke("Bạn là đồ điên " + i);

@@ -18,8 +18,8 @@ public sealed class RollingNoticeHandlerTests : RealtimeTest
     public RollingNoticeHandlerTests()
     {
         HandleTCPUpcoming.Clock = _clock;
-        EventManager.Instance.AddEvent(EventName.SHOW_UP_COMING_POPUP, data => _raised.Add((EventName.SHOW_UP_COMING_POPUP, (data as UpComingModel)?.Id)));
-        EventManager.Instance.AddEvent(EventName.SHOW_NOTIFICATION_POPUP, data => _raised.Add((EventName.SHOW_NOTIFICATION_POPUP, (data as UpComingModel)?.Id)));
+        EventManager.Instance.AddEvent(EventNameNotice.SHOW_UP_COMING_POPUP, notice => _raised.Add((EventNameNotice.SHOW_UP_COMING_POPUP.Name, notice.Id)));
+        EventManager.Instance.AddEvent(EventNameNotice.SHOW_NOTIFICATION_POPUP, notice => _raised.Add((EventNameNotice.SHOW_NOTIFICATION_POPUP.Name, notice.Id)));
         Data.UpComingNotificationSO.RemoveAllNotification();
     }
 
@@ -61,7 +61,7 @@ public sealed class RollingNoticeHandlerTests : RealtimeTest
         Assert.Empty(Data.UpComingNotificationSO.ListUpComingNotification);
         _clock.Advance(TimeSpan.FromSeconds(1));
         Pump(() => _raised.Count > 0, what: "the notice at its start");
-        Assert.Equal([(EventName.SHOW_UP_COMING_POPUP, "vi")], _raised);
+        Assert.Equal([(EventNameNotice.SHOW_UP_COMING_POPUP.Name, "vi")], _raised);
         Assert.Equal(["vi"], Data.UpComingNotificationSO.ListUpComingNotification.Select(n => n.Id));
     }
 
@@ -77,7 +77,7 @@ public sealed class RollingNoticeHandlerTests : RealtimeTest
 
         Receive(Notice("over", ElementType.NOTIFICATION_MESSAGE, -60, -1), Notice("over", ElementType.NOTIFICATION_MESSAGE, -60, -1));
         Receive(Notice("mail", ElementType.MAIL, -1), Notice("mail", ElementType.MAIL, -1));
-        Assert.Equal([(EventName.SHOW_NOTIFICATION_POPUP, "news"), (EventName.SHOW_NOTIFICATION_POPUP, "news")], _raised);
+        Assert.Equal([(EventNameNotice.SHOW_NOTIFICATION_POPUP.Name, "news"), (EventNameNotice.SHOW_NOTIFICATION_POPUP.Name, "news")], _raised);
         Assert.Empty(Data.UpComingNotificationSO.ListUpComingNotification);
     }
 }

@@ -195,7 +195,7 @@ public sealed class FriendTutorialTests : TutorialRoadTest
         var news = TextTerms.Format(FriendTerms.FRIEND_now_friends, friend.DisplayName ?? string.Empty);
         var step = tutorial.CurrentStep;
 
-        EventManager.Instance.Notify(EventName.AcceptRequestAddFriend, friend.UserId);
+        EventManager.Instance.Notify(EventName.AcceptRequestAddFriend, friend.UserId!);
         Host.StepSeconds(0.5);
         Assert.Null(ShownNotice(news));
         Assert.Equal(step, tutorial.CurrentStep);

@@ -194,7 +194,7 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew && !LoadingProcess.Instance.GameObject.ActiveSelf, "the city");
         var cityWatcher = UIGlobalScreen.Instance!.GameObject.GetComponent<TrackingHintPopup>()!;
         GameTimeUntil(() => !cityWatcher.Held, "the watch to go on without the tutorial", 2);
-        cityWatcher.OnUserInteraction(null);
+        cityWatcher.OnUserInteraction();
         Host.StepSeconds(idle - 1);
         Assert.Null(Hint);
         GameTimeUntil(() => Hint is not null, "the first hint in the city (status " + MasterManager.DataManager!.ChangeStatusLocalSO.GetLastStatus() + ")", 3);

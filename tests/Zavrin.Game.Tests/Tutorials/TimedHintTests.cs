@@ -18,7 +18,7 @@ public sealed class TimedHintTests : TutorialRoadTest
         var watcher = hud.GameObject.GetComponent<TrackingHintPopup>()!;
         var idle = MasterManager.DataManager!.HintSO.FirstTimeOpenHintTime;
         Assert.True(idle > 1);
-        watcher.OnUserInteraction(null);
+        watcher.OnUserInteraction();
 
         Host.StepSeconds(idle - 1);
         Assert.Null(Hint);

@@ -39,10 +39,10 @@ public sealed class CityTripTests : ShellTest
         Host.Runtime.Scenes.Register("MyHouse", _ => { });
         Host.Runtime.Scenes.LoadScene("MyHouse", LoadSceneMode.Additive);
         Host.Step();
-        var input = new List<object?>();
+        var input = new List<bool>();
         var layout = 0;
         EventManager.Instance.AddEvent(EventName.ReceiveInputChange, input.Add);
-        EventManager.Instance.AddEvent(EventName.ON_HIDE_UI_MYHOUSE, _ => layout++);
+        EventManager.Instance.AddEvent(EventName.ON_HIDE_UI_MYHOUSE, () => layout++);
         var done = 0;
 
         new CityTrip().GoCityMapFrom(UIGlobalService.Scenes.MyHouse, () => done++);

@@ -82,16 +82,17 @@ public class FeaturePopupTests : GameTest
     public void The_pet_screen_locks_the_world_while_open_and_gives_it_back_when_closed()
     {
         var topics = new List<string>();
-        foreach (var topic in new[] { EventName.LockCamera, EventName.HideUIMyHouse, EventName.HideUIGlobal, EventName.UnlockCamera, EventName.ShowUIMyHouse, EventName.ShowUIGlobal })
-            EventManager.Instance.AddEvent(topic, _ => topics.Add(topic));
+        foreach (var topic in new[] { EventName.LockCamera, EventName.HideUIMyHouse, EventName.HideUIGlobal, EventName.ShowUIMyHouse, EventName.ShowUIGlobal })
+            EventManager.Instance.AddEvent(topic, () => topics.Add(topic.Name));
+        EventManager.Instance.AddEvent(EventName.UnlockCamera, _ => topics.Add(EventName.UnlockCamera.Name));
 
         var popup = PopupManager.Instance.ShowPopupInteracPet(NewPet(), null)!;
         Host.Step(2);
-        Assert.Equal([EventName.LockCamera, EventName.HideUIMyHouse, EventName.HideUIGlobal], topics);
+        Assert.Equal([EventName.LockCamera.Name, EventName.HideUIMyHouse.Name, EventName.HideUIGlobal.Name], topics);
 
         popup.btnClose!.OnClick.Invoke();
         Host.Step(2);
-        Assert.Equal([EventName.UnlockCamera, EventName.ShowUIMyHouse, EventName.ShowUIGlobal], topics.Skip(3));
+        Assert.Equal([EventName.UnlockCamera.Name, EventName.ShowUIMyHouse.Name, EventName.ShowUIGlobal.Name], topics.Skip(3));
         Assert.Empty(Alive<InteractPet>());
     }
 }

@@ -248,7 +248,7 @@ public sealed class HudCityTests : WorldTest
     public void The_map_buttons_raise_their_topics(string button, string topic)
     {
         var hud = StartHud();
-        var raised = Record(topic);
+        var raised = Record(topic == "ShowMiniMap" ? EventName.ShowMiniMap : EventName.ON_OPEN_SELECT_MAP);
 
         Click(ButtonNamed(hud, button));
 

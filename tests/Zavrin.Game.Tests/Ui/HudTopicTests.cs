@@ -26,20 +26,25 @@ public class HudTopicTests : GameTest
         base.Dispose();
     }
 
-    private static void Raise(string topic, object? data = null) => EventManager.Instance.Notify(topic, data);
+    private static void Raise(Topic topic) => EventManager.Instance.Notify(topic);
+
+    private static void Raise<TPayload>(Topic<TPayload> topic, TPayload data) => EventManager.Instance.Notify(topic, data);
+
+    /// <summary>A topic of the shared table by its field's name, for cases written as text.</summary>
+    private static Topic Named(string field) => (Topic)typeof(EventName).GetField(field)!.GetValue(null)!;
 
     [Fact]
     public void The_minigame_topic_opens_the_select_when_one_listens_and_otherwise_says_the_games_are_coming()
     {
-        Raise("ShowMiniGame");
+        Raise(EventName.ShowMiniGame);
         Assert.Equal([TextTerms.MINIGAME_coming_soon], PopupManager.Instance.Shown.Select(p => p.Content));
 
         var opened = 0;
-        void Open(object? _) => opened++;
+        void Open() => opened++;
         EventManager.Instance.AddEvent(UIGlobalScreen.ShowMiniGameSelect, Open);
         try
         {
-            Raise("ShowMiniGame");
+            Raise(EventName.ShowMiniGame);
         }
         finally
         {
@@ -52,37 +57,28 @@ public class HudTopicTests : GameTest
     [Fact]
     public void The_camera_topics_hide_and_show_the_display()
     {
-        Raise("LockCamera", this);
+        Raise(EventName.LockCamera);
         Assert.False(_hud.IsShown);
-        Raise("UnlockCamera", true);
+        Raise(EventName.UnlockCamera, true);
         Assert.True(_hud.IsShown);
     }
 
     [Fact]
     public void A_held_key_keeps_the_display_hidden_until_it_is_released()
     {
-        Raise("DeactiveUIGlobalByKey", "shop");
-        Raise("DeactiveUIGlobalByKey", "shop");
+        Raise(EventName.DeactiveUIGlobalByKey, "shop");
+        Raise(EventName.DeactiveUIGlobalByKey, "shop");
         Assert.True(_hud.IsShown);
         Assert.Equal(["shop"], _hud.ControlActiveKeys);
 
-        Raise("LockCamera");
-        Raise("UnlockCamera", true);
+        Raise(EventName.LockCamera);
+        Raise(EventName.UnlockCamera, true);
         Assert.False(_hud.IsShown);
 
-        Raise("ActiveUIGlobalByKey", "shop");
+        Raise(EventName.ActiveUIGlobalByKey, "shop");
         Assert.False(_hud.IsShown);
-        Raise("UnlockCamera", true);
+        Raise(EventName.UnlockCamera, true);
         Assert.True(_hud.IsShown);
-    }
-
-    [Fact]
-    public void Lock_hides_whatever_keys_are_held_and_keys_of_other_kinds_are_ignored()
-    {
-        Raise("DeactiveUIGlobalByKey", 42);
-        Assert.Empty(_hud.ControlActiveKeys);
-        Raise("LockCamera");
-        Assert.False(_hud.IsShown);
     }
 
     [Theory]
@@ -105,17 +101,17 @@ public class HudTopicTests : GameTest
         _data.UiGlobalConfigSO.SetFlag(FeatureEnum.MY_HOUSE, true);
         _data.UiGlobalConfigSO.SetFlag(FeatureEnum.QUEST, false);
 
-        Raise("ON_HIDE_UI_MYHOUSE");
+        Raise(EventName.ON_HIDE_UI_MYHOUSE);
         Assert.True(_hud.btnGoHome!.GameObject.ActiveSelf);
         Assert.False(_hud.btnMiniGame!.GameObject.ActiveSelf);
         Assert.False(_hud.groupQuest!.ActiveSelf);
         Assert.False(_hud.btnMapcity!.GameObject.ActiveSelf);
 
-        Raise("UI_GLOBAL_MY_HOUSE");
+        Raise(EventName.UI_GLOBAL_MY_HOUSE);
         Assert.True(_hud.btnMapcity.GameObject.ActiveSelf);
         Assert.False(_hud.btnGoHome.GameObject.ActiveSelf);
         Assert.True(_hud.InOutSide);
-        Raise("OpenInsideHomeRaise", true);
+        Raise(EventName.OpenInsideHomeRaise, true);
         Assert.False(_hud.InOutSide);
     }
 
@@ -136,7 +132,7 @@ public class HudTopicTests : GameTest
     public void Newbie_steps_without_a_layout_hide_everything_and_show_no_hand(int step)
     {
         _data.UserDataVariable.CurrentStepNewbie.Value = step;
-        Raise("UI_GLOBAL_TUTORIAL");
+        Raise(EventName.UI_GLOBAL_TUTORIAL);
         Host.StepSeconds(1);
 
         Assert.False(_hud.handMovement!.GameObject.ActiveSelf);
@@ -148,7 +144,7 @@ public class HudTopicTests : GameTest
     public void The_first_newbie_step_shows_the_hand_half_a_second_later()
     {
         _data.UserDataVariable.CurrentStepNewbie.Value = 1;
-        Raise("UI_GLOBAL_TUTORIAL");
+        Raise(EventName.UI_GLOBAL_TUTORIAL);
         Host.StepSeconds(0.4);
         Assert.False(_hud.handMovement!.GameObject.ActiveSelf);
         Host.StepSeconds(0.2);
@@ -158,11 +154,11 @@ public class HudTopicTests : GameTest
     [Fact]
     public void The_end_of_the_tutorial_hides_the_event_button_when_its_flag_is_cleared()
     {
-        Raise("UI_GLOBAL_TUTORIAL_SHOP");
+        Raise(EventName.UI_GLOBAL_TUTORIAL_SHOP);
         Assert.True(_hud.btnEvent!.GameObject.ActiveSelf);
         _data.UiGlobalConfigSO.btnEvent = false;
 
-        Raise("UI_GLOBAL_END_TUTORIAL");
+        Raise(EventName.UI_GLOBAL_END_TUTORIAL);
         Assert.False(_hud.btnEvent.GameObject.ActiveSelf);
     }
 
@@ -170,11 +166,11 @@ public class HudTopicTests : GameTest
     public void The_arena_hint_keeps_the_first_lift_and_the_others_drop_it()
     {
         _hud.overlaySorting!.Process(0);
-        Raise("UI_GLOBAL_HINT_AREA");
+        Raise(EventName.UI_GLOBAL_HINT_AREA);
         Host.StepSeconds(0.3);
         Assert.Contains(0, _hud.overlaySorting.Lifted);
 
-        Raise("UI_GLOBAL_HINT_HOME");
+        Raise(EventName.UI_GLOBAL_HINT_HOME);
         Host.StepSeconds(0.3);
         Assert.DoesNotContain(0, _hud.overlaySorting.Lifted);
     }
@@ -195,7 +191,7 @@ public class HudTopicTests : GameTest
             "home" => _hud.btnGoHome!.Transform,
             _ => _hud.btnMiniGame!.Transform,
         };
-        Raise(topic);
+        Raise(Named(topic));
         var hint = _hud.handMovementHintPopup!;
         Assert.False(hint.GameObject.ActiveSelf);
         Host.StepSeconds(0.3);
@@ -234,7 +230,7 @@ public class HudTopicTests : GameTest
         CommonHideFuntion.AttachTo(_hud);
         Raise(ShellEvents.SET_STATUS_REMOTE_CONFIG, new FeatureStatusModel { listFeatureForAndroid = [FeatureEnum.CHAT, FeatureEnum.MAIL, FeatureEnum.MINIGAME] });
         Host.Step();
-        Raise("ON_HIDE_UI_MYHOUSE");
+        Raise(EventName.ON_HIDE_UI_MYHOUSE);
         Assert.True(_hud.btnChat!.GameObject.ActiveSelf);
 
         Raise(ShellEvents.SET_STATUS_REMOTE_CONFIG, new FeatureStatusModel { listFeatureForAndroid = [FeatureEnum.MAIL, FeatureEnum.MINIGAME] });
@@ -244,7 +240,7 @@ public class HudTopicTests : GameTest
         Assert.True(_hud.btnMailBox!.GameObject.ActiveSelf);
         Assert.True(_hud.btnMiniGame!.GameObject.ActiveSelf);
         // The house shows only what the house allows of the switched-on features.
-        Raise("UI_GLOBAL_MY_HOUSE");
+        Raise(EventName.UI_GLOBAL_MY_HOUSE);
         Assert.False(_hud.btnMiniGame.GameObject.ActiveSelf);
         Assert.True(_hud.btnMailBox.GameObject.ActiveSelf);
     }

@@ -44,7 +44,7 @@ public class UpComingTests : GameTest
         var notice = new UpComingModel { Type = UpComingNotices.RollingNoticeType, Content = "Sự kiện sắp tới", Duration = 1, EndDate = DateTime.UtcNow.AddHours(1).ToString("O") };
         queue.AddUpComingNotification(notice);
 
-        EventManager.Instance.Notify(EventName.SHOW_UP_COMING_POPUP, notice);
+        EventManager.Instance.Notify(EventNameNotice.SHOW_UP_COMING_POPUP, notice);
         Host.Step(3);
         Assert.Equal(["Sự kiện sắp tới"], OnScreen().Select(p => p.txtContent!.Value));
         OnScreen().Single().btnClose!.OnClick.Invoke();

@@ -89,11 +89,19 @@ public sealed class CameraMinimapCameraTests : WorldTest
 
 public sealed class CameraMinimapPanelTests : WorldTest
 {
+    private static readonly Dictionary<string, Action> Raise = new()
+    {
+        ["LockCamera"] = () => EventManager.Instance.Notify(EventName.LockCamera),
+        ["UnlockCamera"] = () => EventManager.Instance.Notify(EventName.UnlockCamera, true),
+        ["ON_OPEN_SELECT_MAP"] = () => EventManager.Instance.Notify(EventName.ON_OPEN_SELECT_MAP),
+        ["ON_CLOSE_SELECT_MAP"] = () => EventManager.Instance.Notify(EventName.ON_CLOSE_SELECT_MAP),
+    };
+
     [Theory]
-    [InlineData(new[] { EventName.LockCamera }, false)]
-    [InlineData(new[] { EventName.LockCamera, EventName.UnlockCamera }, true)]
-    [InlineData(new[] { EventName.ON_OPEN_SELECT_MAP }, false)]
-    [InlineData(new[] { EventName.ON_OPEN_SELECT_MAP, EventName.ON_CLOSE_SELECT_MAP }, true)]
+    [InlineData(new[] { "LockCamera" }, false)]
+    [InlineData(new[] { "LockCamera", "UnlockCamera" }, true)]
+    [InlineData(new[] { "ON_OPEN_SELECT_MAP" }, false)]
+    [InlineData(new[] { "ON_OPEN_SELECT_MAP", "ON_CLOSE_SELECT_MAP" }, true)]
     public void The_panel_hides_while_the_camera_is_locked_or_the_map_selection_is_open(string[] topics, bool shown)
     {
         var canvas = new GameObject("canvas");
@@ -102,7 +110,7 @@ public sealed class CameraMinimapPanelTests : WorldTest
         Host.Step();
 
         foreach (var topic in topics)
-            EventManager.Instance.Notify(topic);
+            Raise[topic]();
 
         Assert.Equal(shown, canvas.ActiveSelf);
         Assert.Equal(shown, panel.minimapShowing.Value);

@@ -271,7 +271,7 @@ public sealed class MapAndDataTests : WorldTest
         controller.PutUseVehicle = _ => Task.FromResult(true);
         controller.PutUnUseVehicle = () => Task.FromResult(true);
         Host.Step();
-        Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ON_INVENTORY_SELECT_VEHICLE, new InventoryItemModel { ItemId = "kart", CategoryType = ItemCategoryEnum.Vehicle });
+        Zavrin.Common.EventManager.Instance.Notify(EventNameNet.ON_INVENTORY_SELECT_VEHICLE, new InventoryItemModel { ItemId = "kart", CategoryType = ItemCategoryEnum.Vehicle });
 
         call.OnClick.Invoke();
         Host.Step(2);

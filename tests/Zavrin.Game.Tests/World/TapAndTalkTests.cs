@@ -134,7 +134,7 @@ public sealed class TapAndTalkTests : WorldTest
         var did = new List<string>();
         Provide<ILeaderBoardPopup>(new FakeLeaderBoard(game => did.Add("leaderboard of " + game)));
         EventManager.Instance.AddEvent(EventName.ClickUserInfo, id => did.Add("info of " + id));
-        EventManager.Instance.AddEvent(EventName.HideUIGlobal, _ => did.Add(EventName.HideUIGlobal));
+        EventManager.Instance.AddEvent(EventName.HideUIGlobal, () => did.Add(EventName.HideUIGlobal.Name));
         Data.UserDataVariable.SetData(new Zavrin.Model.UserModel { Id = "me", Equipments = [] }, true);
         GameManager.Instance.SetInternet(true);
         var thing = Tappable(kind, did);
@@ -147,7 +147,7 @@ public sealed class TapAndTalkTests : WorldTest
         if (EngineObject.FindObjectsByType<InteractPet>().Any(p => p.pet?.GameObject == thing && p.cameraCanvas == Camera.Main))
             did.Add("play with the pet");
 
-        Assert.Equal(outcome, string.Join(", ", did.OrderBy(d => d == EventName.HideUIGlobal)));
+        Assert.Equal(outcome, string.Join(", ", did.OrderBy(d => d == EventName.HideUIGlobal.Name)));
         InputManager.OtherInfo = null;
     }
 

@@ -44,10 +44,18 @@ public abstract class WorldTest : GameTest
         return player;
     }
 
-    protected static List<object?> Record(string topic)
+    protected static List<TPayload> Record<TPayload>(Topic<TPayload> topic)
     {
-        var seen = new List<object?>();
-        EventManager.Instance.AddEvent(topic, data => seen.Add(data));
+        var seen = new List<TPayload>();
+        EventManager.Instance.AddEvent(topic, seen.Add);
+        return seen;
+    }
+
+    /// <summary>The topic once per notification.</summary>
+    protected static List<Topic> Record(Topic topic)
+    {
+        var seen = new List<Topic>();
+        EventManager.Instance.AddEvent(topic, () => seen.Add(topic));
         return seen;
     }
 }

@@ -1,5 +1,4 @@
 using Zavrin.Common;
-using Zavrin.Model;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 
@@ -51,24 +50,20 @@ public sealed class LoginPresenter : Behaviour
         Screen = screen;
         Creation = creation;
         var topics = GameObject.AddComponent<TopicListener>();
-        topics.Add(EventName.ON_SHOW_CREATE_USER, _ =>
+        topics.Add(EventName.ON_SHOW_CREATE_USER, () =>
         {
             Screen.Hide();
             Creation.Show();
             Creation.Init();
         });
-        topics.Add(EventName.ON_SHOW_LOGIN, _ =>
+        topics.Add(EventName.ON_SHOW_LOGIN, () =>
         {
             Screen.Show();
             Screen.Init();
             Creation.Hide();
         });
-        topics.Add(EventName.ON_CHANGE_PASS_SUCCESS, data =>
-        {
-            if (data is BaseInfoModel account)
-                Screen.ShowPopupLogin(account.UserName, account.Password);
-        });
-        topics.Add(EventName.ON_DELETE_ACCOUNT_SUCCESS, _ => Screen.InitAfterDelete());
+        topics.Add(EventNameAccount.ON_CHANGE_PASS_SUCCESS, account => Screen.ShowPopupLogin(account.UserName, account.Password));
+        topics.Add(EventName.ON_DELETE_ACCOUNT_SUCCESS, () => Screen.InitAfterDelete());
         Screen.Init();
         Screen.Show();
         Creation.Hide();

@@ -202,7 +202,7 @@ public sealed class LoginScreen
         ExternalPage.Open(PageAddresses.Current.CustomerCare);
     }
 
-    private void OnRegisterPopup(object? data)
+    private void OnRegisterPopup()
     {
         PopupMethodLogin.Hide();
         PopupRegisterScreen.Show();

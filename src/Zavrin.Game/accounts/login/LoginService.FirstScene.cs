@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Commons.Scripts.API;
 using Zavrin.Common;
 using Zavrin.Model;
@@ -117,8 +118,8 @@ public partial class LoginService
             var reply = await Core.GetAsync<LoginDataResult>(ZavrinEndPoint.GET_LOGIN_DATA, null, null, true, Tries, null);
             LastLoginData = reply;
             World.WorldData.ApplyLoginData(reply.NPCs, reply.Locations);
-            EventManager.Instance.Notify(EventName.HANDLE_CONFIG_TCP, reply.FeatureStatus);
-            EventManager.Instance.Notify(EventName.BanChat, reply.UserBanChat);
+            EventManager.Instance.Notify(ShellEvents.SET_STATUS_REMOTE_CONFIG, Read<FeatureStatusModel>(reply.FeatureStatus));
+            EventManager.Instance.Notify(EventNameNet.BanChat, Read<UserBanChatDTO>(reply.UserBanChat));
         }
         catch (Exception e)
         {
@@ -150,7 +151,7 @@ public partial class LoginService
                 else if (notice.Type == (int)ElementType.NOTIFICATION_MESSAGE)
                 {
                     queues.AddUpComingNotification(notice);
-                    EventManager.Instance.Notify(EventName.SHOW_UP_COMING_POPUP, notice);
+                    EventManager.Instance.Notify(EventNameNotice.SHOW_UP_COMING_POPUP, notice);
                 }
             }
         }
@@ -182,4 +183,8 @@ public partial class LoginService
             remain.Value = 0;
         GameManager.Instance.isBlockParent = false;
     }
+
+    /// <summary>The login data holds these records as raw JSON; the topics carry them read.</summary>
+    private static T? Read<T>(JsonElement? json) where T : class =>
+        json is { ValueKind: JsonValueKind.Object } value ? value.Deserialize<T>(Zavrin.API.RestJson.Reader) : null;
 }

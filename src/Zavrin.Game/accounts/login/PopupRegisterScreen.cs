@@ -142,7 +142,7 @@ public sealed partial class PopupRegisterScreen
             ShowTextWarning(TextTerms.Localize(model.Message), true, RegisterType.USER_NAME);
     }
 
-    private void ShowNoticeMaintance(object? data) => ShowTextWarning(TextTerms.Localize("MAINTENANCE"), true, RegisterType.USER_NAME);
+    private void ShowNoticeMaintance() => ShowTextWarning(TextTerms.Localize("MAINTENANCE"), true, RegisterType.USER_NAME);
 
     private void OnUserNameChanged(string text)
     {

@@ -58,7 +58,7 @@ public sealed partial class DisplayNameChange(LoginService loginService)
         User.SetDisplayName(name);
         if (User.Value is { } record)
             loginService.SaveLoginInfo(record);
-        EventManager.Instance.Notify(EventName.ChangeName, this);
+        EventManager.Instance.Notify(EventName.ChangeName);
         PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Localize("PROFILE_notice_change_name_success"), true,
             TextTerms.Localize("COMMON_yeah"), TextTerms.COMMON_button_close, null, true);
         EventManager.Instance.Notify(EventName.ChangeUserInfo, User.Value?.Id);

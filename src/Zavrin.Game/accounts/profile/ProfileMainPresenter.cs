@@ -122,8 +122,8 @@ public sealed class ProfileMainPresenter : Behaviour
         topics.Add(EventName.ChangeName, HandleChangeName);
         topics.Add(EventName.ChangeUserTitle, HandleChangeTitle);
         InitUserTitle().Forget("Titles");
-        topics.Add(EventName.LoadDataAchivement, _ => LoadAchievement());
-        topics.Add(EventName.LoadDataAvatarFrame, _ => LoadAvatarFrame());
+        topics.Add(EventName.LoadDataAchivement, () => LoadAchievement());
+        topics.Add(EventName.LoadDataAvatarFrame, () => LoadAvatarFrame());
         topics.Add(EventName.AcceptRequestAddFriend, HandleCountFriendUp);
         topics.Add(EventName.Unfriend, HandleCountFriendDown);
         // The head-up display's switches, as the display sets them, decide the inventory button.
@@ -325,7 +325,7 @@ public sealed class ProfileMainPresenter : Behaviour
     }
 
     /// <summary>On the title tab the header shows the worn-title block in place of the level; any title change refreshes it.</summary>
-    public void HandleChangeTitle(object? data)
+    public void HandleChangeTitle(string? _)
     {
         if (!_screen.TabTitleMiniGame.ActiveSelf)
             return;
@@ -459,9 +459,9 @@ public sealed class ProfileMainPresenter : Behaviour
         AnalyticsManager.Instance.LogEvent(AnalyticsNameEvent.LIKE_PROFILE);
     }
 
-    private void HandleCountFriendUp(object? _) => HandleCountFriend(+1);
+    private void HandleCountFriendUp(string _) => HandleCountFriend(+1);
 
-    private void HandleCountFriendDown(object? _) => HandleCountFriend(-1);
+    private void HandleCountFriendDown(string _) => HandleCountFriend(-1);
 
     private void HandleCountFriend(int change)
     {
@@ -473,7 +473,7 @@ public sealed class ProfileMainPresenter : Behaviour
 
     private void HandleSelectAvatarSO(string _) => _screen.AvatarDisplay.InitMine();
 
-    private void HandleChangeName(object? _)
+    private void HandleChangeName()
     {
         _screen.AvatarDisplay.InitMine();
         _screen.BtnEditNameOb.GetComponent<ProfileChangeNameScreen>()?.ShowTextName();

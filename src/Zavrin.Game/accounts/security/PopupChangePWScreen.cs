@@ -167,7 +167,7 @@ public sealed class PopupChangePWScreen
             TextTerms.Localize("COMMON_yeah"), TextTerms.COMMON_button_close, () =>
             {
                 SceneGameManager.Instance.LoadSceneWithLoading(LoginScene.Name, LoadSceneMode.Single, () =>
-                    EventManager.Instance.Notify(EventName.ON_CHANGE_PASS_SUCCESS, new BaseInfoModel { UserName = user?.Username ?? string.Empty }), true, false).Forget("Back to login");
+                    EventManager.Instance.Notify(EventNameAccount.ON_CHANGE_PASS_SUCCESS, new BaseInfoModel { UserName = user?.Username ?? string.Empty }), true, false).Forget("Back to login");
                 SettingService.ResetDataWhenLogout(false);
             }, true);
     }

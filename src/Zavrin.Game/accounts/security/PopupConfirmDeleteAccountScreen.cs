@@ -32,13 +32,13 @@ public sealed class PopupConfirmDeleteAccountScreen
         BtnClose.OnClick.AddListener(OnClickBtnClose);
         // The two forms swap on the deletion's topics while their scene lives.
         var topics = parent.GameObject.AddComponent<TopicListener>();
-        topics.Add(EventName.ON_SHOW_DELETE_ACCOUNT, _ =>
+        topics.Add(EventName.ON_SHOW_DELETE_ACCOUNT, () =>
         {
             popupDeleteAccountScreen.Hide();
             Show();
             popupDeleteAccountScreen.EnableBtnCancel();
         });
-        topics.Add(EventName.ON_CLOSE_DELETE_ACCOUNT, _ =>
+        topics.Add(EventName.ON_CLOSE_DELETE_ACCOUNT, () =>
         {
             popupDeleteAccountScreen.Popup.Show();
             Popup.Hide();

@@ -6,11 +6,11 @@ namespace Zavrin.Common;
 /// </summary>
 public sealed class EventManager
 {
-    public delegate void CallBackObserver(object? data);
-
     private static EventManager? _instance;
 
-    private readonly Dictionary<string, HashSet<CallBackObserver>> dictObserver = new(StringComparer.Ordinal);
+    // Keyed by the topic's text; each topic is declared once with its payload type, so every
+    // observer under a name is an Action of that type.
+    private readonly Dictionary<string, HashSet<Delegate>> dictObserver = new(StringComparer.Ordinal);
 
     private EventManager()
     {
@@ -19,34 +19,50 @@ public sealed class EventManager
     public static EventManager Instance => _instance ??= new EventManager();
 
     /// <summary>Adds the observer; an equal observer (same method on the same object) is kept once.</summary>
-    public void AddEvent(string topicName, CallBackObserver callbackObserver) => Observers(topicName).Add(callbackObserver);
+    public void AddEvent(Topic topic, Action observer) => Observers(topic.Name).Add(observer);
 
-    public void RemoveEvent(string topicName, CallBackObserver callbackObserver) => Observers(topicName).Remove(callbackObserver);
+    /// <inheritdoc cref="AddEvent(Topic, Action)"/>
+    public void AddEvent<TPayload>(Topic<TPayload> topic, Action<TPayload> observer) => Observers(topic.Name).Add(observer);
+
+    /// <inheritdoc cref="AddEvent(Topic, Action)"/>
+    public void AddEvent(TopicObserver observer) => Observers(observer.TopicName).Add(observer.Callback);
+
+    public void RemoveEvent(Topic topic, Action observer) => Observers(topic.Name).Remove(observer);
+
+    public void RemoveEvent<TPayload>(Topic<TPayload> topic, Action<TPayload> observer) => Observers(topic.Name).Remove(observer);
+
+    public void RemoveEvent(TopicObserver observer) => Observers(observer.TopicName).Remove(observer.Callback);
 
     /// <summary>
     /// Calls every observer registered when the call starts. Observers added meanwhile wait for the
     /// next notification; removed ones are still called. An observer's exception stops the
     /// notification and reaches the caller.
     /// </summary>
-    public void Notify(string topicName, object? Data)
+    public void Notify(Topic topic)
     {
-        var snapshot = new HashSet<CallBackObserver>(Observers(topicName));
-        foreach (var observer in snapshot)
-            observer(Data);
+        foreach (var observer in Snapshot(topic.Name))
+            ((Action)observer)();
     }
 
-    public void Notify(string topicName) => Notify(topicName, null);
+    /// <inheritdoc cref="Notify(Topic)"/>
+    public void Notify<TPayload>(Topic<TPayload> topic, TPayload payload)
+    {
+        foreach (var observer in Snapshot(topic.Name))
+            ((Action<TPayload>)observer)(payload);
+    }
 
     /// <summary>Whether anything observes the topic now.</summary>
-    public bool HasObservers(string topicName) => dictObserver.TryGetValue(topicName, out var set) && set.Count > 0;
+    public bool HasObservers(Topic topic) => dictObserver.TryGetValue(topic.Name, out var set) && set.Count > 0;
 
     /// <summary>Drops every observer, for a host that ends one game runtime and starts another in the same process.</summary>
     internal void Clear() => dictObserver.Clear();
 
-    private HashSet<CallBackObserver> Observers(string topicName)
+    private Delegate[] Snapshot(string topicName) => dictObserver.TryGetValue(topicName, out var set) ? [.. set] : [];
+
+    private HashSet<Delegate> Observers(string topicName)
     {
         if (!dictObserver.TryGetValue(topicName, out var set))
-            dictObserver[topicName] = set = new HashSet<CallBackObserver>();
+            dictObserver[topicName] = set = new HashSet<Delegate>();
         return set;
     }
 }

@@ -216,6 +216,6 @@ public sealed class EventApi
     public static void OpenFirstEvent(EventType eventType)
     {
         if (Instance.GetFirstEvent(eventType) is { } first)
-            EventManager.Instance.Notify(EventName.REQUEST_LOAD_SCENE_EVENT, first.Id);
+            EventManager.Instance.Notify(EventName.REQUEST_LOAD_SCENE_EVENT, first.Id ?? string.Empty);
     }
 }

@@ -55,7 +55,7 @@ public sealed partial class EventController : Behaviour
 
     protected override void Awake()
     {
-        EventManager.Instance.Notify(EventName.LockCamera, this);
+        EventManager.Instance.Notify(EventName.LockCamera);
         EventManager.Instance.Notify(EventName.HideUIMyHouse);
         EventManager.Instance.Notify(EventName.HideUIGlobal);
     }

@@ -215,7 +215,7 @@ public sealed class BuildingAdventure : Behaviour
         return free.Count == 0 ? default : Utils.GetRandomElement(free);
     }
 
-    private void OnTopic(object? open) => HandleOpenInsideHome(open is true);
+    private void OnTopic(bool open) => HandleOpenInsideHome(open);
 
     public void HandleOpenInsideHome(bool open)
     {

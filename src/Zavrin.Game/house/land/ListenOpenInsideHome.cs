@@ -15,7 +15,7 @@ public sealed class ListenOpenInsideHome : Behaviour
 
     protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.OpenInsideHomeRaise, OnTopic);
 
-    private void OnTopic(object? data) => HandleOpenInsideHome(data is true);
+    private void OnTopic(bool open) => HandleOpenInsideHome(open);
 
     public void HandleOpenInsideHome(bool open)
     {
@@ -25,7 +25,7 @@ public sealed class ListenOpenInsideHome : Behaviour
             shown?.SetActive(open);
         if (!open)
             return;
-        EventManager.Instance.Notify(EventName.DisableButtonTurnOffNavigationLine, true);
-        EventManager.Instance.Notify(EventName.DISABLE_LINE_NAVIGATION, false);
+        EventManager.Instance.Notify(EventName.DisableButtonTurnOffNavigationLine);
+        EventManager.Instance.Notify(EventName.DISABLE_LINE_NAVIGATION);
     }
 }

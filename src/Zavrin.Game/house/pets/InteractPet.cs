@@ -170,7 +170,7 @@ public sealed class InteractPet : Behaviour
     protected override void OnDestroy()
     {
         pet?.CancelInteractPet();
-        EventManager.Instance.Notify(EventName.UnlockCamera);
+        EventManager.Instance.Notify(EventName.UnlockCamera, true);
         EventManager.Instance.Notify(EventName.ShowUIMyHouse);
         EventManager.Instance.Notify(EventName.ShowUIGlobal);
     }

@@ -88,7 +88,7 @@ public sealed class MyHousePet : Behaviour
         _curPet?.ShowPet();
     }
 
-    public void OnHidePet(object? data)
+    public void OnHidePet()
     {
         if (petSelected is not { IsSelected: true } || !_curPet.IsAlive())
             return;

@@ -242,7 +242,7 @@ public sealed partial class Pet
     }
 
     /// <summary>A food or medicine used elsewhere: the own pet reads its health again.</summary>
-    public void UpdateStaminaPet(object? data)
+    public void UpdateStaminaPet()
     {
         if (MasterManager.CheckIsMine(PetPlayerId) && Owner?.GetComponent<MainPlayer>() is { } player)
             SetDataInitPet(player, false, true).Forget("Pet health");

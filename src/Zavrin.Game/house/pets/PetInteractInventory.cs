@@ -538,19 +538,19 @@ public sealed class PetInteractInventory : Behaviour
         }
     }
 
-    public void UpdatePetStatus(object? data)
+    public void UpdatePetStatus()
     {
         popupUseFood?.OnClickClose();
         ReloadStatusPet().Forget("Pet status");
     }
 
-    public void ReloadStaminaPet(object? data)
+    public void ReloadStaminaPet()
     {
         popupUseFood?.OnClickClose();
         ReloadDataPet().Forget("Pet list");
     }
 
-    public void ClosePopup(object? data)
+    public void ClosePopup()
     {
         if (popupUseFood is not { IsShown: true } food)
             return;

@@ -63,7 +63,7 @@ public sealed class PopupUseItemFood : Behaviour
         {
             await ItemScreens.LoadShop();
             PopupManager.Instance.ShowShop();
-            EventManager.Instance.Notify(EventName.LockCamera, this);
+            EventManager.Instance.Notify(EventName.LockCamera);
             EventManager.Instance.Notify(EventName.HideUIMyHouse);
             EventManager.Instance.Notify(EventName.HideUIGlobal);
         }

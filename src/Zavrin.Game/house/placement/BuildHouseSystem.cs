@@ -368,10 +368,9 @@ public sealed partial class BuildHouseSystem : Behaviour
         uiMyHouse?.ShowPanelSelectItem();
     }
 
-    private void OnChangeId(object? pair)
+    private void OnChangeId((string Placeholder, string ServerId) pair)
     {
-        if (pair is not ValueTuple<string, string> (var placeholder, var serverId))
-            return;
+        var (placeholder, serverId) = pair;
         if (_changeHouseItem?.userHouseWareModel is { } record && record.Id == placeholder)
             record.Id = serverId;
         if (_changeHouseItem is { } picked && picked.id == placeholder)

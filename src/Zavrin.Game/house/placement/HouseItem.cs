@@ -27,10 +27,9 @@ public sealed class HouseItem : Behaviour
 
     protected override void OnDestroy() => EventManager.Instance.RemoveEvent(EventName.ChangeIdMyHouseHardCodeClientOffline, OnChangeId);
 
-    private void OnChangeId(object? pair)
+    private void OnChangeId((string Placeholder, string ServerId) pair)
     {
-        if (pair is not ValueTuple<string, string> (var placeholder, var serverId))
-            return;
+        var (placeholder, serverId) = pair;
         if (id == placeholder)
             id = serverId;
         if (userHouseWareModel?.Id == placeholder)

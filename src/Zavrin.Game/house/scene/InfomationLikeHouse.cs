@@ -51,7 +51,7 @@ public sealed class InfomationLikeHouse : Behaviour
     }
 
     /// <summary>The player renamed: in the own house the owner's name is the new one.</summary>
-    public void ChangeUserInfomation(object? data)
+    public void ChangeUserInfomation(string? _)
     {
         if (MyHouseData.Instance.IsOwnHouse && _data is { } init && MasterManager.DataManager?.UserDataVariable.Value?.DisplayName is { } name)
             init.UserName.Value = name;

@@ -55,20 +55,20 @@ public sealed class MyHouse : Behaviour
     private InputManager _input = null!;
     private readonly CancellationTokenSource _gone = new();
 
-    private static readonly (string Topic, Action<MyHouse, object?> Act)[] Topics =
+    private static readonly Func<MyHouse, TopicObserver>[] Topics =
     [
-        (EventName.ON_CLICK_GOHOME, (h, d) => h.OnClickGoHome(d)),
-        (EventName.ON_CLICK_GOOUTSIDE, (h, d) => h.OnClickGoOutside(d)),
-        (EventName.LockCamera, (h, d) => h.TurnOffCam(d)),
-        (EventName.UnlockCamera, (h, d) => h.TurnOnCam(d)),
-        (EventName.HideUIMyHouse, (h, d) => h.HideUIMyHouse(d)),
-        (EventName.ShowUIMyHouse, (h, d) => h.ShowUIMyHouse(d)),
-        (EventName.ON_OPEN_SELECT_MAP, (h, _) => h.Screen.HideAllButton()),
-        (EventName.ON_CLOSE_SELECT_MAP, (h, _) => h.Screen.ShowAllButton()),
-        (EventName.INIT_PLAYER_AND_CAMERA, (h, _) => h.InitPlayerAndCamera()),
+        h => EventName.ON_CLICK_GOHOME.Observer(h.OnClickGoHome),
+        h => EventName.ON_CLICK_GOOUTSIDE.Observer(h.OnClickGoOutside),
+        h => EventName.LockCamera.Observer(h.TurnOffCam),
+        h => EventName.UnlockCamera.Observer(_ => h.TurnOnCam()),
+        h => EventName.HideUIMyHouse.Observer(h.HideUIMyHouse),
+        h => EventName.ShowUIMyHouse.Observer(h.ShowUIMyHouse),
+        h => EventName.ON_OPEN_SELECT_MAP.Observer(h.Screen.HideAllButton),
+        h => EventName.ON_CLOSE_SELECT_MAP.Observer(h.Screen.ShowAllButton),
+        h => EventName.INIT_PLAYER_AND_CAMERA.Observer(h.InitPlayerAndCamera),
     ];
 
-    private readonly List<(string, EventManager.CallBackObserver)> _observers = [];
+    private readonly List<TopicObserver> _observers = [];
 
     protected override void Awake()
     {
@@ -166,11 +166,11 @@ public sealed class MyHouse : Behaviour
 
     protected override void OnEnable()
     {
-        foreach (var (topic, act) in Topics)
+        foreach (var observe in Topics)
         {
-            EventManager.CallBackObserver handler = data => act(this, data);
-            _observers.Add((topic, handler));
-            EventManager.Instance.AddEvent(topic, handler);
+            var observer = observe(this);
+            _observers.Add(observer);
+            EventManager.Instance.AddEvent(observer);
         }
         Placement.lastSelectedVariable.Changed.AddListener(OnSelection);
     }
@@ -178,8 +178,8 @@ public sealed class MyHouse : Behaviour
     protected override void OnDisable()
     {
         Placement.lastSelectedVariable.Changed.RemoveListener(OnSelection);
-        foreach (var (topic, handler) in _observers)
-            EventManager.Instance.RemoveEvent(topic, handler);
+        foreach (var observer in _observers)
+            EventManager.Instance.RemoveEvent(observer);
         _observers.Clear();
         // Furniture calls still waiting for the internet end with the house; what they took from the bag comes back.
         GameManager.Instance.APIBackground?.ClearMyHouseApiQueue();
@@ -190,7 +190,7 @@ public sealed class MyHouse : Behaviour
     /// <summary>The scene's start: the visit recorded, the house model, furniture, player and pet on their way, the screen up.</summary>
     public void InitMyhouse()
     {
-        TurnOffCam(null);
+        TurnOffCam();
         var game = GameManager.Instance;
         game.playerInHouse = true;
         // The walk to the guard that led here is over: back in the city he does not start talking again.
@@ -213,7 +213,7 @@ public sealed class MyHouse : Behaviour
         await _furniture;
         if (IsDestroyed || GetCurrentHouse() is not { } control)
             return;
-        TurnOnCam(null);
+        TurnOnCam();
         SetActiveItemInHouse(false);
         RebuildNavigation();
         if (control.PosSpawnPlayer is { } spawn)
@@ -298,7 +298,7 @@ public sealed class MyHouse : Behaviour
 
     private void InitPlayerAndCamera()
     {
-        EventManager.Instance.Notify(EventName.DefineInputTarget, Player);
+        EventManager.Instance.Notify(EventNameNet.DefineInputTarget, Player);
         EventManager.Instance.Notify(EventName.ReceiveInputChange, true);
     }
 
@@ -317,7 +317,7 @@ public sealed class MyHouse : Behaviour
     public MyHouseControl? GetCurrentHouse() => Map.CurrentHouseControl;
 
     /// <summary>Through the door into the room: the furniture shows, the walking area is the room's, the player stands inside the door.</summary>
-    public void OnClickGoHome(object? data)
+    public void OnClickGoHome()
     {
         if (GetCurrentHouse() is not { } control)
             return;
@@ -334,7 +334,7 @@ public sealed class MyHouse : Behaviour
     /// Out onto the house's ground. The display's city button raises this from outside as well, where no house guard
     /// stands to walk to: there it leads back to the city.
     /// </summary>
-    public void OnClickGoOutside(object? data)
+    public void OnClickGoOutside()
     {
         if (GetCurrentHouse() is not { } control)
             return;
@@ -354,13 +354,13 @@ public sealed class MyHouse : Behaviour
         Screen.ShowInOutside();
     }
 
-    public void ShowUIMyHouse(object? data) => Screen.Show();
+    public void ShowUIMyHouse() => Screen.Show();
 
-    public void HideUIMyHouse(object? data) => Screen.Hide();
+    public void HideUIMyHouse() => Screen.Hide();
 
-    public void TurnOnCam(object? data) => Player.OnCamera();
+    public void TurnOnCam() => Player.OnCamera();
 
-    public void TurnOffCam(object? data) => Player.OffCamera();
+    public void TurnOffCam() => Player.OffCamera();
 
     public void ShowPlayer()
     {

@@ -100,10 +100,10 @@ public sealed class MyHouseControl : Behaviour
     }
 
     /// <summary>In the door's trigger the button of the way through shows; the own house opens only once it is finished.</summary>
-    public void OnShowButton(object? data)
+    public void OnShowButton(bool atDoor)
     {
         var unfinished = MasterManager.DataManager is { } d && d.MyHouseInitSO.IsMine && !d.UserDataVariable.HouseCompleted.Value;
-        if (data is not true || unfinished)
+        if (!atDoor || unfinished)
         {
             btnGoHome?.SetActive(false);
             btnGoOutside?.SetActive(false);

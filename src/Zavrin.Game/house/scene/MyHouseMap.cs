@@ -90,9 +90,9 @@ public sealed class MyHouseMap : Behaviour
     }
 
     /// <summary>The child moved into another house: its model replaces the one shown.</summary>
-    public void ChangeHome(object? data)
+    public void ChangeHome(string? id)
     {
-        if (data is not string { Length: > 0 } id)
+        if (string.IsNullOrEmpty(id))
             return;
         Debugger.Log("Đổi nhà bởi Id " + id, LogLevel.NORMAL);
         if (MyHouseData.Instance.CurrentHouseData is { } house && MyHouseData.Instance.IsOwnHouse)
@@ -100,11 +100,11 @@ public sealed class MyHouseMap : Behaviour
         LoadHouse(id).Forget("House model");
     }
 
-    public void ShowButtonLikeHouse(object? data) => likeHouse?.GameObject.SetActive(true);
+    public void ShowButtonLikeHouse() => likeHouse?.GameObject.SetActive(true);
 
-    public void SetPositionPetInHouse(object? data) => MovePet(inside: true);
+    public void SetPositionPetInHouse() => MovePet(inside: true);
 
-    public void SetPositionPetOutSide(object? data) => MovePet(inside: false);
+    public void SetPositionPetOutSide() => MovePet(inside: false);
 
     // In, the pet stands beside the door inside; out, by the door outside (the model's anchors).
     private void MovePet(bool inside)

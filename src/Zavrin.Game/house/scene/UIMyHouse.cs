@@ -164,7 +164,7 @@ public sealed class UIMyHouse : Behaviour
     }
 
     /// <summary>The house scene came up (topic "UI_GLOBAL_MY_HOUSE"): the way in shows.</summary>
-    public void ShowButtonInOutSide(object? data)
+    public void ShowButtonInOutSide()
     {
         btnGoOutSide?.GameObject.SetActive(false);
         btnGoHome?.GameObject.SetActive(true);
@@ -175,7 +175,7 @@ public sealed class UIMyHouse : Behaviour
     private void ShowExit() => btnExit?.GameObject.SetActive(!MyHouseData.Instance.IsShowUIBuilder && !UIGlobal.UIGlobalScreen.Instance.IsAlive());
 
     /// <summary>In the door's trigger the model's own door buttons answer, so the screen's pair stands aside.</summary>
-    public void OnShowButton(object? data) => groupBtnDoor?.SetActive(data is not true);
+    public void OnShowButton(bool atDoor) => groupBtnDoor?.SetActive(!atDoor);
 
     public void HideAllButton()
     {
@@ -246,7 +246,7 @@ public sealed class UIMyHouse : Behaviour
             if (IsDestroyed)
                 return;
             // The display goes and the follow camera holds still while the builder camera is in use.
-            EventManager.Instance.Notify(EventName.LockCamera, this);
+            EventManager.Instance.Notify(EventName.LockCamera);
             if (followCamera is not null)
             {
                 followCamera.FollowEnabled = false;

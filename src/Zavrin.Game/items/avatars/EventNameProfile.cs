@@ -1,10 +1,12 @@
+using Zavrin.Common;
+
 namespace Zavrin;
 
-/// <summary>Topic names of the profile screen and its frame popup.</summary>
+/// <summary>Topics of the profile screen and its frame popup.</summary>
 public static class EventNameProfile
 {
-    public const string ClickProfile = "ClickProfile";
-    public const string ClickItemAvatar = "ClickItemAvatar";
-    public const string ClickSelectedAvatar = "ClickSelectedAvatar";
-    public const string ClickSelectedAchievement = "ClickSelectedAchievement";
+    public static readonly Topic ClickProfile = new("ClickProfile");
+    public static readonly Topic<ItemAvatar> ClickItemAvatar = new("ClickItemAvatar");
+    public static readonly Topic ClickSelectedAvatar = new("ClickSelectedAvatar");
+    public static readonly Topic ClickSelectedAchievement = new("ClickSelectedAchievement");
 }

@@ -22,7 +22,7 @@ public sealed class InventoryScrollView : Behaviour
     public ValueAsset<int> selectedCategory = new();
     public ValueAsset<int> selectedItemTab = new();
     public ValueAsset<int> selectedTabItem = new();
-    private object? _lastRewards;
+    private List<RewardItemModel>? _lastRewards;
 
     public event OnSelectedCell? OnSelectedData;
 
@@ -45,7 +45,7 @@ public sealed class InventoryScrollView : Behaviour
     public void Register()
     {
         EventManager.Instance.AddEvent(EventName.UpdateRewardItemsInInventory, UpdateRewardItemsInInventory);
-        EventManager.Instance.AddEvent(EventName.ReloadScrollerInventory, ReloadScrollerInventory);
+        EventManager.Instance.AddEvent(EventNameInventory.ReloadScrollerInventory, ReloadScrollerInventory);
         selectedItemTab.Changed += ChangeSelectedItemTab;
         foreach (var list in Lists)
             list.OnInitItem += index => LazyLoad(list, index);
@@ -65,7 +65,7 @@ public sealed class InventoryScrollView : Behaviour
     public void Unregister()
     {
         EventManager.Instance.RemoveEvent(EventName.UpdateRewardItemsInInventory, UpdateRewardItemsInInventory);
-        EventManager.Instance.RemoveEvent(EventName.ReloadScrollerInventory, ReloadScrollerInventory);
+        EventManager.Instance.RemoveEvent(EventNameInventory.ReloadScrollerInventory, ReloadScrollerInventory);
         selectedItemTab.Changed -= ChangeSelectedItemTab;
     }
 
@@ -188,15 +188,15 @@ public sealed class InventoryScrollView : Behaviour
     /// Items a reward popup showed join the inventory, and the tab shows them when they belong to it. A list
     /// handed over twice (by the box and by a reward popup) counts once.
     /// </summary>
-    public async void UpdateRewardItemsInInventory(object? data)
+    public async void UpdateRewardItemsInInventory(List<RewardItemModel>? rewards)
     {
-        if (data is null || ReferenceEquals(data, _lastRewards))
+        if (rewards is null || ReferenceEquals(rewards, _lastRewards))
             return;
-        _lastRewards = data;
-        if (ItemLists.AddRewards(cacheDataInventory, data) == 0)
+        _lastRewards = rewards;
+        if (ItemLists.AddRewards(cacheDataInventory, rewards) == 0)
             return;
         OnUpdateCompleteInventoryWhenReward?.Invoke();
-        var ids = ((IEnumerable<RewardItemModel>)data).Where(r => r.RewardType == (int)RewardTypeEnum.ITEM && r.ItemId is not null).Select(r => r.ItemId!).ToList();
+        var ids = rewards.Where(r => r.RewardType == (int)RewardTypeEnum.ITEM && r.ItemId is not null).Select(r => r.ItemId!).ToList();
         if (MasterManager.DataManager?.ItemInventoryDataSO is not { } store || shopDataSo.configTabItemTypeSo is not { } config)
             return;
         List<InventoryItemModel> records;
@@ -214,9 +214,9 @@ public sealed class InventoryScrollView : Behaviour
     }
 
     /// <summary>A used-up item leaves the list; the tab, the category or the clothes are shown again by what is left.</summary>
-    public void ReloadScrollerInventory(object? data)
+    public void ReloadScrollerInventory(InventoryItemVariable holder)
     {
-        if (data is not InventoryItemVariable { Value.Amount: 0 } holder)
+        if (holder.Value.Amount != 0)
             return;
         cacheDataInventory.RemoveItemNotOwner(holder);
         if (!(OnGetDataInCurrentTabCategory?.Invoke() ?? []).Any(h => h.Value.Amount > 0))

@@ -181,7 +181,7 @@ public class OpenChessAdapter : Behaviour
         CountGoldAndExp(rewards ?? []);
         ShowReward?.Invoke(rewards ?? []);
         EventManager.Instance.Notify(EventName.UpdateRewardItemsInInventory, rewards);
-        EventManager.Instance.Notify(EventName.ReloadScrollerInventory, data);
+        EventManager.Instance.Notify(EventNameInventory.ReloadScrollerInventory, data);
     }
 
     /// <summary>The world has given the rewards' gold and exp already; the totals the child sees follow.</summary>

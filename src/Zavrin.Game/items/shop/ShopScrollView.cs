@@ -24,7 +24,7 @@ public sealed class ShopScrollView : Behaviour
     public InventoryDataVariable allItems = new();
     public ValueAsset<int> selectedTabItem = new();
     public FilterService filterService = new();
-    private object? _lastRewards;
+    private List<RewardItemModel>? _lastRewards;
 
     public event OnSelectedCell? OnSelectedData;
 
@@ -182,12 +182,12 @@ public sealed class ShopScrollView : Behaviour
     }
 
     /// <summary>Items a reward popup showed join the shop's list; a list handed over twice counts once.</summary>
-    private void UpdateRewardItemsInInventory(object? data)
+    private void UpdateRewardItemsInInventory(List<RewardItemModel>? rewards)
     {
-        if (data is null || ReferenceEquals(data, _lastRewards))
+        if (rewards is null || ReferenceEquals(rewards, _lastRewards))
             return;
-        _lastRewards = data;
-        if (ItemLists.AddRewards(cacheDataInventory, data) > 0)
+        _lastRewards = rewards;
+        if (ItemLists.AddRewards(cacheDataInventory, rewards) > 0)
             OnUpdateItemSelected?.Invoke();
     }
 

@@ -142,9 +142,9 @@ public class PopupAvatar : Behaviour
     }
 
     /// <summary>A cell of this popup was chosen: it takes the highlight and its frame fills the detail.</summary>
-    public void SelectedAvatar(object? data)
+    public void SelectedAvatar(ItemAvatar cell)
     {
-        if (data is not ItemAvatar { AvatarFrameModel: { } frame } cell || !_cells.Contains(cell))
+        if (cell.AvatarFrameModel is not { } frame || !_cells.Contains(cell))
             return;
         _avatarCr?.HideBgSelected();
         _avatarCr = cell;

@@ -40,10 +40,10 @@ public static class ItemLists
     }
 
     /// <summary>Adds the item rewards of a reward list to a cache; gives how many there were.</summary>
-    public static int AddRewards(CacheDataInventory cache, object? data)
+    public static int AddRewards(CacheDataInventory cache, IEnumerable<RewardItemModel> rewards)
     {
         var handled = 0;
-        foreach (var reward in data as IEnumerable<RewardItemModel> ?? [])
+        foreach (var reward in rewards)
         {
             if (reward.RewardType != (int)RewardTypeEnum.ITEM)
                 continue;

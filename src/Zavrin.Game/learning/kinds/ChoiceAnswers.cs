@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Engine.Core;
 
 namespace Zavrin.Learning;
 
@@ -21,7 +22,7 @@ public abstract class ChoiceAnswer : LearningAnswer
 /// <summary>An answer button that a tap toggles on and off.</summary>
 public class MultipleChoiceAnswer : ChoiceAnswer
 {
-    protected virtual string Topic => EventName.ON_MULTIPLE_CHOICE_ANSWER;
+    protected virtual Topic<GameObject> Topic => EventName.ON_MULTIPLE_CHOICE_ANSWER;
 
     public override void OnAnswerClick()
     {
@@ -33,15 +34,15 @@ public class MultipleChoiceAnswer : ChoiceAnswer
 /// <summary>The toggling answer of a reading or listening part.</summary>
 public sealed class MultipleChoiceAnswerReading : MultipleChoiceAnswer
 {
-    protected override string Topic => EventName.ON_MULTIPLE_CHOICE_ANSWER_READING;
+    protected override Topic<GameObject> Topic => EventName.ON_MULTIPLE_CHOICE_ANSWER_READING;
 }
 
 /// <summary>An answer button that a tap chooses; only another answer's tap takes the choice away.</summary>
 public class SingleChoiceAnswer : ChoiceAnswer
 {
-    protected virtual string Topic => EventName.ON_SINGLE_CHOICE_ANSWER;
+    protected virtual Topic<GameObject> Topic => EventName.ON_SINGLE_CHOICE_ANSWER;
 
-    protected virtual string RemoveTopic => EventName.ON_SINGLE_CHOICE_ANSWER_REMOVE;
+    protected virtual Topic<GameObject> RemoveTopic => EventName.ON_SINGLE_CHOICE_ANSWER_REMOVE;
 
     public override void OnAnswerClick()
     {
@@ -56,7 +57,7 @@ public class SingleChoiceAnswer : ChoiceAnswer
 /// <summary>The single-choice answer of a reading or listening part.</summary>
 public sealed class SingleChoiceAnswerReading : SingleChoiceAnswer
 {
-    protected override string Topic => EventName.ON_SINGLE_CHOICE_ANSWER_READING;
+    protected override Topic<GameObject> Topic => EventName.ON_SINGLE_CHOICE_ANSWER_READING;
 
-    protected override string RemoveTopic => EventName.ON_SINGLE_CHOICE_ANSWER_REMOVE_READING;
+    protected override Topic<GameObject> RemoveTopic => EventName.ON_SINGLE_CHOICE_ANSWER_REMOVE_READING;
 }

@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Engine.Core;
 
 namespace Zavrin.Learning;
 
@@ -102,14 +103,14 @@ public sealed class SingleChoiceQuestion : PanelChoiceQuestion
 
     protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.ON_SINGLE_CHOICE_ANSWER, ChangeColorAnswer);
 
-    public void ChangeColorAnswer(object? data)
+    public void ChangeColorAnswer(GameObject chosen)
     {
         foreach (var answer in Answers)
         {
             if (answer.GetComponent<LearningAnswer>() is not { } view)
                 continue;
-            view.IsSelected = answer == data;
-            if (answer != data)
+            view.IsSelected = answer == chosen;
+            if (answer != chosen)
                 answer.GetComponent<SingleChoiceAnswer>()?.RemoveAnswer();
         }
     }

@@ -204,7 +204,7 @@ public class QuizReadingAudio : LearningQuestionChild
     public static string FormatTime(float timeInSeconds) =>
         string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", (int)MathF.Floor(timeInSeconds / 60), (int)MathF.Floor(timeInSeconds % 60));
 
-    public void PauseAudio(object? obj)
+    public void PauseAudio()
     {
         if (!GameObject.ActiveInHierarchy || audioSource is not { IsPlaying: true })
             return;
@@ -212,7 +212,7 @@ public class QuizReadingAudio : LearningQuestionChild
         StopAudio();
     }
 
-    public void UnPauseAudio(object? obj)
+    public void UnPauseAudio()
     {
         if (!GameObject.ActiveInHierarchy || audioSource is null || audioSource.IsPlaying)
             return;

@@ -31,7 +31,7 @@ public sealed class QuizReadingQuestion : LearningQuestion
 
     public LearningQuestionChild? CurrentPanel => _currentQuestionChild;
 
-    private static readonly string[] AnswerTopics =
+    private static readonly Topic<Zavrin.Engine.Core.GameObject>[] AnswerTopics =
         [EventName.ON_SINGLE_CHOICE_ANSWER_READING, EventName.ON_SINGLE_CHOICE_ANSWER, EventName.ON_MULTIPLE_CHOICE_ANSWER_READING, EventName.ON_MULTIPLE_CHOICE_ANSWER];
 
     protected override void Start() => btnNext?.OnClick.AddListener(NextQuestion);
@@ -118,9 +118,9 @@ public sealed class QuizReadingQuestion : LearningQuestion
             btnNext.Interactable = _nothingToAnswer || _numberSubmitModelForCurrentQuestion >= _limitSubmitModelForCurrentQuestion;
     }
 
-    public void SaveAnswerReading(object? data)
+    public void SaveAnswerReading(Zavrin.Engine.Core.GameObject chosen)
     {
-        if ((data as Zavrin.Engine.Core.GameObject)?.GetComponent<LearningAnswer>() is not { } answer)
+        if (chosen.GetComponent<LearningAnswer>() is not { } answer)
             return;
         if (answer.IsSelected)
             AddSubmitModel(answer.GetSubmitModel());
@@ -145,9 +145,9 @@ public sealed class QuizReadingQuestion : LearningQuestion
         NumberSubmitModelForCurrentQuestion--;
     }
 
-    public void RemoveSubmitModelSingleChoice(object? data)
+    public void RemoveSubmitModelSingleChoice(Zavrin.Engine.Core.GameObject removed)
     {
-        if ((data as Zavrin.Engine.Core.GameObject)?.GetComponent<LearningAnswer>()?.GetSubmitModel().id is { } id)
+        if (removed.GetComponent<LearningAnswer>()?.GetSubmitModel().id is { } id)
             LearningQuizManager.Instance.QuizSubmitAnswer.Remove(id);
     }
 

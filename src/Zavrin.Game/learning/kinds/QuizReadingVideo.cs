@@ -228,7 +228,7 @@ public class QuizReadingVideo : LearningQuestionChild
         SetLabel(tmpTimer, FormatTime(value * _lengthVideoClip) + "/" + FormatTime(_lengthVideoClip));
     }
 
-    public void PauseVideo(object? obj)
+    public void PauseVideo()
     {
         if (LearningQuizManager.Current is not { isQuizReady: true })
             return;
@@ -237,7 +237,7 @@ public class QuizReadingVideo : LearningQuestionChild
         sliderTime.Interactable = false;
     }
 
-    public void UnPauseVideo(object? obj)
+    public void UnPauseVideo()
     {
         if (LearningQuizManager.Current is not { isQuizReady: true })
             return;

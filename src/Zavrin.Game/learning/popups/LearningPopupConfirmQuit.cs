@@ -75,11 +75,11 @@ public sealed class LearningPopupConfirmQuit : Behaviour
             APIMasterCall.PutLeaveActivity(activityId).Forget("Leave activity");
         if (_learningQuizManager.IsAlive())
             EngineObject.Destroy(_learningQuizManager);
-        EventManager.Instance.Notify(EventName.ON_OPEN_UNIT);
+        EventManager.Instance.Notify(EventNameLearning.ON_OPEN_UNIT, null);
         AnalyticsManager.Instance.LogEventLeaveActivity();
     }
 
-    public void OnCountDownDone(object? obj) => Hide();
+    public void OnCountDownDone() => Hide();
 
     private void Hide() => GameObject.SetActive(false);
 

@@ -132,7 +132,7 @@ public sealed class LearningPopupWinLose : Behaviour
         var reply = await APIMasterCall.PostStartActivity(Learning.currentActivity.id ?? string.Empty);
         if (reply?.activity is not { } detail)
         {
-            EventManager.Instance.Notify(EventName.ON_OPEN_UNIT);
+            EventManager.Instance.Notify(EventNameLearning.ON_OPEN_UNIT, null);
             return;
         }
         Learning.SetCurrentActivityDetail(detail);
@@ -150,7 +150,7 @@ public sealed class LearningPopupWinLose : Behaviour
             return;
         }
         Close();
-        EventManager.Instance.Notify(EventName.ON_OPEN_UNIT);
+        EventManager.Instance.Notify(EventNameLearning.ON_OPEN_UNIT, null);
     }
 
     public void ClickBackTutorial()

@@ -275,8 +275,8 @@ public sealed class DragAnswerHold : Behaviour
             ui?.SetActive(true);
             if (fixedAnswer is not null)
             {
-                EventManager.Instance.Notify(EventName.ON_REMOVE_SUBMIT_MODEL, fixedAnswer.GetSubmitModel());
-                EventManager.Instance.Notify(EventName.ON_REMOVE_SUBMIT_MODEL, earlier.GetSubmitModel());
+                EventManager.Instance.Notify(EventNameNet.ON_REMOVE_SUBMIT_MODEL, fixedAnswer.GetSubmitModel());
+                EventManager.Instance.Notify(EventNameNet.ON_REMOVE_SUBMIT_MODEL, earlier.GetSubmitModel());
             }
             earlier.SendHome();
         }
@@ -285,8 +285,8 @@ public sealed class DragAnswerHold : Behaviour
             return;
         fixedAnswer.SetMatchingId(newContainedObject.GetId());
         newContainedObject.SetMatchingId(fixedAnswer.GetId());
-        EventManager.Instance.Notify(EventName.ON_ADD_SUBMIT_MODEL, fixedAnswer.GetSubmitModel());
-        EventManager.Instance.Notify(EventName.ON_ADD_SUBMIT_MODEL, newContainedObject.GetSubmitModel());
+        EventManager.Instance.Notify(EventNameNet.ON_ADD_SUBMIT_MODEL, fixedAnswer.GetSubmitModel());
+        EventManager.Instance.Notify(EventNameNet.ON_ADD_SUBMIT_MODEL, newContainedObject.GetSubmitModel());
     }
 
     public bool CheckCanSetContainedObject(DragQuizAnswerDynamic newContainedObject) => originObject switch
@@ -302,8 +302,8 @@ public sealed class DragAnswerHold : Behaviour
             return;
         if (originObject is DragQuizAnswerStatic fixedAnswer)
         {
-            EventManager.Instance.Notify(EventName.ON_REMOVE_SUBMIT_MODEL, fixedAnswer.GetSubmitModel());
-            EventManager.Instance.Notify(EventName.ON_REMOVE_SUBMIT_MODEL, oldContainedObject.GetSubmitModel());
+            EventManager.Instance.Notify(EventNameNet.ON_REMOVE_SUBMIT_MODEL, fixedAnswer.GetSubmitModel());
+            EventManager.Instance.Notify(EventNameNet.ON_REMOVE_SUBMIT_MODEL, oldContainedObject.GetSubmitModel());
         }
         _containedObject = null;
     }

@@ -153,7 +153,7 @@ public abstract class LearningAnswer : Behaviour
     {
         if (audioSource is null)
             return;
-        EventManager.Instance.Notify(EventName.ON_PLAY_AUDIO_SINGLE, this);
+        EventManager.Instance.Notify(EventNameLearning.ON_PLAY_AUDIO_SINGLE, this);
         PlayAudio();
     }
 

@@ -88,14 +88,14 @@ public abstract class LearningQuestionChild : Behaviour
         IndexQuestionChild++;
     }
 
-    public void ChangeColorAnswer(object? data)
+    public void ChangeColorAnswer(GameObject chosen)
     {
         foreach (var answer in Answers)
         {
             if (answer.GetComponent<LearningAnswer>() is not { } view)
                 continue;
-            view.IsSelected = answer == data;
-            if (answer != data)
+            view.IsSelected = answer == chosen;
+            if (answer != chosen)
                 answer.GetComponent<SingleChoiceAnswerReading>()?.RemoveAnswer();
         }
     }

@@ -50,20 +50,20 @@ public sealed partial class LearningQuizManager : Behaviour
     private int _numberSubmitModelForCurrentQuestion;
     private int _limitSubmitModelForCurrentQuestion;
 
-    private static readonly (string Topic, Func<LearningQuizManager, EventManager.CallBackObserver> Handler)[] Topics =
+    private static readonly Func<LearningQuizManager, TopicObserver>[] Topics =
     [
-        (EventName.ON_SINGLE_CHOICE_ANSWER, q => q.SaveAnswer),
-        (EventName.ON_SINGLE_CHOICE_ANSWER_REMOVE, q => q.RemoveSubmitModelSingleChoice),
-        (EventName.ON_MULTIPLE_CHOICE_ANSWER, q => q.SaveAnswer),
-        (EventName.ON_ADD_SUBMIT_MODEL, q => q.AddSubmitModel),
-        (EventName.ON_REMOVE_SUBMIT_MODEL, q => q.RemoveSubmitModel),
-        (EventName.ON_QUIZ_LEAVE_SUBMIT, q => q.PostSubmitQuiz),
-        (EventName.OPEN_GROUP_BUTTON, q => q.OpenGroupButton),
-        (EventName.CLOSE_GROUP_BUTTON, q => q.CloseGroupButton),
-        (EventName.NEXT_OR_FINISH_QUIZ_LEANING, q => q.InvokeBtnNextOrBtnFinish),
+        q => EventName.ON_SINGLE_CHOICE_ANSWER.Observer(q.SaveAnswer),
+        q => EventName.ON_SINGLE_CHOICE_ANSWER_REMOVE.Observer(q.RemoveSubmitModelSingleChoice),
+        q => EventName.ON_MULTIPLE_CHOICE_ANSWER.Observer(q.SaveAnswer),
+        q => EventNameNet.ON_ADD_SUBMIT_MODEL.Observer(q.AddSubmitModel),
+        q => EventNameNet.ON_REMOVE_SUBMIT_MODEL.Observer(q.RemoveSubmitModel),
+        q => EventName.ON_QUIZ_LEAVE_SUBMIT.Observer(q.PostSubmitQuiz),
+        q => EventName.OPEN_GROUP_BUTTON.Observer(q.OpenGroupButton),
+        q => EventName.CLOSE_GROUP_BUTTON.Observer(q.CloseGroupButton),
+        q => EventName.NEXT_OR_FINISH_QUIZ_LEANING.Observer(q.InvokeBtnNextOrBtnFinish),
     ];
 
-    private readonly List<(string, EventManager.CallBackObserver)> _observed = [];
+    private readonly List<TopicObserver> _observed = [];
 
     /// <summary>The live run: the one found in the scenes, or a new one when there is none.</summary>
     public static LearningQuizManager Instance => Current ?? new GameObject(nameof(LearningQuizManager)).AddComponent<LearningQuizManager>();
@@ -105,11 +105,11 @@ public sealed partial class LearningQuizManager : Behaviour
         btnNext?.OnClick.AddListener(OnNextClick);
         btnBack?.OnClick.AddListener(OnBackClick);
         btnFinish?.OnClick.AddListener(SubmitFromFinish);
-        foreach (var (topic, handler) in Topics)
+        foreach (var observe in Topics)
         {
-            var observer = handler(this);
-            _observed.Add((topic, observer));
-            EventManager.Instance.AddEvent(topic, observer);
+            var observer = observe(this);
+            _observed.Add(observer);
+            EventManager.Instance.AddEvent(observer);
         }
         _questionQueue.Clear();
         QuizSubmitAnswer.Clear();
@@ -132,7 +132,10 @@ public sealed partial class LearningQuizManager : Behaviour
             {
                 if (this.IsAlive())
                     Destroy(GameObject);
-                EventManager.Instance.Notify(fromQuest ? EventName.BACK_CITY_MAP_FROM_LEARNG : EventName.ON_OPEN_UNIT);
+                if (fromQuest)
+                    EventManager.Instance.Notify(EventName.BACK_CITY_MAP_FROM_LEARNG);
+                else
+                    EventManager.Instance.Notify(EventNameLearning.ON_OPEN_UNIT, null);
             }, true);
         }
         _popupConfirmQuit = MakeConfirmQuit();
@@ -147,8 +150,8 @@ public sealed partial class LearningQuizManager : Behaviour
         btnNext?.OnClick.RemoveListener(OnNextClick);
         btnBack?.OnClick.RemoveListener(OnBackClick);
         btnFinish?.OnClick.RemoveAllListeners();
-        foreach (var (topic, observer) in _observed)
-            EventManager.Instance.RemoveEvent(topic, observer);
+        foreach (var observer in _observed)
+            EventManager.Instance.RemoveEvent(observer);
         _observed.Clear();
         StopRoutine(_coroutineCountdown);
         cancellationTokenSource?.Cancel();
@@ -212,9 +215,9 @@ public sealed partial class LearningQuizManager : Behaviour
         btnFinish?.GameObject.SetActive(false);
     }
 
-    public void SaveAnswer(object? data)
+    public void SaveAnswer(GameObject chosen)
     {
-        if ((data as GameObject)?.GetComponent<LearningAnswer>() is not { } answer)
+        if (chosen.GetComponent<LearningAnswer>() is not { } answer)
             return;
         if (answer.IsSelected)
             AddSubmitModel(answer.GetSubmitModel());
@@ -222,26 +225,26 @@ public sealed partial class LearningQuizManager : Behaviour
             RemoveSubmitModel(answer.GetSubmitModel());
     }
 
-    public void AddSubmitModel(object? data)
+    public void AddSubmitModel(LearningQuizModel model)
     {
-        if (data is not LearningQuizModel { id: { } id } model || QuizSubmitAnswer.ContainsKey(id))
+        if (model.id is not { } id || QuizSubmitAnswer.ContainsKey(id))
             return;
         QuizSubmitAnswer[id] = model;
         _numberSubmitModelForCurrentQuestion++;
         CheckEnableNextButton();
     }
 
-    public void RemoveSubmitModel(object? data)
+    public void RemoveSubmitModel(LearningQuizModel model)
     {
-        if (data is not LearningQuizModel { id: { } id } || !QuizSubmitAnswer.Remove(id))
+        if (model.id is not { } id || !QuizSubmitAnswer.Remove(id))
             return;
         _numberSubmitModelForCurrentQuestion--;
         CheckEnableNextButton();
     }
 
-    public void RemoveSubmitModelSingleChoice(object? data)
+    public void RemoveSubmitModelSingleChoice(GameObject removed)
     {
-        if ((data as GameObject)?.GetComponent<LearningAnswer>() is not { } answer)
+        if (removed.GetComponent<LearningAnswer>() is not { } answer)
             return;
         if (answer.GetSubmitModel().id is { } id)
             QuizSubmitAnswer.Remove(id);
@@ -265,7 +268,7 @@ public sealed partial class LearningQuizManager : Behaviour
         NumberSubmitModelForCurrentQuestion = 0;
     }
 
-    public void InvokeBtnNextOrBtnFinish(object? data) => PressForward(_currentQuestionIndex >= _questionCount);
+    public void InvokeBtnNextOrBtnFinish() => PressForward(_currentQuestionIndex >= _questionCount);
 
     public void OnBackClick()
     {
@@ -326,7 +329,7 @@ public sealed partial class LearningQuizManager : Behaviour
         }
         gameObjectWarming?.SetActive(false);
         SetText(tmpTimer, "00:00");
-        PostSubmitQuiz(null);
+        PostSubmitQuiz();
     }
 
     public static string FormatTime(long time)
@@ -335,9 +338,9 @@ public sealed partial class LearningQuizManager : Behaviour
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", t / 60, t % 60);
     }
 
-    private void SubmitFromFinish() => PostSubmitQuiz(null);
+    private void SubmitFromFinish() => PostSubmitQuiz();
 
-    public void PostSubmitQuiz(object? obj) => Submit().Forget("Quiz submission");
+    public void PostSubmitQuiz() => Submit().Forget("Quiz submission");
 
     private async Task Submit()
     {
@@ -359,9 +362,9 @@ public sealed partial class LearningQuizManager : Behaviour
         PopupManager.Instance.ReleaseRewards(this);
     }
 
-    public void OpenGroupButton(object? data) => groupButton?.SetActive(true);
+    public void OpenGroupButton() => groupButton?.SetActive(true);
 
-    public void CloseGroupButton(object? data) => groupButton?.SetActive(false);
+    public void CloseGroupButton() => groupButton?.SetActive(false);
 
     public void ActiveGroupButton(bool active) => groupButton?.SetActive(active);
 

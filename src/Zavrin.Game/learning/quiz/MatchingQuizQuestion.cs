@@ -204,7 +204,7 @@ public sealed class MatchingQuizAnswer : LearningAnswer, IPointerDownHandler, IP
     public void AddSubmitModel(string? matchingId)
     {
         SetMatchingId(matchingId);
-        EventManager.Instance.Notify(EventName.ON_ADD_SUBMIT_MODEL, GetSubmitModel());
+        EventManager.Instance.Notify(EventNameNet.ON_ADD_SUBMIT_MODEL, GetSubmitModel());
     }
 
     /// <summary>
@@ -214,7 +214,7 @@ public sealed class MatchingQuizAnswer : LearningAnswer, IPointerDownHandler, IP
     public void RemoveSubmitModel(string? matchingId)
     {
         SetMatchingId(matchingId);
-        EventManager.Instance.Notify(EventName.ON_REMOVE_SUBMIT_MODEL, GetSubmitModel());
+        EventManager.Instance.Notify(EventNameNet.ON_REMOVE_SUBMIT_MODEL, GetSubmitModel());
         if (Lines.FirstOrDefault(l => l.IsFinished) is { } other && other.Other(this) is { } partner)
             AddSubmitModel(partner.GetId());
     }

@@ -7,13 +7,13 @@ public abstract class OneSoundQuestion : LearningQuestion
 {
     private LearningAnswer? _learningAnswerCur;
 
-    protected override void OnEnable() => EventManager.Instance.AddEvent(EventName.ON_PLAY_AUDIO_SINGLE, OnPlayAudioSingle);
+    protected override void OnEnable() => EventManager.Instance.AddEvent(EventNameLearning.ON_PLAY_AUDIO_SINGLE, OnPlayAudioSingle);
 
-    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.ON_PLAY_AUDIO_SINGLE, OnPlayAudioSingle);
+    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventNameLearning.ON_PLAY_AUDIO_SINGLE, OnPlayAudioSingle);
 
-    public void OnPlayAudioSingle(object? data)
+    public void OnPlayAudioSingle(LearningAnswer playing)
     {
         _learningAnswerCur?.StopAudio();
-        _learningAnswerCur = data as LearningAnswer;
+        _learningAnswerCur = playing;
     }
 }

@@ -57,7 +57,7 @@ internal static class QuestionKinds
     {
         kind.SetData(question);
         kind.OnStart();
-        kind.OnClickNext = run.AddSubmitModel;
+        kind.OnClickNext = answer => run.AddSubmitModel((LearningQuizModel)answer);
         var next = kind.QuizManager.ButtonNext;
         if (run.ForwardButton(last) is { } forward && UiText(forward.GameObject) is { } label)
             next.SetText(label);
@@ -81,7 +81,7 @@ internal static class QuestionKinds
             speaking.TextButtonLastSubQuestion = label;
         speaking.SetData(question);
         speaking.OnStart();
-        speaking.OnClickNext = run.AddSubmitModel;
+        speaking.OnClickNext = answer => run.AddSubmitModel((LearningQuizModel)answer);
         speaking.OnClickButtonLastSubQuestionAction = () =>
         {
             if (!GameManager.Instance.HasInternet(true))

@@ -112,13 +112,13 @@ public sealed class QuizAudioController : Behaviour
         }
     }
 
-    public void PauseAudio(object? obj)
+    public void PauseAudio()
     {
         if (GameObject.ActiveInHierarchy && audioSource is { IsPlaying: true })
             audioSource.Pause();
     }
 
-    public void ResumeAudio(object? obj)
+    public void ResumeAudio()
     {
         if (GameObject.ActiveInHierarchy && audioSource is { IsPaused: true })
             audioSource.UnPause();

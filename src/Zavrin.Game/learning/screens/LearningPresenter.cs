@@ -55,7 +55,7 @@ public sealed class LearningPresenter(LearningService learningService, LearningS
         }
     }
 
-    public void OpenLearningScreen(object? data)
+    public void OpenLearningScreen()
     {
         _learningService.ClearTransform(_learningScreen.content, true);
         _learningService.GetLearningSubject(SetupItemSubjectWhenDataExists);
@@ -69,7 +69,7 @@ public sealed class LearningPresenter(LearningService learningService, LearningS
         OnLoadedSubjects?.Invoke();
     }
 
-    public void OpenSubjectScreen(object? data) => _learningScreen.GameObject.SetActive(false);
+    public void OpenSubjectScreen() => _learningScreen.GameObject.SetActive(false);
 
-    public void BackToMapFromLearn(object? data) => _learningService.BackToMap();
+    public void BackToMapFromLearn() => _learningService.BackToMap();
 }

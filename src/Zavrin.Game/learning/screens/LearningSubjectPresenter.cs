@@ -45,7 +45,7 @@ public sealed class LearningSubjectPresenter(LearningScreen learningScreen, Lear
         topics.RemoveEvent(EventName.ON_OPEN_GRADE, OnOpenGrade);
     }
 
-    public void CreateGradeItem(object? data)
+    public void CreateGradeItem()
     {
         _learningScreen.backGroundControl.MoveToGrade(() =>
         {
@@ -80,7 +80,7 @@ public sealed class LearningSubjectPresenter(LearningScreen learningScreen, Lear
         return (first, Math.Min(n, MaxGrades) - first);
     }
 
-    public void OnOpenGrade(object? data)
+    public void OnOpenGrade()
     {
         _learningSubjectScreen.GameObject.SetActive(false);
         _learningScreen.backGroundControl.MoveToUnit(() =>
@@ -115,7 +115,7 @@ public sealed class LearningSubjectPresenter(LearningScreen learningScreen, Lear
         EventManager.Instance.Notify(EventName.ON_OPEN_LEARNING);
     }
 
-    public void CreateGradeFromUnit(object? data)
+    public void CreateGradeFromUnit()
     {
         _learningScreen.backGroundControl.PlayAnimUnitToGrade(() => _learningSubjectScreen.GameObject.SetActive(true));
         CreateGrade();

@@ -94,7 +94,7 @@ public sealed class LearningUnitItem : LearningItem
             return;
         ShowHideSelected(true);
         learning.SetCurrentUnit(learningUnit);
-        EventManager.Instance.Notify(EventName.ON_OPEN_UNIT, this);
+        EventManager.Instance.Notify(EventNameLearning.ON_OPEN_UNIT, this);
     }
 
     public void ShowHideSelected(bool isShow) => Show(selected, isShow);

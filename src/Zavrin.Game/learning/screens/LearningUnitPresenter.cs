@@ -25,28 +25,28 @@ public sealed class LearningUnitPresenter(LearningUnitService learningUnitServic
 
     private static LearningDataSO Learning => MasterManager.DataManager!.LearningDataSO;
 
-    private static readonly (string Topic, Func<LearningUnitPresenter, EventManager.CallBackObserver> Handler)[] Topics =
+    private static readonly Func<LearningUnitPresenter, TopicObserver>[] Topics =
     [
-        (EventName.ON_OPEN_UNIT, p => p.GetLearningActivityByUnitId),
-        (EventName.ON_OPEN_ACTIVITY, p => p.OpenActivity),
-        (EventName.ON_UNIT_PREVIEW_GIFT, p => p.ShowPreviewGift),
-        (EventName.ON_OPEN_QUIZ, p => p.ShowQuiz),
-        (EventName.ON_RELOAD_UNIT_SCREEN, p => p.ReloadDAtaAndOpenSubjectScreen),
-        (EventName.OPEN_BACKGROUND_QUIZ, p => p.ShowBGQuizReading),
-        (EventName.CLOSE_BACKGROUND_QUIZ, p => p.HideBGQuizReading),
+        p => EventNameLearning.ON_OPEN_UNIT.Observer(p.GetLearningActivityByUnitId),
+        p => EventName.ON_OPEN_ACTIVITY.Observer(p.OpenActivity),
+        p => EventName.ON_UNIT_PREVIEW_GIFT.Observer(p.ShowPreviewGift),
+        p => EventName.ON_OPEN_QUIZ.Observer(p.ShowQuiz),
+        p => EventName.ON_RELOAD_UNIT_SCREEN.Observer(p.ReloadDAtaAndOpenSubjectScreen),
+        p => EventName.OPEN_BACKGROUND_QUIZ.Observer(p.ShowBGQuizReading),
+        p => EventName.CLOSE_BACKGROUND_QUIZ.Observer(p.HideBGQuizReading),
     ];
 
-    private readonly List<(string, EventManager.CallBackObserver)> _observed = [];
+    private readonly List<TopicObserver> _observed = [];
 
     public void Start()
     {
-        _learningUnitScreen.btnBack?.OnClick.AddListener(() => ReloadDAtaAndOpenSubjectScreen(null));
+        _learningUnitScreen.btnBack?.OnClick.AddListener(() => ReloadDAtaAndOpenSubjectScreen());
         _learningUnitService.IsBackgroundChanged += ChangeBackground;
-        foreach (var (topic, handler) in Topics)
+        foreach (var observe in Topics)
         {
-            var observer = handler(this);
-            _observed.Add((topic, observer));
-            EventManager.Instance.AddEvent(topic, observer);
+            var observer = observe(this);
+            _observed.Add(observer);
+            EventManager.Instance.AddEvent(observer);
         }
         _learningUnitScreen.frameActionExecutor.SetFrameCount(RebuildFrames).SetAction(RebuildAll);
         _learningScreen.learningTutorial?.Init(this);
@@ -56,8 +56,8 @@ public sealed class LearningUnitPresenter(LearningUnitService learningUnitServic
     {
         _learningUnitScreen.btnBack?.OnClick.RemoveAllListeners();
         _learningUnitService.IsBackgroundChanged -= ChangeBackground;
-        foreach (var (topic, observer) in _observed)
-            EventManager.Instance.RemoveEvent(topic, observer);
+        foreach (var observer in _observed)
+            EventManager.Instance.RemoveEvent(observer);
         _observed.Clear();
     }
 
@@ -68,9 +68,9 @@ public sealed class LearningUnitPresenter(LearningUnitService learningUnitServic
             bar.Value = 1;
     }
 
-    public void GetLearningActivityByUnitId(object? data)
+    public void GetLearningActivityByUnitId(LearningUnitItem? item)
     {
-        if (data is LearningUnitItem item)
+        if (item is not null)
         {
             if (unitItemCurent.IsAlive() && unitItemCurent != item)
                 unitItemCurent.ShowHideSelected(false);
@@ -118,7 +118,7 @@ public sealed class LearningUnitPresenter(LearningUnitService learningUnitServic
             unitItemCurent.SetProgressBar(Learning.currentUnit.totalCompletedActivity, Learning.currentUnit.totalActivity);
     }
 
-    public void ReloadDAtaAndOpenSubjectScreen(object? obj)
+    public void ReloadDAtaAndOpenSubjectScreen()
     {
         if (!GameManager.Instance.HasInternet(true))
             return;
@@ -141,7 +141,7 @@ public sealed class LearningUnitPresenter(LearningUnitService learningUnitServic
     }
 
     /// <summary>An activity has started: its lesson video, or its quiz when it has no video.</summary>
-    public void OpenActivity(object? data)
+    public void OpenActivity()
     {
         _learningUnitScreen.GameObject.SetActive(false);
         _learningScreen.backGroundControl.GameObject.SetActive(false);
@@ -150,7 +150,7 @@ public sealed class LearningUnitPresenter(LearningUnitService learningUnitServic
         var status = fromQuest ? Learning.currentActivityDetail.status : Learning.currentActivity.status;
         if (string.IsNullOrEmpty(videoUrl))
         {
-            ShowQuiz(null);
+            ShowQuiz();
             return;
         }
         if (_learningUnitScreen.learningVideoController is { } player)
@@ -162,30 +162,30 @@ public sealed class LearningUnitPresenter(LearningUnitService learningUnitServic
         // Without a video player the lesson's quiz still plays; a lesson that is only a video waits for one.
         if (Learning.currentActivityDetail.hasQuiz)
         {
-            ShowQuiz(null);
+            ShowQuiz();
             return;
         }
         PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.LEARN_video_coming_soon, TextTerms.COMMON_button_close,
-            () => EventManager.Instance.Notify(EventName.ON_OPEN_UNIT), true);
+            () => EventManager.Instance.Notify(EventNameLearning.ON_OPEN_UNIT, null), true);
     }
 
-    public void ShowQuiz(object? data)
+    public void ShowQuiz()
     {
         _learningUnitService.ShowQuiz(_learningUnitScreen.quizManagerPrefab, _learningUnitScreen.safeArea);
         _learningUnitScreen.bgQuiz?.SetActive(true);
     }
 
-    public void ShowPreviewGift(object? obj)
+    public void ShowPreviewGift(List<RewardItemModel>? rewards)
     {
-        if (obj is List<RewardItemModel> rewards)
+        if (rewards is not null)
             _learningUnitService.ShowPreviewGift(_learningUnitScreen.learningPopupGiftPreview, _learningUnitScreen.canvasTransform, rewards);
     }
 
-    public void ShowBGQuizReading(object? data)
+    public void ShowBGQuizReading()
     {
     }
 
-    public void HideBGQuizReading(object? data)
+    public void HideBGQuizReading()
     {
     }
 

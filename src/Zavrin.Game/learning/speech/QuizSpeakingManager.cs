@@ -48,7 +48,7 @@ public sealed partial class QuizSpeakingManager : Behaviour, IQuizManager
     private string _currentLanguageCode = string.Empty;
     private bool _isRecording;
     private Routine? _ieWaitTryStop;
-    private EventManager.CallBackObserver? _languageBack;
+    private Action? _languageBack;
     private Action<AudioClip?>? _localClip;
 
     public QuizManager QuizManager => quizManager;
@@ -333,7 +333,7 @@ public sealed partial class QuizSpeakingManager : Behaviour, IQuizManager
         _pushData.answers.Add(new LearningQuizSubmitAnswerModel { id = line.IdQuestion, questionId = line.IdQuestion, content = said });
     }
 
-    public void SetLanguageBackSpeaking(object? data) => ZRNTextToSpeech.Instance.SetLanguage(_currentLanguageCode);
+    public void SetLanguageBackSpeaking() => ZRNTextToSpeech.Instance.SetLanguage(_currentLanguageCode);
 
     /// <summary>The child would not let the microphone be used: the quiz is left for the unit (or the city, from a quest).</summary>
     public void OnNotAgreeAllowRecord()
@@ -352,7 +352,7 @@ public sealed partial class QuizSpeakingManager : Behaviour, IQuizManager
                 Destroy(run.BackgroundCountdownInstance);
             Destroy(run.GameObject);
         }
-        EventManager.Instance.Notify(EventName.ON_OPEN_UNIT);
+        EventManager.Instance.Notify(EventNameLearning.ON_OPEN_UNIT, null);
     }
 
     public IEnumerator IEWaitLearningReady(Action onDone)

@@ -211,7 +211,7 @@ public sealed class LearningVideoController : Behaviour, ILessonVideoPlayer
             return;
         }
         GameObject.SetActive(false);
-        EventManager.Instance.Notify(EventName.ON_OPEN_UNIT);
+        EventManager.Instance.Notify(EventNameLearning.ON_OPEN_UNIT, null);
         AnalyticsManager.Instance.LogEventLeaveActivity();
     }
 
@@ -220,7 +220,7 @@ public sealed class LearningVideoController : Behaviour, ILessonVideoPlayer
         if (!GameManager.Instance.HasInternet(true))
             return;
         GameObject.SetActive(false);
-        EventManager.Instance.Notify(EventName.ON_OPEN_UNIT);
+        EventManager.Instance.Notify(EventNameLearning.ON_OPEN_UNIT, null);
         AnalyticsManager.Instance.LogEventLeaveActivity();
     }
 
@@ -326,7 +326,7 @@ public sealed class LearningVideoController : Behaviour, ILessonVideoPlayer
                 PopupManager.Instance.HideLoading(LoadingKey);
                 if (this.IsAlive())
                     GameObject.SetActive(false);
-                EventManager.Instance.Notify(EventName.ON_OPEN_UNIT);
+                EventManager.Instance.Notify(EventNameLearning.ON_OPEN_UNIT, null);
                 AnalyticsManager.Instance.LogEventLeaveActivity();
                 return false;
             }

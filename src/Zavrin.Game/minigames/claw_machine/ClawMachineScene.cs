@@ -54,7 +54,7 @@ public sealed class ClawMachineAssembly : Behaviour
 
     protected override void OnDestroy() => EventManager.Instance.RemoveEvent(EventName.ON_OPEN_LEARNING_GAME, NoteLesson);
 
-    private void NoteLesson(object? data) => _lessonId = data as string;
+    private void NoteLesson(string? lesson) => _lessonId = lesson;
 
     private System.Collections.IEnumerator AssembleNextFrame()
     {

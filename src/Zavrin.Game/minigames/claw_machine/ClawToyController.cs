@@ -105,10 +105,10 @@ public sealed partial class ClawToyController : MiniGameController, IReadyTutori
     }
 
     /// <summary>The learning area opened this scene for a lesson: the next start is a Study run of that activity.</summary>
-    private void OnOpenLearningGame(object? data)
+    private void OnOpenLearningGame(string? lesson)
     {
-        if (data is string id)
-            OpenLearningGame(id);
+        if (lesson is not null)
+            OpenLearningGame(lesson);
     }
 
     public void OpenLearningGame(string activityId)

@@ -119,9 +119,9 @@ public partial class DontFallController
         handPoint.SetActive(true);
     }
 
-    public void OnClickCellTopic(object? value)
+    public void OnClickCellTopic(char c)
     {
-        if (value is not char c || _ended)
+        if (_ended)
             return;
         var wanted = char.ToUpperInvariant(c);
         var matches = listCellAnswer.ExternalPool.Where(cell => !cell.IsFill && char.ToUpperInvariant(cell.CellCharacter) == wanted).ToList();

@@ -105,11 +105,11 @@ public partial class DontFallController : MiniGameController
 
     private void OnCountChanged(int _) => OnChangeCharAnswer();
 
-    private void OnLearning(object? value)
+    private void OnLearning(string? lesson)
     {
-        if (value is null)
+        if (lesson is null)
             return;
-        _activitiesId = value.ToString() ?? string.Empty;
+        _activitiesId = lesson;
         MODE = MiniGameMode.Study;
         uI?.HideBtnRanking();
         audioSourceOb?.SetActive(GameManager.Instance.isOpenMiniGameFromQuest);

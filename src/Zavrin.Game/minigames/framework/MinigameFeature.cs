@@ -1,6 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
+using Zavrin.UIGlobal;
 
 namespace Zavrin.MiniGame;
 
@@ -10,8 +11,8 @@ namespace Zavrin.MiniGame;
 /// </summary>
 public static class MinigameFeature
 {
-    public const string ShowSelectTopic = "ShowMiniGameSelect";
-    public const string HideSelectTopic = "HideMiniGameSelect";
+    public static readonly Topic ShowSelectTopic = UIGlobalScreen.ShowMiniGameSelect;
+    public static readonly Topic HideSelectTopic = UIGlobalScreen.HideMiniGameSelect;
 
     public static void Register(ContentService content)
     {
@@ -42,14 +43,14 @@ public sealed class MiniGameSelectHost : Behaviour
         EventManager.Instance.RemoveEvent(MinigameFeature.HideSelectTopic, Hide);
     }
 
-    private void Show(object? data)
+    private void Show()
     {
         if (_panel is null || _panel.IsDestroyed)
             _panel = MiniGameSelectView.Build();
         _panel.GameObject.SetActive(true);
     }
 
-    private void Hide(object? data)
+    private void Hide()
     {
         if (_panel is { IsDestroyed: false })
             _panel.GameObject.SetActive(false);

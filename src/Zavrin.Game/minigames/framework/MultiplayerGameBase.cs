@@ -14,7 +14,7 @@ public interface IRoomGame
     void StartGame(object? data);
     void EndGame(object? data);
     void QuitRoom();
-    void PlayerLeaveRoom(object? data);
+    void PlayerLeaveRoom(RoomMateLeaveResponse leave);
     void OnPlayerJoinRoom(object? data, GameType gameType);
     void OnOtherPlayerJoinRoom(object? data);
     bool PlayerBeKick();
@@ -119,12 +119,12 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
         _news.NotEnoughReadyPlayers += OnDoNotEnoughReadyUser;
         _news.RoomLost += CloseSocketAndGoToLobby;
         _news.RoomJoined += OnRoomJoined;
-        EventManager.Instance.AddEvent(EventName.ON_OTHER_JOIN_ROOM, OnOtherPlayerJoinRoom);
+        EventManager.Instance.AddEvent(EventNameNet.ON_OTHER_JOIN_ROOM, OnOtherPlayerJoinRoom);
     }
 
     private void StopHearingRooms()
     {
-        EventManager.Instance.RemoveEvent(EventName.ON_OTHER_JOIN_ROOM, OnOtherPlayerJoinRoom);
+        EventManager.Instance.RemoveEvent(EventNameNet.ON_OTHER_JOIN_ROOM, OnOtherPlayerJoinRoom);
         if (_news is not { } news)
             return;
         news.NotEnoughReadyPlayers -= OnDoNotEnoughReadyUser;
@@ -135,7 +135,7 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
 
     private void OnRoomJoined(RoomInfoResponse room) => OnPlayerJoinRoom(room, room.GameType);
 
-    private void OnNoInternet(object? data)
+    private void OnNoInternet()
     {
         PopupManager.Instance.ShowPopupNoticeNetworkLostMultiplayer(null);
         QuitRoom();
@@ -181,7 +181,7 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
             tcp.Ondisconnected = null;
             tcp.OndisconnectedOnline = null;
         }
-        EventManager.Instance.RemoveEvent(EventName.ON_PLAYER_LEAVE_ROOM, PlayerLeaveRoom);
+        EventManager.Instance.RemoveEvent(EventNameNet.ON_PLAYER_LEAVE_ROOM, PlayerLeaveRoom);
         if (TcpInitialized.IsActive)
             TcpInitialized.Instance.RemoveOnDisconnectedHandler(OnDisconnectedMain);
     }
@@ -231,7 +231,7 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
 
     private bool IsLossShown() => !isQuited && isShowLoseNetwork && gameStatus is not (RoomStatus.Close or RoomStatus.Finish);
 
-    public virtual void PlayerLeaveRoom(object? data)
+    public virtual void PlayerLeaveRoom(RoomMateLeaveResponse leave)
     {
     }
 

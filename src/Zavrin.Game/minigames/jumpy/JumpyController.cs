@@ -134,11 +134,11 @@ public partial class JumpyController : MiniGameController, IReadyTutorial, ISucc
         player?.DoFrame();
     }
 
-    private void OnLearning(object? data)
+    private void OnLearning(string? lesson)
     {
-        if (data is null)
+        if (lesson is null)
             return;
-        _activitiesId = data.ToString() ?? string.Empty;
+        _activitiesId = lesson;
         MODE = MiniGameMode.Study;
         JumpyHud?.HideButtonRanking();
         audioSource?.SetActive(GameManager.Instance.isOpenMiniGameFromQuest);

@@ -94,11 +94,11 @@ public partial class MemoryCardController : MiniGameController, IReadyTutorial, 
     }
 
     /// <summary>The learning area opened the scene for a lesson: the next start is a Study run of that activity.</summary>
-    public void OnLearning(object? data)
+    public void OnLearning(string? lesson)
     {
-        if (data is null)
+        if (lesson is null)
             return;
-        _activitiesId = data.ToString() ?? string.Empty;
+        _activitiesId = lesson;
         MODE = MiniGameMode.Study;
         memoryCardHud?.ShowHideButtonRanking(MODE);
         audioListener?.SetActive(GameManager.Instance.isOpenMiniGameFromQuest);

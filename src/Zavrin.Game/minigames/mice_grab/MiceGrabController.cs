@@ -126,11 +126,11 @@ public partial class MiceGrabController : MiniGameController, IReadyTutorial, IS
     }
 
     /// <summary>The learning area opened the game for a lesson.</summary>
-    public void OnLearning(object? data)
+    public void OnLearning(string? lesson)
     {
-        if (data is null)
+        if (lesson is null)
             return;
-        _activitiesId = data.ToString() ?? string.Empty;
+        _activitiesId = lesson;
         MODE = MiniGameMode.Study;
         miceGrabHud?.ShowHideButtonRanking(false);
         audioListenerOb?.SetActive(GameManager.Instance.isOpenMiniGameFromQuest);

@@ -65,7 +65,7 @@ public sealed partial class DerevUdeController : MultiplayerGameBase, IQuestionM
 
     protected override void Start()
     {
-        EventManager.Instance.AddEvent(EventName.ON_PLAYER_LEAVE_ROOM, PlayerLeaveRoom);
+        EventManager.Instance.AddEvent(EventNameNet.ON_PLAYER_LEAVE_ROOM, PlayerLeaveRoom);
         isReady = true;
         EngineRuntime.Current.Focus.Changed += OnFocusChange;
     }
@@ -76,7 +76,7 @@ public sealed partial class DerevUdeController : MultiplayerGameBase, IQuestionM
     {
         UnsubscribeSpeech();
         EngineRuntime.Current.Focus.Changed -= OnFocusChange;
-        EventManager.Instance.RemoveEvent(EventName.ON_PLAYER_LEAVE_ROOM, PlayerLeaveRoom);
+        EventManager.Instance.RemoveEvent(EventNameNet.ON_PLAYER_LEAVE_ROOM, PlayerLeaveRoom);
         DeleteVideoFiles();
         base.OnDestroy();
     }
@@ -261,9 +261,9 @@ public sealed partial class DerevUdeController : MultiplayerGameBase, IQuestionM
         StartRoutine(TryGetUserData(id));
     }
 
-    public override void PlayerLeaveRoom(object? data)
+    public override void PlayerLeaveRoom(RoomMateLeaveResponse leave)
     {
-        if (data is not RoomMateLeaveResponse leave || leave.UserId is not { } id)
+        if (leave.UserId is not { } id)
             return;
         if (id == myId)
         {

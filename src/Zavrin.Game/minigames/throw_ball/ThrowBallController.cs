@@ -70,11 +70,11 @@ public class ThrowBallController : MiniGameController
         ReStartGame();
     }
 
-    private void OnLearning(object? value)
+    private void OnLearning(string? lesson)
     {
-        if (value is null)
+        if (lesson is null)
             return;
-        _activitiesId = value.ToString() ?? string.Empty;
+        _activitiesId = lesson;
         MODE = MiniGameMode.Study;
         hud?.Initialize(this);
     }

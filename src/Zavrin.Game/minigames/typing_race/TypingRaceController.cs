@@ -80,11 +80,11 @@ public sealed partial class TypingRaceController : MiniGameController, IReadyTut
     }
 
     /// <summary>The learning area opened the race as a lesson activity.</summary>
-    private void OnOpenLearning(object? data)
+    private void OnOpenLearning(string? lesson)
     {
-        if (data is null)
+        if (lesson is null)
             return;
-        activitiesId = data.ToString() ?? string.Empty;
+        activitiesId = lesson;
         MODE = MiniGameMode.Study;
         RaceHud?.InActiveButtonRanking();
     }

@@ -49,7 +49,7 @@ public sealed class ItemFillController : Behaviour
         pad.toastNotify = ParentsKit.Line(card, ParentTerms.PARENT_notice_new_pin_sent, new Vector2(-370, 400), new Vector2(300, 70), UiTheme.SmallText, UiTheme.Green.Fill, bold: true);
         pad.toastNotify.GameObject.SetActive(false);
         pad._topics = panel.AddComponent<TopicListener>();
-        pad._topics.Add(EventName.ON_CHANGE_EMAIL_SUCCEESS, _ => pad.InitUserEmail());
+        pad._topics.Add(EventName.ON_CHANGE_EMAIL_SUCCEESS, () => pad.InitUserEmail());
         panel.SetActive(false);
         return pad;
     }

@@ -67,7 +67,7 @@ public abstract class PinRowsScreen : Behaviour
         ParentsKit.Keypad(card, new Vector2(390, 150), bindKey);
         btnChangeEmail = ParentsKit.Button(card, ParentTerms.PARENT_change_email, UiTheme.Teal, new Vector2(24, 580), new Vector2(240, 60), new Vector2(0, 0));
         _topics = GameObject.AddComponent<TopicListener>();
-        _topics.Add(EventName.ON_CHANGE_EMAIL_SUCCEESS, _ => InitUserEmail());
+        _topics.Add(EventName.ON_CHANGE_EMAIL_SUCCEESS, () => InitUserEmail());
     }
 
     protected int ErrorIndex(TypeCode code) => (int)code - 1;

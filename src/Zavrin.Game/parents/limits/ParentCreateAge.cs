@@ -122,7 +122,7 @@ public sealed class ParentCreateAge : Behaviour
     public static void SetAgeUser(int age)
     {
         MasterManager.DataManager!.UserDataVariable.SetAge(age);
-        EventManager.Instance.Notify(EventName.SHOW_AGE_ON_PARENT, age);
+        EventManager.Instance.Notify(EventName.SHOW_AGE_ON_PARENT);
     }
 
     public void ChangeAge(int index)

@@ -76,9 +76,9 @@ public sealed class ParentsPopupManage : Behaviour
         tab.popupExtendTodayNew = PopupExtendTodayNew.Build(popups);
         tab.parentsPopupExtend = ParentsPopupExtend.Build(popups);
         tab._topics = page.GameObject.AddComponent<TopicListener>();
-        tab._topics.Add(EventName.SHOW_AGE_ON_PARENT, _ => tab.ShowAge());
-        tab._topics.Add(EventName.ON_CONFIRM_SET_TIME_LEFT, _ => tab.OnchangeTime());
-        tab._topics.Add(EventName.ON_CLICK_CONFIRM_EXTEND, _ => tab.ConfirmExtend());
+        tab._topics.Add(EventName.SHOW_AGE_ON_PARENT, () => tab.ShowAge());
+        tab._topics.Add(EventName.ON_CONFIRM_SET_TIME_LEFT, () => tab.OnchangeTime());
+        tab._topics.Add(EventName.ON_CLICK_CONFIRM_EXTEND, () => tab.ConfirmExtend());
         page.GameObject.SetActive(false);
         return tab;
     }

@@ -28,7 +28,7 @@ public sealed class PopupExtendToday : StepperPopup
         var extended = await ParentNotices.OrDefault(APIMasterCall.ParentExtendTimePlay(Limit, ParentNotices.LogRefusal("extend-time-play")), false);
         if (extended)
         {
-            EventManager.Instance.Notify(EventName.SET_TIME_LEFT, amount);
+            EventManager.Instance.Notify(EventName.SET_TIME_LEFT);
             // The amount is the extra time, not the time left: the time left is read back, or the countdown would
             // go on from the minutes before the extension.
             await PopupExtendTodayToggle.ReadBack();

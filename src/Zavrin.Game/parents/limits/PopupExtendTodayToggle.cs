@@ -67,8 +67,8 @@ public sealed class PopupExtendTodayToggle : TimePickerPopup
             return null;
         var left = MinutesFrom(settings.RemainingTime);
         MasterManager.DataManager!.RemainTime.Value = left;
-        EventManager.Instance.Notify(EventName.ON_CONFIRM_SET_TIME_LEFT, left);
-        EventManager.Instance.Notify(EventName.SET_UI_CLOCK_UIGLOBAL, settings.RemainingTime);
+        EventManager.Instance.Notify(EventName.ON_CONFIRM_SET_TIME_LEFT);
+        EventManager.Instance.Notify(EventName.SET_UI_CLOCK_UIGLOBAL);
         return left;
     }
 

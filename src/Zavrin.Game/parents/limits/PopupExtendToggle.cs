@@ -101,7 +101,7 @@ public sealed class PopupExtendToggle : TimePickerPopup
         var settings = await ParentNotices.OrDefault(APIMasterCall.ParentGetManageSetting(), null!);
         if (settings is null || GameObject.IsDestroyed)
             return;
-        EventManager.Instance.Notify(EventName.SET_UI_CLOCK_UIGLOBAL, settings.RemainingTime);
+        EventManager.Instance.Notify(EventName.SET_UI_CLOCK_UIGLOBAL);
         LogAnalyticsParentTime(entry);
         Hide();
     }

@@ -37,7 +37,7 @@ public sealed class PopupParentMain : Behaviour
         main.parentsPopupReport = ParentsPopupReport.Build(pages);
         main.parentsPopupManage = ParentsPopupManage.Build(pages, popups);
         main._topics = panel.AddComponent<TopicListener>();
-        main._topics.Add(EventName.ON_CHANGE_EMAIL_SUCCEESS, _ => _ = main.InitEmail());
+        main._topics.Add(EventName.ON_CHANGE_EMAIL_SUCCEESS, () => _ = main.InitEmail());
         panel.SetActive(false);
         return main;
     }

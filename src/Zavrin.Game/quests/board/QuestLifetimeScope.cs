@@ -99,7 +99,7 @@ public sealed class QuestPresenter(IQuestService questService, IQuestScreen ques
     private void OpenEntrusts()
     {
         SceneGameManager.Instance.RemoveScene(SceneNameConfig.UI_GLOBAL);
-        EventManager.Instance.Notify(EventName.LockCamera, this);
+        EventManager.Instance.Notify(EventName.LockCamera);
         _entrustFilterScreen.Show();
     }
 

@@ -34,14 +34,14 @@ public sealed class CommonControlPopupReward : Behaviour
             return;
         var count = store.GetPopupAppear();
         for (var i = 0; i < count; i++)
-            HandleRewardPopup(null);
+            HandleRewardPopup();
     }
 
     /// <summary>
     /// The next waiting notice's popup; a notice whose payload does not read gets none, and one claimed already
     /// (its read still on its way to the server) is not offered a second time.
     /// </summary>
-    public void HandleRewardPopup(object? data)
+    public void HandleRewardPopup()
     {
         if (Store is not { } store)
             return;
@@ -72,7 +72,7 @@ public sealed class CommonControlPopupReward : Behaviour
                 popups.ShowRewardAchievement(achievement, achievement.Rewards ?? [], () =>
                 {
                     Claimed(notice, achievement.Rewards);
-                    EventManager.Instance.Notify(EventName.LoadDataAchivement, achievement);
+                    EventManager.Instance.Notify(EventName.LoadDataAchivement);
                 }, notice);
                 break;
             case RealtimeIndividualNotificationType.AVATAR_FRAME when notice.GetAvatarFrameModel() is { } frame:

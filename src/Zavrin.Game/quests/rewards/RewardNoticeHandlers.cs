@@ -77,7 +77,7 @@ public sealed class HandleEventReward : BaseHandler
     {
         await Task.Delay(1000);
         MasterManager.DataManager?.RewardSO.AddReward(notice);
-        EventManager.Instance.Notify(EventName.RewardAchievement, texts);
+        EventManager.Instance.Notify(EventName.RewardAchievement);
     }
 }
 

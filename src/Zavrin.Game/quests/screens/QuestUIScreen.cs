@@ -114,7 +114,7 @@ public sealed class QuestUIScreen : Behaviour
         EventManager.Instance.Notify(EventName.ShowUIGlobal);
     }
 
-    private void OnBackSceneQuest(object? data)
+    private static void OnBackSceneQuest()
     {
         Close();
         EventManager.Instance.Notify(EventName.ShowUIGlobal);

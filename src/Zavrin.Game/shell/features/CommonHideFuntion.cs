@@ -80,14 +80,14 @@ public class CommonHideFuntion : Behaviour, IFeatureDisplay
             foreach (var go in objects.Where(o => o.IsAlive()))
                 go.SetActive(true);
         }
-        EventManager.Instance.Notify(EventName.RebuildUIGlobal, true);
+        EventManager.Instance.Notify(EventName.RebuildUIGlobal);
     }
 
     public void SetActiveAll(bool isShow)
     {
         foreach (var go in functionObjects.Values.SelectMany(o => o).Where(o => o.IsAlive()))
             go.SetActive(isShow);
-        EventManager.Instance.Notify(EventName.RebuildUIGlobal, true);
+        EventManager.Instance.Notify(EventName.RebuildUIGlobal);
     }
 
     public void SetActiveCatagory(FeatureEnum catagory, bool isShow)
@@ -98,7 +98,7 @@ public class CommonHideFuntion : Behaviour, IFeatureDisplay
             foreach (var go in objects.Where(o => o.IsAlive()))
                 go.SetActive(show);
         }
-        EventManager.Instance.Notify(EventName.RebuildUIGlobal, true);
+        EventManager.Instance.Notify(EventName.RebuildUIGlobal);
     }
 
     public static FeatureEnum GetCatagoryEnum(string eCatagory) => UpdateConfigSO.GetCatagoryEnum(eCatagory);
@@ -123,9 +123,9 @@ public class CommonHideFuntion : Behaviour, IFeatureDisplay
         SetActiveObject();
     }
 
-    private void OnStatus(object? data) => _ = OnStatusAsync(data);
+    private void OnStatus(FeatureStatusModel? data) => _ = OnStatusAsync(data);
 
-    private async Task OnStatusAsync(object? data)
+    private async Task OnStatusAsync(FeatureStatusModel? data)
     {
         try
         {

@@ -7,8 +7,8 @@ public static class FeatureStatus
     public const int Retries = 3;
 
     /// <summary>The status from the topic's data, or fetched when the topic carried none.</summary>
-    public static async Task<FeatureStatusModel?> Resolve(object? data)
-        => data as FeatureStatusModel ?? await ServicesManager.APIServices.GetAsync<FeatureStatusModel>(Url, null, null, true, Retries, null);
+    public static async Task<FeatureStatusModel?> Resolve(FeatureStatusModel? data)
+        => data ?? await ServicesManager.APIServices.GetAsync<FeatureStatusModel>(Url, null, null, true, Retries, null);
 
     /// <summary>Replaces the switched-on list and sets exactly its features' flags.</summary>
     public static void Apply(FeatureStatusModel? status, DataManager data, UIGlobalConfigSO flags)

@@ -22,7 +22,7 @@ public sealed class UpdateAppConfigHandler : BaseHandler
     {
         _ = RefetchConfigs();
         if (string.Equals(key?.ToUpperInvariant(), FeatureStatusKey, StringComparison.Ordinal))
-            EventManager.Instance.Notify(ShellEvents.SET_STATUS_REMOTE_CONFIG);
+            EventManager.Instance.Notify(ShellEvents.SET_STATUS_REMOTE_CONFIG, null);
     }
 
     private static async Task RefetchConfigs()

@@ -5,9 +5,9 @@ namespace Zavrin;
 // A new feature status from the login data or after an app-config update.
 public partial class GameManager
 {
-    private void ConfigOnOffTCP(object? data) => _ = ConfigOnOffAsync(data);
+    private void ConfigOnOffTCP(FeatureStatusModel? data) => _ = ConfigOnOffAsync(data);
 
-    private static async Task ConfigOnOffAsync(object? data)
+    private static async Task ConfigOnOffAsync(FeatureStatusModel? data)
     {
         try
         {

@@ -10,7 +10,7 @@ public partial class GameManager
     /// <summary>The app's own version; the REST client sends the same.</summary>
     public Func<string> CurrentVersion { get; set; } = API.DeviceInfo.AppVersion;
 
-    private void CheckingVersion(object? data) => GetVersion();
+    private void CheckingVersion() => GetVersion();
 
     public void GetVersion()
     {

@@ -130,19 +130,15 @@ public class LoadingProcess : Singleton<LoadingProcess>
     }
 
     /// <summary>Observer of the download progress: the fraction on the bar and "downloaded/total" beside it.</summary>
-    public void SetDownloadBar(object? progress)
+    public void SetDownloadBar(DownloadStatus status)
     {
-        if (progress is not DownloadStatus status)
-            return;
         sliderLoading.Value = status.Percent;
         txtProgress.Value = TextTerms.LOADING_PROGESS + " " + ConvertFileSize(status.DownloadedBytes) + "/" + ConvertFileSize(status.TotalBytes) + " ";
     }
 
     /// <summary>Observer of scene-load progress: the fraction on the bar and a whole percent beside it.</summary>
-    public void SetDownloadBarLoadScene(object? progress)
+    public void SetDownloadBarLoadScene(float p)
     {
-        if (progress is not float p)
-            return;
         sliderLoading.Value = p;
         txtProgress.Value = string.Format(CultureInfo.CurrentCulture, "{0}%", FileSizeText.Percent(p));
     }

@@ -152,7 +152,7 @@ public class PopupRating : Behaviour
             DestroyImmediate(GameObject);
     }
 
-    private void OnHide(object? data) => Hide();
+    private void OnHide() => Hide();
 
     private static Text Line(RectTransform card, Vector2 position, float height, float size, Engine.Core.Color color, bool bold)
     {

@@ -10,7 +10,7 @@ public sealed class RoomChatHandler : NoticeHandler<MessageModel>
 {
     protected override ValueTask Apply(MessageModel message) => HandleReceiveChat(message);
 
-    private static ValueTask HandleReceiveChat(MessageModel message) => ChatNotices.Tell(EventName.ReceiveChatRoom, message);
+    private static ValueTask HandleReceiveChat(MessageModel message) => ChatNotices.Tell(EventNameNet.ReceiveChatRoom, message);
 }
 
 /// <summary>A global chat message: a missing sender becomes "", then told as "ReceiveChatGlobal".</summary>
@@ -22,7 +22,7 @@ public sealed class NewGlobalChatHandler : NoticeHandler<MessageModel>
     private static ValueTask HandleReceiveGlobalChat(MessageModel message)
     {
         message.SenderId ??= string.Empty;
-        return ChatNotices.Tell(EventName.ReceiveChatGlobal, message);
+        return ChatNotices.Tell(EventNameNet.ReceiveChatGlobal, message);
     }
 }
 
@@ -32,7 +32,7 @@ public sealed class NewPrivateChatHandler : NoticeHandler<MessageModel>
 {
     protected override ValueTask Apply(MessageModel message) => HandleReceivePrivateChat(message);
 
-    private static ValueTask HandleReceivePrivateChat(MessageModel message) => ChatNotices.Tell(EventName.ReceiveChatPrivate, message);
+    private static ValueTask HandleReceivePrivateChat(MessageModel message) => ChatNotices.Tell(EventNameNet.ReceiveChatPrivate, message);
 }
 
 /// <summary>A chat ban, told as "BanChat".</summary>
@@ -43,7 +43,7 @@ public sealed class BanChatHandler : NoticeHandler<UserBanChatDTO>
 
     private static ValueTask HandleBanChat(UserBanChatDTO ban)
     {
-        EventManager.Instance.Notify(EventName.BanChat, ban);
+        EventManager.Instance.Notify(EventNameNet.BanChat, ban);
         return default;
     }
 }
@@ -51,7 +51,7 @@ public sealed class BanChatHandler : NoticeHandler<UserBanChatDTO>
 internal static class ChatNotices
 {
     /// <summary>Received texts are cleaned before anything shows them: only a known emoji keeps its markup.</summary>
-    public static ValueTask Tell(string topic, MessageModel message)
+    public static ValueTask Tell(Topic<MessageModel> topic, MessageModel message)
     {
         message.Message = ChatText.Clean(message.Message);
         EventManager.Instance.Notify(topic, message);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.SslSocket;
@@ -21,14 +20,9 @@ public sealed partial class ChatService
 
     public bool IsBanned => userBanChatDto is { ExpireTime: > 0 };
 
-    public void BanChat(object? data)
+    public void BanChat(UserBanChatDTO? ban)
     {
-        userBanChatDto = data switch
-        {
-            UserBanChatDTO ban => ban,
-            JsonElement { ValueKind: JsonValueKind.Object } json => json.Deserialize<UserBanChatDTO>(Zavrin.API.RestJson.Reader),
-            _ => null,
-        };
+        userBanChatDto = ban;
         if (userBanChatDto is not { } taken)
             return;
         taken.ExpireAt = Utils.RoundToNearestMinute(taken.ExpireAt);
@@ -53,7 +47,7 @@ public sealed partial class ChatService
             await Task.Delay(TimeSpan.FromSeconds(1), token);
         token.ThrowIfCancellationRequested();
         userBanChatDto = null;
-        RealtimeMainThread.Post(() => EventManager.Instance.Notify(EventName.BanChat, null));
+        RealtimeMainThread.Post(() => EventManager.Instance.Notify(EventNameNet.BanChat, null));
     }
 
     /// <summary>The player read the ban notice: marked at once, told to the server.</summary>

@@ -22,7 +22,7 @@ public sealed partial class ChatService
         return Task.FromResult(GetListFriendSorted());
     }
 
-    public void GetListFriendPrivateChat(object? data) => GetListFriendPrivateChat(false).Forget("Private chat friends");
+    public void GetListFriendPrivateChat() => GetListFriendPrivateChat(false).Forget("Private chat friends");
 
     public List<FriendChat> GetListFriendPrivateChatForReload() => GetListFriendSorted();
 
@@ -71,7 +71,7 @@ public sealed partial class ChatService
 
     public bool HasFriend(string? userId) => userId is not null && _friendChatsDict.ContainsKey(userId);
 
-    public void HandleAccepFriendDone(object? data) => AcceptFriend(data as string).Forget("New chat friend");
+    public void HandleAccepFriendDone(string userId) => AcceptFriend(userId).Forget("New chat friend");
 
     private async Task AcceptFriend(string? userId)
     {
@@ -81,17 +81,15 @@ public sealed partial class ChatService
         OnListFriendChange?.Invoke();
     }
 
-    public void HandleUnfriend(object? data)
+    public void HandleUnfriend(string userId)
     {
-        if (data is not string userId)
-            return;
         RemoveFriendPrivateChat(userId);
         OnListFriendChange?.Invoke();
     }
 
-    public void HandleUserChangeStatus(object? data)
+    public void HandleUserChangeStatus(UserStatusUpdateResponse change)
     {
-        if (data is not UserStatusUpdateResponse change || change.UserId is null || !_friendChatsDict.TryGetValue(change.UserId, out var entry))
+        if (change.UserId is null || !_friendChatsDict.TryGetValue(change.UserId, out var entry))
             return;
         var online = change.Status is not (UserStatusEnum.QUIT or UserStatusEnum.NONE);
         entry.data.IsOnline = online;

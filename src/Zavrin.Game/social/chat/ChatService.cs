@@ -37,7 +37,7 @@ public sealed partial class ChatService : IDisposable
     public bool isLockChatRoom;
     public bool isLockBubbleChat;
 
-    private readonly (string Topic, EventManager.CallBackObserver Handler)[] _topics;
+    private readonly TopicObserver[] _topics;
 
     public ChatService()
     {
@@ -46,30 +46,30 @@ public sealed partial class ChatService : IDisposable
         NumberPrivateUserUnread.Assigned += OnNoticeChange;
         _topics =
         [
-            (EventName.ReceiveChatGlobal, HandleNewGlobalChat),
-            (EventName.ReceiveChatRoom, HandleRoomChat),
-            (EventName.ReceiveChatPrivate, HandleNewPrivateChat),
-            (EventName.ChangeUserStatus, HandleUserChangeStatus),
-            (EventName.AcceptFriendDone, HandleAccepFriendDone),
-            (EventName.AcceptRequestAddFriend, HandleAccepFriendDone),
-            (EventName.Unfriend, HandleUnfriend),
-            (EventName.RemoveFriendDone, HandleUnfriend),
-            (EventName.AddInviteRoomToChatService, AddChatService),
-            (EventName.RemoveInviteRoomToChatService, RemoveChatService),
-            (EventName.RemoveAllInviteRoomToChatService, RemoveAllChatService),
-            (EventName.CALL_LIST_FRIEND_CHAT, GetListFriendPrivateChat),
-            (EventName.ClearCacheChat, InitData),
-            (EventName.BanChat, BanChat),
+            EventNameNet.ReceiveChatGlobal.Observer(HandleNewGlobalChat),
+            EventNameNet.ReceiveChatRoom.Observer(HandleRoomChat),
+            EventNameNet.ReceiveChatPrivate.Observer(HandleNewPrivateChat),
+            EventNameNet.ChangeUserStatus.Observer(HandleUserChangeStatus),
+            EventName.AcceptFriendDone.Observer(HandleAccepFriendDone),
+            EventName.AcceptRequestAddFriend.Observer(HandleAccepFriendDone),
+            EventName.Unfriend.Observer(HandleUnfriend),
+            EventName.RemoveFriendDone.Observer(HandleUnfriend),
+            EventNameNet.AddInviteRoomToChatService.Observer(AddChatService),
+            EventName.RemoveInviteRoomToChatService.Observer(RemoveChatService),
+            EventName.RemoveAllInviteRoomToChatService.Observer(RemoveAllChatService),
+            EventName.CALL_LIST_FRIEND_CHAT.Observer(GetListFriendPrivateChat),
+            EventName.ClearCacheChat.Observer(InitData),
+            EventNameNet.BanChat.Observer(BanChat),
         ];
-        foreach (var (topic, handler) in _topics)
-            EventManager.Instance.AddEvent(topic, handler);
+        foreach (var observer in _topics)
+            EventManager.Instance.AddEvent(observer);
         ResetCounters();
     }
 
     public void Dispose()
     {
-        foreach (var (topic, handler) in _topics)
-            EventManager.Instance.RemoveEvent(topic, handler);
+        foreach (var observer in _topics)
+            EventManager.Instance.RemoveEvent(observer);
         _banCountdown?.Cancel();
     }
 
@@ -132,10 +132,8 @@ public sealed partial class ChatService : IDisposable
         cellType = message.Type == UserChatType.Admin ? CellType.CMSChat : CellType.Loading,
     };
 
-    public void HandleNewGlobalChat(object? data)
+    public void HandleNewGlobalChat(MessageModel message)
     {
-        if (data is not MessageModel message)
-            return;
         var row = Row(message, ChatModeEnum.Global);
         NumberGlobalMessageUnread.Value++;
         Append(_cacheGlobalChat, row);
@@ -144,10 +142,8 @@ public sealed partial class ChatService : IDisposable
             BlockWordsController.CheckWarningChat(this, GetCacheGlobalChat(), ChatModeEnum.Global);
     }
 
-    public void HandleRoomChat(object? data)
+    public void HandleRoomChat(MessageModel message)
     {
-        if (data is not MessageModel message)
-            return;
         var row = Row(message, ChatModeEnum.Room);
         NumberRoomMessageUnread.Value++;
         Append(_cacheRoomChat, row);
@@ -158,10 +154,8 @@ public sealed partial class ChatService : IDisposable
         MultiplayerGameBase.instance?.OnChatMessage(new RoomChatLine(message.SenderId, message.Message, message.UserRole));
     }
 
-    public void HandleNewPrivateChat(object? data)
+    public void HandleNewPrivateChat(MessageModel message)
     {
-        if (data is not MessageModel message)
-            return;
         var row = Row(message, ChatModeEnum.Private);
         var sender = message.SenderId ?? string.Empty;
         if (!IsShowPrivateChatFriend(sender) && _friendChatsDict.TryGetValue(sender, out var friend))
@@ -284,10 +278,8 @@ public sealed partial class ChatService : IDisposable
         OnReloadMessage?.Invoke(row);
     }
 
-    public void AddChatService(object? data)
+    public void AddChatService(InviteRoomResponse invite)
     {
-        if (data is not InviteRoomResponse invite)
-            return;
         var row = new UIChatItemData
         {
             chatData = new InviteMessageDerevUdeModel
@@ -308,17 +300,15 @@ public sealed partial class ChatService : IDisposable
         listItemNoticeInviteRoom[invite.RoomId ?? string.Empty] = row;
     }
 
-    public void RemoveChatService(object? data)
+    public void RemoveChatService(string roomId)
     {
-        var roomId = data as string;
-        if (roomId is not null)
-            listItemNoticeInviteRoom.Remove(roomId);
+        listItemNoticeInviteRoom.Remove(roomId);
         // Never below 0: a withdrawal without a row must not hide the badges of later invitations.
         NumberInviteRoom.Value = Math.Max(0, NumberInviteRoom.Value - 1);
-        OnRemoveInviteDerevUdeMessage?.Invoke(roomId ?? string.Empty);
+        OnRemoveInviteDerevUdeMessage?.Invoke(roomId);
     }
 
-    public void RemoveAllChatService(object? data)
+    public void RemoveAllChatService()
     {
         NumberInviteRoom.Value = 0;
         listItemNoticeInviteRoom.Clear();
@@ -326,10 +316,10 @@ public sealed partial class ChatService : IDisposable
     }
 
     /// <summary>A new login starts without the last one's global rows and counts.</summary>
-    public void InitData(object? data)
+    public void InitData()
     {
         ResetCounters();
-        GetListFriendPrivateChat(null);
+        GetListFriendPrivateChat();
     }
 
     private void ResetCounters()

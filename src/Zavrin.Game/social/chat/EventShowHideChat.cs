@@ -20,7 +20,7 @@ public sealed class EventShowHideChat : Behaviour
         EventManager.Instance.RemoveEvent(EventName.UnlockCamera, Show);
     }
 
-    private void Hide(object? _) => chatObjet?.SetActive(false);
+    private void Hide() => chatObjet?.SetActive(false);
 
-    private void Show(object? _) => chatObjet?.SetActive(true);
+    private void Show(bool _) => chatObjet?.SetActive(true);
 }

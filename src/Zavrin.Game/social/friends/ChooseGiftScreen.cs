@@ -86,10 +86,10 @@ public sealed class ChooseGiftScreen : Behaviour
 
     public void Show() => animationPopup.Show();
 
-    public void SetItemModel(object? item)
+    public void SetItemModel(GiftSendItemScreen item)
     {
         _itemGift?.HideItemSelected();
-        _itemGift = item as GiftSendItemScreen;
+        _itemGift = item;
         SetButtonSendGift(true);
     }
 

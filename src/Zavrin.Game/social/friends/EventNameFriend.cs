@@ -1,9 +1,20 @@
+using Zavrin.Common;
+using Zavrin.Model;
+
 namespace Zavrin;
 
-/// <summary>The gift dialog's topics: a row asks for the dialog, the dialog was cancelled, a gift was picked.</summary>
+/// <summary>The friends screen's topics: its rows' buttons and the gift dialog.</summary>
 public static class EventNameFriend
 {
-    public const string ClickSendGift = "ClickSendGift";
-    public const string ClickCancelSendGift = "ClickCancelSendGift";
-    public const string ClickItemGift = "ClickItemGift";
+    public static readonly Topic<UserModel> ClickSendGift = new("ClickSendGift");
+    public static readonly Topic ClickCancelSendGift = new("ClickCancelSendGift");
+    public static readonly Topic<GiftSendItemScreen> ClickItemGift = new("ClickItemGift");
+
+    public static readonly Topic<FriendDataVariable?> ClickFriendCellView = new("ClickFriendCellView");
+    public static readonly Topic<ItemFriendView> ClickInformation = new("ClickInformation");
+    public static readonly Topic<ItemFriendView> RemoveFriend = new("RemoveFriend");
+    public static readonly Topic<FriendDataVariable> FriendSendGiftSuccess = new("FriendSendGiftSuccess");
+    public static readonly Topic<ItemFriendView> FriendSendRequestSuccess = new("FriendSendRequest");
+    public static readonly Topic<FriendDataVariable> FriendVisisted = new("FriendVisisted");
+    public static readonly Topic<FriendDataVariable?> ItemFriendClickChat = new("ItemFriendClickChat");
 }

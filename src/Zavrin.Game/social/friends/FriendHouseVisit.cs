@@ -18,7 +18,7 @@ public static class FriendHouseVisit
         // The house shown is the friend's: its model, its owner-only parts hidden, and its like button likes theirs.
         MyHouseData.Instance.SetHouseId(friendId, house.Id ?? string.Empty);
         MasterManager.DataManager?.MyHouseInitSO.SetDataOther(friendId, friendName, house.likedCount);
-        EventManager.Instance.Notify(EventName.NameHouseFriend, friendName);
+        EventManager.Instance.Notify(EventName.NameHouseFriend);
         EventManager.Instance.Notify(EventName.ReceiveInputChange, false);
         SceneGameManager.Instance.LoadSceneWithLoading(MyHouseData.MyHouseScene, LoadSceneMode.Single, () =>
             SceneGameManager.Instance.LoadScene(SceneNameConfig.UI_GLOBAL, LoadSceneMode.Additive, () =>

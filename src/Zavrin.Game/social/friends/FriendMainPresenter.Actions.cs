@@ -12,17 +12,15 @@ public sealed partial class FriendMainPresenter
     public Action? OnErrorSendGiftFriend { get; set; }
 
     /// <summary>Asks before a friend is removed; only the confirmation removes.</summary>
-    private void HandleRemoveFriend(object? data)
+    private void HandleRemoveFriend(ItemFriendView row)
     {
-        if (data is not ItemFriendView { Data: { } record } row)
+        if (row.Data is not { } record)
             return;
         PopupManager.Instance.ShowConfirmUnFriend(record, () => row.Remove().Forget("Unfriend"));
     }
 
-    private void HandleSendGiftSuccess(object? data)
+    private void HandleSendGiftSuccess(FriendDataVariable record)
     {
-        if (data is not FriendDataVariable record)
-            return;
         // The list may have been rebuilt from the directory while the gift was on its way: its rows hold the new
         // record of the friend (the same user), which must redraw as sent too.
         if (record.Value.UserId is { } id && _tables.MyFriendTableSO.TryGetValue(id, out var current) && current is not null && !ReferenceEquals(current, record))
@@ -49,11 +47,11 @@ public sealed partial class FriendMainPresenter
         _screen.popupFriendInfomation.Close();
     }
 
-    private void HandleFriendSendGiftError(object? data) => OnErrorSendGiftFriend?.Invoke();
+    private void HandleFriendSendGiftError() => OnErrorSendGiftFriend?.Invoke();
 
-    private void HandleSendRequestSuccess(object? data)
+    private void HandleSendRequestSuccess(ItemFriendView row)
     {
-        if (data is not ItemFriendView { Data: { } record })
+        if (row.Data is not { } record)
             return;
         Notice(TextTerms.Format(FriendTerms.FRIEND_request_sent, record.Value.DisplayName ?? string.Empty), OnShowDoneNoticeConfrimAddFriend);
         // The suggestion or search row now shows the request as sent; the sent list learns of it when opened.
@@ -67,23 +65,21 @@ public sealed partial class FriendMainPresenter
     }
 
     /// <summary>A tap on a row's avatar shows that friend in the information popup.</summary>
-    private void ClickFriendCellView(object? data)
+    private void ClickFriendCellView(FriendDataVariable? record)
     {
-        if (data is FriendDataVariable record)
+        if (record is not null)
             _screen.popupFriendInfomation.SetData(record);
     }
 
-    private void HandleClickInformation(object? data)
+    private void HandleClickInformation(ItemFriendView row)
     {
-        if (data is ItemFriendView { Data.Value.UserId: { } id })
+        if (row.Data?.Value.UserId is { } id)
             PopupManager.Instance.ShowPopupProfile(false, id);
     }
 
     /// <summary>Someone accepted the player's request: the new friend joins the friends list wherever the row was.</summary>
-    private void AcceptRequestAddFriendHandle(object? data)
+    private void AcceptRequestAddFriendHandle(string id)
     {
-        if (data is not string id)
-            return;
         if (_tables.SendRequestTableSO.TryGetValue(id, out var sent) && sent is not null)
         {
             _tables.SendRequestTableSO.Delete(id);
@@ -114,7 +110,7 @@ public sealed partial class FriendMainPresenter
     }
 
     /// <summary>The player accepted a request (a row or the request's popup): an open friends list shows the new friend.</summary>
-    private void AcceptFriendDone(object? data)
+    private void AcceptFriendDone(string id)
     {
         switch (_currentTab)
         {
@@ -122,15 +118,15 @@ public sealed partial class FriendMainPresenter
                 OnClickTabMyFriend().Forget("My friends tab");
                 break;
             case ETabFriend.Suggest:
-                RemoveFriendOnSuggestList(data).Forget("Suggestion accepted");
+                RemoveFriendOnSuggestList(id).Forget("Suggestion accepted");
                 break;
         }
     }
 
     /// <summary>A suggested player who is a friend now leaves the suggestions (the tutorial's bot with them).</summary>
-    public async Task RemoveFriendOnSuggestList(object? data)
+    public async Task RemoveFriendOnSuggestList(string id)
     {
-        if (data is not string id || !_suggestFriend.Remove(id))
+        if (!_suggestFriend.Remove(id))
             return;
         _tables.SuggestFriendTableSo.Clear();
         await _tables.SuggestFriendTableSo.TryAddsNotNotify([.. _suggestFriend.Values]);

@@ -36,7 +36,7 @@ public sealed partial class FriendMainPresenter
 
     private void OnClickAvatarFromChat(UserModel user) => Login.Profile.ProfileOpener.Open(user.UserId).Forget("Chat profile");
 
-    private void HandleClickChat(object? data) => OpenChat(data as FriendDataVariable).Forget("Open private chat");
+    private void HandleClickChat(FriendDataVariable? record) => OpenChat(record).Forget("Open private chat");
 
     private async Task OpenChat(FriendDataVariable? record)
     {
@@ -102,9 +102,9 @@ public sealed partial class FriendMainPresenter
     }
 
     /// <summary>A private message: read at once when its chat is open, else its sender's row gets the mark.</summary>
-    private void HandleNewPrivateChat(object? data)
+    private void HandleNewPrivateChat(MessageModel message)
     {
-        if (data is not MessageModel { SenderId: { } sender } || Realtime is not { } table || !table.TryGetValue(sender, out var record) || record is null)
+        if (message.SenderId is not { } sender || Realtime is not { } table || !table.TryGetValue(sender, out var record) || record is null)
             return;
         if (record.IsOpenChat)
         {
@@ -116,12 +116,11 @@ public sealed partial class FriendMainPresenter
     }
 
     /// <summary>A friend who removed the player takes the open chat with them.</summary>
-    private void UnfriendHandle(object? data)
+    private void UnfriendHandle(string id)
     {
-        if (data is string id)
-            OnRemoveFriend(id);
-        if (_currentTab == ETabFriend.MyFriend && data is string gone)
-            _tables.MyFriendTableSO.Delete(gone);
+        OnRemoveFriend(id);
+        if (_currentTab == ETabFriend.MyFriend)
+            _tables.MyFriendTableSO.Delete(id);
     }
 
     public void OnRemoveFriend(string friendId)

@@ -25,7 +25,7 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
     private readonly SingleButtonDisableService _tabs = new();
     private ETabFriend _currentTab;
     private FriendDataVariable? _friendOpenChat;
-    private readonly List<(string Topic, EventManager.CallBackObserver Handler)> _topics = new();
+    private readonly List<TopicObserver> _topics = new();
     private const float DirectoryRefreshDelay = 0.25f;
     private bool _directoryRefreshDue;
     private bool _disposed;
@@ -59,20 +59,20 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
 
     public void Start()
     {
-        Observe(EventName.RemoveFriend, HandleRemoveFriend);
-        Observe(EventName.FriendSendGiftSuccess, HandleSendGiftSuccess);
-        Observe(EventName.FriendSendGiftError, HandleFriendSendGiftError);
-        Observe(EventName.FriendSendRequestSuccess, HandleSendRequestSuccess);
-        Observe(EventName.FriendVisisted, HandleVisisted);
-        Observe(EventName.ClickFriendCellView, ClickFriendCellView);
-        Observe(EventName.ItemFriendClickChat, HandleClickChat);
-        Observe(EventName.ClickInformation, HandleClickInformation);
-        Observe(EventName.Unfriend, UnfriendHandle);
-        Observe(EventName.AcceptRequestAddFriend, AcceptRequestAddFriendHandle);
-        Observe(EventName.AcceptFriendDone, AcceptFriendDone);
-        Observe(EventName.ReceiveChatPrivate, HandleNewPrivateChat);
-        foreach (var (topic, handler) in _topics)
-            EventManager.Instance.AddEvent(topic, handler);
+        Observe(EventNameFriend.RemoveFriend.Observer(HandleRemoveFriend));
+        Observe(EventNameFriend.FriendSendGiftSuccess.Observer(HandleSendGiftSuccess));
+        Observe(EventName.FriendSendGiftError.Observer(HandleFriendSendGiftError));
+        Observe(EventNameFriend.FriendSendRequestSuccess.Observer(HandleSendRequestSuccess));
+        Observe(EventNameFriend.FriendVisisted.Observer(HandleVisisted));
+        Observe(EventNameFriend.ClickFriendCellView.Observer(ClickFriendCellView));
+        Observe(EventNameFriend.ItemFriendClickChat.Observer(HandleClickChat));
+        Observe(EventNameFriend.ClickInformation.Observer(HandleClickInformation));
+        Observe(EventName.Unfriend.Observer(UnfriendHandle));
+        Observe(EventName.AcceptRequestAddFriend.Observer(AcceptRequestAddFriendHandle));
+        Observe(EventName.AcceptFriendDone.Observer(AcceptFriendDone));
+        Observe(EventNameNet.ReceiveChatPrivate.Observer(HandleNewPrivateChat));
+        foreach (var observer in _topics)
+            EventManager.Instance.AddEvent(observer);
         friendScrollerViews.Register();
         _screen.btnTabFriend.OnClick.AddListener(() => OnClickTabMyFriend().Forget("My friends tab"));
         _screen.btnTabAddFriend.OnClick.AddListener(() => OnClickTabAddFriend().Forget("Requests tab"));
@@ -102,13 +102,13 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         UiApp.Current.LogEvent("ClickFriend");
     }
 
-    private void Observe(string topic, EventManager.CallBackObserver handler) => _topics.Add((topic, handler));
+    private void Observe(TopicObserver observer) => _topics.Add(observer);
 
     public void Dispose()
     {
         _disposed = true;
-        foreach (var (topic, handler) in _topics)
-            EventManager.Instance.RemoveEvent(topic, handler);
+        foreach (var observer in _topics)
+            EventManager.Instance.RemoveEvent(observer);
         friendScrollerViews.Unregister();
         SocketDataManager.Instance.Changed -= OnDirectoryChanged;
         UnwireChat();
@@ -324,9 +324,5 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         EventManager.Instance.Notify(EventName.ShowUIGlobal);
     }
 
-    private void HandleVisisted(object? data)
-    {
-        if (data is FriendDataVariable record)
-            _data.OnClickVisitFriend(record.Value).Forget("House visit");
-    }
+    private void HandleVisisted(FriendDataVariable record) => _data.OnClickVisitFriend(record.Value).Forget("House visit");
 }

@@ -53,16 +53,14 @@ public sealed class FriendMainScreen : Behaviour
     }
 
     /// <summary>A friend's send-gift button: the gift dialog for that friend, over the list.</summary>
-    public void ShowChoseGiftPopup(object? friendData)
+    public void ShowChoseGiftPopup(Model.UserModel friend)
     {
-        if (friendData is not Model.UserModel friend)
-            return;
         chooseGiftScreen.InitChooseGiftScreen(friend);
         chooseGiftScreen.Show();
         friendNumberOb.SetActive(false);
     }
 
-    public void CancelGiftPopup(object? data) => friendNumberOb.SetActive(true);
+    public void CancelGiftPopup() => friendNumberOb.SetActive(true);
 
     public void SetTitleFr(string text)
     {

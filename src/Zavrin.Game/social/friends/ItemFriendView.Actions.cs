@@ -20,7 +20,7 @@ public sealed partial class ItemFriendView
     public void ClickFriend()
     {
         Click();
-        EventManager.Instance.Notify(EventName.ClickFriendCellView, _data);
+        EventManager.Instance.Notify(EventNameFriend.ClickFriendCellView, _data);
     }
 
     /// <summary>Opens the user's profile over the friends screen.</summary>
@@ -36,7 +36,7 @@ public sealed partial class ItemFriendView
         if (!await ProfileOpener.Prepare(id, true))
             return;
         profile.OnClickButtonCloseProfile = OnClickBtnCloseProfile;
-        EventManager.Instance.Notify(EventName.ClickInformation, this);
+        EventManager.Instance.Notify(EventNameFriend.ClickInformation, this);
         OnClickInformation?.Invoke();
     }
 
@@ -46,7 +46,7 @@ public sealed partial class ItemFriendView
         if (!Online() || _data is null)
             return;
         PopupManager.Instance.ShowLoading("OpenMyHouse", null, 30);
-        EventManager.Instance.Notify(EventName.FriendVisisted, _data);
+        EventManager.Instance.Notify(EventNameFriend.FriendVisisted, _data);
         OnClickVisit?.Invoke();
     }
 
@@ -56,7 +56,7 @@ public sealed partial class ItemFriendView
         if (!Online() || UserId is not { } id)
             return;
         Chat.FriendChatDots.Seen(id);
-        EventManager.Instance.Notify(EventName.ItemFriendClickChat, _data);
+        EventManager.Instance.Notify(EventNameFriend.ItemFriendClickChat, _data);
     }
 
     /// <summary>Asks the owner to confirm; the removal itself is <see cref="Remove"/>.</summary>
@@ -64,7 +64,7 @@ public sealed partial class ItemFriendView
     {
         if (!Online())
             return;
-        EventManager.Instance.Notify(EventName.RemoveFriend, this);
+        EventManager.Instance.Notify(EventNameFriend.RemoveFriend, this);
         OnClickRemove?.Invoke();
     }
 
@@ -108,7 +108,7 @@ public sealed partial class ItemFriendView
         User!.ChangeSendRequest(id);
         _data!.Raise();
         sendRequestTableSO?.Create(FriendDataVariable.Create(User));
-        EventManager.Instance.Notify(EventName.FriendSendRequestSuccess, this);
+        EventManager.Instance.Notify(EventNameFriend.FriendSendRequestSuccess, this);
     }
 
     public async Task ClickCancelSendRequest()
@@ -157,7 +157,7 @@ public sealed partial class ItemFriendView
             return;
         if (chooseGiftFirst)
         {
-            EventManager.Instance.Notify(EventNameFriend.ClickSendGift, User);
+            EventManager.Instance.Notify(EventNameFriend.ClickSendGift, _data.Value);
             return;
         }
         await SendGift(_data);
@@ -171,13 +171,13 @@ public sealed partial class ItemFriendView
         void Failed(APIException error)
         {
             APIMasterCall.OnErrorAPIInFriend(error);
-            EventManager.Instance.Notify(EventName.FriendSendGiftError, record);
+            EventManager.Instance.Notify(EventName.FriendSendGiftError);
         }
         if (!await Call(() => APIMasterCall.FriendSendGift(id, Failed)))
             return;
         record.Value.ChangeSentGift(id);
         record.Raise();
-        EventManager.Instance.Notify(EventName.FriendSendGiftSuccess, record);
+        EventManager.Instance.Notify(EventNameFriend.FriendSendGiftSuccess, record);
         UiApp.Current.LogEvent("SendGift");
     }
 

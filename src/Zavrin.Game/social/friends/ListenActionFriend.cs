@@ -10,18 +10,18 @@ namespace Zavrin;
 /// </summary>
 public sealed class ListenActionFriend : Behaviour
 {
-    private readonly (string Topic, EventManager.CallBackObserver Handler)[] _topics;
+    private readonly TopicObserver[] _topics;
 
     public ListenActionFriend()
     {
         _topics =
         [
-            (EventName.NewRequestAddFriend, data => _ = NewRequest(data as string)),
-            (EventName.AcceptRequestAddFriend, data => Update(data as string, user => user.ChangeToFriend(user.UserId!))),
-            (EventName.DeclineRequestAddFriend, data => Update(data as string, user => user.ChangeRemoveFriend(user.UserId!))),
-            (EventName.CancelRequestAddFriend, data => Update(data as string, user => user.ChangeRemoveFriend(user.UserId!))),
-            (EventName.Unfriend, data => Update(data as string, user => user.ChangeRemoveFriend(user.UserId!))),
-            (EventName.FriendSendGift, data => Update(data as string, user => user.TakeStatus = FriendGiftTakeEnum.NOT_RECEIVED)),
+            EventName.NewRequestAddFriend.Observer(data => _ = NewRequest(data)),
+            EventName.AcceptRequestAddFriend.Observer(data => Update(data, user => user.ChangeToFriend(user.UserId!))),
+            EventName.DeclineRequestAddFriend.Observer(data => Update(data, user => user.ChangeRemoveFriend(user.UserId!))),
+            EventName.CancelRequestAddFriend.Observer(data => Update(data, user => user.ChangeRemoveFriend(user.UserId!))),
+            EventName.Unfriend.Observer(data => Update(data, user => user.ChangeRemoveFriend(user.UserId!))),
+            EventName.FriendSendGift.Observer(data => Update(data, user => user.TakeStatus = FriendGiftTakeEnum.NOT_RECEIVED)),
         ];
     }
 
@@ -36,14 +36,14 @@ public sealed class ListenActionFriend : Behaviour
 
     protected override void OnEnable()
     {
-        foreach (var (topic, handler) in _topics)
-            EventManager.Instance.AddEvent(topic, handler);
+        foreach (var observer in _topics)
+            EventManager.Instance.AddEvent(observer);
     }
 
     protected override void OnDisable()
     {
-        foreach (var (topic, handler) in _topics)
-            EventManager.Instance.RemoveEvent(topic, handler);
+        foreach (var observer in _topics)
+            EventManager.Instance.RemoveEvent(observer);
     }
 
     /// <summary>The requester's record joins the table and the request is offered.</summary>

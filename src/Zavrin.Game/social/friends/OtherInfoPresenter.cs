@@ -66,9 +66,9 @@ public sealed class OtherInfoPresenter : Behaviour
     }
 
     /// <summary>A tap on a player in the world; offline the no-internet popup shows and the world takes the next tap.</summary>
-    public void OnShowUserInfo(object? data)
+    public void OnShowUserInfo(string id)
     {
-        if (GameManager.Instance.HasInternet(true) && data is string { Length: > 0 } id)
+        if (GameManager.Instance.HasInternet(true) && id.Length > 0)
             InitOtherInfor(id).Forget("Player panel");
         else
             InputManager.OtherInfo = null;

@@ -23,13 +23,13 @@ public sealed class NewsPopupCityMap : Behaviour
 
     protected override void OnEnable()
     {
-        EventManager.Instance.AddEvent(EventName.SHOW_NOTIFICATION_POPUP, ShowNotificationPopup);
+        EventManager.Instance.AddEvent(EventNameNotice.SHOW_NOTIFICATION_POPUP, OnNotificationPopup);
         EventManager.Instance.AddEvent(EventName.CHECK_UNREAD_NOTIFICATION_POPUP, CheckUnReadNotificationPopup);
     }
 
     protected override void OnDisable()
     {
-        EventManager.Instance.RemoveEvent(EventName.SHOW_NOTIFICATION_POPUP, ShowNotificationPopup);
+        EventManager.Instance.RemoveEvent(EventNameNotice.SHOW_NOTIFICATION_POPUP, OnNotificationPopup);
         EventManager.Instance.RemoveEvent(EventName.CHECK_UNREAD_NOTIFICATION_POPUP, CheckUnReadNotificationPopup);
     }
 
@@ -42,7 +42,7 @@ public sealed class NewsPopupCityMap : Behaviour
 
     public static bool IsInCity() => MasterManager.DataManager?.ChangeStatusLocalSO.GetLastStatus() is { } status && CityStatuses.Contains(status);
 
-    public void CheckUnReadNotificationPopup(object? data) => CheckIfNotReceivePopuNotification();
+    public void CheckUnReadNotificationPopup() => CheckIfNotReceivePopuNotification();
 
     /// <summary>Asks for as many popups as are queued; each ask takes the next one.</summary>
     public void CheckIfNotReceivePopuNotification()
@@ -50,11 +50,13 @@ public sealed class NewsPopupCityMap : Behaviour
         var count = Queue?.GetNewsPopupNotificationAppear() ?? 0;
         Debugger.Log("News popups queued: " + count, LogLevel.NORMAL);
         for (var i = 0; i < count; i++)
-            ShowNotificationPopup(null);
+            ShowNotificationPopup();
     }
 
     /// <summary>Queues the next news popup; outside the city it is taken again next time.</summary>
-    public void ShowNotificationPopup(object? data)
+    private void OnNotificationPopup(UpComingModel _) => ShowNotificationPopup();
+
+    public void ShowNotificationPopup()
     {
         if (Queue is not { } queue)
             return;

@@ -58,7 +58,7 @@ public sealed class TrackingHintPopup : Behaviour
 
     protected override void Start() => elapsedTime = 0;
 
-    public void OnUserInteraction(object? _) => elapsedTime = 0;
+    public void OnUserInteraction() => elapsedTime = 0;
 
     protected override void Update()
     {

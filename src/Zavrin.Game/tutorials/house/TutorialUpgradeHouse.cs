@@ -28,7 +28,7 @@ public sealed partial class TutorialUpgradeHouse : Behaviour
 
     private readonly TutorialProgress _progress = new();
     private readonly TutorialStepSaves _saves = new();
-    private readonly List<(string Topic, EventManager.CallBackObserver Handler)> _observers = new();
+    private readonly List<TopicObserver> _observers = new();
     private readonly CancellationTokenSource _gone = new();
     private bool _isReceiveJoystick;
     private Engine.UI.Controls.Button? _pickUpWood;
@@ -39,7 +39,7 @@ public sealed partial class TutorialUpgradeHouse : Behaviour
     public bool Started { get; private set; }
 
     /// <summary>The topics the current sub-step waits for; empty while it waits for none.</summary>
-    public IReadOnlyCollection<string> Awaited => _progress.Awaited;
+    public IReadOnlyCollection<Topic> Awaited => _progress.Awaited;
 
     public bool IsHeld => _isReceiveJoystick;
 
@@ -103,11 +103,10 @@ public sealed partial class TutorialUpgradeHouse : Behaviour
     private void SceneStart()
     {
         SetData();
-        foreach (var (topic, handler) in (ValueTuple<string, EventManager.CallBackObserver>[])
-                 [(EventName.BACK_BUYHOUSE, _ => OnBackBuyHouse()), (EventName.DONE_PICKUP_HOUSE_ITEM, _ => OnDonePickUpHouseItem())])
+        foreach (var observer in (TopicObserver[])[EventName.BACK_BUYHOUSE.Observer(OnBackBuyHouse), EventName.DONE_PICKUP_HOUSE_ITEM.Observer(OnDonePickUpHouseItem)])
         {
-            _observers.Add((topic, handler));
-            EventManager.Instance.AddEvent(topic, handler);
+            _observers.Add(observer);
+            EventManager.Instance.AddEvent(observer);
         }
         Started = true;
     }
@@ -161,7 +160,7 @@ public sealed partial class TutorialUpgradeHouse : Behaviour
 
     private void Run(params Action[] subSteps) => _progress.Run(subSteps);
 
-    private void Await(string topic) => _progress.Await(topic);
+    private void Await(Topic topic) => _progress.Await(topic);
 
     private void End() => _progress.End();
 
@@ -174,8 +173,8 @@ public sealed partial class TutorialUpgradeHouse : Behaviour
     protected override void OnDestroy()
     {
         _gone.Cancel();
-        foreach (var (topic, handler) in _observers)
-            EventManager.Instance.RemoveEvent(topic, handler);
+        foreach (var observer in _observers)
+            EventManager.Instance.RemoveEvent(observer);
         _observers.Clear();
         if (Current == this)
             Current = null;

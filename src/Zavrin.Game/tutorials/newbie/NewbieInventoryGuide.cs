@@ -13,7 +13,7 @@ public sealed class NewbieInventoryGuide : Behaviour
     /// <summary>The spotlight's opening around the button: about three times the mask's unit size.</summary>
     public const float SpotlightScale = 3f;
 
-    private readonly List<(string Topic, EventManager.CallBackObserver Handler)> _observers = new();
+    private readonly List<TopicObserver> _observers = new();
     private Func<Button?>? _find;
 
     /// <summary>The button the guide points at now, once it is on screen; null between presses.</summary>
@@ -27,11 +27,11 @@ public sealed class NewbieInventoryGuide : Behaviour
         Listen(EventName.HANDLE_CLICK_BACK_INVENTORY, () => ItemScreens.Inventory is { } inventory && inventory.GameObject.ActiveInHierarchy ? inventory.View.btnClose : null);
     }
 
-    private void Listen(string topic, Func<Button?> find)
+    private void Listen(Topic topic, Func<Button?> find)
     {
-        EventManager.CallBackObserver handler = _ => _find = find;
-        _observers.Add((topic, handler));
-        EventManager.Instance.AddEvent(topic, handler);
+        var observer = topic.Observer(() => _find = find);
+        _observers.Add(observer);
+        EventManager.Instance.AddEvent(observer);
     }
 
     /// <summary>The clothing cell drawn first (top row, then leftmost) that holds an item.</summary>
@@ -80,8 +80,8 @@ public sealed class NewbieInventoryGuide : Behaviour
 
     protected override void OnDestroy()
     {
-        foreach (var (topic, handler) in _observers)
-            EventManager.Instance.RemoveEvent(topic, handler);
+        foreach (var observer in _observers)
+            EventManager.Instance.RemoveEvent(observer);
         if (Mask.IsAlive())
             PopupManager.Instance.HidePopupMasking();
     }

@@ -30,7 +30,7 @@ public sealed partial class TutorialManager : Behaviour
     private bool _started;
 
     /// <summary>The topics the current sub-step waits for; empty while it waits for none.</summary>
-    public IReadOnlyCollection<string> Awaited => _progress.Awaited;
+    public IReadOnlyCollection<Topic> Awaited => _progress.Awaited;
 
     public TutorialStepSaves Saves => _saves;
 
@@ -43,29 +43,29 @@ public sealed partial class TutorialManager : Behaviour
 
     private static int SavedStep => User?.CurrentStepNewbie.Value ?? 1;
 
-    private (string Topic, EventManager.CallBackObserver Handler)[] Topics =>
+    private TopicObserver[] Topics =>
     [
-        (EventName.BACK_INVENTORY, HandleBackInventory),
-        (EventName.CLICK_INVENTORY, HandleClickInventory),
-        (EventName.CLICK_ITEM_INVENTORY, HandleClickInventory),
-        (EventName.DONE_MINIGAME, HandleDoneMiniGame),
-        (EventName.BACK_SHOP, HandleBackShop),
+        EventName.BACK_INVENTORY.Observer(HandleBackInventory),
+        EventName.CLICK_INVENTORY.Observer(HandleClickInventory),
+        EventName.CLICK_ITEM_INVENTORY.Observer(HandleClickInventory),
+        EventName.DONE_MINIGAME.Observer(HandleDoneMiniGame),
+        EventName.BACK_SHOP.Observer(HandleBackShop),
     ];
 
-    public void HandleBackInventory(object? _) => OnTopic(EventName.BACK_INVENTORY, saves: true);
+    public void HandleBackInventory() => OnTopic(EventName.BACK_INVENTORY, saves: true);
 
     /// <summary>The bag or one of its items was tapped: whichever of the two the current sub-step waits for.</summary>
-    public void HandleClickInventory(object? _)
+    public void HandleClickInventory()
     {
         if (!OnTopic(EventName.CLICK_INVENTORY, saves: false))
             OnTopic(EventName.CLICK_ITEM_INVENTORY, saves: false);
     }
 
-    public void HandleDoneMiniGame(object? _) => OnTopic(EventName.DONE_MINIGAME, saves: true);
+    public void HandleDoneMiniGame() => OnTopic(EventName.DONE_MINIGAME, saves: true);
 
-    public void HandleBackShop(object? _) => OnTopic(EventName.BACK_SHOP, saves: true);
+    public void HandleBackShop() => OnTopic(EventName.BACK_SHOP, saves: true);
 
-    private readonly List<(string Topic, EventManager.CallBackObserver Handler)> _observers = new();
+    private readonly List<TopicObserver> _observers = new();
 
     protected override void Awake()
     {
@@ -103,10 +103,10 @@ public sealed partial class TutorialManager : Behaviour
             aniGift.OnExcuteWithParameter = OnExcuteWithParameter;
         }
         SoundManager.Instance.PlayMainCityBGM();
-        foreach (var (topic, handler) in Topics)
+        foreach (var observer in Topics)
         {
-            _observers.Add((topic, handler));
-            EventManager.Instance.AddEvent(topic, handler);
+            _observers.Add(observer);
+            EventManager.Instance.AddEvent(observer);
         }
         SetData();
         if (SavedStep == 6 && npcMasterGame is not null && World.CitySetup.Current is { } city)
@@ -145,7 +145,7 @@ public sealed partial class TutorialManager : Behaviour
     }
 
     /// <summary>Moves on when the current sub-step waits for the topic and no save is pending; whether it did.</summary>
-    private bool OnTopic(string topic, bool saves)
+    private bool OnTopic(Topic topic, bool saves)
     {
         if (_saves.InFlight || !_progress.Take(topic))
             return false;
@@ -166,7 +166,7 @@ public sealed partial class TutorialManager : Behaviour
 
     private void Run(params Action[] subSteps) => _progress.Run(subSteps);
 
-    private void Await(params string[] topics) => _progress.Await(topics);
+    private void Await(params Topic[] topics) => _progress.Await(topics);
 
     private void End() => _progress.End();
 
@@ -248,8 +248,8 @@ public sealed partial class TutorialManager : Behaviour
 
     protected override void OnDestroy()
     {
-        foreach (var (topic, handler) in _observers)
-            EventManager.Instance.RemoveEvent(topic, handler);
+        foreach (var observer in _observers)
+            EventManager.Instance.RemoveEvent(observer);
         _observers.Clear();
         look?.Skip.OnClick.RemoveListener(OnClickSkipTutorial);
         if (Current == this)

@@ -87,7 +87,7 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
             if (user is { IsCompleteNewbie.Value: false })
                 UiApp.Current.LogEvent("Newbie5TapInventory");
             if (user is { CurrentStepNewbie.Value: 4 })
-                EventManager.Instance.Notify("CLICK_INVENTORY");
+                EventManager.Instance.Notify(EventName.CLICK_INVENTORY);
             UIGlobalScreen.HintOff();
             MasterManager.DataManager?.RedDotSo.ClickFeature(FeatureEnum.INVENTORY);
         }
@@ -137,14 +137,14 @@ public sealed class ButtonFuntionUIGlobal : Behaviour
 
     public void SetActiveButtonFriend(bool active) => btnFriend?.GameObject.SetActive(active);
 
-    private async Task Load(string key, Func<Task> refill, Action open)
+    private static async Task Load(string key, Func<Task> refill, Action open)
     {
         if (!UiApp.Current.HasInternet(true))
             return;
         PopupManager.Instance.ShowLoading(key, null, LoadTimeOut);
         await refill();
         open();
-        EventManager.Instance.Notify("LockCamera", this);
+        EventManager.Instance.Notify(EventName.LockCamera);
         EventManager.Instance.Notify(EventName.HideUIMyHouse);
         EventManager.Instance.Notify(EventName.HideUIGlobal);
         PopupManager.Instance.HideLoading(key);

@@ -208,14 +208,14 @@ public partial class UIGlobalScreen
         uIGlobalService.OnClickProfile();
     }
 
-    /// <summary>Opens the events scene on the event named by data (none: the first); the events feature reloads the list first.</summary>
-    private void OpenEvent(object? data)
+    /// <summary>Opens the events scene on the event of that id (empty: the first); the events feature reloads the list first.</summary>
+    private void OpenEvent(string eventId)
     {
         if (!UiApp.Current.HasInternet(true))
             return;
         HintOff();
         if (GameServices.Find<IEventScreenOpener>() is { } events)
-            _ = events.Open(data as string ?? string.Empty);
+            _ = events.Open(eventId);
         else
             FeatureScene.Open(SceneNameConfig.EVENT);
     }

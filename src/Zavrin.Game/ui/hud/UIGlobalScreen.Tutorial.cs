@@ -192,7 +192,7 @@ public partial class UIGlobalScreen
         Hide(GroupA);
         Fn.SetActiveButtonFriend(false);
         Fn.SetActiveButtonShop(false);
-        EventManager.Instance.Notify("HideMiniGameSelect");
+        EventManager.Instance.Notify(HideMiniGameSelect);
         Hide(bgTutorial);
         rebuilder.Rebuild();
     }
@@ -276,7 +276,7 @@ public partial class UIGlobalScreen
         Show(GroupA);
         Show(btnLearn, btnSetting, groupButton, groupButtonBot, groupButtonSub, bgSubMenuOb, menuTopMoney, userInfo, tgCollapseExpand, tgCollapseExpandSub, objOnlineReward);
         // The clock comes back only while the parents' limit counts down: without a limit it has no time to show.
-        SetUIRealtime(null);
+        SetUIRealtime();
         Set(flags.btnEvent, btnEvent);
         Set(flags.btnQUEST, groupQuest);
         ShowFn(flags.btnFRIEND, flags.btnINVENTORY, flags.btnSHOP);
@@ -301,18 +301,18 @@ public partial class UIGlobalScreen
 
     private void SetUpUIOffHandInventory() => Hide(Hand1, Mask);
 
-    private void BlockSpawn(object? data) => overlaySorting?.SetBgWhite();
+    private void BlockSpawn() => overlaySorting?.SetBgWhite();
 
     // Idle hints: each makes its target visible, then lifts it and points at it a moment later.
-    public void SetUpUIHintHandQuest(object? data = null) => SetUpUIHint(HintTarget.Quest);
+    public void SetUpUIHintHandQuest() => SetUpUIHint(HintTarget.Quest);
 
-    public void SetUpUIHintHandLearning(object? data = null) => SetUpUIHint(HintTarget.Learning);
+    public void SetUpUIHintHandLearning() => SetUpUIHint(HintTarget.Learning);
 
-    public void SetUpUIHintHandArea(object? data = null) => SetUpUIHint(HintTarget.Arena);
+    public void SetUpUIHintHandArea() => SetUpUIHint(HintTarget.Arena);
 
-    public void SetUpUIHintHandHome(object? data = null) => SetUpUIHint(HintTarget.Home);
+    public void SetUpUIHintHandHome() => SetUpUIHint(HintTarget.Home);
 
-    public void SetUpUIHintHandGame(object? data = null) => SetUpUIHint(HintTarget.Game);
+    public void SetUpUIHintHandGame() => SetUpUIHint(HintTarget.Game);
 
     private void SetUpUIHint(HintTarget target)
     {

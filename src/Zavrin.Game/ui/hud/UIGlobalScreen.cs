@@ -22,8 +22,10 @@ public partial class UIGlobalScreen : Behaviour
     /// <summary>Makes this display the running one before it starts, for a host that loads a map in the same frame.</summary>
     public void MakeCurrent() => Instance = this;
 
-    /// <summary>The topic on which the minigame select opens.</summary>
-    public const string ShowMiniGameSelect = "ShowMiniGameSelect";
+    /// <summary>The topics on which the minigame select opens and closes.</summary>
+    public static readonly Topic ShowMiniGameSelect = new("ShowMiniGameSelect");
+
+    public static readonly Topic HideMiniGameSelect = new("HideMiniGameSelect");
 
     public FrameActionExecutor? frameActionExecutorRebuildLayout;
     public RebuildLayouts rebuilder = new();
@@ -77,7 +79,7 @@ public partial class UIGlobalScreen : Behaviour
 
     /// <summary>The gold counter, where rewarded gold flies to.</summary>
     public Transform? IconGold => txtGold?.Transform.Parent;
-    private List<(string Topic, EventManager.CallBackObserver Handler)> _topics = new();
+    private List<TopicObserver> _topics = new();
     private List<(Button? Button, Action Handler)> _buttons = new();
 
     public static UserDataVariable? _myData => MasterManager.DataManager?.UserDataVariable;
@@ -107,23 +109,23 @@ public partial class UIGlobalScreen : Behaviour
 
     public static void NotifyHideUIGlobal()
     {
-        EventManager.Instance.Notify("LockCamera");
-        EventManager.Instance.Notify("HideUIMyHouse");
-        EventManager.Instance.Notify("HideUIGlobal");
+        EventManager.Instance.Notify(EventName.LockCamera);
+        EventManager.Instance.Notify(EventName.HideUIMyHouse);
+        EventManager.Instance.Notify(EventName.HideUIGlobal);
     }
 
     public static void NotifyOpenIGlobal()
     {
-        EventManager.Instance.Notify("UnlockCamera", true);
-        EventManager.Instance.Notify("ShowUIMyHouse");
-        EventManager.Instance.Notify("ShowUIGlobal");
+        EventManager.Instance.Notify(EventName.UnlockCamera, true);
+        EventManager.Instance.Notify(EventName.ShowUIMyHouse);
+        EventManager.Instance.Notify(EventName.ShowUIGlobal);
     }
 
     protected override void Start()
     {
         _topics = TopicTable();
-        foreach (var (topic, handler) in _topics)
-            EventManager.Instance.AddEvent(topic, handler);
+        foreach (var observer in _topics)
+            EventManager.Instance.AddEvent(observer);
         btnMailBox?.OnClick.AddListener(OpenMailBox);
         if (_myData is { } user)
         {
@@ -178,8 +180,8 @@ public partial class UIGlobalScreen : Behaviour
     {
         if (Instance == this)
             Instance = null;
-        foreach (var (topic, handler) in _topics)
-            EventManager.Instance.RemoveEvent(topic, handler);
+        foreach (var observer in _topics)
+            EventManager.Instance.RemoveEvent(observer);
         HasMessageUnread.Changed -= OnChatNoticesChange;
         if (MasterManager.DataManager is { } remain)
             remain.RemainTime.Changed -= ShowTimeLeft;
@@ -199,55 +201,55 @@ public partial class UIGlobalScreen : Behaviour
             Instance = null;
     }
 
-    private List<(string, EventManager.CallBackObserver)> TopicTable() =>
+    private List<TopicObserver> TopicTable() =>
     [
-        ("LockCamera", HideUIGlobal),
-        ("UnlockCamera", ShowUiGlobal),
-        ("ChangeName", HandleChangeDisplayName),
-        ("ON_HIDE_UI_MYHOUSE", _ => SetUpUIInMainGame()),
-        ("UI_GLOBAL_MY_HOUSE", _ => SetUpUIInMyHouse()),
-        ("ON_OPEN_SELECT_MAP", ShowSelectedMap),
-        ("ON_CLOSE_SELECT_MAP", HideSelectedMap),
-        ("UI_GLOBAL_MY_HOUSE", InitUIMyHouse),
-        ("OpenSceneQuest", OpenSceneQuest),
-        ("UI_GLOBAL_TUTORIAL", _ => SetUpUIInTutorial()),
-        ("UI_GLOBAL_TUTORIAL_START", _ => SetUpUITutorialStart()),
-        ("UI_GLOBAL_END_TUTORIAL", _ => SetUpUIEndTutorial()),
-        ("UI_GLOBAL_TUTORIAL_INVENTORY", _ => SetUpUITutorialInventory()),
-        ("UI_GLOBAL_TUTORIAL_BACK_INVENTORY", _ => SetUpUITutorialBackInventory()),
-        ("UI_GLOBAL_TUTORIAL_HAND_INVENTORY", _ => SetUpUIHandInventory()),
-        ("UI_GLOBAL_TUTORIAL_BACK_MINIGAME", _ => SetUpUITutorialBackMiniGame()),
-        ("UI_GLOBAL_TUTORIAL_SHOP", _ => SetUpUITutorialShop()),
-        ("UI_GLOBAL_TUTORIAL_BACK_SHOP", _ => SetUpUITutorialBackShop()),
-        ("UI_GLOBAL_HAND_SHOP", _ => SetUpUIHandShop()),
-        ("UI_GLOBAL_TUTORIAL_QUEST", _ => SetUpUITutorialQuest()),
-        ("UI_SELECT_MINIGAME", _ => UISelectMiniGame()),
-        ("UI_GLOBAL_TUTORIAL_OFF_HAND_INVENTORY", _ => SetUpUIOffHandInventory()),
-        ("BLOCK_SPAWN", BlockSpawn),
-        ("MYHOUSE_START_TUTORIAL", _ => SetUpUITutorialUpgradeHouse()),
-        ("MYHOUSE_END_TUTORIAL", _ => SetUpUIEndTutorialUpgradeHouse()),
-        ("UI_GLOBAL_HINT_QUEST", SetUpUIHintHandQuest),
-        ("UI_GLOBAL_HINT_LEARNING", SetUpUIHintHandLearning),
-        ("UI_GLOBAL_HINT_AREA", SetUpUIHintHandArea),
-        ("UI_GLOBAL_HINT_HOME", SetUpUIHintHandHome),
-        ("UI_GLOBAL_HINT_GAME", SetUpUIHintHandGame),
-        ("UI_GLOBAL_HINT_OFF_CANVAS", _ => SetUIOffCanvasHint()),
-        ("BlockAction", BlockButtonFunction),
-        ("UnBlockAction", UnBlockButtonFuncrion),
-        ("EnableButtonTurnOffNavigationLine", EnableButtonTurnOffNavigationLine),
-        ("DisableButtonTurnOffNavigationLine", DisableButtonTurnOffNavigationLine),
-        ("ShowMiniGame", ShowMiniGame),
-        ("LoadLastScreen", ShowMiniGame),
-        ("SET_UI_CLOCK_UIGLOBAL", SetUIRealtime),
-        ("OpenInsideHomeRaise", OpenInsideHome),
-        ("ShowUIMyHouse", _ => ShowUIMyHouse()),
-        ("ShowCollapseExpandSub", ShowCollapseExpandSub),
-        ("RebuildUIGlobal", RebuildUIGlobal),
-        ("TweenPlayerInventory", _ => TweenPlayerInventory()),
-        ("REQUEST_LOAD_SCENE_EVENT", OpenEvent),
-        ("SpawnLetterGiftBox", _ => OnLetterGiftBoxSpawn()),
-        ("ActiveUIGlobalByKey", ActiveUIGlobal),
-        ("DeactiveUIGlobalByKey", DeactiveUIGlobal),
+        EventName.LockCamera.Observer(HideUIGlobal),
+        EventName.UnlockCamera.Observer(ShowUiGlobal),
+        EventName.ChangeName.Observer(HandleChangeDisplayName),
+        EventName.ON_HIDE_UI_MYHOUSE.Observer(() => SetUpUIInMainGame()),
+        EventName.UI_GLOBAL_MY_HOUSE.Observer(() => SetUpUIInMyHouse()),
+        EventName.ON_OPEN_SELECT_MAP.Observer(ShowSelectedMap),
+        EventName.ON_CLOSE_SELECT_MAP.Observer(HideSelectedMap),
+        EventName.UI_GLOBAL_MY_HOUSE.Observer(InitUIMyHouse),
+        EventName.OpenSceneQuest.Observer(OpenSceneQuest),
+        EventName.UI_GLOBAL_TUTORIAL.Observer(() => SetUpUIInTutorial()),
+        EventName.UI_GLOBAL_TUTORIAL_START.Observer(() => SetUpUITutorialStart()),
+        EventName.UI_GLOBAL_END_TUTORIAL.Observer(() => SetUpUIEndTutorial()),
+        EventName.UI_GLOBAL_TUTORIAL_INVENTORY.Observer(() => SetUpUITutorialInventory()),
+        EventName.UI_GLOBAL_TUTORIAL_BACK_INVENTORY.Observer(() => SetUpUITutorialBackInventory()),
+        EventName.UI_GLOBAL_TUTORIAL_HAND_INVENTORY.Observer(() => SetUpUIHandInventory()),
+        EventName.UI_GLOBAL_TUTORIAL_BACK_MINIGAME.Observer(() => SetUpUITutorialBackMiniGame()),
+        EventName.UI_GLOBAL_TUTORIAL_SHOP.Observer(() => SetUpUITutorialShop()),
+        EventName.UI_GLOBAL_TUTORIAL_BACK_SHOP.Observer(() => SetUpUITutorialBackShop()),
+        EventName.UI_GLOBAL_HAND_SHOP.Observer(() => SetUpUIHandShop()),
+        EventName.UI_GLOBAL_TUTORIAL_QUEST.Observer(() => SetUpUITutorialQuest()),
+        EventName.UI_SELECT_MINIGAME.Observer(() => UISelectMiniGame()),
+        EventName.UI_GLOBAL_TUTORIAL_OFF_HAND_INVENTORY.Observer(() => SetUpUIOffHandInventory()),
+        EventName.BLOCK_SPAWN.Observer(BlockSpawn),
+        EventName.MYHOUSE_START_TUTORIAL.Observer(() => SetUpUITutorialUpgradeHouse()),
+        EventName.MYHOUSE_END_TUTORIAL.Observer(() => SetUpUIEndTutorialUpgradeHouse()),
+        EventName.UI_GLOBAL_HINT_QUEST.Observer(SetUpUIHintHandQuest),
+        EventName.UI_GLOBAL_HINT_LEARNING.Observer(SetUpUIHintHandLearning),
+        EventName.UI_GLOBAL_HINT_AREA.Observer(SetUpUIHintHandArea),
+        EventName.UI_GLOBAL_HINT_HOME.Observer(SetUpUIHintHandHome),
+        EventName.UI_GLOBAL_HINT_GAME.Observer(SetUpUIHintHandGame),
+        EventName.UI_GLOBAL_HINT_OFF_CANVAS.Observer(() => SetUIOffCanvasHint()),
+        EventName.BlockAction.Observer(BlockButtonFunction),
+        EventName.UnBlockAction.Observer(UnBlockButtonFuncrion),
+        EventName.EnableButtonTurnOffNavigationLine.Observer(EnableButtonTurnOffNavigationLine),
+        EventName.DisableButtonTurnOffNavigationLine.Observer(DisableButtonTurnOffNavigationLine),
+        EventName.ShowMiniGame.Observer(ShowMiniGame),
+        EventName.LoadLastScreen.Observer(ShowMiniGame),
+        EventName.SET_UI_CLOCK_UIGLOBAL.Observer(SetUIRealtime),
+        EventName.OpenInsideHomeRaise.Observer(OpenInsideHome),
+        EventName.ShowUIMyHouse.Observer(() => ShowUIMyHouse()),
+        EventName.ShowCollapseExpandSub.Observer(ShowCollapseExpandSub),
+        EventName.RebuildUIGlobal.Observer(RebuildUIGlobal),
+        EventName.TweenPlayerInventory.Observer(() => TweenPlayerInventory()),
+        EventName.REQUEST_LOAD_SCENE_EVENT.Observer(OpenEvent),
+        EventName.SpawnLetterGiftBox.Observer(() => OnLetterGiftBoxSpawn()),
+        EventName.ActiveUIGlobalByKey.Observer(ActiveUIGlobal),
+        EventName.DeactiveUIGlobalByKey.Observer(DeactiveUIGlobal),
     ];
 
     private List<(Button?, Action)> ButtonTable() =>
@@ -272,72 +274,67 @@ public partial class UIGlobalScreen : Behaviour
 
     // Topic handlers
     // The idle hint belongs to the display: it goes with it (a game opening over the city must not start under it).
-    private void HideUIGlobal(object? data)
+    private void HideUIGlobal()
     {
         _hud?.SetActive(false);
         PopupManager.Instance.HideHintPopup();
     }
 
-    private void ShowUiGlobal(object? data)
+    private void ShowUiGlobal(bool _)
     {
         if (_controlActiveKeys.Count == 0)
             _hud?.SetActive(true);
     }
 
-    private void ActiveUIGlobal(object? data)
+    private void ActiveUIGlobal(string key)
     {
-        if (data is string key)
-            _controlActiveKeys.Remove(key);
+        _controlActiveKeys.Remove(key);
     }
 
-    private void DeactiveUIGlobal(object? data)
+    private void DeactiveUIGlobal(string key)
     {
-        if (data is string key && !_controlActiveKeys.Contains(key))
+        if (!_controlActiveKeys.Contains(key))
             _controlActiveKeys.Add(key);
     }
 
-    private void HandleChangeDisplayName(object? data) => InitMine();
+    private void HandleChangeDisplayName() => InitMine();
 
-    private void ShowSelectedMap(object? data) => mapSelection?.SetActive(true);
+    private void ShowSelectedMap() => mapSelection?.SetActive(true);
 
-    private void HideSelectedMap(object? data) => mapSelection?.SetActive(false);
+    private void HideSelectedMap() => mapSelection?.SetActive(false);
 
-    private void OpenSceneQuest(object? data) => uIGlobalService.OnClickButtonQuest();
+    private void OpenSceneQuest() => uIGlobalService.OnClickButtonQuest();
 
-    private void BlockButtonFunction(object? data) => blockAction?.SetActive(true);
+    private void BlockButtonFunction() => blockAction?.SetActive(true);
 
-    private void UnBlockButtonFuncrion(object? data) => blockAction?.SetActive(false);
+    private void UnBlockButtonFuncrion() => blockAction?.SetActive(false);
 
-    private void EnableButtonTurnOffNavigationLine(object? data) => btnTurnOffNavigationLine?.GameObject.SetActive(true);
+    private void EnableButtonTurnOffNavigationLine() => btnTurnOffNavigationLine?.GameObject.SetActive(true);
 
-    private void DisableButtonTurnOffNavigationLine(object? data) => btnTurnOffNavigationLine?.GameObject.SetActive(false);
+    private void DisableButtonTurnOffNavigationLine() => btnTurnOffNavigationLine?.GameObject.SetActive(false);
 
     /// <summary>The clock shows while the parents' play-time limit counts down.</summary>
-    private void SetUIRealtime(object? data) => btnTime?.GameObject.SetActive(MasterManager.DataManager?.RemainTime.Value >= 0);
+    private void SetUIRealtime() => btnTime?.GameObject.SetActive(MasterManager.DataManager?.RemainTime.Value >= 0);
 
     /// <summary>Data: true while the inside of the house is shown.</summary>
-    private void OpenInsideHome(object? data)
-    {
-        if (data is bool inside)
-            _inOutSide = !inside;
-    }
+    private void OpenInsideHome(bool inside) => _inOutSide = !inside;
 
-    private void ShowCollapseExpandSub(object? data)
+    private void ShowCollapseExpandSub(bool on)
     {
-        if (data is bool on && tgCollapseExpandSub is not null)
+        if (tgCollapseExpandSub is not null)
             tgCollapseExpandSub.IsOn = on;
     }
 
-    private void RebuildUIGlobal(object? data) => frameActionExecutorRebuildLayout?.Begin();
+    private void RebuildUIGlobal() => frameActionExecutorRebuildLayout?.Begin();
 
-    private void InitUIMyHouse(object? data)
+    private void InitUIMyHouse()
     {
         rebuilder.Rebuild();
         _inOutSide = true;
     }
 
     /// <summary>Opens the minigame select; while the game has none yet, a notice says the games are on their way.</summary>
-    private void ShowMiniGame(object? data)
+    private void ShowMiniGame()
     {
         if (EventManager.Instance.HasObservers(ShowMiniGameSelect))
             EventManager.Instance.Notify(ShowMiniGameSelect);

@@ -77,9 +77,9 @@ public sealed partial class UIGlobalService
         UIGlobalScreen.HintOff();
     }
 
-    private void CoverHud()
+    private static void CoverHud()
     {
-        EventManager.Instance.Notify(EventName.LockCamera, this);
+        EventManager.Instance.Notify(EventName.LockCamera);
         EventManager.Instance.Notify(EventName.HideUIMyHouse);
         EventManager.Instance.Notify(EventName.HideUIGlobal);
     }

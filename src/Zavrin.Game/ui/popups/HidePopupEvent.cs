@@ -19,7 +19,7 @@ public sealed class HidePopupEvent : Behaviour
 
     protected override void OnDestroy() => EventManager.Instance.RemoveEvent(EventName.HIDE_POPUP, HidePopup);
 
-    private void HidePopup(object? data)
+    private void HidePopup()
     {
         // The topic bus outlives an engine run; a popup of a run that has ended leaves it alone.
         if (!EngineRuntime.HasCurrent || !ReferenceEquals(_runtime, EngineRuntime.Current))

@@ -109,9 +109,9 @@ public sealed class LoadingPopup : Behaviour
 
     public bool AreAllLoadingProcessesCompleted() => activeLoadingCheckers.Count == 0;
 
-    public void ShowLoadingProgress(object? data)
+    public void ShowLoadingProgress(float percent)
     {
-        if (data is not float percent || tmpProcess is null)
+        if (tmpProcess is null)
             return;
         if (!tmpProcess.GameObject.ActiveInHierarchy)
             tmpProcess.GameObject.SetActive(true);

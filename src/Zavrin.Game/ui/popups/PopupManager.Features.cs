@@ -105,7 +105,7 @@ public partial class PopupManager
             if (!string.IsNullOrEmpty(userId))
                 await SocketDataManager.Instance.TryGetUser(userId);
             SceneGameManager.Instance.LoadScene("ProfileUpdate", LoadSceneMode.Additive, null, false);
-            EventManager.Instance.Notify(EventName.LockCamera, this);
+            EventManager.Instance.Notify(EventName.LockCamera);
             EventManager.Instance.Notify(EventName.HideUIMyHouse);
             EventManager.Instance.Notify(EventName.HideUIGlobal);
         }

@@ -62,7 +62,7 @@ public partial class PopupManager
         popup.pet = pet;
         pet.isInteractPet = true;
         popup.SetCameraCanvas(camera);
-        EventManager.Instance.Notify(EventName.LockCamera, this);
+        EventManager.Instance.Notify(EventName.LockCamera);
         EventManager.Instance.Notify(EventName.HideUIMyHouse);
         EventManager.Instance.Notify(EventName.HideUIGlobal);
         return popup;

@@ -112,12 +112,12 @@ public sealed class CityTrip
         LoadingProcess.Instance.SetActive(false);
     }
 
-    private void OpenDailyCheckIn()
+    private static void OpenDailyCheckIn()
     {
         var data = MasterManager.DataManager;
         if (data is null || data.MobileNotificationSO.DailyCheckinModeAndroid != 1 || data.UserDataVariable.IsCheckIn.Value)
             return;
-        EventManager.Instance.Notify(EventName.BlockAction, this);
+        EventManager.Instance.Notify(EventName.BlockAction);
         EngineRuntime.Current.Frames.Seconds(CheckInDelaySeconds, ignoreTimeScale: true).ContinueWith(_ =>
         {
             new UIGlobalService().OnClickButtonQuest();

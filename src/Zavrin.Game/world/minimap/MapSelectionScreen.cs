@@ -54,7 +54,7 @@ public sealed class MapSelectionScreen : Behaviour
         EventManager.Instance.RemoveEvent(EventName.ON_CLOSE_SELECT_MAP, Close);
     }
 
-    private void Open(object? data)
+    private void Open()
     {
         if (!_filled)
         {
@@ -64,7 +64,7 @@ public sealed class MapSelectionScreen : Behaviour
         _panel.SetActive(true);
     }
 
-    private void Close(object? data) => _panel.SetActive(false);
+    private void Close() => _panel.SetActive(false);
 
     public void SetDataListMap(List<MapModel> datas)
     {

@@ -161,7 +161,7 @@ public sealed class UIMiniMapAreas : Behaviour
         noFriendInMinimap.SetActive(_friendActive == 0);
         table.OnAddFriend += OnAddFriends;
         table.OnRemoveFriend += OnRemoveFriends;
-        EventManager.Instance.AddEvent(EventName.ChangeUserStatus, HandleUserChangeStatus);
+        EventManager.Instance.AddEvent(EventNameNet.ChangeUserStatus, HandleUserChangeStatus);
         _followingFriends = true;
         AnalyticsManager.Instance.LogEvent(AnalyticsNameEvent.MAP_CLICK_FRIEND);
     }
@@ -176,7 +176,7 @@ public sealed class UIMiniMapAreas : Behaviour
             table.OnAddFriend -= OnAddFriends;
             table.OnRemoveFriend -= OnRemoveFriends;
         }
-        EventManager.Instance.RemoveEvent(EventName.ChangeUserStatus, HandleUserChangeStatus);
+        EventManager.Instance.RemoveEvent(EventNameNet.ChangeUserStatus, HandleUserChangeStatus);
     }
 
     protected override void OnDestroy() => StopFollowingFriends();
@@ -217,9 +217,9 @@ public sealed class UIMiniMapAreas : Behaviour
         Destroy(row.GameObject);
     }
 
-    public void HandleUserChangeStatus(object? data)
+    public void HandleUserChangeStatus(Zavrin.SslSocket.Response.UserStatusUpdateResponse change)
     {
-        if (data is not Zavrin.SslSocket.Response.UserStatusUpdateResponse { UserId: { } userId } change || !_friendRows.TryGetValue(userId, out var row))
+        if (change.UserId is not { } userId || !_friendRows.TryGetValue(userId, out var row))
             return;
         row.UpdateStatusText();
         var shown = enumsActiveHashSet.Contains(change.Status);

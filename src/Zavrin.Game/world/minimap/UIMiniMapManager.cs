@@ -19,7 +19,7 @@ public sealed class MiniMapListenEvent : Behaviour
 
     protected override void OnDestroy() => EventManager.Instance.RemoveEvent(EventName.ShowMiniMap, ShowMiniMap);
 
-    public void ShowMiniMap(object? data) => objMiniMap?.SetActive(true);
+    public void ShowMiniMap() => objMiniMap?.SetActive(true);
 }
 
 /// <summary>

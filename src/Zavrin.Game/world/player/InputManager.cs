@@ -121,7 +121,7 @@ public sealed class InputManager : Behaviour
         var events = EventManager.Instance;
         events.AddEvent(EventName.ReceiveInputChange, OnReceiveInputChange);
         events.AddEvent(EventName.ReceiveInputChangeCamera, OnReceiveInputChangeCamera);
-        events.AddEvent(EventName.DefineInputTarget, DefineTargetTopic);
+        events.AddEvent(EventNameNet.DefineInputTarget, DefineTargetTopic);
         events.AddEvent(EventName.ActiveOtherInfoDetector, SetActiveOtherInfoDetector);
     }
 
@@ -130,11 +130,11 @@ public sealed class InputManager : Behaviour
         var events = EventManager.Instance;
         events.RemoveEvent(EventName.ReceiveInputChange, OnReceiveInputChange);
         events.RemoveEvent(EventName.ReceiveInputChangeCamera, OnReceiveInputChangeCamera);
-        events.RemoveEvent(EventName.DefineInputTarget, DefineTargetTopic);
+        events.RemoveEvent(EventNameNet.DefineInputTarget, DefineTargetTopic);
         events.RemoveEvent(EventName.ActiveOtherInfoDetector, SetActiveOtherInfoDetector);
     }
 
-    private void DefineTargetTopic(object? data) => DefineTarget(data as MainPlayer);
+    private void DefineTargetTopic(ICityCharacter? player) => DefineTarget(player as MainPlayer);
 
     public void DefineTarget(MainPlayer? data)
     {
@@ -151,23 +151,15 @@ public sealed class InputManager : Behaviour
             Debugger.Log("InputManager: the camera " + camera.GameObject.Name + " has no orbit camera", LogLevel.ERROR);
     }
 
-    public void OnReceiveInputChange(object? data)
-    {
-        if (data is bool on)
-            _isReceiveInput = on;
-    }
+    public void OnReceiveInputChange(bool on) => _isReceiveInput = on;
 
-    public void OnReceiveInputChangeCamera(object? data)
+    public void OnReceiveInputChangeCamera(bool on)
     {
-        if (data is bool on && _cameraFreeForm is not null)
+        if (_cameraFreeForm is not null)
             _cameraFreeForm.OrbitEnabled = on;
     }
 
-    public void SetActiveOtherInfoDetector(object? data)
-    {
-        if (data is bool on)
-            _otherInfoDetector.Enabled = on;
-    }
+    public void SetActiveOtherInfoDetector(bool on) => _otherInfoDetector.Enabled = on;
 
     public void OnPopupChange(bool isActive)
     {

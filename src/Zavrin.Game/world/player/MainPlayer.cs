@@ -146,28 +146,24 @@ public class MainPlayer : Behaviour, ICityCharacter
 
     public void MoveByNavmeshToPosition(Vector3 target) => mainPlayerAgent?.MoveToPosition(target);
 
-    public void MoveByNavmeshToNPC(object? target)
+    public void MoveByNavmeshToNPC(string? id)
     {
-        if (target is not string { Length: > 0 } id || mainPlayerAgent is null)
+        if (string.IsNullOrEmpty(id) || mainPlayerAgent is null)
             return;
         mainPlayerAgent.MoveToNPC(id);
         GameManager.Instance.moveToNPCid = id;
         GameManager.Instance.isMovingtoNPC = true;
     }
 
-    public void HandleMoveByNavmeshToPosition(object? data)
+    public void HandleMoveByNavmeshToPosition(Vector3 position) => MoveByNavmeshToPosition(position);
+
+    public void StopMoveByNavmesh() => mainPlayerAgent?.StopNavMeshByInputUser();
+
+    public void StopMoveByInput() => mainPlayerAgent?.StopMove(true);
+
+    public void HandleChangeTitle(string? userId)
     {
-        if (data is Vector3 position)
-            MoveByNavmeshToPosition(position);
-    }
-
-    public void StopMoveByNavmesh(object? data) => mainPlayerAgent?.StopNavMeshByInputUser();
-
-    public void StopMoveByInput(object? data) => mainPlayerAgent?.StopMove(true);
-
-    public void HandleChangeTitle(object? data)
-    {
-        if (UserId is null || data as string != UserId)
+        if (UserId is null || userId != UserId)
             return;
         if (MasterManager.CheckIsMine(UserId))
             InitTitle(Me?.Title.Value);
@@ -187,9 +183,9 @@ public class MainPlayer : Behaviour, ICityCharacter
 
     public void InitOtherTitle(UserModel user) => InitTitle(user.Title);
 
-    public void HandleChangeUserInfo(object? data)
+    public void HandleChangeUserInfo(string? userId)
     {
-        if (UserId is null || data as string != UserId)
+        if (UserId is null || userId != UserId)
             return;
         if (!MasterManager.CheckIsMine(UserId))
         {
@@ -201,13 +197,13 @@ public class MainPlayer : Behaviour, ICityCharacter
         InitMine();
     }
 
-    public void ShowCamera(object? data)
+    public void ResumeFollow(bool _)
     {
         if (vCamera is not null)
             vCamera.FollowEnabled = true;
     }
 
-    public void HideCamera(object? data)
+    public void PauseFollow()
     {
         if (vCamera is not null)
             vCamera.FollowEnabled = false;
@@ -272,8 +268,8 @@ public class MainPlayer : Behaviour, ICityCharacter
         _subscribedAsMine = isMine;
         if (isMine)
         {
-            events.AddEvent(EventName.UnlockCamera, ShowCamera);
-            events.AddEvent(EventName.LockCamera, HideCamera);
+            events.AddEvent(EventName.UnlockCamera, ResumeFollow);
+            events.AddEvent(EventName.LockCamera, PauseFollow);
             events.AddEvent(EventName.ON_PLAYER_MOVE_TO_NPC, MoveByNavmeshToNPC);
             events.AddEvent(EventName.ON_PLAYER_MOVE_TO_POSITION, HandleMoveByNavmeshToPosition);
             events.AddEvent(EventName.StopMoveByInputUser, StopMoveByNavmesh);
@@ -301,8 +297,8 @@ public class MainPlayer : Behaviour, ICityCharacter
         events.RemoveEvent(EventName.ON_PLAYER_OUT_HOME_VEHICLE, OnPlayerGoOutHouse);
         if (isMine || _subscribedAsMine)
         {
-            events.RemoveEvent(EventName.UnlockCamera, ShowCamera);
-            events.RemoveEvent(EventName.LockCamera, HideCamera);
+            events.RemoveEvent(EventName.UnlockCamera, ResumeFollow);
+            events.RemoveEvent(EventName.LockCamera, PauseFollow);
             events.RemoveEvent(EventName.ON_PLAYER_MOVE_TO_NPC, MoveByNavmeshToNPC);
             events.RemoveEvent(EventName.ON_PLAYER_MOVE_TO_POSITION, HandleMoveByNavmeshToPosition);
             events.RemoveEvent(EventName.StopMoveByInputUser, StopMoveByNavmesh);
@@ -334,7 +330,7 @@ public class MainPlayer : Behaviour, ICityCharacter
             NPCFactory.Instance!.CollisionsMainPlayer();
     }
 
-    private void OnPlayerGoInHouse(object? data)
+    private void OnPlayerGoInHouse()
     {
         var game = GameManager.Instance;
         game.currentInHouseVehicleId = Me?.Value?.vehicleId ?? string.Empty;
@@ -343,7 +339,7 @@ public class MainPlayer : Behaviour, ICityCharacter
         game.playerInHouse = true;
     }
 
-    private void OnPlayerGoOutHouse(object? data)
+    private void OnPlayerGoOutHouse()
     {
         isMine = true;
         var game = GameManager.Instance;

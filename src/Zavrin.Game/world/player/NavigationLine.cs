@@ -122,7 +122,7 @@ public sealed class NavigationLineManager : Behaviour
     {
         EventManager.Instance.AddEvent(EventName.ENABLE_LINE_NAVIGATION, Show);
         EventManager.Instance.AddEvent(EventName.DISABLE_LINE_NAVIGATION, Hide);
-        Hide(null);
+        Hide();
     }
 
     protected override void OnDestroy()
@@ -133,16 +133,16 @@ public sealed class NavigationLineManager : Behaviour
 
     public bool IsShown => navigationLine?.GameObject.ActiveSelf == true;
 
-    private void Show(object? data)
+    private void Show(Vector3 target)
     {
-        if (navigationLine is null || data is not Vector3 target)
+        if (navigationLine is null)
             return;
         navigationLine.GameObject.SetActive(true);
         navigationLine.SetToPosition(target);
         EventManager.Instance.Notify(EventName.EnableButtonTurnOffNavigationLine);
     }
 
-    private void Hide(object? data)
+    private void Hide()
     {
         navigationLine?.GameObject.SetActive(false);
         EventManager.Instance.Notify(EventName.DisableButtonTurnOffNavigationLine);

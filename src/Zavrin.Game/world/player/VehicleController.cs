@@ -30,7 +30,7 @@ public sealed class VehicleController : Behaviour
     protected override void Awake()
     {
         cacheVehicleId = Me?.Value?.vehicleId ?? string.Empty;
-        EventManager.Instance.AddEvent(EventName.ON_INVENTORY_SELECT_VEHICLE, SetDataInventoryItem);
+        EventManager.Instance.AddEvent(EventNameNet.ON_INVENTORY_SELECT_VEHICLE, SetDataInventoryItem);
     }
 
     // The screen that builds the buttons gives them after adding the component, so they are wired at start.
@@ -40,15 +40,11 @@ public sealed class VehicleController : Behaviour
         btnRecallVehicle?.OnClick.AddListener(() => ClickRecallVehicle().Forget("Recall vehicle"));
     }
 
-    protected override void OnDestroy() => EventManager.Instance.RemoveEvent(EventName.ON_INVENTORY_SELECT_VEHICLE, SetDataInventoryItem);
+    protected override void OnDestroy() => EventManager.Instance.RemoveEvent(EventNameNet.ON_INVENTORY_SELECT_VEHICLE, SetDataInventoryItem);
 
-    public void SetDataInventoryItem(object? data)
+    public void SetDataInventoryItem(InventoryItemModel? item)
     {
-        _data = data switch
-        {
-            InventoryItemVariable holder => holder.Value,
-            _ => data as InventoryItemModel,
-        };
+        _data = item;
         if (_data?.CategoryType == ItemCategoryEnum.Vehicle)
             SetButtonVehicle();
     }

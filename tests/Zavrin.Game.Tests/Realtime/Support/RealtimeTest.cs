@@ -49,7 +49,9 @@ public abstract class RealtimeTest : GameTest
 
     protected void Run(Func<Task> work, int maxFrames = 10_000) => OnMain(() => Host.Run(work, maxFrames));
 
-    protected void Notify(string topic, object? data = null) => OnMain(() => EventManager.Instance.Notify(topic, data));
+    protected void Notify(Topic topic) => OnMain(() => EventManager.Instance.Notify(topic));
+
+    protected void Notify<TPayload>(Topic<TPayload> topic, TPayload data) => OnMain(() => EventManager.Instance.Notify(topic, data));
 
     protected DataManager Data { get; }
 

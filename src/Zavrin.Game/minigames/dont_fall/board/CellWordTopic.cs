@@ -9,7 +9,7 @@ namespace Zavrin.MiniGame.DontFall;
 /// <summary>A letter button: picked once per topic, then shown right or wrong.</summary>
 public class CellWordTopic : CellWord
 {
-    public const string ClickTopic = "OnClickCellTopic";
+    public static readonly Topic<char> ClickTopic = EventName.OnClickCellTopic;
 
     public Button? btnSelect;
     public Sprite? selectSprite;

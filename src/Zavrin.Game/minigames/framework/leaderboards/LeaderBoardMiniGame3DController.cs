@@ -90,7 +90,7 @@ public sealed class LeaderBoardMiniGame3DController : Behaviour
         popups.ShowLoading(LoadingKey, null, 30);
         GameServices.Get<ILeaderBoardPopup>().OpenLeaderBoard(gameType);
         var events = EventManager.Instance;
-        events.Notify(EventName.LockCamera, this);
+        events.Notify(EventName.LockCamera);
         events.Notify(EventName.HideUIMyHouse);
         events.Notify(EventName.HideUIGlobal);
         events.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);

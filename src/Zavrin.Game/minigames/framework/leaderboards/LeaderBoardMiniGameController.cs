@@ -137,7 +137,7 @@ public sealed class LeaderBoardMiniGameController : Behaviour
     }
 
     /// <summary>Whichever row's title was pressed, the details are those of the list's titled leader.</summary>
-    public void OnClickTitle(object? data)
+    public void OnClickTitle()
     {
         if (popupDetailTitle is null)
             return;

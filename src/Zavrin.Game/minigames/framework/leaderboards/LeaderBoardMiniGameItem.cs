@@ -22,7 +22,7 @@ public sealed class LeaderBoardMiniGameItem : Behaviour
     public Button? btnReward;
 
     // Start, not Awake: the row's builder gives its button after adding the component.
-    protected override void Start() => btnReward?.OnClick.AddListener(() => EventManager.Instance.Notify(EventName.ClickTitle, this));
+    protected override void Start() => btnReward?.OnClick.AddListener(() => EventManager.Instance.Notify(EventName.ClickTitle));
 
     public void Initialized(MiniGameRankingItemDTO data, int ranking)
     {

@@ -37,7 +37,7 @@ public sealed class InviteFriendRoomManager : Singleton<InviteFriendRoomManager>
         // Without the arena's settings the invitation still lives a while instead of breaking the store.
         var seconds = MasterManager.DataManager?.DerevUdeConfig?.InviteTime ?? DefaultInviteSeconds;
         listInviteRoom[inviteRoomResponse.RoomId] = InviteRoomResponseCache.From(inviteRoomResponse, seconds);
-        EventManager.Instance.Notify(EventName.AddInviteRoomToChatService, inviteRoomResponse);
+        EventManager.Instance.Notify(EventNameNet.AddInviteRoomToChatService, inviteRoomResponse);
         AddInviteCallback?.Invoke();
         OpenInviteStatus();
     }

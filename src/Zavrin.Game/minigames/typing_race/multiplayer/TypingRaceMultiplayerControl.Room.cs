@@ -104,11 +104,7 @@ public sealed partial class TypingRaceMultiplayerControl
         CheckShowButtonStart();
     }
 
-    public override void PlayerLeaveRoom(object? data)
-    {
-        if (data is RoomMateLeaveResponse leave)
-            OnPlayerLeaveRoom(leave);
-    }
+    public override void PlayerLeaveRoom(RoomMateLeaveResponse leave) => OnPlayerLeaveRoom(leave);
 
     private void OnPlayerLeaveRoom(RoomMateLeaveResponse leave)
     {

@@ -63,7 +63,7 @@ public sealed partial class TypingRaceMultiplayerControl : MultiplayerGameBase
             timer.Initialize(this);
         }
         PlayerKey = MyId;
-        EventManager.Instance.AddEvent(EventName.ON_PLAYER_LEAVE_ROOM, PlayerLeaveRoom);
+        EventManager.Instance.AddEvent(EventNameNet.ON_PLAYER_LEAVE_ROOM, PlayerLeaveRoom);
         camera?.Initialize(this);
         PopupManager.Instance.HideLoading(LoadingKey);
         Sound?.InitializeMultiPlayer();
@@ -196,7 +196,7 @@ public sealed partial class TypingRaceMultiplayerControl : MultiplayerGameBase
     {
         if (tcp is not null)
             tcp.Ondisconnected = null;
-        EventManager.Instance.RemoveEvent(EventName.ON_PLAYER_LEAVE_ROOM, PlayerLeaveRoom);
+        EventManager.Instance.RemoveEvent(EventNameNet.ON_PLAYER_LEAVE_ROOM, PlayerLeaveRoom);
         if (TcpInitialized.IsActive)
             TcpInitialized.Instance.RemoveOnDisconnectedHandler(OnDisconnectedMain);
     }

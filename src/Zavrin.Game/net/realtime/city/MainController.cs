@@ -90,13 +90,13 @@ public class MainController : Behaviour
     protected override void OnEnable()
     {
         Instance = this;
-        EventManager.Instance.AddEvent(EventName.ChangeUserStatus, HandleUserChangeStatus);
+        EventManager.Instance.AddEvent(EventNameNet.ChangeUserStatus, HandleUserChangeStatus);
         EventManager.Instance.AddEvent(EventName.INIT_PLAYER_AND_CAMERA, InitPlayerAndCamera);
     }
 
     protected override void OnDisable()
     {
-        EventManager.Instance.RemoveEvent(EventName.ChangeUserStatus, HandleUserChangeStatus);
+        EventManager.Instance.RemoveEvent(EventNameNet.ChangeUserStatus, HandleUserChangeStatus);
         EventManager.Instance.RemoveEvent(EventName.INIT_PLAYER_AND_CAMERA, InitPlayerAndCamera);
         EventManager.Instance.Notify(EventName.ActiveOtherInfoDetector, false);
         StopRoutine(_staleCheck);
@@ -260,18 +260,18 @@ public class MainController : Behaviour
 
     public static bool IsPlayerInMap(UserStatusEnum status) => status is not (UserStatusEnum.IN_HOUSE or UserStatusEnum.QUIT);
 
-    private void HandleUserChangeStatus(object? data)
+    private void HandleUserChangeStatus(UserStatusUpdateResponse change)
     {
-        if (data is UserStatusUpdateResponse { UserId: { } userId } change && !IsPlayerInMap(change.Status))
+        if (change is { UserId: { } userId } && !IsPlayerInMap(change.Status))
         {
             DeletePlayerUserId(userId);
             OnRemoveBot?.Invoke(userId);
         }
     }
 
-    private void InitPlayerAndCamera(object? data)
+    private void InitPlayerAndCamera()
     {
-        EventManager.Instance.Notify(EventName.DefineInputTarget, myPlayer);
+        EventManager.Instance.Notify(EventNameNet.DefineInputTarget, myPlayer);
         EventManager.Instance.Notify(EventName.ReceiveInputChange, true);
         EventManager.Instance.Notify(EventName.ActiveOtherInfoDetector, true);
     }

@@ -78,7 +78,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         var bus = EventManager.Instance;
         bus.AddEvent(EventName.HANDLE_CONNECT_TCP, ConnectTcpAsync);
         bus.AddEvent(EventName.ON_CONNECTED_TCP, SendIdentify);
-        bus.AddEvent(EventName.ON_USER_JOIN_ROOM, UserJoinRoom);
+        bus.AddEvent(EventNameNet.ON_USER_JOIN_ROOM, UserJoinRoom);
         bus.AddEvent(EventName.NO_INTERNET, OnNoInternet);
         bus.AddEvent(EventName.HAS_INTERNET, OnHasInternet);
     }
@@ -92,7 +92,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         var bus = EventManager.Instance;
         bus.RemoveEvent(EventName.HANDLE_CONNECT_TCP, ConnectTcpAsync);
         bus.RemoveEvent(EventName.ON_CONNECTED_TCP, SendIdentify);
-        bus.RemoveEvent(EventName.ON_USER_JOIN_ROOM, UserJoinRoom);
+        bus.RemoveEvent(EventNameNet.ON_USER_JOIN_ROOM, UserJoinRoom);
         bus.RemoveEvent(EventName.NO_INTERNET, OnNoInternet);
         bus.RemoveEvent(EventName.HAS_INTERNET, OnHasInternet);
         CloseSocket(false);
@@ -151,14 +151,14 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         }
     }
 
-    private void OnNoInternet(object? data)
+    private void OnNoInternet()
     {
         _closedForNoInternet = MainTcp is not null || _closedForNoInternet;
         CloseSocket(false);
     }
 
     /// <summary>Internet is back: a connection that the loss closed is opened again.</summary>
-    private void OnHasInternet(object? data)
+    private void OnHasInternet()
     {
         if (!_closedForNoInternet)
         {
@@ -168,7 +168,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
         EventManager.Instance.Notify(EventName.HANDLE_CONNECT_TCP);
     }
 
-    private void ConnectTcpAsync(object? data) => ConnectAsync().Forget("TCP connect");
+    private void ConnectTcpAsync() => ConnectAsync().Forget("TCP connect");
 
     /// <summary>One connection attempt: stop any old connection, look the server up, connect and identify.</summary>
     public async Task ConnectAsync()
@@ -281,12 +281,8 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     private static bool IsSceneLoaded(string name) => NetApp.Current.IsSceneOpen(name);
 
     /// <summary>The player entered a room: open the game's scene alone, then hand the room to the live game.</summary>
-    private void UserJoinRoom(object? data)
+    private void UserJoinRoom(RoomInfoResponse room)
     {
-        if (data is not RoomInfoResponse room)
-        {
-            return;
-        }
         Log.UserJoinRoom(room.GameType);
         var scene = Utils.GetSceneNameConfigByGameType(room.GameType);
         if (scene.Length > 0)
@@ -304,7 +300,7 @@ public sealed partial class TcpInitialized : Singleton<TcpInitialized>
     }
 
     /// <summary>Sends identify once per connection, after the handshake.</summary>
-    private void SendIdentify(object? data)
+    private void SendIdentify()
     {
         if (_mapId.Length == 0 || IsIdentifySuccess || MainTcp is not { } main)
         {

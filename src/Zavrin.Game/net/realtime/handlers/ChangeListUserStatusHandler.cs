@@ -16,7 +16,7 @@ public sealed class ChangeListUserStatusHandler : NoticeHandler<UserStatusUpdate
                 continue;
             }
             user.Status = change.Status;
-            EventManager.Instance.Notify(EventName.ChangeUserStatus, change);
+            EventManager.Instance.Notify(EventNameNet.ChangeUserStatus, change);
         }
     }
 }

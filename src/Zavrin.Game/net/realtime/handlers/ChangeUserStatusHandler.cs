@@ -16,6 +16,6 @@ public sealed class ChangeUserStatusHandler : NoticeHandler<UserStatusUpdateResp
         user.Status = change.Status;
         user.IsOnline = change.Status != UserStatusEnum.QUIT;
         SocketDataManager.Instance.RaiseChanged();
-        EventManager.Instance.Notify(EventName.ChangeUserStatus, change);
+        EventManager.Instance.Notify(EventNameNet.ChangeUserStatus, change);
     }
 }

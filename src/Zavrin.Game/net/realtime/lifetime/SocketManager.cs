@@ -34,9 +34,8 @@ public sealed class SocketManager : Singleton<SocketManager>
     protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.ON_LOGOUT_GAME, OnLogout);
 
     /// <summary>The app's way back to the login scene, which also ends the connection in order.</summary>
-    private void OnLogout(object? data)
+    private void OnLogout(bool notSendEndConnect)
     {
-        var notSendEndConnect = data is true;
         Log.LogoutClosing(notSendEndConnect);
         NetApp.Current.LogOut(notSendEndConnect);
     }

@@ -93,7 +93,7 @@ public sealed class UDPInitialized : Behaviour
         return userId is not null && socket.SendToServer(SyncInput.ConvertFromVector3(userId, position));
     }
 
-    private void OnHasInternet(object? data)
+    private void OnHasInternet()
     {
         if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
             Log.UdpInternetBack(socket.IsClientConnected);
@@ -103,12 +103,12 @@ public sealed class UDPInitialized : Behaviour
         }
     }
 
-    private void OnNoInternet(object? data)
+    private void OnNoInternet()
     {
         if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
             Log.UdpInternetLost(socket.IsClientConnected);
         StopUDP();
     }
 
-    private void HasOtherLogin(object? data) => StopUDP();
+    private void HasOtherLogin() => StopUDP();
 }

@@ -114,7 +114,7 @@ public sealed class TcpSocket : TlsClientSocket
 
     protected override void OnHandshaked() =>
         // The bus is main-thread only, so the handshake topic is raised there.
-        RealtimeMainThread.Post(() => EventManager.Instance.Notify(EventName.ON_CONNECTED_TCP, this));
+        RealtimeMainThread.Post(() => EventManager.Instance.Notify(EventName.ON_CONNECTED_TCP));
 
     protected override void OnDisconnected()
     {

@@ -52,9 +52,9 @@ public class APIBackground : Behaviour
     public void RemoveCallAPIs(string key) => OnCallAPIs.Remove(key);
 
     /// <summary>The connection is back: send the queue. A failure is logged; its entries wait for the next time.</summary>
-    public void OnHasInternet(object? data) => CallAPI().Forget("Sending the offline house calls");
+    public void OnHasInternet() => CallAPI().Forget("Sending the offline house calls");
 
-    public void OnNoInternet(object? data)
+    public void OnNoInternet()
     {
     }
 

@@ -21,7 +21,7 @@ public sealed class HintPopup : Behaviour
     private int _lastRandomValue;
 
     /// <summary>By the drawn value 1 to 5: the display's highlight topic and the hint's two texts.</summary>
-    private static readonly (string Topic, string Name)[] Features =
+    private static readonly (Topic Topic, string Name)[] Features =
     [
         (EventName.UI_GLOBAL_HINT_QUEST, "quest"),
         (EventName.UI_GLOBAL_HINT_LEARNING, "learn"),

@@ -35,11 +35,7 @@ public sealed class MinimapPresenter(
 
     public void Tick() => cameraRegisterPresenter.Tick();
 
-    public void HandleGoToPosition(object? data)
-    {
-        if (data is Vector3 position)
-            MoveToPosition(position);
-    }
+    public void HandleGoToPosition(Vector3 position) => MoveToPosition(position);
 
     public void MoveToPosition(Vector3 position) => EventManager.Instance.Notify(EventName.ON_PLAYER_MOVE_TO_POSITION, position);
 

@@ -22,7 +22,7 @@ public sealed class OtherPlayerJoinRoomHandler : BaseHandler
     }
 
     private static void HandlePlayerJoinRoom(RoomMateJoinResponse? body) =>
-        RoomNotices.Post("N_GAME_JOIN_ROOM: ON_OTHER_JOIN_ROOM ", body, b => EventManager.Instance.Notify(EventName.ON_OTHER_JOIN_ROOM, b));
+        RoomNotices.Post("N_GAME_JOIN_ROOM: ON_OTHER_JOIN_ROOM ", body, b => EventManager.Instance.Notify(EventNameNet.ON_OTHER_JOIN_ROOM, b));
 }
 
 /// <summary>The player is in a room: the realtime service loads the game's scene and hands the room to it.</summary>
@@ -36,7 +36,7 @@ public sealed class PlayerJoinRoomHandler : BaseHandler
     }
 
     private static void HandlePlayerJoinRoom(RoomInfoResponse? body) =>
-        RoomNotices.Post("N_GAME_ROOM_USERS: ", body, b => EventManager.Instance.Notify(EventName.ON_USER_JOIN_ROOM, b));
+        RoomNotices.Post("N_GAME_ROOM_USERS: ", body, b => EventManager.Instance.Notify(EventNameNet.ON_USER_JOIN_ROOM, b));
 }
 
 /// <summary>A user left the room (and who owns it now).</summary>
@@ -52,7 +52,7 @@ public sealed class PlayerLeaveRoomHandler : BaseHandler
     private static void HandlePlayer(RoomMateLeaveResponse? body) =>
         RoomNotices.Post("N_GAME_LEAVE_ROOM: ", body, b =>
         {
-            EventManager.Instance.Notify(EventName.ON_PLAYER_LEAVE_ROOM, b);
+            EventManager.Instance.Notify(EventNameNet.ON_PLAYER_LEAVE_ROOM, b);
             Debugger.Log("Player leave room " + b.UserId, LogLevel.ERROR);
         });
 }

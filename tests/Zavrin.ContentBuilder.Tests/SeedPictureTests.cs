@@ -155,6 +155,15 @@ public sealed partial class SeedPictureTests
                 q["Media"]?.AsArray().Select(m => Key((string)m!)).ToList() ?? [], CountsShown(english));
         }
 
+        // The sessional event asks in Vietnamese only.
+        foreach (var q in JsonNode.Parse(File.ReadAllText(Path.Combine(seed, "sessional-event.json")))!["Questions"]!.AsArray().Where(q => q!["Picture"] is JsonValue))
+        {
+            var right = q!["Answers"]!.AsArray().Where(a => (bool?)a!["IsCorrect"] == true).Select(a => (string)a!["Content"]!).ToList();
+            var words = (string)q["Title"]! + " " + (string)q["Content"]!;
+            var counts = words.Contains("mấy", StringComparison.Ordinal) || words.Contains("bao nhiêu", StringComparison.Ordinal);
+            yield return new Asked("sessional " + q["Id"], words, right, [Key((string)q["Picture"]!)], counts);
+        }
+
         foreach (var q in Objects(JsonNode.Parse(File.ReadAllText(Path.Combine(seed, "learning.json")))).Where(o => o["images"] is not null || o["videos"] is not null))
         {
             var right = q["answers"]?.AsArray().Where(a => (bool?)a!["isCorrect"] == true).Select(a => (string)a!["content"]!).ToList() ?? [];

@@ -56,7 +56,9 @@ internal sealed class CityShowcase : IAsyncDisposable
         var login = await core.PostAsJsonAsync("/Auth/Login", new { UserName = username, Password = password });
         login.EnsureSuccessStatusCode();
         var user = JsonSerializer.Deserialize<UserModel>(await login.Content.ReadAsStringAsync(), GameJson.Options)!;
-        user.DisplayName = "Minh";
+        // Named on the device only, so the name is one no bot of the world carries: the world refuses bots' names to
+        // children, and a bot beside a child of its own name reads as the child playing itself.
+        user.DisplayName = "Bé Minh";
         // A child who never chose an outfit is dressed in the default one; the card draws what the character wears.
         if (user.Equipments is not { Count: > 3 })
             user.Equipments = SimpleSkinPlayer.GetEquipmentsDefault();

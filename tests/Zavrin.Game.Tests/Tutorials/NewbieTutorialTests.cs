@@ -52,6 +52,47 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
             $"{what}: the hand at {rect} is off the {Engine.Hosting.Screen.Width} x {Engine.Hosting.Screen.Height} screen");
     }
 
+    /// <summary>
+    /// The child walks to the mascot: the display's hand is on the movement pad, a control that is shown, and the
+    /// instruction panel leaves the world's rolling notice readable.
+    /// </summary>
+    private void AssertStepOneShowsTheWayAndItsText()
+    {
+        var hud = UIGlobalScreen.Instance!;
+        var hand = hud.handMovement!;
+        WaitFor(() => hand.GameObject.ActiveInHierarchy && hand.Target is not null, "the display's hand in step 1");
+        var pad = hud.MovePad!;
+        Assert.Same(pad.Transform, hand.Target);
+        Assert.True(pad.GameObject.ActiveInHierarchy, "the hand points at a hidden control");
+        Host.StepSeconds(0.5);
+        Assert.True(pad.GameObject.RectTransform!.WorldRect.Contains(new System.Numerics.Vector2(hand.Transform.Position.X, hand.Transform.Position.Y)),
+            "the hand lies on the movement pad");
+
+        WaitFor(() => Banner() is not null, "the world's rolling notice");
+        var panel = Tutorial!.look!.Panel.RectTransform!.WorldRect;
+        var bar = Banner()!.btnClose!.Transform.Parent!.GameObject.RectTransform!.WorldRect;
+        Assert.True(Tutorial.look.Panel.ActiveInHierarchy, "the instruction panel in step 1");
+        Assert.False(panel.Overlaps(bar), $"the instruction panel at {panel} covers the rolling notice at {bar}");
+    }
+
+    private static UpComingPopup? Banner() =>
+        EngineObject.FindObjectsByType<UpComingPopup>().SingleOrDefault(p => p.GameObject.ActiveInHierarchy && !p.GameObject.IsPendingDestroy);
+
+    /// <summary>The hand points at the claw machine inside the open game choice and is drawn over it.</summary>
+    private void AssertTheHandPointsIntoTheGameChoice()
+    {
+        var select = EngineObject.FindObjectsByType<MiniGame.MiniGameSelect>().Single(s => s.GameObject.ActiveInHierarchy);
+        var claw = select.btnNewbieGame!;
+        var hand = UIGlobalScreen.Instance!.handMovement!;
+        WaitFor(() => hand.GameObject.ActiveInHierarchy && hand.Target == claw.Transform, "the hand on the claw machine");
+        Host.StepSeconds(0.8);
+        Assert.Equal(GameType.ClawMachine, claw.GetComponent<MiniGame.ButtonJoinMiniGame>()!.gameType);
+        Assert.True(claw.GameObject.RectTransform!.WorldRect.Contains(new System.Numerics.Vector2(hand.Transform.Position.X, hand.Transform.Position.Y)),
+            "the hand lies on the claw machine's tile");
+        Assert.True(hand.GetComponent<Engine.UI.Core.Canvas>()!.SortingOrder > select.GetComponent<Engine.UI.Core.Canvas>()!.SortingOrder,
+            "the hand is drawn under the game choice");
+    }
+
     [Theory]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
@@ -67,6 +108,7 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         Assert.True(intro.playableDirector!.Time >= FirstNewbieManager.MaskTime);
         WaitFor(() => Tutorial is { Started: true }, "the tutorial town");
         Assert.Equal(1, User.CurrentStepNewbie.Value);
+        AssertStepOneShowsTheWayAndItsText();
         // The character's own outfit may hold a piece of the gift already.
         var (hats, tops) = (Owned("hat-cap-red"), Owned("shirt-hoodie-orange"));
 
@@ -99,6 +141,7 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         Tutorial!.npcMasterGame!.Raise();
         CloseDialog("the game master");
         WaitFor(() => EngineObject.FindObjectsByType<MiniGame.ButtonJoinMiniGame>().Any(b => b.GameObject.ActiveInHierarchy), "the game choice");
+        AssertTheHandPointsIntoTheGameChoice();
         // The first game's end saves the step and reopens the recorded scenes, as the newbie minigame's return does.
         var saved = Await(APIMasterCall.PostUpdateStepNewbie(APIMasterCall.ShowTutorialStepError));
         User.CurrentStepNewbie.Value = saved!.CurrentStepNewbie;

@@ -34,6 +34,20 @@ public sealed class PopupCollectionItemPickUp : Behaviour
 
     public bool IsLit => _lit;
 
+    // The billboard turns the bubble's +Z to the camera, so the mark stands just in front of the white blob.
+    public const float MarkDepth = 0.17f;
+
+    // The question mark's strokes, its centres and sizes on the bubble's face: the hook, its stem and the dot.
+    private static readonly (Vector2 At, Vector2 Size)[] QuestionMark =
+    [
+        (new(0, 0.2f), new(0.24f, 0.07f)),
+        (new(-0.1f, 0.15f), new(0.07f, 0.07f)),
+        (new(0.1f, 0.12f), new(0.07f, 0.14f)),
+        (new(0.04f, 0.05f), new(0.1f, 0.07f)),
+        (new(0, -0.02f), new(0.07f, 0.1f)),
+        (new(0, -0.16f), new(0.08f, 0.08f)),
+    ];
+
     /// <summary>A white bubble with a question mark, <paramref name="height"/> over its parent, turning to the camera.</summary>
     public static PopupCollectionItemPickUp Create(Transform parent, float height, Color mark)
     {
@@ -42,8 +56,8 @@ public sealed class PopupCollectionItemPickUp : Behaviour
         var bubble = root.AddComponent<PopupCollectionItemPickUp>();
         bubble.renderers.Add(Part(root.Transform, PrimitiveType.Blob, Vector3.Zero, new Vector3(0.8f, 0.62f, 0.3f), Color.White));
         bubble.renderers.Add(Part(root.Transform, PrimitiveType.Cone, new Vector3(-0.16f, -0.34f, 0), new Vector3(0.2f, 0.24f, 0.1f), Color.White));
-        bubble.renderers.Add(Part(root.Transform, PrimitiveType.Cube, new Vector3(0, 0.08f, -0.17f), new Vector3(0.1f, 0.26f, 0.04f), mark));
-        bubble.renderers.Add(Part(root.Transform, PrimitiveType.Cube, new Vector3(0, -0.16f, -0.17f), new Vector3(0.1f, 0.09f, 0.04f), mark));
+        foreach (var (at, size) in QuestionMark)
+            bubble.renderers.Add(Part(root.Transform, PrimitiveType.Cube, new Vector3(at, MarkDepth), new Vector3(size, 0.04f), mark));
         root.AddComponent<BoxCollider>().Size = new Vector3(0.9f, 0.8f, 0.4f);
         root.AddComponent<CameraFacingBillBoard>();
         return bubble;

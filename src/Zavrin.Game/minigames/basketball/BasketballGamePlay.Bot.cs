@@ -8,10 +8,8 @@ public sealed partial class BasketballGamePlay
 {
     public void RandomBot()
     {
-        // Never the child's own name: "Minh VS Minh" reads as playing oneself.
-        var mine = MasterManager.DataManager?.UserDataVariable.GetDisplayName();
-        var bots = MasterManager.DataManager?.BotInfoCollection.GetCurrent()?
-            .Where(bot => !string.Equals(bot.DisplayName?.Trim(), mine?.Trim(), StringComparison.OrdinalIgnoreCase)).ToList();
+        var data = MasterManager.DataManager;
+        var bots = data?.BotInfoCollection.Besides(data.UserDataVariable.GetDisplayName());
         if (bots is not { Count: > 0 })
         {
             // A fresh record every time: an earlier opponent taken from the list is another child's shared record.

@@ -48,6 +48,9 @@ public sealed class MiniGameSelectHost : Behaviour
         if (_panel is null || _panel.IsDestroyed)
             _panel = MiniGameSelectView.Build();
         _panel.GameObject.SetActive(true);
+        // The newbie tutorial's hand points into the selection at its first game.
+        if (UIGlobal.UIGlobalScreen.Instance is { } display)
+            display.NewbieGameChoice = _panel.btnNewbieGame?.Transform;
     }
 
     private void Hide()

@@ -125,7 +125,8 @@ public sealed partial class TypingRaceController : MiniGameController, IReadyTut
     /// <summary>Gives every runner but the player's a different bot of the bot list; the shared list stays as it was.</summary>
     public void DrawBots()
     {
-        var candidates = MasterManager.DataManager?.BotInfoCollection.GetCurrent()?.ToList() ?? [];
+        var data = MasterManager.DataManager;
+        var candidates = data?.BotInfoCollection.Besides(data.UserDataVariable.GetDisplayName()) ?? [];
         foreach (var runner in players)
         {
             runner.Initialize(this);

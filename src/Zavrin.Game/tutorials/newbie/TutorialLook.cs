@@ -26,7 +26,8 @@ public sealed class TutorialLook
         var canvas = UiFactory.Canvas("TutorialCanvas", sortingOrder: CanvasOrder);
         canvas.Transform.SetParent(parent);
         var panel = UiFactory.Panel(canvas.Transform, new Vector2(620, 150), name: "InstructionPanel");
-        UiFactory.Place(panel, new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(620, 150));
+        // Top left, clear of the city's rolling notice above the display's bottom row and of the minimap.
+        UiFactory.Place(panel, Vector2.Zero, new Vector2(24, 24), new Vector2(620, 150));
         var mascot = UiFactory.Icon(panel, UiIcon.Star, 96, UiTheme.Yellow.Fill);
         UiFactory.Place(mascot.RectTransform, new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(96, 96));
         var bag = UiFactory.Icon(panel, UiIcon.Bag, 96, UiTheme.Orange.Fill);

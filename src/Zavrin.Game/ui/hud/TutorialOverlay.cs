@@ -73,20 +73,56 @@ public sealed class HandMovement : Behaviour
 
     public Transform? Target { get; private set; }
 
+    // A target inside a popup that is still being laid out: the hand goes wherever it settles.
+    private Transform? _followed;
+    private Vector3 _placedAt;
+
     /// <summary>Points at an element of the head-up display.</summary>
     public void PointAt(Transform? target)
     {
+        _followed = null;
+        Place(target);
+    }
+
+    private void Place(Transform? target)
+    {
         Target = target;
-        if (target is null || hand is null)
+        if (target is null)
             return;
-        hand.Position = target.Position + new Vector3(24, 30, 0);
+        _placedAt = target.Position;
+        PlaceAt(target.Position);
+    }
+
+    private void PlaceAt(Vector3 point)
+    {
+        if (hand is null)
+            return;
+        hand.Position = point + new Vector3(24, 30, 0);
         hand.KillTweens();
         hand.LocalMoveTo(hand.LocalPosition + new Vector3(10, 14, 0), 0.45f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
     }
 
-    public void SetHandMove(Transform? target) => PointAt(target);
+    /// <summary>Points at the middle of a control anchored by its corner (the movement pad), not at its corner.</summary>
+    public void SetHandMove(Transform? target)
+    {
+        _followed = null;
+        Target = target;
+        if (target is RectTransform rect)
+            PlaceAt(new Vector3(rect.WorldRect.Center, 0));
+    }
 
-    public void SetHandMiniGame(Transform? target) => PointAt(target);
+    /// <summary>Points at a game of the minigame selection and follows it while the selection settles.</summary>
+    public void SetHandMiniGame(Transform? target)
+    {
+        Place(target);
+        _followed = target;
+    }
+
+    protected override void Update()
+    {
+        if (_followed is { } target && target.Position != _placedAt)
+            Place(target);
+    }
 
     /// <summary>Points at an element of a screen.</summary>
     public void SetPositionHand(Transform? element) => PointAt(element);

@@ -129,10 +129,13 @@ public partial class UIGlobalScreen
         switch (_myData?.CurrentStepNewbie.Value)
         {
             case 1:
+                // The child walks to the mascot: the hand shows the movement pad, the one control this step leaves.
                 Tweens.DelayedCall(NewbieHandDelay, () =>
                 {
+                    if (MovePad is not { GameObject.ActiveInHierarchy: true } pad)
+                        return;
                     Show(Hand1);
-                    handMovement?.SetHandMove(btnLearn?.Transform);
+                    handMovement?.SetHandMove(pad.Transform);
                 }, ignoreTimeScale: true);
                 break;
             case 4:
@@ -291,12 +294,17 @@ public partial class UIGlobalScreen
         Fn.SetActiveButtonShop(shop);
     }
 
+    /// <summary>The game a new child is led to in the minigame selection; the selection names it as it opens.</summary>
+    public Transform? NewbieGameChoice { get; set; }
+
     private void UISelectMiniGame()
     {
         Show(bgTutorial, Mask);
         overlaySorting?.SetBgBlack();
+        if (NewbieGameChoice is not { GameObject.ActiveInHierarchy: true } choice)
+            return;
         Show(Hand1);
-        handMovement?.SetHandMiniGame(btnMiniGame?.Transform);
+        handMovement?.SetHandMiniGame(choice);
     }
 
     private void SetUpUIOffHandInventory() => Hide(Hand1, Mask);

@@ -1,8 +1,11 @@
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
 using Zavrin.Common;
 using Zavrin.DerevUde;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Road;
+using Zavrin.LocalServer.Security;
 using Zavrin.TestKit.TimeLimits;
 
 namespace Zavrin.Game.Tests.Minigames.QuizArena;
@@ -137,6 +140,33 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         WaitFor(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerLobby.GameObject.ActiveSelf: true }, "the lobby again");
         Settle();
     }
+
+    [Fact]
+    public void A_friend_request_reaching_the_child_in_the_waiting_room_is_offered_once_over_it()
+    {
+        var arena = OpenNewRoom(players: 4);
+        using var an = Await(ArenaProtocolPlayer.Enter(Endpoints, "an", City));
+        an.Join(arena.GetRoomInfo()!.RoomId!);
+        WaitFor(() => arena.GetPlayerCount() == 2, "An in the room");
+        using (var core = new HttpClient(LocalAuthority.CreateHttpHandler(Endpoints.CertificateAuthority)) { BaseAddress = Endpoints.CoreBaseUrl })
+        {
+            core.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", an.Account.AccessToken);
+            Await(core.PostAsJsonAsync("/friend/friend-request", new { friendId = User.Value!.Id, content = "" })).EnsureSuccessStatusCode();
+        }
+
+        WaitFor(() => Offer() is { Data.Value.UserId: var id } && id == an.Id, "the request's popup over the waiting room");
+        Assert.Equal(EFriendStatus.REQUESTED, SocketDataManager.Instance.GetImmediately(an.Id)?.FriendStatus);
+        Offer()!.btnsClose[0].OnClick.Invoke();
+        WaitFor(() => Offer() is null, "the popup closed");
+        // One request, one offer: nothing else queued the same popup again.
+        Host.StepSeconds(1);
+        Assert.Null(Offer());
+        Assert.True(arena.derevUdeWaitingUI!.IsShown);
+        Settle();
+    }
+
+    private static PopupConfrimAddFriend? Offer() =>
+        EngineObject.FindObjectsByType<PopupConfrimAddFriend>().FirstOrDefault(view => !view.IsDestroyed && view.GameObject.ActiveInHierarchy);
 
     [Fact]
     public void The_waiting_rooms_chat_button_opens_the_room_tab_where_the_child_and_a_player_in_the_room_talk_both_ways()

@@ -10,6 +10,9 @@ public sealed class MiniGameSelect : Behaviour
     public Button? btnBack;
     public ScrollRect? scrollRect;
 
+    /// <summary>The game a new child plays first, the claw machine.</summary>
+    public Button? btnNewbieGame;
+
     // Start, not Awake: the panel's builder gives the back button and the list after adding the component.
     protected override void Start()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.UiKit;
@@ -22,6 +23,7 @@ public static class MiniGameSelectView
         UiFactory.Place(close.GameObject.RectTransform!, new Vector2(1, 0), new Vector2(-14, 14), new Vector2(UiTheme.IconButtonSize, UiTheme.IconButtonSize));
         var (scroll, content) = UiScroll.Vertical(card, "Games", new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(980, 450), 20);
         var games = MiniGameNames.SinglePlayer;
+        Button? newbieGame = null;
         for (var row = 0; row * 5 < games.Count; row++)
         {
             var line = GameObject.CreateUI("Row", content).RectTransform!;
@@ -33,15 +35,23 @@ public static class MiniGameSelectView
             layout.ChildControlHeight = false;
             layout.ChildForceExpandWidth = false;
             for (var i = row * 5; i < Math.Min(games.Count, row * 5 + 5); i++)
-                TileFor(line, games[i], UiTheme.ButtonStyles[i % UiTheme.ButtonStyles.Count]);
+            {
+                var tile = TileFor(line, games[i], UiTheme.ButtonStyles[i % UiTheme.ButtonStyles.Count]);
+                if (games[i] == NewbieGame)
+                    newbieGame = tile;
+            }
         }
         var select = canvas.GameObject.AddComponent<MiniGameSelect>();
         select.btnBack = close;
         select.scrollRect = scroll;
+        select.btnNewbieGame = newbieGame;
         return select;
     }
 
-    private static void TileFor(Transform parent, GameType gameType, ButtonStyle style)
+    /// <summary>The game the newbie tutorial leads a new child to.</summary>
+    public const GameType NewbieGame = GameType.ClawMachine;
+
+    private static Button TileFor(Transform parent, GameType gameType, ButtonStyle style)
     {
         var button = UiFactory.Button(parent, string.Empty, style, null, Tile);
         button.GameObject.Name = "Join " + gameType;
@@ -54,6 +64,7 @@ public static class MiniGameSelectView
         var join = button.GameObject.AddComponent<ButtonJoinMiniGame>();
         join.gameType = gameType;
         join.btn = button;
+        return button;
     }
 
     private static UiIcon IconOf(GameType gameType) => gameType switch

@@ -100,7 +100,8 @@ public sealed partial class TypingRaceMultiplayerControl
         _botsChosen = true;
         gameStatus = RoomStatus.Ready;
         _botInfo.Clear();
-        var bots = MasterManager.DataManager?.BotInfoCollection.GetCurrent();
+        var data = MasterManager.DataManager;
+        var bots = data?.BotInfoCollection.Besides(data.UserDataVariable.GetDisplayName());
         if (bots is not { Count: > 0 })
             _botInfo.Add(FixedBotId);
         else

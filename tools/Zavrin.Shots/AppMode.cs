@@ -4,6 +4,7 @@ internal enum AppModeKind
 {
     Smoke,
     Bench,
+    BenchFloor,
     CityShots,
     AccountShots,
     ShellShots,
@@ -249,6 +250,9 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--bench":
                     kind = AppModeKind.Bench;
+                    break;
+                case "--bench-floor":
+                    kind = AppModeKind.BenchFloor;
                     break;
                 case "--by-behaviour":
                     byBehaviour = true;

@@ -4,7 +4,7 @@ using Zavrin.Shots;
 // runs and the scripted players. Each starts as the app does, from the same settings and logging.
 if (AppMode.Parse(args) is not { } mode)
 {
-    Console.Error.WriteLine("Name a mode: --smoke [file], --bench [--frames N] [--size WxH] [--city-only] [--side-by-side], a --…-shots [folder] run, or --arena-player/--race-player [folder] --players N (the README lists them).");
+    Console.Error.WriteLine("Name a mode: --smoke [file], --bench [--frames N] [--size WxH] [--city-only] [--side-by-side], --bench-floor [--frames N] [--size WxH], a --…-shots [folder] run, or --arena-player/--race-player [folder] --players N (the README lists them).");
     return 2;
 }
 ScreenBench.Active = mode.BenchPhase;
@@ -16,6 +16,7 @@ return mode.Kind switch
 {
     AppModeKind.Smoke => SmokeRun.Run(settings, mode.OutputPath ?? "artifacts/smoke.png", loggers, log),
     AppModeKind.Bench => BenchRun.Run(settings, mode.Frames, mode.ByBehaviour, mode.Size, !mode.CityOnly, mode.SideBySide, loggers, log),
+    AppModeKind.BenchFloor => FloorBench.Run(mode.Size.Width, mode.Size.Height, mode.Frames),
     AppModeKind.CityShots => CityShotsRun.Run(settings, mode.OutputPath ?? "artifacts/city", loggers, log),
     AppModeKind.RoadShots => RoadShotsRun.Run(settings, mode.OutputPath ?? "artifacts/road", loggers, log),
     AppModeKind.RoadPlay => RoadPlayRun.Run(settings, mode.OutputPath ?? "artifacts/road-play", loggers, log),

@@ -49,8 +49,10 @@ internal static partial class ScreenBench
     /// </summary>
     public static int RunAll(int width, int height, bool sideBySide)
     {
-        // The start-up first, alone, so the phases' processes do not take the processors from its window.
+        // The start-up first, alone, so the phases' processes do not take the processors from its window; then the
+        // floor, alone too, what the window's GL costs with nothing drawn.
         var splash = SplashPhase(width, height);
+        var floor = FloorPhase(width, height);
         // Side by side is for a check that every phase still plays; its times are not comparable.
         var results = new (int Code, List<string> Lines, TimeSpan Took, string[] Said)[Runs.Length];
         Parallel.For(0, Runs.Length, new ParallelOptions { MaxDegreeOfParallelism = sideBySide ? Math.Clamp(Environment.ProcessorCount / 2, 1, 4) : 1 }, i =>
@@ -78,6 +80,15 @@ internal static partial class ScreenBench
         {
             failed++;
             foreach (var line in splash.Said)
+                Console.WriteLine("    | " + line);
+        }
+        foreach (var line in floor.Lines)
+            Console.WriteLine("  " + line);
+        if (!floor.Passed)
+        {
+            failed++;
+            Console.WriteLine($"  --bench-floor: FAILED, exit {floor.Code}");
+            foreach (var line in floor.Said)
                 Console.WriteLine("    | " + line);
         }
         for (var i = 0; i < Runs.Length; i++)
@@ -115,6 +126,22 @@ internal static partial class ScreenBench
             var line = "the splash's first frame (--smoke): " + string.Join(", ", runs.Select(r =>
                 $"{(r.First is { } first ? $"{first} ms" : $"FAILED, exit {r.Code}")} {r.What} (\"Login\" {(r.Login is { } login ? $"{login} ms" : "not drawn")})"));
             return (passed, line, runs.Where(r => r.Code != 0 || r.First is null).SelectMany(r => r.Said).ToArray());
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>The floor's two lines (<see cref="FloorBench"/>), in a process of its own.</summary>
+    private static (bool Passed, int Code, string[] Lines, string[] Said) FloorPhase(int width, int height)
+    {
+        var data = Directory.CreateTempSubdirectory("zavrin-bench-data-").FullName;
+        try
+        {
+            var (code, said, all) = RunPhase(["--bench-floor", "--size", $"{width}x{height}"], data, width, height);
+            var lines = all.Where(l => l.StartsWith("the floor, ", StringComparison.Ordinal)).ToArray();
+            return (code == 0 && lines.Length > 0, code, lines, said);
         }
         finally
         {

@@ -62,6 +62,18 @@ public sealed class FontAtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_number_brings_every_digit_so_a_counter_counting_on_keeps_its_atlas()
+    {
+        _fonts.Require(DejaVu, Run("Điểm: 7", FontStyle.Normal), 1);
+        var atlas = _fonts.Glyphs(DejaVu, FontStyle.Normal, 102)!.Value.Atlas;
+        foreach (var shown in new[] { "Điểm: 8", "Điểm: 19", "Điểm: 2056", "00:43" })
+        {
+            _fonts.Require(DejaVu, Run(shown, FontStyle.Normal), 1);
+            Assert.Same(atlas, _fonts.Glyphs(DejaVu, FontStyle.Normal, 102)!.Value.Atlas);
+        }
+    }
+
+    [Fact]
     public void Each_drawn_size_has_its_own_characters()
     {
         _fonts.Require(DejaVu, Run("ơ", FontStyle.Normal), 2);

@@ -50,6 +50,9 @@ public sealed class GlyphRunTests : UITest
             default: scale = 1.25f; break;
         }
         Assert.True(run.Refresh(label.Layout, DejaVu, scale, _fonts, 0, Picture), change);
+        // A new scale is drawn from a stepped size in the frame it changes; held, from the label's own.
+        if (scale != 1f)
+            Assert.True(run.Refresh(label.Layout, DejaVu, scale, _fonts, 0, Picture));
         Assert.Equal(Fresh(label, scale), run.Glyphs);
         Assert.NotEqual(before, run.Glyphs);
     }
@@ -71,6 +74,47 @@ public sealed class GlyphRunTests : UITest
 
         Assert.True(run.Refresh(first.Layout, DejaVu, 1f, _fonts, 1, Picture));
         Assert.False(run.Refresh(first.Layout, DejaVu, 1f, _fonts, 1, Picture));
+    }
+
+    [Fact]
+    public void A_label_scaled_frame_after_frame_draws_from_a_few_stepped_sizes_then_from_its_own_once_it_holds()
+    {
+        var label = Label("Con mèo");
+        var run = new GlyphRun();
+        run.Refresh(label.Layout, DejaVu, 1f, _fonts, 0, Picture);
+        var before = _fonts.Version;
+        var size = label.Layout.Glyphs[0].Size;
+        var stepped = new HashSet<int>();
+        var frames = new List<(float Scale, List<RunGlyph> Glyphs)>();
+        // A card turning over on a canvas scaled by two: narrowed to nothing and widened again over 60 frames, the
+        // last at 2.04, its letters passing through some 37 pixel sizes.
+        for (var frame = 1; frame <= 60; frame++)
+        {
+            var scale = 2 * (MathF.Abs(1 - frame / 30f) + 0.02f);
+            Assert.True(run.Refresh(label.Layout, DejaVu, scale, _fonts, 0, Picture));
+            var em = RaylibFontCache.SteppedEmPixels(size * scale);
+            stepped.Add(em);
+            Assert.Equal(Picture(_fonts.Glyphs(DejaVu, FontStyle.Normal, em)!.Value.Atlas).Texture, run.Glyphs[0].Region.Texture);
+            frames.Add((scale, run.Glyphs.ToList()));
+        }
+        // Each stepped size rendered once: a handful of atlases.
+        Assert.Equal(stepped.Count, _fonts.Version - before);
+        Assert.InRange(stepped.Count, 2, 10);
+        // Placed and sized as at the label's own size; only the picture its letters are shrunk from differs.
+        foreach (var (scale, glyphs) in frames)
+            Assert.Equal(Fresh(label, scale).Select(g => (g.Codepoint, g.X, g.Y, g.Size)), glyphs.Select(g => (g.Codepoint, g.X, g.Y, g.Size)));
+
+        Assert.True(run.Refresh(label.Layout, DejaVu, 2.04f, _fonts, 0, Picture));
+        Assert.Equal(Fresh(label, 2.04f), run.Glyphs);
+        Assert.False(run.Refresh(label.Layout, DejaVu, 2.04f, _fonts, 0, Picture));
+    }
+
+    [Fact]
+    public void Stepped_sizes_are_few_and_never_below_the_drawn_size()
+    {
+        var steps = Enumerable.Range(1, 200).Select(em => (Em: em, Stepped: RaylibFontCache.SteppedEmPixels(em))).ToList();
+        Assert.All(steps, s => Assert.InRange(s.Stepped, s.Em, MathF.Ceiling(s.Em * 1.42f)));
+        Assert.InRange(steps.Where(s => s.Em <= 64).Select(s => s.Stepped).Distinct().Count(), 8, 13);
     }
 
     [Fact]

@@ -14,8 +14,9 @@ internal sealed class GlyphRun
 {
     private readonly List<RunGlyph> _glyphs = new();
 
-    // What the run was made for: the layout build, scale, font, and the versions of the atlases it points into.
-    private (int Builds, float Scale, Font? Font, int Fonts, int Page, object? Cache) _key;
+    // What the run was made for: the layout build, scale, whether the scale was moving, font, and the versions of
+    // the atlases it points into.
+    private (int Builds, float Scale, bool Moving, Font? Font, int Fonts, int Page, object? Cache) _key;
 
     public IReadOnlyList<RunGlyph> Glyphs => _glyphs;
 
@@ -23,6 +24,9 @@ internal sealed class GlyphRun
     /// Makes the run match the layout at the scale, laying it out again only when the layout, scale or font changed,
     /// or when an atlas it points into was rendered again (<see cref="RaylibFontCache.Version"/>) or moved in the page
     /// (<paramref name="page"/>, its count of repacks). Atlases only grow, so an unchanged layout needs no new characters.
+    /// A scale other than the last one drawn is a text being scaled frame after frame (a card turning, a popup
+    /// growing): it draws from the stepped sizes (<see cref="RaylibFontCache.SteppedEmPixels"/>) until its scale
+    /// holds for a frame, and is then laid out at its own size again.
     /// </summary>
     /// <param name="layout">The text's current layout.</param>
     /// <param name="font">The font it is drawn in.</param>
@@ -33,15 +37,16 @@ internal sealed class GlyphRun
     /// <returns>Whether the run was laid out again.</returns>
     public bool Refresh(TextLayout layout, Font font, float scale, RaylibFontCache fonts, int page, Func<FontAtlas, AtlasRegion> picture)
     {
-        if (_key == (layout.Builds, scale, font, fonts.Version, page, fonts))
+        var moving = _key.Font is not null && scale != _key.Scale;
+        if (_key == (layout.Builds, scale, moving, font, fonts.Version, page, fonts))
             return false;
-        fonts.Require(font, layout.Glyphs, scale);
-        Build(layout, font, scale, fonts, picture);
-        _key = (layout.Builds, scale, font, fonts.Version, page, fonts);
+        fonts.Require(font, layout.Glyphs, scale, moving);
+        Build(layout, font, scale, moving, fonts, picture);
+        _key = (layout.Builds, scale, moving, font, fonts.Version, page, fonts);
         return true;
     }
 
-    private void Build(TextLayout layout, Font font, float scale, RaylibFontCache fonts, Func<FontAtlas, AtlasRegion> picture)
+    private void Build(TextLayout layout, Font font, float scale, bool moving, RaylibFontCache fonts, Func<FontAtlas, AtlasRegion> picture)
     {
         _glyphs.Clear();
         var placed = layout.Glyphs;
@@ -51,7 +56,7 @@ internal sealed class GlyphRun
             if (glyph.Codepoint is ' ' or '\n' or '\t')
                 continue;
             var size = glyph.Size * scale;
-            var em = RaylibFontCache.EmPixels(size);
+            var em = RaylibFontCache.EmPixels(size, moving);
             var x = glyph.X * scale;
             var y = glyph.Y * scale;
             var bold = (glyph.Style & FontStyle.Bold) != 0;

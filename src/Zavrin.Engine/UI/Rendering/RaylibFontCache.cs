@@ -19,6 +19,7 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
     private static readonly HashSet<int> Loadable = [.. Codepoints];
     // Every atlas holds the glyphs drawn for characters the interface does not load.
     private static readonly int[] Fallbacks = [0x25A1, '?'];
+    private static readonly int[] Digits = [.. Enumerable.Range('0', 10)];
 
     private readonly Dictionary<string, FontFile> _files = new();
     private readonly Dictionary<(FontFile Regular, FontFile? Bold, int Em), FontAtlas> _atlases = new();
@@ -70,11 +71,26 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
     public static int EmPixels(float size) => Math.Max(1, (int)MathF.Round(size));
 
     /// <summary>
-    /// Makes the atlases of the font hold every character of the glyphs at their drawn size (font size ×
-    /// scale), rendering a size again, once, with what it lacked. A replaced atlas is kept until
-    /// <see cref="ReleaseReplaced"/>, since quads of this frame may still sample it.
+    /// The pixel em a glyph of a text whose scale is moving is drawn from: the next of a few sizes a half octave
+    /// apart at or above its own, so a text scaled by an animation shares a handful of atlases instead of
+    /// rasterising (and uploading) every size it passes through; its quads are shrunk to the drawn size.
     /// </summary>
-    public void Require(Font font, IReadOnlyList<PlacedGlyph> glyphs, float scale)
+    public static int SteppedEmPixels(float size)
+    {
+        var em = EmPixels(size);
+        var step = (int)MathF.Ceiling(2 * MathF.Log2(em) - 1e-4f);
+        return Math.Max(em, (int)MathF.Round(MathF.Pow(2, step / 2f)));
+    }
+
+    /// <summary>The pixel em a glyph is drawn from: its own, or the stepped one while its text's scale moves.</summary>
+    public static int EmPixels(float size, bool moving) => moving ? SteppedEmPixels(size) : EmPixels(size);
+
+    /// <summary>
+    /// Makes the atlases of the font hold every character of the glyphs at their drawn size (font size ×
+    /// scale; the stepped size when <paramref name="moving"/>), rendering a size again, once, with what it
+    /// lacked. A replaced atlas is kept until <see cref="ReleaseReplaced"/>, since quads of this frame may still sample it.
+    /// </summary>
+    public void Require(Font font, IReadOnlyList<PlacedGlyph> glyphs, float scale, bool moving = false)
     {
         if (Faces(font) is not { } faces)
             return;
@@ -84,13 +100,16 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
             var codepoint = glyphs[i].Codepoint;
             if (!Loadable.Contains(codepoint))
                 continue;
-            var em = EmPixels(glyphs[i].Size * scale);
+            var em = EmPixels(glyphs[i].Size * scale, moving);
             if (_atlases.TryGetValue((faces.Regular, faces.Bold, em), out var atlas) && atlas.Covers(codepoint))
                 continue;
             missing ??= new();
             if (!missing.TryGetValue(em, out var set))
                 missing[em] = set = new HashSet<int>();
             set.Add(codepoint);
+            // A number shown is most often a counter or a clock: its other digits come next, each a render of its own.
+            if (codepoint is >= '0' and <= '9')
+                set.UnionWith(Digits);
         }
         if (missing is null)
             return;

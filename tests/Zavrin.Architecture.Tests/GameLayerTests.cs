@@ -21,7 +21,6 @@ public class GameLayerTests
         new Dictionary<int, Peers> { [FeatureLayer] = Peers.OneWay },
         [
             // Pairs that still use each other both ways; each is to get one direction, and a new pair fails.
-            new("accounts", "items", "the profile's avatar reads the profile's frame data"),
             new("accounts", "minigames", "login clears the room invitations; Dorovez's looks use the animation trigger of the login scene"),
             new("events", "world", "the city's input and exchange NPC reach the letter boxes and the events client"),
             new("house", "world", "the player holds its pet and the pet follows the player"),
@@ -30,7 +29,6 @@ public class GameLayerTests
             new("minigames", "world", "the city's leaderboard board shows the minigames' board"),
             new("quests", "world", "NPC dialogs carry quest talk, which names NPC kinds"),
             new("learning", "minigames", "the speaking lesson reuses the stick game's question popup"),
-            new("accounts", "social", "login clears the rolling notices; the friends' rows open the profile"),
             new("learning", "quests", "lessons tell the quests what was done; a quest step opens its lesson"),
             new("minigames", "quests", "runs tell the quests what was played; a quest step opens its game"),
             new("minigames", "social", "invitations show friend cards; room chat reaches the live game"),

@@ -21,7 +21,6 @@ public class GameLayerTests
         new Dictionary<int, Peers> { [FeatureLayer] = Peers.OneWay },
         [
             // Pairs that still use each other both ways; each is to get one direction, and a new pair fails.
-            new("accounts", "minigames", "login clears the room invitations; Dorovez's looks use the animation trigger of the login scene"),
             new("events", "world", "the city's input and exchange NPC reach the letter boxes and the events client"),
             new("house", "world", "the player holds its pet and the pet follows the player"),
             new("items", "world", "the bag drives vehicles and the player's body wears the bag's skins"),

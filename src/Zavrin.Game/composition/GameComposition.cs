@@ -21,7 +21,7 @@ public static class GameComposition
 
     /// <summary>
     /// What a runtime needs before the game's screens open in it, also where the start-up is skipped (benchmarks,
-    /// galleries, tests): the core's, net's, the head-up display's and the shell's views of the app and the features' popup templates.
+    /// galleries, tests): the core's, net's, the head-up display's, the shell's and the world's views of the app and the features' popup templates.
     /// </summary>
     public static void Prepare(EngineRuntime runtime)
     {
@@ -33,6 +33,8 @@ public static class GameComposition
             runtime.AddSystem(new UiApp(new GameUiApp()));
         if (runtime.GetSystem<ShellApp>() is null)
             runtime.AddSystem(new ShellApp(new GameShellApp()));
+        if (runtime.GetSystem<World.WorldApp>() is null)
+            runtime.AddSystem(new World.WorldApp(new GameWorldApp()));
         FeatureTemplates.Register(runtime.Templates);
     }
 

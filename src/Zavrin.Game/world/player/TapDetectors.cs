@@ -2,7 +2,6 @@ using Zavrin.Common;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
-using Zavrin.MiniGame;
 
 namespace Zavrin.World;
 
@@ -59,28 +58,6 @@ public sealed class NPCDetector : IDetectObjectByRaycast
     }
 
     public void Excute(RaycastHit hit) => _npc?.OnClickNpc?.Invoke();
-
-    public void OnMouseUpHandle()
-    {
-    }
-}
-
-/// <summary>A tap on a pet plays with it.</summary>
-public sealed class PetDetector : IDetectObjectByRaycast
-{
-    private Pet? _pet;
-
-    public int layerOther = WorldLayers.Mask(WorldLayers.Pet);
-
-    public bool Condition(RaycastHit hit)
-    {
-        if (!Utils.LayerMask_Check(hit.Collider.GameObject, layerOther))
-            return false;
-        _pet = hit.Collider.GetComponentInParent<Pet>();
-        return _pet is not null;
-    }
-
-    public void Excute(RaycastHit hit) => _pet?.ClickPet();
 
     public void OnMouseUpHandle()
     {
@@ -144,28 +121,6 @@ public sealed class OtherInfoDetector : IDetectObjectByRaycast
     public void InitIdInfo(OtherInfo other) => idInfo = GetID(other);
 
     public void ResetIdInfo() => idInfo = null;
-}
-
-/// <summary>A tap on a minigame's leaderboard board opens that game's leaderboard.</summary>
-public sealed class LeaderBoardDetector : IDetectObjectByRaycast
-{
-    private LeaderBoardMiniGame3DController? _controller;
-
-    public int layerOther = WorldLayers.Mask(WorldLayers.LeaderBoard);
-
-    public bool Condition(RaycastHit hit)
-    {
-        if (!Utils.LayerMask_Check(hit.Collider.GameObject, layerOther))
-            return false;
-        _controller = hit.Collider.GetComponentInParent<LeaderBoardMiniGame3DController>();
-        return _controller is not null;
-    }
-
-    public void Excute(RaycastHit hit) => _controller?.ClickLeaderBoard();
-
-    public void OnMouseUpHandle()
-    {
-    }
 }
 
 /// <summary>

@@ -21,7 +21,7 @@ public class GameLayerTests
         new Dictionary<int, Peers> { [FeatureLayer] = Peers.OneWay },
         [
             // Pairs that still use each other both ways; each is to get one direction, and a new pair fails.
-            new("events", "world", "the city's input and exchange NPC reach the letter boxes and the events client"),
+            new("events", "world", "the minimap shows the letter boxes; the exchange NPC reaches the events client"),
             new("house", "world", "the player holds its pet and the pet follows the player"),
             new("items", "world", "the bag drives vehicles and the player's body wears the bag's skins"),
             new("learning", "world", "NPC dialogs speak through the voice service, which reads the NPCs' voice types"),
@@ -30,7 +30,6 @@ public class GameLayerTests
             new("learning", "quests", "lessons tell the quests what was done; a quest step opens its lesson"),
             new("minigames", "quests", "runs tell the quests what was played; a quest step opens its game"),
             new("minigames", "social", "invitations show friend cards; room chat reaches the live game"),
-            new("social", "world", "friend notices update the minimap's friends; the city opens the news popups"),
         ]);
 
     /// <summary>The minigames apart: each game uses the shared pieces and the framework, never another game.</summary>

@@ -1,8 +1,18 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+
 namespace Zavrin;
 
-/// <summary>The world's view of the features: the pets', the events' and the minigames' tappable things.</summary>
+/// <summary>The world's view of the features: the events' and the news' parts of a map; the pets', the events' and the minigames' tappable things.</summary>
 public sealed class GameWorldApp : IWorldApp
 {
+    public void FurnishCity(CitySetup city, Transform controllers, IReadOnlyList<Vector3> spawns, IReadOnlyList<(string Name, Vector3 Position)> places)
+    {
+        SessionalEvent.SessionalEventItemSpawner.Create(city.Transform, spawns);
+        city.GameObject.AddComponent<NewsPopupCityMap>();
+        Event.CollectLetterEvent.Letter3DManager.Create(controllers, places, city.MiniMap?.GameObject);
+    }
+
     public IDetectObjectByRaycast PetDetector() => new World.PetDetector();
 
     public IDetectObjectByRaycast LetterPickUpDetector() => new Zavrin.LetterPickUpDetector();

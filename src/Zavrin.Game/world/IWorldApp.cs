@@ -1,11 +1,20 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+
 namespace Zavrin.World;
 
 /// <summary>
-/// What the city asks of the features that live in it: the detectors of their tappable things. The composition
+/// What the city asks of the features that live in it: their parts of a map and the detectors of their tappable things. The composition
 /// root gives it (<see cref="WorldApp"/>).
 /// </summary>
 public interface IWorldApp
 {
+    /// <summary>
+    /// Adds the features' parts to a map being set up, once its player, controllers, input and minimap are made:
+    /// the seasonal event's items at the spawn points, the news popups, and the letter boxes beside the named places.
+    /// </summary>
+    void FurnishCity(CitySetup city, Transform controllers, IReadOnlyList<Vector3> spawns, IReadOnlyList<(string Name, Vector3 Position)> places);
+
     /// <summary>The tap chain's detector of pets.</summary>
     IDetectObjectByRaycast PetDetector();
 

@@ -21,7 +21,6 @@ public class GameLayerTests
         new Dictionary<int, Peers> { [FeatureLayer] = Peers.OneWay },
         [
             // Pairs that still use each other both ways; each is to get one direction, and a new pair fails.
-            new("events", "world", "the minimap shows the letter boxes; the exchange NPC reaches the events client"),
             new("house", "world", "the player holds its pet and the pet follows the player"),
             new("items", "world", "the bag drives vehicles and the player's body wears the bag's skins"),
             new("learning", "world", "NPC dialogs speak through the voice service, which reads the NPCs' voice types"),

@@ -15,8 +15,8 @@ namespace Zavrin.World;
 /// </summary>
 public class MainPlayer : Behaviour, ICityCharacter
 {
-    public const string PlayerTag = "Player";
-    public const int PlayerLayer = 8;
+    public const string PlayerTag = WorldLayers.PlayerTag;
+    public const int PlayerLayer = WorldLayers.Player;
 
     public SimpleSkinPlayer? skin;
     public bool isMine;

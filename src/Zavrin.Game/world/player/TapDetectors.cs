@@ -5,28 +5,6 @@ using Zavrin.Engine.Physics;
 
 namespace Zavrin.World;
 
-/// <summary>One link of the tap chain: whether it takes a tapped hit, and what it does with it.</summary>
-public interface IDetectObjectByRaycast
-{
-    bool Condition(RaycastHit hit);
-
-    void Excute(RaycastHit hit);
-
-    void OnMouseUpHandle();
-}
-
-/// <summary>The city's physics layers of things that can be tapped.</summary>
-public static class WorldLayers
-{
-    public const int Npc = 9;
-    public const int OtherPlayer = 10;
-    public const int Pet = 11;
-    public const int Letter = 12;
-    public const int LeaderBoard = 13;
-
-    public static int Mask(params int[] layers) => layers.Aggregate(0, (mask, layer) => mask | 1 << layer);
-}
-
 /// <summary>What a tap that opens a full-screen interaction (a pet's, a leaderboard's) does to the world first.</summary>
 public static class TapInteraction
 {

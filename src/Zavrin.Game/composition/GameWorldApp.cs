@@ -3,7 +3,7 @@ using Zavrin.Engine.Core;
 
 namespace Zavrin;
 
-/// <summary>The world's view of the features: the events' and the news' parts of a map; the pets', the events' and the minigames' tappable things.</summary>
+/// <summary>The world's view of the features: the events' and the news' parts of a map; the pets', the events' and the minigames' tappable things; the quests' talk.</summary>
 public sealed class GameWorldApp : IWorldApp
 {
     public void FurnishCity(CitySetup city, Transform controllers, IReadOnlyList<Vector3> spawns, IReadOnlyList<(string Name, Vector3 Position)> places)
@@ -12,6 +12,8 @@ public sealed class GameWorldApp : IWorldApp
         city.GameObject.AddComponent<NewsPopupCityMap>();
         Event.CollectLetterEvent.Letter3DManager.Create(controllers, places, city.MiniMap?.GameObject);
     }
+
+    public bool HasQuestTalk(ENPCType type) => Common.MasterManager.DataManager?.NpcTalkQuestsSO.HasQuestTalk(type) == true;
 
     public IDetectObjectByRaycast PetDetector() => new World.PetDetector();
 

@@ -4,8 +4,8 @@ using Zavrin.Engine.Core;
 namespace Zavrin.World;
 
 /// <summary>
-/// What the city asks of the features that live in it: their parts of a map and the detectors of their tappable things. The composition
-/// root gives it (<see cref="WorldApp"/>).
+/// What the city asks of the features that live in it: their parts of a map, the detectors of their tappable things
+/// and whether an NPC has quest talk. The composition root gives it (<see cref="WorldApp"/>).
 /// </summary>
 public interface IWorldApp
 {
@@ -14,6 +14,9 @@ public interface IWorldApp
     /// the seasonal event's items at the spawn points, the news popups, and the letter boxes beside the named places.
     /// </summary>
     void FurnishCity(CitySetup city, Transform controllers, IReadOnlyList<Vector3> spawns, IReadOnlyList<(string Name, Vector3 Position)> places);
+
+    /// <summary>Whether an NPC of that kind has talk for one of the player's quests.</summary>
+    bool HasQuestTalk(ENPCType type);
 
     /// <summary>The tap chain's detector of pets.</summary>
     IDetectObjectByRaycast PetDetector();

@@ -3,7 +3,7 @@ using Zavrin.Engine.Core;
 
 namespace Zavrin;
 
-/// <summary>The world's view of the features: the events' and the news' parts of a map; the pets', the events' and the minigames' tappable things; the quests' talk.</summary>
+/// <summary>The world's view of the features: the events' and the news' parts of a map; the pets', the events' and the minigames' tappable things; the quests' talk and the voices.</summary>
 public sealed class GameWorldApp : IWorldApp
 {
     public void FurnishCity(CitySetup city, Transform controllers, IReadOnlyList<Vector3> spawns, IReadOnlyList<(string Name, Vector3 Position)> places)
@@ -14,6 +14,9 @@ public sealed class GameWorldApp : IWorldApp
     }
 
     public bool HasQuestTalk(ENPCType type) => Common.MasterManager.DataManager?.NpcTalkQuestsSO.HasQuestTalk(type) == true;
+
+    public void SpeakNpcLine(string id, int index, string content, NPCInfo.VoiceTypeEnum voiceType) =>
+        ZRNTextToSpeech.Instance.SynthesizeTextWithId(id, index, content, voiceType);
 
     public IDetectObjectByRaycast PetDetector() => new World.PetDetector();
 

@@ -5,7 +5,7 @@ namespace Zavrin.World;
 
 /// <summary>
 /// What the city asks of the features that live in it: their parts of a map, the detectors of their tappable things
-/// and whether an NPC has quest talk. The composition root gives it (<see cref="WorldApp"/>).
+/// whether an NPC has quest talk, and the NPCs' voice. The composition root gives it (<see cref="WorldApp"/>).
 /// </summary>
 public interface IWorldApp
 {
@@ -17,6 +17,9 @@ public interface IWorldApp
 
     /// <summary>Whether an NPC of that kind has talk for one of the player's quests.</summary>
     bool HasQuestTalk(ENPCType type);
+
+    /// <summary>Speaks line <paramref name="index"/> of the talk <paramref name="id"/> in the NPC's voice, fire and forget.</summary>
+    void SpeakNpcLine(string id, int index, string content, NPCInfo.VoiceTypeEnum voiceType);
 
     /// <summary>The tap chain's detector of pets.</summary>
     IDetectObjectByRaycast PetDetector();

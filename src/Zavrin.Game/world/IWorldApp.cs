@@ -4,8 +4,9 @@ using Zavrin.Engine.Core;
 namespace Zavrin.World;
 
 /// <summary>
-/// What the city asks of the features that live in it: their parts of a map, the detectors of their tappable things
-/// whether an NPC has quest talk, and the NPCs' voice. The composition root gives it (<see cref="WorldApp"/>).
+/// What the city asks of the features that live in it: their parts of a map, the characters' pets, their NPCs'
+/// actions, the detectors of their tappable things, whether an NPC has quest talk, and the NPCs' voice. The
+/// composition root gives it (<see cref="WorldApp"/>).
 /// </summary>
 public interface IWorldApp
 {
@@ -14,6 +15,18 @@ public interface IWorldApp
     /// the seasonal event's items at the spawn points, the news popups, and the letter boxes beside the named places.
     /// </summary>
     void FurnishCity(CitySetup city, Transform controllers, IReadOnlyList<Vector3> spawns, IReadOnlyList<(string Name, Vector3 Position)> places);
+
+    /// <summary>Adds the pets' controller to a map's controllers, before the characters are spawned.</summary>
+    void AddPets(GameObject controllers);
+
+    /// <summary>Spawns the pet beside a character, which it then follows; none without a pets' controller, with pets hidden or no id.</summary>
+    Behaviour? SpawnPet(string? petId, MainPlayer owner, bool isMine);
+
+    /// <summary>Sends away the pet of that user's character.</summary>
+    void RecallPet(string userId);
+
+    /// <summary>Gives an NPC of a feature's kind its tap action (the guard's way home); false for the world's own kinds.</summary>
+    bool AddNpcAction(ENPCType type, GameObject root, BaseNPC npc);
 
     /// <summary>Whether an NPC of that kind has talk for one of the player's quests.</summary>
     bool HasQuestTalk(ENPCType type);

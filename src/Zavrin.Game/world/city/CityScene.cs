@@ -150,7 +150,7 @@ public sealed class CitySetup : Behaviour
         bots.Init(PlayerCharacter.CreateBot);
         bots.roomManager = Players;
         bots.spawnPositions.AddRange(spawns);
-        controllers.AddComponent<PetController>();
+        WorldApp.Current.AddPets(controllers);
         var spawner = controllers.AddComponent<SpawnManager>();
         spawner.playerSpawner = Players;
         spawner.botSpawner = bots;

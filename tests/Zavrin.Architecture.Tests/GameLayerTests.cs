@@ -21,7 +21,6 @@ public class GameLayerTests
         new Dictionary<int, Peers> { [FeatureLayer] = Peers.OneWay },
         [
             // Pairs that still use each other both ways; each is to get one direction, and a new pair fails.
-            new("items", "world", "the bag drives vehicles and the player's body wears the bag's skins"),
             new("learning", "minigames", "the speaking lesson reuses the stick game's question popup"),
             new("learning", "quests", "lessons tell the quests what was done; a quest step opens its lesson"),
             new("minigames", "quests", "runs tell the quests what was played; a quest step opens its game"),

@@ -16,13 +16,11 @@ public class GameLayerTests
             new("Zavrin.DataManager", null, "holds every subsystem's data assets, which screens look up by name"),
             new("Zavrin.Popups.PopupManager", null, "builds every kind of popup from its template by PopupType, the features' popups among them"),
             new(null, "Zavrin.Popups.PopupManager", "REST and realtime failures are shown through the one popup queue"),
-            new("APIMasterCall", "Zavrin.LearningDataSO", "the learning calls take the unit and activity the child picked from the learning data asset"),
         ],
         new Dictionary<int, Peers> { [FeatureLayer] = Peers.OneWay },
         [
             // Pairs that still use each other both ways; each is to get one direction, and a new pair fails.
             new("learning", "minigames", "the speaking lesson reuses the stick game's question popup"),
-            new("learning", "quests", "lessons tell the quests what was done; a quest step opens its lesson"),
             new("minigames", "quests", "runs tell the quests what was played; a quest step opens its game"),
             new("minigames", "social", "invitations show friend cards; room chat reaches the live game"),
         ]);

@@ -119,6 +119,8 @@ public static class GameComposition
         services.AddSingleton<IQuestService, QuestService>();
         // The quest service outlives scene changes and is made again after a logout, so each lookup takes the live one.
         services.AddTransient<IQuestStepTrigger>(_ => QuestManager.Instance);
+        // The voice service is a scene singleton, made on first use and kept across scenes.
+        services.AddTransient<MiniGame.IQuestionVoice>(_ => ZRNTextToSpeech.Instance);
     }
 
     /// <summary>Throws, naming the first missing one, unless every service of <see cref="Required"/> resolves.</summary>

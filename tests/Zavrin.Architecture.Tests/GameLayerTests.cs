@@ -20,7 +20,6 @@ public class GameLayerTests
         new Dictionary<int, Peers> { [FeatureLayer] = Peers.OneWay },
         [
             // Pairs that still use each other both ways; each is to get one direction, and a new pair fails.
-            new("minigames", "quests", "runs tell the quests what was played; a quest step opens its game"),
             new("minigames", "social", "invitations show friend cards; room chat reaches the live game"),
         ]);
 

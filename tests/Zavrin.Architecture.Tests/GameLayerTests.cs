@@ -17,11 +17,7 @@ public class GameLayerTests
             new("Zavrin.Popups.PopupManager", null, "builds every kind of popup from its template by PopupType, the features' popups among them"),
             new(null, "Zavrin.Popups.PopupManager", "REST and realtime failures are shown through the one popup queue"),
         ],
-        new Dictionary<int, Peers> { [FeatureLayer] = Peers.OneWay },
-        [
-            // Pairs that still use each other both ways; each is to get one direction, and a new pair fails.
-            new("minigames", "social", "invitations show friend cards; room chat reaches the live game"),
-        ]);
+        new Dictionary<int, Peers> { [FeatureLayer] = Peers.OneWay });
 
     /// <summary>The minigames apart: each game uses the shared pieces and the framework, never another game.</summary>
     public static readonly Layering Games = new(

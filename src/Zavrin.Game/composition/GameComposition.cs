@@ -86,6 +86,7 @@ public static class GameComposition
         UIHomeBuying.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime, LearningTutorial.Attach);
         SocialFeature.Register(runtime);
+        Chat.UIInviteDerevUdeChat.RegisterTemplate(runtime.Templates);
         QuestUIScreen.Register(runtime.Scenes);
         QuestLifetimeScope.Register(runtime);
         ParentController.Register(runtime.Scenes);

@@ -16,26 +16,8 @@ public class GameLayerTests
             new("Zavrin.DataManager", null, "holds every subsystem's data assets, which screens look up by name"),
             new("Zavrin.Popups.PopupManager", null, "builds every kind of popup from its template by PopupType, the features' popups among them"),
             new(null, "Zavrin.Popups.PopupManager", "REST and realtime failures are shown through the one popup queue"),
-            new("APIMasterCall", "Zavrin.LearningDataSO", "the learning calls take the unit and activity the child picked from the learning data asset"),
         ],
-        new Dictionary<int, Peers> { [FeatureLayer] = Peers.OneWay },
-        [
-            // Pairs that still use each other both ways; each is to get one direction, and a new pair fails.
-            new("accounts", "items", "the profile's avatar reads the profile's frame data"),
-            new("accounts", "minigames", "login clears the room invitations; Dorovez's looks use the animation trigger of the login scene"),
-            new("events", "world", "the city's input and exchange NPC reach the letter boxes and the events client"),
-            new("house", "world", "the player holds its pet and the pet follows the player"),
-            new("items", "world", "the bag drives vehicles and the player's body wears the bag's skins"),
-            new("learning", "world", "NPC dialogs speak through the voice service, which reads the NPCs' voice types"),
-            new("minigames", "world", "the city's leaderboard board shows the minigames' board"),
-            new("quests", "world", "NPC dialogs carry quest talk, which names NPC kinds"),
-            new("learning", "minigames", "the speaking lesson reuses the stick game's question popup"),
-            new("accounts", "social", "login clears the rolling notices; the friends' rows open the profile"),
-            new("learning", "quests", "lessons tell the quests what was done; a quest step opens its lesson"),
-            new("minigames", "quests", "runs tell the quests what was played; a quest step opens its game"),
-            new("minigames", "social", "invitations show friend cards; room chat reaches the live game"),
-            new("social", "world", "friend notices update the minimap's friends; the city opens the news popups"),
-        ]);
+        new Dictionary<int, Peers> { [FeatureLayer] = Peers.OneWay });
 
     /// <summary>The minigames apart: each game uses the shared pieces and the framework, never another game.</summary>
     public static readonly Layering Games = new(

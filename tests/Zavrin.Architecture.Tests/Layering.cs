@@ -6,12 +6,6 @@ public sealed record Allowance(string? From, string? To, string Reason)
     public bool Matches(FolderEdge edge) => (From is null || From == edge.FromType) && (To is null || To == edge.ToType);
 }
 
-/// <summary>Two folders of one layer that use each other, with why the pair is still there.</summary>
-public sealed record KnownCycle(string One, string Other, string Reason)
-{
-    public bool Matches(string a, string b) => (One == a && Other == b) || (One == b && Other == a);
-}
-
 /// <summary>How the folders of one layer may use each other.</summary>
 public enum Peers
 {
@@ -31,10 +25,8 @@ public enum Peers
 /// limits the check to the folders it takes and the uses between them.
 /// </summary>
 public sealed class Layering(IReadOnlyList<string[]> layers, IReadOnlyList<Allowance> allowed,
-    IReadOnlyDictionary<int, Peers>? peers = null, IReadOnlyList<KnownCycle>? knownCycles = null, Func<string, bool>? scope = null)
+    IReadOnlyDictionary<int, Peers>? peers = null, Func<string, bool>? scope = null)
 {
-    private readonly IReadOnlyList<KnownCycle> _knownCycles = knownCycles ?? [];
-
     private bool InScope(string folder) => scope is null || scope(folder);
 
     private IEnumerable<FolderEdge> Edges(FolderGraph graph) => graph.Edges.Where(e => InScope(e.FromFolder) && InScope(e.ToFolder));
@@ -62,14 +54,14 @@ public sealed class Layering(IReadOnlyList<string[]> layers, IReadOnlyList<Allow
         return new(sideways.Where(e => RuleOf(e.FromFolder) switch
         {
             Peers.Apart => true,
-            Peers.OneWay => pairs.Contains((e.ToFolder, e.FromFolder)) && !_knownCycles.Any(c => c.Matches(e.FromFolder, e.ToFolder)),
+            Peers.OneWay => pairs.Contains((e.ToFolder, e.FromFolder)),
             _ => false,
         }).Select(e => e.ToString()), StringComparer.Ordinal);
     }
 
     /// <summary>
-    /// What the test reports: upward uses, forbidden uses between peers, and allowances or known cycles that no
-    /// longer match anything. Empty when the assembly keeps its layers.
+    /// What the test reports: upward uses, forbidden uses between peers, and allowances that no longer match
+    /// anything. Empty when the assembly keeps its layers.
     /// </summary>
     public string Check(FolderGraph graph)
     {
@@ -88,10 +80,6 @@ public sealed class Layering(IReadOnlyList<string[]> layers, IReadOnlyList<Allow
             var sideways = PeerViolations(graph);
             if (sideways.Count > 0)
                 report.Add($"{sideways.Count} use(s) between peers that may not use each other (that way round); give the pair one direction, or move what they share a layer down:\n  " + string.Join("\n  ", sideways));
-            var edges = Edges(graph).Select(e => (e.FromFolder, e.ToFolder)).ToHashSet();
-            var healed = _knownCycles.Where(c => !edges.Contains((c.One, c.Other)) || !edges.Contains((c.Other, c.One))).ToList();
-            if (healed.Count > 0)
-                report.Add("Known two-way pairs that are one-way now (strike them from the list): " + string.Join(", ", healed.Select(c => $"{c.One} <-> {c.Other}")));
         }
         return string.Join("\n\n", report);
     }

@@ -49,7 +49,7 @@ internal sealed class EventShotDirector : ShotScript
 
     private static NewsPopup? News => FindObjectsByType<NewsPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
 
-    private static Letter3DManager? Letters => CitySetup.Current?.Letters;
+    private static Letter3DManager? Letters => Letter3DManager.Instance;
 
     private static EventController? Screen => FindObjectsByType<EventController>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
 

@@ -167,5 +167,7 @@ public sealed class FunctionCommonService : IFunctionCommonService
     public void OpenFirstEvent(EventType eventType) => EventApi.OpenFirstEvent(eventType);
 
     /// <summary>Into a minigame from outside the selection: the displays go and the music is muted.</summary>
+    public void PrepareStickLesson(string? activityId) => MasterManager.DataManager?.StickLevelConfigSO.SetConfigMiniGame(MiniGameMode.Study, activityId);
+
     public void PlayMiniGame(GameType gameType) => JoinMiniGame(gameType).HideUIGlobal().HideUIMyHouse().MuteMusic();
 }

@@ -21,7 +21,8 @@ public static class GameComposition
 
     /// <summary>
     /// What a runtime needs before the game's screens open in it, also where the start-up is skipped (benchmarks,
-    /// galleries, tests): the core's, net's, the head-up display's and the shell's views of the app, the bag's subscription to net's news and the features' popup templates.
+    /// galleries, tests): the core's, net's, the head-up display's, the shell's and the world's views of the app, the bag's
+    /// subscription to net's news and the features' popup templates.
     /// </summary>
     public static void Prepare(EngineRuntime runtime)
     {
@@ -37,6 +38,8 @@ public static class GameComposition
             runtime.AddSystem(new UiApp(new GameUiApp()));
         if (runtime.GetSystem<ShellApp>() is null)
             runtime.AddSystem(new ShellApp(new GameShellApp()));
+        if (runtime.GetSystem<World.WorldApp>() is null)
+            runtime.AddSystem(new World.WorldApp(new GameWorldApp()));
         FeatureTemplates.Register(runtime.Templates);
     }
 
@@ -88,6 +91,7 @@ public static class GameComposition
         UIHomeBuying.Register(runtime.Scenes);
         Learning.LearningScene.Register(runtime, LearningTutorial.Attach);
         SocialFeature.Register(runtime);
+        Chat.UIInviteDerevUdeChat.RegisterTemplate(runtime.Templates);
         QuestUIScreen.Register(runtime.Scenes);
         QuestLifetimeScope.Register(runtime);
         ParentController.Register(runtime.Scenes);
@@ -121,6 +125,8 @@ public static class GameComposition
         services.AddSingleton<IQuestService, QuestService>();
         // The quest service outlives scene changes and is made again after a logout, so each lookup takes the live one.
         services.AddTransient<IQuestStepTrigger>(_ => QuestManager.Instance);
+        // The voice service is a scene singleton, made on first use and kept across scenes.
+        services.AddTransient<MiniGame.IQuestionVoice>(_ => ZRNTextToSpeech.Instance);
     }
 
     /// <summary>Throws, naming the first missing one, unless every service of <see cref="Required"/> resolves.</summary>

@@ -15,7 +15,7 @@ namespace Zavrin;
 /// animation when standing, and opens the play screen when its owner taps it in the city. Its health is in
 /// <c>Pet.Health.cs</c>.
 /// </summary>
-public sealed partial class Pet : Behaviour
+public sealed partial class Pet : Behaviour, IFollowingPet
 {
     /// <summary>How far behind the owner the pet lets itself fall before it follows.</summary>
     public const float FollowDistance = 1.8f;

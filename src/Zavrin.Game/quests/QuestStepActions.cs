@@ -27,7 +27,7 @@ internal static class QuestStepActions
             case 110: return SceneNameConfig.CLAWMACHINE;
             case 200:
                 var lesson = Read(actionMetadata);
-                MasterManager.DataManager?.StickLevelConfigSO.SetConfigMiniGame(MiniGameMode.Study, lesson?.ActivityId);
+                GameServices.Get<IFunctionCommonService>().PrepareStickLesson(lesson?.ActivityId);
                 return SceneNameConfig.STICK_NINJA;
             default: return string.Empty;
         }

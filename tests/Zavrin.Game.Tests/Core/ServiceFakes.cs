@@ -7,6 +7,8 @@ internal sealed class FakeFunctions(Func<NPCFunctionType, Task> run) : IFunction
 
     public void PlayMiniGame(GameType gameType) => throw new NotSupportedException("No minigame in this test");
 
+    public void PrepareStickLesson(string? activityId) => throw new NotSupportedException("No minigame in this test");
+
     public void ShowMiniGame() => run(NPCFunctionType.OpenMiniGameSelect);
 
     public Task LoadLearning() => run(NPCFunctionType.Learning);

@@ -35,7 +35,7 @@ public sealed class EventRoadTests : GameRoadTest
         var clock = new ShiftedClock();
         Seam(EventClock.Use(clock));
         EnterCity();
-        WaitFor(() => CitySetup.Current!.Letters!.Starting is { IsCompleted: true }, "the city's first event list");
+        WaitFor(() => Letter3DManager.Instance!.Starting is { IsCompleted: true }, "the city's first event list");
         EventApi.Instance.SetPageSize(4);
         var screen = OpenScreen();
         // The plain button shows the first event, in its kind's panel.
@@ -66,8 +66,8 @@ public sealed class EventRoadTests : GameRoadTest
     [Fact]
     public void A_letter_box_appears_in_the_city_is_picked_up_once_and_a_word_trades_to_its_cap()
     {
-        var city = EnterCity();
-        var letters = city.Letters!;
+        EnterCity();
+        var letters = Letter3DManager.Instance!;
         WaitFor(() => letters.Spawners.ContainsKey("ev-letters-spring"), "the letter event's spawner");
         // The event's cycle is 20 s: three boxes come with each.
         GameTimeUntil(() => letters.Boxes.Count >= 3, "the first boxes", 40);
@@ -112,8 +112,8 @@ public sealed class EventRoadTests : GameRoadTest
     [Fact]
     public void The_letter_that_completes_a_word_is_cheered_once()
     {
-        var city = EnterCity();
-        var letters = city.Letters!;
+        EnterCity();
+        var letters = Letter3DManager.Instance!;
         GameTimeUntil(() => letters.Boxes.Count(b => b.LetterId != "LETTER_U") >= 2, "two boxes with letters of the running event's words", 80);
         var boxes = letters.Boxes.Where(b => b.LetterId != "LETTER_U").Take(2).ToList();
         // Plenty of every letter but the first box's: that box's letter completes the words that lack it.

@@ -1,10 +1,12 @@
 using System.Net;
 using System.Security.Authentication;
+using Zavrin.Chat;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Security;
 using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.Model;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Handler;
@@ -27,6 +29,10 @@ public sealed class MultiplayerGameBaseTests : RealtimeTest
             base.CreateGameConnection(Context, address, port, host);
 
         public void Play() => gameStatus = RoomStatus.Playing;
+
+        public List<object?> Lines { get; } = [];
+
+        public override void OnChatMessage(object? uiChatItemData) => Lines.Add(uiChatItemData);
     }
 
     private static TlsContext Trusting() =>
@@ -186,6 +192,23 @@ public sealed class MultiplayerGameBaseTests : RealtimeTest
         OnMain(() => EngineObject.DestroyImmediate(second.GameObject));
         Tell();
         Assert.Equal(4, second.Heard.Count);
+    }
+
+    [Fact]
+    public void A_players_room_line_reaches_the_live_game_alone_and_an_administrators_notice_none()
+    {
+        var chat = new ChatService();
+        Provide(chat);
+        var first = NewArena();
+        var live = NewArena();
+
+        chat.HandleRoomChat(new MessageModel { SenderId = "user-2", Message = "hi", UserRole = UserRole.PLAYER });
+        chat.HandleRoomChat(new MessageModel { SenderId = "cms", Message = "maintenance", Type = UserChatType.Admin });
+
+        // The first game is on its way out: only the live one shows the line, the sender's role with it.
+        Assert.Equal([new RoomChatLine("user-2", "hi", UserRole.PLAYER)], live.Lines);
+        Assert.Empty(first.Lines);
+        OnMain(() => EngineObject.DestroyImmediate(live.GameObject));
     }
 
     /// <summary>The next authentication the peer receives; the frames run meanwhile, since the game sends it from the main thread.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Event.CollectLetterEvent;
 using Zavrin.UIGlobal;
 
 namespace Zavrin.Game.Tests.Road;
@@ -10,8 +11,8 @@ public sealed class MiniMapLetterTests : GameRoadTest
     [Fact]
     public void Each_letter_box_in_the_city_has_a_marker_at_its_place_that_comes_and_goes_with_the_box()
     {
-        var city = EnterCity();
-        var letters = city.Letters!;
+        EnterCity();
+        var letters = Letter3DManager.Instance!;
         WaitFor(() => letters.Spawners.ContainsKey("ev-letters-spring"), "the letter event's spawner");
         GameTimeUntil(() => letters.Boxes.Count >= 2, "the first boxes", 40);
         UIGlobalScreen.Instance!.btnMiniMap!.OnClick.Invoke();

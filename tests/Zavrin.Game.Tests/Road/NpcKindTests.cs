@@ -23,7 +23,7 @@ public sealed class NpcKindTests : GameRoadTest
     {
         EnterCity();
         // The city's own load of the events (the seed runs an exchange event) is over before the test sets what runs.
-        WaitFor(() => CitySetup.Current!.Letters!.Starting is { IsCompleted: true }, "the city's first event list");
+        WaitFor(() => Zavrin.Event.CollectLetterEvent.Letter3DManager.Instance!.Starting is { IsCompleted: true }, "the city's first event list");
         EventApi.Instance.ReplaceCache([]);
         var npc = Npc(ENPCType.NPC_8_EXCHANGE);
         npc.Raise();

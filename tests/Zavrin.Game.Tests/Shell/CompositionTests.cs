@@ -21,6 +21,8 @@ public sealed class CompositionTests : ShellTest
             foreach (var type in GameComposition.Required)
                 Assert.NotNull(RootScope.Current.Services.GetService(type));
             Assert.IsType<FunctionCommonService>(GameServices.Get<IFunctionCommonService>());
+            // The quiz arena finds its question voice this way: without it the questions would go unread.
+            Assert.Same(ZRNTextToSpeech.Instance, GameServices.Find<MiniGame.IQuestionVoice>());
         }
         finally
         {

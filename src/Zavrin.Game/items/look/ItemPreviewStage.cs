@@ -93,7 +93,7 @@ public class ItemPreviewStage : Behaviour
     // The character sits where a rider of this vehicle sits in the city, turned with the model.
     private void Mount(GameObject model, string vehicleId)
     {
-        var seat = VehicleManager.GetVehicleFromId(vehicleId)?.vehicleStats.localPlayerPosition ?? Vector3.Zero;
+        var seat = VehicleCatalog.Find(vehicleId)?.vehicleStats.localPlayerPosition ?? Vector3.Zero;
         // The loader sits unturned on the turntable, beside the character.
         var turn = model.Transform.LocalRotation;
         Character.Transform.LocalPosition = Vector3.Transform(seat * model.Transform.LocalScale.X, turn);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zavrin.Common;
-using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 
@@ -68,32 +67,4 @@ public sealed class ShowIfButton
     public void SetEnable() => SetActive(true);
 
     public void SetDisable() => SetActive(false);
-}
-
-/// <summary>An optional list of objects shown and hidden together.</summary>
-public sealed class ShowIfGameObjects
-{
-    public bool HasGameObject;
-    public List<GameObject> GameObjects = [];
-
-    public void SetActive(bool isActive)
-    {
-        if (!HasGameObject)
-            return;
-        foreach (var target in GameObjects)
-            target.SetActive(isActive);
-    }
-
-    public void SetEnable() => SetActive(true);
-
-    public void SetDisable() => SetActive(false);
-
-    public void SetShowSingleAtIndex(int indexBackground)
-    {
-        if (!HasGameObject)
-            return;
-        SetActive(false);
-        if (indexBackground >= 0 && indexBackground < GameObjects.Count)
-            GameObjects[indexBackground].SetActive(true);
-    }
 }

@@ -17,10 +17,10 @@ public sealed record VoiceTypeDetail(double pitch, bool isMale, string key);
 /// and every clip it makes is kept as a wave file, so a line is synthesised once per voice and language. Each
 /// request keeps its own cache key, and a line already on its way is not asked for twice.
 /// </summary>
-public sealed partial class ZRNTextToSpeech : Singleton<ZRNTextToSpeech>
+public sealed partial class ZRNTextToSpeech : Singleton<ZRNTextToSpeech>, MiniGame.IQuestionVoice
 {
-    public const string EnglishCode = "en-US";
-    public const string VietnameseCode = "vi";
+    public const string EnglishCode = MiniGame.IQuestionVoice.EnglishCode;
+    public const string VietnameseCode = MiniGame.IQuestionVoice.VietnameseCode;
 
     /// <summary>The overlay key held while a line is synthesised or read back.</summary>
     public const string LoadingKey = "SynthesizeText";

@@ -44,6 +44,8 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
 {
     public static MultiplayerGameBase? instance { get; protected set; }
 
+    private Chat.ChatService? _chat;
+
     protected TcpSocketGameBase? tcp;
     protected string? gameId;
     protected GameType gameType;
@@ -94,6 +96,9 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
         }
         instance = this;
         isQuited = false;
+        _chat = GameServices.Find<Chat.ChatService>();
+        if (_chat is not null)
+            _chat.RoomChatLineReceived += OnRoomChatLine;
         TcpInitialized.Instance.AddOnDisconnectedHandler(OnDisconnectedMain);
         EventManager.Instance.AddEvent(EventName.NO_INTERNET, OnNoInternet);
         HearRooms();
@@ -106,6 +111,8 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
         QuitRoom();
         CloseSocket();
         tcp?.Dispose();
+        if (_chat is not null)
+            _chat.RoomChatLineReceived -= OnRoomChatLine;
         if (instance == this)
             instance = null;
     }
@@ -134,6 +141,13 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
     }
 
     private void OnRoomJoined(RoomInfoResponse room) => OnPlayerJoinRoom(room, room.GameType);
+
+    // Only the live game shows the room's lines: one on its way out hears none.
+    private void OnRoomChatLine(RoomChatLine line)
+    {
+        if (instance == this)
+            OnChatMessage(line);
+    }
 
     private void OnNoInternet()
     {

@@ -1,6 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Tweening;
+using Zavrin.MiniGame;
 
 namespace Zavrin;
 
@@ -15,6 +16,7 @@ public sealed partial class DerevUdeController
     private bool isSpeakContentLocal;
     private long currentSpeakingRequestId = -1;
     private Sequence? loopMusic;
+    private IQuestionVoice? _voice;
 
     public bool IsSpeakContentRemote => isSpeakContentRemote;
 
@@ -34,18 +36,20 @@ public sealed partial class DerevUdeController
 
     private void SubscribeSpeech()
     {
-        var speech = ZRNTextToSpeech.Instance;
-        speech.speakingAudioClip += SpeakingTextQuestion;
-        speech.speakingAudioClipLocal += SpeakingTextQuestionLocal;
+        _voice = GameServices.Find<IQuestionVoice>();
+        if (_voice is null)
+            return;
+        _voice.speakingAudioClip += SpeakingTextQuestion;
+        _voice.speakingAudioClipLocal += SpeakingTextQuestionLocal;
     }
 
     private void UnsubscribeSpeech()
     {
-        if (!ZRNTextToSpeech.IsActive)
+        if (_voice is null)
             return;
-        var speech = ZRNTextToSpeech.Instance;
-        speech.speakingAudioClip -= SpeakingTextQuestion;
-        speech.speakingAudioClipLocal -= SpeakingTextQuestionLocal;
+        _voice.speakingAudioClip -= SpeakingTextQuestion;
+        _voice.speakingAudioClipLocal -= SpeakingTextQuestionLocal;
+        _voice = null;
     }
 
     /// <summary>
@@ -59,7 +63,7 @@ public sealed partial class DerevUdeController
         if (!isSpeakContentRemote || !isSpeakContentLocal)
             return false;
         var text = string.IsNullOrEmpty(content) ? title : content;
-        if (string.IsNullOrEmpty(text))
+        if (string.IsNullOrEmpty(text) || _voice is null)
             return false;
         if (audioSourceSpeaking?.Clip is not null && currentSpeakingRequestId > 0)
         {
@@ -71,7 +75,7 @@ public sealed partial class DerevUdeController
         Debugger.Log("GetConfig().SpeakSpeed " + speed, LogLevel.NORMAL);
         if (speed <= 0)
             speed = 1;
-        currentSpeakingRequestId = await ZRNTextToSpeech.Instance.SynthesizeQuestionAsync(text, NPCInfo.VoiceTypeEnum.YOUNG_WOMAN, speed, language);
+        currentSpeakingRequestId = await _voice.SynthesizeQuestionAsync(text, NPCInfo.VoiceTypeEnum.YOUNG_WOMAN, speed, language);
         return true;
     }
 
@@ -80,7 +84,7 @@ public sealed partial class DerevUdeController
     /// other by the English one.
     /// </summary>
     public static string SpeakingLanguage(string content, string currentLanguageKey) =>
-        content.Any(IsVietnameseLetter) ? ZRNTextToSpeech.VietnameseCode : ZRNTextToSpeech.EnglishCode;
+        content.Any(IsVietnameseLetter) ? IQuestionVoice.VietnameseCode : IQuestionVoice.EnglishCode;
 
     private static bool IsVietnameseLetter(char c) =>
         "ăâđêôơưàáảãạằắẳẵặầấẩẫậèéẻẽẹềếểễệìíỉĩịòóỏõọồốổỗộờớởỡợùúủũụừứửữựỳýỷỹỵ".Contains(char.ToLowerInvariant(c));

@@ -9,6 +9,9 @@ public interface IFunctionCommonService
     /// <summary>Into a minigame from outside the selection: the displays go and the music is muted.</summary>
     void PlayMiniGame(GameType gameType);
 
+    /// <summary>Readies the stick game to run the lesson <paramref name="activityId"/> in study mode, before its scene opens.</summary>
+    void PrepareStickLesson(string? activityId);
+
     /// <summary>The minigame selection; before the newbie flow is done, its newbie step too.</summary>
     void ShowMiniGame();
 

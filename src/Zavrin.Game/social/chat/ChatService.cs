@@ -34,6 +34,9 @@ public sealed partial class ChatService : IDisposable
     public event Action? OnRemoveAllInviteDerevUdeMessage;
     public event Action? OnBanChat;
 
+    /// <summary>A room line that is not an administrator's notice, for the game being played in the room.</summary>
+    public event Action<RoomChatLine>? RoomChatLineReceived;
+
     public bool isLockChatRoom;
     public bool isLockBubbleChat;
 
@@ -151,7 +154,7 @@ public sealed partial class ChatService : IDisposable
         if (message.Type == UserChatType.Admin)
             return;
         BlockWordsController.CheckWarningChat(this, GetCacheRoomChat(), ChatModeEnum.Room);
-        MultiplayerGameBase.instance?.OnChatMessage(new RoomChatLine(message.SenderId, message.Message, message.UserRole));
+        RoomChatLineReceived?.Invoke(new RoomChatLine(message.SenderId, message.Message, message.UserRole));
     }
 
     public void HandleNewPrivateChat(MessageModel message)

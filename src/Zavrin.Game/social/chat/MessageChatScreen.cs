@@ -217,7 +217,7 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
             // Only the two room games invite.
             var game = (row.chatData as InviteMessageDerevUdeModel)?.InviteRoomResponse?.GameType;
             (row.cellSize, row.width) = game is GameType.DerevUde or GameType.TypingRace
-                ? (UIInviteDerevUdeChat.Size.Y + 12, UIInviteDerevUdeChat.Size.X)
+                ? (UIChatCellView.InviteSize.Y + 12, UIChatCellView.InviteSize.X)
                 : (0, 0);
             return;
         }

@@ -25,6 +25,8 @@ public class UIChatCellView : RecyclingCellView
     public const string InviteTemplate = "ChatCellInvite";
     public const string LoadingTemplate = "ChatCellLoading";
     public const string SpacerTemplate = "ChatCellSpacer";
+    /// <summary>A room invitation's cell (the room games give it): its first line is the whole invitation.</summary>
+    public static readonly Vector2 InviteSize = new(680, 200);
     public const float BubbleMaxWidth = 520;
     public const float TextPadding = 20;
     public const float NameHeight = 30;
@@ -136,7 +138,6 @@ public class UIChatCellView : RecyclingCellView
         Register(templates, MineTemplate, root => Bubble(root, mine: true));
         Register(templates, OtherTemplate, root => Bubble(root, mine: false));
         Register(templates, NoticeTemplate, Notice);
-        Register(templates, InviteTemplate, root => UIInviteDerevUdeChat.Build(root));
         Register(templates, LoadingTemplate, root =>
         {
             root.AddComponent<RecyclingCellView>();
@@ -145,7 +146,7 @@ public class UIChatCellView : RecyclingCellView
         Register(templates, SpacerTemplate, root => root.AddComponent<RecyclingCellView>());
     }
 
-    private static void Register(TemplateLibrary templates, string name, Action<GameObject> build)
+    protected static void Register(TemplateLibrary templates, string name, Action<GameObject> build)
     {
         if (!templates.Contains(name))
             templates.Register(name, build);

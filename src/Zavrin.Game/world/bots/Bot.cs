@@ -57,7 +57,7 @@ public sealed class Bot : Behaviour
         }
         _petId = petId;
         if (UserId is { } id)
-            PetController.Instance?.SpawnerPetbot(petId, id, Transform, SetPet);
+            WorldApp.Current.SpawnBotPet(petId, id, Transform, SetPet);
     }
 
     public void SetPet(Behaviour? spawned)

@@ -113,8 +113,6 @@ public sealed class CitySetup : Behaviour
 
     public static CitySetup? Current { get; private set; }
 
-    public Event.CollectLetterEvent.Letter3DManager? Letters { get; private set; }
-
     /// <summary>Other characters the city may show (real players and bots together).</summary>
     public static int CharacterCap { get; set; } = 20;
 
@@ -152,7 +150,7 @@ public sealed class CitySetup : Behaviour
         bots.Init(PlayerCharacter.CreateBot);
         bots.roomManager = Players;
         bots.spawnPositions.AddRange(spawns);
-        controllers.AddComponent<PetController>();
+        WorldApp.Current.AddPets(controllers);
         var spawner = controllers.AddComponent<SpawnManager>();
         spawner.playerSpawner = Players;
         spawner.botSpawner = bots;
@@ -181,16 +179,11 @@ public sealed class CitySetup : Behaviour
         }
         MapSelection = MapSelectionScreen.Create(Transform);
         CameraMinimap = Minimap.CameraMinimapPanel.Create(Transform);
-        SessionalEvent.SessionalEventItemSpawner.Create(Transform, spawns);
-        News = GameObject.AddComponent<NewsPopupCityMap>();
-        // Letter boxes of the collect-letter events stand beside the town's named places.
-        Letters = Event.CollectLetterEvent.Letter3DManager.Create(controllers.Transform,
+        WorldApp.Current.FurnishCity(this, controllers.Transform, spawns,
             roots.Where(r => r.Name.StartsWith("Anchor_", StringComparison.Ordinal) || r.Name.StartsWith("SpawnPoint_", StringComparison.Ordinal))
-                .Select(r => (r.Name, r.Transform.Position)), MiniMap?.GameObject);
+                .Select(r => (r.Name, r.Transform.Position)).ToList());
         GameObject.AddComponent<TrackingCityMap>();
     }
-
-    public NewsPopupCityMap News { get; private set; } = null!;
 
     protected override void Start()
     {

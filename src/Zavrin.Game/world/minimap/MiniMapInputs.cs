@@ -1,29 +1,10 @@
 using System.Numerics;
-using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Input;
 using Zavrin.Engine.Timing;
 using Zavrin.Engine.UI.Events;
 
 namespace Zavrin;
-
-/// <summary>An input the owning screen polls once a frame: whether it is active, and its work when it is.</summary>
-public class MiniInput : Behaviour
-{
-    public virtual void OnUpdate()
-    {
-    }
-
-    public virtual bool Condition() => false;
-
-    public bool CheckAndExcute()
-    {
-        var active = Condition();
-        if (active)
-            OnUpdate();
-        return active;
-    }
-}
 
 /// <summary>Drag of the map picture: the displacement since the press, in screen pixels.</summary>
 public sealed class DragMiniMapInput : MiniInput, IPointerDownHandler, IPointerUpHandler

@@ -65,7 +65,7 @@ public class BaseNPC : Behaviour, IProduct<NPCInfo>
     public bool CheckNPCHasQuest()
     {
         var data = MasterManager.DataManager;
-        return data is not null && data.NpcDetailsSO.TryGetValue(npcType, out _) && data.NpcTalkQuestsSO.HasQuestTalk(npcType);
+        return data is not null && data.NpcDetailsSO.TryGetValue(npcType, out _) && WorldApp.Current.HasQuestTalk(npcType);
     }
 
     public void ShowHideIconQuest()

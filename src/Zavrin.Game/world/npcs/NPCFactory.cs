@@ -201,6 +201,8 @@ public sealed class NPCFactory : Factory<NPCInfo>
             root.AddComponent<NPCOwnLine>().baseNpc = npc;
             return npc;
         }
+        if (WorldApp.Current.AddNpcAction(type, root, npc))
+            return npc;
         switch (type)
         {
             case ENPCType.NPC_8_EXCHANGE:
@@ -217,9 +219,6 @@ public sealed class NPCFactory : Factory<NPCInfo>
                 break;
             case ENPCType.NPC_7_CHAMPION:
                 root.AddComponent<NPCChampion>().baseNpc = npc;
-                break;
-            case ENPCType.NPC_4_GUARD:
-                root.AddComponent<NPCMyHouseInMap>().baseNpc = npc;
                 break;
             case ENPCType.NPC_6_THO or ENPCType.NPC_4_GUARD_HOUSE or ENPCType.NPC_BUTLER_HOUSE:
                 root.AddComponent<NPCDefaultAction>().baseNpc = npc;

@@ -211,7 +211,7 @@ public sealed class PopupDialog : Behaviour
         var (index, key) = _dictContentDialogKeys.First();
         SetDialog(Utils.GetLocalize(key));
         // Without a quest step of its own, a line is voiced under its NPC's name.
-        ZRNTextToSpeech.Instance.SynthesizeTextWithId(_data.Type.ToString(), index, key, detail?.voiceType ?? NPCInfo.VoiceTypeEnum.YOUNG_MAN);
+        WorldApp.Current.SpeakNpcLine(_data.Type.ToString(), index, key, detail?.voiceType ?? NPCInfo.VoiceTypeEnum.YOUNG_MAN);
         if (detail is not null)
             SetName(Utils.GetLocalize(detail.npcName));
         var label = TextTerms.COMMON_dialog_button_continue;

@@ -17,10 +17,11 @@ public sealed class InputManager : Behaviour
 {
     public DetectNearestObjectByRaycast detectNearestObjectByRaycast = new();
     public NPCDetector npcDetector = new();
-    public PetDetector petDetector = new();
-    public IDetectObjectByRaycast letterPickUpDetector = new LetterPickUpDetector();
-    public IDetectObjectByRaycast leaderBoardDetector = new LeaderBoardDetector();
-    public IDetectObjectByRaycast sessionalItemDetector = new SessionalEvent.SessionalItemDetector();
+    // The features' things in the city are tapped through their own detectors.
+    public IDetectObjectByRaycast petDetector = WorldApp.Current.PetDetector();
+    public IDetectObjectByRaycast letterPickUpDetector = WorldApp.Current.LetterPickUpDetector();
+    public IDetectObjectByRaycast leaderBoardDetector = WorldApp.Current.LeaderBoardDetector();
+    public IDetectObjectByRaycast sessionalItemDetector = WorldApp.Current.SessionalItemDetector();
     public PointerDownElementUI? pointerDownElementUIMove;
     public PointerDownElementUI? pointerDownElementUIJump;
     public DynamicCamera? area;

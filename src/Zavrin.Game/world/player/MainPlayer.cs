@@ -15,8 +15,8 @@ namespace Zavrin.World;
 /// </summary>
 public class MainPlayer : Behaviour, ICityCharacter
 {
-    public const string PlayerTag = "Player";
-    public const int PlayerLayer = 8;
+    public const string PlayerTag = WorldLayers.PlayerTag;
+    public const int PlayerLayer = WorldLayers.Player;
 
     public SimpleSkinPlayer? skin;
     public bool isMine;
@@ -25,7 +25,8 @@ public class MainPlayer : Behaviour, ICityCharacter
     public NamePlate? objName;
     public FollowCamera? vCamera;
     public VehicleManager? vehicleManager;
-    public Pet? pet;
+    /// <summary>The pet that follows this character (the pets' controller makes it), or none.</summary>
+    public Behaviour? pet;
     public string? PetID;
     public Camera? _cameraPlayer;
     private UserModel? _playerData;
@@ -55,7 +56,7 @@ public class MainPlayer : Behaviour, ICityCharacter
     /// <summary>The record the character was set up from (kept for the city controller's callers).</summary>
     public UserModel? User => _playerData;
 
-    public Pet? Pet => pet;
+    public Behaviour? Pet => pet;
 
     public string VehicleId => _vehicleId;
 
@@ -121,7 +122,7 @@ public class MainPlayer : Behaviour, ICityCharacter
             Init(record, true);
     }
 
-    public void SetPet(Pet? newPet)
+    public void SetPet(Behaviour? newPet)
     {
         if (newPet is not null)
             pet = newPet;
@@ -129,8 +130,7 @@ public class MainPlayer : Behaviour, ICityCharacter
 
     public void LinkPet(string? petId, bool isMine)
     {
-        if (PetController.Instance is { } pets)
-            SetPet(pets.SpawnerPet(petId, this, false, isMine));
+        SetPet(WorldApp.Current.SpawnPet(petId, this, isMine));
     }
 
     public void RegisterMobileInput()
@@ -308,8 +308,8 @@ public class MainPlayer : Behaviour, ICityCharacter
 
     protected override void Update()
     {
-        if (pet.IsAlive())
-            pet!._posPlayer = Transform.Position;
+        if (pet is IFollowingPet follower && pet.IsAlive())
+            follower.PosPlayer = Transform.Position;
     }
 
     protected override void OnDestroy()
@@ -363,18 +363,18 @@ public class MainPlayer : Behaviour, ICityCharacter
 
     private void RespawnPet(UserModel user)
     {
-        var pets = PetController.Instance;
+        var pets = WorldApp.Current;
         if (string.IsNullOrEmpty(user.PetId))
         {
             if (UserId is not null)
-                pets?.RecallPet(UserId);
+                pets.RecallPet(UserId);
             PetID = user.PetId;
         }
         else if (PetID != user.PetId)
         {
             if (UserId is not null)
-                pets?.RecallPet(UserId);
-            SetPet(pets?.SpawnerPet(user.PetId, this, false, false));
+                pets.RecallPet(UserId);
+            SetPet(pets.SpawnPet(user.PetId, this, false));
             PetID = user.PetId;
         }
     }

@@ -2,31 +2,8 @@ using Zavrin.Common;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
-using Zavrin.MiniGame;
 
 namespace Zavrin.World;
-
-/// <summary>One link of the tap chain: whether it takes a tapped hit, and what it does with it.</summary>
-public interface IDetectObjectByRaycast
-{
-    bool Condition(RaycastHit hit);
-
-    void Excute(RaycastHit hit);
-
-    void OnMouseUpHandle();
-}
-
-/// <summary>The city's physics layers of things that can be tapped.</summary>
-public static class WorldLayers
-{
-    public const int Npc = 9;
-    public const int OtherPlayer = 10;
-    public const int Pet = 11;
-    public const int Letter = 12;
-    public const int LeaderBoard = 13;
-
-    public static int Mask(params int[] layers) => layers.Aggregate(0, (mask, layer) => mask | 1 << layer);
-}
 
 /// <summary>What a tap that opens a full-screen interaction (a pet's, a leaderboard's) does to the world first.</summary>
 public static class TapInteraction
@@ -59,28 +36,6 @@ public sealed class NPCDetector : IDetectObjectByRaycast
     }
 
     public void Excute(RaycastHit hit) => _npc?.OnClickNpc?.Invoke();
-
-    public void OnMouseUpHandle()
-    {
-    }
-}
-
-/// <summary>A tap on a pet plays with it.</summary>
-public sealed class PetDetector : IDetectObjectByRaycast
-{
-    private Pet? _pet;
-
-    public int layerOther = WorldLayers.Mask(WorldLayers.Pet);
-
-    public bool Condition(RaycastHit hit)
-    {
-        if (!Utils.LayerMask_Check(hit.Collider.GameObject, layerOther))
-            return false;
-        _pet = hit.Collider.GetComponentInParent<Pet>();
-        return _pet is not null;
-    }
-
-    public void Excute(RaycastHit hit) => _pet?.ClickPet();
 
     public void OnMouseUpHandle()
     {
@@ -144,28 +99,6 @@ public sealed class OtherInfoDetector : IDetectObjectByRaycast
     public void InitIdInfo(OtherInfo other) => idInfo = GetID(other);
 
     public void ResetIdInfo() => idInfo = null;
-}
-
-/// <summary>A tap on a minigame's leaderboard board opens that game's leaderboard.</summary>
-public sealed class LeaderBoardDetector : IDetectObjectByRaycast
-{
-    private LeaderBoardMiniGame3DController? _controller;
-
-    public int layerOther = WorldLayers.Mask(WorldLayers.LeaderBoard);
-
-    public bool Condition(RaycastHit hit)
-    {
-        if (!Utils.LayerMask_Check(hit.Collider.GameObject, layerOther))
-            return false;
-        _controller = hit.Collider.GetComponentInParent<LeaderBoardMiniGame3DController>();
-        return _controller is not null;
-    }
-
-    public void Excute(RaycastHit hit) => _controller?.ClickLeaderBoard();
-
-    public void OnMouseUpHandle()
-    {
-    }
 }
 
 /// <summary>

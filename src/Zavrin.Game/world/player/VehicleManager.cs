@@ -131,6 +131,5 @@ public sealed class VehicleManager : Behaviour
             squareTitleTransform.LocalPosition = squarePos;
     }
 
-    public static Vehicle? GetVehicleFromId(string? id) =>
-        MasterManager.DataManager?.vehicles.FirstOrDefault(v => v is not null && string.Equals(v.id, id, StringComparison.OrdinalIgnoreCase));
+    public static Vehicle? GetVehicleFromId(string? id) => VehicleCatalog.Find(id);
 }

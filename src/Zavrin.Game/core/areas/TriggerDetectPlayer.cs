@@ -15,7 +15,7 @@ public sealed class TriggerDetectPlayer : Behaviour, ITriggerEnterHandler, ITrig
     public static bool TryGetPlayer(Transform other, out Transform mainPlayer)
     {
         mainPlayer = other;
-        return other.GameObject.Layer == Zavrin.World.MainPlayer.PlayerLayer;
+        return other.GameObject.Layer == Zavrin.World.WorldLayers.Player;
     }
 
     public void OnEnterCheck(Transform other)

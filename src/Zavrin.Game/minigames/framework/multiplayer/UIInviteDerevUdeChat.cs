@@ -44,7 +44,10 @@ public sealed class UIInviteDerevUdeChat : UIChatCellView
     }
 
     /// <summary>The invitation popup's card, taller: in the chat its first line is the whole invitation.</summary>
-    public static readonly Vector2 Size = new(ItemNoticeInviteRoom.Size.X, 200);
+    public static readonly Vector2 Size = InviteSize;
+
+    /// <summary>Adds the invitation's chat cell to the chat's cell templates.</summary>
+    public static void RegisterTemplate(TemplateLibrary templates) => Register(templates, InviteTemplate, root => Build(root));
 
     public static UIInviteDerevUdeChat Build(GameObject root)
     {

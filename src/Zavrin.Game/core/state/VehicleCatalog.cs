@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Common;
 
 namespace Zavrin.World;
 
@@ -13,6 +14,10 @@ public static class VehicleCatalog
         Make("vehicle-bike-red", "Xe đạp đỏ", 180f, 6f, new Vector3(0, 0.5f, 0.25f), new Vector3(0, 2.6f, 0)),
         Make("vehicle-scooter-blue", "Xe trượt xanh", 200f, 6.5f, new Vector3(0, 0.24f, 0.1f), new Vector3(0, 2.35f, 0)),
     ];
+
+    /// <summary>The vehicle of that item id in the game's registry, whatever its case; none when it is not there.</summary>
+    public static Vehicle? Find(string? id) =>
+        MasterManager.DataManager?.vehicles.FirstOrDefault(v => v is not null && string.Equals(v.id, id, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Adds the built-in vehicles the registry does not hold yet.</summary>
     public static void AddDefaults(List<Vehicle> vehicles)

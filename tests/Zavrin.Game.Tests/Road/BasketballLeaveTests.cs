@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Physics;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.MiniGame;
 using Zavrin.MiniGames.Basketball;
@@ -45,6 +47,32 @@ public sealed class BasketballLeaveTests : GameRoadTest
         var spot = play.Data.PositionPlayerBackToCityMap;
         Assert.True(Vector3.Distance(spot, CitySetup.Current!.Player.Transform.Position) < 3,
             $"the child stands at {CitySetup.Current.Player.Transform.Position}, not beside the court at {spot}");
+        SeenFromEverySide(CitySetup.Current);
+    }
+
+    /// <summary>
+    /// Whichever way the camera looks at the child there, what blocks the line to the child's head and body (a tree
+    /// trunk, a wall) is drawn see-through.
+    /// </summary>
+    private void SeenFromEverySide(CitySetup city)
+    {
+        var camera = city.Camera;
+        var child = city.Player.Transform;
+        for (var yaw = 0f; yaw < 360f; yaw += 30f)
+        {
+            camera.Yaw = yaw;
+            Host.StepSeconds(0.5f);
+            var eye = camera.Transform.Position;
+            foreach (var height in new[] { camera.Height, FollowCamera.BodyHeight })
+            {
+                var toward = child.Position + new Vector3(0, height, 0) - eye;
+                foreach (var hit in Physics.RaycastAll(new Ray(eye, Vector3.Normalize(toward)), toward.Length(), FollowCamera.ObstacleMask))
+                {
+                    if (hit.Collider.GetComponent<MeshRenderer>() is { } look)
+                        Assert.True(look.Opacity < 1f, $"{hit.Collider.GameObject.Name} stands opaque between the camera at yaw {yaw} and the child");
+                }
+            }
+        }
     }
 
     private void Tap(Button button) => Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);

@@ -9,7 +9,11 @@ using Zavrin.World;
 
 namespace Zavrin.Shots;
 
-/// <summary>Screenshots of the city's screens into a folder: the street with the controls, an NPC talking, a ride, the crowd, the minimap and its NPC list, the map selection, the camera minimap.</summary>
+/// <summary>
+/// Screenshots of the city's screens into a folder: the street with the controls, an NPC talking, a ride, the crowd, the
+/// minimap and its NPC list, the map selection, the camera minimap, and the child with a house, a tree or a lamp post
+/// between it and the camera, and beside the basketball court.
+/// </summary>
 internal static class CityShotsRun
 {
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log) =>

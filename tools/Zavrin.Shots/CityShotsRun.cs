@@ -9,11 +9,15 @@ using Zavrin.World;
 
 namespace Zavrin.Shots;
 
-/// <summary>Screenshots of the city's screens into a folder: the street with the controls, an NPC talking, a ride, the crowd, the minimap and its NPC list, the map selection, the camera minimap.</summary>
+/// <summary>
+/// Screenshots of the city's screens into a folder: the street with the controls, an NPC talking, a ride, the crowd, the
+/// minimap and its NPC list, the map selection, the camera minimap, and the child with a house, a tree or a lamp post
+/// between it and the camera, and beside the basketball court.
+/// </summary>
 internal static class CityShotsRun
 {
     public static int Run(AppSettings settings, string folder, ILoggerFactory loggers, ILogger log) =>
-        Run<ShotDirector>(settings, folder, loggers, log, "Zavrin city", 1600, (_, showcase) =>
+        Run<ShotDirector>(settings, folder, loggers, log, "Zavrin city", 1800, (_, showcase) =>
         {
             // The display's own avatar card draws its face and clothes from the game's content, as in the app.
             ContentController.UseCatalogue(showcase.Content);
@@ -253,10 +257,46 @@ internal sealed class ShotDirector : ShotDirectorBase
             case 1340:
                 Shot("math-arena");
                 break;
+            // Scenery right between the camera and the child: a house the child stands at, a park tree, a street lamp,
+            // and the spot beside the basketball court the child comes back to.
             case 1350:
+                Behind(city, new Vector3(9, 0, 43.5f), 0);
+                break;
+            case 1400:
+                Shot("behind-house");
+                break;
+            case 1410:
+                Behind(city, new Vector3(-26, 0, 7), 0);
+                break;
+            case 1460:
+                Shot("behind-tree");
+                break;
+            case 1470:
+                Behind(city, new Vector3(12, 0, 1), 0);
+                break;
+            case 1520:
+                Shot("behind-lamp");
+                break;
+            case 1530:
+                Behind(city, new Vector3(-42, 0, 12), -90);
+                break;
+            case 1580:
+                Shot("after-basketball");
+                break;
+            case 1590:
                 Host.Quit();
                 break;
         }
     }
 
+    /// <summary>The child at <paramref name="at"/>, the camera at its usual distance and tilt looking from <paramref name="yaw"/>.</summary>
+    private static void Behind(CitySetup city, Vector3 at, float yaw)
+    {
+        city.Player.PlaceAt(at);
+        city.Player.Transform.Rotation = MathUtil.FromEulerDegrees(0, yaw, 0);
+        city.Camera.Yaw = yaw;
+        city.Camera.Pitch = 18;
+        city.Camera.Distance = 9;
+        city.Camera.Snap();
+    }
 }

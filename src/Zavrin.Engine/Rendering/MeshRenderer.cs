@@ -38,6 +38,38 @@ public sealed class MeshRenderer : Component
     /// <summary>Whether it is drawn.</summary>
     public bool Enabled { get; set; } = true;
 
+    private float _opacity = 1f;
+
+    /// <summary>
+    /// Multiplies the material's alpha: below 1 the renderer is drawn see-through, as an occluder fades out of the
+    /// camera's way. It leaves the material alone, which other renderers may share.
+    /// </summary>
+    public float Opacity
+    {
+        get => _opacity;
+        set
+        {
+            var opacity = Math.Clamp(value, 0f, 1f);
+            if (opacity == _opacity)
+                return;
+            var wasFaded = IsFaded;
+            _opacity = opacity;
+            if (Merged is { } merged && wasFaded != IsFaded)
+                merged.Batch.FadedCount += IsFaded ? 1 : -1;
+        }
+    }
+
+    internal bool IsFaded => _opacity < 0.999f;
+
+    /// <summary>Where a merged renderer's triangles lie in its static batch, which draws it while it is opaque.</summary>
+    internal StaticBatchSlot? Merged { get; set; }
+
+    /// <summary>What a static batch's own renderer holds.</summary>
+    internal StaticBatch? Batch { get; set; }
+
+    /// <summary>Whether it is drawn now, by itself or merged into a static batch.</summary>
+    internal bool IsDrawn => Merged is not null ? !IsDestroyed : IsActiveAndEnabled;
+
     /// <summary>Whether it is drawn now: enabled, alive and on an active object.</summary>
     public bool IsActiveAndEnabled => Enabled && !IsDestroyed && GameObject.ActiveInHierarchy;
 

@@ -8,7 +8,8 @@ namespace Zavrin.Engine.Rendering;
 /// Merges the plain-coloured, opaque renderers under a root that never move into a few big meshes, one per
 /// square cell of the ground, with the material colours baked into vertex colours. The drawing then sets up
 /// one item per cell instead of one per part, and culling still drops the cells out of view. The merged
-/// originals stay in place (their colliders and names keep working) with their renderers switched off.
+/// originals stay in place (their colliders and names keep working) with their renderers switched off; one that
+/// is faded (<see cref="MeshRenderer.Opacity"/>) is left out of its cell's mesh and drawn by itself meanwhile.
 /// </summary>
 public static class StaticBatching
 {
@@ -34,24 +35,32 @@ public static class StaticBatching
         {
             var chunk = 0;
             var builder = new MeshCombiner();
+            var batch = new StaticBatch();
             foreach (var r in list)
             {
                 if (builder.VertexCount + r.Mesh!.VertexCount > MaxVertices && builder.VertexCount > 0)
                 {
-                    Emit(builder, parent, $"Static {x},{z} #{chunk++}");
+                    Emit(builder, batch, parent, $"Static {x},{z} #{chunk++}");
                     builder = new MeshCombiner();
+                    batch = new StaticBatch();
                 }
+                var first = builder.IndexCount;
                 builder.Add(r.Mesh, r.Transform.LocalToWorldMatrix, r.Material.Color);
+                var slot = new StaticBatchSlot(batch, r, first, builder.IndexCount);
+                batch.Slots.Add(slot);
+                r.Merged = slot;
+                if (r.IsFaded)
+                    batch.FadedCount++;
                 r.Enabled = false;
                 merged++;
             }
             if (builder.VertexCount > 0)
-                Emit(builder, parent, $"Static {x},{z} #{chunk}");
+                Emit(builder, batch, parent, $"Static {x},{z} #{chunk}");
         }
         return merged;
     }
 
-    private static void Emit(MeshCombiner merged, Transform parent, string name)
+    private static void Emit(MeshCombiner merged, StaticBatch batch, Transform parent, string name)
     {
         var go = new GameObject(name, parent);
         // The vertices are in world space: the holder must sit at the origin whatever its parent does.
@@ -63,5 +72,6 @@ public static class StaticBatching
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = merged.ToMesh(name);
         renderer.Material = new Material(Color.White);
+        renderer.Batch = batch;
     }
 }

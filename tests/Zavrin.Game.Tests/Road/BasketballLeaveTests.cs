@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Physics;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.MiniGame;
 using Zavrin.MiniGames.Basketball;
@@ -45,6 +47,56 @@ public sealed class BasketballLeaveTests : GameRoadTest
         var spot = play.Data.PositionPlayerBackToCityMap;
         Assert.True(Vector3.Distance(spot, CitySetup.Current!.Player.Transform.Position) < 3,
             $"the child stands at {CitySetup.Current.Player.Transform.Position}, not beside the court at {spot}");
+        SeenFromEverySide(CitySetup.Current);
+
+        // Among the park's trees something does stand in the way from some sides, and it fades there too.
+        CitySetup.Current.Player.PlaceAt(new Vector3(-26, 0, 7));
+        Assert.True(SeenFromEverySide(CitySetup.Current) > 0, "nothing stood between the camera and the child among the trees");
+    }
+
+    /// <summary>
+    /// Whichever way the camera looks at the child there, the child is not behind anything opaque: what blocks the
+    /// line to the child's head and body is drawn see-through: what a ray hits (a trunk, a wall, a post), and a tree's
+    /// crown, which has no collider, taken as the ball it is.
+    /// </summary>
+    /// <returns>How many times something stood in the way.</returns>
+    private int SeenFromEverySide(CitySetup city)
+    {
+        var blocked = 0;
+        var camera = city.Camera;
+        var child = city.Player.Transform;
+        var crowns = EngineObject.FindObjectsByType<MeshRenderer>()
+            .Where(r => r.GameObject.Name.StartsWith("Leaves", StringComparison.Ordinal) && Vector3.Distance(r.Bounds.Center, child.Position) < 15)
+            .ToList();
+        for (var yaw = 0f; yaw < 360f; yaw += 30f)
+        {
+            camera.Yaw = yaw;
+            Host.StepSeconds(0.5f);
+            var eye = camera.Transform.Position;
+            foreach (var height in new[] { camera.Height, FollowCamera.BodyHeight })
+            {
+                var target = child.Position + new Vector3(0, height, 0);
+                var toward = target - eye;
+                var inTheWay = Physics.RaycastAll(new Ray(eye, Vector3.Normalize(toward)), toward.Length(), FollowCamera.ObstacleMask)
+                    .Select(hit => hit.Collider.GetComponent<MeshRenderer>())
+                    .Concat(crowns.Where(c => DistanceToSegment(c.Bounds.Center, eye, target) < c.Bounds.Extents.Y));
+                foreach (var look in inTheWay)
+                {
+                    if (look is null)
+                        continue;
+                    blocked++;
+                    Assert.True(look.Opacity < 1f, $"{look.GameObject.Name} stands opaque between the camera at yaw {yaw} and the child");
+                }
+            }
+        }
+        return blocked;
+    }
+
+    private static float DistanceToSegment(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var along = to - from;
+        var t = Math.Clamp(Vector3.Dot(point - from, along) / along.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(point, from + along * t);
     }
 
     private void Tap(Button button) => Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);

@@ -68,6 +68,26 @@ public sealed class CameraAndPlateTests : WorldTest
     }
 
     [Fact]
+    public void A_wall_too_tall_to_rise_over_keeps_the_camera_back_from_the_head_and_fades_until_the_child_walks_away()
+    {
+        var (camera, player) = Follow();
+        var wall = Zavrin.Engine.Rendering.Meshes.Primitive.Create(Zavrin.Engine.Rendering.Meshes.PrimitiveType.Cube, "Tower", withCollider: true);
+        // Half a step behind the child: no tilt clears it.
+        wall.Transform.Position = new Vector3(0, 20, 0.7f);
+        wall.Transform.LocalScale = new Vector3(10, 40, 0.4f);
+        var look = wall.GetComponent<Zavrin.Engine.Rendering.MeshRenderer>()!;
+
+        Steps(1f);
+        Assert.True(camera.ShownDistance >= FollowCamera.MinDistance, $"the camera stands {camera.ShownDistance:0.00} from the head");
+        Assert.True(look.Opacity < 0.5f, $"the wall between is drawn at opacity {look.Opacity:0.00}");
+
+        player.Transform.Position = new Vector3(0, 0, -20);
+        Steps(2f);
+        Assert.Equal(1f, look.Opacity);
+        Assert.Empty(camera.Faded);
+    }
+
+    [Fact]
     public void Characters_and_triggers_never_push_the_camera()
     {
         var (camera, _) = Follow();

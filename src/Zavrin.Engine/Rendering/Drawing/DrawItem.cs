@@ -14,6 +14,10 @@ internal struct DrawItem
     public Vector2 TextureOffset;
     public bool Cutout;
 
+    /// <summary>The runs of the batcher's left-out indices that apply to this part: <see cref="HiddenCount"/> of them from <see cref="HiddenFirst"/>.</summary>
+    public int HiddenFirst;
+    public int HiddenCount;
+
     public float Depth;
     public int Buffer;
     public int VertexOffset;

@@ -36,6 +36,9 @@ internal sealed class SceneBatcher
     private int[] _keptIndices = new int[256];
     private Vector3 _eye;
     private readonly Dictionary<Texture2D, int> _textureGroups = new();
+
+    /// <summary>Runs of part-local indices left out of their parts this frame (a faded renderer's in a static batch), by part in turn.</summary>
+    private readonly List<(int From, int To)> _hidden = new();
     private int _itemCount;
     private SceneLighting _lighting = null!;
     private FogSettings _fog;
@@ -93,7 +96,10 @@ internal sealed class SceneBatcher
             var depth = Vector3.Dot(center - eye, forward);
             if (r.Mesh.LowDetail is { } coarse && depth > radius && radius * pixelsPerUnitAtDepth1 < r.Mesh.LowDetailPixels * depth)
                 data = MeshRenderData.For(coarse);
-            transparentCount += AddMesh(data, m, r.Material, depth);
+            if (r.Batch is { FadedCount: > 0 } batch)
+                transparentCount += AddBatchWithFaded(data, m, batch, depth, eye, forward);
+            else
+                transparentCount += AddMesh(data, m, r.Material, depth, r.Opacity);
         }
         var impostors = world.Impostors;
         for (var i = 0; i < impostors.Count; i++)
@@ -121,18 +127,20 @@ internal sealed class SceneBatcher
         _fog = fog;
         _eye = eye;
         _itemCount = 0;
+        _hidden.Clear();
         _textureGroups.Clear();
         _build++;
     }
 
     /// <returns>The number of transparent parts added.</returns>
-    private int AddMesh(MeshRenderData data, in Matrix4x4 world, Material material, float depth)
+    private int AddMesh(MeshRenderData data, in Matrix4x4 world, Material material, float depth, float opacity = 1f)
     {
-        var transparent = material.IsTransparent;
+        var alpha = material.Color.A * opacity;
+        var transparent = alpha < 0.999f;
         var item = new DrawItem
         {
             World = world,
-            Albedo = new Vector4(material.Color.R, material.Color.G, material.Color.B, material.Color.A),
+            Albedo = new Vector4(material.Color.R, material.Color.G, material.Color.B, alpha),
             Unlit = material.Unlit,
             Texture = material.Texture,
             TextureOffset = material.TextureOffset,
@@ -145,6 +153,48 @@ internal sealed class SceneBatcher
             Add(item, transparent);
         }
         return transparent ? data.Parts.Length : 0;
+    }
+
+    /// <summary>
+    /// A static batch some of whose renderers are faded: the merged mesh without their triangles, and each of them by
+    /// itself, see-through.
+    /// </summary>
+    /// <returns>The number of transparent parts added.</returns>
+    private int AddBatchWithFaded(MeshRenderData data, in Matrix4x4 world, StaticBatch batch, float depth, Vector3 eye, Vector3 forward)
+    {
+        var transparentCount = 0;
+        var partStart = 0;
+        foreach (var part in data.Parts)
+        {
+            // The merged mesh's parts hold its triangles in order: a part covers indices partStart to partEnd of the whole.
+            var partEnd = partStart + part.IndexCount;
+            var firstHidden = _hidden.Count;
+            foreach (var slot in batch.Slots)
+            {
+                if (slot.Renderer.IsFaded && slot.EndIndex > partStart && slot.FirstIndex < partEnd)
+                    _hidden.Add((Math.Max(slot.FirstIndex, partStart) - partStart, Math.Min(slot.EndIndex, partEnd) - partStart));
+            }
+            Add(new DrawItem
+            {
+                Part = part,
+                World = world,
+                Albedo = Vector4.One,
+                Depth = depth,
+                HiddenFirst = firstHidden,
+                HiddenCount = _hidden.Count - firstHidden,
+            }, false);
+            partStart = partEnd;
+        }
+        foreach (var slot in batch.Slots)
+        {
+            var r = slot.Renderer;
+            if (!r.IsFaded || r.IsDestroyed || r.Mesh is null)
+                continue;
+            var m = r.Transform.LocalToWorldMatrix;
+            var faded = MeshRenderData.For(r.Mesh);
+            transparentCount += AddMesh(faded, m, r.Material, Vector3.Dot(Vector3.Transform(faded.Center, m) - eye, forward), r.Opacity);
+        }
+        return transparentCount;
     }
 
     /// <summary>
@@ -420,8 +470,15 @@ internal sealed class SceneBatcher
         var source = part.Indices;
         var offset = item.VertexOffset;
         var kept = 0;
+        var hidden = item.HiddenFirst;
+        var hiddenEnd = hidden + item.HiddenCount;
         for (var i = 0; i < source.Length; i += 3)
         {
+            if (hidden < hiddenEnd && i >= _hidden[hidden].From)
+            {
+                i = _hidden[hidden++].To - 3;
+                continue;
+            }
             var a = source[i];
             var b = mirrored ? source[i + 2] : source[i + 1];
             var c = mirrored ? source[i + 1] : source[i + 2];

@@ -19,6 +19,9 @@ public sealed class MeshCombiner
     /// <summary>Vertices gathered so far.</summary>
     public int VertexCount => _positions.Count;
 
+    /// <summary>Triangle indices gathered so far; a mesh added next starts its own at this one.</summary>
+    public int IndexCount => _indices.Count;
+
     /// <summary>Adds a mesh placed by <paramref name="placement"/> and tinted by <paramref name="tint"/>.</summary>
     public void Add(Mesh mesh, Matrix4x4 placement, Color tint)
     {

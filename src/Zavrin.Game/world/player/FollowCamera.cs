@@ -13,9 +13,10 @@ namespace Zavrin.World;
 /// orbit switch is on a drag of the primary pointer turns it around the target (sideways) and tilts it (up
 /// and down, within limits). The follow rig can be switched off as a whole (a screen has the camera).
 /// It keeps a clear line to its target: a wall or the ground between them pulls it in at once, and it eases
-/// back out once the line is clear again, as a third-person camera does. Where pulling in would bring it up
-/// against the child's head (a house right behind), it rises over what is behind instead, and comes back down
-/// to the player's own tilt once there is room.
+/// back out once the line is clear again, as a third-person camera does, though never closer than
+/// <see cref="MinDistance"/>. Where pulling in would bring it up against the child's head (a house right behind), it
+/// rises over what is behind instead, and comes back down to the player's own tilt once there is room. Whatever still
+/// stands between it and the child (a tree, a lamp post, a wall it is kept back behind) fades while it does.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
@@ -24,8 +25,11 @@ public sealed class FollowCamera : Behaviour
     /// <summary>How far in front of an obstacle the camera stops, so the near plane does not cut into it.</summary>
     public const float ObstaclePadding = 0.3f;
 
-    /// <summary>The closest the camera comes to the target when an obstacle is right behind it.</summary>
-    public const float MinDistance = 0.5f;
+    /// <summary>The closest the camera comes to the target when an obstacle is right behind it: nearer, the child's head fills the view.</summary>
+    public const float MinDistance = 2.5f;
+
+    /// <summary>The height on the target, besides the focus, that the camera keeps in sight: the child's body.</summary>
+    public const float BodyHeight = 0.6f;
 
     /// <summary>How fast the camera moves back out once its line is clear, units per second.</summary>
     public const float EaseOutSpeed = 6f;
@@ -47,6 +51,7 @@ public sealed class FollowCamera : Behaviour
     /// <summary>What blocks the camera: the town's buildings and ground, never characters, pets or triggers.</summary>
     public const int ObstacleMask = 1 << Layers.Default;
 
+    private readonly OccluderFade _fade = new() { LayerMask = ObstacleMask };
     private bool _dragging;
     private float? _shownDistance;
     private float? _shownPitch;
@@ -90,6 +95,7 @@ public sealed class FollowCamera : Behaviour
         if (!FollowEnabled || Target is null)
         {
             _dragging = false;
+            _fade.Release();
             return;
         }
         var input = EngineRuntime.Current.Input;
@@ -131,7 +137,13 @@ public sealed class FollowCamera : Behaviour
         _shownDistance = shown;
         Transform.Position = focus + back * shown;
         Transform.LookAt(focus);
+        _fade.Update(Transform.Position, [focus, Target.Position + new Vector3(0, BodyHeight, 0)], Time.DeltaTime, Target);
     }
+
+    /// <summary>The renderers faded now because they stand, or stood a moment ago, between the camera and the target.</summary>
+    public IReadOnlyList<MeshRenderer> Faded => _fade.Faded;
+
+    protected override void OnDestroy() => _fade.Release();
 
     /// <summary>How far either side of the line to the camera a thing must reach to block it: a post or a lamp is thinner.</summary>
     public const float ThinObstacle = 0.45f;

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Physics;
+
+namespace Zavrin.Engine.Rendering;
+
+/// <summary>
+/// Fades the renderers that stand between a camera and what it looks at: each <see cref="Update"/> draws a few lines
+/// from the eye to points on the target, and every renderer on the chosen layers whose box one of them crosses eases
+/// to <see cref="FadedOpacity"/>; once none crosses it, it eases back to opaque. One pass over the renderers' boxes
+/// per update, not a ray per renderer.
+/// </summary>
+public sealed class OccluderFade
+{
+    private readonly List<MeshRenderer> _faded = new();
+    private readonly HashSet<MeshRenderer> _inTheWay = new();
+
+    /// <summary>The layers whose renderers fade; the others (characters, the interface) always stay as they are.</summary>
+    public int LayerMask { get; set; } = 1 << Layers.Default;
+
+    /// <summary>How opaque a renderer in the way is drawn.</summary>
+    public float FadedOpacity { get; set; } = 0.3f;
+
+    /// <summary>Opacity per second by which a renderer fades out and comes back.</summary>
+    public float FadeSpeed { get; set; } = 4f;
+
+    /// <summary>How far beside a line a box may end and still count as in the way: a line grazing a post hides half the child.</summary>
+    public float Margin { get; set; } = 0.15f;
+
+    /// <summary>The renderers faded now, fully or on their way out or back.</summary>
+    public IReadOnlyList<MeshRenderer> Faded => _faded;
+
+    /// <summary>
+    /// Fades what stands between <paramref name="eye"/> and any of <paramref name="targets"/>, and brings back what no
+    /// longer does, by <paramref name="deltaTime"/> seconds of easing. Renderers under <paramref name="ignore"/> (the
+    /// target's own model) never fade.
+    /// </summary>
+    public void Update(Vector3 eye, ReadOnlySpan<Vector3> targets, float deltaTime, Transform? ignore = null)
+    {
+        _inTheWay.Clear();
+        var renderers = RenderWorld.Current.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            // A batch's own renderer spans a whole cell of the ground; its merged renderers are tested one by one.
+            if (r.Batch is not null || r.Mesh is null || (LayerMask & (1 << r.GameObject.Layer)) == 0 || !r.IsDrawn)
+                continue;
+            var bounds = r.Bounds;
+            bounds = bounds with { Extents = bounds.Extents + new Vector3(Margin) };
+            foreach (var target in targets)
+            {
+                if (!Crosses(bounds, eye, target))
+                    continue;
+                if (ignore is null || !r.Transform.IsChildOf(ignore))
+                    _inTheWay.Add(r);
+                break;
+            }
+        }
+        foreach (var r in _inTheWay)
+        {
+            if (!_faded.Contains(r))
+                _faded.Add(r);
+        }
+        var step = FadeSpeed * deltaTime;
+        for (var i = _faded.Count - 1; i >= 0; i--)
+        {
+            var r = _faded[i];
+            if (r.IsDestroyed)
+            {
+                _faded.RemoveAt(i);
+                continue;
+            }
+            var wanted = _inTheWay.Contains(r) ? FadedOpacity : 1f;
+            r.Opacity = r.Opacity < wanted ? Math.Min(wanted, r.Opacity + step) : Math.Max(wanted, r.Opacity - step);
+            if (r.Opacity >= 1f)
+                _faded.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Puts every faded renderer back to opaque at once: the camera no longer looks (a screen has it, it is gone).</summary>
+    public void Release()
+    {
+        foreach (var r in _faded)
+        {
+            if (!r.IsDestroyed)
+                r.Opacity = 1f;
+        }
+        _faded.Clear();
+    }
+
+    /// <summary>Whether the segment from <paramref name="from"/> to <paramref name="to"/> passes through the box (slab test).</summary>
+    private static bool Crosses(Bounds box, Vector3 from, Vector3 to)
+    {
+        var delta = to - from;
+        float enter = 0f, leave = 1f;
+        var min = box.Min;
+        var max = box.Max;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var start = from[axis];
+            var d = delta[axis];
+            if (MathF.Abs(d) < 1e-6f)
+            {
+                if (start < min[axis] || start > max[axis])
+                    return false;
+                continue;
+            }
+            var t0 = (min[axis] - start) / d;
+            var t1 = (max[axis] - start) / d;
+            if (t0 > t1)
+                (t0, t1) = (t1, t0);
+            enter = Math.Max(enter, t0);
+            leave = Math.Min(leave, t1);
+            if (enter > leave)
+                return false;
+        }
+        return true;
+    }
+}

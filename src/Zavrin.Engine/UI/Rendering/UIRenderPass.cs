@@ -237,7 +237,9 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         {
             var (r, b) = (sprite.Rect, sprite.Border);
             var borderUv = new Vector4(region.U(r.X + b.X), region.V(r.Y + b.Y), region.U(r.XMax - b.Z), region.V(r.YMax - b.W));
-            foreach (var (cell, cellUv) in TurnedQuads.SlicedCells(rect.Rect, b, uv, borderUv))
+            Span<(RectF Local, RectF Uv)> cells = stackalloc (RectF, RectF)[TurnedQuads.MaxSlicedCells];
+            var count = TurnedQuads.SlicedCells(rect.Rect, b, uv, borderUv, cells);
+            foreach (var (cell, cellUv) in cells[..count])
                 TurnedQuad(region.Texture, matrix, cell, cellUv, color);
             return;
         }

@@ -126,6 +126,9 @@ internal sealed class BenchDriver : Behaviour
     protected override void Update()
     {
         _frame++;
+        // Room for every frame at once, so the record's own growth is not counted in a phase.
+        if (_frame == 1)
+            Collector.EnsureCapacity(Phases.Length * FramesPerPhase + 10);
         Collector[Host.FrameTimes.Count] = GcCount.Now();
         Views.Add((Host.FrameTimes.Count - 1, RenderSettings.LastMainView));
         Interfaces.Add((Host.FrameTimes.Count - 1, RenderSettings.LastInterface));

@@ -77,6 +77,8 @@ internal static class BenchRun
                     line += $"; main view a frame: {views.Average(v => v.Draws):0} draws, {views.Average(v => v.Vertices):0} vertices, {views.Average(v => v.Triangles):0} triangles";
                 if (driver.Interfaces.Where(v => v.Frame >= start && v.Frame < start + measured).Select(v => v.Counts).ToList() is { Count: > 0 } shown)
                     line += $"; interface a frame: {shown.Average(v => v.Quads):0} quads ({shown.Average(v => v.GlyphQuads):0} of letters), {shown.Average(v => v.Draws):0.0} draws";
+                if (driver.Collector.TryGetValue(start, out var from) && driver.Collector.TryGetValue(start + measured, out var to))
+                    line += "; " + (to - from).Describe(measured);
                 Console.WriteLine(line);
                 Console.WriteLine("  where it goes (mean ms a frame): " + ShotWaits.Stages(host.Runtime.Timers, Enumerable.Range(start, measured).ToList()));
             }
@@ -118,9 +120,16 @@ internal sealed class BenchDriver : Behaviour
     /// <summary>What the interface drew in the frame before each frame's update, by frame count.</summary>
     public List<(int Frame, InterfaceDrawCounts Counts)> Interfaces { get; } = new();
 
+    /// <summary>The main thread's allocations and the collections so far, at each frame's update, by frame count.</summary>
+    public Dictionary<int, GcCount> Collector { get; } = new();
+
     protected override void Update()
     {
         _frame++;
+        // Room for every frame at once, so the record's own growth is not counted in a phase.
+        if (_frame == 1)
+            Collector.EnsureCapacity(Phases.Length * FramesPerPhase + 10);
+        Collector[Host.FrameTimes.Count] = GcCount.Now();
         Views.Add((Host.FrameTimes.Count - 1, RenderSettings.LastMainView));
         Interfaces.Add((Host.FrameTimes.Count - 1, RenderSettings.LastInterface));
         if (CitySetup.Current is not { } city)

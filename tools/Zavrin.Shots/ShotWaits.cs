@@ -13,6 +13,8 @@ internal sealed class ShotWaits
     private readonly List<double> _frameMs = [];
     private readonly List<int> _timedFrames = [];
     private readonly Stopwatch _clock = new();
+    private GcCount _mark;
+    private GcCount _spent;
 
     /// <summary>Whether the frames are being timed.</summary>
     public bool Measuring { get; set; }
@@ -88,8 +90,10 @@ internal sealed class ShotWaits
             _frameMs.Add(_clock.Elapsed.TotalMilliseconds);
             if (Timers is { Frames.Count: > 0 } timers)
                 _timedFrames.Add(timers.Frames.Count - 1);
+            _spent += GcCount.Now() - _mark;
         }
         _clock.Restart();
+        _mark = GcCount.Now();
     }
 
     /// <summary>The engine's frame timers, when they run (the benchmark's phases turn them on).</summary>
@@ -118,9 +122,11 @@ internal sealed class ShotWaits
             name, sorted.Count, sorted[sorted.Count / 2], sorted[(int)(sorted.Count * 0.95)]);
         if (Timers is { } timers && _timedFrames.Count > 0)
             line += "; where it goes (mean ms a frame): " + Stages(timers, _timedFrames);
+        line += "; " + _spent.Describe(sorted.Count);
         File.AppendAllText(Path.Combine(folder, "frame-times.txt"), line + Environment.NewLine);
         _frameMs.Clear();
         _timedFrames.Clear();
+        _spent = default;
         return line;
     }
 }

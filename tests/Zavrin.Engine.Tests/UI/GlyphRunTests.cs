@@ -34,9 +34,9 @@ public sealed class GlyphRunTests : UITest
     {
         var label = Label(Plate);
         var run = new GlyphRun();
-        Assert.True(run.Refresh(label.Layout, DejaVu, 1f, _fonts, 0, Picture));
+        Assert.True(run.Refresh(label.Layout, DejaVu, 1f, 1f, _fonts, 0, Picture));
         var before = run.Glyphs.ToList();
-        Assert.False(run.Refresh(label.Layout, DejaVu, 1f, _fonts, 0, Picture));
+        Assert.False(run.Refresh(label.Layout, DejaVu, 1f, 1f, _fonts, 0, Picture));
 
         var scale = 1f;
         switch (change)
@@ -49,10 +49,7 @@ public sealed class GlyphRunTests : UITest
             case "rectangle": label.RectTransform.SizeDelta = new Vector2(60, 56); break;
             default: scale = 1.25f; break;
         }
-        Assert.True(run.Refresh(label.Layout, DejaVu, scale, _fonts, 0, Picture), change);
-        // A new scale is drawn from a stepped size in the frame it changes; held, from the label's own.
-        if (scale != 1f)
-            Assert.True(run.Refresh(label.Layout, DejaVu, scale, _fonts, 0, Picture));
+        Assert.True(run.Refresh(label.Layout, DejaVu, scale, scale, _fonts, 0, Picture), change);
         Assert.Equal(Fresh(label, scale), run.Glyphs);
         Assert.NotEqual(before, run.Glyphs);
     }
@@ -62,59 +59,18 @@ public sealed class GlyphRunTests : UITest
     {
         var first = Label("Minh");
         var run = new GlyphRun();
-        run.Refresh(first.Layout, DejaVu, 1f, _fonts, 0, Picture);
+        run.Refresh(first.Layout, DejaVu, 1f, 1f, _fonts, 0, Picture);
         var old = run.Glyphs[0].Region.Texture;
 
         // The same size meets new letters: its atlas is rendered again, and the first label must draw from the new one.
         var second = Label("Quỳnh Đức");
-        new GlyphRun().Refresh(second.Layout, DejaVu, 1f, _fonts, 0, Picture);
-        Assert.True(run.Refresh(first.Layout, DejaVu, 1f, _fonts, 0, Picture));
+        new GlyphRun().Refresh(second.Layout, DejaVu, 1f, 1f, _fonts, 0, Picture);
+        Assert.True(run.Refresh(first.Layout, DejaVu, 1f, 1f, _fonts, 0, Picture));
         Assert.NotEqual(old, run.Glyphs[0].Region.Texture);
         Assert.Equal(Fresh(first, 1f), run.Glyphs);
 
-        Assert.True(run.Refresh(first.Layout, DejaVu, 1f, _fonts, 1, Picture));
-        Assert.False(run.Refresh(first.Layout, DejaVu, 1f, _fonts, 1, Picture));
-    }
-
-    [Fact]
-    public void A_label_scaled_frame_after_frame_draws_from_a_few_stepped_sizes_then_from_its_own_once_it_holds()
-    {
-        var label = Label("Con mèo");
-        var run = new GlyphRun();
-        run.Refresh(label.Layout, DejaVu, 1f, _fonts, 0, Picture);
-        var before = _fonts.Version;
-        var size = label.Layout.Glyphs[0].Size;
-        var stepped = new HashSet<int>();
-        var frames = new List<(float Scale, List<RunGlyph> Glyphs)>();
-        // A card turning over on a canvas scaled by two: narrowed to nothing and widened again over 60 frames, the
-        // last at 2.04, its letters passing through some 37 pixel sizes.
-        for (var frame = 1; frame <= 60; frame++)
-        {
-            var scale = 2 * (MathF.Abs(1 - frame / 30f) + 0.02f);
-            Assert.True(run.Refresh(label.Layout, DejaVu, scale, _fonts, 0, Picture));
-            var em = RaylibFontCache.SteppedEmPixels(size * scale);
-            stepped.Add(em);
-            Assert.Equal(Picture(_fonts.Glyphs(DejaVu, FontStyle.Normal, em)!.Value.Atlas).Texture, run.Glyphs[0].Region.Texture);
-            frames.Add((scale, run.Glyphs.ToList()));
-        }
-        // Each stepped size rendered once: a handful of atlases.
-        Assert.Equal(stepped.Count, _fonts.Version - before);
-        Assert.InRange(stepped.Count, 2, 10);
-        // Placed and sized as at the label's own size; only the picture its letters are shrunk from differs.
-        foreach (var (scale, glyphs) in frames)
-            Assert.Equal(Fresh(label, scale).Select(g => (g.Codepoint, g.X, g.Y, g.Size)), glyphs.Select(g => (g.Codepoint, g.X, g.Y, g.Size)));
-
-        Assert.True(run.Refresh(label.Layout, DejaVu, 2.04f, _fonts, 0, Picture));
-        Assert.Equal(Fresh(label, 2.04f), run.Glyphs);
-        Assert.False(run.Refresh(label.Layout, DejaVu, 2.04f, _fonts, 0, Picture));
-    }
-
-    [Fact]
-    public void Stepped_sizes_are_few_and_never_below_the_drawn_size()
-    {
-        var steps = Enumerable.Range(1, 200).Select(em => (Em: em, Stepped: RaylibFontCache.SteppedEmPixels(em))).ToList();
-        Assert.All(steps, s => Assert.InRange(s.Stepped, s.Em, MathF.Ceiling(s.Em * 1.42f)));
-        Assert.InRange(steps.Where(s => s.Em <= 64).Select(s => s.Stepped).Distinct().Count(), 8, 13);
+        Assert.True(run.Refresh(first.Layout, DejaVu, 1f, 1f, _fonts, 1, Picture));
+        Assert.False(run.Refresh(first.Layout, DejaVu, 1f, 1f, _fonts, 1, Picture));
     }
 
     [Fact]
@@ -122,11 +78,47 @@ public sealed class GlyphRunTests : UITest
     {
         var label = Label("<b>A b</b>\nc");
         var run = new GlyphRun();
-        run.Refresh(label.Layout, DejaVu, 2f, _fonts, 0, Picture);
+        run.Refresh(label.Layout, DejaVu, 2f, 2f, _fonts, 0, Picture);
         var letters = label.Layout.Glyphs.Where(g => g.Codepoint is not (' ' or '\n')).ToList();
         Assert.Equal(letters.Select(g => (g.Codepoint, g.X * 2, g.Y * 2, g.Size * 2)), run.Glyphs.Select(g => (g.Codepoint, g.X, g.Y, g.Size)));
         // The regular face thickened stands in for bold only where the font has no bold file.
         Assert.All(run.Glyphs, g => Assert.False(g.Thicken));
+    }
+
+    [Fact]
+    public void A_label_scaled_by_an_animation_draws_from_its_canvas_size_without_rendering_or_allocating_until_it_holds()
+    {
+        var label = Label(Plate);
+        var run = new GlyphRun();
+        run.Refresh(label.Layout, DejaVu, 1f, 1f, _fonts, 0, Picture);
+        var atlases = _fonts.Version;
+        var atRest = run.Glyphs.ToList();
+
+        // A card flipping: its scale passes a new pixel size every frame and comes back. The first flip warms the path;
+        // the delegate is made once, as the interface pass keeps its own.
+        Func<FontAtlas, AtlasRegion> picture = Picture;
+        Span<float> flip = [0.93f, 0.71f, 0.38f, 0.06f, 0.29f, 0.64f, 0.88f];
+        foreach (var scale in flip)
+            run.Refresh(label.Layout, DejaVu, scale, 1f, _fonts, 0, picture);
+        var laidOut = 0;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var scale in flip)
+            laidOut += run.Refresh(label.Layout, DejaVu, scale, 1f, _fonts, 0, picture) ? 1 : 0;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(flip.Length, laidOut);
+        Assert.Equal(atlases, _fonts.Version);
+        Assert.Equal(atRest[0].Region, run.Glyphs[0].Region);
+        Assert.Equal(atRest[0].Width * 0.88f, run.Glyphs[0].Width, 3);
+
+        Assert.True(run.Refresh(label.Layout, DejaVu, 1f, 1f, _fonts, 0, Picture));
+        Assert.Equal(atRest, run.Glyphs);
+
+        // A scale that stays is rasterised as it is from its second frame.
+        Assert.True(run.Refresh(label.Layout, DejaVu, 0.5f, 1f, _fonts, 0, Picture));
+        Assert.Equal(atlases, _fonts.Version);
+        Assert.True(run.Refresh(label.Layout, DejaVu, 0.5f, 1f, _fonts, 0, Picture));
+        Assert.Equal(Fresh(label, 0.5f), run.Glyphs);
+        Assert.False(run.Refresh(label.Layout, DejaVu, 0.5f, 1f, _fonts, 0, Picture));
     }
 
     public override void Dispose()
@@ -148,7 +140,7 @@ public sealed class GlyphRunTests : UITest
     private List<RunGlyph> Fresh(Text label, float scale)
     {
         var run = new GlyphRun();
-        run.Refresh(label.Layout, DejaVu, scale, _fonts, 0, Picture);
+        run.Refresh(label.Layout, DejaVu, scale, scale, _fonts, 0, Picture);
         return run.Glyphs.ToList();
     }
 

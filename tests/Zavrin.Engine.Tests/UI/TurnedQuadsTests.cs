@@ -42,15 +42,22 @@ public sealed class TurnedQuadsTests : UITest
     public void Sliced_cells_tile_the_rectangle_and_keep_the_corner_sizes()
     {
         var local = new RectF(0, 0, 100, 40);
-        var cells = TurnedQuads.SlicedCells(local, new Vector4(10, 10, 10, 10), new RectF(0, 0, 1, 1), new Vector4(0.25f, 0.25f, 0.75f, 0.75f)).ToList();
+        var cells = Sliced(local);
         Assert.Equal(9, cells.Count);
         Assert.Equal(100 * 40, cells.Sum(c => c.Local.Width * c.Local.Height), 3);
         Assert.Equal(new RectF(0, 0, 10, 10), cells[0].Local);
         Assert.Equal(new RectF(0, 0, 0.25f, 0.25f), cells[0].Uv);
 
         // A rectangle narrower than its two borders gives up the middle column rather than folding over.
-        var narrow = TurnedQuads.SlicedCells(new RectF(0, 0, 12, 40), new Vector4(10, 10, 10, 10), new RectF(0, 0, 1, 1), new Vector4(0.25f, 0.25f, 0.75f, 0.75f)).ToList();
+        var narrow = Sliced(new RectF(0, 0, 12, 40));
         Assert.Equal(6, narrow.Count);
         Assert.All(narrow, c => Assert.True(c.Local.Width > 0));
+    }
+
+    private static List<(RectF Local, RectF Uv)> Sliced(RectF local)
+    {
+        var cells = new (RectF, RectF)[TurnedQuads.MaxSlicedCells];
+        var count = TurnedQuads.SlicedCells(local, new Vector4(10, 10, 10, 10), new RectF(0, 0, 1, 1), new Vector4(0.25f, 0.25f, 0.75f, 0.75f), cells);
+        return cells[..count].ToList();
     }
 }

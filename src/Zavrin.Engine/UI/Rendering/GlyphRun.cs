@@ -14,9 +14,9 @@ internal sealed class GlyphRun
 {
     private readonly List<RunGlyph> _glyphs = new();
 
-    // What the run was made for: the layout build, scale, whether the scale was moving, font, and the versions of
-    // the atlases it points into.
-    private (int Builds, float Scale, bool Moving, Font? Font, int Fonts, int Page, object? Cache) _key;
+    // What the run was made for: the layout build, scale, the scale rasterised at, font, and the versions of the atlases it points into.
+    private (int Builds, float Scale, float Raster, Font? Font, int Fonts, int Page, object? Cache) _key;
+    private float? _lastScale;
 
     public IReadOnlyList<RunGlyph> Glyphs => _glyphs;
 
@@ -24,29 +24,31 @@ internal sealed class GlyphRun
     /// Makes the run match the layout at the scale, laying it out again only when the layout, scale or font changed,
     /// or when an atlas it points into was rendered again (<see cref="RaylibFontCache.Version"/>) or moved in the page
     /// (<paramref name="page"/>, its count of repacks). Atlases only grow, so an unchanged layout needs no new characters.
-    /// A scale other than the last one drawn is a text being scaled frame after frame (a card turning, a popup
-    /// growing): it draws from the stepped sizes (<see cref="RaylibFontCache.SteppedEmPixels"/>) until its scale
-    /// holds for a frame, and is then laid out at its own size again.
+    /// While the scale changes from one refresh to the next (a card flipping, a label popping), the letters are drawn
+    /// from the atlas at <paramref name="restScale"/>, their quads scaled: rasterising the font at every pixel size the
+    /// animation passes would render an atlas a frame. A scale held for two refreshes is rasterised as it is.
     /// </summary>
     /// <param name="layout">The text's current layout.</param>
     /// <param name="font">The font it is drawn in.</param>
     /// <param name="scale">Screen pixels per canvas unit.</param>
+    /// <param name="restScale">The scale of the text's canvas, which its letters are rasterised at while its own scale moves.</param>
     /// <param name="fonts">The window's fonts.</param>
     /// <param name="page">The page's count of repacks.</param>
     /// <param name="picture">Where a font atlas is drawn from.</param>
     /// <returns>Whether the run was laid out again.</returns>
-    public bool Refresh(TextLayout layout, Font font, float scale, RaylibFontCache fonts, int page, Func<FontAtlas, AtlasRegion> picture)
+    public bool Refresh(TextLayout layout, Font font, float scale, float restScale, RaylibFontCache fonts, int page, Func<FontAtlas, AtlasRegion> picture)
     {
-        var moving = _key.Font is not null && scale != _key.Scale;
-        if (_key == (layout.Builds, scale, moving, font, fonts.Version, page, fonts))
+        var raster = _lastScale is { } last && last != scale ? restScale : scale;
+        _lastScale = scale;
+        if (_key == (layout.Builds, scale, raster, font, fonts.Version, page, fonts))
             return false;
-        fonts.Require(font, layout.Glyphs, scale, moving);
-        Build(layout, font, scale, moving, fonts, picture);
-        _key = (layout.Builds, scale, moving, font, fonts.Version, page, fonts);
+        fonts.Require(font, layout.Glyphs, raster);
+        Build(layout, font, scale, raster, fonts, picture);
+        _key = (layout.Builds, scale, raster, font, fonts.Version, page, fonts);
         return true;
     }
 
-    private void Build(TextLayout layout, Font font, float scale, bool moving, RaylibFontCache fonts, Func<FontAtlas, AtlasRegion> picture)
+    private void Build(TextLayout layout, Font font, float scale, float raster, RaylibFontCache fonts, Func<FontAtlas, AtlasRegion> picture)
     {
         _glyphs.Clear();
         var placed = layout.Glyphs;
@@ -56,7 +58,7 @@ internal sealed class GlyphRun
             if (glyph.Codepoint is ' ' or '\n' or '\t')
                 continue;
             var size = glyph.Size * scale;
-            var em = RaylibFontCache.EmPixels(size, moving);
+            var em = RaylibFontCache.EmPixels(glyph.Size * raster);
             var x = glyph.X * scale;
             var y = glyph.Y * scale;
             var bold = (glyph.Style & FontStyle.Bold) != 0;

@@ -71,26 +71,11 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
     public static int EmPixels(float size) => Math.Max(1, (int)MathF.Round(size));
 
     /// <summary>
-    /// The pixel em a glyph of a text whose scale is moving is drawn from: the next of a few sizes a half octave
-    /// apart at or above its own, so a text scaled by an animation shares a handful of atlases instead of
-    /// rasterising (and uploading) every size it passes through; its quads are shrunk to the drawn size.
-    /// </summary>
-    public static int SteppedEmPixels(float size)
-    {
-        var em = EmPixels(size);
-        var step = (int)MathF.Ceiling(2 * MathF.Log2(em) - 1e-4f);
-        return Math.Max(em, (int)MathF.Round(MathF.Pow(2, step / 2f)));
-    }
-
-    /// <summary>The pixel em a glyph is drawn from: its own, or the stepped one while its text's scale moves.</summary>
-    public static int EmPixels(float size, bool moving) => moving ? SteppedEmPixels(size) : EmPixels(size);
-
-    /// <summary>
     /// Makes the atlases of the font hold every character of the glyphs at their drawn size (font size ×
-    /// scale; the stepped size when <paramref name="moving"/>), rendering a size again, once, with what it
+    /// scale), rendering a size again, once, with what it
     /// lacked. A replaced atlas is kept until <see cref="ReleaseReplaced"/>, since quads of this frame may still sample it.
     /// </summary>
-    public void Require(Font font, IReadOnlyList<PlacedGlyph> glyphs, float scale, bool moving = false)
+    public void Require(Font font, IReadOnlyList<PlacedGlyph> glyphs, float scale)
     {
         if (Faces(font) is not { } faces)
             return;
@@ -100,7 +85,7 @@ internal sealed unsafe class RaylibFontCache : IFontMetrics, IDisposable
             var codepoint = glyphs[i].Codepoint;
             if (!Loadable.Contains(codepoint))
                 continue;
-            var em = EmPixels(glyphs[i].Size * scale, moving);
+            var em = EmPixels(glyphs[i].Size * scale);
             if (_atlases.TryGetValue((faces.Regular, faces.Bold, em), out var atlas) && atlas.Covers(codepoint))
                 continue;
             missing ??= new();

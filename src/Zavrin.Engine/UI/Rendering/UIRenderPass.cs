@@ -39,6 +39,8 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private int _glyphQuads;
     private readonly List<SkeletonQuad> _skeletonQuads = new();
     private RectF _screen;
+    // The layer being walked's canvas units to pixels: the scale its texts have when nothing scales them further.
+    private float _layerScale = 1f;
 
     private UIRenderPass(EventSystem events)
     {
@@ -69,7 +71,10 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         {
             var layers = _events.SortedLayers();
             for (var i = FirstUncovered(layers); i < layers.Count; i++)
+            {
+                _layerScale = layers[i].RootCanvas.ScaleFactor;
                 UITree.Walk(layers[i], _screen, this);
+            }
         }
         finally
         {
@@ -232,7 +237,9 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         {
             var (r, b) = (sprite.Rect, sprite.Border);
             var borderUv = new Vector4(region.U(r.X + b.X), region.V(r.Y + b.Y), region.U(r.XMax - b.Z), region.V(r.YMax - b.W));
-            foreach (var (cell, cellUv) in TurnedQuads.SlicedCells(rect.Rect, b, uv, borderUv))
+            Span<(RectF Local, RectF Uv)> cells = stackalloc (RectF, RectF)[TurnedQuads.MaxSlicedCells];
+            var count = TurnedQuads.SlicedCells(rect.Rect, b, uv, borderUv, cells);
+            foreach (var (cell, cellUv) in cells[..count])
                 TurnedQuad(region.Texture, matrix, cell, cellUv, color);
             return;
         }
@@ -441,7 +448,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
                         var settings = text.Settings;
                         layout.Build(text.Parse(runs), runs, settings, _fonts, local.Size);
                         var run = new GlyphRun();
-                        run.Refresh(layout, settings.Font, scale, _fonts, _atlas.Repacks, OwnPicture);
+                        run.Refresh(layout, settings.Font, scale, scale, _fonts, _atlas.Repacks, OwnPicture);
                         DrawRun(run, new Vector2(world.X, world.Y), _screen, text.Color, Color.White, 1f, null, 0);
                         break;
                 }
@@ -478,7 +485,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private GlyphRun RunOf(Text text, TextLayout layout, Font font, float scale)
     {
         var run = text.Run ??= new GlyphRun();
-        run.Refresh(layout, font, scale, _fonts, _atlas.Repacks, _fontPicture);
+        run.Refresh(layout, font, scale, _layerScale, _fonts, _atlas.Repacks, _fontPicture);
         return run;
     }
 

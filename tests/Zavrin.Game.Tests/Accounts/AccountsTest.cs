@@ -101,7 +101,7 @@ public abstract class AccountsTest : GameTest
     /// </summary>
     protected virtual bool WorldFollowsFrames => false;
 
-    /// <summary>The world's clock, which a test may move on.</summary>
+    /// <summary>The world's clock, which a test may hold and move on.</summary>
     protected GameClockTime WorldClock => _world.Time;
 
     /// <summary>Runs work on the main thread and steps frames, in real time, until it is done; its failure is thrown here.</summary>

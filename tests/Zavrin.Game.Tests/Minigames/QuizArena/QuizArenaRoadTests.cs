@@ -79,6 +79,8 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         Assert.Equal(3, arena.playerPositionNormal!.Figures.Count);
         var goldBefore = MasterManager.DataManager!.UserDataVariable.TotalGold.Value;
 
+        // From the start on the match's time moves only when the test moves it: no step runs out on a slow machine.
+        WorldClock.Hold();
         waiting.btStart.OnClick.Invoke();
         var anStart = an.Play();
         var binhStart = binh.Play();
@@ -86,14 +88,16 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         var first = snapshot.CurrentQuestion!;
         Await(binhStart);
         WaitForQuestion(first.Id);
-        // The test's frames run ahead of the clock: the question opens on the server when its wait is over.
-        Await(Task.Delay(snapshot.TimeWaitStart + 300));
+        // The client shows the question when its own countdown ends; the world opens it when its wait is over.
+        WorldClock.Skip(TimeSpan.FromMilliseconds(snapshot.TimeWaitStart));
         Assert.False(waiting.IsShown);
         Assert.Equal(4, arena.GetUserInfoInGame().Count);
 
         // The first question: Na right, An wrong, Binh nothing.
         Tap(ArenaAnswers.Right(first));
         an.Answer(first, ArenaAnswers.Wrong(first));
+        an.AnswerTaken();
+        WorldClock.Skip(ArenaTimings.Fast.Answer);
         var result = an.NextResult();
         WaitFor(() => Answers.answers.Any(a => a.Status == StatusAns.CORRECT), "the result on screen");
         Assert.Equal(ArenaAnswers.Right(first), Answers.answers.Single(a => a.Status == StatusAns.CORRECT).GetUniqueId());
@@ -103,19 +107,26 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         WaitFor(() => Play.rankingPlaying!.Rows.Count == 4, "the live ranking");
 
         // The second: Na wrong, both friends right; the first answer counts, the second tap changes nothing.
+        WorldClock.Skip(ArenaTimings.Fast.ShowAnswer);
         var second = an.NextQuestion();
         WaitForQuestion(second.Id);
         Assert.Equal("2 / 3", Play.txtQuestionCount!.Value);
         Tap(ArenaAnswers.Wrong(second));
         an.Answer(second, ArenaAnswers.Right(second));
         binh.Answer(second, ArenaAnswers.Right(second));
+        an.AnswerTaken();
+        binh.AnswerTaken();
+        WorldClock.Skip(ArenaTimings.Fast.Answer);
         an.NextResult();
         WaitFor(() => Answers.answers.Any(a => a.Status == StatusAns.WRONG), "the wrong answer marked");
         Assert.Single(Answers.answers, a => a.Status == StatusAns.CORRECT);
 
         // The third goes unanswered to the end of the match.
+        WorldClock.Skip(ArenaTimings.Fast.ShowAnswer);
         var third = an.NextQuestion();
         WaitForQuestion(third.Id);
+        WorldClock.Skip(ArenaTimings.Fast.Answer);
+        WorldClock.Skip(ArenaTimings.Fast.ShowAnswer);
         var end = an.End();
         WaitFor(() => arena.derevudeEndGame!.popupResult!.GameObject.ActiveSelf, "the podium");
         var endScreens = arena.derevudeEndGame!;

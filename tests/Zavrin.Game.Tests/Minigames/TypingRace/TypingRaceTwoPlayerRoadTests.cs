@@ -2,6 +2,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Game.Tests.Minigames.QuizArena;
 using Zavrin.Game.Tests.Road;
+using Zavrin.LocalServer.Minigames.TypingRace;
 using Zavrin.TestKit.TimeLimits;
 
 namespace Zavrin.Game.Tests.Minigames.TypingRace;
@@ -48,6 +49,9 @@ public sealed class TypingRaceTwoPlayerRoadTests : GameRoadTest
         screen.MutiplayerGameSelect!.ShowMutiplayerLobby(new GameTypeData { GameType = GameType.TypingRace });
         WaitFor(() => screen.RoomGame is { GameObject.ActiveSelf: true }, "the race's room screen");
 
+        // From the quick play on the world's time moves only when the test moves it: neither the wait for players nor
+        // a sentence's time runs out on a slow machine.
+        WorldClock.Hold();
         // A fresh child has no ticket: quick play opens the cart, and the purchase goes on to the quick play.
         screen.RoomGame!.btnQuickPlay!.OnClick.Invoke();
         WaitFor(() => screen.RoomGame.cartEquipmentView is { GameObject.ActiveSelf: true, Data.Value: not null }, "the ticket cart");
@@ -75,30 +79,30 @@ public sealed class TypingRaceTwoPlayerRoadTests : GameRoadTest
         WaitFor(() => Race.userInfos.Count == 2, "the friend on a place");
 
         // The world's start time-out passes with two ready: a race between them, not against bots.
+        WorldClock.Skip(TypingRaceTimings.Default.QuickPlayTimeout);
         var snapshot = Await(Task.Run(friend.Play));
-        WaitFor(() => Race.Question is not null && Board.interactable, "the first sentence");
+        WaitFor(() => Race.Question is not null && Board.interactable, "the child's countdown");
+        var counted = Race.Question;
         Assert.NotEqual(2, Race.gameMode);
         Assert.Equal(2, snapshot.UserRooms!.Count);
         // The friend runs in a lane of its own beside the child's.
         var friendRunner = Race.players.Single(runner => runner.UserId == friend.Id);
         Assert.True(Math.Abs(friendRunner.Transform.Position.X - Race.MyPlayer!.Transform.Position.X) > 0.5f);
 
-        // Every sentence, the first too, opens with its own notice once the start's wait is over.
+        // Every sentence, the first too, opens with its own notice once the world's wait before it is over; the first
+        // one's notice sets again the sentence the child's countdown showed, so the child types once it is in.
+        WorldClock.Skip(TimeSpan.FromMilliseconds(snapshot.TimeWaitStart));
         for (var level = 0; level < snapshot.NumberOfQuestion; level++)
         {
-            // A friend who connects after the start's wait finds the first sentence open in its snapshot instead.
-            var question = level == 0 && snapshot.TimeWaitStart == 0 && snapshot.CurrentQuestion is { } open
-                ? open
-                : Await(Task.Run(() => friend.NextQuestion(60_000)));
-            // The test's frames run ahead of the clock: the child's countdown is over before the world opens the first
-            // sentence, and its notice sets the sentence again. The child types once that notice is in.
-            if (level == 0)
-                Await(Task.Delay(500));
-            WaitFor(() => Race.QuestionId == question.Id && Board.interactable, "sentence " + (level + 1));
+            var question = Await(Task.Run(() => friend.NextQuestion()));
+            WaitFor(() => Race.QuestionId == question.Id && Board.interactable && !ReferenceEquals(Race.Question, counted), "sentence " + (level + 1));
             // The friend sends a slip as final; the child types the whole sentence.
             friend.Answer(question, "x", submit: true);
             Type(Race.Question!.content!);
             WaitFor(() => !Board.interactable, "the sentence sent");
+            // Both final, the world judges the sentence and waits before the next one, or the end.
+            Await(Task.Run(() => friend.NextResult()));
+            WorldClock.Skip(TypingRaceTimings.Default.BetweenQuestions);
         }
 
         var end = Await(Task.Run(() => friend.End()));

@@ -101,6 +101,10 @@ internal sealed class ArenaProtocolPlayer : IDisposable
     public void Answer(SingleQuestionResponse question, string answer, bool submit = false) =>
         _game!.Send(MessageType.R_ANSWER_QUESTION, new AnswerQuestionRequest { QuestionId = question.Id, Answer = answer, IsSubmit = submit });
 
+    /// <summary>Waits for the arena's echo of this player's own answer, which says the world took it.</summary>
+    public void AnswerTaken(int timeoutMs = 20_000) =>
+        _game!.Next(n => n.Type == NotifyType.N_ANSWER_QUESTION && Read<SingleAnswerQuestionResponse>(n).UserId == Id, timeoutMs);
+
     public SingleQuestionResponse NextQuestion(int timeoutMs = 20_000) => Read<SingleQuestionResponse>(_game!.Next(n => n.Type == NotifyType.N_GAME_QUESTION, timeoutMs));
 
     public ResultQuestionResponse NextResult(int timeoutMs = 20_000) =>

@@ -200,9 +200,14 @@ public sealed class RoomTests : IAsyncLifetime
         var owner = await _world.NewPlayer("payer");
         var guest = await _world.NewPlayer("freeloader");
         _world.GiveTickets(owner, 1);
-        var roomId = await CreateRoom(owner, string.Empty);
         await using var ownerLink = await RealtimeClient.Identified(_world, owner);
         await using var guestLink = await RealtimeClient.Identified(_world, guest);
+        // A room its creator entered and left waits on no ticket: the owner's one ticket opens another.
+        await Join(ownerLink, await CreateRoom(owner, string.Empty));
+        await ownerLink.ReceiveType(3002);
+        await ownerLink.Send(3002, null);
+        await ownerLink.ReceiveType(3003);
+        var roomId = await CreateRoom(owner, string.Empty);
 
         // The guest holds no ticket: it may not play.
         await Join(guestLink, roomId);

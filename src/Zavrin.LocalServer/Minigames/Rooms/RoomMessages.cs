@@ -134,6 +134,7 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
                 }
                 var member = new RoomMember(user, viewer, bot: false, room.NextIndex(viewer)) { IsConnected = true };
                 room.Members.Add(member);
+                room.Entered = true;
                 if (room.Match is { } running)
                 {
                     running.TicketsByUser[user] = NewSecret();

@@ -112,7 +112,7 @@ internal sealed class RoomRegistry
         if (room.CreatorId != userId || !counts(room.GameType))
             return false;
         lock (room.Gate)
-            return room.Status == RoomStatus.Open && room.Members.All(member => member.IsBot);
+            return room.Status == RoomStatus.Open && !room.Entered;
     });
 
     /// <summary>The newest rooms first, of one game, whose names contain the search text.</summary>

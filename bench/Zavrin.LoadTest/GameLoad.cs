@@ -121,7 +121,15 @@ internal static class GameLoad
         await Retry(() => core.PostAsJsonAsync("/Auth/Register", new { Username = username, Password = password }));
         var login = await Retry(() => core.PostAsJsonAsync("/Auth/Login", new { UserName = username, Password = password }));
         var user = await login.Content.ReadFromJsonAsync<JsonElement>();
-        return (user.GetProperty("Id").GetString()!, user.GetProperty("AccessToken").GetString()!, core, Http(endpoints, endpoints.MasterBaseUrl, null));
+        var token = user.GetProperty("AccessToken").GetString()!;
+        // A match costs each player an entry ticket, bought with the starting gold.
+        using var buy = new HttpRequestMessage(HttpMethod.Post, "/item/buy")
+        {
+            Content = JsonContent.Create(new { listItem = new[] { new { MarketPlaceId = "offer-ticket-arena", Amount = 1 } } }),
+        };
+        buy.Headers.TryAddWithoutValidation("Authorization", "bearer " + token);
+        (await core.SendAsync(buy)).EnsureSuccessStatusCode();
+        return (user.GetProperty("Id").GetString()!, token, core, Http(endpoints, endpoints.MasterBaseUrl, null));
     }
 
     private static async Task<HttpResponseMessage> Retry(Func<Task<HttpResponseMessage>> call)

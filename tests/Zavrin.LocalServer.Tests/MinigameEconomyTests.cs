@@ -26,9 +26,11 @@ public sealed class MinigameEconomyTests : IAsyncLifetime
     private async Task<HttpResponseMessage> EndCall(Player player, string run, object body, bool newbie = false) =>
         await _world.Core.SendAsync(player.Request(HttpMethod.Post, newbie ? "/account/newbie/end-minigame/v2" : "/game/end-minigame", body));
 
-    private async Task<JsonElement> End(Player player, string run, int gameType, int score, int correct, bool newbie = false, object? results = null)
+    private async Task<JsonElement> End(Player player, string run, int gameType, int score, int correct, bool newbie = false, object? results = null,
+        string? playData = null)
     {
-        var reply = await EndCall(player, run, new { roomId = run, gameType, score, correctAnswerCount = correct, timePlay = 30, results }, newbie);
+        var reply = await EndCall(player, run, new { roomId = run, gameType, score, correctAnswerCount = correct, timePlay = 30, results, UserPlayData = playData },
+            newbie);
         reply.EnsureSuccessStatusCode();
         return await reply.Content.ReadFromJsonAsync<JsonElement>();
     }
@@ -42,15 +44,16 @@ public sealed class MinigameEconomyTests : IAsyncLifetime
     // Jumpy, Don't Fall and basketball ended at once with the ceiling claimed; the claw machine with every toy.
     [InlineData(4, 900, 10)]
     [InlineData(1, 1000, 8)]
-    [InlineData(11, 1220, 0)]
+    [InlineData(11, 1220, 0, Court)]
     [InlineData(110, 1320, 12)]
-    public async Task A_run_ended_at_once_keeps_nothing_and_the_same_claim_after_a_real_runs_time_keeps_the_ceiling(int game, int score, int correct)
+    public async Task A_run_ended_at_once_keeps_nothing_and_the_same_claim_after_a_real_runs_time_keeps_the_ceiling(int game, int score, int correct,
+        string? playData = null)
     {
         var player = await _world.NewPlayer();
         var gold = Gold(player);
         // The world's clock stands still, so "at once" is no time at all however slow the machine.
         _time.Hold();
-        var quick = await End(player, await Start(player, game), game, score, correct);
+        var quick = await End(player, await Start(player, game), game, score, correct, playData: playData);
         Assert.InRange(quick.GetProperty("score").GetInt32(), 0, score / 10);
         Assert.InRange(quick.GetProperty("correctAnswerCount").GetInt32(), 0, 1);
         Assert.Equal(gold + Paid(quick, 0), Gold(player));
@@ -58,9 +61,63 @@ public sealed class MinigameEconomyTests : IAsyncLifetime
 
         var run = await Start(player, game);
         _time.Advance(TimeSpan.FromMinutes(2));
-        var played = await End(player, run, game, score, correct);
+        var played = await End(player, run, game, score, correct, playData: playData);
         Assert.Equal((score, correct), (played.GetProperty("score").GetInt32(), played.GetProperty("correctAnswerCount").GetInt32()));
         Assert.Equal(gold + Paid(quick, 0) + Paid(played, 0), Gold(player));
+    }
+
+    /// <summary>Basketball's play record with every throw at the centre of its level's band.</summary>
+    private const string Court = "0.5;0.62;0.42;0.7;0.55";
+
+    public static TheoryData<string, int, int, int, int, bool, string?, bool> Verdicts => new()
+    {
+        { "Don't Fall past its first level, told as lost", 1, 200, 4, 2, false, null, true },
+        { "Don't Fall claiming the second level on one answer", 1, 50, 1, 2, true, null, false },
+        { "mice grab with two words", 5, 20, 2, 0, false, null, true },
+        { "mice grab with one word, told as won", 5, 10, 1, 0, true, null, false },
+        { "memory cards with every pair", 3, 400, 10, 2, false, null, true },
+        { "memory cards one pair short, told as won", 3, 400, 9, 2, true, null, false },
+        { "throw ball, which has no wins", 2, 100, 10, 2, true, null, false },
+        { "the stick game, always won", 200, 30, 1, 1, false, null, true },
+        { "basketball on the bands' centres", 11, 1220, 0, 0, false, Court, true },
+        { "basketball at 0.5 throughout: the bot's own score, a draw", 11, 440, 0, 0, false, "0.5;0.5;0.5;0.5;0.5", true },
+        { "basketball without a throw in a band, told as won", 11, 1220, 0, 0, true, "0.3;0.3;0.3;0.3;0.3", false },
+        { "basketball with a record of no numbers, told as won", 11, 1220, 0, 0, true, "x;y;z", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Verdicts))]
+    public async Task The_world_decides_a_runs_win_from_its_own_counts_whatever_the_device_says(string why, int game, int score, int correct, int level,
+        bool claimedWin, string? playData, bool won)
+    {
+        var player = await _world.NewPlayer();
+        var run = await Start(player, game);
+        _time.Advance(TimeSpan.FromMinutes(2));
+        var reply = await EndCall(player, run, new
+        {
+            roomId = run, gameType = game, score, correctAnswerCount = correct, timePlay = 60, levelEndGame = level, isWinGame = claimedWin,
+            UserPlayData = playData,
+        });
+        reply.EnsureSuccessStatusCode();
+        Assert.True(won == (await reply.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("isPass").GetBoolean(), why);
+    }
+
+    [Theory]
+    // Basketball pays what its throws earn on the court, whatever score is claimed beside them.
+    [InlineData("0.5;0.5;0.5;0.5;0.5", 440)]
+    [InlineData("0.5;0.62;0.42;0.1;0.55", 100 + 120 + 50 + 140 + 100 + 200)]
+    [InlineData("0.3;0.3;0.3;0.3;0.3", 0)]
+    [InlineData(null, 0)]
+    public async Task Basketball_keeps_the_score_of_its_throws(string? playData, int kept)
+    {
+        var player = await _world.NewPlayer();
+        var gold = Gold(player);
+        var run = await Start(player, 11);
+        _time.Advance(TimeSpan.FromMinutes(2));
+        var reply = await End(player, run, 11, 1220, 0, playData: playData);
+        Assert.Equal(kept, reply.GetProperty("score").GetInt32());
+        Assert.Equal(gold + Paid(reply, 0), Gold(player));
+        Assert.Equal(kept == 0 ? 0 : Math.Clamp(kept / 20, 1, 50), Paid(reply, 0));
     }
 
     [Theory]
@@ -109,7 +166,7 @@ public sealed class MinigameEconomyTests : IAsyncLifetime
             {
                 var run = await Start(player, game);
                 _time.Advance(TimeSpan.FromMinutes(2));
-                await End(player, run, game, score, correct);
+                await End(player, run, game, score, correct, playData: game == 11 ? Court : null);
             }
             return Gold(player) - before;
         }

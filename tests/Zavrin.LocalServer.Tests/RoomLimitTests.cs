@@ -48,7 +48,7 @@ public sealed class RoomLimitTests : IAsyncLifetime
     public async Task A_room_takes_only_what_its_games_form_offers(string why, int game, int grade, int subject, int questions, int players, string? metadata,
         HttpStatusCode expected)
     {
-        var owner = await _world.NewPlayer();
+        var owner = await _world.NewEntrant();
         var reply = await Create(owner, game, grade, subject, questions, players, metadata);
         Assert.True(expected == reply.StatusCode, why + ": " + reply.StatusCode);
     }
@@ -56,7 +56,7 @@ public sealed class RoomLimitTests : IAsyncLifetime
     [Fact]
     public async Task An_account_keeps_a_few_rooms_and_rooms_nobody_entered_go()
     {
-        var owner = await _world.NewPlayer();
+        var owner = await _world.NewEntrant();
         var before = await Listed(owner);
         for (var i = 0; i < 3; i++)
             Assert.Equal(HttpStatusCode.OK, (await Create(owner)).StatusCode);
@@ -69,5 +69,35 @@ public sealed class RoomLimitTests : IAsyncLifetime
         _time.Advance(TimeSpan.FromMinutes(2));
         Assert.Equal(before, await Listed(owner));
         Assert.Equal(HttpStatusCode.OK, (await Create(owner)).StatusCode);
+    }
+
+    public static TheoryData<string, int, bool, int, int> Tickets => new()
+    {
+        { "no ticket", 0, false, 1, 0 },
+        { "no ticket, a friends' race", 0, true, 1, 0 },
+        { "one ticket, six rooms at once", 1, false, 6, 1 },
+        { "one ticket, six friends' races at once", 1, true, 6, 1 },
+        { "two tickets, six rooms at once", 2, false, 6, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Tickets))]
+    public async Task A_room_is_created_only_on_a_ticket_no_other_waiting_room_counts_on(string why, int tickets, bool friendsRace, int creations,
+        int created)
+    {
+        var owner = await _world.NewPlayer();
+        _world.GiveTickets(owner, tickets);
+        var replies = await Task.WhenAll(Enumerable.Range(0, creations).Select(_ => friendsRace
+            ? _world.Core.SendAsync(owner.Request(HttpMethod.Post, "/game/quick-create-room", 10))
+            : Create(owner)));
+        Assert.True(created == replies.Count(reply => reply.StatusCode == HttpStatusCode.OK), why);
+        foreach (var refused in replies.Where(reply => reply.StatusCode != HttpStatusCode.OK))
+        {
+            Assert.Equal(HttpStatusCode.ExpectationFailed, refused.StatusCode);
+            Assert.Contains("JOIN_ROOM_DO_NOT_ENOUGH_TICKET", await refused.Content.ReadAsStringAsync(), StringComparison.Ordinal);
+        }
+        // Waiting for its creator spends nothing: the ticket goes with a match.
+        Assert.Equal(tickets, _world.Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = 'ticket-arena'",
+            ("$id", owner.Id)));
     }
 }

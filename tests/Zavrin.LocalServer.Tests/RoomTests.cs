@@ -199,14 +199,19 @@ public sealed class RoomTests : IAsyncLifetime
     {
         var owner = await _world.NewPlayer("payer");
         var guest = await _world.NewPlayer("freeloader");
-        var roomId = await CreateRoom(owner, string.Empty);
+        _world.GiveTickets(owner, 1);
         await using var ownerLink = await RealtimeClient.Identified(_world, owner);
         await using var guestLink = await RealtimeClient.Identified(_world, guest);
+        // A room its creator entered and left waits on no ticket: the owner's one ticket opens another.
+        await Join(ownerLink, await CreateRoom(owner, string.Empty));
+        await ownerLink.ReceiveType(3002);
+        await ownerLink.Send(3002, null);
+        await ownerLink.ReceiveType(3003);
+        var roomId = await CreateRoom(owner, string.Empty);
 
-        // Neither holds a ticket: neither may play.
-        await Join(ownerLink, roomId);
-        Assert.Equal(8, (await ownerLink.ReceiveType(Error))!["Code"]!.GetValue<int>());
-        _world.GiveTickets(owner, 1);
+        // The guest holds no ticket: it may not play.
+        await Join(guestLink, roomId);
+        Assert.Equal(8, (await guestLink.ReceiveType(Error))!["Code"]!.GetValue<int>());
         _world.GiveTickets(guest, 1);
         foreach (var link in new[] { ownerLink, guestLink })
         {
@@ -217,6 +222,7 @@ public sealed class RoomTests : IAsyncLifetime
         await ownerLink.ReceiveType(3006);
         long Tickets(Player player) => _world.Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = 'ticket-arena'",
             ("$id", player.Id));
+        // The owner's ticket let it create the room and play its match: it went once, with the match.
         Assert.Equal((0, 0), (Tickets(owner), Tickets(guest)));
     }
     [Fact]

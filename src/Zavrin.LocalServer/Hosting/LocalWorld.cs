@@ -109,10 +109,10 @@ public sealed class LocalWorld : IAsyncDisposable
         Minigames.Matches.MatchGames.Register(matches, new Minigames.Matches.MatchServices(seedFolder, _database, learningMedia, _options, typingRace,
             resourceDrops, tournamentRooms.Record));
         var arenaLobby = new Minigames.QuizArena.QuizArenaLobby(Minigames.QuizArena.QuizBots.Load(seedFolder), _options.QuizArena, _time);
-        var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, matches, arenaLobby, presence, roomSettings,
-            new Minigames.Rooms.RoomTickets(_database, roomSettings), _time,
+        var entryTickets = new Minigames.Rooms.RoomTickets(_database, roomSettings);
+        var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, matches, arenaLobby, presence, roomSettings, entryTickets, _time,
             _loggers.CreateLogger<Minigames.Rooms.RoomMessages>());
-        var quickRace = new Minigames.TypingRace.TypingRaceQuickPlay(Rooms, presence, _options.TypingRace, _time,
+        var quickRace = new Minigames.TypingRace.TypingRaceQuickPlay(Rooms, presence, entryTickets, _options.TypingRace, _time,
             _loggers.CreateLogger<Minigames.TypingRace.TypingRaceQuickPlay>()) { Messages = roomMessages };
         roomMessages.QuickRace = quickRace;
         roomMessages.EventRooms = tournamentRooms.OpenFreeRoom;
@@ -189,7 +189,7 @@ public sealed class LocalWorld : IAsyncDisposable
             Tutorials.TutorialsApi.AddServices(services, seedFolder);
             services.AddSingleton(Rooms);
             services.AddSingleton(roomSettings);
-            services.AddSingleton(roomSettings);
+            services.AddSingleton(entryTickets);
         }
 
         var core = await StartApp(_options.CorePort, Shared, CoreApi.Map, cancellation);

@@ -46,7 +46,6 @@ internal static class MinigameApi
                 Score = own.Score,
                 CorrectAnswerCount = own.CorrectAnswerCount,
                 TimePlay = body.TimePlay,
-                IsWinGame = body.IsWinGame,
             }, db, runs, presence, newbie: false, checkGame: false);
         });
         user.MapGet("/game/get-leader-board-minigame", (HttpContext http, [FromQuery(Name = "GameType")] int gameType, DbScope db, MinigameBoards boards) =>

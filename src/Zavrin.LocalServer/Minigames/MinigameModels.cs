@@ -27,8 +27,7 @@ internal sealed class EndGameRequest
     [JsonPropertyName("timePlay")]
     public double TimePlay { get; set; }
 
-    [JsonPropertyName("isWinGame")]
-    public bool IsWinGame { get; set; }
+    // The device's "isWinGame" is not read: the world decides a run's win from its own counts.
 
     [JsonPropertyName("levelEndGame")]
     public int LevelEndGame { get; set; }
@@ -36,6 +35,14 @@ internal sealed class EndGameRequest
     [JsonPropertyName("results")]
     [System.ComponentModel.DataAnnotations.MaxLength(Models.FieldLimits.Entries)]
     public List<Learning.QuizResult>? Results { get; set; }
+
+    /// <summary>The game's own record of the play: basketball's throw powers, one a level.</summary>
+    [JsonPropertyName("UserPlayData")]
+    [System.ComponentModel.DataAnnotations.MaxLength(MaxPlayData)]
+    public string? UserPlayData { get; set; }
+
+    /// <summary>Ten powers of a few digits each fit many times over.</summary>
+    public const int MaxPlayData = 512;
 }
 
 internal sealed class EndMultipleRequest
@@ -48,9 +55,6 @@ internal sealed class EndMultipleRequest
 
     [JsonPropertyName("results")]
     public List<PlayerResult>? Results { get; set; }
-
-    [JsonPropertyName("isWinGame")]
-    public bool IsWinGame { get; set; }
 }
 
 internal sealed class PlayerResult

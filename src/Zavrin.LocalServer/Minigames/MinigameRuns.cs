@@ -51,6 +51,14 @@ internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, Tim
         var keptCorrect = RunBounds.Correct(game, elapsed, body.CorrectAnswerCount, body.LevelEndGame, body.Results);
         var keptScore = RunBounds.Score(game, elapsed, body.Score, keptCorrect);
         var keptTime = Math.Clamp(body.TimePlay, 0, elapsed);
+        int? rival = null;
+        if (game.Court is { } court)
+        {
+            // A game of throws scores what its throws earn: the player's from the play data, the rival's from the powers the start dealt it.
+            keptScore = Math.Min(keptScore, RunOutcome.Points(court, RunOutcome.Powers(body.UserPlayData)));
+            rival = RunOutcome.Points(court, RunOutcome.Powers(game.BotConfig));
+        }
+        var won = RunOutcome.Won(game, RunBounds.Level(game, body.LevelEndGame, keptCorrect), keptCorrect, keptScore, rival);
 
         var oldRank = boards.AllTimeRank(tx, userId, run.GameType);
         if (!newbie)
@@ -65,7 +73,7 @@ internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, Tim
         rewards = [.. new[] { new RewardModel(0, null, gold), new RewardModel(1, null, exp) }.Where(r => r.Amount > 0)];
         tx.Execute("UPDATE accounts SET gold = gold + $gold, exp = exp + $exp WHERE id = $id", ("$gold", gold), ("$exp", exp), ("$id", userId));
         var reply = new EndGameReply(rewards, keptCorrect, keptScore, keptTime, newbie ? -1 : boards.AllTimeRank(tx, userId, run.GameType), oldRank,
-            keptCorrect, keptCorrect > 0, null);
+            keptCorrect, won, null);
         tx.Execute("UPDATE minigame_runs SET reply = $reply, ended_at = $now, gold = $gold, exp = $exp WHERE id = $id",
             ("$reply", JsonSerializer.Serialize(reply)), ("$now", Stamp(now)), ("$gold", gold), ("$exp", exp), ("$id", run.Id));
         return (reply, run.GameType, false);

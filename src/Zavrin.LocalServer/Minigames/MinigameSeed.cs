@@ -48,7 +48,9 @@ internal sealed record SeedGame(
     int LimitTime = 0,
     string? BotConfig = null,
     JsonElement? Custom = null,
-    int MaxScorePerItem = 0)
+    int MaxScorePerItem = 0,
+    SeedWin? Win = null,
+    SeedCourt? Court = null)
 {
     /// <summary>
     /// The most correct answers a result may claim: the toys of a run that has them (each caught toy counts),
@@ -58,6 +60,31 @@ internal sealed record SeedGame(
 
     /// <summary>The most a result may score with this many correct answers.</summary>
     public int ScoreCap(int correct) => MaxScorePerItem > 0 ? Math.Min(MaxScore, correct * MaxScorePerItem) : MaxScore;
+}
+
+/// <summary>How a run of the game is won, by the counts the world kept of it: past a level or a number of answers, every item, always, or against its rival.</summary>
+internal sealed record SeedWin(WinBy By, int Above = 0);
+
+[JsonConverter(typeof(JsonStringEnumConverter<WinBy>))]
+internal enum WinBy
+{
+    Level,
+    Correct,
+    AllItems,
+    Always,
+    Rival,
+}
+
+/// <summary>
+/// A court of throws as the world judges them: each level's power band (its centre and width) and the points of a
+/// ball dropped in it, and the bonus of the second, third … hit in a row. The same court the device plays on.
+/// </summary>
+internal sealed record SeedCourt(List<SeedCourtLevel> Levels, List<int> Combos);
+
+internal sealed record SeedCourtLevel(float Centre, float Range, int Points)
+{
+    /// <summary>Whether a power drops the ball: inside the band, its low end included, in the device's single precision.</summary>
+    public bool Hit(float power) => power >= Centre - Range / 2 && power < Centre + Range / 2;
 }
 
 internal sealed record SeedLevel(

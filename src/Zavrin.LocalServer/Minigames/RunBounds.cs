@@ -34,6 +34,20 @@ internal static class RunBounds
         return Math.Max(0, kept);
     }
 
+    /// <summary>The level kept: no further than one past the levels whose items the kept answers all cover.</summary>
+    public static int Level(SeedGame game, int claimed, int correct)
+    {
+        var (reached, items) = (1, 0);
+        foreach (var level in game.Levels.OrderBy(level => level.Level))
+        {
+            items += ItemsOf(level);
+            if (items > correct)
+                break;
+            reached++;
+        }
+        return Math.Clamp(claimed, 0, reached);
+    }
+
     /// <summary>The score kept: within the game's ceiling, the kept answers' points and the points its time allowed.</summary>
     public static int Score(SeedGame game, double elapsed, int claimed, int correct)
     {

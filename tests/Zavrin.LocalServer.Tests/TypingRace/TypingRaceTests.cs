@@ -156,4 +156,38 @@ public class TypingRaceTests
         Assert.Equal(3, rows[alone.Id].GetProperty("Rank").GetInt32());
         Assert.Equal(10, rows[alone.Id].GetProperty("GoldReward").GetInt64());
     }
+
+    [Fact]
+    public async Task A_race_against_bots_costs_its_ticket_and_without_one_the_world_sends_no_bots()
+    {
+        await using var world = await TestWorld.Start(time: _clock, typingRace: Timings);
+        await using var payer = await ArenaClient.Enter(world, "racer_f");
+        await using var spender = await ArenaClient.Enter(world, "racer_g");
+        long Tickets(ArenaClient client) => world.Scalar(
+            "SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = 'ticket-arena'", ("$id", client.Id));
+        world.GiveTickets(payer.Player, 1);
+        await payer.Link.Send(3018, new { GameType = 10 });
+        var roomId = (await payer.Link.ReceiveType(3002))!["RoomId"]!.GetValue<string>();
+        // Another account comes too late for the first room and waits in one of its own; its ticket goes elsewhere meanwhile.
+        _clock.Advance(Timings.QuickPlayTimeout - TimeSpan.FromSeconds(1));
+        await spender.Link.Send(3018, new { GameType = 10 });
+        var spenderRoom = (await spender.Link.ReceiveType(3002))!["RoomId"]!.GetValue<string>();
+        Assert.NotEqual(roomId, spenderRoom);
+        world.GiveTickets(spender.Player, 0);
+
+        _clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(9, (await payer.Link.ReceiveType(9999))!["Code"]!.GetValue<int>());
+        Assert.Equal(0, Tickets(payer));
+        var done = new { RoomId = roomId, Users = new object[] { new { UserId = payer.Id, Rank = 1, InvidualScore = 100 } } };
+        Assert.Equal(HttpStatusCode.OK, (await world.Core.SendAsync(payer.Player.Request(HttpMethod.Post, "/game/done-room-with-bot", done))).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await world.Core.SendAsync(payer.Player.Request(HttpMethod.Post, "/game/done-room-with-bot", done))).StatusCode);
+        Assert.Equal(0, Tickets(payer));
+
+        _clock.Advance(Timings.QuickPlayTimeout);
+        var refused = (await spender.Link.ReceiveType(9999))!;
+        Assert.Equal((8, "JOIN_ROOM_DO_NOT_ENOUGH_TICKET"), (refused["Code"]!.GetValue<int>(), refused["Message"]!.GetValue<string>()));
+        var unpaid = new { RoomId = spenderRoom, Users = new object[] { new { UserId = spender.Id, Rank = 1, InvidualScore = 100 } } };
+        Assert.Equal(HttpStatusCode.ExpectationFailed,
+            (await world.Core.SendAsync(spender.Player.Request(HttpMethod.Post, "/game/done-room-with-bot", unpaid))).StatusCode);
+    }
 }

@@ -59,6 +59,9 @@ internal sealed class Room(Guid id, int gameType, string name, string password, 
     public string? Metadata { get; init; }
     public List<RoomMember> Members { get; } = [];
 
+    /// <summary>Whether an account has entered the room: until then it waits for its creator.</summary>
+    public bool Entered { get; set; }
+
     /// <summary>When the world starts the room by itself (the knock-out rooms); none for rooms their owner starts.</summary>
     public DateTimeOffset? StartsAt { get; set; }
 

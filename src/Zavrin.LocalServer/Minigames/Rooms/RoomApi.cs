@@ -53,20 +53,22 @@ internal static class RoomApi
     public static void MapCore(IEndpointRouteBuilder app)
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
-        user.MapPost("/game/create-rooms", (HttpContext http, CreateRoomBody body, RoomRegistry rooms, RoomSettings settings, TimeProvider time) =>
+        user.MapPost("/game/create-rooms", (HttpContext http, CreateRoomBody body, RoomRegistry rooms, RoomSettings settings, RoomTickets tickets,
+            TimeProvider time) =>
         {
             CheckSettings(body, settings);
-            return Create(http.UserId(), body, rooms, time);
+            return Create(http.UserId(), body, rooms, tickets, time);
         });
         // The body is the game type alone, as a JSON number: the room is the caller's, with a password only it knows.
-        user.MapPost("/game/quick-create-room", (HttpContext http, System.Text.Json.JsonElement body, RoomRegistry rooms, TimeProvider time) =>
+        user.MapPost("/game/quick-create-room", (HttpContext http, System.Text.Json.JsonElement body, RoomRegistry rooms, RoomTickets tickets,
+            TimeProvider time) =>
             Create(http.UserId(), new CreateRoomBody
             {
                 RoomName = "Typing race",
                 GameType = TypingRace.TypingRaceApi.GameTypeOf(body),
                 Password = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(4)),
                 MaxPlayer = TypingRace.TypingRaceQuickPlay.MaxPlayers,
-            }, rooms, time));
+            }, rooms, tickets, time));
     }
 
     /// <summary>
@@ -86,7 +88,7 @@ internal static class RoomApi
     }
 
     /// <summary>A new room of the caller; the reply is the only place its password is ever sent.</summary>
-    private static RoomDefinition Create(string userId, CreateRoomBody body, RoomRegistry rooms, TimeProvider time)
+    private static RoomDefinition Create(string userId, CreateRoomBody body, RoomRegistry rooms, RoomTickets tickets, TimeProvider time)
     {
         var name = body.RoomName?.Trim() ?? string.Empty;
         var password = body.Password?.Trim() ?? string.Empty;
@@ -111,7 +113,8 @@ internal static class RoomApi
             Metadata = body.Metadata,
             CreatedAt = now,
         };
-        rooms.Add(room);
+        // The creator enters the room as a player next, so the room counts on their ticket until then.
+        tickets.Create(userId, body.GameType, () => rooms.AwaitingCreator(userId, game => tickets.SameTicket(body.GameType, game)), () => rooms.Add(room));
         return Definition(room, room.PasswordForCreator);
     }
 

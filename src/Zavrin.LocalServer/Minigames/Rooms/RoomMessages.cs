@@ -129,11 +129,12 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
                 }
                 if (!viewer && !entryTickets.Holds(user, room.GameType))
                 {
-                    Error(session, ErrorCode.NotEnoughTicket, "JOIN_ROOM_DO_NOT_ENOUGH_TICKET");
+                    Error(session, ErrorCode.NotEnoughTicket, RoomTickets.NotEnough);
                     return;
                 }
                 var member = new RoomMember(user, viewer, bot: false, room.NextIndex(viewer)) { IsConnected = true };
                 room.Members.Add(member);
+                room.Entered = true;
                 if (room.Match is { } running)
                 {
                     running.TicketsByUser[user] = NewSecret();
@@ -243,7 +244,7 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
         foreach (var unpaid in entryTickets.Spend(room.Players.Where(member => !member.IsBot).Select(member => member.UserId).ToList(), room.GameType))
         {
             room.Member(unpaid)!.IsViewer = true;
-            presence.Find(unpaid)?.Connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.NotEnoughTicket, "JOIN_ROOM_DO_NOT_ENOUGH_TICKET"));
+            presence.Find(unpaid)?.Connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.NotEnoughTicket, RoomTickets.NotEnough));
         }
         var humans = room.Members.Where(member => !member.IsBot).Select(member => member.UserId).ToList();
         var tickets = humans.ToDictionary(id => id, _ => NewSecret(), StringComparer.Ordinal);

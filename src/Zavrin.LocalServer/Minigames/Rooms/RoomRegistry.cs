@@ -103,6 +103,18 @@ internal sealed class RoomRegistry
     /// <summary>The rooms an account created that are still there.</summary>
     public int CreatedBy(string userId) => _rooms.Values.Count(room => room.CreatorId == userId);
 
+    /// <summary>
+    /// The open rooms a user created that nobody has entered yet, of the games <paramref name="counts"/> names: each
+    /// waits for its creator to enter it as a player.
+    /// </summary>
+    public int AwaitingCreator(string userId, Func<int, bool> counts) => _rooms.Values.Count(room =>
+    {
+        if (room.CreatorId != userId || !counts(room.GameType))
+            return false;
+        lock (room.Gate)
+            return room.Status == RoomStatus.Open && !room.Entered;
+    });
+
     /// <summary>The newest rooms first, of one game, whose names contain the search text.</summary>
     public List<Room> List(int gameType, string? search)
     {

@@ -1,3 +1,4 @@
+using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Shop;
 using Zavrin.LocalServer.Storage;
 
@@ -9,8 +10,35 @@ namespace Zavrin.LocalServer.Minigames.Rooms;
 /// </summary>
 internal sealed class RoomTickets(Database database, RoomSettings settings)
 {
-    public bool Holds(string userId, int gameType) =>
-        settings.Ticket(gameType) is not { } ticket || database.Read(tx => Inventory.Owned(tx, userId, ticket.ItemId)) >= ticket.Number;
+    /// <summary>The refusal a player without the tickets is given, in the words of the realtime refusal.</summary>
+    public const string NotEnough = "JOIN_ROOM_DO_NOT_ENOUGH_TICKET";
+
+    private readonly Lock _creating = new();
+
+    public bool Holds(string userId, int gameType) => Holds(userId, gameType, rooms: 1);
+
+    /// <summary>Whether the user holds the tickets of <paramref name="rooms"/> entries of the game.</summary>
+    private bool Holds(string userId, int gameType, int rooms) =>
+        settings.Ticket(gameType) is not { } ticket || database.Read(tx => Inventory.Owned(tx, userId, ticket.ItemId)) >= (long)ticket.Number * rooms;
+
+    /// <summary>
+    /// Opens a room for its creator when they hold the tickets of one more entry than the rooms <paramref name="waiting"/>
+    /// counts as already waiting for them. Creations are checked one at a time, so two at once cannot both count on the
+    /// same ticket; nothing is spent until the room's match starts.
+    /// </summary>
+    public void Create(string userId, int gameType, Func<int> waiting, Action open)
+    {
+        lock (_creating)
+        {
+            if (!Holds(userId, gameType, waiting() + 1))
+                throw new ApiException(StatusCodes.Status417ExpectationFailed, NotEnough);
+            open();
+        }
+    }
+
+    /// <summary>Whether two games' rooms are paid with the same ticket item.</summary>
+    public bool SameTicket(int gameType, int otherGameType) =>
+        settings.Ticket(gameType) is { } ticket && settings.Ticket(otherGameType)?.ItemId == ticket.ItemId;
 
     /// <summary>Takes the match's tickets from each player; gives those who no longer held them.</summary>
     public List<string> Spend(IEnumerable<string> userIds, int gameType)

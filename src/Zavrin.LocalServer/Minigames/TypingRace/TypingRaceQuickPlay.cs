@@ -8,9 +8,9 @@ namespace Zavrin.LocalServer.Minigames.TypingRace;
 /// Quick play of the typing race: the player is put in a waiting race room (a new one when none has a free place),
 /// whose start time-out the room info tells. When it runs out the race starts if two players are there; otherwise
 /// each of them is told that too few are ready, and races bots on the device instead, whose result the world
-/// takes once per player of that room.
+/// takes once per player of that room. A race against bots is a match too: it costs each player their entry ticket.
 /// </summary>
-internal sealed class TypingRaceQuickPlay(RoomRegistry rooms, Presence presence, TypingRaceTimings timings, TimeProvider time,
+internal sealed class TypingRaceQuickPlay(RoomRegistry rooms, Presence presence, RoomTickets tickets, TypingRaceTimings timings, TimeProvider time,
     ILogger<TypingRaceQuickPlay> logger)
 {
     public const int MaxPlayers = 3;
@@ -82,12 +82,18 @@ internal sealed class TypingRaceQuickPlay(RoomRegistry rooms, Presence presence,
                 return;
             }
             room.Status = RoomStatus.Close;
+            var unpaid = tickets.Spend(players.Select(player => player.UserId).ToList(), room.GameType).ToHashSet(StringComparer.Ordinal);
             foreach (var player in players)
             {
+                if (unpaid.Contains(player.UserId))
+                {
+                    presence.Find(player.UserId)?.Connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.NotEnoughTicket, RoomTickets.NotEnough));
+                    continue;
+                }
                 _botRaces[(room.Id, player.UserId)] = null;
                 presence.Find(player.UserId)?.Connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.NotEnoughReadyUser, "NOT_ENOUGH_READY_USER"));
             }
-            logger.LogInformation("Quick race room {RoomId} had too few players: {Count} go to bots", room.Id, players.Count);
+            logger.LogInformation("Quick race room {RoomId} had too few players: {Count} go to bots", room.Id, players.Count - unpaid.Count);
         }
     }
 }

@@ -79,6 +79,8 @@ public sealed class BasketballMatchTests : BasketballTest
         var play = Open();
         UntilPlaying();
         var gold = User.GetCurrentGold();
+        // The world pays what the throws earn: the first one in its band.
+        play.CalculateAfterMyPlayerThrowBall(play.Data.Level(0).valueCorrect);
         (play.scoreMyPlayer.Value, play.scoreOtherPlayer.Value) = (400, 100);
         Host.Run(play.EndGame);
         FramesUntil(() => Court.EndGame!.GameObject.ActiveSelf, "the result screen");

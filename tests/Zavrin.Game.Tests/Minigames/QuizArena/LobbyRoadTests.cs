@@ -1,4 +1,5 @@
 using System.Numerics;
+using Commons.Scripts.API;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Game.Tests.Road;
@@ -208,6 +209,30 @@ public sealed class LobbyRoadTests : GameRoadTest
         Assert.Equal("Lớp Na", DerevUdeController.Instance!.GetRoomInfo()!.RoomName);
         Assert.Equal(3, SaveSystem.Instance.GetInt("DerevUde_SUBJECT", -1));
         Assert.Equal(6, SaveSystem.Instance.GetInt("DerevUde_LIMIT_PLAYER", -1));
+    }
+
+    [Fact]
+    public void A_creation_the_world_refuses_for_want_of_a_ticket_says_so_and_keeps_the_form()
+    {
+        var lobby = OpenLobby(GameType.DerevUde);
+        Run(() => EntryTickets.ForClient(1));
+        lobby.Hide();
+        ((MultiplayerGamesScreen)MultiplayerGamesControler.Instance!).OpenMutiplayerLobby(GameType.DerevUde, null, false);
+        WaitFor(() => lobby.ticketSO?.Value is { Amount: 1 }, "the bought ticket");
+        lobby.CreateRoom();
+        var create = lobby.createPopup!;
+        // Meanwhile the same account opened a room elsewhere that waits on that ticket.
+        Run(() => ServicesManager.APIServices.PostAsync<System.Text.Json.JsonElement>(ZavrinEndPoint.MULTIPLAYER_CREATE_ROOM,
+            new { RoomName = "Elsewhere", GameType = 100, Password = "", MaxPlayer = 4, NumberQuestion = 5 }, null, null, true, 3, null));
+        create.inputName!.Text = "Lớp Na";
+        create.inputPassword!.Text = "sun42";
+        create.CreateRoom();
+        WaitFor(() => create.txtError!.Value.Length > 0, "the refusal");
+        Assert.Equal(TextTerms.Localize("JOIN_ROOM_DO_NOT_ENOUGH_TICKET"), create.txtError!.Value);
+        Assert.DoesNotContain("TICKET", create.txtError.Value, StringComparison.Ordinal);
+        Assert.True(create.GameObject.ActiveSelf);
+        Assert.Equal(("Lớp Na", "sun42", false), (create.inputName.Text, create.inputPassword.Text, create.isCreatingRoom));
+        Assert.Null(DerevUdeController.Instance);
     }
 
     [Fact]

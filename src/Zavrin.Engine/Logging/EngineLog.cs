@@ -1,11 +1,12 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.Engine.Logging;
 
 /// <summary>
 /// The engine's logger. The application gives its factory once at start-up (<see cref="Use"/>); until then
-/// nothing is written.
+/// nothing is written. A factory given inside a runtime's flow is that runtime's alone.
 /// </summary>
 public static class EngineLog
 {
@@ -13,44 +14,41 @@ public static class EngineLog
     private static readonly Action<ILogger, string, Exception?> WarningLine = LoggerMessage.Define<string>(LogLevel.Warning, default, "{Message}");
     private static readonly Action<ILogger, string, Exception?> ErrorLine = LoggerMessage.Define<string>(LogLevel.Error, default, "{Message}");
 
-    private static ILoggerFactory _factory = NullLoggerFactory.Instance;
-    private static ILogger _logger = _factory.CreateLogger("Engine");
+    // The factory with its "Engine" logger, swapped as one.
+    private static readonly RuntimeLocal<(ILoggerFactory Factory, ILogger Logger)> InUse =
+        new((NullLoggerFactory.Instance, NullLoggerFactory.Instance.CreateLogger("Engine")));
 
     /// <summary>The factory in use.</summary>
-    public static ILoggerFactory Factory => _factory;
+    public static ILoggerFactory Factory => InUse.Value.Factory;
 
     /// <summary>The logger of the "Engine" category.</summary>
-    public static ILogger Logger => _logger;
+    public static ILogger Logger => InUse.Value.Logger;
 
     /// <summary>Sends every later line to <paramref name="factory"/>.</summary>
-    public static void Use(ILoggerFactory factory)
-    {
-        _factory = factory;
-        _logger = factory.CreateLogger("Engine");
-    }
+    public static void Use(ILoggerFactory factory) => InUse.Value = (factory, factory.CreateLogger("Engine"));
 
     /// <summary>From now on only lines that carry an exception are written; ordinary and warning lines are dropped.</summary>
     public static void KeepOnlyExceptions()
     {
-        if (_factory is not ExceptionOnlyLoggerFactory)
-            Use(new ExceptionOnlyLoggerFactory(_factory));
+        if (Factory is not ExceptionOnlyLoggerFactory)
+            Use(new ExceptionOnlyLoggerFactory(Factory));
     }
 
     /// <summary>A logger of its own category.</summary>
-    public static ILogger For(string category) => _factory.CreateLogger(category);
+    public static ILogger For(string category) => Factory.CreateLogger(category);
 
     /// <summary>An information line of the "Engine" category.</summary>
-    public static void Info(string message) => InfoLine(_logger, message, null);
+    public static void Info(string message) => InfoLine(Logger, message, null);
 
     /// <summary>A warning line of the "Engine" category.</summary>
-    public static void Warning(string message) => WarningLine(_logger, message, null);
+    public static void Warning(string message) => WarningLine(Logger, message, null);
 
     /// <summary>A warning caused by <paramref name="exception"/>, logged with its stack.</summary>
-    public static void Warning(Exception exception, string message) => WarningLine(_logger, message, exception);
+    public static void Warning(Exception exception, string message) => WarningLine(Logger, message, exception);
 
     /// <summary>An error line of the "Engine" category.</summary>
-    public static void Error(string message) => ErrorLine(_logger, message, null);
+    public static void Error(string message) => ErrorLine(Logger, message, null);
 
     /// <summary>An error caused by <paramref name="exception"/>, logged with its stack.</summary>
-    public static void Error(Exception exception, string message) => ErrorLine(_logger, message, exception);
+    public static void Error(Exception exception, string message) => ErrorLine(Logger, message, exception);
 }

@@ -1,14 +1,16 @@
+using Zavrin.Engine.Hosting;
+
 namespace Zavrin.Common;
 
 /// <summary>
-/// The process-wide topic bus. Observers of a topic are called synchronously, on the caller's
+/// The runtime's topic bus. Observers of a topic are called synchronously, on the caller's
 /// thread, from a snapshot taken when the notification starts. Main thread only.
 /// </summary>
 public sealed class EventManager
 {
     public delegate void CallBackObserver(object? data);
 
-    private static EventManager? _instance;
+    private static readonly RuntimeLocal<EventManager?> InstanceSlot = new();
 
     private readonly Dictionary<string, HashSet<CallBackObserver>> dictObserver = new(StringComparer.Ordinal);
 
@@ -16,7 +18,7 @@ public sealed class EventManager
     {
     }
 
-    public static EventManager Instance => _instance ??= new EventManager();
+    public static EventManager Instance => InstanceSlot.Value ??= new EventManager();
 
     /// <summary>Adds the observer; an equal observer (same method on the same object) is kept once.</summary>
     public void AddEvent(string topicName, CallBackObserver callbackObserver) => Observers(topicName).Add(callbackObserver);
@@ -39,9 +41,6 @@ public sealed class EventManager
 
     /// <summary>Whether anything observes the topic now.</summary>
     public bool HasObservers(string topicName) => dictObserver.TryGetValue(topicName, out var set) && set.Count > 0;
-
-    /// <summary>Drops every observer, for a host that ends one game runtime and starts another in the same process.</summary>
-    internal void Clear() => dictObserver.Clear();
 
     private HashSet<CallBackObserver> Observers(string topicName)
     {

@@ -11,6 +11,7 @@ using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.MiniGame;
 using Zavrin.UiKit;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -29,7 +30,7 @@ public static class StickLook
     public const string CloudTemplate = "Stick/Cloud";
 
     private static readonly Color[] PillarColors = [new(1f, 0.55f, 0.7f), new(1f, 0.72f, 0.3f), new(0.55f, 0.8f, 1f), new(0.6f, 0.88f, 0.5f)];
-    private static int _pillarColor;
+    private static readonly RuntimeLocal<int> PillarColorSlot = new();
 
     public static void Register(Zavrin.Engine.Content.ContentService content) => content.SceneComponents[Component] = root => Build(root);
 
@@ -148,7 +149,7 @@ public static class StickLook
         var rect = root.RectTransform!;
         (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.SizeDelta) = (Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0), Vector2.Zero);
         var pillar = root.AddComponent<StickPillar>();
-        var colour = PillarColors[_pillarColor++ % PillarColors.Length];
+        var colour = PillarColors[PillarColorSlot.Value++ % PillarColors.Length];
         var body = UiFactory.Sliced(root.Transform, "Body", UiSprites.Panel, colour);
         (body.RectTransform.AnchorMin, body.RectTransform.AnchorMax, body.RectTransform.Pivot) = (new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
         var icing = UiFactory.Sliced(body.Transform, "Icing", UiSprites.Pill, Color.White.WithAlpha(0.85f));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Zavrin.Engine.Animation;
@@ -40,10 +41,10 @@ public static class BodyFit
     private static readonly Dictionary<string, Vector3> JointAt = RestPositions();
     private static readonly ConditionalWeakTable<Mesh, List<(string, Mesh)>> Cuts = new();
     private static readonly ConditionalWeakTable<Texture2D, StrongBox<Color>> Averages = new();
-    private static readonly Dictionary<(Color, Color, Color), Mesh> StandIns = new();
-    private static readonly Dictionary<(Mesh, Material), List<(string, Mesh)>> Middles = new();
-    private static readonly Dictionary<(string, Mesh?, Mesh?, Mesh?, Mesh?), Mesh> MiddleBones = new();
-    private static readonly Dictionary<(Mesh?, Mesh?, Mesh?, Mesh?, Mesh?, Mesh?), Impostor> Pictures = new();
+    private static readonly ConcurrentDictionary<(Color, Color, Color), Mesh> StandIns = new();
+    private static readonly ConcurrentDictionary<(Mesh, Material), List<(string, Mesh)>> Middles = new();
+    private static readonly ConcurrentDictionary<(string, Mesh?, Mesh?, Mesh?, Mesh?), Mesh> MiddleBones = new();
+    private static readonly ConcurrentDictionary<(Mesh?, Mesh?, Mesh?, Mesh?, Mesh?, Mesh?), Impostor> Pictures = new();
     private static List<(string, Mesh)>? _bareBody;
 
     private static Dictionary<string, Vector3> RestPositions()
@@ -87,14 +88,16 @@ public static class BodyFit
             Combiner(fine, bone).Add(size < SmallPiece ? mesh.LowDetail ?? mesh : mesh, inBone, renderer.Material.Color);
             Combiner(coarse, bone).Add(MiddleShape(mesh, size), inBone, renderer.Material.Color);
         }
-        _bareBody = [];
+        // Published whole: runtimes side by side read it from other threads.
+        var made = new List<(string, Mesh)>();
         foreach (var (bone, combiner) in fine)
         {
             var mesh = combiner.ToMesh("Body " + bone);
             mesh.LowDetail = coarse[bone].ToMesh("Body " + bone + " coarse");
-            _bareBody.Add((bone, mesh));
+            made.Add((bone, mesh));
         }
-        return _bareBody;
+        _bareBody = made;
+        return made;
 
         static MeshCombiner Combiner(Dictionary<string, MeshCombiner> all, string bone) =>
             all.TryGetValue(bone, out var c) ? c : all[bone] = new MeshCombiner();

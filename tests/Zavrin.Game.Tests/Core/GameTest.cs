@@ -15,7 +15,16 @@ namespace Zavrin.Game.Tests.Core;
 /// </summary>
 public abstract class GameTest : IDisposable, IPostedWorkRunner
 {
-    static GameTest() => BuiltContent.StartBuilding();
+    static GameTest()
+    {
+        BuiltContent.StartBuilding();
+        // Tests side by side block pool threads while they wait (a world's start, a call's reply), and their local
+        // worlds serve on the pool: without threads to spare the pool grows slower than the replies are due.
+        ThreadPool.GetMinThreads(out var workers, out var completions);
+        ThreadPool.SetMinThreads(Math.Max(workers, SparePoolThreads), Math.Max(completions, SparePoolThreads));
+    }
+
+    private const int SparePoolThreads = 64;
 
     private readonly Stack<IDisposable> _seams = new();
     private readonly RecentLog _recentLog;

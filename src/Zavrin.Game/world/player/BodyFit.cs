@@ -170,6 +170,9 @@ public static class BodyFit
     /// <summary>The one picture every middle-distance body is drawn with: the clothes' pictures side by side.</summary>
     public static TextureAtlas Atlas { get; } = new();
 
+    // Runtimes side by side in one process place pieces into the one atlas from their own threads.
+    private static readonly Lock AtlasGate = new();
+
     /// <summary>
     /// The middle-distance version of a worn clothing's pieces: each piece of <see cref="Cut"/> as it is,
     /// with its texture coordinates moved into the clothing's tile of <see cref="Atlas"/> and the material's
@@ -180,11 +183,16 @@ public static class BodyFit
     {
         if (Middles.TryGetValue((clothing, material), out var known))
             return known;
-        var placed = material.Texture is { } picture && Atlas.CanPlace(picture);
-        var middle = new List<(string, Mesh)>();
-        foreach (var (bone, piece) in Cut(part, clothing, placement))
-            middle.Add((bone, Atlas.Place(piece, placed ? material.Texture : null, placed ? material.Color : AverageColor(material))));
-        return Middles[(clothing, material)] = middle;
+        lock (AtlasGate)
+        {
+            if (Middles.TryGetValue((clothing, material), out var placedMeanwhile))
+                return placedMeanwhile;
+            var placed = material.Texture is { } picture && Atlas.CanPlace(picture);
+            var middle = new List<(string, Mesh)>();
+            foreach (var (bone, piece) in Cut(part, clothing, placement))
+                middle.Add((bone, Atlas.Place(piece, placed ? material.Texture : null, placed ? material.Color : AverageColor(material))));
+            return Middles[(clothing, material)] = middle;
+        }
     }
 
     /// <summary>
@@ -196,6 +204,12 @@ public static class BodyFit
         var key = (bone, At(clothes, 0), At(clothes, 1), At(clothes, 2), At(clothes, 3));
         if (MiddleBones.TryGetValue(key, out var known))
             return known;
+        lock (AtlasGate)
+            return MiddleBones.TryGetValue(key, out var madeMeanwhile) ? madeMeanwhile : MakeMiddleBone(bone, clothes, key);
+    }
+
+    private static Mesh MakeMiddleBone(string bone, IReadOnlyList<Mesh> clothes, (string, Mesh?, Mesh?, Mesh?, Mesh?) key)
+    {
         var combiner = new MeshCombiner();
         foreach (var (bareBone, bare) in _bareBody ?? [])
         {
@@ -210,9 +224,9 @@ public static class BodyFit
         mesh.LowDetail = Atlas.Place(Box(mesh.Bounds), null, DrawnColor(clothes.Count > 0 ? clothes : [mesh]));
         mesh.LowDetailPixels = BoxPixelsPerUnit * mesh.Bounds.Extents.Length();
         return MiddleBones[key] = mesh;
-
-        static Mesh? At(IReadOnlyList<Mesh> list, int i) => i < list.Count ? list[i] : null;
     }
+
+    private static Mesh? At(IReadOnlyList<Mesh> list, int i) => i < list.Count ? list[i] : null;
 
     /// <summary>
     /// The mean colour atlas meshes show from above, where the map looks from: their upward-facing vertices'

@@ -16,7 +16,7 @@ public static class EngineLog
 
     // The factory with its "Engine" logger, swapped as one.
     private static readonly RuntimeLocal<(ILoggerFactory Factory, ILogger Logger)> InUse =
-        new((NullLoggerFactory.Instance, NullLoggerFactory.Instance.CreateLogger("Engine")));
+        RuntimeLocal.Setting<(ILoggerFactory Factory, ILogger Logger)>((NullLoggerFactory.Instance, NullLoggerFactory.Instance.CreateLogger("Engine")));
 
     /// <summary>The factory in use.</summary>
     public static ILoggerFactory Factory => InUse.Value.Factory;

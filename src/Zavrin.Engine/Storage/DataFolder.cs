@@ -9,7 +9,7 @@ namespace Zavrin.Engine.Storage;
 /// </summary>
 public static class DataFolder
 {
-    private static readonly RuntimeLocal<string?> InUse = new();
+    private static readonly RuntimeLocal<string?> InUse = RuntimeLocal.Setting<string?>();
 
     /// <summary>The folder in use (not created by reading it).</summary>
     /// <exception cref="InvalidOperationException">No folder was set: files would otherwise land in an unknown place.</exception>

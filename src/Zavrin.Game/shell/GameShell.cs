@@ -1,5 +1,6 @@
 using Zavrin.Engine.Diagnostics;
 using System.Net;
+using System.Runtime.CompilerServices;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
@@ -54,8 +55,9 @@ public static class GameShell
     public static event Action<TimeSpan>? LoginFirstFrame { add => LoginFirstFrameSlot.Value += value; remove => LoginFirstFrameSlot.Value -= value; }
     private static readonly RuntimeLocal<Action<TimeSpan>?> LoginFirstFrameSlot = new();
 
-    private static readonly RuntimeLocal<HttpClient?> ContentHttpSlot = new();
-    private static readonly RuntimeLocal<Swap?> CatalogueSlot = new();
+    // Each started runtime's connections to its content server: the app ends them once its window, and with it its
+    // runtime, has closed.
+    private static readonly ConditionalWeakTable<EngineRuntime, Connection> Connections = new();
     private static readonly RuntimeLocal<(Localizer Terms, string Folder)?> TermsLoadedSlot = new();
     private static readonly RuntimeLocal<WeakReference<EngineRuntime>?> DataLoadedInSlot = new();
 
@@ -118,14 +120,24 @@ public static class GameShell
         TermsLoadedSlot.Value = (Localizer.Current, read.Path);
     }
 
-    /// <summary>Ends the game's open connections to its servers (before a local world in the same process stops).</summary>
+    /// <summary>
+    /// Ends the game's open connections to its servers (before a local world in the same process stops): the current
+    /// runtime's, or outside any runtime every started one's.
+    /// </summary>
     public static void Stop()
     {
-        ContentHttpSlot.Value?.Dispose();
-        ContentHttpSlot.Value = null;
-        CatalogueSlot.Value?.Dispose();
-        CatalogueSlot.Value = null;
+        IEnumerable<EngineRuntime> started = EngineRuntime.HasCurrent ? [EngineRuntime.Current] : Connections.Select(c => c.Key).ToList();
+        foreach (var runtime in started)
+        {
+            if (!Connections.TryGetValue(runtime, out var open))
+                continue;
+            Connections.Remove(runtime);
+            open.Http.Dispose();
+            open.Catalogue.Dispose();
+        }
     }
+
+    private sealed record Connection(HttpClient Http, Swap Catalogue);
 
     /// <summary>
     /// Starts the shell, then has <paramref name="registerFeatures"/> (the composition root's) register the
@@ -141,8 +153,9 @@ public static class GameShell
         if (options.Servers.Count > 0 && runtime.GetSystem<Reachability>() is null)
             runtime.AddSystem(new Reachability(options.Servers));
         var cache = options.ContentCacheFolder ?? Path.Combine(DataFolder.Path, ContentOptions.DefaultCacheFolderName);
-        ContentHttpSlot.Value = new HttpClient(options.HandlerFactory());
-        CatalogueSlot.Value = ContentController.UseCatalogue(new ContentService(new ContentOptions { BaseUrl = options.ContentBaseUrl, CacheFolder = cache }, ContentHttpSlot.Value));
+        var http = new HttpClient(options.HandlerFactory());
+        Connections.AddOrUpdate(runtime, new Connection(http,
+            ContentController.UseCatalogue(new ContentService(new ContentOptions { BaseUrl = options.ContentBaseUrl, CacheFolder = cache }, http))));
         var activity = SaveDataUserActivity.Instance.Api;
         activity.HandlerFactory = options.HandlerFactory;
         activity.SetBaseUrl(options.ActivityLogBaseUrl);

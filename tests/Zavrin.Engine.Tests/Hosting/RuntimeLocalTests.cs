@@ -5,7 +5,7 @@ namespace Zavrin.Engine.Tests.Hosting;
 /// <summary>Runtimes side by side in one process: each flow sees its own runtime and its own runtime-local values.</summary>
 public sealed class RuntimeLocalTests
 {
-    private static readonly RuntimeLocal<string> Setting = new("outside");
+    private static readonly RuntimeLocal<string> Setting = RuntimeLocal.Setting<string>("outside");
     private static readonly RuntimeLocal<List<string>> Made = new(() => []);
 
     [Fact]
@@ -52,21 +52,24 @@ public sealed class RuntimeLocalTests
     }
 
     [Fact]
-    public void A_value_set_outside_any_runtime_stands_for_the_runtimes_that_set_none_and_a_runtimes_own_goes_with_it()
+    public void A_setting_made_outside_any_runtime_stands_for_the_runtimes_that_set_none_and_a_runtimes_own_goes_with_it()
     {
-        var local = new RuntimeLocal<int?>();
-        local.Value = 1;
-        int? inFirst, afterOwn, inSecond;
+        var setting = RuntimeLocal.Setting<int?>();
+        var state = new RuntimeLocal<int?>(0);
+        (setting.Value, state.Value) = (1, 1);
+        (int?, int?) inFirst, afterOwn, inSecond;
         using (new HeadlessHost())
         {
-            inFirst = local.Value;
-            local.Value = 2;
-            afterOwn = local.Value;
+            inFirst = (setting.Value, state.Value);
+            (setting.Value, state.Value) = (2, 2);
+            afterOwn = (setting.Value, state.Value);
         }
         using (new HeadlessHost())
-            inSecond = local.Value;
+            inSecond = (setting.Value, state.Value);
 
-        Assert.Equal((1, 2, 1, 1), (inFirst, afterOwn, inSecond, local.Value));
+        // A runtime's state starts afresh: what flows outside any runtime did to it is not the runtime's.
+        Assert.Equal(((1, 0), (2, 2), (1, 0)), (inFirst, afterOwn, inSecond));
+        Assert.Equal((1, 1), (setting.Value, state.Value));
         Assert.False(EngineRuntime.HasCurrent);
     }
 

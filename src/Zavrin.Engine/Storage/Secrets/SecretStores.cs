@@ -5,8 +5,8 @@ namespace Zavrin.Engine.Storage.Secrets;
 /// <summary>The secret store of this install: the desktop keyring where there is one, otherwise the encrypted file store.</summary>
 public static class SecretStores
 {
-    private static readonly RuntimeLocal<string> ApplicationSlot = new("");
-    private static readonly RuntimeLocal<bool> HasSessionBusSlot = new();
+    private static readonly RuntimeLocal<string> ApplicationSlot = RuntimeLocal.Setting<string>("");
+    private static readonly RuntimeLocal<bool> HasSessionBusSlot = RuntimeLocal.Setting<bool>();
 
     private static readonly RuntimeLocal<ISecretStore?> CurrentSlot = new();
 

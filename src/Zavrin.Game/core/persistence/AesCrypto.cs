@@ -18,11 +18,11 @@ public static class AesCrypto
 
     /// <summary>The key of every save file.</summary>
     public static string SERVER_KEY { get => SERVER_KEYSlot.Value; private set => SERVER_KEYSlot.Value = value; }
-    private static readonly RuntimeLocal<string> SERVER_KEYSlot = new(DefaultServerKey);
+    private static readonly RuntimeLocal<string> SERVER_KEYSlot = RuntimeLocal.Setting<string>(DefaultServerKey);
 
     /// <summary>The second key of local persistence.</summary>
     public static string CLIENT_KEY { get => CLIENT_KEYSlot.Value; private set => CLIENT_KEYSlot.Value = value; }
-    private static readonly RuntimeLocal<string> CLIENT_KEYSlot = new(DefaultClientKey);
+    private static readonly RuntimeLocal<string> CLIENT_KEYSlot = RuntimeLocal.Setting<string>(DefaultClientKey);
 
     internal static void UseKeys(string serverKey, string clientKey)
     {

@@ -14,7 +14,7 @@ public enum ParentPickerStyle
 public static class ParentPickers
 {
     public static ParentPickerStyle Style { get => StyleSlot.Value; private set => StyleSlot.Value = value; }
-    private static readonly RuntimeLocal<ParentPickerStyle> StyleSlot = new(ParentPickerStyle.Toggle);
+    private static readonly RuntimeLocal<ParentPickerStyle> StyleSlot = RuntimeLocal.Setting<ParentPickerStyle>(ParentPickerStyle.Toggle);
 
     public static void Use(ParentPickerStyle style) => Style = style;
 }

@@ -11,7 +11,7 @@ public static class ContentLink
     public const string DefaultHost = "https://127.0.0.1:47803";
 
     public static string S3Host { get => S3HostSlot.Value; private set => S3HostSlot.Value = value; }
-    private static readonly RuntimeLocal<string> S3HostSlot = new(Host(DefaultHost));
+    private static readonly RuntimeLocal<string> S3HostSlot = RuntimeLocal.Setting<string>(Host(DefaultHost));
 
     public static string BundlePath => S3Host + "pro/android/1.6";
 

@@ -11,7 +11,7 @@ public static class ExternalPage
 {
     /// <summary>What opens the address; tests give their own.</summary>
     public static UrlOpener Opener { get => OpenerSlot.Value; set => OpenerSlot.Value = value; }
-    private static readonly RuntimeLocal<UrlOpener> OpenerSlot = new(UrlOpener.Default);
+    private static readonly RuntimeLocal<UrlOpener> OpenerSlot = RuntimeLocal.Setting<UrlOpener>(UrlOpener.Default);
 
     /// <summary>
     /// True when the browser took the address; otherwise a notice tells the child what to do instead. Any https

@@ -17,7 +17,7 @@ public sealed record PageAddresses
 
     /// <summary>The addresses in use; set when the game's options are applied.</summary>
     public static PageAddresses Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
-    private static readonly RuntimeLocal<PageAddresses> CurrentSlot = new(initial: new());
+    private static readonly RuntimeLocal<PageAddresses> CurrentSlot = RuntimeLocal.Setting<PageAddresses>(new());
 
     public static void Use(PageAddresses addresses) => Current = addresses;
 

@@ -19,7 +19,7 @@ public static class MediaFetch
 
     /// <summary>The client of the downloads, for callers that read a response themselves; given through <see cref="Use"/>.</summary>
     public static HttpClient Client { get => ClientSlot.Value; private set => ClientSlot.Value = value; }
-    private static readonly RuntimeLocal<HttpClient> ClientSlot = new(initial: new() { Timeout = Timeout });
+    private static readonly RuntimeLocal<HttpClient> ClientSlot = RuntimeLocal.Setting<HttpClient>(new() { Timeout = Timeout });
 
     /// <summary>
     /// Downloads through a handler made by <paramref name="handlers"/>: given once by the game's options (the

@@ -29,7 +29,7 @@ public sealed record RealtimeSettings
 
     /// <summary>The settings new connection owners use, given once by <see cref="Zavrin.Common.GameOptions"/>.</summary>
     public static RealtimeSettings Default { get => DefaultSlot.Value; private set => DefaultSlot.Value = value; }
-    private static readonly RuntimeLocal<RealtimeSettings> DefaultSlot = new(initial: new());
+    private static readonly RuntimeLocal<RealtimeSettings> DefaultSlot = RuntimeLocal.Setting<RealtimeSettings>(new());
 
     /// <summary>Makes <paramref name="settings"/> the default; disposing the result puts the previous default back.</summary>
     internal static Swap Use(RealtimeSettings settings) => Swap.In(() => Default, s => Default = s, settings);

@@ -8,10 +8,10 @@ namespace Zavrin;
 public static class ServicesManager
 {
     public static APIServices APIServices { get => APIServicesSlot.Value; private set => APIServicesSlot.Value = value; }
-    private static readonly RuntimeLocal<APIServices> APIServicesSlot = new(initial: new());
+    private static readonly RuntimeLocal<APIServices> APIServicesSlot = RuntimeLocal.Setting<APIServices>(new());
 
     public static APIMasterServices APIMasterServices { get => APIMasterServicesSlot.Value; private set => APIMasterServicesSlot.Value = value; }
-    private static readonly RuntimeLocal<APIMasterServices> APIMasterServicesSlot = new(initial: new());
+    private static readonly RuntimeLocal<APIMasterServices> APIMasterServicesSlot = RuntimeLocal.Setting<APIMasterServices>(new());
 
     /// <summary>Puts other services in (a test's, pointed at its own server); disposing the result puts the previous ones back.</summary>
     internal static Swap Use(APIServices core, APIMasterServices master) =>

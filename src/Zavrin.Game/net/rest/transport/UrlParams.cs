@@ -14,15 +14,15 @@ public static class UrlParams
 
     /// <summary>The core REST service: scheme and host, no path, no trailing "/".</summary>
     public static string URL_BASE { get => URL_BASESlot.Value; private set => URL_BASESlot.Value = value; }
-    private static readonly RuntimeLocal<string> URL_BASESlot = new(DefaultCoreUrl);
+    private static readonly RuntimeLocal<string> URL_BASESlot = RuntimeLocal.Setting<string>(DefaultCoreUrl);
 
     /// <summary>The master REST service, in the same form.</summary>
     public static string URL_API_MASTER { get => URL_API_MASTERSlot.Value; private set => URL_API_MASTERSlot.Value = value; }
-    private static readonly RuntimeLocal<string> URL_API_MASTERSlot = new(DefaultMasterUrl);
+    private static readonly RuntimeLocal<string> URL_API_MASTERSlot = RuntimeLocal.Setting<string>(DefaultMasterUrl);
 
     /// <summary>The activity-log service: scheme and host followed by "/".</summary>
     public static string URL_API_ACTIVITY_LOG { get => URL_API_ACTIVITY_LOGSlot.Value; private set => URL_API_ACTIVITY_LOGSlot.Value = value; }
-    private static readonly RuntimeLocal<string> URL_API_ACTIVITY_LOGSlot = new(DefaultActivityLogUrl);
+    private static readonly RuntimeLocal<string> URL_API_ACTIVITY_LOGSlot = RuntimeLocal.Setting<string>(DefaultActivityLogUrl);
 
     internal static void Use(string coreUrl, string masterUrl, string activityLogUrl)
     {

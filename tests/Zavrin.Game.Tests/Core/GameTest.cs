@@ -11,20 +11,11 @@ namespace Zavrin.Game.Tests.Core;
 
 /// <summary>
 /// A fresh headless runtime, no loaded data assets and a private data folder per test. What a test sets in the
-/// game's services and settings is its runtime's alone, so tests run side by side.
+/// game's services and settings is its runtime's alone.
 /// </summary>
 public abstract class GameTest : IDisposable, IPostedWorkRunner
 {
-    static GameTest()
-    {
-        BuiltContent.StartBuilding();
-        // Tests side by side block pool threads while they wait (a world's start, a call's reply), and their local
-        // worlds serve on the pool: without threads to spare the pool grows slower than the replies are due.
-        ThreadPool.GetMinThreads(out var workers, out var completions);
-        ThreadPool.SetMinThreads(Math.Max(workers, SparePoolThreads), Math.Max(completions, SparePoolThreads));
-    }
-
-    private const int SparePoolThreads = 64;
+    static GameTest() => BuiltContent.StartBuilding();
 
     private readonly Stack<IDisposable> _seams = new();
     private readonly RecentLog _recentLog;

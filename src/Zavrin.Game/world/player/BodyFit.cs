@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Zavrin.Engine.Animation;
@@ -40,10 +41,10 @@ public static class BodyFit
     private static readonly Dictionary<string, Vector3> JointAt = RestPositions();
     private static readonly ConditionalWeakTable<Mesh, List<(string, Mesh)>> Cuts = new();
     private static readonly ConditionalWeakTable<Texture2D, StrongBox<Color>> Averages = new();
-    private static readonly Dictionary<(Color, Color, Color), Mesh> StandIns = new();
-    private static readonly Dictionary<(Mesh, Material), List<(string, Mesh)>> Middles = new();
-    private static readonly Dictionary<(string, Mesh?, Mesh?, Mesh?, Mesh?), Mesh> MiddleBones = new();
-    private static readonly Dictionary<(Mesh?, Mesh?, Mesh?, Mesh?, Mesh?, Mesh?), Impostor> Pictures = new();
+    private static readonly ConcurrentDictionary<(Color, Color, Color), Mesh> StandIns = new();
+    private static readonly ConcurrentDictionary<(Mesh, Material), List<(string, Mesh)>> Middles = new();
+    private static readonly ConcurrentDictionary<(string, Mesh?, Mesh?, Mesh?, Mesh?), Mesh> MiddleBones = new();
+    private static readonly ConcurrentDictionary<(Mesh?, Mesh?, Mesh?, Mesh?, Mesh?, Mesh?), Impostor> Pictures = new();
     private static List<(string, Mesh)>? _bareBody;
 
     private static Dictionary<string, Vector3> RestPositions()
@@ -87,14 +88,16 @@ public static class BodyFit
             Combiner(fine, bone).Add(size < SmallPiece ? mesh.LowDetail ?? mesh : mesh, inBone, renderer.Material.Color);
             Combiner(coarse, bone).Add(MiddleShape(mesh, size), inBone, renderer.Material.Color);
         }
-        _bareBody = [];
+        // Published whole: runtimes side by side read it from other threads.
+        var made = new List<(string, Mesh)>();
         foreach (var (bone, combiner) in fine)
         {
             var mesh = combiner.ToMesh("Body " + bone);
             mesh.LowDetail = coarse[bone].ToMesh("Body " + bone + " coarse");
-            _bareBody.Add((bone, mesh));
+            made.Add((bone, mesh));
         }
-        return _bareBody;
+        _bareBody = made;
+        return made;
 
         static MeshCombiner Combiner(Dictionary<string, MeshCombiner> all, string bone) =>
             all.TryGetValue(bone, out var c) ? c : all[bone] = new MeshCombiner();
@@ -167,6 +170,9 @@ public static class BodyFit
     /// <summary>The one picture every middle-distance body is drawn with: the clothes' pictures side by side.</summary>
     public static TextureAtlas Atlas { get; } = new();
 
+    // Runtimes side by side in one process place pieces into the one atlas from their own threads.
+    private static readonly Lock AtlasGate = new();
+
     /// <summary>
     /// The middle-distance version of a worn clothing's pieces: each piece of <see cref="Cut"/> as it is,
     /// with its texture coordinates moved into the clothing's tile of <see cref="Atlas"/> and the material's
@@ -177,11 +183,16 @@ public static class BodyFit
     {
         if (Middles.TryGetValue((clothing, material), out var known))
             return known;
-        var placed = material.Texture is { } picture && Atlas.CanPlace(picture);
-        var middle = new List<(string, Mesh)>();
-        foreach (var (bone, piece) in Cut(part, clothing, placement))
-            middle.Add((bone, Atlas.Place(piece, placed ? material.Texture : null, placed ? material.Color : AverageColor(material))));
-        return Middles[(clothing, material)] = middle;
+        lock (AtlasGate)
+        {
+            if (Middles.TryGetValue((clothing, material), out var placedMeanwhile))
+                return placedMeanwhile;
+            var placed = material.Texture is { } picture && Atlas.CanPlace(picture);
+            var middle = new List<(string, Mesh)>();
+            foreach (var (bone, piece) in Cut(part, clothing, placement))
+                middle.Add((bone, Atlas.Place(piece, placed ? material.Texture : null, placed ? material.Color : AverageColor(material))));
+            return Middles[(clothing, material)] = middle;
+        }
     }
 
     /// <summary>
@@ -193,6 +204,12 @@ public static class BodyFit
         var key = (bone, At(clothes, 0), At(clothes, 1), At(clothes, 2), At(clothes, 3));
         if (MiddleBones.TryGetValue(key, out var known))
             return known;
+        lock (AtlasGate)
+            return MiddleBones.TryGetValue(key, out var madeMeanwhile) ? madeMeanwhile : MakeMiddleBone(bone, clothes, key);
+    }
+
+    private static Mesh MakeMiddleBone(string bone, IReadOnlyList<Mesh> clothes, (string, Mesh?, Mesh?, Mesh?, Mesh?) key)
+    {
         var combiner = new MeshCombiner();
         foreach (var (bareBone, bare) in _bareBody ?? [])
         {
@@ -207,9 +224,9 @@ public static class BodyFit
         mesh.LowDetail = Atlas.Place(Box(mesh.Bounds), null, DrawnColor(clothes.Count > 0 ? clothes : [mesh]));
         mesh.LowDetailPixels = BoxPixelsPerUnit * mesh.Bounds.Extents.Length();
         return MiddleBones[key] = mesh;
-
-        static Mesh? At(IReadOnlyList<Mesh> list, int i) => i < list.Count ? list[i] : null;
     }
+
+    private static Mesh? At(IReadOnlyList<Mesh> list, int i) => i < list.Count ? list[i] : null;
 
     /// <summary>
     /// The mean colour atlas meshes show from above, where the map looks from: their upward-facing vertices'

@@ -33,6 +33,15 @@ public static partial class Utils
 
     public static bool IsPointerOverUIElement(List<RaycastResult> hits) => hits.Any(hit => LayerMask_Check(hit.GameObject, _layerUI));
 
+    /// <summary>Whether the topmost element under the point lies on an interface layer: what a finger there touches.</summary>
+    public static bool IsPointerOnTopUIElement(Vector3? position = null)
+    {
+        if (_layerUI == 0)
+            _layerUI = Layers.GetMask(UILayer, MobileInputLayer);
+        var hits = GetEventSystemRaycastResults(position ?? new Vector3(GameInput.PointerPosition, 0));
+        return hits.Count > 0 && LayerMask_Check(hits[0].GameObject, _layerUI);
+    }
+
     /// <summary>Every interface element under the screen point, topmost first.</summary>
     public static List<RaycastResult> GetEventSystemRaycastResults(Vector3 position) => EventSystem.Current.RaycastAll(new Vector2(position.X, position.Y));
 

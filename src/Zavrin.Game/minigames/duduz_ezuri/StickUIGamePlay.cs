@@ -171,10 +171,11 @@ public sealed class StickInput : Behaviour
     public Action? OnMouseButtonUpAction;
     public Action? OnMouseButtonDownAction;
 
+    // A press counts where the play area is on top: a card left beneath it does not stop the stick.
     protected override void Update()
     {
         var input = Engine.Hosting.EngineRuntime.Current.Input;
-        if (!_isDowning && (input.GetKeyDown(HoldKey) || (input.GetButtonDown(0) && !Utils.IsPointerOverUIElement())))
+        if (!_isDowning && (input.GetKeyDown(HoldKey) || (input.GetButtonDown(0) && !Utils.IsPointerOnTopUIElement())))
         {
             (_isDowning, _byKey) = (true, input.GetKeyDown(HoldKey));
             OnMouseButtonDownAction?.Invoke();

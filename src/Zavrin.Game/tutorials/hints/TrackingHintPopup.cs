@@ -70,6 +70,14 @@ public sealed class TrackingHintPopup : Behaviour
             return;
         }
         _held = false;
+        // A game joined over the city is no place for the display's hint, one already up included.
+        if (MasterManager.DataManager.IsJoinMinigame.Value)
+        {
+            if (PopupManager.Instance.popupHint.IsExist())
+                PopupManager.Instance.HideHintPopup();
+            elapsedTime = Skipped;
+            return;
+        }
         elapsedTime += Time.DeltaTime;
         var now = Now();
         var step = DevicePrefs.GetInt(HintClickStep);

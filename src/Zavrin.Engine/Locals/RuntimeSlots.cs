@@ -4,7 +4,7 @@ namespace Zavrin.Engine.Hosting;
 /// The boxes one runtime keeps for its runtime-local values, by slot, and which runtime's are current on this flow
 /// of control. Read without a lock (every frame, from any of the runtime's threads); growing and adding take one.
 /// </summary>
-internal sealed class RuntimeSlots(object owner)
+internal sealed class RuntimeSlots(object? owner)
 {
     private static readonly AsyncLocal<RuntimeSlots?> InFlow = new();
     private static int _lastSlot = -1;
@@ -19,8 +19,13 @@ internal sealed class RuntimeSlots(object owner)
         set => InFlow.Value = value;
     }
 
-    /// <summary>The runtime these slots belong to.</summary>
-    public object Owner { get; } = owner;
+    private object? _owner = owner;
+
+    /// <summary>The runtime these slots belong to; null while they are kept for a runtime not made yet.</summary>
+    public object? Owner => Volatile.Read(ref _owner);
+
+    /// <summary>Gives slots kept for a runtime not made yet to <paramref name="runtime"/>; false when another took them first.</summary>
+    public bool Claim(object runtime) => Interlocked.CompareExchange(ref _owner, runtime, null) is null;
 
     /// <summary>A slot no other runtime-local value uses.</summary>
     public static int NewSlot() => Interlocked.Increment(ref _lastSlot);

@@ -41,7 +41,7 @@ public sealed class EngineRuntime : IDisposable
         Context = new MainThreadContext();
         Frames = new FrameAwaiter(Clock);
         Routines = new RoutineRunner(Clock);
-        Slots = new RuntimeSlots(this);
+        Slots = RuntimeSlots.Current is { Owner: null } kept && kept.Claim(this) ? kept : new RuntimeSlots(this);
         RuntimeSlots.Current = Slots;
         World = new World();
         Scenes = new SceneManager();
@@ -53,7 +53,19 @@ public sealed class EngineRuntime : IDisposable
     public static EngineRuntime Current => RuntimeSlots.Current?.Owner as EngineRuntime ?? throw new InvalidOperationException("No engine runtime is running.");
 
     /// <summary>Whether a runtime is current on this flow of control.</summary>
-    public static bool HasCurrent => RuntimeSlots.Current is not null;
+    public static bool HasCurrent => RuntimeSlots.Current?.Owner is not null;
+
+    /// <summary>
+    /// Keeps the runtime-local values of the calling flow for the runtime it makes next: what the flow, and the
+    /// tasks and threads it starts, set up before that runtime exists (a world started and data loaded before the
+    /// window opens) is then the runtime's own, not the values outside any runtime. No runtime is current until then.
+    /// </summary>
+    public static void KeepForNext()
+    {
+        if (RuntimeSlots.Current is not null)
+            throw new InvalidOperationException("A runtime is already current on this flow.");
+        RuntimeSlots.Current = new RuntimeSlots(null);
+    }
 
     /// <summary>The values this runtime holds for its <see cref="RuntimeLocal{T}"/>s.</summary>
     internal RuntimeSlots Slots { get; }

@@ -90,4 +90,40 @@ public sealed class RuntimeLocalTests
 
         Assert.Equal((1, 2, 2, 3, 1), (outside, first, again, second, local.Value));
     }
+
+    [Fact]
+    public void What_a_flow_sets_up_before_its_runtime_exists_is_that_runtimes_own_and_the_next_runtime_starts_afresh()
+    {
+        var state = new RuntimeLocal<string>("initial");
+        var made = new RuntimeLocal<List<string>>(() => []);
+        (bool, string, string, bool)? kept = null;
+        string? inNext = null;
+        Exception? keptTwice = null;
+        var thread = new Thread(() =>
+        {
+            EngineRuntime.KeepForNext();
+            var currentBefore = EngineRuntime.HasCurrent;
+            // Loaded on the thread pool ahead of the window, as a world and its data are.
+            Task.Run(() =>
+            {
+                state.Value = "loaded ahead";
+                made.Value.Add("ahead");
+            }).GetAwaiter().GetResult();
+            using (var host = new HeadlessHost())
+            {
+                kept = (currentBefore, state.Value, string.Join(",", made.Value), ReferenceEquals(EngineRuntime.Current, host.Runtime));
+                keptTwice = Record.Exception(EngineRuntime.KeepForNext);
+            }
+            using (new HeadlessHost())
+                inNext = state.Value + "," + string.Join(",", made.Value);
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal((false, "loaded ahead", "ahead", true), kept);
+        Assert.IsType<InvalidOperationException>(keptTwice);
+        Assert.Equal("initial,", inNext);
+        Assert.Equal(("initial", 0), (state.Value, made.Value.Count));
+        Assert.False(EngineRuntime.HasCurrent);
+    }
 }

@@ -63,7 +63,7 @@ public sealed class EngineRuntime : IDisposable
     public static void KeepForNext()
     {
         if (RuntimeSlots.Current is not null)
-            throw new InvalidOperationException("A runtime is already current on this flow.");
+            throw new InvalidOperationException("This flow already has a runtime, or keeps its values for one.");
         RuntimeSlots.Current = new RuntimeSlots(null);
     }
 

@@ -14,7 +14,7 @@ namespace Zavrin.World;
 /// <summary>
 /// How the items' look sits on a character's bones: the joints, the bare body merged into one mesh per bone,
 /// clothes cut at the joints, and the far stand-in. Every character wears the same body and the same few
-/// clothes, so each result is made once and shared.
+/// clothes, so each result is made once (what the atlas holds, once in each runtime) and shared.
 /// </summary>
 public static class BodyFit
 {
@@ -183,7 +183,7 @@ public static class BodyFit
         return cut;
     }
 
-    /// <summary>The one picture every middle-distance body is drawn with: the clothes' pictures side by side.</summary>
+    /// <summary>The one picture every middle-distance body of this runtime is drawn with: the clothes' pictures side by side.</summary>
     public static TextureAtlas Atlas => Own.Atlas;
 
     /// <summary>

@@ -5,10 +5,11 @@ public class EngineLayerTests
     /// <summary>
     /// Lowest first. Objects, scenes, routines and the runtime that holds them are one layer: an object lives
     /// in a scene of the current runtime and runs its routines there. The host sits on top: it makes the
-    /// runtime, opens the window and drives the frame loop.
+    /// runtime, opens the window and drives the frame loop. Below all, the values each runtime holds for itself.
     /// </summary>
     public static readonly Layering Layers = new(
         [
+            ["Locals"],
             ["Logging"],
             ["Timing", "Async", "Security"],
             ["Input"],

@@ -1,2 +1,2 @@
-// The engine keeps one current runtime per process, so tests that drive it run one at a time.
+// These tests make and drop runtimes by hand and share static fixtures in their classes, so they run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,2 +1,2 @@
-// The engine keeps one current runtime per process, so tests that drive it run one at a time.
+// Each test has a runtime of its own, but under load tests side by side still miss their time limits: one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -12,7 +12,11 @@ internal static class FrameTimes
         foreach (var client in clients)
         {
             var path = Path.Combine(client.Folder, FrameTimesFile);
-            var times = File.Exists(path) ? File.ReadAllLines(path).Select(l => double.Parse(l, CultureInfo.InvariantCulture)).ToList() : [];
+            // A client that never reached its play screen writes its whole run's summary line there instead of times.
+            var times = File.Exists(path)
+                ? File.ReadAllLines(path).Select(l => double.TryParse(l, NumberStyles.Float, CultureInfo.InvariantCulture, out var ms) ? ms : (double?)null)
+                    .OfType<double>().ToList()
+                : [];
             Console.WriteLine($"client {client.Name} frame times: {Stats.Describe(times)}");
         }
     }

@@ -3,7 +3,7 @@ using Zavrin.MultiClient;
 
 // Several game processes playing one room together against one local world run in this process, each drawn under its
 // own Xvfb screen (build first: dotnet build -c Release):
-//   arena [--players 3] [--app src/Zavrin/bin/Release/net10.0/Zavrin.dll] [--out artifacts/arena-clients]
+//   arena [--players 3] [--app tools/Zavrin.Shots/bin/Release/net10.0/Zavrin.Shots.dll] [--out artifacts/arena-clients]
 //       a quiz-arena match; prints the time from the world sending each question to its first drawn frame on each
 //       client (median, 95th percentile) and the play screen's frame times
 //   race [--players 2] [--app ...] [--out artifacts/race-clients]
@@ -11,15 +11,15 @@ using Zavrin.MultiClient;
 var mode = args.FirstOrDefault();
 if (mode is not ("arena" or "race"))
 {
-    Console.Error.WriteLine("usage: arena|race [--players N] [--app path/to/Zavrin.dll] [--out folder]");
+    Console.Error.WriteLine("usage: arena|race [--players N] [--app path/to/Zavrin.Shots.dll] [--out folder]");
     return 2;
 }
 var players = int.Parse(Option("--players") ?? (mode == "arena" ? "3" : "2"), CultureInfo.InvariantCulture);
-var app = Path.GetFullPath(Option("--app") ?? Path.Combine("src", "Zavrin", "bin", "Release", "net10.0", "Zavrin.dll"));
+var app = Path.GetFullPath(Option("--app") ?? Path.Combine("tools", "Zavrin.Shots", "bin", "Release", "net10.0", "Zavrin.Shots.dll"));
 var output = Path.GetFullPath(Option("--out") ?? Path.Combine("artifacts", mode + "-clients"));
 if (!File.Exists(app))
 {
-    Console.Error.WriteLine($"The app is not built at {app}");
+    Console.Error.WriteLine($"The developer runs are not built at {app}");
     return 2;
 }
 if (Directory.Exists(output))

@@ -29,7 +29,18 @@ internal sealed class CityShowcase : IAsyncDisposable
 
     public ContentService Content { get; private set; } = null!;
 
-    public static async Task<CityShowcase> StartAsync(AppSettings settings, ILoggerFactory loggers)
+    /// <summary>
+    /// Starts the world and loads the game's data and the child's login for the runtime the caller makes next (its
+    /// window's), which opens after this.
+    /// </summary>
+    public static Task<CityShowcase> StartAsync(AppSettings settings, ILoggerFactory loggers)
+    {
+        // Not async itself, so that what it keeps stays with the caller's flow.
+        EngineRuntime.KeepForNext();
+        return StartKeptAsync(settings, loggers);
+    }
+
+    private static async Task<CityShowcase> StartKeptAsync(AppSettings settings, ILoggerFactory loggers)
     {
         var showcase = new CityShowcase();
         var started = await LocalWorldHost.StartAsync(loggers, options =>

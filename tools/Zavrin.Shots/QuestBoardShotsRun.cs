@@ -113,5 +113,6 @@ internal sealed class QuestBoardShotDirector : ShotScript
         Until(() => Shown<RewardPopupAchievement>() is not null);
         Wait(90);
         Shot("achievement-popup");
+        End();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Zavrin.Engine.Timing;
 
 namespace Zavrin.Engine.Core;
@@ -141,15 +142,11 @@ public sealed class World
     /// <summary>The timer stages of each behaviour type's updates, named once.</summary>
     private static class StageNames
     {
-        private static readonly Dictionary<Type, (string Update, string Late)> Names = new();
+        // Shared by the runtimes side by side in one process, which time their frames on their own threads.
+        private static readonly ConcurrentDictionary<Type, (string Update, string Late)> Names = new();
 
-        public static (string Update, string Late) Of(Behaviour behaviour)
-        {
-            var type = behaviour.GetType();
-            if (!Names.TryGetValue(type, out var names))
-                Names[type] = names = ("update: " + type.Name, "late update: " + type.Name);
-            return names;
-        }
+        public static (string Update, string Late) Of(Behaviour behaviour) =>
+            Names.GetOrAdd(behaviour.GetType(), static type => ("update: " + type.Name, "late update: " + type.Name));
     }
 
     /// <summary>Carries out the Destroy calls of this frame, then drops destroyed entries from the lists.</summary>

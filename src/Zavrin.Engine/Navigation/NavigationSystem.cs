@@ -8,7 +8,10 @@ public sealed class NavigationSystem : EngineSystem
     /// <summary>The mesh agents walk on; null when none is loaded.</summary>
     public NavMesh? Active { get; set; }
 
+    // Per thread: runtimes side by side in one process each keep their own.
+    [ThreadStatic]
     private static EngineRuntime? _cachedRuntime;
+    [ThreadStatic]
     private static NavigationSystem? _cached;
 
     /// <summary>The current runtime's navigation (kept: every walker asks every frame).</summary>

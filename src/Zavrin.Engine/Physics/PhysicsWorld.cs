@@ -5,7 +5,10 @@ namespace Zavrin.Engine.Physics;
 /// <summary>The colliders of one runtime, by layer too, and the trigger step before behaviours update each frame.</summary>
 internal sealed class PhysicsWorld : EngineSystem
 {
+    // Per thread: runtimes side by side in one process each keep their own.
+    [ThreadStatic]
     private static EngineRuntime? _cachedRuntime;
+    [ThreadStatic]
     private static PhysicsWorld? _cachedWorld;
 
     private readonly List<Collider> _colliders = new();

@@ -10,7 +10,10 @@ namespace Zavrin.Engine.Rendering;
 /// </summary>
 internal sealed class RenderWorld : EngineSystem
 {
+    // Per thread: runtimes side by side in one process each keep their own.
+    [ThreadStatic]
     private static EngineRuntime? _cachedRuntime;
+    [ThreadStatic]
     private static RenderWorld? _cachedWorld;
 
     private readonly List<Camera> _cameras = new();

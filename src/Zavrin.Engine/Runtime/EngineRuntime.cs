@@ -11,12 +11,11 @@ namespace Zavrin.Engine.Hosting;
 
 /// <summary>
 /// One running engine: the clock, input, scenes, objects, routines, awaits and systems, stepped
-/// one frame at a time by a host (a window or a headless loop). One runtime is current per process.
+/// one frame at a time by a host (a window or a headless loop). One runtime is current per flow of control:
+/// threads, tasks and timers started inside its flow see it, so runtimes side by side in one process stay apart.
 /// </summary>
 public sealed class EngineRuntime : IDisposable
 {
-    private static EngineRuntime? _current;
-
     private readonly List<EngineSystem> _systems = new();
 
     // Replaced (never mutated) when a system is added, so a phase can iterate it while systems join.
@@ -42,18 +41,34 @@ public sealed class EngineRuntime : IDisposable
         Context = new MainThreadContext();
         Frames = new FrameAwaiter(Clock);
         Routines = new RoutineRunner(Clock);
-        _current = this;
+        Slots = RuntimeSlots.Current is { Owner: null } kept && kept.Claim(this) ? kept : new RuntimeSlots(this);
+        RuntimeSlots.Current = Slots;
         World = new World();
         Scenes = new SceneManager();
         Templates = new TemplateLibrary();
         TaskScheduler.UnobservedTaskException += OnUnobservedTaskException;
     }
 
-    /// <summary>The runtime of this process; set when a runtime is created.</summary>
-    public static EngineRuntime Current => _current ?? throw new InvalidOperationException("No engine runtime is running.");
+    /// <summary>The runtime of this flow of control; set when a runtime is created or made current.</summary>
+    public static EngineRuntime Current => RuntimeSlots.Current?.Owner as EngineRuntime ?? throw new InvalidOperationException("No engine runtime is running.");
 
-    /// <summary>Whether a runtime is current on this process.</summary>
-    public static bool HasCurrent => _current is not null;
+    /// <summary>Whether a runtime is current on this flow of control.</summary>
+    public static bool HasCurrent => RuntimeSlots.Current?.Owner is not null;
+
+    /// <summary>
+    /// Keeps the runtime-local values of the calling flow for the runtime it makes next: what the flow, and the
+    /// tasks and threads it starts, set up before that runtime exists (a world started and data loaded before the
+    /// window opens) is then the runtime's own, not the values outside any runtime. No runtime is current until then.
+    /// </summary>
+    public static void KeepForNext()
+    {
+        if (RuntimeSlots.Current is not null)
+            throw new InvalidOperationException("This flow already has a runtime, or keeps its values for one.");
+        RuntimeSlots.Current = new RuntimeSlots(null);
+    }
+
+    /// <summary>The values this runtime holds for its <see cref="RuntimeLocal{T}"/>s.</summary>
+    internal RuntimeSlots Slots { get; }
 
     /// <summary>True without a window: nothing is drawn and no device is opened.</summary>
     public bool Headless { get; }
@@ -134,7 +149,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Makes this runtime current and its context the calling thread's, which becomes the main thread.</summary>
     public void MakeCurrent()
     {
-        _current = this;
+        RuntimeSlots.Current = Slots;
         Context.MainThreadId = Environment.CurrentManagedThreadId;
         SynchronizationContext.SetSynchronizationContext(Context);
     }
@@ -241,7 +256,7 @@ public sealed class EngineRuntime : IDisposable
         foreach (var system in _systems)
             RunSystem(system, static s => s.Shutdown());
         TaskScheduler.UnobservedTaskException -= OnUnobservedTaskException;
-        if (_current == this)
-            _current = null;
+        if (RuntimeSlots.Current == Slots)
+            RuntimeSlots.Current = null;
     }
 }

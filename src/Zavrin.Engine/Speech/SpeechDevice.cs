@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.Engine.Speech;
 
@@ -21,17 +22,18 @@ public sealed record SpeechOptions
 /// <summary>The device's speech facilities: whether a recognizer exists, the microphone permission, new recognizers.</summary>
 public static class SpeechDevice
 {
-    private static SpeechOptions _options = new();
+    // A runtime's own once it configures them (a test's recording), else what the app set before its window.
+    private static readonly RuntimeLocal<SpeechOptions> OptionsSlot = RuntimeLocal.Setting(new SpeechOptions());
     private static bool? _libraryLoads;
 
     /// <summary>The options in use.</summary>
-    public static SpeechOptions Options => _options;
+    public static SpeechOptions Options => OptionsSlot.Value;
 
     /// <summary>Uses <paramref name="options"/> from now on.</summary>
-    public static void Configure(SpeechOptions options) => _options = options;
+    public static void Configure(SpeechOptions options) => OptionsSlot.Value = options;
 
     /// <summary>Whether this device can recognize speech: the recognizer library and its English model are installed.</summary>
-    public static bool ExistsOnDevice() => LibraryLoads() && File.Exists(Path.Combine(_options.ModelFolder, "cmudict-en-us.dict"));
+    public static bool ExistsOnDevice() => LibraryLoads() && File.Exists(Path.Combine(Options.ModelFolder, "cmudict-en-us.dict"));
 
     /// <summary>What to install when <see cref="ExistsOnDevice"/> is false.</summary>
     public const string InstallHint = "Install it with: apt-get install libpocketsphinx3 pocketsphinx-en-us";
@@ -42,15 +44,15 @@ public static class SpeechDevice
     /// </summary>
     public static void RequestMicrophonePermission(string permissionName, Action<string>? onDenied)
     {
-        if (!_options.MicrophoneAllowed)
+        if (!Options.MicrophoneAllowed)
             onDenied?.Invoke(permissionName);
     }
 
     /// <summary>A new recognizer recording from the configured source.</summary>
-    public static ISpeechRecognizer CreateRecognizer() => new PocketSphinxRecognizer(_options.ModelFolder, CreateCapture, () => _options.MicrophoneAllowed);
+    public static ISpeechRecognizer CreateRecognizer() => new PocketSphinxRecognizer(Options.ModelFolder, CreateCapture, () => Options.MicrophoneAllowed);
 
     /// <summary>The configured source of recorded sound: the capture file, else the microphone.</summary>
-    public static IAudioCapture CreateCapture() => _options.CaptureFile is { } file ? new WavCapture(file) : new SdlMicrophone();
+    public static IAudioCapture CreateCapture() => Options.CaptureFile is { } file ? new WavCapture(file) : new SdlMicrophone();
 
     private static bool LibraryLoads()
     {

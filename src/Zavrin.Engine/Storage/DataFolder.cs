@@ -1,20 +1,22 @@
+using Zavrin.Engine.Hosting;
+
 namespace Zavrin.Engine.Storage;
 
 /// <summary>
 /// The per-user folder where the client keeps its files, set once by the application at start-up (tests set
 /// their own). <see cref="PlatformDefault"/> gives the usual place for an application's name. Folders are
-/// created readable by the user only.
+/// created readable by the user only. A folder set inside a runtime's flow is that runtime's alone.
 /// </summary>
 public static class DataFolder
 {
-    private static string? _path;
+    private static readonly RuntimeLocal<string?> InUse = RuntimeLocal.Setting<string?>();
 
     /// <summary>The folder in use (not created by reading it).</summary>
     /// <exception cref="InvalidOperationException">No folder was set: files would otherwise land in an unknown place.</exception>
-    public static string Path => _path ?? throw new InvalidOperationException("The data folder is not set; the application sets it at start-up.");
+    public static string Path => InUse.Value ?? throw new InvalidOperationException("The data folder is not set; the application sets it at start-up.");
 
-    /// <summary>Uses <paramref name="path"/> for this process; null forgets it.</summary>
-    public static void Use(string? path) => _path = string.IsNullOrWhiteSpace(path) ? null : System.IO.Path.GetFullPath(path);
+    /// <summary>Uses <paramref name="path"/>, inside a runtime's flow for that runtime alone; null forgets it.</summary>
+    public static void Use(string? path) => InUse.Value = string.IsNullOrWhiteSpace(path) ? null : System.IO.Path.GetFullPath(path);
 
     /// <summary>The folder in use, created if missing.</summary>
     public static string Ensure() => EnsureDirectory(Path);

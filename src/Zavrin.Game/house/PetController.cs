@@ -2,6 +2,7 @@ using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering;
 
 namespace Zavrin;
@@ -15,7 +16,8 @@ public sealed class PetController : Behaviour
     /// <summary>The live pets in spawn order; the controller makes and destroys every one.</summary>
     private readonly List<Pet> _poolPet = new();
 
-    public static PetController? Instance { get; private set; }
+    public static PetController? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly RuntimeLocal<PetController?> InstanceSlot = new();
 
     /// <summary>When false no pet is ever spawned.</summary>
     public bool isShowPet = true;

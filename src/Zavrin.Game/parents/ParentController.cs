@@ -1,5 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Scenes;
 using Zavrin.UiKit;
 
@@ -25,7 +26,8 @@ public sealed class ParentController : Behaviour
     public ParentsVerifyOTPAfterChangeEmail parentsVerifyOTPAfterChangeEmail = null!;
 
     /// <summary>The current one, while the scene is open.</summary>
-    public static ParentController? Current { get; private set; }
+    public static ParentController? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly RuntimeLocal<ParentController?> CurrentSlot = new();
 
     public static void Register(SceneManager scenes) => scenes.Register(SceneNameConfig.PARENT, _ => Build());
 

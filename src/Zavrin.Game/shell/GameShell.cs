@@ -1,5 +1,6 @@
 using Zavrin.Engine.Diagnostics;
 using System.Net;
+using System.Runtime.CompilerServices;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
@@ -51,15 +52,18 @@ public static class GameShell
     public const string FIRST_OPEN_APP = "FIRST_OPEN_APP";
 
     /// <summary>Raised once, on the first frame drawn after "Login" loaded, with the time since the process started.</summary>
-    public static event Action<TimeSpan>? LoginFirstFrame;
+    public static event Action<TimeSpan>? LoginFirstFrame { add => LoginFirstFrameSlot.Value += value; remove => LoginFirstFrameSlot.Value -= value; }
+    private static readonly RuntimeLocal<Action<TimeSpan>?> LoginFirstFrameSlot = new();
 
-    private static HttpClient? _contentHttp;
-    private static Swap? _catalogue;
-    private static (Localizer Terms, string Folder)? _termsLoaded;
-    private static WeakReference<EngineRuntime>? _dataLoadedIn;
+    // Each started runtime's connections to its content server: the app ends them once its window, and with it its
+    // runtime, has closed.
+    private static readonly ConditionalWeakTable<EngineRuntime, Connection> Connections = new();
+    private static readonly RuntimeLocal<(Localizer Terms, string Folder)?> TermsLoadedSlot = new();
+    private static readonly RuntimeLocal<WeakReference<EngineRuntime>?> DataLoadedInSlot = new();
 
     /// <summary>When the splash card first showed (unscaled seconds since the runtime started); null when it has not, or the start-up scene took over.</summary>
-    internal static double? SplashShownAt { get; set; }
+    internal static double? SplashShownAt { get => SplashShownAtSlot.Value; set => SplashShownAtSlot.Value = value; }
+    private static readonly RuntimeLocal<double?> SplashShownAtSlot = new();
 
     /// <summary>
     /// Shows the splash in the window's first frame, while the servers and the content are still being
@@ -86,10 +90,10 @@ public static class GameShell
     /// </summary>
     public static void LoadData(EngineRuntime runtime)
     {
-        if (_dataLoadedIn is not null && _dataLoadedIn.TryGetTarget(out var loaded) && ReferenceEquals(loaded, runtime))
+        if (DataLoadedInSlot.Value is not null && DataLoadedInSlot.Value.TryGetTarget(out var loaded) && ReferenceEquals(loaded, runtime))
             return;
         DataAssetLoader.LoadFolder(DataAssetLoader.DefaultFolder);
-        _dataLoadedIn = new WeakReference<EngineRuntime>(runtime);
+        DataLoadedInSlot.Value = new WeakReference<EngineRuntime>(runtime);
         StartupProfile.Mark(StartupProfile.MainTrack, "game data loaded");
     }
 
@@ -105,7 +109,7 @@ public static class GameShell
 
     private static void LoadTerms(string folder)
     {
-        if (_termsLoaded is var (terms, loaded) && ReferenceEquals(terms, Localizer.Current) && loaded == folder)
+        if (TermsLoadedSlot.Value is var (terms, loaded) && ReferenceEquals(terms, Localizer.Current) && loaded == folder)
             return;
         LoadTerms(TermFolder.Read(folder));
     }
@@ -113,17 +117,27 @@ public static class GameShell
     private static void LoadTerms(TermFolder read)
     {
         Localizer.Current.LoadFolder(read);
-        _termsLoaded = (Localizer.Current, read.Path);
+        TermsLoadedSlot.Value = (Localizer.Current, read.Path);
     }
 
-    /// <summary>Ends the game's open connections to its servers (before a local world in the same process stops).</summary>
+    /// <summary>
+    /// Ends the game's open connections to its servers (before a local world in the same process stops): the current
+    /// runtime's, or outside any runtime every started one's.
+    /// </summary>
     public static void Stop()
     {
-        _contentHttp?.Dispose();
-        _contentHttp = null;
-        _catalogue?.Dispose();
-        _catalogue = null;
+        IEnumerable<EngineRuntime> started = EngineRuntime.HasCurrent ? [EngineRuntime.Current] : Connections.Select(c => c.Key).ToList();
+        foreach (var runtime in started)
+        {
+            if (!Connections.TryGetValue(runtime, out var open))
+                continue;
+            Connections.Remove(runtime);
+            open.Http.Dispose();
+            open.Catalogue.Dispose();
+        }
     }
+
+    private sealed record Connection(HttpClient Http, Swap Catalogue);
 
     /// <summary>
     /// Starts the shell, then has <paramref name="registerFeatures"/> (the composition root's) register the
@@ -139,8 +153,9 @@ public static class GameShell
         if (options.Servers.Count > 0 && runtime.GetSystem<Reachability>() is null)
             runtime.AddSystem(new Reachability(options.Servers));
         var cache = options.ContentCacheFolder ?? Path.Combine(DataFolder.Path, ContentOptions.DefaultCacheFolderName);
-        _contentHttp = new HttpClient(options.HandlerFactory());
-        _catalogue = ContentController.UseCatalogue(new ContentService(new ContentOptions { BaseUrl = options.ContentBaseUrl, CacheFolder = cache }, _contentHttp));
+        var http = new HttpClient(options.HandlerFactory());
+        Connections.AddOrUpdate(runtime, new Connection(http,
+            ContentController.UseCatalogue(new ContentService(new ContentOptions { BaseUrl = options.ContentBaseUrl, CacheFolder = cache }, http))));
         var activity = SaveDataUserActivity.Instance.Api;
         activity.HandlerFactory = options.HandlerFactory;
         activity.SetBaseUrl(options.ActivityLogBaseUrl);
@@ -214,7 +229,7 @@ public static class GameShell
             _ = runtime.Frames.NextFrame().ContinueWith(_ =>
             {
                 StartupProfile.Mark(StartupProfile.MainTrack, "Login drawn");
-                LoginFirstFrame?.Invoke(StartupProfile.SinceProcessStart);
+                LoginFirstFrameSlot.Value?.Invoke(StartupProfile.SinceProcessStart);
             }, TaskScheduler.FromCurrentSynchronizationContext());
         }
         runtime.Scenes.SceneLoaded += OnLoaded;

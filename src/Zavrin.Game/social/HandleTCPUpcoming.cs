@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Engine.Hosting;
 using Zavrin.Model;
 
 namespace Zavrin.SslSocket.Handler;
@@ -15,7 +16,8 @@ public sealed class HandleTCPUpcoming : NoticeHandler<Dictionary<string, List<Up
     public const string Vietnamese = "vi-VN";
 
     /// <summary>The clock the notice windows are read against; a test sets its own.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock { get => ClockSlot.Value; set => ClockSlot.Value = value; }
+    private static readonly RuntimeLocal<TimeProvider> ClockSlot = new(TimeProvider.System);
 
     protected override async ValueTask Apply(Dictionary<string, List<UpComingModel>> body)
     {

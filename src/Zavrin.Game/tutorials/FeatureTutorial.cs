@@ -3,6 +3,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -30,7 +31,8 @@ public abstract class FeatureTutorial : Behaviour
     protected virtual IEnumerable<PopupMasking?> Masks => [popupMasking];
 
     // Runs started and not stopped; a destroyed or stopped one is dropped when next asked.
-    private static readonly List<FeatureTutorial> Runs = [];
+    private static readonly RuntimeLocal<List<FeatureTutorial>> RunsSlot = new(() => new());
+    private static List<FeatureTutorial> Runs => RunsSlot.Value;
 
     /// <summary>Whether a feature tutorial is on a step with its mask on screen (the idle hints wait meanwhile).</summary>
     public static bool AnyStepShown

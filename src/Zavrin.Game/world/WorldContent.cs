@@ -1,6 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.World;
@@ -8,7 +9,8 @@ namespace Zavrin.World;
 /// <summary>The downloadable content the world loads its maps, NPC models, vehicles and map pictures from.</summary>
 public static class WorldContent
 {
-    public static ContentService? Service { get; set; }
+    public static ContentService? Service { get => ServiceSlot.Value; set => ServiceSlot.Value = value; }
+    private static readonly RuntimeLocal<ContentService?> ServiceSlot = new();
 
     public static bool Exists(string? key) => !string.IsNullOrEmpty(key) && Service?.Locate(key) is not null;
 

@@ -52,11 +52,14 @@ public sealed class RuntimeLifetimeTests
             AppQuit.Request();
             Assert.Equal(1, quits);
         }
-        var requests = AppQuit.Requests;
+        var outside = AppQuit.Requests;
         using (new HeadlessHost())
+        {
             AppQuit.Request();
+            Assert.Equal(1, AppQuit.Requests);
+        }
 
-        Assert.Equal((1, requests + 1), (quits, AppQuit.Requests));
+        Assert.Equal((1, outside), (quits, AppQuit.Requests));
     }
     [Fact]
     public void Work_left_queued_with_no_frame_to_come_runs_on_the_thread_pool_once_it_has_stalled()

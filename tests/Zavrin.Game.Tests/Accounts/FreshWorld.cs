@@ -55,7 +55,14 @@ public sealed class FreshWorld
             Directory.Delete(Folder, recursive: true);
     }
 
-    private static Task<FreshWorld> Start(bool newAccountTutorials) => Task.Run(async () =>
+    private static Task<FreshWorld> Start(bool newAccountTutorials)
+    {
+        // Not in the flow of the test that asked: a spare world outlives that test and its runtime.
+        using var unflowed = ExecutionContext.SuppressFlow();
+        return Task.Run(() => StartAsync(newAccountTutorials));
+    }
+
+    private static async Task<FreshWorld> StartAsync(bool newAccountTutorials)
     {
         var folder = Path.Combine(Path.GetTempPath(), "zavrin-accounts-lw-" + Guid.NewGuid().ToString("N"));
         BuiltContent.CopyInto(folder);
@@ -64,7 +71,7 @@ public sealed class FreshWorld
             NewAccountTutorials = newAccountTutorials },
             time: time);
         return new FreshWorld(folder, world, await world.StartAsync(), time);
-    });
+    }
 
     /// <summary>The world started for a test that never came goes with the process.</summary>
     private static void DropSpare()

@@ -1,9 +1,13 @@
+using Zavrin.Engine.Hosting;
 using Zavrin.Login.Profile;
 
 namespace Zavrin.Game.Tests.Accounts;
 
 public sealed class HistoryTextTests : IDisposable
 {
+    // The texts below are set in a runtime of this test's own, which no test beside it reads.
+    private readonly HeadlessHost _host = new();
+
     private static readonly DateTimeOffset Now = new(2026, 12, 26, 12, 0, 0, TimeSpan.Zero);
 
     public HistoryTextTests() => TextTerms.SetTranslations(new Dictionary<string, string>
@@ -15,7 +19,7 @@ public sealed class HistoryTextTests : IDisposable
         ["PROFILE_activity_time_hour"] = "giờ",
     });
 
-    public void Dispose() => TextTerms.SetTranslations(new Dictionary<string, string>());
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(0.2, "vừa xong")]

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Login.Profile;
 
@@ -5,6 +6,9 @@ namespace Zavrin.Game.Tests.Accounts;
 
 public sealed class ProfileNumbersTests : IDisposable
 {
+    // The texts below are set in a runtime of this test's own, which no test beside it reads.
+    private readonly HeadlessHost _host = new();
+
     public ProfileNumbersTests() => TextTerms.SetTranslations(new Dictionary<string, string>
     {
         ["PROFILE_achievement_reach_max_level"] = "Đã đạt cấp cao nhất!",
@@ -12,7 +16,7 @@ public sealed class ProfileNumbersTests : IDisposable
         ["COMMON_MAX"] = "Tối đa",
     });
 
-    public void Dispose() => TextTerms.SetTranslations(new Dictionary<string, string>());
+    public void Dispose() => _host.Dispose();
 
     [Theory]
     [InlineData(0, 100, null)]

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Extensions.DependencyInjection;
+using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Hosting;
@@ -8,27 +9,26 @@ using Zavrin.TestKit.MainThread;
 
 namespace Zavrin.Game.Tests.Core;
 
-/// <summary>A fresh headless runtime, no loaded data assets and a private data folder per test.</summary>
+/// <summary>
+/// A fresh headless runtime, no loaded data assets and a private data folder per test. What a test sets in the
+/// game's services and settings is its runtime's alone.
+/// </summary>
 public abstract class GameTest : IDisposable, IPostedWorkRunner
 {
     static GameTest() => BuiltContent.StartBuilding();
 
     private readonly Stack<IDisposable> _seams = new();
-    private readonly RecentLog _recentLog = new();
-
-    // xUnit disposes no test whose constructor threw: the next test cleans up after it, so that one failure (a
-    // world that did not answer in time) does not carry its runtime, seams and services into every later test.
-    private static GameTest? _undisposed;
+    private readonly RecentLog _recentLog;
     private bool _disposed;
 
     protected GameTest()
     {
-        if (Interlocked.Exchange(ref _undisposed, this) is { } left)
-            left.CleanUpAfterFailedConstruction();
-        DataAssets.Clear();
+        Host = new HeadlessHost();
+        // Made once the runtime is current, so the log, the folder and the services are this test's.
+        _recentLog = new RecentLog();
         DataFolderPath = Path.Combine(Path.GetTempPath(), "zavrin-game-tests", Guid.NewGuid().ToString("N"));
         DataFolder.Use(DataFolderPath);
-        Host = new HeadlessHost();
+        Seam(ServicesManager.Use(new APIServices(), new APIMasterServices()));
         // What the app's composition root gives every runtime: net's view of the app, the features' popup templates.
         GameComposition.Prepare(Host.Runtime);
     }
@@ -107,7 +107,7 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
     /// </summary>
     protected static void Provide<T>(T service) where T : class => RootScope.Current.Configure(s => s.AddSingleton(service));
 
-    /// <summary>Keeps a process-wide value the test put in until the test ends, then puts the previous one back.</summary>
+    /// <summary>Keeps a value the test put in until the test ends, then puts the previous one back.</summary>
     protected void Seam(IDisposable swap) => _seams.Push(swap);
 
     /// <summary>Loads the shipped data files, as the app does at start.</summary>
@@ -124,22 +124,6 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
             Host.Runtime.Context.Pump();
     }
 
-    private void CleanUpAfterFailedConstruction()
-    {
-        try
-        {
-            Dispose();
-        }
-        catch (Exception)
-        {
-            // What the constructor had not made yet cannot be disposed; the runtime below still goes.
-        }
-        finally
-        {
-            DisposeGameTest();
-        }
-    }
-
     public virtual void Dispose() => DisposeGameTest();
 
     private void DisposeGameTest()
@@ -147,17 +131,13 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
         if (_disposed)
             return;
         _disposed = true;
-        Interlocked.CompareExchange(ref _undisposed, null, this);
+        // A test that ran a runtime of its own (a restart, another window size) left none current: what the seams
+        // put back goes into this test's runtime, not outside every runtime.
+        Host.Runtime.MakeCurrent();
         while (_seams.TryPop(out var seam))
             seam.Dispose();
-        // Fixed translations are process-wide too: the next test reads the loaded tables unless it sets its own.
-        TextTerms.SetTranslations(null);
-        Host.Dispose();
         _recentLog.Dispose();
-        // The bus is process-wide: whatever a test left subscribed must not hear the next test's topics.
-        EventManager.Instance.Clear();
-        DataAssets.Clear();
-        DataFolder.Use(null);
+        Host.Dispose();
         if (Directory.Exists(DataFolderPath))
             Directory.Delete(DataFolderPath, recursive: true);
     }

@@ -11,8 +11,8 @@ public sealed class EventScreenFitTests
     [InlineData(1024, 768)]
     public void The_screen_fills_the_window_and_its_list_and_panels_reach_its_foot(int width, int height)
     {
-        Zavrin.Engine.Storage.DataFolder.Use(Path.Combine(Path.GetTempPath(), "zavrin-game-tests", Guid.NewGuid().ToString("N")));
         using var host = new HeadlessHost(width, height);
+        Zavrin.Engine.Storage.DataFolder.Use(Path.Combine(Path.GetTempPath(), "zavrin-game-tests", Guid.NewGuid().ToString("N")));
         TradeEventTemplates.Register(host.Runtime.Templates);
         var screen = EventController.Build();
         var detail = screen.eventContentParent!;

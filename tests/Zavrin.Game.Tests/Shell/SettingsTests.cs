@@ -158,6 +158,7 @@ public sealed class SettingsTests : ShellTest
 
         Host.Dispose();
         using var restarted = new HeadlessHost();
+        DataFolder.Use(DataFolderPath);
         var localizer = Localizer.Current;
         LoadTerms(localizer);
 

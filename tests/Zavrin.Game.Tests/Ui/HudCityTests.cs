@@ -4,6 +4,7 @@ using Zavrin.Common;
 using Zavrin.Game.Tests.Core;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Storage;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
@@ -273,8 +274,10 @@ public sealed class HudCityTests : WorldTest
     [InlineData(1024, 768, "en")]
     public void In_the_city_nothing_overlaps_every_target_is_large_and_no_text_is_small(int width, int height, string language)
     {
-        TextTerms.SetTranslations(ShippedTerms(language));
         using var host = new HeadlessHost(width, height);
+        // A runtime of its own, at this window size: it takes this test's folder and the language's texts.
+        DataFolder.Use(DataFolderPath);
+        TextTerms.SetTranslations(ShippedTerms(language));
         GameComposition.Prepare(host.Runtime);
         LoadMaster();
         Data.UserDataVariable.SetData(new UserModel { UserId = "me", DisplayName = "Minh", TotalExp = 10, ExpToNextLevel = 100 }, true);

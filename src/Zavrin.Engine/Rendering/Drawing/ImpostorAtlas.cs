@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Rendering.Drawing;
@@ -17,8 +18,14 @@ internal static class ImpostorAtlas
     public const int PageWidth = SlotsAcross * Impostor.Views * CellWidth;
     public const int PageHeight = SlotsDown * CellHeight;
 
-    private static readonly List<Texture2D> Pages = new();
-    private static int _used = SlotsAcross * SlotsDown;
+    // A runtime's impostors go on its own pages, as its waiting impostors are its own.
+    private static readonly RuntimeLocal<Pages> OwnPages = new(() => new Pages());
+
+    private sealed class Pages
+    {
+        public readonly List<Texture2D> Drawn = new();
+        public int Used = SlotsAcross * SlotsDown;
+    }
 
     /// <summary>A cell's size in texture coordinates.</summary>
     public static Vector2 CellSize { get; } = new(CellWidth / (float)PageWidth, CellHeight / (float)PageHeight);
@@ -26,13 +33,14 @@ internal static class ImpostorAtlas
     /// <summary>A free slot, on a new page when the last one is full.</summary>
     public static Slot Take()
     {
-        if (_used == SlotsAcross * SlotsDown)
+        var pages = OwnPages.Value;
+        if (pages.Used == SlotsAcross * SlotsDown)
         {
-            Pages.Add(new Texture2D(PageWidth, PageHeight));
-            _used = 0;
+            pages.Drawn.Add(new Texture2D(PageWidth, PageHeight));
+            pages.Used = 0;
         }
-        var index = _used++;
-        return new Slot(Pages[^1], index % SlotsAcross * Impostor.Views * CellWidth, index / SlotsAcross * CellHeight);
+        var index = pages.Used++;
+        return new Slot(pages.Drawn[^1], index % SlotsAcross * Impostor.Views * CellWidth, index / SlotsAcross * CellHeight);
     }
 
     /// <summary>A slot: its page and the top-left pixel of its first cell.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Timing;
 
 namespace Zavrin.Engine.Rendering.Drawing;
@@ -13,7 +14,8 @@ namespace Zavrin.Engine.Rendering.Drawing;
 internal sealed unsafe class ImpostorBaker : IDisposable
 {
     /// <summary>Impostors whose pictures are not drawn yet, in the order they were asked for.</summary>
-    public static readonly List<Impostor> Pending = new();
+    private static readonly RuntimeLocal<List<Impostor>> PendingSlot = new(() => new());
+    public static List<Impostor> Pending => PendingSlot.Value;
 
     private const double BudgetMilliseconds = 3;
     private const int Width = Impostor.Views * ImpostorAtlas.CellWidth;

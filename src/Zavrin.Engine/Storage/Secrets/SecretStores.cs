@@ -1,18 +1,20 @@
+using Zavrin.Engine.Hosting;
+
 namespace Zavrin.Engine.Storage.Secrets;
 
 /// <summary>The secret store of this install: the desktop keyring where there is one, otherwise the encrypted file store.</summary>
 public static class SecretStores
 {
-    private static string _application = "";
-    private static bool _hasSessionBus;
+    private static readonly RuntimeLocal<string> ApplicationSlot = RuntimeLocal.Setting<string>("");
+    private static readonly RuntimeLocal<bool> HasSessionBusSlot = RuntimeLocal.Setting<bool>();
 
-    private static ISecretStore? _current;
+    private static readonly RuntimeLocal<ISecretStore?> CurrentSlot = new();
 
     /// <summary>Chosen on first use for the data folder in use; tests may replace it.</summary>
     public static ISecretStore Current
     {
-        get => _current ??= Create(DataFolder.Path);
-        set => _current = value;
+        get => CurrentSlot.Value ??= Create(DataFolder.Path);
+        set => CurrentSlot.Value = value;
     }
 
     /// <summary>
@@ -21,15 +23,15 @@ public static class SecretStores
     /// </summary>
     public static void Configure(string application, bool hasSessionBus)
     {
-        _application = application;
-        _hasSessionBus = hasSessionBus;
-        _current = null;
+        ApplicationSlot.Value = application;
+        HasSessionBusSlot.Value = hasSessionBus;
+        CurrentSlot.Value = null;
     }
 
     /// <summary>The keyring when it answers, otherwise the encrypted file store of <paramref name="folder"/>.</summary>
     public static ISecretStore Create(string folder)
-        => SecretServiceStore.IsAvailable(_application, _hasSessionBus) ? new SecretServiceStore(_application) : new AesGcmSecretStore(folder);
+        => SecretServiceStore.IsAvailable(ApplicationSlot.Value, HasSessionBusSlot.Value) ? new SecretServiceStore(ApplicationSlot.Value) : new AesGcmSecretStore(folder);
 
     /// <summary>Forgets the chosen store, so the next use chooses again (after the data folder changed).</summary>
-    public static void Reset() => _current = null;
+    public static void Reset() => CurrentSlot.Value = null;
 }

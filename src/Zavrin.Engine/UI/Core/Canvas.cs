@@ -14,7 +14,7 @@ namespace Zavrin.Engine.UI.Core;
 public sealed class Canvas : Behaviour
 {
     private static int _nextCreation;
-    internal int CreationIndex { get; } = _nextCreation++;
+    internal int CreationIndex { get; } = Interlocked.Increment(ref _nextCreation);
 
     /// <summary>Higher draws on top; only a root canvas or one with <see cref="OverrideSorting"/> has its own.</summary>
     public int SortingOrder { get; set; }

@@ -55,6 +55,8 @@ public sealed class EventSystem : EngineSystem
         }
     }
 
+    // Per thread: runtimes side by side in one process each keep their own.
+    [ThreadStatic]
     private static EventSystem? _cached;
 
     /// <inheritdoc/>

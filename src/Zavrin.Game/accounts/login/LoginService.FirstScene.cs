@@ -128,7 +128,8 @@ public partial class LoginService
     }
 
     /// <summary>The login data of the last login, for the world to take its NPCs and locations from.</summary>
-    public static LoginDataResult? LastLoginData { get; private set; }
+    public static LoginDataResult? LastLoginData { get => LastLoginDataSlot.Value; private set => LastLoginDataSlot.Value = value; }
+    private static readonly RuntimeLocal<LoginDataResult?> LastLoginDataSlot = new();
 
     public void GetUpComingPopupData() => GetUpComingPopupDataAsync().Forget("Popup notifications");
 

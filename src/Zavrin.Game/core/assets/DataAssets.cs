@@ -1,9 +1,12 @@
+using Zavrin.Engine.Hosting;
+
 namespace Zavrin.Common;
 
 /// <summary>The loaded data assets of this run, in load order.</summary>
 public static class DataAssets
 {
-    private static readonly List<DataAsset> Loaded = new();
+    private static readonly RuntimeLocal<List<DataAsset>> LoadedSlot = new(() => new());
+    private static List<DataAsset> Loaded => LoadedSlot.Value;
 
     public static void Add(DataAsset asset)
     {
@@ -16,7 +19,4 @@ public static class DataAssets
 
     /// <summary>Every loaded asset that is a T.</summary>
     public static List<T> FindAll<T>() where T : class => Loaded.OfType<T>().ToList();
-
-    /// <summary>Forgets every asset (a fresh start in tests, or a reload).</summary>
-    public static void Clear() => Loaded.Clear();
 }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.Common;
 
@@ -16,10 +17,12 @@ public static class AesCrypto
     private const int KeyBytes = 32;
 
     /// <summary>The key of every save file.</summary>
-    public static string SERVER_KEY { get; private set; } = DefaultServerKey;
+    public static string SERVER_KEY { get => SERVER_KEYSlot.Value; private set => SERVER_KEYSlot.Value = value; }
+    private static readonly RuntimeLocal<string> SERVER_KEYSlot = RuntimeLocal.Setting<string>(DefaultServerKey);
 
     /// <summary>The second key of local persistence.</summary>
-    public static string CLIENT_KEY { get; private set; } = DefaultClientKey;
+    public static string CLIENT_KEY { get => CLIENT_KEYSlot.Value; private set => CLIENT_KEYSlot.Value = value; }
+    private static readonly RuntimeLocal<string> CLIENT_KEYSlot = RuntimeLocal.Setting<string>(DefaultClientKey);
 
     internal static void UseKeys(string serverKey, string clientKey)
     {

@@ -1,15 +1,16 @@
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Common;
 
 /// <summary>
-/// The process-wide facade over local persistence; the values live in encrypted per-key files.
+/// The runtime's facade over local persistence; the values live in encrypted per-key files.
 /// The typed getters give the caller's default on any failure; setters report theirs.
 /// </summary>
 public sealed class SaveSystem : ISaveMethod
 {
-    private static SaveSystem? _instance;
-    private static ISaveMethod? _saveMethod;
+    private static readonly RuntimeLocal<SaveSystem?> InstanceSlot = new();
+    private static readonly RuntimeLocal<ISaveMethod?> SaveMethodSlot = new();
 
     private SaveSystem()
     {
@@ -19,16 +20,16 @@ public sealed class SaveSystem : ISaveMethod
     {
         get
         {
-            if (_instance is null)
+            if (InstanceSlot.Value is null)
             {
-                _saveMethod = new PersistentDataMethod();
-                _instance = new SaveSystem();
+                SaveMethodSlot.Value = new PersistentDataMethod();
+                InstanceSlot.Value = new SaveSystem();
             }
-            return _instance;
+            return InstanceSlot.Value;
         }
     }
 
-    private static ISaveMethod Method => _saveMethod!;
+    private static ISaveMethod Method => SaveMethodSlot.Value!;
 
     public bool GetBool(string key, bool defaultValue) => Guarded(key, () => Method.GetBool(key, defaultValue), defaultValue);
 

@@ -4,20 +4,14 @@ using Zavrin.Engine.Hosting;
 namespace Zavrin.Common;
 
 /// <summary>
-/// The one registered instance of a scene-wide component. It counts as none once its object is
-/// destroyed or when it belongs to an engine runtime that is no longer the current one.
+/// The one registered instance of a scene-wide component, one per engine runtime. It counts as none once
+/// its object is destroyed.
 /// </summary>
-public struct RegisteredInstance<T> where T : Component
+public sealed class RegisteredInstance<T> where T : Component
 {
-    private T? _instance;
-    private EngineRuntime? _runtime;
+    private readonly RuntimeLocal<T?> _instance = new();
 
-    public readonly T? Value
-        => _instance.IsAlive() && EngineRuntime.HasCurrent && ReferenceEquals(_runtime, EngineRuntime.Current) ? _instance : null;
+    public T? Value => _instance.Value is { } instance && instance.IsAlive() ? instance : null;
 
-    public void Set(T instance)
-    {
-        _instance = instance;
-        _runtime = EngineRuntime.Current;
-    }
+    public void Set(T instance) => _instance.Value = instance;
 }

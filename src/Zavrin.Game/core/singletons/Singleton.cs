@@ -8,7 +8,7 @@ namespace Zavrin.Common;
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
 {
-    private static RegisteredInstance<T> _instance;
+    private static readonly RegisteredInstance<T> _instance = new();
 
     /// <summary>The registered instance, found in the open scenes or created; never null.</summary>
     public static T Instance

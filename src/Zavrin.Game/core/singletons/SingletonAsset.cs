@@ -1,3 +1,4 @@
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Common;
@@ -5,16 +6,16 @@ namespace Zavrin.Common;
 /// <summary>A data asset of which exactly one is loaded; <see cref="Instance"/> finds and caches it.</summary>
 public abstract class SingletonAsset<T> : DataAsset where T : SingletonAsset<T>
 {
-    private static T? _instance;
+    private static readonly RuntimeLocal<T?> InstanceSlot = new();
 
     /// <summary>The one loaded T, or null (with an error logged) when none or several are loaded.</summary>
     public static T? Instance
     {
         get
         {
-            if (_instance is not null && DataAssets.Contains(_instance))
-                return _instance;
-            _instance = null;
+            if (InstanceSlot.Value is not null && DataAssets.Contains(InstanceSlot.Value))
+                return InstanceSlot.Value;
+            InstanceSlot.Value = null;
             var found = DataAssets.FindAll<T>();
             if (found.Count != 1)
             {
@@ -22,8 +23,8 @@ public abstract class SingletonAsset<T> : DataAsset where T : SingletonAsset<T>
                 EngineLog.Error($"{nameof(SingletonAsset<T>)}: {problem}{typeof(T).FullName}");
                 return null;
             }
-            _instance = found[0];
-            return _instance;
+            InstanceSlot.Value = found[0];
+            return InstanceSlot.Value;
         }
     }
 }

@@ -9,18 +9,18 @@ namespace Zavrin;
 /// </summary>
 public static class TextTerms
 {
-    private static IReadOnlyDictionary<string, string>? _override;
+    private static readonly RuntimeLocal<IReadOnlyDictionary<string, string>?> OverrideSlot = new();
 
     /// <summary>Replaces the term tables with fixed translations (tests); null returns to the loaded tables.</summary>
-    public static void SetTranslations(IReadOnlyDictionary<string, string>? translations) => _override = translations;
+    public static void SetTranslations(IReadOnlyDictionary<string, string>? translations) => OverrideSlot.Value = translations;
 
     /// <summary>The translation of the term, or empty when it has none.</summary>
     public static string Translate(string? term)
     {
         if (string.IsNullOrEmpty(term))
             return string.Empty;
-        if (_override is not null)
-            return _override.TryGetValue(term, out var fixedText) ? fixedText : string.Empty;
+        if (OverrideSlot.Value is not null)
+            return OverrideSlot.Value.TryGetValue(term, out var fixedText) ? fixedText : string.Empty;
         return EngineRuntime.HasCurrent && Localizer.Current.TryTranslate(term, out var text) ? text : string.Empty;
     }
 

@@ -13,7 +13,7 @@ public class TimeManager : Behaviour
     /// <summary>The name of the template this manager copies.</summary>
     public string emitterTemplate = EmitterTemplate;
 
-    private static RegisteredInstance<TimeManager> _instance;
+    private static readonly RegisteredInstance<TimeManager> _instance = new();
 
     private readonly Dictionary<object, TimeEmitter> _timeEmitters = new();
 

@@ -1,12 +1,14 @@
+using Zavrin.Engine.Hosting;
+
 namespace Zavrin.Common;
 
 /// <summary>
-/// The process-wide topic bus. Observers of a topic are called synchronously, on the caller's
+/// The runtime's topic bus. Observers of a topic are called synchronously, on the caller's
 /// thread, from a snapshot taken when the notification starts. Main thread only.
 /// </summary>
 public sealed class EventManager
 {
-    private static EventManager? _instance;
+    private static readonly RuntimeLocal<EventManager?> InstanceSlot = new();
 
     // Keyed by the topic's text; each topic is declared once with its payload type, so every
     // observer under a name is an Action of that type.
@@ -16,7 +18,7 @@ public sealed class EventManager
     {
     }
 
-    public static EventManager Instance => _instance ??= new EventManager();
+    public static EventManager Instance => InstanceSlot.Value ??= new EventManager();
 
     /// <summary>Adds the observer; an equal observer (same method on the same object) is kept once.</summary>
     public void AddEvent(Topic topic, Action observer) => Observers(topic.Name).Add(observer);
@@ -53,9 +55,6 @@ public sealed class EventManager
 
     /// <summary>Whether anything observes the topic now.</summary>
     public bool HasObservers(Topic topic) => dictObserver.TryGetValue(topic.Name, out var set) && set.Count > 0;
-
-    /// <summary>Drops every observer, for a host that ends one game runtime and starts another in the same process.</summary>
-    internal void Clear() => dictObserver.Clear();
 
     private Delegate[] Snapshot(string topicName) => dictObserver.TryGetValue(topicName, out var set) ? [.. set] : [];
 

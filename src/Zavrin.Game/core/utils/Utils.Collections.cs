@@ -6,7 +6,7 @@ namespace Zavrin.Common;
 public static partial class Utils
 {
     /// <summary>The process-wide generator of <see cref="Shuffle{T}(IList{T})"/>; seeded by the platform, so runs differ.</summary>
-    public static readonly Random Rng = new();
+    public static readonly Random Rng = Random.Shared;
 
     public static bool IsNullOrEmpty<T>(IEnumerable<T>? list)
     {

@@ -30,7 +30,7 @@ public static partial class Utils
     private static readonly TimeSpan PatternTimeout = TimeSpan.FromSeconds(1);
 
     /// <summary>The generator of the random picks.</summary>
-    public static readonly Random random = new();
+    public static readonly Random random = Random.Shared;
 
     private static readonly Lazy<string[]> BlockedWords = new(LoadBlockedWords);
 

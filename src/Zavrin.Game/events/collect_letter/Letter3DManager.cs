@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.Event.CollectLetterEvent;
 
@@ -11,7 +12,8 @@ namespace Zavrin.Event.CollectLetterEvent;
 /// </summary>
 public sealed class Letter3DManager : Behaviour
 {
-    public static Letter3DManager? Instance { get; private set; }
+    public static Letter3DManager? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly RuntimeLocal<Letter3DManager?> InstanceSlot = new();
 
     public CollectLetterEventConfig config = new();
     public EventConfig eventConfig = new();

@@ -1,6 +1,7 @@
 using Commons.Scripts.API;
 using Zavrin.API;
 using Zavrin.Common;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -11,7 +12,8 @@ public sealed class EventApi
     private const string RegisterLoadingKey = "RegisterTournament";
     private const float RegisterTimeOut = 30f;
 
-    public static EventApi Instance { get; } = new();
+    public static EventApi Instance => InstanceSlot.Value;
+    private static readonly RuntimeLocal<EventApi> InstanceSlot = new(() => new());
 
     /// <summary>The id of the event the event screen selects when it opens; empty when none was asked for.</summary>
     public string defaultEventOpenWhenLoadScene = string.Empty;

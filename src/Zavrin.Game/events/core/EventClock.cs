@@ -1,11 +1,13 @@
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
 /// <summary>The clock every event countdown and start or end test reads; all its times are UTC.</summary>
 public static class EventClock
 {
-    public static TimeProvider Clock { get; private set; } = TimeProvider.System;
+    public static TimeProvider Clock { get => ClockSlot.Value; private set => ClockSlot.Value = value; }
+    private static readonly RuntimeLocal<TimeProvider> ClockSlot = new(TimeProvider.System);
 
     public static DateTime UtcNow => Clock.GetUtcNow().UtcDateTime;
 

@@ -2,6 +2,7 @@ using Commons.Scripts.API;
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Scenes;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -12,7 +13,8 @@ public class MyHouseData
     public const string TutorialUpgradeHouseScene = "TutorialUpgradeHouse";
     public const string PlayTimeLimited = "PLAY_TIME_IS_REACH_LIMITED";
 
-    public static MyHouseData Instance { get; } = new();
+    public static MyHouseData Instance => InstanceSlot.Value;
+    private static readonly RuntimeLocal<MyHouseData> InstanceSlot = new(() => new());
 
     /// <summary>The owner of the house shown.</summary>
     public string? IdUser;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Core;
@@ -30,7 +31,8 @@ public sealed class BuildingAdventure : Behaviour
     private Canvas? _canvas;
     private (Vector3, Quaternion)? _playerView;
 
-    public static BuildingAdventure? Current { get; private set; }
+    public static BuildingAdventure? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly RuntimeLocal<BuildingAdventure?> CurrentSlot = new();
 
     public MyHouseInitSO? MyHouseInitSO => MasterManager.DataManager?.MyHouseInitSO;
 

@@ -1,5 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -7,7 +8,8 @@ namespace Zavrin;
 public sealed class OpenInsideHomeRaise : Behaviour
 {
     /// <summary>Whether a marker is active now.</summary>
-    public static bool IsOpen { get; private set; }
+    public static bool IsOpen { get => IsOpenSlot.Value; private set => IsOpenSlot.Value = value; }
+    private static readonly RuntimeLocal<bool> IsOpenSlot = new();
 
     protected override void OnEnable()
     {

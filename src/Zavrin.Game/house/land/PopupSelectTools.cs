@@ -3,6 +3,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.UiKit;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -13,7 +14,9 @@ namespace Zavrin;
 public sealed class PopupSelectTools : Behaviour
 {
     // One cleaning request at a time across every tool list.
-    private static readonly SemaphoreSlim CleaningGate = new(1, 1);
+    // One gate per runtime: a runtime that ends while it holds the gate must not hold up another.
+    private static readonly RuntimeLocal<SemaphoreSlim> CleaningGateSlot = new(() => new(1, 1));
+    private static SemaphoreSlim CleaningGate => CleaningGateSlot.Value;
 
     public AnimationPopup? popup;
     public Transform? scroller;

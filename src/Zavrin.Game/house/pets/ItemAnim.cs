@@ -17,7 +17,7 @@ public sealed class ItemAnim : Behaviour
     /// <summary>Where the picture may start, in its parent's space.</summary>
     public List<Vector2> posDefault = [];
 
-    private static readonly Random Pick = new();
+    private static readonly Random Pick = Random.Shared;
 
     /// <summary>A flying picture of the item under the parent, sent to the target.</summary>
     public static ItemAnim Create(RectTransform parent, IEnumerable<Vector2> starts, string id, Transform? posMove)

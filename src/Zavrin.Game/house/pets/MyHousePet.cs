@@ -1,5 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MyHouse;
 
@@ -9,7 +10,8 @@ namespace Zavrin.MyHouse;
 /// </summary>
 public sealed class MyHousePet : Behaviour
 {
-    public static MyHousePet? Instance { get; private set; }
+    public static MyHousePet? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly RuntimeLocal<MyHousePet?> InstanceSlot = new();
 
     public static PetSelectedVariable? petSelected => MasterManager.DataManager?.PetSelectedVariable;
 

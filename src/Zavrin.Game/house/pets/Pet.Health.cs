@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.Timing;
 
@@ -12,7 +13,8 @@ namespace Zavrin;
 public sealed partial class Pet
 {
     /// <summary>The device's clock the deadlines are compared with (UTC); tests move it with the world's.</summary>
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock { get => ClockSlot.Value; set => ClockSlot.Value = value; }
+    private static readonly RuntimeLocal<TimeProvider> ClockSlot = new(TimeProvider.System);
 
     private static readonly Color HungryColor = new(1f, 0.62f, 0.2f);
     private static readonly Color TiredColor = new(0.45f, 0.55f, 0.95f);

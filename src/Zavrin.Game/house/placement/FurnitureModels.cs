@@ -7,22 +7,16 @@ namespace Zavrin;
 /// <summary>The furniture and pet models of downloadable content by item id, each read once per engine runtime.</summary>
 public static class FurnitureModels
 {
-    private static readonly Dictionary<string, Task<(Mesh Mesh, Texture2D? Texture)?>> Loaded = new(StringComparer.Ordinal);
-
-    // The runtime the loads belong to: a load begun in an ended runtime resumes on its dead frame loop and never
-    // completes, and its textures belong to that runtime's graphics.
-    private static EngineRuntime? _runtime;
+    // Per runtime: a load begun in an ended runtime resumes on its dead frame loop and never completes, and its
+    // textures belong to that runtime's graphics.
+    private static readonly RuntimeLocal<Dictionary<string, Task<(Mesh Mesh, Texture2D? Texture)?>>> Loaded = new(() => new(StringComparer.Ordinal));
 
     /// <summary>The model of an item; null (logged by the content service) when the content has none.</summary>
     public static Task<(Mesh Mesh, Texture2D? Texture)?> Get(string itemId)
     {
-        if (!ReferenceEquals(_runtime, EngineRuntime.Current))
-        {
-            Loaded.Clear();
-            _runtime = EngineRuntime.Current;
-        }
-        if (!Loaded.TryGetValue(itemId, out var load) || load.IsFaulted)
-            Loaded[itemId] = load = Load(itemId);
+        var loaded = Loaded.Value;
+        if (!loaded.TryGetValue(itemId, out var load) || load.IsFaulted)
+            loaded[itemId] = load = Load(itemId);
         return load;
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Core;
@@ -43,7 +44,8 @@ public sealed class MyHouse : Behaviour
     /// <summary>The butler inside, who takes the child back to the city; shown only inside.</summary>
     public GameObject Butler { get; private set; } = null!;
 
-    public static MyHouse? Instance { get; private set; }
+    public static MyHouse? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly RuntimeLocal<MyHouse?> InstanceSlot = new();
 
     /// <summary>Fills when the house model stands, every piece in its place, and the player and the pet are out.</summary>
     public Task Furnished { get; private set; } = Task.CompletedTask;

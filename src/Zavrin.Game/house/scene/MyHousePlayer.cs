@@ -1,6 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Physics;
 using Zavrin.Model;
 
@@ -15,7 +16,8 @@ public sealed class MyHousePlayer : MainPlayer, ITriggerEnterHandler, ITriggerEx
     /// <summary>The field of view the house's follow camera goes back to after decoration.</summary>
     public const float CameraFieldOfView = 40f;
 
-    public static MyHousePlayer? Instance { get; private set; }
+    public static MyHousePlayer? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly RuntimeLocal<MyHousePlayer?> InstanceSlot = new();
 
     private static UserDataVariable? Me => MasterManager.DataManager?.UserDataVariable;
 

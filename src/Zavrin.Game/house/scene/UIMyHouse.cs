@@ -8,6 +8,7 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MyHouse;
 
@@ -19,7 +20,9 @@ namespace Zavrin.MyHouse;
 /// </summary>
 public sealed class UIMyHouse : Behaviour
 {
-    private static readonly SemaphoreSlim Entry = new(1, 1);
+    // One gate per runtime: a runtime that ends while it holds the gate must not hold up another.
+    private static readonly RuntimeLocal<SemaphoreSlim> EntrySlot = new(() => new(1, 1));
+    private static SemaphoreSlim Entry => EntrySlot.Value;
 
     // The house's own buttons stand one column in from the display's right-hand column, a caption's room apart, and
     // end above the display's bottom row and the jump button.

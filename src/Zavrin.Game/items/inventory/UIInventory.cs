@@ -277,5 +277,6 @@ public class UIInventory : Behaviour
     /// The pet panel under the pet's model (its stamina, state and the take-along, feed and treat buttons) and its
     /// popups over the screen: the pet feature builds it and hears of each pet the card shows.
     /// </summary>
-    public static Func<RectTransform, Transform, Action<InventoryItemVariable?>>? PetPanel { get; set; }
+    public static Func<RectTransform, Transform, Action<InventoryItemVariable?>>? PetPanel { get => PetPanelSlot.Value; set => PetPanelSlot.Value = value; }
+    private static readonly RuntimeLocal<Func<RectTransform, Transform, Action<InventoryItemVariable?>>?> PetPanelSlot = new();
 }

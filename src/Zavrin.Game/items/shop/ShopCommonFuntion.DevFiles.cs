@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zavrin.Common;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
 
 namespace Zavrin;
@@ -7,10 +8,10 @@ namespace Zavrin;
 /// <summary>Development aids: an object kept as JSON in a file named after its type, and a placeholder item.</summary>
 public static partial class ShopCommonFuntion
 {
-    private static InventoryItemVariable? _nullItemData;
+    private static readonly RuntimeLocal<InventoryItemVariable?> NullItemDataSlot = new();
 
     /// <summary>A placeholder holder with a large amount and "Z" texts, made on first use.</summary>
-    public static InventoryItemVariable NullItemData => _nullItemData ??= InventoryItemVariable.Create(new InventoryItemModel
+    public static InventoryItemVariable NullItemData => NullItemDataSlot.Value ??= InventoryItemVariable.Create(new InventoryItemModel
     {
         ItemId = "Z",
         Name = "Z",

@@ -1,5 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -16,9 +17,11 @@ public static class ItemScreens
     public const string InventoryTemplate = "InventoryScreen";
 
     /// <summary>The shop's item list and the inventory's, reloaded at each opening.</summary>
-    public static CacheDataInventory ShopCache { get; } = new();
+    public static CacheDataInventory ShopCache => ShopCacheSlot.Value;
+    private static readonly RuntimeLocal<CacheDataInventory> ShopCacheSlot = new(() => new());
 
-    public static CacheDataInventory InventoryCache { get; } = new();
+    public static CacheDataInventory InventoryCache => InventoryCacheSlot.Value;
+    private static readonly RuntimeLocal<CacheDataInventory> InventoryCacheSlot = new(() => new());
 
     public static UIShop? Shop => EngineObject.FindFirstObjectByType<UIShop>();
 

@@ -36,7 +36,7 @@ public sealed partial class LearningQuizManager : Behaviour
     public GameObject? gameObjectWarming;
     public bool isQuizReady;
 
-    private static LearningQuizManager? _instance;
+    private static readonly RuntimeLocal<LearningQuizManager?> InstanceSlot = new();
     private Transform? _canvasTransform;
     private readonly Queue<LearningQuestionModel> _questionQueue = new();
     private readonly Queue<LearningQuestionModel> _listSubQuestionQueue = new();
@@ -69,7 +69,7 @@ public sealed partial class LearningQuizManager : Behaviour
     public static LearningQuizManager Instance => Current ?? new GameObject(nameof(LearningQuizManager)).AddComponent<LearningQuizManager>();
 
     /// <summary>The live run, or none.</summary>
-    public static LearningQuizManager? Current => _instance.IsAlive() ? _instance : _instance = FindFirstObjectByType<LearningQuizManager>();
+    public static LearningQuizManager? Current => InstanceSlot.Value.IsAlive() ? InstanceSlot.Value : InstanceSlot.Value = FindFirstObjectByType<LearningQuizManager>();
 
     public GameObject? BackgroundCountdownInstance { get; set; }
     public GameObject? GroupButton => groupButton;
@@ -94,11 +94,11 @@ public sealed partial class LearningQuizManager : Behaviour
 
     private static LearningDataSO Learning => MasterManager.DataManager!.LearningDataSO;
 
-    protected override void Awake() => _instance ??= this;
+    protected override void Awake() => InstanceSlot.Value ??= this;
 
     protected override void OnEnable()
     {
-        _instance = this;
+        InstanceSlot.Value = this;
         // A lesson's late gift would cover the question being answered: it waits for this quiz's result.
         PopupManager.Instance.HoldRewards(this);
         _canvasTransform = FindObjectsByType<Canvas>().FirstOrDefault(c => c.GameObject.CompareTag(CanvasTag))?.Transform;

@@ -7,6 +7,7 @@ using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.Learning;
 
@@ -32,7 +33,7 @@ public static partial class LearningLook
     public static readonly Color Mark = new(0.42f, 1f, 0.66f);
     private static readonly Color[] SubjectColors = [new(1f, 0.6f, 0.25f), new(0.35f, 0.65f, 1f), new(0.95f, 0.4f, 0.6f), new(0.45f, 0.8f, 0.45f)];
 
-    private static int _subjectColor;
+    private static readonly RuntimeLocal<int> SubjectColorSlot = new();
 
     public static void RegisterTemplates(TemplateLibrary templates)
     {
@@ -102,7 +103,7 @@ public static partial class LearningLook
     private static void BuildSubjectItem(GameObject root)
     {
         var (card, button, _) = Card(root, new Vector2(250, 300));
-        var color = SubjectColors[_subjectColor++ % SubjectColors.Length];
+        var color = SubjectColors[SubjectColorSlot.Value++ % SubjectColors.Length];
         var disc = UiFactory.Sliced(card, "Picture", UiSprites.Circle, color);
         UiFactory.Place(disc.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(170, 170));
         disc.Type = ImageType.Simple;

@@ -1,3 +1,5 @@
+using Zavrin.Engine.Hosting;
+
 namespace Zavrin.Learning;
 
 /// <summary>
@@ -17,14 +19,18 @@ public static class LessonVideoSettings
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(300);
 
     /// <summary>The cache files' password.</summary>
-    public static string Password { get; private set; } = DefaultPassword;
+    public static string Password { get => PasswordSlot.Value; private set => PasswordSlot.Value = value; }
+    private static readonly RuntimeLocal<string> PasswordSlot = RuntimeLocal.Setting<string>(DefaultPassword);
 
     /// <summary>Host names videos are downloaded from; others are refused.</summary>
-    public static IReadOnlyCollection<string> AllowedHosts { get; private set; } = ["localhost", "127.0.0.1"];
+    public static IReadOnlyCollection<string> AllowedHosts { get => AllowedHostsSlot.Value; private set => AllowedHostsSlot.Value = value; }
+    private static readonly RuntimeLocal<IReadOnlyCollection<string>> AllowedHostsSlot = RuntimeLocal.Setting<IReadOnlyCollection<string>>(["localhost", "127.0.0.1"]);
 
-    public static long MaxBytes { get; private set; } = DefaultMaxBytes;
+    public static long MaxBytes { get => MaxBytesSlot.Value; private set => MaxBytesSlot.Value = value; }
+    private static readonly RuntimeLocal<long> MaxBytesSlot = RuntimeLocal.Setting<long>(DefaultMaxBytes);
 
-    public static TimeSpan Timeout { get; private set; } = DefaultTimeout;
+    public static TimeSpan Timeout { get => TimeoutSlot.Value; private set => TimeoutSlot.Value = value; }
+    private static readonly RuntimeLocal<TimeSpan> TimeoutSlot = RuntimeLocal.Setting<TimeSpan>(DefaultTimeout);
 
     public static void Use(string password, IEnumerable<string> allowedHosts, long maxBytes = DefaultMaxBytes, TimeSpan? timeout = null)
     {

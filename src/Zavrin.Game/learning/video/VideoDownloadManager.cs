@@ -1,5 +1,6 @@
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Storage;
 
@@ -20,7 +21,7 @@ public sealed class VideoDownloadRequest(string url, string filename)
 /// </summary>
 public sealed class VideoDownloadManager : Behaviour
 {
-    private static VideoDownloadManager? _instance;
+    private static readonly RuntimeLocal<VideoDownloadManager?> InstanceSlot = new();
     private readonly Queue<VideoDownloadRequest> _videoDownloadQueue = new();
     private bool _isDownloading;
 
@@ -28,11 +29,11 @@ public sealed class VideoDownloadManager : Behaviour
     {
         get
         {
-            if (_instance.IsAlive())
-                return _instance!;
+            if (InstanceSlot.Value.IsAlive())
+                return InstanceSlot.Value!;
             var holder = new GameObject(nameof(VideoDownloadManager));
             DontDestroyOnLoad(holder);
-            return _instance = holder.AddComponent<VideoDownloadManager>();
+            return InstanceSlot.Value = holder.AddComponent<VideoDownloadManager>();
         }
     }
 

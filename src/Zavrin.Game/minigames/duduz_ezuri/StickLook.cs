@@ -11,6 +11,7 @@ using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.MiniGame;
 using Zavrin.UiKit;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -41,7 +42,7 @@ public static class StickLook
     public const string CloudTemplate = "Stick/Cloud";
 
     private static readonly Color[] PillarColors = [new(1f, 0.55f, 0.7f), new(1f, 0.72f, 0.3f), new(0.55f, 0.8f, 1f), new(0.6f, 0.88f, 0.5f)];
-    private static int _pillarColor;
+    private static readonly RuntimeLocal<int> PillarColorSlot = new();
 
     public static void Register(Zavrin.Engine.Content.ContentService content) => content.SceneComponents[Component] = root => Build(root);
 
@@ -176,7 +177,7 @@ public static class StickLook
         pillar.sortOderConfigSO = SortOrders;
         pillar.sortOrderRenderer = root.AddComponent<SortOrderRenderer>();
         pillar.sortOrderRenderer.renderers.Add(body);
-        var colour = PillarColors[_pillarColor++ % PillarColors.Length];
+        var colour = PillarColors[PillarColorSlot.Value++ % PillarColors.Length];
         var face = UiFactory.Sliced(root.Transform, "Body", UiSprites.Panel, colour);
         (face.RectTransform.AnchorMin, face.RectTransform.AnchorMax, face.RectTransform.Pivot) = (new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
         var icing = UiFactory.Sliced(face.Transform, "Icing", UiSprites.Pill, Color.White.WithAlpha(0.85f));

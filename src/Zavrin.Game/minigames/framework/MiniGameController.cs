@@ -1,5 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MiniGame;
 
@@ -11,7 +12,8 @@ namespace Zavrin.MiniGame;
 public abstract class MiniGameController : Behaviour
 {
     /// <summary>The play mode of the minigame being played, one for the whole program.</summary>
-    public static MiniGameMode MODE { get; set; } = MiniGameMode.Training;
+    public static MiniGameMode MODE { get => MODESlot.Value; set => MODESlot.Value = value; }
+    private static readonly RuntimeLocal<MiniGameMode> MODESlot = new(MiniGameMode.Training);
 
     protected MiniGameData _data = null!;
     public MiniGameHud? _hud;

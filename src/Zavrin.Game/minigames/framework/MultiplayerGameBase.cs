@@ -4,6 +4,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Request;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -42,7 +43,8 @@ public interface ISocketRoomGame
 /// </summary>
 public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGame
 {
-    public static MultiplayerGameBase? instance { get; protected set; }
+    public static MultiplayerGameBase? instance { get => InstanceSlot.Value; protected set => InstanceSlot.Value = value; }
+    private static readonly RuntimeLocal<MultiplayerGameBase?> InstanceSlot = new();
 
     private Chat.ChatService? _chat;
 

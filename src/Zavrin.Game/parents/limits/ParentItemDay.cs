@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
@@ -22,7 +23,8 @@ public sealed class ParentItemDay : Behaviour
     public Action<int>? OnClick;
 
     /// <summary>The weekday of the local clock.</summary>
-    public static Func<DayOfWeek> Today { get; set; } = () => TimeProvider.System.GetLocalNow().DayOfWeek;
+    public static Func<DayOfWeek> Today { get => TodaySlot.Value; set => TodaySlot.Value = value; }
+    private static readonly RuntimeLocal<Func<DayOfWeek>> TodaySlot = new(initial: () => TimeProvider.System.GetLocalNow().DayOfWeek);
 
     public static ParentItemDay Build(Transform parent, Vector2 size)
     {

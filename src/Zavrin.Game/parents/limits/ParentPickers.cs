@@ -1,3 +1,5 @@
+using Zavrin.Engine.Hosting;
+
 namespace Zavrin;
 
 /// <summary>The look of the manage tab's time pickers: hour and minute toggle lists, step buttons, or snapping wheels.</summary>
@@ -11,7 +13,8 @@ public enum ParentPickerStyle
 /// <summary>The pickers' look of this run, chosen once by the app's settings.</summary>
 public static class ParentPickers
 {
-    public static ParentPickerStyle Style { get; private set; } = ParentPickerStyle.Toggle;
+    public static ParentPickerStyle Style { get => StyleSlot.Value; private set => StyleSlot.Value = value; }
+    private static readonly RuntimeLocal<ParentPickerStyle> StyleSlot = RuntimeLocal.Setting<ParentPickerStyle>(ParentPickerStyle.Toggle);
 
     public static void Use(ParentPickerStyle style) => Style = style;
 }

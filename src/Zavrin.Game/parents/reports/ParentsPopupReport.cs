@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.UI;
@@ -82,7 +83,8 @@ public sealed class ItemPopupReport : Behaviour
     public Text txtTime = null!, txtDay = null!, txtDayMonth = null!;
 
     /// <summary>Today's local date, against which the today bar is chosen.</summary>
-    public static Func<DateTime> Today { get; set; } = () => TimeProvider.System.GetLocalNow().Date;
+    public static Func<DateTime> Today { get => TodaySlot.Value; set => TodaySlot.Value = value; }
+    private static readonly RuntimeLocal<Func<DateTime>> TodaySlot = new(initial: () => TimeProvider.System.GetLocalNow().Date);
 
     public static ItemPopupReport Build(Transform parent)
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -12,7 +13,7 @@ public sealed class FakeApi
     public const string PictureFolder = "https://content.zavrin.local/event-reward/";
     private const string NoId = "00000000-0000-0000-0000-000000000000";
     private static readonly TimeSpan Wait = TimeSpan.FromMilliseconds(100);
-    private static readonly Lazy<FakeApi> Single = new(() => new FakeApi());
+    private static readonly RuntimeLocal<FakeApi> Single = new(() => new FakeApi());
 
     public static FakeApi Instance => Single.Value;
 

@@ -12,10 +12,12 @@ public partial class ContentController
     public const int QuitNoticeSortOrder = 10100;
 
     /// <summary>The last configuration reply, for the features that read its records themselves.</summary>
-    public static GetConfigsResponseModel? Configuration { get; private set; }
+    public static GetConfigsResponseModel? Configuration { get => ConfigurationSlot.Value; private set => ConfigurationSlot.Value = value; }
+    private static readonly RuntimeLocal<GetConfigsResponseModel?> ConfigurationSlot = new();
 
     /// <summary>Raised on the main thread after a configuration reply was distributed.</summary>
-    public static event Action<GetConfigsResponseModel>? ConfigurationApplied;
+    public static event Action<GetConfigsResponseModel>? ConfigurationApplied { add => ConfigurationAppliedSlot.Value += value; remove => ConfigurationAppliedSlot.Value -= value; }
+    private static readonly RuntimeLocal<Action<GetConfigsResponseModel>?> ConfigurationAppliedSlot = new();
 
     /// <summary>Fetches and distributes the configuration; completes at once (after the notice) when offline, fails when there is no reply.</summary>
     public async Task GetConfigs()
@@ -84,7 +86,7 @@ public partial class ContentController
         EventManager.Instance.Notify(EventName.REAL_TIME_CHECKING_VERSION);
         data.IsReviewing = reply.IsReviewing;
         data.SetOnlineRewardConfig(reply.RewardConfig);
-        ConfigurationApplied?.Invoke(reply);
+        ConfigurationAppliedSlot.Value?.Invoke(reply);
     }
 
     /// <summary>

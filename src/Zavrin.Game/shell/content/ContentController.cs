@@ -47,7 +47,8 @@ public partial class ContentController : Singleton<ContentController>
     ];
 
     /// <summary>The content catalogue the app points at its content server; none in a build without content.</summary>
-    public static ContentService? Catalogue { get; private set; }
+    public static ContentService? Catalogue { get => CatalogueSlot.Value; private set => CatalogueSlot.Value = value; }
+    private static readonly RuntimeLocal<ContentService?> CatalogueSlot = new();
 
     /// <summary>Makes <paramref name="catalogue"/> the content catalogue; disposing the result puts the previous one back.</summary>
     public static Swap UseCatalogue(ContentService? catalogue) => Swap.In(() => Catalogue, c => Catalogue = c, catalogue);
@@ -56,7 +57,8 @@ public partial class ContentController : Singleton<ContentController>
     /// Whether the component runs the start-up sequence (which ends in "Login") when it starts; a host that opens
     /// its own scene on content it has already checked, as the developers' scripted runs do, turns it off.
     /// </summary>
-    public static bool RunsStartUp { get; set; } = true;
+    public static bool RunsStartUp { get => RunsStartUpSlot.Value; set => RunsStartUpSlot.Value = value; }
+    private static readonly RuntimeLocal<bool> RunsStartUpSlot = new(true);
 
     /// <summary>Clears the downloaded content when the component starts.</summary>
     public bool isClearCache;

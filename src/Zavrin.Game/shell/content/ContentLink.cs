@@ -1,3 +1,5 @@
+using Zavrin.Engine.Hosting;
+
 namespace Zavrin;
 
 /// <summary>
@@ -8,7 +10,8 @@ public static class ContentLink
 {
     public const string DefaultHost = "https://127.0.0.1:47803";
 
-    public static string S3Host { get; private set; } = Host(DefaultHost);
+    public static string S3Host { get => S3HostSlot.Value; private set => S3HostSlot.Value = value; }
+    private static readonly RuntimeLocal<string> S3HostSlot = RuntimeLocal.Setting<string>(Host(DefaultHost));
 
     public static string BundlePath => S3Host + "pro/android/1.6";
 

@@ -20,7 +20,7 @@ public sealed partial class FPSCounter : Behaviour
     private const string DefaultEnvironment = "PRODUCT";
     private const float RevealSeconds = 10f;
 
-    private static RegisteredInstance<FPSCounter> _instance;
+    private static readonly RegisteredInstance<FPSCounter> _instance = new();
     private static ILogger Log => EngineLog.For("Diagnostics");
 
     public float checkInterval = 5f;

@@ -1,4 +1,5 @@
 using Zavrin.Engine.Device;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.Common;
 
@@ -9,7 +10,8 @@ namespace Zavrin.Common;
 public static class ExternalPage
 {
     /// <summary>What opens the address; tests give their own.</summary>
-    public static UrlOpener Opener { get; set; } = UrlOpener.Default;
+    public static UrlOpener Opener { get => OpenerSlot.Value; set => OpenerSlot.Value = value; }
+    private static readonly RuntimeLocal<UrlOpener> OpenerSlot = RuntimeLocal.Setting<UrlOpener>(UrlOpener.Default);
 
     /// <summary>
     /// True when the browser took the address; otherwise a notice tells the child what to do instead. Any https

@@ -1,3 +1,5 @@
+using Zavrin.Engine.Hosting;
+
 namespace Zavrin.Common;
 
 /// <summary>
@@ -14,7 +16,8 @@ public sealed record PageAddresses
     public string Update { get; init; } = LocalPages + "update";
 
     /// <summary>The addresses in use; set when the game's options are applied.</summary>
-    public static PageAddresses Current { get; private set; } = new();
+    public static PageAddresses Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly RuntimeLocal<PageAddresses> CurrentSlot = RuntimeLocal.Setting<PageAddresses>(new());
 
     public static void Use(PageAddresses addresses) => Current = addresses;
 

@@ -1,5 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Model;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.Login.Profile;
 
@@ -11,7 +12,8 @@ namespace Zavrin.Login.Profile;
 public sealed class ProfileDataInitSO : DataAsset
 {
     /// <summary>The one shared by every opener and the profile scene.</summary>
-    public static ProfileDataInitSO Shared { get; } = new() { name = nameof(ProfileDataInitSO) };
+    public static ProfileDataInitSO Shared => SharedSlot.Value;
+    private static readonly RuntimeLocal<ProfileDataInitSO> SharedSlot = new(() => new() { name = nameof(ProfileDataInitSO) });
 
     public UserModel? ProfileModel;
 

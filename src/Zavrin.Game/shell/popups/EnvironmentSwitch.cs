@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -13,13 +14,16 @@ public static class EnvironmentSwitch
     public const string CustomName = "CUSTOM";
 
     /// <summary>Whether the environment popup may be opened (developer builds).</summary>
-    public static bool IsEnabled { get; private set; }
+    public static bool IsEnabled { get => IsEnabledSlot.Value; private set => IsEnabledSlot.Value = value; }
+    private static readonly RuntimeLocal<bool> IsEnabledSlot = new();
 
     /// <summary>The preset environments: development, test, staging and production.</summary>
-    public static IReadOnlyList<EnvironmentConfigSO> Presets { get; private set; } = [];
+    public static IReadOnlyList<EnvironmentConfigSO> Presets { get => PresetsSlot.Value; private set => PresetsSlot.Value = value; }
+    private static readonly RuntimeLocal<IReadOnlyList<EnvironmentConfigSO>> PresetsSlot = new([]);
 
     /// <summary>The environment the game uses now.</summary>
-    public static EnvironmentConfigSO? Current { get; private set; }
+    public static EnvironmentConfigSO? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly RuntimeLocal<EnvironmentConfigSO?> CurrentSlot = new();
 
     /// <summary>Turns the tool on or off with its presets, and records which servers the game starts with.</summary>
     public static void Configure(bool enabled, IReadOnlyList<EnvironmentConfigSO> presets, EnvironmentConfigSO current)

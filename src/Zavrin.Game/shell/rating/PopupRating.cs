@@ -8,6 +8,7 @@ using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Model;
 using Zavrin.UiKit;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -29,7 +30,8 @@ public class PopupRating : Behaviour
     private int _idVote = Stars - 1;
 
     /// <summary>The popup created last.</summary>
-    public static PopupRating? Instance { get; private set; }
+    public static PopupRating? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly RuntimeLocal<PopupRating?> InstanceSlot = new();
 
     public string Title => txtTittle.Value;
 

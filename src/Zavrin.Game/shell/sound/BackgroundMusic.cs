@@ -5,6 +5,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Timing;
 using Zavrin.Engine.Storage;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -16,7 +17,8 @@ public sealed class BackgroundMusic : Behaviour
 {
     private AudioSource? _source;
 
-    public static BackgroundMusic? Instance { get; private set; }
+    public static BackgroundMusic? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly RuntimeLocal<BackgroundMusic?> InstanceSlot = new();
 
     protected override void Awake()
     {

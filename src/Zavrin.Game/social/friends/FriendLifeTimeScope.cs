@@ -30,7 +30,8 @@ public sealed class FriendLifeTimeScope : LifetimeScope
 public static class FriendScene
 {
     /// <summary>Places the screen's first-use guides on each new friends screen; the game's composition sets it.</summary>
-    public static Func<FriendMainScreen, IFriendTutorial>? PlaceTutorial { get; set; }
+    public static Func<FriendMainScreen, IFriendTutorial>? PlaceTutorial { get => PlaceTutorialSlot.Value; set => PlaceTutorialSlot.Value = value; }
+    private static readonly RuntimeLocal<Func<FriendMainScreen, IFriendTutorial>?> PlaceTutorialSlot = new();
 
     public static void Register(EngineRuntime runtime) => runtime.Scenes.Register(FriendMainPresenter.SceneName, _ => Build());
 

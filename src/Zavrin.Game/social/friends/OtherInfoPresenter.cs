@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Model;
 using Zavrin.UiKit;
@@ -25,7 +26,8 @@ public sealed class OtherInfoPresenter : Behaviour
     public AnimationPopup animationPopup = null!;
     private FriendDataVariable? _data;
 
-    public static OtherInfoPresenter? Instance { get; private set; }
+    public static OtherInfoPresenter? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly RuntimeLocal<OtherInfoPresenter?> InstanceSlot = new();
 
     public ItemFriendView ItemFriendView => itemFriendView;
 

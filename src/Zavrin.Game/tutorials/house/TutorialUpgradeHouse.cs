@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Scenes;
 
 namespace Zavrin;
@@ -33,7 +34,8 @@ public sealed partial class TutorialUpgradeHouse : Behaviour
     private bool _isReceiveJoystick;
     private Engine.UI.Controls.Button? _pickUpWood;
 
-    public static TutorialUpgradeHouse? Current { get; private set; }
+    public static TutorialUpgradeHouse? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly RuntimeLocal<TutorialUpgradeHouse?> CurrentSlot = new();
 
     /// <summary>Set once the butler stands in the house and the step list has started.</summary>
     public bool Started { get; private set; }

@@ -22,7 +22,8 @@ public sealed class FirstNewbieManager : Behaviour
 
     private bool _leaving;
 
-    public static FirstNewbieManager? Current { get; private set; }
+    public static FirstNewbieManager? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly RuntimeLocal<FirstNewbieManager?> CurrentSlot = new();
 
     protected override void Start()
     {

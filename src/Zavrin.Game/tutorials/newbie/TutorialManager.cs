@@ -1,6 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Tweening;
 using Zavrin.UIGlobal;
 
@@ -37,7 +38,8 @@ public sealed partial class TutorialManager : Behaviour
     /// <summary>Set once the scene's NPCs are there and the step list has started.</summary>
     public bool Started => _started;
 
-    public static TutorialManager? Current { get; private set; }
+    public static TutorialManager? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly RuntimeLocal<TutorialManager?> CurrentSlot = new();
 
     private static UserDataVariable? User => MasterManager.DataManager?.UserDataVariable;
 

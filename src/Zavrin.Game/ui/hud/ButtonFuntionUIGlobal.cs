@@ -2,6 +2,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.UIGlobal;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -12,7 +13,9 @@ namespace Zavrin;
 public sealed class ButtonFuntionUIGlobal : Behaviour
 {
     private const float LoadTimeOut = 30;
-    private static readonly SemaphoreSlim semaphore = new(1, 1);
+    // One gate per runtime: a runtime that ends while it holds the gate must not hold up another.
+    private static readonly RuntimeLocal<SemaphoreSlim> SemaphoreSlot = new(() => new(1, 1));
+    private static SemaphoreSlim semaphore => SemaphoreSlot.Value;
 
     public bool hasBtnFriend, hasBtnSetting, hasButtonShop, hasButtonInventory;
     public Button? btnFriend, btnSetting, btnInventory;

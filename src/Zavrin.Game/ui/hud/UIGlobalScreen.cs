@@ -6,6 +6,7 @@ using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Model;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.UIGlobal;
 
@@ -17,7 +18,8 @@ namespace Zavrin.UIGlobal;
 public partial class UIGlobalScreen : Behaviour
 {
     /// <summary>The running head-up display, set when it has started.</summary>
-    public static UIGlobalScreen? Instance { get; private set; }
+    public static UIGlobalScreen? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly RuntimeLocal<UIGlobalScreen?> InstanceSlot = new();
 
     /// <summary>Makes this display the running one before it starts, for a host that loads a map in the same frame.</summary>
     public void MakeCurrent() => Instance = this;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI;
 
@@ -69,7 +70,8 @@ public static class UiIcons
 
     /// <summary>The content key of an icon's drawing: "icons/" and its name in lower case ("icons/lock").</summary>
     public static string DrawingKey(UiIcon icon) => "icons/" + icon.ToString().ToLowerInvariant();
-    private static readonly Dictionary<UiIcon, Sprite> Sprites = new();
+    private static readonly RuntimeLocal<Dictionary<UiIcon, Sprite>> SpritesSlot = new(() => new());
+    private static Dictionary<UiIcon, Sprite> Sprites => SpritesSlot.Value;
     private static readonly Color W = Color.White;
 
     public static Sprite Get(UiIcon icon)

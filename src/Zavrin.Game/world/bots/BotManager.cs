@@ -2,6 +2,7 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Navigation;
 using Zavrin.Model;
@@ -36,7 +37,8 @@ public sealed class BotManager : Behaviour
     private readonly Stack<Bot> _freeBots = new();
     private int _numberBotsVisible;
 
-    public static BotManager? Instance { get; private set; }
+    public static BotManager? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly RuntimeLocal<BotManager?> InstanceSlot = new();
 
     public List<Vector3> spawnPositions { get; } = [];
 

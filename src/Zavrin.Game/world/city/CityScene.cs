@@ -8,6 +8,7 @@ using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.UIGlobal;
 using Zavrin.UiKit;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.World;
 
@@ -111,10 +112,12 @@ public sealed class CitySetup : Behaviour
             MiniMap!.uIMiniMapRender.miniMapDisplay.GameObject.GetComponent<Image>()!.Sprite = new Sprite(picture);
     }
 
-    public static CitySetup? Current { get; private set; }
+    public static CitySetup? Current { get => CurrentSlot.Value; private set => CurrentSlot.Value = value; }
+    private static readonly RuntimeLocal<CitySetup?> CurrentSlot = new();
 
     /// <summary>Other characters the city may show (real players and bots together).</summary>
-    public static int CharacterCap { get; set; } = 20;
+    public static int CharacterCap { get => CharacterCapSlot.Value; set => CharacterCapSlot.Value = value; }
+    private static readonly RuntimeLocal<int> CharacterCapSlot = new(20);
 
     protected override void Awake()
     {

@@ -5,6 +5,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -21,7 +22,8 @@ public sealed class NPCFactory : Factory<NPCInfo>
 
     public string mapId = string.Empty;
 
-    public static NPCFactory? Instance { get; private set; }
+    public static NPCFactory? Instance { get => InstanceSlot.Value; private set => InstanceSlot.Value = value; }
+    private static readonly RuntimeLocal<NPCFactory?> InstanceSlot = new();
 
     public string MapId => mapId;
 

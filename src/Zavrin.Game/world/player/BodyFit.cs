@@ -1,7 +1,9 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Zavrin.Engine.Animation;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
@@ -12,7 +14,7 @@ namespace Zavrin.World;
 /// <summary>
 /// How the items' look sits on a character's bones: the joints, the bare body merged into one mesh per bone,
 /// clothes cut at the joints, and the far stand-in. Every character wears the same body and the same few
-/// clothes, so each result is made once and shared.
+/// clothes, so each result is made once (what the atlas holds, once in each runtime) and shared.
 /// </summary>
 public static class BodyFit
 {
@@ -40,11 +42,25 @@ public static class BodyFit
     private static readonly Dictionary<string, Vector3> JointAt = RestPositions();
     private static readonly ConditionalWeakTable<Mesh, List<(string, Mesh)>> Cuts = new();
     private static readonly ConditionalWeakTable<Texture2D, StrongBox<Color>> Averages = new();
-    private static readonly Dictionary<(Color, Color, Color), Mesh> StandIns = new();
-    private static readonly Dictionary<(Mesh, Material), List<(string, Mesh)>> Middles = new();
-    private static readonly Dictionary<(string, Mesh?, Mesh?, Mesh?, Mesh?), Mesh> MiddleBones = new();
-    private static readonly Dictionary<(Mesh?, Mesh?, Mesh?, Mesh?, Mesh?, Mesh?), Impostor> Pictures = new();
-    private static List<(string, Mesh)>? _bareBody;
+    private static readonly ConcurrentDictionary<(Color, Color, Color), Mesh> StandIns = new();
+    // Made on first use: the one outside any runtime is seldom used, and an atlas's picture is large.
+    private static readonly RuntimeLocal<Lazy<MiddleDistance>> MiddleSlot = new(() => new Lazy<MiddleDistance>(() => new MiddleDistance()));
+    private static MiddleDistance Own => MiddleSlot.Value.Value;
+
+    /// <summary>
+    /// A runtime's middle-distance bodies: the atlas and what was placed in it or drawn with it, and the bare body
+    /// read from the runtime's model, so a runtime's bodies show its own pictures whatever others placed before.
+    /// </summary>
+    private sealed class MiddleDistance
+    {
+        public readonly TextureAtlas Atlas = new();
+        // The runtime's threads place pieces into the atlas side by side.
+        public readonly Lock Gate = new();
+        public readonly ConcurrentDictionary<(Mesh, Material), List<(string, Mesh)>> Middles = new();
+        public readonly ConcurrentDictionary<(string, Mesh?, Mesh?, Mesh?, Mesh?), Mesh> MiddleBones = new();
+        public readonly ConcurrentDictionary<(Mesh?, Mesh?, Mesh?, Mesh?, Mesh?, Mesh?), Impostor> Pictures = new();
+        public volatile List<(string, Mesh)>? BareBody;
+    }
 
     private static Dictionary<string, Vector3> RestPositions()
     {
@@ -69,8 +85,9 @@ public static class BodyFit
     /// </summary>
     public static IReadOnlyList<(string Bone, Mesh Mesh)> BareBody(Transform bareBody, Func<Transform, Matrix4x4> modelSpace)
     {
-        if (_bareBody is not null)
-            return _bareBody;
+        var own = Own;
+        if (own.BareBody is { } known)
+            return known;
         var fine = new Dictionary<string, MeshCombiner>(StringComparer.Ordinal);
         var coarse = new Dictionary<string, MeshCombiner>(StringComparer.Ordinal);
         foreach (var renderer in bareBody.GameObject.GetComponentsInChildren<MeshRenderer>())
@@ -87,14 +104,16 @@ public static class BodyFit
             Combiner(fine, bone).Add(size < SmallPiece ? mesh.LowDetail ?? mesh : mesh, inBone, renderer.Material.Color);
             Combiner(coarse, bone).Add(MiddleShape(mesh, size), inBone, renderer.Material.Color);
         }
-        _bareBody = [];
+        // Published whole: the runtime's other threads read it.
+        var made = new List<(string, Mesh)>();
         foreach (var (bone, combiner) in fine)
         {
             var mesh = combiner.ToMesh("Body " + bone);
             mesh.LowDetail = coarse[bone].ToMesh("Body " + bone + " coarse");
-            _bareBody.Add((bone, mesh));
+            made.Add((bone, mesh));
         }
-        return _bareBody;
+        own.BareBody = made;
+        return made;
 
         static MeshCombiner Combiner(Dictionary<string, MeshCombiner> all, string bone) =>
             all.TryGetValue(bone, out var c) ? c : all[bone] = new MeshCombiner();
@@ -164,8 +183,8 @@ public static class BodyFit
         return cut;
     }
 
-    /// <summary>The one picture every middle-distance body is drawn with: the clothes' pictures side by side.</summary>
-    public static TextureAtlas Atlas { get; } = new();
+    /// <summary>The one picture every middle-distance body of this runtime is drawn with: the clothes' pictures side by side.</summary>
+    public static TextureAtlas Atlas => Own.Atlas;
 
     /// <summary>
     /// The middle-distance version of a worn clothing's pieces: each piece of <see cref="Cut"/> as it is,
@@ -175,13 +194,19 @@ public static class BodyFit
     /// </summary>
     public static IReadOnlyList<(string Bone, Mesh Mesh)> MiddleCut(ItemTypeEnum part, Mesh clothing, Material material, Matrix4x4 placement)
     {
-        if (Middles.TryGetValue((clothing, material), out var known))
+        var own = Own;
+        if (own.Middles.TryGetValue((clothing, material), out var known))
             return known;
-        var placed = material.Texture is { } picture && Atlas.CanPlace(picture);
-        var middle = new List<(string, Mesh)>();
-        foreach (var (bone, piece) in Cut(part, clothing, placement))
-            middle.Add((bone, Atlas.Place(piece, placed ? material.Texture : null, placed ? material.Color : AverageColor(material))));
-        return Middles[(clothing, material)] = middle;
+        lock (own.Gate)
+        {
+            if (own.Middles.TryGetValue((clothing, material), out var placedMeanwhile))
+                return placedMeanwhile;
+            var placed = material.Texture is { } picture && own.Atlas.CanPlace(picture);
+            var middle = new List<(string, Mesh)>();
+            foreach (var (bone, piece) in Cut(part, clothing, placement))
+                middle.Add((bone, own.Atlas.Place(piece, placed ? material.Texture : null, placed ? material.Color : AverageColor(material))));
+            return own.Middles[(clothing, material)] = middle;
+        }
     }
 
     /// <summary>
@@ -191,35 +216,42 @@ public static class BodyFit
     public static Mesh MiddleBone(string bone, IReadOnlyList<Mesh> clothes)
     {
         var key = (bone, At(clothes, 0), At(clothes, 1), At(clothes, 2), At(clothes, 3));
-        if (MiddleBones.TryGetValue(key, out var known))
+        var own = Own;
+        if (own.MiddleBones.TryGetValue(key, out var known))
             return known;
+        lock (own.Gate)
+            return own.MiddleBones.TryGetValue(key, out var madeMeanwhile) ? madeMeanwhile : MakeMiddleBone(own, bone, clothes, key);
+    }
+
+    private static Mesh MakeMiddleBone(MiddleDistance own, string bone, IReadOnlyList<Mesh> clothes, (string, Mesh?, Mesh?, Mesh?, Mesh?) key)
+    {
         var combiner = new MeshCombiner();
-        foreach (var (bareBone, bare) in _bareBody ?? [])
+        foreach (var (bareBone, bare) in own.BareBody ?? [])
         {
             if (bareBone == bone)
-                combiner.Add(Atlas.Place(bare.LowDetail ?? bare, null, Color.White), Matrix4x4.Identity, Color.White);
+                combiner.Add(own.Atlas.Place(bare.LowDetail ?? bare, null, Color.White), Matrix4x4.Identity, Color.White);
         }
         foreach (var piece in clothes)
             combiner.Add(piece, Matrix4x4.Identity, Color.White);
         var mesh = combiner.ToMesh("Middle " + bone);
         // Seen only a few pixels wide, as from the map's camera high above, the bone is a box in its colour.
         // Its colour is the clothes' where it wears any: they cover the skin under them.
-        mesh.LowDetail = Atlas.Place(Box(mesh.Bounds), null, DrawnColor(clothes.Count > 0 ? clothes : [mesh]));
+        mesh.LowDetail = own.Atlas.Place(Box(mesh.Bounds), null, DrawnColor(own.Atlas, clothes.Count > 0 ? clothes : [mesh]));
         mesh.LowDetailPixels = BoxPixelsPerUnit * mesh.Bounds.Extents.Length();
-        return MiddleBones[key] = mesh;
-
-        static Mesh? At(IReadOnlyList<Mesh> list, int i) => i < list.Count ? list[i] : null;
+        return own.MiddleBones[key] = mesh;
     }
+
+    private static Mesh? At(IReadOnlyList<Mesh> list, int i) => i < list.Count ? list[i] : null;
 
     /// <summary>
     /// The mean colour atlas meshes show from above, where the map looks from: their upward-facing vertices'
     /// colours times the atlas under them (all vertices when none faces up).
     /// </summary>
-    private static Color DrawnColor(IReadOnlyList<Mesh> meshes)
+    private static Color DrawnColor(TextureAtlas drawnWith, IReadOnlyList<Mesh> meshes)
     {
         Vector4 sum = default;
         var count = 0;
-        var atlas = Atlas.Texture;
+        var atlas = drawnWith.Texture;
         for (var pass = 0; pass < 2 && count == 0; pass++)
         {
             foreach (var mesh in meshes)
@@ -285,23 +317,24 @@ public static class BodyFit
     public static Impostor Picture(IReadOnlyList<(string Bone, Mesh Mesh)> middleBones, AnimatorParameters parameters)
     {
         var key = (At(0), At(1), At(2), At(3), At(4), At(5));
-        if (Pictures.TryGetValue(key, out var known))
+        var own = Own;
+        if (own.Pictures.TryGetValue(key, out var known))
             return known;
         var run = ProceduralMotions.Run();
         var stride = new Pose();
-        var poses = new List<IReadOnlyList<ImpostorPart>> { Posed(middleBones, null) };
+        var poses = new List<IReadOnlyList<ImpostorPart>> { Posed(own.Atlas, middleBones, null) };
         foreach (var at in new[] { 0.25, 0.75 })
         {
             run.Sample(at, parameters, stride);
-            poses.Add(Posed(middleBones, stride));
+            poses.Add(Posed(own.Atlas, middleBones, stride));
         }
-        return Pictures[key] = Impostor.OfPoses(poses);
+        return own.Pictures[key] = Impostor.OfPoses(poses);
 
         Mesh? At(int i) => i < middleBones.Count ? middleBones[i].Mesh : null;
     }
 
     /// <summary>The bones' meshes placed in model space with the bones turned and moved by <paramref name="pose"/> (none: at rest).</summary>
-    private static List<ImpostorPart> Posed(IReadOnlyList<(string Bone, Mesh Mesh)> middleBones, Pose? pose)
+    private static List<ImpostorPart> Posed(TextureAtlas atlas, IReadOnlyList<(string Bone, Mesh Mesh)> middleBones, Pose? pose)
     {
         var placed = new Dictionary<string, Matrix4x4>(StringComparer.Ordinal);
         foreach (var (bone, parent, at) in Joints)
@@ -310,7 +343,7 @@ public static class BodyFit
             var local = Matrix4x4.CreateFromQuaternion(posed.Rotation) * Matrix4x4.CreateTranslation(at + posed.Offset);
             placed[bone] = parent is null ? local : local * placed[parent];
         }
-        return middleBones.Select(b => new ImpostorPart(b.Mesh, Atlas.Material, placed[b.Bone])).ToList();
+        return middleBones.Select(b => new ImpostorPart(b.Mesh, atlas.Material, placed[b.Bone])).ToList();
     }
 
     /// <summary>Three boxes in the outfit's colours, legs, trunk and head, 72 vertices in all; one per outfit.</summary>

@@ -39,20 +39,23 @@ public sealed class InputManager : Behaviour
     private bool _hasLoggedAnalyticsMove3;
     private bool _hasLoggedAnalyticsMove5;
     private readonly List<IDetectObjectByRaycast> _detectObjectByRaycasts = new();
-    private static int _numberPopupShow;
+    private static readonly RuntimeLocal<int> NumberPopupShowSlot = new();
 
-    public static Action<bool>? OnPopupChangeAction { get; set; }
+    public static Action<bool>? OnPopupChangeAction { get => OnPopupChangeActionSlot.Value; set => OnPopupChangeActionSlot.Value = value; }
+    private static readonly RuntimeLocal<Action<bool>?> OnPopupChangeActionSlot = new();
 
-    public static Action? SetIdlePlayerAction { get; set; }
+    public static Action? SetIdlePlayerAction { get => SetIdlePlayerActionSlot.Value; set => SetIdlePlayerActionSlot.Value = value; }
+    private static readonly RuntimeLocal<Action?> SetIdlePlayerActionSlot = new();
 
     /// <summary>The other character whose profile is being opened; null when none.</summary>
-    public static OtherInfo? OtherInfo { get; set; }
+    public static OtherInfo? OtherInfo { get => OtherInfoSlot.Value; set => OtherInfoSlot.Value = value; }
+    private static readonly RuntimeLocal<OtherInfo?> OtherInfoSlot = new();
 
-    public static bool _isShowInput => _numberPopupShow == 0;
+    public static bool _isShowInput => NumberPopupShowSlot.Value == 0;
 
-    public static bool CanShowPopupOtherInfo => _numberPopupShow == 0 && OtherInfo is null;
+    public static bool CanShowPopupOtherInfo => NumberPopupShowSlot.Value == 0 && OtherInfo is null;
 
-    public static int NumberPopupShow => _numberPopupShow;
+    public static int NumberPopupShow => NumberPopupShowSlot.Value;
 
     public OtherInfoDetector OtherInfoDetector => _otherInfoDetector;
 
@@ -77,7 +80,7 @@ public sealed class InputManager : Behaviour
             pointerDownElementUIMove.OnDown = StopMoveByNavmesh;
         if (pointerDownElementUIJump is not null)
             pointerDownElementUIJump.OnDown = StopMoveByNavmesh;
-        _numberPopupShow = 0;
+        NumberPopupShowSlot.Value = 0;
         Register();
         detectNearestObjectByRaycast.OnDetectSuccess = OnDetectNearestObjectByRaycastSuccess;
         detectNearestObjectByRaycast.OnMouseUp = OnNearestObjectOnMouseUp;
@@ -165,10 +168,10 @@ public sealed class InputManager : Behaviour
     public void OnPopupChange(bool isActive)
     {
         // A popup opened before this manager started was not counted: its closing must not leave the controls hidden.
-        _numberPopupShow = Math.Max(0, _numberPopupShow + (isActive ? 1 : -1));
+        NumberPopupShowSlot.Value = Math.Max(0, NumberPopupShowSlot.Value + (isActive ? 1 : -1));
         if (joystick is null)
             return;
-        SetControlsShown(_numberPopupShow == 0);
+        SetControlsShown(NumberPopupShowSlot.Value == 0);
         joystick.ResetInput();
     }
 

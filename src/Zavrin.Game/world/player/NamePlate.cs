@@ -84,7 +84,9 @@ public sealed class NamePlateLayer : Behaviour
 
     private const float FarCut = (MaxDistance + NamePlate.PointReach) * (MaxDistance + NamePlate.PointReach);
 
-    private static readonly List<NamePlate> Plates = new();
+    private static readonly RuntimeLocal<List<NamePlate>> PlatesSlot = new(() => new());
+
+    private static List<NamePlate> Plates => PlatesSlot.Value;
     private readonly List<Text> _labels = new();
     private readonly List<CanvasGroup> _fades = new();
     private readonly List<(float Distance, NamePlate Plate)> _visible = new();

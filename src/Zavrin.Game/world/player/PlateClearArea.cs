@@ -1,4 +1,5 @@
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI;
 
 namespace Zavrin.World;
@@ -9,7 +10,8 @@ namespace Zavrin.World;
 /// </summary>
 public sealed class PlateClearArea : Behaviour
 {
-    private static readonly List<PlateClearArea> Areas = new();
+    private static readonly RuntimeLocal<List<PlateClearArea>> AreasSlot = new(() => new());
+    private static List<PlateClearArea> Areas => AreasSlot.Value;
 
     public static IReadOnlyList<PlateClearArea> Registered => Areas;
 

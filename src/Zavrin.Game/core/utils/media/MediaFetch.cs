@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Common;
@@ -17,7 +18,8 @@ public static class MediaFetch
     public const long MaxBytes = 20L * 1024 * 1024;
 
     /// <summary>The client of the downloads, for callers that read a response themselves; given through <see cref="Use"/>.</summary>
-    public static HttpClient Client { get; private set; } = new() { Timeout = Timeout };
+    public static HttpClient Client { get => ClientSlot.Value; private set => ClientSlot.Value = value; }
+    private static readonly RuntimeLocal<HttpClient> ClientSlot = RuntimeLocal.Setting<HttpClient>(new() { Timeout = Timeout });
 
     /// <summary>
     /// Downloads through a handler made by <paramref name="handlers"/>: given once by the game's options (the

@@ -8,6 +8,7 @@ using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.MiniGame;
 using Zavrin.UiKit;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MiniGames.Basketball;
 
@@ -20,7 +21,9 @@ public static class BasketballLooks
 
     public static readonly string[] Faces = [.. Enumerable.Range(0, 6).Select(i => "face_" + i)];
 
-    public static readonly MiniGameArt Art = new("minigames/basketball/", Faces);
+    // Per runtime: what is loading, and the images waiting for it, belong to one runtime's content.
+    private static readonly RuntimeLocal<MiniGameArt> ArtSlot = new(() => new("minigames/basketball/", Faces));
+    public static MiniGameArt Art => ArtSlot.Value;
 
     public static void Build(BasketballAssembly owner, BasketballGamePlay gameplay, BasketballMatching matching, BasketballEndGame end, BasketballNet net)
     {

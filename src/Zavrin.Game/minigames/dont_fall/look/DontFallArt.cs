@@ -1,4 +1,5 @@
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MiniGame.DontFall;
 
@@ -7,7 +8,9 @@ public static class DontFallArt
 {
     public const string Folder = "minigames/dont_fall/";
 
-    private static readonly MiniGameArt Art = new(Folder, ["sky", "balloon", "bird", "crack", "patch", "smoke", "title", "hand", "confetti", "cell"]);
+    // Per runtime: what is loading, and the images waiting for it, belong to one runtime's content.
+    private static readonly RuntimeLocal<MiniGameArt> ArtSlot = new(() => new(Folder, ["sky", "balloon", "bird", "crack", "patch", "smoke", "title", "hand", "confetti", "cell"]));
+    private static MiniGameArt Art => ArtSlot.Value;
 
     private static readonly string[] Effects =
     [

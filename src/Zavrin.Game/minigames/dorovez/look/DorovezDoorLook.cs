@@ -8,6 +8,7 @@ using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Core;
 using Zavrin.UiKit;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MiniGame.Dorovez;
 
@@ -24,13 +25,13 @@ public static class DorovezDoorLook
     public sealed record Shared(NotifyingValue<bool> IsCorrect, NotifyingValue<int> AnswerIndex, NotifyingValue<bool> IsClicked,
         NotifyingValue<int> DownIndex, RectTransform Plates);
 
-    private static int _made;
+    private static readonly RuntimeLocal<int> MadeSlot = new();
 
     public static void Register(Shared shared) => Zavrin.Engine.Hosting.EngineRuntime.Current.Templates.Register(Template, go => Build(go, shared));
 
     private static void Build(GameObject go, Shared shared)
     {
-        var leafColour = Leaves[_made++ % Leaves.Length];
+        var leafColour = Leaves[MadeSlot.Value++ % Leaves.Length];
         var root = go.Transform;
         var hit = go.AddComponent<BoxCollider>();
         (hit.Center, hit.Size) = (new Vector3(0, Height / 2, 0), new Vector3(Width, Height, 0.6f));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MiniGame;
 
@@ -7,7 +8,8 @@ namespace Zavrin.MiniGame;
 public static class WeekCountdown
 {
     /// <summary>The clock the boards read.</summary>
-    public static TimeProvider Clock { get; private set; } = TimeProvider.System;
+    public static TimeProvider Clock { get => ClockSlot.Value; private set => ClockSlot.Value = value; }
+    private static readonly RuntimeLocal<TimeProvider> ClockSlot = new(TimeProvider.System);
 
     /// <summary>Puts another clock in (a test's scripted one); disposing the result puts the previous one back.</summary>
     internal static Swap Use(TimeProvider clock) => Swap.In(() => Clock, c => Clock = c, clock);

@@ -1,4 +1,5 @@
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MiniGame.Jumpy;
 
@@ -7,11 +8,13 @@ public static class JumpyArt
 {
     public const string Folder = "minigames/jumpy/";
 
-    private static readonly MiniGameArt Art = new(Folder,
+    // Per runtime: what is loading, and the images waiting for it, belong to one runtime's content.
+    private static readonly RuntimeLocal<MiniGameArt> ArtSlot = new(() => new(Folder,
     [
         "background", "waves", "log", "bridge", "bank", "finish", "jumper_idle", "jumper_jump", "jumper_splash",
         "jumper_search", "confetti", "hand", "title",
-    ]);
+    ]));
+    private static MiniGameArt Art => ArtSlot.Value;
 
     private static readonly string[] Effects =
     [

@@ -2,6 +2,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Skeletal;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MiniGame.MemoryCards;
 
@@ -11,7 +12,9 @@ public static class MemoryCardArt
     public const string Folder = "minigames/memory_cards/";
     public const string Mascot = Folder + "mascot";
 
-    private static readonly MiniGameArt Art = new(Folder, ["backdrop", "back", "face", "sound", "waiting", "title", "hand", "sparkle", "confetti", "clock"]);
+    // Per runtime: what is loading, and the images waiting for it, belong to one runtime's content.
+    private static readonly RuntimeLocal<MiniGameArt> ArtSlot = new(() => new(Folder, ["backdrop", "back", "face", "sound", "waiting", "title", "hand", "sparkle", "confetti", "clock"]));
+    private static MiniGameArt Art => ArtSlot.Value;
 
     private static readonly string[] Effects =
     [

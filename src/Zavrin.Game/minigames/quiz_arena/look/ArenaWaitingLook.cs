@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
@@ -12,7 +13,8 @@ namespace Zavrin;
 internal static class ArenaWaitingLook
 {
     /// <summary>The arena's back button, made with the waiting room.</summary>
-    public static Button? Back { get; private set; }
+    public static Button? Back { get => BackSlot.Value; private set => BackSlot.Value = value; }
+    private static readonly RuntimeLocal<Button?> BackSlot = new();
 
     public static DerevUdeWaitingUI Build(Transform parent)
     {

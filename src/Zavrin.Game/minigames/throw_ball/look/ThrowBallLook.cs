@@ -20,8 +20,10 @@ public static class ThrowBallLook
     public const int SortingOrder = 100;
     private static readonly Vector2 RowStart = new(0, 8);
 
-    private static readonly MiniGameArt Art = new("minigames/throw_ball/",
-        ["field", "thrower", "ball", "balloon_red", "balloon_blue", "balloon_green", "balloon_yellow", "title", "star"]);
+    // Per runtime: what is loading, and the images waiting for it, belong to one runtime's content.
+    private static readonly RuntimeLocal<MiniGameArt> ArtSlot = new(() => new("minigames/throw_ball/",
+        ["field", "thrower", "ball", "balloon_red", "balloon_blue", "balloon_green", "balloon_yellow", "title", "star"]));
+    private static MiniGameArt Art => ArtSlot.Value;
 
     public static void Register(Zavrin.Engine.Content.ContentService content) => content.SceneComponents[Component] = root => Build(root);
 

@@ -9,6 +9,7 @@ using Zavrin.Engine.Logging;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Storage;
 using Zavrin.SslSocket.Response;
+using Zavrin.Engine.Hosting;
 /// <summary>
 /// The city's owner of other players' characters. Each movement update arrives here on the main thread: an unseen
 /// sender is spawned from the pool when the cap allows, a known one walks to the new position, and players that
@@ -25,14 +26,17 @@ public class MainController : Behaviour
     private static ILogger Log => EngineLog.For("UDP");
 
     // One spawn at a time: a spawn may wait for the user's record, and two updates must not spawn one player twice.
-    private static readonly SemaphoreSlim semaphore = new(1, 1);
+    // One gate per runtime: a runtime that ends while it holds the gate must not hold up another.
+    private static readonly RuntimeLocal<SemaphoreSlim> SemaphoreSlot = new(() => new(1, 1));
+    private static SemaphoreSlim semaphore => SemaphoreSlot.Value;
 
     private readonly Dictionary<string, PlayerOtherSpawnInfo> playerOtherSpawnInfoes = new(StringComparer.Ordinal);
     private readonly Stack<ICityCharacter> _freeCharacters = new();
     private Routine? _staleCheck;
 
     /// <summary>The controller of the loaded city, or null while no city is loaded.</summary>
-    public static MainController? Instance { get; protected set; }
+    public static MainController? Instance { get => InstanceSlot.Value; protected set => InstanceSlot.Value = value; }
+    private static readonly RuntimeLocal<MainController?> InstanceSlot = new();
 
     /// <summary>The local player's character (the world's).</summary>
     public ICityCharacter? myPlayer { get; set; }

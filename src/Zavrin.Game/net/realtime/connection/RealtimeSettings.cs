@@ -1,6 +1,7 @@
 using System.Security.Authentication;
 using System.Security.Cryptography.X509Certificates;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Security;
 
 namespace Zavrin.SslSocket;
@@ -27,7 +28,8 @@ public sealed record RealtimeSettings
     public X509Certificate2? TrustedAuthority { get; init; }
 
     /// <summary>The settings new connection owners use, given once by <see cref="Zavrin.Common.GameOptions"/>.</summary>
-    public static RealtimeSettings Default { get; private set; } = new();
+    public static RealtimeSettings Default { get => DefaultSlot.Value; private set => DefaultSlot.Value = value; }
+    private static readonly RuntimeLocal<RealtimeSettings> DefaultSlot = RuntimeLocal.Setting<RealtimeSettings>(new());
 
     /// <summary>Makes <paramref name="settings"/> the default; disposing the result puts the previous default back.</summary>
     internal static Swap Use(RealtimeSettings settings) => Swap.In(() => Default, s => Default = s, settings);

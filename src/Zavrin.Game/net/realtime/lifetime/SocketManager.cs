@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin;
@@ -12,21 +13,21 @@ namespace Zavrin;
 public sealed class SocketManager : Singleton<SocketManager>
 {
     private static ILogger Log => EngineLog.For("TCP");
-    private static volatile bool _isPreventReconnect;
-    private static volatile bool _isUserSendEndConnect = true;
+    private static readonly RuntimeLocal<bool> IsPreventReconnectSlot = new();
+    private static readonly RuntimeLocal<bool> IsUserSendEndConnectSlot = new(true);
 
     /// <summary>While true the next connection attempt only clears the flag.</summary>
     public static bool IsPreventReconnect
     {
-        get => _isPreventReconnect;
-        set => _isPreventReconnect = value;
+        get => IsPreventReconnectSlot.Value;
+        set => IsPreventReconnectSlot.Value = value;
     }
 
     /// <summary>True while the client itself ends the connection: an end-connect notice then does not reconnect.</summary>
     public static bool IsUserSendEndConnect
     {
-        get => _isUserSendEndConnect;
-        set => _isUserSendEndConnect = value;
+        get => IsUserSendEndConnectSlot.Value;
+        set => IsUserSendEndConnectSlot.Value = value;
     }
 
     protected override void OnEnable() => EventManager.Instance.AddEvent(EventName.ON_LOGOUT_GAME, OnLogout);

@@ -10,7 +10,7 @@ namespace Zavrin.Common;
 /// </summary>
 public sealed class MainThreadQueue : Behaviour
 {
-    private static RegisteredInstance<MainThreadQueue> _instance;
+    private static readonly RegisteredInstance<MainThreadQueue> _instance = new();
 
     private readonly ConcurrentQueue<Action> popupQueue = new();
     private readonly ConcurrentQueue<Action> exceptionQueue = new();

@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Handler;
@@ -27,10 +28,12 @@ public sealed class TcpSocket : TlsClientSocket
     }
 
     /// <summary>True when the owner's current main connection came up, false when it went down; raised on a network thread.</summary>
-    public static event Action<bool>? OnConnectStatusChanged;
+    public static event Action<bool>? OnConnectStatusChanged { add => OnConnectStatusChangedSlot.Value += value; remove => OnConnectStatusChangedSlot.Value -= value; }
+    private static readonly RuntimeLocal<Action<bool>?> OnConnectStatusChangedSlot = new();
 
     /// <summary>Invoked whenever any main connection has connected.</summary>
-    public static Action? Onconnected { get; set; }
+    public static Action? Onconnected { get => OnconnectedSlot.Value; set => OnconnectedSlot.Value = value; }
+    private static readonly RuntimeLocal<Action?> OnconnectedSlot = new();
 
     /// <summary>Invoked when this connection has dropped; multiplayer games add theirs through the owner.</summary>
     public Action? Ondisconnected { get; set; }
@@ -107,7 +110,7 @@ public sealed class TcpSocket : TlsClientSocket
         {
             return;
         }
-        OnConnectStatusChanged?.Invoke(true);
+        OnConnectStatusChangedSlot.Value?.Invoke(true);
         Log.MainConnected(Id);
         RealtimeMainThread.Post(_owner.OnMainConnected);
     }
@@ -123,7 +126,7 @@ public sealed class TcpSocket : TlsClientSocket
         if (_owner.MainTcp == this)
         {
             _owner.MainTcp = null;
-            OnConnectStatusChanged?.Invoke(false);
+            OnConnectStatusChangedSlot.Value?.Invoke(false);
             Log.MainDisconnected(Id);
             Dispose();
         }

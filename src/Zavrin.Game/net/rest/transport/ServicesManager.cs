@@ -1,14 +1,17 @@
 using Zavrin.API;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
-/// <summary>The two process-wide REST services, the core one created first.</summary>
+/// <summary>The two REST services of the current runtime (or of the app before its window opens), the core one created first.</summary>
 public static class ServicesManager
 {
-    public static APIServices APIServices { get; private set; } = new();
+    public static APIServices APIServices { get => APIServicesSlot.Value; private set => APIServicesSlot.Value = value; }
+    private static readonly RuntimeLocal<APIServices> APIServicesSlot = RuntimeLocal.Setting<APIServices>(new());
 
-    public static APIMasterServices APIMasterServices { get; private set; } = new();
+    public static APIMasterServices APIMasterServices { get => APIMasterServicesSlot.Value; private set => APIMasterServicesSlot.Value = value; }
+    private static readonly RuntimeLocal<APIMasterServices> APIMasterServicesSlot = RuntimeLocal.Setting<APIMasterServices>(new());
 
     /// <summary>Puts other services in (a test's, pointed at its own server); disposing the result puts the previous ones back.</summary>
     internal static Swap Use(APIServices core, APIMasterServices master) =>
@@ -22,7 +25,8 @@ public static class ServicesManager
     }
 
     /// <summary>Raised after a login's access token was set, for the services that need a signed-in player.</summary>
-    public static event Action? SignedIn;
+    public static event Action? SignedIn { add => SignedInSlot.Value += value; remove => SignedInSlot.Value -= value; }
+    private static readonly RuntimeLocal<Action?> SignedInSlot = new();
 
     /// <summary>The login's access token, on both services.</summary>
     public static void SetBearerToken(string accessToken)
@@ -30,6 +34,6 @@ public static class ServicesManager
         APIServices.SetBearerToken(accessToken);
         APIMasterServices.SetBearerToken(accessToken);
         if (!string.IsNullOrEmpty(accessToken))
-            SignedIn?.Invoke();
+            SignedInSlot.Value?.Invoke();
     }
 }

@@ -1,3 +1,5 @@
+using Zavrin.Engine.Hosting;
+
 namespace Zavrin.Params;
 
 /// <summary>
@@ -11,13 +13,16 @@ public static class UrlParams
     public const string DefaultActivityLogUrl = "https://127.0.0.1:47803/";
 
     /// <summary>The core REST service: scheme and host, no path, no trailing "/".</summary>
-    public static string URL_BASE { get; private set; } = DefaultCoreUrl;
+    public static string URL_BASE { get => URL_BASESlot.Value; private set => URL_BASESlot.Value = value; }
+    private static readonly RuntimeLocal<string> URL_BASESlot = RuntimeLocal.Setting<string>(DefaultCoreUrl);
 
     /// <summary>The master REST service, in the same form.</summary>
-    public static string URL_API_MASTER { get; private set; } = DefaultMasterUrl;
+    public static string URL_API_MASTER { get => URL_API_MASTERSlot.Value; private set => URL_API_MASTERSlot.Value = value; }
+    private static readonly RuntimeLocal<string> URL_API_MASTERSlot = RuntimeLocal.Setting<string>(DefaultMasterUrl);
 
     /// <summary>The activity-log service: scheme and host followed by "/".</summary>
-    public static string URL_API_ACTIVITY_LOG { get; private set; } = DefaultActivityLogUrl;
+    public static string URL_API_ACTIVITY_LOG { get => URL_API_ACTIVITY_LOGSlot.Value; private set => URL_API_ACTIVITY_LOGSlot.Value = value; }
+    private static readonly RuntimeLocal<string> URL_API_ACTIVITY_LOGSlot = RuntimeLocal.Setting<string>(DefaultActivityLogUrl);
 
     internal static void Use(string coreUrl, string masterUrl, string activityLogUrl)
     {

@@ -54,7 +54,14 @@ public sealed class TrackingHintPopup : Behaviour
 
     protected override void OnEnable() => EventManager.Instance.AddEvent(EventName.RESET_TIME_HINT, OnUserInteraction);
 
-    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.RESET_TIME_HINT, OnUserInteraction);
+    // The card lives on the popups' canvas, which outlasts the display: a game loaded in place of the city would
+    // otherwise open over a hint shown just before, with the watcher that would close it gone.
+    protected override void OnDisable()
+    {
+        EventManager.Instance.RemoveEvent(EventName.RESET_TIME_HINT, OnUserInteraction);
+        if (PopupManager.IsActive)
+            PopupManager.Instance.HideHintPopup();
+    }
 
     protected override void Start() => elapsedTime = 0;
 

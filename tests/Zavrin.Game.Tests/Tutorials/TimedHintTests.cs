@@ -76,6 +76,28 @@ public sealed class TimedHintTests : TutorialRoadTest
     }
 
     [Fact]
+    public void A_talk_dialog_puts_away_the_hint_up_and_keeps_the_next_one_until_it_closed()
+    {
+        var (watcher, idle) = HintInCity();
+        var popups = PopupManager.Instance;
+        popups.ShowPopupDialog(ENPCType.NPC_BUTLER_HOUSE, null, checkHasQuest: false);
+        WaitFor(() => Hint is null, "the hint to go as the dialog opens");
+
+        // The next hint falls due while the dialog is still up: it waits.
+        DevicePrefs.DeleteKey(TrackingHintPopup.HintClickStep);
+        DevicePrefs.DeleteKey(TrackingHintPopup.HintClickDelay);
+        watcher.elapsedTime = idle;
+        Host.StepSeconds(2);
+        Assert.Null(Hint);
+
+        popups.HidePopupDialog();
+        WaitFor(() => !popups.popupDialog.IsExist(), "the dialog to close");
+        watcher.OnUserInteraction();
+        watcher.elapsedTime = idle;
+        GameTimeUntil(() => Hint is not null, "the hint after the dialog", 3);
+    }
+
+    [Fact]
     public void A_hint_up_as_the_child_picks_a_game_goes_with_the_city_and_does_not_lie_under_the_game()
     {
         HintInCity();

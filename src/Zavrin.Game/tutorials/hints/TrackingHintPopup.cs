@@ -77,8 +77,9 @@ public sealed class TrackingHintPopup : Behaviour
             return;
         }
         _held = false;
-        // A game joined over the city is no place for the display's hint, one already up included.
-        if (MasterManager.DataManager.IsJoinMinigame.Value)
+        // A game joined over the city, or a talk dialog the child reads, is no place for the display's hint, one
+        // already up included; closing the dialog is a press, which starts the idle time again.
+        if (MasterManager.DataManager.IsJoinMinigame.Value || PopupManager.Instance.IsDialogShown)
         {
             if (PopupManager.Instance.popupHint.IsExist())
                 PopupManager.Instance.HideHintPopup();

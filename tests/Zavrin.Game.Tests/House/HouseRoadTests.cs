@@ -158,6 +158,27 @@ public sealed class HouseRoadTests : HouseTest
         Assert.Equal(1, ServerHouse(owner.Id).likedCount);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_pet_screen_leaves_the_middle_of_the_screen_open_where_the_pet_stands_and_acts(int width, int height)
+    {
+        Host.Resize(width, height);
+        var house = GoHome();
+        var popup = PopupManager.Instance.ShowPopupInteracPet(house.Pet!, null)!;
+        WaitFor(() => popup.handleUsePetFood!.item.Count > 0, "the pet screen");
+        popup.ShowTakeCarePet();
+        Settle();
+        Assert.True(popup.IsActionRowOpen);
+        // A tap on the pet in the city stands it in the middle of the screen, in front of the camera.
+        var middle = new Vector2(width / 2f, height / 2f);
+        var covering = popup.GetComponentsInChildren<Engine.UI.Images.Image>()
+            .Where(image => image.GameObject.ActiveInHierarchy && image.Color.A > 0 && image.RectTransform.WorldRect.Contains(middle))
+            .Select(image => image.GameObject.Name).ToList();
+        Assert.True(covering.Count == 0, "the pet screen hides the pet under " + string.Join(", ", covering));
+        Assert.All(popup.btnAnimInteract.Append(popup.btnClose!), button => Assert.True(button.GameObject.ActiveInHierarchy));
+    }
+
     [Fact]
     public void The_pet_is_fed_with_food_bought_with_gold_up_to_what_it_can_eat()
     {

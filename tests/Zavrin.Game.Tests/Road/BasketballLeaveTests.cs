@@ -44,6 +44,8 @@ public sealed class BasketballLeaveTests : GameRoadTest
         WaitFor(() => !IsLoaded("Basketball") && CitySetup.Current is { IsDestroyed: false } back && back != city, "the city again");
         WaitFor(() => !LoadingProcess.Instance.GameObject.ActiveSelf, "the loading screen to go");
         Host.Step(10);
+        // Still set, it would keep the city's news and idle hints away until the game choice's own back button.
+        Assert.False(MasterManager.DataManager!.IsJoinMinigame.Value, "the city still counts the child as in a game");
         var spot = play.Data.PositionPlayerBackToCityMap;
         Assert.True(Vector3.Distance(spot, CitySetup.Current!.Player.Transform.Position) < 3,
             $"the child stands at {CitySetup.Current.Player.Transform.Position}, not beside the court at {spot}");

@@ -73,7 +73,11 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         var bar = Banner()!.btnClose!.Transform.Parent!.GameObject.RectTransform!.WorldRect;
         Assert.True(Tutorial.look.Panel.ActiveInHierarchy, "the instruction panel in step 1");
         Assert.False(panel.Overlaps(bar), $"the instruction panel at {panel} covers the rolling notice at {bar}");
+        Assert.False(MiniQuests().GameObject.ActiveInHierarchy, "the quest board's button in step 1, with the quests put away");
     }
+
+    private static MiniQuestScreen MiniQuests() =>
+        (MiniQuestScreen)UIGlobalScreen.Instance!.GetComponentInChildren<UIGlobalLifeTimeScope>(includeInactive: true)!.miniQuestScreen!;
 
     private static UpComingPopup? Banner() =>
         EngineObject.FindObjectsByType<UpComingPopup>().SingleOrDefault(p => p.GameObject.ActiveInHierarchy && !p.GameObject.IsPendingDestroy);
@@ -128,6 +132,7 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
 
         WaitFor(() => Tutorial!.Awaited.Contains(EventName.CLICK_INVENTORY), "the hand on the bag");
         Assert.Equal(4, User.CurrentStepNewbie.Value);
+        Assert.False(MiniQuests().GameObject.ActiveInHierarchy, "the quest board's button in the bag's step");
         var bag = UIGlobalScreen.Instance!.buttonFuntionUI!.btnInventory!;
         Assert.Same(bag.Transform, UIGlobalScreen.Instance.handMovement!.Target);
         PressOnTop(bag);
@@ -152,6 +157,7 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
 
         WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
         Assert.True(User.IsCompleteNewbie.Value);
+        WaitFor(() => MiniQuests().GameObject.ActiveInHierarchy, "the quest board's button in the city, with the quest panel");
         Assert.False(Host.Runtime.Scenes.IsLoaded(TutorialScenes.TutorialScene));
         Assert.Equal(hats + 1, Owned("hat-cap-red"));
         Assert.Equal(tops + 1, Owned("shirt-hoodie-orange"));

@@ -49,8 +49,8 @@ public sealed class TimedHintTests : TutorialRoadTest
         Assert.Null(Hint);
     }
 
-    [Fact]
-    public void A_hint_goes_with_the_display_when_a_game_hides_it_and_none_comes_while_it_is_hidden()
+    /// <summary>The city with the first hint up, its idle time run out at once.</summary>
+    private (TrackingHintPopup Watcher, int Idle) HintInCity()
     {
         EnterCity();
         DevicePrefs.DeleteKey(TrackingHintPopup.HintClickStep);
@@ -59,6 +59,13 @@ public sealed class TimedHintTests : TutorialRoadTest
         var idle = MasterManager.DataManager!.HintSO.FirstTimeOpenHintTime;
         watcher.elapsedTime = idle;
         GameTimeUntil(() => Hint is not null, "the hint", 3);
+        return (watcher, idle);
+    }
+
+    [Fact]
+    public void A_hint_goes_with_the_display_when_a_game_hides_it_and_none_comes_while_it_is_hidden()
+    {
+        var (watcher, idle) = HintInCity();
 
         // Joining a game hides the display: its hint must not stay over the game's play area.
         UIGlobalScreen.NotifyHideUIGlobal();
@@ -66,5 +73,44 @@ public sealed class TimedHintTests : TutorialRoadTest
         watcher.elapsedTime = idle;
         Host.StepSeconds(2);
         Assert.Null(Hint);
+    }
+
+    [Fact]
+    public void A_talk_dialog_puts_away_the_hint_up_and_keeps_the_next_one_until_it_closed()
+    {
+        var (watcher, idle) = HintInCity();
+        var popups = PopupManager.Instance;
+        popups.ShowPopupDialog(ENPCType.NPC_BUTLER_HOUSE, null, checkHasQuest: false);
+        WaitFor(() => Hint is null, "the hint to go as the dialog opens");
+
+        // The next hint falls due while the dialog is still up: it waits.
+        DevicePrefs.DeleteKey(TrackingHintPopup.HintClickStep);
+        DevicePrefs.DeleteKey(TrackingHintPopup.HintClickDelay);
+        watcher.elapsedTime = idle;
+        Host.StepSeconds(2);
+        Assert.Null(Hint);
+
+        popups.HidePopupDialog();
+        WaitFor(() => !popups.popupDialog.IsExist(), "the dialog to close");
+        watcher.OnUserInteraction();
+        watcher.elapsedTime = idle;
+        GameTimeUntil(() => Hint is not null, "the hint after the dialog", 3);
+    }
+
+    [Fact]
+    public void A_hint_up_as_the_child_picks_a_game_goes_with_the_city_and_does_not_lie_under_the_game()
+    {
+        HintInCity();
+
+        // The game master's choice opens from the world, not from the display, so nothing on the display hides the hint.
+        GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenMiniGameSelect);
+        static MiniGame.ButtonJoinMiniGame? Join() =>
+            EngineObject.FindObjectsByType<MiniGame.ButtonJoinMiniGame>().FirstOrDefault(b => b.gameType == GameType.StickNinja && b.GameObject.ActiveInHierarchy);
+        WaitFor(() => Join() is not null, "the game choice");
+        Host.StepSeconds(1);
+        Join()!.btn!.OnClick.Invoke();
+        WaitFor(() => EngineObject.FindFirstObjectByType<StickGameManager>() is { popupTutorial.GameObject.ActiveInHierarchy: true }, "the game's start menu");
+        Assert.Null(Hint);
+        Assert.False(PopupManager.Instance.popupHint.IsExist(), "the hint card lies under the game");
     }
 }

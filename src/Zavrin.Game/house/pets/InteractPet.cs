@@ -44,6 +44,7 @@ public sealed class InteractPet : Behaviour
         view.popup = frame.AddAnimationPopup();
         view.btnClose = frame.Close;
         var card = frame.Card;
+        OpenMiddle(frame);
         view.txtName = UiFactory.Label(card, string.Empty, UiTheme.TitleText, UiTheme.Title, bold: true);
         UiFactory.Place(view.txtName.RectTransform, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 10), new Vector2(600, 50));
         view.btnPetAct = UiFactory.Button(card, HouseTerms.PET_button_play, UiTheme.Purple, null, new Vector2(220, UiTheme.MinTarget + 8));
@@ -65,6 +66,28 @@ public sealed class InteractPet : Behaviour
         view.popCountdownActionAnim.SetActive(false);
 
         view.handleUsePetFood = HandleUsePetFood.Build(card);
+    }
+
+    /// <summary>Height of the card's top strip (the ribbon and the pet's name) and of its bottom strip (the buttons).</summary>
+    public const float TopStrip = 140, BottomStrip = 200;
+
+    /// <summary>
+    /// The pet stands in the middle of the screen, in front of the camera, and acts there: the card keeps only a strip
+    /// at its top and one at its bottom, and neither it nor the backdrop hides the pet between them.
+    /// </summary>
+    private static void OpenMiddle(PopupFrame frame)
+    {
+        var card = frame.Card;
+        foreach (var part in new[] { "Shadow", "Edge", "Body" })
+            card.Find(part)?.GameObject.SetActive(false);
+        var size = card.SizeDelta;
+        var top = UiFactory.Panel(card, new Vector2(size.X, TopStrip), name: "TopStrip");
+        UiFactory.Place(top, new Vector2(0.5f, 0), Vector2.Zero, new Vector2(size.X, TopStrip));
+        top.SetSiblingIndex(0);
+        var bottom = UiFactory.Panel(card, new Vector2(size.X, BottomStrip), name: "BottomStrip");
+        UiFactory.Place(bottom, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(size.X, BottomStrip));
+        bottom.SetSiblingIndex(1);
+        frame.Backdrop.Color = Color.Clear;
     }
 
     // Added before its parts are made, the component binds them from its first start on.

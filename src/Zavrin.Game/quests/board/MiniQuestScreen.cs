@@ -115,7 +115,28 @@ public sealed class MiniQuestScreen : RebuildLayoutComponent
             hudScope.miniQuestScreen = screen;
         scope.miniQuestScreen = screen;
         panel.GameObject.SetActive(true);
+        hud.groupQuest.AddComponent<ShownWithQuestPanel>().companion = panel.GameObject;
+        panel.GameObject.SetActive(hud.groupQuest.ActiveInHierarchy);
         return screen;
+    }
+}
+
+/// <summary>
+/// Shows the mini quest list exactly while the display's quest panel shows: every layout that puts the quests away (a
+/// tutorial step, the house, a locked feature) puts the board's button away with them.
+/// </summary>
+public sealed class ShownWithQuestPanel : Behaviour
+{
+    public GameObject? companion;
+
+    protected override void OnEnable() => Follow(true);
+
+    protected override void OnDisable() => Follow(false);
+
+    private void Follow(bool shown)
+    {
+        if (companion.IsAlive() && !companion.IsPendingDestroy)
+            companion.SetActive(shown);
     }
 }
 

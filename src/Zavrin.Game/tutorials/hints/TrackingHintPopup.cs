@@ -54,7 +54,14 @@ public sealed class TrackingHintPopup : Behaviour
 
     protected override void OnEnable() => EventManager.Instance.AddEvent(EventName.RESET_TIME_HINT, OnUserInteraction);
 
-    protected override void OnDisable() => EventManager.Instance.RemoveEvent(EventName.RESET_TIME_HINT, OnUserInteraction);
+    // The card lives on the popups' canvas, which outlasts the display: a game loaded in place of the city would
+    // otherwise open over a hint shown just before, with the watcher that would close it gone.
+    protected override void OnDisable()
+    {
+        EventManager.Instance.RemoveEvent(EventName.RESET_TIME_HINT, OnUserInteraction);
+        if (PopupManager.IsActive)
+            PopupManager.Instance.HideHintPopup();
+    }
 
     protected override void Start() => elapsedTime = 0;
 
@@ -70,8 +77,9 @@ public sealed class TrackingHintPopup : Behaviour
             return;
         }
         _held = false;
-        // A game joined over the city is no place for the display's hint, one already up included.
-        if (MasterManager.DataManager.IsJoinMinigame.Value)
+        // A game joined over the city, or a talk dialog the child reads, is no place for the display's hint, one
+        // already up included; closing the dialog is a press, which starts the idle time again.
+        if (MasterManager.DataManager.IsJoinMinigame.Value || PopupManager.Instance.IsDialogShown)
         {
             if (PopupManager.Instance.popupHint.IsExist())
                 PopupManager.Instance.HideHintPopup();

@@ -144,6 +144,9 @@ public partial class PopupManager
         return dialog;
     }
 
+    /// <summary>Whether a talk dialog is on screen: what comes unasked waits for it to close.</summary>
+    public bool IsDialogShown => popupDialog.IsExist();
+
     public void ShowListQuestInNPC(ENPCType baseNpcNpcType)
     {
         var list = GetPopup(popupNPCQuests, panel);

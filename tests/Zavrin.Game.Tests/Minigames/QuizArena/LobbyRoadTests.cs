@@ -69,6 +69,23 @@ public sealed class LobbyRoadTests : GameRoadTest
         Assert.Equal(Shown(lobby).Distinct().Count(), Shown(lobby).Count);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_room_list_shows_whole_rows_only_with_the_next_one_wholly_below_its_edge(int width, int height)
+    {
+        Host.Resize(width, height);
+        var lobby = OpenLobby(GameType.DerevUde);
+        WaitFor(() => lobby.Rows.Count > MutiplayerLobby.VisibleRows, "more rooms than the list shows");
+        Host.Step(3);
+        var view = lobby.scrollView!.GameObject.RectTransform!.WorldRect;
+        var rows = lobby.Rows.Select(row => row.GameObject.RectTransform!.WorldRect).ToList();
+        for (var i = 0; i < MutiplayerLobby.VisibleRows; i++)
+            Assert.True(rows[i].Y >= view.Y - 0.5f && rows[i].YMax <= view.YMax + 0.5f, $"row {i + 1} at {rows[i]} is cut by the list at {view}");
+        var next = rows[MutiplayerLobby.VisibleRows];
+        Assert.True(next.Y >= view.YMax - 0.5f, $"row {MutiplayerLobby.VisibleRows + 1} at {next} shows in part inside the list at {view}");
+    }
+
     [Fact]
     public void A_search_lists_its_rooms_over_placeholders_or_says_none_was_found()
     {

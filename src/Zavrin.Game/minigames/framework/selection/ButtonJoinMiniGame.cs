@@ -2,6 +2,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.UI.Controls;
 
@@ -40,6 +41,7 @@ public sealed class ButtonJoinMiniGame : Behaviour
             MasterManager.DataManager?.StickLevelConfigSO.SetConfigMiniGame(MiniGameMode.Training, null);
         else
             MiniGameController.MODE = MiniGameMode.Training;
+        var before = EngineRuntime.Current.Scenes.LoadedScenes.ToHashSet();
         await SceneGameManager.Instance.LoadSceneContentWithLoading(SceneKey(gameType), LoadSceneMode.Single, null, true, true);
         var events = EventManager.Instance;
         events.Notify(EventName.HideUIMyHouse);
@@ -49,6 +51,25 @@ public sealed class ButtonJoinMiniGame : Behaviour
         if (data?.UserDataVariable.IsCompleteNewbie.Value == false)
             AnalyticsManager.Instance.LogEvent("Newbie9TapClawMachine");
         if (data is not null)
-            data.IsJoinMinigame.Value = true;
+            JoinedUntilGone(data, before);
+    }
+
+    // Every way out of a game (its end, its exit, the result's buttons, a lost connection) unloads its scene, so the
+    // flag goes with the scene rather than with one of the buttons that lead away.
+    private static void JoinedUntilGone(DataManager data, HashSet<Scene> before)
+    {
+        var scenes = EngineRuntime.Current.Scenes;
+        var game = scenes.LoadedScenes.Except(before).ToHashSet();
+        if (game.Count == 0)
+            return;
+        data.IsJoinMinigame.Value = true;
+        void OnUnloaded(Scene scene)
+        {
+            if (!game.Remove(scene) || game.Count > 0)
+                return;
+            scenes.SceneUnloaded -= OnUnloaded;
+            data.IsJoinMinigame.Value = false;
+        }
+        scenes.SceneUnloaded += OnUnloaded;
     }
 }

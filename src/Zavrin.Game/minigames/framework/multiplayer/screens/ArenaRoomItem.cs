@@ -15,7 +15,7 @@ namespace Zavrin;
 /// <summary>One row of the lobby: a room's name, players, password mark, status, ticket and mode badge, or an empty placeholder.</summary>
 public sealed class ArenaRoomItem : Behaviour
 {
-    public const float RowHeight = 72;
+    public const float RowHeight = 64;
 
     public Color roomWaitingColor = UiTheme.Green.Fill;
     public Color roomFullColor = UiTheme.Orange.Fill;

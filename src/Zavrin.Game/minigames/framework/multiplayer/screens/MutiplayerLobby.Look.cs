@@ -11,6 +11,11 @@ namespace Zavrin;
 // The lobby's screen in the kit's look: search, tickets and tools above the room list, paging and the room popups.
 public sealed partial class MutiplayerLobby
 {
+    /// <summary>The rooms the list shows whole before it scrolls: it is cut to whole rows, so none shows half under the pager.</summary>
+    public const int VisibleRows = 5;
+    private const float RowSpacing = 8;
+    private const float ListHeight = VisibleRows * ArenaRoomItem.RowHeight + (VisibleRows - 1) * RowSpacing;
+
     public static MutiplayerLobby Build(Transform parent)
     {
         var (card, back) = LobbyLook.Screen(parent, "Lobby", TextTerms.DEREVUDE_title);
@@ -37,7 +42,7 @@ public sealed partial class MutiplayerLobby
         lobby.imgTicketRequire = UiFactory.Icon(require, UiIcon.Ticket, 36, UiTheme.Pink.Fill);
         lobby.txtTicketRequire = UiFactory.Label(require, string.Empty, UiTheme.BodyText, UiTheme.Pink.Fill, TextAnchor.MiddleLeft, bold: true);
         lobby.txtTicketRequire.RectTransform.SizeDelta = new Vector2(80, 40);
-        var (scroll, list) = UiScroll.Vertical(card, "Rooms", new Vector2(0.5f, 0), new Vector2(0, 212), new Vector2(1120, 350), 8);
+        var (scroll, list) = UiScroll.Vertical(card, "Rooms", new Vector2(0.5f, 0), new Vector2(0, 212), new Vector2(1120, ListHeight), RowSpacing);
         (lobby.scrollView, lobby.content) = (scroll, list);
         var notFound = UiFactory.Panel(card, new Vector2(620, 120), UiTheme.Cloud, UiTheme.Blue.Fill, "NotFound");
         UiFactory.Place(notFound, new Vector2(0.5f, 0), new Vector2(0, 320), new Vector2(620, 120));

@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Runs the city frame-time benchmark (--bench) of two builds by turns and prints the table.
 
-    tools/frame-turns/frame_turns.py BEFORE AFTER [--pairs 5] [--frames 600]
+    tools/frame-turns/frame_turns.py BEFORE AFTER [--pairs 5] [--frames 600] [--city-only] [--cores 0-3]
 
 BEFORE and AFTER are checkouts of the repository with a Release build
 (dotnet build tools/Zavrin.Shots -c Release; a tree from before the runs moved there: src/Zavrin). The builds run one after the other, B A B A ...,
@@ -33,12 +33,17 @@ def binary(folder):
     sys.exit(f"no Release build in {folder}: run dotnet build tools/Zavrin.Shots -c Release there")
 
 
-def run(folder, frames):
+def run(folder, frames, city_only, cores):
     data = tempfile.mkdtemp(prefix="zavrin-bench-")
     try:
         env = dict(os.environ, XDG_DATA_HOME=data)
+        command = ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", binary(folder), "--bench", "--frames", str(frames)]
+        if city_only:
+            command.append("--city-only")
+        if cores:
+            command = ["taskset", "-c", cores] + command
         out = subprocess.run(
-            ["xvfb-run", "-a", "-s", "-screen 0 1280x720x24", binary(folder), "--bench", "--frames", str(frames)],
+            command,
             env=env, capture_output=True, text=True, timeout=1800).stdout
     finally:
         shutil.rmtree(data, ignore_errors=True)
@@ -75,13 +80,15 @@ def main():
     parser.add_argument("after")
     parser.add_argument("--pairs", type=int, default=5)
     parser.add_argument("--frames", type=int, default=600)
+    parser.add_argument("--city-only", action="store_true", help="the city's four phases alone")
+    parser.add_argument("--cores", help="the cores both builds run on (taskset -c)")
     args = parser.parse_args()
     runs = {"before": [], "after": []}
     loads = []
     for i in range(args.pairs):
         for name in ("before", "after"):
             loads.append(load())
-            runs[name].append(run(getattr(args, name), args.frames))
+            runs[name].append(run(getattr(args, name), args.frames, args.city_only, args.cores))
             first = next(iter(runs[name][-1].values()))
             print(f"pair {i + 1}/{args.pairs} {name}: done (load {loads[-1]}, first phase median {first[0]:.2f} ms)", file=sys.stderr, flush=True)
 

@@ -76,7 +76,31 @@ public sealed class MeshRenderer : Component
     /// <summary>The world-space box around the drawn mesh.</summary>
     public Bounds Bounds => Mesh is null ? new Bounds(Transform.Position, default) : Mesh.Bounds.Transformed(Transform.LocalToWorldMatrix);
 
-    internal override void OnAttached() => RenderWorld.Current.Renderers.Add(this);
+    /// <summary>The layer under which the render world lists it, until its object moves to another.</summary>
+    private int _listedLayer;
 
-    internal override void RunDestroyHooks() => RenderWorld.Current.Renderers.Remove(this);
+    internal override void OnAttached()
+    {
+        var world = RenderWorld.Current;
+        world.Renderers.Add(this);
+        _listedLayer = GameObject.Layer;
+        world.RenderersOn(_listedLayer).Add(this);
+    }
+
+    internal override void OnLayerChanged()
+    {
+        if (IsDestroyed)
+            return;
+        var world = RenderWorld.Current;
+        world.RenderersOn(_listedLayer).Remove(this);
+        _listedLayer = GameObject.Layer;
+        world.RenderersOn(_listedLayer).Add(this);
+    }
+
+    internal override void RunDestroyHooks()
+    {
+        var world = RenderWorld.Current;
+        world.Renderers.Remove(this);
+        world.RenderersOn(_listedLayer).Remove(this);
+    }
 }

@@ -8,7 +8,7 @@ namespace Zavrin.Engine.Rendering;
 /// Fades the renderers that stand between a camera and what it looks at: each <see cref="Update"/> draws a few lines
 /// from the eye to points on the target, and every renderer on the chosen layers whose box one of them crosses eases
 /// to <see cref="FadedOpacity"/>; once none crosses it, it eases back to opaque. One pass over the renderers' boxes
-/// per update, not a ray per renderer.
+/// per update over the renderers of those layers, not a ray per renderer.
 /// </summary>
 public sealed class OccluderFade
 {
@@ -38,23 +38,12 @@ public sealed class OccluderFade
     public void Update(Vector3 eye, ReadOnlySpan<Vector3> targets, float deltaTime, Transform? ignore = null)
     {
         _inTheWay.Clear();
-        var renderers = RenderWorld.Current.Renderers;
-        for (var i = 0; i < renderers.Count; i++)
+        var world = RenderWorld.Current;
+        // Only the renderers on the fading layers are walked: a crowd's thousands of parts stand on their own layers.
+        for (var layer = 0; layer < 32; layer++)
         {
-            var r = renderers[i];
-            // A batch's own renderer spans a whole cell of the ground; its merged renderers are tested one by one.
-            if (r.Batch is not null || r.Mesh is null || (LayerMask & (1 << r.GameObject.Layer)) == 0 || !r.IsDrawn)
-                continue;
-            var bounds = r.Bounds;
-            bounds = bounds with { Extents = bounds.Extents + new Vector3(Margin) };
-            foreach (var target in targets)
-            {
-                if (!Crosses(bounds, eye, target))
-                    continue;
-                if (ignore is null || !r.Transform.IsChildOf(ignore))
-                    _inTheWay.Add(r);
-                break;
-            }
+            if ((LayerMask & (1 << layer)) != 0)
+                FindInTheWay(world.RenderersOn(layer), eye, targets, ignore);
         }
         foreach (var r in _inTheWay)
         {
@@ -74,6 +63,27 @@ public sealed class OccluderFade
             r.Opacity = r.Opacity < wanted ? Math.Min(wanted, r.Opacity + step) : Math.Max(wanted, r.Opacity - step);
             if (r.Opacity >= 1f)
                 _faded.RemoveAt(i);
+        }
+    }
+
+    private void FindInTheWay(ComponentList<MeshRenderer> renderers, Vector3 eye, ReadOnlySpan<Vector3> targets, Transform? ignore)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            // A batch's own renderer spans a whole cell of the ground; its merged renderers are tested one by one.
+            if (r.Batch is not null || r.Mesh is null || !r.IsDrawn)
+                continue;
+            var bounds = r.Bounds;
+            bounds = bounds with { Extents = bounds.Extents + new Vector3(Margin) };
+            foreach (var target in targets)
+            {
+                if (!Crosses(bounds, eye, target))
+                    continue;
+                if (ignore is null || !r.Transform.IsChildOf(ignore))
+                    _inTheWay.Add(r);
+                break;
+            }
         }
     }
 

@@ -19,6 +19,7 @@ internal sealed class RenderWorld : EngineSystem
     private readonly List<Camera> _cameras = new();
     private readonly ComponentList<Light> _lights = new();
     private readonly ComponentList<MeshRenderer> _renderers = new();
+    private readonly ComponentList<MeshRenderer>[] _renderersByLayer = Enumerable.Range(0, 32).Select(_ => new ComponentList<MeshRenderer>()).ToArray();
     private SceneRenderPass? _pass;
 
     private RenderWorld(EngineRuntime runtime)
@@ -36,6 +37,9 @@ internal sealed class RenderWorld : EngineSystem
     public ComponentList<Light> Lights => _lights;
 
     public ComponentList<MeshRenderer> Renderers => _renderers;
+
+    /// <summary>The renderers whose object is on <paramref name="layer"/>: for passes that look at a few layers among many renderers.</summary>
+    public ComponentList<MeshRenderer> RenderersOn(int layer) => _renderersByLayer[layer];
 
     public ComponentList<LineRenderer> Lines { get; } = new();
 

@@ -68,6 +68,33 @@ public class OccluderFadeTests : EngineTest
     }
 
     [Fact]
+    public void Only_the_fading_layers_fade_as_the_objects_stand_now()
+    {
+        const int characters = 9;
+        var wall = Cube("wall", new Vector3(0, 1.5f, 6));
+        var passerBy = Cube("passer-by", new Vector3(0, 1.5f, 4));
+        passerBy.GameObject.Layer = characters;
+        var gone = Cube("gone", new Vector3(0, 1.5f, 3));
+        var fade = new OccluderFade();
+
+        fade.Update(Eye, [Target], 1f);
+        Assert.Equal(fade.FadedOpacity, wall.Opacity, 3);
+        Assert.Equal(1f, passerBy.Opacity);
+        Assert.Equal(fade.FadedOpacity, gone.Opacity, 3);
+
+        // Moved between layers after it was made, it is counted where it stands now; a destroyed one is let go.
+        wall.GameObject.Layer = characters;
+        passerBy.GameObject.Layer = Layers.Default;
+        EngineObject.DestroyImmediate(gone.GameObject);
+        fade.Update(Eye, [Target], 1f);
+        Assert.Equal(1f, wall.Opacity);
+        Assert.Equal(fade.FadedOpacity, passerBy.Opacity, 3);
+        Assert.Equal([passerBy], fade.Faded);
+        var listed = RenderWorld.For(Host.Runtime).RenderersOn(Layers.Default);
+        Assert.DoesNotContain(gone, Enumerable.Range(0, listed.Count).Select(i => listed[i]));
+    }
+
+    [Fact]
     public void A_faded_renderer_leaves_its_batch_and_is_drawn_see_through_by_itself_until_it_is_opaque_again()
     {
         var camera = new GameObject("camera").AddComponent<Camera>();

@@ -88,20 +88,22 @@ public sealed class CameraAndPlateTests : WorldTest
     }
 
     [Fact]
-    public void Characters_and_triggers_never_push_the_camera()
+    public void Characters_and_triggers_never_push_the_camera_nor_fade()
     {
         var (camera, _) = Follow();
         var passer = PlayerCharacter.CreateOther();
-        passer.Transform.Position = new Vector3(0, 0, 5);
+        passer.Transform.Position = new Vector3(0, 0, 2);
         var trigger = new GameObject("Area");
         trigger.Transform.Position = new Vector3(0, 1, 6);
         var box = trigger.AddComponent<BoxCollider>();
         box.Size = new Vector3(4, 4, 4);
         box.IsTrigger = true;
 
-        Host.Step();
+        Steps(0.5f);
 
         Assert.Equal(camera.Distance, camera.ShownDistance, 3);
+        // Its parts stand on its layer, made there from the start: a passer-by between is not faded away.
+        Assert.Empty(camera.Faded);
     }
 
     [Fact]

@@ -94,9 +94,13 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
             Raylib.EndTextureMode();
             // Render textures are stored bottom-up: a negative source height flips them.
             var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+            // The view covers the window: copied without blending, the rasteriser need not read the window's pixels,
+            // and the view's alpha (lowered where see-through surfaces were drawn) does not let the window's clear through.
+            Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(0, 0, width, height), Vector2.Zero, 0, RColor.White);
             // Flush now, so that a screenshot of this frame sees the view even if nothing is drawn after it.
             Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
         }
     }
 

@@ -112,10 +112,15 @@ public sealed class CharacterBody : Behaviour
     public static BodyDetail DetailAt(float distance) =>
         distance > FarDistance ? BodyDetail.Far : distance > MiddleDistance ? BodyDetail.Middle : BodyDetail.Near;
 
-    /// <summary>Builds the body under a new character object, in the default clothes once it is dressed.</summary>
-    public static CharacterBody Create(string name, Transform? parent = null)
+    /// <summary>
+    /// Builds the body under a new character object, in the default clothes once it is dressed. Given a
+    /// <paramref name="layer"/>, the object takes it before its parts are made, so that every part stands on it too.
+    /// </summary>
+    public static CharacterBody Create(string name, Transform? parent = null, int? layer = null)
     {
         var root = new GameObject(name, parent);
+        if (layer is { } on)
+            root.Layer = on;
         var body = root.AddComponent<CharacterBody>();
         body.Build();
         return body;

@@ -12,11 +12,10 @@ public static class PlayerCharacter
     /// <summary>The local player's character as a scene's own kind of player (the house's).</summary>
     public static T CreateMine<T>(string name = "My player") where T : MainPlayer, new()
     {
-        var player = Assemble<T>(name, mine: true);
+        var player = Assemble<T>(name, mine: true, MainPlayer.PlayerLayer);
         var go = player.GameObject;
         go.GetComponent<CharacterBody>()!.KeepNear = true;
         go.Tag = MainPlayer.PlayerTag;
-        go.Layer = MainPlayer.PlayerLayer;
         var movement = go.AddComponent<MainPlayerMovement>();
         movement.playerAnimation = go.GetComponent<PlayerAnimation>();
         player.vInput = movement;
@@ -33,9 +32,8 @@ public static class PlayerCharacter
     /// <summary>Another user's character: walked by the navigation mesh, tappable, with vehicle speeds.</summary>
     public static MainPlayer CreateOther(string name = "Other player")
     {
-        var player = Assemble<MainPlayer>(name, mine: false);
+        var player = Assemble<MainPlayer>(name, mine: false, WorldLayers.OtherPlayer);
         var go = player.GameObject;
-        go.Layer = WorldLayers.OtherPlayer;
         var info = go.AddComponent<OtherInfo>();
         info.mainPlayer = player;
         info.playerAnimation = go.GetComponent<PlayerAnimation>();
@@ -51,9 +49,8 @@ public static class PlayerCharacter
     /// <summary>A walking bot's body: the same look, tappable as another player.</summary>
     public static Bot CreateBot()
     {
-        var body = CharacterBody.Create("Bot");
+        var body = CharacterBody.Create("Bot", layer: WorldLayers.OtherPlayer);
         var go = body.GameObject;
-        go.Layer = WorldLayers.OtherPlayer;
         var animation = go.AddComponent<PlayerAnimation>();
         animation.animator = body.Animator;
         animation.playerBody = body.Model;
@@ -72,9 +69,9 @@ public static class PlayerCharacter
     }
 
     /// <summary>The character's parts, set up while its object is off so that it starts as a whole.</summary>
-    private static T Assemble<T>(string name, bool mine) where T : MainPlayer, new()
+    private static T Assemble<T>(string name, bool mine, int layer) where T : MainPlayer, new()
     {
-        var body = CharacterBody.Create(name);
+        var body = CharacterBody.Create(name, layer: layer);
         var go = body.GameObject;
         go.SetActive(false);
         var animation = go.AddComponent<PlayerAnimation>();

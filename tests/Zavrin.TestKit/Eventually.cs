@@ -4,7 +4,8 @@ namespace Zavrin.TestKit;
 
 /// <summary>
 /// The one way tests wait for something to become true: the condition is checked, then checked again after each
-/// pause, until it holds or the time-out passes; the failure names what was awaited.
+/// pause, until it holds or the time-out passes; the failure names what was awaited. The time-out guards against a
+/// fault, so on a machine busy with other work it stretches with the load (<see cref="MachineLoad"/>).
 /// </summary>
 public static class Eventually
 {
@@ -25,8 +26,10 @@ public static class Eventually
         var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            if (waited.Elapsed > limit)
-                throw new TimeoutException($"Waited {limit.TotalSeconds:0.###} s for {what}, in vain.");
+            if (waited.Elapsed > limit && waited.Elapsed > MachineLoad.Stretched(limit))
+                throw new TimeoutException(waited.Elapsed > limit * 1.5
+                    ? $"Waited {limit.TotalSeconds:0.###} s for {what} ({waited.Elapsed.TotalSeconds:0} s on this loaded machine), in vain."
+                    : $"Waited {limit.TotalSeconds:0.###} s for {what}, in vain.");
             await (pause is null ? new ValueTask(Task.Delay(PollInterval)) : pause());
         }
     }

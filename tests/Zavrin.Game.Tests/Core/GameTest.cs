@@ -39,8 +39,8 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
 
     /// <summary>
     /// Steps frames until the condition holds; between frames other threads get up to a poll's time to post their
-    /// work. The limit is real time, and what it waits for often takes game time too, each frame of which is slow on
-    /// a loaded machine: hence a longer limit than the kit's. It is only reached by a fault, so it is generous: a
+    /// work. The limit is real time (stretched on a loaded machine, as every wait's), and what it waits for often takes
+    /// game time too, each frame of which is slow on a loaded machine: hence a longer limit than the kit's. It is only reached by a fault, so it is generous: a
     /// process's first town loads every model cold while the other test processes start beside it.
     /// </summary>
     protected void FramesUntil(Func<bool> condition, string what, TimeSpan? timeout = null) =>

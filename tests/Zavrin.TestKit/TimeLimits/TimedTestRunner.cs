@@ -29,6 +29,10 @@ public sealed class TimedTestRunner(
 
         using var stop = new CancellationTokenSource();
         var first = await Task.WhenAny(running, Task.Delay(limit, stop.Token));
+        // On a machine busy with other work the limit stretches with the load, never past the run's hang guard.
+        var stretched = Min(MachineLoad.Stretched(limit), Longest(limit));
+        if (first != running && stretched > limit)
+            first = await Task.WhenAny(running, Task.Delay(stretched - limit, stop.Token));
         if (first == running)
         {
             await stop.CancelAsync();
@@ -36,10 +40,21 @@ public sealed class TimedTestRunner(
         }
         // The test's thread cannot be stopped; it is left behind, and the test fails now.
         aggregator.Add(new TimeLimitExceededException(limit));
-        return (decimal)limit.TotalSeconds;
+        return (decimal)Math.Max(limit.TotalSeconds, stretched.TotalSeconds);
     }
+
+    /// <summary>
+    /// The most a limit stretches to: below the five minutes after which the test command names a test hung and
+    /// stops its whole process, so a slow test fails alone.
+    /// </summary>
+    internal static TimeSpan Longest(TimeSpan limit) =>
+        Max(limit, Min(limit * MachineLoad.MaxStretch, TimeSpan.FromSeconds(270)));
+
+    private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
+
+    private static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
 
     private Task<decimal> InvokeUnlimited(ExceptionAggregator aggregator, TimeSpan limit) =>
         new PostedWorkInvoker(Test, MessageBus, TestClass, ConstructorArguments, TestMethod, TestMethodArguments,
-            BeforeAfterAttributes, aggregator, CancellationTokenSource, limit).RunAsync();
+            BeforeAfterAttributes, aggregator, CancellationTokenSource, Longest(limit)).RunAsync();
 }

@@ -23,7 +23,14 @@ public sealed class OfflineEndToEndTests : LocalWorldTest
     [Fact]
     public void Stopping_the_world_shows_no_internet_and_holds_the_house_queue_until_it_is_back()
     {
-        var world = new LocalWorld(new LocalWorldOptions { DataFolder = WorldFolder, PasswordIterations = 100_000, NewAccountTutorials = false });
+        // The world comes back on the same ports, so they are taken where no other process is handed one meanwhile.
+        var ports = SteadyPorts.Pick(6);
+        var world = new LocalWorld(new LocalWorldOptions
+        {
+            DataFolder = WorldFolder, PasswordIterations = 100_000, NewAccountTutorials = false,
+            CorePort = ports[0], MasterPort = ports[1], ContentPort = ports[2], RealtimePort = ports[3], GamePort = ports[4],
+            UdpPort = ports[5],
+        });
         LocalWorld? restarted = null;
         try
         {

@@ -44,11 +44,11 @@ public sealed class TimedTestRunner(
     }
 
     /// <summary>
-    /// The most a limit stretches to: below the five minutes after which the test command names a test hung and
+    /// The most a limit stretches to: below the ten minutes after which the CI's test command names a test hung and
     /// stops its whole process, so a slow test fails alone.
     /// </summary>
     internal static TimeSpan Longest(TimeSpan limit) =>
-        Max(limit, Min(limit * MachineLoad.MaxStretch, TimeSpan.FromSeconds(270)));
+        Max(limit, Min(limit * MachineLoad.MaxStretch, TimeSpan.FromSeconds(570)));
 
     private static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
 

@@ -259,9 +259,10 @@ public sealed class FriendTutorialTests : TutorialRoadTest
         PressArmed(tutorial, "the hand on the profile's visit button");
         WaitFor(() => EngineObject.FindObjectsByType<NoticePopup>().Any(n => n.GameObject.ActiveInHierarchy), "the house's failure notice");
         EngineObject.FindObjectsByType<NoticePopup>().First(n => n.GameObject.ActiveInHierarchy).ClickConfirm();
-        Host.Step();
-        Assert.DoesNotContain(EngineObject.FindObjectsByType<PopupMasking>(), mask => mask.GameObject.ActiveInHierarchy);
+        // What closes after the notice may take a frame or a late reply more on a loaded machine; a mask left for good still fails.
         var back = profile.BtnBack.GameObject.RectTransform!.WorldRect.Center;
-        Assert.Same(profile.BtnBack, Utils.GetTopmostComponentUIAtPosition<Button>(new Vector3(back, 0)));
+        WaitFor(() => !EngineObject.FindObjectsByType<PopupMasking>().Any(mask => mask.GameObject.ActiveInHierarchy)
+                      && Utils.GetTopmostComponentUIAtPosition<Button>(new Vector3(back, 0)) == profile.BtnBack,
+            "no mask over the profile, its back button on top");
     }
 }

@@ -24,9 +24,10 @@ public static class Eventually
     {
         var limit = timeout ?? DefaultTimeout;
         var waited = Stopwatch.StartNew();
+        TimeSpan? stretched = null;
         while (!condition())
         {
-            if (waited.Elapsed > limit && waited.Elapsed > MachineLoad.Stretched(limit))
+            if (waited.Elapsed > limit && waited.Elapsed > (stretched ??= MachineLoad.Stretched(limit)))
                 throw new TimeoutException(waited.Elapsed > limit * 1.5
                     ? $"Waited {limit.TotalSeconds:0.###} s for {what} ({waited.Elapsed.TotalSeconds:0} s on this loaded machine), in vain."
                     : $"Waited {limit.TotalSeconds:0.###} s for {what}, in vain.");

@@ -30,8 +30,8 @@ public sealed class TimedTestRunner(
         using var stop = new CancellationTokenSource();
         var first = await Task.WhenAny(running, Task.Delay(limit, stop.Token));
         // On a machine busy with other work the limit stretches with the load, never past the run's hang guard.
-        var stretched = Min(MachineLoad.Stretched(limit), Longest(limit));
-        if (first != running && stretched > limit)
+        var stretched = first == running ? limit : Min(MachineLoad.Stretched(limit), Longest(limit));
+        if (stretched > limit)
             first = await Task.WhenAny(running, Task.Delay(stretched - limit, stop.Token));
         if (first == running)
         {

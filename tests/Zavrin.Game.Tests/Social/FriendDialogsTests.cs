@@ -17,6 +17,15 @@ public sealed class FriendDialogsTests : GameRoadTest
         return Shown<FriendMainScreen>()!;
     }
 
+    private (FriendMainScreen Screen, PopupFriendSearch Search) OpenFindTab()
+    {
+        var screen = OpenFriends();
+        screen.btnTabSearch.OnClick.Invoke();
+        WaitFor(() => Shown<PopupFriendSearch>() is not null, "the search bar");
+        NextFrame();
+        return (screen, Shown<PopupFriendSearch>()!);
+    }
+
     private static T? Shown<T>() where T : Behaviour =>
         EngineObject.FindObjectsByType<T>().FirstOrDefault(view => !view.IsDestroyed && view.GameObject.ActiveInHierarchy);
 
@@ -105,11 +114,7 @@ public sealed class FriendDialogsTests : GameRoadTest
     [Fact]
     public void A_request_from_a_search_goes_out_only_through_the_question_and_cancelling_sends_nothing()
     {
-        var screen = OpenFriends();
-        screen.btnTabSearch.OnClick.Invoke();
-        WaitFor(() => Shown<PopupFriendSearch>() is not null, "the search bar");
-        NextFrame();
-        var search = Shown<PopupFriendSearch>()!;
+        var (screen, search) = OpenFindTab();
         search.ipfName.Text = "Bé";
         search.btnSearch.OnClick.Invoke();
         WaitFor(() => Row(r => r.btnSendRequest) is not null, "players found");
@@ -136,5 +141,36 @@ public sealed class FriendDialogsTests : GameRoadTest
         Assert.True(row.Data.Value.IsMyRequest);
         Assert.True(row.btnCancelSendRequest!.GameObject.ActiveSelf);
         Settle();
+    }
+
+    [Fact]
+    public void The_find_tabs_hint_shows_until_the_child_searches_and_leaves_its_place_to_the_results_count()
+    {
+        var (screen, search) = OpenFindTab();
+        var hint = search.objBeforeSearch;
+        Assert.True(hint.ActiveInHierarchy, "the hint before a search");
+        Assert.False(hint.RectTransform!.WorldRect.Overlaps(search.GameObject.RectTransform!.WorldRect), "the hint lies on the search bar");
+
+        // Blanks search for nothing, so the hint stays.
+        search.ipfName.Text = "   ";
+        search.btnSearch.OnClick.Invoke();
+        NextFrame();
+        Assert.True(hint.ActiveInHierarchy, "the hint after a search for blanks");
+
+        search.ipfName.Text = "Bé";
+        search.btnSearch.OnClick.Invoke();
+        // The suggestions' rows show already: the results' count tells the search's reply in.
+        WaitFor(() => screen.friendNumberOb.ActiveInHierarchy, "the results' count");
+        NextFrame();
+        Assert.True(search.GameObject.ActiveInHierarchy, "the search bar over the results");
+        Assert.False(hint.ActiveInHierarchy, "the hint over the results");
+
+        // The tab opened again starts over, hint and all.
+        screen.btnTabFriend.OnClick.Invoke();
+        WaitFor(() => !search.GameObject.ActiveInHierarchy, "the friends tab");
+        Assert.False(hint.ActiveInHierarchy, "the hint on the friends tab");
+        screen.btnTabSearch.OnClick.Invoke();
+        WaitFor(() => hint.ActiveInHierarchy, "the hint on the find tab again");
+        Assert.False(screen.friendNumberOb.ActiveInHierarchy);
     }
 }

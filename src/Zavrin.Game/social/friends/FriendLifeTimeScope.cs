@@ -41,7 +41,7 @@ public static class FriendScene
         root.SetActive(false);
         var screen = FriendMainScreen.Build(root.Transform);
         var tables = new FriendTables();
-        var search = PopupFriendSearch.Build(screen.ListArea, FriendMainScreen.ListSize.X);
+        var search = PopupFriendSearch.Build(screen.ListArea, FriendMainScreen.ListSize.X, FriendMainScreen.ListPosition.Y - FriendMainScreen.ListTitleTop);
         FriendScrollerView List<TCell>(string name, FriendTableSO table, ETabFriend tab, FriendRowParts parts, float top = 0) where TCell : FriendCellScreenCommon, new()
         {
             var (scroll, content) = screen.List(name, top);

@@ -300,10 +300,8 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         }
         await _tables.SearchTableSO.TryAddsNotNotify([.. reply.friends ?? []]);
         Share(_tables.SearchTableSO);
-        HideAll();
-        popupFriendSearch.Show();
         Show(friendScrollerViews.ScrollerSearch);
-        popupFriendSearch.Show();
+        popupFriendSearch.ShowBar();
         _screen.SetTitleFr(TextTerms.Format(DataFriendConstants.SearchFrFormat, _tables.SearchTableSO.GetCount()));
     }
 

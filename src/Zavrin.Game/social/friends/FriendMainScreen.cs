@@ -20,6 +20,7 @@ public sealed class FriendMainScreen : Behaviour
     public static readonly Vector2 PanelSize = new(1240, 690);
     public static readonly Vector2 ListPosition = new(276, 150);
     public static readonly Vector2 ListSize = new(940, 520);
+    public const float ListTitleTop = 80;
     public const float RowWidth = 920;
 
     public Button btnTabFriend = null!, btnTabAddFriend = null!, btnTabSendRequestFriend = null!, btnTabSearch = null!, btnTabGiftFriend = null!;
@@ -106,7 +107,7 @@ public sealed class FriendMainScreen : Behaviour
         screen.dotCatagoryGift = UiFactory.Badge(screen.btnTabGiftFriend.Transform).GameObject;
 
         var number = UiFactory.Sliced(panel, "ListTitle", UiSprites.Pill, UiTheme.Cream);
-        UiFactory.Place(number.RectTransform, Vector2.Zero, new Vector2(ListPosition.X, 80), new Vector2(420, 52));
+        UiFactory.Place(number.RectTransform, Vector2.Zero, new Vector2(ListPosition.X, ListTitleTop), new Vector2(420, 52));
         screen.friendNumberOb = number.GameObject;
         screen.txtFriendNumber = UiFactory.Label(number.Transform, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
 

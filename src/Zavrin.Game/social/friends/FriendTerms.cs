@@ -30,6 +30,7 @@ public static class FriendTerms
     public static string FRIEND_no_request => TextTerms.Localize(nameof(FRIEND_no_request));
     public static string FRIEND_no_search => TextTerms.Localize(nameof(FRIEND_no_search));
     public static string FRIEND_search_hint => TextTerms.Localize(nameof(FRIEND_search_hint));
+    public static string FRIEND_search_before => TextTerms.Localize(nameof(FRIEND_search_before));
     public static string FRIEND_search_button => TextTerms.Localize(nameof(FRIEND_search_button));
     public static string FRIEND_refresh => TextTerms.Localize(nameof(FRIEND_refresh));
     public static string FRIEND_suggest_title => TextTerms.Localize(nameof(FRIEND_suggest_title));

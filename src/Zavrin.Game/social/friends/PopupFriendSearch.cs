@@ -2,15 +2,20 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
 using Zavrin.UiKit;
 
 namespace Zavrin;
 
-/// <summary>The find tab's bar: a name to search for, the search button, and "show others" for fresh suggestions.</summary>
+/// <summary>
+/// The find tab's bar: a name to search for, the search button, and "show others" for fresh suggestions, with a hint
+/// over it until the child searches (the results' count then takes that place).
+/// </summary>
 public sealed class PopupFriendSearch : Behaviour
 {
     public InputField ipfName = null!;
     public Button btnSearch = null!, btnRefreshSuggest = null!;
+    public GameObject objBeforeSearch = null!;
 
     public Action<string>? OnSearch { get; set; }
 
@@ -24,9 +29,21 @@ public sealed class PopupFriendSearch : Behaviour
         btnRefreshSuggest.OnClick.AddListener(ClickRefreshSuggest);
     }
 
-    public void Show() => GameObject.SetActive(true);
+    /// <summary>The bar as the find tab opens, with its hint.</summary>
+    public void Show()
+    {
+        objBeforeSearch.SetActive(true);
+        ShowBar();
+    }
 
-    public void Hide() => GameObject.SetActive(false);
+    /// <summary>The bar over a search's results: the hint stays away once the child has searched.</summary>
+    public void ShowBar() => GameObject.SetActive(true);
+
+    public void Hide()
+    {
+        objBeforeSearch.SetActive(false);
+        GameObject.SetActive(false);
+    }
 
     public void ClickSearch()
     {
@@ -40,8 +57,10 @@ public sealed class PopupFriendSearch : Behaviour
     public void InvokeSearch()
     {
         var name = ipfName.Text.Trim();
-        if (name.Length > 0 && GameManager.Instance.HasInternet(true))
-            OnSearch?.Invoke(name);
+        if (name.Length == 0 || !GameManager.Instance.HasInternet(true))
+            return;
+        objBeforeSearch.SetActive(false);
+        OnSearch?.Invoke(name);
     }
 
     public void ClickRefreshSuggest()
@@ -51,10 +70,16 @@ public sealed class PopupFriendSearch : Behaviour
         OnRefreshSuggest?.Invoke();
     }
 
-    public static PopupFriendSearch Build(RectTransform parent, float width)
+    /// <summary>The bar at the top of <paramref name="parent"/>; its hint lies <paramref name="hintAbove"/> units over it, where the list title goes.</summary>
+    public static PopupFriendSearch Build(RectTransform parent, float width, float hintAbove)
     {
+        var hint = UiFactory.Label(parent, FriendTerms.FRIEND_search_before, UiTheme.BodyText, UiTheme.InkSoft, TextAnchor.MiddleLeft, bold: true);
+        hint.GameObject.Name = "BeforeSearch";
+        UiFactory.Place(hint.RectTransform, Vector2.Zero, new Vector2(8, -hintAbove), new Vector2(width - 16, 52));
+        hint.GameObject.SetActive(false);
         var bar = UiFactory.Row(parent, "SearchBar", Vector2.Zero, Vector2.Zero, new Vector2(width, 64), 12);
         var popup = bar.GameObject.AddComponent<PopupFriendSearch>();
+        popup.objBeforeSearch = hint.GameObject;
         popup.ipfName = UiFactory.InputField(bar, FriendTerms.FRIEND_search_hint, new Vector2(width - 440, 64));
         popup.ipfName.CharacterLimit = 40;
         popup.btnSearch = UiFactory.Button(bar, FriendTerms.FRIEND_search_button, UiTheme.Blue, null, new Vector2(160, 64));

@@ -196,4 +196,34 @@ public sealed class CameraAndPlateTests : WorldTest
         var point = new Vector2(hidden.Center.X, hidden.YMax);
         Assert.True(NamePlateLayer.KeepOffControls(false, ref point, ref hidden));
     }
+
+    [Fact]
+    public void The_tutorials_hand_over_an_npc_ahead_sets_the_childs_name_down_under_its_whole_swing()
+    {
+        Follow();
+        var npc = new GameObject("Mascot");
+        npc.Transform.Position = new Vector3(0, 0, -12);
+        var canvas = UiFactory.Canvas("Tutorial", 40);
+        var pointer = NpcPointer.Create(canvas.Transform, npc.Transform, "Hand");
+        pointer.Show(true);
+        Host.Step();
+        var swing = pointer.GameObject.RectTransform!.WorldRect;
+
+        // The hand bobs inside a steady area: a name kept off it does not bob along.
+        for (var i = 0; i < 8; i++)
+        {
+            Steps(0.09f);
+            var hand = pointer.hand!.WorldRect;
+            Assert.Equal(swing, pointer.GameObject.RectTransform!.WorldRect);
+            Assert.True(hand.Y >= swing.Y - 0.5f && hand.YMax <= swing.YMax + 0.5f, $"the hand at {hand} leaves its swing {swing}");
+        }
+
+        var onHand = new RectF(swing.Center.X - 60, swing.Center.Y - 15, 120, 30);
+        var own = onHand;
+        var at = new Vector2(own.Center.X, own.YMax);
+        Assert.True(NamePlateLayer.KeepOffControls(mine: true, ref at, ref own));
+        Assert.True(own.Y >= swing.YMax - 0.01f, $"the child's name at {own} lies on the hand's swing {swing}");
+        var others = onHand;
+        Assert.False(NamePlateLayer.KeepOffControls(mine: false, ref at, ref others));
+    }
 }

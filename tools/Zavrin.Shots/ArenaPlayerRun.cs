@@ -60,6 +60,11 @@ internal sealed class ArenaPlayerDirector : ShotScript
         Until(() => CitySetup.Current is not null && Settled && TcpInitialized.Instance.IsIdentifySuccess, frames: 6000);
         Wait(60);
         CloseWelcome();
+        // Creating, joining and starting a room each take an entry ticket: without one the lobby offers the ticket's
+        // cart instead of the new room's form, and the world refuses the join.
+        Task? bought = null;
+        Do(() => bought = ArenaShotDirector.BuyTickets());
+        Until(() => bought!.IsCompletedSuccessfully);
         Do(() => GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("Opening the arena"));
         Until(() => Screen is { MutiplayerGameSelect.Entries.Count: > 0 } && Settled, frames: 3000);
         Do(() => _rendezvous.Reached(LobbyStage));
@@ -78,7 +83,7 @@ internal sealed class ArenaPlayerDirector : ShotScript
             var lobby = Screen!.MutiplayerLobby!;
             lobby.CreateRoom();
         });
-        Until(() => !_rendezvous.IsOwner || Screen!.MutiplayerLobby!.createPopup!.config is not null, frames: 3000);
+        Until(() => !_rendezvous.IsOwner || Screen!.MutiplayerLobby!.createPopup is { GameObject.ActiveSelf: true, config: not null }, frames: 3000);
         Do(() =>
         {
             if (!_rendezvous.IsOwner)

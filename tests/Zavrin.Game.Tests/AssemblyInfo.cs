@@ -1,2 +1,2 @@
-// Each test has a runtime of its own, but under load tests side by side still miss their time limits: one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test has a runtime of its own: the test classes run side by side, as many at once as the process has cores.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -23,12 +23,8 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
     /// <summary>Silence after speech that ends the recording.</summary>
     public const double SilenceSeconds = 0.8;
 
-    // One decoder for the process: recordings take turns on it, and it keeps what it has learnt of the voice
-    // and the microphone from one recording to the next.
-    private static readonly Lock SharedLock = new();
-    private static Task _worker = Task.CompletedTask;
-    private static PocketSphinxDecoder? _decoder;
-    private static string? _decoderModel;
+    // One decoder for the runtime's recognizers: see SpeechDecoderTurns.
+    private readonly SpeechDecoderTurns _turns = SpeechDecoderTurns.ForCurrent();
 
     private readonly Lock _lock = new();
     private Session? _session;
@@ -70,8 +66,7 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
                 running.Stop = true;
             _session = session;
         }
-        lock (SharedLock)
-            _worker = _worker.ContinueWith(_ => Record(session), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        _turns.Take(() => Record(session));
     }
 
     public void StopIfRecording()
@@ -113,14 +108,8 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
                 Post(session, () => ErrorOnStartRecording?.Invoke("The microphone may not be used."));
                 return;
             }
-            if (_decoderModel != modelFolder)
-            {
-                _decoder?.Dispose();
-                (_decoder, _decoderModel) = (null, null);
-                _decoder = PocketSphinxDecoder.Create(modelFolder);
-                _decoderModel = modelFolder;
-            }
-            if (!_decoder!.UseGrammar(SpeechGrammar.Build(session.Expected, _decoder.Knows)))
+            var decoder = _turns.DecoderFor(modelFolder);
+            if (!decoder.UseGrammar(SpeechGrammar.Build(session.Expected, decoder.Knows)))
             {
                 Post(session, () => ErrorOnStartRecording?.Invoke("The expected words cannot be listened for."));
                 return;
@@ -132,7 +121,7 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
                 Post(session, () => ErrorOnStartRecording?.Invoke(problem));
                 return;
             }
-            Listen(session, _decoder, capture);
+            Listen(session, decoder, capture);
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or EntryPointNotFoundException)
         {

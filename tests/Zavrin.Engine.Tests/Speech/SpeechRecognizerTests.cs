@@ -71,6 +71,25 @@ public sealed class SpeechRecognizerTests : IDisposable
     }
 
     [Fact]
+    public async Task ARuntimesRecordingDoesNotWaitForAnotherRuntimesOne()
+    {
+        var wav = SpokenWav.Say("apple", Path.Combine(_folder.Path, "apple.wav"));
+        using var first = new Zavrin.Engine.Hosting.HeadlessHost();
+        // A microphone nobody speaks into keeps its turn up to the longest recording.
+        using var listening = new PocketSphinxRecognizer(SpeechOptions.DefaultModelFolder, () => new SilentMicrophone(), () => true);
+        listening.StartRecording(["apple"]);
+        using var second = new Zavrin.Engine.Hosting.HeadlessHost();
+        using var recognizer = new PocketSphinxRecognizer(SpeechOptions.DefaultModelFolder, () => new WavCapture(wav, paced: false), () => true);
+        var events = new Events(recognizer);
+
+        recognizer.StartRecording(["apple"]);
+
+        await Eventually.Until(() => events.Final is not null, "the other runtime's recording to be heard", TimeSpan.FromSeconds(PocketSphinxRecognizer.MaxSeconds / 2));
+        Assert.Equal("apple", events.Final);
+        Assert.True(listening.IsRecording, "the first runtime's recording still goes on");
+    }
+
+    [Fact]
     public void GrammarHearsEachExpectedWordOrAnotherWordInItsPlace()
     {
         var known = new HashSet<string>(["i", "like", "apples", "dog", "cats", "on"], StringComparer.Ordinal);
@@ -109,6 +128,24 @@ public sealed class SpeechRecognizerTests : IDisposable
         await Eventually.Until(() => events.Final is not null, "the final result", TimeSpan.FromSeconds(30));
         await Eventually.Until(() => !recognizer.IsRecording, "the recording to end");
         return events;
+    }
+
+    /// <summary>Open, silent, never ending.</summary>
+    private sealed class SilentMicrophone : IAudioCapture
+    {
+        public bool Ended => false;
+
+        public bool TryOpen(out string problem)
+        {
+            problem = string.Empty;
+            return true;
+        }
+
+        public int Read(Span<short> buffer) => 0;
+
+        public void Dispose()
+        {
+        }
     }
 
     private sealed class Events

@@ -3,7 +3,7 @@ using Zavrin.API;
 using Zavrin.Engine.Security;
 using Zavrin.Common;
 using Zavrin.Game.Tests.Core;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.LocalServer.Hosting;
 using Zavrin.Login;
 using Zavrin.Engine.Core;

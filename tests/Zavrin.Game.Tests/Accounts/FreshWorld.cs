@@ -12,7 +12,7 @@ public sealed class FreshWorld
     private static readonly Lock Gate = new();
     private static Task<FreshWorld>? _spare;
 
-    private FreshWorld(string folder, LocalWorld world, LocalWorldEndpoints endpoints, Rest.Support.GameClockTime time)
+    private FreshWorld(string folder, LocalWorld world, LocalWorldEndpoints endpoints, Net.Rest.Support.GameClockTime time)
     {
         Folder = folder;
         World = world;
@@ -29,7 +29,7 @@ public sealed class FreshWorld
     public LocalWorldEndpoints Endpoints { get; }
 
     /// <summary>The world's clock, which keeps up with the frames of the test that took the world.</summary>
-    public Rest.Support.GameClockTime Time { get; }
+    public Net.Rest.Support.GameClockTime Time { get; }
 
     /// <summary>A world no test has used; its start's failure is thrown here.</summary>
     /// <param name="newAccountTutorials">Whether its new accounts start the tutorials (a world of its own, started now) or go straight to the city.</param>
@@ -66,7 +66,7 @@ public sealed class FreshWorld
     {
         var folder = Path.Combine(Path.GetTempPath(), "zavrin-accounts-lw-" + Guid.NewGuid().ToString("N"));
         BuiltContent.CopyInto(folder);
-        var time = new Rest.Support.GameClockTime();
+        var time = new Net.Rest.Support.GameClockTime();
         var world = new LocalWorld(new LocalWorldOptions { DataFolder = folder, PasswordIterations = 100_000, QuizArena = Minigames.QuizArena.ArenaTimings.Fast,
             NewAccountTutorials = newAccountTutorials },
             time: time);

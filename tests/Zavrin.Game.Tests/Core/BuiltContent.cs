@@ -5,8 +5,8 @@ using Zavrin.ContentBuilding;
 namespace Zavrin.Game.Tests.Core;
 
 /// <summary>
-/// The game's content sources built as the app builds them for its local world, once for all the test processes of
-/// a run, so that a test's world can serve the real maps.
+/// The game's content sources built as the app builds them for its local world, once a checkout, so that a test's
+/// world can serve the real maps.
 /// </summary>
 public static class BuiltContent
 {
@@ -55,7 +55,7 @@ public static class BuiltContent
             Directory.Delete(folder, recursive: true);
         // The run's own copy: it goes with the process, so that runs do not fill the temporary folder.
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
-        // The game's test projects run at once, each in its process: one of them builds the pack of this checkout,
+        // Test runs of one checkout may run at once (a developer's beside the CI's): one of them builds the pack,
         // the others wait and copy it, and a later run copies it at once while the sources and the builder are
         // those it was built from.
         var checkout = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Sources)))[..16];

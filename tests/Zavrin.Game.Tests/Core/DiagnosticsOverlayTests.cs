@@ -5,6 +5,7 @@ using Zavrin.Engine.Diagnostics.LogViewer;
 
 namespace Zavrin.Game.Tests.Core;
 
+[Collection(RunsAlone.Name)]
 public sealed class DiagnosticsOverlayTests : GameTest
 {
     private readonly FPSCounter _overlay;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Commons.Scripts.API;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 
 namespace Zavrin.Game.Tests.Items;
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 
 namespace Zavrin.Game.Tests.Items;
 

@@ -1,7 +1,7 @@
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Scenes;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.MiniGame;
 
 namespace Zavrin.Game.Tests.Minigames;

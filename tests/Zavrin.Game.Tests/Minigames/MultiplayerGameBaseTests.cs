@@ -5,7 +5,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Security;
-using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.Game.Tests.Net.Realtime.Support;
 using Zavrin.Model;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;

@@ -1,6 +1,6 @@
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Core;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.MiniGame;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;

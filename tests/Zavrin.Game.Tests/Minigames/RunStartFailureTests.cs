@@ -1,4 +1,4 @@
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 
 namespace Zavrin.Game.Tests.Minigames;
 

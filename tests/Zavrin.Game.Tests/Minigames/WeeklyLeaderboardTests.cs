@@ -1,5 +1,5 @@
-using Zavrin.Game.Tests.Realtime.Support;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Realtime.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.MiniGame;
 
 namespace Zavrin.Game.Tests.Minigames;

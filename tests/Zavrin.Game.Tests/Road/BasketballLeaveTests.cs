@@ -30,7 +30,9 @@ public sealed class BasketballLeaveTests : GameRoadTest
         if (afterTheMatch)
         {
             play.basketballData.listDataLevel.RemoveRange(1, play.basketballData.listDataLevel.Count - 1);
-            GameTimeUntil(() => Court()!.EndGame!.GameObject.ActiveInHierarchy, "the result screen", 40);
+            // The match ends in game time; its result shows once the world has answered the end call, in real time.
+            GameTimeUntil(() => play.EndCalls > 0, "the match's end", 40);
+            FramesUntil(() => Court()!.EndGame!.GameObject.ActiveInHierarchy, "the result screen");
             Host.Step(30);
             CloseResourceNotice();
             Tap(Court()!.EndGame!.btnBack!);

@@ -12,6 +12,8 @@ public sealed class FootstepTests : GameRoadTest
         var sound = SoundManager.Instance;
         var movement = city.Player.GetComponent<MainPlayerMovement>()!;
         bool Steps() => sound.SfxSource.IsPlaying && sound.SfxSource.Loop && sound.SfxSource.Clip is not null;
+        // The clips come from the content in real time; the steps below count game time.
+        FramesUntil(() => sound.ClipsLoaded.IsCompleted, "the sound clips");
 
         GameTimeUntil(() =>
         {

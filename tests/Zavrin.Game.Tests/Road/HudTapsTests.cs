@@ -1,9 +1,11 @@
 using Zavrin.Engine.Core;
 using Zavrin.UIGlobal;
+using Zavrin.Game.Tests.Core;
 
 namespace Zavrin.Game.Tests.Road;
 
 /// <summary>Every button of the head-up display, tapped in turn, leaves no failed task that nobody looks at.</summary>
+[Collection(RunsAlone.Name)]
 public sealed class HudTapsTests : GameRoadTest
 {
     [Fact]

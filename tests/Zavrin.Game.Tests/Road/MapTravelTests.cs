@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.Game.Tests.Net.Realtime.Support;
 using Zavrin.SslSocket;
 
 namespace Zavrin.Game.Tests.Road;

@@ -1,6 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Storage;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 
 namespace Zavrin.Game.Tests.Shell;
 

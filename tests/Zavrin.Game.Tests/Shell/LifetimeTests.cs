@@ -65,7 +65,7 @@ public sealed class LifetimeTests : ShellTest
     [Fact]
     public void A_status_without_data_is_fetched_from_the_core_service()
     {
-        Server.Default = new Rest.Support.Reply(200, "{\"listFeatureForAndroid\":[10,20]}");
+        Server.Default = new Net.Rest.Support.Reply(200, "{\"listFeatureForAndroid\":[10,20]}");
         var flags = Master.dataManager!.UiGlobalConfigSO;
 
         var status = Host.Run(() => FeatureStatus.Resolve(null));
@@ -105,7 +105,7 @@ public sealed class LifetimeTests : ShellTest
     public void Regaining_the_focus_asks_for_the_play_time_only_while_some_is_left(int remaining, int polls)
     {
         _ = GameManager.Instance;
-        Server.Default = new Rest.Support.Reply(200, "30");
+        Server.Default = new Net.Rest.Support.Reply(200, "30");
         Master.dataManager!.RemainTime.Value = remaining;
         Host.SetFocus(false);
         Host.Step();

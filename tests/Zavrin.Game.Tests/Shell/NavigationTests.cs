@@ -1,7 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Scenes;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Commons.Scripts.API;
 using Zavrin.Model;
 

@@ -2,7 +2,7 @@ using System.Net;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.Login;
 
 namespace Zavrin.Game.Tests.Shell;

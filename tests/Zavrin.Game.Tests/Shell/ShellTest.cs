@@ -4,7 +4,7 @@ using Zavrin.Engine.Content;
 using Zavrin.ContentBuilding;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 
 namespace Zavrin.Game.Tests.Shell;
 

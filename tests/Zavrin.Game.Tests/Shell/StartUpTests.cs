@@ -1,7 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Hosting;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 
 namespace Zavrin.Game.Tests.Shell;
 

@@ -2,7 +2,7 @@ using Zavrin.Chat;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Input;
-using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.Game.Tests.Net.Realtime.Support;
 using Zavrin.Game.Tests.Road;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Request;

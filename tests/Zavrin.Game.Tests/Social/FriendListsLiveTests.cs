@@ -2,7 +2,7 @@ using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.Game.Tests.Net.Realtime.Support;
 using Zavrin.Game.Tests.Road;
 using Zavrin.LocalServer.Security;
 

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Zavrin.Common;
-using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.Game.Tests.Net.Realtime.Support;
 using Zavrin.Model;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;

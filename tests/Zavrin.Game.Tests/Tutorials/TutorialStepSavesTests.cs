@@ -1,5 +1,5 @@
 using Zavrin.Common;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 
 namespace Zavrin.Game.Tests.Tutorials;
 

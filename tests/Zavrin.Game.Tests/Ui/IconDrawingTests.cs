@@ -1,5 +1,5 @@
 using Zavrin.Engine.UI.Images;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.UiKit;
 
 namespace Zavrin.Game.Tests.Ui;

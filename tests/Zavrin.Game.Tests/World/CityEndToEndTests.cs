@@ -1,7 +1,7 @@
 using System.Numerics;
 using Microsoft.Data.Sqlite;
 using Zavrin.Engine.Core;
-using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.Game.Tests.Net.Realtime.Support;
 using Zavrin.Login;
 using Zavrin.MyHouse;
 using Zavrin.Minimap;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Navigation;
 using Zavrin.Game.Tests.Core;
-using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.Game.Tests.Net.Realtime.Support;
 using Zavrin.Model;
 
 namespace Zavrin.Game.Tests.World;

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Zavrin.LocalServer.Minigames.QuizArena;
-using Zavrin.LocalServer.Tests.QuizArena;
+using Zavrin.LocalServer.Tests.Minigames.QuizArena;
 using Zavrin.LocalServer.Tests.Support;
 
 namespace Zavrin.LocalServer.Tests.Events;

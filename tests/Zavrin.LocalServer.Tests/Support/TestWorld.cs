@@ -47,7 +47,7 @@ internal sealed class TestWorld : IAsyncDisposable
 
     public static async Task<TestWorld> Start(string? folder = null, TimeSpan? handshakeTimeout = null, TimeSpan? idleTimeout = null,
         string? seedFolder = null, TimeProvider? time = null, string speechProgram = "espeak-ng", QuizArenaTimings? quizArena = null,
-        Minigames.TypingRace.TypingRaceTimings? typingRace = null, bool newAccountTutorials = false, TimeSpan? sessionalDrops = null)
+        LocalServer.Minigames.TypingRace.TypingRaceTimings? typingRace = null, bool newAccountTutorials = false, TimeSpan? sessionalDrops = null)
     {
         var ownsFolder = folder is null;
         folder ??= NewFolder();
@@ -62,7 +62,7 @@ internal sealed class TestWorld : IAsyncDisposable
             SpeechProgram = speechProgram,
             // Short steps, and no bot walks into a waiting room by itself.
             QuizArena = quizArena ?? new QuizArenaTimings { BotJoin = null },
-            TypingRace = typingRace ?? Minigames.TypingRace.TypingRaceTimings.Default,
+            TypingRace = typingRace ?? LocalServer.Minigames.TypingRace.TypingRaceTimings.Default,
             NewAccountTutorials = newAccountTutorials,
             // No sessional items unless a test asks for them: they would come between the messages other tests read.
             SessionalDropCheck = sessionalDrops,

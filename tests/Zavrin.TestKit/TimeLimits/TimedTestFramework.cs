@@ -1,4 +1,5 @@
 using System.Reflection;
+using Xunit;
 using Xunit.Abstractions;
 using Xunit.Sdk;
 
@@ -28,10 +29,52 @@ public sealed class TimedTestFramework(IMessageSink messageSink) : XunitTestFram
         IMessageSink executionSink, ITestFrameworkExecutionOptions options)
         : XunitTestAssemblyRunner(assembly, testCases, diagnostics, executionSink, options)
     {
-        protected override Task<RunSummary> RunTestCollectionAsync(IMessageBus messageBus, ITestCollection testCollection,
-            IEnumerable<IXunitTestCase> testCases, CancellationTokenSource cancellationTokenSource) =>
-            new CollectionRunner(testCollection, testCases, DiagnosticMessageSink, messageBus, TestCaseOrderer,
-                new ExceptionAggregator(Aggregator), cancellationTokenSource).RunAsync();
+        // xunit holds a collection back until one of its places side by side is free, in the very step this runner
+        // replaces: without a gate of its own every class of the assembly would start at once.
+        private SemaphoreSlim? _places;
+
+        protected override Task<RunSummary> RunTestCollectionsAsync(IMessageBus messageBus, CancellationTokenSource cancellationTokenSource)
+        {
+            _places = Places(TestAssembly, ExecutionOptions);
+            return base.RunTestCollectionsAsync(messageBus, cancellationTokenSource);
+        }
+
+        protected override async Task<RunSummary> RunTestCollectionAsync(IMessageBus messageBus, ITestCollection testCollection,
+            IEnumerable<IXunitTestCase> testCases, CancellationTokenSource cancellationTokenSource)
+        {
+            if (_places is { } places)
+                await places.WaitAsync(cancellationTokenSource.Token);
+            try
+            {
+                return await new CollectionRunner(testCollection, testCases, DiagnosticMessageSink, messageBus, TestCaseOrderer,
+                    new ExceptionAggregator(Aggregator), cancellationTokenSource).RunAsync();
+            }
+            finally
+            {
+                _places?.Release();
+            }
+        }
+
+        public override void Dispose()
+        {
+            _places?.Dispose();
+            base.Dispose();
+        }
+
+        /// <summary>
+        /// As many places as xunit gives collections side by side: the run's setting, else the assembly's, else one a
+        /// core; none for a run that is not parallel or has no limit.
+        /// </summary>
+        private static SemaphoreSlim? Places(ITestAssembly assembly, ITestFrameworkExecutionOptions options)
+        {
+            var behaviour = assembly.Assembly.GetCustomAttributes(typeof(CollectionBehaviorAttribute)).SingleOrDefault();
+            if (options.DisableParallelization() ?? behaviour?.GetNamedArgument<bool>(nameof(CollectionBehaviorAttribute.DisableTestParallelization)) ?? false)
+                return null;
+            var most = options.MaxParallelThreads() ?? behaviour?.GetNamedArgument<int>(nameof(CollectionBehaviorAttribute.MaxParallelThreads)) ?? 0;
+            if (most == 0)
+                most = Environment.ProcessorCount;
+            return most > 0 ? new SemaphoreSlim(most) : null;
+        }
     }
 
     private sealed class CollectionRunner(ITestCollection collection, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnostics,

@@ -1,5 +1,5 @@
 using Zavrin.Engine.Core;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.MiniGames.Basketball;
 using Zavrin.Model;
 

@@ -1,4 +1,4 @@
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
 using Zavrin.MiniGames.Basketball;

@@ -1,5 +1,5 @@
 using Commons.Scripts.API;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.MiniGame;
 using Zavrin.MiniGames.Basketball;
 

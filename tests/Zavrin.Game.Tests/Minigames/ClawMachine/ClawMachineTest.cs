@@ -1,6 +1,6 @@
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Input;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.MiniGame.ClawToy;
 
 namespace Zavrin.Game.Tests.Minigames.Claw;

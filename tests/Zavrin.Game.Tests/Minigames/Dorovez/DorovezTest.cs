@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Rendering;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.MiniGame.Dorovez;
 
 namespace Zavrin.Game.Tests.Minigames.Dorovez;

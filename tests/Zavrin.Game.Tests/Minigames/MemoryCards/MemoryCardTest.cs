@@ -1,5 +1,5 @@
 using Zavrin.Engine.Content;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.Common;
 using Zavrin.MiniGame;
 using Zavrin.MiniGame.MemoryCards;

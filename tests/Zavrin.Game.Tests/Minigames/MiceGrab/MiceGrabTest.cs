@@ -1,5 +1,5 @@
 using Zavrin.Engine.Content;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.MiniGame.MiceGrab;
 
 namespace Zavrin.Game.Tests.Minigames.MiceGrab;

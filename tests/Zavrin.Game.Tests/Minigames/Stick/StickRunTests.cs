@@ -3,7 +3,7 @@ using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.Localization;
 using Zavrin.Engine.Speech;
 using Zavrin.Game.Tests.Core;
-using Zavrin.Game.Tests.Rest.Support;
+using Zavrin.Game.Tests.Net.Rest.Support;
 
 namespace Zavrin.Game.Tests.Minigames.Stick;
 

@@ -2,7 +2,7 @@ using System.Security.Authentication;
 using Zavrin.API;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Security;
-using Zavrin.Game.Tests.Realtime.Support;
+using Zavrin.Game.Tests.Net.Realtime.Support;
 using Zavrin.MiniGame;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;

@@ -213,6 +213,10 @@ public sealed class LearningEndToEndTests : LearningWorldTest
         var (subject, unit, activity, answer) = Plays[play];
         OpenLearning();
         OpenUnit(subject, unit);
+        // The quiz's time limit runs on game time, the world's clock on real time too: on a starved machine the
+        // frames of the countdown alone take longer than the limit, and the world would score answers the game took
+        // in time as late. From the start on the world's clock stands still; the game's own timer is what runs out.
+        WorldClock.Hold();
         OpenActivity(activity);
 
         // Real time: a recording stops itself after some seconds of game time, while the recognizer hears the

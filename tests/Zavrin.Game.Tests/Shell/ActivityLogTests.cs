@@ -1,5 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Storage;
+using Zavrin.Game.Tests.Core;
 using Zavrin.Game.Tests.Net.Rest.Support;
 
 namespace Zavrin.Game.Tests.Shell;
@@ -41,6 +42,38 @@ public sealed class ActivityLogTests : ShellTest
         Assert.Contains("First,\"a \"\"quoted\"\" word\"", sent[1].Body);
         Assert.Contains("Second,\"\"", sent[1].Body);
         Assert.False(File.Exists(FileOf("user-1")));
+    }
+
+    [Fact]
+    public void An_upload_the_service_never_answered_keeps_the_lines_for_the_next_and_logs_no_error()
+    {
+        LogIn("user-1");
+        SaveSystem.Instance.SetString(PlayerPrefsConst.ACCESSTOKEN, "token-1");
+        Server.Then(new Reply(200, "true"));
+        var reach = _log.Api.HandlerFactory;
+        _log.Api.HandlerFactory = () => new Unreachable();
+        _log.AddActionCommon("Kept", "1");
+
+        using (var log = new LogCapture())
+        {
+            Upload();
+            var lines = log.Snapshot();
+            Assert.DoesNotContain(lines, line => line.Level >= Microsoft.Extensions.Logging.LogLevel.Error);
+            Assert.Contains(lines, line => line.Level == Microsoft.Extensions.Logging.LogLevel.Warning && line.Message.StartsWith("Activity upload failed", StringComparison.Ordinal));
+        }
+        Assert.Contains("Kept", Assert.Single(File.ReadAllLines(FileOf("user-1"))));
+
+        _log.Api.HandlerFactory = reach;
+        Upload();
+        Assert.Contains("Kept", Assert.Single(Uploads).Body);
+        Assert.False(File.Exists(FileOf("user-1")));
+    }
+
+    /// <summary>A service that cannot be reached: each request fails as a refused connection does.</summary>
+    private sealed class Unreachable : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+            => Task.FromException<HttpResponseMessage>(new HttpRequestException("Connection refused"));
     }
 
     [Fact]

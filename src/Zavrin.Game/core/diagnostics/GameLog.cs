@@ -14,6 +14,9 @@ internal static partial class GameLog
     [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "The worn avatar frame could not be written: {Reason}")]
     public static partial void WornFrameNotWritten(this ILogger logger, Exception exception, string? reason);
 
+    [LoggerMessage(Level = Microsoft.Extensions.Logging.LogLevel.Warning, Message = "Activity upload failed, its lines wait in the file for the next one: {Reason}")]
+    public static partial void ActivityUploadFailed(this ILogger logger, Exception exception, string? reason);
+
     /// <summary>A line of the game's logging front at the level it asks for.</summary>
     [LoggerMessage(Message = "{Message}")]
     public static partial void Line(this ILogger logger, Microsoft.Extensions.Logging.LogLevel level, string message);

@@ -4,6 +4,7 @@ using System.Text;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Logging;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.Timing;
 
@@ -215,6 +216,11 @@ public partial class SaveDataUserActivity : Singleton<SaveDataUserActivity>
             var length = new FileInfo(path).Length;
             if (await _api.SendFileAsync(UploadEndpoint, path))
                 RemoveSent(path, length);
+        }
+        // The file stays until an upload succeeds: an unreachable or slow service loses nothing, the next cycle sends it.
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or IOException)
+        {
+            EngineLog.For(Debugger.GameCategory).ActivityUploadFailed(e, e.Message);
         }
         catch (Exception e)
         {

@@ -12,8 +12,8 @@ public abstract class RestTest : GameTest
     {
         Master = LoadMaster();
         Server = Task.Run(RecordingServer.Start).GetAwaiter().GetResult();
-        // The client's limit only guards against a reply that never comes: the recording server's first replies, in a
-        // process whose classes all start at once, can take several seconds. Tests of the limit set their own.
+        // The client's limit only guards against a reply that never comes: the recording server's first replies, while
+        // the classes side by side start their worlds, can take several seconds. Tests of the limit set their own.
         Seam(ServicesManager.Use(new APIServices { RequestTimeout = ReplyLimit }, new APIMasterServices { RequestTimeout = ReplyLimit }));
         ServicesManager.APIServices.SetBaseUrl(Server.BaseUrl);
         ServicesManager.APIMasterServices.SetBaseUrl(Server.BaseUrl);

@@ -21,7 +21,9 @@ public sealed class TimeLimitTests
         var results = SampleRun.Run(sample, [test, .. sample == typeof(Samples) ? [nameof(Samples.Passes)] : Array.Empty<string>()]);
         Release.Set();
 
-        Assert.InRange(waited.Elapsed, TimeSpan.FromSeconds(0.2), TimeSpan.FromSeconds(20));
+        // The limit's timer counts on a coarser clock than the stopwatch and may end a fraction of a millisecond
+        // before it: the floor only shows the run waited the limit rather than failing the test at once.
+        Assert.InRange(waited.Elapsed, TimeSpan.FromSeconds(0.18), TimeSpan.FromSeconds(20));
         var failure = Assert.IsAssignableFrom<ITestFailed>(results[test]);
         Assert.Equal(typeof(TimeLimitExceededException).FullName, failure.ExceptionTypes[0]);
         Assert.Contains("0.2 s", failure.Messages[0]);

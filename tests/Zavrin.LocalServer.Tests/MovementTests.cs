@@ -23,8 +23,9 @@ public sealed class MovementTests : IAsyncLifetime
         _world = await TestWorld.Start(time: _time);
         _alice = await _world.NewPlayer("alice");
         _bob = await _world.NewPlayer("bob");
-        _aliceRealtime = await RealtimeClient.Identified(_world, _alice);
-        _bobRealtime = await RealtimeClient.Identified(_world, _bob);
+        // A datagram binds only a session the world counts present.
+        _aliceRealtime = await RealtimeClient.Present(_world, _alice);
+        _bobRealtime = await RealtimeClient.Present(_world, _bob);
         _aliceUdp = NewUdp();
         _bobUdp = NewUdp();
         // Bob's first datagram binds his endpoint; Alice has not bound hers yet, so nothing is relayed to her.

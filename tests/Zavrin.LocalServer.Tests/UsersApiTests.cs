@@ -216,7 +216,7 @@ public sealed class UsersApiTests : IAsyncLifetime
         var viewer = await _world.NewPlayer();
         var online = await _world.NewPlayer("online");
         var offline = await _world.NewPlayer("offline");
-        await using var connection = await RealtimeClient.Identified(_world, online);
+        await using var connection = await RealtimeClient.Present(_world, online);
 
         var reply = await _world.Core.SendAsync(viewer.Request(HttpMethod.Post, "/account/users/get-list",
             new { userIds = new[] { offline.Id, "nobody", "bot-lily", online.Id, offline.Id } }));
@@ -243,7 +243,7 @@ public sealed class UsersApiTests : IAsyncLifetime
         for (var i = 0; i < 3; i++)
         {
             players.Add(await _world.NewPlayer());
-            connections.Add(await RealtimeClient.Identified(_world, players[i]));
+            connections.Add(await RealtimeClient.Present(_world, players[i]));
         }
         try
         {

@@ -16,13 +16,13 @@ namespace Zavrin.Engine.Hosting;
 /// </summary>
 public sealed class EngineRuntime : IDisposable
 {
-    private readonly List<EngineSystem> _systems = new();
-
-    // Replaced (never mutated) when a system is added, so a phase can iterate it while systems join.
-    private EngineSystem[] _systemsSnapshot = [];
-    private string[] _systemNames = [];
-    private readonly List<IRenderPass> _renderPasses = new();
-    private readonly List<string> _renderPassNames = new();
+    // Systems join on first use, from whichever thread of the runtime's flow uses one first: they join under a
+    // lock, and the frame reads one snapshot, replaced (never mutated) as a whole when a system joins, so a phase
+    // never sees systems and names of two different moments.
+    private readonly Lock _systemsGate = new();
+    private SystemsSnapshot _systems = new([], []);
+    // Passes join with their systems, so the same way.
+    private RenderPassesSnapshot _renderPasses = new([], []);
 
     // What ending the app means to the host that runs this runtime; none for hosts that end by themselves.
     private readonly Action? _quit;
@@ -110,15 +110,17 @@ public sealed class EngineRuntime : IDisposable
     public FrameTimers Timers { get; } = new();
 
     /// <summary>What draws each frame, in order.</summary>
-    public IReadOnlyList<IRenderPass> RenderPasses => _renderPasses;
+    public IReadOnlyList<IRenderPass> RenderPasses => _renderPasses.Passes;
 
     /// <summary>Adds a system that gets the frame's calls in its order.</summary>
     public T AddSystem<T>(T system) where T : EngineSystem
     {
-        _systems.Add(system);
-        _systems.Sort((a, b) => a.Order.CompareTo(b.Order));
-        _systemsSnapshot = _systems.ToArray();
-        _systemNames = _systemsSnapshot.Select(s => "update: " + s.GetType().Name).ToArray();
+        lock (_systemsGate)
+        {
+            // A stable sort: systems of one order keep the order they joined in.
+            var systems = _systems.Systems.Append(system).OrderBy(s => s.Order).ToArray();
+            _systems = new SystemsSnapshot(systems, systems.Select(s => "update: " + s.GetType().Name).ToArray());
+        }
         return system;
     }
 
@@ -126,7 +128,7 @@ public sealed class EngineRuntime : IDisposable
     public T? GetSystem<T>() where T : class
     {
         // Asked for every frame by agents and animators: a plain loop makes no garbage.
-        foreach (var system in _systems)
+        foreach (var system in _systems.Systems)
         {
             if (system is T match)
                 return match;
@@ -135,15 +137,23 @@ public sealed class EngineRuntime : IDisposable
     }
 
     /// <summary>The system of type T, created and added on first use.</summary>
-    public T GetOrAddSystem<T>() where T : EngineSystem, new() => GetSystem<T>() ?? AddSystem(new T());
+    public T GetOrAddSystem<T>() where T : EngineSystem, new()
+    {
+        if (GetSystem<T>() is { } found)
+            return found;
+        // Two threads asking at once get one system.
+        lock (_systemsGate)
+            return GetSystem<T>() ?? AddSystem(new T());
+    }
 
     /// <summary>Adds a pass drawn each frame in its order.</summary>
     public void AddRenderPass(IRenderPass pass)
     {
-        _renderPasses.Add(pass);
-        _renderPasses.Sort((a, b) => a.Order.CompareTo(b.Order));
-        _renderPassNames.Clear();
-        _renderPassNames.AddRange(_renderPasses.Select(p => p.GetType().Name));
+        lock (_systemsGate)
+        {
+            var passes = _renderPasses.Passes.Append(pass).OrderBy(p => p.Order).ToArray();
+            _renderPasses = new RenderPassesSnapshot(passes, passes.Select(p => p.GetType().Name).ToArray());
+        }
     }
 
     /// <summary>Makes this runtime current and its context the calling thread's, which becomes the main thread.</summary>
@@ -176,12 +186,13 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Draws the frame; the window host calls it between the begin and end of drawing.</summary>
     public void Render()
     {
-        for (var i = 0; i < _renderPasses.Count; i++)
+        var (passes, names) = _renderPasses;
+        for (var i = 0; i < passes.Length; i++)
         {
-            var pass = _renderPasses[i];
+            var pass = passes[i];
             try
             {
-                using var timed = Timers.Measure(_renderPassNames[i]);
+                using var timed = Timers.Measure(names[i]);
                 pass.Render(this);
             }
             catch (Exception e)
@@ -202,8 +213,7 @@ public sealed class EngineRuntime : IDisposable
 
     private void RunSystems(Action<EngineSystem> phase)
     {
-        var systems = _systemsSnapshot;
-        var names = _systemNames;
+        var (systems, names) = _systems;
         for (var i = 0; i < systems.Length; i++)
         {
             using var timed = Timers.Measure(names[i]);
@@ -253,10 +263,14 @@ public sealed class EngineRuntime : IDisposable
                 EngineLog.Error(failure, $"Destroying '{root.Name}' with its runtime failed");
             }
         }
-        foreach (var system in _systems)
+        foreach (var system in _systems.Systems)
             RunSystem(system, static s => s.Shutdown());
         TaskScheduler.UnobservedTaskException -= OnUnobservedTaskException;
         if (RuntimeSlots.Current == Slots)
             RuntimeSlots.Current = null;
     }
+
+    private sealed record SystemsSnapshot(EngineSystem[] Systems, string[] Names);
+
+    private sealed record RenderPassesSnapshot(IRenderPass[] Passes, string[] Names);
 }

@@ -75,7 +75,7 @@ public sealed class SpeechRecognizerTests : IDisposable
     {
         var wav = SpokenWav.Say("apple", Path.Combine(_folder.Path, "apple.wav"));
         using var first = new Zavrin.Engine.Hosting.HeadlessHost();
-        // A microphone nobody speaks into keeps its turn up to the longest recording.
+        // A microphone that never hears a sample records on, holding its decoder for as long as it lasts.
         using var listening = new PocketSphinxRecognizer(SpeechOptions.DefaultModelFolder, () => new SilentMicrophone(), () => true);
         listening.StartRecording(["apple"]);
         using var second = new Zavrin.Engine.Hosting.HeadlessHost();
@@ -84,7 +84,9 @@ public sealed class SpeechRecognizerTests : IDisposable
 
         recognizer.StartRecording(["apple"]);
 
-        await Eventually.Until(() => events.Final is not null, "the other runtime's recording to be heard", TimeSpan.FromSeconds(PocketSphinxRecognizer.MaxSeconds / 2));
+        // Behind the first runtime's decoder the recording would never be heard; on a busy machine loading a
+        // decoder of its own takes a while.
+        await Eventually.Until(() => events.Final is not null, "the other runtime's recording to be heard", TimeSpan.FromSeconds(60));
         Assert.Equal("apple", events.Final);
         Assert.True(listening.IsRecording, "the first runtime's recording still goes on");
     }

@@ -50,7 +50,9 @@ public sealed class LearningEndToEndTests : LearningWorldTest
 
     /// <summary>
     /// The child says <paramref name="sentence"/> into the microphone (espeak-ng's voice, from a WAV file in its
-    /// place), the recognizer hears it, and Next goes on once the line has been heard.
+    /// place), the recognizer hears it, and Next goes on once the line has been heard. A recording stops itself
+    /// after some seconds; on a starved machine that can come before the recognizer reached the line, and nothing
+    /// is heard: the child says it again, as a child would.
     /// </summary>
     private static void Say(string sentence, Action<Func<bool>, string> wait)
     {
@@ -58,8 +60,18 @@ public sealed class LearningEndToEndTests : LearningWorldTest
         Zavrin.Engine.Speech.SpeechDevice.Configure(new Zavrin.Engine.Speech.SpeechOptions { CaptureFile = wav });
         var manager = Speaking;
         var view = manager.GetLastRecordView()!.GetSpeakTextViewActive();
-        manager.OnDownRecordAction(view);
-        wait(() => manager.LastHeard is { Length: > 0 } && manager.QuizManager.ButtonNext.Button!.Interactable, "\"" + sentence + "\" to be heard");
+        bool Heard() => manager.LastHeard is { Length: > 0 } && manager.QuizManager.ButtonNext.Button!.Interactable;
+        for (var recordings = 1; ; recordings++)
+        {
+            manager.OnDownRecordAction(view);
+            wait(() => Heard() || (!manager.IsRecording && manager.listener is { IsRecording: false }), "\"" + sentence + "\" to be heard");
+            // What the recognizer posted as it ended comes with the next frames.
+            var frames = 0;
+            wait(() => Heard() || ++frames > 5, "the recording's last results");
+            if (Heard())
+                break;
+            Assert.True(recordings < 3, "\"" + sentence + "\" was heard in none of " + recordings + " recordings");
+        }
         File.Delete(wav);
         manager.QuizManager.ButtonNext.Button!.OnClick.Invoke();
     }

@@ -51,6 +51,17 @@ internal sealed class RealtimeClient : IAsyncDisposable
         return client;
     }
 
+    /// <summary>
+    /// Identified, and among the players present: the identify reply goes out just before the world counts the
+    /// session in, and the red dots' notice just after.
+    /// </summary>
+    public static async Task<RealtimeClient> Present(TestWorld world, Player player)
+    {
+        var client = await Identified(world, player);
+        await client.ReceiveType(Zavrin.LocalServer.Users.RedDotNotices.Type);
+        return client;
+    }
+
     public static async Task<object> IdentifyBody(TestWorld world, Player player, string mapId = "city-zavrin",
         Guid? sessionId = null, string? userId = null, string? secretKey = null)
     {

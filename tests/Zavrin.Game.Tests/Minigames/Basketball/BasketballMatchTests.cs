@@ -86,7 +86,8 @@ public sealed class BasketballMatchTests : BasketballTest
         FramesUntil(() => Court.EndGame!.GameObject.ActiveSelf, "the result screen");
 
         var earned = play.LastEndReply!.listReward!.Where(r => r.rewardType == RewardTypeEnum.GOLD).Sum(r => r.amount);
-        Assert.True(earned > 0);
+        Assert.True(earned > 0, "no gold for the match: " + System.Text.Json.JsonSerializer.Serialize(play.LastEndRequest)
+            + " answered " + System.Text.Json.JsonSerializer.Serialize(play.LastEndReply));
         Assert.True(Court.EndGame!.goldRewardOb!.ActiveSelf);
         Assert.Equal("+" + earned.ToString(System.Globalization.CultureInfo.InvariantCulture), Court.EndGame.txtGoldReward!.Value);
         // The head-up display's gold follows the user record, fetched again after the reward.

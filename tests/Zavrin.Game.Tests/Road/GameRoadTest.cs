@@ -9,6 +9,7 @@ using Zavrin.Game.Tests.Core;
 using Zavrin.Game.Tests.Accounts;
 using Zavrin.MyHouse;
 using Zavrin.SslSocket;
+using Zavrin.TestKit.TimeLimits;
 
 namespace Zavrin.Game.Tests.Road;
 
@@ -16,6 +17,9 @@ namespace Zavrin.Game.Tests.Road;
 /// The game against a local world on a fresh data folder with the scenes registered as the app registers them
 /// (the real head-up display, settings, profile and maps): what a child meets from quick play on.
 /// </summary>
+// A road walks the city and a few screens, each with waits of their own that stretch on a busy machine: the whole
+// test's guard against a hang is a few of those waits, not one.
+[TimeLimit(240)]
 public abstract class GameRoadTest : AccountsTest
 {
     protected GameRoadTest()

@@ -9,6 +9,11 @@ namespace Zavrin.Engine.Speech;
 internal sealed unsafe class PocketSphinxDecoder : IDisposable
 {
     private const string SearchName = "line";
+
+    // The library's log is process-wide: a decoder made with a log file of its own closes the file another decoder
+    // is writing to at that moment. The log is switched off once, and decoders are made and freed one at a time.
+    private static readonly Lock NativeSetup = new();
+    private static bool _logOff;
     private IntPtr _config;
     private IntPtr _decoder;
     private bool _inUtterance;
@@ -23,21 +28,12 @@ internal sealed unsafe class PocketSphinxDecoder : IDisposable
             "-hmm", Path.Combine(modelFolder, "en-us"),
             "-dict", Path.Combine(modelFolder, "cmudict-en-us.dict"),
             "-samprate", IAudioCapture.SampleRate.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "-logfn", "/dev/null",
         ];
         var argv = args.Select(Marshal.StringToCoTaskMemUTF8).ToArray();
         try
         {
-            var config = PocketSphinxNative.ParseConfig(IntPtr.Zero, PocketSphinxNative.Args(), argv.Length, argv, 1);
-            if (config == IntPtr.Zero)
-                throw new InvalidOperationException("The speech recognizer's settings were refused.");
-            var decoder = PocketSphinxNative.Init(config);
-            if (decoder == IntPtr.Zero)
-            {
-                _ = PocketSphinxNative.FreeConfig(config);
-                throw new InvalidOperationException("The speech model in " + modelFolder + " could not be loaded.");
-            }
-            return new PocketSphinxDecoder(config, decoder);
+            lock (NativeSetup)
+                return CreateOne(modelFolder, argv);
         }
         finally
         {
@@ -45,6 +41,25 @@ internal sealed unsafe class PocketSphinxDecoder : IDisposable
             foreach (var arg in argv)
                 Marshal.FreeCoTaskMem(arg);
         }
+    }
+
+    private static PocketSphinxDecoder CreateOne(string modelFolder, IntPtr[] argv)
+    {
+        if (!_logOff)
+        {
+            PocketSphinxNative.SetLogCallback(IntPtr.Zero, IntPtr.Zero);
+            _logOff = true;
+        }
+        var config = PocketSphinxNative.ParseConfig(IntPtr.Zero, PocketSphinxNative.Args(), argv.Length, argv, 1);
+        if (config == IntPtr.Zero)
+            throw new InvalidOperationException("The speech recognizer's settings were refused.");
+        var decoder = PocketSphinxNative.Init(config);
+        if (decoder == IntPtr.Zero)
+        {
+            _ = PocketSphinxNative.FreeConfig(config);
+            throw new InvalidOperationException("The speech model in " + modelFolder + " could not be loaded.");
+        }
+        return new PocketSphinxDecoder(config, decoder);
     }
 
     /// <summary>Whether the dictionary knows how to say <paramref name="word"/>.</summary>
@@ -103,10 +118,13 @@ internal sealed unsafe class PocketSphinxDecoder : IDisposable
 
     public void Dispose()
     {
-        if (_decoder != IntPtr.Zero)
-            _ = PocketSphinxNative.Free(_decoder);
-        if (_config != IntPtr.Zero)
-            _ = PocketSphinxNative.FreeConfig(_config);
-        (_decoder, _config) = (IntPtr.Zero, IntPtr.Zero);
+        lock (NativeSetup)
+        {
+            if (_decoder != IntPtr.Zero)
+                _ = PocketSphinxNative.Free(_decoder);
+            if (_config != IntPtr.Zero)
+                _ = PocketSphinxNative.FreeConfig(_config);
+            (_decoder, _config) = (IntPtr.Zero, IntPtr.Zero);
+        }
     }
 }

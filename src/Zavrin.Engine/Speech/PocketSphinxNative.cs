@@ -17,6 +17,10 @@ internal static partial class PocketSphinxNative
     [LibraryImport(Base, EntryPoint = "cmd_ln_free_r")]
     internal static partial int FreeConfig(IntPtr config);
 
+    /// <summary>Where the library's log lines go; none switches the log off.</summary>
+    [LibraryImport(Base, EntryPoint = "err_set_callback")]
+    internal static partial void SetLogCallback(IntPtr callback, IntPtr userData);
+
     [LibraryImport(Decoder, EntryPoint = "ps_init")]
     internal static partial IntPtr Init(IntPtr config);
 

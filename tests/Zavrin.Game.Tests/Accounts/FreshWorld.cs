@@ -51,8 +51,7 @@ public sealed class FreshWorld
     {
         Task.Run(() => World.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
-        if (Directory.Exists(Folder))
-            Directory.Delete(Folder, recursive: true);
+        WorldFolder.Remove(Folder);
     }
 
     private static Task<FreshWorld> Start(bool newAccountTutorials)

@@ -90,7 +90,6 @@ public abstract class LocalWorldClientTest : GameTest
         Task.Run(() => _world.DisposeAsync().AsTask()).GetAwaiter().GetResult();
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         base.Dispose();
-        if (Directory.Exists(_folder))
-            Directory.Delete(_folder, recursive: true);
+        WorldFolder.Remove(_folder);
     }
 }

@@ -148,7 +148,7 @@ internal sealed class TestWorld : IAsyncDisposable
         SqliteConnection.ClearAllPools();
         if (_ownsFolder)
         {
-            Directory.Delete(Folder, recursive: true);
+            WorldFolder.Remove(Folder);
         }
     }
 }

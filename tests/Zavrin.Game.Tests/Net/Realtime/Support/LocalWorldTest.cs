@@ -19,9 +19,6 @@ public abstract class LocalWorldTest : RealtimeTest
     public override void Dispose()
     {
         base.Dispose();
-        if (System.IO.Directory.Exists(WorldFolder))
-        {
-            System.IO.Directory.Delete(WorldFolder, recursive: true);
-        }
+        Zavrin.TestKit.WorldFolder.Remove(WorldFolder);
     }
 }

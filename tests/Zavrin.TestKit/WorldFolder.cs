@@ -1,4 +1,4 @@
-namespace Zavrin.Game.Tests.Core;
+namespace Zavrin.TestKit;
 
 /// <summary>Removes a stopped local world's data folder.</summary>
 public static class WorldFolder

@@ -20,9 +20,9 @@ public sealed class EngineRuntime : IDisposable
     // lock, and the frame reads one snapshot, replaced (never mutated) as a whole when a system joins, so a phase
     // never sees systems and names of two different moments.
     private readonly Lock _systemsGate = new();
-    private SystemsSnapshot _systems = new([], []);
+    private Joined<EngineSystem> _systems = Joined<EngineSystem>.None;
     // Passes join with their systems, so the same way.
-    private RenderPassesSnapshot _renderPasses = new([], []);
+    private Joined<IRenderPass> _renderPasses = Joined<IRenderPass>.None;
 
     // What ending the app means to the host that runs this runtime; none for hosts that end by themselves.
     private readonly Action? _quit;
@@ -110,17 +110,13 @@ public sealed class EngineRuntime : IDisposable
     public FrameTimers Timers { get; } = new();
 
     /// <summary>What draws each frame, in order.</summary>
-    public IReadOnlyList<IRenderPass> RenderPasses => _renderPasses.Passes;
+    public IReadOnlyList<IRenderPass> RenderPasses => _renderPasses.Items;
 
     /// <summary>Adds a system that gets the frame's calls in its order.</summary>
     public T AddSystem<T>(T system) where T : EngineSystem
     {
         lock (_systemsGate)
-        {
-            // A stable sort: systems of one order keep the order they joined in.
-            var systems = _systems.Systems.Append(system).OrderBy(s => s.Order).ToArray();
-            _systems = new SystemsSnapshot(systems, systems.Select(s => "update: " + s.GetType().Name).ToArray());
-        }
+            _systems = _systems.With(system, s => s.Order, s => "update: " + s.GetType().Name);
         return system;
     }
 
@@ -128,7 +124,7 @@ public sealed class EngineRuntime : IDisposable
     public T? GetSystem<T>() where T : class
     {
         // Asked for every frame by agents and animators: a plain loop makes no garbage.
-        foreach (var system in _systems.Systems)
+        foreach (var system in _systems.Items)
         {
             if (system is T match)
                 return match;
@@ -150,10 +146,7 @@ public sealed class EngineRuntime : IDisposable
     public void AddRenderPass(IRenderPass pass)
     {
         lock (_systemsGate)
-        {
-            var passes = _renderPasses.Passes.Append(pass).OrderBy(p => p.Order).ToArray();
-            _renderPasses = new RenderPassesSnapshot(passes, passes.Select(p => p.GetType().Name).ToArray());
-        }
+            _renderPasses = _renderPasses.With(pass, p => p.Order, p => p.GetType().Name);
     }
 
     /// <summary>Makes this runtime current and its context the calling thread's, which becomes the main thread.</summary>
@@ -263,14 +256,23 @@ public sealed class EngineRuntime : IDisposable
                 EngineLog.Error(failure, $"Destroying '{root.Name}' with its runtime failed");
             }
         }
-        foreach (var system in _systems.Systems)
+        foreach (var system in _systems.Items)
             RunSystem(system, static s => s.Shutdown());
         TaskScheduler.UnobservedTaskException -= OnUnobservedTaskException;
         if (RuntimeSlots.Current == Slots)
             RuntimeSlots.Current = null;
     }
 
-    private sealed record SystemsSnapshot(EngineSystem[] Systems, string[] Names);
+    /// <summary>What has joined, in its order, with the names its frame timers go by; never changed, only replaced.</summary>
+    private sealed record Joined<T>(T[] Items, string[] Names)
+    {
+        public static readonly Joined<T> None = new([], []);
 
-    private sealed record RenderPassesSnapshot(IRenderPass[] Passes, string[] Names);
+        /// <summary>These and <paramref name="item"/>, sorted stably: items of one order keep the order they joined in.</summary>
+        public Joined<T> With(T item, Func<T, int> order, Func<T, string> name)
+        {
+            var items = Items.Append(item).OrderBy(order).ToArray();
+            return new Joined<T>(items, items.Select(name).ToArray());
+        }
+    }
 }

@@ -133,9 +133,14 @@ public sealed class GameObject : EngineObject
     {
         if (IsDestroyed)
             throw new InvalidOperationException($"Cannot add a component to the destroyed object '{Name}'.");
+        var runtime = EngineRuntime.Current;
+        // The world's lists are the frame's own: a component added from a network or pool thread would race the
+        // frame that reads them. Such work posts itself to the main thread.
+        if (!runtime.Context.IsMainThread)
+            throw new InvalidOperationException($"Cannot add '{component.GetType().Name}' to '{Name}' off the main thread; post the work to the main thread.");
         component.Attach(this);
         _components.Add(component);
-        EngineRuntime.Current.World.Register(component);
+        runtime.World.Register(component);
         component.OnAttached();
     }
 

@@ -126,6 +126,35 @@ public class LifecycleTests : EngineTest
         Assert.Contains("t:Update", Recorder.Log);
     }
 
+    [Fact]
+    public void A_component_added_off_the_main_thread_is_refused_and_the_frames_go_on()
+    {
+        var go = new GameObject("net");
+        // A thread started from the test's flow sees its runtime, as a connection's thread does.
+        InvalidOperationException? refused = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                go.AddComponent<Recorder>();
+            }
+            catch (InvalidOperationException e)
+            {
+                refused = e;
+            }
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Contains("off the main thread", refused?.Message);
+        Assert.Null(go.GetComponent<Recorder>());
+        Host.Step();
+        Assert.Empty(Recorder.Log);
+        go.AddComponent<Recorder>();
+        Host.Step();
+        Assert.Contains("net:Update", Recorder.Log);
+    }
+
     private interface IMarker;
 
     private sealed class Marker : Behaviour, IMarker;

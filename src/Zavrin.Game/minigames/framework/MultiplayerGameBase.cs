@@ -77,9 +77,14 @@ public abstract class MultiplayerGameBase : Behaviour, IRoomGame, ISocketRoomGam
     public bool IsQuited => isQuited;
 
     /// <summary>The device's reachability, which the game connection asks on every drop.</summary>
-    protected virtual bool HasInternet() => GameManager.Instance.HasInternet(false);
+    /// <remarks>
+    /// Asked on the connection's thread, so it reads the game manager's finding and never makes one: without one,
+    /// nothing has found the device offline.
+    /// </remarks>
+    protected virtual bool HasInternet() => !GameManager.IsActive || GameManager.Instance.HasInternet(false);
 
-    public void OnconnectedGame() => RealtimeMainThread.Post(PopupManager.Instance.HidePopupNoticeNetworkLostMultiplayer);
+    // The popup manager is found (or made) on the main thread, not on the connection's.
+    public void OnconnectedGame() => RealtimeMainThread.Post(() => PopupManager.Instance.HidePopupNoticeNetworkLostMultiplayer());
 
     public void OnHandshakedGame() => RealtimeMainThread.Post(() =>
     {

@@ -30,7 +30,8 @@ public partial class GameManager : Singleton<GameManager>
     public bool isOpenFromQuest;
     public string currentInHouseVehicleId = string.Empty;
 
-    private bool _hasInternet = true;
+    // Read by the connections' threads when they drop.
+    private volatile bool _hasInternet = true;
     private bool _tmp = true;
     private LogViewerOverlay? _reporter;
     private Reachability? _reachability;

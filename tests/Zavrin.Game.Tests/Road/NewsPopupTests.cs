@@ -45,4 +45,16 @@ public sealed class NewsPopupTests : GameRoadTest
         Assert.Null(ShownNews());
         Settle();
     }
+
+    [Fact]
+    public void News_that_arrive_after_the_child_walked_into_the_city_show_at_once()
+    {
+        // On a slow network the login's news come after the city has looked at its empty queue.
+        EnterCity();
+        WaitFor(() => ShownNews() is null, "the welcome news to close");
+
+        Run(new Login.LoginService().GetUpComingPopupDataAsync);
+        WaitFor(() => ShownNews() is not null, "the late news");
+        Settle();
+    }
 }

@@ -148,6 +148,9 @@ public partial class LoginService
                 if (notice.Type == (int)ElementType.NOTIFICATION_POPUP)
                 {
                     queues.AddNewsPopupNotification(notice);
+                    // A reply that lands once the child is in the city would otherwise wait for the next look at
+                    // the queue; the city hears this as it hears a news popup the realtime server sends.
+                    EventManager.Instance.Notify(EventNameNotice.SHOW_NOTIFICATION_POPUP, notice);
                 }
                 else if (notice.Type == (int)ElementType.NOTIFICATION_MESSAGE)
                 {

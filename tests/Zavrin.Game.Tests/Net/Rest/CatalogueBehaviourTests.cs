@@ -152,6 +152,22 @@ public class CatalogueBehaviourTests : RestTest
     }
 
     [Fact]
+    public void Starting_an_activity_waits_for_its_leave_still_on_the_way()
+    {
+        // The leave is slow to come back; the start right behind it must not overtake it and have its run ended.
+        Server.Then(new Reply(Body: "{}", Delay: TimeSpan.FromMilliseconds(300)), new Reply(Body: "{}"));
+        var leaveDoneAtStart = false;
+        Host.Run(async () =>
+        {
+            var leave = APIMasterCall.PutLeaveActivity("a");
+            await APIMasterCall.PostStartActivity("a");
+            leaveDoneAtStart = leave.IsCompleted;
+        });
+        Assert.True(leaveDoneAtStart);
+        Assert.Equal(["PUT /learning/activity/leave/a", "POST /learning/activity/start/a"], Server.Requests.Select(r => r.Method + " " + r.Target));
+    }
+
+    [Fact]
     public void The_server_list_is_kept_in_the_data_storage()
     {
         Server.Then(new Reply(Body: "{}"));

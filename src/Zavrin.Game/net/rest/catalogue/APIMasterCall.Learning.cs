@@ -1,7 +1,9 @@
+using System.Collections.Concurrent;
 using Commons.Scripts.API;
 using Zavrin;
 using Zavrin.API;
 using Zavrin.Common;
+using Zavrin.Engine.Hosting;
 using Zavrin.MiniGame;
 
 // Learning: subjects, unit activities, activity details, starting, leaving and submitting activities, unit rewards.
@@ -57,6 +59,7 @@ public static partial class APIMasterCall
     public static async Task<LearningActivityDetailModel> PostStartActivity(string activityId, Action<APIException>? onError = null, APIOptions? options = null,
         CancellationToken token = default)
     {
+        await LeaveLanded(activityId);
         var reply = await Post<LearningActivityDetailModel>(nameof(PostStartActivity), Path(ZavrinEndPoint.POST_START_ACTIVITY, activityId), null, onError, options);
         if (reply?.activity?.questions is { } questions)
         {
@@ -71,11 +74,32 @@ public static partial class APIMasterCall
         return reply!;
     }
 
-    public static Task<LearningActivityDetailModel> PostStartActivityNoLoading(string activityId, Action<APIException>? onError = null, APIOptions? options = null)
-        => Core.PostAsync<LearningActivityDetailModel>(Path(ZavrinEndPoint.POST_START_ACTIVITY, activityId), null, Forward(onError), options, true, Tries, null);
+    public static async Task<LearningActivityDetailModel> PostStartActivityNoLoading(string activityId, Action<APIException>? onError = null, APIOptions? options = null)
+    {
+        await LeaveLanded(activityId);
+        return await Core.PostAsync<LearningActivityDetailModel>(Path(ZavrinEndPoint.POST_START_ACTIVITY, activityId), null, Forward(onError), options, true, Tries, null);
+    }
 
+    /// <summary>Nobody waits for a leave; the next start of the same activity does (see <see cref="LeaveLanded"/>).</summary>
     public static Task<LearningActivityDetailModel> PutLeaveActivity(string activityId, Action<APIException>? onError = null, APIOptions? options = null)
-        => Core.PutAsync<LearningActivityDetailModel>(Path(ZavrinEndPoint.PUT_LEAVE_ACTIVITY, activityId), null, Forward(onError), options, true, Tries, null);
+    {
+        var leave = Core.PutAsync<LearningActivityDetailModel>(Path(ZavrinEndPoint.PUT_LEAVE_ACTIVITY, activityId), null, Forward(onError), options, true, Tries, null);
+        PendingLeaves.Value[activityId] = leave;
+        return leave;
+    }
+
+    /// <summary>
+    /// Waits for a leave of the activity still on its way: the server ends the run under way when the leave arrives,
+    /// so a leave overtaken by the next start would end the new run, and the quiz's answers would be refused. A
+    /// failed leave only lets the start go.
+    /// </summary>
+    private static async Task LeaveLanded(string activityId)
+    {
+        if (PendingLeaves.Value.TryRemove(activityId, out var leave))
+            await Task.WhenAny(leave);
+    }
+
+    private static readonly RuntimeLocal<ConcurrentDictionary<string, Task>> PendingLeaves = new(() => new ConcurrentDictionary<string, Task>(StringComparer.Ordinal));
 
     public static Task<List<RewardItemModel>> PostUnitReceiveReward(string unitId, Action<APIException>? onError = null, APIOptions? options = null)
         => Post<List<RewardItemModel>>(nameof(PostUnitReceiveReward), ZavrinEndPoint.POST_RECEIVE_REWARD, new { unitId }, onError, options);

@@ -194,6 +194,8 @@ public sealed class HouseRoadTests : HouseTest
         popup.ShowPopupInteractPet();
         Settle();
         Assert.True(feeding.GameObject.ActiveSelf);
+        // Well over the hungry mark, the popup says the cat is full.
+        Assert.Equal("Bé no rồi!", feeding.txtDescriptionStatusPet!.Value);
 
         // Fish gives 15: two portions are the most that still help a pet at 80; minus is locked at one.
         feeding.item.Single(f => f.ItemId == "food-fish").OnClickItem();

@@ -20,6 +20,8 @@ public sealed class HouseRoadTests : HouseTest
 
         Assert.True(IsLoaded(MyHouseData.MyHouseScene));
         Assert.False(IsLoaded(SceneNameConfig.MapCityNew));
+        // The house plays its own music.
+        Assert.Contains(SoundManager.Instance.MusicSource.Clip, SoundManager.Instance.GetHouseBGM());
         // Whose house it is over the room, and one way to the city: the display's, the house's own standing aside.
         Assert.Equal(TextTerms.Format(HouseTerms.HOUSE_owner, User.Value!.DisplayName!), house.Screen.txtOwner!.Value);
         Assert.Equal(ServerHouse().likedCount.ToString(System.Globalization.CultureInfo.InvariantCulture), house.Screen.txtLikes!.Value);

@@ -144,6 +144,16 @@ public sealed class UIMyHouse : Behaviour
         decorationBar?.SetActive(false);
         MyHouseData.Instance.IsShowUIBuilder = false;
         ShowInOutside();
+        PlayHouseMusic();
+    }
+
+    /// <summary>One of the house's tunes at random, looping; a tune already playing goes on, and music turned off stays silent.</summary>
+    private static void PlayHouseMusic()
+    {
+        var sound = SoundManager.Instance;
+        if (sound.GetHouseBGM() is not { Count: > 0 } clips)
+            return;
+        sound.PlayMusic(clips[Random.Shared.Next(clips.Count)], looping: true, restart: false, sound.IsOnBackGroundMusic() ? 0f : 1f);
     }
 
     public void Show() => GameObject.SetActive(true);

@@ -75,6 +75,7 @@ public sealed class QuestUIScreen : Behaviour
         {
             ShowPanelMainQuest();
         }
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_QUEST);
     }
 
     protected override void OnEnable()

@@ -90,6 +90,7 @@ public sealed partial class FriendMainPresenter : IStartable, IDisposable
         friendScrollerViews.ScrollerMyFriend.Scroller.OnNoData = () => _screen.popupNoDataTabMyFriend.SetActive(true);
         friendScrollerViews.ScrollerAddFriend.Scroller.OnNoData = () => _screen.popupNoDataTabAddFriend.SetActive(true);
         friendScrollerViews.ScrollerSearch.Scroller.OnNoData = () => _screen.popupNoDataTabSearch.SetActive(true);
+        friendScrollerViews.ScrollerGift.Scroller.OnNoData = () => _screen.popupNoDataGift.SetActive(true);
         foreach (var list in new[] { friendScrollerViews.ScrollerMyFriend, friendScrollerViews.ScrollerAddFriend, friendScrollerViews.ScrollerSearch,
                      friendScrollerViews.ScrollerSendRequestFriend, friendScrollerViews.ScrollerGift })
             list.Scroller.OnHasData = _screen.HideNoData;

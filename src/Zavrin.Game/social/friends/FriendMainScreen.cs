@@ -28,7 +28,7 @@ public sealed class FriendMainScreen : Behaviour
     public Button BtnCloseChat = null!;
     public GameObject friendNumberOb = null!;
     public Text txtFriendNumber = null!;
-    public GameObject popupNoDataTabMyFriend = null!, popupNoDataTabAddFriend = null!, popupNoDataTabSearch = null!;
+    public GameObject popupNoDataTabMyFriend = null!, popupNoDataTabAddFriend = null!, popupNoDataTabSearch = null!, popupNoDataGift = null!;
     public GameObject dotCatagoryAddFriend = null!, dotCatagoryGift = null!;
     public RectTransform Panel = null!;
     public RectTransform ListArea = null!;
@@ -40,6 +40,9 @@ public sealed class FriendMainScreen : Behaviour
     public IFriendTutorial? friendTutorial;
 
     public GameObject FriendNumberOb => friendNumberOb;
+
+    // While the screen is open the child is among friends: the popups that wait for the city (a pet's recall) hold back.
+    protected override void Start() => ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_FRIEND);
 
     protected override void OnEnable()
     {
@@ -71,6 +74,7 @@ public sealed class FriendMainScreen : Behaviour
 
     public void HideNoData()
     {
+        popupNoDataGift.SetActive(false);
         popupNoDataTabMyFriend.SetActive(false);
         popupNoDataTabAddFriend.SetActive(false);
         popupNoDataTabSearch.SetActive(false);
@@ -116,6 +120,8 @@ public sealed class FriendMainScreen : Behaviour
         screen.popupNoDataTabMyFriend = Note(screen.ListArea, FriendTerms.FRIEND_no_friend);
         screen.popupNoDataTabAddFriend = Note(screen.ListArea, FriendTerms.FRIEND_no_request);
         screen.popupNoDataTabSearch = Note(screen.ListArea, FriendTerms.FRIEND_no_search);
+        // The gift tab lists the friends a gift can go to.
+        screen.popupNoDataGift = Note(screen.ListArea, FriendTerms.FRIEND_no_friend);
 
         var chatArea = UiFactory.Group(panel, "Chat", stretch: false);
         UiFactory.Place(chatArea, Vector2.Zero, new Vector2(ListPosition.X, 76), new Vector2(ListSize.X, PanelSize.Y - 96));

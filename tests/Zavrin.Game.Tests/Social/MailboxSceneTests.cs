@@ -51,6 +51,31 @@ public sealed class MailboxSceneTests : GameRoadTest
         Assert.False(list.mailEmptyScreen.ActiveSelf);
     }
 
+    [Fact]
+    public void An_open_mail_counts_down_to_its_expiry_and_says_once_that_it_expired()
+    {
+        EnterCity();
+        var list = OpenMailbox();
+        var mail = list.Items[0].Model!;
+        // The mail deletes itself in a day, two hours and three minutes, then in a few seconds while open.
+        mail.expireTime = DateTime.UtcNow + new TimeSpan(1, 2, 3, 30);
+        var content = Open(list, mail.id);
+        Assert.Equal("Tự xóa sau 1 Ngày 2 Giờ 3 Phút", content.txtExpire.Value);
+        Assert.Equal("Tự xóa sau 4 giây", MailBoxContentScreen.ExpiryText(TimeSpan.FromSeconds(4.5)));
+        Assert.Equal("Tự xóa sau 2 Giờ 0 Phút", MailBoxContentScreen.ExpiryText(TimeSpan.FromHours(2)));
+
+        mail.expireTime = DateTime.UtcNow.AddSeconds(3);
+        content.Init(mail);
+        var first = content.txtExpire.Value;
+        WaitFor(() => content.txtExpire.Value != first && content.txtExpire.Value.EndsWith("giây", StringComparison.Ordinal), "the seconds counting down");
+        WaitFor(() => content.txtExpire.Value == TextTerms.MAILBOX_expired && Notices().Count == 1, "the expired mail's notice");
+        Settle();
+        Assert.Single(Notices());
+    }
+
+    private static List<NoticePopup> Notices() => EngineObject.FindObjectsByType<NoticePopup>()
+        .Where(n => !n.IsDestroyed && n.txtContent?.Value == TextTerms.MAILBOX_expired).ToList();
+
     private MailBoxListScreen OpenMailbox()
     {
         WaitFor(() => UIGlobalScreen.Instance?.btnMailBox is { Interactable: true, GameObject.ActiveInHierarchy: true }, "the mail button");

@@ -23,6 +23,10 @@ public sealed class MailBoxContentScreen : Behaviour
     public GameObject objTaken = null!, placeholder = null!, body = null!;
     private MailBoxItemModel? _model;
     private MailBoxPresenter? _presenter;
+    private DateTime _expireTime;
+    // True while no expiry notice may come: no mail open, or its notice already shown.
+    private bool _showPopupExpire = true;
+    private long _shownSecond = long.MinValue;
 
     public MailBoxItemModel? Shown => _model;
 
@@ -36,6 +40,7 @@ public sealed class MailBoxContentScreen : Behaviour
 
     public void ShowDefault()
     {
+        _showPopupExpire = true;
         Detach();
         placeholder.SetActive(true);
         body.SetActive(false);
@@ -50,9 +55,10 @@ public sealed class MailBoxContentScreen : Behaviour
         body.SetActive(true);
         txtTitle.Value = model.title ?? string.Empty;
         txtTime.Value = model.timeCreate.ToLocalTime().ToString("dd/MM/yyyy HH:mm", CultureInfo.InvariantCulture);
-        var left = model.expireTime - TimeProvider.System.GetUtcNow().UtcDateTime;
-        txtExpire.Value = left <= TimeSpan.Zero ? TextTerms.MAILBOX_expired
-            : TextTerms.Format(TextTerms.MAILBOX_delete_after, left.TotalDays >= 1 ? ((int)left.TotalDays).ToString(CultureInfo.InvariantCulture) + " ngày" : ((int)left.TotalHours).ToString(CultureInfo.InvariantCulture) + " giờ");
+        _expireTime = model.expireTime;
+        _showPopupExpire = false;
+        _shownSecond = long.MinValue;
+        ShowCountdown();
         txtContent.Value = model.content ?? string.Empty;
         thumbnail.GameObject.SetActive(false);
         if (MailThumbnail.Address(model.thumbnail) is { } url)
@@ -60,6 +66,51 @@ public sealed class MailBoxContentScreen : Behaviour
         rewardList.Show(model.rewardItemModels);
         model.handledFlag.Changed += OnReceivedRewardChange;
         ReloadButtonMail();
+    }
+
+    protected override void Update()
+    {
+        if (_model is not null)
+            ShowCountdown();
+    }
+
+    /// <summary>The time left before the mail deletes itself, and once it has run out the one expiry notice, whose button goes back to the list.</summary>
+    private void ShowCountdown()
+    {
+        var left = _expireTime - TimeProvider.System.GetUtcNow().UtcDateTime;
+        // The text changes once a second at most: written only then, so a frame makes no new string.
+        var second = (long)Math.Floor(left.TotalSeconds);
+        if (second != _shownSecond)
+        {
+            _shownSecond = second;
+            txtExpire.Value = ExpiryText(left);
+        }
+        if (left >= TimeSpan.Zero || _showPopupExpire)
+            return;
+        _showPopupExpire = true;
+        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.MAILBOX_expired, TextTerms.COMMON_button_close, Back, true);
+    }
+
+    private void Back()
+    {
+        if (_presenter is not null && GameManager.Instance.HasInternet(true))
+            _presenter.OpenMailBoxList(false).Forget("Mailbox list");
+    }
+
+    /// <summary>"Deleted in" and the days, hours and minutes left, the largest unit first; seconds only in the last minute.</summary>
+    public static string ExpiryText(TimeSpan left)
+    {
+        static string N(int value) => value.ToString(CultureInfo.InvariantCulture);
+        var after = TextTerms.MAILBOX_delete_after;
+        if (left < TimeSpan.Zero)
+            return TextTerms.MAILBOX_expired;
+        if (left.TotalDays >= 1)
+            return string.Join(' ', after, N((int)left.TotalDays), TextTerms.COMMON_Day, N(left.Hours), TextTerms.COMMON_Hours, N(left.Minutes), TextTerms.COMMON_Minutes);
+        if (left.TotalHours >= 1)
+            return string.Join(' ', after, N(left.Hours), TextTerms.COMMON_Hours, N(left.Minutes), TextTerms.COMMON_Minutes);
+        if (left.TotalMinutes >= 1)
+            return string.Join(' ', after, N(left.Minutes), TextTerms.COMMON_Minutes);
+        return string.Join(' ', after, N(left.Seconds), TextTerms.SECOND_TIME);
     }
 
     private async Task ShowThumbnail(MailBoxItemModel model, string url)

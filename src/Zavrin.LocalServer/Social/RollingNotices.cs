@@ -7,12 +7,18 @@ namespace Zavrin.LocalServer.Social;
 
 /// <summary>
 /// A rolling notice of "rolling-notices.json": its window in minutes from the world's start (the start may lie in
-/// the past), how often the client repeats it while the window is open, and its text in both languages.
+/// the past), how often the client repeats it while the window is open, how many times its text scrolls through the
+/// banner each time, and its text in both languages.
 /// </summary>
-internal sealed record SeedRollingNotice(string Id, LocalizedText Title, LocalizedText Content, int StartMinutes, int EndMinutes, int EveryMinutes);
+internal sealed record SeedRollingNotice(string Id, LocalizedText Title, LocalizedText Content, int StartMinutes, int EndMinutes, int EveryMinutes,
+    int CountRepeat = RollingNotices.DefaultPasses);
+
+/// <summary>The client's settings of a rolling notice: its scroll passes per showing.</summary>
+internal sealed record RollingNoticeConfig(int CountRepeat);
 
 /// <summary>One language's notice as the client's notice handler reads it.</summary>
-internal sealed record RollingNoticeBody(string Id, int Type, string Title, string Content, long Duration, string StartDate, string EndDate);
+internal sealed record RollingNoticeBody(string Id, int Type, string Title, string Content, long Duration, string StartDate, string EndDate,
+    RollingNoticeConfig CustomNotificationConfig);
 
 /// <summary>
 /// Sends the world's rolling notices over the realtime connection: the open ones to a player as it identifies, and
@@ -22,6 +28,9 @@ internal sealed class RollingNotices : IAsyncDisposable
 {
     public const int Type = SocialNotices.RollingNotice;
     private const int RollingMessage = 1;
+
+    /// <summary>Scroll passes of a notice whose seed names none.</summary>
+    public const int DefaultPasses = 2;
 
     /// <summary>How often the schedule looks for a window that has opened.</summary>
     public static readonly TimeSpan CheckEvery = TimeSpan.FromSeconds(1);
@@ -81,7 +90,7 @@ internal sealed class RollingNotices : IAsyncDisposable
         var start = Start(seed).UtcDateTime.ToString("O");
         var end = End(seed).UtcDateTime.ToString("O");
         RollingNoticeBody In(LocalizedText title, LocalizedText content, string language) =>
-            new(seed.Id, RollingMessage, title.Pick(language), content.Pick(language), seed.EveryMinutes, start, end);
+            new(seed.Id, RollingMessage, title.Pick(language), content.Pick(language), seed.EveryMinutes, start, end, new RollingNoticeConfig(seed.CountRepeat));
         return new Dictionary<string, List<RollingNoticeBody>>(StringComparer.Ordinal)
         {
             ["en-US"] = [In(seed.Title, seed.Content, "en")],

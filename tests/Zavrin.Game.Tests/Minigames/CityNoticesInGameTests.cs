@@ -12,7 +12,7 @@ public sealed class CityNoticesInGameTests : GameTest
     [Fact]
     public void A_notice_on_screen_hides_while_a_game_runs_and_one_sent_meanwhile_waits_for_its_end()
     {
-        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "first" }, null);
+        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "first", CustomNotificationConfig = new() { CountRepeat = 2 } }, null);
         Host.Step(3);
         var first = Assert.Single(Notices());
         var game = ProbeGame.Build();
@@ -21,7 +21,7 @@ public sealed class CityNoticesInGameTests : GameTest
         Assert.False(first.GameObject.ActiveInHierarchy);
 
         PopupManager.Instance.DestroyUpComing();
-        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "second" }, null);
+        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "second", CustomNotificationConfig = new() { CountRepeat = 2 } }, null);
         Host.Step(3);
         Assert.Empty(Notices());
 

@@ -225,7 +225,7 @@ public sealed class HudCityTests : WorldTest
     [Fact]
     public void The_welcome_banner_is_out_of_sight_before_the_display_is_up_and_while_a_screen_has_put_it_away()
     {
-        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "Chào mừng bé" }, null);
+        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "Chào mừng bé", CustomNotificationConfig = new() { CountRepeat = 2 } }, null);
         Host.Step(3);
         var text = EngineObject.FindObjectsByType<UpComingPopup>().Single().txtContent!.GameObject;
         // The login and the character creation come before the display: the banner waits.
@@ -241,6 +241,30 @@ public sealed class HudCityTests : WorldTest
         UIGlobalScreen.NotifyOpenIGlobal();
         Host.Step();
         Assert.True(hud.IsShown && text.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_rolling_notice_scrolls_through_its_passes_in_sight_then_goes_and_runs_its_close_action_once()
+    {
+        StartHud();
+        var closed = 0;
+        List<UpComingPopup> Banners() => EngineObject.FindObjectsByType<UpComingPopup>().Where(p => !p.GameObject.IsPendingDestroy).ToList();
+        // Ten characters scroll in five-second passes, twice.
+        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "Chào bé ạ!", CustomNotificationConfig = new() { CountRepeat = 2 } }, () => closed++);
+        Host.StepSeconds(4);
+        // While a screen has put the display away the banner is out of sight, and its passes wait with it.
+        UIGlobalScreen.NotifyHideUIGlobal();
+        Host.StepSeconds(30);
+        UIGlobalScreen.NotifyOpenIGlobal();
+        Host.StepSeconds(5);
+        Assert.Single(Banners());
+        Assert.Equal(0, closed);
+
+        Host.StepSeconds(2);
+        Assert.Empty(Banners());
+        Assert.Equal(1, closed);
+        Host.StepSeconds(10);
+        Assert.Equal(1, closed);
     }
 
     [Theory]
@@ -284,7 +308,7 @@ public sealed class HudCityTests : WorldTest
         var hud = StartHud(host);
         var map = CameraMinimapPanel.Create(new GameObject("city").Transform);
         // The world's welcome banner rolls over the display without covering any of it.
-        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "Chào mừng bé đến với thế giới Zavrin!" }, null);
+        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "Chào mừng bé đến với thế giới Zavrin!", CustomNotificationConfig = new() { CountRepeat = 2 } }, null);
         host.Step(3);
         // The whole bar: its rolling text may stand anywhere in its masked window.
         var banner = EngineObject.FindObjectsByType<UpComingPopup>().Single().txtContent!.RectTransform.Parent!.Parent!.GameObject;

@@ -12,8 +12,8 @@ public class UpComingTests : GameTest
     [Fact]
     public void A_second_notice_waits_until_the_first_is_gone()
     {
-        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "first" }, null);
-        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "second" }, null);
+        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "first", CustomNotificationConfig = new() { CountRepeat = 2 } }, null);
+        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "second", CustomNotificationConfig = new() { CountRepeat = 2 } }, null);
         Host.Step(3);
         Assert.Equal(["first"], OnScreen().Select(p => p.txtContent!.Value));
 
@@ -27,12 +27,22 @@ public class UpComingTests : GameTest
     public void A_notice_past_its_end_closes_at_once_and_runs_its_close_action()
     {
         var closed = 0;
-        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "old", EndDate = "2020-01-01T00:00:00Z" }, () => closed++);
+        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "old", EndDate = "2020-01-01T00:00:00Z", CustomNotificationConfig = new() { CountRepeat = 2 } }, () => closed++);
         Host.Step(2);
 
         Assert.Empty(OnScreen());
         Assert.Equal(1, closed);
     }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(24, 5)]
+    [InlineData(25, 5)]
+    [InlineData(29, 5)]
+    [InlineData(30, 6)]
+    [InlineData(120, 24)]
+    public void A_pass_takes_a_second_for_every_five_characters_and_never_under_five(int characters, int seconds) =>
+        Assert.Equal(seconds, UpComingPopup.PassSeconds(new string('a', characters)));
 
     [Fact]
     public void The_up_coming_topic_shows_the_queued_notice_again_every_interval_and_a_close_drops_it()
@@ -41,7 +51,7 @@ public class UpComingTests : GameTest
         UpComingNotices.Create();
         Host.Step();
         var queue = MasterManager.DataManager!.UpComingNotificationSO;
-        var notice = new UpComingModel { Type = UpComingNotices.RollingNoticeType, Content = "Sự kiện sắp tới", Duration = 1, EndDate = DateTime.UtcNow.AddHours(1).ToString("O") };
+        var notice = new UpComingModel { Type = UpComingNotices.RollingNoticeType, Content = "Sự kiện sắp tới", Duration = 1, EndDate = DateTime.UtcNow.AddHours(1).ToString("O"), CustomNotificationConfig = new() { CountRepeat = 2 } };
         queue.AddUpComingNotification(notice);
 
         EventManager.Instance.Notify(EventNameNotice.SHOW_UP_COMING_POPUP, notice);

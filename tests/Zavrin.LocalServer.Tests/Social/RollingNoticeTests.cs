@@ -63,6 +63,7 @@ public sealed class RollingNoticeTests : IAsyncLifetime
         Assert.Equal("News now", (string)first["en-US"]![0]!["Content"]!);
         Assert.Equal(1, (int)first["en-US"]![0]!["Type"]!);
         Assert.Equal(30, (long)first["en-US"]![0]!["Duration"]!);
+        Assert.Equal(Zavrin.LocalServer.Social.RollingNotices.DefaultPasses, (int)first["en-US"]![0]!["CustomNotificationConfig"]!["CountRepeat"]!);
         var start = DateTimeOffset.Parse((string)first["en-US"]![0]!["StartDate"]!, System.Globalization.CultureInfo.InvariantCulture);
         Assert.True(start <= _time.GetUtcNow(), "an open notice started before now");
 

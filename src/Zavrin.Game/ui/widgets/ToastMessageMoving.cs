@@ -16,6 +16,10 @@ public sealed class ToastMessageMoving : Behaviour
     public Text text = null!;
     /// <summary>Units per second.</summary>
     public float scrollSpeed = 50;
+    /// <summary>When above 0, the seconds one pass takes: the speed then follows from the text's width.</summary>
+    public float passSeconds;
+    /// <summary>Raised each time the text has crossed the whole window and comes in again.</summary>
+    public event Action? Passed;
     private float textWidth, startPosition, endPosition;
     private string? _measured;
 
@@ -28,6 +32,8 @@ public sealed class ToastMessageMoving : Behaviour
         var window = GameObject.RectTransform!.Rect.Width;
         startPosition = window;
         endPosition = startPosition - window - textWidth;
+        if (passSeconds > 0)
+            scrollSpeed = (startPosition - endPosition) / passSeconds;
         Place(startPosition);
     }
 
@@ -36,7 +42,13 @@ public sealed class ToastMessageMoving : Behaviour
         if (_measured != text.Value)
             Measure();
         var x = text.RectTransform.AnchoredPosition.X - scrollSpeed * Time.UnscaledDeltaTime;
-        Place(x <= endPosition ? startPosition : x);
+        if (x > endPosition)
+        {
+            Place(x);
+            return;
+        }
+        Place(startPosition);
+        Passed?.Invoke();
     }
 
     private void Place(float x) => text.RectTransform.AnchoredPosition = new Vector2(x, text.RectTransform.AnchoredPosition.Y);

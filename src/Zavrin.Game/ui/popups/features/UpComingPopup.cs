@@ -81,6 +81,8 @@ public sealed class UpComingPopup : Behaviour
     public Button? btnClose;
     private Action? _onClickClose;
     private GameObject? _bar;
+    private ToastMessageMoving? _marquee;
+    private int _passesLeft;
 
     public static void Build(GameObject root)
     {
@@ -101,7 +103,8 @@ public sealed class UpComingPopup : Behaviour
         popup.txtContent = UiFactory.Label(window, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft);
         UiFactory.Place(popup.txtContent.RectTransform, new Vector2(0, 0.5f), Vector2.Zero, windowSize);
         popup.txtContent.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        window.GameObject.AddComponent<ToastMessageMoving>().text = popup.txtContent;
+        popup._marquee = window.GameObject.AddComponent<ToastMessageMoving>();
+        popup._marquee.text = popup.txtContent;
         popup.btnClose = UiFactory.IconButton(bar, UiIcon.Close, UiTheme.Red, null, UiTheme.MinTarget);
         UiFactory.Place(popup.btnClose.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(UiTheme.MinTarget, UiTheme.MinTarget));
     }
@@ -110,12 +113,40 @@ public sealed class UpComingPopup : Behaviour
 
     protected override void LateUpdate() => _bar?.SetActive(UIGlobalScreen.Instance is { IsShown: true });
 
+    /// <summary>
+    /// Shows a notice that scrolls through <paramref name="countRepeat"/> times, a pass of a second for every five
+    /// characters (five seconds at the least), and then goes; one whose end has passed goes at once.
+    /// </summary>
     public void InitData(string? content, long duration, int countRepeat, string? endDate, Action? onClickClose)
     {
         _onClickClose = onClickClose;
-        if (txtContent is not null)
-            txtContent.Value = content ?? string.Empty;
         if (UpComingModel.TryReadUtc(endDate, out var end) && end < DateTime.UtcNow)
+        {
+            Close();
+            return;
+        }
+        var text = content ?? string.Empty;
+        if (txtContent is not null)
+            txtContent.Value = text;
+        _passesLeft = countRepeat;
+        if (_passesLeft <= 0)
+        {
+            Close();
+            return;
+        }
+        if (_marquee is not null)
+        {
+            _marquee.passSeconds = PassSeconds(text);
+            _marquee.Passed += OnPassed;
+        }
+    }
+
+    /// <summary>A pass takes a second for every five characters, in whole seconds; four seconds or less become five.</summary>
+    public static int PassSeconds(string text) => text.Length / 5 is var seconds && seconds <= 4 ? 5 : seconds;
+
+    private void OnPassed()
+    {
+        if (--_passesLeft <= 0)
             Close();
     }
 
@@ -123,7 +154,11 @@ public sealed class UpComingPopup : Behaviour
 
     private void Close()
     {
+        if (_marquee is not null)
+            _marquee.Passed -= OnPassed;
         OnDestroyObj();
-        _onClickClose?.Invoke();
+        var onClose = _onClickClose;
+        _onClickClose = null;
+        onClose?.Invoke();
     }
 }

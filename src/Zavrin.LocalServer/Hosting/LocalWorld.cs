@@ -117,6 +117,7 @@ public sealed class LocalWorld : IAsyncDisposable
         roomMessages.QuickRace = quickRace;
         roomMessages.EventRooms = tournamentRooms.OpenFreeRoom;
         var socialSeed = Social.SocialSeed.Load(seedFolder);
+        // Read once per world from its own folder, so two worlds in one process never share a seed.
         var uiSeed = Ui.UiSeed.Load(seedFolder);
         var houses = House.HouseApi.Catalog.Load(seedFolder, seed);
         var homes = House.HomeBuyingApi.Homes.Load(seedFolder);

@@ -6,5 +6,5 @@ namespace Zavrin;
 public static class ShellEvents
 {
     /// <summary>A new feature status, or none to fetch it.</summary>
-    public static readonly Topic<FeatureStatusModel?> SET_STATUS_REMOTE_CONFIG = new("SET STATUS REMOTE CONFIG");
+    public static readonly Topic<FeatureStatusModel?> HANDLE_CONFIG_TCP = new("SET STATUS REMOTE CONFIG");
 }

@@ -117,6 +117,12 @@ public sealed class LocalWorld : IAsyncDisposable
         roomMessages.QuickRace = quickRace;
         roomMessages.EventRooms = tournamentRooms.OpenFreeRoom;
         var socialSeed = Social.SocialSeed.Load(seedFolder);
+        // Read once per world from its own folder, so two worlds in one process never share a seed.
+        var uiSeed = Ui.UiSeed.Load(seedFolder);
+        var houses = House.HouseApi.Catalog.Load(seedFolder, seed);
+        var homes = House.HomeBuyingApi.Homes.Load(seedFolder);
+        var land = Land.LandSeed.Load(seedFolder);
+        var petCare = Pets.PetCareSeed.Load(seedFolder);
         var chatSwitches = ChatSwitches;
         var chatModeration = new Social.ChatModeration(Social.ChatFilter.From(seed), Social.ChatConduct.From(seed, _time));
         var teamChat = new Social.TeamChat(presence, _database, chatModeration, Rooms, roomSettings.DisplayName);
@@ -130,7 +136,7 @@ public sealed class LocalWorld : IAsyncDisposable
         _servers.Add(rollingNotices);
         var realtime = new RealtimeServer(presence, _database, accounts, tokens, seed, _options.HandshakeTimeout,
             _options.IdleTimeout, _time, _loggers.CreateLogger<RealtimeServer>(), roomMessages, chatMessages, playClock,
-            new RedDotNotices(_database, redDots, socialSeed, _time), rollingNotices);
+            new RedDotNotices(_database, redDots, socialSeed, uiSeed, _time), rollingNotices);
         var realtimeListener = Listen(_options.RealtimePort, certificate, realtime.Serve, "Realtime");
         var game = new GameServer(presence, Games, matches, _options.HandshakeTimeout, _options.IdleTimeout, _time,
             _loggers.CreateLogger<GameServer>());
@@ -173,6 +179,11 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(presence);
             services.AddSingleton(new PresenceNotices(presence));
             services.AddSingleton(socialSeed);
+            services.AddSingleton(uiSeed);
+            services.AddSingleton(houses);
+            services.AddSingleton(homes);
+            services.AddSingleton(land);
+            services.AddSingleton(petCare);
             services.AddSingleton(chatSwitches);
             services.AddSingleton(chatModeration);
             services.AddSingleton(new Social.SocialNotices(presence));

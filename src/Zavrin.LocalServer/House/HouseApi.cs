@@ -36,16 +36,12 @@ internal static class HouseApi
         );
         """;
 
-    private static readonly Lazy<HouseSeed> Seed = new(() => HouseSeed.Load());
-
     /// <summary>The starting house and the footprints of the catalogue's furniture.</summary>
     internal sealed record Catalog(HouseSeed Seed, IReadOnlyDictionary<string, SeedItemConfig> Footprints)
     {
         public HouseSeed.Shell House => Seed.House;
 
-        public static string StartingHouseId => HouseApi.Seed.Value.House.Id;
-
-        public static Catalog Of(SeedData items) => new(HouseApi.Seed.Value,
+        public static Catalog Load(string seedFolder, SeedData items) => new(HouseSeed.Load(seedFolder),
             items.Items.Where(i => i.ItemConfig is not null).ToDictionary(i => i.ItemId, i => i.ItemConfig!, StringComparer.Ordinal));
     }
 
@@ -64,32 +60,32 @@ internal static class HouseApi
     {
         var user = app.MapGroup("/housebuilding").AddEndpointFilter<RequireUserFilter>();
         // Anyone may look at a house (a visit); only its owner changes it.
-        user.MapGet("/get-house", (HttpContext http, string? userId, DbScope db, SeedData items) =>
-            db.InTransaction(tx => Get(tx, Catalog.Of(items), string.IsNullOrEmpty(userId) ? http.UserId() : userId, http.UserId())));
-        user.MapPost("/set-funiture", (HttpContext http, Ware body, DbScope db, SeedData items) =>
-            db.InTransaction(tx => Place(tx, Catalog.Of(items), http.UserId(), body)));
-        user.MapPost("/position-funiture", (HttpContext http, Ware body, DbScope db, SeedData items) =>
-            db.InTransaction(tx => Move(tx, Catalog.Of(items), http.UserId(), body)));
-        user.MapPost("/unset-funiture", (HttpContext http, StorageBody body, DbScope db, SeedData items) =>
-            db.InTransaction(tx => Store(tx, Catalog.Of(items), http.UserId(), body.UserHouseWareId)));
-        user.MapPost("/like-house", (HttpContext http, LikeBody body, DbScope db, SeedData items) =>
+        user.MapGet("/get-house", (HttpContext http, string? userId, DbScope db, Catalog catalog, Land.LandSeed land) =>
+            db.InTransaction(tx => Get(tx, catalog, land, string.IsNullOrEmpty(userId) ? http.UserId() : userId, http.UserId())));
+        user.MapPost("/set-funiture", (HttpContext http, Ware body, DbScope db, Catalog catalog) =>
+            db.InTransaction(tx => Place(tx, catalog, http.UserId(), body)));
+        user.MapPost("/position-funiture", (HttpContext http, Ware body, DbScope db, Catalog catalog) =>
+            db.InTransaction(tx => Move(tx, catalog, http.UserId(), body)));
+        user.MapPost("/unset-funiture", (HttpContext http, StorageBody body, DbScope db, Catalog catalog) =>
+            db.InTransaction(tx => Store(tx, catalog, http.UserId(), body.UserHouseWareId)));
+        user.MapPost("/like-house", (HttpContext http, LikeBody body, DbScope db, Catalog catalog) =>
             db.InTransaction(tx =>
             {
                 // Only a first like counts toward the quests; liking again changes nothing.
-                if (Like(tx, Catalog.Of(items), http.UserId(), body.userId))
+                if (Like(tx, catalog, http.UserId(), body.userId))
                     Quests.QuestCounting.CountFor(http, tx, http.UserId(), Quests.QuestAction.LikeHouse, body.userId);
                 return true;
             }));
     }
 
-    public static HouseReply Get(SqliteTransaction tx, Catalog seed, string ownerId, string viewerId)
+    public static HouseReply Get(SqliteTransaction tx, Catalog seed, Land.LandSeed land, string ownerId, string viewerId)
     {
         var houseId = EnsureHouse(tx, seed, ownerId);
         var likes = Convert.ToInt32(tx.Scalar("SELECT COUNT(*) FROM house_likes WHERE owner_id = $owner", ("$owner", ownerId)), CultureInfo.InvariantCulture);
         var liked = tx.Scalar("SELECT 1 FROM house_likes WHERE owner_id = $owner AND liker_id = $me", ("$owner", ownerId), ("$me", viewerId)) is not null;
         var pet = tx.Scalar("SELECT item_id FROM pets_in_use WHERE user_id = $owner", ("$owner", ownerId)) as string;
         return new HouseReply(houseId, seed.House with { Id = houseId }, Pieces(tx, seed, ownerId, houseId), likes, liked, pet,
-            ownerId == viewerId ? Land.LandApi.ItemConfig : null);
+            ownerId == viewerId ? land.Materials : null);
     }
 
     public static Ware Place(SqliteTransaction tx, Catalog seed, string userId, Ware body)

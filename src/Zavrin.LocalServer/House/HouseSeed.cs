@@ -20,9 +20,9 @@ internal sealed record HouseSeed(HouseSeed.Shell House, List<HouseSeed.Piece> Pl
         ReadCommentHandling = JsonCommentHandling.Skip,
     };
 
-    public static HouseSeed Load(string? folder = null)
+    public static HouseSeed Load(string folder)
     {
-        var path = Path.Combine(folder ?? Path.Combine(AppContext.BaseDirectory, "Seed"), FileName);
+        var path = Path.Combine(folder, FileName);
         return JsonSerializer.Deserialize<HouseSeed>(File.ReadAllBytes(path), Options)
             ?? throw new InvalidDataException($"Seed file '{path}' is empty.");
     }

@@ -45,13 +45,6 @@ internal static class LandApi
 
     private const int None = 1, Process = 2, Complete = 3, Done = 4, GoldReward = 0;
 
-    private static readonly Lazy<LandSeed> Seed = new(() => LandSeed.Load());
-
-    internal static LandSeed Land => Seed.Value;
-
-    /// <summary>The material pick-up turns the house reply carries.</summary>
-    internal static IReadOnlyList<LandSeed.Material> ItemConfig => Land.Materials;
-
     internal sealed record CleanBody(string? userId, string? landId, string? itemId, string? toolId, string? positionId);
 
     internal sealed record RewardBody(string? LandId, string? ItemId, string? PositionId, string? ToolId);
@@ -70,26 +63,26 @@ internal static class LandApi
     {
         var user = app.MapGroup("/landitem").AddEndpointFilter<RequireUserFilter>();
         // Anyone may look at a land (a visit); only the token's user buys, clears, claims and gathers on their own.
-        user.MapGet("/all-land", (HttpContext http, string? UserId, DbScope db) =>
-            db.Read(tx => Plots(tx, string.IsNullOrEmpty(UserId) ? http.UserId() : UserId)));
-        user.MapPost("/buy-land", (HttpContext http, string? LandId, DbScope db) => db.InTransaction(tx => Buy(tx, http.UserId(), LandId)));
-        user.MapGet("/object-on-land", (HttpContext http, string? UserId, string[]? LandIds, DbScope db, TimeProvider time) =>
-            db.Read(tx => Objects(tx, string.IsNullOrEmpty(UserId) ? http.UserId() : UserId, LandIds, Now(time))));
-        user.MapPost("/init-object-on-land", (HttpContext http, DbScope db, TimeProvider time) =>
-            db.InTransaction(tx => Init(tx, http.UserId(), Now(time))));
-        user.MapGet("/cleaning-tool", (HttpContext http, string? ItemId, DbScope db) => db.Read(tx => Tools(tx, http.UserId(), ItemId)));
-        user.MapPost("/clean-object-on-land", (HttpContext http, CleanBody body, DbScope db, TimeProvider time) =>
-            db.InTransaction(tx => Clean(tx, http.UserId(), body, Now(time))));
-        user.MapPost("/recieve-reward", (HttpContext http, RewardBody body, DbScope db, TimeProvider time) =>
-            db.InTransaction(tx => Receive(tx, http.UserId(), body.PositionId, Now(time))));
-        user.MapPost("/gather-item", (HttpContext http, GatherBody body, DbScope db, TimeProvider time) =>
-            db.InTransaction(tx => Gather(tx, http.UserId(), body.listItems, Now(time))));
+        user.MapGet("/all-land", (HttpContext http, string? UserId, DbScope db, LandSeed land) =>
+            db.Read(tx => Plots(tx, land, string.IsNullOrEmpty(UserId) ? http.UserId() : UserId)));
+        user.MapPost("/buy-land", (HttpContext http, string? LandId, DbScope db, LandSeed land) => db.InTransaction(tx => Buy(tx, land, http.UserId(), LandId)));
+        user.MapGet("/object-on-land", (HttpContext http, string? UserId, string[]? LandIds, DbScope db, LandSeed land, TimeProvider time) =>
+            db.Read(tx => Objects(tx, land, string.IsNullOrEmpty(UserId) ? http.UserId() : UserId, LandIds, Now(time))));
+        user.MapPost("/init-object-on-land", (HttpContext http, DbScope db, LandSeed land, TimeProvider time) =>
+            db.InTransaction(tx => Init(tx, land, http.UserId(), Now(time))));
+        user.MapGet("/cleaning-tool", (HttpContext http, string? ItemId, DbScope db, LandSeed land) => db.Read(tx => Tools(tx, land, http.UserId(), ItemId)));
+        user.MapPost("/clean-object-on-land", (HttpContext http, CleanBody body, DbScope db, LandSeed land, TimeProvider time) =>
+            db.InTransaction(tx => Clean(tx, land, http.UserId(), body, Now(time))));
+        user.MapPost("/recieve-reward", (HttpContext http, RewardBody body, DbScope db, LandSeed land, TimeProvider time) =>
+            db.InTransaction(tx => Receive(tx, land, http.UserId(), body.PositionId, Now(time))));
+        user.MapPost("/gather-item", (HttpContext http, GatherBody body, DbScope db, LandSeed land, TimeProvider time) =>
+            db.InTransaction(tx => Gather(tx, land, http.UserId(), body.listItems, Now(time))));
     }
 
     private static long Now(TimeProvider time) => time.GetUtcNow().ToUnixTimeSeconds();
 
     /// <summary>Every plot with whether the user owns it; a free plot and the starting plot count as owned.</summary>
-    public static List<PlotRow> Plots(SqliteTransaction tx, string userId)
+    public static List<PlotRow> Plots(SqliteTransaction tx, LandSeed land, string userId)
     {
         var owned = new HashSet<string>(StringComparer.Ordinal);
         using (var command = tx.Command("SELECT land_id FROM land_owned WHERE user_id = $user", ("$user", userId)))
@@ -98,13 +91,13 @@ internal static class LandApi
             while (reader.Read())
                 owned.Add(reader.GetString(0));
         }
-        return Land.Plots.Select(p => new PlotRow(p.LandId, p.MarketPlaceId, p.Gold, p.OwnedAtStart || owned.Contains(p.LandId))).ToList();
+        return land.Plots.Select(p => new PlotRow(p.LandId, p.MarketPlaceId, p.Gold, p.OwnedAtStart || owned.Contains(p.LandId))).ToList();
     }
 
-    public static bool Buy(SqliteTransaction tx, string userId, string? landId)
+    public static bool Buy(SqliteTransaction tx, LandSeed land, string userId, string? landId)
     {
-        var plot = Land.Plots.FirstOrDefault(p => p.LandId == landId) ?? throw ApiException.Refused("LAND_NOT_FOUND");
-        if (plot.Gold == 0 || Plots(tx, userId).Single(p => p.LandId == plot.LandId).IsOwn)
+        var plot = land.Plots.FirstOrDefault(p => p.LandId == landId) ?? throw ApiException.Refused("LAND_NOT_FOUND");
+        if (plot.Gold == 0 || Plots(tx, land, userId).Single(p => p.LandId == plot.LandId).IsOwn)
             throw ApiException.Refused("LAND_ALREADY_OWNED");
         if (tx.Execute("UPDATE accounts SET gold = gold - $cost WHERE id = $id AND gold >= $cost", ("$cost", plot.Gold), ("$id", userId)) == 0)
             throw ApiException.Refused("NOT_ENOUGH_GOLD");
@@ -113,7 +106,7 @@ internal static class LandApi
     }
 
     /// <summary>The user's objects on the given plots (all plots when none are named), with the countdown as it stands now.</summary>
-    public static List<JsonObject> Objects(SqliteTransaction tx, string userId, string[]? landIds, long now)
+    public static List<JsonObject> Objects(SqliteTransaction tx, LandSeed land, string userId, string[]? landIds, long now)
     {
         var wanted = landIds is { Length: > 0 } ? new HashSet<string>(landIds, StringComparer.Ordinal) : null;
         var objects = new List<JsonObject>();
@@ -125,7 +118,7 @@ internal static class LandApi
             var landId = reader.GetString(1);
             if (wanted is not null && !wanted.Contains(landId))
                 continue;
-            var obstacle = Obstacle(reader.GetString(2));
+            var obstacle = Obstacle(land, reader.GetString(2));
             var status = reader.GetInt32(5);
             var duration = reader.GetDouble(8);
             var left = status == Process ? duration - (now - reader.GetInt64(7)) : status == None ? 0 : -1;
@@ -153,43 +146,43 @@ internal static class LandApi
     }
 
     /// <summary>A player's first objects, placed once: later calls return what stands, and so do visits.</summary>
-    public static List<JsonObject> Init(SqliteTransaction tx, string userId, long now)
+    public static List<JsonObject> Init(SqliteTransaction tx, LandSeed land, string userId, long now)
     {
         if (tx.Scalar("SELECT 1 FROM land_objects WHERE user_id = $user LIMIT 1", ("$user", userId)) is null)
         {
-            foreach (var start in Land.Start)
+            foreach (var start in land.Start)
             {
-                var tool = Land.Tools.FirstOrDefault(t => t.ItemId == start.ToolId);
+                var tool = land.Tools.FirstOrDefault(t => t.ItemId == start.ToolId);
                 tx.Execute("""
                     INSERT INTO land_objects (user_id, land_id, item_id, x, z, status, tool_id, started_s, duration_s)
                     VALUES ($user, $land, $item, $x, $z, $status, $tool, $started, $duration)
                     """, ("$user", userId), ("$land", start.LandId), ("$item", start.ItemId), ("$x", start.X), ("$z", start.Z), ("$status", start.Status),
                     ("$tool", start.ToolId), ("$started", now - start.SecondsAgo), ("$duration", (double)(tool?.DefaultTime ?? 0)));
             }
-            foreach (var stock in Land.StartTools)
+            foreach (var stock in land.StartTools)
                 Inventory.Add(tx, userId, stock.ItemId, stock.Amount);
         }
-        return Objects(tx, userId, null, now);
+        return Objects(tx, land, userId, null, now);
     }
 
     /// <summary>The tools that clear an obstacle, with how many the user owns.</summary>
-    public static List<ToolRow> Tools(SqliteTransaction tx, string userId, string? obstacleId)
+    public static List<ToolRow> Tools(SqliteTransaction tx, LandSeed land, string userId, string? obstacleId)
     {
-        var obstacle = Obstacle(obstacleId);
-        return Land.Tools.Where(t => t.CleaningToolType == obstacle.CleaningToolType)
+        var obstacle = Obstacle(land, obstacleId);
+        return land.Tools.Where(t => t.CleaningToolType == obstacle.CleaningToolType)
             .Select(t => new ToolRow(t.ItemId, t.Name, Inventory.Owned(tx, userId, t.ItemId), t.Require, t.DefaultTime)).ToList();
     }
 
     /// <summary>Starts clearing a standing obstacle of the user's with a tool that fits it; the tools are used up now.</summary>
-    public static CleanReply Clean(SqliteTransaction tx, string userId, CleanBody body, long now)
+    public static CleanReply Clean(SqliteTransaction tx, LandSeed land, string userId, CleanBody body, long now)
     {
         var rowId = OwnObject(tx, userId, body.positionId);
         var (itemId, status) = ((string)tx.Scalar("SELECT item_id FROM land_objects WHERE id = $id", ("$id", rowId))!,
             Convert.ToInt32(tx.Scalar("SELECT status FROM land_objects WHERE id = $id", ("$id", rowId)), CultureInfo.InvariantCulture));
-        var obstacle = Obstacle(itemId);
+        var obstacle = Obstacle(land, itemId);
         if (status != None)
             throw ApiException.Refused("OBJECT_ALREADY_CLEANING");
-        var tool = Land.Tools.FirstOrDefault(t => t.ItemId == body.toolId && t.CleaningToolType == obstacle.CleaningToolType)
+        var tool = land.Tools.FirstOrDefault(t => t.ItemId == body.toolId && t.CleaningToolType == obstacle.CleaningToolType)
             ?? throw ApiException.Refused("TOOL_NOT_MATCH");
         if (!Inventory.Take(tx, userId, tool.ItemId, tool.Require))
             throw ApiException.Refused("NOT_ENOUGH_TOOL");
@@ -199,7 +192,7 @@ internal static class LandApi
     }
 
     /// <summary>Gives a cleared obstacle's gift, once: only after the server's countdown has run out, and never twice.</summary>
-    public static bool Receive(SqliteTransaction tx, string userId, string? positionId, long now)
+    public static bool Receive(SqliteTransaction tx, LandSeed land, string userId, string? positionId, long now)
     {
         var rowId = OwnObject(tx, userId, positionId);
         var taken = tx.Execute("""
@@ -211,7 +204,7 @@ internal static class LandApi
             var status = Convert.ToInt32(tx.Scalar("SELECT status FROM land_objects WHERE id = $id", ("$id", rowId)), CultureInfo.InvariantCulture);
             throw ApiException.Refused(status == Done ? "REWARD_ALREADY_RECEIVED" : "OBJECT_NOT_CLEANED");
         }
-        var obstacle = Obstacle((string)tx.Scalar("SELECT item_id FROM land_objects WHERE id = $id", ("$id", rowId))!);
+        var obstacle = Obstacle(land, (string)tx.Scalar("SELECT item_id FROM land_objects WHERE id = $id", ("$id", rowId))!);
         foreach (var reward in obstacle.Rewards)
         {
             if (reward.RewardType == GoldReward)
@@ -227,13 +220,13 @@ internal static class LandApi
     /// RewardMaxValue on the land every RepeatResponseTime seconds, and a pick-up lies LifeTimeItem seconds: the user's
     /// allowance refills at that rate up to what can lie on the land at once, and a gathering beyond it takes nothing.
     /// </summary>
-    public static bool Gather(SqliteTransaction tx, string userId, List<GatherItem>? items, long now)
+    public static bool Gather(SqliteTransaction tx, LandSeed land, string userId, List<GatherItem>? items, long now)
     {
         if (items is not { Count: > 0 })
             throw ApiException.Refused("GATHER_EMPTY");
         foreach (var item in items)
         {
-            var material = Land.Materials.FirstOrDefault(m => m.Id == item.ItemId) ?? throw ApiException.Refused("GATHER_NOT_MATERIAL");
+            var material = land.Materials.FirstOrDefault(m => m.Id == item.ItemId) ?? throw ApiException.Refused("GATHER_NOT_MATERIAL");
             if (item.Amount < 1 || item.Amount > material.RewardMaxValue)
                 throw ApiException.Refused("GATHER_NOT_ISSUED");
             var perTurn = (double)material.Quanity * material.RewardMaxValue;
@@ -256,8 +249,8 @@ internal static class LandApi
         return true;
     }
 
-    private static LandSeed.Obstacle Obstacle(string? itemId) =>
-        Land.Obstacles.FirstOrDefault(o => o.ItemId == itemId) ?? throw ApiException.Refused("OBJECT_NOT_FOUND");
+    private static LandSeed.Obstacle Obstacle(LandSeed land, string? itemId) =>
+        land.Obstacles.FirstOrDefault(o => o.ItemId == itemId) ?? throw ApiException.Refused("OBJECT_NOT_FOUND");
 
     private static JsonArray Rewards(LandSeed.Obstacle obstacle) => new(obstacle.Rewards.Select(r => (JsonNode)new JsonObject
     {

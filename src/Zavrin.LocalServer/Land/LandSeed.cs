@@ -25,9 +25,9 @@ internal sealed record LandSeed(List<LandSeed.Plot> Plots, List<LandSeed.Obstacl
 
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip };
 
-    public static LandSeed Load(string? folder = null)
+    public static LandSeed Load(string folder)
     {
-        var path = Path.Combine(folder ?? Path.Combine(AppContext.BaseDirectory, "Seed"), FileName);
+        var path = Path.Combine(folder, FileName);
         return JsonSerializer.Deserialize<LandSeed>(File.ReadAllBytes(path), Options)
             ?? throw new InvalidDataException($"Seed file '{path}' is empty.");
     }

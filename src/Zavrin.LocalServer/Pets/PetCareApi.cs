@@ -29,33 +29,29 @@ internal static class PetCareApi
     public const int Sick = 1;
     private const int PetCategory = 6, PetItemType = 20, FoodItemType = 29, MedicineItemType = 30;
 
-    private static readonly Lazy<PetCareSeed> Seed = new(() => PetCareSeed.Load());
-
-    internal static PetCareSeed Care => Seed.Value;
-
     /// <summary>A pet's health at a moment: its value, its sickness (0 for none) and the moments it runs out and falls sick.</summary>
     internal sealed record Health(string PetId, double Value, int SickType, DateTimeOffset Tired, DateTimeOffset SickAt);
 
     public static void Map(IEndpointRouteBuilder app)
     {
         var user = app.MapGroup("/pet").AddEndpointFilter<RequireUserFilter>();
-        user.MapGet("/pet-item", (HttpContext http, DbScope db, SeedData seed) =>
-            db.Read(tx => ShopItems(tx, seed, http.UserId(), CoreApi.Language(http))));
-        user.MapGet("/use-pet-information", (HttpContext http, DbScope db, TimeProvider time) =>
-            db.InTransaction(tx => InUse(tx, http.UserId(), time.GetUtcNow())));
-        user.MapPut("/use-pet-v2/{petId}", (HttpContext http, string petId, DbScope db, TimeProvider time) =>
+        user.MapGet("/pet-item", (HttpContext http, DbScope db, SeedData seed, PetCareSeed care) =>
+            db.Read(tx => ShopItems(tx, seed, care, http.UserId(), CoreApi.Language(http))));
+        user.MapGet("/use-pet-information", (HttpContext http, DbScope db, PetCareSeed care, TimeProvider time) =>
+            db.InTransaction(tx => InUse(tx, care, http.UserId(), time.GetUtcNow())));
+        user.MapPut("/use-pet-v2/{petId}", (HttpContext http, string petId, DbScope db, PetCareSeed care, TimeProvider time) =>
             db.InTransaction(tx =>
             {
                 if (!PetApi.Use(tx, http.UserId(), petId))
                     throw ApiException.Refused("PET_NOT_OWNED");
-                return Information(tx, http.UserId(), petId, time.GetUtcNow());
+                return Information(tx, care, http.UserId(), petId, time.GetUtcNow());
             }));
-        user.MapPost("/use-item-of-pet", (HttpContext http, string? itemId, string? petId, int? quantity, DbScope db, TimeProvider time) =>
-            db.InTransaction(tx => UseItem(tx, http.UserId(), itemId, petId, quantity ?? 0, time.GetUtcNow())));
+        user.MapPost("/use-item-of-pet", (HttpContext http, string? itemId, string? petId, int? quantity, DbScope db, PetCareSeed care, TimeProvider time) =>
+            db.InTransaction(tx => UseItem(tx, care, http.UserId(), itemId, petId, quantity ?? 0, time.GetUtcNow())));
     }
 
     /// <summary>The pet shop: every food and medicine offer, with what it restores or cures and how many the player owns.</summary>
-    public static List<JsonObject> ShopItems(SqliteTransaction tx, SeedData seed, string userId, string? language)
+    public static List<JsonObject> ShopItems(SqliteTransaction tx, SeedData seed, PetCareSeed care, string userId, string? language)
     {
         var owned = Inventory.All(tx, userId);
         return seed.Items.Where(i => i.ItemType is FoodItemType or MedicineItemType).Select(item =>
@@ -74,30 +70,30 @@ internal static class PetCareApi
                 ["isOwn"] = owned.GetValueOrDefault(item.ItemId) > 0,
                 ["customConfig"] = new JsonObject
                 {
-                    ["receivedValue"] = Care.Foods.FirstOrDefault(f => f.ItemId == item.ItemId)?.ReceivedValue ?? 0,
-                    ["usableType"] = Care.Medicines.FirstOrDefault(m => m.ItemId == item.ItemId)?.Cures ?? 0,
+                    ["receivedValue"] = care.Foods.FirstOrDefault(f => f.ItemId == item.ItemId)?.ReceivedValue ?? 0,
+                    ["usableType"] = care.Medicines.FirstOrDefault(m => m.ItemId == item.ItemId)?.Cures ?? 0,
                 },
             };
         }).ToList();
     }
 
-    public static JsonObject InUse(SqliteTransaction tx, string userId, DateTimeOffset now)
+    public static JsonObject InUse(SqliteTransaction tx, PetCareSeed care, string userId, DateTimeOffset now)
     {
         var petId = tx.Scalar("SELECT item_id FROM pets_in_use WHERE user_id = $user", ("$user", userId)) as string
             ?? throw ApiException.Refused("PET_NOT_IN_USE");
-        return Information(tx, userId, petId, now);
+        return Information(tx, care, userId, petId, now);
     }
 
     /// <summary>Feeds or treats an owned pet with owned items; a medicine that does not cure what the pet has is refused and nothing is taken.</summary>
-    public static JsonObject UseItem(SqliteTransaction tx, string userId, string? itemId, string? petId, int quantity, DateTimeOffset now)
+    public static JsonObject UseItem(SqliteTransaction tx, PetCareSeed care, string userId, string? itemId, string? petId, int quantity, DateTimeOffset now)
     {
         if (string.IsNullOrEmpty(petId) || Inventory.Owned(tx, userId, petId) == 0)
             throw ApiException.Refused("PET_NOT_OWNED");
         if (quantity is < 1 or > 100 || string.IsNullOrEmpty(itemId))
             throw ApiException.Refused("PET_ITEM_QUANTITY_INVALID");
-        var health = Current(tx, userId, petId, now);
-        var food = Care.Foods.FirstOrDefault(f => f.ItemId == itemId);
-        var medicine = Care.Medicines.FirstOrDefault(m => m.ItemId == itemId);
+        var health = Current(tx, care, userId, petId, now);
+        var food = care.Foods.FirstOrDefault(f => f.ItemId == itemId);
+        var medicine = care.Medicines.FirstOrDefault(m => m.ItemId == itemId);
         if (food is null && medicine is null)
             throw ApiException.Refused("PET_ITEM_NOT_USABLE");
         if (medicine is not null && medicine.Cures != health.SickType)
@@ -109,15 +105,15 @@ internal static class PetCareApi
         var value = food is not null
             ? Math.Min(100, health.Value + (double)food.ReceivedValue * quantity)
             // A cured pet gets back on its feet, just out of the tired band.
-            : Math.Max(health.Value, Care.Upper(PetCareSeed.Tired) + 1);
+            : Math.Max(health.Value, care.Upper(PetCareSeed.Tired) + 1);
         Store(tx, userId, petId, value, 0, now);
-        return Information(tx, userId, petId, now);
+        return Information(tx, care, userId, petId, now);
     }
 
     /// <summary>A pet's health now, as the reply models give it, with its bands.</summary>
-    public static JsonObject Information(SqliteTransaction tx, string userId, string petId, DateTimeOffset now)
+    public static JsonObject Information(SqliteTransaction tx, PetCareSeed care, string userId, string petId, DateTimeOffset now)
     {
-        var health = Current(tx, userId, petId, now);
+        var health = Current(tx, care, userId, petId, now);
         var sick = health.SickType != 0;
         return new JsonObject
         {
@@ -125,12 +121,12 @@ internal static class PetCareApi
             ["UserId"] = userId,
             ["Health"] = Math.Round(health.Value, 3),
             ["CategoryHealth"] = sick ? Sick : 0,
-            ["TypeHealth"] = sick ? health.SickType : Care.TypeOf(health.Value),
-            ["TimeConsumed"] = Care.MinutesPerPoint,
+            ["TypeHealth"] = sick ? health.SickType : care.TypeOf(health.Value),
+            ["TimeConsumed"] = care.MinutesPerPoint,
             ["timeTired"] = health.Tired.UtcDateTime,
             ["timeSick"] = health.SickAt.UtcDateTime,
-            ["MedicineId"] = sick ? Care.Medicines.FirstOrDefault(m => m.Cures == health.SickType)?.ItemId : null,
-            ["petConfigs"] = new JsonArray(Care.Bands.Select(b => (JsonNode)new JsonObject
+            ["MedicineId"] = sick ? care.Medicines.FirstOrDefault(m => m.Cures == health.SickType)?.ItemId : null,
+            ["petConfigs"] = new JsonArray(care.Bands.Select(b => (JsonNode)new JsonObject
             {
                 ["id"] = petId + "-" + b.TypeHealth.ToString(CultureInfo.InvariantCulture),
                 ["petId"] = petId,
@@ -143,7 +139,7 @@ internal static class PetCareApi
     }
 
     /// <summary>The pet's health brought up to now and stored so: the drain since the last reading, and the sickness once it is due.</summary>
-    public static Health Current(SqliteTransaction tx, string userId, string petId, DateTimeOffset now)
+    public static Health Current(SqliteTransaction tx, PetCareSeed care, string userId, string petId, DateTimeOffset now)
     {
         using (var command = tx.Command("SELECT health, sick_type, at_ms FROM pet_health WHERE user_id = $user AND pet_id = $pet", ("$user", userId), ("$pet", petId)))
         using (var reader = command.ExecuteReader())
@@ -152,24 +148,24 @@ internal static class PetCareApi
             {
                 var (stored, sickType, at) = (reader.GetDouble(0), reader.GetInt32(1), DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(2)));
                 reader.Close();
-                var value = sickType != 0 ? stored : Math.Max(0, stored - Math.Max(0, (now - at).TotalMinutes) / Care.MinutesPerPoint);
-                var tiredAt = sickType != 0 ? at : at.AddMinutes(stored * Care.MinutesPerPoint);
-                if (sickType == 0 && now >= tiredAt.AddMinutes(Care.SickAfterMinutes))
-                    sickType = Care.Sickness.GetValueOrDefault(petId, 3);
+                var value = sickType != 0 ? stored : Math.Max(0, stored - Math.Max(0, (now - at).TotalMinutes) / care.MinutesPerPoint);
+                var tiredAt = sickType != 0 ? at : at.AddMinutes(stored * care.MinutesPerPoint);
+                if (sickType == 0 && now >= tiredAt.AddMinutes(care.SickAfterMinutes))
+                    sickType = care.Sickness.GetValueOrDefault(petId, 3);
                 Store(tx, userId, petId, value, sickType, now);
-                return Timed(petId, value, sickType, now);
+                return Timed(care, petId, value, sickType, now);
             }
         }
-        var start = Care.Starting?.FirstOrDefault(s => s.PetId == petId);
-        var (health, sick) = start is null ? (Care.StartHealth, 0) : (start.Health, start.Sick ? Care.Sickness.GetValueOrDefault(petId, 3) : 0);
+        var start = care.Starting?.FirstOrDefault(s => s.PetId == petId);
+        var (health, sick) = start is null ? (care.StartHealth, 0) : (start.Health, start.Sick ? care.Sickness.GetValueOrDefault(petId, 3) : 0);
         Store(tx, userId, petId, health, sick, now);
-        return Timed(petId, health, sick, now);
+        return Timed(care, petId, health, sick, now);
     }
 
-    private static Health Timed(string petId, double value, int sickType, DateTimeOffset now)
+    private static Health Timed(PetCareSeed care, string petId, double value, int sickType, DateTimeOffset now)
     {
-        var tired = sickType != 0 ? now : now.AddMinutes(value * Care.MinutesPerPoint);
-        return new Health(petId, value, sickType, tired, sickType != 0 ? now : tired.AddMinutes(Care.SickAfterMinutes));
+        var tired = sickType != 0 ? now : now.AddMinutes(value * care.MinutesPerPoint);
+        return new Health(petId, value, sickType, tired, sickType != 0 ? now : tired.AddMinutes(care.SickAfterMinutes));
     }
 
     private static void Store(SqliteTransaction tx, string userId, string petId, double value, int sickType, DateTimeOffset now) =>
@@ -179,9 +175,9 @@ internal static class PetCareApi
             """, ("$user", userId), ("$pet", petId), ("$health", value), ("$sick", sickType), ("$at", now.ToUnixTimeMilliseconds()));
 
     /// <summary>The owned pets with their health now, for the inventory's pet panel.</summary>
-    public static void AddHealth(SqliteTransaction tx, string userId, string petId, JsonObject record, DateTimeOffset now)
+    public static void AddHealth(SqliteTransaction tx, PetCareSeed care, string userId, string petId, JsonObject record, DateTimeOffset now)
     {
-        var info = Information(tx, userId, petId, now);
+        var info = Information(tx, care, userId, petId, now);
         record["Health"] = info["Health"]?.DeepClone();
         record["TypeHealth"] = info["TypeHealth"]?.DeepClone();
         record["MedicineId"] = info["MedicineId"]?.DeepClone();

@@ -27,9 +27,9 @@ internal sealed record PetCareSeed(double MinutesPerPoint, double SickAfterMinut
 
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip };
 
-    public static PetCareSeed Load(string? folder = null)
+    public static PetCareSeed Load(string folder)
     {
-        var path = Path.Combine(folder ?? Path.Combine(AppContext.BaseDirectory, "Seed"), FileName);
+        var path = Path.Combine(folder, FileName);
         return JsonSerializer.Deserialize<PetCareSeed>(File.ReadAllBytes(path), Options) ?? throw new InvalidDataException($"Seed file '{path}' is empty.");
     }
 }

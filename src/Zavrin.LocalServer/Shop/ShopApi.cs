@@ -38,13 +38,13 @@ internal static class ShopApi
                 .Where(o => o.Item.CategoryType is HouseWare or Pet)
                 .Select(o => ItemCatalog.Record(o.Item, CoreApi.Language(http), o.Amount)).ToList()));
 
-        user.MapGet("/pet/list-item-of-pet", (HttpContext http, DbScope db, SeedData seed, TimeProvider time) =>
+        user.MapGet("/pet/list-item-of-pet", (HttpContext http, DbScope db, SeedData seed, Pets.PetCareSeed care, TimeProvider time) =>
             db.InTransaction(tx => Owned(seed, Inventory.All(tx, http.UserId()))
                 .Where(o => o.Item.CategoryType == Pet && o.Item.ItemType == PetItem)
                 .Select(o =>
                 {
                     var record = ItemCatalog.Record(o.Item, CoreApi.Language(http), o.Amount);
-                    Pets.PetCareApi.AddHealth(tx, http.UserId(), o.Item.ItemId, record, time.GetUtcNow());
+                    Pets.PetCareApi.AddHealth(tx, care, http.UserId(), o.Item.ItemId, record, time.GetUtcNow());
                     return record;
                 }).ToList()));
 

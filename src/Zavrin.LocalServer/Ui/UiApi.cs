@@ -11,24 +11,19 @@ internal static class UiApi
 {
     private const int ShopFeature = 6;
 
-    private static readonly Lazy<UiSeed> Seed = new(() => UiSeed.Load());
-
     public static void Map(IEndpointRouteBuilder app)
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
 
-        user.MapGet("/common/shop/red-dot-item", (HttpContext http, DbScope db, RedDotStore redDots) =>
+        user.MapGet("/common/shop/red-dot-item", (HttpContext http, DbScope db, RedDotStore redDots, UiSeed seed) =>
             db.Read(tx =>
             {
                 var seen = redDots.Seen(tx, http.UserId(), ShopFeature);
-                return new RedDotItems(Seed.Value.NewShopItems.Where(id => !seen.Contains(id)).ToList());
+                return new RedDotItems(seed.NewShopItems.Where(id => !seen.Contains(id)).ToList());
             }));
 
-        user.MapGet("/item/inventory/red-dot-menu", () => Seed.Value.RedDotMenus);
+        user.MapGet("/item/inventory/red-dot-menu", (UiSeed seed) => seed.RedDotMenus);
     }
-
-    /// <summary>The shop's new items, seen or not.</summary>
-    public static IReadOnlyList<string> NewShopItems => Seed.Value.NewShopItems;
 
     /// <summary>The shop's items the player has not seen yet.</summary>
     internal sealed record RedDotItems(List<string> ItemIds);

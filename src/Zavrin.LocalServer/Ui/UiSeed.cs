@@ -19,10 +19,9 @@ internal sealed record UiSeed(
 
     private sealed record File(List<string> NewShopItems, Menus RedDotMenus);
 
-    /// <summary>Reads the seed beside the assembly (under Ui/).</summary>
-    public static UiSeed Load(string? folder = null)
+    public static UiSeed Load(string folder)
     {
-        var path = Path.Combine(folder ?? Path.Combine(AppContext.BaseDirectory, "Ui"), FileName);
+        var path = Path.Combine(folder, FileName);
         var file = JsonSerializer.Deserialize<File>(System.IO.File.ReadAllBytes(path), Options)
             ?? throw new InvalidDataException($"{path} is empty.");
         return new UiSeed(file.NewShopItems, file.RedDotMenus);

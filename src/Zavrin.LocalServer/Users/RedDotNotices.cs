@@ -14,7 +14,7 @@ internal sealed record RedDotEntry(bool IsSystem, int Status, List<string> SubId
 /// mails (the player's seed circle, mails included, is given first), the new shop items not yet seen, and the items
 /// in the bag the player has not looked at yet.
 /// </summary>
-internal sealed class RedDotNotices(Database database, RedDotStore redDots, Social.SocialSeed social, TimeProvider time)
+internal sealed class RedDotNotices(Database database, RedDotStore redDots, Social.SocialSeed social, Ui.UiSeed ui, TimeProvider time)
 {
     public const int Type = Social.SocialNotices.RedDot;
     private const int ShopFeature = 6;
@@ -26,7 +26,7 @@ internal sealed class RedDotNotices(Database database, RedDotStore redDots, Soci
         if (UnreadMails(tx, userId) is { Count: > 0 } mails)
             entries["MAIL"] = new RedDotEntry(false, 0, mails);
         var seen = redDots.Seen(tx, userId, ShopFeature);
-        if (Ui.UiApi.NewShopItems.Where(id => !seen.Contains(id)).ToList() is { Count: > 0 } shop)
+        if (ui.NewShopItems.Where(id => !seen.Contains(id)).ToList() is { Count: > 0 } shop)
             entries["SHOP"] = new RedDotEntry(false, 0, shop);
         if (NewInBag(tx, redDots, userId) is { Count: > 0 } bag)
             entries["INVENTORY"] = new RedDotEntry(false, 0, bag);

@@ -123,7 +123,7 @@ public class EventManagerTests
         Assert.True(topics.Count > 280, $"{topics.Count} topics");
         Assert.Equal(topics.Count, topics.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal("ON_DONE_GET_LOGIN", EventName.HANDLE_CONNECT_TCP.Name);
-        Assert.Equal("SET STATUS REMOTE CONFIG", ShellEvents.SET_STATUS_REMOTE_CONFIG.Name);
+        Assert.Equal("SET STATUS REMOTE CONFIG", ShellEvents.HANDLE_CONFIG_TCP.Name);
         Assert.Equal("ON_PLAYER_MOVE", EventName.ON_PLAYER_MOVE_TO_NPC.Name);
         Assert.Equal("DefineTarget", EventNameNet.DefineInputTarget.Name);
     }

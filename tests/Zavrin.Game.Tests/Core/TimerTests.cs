@@ -25,6 +25,27 @@ public class TimerTests : GameTest
     }
 
     [Fact]
+    public void The_test_component_logs_its_loop_after_the_first_cycle_then_every_full_cycle_until_it_goes()
+    {
+        NewManager();
+        using var log = new LogCapture();
+        var owner = new GameObject("test time");
+        owner.AddComponent<TestTime>();
+        int Completions() => log.Snapshot().Count(line => line.Level == Microsoft.Extensions.Logging.LogLevel.Error && line.Message.EndsWith("_Xong", StringComparison.Ordinal));
+
+        Host.StepSeconds(9.9);
+        Assert.Equal(0, Completions());
+        Host.StepSeconds(0.2);
+        Assert.Equal(1, Completions());
+        Host.StepSeconds(20);
+        Assert.Equal(2, Completions());
+
+        EngineObject.Destroy(owner);
+        Host.StepSeconds(45);
+        Assert.Equal(2, Completions());
+    }
+
+    [Fact]
     public void Frame_time_mode_stops_under_a_zero_time_scale_and_speeds_up_with_it()
     {
         var emitter = NewManager().GetTimeEmitterNormal("t", 10f, null, null);

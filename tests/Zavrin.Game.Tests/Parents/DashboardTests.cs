@@ -6,6 +6,8 @@ public sealed class DashboardTests : ParentsAreaTest
     [Fact]
     public void A_wrong_pin_marks_the_pad_and_the_right_one_opens_the_reports_and_the_settings()
     {
+        // Today's play time grows while the child is online: the world's clock waits, however slow the way to the report.
+        WorldClock.Hold();
         LogIn("be_pin");
         var area = OpenArea();
         var pad = area.ItemFillController;
@@ -31,7 +33,7 @@ public sealed class DashboardTests : ParentsAreaTest
         // The seed child played a quarter of an hour today before logging in.
         var today = report.bars[^1];
         Assert.True(today.barsToday.GameObject.ActiveSelf);
-        Assert.InRange(long.Parse(today.txtTime.Value, System.Globalization.CultureInfo.InvariantCulture), 15, 17);
+        Assert.Equal("15", today.txtTime.Value);
         Assert.Equal("100", report.txtMaxValue.Value);
 
         main.btnTabManage.OnClick.Invoke();

@@ -12,7 +12,9 @@ public sealed class PlayTimeTests : GameRoadTest
     [Fact]
     public void A_limit_set_on_the_local_world_stops_play_after_login_without_a_focus_change()
     {
-        // The parents leave a minute and a half for today.
+        // The parents leave a minute and a half for today; the world's clock waits while the child logs in, which
+        // on a slow machine may take longer than the half minute that keeps a whole one left.
+        WorldClock.Hold();
         using var core = DemoWithLimit(90);
         Assert.Equal(1, Master.dataManager!.RemainTime.Value);
 

@@ -49,7 +49,7 @@ public sealed class LifetimeTests : ShellTest
         Host.Step();
         Assert.False(chat.ActiveSelf);
 
-        EventManager.Instance.Notify(ShellEvents.SET_STATUS_REMOTE_CONFIG, new FeatureStatusModel { listFeatureForAndroid = [FeatureEnum.CHAT, FeatureEnum.SHOP, FeatureEnum.None] });
+        EventManager.Instance.Notify(ShellEvents.HANDLE_CONFIG_TCP, new FeatureStatusModel { listFeatureForAndroid = [FeatureEnum.CHAT, FeatureEnum.SHOP, FeatureEnum.None] });
         Until(() => chat.ActiveSelf, "the switched-on objects");
 
         Assert.True(flags.btnCHAT && flags.btnSHOP);
@@ -57,7 +57,7 @@ public sealed class LifetimeTests : ShellTest
         Assert.True(shop.ActiveSelf);
         Assert.False(friend.ActiveSelf);
 
-        EventManager.Instance.Notify(ShellEvents.SET_STATUS_REMOTE_CONFIG, new FeatureStatusModel { listFeatureForAndroid = [] });
+        EventManager.Instance.Notify(ShellEvents.HANDLE_CONFIG_TCP, new FeatureStatusModel { listFeatureForAndroid = [] });
         Until(() => !chat.ActiveSelf, "everything hidden");
         Assert.False(shop.ActiveSelf || flags.btnCHAT);
     }

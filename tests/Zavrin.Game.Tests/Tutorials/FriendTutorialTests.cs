@@ -104,7 +104,9 @@ public sealed class FriendTutorialTests : TutorialRoadTest
         WaitFor(() => !Flags.IsAddFriend, "the tutorial to be recorded");
         Assert.False(tutorial.popupMasking!.GameObject.ActiveSelf);
         Assert.Equal(1L, Recorded(FirstTimeUserActivityTrackingEnum.SEND_ADD_FRIEND_REQUEST));
-        Assert.Equal(1L, Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $me AND other_id = $bot AND mine = 1",
+        // The seed's bots say yes a moment after a request: the child's own pending request, or the friendship the
+        // bot's yes made of it, is what the press left, however slow the run was since.
+        Assert.Equal(1L, Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $me AND other_id = $bot AND (status = 1 AND mine = 1 OR status = 2)",
             ("$me", User.Value!.Id!), ("$bot", (object)stranger!)));
     }
 

@@ -228,12 +228,12 @@ public class HudTopicTests : GameTest
     public void A_feature_switched_off_during_play_takes_its_button_off_the_display_at_once()
     {
         CommonHideFuntion.AttachTo(_hud);
-        Raise(ShellEvents.SET_STATUS_REMOTE_CONFIG, new FeatureStatusModel { listFeatureForAndroid = [FeatureEnum.CHAT, FeatureEnum.MAIL, FeatureEnum.MINIGAME] });
+        Raise(ShellEvents.HANDLE_CONFIG_TCP, new FeatureStatusModel { listFeatureForAndroid = [FeatureEnum.CHAT, FeatureEnum.MAIL, FeatureEnum.MINIGAME] });
         Host.Step();
         Raise(EventName.ON_HIDE_UI_MYHOUSE);
         Assert.True(_hud.btnChat!.GameObject.ActiveSelf);
 
-        Raise(ShellEvents.SET_STATUS_REMOTE_CONFIG, new FeatureStatusModel { listFeatureForAndroid = [FeatureEnum.MAIL, FeatureEnum.MINIGAME] });
+        Raise(ShellEvents.HANDLE_CONFIG_TCP, new FeatureStatusModel { listFeatureForAndroid = [FeatureEnum.MAIL, FeatureEnum.MINIGAME] });
         Host.Step();
 
         Assert.False(_hud.btnChat.GameObject.ActiveSelf);

@@ -43,6 +43,32 @@ public class SkeletonGraphicPlayTests : GameTest
     }
 
     [Fact]
+    public void Playing_with_an_action_starts_the_animation_alone_and_calls_the_action_each_cycle_but_leaves_the_same_one_playing()
+    {
+        var graphic = Player(Figure("hop", "wave", "sleep")).graphic!;
+        var state = graphic.AnimationState!;
+        state.SetAnimation(1, "sleep", true);
+        var hops = 0;
+
+        Common.Utils.SkeletonPlayAnim(graphic, "hop", true, () => hops++);
+        var first = state.GetCurrent(0);
+        Assert.Null(state.GetCurrent(1));
+        state.Update(2.5f);
+        Assert.Equal(2, hops);
+
+        // Asking again for what plays changes nothing: the entry goes on and the new action is never called.
+        var again = 0;
+        Common.Utils.SkeletonPlayAnim(graphic, "hop", false, () => again++);
+        state.Update(1);
+        Assert.Same(first, state.GetCurrent(0));
+        Assert.Equal((3, 0), (hops, again));
+
+        Common.Utils.SkeletonPlayAnim(graphic, "wave", false, null);
+        state.Update(3);
+        Assert.Equal(("wave", false, 3), (state.GetCurrent(0)!.Animation.Name, state.GetCurrent(0)!.Loop, hops));
+    }
+
+    [Fact]
     public void Without_a_skeleton_or_animations_play_and_stop_do_nothing()
     {
         var empty = Player(null);

@@ -12,7 +12,9 @@ public sealed class PlayTimeLimitTests
     [Fact]
     public async Task Time_runs_out_while_online_then_an_extension_and_no_limit_today_let_play_go_on()
     {
+        // The clock stands still but for the test's own moves: a slow connect would otherwise eat into the two minutes.
         var time = new ShiftedTime();
+        time.Hold();
         await using var world = await TestWorld.Start(time: time);
         var child = await world.ChildWithPin();
         await world.Unlock(child);

@@ -158,9 +158,12 @@ public sealed class QuestTests : IAsyncLifetime
         await realtime.ReceiveType(5004);
         Assert.Equal(("daily-friend-add", 3), (Step(await Friendly()), Status(await Friendly())));
 
-        // A request alone is no friend: the bot's yes a moment later is, and the player is told.
-        (await Post("/friend/friend-request", new { friendId = "bot-tuan", content = "" })).EnsureSuccessStatusCode();
+        // A request alone is no friend: one to a player who has not answered leaves the quest as it was (a bot's may
+        // already be answered when a slow run reads it). The bot's yes a moment later is a friend, and the player is told.
+        var asked = await _world.NewPlayer("asked");
+        (await Post("/friend/friend-request", new { friendId = asked.Id, content = "" })).EnsureSuccessStatusCode();
         Assert.Equal(3, Status(await Friendly()));
+        (await Post("/friend/friend-request", new { friendId = "bot-tuan", content = "" })).EnsureSuccessStatusCode();
         await realtime.ReceiveType(4002, timeoutMs: 8000);
         await realtime.ReceiveType(5004);
         Assert.Equal(4, Status(await Friendly()));

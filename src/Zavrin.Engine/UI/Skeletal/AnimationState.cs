@@ -22,6 +22,9 @@ public sealed class TrackEntry
     /// <summary>Seconds since it was set.</summary>
     public float TrackTime { get; internal set; }
 
+    /// <summary>Raised when the animation reaches its end: once for a single play, at the end of every cycle for a loop.</summary>
+    public event Action<TrackEntry>? Complete;
+
     /// <summary>The time within the animation: wrapped for a loop, held at the end otherwise.</summary>
     public float AnimationTime
     {
@@ -33,6 +36,21 @@ public sealed class TrackEntry
             return MathF.Min(TrackTime, duration);
         }
     }
+
+    /// <summary>Moves the entry on and gives how many ends it passed; an animation without length ends at its first move only.</summary>
+    internal int Advance(float delta)
+    {
+        var before = TrackTime;
+        TrackTime += MathF.Max(0, delta);
+        var duration = Animation.Duration;
+        if (duration <= 0)
+            return before == 0 && TrackTime > 0 ? 1 : 0;
+        if (Loop)
+            return (int)(MathF.Floor(TrackTime / duration) - MathF.Floor(before / duration));
+        return before < duration && TrackTime >= duration ? 1 : 0;
+    }
+
+    internal void RaiseComplete() => Complete?.Invoke(this);
 }
 
 /// <summary>
@@ -63,11 +81,26 @@ public sealed class AnimationState(SkeletonData data)
     /// <summary>Stops what plays on the track.</summary>
     public void ClearTrack(int track) => _tracks.Remove(track);
 
-    /// <summary>Moves every track on by the seconds given.</summary>
+    /// <summary>Stops every track.</summary>
+    public void ClearTracks() => _tracks.Clear();
+
+    /// <summary>
+    /// Moves every track on by the seconds given, then tells the ends reached. The ends are told after the move,
+    /// so a listener may set or clear tracks.
+    /// </summary>
     public void Update(float delta)
     {
+        List<(TrackEntry Entry, int Ends)>? ended = null;
         foreach (var entry in _tracks.Values)
-            entry.TrackTime += MathF.Max(0, delta);
+        {
+            if (entry.Advance(delta) is > 0 and var ends)
+                (ended ??= []).Add((entry, ends));
+        }
+        foreach (var (entry, ends) in ended ?? [])
+        {
+            for (var i = 0; i < ends; i++)
+                entry.RaiseComplete();
+        }
     }
 
     /// <summary>Poses the skeleton from the tracks and updates its world transforms.</summary>

@@ -118,7 +118,7 @@ public partial class LoginService
             var reply = await Core.GetAsync<LoginDataResult>(ZavrinEndPoint.GET_LOGIN_DATA, null, null, true, Tries, null);
             LastLoginData = reply;
             World.WorldData.ApplyLoginData(reply.NPCs, reply.Locations);
-            EventManager.Instance.Notify(ShellEvents.SET_STATUS_REMOTE_CONFIG, Read<FeatureStatusModel>(reply.FeatureStatus));
+            EventManager.Instance.Notify(ShellEvents.HANDLE_CONFIG_TCP, Read<FeatureStatusModel>(reply.FeatureStatus));
             EventManager.Instance.Notify(EventNameNet.BanChat, Read<UserBanChatDTO>(reply.UserBanChat));
         }
         catch (Exception e)

@@ -19,7 +19,6 @@ public sealed class ProfileMainPresenter : Behaviour
     public const string SceneName = "ProfileUpdate";
     public const string ParentScene = "Parent";
     private const int _itemShowMax = 12;
-    private const int HistoryPageSize = 100;
     private static readonly string[] MultiplayerScenes = ["DerevUdeNew", "MultiPlayerGameTypingRace"];
 
     private readonly ProfileAchievementCollection _collection = new();
@@ -404,7 +403,7 @@ public sealed class ProfileMainPresenter : Behaviour
         UserHistoryResult page;
         try
         {
-            page = await APIMasterCall.GetUserHistory(Model.Id ?? string.Empty, 1, HistoryPageSize, ShowFailure);
+            page = await APIMasterCall.GetUserHistoryOther(Model.Id ?? string.Empty, ShowFailure);
         }
         catch (Exception e) when (e is not OperationCanceledException)
         {
@@ -413,7 +412,7 @@ public sealed class ProfileMainPresenter : Behaviour
         }
         if (request != _historyRequest || IsDestroyed)
             return;
-        var entries = (page.Data ?? []).Take(HistoryPageSize).ToList();
+        var entries = (page.Data ?? []).Take(APIMasterCall.HistoryFirstPageSize).ToList();
         var now = Now();
         for (var i = 0; i < entries.Count; i++)
         {

@@ -3,6 +3,7 @@ using Zavrin.Engine.Logging;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Skeletal;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Common;
@@ -70,4 +71,21 @@ public static partial class Utils
     /// <summary>Scales to 1.2 over a second with a slight pull back first, back and forth for ever.</summary>
     public static Tweener<System.Numerics.Vector3> AnimationZoomInOutLoop(Transform target)
         => target.ScaleTo(1.2f, 1f).SetEase(Ease.InBack).SetLoops(-1, LoopType.Yoyo);
+
+    /// <summary>Plays <paramref name="anim"/> on track 0; a skeleton without data plays nothing.</summary>
+    public static void SkeletonPlayAnim(SkeletonGraphic skeleton, string anim, bool isLoop) => skeleton.AnimationState?.SetAnimation(0, anim, isLoop);
+
+    /// <summary>
+    /// Starts <paramref name="anim"/> alone on track 0, calling <paramref name="onComplete"/> at each of its ends
+    /// (every cycle of a loop). The animation already playing is left as it is, and its action is not called.
+    /// </summary>
+    public static void SkeletonPlayAnim(SkeletonGraphic skeleton, string anim, bool isLoop, Action? onComplete)
+    {
+        if (skeleton.AnimationState is not { } state || state.GetCurrent(0)?.Animation.Name == anim)
+            return;
+        state.ClearTracks();
+        var entry = state.SetAnimation(0, anim, isLoop);
+        if (onComplete is not null)
+            entry.Complete += _ => onComplete();
+    }
 }

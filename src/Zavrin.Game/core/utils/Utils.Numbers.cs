@@ -98,7 +98,10 @@ public static partial class Utils
         if (divisor == 0)
             return Plain(input);
         var value = divisor == 1 ? input : Divide(input, divisor);
-        return General(Round(value, decimalPlaces)).Replace(",", character) + unit;
+        return General(RoundC(value)).Replace(",", character) + unit;
+
+        // The unit's value to the asked decimals; a value that rounds up to 1000 stays in its unit ("1000K").
+        double RoundC(double unitValue) => Round(unitValue, decimalPlaces);
     }
 
     /// <summary>

@@ -25,9 +25,9 @@ public class CommonHideFuntion : Behaviour, IFeatureDisplay
 
     protected override void Start() => SetUp();
 
-    protected override void OnEnable() => EventManager.Instance.AddEvent(ShellEvents.SET_STATUS_REMOTE_CONFIG, OnStatus);
+    protected override void OnEnable() => EventManager.Instance.AddEvent(ShellEvents.HANDLE_CONFIG_TCP, OnStatus);
 
-    protected override void OnDisable() => EventManager.Instance?.RemoveEvent(ShellEvents.SET_STATUS_REMOTE_CONFIG, OnStatus);
+    protected override void OnDisable() => EventManager.Instance?.RemoveEvent(ShellEvents.HANDLE_CONFIG_TCP, OnStatus);
 
     public void SetActiveObjectByConfig(FeatureDisplayConfigClientSO? config) => _currentConfigDisplay = config;
 

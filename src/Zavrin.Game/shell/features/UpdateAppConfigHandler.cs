@@ -22,7 +22,7 @@ public sealed class UpdateAppConfigHandler : BaseHandler
     {
         _ = RefetchConfigs();
         if (string.Equals(key?.ToUpperInvariant(), FeatureStatusKey, StringComparison.Ordinal))
-            EventManager.Instance.Notify(ShellEvents.SET_STATUS_REMOTE_CONFIG, null);
+            EventManager.Instance.Notify(ShellEvents.HANDLE_CONFIG_TCP, null);
     }
 
     private static async Task RefetchConfigs()

@@ -95,7 +95,7 @@ public partial class GameManager : Singleton<GameManager>
         _focus = EngineRuntime.Current.Focus;
         _focus.Changed += OnApplicationFocus;
         EventManager.Instance.AddEvent(EventName.REAL_TIME_CHECKING_VERSION, CheckingVersion);
-        EventManager.Instance.AddEvent(ShellEvents.SET_STATUS_REMOTE_CONFIG, ConfigOnOffTCP);
+        EventManager.Instance.AddEvent(ShellEvents.HANDLE_CONFIG_TCP, ConfigOnOffTCP);
     }
 
     protected override void OnDisable()
@@ -109,7 +109,7 @@ public partial class GameManager : Singleton<GameManager>
         if (EventManager.Instance is { } events)
         {
             events.RemoveEvent(EventName.REAL_TIME_CHECKING_VERSION, CheckingVersion);
-            events.RemoveEvent(ShellEvents.SET_STATUS_REMOTE_CONFIG, ConfigOnOffTCP);
+            events.RemoveEvent(ShellEvents.HANDLE_CONFIG_TCP, ConfigOnOffTCP);
         }
         StopTimerAsync();
         StopPolls();

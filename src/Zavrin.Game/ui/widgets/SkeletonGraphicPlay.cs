@@ -13,9 +13,9 @@ public sealed class SkeletonGraphicPlay : Behaviour
     /// <summary>The first animation of the skeleton's list on track 0, looping; nothing for a skeleton without animations.</summary>
     public void Play()
     {
-        if (graphic?.AnimationState is not { } state || GetAnimationNames(graphic) is not [var first, ..])
+        if (graphic is null || GetAnimationNames(graphic) is not [var first, ..])
             return;
-        state.SetAnimation(0, first, true);
+        Common.Utils.SkeletonPlayAnim(graphic, first, true);
     }
 
     /// <summary>Clears track 0.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
@@ -161,6 +162,32 @@ public sealed class BotManager : Behaviour
             _inActiveBots.Remove(bot);
             bot.Transform.Position = AroundPoint(GetNearPosition());
             bot.GameObject.SetActive(true);
+        }
+    }
+
+    /// <summary>True when the navigation mesh has a point within 1 unit of <paramref name="point"/>.</summary>
+    public static bool IsPositionAvailable(Vector3 point) =>
+        NavigationSystem.Current.Active is { } mesh && mesh.SamplePosition(point, out _, 1f);
+
+    /// <summary>
+    /// Brings <paramref name="bot"/> in from 15 steps away (counted along x plus along z) and sends it walking to the
+    /// player: a spot is drawn a frame until one lies on the navigation mesh.
+    /// </summary>
+    public IEnumerator FindAvailablePoint(Vector3 playerPosition, Bot bot)
+    {
+        while (true)
+        {
+            var r = (float)(Random.NextDouble() * 2 * MinDistanceShow - MinDistanceShow);
+            var s = r > 0 ? MinDistanceShow - r : -MinDistanceShow - r;
+            var candidate = playerPosition + new Vector3(r, 0, s);
+            if (IsPositionAvailable(candidate))
+            {
+                bot.Transform.Position = candidate;
+                bot.GameObject.SetActive(true);
+                bot.MoveToDestination(playerPosition);
+                yield break;
+            }
+            yield return null;
         }
     }
 

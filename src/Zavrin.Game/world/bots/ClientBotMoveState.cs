@@ -12,11 +12,16 @@ public sealed class ClientBotMoveState(ClientBotStateController controller) : Cl
     public override void Enter()
     {
         base.Enter();
-        var controller = StateController;
-        if (!controller.GameObject.ActiveInHierarchy)
+        if (StateController.GameObject.ActiveInHierarchy)
         {
-            return;
+            _ = CaculateAvailableDestinationAsync();
         }
+    }
+
+    /// <summary>Chooses where to walk and sets off; nothing it asks waits, so it has completed when it returns.</summary>
+    public Task CaculateAvailableDestinationAsync()
+    {
+        var controller = StateController;
         var bots = BotManager.Instance!;
         // Bots stop around their goal rather than on it, so they gather in a loose crowd and never walk into the child.
         _target = controller.Next(3) == 1 && MainController.Instance?.myPlayer is { } player
@@ -31,6 +36,7 @@ public sealed class ClientBotMoveState(ClientBotStateController controller) : Cl
         controller.SetActiveNavmesh(true);
         controller.PlayImmediate(ClientBotStateController.RunAnimation);
         controller.MoveToDestination(_target);
+        return Task.CompletedTask;
     }
 
     public override void Update()

@@ -95,4 +95,39 @@ public class SkeletonPosingTests
 
     private static void AssertNear(Vector2 expected, Vector2 actual) =>
         Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    [Theory]
+    [InlineData(true, new[] { 1.9f, 0.2f, 2f, 0.1f }, 2)] // every cycle, each end told once
+    [InlineData(true, new[] { 6.5f }, 3)] // a long frame passes three ends
+    [InlineData(false, new[] { 1.9f, 0.2f, 5f }, 1)] // a single play ends once
+    public void An_entry_tells_each_end_it_passes(bool loop, float[] frames, int ends)
+    {
+        var state = new AnimationState(Arm);
+        var told = 0;
+        state.SetAnimation(0, "wave", loop).Complete += _ => told++;
+
+        foreach (var frame in frames)
+            state.Update(frame);
+
+        Assert.Equal(ends, told);
+    }
+
+    [Fact]
+    public void A_listener_may_change_the_tracks_and_clearing_them_all_stops_every_end()
+    {
+        var state = new AnimationState(Arm);
+        var lifts = 0;
+        state.SetAnimation(1, "lift", true).Complete += _ => lifts++;
+        state.SetAnimation(0, "wave", false).Complete += _ => state.SetAnimation(0, "lift", false);
+
+        state.Update(2.5f);
+        Assert.Equal("lift", state.GetCurrent(0)!.Animation.Name);
+        Assert.Equal(2, lifts);
+
+        state.ClearTracks();
+        state.Update(5);
+        Assert.Null(state.GetCurrent(0));
+        Assert.Null(state.GetCurrent(1));
+        Assert.Equal(2, lifts);
+    }
 }

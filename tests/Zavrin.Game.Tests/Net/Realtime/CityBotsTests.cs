@@ -262,6 +262,28 @@ public sealed class CityBotsTests : RealtimeTest
     }
 
     [Fact]
+    public void A_bot_brought_to_the_player_comes_from_15_steps_away_onto_the_mesh_and_waits_a_frame_per_miss()
+    {
+        // Only a patch of the 15-step ring (x 9 to 15, z 0 to 6) has ground: most draws miss and are drawn again.
+        Zavrin.Engine.Navigation.NavigationSystem.Current.Active = Zavrin.Engine.Navigation.NavMesh.Build(
+            new Zavrin.Engine.Navigation.NavMeshSource().AddQuad(new Vector3(12, 0, 3), new Vector2(6, 6)));
+        var bot = _bots.Bots["bot-0"];
+        bot.GameObject.SetActive(false);
+        var player = new Vector3(0, 0, 0);
+
+        var search = _bots.FindAvailablePoint(player, bot);
+        var frames = 0;
+        while (search.MoveNext())
+            frames++;
+
+        var at = bot.Transform.Position;
+        Assert.Equal(15f, MathF.Abs(at.X) + MathF.Abs(at.Z), 3);
+        Assert.True(BotManager.IsPositionAvailable(at), $"{at} is on the ground");
+        Assert.True(bot.GameObject.ActiveSelf);
+        Assert.True(frames > 0, "the seeded draws miss the patch at first");
+    }
+
+    [Fact]
     public void The_city_s_bots_each_wear_their_own_catalogue_clothes_not_a_new_child_s()
     {
         var bots = new BotDataSO();

@@ -48,6 +48,16 @@ public sealed class CityPlayersTests : RealtimeTest
     }
 
     [Fact]
+    public void The_distance_to_an_update_is_measured_on_the_ground_from_the_local_character()
+    {
+        Assert.Equal(float.PositiveInfinity, _city.GetDistancePlayer(new SyncInput { PositionX = 3 }));
+
+        _city.myPlayer = PlayerCharacter.CreateOther();
+        _city.myPlayer.Transform.LocalPosition = new Vector3(1, 50, 1);
+        Assert.Equal(5f, _city.GetDistancePlayer(new SyncInput { PositionX = 4, PositionY = -7, PositionZ = 5 }), 4);
+    }
+
+    [Fact]
     public void A_spawned_player_walks_to_each_new_position()
     {
         Receive("a", 0, 0);

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Text;
+using System.Text.Json;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Request;
@@ -125,6 +126,63 @@ public sealed class FrameCodecTests
         var keyed = Encoding.UTF8.GetString(MessageConverter.Decompress(MessageConverter.Serialize(
             new Dictionary<ErrorCode, string> { [ErrorCode.ROOM_IS_FULL] = "x" })));
         Assert.Equal("{\"ROOM_IS_FULL\":\"x\"}", keyed);
+    }
+
+    /// <summary>
+    /// The declared bodies with the message each rides on: a request goes out in the client's frame, a reply comes in
+    /// through the notice stream; either way the id and every member, defaults included, survive the trip.
+    /// </summary>
+    public static TheoryData<string, int, object, string> DeclaredBodies()
+    {
+        var equipment = new Dictionary<string, string> { ["Hair"] = "hair-1", ["Shirt"] = "shirt-star" };
+        var payload = JsonDocument.Parse("{\"MapId\":\"city\",\"Count\":2}").RootElement;
+        return new()
+        {
+            { "reconnect", (int)MessageType.R_COMMON_RECONNECT, new ReconnectRequest(), "{\"SecretKey\":\"\"}" },
+            { "change of clothes", (int)MessageType.R_COMMON_CHANGE_EQUIPMENT,
+                new UpdateCharacterEquipmentRequest { UserId = "u1", CharacterEquipments = equipment, DisplayName = "Na" },
+                "{\"UserId\":\"u1\",\"CharacterEquipments\":{\"Hair\":\"hair-1\",\"Shirt\":\"shirt-star\"},\"UserName\":\"\",\"DisplayName\":\"Na\"}" },
+            { "clothes changed", (int)NotifyType.N_COMMON_UPDATE_EQUIPMENT, new UpdateCharacterEquipmentResponse { UserId = "u1" },
+                "{\"UserId\":\"u1\",\"UserName\":\"\",\"DisplayName\":null}" },
+            { "left the map", (int)NotifyType.N_COMMON_LEAVE_MAP, new LeaveMainScreenResponse { UserId = "u2", UserName = "binh", Status = UserState.IN_ROOM },
+                "{\"UserId\":\"u2\",\"UserName\":\"binh\",\"Status\":8}" },
+            { "users on the map", (int)NotifyType.N_COMMON_LIST_USER_IN_MAP,
+                new List<UserInMapResponse> { new() { UserId = "u3", Level = 4, CharacterEquipments = equipment, MapId = "city" }, new() },
+                "[{\"UserId\":\"u3\",\"DisplayName\":\"\",\"Level\":4,\"CharacterEquipments\":{\"Hair\":\"hair-1\",\"Shirt\":\"shirt-star\"},\"Status\":1,\"TitlePicked\":\"\",\"MapId\":\"city\"},"
+                + "{\"UserId\":\"\",\"DisplayName\":\"\",\"Level\":0,\"CharacterEquipments\":{},\"Status\":1,\"TitlePicked\":\"\",\"MapId\":null}]" },
+            { "event notice", (int)NotifyType.N_EVENT_CONGRATULATION_NOTICE, new NoticeMessage { Message = "Well done", ActiveBg = true, IdEvent = "e1" },
+                "{\"Message\":\"Well done\",\"ImgUrl\":null,\"NpcId\":null,\"ActiveBg\":true,\"LabelButton\":null,\"IdEvent\":\"e1\",\"Height\":100}" },
+            { "rolling notice", (int)NotifyType.N_ROLLING_NOTICE_MESSAGE, new NotificationsResponseDTO { Content = "Hello", NPCId = "npc-1", MapId = "city", VisibleTime = 7.5 },
+                "{\"Content\":\"Hello\",\"NPCId\":\"npc-1\",\"MapId\":\"city\",\"VisibleTime\":7.5}" },
+            { "server message", (int)NotifyType.N_DEBUG,
+                new SystemMessage { ServerId = Guid.Parse("5f0c1d7e-0000-4000-8000-000000000001"), Type = SystemMessageType.MAP_STATE_UPDATE, Data = payload },
+                "{\"ServerId\":\"5f0c1d7e-0000-4000-8000-000000000001\",\"Type\":6,\"Data\":{\"MapId\":\"city\",\"Count\":2},\"Metadata\":null}" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(DeclaredBodies))]
+    public void Declared_bodies_keep_their_id_and_members_both_ways_through_the_frame_codec(string _, int id, object body, string json)
+    {
+        byte[]? data;
+        if (body is RequestDTO)
+        {
+            var frame = MessageConverter.EncodeFrame((MessageType)id, body);
+            var envelope = MessageConverter.Deserialize<GameMessage>(frame.AsSpan(4))!;
+            Assert.Equal((MessageType)id, envelope.Type);
+            data = envelope.Data;
+        }
+        else
+        {
+            var received = new List<NotifyMessage>();
+            Assert.True(new NotifyFrameStream(received.Add, "test").Feed(Frame((NotifyType)id, body)));
+            Assert.Equal((NotifyType)id, Assert.Single(received).Type);
+            data = received[0].Data;
+        }
+
+        Assert.Equal(json, Encoding.UTF8.GetString(MessageConverter.Decompress(data!)));
+        var read = JsonSerializer.Deserialize(MessageConverter.Decompress(data!), body.GetType(), WireJson.Options);
+        Assert.Equal(json, Encoding.UTF8.GetString(MessageConverter.Decompress(MessageConverter.Serialize(read))));
     }
 
     [Theory]

@@ -14,6 +14,7 @@ public class EndpointPathTests : RestTest
         ["DotNoticeReadRedDot"] = () => APIMasterCall.DotNoticeReadRedDot(FeatureEnum.FRIEND, "u7"),
         ["GetUserIdsHasRelationship"] = () => APIMasterCall.GetUserIdsHasRelationship(),
         ["GetUserHistory"] = () => APIMasterCall.GetUserHistory("u 1", 1, 100),
+        ["GetUserHistoryOther"] = () => APIMasterCall.GetUserHistoryOther("u2"),
         ["GetInfoItems"] = () => APIMasterCall.GetInfoItems(new List<string> { "a", "b", "c" }),
         ["GetItemsInInventory"] = () => APIMasterCall.GetItemsInInventory(ItemCategoryEnum.Pet, ItemTypeEnum.PET, 1, 100),
         ["GetItemsInShop"] = () => APIMasterCall.GetItemsInShop(ItemCategoryEnum.Pet, ItemTypeEnum.PET, 1, 100),
@@ -63,6 +64,7 @@ public class EndpointPathTests : RestTest
     [InlineData("DotNoticeReadRedDot", "POST", "/notification/seen-red-dot-v2", "{'ReferId':'u7','Type':2}")]
     [InlineData("GetUserIdsHasRelationship", "GET", "/friend/friends-v2", null)]
     [InlineData("GetUserHistory", "GET", "/account/users/histories?UserId=u%201&PageIndex=1&PageSize=100", null)]
+    [InlineData("GetUserHistoryOther", "GET", "/account/users/histories?UserId=u2&PageIndex=1&PageSize=100", null)]
     // shop and inventory
     [InlineData("GetInfoItems", "GET", "/common/item?ListItemId=a&ListItemId=b&ListItemId=c", null)]
     [InlineData("GetItemsInInventory", "GET", "/item/inventory/v2?Type=20&CategoryType=6&PageIndex=1&PageSize=100", null)]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Timing;
 using Zavrin.Engine.Tweening;
@@ -189,15 +190,16 @@ public sealed class MemoryCardAnimControl : Behaviour
             1 => AnimationNameRun.Run_hand_up_left,
             _ => AnimationNameRun.Run_hand_up_right,
         };
-        sklRun?.AnimationState?.SetAnimation(0, run.ToString(), true);
+        if (sklRun is not null)
+            Utils.SkeletonPlayAnim(sklRun, run.ToString(), true);
     }
 
     public void SetAnimIdel(AnimationNameIdel animation, bool loop)
     {
         if (!IsReacting)
             ShowHideAnimIdel(true);
-        if (sklIdel?.AnimationState is { } state && sklIdel.SkeletonData?.FindAnimation(animation.ToString()) is not null)
-            state.SetAnimation(0, animation.ToString(), loop);
+        if (sklIdel?.SkeletonData?.FindAnimation(animation.ToString()) is not null)
+            Utils.SkeletonPlayAnim(sklIdel, animation.ToString(), loop);
     }
 
     public void ShowHideAnimIdel(bool show) => sklIdel?.GameObject.SetActive(show);

@@ -122,13 +122,10 @@ public class MainController : Behaviour
         {
             TcpInitialized.Instance.SendJoinMap(mapId).Forget("Join map");
         }
-        if (myPlayer is { IsDestroyed: false } && data?.UserDataVariable.Value is { } me)
+        ChangeMyPlayer();
+        if (myPlayer is { IsDestroyed: false } player && data?.UserDataVariable.Value is { IsCompleteNewbie: true } me)
         {
-            myPlayer.Init(me);
-            if (me.IsCompleteNewbie)
-            {
-                myPlayer.LinkPet(me.PetId, true);
-            }
+            player.LinkPet(me.PetId, true);
         }
         SetupPlayer();
         CheckLockPlayByParent();
@@ -260,6 +257,26 @@ public class MainController : Behaviour
         playerOtherSpawnInfoes.Remove(oldest.Key);
         Release(oldest.Value.Player);
         OnRemovePlayer?.Invoke(oldest.Key);
+    }
+
+    /// <summary>Sets the local character up again from the logged-in record; nothing without either.</summary>
+    public void ChangeMyPlayer()
+    {
+        if (myPlayer is { IsDestroyed: false } player && MasterManager.DataManager?.UserDataVariable.Value is { } me)
+        {
+            player.Init(me);
+        }
+    }
+
+    /// <summary>How far an update's position lies from the local character on the ground (x and z); infinite without one.</summary>
+    public float GetDistancePlayer(SyncInput input)
+    {
+        if (myPlayer is not { IsDestroyed: false } player)
+        {
+            return float.PositiveInfinity;
+        }
+        var here = player.Transform.LocalPosition;
+        return Vector2.Distance(new Vector2(here.X, here.Z), new Vector2(input.PositionX, input.PositionZ));
     }
 
     public static bool IsPlayerInMap(UserStatusEnum status) => status is not (UserStatusEnum.IN_HOUSE or UserStatusEnum.QUIT);

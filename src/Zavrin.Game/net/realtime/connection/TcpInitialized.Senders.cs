@@ -1,6 +1,5 @@
 using Zavrin.Common;
 using Zavrin.SslSocket;
-using Zavrin.SslSocket.Request;
 
 namespace Zavrin;
 
@@ -23,7 +22,7 @@ public sealed partial class TcpInitialized
             }
             if (configServer?.Maps is { } maps && maps.TryGetValue(mapId, out var channels) && channels.Count > 0)
             {
-                MainTcp?.Send(MessageType.R_JOIN_MAP, new JoinMapRequest { MapId = mapId, ChannelId = channels[0] });
+                MainTcp?.SendJoinMap(mapId, channels[0]);
             }
         }
         catch (Exception failure)
@@ -44,7 +43,7 @@ public sealed partial class TcpInitialized
             _statusOwed = true;
             return;
         }
-        main.Send(MessageType.R_COMMON_CHANGE_USER_STATUS, status.ToString());
+        main.SendChangeUserStatus(status);
     }
 
     /// <summary>Identify succeeded (main thread): a status change made while waiting goes out now, once.</summary>
@@ -76,66 +75,58 @@ public sealed partial class TcpInitialized
     public void SendCheckExpiredTime() => MainTcp?.Send(MessageType.R_CHECK_EXPIRE_TIME, null);
 
     public void SendGlobalChat(string message, bool isBadMessage, bool isSticker) =>
-        MainTcp?.Send(MessageType.R_CHAT_GLOBAL, new ChatInGameRequest { Message = message, IsBadMessage = isBadMessage, IsSticker = isSticker });
+        MainTcp.SendChat(MessageType.R_CHAT_GLOBAL, message, null, isBadMessage, isSticker);
 
     public void SendRoomChat(string message, bool isBadMessage, bool isSticker)
     {
-        var body = new ChatInGameRequest { Message = message, IsBadMessage = isBadMessage, IsSticker = isSticker };
+        var body = MainTcp.SendChat(MessageType.R_CHAT_ROOM, message, null, isBadMessage, isSticker);
         // A child's words stay out of the normal log; the whole body only at debug level.
         if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
             Log.SendChatInGame(isBadMessage, isSticker, message.Length);
         if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Debug))
             Log.SendChatInGameBody(SslSocket.Common.WireJson.Describe(body));
-        MainTcp?.Send(MessageType.R_CHAT_ROOM, body);
     }
 
     public void SendPrivateChat(string message, string id, bool isBadMessage, bool isSticker) =>
-        MainTcp?.Send(MessageType.R_CHAT_FRIEND,
-            new ChatInGameRequest { Message = message, ReceivedId = id, IsBadMessage = isBadMessage, IsSticker = isSticker });
+        MainTcp.SendChat(MessageType.R_CHAT_FRIEND, message, id, isBadMessage, isSticker);
 
     public void OnPlayerJoinRoom(RoomInfo roomInfo, bool isViewer, string pass) =>
         OnPlayerJoinRoom(roomInfo.Guid.ToString(), isViewer, pass);
 
     public void OnPlayerJoinRoom(string roomId, bool isViewer, string pass)
     {
-        var body = new JoinRoomRequest { RoomId = roomId, Password = pass, IsViewer = isViewer };
+        var body = MainTcp.SendJoinRoom(roomId, pass, isViewer, fromInvite: false);
         if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
             Log.SendJoinRoomMultiplayer(SslSocket.Common.WireJson.Describe(body));
-        MainTcp?.Send(MessageType.R_GAME_JOIN_ROOM_BRAIN, body);
     }
 
     public void OnPlayerJoinRoomFromInvite(string roomId)
     {
         Log.PlayerJoinRoomFromInvite();
-        var body = new JoinRoomRequest { RoomId = roomId, Password = "", IsViewer = false, FromInvite = true };
+        var body = MainTcp.SendJoinRoom(roomId, "", isViewer: false, fromInvite: true);
         if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
             Log.SendJoinRoomMultiplayerFromInvite(SslSocket.Common.WireJson.Describe(body));
-        MainTcp?.Send(MessageType.R_GAME_JOIN_ROOM_BRAIN, body);
     }
 
     public void SendInvitePlayers(List<string> userIds, GameType gameType)
     {
-        var body = new InviteRoomRequest { UserIds = userIds, GameType = gameType };
+        var body = MainTcp.SendInvitePlayers(userIds, gameType);
         if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
             Log.SendInvitePlayers(SslSocket.Common.WireJson.Describe(body));
-        MainTcp?.Send(MessageType.R_GAME_INVITE_JOIN_ROOM, body);
     }
 
     public void OnPlayerQuickJoinRoom(GameType gameType, string? eventId)
     {
-        var knockout = gameType == GameType.DEREVUDE_KNOCKOUT;
-        var body = new QuickJoinRequest { GameType = gameType, EventId = knockout ? eventId : null };
+        var body = MainTcp.SendQuickJoin(gameType, eventId);
         if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
             Log.SendQuickJoinRoomMultiplayer(SslSocket.Common.WireJson.Describe(body));
-        MainTcp?.Send(knockout ? MessageType.R_GAME_QUICK_JOIN_EVENT : MessageType.R_GAME_QUICK_JOIN_ROOM, body);
     }
 
     public void OnPlayerQuickJoinRoomTimeOut(GameType gameType)
     {
-        var body = new QuickJoinRequest { GameType = gameType };
+        var body = MainTcp.SendQuickJoinTimeOut(gameType);
         if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
             Log.SendQuickJoinRoomTimeOut(SslSocket.Common.WireJson.Describe(body));
-        MainTcp?.Send(MessageType.R_GAME_QUICK_JOIN_TIMEOUT, body);
     }
 
     public void OnPlayerLeaveRoom()
@@ -152,10 +143,9 @@ public sealed partial class TcpInitialized
 
     public void SendKickUser(string userId)
     {
-        var body = new KickUserRoomRequest { UserId = userId };
+        var body = MainTcp.SendKickUser(userId);
         if (Log.IsEnabled(Microsoft.Extensions.Logging.LogLevel.Information))
             Log.SendKick(SslSocket.Common.WireJson.Describe(body));
-        MainTcp?.Send(MessageType.R_GAME_KICK, body);
     }
 
     public void SendGetRoomInfo() => MainTcp?.Send(MessageType.R_GAME_GET_MY_ROOM, null);

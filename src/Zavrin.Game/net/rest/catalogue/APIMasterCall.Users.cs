@@ -57,6 +57,13 @@ public static partial class APIMasterCall
     public static Task<UserHistoryResult> GetUserHistory(string userId, int pageIndex, int pageSize, Action<APIException>? onError = null, APIOptions? options = null)
         => Get<UserHistoryResult>(nameof(GetUserHistory), Path(ZavrinEndPoint.USER_HISTORIES, userId, pageIndex, pageSize), onError, options);
 
+    /// <summary>How many entries of a history a profile shows: the first page holds them all.</summary>
+    public const int HistoryFirstPageSize = 100;
+
+    /// <summary>The first page of a player's history, as a profile shows it.</summary>
+    public static Task<UserHistoryResult> GetUserHistoryOther(string userID, Action<APIException>? onError = null, APIOptions? options = null)
+        => Get<UserHistoryResult>(nameof(GetUserHistoryOther), Path(ZavrinEndPoint.USER_HISTORIES, userID, 1, HistoryFirstPageSize), onError, options);
+
     public static Task<List<AchievementDto>> GetAchievements(string userID, Action<APIException>? onError = null, APIOptions? options = null)
         => Get<List<AchievementDto>>(nameof(GetAchievements), Path(ZavrinEndPoint.GET_ACHIEVEMENT, userID), onError, options);
 

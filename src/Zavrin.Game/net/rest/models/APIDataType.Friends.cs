@@ -12,6 +12,11 @@ public partial class APIDataType
         public bool CanReceiveGift, CanSendGift;
     }
 
+    public class SendFriendRequestDTO
+    {
+        public string? UserId, Message;
+    }
+
     public class SendGiftRequestDTO(string friendId, string giftId)
     {
         public string friendId = friendId;

@@ -105,8 +105,15 @@ public sealed class HouseTutorialTests : TutorialRoadTest
         UIHomeBuying? buying = null;
         WaitFor(() => (buying = EngineObject.FindFirstObjectByType<UIHomeBuying>()) is { view.buttonBuyHome: { } buy } && buy.GameObject.ActiveInHierarchy && buy.Interactable,
             "the tutorial house to buy");
-        PressOnTop(buying!.view!.buttonBuyHome!);
+        // A hand points at the buy button; once bought, a hand points at the way back instead.
+        var view = buying!.view!;
+        Assert.True(view.handAnimBuyHouse!.GameObject.ActiveInHierarchy);
+        Assert.Same(view.buttonBuyHome!.Transform, view.handAnimBuyHouse.Target);
+        Assert.False(view.handAnimBackBuyHouse!.GameObject.ActiveInHierarchy);
+        PressOnTop(view.buttonBuyHome!);
         WaitFor(() => buying.buttonClose!.Interactable, "the way out of the buying screen");
+        WaitFor(() => !view.handAnimBuyHouse.GameObject.ActiveInHierarchy && view.handAnimBackBuyHouse.GameObject.ActiveInHierarchy, "the hand on the way back");
+        Assert.Same(buying.buttonClose!.Transform, view.handAnimBackBuyHouse.Target);
         // The purchase and the change of house each tell the child with a notice, closed in turn.
         for (var closed = 0; closed < 2; closed++)
         {

@@ -20,6 +20,8 @@ public sealed class ItemHomeBuyingView : Behaviour
     public Text? textName, textDescription, textGold, textWood, textStone, textSteel;
     public GameObject? objectGold, objectWood, objectStone, objectSteel, objectBuyMoney, objOwner, objNotOwner;
     public Button? buttonBuyHome, buttonChangeHome, buttonUsingHome;
+    /// <summary>The house tutorial's hands: one on the buy button, one on the screen's way back once the house is bought.</summary>
+    public HandMovement? handAnimBuyHouse, handAnimBackBuyHouse;
     public EHomeStatus status;
     public Action<ItemHomeBuyingView>? OnClickButtonBuyHomeAction, OnClickButtonChangeHomeAction, OnClickButtonUsingHomeAction,
         OnBoughtHomeAction, OnChangedHomeAction;
@@ -53,7 +55,30 @@ public sealed class ItemHomeBuyingView : Behaviour
         view.buttonUsingHome = UiFactory.Button(panel, HouseTerms.HOUSE_button_in_use, UiTheme.Gray, null, size);
         foreach (var button in new[] { view.buttonBuyHome, view.buttonChangeHome, view.buttonUsingHome })
             UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -30), size);
+        view.handAnimBuyHouse = TutorialHand(panel, "HandBuyHouse");
         return view;
+    }
+
+    /// <summary>A pointing hand under the panel, hidden until the house tutorial shows it over its target.</summary>
+    public static HandMovement TutorialHand(Transform parent, string name)
+    {
+        var icon = UiFactory.Icon(parent, UiIcon.Hand, 72, Color.White);
+        icon.GameObject.Name = name;
+        UiFactory.Shadow(icon.RectTransform, 4);
+        var hand = icon.GameObject.AddComponent<HandMovement>();
+        hand.hand = icon.RectTransform;
+        icon.GameObject.SetActive(false);
+        return hand;
+    }
+
+    /// <summary>Shows a tutorial hand bobbing over its target, or hides it.</summary>
+    public static void ShowHand(HandMovement? hand, Component? target, bool show)
+    {
+        if (hand is null)
+            return;
+        hand.GameObject.SetActive(show && target is not null);
+        if (show && target is not null)
+            hand.PointAt(target.Transform);
     }
 
     private static (GameObject Row, Text Text) Row(Transform parent, int index, UiIcon icon, string name)
@@ -75,13 +100,22 @@ public sealed class ItemHomeBuyingView : Behaviour
         buttonBuyHome?.OnClick.AddListener(ClickBuyHome);
         buttonChangeHome?.OnClick.AddListener(ClickChangeHome);
         buttonUsingHome?.OnClick.AddListener(ClickUsingHome);
+        EventManager.Instance.AddEvent(EventName.TUTORIAL_OFF_HAND_BUY_HOUSE, HideHandBuyHouse);
+        if (MasterManager.DataManager?.UserDataVariable.HouseCompleted.Value != false)
+            return;
+        ShowHand(handAnimBuyHouse, buttonBuyHome, true);
+        if (status == EHomeStatus.Using)
+            FindFirstObjectByType<UIHomeBuying>()?.EnableClose();
     }
 
     protected override void OnDestroy()
     {
+        EventManager.Instance.RemoveEvent(EventName.TUTORIAL_OFF_HAND_BUY_HOUSE, HideHandBuyHouse);
         if (_data is not null)
             _data.Changed.RemoveListener(OnChanged);
     }
+
+    private void HideHandBuyHouse() => ShowHand(handAnimBuyHouse, null, false);
 
     /// <summary>Binds a house: only its changes are heard from now on.</summary>
     public void SetData(HomeItemVariable? holder)
@@ -185,6 +219,7 @@ public sealed class ItemHomeBuyingView : Behaviour
             AnalyticsManager.Instance.LogEvent("HouseTut4Buy");
             FindFirstObjectByType<UIHomeBuying>()?.EnableClose();
             await SendChangeHomeAsync();
+            HideHandBuyHouse();
         }
         holder.ChangeOwner();
         holder.Raise();

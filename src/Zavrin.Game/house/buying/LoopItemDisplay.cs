@@ -73,6 +73,9 @@ public sealed class LoopItemDisplay : Behaviour
     public void OnBoughtHome(ItemHomeBuyingView view)
     {
         view.SetData(view.Data);
+        // In the house tutorial the next step is the way back.
+        if (MasterManager.DataManager?.UserDataVariable.HouseCompleted.Value == false)
+            ItemHomeBuyingView.ShowHand(view.handAnimBackBuyHouse, FindFirstObjectByType<UIHomeBuying>()?.buttonClose, true);
         view.ShowBoughtHome();
     }
 

@@ -85,6 +85,7 @@ public sealed class UIHomeBuying : Behaviour
         screen.buttonClose = UiFactory.IconButton(canvas.Transform, UiIcon.Close, UiTheme.Red, size: 72);
         UiFactory.Place(screen.buttonClose.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(480, 30), new Vector2(72, 72));
         screen.view = ItemHomeBuyingView.Build(canvas.Transform);
+        screen.view.handAnimBackBuyHouse = ItemHomeBuyingView.TutorialHand(canvas.Transform, "HandBackBuyHouse");
         screen.loopItemDisplay = LoopItemDisplay.Build(canvas.Transform, screen.view);
         var notice = UiFactory.Sliced(canvas.Transform, "NoHouse", UiSprites.Panel, UiTheme.Paper);
         UiFactory.Place(notice.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 160));
@@ -106,6 +107,7 @@ public sealed class UIHomeBuying : Behaviour
         }
         if (scaleMiniMapInput is not null)
             scaleMiniMapInput.OnScale += ScaleModel;
+        EventManager.Instance.AddEvent(EventName.TUTORIAL_HAND_BACK_BUY_HOUSE, HideHandBack);
         RaycastToSetRootHousePosition();
         FitPreview();
         // With no house listed there is nothing to browse or buy: the notice says so and the way back stays open.
@@ -124,6 +126,13 @@ public sealed class UIHomeBuying : Behaviour
         }
         AnalyticsManager.Instance.LogEvent("ChangeHouse");
     }
+
+    protected override void OnDestroy() => EventManager.Instance.RemoveEvent(EventName.TUTORIAL_HAND_BACK_BUY_HOUSE, HideHandBack);
+
+    private void HideHandBack() => SetUIBackHouse(view?.Data);
+
+    /// <summary>The tutorial has moved past the way back: its hand goes.</summary>
+    public void SetUIBackHouse(HomeItemVariable? data) => ItemHomeBuyingView.ShowHand(view?.handAnimBackBuyHouse, null, false);
 
     public void EnableClose()
     {
@@ -195,6 +204,7 @@ public sealed class UIHomeBuying : Behaviour
             return;
         if (buttonClose is not null)
             buttonClose.Interactable = false;
+        SetUIBackHouse(view?.Data);
         CloseAsync().Forget("Leaving the house buying");
     }
 

@@ -62,6 +62,25 @@ public sealed class FriendDialogsTests : GameRoadTest
     }
 
     [Fact]
+    public void The_chosen_tab_keeps_its_colours_and_wears_its_ring_while_the_others_stay_pressable()
+    {
+        var screen = OpenFriends();
+        var gift = screen.btnTabGiftFriend;
+        Host.Input.Click(gift.GameObject.RectTransform!.WorldRect.Center);
+        WaitFor(() => !gift.Interactable, "the gift tab chosen");
+        Settle();
+        // A chosen tab is not pressable again, but it must not read as one that cannot be opened.
+        Assert.Equal(Color.White, gift.TargetGraphic!.TintColor);
+        Assert.All(gift.FadedWhenDisabled, caption => Assert.Equal(Color.White, caption.TintColor));
+        Assert.True(RingOn(gift));
+        Assert.True(screen.btnTabFriend.Interactable);
+        Assert.False(RingOn(screen.btnTabFriend));
+    }
+
+    private static bool RingOn(Zavrin.Engine.UI.Controls.Button tab) =>
+        tab.GameObject.Transform.Children.Any(child => child.GameObject.Name == "Chosen" && child.GameObject.ActiveSelf);
+
+    [Fact]
     public void The_gift_dialog_offers_two_gifts_sends_only_once_one_is_picked_and_then_tells_the_child()
     {
         var screen = OpenFriends();

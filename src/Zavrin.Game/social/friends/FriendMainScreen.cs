@@ -100,6 +100,7 @@ public sealed class FriendMainScreen : Behaviour
         {
             var button = UiFactory.Button(tabs.Transform, caption, style, null, new Vector2(204, 70));
             UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 24 + index * 92), new Vector2(204, 70));
+            ChosenTab.On(button);
             return button;
         }
         screen.btnTabFriend = Tab(0, FriendTerms.FRIEND_tab_friends, UiTheme.Blue);

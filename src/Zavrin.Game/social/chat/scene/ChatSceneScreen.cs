@@ -158,6 +158,7 @@ public sealed class ChatSceneScreen : Behaviour
         {
             var button = UiFactory.Button(tabs.Transform, caption, style, null, new Vector2(190, 70));
             UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, TabTop(index)), new Vector2(190, 70));
+            ChosenTab.On(button);
             var badge = UiFactory.Badge(button.Transform).GameObject;
             badge.SetActive(false);
             return (button, badge);

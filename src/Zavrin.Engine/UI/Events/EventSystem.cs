@@ -186,15 +186,22 @@ public sealed class EventSystem : EngineSystem
             data.ScrollDelta = Vector2.Zero;
         }
         ProcessHover(_pointers[0], hit);
+        // Each press and release where it happened, in order: a tap shorter than a frame is a press and a
+        // release in one frame, and must click what it fell on.
+        foreach (var change in input.ButtonChanges)
+        {
+            var data = _pointers[change.Button];
+            data.Position = change.Position;
+            if (change.Down)
+                Press(data, change.Position == position ? hit : TopHit(change.Position));
+            else
+                Release(data, change.Position == position ? hit : TopHit(change.Position));
+            data.Position = position;
+        }
         for (var b = 0; b < _pointers.Length; b++)
         {
-            var data = _pointers[b];
-            if (input.GetButtonDown(b))
-                Press(data, hit);
             if (input.GetButton(b))
-                ProcessDrag(data);
-            if (input.GetButtonUp(b))
-                Release(data, hit);
+                ProcessDrag(_pointers[b]);
         }
         if (input.Wheel != Vector2.Zero)
         {
@@ -202,6 +209,12 @@ public sealed class EventSystem : EngineSystem
             data.ScrollDelta = input.Wheel;
             ExecuteEvents.ExecuteHierarchy<IScrollHandler, PointerEventData>(hit, data, static (h, d) => h.OnScroll(d));
         }
+    }
+
+    private GameObject? TopHit(Vector2 point)
+    {
+        RaycastInto(point, _hits);
+        return _hits.Count > 0 ? _hits[0].GameObject : null;
     }
 
     // Enter and exit go to every object between the hovered one and the first ancestor both share.

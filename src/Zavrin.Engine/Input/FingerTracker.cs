@@ -52,27 +52,22 @@ public sealed class FingerTracker
         }
     }
 
-    /// <summary>Reads one frame of input and raises what the fingers did in it.</summary>
+    /// <summary>Reads one frame of input and raises what the fingers did in it, a touch and lift within the frame too.</summary>
     public void Step(InputSystem input)
     {
         if (!_enabled)
             return;
-        if (input.GetButtonDown(0))
+        var changed = false;
+        foreach (var change in input.ButtonChanges)
         {
-            _touching = true;
-            _pointer.ScreenPosition = input.PointerPosition;
-            FingerDown?.Invoke(_pointer);
-            return;
+            if (change.Button != 0 || (!change.Down && !_touching))
+                continue;
+            changed = true;
+            _touching = change.Down;
+            _pointer.ScreenPosition = change.Position;
+            (change.Down ? FingerDown : FingerUp)?.Invoke(_pointer);
         }
-        if (!_touching)
-            return;
-        if (!input.GetButton(0))
-        {
-            _touching = false;
-            _pointer.ScreenPosition = input.PointerPosition;
-            FingerUp?.Invoke(_pointer);
-        }
-        else if (input.PointerPosition != _pointer.ScreenPosition)
+        if (!changed && _touching && input.PointerPosition != _pointer.ScreenPosition)
         {
             _pointer.ScreenPosition = input.PointerPosition;
             FingerMove?.Invoke(_pointer);

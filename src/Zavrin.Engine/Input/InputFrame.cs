@@ -11,6 +11,12 @@ public sealed class InputFrame
     /// <summary>Left, right and middle button held at the end of the frame.</summary>
     public bool[] ButtonsHeld { get; } = new bool[3];
 
+    /// <summary>
+    /// Every press and release since the previous frame, in the order they happened, when the source can tell
+    /// them; a source that only knows the held state leaves it empty.
+    /// </summary>
+    public List<ButtonChange> ButtonChanges { get; } = new();
+
     /// <summary>The scroll wheel's movement.</summary>
     public Vector2 Wheel { get; set; }
 
@@ -26,10 +32,11 @@ public sealed class InputFrame
     /// <summary>Text of the system clipboard at this frame; null when the source has none.</summary>
     public string? Clipboard { get; set; }
 
-    /// <summary>Forgets what lasts one frame only: presses, typed characters, the wheel.</summary>
+    /// <summary>Forgets what lasts one frame only: presses, button changes, typed characters, the wheel.</summary>
     public void ClearTransient()
     {
         Wheel = Vector2.Zero;
+        ButtonChanges.Clear();
         KeysPressed.Clear();
         Characters.Clear();
     }

@@ -4,12 +4,16 @@ namespace Zavrin.Engine.Input;
 
 /// <summary>
 /// The input of the current frame and its edges (down and up this frame). The mouse doubles as a
-/// single touch, so touch-style code and the desktop share one pointer.
+/// single touch, so touch-style code and the desktop share one pointer. A press and a release that both fall
+/// between two frames are both kept: the button went down and up in the same frame, and is not held.
 /// </summary>
 public sealed class InputSystem
 {
     private readonly InputFrame _frame = new();
     private readonly bool[] _previousButtons = new bool[3];
+    private readonly List<ButtonChange> _changes = new();
+    private readonly bool[] _wentDown = new bool[3];
+    private readonly bool[] _wentUp = new bool[3];
     private readonly HashSet<Key> _previousKeys = new();
     private Vector2 _previousPointer;
     private bool _first = true;
@@ -37,11 +41,17 @@ public sealed class InputSystem
     /// <summary>Whether the button (0 left, 1 right, 2 middle) is held.</summary>
     public bool GetButton(int button) => _frame.ButtonsHeld[button];
 
-    /// <summary>Whether the button went down this frame.</summary>
-    public bool GetButtonDown(int button) => _frame.ButtonsHeld[button] && !_previousButtons[button];
+    /// <summary>Whether the button went down this frame (it may be up again already: a tap shorter than a frame).</summary>
+    public bool GetButtonDown(int button) => _wentDown[button];
 
-    /// <summary>Whether the button went up this frame.</summary>
-    public bool GetButtonUp(int button) => !_frame.ButtonsHeld[button] && _previousButtons[button];
+    /// <summary>Whether the button went up this frame (it may be down again already).</summary>
+    public bool GetButtonUp(int button) => _wentUp[button];
+
+    /// <summary>This frame's presses and releases of every button, in the order they happened.</summary>
+    public IReadOnlyList<ButtonChange> ButtonChanges => _changes;
+
+    /// <summary>How many frames of input have been read; the current frame's input is number <see cref="PollCount"/>.</summary>
+    public long PollCount { get; private set; }
 
     /// <summary>Whether the key is held.</summary>
     public bool GetKey(Key key) => _frame.KeysHeld.Contains(key);
@@ -90,10 +100,43 @@ public sealed class InputSystem
         _previousPointer = _frame.PointerPosition;
         _frame.ClearTransient();
         Source.Poll(_frame);
+        PollCount++;
+        ReadButtonChanges();
         _frame.KeysHeld.UnionWith(ExtraKeysHeld);
         PointerDelta = _first ? Vector2.Zero : _frame.PointerPosition - _previousPointer;
         _first = false;
         InputString = _frame.Characters.Count == 0 ? string.Empty : new string(_frame.Characters.ToArray());
+    }
+
+    // The source's changes, less any that repeat the state a button is already in (a source may keep changes
+    // from before the first frame); a state change the source gave no change for gets one at the pointer.
+    private void ReadButtonChanges()
+    {
+        _changes.Clear();
+        Array.Clear(_wentDown);
+        Array.Clear(_wentUp);
+        Span<bool> state = stackalloc bool[3];
+        _previousButtons.CopyTo(state);
+        foreach (var change in _frame.ButtonChanges)
+        {
+            if ((uint)change.Button < 3 && change.Down != state[change.Button])
+                Add(change, state);
+        }
+        for (var b = 0; b < 3; b++)
+        {
+            if (state[b] != _frame.ButtonsHeld[b])
+                Add(new ButtonChange(b, _frame.ButtonsHeld[b], _frame.PointerPosition), state);
+        }
+    }
+
+    private void Add(ButtonChange change, Span<bool> state)
+    {
+        _changes.Add(change);
+        state[change.Button] = change.Down;
+        if (change.Down)
+            _wentDown[change.Button] = true;
+        else
+            _wentUp[change.Button] = true;
     }
 }
 

@@ -23,6 +23,12 @@ public sealed class PointerDrag
     public Vector2 Step(InputSystem input, bool canStart = true)
     {
         var pointer = input.PointerPosition;
+        // Up at the frame's end, whatever went down in it: a tap within one frame starts no drag.
+        if (!input.GetButton(0))
+        {
+            IsDragging = false;
+            return Vector2.Zero;
+        }
         if (input.GetButtonDown(0))
         {
             if (canStart)
@@ -30,11 +36,6 @@ public sealed class PointerDrag
                 IsDragging = true;
                 LastPosition = pointer;
             }
-            return Vector2.Zero;
-        }
-        if (input.GetButtonUp(0))
-        {
-            IsDragging = false;
             return Vector2.Zero;
         }
         if (!IsDragging)

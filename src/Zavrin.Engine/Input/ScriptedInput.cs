@@ -15,6 +15,7 @@ public sealed class ScriptedInput : IInputSource
     private Vector2 _wheel;
     private readonly List<Key> _pressed = new();
     private readonly List<char> _chars = new();
+    private readonly List<ButtonChange> _changes = new();
 
     /// <summary>The text the clipboard holds.</summary>
     public string? ClipboardText { get; set; }
@@ -32,10 +33,12 @@ public sealed class ScriptedInput : IInputSource
         frame.Wheel = _wheel;
         frame.KeysPressed.AddRange(_pressed);
         frame.Characters.AddRange(_chars);
+        frame.ButtonChanges.AddRange(_changes);
         frame.Clipboard = ClipboardText;
         _wheel = Vector2.Zero;
         _pressed.Clear();
         _chars.Clear();
+        _changes.Clear();
     }
 
     /// <summary>Puts text on the scripted clipboard.</summary>
@@ -57,6 +60,29 @@ public sealed class ScriptedInput : IInputSource
         Press(button);
         Release(button);
     }
+
+    /// <summary>
+    /// Moves there, then presses and releases within one frame, as a tap shorter than a frame (or one made
+    /// while a frame was slow) arrives: two frames, the button never held at a frame's end.
+    /// </summary>
+    public void QuickClick(Vector2 position, int button = 0)
+    {
+        MoveTo(position);
+        ChangeTogether([new ButtonChange(button, true, position), new ButtonChange(button, false, position)]);
+    }
+
+    /// <summary>
+    /// Presses and releases that all fall in one frame, in order, each where it says; a button whose last change
+    /// is a press stays held. The pointer ends at the last change.
+    /// </summary>
+    public void ChangeTogether(IReadOnlyList<ButtonChange> changes) => _steps.Enqueue(_ =>
+    {
+        _changes.AddRange(changes);
+        foreach (var change in changes)
+            _held[change.Button] = change.Down;
+        if (changes.Count > 0)
+            _pointer = changes[^1].Position;
+    });
 
     /// <summary>Presses at one point, moves in steps to another, releases: one frame per step.</summary>
     public void Drag(Vector2 from, Vector2 to, int steps = 5)

@@ -1,14 +1,21 @@
 using System.Numerics;
 using Raylib_cs;
 using Zavrin.Engine.Input;
+using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.Platform;
 
-/// <summary>Mouse, keyboard and clipboard of the window.</summary>
+/// <summary>Mouse, keyboard and clipboard of the window; made once the window is open.</summary>
 internal sealed class RaylibInput : IInputSource
 {
     private static readonly Key[] AllKeys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
     private static readonly HashSet<int> KnownCodes = AllKeys.Select(k => (int)k).ToHashSet();
+
+    public RaylibInput()
+    {
+        if (!GlfwButtonQueue.TryInstall(out var why))
+            EngineLog.Warning($"Mouse presses are read once a frame: a press and release within one frame is not seen ({why}).");
+    }
 
     public void Poll(InputFrame frame)
     {
@@ -16,6 +23,7 @@ internal sealed class RaylibInput : IInputSource
         frame.ButtonsHeld[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
         frame.ButtonsHeld[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
         frame.ButtonsHeld[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+        GlfwButtonQueue.Drain(frame.ButtonChanges);
         var wheel = Raylib.GetMouseWheelMoveV();
         frame.Wheel = new Vector2(wheel.X, wheel.Y);
         ReadKeys(frame, Raylib.GetKeyPressed, code => Raylib.IsKeyDown((KeyboardKey)code), code => Raylib.IsKeyPressedRepeat((KeyboardKey)code));

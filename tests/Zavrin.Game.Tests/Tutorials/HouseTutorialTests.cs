@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
 using Zavrin.MyHouse;
 
 namespace Zavrin.Game.Tests.Tutorials;
@@ -133,6 +134,42 @@ public sealed class HouseTutorialTests : TutorialRoadTest
         Assert.Equal(1L, Scalar("SELECT house_done FROM accounts WHERE username = 'be_xay_nha'"));
         Assert.Equal(5L, HouseStep());
     }
+
+    [Fact]
+    public void A_second_quick_tap_on_continue_buys_nothing_on_the_buying_screen_that_came_up_under_it_and_a_later_tap_there_buys()
+    {
+        LogInMidHouseTutorial(3);
+        TapButler(MyHouse.MyHouse.Instance!, Tutorial!.npcButler!);
+        WaitFor(() => Dialog is not null, "the butler on choosing a house");
+        var dialog = Dialog!;
+        Host.StepSeconds(0.6);
+        if (Engine.Tweening.Tweens.IsTweening(dialog.txtDialog!))
+        {
+            PressOnTop(dialog.btnContinue!);
+            Host.StepSeconds(0.2);
+        }
+        var at = dialog.btnContinue!.GameObject.RectTransform!.WorldRect.Center;
+        Host.Input.Click(at);
+        // The buying screen comes up where the continue button was: the child's second tap, made while that frame
+        // was being worked out, is read in the next.
+        UIHomeBuying? buying = null;
+        WaitFor(() => (buying = EngineObject.FindFirstObjectByType<UIHomeBuying>()) is { view.buttonBuyHome: { } buy }
+            && ReferenceEquals(Utils.GetTopmostComponentUIAtPosition<Button>(new Vector3(at, 0)), buy), "the buy button under the continue button");
+        var buy = buying!.view!.buttonBuyHome!;
+        var buys = 0;
+        buy.OnClick.AddListener(() => buys++);
+        Host.Input.ChangeTogether([new(0, true, at), new(0, false, at)]);
+        Host.StepSeconds(1);
+        Assert.Equal(0, buys);
+        Assert.Same(buy, Utils.GetTopmostComponentUIAtPosition<Button>(new Vector3(at, 0)));
+
+        Host.Input.QuickClick(at);
+        WaitFor(() => buys == 1, "the buy button pressed");
+        WaitFor(() => Notices().Count > 0, "the purchase's notice");
+    }
+
+    private static List<NoticePopup> Notices() =>
+        EngineObject.FindObjectsByType<NoticePopup>().Where(n => n.GameObject.ActiveInHierarchy && !n.IsDestroyed).ToList();
 
     [Fact]
     public void No_timed_hint_covers_the_wood_step_however_long_the_child_waits()

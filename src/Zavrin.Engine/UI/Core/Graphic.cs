@@ -1,5 +1,8 @@
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Input;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Tweening;
+using Zavrin.Engine.UI.Events;
 
 namespace Zavrin.Engine.UI.Core;
 
@@ -24,6 +27,19 @@ public abstract class Graphic : Behaviour, IHasAlpha
 
     /// <summary>Whether the graphic takes clicks.</summary>
     public bool RaycastTarget { get; set; } = true;
+
+    /// <summary>How many frames of input had been read when the graphic last came on (see <see cref="InputSystem.PollCount"/>).</summary>
+    internal long EnabledAtPoll { get; private set; }
+
+    /// <inheritdoc/>
+    protected override void OnEnable() => EnabledAtPoll = EngineRuntime.Current.Input.PollCount;
+
+    /// <summary>A press target that goes uncovers what lay under it, which a press at once must not reach.</summary>
+    protected override void OnDisable()
+    {
+        if (RaycastTarget && EngineRuntime.HasCurrent && EngineRuntime.Current.GetSystem<EventSystem>() is { } events && GameObject.RectTransform is { } rect)
+            events.NoteGone(rect.WorldRect);
+    }
 
     /// <summary>The graphic's rectangle.</summary>
     public RectTransform RectTransform => GameObject.RectTransform

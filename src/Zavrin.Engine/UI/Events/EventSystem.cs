@@ -23,6 +23,7 @@ public sealed class EventSystem : EngineSystem
     private readonly PointerEventData[] _pointers = new PointerEventData[3];
     private readonly List<GameObject> _hovered = new();
     private readonly List<GameObject> _newHovered = new();
+    private readonly UnsettledAreas _unsettled = new();
     private GameObject? _selected;
     private bool _selecting;
 
@@ -175,6 +176,7 @@ public sealed class EventSystem : EngineSystem
     private void ProcessPointer()
     {
         var input = _runtime.Input;
+        _unsettled.Forget(input.PollCount);
         var position = input.PointerPosition;
         RaycastInto(position, _hits);
         var hit = _hits.Count > 0 ? _hits[0].GameObject : null;
@@ -186,15 +188,22 @@ public sealed class EventSystem : EngineSystem
             data.ScrollDelta = Vector2.Zero;
         }
         ProcessHover(_pointers[0], hit);
+        // Each press and release where it happened, in order: a tap shorter than a frame is a press and a
+        // release in one frame, and must click what it fell on.
+        foreach (var change in input.ButtonChanges)
+        {
+            var data = _pointers[change.Button];
+            data.Position = change.Position;
+            if (change.Down)
+                Press(data, TakerOfPress(change.Position, input.PollCount));
+            else
+                Release(data, change.Position == position ? hit : TopHit(change.Position));
+            data.Position = position;
+        }
         for (var b = 0; b < _pointers.Length; b++)
         {
-            var data = _pointers[b];
-            if (input.GetButtonDown(b))
-                Press(data, hit);
             if (input.GetButton(b))
-                ProcessDrag(data);
-            if (input.GetButtonUp(b))
-                Release(data, hit);
+                ProcessDrag(_pointers[b]);
         }
         if (input.Wheel != Vector2.Zero)
         {
@@ -203,6 +212,22 @@ public sealed class EventSystem : EngineSystem
             ExecuteEvents.ExecuteHierarchy<IScrollHandler, PointerEventData>(hit, data, static (h, d) => h.OnScroll(d));
         }
     }
+
+    private GameObject? TopHit(Vector2 point)
+    {
+        RaycastInto(point, _hits);
+        return _hits.Count > 0 ? _hits[0].GameObject : null;
+    }
+
+    /// <summary>What a press there goes to: the topmost target, unless the interface there changed too lately for the child to have seen it.</summary>
+    private GameObject? TakerOfPress(Vector2 point, long pressPoll)
+    {
+        RaycastInto(point, _hits);
+        return _hits.Count > 0 && _unsettled.Settled(_hits[0].Graphic, point, pressPoll) ? _hits[0].GameObject : null;
+    }
+
+    /// <summary>A press target went away from that screen area; what it uncovers takes no press for a moment.</summary>
+    internal void NoteGone(RectF area) => _unsettled.NoteGone(area, _runtime.Input.PollCount);
 
     // Enter and exit go to every object between the hovered one and the first ancestor both share.
     private void ProcessHover(PointerEventData data, GameObject? hit)

@@ -291,5 +291,9 @@ public sealed class Text : Graphic, ILayoutElement
     }
 
     /// <inheritdoc/>
-    protected override void OnEnable() => Changed();
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Changed();
+    }
 }

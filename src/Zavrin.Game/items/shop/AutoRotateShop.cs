@@ -42,14 +42,15 @@ public sealed class AutoRotateShop : Behaviour
     {
         var input = EngineRuntime.Current.Input;
         var pointer = new Vector3(input.PointerPosition, 0);
-        if (input.GetButtonDown(0) && IsPointerOnModel(input.PointerPosition))
+        // Up at the frame's end ends the turn, also after a tap that went down and up within the frame.
+        if (!input.GetButton(0))
+        {
+            _isRotating = false;
+        }
+        else if (input.GetButtonDown(0) && IsPointerOnModel(input.PointerPosition))
         {
             _isRotating = true;
             _mouseReference = pointer;
-        }
-        else if (input.GetButtonUp(0))
-        {
-            _isRotating = false;
         }
         else if (_isRotating)
         {

@@ -2,8 +2,8 @@ namespace Zavrin.LocalServer.Minigames.TypingRace;
 
 /// <summary>
 /// The most a child can have scored in a race against bots that has run for some seconds: the race's formulas for
-/// every sentence typed whole at a speed past any child's, with the time that leaves on its clock as the bonus and the
-/// pause before the next sentence, until the seconds run out; the sentence under way counts the characters typed by then.
+/// every sentence typed whole, with all its time left as the bonus, at a speed past any child's and with the pause
+/// before the next sentence, until the seconds run out; the sentence under way counts the characters typed by then.
 /// </summary>
 internal static class TypingRaceClaim
 {
@@ -22,7 +22,8 @@ internal static class TypingRaceClaim
                 total += TypingRaceScoring.Points(race.Scoring, race.Bonus, i, (int)Math.Floor(Math.Max(0, left) * CharactersPerSecond), length, 0).Score;
                 break;
             }
-            var (score, bonus) = TypingRaceScoring.Points(race.Scoring, race.Bonus, i, length, length, levels[i].LimitSeconds - typing);
+            // The bonus is taken with the sentence's whole time: the device rounds the seconds left, so a quick sentence keeps all of them.
+            var (score, bonus) = TypingRaceScoring.Points(race.Scoring, race.Bonus, i, length, length, levels[i].LimitSeconds);
             total += score + bonus;
             left -= typing + race.Timings.BetweenQuestions.TotalSeconds;
         }

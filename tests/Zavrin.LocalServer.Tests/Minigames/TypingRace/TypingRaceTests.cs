@@ -134,12 +134,12 @@ public class TypingRaceTests
     }
 
     [Theory]
-    // At once nothing was typed. Two seconds allow the first sentence whole (100 points and 59 s left) and the ten
-    // points the second gives for its place; a whole race's time allows every sentence whole with 59 s left
+    // At once nothing was typed. Two seconds allow the first sentence whole (100 points and its 60 s as bonus) and the
+    // ten points the second gives for its place; a whole race's time allows every sentence whole with its 60 s
     // (100 + 110 + 120 + 130 points), never 2,000. An honest claim within that is kept as it is.
     [InlineData(0, 2000, 0)]
-    [InlineData(2, 2000, 169)]
-    [InlineData(60, 2000, 696)]
+    [InlineData(2, 2000, 170)]
+    [InlineData(60, 2000, 700)]
     [InlineData(60, 350, 350)]
     public async Task The_players_claim_is_kept_within_what_the_race_allows_in_the_time_since_it_went_to_bots(int seconds, int claimed, int kept)
     {

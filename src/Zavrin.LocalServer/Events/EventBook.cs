@@ -8,8 +8,9 @@ namespace Zavrin.LocalServer.Events;
 
 /// <summary>
 /// The events' rules for one user: which events run, the letter boxes the city places for them (a letter counts only
-/// for a live box not taken before, and only while that letter stays within its weight's share of the boxes), the letters held and the words traded within their caps, the daily-login gifts
-/// and the tournament registrations. Every check and its effect happen in the caller's one transaction.
+/// for a live box not taken before, and only while that letter stays within its weight's share of the boxes), the
+/// letters held and the words traded within their caps, the daily-login gifts and the tournament registrations. Every
+/// check and its effect happen in the caller's one transaction.
 /// </summary>
 internal sealed class EventBook(EventSeed seed, TimeProvider time)
 {

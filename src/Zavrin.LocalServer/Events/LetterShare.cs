@@ -3,13 +3,13 @@ namespace Zavrin.LocalServer.Events;
 /// <summary>
 /// How many of one letter a child's boxes can hold. The device draws each box's letter by the weights, so over the
 /// boxes counted for a child each letter stays near its weight's share; the slack lets a real run of luck through
-/// (three standard deviations of the draw, and two boxes for the first few) while a device that always names the
-/// rarest letter is soon stopped.
+/// (four standard deviations of the draw, and two boxes for the first few: a child drawing honestly is stopped about
+/// once in 200 runs of a thousand boxes) while a device that always names the rarest letter is soon stopped.
 /// </summary>
 internal static class LetterShare
 {
     private const double FixedSlack = 2;
-    private const double Deviations = 3;
+    private const double Deviations = 4;
 
     /// <summary>A letter's share of the draw; when every weight is 0 the last letter is always drawn.</summary>
     public static double Of(SeedLetters letters, SeedLetter letter)

@@ -90,13 +90,13 @@ public sealed class EventTests : IAsyncLifetime
         var taken = 0;
         while ((await Collect("LETTER_U")).IsSuccessStatusCode)
             taken++;
-        Assert.Equal(4, taken);
+        Assert.Equal(5, taken);
         await Refused(await Collect("LETTER_U"), "EVENT_error_no_letter_box");
         // Boxes of the other letters bring the rare one back within its share.
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 2; i++)
             (await Collect("LETTER_A")).EnsureSuccessStatusCode();
         (await Collect("LETTER_U")).EnsureSuccessStatusCode();
-        Assert.Equal((5, 4), (Held("LETTER_U"), Held("LETTER_A")));
+        Assert.Equal((6, 2), (Held("LETTER_U"), Held("LETTER_A")));
 
         var words = (await Json(await Get("/event/detail?EventId=ev-letters-spring&&Type=1")))["Event"]!["ObjectFindingEvent"]!["ObjectRewards"]!.AsArray();
         Assert.All(words, word => Assert.InRange(word!["MaxExchanges"]!.GetValue<int>(), 1, 10));

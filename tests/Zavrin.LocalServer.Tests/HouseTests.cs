@@ -53,6 +53,11 @@ public sealed class HouseTests : IAsyncLifetime
         { "bookshelf-wood", 5, 0, 3, 0, "HOUSE_FURNITURE_OUT_OF_HOUSE" },
         { "bookshelf-wood", 5, 0, 3, 90, null },
         { "sofa-blue", 0, 0, 0, 0, "ITEM_NOT_OWNED_OR_OVERLAP" },
+        // Pivots far past the walls, where whole half cells no longer fit a number.
+        { "chair-wood", 1e300, 0, 4, 0, "HOUSE_FURNITURE_OUT_OF_HOUSE" },
+        { "chair-wood", -1e300, 0, 4, 0, "HOUSE_FURNITURE_OUT_OF_HOUSE" },
+        { "clock-round", 5, 1e300, -5, 0, "HOUSE_FURNITURE_OUT_OF_HOUSE" },
+        { "plant-pot", -1, 0, -1e19, 0, "HOUSE_FURNITURE_OUT_OF_HOUSE" },
     };
 
     [Theory]

@@ -65,6 +65,8 @@ public sealed class LandTests : IAsyncLifetime
     public async Task An_obstacle_is_cleared_by_the_servers_clock_and_its_gift_is_given_once()
     {
         var player = await _world.NewPlayer();
+        // Signed in before the clock moves on: a token is checked against the machine's own clock.
+        var other = await _world.NewPlayer();
         // A visit finds nothing before the owner has been there, and placing the first objects is the owner's alone.
         Assert.Empty((await Get(player, "/landitem/object-on-land?UserId=" + player.Id + "&LandIds=land-1")).EnumerateArray());
         var first = await Json(await Post(player, "/landitem/init-object-on-land"));
@@ -72,6 +74,8 @@ public sealed class LandTests : IAsyncLifetime
         var again = await Json(await Post(player, "/landitem/init-object-on-land"));
         Assert.Equal(first.GetArrayLength(), again.GetArrayLength());
         Assert.Equal(2L, Owned(player, "tool-scissors"));
+        // The seed's own clearing of the log runs for 90 seconds more; nothing else is cleared meanwhile.
+        _time.Advance(TimeSpan.FromSeconds(90));
 
         var bush = first.EnumerateArray().First(o => o.GetProperty("ItemId").GetString() == "obstacle-bush" && o.GetProperty("Status").GetInt32() == 1);
         var position = bush.GetProperty("PositionId").GetString()!;
@@ -100,8 +104,48 @@ public sealed class LandTests : IAsyncLifetime
         Assert.Equal(4, Object(await Get(player, "/landitem/object-on-land?LandIds=land-1"), position).GetProperty("Status").GetInt32());
 
         // Another player's obstacle is not theirs to clear or claim.
-        var other = await _world.NewPlayer();
         await Refused("OBJECT_NOT_FOUND", await Claim(other, position));
+    }
+
+    [Fact]
+    public async Task Before_the_house_is_complete_no_plot_is_sold_and_no_obstacle_cleared()
+    {
+        var player = await _world.NewPlayer();
+        _world.Scalar("UPDATE accounts SET house_done = 0 WHERE id = $id RETURNING house_done", ("$id", player.Id));
+        var bush = Standing(await Json(await Post(player, "/landitem/init-object-on-land")), "obstacle-bush");
+        _time.Advance(TimeSpan.FromSeconds(90));
+
+        await Refused("HOUSE_NOT_COMPLETED", await Post(player, $"/landitem/buy-land?UserId={player.Id}&LandId=land-3"));
+        await Refused("HOUSE_NOT_COMPLETED", await Clean(player, bush, "tool-scissors"));
+        Assert.Equal((1000L, 2L), (Gold(player), Owned(player, "tool-scissors")));
+        Assert.False(Own(await Get(player, "/landitem/all-land"), "land-3"));
+
+        (await Post(player, "/account/skip-house")).EnsureSuccessStatusCode();
+        (await Post(player, $"/landitem/buy-land?UserId={player.Id}&LandId=land-3")).EnsureSuccessStatusCode();
+        (await Clean(player, bush, "tool-scissors")).EnsureSuccessStatusCode();
+    }
+
+    [Fact]
+    public async Task Obstacles_are_cleared_one_at_a_time_even_when_the_cleanings_come_at_once()
+    {
+        var player = await _world.NewPlayer();
+        var objects = await Json(await Post(player, "/landitem/init-object-on-land"));
+        var (bush, rock) = (Standing(objects, "obstacle-bush"), Standing(objects, "obstacle-rock"));
+        _world.Scalar("UPDATE inventory SET amount = 2 WHERE user_id = $id AND item_id = 'tool-hammer' RETURNING amount", ("$id", player.Id));
+        // While the seed's log is still being cleared, neither starts.
+        await Refused("ANOTHER_OBJECT_CLEANING", await Clean(player, bush, "tool-scissors"));
+        _time.Advance(TimeSpan.FromSeconds(90));
+
+        var replies = await Task.WhenAll(Clean(player, bush, "tool-scissors"), Clean(player, rock, "tool-hammer"));
+        Assert.Single(replies, r => r.StatusCode == HttpStatusCode.OK);
+        await Refused("ANOTHER_OBJECT_CLEANING", replies.Single(r => r.StatusCode != HttpStatusCode.OK));
+        // The refused one kept its tools: only the started one's were used.
+        Assert.Contains((Owned(player, "tool-scissors"), Owned(player, "tool-hammer")), new[] { (1L, 2L), (2L, 0L) });
+
+        // Once the running countdown is over (90 s covers either tool), the other one starts.
+        _time.Advance(TimeSpan.FromSeconds(90));
+        var second = replies[0].StatusCode == HttpStatusCode.OK ? Clean(player, rock, "tool-hammer") : Clean(player, bush, "tool-scissors");
+        (await second).EnsureSuccessStatusCode();
     }
 
     [Fact]
@@ -131,6 +175,11 @@ public sealed class LandTests : IAsyncLifetime
         // Each material has its own allowance.
         Assert.Equal(HttpStatusCode.OK, (await Gather(player, "stone-block", 2)).StatusCode);
     }
+
+    /// <summary>The position of the obstacle of that kind still standing, not yet cleared.</summary>
+    private static string Standing(JsonElement objects, string itemId) =>
+        objects.EnumerateArray().First(o => o.GetProperty("ItemId").GetString() == itemId && o.GetProperty("Status").GetInt32() == 1)
+            .GetProperty("PositionId").GetString()!;
 
     private static JsonElement Object(JsonElement objects, string position) =>
         objects.EnumerateArray().Single(o => o.GetProperty("PositionId").GetString() == position);

@@ -91,6 +91,18 @@ public sealed class MovementTests : IAsyncLifetime
         await ExpectFrom(_bobUdp, _alice.Id, 2, 2, 2);
     }
 
+    [Theory]
+    [InlineData(float.NaN, 0f, 0f)]
+    [InlineData(0f, float.PositiveInfinity, 0f)]
+    [InlineData(0f, 0f, float.NegativeInfinity)]
+    public async Task A_position_that_is_not_finite_is_dropped(float x, float y, float z)
+    {
+        await Send(_aliceUdp, Datagram(_alice.Id, x, y, z));
+        await Send(_aliceUdp, Datagram(_alice.Id, 2, 2, 2));
+
+        await ExpectFrom(_bobUdp, _alice.Id, 2, 2, 2);
+    }
+
     [Fact]
     public async Task Datagrams_from_an_unbound_endpoint_are_dropped_even_when_they_name_a_player()
     {

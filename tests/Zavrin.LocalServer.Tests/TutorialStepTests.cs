@@ -69,6 +69,23 @@ public sealed class TutorialStepTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task After_a_skip_no_newbie_save_moves_on_or_pays_the_gift()
+    {
+        var player = await _world.NewPlayer("skips_first");
+        await SaveNewbie(player);
+        var gold = _world.Scalar("SELECT gold FROM accounts WHERE id = $id", ("$id", player.Id));
+        Assert.True((await Call(player, HttpMethod.Post, "/account/skip-newbie")).GetBoolean());
+        // The next save would have been the gift's one.
+        for (var i = 0; i < 3; i++)
+        {
+            var reply = await SaveNewbie(player);
+            Assert.Equal((2, true), (reply.GetProperty("CurrentStepNewbie").GetInt32(), reply.GetProperty("IsCompleteNewbie").GetBoolean()));
+        }
+        Assert.Equal(gold, _world.Scalar("SELECT gold FROM accounts WHERE id = $id", ("$id", player.Id)));
+        Assert.Equal(0, Owned(player, "hat-cap-red"));
+    }
+
+    [Fact]
     public async Task The_house_step_stops_at_five_is_done_past_four_and_grants_the_wood_once_and_the_skips_finish_both_tutorials()
     {
         // The seed child in the middle of the house tutorial, at step 2.

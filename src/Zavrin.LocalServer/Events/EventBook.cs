@@ -8,8 +8,9 @@ namespace Zavrin.LocalServer.Events;
 
 /// <summary>
 /// The events' rules for one user: which events run, the letter boxes the city places for them (a letter counts only
-/// for a live box not taken before), the letters held and the words traded within their caps, the daily-login gifts
-/// and the tournament registrations. Every check and its effect happen in the caller's one transaction.
+/// for a live box not taken before, and only while that letter stays within its weight's share of the boxes), the
+/// letters held and the words traded within their caps, the daily-login gifts and the tournament registrations. Every
+/// check and its effect happen in the caller's one transaction.
 /// </summary>
 internal sealed class EventBook(EventSeed seed, TimeProvider time)
 {
@@ -57,9 +58,13 @@ internal sealed class EventBook(EventSeed seed, TimeProvider time)
         if (!Running(e))
             throw ApiException.Refused("EVENT_popup_event_end");
         // A letter of weight 0 is never drawn, unless every letter weighs 0 and the last one always is.
-        var drawable = letters.Letters.All(l => l.Percentage == 0) ? letter == letters.Letters[^1] : letter.Percentage > 0;
-        if (!drawable)
+        var share = LetterShare.Of(letters, letter);
+        if (share <= 0)
             throw ApiException.Refused("EVENT_error_unknown_letter");
+        // The device names the letter it drew; with this box counted, that letter must still be within its share.
+        var (boxes, ofLetter) = Taken(tx, userId, e.Id, letter.ObjectId);
+        if (!LetterShare.Allows(boxes + 1, ofLetter + 1, share))
+            throw ApiException.Refused("EVENT_error_no_letter_box");
         var started = tx.Scalar("SELECT started_at FROM event_letter_clock WHERE user_id = $u AND event_id = $e", ("$u", userId), ("$e", e.Id)) as string
             ?? throw ApiException.Refused("EVENT_error_no_letter_box");
         var elapsed = (Now - DateTimeOffset.Parse(started, CultureInfo.InvariantCulture)).TotalSeconds;
@@ -79,6 +84,16 @@ internal sealed class EventBook(EventSeed seed, TimeProvider time)
             }
         }
         throw ApiException.Refused("EVENT_error_no_letter_box");
+    }
+
+    private static (int Boxes, int OfLetter) Taken(SqliteTransaction tx, string userId, string eventId, string objectId)
+    {
+        using var command = tx.Command("""
+            SELECT COUNT(*), COALESCE(SUM(object_id = $o), 0) FROM event_letter_boxes WHERE user_id = $u AND event_id = $e
+            """, ("$u", userId), ("$e", eventId), ("$o", objectId));
+        using var reader = command.ExecuteReader();
+        reader.Read();
+        return (reader.GetInt32(0), reader.GetInt32(1));
     }
 
     public Dictionary<string, int> Held(SqliteTransaction tx, string userId, SeedEvent e)

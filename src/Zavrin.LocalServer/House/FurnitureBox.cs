@@ -15,6 +15,14 @@ internal readonly record struct FurnitureBox(long MinX, long MaxX, long MinY, lo
         return new FurnitureBox(px - ex, px + ex, py, py + height, pz - ez, pz + ez);
     }
 
+    /// <summary>
+    /// Whether a pivot and turn are finite and the pivot lies within the house, as every box inside the house holds its
+    /// pivot; only such a pivot is turned into whole half cells, so no cast saturates and no sum overflows.
+    /// </summary>
+    public static bool OnGrid(HouseSeed.Shell house, double x, double y, double z, double rotate) =>
+        double.IsFinite(rotate) && double.IsFinite(x) && double.IsFinite(y) && double.IsFinite(z)
+        && Math.Abs(x) <= house.Length && y >= 0 && y <= house.Height * 2 && Math.Abs(z) <= house.Width;
+
     public bool Inside(HouseSeed.Shell house) =>
         MinX >= -(long)house.Length && MaxX <= (long)house.Length && MinY >= 0 && MaxY <= house.Height * 2
         && MinZ >= -(long)house.Width && MaxZ <= (long)house.Width;

@@ -191,6 +191,8 @@ internal static class HouseApi
     /// <summary>Refuses a spot outside the house or over another piece (a rug meets only rugs).</summary>
     private static void CheckSpot(SqliteTransaction tx, Catalog seed, string userId, long? self, Ware piece)
     {
+        if (!FurnitureBox.OnGrid(seed.House, piece.PositionX, piece.PositionY, piece.PositionZ, piece.Rotate))
+            throw ApiException.Refused("HOUSE_FURNITURE_OUT_OF_HOUSE");
         var box = FurnitureBox.Of(piece.Config!, piece.PositionX, piece.PositionY, piece.PositionZ, piece.Rotate);
         if (!box.Inside(seed.House))
             throw ApiException.Refused("HOUSE_FURNITURE_OUT_OF_HOUSE");

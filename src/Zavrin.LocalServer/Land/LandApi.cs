@@ -8,10 +8,11 @@ using Zavrin.LocalServer.Storage;
 namespace Zavrin.LocalServer.Land;
 
 /// <summary>
-/// The land around a house: plots bought with gold, obstacles cleared with tools over the server's own countdown and
-/// the gift each leaves, and the building materials gathered from the pick-ups. The acting user is always the
-/// token's; prices, tools and gifts are checked and taken or given in the transaction that records the change, and a
-/// gathering is accepted only within what the material's pick-up turns can have put on the land.
+/// The land around a house, open once the house is complete: plots bought with gold, obstacles cleared one at a time
+/// with tools over the server's own countdown and the gift each leaves, and the building materials gathered from the
+/// pick-ups. The acting user is always the token's; prices, tools and gifts are checked and taken or given in the
+/// transaction that records the change, and a gathering is accepted only within what the material's pick-up turns can
+/// have put on the land.
 /// </summary>
 internal static class LandApi
 {
@@ -99,6 +100,7 @@ internal static class LandApi
         var plot = land.Plots.FirstOrDefault(p => p.LandId == landId) ?? throw ApiException.Refused("LAND_NOT_FOUND");
         if (plot.Gold == 0 || Plots(tx, land, userId).Single(p => p.LandId == plot.LandId).IsOwn)
             throw ApiException.Refused("LAND_ALREADY_OWNED");
+        RequireHouseCompleted(tx, userId);
         if (tx.Execute("UPDATE accounts SET gold = gold - $cost WHERE id = $id AND gold >= $cost", ("$cost", plot.Gold), ("$id", userId)) == 0)
             throw ApiException.Refused("NOT_ENOUGH_GOLD");
         tx.Execute("INSERT INTO land_owned (user_id, land_id) VALUES ($user, $land)", ("$user", userId), ("$land", plot.LandId));
@@ -173,7 +175,10 @@ internal static class LandApi
             .Select(t => new ToolRow(t.ItemId, t.Name, Inventory.Owned(tx, userId, t.ItemId), t.Require, t.DefaultTime)).ToList();
     }
 
-    /// <summary>Starts clearing a standing obstacle of the user's with a tool that fits it; the tools are used up now.</summary>
+    /// <summary>
+    /// Starts clearing a standing obstacle of the user's with a tool that fits it; the tools are used up now. The land
+    /// is cleared once the house is complete, one obstacle at a time: another waits until the running countdown is over.
+    /// </summary>
     public static CleanReply Clean(SqliteTransaction tx, LandSeed land, string userId, CleanBody body, long now)
     {
         var rowId = OwnObject(tx, userId, body.positionId);
@@ -182,6 +187,10 @@ internal static class LandApi
         var obstacle = Obstacle(land, itemId);
         if (status != None)
             throw ApiException.Refused("OBJECT_ALREADY_CLEANING");
+        RequireHouseCompleted(tx, userId);
+        if (tx.Scalar("SELECT 1 FROM land_objects WHERE user_id = $user AND status = $process AND started_s + duration_s > $now LIMIT 1",
+                ("$user", userId), ("$process", Process), ("$now", now)) is not null)
+            throw ApiException.Refused("ANOTHER_OBJECT_CLEANING");
         var tool = land.Tools.FirstOrDefault(t => t.ItemId == body.toolId && t.CleaningToolType == obstacle.CleaningToolType)
             ?? throw ApiException.Refused("TOOL_NOT_MATCH");
         if (!Inventory.Take(tx, userId, tool.ItemId, tool.Require))
@@ -247,6 +256,13 @@ internal static class LandApi
             Inventory.Add(tx, userId, material.Id, item.Amount);
         }
         return true;
+    }
+
+    /// <summary>The land opens with the finished house: before that, no plot is sold and no obstacle cleared.</summary>
+    private static void RequireHouseCompleted(SqliteTransaction tx, string userId)
+    {
+        if (Convert.ToInt64(tx.Scalar("SELECT house_done FROM accounts WHERE id = $id", ("$id", userId)) ?? 0L, CultureInfo.InvariantCulture) == 0)
+            throw ApiException.Refused("HOUSE_NOT_COMPLETED");
     }
 
     private static LandSeed.Obstacle Obstacle(LandSeed land, string? itemId) =>

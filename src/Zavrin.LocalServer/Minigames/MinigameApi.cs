@@ -67,11 +67,11 @@ internal static class MinigameApi
         List<Shop.RewardItem> dropped = [];
         var (reply, gameType, moved) = db.InTransaction(tx =>
         {
-            var (reply, gameType, replayed) = runs.End(tx, http.UserId(), body, checkGame, newbie);
+            var (reply, gameType, replayed, played) = runs.End(tx, http.UserId(), body, checkGame, newbie);
             if (!newbie && !replayed)
                 dropped = drops.Drop(tx, http.UserId(), Events.Exchange.ResourceDrops.Minigame);
-            // A run counts towards the quests once, by the game the server started it as.
-            var moved = !newbie && !replayed && Quests.QuestCounting.Count(http, tx, [(Quests.QuestAction.PlayMiniGameLearning,
+            // A run counts towards the quests once, by the game the server started it as, and only when it earned something.
+            var moved = !newbie && played && Quests.QuestCounting.Count(http, tx, [(Quests.QuestAction.PlayMiniGameLearning,
                 gameType.ToString(System.Globalization.CultureInfo.InvariantCulture)), (Quests.QuestAction.PlayMiniGameRelax, null)]);
             return (reply, gameType, moved);
         });

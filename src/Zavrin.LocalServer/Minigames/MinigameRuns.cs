@@ -32,14 +32,15 @@ internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, Tim
     }
 
     /// <summary>
-    /// The end of a run, the run's game and whether this end was a replay; a second end of the same run gets the
-    /// first reply and changes nothing. Without <paramref name="checkGame"/> the body's game is not compared with the run's.
+    /// The end of a run, the run's game, whether this end was a replay and whether the run was played: kept something
+    /// it would be paid for, whatever the day's allowances leave. A second end of the same run gets the first reply and
+    /// changes nothing. Without <paramref name="checkGame"/> the body's game is not compared with the run's.
     /// </summary>
-    public (EndGameReply Reply, int GameType, bool Replayed) End(SqliteTransaction tx, string userId, EndGameRequest body, bool checkGame, bool newbie)
+    public (EndGameReply Reply, int GameType, bool Replayed, bool Played) End(SqliteTransaction tx, string userId, EndGameRequest body, bool checkGame, bool newbie)
     {
         var run = FindRun(tx, userId, body.RoomId, newbie);
         if (run.Reply is not null)
-            return (JsonSerializer.Deserialize<EndGameReply>(run.Reply)!, run.GameType, true);
+            return (JsonSerializer.Deserialize<EndGameReply>(run.Reply)!, run.GameType, true, false);
         // A body without a game (0) means the run's own.
         if (checkGame && body.GameType is not 0 && body.GameType != run.GameType)
             throw new ApiException(StatusCodes.Status417ExpectationFailed, "MINIGAME_WRONG_GAME");
@@ -67,7 +68,8 @@ internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, Tim
             Accounts.FirstTimeActivities.RecordGame(tx, userId, run.GameType);
         }
         // The newbie run is the first steps' one: it pays the first time it ends and never again.
-        var rewards = newbie && NewbiePaid(tx, userId) ? [] : Rewards(keptScore, keptCorrect);
+        var earned = Rewards(keptScore, keptCorrect);
+        var rewards = newbie && NewbiePaid(tx, userId) ? [] : earned;
         var (gold, exp) = DailyRewards.Allowed(tx, userId, run.GameType, now,
             rewards.Where(r => r.RewardType == 0).Sum(r => r.Amount), rewards.Where(r => r.RewardType == 1).Sum(r => r.Amount));
         rewards = [.. new[] { new RewardModel(0, null, gold), new RewardModel(1, null, exp) }.Where(r => r.Amount > 0)];
@@ -76,7 +78,7 @@ internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, Tim
             keptCorrect, won, null);
         tx.Execute("UPDATE minigame_runs SET reply = $reply, ended_at = $now, gold = $gold, exp = $exp WHERE id = $id",
             ("$reply", JsonSerializer.Serialize(reply)), ("$now", Stamp(now)), ("$gold", gold), ("$exp", exp), ("$id", run.Id));
-        return (reply, run.GameType, false);
+        return (reply, run.GameType, false, earned.Count > 0);
     }
 
     /// <summary>How long a run may stay open: the longest game lasts minutes.</summary>

@@ -30,7 +30,8 @@ internal sealed record CurrentStepNewbieReply(int CurrentStepNewbie, bool IsComp
 /// one. The newbie gift is granted by the save that leaves step 2; the save that leaves step 6 finishes the newbie
 /// tutorial, and a stored step of 8 or more moves no further. The house step stops at 5 and the house tutorial counts
 /// as done once step 4 is passed, since the buying screen and the tutorial may both save for one step. The wood the
-/// child picks up in house step 2 is granted by the save that leaves it, so no client names an amount.
+/// child picks up in house step 2 is granted by the save that leaves it, so no client names an amount. A skipped newbie
+/// tutorial is done before its last step; its saves move nothing and pay nothing.
 /// </summary>
 internal sealed class TutorialSteps(TutorialSeed seed)
 {
@@ -44,7 +45,8 @@ internal sealed class TutorialSteps(TutorialSeed seed)
     {
         var (step, done, houseStep, houseDone) = Read(tx, userId);
         List<RewardItem>? rewards = null;
-        if (step < NewbieEnd)
+        var skipped = done && step <= LastNewbieStep;
+        if (step < NewbieEnd && !skipped)
         {
             var from = Math.Max(step, 1);
             step = from + 1;

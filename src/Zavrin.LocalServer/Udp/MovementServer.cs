@@ -12,8 +12,8 @@ namespace Zavrin.LocalServer.Udp;
 /// after that session's identify or map entry: its PlayerName must be the user id of the session, whose realtime
 /// connection comes from the same address. A later endpoint may take the slot over only once the bound one has
 /// been silent for longer than the client's keep-alive, so a live player's slot is never taken, and a client that
-/// replaced its socket gets it back. Other datagrams are dropped, and a bound endpoint always speaks as its
-/// session's user, whatever PlayerName it writes.
+/// replaced its socket gets it back. Other datagrams are dropped, as is any position that is not finite, and a bound
+/// endpoint always speaks as its session's user, whatever PlayerName it writes.
 /// </summary>
 internal sealed class MovementServer : IAsyncDisposable
 {
@@ -78,6 +78,10 @@ internal sealed class MovementServer : IAsyncDisposable
             input = SyncInput.Parse(payload);
         }
         catch (InvalidProtocolBufferException)
+        {
+            return;
+        }
+        if (!input.Finite)
         {
             return;
         }

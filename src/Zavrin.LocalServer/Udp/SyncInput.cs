@@ -41,6 +41,9 @@ internal sealed record SyncInput(string PlayerName, float PositionX, float Posit
         return new SyncInput(name, x, y, z);
     }
 
+    /// <summary>Whether every coordinate is a number: NaN or an infinity is no place in any map.</summary>
+    public bool Finite => float.IsFinite(PositionX) && float.IsFinite(PositionY) && float.IsFinite(PositionZ);
+
     public byte[] ToBytes()
     {
         using var buffer = new MemoryStream();

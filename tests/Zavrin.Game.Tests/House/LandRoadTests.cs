@@ -98,8 +98,10 @@ public sealed class LandRoadTests : GameRoadTest
         Assert.True(clean.ItemProgress.popupTimeCountDown!.GameObject.ActiveSelf);
         Assert.Matches(@"^0[01]:\d\d$", clean.ItemProgress.popupTimeCountDown.Text);
         Assert.Single(clean.Gifts);
-        // No other obstacle offers its button while one is being cleared: end the log's countdown here first.
+        // No other obstacle offers its button while one is being cleared, nor does the world start another: end the
+        // log's countdown on both first.
         var log = clean.ItemProgress;
+        WorldClock.Skip(TimeSpan.FromSeconds(90));
         log.popupTimeCountDown.Counter!.SetRemainingTime(0);
         WaitFor(() => !clean.IsHasItemProgress && clean.Gifts.Count == 2, "the log turned into a gift");
 

@@ -76,9 +76,30 @@ public sealed class EventTests : IAsyncLifetime
         Assert.Equal(gold + 600, _world.Scalar("SELECT gold FROM accounts WHERE id = $id", ("$id", _kid.Id)));
         Assert.Equal(1, Held("LETTER_C"));
         await Refused(await Post("/event/exchangerewards", new { eventId = "ev-letters-spring", objectRewardId = "word-cat" }), "EVENT_error_cannot_exchange");
-        // AT is unlimited: its letters are what stops it.
+        // AT's cap is far off: its letters are what stops it.
         (await Post("/event/exchangerewards", new { eventId = "ev-letters-spring", objectRewardId = "word-at" })).EnsureSuccessStatusCode();
         await Refused(await Post("/event/exchangerewards", new { eventId = "ev-letters-spring", objectRewardId = "word-at" }), "EVENT_error_cannot_exchange");
+    }
+
+    [Fact]
+    public async Task A_letter_beyond_its_weights_share_of_the_boxes_is_refused_and_every_word_has_a_cap()
+    {
+        await Get("/event/list?PageIndex=1&PageSize=10");
+        // Six cycles on, eighteen boxes live; a device that always names the rarest letter (weight 10 of 100) is stopped early.
+        _time.Advance(TimeSpan.FromSeconds(120));
+        var taken = 0;
+        while ((await Collect("LETTER_U")).IsSuccessStatusCode)
+            taken++;
+        Assert.Equal(5, taken);
+        await Refused(await Collect("LETTER_U"), "EVENT_error_no_letter_box");
+        // Boxes of the other letters bring the rare one back within its share.
+        for (var i = 0; i < 2; i++)
+            (await Collect("LETTER_A")).EnsureSuccessStatusCode();
+        (await Collect("LETTER_U")).EnsureSuccessStatusCode();
+        Assert.Equal((6, 2), (Held("LETTER_U"), Held("LETTER_A")));
+
+        var words = (await Json(await Get("/event/detail?EventId=ev-letters-spring&&Type=1")))["Event"]!["ObjectFindingEvent"]!["ObjectRewards"]!.AsArray();
+        Assert.All(words, word => Assert.InRange(word!["MaxExchanges"]!.GetValue<int>(), 1, 10));
     }
 
     [Fact]

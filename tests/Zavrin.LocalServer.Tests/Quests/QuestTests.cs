@@ -104,6 +104,19 @@ public sealed class QuestTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_run_that_earned_nothing_counts_towards_no_quest()
+    {
+        // Ended at once, or played through without a point or a right answer: nothing a run would be paid for.
+        for (var i = 0; i < 5; i++)
+            await EndRun(gameType: 3, seconds: 0, score: 0, correct: 0);
+        await EndRun(gameType: 3, seconds: 0);
+        await EndRun(gameType: 3, seconds: 60, score: 0, correct: 0);
+        Assert.Equal(3, Status((await Daily()).Single(q => Id(q) == "daily-game")));
+        await EndRun(gameType: 3);
+        Assert.Equal(4, Status((await Daily()).Single(q => Id(q) == "daily-game")));
+    }
+
+    [Fact]
     public async Task An_online_gift_is_given_by_the_servers_count_of_minutes_all_or_nothing()
     {
         await using var realtime = await RealtimeClient.Identified(_world, _kid);
@@ -194,11 +207,14 @@ public sealed class QuestTests : IAsyncLifetime
         Assert.Equal(before + gold, Gold());
     }
 
-    private async Task<string> EndRun(int gameType)
+    /// <summary>A run of the game played for <paramref name="seconds"/> that claims one point and one right answer.</summary>
+    private async Task<string> EndRun(int gameType, int seconds = 30, int score = 1, int correct = 1)
     {
         var started = await Json(await Post("/game/start-game", new { gameType }));
         var run = started["gameId"]!.GetValue<string>();
-        (await Post("/game/end-minigame", new { roomId = run, gameType, score = 1, correctAnswerCount = 1, timePlay = 1.0 })).EnsureSuccessStatusCode();
+        _time.Advance(TimeSpan.FromSeconds(seconds));
+        (await Post("/game/end-minigame", new { roomId = run, gameType, score, correctAnswerCount = correct, timePlay = (double)seconds }))
+            .EnsureSuccessStatusCode();
         return run;
     }
 

@@ -19,25 +19,29 @@ internal static class TypingRaceApi
             return new UserGameInfo(games, wins, 0);
         });
         user.MapPost("/game/done-room-with-bot", (HttpContext http, DoneRoomWithBotBody body, TypingRaceQuickPlay quickPlay, TypingRaceSetup race,
-            TimeProvider time) => DoneWithBots(http.UserId(), body, quickPlay, race, time));
+            TimeProvider time) => DoneWithBots(http.UserId(), CoreApi.Language(http), body, quickPlay, race, time));
     }
 
     /// <summary>
-    /// A race against bots, reported once per player of a room the world sent to bots. The world caps the player's score at
-    /// what a race can give, races the bots itself, ranks the runners and credits only the player's own place.
+    /// A race against bots, reported once per player of a room the world sent to bots. The player's score is kept within
+    /// what the race's formulas allow in the time since the room went to bots; the bots are raced here as the device raced
+    /// them, on the sentences of the player's language; the world ranks the runners and credits only the player's own place.
     /// </summary>
-    private static DoneRoomWithBotReply DoneWithBots(string me, DoneRoomWithBotBody body, TypingRaceQuickPlay quickPlay, TypingRaceSetup race,
-        TimeProvider time)
+    private static DoneRoomWithBotReply DoneWithBots(string me, string? language, DoneRoomWithBotBody body, TypingRaceQuickPlay quickPlay,
+        TypingRaceSetup race, TimeProvider time)
     {
         if (!Guid.TryParse(body.RoomId, out var roomId))
             throw new ApiException(StatusCodes.Status417ExpectationFailed, "ROOM_NOT_FOUND");
-        var reply = quickPlay.BotRaceReply(roomId, me, () =>
+        var reply = quickPlay.BotRaceReply(roomId, me, since =>
         {
+            var levels = race.Levels(language);
             var sent = (body.Users ?? []).Where(u => !string.IsNullOrEmpty(u.UserId)).DistinctBy(u => u.UserId).ToList();
-            var users = new List<(string UserId, int Score)> { (me, Math.Clamp(sent.FirstOrDefault(u => u.UserId == me)?.InvidualScore ?? 0, 0, race.MaxScore)) };
-            // The bots keep the names the device showed, but their race is run here: what the device says they scored is not read.
-            var levels = race.Levels(null);
-            users.AddRange(sent.Where(u => u.UserId != me).Take(TypingRaceBots.Count).Select(u => (u.UserId!, TypingRaceBots.Score(race, levels, Random.Shared))));
+            var bound = TypingRaceClaim.Bound(race, levels, (time.GetUtcNow() - since).TotalSeconds);
+            var users = new List<(string UserId, int Score)> { (me, Math.Clamp(sent.FirstOrDefault(u => u.UserId == me)?.InvidualScore ?? 0, 0, bound)) };
+            // The bots keep the names the device showed; what the device says they scored is not read.
+            var bots = sent.Where(u => u.UserId != me).Take(TypingRaceBots.Count).Select(u => u.UserId!).ToList();
+            var places = bots.Order(StringComparer.Ordinal).ToList();
+            users.AddRange(bots.Select(bot => (bot, TypingRaceBots.Score(race, levels, body.RoomId!, places.IndexOf(bot)))));
             var ranked = TypingRaceScoring.Ranked(users, u => u.Score);
             var rows = ranked.Select(entry =>
             {

@@ -16,7 +16,7 @@ internal sealed class TypingRaceQuickPlay(RoomRegistry rooms, Presence presence,
     public const int MaxPlayers = 3;
 
     private readonly ConcurrentDictionary<Guid, ITimer> _waiting = new();
-    private readonly ConcurrentDictionary<(Guid Room, string User), object?> _botRaces = new();
+    private readonly ConcurrentDictionary<(Guid Room, string User), BotRace> _botRaces = new();
     private readonly Lock _replies = new();
 
     /// <summary>The room messages that join players and start matches; set once both exist.</summary>
@@ -29,21 +29,29 @@ internal sealed class TypingRaceQuickPlay(RoomRegistry rooms, Presence presence,
     }
 
     /// <summary>
-    /// The reply to the result of a bot race: made by <paramref name="make"/> the first time for a user the world sent
-    /// from that room to bots, the same reply for a retry, none for anyone else.
+    /// The reply to the result of a bot race: made by <paramref name="make"/>, given when the world sent the room to
+    /// bots, the first time for a user it sent from that room; the same reply for a retry, none for anyone else.
     /// </summary>
-    public T? BotRaceReply<T>(Guid roomId, string userId, Func<T> make) where T : class
+    public T? BotRaceReply<T>(Guid roomId, string userId, Func<DateTimeOffset, T> make) where T : class
     {
         lock (_replies)
         {
-            if (!_botRaces.TryGetValue((roomId, userId), out var stored))
+            if (!_botRaces.TryGetValue((roomId, userId), out var race))
                 return null;
-            if (stored is T done)
+            if (race.Reply is T done)
                 return done;
-            var reply = make();
-            _botRaces[(roomId, userId)] = reply;
+            var reply = make(race.Since);
+            race.Reply = reply;
             return reply;
         }
+    }
+
+    /// <summary>A player's race against bots: when the room went to bots, and the reply once its result came.</summary>
+    private sealed class BotRace(DateTimeOffset since)
+    {
+        public DateTimeOffset Since { get; } = since;
+
+        public object? Reply { get; set; }
     }
 
     private Room? Waiting() => rooms.List(TypingRaceSetup.GameType, null).FirstOrDefault(room =>
@@ -90,7 +98,7 @@ internal sealed class TypingRaceQuickPlay(RoomRegistry rooms, Presence presence,
                     presence.Find(player.UserId)?.Connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.NotEnoughTicket, RoomTickets.NotEnough));
                     continue;
                 }
-                _botRaces[(room.Id, player.UserId)] = null;
+                _botRaces[(room.Id, player.UserId)] = new BotRace(time.GetUtcNow());
                 presence.Find(player.UserId)?.Connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.NotEnoughReadyUser, "NOT_ENOUGH_READY_USER"));
             }
             logger.LogInformation("Quick race room {RoomId} had too few players: {Count} go to bots", room.Id, players.Count - unpaid.Count);

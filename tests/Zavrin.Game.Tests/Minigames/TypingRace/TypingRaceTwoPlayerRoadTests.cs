@@ -1,7 +1,5 @@
 using Zavrin.Common;
-using Zavrin.Engine.Async;
 using Zavrin.Game.Tests.Minigames.QuizArena;
-using Zavrin.Game.Tests.Road;
 using Zavrin.LocalServer.Minigames.TypingRace;
 using Zavrin.TestKit.TimeLimits;
 
@@ -12,54 +10,16 @@ namespace Zavrin.Game.Tests.Minigames.TypingRace;
 /// protocol from a second connection. Both press quick play; the world seats them in one race and judges it.
 /// </summary>
 [TimeLimit(240)]
-public sealed class TypingRaceTwoPlayerRoadTests : GameRoadTest
+public sealed class TypingRaceTwoPlayerRoadTests : TypingRaceRoadTest
 {
-    private const string City = "city-zavrin";
-
-    private static TypingRaceMultiplayerControl Race => TypingRaceMultiplayerControl.Instance!;
-
-    private static KeyBoard.KeyBoard Board => Race.typingRaceMultiplayerUI!.GamePlayUI!.keyBoard!;
-
-    /// <summary>Taps the key of each character of the sentence, as a finger does; the last letter sends it as final.</summary>
-    private void Type(string sentence)
-    {
-        foreach (var c in sentence)
-        {
-            var key = Board.lines.SelectMany(line => line._keys).FirstOrDefault(k => k.GetKey() == char.ToLowerInvariant(c));
-            if (key is null)
-                Board.EnterKey(c);
-            else
-            {
-                key.PointerDown();
-                key.PointerUp();
-            }
-            NextFrame();
-        }
-    }
-
     [Fact]
     public void A_child_and_a_friend_meet_through_quick_play_race_four_sentences_and_both_see_the_world_s_ranking()
     {
         EnterCity();
         WaitFor(() => TcpInitialized.Instance.IsIdentifySuccess, "the realtime connection");
         using var friend = Await(ArenaProtocolPlayer.Enter(Endpoints, "an", City));
-        GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("The arena's entry");
-        WaitFor(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerGameSelect.Entries.Count: > 0 }, "the game select");
-        var screen = (MultiplayerGamesScreen)MultiplayerGamesControler.Instance!;
-        screen.MutiplayerGameSelect!.ShowMutiplayerLobby(new GameTypeData { GameType = GameType.TypingRace });
-        WaitFor(() => screen.RoomGame is { GameObject.ActiveSelf: true }, "the race's room screen");
-
-        // From the quick play on the world's time moves only when the test moves it: neither the wait for players nor
-        // a sentence's time runs out on a slow machine.
-        WorldClock.Hold();
-        // A fresh child has no ticket: quick play opens the cart, and the purchase goes on to the quick play.
-        screen.RoomGame!.btnQuickPlay!.OnClick.Invoke();
-        WaitFor(() => screen.RoomGame.cartEquipmentView is { GameObject.ActiveSelf: true, Data.Value: not null }, "the ticket cart");
-        // The cart wires its buttons when it first runs, a frame after it opened; no finger is quicker.
-        NextFrame();
-        screen.RoomGame.cartEquipmentView!.btnBuy!.OnClick.Invoke();
-        WaitFor(() => TypingRaceMultiplayerControl.Instance is { typingRaceMultiplayerUI.PopupWaitingOtherPlayer.GameObject.ActiveSelf: true },
-            "the waiting places");
+        var screen = OpenRaceRoom();
+        QuickPlayWithTicket(screen);
         Assert.Equal(RoomType.QuickPlay, Race.RoomTypeOfMatch);
         // A free place's invite button asks friends in; the chat button opens the room's chat.
         var waiting = Race.typingRaceMultiplayerUI!.PopupWaitingOtherPlayer!;

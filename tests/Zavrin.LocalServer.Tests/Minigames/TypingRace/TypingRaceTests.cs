@@ -91,37 +91,40 @@ public class TypingRaceTests
         Assert.Equal(1, stats.GetProperty("WinCount").GetInt32());
     }
 
+    /// <summary>Quick play alone until the world sends the room to bots; the room's id.</summary>
+    private async Task<string> AloneToBots(ArenaClient alone)
+    {
+        await alone.Link.Send(3018, new { GameType = 10 });
+        var room = (await alone.Link.ReceiveType(3002))!;
+        Assert.Equal(Timings.QuickPlayTimeout.TotalMilliseconds, room["StartTimeout"]!.GetValue<double>());
+        // No opponent came: the world says too few are ready.
+        _clock.Advance(Timings.QuickPlayTimeout);
+        Assert.Equal(9, (await alone.Link.ReceiveType(9999))!["Code"]!.GetValue<int>());
+        return room["RoomId"]!.GetValue<string>();
+    }
+
     [Fact]
-    public async Task Quick_play_alone_goes_to_bots_and_their_result_is_taken_once_and_capped()
+    public async Task Quick_play_alone_goes_to_bots_and_their_result_is_taken_once()
     {
         await using var world = await TestWorld.Start(time: _clock, typingRace: Timings);
         await using var alone = await ArenaClient.Enter(world, "racer_c");
         await using var stranger = await ArenaClient.Enter(world, "racer_d");
-        await alone.Link.Send(3018, new { GameType = 10 });
-        var room = (await alone.Link.ReceiveType(3002))!;
-        var roomId = room["RoomId"]!.GetValue<string>();
-        Assert.Equal(Timings.QuickPlayTimeout.TotalMilliseconds, room["StartTimeout"]!.GetValue<double>());
-
-        // No opponent came: the world says too few are ready.
-        _clock.Advance(Timings.QuickPlayTimeout);
-        var error = (await alone.Link.ReceiveType(9999))!;
-        Assert.Equal(9, error["Code"]!.GetValue<int>());
+        var roomId = await AloneToBots(alone);
+        _clock.Advance(TimeSpan.FromSeconds(40));
 
         var done = new
         {
             RoomId = roomId,
             Users = new object[]
             {
-                new { UserId = alone.Id, Rank = 1, InvidualScore = 999_999 },
+                new { UserId = alone.Id, Rank = 1, InvidualScore = 420 },
                 new { UserId = "bot-1", Rank = 2, InvidualScore = 300 },
             },
         };
         var first = await world.Core.SendAsync(alone.Player.Request(HttpMethod.Post, "/game/done-room-with-bot", done));
         var reply = await first.Content.ReadFromJsonAsync<JsonElement>();
         var own = reply.GetProperty("UserResponses").EnumerateArray().Single(u => u.GetProperty("UserId").GetString() == alone.Id);
-        Assert.Equal(2000, own.GetProperty("InvidualScore").GetInt32());
-        Assert.Equal(1, own.GetProperty("Rank").GetInt32());
-        Assert.Equal(30, own.GetProperty("GoldReward").GetInt64());
+        Assert.Equal((420, 1, 30L), (own.GetProperty("InvidualScore").GetInt32(), own.GetProperty("Rank").GetInt32(), own.GetProperty("GoldReward").GetInt64()));
 
         // A retry gets the same reply; someone who was not in that room gets nothing.
         var again = await world.Core.SendAsync(alone.Player.Request(HttpMethod.Post, "/game/done-room-with-bot", done));
@@ -129,6 +132,28 @@ public class TypingRaceTests
         var forged = await world.Core.SendAsync(stranger.Player.Request(HttpMethod.Post, "/game/done-room-with-bot", done));
         Assert.Equal(HttpStatusCode.ExpectationFailed, forged.StatusCode);
     }
+
+    [Theory]
+    // At once nothing was typed. Two seconds allow the first sentence whole (100 points and its 60 s as bonus) and the
+    // ten points the second gives for its place; a whole race's time allows every sentence whole with its 60 s
+    // (100 + 110 + 120 + 130 points), never 2,000. An honest claim within that is kept as it is.
+    [InlineData(0, 2000, 0)]
+    [InlineData(2, 2000, 170)]
+    [InlineData(60, 2000, 700)]
+    [InlineData(60, 350, 350)]
+    public async Task The_players_claim_is_kept_within_what_the_race_allows_in_the_time_since_it_went_to_bots(int seconds, int claimed, int kept)
+    {
+        await using var world = await TestWorld.Start(time: _clock, typingRace: Timings);
+        await using var alone = await ArenaClient.Enter(world, "racer_h");
+        var roomId = await AloneToBots(alone);
+        _clock.Advance(TimeSpan.FromSeconds(seconds));
+
+        var done = new { RoomId = roomId, Users = new object[] { new { UserId = alone.Id, Rank = 1, InvidualScore = claimed } } };
+        var reply = await (await world.Core.SendAsync(alone.Player.Request(HttpMethod.Post, "/game/done-room-with-bot", done))).Content.ReadFromJsonAsync<JsonElement>();
+        var own = reply.GetProperty("UserResponses").EnumerateArray().Single(u => u.GetProperty("UserId").GetString() == alone.Id);
+        Assert.Equal(kept, own.GetProperty("InvidualScore").GetInt32());
+    }
+
     [Fact]
     public async Task In_a_race_against_bots_the_bots_scores_are_the_worlds_own_whatever_the_device_reports()
     {

@@ -9,7 +9,8 @@ using Zavrin.SslSocket.Request;
 
 namespace Zavrin;
 
-// The race against bots: too few players were ready, so the device judges the answers and draws the bots'.
+// The race against bots: too few players were ready, so the device judges the answers and draws the bots' from the
+// room, as the world does again for the result.
 public sealed partial class TypingRaceMultiplayerControl
 {
     /// <summary>The bot that races when the bot list is empty.</summary>
@@ -23,7 +24,7 @@ public sealed partial class TypingRaceMultiplayerControl
     private bool _botRaceStarted;
     private Random _random = Random.Shared;
 
-    /// <summary>Where the bots' draws come from; a test gives a seeded one.</summary>
+    /// <summary>Where the choice of bots comes from; a test gives a seeded one. Their answers are drawn from the room.</summary>
     public Random BotRandom { get => _random; set => _random = value; }
 
     public IReadOnlyList<string> BotIds => _botInfo;
@@ -161,9 +162,11 @@ public sealed partial class TypingRaceMultiplayerControl
         MyPlayer?.AddScore(score, bonus, true);
         var runners = Racing.ToList();
         var totals = new List<int> { score + bonus };
+        var rates = typingRaceConfig.botCorrectRate;
         foreach (var runner in runners)
         {
-            var rate = typingRaceConfig.botCorrectRate[_random.Next(typingRaceConfig.botCorrectRate.Count)];
+            var place = TypingRaceBotDraw.Place(_botInfo, runner.UserId);
+            var rate = rates[TypingRaceBotDraw.RateIndex(_gameId, place, _indexLevel, rates.Count)];
             var (botScore, botBonus) = GetScore(TypingRaceRules.BotCorrect(rate, content.Length), content.Length, secondsLeft);
             if (userInfos.TryGetValue(runner.UserId, out var info))
                 info.score += botScore + botBonus;

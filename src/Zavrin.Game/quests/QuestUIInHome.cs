@@ -134,8 +134,8 @@ public sealed class QuestUIInHome : Behaviour
         }
         _anyOpen = currentNumberItemMiniQuest > 0;
         tgPanelQuestMini?.GameObject.SetActive(_anyOpen);
-        redDot?.SetActive(main.Value?.status == UserQuestStatus2.COMPLETED
-            || data.DailyQuestVariables.DailyQuestItemVariables.Exists(q => q.Value?.status == UserQuestStatus2.COMPLETED));
+        // The dot stays lit while anything is left to do today: it goes out once every quest is done.
+        redDot?.SetActive(_anyOpen);
         ShowBody();
     }
 

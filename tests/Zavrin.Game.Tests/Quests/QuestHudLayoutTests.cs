@@ -59,5 +59,30 @@ public sealed class QuestHudLayoutTests : GameRoadTest
         Settle();
     }
 
+    [Fact]
+    public void The_panels_dot_stays_lit_while_a_quest_is_left_and_goes_out_with_the_toggle_once_every_quest_is_done()
+    {
+        EnterCity();
+        WaitFor(() => EngineObject.FindFirstObjectByType<QuestUIInHome>() is { Entries.Count: 2 }, "the display's quest panel");
+        var panel = EngineObject.FindFirstObjectByType<QuestUIInHome>()!;
+        var data = MasterManager.DataManager!.QuestDataSO;
+        var main = data.MainQuestVariables.GetCurrentMainQuestVariable().Value!;
+        var dailies = data.DailyQuestVariables.DailyQuestItemVariables.Select(d => d.Value!).ToList();
+
+        // Nothing waits to be claimed, but quests are left: the dot says so.
+        main.status = UserQuestStatus2.INPROGRESS;
+        dailies.ForEach(d => d.status = UserQuestStatus2.INPROGRESS);
+        data.MainQuestVariables.Raise();
+        Host.Step(2);
+        Assert.True(panel.redDot!.ActiveSelf);
+
+        main.status = UserQuestStatus2.DONE;
+        dailies.ForEach(d => d.status = UserQuestStatus2.DONE);
+        data.DailyQuestVariables.Raise();
+        Host.Step(2);
+        Assert.False(panel.redDot.ActiveSelf);
+        Assert.False(panel.tgPanelQuestMini!.GameObject.ActiveSelf);
+    }
+
     private static RectF Rect(GameObject target) => target.RectTransform!.WorldRect;
 }

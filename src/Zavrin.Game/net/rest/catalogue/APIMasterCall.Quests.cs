@@ -27,5 +27,5 @@ public static partial class APIMasterCall
         => Post<ListRewardItemModel>("PostQuestDone", ZavrinEndPoint.QUEST_DONE, new { questId }, onError, options);
 
     public static Task<DailyCheckinCheckedResponse> PostCheckIn(Action<APIException>? onError = null, APIOptions? options = null)
-        => Post<DailyCheckinCheckedResponse>("PostCheckIn", ZavrinEndPoint.QUEST_POST_CHECKIN, new { }, onError, options);
+        => Post<DailyCheckinCheckedResponse>("OnClickBtnCheckin", ZavrinEndPoint.QUEST_POST_CHECKIN, new { }, onError, options);
 }

@@ -16,6 +16,8 @@ public sealed class HouseRoadTests : HouseTest
     [Fact]
     public void The_guard_takes_the_child_home_where_every_piece_stands_at_its_cell_and_the_pet_follows()
     {
+        // The sounds load from the content as the game starts, long before a child walks home.
+        WaitFor(() => SoundManager.Instance.GetHouseBGM().Count > 0, "the house music loaded");
         var house = GoHome();
 
         Assert.True(IsLoaded(MyHouseData.MyHouseScene));

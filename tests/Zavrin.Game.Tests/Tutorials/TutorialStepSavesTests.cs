@@ -4,7 +4,7 @@ using Zavrin.Game.Tests.Net.Rest.Support;
 namespace Zavrin.Game.Tests.Tutorials;
 
 /// <summary>The tutorials' step saves against the local world: one in flight at a time, each reply written into the user record.</summary>
-public sealed class TutorialStepSavesTests : LocalWorldClientTest
+public sealed class TutorialStepSavesTests() : LocalWorldClientTest(newAccountTutorials: true)
 {
     [Fact]
     public void A_save_asked_for_again_while_one_is_pending_starts_none_so_a_repeated_topic_never_skips_a_step()
@@ -20,7 +20,7 @@ public sealed class TutorialStepSavesTests : LocalWorldClientTest
 
         Assert.Null(Host.Run(() => repeated));
         Assert.False(saves.InFlight);
-        // The account of this world starts past the newbie tutorial (step 1, done): one save moved it to step 2, not 3.
+        // The new account starts at the newbie tutorial's first step: one save moved it to step 2, not 3.
         Assert.Equal(2, User.CurrentStepNewbie.Value);
         Assert.Equal(2, Host.Run(() => APIMasterCall.GetCurrentStepNewbie())!.CurrentStepNewbie);
     }

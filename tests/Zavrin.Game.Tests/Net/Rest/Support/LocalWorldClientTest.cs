@@ -14,13 +14,14 @@ public abstract class LocalWorldClientTest : GameTest
     private readonly string _folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zavrin-world-client-" + Guid.NewGuid().ToString("N"));
     private readonly LocalWorld _world;
 
-    // withContent: the world serves the built content (maps, pictures, sounds) instead of none.
-    protected LocalWorldClientTest(TimeProvider? time = null, int passwordIterations = 1_000, bool withContent = false)
+    // withContent: the world serves the built content (maps, pictures, sounds) instead of none; newAccountTutorials: a new
+    // account starts at the newbie tutorial's first step instead of past it.
+    protected LocalWorldClientTest(TimeProvider? time = null, int passwordIterations = 1_000, bool withContent = false, bool newAccountTutorials = false)
     {
         Master = LoadMaster();
         if (withContent)
             BuiltContent.CopyInto(_folder);
-        _world = new LocalWorld(new LocalWorldOptions { DataFolder = _folder, PasswordIterations = passwordIterations, NewAccountTutorials = false },
+        _world = new LocalWorld(new LocalWorldOptions { DataFolder = _folder, PasswordIterations = passwordIterations, NewAccountTutorials = newAccountTutorials },
             time: time ?? new GameClockTime(Host.Runtime.Clock));
         Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
         Seam(ServicesManager.Use(new APIServices(), new APIMasterServices()));

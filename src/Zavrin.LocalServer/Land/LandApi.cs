@@ -83,7 +83,7 @@ internal static class LandApi
         user.MapPost("/recieve-reward", (HttpContext http, RewardBody body, DbScope db, TimeProvider time) =>
             db.InTransaction(tx => Receive(tx, http.UserId(), body.PositionId, Now(time))));
         user.MapPost("/gather-item", (HttpContext http, GatherBody body, DbScope db, TimeProvider time) =>
-            db.InTransaction(tx => Gather(tx, http.UserId(), body.listItems, Now(time))));
+            db.InTransaction(tx => Gather(tx, http.UserId(), body.listItems, Now(time)))).StartsPlay();
     }
 
     private static long Now(TimeProvider time) => time.GetUtcNow().ToUnixTimeSeconds();

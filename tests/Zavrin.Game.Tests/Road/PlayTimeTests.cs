@@ -12,13 +12,13 @@ public sealed class PlayTimeTests : GameRoadTest
     [Fact]
     public void A_limit_set_on_the_local_world_stops_play_after_login_without_a_focus_change()
     {
-        // The parents leave a minute and a half for today.
-        using var core = DemoWithLimit(90);
-        Assert.Equal(1, Master.dataManager!.RemainTime.Value);
+        // The parents leave two minutes for today.
+        LogInWithMinutesLeft(2);
+        Assert.InRange(Master.dataManager!.RemainTime.Value, 1, 2);
 
-        // The minute passes while the child plays; meanwhile the day's time ran out on the world.
-        Await(core.PutAsJsonAsync("/account/users/remaining-time", new { Seconds = -60 })).EnsureSuccessStatusCode();
-        Host.StepSeconds(GameManager.PollSeconds + 1);
+        // The two minutes pass while the child plays, on the world and on the game's countdown.
+        WorldClock.Skip(TimeSpan.FromMinutes(3));
+        Host.StepSeconds(GameManager.PollSeconds * 2 + 1);
         WaitFor(() => PopupManager.Instance.popupOutOfTime.Cache is { } popup && popup.GameObject.ActiveInHierarchy, "the out-of-time popup");
         Assert.Equal(0, Master.dataManager.RemainTime.Value);
         Settle();
@@ -27,7 +27,7 @@ public sealed class PlayTimeTests : GameRoadTest
     [Fact]
     public void The_clock_shows_the_minutes_left_and_opens_the_play_time_notice_that_says_them()
     {
-        using var core = DemoWithLimit(25 * 60);
+        LogInWithMinutesLeft(25);
         var hud = UIGlobalScreen.Instance!;
         WaitFor(() => hud.btnTime!.GameObject.ActiveInHierarchy, "the clock");
         // The world's day runs in real time while the child logs in: a slow machine may have eaten a minute or two.
@@ -51,18 +51,26 @@ public sealed class PlayTimeTests : GameRoadTest
         Settle();
     }
 
-    /// <summary>Gives the demo account a limit on the world, then logs it in to the city through the login form.</summary>
-    private HttpClient DemoWithLimit(long seconds)
+    /// <summary>
+    /// The seed child's parents, after the PIN, drop the weekday limits and give today this many minutes from now;
+    /// then the child logs in to the city through the login form.
+    /// </summary>
+    private void LogInWithMinutesLeft(int minutes)
     {
-        var core = new HttpClient(LocalAuthority.CreateHttpHandler(Endpoints.CertificateAuthority)) { BaseAddress = Endpoints.CoreBaseUrl };
-        var demo = Await(core.PostAsJsonAsync("/Auth/Login", new { UserName = "demo_be", Password = "demo123" }));
-        core.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer",
-            Await(demo.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("AccessToken").GetString());
-        Await(core.PutAsJsonAsync("/account/users/remaining-time", new { Seconds = seconds })).EnsureSuccessStatusCode();
+        using (var parents = new HttpClient(LocalAuthority.CreateHttpHandler(Endpoints.CertificateAuthority)) { BaseAddress = Endpoints.CoreBaseUrl })
+        {
+            var login = Await(parents.PostAsJsonAsync("/Auth/Login", new { UserName = "be_pin", Password = "demo123" }));
+            parents.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer",
+                Await(login.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("AccessToken").GetString());
+            Await(parents.PostAsJsonAsync("/parent/verify-pin", new { Pin = "2468" })).EnsureSuccessStatusCode();
+            var age = Await(parents.GetFromJsonAsync<JsonElement>("/parent/get-manage-setting")).GetProperty("Age").GetInt32();
+            var noLimit = Enum.GetNames<DayOfWeek>().ToDictionary(day => day, _ => -1);
+            Await(parents.PostAsJsonAsync("/parent/update-manage-setting", new { Age = age, LimitationTimeOfWeek = noLimit })).EnsureSuccessStatusCode();
+            Await(parents.PostAsJsonAsync("/parent/extend-time-play", new { ExtentTime = minutes })).EnsureSuccessStatusCode();
+        }
 
-        LogInWithForm("demo_be", "demo123");
+        LogInWithForm("be_pin", "demo123");
         // The play-time clock counts minutes in game time from the login on, while the city loads in real time.
         RealTimeFramesUntil(() => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf, "the city");
-        return core;
     }
 }

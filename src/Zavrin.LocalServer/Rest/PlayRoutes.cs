@@ -1,0 +1,8 @@
+namespace Zavrin.LocalServer.Rest;
+
+/// <summary>The one mark a route of play carries, wherever its API file maps it.</summary>
+internal static class PlayRoutes
+{
+    /// <summary>The route starts or continues play: past the child's time for today it answers 423.</summary>
+    public static RouteHandlerBuilder StartsPlay(this RouteHandlerBuilder route) => route.AddEndpointFilter<Parents.PlayLockFilter>();
+}

@@ -1,3 +1,6 @@
+using Zavrin.Common;
+using Zavrin.Engine.Core;
+
 namespace Zavrin.Game.Tests.Parents;
 
 /// <summary>The child stopped by the out-of-time popup, and a parent letting play go on from it.</summary>
@@ -57,6 +60,36 @@ public sealed class PlayTimeLimitTests : ParentsAreaTest
         Assert.False(PopupManager.Instance.popupOutOfTime.IsExist());
         Settle();
     }
+
+    [Fact]
+    public void The_out_of_time_popup_stands_in_front_of_the_login_news_and_comes_in_a_minigame_too()
+    {
+        LogIn("be_het_gio");
+        var popups = PopupManager.Instance;
+        WaitFor(() => popups.popupOutOfTime.IsExist() && ShownNews() is { Loading.IsCompleted: true }, "the out-of-time popup and the login's news");
+        // However the two came, the child's tap meets the popup: the news' shop button beneath is out of reach.
+        WaitUntilOnTop(popups.popupOutOfTime.Cache!.btnParent, "the popup's parents' button");
+        Assert.True(IsUnder(TopAt(ShownNews()!.btnAccept!), popups.popupOutOfTime.CacheObject!), "the news' shop button is reachable over the popup");
+
+        // A trigger while a minigame is on: a fresh popup replaces the first, in front as well.
+        var first = popups.popupOutOfTime.Cache;
+        MasterManager.DataManager!.ChangeStatusUserSO.ChangeStatus(UserStatusEnum.MINIGAME_JUMPY_MODE_PLAY);
+        popups.ShowPopupOutOfTime();
+        Host.Step();
+        Assert.NotSame(first, popups.popupOutOfTime.Cache);
+        Assert.True(first!.IsDestroyed);
+        WaitUntilOnTop(popups.popupOutOfTime.Cache!.btnQuit, "the fresh popup's quit button");
+        Settle();
+    }
+
+    /// <summary>What a tap at the centre of <paramref name="target"/> meets first.</summary>
+    private static GameObject? TopAt(Zavrin.Engine.UI.Controls.Selectable target)
+    {
+        var centre = target.GameObject.RectTransform!.WorldRect.Center;
+        return Utils.GetEventSystemRaycastResults(new System.Numerics.Vector3(centre, 0)).Select(hit => hit.GameObject).FirstOrDefault();
+    }
+
+    private static bool IsUnder(GameObject? hit, GameObject root) => hit is not null && (hit == root || hit.Transform.IsChildOf(root.Transform));
 
     private ParentController OpenAreaLoaded()
     {

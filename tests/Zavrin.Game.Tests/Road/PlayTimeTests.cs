@@ -1,7 +1,3 @@
-using System.Net.Http.Headers;
-using System.Net.Http.Json;
-using System.Text.Json;
-using Zavrin.LocalServer.Security;
 using Zavrin.UIGlobal;
 
 namespace Zavrin.Game.Tests.Road;
@@ -51,24 +47,10 @@ public sealed class PlayTimeTests : GameRoadTest
         Settle();
     }
 
-    /// <summary>
-    /// The seed child's parents, after the PIN, drop the weekday limits and give today this many minutes from now;
-    /// then the child logs in to the city through the login form.
-    /// </summary>
+    /// <summary>The seed child's parents leave this many minutes for today; then the child logs in to the city through the login form.</summary>
     private void LogInWithMinutesLeft(int minutes)
     {
-        using (var parents = new HttpClient(LocalAuthority.CreateHttpHandler(Endpoints.CertificateAuthority)) { BaseAddress = Endpoints.CoreBaseUrl })
-        {
-            var login = Await(parents.PostAsJsonAsync("/Auth/Login", new { UserName = "be_pin", Password = "demo123" }));
-            parents.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer",
-                Await(login.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("AccessToken").GetString());
-            Await(parents.PostAsJsonAsync("/parent/verify-pin", new { Pin = "2468" })).EnsureSuccessStatusCode();
-            var age = Await(parents.GetFromJsonAsync<JsonElement>("/parent/get-manage-setting")).GetProperty("Age").GetInt32();
-            var noLimit = Enum.GetNames<DayOfWeek>().ToDictionary(day => day, _ => -1);
-            Await(parents.PostAsJsonAsync("/parent/update-manage-setting", new { Age = age, LimitationTimeOfWeek = noLimit })).EnsureSuccessStatusCode();
-            Await(parents.PostAsJsonAsync("/parent/extend-time-play", new { ExtentTime = minutes })).EnsureSuccessStatusCode();
-        }
-
+        Await(Parents.ParentCalls.Set(Endpoints, "be_pin", "2468", minutesToday: minutes));
         LogInWithForm("be_pin", "demo123");
         // The play-time clock counts minutes in game time from the login on, while the city loads in real time.
         RealTimeFramesUntil(() => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf, "the city");

@@ -21,11 +21,18 @@ public partial class PopupManager : Singleton<PopupManager>
     /// <summary>The overlay blocks taps under it, but the first-order notices (10003, 10100) stay above it.</summary>
     public const int LoadingOrder = 10000;
 
+    /// <summary>
+    /// The out-of-play-time popup stands over every screen and popup, queued or cached, whenever they come; only the
+    /// loading overlay and the first-order notices are above it.
+    /// </summary>
+    public const int OutOfTimeOrder = LoadingOrder - 1;
+
     private const float CachedShowDelay = 0.02f;
 
     public Canvas canvas = null!;
     public RectTransform panel = null!;
     private Canvas _upComingLayer = null!;
+    private Canvas _outOfTimeLayer = null!;
     public LoadingPopup loadingPopup = null!;
     private readonly Progresses _popups = new();
     private readonly Progresses _progressForNotificationTournament = new();
@@ -49,6 +56,8 @@ public partial class PopupManager : Singleton<PopupManager>
         // The world's rolling notices keep to the head-up display's layer and scale, under the screens and popups.
         _upComingLayer = UiFactory.Canvas("UpComingCanvas", UpComingPopup.SortingOrder, edgeAnchored: true);
         _upComingLayer.Transform.SetParent(Transform, false);
+        _outOfTimeLayer = UiFactory.Canvas("OutOfTimeCanvas", OutOfTimeOrder);
+        _outOfTimeLayer.Transform.SetParent(Transform, false);
         var loadingCanvas = UiFactory.Canvas("LoadingCanvas", LoadingOrder);
         loadingCanvas.Transform.SetParent(Transform, false);
         loadingPopup = GameObject.AddComponent<LoadingPopup>();

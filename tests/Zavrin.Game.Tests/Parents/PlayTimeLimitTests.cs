@@ -1,5 +1,4 @@
 using Zavrin.Common;
-using Zavrin.Engine.Core;
 
 namespace Zavrin.Game.Tests.Parents;
 
@@ -66,10 +65,12 @@ public sealed class PlayTimeLimitTests : ParentsAreaTest
     {
         LogIn("be_het_gio");
         var popups = PopupManager.Instance;
-        WaitFor(() => popups.popupOutOfTime.IsExist() && ShownNews() is { Loading.IsCompleted: true }, "the out-of-time popup and the login's news");
-        // However the two came, the child's tap meets the popup: the news' shop button beneath is out of reach.
+        // The login's news comes before or after the popup: either way the popup alone is on screen.
+        WaitFor(() => popups.popupOutOfTime.IsExist() && MasterManager.DataManager!.UpComingNotificationSO.currentNewsPopupIndex > 0,
+            "the out-of-time popup and the login's news asked for");
+        Host.Step(3);
+        Assert.Null(ShownNews());
         WaitUntilOnTop(popups.popupOutOfTime.Cache!.btnParent, "the popup's parents' button");
-        Assert.True(IsUnder(TopAt(ShownNews()!.btnAccept!), popups.popupOutOfTime.CacheObject!), "the news' shop button is reachable over the popup");
 
         // A trigger while a minigame is on: a fresh popup replaces the first, in front as well.
         var first = popups.popupOutOfTime.Cache;
@@ -81,15 +82,6 @@ public sealed class PlayTimeLimitTests : ParentsAreaTest
         WaitUntilOnTop(popups.popupOutOfTime.Cache!.btnQuit, "the fresh popup's quit button");
         Settle();
     }
-
-    /// <summary>What a tap at the centre of <paramref name="target"/> meets first.</summary>
-    private static GameObject? TopAt(Zavrin.Engine.UI.Controls.Selectable target)
-    {
-        var centre = target.GameObject.RectTransform!.WorldRect.Center;
-        return Utils.GetEventSystemRaycastResults(new System.Numerics.Vector3(centre, 0)).Select(hit => hit.GameObject).FirstOrDefault();
-    }
-
-    private static bool IsUnder(GameObject? hit, GameObject root) => hit is not null && (hit == root || hit.Transform.IsChildOf(root.Transform));
 
     private ParentController OpenAreaLoaded()
     {

@@ -55,10 +55,10 @@ public partial class PopupManager
         popupUpComing = new(nameof(UpComingPopup));
     }
 
-    /// <summary>Clears the queue, then shows a fresh play-time popup in front of everything, a minigame included.</summary>
+    /// <summary>Closes the queue, then shows a fresh play-time popup in front of everything, a minigame included.</summary>
     public void ShowPopupOutOfTime()
     {
-        ClearAllPopup();
+        CloseQueue();
         var popup = GetPopup(popupOutOfTime, _outOfTimeLayer.Transform);
         Track(popup, new PopupRequest(PopupKind.OutOfTime, string.Empty, string.Empty, string.Empty, null));
     }

@@ -226,7 +226,12 @@ public partial class PopupManager : Singleton<PopupManager>
     {
         if (step is RequestStep { Request: { } request })
             Shown.Add(request);
-        _popups.AddAndTryNext(step);
+        // Nothing queued comes up while the out-of-time popup is open: it waits, and the popup's parents' button
+        // clears what waits with the rest.
+        if (popupOutOfTime.IsExist())
+            _popups.Add(step);
+        else
+            _popups.AddAndTryNext(step);
     }
 
     private RequestStep Step(PopupRequest? request, Action<object?[]?> start, object?[]? data)
@@ -251,6 +256,8 @@ public partial class PopupManager : Singleton<PopupManager>
 
     private void AttachEndHook(GameObject popup, ProgressStep step, PopupRequest? request, bool onDisable)
     {
+        if (step is RequestStep shown)
+            shown.Popup = popup;
         var hook = popup.AddComponent<PopupStepHook>();
         hook.OnDestroyed = () => EndStep(step);
         if (onDisable)
@@ -270,6 +277,18 @@ public partial class PopupManager : Singleton<PopupManager>
     private sealed class RequestStep : ProgressStep
     {
         public PopupRequest? Request;
+
+        /// <summary>The popup the step put on screen, once it has.</summary>
+        public GameObject? Popup;
+    }
+
+    /// <summary>Ends every queued popup, the one on screen included, which goes away.</summary>
+    private void CloseQueue()
+    {
+        var onScreen = (_current as RequestStep)?.Popup;
+        ClearAllPopup();
+        if (onScreen is { IsDestroyed: false })
+            EngineObject.Destroy(onScreen);
     }
 
     public void ShowLoading(string key, Action? onTimeOut, float timeOut) => loadingPopup.ShowLoading(key, onTimeOut, timeOut);

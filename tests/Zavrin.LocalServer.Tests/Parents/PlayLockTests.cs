@@ -79,6 +79,25 @@ public sealed class PlayLockTests
     }
 
     [Fact]
+    public async Task A_start_refused_past_the_limit_is_not_kept_under_its_key_and_goes_through_after_an_extension()
+    {
+        await using var world = await TestWorld.Start();
+        var child = await world.SeedChildOutOfTime();
+        var key = Guid.NewGuid().ToString();
+        HttpRequestMessage Start()
+        {
+            var request = child.Request(HttpMethod.Post, "/game/start-game", new { GameType = 1 });
+            request.Headers.Add("Idempotency-Key", key);
+            return request;
+        }
+
+        await ParentsWorld.Refused(await world.Core.SendAsync(Start()), 423, "PARENT_PLAY_TIME_OVER");
+        await world.Unlock(child, "1357");
+        await world.Post(child, "/parent/extend-time-play", new { extentTime = 30 });
+        Assert.True((await world.Core.SendAsync(Start())).IsSuccessStatusCode);
+    }
+
+    [Fact]
     public async Task Past_the_limit_room_messages_get_expired_time_and_an_extension_lets_the_child_in_again()
     {
         await using var world = await TestWorld.Start();

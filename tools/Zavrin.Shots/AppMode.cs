@@ -22,6 +22,7 @@ internal enum AppModeKind
     QuestBoardShots,
     CityLog,
     ParentsShots,
+    PlayLimitShots,
     EventShots,
     MinigameShots,
     ArenaShots,
@@ -131,6 +132,11 @@ internal sealed record AppMode(AppModeKind Kind, string? OutputPath, int Frames,
                     break;
                 case "--parents-shots":
                     kind = AppModeKind.ParentsShots;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                        output = args[++i];
+                    break;
+                case "--play-limit-shots":
+                    kind = AppModeKind.PlayLimitShots;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                         output = args[++i];
                     break;

@@ -32,14 +32,7 @@ internal sealed class ParentsShotDirector : ShotScript
 
     protected override void Start()
     {
-        Do(() =>
-        {
-            var form = Login.Screen.PopupLogin;
-            form.Show();
-            form.usernameInput.Text = "be_pin";
-            form.passwordInput.Text = "demo123";
-            form.loginBtn.OnClick.Invoke();
-        });
+        Do(() => LogIn("be_pin"));
         Until(() => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf && UIGlobalScreen.Instance is not null);
         Until(() => News is { Loading.IsCompleted: true });
         Do(() => News!.OnClickClose());
@@ -105,7 +98,18 @@ internal sealed class ParentsShotDirector : ShotScript
         End();
     }
 
-    private static void PressPin(string digits)
+    /// <summary>A seed child's login through the login form.</summary>
+    internal static void LogIn(string username)
+    {
+        var form = Login.Screen.PopupLogin;
+        form.Show();
+        form.usernameInput.Text = username;
+        form.passwordInput.Text = "demo123";
+        form.loginBtn.OnClick.Invoke();
+    }
+
+    /// <summary>Types digits on the parents' PIN pad's own keys.</summary>
+    internal static void PressPin(string digits)
     {
         var keys = Area.ItemFillController.GameObject.GetComponentsInChildren<ItemNumberInput>();
         foreach (var digit in digits)

@@ -47,6 +47,7 @@ return mode.Kind switch
     AppModeKind.QuestBoardShots => QuestBoardShotsRun.Run(settings, mode.OutputPath ?? "artifacts/quest-board", loggers, log),
     AppModeKind.CityLog => CityLogRun.Run(settings, mode.OutputPath ?? "artifacts/city-log", loggers, log),
     AppModeKind.ParentsShots => ParentsShotsRun.Run(settings, mode.OutputPath ?? "artifacts/parents", loggers, log),
+    AppModeKind.PlayLimitShots => PlayLimitShotsRun.Run(settings, mode.OutputPath ?? "artifacts/play-limit", loggers, log),
     AppModeKind.EventShots => EventShotsRun.Run(settings, mode.OutputPath ?? "artifacts/events", loggers, log),
     AppModeKind.TutorialShots => TutorialShotsRun.Run(settings, mode.OutputPath ?? "artifacts/tutorials", loggers, log),
     AppModeKind.FeatureTutorialShots => FeatureTutorialShotsRun.Run(settings, mode.OutputPath ?? "artifacts/feature-tutorials", loggers, log),

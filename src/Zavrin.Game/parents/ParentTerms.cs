@@ -50,6 +50,5 @@ public static class ParentTerms
     public static string PARENT_play_time_chart => TextTerms.Localize(nameof(PARENT_play_time_chart));
     public static string PARENT_out_of_time_quit => TextTerms.Localize(nameof(PARENT_out_of_time_quit));
     public static string PARENT_out_of_time_parent => TextTerms.Localize(nameof(PARENT_out_of_time_parent));
-    public static string PARENT_chat_blocked => TextTerms.Localize(nameof(PARENT_chat_blocked));
     public static string PARENT_button => TextTerms.Localize(nameof(PARENT_button));
 }

@@ -64,7 +64,7 @@ internal static class EventsApi
                 return true;
             });
             return true;
-        }).AddEndpointFilter<IdempotencyFilter>();
+        }).StartsPlay().AddEndpointFilter<IdempotencyFilter>();
 
         user.MapPost("/event/exchangerewards", (HttpContext http, ExchangeRewardBody body, DbScope db, EventBook book, LearningMedia media, PlayerNotices notices) =>
         {

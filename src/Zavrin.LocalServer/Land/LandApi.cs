@@ -77,7 +77,7 @@ internal static class LandApi
         user.MapPost("/recieve-reward", (HttpContext http, RewardBody body, DbScope db, LandSeed land, TimeProvider time) =>
             db.InTransaction(tx => Receive(tx, land, http.UserId(), body.PositionId, Now(time))));
         user.MapPost("/gather-item", (HttpContext http, GatherBody body, DbScope db, LandSeed land, TimeProvider time) =>
-            db.InTransaction(tx => Gather(tx, land, http.UserId(), body.listItems, Now(time))));
+            db.InTransaction(tx => Gather(tx, land, http.UserId(), body.listItems, Now(time)))).StartsPlay();
     }
 
     private static long Now(TimeProvider time) => time.GetUtcNow().ToUnixTimeSeconds();

@@ -49,7 +49,7 @@ internal static class LearningApi
                 return new LearningReplies(media, CoreApi.Language(http)).Detail(activity, progress.States(tx, http.UserId()),
                     GameModel(games, unit, activity, http, media));
             });
-        }).AddEndpointFilter<IdempotencyFilter>().AddEndpointFilter<Parents.PlayLockFilter>();
+        }).StartsPlay().AddEndpointFilter<IdempotencyFilter>();
 
         user.MapPut("/learning/activity/leave/{activityId}", (HttpContext http, string activityId, DbScope db, LearningProgress progress, LearningMedia media) =>
         {

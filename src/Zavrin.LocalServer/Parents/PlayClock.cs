@@ -69,6 +69,9 @@ internal sealed class PlayClock : IAsyncDisposable
     /// <summary>Seconds left today: null without a limit, at most 0 once the time is used up.</summary>
     public long? Remaining(string userId) => _database.Read(tx => Remaining(tx, userId));
 
+    /// <summary>Whether the child's time for today is used up, which stops every start of play.</summary>
+    public bool IsUsedUp(string userId) => Remaining(userId) is <= 0;
+
     public long? Remaining(SqliteTransaction tx, string userId)
     {
         var today = Today;
@@ -114,14 +117,6 @@ internal sealed class PlayClock : IAsyncDisposable
         _toldDay.TryRemove(userId, out _);
     }
 
-    /// <summary>The local world's switch for trying the limit: exactly this many seconds left today, or null for none.</summary>
-    public void SetRemaining(SqliteTransaction tx, string userId, long? seconds)
-    {
-        var today = Today;
-        PlayDays.SetAllowance(tx, userId, DayKey(today), seconds is { } left ? Played(tx, userId, today) + left : null, seconds is null);
-        _toldDay.TryRemove(userId, out _);
-    }
-
     private static long? Weekday(SqliteTransaction tx, string userId, DateOnly day)
         => ParentSettingsStore.Get(tx, userId).LimitOf(day.DayOfWeek) is var minutes && minutes >= 0 ? minutes * 60L : null;
 
@@ -160,7 +155,7 @@ internal sealed class PlayClock : IAsyncDisposable
             var today = DayKey(Today);
             foreach (var userId in _onlineSince.Keys)
             {
-                if (Remaining(userId) is not <= 0 || _toldDay.TryGetValue(userId, out var told) && told == today)
+                if (!IsUsedUp(userId) || _toldDay.TryGetValue(userId, out var told) && told == today)
                     continue;
                 if (_presence.Find(userId) is not { } session)
                     continue;

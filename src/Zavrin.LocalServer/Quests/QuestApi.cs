@@ -74,7 +74,7 @@ internal static class QuestApi
 
         user.MapPost("/quest/users/checkin", (HttpContext http, DbScope db, CheckIns checkIns, PlayerNotices notices) =>
             new JsonObject { ["data"] = Give(http, db, notices, tx => checkIns.CheckIn(tx, http.UserId())) })
-            .AddEndpointFilter<IdempotencyFilter>();
+            .StartsPlay().AddEndpointFilter<IdempotencyFilter>();
 
         user.MapGet("/reward/online-rewards", (HttpContext http, DbScope db, OnlineClock clock) =>
         {

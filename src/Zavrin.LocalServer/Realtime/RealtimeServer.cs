@@ -8,7 +8,8 @@ namespace Zavrin.LocalServer.Realtime;
 
 /// <summary>
 /// The realtime server: a connection must identify with the session of its access token before anything else,
-/// then it may ping, join a map, change its status (told to the players of its map) and end the connection.
+/// then it may ping, join a map, change its status (told to the players of its map) and end the connection. A child
+/// whose time for today is used up gets USER_EXPIRED_TIME for every message that would put it into play.
 /// </summary>
 internal sealed class RealtimeServer(
     Presence presence,
@@ -88,6 +89,8 @@ internal sealed class RealtimeServer(
         MessageType.ChangeUserStatus => ChangeStatus(session, envelope.Body<string>()),
         MessageType.EndConnect => EndConnect(session),
         MessageType.IdentifyConnect => true,
+        _ when Minigames.Rooms.RoomMessages.StartsPlay(envelope.Type) && playClock?.IsUsedUp(session.UserId!) == true
+            => Error(session, ErrorCode.UserExpiredTime, "USER_EXPIRED_TIME"),
         _ => rooms?.TryHandle(session, envelope) == true || chat?.TryHandle(session, envelope) == true || Ignore(envelope),
     };
 

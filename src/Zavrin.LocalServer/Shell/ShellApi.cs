@@ -1,11 +1,10 @@
 using System.ComponentModel.DataAnnotations;
 using Zavrin.LocalServer.Models;
 using Zavrin.LocalServer.Rest;
-using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Shell;
 
-/// <summary>The shell's calls on the core service: remaining play time, push-token device, rating.</summary>
+/// <summary>The shell's calls on the core service: remaining play time (read only: only the parents' calls change it), push-token device, rating.</summary>
 internal static class ShellApi
 {
     public static void Map(IEndpointRouteBuilder app)
@@ -17,14 +16,6 @@ internal static class ShellApi
             ApiJson.Raw(StatusCodes.Status200OK, Parents.PlayClock.ForClient(clock.Remaining(http.UserId())) is { } left
                 ? left.ToString(System.Globalization.CultureInfo.InvariantCulture)
                 : "null"));
-
-        // A local-world switch for trying the parents' limit: seconds left, negative when used up, null for no limit.
-        user.MapPut("/account/users/remaining-time", (HttpContext http, RemainingTimeBody body, DbScope db, Parents.PlayClock clock) =>
-            db.InTransaction(tx =>
-            {
-                clock.SetRemaining(tx, http.UserId(), body.Seconds);
-                return true;
-            }));
 
         user.MapPost("/account/users/use-device", (HttpContext http, UseDeviceBody body, ShellStore store) =>
         {
@@ -43,8 +34,6 @@ internal static class ShellApi
             return true;
         });
     }
-
-    internal sealed record RemainingTimeBody(long? Seconds);
 
     internal sealed record UseDeviceBody(
         int PlatformId,

@@ -1,3 +1,5 @@
+using Zavrin.Common;
+
 namespace Zavrin.Game.Tests.Parents;
 
 /// <summary>The child stopped by the out-of-time popup, and a parent letting play go on from it.</summary>
@@ -55,6 +57,29 @@ public sealed class PlayTimeLimitTests : ParentsAreaTest
         Host.StepSeconds(GameManager.PollSeconds * 2 + 1);
         Assert.Equal(-1, remain.Value);
         Assert.False(PopupManager.Instance.popupOutOfTime.IsExist());
+        Settle();
+    }
+
+    [Fact]
+    public void The_out_of_time_popup_stands_in_front_of_the_login_news_and_comes_in_a_minigame_too()
+    {
+        LogIn("be_het_gio");
+        var popups = PopupManager.Instance;
+        // The login's news comes before or after the popup: either way the popup alone is on screen.
+        WaitFor(() => popups.popupOutOfTime.IsExist() && MasterManager.DataManager!.UpComingNotificationSO.currentNewsPopupIndex > 0,
+            "the out-of-time popup and the login's news asked for");
+        Host.Step(3);
+        Assert.Null(ShownNews());
+        WaitUntilOnTop(popups.popupOutOfTime.Cache!.btnParent, "the popup's parents' button");
+
+        // A trigger while a minigame is on: a fresh popup replaces the first, in front as well.
+        var first = popups.popupOutOfTime.Cache;
+        MasterManager.DataManager!.ChangeStatusUserSO.ChangeStatus(UserStatusEnum.MINIGAME_JUMPY_MODE_PLAY);
+        popups.ShowPopupOutOfTime();
+        Host.Step();
+        Assert.NotSame(first, popups.popupOutOfTime.Cache);
+        Assert.True(first!.IsDestroyed);
+        WaitUntilOnTop(popups.popupOutOfTime.Cache!.btnQuit, "the fresh popup's quit button");
         Settle();
     }
 

@@ -42,6 +42,14 @@ internal static class ParentsWorld
         return child;
     }
 
+    /// <summary>The seed child who has played past today's minute (PIN 1357), logged in.</summary>
+    public static async Task<Player> SeedChildOutOfTime(this TestWorld world)
+    {
+        var login = await world.Core.PostAsJsonAsync("/Auth/Login", new { UserName = "be_het_gio", Password = "demo123" });
+        var user = await login.Json();
+        return new Player(user!["Id"]!.GetValue<string>(), "be_het_gio", "demo123", user["AccessToken"]!.GetValue<string>());
+    }
+
     public static async Task Unlock(this TestWorld world, Player child, string pin = "1234")
         => Assert.True((await world.Post(child, "/parent/verify-pin", new { pin }))!.GetValue<bool>());
 

@@ -100,6 +100,28 @@ public sealed class PlayTimeLimitTests
         Assert.InRange(days[6]!["UseTime"]!.GetValue<long>(), 25, 26);
     }
 
+    [Fact]
+    public async Task A_childs_own_token_cannot_lift_or_lengthen_todays_time()
+    {
+        await using var world = await TestWorld.Start();
+        var child = await world.SeedChildOutOfTime();
+        var before = (await Remaining(world, child))!.Value;
+        Assert.True(before < 0);
+        (HttpMethod, string, object)[] attempts =
+        [
+            (HttpMethod.Put, "/account/users/remaining-time", new { Seconds = (long?)null }),
+            (HttpMethod.Put, "/account/users/remaining-time", new { Seconds = 86_400 }),
+            // The parents' own calls, without the PIN of this session.
+            (HttpMethod.Post, "/parent/extend-time-play", new { extentTime = -1 }),
+            (HttpMethod.Post, "/parent/update-manage-setting", ParentsWorld.Settings(-1)),
+        ];
+        foreach (var (method, path, body) in attempts)
+            Assert.False((await world.Call(child, method, path, body)).IsSuccessStatusCode, path);
+
+        Assert.InRange((await Remaining(world, child))!.Value, before - 5, before);
+        await ParentsWorld.Refused(await world.Call(child, HttpMethod.Post, "/game/start-game", new { GameType = 1 }), 423, "PARENT_PLAY_TIME_OVER");
+    }
+
     private static async Task<double> Points(TestWorld world, Player child)
         => (await world.Get(child, "/parent/get-skill-report"))!.AsArray().Sum(skill => skill!["Point"]!.GetValue<double>());
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
 using Zavrin.UiKit;
 using Zavrin;
 
@@ -11,17 +13,23 @@ public sealed class ParentChatPopup : Behaviour
 {
     public Button btnParent = null!;
 
-    /// <summary>A panel stretched over <paramref name="parent"/>, hidden until the chat screen shows it.</summary>
-    public static ParentChatPopup Build(Transform parent)
+    /// <summary>
+    /// A panel stretched over <paramref name="parent"/> that takes every tap, saying <paramref name="text"/> (the chat
+    /// screen's own words), hidden until the chat screen shows it.
+    /// </summary>
+    public static ParentChatPopup Build(RectTransform parent, string text)
     {
-        var root = UiFactory.Group(parent, "ParentChatBlock");
-        root.GameObject.SetActive(false);
-        UiFactory.ModalBackdrop(root);
-        var card = UiFactory.Panel(root, new Vector2(560, 260));
-        var popup = root.GameObject.AddComponent<ParentChatPopup>();
-        ParentsKit.Line(card, ParentTerms.PARENT_chat_blocked, new Vector2(0, 40), new Vector2(480, 90), Zavrin.UiKit.UiTheme.BodyText + 2);
-        popup.btnParent = ParentsKit.Button(card, ParentTerms.PARENT_button, UiTheme.Purple, new Vector2(0, 160), new Vector2(240, 64));
-        root.GameObject.SetActive(false);
+        var cover = UiFactory.Sliced(parent, "ParentChatBlock", UiSprites.Panel, UiTheme.Paper);
+        cover.RectTransform.StretchToParent();
+        cover.RaycastTarget = true;
+        var popup = cover.GameObject.AddComponent<ParentChatPopup>();
+        var glyph = UiFactory.Icon(cover.Transform, UiIcon.Parents, 120, UiTheme.Teal.Fill);
+        UiFactory.Place(glyph.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(120, 120));
+        var label = UiFactory.Label(cover.Transform, text, UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(label.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(600, 100));
+        popup.btnParent = ParentsKit.Button(cover.Transform, ParentTerms.PARENT_button, UiTheme.Purple, new Vector2(0, 110),
+            new Vector2(260, UiTheme.ButtonHeight), new Vector2(0.5f, 0.5f));
+        cover.GameObject.SetActive(false);
         return popup;
     }
 

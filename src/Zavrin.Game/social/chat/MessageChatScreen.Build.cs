@@ -62,7 +62,7 @@ public sealed partial class MessageChatScreen
         // A room invitation without the entry ticket offers it here; bought, the child goes into the room.
         var gold = MasterManager.DataManager?.UserDataVariable.TotalGold ?? new ValueAsset<long>();
         screen.cartEquipmentView = ShopPopups.EquipmentCart(root, gold, withAmount: true);
-        screen.blockMessageChatScreen = Cover(root, ChatTerms.CHAT_parents_off, UiIcon.Parents);
+        screen.blockMessageChatScreen = Parent.ParentChatPopup.Build(root, ChatTerms.CHAT_parents_off);
         screen.imgNoDataInviteRoom = Note(root, ChatTerms.CHAT_no_invite);
         return screen;
     }
@@ -76,20 +76,6 @@ public sealed partial class MessageChatScreen
         text.GameObject.Name = "Measure";
         _ = screen;
         return text;
-    }
-
-    /// <summary>A view over the whole screen that takes every tap: the parents' "this chat is off".</summary>
-    public static GameObject Cover(RectTransform root, string text, UiIcon icon)
-    {
-        var cover = UiFactory.Sliced(root, "Blocked", UiSprites.Panel, UiTheme.Paper);
-        cover.RectTransform.StretchToParent();
-        cover.RaycastTarget = true;
-        var glyph = UiFactory.Icon(cover.Transform, icon, 120, UiTheme.Teal.Fill);
-        UiFactory.Place(glyph.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(120, 120));
-        var label = UiFactory.Label(cover.Transform, text, UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-        UiFactory.Place(label.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(600, 100));
-        cover.GameObject.SetActive(false);
-        return cover.GameObject;
     }
 
     private static GameObject Note(RectTransform root, string text)

@@ -24,7 +24,7 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
     public Func<int, Task<(List<UIChatItemData> Rows, long Total)>>? _loadMoreMessage;
     public Action? onReadNotificationBanChat;
 
-    public GameObject blockMessageChatScreen = null!;
+    public Parent.ParentChatPopup blockMessageChatScreen = null!;
     public InputField ipfContent = null!;
     public RecyclingScrollView scrollerContent = null!;
     public Button btnShowEmoji = null!, btnSend = null!;
@@ -304,7 +304,7 @@ public sealed partial class MessageChatScreen : Behaviour, IRecyclingScrollDeleg
 
     public void HidenChatViewer() => banChatViewerObject.SetActive(false);
 
-    public void BlockMessageChatScreen(bool block) => blockMessageChatScreen.SetActive(block);
+    public void BlockMessageChatScreen(bool block) => blockMessageChatScreen.GameObject.SetActive(block);
 
     public void SetNoDataInviteRoom(bool isShow) => imgNoDataInviteRoom.SetActive(isShow);
 

@@ -1,4 +1,3 @@
-using Zavrin.Common;
 using Zavrin.Engine.Core;
 
 namespace Zavrin.Popups;
@@ -56,14 +55,11 @@ public partial class PopupManager
         popupUpComing = new(nameof(UpComingPopup));
     }
 
-    /// <summary>Clears the queue, then shows the play-time popup unless the player is in a minigame.</summary>
+    /// <summary>Closes the queue, then shows a fresh play-time popup in front of everything, a minigame included.</summary>
     public void ShowPopupOutOfTime()
     {
-        ClearAllPopup();
-        var status = MasterManager.DataManager?.ChangeStatusUserSO.CurrentStatus;
-        if (status is >= UserStatusEnum.MINIGAME_JUMPY_MODE_PLAY and <= UserStatusEnum.MINIGAME_CLAWTOY_MODE_NEWBIE)
-            return;
-        var popup = GetPopup(popupOutOfTime, panel);
+        CloseQueue();
+        var popup = GetPopup(popupOutOfTime, _outOfTimeLayer.Transform);
         Track(popup, new PopupRequest(PopupKind.OutOfTime, string.Empty, string.Empty, string.Empty, null));
     }
 

@@ -21,11 +21,18 @@ public partial class PopupManager : Singleton<PopupManager>
     /// <summary>The overlay blocks taps under it, but the first-order notices (10003, 10100) stay above it.</summary>
     public const int LoadingOrder = 10000;
 
+    /// <summary>
+    /// The out-of-play-time popup stands over every screen and popup, queued or cached, whenever they come; only the
+    /// loading overlay and the first-order notices are above it.
+    /// </summary>
+    public const int OutOfTimeOrder = LoadingOrder - 1;
+
     private const float CachedShowDelay = 0.02f;
 
     public Canvas canvas = null!;
     public RectTransform panel = null!;
     private Canvas _upComingLayer = null!;
+    private Canvas _outOfTimeLayer = null!;
     public LoadingPopup loadingPopup = null!;
     private readonly Progresses _popups = new();
     private readonly Progresses _progressForNotificationTournament = new();
@@ -49,6 +56,8 @@ public partial class PopupManager : Singleton<PopupManager>
         // The world's rolling notices keep to the head-up display's layer and scale, under the screens and popups.
         _upComingLayer = UiFactory.Canvas("UpComingCanvas", UpComingPopup.SortingOrder, edgeAnchored: true);
         _upComingLayer.Transform.SetParent(Transform, false);
+        _outOfTimeLayer = UiFactory.Canvas("OutOfTimeCanvas", OutOfTimeOrder);
+        _outOfTimeLayer.Transform.SetParent(Transform, false);
         var loadingCanvas = UiFactory.Canvas("LoadingCanvas", LoadingOrder);
         loadingCanvas.Transform.SetParent(Transform, false);
         loadingPopup = GameObject.AddComponent<LoadingPopup>();
@@ -217,7 +226,12 @@ public partial class PopupManager : Singleton<PopupManager>
     {
         if (step is RequestStep { Request: { } request })
             Shown.Add(request);
-        _popups.AddAndTryNext(step);
+        // Nothing queued comes up while the out-of-time popup is open: it waits, and the popup's parents' button
+        // clears what waits with the rest.
+        if (popupOutOfTime.IsExist())
+            _popups.Add(step);
+        else
+            _popups.AddAndTryNext(step);
     }
 
     private RequestStep Step(PopupRequest? request, Action<object?[]?> start, object?[]? data)
@@ -242,6 +256,8 @@ public partial class PopupManager : Singleton<PopupManager>
 
     private void AttachEndHook(GameObject popup, ProgressStep step, PopupRequest? request, bool onDisable)
     {
+        if (step is RequestStep shown)
+            shown.Popup = popup;
         var hook = popup.AddComponent<PopupStepHook>();
         hook.OnDestroyed = () => EndStep(step);
         if (onDisable)
@@ -261,6 +277,18 @@ public partial class PopupManager : Singleton<PopupManager>
     private sealed class RequestStep : ProgressStep
     {
         public PopupRequest? Request;
+
+        /// <summary>The popup the step put on screen, once it has.</summary>
+        public GameObject? Popup;
+    }
+
+    /// <summary>Ends every queued popup, the one on screen included, which goes away.</summary>
+    private void CloseQueue()
+    {
+        var onScreen = (_current as RequestStep)?.Popup;
+        ClearAllPopup();
+        if (onScreen is { IsDestroyed: false })
+            EngineObject.Destroy(onScreen);
     }
 
     public void ShowLoading(string key, Action? onTimeOut, float timeOut) => loadingPopup.ShowLoading(key, onTimeOut, timeOut);

@@ -12,10 +12,10 @@ internal static class SessionalApi
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>().AddEndpointFilter<OwnUserFilter>();
         user.MapGet("/event/sessional/get-question", (HttpContext http, [FromQuery(Name = "EventId")] string? eventId,
                 [FromQuery(Name = "SessionalHistoryId")] string? itemId, DbScope db, SessionalBook book) =>
-            db.InTransaction(tx => book.Question(tx, http.UserId(), eventId, itemId)));
+            db.InTransaction(tx => book.Question(tx, http.UserId(), eventId, itemId))).StartsPlay();
         user.MapPost("/event/sessional/anwser-question", (HttpContext http, SessionalAnswerRequest body, DbScope db, SessionalBook book) =>
                 db.InTransaction(tx => book.Answer(tx, http.UserId(), body)))
-            .AddEndpointFilter<IdempotencyFilter>();
+            .StartsPlay().AddEndpointFilter<IdempotencyFilter>();
         user.MapPost("/event/sessional/exchange-reward", (HttpContext http, SessionalGiftRequest body, DbScope db, SessionalBook book) =>
                 db.InTransaction(tx => new List<Shop.RewardItem> { book.BuyGift(tx, http.UserId(), body.EventId, body.ItemId) }))
             .AddEndpointFilter<IdempotencyFilter>();

@@ -58,7 +58,7 @@ internal static class RoomApi
         {
             CheckSettings(body, settings);
             return Create(http.UserId(), body, rooms, tickets, time);
-        });
+        }).StartsPlay();
         // The body is the game type alone, as a JSON number: the room is the caller's, with a password only it knows.
         user.MapPost("/game/quick-create-room", (HttpContext http, System.Text.Json.JsonElement body, RoomRegistry rooms, RoomTickets tickets,
             TimeProvider time) =>
@@ -68,7 +68,7 @@ internal static class RoomApi
                 GameType = TypingRace.TypingRaceApi.GameTypeOf(body),
                 Password = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(4)),
                 MaxPlayer = TypingRace.TypingRaceQuickPlay.MaxPlayers,
-            }, rooms, tickets, time));
+            }, rooms, tickets, time)).StartsPlay();
     }
 
     /// <summary>

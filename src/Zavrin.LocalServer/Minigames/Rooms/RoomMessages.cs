@@ -47,6 +47,9 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
     /// <summary>The events' knock-out room for a user's quick join when none waits (user id, event id); none when the event has no round to play.</summary>
     public Func<string, string, Room?>? EventRooms { get; set; }
 
+    /// <summary>Whether the message puts its sender into play (a room, a quick join, the race, a match), which the parents' limit stops.</summary>
+    public static bool StartsPlay(int type) => type is Join or QuickJoin or QuickJoinEvent or QuickJoinTimeout or Start;
+
     /// <summary>Handles a room message of an identified session; false when the type is none of them.</summary>
     public bool TryHandle(RealtimeSession session, Envelope envelope)
     {

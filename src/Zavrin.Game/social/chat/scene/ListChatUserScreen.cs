@@ -16,7 +16,7 @@ public sealed class ListChatUserScreen : Behaviour
 {
     public Action<string, string>? onClickPrivateChatBtn;
     public Action<UserModel>? onClickAvatar;
-    public GameObject blockListFriendChat = null!;
+    public Parent.ParentChatPopup blockListFriendChat = null!;
     public RectTransform rows = null!;
     public Text number = null!;
     public GameObject noFriend = null!;
@@ -50,7 +50,7 @@ public sealed class ListChatUserScreen : Behaviour
     public void ShowNumberFriendOnline(int friendOnline) =>
         number.Value = ChatTerms.Format(ChatTerms.CHAT_online_friends, friendOnline + "/" + _data.Count);
 
-    public void BlockListFriendChatScreen(bool block) => blockListFriendChat.SetActive(block);
+    public void BlockListFriendChatScreen(bool block) => blockListFriendChat.GameObject.SetActive(block);
 
     public static ListChatUserScreen Build(RectTransform parent, Vector2 size)
     {
@@ -63,7 +63,7 @@ public sealed class ListChatUserScreen : Behaviour
         screen.rows = content;
         screen.noFriend = UiFactory.Label(root, ChatTerms.CHAT_no_friend, UiTheme.TitleText, UiTheme.InkSoft, TextAnchor.MiddleCenter, bold: true).GameObject;
         screen.noFriend.SetActive(false);
-        screen.blockListFriendChat = MessageChatScreen.Cover(root, ChatTerms.CHAT_parents_off, UiIcon.Parents);
+        screen.blockListFriendChat = Parent.ParentChatPopup.Build(root, ChatTerms.CHAT_parents_off);
         return screen;
     }
 }

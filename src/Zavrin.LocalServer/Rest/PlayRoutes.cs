@@ -1,0 +1,12 @@
+namespace Zavrin.LocalServer.Rest;
+
+/// <summary>The one mark a route of play carries, wherever its API file maps it.</summary>
+internal static class PlayRoutes
+{
+    /// <summary>
+    /// The route starts or continues play: past the child's time for today it answers 423. Marked ahead of the
+    /// idempotency filter, the refusal is not kept as the call's reply, so the same call goes through once the
+    /// parents give more time.
+    /// </summary>
+    public static RouteHandlerBuilder StartsPlay(this RouteHandlerBuilder route) => route.AddEndpointFilter<Parents.PlayLockFilter>();
+}

@@ -53,6 +53,25 @@ public sealed class FolderGraph
     public IReadOnlySet<string> Folders { get; private set; } = new HashSet<string>();
 
     /// <summary>
+    /// Each type written in more than one folder (a partial type's files, with what it nests and the lambdas it
+    /// holds), by its outermost type's name: a folder-based layering cannot place such a type.
+    /// </summary>
+    public IReadOnlyDictionary<string, IReadOnlySet<string>> SplitTypes => _written
+        .Where(t => t.Value.Count > 1).ToDictionary(t => t.Key, t => (IReadOnlySet<string>)t.Value);
+
+    private readonly Dictionary<string, HashSet<string>> _written = [];
+
+    private void Written(string type, string? folder)
+    {
+        // Compiler-made types (anonymous types, private implementation details) belong to no one file.
+        if (folder is null || type.StartsWith('<'))
+            return;
+        if (!_written.TryGetValue(type, out var folders))
+            _written[type] = folders = [];
+        folders.Add(folder);
+    }
+
+    /// <summary>
     /// Reads <paramref name="assemblyPath"/> and its PDB. <paramref name="folderOf"/> turns a source path
     /// (with '/' separators) into its folder, or null for files that belong to no folder (generated ones).
     /// </summary>
@@ -127,11 +146,14 @@ public sealed class FolderGraph
             Attributes(from, type.GetCustomAttributes());
             foreach (var g in type.GetGenericParameters())
                 Constraints(from, g);
+            foreach (var folder in RecordedFolders(typeHandle))
+                Written(from.Type, folder);
 
             foreach (var m in type.GetMethods())
             {
                 var method = _md.GetMethodDefinition(m);
                 var mine = (Folder: BodyFolder(m) ?? typeFolder, from.Type);
+                Written(from.Type, BodyFolder(m));
                 var signature = method.DecodeSignature(TypeCollector.Instance, null);
                 UseAll(mine, signature.ReturnType.Concat(signature.ParameterTypes.SelectMany(t => t)));
                 Attributes(mine, method.GetCustomAttributes());
@@ -294,7 +316,10 @@ public sealed class FolderGraph
         return folder;
     }
 
-    private string? RecordedFolder(TypeDefinitionHandle handle)
+    private string? RecordedFolder(TypeDefinitionHandle handle) => RecordedFolders(handle).FirstOrDefault();
+
+    // The folders of the files the PDB records for a type that has no method body there.
+    private IEnumerable<string> RecordedFolders(TypeDefinitionHandle handle)
     {
         foreach (var c in _pdb.GetCustomDebugInformation(handle))
         {
@@ -306,10 +331,9 @@ public sealed class FolderGraph
             {
                 var document = MetadataTokens.DocumentHandle(blob.ReadCompressedInteger());
                 if (_folderOf(Path(document)) is { } folder)
-                    return folder;
+                    yield return folder;
             }
         }
-        return null;
     }
 
     private string Path(DocumentHandle document) => _pdb.GetString(_pdb.GetDocument(document).Name).Replace('\\', '/');

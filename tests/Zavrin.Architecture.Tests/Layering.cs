@@ -44,6 +44,11 @@ public sealed class Layering(IReadOnlyList<string[]> layers, IReadOnlyList<Allow
     public SortedSet<string> Violations(FolderGraph graph) =>
         new(Edges(graph).Where(IsUpward).Where(e => !allowed.Any(a => a.Matches(e))).Select(e => e.ToString()), StringComparer.Ordinal);
 
+    /// <summary>The types whose files lie in folders of different layers.</summary>
+    public SortedSet<string> SplitAcrossLayers(FolderGraph graph) => new(graph.SplitTypes
+        .Where(t => t.Value.Where(InScope).Select(f => _rank.GetValueOrDefault(f, -1)).Distinct().Count() > 1)
+        .Select(t => $"{t.Key}: {string.Join(", ", t.Value.Order())}"), StringComparer.Ordinal);
+
     private Peers RuleOf(string folder) => peers is not null && peers.TryGetValue(_rank[folder], out var rule) ? rule : Peers.Free;
 
     /// <summary>Uses within a layer that its peers' rule forbids: every one between folders kept apart, and both sides of a two-way pair.</summary>
@@ -77,6 +82,9 @@ public sealed class Layering(IReadOnlyList<string[]> layers, IReadOnlyList<Allow
             var unused = allowed.Where(a => !Edges(graph).Where(IsUpward).Any(a.Matches)).ToList();
             if (unused.Count > 0)
                 report.Add("Allowances that match no upward use any more: " + string.Join(", ", unused.Select(a => $"{a.From ?? "*"} -> {a.To ?? "*"}")));
+            var split = SplitAcrossLayers(graph);
+            if (split.Count > 0)
+                report.Add($"{split.Count} type(s) written in folders of different layers; keep a type's files in one folder's layer (a lower layer's helpers as extension members in the higher folder):\n  " + string.Join("\n  ", split));
             var sideways = PeerViolations(graph);
             if (sideways.Count > 0)
                 report.Add($"{sideways.Count} use(s) between peers that may not use each other (that way round); give the pair one direction, or move what they share a layer down:\n  " + string.Join("\n  ", sideways));

@@ -7,7 +7,7 @@ namespace Zavrin;
 /// The logged-in user's record, plus one observable value per field that screens show. The record
 /// and the values are not kept in step by themselves: each operation says which it writes.
 /// </summary>
-public partial class UserDataVariable : DataAsset
+public class UserDataVariable : DataAsset
 {
     private UserModel? _value;
 

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using System.Text.Json;
 using Zavrin.LocalServer.Accounts;
 using Zavrin.LocalServer.Security;
@@ -24,11 +25,13 @@ internal static class ParentSeeder
         foreach (var seed in JsonSerializer.Deserialize<List<SeedParent>>(File.ReadAllText(path), Options) ?? [])
         {
             var key = UsernameRules.Key(UsernameRules.Normalize(seed.Username) ?? throw new InvalidDataException($"Seed parent '{seed.Username}' names no valid user."));
+            // A warm start finds the settings made: the PIN's hash (the slow part) is made only for a child without them.
+            if (!database.Read(tx => NeedsSettings(tx, key)))
+                continue;
             var hash = seed.Pin is null ? null : hasher.Hash(seed.Pin);
             database.Transact(tx =>
             {
-                if (tx.Scalar("SELECT id FROM accounts WHERE username_key = $key", ("$key", key)) is not string id
-                    || tx.Scalar("SELECT 1 FROM parent_settings WHERE user_id = $id", ("$id", id)) is not null)
+                if (!NeedsSettings(tx, key) || tx.Scalar("SELECT id FROM accounts WHERE username_key = $key", ("$key", key)) is not string id)
                     return false;
                 var defaults = ParentSettings.Default;
                 var limits = defaults.Limits.ToDictionary(pair => pair.Key, pair => seed.Limits?.GetValueOrDefault(pair.Key, pair.Value) ?? pair.Value);
@@ -39,4 +42,8 @@ internal static class ParentSeeder
             });
         }
     }
+
+    private static bool NeedsSettings(SqliteTransaction tx, string key) =>
+        tx.Scalar("SELECT id FROM accounts WHERE username_key = $key", ("$key", key)) is string id
+        && tx.Scalar("SELECT 1 FROM parent_settings WHERE user_id = $id", ("$id", id)) is null;
 }

@@ -203,15 +203,19 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(entryTickets);
         }
 
-        var core = await StartApp(_options.CorePort, Shared, CoreApi.Map, cancellation);
-        _options.StepReached?.Invoke("core service listening");
-        var master = await StartApp(_options.MasterPort, Shared, MasterApi.Map, cancellation);
-        _options.StepReached?.Invoke("master service listening");
-        var content = await StartApp(_options.ContentPort, Shared, ContentApi.Map, cancellation);
-        _options.StepReached?.Invoke("content service listening");
+        // The three services are independent: they start side by side, each on its own port and container.
+        var starts = new[]
+        {
+            StartApp(_options.CorePort, Shared, CoreApi.Map, "core service listening", cancellation),
+            StartApp(_options.MasterPort, Shared, MasterApi.Map, "master service listening", cancellation),
+            StartApp(_options.ContentPort, Shared, ContentApi.Map, "content service listening", cancellation),
+        };
+        await Task.WhenAll(starts);
+        var (core, master, content) = (await starts[0], await starts[1], await starts[2]);
         learningMedia.ContentBaseUrl = content;
         var pagesApp = Pages.PagesHost.Create(_options.PagesPort, _loggers);
-        _apps.Add(pagesApp);
+        lock (_apps)
+            _apps.Add(pagesApp);
         await pagesApp.StartAsync(cancellation);
         var pages = Pages.PagesHost.BoundAddress(pagesApp);
 
@@ -259,13 +263,16 @@ public sealed class LocalWorld : IAsyncDisposable
         return listener;
     }
 
-    private async Task<Uri> StartApp(int port, Action<IServiceCollection> shared, Action<IEndpointRouteBuilder> map,
+    private async Task<Uri> StartApp(int port, Action<IServiceCollection> shared, Action<IEndpointRouteBuilder> map, string step,
         CancellationToken cancellation)
     {
-        var app = RestHost.Create(port, _authority!.ServerCertificate, _loggers, shared, map);
-        _apps.Add(app);
+        // Built and started on the pool, so that the services of a world start at once rather than in turn.
+        var app = await Task.Run(() => RestHost.Create(port, _authority!.ServerCertificate, _loggers, shared, map), cancellation);
+        lock (_apps)
+            _apps.Add(app);
         await app.StartAsync(cancellation);
         PrepareEndpoints(app);
+        _options.StepReached?.Invoke(step);
         return RestHost.BoundAddress(app);
     }
 

@@ -77,8 +77,7 @@ internal static class AccountsApi
         user.MapGet("/account/profile-v2", (HttpContext http, DbScope db, ProfileService profiles, [FromQuery] string? userId) =>
             db.Read(tx => profiles.Profile(tx, http.UserId(), string.IsNullOrEmpty(userId) ? http.UserId() : userId)));
         user.MapPost("/like-profile", (HttpContext http, LikeProfileModel body, DbScope db, ProfileService profiles) =>
-            db.InTransaction(tx => profiles.Like(tx, http.UserId(), body.UserId)))
-            .AddEndpointFilter<IdempotencyFilter>();
+            db.InTransaction(tx => profiles.Like(tx, http.UserId(), body.UserId)));
     }
 
     private static NameGenerator NameGeneratorFrom(string seedFolder)

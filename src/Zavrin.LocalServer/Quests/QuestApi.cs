@@ -56,11 +56,10 @@ internal static class QuestApi
                 book.Trigger(tx, userId, Required(body.QuestId), Required(body.StepId)), CoreApi.Language(http)));
             db.AfterCommit(() => notices.Renewed(userId));
             return new JsonObject { ["data"] = step };
-        }).AddEndpointFilter<IdempotencyFilter>();
+        });
 
         user.MapPost("/quest/done", (HttpContext http, QuestDoneRequest body, DbScope db, QuestBook book, PlayerNotices notices) =>
-            new JsonObject { ["data"] = Give(http, db, notices, tx => book.Claim(tx, http.UserId(), Required(body.QuestId))) })
-            .AddEndpointFilter<IdempotencyFilter>();
+            new JsonObject { ["data"] = Give(http, db, notices, tx => book.Claim(tx, http.UserId(), Required(body.QuestId))) });
 
         user.MapGet("/quest/users/checkin-list", (HttpContext http, DbScope db, CheckIns checkIns) => new JsonObject
         {
@@ -73,8 +72,7 @@ internal static class QuestApi
         });
 
         user.MapPost("/quest/users/checkin", (HttpContext http, DbScope db, CheckIns checkIns, PlayerNotices notices) =>
-            new JsonObject { ["data"] = Give(http, db, notices, tx => checkIns.CheckIn(tx, http.UserId())) })
-            .AddEndpointFilter<IdempotencyFilter>();
+            new JsonObject { ["data"] = Give(http, db, notices, tx => checkIns.CheckIn(tx, http.UserId())) });
 
         user.MapGet("/reward/online-rewards", (HttpContext http, DbScope db, OnlineClock clock) =>
         {
@@ -89,8 +87,7 @@ internal static class QuestApi
 
         // The client reads this reply as the bare list of rewards.
         user.MapPost("/reward/online-reward-all", (HttpContext http, OnlineGiftsRequest body, DbScope db, OnlineClock clock, PlayerNotices notices) =>
-            Give(http, db, notices, tx => clock.Take(tx, http.UserId(), body.Ids ?? [])))
-            .AddEndpointFilter<IdempotencyFilter>();
+            Give(http, db, notices, tx => clock.Take(tx, http.UserId(), body.Ids ?? [])));
     }
 
     /// <summary>Decides and gives a reward in one transaction; the level-ups it led to are told once it has committed.</summary>

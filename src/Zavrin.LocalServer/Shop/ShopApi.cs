@@ -67,8 +67,7 @@ internal static class ShopApi
                 .Select(o => ItemCatalog.Record(o.Item, CoreApi.Language(http), o.Amount)).ToList(), pageIndex, pageSize)));
 
         user.MapPost("/item/use-item", (HttpContext http, UseItemRequest body, DbScope db, BoxOpening boxes) =>
-                db.InTransaction(tx => boxes.Use(tx, http.UserId(), body)))
-            .AddEndpointFilter<IdempotencyFilter>();
+                db.InTransaction(tx => boxes.Use(tx, http.UserId(), body)));
 
         user.MapGet("/account/users/get-user-title", (TitleService titles) => titles.For());
         user.MapPost("/account/users/use-title", (HttpContext http, UseTitleRequest body, DbScope db, TitleService titles) =>

@@ -14,10 +14,8 @@ internal static class SessionalApi
                 [FromQuery(Name = "SessionalHistoryId")] string? itemId, DbScope db, SessionalBook book) =>
             db.InTransaction(tx => book.Question(tx, http.UserId(), eventId, itemId)));
         user.MapPost("/event/sessional/anwser-question", (HttpContext http, SessionalAnswerRequest body, DbScope db, SessionalBook book) =>
-                db.InTransaction(tx => book.Answer(tx, http.UserId(), body)))
-            .AddEndpointFilter<IdempotencyFilter>();
+                db.InTransaction(tx => book.Answer(tx, http.UserId(), body)));
         user.MapPost("/event/sessional/exchange-reward", (HttpContext http, SessionalGiftRequest body, DbScope db, SessionalBook book) =>
-                db.InTransaction(tx => new List<Shop.RewardItem> { book.BuyGift(tx, http.UserId(), body.EventId, body.ItemId) }))
-            .AddEndpointFilter<IdempotencyFilter>();
+                db.InTransaction(tx => new List<Shop.RewardItem> { book.BuyGift(tx, http.UserId(), body.EventId, body.ItemId) }));
     }
 }

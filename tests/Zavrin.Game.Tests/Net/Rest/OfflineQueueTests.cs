@@ -1,3 +1,4 @@
+using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Net.Rest.Support;
@@ -67,6 +68,23 @@ public class OfflineQueueTests : RestTest
         Assert.Equal(2, _background.Count);
         Assert.Equal(CacheAPIMyHouse.UsePetEndpoint, _background.Queued.First().Endpoint);
         Assert.Equal("/account/users/use-pet/pet%202", Server.Requests.Last().Target);
+    }
+
+    [Fact]
+    public void A_queued_call_sent_again_after_a_failure_carries_its_first_key_and_each_call_its_own()
+    {
+        _background.AddQueueAPI(CacheAPIMyHouse.PlaceFurnitureEndpoint, new UserHouseWareModel { ItemId = "chair" });
+        _background.AddQueueAPI(CacheAPIMyHouse.UnSetPetEndpoint, new InventoryItemModel { ItemId = "pet" });
+        Server.Then(new Reply(500, "{}"), new Reply(Body: """{"Id":"srv-1","ItemId":"chair"}"""), new Reply(Body: "true"));
+
+        Assert.NotNull(Fails(() => _background.CallAPI()));
+        Assert.Null(Fails(() => _background.CallAPI()));
+
+        var keys = Server.Requests.Select(r => r.Header(APIRequest.IdempotencyHeader)).ToArray();
+        Assert.Equal(3, keys.Length);
+        Assert.All(keys, key => Assert.False(string.IsNullOrEmpty(key)));
+        Assert.Equal(keys[0], keys[1]);
+        Assert.NotEqual(keys[1], keys[2]);
     }
 
     [Fact]

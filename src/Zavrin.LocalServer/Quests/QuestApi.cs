@@ -45,11 +45,15 @@ internal static class QuestApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
 
-        user.MapGet("/quest/processing", (HttpContext http, DbScope db, QuestBook book) => db.InTransaction(tx =>
+        user.MapGet("/quest/processing", (HttpContext http, DbScope db, QuestBook book) =>
         {
-            var (main, daily) = book.Current(tx, http.UserId());
-            return QuestReplies.Processing(book, main, daily, CoreApi.Language(http));
-        }));
+            var userId = http.UserId();
+            return db.ReadPrepared(tx => book.IsPrepared(tx, userId), tx => book.Prepare(tx, userId), tx =>
+            {
+                var (main, daily) = book.Prepared(tx, userId);
+                return QuestReplies.Processing(book, main, daily, CoreApi.Language(http));
+            });
+        });
 
         user.MapPost("/quest/trigger-step", (HttpContext http, TriggerStepRequest body, DbScope db, QuestBook book, QuestNotices notices) =>
         {

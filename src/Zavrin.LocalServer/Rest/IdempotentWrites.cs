@@ -19,8 +19,8 @@ internal static class IdempotentWrites
     private const int MaxKeyLength = 128;
 
     /// <summary>
-    /// Metadata of a write that keeps no world state a repeat could double and whose work must not hold the write lock
-    /// (a form upload read while the call runs, a speech clip made by another program).
+    /// Metadata of a call that changes no world state a repeat could double and whose work must not hold the write lock:
+    /// a read sent as a POST, a form upload read while the call runs, a speech clip made by another program.
     /// </summary>
     public static readonly object NotStored = new NotStoredMarker();
 

@@ -20,7 +20,9 @@ internal static class UsersApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
 
-        user.MapPost("/account/users/get-list", (GetUsersRequest body, UserDirectory directory) => directory.Get(body.UserIds));
+        // A read sent as a POST for its body: it takes no write lock and keeps no reply.
+        user.MapPost("/account/users/get-list", (GetUsersRequest body, UserDirectory directory) => directory.Get(body.UserIds))
+            .WithMetadata(IdempotentWrites.NotStored);
 
         user.MapGet("/account/users/histories", (HttpContext http, DbScope db, AccountStore accounts, SeedData seed,
                 HistoryStore histories, [FromQuery] string? userId, [FromQuery] int? pageIndex, [FromQuery] int? pageSize) =>

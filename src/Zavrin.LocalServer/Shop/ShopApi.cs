@@ -36,7 +36,8 @@ internal static class ShopApi
         user.MapPost("/Item/inventory", (HttpContext http, DbScope db, SeedData seed) =>
             db.Read(tx => Owned(seed, Inventory.All(tx, http.UserId()))
                 .Where(o => o.Item.CategoryType is HouseWare or Pet)
-                .Select(o => ItemCatalog.Record(o.Item, CoreApi.Language(http), o.Amount)).ToList()));
+                .Select(o => ItemCatalog.Record(o.Item, CoreApi.Language(http), o.Amount)).ToList()))
+            .WithMetadata(IdempotentWrites.NotStored);
 
         user.MapGet("/pet/list-item-of-pet", (HttpContext http, DbScope db, SeedData seed, TimeProvider time) =>
             db.InTransaction(tx => Owned(seed, Inventory.All(tx, http.UserId()))

@@ -35,11 +35,8 @@ internal static class FriendsApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
         user.MapGet("/friend/friends-v2", (HttpContext http, DbScope db, SocialSeed social, TimeProvider time) =>
-            db.InTransaction(tx =>
-            {
-                social.Ensure(tx, http.UserId(), time.GetUtcNow());
-                return FriendStore.Ids(tx, http.UserId(), time.GetUtcNow());
-            }));
+            db.ReadPrepared(tx => SocialSeed.Seeded(tx, http.UserId()), tx => social.Ensure(tx, http.UserId(), time.GetUtcNow()),
+                tx => FriendStore.Ids(tx, http.UserId(), time.GetUtcNow())));
         user.MapGet("/friend/friends", (HttpContext http, DbScope db, UserDirectory directory, SeedData seed, SocialSeed social, TimeProvider time,
                 [FromQuery] string? filter, [FromQuery] bool? friendOnly, [FromQuery] int? pageIndex, [FromQuery] int? pageSize) =>
             Search(http.UserId(), db, directory, seed, social, time, filter, friendOnly == true, Page.Of(pageIndex, Math.Min(pageSize ?? SearchPageSize, SearchPageSize), first: 1)));

@@ -79,6 +79,21 @@ internal sealed class DbScope(Database database) : IDisposable
         return work(transaction);
     }
 
+    /// <summary>
+    /// A read that needs a write the first time only (a player's rows made on first sight): it runs in a read
+    /// transaction once <paramref name="ready"/> holds, and otherwise makes the rows with <paramref name="prepare"/> and
+    /// reads in one write transaction. The usual call thus never queues for the write lock.
+    /// </summary>
+    public T ReadPrepared<T>(Func<SqliteTransaction, bool> ready, Action<SqliteTransaction> prepare, Func<SqliteTransaction, T> read)
+    {
+        var (found, value) = Read(tx => ready(tx) ? (true, read(tx)) : (false, default(T)!));
+        return found ? value : InTransaction(tx =>
+        {
+            prepare(tx);
+            return read(tx);
+        });
+    }
+
     /// <summary>Runs <paramref name="action"/> now, or after the outer transaction commits when one is open.</summary>
     public void AfterCommit(Action action)
     {

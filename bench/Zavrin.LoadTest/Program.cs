@@ -7,6 +7,8 @@ using Zavrin.LoadTest;
 //   udp --server path/Zavrin.LocalServer.dll [--rates 10000,20000,40000] [--seconds 3]
 //   hostile --server path/Zavrin.LocalServer.dll [--clients 32] [--seconds 5] [--rounds 3] [--checkers 64]
 //   economy --server before=old/Zavrin.LocalServer.dll --server after=new/Zavrin.LocalServer.dll [--seconds 10] [--wait 30]
+//   pollers --server before=old/Zavrin.LocalServer.dll --server after=new/Zavrin.LocalServer.dll [--clients 32] [--seconds 5] [--rounds 3]
+//        [--paths /quest/processing,/friend/friends-v2,/mailbox]
 //   game [--rooms 100] [--players 8] [--questions 20]   (the world runs in this process)
 var mode = args.FirstOrDefault();
 if (mode == "game")
@@ -15,9 +17,9 @@ if (mode == "game")
     return 0;
 }
 var servers = Values("--server").ToList();
-if (mode is not ("rest" or "udp" or "hostile" or "economy") || servers.Count == 0)
+if (mode is not ("rest" or "udp" or "hostile" or "economy" or "pollers") || servers.Count == 0)
 {
-    Console.Error.WriteLine("usage: rest|udp|hostile|economy --server [name=]path/to/Zavrin.LocalServer.dll [--server ...] [options]");
+    Console.Error.WriteLine("usage: rest|udp|hostile|economy|pollers --server [name=]path/to/Zavrin.LocalServer.dll [--server ...] [options]");
     return 2;
 }
 var worlds = new List<WorldProcess>();
@@ -31,6 +33,11 @@ try
     {
         await RestLoad.Run(worlds, Number("--clients", 32), TimeSpan.FromSeconds(Number("--seconds", 5)), Number("--rounds", 4),
             Number("--guessers", 0));
+    }
+    else if (mode == "pollers")
+    {
+        var paths = Values("--paths").SingleOrDefault()?.Split(',') ?? PollerLoad.GamePolls;
+        await PollerLoad.Run(worlds, paths, Number("--clients", 32), TimeSpan.FromSeconds(Number("--seconds", 5)), Number("--rounds", 3));
     }
     else if (mode == "economy")
     {

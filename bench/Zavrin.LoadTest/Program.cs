@@ -9,6 +9,7 @@ using Zavrin.LoadTest;
 //   economy --server before=old/Zavrin.LocalServer.dll --server after=new/Zavrin.LocalServer.dll [--seconds 10] [--wait 30]
 //   pollers --server before=old/Zavrin.LocalServer.dll --server after=new/Zavrin.LocalServer.dll [--clients 32] [--seconds 5] [--rounds 3]
 //        [--paths /quest/processing,/friend/friends-v2,/mailbox]
+//   crash --server before=old/Zavrin.LocalServer.dll --server after=new/Zavrin.LocalServer.dll [--players 20] [--rounds 5] [--alive 3-8] [--seed 1]
 //   game [--rooms 100] [--players 8] [--questions 20]   (the world runs in this process)
 var mode = args.FirstOrDefault();
 if (mode == "game")
@@ -17,9 +18,19 @@ if (mode == "game")
     return 0;
 }
 var servers = Values("--server").ToList();
+if (mode == "crash")
+{
+    // Each world is started, killed and started again by the run itself.
+    foreach (var server in servers)
+    {
+        var alive = (Values("--alive").LastOrDefault() ?? "3-8").Split('-').Select(n => int.Parse(n, CultureInfo.InvariantCulture)).ToArray();
+        await CrashLoad.Run(server, Number("--players", 20), Number("--rounds", 5), (alive[0], alive[^1]), new Random(Number("--seed", 1)));
+    }
+    return 0;
+}
 if (mode is not ("rest" or "udp" or "hostile" or "economy" or "pollers") || servers.Count == 0)
 {
-    Console.Error.WriteLine("usage: rest|udp|hostile|economy|pollers --server [name=]path/to/Zavrin.LocalServer.dll [--server ...] [options]");
+    Console.Error.WriteLine("usage: rest|udp|hostile|economy|pollers|crash --server [name=]path/to/Zavrin.LocalServer.dll [--server ...] [options]");
     return 2;
 }
 var worlds = new List<WorldProcess>();

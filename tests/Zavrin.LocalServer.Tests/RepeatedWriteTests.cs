@@ -83,7 +83,7 @@ public sealed class RepeatedWriteTests : IAsyncLifetime
             var after = Snapshot();
             var reused = await Send(client, player, method, target + (target.Contains('?') ? "&" : "?") + "other=1", body, key);
 
-            if (effect is not null && !first.StartsWith("200 ", StringComparison.Ordinal))
+            if (effect is not null ? !first.StartsWith("200 ", StringComparison.Ordinal) : first.StartsWith('5'))
                 faults.Add($"{name}: the first call failed: {first}");
             if (repeat != first)
                 faults.Add($"{name}: first {first}, repeat {repeat}");

@@ -60,8 +60,9 @@ internal static class AccountsApi
         }).AddEndpointFilter(Quests.QuestCounting.Counts((_, _) => [(Quests.QuestAction.EquipItem, null)]));
 
         // Each of these hashes a password, so they share the sign-in limit per address.
+        // A check answers a repeat alike by itself; stored, its password hash would hold the world's write lock.
         user.MapPost("/Account/users/verify-password", (HttpContext http, DeleteUserModel body, AccountSettings settings) =>
-            settings.VerifyPassword(http.UserId(), body.Password)).RequireRateLimiting(SignInLimits.Policy);
+            settings.VerifyPassword(http.UserId(), body.Password)).RequireRateLimiting(SignInLimits.Policy).WithMetadata(IdempotentWrites.NotStored);
         user.MapPut("/Account/users/change-password", (HttpContext http, ChangePasswordModel body, AccountSettings settings) =>
             settings.ChangePassword(http.UserId(), http.SessionId(), body)).RequireRateLimiting(SignInLimits.Policy);
         user.MapPost("/Account/users/link-email", (HttpContext http, LinkedEmailModel body, AccountSettings settings) =>

@@ -20,7 +20,8 @@ internal static class IdempotentWrites
 
     /// <summary>
     /// Metadata of a call that changes no world state a repeat could double and whose work must not hold the write lock:
-    /// a read sent as a POST, a form upload read while the call runs, a speech clip made by another program.
+    /// a read or a password check sent as a POST, a form upload read while the call runs, a speech clip made by another
+    /// program.
     /// </summary>
     public static readonly object NotStored = new NotStoredMarker();
 

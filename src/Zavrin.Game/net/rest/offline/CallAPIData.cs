@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Zavrin.API;
+
 namespace Zavrin;
 
 /// <summary>
@@ -8,5 +11,19 @@ public class CallAPIData
 {
     public string Endpoint = string.Empty;
     public object? Data;
-    public readonly string IdempotencyKey = Zavrin.API.APIRequest.NewIdempotencyKey();
+    public readonly string IdempotencyKey = APIRequest.NewIdempotencyKey();
+
+    private JsonElement? _sent;
+
+    /// <summary>
+    /// The body as this call first went out. A resend under the same key must carry the same body, though the caller
+    /// may have changed <see cref="Data"/> since (a piece moved again while the first send's reply was lost).
+    /// </summary>
+    public object? SentBody()
+    {
+        if (Data is null)
+            return null;
+        _sent ??= JsonSerializer.SerializeToElement(Data, Data.GetType(), RestJson.Writer);
+        return _sent;
+    }
 }

@@ -13,7 +13,7 @@ internal static class PollerLoad
 
     private const int Writers = 4;
 
-    public static async Task Run(IReadOnlyList<WorldProcess> worlds, IReadOnlyList<string> polled, int pollers, TimeSpan round, int rounds)
+    public static async Task Run(IReadOnlyList<WorldProcess> worlds, IReadOnlyList<string> polled, int pollers, TimeSpan round, int rounds, int pollsPerSecond)
     {
         var accounts = new Dictionary<WorldProcess, (Account[] Pollers, Account[] Writers)>();
         foreach (var world in worlds)
@@ -34,7 +34,7 @@ internal static class PollerLoad
             foreach (var world in worlds)
             {
                 var clock = Stopwatch.StartNew();
-                var polling = accounts[world].Pollers.Select((account, index) => Poll(account, polled, index, clock, round)).ToList();
+                var polling = accounts[world].Pollers.Select((account, index) => Poll(account, polled, index, clock, round, pollsPerSecond == 0 ? TimeSpan.Zero : TimeSpan.FromSeconds((double)pollers / pollsPerSecond))).ToList();
                 var writing = accounts[world].Writers.Select(account => Write(account, clock, round)).ToList();
                 polls[world] += (await Task.WhenAll(polling)).Sum();
                 writes[world].AddRange((await Task.WhenAll(writing)).SelectMany(list => list));
@@ -42,7 +42,8 @@ internal static class PollerLoad
             }
         }
 
-        Console.WriteLine($"{pollers} clients polling {string.Join(", ", polled)} beside {Writers} players writing, {rounds} rounds of {round.TotalSeconds:0} s each, alternating");
+        var pace = pollsPerSecond == 0 ? "as fast as answered" : $"{pollsPerSecond} polls/s in all at most";
+        Console.WriteLine($"{pollers} clients polling {string.Join(", ", polled)} ({pace}) beside {Writers} players writing, {rounds} rounds of {round.TotalSeconds:0} s each, alternating");
         Console.WriteLine("| world | polls/s | writes | write median | write 95th percentile | slowest write |");
         Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
         foreach (var world in worlds)
@@ -55,11 +56,14 @@ internal static class PollerLoad
             account.Dispose();
     }
 
-    private static async Task<long> Poll(Account account, IReadOnlyList<string> polled, int index, Stopwatch clock, TimeSpan round)
+    /// <summary>Polls until the round ends, one poll per <paramref name="every"/> at most (zero: as fast as answered).</summary>
+    private static async Task<long> Poll(Account account, IReadOnlyList<string> polled, int index, Stopwatch clock, TimeSpan round, TimeSpan every)
     {
         var count = 0L;
         while (clock.Elapsed < round)
         {
+            if (every * count - clock.Elapsed is { Ticks: > 0 } early)
+                await Task.Delay(early);
             using var reply = await account.Core.SendAsync(account.Get(polled[(int)((index + count) % polled.Count)]));
             reply.EnsureSuccessStatusCode();
             count++;

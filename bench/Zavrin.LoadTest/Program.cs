@@ -8,7 +8,7 @@ using Zavrin.LoadTest;
 //   hostile --server path/Zavrin.LocalServer.dll [--clients 32] [--seconds 5] [--rounds 3] [--checkers 64]
 //   economy --server before=old/Zavrin.LocalServer.dll --server after=new/Zavrin.LocalServer.dll [--seconds 10] [--wait 30]
 //   pollers --server before=old/Zavrin.LocalServer.dll --server after=new/Zavrin.LocalServer.dll [--clients 32] [--seconds 5] [--rounds 3]
-//        [--paths /quest/processing,/friend/friends-v2,/mailbox]
+//        [--paths /quest/processing,/friend/friends-v2,/mailbox] [--rate 0 (polls/s in all; 0: as fast as answered)]
 //   crash --server before=old/Zavrin.LocalServer.dll --server after=new/Zavrin.LocalServer.dll [--players 20] [--rounds 5] [--alive 3-8] [--seed 1]
 //   game [--rooms 100] [--players 8] [--questions 20]   (the world runs in this process)
 var mode = args.FirstOrDefault();
@@ -48,7 +48,8 @@ try
     else if (mode == "pollers")
     {
         var paths = Values("--paths").SingleOrDefault()?.Split(',') ?? PollerLoad.GamePolls;
-        await PollerLoad.Run(worlds, paths, Number("--clients", 32), TimeSpan.FromSeconds(Number("--seconds", 5)), Number("--rounds", 3));
+        await PollerLoad.Run(worlds, paths, Number("--clients", 32), TimeSpan.FromSeconds(Number("--seconds", 5)), Number("--rounds", 3),
+            Number("--rate", 0));
     }
     else if (mode == "economy")
     {

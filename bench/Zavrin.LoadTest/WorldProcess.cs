@@ -29,11 +29,15 @@ internal sealed class WorldProcess : IAsyncDisposable
     public int UdpPort { get; }
     public X509Certificate2 Authority { get; }
 
+    /// <summary>The world's database file.</summary>
+    public string DatabaseFile => Path.Combine(_data, "localworld", "localworld.db");
+
     /// <param name="server">"name=path/to/Zavrin.LocalServer.dll".</param>
-    public static async Task<WorldProcess> Start(string server)
+    /// <param name="data">The data folder of a world that ran before (and was killed), to start it again on.</param>
+    public static async Task<WorldProcess> Start(string server, string? data = null)
     {
         var (name, assembly) = server.Split('=', 2) is [var n, var a] ? (n, a) : ("world", server);
-        var data = Path.Combine(Path.GetTempPath(), "zavrin-load-" + Guid.NewGuid().ToString("N"));
+        data ??= Path.Combine(Path.GetTempPath(), "zavrin-load-" + Guid.NewGuid().ToString("N"));
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -67,6 +71,16 @@ internal sealed class WorldProcess : IAsyncDisposable
         // Keep draining the console so the world never blocks on a full pipe.
         _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null, CancellationToken.None);
         return new WorldProcess(name, process, data, lines);
+    }
+
+    /// <summary>Kills the process at once (SIGKILL), leaving its data folder as the crash left it; answers the folder.</summary>
+    public async Task<string> Kill()
+    {
+        _process.Kill(entireProcessTree: true);
+        await _process.WaitForExitAsync();
+        _process.Dispose();
+        Authority.Dispose();
+        return _data;
     }
 
     public async ValueTask DisposeAsync()

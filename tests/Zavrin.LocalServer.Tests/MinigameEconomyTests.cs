@@ -199,6 +199,33 @@ public sealed class MinigameEconomyTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Ended_runs_go_once_no_repeat_or_allowance_reads_them_and_the_newbie_runs_pay_stays_known()
+    {
+        var player = await _world.NewPlayer();
+        async Task<string> Played(bool newbie = false)
+        {
+            var run = await Start(player, 110, newbie);
+            _time.Advance(TimeSpan.FromMinutes(2));
+            await End(player, run, 110, 1320, 12, newbie);
+            return run;
+        }
+        bool Kept(string run) => _world.Scalar("SELECT COUNT(*) FROM minigame_runs WHERE id = $id", ("$id", run)) == 1;
+
+        var newbie = await Played(newbie: true);
+        var old = await Played();
+        _time.Advance(TimeSpan.FromHours(23));
+        var recent = await Played();
+        Assert.True(Kept(old));
+        _time.Advance(TimeSpan.FromHours(2));
+        await Start(player, 110);
+
+        Assert.Equal((false, true, true), (Kept(old), Kept(recent), Kept(newbie)));
+        var again = await Start(player, 110, newbie: true);
+        _time.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal(0, Paid(await End(player, again, 110, 1320, 12, newbie: true), 0));
+    }
+
+    [Fact]
     public async Task A_run_left_open_expires()
     {
         var player = await _world.NewPlayer();

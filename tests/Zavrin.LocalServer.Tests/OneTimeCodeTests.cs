@@ -50,6 +50,28 @@ public sealed class OneTimeCodeTests
     }
 
     [Fact]
+    public async Task Wrong_codes_sent_as_the_game_sends_calls_still_use_the_code_up()
+    {
+        await using var world = await TestWorld.Start();
+        var player = await world.NewPlayer();
+        async Task<HttpResponseMessage> Send(string path, object body)
+        {
+            using var request = player.Request(HttpMethod.Post, path, body);
+            // Each call with a key of its own, whose refusal undoes what the call wrote.
+            request.Headers.Add("Idempotency-Key", Guid.NewGuid().ToString("D"));
+            return await world.Core.SendAsync(request);
+        }
+        Assert.Equal(HttpStatusCode.OK, (await Send("/Account/users/link-email", new { email = "kid@example.test" })).StatusCode);
+        var code = world.LastCode();
+        var wrong = code == "000000" ? "111111" : "000000";
+
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(HttpStatusCode.ExpectationFailed, (await Send("/Account/users/link-email-verification", new { email = "kid@example.test", otp = wrong })).StatusCode);
+
+        Assert.Equal(HttpStatusCode.ExpectationFailed, (await Send("/Account/users/link-email-verification", new { email = "kid@example.test", otp = code })).StatusCode);
+    }
+
+    [Fact]
     public async Task A_stored_code_cannot_be_found_by_hashing_every_possible_code()
     {
         await using var world = await TestWorld.Start();

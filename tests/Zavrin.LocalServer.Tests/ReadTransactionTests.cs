@@ -24,8 +24,23 @@ public sealed class ReadTransactionTests : IAsyncLifetime
     [InlineData("core", "GET", "/account/users/avatar-frame")]
     [InlineData("core", "POST", "/account/users/get-list")]
     [InlineData("master", "GET", "/api/Nurbo/GetPlayers")]
+    [InlineData("core", "POST", "/Item/inventory")]
+    [InlineData("core", "GET", "/quest/processing")]
+    [InlineData("core", "GET", "/friend/friends-v2")]
+    [InlineData("core", "GET", "/mailbox")]
     public async Task A_read_answers_while_another_writer_holds_the_database(string service, string method, string path)
     {
+        var client = service == "core" ? _world.Core : _world.Master;
+        HttpRequestMessage Request()
+        {
+            var request = _player.Request(new HttpMethod(method), path, method == "POST" ? new { UserIds = new[] { _player.Id } } : null);
+            // As the game sends a POST: with a key of its own.
+            if (method == "POST")
+                request.Headers.Add("Idempotency-Key", Guid.NewGuid().ToString("D"));
+            return request;
+        }
+        // A player's first visit may make its rows; the reads after it are the ones that poll.
+        Assert.Equal(HttpStatusCode.OK, (await client.SendAsync(Request())).StatusCode);
         using var writer = _world.OpenDatabase();
         using var hold = writer.BeginTransaction(deferred: false);
         using (var touch = writer.CreateCommand())
@@ -36,9 +51,8 @@ public sealed class ReadTransactionTests : IAsyncLifetime
             touch.ExecuteNonQuery();
         }
 
-        var request = _player.Request(new HttpMethod(method), path, method == "POST" ? new { UserIds = new[] { _player.Id } } : null);
         using var prompt = new CancellationTokenSource(TimeSpan.FromSeconds(5));
-        var reply = await (service == "core" ? _world.Core : _world.Master).SendAsync(request, prompt.Token);
+        var reply = await client.SendAsync(Request(), prompt.Token);
 
         Assert.Equal(HttpStatusCode.OK, reply.StatusCode);
     }

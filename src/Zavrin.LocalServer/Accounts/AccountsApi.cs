@@ -60,8 +60,9 @@ internal static class AccountsApi
         }).AddEndpointFilter(Quests.QuestCounting.Counts((_, _) => [(Quests.QuestAction.EquipItem, null)]));
 
         // Each of these hashes a password, so they share the sign-in limit per address.
+        // A check answers a repeat alike by itself; stored, its password hash would hold the world's write lock.
         user.MapPost("/Account/users/verify-password", (HttpContext http, DeleteUserModel body, AccountSettings settings) =>
-            settings.VerifyPassword(http.UserId(), body.Password)).RequireRateLimiting(SignInLimits.Policy);
+            settings.VerifyPassword(http.UserId(), body.Password)).RequireRateLimiting(SignInLimits.Policy).WithMetadata(IdempotentWrites.NotStored);
         user.MapPut("/Account/users/change-password", (HttpContext http, ChangePasswordModel body, AccountSettings settings) =>
             settings.ChangePassword(http.UserId(), http.SessionId(), body)).RequireRateLimiting(SignInLimits.Policy);
         user.MapPost("/Account/users/link-email", (HttpContext http, LinkedEmailModel body, AccountSettings settings) =>
@@ -77,8 +78,7 @@ internal static class AccountsApi
         user.MapGet("/account/profile-v2", (HttpContext http, DbScope db, ProfileService profiles, [FromQuery] string? userId) =>
             db.Read(tx => profiles.Profile(tx, http.UserId(), string.IsNullOrEmpty(userId) ? http.UserId() : userId)));
         user.MapPost("/like-profile", (HttpContext http, LikeProfileModel body, DbScope db, ProfileService profiles) =>
-            db.InTransaction(tx => profiles.Like(tx, http.UserId(), body.UserId)))
-            .AddEndpointFilter<IdempotencyFilter>();
+            db.InTransaction(tx => profiles.Like(tx, http.UserId(), body.UserId)));
     }
 
     private static NameGenerator NameGeneratorFrom(string seedFolder)

@@ -119,8 +119,12 @@ internal sealed class OneTimeCodes(Database database, byte[] hashKey, string out
             tx.Execute("UPDATE one_time_codes SET used = 1 WHERE id = $id", ("$id", id));
             return true;
         }
-        tx.Execute("UPDATE one_time_codes SET attempts = attempts + 1, used = (attempts + 1 >= $max) WHERE id = $id",
+        void CountGuess(SqliteTransaction into) => into.Execute(
+            "UPDATE one_time_codes SET attempts = attempts + 1, used = (attempts + 1 >= $max) WHERE id = $id",
             ("$id", id), ("$max", MaxAttempts));
+        CountGuess(tx);
+        // The call refuses a wrong code, and its refusal must not undo the count.
+        RequestTransaction.Keep(CountGuess);
         return false;
     });
 

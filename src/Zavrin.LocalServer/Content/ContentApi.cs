@@ -14,7 +14,7 @@ internal static class ContentApi
 
     public static void Map(IEndpointRouteBuilder app)
     {
-        app.MapPost("/activity/uploadLog", Upload).AddEndpointFilter<RequireUserFilter>();
+        app.MapPost("/activity/uploadLog", Upload).AddEndpointFilter<RequireUserFilter>().WithMetadata(IdempotentWrites.NotStored);
         app.MapGet("/{**path}", (string? path, ContentRoot root) =>
         {
             var file = root.Resolve(path);

@@ -64,7 +64,7 @@ internal static class EventsApi
                 return true;
             });
             return true;
-        }).StartsPlay().AddEndpointFilter<IdempotencyFilter>();
+        }).StartsPlay();
 
         user.MapPost("/event/exchangerewards", (HttpContext http, ExchangeRewardBody body, DbScope db, EventBook book, LearningMedia media, PlayerNotices notices) =>
         {
@@ -78,7 +78,7 @@ internal static class EventsApi
             });
             db.AfterCommit(() => notices.Tell(userId, told));
             return reply;
-        }).AddEndpointFilter<IdempotencyFilter>();
+        });
 
         TournamentCalls.Map(user);
     }

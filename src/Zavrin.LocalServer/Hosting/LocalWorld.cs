@@ -85,7 +85,7 @@ public sealed class LocalWorld : IAsyncDisposable
         var presence = new Presence();
         var histories = new HistoryStore(_time, seed);
         var redDots = new RedDotStore(_time);
-        var quests = Quests.QuestApi.Create(seedFolder, _database, presence, seed, _time);
+        var quests = Quests.QuestApi.Create(seedFolder, _database, presence, seed, _time, _servers);
         var eventBook = Events.EventsApi.Book(seedFolder, _time);
         var events = Events.EventsApi.Create(eventBook);
         Codes = new OneTimeCodes(_database, tokens.DeriveKey("one-time-codes"), Path.Combine(data, "outbox", "codes.jsonl"), _time,

@@ -49,7 +49,7 @@ internal static class LearningApi
                 return new LearningReplies(media, CoreApi.Language(http)).Detail(activity, progress.States(tx, http.UserId()),
                     GameModel(games, unit, activity, http, media));
             });
-        }).StartsPlay().AddEndpointFilter<IdempotencyFilter>();
+        }).StartsPlay();
 
         user.MapPut("/learning/activity/leave/{activityId}", (HttpContext http, string activityId, DbScope db, LearningProgress progress, LearningMedia media) =>
         {
@@ -76,7 +76,7 @@ internal static class LearningApi
                 progress.MarkVideoWatched(tx, http.UserId(), activity.Id);
                 return LearningReplies.Rewards(progress.RewardIfComplete(tx, http.UserId(), activity));
             });
-        }).AddEndpointFilter<IdempotencyFilter>();
+        });
 
         user.MapPost("/learning/activity/submit-quiz", (HttpContext http, QuizSubmission body, DbScope db, LearningProgress progress, LearningMedia media,
             Minigames.MinigameSeed games) =>
@@ -107,7 +107,7 @@ internal static class LearningApi
                     ["scoreToPass"] = toPass,
                 };
             });
-        }).AddEndpointFilter<IdempotencyFilter>()
+        })
             .AddEndpointFilter(Quests.QuestCounting.Counts((call, result) => Quests.QuestCounting.Passed(result)
                 ? [(Quests.QuestAction.Learning, Quests.QuestCounting.Argument<QuizSubmission>(call)?.ActivityId)]
                 : []))
@@ -121,7 +121,7 @@ internal static class LearningApi
                 var rewards = progress.ClaimUnit(tx, http.UserId(), unit) ?? throw ApiException.Refused("LEARN_error_unit_reward_not_available");
                 return LearningReplies.Rewards(rewards);
             });
-        }).AddEndpointFilter<IdempotencyFilter>();
+        });
     }
 
     private static (double Score, int Correct) Quiz(SeedActivity activity, List<QuizResult> results)

@@ -26,10 +26,10 @@ internal static class MinigameApi
         // A repeated start under the same key is given the run it opened, not a second one.
         user.MapPost("/game/start-game", (HttpContext http, StartGameRequest body, DbScope db, MinigameRuns runs) =>
             db.InTransaction(tx => runs.Start(tx, http.UserId(), body.GameType, newbie: false, CoreApi.Language(http))))
-            .StartsPlay().AddEndpointFilter<IdempotencyFilter>();
+            .StartsPlay();
         user.MapPost("/account/newbie/start-game/v2", (HttpContext http, StartGameRequest body, DbScope db, MinigameRuns runs) =>
             db.InTransaction(tx => runs.Start(tx, http.UserId(), body.GameType, newbie: true, CoreApi.Language(http))))
-            .StartsPlay().AddEndpointFilter<IdempotencyFilter>();
+            .StartsPlay();
         user.MapPost("/game/end-minigame", (HttpContext http, EndGameRequest body, DbScope db, MinigameRuns runs, Presence presence) =>
             End(http, body, db, runs, presence, newbie: false));
         user.MapPost("/account/newbie/end-minigame/v2", (HttpContext http, EndGameRequest body, DbScope db, MinigameRuns runs, Presence presence) =>

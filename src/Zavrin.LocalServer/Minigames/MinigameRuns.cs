@@ -12,9 +12,14 @@ namespace Zavrin.LocalServer.Minigames;
 /// Single-player runs: a start hands out the run's levels under an unguessable run id bound to the player;
 /// an end is accepted once per run, for that player and game, with its score and counts cut to what the run
 /// could earn in the time it lasted, its pay within the day's allowances, and the rewards and ranks computed here.
+/// An ended run is kept while a repeat of its end or the day's allowances can still read it.
 /// </summary>
 internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, TimeProvider time, Learning.LearningMedia media)
 {
+    private static readonly TimeSpan PruneEvery = TimeSpan.FromMinutes(1);
+
+    private long _lastPruneTicks;
+
     /// <summary>The game's own shape of a start, in the language asked for.</summary>
     public JsonObject Start(SqliteTransaction tx, string userId, int gameType, bool newbie, string? language)
     {
@@ -23,6 +28,7 @@ internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, Tim
         var now = time.GetUtcNow();
         // Runs left without an end are gone once no real run could still be under way.
         tx.Execute("DELETE FROM minigame_runs WHERE reply IS NULL AND started_at < $cutoff", ("$cutoff", Stamp(now - RunLifetime)));
+        PruneEnded(tx, now);
         tx.Execute("""
             INSERT INTO minigame_runs (id, user_id, game_type, newbie, started_at) VALUES ($id, $user, $game, $newbie, $now)
             """, ("$id", runId), ("$user", userId), ("$game", gameType), ("$newbie", newbie ? 1 : 0), ("$now", Stamp(now)));
@@ -83,6 +89,23 @@ internal sealed class MinigameRuns(MinigameSeed seed, MinigameBoards boards, Tim
 
     /// <summary>How long a run may stay open: the longest game lasts minutes.</summary>
     public static readonly TimeSpan RunLifetime = TimeSpan.FromHours(1);
+
+    /// <summary>
+    /// Drops the runs that ended before the repeat window: a client no longer repeats their end, and the allowances
+    /// read today's runs only (the window is a day, so those runs ended before today). A player's last ended newbie
+    /// run stays, since it is what tells that the newbie run has paid.
+    /// </summary>
+    private void PruneEnded(SqliteTransaction tx, DateTimeOffset now)
+    {
+        var last = Interlocked.Read(ref _lastPruneTicks);
+        if (now.UtcTicks - last < PruneEvery.Ticks || Interlocked.CompareExchange(ref _lastPruneTicks, now.UtcTicks, last) != last)
+            return;
+        tx.Execute("""
+            DELETE FROM minigame_runs WHERE reply IS NOT NULL AND ended_at < $cutoff
+              AND (newbie = 0 OR EXISTS (SELECT 1 FROM minigame_runs later WHERE later.user_id = minigame_runs.user_id
+                AND later.newbie = 1 AND later.reply IS NOT NULL AND later.ended_at > minigame_runs.ended_at))
+            """, ("$cutoff", Stamp(now - IdempotencyStore.RetryWindow)));
+    }
 
     private static string Stamp(DateTimeOffset at) => at.ToString("O", CultureInfo.InvariantCulture);
 

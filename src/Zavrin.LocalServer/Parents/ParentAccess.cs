@@ -24,7 +24,6 @@ internal sealed partial class ParentAccess(Database database, AccountStore accou
     public const string CurrentEmailNeeded = "PARENT_VERIFY_CURRENT_EMAIL_FIRST";
     public const string PinPurpose = "parent-pin";
 
-    private readonly ConcurrentDictionary<(string User, Guid Session), DateTimeOffset> _pinChecks = new();
     private readonly ConcurrentDictionary<string, DateTimeOffset> _currentEmailChecks = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, PendingEmail> _pending = new(StringComparer.Ordinal);
 
@@ -49,16 +48,24 @@ internal sealed partial class ParentAccess(Database database, AccountStore accou
     /// <summary>Refuses (417) unless this session passed the PIN within <see cref="CheckLifetime"/>.</summary>
     public void RequirePinCheck(string userId, Guid session)
     {
-        if (!_pinChecks.TryGetValue((userId, session), out var until) || until <= time.GetUtcNow())
+        var until = database.Read(tx => tx.Scalar("SELECT valid_until FROM parent_pin_checks WHERE user_id = $user AND session_id = $session",
+            ("$user", userId), ("$session", session.ToString("D"))));
+        if (until is not long seconds || seconds <= time.GetUtcNow().ToUnixTimeSeconds())
             throw ApiException.Refused(PinNeeded);
     }
+
+    private void RecordPinCheck(string userId, Guid session) => database.Transact(tx => tx.Execute("""
+        INSERT INTO parent_pin_checks (user_id, session_id, valid_until) VALUES ($user, $session, $until)
+        ON CONFLICT (user_id, session_id) DO UPDATE SET valid_until = $until
+        """,
+        ("$user", userId), ("$session", session.ToString("D")), ("$until", (time.GetUtcNow() + CheckLifetime).ToUnixTimeSeconds())));
 
     public async Task<bool> VerifyPin(string userId, Guid session, string? pin)
     {
         var stored = database.Read(tx => ParentSettingsStore.Get(tx, userId)).PinHash ?? throw ApiException.Refused("PARENT_NO_PIN");
         if (!await CheckPin(userId, pin, stored))
             return false;
-        _pinChecks[(userId, session)] = time.GetUtcNow() + CheckLifetime;
+        RecordPinCheck(userId, session);
         return true;
     }
 
@@ -93,7 +100,7 @@ internal sealed partial class ParentAccess(Database database, AccountStore accou
             ParentSettingsStore.Put(tx, userId, ParentSettingsStore.Get(tx, userId) with { PinHash = hash });
             return true;
         });
-        _pinChecks[(userId, session)] = time.GetUtcNow() + CheckLifetime;
+        RecordPinCheck(userId, session);
         return true;
     }
 
@@ -105,11 +112,12 @@ internal sealed partial class ParentAccess(Database database, AccountStore accou
             throw ApiException.Refused("PARENT_NO_PIN");
         var pin = RandomNumberGenerator.GetInt32(0, 10_000).ToString("D4", CultureInfo.InvariantCulture);
         var hash = await hasher.HashAsync(pin);
-        codes.Deliver(userId, PinPurpose, email, pin,
-            tx => ParentSettingsStore.Put(tx, userId, ParentSettingsStore.Get(tx, userId) with { PinHash = hash }));
-        // A check made with the old PIN no longer counts.
-        foreach (var key in _pinChecks.Keys.Where(key => key.User == userId))
-            _pinChecks.TryRemove(key, out _);
+        codes.Deliver(userId, PinPurpose, email, pin, tx =>
+        {
+            ParentSettingsStore.Put(tx, userId, ParentSettingsStore.Get(tx, userId) with { PinHash = hash });
+            // A check made with the old PIN no longer counts.
+            tx.Execute("DELETE FROM parent_pin_checks WHERE user_id = $user", ("$user", userId));
+        });
         return true;
     }
 

@@ -20,4 +20,14 @@ internal static class ParentSchema
             PRIMARY KEY (user_id, day)
         );
         """;
+
+    /// <summary>Each session's last PIN check, kept so that a restart of the world does not close the parents' area.</summary>
+    public const string PinChecks = """
+        CREATE TABLE parent_pin_checks (
+            user_id TEXT NOT NULL REFERENCES accounts(id),
+            session_id TEXT NOT NULL,
+            valid_until INTEGER NOT NULL,
+            PRIMARY KEY (user_id, session_id)
+        );
+        """;
 }

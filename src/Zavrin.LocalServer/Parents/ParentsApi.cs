@@ -25,7 +25,9 @@ internal static class ParentsApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
 
-        user.MapPost("/parent/verify-pin", (HttpContext http, PinBody body, ParentAccess access) => access.VerifyPin(http.UserId(), http.SessionId(), body.Pin));
+        // A check answers a repeat alike by itself; stored, its PIN hash would hold the world's write lock.
+        user.MapPost("/parent/verify-pin", (HttpContext http, PinBody body, ParentAccess access) => access.VerifyPin(http.UserId(), http.SessionId(), body.Pin))
+            .WithMetadata(IdempotentWrites.NotStored);
         user.MapPost("/parent/forgot-pin", (HttpContext http, ParentAccess access) => access.ForgotPin(http.UserId()));
         user.MapPost("/parent/create-pin", (HttpContext http, PinBody body, ParentAccess access) => access.CreatePin(http.UserId(), body.Pin));
         user.MapPost("/parent/update-pin", (HttpContext http, ChangePinBody body, ParentAccess access) => access.UpdatePin(http.UserId(), http.SessionId(), body));

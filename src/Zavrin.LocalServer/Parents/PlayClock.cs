@@ -9,12 +9,17 @@ namespace Zavrin.LocalServer.Parents;
 /// <summary>
 /// Counts each child's play time from the realtime connection (online from the identify to the leave) by local
 /// day of the world's time zone, and answers the time left today under the parents' limits. When a connected
-/// child's time runs out it is told over the realtime connection once per day.
+/// child's time runs out it is told over the realtime connection once per day. The time of a connection is written
+/// ahead as it runs, a minute at a time, and what was written past its end is taken back when it leaves: a world that
+/// stops without that leave has counted a little more play, never less.
 /// </summary>
 internal sealed class PlayClock : IAsyncDisposable
 {
     /// <summary>How often the connected children's time is checked.</summary>
     public static readonly TimeSpan CheckEvery = TimeSpan.FromSeconds(5);
+
+    /// <summary>How far ahead of the clock a connection's play is written.</summary>
+    public static readonly TimeSpan WrittenAhead = TimeSpan.FromMinutes(1);
 
     // Minus one minute reads as "no limit" in the settings reply, minus one second as "no limit" in the poll.
     private static readonly long[] ReservedSeconds = [-60, -1];
@@ -23,7 +28,9 @@ internal sealed class PlayClock : IAsyncDisposable
     private readonly Presence _presence;
     private readonly TimeProvider _time;
     private readonly ILogger<PlayClock> _logger;
-    private readonly ConcurrentDictionary<string, DateTimeOffset> _onlineSince = new(StringComparer.Ordinal);
+    // Each connected child's play is written up to this moment (ahead of the clock while it plays).
+    private readonly ConcurrentDictionary<string, DateTimeOffset> _writtenTo = new(StringComparer.Ordinal);
+    private readonly Lock _writing = new();
     private readonly ConcurrentDictionary<string, string> _toldDay = new(StringComparer.Ordinal);
     private readonly ITimer _checks;
 
@@ -46,20 +53,47 @@ internal sealed class PlayClock : IAsyncDisposable
     /// <summary>A realtime connection of the child identified; a second connection keeps the first start.</summary>
     public void Online(string userId)
     {
-        _onlineSince.TryAdd(userId, _time.GetUtcNow());
+        lock (_writing)
+        {
+            if (_writtenTo.TryAdd(userId, _time.GetUtcNow()))
+                WriteAhead(userId);
+        }
         if (Remaining(userId) is { } left && _presence.Find(userId) is { } session)
             session.Connection.Send(NotifyType.ExpireTime, new ParentExpiredTime((int)Math.Clamp(left, 0, int.MaxValue)));
     }
 
-    /// <summary>The child's connection left: the time since it came online is added to the days it spans.</summary>
+    /// <summary>The child's connection left: what was written past now is taken back from the days it spans.</summary>
     public void Offline(string userId)
     {
-        if (_onlineSince.TryRemove(userId, out var since))
+        lock (_writing)
+        {
+            if (!_writtenTo.TryRemove(userId, out var writtenTo))
+                return;
+            var now = _time.GetUtcNow();
             _database.Transact(tx =>
             {
-                Record(tx, userId, since, _time.GetUtcNow());
+                if (writtenTo > now)
+                    Record(tx, userId, now, writtenTo, -1);
+                else
+                    Record(tx, userId, writtenTo, now, 1);
                 return true;
             });
+        }
+    }
+
+    /// <summary>Writes the child's play on to <see cref="WrittenAhead"/> past now; called under <see cref="_writing"/>.</summary>
+    private void WriteAhead(string userId)
+    {
+        if (!_writtenTo.TryGetValue(userId, out var writtenTo))
+            return;
+        // Whole seconds, so that the seconds written are never fewer than the time they stand for.
+        var until = writtenTo + TimeSpan.FromSeconds(Math.Ceiling((_time.GetUtcNow() + WrittenAhead - writtenTo).TotalSeconds));
+        _database.Transact(tx =>
+        {
+            Record(tx, userId, writtenTo, until, 1);
+            return true;
+        });
+        _writtenTo[userId] = until;
     }
 
     /// <summary>Seconds played on <paramref name="day"/>, the running connection included.</summary>
@@ -120,13 +154,19 @@ internal sealed class PlayClock : IAsyncDisposable
     private static long? Weekday(SqliteTransaction tx, string userId, DateOnly day)
         => ParentSettingsStore.Get(tx, userId).LimitOf(day.DayOfWeek) is var minutes && minutes >= 0 ? minutes * 60L : null;
 
+    /// <summary>The running connection's play on <paramref name="day"/> past what is written: negative while written ahead.</summary>
     private long LivePart(string userId, DateOnly day)
-        => _onlineSince.TryGetValue(userId, out var since) ? Split(since, _time.GetUtcNow()).GetValueOrDefault(day) : 0;
+    {
+        if (!_writtenTo.TryGetValue(userId, out var writtenTo))
+            return 0;
+        var now = _time.GetUtcNow();
+        return writtenTo <= now ? Split(writtenTo, now).GetValueOrDefault(day) : -Split(now, writtenTo).GetValueOrDefault(day);
+    }
 
-    private void Record(SqliteTransaction tx, string userId, DateTimeOffset from, DateTimeOffset to)
+    private void Record(SqliteTransaction tx, string userId, DateTimeOffset from, DateTimeOffset to, int sign)
     {
         foreach (var (day, seconds) in Split(from, to))
-            PlayDays.AddPlayed(tx, userId, DayKey(day), seconds);
+            PlayDays.AddPlayed(tx, userId, DayKey(day), sign * seconds);
     }
 
     /// <summary>The whole seconds of [from, to) on each local day it touches.</summary>
@@ -153,8 +193,15 @@ internal sealed class PlayClock : IAsyncDisposable
         try
         {
             var today = DayKey(Today);
-            foreach (var userId in _onlineSince.Keys)
+            var renewBy = _time.GetUtcNow() + CheckEvery;
+            foreach (var userId in _writtenTo.Keys)
             {
+                lock (_writing)
+                {
+                    // Renewed before the next check could find the clock past what is written.
+                    if (_writtenTo.TryGetValue(userId, out var writtenTo) && writtenTo <= renewBy)
+                        WriteAhead(userId);
+                }
                 if (!IsUsedUp(userId) || _toldDay.TryGetValue(userId, out var told) && told == today)
                     continue;
                 if (_presence.Find(userId) is not { } session)

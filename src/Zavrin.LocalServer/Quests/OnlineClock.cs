@@ -11,27 +11,43 @@ namespace Zavrin.LocalServer.Quests;
 /// <summary>
 /// Today's online time of each player, as the server sees it: the time the player's realtime session has been
 /// identified, added up per local day. The device's clock has no say, so an online-time gift is given only once
-/// the server's own count has reached it.
+/// the server's own count has reached it. An open session is written as it runs, every minute and whenever it
+/// reaches a gift, so that a world that stops without the session's end loses at most a minute of it.
 /// </summary>
-internal sealed class OnlineClock
+internal sealed class OnlineClock : IAsyncDisposable
 {
+    /// <summary>How often the open sessions are looked at.</summary>
+    public static readonly TimeSpan CheckEvery = TimeSpan.FromSeconds(5);
+
+    /// <summary>The longest stretch of an open session left unwritten.</summary>
+    public static readonly TimeSpan WriteEvery = TimeSpan.FromMinutes(1);
+
+    // Each open session, with the moment up to which its time is written.
     private readonly ConcurrentDictionary<string, (RealtimeSession Session, DateTimeOffset Since)> _online = new(StringComparer.Ordinal);
+    private readonly Lock _writing = new();
     private readonly Database _database;
     private readonly QuestBook _book;
     private readonly TimeProvider _time;
+    private readonly ITimer _checks;
 
     public OnlineClock(Database database, QuestBook book, Presence presence, TimeProvider time)
     {
         (_database, _book, _time) = (database, book, time);
-        presence.Entered += session => _online[session.UserId!] = (session, time.GetUtcNow());
+        presence.Entered += session =>
+        {
+            lock (_writing)
+                _online[session.UserId!] = (session, time.GetUtcNow());
+        };
         presence.Left += Stop;
+        _checks = time.CreateTimer(_ => WriteRunning(), null, CheckEvery, CheckEvery);
     }
+
+    public ValueTask DisposeAsync() => _checks.DisposeAsync();
 
     /// <summary>Minutes online today: the sessions that ended today plus the one still open, from local midnight at the earliest.</summary>
     public double Minutes(SqliteTransaction tx, string userId)
     {
-        var stored = Convert.ToInt64(tx.Scalar("SELECT seconds FROM online_time WHERE user_id = $user AND day = $day",
-            ("$user", userId), ("$day", _book.Today)) ?? 0L, CultureInfo.InvariantCulture);
+        var stored = Written(tx, userId);
         var live = _online.TryGetValue(userId, out var open) ? Today(open.Since) : TimeSpan.Zero;
         return (stored + live.TotalSeconds) / 60;
     }
@@ -75,24 +91,83 @@ internal sealed class OnlineClock
 
     private void Stop(RealtimeSession session)
     {
-        if (session.UserId is not { } userId || !_online.TryGetValue(userId, out var open) || open.Session != session
-            || !_online.TryRemove(new KeyValuePair<string, (RealtimeSession, DateTimeOffset)>(userId, open)))
-            return;
-        var seconds = (long)Today(open.Since).TotalSeconds;
+        lock (_writing)
+        {
+            if (session.UserId is not { } userId || !_online.TryGetValue(userId, out var open) || open.Session != session
+                || !_online.TryRemove(new KeyValuePair<string, (RealtimeSession, DateTimeOffset)>(userId, open)))
+                return;
+            Write(userId, open.Since, null);
+        }
+    }
+
+    /// <summary>Writes each open session that has run a minute unwritten or has reached a gift since it was last written.</summary>
+    private void WriteRunning()
+    {
+        try
+        {
+            foreach (var userId in _online.Keys)
+            {
+                lock (_writing)
+                {
+                    if (!_online.TryGetValue(userId, out var open))
+                        continue;
+                    var live = Today(open.Since);
+                    if (live >= WriteEvery || ReachesGift(userId, live))
+                        Write(userId, open.Since, open.Session);
+                }
+            }
+        }
+        catch (Exception failure) when (failure is SqliteException or ObjectDisposedException)
+        {
+            // The next check writes what this one could not.
+        }
+    }
+
+    private bool ReachesGift(string userId, TimeSpan live)
+    {
+        var written = _database.Read(tx => Written(tx, userId)) / 60.0;
+        var now = written + live.TotalMinutes;
+        return Milestones().Any(m => m.Target > written && m.Target <= now);
+    }
+
+    private long Written(SqliteTransaction tx, string userId) =>
+        Convert.ToInt64(tx.Scalar("SELECT seconds FROM online_time WHERE user_id = $user AND day = $day",
+            ("$user", userId), ("$day", _book.Today)) ?? 0L, CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Adds the whole seconds of today since <paramref name="since"/>; a session still open (<paramref name="running"/>)
+    /// is then written up to the second added, moved in the same transaction so that no count sees those seconds twice.
+    /// </summary>
+    private void Write(string userId, DateTimeOffset since, RealtimeSession? running)
+    {
+        var seconds = (long)Today(since).TotalSeconds;
         if (seconds <= 0)
             return;
-        _database.Transact(tx => tx.Execute("""
-            INSERT INTO online_time (user_id, day, seconds) VALUES ($user, $day, $seconds)
-            ON CONFLICT (user_id, day) DO UPDATE SET seconds = seconds + $seconds
-            """, ("$user", userId), ("$day", _book.Today), ("$seconds", seconds)));
+        _database.Transact(tx =>
+        {
+            tx.Execute("""
+                INSERT INTO online_time (user_id, day, seconds) VALUES ($user, $day, $seconds)
+                ON CONFLICT (user_id, day) DO UPDATE SET seconds = seconds + $seconds
+                """, ("$user", userId), ("$day", _book.Today), ("$seconds", seconds));
+            if (running is not null)
+                _online[userId] = (running, Max(since, Midnight()) + TimeSpan.FromSeconds(seconds));
+            return true;
+        });
+    }
+
+    private static DateTimeOffset Max(DateTimeOffset a, DateTimeOffset b) => a > b ? a : b;
+
+    private DateTimeOffset Midnight()
+    {
+        var now = _time.GetLocalNow();
+        return new DateTimeOffset(now.Date, now.Offset);
     }
 
     /// <summary>The part of an open session since <paramref name="since"/> that falls on today.</summary>
     private TimeSpan Today(DateTimeOffset since)
     {
         var now = _time.GetLocalNow();
-        var midnight = new DateTimeOffset(now.Date, now.Offset);
-        var from = since > midnight ? since : midnight;
+        var from = Max(since, Midnight());
         return now > from ? now - from : TimeSpan.Zero;
     }
 }

@@ -22,13 +22,15 @@ internal sealed record OnlineGiftsRequest([property: MaxLength(Models.FieldLimit
 internal static class QuestApi
 {
     /// <summary>Made once per world, so that every service shares one online clock listening to the realtime sessions.</summary>
-    public static Action<IServiceCollection> Create(string seedFolder, Database database, Realtime.Presence presence, SeedData seed, TimeProvider time)
+    public static Action<IServiceCollection> Create(string seedFolder, Database database, Realtime.Presence presence, SeedData seed, TimeProvider time,
+        ICollection<IAsyncDisposable> stopped)
     {
         var book = new QuestBook(QuestSeed.Load(seedFolder), time);
         var checkIns = new CheckIns(book);
         var notices = new QuestNotices(presence);
         var playerNotices = new PlayerNotices(seed, presence, time);
         var clock = new OnlineClock(database, book, presence, time) { Milestones = () => Milestones(seed) };
+        stopped.Add(clock);
         return services =>
         {
             services.AddSingleton(book);
@@ -43,11 +45,15 @@ internal static class QuestApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
 
-        user.MapGet("/quest/processing", (HttpContext http, DbScope db, QuestBook book) => db.InTransaction(tx =>
+        user.MapGet("/quest/processing", (HttpContext http, DbScope db, QuestBook book) =>
         {
-            var (main, daily) = book.Current(tx, http.UserId());
-            return QuestReplies.Processing(book, main, daily, CoreApi.Language(http));
-        }));
+            var userId = http.UserId();
+            return db.ReadPrepared(tx => book.IsPrepared(tx, userId), tx => book.Prepare(tx, userId), tx =>
+            {
+                var (main, daily) = book.Prepared(tx, userId);
+                return QuestReplies.Processing(book, main, daily, CoreApi.Language(http));
+            });
+        });
 
         user.MapPost("/quest/trigger-step", (HttpContext http, TriggerStepRequest body, DbScope db, QuestBook book, QuestNotices notices) =>
         {
@@ -56,11 +62,10 @@ internal static class QuestApi
                 book.Trigger(tx, userId, Required(body.QuestId), Required(body.StepId)), CoreApi.Language(http)));
             db.AfterCommit(() => notices.Renewed(userId));
             return new JsonObject { ["data"] = step };
-        }).AddEndpointFilter<IdempotencyFilter>();
+        });
 
         user.MapPost("/quest/done", (HttpContext http, QuestDoneRequest body, DbScope db, QuestBook book, PlayerNotices notices) =>
-            new JsonObject { ["data"] = Give(http, db, notices, tx => book.Claim(tx, http.UserId(), Required(body.QuestId))) })
-            .AddEndpointFilter<IdempotencyFilter>();
+            new JsonObject { ["data"] = Give(http, db, notices, tx => book.Claim(tx, http.UserId(), Required(body.QuestId))) });
 
         user.MapGet("/quest/users/checkin-list", (HttpContext http, DbScope db, CheckIns checkIns) => new JsonObject
         {
@@ -74,7 +79,7 @@ internal static class QuestApi
 
         user.MapPost("/quest/users/checkin", (HttpContext http, DbScope db, CheckIns checkIns, PlayerNotices notices) =>
             new JsonObject { ["data"] = Give(http, db, notices, tx => checkIns.CheckIn(tx, http.UserId())) })
-            .StartsPlay().AddEndpointFilter<IdempotencyFilter>();
+            .StartsPlay();
 
         user.MapGet("/reward/online-rewards", (HttpContext http, DbScope db, OnlineClock clock) =>
         {
@@ -89,8 +94,7 @@ internal static class QuestApi
 
         // The client reads this reply as the bare list of rewards.
         user.MapPost("/reward/online-reward-all", (HttpContext http, OnlineGiftsRequest body, DbScope db, OnlineClock clock, PlayerNotices notices) =>
-            Give(http, db, notices, tx => clock.Take(tx, http.UserId(), body.Ids ?? [])))
-            .AddEndpointFilter<IdempotencyFilter>();
+            Give(http, db, notices, tx => clock.Take(tx, http.UserId(), body.Ids ?? [])));
     }
 
     /// <summary>Decides and gives a reward in one transaction; the level-ups it led to are told once it has committed.</summary>

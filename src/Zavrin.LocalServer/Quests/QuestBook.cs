@@ -84,6 +84,12 @@ internal sealed class QuestBook(QuestSeed seed, TimeProvider time)
     public (QuestState Main, List<QuestState> Daily) Current(SqliteTransaction tx, string userId)
     {
         Prepare(tx, userId);
+        return Prepared(tx, userId);
+    }
+
+    /// <summary>The quests in progress of a player whose rows for today exist (<see cref="IsPrepared"/>); reads only.</summary>
+    public (QuestState Main, List<QuestState> Daily) Prepared(SqliteTransaction tx, string userId)
+    {
         var states = Read(tx, userId);
         var main = seed.Main.Select(quest => states.GetValueOrDefault((quest.Id, ""))).Where(state => state is not null).Select(state => state!).ToList();
         var current = main.FirstOrDefault(state => state.Status != QuestStatus.Done) ?? main[^1];
@@ -159,7 +165,15 @@ internal sealed class QuestBook(QuestSeed seed, TimeProvider time)
     }
 
     /// <summary>Makes the first main quest and today's daily quests when they are missing; being here counts as today's log-in.</summary>
-    private void Prepare(SqliteTransaction tx, string userId)
+    /// <summary>Whether the player's main chain and today's daily quests have their rows.</summary>
+    public bool IsPrepared(SqliteTransaction tx, string userId)
+    {
+        var states = Read(tx, userId);
+        var today = Today;
+        return states.Keys.Any(key => key.Day.Length == 0) && seed.Daily.All(quest => states.ContainsKey((quest.Id, today)));
+    }
+
+    public void Prepare(SqliteTransaction tx, string userId)
     {
         if (Convert.ToInt64(tx.Scalar("SELECT COUNT(*) FROM quest_states WHERE user_id = $user AND day = ''", ("$user", userId)), CultureInfo.InvariantCulture) == 0)
             Insert(tx, userId, seed.Main[0], "");

@@ -32,7 +32,7 @@ internal static class CoreApi
         });
         user.MapPost("/item/buy", (HttpContext http, BuyItemsRequest body, DbScope db, PurchaseService shop) =>
                 db.InTransaction(tx => shop.Buy(tx, http.UserId(), body.ListItem)))
-            .AddEndpointFilter<IdempotencyFilter>()
+            
             .AddEndpointFilter(Quests.QuestCounting.Counts((call, _) => (Quests.QuestCounting.Argument<BuyItemsRequest>(call)?.ListItem ?? [])
                 .Select(item => (Quests.QuestAction.BuyItem, call.HttpContext.RequestServices.GetRequiredService<SeedData>().ItemsByOffer
                     .GetValueOrDefault(item.MarketPlaceId ?? string.Empty)?.ItemId))));

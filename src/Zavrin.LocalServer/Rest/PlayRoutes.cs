@@ -4,9 +4,8 @@ namespace Zavrin.LocalServer.Rest;
 internal static class PlayRoutes
 {
     /// <summary>
-    /// The route starts or continues play: past the child's time for today it answers 423. Marked ahead of the
-    /// idempotency filter, the refusal is not kept as the call's reply, so the same call goes through once the
-    /// parents give more time.
+    /// The route starts or continues play: past the child's time for today it answers 423. The refusal is never kept
+    /// as the call's reply, so the same call goes through once the parents give more time.
     /// </summary>
     public static RouteHandlerBuilder StartsPlay(this RouteHandlerBuilder route) => route.AddEndpointFilter<Parents.PlayLockFilter>();
 }

@@ -54,9 +54,9 @@ internal static class RestHost
             return ApiJson.WriteError(context.HttpContext, status, ApiJson.TermFor(status));
         });
         app.UseMiddleware<BearerAuthentication>();
-        app.Use(IdempotencyFilter.BufferIdempotentBodies);
+        app.Use(IdempotentWrites.BufferIdempotentBodies);
         app.UseRateLimiter();
-        map(app.MapGroup("").AddEndpointFilterFactory(ModelLimits.Filter));
+        map(app.MapGroup("").AddEndpointFilterFactory(ModelLimits.Filter).AddEndpointFilterFactory(IdempotentWrites.Filter));
         return app;
     }
 

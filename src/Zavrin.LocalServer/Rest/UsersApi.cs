@@ -20,7 +20,9 @@ internal static class UsersApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
 
-        user.MapPost("/account/users/get-list", (GetUsersRequest body, UserDirectory directory) => directory.Get(body.UserIds));
+        // A read sent as a POST for its body: it takes no write lock and keeps no reply.
+        user.MapPost("/account/users/get-list", (GetUsersRequest body, UserDirectory directory) => directory.Get(body.UserIds))
+            .WithMetadata(IdempotentWrites.NotStored);
 
         user.MapGet("/account/users/histories", (HttpContext http, DbScope db, AccountStore accounts, SeedData seed,
                 HistoryStore histories, [FromQuery] string? userId, [FromQuery] int? pageIndex, [FromQuery] int? pageSize) =>
@@ -54,15 +56,13 @@ internal static class UsersApi
                     directory.WithPresence((account with { AvatarFrame = worn }).ToPublicModel())));
                 // A JSON string, not plain text: the client reads every reply as JSON.
                 return TypedResults.Json(worn, ApiJson.Options);
-            })
-            .AddEndpointFilter<IdempotencyFilter>();
+            });
 
         user.MapPost("/notification/mark-as-read/{notificationId}", (HttpContext http, string notificationId, DbScope db,
                 NotificationStore notifications) =>
             db.InTransaction(tx => notifications.MarkRead(tx, http.UserId(), notificationId)
                 ? true
-                : throw new ApiException(StatusCodes.Status404NotFound, "NOTIFICATION_NOT_FOUND")))
-            .AddEndpointFilter<IdempotencyFilter>();
+                : throw new ApiException(StatusCodes.Status404NotFound, "NOTIFICATION_NOT_FOUND")));
         user.MapPost("/notification/seen-red-dot-v2", (HttpContext http, SeenRedDotCommand body, DbScope db, RedDotStore redDots) =>
             {
                 if (string.IsNullOrEmpty(body.ReferId) || body.ReferId.Length > RedDotStore.MaxReferIdLength || body.Type < 0)
@@ -75,8 +75,7 @@ internal static class UsersApi
                     return true;
                 });
                 return true;
-            })
-            .AddEndpointFilter<IdempotencyFilter>();
+            });
     }
 
     private static AccountRecord Own(SqliteTransaction tx, AccountStore accounts, HttpContext http) =>

@@ -36,7 +36,8 @@ internal static class ShopApi
         user.MapPost("/Item/inventory", (HttpContext http, DbScope db, SeedData seed) =>
             db.Read(tx => Owned(seed, Inventory.All(tx, http.UserId()))
                 .Where(o => o.Item.CategoryType is HouseWare or Pet)
-                .Select(o => ItemCatalog.Record(o.Item, CoreApi.Language(http), o.Amount)).ToList()));
+                .Select(o => ItemCatalog.Record(o.Item, CoreApi.Language(http), o.Amount)).ToList()))
+            .WithMetadata(IdempotentWrites.NotStored);
 
         user.MapGet("/pet/list-item-of-pet", (HttpContext http, DbScope db, SeedData seed, Pets.PetCareSeed care, TimeProvider time) =>
             db.InTransaction(tx => Owned(seed, Inventory.All(tx, http.UserId()))
@@ -67,8 +68,7 @@ internal static class ShopApi
                 .Select(o => ItemCatalog.Record(o.Item, CoreApi.Language(http), o.Amount)).ToList(), pageIndex, pageSize)));
 
         user.MapPost("/item/use-item", (HttpContext http, UseItemRequest body, DbScope db, BoxOpening boxes) =>
-                db.InTransaction(tx => boxes.Use(tx, http.UserId(), body)))
-            .AddEndpointFilter<IdempotencyFilter>();
+                db.InTransaction(tx => boxes.Use(tx, http.UserId(), body)));
 
         user.MapGet("/account/users/get-user-title", (TitleService titles) => titles.For());
         user.MapPost("/account/users/use-title", (HttpContext http, UseTitleRequest body, DbScope db, TitleService titles) =>

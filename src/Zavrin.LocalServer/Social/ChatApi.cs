@@ -39,8 +39,7 @@ internal static class ChatApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
         user.MapPost("/chat/chat", (HttpContext http, SendPrivateChatRequest body, DbScope db, ChatModeration moderation,
-                ChatSwitches switches, SocialNotices notices, TimeProvider time) => Send(http.UserId(), body, db, moderation, switches, notices, time))
-            .AddEndpointFilter<IdempotencyFilter>();
+                ChatSwitches switches, SocialNotices notices, TimeProvider time) => Send(http.UserId(), body, db, moderation, switches, notices, time));
         user.MapGet("/chat/get-list", (HttpContext http, DbScope db, [FromQuery] string? friendId, [FromQuery] int? pageIndex,
                 [FromQuery] int? fromIndexMessage, [FromQuery] int? pageSize) =>
             db.Read(tx => Page(tx, http.UserId(), friendId ?? throw ApiException.Refused("FRIEND_ID_REQUIRED"), pageIndex, fromIndexMessage,

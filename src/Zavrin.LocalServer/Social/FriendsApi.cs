@@ -35,18 +35,14 @@ internal static class FriendsApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
         user.MapGet("/friend/friends-v2", (HttpContext http, DbScope db, SocialSeed social, TimeProvider time) =>
-            db.InTransaction(tx =>
-            {
-                social.Ensure(tx, http.UserId(), time.GetUtcNow());
-                return FriendStore.Ids(tx, http.UserId(), time.GetUtcNow());
-            }));
+            db.ReadPrepared(tx => SocialSeed.Seeded(tx, http.UserId()), tx => social.Ensure(tx, http.UserId(), time.GetUtcNow()),
+                tx => FriendStore.Ids(tx, http.UserId(), time.GetUtcNow())));
         user.MapGet("/friend/friends", (HttpContext http, DbScope db, UserDirectory directory, SeedData seed, SocialSeed social, TimeProvider time,
                 [FromQuery] string? filter, [FromQuery] bool? friendOnly, [FromQuery] int? pageIndex, [FromQuery] int? pageSize) =>
             Search(http.UserId(), db, directory, seed, social, time, filter, friendOnly == true, Page.Of(pageIndex, Math.Min(pageSize ?? SearchPageSize, SearchPageSize), first: 1)));
         user.MapPost("/friend/friend-request", (HttpContext http, FriendBody body, DbScope db, SeedData seed, SocialNotices notices,
                 UserDirectory directory, Database database, QuestBook quests, QuestNotices questNotices, TimeProvider time) =>
-                Request(http, Other(body.friendId), db, database, seed, notices, directory, new BotAnswer(quests, questNotices), time))
-            .AddEndpointFilter<IdempotencyFilter>();
+                Request(http, Other(body.friendId), db, database, seed, notices, directory, new BotAnswer(quests, questNotices), time));
         user.MapPut("/friend/cancel", (HttpContext http, FriendBody body, DbScope db, SocialNotices notices, UserDirectory directory) =>
             Cancel(http.UserId(), Other(body.friendId), db, notices, directory));
         user.MapPut("/friend/friend-reply", (HttpContext http, FriendBody body, DbScope db, SocialNotices notices, TimeProvider time) =>
@@ -81,7 +77,7 @@ internal static class FriendsApi
             });
             db.AfterCommit(() => notices.Tell(friend, SocialNotices.FriendSentGift, new FriendIdNotice(me)));
             return true;
-        }).AddEndpointFilter<IdempotencyFilter>();
+        });
         user.MapPost("/receive-gift", (HttpContext http, GiftBody body, DbScope db, TimeProvider time) =>
         {
             var me = http.UserId();

@@ -35,9 +35,8 @@ internal static class MailboxApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
         user.MapGet("/mailbox", (HttpContext http, DbScope db, SocialSeed social, TimeProvider time, LearningMedia media, [FromQuery] int? pageIndex, [FromQuery] int? pageSize) =>
-            db.InTransaction(tx =>
+            db.ReadPrepared(tx => SocialSeed.Seeded(tx, http.UserId()), tx => social.Ensure(tx, http.UserId(), time.GetUtcNow()), tx =>
             {
-                social.Ensure(tx, http.UserId(), time.GetUtcNow());
                 var page = Page(tx, http.UserId(), Math.Max(1, pageIndex ?? 1), Math.Clamp(pageSize ?? 5, 1, MaxPageSize), time.GetUtcNow());
                 return page with { userMailRecord = page.userMailRecord.Select(mail => WithPicture(mail, media)).ToList() };
             }));

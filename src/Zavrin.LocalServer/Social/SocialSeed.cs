@@ -39,6 +39,10 @@ internal sealed record SocialSeed(
     public static SocialSeed Empty { get; } = new([], [], null, null, null, [], []);
 
     /// <summary>Gives <paramref name="userId"/> the seed circle unless it already has it.</summary>
+    /// <summary>Whether <see cref="Ensure"/> has given the player its starting friends and mail.</summary>
+    public static bool Seeded(SqliteTransaction tx, string userId) =>
+        tx.Scalar("SELECT 1 FROM social_seeded WHERE user_id = $u", ("$u", userId)) is not null;
+
     public void Ensure(SqliteTransaction tx, string userId, DateTimeOffset now)
     {
         if (tx.Execute("INSERT OR IGNORE INTO social_seeded (user_id) VALUES ($u)", ("$u", userId)) == 0)

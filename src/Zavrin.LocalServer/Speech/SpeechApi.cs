@@ -48,7 +48,7 @@ internal static class SpeechApi
             {
                 throw new ApiException(StatusCodes.Status503ServiceUnavailable, "TTS_UNAVAILABLE");
             }
-        });
+        }).WithMetadata(IdempotentWrites.NotStored);
     }
 
     internal sealed record VoiceModel(string Name, string[] LanguageCodes, string SsmlGender, int NaturalSampleRateHertz);

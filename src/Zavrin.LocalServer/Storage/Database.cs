@@ -10,7 +10,7 @@ internal sealed class Database
     /// <summary>Schema steps in order; a data folder at version N runs the steps after N.</summary>
     private static readonly string[] Steps = [SchemaV1, SchemaV2, Pets.PetApi.Schema, ScopedIdempotency, World.VehicleApi.Schema, Accounts.AccountSchema.V3,
         Learning.LearningProgress.Schema, Minigames.MinigameSchema.Step, Accounts.AccountSchema.CodeDestinations, Shop.TitleService.Schema,
-        Minigames.TypingRace.RaceHistory.Schema, Accounts.FirstTimeActivities.Schema, Minigames.DailyRewards.Schema, IdempotencyStore.Schema, House.HouseApi.Schema, Social.SocialSchema.Step, Quests.QuestBook.Schema + Quests.PlayerNotices.Schema, Parents.ParentSchema.Step, Events.EventSchema.Step, Events.TradeSchema.Step, Pets.PetCareApi.Schema + House.HomeBuyingApi.Schema, Events.EventSchema.Results, Events.EventSchema.Rooms, Land.LandApi.Schema];
+        Minigames.TypingRace.RaceHistory.Schema, Accounts.FirstTimeActivities.Schema, Minigames.DailyRewards.Schema, IdempotencyStore.Schema, House.HouseApi.Schema, Social.SocialSchema.Step, Quests.QuestBook.Schema + Quests.PlayerNotices.Schema, Parents.ParentSchema.Step, Events.EventSchema.Step, Events.TradeSchema.Step, Pets.PetCareApi.Schema + House.HomeBuyingApi.Schema, Events.EventSchema.Results, Events.EventSchema.Rooms, Land.LandApi.Schema, Parents.ParentSchema.PinChecks];
 
     private const string SchemaV1 = """
         CREATE TABLE accounts (
@@ -131,9 +131,16 @@ internal sealed class Database
         return connection;
     }
 
-    /// <summary>Runs <paramref name="work"/> in one write transaction (BEGIN IMMEDIATE) and commits it.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> in one write transaction (BEGIN IMMEDIATE) and commits it; within a call that holds
+    /// an outer transaction (<see cref="RequestTransaction"/>) it joins that one and commits with the call.
+    /// </summary>
     public T Transact<T>(Func<SqliteTransaction, T> work)
     {
+        if (RequestTransaction.Open is { } outer)
+        {
+            return work(outer);
+        }
         using var connection = Open();
         using var transaction = connection.BeginTransaction();
         var result = work(transaction);
@@ -143,10 +150,15 @@ internal sealed class Database
 
     /// <summary>
     /// Runs read-only <paramref name="work"/> in one read transaction (deferred BEGIN): it sees one snapshot and,
-    /// in WAL mode, runs beside a writer instead of queueing for the write lock.
+    /// in WAL mode, runs beside a writer instead of queueing for the write lock. Within a call that holds an outer
+    /// transaction it reads in that one, which sees the call's own writes.
     /// </summary>
     public T Read<T>(Func<SqliteTransaction, T> work)
     {
+        if (RequestTransaction.Open is { } outer)
+        {
+            return work(outer);
+        }
         using var connection = Open();
         using var transaction = connection.BeginTransaction(deferred: true);
         return work(transaction);

@@ -14,6 +14,7 @@ internal sealed class DbScope(Database database) : IDisposable
     private readonly List<Action> _afterCommit = [];
     private SqliteConnection? _connection;
     private SqliteTransaction? _outer;
+    private RequestTransaction? _shared;
 
     private SqliteConnection Connection => _connection ??= database.Open();
 
@@ -24,7 +25,24 @@ internal sealed class DbScope(Database database) : IDisposable
             throw new InvalidOperationException("An outer transaction is already open.");
         }
         _outer = Connection.BeginTransaction();
+        _shared = RequestTransaction.Enter(_outer);
         return _outer;
+    }
+
+    /// <summary>
+    /// Undoes the outer transaction's work and opens a new one, in which the work kept through
+    /// <see cref="RequestTransaction.Keep"/> (a wrong guess counted) is done again.
+    /// </summary>
+    public SqliteTransaction RollBackOuter()
+    {
+        var kept = _shared?.Kept.ToList() ?? [];
+        EndOuter();
+        var outer = BeginOuter();
+        foreach (var work in kept)
+        {
+            work(outer);
+        }
+        return outer;
     }
 
     /// <summary>Commits the outer transaction, then runs what waited for it.</summary>
@@ -61,6 +79,21 @@ internal sealed class DbScope(Database database) : IDisposable
         return work(transaction);
     }
 
+    /// <summary>
+    /// A read that needs a write the first time only (a player's rows made on first sight): it runs in a read
+    /// transaction once <paramref name="ready"/> holds, and otherwise makes the rows with <paramref name="prepare"/> and
+    /// reads in one write transaction. The usual call thus never queues for the write lock.
+    /// </summary>
+    public T ReadPrepared<T>(Func<SqliteTransaction, bool> ready, Action<SqliteTransaction> prepare, Func<SqliteTransaction, T> read)
+    {
+        var (found, value) = Read(tx => ready(tx) ? (true, read(tx)) : (false, default(T)!));
+        return found ? value : InTransaction(tx =>
+        {
+            prepare(tx);
+            return read(tx);
+        });
+    }
+
     /// <summary>Runs <paramref name="action"/> now, or after the outer transaction commits when one is open.</summary>
     public void AfterCommit(Action action)
     {
@@ -82,6 +115,8 @@ internal sealed class DbScope(Database database) : IDisposable
 
     private void EndOuter(bool committed)
     {
+        _shared?.Leave();
+        _shared = null;
         _outer?.Dispose();
         _outer = null;
         var waiting = _afterCommit.ToArray();

@@ -110,10 +110,10 @@ internal static class TutorialsApi
     public static void Map(RouteGroupBuilder user)
     {
         user.MapPost("/account/update-step-newbie/v2", (HttpContext http, DbScope db, TutorialSteps steps) =>
-            db.InTransaction(tx => steps.AdvanceNewbie(tx, http.UserId()))).AddEndpointFilter<IdempotencyFilter>();
+            db.InTransaction(tx => steps.AdvanceNewbie(tx, http.UserId())));
         user.MapPost("/account/skip-newbie", (HttpContext http, DbScope db) => db.InTransaction(tx => TutorialSteps.SkipNewbie(tx, http.UserId())));
         user.MapPost("/account/update-step-house", (HttpContext http, DbScope db, TutorialSteps steps) =>
-            db.InTransaction(tx => steps.AdvanceHouse(tx, http.UserId()))).AddEndpointFilter<IdempotencyFilter>();
+            db.InTransaction(tx => steps.AdvanceHouse(tx, http.UserId())));
         user.MapPost("/account/skip-house", (HttpContext http, DbScope db) => db.InTransaction(tx => TutorialSteps.SkipHouse(tx, http.UserId())));
         user.MapGet("/account/users/get-current-step-newbie", (HttpContext http, DbScope db) => db.Read(tx => TutorialSteps.Current(tx, http.UserId())));
     }

@@ -67,6 +67,31 @@ public sealed class ParentAccessTests
     }
 
     [Fact]
+    public async Task A_pin_check_outlives_a_restart_of_the_world_but_not_a_forgotten_pin()
+    {
+        var folder = TestWorld.NewFolder();
+        try
+        {
+            Player child;
+            await using (var first = await TestWorld.Start(folder))
+            {
+                child = await first.ChildWithPin();
+                await first.Unlock(child);
+            }
+            await using var again = await TestWorld.Start(folder);
+            Assert.True((await again.Call(child, HttpMethod.Get, "/parent/get-skill-report")).IsSuccessStatusCode);
+
+            await again.Call(child, HttpMethod.Post, "/parent/forgot-pin");
+            await ParentsWorld.Refused(await again.Call(child, HttpMethod.Get, "/parent/get-skill-report"), 417, "PARENT_PIN_REQUIRED");
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public async Task Settings_and_reports_need_a_recent_pin_check_of_the_same_session()
     {
         var time = new ShiftedTime();

@@ -13,8 +13,7 @@ internal static class ExchangeApi
         user.MapGet("/event/exchangeevent/get-user-resource", (HttpContext http, [FromQuery(Name = "EventId")] string? eventId, DbScope db, ExchangeBook book) =>
             db.Read(tx => book.Resources(tx, http.UserId(), eventId)));
         user.MapPost("/event/exchangeevent/exchange-reward", (HttpContext http, ExchangeRequest body, DbScope db, ExchangeBook book) =>
-                db.InTransaction(tx => book.Exchange(tx, http.UserId(), body.EventId, body.ResourceExchangeId)))
-            .AddEndpointFilter<IdempotencyFilter>();
+                db.InTransaction(tx => book.Exchange(tx, http.UserId(), body.EventId, body.ResourceExchangeId)));
         user.MapGet("/resource/resource-config", (HttpContext http, DbScope db, ExchangeBook book) =>
             db.Read(tx => book.Configs(tx, http.UserId())));
     }

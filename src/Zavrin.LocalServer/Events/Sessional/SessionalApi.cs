@@ -15,9 +15,8 @@ internal static class SessionalApi
             db.InTransaction(tx => book.Question(tx, http.UserId(), eventId, itemId))).StartsPlay();
         user.MapPost("/event/sessional/anwser-question", (HttpContext http, SessionalAnswerRequest body, DbScope db, SessionalBook book) =>
                 db.InTransaction(tx => book.Answer(tx, http.UserId(), body)))
-            .StartsPlay().AddEndpointFilter<IdempotencyFilter>();
+            .StartsPlay();
         user.MapPost("/event/sessional/exchange-reward", (HttpContext http, SessionalGiftRequest body, DbScope db, SessionalBook book) =>
-                db.InTransaction(tx => new List<Shop.RewardItem> { book.BuyGift(tx, http.UserId(), body.EventId, body.ItemId) }))
-            .AddEndpointFilter<IdempotencyFilter>();
+                db.InTransaction(tx => new List<Shop.RewardItem> { book.BuyGift(tx, http.UserId(), body.EventId, body.ItemId) }));
     }
 }

@@ -1,3 +1,4 @@
+using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Game.Tests.Net.Rest.Support;
@@ -67,6 +68,27 @@ public class OfflineQueueTests : RestTest
         Assert.Equal(2, _background.Count);
         Assert.Equal(CacheAPIMyHouse.UsePetEndpoint, _background.Queued.First().Endpoint);
         Assert.Equal("/account/users/use-pet/pet%202", Server.Requests.Last().Target);
+    }
+
+    [Fact]
+    public void A_queued_call_sent_again_after_a_failure_carries_its_first_key_and_body_and_each_call_its_own_key()
+    {
+        var chair = new UserHouseWareModel { ItemId = "chair", PositionX = 1 };
+        _background.AddQueueAPI(CacheAPIMyHouse.PlaceFurnitureEndpoint, chair);
+        _background.AddQueueAPI(CacheAPIMyHouse.UnSetPetEndpoint, new InventoryItemModel { ItemId = "pet" });
+        Server.Then(new Reply(500, "{}"), new Reply(Body: """{"Id":"srv-1","ItemId":"chair"}"""), new Reply(Body: "true"));
+
+        Assert.NotNull(Fails(() => _background.CallAPI()));
+        // The child moves the piece again before the queue is sent once more.
+        chair.PositionX = 2;
+        Assert.Null(Fails(() => _background.CallAPI()));
+
+        var requests = Server.Requests.ToArray();
+        var keys = requests.Select(r => r.Header(APIRequest.IdempotencyHeader)).ToArray();
+        Assert.Equal(3, keys.Length);
+        Assert.All(keys, key => Assert.False(string.IsNullOrEmpty(key)));
+        Assert.Equal((keys[0], requests[0].Body), (keys[1], requests[1].Body));
+        Assert.NotEqual(keys[1], keys[2]);
     }
 
     [Fact]

@@ -26,7 +26,8 @@ public class APIBackground : Behaviour
 
     /// <summary>Sends an entry that has no sender of its own: its data posted to its endpoint, the reply ignored.</summary>
     public Func<CallAPIData, Task> OnCallAPIDefaultIgnoredResponse { get; set; } = async entry =>
-        await ServicesManager.APIServices.PostAsync<System.Text.Json.JsonElement>(entry.Endpoint, entry.Data, null, null, true, 3, null);
+        await ServicesManager.APIServices.PostAsync<System.Text.Json.JsonElement>(entry.Endpoint, entry.SentBody(), null, null, true, 3, null,
+            entry.IdempotencyKey);
 
     public int Count => _myHouseApiCall.Count;
 

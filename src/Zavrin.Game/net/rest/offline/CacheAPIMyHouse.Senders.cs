@@ -14,7 +14,7 @@ public partial class CacheAPIMyHouse
 
         public override async Task CallAPI(CallAPIData data)
         {
-            var reply = await Core.PostAsync<UserHouseWareModel>(data.Endpoint, data.Data, null, null, true, 3, null);
+            var reply = await Core.PostAsync<UserHouseWareModel>(data.Endpoint, data.SentBody(), null, null, true, 3, null, data.IdempotencyKey);
             CacheAPIMyHouse?.MapOldest(reply.Id);
         }
     }
@@ -27,7 +27,7 @@ public partial class CacheAPIMyHouse
         {
             if (data.Data is UserHouseWareModel ware && CacheAPIMyHouse is not null)
                 ware.Id = CacheAPIMyHouse.Resolve(ware.Id);
-            await Core.PostAsync<JsonElement>(data.Endpoint, data.Data, null, null, true, 3, null);
+            await Core.PostAsync<JsonElement>(data.Endpoint, data.SentBody(), null, null, true, 3, null, data.IdempotencyKey);
         }
     }
 
@@ -39,7 +39,7 @@ public partial class CacheAPIMyHouse
         {
             if (data.Data is UserHouseWareStorageModel stored && CacheAPIMyHouse is not null)
                 stored.UserHouseWareId = CacheAPIMyHouse.Resolve(stored.UserHouseWareId);
-            await Core.PostAsync<bool>(StorageFurnitureEndpoint, data.Data, null, null, true, 3, null);
+            await Core.PostAsync<bool>(StorageFurnitureEndpoint, data.SentBody(), null, null, true, 3, null, data.IdempotencyKey);
         }
     }
 
@@ -48,13 +48,13 @@ public partial class CacheAPIMyHouse
         public override async Task CallAPI(CallAPIData data)
         {
             var itemId = (data.Data as InventoryItemModel)?.ItemId;
-            await Core.PutAsync<bool>(APIMasterCall.Path(UsePetEndpoint, itemId), null, null, null, true, 3, null);
+            await Core.PutAsync<bool>(APIMasterCall.Path(UsePetEndpoint, itemId), null, null, null, true, 3, null, data.IdempotencyKey);
         }
     }
 
     public class CacheAPIUnSetPetMyHouse : BaseCacheAPI
     {
         public override async Task CallAPI(CallAPIData data)
-            => await Core.PutAsync<bool>(UnSetPetEndpoint, null, null, null, true, 3, null);
+            => await Core.PutAsync<bool>(UnSetPetEndpoint, null, null, null, true, 3, null, data.IdempotencyKey);
     }
 }

@@ -8,29 +8,30 @@ public partial class APIRequest
 {
     public virtual Task<T> GetAsync<T>(string url, Action<APIException>? onError = null, APIOptions? options = null,
         bool allowRetry = true, int numberRetry = 3, Action? onRetryFail = null)
-        => Call<T>(HttpMethod.Get, url, null, onError, options, allowRetry, numberRetry, onRetryFail);
+        => Call<T>(HttpMethod.Get, url, null, onError, options, allowRetry, numberRetry, onRetryFail, null);
 
     public virtual Task<T> PostAsync<T>(string url, object? data, Action<APIException>? onError = null, APIOptions? options = null,
-        bool allowRetry = true, int numberRetry = 3, Action? onRetryFail = null)
-        => Call<T>(HttpMethod.Post, url, data, onError, options, allowRetry, numberRetry, onRetryFail);
+        bool allowRetry = true, int numberRetry = 3, Action? onRetryFail = null, string? idempotencyKey = null)
+        => Call<T>(HttpMethod.Post, url, data, onError, options, allowRetry, numberRetry, onRetryFail, idempotencyKey);
 
     public virtual Task<T> PutAsync<T>(string url, object? data, Action<APIException>? onError = null, APIOptions? options = null,
-        bool allowRetry = true, int numberRetry = 3, Action? onRetryFail = null)
-        => Call<T>(HttpMethod.Put, url, data, onError, options, allowRetry, numberRetry, onRetryFail);
+        bool allowRetry = true, int numberRetry = 3, Action? onRetryFail = null, string? idempotencyKey = null)
+        => Call<T>(HttpMethod.Put, url, data, onError, options, allowRetry, numberRetry, onRetryFail, idempotencyKey);
 
     public virtual Task<T> DeleteAsync<T>(string url, Action<APIException>? onError = null, APIOptions? options = null,
         bool allowRetry = true, int numberRetry = 3, Action? onRetryFail = null)
-        => Call<T>(HttpMethod.Delete, url, null, onError, options, allowRetry, numberRetry, onRetryFail);
+        => Call<T>(HttpMethod.Delete, url, null, onError, options, allowRetry, numberRetry, onRetryFail, null);
 
     /// <summary>
-    /// One logical call: up to <paramref name="numberRetry"/> tries, all with the same idempotency key.
+    /// One logical call: up to <paramref name="numberRetry"/> tries, all with the same idempotency key
+    /// (<paramref name="callKey"/> when the caller keeps one across calls, a new one otherwise).
     /// Only failures without HTTP reply are tried again, and a mutating call only when the request
     /// never left. The awaiting caller's task fails whenever the call fails.
     /// </summary>
     private async Task<T> Call<T>(HttpMethod method, string url, object? data, Action<APIException>? onError, APIOptions? options,
-        bool allowRetry, int numberRetry, Action? onRetryFail)
+        bool allowRetry, int numberRetry, Action? onRetryFail, string? callKey)
     {
-        var idempotencyKey = method == HttpMethod.Get ? null : NewIdempotencyKey();
+        var idempotencyKey = method == HttpMethod.Get ? null : callKey ?? NewIdempotencyKey();
         while (true)
         {
             var startingCount = numberRetry;

@@ -1,29 +1,47 @@
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Zavrin.LocalServer.Security;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Rest;
 
 /// <summary>
-/// Applies a call once per (user, method, path, Idempotency-Key): the first reply is stored with the call's own
-/// effects, in one transaction, and every repeat gets that reply again without running the call. A repeat whose
-/// query or body differs is no repeat but a reused key, and is refused. The open write transaction also orders
-/// concurrent repeats, so a second copy waits and then replays.
+/// Applies every signed-in write call once per (user, method, path, Idempotency-Key): the first reply is stored with the
+/// call's own effects, in one transaction, and every repeat gets that reply again without running the call. A repeat
+/// whose query or body differs is no repeat but a reused key, and is refused. The open write transaction also orders
+/// concurrent repeats, so a second copy waits and then replays. Added once to every endpoint of a service; reads, calls
+/// without a key or a user, and endpoints marked <see cref="NotStored"/> pass through.
 /// </summary>
-internal sealed class IdempotencyFilter : IEndpointFilter
+internal static class IdempotentWrites
 {
     public const string Header = "Idempotency-Key";
     private const int MaxKeyLength = 128;
 
-    public async ValueTask<object?> InvokeAsync(EndpointFilterInvocationContext context, EndpointFilterDelegate next)
+    /// <summary>
+    /// Metadata of a call that changes no world state a repeat could double and whose work must not hold the write lock:
+    /// a read or a password check sent as a POST, a form upload read while the call runs, a speech clip made by another
+    /// program.
+    /// </summary>
+    public static readonly object NotStored = new NotStoredMarker();
+
+    private sealed class NotStoredMarker;
+
+    public static EndpointFilterDelegate Filter(EndpointFilterFactoryContext factory, EndpointFilterDelegate next) =>
+        invocation => Applies(invocation.HttpContext, out var key) ? Once(invocation, next, key) : next(invocation);
+
+    private static bool Applies(HttpContext http, out string key)
+    {
+        key = http.Request.Headers[Header].ToString();
+        return key.Length > 0
+            && !HttpMethods.IsGet(http.Request.Method) && !HttpMethods.IsHead(http.Request.Method)
+            && http.User.FindFirst(TokenService.UserClaim) is not null
+            && http.GetEndpoint()?.Metadata.Contains(NotStored) != true;
+    }
+
+    private static async ValueTask<object?> Once(EndpointFilterInvocationContext context, EndpointFilterDelegate next, string key)
     {
         var http = context.HttpContext;
-        string? key = http.Request.Headers[Header];
-        if (string.IsNullOrEmpty(key))
-        {
-            return await next(context);
-        }
         if (key.Length > MaxKeyLength)
         {
             throw new ApiException(StatusCodes.Status400BadRequest, "INVALID_IDEMPOTENCY_KEY");
@@ -50,12 +68,17 @@ internal sealed class IdempotencyFilter : IEndpointFilter
             {
                 (status, body) = Render(await next(context));
             }
+            catch (ApiException refusal) when (refusal.StatusCode == StatusCodes.Status423Locked)
+            {
+                // The parents' lock on play is a state of the day, not the call's answer: once they give more time the
+                // same call goes through, so nothing is kept.
+                scope.RollBackOuter();
+                throw;
+            }
             catch (ApiException refusal)
             {
                 // A refusal is a reply too, but whatever the call wrote before refusing is undone.
-                transaction.Rollback();
-                scope.EndOuter();
-                transaction = scope.BeginOuter();
+                transaction = scope.RollBackOuter();
                 (status, body) = (refusal.StatusCode, ApiJson.Error(refusal.StatusCode, refusal.Term));
             }
             store.Save(transaction, call, requestHash, status, body);
@@ -101,6 +124,7 @@ internal sealed class IdempotencyFilter : IEndpointFilter
     {
         IStatusCodeHttpResult and IValueHttpResult typed => (((IStatusCodeHttpResult)typed).StatusCode ?? 200,
             JsonSerializer.Serialize(typed.Value, ApiJson.Options)),
+        Microsoft.AspNetCore.Http.HttpResults.ContentHttpResult raw => (raw.StatusCode ?? 200, raw.ResponseContent ?? ""),
         IResult => throw new InvalidOperationException("An idempotent endpoint must return a value."),
         _ => (StatusCodes.Status200OK, JsonSerializer.Serialize(result, ApiJson.Options)),
     };

@@ -43,6 +43,57 @@ public sealed class ChatTests : IAsyncLifetime
         Assert.Equal("Bạn thật là ** ***", (string?)admitted["Message"]);
     }
 
+    /// <summary>
+    /// The seed's blocked words written to slip past a filter that compares letters only, each with the text the
+    /// receiver gets; then texts that look alike but are other words and must arrive as sent.
+    /// </summary>
+    private static readonly (string Sent, string Delivered)[] Spellings =
+    [
+        ("s.t.u.p.i.d", "***********"),
+        ("s-t-u-p-i-d!", "***********!"),
+        ("you s t u p i d", "you * * * * * *"),
+        ("stu\u200Bpid", "******"),
+        ("st\u200Dup\u2060id", "******"),
+        ("i\u00ADdiot", "*****"),
+        ("\u0455tu\u0440\u0456d", "******"),
+        ("\u0405\u0422U\u0420ID", "******"),
+        ("\u03B9d\u03B9\u03BFt", "*****"),
+        ("\u13DA\u13A2U\u13E2ID", "******"),
+        ("\uFF53\uFF54\uFF55\uFF50\uFF49\uFF44", "******"),
+        ("\U0001D42C\U0001D42D\U0001D42E\U0001D429\U0001D422\U0001D41D", "******"),
+        ("do ngu", "** ***"),
+        ("DO NGU qua", "** *** qua"),
+        ("khon nan", "**** ***"),
+        ("\u0111o\u0302\u0300 ngu", "** ***"),
+        ("kho\u0302\u0301n na\u0323n", "**** ***"),
+        ("\u0110.M", "***"),
+        ("\u0110 M", "* *"),
+        ("đồ ngủ", "đồ ngủ"),
+        ("đồ điện", "đồ điện"),
+        ("d\u0111o\u0302\u0300 ngu", "d\u0111o\u0302\u0300 ngu"),
+        ("dumbbell d u m b b e l l", "dumbbell d u m b b e l l"),
+        ("stupi d", "stupi d"),
+        ("\u0391\u0392 \u0394\u03A5\u039C\u0392", "\u0391\u0392 \u0394\u03A5\u039C\u0392"),
+    ];
+
+    [Fact]
+    public async Task A_blocked_word_is_masked_however_it_is_spelled()
+    {
+        var na = await _world.NewPlayer("na");
+        var binh = await _world.NewPlayer("binh");
+        await BeFriends(_world, na, binh);
+
+        var wrong = new List<string>();
+        foreach (var (sent, delivered) in Spellings)
+        {
+            var reply = await Json(_world, na, HttpMethod.Post, "/chat/chat", new { message = sent, friendId = binh.Id, IsBadMessage = false, IsSticker = false });
+            var arrived = reply.GetProperty("data").GetProperty("MessageContent").GetString();
+            if (arrived != delivered)
+                wrong.Add($"{sent} -> {arrived} (want {delivered})");
+        }
+        Assert.Empty(wrong);
+    }
+
     [Fact]
     public async Task Markup_from_a_modified_client_arrives_stripped_except_a_known_emoji()
     {

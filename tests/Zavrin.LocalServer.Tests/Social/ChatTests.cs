@@ -106,6 +106,7 @@ public sealed class ChatTests : IAsyncLifetime
             ("<size=900%><sprite=\"Smiles\" index=3>", ""),
             ("<size=100%><sprite=\"Secret\" index=0>", ""),
             ("a <b>bold</b> <link=\"http://x\">tap</link> move", "a bold tap move"),
+            ("<<b>b>BOLD<</b>/b> <<<i>i>i>x<</i>/i>", "BOLD x"),
             (new string('a', 500), new string('a', 200)),
         };
         foreach (var (sent, delivered) in cases)

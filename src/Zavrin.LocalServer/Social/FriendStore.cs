@@ -79,6 +79,9 @@ internal static class FriendStore
                     (taken ? reply.ReceiveGiftIds : reply.NotReceiveGiftIds).Add(sender);
             }
         }
+        // Private chat turned off shows no waiting messages either.
+        if (!ChatSwitches.HearsPrivate(tx, user))
+            return reply;
         using (var command = tx.Command("SELECT DISTINCT sender_id FROM private_messages WHERE receiver_id = $u AND seen = 0", ("$u", user)))
         using (var reader = command.ExecuteReader())
         {

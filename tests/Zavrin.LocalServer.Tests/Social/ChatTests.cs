@@ -201,20 +201,43 @@ public sealed class ChatTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_parents_switches_close_private_and_global_chat_on_the_server()
+    public async Task The_parents_switches_close_private_and_global_chat_both_ways_on_the_server()
     {
         var na = await _world.NewPlayer("na");
         var binh = await _world.NewPlayer("binh");
         await BeFriends(_world, na, binh);
         await using var naLive = await RealtimeClient.Identified(_world, na);
+        await using var binhLive = await RealtimeClient.Identified(_world, binh);
+        await Json(_world, binh, HttpMethod.Post, "/chat/chat", new { message = "before", friendId = na.Id, IsBadMessage = false, IsSticker = false });
+        await naLive.ReceiveType(Private);
         _world.World.ChatSwitches.Set(na.Id, global: false, isPrivate: false);
 
+        // The child cannot send.
         var refused = await Send(_world, na, HttpMethod.Post, "/chat/chat", new { message = "hi", friendId = binh.Id });
         Assert.Equal(HttpStatusCode.Forbidden, refused.StatusCode);
         await naLive.Send(Global, Chat("hello"));
-        var error = await naLive.ReceiveType(9999);
-        Assert.Equal("CHAT_TURNED_OFF", (string?)error!["Message"]);
-        Assert.Equal(0, _world.Scalar("SELECT COUNT(*) FROM private_messages WHERE sender_id = $id AND receiver_id = $to", ("$id", na.Id), ("$to", binh.Id)));
+        Assert.Equal("CHAT_TURNED_OFF", (string?)(await naLive.ReceiveType(9999))!["Message"]);
+
+        // Nor is the child written to, shown its history or told who wrote before.
+        var toChild = await Send(_world, binh, HttpMethod.Post, "/chat/chat", new { message = "are you there", friendId = na.Id });
+        await AccountTests.AssertRefused(toChild, HttpStatusCode.Forbidden, "CHAT_TURNED_OFF");
+        Assert.Equal(1, _world.Scalar("SELECT COUNT(*) FROM private_messages WHERE sender_id = $from AND receiver_id = $id", ("$from", binh.Id), ("$id", na.Id)));
+        await AccountTests.AssertRefused(await Send(_world, na, HttpMethod.Get, $"/chat/get-list?FriendId={binh.Id}&PageIndex=1&PageSize=10"),
+            HttpStatusCode.Forbidden, "CHAT_TURNED_OFF");
+        Assert.DoesNotContain(binh.Id, Ids(await Relations(_world, na), "FriendWaitMessageIds"));
+
+        // Everyone else's global chat goes on without the child.
+        await binhLive.Send(Global, Chat("hello all"));
+        Assert.Equal("hello all", (string?)(await binhLive.ReceiveType(Global))!["Message"]);
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => naLive.ReceiveType(Global, timeoutMs: 500));
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => naLive.ReceiveType(Private, timeoutMs: 100));
+
+        // Turned on again, both chats reach the child.
+        _world.World.ChatSwitches.Set(na.Id, global: true, isPrivate: true);
+        await binhLive.Send(Global, Chat("welcome back"));
+        Assert.Equal("welcome back", (string?)(await naLive.ReceiveType(Global))!["Message"]);
+        await Json(_world, binh, HttpMethod.Post, "/chat/chat", new { message = "hi again", friendId = na.Id, IsBadMessage = false, IsSticker = false });
+        Assert.Equal("hi again", (string?)(await naLive.ReceiveType(Private))!["Message"]);
     }
 
     [Fact]

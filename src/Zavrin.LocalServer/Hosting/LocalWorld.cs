@@ -110,7 +110,7 @@ public sealed class LocalWorld : IAsyncDisposable
             resourceDrops, tournamentRooms.Record));
         var arenaLobby = new Minigames.QuizArena.QuizArenaLobby(Minigames.QuizArena.QuizBots.Load(seedFolder), _options.QuizArena, _time);
         var entryTickets = new Minigames.Rooms.RoomTickets(_database, roomSettings);
-        var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, matches, arenaLobby, presence, roomSettings, entryTickets, _time,
+        var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, matches, arenaLobby, presence, roomSettings, entryTickets, ChatSwitches, _time,
             _loggers.CreateLogger<Minigames.Rooms.RoomMessages>());
         var quickRace = new Minigames.TypingRace.TypingRaceQuickPlay(Rooms, presence, entryTickets, _options.TypingRace, _time,
             _loggers.CreateLogger<Minigames.TypingRace.TypingRaceQuickPlay>()) { Messages = roomMessages };
@@ -118,7 +118,8 @@ public sealed class LocalWorld : IAsyncDisposable
         roomMessages.EventRooms = tournamentRooms.OpenFreeRoom;
         var socialSeed = Social.SocialSeed.Load(seedFolder);
         var chatSwitches = ChatSwitches;
-        var chatModeration = new Social.ChatModeration(Social.ChatFilter.From(seed), Social.ChatConduct.From(seed, _time));
+        var chatFilter = Social.ChatFilter.From(seed);
+        var chatModeration = new Social.ChatModeration(chatFilter, Social.ChatConduct.From(seed, _time));
         var teamChat = new Social.TeamChat(presence, _database, chatModeration, Rooms, roomSettings.DisplayName);
         var chatMessages = new Social.ChatMessages(presence, _database, chatModeration, chatSwitches, Rooms, teamChat, _time,
             _loggers.CreateLogger<Social.ChatMessages>());
@@ -175,6 +176,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(socialSeed);
             services.AddSingleton(chatSwitches);
             services.AddSingleton(chatModeration);
+            services.AddSingleton(chatFilter);
             services.AddSingleton(new Social.SocialNotices(presence));
             services.AddSingleton(new UserDirectory(database, accounts, seed, presence, socialSeed.OnlineFriends));
             services.AddSingleton(histories);

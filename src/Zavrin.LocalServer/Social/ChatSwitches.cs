@@ -22,6 +22,14 @@ internal sealed class ChatSwitches(Database database)
     public List<RealtimeSession> HearingGlobal(IEnumerable<RealtimeSession> sessions) =>
         database.Read(tx => sessions.Where(session => ParentSettingsStore.Get(tx, session.UserId!).GlobalChat).ToList());
 
+    /// <summary>
+    /// Those of <paramref name="others"/> that <paramref name="sender"/> may reach as it reaches them by private chat:
+    /// its accepted friends whose private chat is on.
+    /// </summary>
+    public List<string> ReachablePrivately(string sender, IEnumerable<string> others) =>
+        database.Read(tx => others.Where(other => FriendStore.Relation(tx, sender, other).Status == FriendStore.Accepted && HearsPrivate(tx, other))
+            .ToList());
+
     /// <summary>Whether the user may be written to privately, read within the caller's transaction.</summary>
     public static bool HearsPrivate(SqliteTransaction tx, string userId) => ParentSettingsStore.Get(tx, userId).PrivateChat;
 

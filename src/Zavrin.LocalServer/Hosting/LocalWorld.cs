@@ -119,6 +119,7 @@ public sealed class LocalWorld : IAsyncDisposable
         var socialSeed = Social.SocialSeed.Load(seedFolder);
         var chatSwitches = ChatSwitches;
         var chatFilter = Social.ChatFilter.From(seed);
+        var friendRequestLimits = new Social.FriendRequestLimits(_time);
         var chatModeration = new Social.ChatModeration(chatFilter, Social.ChatConduct.From(seed, _time));
         var teamChat = new Social.TeamChat(presence, _database, chatModeration, Rooms, roomSettings.DisplayName);
         var chatMessages = new Social.ChatMessages(presence, _database, chatModeration, chatSwitches, Rooms, teamChat, _time,
@@ -177,6 +178,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(chatSwitches);
             services.AddSingleton(chatModeration);
             services.AddSingleton(chatFilter);
+            services.AddSingleton(friendRequestLimits);
             services.AddSingleton(new Social.SocialNotices(presence));
             services.AddSingleton(new UserDirectory(database, accounts, seed, presence, socialSeed.OnlineFriends));
             services.AddSingleton(histories);

@@ -1,4 +1,4 @@
-using System.Threading.RateLimiting;
+using System.Collections.Concurrent;
 using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Security;
 
@@ -11,26 +11,24 @@ namespace Zavrin.LocalServer.Social;
 /// </summary>
 internal sealed class FriendRequestLimits(TimeProvider time)
 {
-    public const string Term = "TOO_MANY_FRIEND_REQUESTS";
-    public const int SenderBurst = 20;
-    public const int TargetBurst = 10;
-    public static readonly TimeSpan SenderRefill = TimeSpan.FromSeconds(10);
-    public static readonly TimeSpan TargetRefill = TimeSpan.FromSeconds(30);
+    private const string Term = "TOO_MANY_FRIEND_REQUESTS";
+    private const int SenderBurst = 20;
+    private const int TargetBurst = 10;
+    private static readonly TimeSpan SenderRefill = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan TargetRefill = TimeSpan.FromSeconds(30);
 
-    private readonly PartitionedRateLimiter<string> _senders = Limiter(time, SenderBurst, SenderRefill);
-    private readonly PartitionedRateLimiter<string> _targets = Limiter(time, TargetBurst, TargetRefill);
+    // One bucket per account that sent or was sent a request: a few hundred bytes each, no timer behind them.
+    private readonly ConcurrentDictionary<string, ClockedTokenBucket> _senders = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, ClockedTokenBucket> _targets = new(StringComparer.Ordinal);
 
     /// <summary>Takes one request from <paramref name="sender"/> to <paramref name="target"/>, or refuses it with 429.</summary>
     public void Take(string sender, string target)
     {
-        using var bySender = _senders.AttemptAcquire(sender);
+        using var bySender = _senders.GetOrAdd(sender, _ => new ClockedTokenBucket(time, SenderBurst, SenderRefill)).AttemptAcquire();
         if (!bySender.IsAcquired)
             throw new ApiException(StatusCodes.Status429TooManyRequests, Term);
-        using var byTarget = _targets.AttemptAcquire(target);
+        using var byTarget = _targets.GetOrAdd(target, _ => new ClockedTokenBucket(time, TargetBurst, TargetRefill)).AttemptAcquire();
         if (!byTarget.IsAcquired)
             throw new ApiException(StatusCodes.Status429TooManyRequests, Term);
     }
-
-    private static PartitionedRateLimiter<string> Limiter(TimeProvider time, int burst, TimeSpan refill) =>
-        PartitionedRateLimiter.Create<string, string>(key => RateLimitPartition.Get(key, _ => new ClockedTokenBucket(time, burst, refill)));
 }

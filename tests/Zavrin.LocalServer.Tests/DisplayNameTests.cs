@@ -56,6 +56,20 @@ public sealed class DisplayNameTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Greek_and_cherokee_look_alikes_of_a_taken_name_are_taken()
+    {
+        var lan = await _world.NewPlayer("lan");
+        Assert.Equal(HttpStatusCode.OK, (await Update(lan, "Lanc37")).StatusCode);
+
+        // Greek eta for "n", Cherokee "Ꭺ" and its small form for "A".
+        foreach (var name in new[] { "La\u03B7c37", "L\u13AAnc37", "L\uAB7Anc37" })
+        {
+            await AccountTests.AssertRefused(await Validate(_other, name), HttpStatusCode.ExpectationFailed, "DISPLAY_NAME_EXISTED");
+            await AccountTests.AssertRefused(await Update(_other, name), HttpStatusCode.ExpectationFailed, "DISPLAY_NAME_EXISTED");
+        }
+    }
+
+    [Fact]
     public async Task A_vietnamese_name_typed_decomposed_is_kept_composed()
     {
         const string decomposed = "Nguye\u0302\u0303n A\u0301nh";

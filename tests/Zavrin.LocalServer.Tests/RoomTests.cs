@@ -67,6 +67,8 @@ public sealed class RoomTests : IAsyncLifetime
         var owner = await _world.NewEntrant("host");
         var friend = await _world.NewEntrant("friend");
         var late = await _world.NewEntrant("late");
+        await Social.SocialCalls.BeFriends(_world, owner, friend);
+        await Social.SocialCalls.BeFriends(_world, owner, late);
         var roomId = await CreateRoom(owner, "secret");
         await using var ownerLink = await RealtimeClient.Identified(_world, owner);
         await using var friendLink = await RealtimeClient.Identified(_world, friend);
@@ -89,6 +91,48 @@ public sealed class RoomTests : IAsyncLifetime
         _time.Advance(TimeSpan.FromSeconds(31));
         await Join(lateLink, roomId, fromInvite: true);
         Assert.Equal("INVITATION_EXPIRED", (await lateLink.ReceiveType(Error))!["Message"]!.GetValue<string>());
+    }
+
+    [Fact]
+    public async Task A_rooms_name_is_masked_and_its_invitations_reach_only_friends_who_may_be_written_to_once_in_five_seconds()
+    {
+        var owner = await _world.NewEntrant("host");
+        var friend = await _world.NewEntrant("friend");
+        var closed = await _world.NewEntrant("closed");
+        var stranger = await _world.NewEntrant("stranger");
+        await Social.SocialCalls.BeFriends(_world, owner, friend);
+        await Social.SocialCalls.BeFriends(_world, owner, closed);
+        _world.World.ChatSwitches.Set(closed.Id, global: true, isPrivate: false);
+        var reply = await _world.Core.SendAsync(owner.Request(HttpMethod.Post, "/game/create-rooms",
+            new { RoomName = "you stupid \u0111o\u0302\u0300 ngu", GameType = 100, Password = "", MaxPlayer = 4, NumberQuestion = 5 }));
+        var roomId = (await reply.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("Id").GetString()!;
+        var page = await _world.Master.SendAsync(stranger.Request(HttpMethod.Get, "/api/nurbo/getrooms?GameType=100&PageIndex=1&PageSize=50"));
+        var listed = JsonDocument.Parse(await page.Content.ReadAsStringAsync()).RootElement.GetProperty("RoomInfo").EnumerateArray()
+            .Single(e => e.GetProperty("RoomInfo").GetProperty("Id").GetString() == roomId);
+        Assert.Equal("you ****** ** ***", listed.GetProperty("RoomInfo").GetProperty("RoomName").GetString());
+
+        await using var ownerLink = await RealtimeClient.Identified(_world, owner);
+        await using var friendLink = await RealtimeClient.Identified(_world, friend);
+        await using var closedLink = await RealtimeClient.Identified(_world, closed);
+        await using var strangerLink = await RealtimeClient.Identified(_world, stranger);
+        await Join(ownerLink, roomId);
+        await ownerLink.ReceiveType(3002);
+
+        await ownerLink.Send(3004, new { UserIds = new[] { stranger.Id, closed.Id, friend.Id }, GameType = 100 });
+        Assert.Equal("you ****** ** ***", (await friendLink.ReceiveType(3005))!["RoomName"]!.GetValue<string>());
+        // A second invitation within the button's rest is refused, to the friend as to anyone.
+        await ownerLink.Send(3004, new { UserIds = new[] { friend.Id }, GameType = 100 });
+        Assert.Equal("INVITE_TOO_SOON", (await ownerLink.ReceiveType(Error))!["Message"]!.GetValue<string>());
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => friendLink.ReceiveType(3005, timeoutMs: 300));
+        foreach (var link in new[] { strangerLink, closedLink })
+            await Assert.ThrowsAnyAsync<OperationCanceledException>(() => link.ReceiveType(3005, timeoutMs: 300));
+        // Nor is an uninvited stranger let in as an invitee.
+        await Join(strangerLink, roomId, fromInvite: true);
+        Assert.Equal("INVITATION_EXPIRED", (await strangerLink.ReceiveType(Error))!["Message"]!.GetValue<string>());
+
+        _time.Advance(TimeSpan.FromSeconds(5));
+        await ownerLink.Send(3004, new { UserIds = new[] { friend.Id }, GameType = 100 });
+        Assert.Equal(roomId, (await friendLink.ReceiveType(3005))!["RoomId"]!.GetValue<string>());
     }
 
     [Fact]

@@ -24,11 +24,7 @@ internal static class DisplayNameText
     {
         foreach (var rune in name.EnumerateRunes())
         {
-            var category = Rune.GetUnicodeCategory(rune);
-            if (category is UnicodeCategory.Format or UnicodeCategory.Control or UnicodeCategory.PrivateUse
-                    or UnicodeCategory.OtherNotAssigned
-                || (rune.IsBmp && InvisibleLetters.Contains((char)rune.Value))
-                || IsDefaultIgnorable(rune.Value))
+            if (ShowsNothing(rune) || Rune.GetUnicodeCategory(rune) is UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned)
             {
                 return false;
             }
@@ -46,6 +42,15 @@ internal static class DisplayNameText
     }
 
     /// <summary>
+    /// True for a character that draws nothing wherever it stands: format characters (zero-width, joiners,
+    /// bidirectional overrides, soft hyphens), controls, default-ignorable code points and blank letters.
+    /// </summary>
+    public static bool ShowsNothing(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.Format or UnicodeCategory.Control
+        || (rune.IsBmp && InvisibleLetters.Contains((char)rune.Value))
+        || IsDefaultIgnorable(rune.Value);
+
+    /// <summary>
     /// The code points Unicode marks Default_Ignorable_Code_Point (DerivedCoreProperties.txt) that are no format
     /// character: they draw nothing wherever they stand.
     /// </summary>
@@ -61,7 +66,7 @@ internal static class DisplayNameText
     /// </summary>
     public static string Fold(string name)
     {
-        var decomposed = ConfusableLetters.Small(ConfusableLetters.Capital(name.Normalize(NormalizationForm.FormKD)).ToLowerInvariant());
+        var decomposed = ConfusableLetters.Skeleton(name.Normalize(NormalizationForm.FormKD));
         var folded = new StringBuilder(decomposed.Length);
         foreach (var c in decomposed)
         {

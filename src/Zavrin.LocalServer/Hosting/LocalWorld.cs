@@ -110,7 +110,7 @@ public sealed class LocalWorld : IAsyncDisposable
             resourceDrops, tournamentRooms.Record));
         var arenaLobby = new Minigames.QuizArena.QuizArenaLobby(Minigames.QuizArena.QuizBots.Load(seedFolder), _options.QuizArena, _time);
         var entryTickets = new Minigames.Rooms.RoomTickets(_database, roomSettings);
-        var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, matches, arenaLobby, presence, roomSettings, entryTickets, _time,
+        var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, matches, arenaLobby, presence, roomSettings, entryTickets, ChatSwitches, _time,
             _loggers.CreateLogger<Minigames.Rooms.RoomMessages>());
         var quickRace = new Minigames.TypingRace.TypingRaceQuickPlay(Rooms, presence, entryTickets, _options.TypingRace, _time,
             _loggers.CreateLogger<Minigames.TypingRace.TypingRaceQuickPlay>()) { Messages = roomMessages };
@@ -124,7 +124,9 @@ public sealed class LocalWorld : IAsyncDisposable
         var land = Land.LandSeed.Load(seedFolder);
         var petCare = Pets.PetCareSeed.Load(seedFolder);
         var chatSwitches = ChatSwitches;
-        var chatModeration = new Social.ChatModeration(Social.ChatFilter.From(seed), Social.ChatConduct.From(seed, _time));
+        var chatFilter = Social.ChatFilter.From(seed);
+        var friendRequestLimits = new Social.FriendRequestLimits(_time);
+        var chatModeration = new Social.ChatModeration(chatFilter, Social.ChatConduct.From(seed, _time));
         var teamChat = new Social.TeamChat(presence, _database, chatModeration, Rooms, roomSettings.DisplayName);
         var chatMessages = new Social.ChatMessages(presence, _database, chatModeration, chatSwitches, Rooms, teamChat, _time,
             _loggers.CreateLogger<Social.ChatMessages>());
@@ -186,6 +188,8 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(petCare);
             services.AddSingleton(chatSwitches);
             services.AddSingleton(chatModeration);
+            services.AddSingleton(chatFilter);
+            services.AddSingleton(friendRequestLimits);
             services.AddSingleton(new Social.SocialNotices(presence));
             services.AddSingleton(new UserDirectory(database, accounts, seed, presence, socialSeed.OnlineFriends));
             services.AddSingleton(histories);

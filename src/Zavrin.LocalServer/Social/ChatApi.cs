@@ -29,7 +29,8 @@ internal sealed record UserChatMessageDTO(int Id, string UserId, string FriendId
 
 /// <summary>
 /// Private chat over REST between friends: messages are checked like every chat message, kept, and pushed to the
-/// receiver only. The ban does not close private chat; the parents' switch does.
+/// receiver only. The ban does not close private chat; the parents' switch does, for the child's own messages and
+/// for those written to it, and the child's history is not read out while it is off.
 /// </summary>
 internal static class ChatApi
 {
@@ -42,8 +43,10 @@ internal static class ChatApi
                 ChatSwitches switches, SocialNotices notices, TimeProvider time) => Send(http.UserId(), body, db, moderation, switches, notices, time));
         user.MapGet("/chat/get-list", (HttpContext http, DbScope db, [FromQuery] string? friendId, [FromQuery] int? pageIndex,
                 [FromQuery] int? fromIndexMessage, [FromQuery] int? pageSize) =>
-            db.Read(tx => Page(tx, http.UserId(), friendId ?? throw ApiException.Refused("FRIEND_ID_REQUIRED"), pageIndex, fromIndexMessage,
-                Math.Clamp(pageSize ?? 10, 1, MaxPageSize))));
+            db.Read(tx => ChatSwitches.HearsPrivate(tx, http.UserId())
+                ? Page(tx, http.UserId(), friendId ?? throw ApiException.Refused("FRIEND_ID_REQUIRED"), pageIndex, fromIndexMessage,
+                    Math.Clamp(pageSize ?? 10, 1, MaxPageSize))
+                : throw TurnedOff()));
         user.MapPost("/chat/seen", (HttpContext http, SeenLastMessageRequest body, DbScope db) => db.InTransaction(tx =>
         {
             var friend = body.friendId ?? throw ApiException.Refused("FRIEND_ID_REQUIRED");
@@ -70,12 +73,15 @@ internal static class ChatApi
     {
         var friend = body.friendId is { Length: > 0 } id ? id : throw ApiException.Refused("FRIEND_ID_REQUIRED");
         if (!switches.For(me).Private)
-            throw new ApiException(StatusCodes.Status403Forbidden, "CHAT_TURNED_OFF");
+            throw TurnedOff();
         var now = time.GetUtcNow();
         var (stored, ban) = db.InTransaction(tx =>
         {
             if (FriendStore.Relation(tx, me, friend).Status != FriendStore.Accepted)
                 throw ApiException.Refused("FRIEND_NOT_FOUND");
+            // A friend whose parents turned private chat off is not written to: nothing is kept or pushed for them.
+            if (!ChatSwitches.HearsPrivate(tx, friend))
+                throw TurnedOff();
             var message = moderation.Check(tx, me, body.message, body.IsBadMessage) ?? throw ApiException.Refused("MESSAGE_EMPTY");
             var rowId = Convert.ToInt32(tx.Scalar("""
                 INSERT INTO private_messages (sender_id, receiver_id, content, bad, created_at) VALUES ($s, $r, $c, $b, $at)
@@ -93,6 +99,8 @@ internal static class ChatApi
         });
         return new SendPrivateChatResponse(stored);
     }
+
+    private static ApiException TurnedOff() => new(StatusCodes.Status403Forbidden, "CHAT_TURNED_OFF");
 
     /// <summary>
     /// A page of the conversation, newest first: by page number, or the page older than <paramref name="fromId"/>.

@@ -6,9 +6,13 @@ using Zavrin.LocalServer.Seed;
 namespace Zavrin.LocalServer.Social;
 
 /// <summary>
-/// The blocked words of chat, from the list the game configuration sends. A blocked word or phrase is masked with
-/// stars wherever it stands as a word of its own (case ignored), also when it holds punctuation; an allowed word that
-/// covers the place keeps it. The check is on the text as the receiver will read it.
+/// The blocked words of chat, from the list the game configuration sends, checked on the folded text (see
+/// <see cref="FoldedText"/>): a blocked word or phrase is masked with stars wherever it starts a word and ends one,
+/// also when punctuation or invisible characters stand between its letters, or white space between letters that each
+/// stand alone ("b a d"). A word written without any marks is read against the blocked word's bare letters ("do ngu"),
+/// while a word that carries marks must carry the blocked word's own ("đồ ngủ" is no "đồ ngu"). An allowed word that
+/// starts where a blocked one would keeps its place. White space stays as it was; a masked letter becomes one star
+/// with its marks.
 /// </summary>
 internal sealed class ChatFilter
 {
@@ -18,13 +22,13 @@ internal sealed class ChatFilter
     private const int Block = 0;
     private const int Allow = 1;
 
-    private readonly List<string> _blocked;
-    private readonly List<string> _allowed;
+    private readonly List<FoldedLetter[][]> _blocked;
+    private readonly List<FoldedLetter[][]> _allowed;
 
     public ChatFilter(IEnumerable<string> blocked, IEnumerable<string> allowed)
     {
-        _blocked = blocked.Select(Fold).Where(w => w.Length > 0).OrderByDescending(w => w.Length).ToList();
-        _allowed = allowed.Select(Fold).Where(w => w.Length > 0).ToList();
+        _blocked = blocked.Select(Words).Where(w => w.Length > 0).OrderByDescending(w => w.Sum(word => word.Length)).ToList();
+        _allowed = allowed.Select(Words).Where(w => w.Length > 0).OrderByDescending(w => w.Sum(word => word.Length)).ToList();
     }
 
     public static ChatFilter From(SeedData seed)
@@ -39,50 +43,108 @@ internal sealed class ChatFilter
     /// <summary>The text with every blocked word masked; true when something was.</summary>
     public bool Mask(string text, out string masked)
     {
-        var folded = Fold(text);
-        // Folding keeps one character per character, so positions in the folded text are positions in the text.
-        var result = text.ToCharArray();
-        var shielded = new bool[text.Length];
-        foreach (var word in _allowed)
+        var folded = FoldedText.Of(text);
+        var letters = folded.Letters;
+        var spans = new List<(int Start, int End)>();
+        for (var i = 0; i < letters.Count; i++)
         {
-            foreach (var at in Occurrences(folded, word))
-                Array.Fill(shielded, true, at, word.Length);
-        }
-        var found = false;
-        foreach (var word in _blocked)
-        {
-            foreach (var at in Occurrences(folded, word))
+            if (folded.GapBefore(i) == LetterGap.None)
+                continue;
+            var shield = _allowed.Select(word => Match(folded, i, word, wholeWord: false)).FirstOrDefault(end => end >= 0, -1);
+            if (shield >= 0)
             {
-                if (Enumerable.Range(at, word.Length).Any(i => shielded[i] || result[i] == '*'))
+                i = shield;
+                continue;
+            }
+            foreach (var word in _blocked)
+            {
+                var end = Match(folded, i, word, wholeWord: true);
+                if (end < 0)
                     continue;
-                for (var i = at; i < at + word.Length; i++)
-                    result[i] = char.IsWhiteSpace(result[i]) ? result[i] : '*';
-                found = true;
+                spans.Add((letters[i].Start, letters[end].End));
+                i = end;
+                break;
             }
         }
-        masked = new string(result);
-        return found;
+        masked = spans.Count == 0 ? text : Stars(text, spans);
+        return spans.Count > 0;
     }
 
-    /// <summary>Where <paramref name="word"/> stands in <paramref name="text"/> with no letter or digit glued to either end.</summary>
-    private static IEnumerable<int> Occurrences(string text, string word)
+    /// <summary>
+    /// The index of the last letter when <paramref name="word"/> stands in the text from letter <paramref name="start"/>,
+    /// else -1. A whole word must also end where a word of the text ends.
+    /// </summary>
+    private static int Match(FoldedText text, int start, FoldedLetter[][] word, bool wholeWord)
     {
-        for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
+        var letters = text.Letters;
+        var at = start;
+        for (var w = 0; w < word.Length; w++)
         {
-            var before = at == 0 || !char.IsLetterOrDigit(text[at - 1]);
-            var end = at + word.Length;
-            var after = end == text.Length || !char.IsLetterOrDigit(text[end]);
-            if (before && after)
-                yield return at;
+            if (w > 0 && (at >= letters.Count || text.GapBefore(at) == LetterGap.None))
+                return -1;
+            var part = word[w];
+            if (at + part.Length > letters.Count)
+                return -1;
+            for (var k = 1; k < part.Length; k++)
+            {
+                if (!Joined(text, at + k))
+                    return -1;
+            }
+            var bare = Enumerable.Range(at, part.Length).All(k => letters[k].Bare);
+            for (var k = 0; k < part.Length; k++)
+            {
+                var (have, want) = (letters[at + k], part[k]);
+                if (have.Letter != want.Letter || (!bare && have.Marks != want.Marks))
+                    return -1;
+            }
+            at += part.Length;
         }
+        return !wholeWord || text.GapBefore(at) != LetterGap.None ? at - 1 : -1;
     }
 
-    /// <summary>Lower case, one character for one: accents stay, so "đồ ngu" and "đỗ ngu" are different words.</summary>
-    private static string Fold(string text)
+    /// <summary>Letter <paramref name="i"/> continues the word of the one before it.</summary>
+    private static bool Joined(FoldedText text, int i) => text.GapBefore(i) switch
     {
-        var builder = new StringBuilder(text.Length);
-        foreach (var c in text)
-            builder.Append(char.ToLower(c, CultureInfo.InvariantCulture));
-        return builder.ToString();
+        LetterGap.None or LetterGap.Punctuation => true,
+        _ => text.Alone(i - 1) && text.Alone(i),
+    };
+
+    /// <summary>The blocked or allowed word as words of folded letters; punctuation within a word is no letter of it.</summary>
+    private static FoldedLetter[][] Words(string text)
+    {
+        var folded = FoldedText.Of(text);
+        var words = new List<List<FoldedLetter>>();
+        for (var i = 0; i < folded.Letters.Count; i++)
+        {
+            if (i == 0 || folded.GapBefore(i) == LetterGap.Space)
+                words.Add([]);
+            words[^1].Add(folded.Letters[i]);
+        }
+        return words.Select(word => word.ToArray()).ToArray();
+    }
+
+    /// <summary>The text with each letter or sign inside the spans one star; white space kept, marks and invisible characters gone.</summary>
+    private static string Stars(string text, List<(int Start, int End)> spans)
+    {
+        var result = new StringBuilder(text.Length);
+        var span = 0;
+        var index = 0;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var at = index;
+            index += rune.Utf16SequenceLength;
+            while (span < spans.Count && spans[span].End <= at)
+                span++;
+            if (span == spans.Count || at < spans[span].Start || Rune.IsWhiteSpace(rune))
+            {
+                result.Append(rune.ToString());
+                continue;
+            }
+            var category = Rune.GetUnicodeCategory(rune);
+            if (category is not (UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark)
+                && !Accounts.DisplayNameText.ShowsNothing(rune))
+                result.Append('*');
+        }
+        return result.ToString();
     }
 }

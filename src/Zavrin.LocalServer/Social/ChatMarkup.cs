@@ -42,7 +42,13 @@ internal static partial class ChatMarkup
             return string.Empty;
         if (IsEmoji(text))
             return text;
-        var stripped = Tag().Replace(text, string.Empty);
+        // A tag split by another ("<<b>b>") closes up once the inner one goes, so tags are stripped until none is left.
+        var stripped = text;
+        for (var before = string.Empty; before != stripped;)
+        {
+            before = stripped;
+            stripped = Tag().Replace(before, string.Empty);
+        }
         var builder = new StringBuilder(Math.Min(stripped.Length, MaxLength));
         foreach (var c in stripped)
         {

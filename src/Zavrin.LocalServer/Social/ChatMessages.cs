@@ -65,7 +65,7 @@ internal sealed class ChatModeration(ChatFilter filter, ChatConduct conduct)
 /// <summary>
 /// The global chat (every online player, the sender too) and the room chat (the sender's room) over the realtime
 /// connection, and the team chat it hands to <see cref="TeamChat"/>. A ban refuses them while it runs; the parents'
-/// switch refuses the global chat only.
+/// switch closes the global chat only, both for what the child says and for what the child is sent.
 /// </summary>
 internal sealed class ChatMessages(Presence presence, Database database, ChatModeration moderation,
     ChatSwitches switches, Minigames.Rooms.RoomRegistry rooms, TeamChat team, TimeProvider time, ILogger<ChatMessages> logger)
@@ -95,7 +95,7 @@ internal sealed class ChatMessages(Presence presence, Database database, ChatMod
         var body = new MessageModel(0, ok.Text, user, null, PlayerRole, time.GetUtcNow().UtcDateTime, ok.IsBad, 0);
         if (global)
         {
-            Broadcast.Tell(presence.Online(), SocialNotices.ChatGlobal, body);
+            Broadcast.Tell(switches.HearingGlobal(presence.Online()), SocialNotices.ChatGlobal, body);
         }
         else if (rooms.RoomOf(user) is { } room)
         {

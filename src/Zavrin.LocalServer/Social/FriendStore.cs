@@ -1,6 +1,7 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Zavrin.LocalServer.Models;
+using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Storage;
 
 namespace Zavrin.LocalServer.Social;
@@ -12,6 +13,9 @@ internal static class FriendStore
     public const int Requested = 1;
     public const int Accepted = 2;
     public const int MaxFriends = 50;
+
+    /// <summary>The requests one player may have waiting for an answer, as the friends screen counts them.</summary>
+    public const int MaxSentRequests = 50;
 
     /// <summary>A gift day is the UTC date: one gift per friend and day.</summary>
     public static string Day(DateTimeOffset now) => now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
@@ -54,6 +58,19 @@ internal static class FriendStore
     public static int FriendCount(SqliteTransaction tx, string user) =>
         Convert.ToInt32(tx.Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $u AND status = 2", ("$u", user)), CultureInfo.InvariantCulture);
 
+    public static int SentRequestCount(SqliteTransaction tx, string user) =>
+        Convert.ToInt32(tx.Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $u AND status = 1 AND mine = 1", ("$u", user)),
+            CultureInfo.InvariantCulture);
+
+    /// <summary>Refuses a new friendship that would take either player past <see cref="MaxFriends"/>.</summary>
+    public static void CheckRoomFor(SqliteTransaction tx, string me, string other)
+    {
+        if (FriendCount(tx, me) >= MaxFriends)
+            throw ApiException.Refused("FRIEND_LIST_FULL");
+        if (FriendCount(tx, other) >= MaxFriends)
+            throw ApiException.Refused("FRIEND_OTHER_LIST_FULL");
+    }
+
     /// <summary>What the player's relations are, in the lists the client's directory reads.</summary>
     public static GetChatFriendIdsModel Ids(SqliteTransaction tx, string user, DateTimeOffset now)
     {
@@ -79,6 +96,9 @@ internal static class FriendStore
                     (taken ? reply.ReceiveGiftIds : reply.NotReceiveGiftIds).Add(sender);
             }
         }
+        // Private chat turned off shows no waiting messages either.
+        if (!ChatSwitches.HearsPrivate(tx, user))
+            return reply;
         using (var command = tx.Command("SELECT DISTINCT sender_id FROM private_messages WHERE receiver_id = $u AND seen = 0", ("$u", user)))
         using (var reader = command.ExecuteReader())
         {

@@ -23,7 +23,8 @@ internal sealed record GiftReward(List<Shop.RewardItem> data);
 /// Friends: the search, requests and their answers, unfriending and the daily gift. The acting user is always the
 /// token's, the other party always the body's <c>friendId</c>; every change is told to the other party when online.
 /// Seed bots take part: a request sent to one is accepted a moment later, as a friend would. A friend made and a gift
-/// sent count toward the players' quests.
+/// sent count toward the players' quests. Neither side of a friendship goes past the friends cap, nobody has more
+/// than the cap of requests waiting, and requests are limited per sender and per target.
 /// </summary>
 internal static class FriendsApi
 {
@@ -41,8 +42,12 @@ internal static class FriendsApi
                 [FromQuery] string? filter, [FromQuery] bool? friendOnly, [FromQuery] int? pageIndex, [FromQuery] int? pageSize) =>
             Search(http.UserId(), db, directory, seed, social, time, filter, friendOnly == true, Page.Of(pageIndex, Math.Min(pageSize ?? SearchPageSize, SearchPageSize), first: 1)));
         user.MapPost("/friend/friend-request", (HttpContext http, FriendBody body, DbScope db, SeedData seed, SocialNotices notices,
-                UserDirectory directory, Database database, QuestBook quests, QuestNotices questNotices, TimeProvider time) =>
-                Request(http, Other(body.friendId), db, database, seed, notices, directory, new BotAnswer(quests, questNotices), time));
+                UserDirectory directory, Database database, QuestBook quests, QuestNotices questNotices, FriendRequestLimits limits, TimeProvider time) =>
+            {
+                var friend = Other(body.friendId);
+                limits.Take(http.UserId(), friend);
+                return Request(http, friend, db, database, seed, notices, directory, new BotAnswer(quests, questNotices), time);
+            });
         user.MapPut("/friend/cancel", (HttpContext http, FriendBody body, DbScope db, SocialNotices notices, UserDirectory directory) =>
             Cancel(http.UserId(), Other(body.friendId), db, notices, directory));
         user.MapPut("/friend/friend-reply", (HttpContext http, FriendBody body, DbScope db, SocialNotices notices, TimeProvider time) =>
@@ -168,10 +173,14 @@ internal static class FriendsApi
             var (status, mine) = FriendStore.Relation(tx, me, friend);
             if (status == FriendStore.Accepted)
                 throw ApiException.Refused("FRIEND_ALREADY");
-            if (FriendStore.FriendCount(tx, me) >= FriendStore.MaxFriends)
-                throw ApiException.Refused("FRIEND_LIST_FULL");
             // Both asked each other: that is a yes from both.
             var both = status == FriendStore.Requested && !mine;
+            if (both)
+                FriendStore.CheckRoomFor(tx, me, friend);
+            else if (FriendStore.FriendCount(tx, me) >= FriendStore.MaxFriends)
+                throw ApiException.Refused("FRIEND_LIST_FULL");
+            else if (status == FriendStore.None && FriendStore.SentRequestCount(tx, me) >= FriendStore.MaxSentRequests)
+                throw ApiException.Refused("FRIEND_REQUESTS_FULL");
             FriendStore.Link(tx, me, friend, both ? FriendStore.Accepted : FriendStore.Requested, both ? null : me, time.GetUtcNow());
             if (both)
                 Befriended(http, tx, me, friend);
@@ -200,7 +209,8 @@ internal static class FriendsApi
         var (accepted, moved) = database.Transact(tx =>
         {
             var (status, mine) = FriendStore.Relation(tx, me, bot);
-            if (status != FriendStore.Requested || !mine)
+            // A bot is everyone's friend and keeps no count of its own; the player's list may have filled meanwhile.
+            if (status != FriendStore.Requested || !mine || FriendStore.FriendCount(tx, me) >= FriendStore.MaxFriends)
                 return (false, false);
             FriendStore.Link(tx, me, bot, FriendStore.Accepted, null, time.GetUtcNow());
             return (true, QuestCounting.CountFor(answer.Quests, tx, me, QuestAction.AddFriend, bot));
@@ -243,6 +253,7 @@ internal static class FriendsApi
                 throw ApiException.Refused("FRIEND_REQUEST_NOT_FOUND");
             if (accepted)
             {
+                FriendStore.CheckRoomFor(tx, me, friend);
                 FriendStore.Link(tx, me, friend, FriendStore.Accepted, null, time.GetUtcNow());
                 Befriended(http, tx, me, friend);
             }

@@ -43,6 +43,57 @@ public sealed class ChatTests : IAsyncLifetime
         Assert.Equal("Bạn thật là ** ***", (string?)admitted["Message"]);
     }
 
+    /// <summary>
+    /// The seed's blocked words written to slip past a filter that compares letters only, each with the text the
+    /// receiver gets; then texts that look alike but are other words and must arrive as sent.
+    /// </summary>
+    private static readonly (string Sent, string Delivered)[] Spellings =
+    [
+        ("s.t.u.p.i.d", "***********"),
+        ("s-t-u-p-i-d!", "***********!"),
+        ("you s t u p i d", "you * * * * * *"),
+        ("stu\u200Bpid", "******"),
+        ("st\u200Dup\u2060id", "******"),
+        ("i\u00ADdiot", "*****"),
+        ("\u0455tu\u0440\u0456d", "******"),
+        ("\u0405\u0422U\u0420ID", "******"),
+        ("\u03B9d\u03B9\u03BFt", "*****"),
+        ("\u13DA\u13A2U\u13E2ID", "******"),
+        ("\uFF53\uFF54\uFF55\uFF50\uFF49\uFF44", "******"),
+        ("\U0001D42C\U0001D42D\U0001D42E\U0001D429\U0001D422\U0001D41D", "******"),
+        ("do ngu", "** ***"),
+        ("DO NGU qua", "** *** qua"),
+        ("khon nan", "**** ***"),
+        ("\u0111o\u0302\u0300 ngu", "** ***"),
+        ("kho\u0302\u0301n na\u0323n", "**** ***"),
+        ("\u0110.M", "***"),
+        ("\u0110 M", "* *"),
+        ("đồ ngủ", "đồ ngủ"),
+        ("đồ điện", "đồ điện"),
+        ("d\u0111o\u0302\u0300 ngu", "d\u0111o\u0302\u0300 ngu"),
+        ("dumbbell d u m b b e l l", "dumbbell d u m b b e l l"),
+        ("stupi d", "stupi d"),
+        ("\u0391\u0392 \u0394\u03A5\u039C\u0392", "\u0391\u0392 \u0394\u03A5\u039C\u0392"),
+    ];
+
+    [Fact]
+    public async Task A_blocked_word_is_masked_however_it_is_spelled()
+    {
+        var na = await _world.NewPlayer("na");
+        var binh = await _world.NewPlayer("binh");
+        await BeFriends(_world, na, binh);
+
+        var wrong = new List<string>();
+        foreach (var (sent, delivered) in Spellings)
+        {
+            var reply = await Json(_world, na, HttpMethod.Post, "/chat/chat", new { message = sent, friendId = binh.Id, IsBadMessage = false, IsSticker = false });
+            var arrived = reply.GetProperty("data").GetProperty("MessageContent").GetString();
+            if (arrived != delivered)
+                wrong.Add($"{sent} -> {arrived} (want {delivered})");
+        }
+        Assert.Empty(wrong);
+    }
+
     [Fact]
     public async Task Markup_from_a_modified_client_arrives_stripped_except_a_known_emoji()
     {
@@ -55,6 +106,7 @@ public sealed class ChatTests : IAsyncLifetime
             ("<size=900%><sprite=\"Smiles\" index=3>", ""),
             ("<size=100%><sprite=\"Secret\" index=0>", ""),
             ("a <b>bold</b> <link=\"http://x\">tap</link> move", "a bold tap move"),
+            ("<<b>b>BOLD<</b>/b> <<<i>i>i>x<</i>/i>", "BOLD x"),
             (new string('a', 500), new string('a', 200)),
         };
         foreach (var (sent, delivered) in cases)
@@ -149,20 +201,43 @@ public sealed class ChatTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_parents_switches_close_private_and_global_chat_on_the_server()
+    public async Task The_parents_switches_close_private_and_global_chat_both_ways_on_the_server()
     {
         var na = await _world.NewPlayer("na");
         var binh = await _world.NewPlayer("binh");
         await BeFriends(_world, na, binh);
         await using var naLive = await RealtimeClient.Identified(_world, na);
+        await using var binhLive = await RealtimeClient.Identified(_world, binh);
+        await Json(_world, binh, HttpMethod.Post, "/chat/chat", new { message = "before", friendId = na.Id, IsBadMessage = false, IsSticker = false });
+        await naLive.ReceiveType(Private);
         _world.World.ChatSwitches.Set(na.Id, global: false, isPrivate: false);
 
+        // The child cannot send.
         var refused = await Send(_world, na, HttpMethod.Post, "/chat/chat", new { message = "hi", friendId = binh.Id });
         Assert.Equal(HttpStatusCode.Forbidden, refused.StatusCode);
         await naLive.Send(Global, Chat("hello"));
-        var error = await naLive.ReceiveType(9999);
-        Assert.Equal("CHAT_TURNED_OFF", (string?)error!["Message"]);
-        Assert.Equal(0, _world.Scalar("SELECT COUNT(*) FROM private_messages WHERE sender_id = $id AND receiver_id = $to", ("$id", na.Id), ("$to", binh.Id)));
+        Assert.Equal("CHAT_TURNED_OFF", (string?)(await naLive.ReceiveType(9999))!["Message"]);
+
+        // Nor is the child written to, shown its history or told who wrote before.
+        var toChild = await Send(_world, binh, HttpMethod.Post, "/chat/chat", new { message = "are you there", friendId = na.Id });
+        await AccountTests.AssertRefused(toChild, HttpStatusCode.Forbidden, "CHAT_TURNED_OFF");
+        Assert.Equal(1, _world.Scalar("SELECT COUNT(*) FROM private_messages WHERE sender_id = $from AND receiver_id = $id", ("$from", binh.Id), ("$id", na.Id)));
+        await AccountTests.AssertRefused(await Send(_world, na, HttpMethod.Get, $"/chat/get-list?FriendId={binh.Id}&PageIndex=1&PageSize=10"),
+            HttpStatusCode.Forbidden, "CHAT_TURNED_OFF");
+        Assert.DoesNotContain(binh.Id, Ids(await Relations(_world, na), "FriendWaitMessageIds"));
+
+        // Everyone else's global chat goes on without the child.
+        await binhLive.Send(Global, Chat("hello all"));
+        Assert.Equal("hello all", (string?)(await binhLive.ReceiveType(Global))!["Message"]);
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => naLive.ReceiveType(Global, timeoutMs: 500));
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => naLive.ReceiveType(Private, timeoutMs: 100));
+
+        // Turned on again, both chats reach the child.
+        _world.World.ChatSwitches.Set(na.Id, global: true, isPrivate: true);
+        await binhLive.Send(Global, Chat("welcome back"));
+        Assert.Equal("welcome back", (string?)(await naLive.ReceiveType(Global))!["Message"]);
+        await Json(_world, binh, HttpMethod.Post, "/chat/chat", new { message = "hi again", friendId = na.Id, IsBadMessage = false, IsSticker = false });
+        Assert.Equal("hi again", (string?)(await naLive.ReceiveType(Private))!["Message"]);
     }
 
     [Fact]

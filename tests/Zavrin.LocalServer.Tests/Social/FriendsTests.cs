@@ -135,4 +135,113 @@ public sealed class FriendsTests : IAsyncLifetime
         var bots = await Json(_world, na, HttpMethod.Get, "/friend/friends?Filter=minh&FriendOnly=False&PageIndex=1&PageSize=50");
         Assert.Equal(2, Assert.Single(bots.GetProperty("friends").EnumerateArray()).GetProperty("FriendStatus").GetInt32());
     }
+
+    [Fact]
+    public async Task A_request_flood_is_cut_short_per_target_and_per_sender()
+    {
+        var time = new ShiftedTime();
+        time.Hold();
+        await _world.DisposeAsync();
+        _world = await TestWorld.Start(time: time);
+        var flooder = await _world.NewPlayer("flooder");
+        var child = await _world.NewPlayer("child");
+        var friend = await _world.NewPlayer("friend");
+        await BeFriends(_world, child, friend);
+        await using var childLive = await RealtimeClient.Identified(_world, child);
+
+        // Requests and withdrawals as fast as a script sends them: each pair is two notices on the child's stream.
+        var passed = 0;
+        for (var i = 0; i < 60; i++)
+        {
+            if (await AskAndWithdraw(flooder, child))
+                passed++;
+        }
+        Assert.Equal(10, passed);
+        // A friend's message after the flood marks where the flood's notices end.
+        await Json(_world, friend, HttpMethod.Post, "/chat/chat", new { message = "hi", friendId = child.Id, IsBadMessage = false, IsSticker = false });
+        var notices = 0;
+        while ((await childLive.Receive()) is var (type, _) && type != 2004)
+        {
+            if (type is 4001 or 4004)
+                notices++;
+        }
+        Assert.Equal(20, notices);
+
+        // The child's stream fills again only slowly: one more request every half minute.
+        time.Advance(TimeSpan.FromSeconds(30));
+        Assert.True(await AskAndWithdraw(flooder, child));
+        Assert.False(await AskAndWithdraw(flooder, child));
+
+        // Spread over several targets, one sender still has only its own burst.
+        var sender = await _world.NewPlayer("sender");
+        var targets = new[] { await _world.NewPlayer("t1"), await _world.NewPlayer("t2"), await _world.NewPlayer("t3") };
+        var sent = 0;
+        for (var i = 0; i < 30; i++)
+        {
+            if (await AskAndWithdraw(sender, targets[i % targets.Length]))
+                sent++;
+        }
+        Assert.Equal(20, sent);
+    }
+
+    /// <summary>A request and its withdrawal; false when the request was refused as too many.</summary>
+    private async Task<bool> AskAndWithdraw(Player from, Player to)
+    {
+        var reply = await Send(_world, from, HttpMethod.Post, "/friend/friend-request", new { friendId = to.Id, content = "" });
+        if (!reply.IsSuccessStatusCode)
+        {
+            await AccountTests.AssertRefused(reply, HttpStatusCode.TooManyRequests, "TOO_MANY_FRIEND_REQUESTS");
+            return false;
+        }
+        await Json(_world, from, HttpMethod.Put, "/friend/cancel", new { friendId = to.Id });
+        return true;
+    }
+
+    [Fact]
+    public async Task The_friends_cap_holds_on_accept_from_either_side_and_waiting_requests_are_capped()
+    {
+        var child = await _world.NewPlayer("child");
+        var asker = await _world.NewPlayer("asker");
+        var asked = await _world.NewPlayer("asked");
+        await Relations(_world, child);
+        // The child asked while it had room, and then its list filled up.
+        await Json(_world, child, HttpMethod.Post, "/friend/friend-request", new { friendId = asked.Id, content = "" });
+        Fill(child, status: 2, upTo: 50);
+        await Json(_world, asker, HttpMethod.Post, "/friend/friend-request", new { friendId = child.Id, content = "" });
+
+        await AccountTests.AssertRefused(await Send(_world, child, HttpMethod.Put, "/friend/friend-reply", new { friendId = asker.Id, accepted = true }),
+            HttpStatusCode.ExpectationFailed, "FRIEND_LIST_FULL");
+        await AccountTests.AssertRefused(await Send(_world, asked, HttpMethod.Put, "/friend/friend-reply", new { friendId = child.Id, accepted = true }),
+            HttpStatusCode.ExpectationFailed, "FRIEND_OTHER_LIST_FULL");
+        // Asking back is a yes as well, and is refused alike.
+        await AccountTests.AssertRefused(await Send(_world, asked, HttpMethod.Post, "/friend/friend-request", new { friendId = child.Id, content = "" }),
+            HttpStatusCode.ExpectationFailed, "FRIEND_OTHER_LIST_FULL");
+        Assert.Equal(50, Ids(await Relations(_world, child), "FriendIds").Count);
+
+        // Fifty requests waiting for an answer are as many as anyone may have.
+        var keen = await _world.NewPlayer("keen");
+        await Relations(_world, keen);
+        Fill(keen, status: 1, upTo: 50);
+        await AccountTests.AssertRefused(await Send(_world, keen, HttpMethod.Post, "/friend/friend-request", new { friendId = asked.Id, content = "" }),
+            HttpStatusCode.ExpectationFailed, "FRIEND_REQUESTS_FULL");
+        Assert.Equal(50, Ids(await Relations(_world, keen), "RequestFriendIds").Count);
+    }
+
+    /// <summary>Gives <paramref name="player"/> made-up relations of <paramref name="status"/> (friends, or requests it sent) up to <paramref name="upTo"/>.</summary>
+    private void Fill(Player player, int status, int upTo)
+    {
+        var have = _world.Scalar("SELECT COUNT(*) FROM friend_links WHERE user_id = $u AND status = $s AND mine = $m",
+            ("$u", player.Id), ("$s", status), ("$m", status == 1));
+        using var db = _world.OpenDatabase();
+        for (var i = have; i < upTo; i++)
+        {
+            using var command = db.CreateCommand();
+            command.CommandText = "INSERT INTO friend_links (user_id, other_id, status, mine, created_at) VALUES ($u, $o, $s, $m, '2026-01-01T00:00:00.0000000Z')";
+            command.Parameters.AddWithValue("$u", player.Id);
+            command.Parameters.AddWithValue("$o", $"someone-{i}");
+            command.Parameters.AddWithValue("$s", status);
+            command.Parameters.AddWithValue("$m", status == 1);
+            command.ExecuteNonQuery();
+        }
+    }
 }

@@ -54,9 +54,12 @@ internal static class RoomApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
         user.MapPost("/game/create-rooms", (HttpContext http, CreateRoomBody body, RoomRegistry rooms, RoomSettings settings, RoomTickets tickets,
-            TimeProvider time) =>
+            Social.ChatFilter filter, TimeProvider time) =>
         {
             CheckSettings(body, settings);
+            // A room's name is read by everyone in the lobby and in each invitation: it is masked as chat is.
+            filter.Mask(body.RoomName?.Trim() ?? string.Empty, out var name);
+            body.RoomName = name;
             return Create(http.UserId(), body, rooms, tickets, time);
         }).StartsPlay();
         // The body is the game type alone, as a JSON number: the room is the caller's, with a password only it knows.

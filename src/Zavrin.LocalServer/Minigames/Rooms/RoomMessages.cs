@@ -8,11 +8,12 @@ namespace Zavrin.LocalServer.Minigames.Rooms;
 
 /// <summary>
 /// The room messages of the realtime connection: join, leave, quick join, invite, start, kick and the room info.
-/// Rights are the server's: only the owner starts and kicks, a password is checked on join, and an invitee is
-/// admitted by the invitation recorded here, whatever the join message claims.
+/// Rights are the server's: only the owner starts and kicks, a password is checked on join, an invitation goes only
+/// to the sender's friends who may be written to, and an invitee is admitted by the invitation recorded here,
+/// whatever the join message claims.
 /// </summary>
 internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, MatchDriver matches, QuizArena.QuizArenaLobby arenaLobby, Presence presence,
-    RoomSettings settings, RoomTickets entryTickets, TimeProvider time, ILogger<RoomMessages> logger)
+    RoomSettings settings, RoomTickets entryTickets, Social.ChatSwitches chatSwitches, TimeProvider time, ILogger<RoomMessages> logger)
 {
     public const int Leave = 3002;
     public const int Invite = 3004;
@@ -34,6 +35,11 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
 
     /// <summary>The players a match needs before its owner may start it.</summary>
     public const int MinPlayers = 2;
+
+    /// <summary>The invite button's own rest after sending: one invitation message per sender in that time.</summary>
+    public static readonly TimeSpan InvitationRest = TimeSpan.FromSeconds(5);
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, DateTimeOffset> _lastInvitation = new(StringComparer.Ordinal);
 
     /// <summary>
     /// Wrong room passwords, counted per room and per account: after a few, each further one blocks joins with a password
@@ -196,10 +202,19 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
             Error(session, ErrorCode.Unknown, "NOT_IN_ROOM");
             return;
         }
+        var now = time.GetUtcNow();
+        if (_lastInvitation.TryGetValue(user, out var last) && now - last < InvitationRest)
+        {
+            Error(session, ErrorCode.Unknown, "INVITE_TOO_SOON");
+            return;
+        }
+        _lastInvitation[user] = now;
+        // Only friends the sender could write to privately are invited; anyone else is skipped without a word.
+        var reachable = chatSwitches.ReachablePrivately(user, (body?.UserIds ?? []).Distinct(StringComparer.Ordinal).Where(id => id != user).Take(20));
         lock (room.Gate)
         {
-            var until = time.GetUtcNow() + settings.InviteTime(room.GameType);
-            foreach (var invited in (body?.UserIds ?? []).Distinct(StringComparer.Ordinal).Where(id => id != user).Take(20))
+            var until = now + settings.InviteTime(room.GameType);
+            foreach (var invited in reachable)
             {
                 room.Invitations[invited] = until;
                 // The invitation carries no password: the record above is what lets the invitee in.

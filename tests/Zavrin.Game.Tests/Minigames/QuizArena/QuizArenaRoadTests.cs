@@ -176,6 +176,16 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         Settle();
     }
 
+    /// <summary>Another child asks the child to be friends and the child accepts in the request's popup: invitations go to friends only.</summary>
+    private void BecomeFriends(ArenaProtocolPlayer other)
+    {
+        Await(other.AskFriend(User.Value!.Id!));
+        WaitFor(() => Offer() is { Data.Value.UserId: var id } && id == other.Id, "the request's popup");
+        NextFrame();
+        Offer()!.btnAccept!.OnClick.Invoke();
+        WaitFor(() => SocketDataManager.Instance.GetImmediately(other.Id) is { FriendStatus: EFriendStatus.ACCEPTED }, "the new friend in the directory");
+    }
+
     private static PopupConfrimAddFriend? Offer() =>
         EngineObject.FindObjectsByType<PopupConfrimAddFriend>().FirstOrDefault(view => !view.IsDestroyed && view.GameObject.ActiveInHierarchy);
 
@@ -219,10 +229,8 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         // Without the password or an invitation the room stays shut.
         Assert.Equal(SslSocket.ErrorCode.JOIN_ROOM_WRONG_PASSWORD, an.Refused(roomId, string.Empty));
 
-        // The local world keeps no friendships yet: An is made the child's friend in the child's own directory.
-        var friend = Await(SocketDataManager.Instance.TryGetUser(an.Id))!;
-        friend.FriendStatus = EFriendStatus.ACCEPTED;
-        friend.IsOnline = true;
+        BecomeFriends(an);
+        Await(SocketDataManager.Instance.TryGetUser(an.Id))!.IsOnline = true;
 
         var waiting = arena.derevUdeWaitingUI!;
         var places = arena.playerPositionNormal!.listPosition;
@@ -253,6 +261,7 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         using var binh = Await(ArenaProtocolPlayer.Enter(Endpoints, "binh", City));
         var roomId = Await(binh.CreateRoom(GameType.DerevUde, "Lớp của Bình", maxPlayer: 4));
         var me = MasterManager.DataManager!.UserDataVariable.Value!.Id!;
+        BecomeFriends(binh);
         binh.Invite(GameType.DerevUde, me);
 
         // The head-up display's mail icon comes up with the invitation.

@@ -53,8 +53,7 @@ internal sealed class ArenaProtocolPlayer : IDisposable
     /// <summary>Opens a new room of <paramref name="game"/> through the world's REST call, as the lobby's create popup does, and takes its first place.</summary>
     public async Task<string> CreateRoom(GameType game, string name, int maxPlayer)
     {
-        using var core = new HttpClient(LocalAuthority.CreateHttpHandler(_endpoints.CertificateAuthority)) { BaseAddress = _endpoints.CoreBaseUrl };
-        core.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", Account.AccessToken);
+        using var core = Core();
         var request = new { RoomName = name, GameType = (int)game, Password = string.Empty, Grade = 1, NumberQuestion = 3, MaxPlayer = maxPlayer, Subject = 1 };
         var response = await core.PostAsJsonAsync("/game/create-rooms", request);
         response.EnsureSuccessStatusCode();
@@ -63,6 +62,21 @@ internal sealed class ArenaProtocolPlayer : IDisposable
         var id = room.GetProperty("Id").GetString()!;
         Join(id);
         return id;
+    }
+
+    /// <summary>Asks <paramref name="userId"/> to be this player's friend, through the world's REST call.</summary>
+    public async Task AskFriend(string userId)
+    {
+        using var core = Core();
+        (await core.PostAsJsonAsync("/friend/friend-request", new { friendId = userId, content = "" })).EnsureSuccessStatusCode();
+    }
+
+    /// <summary>The world's core REST service, signed in as this player.</summary>
+    private HttpClient Core()
+    {
+        var core = new HttpClient(LocalAuthority.CreateHttpHandler(_endpoints.CertificateAuthority)) { BaseAddress = _endpoints.CoreBaseUrl };
+        core.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", Account.AccessToken);
+        return core;
     }
 
     /// <summary>Invites <paramref name="userIds"/> into this player's room.</summary>

@@ -93,7 +93,7 @@ public sealed class RepeatedWriteTests : IAsyncLifetime
                 faults.Add($"{name}: a reused key answered {reused}");
         }
 
-        Assert.Empty(faults);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
         Assert.Equal(effects.Keys.Order(), covered.Order());
     }
 

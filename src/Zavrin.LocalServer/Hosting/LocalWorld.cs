@@ -207,15 +207,19 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(entryTickets);
         }
 
-        // The three services are independent: they start side by side, each on its own port and container.
-        var starts = new[]
-        {
-            StartApp(_options.CorePort, Shared, CoreApi.Map, "core service listening", cancellation),
-            StartApp(_options.MasterPort, Shared, MasterApi.Map, "master service listening", cancellation),
-            StartApp(_options.ContentPort, Shared, ContentApi.Map, "content service listening", cancellation),
-        };
-        await Task.WhenAll(starts);
-        var (core, master, content) = (await starts[0], await starts[1], await starts[2]);
+        // The three services are independent: they are built and start side by side, each on its own port and container,
+        // and are kept in this order (core, master, content).
+        var built = await Task.WhenAll(
+            Build(_options.CorePort, Shared, CoreApi.Map, cancellation),
+            Build(_options.MasterPort, Shared, MasterApi.Map, cancellation),
+            Build(_options.ContentPort, Shared, ContentApi.Map, cancellation));
+        lock (_apps)
+            _apps.AddRange(built);
+        var bound = await Task.WhenAll(
+            StartApp(built[0], "core service listening", cancellation),
+            StartApp(built[1], "master service listening", cancellation),
+            StartApp(built[2], "content service listening", cancellation));
+        var (core, master, content) = (bound[0], bound[1], bound[2]);
         learningMedia.ContentBaseUrl = content;
         var pagesApp = Pages.PagesHost.Create(_options.PagesPort, _loggers);
         lock (_apps)
@@ -267,13 +271,12 @@ public sealed class LocalWorld : IAsyncDisposable
         return listener;
     }
 
-    private async Task<Uri> StartApp(int port, Action<IServiceCollection> shared, Action<IEndpointRouteBuilder> map, string step,
-        CancellationToken cancellation)
+    private Task<WebApplication> Build(int port, Action<IServiceCollection> shared, Action<IEndpointRouteBuilder> map,
+        CancellationToken cancellation) =>
+        Task.Run(() => RestHost.Create(port, _authority!.ServerCertificate, _loggers, shared, map), cancellation);
+
+    private async Task<Uri> StartApp(WebApplication app, string step, CancellationToken cancellation)
     {
-        // Built and started on the pool, so that the services of a world start at once rather than in turn.
-        var app = await Task.Run(() => RestHost.Create(port, _authority!.ServerCertificate, _loggers, shared, map), cancellation);
-        lock (_apps)
-            _apps.Add(app);
         await app.StartAsync(cancellation);
         PrepareEndpoints(app);
         _options.StepReached?.Invoke(step);

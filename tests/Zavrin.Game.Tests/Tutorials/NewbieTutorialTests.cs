@@ -119,6 +119,7 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         var (hats, tops) = (Owned("hat-cap-red"), Owned("shirt-hoodie-orange"));
 
         Tutorial!.npcZavibot!.Raise();
+        AssertDialogFaceOf(ENPCType.NPC_1_ZAVIBOT);
         CloseDialog("the mascot's welcome");
         CloseDialog("the mascot's second line");
         WaitFor(() => User.CurrentStepNewbie.Value == 2 && Tutorial!.handGift!.GameObject.ActiveSelf, "the gift's hand");
@@ -146,6 +147,7 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         AssertHandInView(Tutorial!.handGameMaster, "the game master");
 
         Tutorial!.npcMasterGame!.Raise();
+        AssertDialogFaceOf(ENPCType.NPC_6_GAMEMASTER);
         CloseDialog("the game master");
         WaitFor(() => EngineObject.FindObjectsByType<MiniGame.ButtonJoinMiniGame>().Any(b => b.GameObject.ActiveInHierarchy), "the game choice");
         AssertTheHandPointsIntoTheGameChoice();

@@ -235,7 +235,7 @@ public partial class UIGlobalScreen
 
     /// <summary>
     /// The minimap button's look while a letter's gift box waits in the map: the map still, so that it matches its
-    /// caption, with the gift pulsing at its corner.
+    /// caption, with the gift pulsing at its top left corner.
     /// </summary>
     private static GameObject MapWithGift(Button mapButton, GameObject mapIcon)
     {
@@ -244,7 +244,8 @@ public partial class UIGlobalScreen
         var copy = UiFactory.Icon(look, UiIcon.Map, map.RectTransform.SizeDelta.X, map.Color);
         copy.RectTransform.AnchoredPosition = map.RectTransform.AnchoredPosition;
         var gift = UiFactory.Icon(look, UiIcon.Gift, GiftBadgeSize);
-        UiFactory.Place(gift.RectTransform, new Vector2(1, 0), new Vector2(6, -6), new Vector2(GiftBadgeSize, GiftBadgeSize));
+        // Top left: the top right corner is the button's red dot's.
+        UiFactory.Place(gift.RectTransform, new Vector2(0, 0), new Vector2(-6, -6), new Vector2(GiftBadgeSize, GiftBadgeSize));
         gift.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         gift.Transform.ScaleTo(1.2f, 0.4f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
         return look.GameObject;

@@ -243,11 +243,13 @@ public partial class UIGlobalScreen
         var map = mapIcon.GetComponent<Image>()!;
         var copy = UiFactory.Icon(look, UiIcon.Map, map.RectTransform.SizeDelta.X, map.Color);
         copy.RectTransform.AnchoredPosition = map.RectTransform.AnchoredPosition;
-        var gift = UiFactory.Icon(look, UiIcon.Gift, GiftBadgeSize);
-        // Top left: the top right corner is the button's red dot's.
-        UiFactory.Place(gift.RectTransform, new Vector2(0, 0), new Vector2(-6, -6), new Vector2(GiftBadgeSize, GiftBadgeSize));
-        gift.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
-        gift.Transform.ScaleTo(1.2f, 0.4f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+        // On a round pink badge, to be seen over the bright town; top left, as the top right is the red dot's.
+        var badge = UiFactory.Sliced(look, "GiftBadge", UiSprites.Circle, UiTheme.Pink.Fill);
+        UiFactory.Place(badge.RectTransform, new Vector2(0, 0), new Vector2(4, 4), new Vector2(GiftBadgeSize, GiftBadgeSize));
+        badge.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        badge.RaycastTarget = false;
+        UiFactory.Icon(badge.Transform, UiIcon.Gift, GiftBadgeSize * 0.7f);
+        badge.Transform.ScaleTo(1.2f, 0.4f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
         return look.GameObject;
     }
 

@@ -30,7 +30,7 @@ Console.WriteLine($"Realtime:     {endpoints.RealtimeHost}:{endpoints.RealtimePo
 Console.WriteLine($"Game:         {endpoints.GameHost}:{endpoints.GamePort}");
 Console.WriteLine($"Movement UDP: 127.0.0.1:{endpoints.UdpPort}");
 Console.WriteLine($"Pages:        {endpoints.HelpPageUrl} {endpoints.StorePageUrl} {endpoints.UpdatePageUrl}");
-Console.WriteLine($"Trust:        {Path.Combine(options.DataFolder, "certificates", "ca.crt")}");
+Console.WriteLine($"Trust:        {options.AuthorityFile}");
 
 var stop = new TaskCompletionSource();
 void Stop(PosixSignalContext signal)

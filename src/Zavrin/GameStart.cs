@@ -60,6 +60,8 @@ internal static class GameStart
             game = LocalEnvironment.For(game, started.Endpoints);
             content = started.Endpoints.ContentBaseUrl;
             log.LogInformation("Local world running: core {Core}, realtime {Host}:{Port}", started.Endpoints.CoreBaseUrl, started.Endpoints.RealtimeHost, started.Endpoints.RealtimePort);
+            log.LogInformation("Another app joins this world with a data folder of its own (ZAVRIN_DATA_DIR) and: {Join}",
+                LocalEnvironment.JoinLine(started.Endpoints, started.AuthorityFile));
         }
         game.Apply();
         // Online means the core service answers, the in-app local world included.

@@ -22,4 +22,24 @@ internal static class LocalEnvironment
         },
         Tls = options.Tls with { TrustedAuthority = endpoints.CertificateAuthority },
     };
+
+    /// <summary>
+    /// The settings another app on this machine takes to play in this world instead of starting its own: its
+    /// addresses, with the content server standing for the log service as elsewhere, and the file of its authority.
+    /// </summary>
+    public static IReadOnlyList<KeyValuePair<string, string>> JoinSettings(LocalWorldEndpoints endpoints, string authorityFile) =>
+    [
+        new("ENVIRONMENT", "shared"),
+        new("COREURL", endpoints.CoreBaseUrl.AbsoluteUri),
+        new("MASTERURL", endpoints.MasterBaseUrl.AbsoluteUri),
+        new("ACTIVITYLOGURL", endpoints.ContentBaseUrl.AbsoluteUri),
+        new("HELPURL", endpoints.HelpPageUrl.AbsoluteUri),
+        new("STOREURL", endpoints.StorePageUrl.AbsoluteUri),
+        new("UPDATEURL", endpoints.UpdatePageUrl.AbsoluteUri),
+        new("REALTIME_TRUSTED_CA", authorityFile),
+    ];
+
+    /// <summary>The join settings as environment variables, ready to put before a command.</summary>
+    public static string JoinLine(LocalWorldEndpoints endpoints, string authorityFile) =>
+        string.Join(' ', JoinSettings(endpoints, authorityFile).Select(s => AppSettings.EnvironmentPrefix + s.Key + "=" + s.Value));
 }

@@ -24,7 +24,8 @@ internal static class LocalWorldHost
     /// </param>
     /// <param name="newAccountTutorials">Whether a new account starts the tutorials.</param>
     /// <param name="time">The world's clock; the real one unless a run moves it.</param>
-    public static async Task<(LocalWorld World, LocalWorldEndpoints Endpoints)> StartAsync(ILoggerFactory loggers, Action<LocalWorldOptions> prepare,
+    /// <returns>The started world, its addresses and the file of its certificate authority.</returns>
+    public static async Task<(LocalWorld World, LocalWorldEndpoints Endpoints, string AuthorityFile)> StartAsync(ILoggerFactory loggers, Action<LocalWorldOptions> prepare,
         bool newAccountTutorials = true, TimeProvider? time = null)
     {
         var options = new LocalWorldOptions
@@ -46,7 +47,7 @@ internal static class LocalWorldHost
             var endpoints = await world.StartAsync();
             StartupProfile.Mark(Track, "started");
             await content;
-            return (world, endpoints);
+            return (world, endpoints, options.AuthorityFile);
         }
         catch
         {

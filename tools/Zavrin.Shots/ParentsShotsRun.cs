@@ -69,6 +69,8 @@ internal sealed class ParentsShotDirector : ShotScript
 
         Do(() => Area.popupParentMain.btnTabManage.OnClick.Invoke());
         Until(() => Manage.Rows.Count == 7);
+        Wait(20);
+        Shot("manage-tab");
         Do(() =>
         {
             ParentPickers.Use(ParentPickerStyle.Stepper);

@@ -111,15 +111,25 @@ internal static class ParentsKit
         return toggle;
     }
 
-    /// <summary>A two-position switch (0 off, 1 on) with its caption on the left.</summary>
+    private static readonly Vector2 SwitchSize = new(100, 30);
+
+    /// <summary>A two-position switch (0 off, 1 on) with its caption on the left; a tap anywhere on it flips it.</summary>
     public static Slider Switch(Transform parent, string caption, Vector2 position)
     {
         var label = Line(parent, caption, position + new Vector2(-110, 0), new Vector2(300, 44), UiTheme.BodyText);
         label.Alignment = TextAnchor.MiddleRight;
-        var slider = ShellBars.Slider(parent, "Switch " + caption, new Vector2(0.5f, 0), position + new Vector2(110, 22), new Vector2(100, 30));
+        var slider = ShellBars.Slider(parent, "Switch " + caption, new Vector2(0.5f, 0), position + new Vector2(110, 22), SwitchSize);
         slider.MinValue = 0;
         slider.MaxValue = 1;
         slider.WholeNumbers = true;
+        // A slider alone moves to the side the finger lands on, so a tap on the side it already stood on did nothing:
+        // a cover over the whole switch, out to the round handle at either end, takes the tap and flips it. It is the
+        // slider's sibling, not its child, so that the slider's drag does not take the press over and cancel the tap.
+        var cover = UiFactory.Button(parent, string.Empty, new ButtonStyle(Color.Clear, Color.Clear), () => slider.Value = slider.Value > 0 ? 0 : 1);
+        cover.GameObject.Name = "Flip " + caption;
+        var handle = slider.HandleRect!.SizeDelta;
+        UiFactory.Place(cover.GameObject.RectTransform!, new Vector2(0.5f, 0), position + new Vector2(110, 22), new Vector2(SwitchSize.X + handle.X, handle.Y));
+        cover.GameObject.RectTransform!.Pivot = slider.GameObject.RectTransform!.Pivot;
         return slider;
     }
 

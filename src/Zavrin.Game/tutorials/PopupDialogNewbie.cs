@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
@@ -20,6 +21,9 @@ public sealed class PopupDialogNewbie : Behaviour
     public Text? txtDialog, txtName, txtInitial;
     public Button? btnContinue;
 
+    /// <summary>The portrait drawn from the NPC's model, as the talk dialogs draw it.</summary>
+    public NpcPortrait? portrait;
+
     public Action? OnClose { get; set; }
 
     private bool _closing;
@@ -33,12 +37,20 @@ public sealed class PopupDialogNewbie : Behaviour
         dialog.txtInitial = look.Initial;
         dialog.txtName = look.Name;
         dialog.txtDialog = look.Line;
+        dialog.portrait = NpcPortrait.Create(look.Portrait, look.Initial);
         dialog.btnContinue = PopupManager.Instance.buttonsSO.CreateButton(EButtonType.Rectangle_Green, TextTerms.COMMON_dialog_button_continue, look.Buttons, dialog.Close);
     }
 
     public PopupDialogNewbie SetIcon(Sprite? icon)
     {
         NpcDialogLook.SetPortrait(iconNPC, txtInitial, icon);
+        return this;
+    }
+
+    /// <summary>Draws the portrait from the model of the NPC kind (the letter stays until it is loaded).</summary>
+    public PopupDialogNewbie SetPortraitModel(ENPCType type)
+    {
+        portrait?.Show(type.ToString()).Forget("NPC portrait");
         return this;
     }
 

@@ -59,7 +59,7 @@ public sealed class LocalWorld : IAsyncDisposable
         var data = SecureFile.CreateFolder(_options.DataFolder);
         var seedFolder = _options.SeedFolder ?? SeedData.DefaultFolder;
 
-        _authority = LocalAuthority.LoadOrCreate(Path.Combine(data, "certificates"), _time);
+        _authority = LocalAuthority.LoadOrCreate(_options.CertificatesFolder, _time);
         var tokens = TokenService.LoadOrCreate(Path.Combine(data, "keys", "token-signing.key"), _time, _options.TokenLifetime);
         _options.StepReached?.Invoke("certificates and keys");
         _database = new Database(DatabasePath);

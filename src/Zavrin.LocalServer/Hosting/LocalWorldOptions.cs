@@ -9,6 +9,12 @@ public sealed class LocalWorldOptions
     /// <summary>The content the world serves, inside <see cref="DataFolder"/>; seeded from the seed's content when it does not exist.</summary>
     public string ContentFolder => Path.Combine(DataFolder, "content");
 
+    /// <summary>The world's certificate authority and server certificate, inside <see cref="DataFolder"/>.</summary>
+    public string CertificatesFolder => Path.Combine(DataFolder, "certificates");
+
+    /// <summary>The authority's certificate, the file a client on this machine trusts to reach the world.</summary>
+    public string AuthorityFile => Path.Combine(CertificatesFolder, Security.LocalAuthority.AuthorityFileName);
+
     public int CorePort { get; init; }
     public int MasterPort { get; init; }
     public int ContentPort { get; init; }

@@ -27,11 +27,14 @@ public sealed class LocalAuthority : IDisposable
     /// <summary>The server certificate with its private key, for the local world's TLS listeners.</summary>
     internal X509Certificate2 ServerCertificate { get; }
 
+    /// <summary>The authority certificate's file name in its folder.</summary>
+    internal const string AuthorityFileName = "ca.crt";
+
     /// <summary>Loads the authority from <paramref name="folder"/>, making it (and a fresh server certificate) when missing or expiring.</summary>
     internal static LocalAuthority LoadOrCreate(string folder, TimeProvider time)
     {
         SecureFile.CreateFolder(folder);
-        var caCert = Path.Combine(folder, "ca.crt");
+        var caCert = Path.Combine(folder, AuthorityFileName);
         var caKey = Path.Combine(folder, "ca.key");
         var serverCert = Path.Combine(folder, "server.crt");
         var serverKey = Path.Combine(folder, "server.key");

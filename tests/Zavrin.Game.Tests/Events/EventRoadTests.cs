@@ -51,7 +51,9 @@ public sealed class EventRoadTests : GameRoadTest
             EventPhase.Running, EventPhase.Running],
             screen.Rows.Select(r => r.Phase));
         Assert.True(screen.Rows[5].disable!.ActiveSelf);
-        Assert.StartsWith(TextTerms.EVENT_close_in.Replace("{0}", string.Empty, StringComparison.Ordinal).Trim(), screen.Rows[5].txtTimeEvent!.Value, StringComparison.Ordinal);
+        // Beside its "ended" badge, the ended event counts down to the end of its gifts, not to an end already past.
+        Assert.Equal(TextTerms.EVENT_status_ended, screen.Rows[5].textStatus!.Value);
+        Assert.Matches(@"^Còn \d\d : \d\d : \d\d để nhận quà$", screen.Rows[5].txtTimeEvent!.Value);
         Assert.True(EventApi.Instance.CheckHasLastItem());
 
         // A day on, the ended event's rewards are over and the one ending today has ended: both leave the list.

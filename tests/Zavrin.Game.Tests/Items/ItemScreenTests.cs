@@ -236,6 +236,23 @@ public class ItemScreenTests : RestTest
     }
 
     [Fact]
+    public void No_tab_caption_of_the_bag_runs_under_its_red_dot()
+    {
+        Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1));
+        var inventory = new GameObject("Inventory").AddComponent<UIInventory>();
+        Host.Step();
+
+        var tabs = inventory.GameObject.GetComponentsInChildren<DotTab>(includeInactive: true);
+        Assert.NotEmpty(tabs);
+        foreach (var tab in tabs)
+        {
+            var caption = tab.GameObject.GetComponentInChildren<Engine.UI.Typography.Text>(includeInactive: true)!;
+            var (text, dot) = (caption.RectTransform.WorldRect, tab.objNotify!.RectTransform!.WorldRect);
+            Assert.True(text.XMax <= dot.X || text.Y >= dot.YMax, $"\"{caption.Value}\" reaches under its tab's dot: {text} over {dot}");
+        }
+    }
+
+    [Fact]
     public void The_details_button_shows_only_while_an_item_is_shown()
     {
         Fill(ItemScreens.InventoryCache, Item("hat", ItemCategoryEnum.Clothes, ItemTypeEnum.HEAD, amount: 1));

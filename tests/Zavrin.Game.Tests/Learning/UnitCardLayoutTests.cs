@@ -45,6 +45,7 @@ public sealed class UnitCardLayoutTests : LearningWorldTest
         Assert.Equal(8, cards.Count);
         foreach (var card in cards)
             AssertShownAndOnTop(card, Units.activityContent.Parent!);
+        Assert.False(ActivityBar().GameObject.ActiveInHierarchy, "eight activities fit: no scroll bar");
         Host.Input.Click(Rect(cards[^1]).Center);
         WaitFor(() => Learning.currentActivity.id == cards[^1].learningActivity!.id, "the last activity to open under the pointer");
     }
@@ -67,7 +68,36 @@ public sealed class UnitCardLayoutTests : LearningWorldTest
             WheelIntoView(activity, Units.activityContent.Parent!);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_unit_with_more_activities_than_its_view_shows_a_scroll_bar_that_brings_the_last_one_in(int width, int height)
+    {
+        Host.Resize(width, height);
+        OpenLearning();
+        OpenUnit(English);
+        Host.Step(30);
+        var bar = ActivityBar();
+        var cards = Items<LearningActivityItem>(Units.activityContent).ToList();
+        Assert.True(cards.Count > 8);
+        // The bar shows exactly when some activity lies below the view (a 4:3 board may hold them all).
+        var view = Units.activityContent.Parent!.GameObject.RectTransform!.WorldRect;
+        var hidden = !Inside(Rect(cards[^1]), view);
+        Assert.Equal(hidden, bar.GameObject.ActiveInHierarchy);
+        if (!hidden)
+            return;
+        // Dragged down to its foot, the bar brings the last activity into view.
+        var track = bar.GameObject.RectTransform!.WorldRect;
+        Host.Input.Drag(bar.HandleRect!.WorldRect.Center, new Vector2(track.Center.X, track.YMax + 40));
+        Host.Step(20);
+        Assert.Equal(track.Width, bar.HandleRect!.WorldRect.Width, 0.5f);
+        AssertShownAndOnTop(cards[^1], Units.activityContent.Parent!);
+    }
+
     private static RectF Rect(Behaviour item) => item.GameObject.RectTransform!.WorldRect;
+
+    private static Engine.UI.Controls.Scrollbar ActivityBar() =>
+        Units.activityContent.Parent!.Parent!.GameObject.GetComponentInChildren<Engine.UI.Controls.Scrollbar>(includeInactive: true)!;
 
     private static bool Inside(RectF inner, RectF outer) =>
         inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;

@@ -24,6 +24,34 @@ public abstract class ParentsAreaTest : GameRoadTest
         return ParentController.Current!;
     }
 
+    /// <summary>
+    /// The world's welcome news stands over the city and the area after a login; a test that taps with the pointer
+    /// closes it first, as a child would.
+    /// </summary>
+    protected void CloseWelcomeNews()
+    {
+        WaitFor(() => ShownNews() is not null, "the welcome news");
+        ShownNews()!.OnClickClose();
+        WaitFor(() => ShownNews() is null, "the welcome news to close");
+    }
+
+    /// <summary>Past the PIN pad to the dashboard's manage tab, its weekday rows loaded.</summary>
+    protected ParentsPopupManage OpenManageTab(string child, string pin, bool closeNews = false)
+    {
+        LogIn(child);
+        if (closeNews)
+            CloseWelcomeNews();
+        var area = OpenArea();
+        WaitFor(() => Shown(area.ItemFillController), "the PIN pad");
+        Press(area.ItemFillController, pin);
+        var main = area.popupParentMain;
+        WaitFor(() => Shown(main), "the dashboard");
+        main.btnTabManage.OnClick.Invoke();
+        var manage = main.parentsPopupManage;
+        WaitFor(() => manage.Rows.Count == 7, "the weekday rows");
+        return manage;
+    }
+
     /// <summary>Types digits on the PIN pad's own keys.</summary>
     protected static void Press(ItemFillController pad, string digits)
     {

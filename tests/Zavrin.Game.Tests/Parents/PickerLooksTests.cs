@@ -141,18 +141,4 @@ public sealed class PickerLooksTests : ParentsAreaTest
         Assert.Equal(bars.Select(bar => bar.imgIcon!.Color), lines.Select(line => line.imgIcon!.Color));
         Settle();
     }
-
-    private ParentsPopupManage OpenManageTab(string child, string pin)
-    {
-        LogIn(child);
-        var area = OpenArea();
-        WaitFor(() => Shown(area.ItemFillController), "the PIN pad");
-        Press(area.ItemFillController, pin);
-        var main = area.popupParentMain;
-        WaitFor(() => Shown(main), "the dashboard");
-        main.btnTabManage.OnClick.Invoke();
-        var manage = main.parentsPopupManage;
-        WaitFor(() => manage.Rows.Count == 7, "the weekday rows");
-        return manage;
-    }
 }

@@ -21,6 +21,9 @@ public sealed class PinScreensTests : ParentsAreaTest
         Run(form.OnClickConfirm);
         var code = area.parentsVerifyOTP;
         Assert.True(Shown(code));
+        // The time left names its unit: a bare number tells a parent nothing.
+        WaitFor(() => code.txtHieuluc.GameObject.ActiveSelf, "the code's time left");
+        Assert.Matches(@"^Mã hết hạn sau \d+ giây$", code.txtHieuluc.Value);
         // The e-mail is the parents' only once its code is accepted.
         Assert.NotEqual("me@home.vn", User.Email.Value);
         code.ipfOTP.Text = "000000" == LastCode() ? "000001" : "000000";

@@ -36,6 +36,8 @@ public sealed class QuestRoadTests : GameRoadTest
         Assert.Equal([(0, 100L)], Reward!.Rewards.Select(r => (r.RewardType, r.Amount)));
         Reward.Claim();
         Assert.Equal(CheckInStateEnum.CHECKED_IN, today.checkinState);
+        // Nothing waits on the check-in tab any more.
+        Assert.False(Screen.redDotTabCheckIn.ActiveSelf);
         WaitFor(() => MasterManager.DataManager!.UserDataVariable.TotalGold.Value == gold + 100, "the gold the server gave");
 
         // The log-in quest is done already, so it leads the daily list with its claim; a second tap cannot claim twice.

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Images;
+using Zavrin.UiKit;
 using Zavrin.Event.CollectLetterEvent;
 using Zavrin.UIGlobal;
 
@@ -43,4 +45,29 @@ public sealed class MiniMapLetterTests : GameRoadTest
         Assert.Equal(letters.Boxes.Count, markers.Count);
         Settle();
     }
+
+    [Fact]
+    public void While_a_letter_box_waits_the_map_button_shows_the_map_under_its_caption_with_the_gift_at_its_corner()
+    {
+        EnterCity();
+        var letters = Letter3DManager.Instance!;
+        WaitFor(() => letters.Spawners.ContainsKey("ev-letters-spring"), "the letter event's spawner");
+        GameTimeUntil(() => letters.Boxes.Count >= 1, "the first box", 40);
+        var button = UIGlobalScreen.Instance!.btnMiniMap!;
+        NextFrame();
+        Assert.Equal([UiIcon.Map, UiIcon.Gift], Pictures(button));
+
+        // Once the child has looked at the map, the gift goes and the map stays.
+        Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);
+        WaitFor(() => EngineObject.FindFirstObjectByType<UIMiniMapRender>() is { GameObject.ActiveInHierarchy: true }, "the minimap");
+        Assert.Equal([UiIcon.Map], Pictures(button));
+        Settle();
+    }
+
+    // The icons a child sees on a button, in drawing order.
+    private static List<UiIcon> Pictures(Zavrin.Engine.UI.Controls.Button button) =>
+        button.GameObject.GetComponentsInChildren<Image>()
+            .Where(image => image.GameObject.ActiveInHierarchy && image.GameObject != button.GameObject)
+            .SelectMany(image => Enum.GetValues<UiIcon>().Where(icon => UiIcons.Get(icon) == image.Sprite).Take(1))
+            .ToList();
 }

@@ -43,6 +43,8 @@ public sealed class ChatSceneTests : GameRoadTest
         var first = Shown<ListChatUserScreen>()!.Cells[0];
         Assert.True(first.notify.ActiveSelf);
         Assert.Equal("Minh", first.txtNameChatPrivate.Value);
+        // The friend's presence in the game's language, the friends screen's own words.
+        Assert.Contains(first.txtStatus.Value, new[] { "Đang chơi", "Vắng mặt" });
         first.btnPrivateChat.OnClick.Invoke();
 
         WaitFor(() => screen.IsShown && screen.CurrentChatMode == ChatModeEnum.Private && Messages(screen).Count > 0, "the conversation");

@@ -84,6 +84,7 @@ public sealed class HouseTutorialTests : TutorialRoadTest
         // Step 1: the butler's welcome, saved once closed.
         TapButler(house, butler);
         Assert.True(Tutorial.IsHeld);
+        AssertDialogFaceOf(ENPCType.NPC_BUTLER_HOUSE);
         CloseDialog("the butler's welcome");
         WaitFor(() => User.CurrentStepHouse.Value == 2 && Tutorial!.popupRewardWood!.ActiveSelf, "the wood step");
         Assert.Equal(2L, HouseStep());

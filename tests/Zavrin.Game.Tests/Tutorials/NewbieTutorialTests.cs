@@ -2,6 +2,8 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Async;
 using Zavrin.UIGlobal;
+using Zavrin.UiKit;
+using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin.Game.Tests.Tutorials;
 
@@ -117,6 +119,7 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         var (hats, tops) = (Owned("hat-cap-red"), Owned("shirt-hoodie-orange"));
 
         Tutorial!.npcZavibot!.Raise();
+        AssertDialogFaceOf(ENPCType.NPC_1_ZAVIBOT);
         CloseDialog("the mascot's welcome");
         CloseDialog("the mascot's second line");
         WaitFor(() => User.CurrentStepNewbie.Value == 2 && Tutorial!.handGift!.GameObject.ActiveSelf, "the gift's hand");
@@ -144,6 +147,7 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         AssertHandInView(Tutorial!.handGameMaster, "the game master");
 
         Tutorial!.npcMasterGame!.Raise();
+        AssertDialogFaceOf(ENPCType.NPC_6_GAMEMASTER);
         CloseDialog("the game master");
         WaitFor(() => EngineObject.FindObjectsByType<MiniGame.ButtonJoinMiniGame>().Any(b => b.GameObject.ActiveInHierarchy), "the game choice");
         AssertTheHandPointsIntoTheGameChoice();
@@ -200,7 +204,15 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         var skip = Tutorial!.look!.Skip;
         PressOnTop(skip);
         WaitFor(() => EngineObject.FindObjectsByType<NoticePopup>().Any(n => n.GameObject.ActiveInHierarchy), "the skip question");
-        Tutorial.SkipAllTutorial().Forget("Skip");
+        var notice = EngineObject.FindObjectsByType<NoticePopup>().First(n => n.GameObject.ActiveInHierarchy);
+        // Yes where every dialog has it: on the right, in green; no on the left.
+        var answers = notice.GameObject.GetComponentsInChildren<Button>()
+            .Where(b => b.GameObject.ActiveInHierarchy && UiFactory.CaptionOf(b) is { Value.Length: > 0 })
+            .OrderBy(b => b.GameObject.RectTransform!.WorldRect.X)
+            .ToList();
+        Assert.Equal([(TextTerms.COMMON_no, UiTheme.Orange.Fill), (TextTerms.COMMON_yes, UiTheme.Green.Fill)],
+            answers.Select(b => (UiFactory.CaptionOf(b)!.Value, b.TargetGraphic!.Color)));
+        PressOnTop(answers[^1]);
         WaitFor(() => CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew, "the city");
         Assert.True(User.IsCompleteNewbie.Value);
         Assert.Equal(1L, Done());

@@ -43,6 +43,14 @@ public abstract class TutorialRoadTest : GameRoadTest
         Host.Step();
     }
 
+    /// <summary>The dialog shows the face of the NPC that speaks, drawn from its model, not the first letter of its name.</summary>
+    protected void AssertDialogFaceOf(ENPCType npc)
+    {
+        WaitFor(() => Dialog is { portrait.ShowsModel: true }, npc + "'s face on the dialog");
+        Assert.Equal(npc.ToString(), Dialog!.portrait!.ShownKey);
+        Assert.False(Dialog.txtInitial!.GameObject.ActiveSelf);
+    }
+
     /// <summary>Two presses on the dialog's button: the first shows the line whole, the second closes it.</summary>
     protected void CloseDialog(string what)
     {

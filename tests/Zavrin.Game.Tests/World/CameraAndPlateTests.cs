@@ -50,6 +50,24 @@ public sealed class CameraAndPlateTests : WorldTest
     }
 
     [Fact]
+    public void The_camera_passes_a_thin_pole_behind_the_child_but_never_stops_inside_the_light_on_top_of_it()
+    {
+        var (camera, _) = Follow();
+        var spot = camera.Transform.Position;
+
+        // A traffic light: a pole on the line to the camera, thinner than the camera looks past, and its head
+        // around the very spot the camera stands at.
+        Wall(new Vector3(0, 1.5f, 3), new Vector3(0.2f, 3, 0.2f));
+        Wall(spot, new Vector3(0.6f, 1.2f, 0.6f));
+        camera.Snap();
+        Host.Step();
+
+        Assert.True(Physics.OverlapSphere(camera.Transform.Position, 0.1f, FollowCamera.ObstacleMask).Length == 0,
+            $"the camera stands at {camera.Transform.Position}, inside the light's head around {spot}");
+        Assert.True(camera.ShownDistance > FollowCamera.MinDistance);
+    }
+
+    [Fact]
     public void Right_in_front_of_a_house_the_camera_rises_over_it_instead_of_closing_in_on_the_head_and_settles_back_later()
     {
         var (camera, _) = Follow();

@@ -21,6 +21,8 @@ namespace Zavrin;
 public sealed class PetInteractInventory : Behaviour
 {
     public const float ClickCooldownSeconds = 0.8f;
+    private const int CaptionSize = 21;
+    private const float CaptionInset = 8;
 
     public PopupUseMedicine? popupUseMedicine;
     public PopUpUseFood? popupUseFood;
@@ -109,11 +111,15 @@ public sealed class PetInteractInventory : Behaviour
         return panel;
     }
 
-    // One line at a size every caption of the row fits.
+    // One line inside the button: a long word ("Chữa bệnh") shrinks rather than run over the button's edges.
     private static Text Caption(Button button, string text)
     {
-        var label = UiFactory.Label(button.Transform, text, 21, Color.White, bold: true);
+        var label = UiFactory.Label(button.Transform, text, CaptionSize, Color.White, bold: true);
         label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = 14;
+        label.ResizeTextMaxSize = CaptionSize;
+        label.RectTransform.SizeDelta = new Vector2(-2 * CaptionInset, 0);
         label.RaycastTarget = false;
         return label;
     }

@@ -12,11 +12,25 @@ public abstract class DotTab : Behaviour
 
     protected static RedDotSO? Store => MasterManager.DataManager?.RedDotSo;
 
-    /// <summary>Gives the tab its dot in its corner.</summary>
+    // How far the dot stands out past the tab's top right corner, so that it covers less of the tab.
+    private const float DotOut = 8;
+
+    /// <summary>Gives the tab its dot on its top right corner; the tab's caption keeps clear of it.</summary>
     public static T Attach<T>(Transform tab) where T : DotTab, new()
     {
+        var caption = tab.GameObject.GetComponentInChildren<Engine.UI.Typography.Text>();
         var badge = UiFactory.Badge(tab);
-        badge.RectTransform.AnchoredPosition = new Vector2(0, 2);
+        badge.RectTransform.AnchoredPosition = new Vector2(DotOut, -DotOut);
+        if (caption is not null)
+        {
+            // The caption's right edge stops where the dot begins: a long word shrinks rather than run under it.
+            // The caption stretches over the tab: its gap to the tab's right edge is half its width's shortfall less its shift.
+            var rect = caption.RectTransform;
+            var gap = -(rect.SizeDelta.X / 2 + rect.AnchoredPosition.X);
+            var clear = Math.Max(0, badge.RectTransform.SizeDelta.X - DotOut - gap);
+            rect.SizeDelta -= new Vector2(clear, 0);
+            rect.AnchoredPosition -= new Vector2(clear / 2, 0);
+        }
         var dot = tab.GameObject.AddComponent<T>();
         dot.objNotify = badge.GameObject;
         dot.OnChange();

@@ -121,7 +121,9 @@ public static partial class LearningLook
         var (activityScroll, activities) = Scroller(board.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 300), horizontal: false);
         Inset(activityScroll.GameObject.RectTransform!, 8, 100, 8, 196);
         // Two whole rows of four fit a 16:9 board, so a unit's eight activities show without scrolling; the padding
-        // leaves room for the gifts standing out of the cards' corners.
+        // leaves room for the gifts standing out of the cards' corners. A unit with more shows its scroll bar: the
+        // rows below the view are there to be found.
+        UiScroll.VerticalBar(activityScroll);
         var grid = activities.GameObject.AddComponent<GridLayoutGroup>();
         (grid.CellSize, grid.Spacing, grid.Constraint, grid.ChildAlignment) = (ActivityItemSize, new Vector2(12, 12), GridConstraint.Flexible, TextAnchor.UpperCenter);
         grid.Padding = new RectOffset(6, 12, 12, 6);

@@ -72,7 +72,34 @@ public abstract class PinRowsScreen : Behaviour
 
     protected int ErrorIndex(TypeCode code) => (int)code - 1;
 
-    public void SetValueIndex(string value) => SetValue(_currentTypeCode, value);
+    /// <summary>
+    /// A key's digit goes to the current row, or to the next row still open when the current one is full, and a row
+    /// that fills hands the typing on: a parent types the PIN twice without tapping the second row first.
+    /// </summary>
+    public void SetValueIndex(string value)
+    {
+        if (IsFull(_currentTypeCode) && NextOpenRow() is { } open)
+            Select(open);
+        SetValue(_currentTypeCode, value);
+        if (IsFull(_currentTypeCode) && NextOpenRow() is { } next)
+            Select(next);
+    }
+
+    private bool IsFull(TypeCode code) => indices[code] >= rows[code].Count;
+
+    /// <summary>The first row after the current one, in screen order and then from the top, that has an empty cell.</summary>
+    private TypeCode? NextOpenRow()
+    {
+        var order = rows.Keys.ToList();
+        var start = order.IndexOf(_currentTypeCode);
+        for (var step = 1; step < order.Count; step++)
+        {
+            var code = order[(start + step) % order.Count];
+            if (!IsFull(code))
+                return code;
+        }
+        return null;
+    }
 
     public void SetValue(TypeCode typeCode, string value)
     {

@@ -27,6 +27,9 @@ public sealed class DailyCheckinScreen : Behaviour
 
     public DailyCheckInItemUI? CurrentDayItem { get; private set; }
 
+    /// <summary>Raised once the server has taken the day's check-in.</summary>
+    public event Action? CheckedIn;
+
     public static DailyCheckinScreen Build(RectTransform page)
     {
         var screen = page.GameObject.AddComponent<DailyCheckinScreen>();
@@ -104,6 +107,7 @@ public sealed class DailyCheckinScreen : Behaviour
         dto.CheckIn = CheckInStateEnum.CHECKED_IN;
         day.Raise();
         MasterManager.DataManager?.UserDataVariable.SetIsCheckIn(true);
+        CheckedIn?.Invoke();
     }
 
     private void SetBar(int index)

@@ -44,6 +44,8 @@ public sealed class QuestUIScreen : Behaviour
         screen.MainQuestScreen = MainQuestScreen.Build(Page(pages, "MainQuest"));
         screen.DailyQuestSceen = DailyQuestSceen.Build(Page(pages, "DailyQuest"));
         screen.DailyCheckInScreen = DailyCheckinScreen.Build(Page(pages, "DailyCheckIn"));
+        // The check-in page lives and goes with the screen.
+        screen.DailyCheckInScreen.CheckedIn += screen.OnCheckedIn;
         screen.btnButtonGroup = TabButtonQuest.Build(panel);
         (screen.tabButtonMainQuest, screen.redDotTabMain) = screen.AddTab(0, screen.MainQuestScreen.GameObject, QuestTerms.QUEST_tab_main);
         (screen.tabButtonDailyQuest, screen.redDotTabDaily) = screen.AddTab(1, screen.DailyQuestSceen.GameObject, QuestTerms.QUEST_tab_daily);
@@ -152,6 +154,9 @@ public sealed class QuestUIScreen : Behaviour
             DailyQuestSceen?.InitUI(data.DailyQuestVariables);
         SetRedDots();
     }
+
+    // The day is checked in: nothing waits on the tab any more.
+    private void OnCheckedIn() => redDotTabCheckIn?.SetActive(false);
 
     private void SetRedDots()
     {

@@ -275,8 +275,9 @@ public sealed partial class TutorialManager
             Popups.ShowNewbieDialog(ENPCType.NPC_6_GAMEMASTER, null, End, 1);
     }
 
-    private void OnClickSkipTutorial() => Popups.ShowNotice(TextTerms.COMMON_notification, TextTerms.NEWBIE_popup_skip, TextTerms.COMMON_no, TextTerms.COMMON_yes,
-        null, () => SkipAllTutorial().Forget("Skipping the newbie tutorial"), true);
+    // Yes skips: it is the confirm button, on the right in green, as in every yes-or-no question of the game.
+    private void OnClickSkipTutorial() => Popups.ShowNotice(TextTerms.COMMON_notification, TextTerms.NEWBIE_popup_skip, TextTerms.COMMON_yes, TextTerms.COMMON_no,
+        () => SkipAllTutorial().Forget("Skipping the newbie tutorial"), null, true);
 
     /// <summary>
     /// Skips the whole tutorial. Only a skip the server took leaves for the city; a failed one shows its notice and the

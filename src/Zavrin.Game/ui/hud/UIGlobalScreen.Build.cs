@@ -8,6 +8,7 @@ using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Skeletal;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.UI;
+using Zavrin.Engine.Tweening;
 using Zavrin.UiKit;
 
 namespace Zavrin.UIGlobal;
@@ -21,6 +22,7 @@ public partial class UIGlobalScreen
     private const float PadSize = 170;
     private const float JumpSize = 100;
     private const float CaptionPadding = 24;
+    private const float GiftBadgeSize = 34;
 
     /// <summary>Builds the head-up display on a new canvas and returns it; it starts with the frame.</summary>
     public static UIGlobalScreen Create()
@@ -218,7 +220,7 @@ public partial class UIGlobalScreen
         groupButtonSub = sub.GameObject;
         btnMiniMap = HudLook.Button(sub, UiIcon.Map, UiTheme.Teal, TextTerms.HUD_map);
         iconMiniMapDefault = btnMiniMap.Transform.GetChild(0).GameObject;
-        blinkGiftBox = UiFactory.Icon(btnMiniMap.Transform, UiIcon.Gift, 44).GameObject;
+        blinkGiftBox = MapWithGift(btnMiniMap, iconMiniMapDefault);
         blinkGiftBox.SetActive(false);
         btnGoHome = HudLook.Button(sub, UiIcon.House, UiTheme.Green, TextTerms.HUD_home);
         btnMapcity = HudLook.Button(sub, UiIcon.Map, UiTheme.Blue, TextTerms.HUD_city);
@@ -229,6 +231,26 @@ public partial class UIGlobalScreen
         tweenGroupButtonSub = new MenuTween(sub);
         redDotCollapSubMenu = CollapseDot(tgCollapseExpandSub.GameObject);
         redDotCollapSubMenu.redDots = [FeatureDot(btnMiniMap, FeatureEnum.MAP), FeatureDot(btnGoHome, FeatureEnum.HOME), FeatureDot(btnLearn, FeatureEnum.LEARNING)];
+    }
+
+    /// <summary>
+    /// The minimap button's look while a letter's gift box waits in the map: the map still, so that it matches its
+    /// caption, with the gift pulsing at its top left corner.
+    /// </summary>
+    private static GameObject MapWithGift(Button mapButton, GameObject mapIcon)
+    {
+        var look = UiFactory.Group(mapButton.Transform, "MapWithGift");
+        var map = mapIcon.GetComponent<Image>()!;
+        var copy = UiFactory.Icon(look, UiIcon.Map, map.RectTransform.SizeDelta.X, map.Color);
+        copy.RectTransform.AnchoredPosition = map.RectTransform.AnchoredPosition;
+        // On a round pink badge, to be seen over the bright town; top left, as the top right is the red dot's.
+        var badge = UiFactory.Sliced(look, "GiftBadge", UiSprites.Circle, UiTheme.Pink.Fill);
+        UiFactory.Place(badge.RectTransform, new Vector2(0, 0), new Vector2(4, 4), new Vector2(GiftBadgeSize, GiftBadgeSize));
+        badge.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        badge.RaycastTarget = false;
+        UiFactory.Icon(badge.Transform, UiIcon.Gift, GiftBadgeSize * 0.7f);
+        badge.Transform.ScaleTo(1.2f, 0.4f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+        return look.GameObject;
     }
 
     private void BuildBottomMenu(RectTransform root)

@@ -44,4 +44,43 @@ public static class UiScroll
         scroll.Content = content;
         return (scroll, content);
     }
+
+    /// <summary>
+    /// A bar down the right edge of a vertical list that shows how much of it is in view and drags it; it shows only
+    /// while the list holds more than its view, so that rows below the view are not hidden from the child.
+    /// </summary>
+    public static Scrollbar VerticalBar(ScrollRect scroll, float width = 12)
+    {
+        var frame = scroll.GameObject.RectTransform!;
+        var track = UiFactory.Sliced(frame, "Scrollbar", UiSprites.Pill, UiTheme.Gray.Fill.WithAlpha(0.35f));
+        var rect = track.RectTransform;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (new Vector2(1, 0), new Vector2(1, 1), new Vector2(1, 0.5f));
+        (rect.AnchoredPosition, rect.SizeDelta) = (Vector2.Zero, new Vector2(width, 0));
+        track.RaycastTarget = true;
+        var area = UiFactory.Group(rect, "Sliding Area");
+        var handle = UiFactory.Sliced(area, "Handle", UiSprites.Pill, UiTheme.Blue.Fill);
+        // The bar sets the handle's anchors; its own size adds nothing to them.
+        handle.RectTransform.StretchToParent();
+        handle.RaycastTarget = true;
+        var bar = track.GameObject.AddComponent<Scrollbar>();
+        bar.TargetGraphic = handle;
+        // The direction first: the bar anchors the handle along its own axis only.
+        bar.Direction = SliderDirection.BottomToTop;
+        bar.HandleRect = handle.RectTransform;
+        scroll.VerticalScrollbar = bar;
+        scroll.GameObject.AddComponent<ScrollbarWhenNeeded>().bar = bar;
+        return bar;
+    }
+}
+
+/// <summary>Shows a list's scroll bar only while the list holds more than its view.</summary>
+public sealed class ScrollbarWhenNeeded : Behaviour
+{
+    public Scrollbar? bar;
+
+    protected override void LateUpdate()
+    {
+        if (bar is not null)
+            bar.GameObject.SetActive(bar.Size < 0.999f);
+    }
 }

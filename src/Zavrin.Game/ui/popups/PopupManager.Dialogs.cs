@@ -194,7 +194,7 @@ public partial class PopupManager
         if (NewbieDetails(type) is not { } detail)
             return;
         var line = detail.ContentDialogKeys[index];
-        ShowPopupDialogTutorial(detail.IconDialog, Utils.GetLocalize(line), Utils.GetLocalize(detail.GetLocallizeKeyName()), null, onClose);
+        ShowPopupDialogTutorial(detail.IconDialog, Utils.GetLocalize(line), Utils.GetLocalize(detail.GetLocallizeKeyName()), null, onClose)?.SetPortraitModel(type);
         PlayAudioForNPC(line, detail.voiceType);
     }
 

@@ -61,7 +61,7 @@ public class NPCNewbieDetailsSO : CRUDSO<NPCDetailSO>
     {
         items.Add(Lines(ENPCType.NPC_1_ZAVIBOT, "ZAVIBOT", 5, NPCInfo.VoiceTypeEnum.ROBOT));
         items.Add(Lines(ENPCType.NPC_6_GAMEMASTER, "GAMEMASTER", 2, NPCInfo.VoiceTypeEnum.YOUNG_MAN));
-        items.Add(Lines(ENPCType.NPC_BUTLER_HOUSE, "BUTLER", 3, NPCInfo.VoiceTypeEnum.MIDDLE_AGE_MAN));
+        items.Add(Lines(ENPCType.NPC_BUTLER_HOUSE, "BUTLER", 3, NPCInfo.VoiceTypeEnum.MIDDLE_AGE_WOMAN));
         Map();
     }
 

@@ -180,6 +180,10 @@ public sealed class FollowCamera : Behaviour
         var side = Vector3.Cross(back, Vector3.UnitY);
         side = (side.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(side)) * ThinObstacle;
         var beside = Math.Min(Clear(focus + side, back, wanted), Clear(focus - side, back, wanted));
+        // Past a thin thing only when the spot beyond it is free: a traffic light's head on its thin pole would
+        // otherwise take the camera inside it.
+        if (beside > middle && Physics.OverlapSphere(focus + back * beside, ObstaclePadding, ObstacleMask).Length > 0)
+            return middle;
         return Math.Max(middle, beside);
     }
 

@@ -443,8 +443,9 @@ public sealed class DerevUdeGamePlay : Behaviour
             Arena.OnClickBack();
             return;
         }
-        PopupManager.Instance.ShowNotice(TextTerms.COMMON_quit_game, TextTerms.DEREVUDE_popup_quit, TextTerms.COMMON_stay, TextTerms.COMMON_quit,
-            null, () => Arena?.OnClickBack(), true);
+        // The question asks whether to leave: leaving is its yes, on the right in green as in the other games' quit questions.
+        PopupManager.Instance.ShowNotice(TextTerms.COMMON_quit_game, TextTerms.DEREVUDE_popup_quit, TextTerms.COMMON_quit, TextTerms.COMMON_stay,
+            () => Arena?.OnClickBack(), null, true);
     }
 
     private void SetPlayingUI(bool shown, bool background = false)

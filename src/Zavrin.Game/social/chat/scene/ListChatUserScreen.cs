@@ -95,7 +95,7 @@ public sealed class UIChatCellViewUser : Behaviour
     public void SetStatus(bool isOnline)
     {
         iconStatus.Color = isOnline ? UiTheme.Green.Fill : UiTheme.Gray.Fill;
-        txtStatus.Value = isOnline ? "Online" : "Offline";
+        txtStatus.Value = isOnline ? FriendTerms.FRIEND_online_now : FriendTerms.FRIEND_offline;
     }
 
     public void OnClickSelectFriendChat()

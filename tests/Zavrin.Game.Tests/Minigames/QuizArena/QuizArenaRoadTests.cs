@@ -51,10 +51,21 @@ public sealed class QuizArenaRoadTests : GameRoadTest
     /// <summary>Taps the answer and the confirm button as a child does, and waits for the server's echo.</summary>
     private void Tap(string uniqueId)
     {
-        Answers.answers.First(a => a.GetUniqueId() == uniqueId).btn!.OnClick.Invoke();
-        Answers.btnConfirm!.OnClick.Invoke();
+        var answer = Answers.answers.First(a => a.GetUniqueId() == uniqueId);
+        TapOnScreen(answer.btn!, "the answer");
+        TapOnScreen(Answers.btnConfirm!, "the confirm button");
         WaitFor(() => Answers.objConfirmed!.ActiveSelf, "the server's echo of the answer");
+        Assert.Equal(StatusAns.CONFIRMED, answer.Status);
+        AssertReadable(answer);
+        // The confirmed caption ends before its check mark begins.
+        var caption = Answers.txtConfirm!.RectTransform.WorldRect;
+        var mark = Answers.objConfirmed!.RectTransform!.WorldRect;
+        Assert.True(caption.XMax <= mark.X, $"the caption {caption} runs into the check mark {mark}");
     }
+
+    /// <summary>A marked answer's text is drawn in the arena's answered colour, not faded with the locked button.</summary>
+    private static void AssertReadable(DerevUdeAnswer answer) =>
+        Assert.Equal(Arena.colorAnswerAnswer, answer.txtAnswer!.Color * answer.txtAnswer.TintColor);
 
     [Fact]
     public void Three_children_play_a_normal_room_from_the_lobby_to_the_final_ranking_with_its_rewards()
@@ -101,6 +112,7 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         var result = an.NextResult();
         WaitFor(() => Answers.answers.Any(a => a.Status == StatusAns.CORRECT), "the result on screen");
         Assert.Equal(ArenaAnswers.Right(first), Answers.answers.Single(a => a.Status == StatusAns.CORRECT).GetUniqueId());
+        AssertReadable(Answers.answers.Single(a => a.Status == StatusAns.CORRECT));
         Assert.DoesNotContain(Answers.answers, a => a.Status == StatusAns.WRONG);
         Assert.Contains(arena.GetMyId(), result.AnswerCorrectUserIds!);
         Assert.Equal(1, arena.GetDerevUdeUserInfo(arena.GetMyId())!.rank);
@@ -120,6 +132,7 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         an.NextResult();
         WaitFor(() => Answers.answers.Any(a => a.Status == StatusAns.WRONG), "the wrong answer marked");
         Assert.Single(Answers.answers, a => a.Status == StatusAns.CORRECT);
+        Assert.All(Answers.answers.Where(a => a.Status is StatusAns.CORRECT or StatusAns.WRONG), AssertReadable);
 
         // The third goes unanswered to the end of the match.
         WorldClock.Skip(ArenaTimings.Fast.ShowAnswer);

@@ -243,14 +243,28 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         var popup = waiting.popupInviteFriend!;
         Host.Step();
         Assert.False(popup.CanInvite);
-        popup.Rows[an.Id].checkBox!.OnClick.Invoke();
+        var tick = popup.Rows[an.Id].checkBox!;
+        TapOnScreen(tick, "An's tick");
         Assert.True(popup.CanInvite);
-        popup.btnInvite!.OnClick.Invoke();
-
+        TapOnScreen(popup.btnInvite!, "the invite button");
         var invitation = an.NextInvitation();
         Assert.Equal(roomId, invitation.RoomId);
         Assert.Equal(arena.GetMyId(), invitation.SenderId);
         Assert.Equal(GameType.DerevUde, invitation.GameType);
+
+        // Within the invite button's rest: with nobody ticked it rests, a new tick makes it usable at once, and a tap sends.
+        Assert.False(popup.CanInvite);
+        NoticePopup? Sent() => EngineObject.FindObjectsByType<NoticePopup>().FirstOrDefault(n => !n.IsDestroyed && n.GameObject.ActiveInHierarchy);
+        WaitFor(() => Sent() is not null, "the invitation's notice");
+        TapOnScreen(Sent()!.btnConfirm!, "the notice's close button");
+        WaitFor(() => Sent() is null, "the notice closed");
+        TapOnScreen(tick, "An's tick, taken off");
+        Assert.False(popup.CanInvite);
+        TapOnScreen(tick, "An's tick, again");
+        Assert.True(popup.CanInvite);
+        TapOnScreen(popup.btnInvite!, "the invite button, again");
+        Assert.Equal(roomId, an.NextInvitation().RoomId);
+        Assert.False(popup.CanInvite);
         an.JoinFromInvite(invitation.RoomId!);
         WaitFor(() => arena.GetPlayerCount() == 2, "the invited friend in the room");
         Assert.Equal(2, places.Count(place => place.inviteMark is { ActiveInHierarchy: true }));

@@ -295,6 +295,13 @@ public sealed class QuizArenaRoadTests : GameRoadTest
             card.txtInfoRoom!.Value);
         Assert.DoesNotContain(ItemNoticeInviteInfo.NoData, card.txtInfoRoom.Value);
         Assert.False(card.txtTimeLeft!.GameObject.ActiveSelf);
+        // The conditions stay on one line inside their pill, and the pill stays off the game's title and the sender.
+        var pill = card.bgTitleGame!.RectTransform.WorldRect;
+        var conditions = card.txtInfoRoom.RectTransform.WorldRect;
+        Assert.Single(card.txtInfoRoom.Layout.Lines);
+        Assert.True(pill.Contains(conditions.Min) && pill.Contains(conditions.Max), $"the conditions {conditions} leave their pill {pill}");
+        Assert.False(card.txtDisplayname!.RectTransform.WorldRect.Overlaps(pill), "the pill covers the game's title");
+        Assert.False(popup.Rows[roomId].txtDisplayname!.RectTransform.WorldRect.Overlaps(pill), "the pill covers the sender's name");
         card.btAccept!.OnClick.Invoke();
         if (!card.ValidateTicket())
         {

@@ -81,6 +81,9 @@ internal sealed class CityShowcase : IAsyncDisposable
         var data = MasterManager.DataManager!;
         data.UserDataVariable.SetData(user, true);
         data.UserDataVariable.IsCompleteNewbie.Value = true;
+        // The play time left as the log-in records it, -1 without a parents' limit: left at 0 the head-up display
+        // shows its play-time clock, with no time in it, as if the day's time had run out.
+        data.RemainTime.Value = user.RemainingTime is null ? -1 : (int)user.RemainingTime.Value.TotalMinutes;
 
         var configuration = JsonSerializer.Deserialize<GetConfigsResponseModel>(
             await core.GetStringAsync("/Common/getconfigs?ExcludeItems=true&ExcludeBots=true"), GameJson.Options)!;

@@ -17,10 +17,10 @@ public sealed class EmailLinkTests : AccountsTest
     {
         var login = OpenLogin();
         var forms = new EmailLinkForms(login.Screen.Root);
-        forms.ShowLink();
-        forms.ipfEmail.Text = typed;
-        Assert.DoesNotContain(' ', forms.ipfEmail.Text);
-        Assert.Equal(enabled, forms.btnLinked.Interactable);
+        forms.Link.Show();
+        forms.Link.ipfEmail.Text = typed;
+        Assert.DoesNotContain(' ', forms.Link.ipfEmail.Text);
+        Assert.Equal(enabled, forms.Link.btnLinked.Interactable);
     }
 
     [Fact]
@@ -34,8 +34,8 @@ public sealed class EmailLinkTests : AccountsTest
 
         Run(forms.CheckLinkedEmail);
         Assert.True(forms.Link.IsShown);
-        forms.ipfEmail.Text = "bo.me@nha.vn";
-        forms.btnLinked.OnClick.Invoke();
+        forms.Link.ipfEmail.Text = "bo.me@nha.vn";
+        forms.Link.btnLinked.OnClick.Invoke();
         WaitFor(() => forms.LinkCode.Popup.IsShown, "the link code form");
         forms.LinkCode.ipfOTP.Text = LastCode();
         forms.LinkCode.btnConfirm.OnClick.Invoke();
@@ -46,8 +46,8 @@ public sealed class EmailLinkTests : AccountsTest
         Assert.Equal("LINK_EMAIL_NOTICE_LINK_SUCESS", notice.txtContent.Value);
         notice.TranfromButton().GameObject.GetComponentsInChildren<Engine.UI.Controls.Button>().Single(b => b.GameObject.ActiveSelf).OnClick.Invoke();
         WaitFor(() => forms.Remove.IsShown, "the removal form");
-        Assert.Equal("bo.**@nha.vn", forms.txtLinked.Value);
-        forms.btnRemoveEmail.OnClick.Invoke();
+        Assert.Equal("bo.**@nha.vn", forms.Remove.txtLinked.Value);
+        forms.Remove.btnRemoveEmail.OnClick.Invoke();
         WaitFor(() => forms.UnlinkCode.Popup.IsShown, "the unlink code form");
         forms.UnlinkCode.ipfOTP.Text = LastCode();
         forms.UnlinkCode.btnConfirm.OnClick.Invoke();

@@ -14,7 +14,7 @@ public sealed class PasswordResetTests : AccountsTest
     [InlineData("a**@x.vn", "a**@x.vn")]
     [InlineData("no-at-sign", "no-at-sign")]
     public void An_address_is_masked_and_a_masked_one_stays_as_it_is(string address, string shown)
-        => Assert.Equal(shown, OtpCodeForm.FormatEmail(address));
+        => Assert.Equal(shown, PopupInputPWOTP.FormatEmail(address));
 
     [Fact]
     public void A_code_counts_down_offers_a_resend_and_the_new_password_logs_in()

@@ -163,6 +163,7 @@ public class UtilsTests : GameTest
         var calls = new List<string>();
         Utils.Coroutine_WaitFrame(0, () => calls.Add("now"));
         Utils.Coroutine_WaitFrames(2, () => calls.Add("two frames"));
+        Utils.RunAfterFrames(4, () => calls.Add("four frames"));
         var delayed = Utils.Coroutine_DelayCall(1f, () => calls.Add("stopped"));
         Utils.TryStopCoroutine(delayed);
         GameManager.Instance.StartRoutine(Utils.CoroutineWaitAll(() => calls.Add("all"), Utils.IeDelayTimeToDo(1f, null), Utils.CoroutineDelayCall(1f, null)));
@@ -171,12 +172,14 @@ public class UtilsTests : GameTest
         Assert.Equal(["now"], calls);
         Host.Step(2);
         Assert.Equal(["now", "two frames"], calls);
+        Host.Step(1);
+        Assert.Equal(["now", "two frames", "four frames"], calls);
         Time.TimeScale = 0;
         Host.StepSeconds(5);
         Assert.DoesNotContain("all", calls);
         Time.TimeScale = 1;
         Host.StepSeconds(2.1);
-        Assert.Equal(["now", "two frames", "all"], calls);
+        Assert.Equal(["now", "two frames", "four frames", "all"], calls);
     }
 
     [Fact]

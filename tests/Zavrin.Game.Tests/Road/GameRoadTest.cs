@@ -94,6 +94,16 @@ public abstract class GameRoadTest : AccountsTest
         }
     }
 
+    /// <summary>Taps a target through the engine's pointer once nothing stands over it, and lets the press land.</summary>
+    protected void TapOnScreen(Zavrin.Engine.UI.Controls.Selectable target, string what)
+    {
+        // A press read within two frames of the target coming on screen is ignored, as a stray touch would be.
+        Host.Step(3);
+        WaitUntilOnTop(target, what);
+        Host.Input.Click(target.GameObject.RectTransform!.WorldRect.Center);
+        Host.Step(4);
+    }
+
     protected static NewsPopup? ShownNews() => EngineObject.FindObjectsByType<NewsPopup>().SingleOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsDestroyed);
 
     /// <summary>Waits, stepping frames, for a task of the test's own (a second player's call) and gives its result.</summary>

@@ -141,15 +141,6 @@ public abstract class OtpCodeForm
         }
     }
 
-    /// <summary>An address with its first three characters before the at sign kept and the rest of that part starred.</summary>
-    public static string FormatEmail(string? email)
-    {
-        if (string.IsNullOrEmpty(email))
-            return email ?? string.Empty;
-        var at = email.IndexOf('@');
-        return at < 4 ? email : email[..3] + new string('*', at - 3) + email[at..];
-    }
-
     protected void SetError(string text)
     {
         txtError.Value = text;

@@ -165,6 +165,15 @@ public sealed class PopupInputPWOTP : OtpCodeForm
         _newPassword = newPassword;
     }
 
+    /// <summary>An address with its first three characters before the at sign kept and the rest of that part starred.</summary>
+    public static string FormatEmail(string? email)
+    {
+        if (string.IsNullOrEmpty(email))
+            return email ?? string.Empty;
+        var at = email.IndexOf('@');
+        return at < 4 ? email : email[..3] + new string('*', at - 3) + email[at..];
+    }
+
     /// <summary>Where the code went, masked.</summary>
     public void InitEmail()
         => txtEmail.Value = TextTerms.Format(TextTerms.Localize("CODE_SENT_TO_EMAIL"), FormatEmail(Shared.email));

@@ -49,6 +49,9 @@ public static partial class Utils
         return CoreApp.Current.StartRoutine(IEWait(frame, onDone));
     }
 
+    /// <summary>Runs <paramref name="action"/> once, <paramref name="frames"/> frames from now, on the app-lifetime object.</summary>
+    public static Routine RunAfterFrames(int frames, Action action) => Coroutine_WaitFrames(frames, action);
+
     /// <summary>Runs the routines one after the other, then calls back.</summary>
     public static IEnumerator CoroutineWaitAll(Action? onDone, params IEnumerator[] routines)
     {

@@ -161,7 +161,7 @@ public class UIInventory : Behaviour
         if (ShopCommonFuntion.CheckNullInventoryModel(data?.Value) || data!.Value.CategoryType != ItemCategoryEnum.Clothes || data.Value.ItemType == ItemTypeEnum.COMBO)
             return;
         playerAnimation.CancelDance();
-        Utils.Coroutine_WaitFrames(2, playerAnimation.Dance);
+        Utils.RunAfterFrames(2, playerAnimation.Dance);
     }
 
     /// <summary>"Xem thêm" shows only while an item is shown: an empty cell has no details to open.</summary>

@@ -221,7 +221,7 @@ public class UIShop : Behaviour
         if (item.IsClothes() && !item.IsCombo())
         {
             playerAnimation.CancelDance();
-            Utils.Coroutine_WaitFrames(2, playerAnimation.Dance);
+            Utils.RunAfterFrames(2, playerAnimation.Dance);
         }
         TrackingShop.ClickItem(item);
     }

@@ -239,19 +239,20 @@ public class ThrowBallController : MiniGameController
         Data.SendEndGame(LastEndRequest, () => ShowEnd(null), ShowEnd);
     }
 
-    /// <summary>The result from the server, or the run's own result when no reply came (the child keeps a way on).</summary>
+    /// <summary>
+    /// The server's result; without a reply only the server knows what the run earned, so the child is told and leaves
+    /// instead of seeing points and rewards the device made up.
+    /// </summary>
     private void ShowEnd(MiniGameResultResponseDTO? reply)
     {
-        if (reply is null)
-            Debugger.Log("SendEndGameThrowBall Error", LogLevel.WARNING);
         PopupManager.Instance.HideLoading(SendEndKey);
-        hud?.ShowUiEndGame(reply ?? new MiniGameResultResponseDTO
+        if (reply is not null)
         {
-            score = score.Value,
-            correctAnswerCount = balloonCorrect.Value,
-            currentRank = -1,
-            listReward = [],
-        });
+            hud?.ShowUiEndGame(reply);
+            return;
+        }
+        Debugger.Log("SendEndGameThrowBall Error", LogLevel.WARNING);
+        PopupManager.Instance.ShowNotice("Thông báo", "Gặp lỗi khi tải dữ liệu", "Thoát", () => hud?.Back(), true);
     }
 
     public override void ShowRanking()

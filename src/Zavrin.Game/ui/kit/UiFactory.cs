@@ -229,8 +229,8 @@ public static class UiFactory
         return button;
     }
 
-    /// <summary>The caption text of a button made by <see cref="Button"/>.</summary>
-    public static Text? CaptionOf(Button button) => button.GameObject.GetComponentInChildren<Text>();
+    /// <summary>The caption text of a button made by <see cref="Button"/>, found while its screen is still switched off.</summary>
+    public static Text? CaptionOf(Button button) => button.GameObject.GetComponentInChildren<Text>(includeInactive: true);
 
     /// <summary>A picture of an icon, placed by the caller.</summary>
     public static Image Icon(Transform parent, UiIcon icon, float size = 48, Color? tint = null)

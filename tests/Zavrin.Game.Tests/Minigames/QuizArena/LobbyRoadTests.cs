@@ -2,6 +2,7 @@ using System.Numerics;
 using Commons.Scripts.API;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.UI.Controls;
 using Zavrin.Game.Tests.Road;
 using Zavrin.TestKit.TimeLimits;
 
@@ -203,9 +204,11 @@ public sealed class LobbyRoadTests : GameRoadTest
         lobby.Hide();
         ((MultiplayerGamesScreen)MultiplayerGamesControler.Instance!).OpenMutiplayerLobby(GameType.DerevUde, null, false);
         WaitFor(() => lobby.ticketSO?.Value is { Amount: > 0 }, "the bought tickets");
-        lobby.CreateRoom();
+        TapOnScreen(lobby.btnCreateRoom!, "the create button");
         var create = lobby.createPopup!;
         Assert.True(create.GameObject.ActiveSelf);
+        // Nothing chosen before: each list shows its first option.
+        Assert.Equal(["Toán", "Lớp 1", "5 câu", "4 người"], create.ChoiceLabels.Select(label => label?.Value));
         Assert.Equal("Bé Thỏ", create.inputName!.Text);
         Assert.False(create.objEventForm!.ActiveSelf);
         create.inputName.Text = "   ";
@@ -218,8 +221,9 @@ public sealed class LobbyRoadTests : GameRoadTest
         Assert.Equal(MutiplayerCreateRoomPopup.MaxTextLength, create.inputName.Text.Length);
         Assert.Equal(MutiplayerCreateRoomPopup.MaxTextLength, create.inputPassword.Text.Length);
 
-        create.SelectSubject(3, "Khoa học");
-        create.SelectLimitPlayer(6, "6");
+        foreach (var list in new[] { 0, 0, 3 })
+            TapOnScreen(create.ChoiceLabels[list]!.GameObject.GetComponentInParent<Button>()!, "a choice");
+        Assert.Equal(["Khoa học", "Lớp 1", "5 câu", "6 người"], create.ChoiceLabels.Select(label => label?.Value));
         create.inputName.Text = "  Lớp Na  ";
         create.CreateRoom();
         WaitFor(() => DerevUdeController.Instance is { } arena && arena.GetRoomInfo() is not null, "the new room");

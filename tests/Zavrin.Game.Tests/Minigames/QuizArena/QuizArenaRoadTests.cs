@@ -51,10 +51,21 @@ public sealed class QuizArenaRoadTests : GameRoadTest
     /// <summary>Taps the answer and the confirm button as a child does, and waits for the server's echo.</summary>
     private void Tap(string uniqueId)
     {
-        Answers.answers.First(a => a.GetUniqueId() == uniqueId).btn!.OnClick.Invoke();
-        Answers.btnConfirm!.OnClick.Invoke();
+        var answer = Answers.answers.First(a => a.GetUniqueId() == uniqueId);
+        TapOnScreen(answer.btn!, "the answer");
+        TapOnScreen(Answers.btnConfirm!, "the confirm button");
         WaitFor(() => Answers.objConfirmed!.ActiveSelf, "the server's echo of the answer");
+        Assert.Equal(StatusAns.CONFIRMED, answer.Status);
+        AssertReadable(answer);
+        // The confirmed caption ends before its check mark begins.
+        var caption = Answers.txtConfirm!.RectTransform.WorldRect;
+        var mark = Answers.objConfirmed!.RectTransform!.WorldRect;
+        Assert.True(caption.XMax <= mark.X, $"the caption {caption} runs into the check mark {mark}");
     }
+
+    /// <summary>A marked answer's text is drawn in the arena's answered colour, not faded with the locked button.</summary>
+    private static void AssertReadable(DerevUdeAnswer answer) =>
+        Assert.Equal(Arena.colorAnswerAnswer, answer.txtAnswer!.Color * answer.txtAnswer.TintColor);
 
     [Fact]
     public void Three_children_play_a_normal_room_from_the_lobby_to_the_final_ranking_with_its_rewards()
@@ -101,6 +112,7 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         var result = an.NextResult();
         WaitFor(() => Answers.answers.Any(a => a.Status == StatusAns.CORRECT), "the result on screen");
         Assert.Equal(ArenaAnswers.Right(first), Answers.answers.Single(a => a.Status == StatusAns.CORRECT).GetUniqueId());
+        AssertReadable(Answers.answers.Single(a => a.Status == StatusAns.CORRECT));
         Assert.DoesNotContain(Answers.answers, a => a.Status == StatusAns.WRONG);
         Assert.Contains(arena.GetMyId(), result.AnswerCorrectUserIds!);
         Assert.Equal(1, arena.GetDerevUdeUserInfo(arena.GetMyId())!.rank);
@@ -120,6 +132,7 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         an.NextResult();
         WaitFor(() => Answers.answers.Any(a => a.Status == StatusAns.WRONG), "the wrong answer marked");
         Assert.Single(Answers.answers, a => a.Status == StatusAns.CORRECT);
+        Assert.All(Answers.answers.Where(a => a.Status is StatusAns.CORRECT or StatusAns.WRONG), AssertReadable);
 
         // The third goes unanswered to the end of the match.
         WorldClock.Skip(ArenaTimings.Fast.ShowAnswer);
@@ -238,14 +251,28 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         var popup = waiting.popupInviteFriend!;
         Host.Step();
         Assert.False(popup.CanInvite);
-        popup.Rows[an.Id].checkBox!.OnClick.Invoke();
+        var tick = popup.Rows[an.Id].checkBox!;
+        TapOnScreen(tick, "An's tick");
         Assert.True(popup.CanInvite);
-        popup.btnInvite!.OnClick.Invoke();
-
+        TapOnScreen(popup.btnInvite!, "the invite button");
         var invitation = an.NextInvitation();
         Assert.Equal(roomId, invitation.RoomId);
         Assert.Equal(arena.GetMyId(), invitation.SenderId);
         Assert.Equal(GameType.DerevUde, invitation.GameType);
+
+        // Within the invite button's rest: with nobody ticked it rests, a new tick makes it usable at once, and a tap sends.
+        Assert.False(popup.CanInvite);
+        NoticePopup? Sent() => EngineObject.FindObjectsByType<NoticePopup>().FirstOrDefault(n => !n.IsDestroyed && n.GameObject.ActiveInHierarchy);
+        WaitFor(() => Sent() is not null, "the invitation's notice");
+        TapOnScreen(Sent()!.btnConfirm!, "the notice's close button");
+        WaitFor(() => Sent() is null, "the notice closed");
+        TapOnScreen(tick, "An's tick, taken off");
+        Assert.False(popup.CanInvite);
+        TapOnScreen(tick, "An's tick, again");
+        Assert.True(popup.CanInvite);
+        TapOnScreen(popup.btnInvite!, "the invite button, again");
+        Assert.Equal(roomId, an.NextInvitation().RoomId);
+        Assert.False(popup.CanInvite);
         an.JoinFromInvite(invitation.RoomId!);
         WaitFor(() => arena.GetPlayerCount() == 2, "the invited friend in the room");
         Assert.Equal(2, places.Count(place => place.inviteMark is { ActiveInHierarchy: true }));
@@ -277,6 +304,13 @@ public sealed class QuizArenaRoadTests : GameRoadTest
             card.txtInfoRoom!.Value);
         Assert.DoesNotContain(ItemNoticeInviteInfo.NoData, card.txtInfoRoom.Value);
         Assert.False(card.txtTimeLeft!.GameObject.ActiveSelf);
+        // The conditions stay on one line inside their pill, and the pill stays off the game's title and the sender.
+        var pill = card.bgTitleGame!.RectTransform.WorldRect;
+        var conditions = card.txtInfoRoom.RectTransform.WorldRect;
+        Assert.Single(card.txtInfoRoom.Layout.Lines);
+        Assert.True(pill.Contains(conditions.Min) && pill.Contains(conditions.Max), $"the conditions {conditions} leave their pill {pill}");
+        Assert.False(card.txtDisplayname!.RectTransform.WorldRect.Overlaps(pill), "the pill covers the game's title");
+        Assert.False(popup.Rows[roomId].txtDisplayname!.RectTransform.WorldRect.Overlaps(pill), "the pill covers the sender's name");
         card.btAccept!.OnClick.Invoke();
         if (!card.ValidateTicket())
         {

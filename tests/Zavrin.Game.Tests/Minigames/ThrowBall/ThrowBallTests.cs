@@ -9,10 +9,19 @@ namespace Zavrin.Game.Tests.Minigames.ThrowBall;
 /// <summary>Throw ball: its points, its row, and runs played by steering and throwing against the real local world.</summary>
 public sealed class ThrowBallTests : LocalWorldClientTest
 {
+    private readonly GameClockTime _worldTime;
+
     // The questions' voices come from the built content.
     public ThrowBallTests()
-        : base(withContent: true)
+        : this(new GameClockTime())
     {
+    }
+
+    private ThrowBallTests(GameClockTime worldTime)
+        : base(worldTime, withContent: true)
+    {
+        _worldTime = worldTime;
+        worldTime.Follow(Host.Runtime.Clock);
     }
 
     [Theory]
@@ -84,6 +93,32 @@ public sealed class ThrowBallTests : LocalWorldClientTest
         Assert.Equal(questions, sent.results!.Count);
         Assert.Equal(points.ToString(System.Globalization.CultureInfo.InvariantCulture), game.ResultPopup!.scoreText!.Value);
         Assert.False(game.hud!.btnBack!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_end_the_world_refuses_tells_the_child_and_leaves_without_a_result_made_on_the_device()
+    {
+        var game = Open();
+        var questions = game.Data.Data!.gameLevels!.Sum(l => l.questions!.Count);
+        // The run outlives the world's hour for a run: its end is refused.
+        _worldTime.Skip(TimeSpan.FromHours(2));
+        for (var row = 0; row < questions; row++)
+        {
+            GameTimeUntil(() => game.level.Value == row + 1, "the next row", 3);
+            ThrowAt(game, correct: true);
+            GameTimeUntil(() => game.collisionTrigger.IsPending, "the hit", 3);
+        }
+        NoticePopup? Notice() => EngineObject.FindObjectsByType<NoticePopup>().FirstOrDefault(n => !n.IsDestroyed && n.GameObject.ActiveInHierarchy);
+        FramesUntil(() => Notice() is not null, "the refusal's notice", TimeSpan.FromSeconds(30));
+        var notice = Notice()!;
+        Assert.Equal(("Thông báo", "Gặp lỗi khi tải dữ liệu", "Thoát"), (notice.txtTittle!.Value, notice.txtContent!.Value, notice.txtConfirm!.Value));
+        Assert.False(game.ResultPopup is { GameObject.ActiveSelf: true });
+        Assert.Equal(1, game.EndCalls);
+
+        Host.Step(3);
+        Host.Input.Click(notice.btnConfirm!.GameObject.RectTransform!.WorldRect.Center);
+        FramesUntil(() => Notice() is null, "the notice to close");
+        Assert.False(game.ResultPopup is { GameObject.ActiveSelf: true });
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class TypingRaceTwoPlayerRoadTests : TypingRaceRoadTest
         // A free place's invite button asks friends in; the chat button opens the room's chat.
         var waiting = Race.typingRaceMultiplayerUI!.PopupWaitingOtherPlayer!;
         NextFrame();
+        Assert.Equal("Đang chờ người chơi...", waiting.txtWaitingForPlayer!.Value);
         waiting.itemUserInfos[2].btnInvite!.OnClick.Invoke();
         Assert.True(waiting.popupInviteFriend!.GameObject.ActiveSelf);
         waiting.HidePopupInviteFriend();

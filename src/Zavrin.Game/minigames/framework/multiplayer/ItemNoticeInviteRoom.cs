@@ -25,14 +25,16 @@ public sealed class ItemNoticeInviteRoom : Behaviour
         var row = root.GameObject.AddComponent<ItemNoticeInviteRoom>();
         row.avatarDisplay = FriendCard.AvatarWithOutline(root, 96);
         UiFactory.Place(row.avatarDisplay.GameObject.RectTransform!, new Vector2(0, 0.5f), new Vector2(18, 0), new Vector2(96, 96));
-        row.txtDisplayname = Line(root, 18, UiTheme.BodyText, UiTheme.Title, bold: true);
+        // The sender shares the first line with the room's conditions, so the game's title below has its whole line.
+        row.txtDisplayname = OneLine(Line(root, 18, UiTheme.BodyText, UiTheme.Title, bold: true));
+        row.txtDisplayname.RectTransform.SizeDelta = new Vector2(156, 30);
         var card = root.GameObject.AddComponent<ItemNoticeInviteInfo>();
         card.txtDisplayname = Line(root, 52, UiTheme.SmallText, UiTheme.Ink, bold: true);
         card.bgTitleGame = UiFactory.Sliced(root, "TitleGame", UiSprites.Pill, UiTheme.Yellow.Fill);
-        UiFactory.Place(card.bgTitleGame.RectTransform, Vector2.Zero, new Vector2(296, 50), new Vector2(200, 34));
-        card.txtInfoRoom = Line(root, 52, UiTheme.SmallText, UiTheme.Ink, bold: true);
-        card.txtInfoRoom.RectTransform.AnchoredPosition = new Vector2(304, 52);
-        card.txtInfoRoom.RectTransform.SizeDelta = new Vector2(190, 30);
+        UiFactory.Place(card.bgTitleGame.RectTransform, Vector2.Zero, new Vector2(296, 16), new Vector2(200, 34));
+        card.txtInfoRoom = OneLine(Line(root, 18, UiTheme.SmallText, UiTheme.Ink, bold: true));
+        card.txtInfoRoom.RectTransform.AnchoredPosition = new Vector2(306, 18);
+        card.txtInfoRoom.RectTransform.SizeDelta = new Vector2(180, 30);
         card.txtTimeLeft = UiFactory.Label(root, string.Empty, UiTheme.SmallText, UiTheme.Pink.Fill, TextAnchor.MiddleRight, bold: true);
         UiFactory.Place(card.txtTimeLeft.RectTransform, new Vector2(1, 0.5f), new Vector2(-180, 0), new Vector2(120, 30));
         card.txtTimeLeft.GameObject.SetActive(false);
@@ -54,6 +56,16 @@ public sealed class ItemNoticeInviteRoom : Behaviour
     {
         var label = UiFactory.Label(root, string.Empty, size, color, TextAnchor.MiddleLeft, bold);
         UiFactory.Place(label.RectTransform, Vector2.Zero, new Vector2(132, y), new Vector2(350, 30));
+        return label;
+    }
+
+    // A long line shrinks to its box instead of breaking onto a second line out of it.
+    private static Text OneLine(Text label)
+    {
+        label.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        label.ResizeTextForBestFit = true;
+        label.ResizeTextMinSize = 14;
+        label.ResizeTextMaxSize = (int)label.FontSize;
         return label;
     }
 

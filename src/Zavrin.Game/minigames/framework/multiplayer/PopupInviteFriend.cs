@@ -95,9 +95,9 @@ public sealed class PopupInviteFriend : Behaviour
 
     public void ItemSelected(ItemInviteFriend row)
     {
+        // A tick during the invite rest makes the button usable at once: the child has someone new to invite.
         itemInvitesSelected[row.userId] = row;
-        if (_timeRefresh == 0)
-            SetUsable(btnInvite, true);
+        SetUsable(btnInvite, true);
     }
 
     public void ItemUnSelected(ItemInviteFriend row)
@@ -143,11 +143,13 @@ public sealed class PopupInviteFriend : Behaviour
 
     public void OnClickInvite()
     {
-        if (itemInvitesSelected.Count == 0 || _timeRefresh > 0)
+        if (itemInvitesSelected.Count == 0)
             return;
         TcpInitialized.Instance.SendInvitePlayers([.. itemInvitesSelected.Keys], gameType);
         SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
         PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.ARENA_notice_invitation_sent_success, TextTerms.COMMON_button_close, null, false);
+        // The newest invitation's rest is the one that counts.
+        cts?.Cancel();
         cts = new CancellationTokenSource();
         _timeRefresh = (int)InviteRestSeconds;
         SetUsable(btnInvite, false);
@@ -163,7 +165,6 @@ public sealed class PopupInviteFriend : Behaviour
         catch (OperationCanceledException)
         {
             Debugger.Log("Task was canceled.", LogLevel.NORMAL);
-            _timeRefresh = 0;
             return;
         }
         Debugger.Log(TextTerms.Format("Wait for refresh invite btn {0} seconds", _timeRefresh), LogLevel.NORMAL);

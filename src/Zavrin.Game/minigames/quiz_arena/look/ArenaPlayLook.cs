@@ -16,6 +16,9 @@ namespace Zavrin;
 /// </summary>
 internal static class ArenaPlayLook
 {
+    /// <summary>The width kept at the confirm button's right for its check mark and a margin.</summary>
+    private const float ConfirmMarkRoom = 56;
+
     public static DerevUdeGamePlay Build(Transform parent, PlayerPosDerevudeEvent knockOutStage)
     {
         var layer = UiFactory.Group(parent, "Play");
@@ -108,8 +111,11 @@ internal static class ArenaPlayLook
         var confirm = ArenaLook.Button(confirmArea, ArenaTerms.ARENA_start, UiTheme.Pink, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(284, 80));
         panel.btnConfirm = confirm;
         panel.txtConfirm = ArenaLook.Caption(confirm);
+        // The caption keeps clear of the check mark that joins it once the answer is confirmed.
+        panel.txtConfirm.RectTransform.SizeDelta = new Vector2(-10 - ConfirmMarkRoom, -6);
+        panel.txtConfirm.RectTransform.AnchoredPosition = new Vector2((10 - ConfirmMarkRoom) / 2f, -3);
         var confirmed = ArenaLook.Picture(confirm.Transform, "Confirmed", UiIcons.Get(UiIcon.Check), new Vector2(1, 0.5f), new Vector2(-10, 0),
-            new Vector2(40, 40));
+            new Vector2(ConfirmMarkRoom - 16, ConfirmMarkRoom - 16));
         panel.objConfirmed = confirmed.GameObject;
         var mascot = ArenaLook.Picture(area, "Zavibot", ArenaSprites.Zavibot, new Vector2(1, 0), new Vector2(-90, 612), new Vector2(100, 100));
         panel.objZavibot = mascot.GameObject.AddComponent<ZavibotFigure>();
@@ -124,6 +130,8 @@ internal static class ArenaPlayLook
         var go = button.GameObject;
         go.SetActive(false);
         var label = ArenaLook.Caption(button);
+        // Answers lock once one is confirmed: the picked, right and wrong faces carry white text a disabled fade would grey.
+        button.FadedWhenDisabled.Remove(label);
         label.Alignment = TextAnchor.MiddleLeft;
         label.RectTransform.SizeDelta = new Vector2(-110, -6);
         label.RectTransform.AnchoredPosition = new Vector2(30, -3);

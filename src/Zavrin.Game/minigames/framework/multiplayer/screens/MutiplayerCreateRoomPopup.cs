@@ -38,6 +38,9 @@ public sealed class MutiplayerCreateRoomPopup : Behaviour
     public int gameModeIndex;
     private readonly Text?[] _choices = new Text?[4];
 
+    /// <summary>The labels of the chosen subject, grade, number of questions and most players; a tap on one takes the next option.</summary>
+    public IReadOnlyList<Text?> ChoiceLabels => _choices;
+
     public static MutiplayerCreateRoomPopup Build(Transform parent)
     {
         var (card, title, close) = LobbyLook.Popup(parent, "CreateRoom", new Vector2(760, 640));

@@ -27,10 +27,13 @@ public sealed class LocalWorld : IAsyncDisposable
     private LocalAuthority? _authority;
     private Database? _database;
     private PasswordHasher? _hasher;
+    private readonly Shell.MaintenanceSwitch _maintenance;
+    private Shell.FeatureTable? _features;
 
     public LocalWorld(LocalWorldOptions options, ILoggerFactory? loggers = null, TimeProvider? time = null)
     {
         _options = options;
+        _maintenance = new Shell.MaintenanceSwitch(options.Maintenance);
         _loggers = loggers ?? NullLoggerFactory.Instance;
         _time = time ?? TimeProvider.System;
     }
@@ -39,6 +42,17 @@ public sealed class LocalWorld : IAsyncDisposable
     public LocalWorldEndpoints? Endpoints { get; private set; }
 
     internal GameRegistry Games { get; } = new();
+
+    /// <summary>The maintenance the core and master services answer with, or none; takes effect with the next call.</summary>
+    public Shell.MaintenanceNotice? Maintenance
+    {
+        get => _maintenance.Current;
+        set => _maintenance.Current = value;
+    }
+
+    /// <summary>Switches on exactly <paramref name="features"/> for every client; the players online are told at once.</summary>
+    public void SwitchFeatures(IEnumerable<int> features) =>
+        (_features ?? throw new InvalidOperationException("The local world is not started.")).Switch(features);
 
     /// <summary>The rooms of the multiplayer games; made from the seed when the world starts.</summary>
     internal Minigames.Rooms.RoomRegistry Rooms { get; private set; } = new();
@@ -83,6 +97,10 @@ public sealed class LocalWorld : IAsyncDisposable
         Parents.ParentSeeder.Seed(seedFolder, _database, hasher, _time);
         _options.StepReached?.Invoke("accounts seeded");
         var presence = new Presence();
+        var features = new Shell.FeatureTable(seed.FeatureStatus, presence, _time);
+        _features = features;
+        var shell = new Shell.ShellStore();
+        _servers.Add(new Shell.RatingAsks(seedFolder, presence, shell, _time));
         var histories = new HistoryStore(_time, seed);
         var redDots = new RedDotStore(_time);
         var quests = Quests.QuestApi.Create(seedFolder, _database, presence, seed, _time);
@@ -168,7 +186,9 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
             services.AddSingleton(_ => new ActivityLogStore(ActivityFolder, _time));
-            services.AddSingleton(new Shell.ShellStore());
+            services.AddSingleton(shell);
+            services.AddSingleton(features);
+            services.AddSingleton(_maintenance);
             services.AddSingleton(playClock);
             services.AddSingleton(sessional);
             services.AddSingleton(exchange);
@@ -203,9 +223,9 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(entryTickets);
         }
 
-        var core = await StartApp(_options.CorePort, Shared, CoreApi.Map, cancellation);
+        var core = await StartApp(_options.CorePort, Shared, CoreApi.Map, cancellation, maintained: true);
         _options.StepReached?.Invoke("core service listening");
-        var master = await StartApp(_options.MasterPort, Shared, MasterApi.Map, cancellation);
+        var master = await StartApp(_options.MasterPort, Shared, MasterApi.Map, cancellation, maintained: true);
         _options.StepReached?.Invoke("master service listening");
         var content = await StartApp(_options.ContentPort, Shared, ContentApi.Map, cancellation);
         _options.StepReached?.Invoke("content service listening");
@@ -260,9 +280,9 @@ public sealed class LocalWorld : IAsyncDisposable
     }
 
     private async Task<Uri> StartApp(int port, Action<IServiceCollection> shared, Action<IEndpointRouteBuilder> map,
-        CancellationToken cancellation)
+        CancellationToken cancellation, bool maintained = false)
     {
-        var app = RestHost.Create(port, _authority!.ServerCertificate, _loggers, shared, map);
+        var app = RestHost.Create(port, _authority!.ServerCertificate, _loggers, shared, map, maintained);
         _apps.Add(app);
         await app.StartAsync(cancellation);
         PrepareEndpoints(app);

@@ -18,7 +18,8 @@ internal static class RestHost
         X509Certificate2 certificate,
         ILoggerFactory loggers,
         Action<IServiceCollection> shared,
-        Action<IEndpointRouteBuilder> map)
+        Action<IEndpointRouteBuilder> map,
+        bool maintained = false)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -56,7 +57,10 @@ internal static class RestHost
         app.UseMiddleware<BearerAuthentication>();
         app.Use(IdempotencyFilter.BufferIdempotentBodies);
         app.UseRateLimiter();
-        map(app.MapGroup("").AddEndpointFilterFactory(ModelLimits.Filter));
+        var routes = app.MapGroup("").AddEndpointFilterFactory(ModelLimits.Filter);
+        if (maintained)
+            routes.AddEndpointFilter<Shell.MaintenanceGate>();
+        map(routes);
         return app;
     }
 

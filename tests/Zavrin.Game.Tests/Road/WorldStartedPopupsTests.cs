@@ -39,11 +39,16 @@ public sealed class WorldStartedPopupsTests : GameRoadTest
 
         Tap(UIGlobalScreen.Instance!.btnMailBox!);
         WaitFor(() => Shown<PopupMaintance>() is not null, "the maintenance popup");
-        var popup = Shown<PopupMaintance>()!;
+        // Each call made in maintenance brings the popup again (the city's own calls too): the child sees one. The
+        // failed call goes on to its caller, whose own failure notice stays under it.
+        var calls = DateTime.UtcNow.AddSeconds(2);
+        FramesUntil(() => DateTime.UtcNow > calls, "the city's calls to meet the maintenance");
+        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.ERROR_LOADING_DATA, TextTerms.COMMON_button_close, null, false);
+        Host.Step(3);
+        var popup = Assert.Single(EngineObject.FindObjectsByType<PopupMaintance>(), p => !p.IsDestroyed);
         Assert.Equal(("Bảo trì hệ thống", "Thế giới đang được nâng cấp.", "14:00 - 15:00"),
             (popup.notice!.txtTittle!.Value, popup.notice.txtContent!.Value, popup.txtTime!.Value));
-
-        Host.Step(3);
+        WaitUntilOnTop(popup.notice.btnConfirm!, "the maintenance popup's button");
         Tap(popup.notice.btnConfirm!);
         WaitFor(() => IsLoaded(LoginScene.Name) && !IsLoaded(SceneNameConfig.MapCityNew), "the login screen");
         World.Maintenance = null;

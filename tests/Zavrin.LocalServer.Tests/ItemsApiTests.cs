@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
+using Microsoft.Extensions.Time.Testing;
 using Zavrin.LocalServer.Tests.Support;
 
 namespace Zavrin.LocalServer.Tests;
@@ -113,6 +114,26 @@ public sealed class ItemsApiTests : IAsyncLifetime
         }
         var unknown = await _world.Core.SendAsync(player.Request(HttpMethod.Post, "/account/users/use-title", new { titleId = "nope" }));
         await AccountTests.AssertRefused(unknown, HttpStatusCode.ExpectationFailed, "TITLE_NOT_FOUND");
+    }
+
+    [Fact]
+    public async Task A_title_past_its_end_can_no_longer_be_worn_while_one_without_an_end_still_can()
+    {
+        var clock = new FakeTimeProvider(DateTimeOffset.UtcNow);
+        await using var world = await TestWorld.Start(time: clock);
+        var player = await world.NewPlayer();
+        Task<HttpResponseMessage> Wear(string id) =>
+            world.Core.SendAsync(player.Request(HttpMethod.Post, "/account/users/use-title", new { titleId = id }));
+
+        // The typing title ends five hours after the world started.
+        clock.Advance(TimeSpan.FromHours(5));
+        await AccountTests.AssertRefused(await Wear("title-fast-typer"), HttpStatusCode.ExpectationFailed, "TITLE_EXPIRED");
+        var record = await world.Core.SendAsync(player.Request(HttpMethod.Get, "/account/users"));
+        Assert.Null((await record.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("TitleId").GetString());
+
+        (await Wear("title-memory-master")).EnsureSuccessStatusCode();
+        clock.Advance(TimeSpan.FromHours(200));
+        (await Wear("title-quiz-star")).EnsureSuccessStatusCode();
     }
 
     private async Task<JsonElement> Use(Player player, object body)

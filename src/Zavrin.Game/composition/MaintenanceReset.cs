@@ -1,3 +1,4 @@
+using Zavrin.Engine.Async;
 using Zavrin.Common;
 using Zavrin.Engine.Scenes;
 
@@ -6,8 +7,11 @@ namespace Zavrin.API;
 /// <summary>The maintenance popup's button: back to the login scene with the session's state reset.</summary>
 public static class MaintenanceReset
 {
+    // Without the open-scene check: the login keeps "Login" in the scene history, so the check would take the city
+    // for the login screen and only run the reset.
     public static void Run()
-        => SceneGameManager.Instance.LoadScene(APIRequest.LoginScene, LoadSceneMode.Single, AfterLogin, saveLastSceneOpened: false);
+        => SceneGameManager.Instance.LoadSceneWithLoading(APIRequest.LoginScene, LoadSceneMode.Single, AfterLogin, hasCheckSceneOpen: false,
+            saveLastSceneOpened: false).Forget("Back to login after maintenance");
 
     private static void AfterLogin()
     {

@@ -48,6 +48,10 @@ public sealed class OnlineRewardUIGlobal : Behaviour
         widget.badge = count.GameObject;
         widget.txtNumberReward = count.GameObject.GetComponentInChildren<Text>();
         widget.onlineRewardManager = OnlineRewardManager.Build(button.GameObject.RectTransform!, new Vector2(0, 100));
+        // The gift and its milestones stand over the middle of the view, where the child's own plate is: the plate
+        // goes under them rather than behind.
+        World.PlateClearArea.Mark(button.GameObject.RectTransform!);
+        World.PlateClearArea.Mark(widget.onlineRewardManager.GameObject.RectTransform!);
         button.OnClick.AddListener(widget.OnClick);
         button.GameObject.SetActive(false);
         return widget;

@@ -27,10 +27,13 @@ public sealed class LocalWorld : IAsyncDisposable
     private LocalAuthority? _authority;
     private Database? _database;
     private PasswordHasher? _hasher;
+    private readonly Shell.MaintenanceSwitch _maintenance;
+    private Shell.FeatureTable? _features;
 
     public LocalWorld(LocalWorldOptions options, ILoggerFactory? loggers = null, TimeProvider? time = null)
     {
         _options = options;
+        _maintenance = new Shell.MaintenanceSwitch(options.Maintenance);
         _loggers = loggers ?? NullLoggerFactory.Instance;
         _time = time ?? TimeProvider.System;
     }
@@ -39,6 +42,17 @@ public sealed class LocalWorld : IAsyncDisposable
     public LocalWorldEndpoints? Endpoints { get; private set; }
 
     internal GameRegistry Games { get; } = new();
+
+    /// <summary>The maintenance the core and master services answer with, or none; takes effect with the next call.</summary>
+    public Shell.MaintenanceNotice? Maintenance
+    {
+        get => _maintenance.Current;
+        set => _maintenance.Current = value;
+    }
+
+    /// <summary>Switches on exactly <paramref name="features"/> for every client; the players online are told at once.</summary>
+    public void SwitchFeatures(IEnumerable<int> features) =>
+        (_features ?? throw new InvalidOperationException("The local world is not started.")).Switch(features);
 
     /// <summary>The rooms of the multiplayer games; made from the seed when the world starts.</summary>
     internal Minigames.Rooms.RoomRegistry Rooms { get; private set; } = new();
@@ -83,6 +97,10 @@ public sealed class LocalWorld : IAsyncDisposable
         Parents.ParentSeeder.Seed(seedFolder, _database, hasher, _time);
         _options.StepReached?.Invoke("accounts seeded");
         var presence = new Presence();
+        var features = new Shell.FeatureTable(seed.FeatureStatus, presence, _time);
+        _features = features;
+        var shell = new Shell.ShellStore();
+        _servers.Add(new Shell.RatingAsks(seedFolder, presence, shell, _time));
         var histories = new HistoryStore(_time, seed);
         var redDots = new RedDotStore(_time);
         var quests = Quests.QuestApi.Create(seedFolder, _database, presence, seed, _time, _servers);
@@ -170,7 +188,9 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(new ServerPorts(realtimeListener.Port, movement.Port));
             services.AddSingleton(new ContentRoot(ContentFolder));
             services.AddSingleton(_ => new ActivityLogStore(ActivityFolder, _time));
-            services.AddSingleton(new Shell.ShellStore());
+            services.AddSingleton(shell);
+            services.AddSingleton(features);
+            services.AddSingleton(_maintenance);
             services.AddSingleton(playClock);
             services.AddSingleton(sessional);
             services.AddSingleton(exchange);
@@ -210,9 +230,9 @@ public sealed class LocalWorld : IAsyncDisposable
         // The three services are independent: they are built and start side by side, each on its own port and container,
         // and are kept in this order (core, master, content).
         var built = await Task.WhenAll(
-            Build(_options.CorePort, Shared, CoreApi.Map, cancellation),
-            Build(_options.MasterPort, Shared, MasterApi.Map, cancellation),
-            Build(_options.ContentPort, Shared, ContentApi.Map, cancellation));
+            Build(_options.CorePort, Shared, CoreApi.Map, maintained: true, cancellation),
+            Build(_options.MasterPort, Shared, MasterApi.Map, maintained: true, cancellation),
+            Build(_options.ContentPort, Shared, ContentApi.Map, maintained: false, cancellation));
         lock (_apps)
             _apps.AddRange(built);
         var bound = await Task.WhenAll(
@@ -271,9 +291,10 @@ public sealed class LocalWorld : IAsyncDisposable
         return listener;
     }
 
-    private Task<WebApplication> Build(int port, Action<IServiceCollection> shared, Action<IEndpointRouteBuilder> map,
+    // A maintained service answers 406 to every call while the world is under maintenance.
+    private Task<WebApplication> Build(int port, Action<IServiceCollection> shared, Action<IEndpointRouteBuilder> map, bool maintained,
         CancellationToken cancellation) =>
-        Task.Run(() => RestHost.Create(port, _authority!.ServerCertificate, _loggers, shared, map), cancellation);
+        Task.Run(() => RestHost.Create(port, _authority!.ServerCertificate, _loggers, shared, map, maintained), cancellation);
 
     private async Task<Uri> StartApp(WebApplication app, string step, CancellationToken cancellation)
     {

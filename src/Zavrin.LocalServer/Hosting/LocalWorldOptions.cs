@@ -68,6 +68,9 @@ public sealed class LocalWorldOptions
     /// <summary>Whether a new account starts the intro and the newbie tutorial; off, it goes straight to the city.</summary>
     public bool NewAccountTutorials { get; init; } = true;
 
+    /// <summary>Whether the world starts in maintenance, and what its popup says; <see cref="LocalWorld.Maintenance"/> switches it later.</summary>
+    public Shell.MaintenanceNotice? Maintenance { get; init; }
+
     /// <summary>Told the name of each step of the start as it is reached (keys, database, seed, listeners, services), for a start-up profile.</summary>
     public Action<string>? StepReached { get; init; }
 }

@@ -29,5 +29,8 @@ public static class LocalWorldSettings
         PagesPort = settings.GetValue("PagesPort", DefaultPagesPort),
         StartingGold = settings.GetValue("StartingGold", LocalWorldOptions.DefaultStartingGold),
         NewAccountTutorials = settings.GetValue("NewAccountTutorials", true),
+        Maintenance = settings.GetSection("Maintenance") is var maintenance && maintenance["Title"] is { Length: > 0 } title
+            ? new Shell.MaintenanceNotice(title, maintenance["Descr"] ?? string.Empty, maintenance["DateTime"] ?? string.Empty)
+            : null,
     };
 }

@@ -25,10 +25,10 @@ internal static class CoreApi
 
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>().AddEndpointFilter<OwnUserFilter>();
         user.MapGet("/account/users", (HttpContext http, AccountService accounts) => accounts.GetUser(http.UserId()));
-        user.MapGet("/account/users/get-login-data", (HttpContext http, SeedData seed) =>
+        user.MapGet("/account/users/get-login-data", (HttpContext http, SeedData seed, Shell.FeatureTable features) =>
         {
             var language = Language(http);
-            return new LoginDataResult(null, seed.NpcModels(language), seed.LocationModels(language), seed.FeatureStatus);
+            return new LoginDataResult(null, seed.NpcModels(language), seed.LocationModels(language), features.Current());
         });
         user.MapPost("/item/buy", (HttpContext http, BuyItemsRequest body, DbScope db, PurchaseService shop) =>
                 db.InTransaction(tx => shop.Buy(tx, http.UserId(), body.ListItem)))
@@ -45,7 +45,7 @@ internal static class CoreApi
             SeedData seed,
             [FromQuery] bool excludeItems = false,
             [FromQuery] bool excludeBots = false) => GameConfiguration(seed, Language(http), excludeItems, excludeBots));
-        app.MapGet("/Common/Feature-status", (SeedData seed) => seed.FeatureStatus);
+        app.MapGet("/Common/Feature-status", (Shell.FeatureTable features) => features.Current());
 
         UsersApi.Map(app);
         Pets.PetApi.Map(app);

@@ -18,7 +18,8 @@ internal static class RestHost
         X509Certificate2 certificate,
         ILoggerFactory loggers,
         Action<IServiceCollection> shared,
-        Action<IEndpointRouteBuilder> map)
+        Action<IEndpointRouteBuilder> map,
+        bool maintained = false)
     {
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -56,7 +57,11 @@ internal static class RestHost
         app.UseMiddleware<BearerAuthentication>();
         app.Use(IdempotentWrites.BufferIdempotentBodies);
         app.UseRateLimiter();
-        map(app.MapGroup("").AddEndpointFilterFactory(ModelLimits.Filter).AddEndpointFilterFactory(IdempotentWrites.Filter));
+        // Under maintenance the gate answers before the call is kept as a write.
+        var routes = app.MapGroup("").AddEndpointFilterFactory(ModelLimits.Filter);
+        if (maintained)
+            routes.AddEndpointFilter<Shell.MaintenanceGate>();
+        map(routes.AddEndpointFilterFactory(IdempotentWrites.Filter));
         return app;
     }
 

@@ -25,16 +25,19 @@ internal sealed class TitleService
 
     private readonly List<SeedTitle> _titles;
     private readonly DateTime _start;
+    private readonly TimeProvider _time;
 
     public TitleService(string seedFolder, TimeProvider time)
     {
+        _time = time;
         _titles = JsonSerializer.Deserialize<List<SeedTitle>>(File.ReadAllText(Path.Combine(seedFolder, "titles.json")),
             SeedJson) ?? [];
         _start = time.GetUtcNow().UtcDateTime;
     }
 
-    public List<TitleReply> For() => _titles.Select(t => new TitleReply(t.TitleId, t.Name, t.Description,
-        t.HoursLeft is { } hours ? _start.AddHours(hours) : DateTime.MinValue)).ToList();
+    public List<TitleReply> For() => _titles.Select(t => new TitleReply(t.TitleId, t.Name, t.Description, End(t) ?? DateTime.MinValue)).ToList();
+
+    private DateTime? End(SeedTitle title) => title.HoursLeft is { } hours ? _start.AddHours(hours) : null;
 
     /// <summary>Wears a held title, or takes the worn one off for none.</summary>
     public bool Use(SqliteTransaction tx, string userId, string? titleId)
@@ -45,6 +48,9 @@ internal sealed class TitleService
             return true;
         }
         var title = _titles.FirstOrDefault(t => t.TitleId == titleId) ?? throw ApiException.Refused("TITLE_NOT_FOUND");
+        // The client keeps showing a title's row until its next list; wearing it is the world's to refuse.
+        if (End(title) is { } end && _time.GetUtcNow().UtcDateTime >= end)
+            throw ApiException.Refused("TITLE_EXPIRED");
         tx.Execute("""
             INSERT INTO worn_titles (user_id, title_id, title_name) VALUES ($user, $title, $name)
             ON CONFLICT (user_id) DO UPDATE SET title_id = excluded.title_id, title_name = excluded.title_name

@@ -58,6 +58,9 @@ public abstract class AccountsTest : GameTest
 
     protected LocalWorldEndpoints Endpoints { get; }
 
+    /// <summary>The running local world, for what only its operator changes (features, maintenance).</summary>
+    protected LocalWorld World => _world.World;
+
     /// <summary>The local world's data folder.</summary>
     protected string WorldFolder => _world.Folder;
 

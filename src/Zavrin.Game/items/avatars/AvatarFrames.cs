@@ -40,7 +40,9 @@ public class AvatarFrameChoice
         var reply = await ServicesManager.APIServices.PutAsync<string>(APIMasterCall.Path(ZavrinEndPoint.PUT_USER_AVATAR_FRAME, id), null,
             ex => PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Localize(ErrorMessage(ex)), TextTerms.COMMON_button_close, null, true));
         var user = MasterManager.DataManager?.UserDataVariable;
-        if (user?.Value?.Id is { } me && SocketDataManager.IsActive && SocketDataManager.Instance.GetImmediately(me) is { } record)
+        // The directory holds the player's own record only when someone's list brought it there; its absence is
+        // no fault, so the quiet look-up.
+        if (user?.Value?.Id is { } me && SocketDataManager.IsActive && SocketDataManager.Instance.Users.TryGetValue(me, out var record))
             record.AvatarFrameUniqueName = uniqueName;
         WornAvatarFrame.Save(reply ?? uniqueName);
         user?.SetAvatarFrameID(uniqueName);

@@ -35,6 +35,8 @@ public class PopupRating : Behaviour
 
     public string Title => txtTittle.Value;
 
+    public Button btnConfirm = null!, btnClose = null!;
+
     /// <summary>Builds and shows the popup on a canvas above the game.</summary>
     public static PopupRating Show(string tittle, string content, string confirm)
     {
@@ -46,8 +48,9 @@ public class PopupRating : Behaviour
         popup.txtContent = Line(card, new Vector2(0, 90), 60, UiTheme.BodyText, UiTheme.Ink, bold: false);
         for (var i = 0; i < Stars; i++)
             popup.AddStar(card, i);
-        popup.txtConfirm = UiFactory.CaptionOf(BottomButton(card, string.Empty, UiTheme.Green, 120, () => _ = popup.Confirm()))!;
-        BottomButton(card, TextTerms.COMMON_button_close, UiTheme.Red, -120, popup.Close);
+        popup.btnConfirm = BottomButton(card, string.Empty, UiTheme.Green, 120, () => _ = popup.Confirm());
+        popup.txtConfirm = UiFactory.CaptionOf(popup.btnConfirm)!;
+        popup.btnClose = BottomButton(card, TextTerms.COMMON_button_close, UiTheme.Red, -120, popup.Close);
         popup.ShowOneButton(tittle, content, confirm);
         popup.ActivateStarsUpTo(Stars - 1);
         return popup;

@@ -47,12 +47,21 @@ public partial class PopupManager
         }
     }
 
+    /// <summary>
+    /// Above every queued popup: the failed call that brought maintenance goes on to its caller, whose own failure
+    /// notice must not hide the one way on.
+    /// </summary>
+    public const int MaintenanceSortOrder = 10100;
+
     public void ShowPopupMaintance(string tittle, string content, string confirm, string time, Action? onConfirm)
     {
         ClearAllPopup();
+        // Every call made during maintenance brings one: the child sees one popup, not a stack of them.
+        popupMaintance.TryDestroyObject();
         var popup = CreateOnCanvas(popupMaintance);
         if (popup is null)
             return;
+        popup.notice?.SetCanvasSortOrder(MaintenanceSortOrder);
         popup.ShowOneButton(tittle, content, confirm, time, onConfirm);
         Track(popup, new PopupRequest(PopupKind.Maintenance, tittle, content, confirm, onConfirm, Time: time));
     }

@@ -1,0 +1,83 @@
+using Zavrin.Engine.Core;
+using Zavrin.Login;
+using Zavrin.SslSocket.Handler;
+using Zavrin.Engine.UI.Controls;
+using Zavrin.LocalServer.Shell;
+using Zavrin.UIGlobal;
+
+namespace Zavrin.Game.Tests.Road;
+
+/// <summary>What only the world starts, met in the city: a feature switched off and on, maintenance, the request for a rating.</summary>
+public sealed class WorldStartedPopupsTests : GameRoadTest
+{
+    private const int Mail = (int)FeatureEnum.MAIL;
+
+    [Fact]
+    public void A_feature_the_world_switches_off_leaves_the_hud_and_comes_back_when_switched_on()
+    {
+        EnterCity();
+        var mail = UIGlobalScreen.Instance!.btnMailBox!;
+        Assert.True(mail.GameObject.ActiveInHierarchy);
+        var seeded = Master.dataManager!.UpdateConfigSO.ListFeatureEnum.Select(f => (int)f).ToArray();
+
+        World.SwitchFeatures(seeded.Where(f => f != Mail));
+        WaitFor(() => !mail.GameObject.ActiveInHierarchy, "the mail button to go");
+        Assert.DoesNotContain(FeatureEnum.MAIL, Master.dataManager.UpdateConfigSO.ListFeatureEnum);
+        Assert.False(Master.dataManager.UiGlobalConfigSO.btnMAIL);
+        Assert.True(Master.dataManager.UiGlobalConfigSO.btnCHAT);
+
+        World.SwitchFeatures(seeded);
+        WaitFor(() => mail.GameObject.ActiveInHierarchy, "the mail button back");
+        Settle();
+    }
+
+    [Fact]
+    public void In_maintenance_the_next_call_shows_the_worlds_notice_and_its_button_goes_back_to_login()
+    {
+        EnterCity();
+        World.Maintenance = new MaintenanceNotice("Bảo trì hệ thống", "Thế giới đang được nâng cấp.", "14:00 - 15:00");
+
+        Tap(UIGlobalScreen.Instance!.btnMailBox!);
+        WaitFor(() => Shown<PopupMaintance>() is not null, "the maintenance popup");
+        // Each call made in maintenance brings the popup again (the city's own calls too): the child sees one. The
+        // failed call goes on to its caller, whose own failure notice stays under it.
+        var calls = DateTime.UtcNow.AddSeconds(2);
+        FramesUntil(() => DateTime.UtcNow > calls, "the city's calls to meet the maintenance");
+        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.ERROR_LOADING_DATA, TextTerms.COMMON_button_close, null, false);
+        Host.Step(3);
+        var popup = Assert.Single(EngineObject.FindObjectsByType<PopupMaintance>(), p => !p.IsDestroyed);
+        Assert.Equal(("Bảo trì hệ thống", "Thế giới đang được nâng cấp.", "14:00 - 15:00"),
+            (popup.notice!.txtTittle!.Value, popup.notice.txtContent!.Value, popup.txtTime!.Value));
+        WaitUntilOnTop(popup.notice.btnConfirm!, "the maintenance popup's button");
+        Tap(popup.notice.btnConfirm!);
+        WaitFor(() => IsLoaded(LoginScene.Name) && !IsLoaded(SceneNameConfig.MapCityNew), "the login screen");
+        World.Maintenance = null;
+        Settle();
+    }
+
+    [Fact]
+    public void After_the_seeds_time_online_the_world_asks_once_for_a_rating_and_takes_the_stars_chosen()
+    {
+        EnterCity();
+        WorldClock.Skip(TimeSpan.FromMinutes(20));
+        WaitFor(() => PopupRating.Instance is { IsDestroyed: false } p && p.GameObject.ActiveInHierarchy, "the rating popup");
+        var popup = PopupRating.Instance!;
+        Host.Step(3);
+
+        Tap(EngineObject.FindObjectsByType<VoteItem>().Single(star => star.id == 1).btnSelect!);
+        Host.Step();
+        Tap(popup.btnConfirm);
+        // Two stars: once the world took them the popup goes.
+        WaitFor(() => popup.IsDestroyed, "the rating to be sent");
+
+        WorldClock.Skip(TimeSpan.FromMinutes(20));
+        Host.StepSeconds(TcpRating.DelaySeconds + 1);
+        Assert.True(PopupRating.Instance is null or { IsDestroyed: true });
+        Settle();
+    }
+
+    private static T? Shown<T>() where T : Behaviour =>
+        EngineObject.FindObjectsByType<T>().FirstOrDefault(v => !v.IsDestroyed && v.GameObject.ActiveInHierarchy);
+
+    private void Tap(Selectable target) => Host.Input.Click(target.GameObject.RectTransform!.WorldRect.Center);
+}

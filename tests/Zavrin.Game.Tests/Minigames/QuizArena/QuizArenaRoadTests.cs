@@ -270,6 +270,8 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         Assert.False(popup.CanInvite);
         TapOnScreen(tick, "An's tick, again");
         Assert.True(popup.CanInvite);
+        // The button is the popup's to rest; the world takes one invitation message a sender every five seconds.
+        WorldClock.Skip(TimeSpan.FromSeconds(6));
         TapOnScreen(popup.btnInvite!, "the invite button, again");
         Assert.Equal(roomId, an.NextInvitation().RoomId);
         Assert.False(popup.CanInvite);

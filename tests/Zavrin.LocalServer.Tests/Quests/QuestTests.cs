@@ -179,6 +179,33 @@ public sealed class QuestTests : IAsyncLifetime
         Assert.Equal(1, _world.Scalar("SELECT COUNT(*) FROM house_likes WHERE owner_id = $id", ("$id", other.Id)));
     }
 
+    [Fact]
+    public async Task A_board_quest_pays_its_own_items_once_a_day_whatever_the_client_asks()
+    {
+        const string throwBall = "349a2e8b-9e20-44b1-802c-6a6879b51133";
+        long Owned(string item) => _world.Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = $item", ("$id", _kid.Id), ("$item", item));
+        var before = (Tickets: Owned("ticket-minigame"), Cookies: Owned("cookie"), Gold: Gold());
+
+        // Amounts or items named by the client are not read: the world pays what the quest pays, once under parallel claims.
+        var claims = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Post("/quest/board/claim",
+            new { questId = throwBall, reward = new[] { new { RewardType = 0, Amount = 99999 } } })));
+        Assert.Single(claims, reply => reply.IsSuccessStatusCode);
+        Assert.All(claims.Where(reply => !reply.IsSuccessStatusCode), reply => Assert.Equal(HttpStatusCode.ExpectationFailed, reply.StatusCode));
+        var paid = (await Json(claims.Single(reply => reply.IsSuccessStatusCode)))["data"]!.AsArray();
+        Assert.Equal([("ticket-minigame", 4L), ("cookie", 4L)], paid.Select(r => (r!["ItemId"]!.GetValue<string>(), r["Amount"]!.GetValue<long>())));
+        Assert.Equal((before.Tickets + 4, before.Cookies + 4, before.Gold), (Owned("ticket-minigame"), Owned("cookie"), Gold()));
+
+        // Another board quest is its own claim; an id the board does not have pays nothing.
+        (await Post("/quest/board/claim", new { questId = "eb23c56b-89a4-4320-bd26-81823632b092" })).EnsureSuccessStatusCode();
+        Assert.Equal(HttpStatusCode.NotFound, (await Post("/quest/board/claim", new { questId = "main-1" })).StatusCode);
+        await Refused(await Post("/quest/board/claim", new { questId = "" }), "QUEST_error_missing_id");
+
+        // The next local day the quest pays again.
+        _time.Advance(new DateTimeOffset(_time.GetLocalNow().Date.AddDays(1), _time.GetLocalNow().Offset) - _time.GetLocalNow() + TimeSpan.FromMinutes(1));
+        (await Post("/quest/board/claim", new { questId = throwBall })).EnsureSuccessStatusCode();
+        Assert.Equal(before.Tickets + 8, Owned("ticket-minigame"));
+    }
+
     private async Task<JsonNode> Friendly() => (await Daily()).Single(q => Id(q) == "daily-friend");
 
     private static string Step(JsonNode quest) => quest["currentStep"]!["currentStepId"]!.GetValue<string>();

@@ -104,7 +104,7 @@ public sealed class QuestTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task An_online_gift_is_given_by_the_servers_count_of_minutes_all_or_nothing()
+    public async Task An_online_gift_is_given_by_the_servers_count_of_minutes_once_and_only_when_due()
     {
         await using var realtime = await RealtimeClient.Identified(_world, _kid);
         await Refused(await Post("/reward/online-reward-all", new { ids = new[] { "online-5" } }), "ONLINE_error_reward_not_ready");
@@ -114,20 +114,27 @@ public sealed class QuestTests : IAsyncLifetime
         Assert.Equal(["online-5"], state["WaitQuestIds"]!.AsArray().Select(id => id!.GetValue<string>()));
         Assert.True(state["Current"]!.GetValue<double>() >= 6);
 
+        // A gift named early or twice is no reason to refuse the due one beside it: that one is paid, once, even
+        // under parallel calls; the early one stays to come, and a call naming only gifts not due is refused.
         var gold = Gold();
-        await Refused(await Post("/reward/online-reward-all", new { ids = new[] { "online-5", "online-15" } }), "ONLINE_error_reward_not_ready");
-        await Refused(await Post("/reward/online-reward-all", new { ids = new[] { "online-5", "online-5" } }), "ONLINE_error_reward_not_ready");
+        await Refused(await Post("/reward/online-reward-all", new { ids = new[] { "online-15", "online-unknown" } }), "ONLINE_error_reward_not_ready");
         Assert.Equal(gold, Gold());
-        var taken = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Post("/reward/online-reward-all", new { ids = new[] { "online-5" } })));
+        var taken = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Post("/reward/online-reward-all", new { ids = new[] { "online-5", "online-5", "online-15" } })));
         Assert.Single(taken, reply => reply.IsSuccessStatusCode);
         Assert.Equal(gold + 50, Gold());
+        state = await Json(await _world.Core.SendAsync(_kid.Request(HttpMethod.Get, "/reward/online-rewards")));
+        Assert.Equal(["online-5"], state["DoneQuestIds"]!.AsArray().Select(id => id!.GetValue<string>()));
+        Assert.Empty(state["WaitQuestIds"]!.AsArray());
+        _time.Advance(TimeSpan.FromMinutes(10));
+        (await Post("/reward/online-reward-all", new { ids = new[] { "online-15" } })).EnsureSuccessStatusCode();
+        Assert.Equal(gold + 150, Gold());
 
         // Time before a reconnect still counts: the session's minutes are kept when it ends.
         await realtime.DisposeAsync();
         await Until(() => Task.FromResult(_world.Scalar("SELECT COUNT(*) FROM online_time WHERE user_id = $id", ("$id", _kid.Id)) == 1));
         _time.Advance(TimeSpan.FromMinutes(10));
         await using var again = await RealtimeClient.Identified(_world, _kid);
-        Assert.True((await Json(await _world.Core.SendAsync(_kid.Request(HttpMethod.Get, "/reward/online-rewards"))))["Current"]!.GetValue<double>() < 7);
+        Assert.InRange((await Json(await _world.Core.SendAsync(_kid.Request(HttpMethod.Get, "/reward/online-rewards"))))["Current"]!.GetValue<double>(), 16, 17);
     }
 
     [Fact]

@@ -209,6 +209,7 @@ public sealed class QuestBoardTests : GameRoadTest
         Click(board.btnClaim);
 
         WaitFor(() => Shown<NoticePopup>() is not null, "the refusal told");
+        Assert.Equal("Con đã nhận quà của nhiệm vụ này rồi.", Shown<NoticePopup>()!.txtContent!.Value);
         Assert.Null(Reward);
         Click(Shown<NoticePopup>()!.btnConfirm!);
         WaitFor(() => Shown<NoticePopup>() is null, "the notice closed");

@@ -111,7 +111,7 @@ public class QuestService : IQuestService
         try
         {
             var reply = await APIMasterCall.PostBoardQuestClaim(id,
-                e => PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, e.Message, TextTerms.COMMON_button_close, null, true));
+                e => PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, APIMasterCall.LocalizedMessage(e), TextTerms.COMMON_button_close, null, true));
             return reply.data ?? [];
         }
         catch (Exception e)

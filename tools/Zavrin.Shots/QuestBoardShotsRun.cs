@@ -58,7 +58,11 @@ internal sealed class QuestBoardShotDirector : ShotScript
         Wait(30);
         Shot("board-claimable");
         Do(() => Board!.btnClaim.OnClick.Invoke());
-        Until(() => Board is { scrollerDone.Items.Count: 0 });
+        Until(() => Shown<RewardPopup>() is not null && Board is { scrollerDone.Items.Count: 0 });
+        Wait(90);
+        Shot("board-claim-paid");
+        Do(() => Shown<RewardPopup>()!.Claim());
+        Until(() => Shown<RewardPopup>() is null);
         Wait(30);
         Shot("board-after-claim");
         Do(() => Board!.btnClose.OnClick.Invoke());

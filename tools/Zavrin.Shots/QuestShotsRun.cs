@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.MyHouse;
+using Zavrin.Popups;
 using Zavrin.UIGlobal;
 using Zavrin.World;
 
@@ -29,6 +30,8 @@ internal sealed class QuestShotDirector : ShotScript
     private static bool Settled => CitySetup.Current is not null && !LoadingProcess.Instance.GameObject.ActiveSelf;
 
     private static QuestUIScreen? Quests => FindObjectsByType<QuestUIScreen>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
+
+    private static NoticePopup? Notice => FindObjectsByType<NoticePopup>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
 
     private static RewardPopup? Reward => FindObjectsByType<RewardPopup>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
 
@@ -133,6 +136,16 @@ internal sealed class QuestShotDirector : ShotScript
         Do(() => Reward!.Claim());
         Wait(60);
         Shot("hud-after-gift");
+
+        // A quest step's lesson of a unit still to come: the world's refusal, whose button leads back to the city.
+        Do(() => QuestStepActions.OpenLesson(new LearningQuestMetadata { ActivityId = "m1u3a1" }));
+        Until(() => Notice is not null);
+        Wait(30);
+        Shot("quest-lesson-refused");
+        Do(() => Notice!.btnConfirm!.OnClick.Invoke());
+        Until(() => Notice is null && Settled && CitySetup.Current!.GameObject.Scene.Name == SceneNameConfig.MapCityNew);
+        Wait(60);
+        Shot("city-after-refused-lesson");
         End();
     }
 }

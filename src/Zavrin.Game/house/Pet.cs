@@ -11,14 +11,22 @@ using Zavrin.Engine.Timing;
 namespace Zavrin;
 
 /// <summary>
-/// A pet character that walks beside its owner: it trots after the owner when left behind, idles and rolls a play
+/// A pet character that follows its owner: it runs after the owner when left far behind, idles and rolls a play
 /// animation when standing, and opens the play screen when its owner taps it in the city. Its health is in
 /// <c>Pet.Health.cs</c>.
 /// </summary>
 public sealed partial class Pet : Behaviour, IFollowingPet
 {
-    /// <summary>How far behind the owner the pet lets itself fall before it follows.</summary>
-    public const float FollowDistance = 1.8f;
+    private const float RunSpeed = 3.5f, WalkSpeed = 2f;
+
+    /// <summary>At or within this distance from its owner, along the ground, the pet stops.</summary>
+    public float distanceMinMove = 2.6f;
+
+    /// <summary>Beyond this distance from its owner, along the ground, the pet runs after it.</summary>
+    public float distanceToMove = 6f;
+
+    /// <summary>The last distance to the owner along the ground (height left out).</summary>
+    public double distancePet;
 
     /// <summary>Seconds a pet stands before its next idle animation.</summary>
     public const float StandSeconds = 6f;
@@ -148,33 +156,52 @@ public sealed partial class Pet : Behaviour, IFollowingPet
         CountDownHealth();
     }
 
-    /// <summary>Left behind, the pet runs to its place beside the owner; near it, it stops and idles.</summary>
+    /// <summary>
+    /// Left far behind, the pet runs to its owner on its path; close by, it stops and idles; in between it goes on
+    /// with what it was doing. It is never put beside its owner at once: with no path, or with its owner up high (on
+    /// a step above the floor), it waits where it stands.
+    /// </summary>
     public void FollowPlayer()
     {
-        var place = _posPlayer + Vector3.Transform(Beside, Owner!.Rotation);
-        var far = Vector3.Distance(Transform.Position, _posPlayer) > FollowDistance;
         if (Agent is null)
             return;
-        // An owner up high (on a step above the floor) is waited for where the pet stands.
-        if (far && IsCanMove(_posPlayer.Y) && (!Agent.HasPath || Vector3.Distance(Agent.Destination, place) > 0.8f) && !Agent.SetDestination(place))
-            Agent.Warp(place);
-        var moving = Agent.HasPath && Agent.RemainingDistance > Agent.StoppingDistance;
-        if (moving)
+        var offset = _posPlayer - Transform.Position;
+        distancePet = Math.Sqrt(offset.X * offset.X + offset.Z * offset.Z);
+        if (distancePet > distanceToMove)
         {
-            timeStand = StandSeconds;
-            SetAnim(AnimPetName.Run, AnimState.Run);
-            return;
+            if (IsCanMove(_posPlayer.Y) && Run())
+                return;
+            StopRunning();
         }
+        if (distancePet > distanceMinMove)
+            return;
+        StopRunning();
+        offset.Y = 0;
+        if (offset.LengthSquared() > 0.01f)
+            Transform.LookAt(Transform.Position + offset);
+        CounDownTimeStand();
+    }
+
+    // A new path only when the owner has moved off the old destination, not in every frame. At the end of a path
+    // that could not reach the owner the pet has nowhere further to go and stands.
+    private bool Run()
+    {
+        Agent!.Enabled = true;
+        if ((!Agent.HasPath || Vector3.Distance(Agent.Destination, _posPlayer) > 0.8f) && !Agent.SetDestination(_posPlayer)
+            || Agent.RemainingDistance <= Agent.StoppingDistance)
+            return false;
+        Agent.Speed = distancePet > 1.5 ? RunSpeed : WalkSpeed;
+        timeStand = StandSeconds;
+        SetAnim(AnimPetName.Run, AnimState.Run);
+        return true;
+    }
+
+    private void StopRunning()
+    {
+        Agent!.ResetPath();
+        Agent.Enabled = false;
         if (State == AnimState.Run)
             SetAnim(AnimPetName.Idle, AnimState.Idle);
-        if (Vector3.Distance(Transform.Position, _posPlayer) < FollowDistance)
-        {
-            var look = _posPlayer - Transform.Position;
-            look.Y = 0;
-            if (look.LengthSquared() > 0.01f)
-                Transform.LookAt(Transform.Position + look);
-        }
-        CounDownTimeStand();
     }
 
     public static bool IsCanMove(float y) => y < 0.5f;
@@ -248,9 +275,8 @@ public sealed partial class Pet : Behaviour, IFollowingPet
     /// <summary>The pet stops where it is and, unless played with, sleeps.</summary>
     public void ResetAnimDefault()
     {
-        ChangeStateAgent(false);
-        ChangeStateAgent(true);
         Agent?.Warp(Transform.Position);
+        ChangeStateAgent(false);
         if (!isInteractPet)
             SetAnim(AnimPetName.Sleep, AnimState.Sleep);
     }

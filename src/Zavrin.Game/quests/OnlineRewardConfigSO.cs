@@ -38,7 +38,7 @@ public class OnlineRewardConfigSO : DataAsset
             OnlineRewardResponse.WaitQuestIds.Add(id);
     }
 
-    /// <summary>Takes every waiting box at once; the server refuses all of them when one is not due, and they stay waiting.</summary>
+    /// <summary>Takes every waiting box at once; the server pays the due ones and refuses only a call with none due, and then they stay waiting.</summary>
     public async Task<List<RewardItemModel>> Reward(Action<API.APIException>? onError)
     {
         if (OnlineRewardResponse.WaitQuestIds.Count == 0)

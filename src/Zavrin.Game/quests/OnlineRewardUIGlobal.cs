@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
@@ -10,15 +11,17 @@ namespace Zavrin;
 
 /// <summary>
 /// The head-up display's online-time gift: counts down to the next milestone from the server's minutes, shows how
-/// many boxes wait, and takes them all with one tap. It asks the server again after local midnight.
+/// many boxes wait, and takes them all with one tap. It asks the server again after local midnight, on each return to
+/// the foreground and after each claim; a failed ask waits for the next of those moments.
 /// </summary>
 public sealed class OnlineRewardUIGlobal : Behaviour
 {
     private readonly Queue<Tessaly.APIDataType.OnlineTarget> _onlineTargets = new();
     private Tessaly.APIDataType.OnlineTarget? _currentOnlineTarget;
     private DateTime _startTime;
-    private DateTime _nextDay;
-    private bool _synced;
+    private DateTime _nextDay = DateTime.MaxValue;
+    private bool _syncing;
+    private AppFocus? _focus;
 
     public Button? btnOnlineReward;
     public Text? txtTime, txtNumberReward;
@@ -59,14 +62,33 @@ public sealed class OnlineRewardUIGlobal : Behaviour
 
     protected override void Start() => Sync();
 
+    protected override void OnEnable()
+    {
+        _focus = EngineRuntime.Current.Focus;
+        _focus.Changed += OnFocus;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_focus is not null)
+            _focus.Changed -= OnFocus;
+        _focus = null;
+    }
+
+    /// <summary>Back in the foreground the device's count may be stale: the box hides until the server has answered.</summary>
+    private void OnFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+            return;
+        btnOnlineReward?.GameObject.SetActive(false);
+        StartRoutine(GameManager.Instance.IeWaitHasInternet(1000, Sync, null));
+    }
+
     protected override void Update()
     {
-        if (!_synced)
-            return;
         var now = TimeProvider.System.GetLocalNow().LocalDateTime;
         if (now >= _nextDay)
         {
-            _synced = false;
             Sync();
             return;
         }
@@ -88,8 +110,11 @@ public sealed class OnlineRewardUIGlobal : Behaviour
     /// <summary>Reads today's state from the server, then counts down to each milestone still to reach.</summary>
     public async void Sync()
     {
-        if (Store is not { } store)
+        if (Store is not { } store || _syncing)
             return;
+        // The next midnight is set before asking, so that a failed ask is tried again then, not in every frame.
+        _nextDay = TimeProvider.System.GetLocalNow().LocalDateTime.Date.AddDays(1).AddSeconds(1);
+        _syncing = true;
         try
         {
             await store.GetOnlineRewards();
@@ -99,11 +124,14 @@ public sealed class OnlineRewardUIGlobal : Behaviour
             Debugger.Log("The online gifts could not be read: " + e.Message, LogLevel.NORMAL);
             return;
         }
+        finally
+        {
+            _syncing = false;
+        }
         if (!this.IsAlive())
             return;
         var now = TimeProvider.System.GetLocalNow().LocalDateTime;
         _startTime = now.AddMinutes(-store.OnlineRewardResponse.Current);
-        _nextDay = now.Date.AddDays(1).AddSeconds(1);
         _onlineTargets.Clear();
         foreach (var target in store.GetTargetConfig())
         {
@@ -111,11 +139,14 @@ public sealed class OnlineRewardUIGlobal : Behaviour
             _onlineTargets.Enqueue(target);
         }
         _currentOnlineTarget = _onlineTargets.Count > 0 ? _onlineTargets.Dequeue() : null;
-        _synced = true;
         Refresh();
     }
 
-    /// <summary>Takes every waiting box; a refusal keeps them waiting and the button can be tapped again.</summary>
+    /// <summary>
+    /// Takes every waiting box. The world pays those it counts as due, which the device's clock may not agree with,
+    /// and its reply does not say which: the state is asked again afterwards, also after a refusal, so no box the
+    /// world does not count stays on "open now".
+    /// </summary>
     public async void OnClick()
     {
         if (Store is not { } store || !store.CanReward() || btnOnlineReward is null)
@@ -133,12 +164,14 @@ public sealed class OnlineRewardUIGlobal : Behaviour
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             Debugger.Log("The online gifts were not given: " + e.Message, LogLevel.NORMAL);
+            Sync();
             return;
         }
         btnOnlineReward.Interactable = true;
         if (rewards.Count > 0)
             PopupManager.Instance.ShowReward(rewards, null, null);
         Refresh();
+        Sync();
     }
 
     private void Refresh()

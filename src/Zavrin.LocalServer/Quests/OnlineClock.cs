@@ -61,14 +61,19 @@ internal sealed class OnlineClock : IAsyncDisposable
         return (waiting, taken.ToList(), minutes);
     }
 
-    /// <summary>Takes the named gifts, all or none, and returns their rewards for the caller to give: one not reached yet, taken already or unknown refuses the whole call.</summary>
+    /// <summary>
+    /// Takes those of the named gifts that are due and returns their rewards for the caller to give. The device
+    /// counts its own minutes and may name a gift a little early: that one is left for later, and only a call that
+    /// names no due gift at all is refused.
+    /// </summary>
     public List<RewardItem> Take(SqliteTransaction tx, string userId, IReadOnlyCollection<string> ids)
     {
         var (waiting, _, _) = State(tx, userId);
-        if (ids.Count == 0 || ids.Distinct(StringComparer.Ordinal).Count() != ids.Count || !ids.All(waiting.Contains))
+        var due = ids.Distinct(StringComparer.Ordinal).Where(waiting.Contains).ToList();
+        if (due.Count == 0)
             throw ApiException.Refused("ONLINE_error_reward_not_ready");
         var rewards = new List<RewardItem>();
-        foreach (var id in ids)
+        foreach (var id in due)
         {
             tx.Execute("INSERT INTO online_gifts (user_id, day, gift_id) VALUES ($user, $day, $gift)", ("$user", userId), ("$day", _book.Today), ("$gift", id));
             rewards.AddRange(_book.Seed.Online.FirstOrDefault(gift => gift.Id == id)?.Items.Select(item => item.ToReward()) ?? []);

@@ -16,8 +16,8 @@ internal sealed record QuestDoneRequest([property: MaxLength(Models.FieldLimits.
 internal sealed record OnlineGiftsRequest([property: MaxLength(Models.FieldLimits.Entries)] List<string>? Ids);
 
 /// <summary>
-/// The quest calls: the player's quests and check-in week, the NPC-talk trigger, the claims of quests, check-in
-/// and online-time gifts. Every decision and every reward is the server's, for the token's user only.
+/// The quest calls: the player's quests and check-in week, the NPC-talk trigger, the claims of quests, quest-board
+/// quests, check-in and online-time gifts. Every decision and every reward is the server's, for the token's user only.
 /// </summary>
 internal static class QuestApi
 {
@@ -27,6 +27,7 @@ internal static class QuestApi
     {
         var book = new QuestBook(QuestSeed.Load(seedFolder), time);
         var checkIns = new CheckIns(book);
+        var board = new BoardClaims(book);
         var notices = new QuestNotices(presence);
         var playerNotices = new PlayerNotices(seed, presence, time);
         var clock = new OnlineClock(database, book, presence, time) { Milestones = () => Milestones(seed) };
@@ -35,6 +36,7 @@ internal static class QuestApi
         {
             services.AddSingleton(book);
             services.AddSingleton(checkIns);
+            services.AddSingleton(board);
             services.AddSingleton(notices);
             services.AddSingleton(clock);
             services.AddSingleton(playerNotices);
@@ -66,6 +68,9 @@ internal static class QuestApi
 
         user.MapPost("/quest/done", (HttpContext http, QuestDoneRequest body, DbScope db, QuestBook book, PlayerNotices notices) =>
             new JsonObject { ["data"] = Give(http, db, notices, tx => book.Claim(tx, http.UserId(), Required(body.QuestId))) });
+
+        user.MapPost("/quest/board/claim", (HttpContext http, QuestDoneRequest body, DbScope db, BoardClaims board, PlayerNotices notices) =>
+            new JsonObject { ["data"] = Give(http, db, notices, tx => board.Claim(tx, http.UserId(), Required(body.QuestId))) });
 
         user.MapGet("/quest/users/checkin-list", (HttpContext http, DbScope db, CheckIns checkIns) => new JsonObject
         {

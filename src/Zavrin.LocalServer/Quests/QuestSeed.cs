@@ -30,8 +30,11 @@ internal sealed record SeedCheckInDay(int Id, List<SeedQuestReward> Items);
 
 internal sealed record SeedOnlineGift(string Id, List<SeedQuestReward> Items);
 
-/// <summary>The quests of the world: the main chain in order, the daily quests, the check-in week and the online-time gifts.</summary>
-internal sealed record QuestSeed(List<SeedQuest> Main, List<SeedQuest> Daily, List<SeedCheckInDay> CheckIn, List<SeedOnlineGift> Online)
+/// <summary>A quest of the client's quest board, which the board keeps itself: the world knows only what it pays.</summary>
+internal sealed record SeedBoardQuest(string Id, List<SeedQuestReward> Reward);
+
+/// <summary>The quests of the world: the main chain in order, the daily quests, the check-in week, the online-time gifts and the quest board's pay.</summary>
+internal sealed record QuestSeed(List<SeedQuest> Main, List<SeedQuest> Daily, List<SeedCheckInDay> CheckIn, List<SeedOnlineGift> Online, List<SeedBoardQuest> Board)
 {
     private static readonly JsonSerializerOptions Options = new()
     {
@@ -45,6 +48,8 @@ internal sealed record QuestSeed(List<SeedQuest> Main, List<SeedQuest> Daily, Li
         var seed = JsonSerializer.Deserialize<QuestSeed>(file, Options) ?? throw new InvalidDataException("quests.json is empty.");
         if (seed.Main.Count == 0 || seed.Main.Concat(seed.Daily).Any(quest => quest.Steps.Count == 0 || quest.Steps.Any(step => step.Target < 1)))
             throw new InvalidDataException("quests.json: every quest needs steps, and every step a target of at least 1.");
+        if (seed.Board is null)
+            throw new InvalidDataException("quests.json: the quest board's list is missing.");
         return seed;
     }
 

@@ -43,11 +43,21 @@ public sealed class HouseRoadTests : HouseTest
         Assert.Equal(270, MathF.Round((MathUtil.ToEulerDegrees(chair.Transform.Rotation).Y % 360 + 360) % 360));
         Assert.NotNull(NavigationSystem.Current.Active);
 
-        // The house's cat comes along and, left behind, runs after the child.
-        Assert.NotNull(house.Pet);
-        Assert.Equal(User.Value!.Id, house.Pet!.PetPlayerId);
-        house.Player.PlaceAt(new Vector3(2.9f, 0, 1.8f));
-        GameTimeUntil(() => Vector3.Distance(house.Pet.Transform.Position, house.Player.Transform.Position) < Pet.FollowDistance + 0.5f, "the pet to catch up", 8);
+        // The house's cat comes along. The room is smaller than its following distance: the child walks to the far
+        // side of it, a few steps from the cat, and the cat stays where it is, neither running nor jumping after it.
+        var pet = house.Pet!;
+        Assert.Equal(User.Value!.Id, pet.PetPlayerId);
+        var start = pet.Transform.Position;
+        float Apart(Vector3 p) => new Vector2(p.X - start.X, p.Z - start.Z).Length();
+        var way = new NavMeshPath();
+        var spot = Enumerable.Range(-12, 25).SelectMany(x => Enumerable.Range(-12, 25).Select(z => new Vector3(x * 0.25f, 0, z * 0.25f)))
+            .Where(p => NavigationSystem.Current.Active!.CalculatePath(start, p, way) && way.Status == NavMeshPathStatus.PathComplete)
+            .MaxBy(Apart);
+        Assert.InRange(Apart(spot), pet.distanceMinMove + 0.2f, pet.distanceToMove);
+        house.Player.PlaceAt(spot);
+        Host.Step((int)(3 / Host.FixedDeltaTime));
+        Assert.Equal(start, pet.Transform.Position);
+        Assert.NotEqual(AnimState.Run, pet.State);
     }
 
     public static TheoryData<string, Vector3Int, bool> ChairSpots => new()

@@ -3,6 +3,7 @@ using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Game.Tests.Road;
+using Zavrin.Game.Tests.Tutorials;
 using Zavrin.UiKit;
 
 namespace Zavrin.Game.Tests.Quests;
@@ -19,6 +20,11 @@ public sealed class QuestBoardTests : GameRoadTest
     private static bool OnlyNewDisplay() => EngineObject.FindObjectsByType<MiniQuestScreen>().Count(s => s.IsAlive() && !s.IsDestroyed) == 1;
 
     private static QuestScreen? Board => EngineObject.FindObjectsByType<QuestScreen>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
+
+    private static RewardPopup? Reward => Shown<RewardPopup>();
+
+    private long Owned(string itemId) =>
+        new WorldRecords(WorldFolder, () => User.Value!.Id!).Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = '" + itemId + "'");
 
     private static T? Shown<T>() where T : Component =>
         EngineObject.FindObjectsByType<T>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
@@ -113,7 +119,15 @@ public sealed class QuestBoardTests : GameRoadTest
         WaitFor(() => board.btnClaim.GameObject.ActiveSelf, "the claimable quest selected");
         Assert.False(board.btnGoTo.GameObject.ActiveSelf || board.btnCancelQuest.GameObject.ActiveSelf);
 
+        // The claim pays what the detail showed, into the world's inventory, and says so.
+        var shown = Cards(board).Select(card => (card.Data!.ItemId, card.Data.Amount)).ToList();
+        Assert.Equal([("ticket-minigame", 4L), ("cookie", 4L)], shown);
+        var owned = shown.Select(item => Owned(item.ItemId!)).ToList();
         Click(board.btnClaim);
+        WaitFor(() => Reward is not null, "what the claim paid");
+        Assert.Equal(shown, Reward!.Rewards.Select(r => (r.ItemId, r.Amount)));
+        Assert.Equal(owned.Zip(shown, (had, item) => had + item.Amount), shown.Select(item => Owned(item.ItemId!)));
+        Click(Reward.btnClaim!);
         WaitFor(() => board.scrollerDone.Items.Count == 0, "the claimed quest gone");
         Assert.Equal(3, board.scrollerProgress.Items.Count);
         Assert.DoesNotContain(board.scrollerProgress.Data, q => q.Name == "Thi đấu bắn bóng");
@@ -176,6 +190,34 @@ public sealed class QuestBoardTests : GameRoadTest
                 && icon.Color == Color.White), quest.Name + "'s reward cards with their pictures");
             Assert.Equal(quest.Reward!.Select(r => (r.ItemId, "x" + r.Amount)), Cards(board).Select(card => (card.Data!.ItemId, card.txtAmount.Value)));
         }
+        Settle();
+    }
+
+    [Fact]
+    public void A_claim_the_world_does_not_pay_is_told_and_leaves_the_quest_claimable()
+    {
+        var board = OpenBoard();
+        Click(board.btnGoTo);
+        WaitFor(() => board.scrollerDone.Items.Count == 1, "the quest claimable");
+        var quest = board.scrollerDone.Items[0].Data!.Id;
+        // The world paid that quest today already (from an earlier run of the game, whose board kept nothing).
+        new WorldRecords(WorldFolder, () => User.Value!.Id!).Execute(
+            "INSERT INTO board_claims (user_id, quest_id, day) VALUES ($id, '" + quest + "', '" + DateTimeOffset.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture) + "')");
+        var before = Owned("ticket-minigame");
+        Click(board.scrollerDone.Items[0].Btn);
+        WaitFor(() => board.btnClaim.GameObject.ActiveSelf, "the claim button");
+        Click(board.btnClaim);
+
+        WaitFor(() => Shown<NoticePopup>() is not null, "the refusal told");
+        Assert.Equal("Con đã nhận quà của nhiệm vụ này rồi.", Shown<NoticePopup>()!.txtContent!.Value);
+        Assert.Null(Reward);
+        Click(Shown<NoticePopup>()!.btnConfirm!);
+        WaitFor(() => Shown<NoticePopup>() is null, "the notice closed");
+        Host.Step(20);
+        Assert.Equal(quest, Assert.Single(board.scrollerDone.Data).Id);
+        Assert.True(board.btnClaim.GameObject.ActiveInHierarchy);
+        Assert.Equal(UserQuestStatus.COMPLETED, FakeApi.Instance.questDtos.Single(q => q.Id == quest).Status);
+        Assert.Equal(before, Owned("ticket-minigame"));
         Settle();
     }
 
@@ -264,6 +306,8 @@ public sealed class QuestBoardTests : GameRoadTest
         Click(Board!.scrollerDone.Items[0].Btn);
         WaitFor(() => Board!.btnClaim.GameObject.ActiveSelf, "the claim button");
         Click(Board!.btnClaim);
+        WaitFor(() => Reward is not null, "what the claim paid");
+        Click(Reward!.btnClaim!);
         WaitFor(() => Board is { scrollerDone.Items.Count: 0 }, "the claim");
         Click(Board!.btnGotoEntrust);
         WaitFor(() => Shown<EntrustFilterScreen>() is not null, "the period choice");

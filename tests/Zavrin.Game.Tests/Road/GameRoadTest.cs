@@ -104,6 +104,8 @@ public abstract class GameRoadTest : AccountsTest
         Host.Step(4);
     }
 
+    protected static NoticePopup? ShownNotice() => EngineObject.FindObjectsByType<NoticePopup>().FirstOrDefault(n => n.IsAlive() && n.GameObject.ActiveInHierarchy);
+
     protected static NewsPopup? ShownNews() => EngineObject.FindObjectsByType<NewsPopup>().SingleOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsDestroyed);
 
     /// <summary>Waits, stepping frames, for a task of the test's own (a second player's call) and gives its result.</summary>

@@ -117,7 +117,7 @@ public sealed class QuestTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task An_online_gift_is_given_by_the_servers_count_of_minutes_all_or_nothing()
+    public async Task An_online_gift_is_given_by_the_servers_count_of_minutes_once_and_only_when_due()
     {
         await using var realtime = await RealtimeClient.Identified(_world, _kid);
         await Refused(await Post("/reward/online-reward-all", new { ids = new[] { "online-5" } }), "ONLINE_error_reward_not_ready");
@@ -127,20 +127,27 @@ public sealed class QuestTests : IAsyncLifetime
         Assert.Equal(["online-5"], state["WaitQuestIds"]!.AsArray().Select(id => id!.GetValue<string>()));
         Assert.True(state["Current"]!.GetValue<double>() >= 6);
 
+        // A gift named early or twice is no reason to refuse the due one beside it: that one is paid, once, even
+        // under parallel calls; the early one stays to come, and a call naming only gifts not due is refused.
         var gold = Gold();
-        await Refused(await Post("/reward/online-reward-all", new { ids = new[] { "online-5", "online-15" } }), "ONLINE_error_reward_not_ready");
-        await Refused(await Post("/reward/online-reward-all", new { ids = new[] { "online-5", "online-5" } }), "ONLINE_error_reward_not_ready");
+        await Refused(await Post("/reward/online-reward-all", new { ids = new[] { "online-15", "online-unknown" } }), "ONLINE_error_reward_not_ready");
         Assert.Equal(gold, Gold());
-        var taken = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Post("/reward/online-reward-all", new { ids = new[] { "online-5" } })));
+        var taken = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Post("/reward/online-reward-all", new { ids = new[] { "online-5", "online-5", "online-15" } })));
         Assert.Single(taken, reply => reply.IsSuccessStatusCode);
         Assert.Equal(gold + 50, Gold());
+        state = await Json(await _world.Core.SendAsync(_kid.Request(HttpMethod.Get, "/reward/online-rewards")));
+        Assert.Equal(["online-5"], state["DoneQuestIds"]!.AsArray().Select(id => id!.GetValue<string>()));
+        Assert.Empty(state["WaitQuestIds"]!.AsArray());
+        _time.Advance(TimeSpan.FromMinutes(10));
+        (await Post("/reward/online-reward-all", new { ids = new[] { "online-15" } })).EnsureSuccessStatusCode();
+        Assert.Equal(gold + 150, Gold());
 
         // Time before a reconnect still counts: the session's minutes are kept when it ends.
         await realtime.DisposeAsync();
         await Until(() => Task.FromResult(_world.Scalar("SELECT COUNT(*) FROM online_time WHERE user_id = $id", ("$id", _kid.Id)) == 1));
         _time.Advance(TimeSpan.FromMinutes(10));
         await using var again = await RealtimeClient.Identified(_world, _kid);
-        Assert.True((await Json(await _world.Core.SendAsync(_kid.Request(HttpMethod.Get, "/reward/online-rewards"))))["Current"]!.GetValue<double>() < 7);
+        Assert.InRange((await Json(await _world.Core.SendAsync(_kid.Request(HttpMethod.Get, "/reward/online-rewards"))))["Current"]!.GetValue<double>(), 16, 17);
     }
 
     [Fact]
@@ -190,6 +197,33 @@ public sealed class QuestTests : IAsyncLifetime
         (await Post("/housebuilding/like-house", new { userId = other.Id })).EnsureSuccessStatusCode();
         (await Post("/housebuilding/like-house", new { userId = other.Id })).EnsureSuccessStatusCode();
         Assert.Equal(1, _world.Scalar("SELECT COUNT(*) FROM house_likes WHERE owner_id = $id", ("$id", other.Id)));
+    }
+
+    [Fact]
+    public async Task A_board_quest_pays_its_own_items_once_a_day_whatever_the_client_asks()
+    {
+        const string throwBall = "349a2e8b-9e20-44b1-802c-6a6879b51133";
+        long Owned(string item) => _world.Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = $item", ("$id", _kid.Id), ("$item", item));
+        var before = (Tickets: Owned("ticket-minigame"), Cookies: Owned("cookie"), Gold: Gold());
+
+        // Amounts or items named by the client are not read: the world pays what the quest pays, once under parallel claims.
+        var claims = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Post("/quest/board/claim",
+            new { questId = throwBall, reward = new[] { new { RewardType = 0, Amount = 99999 } } })));
+        Assert.Single(claims, reply => reply.IsSuccessStatusCode);
+        Assert.All(claims.Where(reply => !reply.IsSuccessStatusCode), reply => Assert.Equal(HttpStatusCode.ExpectationFailed, reply.StatusCode));
+        var paid = (await Json(claims.Single(reply => reply.IsSuccessStatusCode)))["data"]!.AsArray();
+        Assert.Equal([("ticket-minigame", 4L), ("cookie", 4L)], paid.Select(r => (r!["ItemId"]!.GetValue<string>(), r["Amount"]!.GetValue<long>())));
+        Assert.Equal((before.Tickets + 4, before.Cookies + 4, before.Gold), (Owned("ticket-minigame"), Owned("cookie"), Gold()));
+
+        // Another board quest is its own claim; an id the board does not have pays nothing.
+        (await Post("/quest/board/claim", new { questId = "eb23c56b-89a4-4320-bd26-81823632b092" })).EnsureSuccessStatusCode();
+        Assert.Equal(HttpStatusCode.NotFound, (await Post("/quest/board/claim", new { questId = "main-1" })).StatusCode);
+        await Refused(await Post("/quest/board/claim", new { questId = "" }), "QUEST_error_missing_id");
+
+        // The next local day the quest pays again.
+        _time.Advance(new DateTimeOffset(_time.GetLocalNow().Date.AddDays(1), _time.GetLocalNow().Offset) - _time.GetLocalNow() + TimeSpan.FromMinutes(1));
+        (await Post("/quest/board/claim", new { questId = throwBall })).EnsureSuccessStatusCode();
+        Assert.Equal(before.Tickets + 8, Owned("ticket-minigame"));
     }
 
     private async Task<JsonNode> Friendly() => (await Daily()).Single(q => Id(q) == "daily-friend");

@@ -49,7 +49,21 @@ public class QuestService : IQuestService
 
     public void SetCurrentScreen(bool isOpenDetailScreen) => _inDetailQuestScreen = isOpenDetailScreen;
 
-    public void Claim() => Act("Claim()", Api.FakeApiClamp);
+    // The board's source knows only that the quest is done; what it pays is the world's to give. The source marks it
+    // claimed once the world has paid, so a refused or lost claim leaves it claimable.
+    public void Claim()
+    {
+        if (_currentQuest?.Id is not { } id)
+            return;
+        Run("Claim()", async () =>
+        {
+            if (await Pay(id) is not { } paid)
+                return;
+            await Api.FakeApiClamp(id);
+            PopupManager.Instance.ShowReward(paid, null, null);
+            await Load();
+        });
+    }
 
     public void Filter(QuestSubType subType)
     {
@@ -89,6 +103,22 @@ public class QuestService : IQuestService
             await call(id);
             await Load();
         });
+    }
+
+    /// <summary>What the world paid for the quest, or none when it refused (the child is told why) or could not be reached.</summary>
+    private static async Task<List<RewardItemModel>?> Pay(string id)
+    {
+        try
+        {
+            var reply = await APIMasterCall.PostBoardQuestClaim(id,
+                e => PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, APIMasterCall.LocalizedMessage(e), TextTerms.COMMON_button_close, null, true));
+            return reply.data ?? [];
+        }
+        catch (Exception e)
+        {
+            EngineLog.Info("The board claim was not paid: " + e.Message);
+            return null;
+        }
     }
 
     private static void Run(string log, Func<Task> work)

@@ -30,7 +30,7 @@ public static partial class APIMasterCall
         GetContentErrorMessage(ex);
         var record = Reread(ex);
         if (record.StatusCode != HttpCode.Locked)
-            PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.Localize(record.Message), TextTerms.COMMON_button_close, null, true);
+            PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, LocalizedMessage(ex), TextTerms.COMMON_button_close, null, true);
     }
 
     /// <summary>Only a message the localization knows is shown; an unreadable error body shows nothing.</summary>
@@ -43,6 +43,9 @@ public static partial class APIMasterCall
         if (text.Length > 0)
             PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, text, TextTerms.COMMON_button_close, null, true);
     }
+
+    /// <summary>The server's message of a failed call, translated when it is a term.</summary>
+    public static string LocalizedMessage(APIException ex) => TextTerms.Localize(Reread(ex).Message);
 
     public static string GetContentErrorMessage(APIException ex)
     {

@@ -26,6 +26,10 @@ public static partial class APIMasterCall
     public static Task<ListRewardItemModel> PostQuestDone(string? questId, Action<APIException>? onError = null, APIOptions? options = null)
         => Post<ListRewardItemModel>("PostQuestDone", ZavrinEndPoint.QUEST_DONE, new { questId }, onError, options);
 
+    /// <summary>The pay of a quest of the quest board; the world decides what it is.</summary>
+    public static Task<ListRewardItemModel> PostBoardQuestClaim(string questId, Action<APIException>? onError = null, APIOptions? options = null)
+        => Post<ListRewardItemModel>("PostBoardQuestClaim", ZavrinEndPoint.QUEST_BOARD_CLAIM, new { questId }, onError, options);
+
     public static Task<DailyCheckinCheckedResponse> PostCheckIn(Action<APIException>? onError = null, APIOptions? options = null)
         => Post<DailyCheckinCheckedResponse>("OnClickBtnCheckin", ZavrinEndPoint.QUEST_POST_CHECKIN, new { }, onError, options);
 }

@@ -168,6 +168,7 @@ public static class ZavrinEndPoint
     public const string QUEST_GET_PROCESSIN = "quest/processing?type={0}";
     public const string QUEST_TRIGGER_STEP = "quest/trigger-step";
     public const string QUEST_DONE = "quest/done";
+    public const string QUEST_BOARD_CLAIM = "quest/board/claim";
     public const string QUEST_GET_CHECKIN_LIST = "quest/users/checkin-list";
     public const string QUEST_POST_CHECKIN = "quest/users/checkin";
 

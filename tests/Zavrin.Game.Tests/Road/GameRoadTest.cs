@@ -94,6 +94,14 @@ public abstract class GameRoadTest : AccountsTest
         }
     }
 
+    /// <summary>A child's tap with the pointer at the target's centre, once nothing covers it.</summary>
+    protected void PointerTap(Zavrin.Engine.UI.Controls.Selectable target)
+    {
+        WaitUntilOnTop(target, target.GameObject.Name);
+        Host.Input.Click(target.GameObject.RectTransform!.WorldRect.Center);
+        Host.Step(4);
+    }
+
     protected static NewsPopup? ShownNews() => EngineObject.FindObjectsByType<NewsPopup>().SingleOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsDestroyed);
 
     /// <summary>Waits, stepping frames, for a task of the test's own (a second player's call) and gives its result.</summary>

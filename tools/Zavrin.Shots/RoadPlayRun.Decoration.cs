@@ -9,10 +9,6 @@ internal sealed partial class RoadPlayDirector
     /// <summary>The kinds of piece in a new house's storage: chairs, a bookshelf, a rug, a clock, a ceiling lamp and a plant.</summary>
     private const int StoredKinds = 6;
 
-    // Spots of a new house that its placed pieces leave free, in half cells: on the floor (x, z) and on the back wall (x, y).
-    private static readonly (int X, int Z)[] FloorSpots = [(4, 4), (-1, 4), (2, 4), (5, -1), (-6, -4), (3, -2), (-2, -2), (1, 3), (5, 3), (-6, 4), (-2, 4)];
-    private static readonly (int X, int Y)[] WallSpots = [(-5, 6), (5, 6), (-1, 3), (4, 3), (-5, 3), (2, 6), (0, 3), (5, 2)];
-
     private static BuildHouseSystem? Placement => MyHouse.MyHouse.Instance?.Placement;
 
     private static UIBuildHouse? DecorationPanel => MyHouse.MyHouse.Instance?.Screen.UIBuildHouse is { GameObject.ActiveInHierarchy: true } panel ? panel : null;
@@ -37,8 +33,11 @@ internal sealed partial class RoadPlayDirector
         {
             var name = "decoration-piece-" + kind.ToString(System.Globalization.CultureInfo.InvariantCulture);
             UIBuildHouseItem? cell = null;
+            string? piece = null;
+            // The panel builds its cells again after each placing: the piece is known by its id, not by its cell.
             Until(() => (cell = DecorationPanel?.Cells.FirstOrDefault(c => c.GameObject.ActiveInHierarchy && c.IsReady
-                && !placed.Contains(c.InventoryItemVariable!.Value.ItemId!))) is not null, "a piece not placed yet");
+                && !placed.Contains(c.InventoryItemVariable!.Value.ItemId!))) is not null && (piece = cell.InventoryItemVariable!.Value.ItemId) is not null,
+                "a piece not placed yet");
             Tap(() => cell?.btnSelect, "a stored piece's cell");
             Until(() => Placement?.Selected is not null, "the tapped piece to be picked");
             Wait(20);
@@ -48,11 +47,8 @@ internal sealed partial class RoadPlayDirector
             Until(() => Placement is { Selected: null, State: not BuildHouseSystemState.CallingApi }, "the piece to be placed");
             Do(() =>
             {
-                if (cell?.InventoryItemVariable?.Value.ItemId is { } id)
-                {
-                    placed.Add(id);
-                    Debugger.Log("Road play: placed " + id, LogLevel.NORMAL);
-                }
+                placed.Add(piece!);
+                Debugger.Log("Road play: placed " + piece, LogLevel.NORMAL);
             });
             Wait(30);
             Picture(name + "-placed");
@@ -64,12 +60,12 @@ internal sealed partial class RoadPlayDirector
     }
 
     /// <summary>
-    /// While the picked piece may not stand where it is, it is pressed and dragged with the pointer to the next spot
-    /// a new house leaves free, until one is.
+    /// While the picked piece may not stand where it is, it is pressed and dragged with the pointer to a spot where
+    /// it may: the first such spot, found by the placement's own check, left to right and back to front.
     /// </summary>
     private void DragToFreeSpot()
     {
-        var spot = 0;
+        var tries = 0;
         var frame = 0;
         Vector2 from = default, to = default;
         Until(() =>
@@ -80,16 +76,17 @@ internal sealed partial class RoadPlayDirector
             {
                 if (placement.IsValid && placement.State == BuildHouseSystemState.SelectItem)
                     return true;
-                var wall = piece.GetPositionSetFurniture() == PositionSetFurnitureEnum.HANG_ON_THE_WALL;
-                if (spot >= (wall ? WallSpots.Length : FloorSpots.Length))
-                    throw new InvalidOperationException("No free spot took " + piece.userHouseWareModel?.ItemId);
-                var half = placement.myHouseConfigSo.CellSize * 0.5f;
-                var cell = wall ? new Vector3(WallSpots[spot].X, WallSpots[spot].Y, -placement.sizeZ) : new Vector3(FloorSpots[spot].X, 0, FloorSpots[spot].Z);
-                spot++;
-                var target = camera.WorldToScreenPoint(placement.Transform.Position + cell * half);
+                // A spot the drag did not reach is looked for again; after a few, the step times out naming itself.
+                if (tries >= 3 || FreeSpot(placement, piece) is not { } spot)
+                {
+                    if (tries++ == 3)
+                        Debugger.Log("Road play: no free spot took " + piece.userHouseWareModel?.ItemId, LogLevel.WARNING);
+                    return false;
+                }
+                tries++;
+                var target = camera.WorldToScreenPoint(spot);
                 to = new Vector2(target.X, target.Y);
-                var box = piece.boxCollider?.Center ?? Vector3.Zero;
-                var grip = camera.WorldToScreenPoint(piece.Transform.Position + box);
+                var grip = camera.WorldToScreenPoint(piece.Transform.Position + (piece.boxCollider?.Center ?? Vector3.Zero));
                 from = new Vector2(grip.X, grip.Y);
                 RealInput.MoveTo(from);
             }
@@ -104,5 +101,26 @@ internal sealed partial class RoadPlayDirector
                 frame = 0;
             return false;
         }, 3600, "the picked piece to stand on a free spot");
+    }
+
+    /// <summary>The first point where the picked piece may stand, tried with the placement's own check; the piece is put back after.</summary>
+    private static Vector3? FreeSpot(BuildHouseSystem placement, HouseItem piece)
+    {
+        var half = placement.myHouseConfigSo.CellSize * 0.5f;
+        var wall = piece.GetPositionSetFurniture() == PositionSetFurnitureEnum.HANG_ON_THE_WALL;
+        var start = piece.Transform.Position;
+        Vector3? found = null;
+        for (var a = -placement.sizeX; a <= placement.sizeX && found is null; a++)
+        {
+            for (var b = wall ? 0 : -placement.sizeZ; b <= (wall ? (int)(placement.sizeY * 2) : placement.sizeZ) && found is null; b++)
+            {
+                var point = placement.Transform.Position + (wall ? new Vector3(a, b, -placement.sizeZ) : new Vector3(a, 0, b)) * half;
+                placement.DetectPosition(point);
+                if (placement.IsValid)
+                    found = point;
+            }
+        }
+        placement.DetectPosition(start);
+        return found;
     }
 }

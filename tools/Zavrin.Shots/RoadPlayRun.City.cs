@@ -13,24 +13,29 @@ internal sealed partial class RoadPlayDirector
 
     private static bool InHouse => MyHouse.MyHouse.Instance is { IsDestroyed: false } && !LoadingProcess.Instance.GameObject.ActiveSelf;
 
-    /// <summary>W held walks the child on; D held turns the walk aside.</summary>
-    private void WalkWithKeys()
+    /// <summary>
+    /// W held walks the child on; D held turns the walk aside. The stick and "Nhảy" must show: the keys steer through
+    /// the stick, so where it is gone they do nothing either.
+    /// </summary>
+    private void WalkWithKeys(string where)
     {
         var from = Vector3.Zero;
         Wait(60);
-        Picture("city");
+        Picture(where);
+        Until(() => Hud.MovePad is { GameObject.ActiveInHierarchy: true } && Hud.JumpButton is { GameObject.ActiveInHierarchy: true }, 60,
+            "the stick and \"Nhảy\" in " + where);
         Do(() => from = Player.Position);
         Do(() => RealInput.KeyDown("w"));
         Wait(60);
-        Picture("city-walking-on-w");
+        Picture(where + "-walking-on-w");
         Wait(30);
         Do(() => RealInput.KeyUp("w"));
-        Until(() => Vector3.Distance(from, Player.Position) > 1, "the child to walk on the W key");
+        Until(() => Vector3.Distance(from, Player.Position) > 1, "the child to walk on the W key in " + where);
         Do(() => from = Player.Position);
         HoldKey("d", 60);
-        Until(() => Vector3.Distance(from, Player.Position) > 0.5f, "the child to walk on the D key");
+        Until(() => Vector3.Distance(from, Player.Position) > 0.5f, "the child to walk on the D key in " + where);
         Wait(30);
-        Picture("city-after-the-keys");
+        Picture(where + "-after-the-keys");
     }
 
     /// <summary>The map opened and left by its back arrow, then opened again and a place's "Đi đến đây" walked to.</summary>
@@ -72,7 +77,7 @@ internal sealed partial class RoadPlayDirector
         Picture("at-the-place");
     }
 
-    /// <summary>Home by the head-up display's button and the guard's dialog, then out by the way back to the city.</summary>
+    /// <summary>Home by the head-up display's button and the guard's dialog, decorated, then out by the way back to the city.</summary>
     private void House()
     {
         Tap(() => Hud.btnGoHome, "the home button");
@@ -80,6 +85,7 @@ internal sealed partial class RoadPlayDirector
         Until(() => InHouse && Hud.btnMapcity is { GameObject.ActiveInHierarchy: true }, 3000, "the house with its way out");
         Wait(60);
         Picture("house");
+        Decorate();
         // Inside, the city button leads out to the garden; there it leads to the guard, whose dialog leads to the city.
         Tap(() => Hud.btnMapcity, "the house's city button");
         Wait(60);

@@ -21,7 +21,8 @@ internal sealed partial class RoadPlayDirector
 
     /// <summary>
     /// From "Học bài" to the teacher and the English unit's "Kéo và thả", every card dragged onto its slot with the
-    /// pointer held down, finished, its result left, and back out through each screen's back arrow to the city.
+    /// pointer held down, finished, its result left, the unit's speaking lesson, and back out through each screen's
+    /// back arrow to the city.
     /// </summary>
     private void Lesson()
     {
@@ -50,14 +51,13 @@ internal sealed partial class RoadPlayDirector
         Picture("lesson-result");
         Tap(() => LessonResult?.btnQuit, "the result's way out");
         Until(() => LessonResult is null && Units is not null, "the unit after the result");
+        SpeakingWithoutMicrophone();
         Tap(() => Units?.btnBack, "the unit's back arrow");
         Until(() => Grades is not null, "the grades on the unit's back arrow");
         Tap(() => Grades?.btnBack, "the grades' back arrow");
         Until(() => Subjects is not null, "the subjects on the grades' back arrow");
         Tap(() => Subjects?.btnBack, "the subjects' back arrow");
         Until(() => Subjects is null && InCity, "the city on the subjects' back arrow");
-        Wait(30);
-        Picture("city-after-the-lesson");
     }
 
     /// <summary>

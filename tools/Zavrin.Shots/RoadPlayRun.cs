@@ -63,9 +63,10 @@ internal sealed partial class RoadPlayDirector : ShotScript
         Tap(() => News?.btnCloses[0], "the welcome news's close button");
         Until(() => News is null);
 
-        WalkWithKeys();
+        WalkWithKeys("city");
         MapAndPlace();
         Lesson();
+        WalkWithKeys("city-after-the-lesson");
         Stick();
         Basketball();
         House();

@@ -28,7 +28,7 @@ public sealed class GameUiApp : IUiApp
 
     public void PopupShown(bool open)
     {
-        Common.InputManager.OnPopupChangeAction?.Invoke(open);
+        Common.InputManager.PopupChanged(open);
         if (!open)
             Common.InputManager.OtherInfo = null;
     }

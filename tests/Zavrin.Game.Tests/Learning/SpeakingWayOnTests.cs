@@ -56,6 +56,63 @@ public sealed class SpeakingWayOnTests : LearningWorldTest
         Assert.True(Result().GameObject.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Without_a_microphone_each_notice_names_the_button_that_leads_on_and_the_lines_after_it_go_on_unsaid(int width, int height)
+    {
+        Host.Resize(width, height);
+        // The notices and labels in the child's language, as the app loads them.
+        Zavrin.Engine.Localization.Localizer.Current.LoadFolder(Path.Combine(Zavrin.Game.Tests.Core.BuiltContent.Sources, "terms"));
+        Zavrin.Engine.Localization.Localizer.Current.SetLanguage("vi");
+        // A recording source that cannot be opened, as a computer with no microphone plugged in.
+        SpeechDevice.Configure(new SpeechOptions { CaptureFile = Path.Combine(Path.GetTempPath(), "no-microphone-" + Guid.NewGuid().ToString("N") + ".wav") });
+        OpenLearning();
+        OpenUnit(English);
+        OpenActivity(7);
+        TryToSay();
+        Assert.Equal(TextTerms.COMMON_next, NextLabel());
+        TapNext();
+        // The chat's last line and the first sentence: nothing can be heard, so "Tiếp" leads on without a try.
+        for (var line = 2; line <= 3; line++)
+        {
+            WaitFor(() => Quiz.CurrentQuestion?.GetComponent<QuizSpeakingManager>() is { } s && s.GetLastRecordView() is not null
+                && s.QuizManager.ButtonNext.Button!.Interactable, "line " + line + " to be passed unsaid");
+            Host.Step(10);
+            TapNext();
+        }
+        // The last sentence's button ends the lesson under its own label, and the notice names that one.
+        WaitFor(() => Quiz.CurrentQuestion?.GetComponent<QuizSpeakingManager>() is { } s && s.GetLastRecordView() is not null
+            && NextLabel() != TextTerms.COMMON_next, "the last sentence");
+        Host.Step(10);
+        TryToSay();
+        TapNext();
+        Assert.True(Result().GameObject.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// The record button pressed where no microphone is: the notice names the button that leads on as it reads, and
+    /// once closed, that button is there, usable and inside the window.
+    /// </summary>
+    private void TryToSay()
+    {
+        Tap(Speaking.GetLastRecordView()!.GetSpeakTextViewActive().ButtonRecord!.GameObject);
+        WaitFor(() => Notice() is not null, "the notice that no microphone was found");
+        Assert.Contains(NextLabel()!, Notice()!.txtContent!.Value, StringComparison.Ordinal);
+        Host.Step(20);
+        Tap(Notice()!.btnConfirm!.GameObject);
+        WaitFor(() => Notice() is null, "the notice to close");
+        var next = Speaking.QuizManager.ButtonNext.Button!;
+        Assert.True(next.GameObject.ActiveInHierarchy && next.Interactable, "the notice names a button that is not there to press");
+        var at = next.GameObject.RectTransform!.WorldRect.Center;
+        Assert.True(at.X > 0 && at.Y > 0 && at.X < Zavrin.Engine.Hosting.Screen.Width && at.Y < Zavrin.Engine.Hosting.Screen.Height, $"\"{NextLabel()}\" stands at {at}, outside the window");
+    }
+
+    private static string? NextLabel() => Speaking.QuizManager.ButtonNext.Button!.GameObject.GetComponentInChildren<Zavrin.Engine.UI.Typography.Text>()?.Value;
+
+    private static NoticePopup? Notice() => EngineObject.FindObjectsByType<NoticePopup>()
+        .FirstOrDefault(n => n.GameObject.ActiveInHierarchy && n.btnConfirm is { GameObject.ActiveInHierarchy: true });
+
     [Fact]
     public void The_closing_praise_waits_for_the_last_line_and_shows_only_once_it_is_heard_right()
     {

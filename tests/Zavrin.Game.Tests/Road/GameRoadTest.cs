@@ -104,6 +104,9 @@ public abstract class GameRoadTest : AccountsTest
         Host.Step(4);
     }
 
+    /// <summary>A child's tap with the pointer at the target's centre, once nothing covers it.</summary>
+    protected void PointerTap(Zavrin.Engine.UI.Controls.Selectable target) => TapOnScreen(target, target.GameObject.Name);
+
     protected static NoticePopup? ShownNotice() => EngineObject.FindObjectsByType<NoticePopup>().FirstOrDefault(n => n.IsAlive() && n.GameObject.ActiveInHierarchy);
 
     protected static NewsPopup? ShownNews() => EngineObject.FindObjectsByType<NewsPopup>().SingleOrDefault(p => p.GameObject.ActiveInHierarchy && !p.IsDestroyed);

@@ -197,9 +197,9 @@ public sealed class TapAndTalkTests : WorldTest
         var hit = new RaycastHit(Vector3.Zero, Vector3.UnitY, 5, other.GameObject.GetComponent<CapsuleCollider>()!);
 
         input.OnDetectNearestObjectByRaycastSuccess(hit);
-        InputManager.OnPopupChangeAction!(true);
+        InputManager.PopupChanged(true);
         input.OnNearestObjectOnMouseUp();
-        InputManager.OnPopupChangeAction!(false);
+        InputManager.PopupChanged(false);
         input.OnNearestObjectOnMouseUp();
 
         Assert.Empty(clicked);

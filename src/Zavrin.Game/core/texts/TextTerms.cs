@@ -214,6 +214,8 @@ public static class TextTerms
     public static string LEARN_status_learned => Localize(nameof(LEARN_status_learned));
     public static string LEARN_speaking_not_supported => Localize(nameof(LEARN_speaking_not_supported));
     public static string LEARN_speaking_no_microphone => Localize(nameof(LEARN_speaking_no_microphone));
+    public static string LEARN_speaking_no_microphone_press => Localize(nameof(LEARN_speaking_no_microphone_press));
+    public static string LEARN_speaking_not_supported_press => Localize(nameof(LEARN_speaking_not_supported_press));
     public static string LEARN_speaking_tap_to_speak => Localize(nameof(LEARN_speaking_tap_to_speak));
     public static string MINIGAME_coming_soon => Localize(nameof(MINIGAME_coming_soon));
     public static string MINIGAME_end_game_goodjob => Localize(nameof(MINIGAME_end_game_goodjob));

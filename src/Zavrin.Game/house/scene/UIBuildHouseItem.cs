@@ -63,6 +63,8 @@ public sealed class UIBuildHouseItem : Behaviour, IResetComponent
         cell.imgBackground = back;
         cell.btnSelect = root.AddComponent<Button>();
         cell.btnSelect.TargetGraphic = back;
+        // Wired here, not on enable: a new cell is enabled before it has its button, and would ignore taps until hidden and shown again.
+        cell.btnSelect.OnClick.AddListener(cell.OnClickSelect);
         var mark = UiFactory.Sliced(root.Transform, "Selected", UiSprites.Panel, UiTheme.Green.Fill);
         mark.RectTransform.StretchToParent();
         mark.RectTransform.SizeDelta = new Vector2(10, 10);
@@ -105,14 +107,12 @@ public sealed class UIBuildHouseItem : Behaviour, IResetComponent
 
     protected override void OnEnable()
     {
-        btnSelect?.OnClick.AddListener(OnClickSelect);
         if (PetSelected is { } pets)
             pets.Changed += OnChangePet;
     }
 
     protected override void OnDisable()
     {
-        btnSelect?.OnClick.RemoveListener(OnClickSelect);
         if (PetSelected is { } pets)
             pets.Changed -= OnChangePet;
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zavrin.Common;
+using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Speech;
 
 namespace Zavrin.Learning.Speaking;
@@ -23,6 +24,13 @@ public sealed partial class QuizSpeakingManager
 
     /// <summary>What the recognizer heard when the last recording ended.</summary>
     public string? LastHeard { get; private set; }
+
+    /// <summary>
+    /// Whether the last recording found no microphone. The lines after it (in this question or the next) start with
+    /// Next usable, as the notice says, until a microphone is heard again.
+    /// </summary>
+    private static bool MicrophoneMissing { get => MicrophoneMissingSlot.Value; set => MicrophoneMissingSlot.Value = value; }
+    private static readonly RuntimeLocal<bool> MicrophoneMissingSlot = new();
 
     private void SetUpRecognizer()
     {
@@ -62,7 +70,7 @@ public sealed partial class QuizSpeakingManager
         if (listener is null)
         {
             // No recognizer here: the child is told, and may go on without saying the line.
-            PopupManager.Instance.ShowNotice(TextTerms.NOTICE, TextTerms.LEARN_speaking_not_supported, TextTerms.CLOSE, null, true);
+            ShowWayOnNotice(TextTerms.LEARN_speaking_not_supported_press);
             EnableNext();
             return;
         }
@@ -110,6 +118,7 @@ public sealed partial class QuizSpeakingManager
     {
         if (string.IsNullOrEmpty(input) || _currentSpeakTextViewSelectRecord is not { Data: { } line } view)
             return;
+        MicrophoneMissing = false;
         quizManager.buttonNext.SetInteractable(true);
         view.AnswerRecord = input;
         var first = line.Answers.FirstOrDefault() ?? string.Empty;
@@ -124,6 +133,7 @@ public sealed partial class QuizSpeakingManager
         LastHeard = input;
         if (string.IsNullOrEmpty(input) || _currentSpeakTextViewSelectRecord is not { Data: { } line } view)
             return;
+        MicrophoneMissing = false;
         quizManager.buttonNext.SetInteractable(true);
         var cut = GetResultSimmilarLenghtAnswer(input, line.Answers.FirstOrDefault() ?? string.Empty);
         GetResult(cut);
@@ -144,9 +154,15 @@ public sealed partial class QuizSpeakingManager
     private void OnErrorOnStart(string message)
     {
         Debugger.Log("Speaking not recorded: " + message, LogLevel.WARNING);
-        PopupManager.Instance.ShowNotice(TextTerms.NOTICE, TextTerms.LEARN_speaking_no_microphone, TextTerms.CLOSE, null, true);
+        MicrophoneMissing = true;
+        ShowWayOnNotice(TextTerms.LEARN_speaking_no_microphone_press);
         OnError(message);
     }
+
+    /// <summary>A notice that names the button leading on as it reads now: "Tiếp", or on the last line the run's own label.</summary>
+    private void ShowWayOnNotice(string format) =>
+        PopupManager.Instance.ShowNotice(TextTerms.NOTICE, Utils.LocalizeWithFormat(format, quizManager.buttonNext.Text.Text?.Value ?? TextTerms.COMMON_next),
+            TextTerms.CLOSE, null, true);
 
     public void OnError(string message)
     {

@@ -175,8 +175,9 @@ public sealed partial class QuizSpeakingManager : Behaviour, IQuizManager
             CreateChatCell(data.talks[i]);
         frameActionExecutor.Begin();
         SetNextButton(_maxSubQuestion == index + 1 || lastRecord);
-        // Without a recognizer nothing can be heard: the child goes on without saying the line.
-        quizManager.buttonNext.SetInteractable(listener is null);
+        // Without a recognizer, or once the microphone was found missing, nothing can be heard: the child goes on
+        // without saying the line.
+        quizManager.buttonNext.SetInteractable(listener is null || MicrophoneMissing);
     }
 
     /// <summary>Once the last line to say was heard right, the lines after it show (and those with a voice speak).</summary>

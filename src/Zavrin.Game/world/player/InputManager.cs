@@ -69,8 +69,7 @@ public sealed class InputManager : Behaviour
 
     protected override void OnEnable()
     {
-        joystick?.ResetInput();
-        SetControlsShown(true);
+        FollowPopups();
         OnPopupChangeAction = OnPopupChange;
     }
 
@@ -80,7 +79,8 @@ public sealed class InputManager : Behaviour
             pointerDownElementUIMove.OnDown = StopMoveByNavmesh;
         if (pointerDownElementUIJump is not null)
             pointerDownElementUIJump.OnDown = StopMoveByNavmesh;
-        NumberPopupShowSlot.Value = 0;
+        // The controls are bound after the manager is enabled.
+        FollowPopups();
         Register();
         detectNearestObjectByRaycast.OnDetectSuccess = OnDetectNearestObjectByRaycastSuccess;
         detectNearestObjectByRaycast.OnMouseUp = OnNearestObjectOnMouseUp;
@@ -165,10 +165,25 @@ public sealed class InputManager : Behaviour
 
     public void SetActiveOtherInfoDetector(bool on) => _otherInfoDetector.Enabled = on;
 
-    public void OnPopupChange(bool isActive)
+    /// <summary>
+    /// A counted popup opened or closed. Counted whether or not a map's manager listens: a popup opened in one map
+    /// (the teacher's dialog that leads to the lessons) may close while no map is loaded, and the next map's
+    /// controls must not stay hidden for it.
+    /// </summary>
+    public static void PopupChanged(bool open)
     {
-        // A popup opened before this manager started was not counted: its closing must not leave the controls hidden.
-        NumberPopupShowSlot.Value = Math.Max(0, NumberPopupShowSlot.Value + (isActive ? 1 : -1));
+        NumberPopupShowSlot.Value = Math.Max(0, NumberPopupShowSlot.Value + (open ? 1 : -1));
+        OnPopupChangeAction?.Invoke(open);
+    }
+
+    public void OnPopupChange(bool isActive) => FollowPopups();
+
+    /// <summary>
+    /// Shows the controls only while no counted popup is open. The pad and the jump button belong to the head-up
+    /// display and outlive maps, so each map's manager sets them as the popups say, whatever the last map left.
+    /// </summary>
+    private void FollowPopups()
+    {
         if (joystick is null)
             return;
         SetControlsShown(NumberPopupShowSlot.Value == 0);

@@ -202,6 +202,42 @@ public class HudTopicTests : GameTest
         Assert.Equal(!leaning, hint.image!.GameObject.ActiveSelf);
     }
 
+    private Zavrin.Engine.Particles.ParticleSystem WhiteHint(Zavrin.Engine.Core.GameObject element) =>
+        element.GetComponentInChildren<Zavrin.Engine.Particles.ParticleSystem>(includeInactive: true)!;
+
+    [Fact]
+    public void A_hint_sparkles_white_on_its_own_button_until_the_hint_ends()
+    {
+        var hints = _hud.overlaySorting!.listparticleWhite.Select(WhiteHint).ToList();
+        Assert.Equal(5, hints.Count);
+        var learn = WhiteHint(_hud.btnLearn!.GameObject);
+
+        Raise(EventName.UI_GLOBAL_HINT_LEARNING);
+        Host.StepSeconds(0.25);
+        Assert.False(learn.GameObject.ActiveInHierarchy);
+        Host.StepSeconds(0.15);
+
+        Assert.True(learn.GameObject.ActiveInHierarchy && learn.IsEmitting);
+        Assert.Single(hints, h => h.GameObject.ActiveSelf);
+
+        Raise(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
+        Assert.All(hints, h => Assert.False(h.GameObject.ActiveSelf || h.IsAlive));
+    }
+
+    [Fact]
+    public void A_white_hint_wraps_an_index_past_the_list_to_the_first_and_a_removal_before_it_starts_does_not_stop_it()
+    {
+        var overlay = _hud.overlaySorting!;
+        var quest = WhiteHint(overlay.listparticleWhite[0]);
+
+        overlay.ShowParticleWhite(9);
+        Host.Step();
+        overlay.RemoveParticleWhite(0);
+        Host.StepSeconds(0.15);
+
+        Assert.True(quest.GameObject.ActiveSelf && quest.IsEmitting);
+    }
+
     [Fact]
     public void A_folded_menu_shows_a_red_dot_only_when_a_button_it_hides_has_one()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Particles;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
@@ -17,8 +18,14 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
     /// <summary>How far above its display a lifted element is drawn.</summary>
     public const int LiftOrder = 50;
 
+    /// <summary>How long a white particle hint waits before it starts, so it shows once its button is lifted.</summary>
+    public const float ParticleWhiteDelay = 0.1f;
+
     public Image? background;
     public List<GameObject> elements = new();
+
+    /// <summary>Elements that carry a white particle hint (a particle system below them), by index.</summary>
+    public List<GameObject> listparticleWhite = new();
     private readonly HashSet<int> _lifted = new();
     private readonly HashSet<int> _hinted = new();
 
@@ -32,16 +39,47 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
     {
         _lifted.Remove(index);
         _hinted.Remove(index);
-        if (index < elements.Count && !_lifted.Contains(index) && elements[index].GetComponent<Canvas>() is { } canvas)
-            canvas.OverrideSorting = false;
+        if (index < elements.Count && !_lifted.Contains(index))
+            Lower(elements[index]);
     }
 
+    /// <summary>
+    /// Starts the white particle hint of an element a moment from now; an index past the list means the first. The
+    /// start is not called off by a removal in between: the hint ends switched on.
+    /// </summary>
     public void ShowParticleWhite(int index)
     {
+        if (listparticleWhite.Count == 0)
+            return;
+        var element = listparticleWhite[index < listparticleWhite.Count ? index : 0];
+        Tweens.DelayedCall(ParticleWhiteDelay, () =>
+        {
+            if (element.IsAlive() && Hint(element) is { } particles)
+            {
+                particles.GameObject.SetActive(true);
+                particles.Play();
+            }
+        }, ignoreTimeScale: true);
     }
 
+    /// <summary>Lowers the element and switches its white particle hint off; the index must be one of the list's.</summary>
     public void RemoveParticleWhite(int index)
     {
+        var element = listparticleWhite[index];
+        Lower(element);
+        if (Hint(element) is { } particles)
+        {
+            particles.Clear();
+            particles.GameObject.SetActive(false);
+        }
+    }
+
+    private static ParticleSystem? Hint(GameObject element) => element.GetComponentInChildren<ParticleSystem>(includeInactive: true);
+
+    private static void Lower(GameObject element)
+    {
+        if (element.GetComponent<Canvas>() is { } canvas)
+            canvas.OverrideSorting = false;
     }
 
     public void SetBgBlack() => SetBackground(UiTheme.Backdrop);

@@ -225,7 +225,7 @@ public class HudTopicTests : GameTest
     }
 
     [Fact]
-    public void A_white_hint_wraps_an_index_past_the_list_to_the_first_and_a_removal_before_it_starts_does_not_stop_it()
+    public void A_hint_started_by_hand_wraps_a_step_past_the_list_starts_late_and_outlasts_a_removal_before_it_starts()
     {
         var overlay = _hud.overlaySorting!;
         var quest = WhiteHint(overlay.listparticleWhite[0]);
@@ -234,8 +234,18 @@ public class HudTopicTests : GameTest
         Host.Step();
         overlay.RemoveParticleWhite(0);
         Host.StepSeconds(0.15);
-
         Assert.True(quest.GameObject.ActiveSelf && quest.IsEmitting);
+
+        // A lifted hint's own sparkle waits longer than a white one.
+        var learn = WhiteHint(overlay.elements[4]);
+        overlay.ShowCanvasHint(4);
+        Host.StepSeconds(0.15);
+        Assert.False(learn.GameObject.ActiveSelf);
+        Host.StepSeconds(0.1);
+        Assert.True(learn.GameObject.ActiveSelf && learn.IsEmitting);
+
+        overlay.RemoveCanvas(4);
+        Assert.False(learn.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
     /// <summary>How long a white particle hint waits before it starts, so it shows once its button is lifted.</summary>
     public const float ParticleWhiteDelay = 0.1f;
 
+    /// <summary>How long a lifted element's particle hint waits before it starts.</summary>
+    public const float CanvasHintDelay = 0.2f;
+
     public Image? background;
     public List<GameObject> elements = new();
 
@@ -33,14 +36,28 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
 
     public void Process(int index) => Lift(index, _lifted);
 
-    public void ShowCanvasHint(int index) => Lift(index, _hinted);
+    /// <summary>
+    /// Lifts a hinted element over the veil at once and starts its particle hint, if it carries one, a moment later;
+    /// an index past the list means the first.
+    /// </summary>
+    public void ShowCanvasHint(int index)
+    {
+        if (index < 0 || elements.Count == 0)
+            return;
+        index = index < elements.Count ? index : 0;
+        Lift(index, _hinted);
+        StartHint(elements[index], CanvasHintDelay);
+    }
 
+    /// <summary>Lowers a lifted element and switches its particle hint off.</summary>
     public void RemoveCanvas(int index)
     {
         _lifted.Remove(index);
         _hinted.Remove(index);
-        if (index < elements.Count && !_lifted.Contains(index))
-            Lower(elements[index]);
+        if (index >= elements.Count)
+            return;
+        Lower(elements[index]);
+        StopHint(elements[index]);
     }
 
     /// <summary>
@@ -49,10 +66,13 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
     /// </summary>
     public void ShowParticleWhite(int index)
     {
-        if (listparticleWhite.Count == 0)
+        if (index < 0 || listparticleWhite.Count == 0)
             return;
-        var element = listparticleWhite[index < listparticleWhite.Count ? index : 0];
-        Tweens.DelayedCall(ParticleWhiteDelay, () =>
+        StartHint(listparticleWhite[index < listparticleWhite.Count ? index : 0], ParticleWhiteDelay);
+    }
+
+    private static void StartHint(GameObject element, float delay) =>
+        Tweens.DelayedCall(delay, () =>
         {
             if (element.IsAlive() && Hint(element) is { } particles)
             {
@@ -60,13 +80,17 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
                 particles.Play();
             }
         }, ignoreTimeScale: true);
-    }
 
     /// <summary>Lowers the element and switches its white particle hint off; the index must be one of the list's.</summary>
     public void RemoveParticleWhite(int index)
     {
         var element = listparticleWhite[index];
         Lower(element);
+        StopHint(element);
+    }
+
+    private static void StopHint(GameObject element)
+    {
         if (Hint(element) is { } particles)
         {
             particles.Clear();

@@ -249,6 +249,18 @@ public class HudTopicTests : GameTest
     }
 
     [Fact]
+    public void The_spawn_block_veils_the_display_white_and_the_minigame_step_veils_it_dark()
+    {
+        var overlay = _hud.overlaySorting!;
+        bool[] Shown() => [overlay.bgBlack!.GameObject.ActiveSelf, overlay.bgWhite!.GameObject.ActiveSelf];
+
+        Raise(EventName.BLOCK_SPAWN);
+        Assert.Equal([false, true], Shown());
+        Raise(EventName.UI_SELECT_MINIGAME);
+        Assert.Equal([true, false], Shown());
+    }
+
+    [Fact]
     public void A_folded_menu_shows_a_red_dot_only_when_a_button_it_hides_has_one()
     {
         // A new login: every feature the child has not opened yet has news.

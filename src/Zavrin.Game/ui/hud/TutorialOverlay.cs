@@ -5,13 +5,12 @@ using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI;
-using Zavrin.UiKit;
 
 namespace Zavrin;
 
 /// <summary>
-/// The tutorial mask: a dark (or white) veil over the head-up display that lifts chosen elements
-/// above it, each by giving it a canvas of its own sorted over the veil.
+/// The tutorial mask: a dark or a white veil (one of the two backdrops shows) over the head-up display that lifts
+/// chosen elements above it, each by giving it a canvas of its own sorted over the veil.
 /// </summary>
 public sealed class AddingCanvasOverlaySorting : Behaviour
 {
@@ -24,7 +23,8 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
     /// <summary>How long a lifted element's particle hint waits before it starts.</summary>
     public const float CanvasHintDelay = 0.2f;
 
-    public Image? background;
+    public Image? bgBlack;
+    public Image? bgWhite;
     public List<GameObject> elements = new();
 
     /// <summary>Elements that carry a white particle hint (a particle system below them), by index.</summary>
@@ -106,14 +106,14 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
             canvas.OverrideSorting = false;
     }
 
-    public void SetBgBlack() => SetBackground(UiTheme.Backdrop);
+    public void SetBgBlack() => ShowBackdrop(bgBlack, bgWhite);
 
-    public void SetBgWhite() => SetBackground(Color.White.WithAlpha(0.6f));
+    public void SetBgWhite() => ShowBackdrop(bgWhite, bgBlack);
 
-    private void SetBackground(Color color)
+    private static void ShowBackdrop(Image? shown, Image? hidden)
     {
-        if (background is not null)
-            background.Color = color;
+        shown?.GameObject.SetActive(true);
+        hidden?.GameObject.SetActive(false);
     }
 
     private void Lift(int index, HashSet<int> into)

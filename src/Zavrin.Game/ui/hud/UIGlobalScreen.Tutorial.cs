@@ -30,11 +30,10 @@ public partial class UIGlobalScreen
     private void BuildTutorialParts(Zavrin.Engine.UI.RectTransform root)
     {
         var veil = UiFactory.Group(root, "TutorialMask");
-        var veilImage = veil.GameObject.AddComponent<Image>();
-        veilImage.Color = UiTheme.Backdrop;
-        veilImage.RaycastTarget = false;
         overlaySorting = veil.GameObject.AddComponent<AddingCanvasOverlaySorting>();
-        overlaySorting.background = veilImage;
+        overlaySorting.bgBlack = Backdrop(veil, "bgBlack", UiTheme.Backdrop);
+        overlaySorting.bgWhite = Backdrop(veil, "bgWhite", Color.White.WithAlpha(0.6f));
+        overlaySorting.SetBgBlack();
         // Lift order: 0 inventory, 1 shop, 2 quest panel, 3 unused, 4 learn, 5 arena, 6 home, 7 minigame.
         overlaySorting.elements = [buttonFuntionUI!.btnInventory!.GameObject, buttonFuntionUI.btnShops[0].GameObject, groupQuest!,
             groupQuest!, btnLearn!.GameObject, btnMutiplayer!.GameObject, btnGoHome!.GameObject, btnMiniGame!.GameObject];
@@ -51,6 +50,15 @@ public partial class UIGlobalScreen
         bgTutorial.SetActive(false);
         handMovement = Hand(root, "Hand");
         handMovementHintPopup = HintHand(root);
+    }
+
+    private static Image Backdrop(Zavrin.Engine.UI.RectTransform veil, string name, Color color)
+    {
+        var backdrop = UiFactory.Group(veil, name);
+        var image = backdrop.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
     }
 
     /// <summary>White sparks rising round a hinted element from its middle, switched off until a hint starts them.</summary>

@@ -45,7 +45,7 @@ public class TownGeneratorTests : GeneratedSceneTest
 
         var names = Host.Runtime.Scenes.ActiveScene.RootObjects.Select(o => o.Name).ToList();
         foreach (var prefix in new[] { "School_", "Library_", "Shop_", "House_", "FountainBasin_", "Zebra_", "LampPost_", "BenchSeat_", "Leaves_",
-                     "TrafficLight_0", "Car_0", "Waypoint_0", "Area_SCHOOL", "Area_PARK", "SpawnPoint_0", "MapCorner_TopLeft", "NPCs", "Anchor_NPC_A" })
+                     "TrafficLight_0", "Car_0", "Waypoint_0", "Area_SCHOOL", "Area_PARK", "SpawnPoint_0", "MapCorner_TopLeft", "NPCs", "Anchor_NPC_A", "LODController" })
             Assert.Contains(names, n => n.StartsWith(prefix, StringComparison.Ordinal));
         Assert.Equal("map-1", Named("NPCs").GetComponent<SceneObjectProperties>()!.Get("mapId"));
         Assert.Equal("500", Named("Area_SCHOOL").GetComponent<SceneObjectProperties>()!.Get("status"));

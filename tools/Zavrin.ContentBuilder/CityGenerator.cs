@@ -92,6 +92,7 @@ internal static class CityGenerator
             town.Object("NPCs", Vector3.Zero, components: ["NPCFactory"], properties: new() { ["mapId"] = mapId });
         if (item.Controllers is { Count: > 0 } controllers)
             town.Object("Controllers", Vector3.Zero, components: controllers);
+        town.Object("LODController", Vector3.Zero, components: ["LODController"]);
         // Last, so that the map's own controller finds every other object when it starts.
         town.Object("Map", Vector3.Zero, components: ["CityMap"]);
         return town;

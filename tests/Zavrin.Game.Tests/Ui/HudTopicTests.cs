@@ -202,6 +202,64 @@ public class HudTopicTests : GameTest
         Assert.Equal(!leaning, hint.image!.GameObject.ActiveSelf);
     }
 
+    private Zavrin.Engine.Particles.ParticleSystem WhiteHint(Zavrin.Engine.Core.GameObject element) =>
+        element.GetComponentInChildren<Zavrin.Engine.Particles.ParticleSystem>(includeInactive: true)!;
+
+    [Fact]
+    public void A_hint_sparkles_white_on_its_own_button_until_the_hint_ends()
+    {
+        var hints = _hud.overlaySorting!.listparticleWhite.Select(WhiteHint).ToList();
+        Assert.Equal(5, hints.Count);
+        var learn = WhiteHint(_hud.btnLearn!.GameObject);
+
+        Raise(EventName.UI_GLOBAL_HINT_LEARNING);
+        Host.StepSeconds(0.25);
+        Assert.False(learn.GameObject.ActiveInHierarchy);
+        Host.StepSeconds(0.15);
+
+        Assert.True(learn.GameObject.ActiveInHierarchy && learn.IsEmitting);
+        Assert.Single(hints, h => h.GameObject.ActiveSelf);
+
+        Raise(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
+        Assert.All(hints, h => Assert.False(h.GameObject.ActiveSelf || h.IsAlive));
+    }
+
+    [Fact]
+    public void A_hint_started_by_hand_wraps_a_step_past_the_list_starts_late_and_outlasts_a_removal_before_it_starts()
+    {
+        var overlay = _hud.overlaySorting!;
+        var quest = WhiteHint(overlay.listparticleWhite[0]);
+
+        overlay.ShowParticleWhite(9);
+        Host.Step();
+        overlay.RemoveParticleWhite(0);
+        Host.StepSeconds(0.15);
+        Assert.True(quest.GameObject.ActiveSelf && quest.IsEmitting);
+
+        // A lifted hint's own sparkle waits longer than a white one.
+        var learn = WhiteHint(overlay.elements[4]);
+        overlay.ShowCanvasHint(4);
+        Host.StepSeconds(0.15);
+        Assert.False(learn.GameObject.ActiveSelf);
+        Host.StepSeconds(0.1);
+        Assert.True(learn.GameObject.ActiveSelf && learn.IsEmitting);
+
+        overlay.RemoveCanvas(4);
+        Assert.False(learn.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_spawn_block_veils_the_display_white_and_the_minigame_step_veils_it_dark()
+    {
+        var overlay = _hud.overlaySorting!;
+        bool[] Shown() => [overlay.bgBlack!.GameObject.ActiveSelf, overlay.bgWhite!.GameObject.ActiveSelf];
+
+        Raise(EventName.BLOCK_SPAWN);
+        Assert.Equal([false, true], Shown());
+        Raise(EventName.UI_SELECT_MINIGAME);
+        Assert.Equal([true, false], Shown());
+    }
+
     [Fact]
     public void A_folded_menu_shows_a_red_dot_only_when_a_button_it_hides_has_one()
     {

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Engine.Storage;
 using Zavrin.Game.Tests.Core;
 
 namespace Zavrin.Game.Tests.World;
@@ -54,5 +56,30 @@ public class LODControllerTests : GameTest
         LODController.SetMaxLOD(group, 1);
 
         Assert.Equal(5f, group.Size, 3);
+    }
+
+    [Theory]
+    [InlineData(SettingGeneralSO.LowGraphic, new[] { 1f, 0f, 0f })]
+    [InlineData(SettingGeneralSO.HighGraphic, new[] { 0.9f, 0.7f, 0.5f })]
+    public void A_town_on_low_graphics_caps_every_group_of_its_scene_and_leaves_single_levels_alone(float graphics, float[] thresholds)
+    {
+        LoadMaster();
+        DevicePrefs.SetFloat(SettingGeneralSO.GRAPHIC_DEVICE, graphics);
+        var content = new ContentService(ContentOptions.InDataFolder(new Uri("http://127.0.0.1:9/")));
+        CityScene.Register(content);
+        LODGroup? tree = null, lamp = null;
+        Host.Runtime.Scenes.Register("Town", _ =>
+        {
+            tree = Group(3).Group;
+            tree.Transform.SetParent(new GameObject("Park").Transform);
+            lamp = Group(1).Group;
+            content.SceneComponents[nameof(LODController)](new GameObject(nameof(LODController)));
+        });
+
+        Host.Runtime.Scenes.LoadScene("Town");
+        Host.Step();
+
+        Assert.Equal(thresholds, tree!.GetLODs().Select(l => MathF.Round(l.ScreenRelativeTransitionHeight, 3)).ToArray());
+        Assert.Equal(0.9f, lamp!.GetLODs().Single().ScreenRelativeTransitionHeight);
     }
 }

@@ -18,6 +18,8 @@ public class SettingGeneralSO : DataAsset
     public const string FPS_DEVICE = "FPS_DEVICE";
     public const string SOUND_NPC_VOICE = "SOUND_NPC_VOICE";
     public const string GRAPHIC_DEVICE = "GRAPHIC_DEVICE";
+    public const float LowGraphic = 0.4f;
+    public const float HighGraphic = 0.8f;
 
     public ValueAsset<bool> musicSoundSO = new();
     public ValueAsset<bool> voiceSO = new();
@@ -72,6 +74,9 @@ public class SettingGeneralSO : DataAsset
 
     public float GetGraphics(string nameGraphic) => DevicePrefs.GetFloat(nameGraphic);
 
+    /// <summary>Whether the device draws on low graphics; before any choice is stored it draws on high, the first start's default.</summary>
+    public bool IsLowGraphic() => DevicePrefs.GetFloat(GRAPHIC_DEVICE, HighGraphic) <= LowGraphic;
+
     public void SetNotification(bool isOn) => notificationSO.Value = isOn;
 
     public bool GetNotification() => notificationSO.Value;
@@ -80,14 +85,14 @@ public class SettingGeneralSO : DataAsset
 
     public string GetLanguageSO() => currentLanguageSO.Value;
 
-    /// <summary>The settings of a first start: sounds and voice on, 60 frames per second (applied), graphics level 0.8.</summary>
+    /// <summary>The settings of a first start: sounds and voice on, 60 frames per second (applied), graphics level high.</summary>
     public void SetDefaultSettings()
     {
         SetSFXSound(SOUND_SFX_ON, 1);
         SetMusicSound(SOUND_MUSIC_ON, 1);
         SetVoice(SOUND_NPC_VOICE, 1);
         SetFPS(FPS_DEVICE, 60);
-        SetGraphic(GRAPHIC_DEVICE, 0.8f);
+        SetGraphic(GRAPHIC_DEVICE, HighGraphic);
     }
 
     private static void SaveSetting(string key, float value)

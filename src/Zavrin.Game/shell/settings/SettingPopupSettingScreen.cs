@@ -17,8 +17,8 @@ namespace Zavrin;
 /// </summary>
 public class SettingPopupSettingScreen : Behaviour
 {
-    public const float LowGraphic = 0.4f;
-    public const float HighGraphic = 0.8f;
+    public const float LowGraphic = SettingGeneralSO.LowGraphic;
+    public const float HighGraphic = SettingGeneralSO.HighGraphic;
 
     private readonly List<(Text Label, Func<string> Term)> _labels = new();
     private Slider MusicSlider = null!, VoiceSlider = null!, SFXSlider = null!;

@@ -1,24 +1,34 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Particles;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI;
-using Zavrin.UiKit;
 
 namespace Zavrin;
 
 /// <summary>
-/// The tutorial mask: a dark (or white) veil over the head-up display that lifts chosen elements
-/// above it, each by giving it a canvas of its own sorted over the veil.
+/// The tutorial mask: a dark or a white veil (one of the two backdrops shows) over the head-up display that lifts
+/// chosen elements above it, each by giving it a canvas of its own sorted over the veil.
 /// </summary>
 public sealed class AddingCanvasOverlaySorting : Behaviour
 {
     /// <summary>How far above its display a lifted element is drawn.</summary>
     public const int LiftOrder = 50;
 
-    public Image? background;
+    /// <summary>How long a white particle hint waits before it starts, so it shows once its button is lifted.</summary>
+    public const float ParticleWhiteDelay = 0.1f;
+
+    /// <summary>How long a lifted element's particle hint waits before it starts.</summary>
+    public const float CanvasHintDelay = 0.2f;
+
+    public Image? bgBlack;
+    public Image? bgWhite;
     public List<GameObject> elements = new();
+
+    /// <summary>Elements that carry a white particle hint (a particle system below them), by index.</summary>
+    public List<GameObject> listparticleWhite = new();
     private readonly HashSet<int> _lifted = new();
     private readonly HashSet<int> _hinted = new();
 
@@ -26,32 +36,84 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
 
     public void Process(int index) => Lift(index, _lifted);
 
-    public void ShowCanvasHint(int index) => Lift(index, _hinted);
+    /// <summary>
+    /// Lifts a hinted element over the veil at once and starts its particle hint, if it carries one, a moment later;
+    /// an index past the list means the first.
+    /// </summary>
+    public void ShowCanvasHint(int index)
+    {
+        if (index < 0 || elements.Count == 0)
+            return;
+        index = index < elements.Count ? index : 0;
+        Lift(index, _hinted);
+        StartHint(elements[index], CanvasHintDelay);
+    }
 
+    /// <summary>Lowers a lifted element and switches its particle hint off.</summary>
     public void RemoveCanvas(int index)
     {
         _lifted.Remove(index);
         _hinted.Remove(index);
-        if (index < elements.Count && !_lifted.Contains(index) && elements[index].GetComponent<Canvas>() is { } canvas)
+        if (index >= elements.Count)
+            return;
+        Lower(elements[index]);
+        StopHint(elements[index]);
+    }
+
+    /// <summary>
+    /// Starts the white particle hint of an element a moment from now; an index past the list means the first. The
+    /// start is not called off by a removal in between: the hint ends switched on.
+    /// </summary>
+    public void ShowParticleWhite(int index)
+    {
+        if (index < 0 || listparticleWhite.Count == 0)
+            return;
+        StartHint(listparticleWhite[index < listparticleWhite.Count ? index : 0], ParticleWhiteDelay);
+    }
+
+    private static void StartHint(GameObject element, float delay) =>
+        Tweens.DelayedCall(delay, () =>
+        {
+            if (element.IsAlive() && Hint(element) is { } particles)
+            {
+                particles.GameObject.SetActive(true);
+                particles.Play();
+            }
+        }, ignoreTimeScale: true);
+
+    /// <summary>Lowers the element and switches its white particle hint off; the index must be one of the list's.</summary>
+    public void RemoveParticleWhite(int index)
+    {
+        var element = listparticleWhite[index];
+        Lower(element);
+        StopHint(element);
+    }
+
+    private static void StopHint(GameObject element)
+    {
+        if (Hint(element) is { } particles)
+        {
+            particles.Clear();
+            particles.GameObject.SetActive(false);
+        }
+    }
+
+    private static ParticleSystem? Hint(GameObject element) => element.GetComponentInChildren<ParticleSystem>(includeInactive: true);
+
+    private static void Lower(GameObject element)
+    {
+        if (element.GetComponent<Canvas>() is { } canvas)
             canvas.OverrideSorting = false;
     }
 
-    public void ShowParticleWhite(int index)
+    public void SetBgBlack() => ShowBackdrop(bgBlack, bgWhite);
+
+    public void SetBgWhite() => ShowBackdrop(bgWhite, bgBlack);
+
+    private static void ShowBackdrop(Image? shown, Image? hidden)
     {
-    }
-
-    public void RemoveParticleWhite(int index)
-    {
-    }
-
-    public void SetBgBlack() => SetBackground(UiTheme.Backdrop);
-
-    public void SetBgWhite() => SetBackground(Color.White.WithAlpha(0.6f));
-
-    private void SetBackground(Color color)
-    {
-        if (background is not null)
-            background.Color = color;
+        shown?.GameObject.SetActive(true);
+        hidden?.GameObject.SetActive(false);
     }
 
     private void Lift(int index, HashSet<int> into)

@@ -30,14 +30,17 @@ public partial class UIGlobalScreen
     private void BuildTutorialParts(Zavrin.Engine.UI.RectTransform root)
     {
         var veil = UiFactory.Group(root, "TutorialMask");
-        var veilImage = veil.GameObject.AddComponent<Image>();
-        veilImage.Color = UiTheme.Backdrop;
-        veilImage.RaycastTarget = false;
         overlaySorting = veil.GameObject.AddComponent<AddingCanvasOverlaySorting>();
-        overlaySorting.background = veilImage;
+        overlaySorting.bgBlack = Backdrop(veil, "bgBlack", UiTheme.Backdrop);
+        overlaySorting.bgWhite = Backdrop(veil, "bgWhite", Color.White.WithAlpha(0.6f));
+        overlaySorting.SetBgBlack();
         // Lift order: 0 inventory, 1 shop, 2 quest panel, 3 unused, 4 learn, 5 arena, 6 home, 7 minigame.
         overlaySorting.elements = [buttonFuntionUI!.btnInventory!.GameObject, buttonFuntionUI.btnShops[0].GameObject, groupQuest!,
             groupQuest!, btnLearn!.GameObject, btnMutiplayer!.GameObject, btnGoHome!.GameObject, btnMiniGame!.GameObject];
+        // White hint order: 0 quest panel, 1 learn, 2 arena, 3 home, 4 minigame.
+        overlaySorting.listparticleWhite = [groupQuest!, btnLearn.GameObject, btnMutiplayer.GameObject, btnGoHome.GameObject, btnMiniGame.GameObject];
+        foreach (var element in overlaySorting.listparticleWhite)
+            WhiteSparkles(element.RectTransform!);
         veil.GameObject.SetActive(false);
         // Catches taps beside the lifted element while a tutorial step waits for its one tap.
         var catcher = UiFactory.ModalBackdrop(root);
@@ -47,6 +50,31 @@ public partial class UIGlobalScreen
         bgTutorial.SetActive(false);
         handMovement = Hand(root, "Hand");
         handMovementHintPopup = HintHand(root);
+    }
+
+    private static Image Backdrop(Zavrin.Engine.UI.RectTransform veil, string name, Color color)
+    {
+        var backdrop = UiFactory.Group(veil, name);
+        var image = backdrop.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>White sparks rising round a hinted element from its middle, switched off until a hint starts them.</summary>
+    private static void WhiteSparkles(Zavrin.Engine.UI.RectTransform element)
+    {
+        var holder = GameObject.CreateUI("ParticleWhite", element).RectTransform!;
+        // Drawn over the element without taking a place in its row.
+        holder.GameObject.AddComponent<Zavrin.Engine.UI.Layout.LayoutElement>().IgnoreLayout = true;
+        (holder.AnchorMin, holder.AnchorMax, holder.SizeDelta) = (new System.Numerics.Vector2(0.5f), new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero);
+        var sparks = holder.GameObject.AddComponent<Zavrin.Engine.Particles.ParticleSystem>();
+        (sparks.MaxParticles, sparks.EmissionRate, sparks.MinLifetime, sparks.MaxLifetime) = (40, 24, 0.6f, 1.1f);
+        (sparks.MinSpeed, sparks.MaxSpeed, sparks.SpreadAngle, sparks.ShapeRadius, sparks.Drag) = (30, 90, 180, 44, 0.8f);
+        (sparks.StartSize, sparks.EndSize, sparks.WorldSpace) = (12, 3, false);
+        (sparks.StartColor, sparks.EndColor) = (Color.White, Color.White with { A = 0 });
+        holder.GameObject.AddComponent<UIParticles>();
+        holder.GameObject.SetActive(false);
     }
 
     private HandMovementHintPopup HintHand(Zavrin.Engine.UI.RectTransform root)

@@ -36,6 +36,7 @@ public static class CityScene
         table["Anchor"] = _ => { };
         table["MapCorner"] = _ => { };
         table["ItemAreaBasketballInMap"] = go => go.AddComponent<ItemAreaBasketballInMap>();
+        table[nameof(LODController)] = go => go.AddComponent<LODController>();
         table["CityMap"] = go => go.AddComponent<CitySetup>();
     }
 }

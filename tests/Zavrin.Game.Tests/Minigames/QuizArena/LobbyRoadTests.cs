@@ -98,6 +98,8 @@ public sealed class LobbyRoadTests : GameRoadTest
         Host.Step(3);
         var first = rows[0];
         Assert.True(first.objTicket!.ActiveInHierarchy);
+        // The ticket's picture in its own colours, not under the stand-in icon's tint.
+        Assert.Equal(Zavrin.Engine.Core.Color.White, first.imgTicket!.Color);
         // The cost sits inside its row on screen, not hidden behind the list's edge.
         var row = first.GameObject.RectTransform!.WorldRect;
         var ticket = first.imgTicket!.RectTransform!.WorldRect;

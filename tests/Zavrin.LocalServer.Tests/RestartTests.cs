@@ -43,7 +43,58 @@ public sealed class RestartTests
     }
 
     [Fact]
-    public async Task A_data_folder_of_the_first_schema_is_upgraded_and_keeps_its_accounts()
+    public Task A_data_folder_of_the_first_schema_is_upgraded_and_keeps_its_accounts() => AfterDowngrade(
+        (_, _) => """
+            DROP TABLE profile_likes; DROP TABLE code_sends; DROP INDEX accounts_by_display_name;
+            ALTER TABLE accounts DROP COLUMN display_name_key; ALTER TABLE accounts DROP COLUMN email;
+            DROP TABLE pets_in_use; DROP TABLE histories; DROP TABLE notifications; DROP TABLE red_dots_seen; DROP TABLE vehicles_in_use;
+            ALTER TABLE accounts DROP COLUMN avatar_frame;
+            DROP TABLE idempotent_replies;
+            DROP TABLE learning_activities; DROP TABLE learning_unit_rewards; DROP TABLE learning_started;
+            DROP TABLE minigame_runs; DROP TABLE minigame_scores; DROP TABLE worn_titles; DROP TABLE match_results;
+            DROP TABLE first_time_activities;
+            DROP TABLE quest_states; DROP TABLE check_ins; DROP TABLE online_time; DROP TABLE online_gifts; DROP TABLE parent_settings; DROP TABLE parent_days; DROP TABLE parent_pin_checks;
+            DROP TABLE house_likes; DROP TABLE house_furniture; DROP TABLE houses;
+            DROP TABLE pet_health; DROP TABLE houses_owned; DROP TABLE land_owned; DROP TABLE land_objects; DROP TABLE land_gathers;
+            DROP TABLE friend_links; DROP TABLE friend_gifts; DROP TABLE private_messages; DROP TABLE chat_conduct;
+            DROP TABLE mails; DROP TABLE mail_attachments; DROP TABLE social_seeded;
+            DROP TABLE event_letter_clock; DROP TABLE event_letter_boxes; DROP TABLE event_letters; DROP TABLE event_exchanges; DROP TABLE event_registrations; DROP TABLE sessional_items; DROP TABLE sessional_days; DROP TABLE sessional_points; DROP TABLE sessional_gifts; DROP TABLE event_resources; DROP TABLE event_resource_exchanges; DROP TABLE event_resource_drops; DROP TABLE event_round_results; DROP TABLE event_room_results;
+            CREATE TABLE idempotency (user_id TEXT NOT NULL, key TEXT NOT NULL, status INTEGER NOT NULL,
+                body TEXT NOT NULL, created_at TEXT NOT NULL, PRIMARY KEY (user_id, key));
+            PRAGMA user_version = 1;
+            """,
+        async (second, player) =>
+        {
+            var login = await second.Core.PostAsJsonAsync("/Auth/Login", new { UserName = player.Username, player.Password });
+            Assert.Equal(HttpStatusCode.OK, login.StatusCode);
+            var history = await second.Core.SendAsync(player.Request(HttpMethod.Get, $"/account/users/histories?UserId={player.Id}"));
+            Assert.Equal(1, (await history.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("TotalItems").GetInt64());
+        });
+
+    [Fact]
+    public Task Arena_tickets_held_under_the_old_item_id_are_carried_over_to_the_ticket_the_rooms_ask_for() => AfterDowngrade(
+        // Tickets from before the step, one of them still in an unopened mail.
+        (_, version) => $"""
+            INSERT INTO inventory (user_id, item_id, amount) VALUES ($user, 'ticket-arena', 3);
+            INSERT INTO mail_attachments (id, mail_id, type, amount, item_id) VALUES ('old-gift', 'old-mail', 2, 1, 'ticket-arena');
+            PRAGMA user_version = {version - 1};
+            """,
+        (second, player) =>
+        {
+            const string ticket = global::Zavrin.LocalServer.Minigames.Rooms.RoomTickets.ArenaTicketId;
+            long Held(string item) => second.Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = $item",
+                ("$id", player.Id), ("$item", item));
+            Assert.Equal(3, Held(ticket));
+            Assert.Equal(0, Held("ticket-arena"));
+            Assert.Equal(1, second.Scalar("SELECT COUNT(*) FROM mail_attachments WHERE item_id = $item", ("$item", ticket)));
+            return Task.CompletedTask;
+        });
+
+    /// <summary>
+    /// Makes a player in a new world, rewinds its data file with the statements <paramref name="downgrade"/> gives for the
+    /// player and the file's schema version ($user is the player's id), and checks the world started again on it.
+    /// </summary>
+    private static async Task AfterDowngrade(Func<Player, int, string> downgrade, Func<TestWorld, Player, Task> check)
     {
         var folder = TestWorld.NewFolder();
         try
@@ -56,34 +107,17 @@ public sealed class RestartTests
             using (var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "localworld.db")};Pooling=False"))
             {
                 db.Open();
-                using var downgrade = db.CreateCommand();
-                downgrade.CommandText = """
-                    DROP TABLE profile_likes; DROP TABLE code_sends; DROP INDEX accounts_by_display_name;
-                    ALTER TABLE accounts DROP COLUMN display_name_key; ALTER TABLE accounts DROP COLUMN email;
-                    DROP TABLE pets_in_use; DROP TABLE histories; DROP TABLE notifications; DROP TABLE red_dots_seen; DROP TABLE vehicles_in_use;
-                    ALTER TABLE accounts DROP COLUMN avatar_frame;
-                    DROP TABLE idempotent_replies;
-                    DROP TABLE learning_activities; DROP TABLE learning_unit_rewards; DROP TABLE learning_started;
-                    DROP TABLE minigame_runs; DROP TABLE minigame_scores; DROP TABLE worn_titles; DROP TABLE match_results;
-                    DROP TABLE first_time_activities;
-                    DROP TABLE quest_states; DROP TABLE check_ins; DROP TABLE online_time; DROP TABLE online_gifts; DROP TABLE parent_settings; DROP TABLE parent_days; DROP TABLE parent_pin_checks;
-                    DROP TABLE house_likes; DROP TABLE house_furniture; DROP TABLE houses;
-                    DROP TABLE pet_health; DROP TABLE houses_owned; DROP TABLE land_owned; DROP TABLE land_objects; DROP TABLE land_gathers;
-                    DROP TABLE friend_links; DROP TABLE friend_gifts; DROP TABLE private_messages; DROP TABLE chat_conduct;
-                    DROP TABLE mails; DROP TABLE mail_attachments; DROP TABLE social_seeded;
-                    DROP TABLE event_letter_clock; DROP TABLE event_letter_boxes; DROP TABLE event_letters; DROP TABLE event_exchanges; DROP TABLE event_registrations; DROP TABLE sessional_items; DROP TABLE sessional_days; DROP TABLE sessional_points; DROP TABLE sessional_gifts; DROP TABLE event_resources; DROP TABLE event_resource_exchanges; DROP TABLE event_resource_drops; DROP TABLE event_round_results; DROP TABLE event_room_results;
-                    CREATE TABLE idempotency (user_id TEXT NOT NULL, key TEXT NOT NULL, status INTEGER NOT NULL,
-                        body TEXT NOT NULL, created_at TEXT NOT NULL, PRIMARY KEY (user_id, key));
-                    PRAGMA user_version = 1;
-                    """;
-                downgrade.ExecuteNonQuery();
+                using var version = db.CreateCommand();
+                version.CommandText = "PRAGMA user_version;";
+                var current = Convert.ToInt32(version.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+                using var command = db.CreateCommand();
+                command.CommandText = downgrade(player, current);
+                command.Parameters.AddWithValue("$user", player.Id);
+                command.ExecuteNonQuery();
             }
 
             await using var second = await TestWorld.Start(folder);
-            var login = await second.Core.PostAsJsonAsync("/Auth/Login", new { UserName = player.Username, player.Password });
-            Assert.Equal(HttpStatusCode.OK, login.StatusCode);
-            var history = await second.Core.SendAsync(player.Request(HttpMethod.Get, $"/account/users/histories?UserId={player.Id}"));
-            Assert.Equal(1, (await history.Content.ReadFromJsonAsync<JsonElement>()).GetProperty("TotalItems").GetInt64());
+            await check(second, player);
         }
         finally
         {

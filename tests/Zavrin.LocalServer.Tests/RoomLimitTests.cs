@@ -97,7 +97,7 @@ public sealed class RoomLimitTests : IAsyncLifetime
             Assert.Contains("JOIN_ROOM_DO_NOT_ENOUGH_TICKET", await refused.Content.ReadAsStringAsync(), StringComparison.Ordinal);
         }
         // Waiting for its creator spends nothing: the ticket goes with a match.
-        Assert.Equal(tickets, _world.Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = 'ticket-arena'",
+        Assert.Equal(tickets, _world.Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = '" + global::Zavrin.LocalServer.Minigames.Rooms.RoomTickets.ArenaTicketId + "'",
             ("$id", owner.Id)));
     }
 }

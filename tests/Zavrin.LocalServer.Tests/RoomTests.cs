@@ -264,7 +264,7 @@ public sealed class RoomTests : IAsyncLifetime
         }
         await ownerLink.Send(3006, null);
         await ownerLink.ReceiveType(3006);
-        long Tickets(Player player) => _world.Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = 'ticket-arena'",
+        long Tickets(Player player) => _world.Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = '" + global::Zavrin.LocalServer.Minigames.Rooms.RoomTickets.ArenaTicketId + "'",
             ("$id", player.Id));
         // The owner's ticket let it create the room and play its match: it went once, with the match.
         Assert.Equal((0, 0), (Tickets(owner), Tickets(guest)));

@@ -96,7 +96,7 @@ internal sealed class TestWorld : IAsyncDisposable
     }
 
     public void GiveTickets(Player player, long amount) =>
-        Scalar("INSERT INTO inventory (user_id, item_id, amount) VALUES ($user, 'ticket-arena', $amount) " +
+        Scalar("INSERT INTO inventory (user_id, item_id, amount) VALUES ($user, '" + global::Zavrin.LocalServer.Minigames.Rooms.RoomTickets.ArenaTicketId + "', $amount) " +
             "ON CONFLICT (user_id, item_id) DO UPDATE SET amount = excluded.amount", ("$user", player.Id), ("$amount", amount));
 
     /// <summary>A sign-in call that waits out the world's per-address limit, for tests that make many players.</summary>

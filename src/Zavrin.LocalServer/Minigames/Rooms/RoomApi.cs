@@ -30,7 +30,7 @@ internal static class RoomApi
             var page = Page.Of(pageIndex, pageSize, first: 1);
             return new GamePage(Games.Skip(page.Skip).Take(page.Size).Select(game => game with { Image = media.Url(game.Image) }).ToList(), page.Index, page.Size, page.TotalPages(Games.Length), Games.Length);
         });
-        user.MapGet("/api/nurbo/getrooms", (RoomRegistry rooms, TimeProvider time, [FromQuery(Name = "GameType")] int gameType, [FromQuery] int? pageIndex,
+        user.MapGet("/api/nurbo/getrooms", (RoomRegistry rooms, RoomSettings settings, TimeProvider time, [FromQuery(Name = "GameType")] int gameType, [FromQuery] int? pageIndex,
             [FromQuery] int? pageSize, [FromQuery] string? filter, [FromQuery] string? eventId) =>
         {
             rooms.Sweep(time.GetUtcNow());
@@ -43,7 +43,7 @@ internal static class RoomApi
                     var players = room.Players.Select(member => member.UserId).ToList();
                     // The list names the accounts in the room by their ids; the world's own bots have none of that form.
                     var accounts = players.Where(id => Guid.TryParse(id, out _)).ToList();
-                    return new RoomListEntry(Definition(room, password: null), room.HasPassword, players.Count, accounts, (int)room.Status);
+                    return new RoomListEntry(Definition(room, password: null, settings), room.HasPassword, players.Count, accounts, (int)room.Status);
                 }
             }).ToList();
             return new RoomPage(entries, page.Index, page.Size, page.TotalPages(all.Count), all.Count);
@@ -60,18 +60,18 @@ internal static class RoomApi
             // A room's name is read by everyone in the lobby and in each invitation: it is masked as chat is.
             filter.Mask(body.RoomName?.Trim() ?? string.Empty, out var name);
             body.RoomName = name;
-            return Create(http.UserId(), body, rooms, tickets, time);
+            return Create(http.UserId(), body, rooms, settings, tickets, time);
         }).StartsPlay();
         // The body is the game type alone, as a JSON number: the room is the caller's, with a password only it knows.
-        user.MapPost("/game/quick-create-room", (HttpContext http, System.Text.Json.JsonElement body, RoomRegistry rooms, RoomTickets tickets,
-            TimeProvider time) =>
+        user.MapPost("/game/quick-create-room", (HttpContext http, System.Text.Json.JsonElement body, RoomRegistry rooms, RoomSettings settings,
+            RoomTickets tickets, TimeProvider time) =>
             Create(http.UserId(), new CreateRoomBody
             {
                 RoomName = "Typing race",
                 GameType = TypingRace.TypingRaceApi.GameTypeOf(body),
                 Password = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(4)),
                 MaxPlayer = TypingRace.TypingRaceQuickPlay.MaxPlayers,
-            }, rooms, tickets, time)).StartsPlay();
+            }, rooms, settings, tickets, time)).StartsPlay();
     }
 
     /// <summary>
@@ -91,7 +91,8 @@ internal static class RoomApi
     }
 
     /// <summary>A new room of the caller; the reply is the only place its password is ever sent.</summary>
-    private static RoomDefinition Create(string userId, CreateRoomBody body, RoomRegistry rooms, RoomTickets tickets, TimeProvider time)
+    private static RoomDefinition Create(string userId, CreateRoomBody body, RoomRegistry rooms, RoomSettings settings, RoomTickets tickets,
+        TimeProvider time)
     {
         var name = body.RoomName?.Trim() ?? string.Empty;
         var password = body.Password?.Trim() ?? string.Empty;
@@ -118,9 +119,15 @@ internal static class RoomApi
         };
         // The creator enters the room as a player next, so the room counts on their ticket until then.
         tickets.Create(userId, body.GameType, () => rooms.AwaitingCreator(userId, game => tickets.SameTicket(body.GameType, game)), () => rooms.Add(room));
-        return Definition(room, room.PasswordForCreator);
+        return Definition(room, room.PasswordForCreator, settings);
     }
 
-    private static RoomDefinition Definition(Room room, string? password) => new(room.Id, room.Name, null, room.GameType, (int)room.Status,
-        password, room.MaxPlayer, Room.MaxViewers, room.Grade, room.NumberQuestion, room.Subject, null, 1, room.Metadata);
+    /// <summary>The room's definition with the ticket its entry costs, an item id the client reads as a GUID.</summary>
+    private static RoomDefinition Definition(Room room, string? password, RoomSettings settings)
+    {
+        var ticket = settings.Ticket(room.GameType);
+        Guid? item = Guid.TryParse(ticket?.ItemId, out var id) ? id : null;
+        return new(room.Id, room.Name, null, room.GameType, (int)room.Status, password, room.MaxPlayer, Room.MaxViewers, room.Grade,
+            room.NumberQuestion, room.Subject, item, item is null ? 0 : ticket!.Value.Number, room.Metadata);
+    }
 }

@@ -97,7 +97,7 @@ internal sealed record RoomDefinition(
     int Grade,
     int NumberQuestion,
     int Subject,
-    string? RequiredItem,
+    Guid? RequiredItem,
     int RequiredItemNumber,
     string? Metadata);
 

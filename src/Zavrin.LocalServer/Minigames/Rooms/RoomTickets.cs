@@ -13,6 +13,21 @@ internal sealed class RoomTickets(Database database, RoomSettings settings)
     /// <summary>The refusal a player without the tickets is given, in the words of the realtime refusal.</summary>
     public const string NotEnough = "JOIN_ROOM_DO_NOT_ENOUGH_TICKET";
 
+    /// <summary>The arena's entry ticket, the item its game configuration names.</summary>
+    public const string ArenaTicketId = "5f3b8c2e-9a41-4d7e-b6f0-2c1e8d4a7b93";
+
+    /// <summary>
+    /// The schema step that carries arena tickets held under the item's old text id over to its GUID, the form a
+    /// room's required item is sent in; unopened mail keeps its attachments too.
+    /// </summary>
+    public const string ArenaTicketIdStep = $"""
+        INSERT INTO inventory (user_id, item_id, amount)
+            SELECT user_id, '{ArenaTicketId}', amount FROM inventory WHERE item_id = 'ticket-arena'
+            ON CONFLICT (user_id, item_id) DO UPDATE SET amount = amount + excluded.amount;
+        DELETE FROM inventory WHERE item_id = 'ticket-arena';
+        UPDATE mail_attachments SET item_id = '{ArenaTicketId}' WHERE item_id = 'ticket-arena';
+        """;
+
     private readonly Lock _creating = new();
 
     public bool Holds(string userId, int gameType) => Holds(userId, gameType, rooms: 1);

@@ -88,6 +88,26 @@ public sealed class LobbyRoadTests : GameRoadTest
     }
 
     [Fact]
+    public void Each_room_row_shows_the_ticket_its_entry_costs_before_it_is_tapped()
+    {
+        var lobby = OpenLobby(GameType.DerevUde);
+        var rows = lobby.Rows.Where(row => row.info is not null).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.NotNull(row.info!.RoomInfo!.RequiredItem));
+        WaitFor(() => rows.All(row => row.imgTicket!.Sprite is not null && row.txtTicket!.Value == "-1"), "the rows' ticket pictures and costs");
+        Host.Step(3);
+        var first = rows[0];
+        Assert.True(first.objTicket!.ActiveInHierarchy);
+        // The ticket's picture in its own colours, not under the stand-in icon's tint.
+        Assert.Equal(Zavrin.Engine.Core.Color.White, first.imgTicket!.Color);
+        // The cost sits inside its row on screen, not hidden behind the list's edge.
+        var row = first.GameObject.RectTransform!.WorldRect;
+        var ticket = first.imgTicket!.RectTransform!.WorldRect;
+        Assert.True(ticket.Width > 0 && ticket.X >= row.X && ticket.XMax <= row.XMax + 0.5f && ticket.Y >= row.Y - 0.5f && ticket.YMax <= row.YMax + 0.5f,
+            $"the ticket at {ticket} lies outside its row at {row}");
+    }
+
+    [Fact]
     public void A_search_lists_its_rooms_over_placeholders_or_says_none_was_found()
     {
         var lobby = OpenLobby(GameType.DerevUde);

@@ -189,7 +189,7 @@ public class TypingRaceTests
         await using var payer = await ArenaClient.Enter(world, "racer_f");
         await using var spender = await ArenaClient.Enter(world, "racer_g");
         long Tickets(ArenaClient client) => world.Scalar(
-            "SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = 'ticket-arena'", ("$id", client.Id));
+            "SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = '" + global::Zavrin.LocalServer.Minigames.Rooms.RoomTickets.ArenaTicketId + "'", ("$id", client.Id));
         world.GiveTickets(payer.Player, 1);
         await payer.Link.Send(3018, new { GameType = 10 });
         var roomId = (await payer.Link.ReceiveType(3002))!["RoomId"]!.GetValue<string>();

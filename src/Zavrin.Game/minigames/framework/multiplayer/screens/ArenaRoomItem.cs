@@ -102,8 +102,9 @@ public sealed class ArenaRoomItem : Behaviour
             var texture = await ContentController.Instance.GetImageById(config.TicketId);
             if (IsDestroyed || info != room)
                 return;
+            // The picture replaces the tinted stand-in icon, so it is drawn in its own colours.
             if (texture is not null)
-                imgTicket.Sprite = new Sprite(texture);
+                (imgTicket.Sprite, imgTicket.Color) = (new Sprite(texture), Color.White);
         }
         // A cost of one ticket reads -1.
         SetText(txtTicket, (-definition.RequiredItemNumber).ToString(CultureInfo.InvariantCulture));

@@ -53,7 +53,7 @@ public sealed class RestartTests
             DROP TABLE learning_activities; DROP TABLE learning_unit_rewards; DROP TABLE learning_started;
             DROP TABLE minigame_runs; DROP TABLE minigame_scores; DROP TABLE worn_titles; DROP TABLE match_results;
             DROP TABLE first_time_activities;
-            DROP TABLE quest_states; DROP TABLE check_ins; DROP TABLE online_time; DROP TABLE online_gifts; DROP TABLE parent_settings; DROP TABLE parent_days; DROP TABLE parent_pin_checks;
+            DROP TABLE quest_states; DROP TABLE check_ins; DROP TABLE online_time; DROP TABLE online_gifts; DROP TABLE parent_settings; DROP TABLE parent_days; DROP TABLE parent_pin_checks; DROP TABLE board_claims;
             DROP TABLE house_likes; DROP TABLE house_furniture; DROP TABLE houses;
             DROP TABLE pet_health; DROP TABLE houses_owned; DROP TABLE land_owned; DROP TABLE land_objects; DROP TABLE land_gathers;
             DROP TABLE friend_links; DROP TABLE friend_gifts; DROP TABLE private_messages; DROP TABLE chat_conduct;

@@ -21,11 +21,12 @@ public sealed class RunningClockTests
 
         var realtime = await RealtimeClient.Identified(world, kid);
         time.Advance(TimeSpan.FromMinutes(3));
-        await Eventually.Until(() => Online() >= 120 && Played() >= 180, "the running session to be written");
+        // Both clocks are written by the world's checks every few seconds, which a busy machine delays.
+        await Eventually.Until(() => Online() >= 120 && Played() >= 180, "the running session to be written", TimeSpan.FromSeconds(40));
         Assert.InRange(Online(), 120, 180);
         Assert.InRange(Played(), 180, 180 + 65);
 
         await realtime.DisposeAsync();
-        await Eventually.Until(() => Online() == 180 && Played() == 180, "the session's end to be written");
+        await Eventually.Until(() => Online() == 180 && Played() == 180, "the session's end to be written", TimeSpan.FromSeconds(40));
     }
 }

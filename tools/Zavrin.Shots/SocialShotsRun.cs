@@ -159,6 +159,16 @@ internal sealed class SocialShotDirector : ShotScript
         Do(() => Messages.SendChatEmoji(Chat.ChatText.Emoji(1, "Smiles", 0)));
         Wait(40);
         Shot("chat-global");
+        // The local world has no operator account, so an operator's line is handed to the chat as its notice would be,
+        // with a child's line under it for the difference.
+        Do(() =>
+        {
+            var chat = GameServices.Get<Chat.ChatService>();
+            chat.HandleNewGlobalChat(new Chat.MessageModel { SenderId = "bot-lily", Message = "Chào các bạn, tối nay có sự kiện nhé!", UserRole = Zavrin.Model.UserRole.ADMIN, TimeSent = DateTime.UtcNow });
+            chat.HandleNewGlobalChat(new Chat.MessageModel { SenderId = "bot-minh", Message = "Hay quá!", TimeSent = DateTime.UtcNow });
+        });
+        Wait(40);
+        Shot("chat-admin");
         Do(() => ChatScene.privateChatBtn.OnClick.Invoke());
         Until(() => Shown<Chat.ListChatUserScreen>() is { Cells.Count: > 0 });
         Wait(40);

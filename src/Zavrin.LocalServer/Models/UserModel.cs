@@ -52,6 +52,11 @@ public sealed class UserModel
     public bool IsOnline { get; set; }
     public int UserRole { get; set; } = 1;
 
+    /// <summary>The words of this user's request waiting for the reader's answer; sent only then.</summary>
+    [JsonPropertyName("sentRequestAddFriendMessage")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? SentRequestAddFriendMessage { get; set; }
+
     /// <summary>The vehicle item the user rides in the city, or null on foot.</summary>
     [JsonPropertyName("vehicleId")]
     public string? VehicleId { get; set; }

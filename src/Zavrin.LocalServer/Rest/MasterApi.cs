@@ -25,9 +25,13 @@ internal static class MasterApi
             .AddEndpointFilter<RequireUserFilter>();
 
         // Also answers "getplayers?UserIds=": routes match without regard to case.
-        app.MapGet("/api/Nurbo/GetPlayers", (UserDirectory directory, [FromQuery] int? pageIndex, [FromQuery] int? pageSize,
-                [FromQuery] string? userIds) =>
-                directory.Online(Page.Of(pageIndex, pageSize, first: 0), userIds is null ? null : Ids(userIds)))
+        app.MapGet("/api/Nurbo/GetPlayers", (HttpContext http, UserDirectory directory, Storage.Database database, [FromQuery] int? pageIndex,
+                [FromQuery] int? pageSize, [FromQuery] string? userIds) =>
+            {
+                var page = directory.Online(Page.Of(pageIndex, pageSize, first: 0), userIds is null ? null : Ids(userIds));
+                Social.FriendStore.WithRequestMessages(database, http.UserId(), page.Players);
+                return page;
+            })
             .AddEndpointFilter<RequireUserFilter>();
         Minigames.Rooms.RoomApi.MapMaster(app);
     }

@@ -21,7 +21,8 @@ internal static class UsersApi
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
 
         // A read sent as a POST for its body: it takes no write lock and keeps no reply.
-        user.MapPost("/account/users/get-list", (GetUsersRequest body, UserDirectory directory) => directory.Get(body.UserIds))
+        user.MapPost("/account/users/get-list", (HttpContext http, GetUsersRequest body, UserDirectory directory, Database database) =>
+                Social.FriendStore.WithRequestMessages(database, http.UserId(), directory.Get(body.UserIds)))
             .WithMetadata(IdempotentWrites.NotStored);
 
         user.MapGet("/account/users/histories", (HttpContext http, DbScope db, AccountStore accounts, SeedData seed,

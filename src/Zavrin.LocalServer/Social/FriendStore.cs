@@ -20,16 +20,44 @@ internal static class FriendStore
     /// <summary>A gift day is the UTC date: one gift per friend and day.</summary>
     public static string Day(DateTimeOffset now) => now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-    /// <summary>Writes the relation on both sides; <paramref name="mineSide"/> is the user who sent a pending request.</summary>
-    public static void Link(SqliteTransaction tx, string a, string b, int status, string? mineSide, DateTimeOffset now)
+    /// <summary>
+    /// Writes the relation on both sides; <paramref name="mineSide"/> is the user who sent a pending request and
+    /// <paramref name="message"/> the words sent with it, which any later write of the pair replaces.
+    /// </summary>
+    public static void Link(SqliteTransaction tx, string a, string b, int status, string? mineSide, DateTimeOffset now, string? message = null)
     {
         foreach (var (user, other) in new[] { (a, b), (b, a) })
         {
             tx.Execute("""
-                INSERT INTO friend_links (user_id, other_id, status, mine, created_at) VALUES ($u, $o, $s, $m, $at)
-                ON CONFLICT (user_id, other_id) DO UPDATE SET status = $s, mine = $m
-                """, ("$u", user), ("$o", other), ("$s", status), ("$m", mineSide == user), ("$at", SocialSeed.Stamp(now)));
+                INSERT INTO friend_links (user_id, other_id, status, mine, created_at, message) VALUES ($u, $o, $s, $m, $at, $msg)
+                ON CONFLICT (user_id, other_id) DO UPDATE SET status = $s, mine = $m, message = $msg
+                """, ("$u", user), ("$o", other), ("$s", status), ("$m", mineSide == user), ("$at", SocialSeed.Stamp(now)), ("$msg", message));
         }
+    }
+
+    /// <summary>Gives each of <paramref name="users"/> whose request waits for <paramref name="reader"/>'s answer its words.</summary>
+    public static T WithRequestMessages<T>(Database database, string reader, T users) where T : IEnumerable<UserModel>
+    {
+        var messages = database.Read(tx => RequestMessages(tx, reader));
+        foreach (var user in users)
+        {
+            if (user.UserId is { } id && messages.TryGetValue(id, out var message))
+                user.SentRequestAddFriendMessage = message;
+        }
+        return users;
+    }
+
+    /// <summary>The words of each request waiting for <paramref name="user"/>'s answer, by the one who sent it.</summary>
+    public static Dictionary<string, string> RequestMessages(SqliteTransaction tx, string user)
+    {
+        var found = new Dictionary<string, string>(StringComparer.Ordinal);
+        using var command = tx.Command("""
+            SELECT other_id, message FROM friend_links WHERE user_id = $u AND status = 1 AND mine = 0 AND message IS NOT NULL
+            """, ("$u", user));
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            found[reader.GetString(0)] = reader.GetString(1);
+        return found;
     }
 
     public static void Unlink(SqliteTransaction tx, string a, string b) =>

@@ -42,11 +42,13 @@ internal static class FriendsApi
                 [FromQuery] string? filter, [FromQuery] bool? friendOnly, [FromQuery] int? pageIndex, [FromQuery] int? pageSize) =>
             Search(http.UserId(), db, directory, seed, social, time, filter, friendOnly == true, Page.Of(pageIndex, Math.Min(pageSize ?? SearchPageSize, SearchPageSize), first: 1)));
         user.MapPost("/friend/friend-request", (HttpContext http, FriendBody body, DbScope db, SeedData seed, SocialNotices notices,
-                UserDirectory directory, Database database, QuestBook quests, QuestNotices questNotices, FriendRequestLimits limits, TimeProvider time) =>
+                UserDirectory directory, Database database, QuestBook quests, QuestNotices questNotices, FriendRequestLimits limits,
+                ChatModeration moderation, TimeProvider time) =>
             {
                 var friend = Other(body.friendId);
                 limits.Take(http.UserId(), friend);
-                return Request(http, friend, db, database, seed, notices, directory, new BotAnswer(quests, questNotices), time);
+                return Request(http, new RequestWords(friend, body.content, moderation), db, database, seed, notices, directory,
+                    new BotAnswer(quests, questNotices), time);
             });
         user.MapPut("/friend/cancel", (HttpContext http, FriendBody body, DbScope db, SocialNotices notices, UserDirectory directory) =>
             Cancel(http.UserId(), Other(body.friendId), db, notices, directory));
@@ -160,13 +162,25 @@ internal static class FriendsApi
     /// <summary>What a bot's later yes needs to count the new friend toward the player's quests.</summary>
     private sealed record BotAnswer(QuestBook Quests, QuestNotices Notices);
 
-    private static bool Request(HttpContext http, string friend, DbScope db, Database database, SeedData seed, SocialNotices notices, UserDirectory directory,
+    /// <summary>A request's target and the words the child wrote with it, with the chat's checks they pass.</summary>
+    private sealed record RequestWords(string Friend, string? Content, ChatModeration Moderation)
+    {
+        /// <summary>
+        /// The words as another child may read them: markup cleaned and blocked words masked, which counts toward a
+        /// chat ban like any message; none while a ban runs or when nothing is left.
+        /// </summary>
+        public string? Checked(SqliteTransaction tx, string me) =>
+            Moderation.Conduct.Ban(tx, me) is null ? Moderation.Check(tx, me, Content, claimedBad: false)?.Text : null;
+    }
+
+    private static bool Request(HttpContext http, RequestWords words, DbScope db, Database database, SeedData seed, SocialNotices notices, UserDirectory directory,
         BotAnswer answer, TimeProvider time)
     {
         var me = http.UserId();
+        var friend = words.Friend;
         if (friend == me)
             throw ApiException.Refused("FRIEND_SELF");
-        var acceptedAtOnce = db.InTransaction(tx =>
+        var (acceptedAtOnce, message) = db.InTransaction(tx =>
         {
             if (!Exists(tx, seed, friend))
                 throw new ApiException(StatusCodes.Status404NotFound, "USER_NOT_FOUND");
@@ -181,10 +195,15 @@ internal static class FriendsApi
                 throw ApiException.Refused("FRIEND_LIST_FULL");
             else if (status == FriendStore.None && FriendStore.SentRequestCount(tx, me) >= FriendStore.MaxSentRequests)
                 throw ApiException.Refused("FRIEND_REQUESTS_FULL");
-            FriendStore.Link(tx, me, friend, both ? FriendStore.Accepted : FriendStore.Requested, both ? null : me, time.GetUtcNow());
             if (both)
+            {
+                FriendStore.Link(tx, me, friend, FriendStore.Accepted, null, time.GetUtcNow());
                 Befriended(http, tx, me, friend);
-            return both;
+                return (true, null);
+            }
+            var message = words.Checked(tx, me);
+            FriendStore.Link(tx, me, friend, FriendStore.Requested, me, time.GetUtcNow(), message);
+            return (false, message);
         });
         if (acceptedAtOnce)
         {
@@ -198,7 +217,7 @@ internal static class FriendsApi
         }
         var requester = directory.Get([me]).FirstOrDefault();
         if (requester is not null)
-            db.AfterCommit(() => notices.Tell(friend, SocialNotices.NewRequest, SocialNotices.About(requester)));
+            db.AfterCommit(() => notices.Tell(friend, SocialNotices.NewRequest, SocialNotices.About(requester, message)));
         return true;
     }
 

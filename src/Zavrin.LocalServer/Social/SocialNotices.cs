@@ -29,12 +29,19 @@ internal sealed class SocialNotices(Presence presence)
             session.Connection.Send(type, body);
     }
 
-    /// <summary>The notice about the other party: its public face only (id, name, avatar, level), never the whole record.</summary>
-    public static FriendNotice About(UserModel user) => new(user.UserId, user.DisplayName, user.Equipments, user.Level, user.AvatarFrameUniqueName);
+    /// <summary>
+    /// The notice about the other party: its public face only (id, name, avatar, level), never the whole record, and
+    /// the words of a new request.
+    /// </summary>
+    public static FriendNotice About(UserModel user, string? requestMessage = null) =>
+        new(user.UserId, user.DisplayName, user.Equipments, user.Level, user.AvatarFrameUniqueName, requestMessage);
 }
 
 /// <summary>The body of the friend notices: the acting user's public fields.</summary>
-internal sealed record FriendNotice(string? UserId, string? DisplayName, List<string> Equipments, int Level, string? AvatarFrameUniqueName);
+internal sealed record FriendNotice(string? UserId, string? DisplayName, List<string> Equipments, int Level, string? AvatarFrameUniqueName,
+    [property: System.Text.Json.Serialization.JsonPropertyName("sentRequestAddFriendMessage")]
+    [property: System.Text.Json.Serialization.JsonIgnore(Condition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull)]
+    string? SentRequestAddFriendMessage);
 
 /// <summary>The body of the friend notices that name only the acting user.</summary>
 internal sealed record FriendIdNotice(string UserId);

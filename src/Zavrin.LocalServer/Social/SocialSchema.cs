@@ -65,4 +65,9 @@ internal static class SocialSchema
             user_id TEXT PRIMARY KEY
         );
         """;
+
+    /// <summary>The words a child wrote with a pending request, as moderated; a request answered keeps none.</summary>
+    public const string RequestMessages = """
+        ALTER TABLE friend_links ADD COLUMN message TEXT;
+        """;
 }

@@ -26,7 +26,8 @@ internal sealed record SocialSeed(
     string? OutgoingRequest,
     string? ChatFriend,
     List<SeedMessage> Messages,
-    List<SeedMail> Mails)
+    List<SeedMail> Mails,
+    string? IncomingRequestMessage = null)
 {
     public static SocialSeed Load(string seedFolder)
     {
@@ -61,7 +62,7 @@ internal sealed record SocialSeed(
         }
         if (IncomingRequest is { } incoming)
         {
-            FriendStore.Link(tx, userId, incoming, FriendStore.Requested, mineSide: incoming, now);
+            FriendStore.Link(tx, userId, incoming, FriendStore.Requested, mineSide: incoming, now, IncomingRequestMessage);
         }
         if (OutgoingRequest is { } outgoing)
         {

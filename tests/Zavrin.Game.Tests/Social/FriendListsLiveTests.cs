@@ -126,6 +126,42 @@ public sealed class FriendListsLiveTests : GameRoadTest
         Assert.NotEqual(EFriendStatus.ACCEPTED, SocketDataManager.Instance.GetImmediately(other.UserId)?.FriendStatus);
     }
 
+    [Fact]
+    public void A_requests_words_show_on_its_row_whether_the_requester_was_online_before_or_not()
+    {
+        EnterCity();
+        var me = User.Value!.Id!;
+        var online = Await(LocalWorldAccount.Create(Endpoints, "wordsonline"));
+        using var client = new ProtocolClient();
+        Await(client.Connect("127.0.0.1", Endpoints.RealtimePort, Endpoints.CertificateAuthority));
+        client.EnterMap(online, User.GetCurrentMapId(), Endpoints.UdpPort);
+        WaitFor(() => SocketDataManager.Instance.GetImmediately(online.UserId) is { IsOnline: true }, "the online player in the directory");
+        var offline = Await(LocalWorldAccount.Create(Endpoints, "wordsoffline"));
+
+        // The online player's record was known before the request; the other one's is fetched with it.
+        foreach (var (sender, words) in new[] { (online, "Chơi cùng mình nhé!"), (offline, "Cậu là đồ ngu") })
+        {
+            using (var core = Core(sender))
+                Await(core.PostAsJsonAsync("/friend/friend-request", new { friendId = me, content = words })).EnsureSuccessStatusCode();
+            WaitFor(() => Shown<PopupConfrimAddFriend>() is { Data.Value.UserId: var id } && id == sender.UserId, "the request's popup");
+            Settle();
+            Tap(Shown<PopupConfrimAddFriend>()!.btnsClose[0]);
+            WaitFor(() => Shown<PopupConfrimAddFriend>() is null, "the popup closed");
+        }
+
+        EngineObject.FindFirstObjectByType<ButtonFuntionUIGlobal>()!.ClickFriend();
+        WaitFor(() => Shown<FriendMainScreen>() is not null, "the friends screen");
+        Settle();
+        Tap(Shown<FriendMainScreen>()!.btnTabAddFriend);
+        WaitFor(() => FriendRow(offline.UserId) is not null && FriendRow(online.UserId) is not null, "both requests listed");
+        Assert.Equal("Chơi cùng mình nhé!", FriendRow(online.UserId)!.textSentRequestAddFriendMessage!.Value);
+        // The row shows what the world let through, not what was typed.
+        Assert.Equal("Cậu là ** ***", FriendRow(offline.UserId)!.textSentRequestAddFriendMessage!.Value);
+        Assert.True(FriendRow(offline.UserId)!.textSentRequestAddFriendMessage!.GameObject.ActiveInHierarchy);
+    }
+
+    private void Tap(Engine.UI.Controls.Button button) => Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);
+
     private HttpClient Core(LocalWorldAccount account)
     {
         var core = new HttpClient(LocalAuthority.CreateHttpHandler(Endpoints.CertificateAuthority)) { BaseAddress = Endpoints.CoreBaseUrl };

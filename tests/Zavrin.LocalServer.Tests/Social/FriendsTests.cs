@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.Json;
 using Zavrin.LocalServer.Tests.Support;
 using static Zavrin.LocalServer.Tests.Social.SocialCalls;
 
@@ -38,6 +39,48 @@ public sealed class FriendsTests : IAsyncLifetime
         var again = await Send(_world, na, HttpMethod.Put, "/friend/unfriend", new { friendId = binh.Id, accepted = true });
         await AccountTests.AssertRefused(again, HttpStatusCode.ExpectationFailed, "FRIEND_NOT_FOUND");
     }
+
+    [Fact]
+    public async Task A_requests_words_are_moderated_and_reach_only_the_asked_player_until_answered()
+    {
+        var na = await _world.NewPlayer("na");
+        var binh = await _world.NewPlayer("binh");
+        var chi = await _world.NewPlayer("chi");
+        await using var binhLive = await RealtimeClient.Identified(_world, binh);
+
+        await Json(_world, na, HttpMethod.Post, "/friend/friend-request", new { friendId = binh.Id, content = "<b>Chơi</b> nhé, STUPID game" });
+        const string Shown = "Chơi nhé, ****** game";
+        Assert.Equal(Shown, (string?)(await binhLive.ReceiveType(4001))!["sentRequestAddFriendMessage"]);
+        // The asked player reads the words on the requester's record, offline or online; anyone else does not.
+        Assert.Equal(Shown, Message(await Json(_world, binh, HttpMethod.Post, "/account/users/get-list", new { UserIds = new[] { na.Id } }), na.Id));
+        Assert.Null(Message(await Json(_world, chi, HttpMethod.Post, "/account/users/get-list", new { UserIds = new[] { na.Id } }), na.Id));
+        await using (await RealtimeClient.Identified(_world, na))
+        {
+            var online = await _world.Master.SendAsync(binh.Request(HttpMethod.Get, $"/api/Nurbo/GetPlayers?UserIds={na.Id}"));
+            var players = JsonDocument.Parse(await online.Content.ReadAsStringAsync()).RootElement.GetProperty("Players");
+            Assert.Equal(Shown, Message(players, na.Id));
+        }
+
+        // Once answered, the words are gone: a friend's record carries none.
+        await Json(_world, binh, HttpMethod.Put, "/friend/friend-reply", new { friendId = na.Id, accepted = true });
+        Assert.Null(Message(await Json(_world, binh, HttpMethod.Post, "/account/users/get-list", new { UserIds = new[] { na.Id } }), na.Id));
+
+        // Rude words count toward a chat ban like any message; a child banned from chat still asks, without words.
+        foreach (var name in new[] { "dung", "em", "giang" })
+        {
+            var other = await _world.NewPlayer(name);
+            await Json(_world, chi, HttpMethod.Post, "/friend/friend-request", new { friendId = other.Id, content = "stupid" });
+        }
+        await Json(_world, chi, HttpMethod.Post, "/friend/friend-request", new { friendId = binh.Id, content = "xin chào" });
+        var silent = (await binhLive.ReceiveType(4001))!;
+        Assert.Equal(chi.Id, (string?)silent["UserId"]);
+        Assert.False(silent.AsObject().ContainsKey("sentRequestAddFriendMessage"));
+        Assert.Null(Message(await Json(_world, binh, HttpMethod.Post, "/account/users/get-list", new { UserIds = new[] { chi.Id } }), chi.Id));
+    }
+
+    private static string? Message(JsonElement users, string id) =>
+        users.EnumerateArray().Single(user => user.GetProperty("UserId").GetString() == id)
+            .TryGetProperty("sentRequestAddFriendMessage", out var message) ? message.GetString() : null;
 
     [Fact]
     public async Task A_declined_or_withdrawn_request_is_told_and_leaves_no_relation()

@@ -38,6 +38,11 @@ public class UIChatCellView : RecyclingCellView
     public Image? imgEmoji;
     public AvatarDisplay? avatarDisplay;
     public Button? btnAvatar;
+    /// <summary>The mark beside an admin's name, and the colours an admin's rows take.</summary>
+    public Image? imgIconAdmin;
+    public Color displayNameColorAdmin = UiTheme.Red.Fill;
+    public Color imgBgColorAdmin = UiTheme.Cream;
+    private Color? _displayNameColorDefault;
     private UIChatItemData? _row;
     private UIChatItemData? _selectionRow;
     private Action<UserModel>? _onClickAvatar;
@@ -90,6 +95,10 @@ public class UIChatCellView : RecyclingCellView
             txtStatus.Value = row.SendStatus == MessageStatus.ERROR ? ChatTerms.CHAT_send_failed : ChatTerms.CHAT_sending;
             txtStatus.Color = row.SendStatus == MessageStatus.ERROR ? UiTheme.Red.Fill : UiTheme.InkSoft;
         }
+        Clear();
+        // An admin speaks with the staff's mark and colours, so a child can tell them from another child.
+        if (!isMine && message.UserRole == UserRole.ADMIN)
+            SetAdminUI(emoji);
         if (txtName is not null)
         {
             txtName.GameObject.SetActive(!collapsed);
@@ -97,6 +106,29 @@ public class UIChatCellView : RecyclingCellView
             if (!collapsed)
                 ShowSender(message.SenderId).Forget("Chat sender");
         }
+    }
+
+    /// <summary>Hides the admin mark and gives the name back its own colour; the bubble's colour is set per row.</summary>
+    public void Clear()
+    {
+        imgIconAdmin?.GameObject.SetActive(false);
+        if (txtName is not null)
+        {
+            _displayNameColorDefault ??= txtName.Color;
+            txtName.Color = _displayNameColorDefault.Value;
+        }
+    }
+
+    /// <summary>The admin's mark beside the name and the admin's colours on the name and the bubble (an emoji keeps no bubble).</summary>
+    public void SetAdminUI(bool emoji = false)
+    {
+        if (txtName is not null)
+        {
+            imgIconAdmin?.GameObject.SetActive(true);
+            txtName.Color = displayNameColorAdmin;
+        }
+        if (bubble is not null && !emoji)
+            bubble.Color = imgBgColorAdmin;
     }
 
     /// <summary>A chat row has no selected look.</summary>
@@ -166,6 +198,9 @@ public class UIChatCellView : RecyclingCellView
             cell.txtName = UiFactory.Label(root.Transform, string.Empty, UiTheme.SmallText, UiTheme.Title, TextAnchor.MiddleLeft, bold: true);
             UiFactory.Place(cell.txtName.RectTransform, Vector2.Zero, new Vector2(x + 6, 0), new Vector2(360, NameHeight));
             cell.txtName.RichText = false;
+            cell.imgIconAdmin = UiFactory.Icon(root.Transform, UiIcon.Star, 26);
+            UiFactory.Place(cell.imgIconAdmin.RectTransform, Vector2.Zero, new Vector2(x - 26, 2), new Vector2(26, 26));
+            cell.imgIconAdmin.GameObject.SetActive(false);
         }
         cell.bubble = UiFactory.Sliced(root.Transform, "Bubble", UiSprites.Panel, mine ? UiTheme.Blue.Fill : Color.White);
         UiFactory.Place(cell.bubble.RectTransform, anchor, new Vector2(x, 0), new Vector2(200, 50));

@@ -14,6 +14,9 @@ public sealed class NewRequestAddFriendHandle : NoticeHandler<UserModel>
         if (user.UserId is not { Length: > 0 } id)
             return default;
         Debugger.LogTCP("N_NEW_REQUEST_ADD_FRIEND: ", id);
+        // An online requester's record is already known, from before the request: it learns the request's words here.
+        if (SocketDataManager.Instance.Users.TryGetValue(id, out var known))
+            known.sentRequestAddFriendMessage = user.sentRequestAddFriendMessage;
         EventManager.Instance.Notify(EventName.NewRequestAddFriend, id);
         SocketDataManager.Instance.ChangeStatusFriend(id, EFriendStatus.REQUESTED, false);
         return default;

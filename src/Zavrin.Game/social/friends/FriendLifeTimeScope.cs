@@ -60,7 +60,8 @@ public static class FriendScene
         var scrollers = new FriendScrollerViews(
             List<ItemMyFriend>("MyFriends", tables.MyFriendTableSO, ETabFriend.MyFriend,
                 FriendRowParts.Online | FriendRowParts.Chat | FriendRowParts.Visit | FriendRowParts.Remove | FriendRowParts.Information),
-            List<AddFriend>("Requests", tables.AddFriendTableSO, ETabFriend.AddFriend, FriendRowParts.Online | FriendRowParts.AnswerRequest | FriendRowParts.Information),
+            List<AddFriend>("Requests", tables.AddFriendTableSO, ETabFriend.AddFriend, FriendRowParts.Online | FriendRowParts.AnswerRequest | FriendRowParts.Information
+                | FriendRowParts.RequestMessage),
             List<SendRequestFriend>("Sent", tables.SendRequestTableSO, ETabFriend.None, FriendRowParts.Online | FriendRowParts.WithdrawRequest | FriendRowParts.Information),
             List<GiftFriend>("Gifts", tables.GiftTableSO, ETabFriend.None, FriendRowParts.Online | FriendRowParts.Gifts),
             List<SearchFriend>("Search", tables.SearchTableSO, ETabFriend.Search,

@@ -4,6 +4,7 @@ using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Layout;
+using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
 
 namespace Zavrin;
@@ -22,6 +23,7 @@ public enum FriendRowParts
     WithdrawRequest = 64,
     SendRequest = 128,
     Information = 256,
+    RequestMessage = 512,
 }
 
 /// <summary>Builds a friend row: avatar, name and online mark on the left, its action buttons on the right.</summary>
@@ -73,7 +75,28 @@ public static class FriendRowLook
         }
         view.btnCancelSendRequest = Add(FriendRowParts.WithdrawRequest, UiTheme.Gray, FriendTerms.FRIEND_button_withdraw);
         view.btnSendRequest = Add(FriendRowParts.SendRequest, UiTheme.Green, FriendTerms.FRIEND_button_add);
+        if (parts.HasFlag(FriendRowParts.RequestMessage))
+            AddRequestMessage(row, view, width - 104 - 28 - buttons.ChildCount * (ButtonWidth + 10));
         return view;
+    }
+
+    // The words of a request get a line of their own between the name and the online mark, as wide as the buttons leave.
+    private static void AddRequestMessage(RectTransform row, ItemFriendView view, float width)
+    {
+        UiFactory.Place(view.txtName!.RectTransform, new Vector2(0, 0.5f), new Vector2(104, -30), new Vector2(NameWidth, 28));
+        foreach (var mark in new[] { view.objOnline, view.objOffline })
+        {
+            if (mark?.RectTransform is { } rect)
+                UiFactory.Place(rect, new Vector2(0, 0.5f), new Vector2(104, 32), new Vector2(200, 22));
+        }
+        // Up to two lines, smaller when long; what still does not fit is cut rather than drawn over the mark.
+        var text = UiFactory.Label(row, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleLeft);
+        UiFactory.Place(text.RectTransform, new Vector2(0, 0.5f), new Vector2(104, 1), new Vector2(width, 36));
+        text.ResizeTextForBestFit = true;
+        text.ResizeTextMinSize = (int)UiTheme.SmallText - 8;
+        text.ResizeTextMaxSize = (int)UiTheme.SmallText - 4;
+        text.VerticalOverflow = VerticalWrapMode.Truncate;
+        view.textSentRequestAddFriendMessage = text;
     }
 
     // A worded button: a child reads "Chat" faster than guessing an icon.

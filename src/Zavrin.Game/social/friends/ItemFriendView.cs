@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
@@ -22,6 +23,9 @@ public sealed partial class ItemFriendView : Behaviour, ISetDatable
     public GameObject? objNotifyChat;
     public Button? btnAcceptAddFriend, btnCancelAddFriend, btnCancelSendRequest, btnSendRequest;
     public Button? btnSendGift, btnDisableSendGift, btnReceiveGift;
+    /// <summary>Where present, the words that came with the user's request, through the format.</summary>
+    public Text? textSentRequestAddFriendMessage;
+    public string formatSentRequestAddFriendMessage = "{0}";
     public bool isUnHandler;
     /// <summary>Where set, a request goes out through this dialog, with the child's words.</summary>
     public AddFriendScreen? addFriendScreen;
@@ -100,6 +104,9 @@ public sealed partial class ItemFriendView : Behaviour, ISetDatable
         }
         if (txtName is not null)
             txtName.Value = Text.Escape(user.DisplayName ?? string.Empty);
+        if (textSentRequestAddFriendMessage is not null)
+            textSentRequestAddFriendMessage.Value = string.Format(CultureInfo.InvariantCulture, formatSentRequestAddFriendMessage,
+                Text.Escape(user.sentRequestAddFriendMessage ?? string.Empty));
         objOnline?.SetActive(user.IsOnline);
         objOffline?.SetActive(!user.IsOnline);
     }

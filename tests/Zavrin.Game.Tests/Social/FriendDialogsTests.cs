@@ -77,8 +77,10 @@ public sealed class FriendDialogsTests : GameRoadTest
         Assert.False(RingOn(screen.btnTabFriend));
     }
 
+    // The ring stands behind its tab, a sibling drawn before it, so the tab's face and caption stay on top.
     private static bool RingOn(Zavrin.Engine.UI.Controls.Button tab) =>
-        tab.GameObject.Transform.Children.Any(child => child.GameObject.Name == "Chosen" && child.GameObject.ActiveSelf);
+        tab.GetComponent<Zavrin.UiKit.ChosenTab>()!.Ring is { ActiveInHierarchy: true } ring
+        && ring.Transform.GetSiblingIndex() < tab.GameObject.Transform.GetSiblingIndex();
 
     [Fact]
     public void The_gift_dialog_offers_two_gifts_sends_only_once_one_is_picked_and_then_tells_the_child()

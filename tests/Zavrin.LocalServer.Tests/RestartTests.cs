@@ -72,6 +72,7 @@ public sealed class RestartTests
         });
 
     [Fact]
+    // The ticket's step is the schema's last: rolling the folder back one version undoes it alone.
     public Task Arena_tickets_held_under_the_old_item_id_are_carried_over_to_the_ticket_the_rooms_ask_for() => AfterDowngrade(
         // Tickets from before the step, one of them still in an unopened mail.
         (_, version) => $"""

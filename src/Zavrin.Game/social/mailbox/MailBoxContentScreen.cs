@@ -181,6 +181,10 @@ public sealed class MailBoxContentScreen : Behaviour
         screen.txtTitle = Line(body, new Vector2(24, 16), new Vector2(size.X - 48, 50), UiTheme.TitleText, UiTheme.Title, true);
         screen.txtTime = Line(body, new Vector2(24, 70), new Vector2(300, 30), UiTheme.SmallText, UiTheme.InkSoft, false);
         screen.txtExpire = Line(body, new Vector2(330, 70), new Vector2(size.X - 354, 30), UiTheme.SmallText, UiTheme.Red.Fill, true);
+        // The countdown's longest form (days, hours and minutes) keeps to its one line beside the date.
+        screen.txtExpire.ResizeTextForBestFit = true;
+        screen.txtExpire.ResizeTextMinSize = 12;
+        screen.txtExpire.ResizeTextMaxSize = (int)UiTheme.SmallText;
         screen.thumbnail = GameObject.CreateUI("Thumbnail", body).AddComponent<RawImage>();
         UiFactory.Place(screen.thumbnail.RectTransform, new Vector2(1, 0), new Vector2(-24, 110), new Vector2(200, 150));
         screen.txtContent = Line(body, new Vector2(24, 110), new Vector2(size.X - 260, 160), UiTheme.BodyText, UiTheme.Ink, false);

@@ -26,12 +26,12 @@ internal static class ParentSeeder
         {
             var key = UsernameRules.Key(UsernameRules.Normalize(seed.Username) ?? throw new InvalidDataException($"Seed parent '{seed.Username}' names no valid user."));
             // A warm start finds the settings made: the PIN's hash (the slow part) is made only for a child without them.
-            if (!database.Read(tx => NeedsSettings(tx, key)))
+            if (database.Read(tx => ChildWithoutSettings(tx, key)) is null)
                 continue;
             var hash = seed.Pin is null ? null : hasher.Hash(seed.Pin);
             database.Transact(tx =>
             {
-                if (!NeedsSettings(tx, key) || tx.Scalar("SELECT id FROM accounts WHERE username_key = $key", ("$key", key)) is not string id)
+                if (ChildWithoutSettings(tx, key) is not { } id)
                     return false;
                 var defaults = ParentSettings.Default;
                 var limits = defaults.Limits.ToDictionary(pair => pair.Key, pair => seed.Limits?.GetValueOrDefault(pair.Key, pair.Value) ?? pair.Value);
@@ -43,7 +43,8 @@ internal static class ParentSeeder
         }
     }
 
-    private static bool NeedsSettings(SqliteTransaction tx, string key) =>
+    // The seed child's account id, while the child has no parents' settings yet.
+    private static string? ChildWithoutSettings(SqliteTransaction tx, string key) =>
         tx.Scalar("SELECT id FROM accounts WHERE username_key = $key", ("$key", key)) is string id
-        && tx.Scalar("SELECT 1 FROM parent_settings WHERE user_id = $id", ("$id", id)) is null;
+        && tx.Scalar("SELECT 1 FROM parent_settings WHERE user_id = $id", ("$id", id)) is null ? id : null;
 }

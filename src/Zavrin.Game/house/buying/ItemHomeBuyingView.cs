@@ -55,20 +55,8 @@ public sealed class ItemHomeBuyingView : Behaviour
         view.buttonUsingHome = UiFactory.Button(panel, HouseTerms.HOUSE_button_in_use, UiTheme.Gray, null, size);
         foreach (var button in new[] { view.buttonBuyHome, view.buttonChangeHome, view.buttonUsingHome })
             UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -30), size);
-        view.handAnimBuyHouse = TutorialHand(panel, "HandBuyHouse");
+        view.handAnimBuyHouse = HandMovement.Build(panel, "HandBuyHouse");
         return view;
-    }
-
-    /// <summary>A pointing hand under the panel, hidden until the house tutorial shows it over its target.</summary>
-    public static HandMovement TutorialHand(Transform parent, string name)
-    {
-        var icon = UiFactory.Icon(parent, UiIcon.Hand, 72, Color.White);
-        icon.GameObject.Name = name;
-        UiFactory.Shadow(icon.RectTransform, 4);
-        var hand = icon.GameObject.AddComponent<HandMovement>();
-        hand.hand = icon.RectTransform;
-        icon.GameObject.SetActive(false);
-        return hand;
     }
 
     /// <summary>Shows a tutorial hand bobbing over its target, or hides it.</summary>

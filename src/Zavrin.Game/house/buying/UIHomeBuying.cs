@@ -85,7 +85,7 @@ public sealed class UIHomeBuying : Behaviour
         screen.buttonClose = UiFactory.IconButton(canvas.Transform, UiIcon.Close, UiTheme.Red, size: 72);
         UiFactory.Place(screen.buttonClose.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(480, 30), new Vector2(72, 72));
         screen.view = ItemHomeBuyingView.Build(canvas.Transform);
-        screen.view.handAnimBackBuyHouse = ItemHomeBuyingView.TutorialHand(canvas.Transform, "HandBackBuyHouse");
+        screen.view.handAnimBackBuyHouse = HandMovement.Build(canvas.Transform, "HandBackBuyHouse");
         screen.loopItemDisplay = LoopItemDisplay.Build(canvas.Transform, screen.view);
         var notice = UiFactory.Sliced(canvas.Transform, "NoHouse", UiSprites.Panel, UiTheme.Paper);
         UiFactory.Place(notice.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 160));

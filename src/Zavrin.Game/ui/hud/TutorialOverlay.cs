@@ -5,6 +5,7 @@ using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 
@@ -132,6 +133,18 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
 public sealed class HandMovement : Behaviour
 {
     public RectTransform? hand;
+
+    /// <summary>A pointing hand under <paramref name="parent"/>, hidden until a tutorial shows it over its target.</summary>
+    public static HandMovement Build(Transform parent, string name)
+    {
+        var icon = UiFactory.Icon(parent, UiIcon.Hand, 72, Color.White);
+        icon.GameObject.Name = name;
+        UiFactory.Shadow(icon.RectTransform, 4);
+        var hand = icon.GameObject.AddComponent<HandMovement>();
+        hand.hand = icon.RectTransform;
+        icon.GameObject.SetActive(false);
+        return hand;
+    }
 
     public Transform? Target { get; private set; }
 

@@ -108,13 +108,8 @@ public partial class UIGlobalScreen
 
     private static HandMovement Hand(Zavrin.Engine.UI.RectTransform root, string name)
     {
-        var icon = UiFactory.Icon(root, UiIcon.Hand, 72, Color.White);
-        icon.GameObject.Name = name;
-        UiFactory.Shadow(icon.RectTransform, 4);
-        DrawOverLifted(icon.GameObject);
-        var hand = icon.GameObject.AddComponent<HandMovement>();
-        hand.hand = icon.RectTransform;
-        icon.GameObject.SetActive(false);
+        var hand = HandMovement.Build(root, name);
+        DrawOverLifted(hand.GameObject);
         return hand;
     }
 

@@ -66,7 +66,8 @@ public sealed class FriendDialogsTests : GameRoadTest
     {
         var screen = OpenFriends();
         var gift = screen.btnTabGiftFriend;
-        Host.Input.Click(gift.GameObject.RectTransform!.WorldRect.Center);
+        // Tapped once the screen has settled and nothing covers the tab, as a child would.
+        TapOnScreen(gift, "the gift tab");
         WaitFor(() => !gift.Interactable, "the gift tab chosen");
         Settle();
         // A chosen tab is not pressable again, but it must not read as one that cannot be opened.

@@ -40,6 +40,7 @@ public sealed class SpeakingWayOnTests : LearningWorldTest
         SpeechDevice.Configure(new SpeechOptions { ModelFolder = Path.Combine(Path.GetTempPath(), "no-speech-model") });
         OpenLearning();
         OpenUnit(English);
+        var language = MasterManager.SettingGeneralSO!.GetLanguageSO();
         OpenActivity(7);
         var taps = 0;
         while (EngineObject.FindFirstObjectByType<LearningPopupWinLose>() is null)
@@ -54,6 +55,12 @@ public sealed class SpeakingWayOnTests : LearningWorldTest
             Assert.True(++taps < 20, "Next leads nowhere");
         }
         Assert.True(Result().GameObject.ActiveInHierarchy);
+
+        // The lesson speaks English while it lives; once left, the game asks the world in the child's language again.
+        Tap(Result().BtnQuit!.GameObject);
+        WaitFor(() => EngineObject.FindFirstObjectByType<QuizSpeakingManager>() is null, "the lesson to go");
+        Host.Step(10);
+        Assert.Equal(language, MasterManager.SettingGeneralSO!.GetLanguageSO());
     }
 
     [Theory]
@@ -69,6 +76,7 @@ public sealed class SpeakingWayOnTests : LearningWorldTest
         SpeechDevice.Configure(new SpeechOptions { CaptureFile = Path.Combine(Path.GetTempPath(), "no-microphone-" + Guid.NewGuid().ToString("N") + ".wav") });
         OpenLearning();
         OpenUnit(English);
+        var language = MasterManager.SettingGeneralSO!.GetLanguageSO();
         OpenActivity(7);
         TryToSay();
         Assert.Equal(TextTerms.COMMON_next, NextLabel());
@@ -88,6 +96,10 @@ public sealed class SpeakingWayOnTests : LearningWorldTest
         TryToSay();
         TapNext();
         Assert.True(Result().GameObject.ActiveInHierarchy);
+        Tap(Result().BtnQuit!.GameObject);
+        WaitFor(() => EngineObject.FindFirstObjectByType<QuizSpeakingManager>() is null, "the lesson to go");
+        Host.Step(10);
+        Assert.Equal(language, MasterManager.SettingGeneralSO!.GetLanguageSO());
     }
 
     /// <summary>

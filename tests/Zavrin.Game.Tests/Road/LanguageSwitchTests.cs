@@ -21,6 +21,66 @@ public sealed class LanguageSwitchTests : GameRoadTest
         Settle();
     }
 
+    /// <summary>
+    /// A speaking lesson switches the language to English and back within moments: the English names, answered last,
+    /// must not overwrite the Vietnamese ones the child is back in.
+    /// </summary>
+    [Fact]
+    public void A_late_reply_in_a_language_switched_away_from_leaves_the_names_of_the_current_one()
+    {
+        var maps = MasterManager.DataManager!.MapDataSo;
+        var settings = MasterManager.SettingGeneralSO!;
+        settings.SetLanguageSO("vi");
+        Run(ContentController.Instance.GetConfigs);
+        var api = ServicesManager.APIServices;
+        var handlers = api.HandlerFactory;
+        var english = new TaskCompletionSource();
+        api.HandlerFactory = () => new HeldReplies(handlers(), english.Task);
+        try
+        {
+            ZRNTextToSpeech.Instance.SetLanguage("en-US");
+            ZRNTextToSpeech.Instance.SetLanguage("vi");
+            WaitFor(() => maps.ListMapData.SingleOrDefault(m => m.Id == "city-zavrin")?.Name == "Thành phố Zavrin" && HeldReplies.Held > 0,
+                "the Vietnamese names while the English reply is held");
+            english.SetResult();
+            WaitFor(() => HeldReplies.Held == 0, "the English reply to come");
+            Host.Step(10);
+        }
+        finally
+        {
+            english.TrySetResult();
+            api.HandlerFactory = handlers;
+        }
+        Assert.Equal("Thành phố Zavrin", maps.ListMapData.Single(m => m.Id == "city-zavrin").Name);
+        Settle();
+    }
+
+    /// <summary>Holds the configuration's replies asked in English until released.</summary>
+    private sealed class HeldReplies(HttpMessageHandler inner, Task release) : DelegatingHandler(inner)
+    {
+        private static int _held;
+
+        public static int Held => Volatile.Read(ref _held);
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var reply = await base.SendAsync(request, cancellationToken);
+            if (request.RequestUri?.AbsolutePath.Contains("getconfigs", StringComparison.OrdinalIgnoreCase) != true
+                || !request.Headers.TryGetValues("Client-Language", out var languages) || !languages.Contains("en-US"))
+                return reply;
+            Interlocked.Increment(ref _held);
+            try
+            {
+                await release.WaitAsync(cancellationToken);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _held);
+            }
+            return reply;
+        }
+    }
+
     [Fact]
     public void The_start_up_configuration_keeps_the_play_time_warning_the_review_flag_the_online_rewards_and_the_hints()
     {

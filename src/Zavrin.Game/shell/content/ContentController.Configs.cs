@@ -47,9 +47,13 @@ public partial class ContentController
     {
         if (!GameManager.Instance.HasInternet(false))
             return;
+        // The language can change again while this reply is on its way (a speaking lesson switches to English and back):
+        // a reply in a language no longer current is dropped, as the newer language's own reply follows it.
+        var asked = Zavrin.API.ClientLanguage.HeaderValue();
         try
         {
-            if (await ServicesManager.APIServices.GetAsync<GetConfigsResponseModel>(ConfigsUrl, null, null, false, ConfigsRetries, null) is { } reply)
+            if (await ServicesManager.APIServices.GetAsync<GetConfigsResponseModel>(ConfigsUrl, null, null, false, ConfigsRetries, null) is { } reply
+                && asked == Zavrin.API.ClientLanguage.HeaderValue())
                 Apply(reply);
         }
         catch (Exception failure)

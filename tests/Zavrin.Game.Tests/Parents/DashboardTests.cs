@@ -9,6 +9,8 @@ public sealed class DashboardTests : ParentsAreaTest
         // Today's play time grows while the child is online: the world's clock waits, however slow the way to the report.
         WorldClock.Hold();
         LogIn("be_pin");
+        // The login's news stands over everything until the child closes it; the tabs are tapped as a parent would.
+        CloseWelcomeNews();
         var area = OpenArea();
         var pad = area.ItemFillController;
         WaitFor(() => Shown(pad), "the PIN pad");
@@ -25,11 +27,14 @@ public sealed class DashboardTests : ParentsAreaTest
         WaitFor(() => main.parentsPopupOverView.ShownRows.Count == 3, "a row per subject");
         WaitFor(() => main.txtUserEmail.Value == "phuhuynh.ti@example.vn", "the dashboard's e-mail line");
 
-        main.btnTabReport.OnClick.Invoke();
+        TapOnScreen(main.btnTabReport, "the play-time tab");
         var report = main.parentsPopupReport;
         WaitFor(() => report.bars.Count == 7, "a bar per day of the week");
         Assert.True(Shown(report));
-        Assert.False(main.btnTabReport.Interactable);
+        // The chosen tab reads as chosen, not as one that cannot be opened; the others stay pressable.
+        Settle();
+        Assert.True(ShowsChosen(main.btnTabReport));
+        Assert.All(new[] { main.btnTabOverView, main.btnTabManage }, tab => Assert.True(tab.Interactable && !RingOn(tab)));
         // The seed child played a quarter of an hour today before logging in.
         var today = report.bars[^1];
         Assert.True(today.barsToday.GameObject.ActiveSelf);

@@ -104,6 +104,19 @@ public abstract class GameRoadTest : AccountsTest
         Host.Step(4);
     }
 
+    /// <summary>
+    /// Whether a tab wears the chosen look: not pressable again, yet in its own colours (not greyed as a disabled button)
+    /// and on its ring, which stands behind it as a sibling drawn first, so the tab's face and caption stay on top.
+    /// </summary>
+    protected static bool ShowsChosen(Zavrin.Engine.UI.Controls.Button tab) =>
+        !tab.Interactable && tab.TargetGraphic!.TintColor == Color.White && tab.FadedWhenDisabled.All(caption => caption.TintColor == Color.White)
+        && RingOn(tab);
+
+    /// <summary>Whether a tab's chosen ring shows behind it.</summary>
+    protected static bool RingOn(Zavrin.Engine.UI.Controls.Button tab) =>
+        tab.GetComponent<Zavrin.UiKit.ChosenTab>()?.Ring is { ActiveInHierarchy: true } ring
+        && ring.Transform.GetSiblingIndex() < tab.GameObject.Transform.GetSiblingIndex();
+
     /// <summary>A child's tap with the pointer at the target's centre, once nothing covers it.</summary>
     protected void PointerTap(Zavrin.Engine.UI.Controls.Selectable target) => TapOnScreen(target, target.GameObject.Name);
 

@@ -71,17 +71,10 @@ public sealed class FriendDialogsTests : GameRoadTest
         WaitFor(() => !gift.Interactable, "the gift tab chosen");
         Settle();
         // A chosen tab is not pressable again, but it must not read as one that cannot be opened.
-        Assert.Equal(Color.White, gift.TargetGraphic!.TintColor);
-        Assert.All(gift.FadedWhenDisabled, caption => Assert.Equal(Color.White, caption.TintColor));
-        Assert.True(RingOn(gift));
+        Assert.True(ShowsChosen(gift));
         Assert.True(screen.btnTabFriend.Interactable);
         Assert.False(RingOn(screen.btnTabFriend));
     }
-
-    // The ring stands behind its tab, a sibling drawn before it, so the tab's face and caption stay on top.
-    private static bool RingOn(Zavrin.Engine.UI.Controls.Button tab) =>
-        tab.GetComponent<Zavrin.UiKit.ChosenTab>()!.Ring is { ActiveInHierarchy: true } ring
-        && ring.Transform.GetSiblingIndex() < tab.GameObject.Transform.GetSiblingIndex();
 
     [Fact]
     public void The_gift_dialog_offers_two_gifts_sends_only_once_one_is_picked_and_then_tells_the_child()

@@ -214,7 +214,6 @@ public static class TextTerms
     public static string LEARN_screen_unit_minigame => Localize(nameof(LEARN_screen_unit_minigame));
     public static string LEARN_status_learned => Localize(nameof(LEARN_status_learned));
     public static string LEARN_speaking_not_supported => Localize(nameof(LEARN_speaking_not_supported));
-    public static string LEARN_speaking_no_microphone => Localize(nameof(LEARN_speaking_no_microphone));
     public static string LEARN_speaking_no_microphone_press => Localize(nameof(LEARN_speaking_no_microphone_press));
     public static string LEARN_speaking_not_supported_press => Localize(nameof(LEARN_speaking_not_supported_press));
     public static string LEARN_speaking_tap_to_speak => Localize(nameof(LEARN_speaking_tap_to_speak));

@@ -102,6 +102,7 @@ public sealed partial class StickGamePlay
     {
         popupQuest.GameObject.SetActive(true);
         popupQuest.BlockRecord = false;
+        _passedUnheard = false;
         popupQuest.OnNotSupportSpeechRecognition = PassWithoutSpeech;
         var quest = _quest!;
         popupQuest.SetData(attemptsLeft, StickQuestLook.SliderWidth, quest, score =>
@@ -115,8 +116,11 @@ public sealed partial class StickGamePlay
     /// <summary>A device that cannot hear speech passes the question: no points, the level as it is, the run goes on.</summary>
     private void PassWithoutSpeech()
     {
-        if (!popupQuest.GameObject.ActiveSelf || _quest is null)
+        // Once a question: a tap on the record button while the pass plays would start a second one.
+        if (!popupQuest.GameObject.ActiveSelf || _quest is null || _passedUnheard)
             return;
+        _passedUnheard = true;
+        popupQuest.BlockRecord = true;
         if (!exitsNextLevel)
         {
             CallbackShowPopupQuestNonExistNextLevel(0);

@@ -72,7 +72,7 @@ public sealed partial class StickPopupQuest : Behaviour
         if (!SpeechDevice.ExistsOnDevice())
         {
             Debugger.Log("Speaking cannot be heard on this device. " + SpeechDevice.InstallHint, LogLevel.WARNING);
-            OnNotSupportSpeechRecognition?.Invoke();
+            NotSupported();
             return;
         }
         listener = SpeechDevice.CreateRecognizer();
@@ -168,7 +168,7 @@ public sealed partial class StickPopupQuest : Behaviour
     private void NotSupported()
     {
         if (resultText is not null)
-            resultText.Value = TextTerms.LEARN_speaking_not_supported;
+            resultText.Value = StickTerms.STICK_speech_not_heard_passed;
         OnNotSupportSpeechRecognition?.Invoke();
     }
 
@@ -193,7 +193,7 @@ public sealed partial class StickPopupQuest : Behaviour
     private void OnErrorOnStart(string message)
     {
         Debugger.Log("Speaking not recorded: " + message, LogLevel.WARNING);
-        PopupManager.Instance.ShowNotice(TextTerms.NOTICE, TextTerms.LEARN_speaking_no_microphone, TextTerms.CLOSE, null, true);
+        PopupManager.Instance.ShowNotice(TextTerms.NOTICE, StickTerms.STICK_no_microphone, TextTerms.CLOSE, null, true);
         OnError(message);
     }
 

@@ -21,6 +21,12 @@ public static class StickTerms
 
     public static string STICK_speech_unavailable => TextTerms.Localize(nameof(STICK_speech_unavailable));
 
+    /// <summary>Said when the device cannot hear speech: the question passes on its own, there is nothing to press.</summary>
+    public static string STICK_speech_not_heard_passed => TextTerms.Localize(nameof(STICK_speech_not_heard_passed));
+
+    /// <summary>Said when nothing could be recorded: the reading is tried again with the microphone.</summary>
+    public static string STICK_no_microphone => TextTerms.Localize(nameof(STICK_no_microphone));
+
     /// <summary>"Attempts left: n" under the speaking question.</summary>
     public static string AttemptsLeft(int count) => TextTerms.Format(TextTerms.Localize("STICK_attempts_left"), count);
 }

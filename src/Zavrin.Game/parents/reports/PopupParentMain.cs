@@ -31,6 +31,8 @@ public sealed class PopupParentMain : Behaviour
         main.btnTabOverView = ParentsKit.Button(card, ParentTerms.PARENT_tab_overview, UiTheme.Blue, new Vector2(24, 80), new Vector2(200, 56), new Vector2(0, 0));
         main.btnTabReport = ParentsKit.Button(card, ParentTerms.PARENT_tab_report, UiTheme.Blue, new Vector2(234, 80), new Vector2(240, 56), new Vector2(0, 0));
         main.btnTabManage = ParentsKit.Button(card, ParentTerms.PARENT_tab_manage, UiTheme.Blue, new Vector2(484, 80), new Vector2(200, 56), new Vector2(0, 0));
+        foreach (var tab in new[] { main.btnTabOverView, main.btnTabReport, main.btnTabManage })
+            ChosenTab.On(tab);
         var pages = UiFactory.Group(card, "Pages", stretch: false);
         UiFactory.Place(pages, new Vector2(0.5f, 0), new Vector2(0, 146), new Vector2(1060, 500));
         main.parentsPopupOverView = ParentsPopupOverView.Build(pages);

@@ -133,6 +133,46 @@ public sealed class StickRunTests : LocalWorldClientTest
         FramesUntil(() => !popup.IsListening, "\"" + sentence + "\" to be heard", TimeSpan.FromSeconds(30));
     }
 
+    // The game has no "Tiếp" button: what a child reads when nothing can be heard names only what happens on this screen.
+    [Fact]
+    public void Without_a_recognizer_each_sentence_passes_on_its_own_and_says_so()
+    {
+        SpeechDevice.Configure(new SpeechOptions { ModelFolder = Path.Combine(_said, "no-model") });
+        var game = Open();
+        var play = game.gamePlay;
+        var index = game.data.CurrentQuestIndex;
+        for (var question = 0; question < 2; question++)
+        {
+            var before = index.Value;
+            Stick(game, 1);
+            var popup = play.PopupQuest;
+            FramesUntil(() => popup.GameObject.ActiveSelf && popup.HasStarted, "the question after the crossing", TimeSpan.FromSeconds(30));
+            popup.ClickStartRecordingButton();
+            Assert.Equal(StickTerms.STICK_speech_not_heard_passed, popup.resultText!.Value);
+            // A second tap while the sentence passes is a child's, and must not pass it twice.
+            popup.ClickStartRecordingButton();
+            FramesUntil(() => index.Value > before && play.State == StickGameState.Input && !play.IsMoving && !popup.GameObject.ActiveSelf,
+                "the run to go on unsaid", TimeSpan.FromSeconds(20));
+        }
+        Stick(game, 1);
+        FramesUntil(() => play.PopupQuest.GameObject.ActiveSelf || game.miniGameResultPopup!.GameObject.ActiveSelf, "the crossing after", TimeSpan.FromSeconds(30));
+    }
+
+    [Fact]
+    public void Without_a_microphone_the_notice_asks_for_another_try_and_one_attempt_is_used()
+    {
+        // A recording source that cannot be opened, as a computer with no microphone plugged in.
+        SpeechDevice.Configure(new SpeechOptions { CaptureFile = Path.Combine(_said, "no-microphone.wav") });
+        var game = Open();
+        Stick(game, 1);
+        var popup = game.gamePlay.PopupQuest;
+        FramesUntil(() => popup.GameObject.ActiveSelf && popup.HasStarted && !popup.BlockRecord, "a question", TimeSpan.FromSeconds(30));
+        popup.ClickStartRecordingButton();
+        FramesUntil(() => EngineObject.FindFirstObjectByType<NoticePopup>() is not null, "the microphone notice");
+        Assert.Equal(StickTerms.STICK_no_microphone, EngineObject.FindFirstObjectByType<NoticePopup>()!.txtContent!.Value);
+        FramesUntil(() => popup.textRemaining!.Value == StickTerms.AttemptsLeft(1) && !popup.IsListening, "another try", TimeSpan.FromSeconds(20));
+    }
+
     [Fact]
     public void A_training_run_crosses_answers_aloud_to_the_last_question_and_sends_its_points_and_crossings()
     {

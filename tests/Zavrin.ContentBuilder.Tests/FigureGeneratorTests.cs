@@ -1,7 +1,7 @@
 using Zavrin.Engine.Content;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.Tests.Storage;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.ContentBuilding.Tests;
 

@@ -5,7 +5,6 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.ContentBuilding.Tests;
 

@@ -1,6 +1,6 @@
 using Commons.Scripts.API;
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Login.Profile;
 
 namespace Zavrin.ItemsGallery;

@@ -4,7 +4,7 @@ using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.DerevUde;
 using Zavrin.Engine.Async;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.World;
 
 namespace Zavrin.Shots;
@@ -127,7 +127,7 @@ internal sealed class ArenaPlayerDirector : ShotScript
     {
         if (Arena is not { } arena || arena.derevudeEndGame!.GameObject.ActiveSelf)
             return true;
-        _frameTimes.Add(Zavrin.Engine.Timing.Time.UnscaledDeltaTime * 1000f);
+        _frameTimes.Add(Zavrin.Engine.Runtime.Time.UnscaledDeltaTime * 1000f);
         if (Answers is not { NumberOfAnswers: > 0 } answers || answers.GetQuestionId() == _answered
             || arena.Gameplay!.txtCountDown!.Transform.Parent!.GameObject.ActiveSelf)
             return false;

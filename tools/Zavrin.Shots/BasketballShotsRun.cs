@@ -20,7 +20,7 @@ internal static class BasketballShotsRun
         {
             BasketballScene.Register(content);
             // The way back to the city goes through the head-up display's own scene.
-            GameShell.RegisterHud(Engine.Hosting.EngineRuntime.Current);
+            GameShell.RegisterHud(Engine.Runtime.EngineRuntime.Current);
         });
 }
 

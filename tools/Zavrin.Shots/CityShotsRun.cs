@@ -1,10 +1,10 @@
-using Microsoft.Extensions.Logging;
 using System.Numerics;
+using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Runtime;
 using Zavrin.World;
 
 namespace Zavrin.Shots;

@@ -3,9 +3,10 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Input;
-using Zavrin.MyHouse;
+using Zavrin.Engine.Runtime;
 using Zavrin.MiniGame;
 using Zavrin.MiniGame.ClawToy;
+using Zavrin.MyHouse;
 
 namespace Zavrin.Shots;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 

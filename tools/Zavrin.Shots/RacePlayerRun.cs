@@ -1,8 +1,8 @@
-using Zavrin.Popups;
 using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
+using Zavrin.Popups;
 using Zavrin.UIGlobal;
 using Zavrin.World;
 
@@ -96,7 +96,7 @@ internal sealed class RacePlayerDirector : ShotScript
         var photographed = false;
         Until(() =>
         {
-            _frameTimes.Add(Zavrin.Engine.Timing.Time.UnscaledDeltaTime * 1000f);
+            _frameTimes.Add(Zavrin.Engine.Runtime.Time.UnscaledDeltaTime * 1000f);
             var board = Board!;
             var content = Race!.Question?.content ?? string.Empty;
             var done = board.GetContent();

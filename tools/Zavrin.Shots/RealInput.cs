@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Shots;
 

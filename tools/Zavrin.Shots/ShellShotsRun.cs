@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
 using Zavrin.UIGlobal;
 using Zavrin.World;

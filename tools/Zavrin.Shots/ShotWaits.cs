@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Diagnostics;
 using System.Globalization;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Timing;
 using Zavrin.Popups;
 
@@ -37,9 +37,9 @@ internal sealed class ShotWaits
     /// </summary>
     public static Func<bool> After(double seconds)
     {
-        var game = Zavrin.Engine.Timing.Time.TimeSinceStart + seconds;
-        var wall = Zavrin.Engine.Timing.Time.RealtimeSinceStartup + Math.Max(1, seconds * 10);
-        return () => Zavrin.Engine.Timing.Time.TimeSinceStart >= game || Zavrin.Engine.Timing.Time.RealtimeSinceStartup >= wall;
+        var game = Zavrin.Engine.Runtime.Time.TimeSinceStart + seconds;
+        var wall = Zavrin.Engine.Runtime.Time.RealtimeSinceStartup + Math.Max(1, seconds * 10);
+        return () => Zavrin.Engine.Runtime.Time.TimeSinceStart >= game || Zavrin.Engine.Runtime.Time.RealtimeSinceStartup >= wall;
     }
 
     /// <summary>The event's notice of resources won, which the world sends after a game or a match, while it shows.</summary>

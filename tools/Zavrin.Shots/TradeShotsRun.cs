@@ -1,13 +1,13 @@
 using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
-using Zavrin.Popups;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Runtime;
 using Zavrin.ExchangeEvent;
+using Zavrin.Popups;
 using Zavrin.SessionalEvent;
 using Zavrin.UIGlobal;
 using Zavrin.World;
@@ -237,7 +237,7 @@ internal sealed class TradeShotDirector : ShotScript
         }
         var screen = camera.WorldToScreenPoint(bubble.Transform.Position);
         var at = new Vector2(screen.X, screen.Y);
-        if (screen.Z <= 0 || at.X < 0 || at.Y < 0 || at.X >= Engine.Hosting.Screen.Width || at.Y >= Engine.Hosting.Screen.Height)
+        if (screen.Z <= 0 || at.X < 0 || at.Y < 0 || at.X >= Engine.Runtime.Screen.Width || at.Y >= Engine.Runtime.Screen.Height)
         {
             blocked = "off the window at " + at;
             return null;

@@ -3,7 +3,6 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
-using Zavrin.Engine.UI;
 using Zavrin.Popups;
 using Zavrin.UiKit;
 

@@ -3,10 +3,10 @@ using System.Numerics;
 using LazyScroller;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.UI;
 using Zavrin.UiKit;
 
 namespace Zavrin.UiGallery;
@@ -122,7 +122,7 @@ internal static class ScrollerBench
         {
             if (Content is null || Scroll is null)
                 return;
-            var y = Content.AnchoredPosition.Y - Speed * Zavrin.Engine.Timing.Time.DeltaTime;
+            var y = Content.AnchoredPosition.Y - Speed * Zavrin.Engine.Runtime.Time.DeltaTime;
             if (-y > Content.Size.Y - 800)
                 y = 0;
             Content.AnchoredPosition = new Vector2(0, y);

@@ -1,3 +1,4 @@
+
 namespace Zavrin.Engine.Animation;
 
 /// <summary>One key of an <see cref="AnimationCurve"/>: a value at a time, with the slopes into and out of it.</summary>

@@ -1,3 +1,4 @@
+
 namespace Zavrin.Engine.Animation;
 
 /// <summary>How a transition's condition compares its parameter with the threshold.</summary>

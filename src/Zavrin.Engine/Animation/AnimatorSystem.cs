@@ -1,5 +1,5 @@
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Animation;
 

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Zavrin.Engine.Audio;
-using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Skeletal;
 
 namespace Zavrin.Engine.Content;

@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Storage;
 

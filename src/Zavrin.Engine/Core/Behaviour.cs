@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Routines;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Core;
 

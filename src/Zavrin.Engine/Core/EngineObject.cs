@@ -1,5 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Core;
 

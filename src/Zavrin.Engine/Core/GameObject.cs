@@ -1,6 +1,5 @@
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
-using Zavrin.Engine.UI;
 
 namespace Zavrin.Engine.Core;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Zavrin.Engine.Core;
 
-namespace Zavrin.Engine.UI;
+namespace Zavrin.Engine.Core;
 
 /// <summary>
 /// A rectangle in its parent rectangle, for the user interface. Interface space is screen pixels

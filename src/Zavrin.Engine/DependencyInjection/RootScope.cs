@@ -1,7 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Zavrin.Engine.Async;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.DependencyInjection;
 

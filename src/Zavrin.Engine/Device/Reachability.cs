@@ -1,8 +1,8 @@
-using Zavrin.Engine.Async;
 using System.Net;
 using System.Net.Sockets;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Device;
 

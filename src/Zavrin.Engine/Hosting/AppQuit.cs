@@ -1,3 +1,6 @@
+using Zavrin.Engine.Locals;
+using Zavrin.Engine.Runtime;
+
 namespace Zavrin.Engine.Hosting;
 
 /// <summary>The game's way to end the app: the current runtime's host decides what quitting means.</summary>

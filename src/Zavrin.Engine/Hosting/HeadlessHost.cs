@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Zavrin.Engine.Input;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Hosting;
 

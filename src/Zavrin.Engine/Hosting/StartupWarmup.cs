@@ -2,6 +2,8 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Zavrin.Engine.Localization;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Images;
@@ -25,7 +27,7 @@ public static class StartupWarmup
         typeof(StillPicture), typeof(StillPlace), typeof(StillText), typeof(StillShape), typeof(EventSystem),
         typeof(UIRenderPass), typeof(QuadDrawer), typeof(GlyphRun), typeof(UIAtlas), typeof(TextLayout), typeof(RichText), typeof(TextCodepoints),
         typeof(RaylibFontCache), typeof(RaylibFontCache.FontFile), typeof(FontAtlas), typeof(TrueTypeInfo),
-        typeof(ShapePainter), typeof(Texture2D), typeof(Platform.GpuTextures),
+        typeof(ShapePainter), typeof(Texture2D), typeof(Rendering.GpuTextures),
     ];
 
     /// <summary>Starts compiling the still picture's way to the screen and the methods of <paramref name="types"/>.</summary>

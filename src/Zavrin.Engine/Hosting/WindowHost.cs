@@ -3,6 +3,7 @@ using Raylib_cs;
 using Zavrin.Engine.Diagnostics;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Platform;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Still;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Storage;
 
 namespace Zavrin.Engine.Localization;

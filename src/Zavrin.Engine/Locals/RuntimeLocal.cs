@@ -1,4 +1,5 @@
-namespace Zavrin.Engine.Hosting;
+
+namespace Zavrin.Engine.Locals;
 
 /// <summary>
 /// A value each engine runtime holds for itself, reached through the runtime current on the calling flow: what

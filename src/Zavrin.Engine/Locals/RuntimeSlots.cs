@@ -1,4 +1,5 @@
-namespace Zavrin.Engine.Hosting;
+
+namespace Zavrin.Engine.Locals;
 
 /// <summary>
 /// The boxes one runtime keeps for its runtime-local values, by slot, and which runtime's are current on this flow

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 
 namespace Zavrin.Engine.Logging;
 

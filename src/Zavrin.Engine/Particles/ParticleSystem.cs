@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Particles;
 

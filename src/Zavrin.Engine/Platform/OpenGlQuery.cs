@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Zavrin.Engine.Device;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Platform;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Physics;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Rendering;
 

@@ -1,10 +1,7 @@
 using Raylib_cs;
 using RlTexture = Raylib_cs.Texture2D;
-using Texture2D = Zavrin.Engine.UI.Images.Texture2D;
-using TextureFilter = Zavrin.Engine.UI.Images.TextureFilter;
-using PixelRegion = Zavrin.Engine.UI.Images.PixelRegion;
 
-namespace Zavrin.Engine.Platform;
+namespace Zavrin.Engine.Rendering;
 
 /// <summary>Device copies of in-memory textures, for the 3D and interface passes: uploaded when first drawn, updated after Apply, freed after Dispose.</summary>
 internal sealed unsafe class GpuTextures : IDisposable

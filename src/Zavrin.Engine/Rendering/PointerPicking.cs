@@ -1,9 +1,8 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
-using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 
-namespace Zavrin.Engine.Physics;
+namespace Zavrin.Engine.Rendering;
 
 /// <summary>
 /// A component that hears the pointer on the 3D object it sits on: the object's collider is what the
@@ -41,7 +40,7 @@ public sealed class PointerPicker : EngineSystem
     public override int Order => -50;
 
     /// <summary>The layers the pointer can pick.</summary>
-    public int LayerMask { get; set; } = Physics.DefaultRaycastLayers;
+    public int LayerMask { get; set; } = Physics.Physics.DefaultRaycastLayers;
 
     /// <summary>The object under the pointer this frame, if any.</summary>
     public GameObject? Over => _over.IsAlive() ? _over : null;
@@ -75,7 +74,7 @@ public sealed class PointerPicker : EngineSystem
     {
         if (Camera.Main is not { } camera)
             return null;
-        return Physics.Raycast(camera.ScreenPointToRay(pointer), out var hit, float.PositiveInfinity, LayerMask) ? hit.Collider.GameObject : null;
+        return Physics.Physics.Raycast(camera.ScreenPointToRay(pointer), out var hit, float.PositiveInfinity, LayerMask) ? hit.Collider.GameObject : null;
     }
 
     private static void Send(GameObject? target, Action<IPointer3DHandler> call)

@@ -1,6 +1,7 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering.Drawing;
+using Zavrin.Engine.Rendering.Impostors;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Rendering;
 

@@ -1,6 +1,6 @@
 using Zavrin.Engine.Core;
 
-namespace Zavrin.Engine.UI.Images;
+namespace Zavrin.Engine.Rendering;
 
 /// <summary>
 /// An image in memory: width, height and RGBA pixels (row by row from the top). It works without a

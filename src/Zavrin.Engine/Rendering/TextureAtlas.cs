@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering.Meshes;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Rendering;
 

@@ -1,6 +1,6 @@
 using Zavrin.Engine.Logging;
 
-namespace Zavrin.Engine.Hosting;
+namespace Zavrin.Engine.Runtime;
 
 /// <summary>
 /// Whether the app's window has the input focus. The host reports it once a frame, before the frame's

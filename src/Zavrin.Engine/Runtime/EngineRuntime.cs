@@ -2,12 +2,13 @@ using Microsoft.Extensions.Logging;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Input;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Timing;
 
-namespace Zavrin.Engine.Hosting;
+namespace Zavrin.Engine.Runtime;
 
 /// <summary>
 /// One running engine: the clock, input, scenes, objects, routines, awaits and systems, stepped
@@ -77,7 +78,7 @@ public sealed class EngineRuntime : IDisposable
     public AppFocus Focus { get; } = new();
 
     /// <summary>The graphics device; the window host reads it from the driver, a headless run has none.</summary>
-    public Device.GraphicsInfo Graphics { get; internal set; } = Device.GraphicsInfo.None(Device.GraphicsInfo.SystemMemoryMB);
+    public GraphicsInfo Graphics { get; internal set; } = GraphicsInfo.None(GraphicsInfo.SystemMemoryMB);
 
     /// <summary>Frame times and the time scale.</summary>
     public Clock Clock { get; }

@@ -1,4 +1,5 @@
-namespace Zavrin.Engine.Hosting;
+
+namespace Zavrin.Engine.Runtime;
 
 /// <summary>
 /// A service that joins the frame loop: physics triggers, user-interface events, tweens, audio.

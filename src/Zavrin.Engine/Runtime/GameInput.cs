@@ -1,7 +1,7 @@
 using System.Numerics;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Input;
 
-namespace Zavrin.Engine.Input;
+namespace Zavrin.Engine.Runtime;
 
 /// <summary>Static access to the current runtime's input.</summary>
 public static class GameInput

@@ -1,4 +1,5 @@
-namespace Zavrin.Engine.Device;
+
+namespace Zavrin.Engine.Runtime;
 
 /// <summary>
 /// The graphics device: its name, its kind and its memory in MB. Where the driver tells no memory size (no

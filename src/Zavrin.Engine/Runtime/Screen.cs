@@ -1,4 +1,5 @@
-namespace Zavrin.Engine.Hosting;
+
+namespace Zavrin.Engine.Runtime;
 
 /// <summary>The size of the drawing surface in pixels: the window, or a fixed size when headless.</summary>
 public sealed class ScreenInfo

@@ -1,6 +1,6 @@
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Timing;
 
-namespace Zavrin.Engine.Timing;
+namespace Zavrin.Engine.Runtime;
 
 /// <summary>Static access to the current runtime's clock.</summary>
 public static class Time

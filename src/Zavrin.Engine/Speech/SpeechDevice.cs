@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 
 namespace Zavrin.Engine.Speech;
 

@@ -1,3 +1,4 @@
+
 namespace Zavrin.Engine.Timing;
 
 /// <summary>Frame time of one runtime. Scaled time stops when <see cref="TimeScale"/> is 0; unscaled time never does.</summary>

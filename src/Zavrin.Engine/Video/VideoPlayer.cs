@@ -1,9 +1,9 @@
 using System.Collections.Concurrent;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
-using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Video;
 

@@ -1,7 +1,7 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Input;
+using Zavrin.Engine.Runtime;
+using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin.Login;
 

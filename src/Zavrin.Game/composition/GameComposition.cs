@@ -1,7 +1,7 @@
 using Microsoft.Extensions.DependencyInjection;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.DependencyInjection;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin;
 

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 
 namespace Zavrin;
 

@@ -2,7 +2,7 @@ using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Rendering;
 
 namespace Zavrin;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Tessaly;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;

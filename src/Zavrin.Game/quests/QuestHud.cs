@@ -1,4 +1,4 @@
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
 using Zavrin.UIGlobal;
 
 namespace Zavrin;

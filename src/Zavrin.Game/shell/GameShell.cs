@@ -1,15 +1,16 @@
-using Zavrin.Engine.Diagnostics;
 using System.Net;
 using System.Runtime.CompilerServices;
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
+using Zavrin.Engine.Diagnostics;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
+using Zavrin.Engine.Locals;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.Timing;
 using Zavrin.Engine.UI.Still;
 using Zavrin.TimerUtils;
 

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 
 namespace Zavrin;
 

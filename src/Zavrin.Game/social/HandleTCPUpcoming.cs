@@ -1,5 +1,5 @@
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 using Zavrin.Model;
 
 namespace Zavrin.SslSocket.Handler;

@@ -1,6 +1,6 @@
 using Zavrin.Chat;
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 

@@ -1,5 +1,4 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 
 namespace Zavrin;
 

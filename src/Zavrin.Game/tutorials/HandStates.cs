@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Timing;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin;
 

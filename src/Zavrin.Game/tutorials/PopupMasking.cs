@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Images;
 using Zavrin.UiKit;
 
@@ -138,7 +138,7 @@ public sealed class PopupMasking : Behaviour
         rect.AnchoredPosition = HandOffset;
         var shown = rect.WorldRect;
         var unit = Math.Max(rect.LossyScale.X, 0.01f);
-        var over = new Vector2(Math.Max(0, shown.XMax - Engine.Hosting.Screen.Width), Math.Max(0, shown.YMax - Engine.Hosting.Screen.Height));
+        var over = new Vector2(Math.Max(0, shown.XMax - Engine.Runtime.Screen.Width), Math.Max(0, shown.YMax - Engine.Runtime.Screen.Height));
         rect.AnchoredPosition = HandOffset - over / unit;
     }
 
@@ -205,7 +205,7 @@ public sealed class PopupMasking : Behaviour
     {
         protected override void Update()
         {
-            var s = 1 + 0.08f * MathF.Sin((float)Engine.Timing.Time.RealtimeSinceStartup * 5);
+            var s = 1 + 0.08f * MathF.Sin((float)Engine.Runtime.Time.RealtimeSinceStartup * 5);
             Transform.LocalScale = new Vector3(s, s, 1);
         }
     }

@@ -1,6 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Input;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin;

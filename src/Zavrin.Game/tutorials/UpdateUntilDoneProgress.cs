@@ -1,5 +1,5 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Input;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin;
 

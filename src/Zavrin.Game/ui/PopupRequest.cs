@@ -1,4 +1,5 @@
 
+
 namespace Zavrin;
 
 public enum PopupKind

@@ -1,8 +1,8 @@
 using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
-using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Locals;
+using Zavrin.Engine.Rendering;
 
 namespace Zavrin.World;
 

@@ -4,7 +4,6 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Tests.Storage;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Tests.Content;
 

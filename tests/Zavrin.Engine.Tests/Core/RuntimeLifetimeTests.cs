@@ -2,6 +2,7 @@ using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Input;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Tests.Core;
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Tests.Core;
 

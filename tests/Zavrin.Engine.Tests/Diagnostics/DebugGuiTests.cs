@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Diagnostics;
-using Zavrin.Engine.UI;
 
 namespace Zavrin.Engine.Tests.Diagnostics;
 

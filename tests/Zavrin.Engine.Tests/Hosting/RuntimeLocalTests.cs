@@ -1,4 +1,6 @@
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Tests.Hosting;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Drawing;
+using Zavrin.Engine.Rendering.Impostors;
 using Zavrin.Engine.Rendering.Meshes;
 
 namespace Zavrin.Engine.Tests.Rendering;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Detail;
 using Zavrin.Engine.Rendering.Meshes;
 
 namespace Zavrin.Engine.Tests.Rendering;

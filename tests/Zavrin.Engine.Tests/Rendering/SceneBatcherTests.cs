@@ -2,8 +2,8 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Drawing;
+using Zavrin.Engine.Rendering.Impostors;
 using Zavrin.Engine.Rendering.Meshes;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Tests.Rendering;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Transitions;
 
 namespace Zavrin.Engine.Tests.Rendering;
 

@@ -1,4 +1,4 @@
-using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Rendering;
 
 namespace Zavrin.Engine.Tests.Rendering;
 

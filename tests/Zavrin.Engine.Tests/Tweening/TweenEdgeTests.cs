@@ -1,4 +1,4 @@
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Tweening;
 
 namespace Zavrin.Engine.Tests.Tweening;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;

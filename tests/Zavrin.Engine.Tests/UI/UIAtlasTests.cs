@@ -1,4 +1,4 @@
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Rendering;
 
 namespace Zavrin.Engine.Tests.UI;

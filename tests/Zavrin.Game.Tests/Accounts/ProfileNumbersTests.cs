@@ -1,4 +1,5 @@
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Login.Profile;
 

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Game.Tests.Core;
 

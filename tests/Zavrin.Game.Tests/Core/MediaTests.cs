@@ -80,7 +80,7 @@ public class MediaTests : GameTest
 
         Assert.NotNull(sprite);
         Assert.Single(server.Requests);
-        var cached = Zavrin.Engine.UI.Images.Texture2D.FromEncoded(File.ReadAllBytes(cache.PathOf(name, ".png")));
+        var cached = Zavrin.Engine.Rendering.Texture2D.FromEncoded(File.ReadAllBytes(cache.PathOf(name, ".png")));
         Assert.Equal(sprite!.Texture.GetPixel(0, 0), cached.GetPixel(0, 0));
     }
 
@@ -104,14 +104,14 @@ public class MediaTests : GameTest
     [InlineData("JPG", new byte[] { 0xFF, 0xD8, 0xFF })]
     public void SaveImage_writes_the_format_asked_for(string format, byte[] magic)
     {
-        var picture = Zavrin.Engine.UI.Images.Texture2D.Solid(4, 3, Zavrin.Engine.Core.Color.Red);
+        var picture = Zavrin.Engine.Rendering.Texture2D.Solid(4, 3, Zavrin.Engine.Core.Color.Red);
         var path = Path.Combine(DataFolderPath, "saved." + format.ToLowerInvariant());
 
         Assert.Equal(path, Host.Run(() => ImageUtilties.FileUtils.SaveImage(picture, path, format)));
 
         var bytes = File.ReadAllBytes(path);
         Assert.Equal(magic, bytes[..magic.Length]);
-        var back = Zavrin.Engine.UI.Images.Texture2D.FromEncoded(bytes);
+        var back = Zavrin.Engine.Rendering.Texture2D.FromEncoded(bytes);
         Assert.Equal((4, 3), (back.Width, back.Height));
         Assert.True(back.GetPixel(1, 1).R > 0.9f && back.GetPixel(1, 1).G < 0.1f);
     }
@@ -122,7 +122,7 @@ public class MediaTests : GameTest
     public void SaveImage_of_another_format_fails_and_writes_nothing(string format)
     {
         var path = Path.Combine(DataFolderPath, "saved.x");
-        var picture = Zavrin.Engine.UI.Images.Texture2D.Solid(1, 1, Zavrin.Engine.Core.Color.Red);
+        var picture = Zavrin.Engine.Rendering.Texture2D.Solid(1, 1, Zavrin.Engine.Core.Color.Red);
         Assert.Throws<ArgumentException>(() => Host.Run(() => ImageUtilties.FileUtils.SaveImage(picture, path, format)));
         Assert.False(File.Exists(path));
     }

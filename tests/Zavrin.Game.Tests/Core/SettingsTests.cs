@@ -1,5 +1,5 @@
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.Timing;
 
 namespace Zavrin.Game.Tests.Core;
 

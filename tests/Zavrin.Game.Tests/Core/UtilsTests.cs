@@ -3,9 +3,8 @@ using System.Numerics;
 using System.Text;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.Timing;
-using Zavrin.Engine.UI;
 
 namespace Zavrin.Game.Tests.Core;
 

@@ -1,4 +1,4 @@
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
 using Zavrin.Event.CollectLetterEvent;
 using Zavrin.Event.DailyLogin;
 using Zavrin.Game.Tests.Core;

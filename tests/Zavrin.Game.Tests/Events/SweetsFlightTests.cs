@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.Hosting;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Runtime;
 using Zavrin.Game.Tests.World;
 using Zavrin.SessionalEvent;
 using Zavrin.UIGlobal;

@@ -56,7 +56,7 @@ public class TradeEventDataTests : GameTest
         {
             Host.Step();
             most = Math.Max(most, effect.particleImage!.Flying);
-            if (effect.Transform.Children.FirstOrDefault(c => c.GameObject.ActiveSelf) is Engine.UI.RectTransform flying)
+            if (effect.Transform.Children.FirstOrDefault(c => c.GameObject.ActiveSelf) is Engine.Core.RectTransform flying)
                 xs.Add(flying.WorldRect.X + flying.WorldRect.Width / 2);
         }
         // Each sweet sets off from the first point and travels towards the second.

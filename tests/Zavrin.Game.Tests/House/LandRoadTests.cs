@@ -82,7 +82,7 @@ public sealed class LandRoadTests : GameRoadTest
         var clock = Zavrin.UIGlobal.UIGlobalScreen.Instance!.objOnlineReward!;
         Assert.True(clock.ActiveInHierarchy);
         var button = offer.buttonClickBuy!.GameObject.RectTransform!.WorldRect;
-        var screen = new Engine.UI.RectF(0, 0, width, height);
+        var screen = new Engine.Core.RectF(0, 0, width, height);
         Assert.True(screen.Contains(button.Center), $"the buy button {button} is off the {width}x{height} screen");
         Assert.False(button.Overlaps(clock.RectTransform!.WorldRect), $"the reward clock {clock.RectTransform.WorldRect} covers the buy button {button}");
     }

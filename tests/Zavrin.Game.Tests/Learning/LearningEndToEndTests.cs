@@ -126,7 +126,7 @@ public sealed class LearningEndToEndTests : LearningWorldTest
             Assert.True(drawing.line is { Enabled: true, GameObject.ActiveSelf: true });
             var cat = new System.Numerics.Vector2(Card("cat").Transform.Position.X, Card("cat").Transform.Position.Y);
             // The band runs from the card to the pointer, wherever that is.
-            var pointer = Zavrin.Engine.Input.GameInput.PointerPosition;
+            var pointer = Zavrin.Engine.Runtime.GameInput.PointerPosition;
             Assert.Equal(System.Numerics.Vector2.Distance(cat, pointer) + LineUIs.Thickness - 2, drawing.line!.RectTransform.SizeDelta.X, 2);
             layout.SetEndMatchingAnswer(Card("con mèo"), 0);
             layout.FinishMatching(0);

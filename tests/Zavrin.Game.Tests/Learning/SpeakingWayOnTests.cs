@@ -117,7 +117,7 @@ public sealed class SpeakingWayOnTests : LearningWorldTest
         var next = Speaking.QuizManager.ButtonNext.Button!;
         Assert.True(next.GameObject.ActiveInHierarchy && next.Interactable, "the notice names a button that is not there to press");
         var at = next.GameObject.RectTransform!.WorldRect.Center;
-        Assert.True(at.X > 0 && at.Y > 0 && at.X < Zavrin.Engine.Hosting.Screen.Width && at.Y < Zavrin.Engine.Hosting.Screen.Height, $"\"{NextLabel()}\" stands at {at}, outside the window");
+        Assert.True(at.X > 0 && at.Y > 0 && at.X < Zavrin.Engine.Runtime.Screen.Width && at.Y < Zavrin.Engine.Runtime.Screen.Height, $"\"{NextLabel()}\" stands at {at}, outside the window");
     }
 
     private static string? NextLabel() => Speaking.QuizManager.ButtonNext.Button!.GameObject.GetComponentInChildren<Zavrin.Engine.UI.Typography.Text>()?.Value;

@@ -1,3 +1,4 @@
+
 namespace Zavrin.Game.Tests.Parents;
 
 /// <summary>The step-button and snapping looks of today's extension and the weekday editor, against the local world.</summary>

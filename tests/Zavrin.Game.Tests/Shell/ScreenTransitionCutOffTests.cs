@@ -1,5 +1,5 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Transitions;
 using Zavrin.Engine.Tweening;
 using Zavrin.Game.Tests.Core;
 

@@ -1,9 +1,9 @@
 using System.Net;
 using System.Text.Json;
-using Zavrin.Engine.Content;
 using Zavrin.ContentBuilding;
+using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Game.Tests.Net.Rest.Support;
 
 namespace Zavrin.Game.Tests.Shell;

@@ -82,7 +82,7 @@ public sealed class ChatWidgetsTests : GameTest
     [Fact]
     public void An_admins_message_wears_the_admin_mark_and_colours_and_the_next_row_on_the_same_cell_does_not()
     {
-        var templates = Zavrin.Engine.Hosting.EngineRuntime.Current.Templates;
+        var templates = Zavrin.Engine.Runtime.EngineRuntime.Current.Templates;
         UIChatCellView.RegisterTemplates(templates);
         var cell = templates.Instantiate<UIChatCellView>(UIChatCellView.OtherTemplate, UiFactory.Canvas("Chat").Transform, ui: true)!;
         SocketDataManager.Instance.Users["staff"] = new Zavrin.Model.UserModel { UserId = "staff", DisplayName = "Cô Lan", UserRole = Zavrin.Model.UserRole.ADMIN };

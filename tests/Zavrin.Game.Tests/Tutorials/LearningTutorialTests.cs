@@ -92,7 +92,7 @@ public sealed class LearningTutorialTests : LearningWorldTest
         Host.StepSeconds(0.7);
         WaitFor(() => target() is { } button && TakesPress(button), "nothing over the button of step " + step);
         var rect = target()!.GameObject.RectTransform!.WorldRect;
-        Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.XMax <= Engine.Hosting.Screen.Width && rect.YMax <= Engine.Hosting.Screen.Height,
+        Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.XMax <= Engine.Runtime.Screen.Width && rect.YMax <= Engine.Runtime.Screen.Height,
             $"step {step}: {rect} is not wholly on screen");
         var hand = tutorial.popupMasking!.HandMovementTutorial!.Follower!.Position;
         Assert.True(rect.Contains(new Vector2(hand.X, hand.Y)), $"step {step}: the hand at {hand} is outside {rect}");

@@ -1,9 +1,9 @@
 using Zavrin.Common;
-using Zavrin.Engine.Core;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Controls;
 using Zavrin.UIGlobal;
 using Zavrin.UiKit;
-using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin.Game.Tests.Tutorials;
 
@@ -50,8 +50,8 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         var camera = Engine.Rendering.Camera.Main!;
         Assert.True(camera.WorldToScreenPoint(hand.target!.Position).Z > 0, what + ": the NPC in front of the camera");
         var rect = hand.GameObject.RectTransform!.WorldRect;
-        Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.XMax <= Engine.Hosting.Screen.Width && rect.YMax <= Engine.Hosting.Screen.Height,
-            $"{what}: the hand at {rect} is off the {Engine.Hosting.Screen.Width} x {Engine.Hosting.Screen.Height} screen");
+        Assert.True(rect.X >= 0 && rect.Y >= 0 && rect.XMax <= Engine.Runtime.Screen.Width && rect.YMax <= Engine.Runtime.Screen.Height,
+            $"{what}: the hand at {rect} is off the {Engine.Runtime.Screen.Width} x {Engine.Runtime.Screen.Height} screen");
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Game.Tests.Core;
 using Zavrin.Game.Tests.Ui.Lists;

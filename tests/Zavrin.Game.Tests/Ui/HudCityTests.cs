@@ -1,14 +1,13 @@
 using System.Numerics;
 using System.Text.Json;
 using Zavrin.Common;
-using Zavrin.Game.Tests.Core;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.Game.Tests.Core;
 using Zavrin.Game.Tests.World;
 using Zavrin.Minimap;
 using Zavrin.Model;

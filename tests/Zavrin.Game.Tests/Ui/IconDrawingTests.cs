@@ -1,4 +1,4 @@
-using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Rendering;
 using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.UiKit;
 

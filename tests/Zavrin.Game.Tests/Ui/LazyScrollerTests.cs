@@ -2,7 +2,6 @@ using System.Numerics;
 using LazyScroller;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI;
 using Zavrin.Game.Tests.Core;
 
 namespace Zavrin.Game.Tests.Ui;

@@ -57,7 +57,7 @@ public class LoadingOverlayTests : GameTest
     {
         var timedOut = false;
         Popups.ShowLoading("paused", () => timedOut = true, 0.5f);
-        Zavrin.Engine.Timing.Time.TimeScale = 0;
+        Zavrin.Engine.Runtime.Time.TimeScale = 0;
         try
         {
             Host.StepSeconds(2);
@@ -65,7 +65,7 @@ public class LoadingOverlayTests : GameTest
         }
         finally
         {
-            Zavrin.Engine.Timing.Time.TimeScale = 1;
+            Zavrin.Engine.Runtime.Time.TimeScale = 1;
         }
         Host.StepSeconds(0.6);
         Assert.True(timedOut);

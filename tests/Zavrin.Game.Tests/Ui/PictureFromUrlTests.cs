@@ -4,6 +4,7 @@ using Commons.Scripts.Utilities;
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Game.Tests.Core;
 

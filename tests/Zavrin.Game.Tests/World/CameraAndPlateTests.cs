@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
-using Zavrin.Engine.UI;
 using Zavrin.UiKit;
 
 namespace Zavrin.Game.Tests.World;

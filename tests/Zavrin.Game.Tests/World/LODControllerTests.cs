@@ -2,6 +2,7 @@ using System.Numerics;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Detail;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.Storage;
 using Zavrin.Game.Tests.Core;

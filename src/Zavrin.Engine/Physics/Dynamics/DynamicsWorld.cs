@@ -1,5 +1,4 @@
 using System.Numerics;
-
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Zavrin.Engine.Core;
@@ -86,7 +85,7 @@ public sealed class DynamicsWorld : Behaviour
     }
 
     /// <inheritdoc/>
-    protected override void Update() => Advance(Timing.Time.DeltaTime);
+    protected override void Update() => Advance(Runtime.Time.DeltaTime);
 
     /// <inheritdoc/>
     protected override void OnDestroy()

@@ -1,4 +1,5 @@
-namespace Zavrin.Engine.Rendering;
+
+namespace Zavrin.Engine.Rendering.Detail;
 
 /// <summary>
 /// One level of a <see cref="LODGroup"/>: the renderers it draws, shown while the group's height on screen (a

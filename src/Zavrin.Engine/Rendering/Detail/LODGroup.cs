@@ -2,7 +2,7 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Detail;
 
 /// <summary>
 /// Levels of detail of one object: every frame the first level whose threshold the object's height on the main

@@ -1,4 +1,3 @@
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Rendering.Drawing;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Engine.Rendering.Drawing;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Zavrin.Engine.Hosting;
-using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Locals;
+using Zavrin.Engine.Rendering.Impostors;
 
 namespace Zavrin.Engine.Rendering.Drawing;
 

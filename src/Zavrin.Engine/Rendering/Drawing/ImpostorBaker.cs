@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
-using Zavrin.Engine.Hosting;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Locals;
+using Zavrin.Engine.Rendering.Impostors;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Rendering.Drawing;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
-using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Rendering.Impostors;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Rendering.Drawing;
 

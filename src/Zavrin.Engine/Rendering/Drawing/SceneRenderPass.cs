@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Color = Zavrin.Engine.Core.Color;
 using RColor = Raylib_cs.Color;
 
@@ -18,7 +18,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
     private readonly SceneLighting _lighting = new();
     private readonly SceneBatcher _batcher = new();
     private readonly List<GpuBatch> _gpu = new();
-    private readonly Platform.GpuTextures _textures = new();
+    private readonly Rendering.GpuTextures _textures = new();
     private readonly ImpostorBaker _baker = new();
     private readonly Action<Matrix4x4, Matrix4x4> _drawBatches;
     private Raylib_cs.Material _material;
@@ -122,7 +122,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
             Raylib.UnloadRenderTexture(existing);
         }
         var made = Raylib.LoadRenderTexture(texture.Width, texture.Height);
-        Raylib.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(made.Texture, Raylib_cs.TextureFilter.Bilinear);
         _previewTargets[texture] = made;
         texture.TextureId = made.Texture.Id;
         return made;
@@ -206,7 +206,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
         if (_hasTarget)
             Raylib.UnloadRenderTexture(_target);
         _target = Raylib.LoadRenderTexture(width, height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(_target.Texture, Raylib_cs.TextureFilter.Bilinear);
         _hasTarget = true;
     }
 

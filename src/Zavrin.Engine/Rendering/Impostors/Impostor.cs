@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Rendering.Drawing;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Impostors;
 
 /// <summary>
 /// Pictures of a model from <see cref="Views"/> directions around it, in one pose or several, drawn once into a shared atlas so that

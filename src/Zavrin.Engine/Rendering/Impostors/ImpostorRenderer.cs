@@ -1,7 +1,7 @@
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering.Meshes;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Impostors;
 
 /// <summary>
 /// Draws an <see cref="Impostor"/> at its object's transform: one quad facing each camera that draws it, showing

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Transitions;
 
 /// <summary>The screen-transition effects of one runtime; in a window, their pass draws them after the interface.</summary>
 internal sealed class ScreenTransitions : EngineSystem

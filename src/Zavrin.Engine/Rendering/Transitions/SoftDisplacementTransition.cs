@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 
-namespace Zavrin.Engine.Rendering;
+namespace Zavrin.Engine.Rendering.Transitions;
 
 /// <summary>
 /// A full-screen cover drawn over everything, interface included, that opens from the middle of the screen out

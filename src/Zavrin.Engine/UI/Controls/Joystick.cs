@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Input;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Layout;
 
 namespace Zavrin.Engine.UI.Controls;

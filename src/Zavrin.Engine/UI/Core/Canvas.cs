@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Events;
 
 namespace Zavrin.Engine.UI.Core;

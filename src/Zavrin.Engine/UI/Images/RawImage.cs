@@ -1,3 +1,5 @@
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Core;
 
 namespace Zavrin.Engine.UI.Images;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 
 namespace Zavrin.Engine.UI.Images;
 

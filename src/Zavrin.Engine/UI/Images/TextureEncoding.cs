@@ -1,4 +1,5 @@
 using StbImageWriteSharp;
+using Zavrin.Engine.Rendering;
 
 namespace Zavrin.Engine.UI.Images;
 

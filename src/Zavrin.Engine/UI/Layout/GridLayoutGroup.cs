@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 
 namespace Zavrin.Engine.UI.Layout;
 

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Core;
 
 namespace Zavrin.Engine.UI.Layout;

@@ -1,5 +1,5 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Events;
 
 namespace Zavrin.Engine.UI.Layout;

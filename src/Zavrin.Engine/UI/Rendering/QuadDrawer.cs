@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Zavrin.Engine.Core;
 using RlColor = Raylib_cs.Color;
 
 namespace Zavrin.Engine.UI.Rendering;

@@ -1,3 +1,4 @@
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Engine.UI.Rendering;

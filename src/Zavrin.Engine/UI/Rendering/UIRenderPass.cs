@@ -1,7 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Events;
@@ -13,8 +14,8 @@ using Color = Zavrin.Engine.Core.Color;
 using Font = Zavrin.Engine.UI.Typography.Font;
 using Image = Zavrin.Engine.UI.Images.Image;
 using RlColor = Raylib_cs.Color;
-using Texture2D = Zavrin.Engine.UI.Images.Texture2D;
-using TextureFilter = Zavrin.Engine.UI.Images.TextureFilter;
+using Texture2D = Zavrin.Engine.Rendering.Texture2D;
+using TextureFilter = Zavrin.Engine.Rendering.TextureFilter;
 
 namespace Zavrin.Engine.UI.Rendering;
 
@@ -29,7 +30,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
 
     private readonly EventSystem _events;
     private readonly RaylibFontCache _fonts = new();
-    private readonly Platform.GpuTextures _textures = new();
+    private readonly GpuTextures _textures = new();
     private readonly QuadDrawer _draw = new();
     private const int PagePictureSide = 160;
 

@@ -1,3 +1,4 @@
+
 namespace Zavrin.Engine.UI.Skeletal;
 
 /// <summary>An animation set on a track: how long it has played and whether it loops.</summary>

@@ -1,13 +1,12 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.Async;
 using Zavrin.UiKit;
 
 namespace Zavrin.Login.Creation;

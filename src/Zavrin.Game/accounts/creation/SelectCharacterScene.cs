@@ -1,9 +1,9 @@
-using Zavrin.Engine.Async;
 using System.Numerics;
 using Games.Essentials.SelectCharater;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.UiKit;

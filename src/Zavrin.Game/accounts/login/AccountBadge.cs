@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Model;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
+using Zavrin.Model;
 
 namespace Zavrin.Login;
 

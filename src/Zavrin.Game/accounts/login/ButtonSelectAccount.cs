@@ -1,10 +1,9 @@
 using System.Numerics;
-using Zavrin.Model;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.Model;
 using Zavrin.UiKit;
 
 namespace Zavrin.Login;

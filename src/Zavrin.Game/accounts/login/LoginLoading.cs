@@ -1,4 +1,4 @@
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 
 namespace Zavrin.Login;
 

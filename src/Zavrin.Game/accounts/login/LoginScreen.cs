@@ -1,12 +1,11 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Model;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Storage;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
-using Zavrin.Engine.Storage;
+using Zavrin.Model;
 using Zavrin.UiKit;
 
 namespace Zavrin.Login;

@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Text.Json;
 using Commons.Scripts.API;
 using Zavrin.Common;
-using Zavrin.Model;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.Locals;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
+using Zavrin.Model;
 using Zavrin.UIGlobal;
 
 namespace Zavrin.Login;

@@ -1,8 +1,8 @@
-using Zavrin.Engine.Async;
 using Zavrin.API;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;

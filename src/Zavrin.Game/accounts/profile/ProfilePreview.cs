@@ -3,7 +3,6 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Login.Profile;
 

@@ -3,10 +3,10 @@ using System.Text.Json;
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.Hosting;
 using Zavrin.UiKit;
 
 namespace Zavrin.Login.Security;

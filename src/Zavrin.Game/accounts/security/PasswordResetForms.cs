@@ -4,11 +4,10 @@ using Commons.Scripts.API;
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.Hosting;
 using Zavrin.UiKit;
 
 namespace Zavrin.Login.Security;

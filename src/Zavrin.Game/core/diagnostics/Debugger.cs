@@ -1,6 +1,6 @@
 using System.Text;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Common;
 

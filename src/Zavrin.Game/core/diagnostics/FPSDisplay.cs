@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Common;

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 
 namespace Zavrin.Common;
 

@@ -1,6 +1,6 @@
 using Zavrin.Common;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.Timing;
 
 namespace Zavrin;
 

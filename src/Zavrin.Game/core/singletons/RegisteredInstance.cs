@@ -1,5 +1,5 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 
 namespace Zavrin.Common;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Zavrin.Common;
-using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Rendering;
 using Zavrin.Model;
 
 namespace Zavrin;

@@ -1,6 +1,7 @@
 using System.Globalization;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
+using Zavrin.Engine.Locals;
+using Zavrin.Engine.Runtime;
 namespace Zavrin;
 
 /// <summary>

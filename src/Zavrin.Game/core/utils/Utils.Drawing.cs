@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zavrin.Engine.Animation;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Common;

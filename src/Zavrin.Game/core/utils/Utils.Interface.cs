@@ -1,11 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
-using Zavrin.Engine.Input;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Images;

@@ -1,10 +1,9 @@
-using Zavrin.Engine.Async;
 using System.Collections;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
-using Zavrin.Engine.Timing;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Common;

@@ -3,13 +3,12 @@ using System.Numerics;
 using System.Text.Json;
 using Zavrin.Engine.Animation;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.UI;
 
 namespace Zavrin.Common;
 

@@ -18,7 +18,7 @@ public static partial class Utils
         while (!player.IsDestroyed && !player.IsPrepared && waited < maxSeconds)
         {
             yield return new WaitForSeconds(0.02f);
-            waited += Zavrin.Engine.Timing.Time.DeltaTime;
+            waited += Zavrin.Engine.Runtime.Time.DeltaTime;
         }
         prepared();
     }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Event.CollectLetterEvent;

@@ -1,7 +1,7 @@
 using Commons.Scripts.API;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 
 namespace Zavrin;
 

@@ -1,10 +1,10 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Scenes;
-using Zavrin.Engine.UI;
-using Zavrin.Engine.UI.Typography;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin;
 

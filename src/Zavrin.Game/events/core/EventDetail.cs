@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.UI.Controls;
 using Zavrin.UiKit;
 
 namespace Zavrin;

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI.Images;
 using Zavrin.UiKit;
 
 namespace Zavrin;

@@ -1,5 +1,5 @@
 using Commons.Scripts.Utilities;
-using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Rendering;
 
 namespace Zavrin;
 

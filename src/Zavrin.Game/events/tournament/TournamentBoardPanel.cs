@@ -3,10 +3,9 @@ using System.Numerics;
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.UI.Controls;
 using Zavrin.UiKit;
 
 namespace Zavrin.Event.Tournament;

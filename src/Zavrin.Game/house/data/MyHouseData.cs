@@ -1,8 +1,8 @@
 using Commons.Scripts.API;
 using Zavrin.API;
 using Zavrin.Common;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Scenes;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -104,7 +104,7 @@ public class MyHouseData
     }
 
     /// <summary>The item's 3D model with its id; nothing when the content has none (the content service logs why).</summary>
-    public static async Task<(string Id, (Engine.Rendering.Meshes.Mesh Mesh, Engine.UI.Images.Texture2D? Texture) Model)?> GetTemplatesItem(string id)
+    public static async Task<(string Id, (Engine.Rendering.Meshes.Mesh Mesh, Engine.Rendering.Texture2D? Texture) Model)?> GetTemplatesItem(string id)
         => await FurnitureModels.Get(id) is { } model ? (id, model) : null;
 
     public static void AddFurnitureItem(string itemId) => MasterManager.DataManager?.InventoryDataSo.AddItem(itemId, 1);

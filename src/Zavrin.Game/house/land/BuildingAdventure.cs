@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Core;

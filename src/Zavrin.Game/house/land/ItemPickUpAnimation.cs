@@ -1,5 +1,5 @@
-using Zavrin.Engine.Timing;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Tweening;
 
 namespace Zavrin;

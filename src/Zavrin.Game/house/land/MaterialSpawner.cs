@@ -1,7 +1,7 @@
-using Zavrin.Common;
-using Zavrin.Engine.Timing;
 using System.Text.Json;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Storage;
 
 namespace Zavrin;

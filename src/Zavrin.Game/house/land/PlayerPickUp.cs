@@ -41,7 +41,7 @@ public sealed class PickUpMovement : Behaviour
     protected override void Update()
     {
         if (target is not null)
-            Transform.Position = System.Numerics.Vector3.Lerp(Transform.Position, target.Position, Math.Min(1f, Speed * Zavrin.Engine.Timing.Time.DeltaTime));
+            Transform.Position = System.Numerics.Vector3.Lerp(Transform.Position, target.Position, Math.Min(1f, Speed * Zavrin.Engine.Runtime.Time.DeltaTime));
     }
 }
 

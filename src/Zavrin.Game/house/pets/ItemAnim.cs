@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Images;
 

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Zavrin.Engine.Rendering.Meshes;
-using Zavrin.Engine.UI.Images;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.Tweening;
 
 namespace Zavrin.MyHouse;
@@ -218,7 +217,7 @@ public sealed partial class BuildHouseSystem : Behaviour
     /// <summary>While dragging the piece follows the pointer over the floor or wall, snapping when the pointer lets go.</summary>
     public void DragState()
     {
-        var input = Zavrin.Engine.Hosting.EngineRuntime.Current.Input;
+        var input = Zavrin.Engine.Runtime.EngineRuntime.Current.Input;
         if (input.GetButtonUp(0) || !input.GetButton(0))
         {
             SetState(BuildHouseSystemState.SelectItem);

@@ -1,6 +1,6 @@
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin;
 

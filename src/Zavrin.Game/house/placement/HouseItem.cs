@@ -1,10 +1,9 @@
 using System.Numerics;
-using Zavrin.Engine.Rendering.Meshes;
-using Zavrin.Engine.UI.Images;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
 
 namespace Zavrin;
 

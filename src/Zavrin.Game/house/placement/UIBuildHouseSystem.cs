@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Controls;

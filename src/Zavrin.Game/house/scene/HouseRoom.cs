@@ -1,9 +1,8 @@
 using System.Numerics;
-using Zavrin.Engine.UI.Images;
-using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Meshes;
 
 namespace Zavrin.MyHouse;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Core;
@@ -405,7 +405,7 @@ public sealed class MyHouse : Behaviour
         PreviewItem(chosen.Template, record).Forget("New furniture");
     }
 
-    private async Task PreviewItem((Engine.Rendering.Meshes.Mesh Mesh, Engine.UI.Images.Texture2D? Texture)? model, UserHouseWareModel record)
+    private async Task PreviewItem((Engine.Rendering.Meshes.Mesh Mesh, Engine.Rendering.Texture2D? Texture)? model, UserHouseWareModel record)
     {
         await Placement.AddNewItemFromInventory(model, record);
         if (!IsDestroyed)

@@ -1,7 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Physics;
 using Zavrin.Model;
 

@@ -3,7 +3,6 @@ using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.DependencyInjection;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;

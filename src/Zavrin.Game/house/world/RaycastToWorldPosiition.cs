@@ -1,7 +1,7 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.MyHouse;
 

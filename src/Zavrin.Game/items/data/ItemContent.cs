@@ -1,5 +1,5 @@
 using Zavrin.Common;
-using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Rendering;
 
 namespace Zavrin;
 

@@ -5,7 +5,6 @@ using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Input;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Events;
 
 namespace Zavrin;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Animation;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Tweening;
 
 namespace Zavrin.World;

@@ -3,7 +3,6 @@ using Zavrin.Common;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin;

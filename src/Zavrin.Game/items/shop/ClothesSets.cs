@@ -1,11 +1,10 @@
-using Zavrin.Engine.Async;
 using System.Numerics;
 using LazyScroller;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
-using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;

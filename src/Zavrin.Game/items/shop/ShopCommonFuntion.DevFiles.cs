@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Storage;
 
 namespace Zavrin;

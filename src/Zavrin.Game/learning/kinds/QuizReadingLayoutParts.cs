@@ -1,6 +1,5 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Learning;

@@ -1,4 +1,3 @@
-using Zavrin.Engine.Routines;
 using System.Collections;
 using System.Globalization;
 using Zavrin.Common;
@@ -6,7 +5,7 @@ using Zavrin.Engine.Async;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Routines;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Images;
 

@@ -1,12 +1,11 @@
-using Zavrin.Engine.UI.Core;
 using System.Collections;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
@@ -71,7 +70,7 @@ public abstract class LearningAnswer : Behaviour
     /// <summary>A copy of an answer template under the parent, showing the answer as a part of the question.</summary>
     public static GameObject? Make(string template, Transform parent, LearningAnswerModel answer, AnswersContentType medium, string? questionId)
     {
-        var made = Zavrin.Engine.Hosting.EngineRuntime.Current.Templates.Instantiate(template, parent, ui: true);
+        var made = Zavrin.Engine.Runtime.EngineRuntime.Current.Templates.Instantiate(template, parent, ui: true);
         if (made?.GetComponent<LearningAnswer>() is not { } view)
             return null;
         view.SetDataAnswer(answer, medium);

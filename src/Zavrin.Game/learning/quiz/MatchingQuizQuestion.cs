@@ -283,7 +283,7 @@ public sealed class MatchingQuizLine : Behaviour
         if (line is null || _startAnswer is null || _isMatchingFinish)
             return;
         var from = new Vector2(_startAnswer.Transform.Position.X, _startAnswer.Transform.Position.Y);
-        LineUIs.Stretch(line, from, Engine.Input.GameInput.PointerPosition, LineUIs.Thickness - 2, Color.White);
+        LineUIs.Stretch(line, from, Engine.Runtime.GameInput.PointerPosition, LineUIs.Thickness - 2, Color.White);
     }
 
     /// <summary>

@@ -3,8 +3,8 @@ using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 

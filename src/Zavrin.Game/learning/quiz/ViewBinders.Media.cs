@@ -3,7 +3,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Animation;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 

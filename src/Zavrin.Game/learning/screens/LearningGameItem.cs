@@ -1,6 +1,6 @@
-using Zavrin.Engine.Content;
-using Zavrin.Engine.Async;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.UI.Controls;
@@ -53,7 +53,7 @@ public sealed class LearningGameItem : LearningItem
             return;
         }
         PopupManager.Instance.ShowLoading(LoadingKey, null, LoadingTimeOut);
-        var before = Zavrin.Engine.Hosting.EngineRuntime.Current.Scenes.LoadedScenes.ToList();
+        var before = Zavrin.Engine.Runtime.EngineRuntime.Current.Scenes.LoadedScenes.ToList();
         var area = GameObject.GetComponentInParent<Zavrin.Engine.UI.Core.Canvas>()?.GameObject;
         SceneGameManager.Instance.LoadSceneContentWithLoading(scene + SceneDescription.FileExtension, LoadSceneMode.Additive, () =>
         {

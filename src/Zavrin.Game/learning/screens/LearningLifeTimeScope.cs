@@ -30,7 +30,7 @@ public sealed class LearningLifeTimeScope : LifetimeScope
 public static class LearningScene
 {
     /// <summary>The scene, with <paramref name="tutorial"/> placing the first-use guide on its canvas before the presenters start.</summary>
-    public static void Register(Zavrin.Engine.Hosting.EngineRuntime runtime, Func<LearningLifeTimeScope, Zavrin.Engine.Core.Transform, ILearningTutorial>? tutorial = null)
+    public static void Register(Zavrin.Engine.Runtime.EngineRuntime runtime, Func<LearningLifeTimeScope, Zavrin.Engine.Core.Transform, ILearningTutorial>? tutorial = null)
     {
         LearningLook.RegisterTemplates(runtime.Templates);
         runtime.Scenes.Register(FunctionCommonService.LearningScene, _ => LearningLook.BuildScene(tutorial));

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin.Learning;
 
@@ -257,7 +256,7 @@ public static partial class LearningLook
 public sealed class GiftWiggle : Behaviour
 {
     protected override void Update() =>
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.12f * MathF.Sin((float)Zavrin.Engine.Timing.Time.TimeSinceStart * 6));
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.12f * MathF.Sin((float)Zavrin.Engine.Runtime.Time.TimeSinceStart * 6));
 
     protected override void OnDisable() => Transform.LocalRotation = Quaternion.Identity;
 }

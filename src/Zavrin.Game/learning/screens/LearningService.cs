@@ -1,8 +1,8 @@
-using Zavrin.Engine.Content;
-using Zavrin.Engine.Async;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
+using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
 
 namespace Zavrin.Learning;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Speech;
 
 namespace Zavrin.Learning.Speaking;

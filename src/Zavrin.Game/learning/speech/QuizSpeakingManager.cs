@@ -3,7 +3,6 @@ using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Speech;
 using Zavrin.Engine.UI.Controls;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Typography;

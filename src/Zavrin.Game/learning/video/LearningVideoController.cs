@@ -4,10 +4,10 @@ using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.Hosting;
-using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.Video;
 
 namespace Zavrin.Learning;

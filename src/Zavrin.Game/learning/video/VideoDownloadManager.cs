@@ -1,6 +1,6 @@
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Storage;
 

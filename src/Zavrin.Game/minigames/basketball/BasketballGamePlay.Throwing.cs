@@ -1,6 +1,6 @@
 using System.Globalization;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Input;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.MiniGames.Basketball;
 
@@ -19,7 +19,7 @@ public sealed partial class BasketballGamePlay
     {
         if (!_isGamePlaying || !_isReadyThrowBall || !_isHolding || slider is null)
             return;
-        slider.AddValueSlider(speed * Engine.Timing.Time.DeltaTime);
+        slider.AddValueSlider(speed * Engine.Runtime.Time.DeltaTime);
         var value = slider.GetValueSlider();
         if (value >= 1 || value <= 0)
             speed = -speed;
@@ -51,7 +51,7 @@ public sealed partial class BasketballGamePlay
                 // Screen y grows downward: moving up raises the bar.
                 slider?.AddValueSlider(swipeSensitivity * (_startTouchPosition.Y - position.Y));
                 _startTouchPosition = position;
-                _timeSetSlider += Engine.Timing.Time.DeltaTime;
+                _timeSetSlider += Engine.Runtime.Time.DeltaTime;
                 if (_timeSetSlider >= timeSetSlider)
                 {
                     _timeSetSlider = 0;

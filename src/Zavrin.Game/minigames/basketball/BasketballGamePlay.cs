@@ -143,7 +143,7 @@ public sealed partial class BasketballGamePlay : Behaviour
         CheckTypePlay();
         if (!isPlayingWithBot)
             return;
-        var dt = Engine.Timing.Time.DeltaTime;
+        var dt = Engine.Runtime.Time.DeltaTime;
         if (!_botPlayDone && _isGamePlaying)
         {
             _timeCountDownBotPlay -= dt;

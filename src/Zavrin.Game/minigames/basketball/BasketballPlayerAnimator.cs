@@ -30,7 +30,7 @@ public sealed class BasketballPlayerAnimator : Behaviour
 
     protected override void Update()
     {
-        _time += Engine.Timing.Time.DeltaTime;
+        _time += Engine.Runtime.Time.DeltaTime;
         if (State == BasketballPlayerAnim.ThrowBall && !_released && _time >= releaseTime)
         {
             _released = true;

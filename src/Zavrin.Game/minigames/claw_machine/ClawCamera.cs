@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Input;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.MiniGame.ClawToy;
 

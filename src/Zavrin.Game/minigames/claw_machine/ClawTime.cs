@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;

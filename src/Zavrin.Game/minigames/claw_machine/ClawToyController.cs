@@ -1,11 +1,11 @@
 using System.Collections;
 using System.Globalization;
-using Zavrin.Common;
-using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.API;
+using Zavrin.Common;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.MiniGame.ClawToy;

@@ -57,7 +57,7 @@ public class DontFallGameTimer : Behaviour
     {
         if (!_isStartCountDown || _isPauseCountDown)
             return;
-        Time -= Zavrin.Engine.Timing.Time.DeltaTime;
+        Time -= Zavrin.Engine.Runtime.Time.DeltaTime;
         if (Time <= 0)
         {
             StopCountDown();
@@ -89,7 +89,7 @@ public class DontFallGameTimer : Behaviour
     {
         if (_intervalTime == 0)
             return;
-        _intervalCount += Zavrin.Engine.Timing.Time.DeltaTime;
+        _intervalCount += Zavrin.Engine.Runtime.Time.DeltaTime;
         if (_intervalCount < _intervalTime)
             return;
         animTimeup?.SetTrigger("Poppy");
@@ -115,7 +115,7 @@ public class DontFallGameTimer : Behaviour
         var elapsed = 0f;
         while (shown >= 1)
         {
-            elapsed += Zavrin.Engine.Timing.Time.DeltaTime;
+            elapsed += Zavrin.Engine.Runtime.Time.DeltaTime;
             var t = Math.Clamp(elapsed / effectDuration, 0, 1);
             shown = (int)MathF.Round(Time + (0.5f - Time) * t, MidpointRounding.ToEven);
             if (txtTime is not null)

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.MiniGame.Dorovez;
 

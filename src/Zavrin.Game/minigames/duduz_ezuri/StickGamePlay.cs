@@ -3,7 +3,7 @@ using System.Numerics;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Routines;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Tweening;
 using Zavrin.MiniGame;
 

@@ -1,17 +1,16 @@
 using System.Numerics;
 using MemoryCard;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
-using Zavrin.Engine.Async;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.MiniGame;
 using Zavrin.UiKit;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 
@@ -60,7 +59,7 @@ public static class StickLook
 
     public static StickGameManager Build(GameObject root)
     {
-        RegisterTemplates(Engine.Hosting.EngineRuntime.Current.Templates);
+        RegisterTemplates(Engine.Runtime.EngineRuntime.Current.Templates);
         root.SetActive(false);
         // The world and its speaking question draw on a screen of their own, under the display's, so the orders the
         // world's pieces take among themselves never lift one over the display or the popups.

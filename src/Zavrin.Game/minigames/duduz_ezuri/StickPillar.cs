@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
@@ -120,7 +119,7 @@ public sealed class StickPillar : Behaviour
         var waited = 0f;
         while (waited < duration)
         {
-            waited += Engine.Timing.Time.DeltaTime;
+            waited += Engine.Runtime.Time.DeltaTime;
             yield return null;
         }
     }
@@ -216,7 +215,7 @@ public sealed class StickGift : Behaviour
         var waited = 0f;
         while (waited < 0.5f)
         {
-            waited += Engine.Timing.Time.DeltaTime;
+            waited += Engine.Runtime.Time.DeltaTime;
             yield return null;
         }
     }

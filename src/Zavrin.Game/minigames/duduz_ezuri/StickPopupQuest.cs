@@ -5,7 +5,6 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Speech;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;

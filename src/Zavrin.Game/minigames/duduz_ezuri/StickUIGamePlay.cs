@@ -1,11 +1,11 @@
 using System.Globalization;
+using MemoryCard;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Input;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
-using MemoryCard;
 using Zavrin.MiniGame;
 
 namespace Zavrin;
@@ -174,7 +174,7 @@ public sealed class StickInput : Behaviour
     // A press counts where the play area is on top: a card left beneath it does not stop the stick.
     protected override void Update()
     {
-        var input = Engine.Hosting.EngineRuntime.Current.Input;
+        var input = Engine.Runtime.EngineRuntime.Current.Input;
         if (!_isDowning && (input.GetKeyDown(HoldKey) || (input.GetButtonDown(0) && !Utils.IsPointerOnTopUIElement())))
         {
             (_isDowning, _byKey) = (true, input.GetKeyDown(HoldKey));

@@ -1,10 +1,10 @@
 using System.Net;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Tweening;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Request;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 

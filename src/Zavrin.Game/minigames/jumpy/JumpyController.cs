@@ -1,6 +1,6 @@
 using Zavrin.Common;
-using Zavrin.Engine.Core;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.Core;
 
 namespace Zavrin.MiniGame.Jumpy;
 
@@ -129,7 +129,7 @@ public partial class JumpyController : MiniGameController, IReadyTutorial, ISucc
         if (!_isPlaying)
             return;
         base.Update();
-        _physics.Step(Zavrin.Engine.Timing.Time.DeltaTime);
+        _physics.Step(Zavrin.Engine.Runtime.Time.DeltaTime);
         map?.DoFrame();
         player?.DoFrame();
     }

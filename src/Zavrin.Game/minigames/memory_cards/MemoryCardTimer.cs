@@ -1,7 +1,7 @@
 using System.Collections;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Routines;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Tweening;
 
 namespace Zavrin.MiniGame.MemoryCards;

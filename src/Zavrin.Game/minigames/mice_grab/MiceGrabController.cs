@@ -200,8 +200,8 @@ public partial class MiceGrabController : MiniGameController, IReadyTutorial, IS
             return;
         hook?.DoFrame();
         if (hook is not null && LevelController is not null)
-            Physics.Step(Zavrin.Engine.Timing.Time.DeltaTime, LevelController.Items.ToList());
-        var input = Zavrin.Engine.Hosting.EngineRuntime.Current.Input;
+            Physics.Step(Zavrin.Engine.Runtime.Time.DeltaTime, LevelController.Items.ToList());
+        var input = Zavrin.Engine.Runtime.EngineRuntime.Current.Input;
         if (_startNewBie && (input.GetButtonDown(0)))
             StoreFirstTaps();
     }

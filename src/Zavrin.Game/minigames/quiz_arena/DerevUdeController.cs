@@ -2,12 +2,12 @@ using System.Net;
 using System.Text.Json;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;
 using Zavrin.SslSocket.Request;
-using Zavrin.SslSocket;
 
 namespace Zavrin;
 

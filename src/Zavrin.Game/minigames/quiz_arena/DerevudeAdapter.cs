@@ -4,9 +4,9 @@ using Zavrin.Common;
 using Zavrin.DerevUde;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin;
 

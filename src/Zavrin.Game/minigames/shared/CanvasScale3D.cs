@@ -2,7 +2,6 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.UI;
 
 namespace Zavrin;
 

@@ -121,8 +121,8 @@ public sealed class EyeFollower : Behaviour
         if (Target is null || model is null || rectangle3D is null)
             return;
         var p = rectangle3D.GetClosestPointOnRectangle(Target.Position);
-        var step = Math.Min(1f, Math.Max(0f, Engine.Timing.Time.TimeScale * 0.1f));
-        if (model is Engine.UI.RectTransform rect && rect.Parent is { } parent)
+        var step = Math.Min(1f, Math.Max(0f, Engine.Runtime.Time.TimeScale * 0.1f));
+        if (model is Engine.Core.RectTransform rect && rect.Parent is { } parent)
         {
             // An interface rectangle is placed by its layout: move its anchored position by the local step.
             var local = parent.InverseTransformPoint(p) - rect.LocalPosition;

@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Skeletal;
 
 namespace Zavrin;
@@ -90,7 +90,7 @@ public static class StickUtils
     /// <summary>Sets the local x; an interface rectangle keeps it through its layout by moving its anchored position.</summary>
     public static void TransformChangeLocalPositonKeepYZ(Transform v, float x)
     {
-        if (v is Engine.UI.RectTransform rect)
+        if (v is Engine.Core.RectTransform rect)
             rect.AnchoredPosition += new System.Numerics.Vector2(x - rect.LocalPosition.X, 0);
         else
             v.LocalPosition = v.LocalPosition with { X = x };

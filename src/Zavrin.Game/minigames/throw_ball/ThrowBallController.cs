@@ -82,7 +82,7 @@ public class ThrowBallController : MiniGameController
     protected override void Update()
     {
         base.Update();
-        var dt = Zavrin.Engine.Timing.Time.DeltaTime;
+        var dt = Zavrin.Engine.Runtime.Time.DeltaTime;
         balloonSpawn?.DoFrame(dt);
         Physics.Step(dt);
         balloonSpawn?.AfterStep();

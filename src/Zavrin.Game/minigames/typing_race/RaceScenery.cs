@@ -132,7 +132,7 @@ public sealed class GemSpin : Behaviour
 
     protected override void Update()
     {
-        _time += Engine.Timing.Time.DeltaTime;
+        _time += Engine.Runtime.Time.DeltaTime;
         Transform.LocalRotation = MathUtil.FromEulerDegrees(45, _time * 120, 45);
         Transform.LocalPosition = Transform.LocalPosition with { Y = _baseY + MathF.Sin(_time * 3) * 0.08f };
     }

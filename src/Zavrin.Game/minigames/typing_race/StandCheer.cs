@@ -20,7 +20,7 @@ public sealed class StandCheer : Behaviour
 
     protected override void Update()
     {
-        _time += Engine.Timing.Time.DeltaTime;
+        _time += Engine.Runtime.Time.DeltaTime;
         foreach (var (fan, baseY, phase) in _fans)
             fan.LocalPosition = fan.LocalPosition with { Y = baseY + MathF.Abs(MathF.Sin(_time * 6 + phase)) * 0.35f };
     }

@@ -1,5 +1,4 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 
@@ -76,7 +75,7 @@ public sealed class CursorBlink : Behaviour
 
     protected override void Update()
     {
-        _time += Engine.Timing.Time.UnscaledDeltaTime;
+        _time += Engine.Runtime.Time.UnscaledDeltaTime;
         if (GetComponent<Image>() is { } image)
             image.Alpha = (int)(_time * 2.5f) % 2 == 0 ? 1f : 0.15f;
     }

@@ -67,7 +67,7 @@ public sealed partial class TypingRaceController : MiniGameController, IReadyTut
 
     protected override void Start()
     {
-        var scenes = Engine.Hosting.EngineRuntime.Current.Scenes;
+        var scenes = Engine.Runtime.EngineRuntime.Current.Scenes;
         if (scenes.ActiveScene != GameObject.Scene)
             scenes.SetActiveScene(GameObject.Scene);
         Sound?.PlaySoundBGMain();

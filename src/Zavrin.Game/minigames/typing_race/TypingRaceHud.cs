@@ -176,7 +176,7 @@ public sealed partial class TypingRaceHud : MiniGameHud
                 _controller?.Sound?.PlaySoundWarning();
             if (txtTime is not null)
                 txtTime.Color = Color.Red;
-            _timeTmp += Engine.Timing.Time.DeltaTime;
+            _timeTmp += Engine.Runtime.Time.DeltaTime;
             if (_timeTmp >= PopInterval)
             {
                 _timeTmp = 0;

@@ -86,7 +86,7 @@ public abstract class TypingRaceRunner : Behaviour
     }
 
     /// <summary>Moves the runner forward by its speed over this frame.</summary>
-    public void DoFrame() => Transform.Position += Transform.Forward * speed * Engine.Timing.Time.DeltaTime;
+    public void DoFrame() => Transform.Position += Transform.Forward * speed * Engine.Runtime.Time.DeltaTime;
 
     public void AddSpeed(float amount) => speed += amount;
 

@@ -25,7 +25,7 @@ public sealed class TypingRaceTimer : MiniGameTimer
     {
         if (!counting)
             return;
-        time -= Engine.Timing.Time.DeltaTime;
+        time -= Engine.Runtime.Time.DeltaTime;
         if (time < 0)
         {
             time = 0;

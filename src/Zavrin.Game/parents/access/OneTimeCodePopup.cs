@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zavrin.API;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.UI;
 using Zavrin.UiKit;
 
 namespace Zavrin;

@@ -1,10 +1,9 @@
 using System.Numerics;
+using Zavrin;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.UiKit;
-using Zavrin;
 
 namespace Parent;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Logging;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 

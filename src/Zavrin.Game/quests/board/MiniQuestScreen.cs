@@ -4,7 +4,6 @@ using Microsoft.Extensions.DependencyInjection;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.DependencyInjection;
 using Zavrin.Engine.Scenes;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.UIGlobal;

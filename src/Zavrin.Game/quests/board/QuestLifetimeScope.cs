@@ -2,7 +2,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.DependencyInjection;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Commons.Scripts.Utilities;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
-using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;

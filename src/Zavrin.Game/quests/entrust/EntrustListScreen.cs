@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
 

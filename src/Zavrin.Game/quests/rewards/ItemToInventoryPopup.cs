@@ -30,7 +30,7 @@ public sealed class ItemToInventoryPopup : Behaviour, ISetDatable
     public static void Build(GameObject root)
     {
         // The cells' template comes with the popup's, so every runtime that can show the popup can make its cells.
-        var templates = Engine.Hosting.EngineRuntime.Current.Templates;
+        var templates = Engine.Runtime.EngineRuntime.Current.Templates;
         if (!templates.Contains(ItemToInventoryItem.Template))
             ItemToInventoryItem.Register(templates);
         var popup = root.AddComponent<ItemToInventoryPopup>();

@@ -1,11 +1,10 @@
-using Zavrin.Common;
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.UI;
 using Zavrin.UiKit;
 
 namespace Zavrin;

@@ -1,15 +1,14 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
-using Zavrin.Login.Profile;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.Login.Profile;
 using Zavrin.UiKit;
 
 namespace Zavrin;

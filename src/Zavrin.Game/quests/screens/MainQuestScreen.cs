@@ -1,9 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
-using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
 

@@ -2,9 +2,8 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Scenes;
-using Zavrin.Engine.UI;
-using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
 using Zavrin.UiKit;
 
 namespace Zavrin;

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Content;
+using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 namespace Zavrin;
 
 // The game configuration: fetched at the end of the start-up and on every app-config update.

@@ -3,8 +3,8 @@ using Zavrin.Common;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Scenes;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin;
 

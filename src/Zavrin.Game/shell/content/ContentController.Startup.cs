@@ -1,10 +1,11 @@
-using System.Runtime.ExceptionServices;
-using Zavrin.Engine.Diagnostics;
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Content;
+using Zavrin.Engine.Diagnostics;
 using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
 
 namespace Zavrin;

@@ -1,8 +1,9 @@
-using Zavrin.Engine.Core;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Content;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Locals;
+using Zavrin.Engine.Runtime;
 namespace Zavrin;
 
 /// <summary>

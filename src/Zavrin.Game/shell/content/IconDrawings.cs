@@ -1,6 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Content;
-using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Rendering;
 using Zavrin.UiKit;
 
 namespace Zavrin;

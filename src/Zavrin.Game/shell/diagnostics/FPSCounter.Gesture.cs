@@ -1,6 +1,5 @@
 using System.Numerics;
-using Zavrin.Engine.Hosting;
-using Zavrin.Engine.Input;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Common;
 

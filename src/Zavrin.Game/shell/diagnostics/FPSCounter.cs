@@ -4,7 +4,7 @@ using Zavrin.API;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Routines;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.SslSocket;
 
 namespace Zavrin.Common;

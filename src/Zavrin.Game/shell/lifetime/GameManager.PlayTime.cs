@@ -2,7 +2,7 @@ using System.Globalization;
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 namespace Zavrin;
 
 // The parents' play-time limit: a poll of the remaining time and a countdown in whole minutes.

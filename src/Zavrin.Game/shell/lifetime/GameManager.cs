@@ -3,10 +3,9 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Device;
 using Zavrin.Engine.Diagnostics.LogViewer;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Routines;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
-using Zavrin.UiKit;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Localization;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 

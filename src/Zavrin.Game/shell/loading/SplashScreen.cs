@@ -1,10 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.UiKit;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 

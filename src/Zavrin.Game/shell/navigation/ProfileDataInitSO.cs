@@ -1,6 +1,6 @@
 using Zavrin.Common;
+using Zavrin.Engine.Locals;
 using Zavrin.Model;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin.Login.Profile;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Scenes;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
@@ -135,7 +134,7 @@ public class PopupChangeEnvironment : Behaviour
     }
 
     /// <summary>The start-up scene again, alone.</summary>
-    public static void ReloadContent() => Zavrin.Engine.Hosting.EngineRuntime.Current.Scenes.LoadScene(SceneNameConfig.CONTENT, LoadSceneMode.Single);
+    public static void ReloadContent() => Zavrin.Engine.Runtime.EngineRuntime.Current.Scenes.LoadScene(SceneNameConfig.CONTENT, LoadSceneMode.Single);
 
     public void Hide() => Destroy(GameObject);
 }

@@ -1,13 +1,12 @@
-using Zavrin.Engine.Async;
 using System.Numerics;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.UiKit;
-using Zavrin.Engine.Timing;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Still;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 

@@ -2,7 +2,7 @@ using System.Collections;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Content;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
 
 namespace Zavrin;

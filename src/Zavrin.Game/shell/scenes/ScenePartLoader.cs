@@ -1,8 +1,8 @@
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Physics;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
 
 namespace Zavrin;

@@ -1,4 +1,4 @@
-using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Transitions;
 
 namespace Zavrin;
 

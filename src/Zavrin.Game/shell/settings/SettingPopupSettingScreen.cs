@@ -1,13 +1,12 @@
-using Zavrin.Params;
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.Timing;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.UI;
+using Zavrin.Params;
 
 namespace Zavrin;
 

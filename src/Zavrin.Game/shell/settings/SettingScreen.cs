@@ -1,9 +1,8 @@
 using System.Numerics;
-using Zavrin.UiKit;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.UI;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 

@@ -1,10 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.UiKit;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.UI;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 

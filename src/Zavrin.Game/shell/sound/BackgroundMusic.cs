@@ -2,10 +2,10 @@ using System.Collections;
 using Zavrin.Common;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Routines;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 

@@ -1,10 +1,9 @@
-using System.Globalization;
 using System.Collections;
+using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Audio;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Routines;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin;
 

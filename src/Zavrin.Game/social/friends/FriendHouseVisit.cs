@@ -9,7 +9,7 @@ public static class FriendHouseVisit
 {
     public static void Open(string friendId, string friendName, HouseModel house)
     {
-        if (!Zavrin.Engine.Hosting.EngineRuntime.Current.Scenes.IsRegistered(MyHouseData.MyHouseScene))
+        if (!Zavrin.Engine.Runtime.EngineRuntime.Current.Scenes.IsRegistered(MyHouseData.MyHouseScene))
         {
             PopupManager.Instance.ShowNotice(TextTerms.COMMON_notification, TextTerms.HUD_feature_coming, TextTerms.COMMON_button_close, null, false);
             return;

@@ -1,7 +1,8 @@
 using Microsoft.Extensions.DependencyInjection;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.DependencyInjection;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Model;
 using Zavrin.UiKit;

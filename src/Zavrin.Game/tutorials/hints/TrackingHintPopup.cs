@@ -1,8 +1,8 @@
 using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.Timing;
 
 namespace Zavrin;
 

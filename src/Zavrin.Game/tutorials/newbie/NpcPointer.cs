@@ -3,7 +3,6 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 using Zavrin.UiKit;
 
 namespace Zavrin;
@@ -61,6 +60,6 @@ public sealed class NpcPointer : Behaviour
             return;
         if (ScreenPoint.OnCanvas(camera, target.Position + new Vector3(0, Above, 0), GameObject.RectTransform!) is { } point)
             GameObject.RectTransform!.AnchoredPosition = point - new Vector2(0, Bob);
-        hand!.AnchoredPosition = new Vector2(0, Bob + Bob * MathF.Sin((float)Engine.Timing.Time.RealtimeSinceStartup * 5f));
+        hand!.AnchoredPosition = new Vector2(0, Bob + Bob * MathF.Sin((float)Engine.Runtime.Time.RealtimeSinceStartup * 5f));
     }
 }

@@ -1,7 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Tweening;
 using Zavrin.UIGlobal;
 
@@ -243,7 +243,7 @@ public sealed partial class TutorialManager : Behaviour
     private async Task CheckInternet(bool isShowPopup)
     {
         while (this.IsAlive() && GameManager.Instance.HasInternet(false))
-            await Engine.Hosting.EngineRuntime.Current.Frames.NextFrame();
+            await Engine.Runtime.EngineRuntime.Current.Frames.NextFrame();
         if (isShowPopup && this.IsAlive())
             GameManager.Instance.HasInternet(true);
     }

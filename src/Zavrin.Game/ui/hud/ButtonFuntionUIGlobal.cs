@@ -1,8 +1,8 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.UIGlobal;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 

@@ -1,5 +1,5 @@
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.UIGlobal;
 

@@ -4,7 +4,6 @@ using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
-using Zavrin.Engine.UI;
 using Zavrin.UiKit;
 
 namespace Zavrin.UIGlobal;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 using Zavrin.UiKit;
 
 namespace Zavrin.UIGlobal;

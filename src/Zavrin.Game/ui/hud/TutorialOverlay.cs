@@ -4,7 +4,6 @@ using Zavrin.Engine.Particles;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
-using Zavrin.Engine.UI;
 using Zavrin.UiKit;
 
 namespace Zavrin;

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Zavrin.Common;
+using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
-using Zavrin.Engine.Content;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Skeletal;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.UI;
-using Zavrin.Engine.Tweening;
 using Zavrin.UiKit;
 
 namespace Zavrin.UIGlobal;

@@ -27,7 +27,7 @@ public partial class UIGlobalScreen
     public HandMovement? handMovement;
     public HandMovementHintPopup? handMovementHintPopup;
 
-    private void BuildTutorialParts(Zavrin.Engine.UI.RectTransform root)
+    private void BuildTutorialParts(Zavrin.Engine.Core.RectTransform root)
     {
         var veil = UiFactory.Group(root, "TutorialMask");
         overlaySorting = veil.GameObject.AddComponent<AddingCanvasOverlaySorting>();
@@ -52,7 +52,7 @@ public partial class UIGlobalScreen
         handMovementHintPopup = HintHand(root);
     }
 
-    private static Image Backdrop(Zavrin.Engine.UI.RectTransform veil, string name, Color color)
+    private static Image Backdrop(Zavrin.Engine.Core.RectTransform veil, string name, Color color)
     {
         var backdrop = UiFactory.Group(veil, name);
         var image = backdrop.GameObject.AddComponent<Image>();
@@ -62,7 +62,7 @@ public partial class UIGlobalScreen
     }
 
     /// <summary>White sparks rising round a hinted element from its middle, switched off until a hint starts them.</summary>
-    private static void WhiteSparkles(Zavrin.Engine.UI.RectTransform element)
+    private static void WhiteSparkles(Zavrin.Engine.Core.RectTransform element)
     {
         var holder = GameObject.CreateUI("ParticleWhite", element).RectTransform!;
         // Drawn over the element without taking a place in its row.
@@ -77,7 +77,7 @@ public partial class UIGlobalScreen
         holder.GameObject.SetActive(false);
     }
 
-    private HandMovementHintPopup HintHand(Zavrin.Engine.UI.RectTransform root)
+    private HandMovementHintPopup HintHand(Zavrin.Engine.Core.RectTransform root)
     {
         var holder = GameObject.CreateUI("HintHand", root);
         holder.RectTransform!.SizeDelta = new System.Numerics.Vector2(72, 72);
@@ -99,14 +99,14 @@ public partial class UIGlobalScreen
         canvas.SortingOrder = CanvasOrder + AddingCanvasOverlaySorting.LiftOrder + 1;
     }
 
-    private static Image HandPicture(Zavrin.Engine.UI.RectTransform holder)
+    private static Image HandPicture(Zavrin.Engine.Core.RectTransform holder)
     {
         var picture = UiFactory.Icon(holder, UiIcon.Hand, 72, Color.White);
         UiFactory.Shadow(picture.RectTransform, 4);
         return picture;
     }
 
-    private static HandMovement Hand(Zavrin.Engine.UI.RectTransform root, string name)
+    private static HandMovement Hand(Zavrin.Engine.Core.RectTransform root, string name)
     {
         var hand = HandMovement.Build(root, name);
         DrawOverLifted(hand.GameObject);

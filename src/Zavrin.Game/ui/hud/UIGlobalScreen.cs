@@ -1,12 +1,11 @@
 using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Model;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin.UIGlobal;
 

@@ -3,7 +3,6 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Layout;
-using Zavrin.Engine.UI;
 using Zavrin.UiKit;
 
 namespace Zavrin.KeyBoard;

@@ -2,7 +2,6 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
-using Zavrin.Engine.UI;
 
 namespace Zavrin.KeyBoard;
 
@@ -55,7 +54,7 @@ public sealed partial class KeyBoard : Behaviour
     {
         if (!interactable)
             return;
-        var input = Engine.Hosting.EngineRuntime.Current.Input;
+        var input = Engine.Runtime.EngineRuntime.Current.Input;
         foreach (var typed in input.InputString)
         {
             if (!char.IsControl(typed))

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Images;
-using Zavrin.Engine.UI;
 
 namespace Zavrin.UiKit;
 

@@ -2,10 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Routines;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Layout;
-using Zavrin.Engine.UI;
 
 /// <summary>Rebuilds its rectangles after the frame ends and reports a frame later; a newer call replaces a running one.</summary>
 public class RebuildLayoutComponent : Behaviour

@@ -1,10 +1,9 @@
 using System.Collections;
-using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Common;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Routines;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Layout;
-using Zavrin.Engine.UI;
 
 namespace Zavrin;
 

@@ -1,12 +1,11 @@
-using Zavrin.Engine.Async;
 using System.Numerics;
+using Zavrin;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI;
-using Zavrin;
 
 namespace LazyScroller;
 

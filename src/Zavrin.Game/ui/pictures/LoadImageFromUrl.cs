@@ -1,6 +1,7 @@
-using Zavrin.Engine.Async;
 using System.Collections;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Images;
 
 namespace Commons.Scripts.Utilities;

@@ -1,6 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Logging;
-using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Rendering;
 
 namespace Commons.Scripts.Utilities;
 

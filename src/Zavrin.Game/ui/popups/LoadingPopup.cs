@@ -3,7 +3,7 @@ using System.Text.Json;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Localization;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin;
 

@@ -1,6 +1,6 @@
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Popups;
 

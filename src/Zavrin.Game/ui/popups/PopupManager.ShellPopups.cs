@@ -1,3 +1,4 @@
+
 namespace Zavrin.Popups;
 
 // The shell's popups that the popup service opens: the rating and the splash.

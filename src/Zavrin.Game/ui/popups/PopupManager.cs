@@ -1,9 +1,8 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Core;
-using Zavrin.Engine.UI;
 using Zavrin.UiKit;
 
 namespace Zavrin.Popups;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.UI;
 using Zavrin.UiKit;
 
 namespace Zavrin;

@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Timing;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Images;
 
 /// <summary>

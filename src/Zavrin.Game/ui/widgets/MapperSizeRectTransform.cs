@@ -2,7 +2,6 @@
 global using MapperSizeRect = Zavrin.MapperSizeRectTransform;
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 
 namespace Zavrin;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Navigation;
 using Zavrin.Model;

@@ -2,9 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Zavrin.Engine.Animation;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Routines;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Tweening;
 
 namespace Zavrin;

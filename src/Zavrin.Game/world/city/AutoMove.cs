@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 
 /// <summary>Moves a decorative object steadily (clouds, boats), in the world's axes or its own.</summary>
 public sealed class AutoMove : Behaviour

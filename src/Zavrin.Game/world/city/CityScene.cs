@@ -1,14 +1,14 @@
-using Zavrin.Engine.Async;
-using Zavrin.Engine.UI.Images;
-using Zavrin.Common;
 using System.Numerics;
+using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
 using Zavrin.UIGlobal;
 using Zavrin.UiKit;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin.World;
 

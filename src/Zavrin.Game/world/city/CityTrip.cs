@@ -1,7 +1,7 @@
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Content;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
 
 namespace Zavrin.UIGlobal;

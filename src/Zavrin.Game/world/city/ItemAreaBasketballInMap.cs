@@ -34,7 +34,7 @@ public sealed class ItemAreaBasketballInMap : Behaviour, ITriggerStayHandler, IT
 
     public void SetPosition(System.Numerics.Vector3 position) => Transform.Position = position;
 
-    public void OnTriggerStay(Collider other) => Stay(other.GetComponentInParent<MainPlayer>(), Engine.Timing.Time.DeltaTime);
+    public void OnTriggerStay(Collider other) => Stay(other.GetComponentInParent<MainPlayer>(), Engine.Runtime.Time.DeltaTime);
 
     public void OnTriggerExit(Collider other) => Leave(other.GetComponentInParent<MainPlayer>());
 

@@ -1,6 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Detail;
 
 namespace Zavrin.World;
 

@@ -1,6 +1,6 @@
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Diagnostics;
-using Zavrin.Engine.Hosting;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Runtime;
 
 /// <summary>A debug "Reset" button at the top right corner that loads the current scene again.</summary>
 public sealed class ReloadCurrentLevel : DebugGuiBehaviour

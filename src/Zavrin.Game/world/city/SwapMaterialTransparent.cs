@@ -1,6 +1,6 @@
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.World;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Images;
 using Zavrin.UiKit;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Input;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Events;
 
 namespace Zavrin;

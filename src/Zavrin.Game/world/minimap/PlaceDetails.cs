@@ -1,7 +1,6 @@
-using Commons.Scripts.DataModels;
 using System.Numerics;
+using Commons.Scripts.DataModels;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.UiKit;
 
 namespace Zavrin;

@@ -1,9 +1,8 @@
-using Commons.Scripts.DataModels;
 using System.Numerics;
+using Commons.Scripts.DataModels;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;

@@ -1,13 +1,12 @@
-using Zavrin.Engine.UI.Core;
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Layout;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.Input;
 using Zavrin.UiKit;
 
 namespace Zavrin;

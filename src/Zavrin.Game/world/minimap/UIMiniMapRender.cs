@@ -2,7 +2,6 @@ using System.Numerics;
 using Zavrin;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Event.CollectLetterEvent;
 

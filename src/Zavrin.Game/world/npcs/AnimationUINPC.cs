@@ -26,7 +26,7 @@ public sealed class AnimationUINPC : Behaviour
 
     protected override void OnDestroy() => Tweens.Kill(this);
 
-    protected override void Update() => Transform.Rotate(new Vector3(0, 90f * Engine.Timing.Time.DeltaTime, 0));
+    protected override void Update() => Transform.Rotate(new Vector3(0, 90f * Engine.Runtime.Time.DeltaTime, 0));
 
     public void Show() => GameObject.SetActive(true);
 
@@ -76,6 +76,6 @@ public sealed class NPCFacingPlayer : Behaviour
         if (towards.LengthSquared() < 1e-4f)
             return;
         var wanted = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-towards.X, -towards.Z));
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, wanted, Math.Clamp(6f * Engine.Timing.Time.DeltaTime, 0f, 1f));
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, wanted, Math.Clamp(6f * Engine.Runtime.Time.DeltaTime, 0f, 1f));
     }
 }

@@ -2,10 +2,10 @@ using System.Numerics;
 using System.Text.Json;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin;
 

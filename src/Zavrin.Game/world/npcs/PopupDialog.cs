@@ -1,10 +1,9 @@
-using Zavrin.Engine.Async;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 

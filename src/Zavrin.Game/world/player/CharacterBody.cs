@@ -3,8 +3,9 @@ using Zavrin.Engine.Animation;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Impostors;
 using Zavrin.Engine.Rendering.Meshes;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.World;
 

@@ -1,10 +1,9 @@
-using Zavrin.Engine.Hosting;
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Input;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.World;
 

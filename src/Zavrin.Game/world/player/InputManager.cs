@@ -1,10 +1,10 @@
-using Zavrin.Engine.Hosting;
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.Input;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Physics;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
+using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin.Common;
 

@@ -1,8 +1,8 @@
-using Zavrin.Common;
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Navigation;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.World;
 

@@ -45,7 +45,7 @@ public sealed class MainPlayerMovement : Behaviour
     protected override void Start() => m_OrigGroundCheckDistance = m_GroundCheckDistance;
 
     /// <summary>One physics step of joystick movement over the frame.</summary>
-    public void Move(Vector3 move, bool crouch, bool jump) => Move(move, crouch, jump, Engine.Timing.Time.DeltaTime);
+    public void Move(Vector3 move, bool crouch, bool jump) => Move(move, crouch, jump, Engine.Runtime.Time.DeltaTime);
 
     public void Move(Vector3 move, bool crouch, bool jump, float deltaTime)
     {

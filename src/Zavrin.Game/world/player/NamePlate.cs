@@ -1,9 +1,9 @@
-using Zavrin.Engine.Hosting;
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;

@@ -1,5 +1,5 @@
-using Zavrin.Common;
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Rendering;
@@ -181,7 +181,7 @@ public class MoveToTarget : Behaviour
             return;
         var mover = (model ?? GameObject).Transform;
         var position = mover.Position;
-        var step = speed * Engine.Timing.Time.DeltaTime;
+        var step = speed * Engine.Runtime.Time.DeltaTime;
         var remaining = goal - position;
         mover.Position = remaining.Length() <= step ? goal : position + Vector3.Normalize(remaining) * step;
         if (Vector3.Distance(mover.Position, goal) < distanceComplete)

@@ -1,6 +1,5 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Locals;
 
 namespace Zavrin.World;
 

@@ -1,7 +1,7 @@
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.World;
 

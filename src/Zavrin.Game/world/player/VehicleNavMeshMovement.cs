@@ -1,9 +1,8 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Input;
 using Zavrin.Engine.Navigation;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.World;
 

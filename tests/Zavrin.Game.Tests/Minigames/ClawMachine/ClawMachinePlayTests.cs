@@ -125,7 +125,7 @@ public sealed class ClawMachinePlayTests : ClawMachineTest
         var spawn = Game.SpawnToy!;
         var data = spawn.listSpawnToyData[0];
         // A toy's picture as the content gives it: its drawing on a round badge of the toy's colour.
-        var drawing = Engine.UI.Images.Texture2D.Solid(64, 64, new Engine.Core.Color(1, 0.9f, 0.8f));
+        var drawing = Engine.Rendering.Texture2D.Solid(64, 64, new Engine.Core.Color(1, 0.9f, 0.8f));
         data.ToyPrefab.picture = new ToyPicture(data.toyName, new Engine.UI.Images.Sprite(drawing));
         var toy = ToyAt(new Vector3(0.2f, 0.3f, 0.2f));
         var face = toy.GetComponentsInChildren<ToyFace>().Single();

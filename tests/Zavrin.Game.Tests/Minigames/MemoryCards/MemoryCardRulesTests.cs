@@ -1,4 +1,5 @@
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Game.Tests.Core;
 using Zavrin.MiniGame;

@@ -89,7 +89,7 @@ public sealed class MiceGrabFieldTests : MiceGrabFieldFixture
         var radians = angle * MathF.PI / 180;
         Assert.Equal(new Vector2(MathF.Sin(radians), -MathF.Cos(radians)).X, direction.X, 2);
         var back = 0f;
-        GameTimeUntil(() => (back += Zavrin.Engine.Timing.Time.DeltaTime) > 0 && hook.IsReadyForRelease, "the hook to come back", 4);
+        GameTimeUntil(() => (back += Zavrin.Engine.Runtime.Time.DeltaTime) > 0 && hook.IsReadyForRelease, "the hook to come back", 4);
         Assert.InRange(back, 50 / 18f - 0.1f, 50 / 18f + 0.1f);
     }
 

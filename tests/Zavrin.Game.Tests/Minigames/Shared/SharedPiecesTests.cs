@@ -55,7 +55,7 @@ public sealed class SharedPiecesTests : GameTest
     {
         var panel = GameObject.CreateUI("Pillar").RectTransform!;
         var band = panel.GameObject.AddComponent<Rectangle3D>();
-        Engine.UI.RectTransform Rect(string name, float x, float y)
+        Engine.Core.RectTransform Rect(string name, float x, float y)
         {
             var rect = GameObject.CreateUI(name, panel).RectTransform!;
             rect.AnchoredPosition = new Vector2(x, y);
@@ -70,13 +70,13 @@ public sealed class SharedPiecesTests : GameTest
         eyes.Rectangle3D = band;
 
         Host.Step(80);
-        Assert.Equal(new Vector2(100, 25), Vector2.Round(((Engine.UI.RectTransform)eyes.model).AnchoredPosition));
+        Assert.Equal(new Vector2(100, 25), Vector2.Round(((Engine.Core.RectTransform)eyes.model).AnchoredPosition));
 
         // Moving the panel lays its children out again; the corners and the eyes keep their places in it.
         panel.AnchoredPosition = new Vector2(300, 0);
         Assert.Equal(100, band.topRightPosition!.LocalPosition.X, 3);
         Host.Step(2);
-        Assert.Equal(new Vector2(100, 25), Vector2.Round(((Engine.UI.RectTransform)eyes.model).AnchoredPosition));
+        Assert.Equal(new Vector2(100, 25), Vector2.Round(((Engine.Core.RectTransform)eyes.model).AnchoredPosition));
     }
 
     [Fact]

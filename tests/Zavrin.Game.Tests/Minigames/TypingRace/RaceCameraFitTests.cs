@@ -1,6 +1,6 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 using Zavrin.Game.Tests.Core;
 
 namespace Zavrin.Game.Tests.Minigames.TypingRace;

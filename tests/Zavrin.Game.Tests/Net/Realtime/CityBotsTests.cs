@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Animation;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Device;
+using Zavrin.Engine.Runtime;
 using Zavrin.Game.Tests.Core;
 using Zavrin.Game.Tests.Net.Realtime.Support;
 using Zavrin.Model;
@@ -218,7 +218,7 @@ public sealed class CityBotsTests : RealtimeTest
         walker.ChangeToJumpStandState();
         Assert.Equal(("Jump", false), (walker.stateName, walker.NavmeshAgent.Enabled));
 
-        Zavrin.Engine.Timing.Time.TimeScale = 0;
+        Zavrin.Engine.Runtime.Time.TimeScale = 0;
         try
         {
             walker.OnJumpCompleted();
@@ -229,7 +229,7 @@ public sealed class CityBotsTests : RealtimeTest
         }
         finally
         {
-            Zavrin.Engine.Timing.Time.TimeScale = 1;
+            Zavrin.Engine.Runtime.Time.TimeScale = 1;
         }
     }
 

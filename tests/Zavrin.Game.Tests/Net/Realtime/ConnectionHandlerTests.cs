@@ -1,8 +1,8 @@
 using Zavrin.API;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.Timing;
 using Zavrin.Game.Tests.Net.Realtime.Support;
 using Zavrin.SslSocket;
 using Zavrin.SslSocket.Common;

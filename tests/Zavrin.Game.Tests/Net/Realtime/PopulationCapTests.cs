@@ -1,5 +1,5 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Device;
+using Zavrin.Engine.Runtime;
 using Zavrin.Game.Tests.Core;
 
 namespace Zavrin.Game.Tests.Net.Realtime;

@@ -1,6 +1,5 @@
 using Commons.Scripts.Utilities;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Game.Tests.Core;
 

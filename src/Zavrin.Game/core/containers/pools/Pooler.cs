@@ -1,9 +1,8 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Pooling;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zavrin.Engine.Animation;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 /// <summary>
 /// Spawns effect objects (named templates) at chosen frames of the animator's clips and keeps them
 /// on their anchors: following the anchor, or placed once by a "position;rotation;scale" text.

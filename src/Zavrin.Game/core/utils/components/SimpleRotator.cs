@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 /// <summary>Spins its object at a constant rate about the world axes.</summary>
 public class SimpleRotator : Behaviour
 {

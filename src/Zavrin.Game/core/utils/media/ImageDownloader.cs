@@ -1,6 +1,6 @@
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Storage;
-using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.Common;
 

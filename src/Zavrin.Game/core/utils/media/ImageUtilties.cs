@@ -1,3 +1,4 @@
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Storage;
 using Zavrin.Engine.UI.Images;
 

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Logging;
 
 namespace Zavrin.Common;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.Learning.CompleteSentence;
 

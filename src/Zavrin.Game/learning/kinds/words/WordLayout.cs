@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Timing;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Runtime;
 using Zavrin.Learning.CompleteSentence;
 
 namespace Zavrin.Learning;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 
 namespace Zavrin.Learning;
 
@@ -114,8 +113,8 @@ public sealed class AnimBackGroundSubject : Behaviour
     public System.Collections.IEnumerator WaitAndReturnToAnimEat()
     {
         animEatLoopTime = 2.5f + Random.Shared.NextSingle() * 2.5f;
-        var until = Zavrin.Engine.Timing.Time.TimeSinceStart + animEatLoopTime;
-        while (Zavrin.Engine.Timing.Time.TimeSinceStart < until)
+        var until = Zavrin.Engine.Runtime.Time.TimeSinceStart + animEatLoopTime;
+        while (Zavrin.Engine.Runtime.Time.TimeSinceStart < until)
             yield return null;
         PlayAnimDop();
     }

@@ -63,7 +63,7 @@ public sealed class Ball : Behaviour
     {
         if (_statusBall == StatusBall.IsOnGround)
         {
-            _timeCountDownReleaseBall += Engine.Timing.Time.DeltaTime;
+            _timeCountDownReleaseBall += Engine.Runtime.Time.DeltaTime;
             if (_timeCountDownReleaseBall >= _timeReleaseBall)
             {
                 ResetPropertiesBall();
@@ -154,7 +154,7 @@ public sealed class Ball : Behaviour
 
     public void DribbleBall()
     {
-        var t = (float)(Engine.Timing.Time.TimeSinceStart / _duration);
+        var t = (float)(Engine.Runtime.Time.TimeSinceStart / _duration);
         var p = PingPong(t);
         var position = Transform.Position;
         Place(position with { Y = _positionA + (_positionB - _positionA) * p });

@@ -1,14 +1,13 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.MiniGame;
 using Zavrin.UiKit;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MiniGames.Basketball;
 

@@ -3,10 +3,10 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Physics.Dynamics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
+using Zavrin.Engine.Runtime;
 using Zavrin.MiniGame;
 
 namespace Zavrin.MiniGames.Basketball;

@@ -69,7 +69,7 @@ public sealed class BasketballCameraController : Behaviour
     {
         if (_isFollowingBall && _ballFollow is { } ball)
         {
-            _timer += Engine.Timing.Time.DeltaTime;
+            _timer += Engine.Runtime.Time.DeltaTime;
             if (_timer <= followDuration)
                 SetTarget(ball.Transform);
             else if (_timer <= followDuration + slowdownDuration && cameraBall is not null)
@@ -128,7 +128,7 @@ public sealed class BasketballFollowView : Behaviour
         if (follow is not null)
         {
             var wanted = follow.Position + offset;
-            var k = 1 - MathF.Exp(-sharpness * Engine.Timing.Time.DeltaTime);
+            var k = 1 - MathF.Exp(-sharpness * Engine.Runtime.Time.DeltaTime);
             Transform.Position = Vector3.Lerp(Transform.Position, wanted, k);
         }
         if (lookAt is not null)

@@ -1,7 +1,6 @@
 using System.Collections;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Routines;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Images;
 
 namespace Zavrin.MiniGames.Basketball;
@@ -46,7 +45,7 @@ public sealed class BasketballFinding : Behaviour
         var passed = 0f;
         while (passed < totalDuration)
         {
-            var dt = Engine.Timing.Time.DeltaTime;
+            var dt = Engine.Runtime.Time.DeltaTime;
             for (var i = 0; i < _imageTransforms.Length; i++)
             {
                 var rect = _imageTransforms[i];
@@ -73,7 +72,7 @@ public sealed class BasketballFinding : Behaviour
         var passed = 0f;
         while (passed < moveDuration)
         {
-            passed += Engine.Timing.Time.DeltaTime;
+            passed += Engine.Runtime.Time.DeltaTime;
             var t = Math.Clamp(passed / moveDuration, 0, 1);
             for (var i = 0; i < _imageTransforms.Length; i++)
                 _imageTransforms[i].AnchoredPosition = starts[i] + (targets[i] - starts[i]) * t;

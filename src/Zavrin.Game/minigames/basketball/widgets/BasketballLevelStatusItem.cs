@@ -49,7 +49,7 @@ public sealed class BasketballLevelStatusItem : Behaviour
     {
         if (!Playing)
             return;
-        _time += Engine.Timing.Time.DeltaTime;
+        _time += Engine.Runtime.Time.DeltaTime;
         var s = 1 + 0.15f * MathF.Sin(_time * 6);
         Transform.LocalScale = new Vector3(s, s, 1);
     }

@@ -46,7 +46,7 @@ public sealed class BasketballNetLook : Behaviour
     {
         if (_time < 0)
             return;
-        _time += Engine.Timing.Time.DeltaTime;
+        _time += Engine.Runtime.Time.DeltaTime;
         var k = _time < 0.5f ? MathF.Sin(_time / 0.5f * MathF.PI) : 0;
         Transform.LocalScale = new Vector3(1 - 0.15f * k, 1 + 0.35f * k, 1 - 0.15f * k);
         if (_time >= 0.5f)
@@ -79,7 +79,7 @@ public sealed class BasketballParticles : Behaviour
     {
         if (_time < 0)
             return;
-        var dt = Engine.Timing.Time.DeltaTime;
+        var dt = Engine.Runtime.Time.DeltaTime;
         _time += dt;
         for (var i = 0; i < pieces.Count && i < _velocities.Count; i++)
         {

@@ -55,7 +55,7 @@ public sealed class BasketballShowComboScore : Behaviour
     {
         if (_time < 0)
             return;
-        _time += Engine.Timing.Time.DeltaTime;
+        _time += Engine.Runtime.Time.DeltaTime;
         var grow = Math.Clamp(_time / growTime, 0, 1);
         var s = grow < 1 ? 0.3f + 0.9f * grow : 1 + 0.05f * MathF.Sin((_time - growTime) * 8);
         Transform.LocalScale = new Vector3(s, s, 1);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 
@@ -81,7 +80,7 @@ public sealed class BasketballBandGlow : Behaviour
     {
         if (band is null)
             return;
-        _time += Engine.Timing.Time.DeltaTime;
+        _time += Engine.Runtime.Time.DeltaTime;
         if (State == NameAnimCorrect.ValueCorrect)
         {
             var pulse = 0.5f + 0.5f * MathF.Sin(_time * 8);

@@ -17,7 +17,7 @@ public class Bobbing : Behaviour
     {
         if (!Playing || look is null)
             return;
-        _phase += Zavrin.Engine.Timing.Time.DeltaTime * speed;
+        _phase += Zavrin.Engine.Runtime.Time.DeltaTime * speed;
         look.LocalPosition = new Vector3(0, MathF.Sin(_phase) * height, 0);
     }
 }

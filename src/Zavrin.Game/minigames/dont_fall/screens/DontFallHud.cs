@@ -3,7 +3,6 @@ using Zavrin.Common;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 
 namespace Zavrin;
 
@@ -16,7 +15,7 @@ public class ScrollerBG : Behaviour
     {
         if (img is null)
             return;
-        _offset += new Vector2(X, Y) * Zavrin.Engine.Timing.Time.DeltaTime;
+        _offset += new Vector2(X, Y) * Zavrin.Engine.Runtime.Time.DeltaTime;
         var tile = img.SizeDelta / 2;
         img.AnchoredPosition = new Vector2(-((_offset.X % 1 + 1) % 1) * tile.X, 0);
     }

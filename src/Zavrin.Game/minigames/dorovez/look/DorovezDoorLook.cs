@@ -1,14 +1,13 @@
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Core;
 using Zavrin.UiKit;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MiniGame.Dorovez;
 
@@ -27,7 +26,7 @@ public static class DorovezDoorLook
 
     private static readonly RuntimeLocal<int> MadeSlot = new();
 
-    public static void Register(Shared shared) => Zavrin.Engine.Hosting.EngineRuntime.Current.Templates.Register(Template, go => Build(go, shared));
+    public static void Register(Shared shared) => Zavrin.Engine.Runtime.EngineRuntime.Current.Templates.Register(Template, go => Build(go, shared));
 
     private static void Build(GameObject go, Shared shared)
     {

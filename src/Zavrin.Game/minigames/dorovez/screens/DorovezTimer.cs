@@ -28,7 +28,7 @@ public sealed class DorovezTimer : MiniGameTimer
     {
     }
 
-    public override void DoFrame() => Step(Zavrin.Engine.Timing.Time.DeltaTime);
+    public override void DoFrame() => Step(Zavrin.Engine.Runtime.Time.DeltaTime);
 
     /// <summary>One frame of <paramref name="deltaTime"/> seconds.</summary>
     public void Step(float deltaTime)

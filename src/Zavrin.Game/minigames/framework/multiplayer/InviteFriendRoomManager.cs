@@ -1,6 +1,6 @@
 using System.Globalization;
 using Zavrin.Common;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin;
 

@@ -67,7 +67,7 @@ public sealed class ItemNoticeInviteInfo : Behaviour
         btAccept?.OnClick.AddListener(AcceptInvite);
     }
 
-    private static bool IsChatOpen => Engine.Hosting.EngineRuntime.Current.Scenes.IsLoaded(SceneNameConfig.CHAT);
+    private static bool IsChatOpen => Engine.Runtime.EngineRuntime.Current.Scenes.IsLoaded(SceneNameConfig.CHAT);
 
     /// <summary>The room's subject and grade in the words of its game's configuration; "Nodata" for what it does not list.</summary>
     public static (string Subject, string Grade) Conditions(InviteRoomResponse invitation)

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Zavrin.Engine.Core;
 using Zavrin.Engine.Async;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.UiKit;
 using Zavrin.Model;
+using Zavrin.UiKit;
 
 namespace Zavrin.Chat;
 

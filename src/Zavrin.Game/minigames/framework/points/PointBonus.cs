@@ -86,7 +86,7 @@ public sealed class PointBonus : Behaviour
                 ShowBonusPointMove(goal, action);
                 yield break;
             }
-            elapsed += Zavrin.Engine.Timing.Time.DeltaTime;
+            elapsed += Zavrin.Engine.Runtime.Time.DeltaTime;
             var fraction = time <= 0 ? 1 : Math.Clamp(elapsed / time, 0, 1);
             shown = (int)Math.Round(goal * fraction, MidpointRounding.ToEven);
             if (txtPoin is not null)

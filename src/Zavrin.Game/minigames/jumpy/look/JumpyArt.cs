@@ -1,5 +1,5 @@
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.UI.Images;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MiniGame.Jumpy;
 

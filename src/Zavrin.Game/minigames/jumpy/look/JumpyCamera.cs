@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 
 namespace Zavrin.MiniGame.Jumpy;
 
@@ -28,7 +27,7 @@ public class JumpyCamera : Behaviour
         if (river is null || player is null)
             return;
         var goal = MathF.Max(0, player.Position.Y * JumpySpace.PixelsPerUnit - Lead);
-        var step = Math.Clamp(Zavrin.Engine.Timing.Time.UnscaledDeltaTime * 4, 0, 1);
+        var step = Math.Clamp(Zavrin.Engine.Runtime.Time.UnscaledDeltaTime * 4, 0, 1);
         _follow += (goal - _follow) * step;
         river.AnchoredPosition = foot + new Vector2(0, _follow);
         if (map is null)

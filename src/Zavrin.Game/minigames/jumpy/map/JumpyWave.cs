@@ -1,5 +1,4 @@
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
 
 namespace Zavrin.MiniGame.Jumpy;
 
@@ -37,7 +36,7 @@ public class JumpyWave : Behaviour
 
     public void DoFrame()
     {
-        _offset += Zavrin.Engine.Timing.Time.DeltaTime * waveSpeed * _directionInt / 10;
+        _offset += Zavrin.Engine.Runtime.Time.DeltaTime * waveSpeed * _directionInt / 10;
         if (waveRenderer is { } wave)
         {
             // The layer is two tiles wide; moving it by a fraction of one tile scrolls its texture.

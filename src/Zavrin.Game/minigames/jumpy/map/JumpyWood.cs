@@ -56,7 +56,7 @@ public class JumpyWood : Behaviour
         if (isStopped)
             return;
         var local = JumpySpace.Get(Transform);
-        local.X += (direction == JumpyDirection.Right ? Speed : -Speed) * Zavrin.Engine.Timing.Time.DeltaTime;
+        local.X += (direction == JumpyDirection.Right ? Speed : -Speed) * Zavrin.Engine.Runtime.Time.DeltaTime;
         JumpySpace.Set(Transform, local);
         if (WoodRow?.Controller?.IsTutorial == true)
             StopWoodCorrect();

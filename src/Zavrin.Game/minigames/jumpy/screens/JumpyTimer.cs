@@ -1,7 +1,7 @@
-using Zavrin.Engine.Core;
-using Zavrin.Engine.UI.Typography;
 using System.Collections;
 using System.Globalization;
+using Zavrin.Engine.Core;
+using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.MiniGame.Jumpy;
 
@@ -35,7 +35,7 @@ public class JumpyTimer : MiniGameTimer
     {
         if (IsStop)
             return;
-        var frame = Zavrin.Engine.Timing.Time.DeltaTime;
+        var frame = Zavrin.Engine.Runtime.Time.DeltaTime;
         if (Time <= _timeWarning)
         {
             _timeTmp += frame;
@@ -118,7 +118,7 @@ public class JumpyTimer : MiniGameTimer
         var t = 0f;
         while (true)
         {
-            t += Zavrin.Engine.Timing.Time.DeltaTime;
+            t += Zavrin.Engine.Runtime.Time.DeltaTime;
             var shown = Shown(start + (0.5f - start) * MathF.Min(1, t / 0.8f));
             if (txtTime is not null)
                 txtTime.Value = shown.ToString(CultureInfo.InvariantCulture) + "s";

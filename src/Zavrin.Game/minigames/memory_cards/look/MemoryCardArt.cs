@@ -1,8 +1,8 @@
 using Zavrin.Common;
 using Zavrin.Engine.Content;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Skeletal;
-using Zavrin.Engine.Hosting;
 
 namespace Zavrin.MiniGame.MemoryCards;
 

@@ -36,7 +36,7 @@ public sealed class AnswerMemoryCard : Behaviour
     {
         if (!_showing)
             return;
-        timeHideAnswer -= Zavrin.Engine.Timing.Time.DeltaTime;
+        timeHideAnswer -= Zavrin.Engine.Runtime.Time.DeltaTime;
         if (timeHideAnswer < 0 && !_hiding)
             Hide();
     }

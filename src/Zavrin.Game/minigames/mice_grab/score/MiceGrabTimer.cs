@@ -1,4 +1,5 @@
 
+
 namespace Zavrin.MiniGame.MiceGrab;
 
 /// <summary>The level's countdown: its time shows on the HUD, it pulses below 11 s and ends the run at 0.</summary>
@@ -32,7 +33,7 @@ public class MiceGrabTimer : MiniGameTimer
     {
         if (!IsCoundown)
             return;
-        var dt = Zavrin.Engine.Timing.Time.DeltaTime;
+        var dt = Zavrin.Engine.Runtime.Time.DeltaTime;
         Time -= dt;
         if (Time < WarningBelow && _intervalTime != 0)
         {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Images;
 
 namespace Zavrin;

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Images;
@@ -58,7 +58,7 @@ public sealed class DerevUdeQuestionImage : Behaviour
         var waited = 0f;
         while (adapter.CacheImages.Count < wanted)
         {
-            waited += Zavrin.Engine.Timing.Time.DeltaTime;
+            waited += Zavrin.Engine.Runtime.Time.DeltaTime;
             if (waited >= PictureTimeoutSeconds)
             {
                 noData?.SetActive(true);

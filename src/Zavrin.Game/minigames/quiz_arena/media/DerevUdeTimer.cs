@@ -35,7 +35,7 @@ public sealed class DerevUdeTimer : Behaviour
 
     public void HideFlicker() => _showFlicker = false;
 
-    protected override void Update() => Tick(Zavrin.Engine.Timing.Time.DeltaTime);
+    protected override void Update() => Tick(Zavrin.Engine.Runtime.Time.DeltaTime);
 
     public void Tick(float seconds)
     {

@@ -78,7 +78,7 @@ public sealed class DerevUdeClock : Behaviour
     {
         if (_isFinish || _isPause)
             return;
-        Tick(Zavrin.Engine.Timing.Time.DeltaTime);
+        Tick(Zavrin.Engine.Runtime.Time.DeltaTime);
     }
 
     /// <summary>One step of the clock by <paramref name="seconds"/>.</summary>

@@ -4,7 +4,6 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Typography;
-using Zavrin.Engine.UI;
 
 namespace Zavrin;
 

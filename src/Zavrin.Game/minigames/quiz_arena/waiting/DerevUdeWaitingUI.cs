@@ -4,7 +4,6 @@ using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
-
 using Zavrin.Model;
 
 namespace Zavrin;
@@ -92,7 +91,7 @@ public sealed class DerevUdeWaitingUI : Behaviour
         waitingPlayerJoin?.SetActive(true);
         SetRoomName(roomName);
         // The room chat opens in its own scene; without one there is no chat button.
-        btChat?.GameObject.SetActive(Zavrin.Engine.Hosting.EngineRuntime.Current.Scenes.IsRegistered(SceneNameConfig.CHAT));
+        btChat?.GameObject.SetActive(Zavrin.Engine.Runtime.EngineRuntime.Current.Scenes.IsRegistered(SceneNameConfig.CHAT));
         var knockOut = Arena?.GetGameType() == GameType.DEREVUDE_KNOCKOUT;
         objBGResultQuestionKnockOut?.SetActive(knockOut);
         txtTimeWaitStart?.Transform.Parent?.GameObject.SetActive(knockOut && timeWaitStart > 0);
@@ -138,7 +137,7 @@ public sealed class DerevUdeWaitingUI : Behaviour
     {
         if (Arena?.GetGameType() != GameType.DEREVUDE_KNOCKOUT || timeWaitStart <= 0)
             return;
-        timeWaitStart = Math.Max(0, timeWaitStart - Zavrin.Engine.Timing.Time.DeltaTime);
+        timeWaitStart = Math.Max(0, timeWaitStart - Zavrin.Engine.Runtime.Time.DeltaTime);
         WriteCountDown();
     }
 

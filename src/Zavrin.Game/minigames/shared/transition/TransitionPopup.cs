@@ -3,7 +3,6 @@ using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.MiniGame;

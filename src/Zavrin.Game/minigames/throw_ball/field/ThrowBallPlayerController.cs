@@ -44,7 +44,7 @@ public class ThrowBallPlayerController : Behaviour
             return;
         var horizontal = Math.Clamp(Steer ?? joystick?.Direction.X ?? 0, -1, 1);
         _pos = JumpySpace.Get(Transform);
-        _pos.X = Math.Clamp(_pos.X + config.playerSpeed * horizontal * Zavrin.Engine.Timing.Time.DeltaTime, config.limitLeft, config.limitRight);
+        _pos.X = Math.Clamp(_pos.X + config.playerSpeed * horizontal * Zavrin.Engine.Runtime.Time.DeltaTime, config.limitLeft, config.limitRight);
         JumpySpace.Set(Transform, _pos);
         playerAnimator?.SetTrigger(horizontal == 0 ? "idle" : "move");
     }

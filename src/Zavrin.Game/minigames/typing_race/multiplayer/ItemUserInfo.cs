@@ -1,11 +1,10 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Engine.Rendering;
-using Zavrin.Engine.UI;
-using Zavrin.UiKit;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.UiKit;
 
 namespace Zavrin;
 

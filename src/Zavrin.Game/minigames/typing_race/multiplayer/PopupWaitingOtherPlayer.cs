@@ -1,8 +1,8 @@
 using System.Globalization;
 using Zavrin.Chat;
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Typography;
 
@@ -88,7 +88,7 @@ public sealed class PopupWaitingOtherPlayer : Behaviour
             if (race is { gameMode: 2 })
                 race.StartGameWithBot();
             // Neither a start nor the switch to bots came: the Cancel button comes back, so that the wait never traps the child.
-            else if (countTimeOb is { ActiveSelf: true } && (_overdue += Engine.Timing.Time.DeltaTime) > OverdueSeconds)
+            else if (countTimeOb is { ActiveSelf: true } && (_overdue += Engine.Runtime.Time.DeltaTime) > OverdueSeconds)
                 ShowHideButtonBack(true);
             return;
         }
@@ -99,7 +99,7 @@ public sealed class PopupWaitingOtherPlayer : Behaviour
             else
                 ShowHideButtonBack(false);
         }
-        _timeRemaining -= Engine.Timing.Time.DeltaTime;
+        _timeRemaining -= Engine.Runtime.Time.DeltaTime;
         if (txtTime is not null)
             txtTime.Value = TextTerms.Format(TypingRaceTerms.TYPINGRACE_waiting_time, (int)Math.Max(0, _timeRemaining));
     }

@@ -1,6 +1,6 @@
 using System.Net;
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
 using Zavrin.MiniGame;
 using Zavrin.SslSocket;
@@ -109,7 +109,7 @@ public sealed partial class TypingRaceMultiplayerControl : MultiplayerGameBase
     {
         if (!_isRetouchScreen)
             return;
-        _retouchLeft -= Engine.Timing.Time.UnscaledDeltaTime;
+        _retouchLeft -= Engine.Runtime.Time.UnscaledDeltaTime;
         if (_retouchLeft <= 0 || tcp is { IsConnected: true })
             _isRetouchScreen = false;
     }

@@ -130,7 +130,7 @@ public sealed class TypingRaceMultiplayerSetSizeCamera : Behaviour
 
     private void ReadScreen()
     {
-        var screen = Engine.Hosting.EngineRuntime.Current.Screen;
+        var screen = Engine.Runtime.EngineRuntime.Current.Screen;
         width = screen.Width;
         height = screen.Height;
     }
@@ -159,7 +159,7 @@ public sealed class TypingRaceMultiplayerTimer : Behaviour
     {
         if (!counting)
             return;
-        time -= Engine.Timing.Time.DeltaTime;
+        time -= Engine.Runtime.Time.DeltaTime;
         if (time < 0)
         {
             time = 0;

@@ -5,11 +5,11 @@ using Zavrin;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Locals;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Routines;
 using Zavrin.Engine.Storage;
 using Zavrin.SslSocket.Response;
-using Zavrin.Engine.Hosting;
 /// <summary>
 /// The city's owner of other players' characters. Each movement update arrives here on the main thread: an unseen
 /// sender is spawned from the pool when the cap allows, a known one walks to the new position, and players that

@@ -1,9 +1,8 @@
-using Zavrin.Common;
 using Microsoft.Extensions.Logging;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Device;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Logging;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin;
 

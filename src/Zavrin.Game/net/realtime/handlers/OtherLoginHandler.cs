@@ -1,7 +1,7 @@
 using Microsoft.Extensions.Logging;
 using Zavrin.Common;
 using Zavrin.Engine.Logging;
-using Zavrin.Engine.Timing;
+using Zavrin.Engine.Runtime;
 using Zavrin.SslSocket.Request;
 
 namespace Zavrin.SslSocket.Handler;

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Routines;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin;
 

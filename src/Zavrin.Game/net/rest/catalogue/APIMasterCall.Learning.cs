@@ -3,7 +3,7 @@ using Commons.Scripts.API;
 using Zavrin;
 using Zavrin.API;
 using Zavrin.Common;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Locals;
 using Zavrin.MiniGame;
 
 // Learning: subjects, unit activities, activity details, starting, leaving and submitting activities, unit rewards.

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Events;
 using Zavrin.Engine.UI.Images;

@@ -1,5 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Game.Tests.Net.Realtime.Support;
 

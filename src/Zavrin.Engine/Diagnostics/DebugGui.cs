@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Zavrin.Engine.Hosting;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
-using Zavrin.Engine.UI;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Diagnostics;
 

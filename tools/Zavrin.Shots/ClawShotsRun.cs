@@ -69,6 +69,11 @@ internal sealed class ClawShotDirector : ShotScript
         Until(() => Game is null && FindFirstObjectByType<UIGlobal.UIGlobalScreen>() is not null);
         Wait(90);
         Shot("11-back-in-city");
+        // The selection closed: the city as the child finds it again, the camera behind the child.
+        Do(() => FindFirstObjectByType<MiniGameSelect>()?.Back());
+        Until(() => FindFirstObjectByType<MiniGameSelect>() is not { GameObject.ActiveInHierarchy: true });
+        Wait(60);
+        Shot("12-city-after-the-selection");
         End();
     }
 

@@ -307,6 +307,11 @@ internal sealed class SocialShotDirector : ShotScript
         Until(() => BubblesShown() == 2);
         Wait(20);
         Shot("city-bubble");
+        // A third, an emoji, pushes the oldest out.
+        Do(() => GameServices.Get<Chat.ChatService>().SendMessageChatAsync(Chat.ChatText.Emoji(2, "Smiles", 0), Chat.ChatType.Emojji));
+        Until(() => FindObjectsByType<Chat.ItemBubbleChat>().Any(b => b.IsAlive() && b.GameObject.ActiveInHierarchy && b.Shape == Chat.BubbleShape.Emoji));
+        Wait(20);
+        Shot("city-bubble-emoji");
     }
 
     private static int BubblesShown() =>

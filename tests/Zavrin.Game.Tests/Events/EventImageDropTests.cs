@@ -24,16 +24,18 @@ public sealed class EventImageDropTests : GameRoadTest
         var drop = screen.particleImageDrop!;
         // The first event, collecting letters, has no picture to drop.
         Assert.Null(drop.Picture);
+        drop.Particles.Seed(7);
 
         WaitFor(() => screen.Rows.Any(r => r.GetId() == "event-sessional-spring"), "the sessional event's row");
         Select(screen, "event-sessional-spring");
         WaitFor(() => screen.CurrentEventDetail is PopupSessionalEvent && drop.Picture is not null, "the falling pictures");
         // The world's picture itself, fetched as the banner is.
         Assert.Equal((128, 128), (drop.Picture!.Texture.Width, drop.Picture.Texture.Height));
+        var url = screen.CurrentEventDetail!.Dto!.SessionalEvent!.backgroundImage!;
 
         // Born along the whole top edge, they fall down the screen.
         var width = drop.GameObject.RectTransform!.Size.X;
-        GameTimeUntil(() => drop.Particles.ParticleCount >= 10, "ten pictures out", 4);
+        GameTimeUntil(() => drop.Particles.ParticleCount >= 24, "two dozen pictures out", 6);
         var born = drop.Particles.Particles.ToArray();
         Assert.Contains(born, p => p.Position.X < -width / 4);
         Assert.Contains(born, p => p.Position.X > width / 4);
@@ -43,6 +45,12 @@ public sealed class EventImageDropTests : GameRoadTest
         WaitFor(() => screen.CurrentEventDetail is CollectLetterEventDetail, "the letters' panel");
         Assert.Null(drop.Picture);
         Assert.Equal(0, drop.Particles.ParticleCount);
+
+        // A picture that arrives after the effect was stopped meanwhile stays away.
+        var late = screen.ShowEffectDrop(url);
+        screen.HideEffectDrop();
+        WaitFor(() => late.IsCompleted, "the picture's fetch");
+        Assert.Null(drop.Picture);
         Settle();
     }
 }

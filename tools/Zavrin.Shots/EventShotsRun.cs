@@ -164,6 +164,10 @@ internal sealed class EventShotDirector : ShotScript
         Do(() => Screen!.Rows.First(r => r.GetId() == "ev-daily-login").btn!.OnClick.Invoke());
         Wait(90);
         Shot("event-screen-daily-login");
+        // The sessional event drops its own picture over the screen while it is shown.
+        Do(() => Screen!.Rows.First(r => r.GetId() == "event-sessional-spring").btn!.OnClick.Invoke());
+        Until(() => Screen is { particleImageDrop: { Picture: not null, Particles.ParticleCount: >= 20 } });
+        Shot("event-screen-falling-pictures");
         Do(() => Screen!.Rows.First(r => r.GetId() == "ev-quiz-cup").btn!.OnClick.Invoke());
         Until(() => Cup is { LastSetUp: TournamentSetUp.OpenTime });
         Wait(60);

@@ -159,6 +159,15 @@ internal sealed class SocialShotDirector : ShotScript
         Do(() => Messages.SendChatEmoji(Chat.ChatText.Emoji(1, "Smiles", 0)));
         Wait(40);
         Shot("chat-global");
+        // The emoji picker out of its button, on each sheet's own grid.
+        Do(() => Messages.btnShowEmoji.OnClick.Invoke());
+        Wait(30);
+        Shot("chat-emoji-picker");
+        Do(() => Messages.listEmojiChat.emojiTabs[^1].btnTab.OnClick.Invoke());
+        Wait(10);
+        Shot("chat-emoji-picker-things");
+        Do(() => Messages.listEmojiChat.btClose.OnClick.Invoke());
+        Until(() => !Messages.listEmojiChat.GameObject.ActiveSelf);
         // The local world has no operator account, so an operator's line is handed to the chat as its notice would be,
         // with a child's line under it for the difference.
         Do(() =>
@@ -284,19 +293,29 @@ internal sealed class SocialShotDirector : ShotScript
         Wait(30);
     }
 
-    /// <summary>A global message said in the city shows over the player's head while it lasts.</summary>
+    /// <summary>Two global messages said in the city stack over the player's head, the newest by the head with the arrow.</summary>
     private void CityBubble()
     {
         Do(() =>
         {
             var chat = GameServices.Get<Chat.ChatService>();
             chat.SetChatMode(ChatModeEnum.Global);
-            chat.SendMessageChatAsync("Chào cả nhà, cùng học nhé!", Chat.ChatType.Text);
+            chat.SendMessageChatAsync("Chào cả nhà!", Chat.ChatType.Text);
         });
-        Until(() => FindObjectsByType<Chat.ItemBubbleChat>().Any(b => b.IsAlive() && b.GameObject.ActiveInHierarchy && b.Shown.Length > 0));
+        Until(() => BubblesShown() == 1);
+        Do(() => GameServices.Get<Chat.ChatService>().SendMessageChatAsync("Hôm nay ai muốn cùng mình học bài về các loài chim không?", Chat.ChatType.Text));
+        Until(() => BubblesShown() == 2);
         Wait(20);
         Shot("city-bubble");
+        // A third, an emoji, pushes the oldest out.
+        Do(() => GameServices.Get<Chat.ChatService>().SendMessageChatAsync(Chat.ChatText.Emoji(2, "Smiles", 0), Chat.ChatType.Emojji));
+        Until(() => FindObjectsByType<Chat.ItemBubbleChat>().Any(b => b.IsAlive() && b.GameObject.ActiveInHierarchy && b.Shape == Chat.BubbleShape.Emoji));
+        Wait(20);
+        Shot("city-bubble-emoji");
     }
+
+    private static int BubblesShown() =>
+        FindObjectsByType<Chat.ItemBubbleChat>().Count(b => b.IsAlive() && b.GameObject.ActiveInHierarchy && b.Shown.Length > 0);
 
     protected override void Start()
     {

@@ -65,6 +65,9 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Particles are born this far at most from the emitter.</summary>
     public float ShapeRadius { get; set; }
 
+    /// <summary>Half the size of a box around the emitter that particles are born in, evenly (zero for none); adds to <see cref="ShapeRadius"/>.</summary>
+    public Vector3 ShapeBox { get; set; }
+
     /// <summary>Acceleration on every particle, per second squared.</summary>
     public Vector3 Gravity { get; set; }
 
@@ -187,6 +190,8 @@ public sealed class ParticleSystem : Behaviour
     private void Spawn(ref Particle p, Vector3 origin)
     {
         p.Position = origin + RandomInSphere() * ShapeRadius;
+        if (ShapeBox != Vector3.Zero)
+            p.Position += new Vector3(ShapeBox.X * (_random.NextSingle() * 2 - 1), ShapeBox.Y * (_random.NextSingle() * 2 - 1), ShapeBox.Z * (_random.NextSingle() * 2 - 1));
         p.Velocity = RandomInCone() * Between(MinSpeed, MaxSpeed);
         p.Lifetime = MathF.Max(0.0001f, Between(MinLifetime, MaxLifetime));
         p.Age = 0;

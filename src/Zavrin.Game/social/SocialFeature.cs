@@ -14,7 +14,7 @@ public static class SocialFeature
         ChatScene.Register(runtime);
         MailBox.MailBoxScene.Register(runtime);
         // Made now, so that messages and counts arrive before any chat screen opens.
-        var bubbles = BubbleChatPlayer.Create(GameServices.Get<ChatService>());
+        var bubbles = BubbleChatLayer.Create(GameServices.Get<ChatService>());
         // Bubbles belong over the world: a full screen over it locks the camera and hides them meanwhile.
         bubbles.GameObject.AddComponent<EventShowHideChat>().chatObjet = bubbles.GameObject;
         ListenActionFriend.Create();

@@ -73,6 +73,19 @@ public class ParticleSystemTests : EngineTest
     }
 
     [Fact]
+    public void A_box_shape_spreads_births_evenly_over_the_box_around_the_emitter()
+    {
+        var system = Emitter(s => (s.MaxParticles, s.BurstCount, s.MinSpeed, s.MaxSpeed, s.ShapeBox, s.WorldSpace) = (400, 400, 0, 0, new Vector3(300, 5, 0), false));
+        system.Play();
+
+        var born = system.Particles.ToArray().Select(p => p.Position).ToList();
+        Assert.All(born, p => Assert.True(MathF.Abs(p.X) <= 300 && MathF.Abs(p.Y) <= 5 && p.Z == 0, $"{p} lies outside the box"));
+        // Across the whole width, not bunched in the middle as a sphere's would be: a quarter in each quarter of it.
+        foreach (var quarter in new[] { -300f, -150f, 0f, 150f })
+            Assert.InRange(born.Count(p => p.X >= quarter && p.X < quarter + 150), 70, 130);
+    }
+
+    [Fact]
     public void The_pool_is_reused_so_emitting_and_simulating_allocate_nothing()
     {
         var system = Emitter(s => (s.MaxParticles, s.BurstCount, s.EmissionRate, s.MinLifetime, s.MaxLifetime) = (200, 100, 120, 0.2f, 0.6f));

@@ -134,7 +134,8 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         if (graphic is UIParticles particles)
         {
             _draw.SetClip(clip);
-            UIParticleDrawing.Draw(particles, world.Center, rect.LossyScale.X, alpha, _draw);
+            var (texture, uv, _) = SpriteSource(particles.Sprite);
+            UIParticleDrawing.Draw(particles, world.Center, rect.LossyScale.X, alpha, _draw, texture, uv);
             return;
         }
         if (!VisibleBounds(graphic, rect, world).Overlaps(clip))

@@ -82,6 +82,7 @@ public sealed partial class EventController : Behaviour
     {
         if (_background is not null)
             _background.Dispose();
+        _dropPicture?.Dispose();
         EventManager.Instance.Notify(EventName.UnlockCamera, true);
         EventManager.Instance.Notify(EventName.ShowUIMyHouse);
         EventManager.Instance.Notify(EventName.ShowUIGlobal);

@@ -49,6 +49,7 @@ public class EventDetail : Behaviour
         if (content is not null)
             content.Value = model.Content ?? string.Empty;
         _ = eventController.SetBackGround(model.Banner);
+        eventController.HideEffectDrop();
         AnalyticsManager.Instance.LogEventWithParameter(AnalyticsNameEvent.OPEN_EVENT, new Dictionary<string, object?> { ["EventName"] = model.Title });
     }
 

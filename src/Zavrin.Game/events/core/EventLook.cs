@@ -41,6 +41,8 @@ public sealed partial class EventController
         UiFactory.TallToBottom(detail, 0, new Vector2(EventLook.ListWidth + 56, EventLook.Top), EventLook.PanelSize.X, EventLook.BottomMargin);
         screen.eventContentParent = detail;
         screen.eventContentTemplates = [.. EventPanels.All];
+        // Over the list and the panel, under the views they open.
+        screen.particleImageDrop = ImageDropEffect.Build(frame);
         screen.rewardInfo = EventRewardInfo.Build(frame);
         screen.popupEventDescription = PopupEventDescription.Build(frame);
         screen.leaderBoard = Event.Tournament.LeaderBoardTournamentModeSingle.Build(frame);

@@ -57,7 +57,15 @@ public sealed class PopupSessionalEvent : EventDetail
         SetTextGoldAvailable();
         popupRanking?.Init(model.SessionalEvent?.sessionalLeaderBoardDto, model.SessionalEvent?.sessionalRewardRankDto, model.SessionalEvent?.LimitUserInRank ?? 0);
         contentSessionEventReward?.Init(model);
+        SetEffectDrop();
         frameActionExecutor?.Begin();
+    }
+
+    /// <summary>The event's picture falls over the screen while it is shown, when the event has one.</summary>
+    public void SetEffectDrop()
+    {
+        if (!string.IsNullOrEmpty(_data?.SessionalEvent?.backgroundImage))
+            _ = Controller?.ShowEffectDrop(_data.SessionalEvent.backgroundImage);
     }
 
     public void Rebuild() => contentSessionEventReward?.Rebuild();

@@ -22,13 +22,17 @@ public static partial class ChatText
     public static string Emoji(int size, string sheet, int index) => $"<size={size}00%><sprite=\"{sheet}\" index={index}>";
 
     /// <summary>The sheet and index of a text that is one known emoji.</summary>
-    public static bool TryEmoji(string? text, out string sheet, out int index)
+    public static bool TryEmoji(string? text, out string sheet, out int index) => TryEmoji(text, out sheet, out index, out _);
+
+    /// <summary>The sheet, index and size (in hundreds of percent) of a text that is one known emoji.</summary>
+    public static bool TryEmoji(string? text, out string sheet, out int index, out int size)
     {
         sheet = string.Empty;
         index = -1;
+        size = 0;
         if (text is null || EmojiPattern().Match(text) is not { Success: true } match)
             return false;
-        var size = match.Groups[1].Value[0] - '0';
+        size = match.Groups[1].Value[0] - '0';
         var found = int.Parse(match.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture);
         if (size is < 1 or > MaxEmojiSize || EmojiSheets.Picture(match.Groups[2].Value, found) is null)
             return false;

@@ -39,8 +39,9 @@ public sealed partial class MessageChatScreen
         screen.ipfContent.CharacterLimit = ChatText.MaxLength;
         screen.btnSend = UiFactory.Button(bar.Transform, ChatTerms.CHAT_send, UiTheme.Green, null, new Vector2(156, 64));
         UiFactory.Place(screen.btnSend.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(156, 64));
-        screen.listEmojiChat = ListEmojiChat.Build(root, new Vector2(Math.Min(size.X, 720), 340));
-        UiFactory.Place(screen.listEmojiChat.GameObject.RectTransform!, new Vector2(0, 1), new Vector2(0, -InputBarHeight - 6), new Vector2(Math.Min(size.X, 720), 340));
+        screen.listEmojiChat = ListEmojiChat.Build(root, new Vector2(size.X, 340));
+        // Its corner by the emoji button is the point it opens out of.
+        UiFactory.Place(screen.listEmojiChat.GameObject.RectTransform!, new Vector2(0, 1), new Vector2(0, -InputBarHeight - 6), new Vector2(size.X, 340));
 
         var banBar = UiFactory.Sliced(root, "BanBar", UiSprites.Pill, UiTheme.Red.Fill);
         UiFactory.Place(banBar.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -InputBarHeight - 14), new Vector2(Math.Min(size.X - 40, 760), 56));

@@ -18,6 +18,7 @@ public static class UiSprites
     private static Sprite? _circleButton;
     private static Sprite? _shadow;
     private static Sprite? _field;
+    private static Sprite? _downArrow;
 
     /// <summary>Shadow pictures reach this far beyond the shape that casts them.</summary>
     public const float ShadowSpread = 22;
@@ -41,6 +42,19 @@ public static class UiSprites
 
     /// <summary>A white box with a grey rim, for text fields.</summary>
     public static Sprite Field => _field ??= Rounded(64, 64, 18, new Color(0.78f, 0.8f, 0.84f), border: 22);
+
+    /// <summary>A triangle pointing down, as wide as it is twice tall: a bubble's tail.</summary>
+    public static Sprite DownArrow => _downArrow ??= MakeDownArrow();
+
+    private static Sprite MakeDownArrow()
+    {
+        const int width = 64;
+        const int height = 32;
+        var texture = new Texture2D(width, height);
+        new ShapePainter(texture).FillPolygon([new Vector2(0, 0), new Vector2(width, 0), new Vector2(width / 2f, height)], Color.White);
+        texture.Apply();
+        return new Sprite(texture);
+    }
 
     private static Sprite Rounded(int width, int height, float radius, Color? rim, float border = -1)
     {

@@ -168,6 +168,7 @@ internal sealed class SessionalBook(SessionalSeed seed, EventBook events, Learni
             ["NumberQuestionInDay"] = AnsweredToday(tx, userId),
             ["CurrentUserPoint"] = Points(tx, userId),
             ["LimitUserInRank"] = Seed.LimitUserInRank,
+            ["backgroundImage"] = string.IsNullOrEmpty(Seed.DropPicture) ? string.Empty : media.Url(Seed.DropPicture + ".png"),
             ["sessionalRewardUserDto"] = new JsonArray(Seed.Gifts.Select(g => (JsonNode)new JsonObject
             {
                 ["RewardType"] = 2,

@@ -15,7 +15,10 @@ internal sealed record SeedRankReward(int Rank, List<SeedQuestReward> Rewards);
 /// <summary>A seeded row of the leaderboard: another player's points.</summary>
 internal sealed record SeedRankRow(string UserId, string UserName, int Point);
 
-/// <summary>The sessional event of the world: drops, the daily limit, questions, gifts and the seeded leaderboard.</summary>
+/// <summary>
+/// The sessional event of the world: drops, the daily limit, questions, gifts, the seeded leaderboard, and the
+/// picture that falls over the event screen while the event is shown (a content key, or none).
+/// </summary>
 internal sealed record SessionalSeed(
     string EventId,
     int MaxQuestionsPerDay,
@@ -28,7 +31,8 @@ internal sealed record SessionalSeed(
     List<SeedSessionalQuestion> Questions,
     List<SeedSessionalGift> Gifts,
     List<SeedRankReward> RankRewards,
-    List<SeedRankRow> Ranking)
+    List<SeedRankRow> Ranking,
+    string? DropPicture = null)
 {
     public static SessionalSeed Load(string folder)
     {

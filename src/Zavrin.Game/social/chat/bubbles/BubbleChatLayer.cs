@@ -1,0 +1,66 @@
+using Zavrin.Engine.Core;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.UI.Core;
+using Zavrin.UiKit;
+
+namespace Zavrin.Chat;
+
+/// <summary>
+/// Global chat over the city: each new global message of a player in view goes to that player's stack of bubbles,
+/// which stands over the player's name plate.
+/// </summary>
+public sealed class BubbleChatLayer : Behaviour
+{
+    private const float AboveName = 0.55f;
+
+    private readonly Dictionary<string, BubbleChatPlayer> _speakers = new(StringComparer.Ordinal);
+    private Canvas _canvas = null!;
+    private ChatService? _chat;
+
+    /// <summary>The stack over the player with that id, once the player has said something.</summary>
+    public BubbleChatPlayer? Of(string userId) => _speakers.TryGetValue(userId, out var stack) && !stack.IsDestroyed ? stack : null;
+
+    public static BubbleChatLayer Create(ChatService chat)
+    {
+        // Over the head-up display, whose quest panel and map would hide a bubble in the upper half, and under every screen and popup.
+        var canvas = UiFactory.Canvas("Chat bubbles", sortingOrder: UIGlobal.UIGlobalScreen.CanvasOrder + 1, edgeAnchored: true);
+        DontDestroyOnLoad(canvas.GameObject);
+        var layer = canvas.GameObject.AddComponent<BubbleChatLayer>();
+        (layer._canvas, layer._chat) = (canvas, chat);
+        chat.OnNewMessage += layer.OnNewMessage;
+        return layer;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_chat is not null)
+            _chat.OnNewMessage -= OnNewMessage;
+    }
+
+    private void OnNewMessage(UIChatItemData row)
+    {
+        if (row.ChatMode != ChatModeEnum.Global || row.SendStatus != MessageStatus.DONE || _chat?.isLockBubbleChat == true
+            || row.cellType is CellType.NotificationWarningChat or CellType.CMSChat || row.chatData.SenderId is not { Length: > 0 } sender)
+            return;
+        var player = FindObjectsByType<MainPlayer>().FirstOrDefault(p => p.UserId == sender && p.objName is not null);
+        if (player is null)
+            return;
+        if (Of(sender) is not { } stack)
+            _speakers[sender] = stack = BubbleChatPlayer.Build(_canvas.Transform);
+        stack.Follow(player.objName!);
+        stack.OnChatMessageNew(row.chatData.Message ?? string.Empty);
+    }
+
+    protected override void LateUpdate()
+    {
+        var camera = Camera.Main;
+        var scale = _canvas.ScaleFactor <= 0 ? 1f : _canvas.ScaleFactor;
+        foreach (var (sender, stack) in _speakers.ToList())
+        {
+            if (stack.IsDestroyed)
+                _speakers.Remove(sender);
+            else
+                stack.Place(camera, scale, AboveName);
+        }
+    }
+}

@@ -18,7 +18,7 @@ public partial class PopupManager
 
     public CachePopup<PopupNoticeWithoutButtonConfrim> PopupNoticeFriend => popupNoticeFriend;
 
-    // The records whose live instance a clean screen drops, in table order.
+    // The records whose live instance a clean screen drops, the popup service's own first, then the features'.
     private IEnumerable<Action> ClearedByNew() =>
     [
         objShop.TryDestroyObject,
@@ -26,8 +26,6 @@ public partial class PopupManager
         popupDialog.TryDestroyObject,
         popupRating.TryDestroyObject,
         popupOutOfTime.TryDestroyObject,
-        popupConfrimAddFriend.TryDestroyObject,
-        popupConfrimUnFriend.TryDestroyObject,
         popupNoticeFriend.TryDestroyObject,
         popupNPCQuests.TryDestroyObject,
         popupNoticeInviteRoom.TryDestroyObject,
@@ -39,6 +37,7 @@ public partial class PopupManager
         popupConfirmBuyingLand.TryDestroyObject,
         popupInteracPet.TryDestroyObject,
         popupRecallPet.TryDestroyObject,
+        .. FeatureRecords.SelectMany(f => f.ClearedByNew),
     ];
 
     private void InitCachedRecords()

@@ -3,6 +3,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
 using Zavrin.Engine.Scenes;
+using Zavrin.Popups;
 using Zavrin.UIGlobal;
 using Zavrin.World;
 

@@ -1,7 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
-using Zavrin.Engine.Scenes;
 
 namespace Zavrin.Popups;
 
@@ -95,23 +94,5 @@ public partial class PopupManager
         ClearAllPopup();
         foreach (var record in ClearedByNew())
             record();
-    }
-
-    /// <summary>Opens the profile scene over the world, after fetching the user into the directory.</summary>
-    public async void ShowPopupProfile(bool isOnPopupChangeAction, string userId)
-    {
-        try
-        {
-            if (!string.IsNullOrEmpty(userId))
-                await SocketDataManager.Instance.TryGetUser(userId);
-            SceneGameManager.Instance.LoadScene("ProfileUpdate", LoadSceneMode.Additive, null, false);
-            EventManager.Instance.Notify(EventName.LockCamera);
-            EventManager.Instance.Notify(EventName.HideUIMyHouse);
-            EventManager.Instance.Notify(EventName.HideUIGlobal);
-        }
-        catch (Exception e)
-        {
-            Debugger.LogException(e, "Opening the profile failed");
-        }
     }
 }

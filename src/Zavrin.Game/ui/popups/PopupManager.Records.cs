@@ -24,7 +24,6 @@ public partial class PopupManager
         objShop.TryDestroyObject,
         objInventory.TryDestroyObject,
         popupDialog.TryDestroyObject,
-        popupRating.TryDestroyObject,
         popupOutOfTime.TryDestroyObject,
         popupNoticeFriend.TryDestroyObject,
         popupNPCQuests.TryDestroyObject,

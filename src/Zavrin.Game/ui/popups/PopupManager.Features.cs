@@ -6,9 +6,6 @@ namespace Zavrin.Popups;
 
 public partial class PopupManager
 {
-    /// <summary>The one tutorial house listed before the house tutorial is done.</summary>
-    public const string TutorialHouseId = "house-garden";
-
     // Queued popups: each reads its arguments by position and closes itself.
     public void ShowReward(List<RewardItemModel> itemDatas, Action? onClaim, object? data) =>
         Enqueue(PopupType.EventRewardPopup, [itemDatas, onClaim, data]);

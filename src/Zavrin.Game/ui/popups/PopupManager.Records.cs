@@ -31,11 +31,6 @@ public partial class PopupManager
         popupHint.TryDestroyObject,
         popupChoice.TryDestroyObject,
         popupUpComing.TryDestroyObject,
-        popupSelectTools.TryDestroyObject,
-        popupCongrationPickUpItem.TryDestroyObject,
-        popupConfirmBuyingLand.TryDestroyObject,
-        popupInteracPet.TryDestroyObject,
-        popupRecallPet.TryDestroyObject,
         .. FeatureRecords.SelectMany(f => f.ClearedByNew),
     ];
 

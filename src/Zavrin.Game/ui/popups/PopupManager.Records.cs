@@ -27,7 +27,6 @@ public partial class PopupManager
         popupOutOfTime.TryDestroyObject,
         popupNoticeFriend.TryDestroyObject,
         popupNPCQuests.TryDestroyObject,
-        popupNoticeInviteRoom.TryDestroyObject,
         popupHint.TryDestroyObject,
         popupChoice.TryDestroyObject,
         popupUpComing.TryDestroyObject,

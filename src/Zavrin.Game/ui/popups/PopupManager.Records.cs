@@ -23,10 +23,8 @@ public partial class PopupManager
     [
         objShop.TryDestroyObject,
         objInventory.TryDestroyObject,
-        popupDialog.TryDestroyObject,
         popupOutOfTime.TryDestroyObject,
         popupNoticeFriend.TryDestroyObject,
-        popupNPCQuests.TryDestroyObject,
         popupHint.TryDestroyObject,
         popupChoice.TryDestroyObject,
         popupUpComing.TryDestroyObject,

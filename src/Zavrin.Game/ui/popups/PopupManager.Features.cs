@@ -13,10 +13,6 @@ public partial class PopupManager
     public void ShowRewardTCP(List<RewardItemModel> itemDatas, Action? onClaim, object? data) =>
         Enqueue(PopupType.RewardPopupItemsTCP, [itemDatas, onClaim, data]);
 
-    public void ShowRewardAvatarFrame(AvatarFrameModel itemDatas, Action? onClaim, object? data) =>
-        Enqueue(PopupType.EventRewardPopup,
-            [new List<RewardItemModel> { new() { RewardType = RewardPopup.AvatarFrame, Amount = 1, ItemId = itemDatas.UniqueName, DataId = itemDatas.UniqueName } }, onClaim, data]);
-
     public void ShowRewardAchievement(object achievementDTO, List<RewardItemModel> itemDatas, Action? onClaim, object? data) =>
         Enqueue(PopupType.RewardPopupAchievement, [achievementDTO, itemDatas, onClaim, data]);
 

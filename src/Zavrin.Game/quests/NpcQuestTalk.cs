@@ -39,7 +39,7 @@ public static class NpcQuestTalk
                     NpcDialogs.StopNpcVoice();
                 });
                 dialog.SetIcon(detail.IconDialog).SetPortraitModel(baseNpcNpcType).SetDialog(Utils.GetLocalize(PopupManager.ConfirmContinueQuestTerm)).SetName(Utils.GetLocalize(detail.GetLocallizeKeyName()));
-                NpcDialogParts.Synthesize(PopupManager.ConfirmContinueQuestTerm, detail.voiceType);
+                NpcDialogParts.Synthesize?.Invoke(PopupManager.ConfirmContinueQuestTerm, detail.voiceType);
                 return true;
             }
             if (items.Count == 0 || string.IsNullOrEmpty(items[0].GetMessageString()))

@@ -23,7 +23,7 @@ public static class NpcDialogs
 
         public void ShowPopupDialogDontAction(ENPCType baseNpcNpcType)
         {
-            if (NpcDialogParts.QuestTalk(popups, baseNpcNpcType, null))
+            if (NpcDialogParts.ShowQuestTalk(popups, baseNpcNpcType, null))
                 return;
             if (Details(baseNpcNpcType) is not null)
                 popups.ShowPopupDialog(baseNpcNpcType, null, checkHasQuest: true);
@@ -37,11 +37,11 @@ public static class NpcDialogs
         {
             if (Details(type) is not { } detail)
                 return;
-            if (checkHasQuest && NpcDialogParts.QuestTalk(popups, type, onJoinMap))
+            if (checkHasQuest && NpcDialogParts.ShowQuestTalk(popups, type, onJoinMap))
                 return;
             var line = Utils.GetRandomElement(detail.ContentDialogKeys) ?? string.Empty;
             popups.ShowPopupDialog(detail.IconDialog, Utils.GetLocalize(line), detail.npcName, onJoinMap, StopNpcVoice, confirmContent, closeContent)?.SetPortraitModel(type);
-            NpcDialogParts.Speak(popups, line, detail.voiceType);
+            NpcDialogParts.Speak?.Invoke(popups, line, detail.voiceType);
         }
 
         /// <summary>
@@ -111,7 +111,7 @@ public static class NpcDialogs
         {
             popups.ShowPopupDialog(null, talk is null ? message : Utils.GetLocalize(talk), name, null, StopNpcVoice, null, null)?.SetPortraitModel(portrait);
             if (talk is not null)
-                NpcDialogParts.Speak(popups, talk, voiceType);
+                NpcDialogParts.Speak?.Invoke(popups, talk, voiceType);
         }
     }
 

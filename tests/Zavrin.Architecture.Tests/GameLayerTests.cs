@@ -14,7 +14,6 @@ public class GameLayerTests
         [["core"], ["net"], ["ui"], ["shell"], Features.Split(' '), ["composition"]],
         [
             new("Zavrin.DataManager", null, "holds every subsystem's data assets, which screens look up by name"),
-            new("Zavrin.Popups.PopupManager", null, "builds every kind of popup from its template by PopupType, the features' popups among them"),
             new(null, "Zavrin.Popups.PopupManager", "REST and realtime failures are shown through the one popup queue"),
         ],
         new Dictionary<int, Peers> { [FeatureLayer] = Peers.OneWay });

@@ -4,6 +4,7 @@ using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Localization;
 using Zavrin.Engine.Runtime;
 using Zavrin.Engine.Scenes;
+using Zavrin.Popups;
 using Zavrin.UIGlobal;
 using Zavrin.World;
 

@@ -3,6 +3,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Hosting;
+using Zavrin.Popups;
 using Zavrin.UIGlobal;
 using Zavrin.World;
 

@@ -41,6 +41,10 @@ public static class GameComposition
         if (runtime.GetSystem<World.WorldApp>() is null)
             runtime.AddSystem(new World.WorldApp(new GameWorldApp()));
         FeatureTemplates.Register(runtime.Templates);
+        // The world's NPC dialogs show the quests' talk and speak with the NPCs' voices, features that use the world.
+        NpcDialogParts.QuestTalk = (popups, type, onDefaultAction) => popups.CheckNPCHasQuestAndShow(type, onDefaultAction);
+        NpcDialogParts.Speak = (popups, key, voiceType) => popups.PlayAudioForNPC(key, voiceType);
+        NpcDialogParts.Synthesize = (key, voiceType) => ZRNTextToSpeech.Instance.SynthesizeKey(key, voiceType);
     }
 
     /// <summary>The shell's scenes and the features', for hosts that start the content service themselves.</summary>

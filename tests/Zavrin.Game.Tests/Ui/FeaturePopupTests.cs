@@ -66,6 +66,55 @@ public class FeaturePopupTests : GameTest
         }, shown());
     }
 
+    // A clean screen drops the features' popups that must not outlast it; the others close themselves.
+    public static TheoryData<string, bool> CleanScreen => new()
+    {
+        { "tool list", true }, { "pick-up cheer", true }, { "buy land", true }, { "recall pet", true }, { "pet interaction", true },
+        { "npc dialog", true }, { "tutorial dialog", false }, { "tutorial mask", false }, { "event reward", false },
+    };
+
+    // Opens one popup of the kind, and counts its live ones.
+    private static Func<int> Open(string name)
+    {
+        var popups = PopupManager.Instance;
+        switch (name)
+        {
+            case "tool list":
+                popups.ShowPopupSelectTools(null, [], null);
+                return () => Alive<PopupSelectTools>().Count;
+            case "pick-up cheer":
+                popups.ShowPopupCongrationPickUpItem(new ItemPickUpData { Type = PickUpType.Wood, Amount = 3 });
+                return () => Alive<PopupCongrationPickUpItem>().Count;
+            case "npc dialog":
+                popups.ShowPopupDialog(null, "Xin chào", "Cô Lan", null, null, null, null);
+                return () => Alive<PopupDialog>().Count;
+            case "tutorial dialog":
+                popups.ShowPopupDialogTutorial(null, "Xin chào", "Zavibot", null, null);
+                return () => Alive<PopupDialogNewbie>().Count;
+            case "tutorial mask":
+                popups.GetPopupMasking();
+                return () => Alive<PopupMasking>().Count;
+            default:
+                var (open, alive, _) = Entry(name);
+                open();
+                return alive;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(CleanScreen))]
+    public void A_clean_screen_drops_the_feature_popups_that_must_not_outlast_it(string name, bool dropped)
+    {
+        var alive = Open(name);
+        Host.Step(2);
+        Assert.Equal(1, alive());
+
+        PopupManager.Instance.ClearAllPopupNew();
+        Host.Step();
+
+        Assert.Equal(dropped ? 0 : 1, alive());
+    }
+
     [Fact]
     public void The_land_confirm_shows_short_gold_in_red_refuses_to_confirm_and_hiding_deactivates_it()
     {

@@ -1,25 +1,17 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Runtime;
-using Zavrin.Engine.Scenes;
 
 namespace Zavrin.Popups;
 
 public partial class PopupManager
 {
-    /// <summary>The one tutorial house listed before the house tutorial is done.</summary>
-    public const string TutorialHouseId = "house-garden";
-
     // Queued popups: each reads its arguments by position and closes itself.
     public void ShowReward(List<RewardItemModel> itemDatas, Action? onClaim, object? data) =>
         Enqueue(PopupType.EventRewardPopup, [itemDatas, onClaim, data]);
 
     public void ShowRewardTCP(List<RewardItemModel> itemDatas, Action? onClaim, object? data) =>
         Enqueue(PopupType.RewardPopupItemsTCP, [itemDatas, onClaim, data]);
-
-    public void ShowRewardAvatarFrame(AvatarFrameModel itemDatas, Action? onClaim, object? data) =>
-        Enqueue(PopupType.EventRewardPopup,
-            [new List<RewardItemModel> { new() { RewardType = RewardPopup.AvatarFrame, Amount = 1, ItemId = itemDatas.UniqueName, DataId = itemDatas.UniqueName } }, onClaim, data]);
 
     public void ShowRewardAchievement(object achievementDTO, List<RewardItemModel> itemDatas, Action? onClaim, object? data) =>
         Enqueue(PopupType.RewardPopupAchievement, [achievementDTO, itemDatas, onClaim, data]);
@@ -95,23 +87,5 @@ public partial class PopupManager
         ClearAllPopup();
         foreach (var record in ClearedByNew())
             record();
-    }
-
-    /// <summary>Opens the profile scene over the world, after fetching the user into the directory.</summary>
-    public async void ShowPopupProfile(bool isOnPopupChangeAction, string userId)
-    {
-        try
-        {
-            if (!string.IsNullOrEmpty(userId))
-                await SocketDataManager.Instance.TryGetUser(userId);
-            SceneGameManager.Instance.LoadScene("ProfileUpdate", LoadSceneMode.Additive, null, false);
-            EventManager.Instance.Notify(EventName.LockCamera);
-            EventManager.Instance.Notify(EventName.HideUIMyHouse);
-            EventManager.Instance.Notify(EventName.HideUIGlobal);
-        }
-        catch (Exception e)
-        {
-            Debugger.LogException(e, "Opening the profile failed");
-        }
     }
 }

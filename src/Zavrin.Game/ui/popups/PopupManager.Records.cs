@@ -18,27 +18,17 @@ public partial class PopupManager
 
     public CachePopup<PopupNoticeWithoutButtonConfrim> PopupNoticeFriend => popupNoticeFriend;
 
-    // The records whose live instance a clean screen drops, in table order.
+    // The records whose live instance a clean screen drops, the popup service's own first, then the features'.
     private IEnumerable<Action> ClearedByNew() =>
     [
         objShop.TryDestroyObject,
         objInventory.TryDestroyObject,
-        popupDialog.TryDestroyObject,
-        popupRating.TryDestroyObject,
         popupOutOfTime.TryDestroyObject,
-        popupConfrimAddFriend.TryDestroyObject,
-        popupConfrimUnFriend.TryDestroyObject,
         popupNoticeFriend.TryDestroyObject,
-        popupNPCQuests.TryDestroyObject,
-        popupNoticeInviteRoom.TryDestroyObject,
         popupHint.TryDestroyObject,
         popupChoice.TryDestroyObject,
         popupUpComing.TryDestroyObject,
-        popupSelectTools.TryDestroyObject,
-        popupCongrationPickUpItem.TryDestroyObject,
-        popupConfirmBuyingLand.TryDestroyObject,
-        popupInteracPet.TryDestroyObject,
-        popupRecallPet.TryDestroyObject,
+        .. FeatureRecords.SelectMany(f => f.ClearedByNew),
     ];
 
     private void InitCachedRecords()

@@ -132,7 +132,7 @@ public partial class PopupManager : Singleton<PopupManager>
         ShowPopupByCache(cachePopup, args, null);
 
     /// <summary>As above; <paramref name="onCreated"/> gets the fresh instance when its step makes it, before it is shown.</summary>
-    private void ShowPopupByCache<T>(CachePopup<T> cachePopup, object?[] args, Action<T>? onCreated) where T : class
+    internal void ShowPopupByCache<T>(CachePopup<T> cachePopup, object?[] args, Action<T>? onCreated) where T : class
     {
         ProgressStep step = null!;
         step = Step(null, _ =>
@@ -184,7 +184,7 @@ public partial class PopupManager : Singleton<PopupManager>
     }
 
     /// <summary>Makes a cached kind's instance directly on the canvas (or the given layer), on top, without destroying an older one.</summary>
-    private T? CreateOnCanvas<T>(CachePopup<T> record, Canvas? layer = null) where T : class
+    internal T? CreateOnCanvas<T>(CachePopup<T> record, Canvas? layer = null) where T : class
     {
         var go = EngineRuntime.Current.Templates.Instantiate(record.Template, (layer ?? canvas).Transform, ui: true);
         var instance = go?.GetComponent<T>();
@@ -218,7 +218,8 @@ public partial class PopupManager : Singleton<PopupManager>
         }
         _popups.EndAll();
         EventManager.Instance.Notify(EventName.HIDE_POPUP);
-        popupConfrimAddFriend.TryDestroyObject();
+        foreach (var feature in FeatureRecords)
+            feature.ClearWithQueue();
     }
 
     private void Add(ProgressStep step)
@@ -264,7 +265,7 @@ public partial class PopupManager : Singleton<PopupManager>
     }
 
     /// <summary>Records a popup shown outside the queue until its object goes away.</summary>
-    private void Track(Component? popup, PopupRequest request)
+    internal void Track(Component? popup, PopupRequest request)
     {
         if (popup is null)
             return;

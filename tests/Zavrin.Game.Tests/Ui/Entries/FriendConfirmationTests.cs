@@ -89,4 +89,18 @@ public class FriendConfirmationTests : GameTest
         Assert.Null(Popups.popupConfrimUnFriend.CacheObject);
         Assert.Empty(Alive<ConfirmUnFriendScreen>());
     }
+
+    [Fact]
+    public void Clearing_the_queue_drops_the_offer_of_a_request_on_screen()
+    {
+        Popups.ShowConfirmAddFriend(Record("Lan"));
+        Host.Step(3);
+        Assert.Single(Alive<PopupConfrimAddFriend>());
+
+        Popups.ClearAllPopup();
+        Host.Step();
+
+        Assert.Empty(Alive<PopupConfrimAddFriend>());
+        Assert.Null(Popups.popupConfrimAddFriend.CacheObject);
+    }
 }

@@ -5,13 +5,19 @@ using Zavrin.Engine.Scenes;
 namespace Zavrin.Popups;
 
 // The home-buying screen: the houses the user may buy or use, with the user's materials.
-public partial class PopupManager
+public static class HomeBuyingPopup
 {
-    /// <summary>Lists the homes whose content exists (only the tutorial house before the house is completed), then opens the screen alone.</summary>
-    public void ShowHomeBuying() => _ = ShowHomeBuyingAsync();
+    /// <summary>The one tutorial house listed before the house tutorial is done.</summary>
+    public const string TutorialHouseId = "house-garden";
 
-    /// <summary>Leaves the buying screen: the own house is read again and shown.</summary>
-    public void HideHomeBuying() => MyHouse.NPCMyHouseInMap.GoHome().Forget("Back home");
+    extension(PopupManager popups)
+    {
+        /// <summary>Lists the homes whose content exists (only the tutorial house before the house is completed), then opens the screen alone.</summary>
+        public void ShowHomeBuying() => _ = ShowHomeBuyingAsync();
+
+        /// <summary>Leaves the buying screen: the own house is read again and shown.</summary>
+        public void HideHomeBuying() => MyHouse.NPCMyHouseInMap.GoHome().Forget("Back home");
+    }
 
     private static async Task ShowHomeBuyingAsync()
     {

@@ -155,6 +155,14 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         PressOnTop(bag);
         WaitFor(() => ItemScreens.Inventory?.View.overlaySorting is { GameObject.ActiveInHierarchy: true }, "the bag's veil");
         Assert.False(ItemScreens.Inventory!.View.scrollRect!.Enabled, "the bag's list scrolls during the step");
+        // Items arriving redraw the list, and its reused cells take other rows: the lift and the hand go along.
+        var grid = ItemScreens.Inventory!.Grid;
+        WaitFor(() => ItemScreens.Inventory!.View.overlaySorting!.PreviousLifted is { } lifted && lifted == grid.LazyClothing.FirstInUse?.GameObject, "the first piece lifted");
+        var before = grid.LazyClothing.FirstInUse!.GameObject;
+        grid.ShowAgainInCurrentTab(grid.shopDataSo.configTabItemTypeSo!);
+        Host.Step(2);
+        Assert.NotSame(before, grid.LazyClothing.FirstInUse!.GameObject);
+        Assert.False(before.GetComponent<Canvas>()!.OverrideSorting, "the cell that showed the first piece stays lifted");
         TapLifted(view => view.GetComponent<UIInventory>()!.Grid.LazyClothing.FirstInUse?.GameObject, "a piece of clothing");
         TapLifted(view => view.btnClose!.GameObject, "the bag's close button");
         CloseDialog("the mascot on the new outfit");

@@ -95,6 +95,12 @@ internal sealed class TutorialShotDirector : ShotScript
         Until(() => User.IsCompleteNewbie.Value && CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew && Loaded, 1800);
         Wait(120);
         Shot("19-city");
+        // With the tutorial done the idle hints come: the learning button lifted, sparkling white, the hint hand on it.
+        Do(() => EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_LEARNING));
+        Wait(40);
+        Shot("19b-city-hint-learning");
+        Do(UIGlobalScreen.HintOff);
+        Wait(10);
         HouseTutorial();
         End();
     }

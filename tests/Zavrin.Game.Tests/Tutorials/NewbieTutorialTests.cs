@@ -154,7 +154,9 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         Assert.Same(bag.Transform, UIGlobalScreen.Instance.handMovement!.Target);
         PressOnTop(bag);
         WaitFor(() => ItemScreens.Inventory?.View.overlaySorting is { GameObject.ActiveInHierarchy: true }, "the bag's veil");
-        Assert.False(ItemScreens.Inventory!.View.scrollRect!.Enabled, "the bag's list scrolls during the step");
+        // Until the tutorial names the piece to tap, the bag lies under the white veil and its list does not scroll.
+        Assert.True(ItemScreens.Inventory!.View.overlaySorting!.bgWhite!.GameObject.ActiveSelf, "the bag opens under the white veil");
+        Assert.False(ItemScreens.Inventory.View.scrollRect!.Enabled, "the bag's list scrolls during the step");
         // Items arriving redraw the list, and its reused cells take other rows: the lift and the hand go along.
         var grid = ItemScreens.Inventory!.Grid;
         WaitFor(() => ItemScreens.Inventory!.View.overlaySorting!.PreviousLifted is { } lifted && lifted == grid.LazyClothing.FirstInUse?.GameObject, "the first piece lifted");

@@ -18,11 +18,6 @@ public sealed class InventoryView : Behaviour
     public AddingCanvasOverlaySorting? overlaySorting;
     public HandMovement? handMovement;
     public ScrollRect? scrollRect;
-    private readonly List<TopicObserver> _observers = new();
-
-    // Set while the hand shows the first piece of clothing: the list redraws its reused cells as items arrive,
-    // and the lift and the hand move to the cell that holds the first piece now.
-    private bool _guidingToClothing;
     public Text? tmpGold;
     public SkinDataSO? skinData;
     public ItemDataSO? itemDataSO;
@@ -30,6 +25,11 @@ public sealed class InventoryView : Behaviour
     public GameObject? popupDetail;
     public GameObject? objScrollerItemNoData;
     private bool _closing;
+    private readonly List<TopicObserver> _observers = new();
+
+    // Set while the hand shows the first piece of clothing: the list redraws its reused cells as items arrive,
+    // and the lift and the hand move to the cell that holds the first piece now.
+    private bool _guidingToClothing;
 
     public SkinDataSO? SkinData => skinData;
     public ItemDataSO? ItemDataSO => itemDataSO;

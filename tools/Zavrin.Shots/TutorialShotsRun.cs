@@ -33,7 +33,8 @@ internal sealed class TutorialShotDirector : ShotScript
 
     private static RewardPopup? Reward => FindObjectsByType<RewardPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
 
-    private static NewbieInventoryGuide? Guide => FindFirstObjectByType<NewbieInventoryGuide>();
+    /// <summary>What the bag's veil lifts now, once the hand is on it.</summary>
+    private static Zavrin.Engine.Core.GameObject? Lifted => ItemScreens.Inventory?.View is { handMovement.GameObject.ActiveInHierarchy: true } view ? view.overlaySorting?.PreviousLifted : null;
 
     protected override void Start()
     {
@@ -67,11 +68,11 @@ internal sealed class TutorialShotDirector : ShotScript
         Wait(40);
         Shot("10-step4-bag-hand");
         Do(() => UIGlobalScreen.Instance!.buttonFuntionUI!.btnInventory!.OnClick.Invoke());
-        Until(() => Guide?.Target is not null, 900);
+        Until(() => Lifted is not null, 900);
         Wait(40);
         Shot("11-step4-clothing-hand");
         Press();
-        Until(() => Guide?.Target is not null && Guide.Target != null && Tutorial!.Awaited.Contains(EventName.BACK_INVENTORY), 900);
+        Until(() => Lifted is not null && Lifted == ItemScreens.Inventory!.View.btnClose!.GameObject && Tutorial!.Awaited.Contains(EventName.BACK_INVENTORY), 900);
         Wait(40);
         Shot("12-step4-worn-close-hand");
         Press();
@@ -94,6 +95,12 @@ internal sealed class TutorialShotDirector : ShotScript
         Until(() => User.IsCompleteNewbie.Value && CitySetup.Current is { } city && city.GameObject.Scene.Name == SceneNameConfig.MapCityNew && Loaded, 1800);
         Wait(120);
         Shot("19-city");
+        // With the tutorial done the idle hints come: the learning button lifted, sparkling white, the hint hand on it.
+        Do(() => EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_LEARNING));
+        Wait(40);
+        Shot("19b-city-hint-learning");
+        Do(UIGlobalScreen.HintOff);
+        Wait(10);
         HouseTutorial();
         End();
     }
@@ -162,14 +169,7 @@ internal sealed class TutorialShotDirector : ShotScript
     }
 
     /// <summary>The press the guide's gate waits for, on the button it points at.</summary>
-    private void Press() => Do(() =>
-    {
-        var button = Guide!.Target!;
-        var gate = Guide.Mask!.GameObject.GetComponent<RaycastButtonTutorial>()!;
-        gate.ButtonTarget = null;
-        button.OnClick.Invoke();
-        gate.OnClickCorretButton?.Invoke();
-    });
+    private void Press() => Do(() => (Lifted!.GetComponent<Zavrin.Engine.UI.Controls.Button>() ?? Lifted.GetComponentInChildren<Zavrin.Engine.UI.Controls.Button>())!.OnClick.Invoke());
 
     /// <summary>Waits for a tutorial dialog, photographs it once typed out, and closes it.</summary>
     private void CloseDialog(string shot)

@@ -1,9 +1,11 @@
+using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.UIGlobal;
 using Zavrin.UiKit;
+using Zavrin.Engine.UI.Core;
 
 namespace Zavrin.Game.Tests.Tutorials;
 
@@ -26,20 +28,32 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         WaitFor(() => FirstNewbieManager.Current is not null, "the intro");
     }
 
-    private void PressGuided(NewbieInventoryGuide guide, string what)
+    /// <summary>
+    /// The bag veils itself dark and lifts one element with the hand on it: a tap anywhere else lands on the veil,
+    /// and a tap on the element goes through to it.
+    /// </summary>
+    private void TapLifted(Func<InventoryView, GameObject?> expected, string what)
     {
-        WaitFor(() => guide.Target is { } target && target.GameObject.ActiveInHierarchy, what);
+        var view = ItemScreens.Inventory!.View;
+        var overlay = view.overlaySorting!;
+        WaitFor(() => overlay.PreviousLifted is { ActiveInHierarchy: true } lifted && lifted == expected(view) && view.handMovement!.GameObject.ActiveInHierarchy, what);
         Host.StepSeconds(0.8);
-        var target = guide.Target!;
-        var rect = target.GameObject.RectTransform!.WorldRect;
-        var hand = guide.Mask!.HandMovementTutorial!.Follower!;
-        Assert.True(target.GameObject.RectTransform!.ContainsScreenPoint(new System.Numerics.Vector2(hand.Position.X, hand.Position.Y)) || rect.Contains(new System.Numerics.Vector2(hand.Position.X, hand.Position.Y)),
-            what + ": the hand points inside the button");
-        // A press beside the button does nothing: only the lifted button takes the press.
-        Host.Input.Click(new System.Numerics.Vector2(rect.X - 300, rect.Y));
-        Host.StepSeconds(0.2);
-        Assert.Same(target, guide.Target);
-        Press(target);
+        var element = overlay.PreviousLifted!;
+        var rect = element.RectTransform!.WorldRect;
+        Assert.True(overlay.bgBlack!.GameObject.ActiveInHierarchy && !overlay.bgWhite!.GameObject.ActiveInHierarchy, what + ": the veil is dark");
+        var hand = view.handMovement!;
+        Assert.Same(element.Transform, hand.Target);
+        var picture = hand.Shown!.RectTransform.WorldRect;
+        Assert.True(picture.Overlaps(rect), $"{what}: the hand at {picture} lies off {rect}");
+        Assert.True(picture.X >= 0 && picture.Y >= 0 && picture.XMax <= Engine.Runtime.Screen.Width && picture.YMax <= Engine.Runtime.Screen.Height,
+            $"{what}: the hand at {picture} leaves the screen");
+        Assert.True(hand.GetComponent<Canvas>()!.SortingOrder > element.GetComponent<Canvas>()!.SortingOrder, what + ": the hand is drawn under the element");
+        // The middle of the preview card and the screen's foot, over the grid: the veil takes both.
+        foreach (var beside in new[] { view.GetComponent<UIInventory>()!.Stage.GameObject.RectTransform!.WorldRect.Center, new Vector2(Engine.Runtime.Screen.Width * 0.5f, Engine.Runtime.Screen.Height - 10) })
+            Assert.Same(overlay.bgBlack.GameObject, Utils.GetEventSystemRaycastResults(new Vector3(beside, 0))[0].GameObject);
+        var button = element.GetComponent<Button>() ?? element.GetComponentInChildren<Button>()!;
+        Assert.True(Utils.GetEventSystemRaycastResults(new Vector3(rect.Center, 0))[0].GameObject.Transform.IsChildOf(element.Transform), what + ": a tap on it reaches it");
+        Press(button);
     }
 
     /// <summary>The NPC's hand lies whole on the screen once the camera has turned to it: an NPC behind the camera left it out of view.</summary>
@@ -139,9 +153,20 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         var bag = UIGlobalScreen.Instance!.buttonFuntionUI!.btnInventory!;
         Assert.Same(bag.Transform, UIGlobalScreen.Instance.handMovement!.Target);
         PressOnTop(bag);
-        var guide = EngineObject.FindFirstObjectByType<NewbieInventoryGuide>()!;
-        PressGuided(guide, "a piece of clothing");
-        PressGuided(guide, "the bag's close button");
+        WaitFor(() => ItemScreens.Inventory?.View.overlaySorting is { GameObject.ActiveInHierarchy: true }, "the bag's veil");
+        // Until the tutorial names the piece to tap, the bag lies under the white veil and its list does not scroll.
+        Assert.True(ItemScreens.Inventory!.View.overlaySorting!.bgWhite!.GameObject.ActiveSelf, "the bag opens under the white veil");
+        Assert.False(ItemScreens.Inventory.View.scrollRect!.Enabled, "the bag's list scrolls during the step");
+        // Items arriving redraw the list, and its reused cells take other rows: the lift and the hand go along.
+        var grid = ItemScreens.Inventory!.Grid;
+        WaitFor(() => ItemScreens.Inventory!.View.overlaySorting!.PreviousLifted is { } lifted && lifted == grid.LazyClothing.FirstInUse?.GameObject, "the first piece lifted");
+        var before = grid.LazyClothing.FirstInUse!.GameObject;
+        grid.ShowAgainInCurrentTab(grid.shopDataSo.configTabItemTypeSo!);
+        Host.Step(2);
+        Assert.NotSame(before, grid.LazyClothing.FirstInUse!.GameObject);
+        Assert.False(before.GetComponent<Canvas>()!.OverrideSorting, "the cell that showed the first piece stays lifted");
+        TapLifted(view => view.GetComponent<UIInventory>()!.Grid.LazyClothing.FirstInUse?.GameObject, "a piece of clothing");
+        TapLifted(view => view.btnClose!.GameObject, "the bag's close button");
         CloseDialog("the mascot on the new outfit");
         WaitFor(() => User.CurrentStepNewbie.Value == 5 && Tutorial!.handGameMaster!.GameObject.ActiveSelf, "the game master's hand");
         AssertHandInView(Tutorial!.handGameMaster, "the game master");
@@ -195,6 +220,41 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         Assert.Equal(4, User.CurrentStepNewbie.Value);
         Assert.Contains(EventName.CLICK_INVENTORY, Tutorial.Awaited);
         Assert.Equal(4L, Step());
+    }
+
+    [Fact]
+    public void The_displays_hand_goes_onto_the_button_each_of_its_operations_names_showing_the_picture_it_names()
+    {
+        LogInNewbieAt(1);
+        var hud = UIGlobalScreen.Instance!;
+        EventManager.Instance.Notify(EventName.UI_GLOBAL_END_TUTORIAL);
+        var hand = hud.handMovement!;
+        hand.GameObject.SetActive(true);
+        var dialog = PopupDialog.Create();
+        dialog.CreateButton(EButtonType.Rectangle_Green, "OK", null);
+        var quest = hud.groupQuest!.Transform;
+        var cases = new (string What, Action Point, Transform Target, bool Mirrored)[]
+        {
+            ("the quest hint", hand.SetHandHintButtonQuest, quest, true),
+            ("the learning hint", hand.SetHandHintButtonLearning, hud.btnLearn!.Transform, false),
+            ("the arena hint", hand.SetHandHintButtonArea, hud.btnMutiplayer!.Transform, false),
+            ("the home hint", hand.SetHandHintButtonHome, hud.btnGoHome!.Transform, false),
+            ("the games hint", hand.SetHandHintButtonGame, hud.btnMiniGame!.Transform, false),
+            ("the dialog's buttons", hand.SetHandButtonPopupDialog, dialog.BtnsParent!, true),
+            ("a quest", () => hand.SetHandQuest(quest), quest, false),
+        };
+        foreach (var (what, point, target, mirrored) in cases)
+        {
+            point();
+            Host.Step(2);
+            Assert.True(ReferenceEquals(target, hand.Target), what + ": the hand points at " + hand.Target?.GameObject.Name);
+            Assert.True(hand.image1!.GameObject.ActiveSelf == mirrored && hand.image!.GameObject.ActiveSelf == !mirrored, what + ": the picture shown");
+            var rect = ((Engine.Core.RectTransform)target).WorldRect;
+            Assert.True(hand.Shown!.RectTransform.WorldRect.Overlaps(rect), $"{what}: the hand at {hand.Shown.RectTransform.WorldRect} lies off {rect}");
+        }
+        // The quest's hand reaches in turned over and tilted.
+        var turned = hand.hand!.LocalEulerAngles;
+        Assert.Equal((180f, 320f), (MathF.Round(turned.Y), MathF.Round(turned.Z)));
     }
 
     [Fact]

@@ -249,6 +249,28 @@ public class HudTopicTests : GameTest
     }
 
     [Fact]
+    public void A_lift_one_at_a_time_darkens_the_veil_lowers_the_last_element_and_a_lift_of_nothing_only_lowers()
+    {
+        var overlay = _hud.overlaySorting!;
+        var (inventory, shop) = (overlay.elements[0], overlay.elements[1]);
+        bool Lifted(Zavrin.Engine.Core.GameObject element) => element.GetComponent<Zavrin.Engine.UI.Core.Canvas>() is { OverrideSorting: true };
+        var steps = new (string What, Action Lift, bool Inventory, bool Shop)[]
+        {
+            ("the inventory button", () => overlay.ProgressElement(inventory), true, false),
+            ("the shop button in its place", () => overlay.ProgressSceneObject(shop), false, true),
+            ("the shop button again", () => overlay.ProgressElement(shop), false, true),
+            ("nothing", () => overlay.ProgressElement(null), false, false),
+        };
+        foreach (var (what, lift, expectInventory, expectShop) in steps)
+        {
+            overlay.SetBgWhite();
+            lift();
+            Assert.True((Lifted(inventory), Lifted(shop)) == (expectInventory, expectShop), what + $": lifted inventory {Lifted(inventory)}, shop {Lifted(shop)}");
+            Assert.True(overlay.bgBlack!.GameObject.ActiveSelf && !overlay.bgWhite!.GameObject.ActiveSelf, what + ": the veil turns dark");
+        }
+    }
+
+    [Fact]
     public void The_spawn_block_veils_the_display_white_and_the_minigame_step_veils_it_dark()
     {
         var overlay = _hud.overlaySorting!;

@@ -89,6 +89,7 @@ public class UIInventory : Behaviour
         openChessAdapter.OnUseType2Action = _boxPopup.Choice.SetData;
         _boxPopup.Choice.OnUse = (holder, amount, selected) => openChessAdapter.OnUseNormal(holder, amount, selected).Forget("Gift choice");
         playerAnimation = Stage.Character.GameObject.AddComponent<PlayerAnimation>();
+        BuildNewbieGuidance();
         MasterManager.DataManager?.RedDotSo.AddNewItems(FeatureEnum.INVENTORY,
             cache.InventorySO.InventoryData.Where(h => h.Value?.RedDot == true && h.HasItem).Select(h => h.Value.ItemId!)).Forget("Inventory red dots");
     }
@@ -134,6 +135,16 @@ public class UIInventory : Behaviour
             gold.Changed += ShowGold;
             ShowGold(gold.Value);
         }
+    }
+
+    /// <summary>The veil over the whole screen and the hand above what it lifts, both hidden until the newbie step in the bag.</summary>
+    private void BuildNewbieGuidance()
+    {
+        View.overlaySorting = AddingCanvasOverlaySorting.Build(_frame.Root, blocksTaps: true);
+        View.handMovement = HandMovement.Build(_frame.Root, "Hand");
+        AddingCanvasOverlaySorting.DrawOverLifted(View.handMovement.GameObject, ItemScreens.SortingOrder);
+        View.scrollRect = inventoryScrollView.lazyClothing.scrollRect;
+        TutorialAnchor.Mark(inventoryScrollView.lazyClothing.GameObject, TutorialAnchorKind.InventoryClothing);
     }
 
     private void ShowGold(long gold) => _frame.Gold.Value = Utils.GoldText(gold);

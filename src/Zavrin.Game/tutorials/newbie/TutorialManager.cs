@@ -73,7 +73,6 @@ public sealed partial class TutorialManager : Behaviour
     {
         Current = this;
         look = TutorialLook.Build(Transform);
-        GameObject.AddComponent<NewbieInventoryGuide>();
         look.Skip.OnClick.AddListener(OnClickSkipTutorial);
     }
 

@@ -1,7 +1,6 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
-using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 using Zavrin.UiKit;
 
@@ -29,11 +28,9 @@ public partial class UIGlobalScreen
 
     private void BuildTutorialParts(Zavrin.Engine.Core.RectTransform root)
     {
-        var veil = UiFactory.Group(root, "TutorialMask");
-        overlaySorting = veil.GameObject.AddComponent<AddingCanvasOverlaySorting>();
-        overlaySorting.bgBlack = Backdrop(veil, "bgBlack", UiTheme.Backdrop);
-        overlaySorting.bgWhite = Backdrop(veil, "bgWhite", Color.White.WithAlpha(0.6f));
-        overlaySorting.SetBgBlack();
+        // Taps beside the lifted element are caught by the catcher below, which the hints leave off.
+        overlaySorting = AddingCanvasOverlaySorting.Build(root, blocksTaps: false);
+        var veil = overlaySorting.GameObject.RectTransform!;
         // Lift order: 0 inventory, 1 shop, 2 quest panel, 3 unused, 4 learn, 5 arena, 6 home, 7 minigame.
         overlaySorting.elements = [buttonFuntionUI!.btnInventory!.GameObject, buttonFuntionUI.btnShops[0].GameObject, groupQuest!,
             groupQuest!, btnLearn!.GameObject, btnMutiplayer!.GameObject, btnGoHome!.GameObject, btnMiniGame!.GameObject];
@@ -41,7 +38,6 @@ public partial class UIGlobalScreen
         overlaySorting.listparticleWhite = [groupQuest!, btnLearn.GameObject, btnMutiplayer.GameObject, btnGoHome.GameObject, btnMiniGame.GameObject];
         foreach (var element in overlaySorting.listparticleWhite)
             WhiteSparkles(element.RectTransform!);
-        veil.GameObject.SetActive(false);
         // Catches taps beside the lifted element while a tutorial step waits for its one tap.
         var catcher = UiFactory.ModalBackdrop(root);
         catcher.Color = Color.Clear;
@@ -50,15 +46,6 @@ public partial class UIGlobalScreen
         bgTutorial.SetActive(false);
         handMovement = Hand(root, "Hand");
         handMovementHintPopup = HintHand(root);
-    }
-
-    private static Image Backdrop(Zavrin.Engine.Core.RectTransform veil, string name, Color color)
-    {
-        var backdrop = UiFactory.Group(veil, name);
-        var image = backdrop.GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.RaycastTarget = false;
-        return image;
     }
 
     /// <summary>White sparks rising round a hinted element from its middle, switched off until a hint starts them.</summary>
@@ -81,35 +68,21 @@ public partial class UIGlobalScreen
     {
         var holder = GameObject.CreateUI("HintHand", root);
         holder.RectTransform!.SizeDelta = new System.Numerics.Vector2(72, 72);
-        DrawOverLifted(holder);
+        AddingCanvasOverlaySorting.DrawOverLifted(holder, CanvasOrder);
         var hint = holder.AddComponent<HandMovementHintPopup>();
         hint.hand = holder.RectTransform;
-        hint.image = HandPicture(holder.RectTransform);
-        hint.image1 = HandPicture(holder.RectTransform);
+        hint.image = HandMovement.Picture(holder.RectTransform, mirrored: false);
+        hint.image1 = HandMovement.Picture(holder.RectTransform, mirrored: false);
         hint.listTargetBtns = [groupQuest!.Transform, btnLearn!.Transform, btnMutiplayer!.Transform, btnGoHome!.Transform, btnMiniGame!.Transform];
         holder.SetActive(false);
         return hint;
     }
 
-    /// <summary>A hand is drawn over the elements the mask lifts, since it points at them.</summary>
-    private static void DrawOverLifted(GameObject hand)
-    {
-        var canvas = hand.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = CanvasOrder + AddingCanvasOverlaySorting.LiftOrder + 1;
-    }
-
-    private static Image HandPicture(Zavrin.Engine.Core.RectTransform holder)
-    {
-        var picture = UiFactory.Icon(holder, UiIcon.Hand, 72, Color.White);
-        UiFactory.Shadow(picture.RectTransform, 4);
-        return picture;
-    }
-
-    private static HandMovement Hand(Zavrin.Engine.Core.RectTransform root, string name)
+    private HandMovement Hand(Zavrin.Engine.Core.RectTransform root, string name)
     {
         var hand = HandMovement.Build(root, name);
-        DrawOverLifted(hand.GameObject);
+        AddingCanvasOverlaySorting.DrawOverLifted(hand.GameObject, CanvasOrder);
+        hand.listTargetBtns = [btnLearn!.Transform, null, null, groupQuest!.Transform, btnMutiplayer!.Transform, btnGoHome!.Transform, btnMiniGame!.Transform];
         return hand;
     }
 

@@ -45,6 +45,9 @@ public class LazyScroller : Behaviour
 
     public Pooler<LazyItem> Pooler => pooler;
 
+    /// <summary>The shown cell of the lowest row, or null while no row is shown.</summary>
+    public LazyItem? FirstInUse => pooler.ExternalPool.Where(c => c.GameObject.ActiveInHierarchy).MinBy(c => c.Index);
+
     public RectTransform? contentRect => pooler.Parent as RectTransform;
 
     public GameObject? sceneObjectContent => pooler.Parent?.GameObject;

@@ -74,6 +74,7 @@ public sealed class PopupDialog : Behaviour
         dialog.txtName = look.Name;
         dialog.txtDialog = look.Line;
         dialog.btnsParent = look.Buttons;
+        TutorialAnchor.Mark(look.Buttons.GameObject, TutorialAnchorKind.DialogButtons);
     }
 
     // A dialog is kept between talks: each showing ducks the music again.

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Particles;
 using Zavrin.Engine.Tweening;
@@ -32,9 +31,70 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
     private readonly HashSet<int> _lifted = new();
     private readonly HashSet<int> _hinted = new();
 
+    // The element the lifts one at a time raised last; kept after it is lowered, so lowering it again is harmless.
+    private GameObject? _previousGoAddedCavans;
+
     public IReadOnlyCollection<int> Lifted => _lifted;
 
+    /// <summary>The element the last one-at-a-time lift raised.</summary>
+    public GameObject? PreviousLifted => _previousGoAddedCavans;
+
+    /// <summary>
+    /// A veil under <paramref name="parent"/> covering it, hidden until a tutorial shows it, with its two backdrops;
+    /// a veil that <paramref name="blocksTaps"/> lets only the lifted element take a tap.
+    /// </summary>
+    public static AddingCanvasOverlaySorting Build(Transform parent, bool blocksTaps)
+    {
+        var veil = UiFactory.Group(parent, "TutorialMask");
+        var overlay = veil.GameObject.AddComponent<AddingCanvasOverlaySorting>();
+        overlay.bgBlack = Backdrop(veil, "bgBlack", UiTheme.Backdrop, blocksTaps);
+        overlay.bgWhite = Backdrop(veil, "bgWhite", Color.White.WithAlpha(0.6f), blocksTaps);
+        overlay.SetBgBlack();
+        veil.GameObject.SetActive(false);
+        return overlay;
+    }
+
+    private static Image Backdrop(RectTransform veil, string name, Color color, bool blocksTaps)
+    {
+        var backdrop = UiFactory.Group(veil, name);
+        var image = backdrop.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = blocksTaps;
+        return image;
+    }
+
+    /// <summary>Gives a tutorial hand a layer over the elements its screen's veil lifts, since it points at them.</summary>
+    public static void DrawOverLifted(GameObject hand, int screenOrder)
+    {
+        var canvas = hand.GetComponent<Canvas>() ?? hand.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = screenOrder + LiftOrder + 1;
+    }
+
     public void Process(int index) => Lift(index, _lifted);
+
+    /// <summary>Dark backdrop; the element lifted last goes down and the given one is lifted in its place.</summary>
+    public void ProgressElement(GameObject? element)
+    {
+        SetBgBlack();
+        LowerPrevious();
+        if (element is null)
+            return;
+        LiftElement(element);
+        _previousGoAddedCavans = element;
+    }
+
+    /// <summary>Lifts a button or picture of the screen, as <see cref="ProgressElement"/> does.</summary>
+    public void ProgressSceneObject(GameObject? sceneObject) => ProgressElement(sceneObject);
+
+    /// <summary>Lifts the first cell in use of the inventory's clothing list open in the scene.</summary>
+    public void ProgressInventory() => ProgressElement(TutorialAnchor.FirstInventoryClothing());
+
+    private void LowerPrevious()
+    {
+        if (_previousGoAddedCavans is { } previous && previous.IsAlive())
+            Lower(previous);
+    }
 
     /// <summary>
     /// Lifts a hinted element over the veil at once and starts its particle hint, if it carries one, a moment later;
@@ -121,94 +181,14 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
         if (index < 0 || index >= elements.Count)
             return;
         into.Add(index);
-        var target = elements[index];
+        LiftElement(elements[index]);
+    }
+
+    // Its own canvas draws the element over the veil and takes its taps through it.
+    private void LiftElement(GameObject target)
+    {
         var canvas = target.GetComponent<Canvas>() ?? target.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = (GetComponentInParent<Canvas>()?.SortingOrder ?? 0) + LiftOrder;
-    }
-}
-
-/// <summary>The pointing hand of the tutorials and hints: it bobs over the element it points at.</summary>
-public sealed class HandMovement : Behaviour
-{
-    public RectTransform? hand;
-
-    /// <summary>A pointing hand under <paramref name="parent"/>, hidden until a tutorial shows it over its target.</summary>
-    public static HandMovement Build(Transform parent, string name)
-    {
-        var icon = UiFactory.Icon(parent, UiIcon.Hand, 72, Color.White);
-        icon.GameObject.Name = name;
-        UiFactory.Shadow(icon.RectTransform, 4);
-        var hand = icon.GameObject.AddComponent<HandMovement>();
-        hand.hand = icon.RectTransform;
-        icon.GameObject.SetActive(false);
-        return hand;
-    }
-
-    public Transform? Target { get; private set; }
-
-    // A target inside a popup that is still being laid out: the hand goes wherever it settles.
-    private Transform? _followed;
-    private Vector3 _placedAt;
-
-    /// <summary>Points at an element of the head-up display.</summary>
-    public void PointAt(Transform? target)
-    {
-        _followed = null;
-        Place(target);
-    }
-
-    private void Place(Transform? target)
-    {
-        Target = target;
-        if (target is null)
-            return;
-        _placedAt = target.Position;
-        PlaceAt(target.Position);
-    }
-
-    private void PlaceAt(Vector3 point)
-    {
-        if (hand is null)
-            return;
-        hand.Position = point + new Vector3(24, 30, 0);
-        hand.KillTweens();
-        hand.LocalMoveTo(hand.LocalPosition + new Vector3(10, 14, 0), 0.45f).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
-    }
-
-    /// <summary>Points at the middle of a control anchored by its corner (the movement pad), not at its corner.</summary>
-    public void SetHandMove(Transform? target)
-    {
-        _followed = null;
-        Target = target;
-        if (target is RectTransform rect)
-            PlaceAt(new Vector3(rect.WorldRect.Center, 0));
-    }
-
-    /// <summary>Points at a game of the minigame selection and follows it while the selection settles.</summary>
-    public void SetHandMiniGame(Transform? target)
-    {
-        Place(target);
-        _followed = target;
-    }
-
-    protected override void Update()
-    {
-        if (_followed is { } target && target.Position != _placedAt)
-            Place(target);
-    }
-
-    /// <summary>Points at an element of a screen.</summary>
-    public void SetPositionHand(Transform? element) => PointAt(element);
-
-    /// <summary>Points at a shop button.</summary>
-    public void SetPosHandShop(Transform? target) => PointAt(target);
-
-    /// <summary>Shows the hand on a button (a result popup's way out) and points at it.</summary>
-    public void SetPosHandBackInventory(GameObject target)
-    {
-        GameObject.SetActive(true);
-        hand?.GameObject.SetActive(true);
-        PointAt(target.Transform);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Login;
 using Zavrin.Engine.UI;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
@@ -74,7 +75,7 @@ public static partial class LearningLook
         face.RaycastTarget = true;
         var button = root.AddComponent<Button>();
         button.TargetGraphic = face;
-        root.AddComponent<ButtonPressScale>();
+        root.AddComponent<ZaviButtonEffect>();
         return (rect, button, face);
     }
 

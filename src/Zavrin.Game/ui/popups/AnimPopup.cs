@@ -10,20 +10,15 @@ public sealed class AnimPopup : Behaviour
     public PopupAnimator? animator;
     public GameObject? popup;
 
-    /// <summary>
-    /// Gives a template's root the opening effect over its animator and card. A component added to a live object is
-    /// enabled before its references are set, so it is switched on again once they are, as a loaded template's is;
-    /// the animator waits switched off until the effect starts it.
-    /// </summary>
+    /// <summary>Gives a template's root the opening effect over its animator and card; the animator waits switched off until the effect starts it.</summary>
     public static AnimPopup Attach(GameObject root, PopupAnimator animator, GameObject popup)
     {
         animator.Enabled = false;
-        var opening = root.AddComponent<AnimPopup>();
-        opening.Enabled = false;
-        opening.animator = animator;
-        opening.popup = popup;
-        opening.Enabled = true;
-        return opening;
+        return root.AddComponent<AnimPopup>(opening =>
+        {
+            opening.animator = animator;
+            opening.popup = popup;
+        });
     }
 
     protected override void OnEnable()

@@ -89,7 +89,7 @@ public sealed class UpComingPopup : Behaviour
         var rect = root.RectTransform!;
         rect.StretchToParent();
         var popup = root.AddComponent<UpComingPopup>();
-        // It sits under the display's top bar and scales with it.
+        // It sits just above the display's bottom row of buttons and scales with them.
         root.AddComponent<CustomCanvasScalerPopup>(scaler =>
         {
             scaler.screenMatchMode = UiTheme.EdgeAnchoredMatchMode;

@@ -33,6 +33,19 @@ public class HudTopicTests : GameTest
     /// <summary>A topic of the shared table by its field's name, for cases written as text.</summary>
     private static Topic Named(string field) => (Topic)typeof(EventName).GetField(field)!.GetValue(null)!;
 
+    [Theory]
+    [InlineData(12_345L, "12.3K")]
+    [InlineData(999L, "999")]
+    [InlineData(0L, "0")]
+    public void The_displays_gold_follows_the_players_amount_shortened(long gold, string shown)
+    {
+        _data.UserDataVariable.TotalGold.Value = gold;
+        Host.Step();
+
+        var texts = _hud.IconGold!.GameObject.GetComponentsInChildren<Zavrin.Engine.UI.Typography.Text>().Select(t => t.Value);
+        Assert.Contains(shown, texts);
+    }
+
     [Fact]
     public void The_minigame_topic_opens_the_select_when_one_listens_and_otherwise_says_the_games_are_coming()
     {

@@ -135,7 +135,9 @@ public partial class UIGlobalScreen : Behaviour
             user.AvatarFrameUniqueName.Changed += OnAvatarFrameChanged;
             user.TotalExp.Changed += OnExpChanged;
             user.ExpToNextLevel.Changed += OnExpChanged;
-            user.TotalGold.Changed += OnGoldChanged;
+            // The gold follows the player's amount by itself, shortened (12.5K).
+            if (txtGold is not null)
+                txtGold.GameObject.AddComponent<TextLongDisplay>().Bind(user.TotalGold, txtGold);
         }
         _buttons = ButtonTable();
         foreach (var (button, handler) in _buttons)
@@ -193,7 +195,6 @@ public partial class UIGlobalScreen : Behaviour
             user.AvatarFrameUniqueName.Changed -= OnAvatarFrameChanged;
             user.TotalExp.Changed -= OnExpChanged;
             user.ExpToNextLevel.Changed -= OnExpChanged;
-            user.TotalGold.Changed -= OnGoldChanged;
         }
         foreach (var (button, handler) in _buttons)
             button?.OnClick.RemoveListener(handler);
@@ -382,9 +383,7 @@ public partial class UIGlobalScreen : Behaviour
 
     private void OnExpChanged(long value) => SetValueExpSlider();
 
-    private void OnGoldChanged(long value) => InitMine();
-
-    /// <summary>Shows the player's name, level and gold.</summary>
+    /// <summary>Shows the player's name and level.</summary>
     private void InitMine()
     {
         var user = _myData;
@@ -394,8 +393,6 @@ public partial class UIGlobalScreen : Behaviour
             txtName.Value = user.DisplayName.Value;
         if (txtLevel is not null)
             txtLevel.Value = user.Level.Value.ToString(CultureInfo.InvariantCulture);
-        if (txtGold is not null)
-            txtGold.Value = Utils.GoldText(user.TotalGold.Value);
         PlayerShown?.Invoke();
     }
 

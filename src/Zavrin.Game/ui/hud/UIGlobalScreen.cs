@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
@@ -135,7 +134,10 @@ public partial class UIGlobalScreen : Behaviour
             user.AvatarFrameUniqueName.Changed += OnAvatarFrameChanged;
             user.TotalExp.Changed += OnExpChanged;
             user.ExpToNextLevel.Changed += OnExpChanged;
-            // The gold follows the player's amount by itself, shortened (12.5K).
+            // The level and the gold follow the player's values by themselves (the gold shortened, 12.5K): a new record
+            // is announced before its values are stored, so a look-up on that announcement would show the old ones.
+            if (txtLevel is not null)
+                txtLevel.GameObject.AddComponent<TextIntDisplay>().Bind(user.Level, txtLevel);
             if (txtGold is not null)
                 txtGold.GameObject.AddComponent<TextLongDisplay>().Bind(user.TotalGold, txtGold);
         }
@@ -383,7 +385,7 @@ public partial class UIGlobalScreen : Behaviour
 
     private void OnExpChanged(long value) => SetValueExpSlider();
 
-    /// <summary>Shows the player's name and level.</summary>
+    /// <summary>Shows the player's name.</summary>
     private void InitMine()
     {
         var user = _myData;
@@ -391,8 +393,6 @@ public partial class UIGlobalScreen : Behaviour
             return;
         if (txtName is not null)
             txtName.Value = user.DisplayName.Value;
-        if (txtLevel is not null)
-            txtLevel.Value = user.Level.Value.ToString(CultureInfo.InvariantCulture);
         PlayerShown?.Invoke();
     }
 

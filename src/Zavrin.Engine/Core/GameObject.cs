@@ -116,6 +116,18 @@ public sealed class GameObject : EngineObject
         return component;
     }
 
+    /// <summary>
+    /// Adds a new component of type T whose fields are set before it wakes, as a loaded template's saved values are:
+    /// on a live object its Awake and OnEnable run at once and would otherwise see none of them.
+    /// </summary>
+    public T AddComponent<T>(Action<T> configure) where T : Component, new()
+    {
+        var component = new T();
+        configure(component);
+        AddComponentInstance(component);
+        return component;
+    }
+
     /// <summary>Adds a new component of the given type.</summary>
     public Component AddComponent(Type type)
     {

@@ -57,6 +57,23 @@ public class LifecycleTests : EngineTest
         }
     }
 
+    private sealed class Configured : Behaviour
+    {
+        public string? Label { get; set; }
+        public List<string> Seen { get; } = new();
+
+        protected override void Awake() => Seen.Add("Awake " + Label);
+        protected override void OnEnable() => Seen.Add("OnEnable " + Label);
+    }
+
+    [Fact]
+    public void A_component_configured_as_it_is_added_sees_its_fields_when_it_wakes_on_a_live_object()
+    {
+        var configured = new GameObject("live").AddComponent<Configured>(c => c.Label = "set");
+
+        Assert.Equal(["Awake set", "OnEnable set"], configured.Seen);
+    }
+
     [Fact]
     public void Inactive_object_defers_awake_until_activated_and_deactivation_disables()
     {

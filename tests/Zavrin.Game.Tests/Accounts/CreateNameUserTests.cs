@@ -64,8 +64,12 @@ public sealed class CreateNameUserTests : AccountsTest
         Assert.Equal("COMMON_message_username_cannot_be_blank", panel.txtWarning.Value);
         Assert.True(panel.txtWarning.GameObject.ActiveSelf);
         Assert.True(panel.btnConfirm.Interactable);
+        // It fades in rather than snapping on.
+        Assert.Equal(0f, panel.txtWarning.Alpha);
+        Host.StepSeconds(0.4);
+        Assert.Equal(1f, panel.txtWarning.Alpha);
         bool Gone() => !panel.txtWarning.GameObject.ActiveSelf;
-        Assert.False(Host.StepUntil(Gone, (int)(1.3 / Host.FixedDeltaTime)), "the warning stays for a moment");
+        Assert.False(Host.StepUntil(Gone, (int)(0.9 / Host.FixedDeltaTime)), "the warning stays for a moment");
         GameTimeUntil(Gone, "the warning to go", 0.5);
 
         panel.btnCancel.OnClick.Invoke();

@@ -2,6 +2,7 @@ using Zavrin.Common;
 using Zavrin.Login;
 using Zavrin.Model;
 using Zavrin.Engine.Storage;
+using Zavrin.UiKit;
 
 namespace Zavrin.Game.Tests.Accounts;
 
@@ -54,6 +55,27 @@ public sealed class LoginFormTests : AccountsTest
         Assert.False(sound.GetMute(SoundManager.MasterMute));
         Assert.True(sound.Mixer.GetFloat(SoundManager.MasterVolume, out var heard));
         Assert.Equal(sound.Decibels(SoundManager.MasterVolume), heard);
+    }
+
+    [Theory]
+    [InlineData(false, 1, true)]
+    [InlineData(false, 2, false)]
+    [InlineData(true, 1, false)]
+    public void Taps_on_the_sound_switch_flip_the_game_from_where_it_was_left_and_the_switch_greys_while_muted(bool leftMuted, int taps, bool muted)
+    {
+        var sound = SoundManager.Instance;
+        sound.SetMute(SoundManager.MasterMute, SoundManager.MasterVolume, leftMuted);
+        var screen = OpenLogin().Screen;
+        Host.Step(3);
+
+        for (var i = 0; i < taps; i++)
+        {
+            Host.Input.Click(screen.TgMaster.GameObject.RectTransform!.WorldRect.Center);
+            Host.Step(3);
+        }
+
+        Assert.Equal(muted, sound.GetMute(SoundManager.MasterMute));
+        Assert.Equal((muted ? UiTheme.Gray : UiTheme.Teal).Fill, screen.TgMaster.GameObject.GetComponent<Zavrin.Engine.UI.Images.Image>()!.Color);
     }
 
     [Fact]

@@ -139,6 +139,11 @@ public sealed class QuickPlayTests : AccountsTest
         skin.ipfDisplayName.Text = "Minh";
         skin.ipfDisplayName.OnEndEdit.Invoke("Minh");
         WaitFor(() => skin.toastNotify.GameObject.ActiveSelf, "the refusal");
+        // The refusal's words fade in, then stay.
+        Assert.InRange(skin.txtWarning.Alpha, 0f, 0.5f);
+        Host.StepSeconds(2.5);
+        Assert.Equal(1f, skin.txtWarning.Alpha);
+        Assert.True(skin.toastNotify.GameObject.ActiveSelf);
         Assert.Equal("Minh", skin.ipfDisplayName.Text);
         Assert.False(skin.btnComplete.Interactable);
 

@@ -64,6 +64,28 @@ public sealed class SettingsTests : ShellTest
         Assert.Equal(1f, tab.Music.Value);
     }
 
+    [Theory]
+    [InlineData("tap", false)]
+    [InlineData("tap tap", true)]
+    [InlineData("slide 0.001", true)]
+    [InlineData("slide 0", false)]
+    public void A_sound_switch_is_lit_while_its_level_is_above_nothing_and_grey_at_nothing(string steps, bool lit)
+    {
+        var tab = Open().SettingTab;
+        Host.Step(3);
+        foreach (var step in steps.Split(' ').Where(s => s != "slide"))
+        {
+            if (step == "tap")
+                Host.Input.Click(tab.MusicSwitch.GameObject.RectTransform!.WorldRect.Center);
+            else
+                tab.Music.Value = float.Parse(step, System.Globalization.CultureInfo.InvariantCulture);
+            Host.Step(3);
+        }
+
+        var face = tab.MusicSwitch.GameObject.GetComponent<Zavrin.Engine.UI.Images.Image>()!;
+        Assert.Equal((lit ? SettingPieces.On : SettingPieces.Idle).Fill, face.Color);
+    }
+
     [Fact]
     public void The_sound_tab_sets_the_mixer_in_decibels_shows_shares_and_muting_silences_a_group()
     {

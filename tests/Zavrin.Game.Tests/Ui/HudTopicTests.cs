@@ -33,6 +33,33 @@ public class HudTopicTests : GameTest
     /// <summary>A topic of the shared table by its field's name, for cases written as text.</summary>
     private static Topic Named(string field) => (Topic)typeof(EventName).GetField(field)!.GetValue(null)!;
 
+    [Theory]
+    [InlineData(12_345L, "12.3K")]
+    [InlineData(999L, "999")]
+    [InlineData(0L, "0")]
+    public void The_displays_gold_follows_the_players_amount_shortened(long gold, string shown)
+    {
+        _data.UserDataVariable.TotalGold.Value = gold;
+        Host.Step();
+
+        var texts = _hud.IconGold!.GameObject.GetComponentsInChildren<Zavrin.Engine.UI.Typography.Text>().Select(t => t.Value);
+        Assert.Contains(shown, texts);
+    }
+
+    [Theory]
+    [InlineData(2, 1500, "2", "1500")]
+    [InlineData(15, 12_345, "15", "12.3K")]
+    public void A_new_record_of_the_player_shows_its_level_and_gold_at_once(int level, int gold, string shownLevel, string shownGold)
+    {
+        _data.UserDataVariable.SetData(new UserModel { Id = "u1", DisplayName = "Na", Level = level, TotalGold = gold, TotalExp = 0, ExpToNextLevel = 100 }, false);
+        Host.Step();
+
+        var badge = _hud.AvatarSlot!.Transform.Find("Level")!.GameObject.GetComponentInChildren<Zavrin.Engine.UI.Typography.Text>()!;
+        Assert.Equal(shownLevel, badge.Value);
+        var texts = _hud.IconGold!.GameObject.GetComponentsInChildren<Zavrin.Engine.UI.Typography.Text>().Select(t => t.Value);
+        Assert.Contains(shownGold, texts);
+    }
+
     [Fact]
     public void The_minigame_topic_opens_the_select_when_one_listens_and_otherwise_says_the_games_are_coming()
     {

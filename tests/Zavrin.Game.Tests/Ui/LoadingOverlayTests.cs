@@ -52,6 +52,42 @@ public class LoadingOverlayTests : GameTest
         Assert.Contains(log.Lines, l => l.Level == Microsoft.Extensions.Logging.LogLevel.Warning && l.Message.Contains("No active loading process found for key 'slow'.", StringComparison.Ordinal));
     }
 
+    private static float SpinnerDegrees()
+    {
+        var turn = Popups.loadingPopup.loadingPanel!.Transform.Find("LoadingCard")!.Find("Spinner")!.LocalRotation;
+        return (2 * MathF.Atan2(turn.Z, turn.W) * 180 / MathF.PI + 360) % 360;
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void The_spinner_steps_one_dot_at_a_time_while_the_overlay_is_up_even_in_a_paused_game(float timeScale)
+    {
+        Popups.ShowLoading("spin", null, 30);
+        Zavrin.Engine.Runtime.Time.TimeScale = timeScale;
+        try
+        {
+            var seen = new List<float>();
+            for (var i = 0; i < 20; i++)
+            {
+                Host.StepSeconds(0.05);
+                seen.Add(SpinnerDegrees());
+            }
+            // An eighth of a turn at a time, never in between, and round it goes.
+            Assert.All(seen, angle => Assert.Equal(0, MathF.Round(angle) % 45));
+            Assert.InRange(seen.Distinct().Count(), 4, 6);
+
+            Popups.HideLoading("spin");
+            var hidden = SpinnerDegrees();
+            Host.StepSeconds(1);
+            Assert.Equal(hidden, SpinnerDegrees());
+        }
+        finally
+        {
+            Zavrin.Engine.Runtime.Time.TimeScale = 1;
+        }
+    }
+
     [Fact]
     public void A_paused_game_does_not_advance_a_time_out()
     {

@@ -23,6 +23,24 @@ public class UpComingTests : GameTest
         Assert.Equal(["second"], OnScreen().Select(p => p.txtContent!.Value));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1f, 1f)]
+    [InlineData(1024, 768, 0.924f, 0.8f)]
+    public void A_notice_draws_its_layer_at_the_displays_scale_while_it_is_up_and_hands_the_layer_its_own_rule_back_after(
+        int width, int height, float whileUp, float after)
+    {
+        Host.Resize(width, height);
+        PopupManager.Instance.ShowPopupUpComing(new UpComingModel { Content = "scaled", CustomNotificationConfig = new() { CountRepeat = 2 } }, null);
+        Host.Step(3);
+        var layer = OnScreen().Single().Transform.Parent!.GetComponent<Zavrin.Engine.UI.Core.Canvas>()!;
+        Assert.Equal(whileUp, layer.ScaleFactor, 3);
+
+        PopupManager.Instance.DestroyUpComing();
+        Host.Step(3);
+
+        Assert.Equal(after, layer.ScaleFactor, 3);
+    }
+
     [Fact]
     public void A_notice_past_its_end_closes_at_once_and_runs_its_close_action()
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
@@ -21,7 +20,7 @@ public sealed class CreateNameUser
 
     private readonly CreateUserService _service;
     private Action<string>? _onUpdateDisplayName;
-    private Sequence? _hideWarning;
+    private readonly ZaviTextWarningEffect _warning;
 
     public CreateNameUser(Transform parent, CreateUserService service)
     {
@@ -33,6 +32,11 @@ public sealed class CreateNameUser
         txtWarning.ResizeTextForBestFit = true;
         txtWarning.ResizeTextMinSize = (int)UiTheme.SmallText - 6;
         txtWarning.ResizeTextMaxSize = (int)UiTheme.SmallText;
+        _warning = txtWarning.GameObject.AddComponent<ZaviTextWarningEffect>(effect =>
+        {
+            effect.text = txtWarning;
+            effect.TimeHide = BlankWarningSeconds;
+        });
         txtWarning.GameObject.SetActive(false);
         btnCancel = FormLayout.Button(Popup.Card, TextTerms.Localize("COMMON_button_cancel"), new Vector2(70, 262), new Vector2(220, 76), UiTheme.Blue, Hide);
         btnConfirm = FormLayout.Button(Popup.Card, TextTerms.Localize("COMMON_confirm"), new Vector2(330, 262), new Vector2(220, 76), UiTheme.Green, OnClickConfirm);
@@ -67,11 +71,7 @@ public sealed class CreateNameUser
         FormKeys.Focus(ipfDisplayName);
     }
 
-    public void Hide()
-    {
-        _hideWarning?.Kill();
-        Popup.Hide();
-    }
+    public void Hide() => Popup.Hide();
 
     private void OnClickConfirm()
     {
@@ -85,9 +85,8 @@ public sealed class CreateNameUser
         btnConfirm.Interactable = false;
         if (name.Length == 0)
         {
-            ShowWarning(TextTerms.Localize("COMMON_message_username_cannot_be_blank"));
+            ShowWarning(TextTerms.Localize("COMMON_message_username_cannot_be_blank"), autoHide: true);
             btnConfirm.Interactable = true;
-            _hideWarning = Tweens.DelayedCall(BlankWarningSeconds, HideWarning, ignoreTimeScale: true);
             return;
         }
         string? refusal = null;
@@ -103,7 +102,7 @@ public sealed class CreateNameUser
             Debugger.Log("Name check failed: " + e.Message, LogLevel.NORMAL);
             if (refusal is not null)
             {
-                ShowWarning(refusal);
+                ShowWarning(refusal, autoHide: false);
                 btnConfirm.Interactable = true;
             }
             return;
@@ -111,17 +110,20 @@ public sealed class CreateNameUser
         btnConfirm.Interactable = true;
         if (!valid)
         {
-            ShowWarning(CreateUserService.NameErrorText("INVALID_DISPLAY_NAME", name));
+            ShowWarning(CreateUserService.NameErrorText("INVALID_DISPLAY_NAME", name), autoHide: false);
             return;
         }
         _onUpdateDisplayName?.Invoke(name);
         Hide();
     }
 
-    private void ShowWarning(string text)
+    // A blank name's warning goes by itself; a refusal stays until the name is mended. Shown afresh each time, so it
+    // fades in again and an earlier warning's pending hide is dropped.
+    private void ShowWarning(string text, bool autoHide)
     {
-        _hideWarning?.Kill();
         txtWarning.Value = text;
+        _warning.IsAutoHide = autoHide;
+        txtWarning.GameObject.SetActive(false);
         txtWarning.GameObject.SetActive(true);
     }
 

@@ -69,6 +69,9 @@ public sealed partial class CreateSkinUser
         txtWarning.ResizeTextForBestFit = true;
         txtWarning.ResizeTextMinSize = (int)UiTheme.SmallText - 4;
         txtWarning.ResizeTextMaxSize = (int)UiTheme.BodyText;
+        // The refusal's words fade in each time the toast comes; it stays until the name is mended.
+        var warningText = txtWarning;
+        toast.GameObject.AddComponent<ZaviTextWarningEffect>(effect => effect.text = warningText);
         toastNotify.GameObject.SetActive(false);
         btnBg = UiFactory.Group(Root, "Blocking");
         var blocking = btnBg.GameObject.AddComponent<Image>();

@@ -43,8 +43,13 @@ public sealed class LoginScreen
         FormLayout.Caption(BtnQuickLogin).ResizeTextMaxSize = (int)UiTheme.TitleText;
         BtnOpenLogin = FormLayout.Button(Root, TextTerms.Localize("LOGIN_account"), new Vector2(1030, 24), new Vector2(220, 64), UiTheme.Blue);
         BtnOpenLandingpage = FormLayout.Button(Root, TextTerms.Localize("LOGIN_customer_care"), new Vector2(30, 24), new Vector2(220, 64), UiTheme.Teal);
-        TgMaster = UiFactory.IconButton(Root, UiIcon.Sound, UiTheme.Teal, () => OnToggleMasterChanged(!IsMasterMuted), 64);
+        TgMaster = UiFactory.IconButton(Root, UiIcon.Sound, UiTheme.Teal, null, 64);
         FormLayout.At(TgMaster.GameObject.RectTransform!, new Vector2(270, 24), new Vector2(64, 64));
+        // On is heard: a tap flips it.
+        var master = TgMaster.GameObject.AddComponent<ButtonToggle>(toggle => toggle.btn = TgMaster);
+        master.OnStatus.AddListener(() => OnToggleMasterChanged(false));
+        master.OffStatus.AddListener(() => OnToggleMasterChanged(true));
+        _master = master;
 
         PopupMethodLogin = new MethodLoginPopup(Root, loginService);
         PopupLogin = new PopupLogin(Root, loginService);
@@ -73,6 +78,8 @@ public sealed class LoginScreen
     /// <summary>The sound switch: every sound of the game on or off, kept for the next start.</summary>
     public Button TgMaster { get; }
 
+    private readonly ButtonToggle _master;
+
     private static bool IsMasterMuted => SoundManager.Instance.GetMute(SoundManager.MasterMute);
     public ButtonSelectAccount BtnSelectAccount { get; }
     public MethodLoginPopup PopupMethodLogin { get; }
@@ -84,6 +91,7 @@ public sealed class LoginScreen
 
     public void Init()
     {
+        _master.Value = !IsMasterMuted;
         ShowMaster();
         HidePopups();
         ShowPlayButtons();

@@ -57,7 +57,7 @@ public sealed class ProfileAchievementItem : Behaviour
         item.btnShowInfo = root.AddComponent<Button>();
         item.btnShowInfo.TargetGraphic = item.imgBg;
         item.btnShowInfo.OnClick.AddListener(item.OnClickItem);
-        root.AddComponent<ButtonPressScale>();
+        root.AddComponent<ZaviButtonEffect>();
         item.dotItem = UiFactory.Badge(root.Transform).GameObject;
         item.HideSelectedItem();
         return item;

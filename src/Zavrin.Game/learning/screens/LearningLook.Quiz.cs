@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Audio;
 using Zavrin.Engine.Core;
+using Zavrin.Login;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
@@ -88,7 +89,7 @@ public static partial class LearningLook
         face.RaycastTarget = true;
         var button = root.AddComponent<Button>();
         button.TargetGraphic = face;
-        root.AddComponent<ButtonPressScale>();
+        root.AddComponent<ZaviButtonEffect>();
         var text = UiFactory.Label(rect, string.Empty, UiTheme.TitleText, LearningAnswer.NormalText, TextAnchor.MiddleCenter, bold: true);
         text.RectTransform.SizeDelta = new Vector2(-96, -8);
         text.ResizeTextForBestFit = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Locals;
+using Zavrin.Login;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
@@ -73,7 +74,7 @@ public static partial class LearningLook
         face.RaycastTarget = true;
         var button = root.AddComponent<Button>();
         button.TargetGraphic = face;
-        root.AddComponent<ButtonPressScale>();
+        root.AddComponent<ZaviButtonEffect>();
         return (rect, button, face);
     }
 

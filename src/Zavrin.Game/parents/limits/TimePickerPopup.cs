@@ -80,7 +80,6 @@ public abstract class TimePickerPopup : Behaviour
             EngineObject.DestroyImmediate(child.GameObject);
         for (var i = 0; i < values.Count; i++)
         {
-            var position = i;
             var row = GameObject.CreateUI("Row " + values[i], content);
             UiFactory.Place(row.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, i * RowSpacing), new Vector2(180, RowSpacing - 10));
             var back = row.AddComponent<Engine.UI.Images.Image>();
@@ -89,15 +88,11 @@ public abstract class TimePickerPopup : Behaviour
             back.Color = UiTheme.Cloud;
             var toggle = row.AddComponent<Toggle>();
             toggle.TargetGraphic = back;
-            toggle.Group = group;
-            var text = TextTerms.Format("{0}", values[i]);
-            UiFactory.Label(row.Transform, text, UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
-            toggle.OnValueChanged.AddListener(on =>
-            {
-                back.Color = on ? UiTheme.Gold : UiTheme.Cloud;
-                if (on)
-                    select(position, text);
-            });
+            toggle.OnValueChanged.AddListener(on => back.Color = on ? UiTheme.Gold : UiTheme.Cloud);
+            var label = UiFactory.Label(row.Transform, string.Empty, UiTheme.TitleText, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+            // The row reports its position and text whenever it turns on.
+            row.AddComponent<ToggleItem>(item => (item.toggle, item.txtContent) = (toggle, label))
+                .ShowSaveIndex(i, TextTerms.Format("{0}", values[i]), group, select);
         }
         ((RectTransform)content).SizeDelta = new Vector2(((RectTransform)content).SizeDelta.X, values.Count * RowSpacing);
     }

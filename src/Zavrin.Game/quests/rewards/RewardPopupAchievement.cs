@@ -52,6 +52,12 @@ public sealed class RewardPopupAchievement : Behaviour, ISetDatable
         UiFactory.Place(popup.txtClaim.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -104), new Vector2(600, 30));
         popup.btnClose = UiFactory.Button(frame.Card, TextTerms.REWARD_claim, UiTheme.Green, null, new Vector2(240, UiTheme.ButtonHeight));
         UiFactory.Place(popup.btnClose.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(240, UiTheme.ButtonHeight));
+        // The name and the tap-to-continue line come a second after the popup, with the cells.
+        foreach (var text in new[] { popup.txtAchiementName, popup.txtClaim })
+        {
+            text.GameObject.SetActive(false);
+            root.AddComponent<DisplayTextAfterDelay>(after => after.displayText = text);
+        }
     }
 
     public void SetData(object?[] args)
@@ -105,20 +111,16 @@ public sealed class RewardPopupAchievement : Behaviour, ISetDatable
         OnClaimAchiement?.Invoke();
     }
 
-    // The sound at once; after a second the name, then the achievement and each reward, a little apart.
+    // The sound at once; after a second (when the name shows) the achievement and each reward, a little apart.
     private void Reveal()
     {
         PlaySoundAchievement();
-        txtAchiementName.GameObject.SetActive(false);
-        txtClaim.GameObject.SetActive(false);
         foreach (var cell in _achievementCells.Cast<Behaviour>().Concat(_rewardCells))
             cell.Transform.LocalScale = new Vector3(0.01f, 0.01f, 1);
         Tweens.DelayedCall(1, () =>
         {
             if (IsDestroyed)
                 return;
-            txtAchiementName.GameObject.SetActive(true);
-            txtClaim.GameObject.SetActive(true);
             var delay = 0f;
             foreach (var cell in _achievementCells)
                 Later(cell.PlayTweenPlayer, delay += 0.1f);

@@ -139,14 +139,11 @@ public class SettingPopupSettingScreen : Behaviour
         ShowSwitches();
     }
 
-    /// <summary>Each switch says what its level is now: on or off.</summary>
+    /// <summary>Each switch says what its level is now: on or off (its colour follows the level by itself).</summary>
     private void ShowSwitches()
     {
         foreach (var (button, slider) in new[] { (btnMusic, MusicSlider), (btnVoice, VoiceSlider), (btnSFX, SFXSlider) })
-        {
             SettingPieces.CaptionOf(button).Value = slider.Value == 0 ? TextTerms.SETTING_off : TextTerms.SETTING_on;
-            SettingPieces.Restyle(button, slider.Value == 0 ? SettingPieces.Idle : SettingPieces.On);
-        }
     }
 
     private static void Flip(Slider slider) => slider.Value = slider.Value == 0 ? 1 : 0;
@@ -242,6 +239,13 @@ public class SettingPopupSettingScreen : Behaviour
         _labels.Add((SettingPieces.RowLabel(page, new Vector2(40, y), new Vector2(240, 56)), term));
         var (button, _) = SettingPieces.Button(page, "Switch", SettingPieces.On, Vector2.Zero, new Vector2(330, y + 28), new Vector2(96, 52), () => { });
         var slider = ShellBars.Slider(page, "Slider", Vector2.Zero, new Vector2(640, y + 28), new Vector2(520, 22));
+        // The switch is lit while its level is above nothing, grey at nothing.
+        button.GameObject.AddComponent<SlideColorStatus>(status =>
+        {
+            status.slider = slider;
+            status.enabledColor = SettingPieces.On.Fill;
+            status.disabledColor = SettingPieces.Idle.Fill;
+        });
         y += 72;
         return (slider, button);
     }

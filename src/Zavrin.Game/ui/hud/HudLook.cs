@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Login;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
@@ -68,7 +69,7 @@ internal static class HudLook
         var toggle = go.AddComponent<Toggle>();
         toggle.TargetGraphic = back;
         toggle.SetIsOnWithoutNotify(true);
-        go.AddComponent<ButtonPressScale>();
+        go.AddComponent<ZaviToggleEffect>().toggle = toggle;
         var arrow = UiFactory.Icon(go.Transform, icon, 30);
         arrow.RectTransform.AnchoredPosition = new Vector2(0, -2);
         return (toggle, arrow);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Locals;
@@ -134,7 +133,12 @@ public partial class UIGlobalScreen : Behaviour
             user.AvatarFrameUniqueName.Changed += OnAvatarFrameChanged;
             user.TotalExp.Changed += OnExpChanged;
             user.ExpToNextLevel.Changed += OnExpChanged;
-            user.TotalGold.Changed += OnGoldChanged;
+            // The level and the gold follow the player's values by themselves (the gold shortened, 12.5K): a new record
+            // is announced before its values are stored, so a look-up on that announcement would show the old ones.
+            if (txtLevel is not null)
+                txtLevel.GameObject.AddComponent<TextIntDisplay>().Bind(user.Level, txtLevel);
+            if (txtGold is not null)
+                txtGold.GameObject.AddComponent<TextLongDisplay>().Bind(user.TotalGold, txtGold);
         }
         _buttons = ButtonTable();
         foreach (var (button, handler) in _buttons)
@@ -192,7 +196,6 @@ public partial class UIGlobalScreen : Behaviour
             user.AvatarFrameUniqueName.Changed -= OnAvatarFrameChanged;
             user.TotalExp.Changed -= OnExpChanged;
             user.ExpToNextLevel.Changed -= OnExpChanged;
-            user.TotalGold.Changed -= OnGoldChanged;
         }
         foreach (var (button, handler) in _buttons)
             button?.OnClick.RemoveListener(handler);
@@ -381,9 +384,7 @@ public partial class UIGlobalScreen : Behaviour
 
     private void OnExpChanged(long value) => SetValueExpSlider();
 
-    private void OnGoldChanged(long value) => InitMine();
-
-    /// <summary>Shows the player's name, level and gold.</summary>
+    /// <summary>Shows the player's name.</summary>
     private void InitMine()
     {
         var user = _myData;
@@ -391,10 +392,6 @@ public partial class UIGlobalScreen : Behaviour
             return;
         if (txtName is not null)
             txtName.Value = user.DisplayName.Value;
-        if (txtLevel is not null)
-            txtLevel.Value = user.Level.Value.ToString(CultureInfo.InvariantCulture);
-        if (txtGold is not null)
-            txtGold.Value = Utils.GoldText(user.TotalGold.Value);
         PlayerShown?.Invoke();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
+using Zavrin.Login;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
@@ -222,7 +223,7 @@ public static class UiFactory
         var button = go.AddComponent<Button>();
         button.TargetGraphic = image;
         button.Colors = PressColors;
-        go.AddComponent<ButtonPressScale>();
+        go.AddComponent<ZaviButtonEffect>();
         if (onClick is not null)
             button.OnClick.AddListener(onClick);
         return button;

@@ -26,9 +26,14 @@ public static class UiTheme
     public static void ScaleFromLayout(CanvasScaler scaler, bool edgeAnchored = false)
     {
         scaler.ReferenceResolution = ReferenceResolution;
-        scaler.ScreenMatchMode = edgeAnchored ? ScreenMatchMode.MatchWidthOrHeight : ScreenMatchMode.Expand;
-        scaler.MatchWidthOrHeight = 0.5f;
+        scaler.ScreenMatchMode = edgeAnchored ? EdgeAnchoredMatchMode : ScreenMatchMode.Expand;
+        scaler.MatchWidthOrHeight = EdgeAnchoredMatch;
     }
+
+    /// <summary>The screen-match rule of a layer held to the window's edges: half way between width and height.</summary>
+    public const ScreenMatchMode EdgeAnchoredMatchMode = ScreenMatchMode.MatchWidthOrHeight;
+
+    public const float EdgeAnchoredMatch = 0.5f;
 
     // Surfaces
     public static readonly Color Paper = Hex(0xFFFDF6);

@@ -3,7 +3,6 @@ using System.Text.Json;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Localization;
-using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Typography;
 using Zavrin.UiKit;
@@ -21,7 +20,6 @@ public sealed class LoadingPopup : Behaviour
     public int rounded;
 
     private readonly Dictionary<string, LoadingTimeoutChecker> activeLoadingCheckers = new(StringComparer.Ordinal);
-    private Transform? _spinner;
 
     public IReadOnlyCollection<string> ActiveKeys => activeLoadingCheckers.Keys;
 
@@ -45,7 +43,11 @@ public sealed class LoadingPopup : Behaviour
             UiFactory.Place(dot.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(MathF.Sin(angle) * 32, -MathF.Cos(angle) * 32), new Vector2(size, size));
             dot.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
         }
-        _spinner = spinner;
+        // The ring steps one dot on at a time, so its trail of growing dots seems to run round.
+        var rotate = spinner.GameObject.AddComponent<RotateLoading>();
+        rotate.mainIcon = spinner;
+        rotate.timeStep = 0.2f;
+        rotate.oneStepAngle = 360f / colors.Length;
         var label = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Title, TextAnchor.MiddleCenter, bold: true);
         LocalizedText.Bind(label, () => TextTerms.COMMON_loading);
         UiFactory.Place(label.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(260, 44));
@@ -66,12 +68,6 @@ public sealed class LoadingPopup : Behaviour
     {
         tmpProcess?.GameObject.SetActive(false);
         EventManager.Instance.RemoveEvent(EventName.ON_DOWNLOAD_VIDEO_PROGRESS, ShowLoadingProgress);
-    }
-
-    protected override void Update()
-    {
-        if (_spinner is not null && loadingPanel is { ActiveSelf: true })
-            _spinner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, (float)(Time.RealtimeSinceStartup * 4.0 % (Math.PI * 2)));
     }
 
     public void ShowLoading(string key, Action? onTimeout, float timeout)

@@ -4,8 +4,8 @@ using Zavrin.Engine.UI.Core;
 namespace Zavrin.Popups;
 
 /// <summary>
-/// A popup's animator: named states that each play a tween on the popup's card. "Open" grows it in,
-/// "Close" shrinks it out. While disabled it plays nothing.
+/// A popup's animator: named states that each play a tween on the popup's card. "Open" grows it in from
+/// the scale it stands at, "Close" shrinks it out. While disabled it plays nothing.
 /// </summary>
 public sealed class PopupAnimator : Behaviour
 {
@@ -19,7 +19,7 @@ public sealed class PopupAnimator : Behaviour
     /// <summary>Gives the card the shared open and close motions.</summary>
     public void Use(Transform card, CanvasGroup? group)
     {
-        _states[Open] = new TweenPlayer(() => PopupTweens.Show(card, group));
+        _states[Open] = new TweenPlayer(() => PopupTweens.Grow(card, group));
         _states[Close] = new TweenPlayer(() => PopupTweens.Hide(card, group));
     }
 

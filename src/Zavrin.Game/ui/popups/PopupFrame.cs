@@ -70,6 +70,7 @@ public sealed class PopupFrame
 
         var animator = root.AddComponent<PopupAnimator>();
         animator.Use(card, group);
+        AnimPopup.Attach(root, animator, card.GameObject);
         return new PopupFrame(rect, backdrop, card, title, close, group, animator);
     }
 

@@ -52,8 +52,9 @@ public partial class PopupManager : Singleton<PopupManager>
         canvas = UiFactory.Canvas("PopupCanvas", CanvasOrder);
         canvas.Transform.SetParent(Transform, false);
         panel = UiFactory.Group(canvas.Transform, "Panel");
-        // The world's rolling notices keep to the head-up display's layer and scale, under the screens and popups.
-        _upComingLayer = UiFactory.Canvas("UpComingCanvas", UpComingPopup.SortingOrder, edgeAnchored: true);
+        // The world's rolling notices keep to the head-up display's layer, under the screens and popups; the notice
+        // itself gives the layer the display's scale while it is up.
+        _upComingLayer = UiFactory.Canvas("UpComingCanvas", UpComingPopup.SortingOrder);
         _upComingLayer.Transform.SetParent(Transform, false);
         _outOfTimeLayer = UiFactory.Canvas("OutOfTimeCanvas", OutOfTimeOrder);
         _outOfTimeLayer.Transform.SetParent(Transform, false);

@@ -73,15 +73,16 @@ public sealed class TextIntDisplay : Behaviour
 /// <summary>A text that follows an amount of gold, shortened (12.5K).</summary>
 public sealed class TextLongDisplay : Behaviour
 {
-    public LongVariable? valueSO;
+    public ValueAsset<long>? valueSO;
     public Text? txt;
     public string format = "{0}";
 
-    public void Bind(LongVariable value, Text text)
+    /// <summary>Binds the text to the value and shows it at once.</summary>
+    public void Bind(ValueAsset<long> value, Text text)
     {
         valueSO = value;
         txt = text;
-        valueSO.AddListener(OnChanged);
+        valueSO.Changed += OnChanged;
         SetText();
     }
 
@@ -95,5 +96,9 @@ public sealed class TextLongDisplay : Behaviour
 
     private void OnChanged(long value) => SetText();
 
-    protected override void OnDestroy() => valueSO?.RemoveListener(OnChanged);
+    protected override void OnDestroy()
+    {
+        if (valueSO is not null)
+            valueSO.Changed -= OnChanged;
+    }
 }

@@ -39,10 +39,11 @@ public sealed class ZaviButtonEffect : Behaviour, IPointerDownHandler, IPointerU
         Transform.LocalScale = new Vector3(defaultScale, defaultScale, defaultScale);
     }
 
+    // Real time: a paused game's popups still answer a press.
     private void ScaleTo(float scale, float seconds, Ease ease)
     {
         Transform.KillTweens();
-        Transform.ScaleTo(scale, seconds).SetEase(ease);
+        Transform.ScaleTo(scale, seconds).SetEase(ease).SetUpdate(true);
     }
 }
 
@@ -66,9 +67,10 @@ public sealed class ZaviToggleEffect : Behaviour, IPointerDownHandler, IPointerU
             ScaleTo(defaultScale, 0.3f, Ease.InOutBack);
     }
 
+    // Real time: a paused game's popups still answer a press.
     private void ScaleTo(float scale, float seconds, Ease ease)
     {
         Transform.KillTweens();
-        Transform.ScaleTo(scale, seconds).SetEase(ease);
+        Transform.ScaleTo(scale, seconds).SetEase(ease).SetUpdate(true);
     }
 }

@@ -89,6 +89,12 @@ public sealed class UpComingPopup : Behaviour
         var rect = root.RectTransform!;
         rect.StretchToParent();
         var popup = root.AddComponent<UpComingPopup>();
+        // It sits just above the display's bottom row of buttons and scales with them.
+        root.AddComponent<CustomCanvasScalerPopup>(scaler =>
+        {
+            scaler.screenMatchMode = UiTheme.EdgeAnchoredMatchMode;
+            scaler.matchWidthOrHeight = UiTheme.EdgeAnchoredMatch;
+        });
         var bar = UiFactory.Panel(rect, BarSize, UiTheme.Cream, name: "Bar");
         popup._bar = bar.GameObject;
         UiFactory.Place(bar, new Vector2(0.5f, 1), new Vector2(0, -156), BarSize);

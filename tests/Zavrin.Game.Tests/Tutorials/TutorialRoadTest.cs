@@ -36,8 +36,10 @@ public abstract class TutorialRoadTest : GameRoadTest
     /// <summary>A press on a button once it takes presses and nothing (a loading overlay, say) lies over it.</summary>
     protected void PressOnTop(Button button)
     {
-        var centre = button.GameObject.RectTransform!.WorldRect.Center;
-        WaitFor(() => button.Interactable && ReferenceEquals(Utils.GetTopmostComponentUIAtPosition<Button>(new Vector3(centre, 0)), button),
+        // A press read within two frames of its target coming on screen is ignored, as a stray touch would be; a popup
+        // also grows in, so its button is pressed where it stands once it is on top.
+        Host.Step(3);
+        WaitFor(() => button.Interactable && ReferenceEquals(Utils.GetTopmostComponentUIAtPosition<Button>(new Vector3(button.GameObject.RectTransform!.WorldRect.Center, 0)), button),
             "nothing over " + button.GameObject.Name);
         Press(button);
         Host.Step();

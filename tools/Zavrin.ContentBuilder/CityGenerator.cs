@@ -21,6 +21,9 @@ internal static class CityGenerator
     private const int LeaderBoardLayer = 13;
     private const float Walk = 1.6f;
 
+    /// <summary>The heights on screen, as fractions of its height, from which a tree's near and far levels are drawn.</summary>
+    private const float NearTree = 0.15f, FarTree = 0.01f;
+
     public static byte[] Scene(GenerateItem item)
     {
         var town = Build(item);
@@ -472,18 +475,27 @@ internal static class CityGenerator
             }
         }
 
+        /// <summary>
+        /// A tree in two levels of detail: near, a trunk under a crown of two pieces; farther, or on low graphics, the
+        /// trunk and one piece. Below the far level's height on screen (far past the fog) it is not drawn.
+        /// </summary>
         private void Tree(Vector3 at)
         {
             var height = 2.2f + (float)_random.NextDouble() * 1.6f;
             var leaves = Theme.Leaves[_random.Next(Theme.Leaves.Length)];
-            Part("Trunk", "Pillar", at + new Vector3(0, height * 0.35f, 0), new Vector3(0.45f, height * 0.7f, 0.45f), Theme.Trunk, obstacle: true);
+            var tree = Next("Tree");
+            Objects.Add(new SceneObjectDescription { Name = tree, Position = V(at), DetailLevels = [NearTree, FarTree] });
+            Part("Trunk", "Pillar", at + new Vector3(0, height * 0.35f, 0), new Vector3(0.45f, height * 0.7f, 0.45f), Theme.Trunk, obstacle: true, group: tree, origin: at);
             if (Theme.TreeShape == "Cone")
             {
-                Part("Leaves", "Cone", at + new Vector3(0, height * 0.95f, 0), new Vector3(2.6f, height * 0.9f, 2.6f), leaves, round: true);
-                Part("Leaves", "Cone", at + new Vector3(0, height * 1.35f, 0), new Vector3(1.8f, height * 0.7f, 1.8f), leaves, mark: false);
+                Part("Leaves", "Cone", at + new Vector3(0, height * 0.95f, 0), new Vector3(2.6f, height * 0.9f, 2.6f), leaves, round: true, group: tree, origin: at);
+                Part("Leaves", "Cone", at + new Vector3(0, height * 1.35f, 0), new Vector3(1.8f, height * 0.7f, 1.8f), leaves, mark: false, group: tree, origin: at, levels: [0]);
             }
             else
-                Part("Leaves", "Blob", at + new Vector3(0, height, 0), new Vector3(2.6f, 2.4f, 2.6f), leaves, round: true);
+            {
+                Part("Leaves", "Blob", at + new Vector3(0, height, 0), new Vector3(2.6f, 2.4f, 2.6f), leaves, round: true, group: tree, origin: at);
+                Part("Leaves", "Blob", at + new Vector3(0.5f, height + 0.9f, 0.3f), new Vector3(1.6f, 1.4f, 1.6f), leaves, mark: false, group: tree, origin: at, levels: [0]);
+            }
         }
 
         private void Bench(Vector3 at, float yaw)
@@ -557,19 +569,23 @@ internal static class CityGenerator
         private void Box(string name, Vector3 center, Vector3 size, string color, bool obstacle = true, bool mark = true, float yaw = 0) =>
             Part(name, "Cube", center, size, color, obstacle: obstacle && size.Y > 0.3f, mark: mark, yaw: yaw);
 
+        /// <summary>A shape at a world <paramref name="center"/>; under a <paramref name="group"/> standing at <paramref name="origin"/> it is one of the group's <paramref name="levels"/> of detail.</summary>
         private void Part(string name, string shape, Vector3 center, Vector3 size, string color, bool obstacle = false, bool mark = true,
-            bool round = false, float yaw = 0, float pitch = 0)
+            bool round = false, float yaw = 0, float pitch = 0, string? group = null, Vector3 origin = default, int[]? levels = null)
         {
             Objects.Add(new SceneObjectDescription
             {
                 Name = Next(name),
-                Position = V(center),
+                Parent = group,
+                Position = V(group is null ? center : center - origin),
                 Rotation = yaw == 0 && pitch == 0 ? null : [pitch, yaw, 0],
                 Scale = V(size),
                 Shape = shape,
                 Color = color,
-                Static = true,
+                // A shape of a group with levels is shown and hidden by them: it cannot be merged.
+                Static = group is null,
                 Collider = obstacle ? "solid" : null,
+                DetailOf = levels,
             });
             if (obstacle)
                 Obstacles.Add(new SceneArea { Center = V(center with { Y = 0 }), Size = [size.X * (round ? 0.8f : 1f), 2, size.Z * (round ? 0.8f : 1f)], Yaw = yaw });

@@ -87,12 +87,7 @@ public class LODControllerTests : GameTest
     {
         LoadMaster();
         DevicePrefs.SetFloat(SettingGeneralSO.GRAPHIC_DEVICE, graphics);
-        var world = Path.Combine(DataFolderPath, "world-" + graphics);
-        BuiltContent.CopyInto(world);
-        var folder = Path.Combine(world, "content");
-        var catalog = ContentCatalog.Parse(File.ReadAllBytes(Path.Combine(folder, "catalog.json")));
-        var entry = catalog.Entries.Single(e => e.Key == "MapCityNew.scene");
-        var town = new ContentLoaders().Load<SceneDescription>(entry, File.ReadAllBytes(Path.Combine(folder, entry.File)));
+        var town = GeneratedTown.Read(Path.Combine(DataFolderPath, "world-" + graphics));
         var content = new ContentService(ContentOptions.InDataFolder(new Uri("http://127.0.0.1:9/")));
         CityScene.Register(content);
         town.Register(Host.Runtime.Scenes, new Dictionary<string, Action<GameObject>> { [nameof(LODController)] = content.SceneComponents[nameof(LODController)] });

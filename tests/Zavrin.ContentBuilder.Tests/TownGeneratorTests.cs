@@ -43,15 +43,16 @@ public class TownGeneratorTests : GeneratedSceneTest
         var scene = LoadTown();
 
         var names = Host.Runtime.Scenes.ActiveScene.RootObjects.Select(o => o.Name).ToList();
-        foreach (var prefix in new[] { "School_", "Library_", "Shop_", "House_", "FountainBasin_", "Zebra_", "LampPost_", "BenchSeat_", "Leaves_",
+        foreach (var prefix in new[] { "School_", "Library_", "Shop_", "House_", "FountainBasin_", "Zebra_", "LampPost_", "BenchSeat_", "Tree_",
                      "TrafficLight_0", "Car_0", "Waypoint_0", "Area_SCHOOL", "Area_PARK", "SpawnPoint_0", "MapCorner_TopLeft", "NPCs", "Anchor_NPC_A", "LODController" })
             Assert.Contains(names, n => n.StartsWith(prefix, StringComparison.Ordinal));
         Assert.Equal("map-1", Named("NPCs").GetComponent<SceneObjectProperties>()!.Get("mapId"));
         Assert.Equal("500", Named("Area_SCHOOL").GetComponent<SceneObjectProperties>()!.Get("status"));
 
-        // Static parts are merged: far fewer renderers draw than parts were placed.
-        var drawing = GameObject.FindObjectsByType<MeshRenderer>().Count(r => r.Enabled);
-        var parts = scene.Objects.Count(o => o.Shape is not null);
+        // Static parts are merged: far fewer renderers draw than parts were placed. The trees' parts are shown and
+        // hidden by their levels of detail, never merged.
+        var drawing = GameObject.FindObjectsByType<MeshRenderer>().Count(r => r.Enabled && r.GameObject.GetComponentInParent<LODGroup>() is null);
+        var parts = scene.Objects.Count(o => o.Shape is not null && o.Static);
         Assert.True(drawing < parts / 5, $"{drawing} renderers draw {parts} parts");
         Assert.True(RenderSettings.Fog.Enabled);
         Assert.NotNull(RenderSettings.SkyColor);
@@ -63,6 +64,23 @@ public class TownGeneratorTests : GeneratedSceneTest
         var path = new NavMeshPath();
         Assert.True(mesh.CalculatePath(new Vector3(5.5f, 0, 5.5f), Named("Anchor_NPC_A").Transform.Position, path));
         Assert.Equal(NavMeshPathStatus.PathComplete, path.Status);
+    }
+
+    [Fact]
+    public void EveryTreeDrawsInTwoLevelsTheFarOneWithFewerShapesAndNoneMerged()
+    {
+        LoadTown();
+        var trees = Host.Runtime.Scenes.ActiveScene.RootObjects.Where(o => o.Name.StartsWith("Tree_", StringComparison.Ordinal)).ToList();
+        Assert.True(trees.Count > 20, $"{trees.Count} trees");
+        foreach (var tree in trees)
+        {
+            var lods = tree.GetComponent<LODGroup>()!.GetLODs();
+            Assert.Equal(2, lods.Length);
+            Assert.True(lods[0].ScreenRelativeTransitionHeight > lods[1].ScreenRelativeTransitionHeight && lods[1].ScreenRelativeTransitionHeight > 0);
+            Assert.True(lods[1].Renderers.Count < lods[0].Renderers.Count && lods[1].Renderers.All(lods[0].Renderers.Contains), tree.Name);
+            // Merged into a static batch, a shape would be drawn whatever level is on.
+            Assert.All(lods[0].Renderers, r => Assert.True(r.Enabled, r.GameObject.Name + " is merged"));
+        }
     }
 
     [Fact]

@@ -21,6 +21,9 @@ internal static class CityGenerator
     private const int LeaderBoardLayer = 13;
     private const float Walk = 1.6f;
 
+    /// <summary>The heights on screen, as fractions of its height, from which a tree's near and far levels are drawn.</summary>
+    private const float NearTree = 0.15f, FarTree = 0.01f;
+
     public static byte[] Scene(GenerateItem item)
     {
         var town = Build(item);
@@ -93,6 +96,7 @@ internal static class CityGenerator
         if (item.Controllers is { Count: > 0 } controllers)
             town.Object("Controllers", Vector3.Zero, components: controllers);
         town.Object("LODController", Vector3.Zero, components: ["LODController"]);
+        town.SceneryByGraphics();
         // Last, so that the map's own controller finds every other object when it starts.
         town.Object("Map", Vector3.Zero, components: ["CityMap"]);
         return town;
@@ -108,6 +112,8 @@ internal static class CityGenerator
         /// <summary>Ground taken by places beyond the ring road, kept clear of the outskirts' trees.</summary>
         private readonly List<(Vector3 Center, Vector3 Size)> _grounds = new();
         private int _count;
+        /// <summary>The scenery drawn only on high graphics (the trees' near crowns), and what low graphics draws coarse (the trees).</summary>
+        private readonly List<string> _highScenery = new(), _lowScenery = new();
 
         public CityTheme Theme { get; } = theme;
 
@@ -183,7 +189,7 @@ internal static class CityGenerator
             Part("SchoolTowerRoof", "Cone", at + new Vector3(0, 11.7f, 0), new Vector3(5, 2.5f, 5), "#E2504C");
             Part("SchoolClock", "Pillar", at + new Vector3(0, 9f, 2.05f), new Vector3(2.2f, 0.15f, 2.2f), "#FFFFFF", pitch: 90);
             Part("FlagPole", "Pillar", at + new Vector3(-8, 4, 8), new Vector3(0.2f, 8, 0.2f), "#DDDDDD");
-            Box("Flag", at + new Vector3(-7.1f, 7.3f, 8), new Vector3(1.8f, 1.1f, 0.05f), "#E2504C", obstacle: false, mark: false);
+            Part("Flag", "Cube", at + new Vector3(-7.1f, 7.3f, 8), new Vector3(1.8f, 1.1f, 0.05f), "#E2504C", mark: false, components: ["FlagNPC"]);
             for (var i = 0; i < 3; i++)
                 Box("Swing", at + new Vector3(6 + i * 2.2f, 1.2f, 9), new Vector3(0.2f, 2.4f, 0.2f), Theme.Awnings[i % Theme.Awnings.Length]);
             Slot("school", at + new Vector3(0, 0, 7.5f));
@@ -211,7 +217,7 @@ internal static class CityGenerator
             Box("ParkPath", at + new Vector3(0, 0.055f, 0), new Vector3(2.2f, 0.06f, 26), Theme.Sidewalk);
             // The fountain: a basin, water, a column and a bowl.
             Part("FountainBasin", "Pillar", at + new Vector3(0, 0.35f, 0), new Vector3(6, 0.7f, 6), "#D8D2C4", obstacle: true, round: true);
-            Part("FountainWater", "Pillar", at + new Vector3(0, 0.62f, 0), new Vector3(5.2f, 0.2f, 5.2f), Theme.Water, round: true);
+            Part("FountainWater", "Pillar", at + new Vector3(0, 0.62f, 0), new Vector3(5.2f, 0.2f, 5.2f), Theme.Water, round: true, components: ["SwapMaterialTransparent"]);
             Part("FountainColumn", "Pillar", at + new Vector3(0, 1.4f, 0), new Vector3(0.7f, 2.2f, 0.7f), "#D8D2C4");
             Part("FountainBowl", "Pillar", at + new Vector3(0, 2.5f, 0), new Vector3(2.2f, 0.3f, 2.2f), "#D8D2C4");
             Part("FountainSpray", "Blob", at + new Vector3(0, 3.0f, 0), new Vector3(1.2f, 1f, 1.2f), "#BDEBFF");
@@ -410,6 +416,10 @@ internal static class CityGenerator
                 TrafficLight($"TrafficLight_{lights++}", new Vector3(sx * (RoadWidth / 2 + 0.6f), 0, sz * (RoadWidth / 2 + 0.6f)), sx * sz > 0 ? 0 : 90);
         }
 
+        /// <summary>The town's lists of scenery by graphics quality, for the map's graphics holder.</summary>
+        public void SceneryByGraphics() =>
+            Object("CityMapManager", Vector3.Zero, ["CityMapManager"], new() { ["high"] = string.Join(',', _highScenery), ["low"] = string.Join(',', _lowScenery) });
+
         public void Areas()
         {
             Area("Area_SCHOOL", new Vector3(18, 1.5f, -18), new Vector3(28, 3, 28), "500");
@@ -472,18 +482,28 @@ internal static class CityGenerator
             }
         }
 
+        /// <summary>
+        /// A tree in two levels of detail: near, a trunk under a crown of two pieces; farther, or on low graphics, the
+        /// trunk and one piece. Below the far level's height on screen (far past the fog) it is not drawn.
+        /// </summary>
         private void Tree(Vector3 at)
         {
             var height = 2.2f + (float)_random.NextDouble() * 1.6f;
             var leaves = Theme.Leaves[_random.Next(Theme.Leaves.Length)];
-            Part("Trunk", "Pillar", at + new Vector3(0, height * 0.35f, 0), new Vector3(0.45f, height * 0.7f, 0.45f), Theme.Trunk, obstacle: true);
+            var tree = Next("Tree");
+            _lowScenery.Add(tree);
+            Objects.Add(new SceneObjectDescription { Name = tree, Position = V(at), DetailLevels = [NearTree, FarTree] });
+            Part("Trunk", "Pillar", at + new Vector3(0, height * 0.35f, 0), new Vector3(0.45f, height * 0.7f, 0.45f), Theme.Trunk, obstacle: true, group: tree, origin: at);
             if (Theme.TreeShape == "Cone")
             {
-                Part("Leaves", "Cone", at + new Vector3(0, height * 0.95f, 0), new Vector3(2.6f, height * 0.9f, 2.6f), leaves, round: true);
-                Part("Leaves", "Cone", at + new Vector3(0, height * 1.35f, 0), new Vector3(1.8f, height * 0.7f, 1.8f), leaves, mark: false);
+                Part("Leaves", "Cone", at + new Vector3(0, height * 0.95f, 0), new Vector3(2.6f, height * 0.9f, 2.6f), leaves, round: true, group: tree, origin: at);
+                _highScenery.Add(Part("Leaves", "Cone", at + new Vector3(0, height * 1.35f, 0), new Vector3(1.8f, height * 0.7f, 1.8f), leaves, mark: false, group: tree, origin: at, levels: [0]));
             }
             else
-                Part("Leaves", "Blob", at + new Vector3(0, height, 0), new Vector3(2.6f, 2.4f, 2.6f), leaves, round: true);
+            {
+                Part("Leaves", "Blob", at + new Vector3(0, height, 0), new Vector3(2.6f, 2.4f, 2.6f), leaves, round: true, group: tree, origin: at);
+                _highScenery.Add(Part("Leaves", "Blob", at + new Vector3(0.5f, height + 0.9f, 0.3f), new Vector3(1.6f, 1.4f, 1.6f), leaves, mark: false, group: tree, origin: at, levels: [0]));
+            }
         }
 
         private void Bench(Vector3 at, float yaw)
@@ -557,24 +577,32 @@ internal static class CityGenerator
         private void Box(string name, Vector3 center, Vector3 size, string color, bool obstacle = true, bool mark = true, float yaw = 0) =>
             Part(name, "Cube", center, size, color, obstacle: obstacle && size.Y > 0.3f, mark: mark, yaw: yaw);
 
-        private void Part(string name, string shape, Vector3 center, Vector3 size, string color, bool obstacle = false, bool mark = true,
-            bool round = false, float yaw = 0, float pitch = 0)
+        /// <summary>A shape at a world <paramref name="center"/>; under a <paramref name="group"/> standing at <paramref name="origin"/> it is one of the group's <paramref name="levels"/> of detail.</summary>
+        private string Part(string name, string shape, Vector3 center, Vector3 size, string color, bool obstacle = false, bool mark = true,
+            bool round = false, float yaw = 0, float pitch = 0, string? group = null, Vector3 origin = default, int[]? levels = null,
+            IReadOnlyList<string>? components = null)
         {
+            var named = Next(name);
             Objects.Add(new SceneObjectDescription
             {
-                Name = Next(name),
-                Position = V(center),
+                Name = named,
+                Parent = group,
+                Position = V(group is null ? center : center - origin),
                 Rotation = yaw == 0 && pitch == 0 ? null : [pitch, yaw, 0],
                 Scale = V(size),
                 Shape = shape,
                 Color = color,
-                Static = true,
+                // A shape of a group with levels is shown and hidden by them: it cannot be merged.
+                Static = group is null,
                 Collider = obstacle ? "solid" : null,
+                DetailOf = levels,
+                Components = components ?? [],
             });
             if (obstacle)
                 Obstacles.Add(new SceneArea { Center = V(center with { Y = 0 }), Size = [size.X * (round ? 0.8f : 1f), 2, size.Z * (round ? 0.8f : 1f)], Yaw = yaw });
             if (mark)
                 Marks.Add(new Mark(center, size, yaw, color, round || shape is "Pillar" or "Blob" or "Cone"));
+            return named;
         }
 
         private string Next(string name) => $"{name}_{_count++}";

@@ -66,9 +66,32 @@ public sealed record SceneDescription
                         EngineLog.Warning($"Scene '{name}': object '{description.Name}' names an unknown component '{component}'.");
                 }
             }
+            AddDetailLevels(objects, made, statics);
             if (statics.Count > 0)
                 StaticBatching.Combine(statics, new GameObject("Static batches").Transform);
         });
+    }
+
+    /// <summary>
+    /// Gives each object with <see cref="SceneObjectDescription.DetailLevels"/> a level-of-detail group over the shapes
+    /// under it, each shape in the levels its <see cref="SceneObjectDescription.DetailOf"/> names. Those shapes stay out
+    /// of the static batches: a merged shape would be drawn whichever level is on.
+    /// </summary>
+    private static void AddDetailLevels(IReadOnlyList<SceneObjectDescription> objects, Dictionary<string, GameObject> made, List<MeshRenderer> statics)
+    {
+        var levelsOf = objects.Where(o => o.DetailOf is not null).ToDictionary(o => o.Name, o => o.DetailOf!, StringComparer.Ordinal);
+        foreach (var description in objects)
+        {
+            if (description.DetailLevels is not { Length: > 0 } thresholds || !made.TryGetValue(description.Name, out var root))
+                continue;
+            var parts = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+            statics.RemoveAll(parts.Contains);
+            var lods = thresholds.Select((threshold, level) => new LOD(threshold,
+                parts.Where(r => !levelsOf.TryGetValue(r.GameObject.Name, out var levels) || levels.Contains(level)).ToList())).ToList();
+            var group = root.AddComponent<LODGroup>();
+            group.SetLODs(lods);
+            group.RecalculateBounds();
+        }
     }
 }
 
@@ -107,6 +130,15 @@ public sealed record SceneObjectDescription
 
     /// <summary>The object's layer; none keeps the default.</summary>
     public int? Layer { get; init; }
+
+    /// <summary>
+    /// Makes the object a level-of-detail group: the screen heights (fractions of the screen's height) from which
+    /// each level of the shapes under it is drawn, most detailed first; below the last nothing is.
+    /// </summary>
+    public float[]? DetailLevels { get; init; }
+
+    /// <summary>For a shape under a level-of-detail group: the levels it belongs to; none puts it in every level.</summary>
+    public int[]? DetailOf { get; init; }
 
     /// <summary>Settings the named components read (<see cref="SceneObjectProperties"/>).</summary>
     public IReadOnlyDictionary<string, string>? Properties { get; init; }

@@ -1,8 +1,11 @@
 using Zavrin.Common;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Localization;
+using Zavrin.Game.Tests.Core;
 using Zavrin.Login;
 using Zavrin.Login.Profile;
 using Zavrin.Model;
+using Zavrin.UiKit;
 
 namespace Zavrin.Game.Tests.Accounts;
 
@@ -84,6 +87,31 @@ public sealed class ProfileScreenTests : AccountsTest
         Assert.False(Shown(screen.TabTitleProfile.RectTransform!));
         Host.StepSeconds(1);
         Assert.True(string.IsNullOrEmpty(User.TitleId.Value));
+    }
+
+    [Theory]
+    [InlineData("vi")]
+    [InlineData("en")]
+    public void Each_tab_s_heading_names_its_content_without_repeating_a_tab_s_caption(string language)
+    {
+        // The game's own term tables: the captions and headings are those a child reads.
+        TextTerms.SetTranslations(null);
+        Localizer.Current.LoadFolder(Path.Combine(BuiltContent.Sources, "terms"));
+        Localizer.Current.SetLanguage(language);
+        LogIn();
+        var screen = Open(User.Value!.Id!).Screen;
+        WaitFor(() => Shown(screen.BtnTitle), "the title tab's button");
+        var tabs = new[] { screen.BtnAchievement, screen.BtnHistory, screen.BtnTitle };
+        var captions = tabs.Select(t => UiFactory.CaptionOf(t)!.Value).ToList();
+        Assert.Equal(3, captions.Distinct().Count());
+        foreach (var tab in tabs)
+        {
+            tab.OnClick.Invoke();
+            Assert.False(tab.Interactable);
+            var heading = screen.TabTitle.Value;
+            Assert.False(string.IsNullOrWhiteSpace(heading) || heading.StartsWith("PROFILE_", StringComparison.Ordinal), $"the heading \"{heading}\" is a text");
+            Assert.DoesNotContain(heading, captions);
+        }
     }
 
     [Fact]

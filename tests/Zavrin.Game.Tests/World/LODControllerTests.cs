@@ -83,4 +83,29 @@ public class LODControllerTests : GameTest
         Assert.Equal(thresholds, tree!.GetLODs().Select(l => MathF.Round(l.ScreenRelativeTransitionHeight, 3)).ToArray());
         Assert.Equal(0.9f, lamp!.GetLODs().Single().ScreenRelativeTransitionHeight);
     }
+    /// <summary>The game's own town, loaded with its level-of-detail cap on the given graphics level: what its renderers draw seen from the park.</summary>
+    private (int Meshes, int Triangles) DrawnInTown(float graphics)
+    {
+        LoadMaster();
+        DevicePrefs.SetFloat(SettingGeneralSO.GRAPHIC_DEVICE, graphics);
+        var town = GeneratedTown.Read(Path.Combine(DataFolderPath, "world-" + graphics));
+        var content = new ContentService(ContentOptions.InDataFolder(new Uri("http://127.0.0.1:9/")));
+        CityScene.Register(content);
+        town.Register(Host.Runtime.Scenes, new Dictionary<string, Action<GameObject>> { [nameof(LODController)] = content.SceneComponents[nameof(LODController)] });
+        Host.Runtime.Scenes.LoadScene(town.Name);
+        var eye = new GameObject("Eye").AddComponent<Camera>();
+        eye.GameObject.Tag = Camera.MainCameraTag;
+        eye.Transform.Position = new Vector3(-18, 1.6f, 18);
+        Host.Step(2);
+        var drawn = EngineObject.FindObjectsByType<MeshRenderer>().Where(r => r.IsActiveAndEnabled && r.Mesh is not null).ToList();
+        return (drawn.Count, drawn.Sum(r => r.Mesh!.TriangleCount));
+    }
+
+    [Fact]
+    public void The_town_draws_fewer_meshes_and_triangles_on_low_graphics()
+    {
+        var high = DrawnInTown(SettingGeneralSO.HighGraphic);
+        var low = DrawnInTown(SettingGeneralSO.LowGraphic);
+        Assert.True(low.Meshes < high.Meshes && low.Triangles < high.Triangles, $"low draws {low}, high {high}");
+    }
 }

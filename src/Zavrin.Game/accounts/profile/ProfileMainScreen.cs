@@ -229,10 +229,10 @@ public sealed class ProfileMainScreen : Behaviour
 
     private void BuildTabs(RectTransform panel)
     {
-        BtnAchievement = Tab(panel, "PROFILE_achievement_title", 0);
+        BtnAchievement = Tab(panel, "PROFILE_tab_achievement", 0);
         RedDotTabAchievement = UiFactory.Badge(BtnAchievement.Transform).GameObject;
-        BtnHistory = Tab(panel, "PROFILE_activity_history", 1);
-        BtnTitle = Tab(panel, "PROFILE_title_title", 2);
+        BtnHistory = Tab(panel, "PROFILE_tab_history", 1);
+        BtnTitle = Tab(panel, "PROFILE_tab_title", 2);
         TabProfile = panel.GameObject.AddComponent<TabButtonProfile>();
         TabProfile.Init(BtnAchievement, BtnTitle, BtnHistory);
         TabTitle = UiFactory.Label(panel, string.Empty, UiTheme.TitleText, UiTheme.Title, TextAnchor.MiddleRight, bold: true);

@@ -236,7 +236,8 @@ public static partial class LearningLook
         var grade = Panel(strip, 1, new Color(0.99f, 0.8f, 0.62f), new Color(1f, 0.62f, 0.4f));
         var unit = Panel(strip, 2, new Color(0.66f, 0.9f, 0.82f), new Color(1f, 0.9f, 0.5f));
         control.AnimBackGroundSubject = subject.GameObject.AddComponent<AnimBackGroundSubject>();
-        control.AnimBackGroundSubject.skeletonDeer = Animal(subject, new Vector2(0.82f, 0.78f), new Color(0.72f, 0.45f, 0.25f), 120, DeerDrawing);
+        // Low on the meadow, its feet in the grass and under the subject cards' row.
+        control.AnimBackGroundSubject.skeletonDeer = Animal(subject, new Vector2(0.82f, 1), new Color(0.72f, 0.45f, 0.25f), 120, DeerDrawing, new Vector2(0, -MeadowFeet));
         control.AnimBackGroundGrade = grade.GameObject.AddComponent<AnimBackGroundGrade>();
         control.AnimBackGroundGrade.skeletonAnimations = Birds(grade, [new(0.12f, 0.86f), new(0.88f, 0.84f), new(0.5f, 0.9f)]);
         control.AnimBackGroundUnit = unit.GameObject.AddComponent<AnimBackGroundUnit>();
@@ -245,6 +246,9 @@ public static partial class LearningLook
             bird.GameObject.SetActive(false);
         return control;
     }
+
+    /// <summary>The meadow's height, how far above the screen's bottom edge the deer's feet stand, and how far each meadow end reaches past its panel.</summary>
+    private const float MeadowHeight = 260, MeadowFeet = 60, MeadowEnds = 48;
 
     /// <summary>One panel of the strip: sky, a sun, clouds and a meadow, as wide as the screen.</summary>
     private static RectTransform Panel(RectTransform strip, int index, Color sky, Color sun)
@@ -264,15 +268,17 @@ public static partial class LearningLook
             UiFactory.Place(cloud.RectTransform, new Vector2(x, y), Vector2.Zero, new Vector2(w, w * 0.32f));
         }
         var meadow = UiFactory.Sliced(panel, "Meadow", UiSprites.Panel, Grass);
-        UiFactory.Place(meadow.RectTransform, new Vector2(0.5f, 1), new Vector2(0, 60), new Vector2(3000, 260));
+        // Its own panel's width and its rounded ends past the edges: any wider, it would be drawn over the animals of the panel before.
+        (meadow.RectTransform.AnchorMin, meadow.RectTransform.AnchorMax, meadow.RectTransform.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
+        (meadow.RectTransform.SizeDelta, meadow.RectTransform.AnchoredPosition) = (new Vector2(2 * MeadowEnds, MeadowHeight), new Vector2(0, 60));
         return panel;
     }
 
     /// <summary>An animal drawn from the content (<paramref name="drawing"/>), posed by its figure; a disc of its colour until the drawing has loaded.</summary>
-    private static SkeletalFigure Animal(RectTransform parent, Vector2 anchor, Color body, float size, string drawing)
+    private static SkeletalFigure Animal(RectTransform parent, Vector2 anchor, Color body, float size, string drawing, Vector2 offset = default)
     {
         var holder = GameObject.CreateUI("Animal", parent).RectTransform!;
-        UiFactory.Place(holder, anchor, Vector2.Zero, new Vector2(size, size));
+        UiFactory.Place(holder, anchor, offset, new Vector2(size, size));
         var figure = GameObject.CreateUI("Body", holder).RectTransform!;
         figure.StretchToParent();
         var picture = UiFactory.Sliced(figure, "Picture", UiSprites.Circle, body);

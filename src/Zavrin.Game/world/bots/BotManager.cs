@@ -18,10 +18,15 @@ public sealed class BotManager : Behaviour
 {
     public const float MinDistanceShow = 15f;
 
-    /// <summary>Bots appear on a ring this far from their spawn point (or the player): never on top of the child.</summary>
-    public const float SpawnRingMin = 3.5f;
+    /// <summary>
+    /// Bots appear and stop on a ring this far from their spawn point (or the player), and keep at least the inner
+    /// radius from the child and from every spawn point, where a child appears: farther out than the follow camera
+    /// stands behind the child, so no bot comes between them or up against the lens, yet inside the distance bots
+    /// are shown at.
+    /// </summary>
+    public const float SpawnRingMin = 10f;
 
-    public const float SpawnRingMax = 9f;
+    public const float SpawnRingMax = 11.5f;
 
     /// <summary>The room a bot keeps from the others where it appears: two bodies side by side.</summary>
     public const float BotSpacing = 1f;
@@ -195,18 +200,49 @@ public sealed class BotManager : Behaviour
     /// A place for the next bot on the ring around <paramref name="centre"/>: each bot turns a golden angle on
     /// from the last, at a drawn distance, moved onto the walkable ground when the navigation mesh is loaded.
     /// A place too close to the player, to a spawn point (where players appear) or to another bot is passed over
-    /// for the next.
+    /// for the next, and so is one a bot walking from <paramref name="from"/> would pass the player on the way to.
+    /// When no draw is clear the one farthest from the player's space is taken.
     /// </summary>
-    public Vector3 AroundPoint(Vector3 centre)
+    public Vector3 AroundPoint(Vector3 centre, Vector3? from = null)
     {
-        var point = centre;
-        for (var attempt = 0; attempt < 6; attempt++)
+        var best = centre;
+        var bestRoom = float.NegativeInfinity;
+        for (var attempt = 0; attempt < 12; attempt++)
         {
-            point = RingPoint(centre);
-            if (IsClear(point))
-                break;
+            var point = RingPoint(centre);
+            var room = Room(point, from);
+            if (room >= 0 && IsClear(point))
+                return point;
+            if (room > bestRoom)
+                (best, bestRoom) = (point, room);
         }
-        return point;
+        return best;
+    }
+
+    private static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+
+    /// <summary>How far past the player's and the spawn points' space the place (and the walk to it) keeps; negative inside it.</summary>
+    private float Room(Vector3 point, Vector3? from)
+    {
+        var room = float.PositiveInfinity;
+        if (roomManager?.myPlayer is { } child)
+        {
+            var player = child.Transform.Position;
+            room = Flat(point, player) - SpawnRingMin;
+            if (from is { } start)
+                room = MathF.Min(room, FlatToSegment(player, start, point) - SpawnRingMin);
+        }
+        foreach (var spawn in spawnPositions)
+            room = MathF.Min(room, Flat(point, spawn) - SpawnRingMin);
+        return room;
+    }
+
+    private static float FlatToSegment(Vector3 point, Vector3 a, Vector3 b)
+    {
+        var (p, s, e) = (new Vector2(point.X, point.Z), new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
+        var along = e - s;
+        var t = along.LengthSquared() == 0 ? 0 : Math.Clamp(Vector2.Dot(p - s, along) / along.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, s + t * along);
     }
 
     private Vector3 RingPoint(Vector3 centre)
@@ -219,14 +255,6 @@ public sealed class BotManager : Behaviour
 
     private bool IsClear(Vector3 point)
     {
-        static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
-        if (Flat(point, PlayerPosition) < SpawnRingMin)
-            return false;
-        foreach (var spawn in spawnPositions)
-        {
-            if (Flat(point, spawn) < SpawnRingMin)
-                return false;
-        }
         foreach (var bot in bots.Values)
         {
             if (bot.GameObject.ActiveSelf && Flat(point, bot.Transform.Position) < BotSpacing)

@@ -23,14 +23,16 @@ public sealed class ClientBotMoveState(ClientBotStateController controller) : Cl
     {
         var controller = StateController;
         var bots = BotManager.Instance!;
-        // Bots stop around their goal rather than on it, so they gather in a loose crowd and never walk into the child.
+        // Bots stop around their goal rather than on it, so they gather in a loose crowd and never walk into the child
+        // nor past it.
+        var from = controller.Transform.Position;
         _target = controller.Next(3) == 1 && MainController.Instance?.myPlayer is { } player
-            ? bots.AroundPoint(player.Transform.Position)
-            : bots.AroundPoint(bots.GetRandomSpawnPosition());
+            ? bots.AroundPoint(player.Transform.Position, from)
+            : bots.AroundPoint(bots.GetRandomSpawnPosition(), from);
         if (NavigationSystem.Current.Active is not { } mesh || !mesh.CalculatePath(controller.Transform.Position, _target, _path)
             || _path.Status != NavMeshPathStatus.PathComplete)
         {
-            _target = bots.AroundPoint(bots.GetRandomSpawnPosition());
+            _target = bots.AroundPoint(bots.GetRandomSpawnPosition(), from);
         }
         controller.stateName = "Move";
         controller.SetActiveNavmesh(true);

@@ -37,8 +37,20 @@ public static class CityScene
         table["MapCorner"] = _ => { };
         table["ItemAreaBasketballInMap"] = go => go.AddComponent<ItemAreaBasketballInMap>();
         table[nameof(LODController)] = go => go.AddComponent<LODController>();
+        table[nameof(CityMapManager)] = go =>
+        {
+            var holder = go.AddComponent<CityMapManager>();
+            holder.settingSO = MasterManager.SettingGeneralSO;
+            var properties = go.GetComponent<SceneObjectProperties>();
+            holder.highSettingsPrefab.AddRange(Names(properties?.Get("high")));
+            holder.lowSettingsPrefab.AddRange(Names(properties?.Get("low")));
+        };
+        table[nameof(FlagNPC)] = go => go.AddComponent<FlagNPC>();
+        table[nameof(SwapMaterialTransparent)] = go => go.AddComponent<SwapMaterialTransparent>();
         table["CityMap"] = go => go.AddComponent<CitySetup>();
     }
+
+    private static string[] Names(string? list) => list?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) ?? [];
 }
 
 /// <summary>Links a scene's traffic light to its lamps by name once the scene is built.</summary>

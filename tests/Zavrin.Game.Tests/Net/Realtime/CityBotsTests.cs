@@ -167,6 +167,35 @@ public sealed class CityBotsTests : RealtimeTest
     }
 
     [Fact]
+    public void A_child_at_a_spawn_point_keeps_its_space_while_the_bots_appear_and_walk_about()
+    {
+        // A wide floor, so the bots really walk: to the spawn points and, one walk in three, to the child.
+        Zavrin.Engine.Navigation.NavigationSystem.Current.Active = Zavrin.Engine.Navigation.NavMesh.Build(
+            new Zavrin.Engine.Navigation.NavMeshSource().AddQuad(Vector3.Zero, new Vector2(60, 60)));
+        var child = _city.myPlayer!.Transform;
+        child.Position = _bots.spawnPositions[0];
+        _bots.ClearAllBot();
+        Assert.Equal(0, _bots.GetCountBot());
+        OnMain(() => _bots.GameObject.GetComponent<SpawnManager>()!.SpawnBotsAtStart(false));
+        Assert.Equal(10, _bots.GetCountBot());
+
+        // Closer than this a bot stands between the child and the camera behind it, or fills the view.
+        const float space = 5f;
+        var closest = float.MaxValue;
+        var starts = _bots.Bots.Values.Select(b => b.Transform.Position).ToList();
+        for (var frame = 0; frame < 900; frame++)
+        {
+            Step();
+            foreach (var bot in _bots.Bots.Values.Where(b => b.GameObject.ActiveSelf))
+                closest = MathF.Min(closest, Vector2.Distance(new Vector2(bot.Transform.Position.X, bot.Transform.Position.Z), new Vector2(child.Position.X, child.Position.Z)));
+        }
+        var walked = _bots.Bots.Values.Zip(starts, (b, start) => Vector3.Distance(b.Transform.Position, start)).Max();
+        Assert.True(walked > 3, $"the bots walked about (the farthest {walked:0.0} units)");
+        Assert.True(closest >= space, $"a bot came {closest:0.00} units from the child");
+        Assert.True(_bots.Bots.Values.Any(b => b.GameObject.ActiveSelf), "bots are still in sight");
+    }
+
+    [Fact]
     public void A_shown_bot_starts_walking_one_to_two_seconds_after_it_went_idle_and_a_hidden_one_waits()
     {
         var walker = _bots.Bots["bot-0"];
@@ -270,6 +299,8 @@ public sealed class CityBotsTests : RealtimeTest
         var bot = _bots.Bots["bot-0"];
         bot.GameObject.SetActive(false);
         var player = new Vector3(0, 0, 0);
+        // Seeded here, so the draws do not hang on how many the bots' placing took before.
+        _bots.Random = new Random(3);
 
         var search = _bots.FindAvailablePoint(player, bot);
         var frames = 0;

@@ -5,6 +5,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Navigation;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Rendering.Detail;
 
 namespace Zavrin.ContentBuilding.Tests;
 

@@ -6,6 +6,7 @@ using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
 using Zavrin.Engine.Rendering.Meshes;
 using Zavrin.Engine.Scenes;
+using Zavrin.Engine.Rendering.Detail;
 
 namespace Zavrin.Engine.Content;
 

@@ -2,6 +2,7 @@ using Zavrin.Engine.Content;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
 using Zavrin.Game.Tests.Core;
+using Zavrin.Engine.Rendering.Detail;
 
 namespace Zavrin.Game.Tests.World;
 

@@ -34,11 +34,9 @@ public sealed class PlayerCardRoadTests : ArenaRoadTest
 
     private static string ToastText() => Card.toastNotify is { GameObject.ActiveInHierarchy: true } toast ? toast.txtContent!.Value : string.Empty;
 
-    private static void AssertAvatarShown(AvatarDisplay avatar)
-    {
-        Assert.True(avatar.GameObject.ActiveInHierarchy);
-        Assert.True(avatar.imgHeadAvatar!.Sprite is not null || avatar.imgBodyAvatar!.Sprite is not null, "the avatar shows no picture of the player");
-    }
+    // A fresh account has chosen no outfit: its badges, like its figure, wear the default one.
+    private static bool Dressed(AvatarDisplay avatar) =>
+        avatar.GameObject.ActiveInHierarchy && avatar.imgHeadAvatar!.Sprite is not null && avatar.imgBodyAvatar!.Sprite is not null;
 
     [Fact]
     public void The_childs_own_card_offers_nothing_and_a_strangers_card_shows_presence_and_sends_a_request_once()
@@ -56,8 +54,7 @@ public sealed class PlayerCardRoadTests : ArenaRoadTest
         CloseCard();
 
         OpenCard(binh.Id, withRow: true);
-        WaitFor(() => Card.avatarDisplay!.imgHeadAvatar!.Sprite is not null || Card.avatarDisplay.imgBodyAvatar!.Sprite is not null, "Binh's avatar");
-        AssertAvatarShown(Card.avatarDisplay!);
+        WaitFor(() => Dressed(Card.avatarDisplay!) && Dressed(Row.AvatarDisplay!), "Binh's avatar on the card and in the row");
         Assert.Equal(Card.txtDisplayName!.Value, Row.txtName!.Value);
         Assert.True(Row.objOnline!.ActiveInHierarchy, "Binh is in the room, so online");
         Assert.False(Row.objOffline!.ActiveInHierarchy);

@@ -69,10 +69,7 @@ public sealed class PopupDetailPlayer : Behaviour
             btKick.Interactable = friendId.Length > 0;
         }
         btnProfile?.GameObject.SetActive(friendId.Length > 0 && !IsBot(friendId));
-        // Dressed as the player's figure on the stage is: a player without a full outfit wears the default one.
-        var avatar = AvatarData.ConvertToAvatarData(friendData);
-        avatar.characterEquiment = SimpleSkinPlayer.VerifyDataFromBackend(avatar.characterEquiment);
-        avatarDisplay?.InitCommon(avatar);
+        avatarDisplay?.InitOther(friendData);
         txtTotalMatch.Write("…");
         txtTotalWin.Write("…");
         var shownId = friendId;

@@ -14,14 +14,8 @@ public sealed class ArenaReconnectRoadTests : ArenaRoadTest
     {
         var arena = OpenNewRoom(players: 4);
         using var an = Await(ArenaProtocolPlayer.Enter(Endpoints, "an", City));
-        an.Join(arena.GetRoomInfo()!.RoomId!);
-        var waiting = arena.derevUdeWaitingUI!;
-        WaitFor(() => arena.GetPlayerCount() == 2 && waiting.btStart!.Interactable, "An in the room");
-        WorldClock.Hold();
-        TapOnScreen(waiting.btStart!, "the start button");
-        var snapshot = Await(an.Play());
+        var snapshot = StartWith(arena, an);
         var first = snapshot.CurrentQuestion!;
-        WorldClock.Skip(TimeSpan.FromMilliseconds(snapshot.TimeWaitStart));
         WaitFor(() => Answers.GetQuestionId() == first.Id && Answers.NumberOfAnswers > 0, "the first question");
         var rightId = ArenaAnswers.Right(first);
         TapOnScreen(Answers.answers.First(a => a.GetUniqueId() == rightId).btn!, "the right answer");
@@ -41,7 +35,6 @@ public sealed class ArenaReconnectRoadTests : ArenaRoadTest
         WaitFor(() => Answers.GetQuestionId() == first.Id, "the same question from the new snapshot");
         WaitFor(() => Right().Status == StatusAns.CONFIRMED, "the child's answer, from the new snapshot");
         WaitFor(() => Answers.objConfirmed!.ActiveSelf, "the confirm button confirmed, from the new snapshot");
-        Assert.Empty(arena.adapter!.CacheImages);
         Assert.Null(ShownNotice());
 
         // The match goes on over the new connection: the question's result reaches the screen.

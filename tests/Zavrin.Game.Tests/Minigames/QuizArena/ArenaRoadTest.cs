@@ -13,7 +13,7 @@ public abstract class ArenaRoadTest : GameRoadTest
     protected static DerevUdeController Arena => DerevUdeController.Instance!;
 
     /// <summary>From the city through the lobby into a new room of the given size, waiting for its players.</summary>
-    protected DerevUdeController OpenNewRoom(int players, string password = "")
+    protected DerevUdeController OpenNewRoom(int players, string password = "", int questions = 3, int? subject = null)
     {
         EnterCity();
         Run(() => EntryTickets.ForClient());
@@ -30,10 +30,28 @@ public abstract class ArenaRoadTest : GameRoadTest
         create.inputName!.Text = "Lớp của Na";
         create.inputPassword!.Text = password;
         create.maxPlayer = players;
-        create.numberQuestion = 3;
+        create.numberQuestion = questions;
+        if (subject is { } chosen)
+            create.subject = chosen;
         create.CreateRoom();
         WaitFor(() => DerevUdeController.Instance is { } arena && arena.derevUdeWaitingUI!.IsShown && arena.GetRoomInfo() is not null, "the waiting room");
         return Arena;
+    }
+
+    /// <summary>
+    /// The other child joins the room, the child taps start, and the match's time then moves only when the test moves
+    /// it; gives the other's snapshot, with the start countdown already over.
+    /// </summary>
+    private protected GamePlayersReponse StartWith(DerevUdeController arena, ArenaProtocolPlayer other)
+    {
+        other.Join(arena.GetRoomInfo()!.RoomId!);
+        var waiting = arena.derevUdeWaitingUI!;
+        WaitFor(() => arena.GetPlayerCount() == 2 && waiting.btStart!.Interactable, "the other child in the room");
+        WorldClock.Hold();
+        TapOnScreen(waiting.btStart!, "the start button");
+        var snapshot = Await(other.Play());
+        WorldClock.Skip(TimeSpan.FromMilliseconds(snapshot.TimeWaitStart));
+        return snapshot;
     }
 
     /// <summary>Another child asks the child to be friends and the child accepts in the request's popup: invitations go to friends only.</summary>

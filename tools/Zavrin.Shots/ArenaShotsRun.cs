@@ -87,6 +87,13 @@ internal sealed class ArenaShotDirector : ShotScript
         Until(() => Arena!.GetPlayerCount() > 1, frames: 3000);
         Wait(90);
         Shot("arena-waiting-room");
+        // A child of the world on the player's card: avatar, presence and the friend row; then the bot's, which has none.
+        Task? card = null;
+        Do(() => card = ShowCardOf("Bé Tí"));
+        Until(() => card!.IsCompleted);
+        Wait(40);
+        Shot("arena-player-card");
+        Do(() => Arena!.derevUdeWaitingUI!.popupDetailPlayer!.Close());
         // The chat button opens the room's own tab, where the child writes to the room.
         Do(() => Arena!.derevUdeWaitingUI!.btChat!.OnClick.Invoke());
         Until(() => RoomChat is { CurrentChatMode: ChatModeEnum.Room });
@@ -172,6 +179,13 @@ internal sealed class ArenaShotDirector : ShotScript
     }
 
     /// <summary>The play screen's frame times while the match ran, into the folder and the log.</summary>
+    private static async Task ShowCardOf(string name)
+    {
+        var found = await APIMasterCall.SearchFriend(name, 1, 50);
+        if (found.friends?.FirstOrDefault(user => user.DisplayName == name) is { } user)
+            await Arena!.derevUdeWaitingUI!.popupDetailPlayer!.Show(user);
+    }
+
     private void LogFrameTimes()
     {
         if (_play.Write(Folder, $"arena play screen, {_players} players") is { } line)

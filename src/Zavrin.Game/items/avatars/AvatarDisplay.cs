@@ -26,11 +26,12 @@ public class AvatarData
         };
     }
 
+    /// <summary>Another player's badge, dressed as their figure is: without a full outfit, in the default one.</summary>
     public static AvatarData ConvertToAvatarData(Zavrin.Model.UserModel data) => new()
     {
         displayName = data.DisplayName,
         level = data.Level,
-        characterEquiment = data.Equipments,
+        characterEquiment = SimpleSkinPlayer.VerifyDataFromBackend(data.Equipments),
         uniqueName = data.AvatarFrameUniqueName,
     };
 }

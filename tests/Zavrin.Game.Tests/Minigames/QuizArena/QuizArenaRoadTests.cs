@@ -2,9 +2,7 @@ using System.Net.Http.Headers;
 using System.Net.Http.Json;
 using Zavrin.Common;
 using Zavrin.DerevUde;
-using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
-using Zavrin.Game.Tests.Road;
 using Zavrin.LocalServer.Security;
 using Zavrin.TestKit.TimeLimits;
 
@@ -12,39 +10,11 @@ namespace Zavrin.Game.Tests.Minigames.QuizArena;
 
 /// <summary>The quiz arena as a child plays it against the local world, with two friends speaking the protocol beside.</summary>
 [TimeLimit(240)]
-public sealed class QuizArenaRoadTests : GameRoadTest
+public sealed class QuizArenaRoadTests : ArenaRoadTest
 {
-    private const string City = "city-zavrin";
-
-    private static DerevUdeController Arena => DerevUdeController.Instance!;
-
     private static DerevUdeGamePlay Play => Arena.Gameplay!;
 
     private static DerevUdeGroupAnswers Answers => Play.derevUdeGroupAnswers!;
-
-    /// <summary>From the city through the lobby into a new room of the given size, waiting for its players.</summary>
-    private DerevUdeController OpenNewRoom(int players, string password = "")
-    {
-        EnterCity();
-        Run(() => EntryTickets.ForClient());
-        WaitFor(() => TcpInitialized.Instance.IsIdentifySuccess, "the realtime connection");
-        GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("Opening the arena");
-        WaitFor(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerGameSelect.Entries.Count: > 0 }, "the game select");
-        var screen = (MultiplayerGamesScreen)MultiplayerGamesControler.Instance!;
-        screen.OpenMutiplayerLobby(GameType.DerevUde, null, false);
-        var lobby = screen.MutiplayerLobby!;
-        WaitFor(() => lobby.ticketSO?.Value is not null, "the child's tickets");
-        lobby.CreateRoom();
-        var create = lobby.createPopup!;
-        WaitFor(() => create.config is not null, "the room conditions");
-        create.inputName!.Text = "Lớp của Na";
-        create.inputPassword!.Text = password;
-        create.maxPlayer = players;
-        create.numberQuestion = 3;
-        create.CreateRoom();
-        WaitFor(() => DerevUdeController.Instance is { } arena && arena.derevUdeWaitingUI!.IsShown && arena.GetRoomInfo() is not null, "the waiting room");
-        return Arena;
-    }
 
     private void WaitForQuestion(string? id) => WaitFor(() => Answers.GetQuestionId() == id && Answers.NumberOfAnswers > 0, "question " + id);
 
@@ -188,19 +158,6 @@ public sealed class QuizArenaRoadTests : GameRoadTest
         Assert.True(arena.derevUdeWaitingUI!.IsShown);
         Settle();
     }
-
-    /// <summary>Another child asks the child to be friends and the child accepts in the request's popup: invitations go to friends only.</summary>
-    private void BecomeFriends(ArenaProtocolPlayer other)
-    {
-        Await(other.AskFriend(User.Value!.Id!));
-        WaitFor(() => Offer() is { Data.Value.UserId: var id } && id == other.Id, "the request's popup");
-        NextFrame();
-        Offer()!.btnAccept!.OnClick.Invoke();
-        WaitFor(() => SocketDataManager.Instance.GetImmediately(other.Id) is { FriendStatus: EFriendStatus.ACCEPTED }, "the new friend in the directory");
-    }
-
-    private static PopupConfrimAddFriend? Offer() =>
-        EngineObject.FindObjectsByType<PopupConfrimAddFriend>().FirstOrDefault(view => !view.IsDestroyed && view.GameObject.ActiveInHierarchy);
 
     [Fact]
     public void The_waiting_rooms_chat_button_opens_the_room_tab_where_the_child_and_a_player_in_the_room_talk_both_ways()

@@ -38,6 +38,17 @@ public sealed class TypingRaceTwoPlayerRoadTests : TypingRaceRoadTest
         var room = Await(Task.Run(() => friend.QuickPlay(GameType.TypingRace)));
         Assert.Contains(room.Users!, user => user.UserId == MasterManager.DataManager!.UserDataVariable.Value!.Id);
         WaitFor(() => Race.userInfos.Count == 2, "the friend on a place");
+        // The friend's place shows the figure over its ring; the other stays free, with its invite button alone.
+        var taken = waiting.itemUserInfos.Single(slot => slot.GetIdPlayer() == friend.Id);
+        var free = waiting.itemUserInfos.Single(slot => slot.GetIdPlayer().Length == 0);
+        Assert.True(taken.vfxSelectChar!.ActiveSelf && taken.figure!.ActiveSelf && !taken.btnInvite!.GameObject.ActiveSelf);
+        Assert.True(!free.vfxSelectChar!.ActiveSelf && !free.figure!.ActiveSelf && free.btnInvite!.GameObject.ActiveSelf);
+        // Shown again without a player, a place keeps no id, so the next arrival still takes it.
+        free.ShowHideButtonInvited(false);
+        Assert.True(free.vfxSelectChar.ActiveSelf && free.figure.ActiveSelf && !free.btnInvite.GameObject.ActiveSelf);
+        Assert.Empty(free.GetIdPlayer());
+        free.ShowHideButtonInvited(true);
+        Assert.True(!free.vfxSelectChar.ActiveSelf && !free.figure.ActiveSelf && free.btnInvite.GameObject.ActiveSelf);
 
         // The world's start time-out passes with two ready: a race between them, not against bots.
         WorldClock.Skip(TypingRaceTimings.Default.QuickPlayTimeout);

@@ -102,22 +102,31 @@ internal static class ArenaWaitingLook
             TextAnchor.MiddleLeft, bold: true);
     }
 
+    private const float CardWidth = 700;
+
     private static PopupDetailPlayer PlayerCard(Transform parent)
     {
-        var (holder, card) = ArenaLook.Modal(parent, "PlayerCard", new Vector2(620, 440));
+        var (holder, card) = ArenaLook.Modal(parent, "PlayerCard", new Vector2(CardWidth, 590));
         var popup = holder.AddComponent<PopupDetailPlayer>();
         popup.btClose = ArenaLook.IconButton(card, UiIcon.Close, UiTheme.Red, new Vector2(1, 0), new Vector2(-12, 12));
-        ArenaLook.Picture(card, "Avatar", UiIcons.Get(UiIcon.Profile), new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(96, 96), UiTheme.Title);
-        popup.txtDisplayName = ArenaLook.Label(card, string.Empty, new Vector2(0.5f, 0), new Vector2(0, 132), new Vector2(520, 50), UiTheme.TitleText,
+        popup.avatarDisplay = FriendCard.AvatarWithOutline(card, 110);
+        UiFactory.Place(popup.avatarDisplay.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(110, 110));
+        popup.txtDisplayName = ArenaLook.Label(card, string.Empty, new Vector2(0.5f, 0), new Vector2(0, 134), new Vector2(520, 50), UiTheme.TitleText,
             UiTheme.Title, bold: true);
         popup.txtLevel = ArenaLook.Label(card, string.Empty, new Vector2(0.5f, 0), new Vector2(0, 180), new Vector2(200, 30), UiTheme.SmallText, UiTheme.InkSoft);
         popup.txtTotalMatch = Stat(card, ArenaTerms.ARENA_player_played, -130);
         popup.txtTotalWin = Stat(card, ArenaTerms.ARENA_player_won, 130);
+        // The profile and the request are the card's own buttons; the row carries presence and what the relation allows.
+        popup.itemFriendView = FriendRowLook.Build(card, CardWidth - 60, FriendRowParts.Online | FriendRowParts.Remove | FriendRowParts.AnswerRequest
+            | FriendRowParts.WithdrawRequest);
+        UiFactory.Place(popup.itemFriendView.GameObject.RectTransform!, new Vector2(0.5f, 0), new Vector2(0, 344), new Vector2(CardWidth - 60, FriendRowLook.Height));
+        popup.itemFriendView.GameObject.SetActive(false);
         var buttons = UiFactory.Row(card, "Buttons", new Vector2(0.5f, 1), new Vector2(0, -28), new Vector2(580, UiTheme.ButtonHeight), 16);
         popup.btAddFriend = UiFactory.Button(buttons, ArenaTerms.ARENA_player_add_friend, UiTheme.Green, null, new Vector2(180, UiTheme.ButtonHeight));
         popup.btnProfile = UiFactory.Button(buttons, ArenaTerms.ARENA_player_profile, UiTheme.Blue, null, new Vector2(170, UiTheme.ButtonHeight));
         popup.btKick = UiFactory.Button(buttons, ArenaTerms.ARENA_player_kick, UiTheme.Red, null, new Vector2(170, UiTheme.ButtonHeight));
-        var toast = ArenaLook.Pill(card, "Toast", new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(540, 48), UiTheme.HudBar.WithAlpha(0.92f),
+        // Over the stats, where it covers no button.
+        var toast = ArenaLook.Pill(card, "Toast", new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(600, 48), UiTheme.HudBar.WithAlpha(0.92f),
             fontSize: UiTheme.SmallText);
         popup.toastNotify = toast.Transform.Parent!.GameObject.AddComponent<Toast>();
         popup.toastNotify.txtContent = toast;

@@ -11,11 +11,14 @@ using Zavrin.API;
 namespace Zavrin;
 
 /// <summary>
-/// A player's card in the waiting room: name, quiz-arena matches played and won, a friend request, the profile, and
-/// for the room's owner the kick.
+/// A player's card in the waiting room: avatar, name, quiz-arena matches played and won, the friends-list row of the
+/// player (online state and the actions of the relation), a friend request, the profile, and for the room's owner the
+/// kick.
 /// </summary>
 public sealed class PopupDetailPlayer : Behaviour
 {
+    public AvatarDisplay? avatarDisplay;
+    public ItemFriendView? itemFriendView;
     public Text? txtDisplayName;
     public Text? txtLevel;
     public Text? txtTotalMatch;
@@ -28,6 +31,10 @@ public sealed class PopupDetailPlayer : Behaviour
 
     private string friendId = string.Empty;
     private string displayName = string.Empty;
+    private bool isMine;
+    private FriendDataVariable? shownRecord;
+
+    private static FriendTableSO? Table => MasterManager.DataManager?.RealtimeFriendTableSO;
 
     public bool IsShown => GameObject.ActiveSelf;
 
@@ -39,6 +46,12 @@ public sealed class PopupDetailPlayer : Behaviour
         btClose?.OnClick.AddListener(Close);
         btAddFriend?.OnClick.AddListener(() => AddFriend().Forget("Sending a friend request"));
         btnProfile?.OnClick.AddListener(OpenProfile);
+        if (itemFriendView is { } row)
+        {
+            row.OnClickRemove = () => UnFriend().Forget("Unfriending from the player's card");
+            row.OnSendAddFriendSuccess = () => Notify(TextTerms.FRIEND_notice_send_request_success);
+            row.OnDoneAction = AfterAnswer;
+        }
     }
 
     public async Task Show(UserModel friendData)
@@ -49,17 +62,21 @@ public sealed class PopupDetailPlayer : Behaviour
         txtDisplayName.Write(displayName);
         txtLevel.Write(string.Empty);
         var arena = DerevUdeController.Instance;
-        var isMine = arena?.GetMyId() == friendId && friendId.Length > 0;
+        isMine = arena?.GetMyId() == friendId && friendId.Length > 0;
         if (btKick is not null)
         {
             btKick.GameObject.SetActive(arena is { } a && a.IsOwner() && !a.IsViewer() && !isMine);
             btKick.Interactable = friendId.Length > 0;
         }
-        btAddFriend?.GameObject.SetActive(!isMine && friendId.Length > 0 && !IsBot(friendId));
         btnProfile?.GameObject.SetActive(friendId.Length > 0 && !IsBot(friendId));
+        avatarDisplay?.InitOther(friendData);
         txtTotalMatch.Write("…");
         txtTotalWin.Write("…");
         var shownId = friendId;
+        Bind(null);
+        await BindFriendRow(friendData);
+        if (IsDestroyed || shownId != friendId)
+            return;
         var (played, won) = await Statistics(shownId);
         if (IsDestroyed || shownId != friendId)
             return;
@@ -69,6 +86,66 @@ public sealed class PopupDetailPlayer : Behaviour
 
     // The world's bots have no profile to open and take no friend requests.
     private static bool IsBot(string userId) => !Guid.TryParse(userId, out _);
+
+    /// <summary>The row shows the friend table's record of the player; the player themself and the bots get none.</summary>
+    private async Task BindFriendRow(UserModel friendData)
+    {
+        if (isMine || friendId.Length == 0 || IsBot(friendId) || Table is not { } table)
+            return;
+        var shownId = friendId;
+        try
+        {
+            await table.TryAddsNotNotify([friendData]);
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            Debugger.Log("The player's friend record failed: " + e.Message, LogLevel.WARNING);
+        }
+        if (!IsDestroyed && shownId == friendId && table.TryGetValue(shownId, out var record) && record is not null)
+            Bind(record);
+    }
+
+    private void Bind(FriendDataVariable? record)
+    {
+        if (shownRecord is not null)
+            shownRecord.Changed -= OnRelationChanged;
+        shownRecord = record;
+        if (record is not null)
+            record.Changed += OnRelationChanged;
+        if (itemFriendView is not null)
+        {
+            itemFriendView.TryRemoveListener();
+            itemFriendView.GameObject.SetActive(record is not null);
+            if (record is not null)
+                itemFriendView.SetData([record]);
+        }
+        ShowAddFriend();
+    }
+
+    private void OnRelationChanged(UserModel user) => ShowAddFriend();
+
+    // A request to a friend, or while one is waiting either way, can only fail: the row offers what fits instead.
+    private void ShowAddFriend() => btAddFriend?.GameObject.SetActive(!isMine && friendId.Length > 0 && !IsBot(friendId)
+        && (shownRecord is null || shownRecord.Value.GetRelationship() == ERelationshipType.NotFriend));
+
+    private async Task UnFriend()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        if (itemFriendView?.Data is null)
+            return;
+        await itemFriendView.Remove();
+        if (!IsDestroyed && shownRecord?.Value.GetRelationship() != ERelationshipType.Friend)
+            Notify(TextTerms.FRIEND_notice_unfriend_success);
+    }
+
+    /// <summary>A request answered in the row: accepted, the two are friends now.</summary>
+    private void AfterAnswer()
+    {
+        if (shownRecord?.Value.GetRelationship() == ERelationshipType.Friend)
+            Notify(FriendTerms.FRIEND_now_friends);
+    }
+
+    private void Notify(string term) => toastNotify?.Show(TextTerms.Format(term, displayName), 4f);
 
     private static async Task<(int Played, int Won)> Statistics(string userId)
     {
@@ -84,7 +161,11 @@ public sealed class PopupDetailPlayer : Behaviour
         }
     }
 
-    public void Hide() => GameObject.SetActive(false);
+    public void Hide()
+    {
+        Bind(null);
+        GameObject.SetActive(false);
+    }
 
     public void Close()
     {
@@ -104,6 +185,12 @@ public sealed class PopupDetailPlayer : Behaviour
     public async Task AddFriend()
     {
         SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
+        // Through the row the record and the tables learn of the request too, and the row shows its withdrawal.
+        if (itemFriendView?.Data is not null)
+        {
+            await itemFriendView.SendRequest(string.Empty);
+            return;
+        }
         try
         {
             await APIMasterCall.FriendSendFriendRequest(friendId, string.Empty);

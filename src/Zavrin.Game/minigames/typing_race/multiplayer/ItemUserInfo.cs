@@ -18,9 +18,11 @@ public sealed class ItemUserInfo : Behaviour
     public Text? txtLevel;
     public NamePlate? namePlate;
     public GameObject? playerKey;
+    /// <summary>The ring under a taken place's figure.</summary>
+    public GameObject? vfxSelectChar;
     public Button? btnInvite;
     public Action? actionInviteFriend;
-    public string _idPlayer = string.Empty;
+    private string _idPlayer = string.Empty;
 
     /// <summary>The camera that shows the slot's figure, and the area the invite button is placed in.</summary>
     public Camera? camera;
@@ -63,8 +65,7 @@ public sealed class ItemUserInfo : Behaviour
     {
         _idPlayer = id;
         skin?.InitSkin(equipments);
-        figure?.SetActive(true);
-        info?.SetActive(true);
+        ShowPlayer(true);
         if (txtName is not null)
             txtName.Value = Text.Escape(name);
         if (txtLevel is not null)
@@ -73,22 +74,30 @@ public sealed class ItemUserInfo : Behaviour
         btnInvite?.GameObject.SetActive(false);
     }
 
-    /// <summary>Free: no player, the invite button instead.</summary>
-    public void ShowHideButtonInvited(bool show)
+    private void ShowPlayer(bool show)
     {
-        if (!show)
-        {
-            btnInvite?.GameObject.SetActive(false);
-            return;
-        }
-        _idPlayer = string.Empty;
-        figure?.SetActive(false);
-        info?.SetActive(false);
-        playerKey?.SetActive(false);
-        btnInvite?.GameObject.SetActive(true);
+        figure?.SetActive(show);
+        info?.SetActive(show);
+        vfxSelectChar?.SetActive(show);
     }
 
-    public void ShowKey(bool show) => playerKey?.SetActive(show);
+    /// <summary>
+    /// True frees the place: no player, the invite button instead. False shows the place's figure again without its
+    /// player: the id stays cleared until the next player fills the place.
+    /// </summary>
+    public void ShowHideButtonInvited(bool show)
+    {
+        _idPlayer = string.Empty;
+        ShowPlayer(!show);
+        if (show)
+            playerKey?.SetActive(false);
+        btnInvite?.GameObject.SetActive(show);
+    }
+
+    public void ShowHideKey(bool show) => playerKey?.SetActive(show);
+
+    /// <summary>The player in this place; empty while it is free.</summary>
+    public string GetIdPlayer() => _idPlayer;
 
     public void Hide()
     {

@@ -135,18 +135,18 @@ public sealed class PopupWaitingOtherPlayer : Behaviour
     {
         if (itemUserInfos.Count == 0)
             return;
-        itemUserInfos[0].ShowKey(data.playerKey == itemUserInfos[0]._idPlayer);
+        itemUserInfos[0].ShowHideKey(data.playerKey == itemUserInfos[0].GetIdPlayer());
         if (data.isMine)
             return;
         foreach (var slot in itemUserInfos.Skip(1))
         {
-            if (slot._idPlayer == data.playerId)
+            if (slot.GetIdPlayer() == data.playerId)
             {
                 slot.InitUserInfor(data);
                 return;
             }
         }
-        itemUserInfos.Skip(1).FirstOrDefault(slot => slot._idPlayer.Length == 0)?.InitUserInfor(data);
+        itemUserInfos.Skip(1).FirstOrDefault(slot => slot.GetIdPlayer().Length == 0)?.InitUserInfor(data);
     }
 
     /// <summary>The leaver's place is free again; the key follows the new owner.</summary>
@@ -154,14 +154,14 @@ public sealed class PopupWaitingOtherPlayer : Behaviour
     {
         if (itemUserInfos.Count == 0)
             return;
-        itemUserInfos[0].ShowKey(newPlayerKey == itemUserInfos[0]._idPlayer);
+        itemUserInfos[0].ShowHideKey(newPlayerKey == itemUserInfos[0].GetIdPlayer());
         foreach (var slot in itemUserInfos.Skip(1))
         {
-            slot.ShowKey(false);
-            if (slot._idPlayer == id)
+            slot.ShowHideKey(false);
+            if (slot.GetIdPlayer() == id)
                 slot.ShowHideButtonInvited(true);
-            if (slot._idPlayer.Length > 0 && slot._idPlayer == newPlayerKey)
-                slot.ShowKey(true);
+            if (slot.GetIdPlayer().Length > 0 && slot.GetIdPlayer() == newPlayerKey)
+                slot.ShowHideKey(true);
         }
     }
 

@@ -152,6 +152,10 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
             slot.camera = stageCamera?.GetComponent<Engine.Rendering.Camera>();
             slot.uiRectTransform = root;
             slot.namePlate = plate;
+            // The slot's top edge is where the figure's feet are on screen.
+            var ring = UiFactory.Sliced(slot.Transform, "SelectRing", UiSprites.Circle, UiTheme.Teal.Fill.WithAlpha(0.6f));
+            UiFactory.Place(ring.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -18), new Vector2(150, 36));
+            slot.vfxSelectChar = ring.GameObject;
             var key = UiFactory.Icon(slot.Transform, UiIcon.Star, 48, UiTheme.Gold);
             UiFactory.Place(key.RectTransform, new Vector2(0.5f, 0), new Vector2(0, -40), new Vector2(48, 48));
             key.GameObject.SetActive(false);

@@ -119,6 +119,10 @@ internal sealed class ArenaProtocolPlayer : IDisposable
     public void AnswerTaken(int timeoutMs = 20_000) =>
         _game!.Next(n => n.Type == NotifyType.N_ANSWER_QUESTION && Read<SingleAnswerQuestionResponse>(n).UserId == Id, timeoutMs);
 
+    /// <summary>Waits for the match's notice that <paramref name="userId"/>'s game connection is up (again).</summary>
+    public void NextConnected(string userId, int timeoutMs = 20_000) =>
+        _game!.Next(n => n.Type == NotifyType.N_GAME_USER_CONNECT && Read<GameUserDisconnect>(n) is { IsConnected: true } connect && connect.UserId == userId, timeoutMs);
+
     public SingleQuestionResponse NextQuestion(int timeoutMs = 20_000) => Read<SingleQuestionResponse>(_game!.Next(n => n.Type == NotifyType.N_GAME_QUESTION, timeoutMs));
 
     public ResultQuestionResponse NextResult(int timeoutMs = 20_000) =>

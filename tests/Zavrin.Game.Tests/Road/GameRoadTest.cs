@@ -80,10 +80,19 @@ public abstract class GameRoadTest : AccountsTest
     /// </summary>
     protected void WaitUntilOnTop(Zavrin.Engine.UI.Controls.Selectable target, string what)
     {
-        var centre = target.GameObject.RectTransform!.WorldRect.Center;
-        string Top() => Utils.GetEventSystemRaycastResults(new System.Numerics.Vector3(centre, 0)).FirstOrDefault() is { } hit ? hit.GameObject.Name : "nothing";
-        bool Reached() => Utils.GetEventSystemRaycastResults(new System.Numerics.Vector3(centre, 0)).FirstOrDefault() is { } hit
-            && (hit.GameObject == target.GameObject || hit.GameObject.Transform.IsChildOf(target.GameObject.Transform));
+        // Where the target stands now, and whether it stood there at the last look too: a popup grows in, and a press
+        // aimed at a button still moving lands beside it.
+        System.Numerics.Vector2? last = null;
+        System.Numerics.Vector2 Centre() => target.GameObject.RectTransform!.WorldRect.Center;
+        string Top() => Utils.GetEventSystemRaycastResults(new System.Numerics.Vector3(Centre(), 0)).FirstOrDefault() is { } hit ? hit.GameObject.Name : "nothing";
+        bool Reached()
+        {
+            var centre = Centre();
+            var still = last == centre;
+            last = centre;
+            return still && Utils.GetEventSystemRaycastResults(new System.Numerics.Vector3(centre, 0)).FirstOrDefault() is { } hit
+                && (hit.GameObject == target.GameObject || hit.GameObject.Transform.IsChildOf(target.GameObject.Transform));
+        }
         try
         {
             WaitFor(Reached, what + " uncovered");

@@ -194,6 +194,6 @@ internal sealed class ArenaShotDirector : ShotScript
     private void Photo(string name)
     {
         if (!ScreenBench.Active)
-            Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
+            Picture(name);
     }
 }

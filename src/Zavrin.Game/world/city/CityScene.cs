@@ -38,6 +38,7 @@ public static class CityScene
         table["ItemAreaBasketballInMap"] = go => go.AddComponent<ItemAreaBasketballInMap>();
         table[nameof(LODController)] = go => go.AddComponent<LODController>();
         table["CityMap"] = go => go.AddComponent<CitySetup>();
+        table[nameof(ScenePartLoader)] = go => ScenePartLoader.Place(go);
     }
 }
 

@@ -24,6 +24,7 @@ public sealed class UnusedAssets : EngineSystem
     /// </summary>
     public int Release()
     {
+        var took = System.Diagnostics.Stopwatch.StartNew();
         foreach (var holder in _holders)
             holder.Loosen();
         try
@@ -39,6 +40,8 @@ public sealed class UnusedAssets : EngineSystem
                 Freed += holder.Keep();
         }
         Releases++;
+        Logging.EngineLog.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Unused assets: {Freed} device copies freed in {took.Elapsed.TotalMilliseconds:0} ms"));
         return Freed;
     }
 

@@ -50,6 +50,9 @@ public sealed class AppSettings
     /// <summary>Whether the in-app local world leads a new account through the intro and the newbie tutorial (off: straight to the city).</summary>
     public bool NewAccountTutorials { get; init; } = true;
 
+    /// <summary>Seeds the in-app local world's draws of what a player gets or sees; none draws unseeded.</summary>
+    public int? RandomSeed { get; init; }
+
     /// <summary>The environment popup's presets, each "core;master;log" (https base URLs); empty ones cannot be chosen.</summary>
     public IReadOnlyList<string> Environments { get; init; } = ["", "", "", ""];
 
@@ -77,6 +80,7 @@ public sealed class AppSettings
             LogLevel = configuration[nameof(LogLevel)] ?? defaults.LogLevel,
             DeveloperTools = bool.TryParse(configuration[nameof(DeveloperTools)], out var developer) && developer,
             NewAccountTutorials = !bool.TryParse(configuration[nameof(NewAccountTutorials)], out var tutorials) || tutorials,
+            RandomSeed = int.TryParse(configuration[nameof(RandomSeed)], NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed) ? seed : null,
             Environments = EnvironmentKeys.Select(k => configuration[k] ?? string.Empty).ToList(),
             DataFolder = Text(configuration, "DATA_DIR"),
             Font = Text(configuration, "FONT"),

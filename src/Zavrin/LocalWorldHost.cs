@@ -24,14 +24,16 @@ internal static class LocalWorldHost
     /// </param>
     /// <param name="newAccountTutorials">Whether a new account starts the tutorials.</param>
     /// <param name="time">The world's clock; the real one unless a run moves it.</param>
+    /// <param name="randomSeed">Seeds the world's draws; none draws unseeded.</param>
     /// <returns>The started world, its addresses and the file of its certificate authority.</returns>
     public static async Task<(LocalWorld World, LocalWorldEndpoints Endpoints, string AuthorityFile)> StartAsync(ILoggerFactory loggers, Action<LocalWorldOptions> prepare,
-        bool newAccountTutorials = true, TimeProvider? time = null)
+        bool newAccountTutorials = true, TimeProvider? time = null, int? randomSeed = null)
     {
         var options = new LocalWorldOptions
         {
             DataFolder = Path.Combine(DataFolder.Ensure(), "localworld"),
             NewAccountTutorials = newAccountTutorials,
+            RandomSeed = randomSeed,
             StepReached = step => StartupProfile.Mark(Track, step),
         };
         // The folder is there before the world looks at it, so the world does not seed it while the pack is made.

@@ -112,7 +112,9 @@ internal sealed class ArenaShotDirector : ShotScript
         Wait(20);
         Shot("arena-start-countdown");
         Until(PlayQuestions, frames: 40000);
-        Wait(20);
+        // The match's resources come as it ends, over the banner: the child closes their notice first.
+        CloseEventNotice(1);
+        Wait(10);
         Shot("arena-end-banner");
         Until(() => Arena!.derevudeEndGame!.winLosePopup!.GameObject.ActiveSelf);
         CloseEventNotice(5);
@@ -142,6 +144,7 @@ internal sealed class ArenaShotDirector : ShotScript
         Wait(50);
         Shot("knockout-stage");
         Until(() => Arena!.derevudeEndGame!.popupResultEventKnockOut!.GameObject.ActiveSelf, frames: 20000);
+        CloseEventNotice(2);
         Wait(60);
         Shot("knockout-result");
         End();
@@ -208,6 +211,6 @@ internal sealed class ArenaShotDirector : ShotScript
     private void Photo(string name)
     {
         if (!ScreenBench.Active)
-            Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
+            Picture(name);
     }
 }

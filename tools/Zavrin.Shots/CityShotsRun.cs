@@ -75,10 +75,17 @@ internal abstract class ShotDirectorBase : Behaviour
 
     private readonly ShotWaits _wholeRun = new() { Measuring = true };
 
-    protected void Shot(string name)
+    /// <summary>A picture of the screen; a popup the world pushed unasked over it fails the run instead (<see cref="UnaskedPopups"/>).</summary>
+    protected void Shot(string name, params Type[] showing)
     {
-        if (!ScreenBench.Active)
-            Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
+        if (ScreenBench.Active)
+            return;
+        if (UnaskedPopups.Covering(showing) is { } popup)
+        {
+            Failure ??= "picture " + name + " is covered by a popup the run did not open: " + popup;
+            return;
+        }
+        Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
     }
 
     protected override void LateUpdate() => _wholeRun.Tick();

@@ -160,7 +160,7 @@ internal sealed class WordCardShot : Behaviour
         if (_shownFrames != 30 || Director is null)
             return;
         if (!ScreenBench.Active)
-            Director.Host.ScreenshotAsync(Path.Combine(Director.Folder, "07-word-popup.png"));
+            Director.Picture("07-word-popup");
         Enabled = false;
     }
 }

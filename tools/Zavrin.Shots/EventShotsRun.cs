@@ -133,7 +133,7 @@ internal sealed class EventShotDirector : ShotScript
                     return;
                 _cheerShot = true;
                 if (!ScreenBench.Active)
-                    Host.ScreenshotAsync(Path.Combine(Folder, "city-word-completed.png"));
+                    Picture("city-word-completed");
             });
         }
 

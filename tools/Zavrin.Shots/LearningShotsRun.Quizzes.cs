@@ -30,6 +30,9 @@ internal sealed partial class LearningShotDirector
     {
         Until(() => FindFirstObjectByType<LearningPopupWinLose>() is not null);
         Wait(30);
+        // A passed lesson may earn the event's resources, whose notice comes over the result: the child closes it first.
+        CloseEventNotice(2);
+        Wait(20);
         Shot(name);
         Do(() => FindFirstObjectByType<LearningPopupWinLose>()!.btnQuit!.OnClick.Invoke());
         Until(() => FindFirstObjectByType<LearningUnitScreen>() is { } units && Items<LearningActivityItem>(units.activityContent).Any());

@@ -8,8 +8,10 @@ if (AppMode.Parse(args) is not { } mode)
     return 2;
 }
 ScreenBench.Active = mode.BenchPhase;
-// Every run but the tutorials' own meets a new account past the tutorials, straight in the city.
-using var boot = AppBoot.Start(mode.Kind == AppModeKind.TutorialShots ? args : ["--NEWACCOUNTTUTORIALS=false", .. args]);
+// Every run but the tutorials' own meets a new account past the tutorials, straight in the city; every run meets
+// the same draws of the world (drops, bots, questions) each time, unless told another seed.
+string[] seeded = ["--RANDOMSEED=" + ShotScript.RandomSeed, .. args];
+using var boot = AppBoot.Start(mode.Kind == AppModeKind.TutorialShots ? seeded : ["--NEWACCOUNTTUTORIALS=false", .. seeded]);
 var (settings, loggers, log) = (boot.Settings, boot.Loggers, boot.Log);
 
 return mode.Kind switch

@@ -105,7 +105,7 @@ internal sealed class RacePlayerDirector : ShotScript
             if (level == 1 && !photographed && done.Length == content.Length / 2)
             {
                 photographed = true;
-                Host.ScreenshotAsync(Path.Combine(Folder, "race-mid-word.png"));
+                Picture("race-mid-word");
             }
             if (--_untilKey > 0 || done.Length >= content.Length)
                 return false;

@@ -84,7 +84,7 @@ internal sealed partial class RoadPlayDirector
         {
             if (StickGame!.gamePlay.CurrentBridge!.Length < wanted)
                 return false;
-            Host.ScreenshotAsync(Path.Combine(Folder, shot + ".png"));
+            Picture(shot);
             letGo();
             return true;
         }, "the stick to grow with " + what);

@@ -117,7 +117,7 @@ internal sealed class ShellShotDirector : ShotScript
         Do(() => Clock.Offset += TimeSpan.FromMinutes(21));
         Until(() => Rating is not null);
         Wait(40);
-        Shot("rating");
+        Shot("rating", typeof(PopupRating));
         Do(() => Rating!.btnClose.OnClick.Invoke());
         Until(() => Rating is null);
 

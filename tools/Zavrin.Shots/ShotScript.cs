@@ -14,6 +14,9 @@ namespace Zavrin.Shots;
 /// </summary>
 internal abstract class ShotScript : Behaviour
 {
+    /// <summary>The world's seed in every shot run, so each run meets the same drops, bots and questions.</summary>
+    public const int RandomSeed = 20260101;
+
     private const double SettleSeconds = 20 / 60.0;
     private const double PatienceSeconds = 120;
 
@@ -187,18 +190,35 @@ internal abstract class ShotScript : Behaviour
         Until(() => ShotWaits.EventNotice is null);
     }
 
-    protected void Shot(string name)
+    /// <summary>A picture of the screen; <paramref name="showing"/> names the unasked popups it means to show.</summary>
+    protected void Shot(string name, params Type[] showing)
     {
         if (!ScreenBench.Active)
-            Do(() => Host.ScreenshotAsync(Path.Combine(Folder, name + ".png")));
+            Do(() => Picture(name, showing));
     }
 
     /// <summary>A picture taken at once, inside a step's condition, for a moment that a later step would miss; always true.</summary>
     protected bool Snap(string name)
     {
         if (!ScreenBench.Active)
-            _ = Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
+            Picture(name);
         return true;
+    }
+
+    /// <summary>
+    /// Every picture of the script is taken here. A popup the world pushes unasked that covers the screen spoils the
+    /// picture, so the run ends there, failed, naming the picture and the popup, unless the picture means to show it.
+    /// </summary>
+    protected internal void Picture(string name, params Type[] showing)
+    {
+        if (UnaskedPopups.Covering(showing) is { } popup)
+        {
+            Debugger.Log(GetType().Name + ": picture " + name + " is covered by a popup the run did not open: " + popup, Zavrin.Common.LogLevel.ERROR);
+            Host.Quit();
+            Step = _steps.Count;
+            return;
+        }
+        _ = Host.ScreenshotAsync(Path.Combine(Folder, name + ".png"));
     }
 
     /// <summary>Times the next <paramref name="frames"/> frames of the screen shown, into the folder's frame-times.txt and the log.</summary>

@@ -83,7 +83,7 @@ internal sealed class TradeShotDirector : ShotScript
         Do(() => _lesson = PassLesson());
         Until(() => _lesson is { IsCompleted: true } && FindObjectsByType<ExchangeEventPopupReward>().Any(p => p.GameObject.ActiveInHierarchy), 900);
         Wait(60);
-        Shot("exchange-resource-notice");
+        Shot("exchange-resource-notice", typeof(ExchangeEventPopupReward));
         Do(() => FindObjectsByType<ExchangeEventPopupReward>().First(p => p.GameObject.ActiveInHierarchy).ClickClose());
         Wait(20);
 

@@ -64,6 +64,8 @@ internal sealed class TypingRaceShotDirector : ShotScript
             TypeSentence(level);
         }
         Until(() => Race!.ResultPopup is { GameObject.ActiveSelf: true });
+        // A finished run earns the event's resources, whose notice comes over the podium: the child closes it first.
+        CloseEventNotice(3);
         Wait(90);
         Shot("race-podium");
 
@@ -163,7 +165,7 @@ internal sealed class TypingRaceShotDirector : ShotScript
             {
                 if (level == 0 && !ShotTaken)
                 {
-                    Host.ScreenshotAsync(System.IO.Path.Combine(Folder, "race-strip-mid-word.png"));
+                    Picture("race-strip-mid-word");
                     ShotTaken = true;
                     return false;
                 }

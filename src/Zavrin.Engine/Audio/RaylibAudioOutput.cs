@@ -10,11 +10,25 @@ namespace Zavrin.Engine.Audio;
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput
 {
-    private readonly Dictionary<AudioClip, (Sound Sound, int Version)> _sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Hosting.DeviceCopies<AudioClip, Loaded> _sounds;
     private readonly List<Sound> _loaded = new();
 
     private RaylibAudioOutput()
     {
+        // A clip nothing holds is freed once its last voice stopped: an alias plays from its sound's samples.
+        _sounds = new Hosting.DeviceCopies<AudioClip, Loaded>(loaded =>
+        {
+            Raylib.UnloadSound(loaded.Sound);
+            _loaded.Remove(loaded.Sound);
+        }, static loaded => loaded.Voices.Exists(static voice => !voice.Stopped));
+    }
+
+    /// <summary>A clip's sound on the device, of one version of the clip, and the voices started from it.</summary>
+    private sealed class Loaded(Sound sound, int version)
+    {
+        public Sound Sound { get; } = sound;
+        public int Version { get; } = version;
+        public List<Voice> Voices { get; } = new();
     }
 
     /// <summary>Opens the device; null (after one warning) when there is none, e.g. a display without sound.</summary>
@@ -42,14 +56,17 @@ internal sealed class RaylibAudioOutput : IAudioOutput
                     Channels = (uint)clip.Channels,
                     Data = samples,
                 };
-                entry = (Raylib.LoadSoundFromWave(wave), clip.Version);
+                entry = new Loaded(Raylib.LoadSoundFromWave(wave), clip.Version);
             }
             _sounds[clip] = entry;
             _loaded.Add(entry.Sound);
         }
         var alias = Raylib.LoadSoundAlias(entry.Sound);
         Raylib.PlaySound(alias);
-        return new Voice(alias);
+        var voice = new Voice(alias);
+        entry.Voices.RemoveAll(static stopped => stopped.Stopped);
+        entry.Voices.Add(voice);
+        return voice;
     }
 
     public IAudioStreamVoice? OpenStream(int channels, int frequency)
@@ -69,13 +86,16 @@ internal sealed class RaylibAudioOutput : IAudioOutput
         foreach (var sound in _loaded)
             Raylib.UnloadSound(sound);
         _loaded.Clear();
-        _sounds.Clear();
+        // Their sounds are unloaded above, old versions with them.
+        _sounds.Forget();
         Raylib.CloseAudioDevice();
     }
 
     private sealed class Voice(Sound alias) : IAudioVoice
     {
         private bool _stopped;
+
+        public bool Stopped => _stopped;
 
         public void SetVolume(float volume) => Raylib.SetSoundVolume(alias, volume);
 

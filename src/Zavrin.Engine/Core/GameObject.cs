@@ -56,6 +56,9 @@ public sealed class GameObject : EngineObject
     /// <summary>Whether the object has that tag.</summary>
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
+    /// <summary>The first active object of the loaded scenes with that tag (and a component besides its transform), or null.</summary>
+    public static GameObject? FindWithTag(string tag) => Hosting.EngineRuntime.Current.World.FindWithTag(tag);
+
     /// <summary>The layer from 0 to 31, used by cameras and raycasts to pick objects.</summary>
     public int Layer
     {

@@ -60,6 +60,16 @@ public sealed class World
         return null;
     }
 
+    internal GameObject? FindWithTag(string tag)
+    {
+        foreach (var component in _components)
+        {
+            if (!component.IsDestroyed && component.GameObject.CompareTag(tag) && component.GameObject.ActiveInHierarchy)
+                return component.GameObject;
+        }
+        return null;
+    }
+
     internal List<T> FindAll<T>() where T : class
     {
         var list = new List<T>();

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Zavrin.LocalServer.Models;
@@ -83,7 +82,7 @@ internal sealed class AccountSettings(
             if (!NameTaken(tx, "", name))
                 return new DisplayNameGeneratedModel { DisplayName = name };
         }
-        return new DisplayNameGeneratedModel { DisplayName = names.Next() + " " + Random.Shared.Next(10, 100).ToString(CultureInfo.InvariantCulture) };
+        return new DisplayNameGeneratedModel { DisplayName = names.NextNumbered() };
     });
 
     /// <summary>Gives the caller's own device account a user name and password; any other account is refused.</summary>

@@ -14,7 +14,7 @@ internal static class AccountsApi
     public static void AddServices(IServiceCollection services, OneTimeCodes codes, string seedFolder, TimeProvider time)
     {
         services.AddSingleton(codes);
-        services.AddSingleton(NameGeneratorFrom(seedFolder));
+        services.AddSingleton(provider => NameGeneratorFrom(seedFolder, provider.GetRequiredService<Hosting.WorldRandom>().For("names")));
         services.AddSingleton(new PopupNotices(seedFolder, time));
         services.AddSingleton<AccountSettings>();
         services.AddSingleton<BlockedNames>();
@@ -81,12 +81,12 @@ internal static class AccountsApi
             db.InTransaction(tx => profiles.Like(tx, http.UserId(), body.UserId)));
     }
 
-    private static NameGenerator NameGeneratorFrom(string seedFolder)
+    private static NameGenerator NameGeneratorFrom(string seedFolder, Random random)
     {
         using var stream = File.OpenRead(Path.Combine(seedFolder, "names.json"));
         var lists = System.Text.Json.JsonSerializer.Deserialize<SeedNames>(stream, SeedJson)
             ?? throw new InvalidDataException("Seed file names.json is empty.");
-        return new NameGenerator(lists.First, lists.Second);
+        return new NameGenerator(lists.First, lists.Second, random);
     }
 
     private static readonly System.Text.Json.JsonSerializerOptions SeedJson = new() { PropertyNameCaseInsensitive = true };

@@ -97,6 +97,7 @@ public sealed class LocalWorld : IAsyncDisposable
         Parents.ParentSeeder.Seed(seedFolder, _database, hasher, _time);
         _options.StepReached?.Invoke("accounts seeded");
         var presence = new Presence();
+        var random = new WorldRandom(_options.RandomSeed);
         var features = new Shell.FeatureTable(seed.FeatureStatus, presence, _time);
         _features = features;
         var shell = new Shell.ShellStore();
@@ -117,16 +118,16 @@ public sealed class LocalWorld : IAsyncDisposable
         var matches = new Minigames.Matches.MatchDriver(Rooms, Games, presence, _time, _loggers);
         var typingRace = new Minigames.TypingRace.TypingRaceSetup(Minigames.MinigameSeed.Load(seedFolder).Game(Minigames.TypingRace.TypingRaceSetup.GameType)!,
             _database, _options.TypingRace);
-        var sessional = new Events.Sessional.SessionalBook(Events.Sessional.SessionalSeed.Load(seedFolder), eventBook, learningMedia, _time);
-        var exchange = new Events.Exchange.ExchangeBook(Events.Exchange.ExchangeSeed.Load(seedFolder), eventBook, _time);
+        var sessional = new Events.Sessional.SessionalBook(Events.Sessional.SessionalSeed.Load(seedFolder), eventBook, learningMedia, _time, random.For("sessional"));
+        var exchange = new Events.Exchange.ExchangeBook(Events.Exchange.ExchangeSeed.Load(seedFolder), eventBook, _time, random.For("exchange"));
         eventBook.Contents.Add(sessional);
         eventBook.Contents.Add(exchange);
         var resourceDrops = new Events.Exchange.ResourceDrops(exchange, presence);
         var tournamentRooms = new Events.TournamentRooms(eventBook, Rooms, _database, _time);
         tournamentRooms.OpenMatchRooms();
         Minigames.Matches.MatchGames.Register(matches, new Minigames.Matches.MatchServices(seedFolder, _database, learningMedia, _options, typingRace,
-            resourceDrops, tournamentRooms.Record));
-        var arenaLobby = new Minigames.QuizArena.QuizArenaLobby(Minigames.QuizArena.QuizBots.Load(seedFolder), _options.QuizArena, _time);
+            resourceDrops, tournamentRooms.Record, random));
+        var arenaLobby = new Minigames.QuizArena.QuizArenaLobby(Minigames.QuizArena.QuizBots.Load(seedFolder, random.For("arena-lobby")), _options.QuizArena, _time);
         var entryTickets = new Minigames.Rooms.RoomTickets(_database, roomSettings);
         var roomMessages = new Minigames.Rooms.RoomMessages(Rooms, Games, matches, arenaLobby, presence, roomSettings, entryTickets, ChatSwitches, _time,
             _loggers.CreateLogger<Minigames.Rooms.RoomMessages>());
@@ -171,6 +172,7 @@ public sealed class LocalWorld : IAsyncDisposable
         void Shared(IServiceCollection services)
         {
             services.AddSingleton(_time);
+            services.AddSingleton(random);
             services.AddSingleton(database);
             services.AddSingleton(accounts);
             services.AddSingleton(tokens);

@@ -68,6 +68,12 @@ public sealed class LocalWorldOptions
     /// <summary>Whether a new account starts the intro and the newbie tutorial; off, it goes straight to the city.</summary>
     public bool NewAccountTutorials { get; init; } = true;
 
+    /// <summary>
+    /// Seeds the world's draws of what a player gets or sees (<see cref="WorldRandom"/>), so scripted runs meet the
+    /// same drops, bots and questions each time; none draws unseeded.
+    /// </summary>
+    public int? RandomSeed { get; init; }
+
     /// <summary>Whether the world starts in maintenance, and what its popup says; <see cref="LocalWorld.Maintenance"/> switches it later.</summary>
     public Shell.MaintenanceNotice? Maintenance { get; init; }
 

@@ -29,6 +29,9 @@ public static class LocalWorldSettings
         PagesPort = settings.GetValue("PagesPort", DefaultPagesPort),
         StartingGold = settings.GetValue("StartingGold", LocalWorldOptions.DefaultStartingGold),
         NewAccountTutorials = settings.GetValue("NewAccountTutorials", true),
+        RandomSeed = int.TryParse(settings["RandomSeed"], System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var randomSeed)
+            ? randomSeed
+            : null,
         Maintenance = settings.GetSection("Maintenance") is var maintenance && maintenance["Title"] is { Length: > 0 } title
             ? new Shell.MaintenanceNotice(title, maintenance["Descr"] ?? string.Empty, maintenance["DateTime"] ?? string.Empty)
             : null,

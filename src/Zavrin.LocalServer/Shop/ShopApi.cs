@@ -78,7 +78,7 @@ internal static class ShopApi
     /// <summary>The items' services, shared by the core service's requests.</summary>
     public static void AddServices(IServiceCollection services, string seedFolder, TimeProvider time)
     {
-        services.AddSingleton(provider => new BoxOpening(provider.GetRequiredService<SeedData>(), Random.Shared));
+        services.AddSingleton(provider => new BoxOpening(provider.GetRequiredService<SeedData>(), provider.GetRequiredService<Hosting.WorldRandom>().For("boxes")));
         services.AddSingleton(new TitleService(seedFolder, time));
     }
 

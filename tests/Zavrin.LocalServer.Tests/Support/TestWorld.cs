@@ -47,7 +47,7 @@ internal sealed class TestWorld : IAsyncDisposable
 
     public static async Task<TestWorld> Start(string? folder = null, TimeSpan? handshakeTimeout = null, TimeSpan? idleTimeout = null,
         string? seedFolder = null, TimeProvider? time = null, string speechProgram = "espeak-ng", QuizArenaTimings? quizArena = null,
-        LocalServer.Minigames.TypingRace.TypingRaceTimings? typingRace = null, bool newAccountTutorials = false, TimeSpan? sessionalDrops = null)
+        LocalServer.Minigames.TypingRace.TypingRaceTimings? typingRace = null, bool newAccountTutorials = false, TimeSpan? sessionalDrops = null, int? randomSeed = null)
     {
         var ownsFolder = folder is null;
         folder ??= NewFolder();
@@ -66,6 +66,7 @@ internal sealed class TestWorld : IAsyncDisposable
             NewAccountTutorials = newAccountTutorials,
             // No sessional items unless a test asks for them: they would come between the messages other tests read.
             SessionalDropCheck = sessionalDrops,
+            RandomSeed = randomSeed,
         }, time: time);
         var endpoints = await world.StartAsync();
         return new TestWorld(folder, ownsFolder, world, endpoints);

@@ -120,6 +120,7 @@ public class SceneGameManager : Singleton<SceneGameManager>
         if (hideLoading)
             loading.SetActive(false);
         AddSceneData(CutExtension(key), mode);
+        ReleaseUnusedAssets();
         return true;
     }
 
@@ -229,7 +230,11 @@ public class SceneGameManager : Singleton<SceneGameManager>
             callback?.Invoke();
         else
             Debugger.Log("Load scene " + operation.SceneName + " failed: " + operation.Error, LogLevel.ERROR);
+        ReleaseUnusedAssets();
     }
+
+    /// <summary>What only the scenes just replaced or closed used goes from the device, once the new scene is in.</summary>
+    private static void ReleaseUnusedAssets() => UnusedAssets.Current.Release();
 
     /// <summary>Lets the bar finish once the scene is in; a scene that did not load never reports done.</summary>
     private async Task WatchFakeDone(Task load, LoadingProcess loading, string key)

@@ -1,4 +1,5 @@
 using Zavrin.Common;
+using Zavrin.Engine.Content;
 using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
@@ -29,9 +30,28 @@ public sealed class ScenePartLoader : Behaviour, ITriggerEnterHandler, ITriggerE
 
     private static SceneManager Scenes => EngineRuntime.Current.Scenes;
 
+    // The object is named by the part's content key, which may carry the scene-file extension; the loaded scene does not.
+    private string SceneName => SceneGameManager.CutExtension(GameObject.Name);
+
+    /// <summary>
+    /// The component as a content scene places it, on an object named by the part's content key: "checkMethod"
+    /// (0 distance, 1 trigger) and "loadRange" from the object's settings; the player is the object tagged
+    /// "Player" once there is one.
+    /// </summary>
+    public static ScenePartLoader Place(GameObject go)
+    {
+        var loader = go.AddComponent<ScenePartLoader>();
+        if (go.GetComponent<SceneObjectProperties>() is { } settings)
+        {
+            loader.checkMethod = settings.GetInt("checkMethod") == (int)CheckMethod.Trigger ? CheckMethod.Trigger : CheckMethod.Distance;
+            loader.loadRange = settings.GetFloat("loadRange", loader.loadRange);
+        }
+        return loader;
+    }
+
     protected override void Start()
     {
-        foreach (var scene in Scenes.LoadedScenes.Where(s => s.Name == GameObject.Name))
+        foreach (var scene in Scenes.LoadedScenes.Where(s => s.Name == SceneName))
         {
             isLoaded = true;
             Debugger.Log("Scene part already loaded: " + scene.Name, LogLevel.NORMAL);
@@ -40,6 +60,9 @@ public sealed class ScenePartLoader : Behaviour, ITriggerEnterHandler, ITriggerE
 
     protected override void Update()
     {
+        // The player comes into the world after its map: the part waits for it.
+        if (checkMethod == CheckMethod.Distance && player is null)
+            player = GameObject.FindWithTag(PlayerTag)?.Transform;
         var near = checkMethod == CheckMethod.Distance
             ? player is not null && System.Numerics.Vector3.Distance(player.Position, Transform.Position) < loadRange
             : shouldLoad;
@@ -76,7 +99,7 @@ public sealed class ScenePartLoader : Behaviour, ITriggerEnterHandler, ITriggerE
         if (!isLoaded)
             return;
         isLoaded = false;
-        if (Scenes.IsLoaded(GameObject.Name))
-            Scenes.UnloadSceneAsync(GameObject.Name);
+        if (Scenes.IsLoaded(SceneName))
+            Scenes.UnloadSceneAsync(SceneName);
     }
 }

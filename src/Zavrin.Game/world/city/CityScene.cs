@@ -48,6 +48,7 @@ public static class CityScene
         table[nameof(FlagNPC)] = go => go.AddComponent<FlagNPC>();
         table[nameof(SwapMaterialTransparent)] = go => go.AddComponent<SwapMaterialTransparent>();
         table["CityMap"] = go => go.AddComponent<CitySetup>();
+        table[nameof(ScenePartLoader)] = go => ScenePartLoader.Place(go);
     }
 
     private static string[] Names(string? list) => list?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) ?? [];

@@ -12,7 +12,7 @@ namespace Zavrin.LocalServer.Events.Exchange;
 /// limit per way of earning), and the exchanges, whose prices and caps are checked and taken in the caller's
 /// transaction together with the reward.
 /// </summary>
-internal sealed class ExchangeBook(ExchangeSeed seed, EventBook events, TimeProvider time) : IEventContent
+internal sealed class ExchangeBook(ExchangeSeed seed, EventBook events, TimeProvider time, Random random) : IEventContent
 {
     public ExchangeSeed Seed { get; } = seed;
     private SeedEvent? Listed => events.Seed.Events.FirstOrDefault(e => e.Id == Seed.EventId);
@@ -121,7 +121,7 @@ internal sealed class ExchangeBook(ExchangeSeed seed, EventBook events, TimeProv
         var dropped = new List<RewardItem>();
         foreach (var config in Seed.Configs.Where(c => c.ActionType == actionType))
         {
-            if (Random.Shared.NextDouble() * 100 >= config.Rate)
+            if (random.NextDouble() * 100 >= config.Rate)
                 continue;
             if (tx.Execute("""
                     INSERT INTO event_resource_drops (user_id, config_id, day, amount) VALUES ($u, $c, $d, 1)

@@ -13,7 +13,7 @@ namespace Zavrin.LocalServer.Events.Sessional;
 /// open, which question each one asked, the daily answer limit, the points a right answer earns once, and the
 /// gifts the points buy. Every change is made in the caller's transaction.
 /// </summary>
-internal sealed class SessionalBook(SessionalSeed seed, EventBook events, LearningMedia media, TimeProvider time) : IEventContent
+internal sealed class SessionalBook(SessionalSeed seed, EventBook events, LearningMedia media, TimeProvider time, Random random) : IEventContent
 {
     public const int Open = 0;
     public const int Closed = 1;
@@ -239,7 +239,7 @@ internal sealed class SessionalBook(SessionalSeed seed, EventBook events, Learni
                 asked.Add(reader.GetString(0));
         var fresh = Seed.Questions.Where(q => !asked.Contains(q.Id)).ToList();
         var pool = fresh.Count > 0 ? fresh : Seed.Questions;
-        return pool[Random.Shared.Next(pool.Count)];
+        return pool[random.Next(pool.Count)];
     }
 
     private JsonObject QuestionModel(SeedSessionalQuestion question) => new()

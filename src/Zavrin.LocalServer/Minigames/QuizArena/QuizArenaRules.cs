@@ -160,9 +160,9 @@ internal sealed class QuizArenaRules(MatchHost host, QuizArenaSetup setup) : IMa
 
     private void BotAnswers(QuizPlayer bot)
     {
-        var right = Random.Shared.NextDouble() < _timings.BotAccuracy;
+        var right = setup.Bots.AnswersRight(_timings.BotAccuracy);
         var wrong = Current.Answers.Where(a => a.UniqueId != Current.CorrectId).ToList();
-        TakeAnswer(bot, right || wrong.Count == 0 ? Current.CorrectId : wrong[Random.Shared.Next(wrong.Count)].UniqueId);
+        TakeAnswer(bot, right || wrong.Count == 0 ? Current.CorrectId : setup.Bots.PickWrong(wrong).UniqueId);
     }
 
     /// <summary>The first answer of a playing player to the open question counts; later ones and unknown answers do not.</summary>

@@ -5,13 +5,13 @@ using Zavrin.LocalServer.Minigames.Rooms;
 namespace Zavrin.LocalServer.Minigames.QuizArena;
 
 /// <summary>The world's bots in the quiz arena: who they are, where they sit, and when they answer.</summary>
-internal sealed class QuizBots(IReadOnlyList<string> botIds)
+internal sealed class QuizBots(IReadOnlyList<string> botIds, Random random)
 {
-    public static QuizBots Load(string seedFolder)
+    public static QuizBots Load(string seedFolder, Random? random = null)
     {
         using var stream = File.OpenRead(Path.Combine(seedFolder, "bots.json"));
         var bots = JsonSerializer.Deserialize<List<SeedBot>>(stream) ?? [];
-        return new QuizBots(bots.Select(bot => bot.Id).ToList());
+        return new QuizBots(bots.Select(bot => bot.Id).ToList(), random ?? Random.Shared);
     }
 
     /// <summary>Seats bots in the room's free places, for this match only (under the room's lock).</summary>
@@ -30,7 +30,13 @@ internal sealed class QuizBots(IReadOnlyList<string> botIds)
 
     /// <summary>Schedules a bot's answer somewhere between a quarter and most of the answer time.</summary>
     public void Answer(MatchHost host, TimeSpan answerTime, int question, Action answer) =>
-        host.After(answerTime * (0.25 + Random.Shared.NextDouble() * 0.6), answer);
+        host.After(answerTime * (0.25 + random.NextDouble() * 0.6), answer);
+
+    /// <summary>Whether a bot answers right, at the given accuracy (0 to 1).</summary>
+    public bool AnswersRight(double accuracy) => random.NextDouble() < accuracy;
+
+    /// <summary>The wrong answer a bot picks among <paramref name="wrong"/>.</summary>
+    public T PickWrong<T>(IReadOnlyList<T> wrong) => wrong[random.Next(wrong.Count)];
 
     private sealed record SeedBot(string Id);
 }

@@ -19,13 +19,13 @@ internal sealed record QuizSeedQuestion(
     List<QuizSeedAnswer> Answers);
 
 /// <summary>The quiz arena's questions, from the seed file quiz_arena.json.</summary>
-internal sealed class QuizQuestionBank(IReadOnlyList<QuizSeedQuestion> questions)
+internal sealed class QuizQuestionBank(IReadOnlyList<QuizSeedQuestion> questions, Random random)
 {
     public const string FileName = "quiz_arena.json";
 
     public IReadOnlyList<QuizSeedQuestion> Questions { get; } = questions;
 
-    public static QuizQuestionBank Load(string seedFolder)
+    public static QuizQuestionBank Load(string seedFolder, Random? random = null)
     {
         using var stream = File.OpenRead(Path.Combine(seedFolder, FileName));
         var seed = JsonSerializer.Deserialize<Seed>(stream) ?? throw new InvalidDataException($"{FileName} is empty.");
@@ -34,7 +34,7 @@ internal sealed class QuizQuestionBank(IReadOnlyList<QuizSeedQuestion> questions
             if (question.Answers.Count(answer => answer.IsCorrect) != 1)
                 throw new InvalidDataException($"Question '{question.Id}' of {FileName} must have exactly one right answer.");
         }
-        return new QuizQuestionBank(seed.Questions);
+        return new QuizQuestionBank(seed.Questions, random ?? Random.Shared);
     }
 
     /// <summary>
@@ -43,8 +43,8 @@ internal sealed class QuizQuestionBank(IReadOnlyList<QuizSeedQuestion> questions
     /// </summary>
     public List<QuizSeedQuestion> Draw(int subject, int count)
     {
-        var own = Questions.Where(question => question.Subject == subject).OrderBy(_ => Random.Shared.Next()).ToList();
-        var others = Questions.Where(question => question.Subject != subject).OrderBy(_ => Random.Shared.Next());
+        var own = Questions.Where(question => question.Subject == subject).OrderBy(_ => random.Next()).ToList();
+        var others = Questions.Where(question => question.Subject != subject).OrderBy(_ => random.Next());
         return own.Concat(others).Take(Math.Max(1, count)).ToList();
     }
 

@@ -10,13 +10,13 @@ namespace Zavrin.Engine.Audio;
 /// </summary>
 internal sealed class RaylibAudioOutput : IAudioOutput
 {
-    private readonly Hosting.DeviceCopies<AudioClip, Loaded> _sounds;
+    private readonly Runtime.DeviceCopies<AudioClip, Loaded> _sounds;
     private readonly List<Sound> _loaded = new();
 
     private RaylibAudioOutput()
     {
         // A clip nothing holds is freed once its last voice stopped: an alias plays from its sound's samples.
-        _sounds = new Hosting.DeviceCopies<AudioClip, Loaded>(loaded =>
+        _sounds = new Runtime.DeviceCopies<AudioClip, Loaded>(loaded =>
         {
             Raylib.UnloadSound(loaded.Sound);
             _loaded.Remove(loaded.Sound);

@@ -57,7 +57,7 @@ public sealed class GameObject : EngineObject
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
     /// <summary>The first active object of the loaded scenes with that tag (and a component besides its transform), or null.</summary>
-    public static GameObject? FindWithTag(string tag) => Hosting.EngineRuntime.Current.World.FindWithTag(tag);
+    public static GameObject? FindWithTag(string tag) => Runtime.EngineRuntime.Current.World.FindWithTag(tag);
 
     /// <summary>The layer from 0 to 31, used by cameras and raycasts to pick objects.</summary>
     public int Layer

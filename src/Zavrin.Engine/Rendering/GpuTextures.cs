@@ -3,10 +3,10 @@ using RlTexture = Raylib_cs.Texture2D;
 
 namespace Zavrin.Engine.Rendering;
 
-/// <summary>Device copies of in-memory textures, for the 3D and interface passes: uploaded when first drawn, updated after Apply, freed after Dispose or once nothing else holds them (<see cref="Hosting.UnusedAssets"/>).</summary>
+/// <summary>Device copies of in-memory textures, for the 3D and interface passes: uploaded when first drawn, updated after Apply, freed after Dispose or once nothing else holds them (<see cref="Runtime.UnusedAssets"/>).</summary>
 internal sealed unsafe class GpuTextures : IDisposable
 {
-    private readonly Hosting.DeviceCopies<Texture2D, (RlTexture Texture, int Version)> _uploaded = new(static entry => Raylib.UnloadTexture(entry.Texture));
+    private readonly Runtime.DeviceCopies<Texture2D, (RlTexture Texture, int Version)> _uploaded = new(static entry => Raylib.UnloadTexture(entry.Texture));
     private readonly List<Texture2D> _gone = new();
     private byte[] _region = [];
 

@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.Hosting;
+namespace Zavrin.Engine.Runtime;
 
 /// <summary>
 /// Device copies of assets, one per asset (compared by reference), that <see cref="UnusedAssets.Release"/> frees

@@ -1,4 +1,4 @@
-namespace Zavrin.Engine.Hosting;
+namespace Zavrin.Engine.Runtime;
 
 /// <summary>
 /// Frees the device copies (GPU textures, loaded sounds) of pictures, models' textures and sounds that nothing

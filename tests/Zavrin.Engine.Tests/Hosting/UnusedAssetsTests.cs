@@ -1,9 +1,10 @@
 using System.Runtime.CompilerServices;
 using Zavrin.Engine.Audio;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Scenes;
 using Zavrin.Engine.UI.Images;
+using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Engine.Tests.Hosting;
 

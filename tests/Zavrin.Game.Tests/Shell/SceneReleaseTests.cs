@@ -1,8 +1,8 @@
 using Zavrin.Engine.Content;
-using Zavrin.Engine.Hosting;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Scenes;
 using Zavrin.Game.Tests.Net.Rest.Support;
+using Zavrin.Engine.Runtime;
 
 namespace Zavrin.Game.Tests.Shell;
 

@@ -21,7 +21,7 @@ public sealed class QuestBoardTests : GameRoadTest
 
     private static QuestScreen? Board => EngineObject.FindObjectsByType<QuestScreen>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
 
-    private static RewardPopup? Reward => Shown<RewardPopup>();
+    private static EventRewardPopup? Reward => Shown<EventRewardPopup>();
 
     private long Owned(string itemId) =>
         new WorldRecords(WorldFolder, () => User.Value!.Id!).Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = '" + itemId + "'");
@@ -127,7 +127,8 @@ public sealed class QuestBoardTests : GameRoadTest
         WaitFor(() => Reward is not null, "what the claim paid");
         Assert.Equal(shown, Reward!.Rewards.Select(r => (r.ItemId, r.Amount)));
         Assert.Equal(owned.Zip(shown, (had, item) => had + item.Amount), shown.Select(item => Owned(item.ItemId!)));
-        Click(Reward.btnClaim!);
+        WaitFor(() => Reward.btnClose!.GameObject.ActiveInHierarchy, "the claim once the rewards are all shown");
+        Click(Reward.btnClose!);
         WaitFor(() => board.scrollerDone.Items.Count == 0, "the claimed quest gone");
         Assert.Equal(3, board.scrollerProgress.Items.Count);
         Assert.DoesNotContain(board.scrollerProgress.Data, q => q.Name == "Thi đấu bắn bóng");
@@ -307,7 +308,8 @@ public sealed class QuestBoardTests : GameRoadTest
         WaitFor(() => Board!.btnClaim.GameObject.ActiveSelf, "the claim button");
         Click(Board!.btnClaim);
         WaitFor(() => Reward is not null, "what the claim paid");
-        Click(Reward!.btnClaim!);
+        WaitFor(() => Reward!.btnClose!.GameObject.ActiveInHierarchy, "the claim once the rewards are all shown");
+        Click(Reward!.btnClose!);
         WaitFor(() => Board is { scrollerDone.Items.Count: 0 }, "the claim");
         Click(Board!.btnGotoEntrust);
         WaitFor(() => Shown<EntrustFilterScreen>() is not null, "the period choice");

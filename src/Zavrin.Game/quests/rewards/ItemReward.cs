@@ -18,6 +18,6 @@ public sealed class ItemReward : Behaviour, ISetDatable
             return;
         Reward = reward;
         Utils.ClearAllChild(GameObject);
-        RewardPopup.ShowCards(GameObject.RectTransform!, [reward]);
+        RewardCards.Show(GameObject.RectTransform!, [reward]);
     }
 }

@@ -5,7 +5,7 @@ namespace Zavrin.Popups;
 // The event popups the manager opens for the events feature.
 public partial class PopupManager
 {
-    public CachePopup<RewardPopup> eventRewardPopup = new(GetPath(PopupType.EventRewardPopup));
+    public CachePopup<EventRewardPopup> eventRewardPopup = new(GetPath(PopupType.EventRewardPopup));
     public CachePopup<ExchangeEventPopupInfomation> exchangeEventPopupInfomation = new(nameof(ExchangeEventPopupInfomation));
     public CachePopup<Event.CollectLetterEvent.PopupCongrationCollectLetter> popupCongrationCollectLetter = new(nameof(Event.CollectLetterEvent.PopupCongrationCollectLetter));
 
@@ -23,14 +23,13 @@ public partial class PopupManager
     }
 
     /// <summary>The exchange's reward, shown at once outside the queue under the exchange's own title.</summary>
-    public RewardPopup? ShowEventRewardPopup(List<RewardItemModel> itemDatas, Action? onClaim, object? data)
+    public EventRewardPopup? ShowEventRewardPopup(List<RewardItemModel> itemDatas, Action? onClaim, object? data)
     {
         var popup = GetPopup(eventRewardPopup, panel);
         if (popup is null)
             return null;
         popup.SetData([itemDatas, onClaim, data]);
-        if (popup.txtTitle is not null)
-            popup.txtTitle.Value = TextTerms.ExchangeEvent_Title_Success;
+        popup.SetTextTitle(TextTerms.ExchangeEvent_Title_Success);
         return popup;
     }
 

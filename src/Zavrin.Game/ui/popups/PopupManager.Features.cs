@@ -19,12 +19,12 @@ public partial class PopupManager
 
     public void ShowRewardAvatarFrame(AvatarFrameModel itemDatas, Action? onClaim, object? data) =>
         Enqueue(PopupType.EventRewardPopup,
-            [new List<RewardItemModel> { new() { RewardType = RewardPopup.AvatarFrame, Amount = 1, ItemId = itemDatas.UniqueName, DataId = itemDatas.UniqueName } }, onClaim, data]);
+            [new List<RewardItemModel> { new() { RewardType = (int)RewardTypeEnum.AVATAR_FRAME, Amount = 1, ItemId = itemDatas.UniqueName, DataId = itemDatas.UniqueName } }, onClaim, data]);
 
     public void ShowRewardAchievement(object achievementDTO, List<RewardItemModel> itemDatas, Action? onClaim, object? data) =>
         Enqueue(PopupType.RewardPopupAchievement, [achievementDTO, itemDatas, onClaim, data]);
 
-    public void ShowLevelUpPopup(object levelUpData, List<RewardItemModel> itemDatas, AvatarFrameModel? avatarFrameModel, Action? onClaim) =>
+    public void ShowLevelUpPopup(LevelUpModel levelUpData, List<RewardItemModel> itemDatas, AvatarFrameModel? avatarFrameModel, Action? onClaim) =>
         Enqueue(PopupType.LevelUpPopup, [levelUpData, itemDatas, avatarFrameModel, onClaim]);
 
     public void ShowItemToIventoryPopup(List<RewardItemModel> itemDatas, Action? onClaim, object? data) =>

@@ -186,10 +186,11 @@ public sealed class QuestBoardTests : GameRoadTest
             if (board.tmpTitleContent.Value != quest.Name)
                 Click(board.scrollerProgress.Items.First(row => row.Data!.Id == quest.Id).Btn);
             WaitFor(() => board.tmpTitleContent.Value == quest.Name, quest.Name + "'s detail");
-            // A card whose item the catalogue lacks stays blank: no picture, only its amount.
-            WaitFor(() => Cards(board).Count == quest.Reward!.Count && Cards(board).All(card => card.imgIcon is { GameObject.ActiveSelf: true, Sprite: not null } icon
+            WaitFor(() => Cards(board).Count == quest.Reward!.Count && Cards(board).All(card => card.imgItem is { GameObject.ActiveSelf: true, Sprite: not null } icon
                 && icon.Color == Color.White), quest.Name + "'s reward cards with their pictures");
-            Assert.Equal(quest.Reward!.Select(r => (r.ItemId, "x" + r.Amount)), Cards(board).Select(card => (card.Data!.ItemId, card.txtAmount.Value)));
+            // A single one says no number.
+            Assert.Equal(quest.Reward!.Select(r => (r.ItemId, r.Amount >= 2 ? "x" + r.Amount : null)),
+                Cards(board).Select(card => (card.Data!.ItemId, card.txtAmount!.GameObject.ActiveSelf ? card.txtAmount.Value : null)));
         }
         Settle();
     }
@@ -233,8 +234,7 @@ public sealed class QuestBoardTests : GameRoadTest
         return Board!;
     }
 
-    private static List<RewardItemView> Cards(QuestScreen board) =>
-        board.groupItemsRewards.items.Where(slot => slot.GameObject.ActiveSelf).Select(slot => slot.GetComponentInChildren<RewardItemView>()).OfType<RewardItemView>().ToList();
+    private static List<ItemReward> Cards(QuestScreen board) => board.groupItemsRewards.items.Where(slot => slot.GameObject.ActiveSelf).ToList();
 
     [Fact]
     public void The_entrusted_quests_take_a_quest_through_receive_cancel_and_quick_complete_and_a_board_claim_takes_it_off_the_ring()

@@ -60,7 +60,7 @@ public sealed class EventRewardPopup : Behaviour, ISetDatable
         popup.title = frame.Title;
         var card = frame.Card;
         var glow = UiFactory.Sliced(card, "Glow", UiSprites.Circle, UiTheme.Gold.WithAlpha(0.55f));
-        UiFactory.Place(glow.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(760, 260));
+        UiFactory.Place(glow.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -34), new Vector2(760, 220));
         popup.content = UiFactory.Group(card, "Rewards", stretch: false);
         UiFactory.Place(popup.content, new Vector2(0.5f, 0), new Vector2(0, PopupFrame.ContentTop + 6), new Vector2(SmallCard.X - 40, popup.smallContentHeight));
         (popup.txtClaim, popup.txtTweenClaim, popup.btnClose) = RewardPopupLook.ClaimFoot(card);

@@ -56,7 +56,7 @@ internal abstract class LandShotScript : ShotScript
         Do(() => Land.cleanHouseManager!.Gifts.First(g => g.claimButton is { GameObject.ActiveSelf: true }).claimButton!.btnConfirm!.OnClick.Invoke());
         Wait(200);
         Shot("land-gift-claimed");
-        Do(() => FindObjectsByType<RewardPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy)?.Claim());
+        Do(() => FindObjectsByType<EventRewardPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy)?.ClickClose());
         Wait(30);
     }
 }

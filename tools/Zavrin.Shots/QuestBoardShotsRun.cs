@@ -58,11 +58,11 @@ internal sealed class QuestBoardShotDirector : ShotScript
         Wait(30);
         Shot("board-claimable");
         Do(() => Board!.btnClaim.OnClick.Invoke());
-        Until(() => Shown<RewardPopup>() is not null && Board is { scrollerDone.Items.Count: 0 });
-        Wait(90);
+        Until(() => Shown<EventRewardPopup>() is { btnClose.GameObject.ActiveInHierarchy: true } && Board is { scrollerDone.Items.Count: 0 });
+        Wait(20);
         Shot("board-claim-paid");
-        Do(() => Shown<RewardPopup>()!.Claim());
-        Until(() => Shown<RewardPopup>() is null);
+        Do(() => Shown<EventRewardPopup>()!.ClickClose());
+        Until(() => Shown<EventRewardPopup>() is null);
         Wait(30);
         Shot("board-after-claim");
         Do(() => Board!.btnClose.OnClick.Invoke());
@@ -111,9 +111,10 @@ internal sealed class QuestBoardShotDirector : ShotScript
             EventManager.Instance.Notify(EventName.RewardAchievement);
         });
         Until(() => Shown<LevelUpPopup>() is not null);
-        Wait(60);
+        // The rewards grow in after a second.
+        Wait(100);
         Shot("level-up-popup");
-        Do(() => Shown<LevelUpPopup>()!.btnClaim!.OnClick.Invoke());
+        Do(() => Shown<LevelUpPopup>()!.btnClose!.OnClick.Invoke());
         Until(() => Shown<RewardPopupAchievement>() is not null);
         Wait(90);
         Shot("achievement-popup");

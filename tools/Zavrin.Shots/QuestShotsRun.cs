@@ -33,7 +33,7 @@ internal sealed class QuestShotDirector : ShotScript
 
     private static NoticePopup? Notice => FindObjectsByType<NoticePopup>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
 
-    private static RewardPopup? Reward => FindObjectsByType<RewardPopup>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
+    private static EventRewardPopup? Reward => FindObjectsByType<EventRewardPopup>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
 
     private static PopupDialog? Dialog => FindObjectsByType<PopupDialog>().FirstOrDefault(d => d.GameObject.ActiveInHierarchy && d.Buttons.Count > 0);
 
@@ -67,9 +67,12 @@ internal sealed class QuestShotDirector : ShotScript
         Shot("quest-checkin");
         Do(() => Quests!.DailyCheckInScreen!.CurrentDayItem!.OnClick());
         Until(() => Reward is not null);
-        Wait(60);
+        Wait(40);
+        Shot("checkin-reward-revealing");
+        Until(() => Reward!.btnClose!.GameObject.ActiveInHierarchy);
+        Wait(20);
         Shot("checkin-reward");
-        Do(() => Reward!.Claim());
+        Do(() => Reward!.ClickClose());
         Wait(40);
         Shot("quest-checkin-done");
 
@@ -114,10 +117,10 @@ internal sealed class QuestShotDirector : ShotScript
         Wait(40);
         Shot("quest-main-claim");
         Do(() => Quests!.MainQuestScreen!.btnAction!.OnClick.Invoke());
-        Until(() => Reward is not null);
-        Wait(60);
+        Until(() => Reward is not null && Reward.btnClose!.GameObject.ActiveInHierarchy);
+        Wait(20);
         Shot("quest-reward");
-        Do(() => Reward!.Claim());
+        Do(() => Reward!.ClickClose());
         Until(() => Main is { index: 2, status: UserQuestStatus2.INPROGRESS });
         Wait(40);
         Shot("quest-main-next");
@@ -130,10 +133,10 @@ internal sealed class QuestShotDirector : ShotScript
         Wait(30);
         Shot("online-gift-ready");
         Do(() => FindFirstObjectByType<OnlineRewardUIGlobal>()!.btnOnlineReward!.OnClick.Invoke());
-        Until(() => Reward is not null);
-        Wait(60);
+        Until(() => Reward is not null && Reward.btnClose!.GameObject.ActiveInHierarchy);
+        Wait(20);
         Shot("online-gift-reward");
-        Do(() => Reward!.Claim());
+        Do(() => Reward!.ClickClose());
         Wait(60);
         Shot("hud-after-gift");
 

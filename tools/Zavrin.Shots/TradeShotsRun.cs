@@ -74,10 +74,10 @@ internal sealed class TradeShotDirector : ShotScript
         // A moment on, a sweet flies from the opening book to the Events button. The flight lasts 0.7 s and every step
         // is followed by a third of a second's settle, so the step that sees the sweet on its way takes the picture.
         Until(() => SweetOnItsWay() && Snap("sessional-sweets-flight"), 300);
-        Until(() => FindObjectsByType<RewardPopup>().Any(p => p.GameObject.ActiveInHierarchy), 400);
+        Until(() => FindObjectsByType<EventRewardPopup>().Any(p => p.GameObject.ActiveInHierarchy), 400);
         Wait(40);
         Shot("sessional-reward");
-        Do(() => FindObjectsByType<RewardPopup>().First(p => p.GameObject.ActiveInHierarchy).GameObject.SetActive(false));
+        Do(() => FindObjectsByType<EventRewardPopup>().First(p => p.GameObject.ActiveInHierarchy).GameObject.SetActive(false));
         Wait(20);
 
         Do(() => _lesson = PassLesson());

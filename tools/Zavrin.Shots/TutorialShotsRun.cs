@@ -31,7 +31,7 @@ internal sealed class TutorialShotDirector : ShotScript
 
     private static PopupDialogNewbie? Dialog => FindObjectsByType<PopupDialogNewbie>().FirstOrDefault(d => d.GameObject.ActiveInHierarchy && !d.IsDestroyed);
 
-    private static RewardPopup? Reward => FindObjectsByType<RewardPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
+    private static EventRewardPopup? Reward => FindObjectsByType<EventRewardPopup>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy);
 
     /// <summary>What the bag's veil lifts now, once the hand is on it.</summary>
     private static Zavrin.Engine.Core.GameObject? Lifted => ItemScreens.Inventory?.View is { handMovement.GameObject.ActiveInHierarchy: true } view ? view.overlaySorting?.PreviousLifted : null;
@@ -60,10 +60,10 @@ internal sealed class TutorialShotDirector : ShotScript
         Do(() => Tutorial!.npcGift!.Raise());
         Wait(30);
         Shot("08-step3-gift-opening");
-        Until(() => Reward is not null, 600);
-        Wait(40);
+        Until(() => Reward is not null && Reward.btnClose!.GameObject.ActiveInHierarchy, 600);
+        Wait(20);
         Shot("09-step4-gift-rewards");
-        Do(() => Reward!.btnClaim!.OnClick.Invoke());
+        Do(() => Reward!.btnClose!.OnClick.Invoke());
         Until(() => Tutorial!.Awaited.Contains(EventName.CLICK_INVENTORY) && User.CurrentStepNewbie.Value == 4);
         Wait(40);
         Shot("10-step4-bag-hand");

@@ -69,8 +69,8 @@ internal static class EntryPages
             Pages.Backdrop();
             PopupManager.Instance.ShowExchangeEventPopupReward(
             [
-                new RewardItemModel { RewardType = RewardPopup.Item, ItemId = "leaf", Amount = 5 },
-                new RewardItemModel { RewardType = RewardPopup.Gold, Amount = 100 },
+                new RewardItemModel { RewardType = (int)RewardTypeEnum.ITEM, ItemId = "leaf", Amount = 5 },
+                new RewardItemModel { RewardType = (int)RewardTypeEnum.GOLD, Amount = 100 },
             ], string.Format(TextTerms.EXCHANGE_event_popup_get_item_text, "5 chiếc lá"));
         },
         ["mask"] = Mask,

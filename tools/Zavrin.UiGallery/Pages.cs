@@ -62,9 +62,9 @@ internal static class Pages
             Backdrop();
             PopupManager.Instance.ShowReward(
             [
-                new RewardItemModel { RewardType = RewardPopup.Gold, Amount = 200 },
-                new RewardItemModel { RewardType = RewardPopup.Exp, Amount = 50 },
-                new RewardItemModel { RewardType = RewardPopup.Item, Amount = 3, ItemId = "apple" },
+                new RewardItemModel { RewardType = (int)RewardTypeEnum.GOLD, Amount = 200 },
+                new RewardItemModel { RewardType = (int)RewardTypeEnum.EXP, Amount = 50 },
+                new RewardItemModel { RewardType = (int)RewardTypeEnum.ITEM, Amount = 3, ItemId = "apple" },
             ], null, null);
         },
         ["notice-one"] = () =>

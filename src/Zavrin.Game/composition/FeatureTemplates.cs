@@ -16,8 +16,8 @@ public static class FeatureTemplates
         PopupTemplates.Register(templates, PopupDialog.Template, PopupDialog.Build);
         PopupTemplates.Register(templates, PopupDialogNewbie.Template, PopupDialogNewbie.Build);
         PopupTemplates.Register(templates, PopupNPCQuests.Template, PopupNPCQuests.Build);
-        PopupTemplates.Register(templates, PopupManager.GetPath(PopupType.EventRewardPopup), RewardPopup.Build);
-        PopupTemplates.Register(templates, PopupManager.GetPath(PopupType.RewardPopupItemsTCP), RewardPopup.Build);
+        PopupTemplates.Register(templates, PopupManager.GetPath(PopupType.EventRewardPopup), EventRewardPopup.Build);
+        PopupTemplates.Register(templates, PopupManager.GetPath(PopupType.RewardPopupItemsTCP), RewardPopupItemsTCP.Build);
         PopupTemplates.Register(templates, PopupManager.GetPath(PopupType.ItemToInventoryPopup), ItemToInventoryPopup.Build);
         PopupTemplates.Register(templates, PopupManager.GetPath(PopupType.RewardPopupAchievement), RewardPopupAchievement.Build);
         PopupTemplates.Register(templates, PopupManager.GetPath(PopupType.LevelUpPopup), LevelUpPopup.Build);

@@ -101,7 +101,8 @@ public sealed class PopupNPCQuests : Behaviour
             if (talk is null)
                 return;
             talk.Type = _npcType;
-            PopupManager.Instance.ShowTalkDialog(talk, (Action?)null, triggerStep);
+            // The talk ends on what the NPC offers anyway, as tapping the NPC with one quest does.
+            PopupManager.Instance.ShowTalkDialog(talk, MyHouse.NPCDefaultFunctions.For(_npcType), triggerStep);
         }, null);
     }
 

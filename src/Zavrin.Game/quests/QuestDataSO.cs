@@ -12,6 +12,9 @@ public class QuestDataSO : DataAsset
 
     public DailyCheckinVariables DataDailyCheckinVariable { get; } = new();
 
+    /// <summary>Whether the check-in tab claims today by itself: on where the configuration opens the check-in on entering the city.</summary>
+    public ValueAsset<bool> IsAutoClaimCheckin { get; } = new();
+
     /// <summary>True once a load has finished; false from the start of each load until its end.</summary>
     public bool IsInit { get; set; }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Rendering;
+using Zavrin.UiKit;
 
 namespace Zavrin.Game.Tests.House;
 
@@ -41,6 +42,9 @@ public sealed class HomeBuyingRoadTests : HouseTest
 
         Show(screen, "house-garden");
         WaitFor(() => screen.preview!.Shown?.Name == "Model house-garden", "the garden house's model");
+        // Each material of the price shows its own picture.
+        Zavrin.Engine.UI.Images.Sprite? Picture(GameObject? row) => row?.GetComponentsInChildren<Zavrin.Engine.UI.Images.Image>(includeInactive: true).FirstOrDefault(i => i.GameObject.Name.StartsWith("Icon ", StringComparison.Ordinal))?.Sprite;
+        Assert.Equal(new[] { UiIcons.Get(UiIcon.Wood), UiIcons.Get(UiIcon.Stone) }, new[] { Picture(screen.view!.objectWood), Picture(screen.view.objectStone) });
         Assert.Single(screen.preview!.Transform.Children, c => c.GameObject.Name.StartsWith("Model ", StringComparison.Ordinal));
         // Pressed at a quarter turn and dragged 100 pixels left, at half a degree a pixel: 50 degrees more.
         var turn = screen.rotationObject!;

@@ -10,7 +10,7 @@ public sealed class AchievementPopupTests : GameTest
     public void The_name_and_the_tap_to_continue_line_come_a_second_after_the_popup_and_a_tap_claims()
     {
         var claimed = 0;
-        PopupManager.Instance.ShowRewardAchievement(new object(), [new RewardItemModel { RewardType = RewardPopup.Gold, Amount = 50 }], () => claimed++, null);
+        PopupManager.Instance.ShowRewardAchievement(new object(), [new RewardItemModel { RewardType = (int)RewardTypeEnum.GOLD, Amount = 50 }], () => claimed++, null);
         var popup = EngineObject.FindObjectsByType<RewardPopupAchievement>().Single(p => !p.GameObject.IsPendingDestroy);
         bool WordsShown() => popup.txtAchiementName.GameObject.ActiveInHierarchy && popup.txtClaim.GameObject.ActiveInHierarchy;
 

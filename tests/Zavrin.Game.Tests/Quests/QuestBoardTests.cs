@@ -21,7 +21,7 @@ public sealed class QuestBoardTests : GameRoadTest
 
     private static QuestScreen? Board => EngineObject.FindObjectsByType<QuestScreen>().FirstOrDefault(s => s.IsAlive() && s.GameObject.ActiveInHierarchy);
 
-    private static RewardPopup? Reward => Shown<RewardPopup>();
+    private static EventRewardPopup? Reward => Shown<EventRewardPopup>();
 
     private long Owned(string itemId) =>
         new WorldRecords(WorldFolder, () => User.Value!.Id!).Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = '" + itemId + "'");
@@ -127,7 +127,8 @@ public sealed class QuestBoardTests : GameRoadTest
         WaitFor(() => Reward is not null, "what the claim paid");
         Assert.Equal(shown, Reward!.Rewards.Select(r => (r.ItemId, r.Amount)));
         Assert.Equal(owned.Zip(shown, (had, item) => had + item.Amount), shown.Select(item => Owned(item.ItemId!)));
-        Click(Reward.btnClaim!);
+        WaitFor(() => Reward.btnClose!.GameObject.ActiveInHierarchy, "the claim once the rewards are all shown");
+        Click(Reward.btnClose!);
         WaitFor(() => board.scrollerDone.Items.Count == 0, "the claimed quest gone");
         Assert.Equal(3, board.scrollerProgress.Items.Count);
         Assert.DoesNotContain(board.scrollerProgress.Data, q => q.Name == "Thi đấu bắn bóng");
@@ -185,10 +186,11 @@ public sealed class QuestBoardTests : GameRoadTest
             if (board.tmpTitleContent.Value != quest.Name)
                 Click(board.scrollerProgress.Items.First(row => row.Data!.Id == quest.Id).Btn);
             WaitFor(() => board.tmpTitleContent.Value == quest.Name, quest.Name + "'s detail");
-            // A card whose item the catalogue lacks stays blank: no picture, only its amount.
-            WaitFor(() => Cards(board).Count == quest.Reward!.Count && Cards(board).All(card => card.imgIcon is { GameObject.ActiveSelf: true, Sprite: not null } icon
+            WaitFor(() => Cards(board).Count == quest.Reward!.Count && Cards(board).All(card => card.imgItem is { GameObject.ActiveSelf: true, Sprite: not null } icon
                 && icon.Color == Color.White), quest.Name + "'s reward cards with their pictures");
-            Assert.Equal(quest.Reward!.Select(r => (r.ItemId, "x" + r.Amount)), Cards(board).Select(card => (card.Data!.ItemId, card.txtAmount.Value)));
+            // A single one says no number.
+            Assert.Equal(quest.Reward!.Select(r => (r.ItemId, r.Amount >= 2 ? "x" + r.Amount : null)),
+                Cards(board).Select(card => (card.Data!.ItemId, card.txtAmount!.GameObject.ActiveSelf ? card.txtAmount.Value : null)));
         }
         Settle();
     }
@@ -232,8 +234,7 @@ public sealed class QuestBoardTests : GameRoadTest
         return Board!;
     }
 
-    private static List<RewardItemView> Cards(QuestScreen board) =>
-        board.groupItemsRewards.items.Where(slot => slot.GameObject.ActiveSelf).Select(slot => slot.GetComponentInChildren<RewardItemView>()).OfType<RewardItemView>().ToList();
+    private static List<ItemReward> Cards(QuestScreen board) => board.groupItemsRewards.items.Where(slot => slot.GameObject.ActiveSelf).ToList();
 
     [Fact]
     public void The_entrusted_quests_take_a_quest_through_receive_cancel_and_quick_complete_and_a_board_claim_takes_it_off_the_ring()
@@ -307,7 +308,8 @@ public sealed class QuestBoardTests : GameRoadTest
         WaitFor(() => Board!.btnClaim.GameObject.ActiveSelf, "the claim button");
         Click(Board!.btnClaim);
         WaitFor(() => Reward is not null, "what the claim paid");
-        Click(Reward!.btnClaim!);
+        WaitFor(() => Reward!.btnClose!.GameObject.ActiveInHierarchy, "the claim once the rewards are all shown");
+        Click(Reward!.btnClose!);
         WaitFor(() => Board is { scrollerDone.Items.Count: 0 }, "the claim");
         Click(Board!.btnGotoEntrust);
         WaitFor(() => Shown<EntrustFilterScreen>() is not null, "the period choice");

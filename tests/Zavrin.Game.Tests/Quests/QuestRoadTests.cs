@@ -13,7 +13,7 @@ public sealed class QuestRoadTests : GameRoadTest
     private static RewardPopupAchievement? Achievement =>
         EngineObject.FindObjectsByType<RewardPopupAchievement>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
 
-    private static RewardPopup? Reward => EngineObject.FindObjectsByType<RewardPopup>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
+    private static EventRewardPopup? Reward => EngineObject.FindObjectsByType<EventRewardPopup>().FirstOrDefault(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
 
     private static QuestDataSO Data => MasterManager.DataManager!.QuestDataSO;
 
@@ -34,11 +34,12 @@ public sealed class QuestRoadTests : GameRoadTest
         today.OnClick();
         WaitFor(() => Reward is not null, "the check-in's reward");
         Assert.Equal([(0, 100L)], Reward!.Rewards.Select(r => (r.RewardType, r.Amount)));
-        Reward.Claim();
+        Reward.ClickClose();
         Assert.Equal(CheckInStateEnum.CHECKED_IN, today.checkinState);
         // Nothing waits on the check-in tab any more.
         Assert.False(Screen.redDotTabCheckIn.ActiveSelf);
         WaitFor(() => MasterManager.DataManager!.UserDataVariable.TotalGold.Value == gold + 100, "the gold the server gave");
+        WaitFor(() => Reward is null, "the check-in's reward gone");
 
         // The log-in quest is done already, so it leads the daily list with its claim; a second tap cannot claim twice.
         Screen.tabButtonDailyQuest!.OnClick.Invoke();
@@ -50,7 +51,7 @@ public sealed class QuestRoadTests : GameRoadTest
         Assert.Equal(UserQuestStatus2.DONE, first.Quest!.Value!.status);
         Assert.False(first.btnItem.Interactable);
         Assert.All(first.Rewards, r => Assert.True(r.checkmark!.GameObject.ActiveSelf));
-        Reward!.Claim();
+        Reward!.ClickClose();
 
         // The main quest's go: the screen closes and the child walks to the quest's NPC, which carries the quest's talk.
         Screen!.tabButtonMainQuest!.OnClick.Invoke();
@@ -91,9 +92,9 @@ public sealed class QuestRoadTests : GameRoadTest
         WaitFor(() => EngineObject.FindFirstObjectByType<LevelUpPopup>() is { } level && level.GameObject.ActiveInHierarchy, "the level-up popup");
         Assert.Null(Reward);
         var level = EngineObject.FindFirstObjectByType<LevelUpPopup>()!;
-        Assert.Equal("2", level.txtLevel!.Value);
+        Assert.Equal("2", level.txtCurrentLevel!.Value);
         NextFrame();
-        level.btnClaim!.OnClick.Invoke();
+        level.btnClose!.OnClick.Invoke();
         WaitFor(() => Achievement is not null, "the achievement popup after it");
         var achievement = Achievement!;
         Assert.Equal([20L], achievement.Rewards.Select(r => r.Amount));

@@ -141,11 +141,11 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         Tutorial!.npcGift!.Raise();
         // A second tap on the gift does nothing: its tap action is gone.
         Tutorial.npcGift.Raise();
-        WaitFor(() => EngineObject.FindObjectsByType<RewardPopup>().Any(p => p.GameObject.ActiveInHierarchy), "the gift's rewards");
-        var reward = EngineObject.FindObjectsByType<RewardPopup>().First(p => p.GameObject.ActiveInHierarchy);
+        WaitFor(() => EngineObject.FindObjectsByType<EventRewardPopup>().Any(p => p.GameObject.ActiveInHierarchy), "the gift's rewards");
+        var reward = EngineObject.FindObjectsByType<EventRewardPopup>().First(p => p.GameObject.ActiveInHierarchy);
         Assert.Contains(reward.Rewards, r => r.ItemId == "hat-cap-red");
         Host.StepSeconds(0.8);
-        PressOnTop(reward.btnClaim!);
+        PressOnTop(reward.btnClose!);
 
         WaitFor(() => Tutorial!.Awaited.Contains(EventName.CLICK_INVENTORY), "the hand on the bag");
         Assert.Equal(4, User.CurrentStepNewbie.Value);
@@ -210,7 +210,7 @@ public sealed class NewbieTutorialTests : TutorialRoadTest
         LogInNewbieAt(4);
         Assert.Equal(4, User.CurrentStepNewbie.Value);
         WaitFor(() => Tutorial!.Awaited.Contains(EventName.CLICK_INVENTORY), "the hand on the bag");
-        Assert.DoesNotContain(EngineObject.FindObjectsByType<RewardPopup>(), p => p.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(EngineObject.FindObjectsByType<EventRewardPopup>(), p => p.GameObject.ActiveInHierarchy);
         Assert.False(Tutorial!.npcGift!.GameObject.ActiveSelf);
 
         // The bag closed before it was ever opened, and heard twice: nothing moves, nothing is saved.

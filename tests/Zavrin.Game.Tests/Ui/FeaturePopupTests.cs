@@ -22,8 +22,8 @@ public class FeaturePopupTests : GameTest
         "pet interaction" => (() => PopupManager.Instance.ShowPopupInteracPet(NewPet(), null),
             () => Alive<InteractPet>().Count, () => Alive<InteractPet>().Single().pet!.PetId),
         "event reward" => (() => PopupManager.Instance.ShowEventRewardPopup([new RewardItemModel { ItemId = "gem", Amount = 3 }], null, null),
-            () => Alive<RewardPopup>().Count,
-            () => Alive<RewardPopup>().Single() is var p ? p.txtTitle!.Value + "|" + p.Rewards.Single().ItemId : null),
+            () => Alive<EventRewardPopup>().Count,
+            () => Alive<EventRewardPopup>().Single() is var p ? p.title!.Value + "|" + p.Rewards.Single().ItemId : null),
         "exchange information" => (() => PopupManager.Instance.ShowExchangeEventPopupInformation(
                 new ResourceConfigRespone { resourceConfigs = [Way(ExchangeEventActionTypeEnum.LEARN, 1), Way(ExchangeEventActionTypeEnum.MINIGAME, 0),
                     Way(ExchangeEventActionTypeEnum.ARENA, 1)] }, null),

@@ -179,7 +179,7 @@ public class PopupQueueTests : GameTest
     [InlineData(PopupType.RewardPopupAchievement)]
     public void Each_queued_reward_kind_shows_its_rewards_and_claims_them(PopupType kind)
     {
-        var rewards = new List<RewardItemModel> { new() { RewardType = RewardPopup.Gold, Amount = 50 } };
+        var rewards = new List<RewardItemModel> { new() { RewardType = (int)RewardTypeEnum.GOLD, Amount = 50 } };
         var claimed = 0;
         void Claim() => claimed++;
         switch (kind)
@@ -188,7 +188,7 @@ public class PopupQueueTests : GameTest
                 Popups.ShowRewardAchievement(new object(), rewards, Claim, null);
                 break;
             case PopupType.RewardPopupItemsTCP:
-                Popups.ShowRewardTCP(rewards, Claim, null);
+                Popups.ShowRewardTCP(rewards, Claim, new PlayerNotification { Id = "n", Data = """{"Rewards":[{"RewardType":0,"Amount":50}]}""" });
                 break;
             default:
                 Popups.ShowItemToIventoryPopup(rewards, Claim, null);
@@ -202,9 +202,9 @@ public class PopupQueueTests : GameTest
                 achievement.ClickClose();
                 break;
             case PopupType.RewardPopupItemsTCP:
-                var popup = EngineObject.FindObjectsByType<RewardPopup>().Single(p => !p.GameObject.IsPendingDestroy);
+                var popup = EngineObject.FindObjectsByType<RewardPopupItemsTCP>().Single(p => !p.GameObject.IsPendingDestroy);
                 Assert.Equal(50, popup.Rewards.Single().Amount);
-                popup.Claim();
+                popup.ClickClose();
                 break;
             default:
                 var flying = EngineObject.FindObjectsByType<ItemToInventoryPopup>().Single(p => !p.GameObject.IsPendingDestroy);

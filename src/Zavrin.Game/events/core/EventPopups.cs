@@ -7,7 +7,7 @@ public static class EventPopups
 {
     extension(PopupManager popups)
     {
-        public CachePopup<RewardPopup> eventRewardPopup => popups.Feature<EventPopupRecords>().eventRewardPopup;
+        public CachePopup<EventRewardPopup> eventRewardPopup => popups.Feature<EventPopupRecords>().eventRewardPopup;
 
         public CachePopup<ExchangeEventPopupInfomation> exchangeEventPopupInfomation => popups.Feature<EventPopupRecords>().exchangeEventPopupInfomation;
 
@@ -27,14 +27,13 @@ public static class EventPopups
         }
 
         /// <summary>The exchange's reward, shown at once outside the queue under the exchange's own title.</summary>
-        public RewardPopup? ShowEventRewardPopup(List<RewardItemModel> itemDatas, Action? onClaim, object? data)
+        public EventRewardPopup? ShowEventRewardPopup(List<RewardItemModel> itemDatas, Action? onClaim, object? data)
         {
             var popup = popups.GetPopup(popups.eventRewardPopup, popups.panel);
             if (popup is null)
                 return null;
             popup.SetData([itemDatas, onClaim, data]);
-            if (popup.txtTitle is not null)
-                popup.txtTitle.Value = TextTerms.ExchangeEvent_Title_Success;
+            popup.SetTextTitle(TextTerms.ExchangeEvent_Title_Success);
             return popup;
         }
 
@@ -55,7 +54,7 @@ public static class EventPopups
 /// <summary>The live instances of the event popups the manager opens.</summary>
 internal sealed class EventPopupRecords : FeaturePopups
 {
-    public CachePopup<RewardPopup> eventRewardPopup = new(PopupManager.GetPath(PopupType.EventRewardPopup));
+    public CachePopup<EventRewardPopup> eventRewardPopup = new(PopupManager.GetPath(PopupType.EventRewardPopup));
     public CachePopup<ExchangeEventPopupInfomation> exchangeEventPopupInfomation = new(nameof(ExchangeEventPopupInfomation));
     public CachePopup<Event.CollectLetterEvent.PopupCongrationCollectLetter> popupCongrationCollectLetter = new(nameof(Event.CollectLetterEvent.PopupCongrationCollectLetter));
 }

@@ -63,7 +63,7 @@ public sealed class ExchangeEventPopupReward : Behaviour
         for (var i = groupItemView.ChildCount - 1; i >= 0; i--)
             Destroy(groupItemView.GetChild(i).GameObject);
         // Resources are no shop items: their cells show the picture by id, without the item catalogue.
-        RewardPopup.ShowCards(groupItemView, dataInit.GroupItems.rewardItems, RewardItemTCPView.Create);
+        RewardCards.Show(groupItemView, dataInit.GroupItems.rewardItems, RewardItemTCPView.Create);
     }
 
     public void ClickClose()

@@ -46,8 +46,8 @@ public sealed class ItemHomeBuyingView : Behaviour
         view.objectBuyMoney = money.GameObject;
         view.objNotOwner = money.GameObject;
         (view.objectGold, view.textGold) = Row(money, 0, UiIcon.Coin, "Vàng");
-        (view.objectWood, view.textWood) = Row(money, 1, UiIcon.Star, "Gỗ");
-        (view.objectStone, view.textStone) = Row(money, 2, UiIcon.Star, "Đá");
+        (view.objectWood, view.textWood) = Row(money, 1, UiIcon.Wood, "Gỗ");
+        (view.objectStone, view.textStone) = Row(money, 2, UiIcon.Stone, "Đá");
         (view.objectSteel, view.textSteel) = Row(money, 3, UiIcon.Star, "Thép");
         var size = new Vector2(300, UiTheme.MinTarget + 12);
         view.buttonBuyHome = UiFactory.Button(panel, HouseTerms.HOUSE_button_buy, UiTheme.Green, null, size);
@@ -75,7 +75,8 @@ public sealed class ItemHomeBuyingView : Behaviour
         UiFactory.Place(row.RectTransform, new Vector2(0.5f, 0), new Vector2(0, index * 72), new Vector2(520, 60));
         var label = UiFactory.Label(row.Transform, name, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft, bold: true);
         UiFactory.Place(label.RectTransform, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(200, 50));
-        var picture = UiFactory.Icon(row.Transform, icon, 40, UiTheme.Gold);
+        // The materials are pictures in their own colours; the others take the price's gold.
+        var picture = UiFactory.Icon(row.Transform, icon, 40, icon is UiIcon.Wood or UiIcon.Stone ? Color.White : UiTheme.Gold);
         UiFactory.Place(picture.RectTransform, new Vector2(0, 0.5f), new Vector2(16, 0), new Vector2(40, 40));
         var money = row.GameObject.AddComponent<ItemMoney>();
         money.text = UiFactory.Label(row.Transform, string.Empty, UiTheme.BodyText + 2, UiTheme.Ink, TextAnchor.MiddleRight, bold: true);

@@ -7,6 +7,6 @@ public static class AvatarFrameReward
     {
         public void ShowRewardAvatarFrame(AvatarFrameModel itemDatas, Action? onClaim, object? data) =>
             popups.Enqueue(PopupType.EventRewardPopup,
-                [new List<RewardItemModel> { new() { RewardType = RewardPopup.AvatarFrame, Amount = 1, ItemId = itemDatas.UniqueName, DataId = itemDatas.UniqueName } }, onClaim, data]);
+                [new List<RewardItemModel> { new() { RewardType = (int)RewardTypeEnum.AVATAR_FRAME, Amount = 1, ItemId = itemDatas.UniqueName, DataId = itemDatas.UniqueName } }, onClaim, data]);
     }
 }

@@ -66,7 +66,7 @@ public sealed class CommonControlPopupReward : Behaviour
         switch (notice.Type)
         {
             case RealtimeIndividualNotificationType.NONE when notice.GetAchievementDTO() is { } reward:
-                popups.ShowRewardTCP(reward.Rewards ?? [], () => Claimed(notice, reward.Rewards), notice);
+                popups.ShowRewardTCP(reward.Rewards ?? [], () => Claimed(notice, null), notice);
                 break;
             case RealtimeIndividualNotificationType.ACHIEVEMENT when notice.GetAchievementDTO() is { } achievement:
                 popups.ShowRewardAchievement(achievement, achievement.Rewards ?? [], () =>
@@ -83,9 +83,9 @@ public sealed class CommonControlPopupReward : Behaviour
                 }, notice);
                 break;
             case RealtimeIndividualNotificationType.LEVEL_UP when notice.GetLevelUpModel() is { } levelUp:
-                popups.ShowLevelUpPopup(levelUp, levelUp.ListRewards ?? [], null, () =>
+                popups.ShowLevelUpPopup(levelUp, levelUp.ListRewards ?? [], notice.GetAvatarFrameModel(), () =>
                 {
-                    Claimed(notice, levelUp.ListRewards);
+                    Claimed(notice, null);
                     EventManager.Instance.Notify(EventName.LoadDataAvatarFrame);
                     if (MasterManager.DataManager is { } data)
                         data.CurrentMiniGamePlayCount.GamePlayedCountModel = levelUp.GamePlayedCount ?? new Dictionary<int, int>();
@@ -97,7 +97,10 @@ public sealed class CommonControlPopupReward : Behaviour
         }
     }
 
-    /// <summary>A claimed popup: its gold and exp shown once, the notice marked read and, once the server agrees, forgotten.</summary>
+    /// <summary>
+    /// A claimed popup: the notice marked read and, once the server agrees, forgotten. The reward and level-up popups
+    /// show their gold and exp themselves as they fill; the others' are shown here, once.
+    /// </summary>
     private static void Claimed(PlayerNotification notice, List<RewardItemModel>? rewards)
     {
         if (Store is { } store && store.CreditOnce(notice.Id))

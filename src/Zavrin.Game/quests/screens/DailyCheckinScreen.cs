@@ -1,6 +1,9 @@
+using System.Collections;
 using System.Numerics;
 using Zavrin.Common;
+using Zavrin.Engine.Async;
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Routines;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Controls;
 using Zavrin.Engine.UI.Images;
@@ -17,10 +20,17 @@ public sealed class DailyCheckinScreen : Behaviour
 {
     public const int Days = 7;
 
+    /// <summary>How long the tab waits, input blocked, before it claims today by itself.</summary>
+    public const float AutoClaimSeconds = 1.2f;
+
     public readonly List<DailyCheckInItemUI> listUIItem = new();
     public readonly List<DailyCheckinPoint> listUIPoint = new();
     public Image? sliderFill;
     public Text? txtHint;
+    /// <summary>When it holds true, opening the tab claims today by itself.</summary>
+    public ValueAsset<bool>? isAutoClaim;
+    /// <summary>Covers the tab while the automatic claim waits.</summary>
+    public GameObject? blockAction;
 
     public DailyCheckinVariables? DataSO { get; private set; }
 
@@ -43,6 +53,10 @@ public sealed class DailyCheckinScreen : Behaviour
         UiFactory.Place(screen.sliderFill.RectTransform, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(0, 18));
         for (var i = 0; i < Days; i++)
             screen.listUIPoint.Add(DailyCheckinPoint.Build(bar.Transform, i, Days));
+        var block = UiFactory.Sliced(page, "BlockAction", UiSprites.Panel, Color.Clear);
+        block.RectTransform.StretchToParent();
+        screen.blockAction = block.GameObject;
+        screen.blockAction.SetActive(false);
         return screen;
     }
 
@@ -74,12 +88,39 @@ public sealed class DailyCheckinScreen : Behaviour
             listUIPoint[j].SetBackGround(days[j]);
     }
 
-    /// <summary>The tab opens: the card of today, when it can still be checked in, wiggles to be tapped.</summary>
+    /// <summary>
+    /// The tab opens: the card of today, when it can still be checked in, wiggles to be tapped, or, where the claim
+    /// is automatic, is tapped for the child after a moment with the tab blocked meanwhile.
+    /// </summary>
     public void Show()
     {
         GameObject.SetActive(true);
-        if (CurrentDayItem is { checkinState: CheckInStateEnum.CAN_CHECK_IN } today)
-            today.Transform.ScaleTo(1.06f, 0.4f).SetLoops(4, LoopType.Yoyo);
+        StopAllRoutines();
+        if (CurrentDayItem is not { checkinState: CheckInStateEnum.CAN_CHECK_IN } today)
+        {
+            blockAction?.SetActive(false);
+            return;
+        }
+        today.Transform.ScaleTo(1.06f, 0.4f).SetLoops(4, LoopType.Yoyo);
+        if (isAutoClaim is { Value: true })
+            StartRoutine(AutoClaim(today));
+        else
+            blockAction?.SetActive(false);
+    }
+
+    // Another tab taken while the claim waits: it does not happen, and nothing stays blocked.
+    protected override void OnDisable()
+    {
+        StopAllRoutines();
+        blockAction?.SetActive(false);
+    }
+
+    private IEnumerator AutoClaim(DailyCheckInItemUI today)
+    {
+        blockAction?.SetActive(true);
+        yield return new WaitForSecondsRealtime(AutoClaimSeconds);
+        today.OnClick();
+        blockAction?.SetActive(false);
     }
 
     /// <summary>A day was tapped: only one that can be checked in is claimed.</summary>
@@ -181,9 +222,31 @@ public sealed class DailyCheckInItemUI : Behaviour
         if (day.Items is { Count: > 0 } items && icon is not null && amountText is not null)
         {
             var first = items[0];
-            icon.Sprite = UiIcons.Get(first.RewardType switch { 0 => UiIcon.Coin, 1 => UiIcon.Star, _ => UiIcon.Gift });
             amountText.Value = "x" + Utils.GoldText(first.Amount);
+            switch ((RewardTypeEnum)first.RewardType)
+            {
+                case RewardTypeEnum.GOLD:
+                    icon.Sprite = UiIcons.Get(UiIcon.Coin);
+                    break;
+                case RewardTypeEnum.EXP:
+                    icon.Sprite = UiIcons.Get(UiIcon.Star);
+                    break;
+                case RewardTypeEnum.ITEM:
+                    // The gift stands in until the item's own picture has come.
+                    icon.Sprite = UiIcons.Get(UiIcon.Gift);
+                    ShowItemPicture(first.ItemId).Forget("The check-in day's item picture");
+                    break;
+            }
         }
+    }
+
+    private async Task ShowItemPicture(string? itemId)
+    {
+        if (string.IsNullOrEmpty(itemId) || await ContentController.Instance.GetImageById(itemId) is not { } texture || icon is null || icon.IsDestroyed)
+            return;
+        // A redraw for another reward while the picture was on its way keeps its own.
+        if (_dataSO?.Value?.Items is [{ } first, ..] && first.ItemId == itemId)
+            icon.Sprite = new Sprite(texture);
     }
 
     public void OnClick()

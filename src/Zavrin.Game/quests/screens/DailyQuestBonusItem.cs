@@ -18,7 +18,7 @@ public sealed class DailyQuestBonusItem : Behaviour
     public void InitData(RewardItemModel reward)
     {
         Reward = reward;
-        RewardPopup.ShowCards(GameObject.RectTransform!, [reward]);
+        RewardCards.Show(GameObject.RectTransform!, [reward]);
         checkmark = UiFactory.Icon(Transform, UiIcon.Check, 90, UiTheme.Green.Fill);
         UiFactory.Place(checkmark.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
         checkmark.GameObject.SetActive(false);

@@ -14,6 +14,6 @@ public sealed class MainQuestRewardItemUI : Behaviour
     public void InitData(RewardItemModel reward)
     {
         Reward = reward;
-        RewardPopup.ShowCards(GameObject.RectTransform!, [reward]);
+        RewardCards.Show(GameObject.RectTransform!, [reward]);
     }
 }

@@ -61,7 +61,7 @@ internal static class QuestLook
     public static void FillRewards(RectTransform row, IReadOnlyList<RewardItemModel>? rewards, float scale = 1f)
     {
         Clear(row);
-        RewardPopup.ShowCards(row, rewards ?? []);
+        RewardCards.Show(row, rewards ?? []);
         row.LocalScale = new Vector3(scale, scale, 1);
     }
 

@@ -132,6 +132,9 @@ public sealed class QuestUIScreen : Behaviour
     {
         if (DataSO is not { } data)
             return;
+        data.IsAutoClaimCheckin.Value = MasterManager.DataManager?.MobileNotificationSO.DailyCheckinModeAndroid == 1;
+        if (DailyCheckInScreen is not null)
+            DailyCheckInScreen.isAutoClaim = data.IsAutoClaimCheckin;
         DailyCheckInScreen?.InitUI(data.DataDailyCheckinVariable);
         MainQuestScreen?.InitUI(data.MainQuestVariables);
         DailyQuestSceen?.InitUI(data.DailyQuestVariables);

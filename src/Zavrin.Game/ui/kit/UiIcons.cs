@@ -57,6 +57,8 @@ public enum UiIcon
     Target,
     Basketball,
     Door,
+    Wood,
+    Stone,
 }
 
 /// <summary>
@@ -104,7 +106,7 @@ public static class UiIcons
     }
 
     /// <summary>Icons drawn in their own colours rather than white.</summary>
-    public static bool IsColored(UiIcon icon) => icon is UiIcon.Coin or UiIcon.Gem or UiIcon.Star;
+    public static bool IsColored(UiIcon icon) => icon is UiIcon.Coin or UiIcon.Gem or UiIcon.Star or UiIcon.Wood or UiIcon.Stone;
 
     private static Vector2 V(float x, float y) => new(x, y);
 
@@ -199,6 +201,15 @@ public static class UiIcons
                 p.FillRoundedRect(new RectF(16, 64, 64, 50), 22, W);
                 p.FillCircle(V(92, 62), 13, W);
                 p.FillRoundedRect(new RectF(72, 80, 40, 34), 14, W);
+                break;
+            case UiIcon.Wood:
+                p.FillRoundedRect(new RectF(14, 40, 100, 48), 22, new Color(0.55f, 0.33f, 0.14f));
+                p.FillCircle(V(92, 64), 22, new Color(0.87f, 0.66f, 0.4f));
+                p.FillRing(V(92, 64), 12, 4, new Color(0.62f, 0.4f, 0.2f));
+                break;
+            case UiIcon.Stone:
+                p.FillPolygon([V(22, 96), V(16, 64), V(40, 34), V(80, 28), V(110, 56), V(108, 96)], new Color(0.5f, 0.53f, 0.58f));
+                p.FillPolygon([V(40, 44), V(78, 38), V(92, 56), V(52, 60)], new Color(0.72f, 0.75f, 0.8f));
                 break;
             case UiIcon.Coin:
                 p.FillCircle(V(64, 64), 54, new Color(0.85f, 0.55f, 0.05f));

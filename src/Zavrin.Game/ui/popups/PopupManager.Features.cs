@@ -16,7 +16,7 @@ public partial class PopupManager
     public void ShowRewardAchievement(object achievementDTO, List<RewardItemModel> itemDatas, Action? onClaim, object? data) =>
         Enqueue(PopupType.RewardPopupAchievement, [achievementDTO, itemDatas, onClaim, data]);
 
-    public void ShowLevelUpPopup(object levelUpData, List<RewardItemModel> itemDatas, AvatarFrameModel? avatarFrameModel, Action? onClaim) =>
+    public void ShowLevelUpPopup(LevelUpModel levelUpData, List<RewardItemModel> itemDatas, AvatarFrameModel? avatarFrameModel, Action? onClaim) =>
         Enqueue(PopupType.LevelUpPopup, [levelUpData, itemDatas, avatarFrameModel, onClaim]);
 
     public void ShowItemToIventoryPopup(List<RewardItemModel> itemDatas, Action? onClaim, object? data) =>

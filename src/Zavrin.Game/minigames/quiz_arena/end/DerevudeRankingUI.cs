@@ -93,7 +93,7 @@ public sealed class ItemRankingEndGame : Behaviour
     {
         Common(rank, displayname, level);
         txtScore.Write(rank < 1 ? "--" : score.ToString(CultureInfo.InvariantCulture));
-        ArenaText.FillRewards(_cells, rewards ?? [], rewardItemTemplate, rewardParent);
+        ArenaText.FillRewards(_cells, rewards ?? [], rewardItemTemplate, rewardParent, (cell, reward) => cell.Show(reward.RewardType, reward.Amount));
         await Avatar(userId);
     }
 

@@ -14,7 +14,7 @@ public sealed class DerevudeWinLosePopup : Behaviour
     public Text? txtTitle;
     public Text? txtScore;
     public Text? txtRank;
-    public Func<Transform, DerevUdeRewardItem>? rewardTemplate;
+    public Func<Transform, ItemReward>? rewardTemplate;
     public Transform? rewardParent;
     public GameObject? emojiWin;
     public GameObject? emojiLose;
@@ -23,9 +23,9 @@ public sealed class DerevudeWinLosePopup : Behaviour
     public Text? txtRankBadge;
 
     private List<RewardItemModel>? rewards;
-    private readonly List<DerevUdeRewardItem> _cells = [];
+    private readonly List<ItemReward> _cells = [];
 
-    public IReadOnlyList<DerevUdeRewardItem> Cells => _cells;
+    public IReadOnlyList<ItemReward> Cells => _cells;
 
     protected override void Awake() => btClaim?.OnClick.AddListener(ClaimReward);
 
@@ -46,7 +46,7 @@ public sealed class DerevudeWinLosePopup : Behaviour
         Clear();
         if (list is null)
             return;
-        ArenaText.FillRewards(_cells, list, rewardTemplate, rewardParent);
+        ArenaText.FillRewards(_cells, list, rewardTemplate, rewardParent, (cell, reward) => cell.Init(reward));
         if (isWin)
             ShowWin();
         else

@@ -120,14 +120,14 @@ public sealed class PopupResultEventKnockOut : Behaviour
 /// <summary>The rewards of the knock-out result, with the win or the lose picture.</summary>
 public sealed class RewardEndGameKnockOut : Behaviour
 {
-    public Func<Transform, DerevUdeRewardItem>? rewardTemplate;
+    public Func<Transform, ItemReward>? rewardTemplate;
     public Transform? rewardParent;
     public GameObject? emojiWin;
     public GameObject? emojiLose;
 
-    private readonly List<DerevUdeRewardItem> _cells = [];
+    private readonly List<ItemReward> _cells = [];
 
-    public IReadOnlyList<DerevUdeRewardItem> Cells => _cells;
+    public IReadOnlyList<ItemReward> Cells => _cells;
 
     public void Show(List<RewardItemModel>? rewards, bool isWin)
     {
@@ -137,7 +137,7 @@ public sealed class RewardEndGameKnockOut : Behaviour
         Clear();
         if (rewards is null)
             return;
-        ArenaText.FillRewards(_cells, rewards, rewardTemplate, rewardParent);
+        ArenaText.FillRewards(_cells, rewards, rewardTemplate, rewardParent, (cell, reward) => cell.Init(reward));
         if (isWin)
             ShowWin();
         else

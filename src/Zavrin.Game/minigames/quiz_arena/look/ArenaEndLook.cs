@@ -158,7 +158,7 @@ internal static class ArenaEndLook
         panel.emojiWin = win.GameObject;
         panel.emojiLose = lose.GameObject;
         panel.rewardParent = UiFactory.Row(box, "Cells", new Vector2(0.5f, 0), new Vector2(0, 170), new Vector2(380, 110), 16);
-        panel.rewardTemplate = parentOfCell => RewardCell(parentOfCell, new Vector2(150, 84));
+        panel.rewardTemplate = parentOfCell => ItemReward.Create(parentOfCell, new Vector2(150, 84));
         return panel;
     }
 
@@ -189,7 +189,7 @@ internal static class ArenaEndLook
         popup.txtRank = ArenaLook.Label(rank, string.Empty, new Vector2(0.5f, 0), new Vector2(20, 40), new Vector2(140, 54), UiTheme.HeroText, UiTheme.Title,
             bold: true);
         popup.rewardParent = UiFactory.Row(card, "Rewards", new Vector2(0.5f, 0), new Vector2(0, 336), new Vector2(560, 90), 20);
-        popup.rewardTemplate = parentOfCell => RewardCell(parentOfCell, new Vector2(150, 84));
+        popup.rewardTemplate = parentOfCell => ItemReward.Create(parentOfCell, new Vector2(150, 84));
         popup.btClaim = ArenaLook.Button(card, ArenaTerms.ARENA_claim, UiTheme.Green, new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(280, 72));
         return popup;
     }

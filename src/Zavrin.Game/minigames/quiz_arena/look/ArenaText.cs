@@ -14,8 +14,8 @@ internal static class ArenaText
     }
 
     /// <summary>One cell per reward under the parent, after the old cells are gone; nothing without a template.</summary>
-    public static void FillRewards(List<DerevUdeRewardItem> cells, IEnumerable<RewardItemModel> rewards, Func<Transform, DerevUdeRewardItem>? template,
-        Transform? parent)
+    public static void FillRewards<T>(List<T> cells, IEnumerable<RewardItemModel> rewards, Func<Transform, T>? template, Transform? parent,
+        Action<T, RewardItemModel> fill) where T : Behaviour
     {
         ClearRewards(cells);
         if (template is null || parent is null)
@@ -23,12 +23,12 @@ internal static class ArenaText
         foreach (var reward in rewards)
         {
             var cell = template(parent);
-            cell.Show(reward.RewardType, reward.Amount);
+            fill(cell, reward);
             cells.Add(cell);
         }
     }
 
-    public static void ClearRewards(List<DerevUdeRewardItem> cells)
+    public static void ClearRewards<T>(List<T> cells) where T : Behaviour
     {
         foreach (var cell in cells)
             EngineObject.Destroy(cell.GameObject);

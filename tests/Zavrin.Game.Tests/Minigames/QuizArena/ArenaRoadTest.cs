@@ -15,15 +15,7 @@ public abstract class ArenaRoadTest : GameRoadTest
     /// <summary>From the city through the lobby into a new room of the given size, waiting for its players.</summary>
     protected DerevUdeController OpenNewRoom(int players, string password = "", int questions = 3, int? subject = null)
     {
-        EnterCity();
-        Run(() => EntryTickets.ForClient());
-        WaitFor(() => TcpInitialized.Instance.IsIdentifySuccess, "the realtime connection");
-        GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("Opening the arena");
-        WaitFor(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerGameSelect.Entries.Count: > 0 }, "the game select");
-        var screen = (MultiplayerGamesScreen)MultiplayerGamesControler.Instance!;
-        screen.OpenMutiplayerLobby(GameType.DerevUde, null, false);
-        var lobby = screen.MutiplayerLobby!;
-        WaitFor(() => lobby.ticketSO?.Value is not null, "the child's tickets");
+        var lobby = OpenLobby();
         lobby.CreateRoom();
         var create = lobby.createPopup!;
         WaitFor(() => create.config is not null, "the room conditions");
@@ -36,6 +28,21 @@ public abstract class ArenaRoadTest : GameRoadTest
         create.CreateRoom();
         WaitFor(() => DerevUdeController.Instance is { } arena && arena.derevUdeWaitingUI!.IsShown && arena.GetRoomInfo() is not null, "the waiting room");
         return Arena;
+    }
+
+    /// <summary>From the city into the normal rooms' lobby, with the child's tickets known.</summary>
+    protected MutiplayerLobby OpenLobby()
+    {
+        EnterCity();
+        Run(() => EntryTickets.ForClient());
+        WaitFor(() => TcpInitialized.Instance.IsIdentifySuccess, "the realtime connection");
+        GameServices.Get<IFunctionCommonService>().DoActionByType(NPCFunctionType.OpenDerevUde).Forget("Opening the arena");
+        WaitFor(() => MultiplayerGamesControler.Instance is MultiplayerGamesScreen { MutiplayerGameSelect.Entries.Count: > 0 }, "the game select");
+        var screen = (MultiplayerGamesScreen)MultiplayerGamesControler.Instance!;
+        screen.OpenMutiplayerLobby(GameType.DerevUde, null, false);
+        var lobby = screen.MutiplayerLobby!;
+        WaitFor(() => lobby.ticketSO?.Value is not null, "the child's tickets");
+        return lobby;
     }
 
     /// <summary>

@@ -71,10 +71,23 @@ internal sealed class ArenaProtocolPlayer : IDisposable
         (await core.PostAsJsonAsync("/friend/friend-request", new { friendId = userId, content = "" })).EnsureSuccessStatusCode();
     }
 
-    /// <summary>The world's core REST service, signed in as this player.</summary>
-    private HttpClient Core()
+    /// <summary>The status the world's room list gives the room named <paramref name="roomName"/>, as any lobby reads it.</summary>
+    public async Task<int> ListedStatus(GameType game, string roomName)
     {
-        var core = new HttpClient(LocalAuthority.CreateHttpHandler(_endpoints.CertificateAuthority)) { BaseAddress = _endpoints.CoreBaseUrl };
+        using var master = Signed(_endpoints.MasterBaseUrl);
+        var body = await master.GetFromJsonAsync<JsonElement>(
+            $"/api/nurbo/getrooms?GameType={(int)game}&pageIndex=1&pageSize=30&filter={Uri.EscapeDataString(roomName)}");
+        var page = body.TryGetProperty("Data", out var data) ? data : body;
+        return page.GetProperty("RoomInfo").EnumerateArray()
+            .Single(entry => entry.GetProperty("RoomInfo").GetProperty("RoomName").GetString() == roomName).GetProperty("Status").GetInt32();
+    }
+
+    /// <summary>The world's core REST service, signed in as this player.</summary>
+    private HttpClient Core() => Signed(_endpoints.CoreBaseUrl);
+
+    private HttpClient Signed(Uri baseUrl)
+    {
+        var core = new HttpClient(LocalAuthority.CreateHttpHandler(_endpoints.CertificateAuthority)) { BaseAddress = baseUrl };
         core.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Bearer", Account.AccessToken);
         return core;
     }
@@ -105,6 +118,22 @@ internal sealed class ArenaProtocolPlayer : IDisposable
     public async Task<GamePlayersReponse> Play()
     {
         _ticket = Read<StartGameRespone>(_link.Next(n => n.Type == NotifyType.N_GAME_START_SUCCESS, 20_000)).GameId;
+        return await ReturnToGame();
+    }
+
+    /// <summary>The room owner's start request, as the waiting room's start button sends it.</summary>
+    public void Start() => _link.Send(MessageType.R_GAME_START, null);
+
+    /// <summary>The game connection drops, as a tablet's does when it sleeps; the realtime link stays.</summary>
+    public void LeaveGame()
+    {
+        _game?.Dispose();
+        _game = null;
+    }
+
+    /// <summary>A game connection with the match's ticket, first or after a drop; gives the world's snapshot over it.</summary>
+    public async Task<GamePlayersReponse> ReturnToGame()
+    {
         _game = new ProtocolClient();
         await _game.Connect("127.0.0.1", _endpoints.GamePort, _endpoints.CertificateAuthority);
         _game.Send(MessageType.R_GAME_AUTHEN, new GameAuthenRequest { UserId = Id, GameId = _ticket });
@@ -120,8 +149,12 @@ internal sealed class ArenaProtocolPlayer : IDisposable
         _game!.Next(n => n.Type == NotifyType.N_ANSWER_QUESTION && Read<SingleAnswerQuestionResponse>(n).UserId == Id, timeoutMs);
 
     /// <summary>Waits for the match's notice that <paramref name="userId"/>'s game connection is up (again).</summary>
-    public void NextConnected(string userId, int timeoutMs = 20_000) =>
-        _game!.Next(n => n.Type == NotifyType.N_GAME_USER_CONNECT && Read<GameUserDisconnect>(n) is { IsConnected: true } connect && connect.UserId == userId, timeoutMs);
+    public void NextConnected(string userId, int timeoutMs = 20_000) => NextConnection(userId, true, timeoutMs);
+
+    /// <summary>Waits for the match's notice that <paramref name="userId"/>'s game connection is up or, with false, gone.</summary>
+    public void NextConnection(string userId, bool connected, int timeoutMs = 20_000) =>
+        _game!.Next(n => n.Type == NotifyType.N_GAME_USER_CONNECT && Read<GameUserDisconnect>(n) is var connect
+            && connect.IsConnected == connected && connect.UserId == userId, timeoutMs);
 
     public SingleQuestionResponse NextQuestion(int timeoutMs = 20_000) => Read<SingleQuestionResponse>(_game!.Next(n => n.Type == NotifyType.N_GAME_QUESTION, timeoutMs));
 

@@ -97,6 +97,9 @@ internal sealed class BagShotDirector : ShotScript
         Do(() => Bag.Boxes.UsePopup.GetComponentsInChildren<Button>().First(b => UiFactory.CaptionOf(b)?.Value == TextTerms.ITEMS_use).OnClick.Invoke());
         Wait(120);
         Shot("bag-box-rewards");
+        // The rewards popup is closed as a child would before the next tab, or it covers the bike.
+        Do(() => Bag.Boxes.GetComponentsInChildren<Button>().First(b => b.GameObject.ActiveInHierarchy && UiFactory.CaptionOf(b)?.Value == TextTerms.COMMON_button_close).OnClick.Invoke());
+        Wait(20);
         Do(() => Bag.TabInventoryView.btnCategoryVehicle.OnClick.Invoke());
         Wait(90);
         Shot("bag-vehicle");

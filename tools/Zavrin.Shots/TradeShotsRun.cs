@@ -74,8 +74,9 @@ internal sealed class TradeShotDirector : ShotScript
         // A moment on, a sweet flies from the opening book to the Events button. The flight lasts 0.7 s and every step
         // is followed by a third of a second's settle, so the step that sees the sweet on its way takes the picture.
         Until(() => SweetOnItsWay() && Snap("sessional-sweets-flight"), 300);
-        Until(() => FindObjectsByType<EventRewardPopup>().Any(p => p.GameObject.ActiveInHierarchy), 400);
-        Wait(40);
+        // The rewards show after the popup's reveal, with its close button.
+        Until(() => FindObjectsByType<EventRewardPopup>().Any(p => p.GameObject.ActiveInHierarchy && p.btnClose!.GameObject.ActiveInHierarchy), 400);
+        Wait(20);
         Shot("sessional-reward");
         Do(() => FindObjectsByType<EventRewardPopup>().First(p => p.GameObject.ActiveInHierarchy).GameObject.SetActive(false));
         Wait(20);

@@ -188,6 +188,13 @@ internal sealed class EventShotDirector : ShotScript
             Do(() => Screen!.Rows.First(r => r.GetId() == "ev-quiz-cup").btn!.OnClick.Invoke());
             Until(() => Cup is { LastSetUp: not TournamentSetUp.None and not TournamentSetUp.OpenTime });
             Wait(60);
+            // Hours on, the world asks once for a rating of the game: the child closes it, as over any screen.
+            Do(() =>
+            {
+                if (FindFirstObjectByType<PopupRating>() is { GameObject.ActiveInHierarchy: true } rating)
+                    rating.btnClose.OnClick.Invoke();
+            });
+            Wait(20);
             Shot(name);
         }
         Do(() => Cup!.btnRanking!.OnClick.Invoke());
@@ -227,7 +234,7 @@ internal sealed class EventShotDirector : ShotScript
             return false;
         }, 12000);
         Wait(90);
-        Shot("tournament-free-result");
+        Shot("tournament-free-result", typeof(ExchangeEventPopupReward));
         // The resources the match earned are shown over the result; the child takes them, leaves the room, and opens the events.
         Do(() => PopupManager.Instance.exchangeEventPopupreward.Cache?.Popup?.Hide());
         Wait(30);

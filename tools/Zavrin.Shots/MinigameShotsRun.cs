@@ -114,7 +114,7 @@ internal sealed class MinigameShotDirector : ShotDirectorBase
         InviteFriendRoomManager.Instance.AddInvite(new InviteRoomResponse
         {
             SenderId = "bot-an", SenderName = "An", RoomId = Guid.NewGuid().ToString(), RoomName = "Đố vui Toán 4",
-            GameType = GameType.DerevUde, MaxPlayer = 6, NumberQuestion = 10, RequiredItemNumber = 1,
+            GameType = GameType.DerevUde, MaxPlayer = 6, NumberQuestion = 10, RequiredItemNumber = 1, Subject = 1, Grade = 4,
         });
         PopupManager.Instance.ShowPopupNoticeInviteRoom();
         yield return Settled();

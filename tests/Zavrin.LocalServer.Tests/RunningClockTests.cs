@@ -19,7 +19,8 @@ public sealed class RunningClockTests
         long Online() => world.Scalar("SELECT COALESCE(SUM(seconds), 0) FROM online_time WHERE user_id = $id", ("$id", kid.Id));
         long Played() => world.Scalar("SELECT COALESCE(SUM(played_seconds), 0) FROM parent_days WHERE user_id = $id", ("$id", kid.Id));
 
-        var realtime = await RealtimeClient.Identified(world, kid);
+        // Counted in before the clock moves: the identify reply goes out just before the world starts the session's clock.
+        var realtime = await RealtimeClient.Present(world, kid);
         time.Advance(TimeSpan.FromMinutes(3));
         // Both clocks are written by the world's checks every few seconds, which a busy machine delays.
         await Eventually.Until(() => Online() >= 120 && Played() >= 180, "the running session to be written", TimeSpan.FromSeconds(40));

@@ -20,7 +20,7 @@ public sealed class PlayTimeLimitTests
         await world.Unlock(child);
         Assert.Null(await Remaining(world, child));
         await world.Post(child, "/parent/update-manage-setting", ParentsWorld.Settings(2));
-        await using var realtime = await RealtimeClient.Identified(world, child);
+        await using var realtime = await RealtimeClient.Present(world, child);
         Assert.InRange((await Remaining(world, child))!.Value, 115, 120);
 
         time.Advance(TimeSpan.FromMinutes(3));
@@ -85,7 +85,7 @@ public sealed class PlayTimeLimitTests
         Assert.True(result!["isPass"]!.GetValue<bool>());
         Assert.Equal(before + 10, await Points(world, child));
 
-        await using (await RealtimeClient.Identified(world, child))
+        await using (await RealtimeClient.Present(world, child))
         {
             time.Advance(TimeSpan.FromMinutes(25));
         }

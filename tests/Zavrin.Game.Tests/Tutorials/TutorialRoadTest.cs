@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Storage;
@@ -36,13 +35,8 @@ public abstract class TutorialRoadTest : GameRoadTest
     /// <summary>A press on a button once it takes presses and nothing (a loading overlay, say) lies over it.</summary>
     protected void PressOnTop(Button button)
     {
-        // A press read within two frames of its target coming on screen is ignored, as a stray touch would be; a popup
-        // also grows in, so its button is pressed where it stands once it is on top.
-        Host.Step(3);
-        WaitFor(() => button.Interactable && ReferenceEquals(Utils.GetTopmostComponentUIAtPosition<Button>(new Vector3(button.GameObject.RectTransform!.WorldRect.Center, 0)), button),
-            "nothing over " + button.GameObject.Name);
-        Press(button);
-        Host.Step();
+        WaitFor(() => button.Interactable, button.GameObject.Name + " to take presses");
+        TapOnScreen(button, button.GameObject.Name);
     }
 
     /// <summary>The dialog shows the face of the NPC that speaks, drawn from its model, not the first letter of its name.</summary>

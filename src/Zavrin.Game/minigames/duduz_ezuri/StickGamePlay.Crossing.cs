@@ -102,7 +102,6 @@ public sealed partial class StickGamePlay
     {
         popupQuest.GameObject.SetActive(true);
         popupQuest.BlockRecord = false;
-        _passedUnheard = false;
         popupQuest.OnNotSupportSpeechRecognition = PassWithoutSpeech;
         var quest = _quest!;
         popupQuest.SetData(attemptsLeft, StickQuestLook.SliderWidth, quest, score =>
@@ -116,10 +115,9 @@ public sealed partial class StickGamePlay
     /// <summary>A device that cannot hear speech passes the question: no points, the level as it is, the run goes on.</summary>
     private void PassWithoutSpeech()
     {
-        // Once a question: a tap on the record button while the pass plays would start a second one.
-        if (!popupQuest.GameObject.ActiveSelf || _quest is null || _passedUnheard)
+        if (!popupQuest.GameObject.ActiveSelf || _quest is null)
             return;
-        _passedUnheard = true;
+        // The record button refuses taps while the pass plays: another tap would start a second pass.
         popupQuest.BlockRecord = true;
         if (!exitsNextLevel)
         {

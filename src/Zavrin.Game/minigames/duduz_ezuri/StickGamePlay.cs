@@ -71,7 +71,6 @@ public sealed partial class StickGamePlay : Behaviour
     private Routine? _iePillarFail;
     public int combo;
     private MiniGameQuestionDTO? _quest;
-    private bool _passedUnheard;
     private Action<float>? _callbackShowPopupQuestRight;
     private IntVariable _score = new();
     private IntVariable _currentIndex = new();

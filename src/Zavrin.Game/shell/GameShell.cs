@@ -157,6 +157,8 @@ public static class GameShell
         var http = new HttpClient(options.HandlerFactory());
         Connections.AddOrUpdate(runtime, new Connection(http,
             ContentController.UseCatalogue(new ContentService(new ContentOptions { BaseUrl = options.ContentBaseUrl, CacheFolder = cache }, http))));
+        // The catalogue's first request goes out now, beside the features' registration and the frames before the content check.
+        ContentController.InitializeAhead();
         var activity = SaveDataUserActivity.Instance.Api;
         activity.HandlerFactory = options.HandlerFactory;
         activity.SetBaseUrl(options.ActivityLogBaseUrl);

@@ -39,13 +39,20 @@ internal static class AccountSeeder
         if (!File.Exists(path))
             return;
         var accounts = JsonSerializer.Deserialize<List<SeedAccount>>(File.ReadAllText(path), Options) ?? [];
-        foreach (var seed in accounts)
+        var named = accounts.Select(seed =>
         {
             var username = UsernameRules.Normalize(seed.Username) ?? throw new InvalidDataException($"Seed account name '{seed.Username}' is not a valid user name.");
-            var key = UsernameRules.Key(username);
-            if (database.Transact(tx => store.UsernameTaken(tx, key)))
-                continue;
-            var hash = hasher.Hash(AccountRules.Password(seed.Password));
+            return (Seed: seed, Username: username, Key: UsernameRules.Key(username));
+        }).ToList();
+        // A warm start finds every name taken in one read and hashes nothing; the first one of a name in the file wins.
+        var fresh = database.Read(tx => named.Where(a => !store.UsernameTaken(tx, a.Key)).DistinctBy(a => a.Key, StringComparer.Ordinal).ToList());
+        // Each hash is a few hundred milliseconds of one processor: a new world's are made side by side.
+        var hashes = new string[fresh.Count];
+        Parallel.For(0, fresh.Count, i => hashes[i] = hasher.Hash(AccountRules.Password(fresh[i].Seed.Password)));
+        for (var i = 0; i < fresh.Count; i++)
+        {
+            var (seed, username, key) = fresh[i];
+            var hash = hashes[i];
             var id = Guid.NewGuid().ToString("D");
             var now = time.GetUtcNow().ToString("O", CultureInfo.InvariantCulture);
             database.Transact(tx =>

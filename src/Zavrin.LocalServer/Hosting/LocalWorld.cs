@@ -29,6 +29,7 @@ public sealed class LocalWorld : IAsyncDisposable
     private PasswordHasher? _hasher;
     private readonly Shell.MaintenanceSwitch _maintenance;
     private Shell.FeatureTable? _features;
+    private Task? _seeding;
 
     public LocalWorld(LocalWorldOptions options, ILoggerFactory? loggers = null, TimeProvider? time = null)
     {
@@ -73,18 +74,36 @@ public sealed class LocalWorld : IAsyncDisposable
         var data = SecureFile.CreateFolder(_options.DataFolder);
         var seedFolder = _options.SeedFolder ?? SeedData.DefaultFolder;
 
-        _authority = LocalAuthority.LoadOrCreate(_options.CertificatesFolder, _time);
-        var tokens = TokenService.LoadOrCreate(Path.Combine(data, "keys", "token-signing.key"), _time, _options.TokenLifetime);
-        _options.StepReached?.Invoke("certificates and keys");
-        _database = new Database(DatabasePath);
-        ChatSwitches = new Social.ChatSwitches(_database);
-        _database.Migrate();
-        DisplayNameText.RefreshKeys(_database);
-        _options.StepReached?.Invoke("database opened");
-        var seed = SeedData.Load(seedFolder);
-        Rooms = Minigames.Rooms.RoomRegistry.Load(seedFolder);
-        var learningMedia = new Learning.LearningMedia(ContentFolder);
-        SeedContent(Path.Combine(seedFolder, "content"), ContentFolder);
+        // The authority's certificates (the crypto library's own start, a few hundred milliseconds) load beside the
+        // database and the seed.
+        var authority = Task.Run(() =>
+        {
+            var loaded = LocalAuthority.LoadOrCreate(_options.CertificatesFolder, _time);
+            _options.StepReached?.Invoke("certificates");
+            return loaded;
+        }, CancellationToken.None);
+        SeedData seed;
+        Learning.LearningMedia learningMedia;
+        TokenService tokens;
+        try
+        {
+            tokens = TokenService.LoadOrCreate(Path.Combine(data, "keys", "token-signing.key"), _time, _options.TokenLifetime);
+            _options.StepReached?.Invoke("keys");
+            _database = new Database(DatabasePath);
+            ChatSwitches = new Social.ChatSwitches(_database);
+            _database.Migrate();
+            DisplayNameText.RefreshKeys(_database);
+            _options.StepReached?.Invoke("database opened");
+            seed = SeedData.Load(seedFolder);
+            Rooms = Minigames.Rooms.RoomRegistry.Load(seedFolder);
+            learningMedia = new Learning.LearningMedia(ContentFolder);
+            SeedContent(Path.Combine(seedFolder, "content"), ContentFolder);
+        }
+        finally
+        {
+            // Held whatever failed, so that disposing the world after a failed start disposes it too.
+            _authority = await authority;
+        }
         // Also mends folders made by versions that left them readable by everyone.
         SecureFile.RestrictTree(data);
         _options.StepReached?.Invoke("seed read");
@@ -93,9 +112,15 @@ public sealed class LocalWorld : IAsyncDisposable
         var hasher = new PasswordHasher(_options.PasswordIterations);
         _hasher = hasher;
         var guard = new SignInGuard(_time);
-        AccountSeeder.Seed(seedFolder, _database, accounts, hasher, _time, _loggers.CreateLogger<LocalWorld>());
-        Parents.ParentSeeder.Seed(seedFolder, _database, hasher, _time);
-        _options.StepReached?.Invoke("accounts seeded");
+        // A new world's seed accounts cost a processor each for a few hundred milliseconds of hashing: they are made
+        // beside the servers' start, and the world is handed out once they are in.
+        var seeded = _database;
+        _seeding = Task.Run(() =>
+        {
+            AccountSeeder.Seed(seedFolder, seeded, accounts, hasher, _time, _loggers.CreateLogger<LocalWorld>());
+            Parents.ParentSeeder.Seed(seedFolder, seeded, hasher, _time);
+            _options.StepReached?.Invoke("accounts seeded");
+        }, CancellationToken.None);
         var presence = new Presence();
         var random = new WorldRandom(_options.RandomSeed);
         var features = new Shell.FeatureTable(seed.FeatureStatus, presence, _time);
@@ -110,7 +135,7 @@ public sealed class LocalWorld : IAsyncDisposable
         Codes = new OneTimeCodes(_database, tokens.DeriveKey("one-time-codes"), Path.Combine(data, "outbox", "codes.jsonl"), _time,
             _loggers.CreateLogger<OneTimeCodes>());
 
-        var certificate = _authority.ServerCertificate;
+        var certificate = _authority!.ServerCertificate;
         var roomDatabase = _database;
         TlsListener? gamePort = null;
         var roomSettings = new Minigames.Rooms.RoomSettings(System.Text.Json.JsonSerializer.SerializeToElement(seed.Config["RealtimeGameConfigs"]),
@@ -248,6 +273,7 @@ public sealed class LocalWorld : IAsyncDisposable
             _apps.Add(pagesApp);
         await pagesApp.StartAsync(cancellation);
         var pages = Pages.PagesHost.BoundAddress(pagesApp);
+        await _seeding;
 
         Endpoints = new LocalWorldEndpoints(
             core, master, content, content,
@@ -266,6 +292,10 @@ public sealed class LocalWorld : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // A start that failed beside the seeding leaves it running on the database released below.
+        if (_seeding is { } seeding)
+            await seeding.ContinueWith(static done => _ = done.Exception, TaskScheduler.Default);
+        _seeding = null;
         foreach (var app in _apps)
         {
             await app.StopAsync();

@@ -22,13 +22,18 @@ internal static class ParentSeeder
         if (!File.Exists(path))
             return;
         var today = PlayClock.DayKey(DateOnly.FromDateTime(time.GetLocalNow().DateTime));
-        foreach (var seed in JsonSerializer.Deserialize<List<SeedParent>>(File.ReadAllText(path), Options) ?? [])
+        var seeds = (JsonSerializer.Deserialize<List<SeedParent>>(File.ReadAllText(path), Options) ?? [])
+            .Select(seed => (Seed: seed, Key: UsernameRules.Key(UsernameRules.Normalize(seed.Username) ?? throw new InvalidDataException($"Seed parent '{seed.Username}' names no valid user."))))
+            .ToList();
+        // A warm start finds the settings made in one read: the PINs' hashes (the slow part) are made only for children
+        // without them, side by side.
+        var fresh = database.Read(tx => seeds.Where(s => ChildWithoutSettings(tx, s.Key) is not null).ToList());
+        var hashes = new string?[fresh.Count];
+        Parallel.For(0, fresh.Count, i => hashes[i] = fresh[i].Seed.Pin is { } pin ? hasher.Hash(pin) : null);
+        for (var i = 0; i < fresh.Count; i++)
         {
-            var key = UsernameRules.Key(UsernameRules.Normalize(seed.Username) ?? throw new InvalidDataException($"Seed parent '{seed.Username}' names no valid user."));
-            // A warm start finds the settings made: the PIN's hash (the slow part) is made only for a child without them.
-            if (database.Read(tx => ChildWithoutSettings(tx, key)) is null)
-                continue;
-            var hash = seed.Pin is null ? null : hasher.Hash(seed.Pin);
+            var (seed, key) = fresh[i];
+            var hash = hashes[i];
             database.Transact(tx =>
             {
                 if (ChildWithoutSettings(tx, key) is not { } id)

@@ -127,6 +127,10 @@ public sealed class PackHandler(string folder) : HttpMessageHandler
 
     public int FilesServed => _files;
 
+    private int _catalogues;
+
+    public int CataloguesServed => Volatile.Read(ref _catalogues);
+
     private readonly TaskCompletionSource _filesGo = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private volatile bool _holdFiles;
 
@@ -150,6 +154,8 @@ public sealed class PackHandler(string folder) : HttpMessageHandler
             return new HttpResponseMessage(HttpStatusCode.InternalServerError);
         if (isFile)
             Interlocked.Increment(ref _files);
+        else if (request.RequestUri.AbsolutePath == "/" + ContentCatalog.FileName)
+            Interlocked.Increment(ref _catalogues);
         return new HttpResponseMessage(HttpStatusCode.OK) { Content = new ByteArrayContent(File.ReadAllBytes(path)) };
     }
 }

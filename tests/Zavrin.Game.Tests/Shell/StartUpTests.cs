@@ -47,6 +47,33 @@ public sealed class StartUpTests : ShellTest
     }
 
     [Fact]
+    public async Task The_game_s_start_asks_for_the_catalogue_before_its_first_frame_and_the_content_check_takes_that_answer()
+    {
+        var pack = UsePack();
+        var terms = Path.Combine(DataFolderPath, "terms");
+        Directory.CreateDirectory(terms);
+        try
+        {
+            GameComposition.Start(Host.Runtime, new GameShellOptions
+            {
+                ContentBaseUrl = new Uri("https://content.test/"),
+                HandlerFactory = () => pack,
+                ActivityLogBaseUrl = Server.BaseUrl,
+                TermsFolder = terms,
+            });
+            await Eventually.Until(() => pack.CataloguesServed == 1, "the catalogue asked with no frame run");
+            Until(() => LoginLoaded, "Login");
+
+            Assert.Equal(1, pack.CataloguesServed);
+            Assert.Equal(ProbeKeys.Length, pack.FilesServed);
+        }
+        finally
+        {
+            GameShell.Stop();
+        }
+    }
+
+    [Fact]
     public void The_loading_screen_stays_up_while_Login_loads_and_goes_once_it_has()
     {
         UsePack();

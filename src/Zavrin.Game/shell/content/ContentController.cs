@@ -66,12 +66,29 @@ public partial class ContentController : Singleton<ContentController>
 
     private Task? _initialization;
 
+    // The catalogue's initialisation begun before the component is made, for its first InitializeCatalogue to take.
+    private static readonly RuntimeLocal<(ContentService Catalogue, Task Initialization)?> InitializationAheadSlot = new();
+
+    /// <summary>
+    /// Starts the catalogue's initialisation now, before the component that uses it is made: its first request (the
+    /// content server's first secure connection) then goes out beside the rest of the start-up.
+    /// </summary>
+    public static void InitializeAhead()
+    {
+        if (Catalogue is { } catalogue)
+            InitializationAheadSlot.Value = (catalogue, catalogue.InitializeAsync());
+    }
+
     /// <summary>Starts the catalogue's initialisation once; a failed one is tried again on the next call.</summary>
     public Task InitializeCatalogue()
     {
         var catalogue = Catalogue ?? throw new ContentException("No content catalogue is configured.");
         if (_initialization is null || _initialization.IsFaulted || _initialization.IsCanceled)
-            _initialization = catalogue.InitializeAsync();
+        {
+            var ahead = InitializationAheadSlot.Value;
+            InitializationAheadSlot.Value = null;
+            _initialization = ahead is { } begun && ReferenceEquals(begun.Catalogue, catalogue) ? begun.Initialization : catalogue.InitializeAsync();
+        }
         return _initialization;
     }
 

@@ -106,4 +106,27 @@ public sealed class PlayerCardRoadTests : ArenaRoadTest
         Assert.False(Shown(Row.BtnRemove));
         Settle();
     }
+
+    [Fact]
+    public void The_cards_profile_button_opens_that_players_profile_and_its_back_button_returns_to_the_waiting_room()
+    {
+        var arena = OpenNewRoom(players: 4);
+        using var chi = Await(ArenaProtocolPlayer.Enter(Endpoints, "chi", City));
+        chi.Join(arena.GetRoomInfo()!.RoomId!);
+        WaitFor(() => arena.playerPositionNormal!.Figures.ContainsKey(chi.Id), "Chi's figure");
+        OpenCard(chi.Id, withRow: true);
+
+        TapOnScreen(Card.btnProfile!, "the card's profile button");
+        var sceneName = Zavrin.Login.Profile.ProfileMainPresenter.SceneName;
+        WaitFor(() => SceneGameManager.Instance.IsSceneOpen(sceneName, null)
+            && EngineObject.FindFirstObjectByType<Zavrin.Login.Profile.ProfileMainScreen>() is not null, "the profile");
+        Assert.False(Card.IsShown);
+        Assert.Equal(chi.Id, Zavrin.Login.Profile.ProfileDataInitSO.Shared.ProfileModel?.UserId);
+
+        var profile = EngineObject.FindFirstObjectByType<Zavrin.Login.Profile.ProfileMainScreen>()!;
+        TapOnScreen(profile.BtnBack, "the profile's back button");
+        WaitFor(() => !SceneGameManager.Instance.IsSceneOpen(sceneName, null), "the profile closed");
+        Assert.True(arena.derevUdeWaitingUI!.GameObject.ActiveInHierarchy, "the waiting room is still there");
+        Settle();
+    }
 }

@@ -73,6 +73,18 @@ public sealed class MailboxSceneTests : GameRoadTest
         Assert.Single(Notices());
     }
 
+    [Fact]
+    public void An_open_mail_shows_when_it_was_sent_down_to_the_second_in_local_time()
+    {
+        EnterCity();
+        var list = OpenMailbox();
+        var mail = list.Items[0].Model!;
+        mail.timeCreate = new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc);
+        var content = Open(list, mail.id);
+        var local = mail.timeCreate.ToLocalTime();
+        Assert.Equal($"{local.Day:D2}/{local.Month:D2}/{local.Year} {local.Hour:D2}:{local.Minute:D2}:{local.Second:D2}", content.txtTime.Value);
+    }
+
     private static List<NoticePopup> Notices() => EngineObject.FindObjectsByType<NoticePopup>()
         .Where(n => !n.IsDestroyed && n.txtContent?.Value == TextTerms.MAILBOX_expired).ToList();
 

@@ -264,7 +264,7 @@ public class HudTopicTests : GameTest
         Assert.True(quest.GameObject.ActiveSelf && quest.IsEmitting);
 
         // A lifted hint's own sparkle waits longer than a white one.
-        var learn = WhiteHint(overlay.elements[4]);
+        var learn = WhiteHint(overlay.stepElements[4]);
         overlay.ShowCanvasHint(4);
         Host.StepSeconds(0.15);
         Assert.False(learn.GameObject.ActiveSelf);
@@ -279,7 +279,7 @@ public class HudTopicTests : GameTest
     public void A_lift_one_at_a_time_darkens_the_veil_lowers_the_last_element_and_a_lift_of_nothing_only_lowers()
     {
         var overlay = _hud.overlaySorting!;
-        var (inventory, shop) = (overlay.elements[0], overlay.elements[1]);
+        var (inventory, shop) = (overlay.stepElements[0], overlay.stepElements[1]);
         bool Lifted(Zavrin.Engine.Core.GameObject element) => element.GetComponent<Zavrin.Engine.UI.Core.Canvas>() is { OverrideSorting: true };
         var steps = new (string What, Action Lift, bool Inventory, bool Shop)[]
         {
@@ -295,6 +295,28 @@ public class HudTopicTests : GameTest
             Assert.True((Lifted(inventory), Lifted(shop)) == (expectInventory, expectShop), what + $": lifted inventory {Lifted(inventory)}, shop {Lifted(shop)}");
             Assert.True(overlay.bgBlack!.GameObject.ActiveSelf && !overlay.bgWhite!.GameObject.ActiveSelf, what + ": the veil turns dark");
         }
+    }
+
+    [Fact]
+    public void A_tutorial_step_darkens_the_veil_lowers_the_step_before_and_a_step_past_the_list_lifts_the_first()
+    {
+        var overlay = _hud.overlaySorting!;
+        var (inventory, shop) = (overlay.stepElements[0], overlay.stepElements[1]);
+        bool Lifted(Zavrin.Engine.Core.GameObject element) => element.GetComponent<Zavrin.Engine.UI.Core.Canvas>() is { OverrideSorting: true };
+
+        Raise(EventName.UI_GLOBAL_TUTORIAL_INVENTORY);
+        Raise(EventName.UI_GLOBAL_TUTORIAL_HAND_INVENTORY);
+        Assert.True(Lifted(inventory) && overlay.bgWhite!.GameObject.ActiveSelf);
+
+        // The shop step follows without the inventory's back step in between.
+        Raise(EventName.UI_GLOBAL_TUTORIAL_SHOP);
+        Assert.True((Lifted(inventory), Lifted(shop)) == (false, true), $"lifted inventory {Lifted(inventory)}, shop {Lifted(shop)}");
+        Assert.True(overlay.bgBlack!.GameObject.ActiveSelf && !overlay.bgWhite!.GameObject.ActiveSelf, "the veil turns dark");
+        Assert.Equal([1], overlay.Lifted);
+
+        overlay.Process(overlay.stepElements.Count);
+        Assert.True((Lifted(inventory), Lifted(shop)) == (true, false), $"past the list: lifted inventory {Lifted(inventory)}, shop {Lifted(shop)}");
+        Assert.Same(inventory, overlay.PreviousLifted);
     }
 
     [Fact]

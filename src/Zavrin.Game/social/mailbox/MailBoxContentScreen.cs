@@ -53,7 +53,7 @@ public sealed class MailBoxContentScreen : Behaviour
         placeholder.SetActive(false);
         body.SetActive(true);
         txtTitle.Value = model.title ?? string.Empty;
-        txtTime.Value = model.timeCreate.ToLocalTime().ToString("dd/MM/yyyy HH:mm", CultureInfo.InvariantCulture);
+        txtTime.Value = model.timeCreate.ToLocalTime().ToString("dd/MM/yyyy HH:mm:ss", CultureInfo.InvariantCulture);
         _expireTime = model.expireTime;
         _showPopupExpire = false;
         _shownSecond = long.MinValue;

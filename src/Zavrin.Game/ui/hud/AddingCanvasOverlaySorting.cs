@@ -24,7 +24,8 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
 
     public Image? bgBlack;
     public Image? bgWhite;
-    public List<GameObject> elements = new();
+    /// <summary>The elements a tutorial lifts, by step index.</summary>
+    public List<GameObject> stepElements = new();
 
     /// <summary>Elements that carry a white particle hint (a particle system below them), by index.</summary>
     public List<GameObject> listparticleWhite = new();
@@ -71,7 +72,20 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
         canvas.SortingOrder = screenOrder + LiftOrder + 1;
     }
 
-    public void Process(int index) => Lift(index, _lifted);
+    /// <summary>
+    /// Dark backdrop; the element lifted last goes down and the step's element is lifted in its place. A step past the
+    /// list lifts the first element.
+    /// </summary>
+    public void Process(int stepCount)
+    {
+        if (stepCount < 0 || stepElements.Count == 0)
+            return;
+        SetBgBlack();
+        LowerPrevious();
+        var index = stepCount < stepElements.Count ? stepCount : 0;
+        Lift(index, _lifted);
+        _previousGoAddedCavans = stepElements[index];
+    }
 
     /// <summary>Dark backdrop; the element lifted last goes down and the given one is lifted in its place.</summary>
     public void ProgressElement(GameObject? element)
@@ -92,8 +106,12 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
 
     private void LowerPrevious()
     {
-        if (_previousGoAddedCavans is { } previous && previous.IsAlive())
-            Lower(previous);
+        if (_previousGoAddedCavans is not { } previous || !previous.IsAlive())
+            return;
+        Lower(previous);
+        var index = stepElements.IndexOf(previous);
+        _lifted.Remove(index);
+        _hinted.Remove(index);
     }
 
     /// <summary>
@@ -102,11 +120,11 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
     /// </summary>
     public void ShowCanvasHint(int index)
     {
-        if (index < 0 || elements.Count == 0)
+        if (index < 0 || stepElements.Count == 0)
             return;
-        index = index < elements.Count ? index : 0;
+        index = index < stepElements.Count ? index : 0;
         Lift(index, _hinted);
-        StartHint(elements[index], CanvasHintDelay);
+        StartHint(stepElements[index], CanvasHintDelay);
     }
 
     /// <summary>Lowers a lifted element and switches its particle hint off.</summary>
@@ -114,10 +132,10 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
     {
         _lifted.Remove(index);
         _hinted.Remove(index);
-        if (index >= elements.Count)
+        if (index >= stepElements.Count)
             return;
-        Lower(elements[index]);
-        StopHint(elements[index]);
+        Lower(stepElements[index]);
+        StopHint(stepElements[index]);
     }
 
     /// <summary>
@@ -178,10 +196,10 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
 
     private void Lift(int index, HashSet<int> into)
     {
-        if (index < 0 || index >= elements.Count)
+        if (index < 0 || index >= stepElements.Count)
             return;
         into.Add(index);
-        LiftElement(elements[index]);
+        LiftElement(stepElements[index]);
     }
 
     // Its own canvas draws the element over the veil and takes its taps through it.

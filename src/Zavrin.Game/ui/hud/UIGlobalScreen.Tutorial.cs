@@ -32,7 +32,7 @@ public partial class UIGlobalScreen
         overlaySorting = AddingCanvasOverlaySorting.Build(root, blocksTaps: false);
         var veil = overlaySorting.GameObject.RectTransform!;
         // Lift order: 0 inventory, 1 shop, 2 quest panel, 3 unused, 4 learn, 5 arena, 6 home, 7 minigame.
-        overlaySorting.elements = [buttonFuntionUI!.btnInventory!.GameObject, buttonFuntionUI.btnShops[0].GameObject, groupQuest!,
+        overlaySorting.stepElements = [buttonFuntionUI!.btnInventory!.GameObject, buttonFuntionUI.btnShops[0].GameObject, groupQuest!,
             groupQuest!, btnLearn!.GameObject, btnMutiplayer!.GameObject, btnGoHome!.GameObject, btnMiniGame!.GameObject];
         // White hint order: 0 quest panel, 1 learn, 2 arena, 3 home, 4 minigame.
         overlaySorting.listparticleWhite = [groupQuest!, btnLearn.GameObject, btnMutiplayer.GameObject, btnGoHome.GameObject, btnMiniGame.GameObject];

@@ -24,6 +24,15 @@ public sealed class PlayerCardRoadTests : ArenaRoadTest
         Assert.Equal(withRow, Row.GameObject.ActiveInHierarchy);
     }
 
+    /// <summary>Another player entered the city and joined the child's room, their figure on the stage.</summary>
+    private ArenaProtocolPlayer Joined(DerevUdeController arena, string name)
+    {
+        var player = Await(ArenaProtocolPlayer.Enter(Endpoints, name, City));
+        player.Join(arena.GetRoomInfo()!.RoomId!);
+        WaitFor(() => arena.playerPositionNormal!.Figures.ContainsKey(player.Id), name + "'s figure");
+        return player;
+    }
+
     private void CloseCard()
     {
         TapOnScreen(Card.btClose!, "the card's close button");
@@ -44,9 +53,7 @@ public sealed class PlayerCardRoadTests : ArenaRoadTest
         // The look catalogue, so that the players' outfits have pictures.
         UseStarterClothes();
         var arena = OpenNewRoom(players: 4);
-        using var binh = Await(ArenaProtocolPlayer.Enter(Endpoints, "binh", City));
-        binh.Join(arena.GetRoomInfo()!.RoomId!);
-        WaitFor(() => arena.playerPositionNormal!.Figures.ContainsKey(binh.Id), "Binh's figure");
+        using var binh = Joined(arena, "binh");
 
         OpenCard(arena.GetMyId()!, withRow: false);
         Assert.False(Shown(Card.btAddFriend));
@@ -76,9 +83,7 @@ public sealed class PlayerCardRoadTests : ArenaRoadTest
     public void A_request_is_accepted_on_the_card_a_friend_is_offered_no_request_and_unfriending_offers_it_again()
     {
         var arena = OpenNewRoom(players: 4);
-        using var an = Await(ArenaProtocolPlayer.Enter(Endpoints, "an", City));
-        an.Join(arena.GetRoomInfo()!.RoomId!);
-        WaitFor(() => arena.playerPositionNormal!.Figures.ContainsKey(an.Id), "An's figure");
+        using var an = Joined(arena, "an");
         Await(an.AskFriend(User.Value!.Id!));
         WaitFor(() => Offer() is { Data.Value.UserId: var id } && id == an.Id, "the request's popup");
         Offer()!.btnsClose[0].OnClick.Invoke();
@@ -104,6 +109,27 @@ public sealed class PlayerCardRoadTests : ArenaRoadTest
         Assert.NotEqual(EFriendStatus.ACCEPTED, SocketDataManager.Instance.GetImmediately(an.Id)?.FriendStatus);
         Assert.True(Shown(Card.btAddFriend));
         Assert.False(Shown(Row.BtnRemove));
+        Settle();
+    }
+
+    [Fact]
+    public void The_cards_profile_button_opens_that_players_profile_and_its_back_button_returns_to_the_waiting_room()
+    {
+        var arena = OpenNewRoom(players: 4);
+        using var chi = Joined(arena, "chi");
+        OpenCard(chi.Id, withRow: true);
+
+        TapOnScreen(Card.btnProfile!, "the card's profile button");
+        var sceneName = Zavrin.Login.Profile.ProfileMainPresenter.SceneName;
+        WaitFor(() => SceneGameManager.Instance.IsSceneOpen(sceneName, null)
+            && EngineObject.FindFirstObjectByType<Zavrin.Login.Profile.ProfileMainScreen>() is not null, "the profile");
+        Assert.False(Card.IsShown);
+        Assert.Equal(chi.Id, Zavrin.Login.Profile.ProfileDataInitSO.Shared.ProfileModel?.UserId);
+
+        var profile = EngineObject.FindFirstObjectByType<Zavrin.Login.Profile.ProfileMainScreen>()!;
+        TapOnScreen(profile.BtnBack, "the profile's back button");
+        WaitFor(() => !SceneGameManager.Instance.IsSceneOpen(sceneName, null), "the profile closed");
+        Assert.True(arena.derevUdeWaitingUI!.GameObject.ActiveInHierarchy, "the waiting room is still there");
         Settle();
     }
 }

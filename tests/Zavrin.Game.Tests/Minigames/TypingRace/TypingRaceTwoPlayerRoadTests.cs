@@ -25,7 +25,7 @@ public sealed class TypingRaceTwoPlayerRoadTests : TypingRaceRoadTest
         var waiting = Race.typingRaceMultiplayerUI!.PopupWaitingOtherPlayer!;
         NextFrame();
         Assert.Equal("Đang chờ người chơi...", waiting.txtWaitingForPlayer!.Value);
-        waiting.itemUserInfos[2].btnInvite!.OnClick.Invoke();
+        waiting.itemUserInfos[2].btnInviteFriend!.OnClick.Invoke();
         Assert.True(waiting.popupInviteFriend!.GameObject.ActiveSelf);
         waiting.HidePopupInviteFriend();
         waiting.BtnChat!.OnClick.Invoke();
@@ -41,14 +41,14 @@ public sealed class TypingRaceTwoPlayerRoadTests : TypingRaceRoadTest
         // The friend's place shows the figure over its ring; the other stays free, with its invite button alone.
         var taken = waiting.itemUserInfos.Single(slot => slot.GetIdPlayer() == friend.Id);
         var free = waiting.itemUserInfos.Single(slot => slot.GetIdPlayer().Length == 0);
-        Assert.True(taken.vfxSelectChar!.ActiveSelf && taken.figure!.ActiveSelf && !taken.btnInvite!.GameObject.ActiveSelf);
-        Assert.True(!free.vfxSelectChar!.ActiveSelf && !free.figure!.ActiveSelf && free.btnInvite!.GameObject.ActiveSelf);
+        Assert.True(taken.vfxSelectChar!.ActiveSelf && taken.figure!.ActiveSelf && !taken.btnInviteFriend!.GameObject.ActiveSelf);
+        Assert.True(!free.vfxSelectChar!.ActiveSelf && !free.figure!.ActiveSelf && free.btnInviteFriend!.GameObject.ActiveSelf);
         // Shown again without a player, a place keeps no id, so the next arrival still takes it.
         free.ShowHideButtonInvited(false);
-        Assert.True(free.vfxSelectChar.ActiveSelf && free.figure.ActiveSelf && !free.btnInvite.GameObject.ActiveSelf);
+        Assert.True(free.vfxSelectChar.ActiveSelf && free.figure.ActiveSelf && !free.btnInviteFriend.GameObject.ActiveSelf);
         Assert.Empty(free.GetIdPlayer());
         free.ShowHideButtonInvited(true);
-        Assert.True(!free.vfxSelectChar.ActiveSelf && !free.figure.ActiveSelf && free.btnInvite.GameObject.ActiveSelf);
+        Assert.True(!free.vfxSelectChar.ActiveSelf && !free.figure.ActiveSelf && free.btnInviteFriend.GameObject.ActiveSelf);
 
         // The world's start time-out passes with two ready: a race between them, not against bots.
         WorldClock.Skip(TypingRaceTimings.Default.QuickPlayTimeout);

@@ -7,6 +7,7 @@ using Zavrin.Engine.UI.Typography;
 
 using Zavrin.Model;
 using Zavrin.API;
+using Zavrin.Login.Profile;
 
 namespace Zavrin;
 
@@ -51,6 +52,7 @@ public sealed class PopupDetailPlayer : Behaviour
             row.OnClickRemove = () => UnFriend().Forget("Unfriending from the player's card");
             row.OnSendAddFriendSuccess = () => Notify(TextTerms.FRIEND_notice_send_request_success);
             row.OnDoneAction = AfterAnswer;
+            row.OnClickBtnCloseProfile = OnClickBtnCloseProfile;
         }
     }
 
@@ -203,11 +205,20 @@ public sealed class PopupDetailPlayer : Behaviour
         }
     }
 
+    // The profile is the shown player's, and its back button closes it over the waiting room instead of taking the
+    // child back to the city's interface.
     private void OpenProfile()
     {
         SoundManager.Instance.PlaySFX(SFX_NAME.BUTTON);
-        PopupManager.Instance.ShowPopupProfile(false, friendId);
+        var shownId = friendId;
         Hide();
+        ProfileOpener.Open(shownId, OnClickBtnCloseProfile).Forget("Opening the player's profile");
+    }
+
+    public void OnClickBtnCloseProfile()
+    {
+        SoundManager.Instance.PlaySFX(SFX_NAME.CLOSE);
+        UiApp.Current.CloseScene(SceneNameConfig.PROFILEUPDATE);
     }
 
     public void OnPlayerLeaveRoom(string playerId)

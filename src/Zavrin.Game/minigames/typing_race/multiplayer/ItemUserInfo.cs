@@ -12,15 +12,15 @@ namespace Zavrin;
 public sealed class ItemUserInfo : Behaviour
 {
     public GameObject? figure;
-    public SimpleSkinPlayer? skin;
-    public GameObject? info;
+    public SimpleSkinPlayer? simpleSkinPlayer;
+    public GameObject? playerInfoOb;
     public Text? txtName;
     public Text? txtLevel;
     public NamePlate? namePlate;
     public GameObject? playerKey;
     /// <summary>The ring under a taken place's figure.</summary>
     public GameObject? vfxSelectChar;
-    public Button? btnInvite;
+    public Button? btnInviteFriend;
     public Action? actionInviteFriend;
     private string _idPlayer = string.Empty;
 
@@ -28,7 +28,7 @@ public sealed class ItemUserInfo : Behaviour
     public Camera? camera;
     public RectTransform? uiRectTransform;
 
-    protected override void Start() => btnInvite?.OnClick.AddListener(OnClickInvited);
+    protected override void Start() => btnInviteFriend?.OnClick.AddListener(OnClickInvited);
 
     public void SetActionInvited(Action action) => actionInviteFriend = action;
 
@@ -64,20 +64,20 @@ public sealed class ItemUserInfo : Behaviour
     private void Show(string id, string? name, int level, List<string>? equipments)
     {
         _idPlayer = id;
-        skin?.InitSkin(equipments);
+        simpleSkinPlayer?.InitSkin(equipments);
         ShowPlayer(true);
         if (txtName is not null)
             txtName.Value = Text.Escape(name);
         if (txtLevel is not null)
             txtLevel.Value = "Lv " + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
         namePlate?.SetName(name + " · Lv " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        btnInvite?.GameObject.SetActive(false);
+        btnInviteFriend?.GameObject.SetActive(false);
     }
 
     private void ShowPlayer(bool show)
     {
         figure?.SetActive(show);
-        info?.SetActive(show);
+        playerInfoOb?.SetActive(show);
         vfxSelectChar?.SetActive(show);
     }
 
@@ -91,7 +91,7 @@ public sealed class ItemUserInfo : Behaviour
         ShowPlayer(!show);
         if (show)
             playerKey?.SetActive(false);
-        btnInvite?.GameObject.SetActive(show);
+        btnInviteFriend?.GameObject.SetActive(show);
     }
 
     public void ShowHideKey(bool show) => playerKey?.SetActive(show);

@@ -148,7 +148,7 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
             var slot = GameObject.CreateUI("Place" + i, root).AddComponent<ItemUserInfo>();
             UiFactory.Place(slot.GameObject.RectTransform!, Vector2.Zero, PlaceOnScreen[i], new Vector2(140, 140));
             slot.figure = body.GameObject;
-            slot.skin = body.Look;
+            slot.simpleSkinPlayer = body.Look;
             slot.camera = stageCamera?.GetComponent<Engine.Rendering.Camera>();
             slot.uiRectTransform = root;
             slot.namePlate = plate;
@@ -162,8 +162,8 @@ public sealed class TypingRaceMultiplayerSetup : Behaviour
             slot.playerKey = key.GameObject;
             if (i > 0)
             {
-                slot.btnInvite = UiFactory.IconButton(slot.Transform, UiIcon.Plus, UiTheme.Green, null, 96, LobbyTerms.ROOM_invite_send);
-                UiFactory.Place(slot.btnInvite.GameObject.RectTransform!, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
+                slot.btnInviteFriend = UiFactory.IconButton(slot.Transform, UiIcon.Plus, UiTheme.Green, null, 96, LobbyTerms.ROOM_invite_send);
+                UiFactory.Place(slot.btnInviteFriend.GameObject.RectTransform!, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
                 slot.ShowHideButtonInvited(true);
             }
             popup.itemUserInfos.Add(slot);

@@ -246,10 +246,11 @@ public sealed class HouseRoadTests : HouseTest
         Assert.Equal(("house-cottage", EHomeStatus.Using), (view.Data!.Value.HouseId, view.status));
         screen.loopItemDisplay!.ClickNext();
         Assert.Equal(("house-garden", EHomeStatus.EnoughToBuy), (view.Data!.Value.HouseId, view.status));
-        Assert.Equal("40/30", view.textWood!.Value);
+        Assert.Equal("<color=#087E1B>40</color>/30", view.textWood!.Value);
         Assert.False(view.objectGold!.ActiveSelf);
         screen.loopItemDisplay.ClickNext();
         Assert.Equal(("house-stone", EHomeStatus.NotEnoughToBuy), (view.Data!.Value.HouseId, view.status));
+        Assert.StartsWith("<color=red>", view.textStone!.Value, StringComparison.Ordinal);
         Assert.False(view.buttonBuyHome!.Interactable);
         screen.loopItemDisplay.ClickPrevious();
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zavrin.API;
 using Zavrin.Common;
@@ -169,13 +170,13 @@ public sealed class ItemHomeBuyingView : Behaviour
         return enoughGold && enoughWood && enoughStone && enoughSteel ? EHomeStatus.EnoughToBuy : EHomeStatus.NotEnoughToBuy;
     }
 
-    /// <summary>"stock/price", red while short and green when enough; a price of 0 hides its row.</summary>
+    /// <summary>"stock/price" with the stock red while short and green when enough; a price of 0 hides its row.</summary>
     public static void ShowTextMoney(Text? text, GameObject? row, long current, long target)
     {
         if (text is null)
             return;
-        text.Value = Utils.FormatGoldDown(current, 1, ".") + "/" + Utils.FormatGold(target);
-        text.Color = current < target ? UiTheme.Red.Fill : Enough;
+        var format = current < target ? "<color=red>{0}</color>/{1}" : "<color=#087E1B>{0}</color>/{1}";
+        text.Value = string.Format(CultureInfo.InvariantCulture, format, Utils.FormatGoldDown(current, 1, "."), Utils.FormatGold(target));
         row?.SetActive(target != 0);
     }
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Events;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Learning;
 
 namespace Zavrin.Game.Tests.Learning;
 
-/// <summary>The subject screen's background: the grazing deer stands on its own meadow, in full view.</summary>
+/// <summary>The subject screen's background: the grazing deer stands on its own meadow, in full view, under a sky to every corner.</summary>
 public sealed class LearningBackgroundTests : LearningWorldTest
 {
     [Theory]
@@ -33,5 +34,32 @@ public sealed class LearningBackgroundTests : LearningWorldTest
             var top = events.RaycastAll(point).FirstOrDefault();
             Assert.True(top.GameObject == picture, $"at {point} the topmost is '{top.GameObject?.Name}' under '{top.GameObject?.Transform.Parent?.GameObject.Name}', not the deer");
         }
+    }
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_sky_is_drawn_opaque_into_every_corner_of_the_screen(int width, int height)
+    {
+        Host.Resize(width, height);
+        OpenLearning();
+        Host.Step(30);
+        var sky = Find<AnimBackGroundSubject>().Transform.Find("Sky")!.GameObject.GetComponent<Image>()!;
+
+        foreach (var corner in new[] { new Vector2(1, 1), new Vector2(width - 1, 1), new Vector2(1, height - 1), new Vector2(width - 1, height - 1) })
+            Assert.True(OpaqueAt(sky, corner), $"the sky {sky.RectTransform.WorldRect} leaves the corner {corner} of the {width}x{height} screen bare");
+    }
+
+    /// <summary>Whether the image covers the point with its colour: inside its rectangle, where its picture (if any) is opaque.</summary>
+    private static bool OpaqueAt(Image image, Vector2 point)
+    {
+        var rect = image.RectTransform.WorldRect;
+        if (!rect.Contains(point) || image.Color.A < 0.99f)
+            return false;
+        if (image.Sprite is not { } sprite)
+            return true;
+        Assert.Equal(ImageType.Simple, image.Type);
+        var (u, v) = ((point.X - rect.X) / rect.Width, (point.Y - rect.Y) / rect.Height);
+        var area = sprite.Rect;
+        return sprite.Texture.GetPixel((int)(area.X + u * (area.Width - 1)), (int)(area.Y + v * (area.Height - 1))).A > 0.99f;
     }
 }

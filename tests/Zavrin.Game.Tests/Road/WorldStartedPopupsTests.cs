@@ -76,6 +76,26 @@ public sealed class WorldStartedPopupsTests : GameRoadTest
         Settle();
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_worlds_rating_request_sits_in_the_middle_of_the_window_over_a_veil_to_its_edges(int width, int height)
+    {
+        Host.Resize(width, height);
+        EnterCity();
+        WorldClock.Skip(TimeSpan.FromMinutes(20));
+        WaitFor(() => PopupRating.Instance is { IsDestroyed: false } p && p.GameObject.ActiveInHierarchy, "the rating popup");
+        Host.Step(3);
+
+        var popup = PopupRating.Instance!.Transform;
+        var card = popup.Find("Panel")!.GameObject.RectTransform!.WorldRect;
+        var veil = popup.Find("Backdrop")!.GameObject.RectTransform!.WorldRect;
+        Assert.InRange(card.Center.X, width / 2f - 1, width / 2f + 1);
+        Assert.InRange(card.Center.Y, height / 2f - 1, height / 2f + 1);
+        Assert.True(veil.X <= 0 && veil.Y <= 0 && veil.XMax >= width && veil.YMax >= height, $"the veil at {veil} leaves part of the {width}x{height} window bare");
+        Settle();
+    }
+
     private static T? Shown<T>() where T : Behaviour =>
         EngineObject.FindObjectsByType<T>().FirstOrDefault(v => !v.IsDestroyed && v.GameObject.ActiveInHierarchy);
 

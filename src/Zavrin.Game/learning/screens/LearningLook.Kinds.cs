@@ -15,6 +15,7 @@ public static partial class LearningLook
 {
     public const string LetterCell = "Learning/Letter";
     public const string WordTile = "Learning/WordTile";
+    public const string BlankTile = "Learning/BlankTile";
     public const string SentenceRow = "Learning/Sentence";
     public const string CompleteSentenceTemplate = "Learning/Q/CompleteSentence";
     public const string WordArrangementTemplate = "Learning/Q/WordArrangement";
@@ -35,7 +36,8 @@ public static partial class LearningLook
     private static void RegisterKindTemplates(TemplateLibrary templates)
     {
         Register(templates, LetterCell, BuildLetter);
-        Register(templates, WordTile, BuildWordTile);
+        Register(templates, WordTile, root => BuildWordTile(root, Color.White));
+        Register(templates, BlankTile, root => BuildWordTile(root, BlankPlate));
         Register(templates, SentenceRow, BuildSentence);
         Register(templates, CompleteSentenceTemplate, BuildCompleteSentence);
         Register(templates, WordArrangementTemplate, BuildWordArrangement);
@@ -92,10 +94,16 @@ public static partial class LearningLook
         (cell.textWord, cell.objectLine, cell.size, cell.canvasGroup) = (text, line.GameObject, size, root.AddComponent<CanvasGroup>());
     }
 
-    private static void BuildWordTile(GameObject root)
+    /// <summary>
+    /// The plate of a blank inside a word (a gap to write or a slot to drop a letter in): tinted, so on the white
+    /// sentence card it reads as a place to fill, and the letters typed into it stand out.
+    /// </summary>
+    public static readonly Color BlankPlate = new(0.73f, 0.87f, 0.98f);
+
+    private static void BuildWordTile(GameObject root, Color plateColour)
     {
         root.RectTransform!.SizeDelta = new Vector2(60, TileHeight);
-        var plate = UiFactory.Sliced(root.Transform, "Plate", UiSprites.Panel, Color.White);
+        var plate = UiFactory.Sliced(root.Transform, "Plate", UiSprites.Panel, plateColour);
         plate.RectTransform.StretchToParent();
         plate.RaycastTarget = true;
         plate.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
@@ -116,7 +124,7 @@ public static partial class LearningLook
         tile.canvasGroupBackground = plate.GameObject.AddComponent<CanvasGroup>();
         (tile.objectDisable, tile.objectTextCount, tile.textCount) = (disabled.GameObject, badge.GameObject, badge.GameObject.GetComponentInChildren<Text>(true)!);
         tile.poolerCharacter = new Pooler<CharacterDisplay> { itemPrefab = LetterCell, parent = root.Transform, maxPoolSize = 40 };
-        tile.poolWords = new Pooler<WordsDisplay> { itemPrefab = WordTile, parent = root.Transform };
+        tile.poolWords = new Pooler<WordsDisplay> { itemPrefab = BlankTile, parent = root.Transform };
         badge.GameObject.SetActive(false);
         disabled.GameObject.SetActive(false);
         var follower = root.AddComponent<SmoothFollower>();

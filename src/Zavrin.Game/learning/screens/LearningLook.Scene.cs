@@ -146,8 +146,7 @@ public static partial class LearningLook
         screen.rebuilder.rectToRebuilds = [units, activities];
 
         // Where a quiz opens, over a backdrop of its own.
-        var bgQuiz = UiFactory.Sliced(canvas, "BgQuiz", UiSprites.Panel, Sky);
-        bgQuiz.Type = ImageType.Simple;
+        var bgQuiz = Flat(canvas, "BgQuiz", Sky);
         bgQuiz.RectTransform.StretchToParent();
         bgQuiz.RectTransform.SizeDelta = new Vector2(400, 400);
         bgQuiz.GameObject.SetActive(false);
@@ -255,8 +254,7 @@ public static partial class LearningLook
     {
         var panel = UiFactory.Group(strip, "Panel " + index);
         (panel.AnchorMin, panel.AnchorMax, panel.Pivot) = (Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f));
-        var fill = UiFactory.Sliced(panel, "Sky", UiSprites.Panel, sky);
-        fill.Type = ImageType.Simple;
+        var fill = Flat(panel, "Sky", sky);
         fill.RectTransform.StretchToParent();
         fill.RectTransform.SizeDelta = new Vector2(4, 200);
         var disc = UiFactory.Sliced(panel, "Sun", UiSprites.Circle, sun);
@@ -272,6 +270,18 @@ public static partial class LearningLook
         (meadow.RectTransform.AnchorMin, meadow.RectTransform.AnchorMax, meadow.RectTransform.Pivot) = (new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1));
         (meadow.RectTransform.SizeDelta, meadow.RectTransform.AnchoredPosition) = (new Vector2(2 * MeadowEnds, MeadowHeight), new Vector2(0, 60));
         return panel;
+    }
+
+    /// <summary>
+    /// A plain fill with square corners: a rounded card's picture stretched over the whole screen rounds its corners
+    /// by a share of its size, and leaves the screen's corners bare.
+    /// </summary>
+    private static Image Flat(Transform parent, string name, Color colour)
+    {
+        var image = GameObject.CreateUI(name, parent).AddComponent<Image>();
+        image.Color = colour;
+        image.RaycastTarget = false;
+        return image;
     }
 
     /// <summary>An animal drawn from the content (<paramref name="drawing"/>), posed by its figure; a disc of its colour until the drawing has loaded.</summary>

@@ -18,10 +18,7 @@ public static class ShellPopups
         /// </summary>
         public PopupRating ShowPopupRating(string tittle, string content, string confirm, Action? onConfirm)
         {
-            var popup = PopupRating.Show(tittle, content, confirm);
-            popup.Transform.SetParent(popups.canvas.Transform, false);
-            popup.GameObject.RectTransform!.StretchToParent();
-            popup.Transform.SetAsLastSibling();
+            var popup = PopupRating.Show(tittle, content, confirm, popups.canvas.Transform);
             popups.popupRating.Cache = popup;
             return popup;
         }

@@ -36,13 +36,17 @@ public class PopupRating : Behaviour
 
     public Button btnConfirm = null!, btnClose = null!;
 
-    /// <summary>Builds and shows the popup on a canvas above the game.</summary>
-    public static PopupRating Show(string tittle, string content, string confirm)
+    /// <summary>
+    /// Builds and shows the popup: over <paramref name="parent"/>'s whole rectangle, drawn with its canvas, or
+    /// without one on a canvas of its own above the game. Under a canvas it is a plain layer, for a root canvas's
+    /// screen scale carried under another scaled canvas would shrink it toward the corner.
+    /// </summary>
+    public static PopupRating Show(string tittle, string content, string confirm, Transform? parent = null)
     {
-        var canvas = UiFactory.Canvas("PopupRating", 800);
-        var popup = canvas.GameObject.AddComponent<PopupRating>();
-        UiFactory.ModalBackdrop(canvas.Transform);
-        var card = UiFactory.Panel(canvas.Transform, new Vector2(640, 400));
+        Transform root = parent is null ? UiFactory.Canvas("PopupRating", 800).Transform : UiFactory.Group(parent, "PopupRating");
+        var popup = root.GameObject.AddComponent<PopupRating>();
+        UiFactory.ModalBackdrop(root);
+        var card = UiFactory.Panel(root, new Vector2(640, 400));
         popup.txtTittle = Line(card, new Vector2(0, 24), 56, UiTheme.TitleText, UiTheme.Title, bold: true);
         popup.txtContent = Line(card, new Vector2(0, 90), 60, UiTheme.BodyText, UiTheme.Ink, bold: false);
         for (var i = 0; i < Stars; i++)

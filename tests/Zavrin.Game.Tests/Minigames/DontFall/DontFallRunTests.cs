@@ -1,4 +1,6 @@
 using Zavrin.Engine.Core;
+using Zavrin.Engine.Localization;
+using Zavrin.Game.Tests.Core;
 using Zavrin.Game.Tests.Net.Rest.Support;
 using Zavrin.MiniGame;
 using Zavrin.MiniGame.DontFall;
@@ -129,6 +131,25 @@ public sealed class DontFallRunTests : LocalWorldClientTest
         Assert.Equal((1, false, 0, 1), (sent.levelEndGame, sent.isWinGame, sent.correctAnswerCount, game.EndCalls));
         var record = Assert.Single(sent.results!);
         Assert.Equal((1, 0), (record.wrongCount, record.correctCount));
+    }
+
+    [Theory]
+    [InlineData("vi", "Ops...", "yeah..")]
+    [InlineData("en", "Oops...", "Yeah..")]
+    public void The_reaction_bubble_speaks_the_chosen_language_on_a_wrong_letter_and_a_spelled_word(string language, string wrong, string right)
+    {
+        Localizer.Current.LoadFolder(Path.Combine(BuiltContent.Sources, "terms"));
+        Localizer.Current.SetLanguage(language);
+        var game = Open();
+        var bubble = game.emoji!;
+
+        Tap(game, Decoy(game));
+        Assert.True(bubble.GameObject.ActiveInHierarchy && bubble.objFail!.ActiveSelf);
+        Assert.Equal(wrong, bubble.txtNotice!.Value);
+        GameTimeUntil(() => !game.uI!.objMask!.ActiveSelf && !game.timer!.IsPaused, "the peck", 3);
+        Spell(game);
+        Assert.True(bubble.GameObject.ActiveInHierarchy && bubble.objSuccess!.ActiveSelf);
+        Assert.Equal(right, bubble.txtNotice.Value);
     }
 
     [Fact]

@@ -160,6 +160,31 @@ public sealed class LobbyRoadTests : GameRoadTest
         Assert.All(lobby.Rows, row => Assert.False(row.eventStatus!.GameObject.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_knock_out_rows_lock_and_mode_badge_stand_side_by_side_between_the_name_and_the_status(int width, int height)
+    {
+        Host.Resize(width, height);
+        var lobby = OpenLobby(GameType.DEREVUDE_KNOCKOUT, isViewer: true);
+        Host.Step(3);
+        var locked = lobby.Rows.Where(row => row.info is { HasPassword: true }).ToList();
+        Assert.NotEmpty(locked);
+        foreach (var row in locked)
+        {
+            var name = row.info!.RoomInfo!.RoomName;
+            var lockMark = row.objLock!.RectTransform!.WorldRect;
+            var badge = row.eventStatus!.GameObject.RectTransform!.WorldRect;
+            var status = row.imgStatus!.RectTransform.WorldRect;
+            Assert.True(row.objLock.ActiveInHierarchy && row.eventStatus.GameObject.ActiveInHierarchy, $"{name}: lock or badge missing");
+            Assert.True(lockMark.XMax <= badge.X, $"{name}: the lock at {lockMark} lies under the badge at {badge}");
+            Assert.True(badge.XMax <= status.X, $"{name}: the badge at {badge} runs into the status at {status}");
+            var caption = row.eventStatus.txtEvent!;
+            Assert.True(caption.PreferredWidth <= row.eventStatus.GameObject.RectTransform.Size.X,
+                $"{name}: \"{caption.Value}\" is wider than its badge");
+        }
+    }
+
     [Fact]
     public void Without_a_ticket_quick_play_opens_the_cart_and_joins_after_the_purchase()
     {

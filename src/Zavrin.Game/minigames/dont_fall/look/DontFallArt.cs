@@ -32,4 +32,8 @@ public static class DontFallTerms
     public static string DONTFALL_intro => TextTerms.Localize(nameof(DONTFALL_intro));
 
     public static string DONTFALL_play => TextTerms.Localize(nameof(DONTFALL_play));
+
+    public static string DONTFALL_emoji_right => TextTerms.Localize(nameof(DONTFALL_emoji_right));
+
+    public static string DONTFALL_emoji_wrong => TextTerms.Localize(nameof(DONTFALL_emoji_wrong));
 }

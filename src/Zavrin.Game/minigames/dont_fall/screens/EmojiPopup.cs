@@ -1,6 +1,7 @@
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Typography;
+using Zavrin.MiniGame.DontFall;
 
 namespace Zavrin;
 
@@ -15,7 +16,7 @@ public class EmojiPopup : Behaviour
     public void Init(bool isSuccess)
     {
         if (txtNotice is not null)
-            txtNotice.Value = isSuccess ? "yeah.." : "Ops...";
+            txtNotice.Value = Notice(isSuccess);
         objSuccess?.SetActive(isSuccess);
         objFail?.SetActive(!isSuccess);
         objDrop?.SetActive(false);
@@ -27,11 +28,13 @@ public class EmojiPopup : Behaviour
 
     public void DropHotAirBalloon() => Show(objDrop);
 
+    private static string Notice(bool isSuccess) => isSuccess ? DontFallTerms.DONTFALL_emoji_right : DontFallTerms.DONTFALL_emoji_wrong;
+
     private void Show(GameObject? look)
     {
         GameObject.SetActive(true);
         if (txtNotice is not null)
-            txtNotice.Value = look == objSuccess ? "yeah.." : "Ops...";
+            txtNotice.Value = Notice(look == objSuccess);
         foreach (var each in new[] { objSuccess, objFail, objDrop })
             each?.SetActive(each == look);
         Tweens.Kill(this);

@@ -176,7 +176,9 @@ internal static class ArenaPlayLook
         UiFactory.ModalBackdrop(holder);
         var circle = UiFactory.Sliced(holder, "Circle", UiSprites.Circle, UiTheme.Gold);
         UiFactory.Place(circle.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 240));
-        var number = UiFactory.Label(circle.Transform, string.Empty, 120, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        // The number's parent is the panel the countdown shows and hides, so it sits on the holder over the circle.
+        var number = UiFactory.Label(holder, string.Empty, 120, UiTheme.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiFactory.Place(number.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 240));
         holder.GameObject.SetActive(false);
         return number;
     }

@@ -89,7 +89,14 @@ public sealed class DerevUdeGamePlay : Behaviour
         arena?.DownloadMediaResources(current?.ListMediaUrl, current?.PictureConfig);
         var waiting = snapshot.TimeWaitStart >= 1;
         if (waiting)
+        {
+            // Under the countdown the bar already names the question it leads to; the question's frame and clock,
+            // empty until it comes, wait for it.
+            WriteQuestionCount(current);
+            SetPlayingUI(false, background: true);
+            timer?.GameObject.SetActive(false);
             CountDownPlay(snapshot.TimeWaitStart, () => ShowQuestion(current));
+        }
         else
             ShowQuestion(current);
         foreach (var row in snapshot.ScoreState ?? [])
@@ -206,11 +213,7 @@ public sealed class DerevUdeGamePlay : Behaviour
         HideAnimationResultQuestionKnockOut();
         SetPlayingUI(true, background: true);
         arena?.RefreshPlayerCount();
-        if (txtQuestionCount is not null)
-        {
-            var index = question is { Index: >= 0 } ? (question.Index + 1).ToString(CultureInfo.InvariantCulture) : "?";
-            txtQuestionCount.Value = index + (numberOfQuestion >= 1 ? " / " + numberOfQuestion.ToString(CultureInfo.InvariantCulture) : " / ?");
-        }
+        WriteQuestionCount(question);
         var body = Read(question);
         if (question is null || body is null)
         {
@@ -232,6 +235,15 @@ public sealed class DerevUdeGamePlay : Behaviour
             adapter.CurrentQuestionId = id;
         PlayEntrance();
         QuestionShown?.Invoke(id);
+    }
+
+    /// <summary>The question counter: the third of ten reads 3 / 10, an unknown number "?".</summary>
+    private void WriteQuestionCount(SingleQuestionResponse? question)
+    {
+        if (txtQuestionCount is null)
+            return;
+        var index = question is { Index: >= 0 } ? (question.Index + 1).ToString(CultureInfo.InvariantCulture) : "?";
+        txtQuestionCount.Value = index + (numberOfQuestion >= 1 ? " / " + numberOfQuestion.ToString(CultureInfo.InvariantCulture) : " / ?");
     }
 
     private static QuestionWrapDTO? Read(SingleQuestionResponse? question)

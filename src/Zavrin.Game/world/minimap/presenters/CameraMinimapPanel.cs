@@ -118,6 +118,8 @@ public static class CameraMinimapPanel
         // Under the top menu, beside the right-hand column: the player's card, the quest panel and the chat
         // keep the left side, and the top menu grows leftwards as features open.
         UiFactory.Place(card, new Vector2(1, 0), PreviewOffset, size);
+        // The city's names keep off it: an NPC's plate would lie on the map, the child's own goes under it.
+        World.PlateClearArea.Mark(card);
         var view = card.GameObject.AddComponent<MinimapPreviewView>();
         var name = UiFactory.Place(UiFactory.Group(card, "Name", stretch: false), Vector2.Zero, new Vector2(14, 8), new Vector2(PreviewSize.X - 12, 36));
         view.tmpMapName = UiFactory.Label(name, CurrentMapName(), UiTheme.SmallText, UiTheme.Title, TextAnchor.MiddleLeft, bold: true);

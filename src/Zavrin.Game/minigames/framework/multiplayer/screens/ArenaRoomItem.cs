@@ -17,6 +17,10 @@ public sealed class ArenaRoomItem : Behaviour
 {
     public const float RowHeight = 64;
 
+    // The password mark's right edge from the row's left, and the mode badge's width in the gap before the status.
+    private const float LockRight = 412;
+    private const float BadgeWidth = 184;
+
     public Color roomWaitingColor = UiTheme.Green.Fill;
     public Color roomFullColor = UiTheme.Orange.Fill;
     public Color roomPlayingColor = UiTheme.Purple.Fill;
@@ -138,8 +142,9 @@ public sealed class ArenaRoomItem : Behaviour
         item.txtName = LobbyLook.Caption(data, string.Empty, new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(340, 44), UiTheme.BodyText + 2, bold: true);
         item.txtClass = LobbyLook.Caption(data, string.Empty, new Vector2(0, 0.5f), new Vector2(370, 0), new Vector2(0, 44), UiTheme.SmallText);
         item.objLock = UiFactory.Icon(data, UiIcon.Lock, 36, UiTheme.Orange.Fill).GameObject;
-        UiFactory.Place(item.objLock.RectTransform!, new Vector2(0, 0.5f), new Vector2(376, 0), new Vector2(36, 36));
-        item.eventStatus = EventStatusItemRoom.Build(data, new Vector2(1, 0.5f), new Vector2(-520, 0));
+        UiFactory.Place(item.objLock.RectTransform!, new Vector2(0, 0.5f), new Vector2(LockRight - 36, 0), new Vector2(36, 36));
+        // The mode badge follows the lock, in the space the status leaves, so neither covers the other.
+        item.eventStatus = EventStatusItemRoom.Build(data, new Vector2(0, 0.5f), new Vector2(LockRight + 12, 0), BadgeWidth);
         var badge = UiFactory.Sliced(data, "Status", UiSprites.Pill, UiTheme.Green.Fill);
         UiFactory.Place(badge.RectTransform, new Vector2(1, 0.5f), new Vector2(-330, 0), new Vector2(170, 44));
         item.imgStatus = badge;

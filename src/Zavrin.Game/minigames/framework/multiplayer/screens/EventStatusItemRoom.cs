@@ -57,13 +57,13 @@ public sealed class EventStatusItemRoom : Behaviour
         _ => null,
     };
 
-    public static EventStatusItemRoom Build(Transform parent, Vector2 anchor, Vector2 at)
+    public static EventStatusItemRoom Build(Transform parent, Vector2 anchor, Vector2 at, float width = 220)
     {
         var pill = UiFactory.Sliced(parent, "EventStatus", UiSprites.Pill, UiTheme.Red.Fill);
-        UiFactory.Place(pill.RectTransform, anchor, at, new Vector2(220, 40));
+        UiFactory.Place(pill.RectTransform, anchor, at, new Vector2(width, 40));
         var badge = pill.GameObject.AddComponent<EventStatusItemRoom>();
         badge.imgEvent = pill;
-        badge.txtEvent = LobbyLook.Caption(pill.Transform, string.Empty, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210, 36), UiTheme.SmallText,
+        badge.txtEvent = LobbyLook.Caption(pill.Transform, string.Empty, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width - 10, 36), UiTheme.SmallText,
             Color.White, TextAnchor.MiddleCenter, bold: true);
         badge.txtEvent.HorizontalOverflow = HorizontalWrapMode.Overflow;
         pill.GameObject.SetActive(false);

@@ -161,6 +161,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Everything of a frame up to drawing.</summary>
     public void BeginFrame(float unscaledDelta)
     {
+        Context.FrameStarted();
         Clock.BeginFrame(unscaledDelta);
         Input.BeginFrame();
         Context.Pump();
@@ -203,6 +204,7 @@ public sealed class EngineRuntime : IDisposable
         World.ProcessDestroys();
         Clock.EndFrame();
         Frames.Check();
+        Context.FrameEnded();
     }
 
     private void RunSystems(Action<EngineSystem> phase)

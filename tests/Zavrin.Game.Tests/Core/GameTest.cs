@@ -107,6 +107,16 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
     /// </summary>
     protected static void Provide<T>(T service) where T : class => RootScope.Current.Configure(s => s.AddSingleton(service));
 
+    /// <summary>
+    /// Both REST services with a limit that only guards against a reply that never comes: a server beside other test
+    /// processes on a loaded machine can take longer than a device's limit to answer (a world's first replies, while
+    /// the classes side by side start theirs). Tests of the limit set their own.
+    /// </summary>
+    protected static IDisposable UseServicesForTestServers() =>
+        ServicesManager.Use(new APIServices { RequestTimeout = TestServerReplyLimit }, new APIMasterServices { RequestTimeout = TestServerReplyLimit });
+
+    private static readonly TimeSpan TestServerReplyLimit = TimeSpan.FromSeconds(30);
+
     /// <summary>Keeps a value the test put in until the test ends, then puts the previous one back.</summary>
     protected void Seam(IDisposable swap) => _seams.Push(swap);
 

@@ -37,7 +37,8 @@ public sealed class StickRunTests : LocalWorldClientTest
         var game = StickLook.Build(new GameObject("StickNinja"));
         FramesUntil(() => game.popupTutorial.GameObject.ActiveSelf, "the start menu");
         game.popupTutorial.btnPlay!.OnClick.Invoke();
-        FramesUntil(() => game.gamePlay.State == StickGameState.Input && game.gamePlay.NextPillar is not null && !game.popupTutorial.GameObject.ActiveSelf,
+        // Frames paced by real time: the start's reply must be able to arrive before its overlay's 30 s of game time.
+        RealTimeFramesUntil(() => game.gamePlay.State == StickGameState.Input && game.gamePlay.NextPillar is not null && !game.popupTutorial.GameObject.ActiveSelf,
             "the run to start");
         return game;
     }
@@ -130,7 +131,8 @@ public sealed class StickRunTests : LocalWorldClientTest
         SpeechDevice.Configure(new SpeechOptions { CaptureFile = wav });
         FramesUntil(() => !popup.BlockRecord && popup.HasStarted, "the record button");
         popup.ClickStartRecordingButton();
-        FramesUntil(() => !popup.IsListening, "\"" + sentence + "\" to be heard", TimeSpan.FromSeconds(30));
+        // The recording stops itself after seconds of game time, while the sentence is spoken in real time.
+        RealTimeFramesUntil(() => !popup.IsListening, "\"" + sentence + "\" to be heard", TimeSpan.FromSeconds(30));
     }
 
     // The game has no "Tiếp" button: what a child reads when nothing can be heard names only what happens on this screen.

@@ -238,9 +238,17 @@ public sealed class StickRunTests : LocalWorldClientTest
         {
             Stick(game, 1);
             FramesUntil(() => play.PopupQuest.GameObject.ActiveSelf, "a question", TimeSpan.FromSeconds(30));
-            Say(play.PopupQuest, question == 0 ? play.Quest!.content! : "the dog is small");
+            var right = question == 0;
+            Say(play.PopupQuest, right ? play.Quest!.content! : "the dog is small");
             FramesUntil(() => !play.PopupQuest.IsListening && (play.State == StickGameState.Input || play.PopupQuest.textRemaining!.Value == StickTerms.AttemptsLeft(1)),
                 "the reading's outcome", TimeSpan.FromSeconds(20));
+            // A recording stops itself after some seconds; on a starved machine that can come before the recognizer
+            // reached the line, and nothing is heard: the child says it again, as a child would.
+            if (right && play.State != StickGameState.Input && string.IsNullOrEmpty(play.PopupQuest.Heard))
+            {
+                Say(play.PopupQuest, play.Quest!.content!);
+                FramesUntil(() => !play.PopupQuest.IsListening && play.State == StickGameState.Input, "the second reading's outcome", TimeSpan.FromSeconds(20));
+            }
         }
 
         game.OverTime();

@@ -200,11 +200,17 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>After drawing: end-of-frame routines, destroys they caused, then the frame counts as done.</summary>
     public void EndFrame()
     {
-        Routines.RunEndOfFrame();
-        World.ProcessDestroys();
-        Clock.EndFrame();
-        Frames.Check();
-        Context.FrameEnded();
+        try
+        {
+            Routines.RunEndOfFrame();
+            World.ProcessDestroys();
+            Clock.EndFrame();
+            Frames.Check();
+        }
+        finally
+        {
+            Context.FrameEnded();
+        }
     }
 
     private void RunSystems(Action<EngineSystem> phase)

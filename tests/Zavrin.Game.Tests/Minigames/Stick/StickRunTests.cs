@@ -37,8 +37,7 @@ public sealed class StickRunTests : LocalWorldClientTest
         var game = StickLook.Build(new GameObject("StickNinja"));
         FramesUntil(() => game.popupTutorial.GameObject.ActiveSelf, "the start menu");
         game.popupTutorial.btnPlay!.OnClick.Invoke();
-        // Frames paced by real time: the start's reply must be able to arrive before its overlay's 30 s of game time.
-        RealTimeFramesUntil(() => game.gamePlay.State == StickGameState.Input && game.gamePlay.NextPillar is not null && !game.popupTutorial.GameObject.ActiveSelf,
+        FramesUntil(() => game.gamePlay.State == StickGameState.Input && game.gamePlay.NextPillar is not null && !game.popupTutorial.GameObject.ActiveSelf,
             "the run to start");
         return game;
     }
@@ -131,8 +130,7 @@ public sealed class StickRunTests : LocalWorldClientTest
         SpeechDevice.Configure(new SpeechOptions { CaptureFile = wav });
         FramesUntil(() => !popup.BlockRecord && popup.HasStarted, "the record button");
         popup.ClickStartRecordingButton();
-        // The recording stops itself after seconds of game time, while the sentence is spoken in real time.
-        RealTimeFramesUntil(() => !popup.IsListening, "\"" + sentence + "\" to be heard", TimeSpan.FromSeconds(30));
+        FramesUntil(() => !popup.IsListening, "\"" + sentence + "\" to be heard", TimeSpan.FromSeconds(30));
     }
 
     // The game has no "Tiếp" button: what a child reads when nothing can be heard names only what happens on this screen.
@@ -238,17 +236,9 @@ public sealed class StickRunTests : LocalWorldClientTest
         {
             Stick(game, 1);
             FramesUntil(() => play.PopupQuest.GameObject.ActiveSelf, "a question", TimeSpan.FromSeconds(30));
-            var right = question == 0;
-            Say(play.PopupQuest, right ? play.Quest!.content! : "the dog is small");
+            Say(play.PopupQuest, question == 0 ? play.Quest!.content! : "the dog is small");
             FramesUntil(() => !play.PopupQuest.IsListening && (play.State == StickGameState.Input || play.PopupQuest.textRemaining!.Value == StickTerms.AttemptsLeft(1)),
                 "the reading's outcome", TimeSpan.FromSeconds(20));
-            // A recording stops itself after some seconds; on a starved machine that can come before the recognizer
-            // reached the line, and nothing is heard: the child says it again, as a child would.
-            if (right && play.State != StickGameState.Input && string.IsNullOrEmpty(play.PopupQuest.Heard))
-            {
-                Say(play.PopupQuest, play.Quest!.content!);
-                FramesUntil(() => !play.PopupQuest.IsListening && play.State == StickGameState.Input, "the second reading's outcome", TimeSpan.FromSeconds(20));
-            }
         }
 
         game.OverTime();

@@ -13,6 +13,7 @@ public sealed class MainThreadContext : SynchronizationContext
     private readonly ManualResetEventSlim _posted = new();
     private Timer? _stallTimer;
     private long _lastPump = Environment.TickCount64;
+    private volatile bool _inFrame;
 
     /// <summary>A context with an empty queue, owned by the thread that creates it.</summary>
     public MainThreadContext()
@@ -91,10 +92,21 @@ public sealed class MainThreadContext : SynchronizationContext
             Run(item.Callback, item.State);
     }
 
+    /// <summary>The main thread is working through a frame, whose end is followed by the next pump.</summary>
+    internal void FrameStarted() => _inFrame = true;
+
+    /// <summary>The frame is over: a stall is counted from here.</summary>
+    internal void FrameEnded()
+    {
+        Interlocked.Exchange(ref _lastPump, Environment.TickCount64);
+        _inFrame = false;
+    }
+
     /// <summary>
     /// For hosts whose frames stop when their driver says so: work that waits longer than <paramref name="wait"/>
     /// with no pump at all runs on the thread pool instead, so that whoever awaits it is not left waiting for a
-    /// frame that never comes.
+    /// frame that never comes. A frame still running is no stall, however long a busy machine makes it: its work
+    /// is the main thread's, and run elsewhere it would race the frame.
     /// </summary>
     public void ReleaseStalledWorkAfter(TimeSpan wait)
     {
@@ -109,9 +121,9 @@ public sealed class MainThreadContext : SynchronizationContext
         _stallTimer = null;
     }
 
-    private void ReleaseIfStalled(TimeSpan wait)
+    internal void ReleaseIfStalled(TimeSpan wait)
     {
-        if (_queue.IsEmpty || Environment.TickCount64 - Interlocked.Read(ref _lastPump) < wait.TotalMilliseconds)
+        if (_inFrame || _queue.IsEmpty || Environment.TickCount64 - Interlocked.Read(ref _lastPump) < wait.TotalMilliseconds)
             return;
         while (_queue.TryDequeue(out var item))
             ThreadPool.QueueUserWorkItem(static work => Run(work.Callback, work.State), item, preferLocal: false);

@@ -161,6 +161,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Everything of a frame up to drawing.</summary>
     public void BeginFrame(float unscaledDelta)
     {
+        Context.FrameStarted();
         Clock.BeginFrame(unscaledDelta);
         Input.BeginFrame();
         Context.Pump();
@@ -199,10 +200,17 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>After drawing: end-of-frame routines, destroys they caused, then the frame counts as done.</summary>
     public void EndFrame()
     {
-        Routines.RunEndOfFrame();
-        World.ProcessDestroys();
-        Clock.EndFrame();
-        Frames.Check();
+        try
+        {
+            Routines.RunEndOfFrame();
+            World.ProcessDestroys();
+            Clock.EndFrame();
+            Frames.Check();
+        }
+        finally
+        {
+            Context.FrameEnded();
+        }
     }
 
     private void RunSystems(Action<EngineSystem> phase)

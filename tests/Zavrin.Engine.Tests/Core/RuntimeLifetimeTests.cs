@@ -86,4 +86,29 @@ public sealed class RuntimeLifetimeTests
             context.StopReleasing();
         }
     }
+
+    [Fact]
+    public void Work_queued_during_a_frame_is_no_stall_however_long_the_frame_takes_and_stalls_once_frames_stop()
+    {
+        var context = new MainThreadContext();
+        var ran = new ManualResetEventSlim();
+        var thread = 0;
+        context.FrameStarted();
+        context.Post(_ =>
+        {
+            thread = Environment.CurrentManagedThreadId;
+            ran.Set();
+        }, null);
+
+        // Run elsewhere, a slow frame's work would race the frame that reads the world.
+        context.ReleaseIfStalled(TimeSpan.Zero);
+        Assert.Equal(1, context.Pending);
+
+        context.FrameEnded();
+        context.ReleaseIfStalled(TimeSpan.FromHours(1));
+        Assert.Equal(1, context.Pending);
+        context.ReleaseIfStalled(TimeSpan.Zero);
+        Assert.True(ran.Wait(TimeSpan.FromSeconds(5)));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, thread);
+    }
 }

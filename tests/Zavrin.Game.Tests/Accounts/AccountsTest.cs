@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zavrin.API;
 using Zavrin.Engine.Security;
 using Zavrin.Common;
 using Zavrin.Game.Tests.Core;
@@ -26,7 +25,7 @@ public abstract class AccountsTest : GameTest
         if (WorldFollowsFrames)
             _world.Time.Follow(Host.Runtime.Clock);
         Endpoints = _world.Endpoints;
-        Seam(ServicesManager.Use(new APIServices(), new APIMasterServices()));
+        Seam(UseServicesForTestServers());
         ServicesManager.APIServices.SetBaseUrl(Endpoints.CoreBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.APIMasterServices.SetBaseUrl(Endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.SetHandlerFactory(_requests.Track(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler));

@@ -62,9 +62,10 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
     private static readonly TimeSpan FramesLimit = TimeSpan.FromSeconds(60);
 
     /// <summary>
-    /// Steps frames, never ahead of real time, until the condition holds: for a wait on the network behind a limit
-    /// the game counts in game time (a loading overlay's time-out), which frames stepped at full speed would use up
-    /// before a slow machine's reply.
+    /// Steps frames, no further ahead of real time than the frames that work from other threads came for, until the
+    /// condition holds: for a wait on the network behind a limit the game counts in game time (a loading overlay's
+    /// time-out), which frames stepped at full speed would use up before a slow machine's reply. Such work runs in a
+    /// frame, as in the game's own loop, so what it starts (a behaviour's first frame) runs with it.
     /// </summary>
     protected void RealTimeFramesUntil(Func<bool> condition, string what, TimeSpan? timeout = null)
     {
@@ -73,12 +74,8 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
         Explained(() => Eventually.OnThisThread(condition, what, () =>
         {
             var ahead = stepped - clock.Elapsed.TotalSeconds;
-            if (ahead > 0)
-            {
-                if (Host.Runtime.Context.WaitForWork(TimeSpan.FromSeconds(ahead)))
-                    Host.Runtime.Context.Pump();
+            if (ahead > 0 && !Host.Runtime.Context.WaitForWork(TimeSpan.FromSeconds(ahead)))
                 return;
-            }
             Host.Step();
             stepped += Host.FixedDeltaTime;
         }, timeout ?? FramesLimit));
@@ -106,6 +103,16 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
     /// one. It goes with the runtime when the test ends.
     /// </summary>
     protected static void Provide<T>(T service) where T : class => RootScope.Current.Configure(s => s.AddSingleton(service));
+
+    /// <summary>
+    /// Both REST services with a limit that only guards against a reply that never comes: a server beside other test
+    /// processes on a loaded machine can take longer than a device's limit to answer (a world's first replies, while
+    /// the classes side by side start theirs). Tests of the limit set their own.
+    /// </summary>
+    protected static IDisposable UseServicesForTestServers() =>
+        ServicesManager.Use(new APIServices { RequestTimeout = TestServerReplyLimit }, new APIMasterServices { RequestTimeout = TestServerReplyLimit });
+
+    private static readonly TimeSpan TestServerReplyLimit = TimeSpan.FromSeconds(30);
 
     /// <summary>Keeps a value the test put in until the test ends, then puts the previous one back.</summary>
     protected void Seam(IDisposable swap) => _seams.Push(swap);

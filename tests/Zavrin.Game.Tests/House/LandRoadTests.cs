@@ -113,6 +113,9 @@ public sealed class LandRoadTests : GameRoadTest
         PopupSelectTools? tools = null;
         WaitFor(() => (tools = EngineObject.FindObjectsByType<PopupSelectTools>().FirstOrDefault(p => p.GameObject.ActiveInHierarchy)) is { Cells.Count: 1 }, "the tool list");
         Assert.Equal(("tool-scissors", 2, "30s"), (tools!.Cells[0].Data!.ItemId, tools.Cells[0].Data!.exist, tools.Cells[0].textTime!.Value));
+        // From here the world's clock moves only when the test says: on a slow machine the tool's 30 s would
+        // otherwise run out on the server before the device's early claim.
+        WorldClock.Hold();
         tools.Cells[0].btn!.OnClick.Invoke();
         WaitFor(() => clean.ItemProgress == bush, "the cleaning started");
         Assert.Equal(1, Await(APIMasterCall.GetCleanToolInObstaclesItem("obstacle-bush"))[0].exist);

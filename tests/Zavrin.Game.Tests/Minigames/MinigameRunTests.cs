@@ -11,7 +11,8 @@ public sealed class MinigameRunTests() : LocalWorldClientTest(withContent: true)
         var game = ProbeGame.Build();
         var finished = false;
         game.Data.LoadDataMiniGame((int)GameType.ClawMachine, game, () => finished = true, true, null, 30);
-        FramesUntil(() => finished || PopupManager.Instance.Shown.Count > 0, "the run to start or a popup");
+        // Frames paced by real time: the reply must be able to arrive before the overlay's 30 s of game time.
+        RealTimeFramesUntil(() => finished || PopupManager.Instance.Shown.Count > 0, "the run to start or a popup");
         done = finished;
         return game;
     }

@@ -13,7 +13,7 @@ public sealed class RunStartFailureTests : RestTest
         var done = false;
         game.Data.LoadDataMiniGame((int)GameType.ClawMachine, game, () => done = true, true, null, 30);
         // Frames paced by real time: the reply must be able to arrive before the overlay's 30 s of game time.
-        FramesUntil(() => !PopupManager.Instance.IsLoadingShown, "the start to end");
+        RealTimeFramesUntil(() => !PopupManager.Instance.IsLoadingShown, "the start to end");
         // Past the overlay's time-out: a start that ended must not speak a second time.
         Host.StepSeconds(40);
         return (done, game);

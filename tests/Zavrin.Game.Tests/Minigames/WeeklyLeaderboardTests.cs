@@ -51,7 +51,8 @@ public sealed class WeeklyLeaderboardTests : LocalWorldClientTest
         var game = ProbeGame.Build();
         var started = false;
         game.Data.LoadDataMiniGame((int)GameType.ClawMachine, game, () => started = true, true, null, 30);
-        FramesUntil(() => started, "the run to start");
+        // Frames paced by real time: the reply must be able to arrive before the overlay's 30 s of game time.
+        RealTimeFramesUntil(() => started, "the run to start");
         _clock.Advance(TimeSpan.FromSeconds(30));
         MiniGameResultResponseDTO? reply = null;
         game.Data.SendEndGame(new MiniGameResultRequestDTO { gameType = GameType.ClawMachine, score = 590, correctAnswerCount = 9, timePlay = 30 },

@@ -37,7 +37,8 @@ public abstract class ClawMachineTest : LocalWorldClientTest
     {
         Game.ClawToyUI!.btnStart!.OnClick.Invoke();
         Game.ClawToyUI.btnStartGame!.OnClick.Invoke();
-        FramesUntil(() => Game.CanPlay, "the run to start");
+        // Frames paced by real time: the start's reply must be able to arrive before its overlay's 30 s of game time.
+        RealTimeFramesUntil(() => Game.CanPlay, "the run to start");
         // The toys fall and settle.
         Host.StepSeconds(2);
     }

@@ -17,7 +17,8 @@ public sealed class DontFallRunTests : LocalWorldClientTest
         Assert.Equal(MiniGameMode.None, MiniGameController.MODE);
         game.uI!.btnJoinGame!.OnClick.Invoke();
         Assert.Equal(MiniGameMode.Training, MiniGameController.MODE);
-        FramesUntil(() => game.uI.popShowLevel!.ActiveSelf || PopupManager.Instance.Shown.Count > 0, "the run to load");
+        // Frames paced by real time: the start's reply must be able to arrive before its overlay's 30 s of game time.
+        RealTimeFramesUntil(() => game.uI.popShowLevel!.ActiveSelf || PopupManager.Instance.Shown.Count > 0, "the run to load");
         WaitForTopic(game, null);
         return game;
     }
@@ -70,7 +71,8 @@ public sealed class DontFallRunTests : LocalWorldClientTest
         Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ON_OPEN_LEARNING_GAME, "e3u1g7");
         Assert.Equal(MiniGameMode.Study, MiniGameController.MODE);
         game.uI!.btnJoinGame!.OnClick.Invoke();
-        FramesUntil(() => game.uI.popShowLevel!.ActiveSelf || PopupManager.Instance.Shown.Count > 0, "the lesson to load");
+        // Frames paced by real time: the start's reply must be able to arrive before its overlay's 30 s of game time.
+        RealTimeFramesUntil(() => game.uI.popShowLevel!.ActiveSelf || PopupManager.Instance.Shown.Count > 0, "the lesson to load");
         WaitForTopic(game, null);
         Assert.Equal(MiniGameMode.Study, MiniGameController.MODE);
         var total = SpellEveryWord(game, null);

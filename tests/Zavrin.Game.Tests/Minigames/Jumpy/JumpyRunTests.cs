@@ -21,7 +21,8 @@ public sealed class JumpyRunTests : LocalWorldClientTest
             Zavrin.Common.EventManager.Instance.Notify(Zavrin.Common.EventName.ON_OPEN_LEARNING_GAME, lesson);
         Assert.True(game.JumpyHud!.popupIntro!.ActiveSelf);
         game.JumpyHud.btnStart!.OnClick.Invoke();
-        FramesUntil(() => game.prepare!.GameObject.ActiveSelf || PopupManager.Instance.Shown.Count > 0, "the run to load");
+        // Frames paced by real time: the start's reply must be able to arrive before its overlay's 30 s of game time.
+        RealTimeFramesUntil(() => game.prepare!.GameObject.ActiveSelf || PopupManager.Instance.Shown.Count > 0, "the run to load");
         Assert.False(game.JumpyHud.popupIntro.ActiveSelf);
         GameTimeUntil(() => game.IsPlaying, "the first level's banner to pass", 5);
         return game;

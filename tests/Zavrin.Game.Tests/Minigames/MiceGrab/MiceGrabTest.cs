@@ -37,7 +37,8 @@ public abstract class MiceGrabTest : LocalWorldClientTest
     {
         Game.miceGrabHud!.miceGrabMainGameUI!.btnPlay!.OnClick.Invoke();
         // Only the run's levels end this wait: a notice of another feature may show first while the run still loads.
-        FramesUntil(() => Game.Data.Data?.gameLevels is { Count: > 0 }, "the run to load");
+        // Frames paced by real time: the start's reply must be able to arrive before its overlay's 30 s of game time.
+        RealTimeFramesUntil(() => Game.Data.Data?.gameLevels is { Count: > 0 }, "the run to load");
         // The banner's time is the game's, but the level it opens on loads beside the frames: never ahead of real time.
         RealTimeFramesUntil(() => Game.IsPlaying, "the banner to end");
     }

@@ -38,7 +38,8 @@ public sealed class ThrowBallTests : LocalWorldClientTest
         var game = ThrowBallLook.Build(new GameObject("ThrowBall"));
         Assert.Equal(MiniGameMode.Training, MiniGameController.MODE);
         game.hud!.btnJoinGame!.OnClick.Invoke();
-        FramesUntil(() => game.CurrentQuestion is not null || PopupManager.Instance.Shown.Count > 0, "the run to load");
+        // Frames paced by real time: the start's reply must be able to arrive before its overlay's 30 s of game time.
+        RealTimeFramesUntil(() => game.CurrentQuestion is not null || PopupManager.Instance.Shown.Count > 0, "the run to load");
         return game;
     }
 
@@ -153,7 +154,8 @@ public sealed class ThrowBallTests : LocalWorldClientTest
         EventManager.Instance.Notify(EventName.ON_OPEN_LEARNING_GAME, "e3u1g5");
         Assert.Equal(MiniGameMode.Study, MiniGameController.MODE);
         game.hud!.btnJoinGame!.OnClick.Invoke();
-        FramesUntil(() => game.CurrentQuestion is not null || PopupManager.Instance.Shown.Count > 0, "the lesson to load");
+        // Frames paced by real time: the start's reply must be able to arrive before its overlay's 30 s of game time.
+        RealTimeFramesUntil(() => game.CurrentQuestion is not null || PopupManager.Instance.Shown.Count > 0, "the lesson to load");
         var questions = game.Data.Data!.gameLevels!.Sum(l => l.questions!.Count);
         for (var row = 0; row < questions; row++)
         {

@@ -24,7 +24,7 @@ public abstract class LocalWorldClientTest : GameTest
         _world = new LocalWorld(new LocalWorldOptions { DataFolder = _folder, PasswordIterations = passwordIterations, NewAccountTutorials = newAccountTutorials },
             time: time ?? new GameClockTime(Host.Runtime.Clock));
         Endpoints = Task.Run(() => _world.StartAsync()).GetAwaiter().GetResult();
-        Seam(ServicesManager.Use(new APIServices(), new APIMasterServices()));
+        Seam(UseServicesForTestServers());
         ServicesManager.APIServices.SetBaseUrl(Endpoints.CoreBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.APIMasterServices.SetBaseUrl(Endpoints.MasterBaseUrl.ToString().TrimEnd('/'));
         ServicesManager.SetHandlerFactory(new PinnedAuthority(Endpoints.CertificateAuthority).CreateHandler);

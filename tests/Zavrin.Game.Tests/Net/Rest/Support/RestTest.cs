@@ -12,15 +12,11 @@ public abstract class RestTest : GameTest
     {
         Master = LoadMaster();
         Server = Task.Run(RecordingServer.Start).GetAwaiter().GetResult();
-        // The client's limit only guards against a reply that never comes: the recording server's first replies, while
-        // the classes side by side start their worlds, can take several seconds. Tests of the limit set their own.
-        Seam(ServicesManager.Use(new APIServices { RequestTimeout = ReplyLimit }, new APIMasterServices { RequestTimeout = ReplyLimit }));
+        Seam(UseServicesForTestServers());
         ServicesManager.APIServices.SetBaseUrl(Server.BaseUrl);
         ServicesManager.APIMasterServices.SetBaseUrl(Server.BaseUrl);
         TextTerms.SetTranslations(new Dictionary<string, string>());
     }
-
-    private static readonly TimeSpan ReplyLimit = TimeSpan.FromSeconds(30);
 
     protected MasterManager Master { get; }
 

@@ -32,6 +32,12 @@ internal static class RealInput
 
     public static void Up() => Xdotool("mouseup", "1");
 
+    /// <summary>A press and release at once, as a quick finger makes: both may fall between two frames.</summary>
+    public static void Click() => Xdotool("click", "1");
+
+    /// <summary>Text typed key by key into whatever has the keyboard.</summary>
+    public static void Type(string text) => Xdotool("type", "--delay", "40", text);
+
     /// <summary>A key held down, by its X name ("w", "space", "Escape").</summary>
     public static void KeyDown(string key) => Xdotool("keydown", key);
 

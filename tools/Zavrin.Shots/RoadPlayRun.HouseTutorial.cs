@@ -52,8 +52,8 @@ internal sealed partial class RoadPlayDirector
         Until(() => Buying?.view?.buttonBuyHome is { GameObject.ActiveInHierarchy: true, Interactable: true }, 1200, "the buying screen");
         // What the buying screen shows once it has settled must be what it opened with: nothing bought, no notice.
         Wait(60);
-        Do(() => Refuse(Notice is not null || Buying?.view?.status is not (EHomeStatus.EnoughToBuy or EHomeStatus.NotEnoughToBuy),
-            "the second tap on the butler's \"Tiếp tục\" reached the buying screen: " + (Notice?.txtContent?.Value ?? "the house's state is " + Buying?.view?.status)));
+        Do(() => Refuse(Unasked() ?? (Buying?.view?.status is EHomeStatus.EnoughToBuy or EHomeStatus.NotEnoughToBuy ? null : "the house's state is " + Buying?.view?.status),
+            "the second tap on the butler's \"Tiếp tục\" reached the buying screen"));
         Picture("house-buying");
         Tap(() => Buying?.view?.buttonBuyHome, "the buying screen's buy button");
         Until(() => Buying?.buttonClose is { Interactable: true }, "the way out of the buying screen after buying");
@@ -74,7 +74,7 @@ internal sealed partial class RoadPlayDirector
         DoubleTapContinue("butler-at-the-end", "the butler's last line");
         Until(() => InHouse && MyHouse.MyHouse.Instance!.GameObject.Scene.Name == MyHouseData.MyHouseScene && HouseTutorial is null, 3000, "the own house after the tutorial");
         Wait(60);
-        Do(() => Refuse(Notice is not null || TutorialDialog is not null, "the second tap on the butler's last \"Tiếp tục\" opened something at home"));
+        Do(() => Refuse(Unasked() ?? (TutorialDialog is not null ? "the butler's line again" : null), "the second tap on the butler's last \"Tiếp tục\" reached the house"));
         Picture("house-tutorial-end");
     }
 
@@ -219,19 +219,26 @@ internal sealed partial class RoadPlayDirector
                 return false;
             Snap(first);
             RealInput.Click();
+            Debugger.Log("Road play: \"Tiếp tục\" of " + what + " tapped twice, " + since.ElapsedMilliseconds + " ms apart", LogLevel.NORMAL);
             return true;
         }, "two quick taps on \"Tiếp tục\" of " + what);
         Wait(30);
         Picture(name + "-second-tap");
-        Do(() => Refuse(Notice is not null, "the second tap on \"Tiếp tục\" of " + what + " brought up a notice: " + Notice?.txtContent?.Value));
+        Do(() => Refuse(Unasked(), "the second tap on \"Tiếp tục\" of " + what + " reached the next screen"));
     }
 
-    /// <summary>Ends the run, naming what went wrong, when <paramref name="fault"/> holds.</summary>
-    private void Refuse(bool fault, string what)
+    /// <summary>What a tap the child did not mean for it may have opened: a notice (a purchase, a change of house) or the shop.</summary>
+    private string? Unasked() =>
+        Notice is { } notice ? "the notice \"" + notice.txtContent?.Value + "\""
+        : Host.Runtime.Scenes.IsLoaded(SceneNameConfig.SHOP) ? "the shop"
+        : null;
+
+    /// <summary>Ends the run, naming the step and what it found, when there is a <paramref name="fault"/>.</summary>
+    private void Refuse(string? fault, string what)
     {
-        if (!fault)
+        if (fault is null)
             return;
-        Debugger.Log("Road play: " + what, LogLevel.ERROR);
+        Debugger.Log("Road play: " + what + ": " + fault, LogLevel.ERROR);
         Host.ScreenshotAsync(Path.Combine(Folder, "fault.png"));
         Host.Quit();
     }

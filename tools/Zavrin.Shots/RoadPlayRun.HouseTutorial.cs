@@ -193,7 +193,7 @@ internal sealed partial class RoadPlayDirector
     }
 
     /// <summary>
-    /// The butler's line read whole, then its "Tiếp tục" tapped twice about 60 ms apart, as an eager child taps,
+    /// The butler's line read whole, then its "Tiếp tục" tapped twice 60 ms apart, as an eager child taps,
     /// photographed after each tap.
     /// </summary>
     private void DoubleTapContinue(string name, string what)
@@ -203,23 +203,24 @@ internal sealed partial class RoadPlayDirector
         Until(Reached(() => TutorialDialog?.btnContinue, "\"Tiếp tục\" of " + what, p => at = p), "the pointer to reach \"Tiếp tục\" of " + what);
         Wait(20);
         Picture(name);
-        // Both taps in one step: the steps' settle between them would make the second a slow one.
-        System.Diagnostics.Stopwatch? since = null;
+        // One step for both taps, the second timed by xdotool from the first whatever the game's frames take meanwhile;
+        // the picture between them is of the frame after the first.
+        System.Diagnostics.Process? second = null;
+        var snapped = false;
         var first = Numbered(name + "-first-tap");
         Until(() =>
         {
-            if (since is null)
+            if (second is null)
             {
                 RealInput.MoveTo(at);
                 RealInput.Click();
-                since = System.Diagnostics.Stopwatch.StartNew();
+                second = RealInput.ClickLater(60);
                 return false;
             }
-            if (since.ElapsedMilliseconds < 60)
+            snapped = snapped || Snap(first);
+            if (!second.HasExited)
                 return false;
-            Snap(first);
-            RealInput.Click();
-            Debugger.Log("Road play: \"Tiếp tục\" of " + what + " tapped twice, " + since.ElapsedMilliseconds + " ms apart", LogLevel.NORMAL);
+            second.Dispose();
             return true;
         }, "two quick taps on \"Tiếp tục\" of " + what);
         Wait(30);

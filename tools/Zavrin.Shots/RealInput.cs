@@ -32,6 +32,19 @@ internal static class RealInput
 
     public static void Up() => Xdotool("mouseup", "1");
 
+    /// <summary>A press and release at once, as a quick finger makes: both may fall between two frames.</summary>
+    public static void Click() => Xdotool("click", "1");
+
+    /// <summary>
+    /// The same press and release <paramref name="milliseconds"/> from now, timed by xdotool and not by the game's
+    /// frames, which may be slower; the process is given back to be waited on.
+    /// </summary>
+    public static Process ClickLater(int milliseconds) =>
+        Start("sleep", (milliseconds / 1000.0).ToString("0.000", CultureInfo.InvariantCulture), "click", "1");
+
+    /// <summary>Text typed key by key into whatever has the keyboard.</summary>
+    public static void Type(string text) => Xdotool("type", "--delay", "40", text);
+
     /// <summary>A key held down, by its X name ("w", "space", "Escape").</summary>
     public static void KeyDown(string key) => Xdotool("keydown", key);
 
@@ -69,12 +82,17 @@ internal static class RealInput
         return at;
     }
 
-    private static string Xdotool(params string[] args)
+    private static Process Start(params string[] args)
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true };
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
+        return Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
+    }
+
+    private static string Xdotool(params string[] args)
+    {
+        using var process = Start(args);
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit(5_000);
         return output;

@@ -14,7 +14,8 @@ namespace Zavrin.Shots;
 /// The road from quick play on, played with the platform's own pointer and keys only (<see cref="RealInput"/>), each
 /// element pressed where it shows on screen: the city walked with the keys, the map and a place gone to, a
 /// drag-and-drop lesson finished, Duduz Ezuri grown by a held pointer and a held Space, basketball left mid-match and
-/// after its result, the house and the settings, and every screen left by its own way out. Photographed on the way;
+/// after its result, the house and the settings, every screen left by its own way out, and the house tutorial of a
+/// second child with each "Tiếp tục" tapped twice quickly. Photographed on the way;
 /// a screen that cannot be left or a press that does nothing ends the run naming the step. Meant for a fresh data
 /// folder, at the window size of the settings.
 /// </summary>
@@ -73,6 +74,7 @@ internal sealed partial class RoadPlayDirector : ShotScript
         Settings();
         Wait(30);
         Picture("city-at-the-end");
+        HouseTutorialRoad();
         End();
     }
 

@@ -185,9 +185,10 @@ public sealed class HouseTutorialTests : TutorialRoadTest
     }
 
     [Fact]
-    public void A_child_saved_at_step_three_starts_there_free_to_walk_and_a_pick_up_outside_step_two_moves_nothing()
+    public void A_child_saved_at_step_three_starts_there_free_to_walk_with_no_wood_left_and_a_pick_up_outside_step_two_moves_nothing()
     {
         LogInMidHouseTutorial(3);
+        Assert.DoesNotContain(EngineObject.FindObjectsByType<TutorialWoodPile>(), p => p.GameObject.ActiveInHierarchy);
         Assert.True(Tutorial!.popupInTutorial!.ActiveSelf);
         Assert.True(Tutorial.handNpcButler!.GameObject.ActiveSelf);
         Assert.False(Tutorial.IsHeld);

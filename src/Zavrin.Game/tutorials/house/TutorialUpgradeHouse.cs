@@ -78,7 +78,7 @@ public sealed partial class TutorialUpgradeHouse : Behaviour
             InputManager.SetIdlePlayerAction?.Invoke();
     }
 
-    /// <summary>The butler on the left by the door, the wood on the right, both in front of the furniture; then the scene's start.</summary>
+    /// <summary>The butler on the left by the door, the wood still to pick up on the right, both in front of the furniture; then the scene's start.</summary>
     private async Task SpawnButler()
     {
         if (MyHouse.MyHouse.Instance is not { } house)
@@ -98,7 +98,9 @@ public sealed partial class TutorialUpgradeHouse : Behaviour
         npcButler = butler;
         handNpcButler = NpcPointer.Create(look!.Canvas.Transform, butler.Transform, "HandNpcButler");
         vfxButler = handNpcButler.ring;
-        woodPile = TutorialWoodPile.Create(Transform, new Vector3(halfX - 1.4f, 0, halfZ - 2.2f), _pickUpWood!);
+        // Once the wood is picked up it is gone: a visit after the wood step, or the way back from the buying screen, shows none.
+        if (SavedStep <= 2)
+            woodPile = TutorialWoodPile.Create(Transform, new Vector3(halfX - 1.4f, 0, halfZ - 2.2f), _pickUpWood!);
         SceneStart();
     }
 

@@ -76,6 +76,8 @@ public sealed class MailboxSceneTests : GameRoadTest
     [Fact]
     public void A_mail_about_to_expire_wears_its_tag_inside_its_own_row_clear_of_its_date_and_gift()
     {
+        // The narrowest window the game takes, where the row's room is tightest.
+        Host.Resize(1024, 768);
         EnterCity();
         var list = OpenMailbox();
         WaitFor(() => list.Items.Any(item => item.ShowsClock), "a mail about to expire");

@@ -126,12 +126,12 @@ public sealed class MailBoxItem : Behaviour
         var clock = UiFactory.Sliced(row, "Clock", UiSprites.Pill, UiTheme.Red.Fill);
         var soon = UiFactory.Label(clock.Transform, MailBoxTerms.MAILBOX_expires_soon, UiTheme.SmallText - 4, Color.White, TextAnchor.MiddleCenter, bold: true);
         soon.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        // A tag on the date's line, left of the gift icon and inside the row, as wide as its words: a tag over the row's
-        // edge would lie over the row above.
-        UiFactory.Place(clock.RectTransform, new Vector2(1, 0.5f), new Vector2(-(GiftMargin + 44 + 6), 22), new Vector2(soon.PreferredWidth + 16, 28));
+        // A tag in the row's lower right corner, under the gift icon and right of the date, as wide as its words: a tag
+        // over the row's edge would lie over the row above.
+        UiFactory.Place(clock.RectTransform, new Vector2(1, 0.5f), new Vector2(-GiftMargin, 26), new Vector2(soon.PreferredWidth + 16, 28));
         item.iconClock = clock.GameObject;
         item.iconGift = UiFactory.Icon(row, UiIcon.Gift, 44, UiTheme.Pink.Fill).GameObject;
-        UiFactory.Place(item.iconGift.RectTransform!, new Vector2(1, 0.5f), new Vector2(-GiftMargin, 0), new Vector2(44, 44));
+        UiFactory.Place(item.iconGift.RectTransform!, new Vector2(1, 0.5f), new Vector2(-GiftMargin - 20, -18), new Vector2(44, 44));
         return item;
     }
 }

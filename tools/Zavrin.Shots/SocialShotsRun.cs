@@ -332,6 +332,10 @@ internal sealed class SocialShotDirector : ShotScript
         Wait(40);
         Shot("rolling-notice-enter");
         Until(() => Shown<UpComingPopup>() is { txtContent.RectTransform.AnchoredPosition.X: < 24 } && Snap("rolling-notice"), 1200);
+        // Its passes done, the notice goes by itself and leaves the city clear.
+        Until(() => Shown<UpComingPopup>() is null, 60 * 40);
+        Wait(30);
+        Shot("rolling-notice-gone");
 
         // A player tapped in the city, as the world's tap detector tells it.
         Until(() => FindObjectsByType<OtherInfo>().Any(p => OtherInfoDetector.GetID(p).Length > 0));

@@ -23,6 +23,9 @@ public static class QuestTerms
     /// <summary>"Step i/n".</summary>
     public static string Step(int index, int count) => Format("QUEST_step", index, count);
 
+    /// <summary>"Step i/n" with the step's number already marked up.</summary>
+    public static string Step(string index, int count) => Format("QUEST_step", index, count);
+
     /// <summary>"Day n" of the check-in week.</summary>
     public static string CheckInDay(int day) => Format("QUEST_checkin_day", day);
 

@@ -82,6 +82,8 @@ public sealed class QuestBoardTests : GameRoadTest
         Host.Step(4);
     }
 
+    private static string Plain(string rich) => System.Text.RegularExpressions.Regex.Replace(rich, "</?color[^>]*>", string.Empty);
+
     private static string Path(Transform at) => at.Parent is { } parent ? Path(parent) + "/" + at.GameObject.Name : at.GameObject.Name;
 
     private static bool OnTop(Button button)
@@ -107,6 +109,12 @@ public sealed class QuestBoardTests : GameRoadTest
         Assert.Equal("Đang thực hiện(4)", board.tmpNumberProgress.Value);
         Assert.Equal("Có thể nhận(0)", board.tmpNumberDone.Value);
         Assert.Equal("Thi đấu bắn bóng", board.tmpTitleContent.Value);
+        // The display's list names a quest's kind as the board's open tab does, and the board's row counts the quest's
+        // steps in words, apart from the progress its detail counts.
+        var openTab = board.TabButtons.Single(t => !t.Interactable).GameObject.GetComponentInChildren<Zavrin.Engine.UI.Typography.Text>()!.Value;
+        Assert.StartsWith("<color=#FFA400>[" + openTab + "]</color>", Mini.scroller.Items[0].txtContent.Value, StringComparison.Ordinal);
+        Assert.Equal("Thi đấu bắn bóng\n" + QuestTerms.Step(1, 2), Plain(board.scrollerProgress.Items[0].tmpContents[0].Value));
+        Assert.EndsWith("- Hoàn thành: 0/5", board.tmpTarget.Value, StringComparison.Ordinal);
         Assert.True(board.btnGoTo.GameObject.ActiveSelf && board.btnCancelQuest.GameObject.ActiveSelf);
         Assert.False(board.btnClaim.GameObject.ActiveSelf);
         Assert.False(board.tmpTimeProgress.GameObject.ActiveSelf);

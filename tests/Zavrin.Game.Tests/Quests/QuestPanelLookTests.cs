@@ -61,4 +61,31 @@ public sealed class QuestPanelLookTests : GameTest
         Assert.Equal([false, true, true], tabs.Select(t => t.Interactable));
         Assert.Equal(UiTheme.Blue.Fill, open.GetComponent<Image>()!.Color);
     }
+
+    [Fact]
+    public void A_daily_rows_reward_amounts_read_as_large_as_its_own_text_lines()
+    {
+        var screen = QuestUIScreen.Build();
+        var daily = new DailyQuestVariables();
+        daily.DailyQuestItemVariables.Add(DailyQuestItemVariable.Create(new DailyQuestResponse
+        {
+            id = "d", name = "Học mỗi ngày", status = UserQuestStatus2.INPROGRESS, stepCount = 1,
+            reward = [new RewardItemModel { RewardType = (int)RewardTypeEnum.GOLD, Amount = 100 }, new RewardItemModel { RewardType = (int)RewardTypeEnum.EXP, Amount = 40 }],
+            currentStep = new QuestStepResponse { questStepIndex = 1, description = "Mở khu học tập.", currentValue = 0, targetValue = 2 },
+        }));
+        Host.Step(2);
+        screen.ShowPanelDailyQuest();
+        screen.DailyQuestSceen!.InitUI(daily);
+        // The cards grow in: their size is read once they stand still.
+        Host.Step(90);
+
+        var row = screen.DailyQuestSceen.Rows.Single();
+        static float Drawn(Text text) => text.FontSize * text.Transform.LossyScale.Y;
+        var smallest = Math.Min(Drawn(row.txtName!), Drawn(row.txtContent!));
+        var amounts = row.Rewards.Select(r => r.GameObject.GetComponentInChildren<RewardItemView>()!.txtAmount).ToList();
+        Assert.Equal(["x100", "x40"], amounts.Select(a => a.Value));
+        Assert.All(amounts, a => Assert.True(Drawn(a) >= 0.8f * smallest, "an amount drawn " + Drawn(a) + " high beside lines of " + smallest));
+        var frame = row.GameObject.RectTransform!.WorldRect;
+        Assert.All(row.Rewards, r => Assert.True(frame.Contains(r.GameObject.RectTransform!.WorldRect.Center), "a card outside its row"));
+    }
 }

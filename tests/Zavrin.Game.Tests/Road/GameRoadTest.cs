@@ -121,10 +121,12 @@ public abstract class GameRoadTest : AccountsTest
         !tab.Interactable && tab.TargetGraphic!.TintColor == Color.White && tab.FadedWhenDisabled.All(caption => caption.TintColor == Color.White)
         && RingOn(tab);
 
-    /// <summary>Whether a tab's chosen ring shows behind it.</summary>
+    /// <summary>Whether a tab's chosen ring shows behind it, round the place where the tab stands.</summary>
     protected static bool RingOn(Zavrin.Engine.UI.Controls.Button tab) =>
         tab.GetComponent<Zavrin.UiKit.ChosenTab>()?.Ring is { ActiveInHierarchy: true } ring
-        && ring.Transform.GetSiblingIndex() < tab.GameObject.Transform.GetSiblingIndex();
+        && ring.Transform.GetSiblingIndex() < tab.GameObject.Transform.GetSiblingIndex()
+        && ring.RectTransform!.WorldRect.Contains(tab.GameObject.RectTransform!.WorldRect.Min)
+        && ring.RectTransform.WorldRect.Contains(tab.GameObject.RectTransform.WorldRect.Max);
 
     /// <summary>A child's tap with the pointer at the target's centre, once nothing covers it.</summary>
     protected void PointerTap(Zavrin.Engine.UI.Controls.Selectable target) => TapOnScreen(target, target.GameObject.Name);

@@ -62,6 +62,28 @@ public sealed class ChatBubblesTests : GameRoadTest
     }
 
     [Fact]
+    public void Bubbles_over_the_head_leave_the_online_gifts_countdown_in_sight()
+    {
+        var (screen, stack) = OpenGlobalChat();
+        Say(screen, stack, "Chào cả nhà!");
+        Say(screen, stack, "Hôm nay ai muốn cùng mình học bài về các loài chim không?");
+        EngineObject.FindObjectsByType<ChatSceneScreen>().Single(s => !s.IsDestroyed).btnClose.OnClick.Invoke();
+        WaitFor(() => Shown<ChatSceneScreen>() is null && UIGlobalScreen.Instance!.IsShown, "the city again");
+        Host.Step(3);
+
+        var gift = Shown<OnlineRewardUIGlobal>()!;
+        var giftRect = gift.GameObject.RectTransform!.WorldRect;
+        var bubbles = stack()!.Shown.Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal(2, bubbles.Count);
+        // A long line over the head reaches the countdown beside the minimap; where they meet, the countdown is drawn over it.
+        var meeting = bubbles.Where(b => b.GameObject.RectTransform!.WorldRect.Overlaps(giftRect)).ToList();
+        Assert.NotEmpty(meeting);
+        var giftOrder = gift.GetComponentInParent<Canvas>()!.RootCanvas.SortingOrder;
+        foreach (var bubble in meeting)
+            Assert.True(bubble.GetComponentInParent<Canvas>()!.RootCanvas.SortingOrder < giftOrder, "a bubble drawn over the gift's countdown");
+    }
+
+    [Fact]
     public void A_bubble_is_as_wide_as_a_short_text_a_fixed_width_for_a_longer_one_and_centred_with_side_room_for_an_emoji()
     {
         var (screen, stack) = OpenGlobalChat();

@@ -100,8 +100,12 @@ public sealed class ChatSceneTests : GameRoadTest
     public void A_room_invitation_in_the_chat_offers_the_entry_ticket_to_a_child_without_one()
     {
         var (chat, screen) = OpenChat();
-        chat.inviteDerevUdeBtn.OnClick.Invoke();
+        PointerTap(chat.inviteDerevUdeBtn);
         WaitFor(() => screen.CurrentChatMode == ChatModeEnum.Inivte && screen.imgNoDataInviteRoom.ActiveSelf, "the empty invitations tab");
+        // Without the room tab the invitations tab stands third, and its ring with it, not on an empty fourth place.
+        Assert.False(chat.roomChatBtn.GameObject.ActiveSelf);
+        Host.Step(2);
+        Assert.True(ShowsChosen(chat.inviteDerevUdeBtn));
         InviteFriendRoomManager.Instance.AddInvite(new InviteRoomResponse
         {
             RoomId = "room-1", SenderId = "bot-minh", SenderName = "Minh", GameType = GameType.DerevUde, NumberQuestion = 10, MaxPlayer = 6, RequiredItemNumber = 1,

@@ -139,7 +139,8 @@ public sealed class FriendListsLiveTests : GameRoadTest
         var offline = Await(LocalWorldAccount.Create(Endpoints, "wordsoffline"));
 
         // The online player's record was known before the request; the other one's is fetched with it.
-        foreach (var (sender, words) in new[] { (online, "Chơi cùng mình nhé!"), (offline, "Cậu là đồ ngu") })
+        const string LongWords = "Chào cậu, mình là bạn mới ở thành phố, mình thích vẽ. Chơi cùng mình nhé!";
+        foreach (var (sender, words) in new[] { (online, LongWords), (offline, "Cậu là đồ ngu") })
         {
             using (var core = Core(sender))
                 Await(core.PostAsJsonAsync("/friend/friend-request", new { friendId = me, content = words })).EnsureSuccessStatusCode();
@@ -154,10 +155,23 @@ public sealed class FriendListsLiveTests : GameRoadTest
         Settle();
         Tap(Shown<FriendMainScreen>()!.btnTabAddFriend);
         WaitFor(() => FriendRow(offline.UserId) is not null && FriendRow(online.UserId) is not null, "both requests listed");
-        Assert.Equal("Chơi cùng mình nhé!", FriendRow(online.UserId)!.textSentRequestAddFriendMessage!.Value);
+        Assert.Equal(LongWords, FriendRow(online.UserId)!.textSentRequestAddFriendMessage!.Value);
         // The row shows what the world let through, not what was typed.
         Assert.Equal("Cậu là ** ***", FriendRow(offline.UserId)!.textSentRequestAddFriendMessage!.Value);
         Assert.True(FriendRow(offline.UserId)!.textSentRequestAddFriendMessage!.GameObject.ActiveInHierarchy);
+
+        // Long or short, the words read at the size of the row's other small text, clear of the name and the mark.
+        Settle();
+        foreach (var row in new[] { FriendRow(online.UserId)!, FriendRow(offline.UserId)! })
+        {
+            var words = row.textSentRequestAddFriendMessage!;
+            var mark = (row.objOnline!.ActiveSelf ? row.objOnline : row.objOffline!).GetComponentInChildren<Zavrin.Engine.UI.Typography.Text>()!;
+            Assert.True(words.ResolvedFontSize >= 0.8f * mark.ResolvedFontSize, "words drawn at " + words.ResolvedFontSize + " beside a mark of " + mark.ResolvedFontSize);
+            var wordsRect = words.RectTransform.WorldRect;
+            Assert.False(wordsRect.Overlaps(row.txtName!.RectTransform.WorldRect), "the words over the name");
+            Assert.False(wordsRect.Overlaps(mark.Transform.Parent!.GameObject.RectTransform!.WorldRect), "the words over the mark");
+            Assert.True(row.GameObject.RectTransform!.WorldRect.Contains(wordsRect.Min) && row.GameObject.RectTransform.WorldRect.Contains(wordsRect.Max), "the words outside the row");
+        }
     }
 
     private void Tap(Engine.UI.Controls.Button button) => Host.Input.Click(button.GameObject.RectTransform!.WorldRect.Center);

@@ -85,6 +85,29 @@ public sealed class MailboxSceneTests : GameRoadTest
         Assert.Equal($"{local.Day:D2}/{local.Month:D2}/{local.Year} {local.Hour:D2}:{local.Minute:D2}:{local.Second:D2}", content.txtTime.Value);
     }
 
+    [Fact]
+    public void A_mail_about_to_expire_wears_its_tag_inside_its_own_row_clear_of_its_date_and_gift()
+    {
+        // The narrowest window the game takes, where the row's room is tightest.
+        Host.Resize(1024, 768);
+        EnterCity();
+        var list = OpenMailbox();
+        WaitFor(() => list.Items.Any(item => item.ShowsClock), "a mail about to expire");
+        Settle();
+        var rows = list.Items.Where(item => item.GameObject.ActiveInHierarchy).ToList();
+        foreach (var item in rows.Where(item => item.ShowsClock))
+        {
+            var tag = item.iconClock.RectTransform!.WorldRect;
+            var row = item.GameObject.RectTransform!.WorldRect;
+            Assert.True(row.Contains(tag.Min) && row.Contains(tag.Max), "the tag " + tag + " outside its row " + row);
+            Assert.DoesNotContain(rows.Where(other => other != item), other => other.GameObject.RectTransform!.WorldRect.Overlaps(tag));
+            var date = item.time.RectTransform.WorldRect;
+            var written = new RectF(date.X, date.Y, item.time.PreferredWidth * date.Width / item.time.RectTransform.SizeDelta.X, date.Height);
+            Assert.False(written.Overlaps(tag), "the tag " + tag + " over the date " + written);
+            Assert.False(item.iconGift.RectTransform!.WorldRect.Overlaps(tag), "the tag over the gift");
+        }
+    }
+
     private static List<NoticePopup> Notices() => EngineObject.FindObjectsByType<NoticePopup>()
         .Where(n => !n.IsDestroyed && n.txtContent?.Value == TextTerms.MAILBOX_expired).ToList();
 

@@ -30,7 +30,8 @@ public sealed class ButtonQuest : Behaviour, ISetDatable, IResetComponent
         _data = args is [QuestModel quest, ..] ? quest : null;
         if (_data is null)
             return;
-        var text = _data.Name + "\n<color=#05A40B>" + (_data.CurrentStep?.Index ?? 0) + "</color>/" + _data.StepCount;
+        // Named as a step, so "1/2" is not read as the progress the detail counts ("0/5").
+        var text = _data.Name + "\n" + QuestTerms.Step("<color=#05A40B>" + (_data.CurrentStep?.Index ?? 0) + "</color>", _data.StepCount);
         foreach (var label in tmpContents)
             label.Value = text;
         var noPicture = string.IsNullOrEmpty(_data.ImageUrlSmall);

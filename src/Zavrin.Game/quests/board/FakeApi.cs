@@ -103,7 +103,8 @@ public sealed class FakeApi
             Description = description,
             TargetDescription = "- " + description + "\n- Hoàn thành: 0/" + step.TargetValue,
             Status = UserQuestStatus.INPROGRESS,
-            SubType = QuestSubType.MAIN,
+            // The board opens on its Day tab and the entrusted quests list them under the day: they are the day's quests.
+            SubType = QuestSubType.DAILY,
             UnlockObject = string.Empty,
             StepCount = 2,
             Type = QuestType.REPEAT,

@@ -8,6 +8,11 @@ namespace Zavrin;
 /// <summary>One reward of a daily quest, drawn as the reward popup draws its cards, with a check mark once received.</summary>
 public sealed class DailyQuestBonusItem : Behaviour
 {
+    /// <summary>The row draws its cards at this size, to fit beside the quest's name.</summary>
+    public const float Scale = 0.6f;
+
+    // The card's amount at a size that still reads as the row's own text once the card is drawn small.
+    private const float AmountSize = 32;
 
     public Image? checkmark;
 
@@ -19,6 +24,7 @@ public sealed class DailyQuestBonusItem : Behaviour
     {
         Reward = reward;
         RewardCards.Show(GameObject.RectTransform!, [reward]);
+        GameObject.GetComponentInChildren<RewardItemView>()!.txtAmount.FontSize = AmountSize;
         checkmark = UiFactory.Icon(Transform, UiIcon.Check, 90, UiTheme.Green.Fill);
         UiFactory.Place(checkmark.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
         checkmark.GameObject.SetActive(false);

@@ -15,7 +15,7 @@ namespace Zavrin;
 /// </summary>
 public sealed class DailyQuestSceen : Behaviour
 {
-    private const float RowHeight = 92;
+    private const float RowHeight = DailyQuestItem.Height;
 
     private readonly List<DailyQuestItem> _rows = new();
     private RectTransform? _content;
@@ -54,6 +54,7 @@ public sealed class DailyQuestSceen : Behaviour
 /// <summary>One daily quest: its icon, name with progress, its step, at most two rewards and its go, claim or done button.</summary>
 public sealed class DailyQuestItem : Behaviour
 {
+    public const float Height = 100;
     private const int MaxRewards = 2;
 
     public Text? txtName, txtContent;
@@ -66,8 +67,8 @@ public sealed class DailyQuestItem : Behaviour
 
     public static DailyQuestItem Build(RectTransform parent, float top)
     {
-        var row = UiFactory.Panel(parent, new Vector2(1100, 92), UiTheme.Paper, name: "DailyQuest");
-        UiFactory.Place(row, new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(1100, 92));
+        var row = UiFactory.Panel(parent, new Vector2(1100, Height), UiTheme.Paper, name: "DailyQuest");
+        UiFactory.Place(row, new Vector2(0.5f, 0), new Vector2(0, top), new Vector2(1100, Height));
         var item = row.GameObject.AddComponent<DailyQuestItem>();
         item.icon = UiFactory.Icon(row, UiIcon.Quest, 56, UiTheme.Orange.Fill);
         UiFactory.Place(item.icon.RectTransform, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(56, 56));
@@ -76,7 +77,7 @@ public sealed class DailyQuestItem : Behaviour
         item.txtContent = UiFactory.Label(row, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.UpperLeft);
         UiFactory.Place(item.txtContent.RectTransform, Vector2.Zero, new Vector2(92, 50), new Vector2(520, 32));
         item.tfGroupItemBonus = QuestLook.RewardRow(row, new Vector2(0, 0.5f), new Vector2(620, 0), new Vector2(420, 150));
-        item.tfGroupItemBonus.LocalScale = new Vector3(0.45f, 0.45f, 1);
+        item.tfGroupItemBonus.LocalScale = new Vector3(DailyQuestBonusItem.Scale, DailyQuestBonusItem.Scale, 1);
         item.btnItem = UiFactory.Button(row, TextTerms.QUEST_button_go, UiTheme.Green, item.OnClickItem, new Vector2(190, 60));
         UiFactory.Place(item.btnItem.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-20, 0), new Vector2(190, 60));
         return item;

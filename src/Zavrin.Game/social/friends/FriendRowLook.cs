@@ -29,6 +29,9 @@ public enum FriendRowParts
 public static class FriendRowLook
 {
     public const float Height = 96;
+
+    /// <summary>A request's row, taller so its words get a line of their own between the name and the mark.</summary>
+    public const float HeightWithMessage = 128;
     private const float ButtonSize = 60;
     private const float ButtonWidth = 140;
     private const float NameWidth = 200;
@@ -79,21 +82,24 @@ public static class FriendRowLook
         return view;
     }
 
-    // The words of a request get a line of their own between the name and the online mark, as wide as the buttons leave.
+    // The words of a request get a line of their own between the name and the online mark, as wide as the buttons leave:
+    // the row grows for them, so they read at the size of the row's other small text and keep clear of the name.
     private static void AddRequestMessage(RectTransform row, ItemFriendView view, float width)
     {
-        UiFactory.Place(view.txtName!.RectTransform, new Vector2(0, 0.5f), new Vector2(104, -30), new Vector2(NameWidth, 28));
+        row.SizeDelta = new Vector2(row.SizeDelta.X, HeightWithMessage);
+        row.GameObject.GetComponent<LayoutElement>()!.PreferredHeight = HeightWithMessage;
+        UiFactory.Place(view.txtName!.RectTransform, new Vector2(0, 0.5f), new Vector2(104, -40), new Vector2(NameWidth, 32));
         foreach (var mark in new[] { view.objOnline, view.objOffline })
         {
             if (mark?.RectTransform is { } rect)
-                UiFactory.Place(rect, new Vector2(0, 0.5f), new Vector2(104, 32), new Vector2(200, 22));
+                UiFactory.Place(rect, new Vector2(0, 0.5f), new Vector2(104, 44), new Vector2(200, 24));
         }
-        // Up to two lines, smaller when long; what still does not fit is cut rather than drawn over the mark.
+        // Up to two lines, a little smaller when long; what still does not fit is cut rather than drawn over the mark.
         var text = UiFactory.Label(row, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleLeft);
-        UiFactory.Place(text.RectTransform, new Vector2(0, 0.5f), new Vector2(104, 1), new Vector2(width, 36));
+        UiFactory.Place(text.RectTransform, new Vector2(0, 0.5f), new Vector2(104, 2), new Vector2(width, 48));
         text.ResizeTextForBestFit = true;
-        text.ResizeTextMinSize = (int)UiTheme.SmallText - 8;
-        text.ResizeTextMaxSize = (int)UiTheme.SmallText - 4;
+        text.ResizeTextMinSize = (int)UiTheme.SmallText - 4;
+        text.ResizeTextMaxSize = (int)UiTheme.SmallText;
         text.VerticalOverflow = VerticalWrapMode.Truncate;
         view.textSentRequestAddFriendMessage = text;
     }

@@ -14,6 +14,7 @@ namespace Zavrin.MailBox;
 public sealed class MailBoxItem : Behaviour
 {
     public const float Height = 96;
+    private const float GiftMargin = 10;
 
     public Button selectToggle = null!;
     public GameObject tick = null!;
@@ -121,15 +122,16 @@ public sealed class MailBoxItem : Behaviour
         item.title.HorizontalOverflow = HorizontalWrapMode.Overflow;
         item.title.ResizeTextMaxSize = (int)UiTheme.BodyText;
         item.time = UiFactory.Label(row, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.MiddleLeft);
-        UiFactory.Place(item.time.RectTransform, new Vector2(0, 0.5f), new Vector2(132, 22), new Vector2(150, 28));
+        UiFactory.Place(item.time.RectTransform, new Vector2(0, 0.5f), new Vector2(132, 22), new Vector2(130, 28));
         var clock = UiFactory.Sliced(row, "Clock", UiSprites.Pill, UiTheme.Red.Fill);
         var soon = UiFactory.Label(clock.Transform, MailBoxTerms.MAILBOX_expires_soon, UiTheme.SmallText - 4, Color.White, TextAnchor.MiddleCenter, bold: true);
         soon.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        // A tag on the row's top edge by its right corner: the date and the gift icon below keep their room, and the tag is as wide as its words.
-        UiFactory.Place(clock.RectTransform, new Vector2(1, 0), new Vector2(-14, -8), new Vector2(soon.PreferredWidth + 24, 28));
+        // A tag in the row's lower right corner, under the gift icon and right of the date, as wide as its words: a tag
+        // over the row's edge would lie over the row above.
+        UiFactory.Place(clock.RectTransform, new Vector2(1, 0.5f), new Vector2(-GiftMargin, 26), new Vector2(soon.PreferredWidth + 16, 28));
         item.iconClock = clock.GameObject;
         item.iconGift = UiFactory.Icon(row, UiIcon.Gift, 44, UiTheme.Pink.Fill).GameObject;
-        UiFactory.Place(item.iconGift.RectTransform!, new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(44, 44));
+        UiFactory.Place(item.iconGift.RectTransform!, new Vector2(1, 0.5f), new Vector2(-GiftMargin - 20, -18), new Vector2(44, 44));
         return item;
     }
 }

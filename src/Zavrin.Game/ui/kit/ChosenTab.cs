@@ -23,14 +23,11 @@ public sealed class ChosenTab : Behaviour
         var face = button.GameObject.RectTransform!;
         var ring = UiFactory.Sliced(face.Parent!, "Chosen " + button.GameObject.Name, UiSprites.Button, Color.White);
         ring.RaycastTarget = false;
-        var rect = ring.RectTransform;
-        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (face.AnchorMin, face.AnchorMax, face.Pivot);
-        rect.AnchoredPosition = face.AnchoredPosition;
-        rect.SizeDelta = face.SizeDelta + new System.Numerics.Vector2(RingWidth * 2, RingWidth * 2);
-        rect.SetSiblingIndex(face.GetSiblingIndex());
+        ring.RectTransform.SetSiblingIndex(face.GetSiblingIndex());
         var tab = button.GameObject.AddComponent<ChosenTab>();
         tab._button = button;
         tab._ring = ring.GameObject;
+        tab.Follow();
         ring.GameObject.SetActive(!button.Interactable);
         return tab;
     }
@@ -49,7 +46,21 @@ public sealed class ChosenTab : Behaviour
 
     private void Show(bool shown)
     {
-        if (_ring is not null && _ring.ActiveSelf != shown)
+        if (_ring is null)
+            return;
+        if (_ring.ActiveSelf != shown)
             _ring.SetActive(shown);
+        if (shown)
+            Follow();
+    }
+
+    // A group that hides a tab moves the others up: the ring goes where its tab stands now.
+    private void Follow()
+    {
+        if (_button?.GameObject.RectTransform is not { } face || _ring?.RectTransform is not { } rect)
+            return;
+        (rect.AnchorMin, rect.AnchorMax, rect.Pivot) = (face.AnchorMin, face.AnchorMax, face.Pivot);
+        rect.AnchoredPosition = face.AnchoredPosition;
+        rect.SizeDelta = face.SizeDelta + new System.Numerics.Vector2(RingWidth * 2, RingWidth * 2);
     }
 }

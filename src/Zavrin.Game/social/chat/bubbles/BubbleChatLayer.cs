@@ -22,8 +22,9 @@ public sealed class BubbleChatLayer : Behaviour
 
     public static BubbleChatLayer Create(ChatService chat)
     {
-        // Over the head-up display, whose quest panel and map would hide a bubble in the upper half, and under every screen and popup.
-        var canvas = UiFactory.Canvas("Chat bubbles", sortingOrder: UIGlobal.UIGlobalScreen.CanvasOrder + 1, edgeAnchored: true);
+        // The bubbles belong to the world, as the speakers and their name plates do: under the head-up display, whose
+        // buttons and online gift's countdown stand over the space above the head and must stay in sight.
+        var canvas = UiFactory.Canvas("Chat bubbles", sortingOrder: UIGlobal.UIGlobalScreen.CanvasOrder - 1, edgeAnchored: true);
         DontDestroyOnLoad(canvas.GameObject);
         var layer = canvas.GameObject.AddComponent<BubbleChatLayer>();
         (layer._canvas, layer._chat) = (canvas, chat);

@@ -145,6 +145,38 @@ public sealed class Texture2D : IDisposable
         return union;
     }
 
+    private int _opaqueAt;
+    private bool _opaque;
+
+    /// <summary>
+    /// Whether every pixel is wholly opaque as last applied: drawn at full alpha, the picture hides whatever lies
+    /// beneath it. Worked out once a version.
+    /// </summary>
+    internal bool IsOpaque
+    {
+        get
+        {
+            if (_opaqueAt != Version)
+            {
+                _opaque = AllOpaque(_pixels);
+                _opaqueAt = Version;
+            }
+            return _opaque;
+        }
+    }
+
+    private static bool AllOpaque(ReadOnlySpan<byte> pixels)
+    {
+        // RGBA bytes read as little-endian words: the alpha is the top byte.
+        var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels);
+        for (var i = 0; i < words.Length; i++)
+        {
+            if (words[i] < 0xFF000000u)
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Marks the texture as no longer needed.</summary>
     public void Dispose() => Disposed = true;
 

@@ -24,7 +24,7 @@ namespace Zavrin.Engine.UI.Rendering;
 /// with canvas-group alpha and mask clipping by scissor rectangles. Graphics outside their clip or
 /// the screen are skipped. A turned picture (plain or sliced) draws turned; turned text and fills draw as their screen bounds.
 /// </summary>
-internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
+internal sealed class UIRenderPass : IRenderPass, IDisposable
 {
     private const float ItalicSlant = 0.2f;
 
@@ -32,6 +32,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private readonly RaylibFontCache _fonts = new();
     private readonly GpuTextures _textures = new();
     private readonly QuadDrawer _draw = new();
+    private readonly CoveredLayers _gathered = new();
     private const int PagePictureSide = 160;
 
     private readonly PageTexture _page = new();
@@ -56,8 +57,24 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     {
         var pass = new UIRenderPass(events);
         events.FontMetrics = pass._fonts;
+        runtime.AddRenderPass(new GatherPass(pass));
         runtime.AddRenderPass(pass);
         return pass;
+    }
+
+    /// <summary>
+    /// Gathers the frame's interface before the 3D pass, which need not draw a view the interface hides; nothing
+    /// between the two changes the interface.
+    /// </summary>
+    private sealed class GatherPass(UIRenderPass pass) : IRenderPass
+    {
+        public int Order => -1;
+
+        public void Render(EngineRuntime runtime)
+        {
+            pass._gathered.Gather(pass._events.SortedLayers(), new RectF(0, 0, runtime.Screen.Width, runtime.Screen.Height));
+            RenderWorld.For(runtime).InterfaceHidesWindow = pass._gathered.HidesWindow;
+        }
     }
 
     public void Render(EngineRuntime runtime)
@@ -70,17 +87,29 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         _glyphQuads = 0;
         try
         {
-            var layers = _events.SortedLayers();
-            for (var i = FirstUncovered(layers); i < layers.Count; i++)
+            var layers = _gathered.Layers;
+            for (var i = 0; i < layers.Count; i++)
             {
                 _layerScale = layers[i].RootCanvas.ScaleFactor;
-                UITree.Walk(layers[i], _screen, this);
+                var graphics = _gathered.GraphicsOf(i);
+                for (var g = 0; g < graphics.Count; g++)
+                {
+                    // Nothing drawn before an opaque cover shows: without blending the rasteriser neither reads the
+                    // window's pixels nor keeps the work already queued under it.
+                    var opaque = i == 0 && g == 0 && _gathered.StartsWithOpaqueCover;
+                    if (opaque)
+                        _draw.BeginOpaque();
+                    DrawGraphic(graphics[g].Graphic, graphics[g].Clip, graphics[g].Alpha);
+                    if (opaque)
+                        _draw.EndOpaque();
+                }
             }
         }
         finally
         {
             var (quads, switches, clips) = _draw.Counts;
-            RenderWorld.For(runtime).LastInterface = new InterfaceDrawCounts(quads, _glyphQuads, switches + clips);
+            var (filled, large) = _draw.Fill;
+            RenderWorld.For(runtime).LastInterface = new InterfaceDrawCounts(quads, _glyphQuads, switches + clips, filled, large);
             _draw.End();
             _fonts.ReleaseReplaced();
         }
@@ -109,23 +138,6 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private static AtlasRegion OwnPicture(FontAtlas atlas) => AtlasRegion.Whole(atlas.Texture.Id, atlas.Width, atlas.Height);
 
     private AtlasRegion Picture(FontAtlas atlas) => _atlas.Place(atlas, 1, atlas.Width, atlas.Height, atlas.Pixels) ?? OwnPicture(atlas);
-
-    /// <summary>The lowest layer to draw: a layer that covers the whole view hides the layers under it.</summary>
-    internal static int FirstUncovered(List<Canvas> layers)
-    {
-        for (var i = layers.Count - 1; i > 0; i--)
-        {
-            if (layers[i].GameObject.GetComponent<WorldCover>() is { IsActiveAndEnabled: true })
-                return i;
-        }
-        return 0;
-    }
-
-    void IUIVisitor.Visit(Graphic graphic, Canvas layer, in UINodeState state)
-    {
-        if (state.Alpha > 0.001f)
-            DrawGraphic(graphic, state.Clip, state.Alpha);
-    }
 
     private void DrawGraphic(Graphic graphic, RectF clip, float alpha)
     {

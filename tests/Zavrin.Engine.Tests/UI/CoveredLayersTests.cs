@@ -19,6 +19,8 @@ public sealed class CoveredLayersTests : UITest
         { "an opaque picture", true },
         { "an opaque picture, sliced", true },
         { "a picture with one see-through pixel", false },
+        { "a rounded picture reaching past the window's edges", true },
+        { "a rounded picture fitting the window", false },
         { "a veil of 60%", false },
         { "in a group fading in", false },
         { "a pixel short of the right edge", false },
@@ -68,8 +70,12 @@ public sealed class CoveredLayersTests : UITest
         var rect = GameObject.CreateUI("Background", parent).RectTransform!;
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = kind == "a pixel short of the right edge" ? new Vector2(-1, 0) : Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
+        rect.SizeDelta = kind switch
+        {
+            "a pixel short of the right edge" => new Vector2(-1, 0),
+            "a rounded picture reaching past the window's edges" => new Vector2(Width, Height),
+            _ => Vector2.Zero,
+        };
         if (kind == "a camera's render texture")
         {
             var view = rect.GameObject.AddComponent<RawImage>();
@@ -79,10 +85,13 @@ public sealed class CoveredLayersTests : UITest
         var image = rect.GameObject.AddComponent<Image>();
         var picture = Texture2D.Solid(8, 8, Color.White);
         if (kind == "a picture with one see-through pixel")
-        {
             picture.SetPixel(3, 3, new Color(1, 1, 1, 0.5f));
-            picture.Apply();
+        if (kind.StartsWith("a rounded picture", StringComparison.Ordinal))
+        {
+            foreach (var (x, y) in new[] { (0, 0), (7, 0), (0, 7), (7, 7) })
+                picture.SetPixel(x, y, Color.Clear);
         }
+        picture.Apply();
         if (kind.Contains("picture", StringComparison.Ordinal))
             image.Sprite = new Sprite(picture, border: kind.EndsWith("sliced", StringComparison.Ordinal) ? new Vector4(2, 2, 2, 2) : default);
         if (kind.EndsWith("sliced", StringComparison.Ordinal))

@@ -99,10 +99,26 @@ internal sealed class CoveredLayers : IUIVisitor
             return false;
         return graphic switch
         {
+            Image { Type: ImageType.Simple, PreserveAspect: false, Sprite: { } sprite } => sprite.Texture.IsOpaqueIn(ShownPart(sprite.Rect, rect.WorldRect, screen)),
             Image { Type: ImageType.Simple or ImageType.Sliced, PreserveAspect: false } image => image.Sprite is not { } sprite || sprite.Texture.IsOpaque,
             RawImage { RenderTexture: null } raw => raw.Texture is not { } texture || texture.IsOpaque,
             _ => false,
         };
+    }
+
+    /// <summary>
+    /// The texture pixels a stretched picture shows on the screen, a pixel wider on every side for the filtering: a
+    /// background drawn past the window's edges hides its rounded corners off screen.
+    /// </summary>
+    private static PixelRegion ShownPart(RectF sprite, RectF drawn, RectF screen)
+    {
+        var across = sprite.Width / drawn.Width;
+        var down = sprite.Height / drawn.Height;
+        var x0 = (int)MathF.Floor(sprite.X + (screen.X - drawn.X) * across) - 1;
+        var y0 = (int)MathF.Floor(sprite.Y + (screen.Y - drawn.Y) * down) - 1;
+        var x1 = (int)MathF.Ceiling(sprite.X + (screen.XMax - drawn.X) * across) + 1;
+        var y1 = (int)MathF.Ceiling(sprite.Y + (screen.YMax - drawn.Y) * down) + 1;
+        return new PixelRegion(x0, y0, x1 - x0, y1 - y0);
     }
 
     private static bool Contains(RectF outer, RectF inner) =>

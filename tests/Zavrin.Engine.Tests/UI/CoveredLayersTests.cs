@@ -50,7 +50,6 @@ public sealed class CoveredLayersTests : UITest
 
         var drawn = Enumerable.Range(0, gathered.Layers.Count).SelectMany(i => gathered.GraphicsOf(i)).Select(g => g.Graphic.GameObject.Name).ToList();
         Assert.Equal(hides, gathered.HidesWindow);
-        Assert.Equal(hides, gathered.StartsWithOpaqueCover);
         if (hides)
         {
             Assert.Equal([lesson], gathered.Layers);
@@ -107,7 +106,7 @@ public sealed class CoveredLayersTests : UITest
     }
 
     [Fact]
-    public void A_picture_is_opaque_while_every_pixel_it_last_applied_is()
+    public void A_picture_or_a_part_of_it_is_opaque_while_every_pixel_it_last_applied_there_is()
     {
         var picture = Texture2D.Solid(16, 16, Color.White);
         Assert.True(picture.IsOpaque);
@@ -116,8 +115,13 @@ public sealed class CoveredLayersTests : UITest
         picture.Apply();
         Assert.False(picture.IsOpaque);
 
+        // Its middle stays opaque while a corner is see-through; a part reaching past the picture is cut to it.
+        Assert.True(picture.IsOpaqueIn(new PixelRegion(-4, -4, 19, 19)));
+        Assert.False(picture.IsOpaqueIn(new PixelRegion(8, 8, 20, 20)));
+
         picture.SetPixel(15, 15, Color.White);
         picture.Apply(15, 15, 1, 1);
         Assert.True(picture.IsOpaque);
+        Assert.True(picture.IsOpaqueIn(new PixelRegion(8, 8, 20, 20)));
     }
 }

@@ -26,12 +26,6 @@ internal sealed class CoveredLayers : IUIVisitor
     /// <summary>The layers to draw, bottom first; each one's graphics are <see cref="GraphicsOf"/>.</summary>
     public IReadOnlyList<Canvas> Layers => _layers;
 
-    /// <summary>
-    /// Whether the lowest graphic drawn is opaque over the whole window: it may be drawn without blending, and
-    /// nothing before it in the frame shows.
-    /// </summary>
-    public bool StartsWithOpaqueCover { get; private set; }
-
     /// <summary>Whether the interface hides the whole window this frame, so the main 3D view need not be drawn.</summary>
     public bool HidesWindow { get; private set; }
 
@@ -43,7 +37,7 @@ internal sealed class CoveredLayers : IUIVisitor
     {
         _screen = screen;
         _layers.Clear();
-        StartsWithOpaqueCover = HidesWindow = false;
+        HidesWindow = false;
         var used = 0;
         for (var i = sorted.Count - 1; i >= 0; i--)
         {
@@ -56,7 +50,7 @@ internal sealed class CoveredLayers : IUIVisitor
             if (LastOpaqueCover(_gathering) is var cover and >= 0)
             {
                 _gathering.RemoveRange(0, cover);
-                StartsWithOpaqueCover = HidesWindow = true;
+                HidesWindow = true;
                 break;
             }
             if (sorted[i].GameObject.GetComponent<WorldCover>() is { IsActiveAndEnabled: true })
@@ -107,10 +101,11 @@ internal sealed class CoveredLayers : IUIVisitor
     }
 
     /// <summary>
-    /// The texture pixels a stretched picture shows on the screen, a pixel wider on every side for the filtering: a
-    /// background drawn past the window's edges hides its rounded corners off screen.
+    /// The texture pixels of a picture stretched over <paramref name="drawn"/> that show in <paramref name="screen"/>,
+    /// a pixel wider on every side for the filtering: a background drawn past the window's edges hides its rounded
+    /// corners off screen.
     /// </summary>
-    private static PixelRegion ShownPart(RectF sprite, RectF drawn, RectF screen)
+    internal static PixelRegion ShownPart(RectF sprite, RectF drawn, RectF screen)
     {
         var across = sprite.Width / drawn.Width;
         var down = sprite.Height / drawn.Height;

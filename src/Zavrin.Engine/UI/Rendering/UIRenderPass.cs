@@ -41,6 +41,9 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
     private int _glyphQuads;
     private readonly List<SkeletonQuad> _skeletonQuads = new();
     private RectF _screen;
+    // The graphic being drawn's clip, and whether its colour is wholly opaque.
+    private RectF _clip;
+    private bool _opaque;
     // The layer being walked's canvas units to pixels: the scale its texts have when nothing scales them further.
     private float _layerScale = 1f;
 
@@ -93,16 +96,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
                 _layerScale = layers[i].RootCanvas.ScaleFactor;
                 var graphics = _gathered.GraphicsOf(i);
                 for (var g = 0; g < graphics.Count; g++)
-                {
-                    // Nothing drawn before an opaque cover shows: without blending the rasteriser neither reads the
-                    // window's pixels nor keeps the work already queued under it.
-                    var opaque = i == 0 && g == 0 && _gathered.StartsWithOpaqueCover;
-                    if (opaque)
-                        _draw.BeginOpaque();
                     DrawGraphic(graphics[g].Graphic, graphics[g].Clip, graphics[g].Alpha);
-                    if (opaque)
-                        _draw.EndOpaque();
-                }
             }
         }
         finally
@@ -157,6 +151,8 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         if (color.A <= 0.001f)
             return;
         _draw.SetClip(clip);
+        _clip = clip;
+        _opaque = Texture2D.ToByte(color.A) == 255;
         switch (graphic)
         {
             case Image image:
@@ -209,12 +205,15 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         }
         if (raw.Texture is null)
         {
-            _draw.Rect(world, color);
+            DrawOpaque(0, world, default, color);
             return;
         }
         var texture = _textures.Get(raw.Texture);
         var uv = raw.UVRect;
-        _draw.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
+        if (LargeAndOpaque(world) && raw.Texture.IsOpaque)
+            DrawOpaque(texture.Id, world, uv, color);
+        else
+            _draw.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
     }
 
     private void DrawImage(Image image, RectTransform rect, RectF world, RlColor color)
@@ -240,10 +239,46 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
                 DrawLinearFill(texture, dest, uv, image, color);
                 break;
             default:
-                DrawQuad(texture, dest, uv, color);
+                if (sprite is null || (LargeAndOpaque(dest) && sprite.Texture.IsOpaqueIn(CoveredLayers.ShownPart(sprite.Rect, dest, dest.Intersect(_clip).Intersect(_screen)))))
+                    DrawOpaque(texture, dest, uv, color);
+                else
+                    DrawQuad(texture, dest, uv, color);
                 break;
         }
     }
+
+    /// <summary>
+    /// Whether the graphic being drawn is opaque in colour and covers a large share of the window where it is drawn:
+    /// worth drawing without blending, so the rasteriser neither reads the pixels under it nor keeps the work queued
+    /// for the parts of the window it covers whole. Small pictures are left in their batch.
+    /// </summary>
+    private bool LargeAndOpaque(RectF dest)
+    {
+        if (!_opaque)
+            return false;
+        var shown = dest.Intersect(_clip).Intersect(_screen);
+        return shown.Width > 0 && shown.Height > 0 && shown.Width * shown.Height * OpaqueShare >= _screen.Width * _screen.Height;
+    }
+
+    // A large picture is at least an eighth of the window.
+    private const float OpaqueShare = 8;
+
+    /// <summary>A quad drawn without blending when it is large and opaque (texture 0 is a plain colour), else as usual.</summary>
+    private void DrawOpaque(uint texture, RectF dest, RectF uv, RlColor color)
+    {
+        if (!LargeAndOpaque(dest))
+        {
+            DrawQuad(texture, dest, uv, color);
+            return;
+        }
+        _draw.BeginOpaque();
+        DrawQuad(texture, dest, uv, color);
+        _draw.EndOpaque();
+    }
+
+    /// <summary>A rectangle of texture pixels, a pixel wider on every side for the bilinear filter's reach.</summary>
+    private static PixelRegion Pixels(RectF r) =>
+        new((int)MathF.Floor(r.X) - 1, (int)MathF.Floor(r.Y) - 1, (int)MathF.Ceiling(r.Width) + 2, (int)MathF.Ceiling(r.Height) + 2);
 
     private void DrawTurned(Image image, RectTransform rect, in Matrix4x4 matrix, uint texture, RectF uv, AtlasRegion region, RlColor color)
     {
@@ -368,7 +403,13 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
             {
                 if (xs[column + 1] - xs[column] <= 0 || ys[row + 1] - ys[row] <= 0)
                     continue;
-                _draw.Quad(region.Texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], color, 0, 0);
+                var cell = new RectF(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
+                var cellUv = new RectF(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
+                // The centre of a frame is where a large card is mostly drawn, and it is opaque when the card is.
+                if (row == 1 && column == 1 && LargeAndOpaque(cell) && sprite.Texture.IsOpaqueIn(Pixels(new RectF(r.X + b.X, r.Y + b.Y, r.Width - b.X - b.Z, r.Height - b.Y - b.W))))
+                    DrawOpaque(region.Texture, cell, cellUv, color);
+                else
+                    _draw.Quad(region.Texture, cell.X, cell.Y, cell.XMax, cell.YMax, cellUv.X, cellUv.Y, cellUv.XMax, cellUv.YMax, color, 0, 0);
             }
         }
     }

@@ -15,6 +15,11 @@ internal sealed class ShotWaits
     private readonly Stopwatch _clock = new();
     private GcCount _mark;
     private GcCount _spent;
+    private double _filled;
+    private int _large;
+    private int _viewsDrawn;
+    private long _quads;
+    private long _draws;
 
     /// <summary>Whether the frames are being timed.</summary>
     public bool Measuring { get; set; }
@@ -91,6 +96,16 @@ internal sealed class ShotWaits
             if (Timers is { Frames.Count: > 0 } timers)
                 _timedFrames.Add(timers.Frames.Count - 1);
             _spent += GcCount.Now() - _mark;
+            if (EngineRuntime.HasCurrent)
+            {
+                var shown = Zavrin.Engine.Rendering.RenderSettings.LastInterface;
+                _filled += shown.FilledWindows;
+                _large += shown.LargeQuads;
+                _quads += shown.Quads;
+                _draws += shown.Draws;
+                if (Zavrin.Engine.Rendering.RenderSettings.LastMainView.Draws > 0)
+                    _viewsDrawn++;
+            }
         }
         _clock.Restart();
         _mark = GcCount.Now();
@@ -122,11 +137,16 @@ internal sealed class ShotWaits
             name, sorted.Count, sorted[sorted.Count / 2], sorted[(int)(sorted.Count * 0.95)]);
         if (Timers is { } timers && _timedFrames.Count > 0)
             line += "; where it goes (mean ms a frame): " + Stages(timers, _timedFrames);
+        line += string.Format(CultureInfo.InvariantCulture, "; interface a frame: {3:0} quads in {4:0.0} draws, {0:0.00} windows filled, {1:0.0} quads of half the window or more; 3D view drawn in {2:0}% of the frames",
+            _filled / sorted.Count, (double)_large / sorted.Count, 100.0 * _viewsDrawn / sorted.Count, (double)_quads / sorted.Count, (double)_draws / sorted.Count);
         line += "; " + _spent.Describe(sorted.Count);
         File.AppendAllText(Path.Combine(folder, "frame-times.txt"), line + Environment.NewLine);
         _frameMs.Clear();
         _timedFrames.Clear();
         _spent = default;
+        _filled = 0;
+        _large = _viewsDrawn = 0;
+        _quads = _draws = 0;
         return line;
     }
 }

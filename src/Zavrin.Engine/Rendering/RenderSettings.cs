@@ -49,5 +49,8 @@ public static class RenderSettings
 /// <summary>The draws, vertices and triangles (those facing the camera) of one view's frame.</summary>
 public readonly record struct ViewDrawCounts(int Draws, int Vertices, int Triangles);
 
-/// <summary>The interface's quads in one frame, those of letters among them, and its draw calls: one a change of texture or clip.</summary>
-public readonly record struct InterfaceDrawCounts(int Quads, int GlyphQuads, int Draws);
+/// <summary>
+/// The interface's quads in one frame, those of letters among them, and its draw calls: one a change of texture or
+/// clip; the pixels its quads covered, in windows' worth, and how many quads covered half the window or more.
+/// </summary>
+public readonly record struct InterfaceDrawCounts(int Quads, int GlyphQuads, int Draws, float FilledWindows = 0, int LargeQuads = 0);

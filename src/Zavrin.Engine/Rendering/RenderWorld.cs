@@ -64,6 +64,9 @@ internal sealed class RenderWorld : EngineSystem
         }
     }
 
+    /// <summary>Whether this frame's interface hides the whole window, set before the 3D pass draws.</summary>
+    public bool InterfaceHidesWindow { get; set; }
+
     public Color AmbientLight { get; set; } = new(0.35f, 0.37f, 0.42f);
 
     public float RenderScale { get; set; } = 0.8f;

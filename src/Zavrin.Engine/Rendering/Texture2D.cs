@@ -145,6 +145,57 @@ public sealed class Texture2D : IDisposable
         return union;
     }
 
+    private int _opaqueAt;
+    private bool _opaque;
+    private (int Version, PixelRegion Region, bool Opaque) _lastRegion;
+
+    /// <summary>
+    /// Whether every pixel is wholly opaque as last applied: drawn at full alpha, the picture hides whatever lies
+    /// beneath it. Worked out once a version.
+    /// </summary>
+    internal bool IsOpaque
+    {
+        get
+        {
+            if (_opaqueAt != Version)
+            {
+                _opaque = OpaqueIn(new PixelRegion(0, 0, Width, Height));
+                _opaqueAt = Version;
+            }
+            return _opaque;
+        }
+    }
+
+    /// <summary>
+    /// Whether every pixel of <paramref name="region"/> (clamped to the picture) is wholly opaque as last applied; the
+    /// last region asked is kept, as a screen asks of the same part of its background frame after frame.
+    /// </summary>
+    internal bool IsOpaqueIn(PixelRegion region)
+    {
+        var x = Math.Clamp(region.X, 0, Width);
+        var y = Math.Clamp(region.Y, 0, Height);
+        var clamped = new PixelRegion(x, y, Math.Clamp(region.X + region.Width, x, Width) - x, Math.Clamp(region.Y + region.Height, y, Height) - y);
+        if (_lastRegion.Version != Version || _lastRegion.Region != clamped)
+            _lastRegion = (Version, clamped, OpaqueIn(clamped));
+        return _lastRegion.Opaque;
+    }
+
+    private bool OpaqueIn(PixelRegion region)
+    {
+        // RGBA bytes read as little-endian words: the alpha is the top byte.
+        var words = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(_pixels.AsSpan());
+        for (var y = region.Y; y < region.Y + region.Height; y++)
+        {
+            var row = words.Slice(y * Width + region.X, region.Width);
+            for (var i = 0; i < row.Length; i++)
+            {
+                if (row[i] < 0xFF000000u)
+                    return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>Marks the texture as no longer needed.</summary>
     public void Dispose() => Disposed = true;
 

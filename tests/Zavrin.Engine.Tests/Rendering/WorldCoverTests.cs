@@ -39,13 +39,20 @@ public class WorldCoverTests : EngineTest
     public void Canvases_under_the_topmost_covering_canvas_are_not_drawn()
     {
         var layers = Enumerable.Range(0, 4).Select(i => GameObject.CreateUI("Layer " + i).AddComponent<Canvas>()).ToList();
-        Assert.Equal(0, UIRenderPass.FirstUncovered(layers));
+        var gathered = new CoveredLayers();
+        var screen = new RectF(0, 0, Host.Runtime.Screen.Width, Host.Runtime.Screen.Height);
+        List<Canvas> Drawn()
+        {
+            gathered.Gather(layers, screen);
+            return gathered.Layers.ToList();
+        }
+        Assert.Equal(layers, Drawn());
 
         layers[1].GameObject.AddComponent<WorldCover>();
         var top = layers[2].GameObject.AddComponent<WorldCover>();
-        Assert.Equal(2, UIRenderPass.FirstUncovered(layers));
+        Assert.Equal(layers[2..], Drawn());
 
         top.Enabled = false;
-        Assert.Equal(1, UIRenderPass.FirstUncovered(layers));
+        Assert.Equal(layers[1..], Drawn());
     }
 }

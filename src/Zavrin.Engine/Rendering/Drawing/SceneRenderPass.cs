@@ -41,7 +41,7 @@ internal sealed unsafe class SceneRenderPass : IRenderPass, IDisposable
 
     public void Render(EngineRuntime runtime)
     {
-        var camera = _world.WorldHidden ? null : Camera.Main;
+        var camera = _world.WorldHidden || _world.InterfaceHidesWindow ? null : Camera.Main;
         _world.LastMainView = default;
         _previews.Clear();
         foreach (var c in _world.Cameras)

@@ -37,9 +37,17 @@ internal sealed unsafe class QuadDrawer : IDisposable
     private int _quads;
     private int _switches;
     private int _clips;
+    private double _filled;
+    private int _large;
 
     /// <summary>The quads of the frame so far, and how often the texture and the clip changed (each change is a draw call).</summary>
     public (int Quads, int TextureSwitches, int ClipChanges) Counts => (_quads, _switches, _clips);
+
+    /// <summary>
+    /// The pixels the frame's quads cover so far, within their clips, in windows' worth, and how many of them cover at
+    /// least half the window: what the rasteriser fills, which at a large window is most of the interface's cost.
+    /// </summary>
+    public (float Windows, int LargeQuads) Fill => ((float)(_filled / Math.Max(1, _screen.Width * _screen.Height)), _large);
 
     public void Begin(RectF screen, AtlasRegion white)
     {
@@ -47,7 +55,8 @@ internal sealed unsafe class QuadDrawer : IDisposable
         _scissoring = false;
         _lastTexture = 0;
         _pending = 0;
-        _quads = _switches = _clips = 0;
+        _quads = _switches = _clips = _large = 0;
+        _filled = 0;
         _whiteTexture = white.Texture;
         _whiteUv = new Vector2(white.Centre.U, white.Centre.V);
         // What the passes before drew through Raylib's own batch goes first.
@@ -63,6 +72,19 @@ internal sealed unsafe class QuadDrawer : IDisposable
             Raylib.EndScissorMode();
         _scissoring = false;
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>The quads from here to <see cref="EndOpaque"/> are drawn without blending: they are wholly opaque.</summary>
+    public void BeginOpaque()
+    {
+        Flush();
+        Rlgl.DisableColorBlend();
+    }
+
+    public void EndOpaque()
+    {
+        Flush();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Sends the quads collected so far; call before anything draws through Raylib directly.</summary>
@@ -119,6 +141,7 @@ internal sealed unsafe class QuadDrawer : IDisposable
     public void Quad(uint texture, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, RlColor color, float topShift, float bottomShift)
     {
         var at = Start(texture);
+        Count(MathF.Min(x0 + topShift, x0 + bottomShift), y0, MathF.Max(x1 + topShift, x1 + bottomShift), y1);
         Vertex(at, x0 + topShift, y0, u0, v0, color);
         Vertex(at + 1, x0 + bottomShift, y1, u0, v1, color);
         Vertex(at + 2, x1 + bottomShift, y1, u1, v1, color);
@@ -134,6 +157,8 @@ internal sealed unsafe class QuadDrawer : IDisposable
             uv = new RectF(_whiteUv.X, _whiteUv.Y, 0, 0);
         }
         var at = Start(texture);
+        Count(MathF.Min(MathF.Min(topLeft.X, topRight.X), MathF.Min(bottomLeft.X, bottomRight.X)), MathF.Min(MathF.Min(topLeft.Y, topRight.Y), MathF.Min(bottomLeft.Y, bottomRight.Y)),
+            MathF.Max(MathF.Max(topLeft.X, topRight.X), MathF.Max(bottomLeft.X, bottomRight.X)), MathF.Max(MathF.Max(topLeft.Y, topRight.Y), MathF.Max(bottomLeft.Y, bottomRight.Y)));
         Vertex(at, topLeft.X, topLeft.Y, uv.X, uv.Y, color);
         Vertex(at + 1, bottomLeft.X, bottomLeft.Y, uv.X, uv.YMax, color);
         Vertex(at + 2, bottomRight.X, bottomRight.Y, uv.XMax, uv.YMax, color);
@@ -169,6 +194,20 @@ internal sealed unsafe class QuadDrawer : IDisposable
             Flush();
         _pendingTexture = texture;
         return _pending++ * 4;
+    }
+
+    // A quad's bounds within the clip; a turned quad or a triangle counts its bounding box, an upper bound.
+    private void Count(float x0, float y0, float x1, float y1)
+    {
+        var clip = _scissoring ? _scissor.Intersect(_screen) : _screen;
+        var width = MathF.Min(x1, clip.XMax) - MathF.Max(x0, clip.X);
+        var height = MathF.Min(y1, clip.YMax) - MathF.Max(y0, clip.Y);
+        if (width <= 0 || height <= 0)
+            return;
+        var area = (double)width * height;
+        _filled += area;
+        if (area * 2 >= (double)_screen.Width * _screen.Height)
+            _large++;
     }
 
     private void Vertex(int index, float x, float y, float u, float v, RlColor color)

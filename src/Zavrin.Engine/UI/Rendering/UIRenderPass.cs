@@ -24,7 +24,7 @@ namespace Zavrin.Engine.UI.Rendering;
 /// with canvas-group alpha and mask clipping by scissor rectangles. Graphics outside their clip or
 /// the screen are skipped. A turned picture (plain or sliced) draws turned; turned text and fills draw as their screen bounds.
 /// </summary>
-internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
+internal sealed class UIRenderPass : IRenderPass, IDisposable
 {
     private const float ItalicSlant = 0.2f;
 
@@ -32,6 +32,7 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private readonly RaylibFontCache _fonts = new();
     private readonly GpuTextures _textures = new();
     private readonly QuadDrawer _draw = new();
+    private readonly CoveredLayers _gathered = new();
     private const int PagePictureSide = 160;
 
     private readonly PageTexture _page = new();
@@ -40,6 +41,9 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     private int _glyphQuads;
     private readonly List<SkeletonQuad> _skeletonQuads = new();
     private RectF _screen;
+    // The graphic being drawn's clip, and whether its colour is wholly opaque.
+    private RectF _clip;
+    private bool _opaque;
     // The layer being walked's canvas units to pixels: the scale its texts have when nothing scales them further.
     private float _layerScale = 1f;
 
@@ -56,8 +60,24 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
     {
         var pass = new UIRenderPass(events);
         events.FontMetrics = pass._fonts;
+        runtime.AddRenderPass(new GatherPass(pass));
         runtime.AddRenderPass(pass);
         return pass;
+    }
+
+    /// <summary>
+    /// Gathers the frame's interface before the 3D pass, which need not draw a view the interface hides; nothing
+    /// between the two changes the interface.
+    /// </summary>
+    private sealed class GatherPass(UIRenderPass pass) : IRenderPass
+    {
+        public int Order => -1;
+
+        public void Render(EngineRuntime runtime)
+        {
+            pass._gathered.Gather(pass._events.SortedLayers(), new RectF(0, 0, runtime.Screen.Width, runtime.Screen.Height));
+            RenderWorld.For(runtime).InterfaceHidesWindow = pass._gathered.HidesWindow;
+        }
     }
 
     public void Render(EngineRuntime runtime)
@@ -70,17 +90,20 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         _glyphQuads = 0;
         try
         {
-            var layers = _events.SortedLayers();
-            for (var i = FirstUncovered(layers); i < layers.Count; i++)
+            var layers = _gathered.Layers;
+            for (var i = 0; i < layers.Count; i++)
             {
                 _layerScale = layers[i].RootCanvas.ScaleFactor;
-                UITree.Walk(layers[i], _screen, this);
+                var graphics = _gathered.GraphicsOf(i);
+                for (var g = 0; g < graphics.Count; g++)
+                    DrawGraphic(graphics[g].Graphic, graphics[g].Clip, graphics[g].Alpha);
             }
         }
         finally
         {
             var (quads, switches, clips) = _draw.Counts;
-            RenderWorld.For(runtime).LastInterface = new InterfaceDrawCounts(quads, _glyphQuads, switches + clips);
+            var (filled, large) = _draw.Fill;
+            RenderWorld.For(runtime).LastInterface = new InterfaceDrawCounts(quads, _glyphQuads, switches + clips, filled, large);
             _draw.End();
             _fonts.ReleaseReplaced();
         }
@@ -110,23 +133,6 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
 
     private AtlasRegion Picture(FontAtlas atlas) => _atlas.Place(atlas, 1, atlas.Width, atlas.Height, atlas.Pixels) ?? OwnPicture(atlas);
 
-    /// <summary>The lowest layer to draw: a layer that covers the whole view hides the layers under it.</summary>
-    internal static int FirstUncovered(List<Canvas> layers)
-    {
-        for (var i = layers.Count - 1; i > 0; i--)
-        {
-            if (layers[i].GameObject.GetComponent<WorldCover>() is { IsActiveAndEnabled: true })
-                return i;
-        }
-        return 0;
-    }
-
-    void IUIVisitor.Visit(Graphic graphic, Canvas layer, in UINodeState state)
-    {
-        if (state.Alpha > 0.001f)
-            DrawGraphic(graphic, state.Clip, state.Alpha);
-    }
-
     private void DrawGraphic(Graphic graphic, RectF clip, float alpha)
     {
         var rect = graphic.RectTransform;
@@ -145,6 +151,8 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         if (color.A <= 0.001f)
             return;
         _draw.SetClip(clip);
+        _clip = clip;
+        _opaque = Texture2D.ToByte(color.A) == 255;
         switch (graphic)
         {
             case Image image:
@@ -197,12 +205,15 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
         }
         if (raw.Texture is null)
         {
-            _draw.Rect(world, color);
+            DrawOpaque(0, world, default, color);
             return;
         }
         var texture = _textures.Get(raw.Texture);
         var uv = raw.UVRect;
-        _draw.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
+        if (LargeAndOpaque(world) && raw.Texture.IsOpaque)
+            DrawOpaque(texture.Id, world, uv, color);
+        else
+            _draw.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
     }
 
     private void DrawImage(Image image, RectTransform rect, RectF world, RlColor color)
@@ -228,10 +239,46 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
                 DrawLinearFill(texture, dest, uv, image, color);
                 break;
             default:
-                DrawQuad(texture, dest, uv, color);
+                if (sprite is null || (LargeAndOpaque(dest) && sprite.Texture.IsOpaqueIn(CoveredLayers.ShownPart(sprite.Rect, dest, dest.Intersect(_clip).Intersect(_screen)))))
+                    DrawOpaque(texture, dest, uv, color);
+                else
+                    DrawQuad(texture, dest, uv, color);
                 break;
         }
     }
+
+    /// <summary>
+    /// Whether the graphic being drawn is opaque in colour and covers a large share of the window where it is drawn:
+    /// worth drawing without blending, so the rasteriser neither reads the pixels under it nor keeps the work queued
+    /// for the parts of the window it covers whole. Small pictures are left in their batch.
+    /// </summary>
+    private bool LargeAndOpaque(RectF dest)
+    {
+        if (!_opaque)
+            return false;
+        var shown = dest.Intersect(_clip).Intersect(_screen);
+        return shown.Width > 0 && shown.Height > 0 && shown.Width * shown.Height * OpaqueShare >= _screen.Width * _screen.Height;
+    }
+
+    // A large picture is at least an eighth of the window.
+    private const float OpaqueShare = 8;
+
+    /// <summary>A quad drawn without blending when it is large and opaque (texture 0 is a plain colour), else as usual.</summary>
+    private void DrawOpaque(uint texture, RectF dest, RectF uv, RlColor color)
+    {
+        if (!LargeAndOpaque(dest))
+        {
+            DrawQuad(texture, dest, uv, color);
+            return;
+        }
+        _draw.BeginOpaque();
+        DrawQuad(texture, dest, uv, color);
+        _draw.EndOpaque();
+    }
+
+    /// <summary>A rectangle of texture pixels, a pixel wider on every side for the bilinear filter's reach.</summary>
+    private static PixelRegion Pixels(RectF r) =>
+        new((int)MathF.Floor(r.X) - 1, (int)MathF.Floor(r.Y) - 1, (int)MathF.Ceiling(r.Width) + 2, (int)MathF.Ceiling(r.Height) + 2);
 
     private void DrawTurned(Image image, RectTransform rect, in Matrix4x4 matrix, uint texture, RectF uv, AtlasRegion region, RlColor color)
     {
@@ -356,7 +403,13 @@ internal sealed class UIRenderPass : IRenderPass, IUIVisitor, IDisposable
             {
                 if (xs[column + 1] - xs[column] <= 0 || ys[row + 1] - ys[row] <= 0)
                     continue;
-                _draw.Quad(region.Texture, xs[column], ys[row], xs[column + 1], ys[row + 1], us[column], vs[row], us[column + 1], vs[row + 1], color, 0, 0);
+                var cell = new RectF(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
+                var cellUv = new RectF(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
+                // The centre of a frame is where a large card is mostly drawn, and it is opaque when the card is.
+                if (row == 1 && column == 1 && LargeAndOpaque(cell) && sprite.Texture.IsOpaqueIn(Pixels(new RectF(r.X + b.X, r.Y + b.Y, r.Width - b.X - b.Z, r.Height - b.Y - b.W))))
+                    DrawOpaque(region.Texture, cell, cellUv, color);
+                else
+                    _draw.Quad(region.Texture, cell.X, cell.Y, cell.XMax, cell.YMax, cellUv.X, cellUv.Y, cellUv.XMax, cellUv.YMax, color, 0, 0);
             }
         }
     }

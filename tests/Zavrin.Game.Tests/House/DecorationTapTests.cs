@@ -11,13 +11,8 @@ public sealed class DecorationTapTests : HouseTest
     [InlineData(1024, 768)]
     public void Every_stored_piece_tapped_in_the_panel_is_picked_and_placed(int width, int height)
     {
-        Host.Resize(width, height);
         var house = GoHome();
-        WaitFor(() => house.Screen.btnDecorate is { GameObject.ActiveInHierarchy: true }, "the decorate button");
-        Host.StepSeconds(1);
-        PointerTap(house.Screen.btnDecorate!);
-        var panel = house.Screen.UIBuildHouse!;
-        WaitFor(() => panel.Cells.Count == 6 && panel.Cells.All(c => c.IsReady), "the stored pieces");
+        var panel = OpenDecoration(house, width, height);
         var placement = house.Placement;
         foreach (var id in panel.Cells.Select(c => c.InventoryItemVariable!.Value.ItemId!).ToList())
         {

@@ -28,6 +28,18 @@ public abstract class HouseTest : GameRoadTest
         return house;
     }
 
+    /// <summary>Into decoration at a screen size by the pointer on "Trang trí": the panel, once every stored piece's cell is ready in "Tất cả".</summary>
+    protected UIBuildHouse OpenDecoration(MyHouse.MyHouse house, int width, int height)
+    {
+        Host.Resize(width, height);
+        WaitFor(() => house.Screen.btnDecorate is { GameObject.ActiveInHierarchy: true }, "the decorate button");
+        Host.StepSeconds(1);
+        PointerTap(house.Screen.btnDecorate!);
+        var panel = house.Screen.UIBuildHouse!;
+        WaitFor(() => panel.Cells.Count == 6 && panel.Cells.All(c => c.IsReady), "the stored pieces");
+        return panel;
+    }
+
     protected HouseModel ServerHouse(string? owner = null) => Await(APIMasterCall.GetHouseInfomation(owner ?? User.Value!.Id!));
 
     protected long Owned(string itemId)

@@ -383,6 +383,21 @@ public sealed class MyHouse : Behaviour
         Player.SetRotation(0, 0, 0);
         if (GetCurrentHouse()?.PosPlayerInHome is { } home)
             Player.SetPosition(home);
+        KeepPlayerClear();
+    }
+
+    /// <summary>
+    /// A piece may be placed where the child stands (the child is not in the room while it is decorated): the child
+    /// then steps to the nearest floor left free, rather than standing inside the piece.
+    /// </summary>
+    private void KeepPlayerClear()
+    {
+        if (!Inside.GameObject.ActiveSelf || NavigationSystem.Current.Active is not { } mesh)
+            return;
+        var here = Player.Transform.Position;
+        if (mesh.SamplePosition(here, out var hit, 2 * (_halfX + _halfZ))
+            && Vector2.Distance(new Vector2(hit.Position.X, hit.Position.Z), new Vector2(here.X, here.Z)) > 0.01f)
+            Player.PlaceAt(hit.Position with { Y = here.Y });
     }
 
     public void SetCamBuilder(bool isInGround)
@@ -443,5 +458,6 @@ public sealed class MyHouse : Behaviour
         else
             Land.AddWalkable(source, _halfZ);
         NavigationSystem.Current.Active = NavMesh.Build(source, new NavMeshBuildSettings { CellSize = 0.2f, AgentRadius = 0.3f });
+        KeepPlayerClear();
     }
 }

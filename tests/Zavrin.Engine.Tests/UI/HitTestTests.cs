@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Images;
 
@@ -116,6 +117,24 @@ public sealed class HitTestTests : UITest
         // Without it the same order is one among every screen's.
         pillar.SortWithinRoot = false;
         Assert.Equal(["pillar", "hud", "card", "sky"], HitNames(50, 50));
+    }
+
+    [Fact]
+    public void What_is_drawn_at_a_point_includes_a_veil_that_lets_taps_through_and_leaves_out_what_is_invisible()
+    {
+        var screen = MakeCanvas("Screen", 7);
+        MakeImage("button", screen, 0, 0, 100, 100);
+        var display = MakeCanvas("Display", 20);
+        var veil = MakeImage("veil", display, 0, 0, 400, 400);
+        veil.RaycastTarget = false;
+        MakeImage("catcher", display, 0, 0, 400, 400).Color = Color.Clear;
+        var faded = MakeImage("faded", display, 0, 0, 400, 400);
+        faded.GameObject.AddComponent<CanvasGroup>().Alpha = 0;
+
+        Assert.Equal(["veil", "button"], Events.DrawnAt(new Vector2(50, 50)).Select(h => h.GameObject.Name));
+        // A tap meets what takes it, the clear catcher first, and goes through the veil.
+        Assert.Equal(["faded", "catcher", "button"], HitNames(50, 50));
+        Assert.Equal(["veil"], Events.DrawnAt(new Vector2(200, 200)).Select(h => h.GameObject.Name));
     }
 
     [Fact]

@@ -141,3 +141,17 @@ internal sealed class HitCollector : IUIVisitor
             Hits.Add(new RaycastResult(graphic.GameObject, graphic, layer, layer.SortingOrder));
     }
 }
+
+/// <summary>Collects the visible graphics under a point, in drawing order (bottom first), raycast targets or not.</summary>
+internal sealed class DrawnCollector : IUIVisitor
+{
+    public Vector2 Point { get; set; }
+
+    public List<RaycastResult> Hits { get; } = new();
+
+    public void Visit(Graphic graphic, Canvas layer, in UINodeState state)
+    {
+        if (state.Alpha * graphic.Color.A > 0 && state.Clip.Contains(Point) && graphic.RectTransform.ContainsScreenPoint(Point))
+            Hits.Add(new RaycastResult(graphic.GameObject, graphic, layer, layer.SortingOrder));
+    }
+}

@@ -102,6 +102,25 @@ public sealed class EventSystem : EngineSystem
         return results;
     }
 
+    /// <summary>
+    /// Every graphic drawn under the screen point, topmost first, whether it takes raycasts or not: a veil that lets
+    /// taps through still covers what lies under it. Graphics drawn fully transparent are left out.
+    /// </summary>
+    public List<RaycastResult> DrawnAt(Vector2 screenPoint)
+    {
+        var results = new List<RaycastResult>();
+        var drawn = new DrawnCollector { Point = screenPoint };
+        var layers = SortedLayers();
+        for (var i = layers.Count - 1; i >= 0; i--)
+        {
+            drawn.Hits.Clear();
+            UITree.Walk(layers[i], null, drawn);
+            for (var j = drawn.Hits.Count - 1; j >= 0; j--)
+                results.Add(drawn.Hits[j]);
+        }
+        return results;
+    }
+
     /// <summary>True when an interface raycast target is under the pointer (game code then ignores the click).</summary>
     public bool IsPointerOverUI() => IsPointerOverUI(_runtime.Input.PointerPosition);
 

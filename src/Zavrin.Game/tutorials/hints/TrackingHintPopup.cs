@@ -108,7 +108,7 @@ public sealed class TrackingHintPopup : Behaviour
             return;
         }
         EventManager.Instance.Notify(EventName.UI_GLOBAL_HINT_OFF_CANVAS);
-        PopupManager.Instance.ShowHintPopup(() => ConfirmHint(Now()), 0);
+        PopupManager.Instance.ShowHintPopup(() => ConfirmHint(Now()), HintPopup.SortingOrder);
         elapsedTime = Skipped;
     }
 

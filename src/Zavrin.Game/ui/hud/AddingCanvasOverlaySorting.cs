@@ -207,6 +207,7 @@ public sealed class AddingCanvasOverlaySorting : Behaviour
     {
         var canvas = target.GetComponent<Canvas>() ?? target.AddComponent<Canvas>();
         canvas.OverrideSorting = true;
-        canvas.SortingOrder = (GetComponentInParent<Canvas>()?.SortingOrder ?? 0) + LiftOrder;
+        // Counted from the screen's layer, not from a layer the veil may have of its own.
+        canvas.SortingOrder = (Transform.Parent?.GameObject.GetComponentInParent<Canvas>()?.SortingOrder ?? 0) + LiftOrder;
     }
 }

@@ -31,6 +31,10 @@ public partial class UIGlobalScreen
         // Taps beside the lifted element are caught by the catcher below, which the hints leave off.
         overlaySorting = AddingCanvasOverlaySorting.Build(root, blocksTaps: false);
         var veil = overlaySorting.GameObject.RectTransform!;
+        // A layer over the display's own content: widgets added to the display after the veil (the online gift, the
+        // mini quests) are dimmed with the rest, while the screens drawn over the display stay over it.
+        var layer = veil.GameObject.AddComponent<Zavrin.Engine.UI.Core.Canvas>();
+        (layer.OverrideSorting, layer.SortWithinRoot) = (true, true);
         // Lift order: 0 inventory, 1 shop, 2 quest panel, 3 unused, 4 learn, 5 arena, 6 home, 7 minigame.
         overlaySorting.stepElements = [buttonFuntionUI!.btnInventory!.GameObject, buttonFuntionUI.btnShops[0].GameObject, groupQuest!,
             groupQuest!, btnLearn!.GameObject, btnMutiplayer!.GameObject, btnGoHome!.GameObject, btnMiniGame!.GameObject];

@@ -20,6 +20,13 @@ public sealed class HintPopup : Behaviour
     private Action? _onConfirm;
     private int _lastRandomValue;
 
+    /// <summary>
+    /// The drawing order the idle watcher gives the hint: over every screen a hint may come over (the land, the house)
+    /// and over the display's veil, so the card that names the lit button reads in full; under the popups, as their
+    /// first.
+    /// </summary>
+    public const int SortingOrder = Popups.PopupManager.CanvasOrder - 1;
+
     /// <summary>By the drawn value 1 to 5: the display's highlight topic and the hint's two texts.</summary>
     private static readonly (Topic Topic, string Name)[] Features =
     [

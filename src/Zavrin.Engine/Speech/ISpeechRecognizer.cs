@@ -41,6 +41,12 @@ public interface ISpeechRecognizer : IDisposable
     /// <summary>Stops a running recording and drops whatever it would still report.</summary>
     void Cancel();
 
+    /// <summary>
+    /// The recording has opened its source and hears from now on; a recording may start well after it was asked
+    /// for (its turn on the decoder, the decoder's loading), and a time limit on the speaker counts from here.
+    /// </summary>
+    event Action? RecordingStarted;
+
     /// <summary>What has been heard so far.</summary>
     event Action<string>? PartialResult;
 

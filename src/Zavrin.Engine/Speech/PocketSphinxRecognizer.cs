@@ -41,6 +41,7 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
 
     public string DetectionLanguage { get; set; } = "en-001";
 
+    public event Action? RecordingStarted;
     public event Action<string>? PartialResult;
     public event Action<string>? FinalResult;
     public event Action<string>? ErrorDuringRecording;
@@ -121,6 +122,7 @@ internal sealed class PocketSphinxRecognizer(string modelFolder, Func<IAudioCapt
                 Post(session, () => ErrorOnStartRecording?.Invoke(problem));
                 return;
             }
+            Post(session, () => RecordingStarted?.Invoke());
             Listen(session, decoder, capture);
         }
         catch (Exception e) when (e is InvalidOperationException or DllNotFoundException or EntryPointNotFoundException)

@@ -23,6 +23,7 @@ public sealed class SpeechRecognizerTests : IDisposable
         Assert.Equal(heard, events.Final);
         Assert.NotEmpty(events.Partials);
         Assert.True(events.EndOfSpeech, "the end of the recorded speech ends the recording");
+        Assert.True(events.StartedFirst, "the recording's start is told before anything it heard");
         Assert.Null(events.Error);
     }
 
@@ -51,6 +52,7 @@ public sealed class SpeechRecognizerTests : IDisposable
         Assert.Contains("cannot be read", events.Error, StringComparison.Ordinal);
         await Eventually.Until(() => !recognizer.IsRecording, "the recording to end");
         Assert.Null(events.Final);
+        Assert.False(events.Started, "a source that cannot record never starts");
     }
 
     [Fact]
@@ -154,6 +156,7 @@ public sealed class SpeechRecognizerTests : IDisposable
     {
         public Events(ISpeechRecognizer recognizer)
         {
+            recognizer.RecordingStarted += () => (Started, StartedFirst) = (true, Partials.IsEmpty && Final is null);
             recognizer.PartialResult += Partials.Enqueue;
             recognizer.FinalResult += text => Final = text;
             recognizer.EndOfSpeech += () => EndOfSpeech = true;
@@ -164,6 +167,8 @@ public sealed class SpeechRecognizerTests : IDisposable
         public ConcurrentQueue<string> Partials { get; } = new();
         public volatile string? Final;
         public volatile bool EndOfSpeech;
+        public volatile bool Started;
+        public volatile bool StartedFirst;
         public volatile string? Error;
     }
 }

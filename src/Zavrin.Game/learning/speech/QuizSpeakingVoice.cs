@@ -49,6 +49,7 @@ public sealed class QuizSpeakingVoice : Behaviour
             return;
         }
         listener = SpeechDevice.CreateRecognizer();
+        listener.RecordingStarted += OnRecordingStarted;
         listener.FinalResult += text => result = text;
         listener.AuthorizationStatusFetched += OnAuthorizationStatusFetched;
         listener.AvailabilityChanged += OnAvailabilityChange;
@@ -96,6 +97,12 @@ public sealed class QuizSpeakingVoice : Behaviour
         }
         listener.StartRecording([Sentence]);
         SetInteractable(startRecordingButton, false);
+    }
+
+    /// <summary>The time to say the sentence counts from when the recording hears, however long it took to start.</summary>
+    private void OnRecordingStarted()
+    {
+        StopRoutine(_autoStop);
         _autoStop = StartRoutine(Utils.IeDelayTimeToDo(TimeAutoStopAudio, () => listener?.StopIfRecording()));
     }
 

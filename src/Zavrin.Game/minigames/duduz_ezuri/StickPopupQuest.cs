@@ -76,6 +76,7 @@ public sealed partial class StickPopupQuest : Behaviour
             return;
         }
         listener = SpeechDevice.CreateRecognizer();
+        listener.RecordingStarted += OnRecordingStarted;
         listener.FinalResult += OnFinalResults;
         listener.AuthorizationStatusFetched += OnAuthorizationStatusFetched;
         listener.AvailabilityChanged += OnAvailabilityChange;
@@ -161,6 +162,14 @@ public sealed partial class StickPopupQuest : Behaviour
         listener.StartRecording([_data?.content ?? string.Empty]);
         if (startRecordingButton is not null)
             startRecordingButton.Interactable = false;
+    }
+
+    /// <summary>The child's time to read counts from when the recording hears, however long it took to start.</summary>
+    private void OnRecordingStarted()
+    {
+        if (!_waiting)
+            return;
+        StopRoutine(_autoStop);
         _autoStop = StartRoutine(Utils.IeDelayTimeToDo(TimeAutoStopAudio, () => listener?.StopIfRecording()));
     }
 

@@ -130,7 +130,43 @@ public sealed class StickRunTests : LocalWorldClientTest
         SpeechDevice.Configure(new SpeechOptions { CaptureFile = wav });
         FramesUntil(() => !popup.BlockRecord && popup.HasStarted, "the record button");
         popup.ClickStartRecordingButton();
-        FramesUntil(() => !popup.IsListening, "\"" + sentence + "\" to be heard", TimeSpan.FromSeconds(30));
+        // The file plays out in real time, so the child's time to read runs in real time too.
+        RealTimeFramesUntil(() => !popup.IsListening, "\"" + sentence + "\" to be heard", TimeSpan.FromSeconds(30));
+    }
+
+    [Fact]
+    public void The_time_to_read_counts_from_when_the_recording_starts_however_late_that_is()
+    {
+        var game = Open();
+        var play = game.gamePlay;
+        Stick(game, 1);
+        var popup = play.PopupQuest;
+        FramesUntil(() => popup.GameObject.ActiveSelf && popup.HasStarted && !popup.BlockRecord, "a question", TimeSpan.FromSeconds(30));
+
+        // Another recording of this runtime holds the decoder, as a slow machine's late start does: twenty seconds
+        // of silence, which it hears to the end unless stopped.
+        var silence = Path.Combine(_said, "silence.wav");
+        File.WriteAllBytes(silence, Zavrin.ContentBuilding.WavWriter.Encode(new float[20 * 16_000], 1, 16_000));
+        SpeechDevice.Configure(new SpeechOptions { CaptureFile = silence });
+        using var before = SpeechDevice.CreateRecognizer();
+        var holding = false;
+        before.RecordingStarted += () => holding = true;
+        before.StartRecording(["apple"]);
+        FramesUntil(() => holding, "the other recording to start");
+
+        var sentence = play.Quest!.content!;
+        SpeechDevice.Configure(new SpeechOptions { CaptureFile = SpokenWav.Say(sentence, Path.Combine(_said, "sentence.wav")) });
+        var score = game.data.Score.Value;
+        popup.ClickStartRecordingButton();
+        // More than the time to read passes before the recording can start.
+        for (var frame = 0; frame * Host.FixedDeltaTime < StickPopupQuest.TimeAutoStopAudio + 1; frame++)
+            Host.Step();
+        Assert.True(popup.IsListening, "the reading waits for its recording");
+
+        before.Cancel();
+        RealTimeFramesUntil(() => !popup.IsListening, "\"" + sentence + "\" to be heard", TimeSpan.FromSeconds(30));
+        FramesUntil(() => play.State == StickGameState.Input && !play.IsMoving, "the next stick", TimeSpan.FromSeconds(20));
+        Assert.True(game.data.Score.Value > score, "the sentence read in time earns points: " + sentence + ", heard: " + popup.Heard);
     }
 
     // The game has no "Tiếp" button: what a child reads when nothing can be heard names only what happens on this screen.

@@ -13,6 +13,12 @@ namespace Zavrin.LocalServer.Rest;
 /// <summary>One HTTPS service of the local world on its own loopback port, sharing the world's singletons.</summary>
 internal static class RestHost
 {
+    /// <summary>
+    /// How long a client has to finish TLS. Kestrel's own 10 s can run out on a loaded machine after the client has
+    /// already finished its side of the handshake, so that its request meets a closed connection ("broken pipe").
+    /// </summary>
+    public static readonly TimeSpan HandshakeTimeout = TimeSpan.FromSeconds(30);
+
     public static WebApplication Create(
         int port,
         X509Certificate2 certificate,
@@ -32,6 +38,7 @@ internal static class RestHost
             {
                 ServerCertificate = certificate,
                 SslProtocols = TlsPolicy.Protocols,
+                HandshakeTimeout = HandshakeTimeout,
                 OnAuthenticate = (_, options) => TlsPolicy.Apply(options),
             }));
         });

@@ -49,8 +49,8 @@ public sealed class QuestRoadTests : GameRoadTest
         first.btnItem!.OnClick.Invoke();
         WaitFor(() => Reward is not null, "the daily quest's reward");
         Assert.Equal(UserQuestStatus2.DONE, first.Quest!.Value!.status);
-        Assert.False(first.btnItem.Interactable);
-        Assert.All(first.Rewards, r => Assert.True(r.checkmark!.GameObject.ActiveSelf));
+        // The row redraws from the claimed quest; its button goes off and its rewards are ticked.
+        WaitFor(() => !first.btnItem.Interactable && first.Rewards.All(r => r.checkmark!.GameObject.ActiveSelf), "the claimed row turned done");
         Reward!.ClickClose();
 
         // The main quest's go: the screen closes and the child walks to the quest's NPC, which carries the quest's talk.

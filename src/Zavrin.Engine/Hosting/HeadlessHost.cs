@@ -48,12 +48,16 @@ public sealed class HeadlessHost : IDisposable
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
-        {
-            if (_focus is { } focus)
-                Runtime.Focus.Report(focus);
-            Runtime.BeginFrame(FixedDeltaTime);
-            Runtime.EndFrame();
-        }
+            StepFrame(FixedDeltaTime);
+    }
+
+    /// <summary>Runs one frame that lasts the given time instead of <see cref="FixedDeltaTime"/>.</summary>
+    public void StepFrame(float seconds)
+    {
+        if (_focus is { } focus)
+            Runtime.Focus.Report(focus);
+        Runtime.BeginFrame(seconds);
+        Runtime.EndFrame();
     }
 
     /// <summary>Runs frames until the given game-independent time has passed.</summary>

@@ -61,11 +61,15 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
 
     private static readonly TimeSpan FramesLimit = TimeSpan.FromSeconds(60);
 
+    /// <summary>The length of a frame stepped ahead of real time only to run the work that came for it.</summary>
+    private const float WorkFrameSeconds = 0.001f;
+
     /// <summary>
-    /// Steps frames, no further ahead of real time than the frames that work from other threads came for, until the
-    /// condition holds: for a wait on the network behind a limit the game counts in game time (a loading overlay's
-    /// time-out), which frames stepped at full speed would use up before a slow machine's reply. Such work runs in a
-    /// frame, as in the game's own loop, so what it starts (a behaviour's first frame) runs with it.
+    /// Steps frames, never more than a frame ahead of real time, until the condition holds: for a wait on the network
+    /// behind a limit the game counts in game time (a loading overlay's time-out), which frames stepped at full speed
+    /// would use up before a slow machine's reply. Work from other threads that comes while the frames are ahead runs
+    /// in a frame of a millisecond, as in the game's own loop, so what it starts (a behaviour's first frame) runs with
+    /// it, however much of it comes.
     /// </summary>
     protected void RealTimeFramesUntil(Func<bool> condition, string what, TimeSpan? timeout = null)
     {
@@ -74,8 +78,15 @@ public abstract class GameTest : IDisposable, IPostedWorkRunner
         Explained(() => Eventually.OnThisThread(condition, what, () =>
         {
             var ahead = stepped - clock.Elapsed.TotalSeconds;
-            if (ahead > 0 && !Host.Runtime.Context.WaitForWork(TimeSpan.FromSeconds(ahead)))
+            if (ahead > 0)
+            {
+                if (!Host.Runtime.Context.WaitForWork(TimeSpan.FromSeconds(ahead)))
+                    return;
+                // Work that keeps coming (a stream of downloads) must not drive game time past real time.
+                Host.StepFrame(WorkFrameSeconds);
+                stepped += WorkFrameSeconds;
                 return;
+            }
             Host.Step();
             stepped += Host.FixedDeltaTime;
         }, timeout ?? FramesLimit));

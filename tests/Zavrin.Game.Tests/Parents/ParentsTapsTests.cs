@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin.Game.Tests.Parents;
@@ -47,9 +48,7 @@ public sealed class ParentsTapsTests : ParentsAreaTest
         foreach (var (slider, setting) in switches)
         {
             var track = slider.GameObject.RectTransform!.WorldRect;
-            // Nothing of another screen (a loading overlay, a notice) stands over the switch any more.
-            WaitFor(() => Zavrin.Common.Utils.GetEventSystemRaycastResults(new Vector3(track.Center, 0)).FirstOrDefault() is { } top
-                && top.GameObject.Transform.IsChildOf(slider.Transform.Parent!), slider.GameObject.Name + " uncovered");
+            WaitUncovered(track.Center, slider.Transform.Parent!, slider.GameObject.Name);
             // The side the handle stands on, the middle and the other side, each a flip whatever the position.
             foreach (var along in new[] { 0.95f, 0.05f, 0.5f, 0.5f })
             {
@@ -71,7 +70,18 @@ public sealed class ParentsTapsTests : ParentsAreaTest
     private static Button Key(PinRowsScreen screen, TypeInput type, string value = "<") =>
         screen.GameObject.GetComponentsInChildren<ItemNumberVerifyInput>().Single(key => key.typeInput == type && (type != TypeInput.Number || key.value == value)).btnItem;
 
-    private void Tap(Button button) => Tap(button.GameObject.RectTransform!.WorldRect.Center);
+    /// <summary>A tap on the key once it is uncovered.</summary>
+    private void Tap(Button button)
+    {
+        var centre = button.GameObject.RectTransform!.WorldRect.Center;
+        WaitUncovered(centre, button.Transform, button.GameObject.Name);
+        Tap(centre);
+    }
+
+    /// <summary>Waits until nothing of another screen (a loading overlay, a late popup) stands over the point.</summary>
+    private void WaitUncovered(Vector2 point, Transform owner, string what) =>
+        WaitFor(() => Zavrin.Common.Utils.GetEventSystemRaycastResults(new Vector3(point, 0)).FirstOrDefault() is { } top
+            && top.GameObject.Transform.IsChildOf(owner), what + " uncovered");
 
     private void Tap(Vector2 point)
     {

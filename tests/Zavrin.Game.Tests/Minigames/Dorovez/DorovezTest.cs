@@ -24,9 +24,11 @@ public abstract class DorovezTest : LocalWorldClientTest
     protected DorovezController Open()
     {
         LogIn("dorovez");
-        Host.Run(() => ContentController.Catalogue!.LoadSceneAsync(SceneNameConfig.MEOBOT + SceneDescription.FileExtension));
-        // The media's load gives up after its time in game time: they are waited for in real time.
-        RealTimeFramesUntil(() => FindGame() is { buttonAnswers.Count: > 0 }, "the tutorial doors", TimeSpan.FromSeconds(60));
+        // The game asks for its questions as soon as it is enabled, while the scene still loads, behind an overlay that
+        // gives up after its time in game time; the questions and their media are waited for in real time.
+        var load = ContentController.Catalogue!.LoadSceneAsync(SceneNameConfig.MEOBOT + SceneDescription.FileExtension);
+        RealTimeFramesUntil(() => load.IsFaulted || load.IsCompleted && FindGame() is { buttonAnswers.Count: > 0 }, "the tutorial doors", TimeSpan.FromSeconds(60));
+        load.GetAwaiter().GetResult();
         return Game;
     }
 

@@ -110,14 +110,7 @@ public sealed class EventSystem : EngineSystem
     {
         var results = new List<RaycastResult>();
         var drawn = new DrawnCollector { Point = screenPoint };
-        var layers = SortedLayers();
-        for (var i = layers.Count - 1; i >= 0; i--)
-        {
-            drawn.Hits.Clear();
-            UITree.Walk(layers[i], null, drawn);
-            for (var j = drawn.Hits.Count - 1; j >= 0; j--)
-                results.Add(drawn.Hits[j]);
-        }
+        CollectTopFirst(drawn, drawn.Hits, results);
         return results;
     }
 
@@ -134,13 +127,21 @@ public sealed class EventSystem : EngineSystem
     private void RaycastInto(Vector2 point, List<RaycastResult> results)
     {
         results.Clear();
-        var layers = SortedLayers();
         _layerHits.Point = point;
-        var hits = _layerHits.Hits;
+        CollectTopFirst(_layerHits, _layerHits.Hits, results);
+    }
+
+    /// <summary>
+    /// Walks the layers top first with a collector that gathers into <paramref name="hits"/> (a layer's bottom first)
+    /// and adds each layer's to <paramref name="results"/> topmost first.
+    /// </summary>
+    private void CollectTopFirst(IUIVisitor collector, List<RaycastResult> hits, List<RaycastResult> results)
+    {
+        var layers = SortedLayers();
         for (var i = layers.Count - 1; i >= 0; i--)
         {
             hits.Clear();
-            UITree.Walk(layers[i], null, _layerHits);
+            UITree.Walk(layers[i], null, collector);
             for (var j = hits.Count - 1; j >= 0; j--)
                 results.Add(hits[j]);
         }

@@ -205,13 +205,16 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
         }
         if (raw.Texture is null)
         {
-            DrawOpaque(0, world, default, color);
+            if (LargeAndOpaque(world))
+                DrawUnblended(0, world, default, color);
+            else
+                _draw.Rect(world, color);
             return;
         }
         var texture = _textures.Get(raw.Texture);
         var uv = raw.UVRect;
         if (LargeAndOpaque(world) && raw.Texture.IsOpaque)
-            DrawOpaque(texture.Id, world, uv, color);
+            DrawUnblended(texture.Id, world, uv, color);
         else
             _draw.Quad(texture.Id, world.X, world.Y, world.XMax, world.YMax, uv.X, uv.Y, uv.XMax, uv.YMax, color, 0, 0);
     }
@@ -239,8 +242,8 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
                 DrawLinearFill(texture, dest, uv, image, color);
                 break;
             default:
-                if (sprite is null || (LargeAndOpaque(dest) && sprite.Texture.IsOpaqueIn(CoveredLayers.ShownPart(sprite.Rect, dest, dest.Intersect(_clip).Intersect(_screen)))))
-                    DrawOpaque(texture, dest, uv, color);
+                if (LargeAndOpaque(dest) && (sprite is null || sprite.Texture.IsOpaqueIn(CoveredLayers.ShownPart(sprite.Rect, dest, Shown(dest)))))
+                    DrawUnblended(texture, dest, uv, color);
                 else
                     DrawQuad(texture, dest, uv, color);
                 break;
@@ -256,21 +259,19 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
     {
         if (!_opaque)
             return false;
-        var shown = dest.Intersect(_clip).Intersect(_screen);
+        var shown = Shown(dest);
         return shown.Width > 0 && shown.Height > 0 && shown.Width * shown.Height * OpaqueShare >= _screen.Width * _screen.Height;
     }
 
     // A large picture is at least an eighth of the window.
     private const float OpaqueShare = 8;
 
-    /// <summary>A quad drawn without blending when it is large and opaque (texture 0 is a plain colour), else as usual.</summary>
-    private void DrawOpaque(uint texture, RectF dest, RectF uv, RlColor color)
+    /// <summary>The part of <paramref name="dest"/> drawn: within the graphic's clip and the window.</summary>
+    private RectF Shown(RectF dest) => dest.Intersect(_clip).Intersect(_screen);
+
+    /// <summary>A quad that is large and wholly opaque (texture 0 is a plain colour), drawn without blending.</summary>
+    private void DrawUnblended(uint texture, RectF dest, RectF uv, RlColor color)
     {
-        if (!LargeAndOpaque(dest))
-        {
-            DrawQuad(texture, dest, uv, color);
-            return;
-        }
         _draw.BeginOpaque();
         DrawQuad(texture, dest, uv, color);
         _draw.EndOpaque();
@@ -407,7 +408,7 @@ internal sealed class UIRenderPass : IRenderPass, IDisposable
                 var cellUv = new RectF(us[column], vs[row], us[column + 1] - us[column], vs[row + 1] - vs[row]);
                 // The centre of a frame is where a large card is mostly drawn, and it is opaque when the card is.
                 if (row == 1 && column == 1 && LargeAndOpaque(cell) && sprite.Texture.IsOpaqueIn(Pixels(new RectF(r.X + b.X, r.Y + b.Y, r.Width - b.X - b.Z, r.Height - b.Y - b.W))))
-                    DrawOpaque(region.Texture, cell, cellUv, color);
+                    DrawUnblended(region.Texture, cell, cellUv, color);
                 else
                     _draw.Quad(region.Texture, cell.X, cell.Y, cell.XMax, cell.YMax, cellUv.X, cellUv.Y, cellUv.XMax, cellUv.YMax, color, 0, 0);
             }

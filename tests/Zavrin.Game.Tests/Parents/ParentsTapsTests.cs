@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Controls;
 
 namespace Zavrin.Game.Tests.Parents;
@@ -48,7 +47,9 @@ public sealed class ParentsTapsTests : ParentsAreaTest
         foreach (var (slider, setting) in switches)
         {
             var track = slider.GameObject.RectTransform!.WorldRect;
-            WaitUncovered(track.Center, slider.Transform.Parent!, slider.GameObject.Name);
+            // Nothing of another screen (a loading overlay, a notice) stands over the switch any more.
+            WaitFor(() => Zavrin.Common.Utils.GetEventSystemRaycastResults(new Vector3(track.Center, 0)).FirstOrDefault() is { } top
+                && top.GameObject.Transform.IsChildOf(slider.Transform.Parent!), slider.GameObject.Name + " uncovered");
             // The side the handle stands on, the middle and the other side, each a flip whatever the position.
             foreach (var along in new[] { 0.95f, 0.05f, 0.5f, 0.5f })
             {
@@ -70,18 +71,12 @@ public sealed class ParentsTapsTests : ParentsAreaTest
     private static Button Key(PinRowsScreen screen, TypeInput type, string value = "<") =>
         screen.GameObject.GetComponentsInChildren<ItemNumberVerifyInput>().Single(key => key.typeInput == type && (type != TypeInput.Number || key.value == value)).btnItem;
 
-    /// <summary>A tap on the key once it is uncovered.</summary>
+    /// <summary>A tap on the key once nothing of another screen stands over it.</summary>
     private void Tap(Button button)
     {
-        var centre = button.GameObject.RectTransform!.WorldRect.Center;
-        WaitUncovered(centre, button.Transform, button.GameObject.Name);
-        Tap(centre);
+        WaitUntilOnTop(button, button.GameObject.Name);
+        Tap(button.GameObject.RectTransform!.WorldRect.Center);
     }
-
-    /// <summary>Waits until nothing of another screen (a loading overlay, a late popup) stands over the point.</summary>
-    private void WaitUncovered(Vector2 point, Transform owner, string what) =>
-        WaitFor(() => Zavrin.Common.Utils.GetEventSystemRaycastResults(new Vector3(point, 0)).FirstOrDefault() is { } top
-            && top.GameObject.Transform.IsChildOf(owner), what + " uncovered");
 
     private void Tap(Vector2 point)
     {

@@ -178,18 +178,10 @@ internal sealed partial class RoadPlayDirector
             var points = Enumerable.Range(0, 9).SelectMany(y => Enumerable.Range(-3, 7).Select(x => (x, y)))
                 .Select(p => camera.WorldToScreenPoint(butler.Transform.Position + new Vector3(p.x * 0.12f, 0.3f + p.y * 0.2f, 0)))
                 .Where(p => p.X > 0 && p.Y > 0 && p.X < Screen.Width && p.Y < Screen.Height && !Utils.IsPointerOverUIElement(p)
-                    && NearestHit(camera, new Vector2(p.X, p.Y))?.Collider.GetComponentInParent<BaseNPC>() == butler)
+                    && NearestWorldHit(camera, new Vector2(p.X, p.Y), new Zavrin.World.DetectNearestObjectByRaycast().layerMaskDetect)?.Collider.GetComponentInParent<BaseNPC>() == butler)
                 .ToList();
             return points.Count == 0 ? null : new Vector2(points[points.Count / 2].X, points[points.Count / 2].Y);
         }, () => TutorialDialog is not null, "the butler", 3600);
-    }
-
-    /// <summary>What a tap at the point meets first in the world, as the world's own tap takes it.</summary>
-    private static Engine.Physics.RaycastHit? NearestHit(Camera camera, Vector2 at)
-    {
-        var hits = Engine.Physics.Physics.RaycastAll(camera.ScreenPointToRay(at), Zavrin.World.DetectNearestObjectByRaycast.MaxDistance,
-            new Zavrin.World.DetectNearestObjectByRaycast().layerMaskDetect);
-        return hits.Length == 0 ? null : hits.MinBy(h => Vector3.Distance(camera.Transform.Position, h.Point));
     }
 
     /// <summary>

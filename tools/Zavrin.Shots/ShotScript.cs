@@ -77,6 +77,14 @@ internal abstract class ShotScript : Behaviour
 
     protected static LoginPresenter Login => FindFirstObjectByType<LoginPresenter>()!;
 
+    /// <summary>What a tap at the screen point meets first in the world, as the world's own tap takes it through <paramref name="mask"/>.</summary>
+    protected static Engine.Physics.RaycastHit? NearestWorldHit(Engine.Rendering.Camera camera, System.Numerics.Vector2 at, int mask)
+    {
+        var hits = Engine.Physics.Physics.RaycastAll(camera.ScreenPointToRay(at), Zavrin.World.DetectNearestObjectByRaycast.MaxDistance, mask);
+        var eye = camera.Transform.Position;
+        return hits.Length == 0 ? null : hits.MinBy(h => System.Numerics.Vector3.Distance(eye, h.Point));
+    }
+
     public WindowHost Host { get; set; } = null!;
 
     public string Folder { get; set; } = "";

@@ -253,9 +253,7 @@ internal sealed class TradeShotDirector : ShotScript
             }
         }
         var mask = FindFirstObjectByType<InputManager>()?.detectNearestObjectByRaycast.layerMaskDetect ?? ~0;
-        var hits = Engine.Physics.Physics.RaycastAll(camera.ScreenPointToRay(at), DetectNearestObjectByRaycast.MaxDistance, mask);
-        var eye = camera.Transform.Position;
-        var first = hits.OrderBy(h => Vector3.Distance(eye, h.Point)).Select(h => h.Collider).FirstOrDefault();
+        var first = NearestWorldHit(camera, at, mask)?.Collider;
         if (first?.GetComponentInParent<PopupCollectionItemPickUp>() != bubble)
         {
             blocked = "in front of it: " + (first?.GameObject.Name ?? "nothing");

@@ -126,6 +126,12 @@ internal sealed class AccountSettings(
         return new Dictionary<string, string> { ["token"] = codes.IssueToken(account.Id, ResetTokenPurpose) };
     }
 
+    /// <summary>The reply to a repeat of a code check that passed: a new token, which voids the one sent first.</summary>
+    public Dictionary<string, string> ReissueResetToken(ResetPWOTPModel body) =>
+        FindByNameOrEmail(body.Username) is { } account
+            ? new Dictionary<string, string> { ["token"] = codes.IssueToken(account.Id, ResetTokenPurpose) }
+            : throw ApiException.Refused(WrongCode);
+
     public async Task<bool> ResetPassword(ResetPWNewPasswordModel body)
     {
         var password = AccountRules.Password(body.NewPassword);

@@ -24,10 +24,16 @@ internal static class AccountsApi
 
     public static void Map(IEndpointRouteBuilder app)
     {
-        app.MapPost("/Account/users/forgot-password", (ResetPWUsernameModel body, AccountSettings settings) => settings.ForgotPassword(body.Username));
-        app.MapPost("/Account/users/forgot-password-checkotp", (ResetPWOTPModel body, AccountSettings settings) => settings.CheckResetCode(body));
+        // The reset's steps are guesses at a name, a code and a token: they share the sign-in limit per address, and a
+        // repeat under its key answers as the first did (the checked code gives a fresh token, the first one voided).
+        app.MapPost("/Account/users/forgot-password", (ResetPWUsernameModel body, AccountSettings settings) => settings.ForgotPassword(body.Username))
+            .RequireRateLimiting(SignInLimits.Policy).WithMetadata(IdempotentWrites.BeforeSignIn);
+        app.MapPost("/Account/users/forgot-password-checkotp", (ResetPWOTPModel body, AccountSettings settings) => settings.CheckResetCode(body))
+            .RequireRateLimiting(SignInLimits.Policy).WithMetadata(IdempotentWrites.BeforeSignIn,
+                new IdempotentWrites.FreshOnRepeat(call => call.HttpContext.RequestServices.GetRequiredService<AccountSettings>()
+                    .ReissueResetToken(call.Arguments.OfType<ResetPWOTPModel>().Single())));
         app.MapPost("/Account/users/forgot-password-verification", (ResetPWNewPasswordModel body, AccountSettings settings) => settings.ResetPassword(body))
-            .RequireRateLimiting(SignInLimits.Policy);
+            .RequireRateLimiting(SignInLimits.Policy).WithMetadata(IdempotentWrites.BeforeSignIn);
 
         // These calls keep their own transactions (and set values rather than add them), so they take no idempotency key.
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();

@@ -44,7 +44,8 @@ internal sealed class OneTimeCodes(Database database, byte[] hashKey, string out
                 ("$user", userId), ("$purpose", purpose), ("$hash", Hash(userId, purpose, code)),
                 ("$expires", (now + Lifetime).ToUnixTimeSeconds()));
         });
-        WriteOutbox(now, userId, purpose, destination, code);
+        // Within a call's transaction the code is mailed only once the call commits: a code never recorded is never sent.
+        RequestTransaction.AfterCommit(() => WriteOutbox(now, userId, purpose, destination, code));
         return code;
     }
 
@@ -61,7 +62,7 @@ internal sealed class OneTimeCodes(Database database, byte[] hashKey, string out
             store(tx);
             return true;
         });
-        WriteOutbox(now, userId, purpose, destination, secret);
+        RequestTransaction.AfterCommit(() => WriteOutbox(now, userId, purpose, destination, secret));
     }
 
     private static void CountSend(SqliteTransaction tx, string userId, string purpose, string destination, DateTimeOffset now)

@@ -61,6 +61,7 @@ public sealed class LocalWorld : IAsyncDisposable
     /// <summary>The parents' chat switches the chat server enforces.</summary>
     internal Social.ChatSwitches ChatSwitches { get; private set; } = null!;
     internal OneTimeCodes? Codes { get; private set; }
+    internal Database? Database => _database;
     internal string DatabasePath => Path.Combine(_options.DataFolder, "localworld.db");
     internal string ActivityFolder => Path.Combine(_options.DataFolder, "activity");
     internal string ContentFolder => _options.ContentFolder;

@@ -17,7 +17,7 @@ internal static class CoreApi
     public static void Map(IEndpointRouteBuilder app)
     {
         app.MapPost("/Auth/Register", (RegisterModel body, AccountService accounts) => accounts.Register(body))
-            .RequireRateLimiting(SignInLimits.Policy);
+            .RequireRateLimiting(SignInLimits.Policy).WithMetadata(IdempotentWrites.BeforeSignIn);
         app.MapPost("/Auth/Login", (UserLoginModel body, AccountService accounts) => accounts.Login(body))
             .RequireRateLimiting(SignInLimits.Policy);
         app.MapPost("/Auth/QuickLogin", (LoginInfoModel body, AccountService accounts) => accounts.QuickLogin(body))

@@ -11,7 +11,8 @@ namespace Zavrin.LocalServer.Rest;
 /// call's own effects, in one transaction, and every repeat gets that reply again without running the call. A repeat
 /// whose query or body differs is no repeat but a reused key, and is refused. The open write transaction also orders
 /// concurrent repeats, so a second copy waits and then replays. Added once to every endpoint of a service; reads, calls
-/// without a key or a user, and endpoints marked <see cref="NotStored"/> pass through.
+/// without a key, calls without a user unless marked <see cref="BeforeSignIn"/>, and endpoints marked
+/// <see cref="NotStored"/> pass through.
 /// </summary>
 internal static class IdempotentWrites
 {
@@ -27,16 +28,31 @@ internal static class IdempotentWrites
 
     private sealed class NotStoredMarker;
 
+    /// <summary>
+    /// Metadata of a write made before signing in (registering, resetting a password): stored without a user, found by
+    /// its path, key and request alone.
+    /// </summary>
+    public static readonly object BeforeSignIn = new BeforeSignInMarker();
+
+    private sealed class BeforeSignInMarker;
+
+    /// <summary>
+    /// Metadata of a call whose reply carries a secret kept only as a hash: the store keeps the reply without it, and a
+    /// repeat gets the reply <see cref="Again"/> makes, a fresh secret that voids the first.
+    /// </summary>
+    public sealed record FreshOnRepeat(Func<EndpointFilterInvocationContext, object> Again);
+
     public static EndpointFilterDelegate Filter(EndpointFilterFactoryContext factory, EndpointFilterDelegate next) =>
         invocation => Applies(invocation.HttpContext, out var key) ? Once(invocation, next, key) : next(invocation);
 
     private static bool Applies(HttpContext http, out string key)
     {
         key = http.Request.Headers[Header].ToString();
+        var metadata = http.GetEndpoint()?.Metadata;
         return key.Length > 0
             && !HttpMethods.IsGet(http.Request.Method) && !HttpMethods.IsHead(http.Request.Method)
-            && http.User.FindFirst(TokenService.UserClaim) is not null
-            && http.GetEndpoint()?.Metadata.Contains(NotStored) != true;
+            && (http.User.FindFirst(TokenService.UserClaim) is not null || metadata?.Contains(BeforeSignIn) == true)
+            && metadata?.Contains(NotStored) != true;
     }
 
     private static async ValueTask<object?> Once(EndpointFilterInvocationContext context, EndpointFilterDelegate next, string key)
@@ -47,8 +63,11 @@ internal static class IdempotentWrites
             throw new ApiException(StatusCodes.Status400BadRequest, "INVALID_IDEMPOTENCY_KEY");
         }
 
-        var call = new IdempotentCall(http.UserId(), http.Request.Method.ToUpperInvariant(),
-            http.Request.Path.Value?.ToLowerInvariant() ?? "", key);
+        var signedIn = http.User.FindFirst(TokenService.UserClaim) is not null;
+        var call = new IdempotentCall(signedIn ? http.UserId() : "", http.Request.Method.ToUpperInvariant(),
+            http.Request.Path.Value?.ToLowerInvariant() ?? "", key,
+            signedIn ? "" : http.Connection.RemoteIpAddress?.ToString() ?? "");
+        var fresh = http.GetEndpoint()?.Metadata.GetMetadata<FreshOnRepeat>();
         var requestHash = await RequestHash(http.Request);
         var scope = http.RequestServices.GetRequiredService<DbScope>();
         var store = http.RequestServices.GetRequiredService<IdempotencyStore>();
@@ -57,9 +76,13 @@ internal static class IdempotentWrites
         {
             if (store.Find(transaction, call) is { } earlier)
             {
-                return earlier.RequestHash == requestHash
-                    ? ApiJson.Raw(earlier.Status, earlier.Body)
-                    : throw new ApiException(StatusCodes.Status422UnprocessableEntity, "IDEMPOTENCY_KEY_REUSED");
+                if (earlier.RequestHash != requestHash)
+                    throw new ApiException(StatusCodes.Status422UnprocessableEntity, "IDEMPOTENCY_KEY_REUSED");
+                if (fresh is null || earlier.Status != StatusCodes.Status200OK)
+                    return ApiJson.Raw(earlier.Status, earlier.Body);
+                var again = JsonSerializer.Serialize(fresh.Again(context), ApiJson.Options);
+                scope.CommitOuter();
+                return ApiJson.Raw(earlier.Status, again);
             }
 
             int status;
@@ -68,10 +91,10 @@ internal static class IdempotentWrites
             {
                 (status, body) = Render(await next(context));
             }
-            catch (ApiException refusal) when (refusal.StatusCode == StatusCodes.Status423Locked)
+            catch (ApiException refusal) when (refusal.StatusCode is StatusCodes.Status423Locked or StatusCodes.Status429TooManyRequests)
             {
-                // The parents' lock on play is a state of the day, not the call's answer: once they give more time the
-                // same call goes through, so nothing is kept.
+                // The parents' lock on play and a rate limit are states of the moment, not the call's answer: once the
+                // parents give more time or the limit refills, the same call goes through, so nothing is kept.
                 scope.RollBackOuter();
                 throw;
             }
@@ -81,7 +104,8 @@ internal static class IdempotentWrites
                 transaction = scope.RollBackOuter();
                 (status, body) = (refusal.StatusCode, ApiJson.Error(refusal.StatusCode, refusal.Term));
             }
-            store.Save(transaction, call, requestHash, status, body);
+            // A secret in the reply is not kept: a repeat is given a fresh one.
+            store.Save(transaction, call, requestHash, status, fresh is not null && status == StatusCodes.Status200OK ? "" : body);
             scope.CommitOuter();
             return ApiJson.Raw(status, body);
         }

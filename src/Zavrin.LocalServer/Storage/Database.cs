@@ -11,7 +11,8 @@ internal sealed class Database
     private static readonly string[] Steps = [SchemaV1, SchemaV2, Pets.PetApi.Schema, ScopedIdempotency, World.VehicleApi.Schema, Accounts.AccountSchema.V3,
         Learning.LearningProgress.Schema, Minigames.MinigameSchema.Step, Accounts.AccountSchema.CodeDestinations, Shop.TitleService.Schema,
         Minigames.TypingRace.RaceHistory.Schema, Accounts.FirstTimeActivities.Schema, Minigames.DailyRewards.Schema, IdempotencyStore.Schema, House.HouseApi.Schema, Social.SocialSchema.Step, Quests.QuestBook.Schema + Quests.PlayerNotices.Schema, Parents.ParentSchema.Step, Events.EventSchema.Step, Events.TradeSchema.Step, Pets.PetCareApi.Schema + House.HomeBuyingApi.Schema, Events.EventSchema.Results, Events.EventSchema.Rooms, Land.LandApi.Schema, Parents.ParentSchema.PinChecks, Quests.BoardClaims.Schema,
-        Social.SocialSchema.RequestMessages, Minigames.Rooms.RoomTickets.ArenaTicketIdStep];
+        Social.SocialSchema.RequestMessages, Minigames.Rooms.RoomTickets.ArenaTicketIdStep,
+        IdempotencyStore.Owners];
 
     private const string SchemaV1 = """
         CREATE TABLE accounts (
@@ -125,10 +126,34 @@ internal sealed class Database
         }.ToString();
     }
 
+    private const long SqliteMostPages = 4_294_967_294;
+    private long? _pageLimit;
+    private bool _limited;
+
+    /// <summary>
+    /// The most pages the file may grow to, as a full disk would stop it (null: SQLite's own limit). Set by tests of a
+    /// full disk, on every connection opened from then on.
+    /// </summary>
+    internal long? PageLimit
+    {
+        get => _pageLimit;
+        set
+        {
+            _pageLimit = value;
+            _limited = true;
+        }
+    }
+
     public SqliteConnection Open()
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
+        if (_limited)
+        {
+            using var limit = connection.CreateCommand();
+            limit.CommandText = $"PRAGMA max_page_count = {_pageLimit ?? SqliteMostPages}";
+            limit.ExecuteNonQuery();
+        }
         return connection;
     }
 

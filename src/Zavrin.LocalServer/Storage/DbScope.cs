@@ -11,7 +11,6 @@ namespace Zavrin.LocalServer.Storage;
 /// </summary>
 internal sealed class DbScope(Database database) : IDisposable
 {
-    private readonly List<Action> _afterCommit = [];
     private SqliteConnection? _connection;
     private SqliteTransaction? _outer;
     private RequestTransaction? _shared;
@@ -95,17 +94,7 @@ internal sealed class DbScope(Database database) : IDisposable
     }
 
     /// <summary>Runs <paramref name="action"/> now, or after the outer transaction commits when one is open.</summary>
-    public void AfterCommit(Action action)
-    {
-        if (_outer is null)
-        {
-            action();
-        }
-        else
-        {
-            _afterCommit.Add(action);
-        }
-    }
+    public void AfterCommit(Action action) => RequestTransaction.AfterCommit(action);
 
     public void Dispose()
     {
@@ -115,12 +104,11 @@ internal sealed class DbScope(Database database) : IDisposable
 
     private void EndOuter(bool committed)
     {
+        var waiting = _shared?.TakeWaiting() ?? [];
         _shared?.Leave();
         _shared = null;
         _outer?.Dispose();
         _outer = null;
-        var waiting = _afterCommit.ToArray();
-        _afterCommit.Clear();
         if (committed)
         {
             foreach (var action in waiting)

@@ -21,8 +21,13 @@ public sealed class StoredReplyCapTests
         }
 
         var first = await Start("first");
-        foreach (var batch in Enumerable.Range(0, IdempotencyStore.MaxPerOwner - 1).Chunk(8))
-            await Task.WhenAll(batch.Select(i => Start($"other-{i}")));
+        // Replies of the calls made since, as a busy client leaves them; the last one made through the world.
+        world.Scalar("""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $count)
+            INSERT INTO idempotent_replies (user_id, method, path, key, request_hash, status, body, created_at)
+            SELECT $user, 'POST', '/game/start-game', 'other-' || i, '', 200, '{}', datetime('now') FROM n
+            """, ("$user", player.Id), ("$count", IdempotencyStore.MaxPerOwner - 2));
+        await Start("last");
         Assert.Equal(first, await Start("first"));
 
         await Start("one-more");

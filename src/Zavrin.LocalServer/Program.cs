@@ -21,7 +21,16 @@ using var loggers = StandaloneLogging.Create(settings.GetValue("LogLevel", LogLe
 
 var options = LocalWorldSettings.Read(settings, gameDataFolder);
 await using var world = new LocalWorld(options, loggers);
-var endpoints = await world.StartAsync();
+LocalWorldEndpoints endpoints;
+try
+{
+    endpoints = await world.StartAsync();
+}
+catch (DataFolderUnusableException unusable)
+{
+    await Console.Error.WriteLineAsync(unusable.Message);
+    return 1;
+}
 
 Console.WriteLine($"Core REST:    {endpoints.CoreBaseUrl}");
 Console.WriteLine($"Master REST:  {endpoints.MasterBaseUrl}");
@@ -42,3 +51,4 @@ void Stop(PosixSignalContext signal)
 using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
 using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 await stop.Task;
+return 0;

@@ -12,13 +12,27 @@ internal static class GameRun
 {
     public static int Run(AppSettings settings, ILoggerFactory loggers, LogBuffer logBuffer, ILogger log)
     {
-        var (opened, world, options) = GameStart.OpenWhilePreparing(settings, loggers, log, new WindowOptions
+        WindowHost opened;
+        LocalServer.Hosting.LocalWorld? world;
+        GameShellOptions options;
+        try
         {
-            Title = AppSettings.ApplicationName,
-            Width = settings.WindowWidth,
-            Height = settings.WindowHeight,
-            TargetFrameRate = settings.TargetFrameRate,
-        });
+            if (string.Equals(settings.Environment, "custom", StringComparison.OrdinalIgnoreCase))
+                LocalWorldHost.CheckFolder();
+            (opened, world, options) = GameStart.OpenWhilePreparing(settings, loggers, log, new WindowOptions
+            {
+                Title = AppSettings.ApplicationName,
+                Width = settings.WindowWidth,
+                Height = settings.WindowHeight,
+                TargetFrameRate = settings.TargetFrameRate,
+            });
+        }
+        catch (LocalServer.Hosting.DataFolderUnusableException unusable)
+        {
+            // Nothing can be saved: the one line says which folder and what it needs, and the exit code says it failed.
+            Console.Error.WriteLine(unusable.Message);
+            return 1;
+        }
         try
         {
             using var host = opened;

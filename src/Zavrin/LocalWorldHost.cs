@@ -17,6 +17,15 @@ internal static class LocalWorldHost
     /// <summary>The content pack's line in the start-up profile.</summary>
     public const string ContentTrack = "content";
 
+    private static string Folder => Path.Combine(DataFolder.Ensure(), "localworld");
+
+    /// <summary>
+    /// Makes the world's folder and writes in it; a folder that cannot be written stops the start here, named, before
+    /// a window opens or the content pack is made into it.
+    /// </summary>
+    /// <exception cref="DataFolderUnusableException">The folder cannot be made or written.</exception>
+    public static void CheckFolder() => DataFolderUnusableException.Check(Folder);
+
     /// <param name="loggers">Where the local world logs.</param>
     /// <param name="prepare">
     /// Makes the content the world serves (in <see cref="LocalWorldOptions.ContentFolder"/>), beside the world's own
@@ -31,11 +40,12 @@ internal static class LocalWorldHost
     {
         var options = new LocalWorldOptions
         {
-            DataFolder = Path.Combine(DataFolder.Ensure(), "localworld"),
+            DataFolder = Folder,
             NewAccountTutorials = newAccountTutorials,
             RandomSeed = randomSeed,
             StepReached = step => StartupProfile.Mark(Track, step),
         };
+        CheckFolder();
         // The folder is there before the world looks at it, so the world does not seed it while the pack is made.
         DataFolder.EnsureDirectory(options.ContentFolder);
         var content = Task.Run(() =>

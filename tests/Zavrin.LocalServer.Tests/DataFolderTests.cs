@@ -56,6 +56,43 @@ public sealed class DataFolderTests
         }
     }
 
+    [Fact]
+    public async Task A_data_folder_that_cannot_be_written_stops_the_world_with_one_line_naming_it()
+    {
+        var root = TestWorld.NewFolder();
+        Directory.CreateDirectory(root);
+        try
+        {
+            // A path under a regular file cannot be made by anyone, root included (CI runs as root, which ignores modes).
+            var blocker = Path.Combine(root, "not-a-folder");
+            await File.WriteAllTextAsync(blocker, "");
+            var folder = Path.Combine(blocker, "localworld");
+            var start = new System.Diagnostics.ProcessStartInfo("dotnet")
+            {
+                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            };
+            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Zavrin.LocalServer.dll"));
+            foreach (var setting in new[] { "--DataFolder=" + folder, "--LogLevel=Warning", "--CorePort=0", "--MasterPort=0",
+                         "--ContentPort=0", "--RealtimePort=0", "--GamePort=0", "--UdpPort=0", "--PagesPort=0" })
+                start.ArgumentList.Add(setting);
+            using var process = System.Diagnostics.Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+            await process.WaitForExitAsync(timeout.Token);
+
+            var lines = ((await output) + (await errors)).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+            Assert.NotEqual(0, process.ExitCode);
+            var line = Assert.Single(lines);
+            Assert.Contains(folder, line, StringComparison.Ordinal);
+            Assert.Contains("write", line, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
     private static IEnumerable<FileSystemInfo> Entries(string folder) =>
         new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories);
 

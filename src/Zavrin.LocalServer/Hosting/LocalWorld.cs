@@ -72,7 +72,7 @@ public sealed class LocalWorld : IAsyncDisposable
         {
             throw new InvalidOperationException("The local world is already started.");
         }
-        var data = SecureFile.CreateFolder(_options.DataFolder);
+        var data = DataFolderUnusableException.Check(_options.DataFolder);
         var seedFolder = _options.SeedFolder ?? SeedData.DefaultFolder;
 
         // The authority's certificates (the crypto library's own start, a few hundred milliseconds) load beside the

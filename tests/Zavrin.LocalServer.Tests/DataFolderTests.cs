@@ -67,15 +67,7 @@ public sealed class DataFolderTests
             var blocker = Path.Combine(root, "not-a-folder");
             await File.WriteAllTextAsync(blocker, "");
             var folder = Path.Combine(blocker, "localworld");
-            var start = new System.Diagnostics.ProcessStartInfo("dotnet")
-            {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-            };
-            start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Zavrin.LocalServer.dll"));
-            foreach (var setting in new[] { "--DataFolder=" + folder, "--LogLevel=Warning", "--CorePort=0", "--MasterPort=0",
-                         "--ContentPort=0", "--RealtimePort=0", "--GamePort=0", "--UdpPort=0", "--PagesPort=0" })
-                start.ArgumentList.Add(setting);
-            using var process = System.Diagnostics.Process.Start(start)!;
+            using var process = System.Diagnostics.Process.Start(WorldProcess.StartInfo(folder))!;
             var output = process.StandardOutput.ReadToEndAsync();
             var errors = process.StandardError.ReadToEndAsync();
             using var timeout = new CancellationTokenSource(TimeSpan.FromMinutes(2));

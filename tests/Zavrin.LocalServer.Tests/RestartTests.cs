@@ -72,13 +72,14 @@ public sealed class RestartTests
         });
 
     [Fact]
-    // The ticket's step is the schema's last: rolling the folder back one version undoes it alone.
+    // The ticket's step is the schema's last but one, and the last can run again: rolling the folder back two versions
+    // undoes the ticket's.
     public Task Arena_tickets_held_under_the_old_item_id_are_carried_over_to_the_ticket_the_rooms_ask_for() => AfterDowngrade(
         // Tickets from before the step, one of them still in an unopened mail.
         (_, version) => $"""
             INSERT INTO inventory (user_id, item_id, amount) VALUES ($user, 'ticket-arena', 3);
             INSERT INTO mail_attachments (id, mail_id, type, amount, item_id) VALUES ('old-gift', 'old-mail', 2, 1, 'ticket-arena');
-            PRAGMA user_version = {version - 1};
+            PRAGMA user_version = {version - 2};
             """,
         (second, player) =>
         {

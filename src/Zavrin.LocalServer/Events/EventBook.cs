@@ -12,9 +12,11 @@ namespace Zavrin.LocalServer.Events;
 /// letters held and the words traded within their caps, the daily-login gifts and the tournament registrations. Every
 /// check and its effect happen in the caller's one transaction.
 /// </summary>
-internal sealed class EventBook(EventSeed seed, TimeProvider time)
+/// <param name="seed">The events the seed gives.</param>
+/// <param name="time">The world's clock.</param>
+/// <param name="start">The moment the seed's hours count from, the same on every start of one data folder.</param>
+internal sealed class EventBook(EventSeed seed, TimeProvider time, DateTimeOffset start)
 {
-    private readonly DateTimeOffset _start = time.GetUtcNow();
 
     public EventSeed Seed => seed;
 
@@ -23,7 +25,7 @@ internal sealed class EventBook(EventSeed seed, TimeProvider time)
 
     public DateTimeOffset Now => time.GetUtcNow();
 
-    public DateTimeOffset At(double hours) => _start.AddHours(hours);
+    public DateTimeOffset At(double hours) => start.AddHours(hours);
 
     public bool Running(SeedEvent e) => Now >= At(e.StartsInHours) && Now < At(e.EndsInHours);
 

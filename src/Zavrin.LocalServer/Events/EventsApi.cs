@@ -20,7 +20,8 @@ internal sealed record RegisterTournamentBody([property: MaxLength(Models.FieldL
 /// </summary>
 internal static class EventsApi
 {
-    public static EventBook Book(string seedFolder, TimeProvider time) => new(EventSeed.Load(seedFolder), time);
+    public static EventBook Book(string seedFolder, Database database, TimeProvider time) =>
+        new(EventSeed.Load(seedFolder), time, EventClock.Start(database, time));
 
     public static Action<IServiceCollection> Create(EventBook book) => services => services.AddSingleton(book);
 

@@ -126,12 +126,12 @@ public sealed class LocalWorld : IAsyncDisposable
         var random = new WorldRandom(_options.RandomSeed);
         var features = new Shell.FeatureTable(seed.FeatureStatus, presence, _time);
         _features = features;
-        var shell = new Shell.ShellStore();
+        var shell = new Shell.ShellStore(_database);
         _servers.Add(new Shell.RatingAsks(seedFolder, presence, shell, _time));
         var histories = new HistoryStore(_time, seed);
         var redDots = new RedDotStore(_time);
         var quests = Quests.QuestApi.Create(seedFolder, _database, presence, seed, _time, _servers);
-        var eventBook = Events.EventsApi.Book(seedFolder, _time);
+        var eventBook = Events.EventsApi.Book(seedFolder, _database, _time);
         var events = Events.EventsApi.Create(eventBook);
         Codes = new OneTimeCodes(_database, tokens.DeriveKey("one-time-codes"), Path.Combine(data, "outbox", "codes.jsonl"), _time,
             _loggers.CreateLogger<OneTimeCodes>());

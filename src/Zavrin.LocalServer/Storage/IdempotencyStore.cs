@@ -30,9 +30,25 @@ internal sealed class IdempotencyStore(TimeProvider time)
 
     public const string Schema = "CREATE INDEX idempotent_replies_by_age ON idempotent_replies (created_at);";
 
-    /// <summary>The client address of calls made before signing in, and the index the cap per owner walks.</summary>
+    /// <summary>
+    /// The client address of calls made before signing in, and the index the cap per owner walks. Replies are for
+    /// retries within minutes, so the table is made anew rather than carried over.
+    /// </summary>
     public const string Owners = """
-        ALTER TABLE idempotent_replies ADD COLUMN address TEXT NOT NULL DEFAULT '';
+        DROP TABLE IF EXISTS idempotent_replies;
+        CREATE TABLE idempotent_replies (
+            user_id TEXT NOT NULL,
+            method TEXT NOT NULL,
+            path TEXT NOT NULL,
+            key TEXT NOT NULL,
+            request_hash TEXT NOT NULL,
+            status INTEGER NOT NULL,
+            body TEXT NOT NULL,
+            created_at TEXT NOT NULL,
+            address TEXT NOT NULL DEFAULT '',
+            PRIMARY KEY (user_id, method, path, key)
+        );
+        CREATE INDEX idempotent_replies_by_age ON idempotent_replies (created_at);
         CREATE INDEX idempotent_replies_by_owner ON idempotent_replies (user_id, address);
         """;
 

@@ -19,14 +19,20 @@ internal sealed class WorldProcess : IAsyncDisposable
 
     public HttpClient Core { get; }
 
-    public static async Task<WorldProcess> Start(string folder)
+    /// <summary>The world run alone on <paramref name="folder"/> and free ports, its output read by the caller.</summary>
+    public static ProcessStartInfo StartInfo(string folder)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Zavrin.LocalServer.dll"));
         foreach (var setting in new[] { "--DataFolder=" + folder, "--LogLevel=Warning",
                      "--CorePort=0", "--MasterPort=0", "--ContentPort=0", "--RealtimePort=0", "--GamePort=0", "--UdpPort=0", "--PagesPort=0" })
             start.ArgumentList.Add(setting);
-        var process = Process.Start(start) ?? throw new InvalidOperationException("The world did not start.");
+        return start;
+    }
+
+    public static async Task<WorldProcess> Start(string folder)
+    {
+        var process = Process.Start(StartInfo(folder)) ?? throw new InvalidOperationException("The world did not start.");
         process.ErrorDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         var lines = new Dictionary<string, string>(StringComparer.Ordinal);

@@ -275,6 +275,7 @@ public sealed class LocalWorld : IAsyncDisposable
         await pagesApp.StartAsync(cancellation);
         var pages = Pages.PagesHost.BoundAddress(pagesApp);
         await _seeding;
+        Social.FriendsApi.ResumeBotAnswers(built[0].Services);
 
         Endpoints = new LocalWorldEndpoints(
             core, master, content, content,

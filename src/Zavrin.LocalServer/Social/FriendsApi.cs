@@ -221,6 +221,31 @@ internal static class FriendsApi
         return true;
     }
 
+    /// <summary>
+    /// Answers the requests to bots still waiting from the world's last run (one stopped before a bot's moment was up),
+    /// each a moment from now.
+    /// </summary>
+    public static void ResumeBotAnswers(IServiceProvider services)
+    {
+        var database = services.GetRequiredService<Database>();
+        var seed = services.GetRequiredService<SeedData>();
+        var answer = new BotAnswer(services.GetRequiredService<QuestBook>(), services.GetRequiredService<QuestNotices>());
+        var notices = services.GetRequiredService<SocialNotices>();
+        var time = services.GetRequiredService<TimeProvider>();
+        var waiting = database.Read(tx =>
+        {
+            using var command = tx.Command("SELECT user_id, other_id FROM friend_links WHERE status = $requested AND mine = 1",
+                ("$requested", FriendStore.Requested));
+            using var reader = command.ExecuteReader();
+            var pairs = new List<(string Me, string Bot)>();
+            while (reader.Read())
+                pairs.Add((reader.GetString(0), reader.GetString(1)));
+            return pairs;
+        });
+        foreach (var (me, bot) in waiting.Where(pair => seed.FindBot(pair.Bot) is not null))
+            _ = BotAccepts(database, me, bot, notices, answer, time);
+    }
+
     /// <summary>A bot answers a request as a friend would: yes, a moment later, told like any accepted request.</summary>
     private static async Task BotAccepts(Database database, string me, string bot, SocialNotices notices, BotAnswer answer, TimeProvider time)
     {

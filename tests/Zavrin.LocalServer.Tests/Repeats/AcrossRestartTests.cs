@@ -66,6 +66,42 @@ public sealed class AcrossRestartTests
     }
 
     [Fact]
+    public async Task A_request_to_a_bot_the_world_was_killed_before_answering_is_answered_after_the_restart()
+    {
+        var folder = TestWorld.NewFolder();
+        try
+        {
+            await using (var killed = await WorldProcess.Start(folder))
+            {
+                var login = await killed.Core.PostAsJsonAsync("/Auth/Login", new { UserName = "demo_be", Password = "demo123" });
+                var token = (await login.Content.ReadFromJsonAsync<JsonObject>())!["AccessToken"]!.GetValue<string>();
+                using var request = new HttpRequestMessage(HttpMethod.Post, "/friend/friend-request")
+                {
+                    Content = JsonContent.Create(new { friendId = "bot-tuan", content = "" }),
+                };
+                request.Headers.TryAddWithoutValidation("Authorization", "bearer " + token);
+                (await killed.Core.SendAsync(request)).EnsureSuccessStatusCode();
+                // Before the bot's moment is up.
+                await killed.Kill();
+            }
+
+            await using var world = await TestWorld.Start(folder);
+            long Status() => world.Scalar("SELECT status FROM friend_links f JOIN accounts a ON a.id = f.user_id " +
+                "WHERE a.username = 'demo_be' AND f.other_id = 'bot-tuan'");
+            Assert.Equal(1, Status());
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (Status() != 2 && waited.Elapsed < TimeSpan.FromSeconds(30))
+                await Task.Delay(100);
+            Assert.Equal(2, Status());
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            WorldFolder.Remove(folder);
+        }
+    }
+
+    [Fact]
     public async Task A_push_device_and_a_rating_outlive_a_restart_and_go_with_the_account()
     {
         var folder = TestWorld.NewFolder();

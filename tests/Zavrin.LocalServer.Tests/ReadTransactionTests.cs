@@ -28,6 +28,8 @@ public sealed class ReadTransactionTests : IAsyncLifetime
     [InlineData("core", "GET", "/quest/processing")]
     [InlineData("core", "GET", "/friend/friends-v2")]
     [InlineData("core", "GET", "/mailbox")]
+    [InlineData("core", "GET", "/event/list?PageIndex=1&PageSize=10")]
+    [InlineData("core", "GET", "/housebuilding/get-house")]
     public async Task A_read_answers_while_another_writer_holds_the_database(string service, string method, string path)
     {
         var client = service == "core" ? _world.Core : _world.Master;

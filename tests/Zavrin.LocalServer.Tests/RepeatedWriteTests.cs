@@ -89,7 +89,8 @@ public sealed class RepeatedWriteTests : IAsyncLifetime
                 faults.Add($"{name}: first {first}, repeat {repeat}");
             if (after != world)
                 faults.Add($"{name}: the repeat changed the world again");
-            if (!reused.StartsWith("422 ", StringComparison.Ordinal))
+            // A limit's refusal is not kept (the call is judged afresh later), so its key holds no request to differ from.
+            if (!reused.StartsWith("422 ", StringComparison.Ordinal) && !first.StartsWith("429 ", StringComparison.Ordinal))
                 faults.Add($"{name}: a reused key answered {reused}");
         }
 

@@ -40,6 +40,11 @@ internal sealed class EventBook(EventSeed seed, TimeProvider time, DateTimeOffse
         return found is not null && (type is null || type == found.Type) ? found : throw ApiException.Refused("EVENT_error_not_found");
     }
 
+    /// <summary>Whether <see cref="StartLetterClock"/> has nothing left to record for the user and event.</summary>
+    public bool LetterClockStarted(SqliteTransaction tx, string userId, SeedEvent e) =>
+        e.Letters is null || !Running(e)
+        || tx.Scalar("SELECT 1 FROM event_letter_clock WHERE user_id = $u AND event_id = $e", ("$u", userId), ("$e", e.Id)) is not null;
+
     /// <summary>A running collect-letter event's boxes start to come for the user the first time the city lists it.</summary>
     public void StartLetterClock(SqliteTransaction tx, string userId, SeedEvent e)
     {

@@ -30,23 +30,23 @@ internal static class EventsApi
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
 
         user.MapGet("/event/list", (HttpContext http, DbScope db, EventBook book, LearningMedia media,
-            [FromQuery] int? pageIndex, [FromQuery] int? pageSize) => db.InTransaction(tx =>
+            [FromQuery] int? pageIndex, [FromQuery] int? pageSize) =>
         {
             var userId = http.UserId();
             var page = Page.Of(pageIndex, pageSize, 1);
             var listed = book.Seed.Events.Where(book.Listed).ToList();
             var shown = listed.Skip(page.Skip).Take(page.Size).ToList();
-            foreach (var e in shown)
-                book.StartLetterClock(tx, userId, e);
-            return new JsonObject
+            // A poll reads beside the writers; only a letter clock not yet started takes the write lock, once.
+            return db.ReadPrepared(tx => shown.All(e => book.LetterClockStarted(tx, userId, e)),
+                tx => shown.ForEach(e => book.StartLetterClock(tx, userId, e)), tx => new JsonObject
             {
                 ["Paged"] = new JsonObject
                 {
                     ["PageIndex"] = page.Index, ["PageSize"] = page.Size, ["TotalPages"] = page.TotalPages(listed.Count), ["TotalItems"] = listed.Count,
                 },
                 ["Events"] = new JsonArray(shown.Select(e => (JsonNode)EventReplies.Event(book, tx, userId, e, CoreApi.Language(http), media)).ToArray()),
-            };
-        }));
+            });
+        });
 
         // The client's path has a doubled "&" between the two values; the query reads the same.
         user.MapGet("/event/detail", (HttpContext http, DbScope db, EventBook book, LearningMedia media, [FromQuery] string? eventId, [FromQuery] int? type) =>

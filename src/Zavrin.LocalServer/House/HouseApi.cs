@@ -60,8 +60,13 @@ internal static class HouseApi
     {
         var user = app.MapGroup("/housebuilding").AddEndpointFilter<RequireUserFilter>();
         // Anyone may look at a house (a visit); only its owner changes it.
+        // A visit reads beside the writers; only a player's first house is made in a write transaction.
         user.MapGet("/get-house", (HttpContext http, string? userId, DbScope db, Catalog catalog, Land.LandSeed land) =>
-            db.InTransaction(tx => Get(tx, catalog, land, string.IsNullOrEmpty(userId) ? http.UserId() : userId, http.UserId())));
+        {
+            var owner = string.IsNullOrEmpty(userId) ? http.UserId() : userId;
+            return db.ReadPrepared(tx => tx.Scalar("SELECT 1 FROM houses WHERE user_id = $user", ("$user", owner)) is not null,
+                tx => EnsureHouse(tx, catalog, owner), tx => Get(tx, catalog, land, owner, http.UserId()));
+        });
         user.MapPost("/set-funiture", (HttpContext http, Ware body, DbScope db, Catalog catalog) =>
             db.InTransaction(tx => Place(tx, catalog, http.UserId(), body)));
         user.MapPost("/position-funiture", (HttpContext http, Ware body, DbScope db, Catalog catalog) =>

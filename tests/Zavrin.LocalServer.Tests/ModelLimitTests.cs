@@ -7,7 +7,8 @@ namespace Zavrin.LocalServer.Tests;
 /// <summary>Every field the world accepts has a length cap; past it the call is refused before anything is kept.</summary>
 public sealed class ModelLimitTests : IAsyncLifetime
 {
-    private static readonly string Huge = new('a', 100_000);
+    // Past every field's cap (1,024 characters at most), and within the body limit those caps give a model.
+    private static readonly string Huge = new('a', 1_100);
     private TestWorld _world = null!;
 
     public async Task InitializeAsync() => _world = await TestWorld.Start();

@@ -14,7 +14,8 @@ internal static class ContentApi
 
     public static void Map(IEndpointRouteBuilder app)
     {
-        app.MapPost("/activity/uploadLog", Upload).AddEndpointFilter<RequireUserFilter>().WithMetadata(IdempotentWrites.NotStored);
+        app.MapPost("/activity/uploadLog", Upload).AddEndpointFilter<RequireUserFilter>()
+            .WithMetadata(IdempotentWrites.NotStored, new BodyLimits.Limit(MaxUploadBytes));
         app.MapGet("/{**path}", (string? path, ContentRoot root) =>
         {
             var file = root.Resolve(path);

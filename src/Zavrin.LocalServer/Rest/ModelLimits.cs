@@ -70,7 +70,8 @@ internal static class ModelLimits
             || HasCaps(property.PropertyType, seen));
     }
 
-    private static Type? ElementType(Type type) =>
+    /// <summary>The element type of a list or array, or null for a string or any other single value.</summary>
+    internal static Type? ElementType(Type type) =>
         type == typeof(string) ? null
         : type.IsArray ? type.GetElementType()
         : type.GetInterfaces().Append(type)

@@ -62,6 +62,8 @@ internal static class RestHost
             return ApiJson.WriteError(context.HttpContext, status, ApiJson.TermFor(status));
         });
         app.UseMiddleware<BearerAuthentication>();
+        // A body's size is checked before it is buffered for its key's hash or bound to its model.
+        app.Use(BodyLimits.Enforce);
         app.Use(IdempotentWrites.BufferIdempotentBodies);
         app.UseRateLimiter();
         // Under maintenance the gate answers before the call is kept as a write.

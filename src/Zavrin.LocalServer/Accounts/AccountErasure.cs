@@ -11,10 +11,14 @@ namespace Zavrin.LocalServer.Accounts;
 internal static class AccountErasure
 {
     /// <summary>Columns naming an account under another name and without a foreign key.</summary>
-    private static readonly (string Table, string Column)[] OtherReferences = [("profile_likes", "liker_id")];
+    private static readonly (string Table, string Column)[] OtherReferences = [("profile_likes", "liker_id"),
+        ("friend_links", "other_id"), ("friend_gifts", "sender_id"), ("friend_gifts", "receiver_id"),
+        ("private_messages", "sender_id"), ("private_messages", "receiver_id")];
 
     public static int Erase(SqliteTransaction tx, string userId)
     {
+        // A mail's attachments name the mail, not its reader.
+        tx.Execute("DELETE FROM mail_attachments WHERE mail_id IN (SELECT id FROM mails WHERE user_id = $id)", ("$id", userId));
         // Table and column names come from the schema or the list above, never from input; the id is a parameter.
         foreach (var (table, column) in AccountColumns(tx).Concat(OtherReferences))
             tx.Execute($"DELETE FROM \"{table}\" WHERE \"{column}\" = $id", ("$id", userId));

@@ -223,15 +223,6 @@ internal sealed class AccountSettings(
         return true;
     }
 
-    /// <summary>Deletes the caller's account and everything kept for it, after checking its password.</summary>
-    public async Task<bool> Delete(string userId, string? password)
-    {
-        await VerifyPassword(userId, password);
-        database.Transact(tx => AccountErasure.Erase(tx, userId));
-        logger.LogInformation("Deleted account {UserId}", userId);
-        return true;
-    }
-
     private static string LinkPurpose(string email) => "link-email:" + email.ToLowerInvariant();
 
     /// <summary>

@@ -17,6 +17,7 @@ internal static class AccountsApi
         services.AddSingleton(provider => NameGeneratorFrom(seedFolder, provider.GetRequiredService<Hosting.WorldRandom>().For("names")));
         services.AddSingleton(new PopupNotices(seedFolder, time));
         services.AddSingleton<AccountSettings>();
+        services.AddSingleton<AccountDeletion>();
         services.AddSingleton<BlockedNames>();
         services.AddSingleton<ProfileService>();
         services.AddSingleton<AccountRecords>();
@@ -78,8 +79,9 @@ internal static class AccountsApi
         user.MapPost("/Account/users/unlink-email", (HttpContext http, AccountSettings settings) => settings.UnlinkEmail(http.UserId()));
         user.MapPost("/Account/users/unlink-email-verification", (HttpContext http, UnlinkEmailOTPModel body, AccountSettings settings) =>
             settings.VerifyUnlinkEmail(http.UserId(), body.Otp));
-        user.MapPost("/Account/users/delete", (HttpContext http, DeleteUserModel body, AccountSettings settings) =>
-            settings.Delete(http.UserId(), body.Password)).RequireRateLimiting(SignInLimits.Policy);
+        // A repeat of a deletion meets a token that signs in no more, so a stored reply would only be a row of the erased account.
+        user.MapPost("/Account/users/delete", (HttpContext http, DeleteUserModel body, AccountDeletion deletion) =>
+            deletion.Delete(http.UserId(), body.Password)).RequireRateLimiting(SignInLimits.Policy).WithMetadata(IdempotentWrites.NotStored);
 
         user.MapGet("/account/profile-v2", (HttpContext http, DbScope db, ProfileService profiles, [FromQuery] string? userId) =>
             db.Read(tx => profiles.Profile(tx, http.UserId(), string.IsNullOrEmpty(userId) ? http.UserId() : userId)));

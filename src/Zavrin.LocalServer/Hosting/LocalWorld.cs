@@ -227,6 +227,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(provider => new AccountService(database, accounts, hasher, tokens, guard, histories, provider.GetRequiredService<NameGenerator>(),
                 _options.StartingGold, provider.GetRequiredService<Parents.ParentRecord>(), provider.GetRequiredService<ILogger<AccountService>>()));
             services.AddSingleton(presence);
+            services.AddSingleton(realtime);
             services.AddSingleton(new PresenceNotices(presence));
             services.AddSingleton(socialSeed);
             services.AddSingleton(uiSeed);

@@ -43,15 +43,33 @@ internal sealed class RealtimeServer(
         }
         finally
         {
-            if (session.UserId is { } user && presence.Find(user) == session)
-                rooms?.Disconnected(user);
-            if (presence.Leave(session))
-            {
-                playClock?.Offline(session.UserId!);
-                logger.LogInformation("User {UserId} left", session.UserId);
-                TellMap(session, session.MapId, NotifyType.UpdateUserStatus,
-                    new UserStatusUpdateResponse(session.UserId!, (int)UserStatus.QUIT));
-            }
+            Leave(session);
+        }
+    }
+
+    /// <summary>
+    /// Ends the user's connection as its leaving would (out of its room, its play time counted, its map told), now:
+    /// for an account about to be deleted, whose rows these last writes must come before.
+    /// </summary>
+    public void End(string userId)
+    {
+        if (presence.Find(userId) is not { } session)
+            return;
+        Leave(session);
+        session.Connection.Close();
+    }
+
+    /// <summary>Once per session, whichever comes first: its connection's end or <see cref="End"/>.</summary>
+    private void Leave(RealtimeSession session)
+    {
+        if (session.UserId is { } user && presence.Find(user) == session)
+            rooms?.Disconnected(user);
+        if (presence.Leave(session))
+        {
+            playClock?.Offline(session.UserId!);
+            logger.LogInformation("User {UserId} left", session.UserId);
+            TellMap(session, session.MapId, NotifyType.UpdateUserStatus,
+                new UserStatusUpdateResponse(session.UserId!, (int)UserStatus.QUIT));
         }
     }
 

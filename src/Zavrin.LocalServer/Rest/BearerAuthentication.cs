@@ -24,6 +24,9 @@ internal sealed class BearerAuthentication(RequestDelegate next, TokenService to
             if (result.IsValid && IsLiveSession(result.ClaimsIdentity))
             {
                 context.User = new ClaimsPrincipal(result.ClaimsIdentity);
+                using var caller = CallerAccount.Enter(result.ClaimsIdentity.FindFirst(TokenService.UserClaim)!.Value);
+                await next(context);
+                return;
             }
         }
         await next(context);

@@ -169,6 +169,7 @@ internal sealed class Database
         }
         using var connection = Open();
         using var transaction = connection.BeginTransaction();
+        CallerAccount.Check(transaction);
         var result = work(transaction);
         transaction.Commit();
         return result;

@@ -25,6 +25,7 @@ internal sealed class DbScope(Database database) : IDisposable
         }
         _outer = Connection.BeginTransaction();
         _shared = RequestTransaction.Enter(_outer);
+        CallerAccount.Check(_outer);
         return _outer;
     }
 
@@ -62,6 +63,7 @@ internal sealed class DbScope(Database database) : IDisposable
             return work(_outer);
         }
         using var transaction = Connection.BeginTransaction();
+        CallerAccount.Check(transaction);
         var result = work(transaction);
         transaction.Commit();
         return result;

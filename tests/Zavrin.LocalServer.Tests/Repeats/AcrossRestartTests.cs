@@ -85,10 +85,18 @@ public sealed class AcrossRestartTests
                 await killed.Kill();
             }
 
+            const string status = "SELECT status FROM friend_links f JOIN accounts a ON a.id = f.user_id " +
+                "WHERE a.username = 'demo_be' AND f.other_id = 'bot-tuan'";
+            using (var left = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(folder, "localworld.db")};Pooling=False"))
+            {
+                left.Open();
+                using var read = left.CreateCommand();
+                read.CommandText = status;
+                Assert.Equal(1L, read.ExecuteScalar());
+            }
+
             await using var world = await TestWorld.Start(folder);
-            long Status() => world.Scalar("SELECT status FROM friend_links f JOIN accounts a ON a.id = f.user_id " +
-                "WHERE a.username = 'demo_be' AND f.other_id = 'bot-tuan'");
-            Assert.Equal(1, Status());
+            long Status() => world.Scalar(status);
             var waited = System.Diagnostics.Stopwatch.StartNew();
             while (Status() != 2 && waited.Elapsed < TimeSpan.FromSeconds(30))
                 await Task.Delay(100);

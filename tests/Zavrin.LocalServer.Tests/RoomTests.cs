@@ -94,14 +94,16 @@ public sealed class RoomTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_rooms_name_is_masked_and_its_invitations_reach_only_friends_who_may_be_written_to_once_in_five_seconds()
+    public async Task A_rooms_name_is_masked_and_its_invitations_reach_only_friends_who_may_be_written_to_each_once_in_five_seconds()
     {
         var owner = await _world.NewEntrant("host");
         var friend = await _world.NewEntrant("friend");
+        var second = await _world.NewEntrant("second");
         var closed = await _world.NewEntrant("closed");
         var stranger = await _world.NewEntrant("stranger");
         await Social.SocialCalls.BeFriends(_world, owner, friend);
         await Social.SocialCalls.BeFriends(_world, owner, closed);
+        await Social.SocialCalls.BeFriends(_world, owner, second);
         _world.World.ChatSwitches.Set(closed.Id, global: true, isPrivate: false);
         var reply = await _world.Core.SendAsync(owner.Request(HttpMethod.Post, "/game/create-rooms",
             new { RoomName = "you stupid \u0111o\u0302\u0300 ngu", GameType = 100, Password = "", MaxPlayer = 4, NumberQuestion = 5 }));
@@ -115,12 +117,16 @@ public sealed class RoomTests : IAsyncLifetime
         await using var friendLink = await RealtimeClient.Identified(_world, friend);
         await using var closedLink = await RealtimeClient.Identified(_world, closed);
         await using var strangerLink = await RealtimeClient.Identified(_world, stranger);
+        await using var secondLink = await RealtimeClient.Identified(_world, second);
         await Join(ownerLink, roomId);
         await ownerLink.ReceiveType(3002);
 
         await ownerLink.Send(3004, new { UserIds = new[] { stranger.Id, closed.Id, friend.Id }, GameType = 100 });
         Assert.Equal("you ****** ** ***", (await friendLink.ReceiveType(3005))!["RoomName"]!.GetValue<string>());
-        // A second invitation within the button's rest is refused, to the friend as to anyone.
+        // Within the button's rest a friend ticked since is invited; the friend invited already is not, twice.
+        _time.Advance(TimeSpan.FromSeconds(2));
+        await ownerLink.Send(3004, new { UserIds = new[] { friend.Id, second.Id }, GameType = 100 });
+        Assert.Equal(roomId, (await secondLink.ReceiveType(3005))!["RoomId"]!.GetValue<string>());
         await ownerLink.Send(3004, new { UserIds = new[] { friend.Id }, GameType = 100 });
         Assert.Equal("INVITE_TOO_SOON", (await ownerLink.ReceiveType(Error))!["Message"]!.GetValue<string>());
         await Assert.ThrowsAnyAsync<OperationCanceledException>(() => friendLink.ReceiveType(3005, timeoutMs: 300));
@@ -130,7 +136,7 @@ public sealed class RoomTests : IAsyncLifetime
         await Join(strangerLink, roomId, fromInvite: true);
         Assert.Equal("INVITATION_EXPIRED", (await strangerLink.ReceiveType(Error))!["Message"]!.GetValue<string>());
 
-        _time.Advance(TimeSpan.FromSeconds(5));
+        _time.Advance(TimeSpan.FromSeconds(3));
         await ownerLink.Send(3004, new { UserIds = new[] { friend.Id }, GameType = 100 });
         Assert.Equal(roomId, (await friendLink.ReceiveType(3005))!["RoomId"]!.GetValue<string>());
     }

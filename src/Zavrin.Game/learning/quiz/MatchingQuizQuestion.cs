@@ -23,7 +23,14 @@ public sealed class MatchingQuizQuestion : OneSoundQuestion
         base.SetDataQuestion(questionData);
         SetQuestion();
         SetAnswer();
+        var hasAudio = audioPanel is not null && audioPanel.GameObject.ActiveInHierarchy;
+        SetUpUIThreeRow(hasAudio);
+        SetupUITwoRow(hasAudio);
     }
+
+    public void SetUpUIThreeRow(bool hasAudioPanel) => questionContentThreeRow.SetUpUIThreeRows(hasAudioPanel);
+
+    public void SetupUITwoRow(bool hasAudioPanel) => questionContentTwoRow.SetUpUITowRows(hasAudioPanel);
 
     /// <summary>
     /// How many cards can end up in a pair, one entry each: the shorter of two rows bounds their pairs; with three
@@ -80,6 +87,30 @@ public sealed class MatchingQuizQuestionContent : Behaviour
     private int? _currentTouchId;
 
     public IReadOnlyList<MatchingQuizAnswer> Cards => _answers;
+
+    // Where the first and last rows stand with and without the sound bar above the cards.
+    public RectTransform? posRow0HasAudio;
+    public RectTransform? posRow0NoAudio;
+    public RectTransform? posRow2HasAudio;
+    public RectTransform? posRow2NoAudio;
+
+    public void SetUpUIThreeRows(bool hasAudio)
+    {
+        MoveRow(0, hasAudio ? posRow0HasAudio : posRow0NoAudio);
+        MoveRow(2, hasAudio ? posRow2HasAudio : posRow2NoAudio);
+    }
+
+    public void SetUpUITowRows(bool hasAudio)
+    {
+        MoveRow(0, hasAudio ? posRow0HasAudio : posRow0NoAudio);
+        MoveRow(1, hasAudio ? posRow2HasAudio : posRow2NoAudio);
+    }
+
+    private void MoveRow(int row, RectTransform? to)
+    {
+        if (to is not null && row < answerRow.Count && answerRow[row] is RectTransform rect)
+            rect.AnchoredPosition = to.AnchoredPosition;
+    }
 
     /// <summary>The finished lines.</summary>
     public IEnumerable<MatchingQuizLine> Lines => linePool.ExternalPool.Where(l => l.IsFinished);
@@ -338,7 +369,7 @@ public sealed class MatchingQuizLine : Behaviour
         var s = new Vector2(_startAnswer.Transform.Position.X, _startAnswer.Transform.Position.Y);
         var e = new Vector2(_endAnswer.Transform.Position.X, _endAnswer.Transform.Position.Y);
         _line.SetupLine(s, new Vector2(e.X, s.Y - a), e, new Vector2(s.X, e.Y + a));
-        _line.SetColor(GetColorLine());
+        ApplyColor();
         line?.GameObject.SetActive(false);
         return true;
     }
@@ -368,6 +399,9 @@ public sealed class MatchingQuizLine : Behaviour
 
     public bool ConflictWithOther(int startRow, int endRow) =>
         _startAnswer is { } s && _endAnswer is { } e && ((s.Row == startRow && e.Row == endRow) || (s.Row == endRow && e.Row == startRow));
+
+    /// <summary>The finished curve takes the pair's colour.</summary>
+    public void ApplyColor() => _line.SetColor(GetColorLine());
 
     public Color GetColorLine() => _startAnswer?.GetColor() ?? _endAnswer?.GetColor() ?? new Color(0, 0, 0, 0);
 }

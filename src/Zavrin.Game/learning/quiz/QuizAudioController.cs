@@ -6,6 +6,7 @@ using Zavrin.Engine.Core;
 using Zavrin.Engine.Logging;
 using Zavrin.Engine.Runtime;
 using Zavrin.Engine.UI.Controls;
+using Zavrin.Engine.UI.Images;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.Learning;
@@ -77,6 +78,15 @@ public sealed class QuizAudioController : Behaviour
         if (clip is null)
             EngineLog.Warning("Failed to download audio " + url);
         return clip;
+    }
+
+    /// <summary>A sprite of the whole picture at <paramref name="url"/>, not cached; null, and logged, when it cannot be had.</summary>
+    public static async Task<Sprite?> DownloadSprite(string url)
+    {
+        var sprite = await Utils.DownloadPNGImage(url, false);
+        if (sprite is null)
+            EngineLog.Warning("Download Image failed: " + url);
+        return sprite;
     }
 
     public void ReplayAudio()

@@ -295,9 +295,17 @@ public static partial class LearningLook
         layout.colors = [UiTheme.Pink.Fill, UiTheme.Blue.Fill, UiTheme.Orange.Fill, UiTheme.Teal.Fill, UiTheme.Purple.Fill];
         layout.answerPool = new Pooler<MatchingQuizAnswer> { itemPrefab = MatchCard, parent = area, maxPoolSize = 15 };
         layout.linePool = new Pooler<MatchingQuizLine> { itemPrefab = MatchLine, parent = lines, maxPoolSize = 10 };
+        (layout.posRow0NoAudio, layout.posRow2NoAudio) = (RowMark(area, rowTops[0]), RowMark(area, rowTops[^1]));
+        (layout.posRow0HasAudio, layout.posRow2HasAudio) = (RowMark(area, rowTops[0] + AudioBarRoom), RowMark(area, rowTops[^1] + AudioBarRoom));
         area.GameObject.SetActive(false);
         return layout;
     }
+
+    // How far the rows step down to leave the sound bar room above them.
+    private const float AudioBarRoom = 60;
+
+    private static RectTransform RowMark(Transform area, float top) =>
+        UiFactory.Place(GameObject.CreateUI("Row mark", area).RectTransform!, new Vector2(0.5f, 0), new Vector2(0, top), Vector2.Zero);
 
     private static T DragCard<T>(Transform parent, Vector2 anchor, Vector2 position, Color fill) where T : LearningAnswer, new()
     {

@@ -59,7 +59,7 @@ public sealed partial class QuizSpeakingManager
     {
         if (!GameManager.Instance.HasInternet(false))
         {
-            PopupManager.Instance.ShowPopupChoice(TextTerms.TITTLE_ERROR_QUIZ_SPEAKING, TextTerms.ERROR_quiz_speaking_not_record, string.Empty,
+            PopupManager.Instance.ShowPopupSubScription(TextTerms.TITTLE_ERROR_QUIZ_SPEAKING, TextTerms.ERROR_quiz_speaking_not_record, string.Empty,
                 TextTerms.COMMON_button_close, false, false, string.Empty, null, null, false, EButtonType.Rectangle_Orange, EButtonType.Rectangle_Green);
         }
         if (_isRecording)

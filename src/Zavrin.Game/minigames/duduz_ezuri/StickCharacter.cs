@@ -235,6 +235,10 @@ public sealed class StickPoolManager : Behaviour
     public Pooler<ItemPoolEmpty> PoolCloud3 => poolCloud3;
     public Pooler<ItemPoolEmpty> PoolCloud4 => poolCloud4;
 
+    public ItemPoolEmpty GetCloud1() => poolCloud1.Get();
+
+    public void ReleaseCloud(ItemPoolEmpty cloud) => poolCloud1.Release(cloud);
+
     public StickBridge GetBridge()
     {
         var bridge = poolBridge.GetAsLastSibling();

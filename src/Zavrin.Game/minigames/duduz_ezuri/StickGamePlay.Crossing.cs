@@ -22,8 +22,8 @@ public sealed partial class StickGamePlay
         ShakeCamera();
 
         var endOnStick = bridge.GetPositionPlayerEnd();
-        var limit = Street(next.GetEndBridge()).X;
-        var endOnPillar = Street(next.GetPositionPlayer());
+        var limit = GetPositionOnStreet(next.GetEndBridge()).X;
+        var endOnPillar = GetPositionOnStreet(next.GetPositionPlayer());
         var right = ConditionRight(next, bridge);
         Vector3 stepOn;
         if (right)
@@ -209,7 +209,7 @@ public sealed partial class StickGamePlay
     {
         if (candyParticles is null)
             return;
-        StickSpace.Place(candyParticles.GameObject.RectTransform!, Street(bridge.GetTopPosition()));
+        SetPositionWithYRoot(candyParticles.GameObject.RectTransform!, bridge.GetTopPosition());
         candyParticles.GameObject.SetActive(true);
         candyParticles.Play();
         Tweens.DelayedCall(2, () => candyParticles.GameObject.SetActive(false)).SetTarget(this);

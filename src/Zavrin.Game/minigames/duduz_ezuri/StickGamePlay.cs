@@ -136,18 +136,18 @@ public sealed partial class StickGamePlay : Behaviour
         if (_cloudsDrifting)
             return;
         _cloudsDrifting = true;
-        Drift(cloudEffect1, poolManager.PoolCloud1);
-        Drift(cloudEffect2, poolManager.PoolCloud2);
-        Drift(cloudEffect3, poolManager.PoolCloud3);
-        Drift(cloudEffect4, poolManager.PoolCloud4);
+        SetCloudEffect(cloudEffect1, poolManager.ReleaseCloud, poolManager.GetCloud1);
+        SetCloudEffect(cloudEffect2, poolManager.PoolCloud2.Release, poolManager.PoolCloud2.Get);
+        SetCloudEffect(cloudEffect3, poolManager.PoolCloud3.Release, poolManager.PoolCloud3.Get);
+        SetCloudEffect(cloudEffect4, poolManager.PoolCloud4.Release, poolManager.PoolCloud4.Get);
     }
 
-    private static void Drift(CloudEffect? effect, Pooler<ItemPoolEmpty> pool)
+    private static void SetCloudEffect(CloudEffect? effect, Action<ItemPoolEmpty> release, Func<ItemPoolEmpty> get)
     {
         if (effect is null)
             return;
-        effect.GetCloud = pool.Get;
-        effect.ReleaseCloud = pool.Release;
+        effect.GetCloud = get;
+        effect.ReleaseCloud = release;
         effect.StartRoutine(effect.IECreateCloud());
     }
 
@@ -290,9 +290,16 @@ public sealed partial class StickGamePlay : Behaviour
     public static bool IsCombo(StickPillar pillar, StickBridge bridge) =>
         MathF.Abs(bridge.GetTopPosition().X - pillar.GetTopMiddle().X) < pillar.DistanceCheckCombo;
 
-    private static Vector3 Street(Vector3 point) => new(point.X, 0, point.Z);
+    // The street runs along the scene's zero height: characters, gifts and sparks stand on it.
+    private const float StreetHeight = 0;
 
-    private void SetPositionPlayerOnPillar(StickPillar pillar) => player.Position = Street(pillar.GetPositionPlayer());
+    private static Vector3 GetPositionOnStreet(Vector3 point) => point with { Y = StreetHeight };
+
+    private static void SetPositionKeepY(RectTransform rect, Vector3 position, float y) => StickSpace.Place(rect, position with { Y = y });
+
+    private static void SetPositionWithYRoot(RectTransform rect, Vector3 position) => SetPositionKeepY(rect, position, StreetHeight);
+
+    private void SetPositionPlayerOnPillar(StickPillar pillar) => player.Position = GetPositionOnStreet(pillar.GetPositionPlayer());
 
     private static void SetPositionStickBridgeOnPillar(StickBridge bridge, StickPillar pillar)
     {
@@ -304,7 +311,7 @@ public sealed partial class StickGamePlay : Behaviour
     {
         _ = pillar;
         if (_nextPillar is not null)
-            gift.Position = Street(_nextPillar.GetPositionBridge());
+            gift.Position = GetPositionOnStreet(_nextPillar.GetPositionBridge());
     }
 
     private void PlayLooped(string key) => sound?.PlaySfx(key, true);

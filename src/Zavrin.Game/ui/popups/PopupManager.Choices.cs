@@ -6,7 +6,7 @@ public partial class PopupManager
     public ButtonsSO buttonsSO = new();
 
     /// <summary>A confirmation with buttons of chosen colours (cancel first); a new one replaces the shown one.</summary>
-    public void ShowPopupChoice(string tittle, string content, string cancel, string confirm, bool isShowEmoji, bool isSuccess, string emoji,
+    public void ShowPopupSubScription(string tittle, string content, string cancel, string confirm, bool isShowEmoji, bool isSuccess, string emoji,
         Action? onConfirm, Action? onCancel, bool hasBtnClose, EButtonType typeCancel, EButtonType typeConfirm)
     {
         var popup = GetPopup(popupChoice, panel);

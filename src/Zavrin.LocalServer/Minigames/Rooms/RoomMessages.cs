@@ -36,10 +36,12 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
     /// <summary>The players a match needs before its owner may start it.</summary>
     public const int MinPlayers = 2;
 
-    /// <summary>The invite button's own rest after sending: one invitation message per sender in that time.</summary>
+    /// <summary>The invite button's own rest after sending: the same friend is invited once by the same sender in that time.</summary>
     public static readonly TimeSpan InvitationRest = TimeSpan.FromSeconds(5);
 
-    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, DateTimeOffset> _lastInvitation = new(StringComparer.Ordinal);
+    // When each sender last invited each invitee: the flood guard is per pair, so a friend ticked during the
+    // button's rest is still invited.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<(string Sender, string Invitee), DateTimeOffset> _lastInvitation = new();
 
     /// <summary>
     /// Wrong room passwords, counted per room and per account: after a few, each further one blocks joins with a password
@@ -203,18 +205,20 @@ internal sealed class RoomMessages(RoomRegistry rooms, GameRegistry games, Match
             return;
         }
         var now = time.GetUtcNow();
-        if (_lastInvitation.TryGetValue(user, out var last) && now - last < InvitationRest)
+        // Only friends the sender could write to privately are invited; anyone else is skipped without a word.
+        var reachable = chatSwitches.ReachablePrivately(user, (body?.UserIds ?? []).Distinct(StringComparer.Ordinal).Where(id => id != user).Take(20)).ToList();
+        var due = reachable.Where(invitee => !(_lastInvitation.TryGetValue((user, invitee), out var last) && now - last < InvitationRest)).ToList();
+        if (reachable.Count > 0 && due.Count == 0)
         {
             Error(session, ErrorCode.Unknown, "INVITE_TOO_SOON");
             return;
         }
-        _lastInvitation[user] = now;
-        // Only friends the sender could write to privately are invited; anyone else is skipped without a word.
-        var reachable = chatSwitches.ReachablePrivately(user, (body?.UserIds ?? []).Distinct(StringComparer.Ordinal).Where(id => id != user).Take(20));
+        foreach (var invitee in due)
+            _lastInvitation[(user, invitee)] = now;
         lock (room.Gate)
         {
             var until = now + settings.InviteTime(room.GameType);
-            foreach (var invited in reachable)
+            foreach (var invited in due)
             {
                 room.Invitations[invited] = until;
                 // The invitation carries no password: the record above is what lets the invitee in.

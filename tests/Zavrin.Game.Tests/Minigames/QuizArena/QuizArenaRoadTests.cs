@@ -199,8 +199,12 @@ public sealed class QuizArenaRoadTests : ArenaRoadTest
         // Without the password or an invitation the room stays shut.
         Assert.Equal(SslSocket.ErrorCode.JOIN_ROOM_WRONG_PASSWORD, an.Refused(roomId, string.Empty));
 
-        BecomeFriends(an);
-        Await(SocketDataManager.Instance.TryGetUser(an.Id))!.IsOnline = true;
+        using var binh = Await(ArenaProtocolPlayer.Enter(Endpoints, "binh", City));
+        foreach (var friend in new[] { an, binh })
+        {
+            BecomeFriends(friend);
+            Await(SocketDataManager.Instance.TryGetUser(friend.Id))!.IsOnline = true;
+        }
 
         var waiting = arena.derevUdeWaitingUI!;
         var places = arena.playerPositionNormal!.listPosition;
@@ -208,6 +212,7 @@ public sealed class QuizArenaRoadTests : ArenaRoadTest
         var popup = waiting.popupInviteFriend!;
         Host.Step();
         Assert.False(popup.CanInvite);
+        Assert.All(popup.Rows.Values, row => Assert.True(row.avatarDisplay is { GameObject.ActiveInHierarchy: true }, "a row without its friend's avatar"));
         var tick = popup.Rows[an.Id].checkBox!;
         TapOnScreen(tick, "An's tick");
         Assert.True(popup.CanInvite);
@@ -217,17 +222,28 @@ public sealed class QuizArenaRoadTests : ArenaRoadTest
         Assert.Equal(arena.GetMyId(), invitation.SenderId);
         Assert.Equal(GameType.DerevUde, invitation.GameType);
 
-        // Within the invite button's rest: with nobody ticked it rests, a new tick makes it usable at once, and a tap sends.
+        // Within the invite button's rest: with nobody ticked it rests, a new tick makes it usable at once, and a tap
+        // invites the friend ticked since; the world keeps its own rest per friend.
         Assert.False(popup.CanInvite);
         NoticePopup? Sent() => EngineObject.FindObjectsByType<NoticePopup>().FirstOrDefault(n => !n.IsDestroyed && n.GameObject.ActiveInHierarchy);
-        WaitFor(() => Sent() is not null, "the invitation's notice");
-        TapOnScreen(Sent()!.btnConfirm!, "the notice's close button");
-        WaitFor(() => Sent() is null, "the notice closed");
+        void CloseSent()
+        {
+            WaitFor(() => Sent() is { txtContent.Value: "Đã gửi lời mời!" }, "the invitation's notice");
+            TapOnScreen(Sent()!.btnConfirm!, "the notice's close button");
+            WaitFor(() => Sent() is null, "the notice closed");
+        }
+        CloseSent();
         TapOnScreen(tick, "An's tick, taken off");
         Assert.False(popup.CanInvite);
+        var binhsTick = popup.Rows[binh.Id].checkBox!;
+        TapOnScreen(binhsTick, "Bình's tick");
+        Assert.True(popup.CanInvite);
+        TapOnScreen(popup.btnInvite!, "the invite button, within its rest");
+        Assert.Equal(roomId, binh.NextInvitation().RoomId);
+        CloseSent();
+        TapOnScreen(binhsTick, "Bình's tick, taken off");
         TapOnScreen(tick, "An's tick, again");
         Assert.True(popup.CanInvite);
-        // The button is the popup's to rest; the world takes one invitation message a sender every five seconds.
         WorldClock.Skip(TimeSpan.FromSeconds(6));
         TapOnScreen(popup.btnInvite!, "the invite button, again");
         Assert.Equal(roomId, an.NextInvitation().RoomId);

@@ -40,21 +40,38 @@ public sealed partial class CompleteSentenceSO : DataAsset
         var last = Array.FindLastIndex(pieces, p => p.Contains('#', StringComparison.Ordinal));
         var sentence = new SentenceData();
         for (var i = 0; i < (first < 0 ? pieces.Length : first); i++)
-            sentence.Words.Add(Plain(pieces[i]));
+            GenerateSingleWords(pieces[i], false, sentence);
         if (first >= 0)
         {
             var match = Gap().Match(string.Join(' ', pieces[first..(last + 1)]));
             if (match.Success)
                 sentence.Words.Add(GapWord(match.Groups[1].Value, match.Groups[2].Value, match.Groups[3].Value));
             for (var i = last + 1; i < pieces.Length; i++)
-                sentence.Words.Add(Plain(pieces[i]));
+                GenerateSingleWords(pieces[i], false, sentence);
         }
         foreach (var word in sentence.Words)
             word.ValidatePunctuation();
         return sentence;
     }
 
-    private static WordsData Plain(string piece) => new() { IsComplete = true, Characters = piece.Select(c => new CharacterData(c.ToString(), true)).ToList() };
+    /// <summary>
+    /// Adds <paramref name="word"/> to <paramref name="Quest"/>: to be completed, one word whose "_" are the letters to
+    /// type; otherwise each space-separated piece as a finished word. An empty word adds nothing.
+    /// </summary>
+    public static void GenerateSingleWords(string word, bool isWordNeedComplete, SentenceData Quest)
+    {
+        if (string.IsNullOrEmpty(word))
+            return;
+        if (isWordNeedComplete)
+        {
+            var gap = new WordsData { IsComplete = false };
+            gap.Characters.AddRange(word.Select(c => c == '_' ? new CharacterData("a", false) : new CharacterData(c.ToString(), true)));
+            Quest.Words.Add(gap);
+            return;
+        }
+        foreach (var piece in word.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            Quest.Words.Add(new WordsData { IsComplete = true, Characters = piece.Select(c => new CharacterData(c.ToString(), true)).ToList() });
+    }
 
     private static WordsData GapWord(string before, string gap, string after)
     {
@@ -207,6 +224,15 @@ public sealed class CompleteSentenceManager : Behaviour, IQuizManager
         var id = completeSentenceSO.QuestionModel.id ?? string.Empty;
         var answer = new LearningQuizSubmitAnswerModel { id = id, questionId = id, content = GetAnswer() };
         OnClickNext?.Invoke(new LearningQuizModel(string.IsNullOrEmpty(LearningQuestionId) ? id : LearningQuestionId, id, [answer]));
+    }
+
+    /// <summary>A finished word beginning with <paramref name="compare"/>, then the letters of <paramref name="data"/> past as many places.</summary>
+    public static WordsData GenerateDataInit(List<string> compare, WordsData data)
+    {
+        var word = new WordsData { IsComplete = true };
+        word.Characters.AddRange(compare.Select(c => new CharacterData(c, true)));
+        word.Characters.AddRange(data.Characters.Skip(compare.Count));
+        return word;
     }
 
     /// <summary>The answer of the slot kinds: per filled slot, its place from 0 and the text placed in it.</summary>

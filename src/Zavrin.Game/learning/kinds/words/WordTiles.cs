@@ -305,7 +305,11 @@ public sealed class WordsDisplay : Behaviour
         foreach (var blank in poolWords.ExternalPool)
             blank.RebuildAll();
         LayoutRebuilder.ForceRebuildLayoutImmediate(GameObject.RectTransform!);
+        MapperRebuild();
     }
+
+    /// <summary>A tile that carries a size mapper fits the mapped panels to its new size.</summary>
+    public void MapperRebuild() => GameObject.GetComponent<MapperSizeRectTransform>()?.Map();
 
     public void ClickWords() => OnClickWords?.Invoke(this);
 

@@ -211,6 +211,8 @@ public sealed class PopupInviteFriend : Behaviour
 /// <summary>One friend of the invite list: avatar, name and a tick.</summary>
 public sealed class ItemInviteFriend : Behaviour
 {
+    private const float AvatarSize = 64;
+
     public AvatarDisplay? avatarDisplay;
     public GameObject? checkMark;
     public Text? txtName;
@@ -264,8 +266,10 @@ public sealed class ItemInviteFriend : Behaviour
         var row = UiFactory.Panel(parent, new Vector2(560, 72), UiTheme.Paper, UiTheme.PaperEdge, "Friend");
         row.GameObject.AddComponent<Zavrin.Engine.UI.Layout.LayoutElement>().PreferredHeight = 72;
         var item = row.GameObject.AddComponent<ItemInviteFriend>();
+        item.avatarDisplay = AvatarBadge.Create(row, AvatarSize, withName: false);
+        UiFactory.Place(item.avatarDisplay.GameObject.RectTransform!, new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(AvatarSize, AvatarSize));
         item.txtName = UiFactory.Label(row, string.Empty, UiTheme.ButtonText, UiTheme.Ink, Zavrin.Engine.UI.Core.TextAnchor.MiddleLeft, bold: true);
-        UiFactory.Place(item.txtName.RectTransform, new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(400, 60));
+        UiFactory.Place(item.txtName.RectTransform, new Vector2(0, 0.5f), new Vector2(24 + AvatarSize, 0), new Vector2(400 - AvatarSize, 60));
         item.checkBox = UiFactory.Button(row, string.Empty, new ButtonStyle(Color.White, UiTheme.Ink), null, new Vector2(56, 56));
         UiFactory.Place(item.checkBox.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-12, 0), new Vector2(56, 56));
         item.checkMark = UiFactory.Icon(item.checkBox.Transform, UiIcon.Check, 40, UiTheme.Green.Fill).GameObject;

@@ -32,6 +32,7 @@ public sealed class PlayerWaitingRoom : Behaviour
     public float labelHeight = 1.85f;
 
     private Sequence? tweenHideMessage;
+    private bool _labelsShown;
     private int pos;
     private string playerId = string.Empty;
 
@@ -47,7 +48,7 @@ public sealed class PlayerWaitingRoom : Behaviour
         SetLabels(name, level);
         simpleSkinPlayer?.InitSkin(skins ?? []);
         objIsMine?.SetActive(isMine);
-        canvas?.GameObject.SetActive(true);
+        ShowLabels(true);
     }
 
     /// <summary>The knock-out stage's figure: only the local player's shows its labels.</summary>
@@ -58,7 +59,7 @@ public sealed class PlayerWaitingRoom : Behaviour
         GameObject.SetActive(true);
         Transform.LocalPosition = offset;
         simpleSkinPlayer?.InitSkin(skins ?? []);
-        canvas?.GameObject.SetActive(isMine);
+        ShowLabels(isMine);
         if (isMine)
             SetLabels(name, level);
         objIsMine?.SetActive(isMine);
@@ -88,7 +89,7 @@ public sealed class PlayerWaitingRoom : Behaviour
         Debugger.Log("AnimationLose start " + playerId, LogLevel.NORMAL);
         place.isLoser = true;
         place.SetLit(false);
-        canvas?.GameObject.SetActive(false);
+        ShowLabels(false);
         Transform.MoveTo(Transform.Position - new Vector3(0, 10, 0), 2f).OnComplete(() =>
         {
             Debugger.Log("AnimationLose end " + playerId, LogLevel.NORMAL);
@@ -99,7 +100,7 @@ public sealed class PlayerWaitingRoom : Behaviour
     public void SetLose()
     {
         GameObject.SetActive(false);
-        canvas?.GameObject.SetActive(false);
+        ShowLabels(false);
         playerPositionEventItem?.GameObject.SetActive(false);
         if (playerPositionEventItem is not null)
             playerPositionEventItem.isLoser = true;
@@ -121,17 +122,34 @@ public sealed class PlayerWaitingRoom : Behaviour
     public void Hide()
     {
         GameObject.SetActive(false);
-        canvas?.GameObject.SetActive(false);
+        ShowLabels(false);
     }
+
+    // The plate lives on the overlay, outside the figure's own objects, and only the figure's late update moves it: it
+    // shows only while the figure itself is in the scene, so a place switched off under its figure takes the plate too.
+    private void ShowLabels(bool shown)
+    {
+        _labelsShown = shown;
+        PlaceLabels();
+    }
+
+    private void PlaceLabels()
+    {
+        if (canvas is null)
+            return;
+        var shown = _labelsShown && GameObject.ActiveInHierarchy;
+        canvas.GameObject.SetActive(shown);
+        if (shown && view?.Project(Transform.Position + new Vector3(0, labelHeight, 0)) is { } at)
+            canvas.AnchoredPosition = at;
+    }
+
+    protected override void OnEnable() => PlaceLabels();
+
+    protected override void OnDisable() => PlaceLabels();
 
     public void HideChat() => objChat?.SetActive(false);
 
-    protected override void LateUpdate()
-    {
-        if (canvas is null || view?.Project(Transform.Position + new Vector3(0, labelHeight, 0)) is not { } at)
-            return;
-        canvas.AnchoredPosition = at;
-    }
+    protected override void LateUpdate() => PlaceLabels();
 
     protected override void OnDestroy()
     {

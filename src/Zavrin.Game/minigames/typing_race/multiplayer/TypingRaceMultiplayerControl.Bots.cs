@@ -162,16 +162,7 @@ public sealed partial class TypingRaceMultiplayerControl
         MyPlayer?.AddScore(score, bonus, true);
         var runners = Racing.ToList();
         var totals = new List<int> { score + bonus };
-        var rates = typingRaceConfig.botCorrectRate;
-        foreach (var runner in runners)
-        {
-            var place = TypingRaceBotDraw.Place(_botInfo, runner.UserId);
-            var rate = rates[TypingRaceBotDraw.RateIndex(_gameId, place, _indexLevel, rates.Count)];
-            var (botScore, botBonus) = GetScore(TypingRaceRules.BotCorrect(rate, content.Length), content.Length, secondsLeft);
-            if (userInfos.TryGetValue(runner.UserId, out var info))
-                info.score += botScore + botBonus;
-            totals.Add(botScore + botBonus);
-        }
+        totals.AddRange(OnCheckResultBot(runners, content.Length, secondsLeft));
         var leader = TypingRaceRules.SoleLeader(totals);
         MyPlayer?.SpeedUp(TypingRaceRules.SpeedGain(typingRaceConfig.playerBonusSpeed, totals[0]), leader == 0);
         for (var i = 0; i < runners.Count; i++)
@@ -179,6 +170,23 @@ public sealed partial class TypingRaceMultiplayerControl
         if (myId is { } me && userInfos.TryGetValue(me, out var mine))
             mine.score += score + bonus;
         _raceRoutines.Add(StartRoutine(DelayBeforeNextQuestion()));
+    }
+
+    /// <summary>Each bot's answer to the same sentence, drawn from its accuracy rate and scored into its total; the points of each, in order.</summary>
+    private List<int> OnCheckResultBot(List<TypingRaceMultiplayerPlayer> runners, int length, float secondsLeft)
+    {
+        var points = new List<int>();
+        var rates = typingRaceConfig.botCorrectRate;
+        foreach (var runner in runners)
+        {
+            var place = TypingRaceBotDraw.Place(_botInfo, runner.UserId);
+            var rate = rates[TypingRaceBotDraw.RateIndex(_gameId, place, _indexLevel, rates.Count)];
+            var (botScore, botBonus) = GetScore(TypingRaceRules.BotCorrect(rate, length), length, secondsLeft);
+            if (userInfos.TryGetValue(runner.UserId, out var info))
+                info.score += botScore + botBonus;
+            points.Add(botScore + botBonus);
+        }
+        return points;
     }
 
     /// <summary>Points and bonus of an answer from the run's formulas, with the level's position from 0.</summary>

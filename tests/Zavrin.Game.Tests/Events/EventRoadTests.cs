@@ -112,6 +112,28 @@ public sealed class EventRoadTests : GameRoadTest
     }
 
     [Fact]
+    public void The_first_days_log_in_gift_shows_its_reward_and_the_gold_it_paid()
+    {
+        EnterCity();
+        PointerTap(UIGlobalScreen.Instance!.BtnEvent!);
+        WaitFor(() => Screen is { Rows.Count: > 0 } s && s.CurrentEventDetail is not null, "the event screen");
+        PointerTap(Screen!.Rows.First(r => r.GetId() == "ev-daily-login").btn!);
+        WaitFor(() => Screen!.CurrentEventDetail is CollectLetterEventDetail { Missions.Count: > 0 } d && d.Missions[0].Model?.EventId == "ev-daily-login",
+            "the log-in gifts");
+        var first = ((CollectLetterEventDetail)Screen!.CurrentEventDetail!).Missions.First(m => m.Model!.Id == "login-day-1");
+        var gold = User.TotalGold.Value;
+
+        PointerTap(first.buttonExchange!);
+        // The world pays the day and tells the child of it: the reward popup, and the display's gold.
+        WaitFor(() => EngineObject.FindObjectsByType<EventRewardPopup>().Any(p => p.IsAlive() && p.GameObject.ActiveInHierarchy), "the day's reward");
+        var reward = EngineObject.FindObjectsByType<EventRewardPopup>().First(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
+        Assert.Equal([(0, 50L)], reward.Rewards.Select(r => (r.RewardType, r.Amount)));
+        WaitFor(() => User.TotalGold.Value == gold + 50, "the gold the day paid");
+        WaitFor(() => !first.buttonExchange!.Interactable, "the day's button to go grey");
+        Settle();
+    }
+
+    [Fact]
     public void The_letter_that_completes_a_word_is_cheered_once()
     {
         EnterCity();

@@ -134,6 +134,38 @@ public sealed class EventRoadTests : GameRoadTest
     }
 
     [Fact]
+    public void A_single_rounds_ranking_follows_the_room_chosen_and_its_rows_wear_avatars()
+    {
+        EnterCity();
+        PointerTap(UIGlobalScreen.Instance!.BtnEvent!);
+        WaitFor(() => Screen is { Rows.Count: > 0 } s && s.CurrentEventDetail is not null, "the event screen");
+        List<TournamentRoundDto> rounds =
+        [
+            new() { id = "cup-round-1", index = 1, matchMode = TournamentMatchMode.Knockout, roundMode = RoundMode.Single,
+                matches = [new() { id = "room-a", name = "Trận 1" }, new() { id = "room-b", name = "Trận 2" }] },
+        ];
+        Screen!.ShowLeaderBoardModeSingle("ev-quiz-cup", 0, rounds);
+        var board = Screen.leaderBoard!;
+        WaitFor(() => board.Loading is { IsCompleted: true } && board.Rows.Count > 0, "the first room's ranking");
+        Assert.Equal(("room-a", "Trận 1"), (board.CurrentRoomId, board.dropdownRoomID!.CaptionText!.Value));
+        // The seed's players read as names, each row with its player's figure in the default clothes.
+        Assert.Contains(board.Rows, r => r.txtName!.Value == "Lily");
+        WaitFor(() => board.Rows.All(r => r.avatarDisplay is { imgHeadAvatar.Sprite: not null, imgBodyAvatar.Sprite: not null }),
+            "the rows' avatars");
+        var away = board.Rows.First(r => r.Data!.Status == TournamentRankStatusEnum.EXIT);
+        Assert.Equal(("-", EventTerms.TOURNAMENT_give_up), (away.Rank, away.Mark));
+
+        // The second room, chosen in the list: its ranking comes in the same round.
+        PointerTap(board.dropdownRoomID);
+        WaitFor(() => board.dropdownRoomID.IsExpanded && board.dropdownRoomID.Rows.Count == 2, "the rooms' list");
+        PointerTap(board.dropdownRoomID.Rows[1]);
+        WaitFor(() => board.CurrentRoomId == "room-b" && board.Loading is { IsCompleted: true } && board.Rows.Count > 0, "the second room's ranking");
+        Assert.Equal("Trận 2", board.dropdownRoomID.CaptionText.Value);
+        Assert.False(board.dropdownRoomID.IsExpanded);
+        Settle();
+    }
+
+    [Fact]
     public void The_letter_that_completes_a_word_is_cheered_once()
     {
         EnterCity();

@@ -172,23 +172,27 @@ public sealed class QuestMiniItem : Behaviour
     public Button? btnQuestMini;
     public GameObject? vfxComplete;
     public QuestType2 QuestType = QuestType2.ALL;
+    // The labels in the language current when the entry is made.
+    private readonly string _labelMainQuest = "<color=#03EDFE>[" + TextTerms.Main + "]</color>";
+    private readonly string _labelDailyQuest = "<color=#AEED28>[" + TextTerms.DAILY + "]</color>";
     private MainQuestItemVariable? _main;
     private DailyQuestItemVariable? _daily;
 
     public static QuestMiniItem Build(RectTransform parent, float top)
     {
         const float width = QuestUIInHome.PanelWidth - 28;
-        var button = UiFactory.Button(parent, string.Empty, new ButtonStyle(UiTheme.Cloud, UiTheme.Ink), null, new Vector2(width, 62));
+        // A dark entry, so the lines' coloured labels, names and counters read on it.
+        var button = UiFactory.Button(parent, string.Empty, new ButtonStyle(UiTheme.HudBar, UiTheme.OnDark), null, new Vector2(width, 62));
         UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(0, top), new Vector2(width, 62));
         var item = button.GameObject.AddComponent<QuestMiniItem>();
         item.btnQuestMini = button;
         button.OnClick.AddListener(item.OnClick);
-        item.txtName = UiFactory.Label(button.Transform, string.Empty, UiTheme.SmallText, UiTheme.Title, TextAnchor.UpperLeft, bold: true);
+        item.txtName = UiFactory.Label(button.Transform, string.Empty, UiTheme.SmallText, UiTheme.OnDark, TextAnchor.UpperLeft, bold: true);
         UiFactory.Place(item.txtName.RectTransform, Vector2.Zero, new Vector2(12, 4), new Vector2(width - 52, 28));
         item.txtName.ResizeTextForBestFit = true;
         item.txtName.ResizeTextMinSize = 14;
         item.txtName.ResizeTextMaxSize = (int)UiTheme.SmallText;
-        item.txtContent = UiFactory.Label(button.Transform, string.Empty, UiTheme.SmallText, UiTheme.InkSoft, TextAnchor.UpperLeft);
+        item.txtContent = UiFactory.Label(button.Transform, string.Empty, UiTheme.SmallText, UiTheme.Cloud, TextAnchor.UpperLeft);
         UiFactory.Place(item.txtContent.RectTransform, Vector2.Zero, new Vector2(12, 32), new Vector2(width - 52, 26));
         item.txtContent.ResizeTextForBestFit = true;
         item.txtContent.ResizeTextMinSize = 14;
@@ -236,14 +240,14 @@ public sealed class QuestMiniItem : Behaviour
         if (QuestType != QuestType2.MAIN || _main?.Value is not { } quest || txtName is null || txtContent is null)
             return;
         var step = quest.currentStep;
-        var label = "[" + TextTerms.Main + "] ";
         // The content line counts the step's progress; the name line tells which step only when there are several,
         // so a one-step quest never shows two counts that disagree ("(1/1)" over "0/1").
-        txtName.Value = step is { targetValue: >= 1 } && quest.stepCount > 1
-            ? label + quest.name + " (" + QuestTerms.Step(step.questStepIndex, quest.stepCount) + ")"
-            : label + quest.name;
+        txtName.Value = step is { targetValue: >= 1 }
+            ? _labelMainQuest + " " + Named(quest.name)
+                + (quest.stepCount > 1 ? " <color=#FA6D1D>(" + QuestTerms.Step(step.questStepIndex, quest.stepCount) + ")</color>" : string.Empty)
+            : _labelMainQuest + " " + Text.Escape(quest.name);
         Content(step?.name is null ? null : quest.status == UserQuestStatus2.COMPLETED ? TextTerms.COMMON_complete
-            : step.name + ": " + Number(step.currentValue) + "/" + Number(step.targetValue), quest.status);
+            : Text.Escape(step.name) + ": " + Number(step.currentValue) + "/" + Number(step.targetValue), quest.status);
     }
 
     public void UpdateDailyQuestSO()
@@ -251,9 +255,13 @@ public sealed class QuestMiniItem : Behaviour
         if (QuestType != QuestType2.DAILY || _daily?.Value is not { } quest || txtName is null)
             return;
         var step = quest.currentStep;
-        txtName.Value = "[" + TextTerms.DAILY + "] " + quest.name + " (" + Number(step?.currentValue ?? 0) + "/" + Number(step?.targetValue ?? 0) + ")";
-        Content(step?.description is null ? null : quest.status == UserQuestStatus2.COMPLETED ? TextTerms.COMMON_complete : step.description, quest.status);
+        txtName.Value = _labelDailyQuest + " " + Named(quest.name)
+            + " <color=#77FF25>(" + Number(step?.currentValue ?? 0) + "/" + Number(step?.targetValue ?? 0) + ")</color>";
+        Content(step?.description is null ? null : quest.status == UserQuestStatus2.COMPLETED ? TextTerms.COMMON_complete : Text.Escape(step.description), quest.status);
     }
+
+    // A name is the world's text: its own angle brackets show as they are, inside the line's colour.
+    private static string Named(string? name) => "<color=#F8D313>" + Text.Escape(name) + "</color>";
 
     public void OnClick()
     {

@@ -71,13 +71,19 @@ internal static class EventsApi
         {
             var userId = http.UserId();
             var language = CoreApi.Language(http);
-            var (reply, told) = db.InTransaction(tx =>
+            var (reply, told, paid) = db.InTransaction(tx =>
             {
                 var rewards = book.Exchange(tx, userId, body.EventId, body.ObjectRewardId);
                 var told = notices.Grant(tx, userId, rewards, language);
-                return (new JsonObject { ["Event"] = EventReplies.Event(book, tx, userId, book.Get(body.EventId), language, media) }, told);
+                // The reply is the event redrawn; what it paid reaches the child as reward notices.
+                var paid = notices.RewardNotices(tx, userId, rewards);
+                return (new JsonObject { ["Event"] = EventReplies.Event(book, tx, userId, book.Get(body.EventId), language, media) }, told, paid);
             });
-            db.AfterCommit(() => notices.Tell(userId, told));
+            db.AfterCommit(() =>
+            {
+                notices.TellRewards(userId, paid);
+                notices.Tell(userId, told);
+            });
             return reply;
         });
 

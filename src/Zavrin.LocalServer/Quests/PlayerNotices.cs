@@ -19,6 +19,8 @@ internal sealed class PlayerNotices(SeedData seed, Presence presence, TimeProvid
 {
     public const int MainPopupReward = 5002;
     public const int LevelUp = 9;
+    public const int UpdateExpOrGold = 18;
+    public const int ReceivedReward = 20;
     private const int AchievementNotice = 1;
     private const int LevelUpNotice = 3;
 
@@ -43,6 +45,50 @@ internal sealed class PlayerNotices(SeedData seed, Presence presence, TimeProvid
         foreach (var levelUp in notices.Where(n => n["Type"]!.GetValue<int>() == LevelUpNotice))
             Broadcast.Tell([session], LevelUp, JsonNode.Parse(levelUp["Data"]!.GetValue<string>()));
         Broadcast.Tell([session], MainPopupReward, notices.Select(n => n.ToJsonString()).ToList());
+    }
+
+    /// <summary>
+    /// The notices of rewards whose reply does not list them: each gold or exp with the total it makes (read after the
+    /// grant, inside its transaction), and the items and frames together; for <see cref="TellRewards"/> after the commit.
+    /// </summary>
+    public List<(int Type, JsonNode Body)> RewardNotices(SqliteTransaction tx, string userId, IReadOnlyList<RewardItem> rewards)
+    {
+        var told = new List<(int, JsonNode)>();
+        var (gold, exp, level) = Totals(tx, userId);
+        foreach (var reward in rewards.Where(r => r.RewardType is 0 or 1))
+        {
+            told.Add((UpdateExpOrGold, new JsonObject
+            {
+                ["RewardItem"] = new JsonObject { ["RewardType"] = reward.RewardType, ["Amount"] = reward.Amount },
+                ["CurrentAmount"] = reward.RewardType == 0 ? gold : exp,
+                ["CurrentLevel"] = level,
+            }));
+        }
+        var items = rewards.Where(r => r.RewardType is not (0 or 1)).ToList();
+        if (items.Count > 0)
+        {
+            told.Add((ReceivedReward, new JsonArray(items.Select(r => (JsonNode)new JsonObject
+            {
+                ["RewardType"] = r.RewardType, ["ItemId"] = r.ItemId, ["DataId"] = r.DataId, ["Amount"] = r.Amount,
+            }).ToArray())));
+        }
+        return told;
+    }
+
+    /// <summary>Sends what <see cref="RewardNotices"/> made, in its order, to the player's connection.</summary>
+    public void TellRewards(string userId, List<(int Type, JsonNode Body)> told)
+    {
+        if (presence.Find(userId) is not { } session)
+            return;
+        foreach (var (type, body) in told)
+            Broadcast.Tell([session], type, body);
+    }
+
+    private static (long Gold, long Exp, int Level) Totals(SqliteTransaction tx, string userId)
+    {
+        using var command = tx.Command("SELECT gold, exp, level FROM accounts WHERE id = $id", ("$id", userId));
+        using var reader = command.ExecuteReader();
+        return reader.Read() ? (reader.GetInt64(0), reader.GetInt64(1), reader.GetInt32(2)) : (0, 0, 0);
     }
 
     private List<JsonObject> LevelUps(SqliteTransaction tx, string userId, string? language)

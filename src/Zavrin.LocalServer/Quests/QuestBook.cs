@@ -78,6 +78,9 @@ internal sealed class QuestBook(QuestSeed seed, TimeProvider time)
     /// <summary>The player's local day, the one daily quests, check-in and online time belong to.</summary>
     public string Today => Day(time.GetLocalNow());
 
+    /// <summary>The world's clock in its local time zone.</summary>
+    public DateTimeOffset LocalNow => time.GetLocalNow();
+
     public static string Day(DateTimeOffset at) => at.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     /// <summary>The current main quest (the first not yet claimed, or the last one once all are) and today's daily quests.</summary>

@@ -112,6 +112,60 @@ public sealed class EventRoadTests : GameRoadTest
     }
 
     [Fact]
+    public void The_first_days_log_in_gift_shows_its_reward_and_the_gold_it_paid()
+    {
+        EnterCity();
+        PointerTap(UIGlobalScreen.Instance!.BtnEvent!);
+        WaitFor(() => Screen is { Rows.Count: > 0 } s && s.CurrentEventDetail is not null, "the event screen");
+        PointerTap(Screen!.Rows.First(r => r.GetId() == "ev-daily-login").btn!);
+        WaitFor(() => Screen!.CurrentEventDetail is CollectLetterEventDetail { Missions.Count: > 0 } d && d.Missions[0].Model?.EventId == "ev-daily-login",
+            "the log-in gifts");
+        var first = ((CollectLetterEventDetail)Screen!.CurrentEventDetail!).Missions.First(m => m.Model!.Id == "login-day-1");
+        var gold = User.TotalGold.Value;
+
+        PointerTap(first.buttonExchange!);
+        // The world pays the day and tells the child of it: the reward popup, and the display's gold.
+        WaitFor(() => EngineObject.FindObjectsByType<EventRewardPopup>().Any(p => p.IsAlive() && p.GameObject.ActiveInHierarchy), "the day's reward");
+        var reward = EngineObject.FindObjectsByType<EventRewardPopup>().First(p => p.IsAlive() && p.GameObject.ActiveInHierarchy);
+        Assert.Equal([(0, 50L)], reward.Rewards.Select(r => (r.RewardType, r.Amount)));
+        WaitFor(() => User.TotalGold.Value == gold + 50, "the gold the day paid");
+        WaitFor(() => !first.buttonExchange!.Interactable, "the day's button to go grey");
+        Settle();
+    }
+
+    [Fact]
+    public void A_single_rounds_ranking_follows_the_room_chosen_and_its_rows_wear_avatars()
+    {
+        EnterCity();
+        PointerTap(UIGlobalScreen.Instance!.BtnEvent!);
+        WaitFor(() => Screen is { Rows.Count: > 0 } s && s.CurrentEventDetail is not null, "the event screen");
+        List<TournamentRoundDto> rounds =
+        [
+            new() { id = "cup-round-1", index = 1, matchMode = TournamentMatchMode.Knockout, roundMode = RoundMode.Single,
+                matches = [new() { id = "room-a", name = "Trận 1" }, new() { id = "room-b", name = "Trận 2" }] },
+        ];
+        Screen!.ShowLeaderBoardModeSingle("ev-quiz-cup", 0, rounds);
+        var board = Screen.leaderBoard!;
+        WaitFor(() => board.Loading is { IsCompleted: true } && board.Rows.Count > 0, "the first room's ranking");
+        Assert.Equal(("room-a", "Trận 1"), (board.CurrentRoomId, board.dropdownRoomID!.CaptionText!.Value));
+        // The seed's players read as names, each row with its player's figure in the default clothes.
+        Assert.Contains(board.Rows, r => r.txtName!.Value == "Lily");
+        WaitFor(() => board.Rows.All(r => r.avatarDisplay is { imgHeadAvatar.Sprite: not null, imgBodyAvatar.Sprite: not null }),
+            "the rows' avatars");
+        var away = board.Rows.First(r => r.Data!.Status == TournamentRankStatusEnum.EXIT);
+        Assert.Equal(("-", EventTerms.TOURNAMENT_give_up), (away.Rank, away.Mark));
+
+        // The second room, chosen in the list: its ranking comes in the same round.
+        PointerTap(board.dropdownRoomID);
+        WaitFor(() => board.dropdownRoomID.IsExpanded && board.dropdownRoomID.Rows.Count == 2, "the rooms' list");
+        PointerTap(board.dropdownRoomID.Rows[1]);
+        WaitFor(() => board.CurrentRoomId == "room-b" && board.Loading is { IsCompleted: true } && board.Rows.Count > 0, "the second room's ranking");
+        Assert.Equal("Trận 2", board.dropdownRoomID.CaptionText.Value);
+        Assert.False(board.dropdownRoomID.IsExpanded);
+        Settle();
+    }
+
+    [Fact]
     public void The_letter_that_completes_a_word_is_cheered_once()
     {
         EnterCity();

@@ -127,7 +127,9 @@ public sealed class QuestBoardTests : GameRoadTest
         WaitFor(() => board.btnClaim.GameObject.ActiveSelf, "the claimable quest selected");
         Assert.False(board.btnGoTo.GameObject.ActiveSelf || board.btnCancelQuest.GameObject.ActiveSelf);
 
-        // The claim pays what the detail showed, into the world's inventory, and says so.
+        // The child played the quest's five matches today, as the world counted them: the claim pays what the detail
+        // showed, into the world's inventory, and says so.
+        PlayedToday(gameType: 1, runs: 5);
         var shown = Cards(board).Select(card => (card.Data!.ItemId, card.Data.Amount)).ToList();
         Assert.Equal([("ticket-minigame", 4L), ("cookie", 4L)], shown);
         var owned = shown.Select(item => Owned(item.ItemId!)).ToList();
@@ -204,22 +206,21 @@ public sealed class QuestBoardTests : GameRoadTest
     }
 
     [Fact]
-    public void A_claim_the_world_does_not_pay_is_told_and_leaves_the_quest_claimable()
+    public void A_claim_of_a_quest_the_world_did_not_count_is_refused_in_words_and_stays_claimable()
     {
         var board = OpenBoard();
+        // "Go to" completes the quest on the device only: the child has not played the five matches.
         Click(board.btnGoTo);
         WaitFor(() => board.scrollerDone.Items.Count == 1, "the quest claimable");
         var quest = board.scrollerDone.Items[0].Data!.Id;
-        // The world paid that quest today already (from an earlier run of the game, whose board kept nothing).
-        new WorldRecords(WorldFolder, () => User.Value!.Id!).Execute(
-            "INSERT INTO board_claims (user_id, quest_id, day) VALUES ($id, '" + quest + "', '" + DateTimeOffset.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture) + "')");
+        PlayedToday(gameType: 1, runs: 4);
         var before = Owned("ticket-minigame");
         Click(board.scrollerDone.Items[0].Btn);
         WaitFor(() => board.btnClaim.GameObject.ActiveSelf, "the claim button");
         Click(board.btnClaim);
 
         WaitFor(() => Shown<NoticePopup>() is not null, "the refusal told");
-        Assert.Equal("Con đã nhận quà của nhiệm vụ này rồi.", Shown<NoticePopup>()!.txtContent!.Value);
+        Assert.Equal("Con chưa làm xong nhiệm vụ này hôm nay. Con làm xong rồi nhận quà nhé!", Shown<NoticePopup>()!.txtContent!.Value);
         Assert.Null(Reward);
         Click(Shown<NoticePopup>()!.btnConfirm!);
         WaitFor(() => Shown<NoticePopup>() is null, "the notice closed");
@@ -228,6 +229,41 @@ public sealed class QuestBoardTests : GameRoadTest
         Assert.True(board.btnClaim.GameObject.ActiveInHierarchy);
         Assert.Equal(UserQuestStatus.COMPLETED, FakeApi.Instance.questDtos.Single(q => q.Id == quest).Status);
         Assert.Equal(before, Owned("ticket-minigame"));
+
+        // A second claim of the day is refused in its own words.
+        PlayedToday(gameType: 1, runs: 1);
+        new WorldRecords(WorldFolder, () => User.Value!.Id!).Execute(
+            "INSERT INTO board_claims (user_id, quest_id, day) VALUES ($id, '" + quest + "', '" + DateTimeOffset.Now.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture) + "')");
+        Click(board.btnClaim);
+        WaitFor(() => Shown<NoticePopup>() is not null, "the second refusal told");
+        Assert.Equal("Con đã nhận quà của nhiệm vụ này rồi.", Shown<NoticePopup>()!.txtContent!.Value);
+        Click(Shown<NoticePopup>()!.btnConfirm!);
+        Settle();
+    }
+
+    /// <summary>Ended runs of a game today in the world's records, as the world keeps them when the child plays.</summary>
+    private void PlayedToday(int gameType, int runs)
+    {
+        var records = new WorldRecords(WorldFolder, () => User.Value!.Id!);
+        var now = DateTimeOffset.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+        for (var i = 0; i < runs; i++)
+        {
+            records.Execute("INSERT INTO minigame_runs (id, user_id, game_type, newbie, started_at, reply, ended_at) VALUES ('"
+                + Guid.NewGuid().ToString("N") + "', $id, " + gameType + ", 0, '" + now + "', '{}', '" + now + "')");
+        }
+    }
+
+    [Fact]
+    public void The_mini_lists_entrust_button_opens_the_quest_scene_on_the_entrusted_quests()
+    {
+        EnterCity();
+        WaitFor(() => Mini is { scroller.Items.Count: 4 }, "the mini list's four sample quests");
+        Click(Mini!.btnOpenEntrust);
+        WaitFor(() => Shown<EntrustFilterScreen>() is not null && !SceneGameManager.Instance.ContainScene(SceneNameConfig.UI_GLOBAL),
+            "the entrusted quests' period choice in place of the display");
+        Assert.Null(Board);
+        Click(Shown<EntrustFilterScreen>()!.btnDay);
+        WaitFor(() => Shown<EntrustListScreen>() is { Buttons.Count: 6 }, "the day's ring");
         Settle();
     }
 

@@ -44,6 +44,52 @@ public sealed class QuestPanelLookTests : GameTest
     }
 
     [Fact]
+    public void The_panels_lines_colour_their_label_the_quests_name_and_its_counter()
+    {
+        var main = Line();
+        main.InitUIMainQuestMini(Quest(3, 2, 0, 4));
+        Assert.Equal("<color=#03EDFE>[" + TextTerms.Main + "]</color> <color=#F8D313>Chào thầy Hùng</color> <color=#FA6D1D>(" + QuestTerms.Step(2, 3) + ")</color>",
+            main.txtName!.Value);
+        // A step with nothing to count names the quest plainly.
+        var plain = Line();
+        plain.InitUIMainQuestMini(Quest(1, 1, 0, 0));
+        Assert.Equal("<color=#03EDFE>[" + TextTerms.Main + "]</color> Chào thầy Hùng", plain.txtName!.Value);
+
+        var daily = Line();
+        daily.InitUIDailyQuestMini(DailyQuestItemVariable.Create(new DailyQuestResponse
+        {
+            id = "d", name = "Bạn <b>", status = UserQuestStatus2.INPROGRESS,
+            currentStep = new QuestStepResponse { description = "Tặng quà", currentValue = 1, targetValue = 3 },
+        }));
+        // The world's name shows its brackets as typed, inside the name's colour.
+        Assert.Equal("<color=#AEED28>[" + TextTerms.DAILY + "]</color> <color=#F8D313>" + Zavrin.Engine.UI.Typography.Text.Escape("Bạn <b>") + "</color> <color=#77FF25>(1/3)</color>",
+            daily.txtName!.Value);
+        Assert.Equal("[" + TextTerms.DAILY + "] Bạn <b> (1/3)", daily.txtName.PlainText);
+    }
+
+    [Theory]
+    [InlineData(0, 5, false, 0f)]
+    [InlineData(2, 5, true, 0.4f)]
+    [InlineData(5, 5, true, 1f)]
+    public void A_daily_rows_bar_stands_at_its_steps_progress_and_shows_no_fill_before_any(int current, int target, bool filled, float value)
+    {
+        var screen = QuestUIScreen.Build();
+        var daily = new DailyQuestVariables();
+        daily.DailyQuestItemVariables.Add(DailyQuestItemVariable.Create(new DailyQuestResponse
+        {
+            id = "d", name = "Chơi mỗi ngày", status = UserQuestStatus2.INPROGRESS,
+            currentStep = new QuestStepResponse { currentValue = current, targetValue = target },
+        }));
+        screen.DailyQuestSceen!.InitUI(daily);
+
+        var row = screen.DailyQuestSceen.GetComponentsInChildren<DailyQuestItem>(includeInactive: true).Single();
+        Assert.Equal(current + "/" + target, row.txtSlider!.Value);
+        Assert.Equal(filled, row.sliderFill!.GameObject.ActiveSelf);
+        if (filled)
+            Assert.Equal(value, row.slider!.Value, 3);
+    }
+
+    [Fact]
     public void The_open_tab_reads_chosen_at_full_colour_while_it_takes_no_second_press()
     {
         var screen = QuestUIScreen.Build();
@@ -81,7 +127,7 @@ public sealed class QuestPanelLookTests : GameTest
 
         var row = screen.DailyQuestSceen.Rows.Single();
         static float Drawn(Text text) => text.FontSize * text.Transform.LossyScale.Y;
-        var smallest = Math.Min(Drawn(row.txtName!), Drawn(row.txtContent!));
+        var smallest = Math.Min(Drawn(row.txtName!), Drawn(row.txtSlider!));
         var amounts = row.Rewards.Select(r => r.GameObject.GetComponentInChildren<RewardItemView>()!.txtAmount).ToList();
         Assert.Equal(["x100", "x40"], amounts.Select(a => a.Value));
         Assert.All(amounts, a => Assert.True(Drawn(a) >= 0.8f * smallest, "an amount drawn " + Drawn(a) + " high beside lines of " + smallest));

@@ -74,6 +74,49 @@ public sealed class QuestRoadTests : GameRoadTest
     }
 
     [Fact]
+    public void A_reload_behind_the_check_in_tab_fills_the_daily_rows_and_a_claim_turns_its_row_done_at_once()
+    {
+        EnterCity();
+        WaitFor(() => Data.IsInit, "the quests");
+        PointerTap(UIGlobalScreen.Instance!.btnQuest!);
+        WaitFor(() => Screen is { CurrentTab: 2 }, "the check-in tab, first of the day");
+
+        // The world renews the quests while the check-in tab shows: every daily row is built behind it.
+        var before = Data.DailyQuestVariables.DailyQuestItemVariables.ToList();
+        QuestManager.Instance.RefreshDataFromServer();
+        WaitFor(() => Data.IsInit && !Data.DailyQuestVariables.DailyQuestItemVariables.SequenceEqual(before), "the renewed quests");
+        var screen = Screen!;
+        var rows = screen.DailyQuestSceen!.Rows;
+        Assert.Equal(Data.DailyQuestVariables.DailyQuestItemVariables, rows.Select(r => r.Quest));
+        Assert.All(rows, r => Assert.Equal(Math.Min(2, r.Quest!.Value!.reward?.Count ?? 0), r.Rewards.Count));
+
+        PointerTap(screen.tabButtonDailyQuest!);
+        var first = rows[0];
+        Assert.Equal(("daily-login", UserQuestStatus2.COMPLETED), (first.Quest!.Value!.id, first.Quest.Value.status));
+        Assert.Equal(Utils.HexToColor("FFD963"), first.background!.Color);
+        Assert.True(first.tweenPlayer!.IsPlaying, "a quest waiting for its claim pulses");
+        Assert.Equal(TextTerms.QUEST_daily_status_receive_reward, first.txtBtn!.Value);
+        var step = first.Quest.Value.currentStep!;
+        Assert.Equal(step.currentValue + "/" + step.targetValue, first.txtSlider!.Value);
+        Assert.Equal(1f, first.slider!.Value);
+        var going = rows.First(r => r.Quest!.Value!.status == UserQuestStatus2.INPROGRESS);
+        Assert.Equal(Utils.HexToColor("FFF5D6"), going.background!.Color);
+        Assert.False(going.tweenPlayer!.IsPlaying);
+
+        PointerTap(first.btnItem!);
+        WaitFor(() => Reward is not null, "the daily quest's reward");
+        // The claim raised the row's own quest before its popup came: the row reads done already.
+        Assert.Equal(UserQuestStatus2.DONE, first.Quest!.Value!.status);
+        Assert.False(first.btnItem!.Interactable);
+        Assert.Equal(TextTerms.COMMON_complete, first.txtBtn.Value);
+        Assert.True(first.checkMark!.ActiveSelf && first.bgComplete!.ActiveSelf);
+        Assert.False(first.imgBtn!.Enabled);
+        Assert.False(first.tweenPlayer.IsPlaying);
+        Assert.NotEmpty(first.Rewards);
+        Assert.All(first.Rewards, r => Assert.True(r.checkmark!.GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void Waiting_notices_become_one_popup_after_another_in_arrival_order_and_a_refused_read_keeps_them()
     {
         EnterCity();

@@ -82,6 +82,19 @@ public sealed class EventTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_days_gift_paid_by_the_exchange_reaches_the_child_as_reward_notices_with_the_new_totals()
+    {
+        await using var realtime = await RealtimeClient.Identified(_world, _kid);
+        var gold = (long)_world.Scalar("SELECT gold FROM accounts WHERE id = $id", ("$id", _kid.Id))!;
+        // The reply only redraws the event: the gold it paid comes as a gold-or-exp notice with the total it makes.
+        (await Post("/event/exchangerewards", new { eventId = "ev-daily-login", objectRewardId = "login-day-1" })).EnsureSuccessStatusCode();
+        var paid = (await realtime.ReceiveType(18))!;
+        Assert.Equal((0, 50L), (paid["RewardItem"]!["RewardType"]!.GetValue<int>(), paid["RewardItem"]!["Amount"]!.GetValue<long>()));
+        Assert.Equal(gold + 50, paid["CurrentAmount"]!.GetValue<long>());
+        Assert.Equal(gold + 50, _world.Scalar("SELECT gold FROM accounts WHERE id = $id", ("$id", _kid.Id)));
+    }
+
+    [Fact]
     public async Task A_letter_beyond_its_weights_share_of_the_boxes_is_refused_and_every_word_has_a_cap()
     {
         await Get("/event/list?PageIndex=1&PageSize=10");

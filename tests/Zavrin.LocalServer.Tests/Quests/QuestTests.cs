@@ -200,11 +200,20 @@ public sealed class QuestTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_board_quest_pays_its_own_items_once_a_day_whatever_the_client_asks()
+    public async Task A_board_quest_pays_its_own_items_once_a_day_and_only_for_what_the_world_counted_today()
     {
         const string throwBall = "349a2e8b-9e20-44b1-802c-6a6879b51133";
+        const string gifts = "eb23c56b-89a4-4320-bd26-81823632b092";
         long Owned(string item) => _world.Scalar("SELECT COALESCE(SUM(amount), 0) FROM inventory WHERE user_id = $id AND item_id = $item", ("$id", _kid.Id), ("$item", item));
         var before = (Tickets: Owned("ticket-minigame"), Cookies: Owned("cookie"), Gold: Gold());
+
+        // Unplayed, the quest is refused in words and stays to claim; four runs of its game, or runs of another, are not its five.
+        await Refused(await Post("/quest/board/claim", new { questId = throwBall }), "QUEST_board_error_not_done");
+        for (var run = 0; run < 4; run++)
+            await EndRun(gameType: 1);
+        await EndRun(gameType: 3);
+        await Refused(await Post("/quest/board/claim", new { questId = throwBall }), "QUEST_board_error_not_done");
+        await EndRun(gameType: 1);
 
         // Amounts or items named by the client are not read: the world pays what the quest pays, once under parallel claims.
         var claims = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => Post("/quest/board/claim",
@@ -213,15 +222,22 @@ public sealed class QuestTests : IAsyncLifetime
         Assert.All(claims.Where(reply => !reply.IsSuccessStatusCode), reply => Assert.Equal(HttpStatusCode.ExpectationFailed, reply.StatusCode));
         var paid = (await Json(claims.Single(reply => reply.IsSuccessStatusCode)))["data"]!.AsArray();
         Assert.Equal([("ticket-minigame", 4L), ("cookie", 4L)], paid.Select(r => (r!["ItemId"]!.GetValue<string>(), r["Amount"]!.GetValue<long>())));
-        Assert.Equal((before.Tickets + 4, before.Cookies + 4, before.Gold), (Owned("ticket-minigame"), Owned("cookie"), Gold()));
+        Assert.Equal((before.Tickets + 4, before.Cookies + 4), (Owned("ticket-minigame"), Owned("cookie")));
 
-        // Another board quest is its own claim; an id the board does not have pays nothing.
-        (await Post("/quest/board/claim", new { questId = "eb23c56b-89a4-4320-bd26-81823632b092" })).EnsureSuccessStatusCode();
+        // The gifts quest counts gifts sent today, five of them; an id the board does not have pays nothing.
+        await Refused(await Post("/quest/board/claim", new { questId = gifts }), "QUEST_board_error_not_done");
+        var day = _time.GetUtcNow().UtcDateTime.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var friend in (string[])["f1", "f2", "f3", "f4", "f5"])
+            _world.Scalar("INSERT INTO friend_gifts (sender_id, receiver_id, day) VALUES ($s, $r, $d)", ("$s", _kid.Id), ("$r", friend), ("$d", day));
+        (await Post("/quest/board/claim", new { questId = gifts })).EnsureSuccessStatusCode();
         Assert.Equal(HttpStatusCode.NotFound, (await Post("/quest/board/claim", new { questId = "main-1" })).StatusCode);
         await Refused(await Post("/quest/board/claim", new { questId = "" }), "QUEST_error_missing_id");
 
-        // The next local day the quest pays again.
+        // The next local day yesterday's runs count nothing; five new ones pay again.
         _time.Advance(new DateTimeOffset(_time.GetLocalNow().Date.AddDays(1), _time.GetLocalNow().Offset) - _time.GetLocalNow() + TimeSpan.FromMinutes(1));
+        await Refused(await Post("/quest/board/claim", new { questId = throwBall }), "QUEST_board_error_not_done");
+        for (var run = 0; run < 5; run++)
+            await EndRun(gameType: 1);
         (await Post("/quest/board/claim", new { questId = throwBall })).EnsureSuccessStatusCode();
         Assert.Equal(before.Tickets + 8, Owned("ticket-minigame"));
     }

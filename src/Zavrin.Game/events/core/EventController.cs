@@ -260,7 +260,7 @@ public sealed partial class EventController : Behaviour
         if (!this.IsAlive() || item is null || rewardInfo is null)
             return;
         rewardInfo.SetData(item, reward);
-        rewardInfo.SetTitle(TextTerms.REWARD);
+        rewardInfo.TxtTitle = TextTerms.REWARD;
     }
 
     public void ShowPopupDescriptionEvent(string title, string description) => popupEventDescription?.Init(title, description);

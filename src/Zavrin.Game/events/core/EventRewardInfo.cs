@@ -72,12 +72,17 @@ public sealed class EventRewardInfo : Behaviour
         action?.Invoke();
     }
 
-    public void SetTitle(string text)
+    /// <summary>The title text; the title shows only while it has one.</summary>
+    public string TxtTitle
     {
-        if (txtTitle is null)
-            return;
-        txtTitle.Value = text;
-        txtTitle.GameObject.SetActive(text.Length > 0);
+        get => txtTitle?.Value ?? string.Empty;
+        set
+        {
+            if (txtTitle is null)
+                return;
+            txtTitle.Value = value;
+            txtTitle.GameObject.SetActive(value.Length > 0);
+        }
     }
 
     public void ShowItem(RewardItemModel reward)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.UI.Core;
 using Zavrin.Engine.UI.Layout;
@@ -18,7 +19,17 @@ public abstract class LeaderBoardTournamentItem : Behaviour
 {
     public const float Height = 64;
 
-    public Text? txtRanking, txtName, txtPoint, txtSecond, txtMark;
+    /// <summary>The frame and clothes a row without its own shows.</summary>
+    public const string DefaultFrame = "AVATAR_FRAME_LEVEL_622fd876-4e7f-44bb-bb86-81c0d66ee129";
+
+    public static readonly IReadOnlyList<string> DefaultEquipments =
+    [
+        "0abdf3e1-68d5-4f26-ae69-ec0313f2271d", "1833b01f-bbd7-4202-bebf-03926671f6fa", "274a2f57-0752-46b2-b232-2f5f1785f728", "6923f41d-e4bc-4033-b933-80f7ed7f5648",
+    ];
+
+    public Text? txtRanking, txtName, txtPoint, txtSecond;
+    public Text? obGiveUp, obSkipExam;
+    public AvatarDisplay? avatarDisplay;
     public Image? imgBgItem, imgRanking;
     public Button? btnBattleLog, viewReward;
     private LeaderBoardTournamentDTO? _data;
@@ -31,7 +42,8 @@ public abstract class LeaderBoardTournamentItem : Behaviour
 
     public string Rank => txtRanking?.Value ?? string.Empty;
 
-    public string Mark => txtMark?.Value ?? string.Empty;
+    /// <summary>The status mark that shows: gave up, did not come, or none.</summary>
+    public string Mark => obGiveUp is { GameObject.ActiveSelf: true } ? obGiveUp.Value : obSkipExam is { GameObject.ActiveSelf: true } ? obSkipExam.Value : string.Empty;
 
     /// <summary>
     /// A single-mode or battle-log row: players who gave up or never came show "-" as rank and their mark.
@@ -42,6 +54,13 @@ public abstract class LeaderBoardTournamentItem : Behaviour
         _data = data;
         _onRewards = onRewards;
         var freeMode = FreeMode;
+        avatarDisplay?.InitOther(new Zavrin.Model.UserModel
+        {
+            AvatarFrameUniqueName = string.IsNullOrEmpty(data.AvatarFrameUniqueName) ? DefaultFrame : data.AvatarFrameUniqueName,
+            DisplayName = data.DisplayName ?? "User",
+            Level = data.Level,
+            Equipments = data.Equipments is { Count: > 0 } worn ? worn : [.. DefaultEquipments],
+        });
         if (txtName is not null)
             txtName.Value = data.DisplayName ?? "User";
         if (txtPoint is not null)
@@ -59,14 +78,15 @@ public abstract class LeaderBoardTournamentItem : Behaviour
         {
             SetRanking(indexRank);
         }
-        if (txtMark is not null)
+        if (!freeMode && data.Status is TournamentRankStatusEnum.PLAY or TournamentRankStatusEnum.EXIT or TournamentRankStatusEnum.NO_JOIN)
         {
-            txtMark.Value = freeMode ? string.Empty : data.Status switch
-            {
-                TournamentRankStatusEnum.EXIT => EventTerms.TOURNAMENT_give_up,
-                TournamentRankStatusEnum.NO_JOIN => EventTerms.TOURNAMENT_skip_exam,
-                _ => string.Empty,
-            };
+            ShowHideObGiveUp(data.Status == TournamentRankStatusEnum.EXIT);
+            ShowHideObSkipExam(data.Status == TournamentRankStatusEnum.NO_JOIN);
+        }
+        else if (freeMode)
+        {
+            ShowHideObGiveUp(false);
+            ShowHideObSkipExam(false);
         }
         var real = data.UserId != "-";
         btnBattleLog?.GameObject.SetActive(onBattleLog is not null);
@@ -84,6 +104,10 @@ public abstract class LeaderBoardTournamentItem : Behaviour
             viewReward.OnClick.AddListener(ClickViewReward);
         }
     }
+
+    public void ShowHideObGiveUp(bool shown) => obGiveUp?.GameObject.SetActive(shown);
+
+    public void ShowHideObSkipExam(bool shown) => obSkipExam?.GameObject.SetActive(shown);
 
     /// <summary>The row's rewards in the event screen's reward popup.</summary>
     public void ClickViewReward() => _onRewards?.Invoke(_data?.Items ?? []);
@@ -113,6 +137,16 @@ public abstract class LeaderBoardTournamentItem : Behaviour
         UserId = "-", DisplayName = "-", EventId = "-", RoundId = "-", Point = -1, Corrects = -1, CountMatch = -1, Level = 0,
     };
 
+    private const float AvatarSize = 56;
+
+    private static Text MarkLabel(RectTransform row, string caption)
+    {
+        var mark = UiFactory.Label(row, caption, UiTheme.SmallText - 2, UiTheme.Red.Fill, TextAnchor.MiddleLeft);
+        UiFactory.Place(mark.RectTransform, new Vector2(0, 0.5f), new Vector2(466, 0), new Vector2(150, 40));
+        mark.GameObject.SetActive(false);
+        return mark;
+    }
+
     public static T Build<T>(Transform parent, float width) where T : LeaderBoardTournamentItem, new()
     {
         var row = GameObject.CreateUI("Rank", parent).RectTransform!;
@@ -125,16 +159,18 @@ public abstract class LeaderBoardTournamentItem : Behaviour
         UiFactory.Place(item.imgRanking.RectTransform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(48, 48));
         item.txtRanking = UiFactory.Label(row, string.Empty, UiTheme.BodyText, UiTheme.Title, bold: true);
         UiFactory.Place(item.txtRanking.RectTransform, new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(48, 48));
+        item.avatarDisplay = AvatarBadge.Create(row, AvatarSize, withName: false);
+        UiFactory.Place(item.avatarDisplay.GameObject.RectTransform!, new Vector2(0, 0.5f), new Vector2(64, 0), new Vector2(AvatarSize, AvatarSize));
         item.txtName = UiFactory.Label(row, string.Empty, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft);
         // Players name themselves: their names are never read as markup.
         item.txtName.RichText = false;
-        UiFactory.Place(item.txtName.RectTransform, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(220, 40));
+        UiFactory.Place(item.txtName.RectTransform, new Vector2(0, 0.5f), new Vector2(64 + AvatarSize + 8, 0), new Vector2(290 - 72 - AvatarSize, 40));
         item.txtPoint = UiFactory.Label(row, string.Empty, UiTheme.BodyText, UiTheme.Title, bold: true);
         UiFactory.Place(item.txtPoint.RectTransform, new Vector2(0, 0.5f), new Vector2(290, 0), new Vector2(90, 40));
         item.txtSecond = UiFactory.Label(row, string.Empty, UiTheme.BodyText, UiTheme.InkSoft);
         UiFactory.Place(item.txtSecond.RectTransform, new Vector2(0, 0.5f), new Vector2(380, 0), new Vector2(80, 40));
-        item.txtMark = UiFactory.Label(row, string.Empty, UiTheme.SmallText - 2, UiTheme.Red.Fill, TextAnchor.MiddleLeft);
-        UiFactory.Place(item.txtMark.RectTransform, new Vector2(0, 0.5f), new Vector2(466, 0), new Vector2(150, 40));
+        item.obGiveUp = MarkLabel(row, EventTerms.TOURNAMENT_give_up);
+        item.obSkipExam = MarkLabel(row, EventTerms.TOURNAMENT_skip_exam);
         item.btnBattleLog = UiFactory.IconButton(row, UiIcon.Book, UiTheme.Blue, null, 56);
         UiFactory.Place(item.btnBattleLog.GameObject.RectTransform!, new Vector2(1, 0.5f), new Vector2(-76, 0), new Vector2(56, 56));
         item.viewReward = UiFactory.IconButton(row, UiIcon.Gift, UiTheme.Pink, null, 56);

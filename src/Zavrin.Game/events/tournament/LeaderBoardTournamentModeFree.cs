@@ -17,10 +17,12 @@ public sealed class LeaderBoardTournamentModeFree : TournamentBoardPanel
     {
         GameObject.SetActive(true);
         (_eventId, _rounds, _eventController) = (eventId, rounds, eventController);
-        ShowChoices([.. rounds.Select(RoundLabel)], currentIndexRound, FilterByRoundID);
+        PopulateDropdownRoundID(currentIndexRound);
     }
 
-    private void FilterByRoundID(int index)
+    public void PopulateDropdownRoundID(int index) => ShowChoices([.. _rounds.Select(RoundLabel)], index, FilterByRoundID);
+
+    public void FilterByRoundID(int index)
     {
         _currentRoundId = _rounds[index].id ?? string.Empty;
         Loading = LoadData(index);

@@ -13,7 +13,7 @@ namespace Zavrin;
 
 /// <summary>
 /// The head-up display's mini quest list: a folding panel of the board's quests in progress, one summary each (a tap
-/// performs that quest), and the button that opens the quest board.
+/// performs that quest), and the buttons that open the quest board and the entrusted quests.
 /// </summary>
 public sealed class MiniQuestScreen : RebuildLayoutComponent
 {
@@ -25,7 +25,7 @@ public sealed class MiniQuestScreen : RebuildLayoutComponent
     // The chat button's caption is wider than the button itself.
     private const float ChatCaptionHalfWidth = 92;
 
-    public Button btnOpenQuest = null!, btnExpand = null!, btnCollapse = null!;
+    public Button btnOpenQuest = null!, btnOpenEntrust = null!, btnExpand = null!, btnCollapse = null!;
     public GameObject content = null!;
     public ScrollerWithData<QuestMiniCellView, QuestModel> scroller = new();
 
@@ -41,6 +41,7 @@ public sealed class MiniQuestScreen : RebuildLayoutComponent
         btnCollapse.OnClick.AddListener(() => ChangeState(false));
         loadData?.Invoke();
         btnOpenQuest.OnClick.AddListener(() => openQuestScene?.Invoke(true));
+        btnOpenEntrust.OnClick.AddListener(() => openQuestScene?.Invoke(false));
     }
 
     public void ChangeState(bool state)
@@ -96,7 +97,8 @@ public sealed class MiniQuestScreen : RebuildLayoutComponent
         var scope = panel.GameObject.AddComponent<MiniQuestLifetimeScope>();
         var screen = panel.GameObject.AddComponent<MiniQuestScreen>();
         var bar = UiFactory.Row(panel, "Bar", Vector2.Zero, Vector2.Zero, new Vector2(Width, BarHeight), 8);
-        screen.btnOpenQuest = UiFactory.Button(bar, QuestBoardTerms.OpenBoard, UiTheme.Orange, null, new Vector2(Width - BarHeight - 8, BarHeight));
+        screen.btnOpenQuest = UiFactory.Button(bar, QuestBoardTerms.OpenBoard, UiTheme.Orange, null, new Vector2(Width - 2 * (BarHeight + 8), BarHeight));
+        screen.btnOpenEntrust = UiFactory.IconButton(bar, UiIcon.Hand, UiTheme.Purple, null, BarHeight);
         screen.btnExpand = UiFactory.IconButton(bar, UiIcon.Plus, UiTheme.Blue, null, BarHeight);
         screen.btnCollapse = UiFactory.IconButton(bar, UiIcon.Close, UiTheme.Blue, null, BarHeight);
         // Above the bar and the chat button beside it, as wide as the quest panel and from its left edge, on a card of

@@ -8,14 +8,16 @@ namespace Zavrin;
 /// <summary>Reward cards laid in a row that grow in one after another, for screens that show rewards without a popup's reveal.</summary>
 public static class RewardCards
 {
-    public static void Show(RectTransform content, IReadOnlyList<RewardItemModel> rewards) => Show(content, rewards, RewardItemView.Create);
+    public static List<RewardItemView> Show(RectTransform content, IReadOnlyList<RewardItemModel> rewards) => Show(content, rewards, RewardItemView.Create);
 
-    /// <summary>As above, with the screen's own kind of reward cell.</summary>
-    public static void Show(RectTransform content, IReadOnlyList<RewardItemModel> rewards, Func<Transform, RewardItemView> cell)
+    /// <summary>As above, with the screen's own kind of reward cell; gives the cards made, in the rewards' order.</summary>
+    public static List<RewardItemView> Show(RectTransform content, IReadOnlyList<RewardItemModel> rewards, Func<Transform, RewardItemView> cell)
     {
+        var cards = new List<RewardItemView>(rewards.Count);
         for (var i = 0; i < rewards.Count; i++)
         {
             var card = cell(content);
+            cards.Add(card);
             card.SetData([rewards[i]]);
             card.GameObject.RectTransform!.LocalScale = new Vector3(0.01f, 0.01f, 1);
             Tweens.DelayedCall(0.15f + i * 0.12f, () =>
@@ -25,5 +27,6 @@ public static class RewardCards
             }, ignoreTimeScale: true);
         }
         LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+        return cards;
     }
 }

@@ -23,8 +23,8 @@ public sealed class DailyQuestBonusItem : Behaviour
     public void InitData(RewardItemModel reward)
     {
         Reward = reward;
-        RewardCards.Show(GameObject.RectTransform!, [reward]);
-        GameObject.GetComponentInChildren<RewardItemView>()!.txtAmount.FontSize = AmountSize;
+        // The card is its own, also while the row is filled off screen behind another tab.
+        RewardCards.Show(GameObject.RectTransform!, [reward])[0].txtAmount.FontSize = AmountSize;
         checkmark = UiFactory.Icon(Transform, UiIcon.Check, 90, UiTheme.Green.Fill);
         UiFactory.Place(checkmark.RectTransform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
         checkmark.GameObject.SetActive(false);

@@ -3,6 +3,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.MyHouse;
@@ -82,6 +83,22 @@ public sealed class MyHouseControl : Behaviour
     {
         foreach (var shown in objInsides)
             shown.SetActive(active);
+    }
+
+    /// <summary>How long the outer shell takes to grow in when the house is built.</summary>
+    public const float BuildEffectSeconds = 1.35f;
+
+    /// <summary>The house goes up: its outer shell grows from nothing to its own size.</summary>
+    public void PlayBuildEffect()
+    {
+        if (objInOutsides.Count == 0)
+            return;
+        var shell = objInOutsides[0].Transform;
+        // A second play starts from the whole shell, not from a size halfway through the first.
+        shell.KillTweens(complete: true);
+        var scale = shell.LocalScale;
+        shell.LocalScale = Vector3.Zero;
+        shell.ScaleTo(scale, BuildEffectSeconds).SetEase(Ease.InOutBack);
     }
 
     /// <summary>The outer shell stands: the player is outside.</summary>

@@ -113,7 +113,9 @@ public sealed class UIMyHouse : Behaviour
         UiFactory.Place(screen.btnViewFloor.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(24, 24), new Vector2(170, UiTheme.ButtonHeight));
         screen.btnViewWall = UiFactory.Button(bar, HouseTerms.HOUSE_view_wall, UiTheme.Teal, screen.OnCamInWall, new Vector2(170, UiTheme.ButtonHeight));
         UiFactory.Place(screen.btnViewWall.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(206, 24), new Vector2(170, UiTheme.ButtonHeight));
-        screen.likeHouse = LikeHouseButtons.Add(canvas.GameObject, screen.btnLike, screen.btnExit);
+        var addLike = UiFactory.Label(title.Transform, "+1", UiTheme.BodyText, UiTheme.Pink.Fill, TextAnchor.MiddleLeft, bold: true);
+        UiFactory.Place(addLike.RectTransform, new Vector2(1, 0.5f), new Vector2(-8, 34), new Vector2(60, 40));
+        screen.likeHouse = LikeHouseButtons.Add(canvas.GameObject, screen.btnLike, screen.btnExit, addLike);
         // Its labels are given before it first wakes, so it fills them as it is enabled.
         title.GameObject.SetActive(false);
         screen.infomationLikeHouse = title.GameObject.AddComponent<InfomationLikeHouse>();

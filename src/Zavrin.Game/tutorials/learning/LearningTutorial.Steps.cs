@@ -231,7 +231,37 @@ public sealed partial class LearningTutorial
             HandOver(Mask);
             quit.OnClick.RemoveAllListeners();
             quit.OnClick.AddListener(ClickBackWinLose);
+            StartRoutine(StepAsideForPopups(quit));
         });
+    }
+
+    /// <summary>
+    /// The lesson's rewards come as popups over the result: while one is up the quit button is lowered and the hand
+    /// hidden, so the popup stands over them and takes the child's press; once it is gone they come back.
+    /// </summary>
+    private IEnumerator StepAsideForPopups(Button quit)
+    {
+        var lifted = true;
+        while (CurrentStep == 10 && quit.IsAlive() && !quit.IsDestroyed)
+        {
+            var popupUp = !PopupManager.Instance.IsQueueIdle;
+            if (popupUp == lifted)
+            {
+                lifted = !popupUp;
+                if (lifted)
+                {
+                    AddCanvas(quit.GameObject);
+                    Mask.SetActiveHand();
+                    HandOver(Mask);
+                }
+                else
+                {
+                    RemoveCanvas(quit.GameObject);
+                    Mask.SetDeactiveHand();
+                }
+            }
+            yield return null;
+        }
     }
 
     private void AfterResult()

@@ -137,7 +137,7 @@ public sealed class MyHouseControl : Behaviour
     /// </summary>
     public void CheckClickButton(RaycastHit[] hits)
     {
-        if (Camera.Main is not { } camera || Utils.IsPointerOverUIElement())
+        if (Camera.Main is not { } camera || IsOverUI())
             return;
         var forward = camera.Transform.Forward;
         foreach (var hit in hits)
@@ -159,6 +159,9 @@ public sealed class MyHouseControl : Behaviour
             return;
         }
     }
+
+    /// <summary>The pointer is over an ordinary interface element, which takes the tap instead of the door.</summary>
+    public static bool IsOverUI() => Utils.IsPointerOverUIElement();
 
     public const string DoorButtonTag = "ButtonDoor";
     public const string DoorTag = "Door";

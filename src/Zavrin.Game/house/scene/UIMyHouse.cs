@@ -234,7 +234,7 @@ public sealed class UIMyHouse : Behaviour
 
     private void ShowOwner()
     {
-        var mine = MyHouseData.Instance.IsOwnHouse;
+        var mine = !IsUiFriend();
         var building = MyHouseData.Instance.IsShowUIBuilder;
         btnDecorate?.GameObject.SetActive(mine && !building && _inside);
         btnOpenPet?.GameObject.SetActive(mine && !building && _inside);
@@ -245,13 +245,16 @@ public sealed class UIMyHouse : Behaviour
         btnLike?.GameObject.SetActive(!mine && MasterManager.DataManager?.MyHouseInitSO.IsMine == false);
     }
 
+    /// <summary>The house on display is another child's: the screen is a visitor's.</summary>
+    public static bool IsUiFriend() => !MyHouseData.Instance.IsOwnHouse;
+
     /// <summary>A visitor likes the house once; the count shown is the server's.</summary>
     public Task OnClickLike() => likeHouse?.OnClickLike() ?? Task.CompletedTask;
 
     /// <summary>Enters decoration: the builder camera over the floor and the panel with the owned furniture.</summary>
     public async Task OnBuildHouse(Func<Task>? refresh = null)
     {
-        if (!MyHouseData.Instance.IsOwnHouse || MyHouseData.Instance.IsShowUIBuilder)
+        if (IsUiFriend() || MyHouseData.Instance.IsShowUIBuilder)
             return;
         await Entry.WaitAsync();
         try
@@ -380,11 +383,11 @@ public sealed class UIMyHouse : Behaviour
         camera.FieldOfView = fieldOfView;
     }
 
-    public void HidePanelSelectItem() => panel?.GameObject.SetActive(false);
+    public void HidePanelSelectItem() => panel?.SetActivePanel(false, true);
 
     public void ShowPanelSelectItem()
     {
-        panel?.GameObject.SetActive(true);
+        panel?.SetActivePanel(true, false);
         panel?.Reload();
     }
 

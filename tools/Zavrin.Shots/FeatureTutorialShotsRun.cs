@@ -3,6 +3,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Async;
 using Zavrin.Learning;
 using Zavrin.MyHouse;
+using Zavrin.Popups;
 using Zavrin.UIGlobal;
 using Zavrin.World;
 
@@ -34,6 +35,8 @@ internal sealed class FeatureTutorialShotDirector : ShotScript
 
     private static T? Find<T>() where T : class => FindFirstObjectByType<T>();
 
+    private static RewardPopupItemsTCP? Reward => FindObjectsByType<RewardPopupItemsTCP>().FirstOrDefault(r => r.GameObject.ActiveInHierarchy && !r.IsDestroyed);
+
     private static MultiplayerGamesScreen? Screen => MultiplayerGamesControler.Instance as MultiplayerGamesScreen;
 
     protected override void Start()
@@ -60,6 +63,16 @@ internal sealed class FeatureTutorialShotDirector : ShotScript
         Until(() => Find<LearningTutorial>() is { CurrentStep: 2 } tutorial && tutorial.popupMasking!.gameObjectHand!.ActiveInHierarchy);
         Wait(60);
         Shot("01-learning-subject");
+        // A reward the world sends comes over the guide: above its hand and lifted button, which come back once it is claimed.
+        Do(() => PopupManager.Instance.ShowRewardTCP([new RewardItemModel { RewardType = (int)RewardTypeEnum.GOLD, Amount = 50 }], null,
+            new PlayerNotification { Id = "shots", Data = """{"Rewards":[{"RewardType":0,"Amount":50}]}""" }));
+        Until(() => Reward is not null);
+        Wait(60);
+        Shot("01b-learning-reward-over-hand");
+        Do(() => Reward!.btnClose.OnClick.Invoke());
+        Until(() => Reward is null && Find<LearningTutorial>()!.popupMasking!.gameObjectHand!.ActiveInHierarchy);
+        Wait(30);
+        Shot("01c-learning-hand-back");
         Do(() =>
         {
             Find<LearningTutorial>()!.StopTutorial();

@@ -53,6 +53,11 @@ internal sealed class HouseShotDirector : LandShotScript
         Until(() => MyHouse.MyHouse.Instance is { Furnished.IsCompleted: true } && !LoadingProcess.Instance.GameObject.ActiveSelf);
         Wait(90);
         Shot("house-outside");
+        // A house going up (the house tutorial's last step plays it): its shell grows in from nothing.
+        Do(() => MyHouse.MyHouse.Instance!.GetCurrentHouse()!.PlayBuildEffect());
+        Wait(24);
+        Shot("house-growing-in");
+        Until(() => MyHouse.MyHouse.Instance!.GetCurrentHouse()!.objInOutsides[0].Transform.LocalScale == System.Numerics.Vector3.One);
         // At the door, beside it so as not to hide it, its own button shows; through it the child is inside, the butler by the door.
         Do(() => MyHouse.MyHouse.Instance!.Player.PlaceAt(MyHouse.MyHouse.Instance.GetCurrentHouse()!.Transform.TransformPoint(new System.Numerics.Vector3(0.8f, 0, MyHouse.MyHouse.Instance.Map.halfZ + 0.6f))));
         Wait(40);
@@ -138,8 +143,11 @@ internal sealed class HouseShotDirector : LandShotScript
         Until(() => Recall is not null);
         Wait(40);
         Shot("pet-recall");
-        Do(() => Recall!.ClosePopupInteract());
-        Wait(20);
+        // Its confirm closes it, as its cross does.
+        Do(() => Recall!.btnClose!.OnClick.Invoke());
+        Until(() => Recall is null);
+        Wait(30);
+        Shot("pet-recall-closed");
         Do(() => MyHouse.MyHouse.Instance!.Screen.OnClickEndBuild());
         Wait(30);
 

@@ -44,6 +44,14 @@ internal sealed class ParentsShotDirector : ShotScript
         Shot("hud-clock-notice");
         Do(() => UIGlobalScreen.Instance!.btnBig!.OnClick.Invoke());
 
+        // The idle hint in the city, clear of the middle where the child stands.
+        Do(RunOutIdleTime);
+        Until(() => Hint is not null, 600);
+        Wait(40);
+        Shot("city-hint-card");
+        Do(UIGlobalScreen.HintOff);
+        Wait(10);
+
         // The general warning: the world's setting says an hour, and the child has been online a little longer.
         Do(() =>
         {
@@ -71,6 +79,16 @@ internal sealed class ParentsShotDirector : ShotScript
         Until(() => Manage.Rows.Count == 7);
         Wait(20);
         Shot("manage-tab");
+        // The idle time runs out over the area: no hint covers a parent's controls.
+        Do(RunOutIdleTime);
+        Until(() => Watcher.elapsedTime < 0, 600);
+        Wait(120);
+        Shot("manage-tab-idle-no-hint");
+        Do(() =>
+        {
+            if (Hint is not null)
+                throw new InvalidOperationException("A hint shows over the parents' area.");
+        });
         Do(() =>
         {
             ParentPickers.Use(ParentPickerStyle.Stepper);
@@ -98,6 +116,18 @@ internal sealed class ParentsShotDirector : ShotScript
         Do(() => Manage.popupExtendTodayNew.btnX.OnClick.Invoke());
         Do(() => ParentPickers.Use(ParentPickerStyle.Toggle));
         End();
+    }
+
+    private static HintPopup? Hint => FindObjectsByType<HintPopup>().FirstOrDefault(h => h.GameObject.ActiveInHierarchy && !h.IsDestroyed);
+
+    private static TrackingHintPopup Watcher => UIGlobalScreen.Instance!.GameObject.GetComponent<TrackingHintPopup>()!;
+
+    /// <summary>The first idle time of a day's hints, passed at once.</summary>
+    internal static void RunOutIdleTime()
+    {
+        DevicePrefs.DeleteKey(TrackingHintPopup.HintClickStep);
+        DevicePrefs.DeleteKey(TrackingHintPopup.HintClickDelay);
+        Watcher.elapsedTime = MasterManager.DataManager!.HintSO.FirstTimeOpenHintTime;
     }
 
     /// <summary>A seed child's login through the login form.</summary>

@@ -23,15 +23,23 @@ public sealed class ViewPopRecallPet : Behaviour
         view.btnClose = view._card.Action;
         view.btnCancel = view._card.Popup.btnClose;
         view.TxtContent = view._card.Content;
+        // The notice is made live: its first enable ran inside AddComponent, before it had its buttons.
+        view.BindButtons();
     }
 
-    protected override void OnEnable()
+    protected override void OnEnable() => BindButtons();
+
+    protected override void OnDisable() => UnbindButtons();
+
+    // Either button closes the notice; binding again never adds a second listener.
+    private void BindButtons()
     {
+        UnbindButtons();
         btnClose?.OnClick.AddListener(ClosePopupInteract);
         btnCancel?.OnClick.AddListener(ClosePopupInteract);
     }
 
-    protected override void OnDisable()
+    private void UnbindButtons()
     {
         btnClose?.OnClick.RemoveListener(ClosePopupInteract);
         btnCancel?.OnClick.RemoveListener(ClosePopupInteract);

@@ -79,14 +79,14 @@ public sealed class PopupDialogNewbie : Behaviour
         {
             Tweens.Kill(txtDialog, complete: true);
             if (SoundManager.IsActive)
-                SoundManager.Instance.StopCoroutineNpcVoice();
+                SoundManager.Instance.StopRoutineNpcVoice();
             return;
         }
         _closing = true;
         var onClose = OnClose;
         OnClose = null;
         if (SoundManager.IsActive)
-            SoundManager.Instance.StopCoroutineNpcVoice();
+            SoundManager.Instance.StopRoutineNpcVoice();
         void End()
         {
             if (GameObject.IsAlive() && !GameObject.IsPendingDestroy)

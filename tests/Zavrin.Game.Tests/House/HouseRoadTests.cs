@@ -166,8 +166,17 @@ public sealed class HouseRoadTests : HouseTest
         Assert.Equal("0", screen.txtLikes!.Value);
         Assert.NotEmpty(MyHouse.MyHouse.Instance!.Placement.Items);
 
-        Run(screen.OnClickLike);
-        Assert.Equal("1", screen.txtLikes!.Value);
+        // The like, tapped: a "+1" rises from the count and fades.
+        var addLike = screen.likeHouse!.animationAddLikeCount!;
+        Assert.False(addLike.GameObject.ActiveInHierarchy);
+        var at = addLike.RectTransform.AnchoredPosition;
+        PointerTap(screen.btnLike);
+        WaitFor(() => screen.txtLikes!.Value == "1", "the like counted");
+        Assert.True(addLike.GameObject.ActiveInHierarchy);
+        Host.StepSeconds(LikeHouseButtons.AddLikeSeconds / 2);
+        Assert.True(addLike.RectTransform.AnchoredPosition.Y > at.Y && addLike.Alpha < 1, "the +1 rises and fades");
+        GameTimeUntil(() => !addLike.GameObject.ActiveInHierarchy, "the +1 to go", LikeHouseButtons.AddLikeSeconds + 1);
+        Assert.Equal(at, addLike.RectTransform.AnchoredPosition);
         Assert.False(screen.btnLike.Interactable);
         Assert.Equal(1, ServerHouse(owner.Id).likedCount);
     }
@@ -191,6 +200,13 @@ public sealed class HouseRoadTests : HouseTest
             .Select(image => image.GameObject.Name).ToList();
         Assert.True(covering.Count == 0, "the pet screen hides the pet under " + string.Join(", ", covering));
         Assert.All(popup.btnAnimInteract.Append(popup.btnClose!), button => Assert.True(button.GameObject.ActiveInHierarchy));
+
+        // While it shows, the local status says the child is with the pet; closing it takes the status away.
+        var status = Master.dataManager!.ChangeStatusLocalSO;
+        Assert.Equal(UserStatusEnum.IN_PET, status.GetLastStatus());
+        PointerTap(popup.btnClose!);
+        WaitFor(() => popup.IsDestroyed || !popup.GameObject.ActiveInHierarchy, "the pet screen to close");
+        Assert.NotEqual(UserStatusEnum.IN_PET, status.GetLastStatus());
     }
 
     [Fact]

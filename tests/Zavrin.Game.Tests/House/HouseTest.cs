@@ -10,9 +10,10 @@ namespace Zavrin.Game.Tests.House;
 /// <summary>The way home a child takes from the city (the guard's talk), and the server's record of the house and the bag.</summary>
 public abstract class HouseTest : GameRoadTest
 {
-    protected MyHouse.MyHouse GoHome(bool inside = true)
+    protected MyHouse.MyHouse GoHome(bool inside = true, Action? inCity = null)
     {
         EnterCity();
+        inCity?.Invoke();
         BaseNPC? guard = null;
         WaitFor(() => (guard = EngineObject.FindObjectsByType<BaseNPC>().FirstOrDefault(n => n.HasData && n.Data.uniqueName == "NPC_4_GUARD")) is not null, "the guard");
         guard!.Raise();

@@ -45,6 +45,8 @@ public sealed class PetTreatmentRoadTests : HouseTest
         // The server cured the dog: the bag's entry and the panel show it well, with its stamina to feed.
         Assert.True(dog.Value.TypeHealth < 3);
         Assert.Equal(dog.Value.Health.ToString(CultureInfo.CurrentCulture) + " / 100", popup.txtNameSick.Value);
+        // The status line reads the state its colour shows: the cured dog is back on its feet, yet hungry.
+        Assert.Equal((1, TextTerms.PET_popup_feed_health_status2, popup.colorHungry), (dog.Value.TypeHealth, popup.txtStatusPet.Value, popup.txtStatusPet.Color));
         Assert.False(panel.objMedicineId.ActiveSelf);
         Assert.True(panel.objStamina.ActiveSelf);
         Assert.Equal((false, true), (panel.btnUseMedicine.Interactable, panel.btnUseFood.Interactable));

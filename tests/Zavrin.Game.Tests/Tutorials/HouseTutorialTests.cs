@@ -126,7 +126,12 @@ public sealed class HouseTutorialTests : TutorialRoadTest
         }
         PressOnTop(buying.buttonClose!);
 
-        // Step 4: back in the tutorial, the butler speaks at once; closing his line ends the tutorial at home.
+        // Step 4: back in the tutorial the house just bought grows in, and the butler speaks at once; closing his line
+        // ends the tutorial at home.
+        Transform? shell = null;
+        WaitFor(() => User.CurrentStepHouse.Value == 4 && MyHouse.MyHouse.Instance?.GetCurrentHouse() is { objInOutsides: [var outer, ..] }
+            && (shell = outer.Transform).LocalScale.X < 0.5f, "the house to grow in");
+        GameTimeUntil(() => shell!.LocalScale == Vector3.One, "the house at its own size", MyHouseControl.BuildEffectSeconds + 1);
         WaitFor(() => Tutorial is { Started: true } && Dialog is not null && User.CurrentStepHouse.Value == 4, "the butler's last line");
         CloseDialog("the butler's last line");
         WaitFor(() => MyHouse.MyHouse.Instance is { } home && home.GameObject.Scene.Name == MyHouseData.MyHouseScene && !LoadingProcess.Instance.GameObject.ActiveSelf, "the own house");

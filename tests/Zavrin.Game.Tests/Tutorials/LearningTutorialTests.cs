@@ -42,6 +42,21 @@ public sealed class LearningTutorialTests : LearningWorldTest
             Drag(question.answerDynamics.First(a => a.Answer.content == movable), question.answerStatics.First(a => a.Answer.content == fixedText).holdObject);
         PressWhereTheHandPoints(tutorial, 9, () => Quiz.btnFinish!);
         Assert.False(Flags.IsLearning);
+        // The lesson's reward comes over the result: it stands above the guide's hand and lifted quit button and takes
+        // the child's press; once it is claimed the hand points at the way back again.
+        WaitFor(() => tutorial.CurrentStep == 10 && tutorial.popupMasking!.gameObjectHand!.ActiveInHierarchy, "the hand of step 10");
+        PopupManager.Instance.ShowRewardTCP([new RewardItemModel { RewardType = (int)RewardTypeEnum.GOLD, Amount = 50 }], null,
+            new PlayerNotification { Id = "lesson", Data = """{"Rewards":[{"RewardType":0,"Amount":50}]}""" });
+        RewardPopupItemsTCP? reward = null;
+        WaitFor(() => (reward = EngineObject.FindObjectsByType<RewardPopupItemsTCP>().FirstOrDefault(r => r.GameObject.ActiveInHierarchy && !r.IsDestroyed)) is not null,
+            "the reward popup");
+        Host.StepSeconds(0.7);
+        WaitFor(() => TakesPress(reward!.btnClose), "the reward's claim on top");
+        var quit = EngineObject.FindFirstObjectByType<LearningPopupWinLose>()!.btnQuit!;
+        Assert.False(tutorial.popupMasking!.gameObjectHand!.ActiveInHierarchy, "the hand stands over the reward");
+        Assert.Null(quit.GameObject.GetComponent<Engine.UI.Core.Canvas>());
+        Click(reward!.btnClose.GameObject.RectTransform!.WorldRect.Center);
+        WaitFor(() => reward.IsDestroyed || !reward.GameObject.ActiveInHierarchy, "the reward to close");
         PressWhereTheHandPoints(tutorial, 10, () => EngineObject.FindFirstObjectByType<LearningPopupWinLose>()?.btnQuit);
 
         // Back on the subjects the guide has stopped.

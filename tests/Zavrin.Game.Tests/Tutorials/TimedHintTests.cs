@@ -49,6 +49,20 @@ public sealed class TimedHintTests : TutorialRoadTest
         Assert.Null(Hint);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_hint_card_stands_clear_of_the_middle_of_the_view_where_the_child_stands(int width, int height)
+    {
+        Host.Resize(width, height);
+        HintInCity();
+        Host.StepSeconds(0.5);
+        var card = Hint!.GameObject.GetComponentsInChildren<RectTransform>().Single(r => r.GameObject.Name == "HintCard").WorldRect;
+        var middle = new Engine.Core.RectF(width * 0.35f, height * 0.35f, width * 0.3f, height * 0.3f);
+        Assert.False(card.Overlaps(middle), $"the hint card {card} covers the middle {middle}");
+        Assert.True(card.X >= 0 && card.Y >= 0 && card.XMax <= width && card.YMax <= height, $"the hint card {card} is not wholly on screen");
+    }
+
     /// <summary>The city with the first hint up, its idle time run out at once.</summary>
     private (TrackingHintPopup Watcher, int Idle) HintInCity()
     {

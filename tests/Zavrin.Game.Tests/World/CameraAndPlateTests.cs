@@ -149,12 +149,12 @@ public sealed class CameraAndPlateTests : WorldTest
         // Five characters standing in one spot beside the player: one readable plate, not five on top of each other.
         for (var i = 0; i < 5; i++)
         {
-            var other = PlayerCharacter.CreateBot();
+            var other = PlayerCharacter.CreateBot(new GameObject("City").Transform);
             other.Transform.Position = new Vector3(3 + 0.05f * i, 0, -2);
             other.GetComponent<BotPlateName>()!.plate!.SetName($"Bạn {i}");
         }
         // One more behind a building.
-        var hidden = PlayerCharacter.CreateBot();
+        var hidden = PlayerCharacter.CreateBot(new GameObject("City").Transform);
         hidden.Transform.Position = new Vector3(6, 0, -8);
         hidden.GetComponent<BotPlateName>()!.plate!.SetName("Sau tường");
         Wall(new Vector3(4, 2, -5), new Vector3(3, 5, 3));

@@ -68,7 +68,7 @@ public class CityDressingTests : WorldTest
     {
         var me = PlayerCharacter.CreateMine();
         me.Init(new UserModel { Id = "me", DisplayName = "Minh", Equipments = ["hat", "shirt", "jeans", "boots"] });
-        var bot = PlayerCharacter.CreateBot();
+        var bot = PlayerCharacter.CreateBot(new GameObject("City").Transform);
         bot.SetInfo("b1", "Bot", 1, ["hat", "shirt", "jeans", "boots"]);
         Host.Step();
 

@@ -90,22 +90,30 @@ public sealed class ItemHomeBuyingView : Behaviour
         buttonBuyHome?.OnClick.AddListener(ClickBuyHome);
         buttonChangeHome?.OnClick.AddListener(ClickChangeHome);
         buttonUsingHome?.OnClick.AddListener(ClickUsingHome);
-        EventManager.Instance.AddEvent(EventName.TUTORIAL_OFF_HAND_BUY_HOUSE, HideHandBuyHouse);
+        EventManager.Instance.AddEvent(EventName.TUTORIAL_OFF_HAND_BUY_HOUSE, SetUpOffHand);
         if (MasterManager.DataManager?.UserDataVariable.HouseCompleted.Value != false)
             return;
         ShowHand(handAnimBuyHouse, buttonBuyHome, true);
-        if (status == EHomeStatus.Using)
+        if (IsHomeInUsingStatus())
             FindFirstObjectByType<UIHomeBuying>()?.EnableClose();
+        UpdateStateStepThree(status);
     }
+
+    public bool IsHomeInUsingStatus() => status == EHomeStatus.Using;
+
+    /// <summary>In the house tutorial a hand points at the way back exactly while the house shown is the one lived in.</summary>
+    public void UpdateStateStepThree(EHomeStatus homeStatus) =>
+        ShowHand(handAnimBackBuyHouse, FindFirstObjectByType<UIHomeBuying>()?.buttonClose, homeStatus == EHomeStatus.Using);
 
     protected override void OnDestroy()
     {
-        EventManager.Instance.RemoveEvent(EventName.TUTORIAL_OFF_HAND_BUY_HOUSE, HideHandBuyHouse);
+        EventManager.Instance.RemoveEvent(EventName.TUTORIAL_OFF_HAND_BUY_HOUSE, SetUpOffHand);
         if (_data is not null)
             _data.Changed.RemoveListener(OnChanged);
     }
 
-    private void HideHandBuyHouse() => ShowHand(handAnimBuyHouse, null, false);
+    /// <summary>The tutorial's hand on the buy button goes.</summary>
+    public void SetUpOffHand() => ShowHand(handAnimBuyHouse, null, false);
 
     /// <summary>Binds a house: only its changes are heard from now on.</summary>
     public void SetData(HomeItemVariable? holder)
@@ -209,7 +217,7 @@ public sealed class ItemHomeBuyingView : Behaviour
             AnalyticsManager.Instance.LogEvent("HouseTut4Buy");
             FindFirstObjectByType<UIHomeBuying>()?.EnableClose();
             await SendChangeHomeAsync();
-            HideHandBuyHouse();
+            SetUpOffHand();
         }
         holder.ChangeOwner();
         holder.Raise();
@@ -254,5 +262,5 @@ public sealed class ItemHomeBuyingView : Behaviour
     public void ShowChangedHome() => ShowSuccess(TextTerms.HOUSE_notice_change_house_success);
 
     private static void ShowSuccess(string content) =>
-        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notice_title, content, true, TextTerms.COMMON_yeah, TextTerms.COMMON_button_close, null, true);
+        PopupManager.Instance.ShowPopupSubScription(TextTerms.COMMON_notice_title, content, string.Empty, TextTerms.COMMON_button_close, true, true, TextTerms.COMMON_yeah, null, null);
 }

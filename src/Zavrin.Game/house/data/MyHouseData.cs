@@ -1,6 +1,7 @@
 using Commons.Scripts.API;
 using Zavrin.API;
 using Zavrin.Common;
+using Zavrin.Engine.Core;
 using Zavrin.Engine.Locals;
 using Zavrin.Engine.Scenes;
 
@@ -114,6 +115,9 @@ public class MyHouseData
     /// <summary>Whether <paramref name="petId"/> is the logged-in user's pet in use; an empty pet in use never is.</summary>
     public static bool IsUsePet(string? petId) =>
         MasterManager.DataManager?.UserDataVariable.GetCurrentPetId() is { Length: > 0 } current && current == petId;
+
+    /// <summary>A saved grid position as a grid point on all three axes, each truncated toward zero.</summary>
+    public static Vector3Int ConverGridPositionInWall(double x, double y, double z) => new((int)x, (int)y, (int)z);
 
     /// <summary>False only for wall pieces.</summary>
     public static bool IsPlaceGround(UserHouseWareModel? record) => record?.Config?.PositionSetFurniture != PositionSetFurnitureEnum.HANG_ON_THE_WALL;

@@ -99,7 +99,7 @@ public sealed class BuyingLandManager : Behaviour
         }
         PopupManager.Instance.HidePopupConfirmBuyingLand();
         singleSelectQueueCollison.SingleItems.Select(null);
-        PopupManager.Instance.ShowNotice(TextTerms.COMMON_notice_title, TextTerms.HOUSE_notice_unlock_plot_success, true, string.Empty,
-            TextTerms.COMMON_button_close, null, true);
+        PopupManager.Instance.ShowPopupSubScription(TextTerms.COMMON_notice_title, TextTerms.HOUSE_notice_unlock_plot_success, string.Empty,
+            TextTerms.COMMON_button_close, true, true, string.Empty, null, null);
     }
 }

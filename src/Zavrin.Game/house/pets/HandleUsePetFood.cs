@@ -199,9 +199,12 @@ public sealed class HandleUsePetFood : Behaviour
 
     private async Task ShowModel(string id)
     {
-        if (petModel is not null && petModel.PetId != id && await petModel.LoadByIdEquipment(id) is { } model)
-            model.RunAnimationIdle();
+        if (petModel is not null && petModel.PetId != id && await petModel.LoadByIdEquipment(id) is not null)
+            SetAnimPetFood();
     }
+
+    /// <summary>The pet in the popup stands idle.</summary>
+    public void SetAnimPetFood() => petModel?.petAnimation?.RunAnimationIdle();
 
     public async Task InitFoodPet()
     {

@@ -126,6 +126,8 @@ public sealed class InteractPet : Behaviour
     {
         _started = true;
         Bind();
+        // While the pet's screen shows, the city's hints and notices keep off it.
+        ChangeStatusLocalSO.AddEventWithSceneObject(GameObject, UserStatusEnum.IN_PET);
         if (txtName is not null && pet?.PetId is { } id)
             txtName.Value = MasterManager.DataManager?.ItemDataSO.GetItemByItemID(id)?.Name ?? string.Empty;
         popup?.Show();

@@ -224,10 +224,12 @@ public sealed class PopupUseMedicine : Behaviour
         SetText(txtNameSick, stamina.ToString(CultureInfo.CurrentCulture) + " / 100");
         if (txtNameSick is not null)
             txtNameSick.Color = UiTheme.Ink;
-        SetText(txtStatusPet, TextTerms.PET_popup_feed_health_status1);
+        // The words go with the colour: a cured pet may still be hungry or worn out.
+        var band = PetStaminaBand.Of(typeHealth);
+        SetText(txtStatusPet, TextTerms.Localize(PetStaminaBand.Term(band ?? TypeHealth.NORMAL)));
         if (sliderStamina is not null)
             sliderStamina.Value = staminaPet;
-        if (PetStaminaBand.Colour(PetStaminaBand.Of(typeHealth), colorNormal, colorHungry, colorTired) is { } c)
+        if (PetStaminaBand.Colour(band, colorNormal, colorHungry, colorTired) is { } c)
             Colour(c);
     }
 

@@ -42,7 +42,7 @@ public sealed class HouseItem : Behaviour
         ArgumentNullException.ThrowIfNull(house);
         userHouseWareModel = record;
         id = record.Id;
-        var pivot = new Vector3Int((int)record.PositionX, (int)record.PositionY, (int)record.PositionZ);
+        var pivot = MyHouseData.ConverGridPositionInWall(record.PositionX, record.PositionY, record.PositionZ);
         var config = record.Config ?? new ItemConfigModel();
         int length = (int)config.Length, width = (int)config.Width, height = (int)config.Height;
         data = GetPositionSetFurniture() == PositionSetFurnitureEnum.HANG_ON_THE_WALL

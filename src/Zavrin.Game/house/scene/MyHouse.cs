@@ -427,9 +427,15 @@ public sealed class MyHouse : Behaviour
             SetCamBuilder(MyHouseData.IsPlaceGround(record));
     }
 
-    public void SetActiveItemGround(bool active) => Placement.contentGround?.GameObject.SetActive(active);
+    /// <summary>The parent of the floor and standing furniture.</summary>
+    public Transform? GetContentItemGround() => Map.contentGroundObject;
 
-    public void SetActiveItemWall(bool active) => Placement.contentWall?.GameObject.SetActive(active);
+    /// <summary>The parent of the wall furniture.</summary>
+    public Transform? GetContentItemWall() => Map.contentWallObject;
+
+    public void SetActiveItemGround(bool active) => GetContentItemGround()?.GameObject.SetActive(active);
+
+    public void SetActiveItemWall(bool active) => GetContentItemWall()?.GameObject.SetActive(active);
 
     public void SetActiveItemInHouse(bool active)
     {

@@ -3,6 +3,7 @@ using Zavrin.Common;
 using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Rendering;
+using Zavrin.Engine.Tweening;
 using Zavrin.Engine.UI.Typography;
 
 namespace Zavrin.MyHouse;
@@ -84,6 +85,22 @@ public sealed class MyHouseControl : Behaviour
             shown.SetActive(active);
     }
 
+    /// <summary>How long the outer shell takes to grow in when the house is built.</summary>
+    public const float BuildEffectSeconds = 1.35f;
+
+    /// <summary>The house goes up: its outer shell grows from nothing to its own size.</summary>
+    public void PlayBuildEffect()
+    {
+        if (objInOutsides.Count == 0)
+            return;
+        var shell = objInOutsides[0].Transform;
+        // A second play starts from the whole shell, not from a size halfway through the first.
+        shell.KillTweens(complete: true);
+        var scale = shell.LocalScale;
+        shell.LocalScale = Vector3.Zero;
+        shell.ScaleTo(scale, BuildEffectSeconds).SetEase(Ease.InOutBack);
+    }
+
     /// <summary>The outer shell stands: the player is outside.</summary>
     public bool IsInOutSide() => objInOutsides.Count > 0 && objInOutsides[0].ActiveInHierarchy;
 
@@ -120,7 +137,7 @@ public sealed class MyHouseControl : Behaviour
     /// </summary>
     public void CheckClickButton(RaycastHit[] hits)
     {
-        if (Camera.Main is not { } camera || Utils.IsPointerOverUIElement())
+        if (Camera.Main is not { } camera || IsOverUI())
             return;
         var forward = camera.Transform.Forward;
         foreach (var hit in hits)
@@ -142,6 +159,9 @@ public sealed class MyHouseControl : Behaviour
             return;
         }
     }
+
+    /// <summary>The pointer is over an ordinary interface element, which takes the tap instead of the door.</summary>
+    public static bool IsOverUI() => Utils.IsPointerOverUIElement();
 
     public const string DoorButtonTag = "ButtonDoor";
     public const string DoorTag = "Door";

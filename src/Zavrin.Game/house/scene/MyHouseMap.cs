@@ -52,10 +52,18 @@ public sealed class MyHouseMap : Behaviour
     }
 
     /// <summary>The house on display, by its house id, its door leading out and in.</summary>
-    public Task Init(Action goOutside, Action goHome)
+    public async Task Init(Action goOutside, Action goHome)
+    {
+        await LoadHouse(MyHouseData.Instance.CurrentHouseData?.Id);
+        InitHouse(goOutside, goHome);
+    }
+
+    /// <summary>The door's two actions, for the model shown and every model that replaces it.</summary>
+    public void InitHouse(Action goOutside, Action goHome)
     {
         (_goOutside, _goHome) = (goOutside, goHome);
-        return LoadHouse(MyHouseData.Instance.CurrentHouseData?.Id);
+        if (CurrentHouseControl.IsAlive())
+            (CurrentHouseControl!.OnClickGoOutside, CurrentHouseControl.OnClickGoHome) = (goOutside, goHome);
     }
 
     /// <summary>
@@ -80,6 +88,9 @@ public sealed class MyHouseMap : Behaviour
             control.ShowInOutside();
         CurrentHouseControl = control;
         CurrentHouseId = id;
+        // The child's first house, bought in the house tutorial, goes up before their eyes.
+        if (MasterManager.DataManager?.UserDataVariable is { HouseCompleted.Value: false, CurrentStepHouse.Value: 4 } && MyHouseData.Instance.IsOwnHouse)
+            control.PlayBuildEffect();
     }
 
     /// <summary>The walls that stand aside while the room is decorated.</summary>

@@ -119,6 +119,12 @@ public sealed class UIBuildHouse : Behaviour
         _listening?.Changed.AddListener(OnChosen);
     }
 
+    /// <summary>
+    /// Expands the item area or collapses it while a piece is placed. Its tabs and pet button open with it, so
+    /// closing the category buttons or not comes to the same here.
+    /// </summary>
+    public void SetActivePanel(bool isActive, bool isCloseBtnCategory) => GameObject.SetActive(isActive);
+
     public void Show() => GameObject.SetActive(true);
 
     public void Hide() => GameObject.SetActive(false);

@@ -113,7 +113,9 @@ public sealed class UIMyHouse : Behaviour
         UiFactory.Place(screen.btnViewFloor.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(24, 24), new Vector2(170, UiTheme.ButtonHeight));
         screen.btnViewWall = UiFactory.Button(bar, HouseTerms.HOUSE_view_wall, UiTheme.Teal, screen.OnCamInWall, new Vector2(170, UiTheme.ButtonHeight));
         UiFactory.Place(screen.btnViewWall.GameObject.RectTransform!, new Vector2(0, 0), new Vector2(206, 24), new Vector2(170, UiTheme.ButtonHeight));
-        screen.likeHouse = LikeHouseButtons.Add(canvas.GameObject, screen.btnLike, screen.btnExit);
+        var addLike = UiFactory.Label(title.Transform, "+1", UiTheme.BodyText, UiTheme.Pink.Fill, TextAnchor.MiddleLeft, bold: true);
+        UiFactory.Place(addLike.RectTransform, new Vector2(1, 0.5f), new Vector2(-8, 34), new Vector2(60, 40));
+        screen.likeHouse = LikeHouseButtons.Add(canvas.GameObject, screen.btnLike, screen.btnExit, addLike);
         // Its labels are given before it first wakes, so it fills them as it is enabled.
         title.GameObject.SetActive(false);
         screen.infomationLikeHouse = title.GameObject.AddComponent<InfomationLikeHouse>();
@@ -232,7 +234,7 @@ public sealed class UIMyHouse : Behaviour
 
     private void ShowOwner()
     {
-        var mine = MyHouseData.Instance.IsOwnHouse;
+        var mine = !IsUiFriend();
         var building = MyHouseData.Instance.IsShowUIBuilder;
         btnDecorate?.GameObject.SetActive(mine && !building && _inside);
         btnOpenPet?.GameObject.SetActive(mine && !building && _inside);
@@ -243,13 +245,16 @@ public sealed class UIMyHouse : Behaviour
         btnLike?.GameObject.SetActive(!mine && MasterManager.DataManager?.MyHouseInitSO.IsMine == false);
     }
 
+    /// <summary>The house on display is another child's: the screen is a visitor's.</summary>
+    public static bool IsUiFriend() => !MyHouseData.Instance.IsOwnHouse;
+
     /// <summary>A visitor likes the house once; the count shown is the server's.</summary>
     public Task OnClickLike() => likeHouse?.OnClickLike() ?? Task.CompletedTask;
 
     /// <summary>Enters decoration: the builder camera over the floor and the panel with the owned furniture.</summary>
     public async Task OnBuildHouse(Func<Task>? refresh = null)
     {
-        if (!MyHouseData.Instance.IsOwnHouse || MyHouseData.Instance.IsShowUIBuilder)
+        if (IsUiFriend() || MyHouseData.Instance.IsShowUIBuilder)
             return;
         await Entry.WaitAsync();
         try
@@ -378,11 +383,11 @@ public sealed class UIMyHouse : Behaviour
         camera.FieldOfView = fieldOfView;
     }
 
-    public void HidePanelSelectItem() => panel?.GameObject.SetActive(false);
+    public void HidePanelSelectItem() => panel?.SetActivePanel(false, true);
 
     public void ShowPanelSelectItem()
     {
-        panel?.GameObject.SetActive(true);
+        panel?.SetActivePanel(true, false);
         panel?.Reload();
     }
 

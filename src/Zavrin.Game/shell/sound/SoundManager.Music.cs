@@ -281,7 +281,10 @@ public partial class SoundManager
     public void PlayNPCVoice() => audioSourceNPCVoice.Volume = 1f;
 
     /// <summary>Ends the NPC voice that plays (the player left the NPC) and gives the music back.</summary>
-    public void StopCoroutineNpcVoice()
+    public void StopCoroutineNpcVoice() => StopRoutineNpcVoice();
+
+    /// <summary>Ends the NPC voice that plays (a dialog line shown whole or closed) and gives the music back.</summary>
+    public void StopRoutineNpcVoice()
     {
         var voicePlaying = _cancellationTokenSource is not null || audioSourceNPCVoice.IsPlaying;
         StopNPCVoiceAsync();

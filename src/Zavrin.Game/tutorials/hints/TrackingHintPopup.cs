@@ -26,6 +26,8 @@ public sealed class TrackingHintPopup : Behaviour
         UserStatusEnum.IN_PROFILE, UserStatusEnum.IN_SHOP, UserStatusEnum.IN_INVENTORY, UserStatusEnum.IN_SETTING, UserStatusEnum.IN_LEARNING,
         UserStatusEnum.IN_QUEST, UserStatusEnum.IN_SELECT_MINIGAME, UserStatusEnum.IN_MINIMAP, UserStatusEnum.IN_SELECT_ARENA, UserStatusEnum.IN_EVENT,
         UserStatusEnum.IN_FRIEND, UserStatusEnum.IN_MAILBOX, UserStatusEnum.IN_CHAT, UserStatusEnum.IN_PET, UserStatusEnum.IN_LEADERBOARD_MINIGAME,
+        // The parents' area is a grown-up's screen over the city: a hint for the child would cover its controls.
+        UserStatusEnum.IN_PARENT,
     ];
 
     // Far below any delay: the next hint waits for the next interaction.
@@ -77,9 +79,10 @@ public sealed class TrackingHintPopup : Behaviour
             return;
         }
         _held = false;
-        // A game joined over the city, or a talk dialog the child reads, is no place for the display's hint, one
-        // already up included; closing the dialog is a press, which starts the idle time again.
-        if (MasterManager.DataManager.IsJoinMinigame.Value || PopupManager.Instance.IsDialogShown)
+        // A game joined over the city, a talk dialog the child reads or the out-of-time popup that stops play is no
+        // place for the display's hint, one already up included; closing the dialog is a press, which starts the idle
+        // time again.
+        if (MasterManager.DataManager.IsJoinMinigame.Value || PopupManager.Instance.IsDialogShown || PopupManager.Instance.popupOutOfTime.IsExist())
         {
             if (PopupManager.Instance.popupHint.IsExist())
                 PopupManager.Instance.HideHintPopup();

@@ -95,6 +95,8 @@ public sealed partial class TutorialUpgradeHouse
             () =>
             {
                 popupInTutorial?.SetActive(false);
+                // The house just bought goes up before the child is led back to the butler.
+                MyHouse.MyHouse.Instance?.GetCurrentHouse()?.PlayBuildEffect();
                 if (npcButler is not null)
                     npcButler.Enabled = true;
                 npcButler?.SetOnClick(OnClickNPCStepFour);

@@ -25,14 +25,22 @@ public sealed partial class LearningTutorial
     private static IEnumerable<T> Items<T>(Transform? parent) where T : class =>
         parent?.Children.Select(c => c.GameObject.GetComponent<T>()).OfType<T>() ?? [];
 
-    private static void Lift(PopupMasking mask, Button? button, params Action[] onClick)
+    private void Lift(PopupMasking mask, Button? button, params Action[] onClick)
     {
         if (button is null)
             return;
-        AddCanvas(button.GameObject);
-        HandOver(mask);
+        LiftOnly(mask, button);
         foreach (var action in onClick)
             button.OnClick.AddListener(action);
+    }
+
+    // The button and the hand drawn above everything, and kept so while the step lasts (see StepAsideForPopups).
+    private void LiftOnly(PopupMasking mask, Button button)
+    {
+        AddCanvas(button.GameObject);
+        HandOver(mask);
+        (_liftedButton, _steppedAside) = (button, null);
+        StartRoutine(StepAsideForPopups(button, mask));
     }
 
     /// <summary>
@@ -47,8 +55,10 @@ public sealed partial class LearningTutorial
         AddCanvas(hand);
     }
 
-    private static void Lower(Button? button, params Action[] onClick)
+    private void Lower(Button? button, params Action[] onClick)
     {
+        if (button == _liftedButton)
+            (_liftedButton, _steppedAside) = (null, null);
         if (button is null || !button.IsAlive())
             return;
         foreach (var action in onClick)
@@ -227,11 +237,38 @@ public sealed partial class LearningTutorial
                 return;
             Mask.SetPositionAtTransform(quit.Transform);
             Transform.SetAsLastSibling();
-            AddCanvas(quit.GameObject);
-            HandOver(Mask);
+            LiftOnly(Mask, quit);
             quit.OnClick.RemoveAllListeners();
             quit.OnClick.AddListener(ClickBackWinLose);
         });
+    }
+
+    /// <summary>
+    /// The lesson's rewards and the world's notices come as popups over the lesson: while one is up the lifted button is
+    /// lowered and the hand hidden, so the popup stands over them and takes the child's press; once it is gone they
+    /// come back as they were.
+    /// </summary>
+    private IEnumerator StepAsideForPopups(Button button, PopupMasking mask)
+    {
+        while (_liftedButton == button && button.IsAlive() && !button.IsDestroyed)
+        {
+            var popupUp = !PopupManager.Instance.IsQueueIdle;
+            if (popupUp && _steppedAside is null)
+            {
+                _steppedAside = mask.gameObjectHand?.ActiveSelf == true;
+                RemoveCanvas(button.GameObject);
+                mask.SetDeactiveHand();
+            }
+            else if (!popupUp && _steppedAside is { } handWasShown)
+            {
+                _steppedAside = null;
+                AddCanvas(button.GameObject);
+                if (handWasShown)
+                    mask.SetActiveHand();
+                HandOver(mask);
+            }
+            yield return null;
+        }
     }
 
     private void AfterResult()

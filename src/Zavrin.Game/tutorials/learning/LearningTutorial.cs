@@ -36,6 +36,10 @@ public sealed partial class LearningTutorial : FeatureTutorial, ILearningTutoria
     private DragQuizQuestion? _dragQuizQuestion;
     private LearningPopupWinLose? _learningPopupWinLose;
 
+    // The button lifted for the step, and while a popup stands over the lesson whether the hand was shown.
+    private Button? _liftedButton;
+    private bool? _steppedAside;
+
     public static readonly Func<LearningSubjectItem, bool> FilterLearningSubjectItem = item => item.learningSubject?.IsTutorial == true;
     public static readonly Func<LearningGradeItem, bool> FilterLearningGradeItem = item => item.learningGrade?.IsTutorial == true;
     public static readonly Func<LearningActivityItem, bool> FilterLearningActivityItem = item => item.learningActivity?.IsTutorial == true;

@@ -22,6 +22,21 @@ public partial class PopupManager
             notice => notice.ShowTwoButton(tittle, content, confirm, cancel, onConfirm, onCancel, showEmoji),
             new PopupRequest(PopupKind.Notice, tittle, content, confirm, onConfirm, Cancel: cancel, OnCancel: onCancel));
 
+    /// <summary>
+    /// The general notice of one or two buttons: a button whose text is empty is not made; with one button the face
+    /// shows success or failure and its word when given.
+    /// </summary>
+    public void ShowPopupSubScription(string title, string content, string cancelText, string confirmText, bool isShowEmoji, bool isSuccess, string emojiText,
+        Action? onConfirm, Action? onCancel)
+    {
+        if (cancelText.Length == 0)
+            ShowNotice(title, content, isSuccess, emojiText, confirmText, onConfirm, isShowEmoji);
+        else if (confirmText.Length == 0)
+            ShowNotice(title, content, isSuccess, emojiText, cancelText, onCancel, isShowEmoji);
+        else
+            ShowNotice(title, content, confirmText, cancelText, onConfirm, onCancel, isShowEmoji);
+    }
+
     public void ShowNoInternet(Action? onConfrim) =>
         ShowNotice(TextTerms.COMMON_notification, TextTerms.ERROR_network_connection, TextTerms.COMMON_button_close, onConfrim, true);
 

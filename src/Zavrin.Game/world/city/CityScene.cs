@@ -164,7 +164,8 @@ public sealed class CitySetup : Behaviour
         Players.myPlayer = Player;
         Players.Init(() => spawns, () => PlayerCharacter.CreateOther());
         var bots = controllers.AddComponent<BotManager>();
-        bots.Init(PlayerCharacter.CreateBot);
+        // The bots belong to the city and go when it unloads.
+        bots.Init(() => PlayerCharacter.CreateBot(controllers.Transform));
         bots.roomManager = Players;
         bots.spawnPositions.AddRange(spawns);
         WorldApp.Current.AddPets(controllers);

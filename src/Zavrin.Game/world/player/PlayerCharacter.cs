@@ -46,10 +46,10 @@ public static class PlayerCharacter
         return player;
     }
 
-    /// <summary>A walking bot's body: the same look, tappable as another player.</summary>
-    public static Bot CreateBot()
+    /// <summary>A walking bot's body under the scene it walks in: the same look, tappable as another player.</summary>
+    public static Bot CreateBot(Transform parent)
     {
-        var body = CharacterBody.Create("Bot", layer: WorldLayers.OtherPlayer);
+        var body = CharacterBody.Create("Bot", parent, WorldLayers.OtherPlayer);
         var go = body.GameObject;
         var animation = go.AddComponent<PlayerAnimation>();
         animation.animator = body.Animator;

@@ -27,6 +27,9 @@ public sealed class HintPopup : Behaviour
     /// </summary>
     public const int SortingOrder = Popups.PopupManager.CanvasOrder - 1;
 
+    /// <summary>The card's size and its upper left corner from the screen's upper left corner.</summary>
+    public static readonly Vector2 CardSize = new(480, 124), CardCorner = new(228, 118);
+
     /// <summary>By the drawn value 1 to 5: the display's highlight topic and the hint's two texts.</summary>
     private static readonly (Topic Topic, string Name)[] Features =
     [
@@ -46,19 +49,19 @@ public sealed class HintPopup : Behaviour
         rect.StretchToParent();
         var popup = root.AddComponent<HintPopup>();
         popup.canvas = root.AddComponent<Canvas>();
-        // Above the rolling notice's ticker, which runs under the middle of the screen, and right of the quest board's
-        // button, which a narrow screen brings under the middle.
-        var card = UiFactory.Panel(rect, new Vector2(500, 124), UiTheme.Cream, name: "HintCard");
-        UiFactory.Place(card, new Vector2(0.5f, 1), new Vector2(190, -264), new Vector2(500, 124));
+        // High on the left, under the display's top row and left of the online gift: clear of the middle of the view,
+        // where the child stands, and of the rolling notice's ticker under it.
+        var card = UiFactory.Panel(rect, CardSize, UiTheme.Cream, name: "HintCard");
+        UiFactory.Place(card, Vector2.Zero, CardCorner, CardSize);
         var bulb = UiFactory.Icon(card, UiIcon.Bulb, 70, UiTheme.Yellow.Fill);
         UiFactory.Place(bulb.RectTransform, new Vector2(0, 0.5f), new Vector2(22, 0), new Vector2(70, 70));
         popup.txtContent = UiFactory.Label(card, TextTerms.HINT_content, UiTheme.BodyText, UiTheme.Ink, TextAnchor.MiddleLeft);
-        UiFactory.Place(popup.txtContent.RectTransform, new Vector2(0, 0.5f), new Vector2(104, 15), new Vector2(250, 68));
+        UiFactory.Place(popup.txtContent.RectTransform, new Vector2(0, 0.5f), new Vector2(104, 15), new Vector2(232, 68));
         popup.txtContent.HorizontalOverflow = HorizontalWrapMode.Wrap;
         // A long message shrinks to its own lines instead of running into the reward under it.
         FitInside(popup.txtContent, UiTheme.BodyText);
         popup.txtContent1 = UiFactory.Label(card, string.Empty, UiTheme.SmallText, UiTheme.Ink, TextAnchor.MiddleLeft);
-        UiFactory.Place(popup.txtContent1.RectTransform, new Vector2(0, 0.5f), new Vector2(104, -38), new Vector2(250, 30));
+        UiFactory.Place(popup.txtContent1.RectTransform, new Vector2(0, 0.5f), new Vector2(104, -38), new Vector2(232, 30));
         popup.txtContent1.HorizontalOverflow = HorizontalWrapMode.Wrap;
         FitInside(popup.txtContent1, UiTheme.SmallText);
         popup.btnConfirm = UiFactory.Button(card, TextTerms.CONFIRM, UiTheme.Green, null, new Vector2(120, UiTheme.MinTarget));
@@ -103,12 +106,7 @@ public sealed class HintPopup : Behaviour
     public void ShowOneButton(Action? onConfirm)
     {
         _onConfirm = onConfirm;
-        int value;
-        do
-            value = Random.Shared.Next(1, 6);
-        while (value == _lastRandomValue);
-        _lastRandomValue = value;
-        var (topic, name) = Features[value - 1];
+        var (topic, name) = Features[GetRandomFeature() - 1];
         EventManager.Instance.Notify(topic);
         var reward = Utils.GetLocalize("HINT_" + name + "_reward");
         if (txtContent is not null)
@@ -116,6 +114,16 @@ public sealed class HintPopup : Behaviour
                 Utils.GetLocalize("HINT_" + name + "_name_icon"), reward);
         if (txtContent1 is not null)
             txtContent1.Value = reward;
+    }
+
+    /// <summary>A feature from 1 to 5 other than this popup's last, which it becomes.</summary>
+    public int GetRandomFeature()
+    {
+        int value;
+        do
+            value = Random.Shared.Next(1, 6);
+        while (value == _lastRandomValue);
+        return _lastRandomValue = value;
     }
 
     protected override void OnDestroy()

@@ -1,9 +1,6 @@
 using System.Numerics;
 using Zavrin.Common;
-using Zavrin.Engine.Rendering;
-using Zavrin.Engine.Runtime;
 using Zavrin.Login.Security;
-using Zavrin.MyHouse;
 using Zavrin.Popups;
 
 namespace Zavrin.Shots;
@@ -38,7 +35,7 @@ internal sealed partial class RoadPlayDirector
         TalkUntil(ENPCType.NPC_4_GUARD, () => HouseTutorial is { Started: true, woodPile: not null } && !Loading, "the guard's dialog to the house tutorial");
         Wait(60);
         Picture("house-tutorial-wood-step");
-        WalkTo(() => HouseTutorial?.woodPile?.Transform.Position, () => HouseTutorial?.woodPile?.buttonPickUp is { Interactable: true }, "the wood");
+        WalkTo(() => MyHouse.MyHouse.Instance?.Player.Transform, () => HouseTutorial?.woodPile?.Transform.Position, () => HouseTutorial?.woodPile?.buttonPickUp is { Interactable: true }, "the wood", Stuck("the child walking to the wood"));
         Tap(() => HouseTutorial?.woodPile?.buttonPickUp, "the wood's pick-up button");
         Until(() => HouseTutorial?.woodPile is { PickedUp: true }, "the wood to be picked up");
         Wait(20);
@@ -114,73 +111,17 @@ internal sealed partial class RoadPlayDirector
     private Func<bool>? _welcomeWaited;
 
     /// <summary>
-    /// The keys held that steer the child towards the point, as seen from the camera, changed as the child turns;
-    /// all let go once the child has <paramref name="arrived"/>.
-    /// </summary>
-    private void WalkTo(Func<Vector3?> target, Func<bool> arrived, string what)
-    {
-        var held = new HashSet<string>(StringComparer.Ordinal);
-        var stuck = Stuck("the child walking to " + what);
-        Until(() =>
-        {
-            if (target() is not { } point || MyHouse.MyHouse.Instance is not { } house || Camera.Main is not { } camera)
-                return false;
-            var to = point - house.Player.Transform.Position;
-            to.Y = 0;
-            var wanted = new HashSet<string>(StringComparer.Ordinal);
-            var away = to.Length();
-            if (!arrived())
-            {
-                to = Vector3.Normalize(to);
-                var forward = Flat(camera.Transform.Forward);
-                var right = Flat(camera.Transform.Right);
-                var ahead = Vector3.Dot(to, forward);
-                var aside = Vector3.Dot(to, right);
-                if (ahead > 0.38f)
-                    wanted.Add("w");
-                else if (ahead < -0.38f)
-                    wanted.Add("s");
-                if (aside > 0.38f)
-                    wanted.Add("d");
-                else if (aside < -0.38f)
-                    wanted.Add("a");
-            }
-            foreach (var key in held.Except(wanted).ToList())
-            {
-                RealInput.KeyUp(key);
-                held.Remove(key);
-            }
-            foreach (var key in wanted.Except(held).ToList())
-            {
-                RealInput.KeyDown(key);
-                held.Add(key);
-            }
-            stuck("still " + away.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " m away");
-            return wanted.Count == 0;
-        }, 3600, "the child to walk to " + what + " on the keys");
-    }
-
-    private static Vector3 Flat(Vector3 v) => v with { Y = 0 } is { } flat && flat.Length() > 0.001f ? Vector3.Normalize(flat) : Vector3.Zero;
-
-    /// <summary>
     /// The child walked up to the butler, who answers a tap only from close by, then the butler tapped where the
     /// nearest thing under the pointer is the butler and no part of the interface covers her, until her line opens.
     /// </summary>
     private void TapButler()
     {
-        WalkTo(() => HouseTutorial?.npcButler?.Transform.Position, () => HouseTutorial?.npcButler?.TriggerDetectPlayer is { InArea: true }, "the butler");
+        WalkTo(() => MyHouse.MyHouse.Instance?.Player.Transform, () => HouseTutorial?.npcButler?.Transform.Position, () => HouseTutorial?.npcButler?.TriggerDetectPlayer is { InArea: true }, "the butler", Stuck("the child walking to the butler"));
         Wait(40);
         TapPointUntil((out string blocked) =>
         {
             blocked = "the butler out of sight";
-            if (HouseTutorial?.npcButler is not { } butler || Camera.Main is not { } camera)
-                return null;
-            var points = Enumerable.Range(0, 9).SelectMany(y => Enumerable.Range(-3, 7).Select(x => (x, y)))
-                .Select(p => camera.WorldToScreenPoint(butler.Transform.Position + new Vector3(p.x * 0.12f, 0.3f + p.y * 0.2f, 0)))
-                .Where(p => p.X > 0 && p.Y > 0 && p.X < Screen.Width && p.Y < Screen.Height && !Utils.IsPointerOverUIElement(p)
-                    && NearestWorldHit(camera, new Vector2(p.X, p.Y), new Zavrin.World.DetectNearestObjectByRaycast().layerMaskDetect)?.Collider.GetComponentInParent<BaseNPC>() == butler)
-                .ToList();
-            return points.Count == 0 ? null : new Vector2(points[points.Count / 2].X, points[points.Count / 2].Y);
+            return HouseTutorial?.npcButler is { } butler ? TapPointOn(butler) : null;
         }, () => TutorialDialog is not null, "the butler", 3600);
     }
 

@@ -85,6 +85,73 @@ internal abstract class ShotScript : Behaviour
         return hits.Length == 0 ? null : hits.MinBy(h => System.Numerics.Vector3.Distance(eye, h.Point));
     }
 
+    /// <summary>
+    /// A point of the screen on the NPC where a tap meets it first in the world and no part of the interface covers
+    /// it (the middle one of those on a grid over its body), or null when none is.
+    /// </summary>
+    protected static System.Numerics.Vector2? TapPointOn(Zavrin.MyHouse.BaseNPC npc)
+    {
+        if (Engine.Rendering.Camera.Main is not { } camera)
+            return null;
+        var mask = new Zavrin.World.DetectNearestObjectByRaycast().layerMaskDetect;
+        var points = Enumerable.Range(0, 9).SelectMany(y => Enumerable.Range(-3, 7).Select(x => (x, y)))
+            .Select(p => camera.WorldToScreenPoint(npc.Transform.Position + new System.Numerics.Vector3(p.x * 0.12f, 0.3f + p.y * 0.2f, 0)))
+            .Where(p => p.Z > 0 && p.X > 0 && p.Y > 0 && p.X < Engine.Runtime.Screen.Width && p.Y < Engine.Runtime.Screen.Height && !Utils.IsPointerOverUIElement(p)
+                && NearestWorldHit(camera, new System.Numerics.Vector2(p.X, p.Y), mask)?.Collider.GetComponentInParent<Zavrin.MyHouse.BaseNPC>() == npc)
+            .ToList();
+        return points.Count == 0 ? null : new System.Numerics.Vector2(points[points.Count / 2].X, points[points.Count / 2].Y);
+    }
+
+    /// <summary>
+    /// The keys held that steer the child towards the point, as seen from the camera, changed as the child turns;
+    /// all let go once the child has <paramref name="arrived"/>. <paramref name="stuck"/> hears each frame how far
+    /// the child still is.
+    /// </summary>
+    protected void WalkTo(Func<Transform?> child, Func<System.Numerics.Vector3?> target, Func<bool> arrived, string what, Action<string>? stuck = null)
+    {
+        var held = new HashSet<string>(StringComparer.Ordinal);
+        Until(() =>
+        {
+            if (target() is not { } point || child() is not { } player || Engine.Rendering.Camera.Main is not { } camera)
+                return false;
+            var to = point - player.Position;
+            to.Y = 0;
+            var wanted = new HashSet<string>(StringComparer.Ordinal);
+            var away = to.Length();
+            if (!arrived())
+            {
+                to = System.Numerics.Vector3.Normalize(to);
+                var forward = Flat(camera.Transform.Forward);
+                var right = Flat(camera.Transform.Right);
+                var ahead = System.Numerics.Vector3.Dot(to, forward);
+                var aside = System.Numerics.Vector3.Dot(to, right);
+                if (ahead > 0.38f)
+                    wanted.Add("w");
+                else if (ahead < -0.38f)
+                    wanted.Add("s");
+                if (aside > 0.38f)
+                    wanted.Add("d");
+                else if (aside < -0.38f)
+                    wanted.Add("a");
+            }
+            foreach (var key in held.Except(wanted).ToList())
+            {
+                RealInput.KeyUp(key);
+                held.Remove(key);
+            }
+            foreach (var key in wanted.Except(held).ToList())
+            {
+                RealInput.KeyDown(key);
+                held.Add(key);
+            }
+            stuck?.Invoke("still " + away.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " m away");
+            return wanted.Count == 0;
+        }, 3600, "the child to walk to " + what + " on the keys");
+    }
+
+    private static System.Numerics.Vector3 Flat(System.Numerics.Vector3 v) =>
+        v with { Y = 0 } is { } flat && flat.Length() > 0.001f ? System.Numerics.Vector3.Normalize(flat) : System.Numerics.Vector3.Zero;
+
     public WindowHost Host { get; set; } = null!;
 
     public string Folder { get; set; } = "";

@@ -51,7 +51,14 @@ internal sealed class TutorialShotDirector : ShotScript
         Until(() => Tutorial is { Started: true } && Loaded && UIGlobalScreen.Instance is not null, 1800);
         Wait(120);
         Shot("04-step1-mascot-hand");
-        Do(() => Tutorial!.npcZavibot!.Raise());
+        // The child walks into the mascot's circle with the keys; standing in it, a tap on him opens his talk.
+        Do(() => RealInput.Focus("Zavrin first start"));
+        WalkTo(() => CitySetup.Current?.Player.Transform, () => Tutorial?.npcZavibot?.Transform.Position,
+            () => Tutorial?.npcZavibot?.TriggerDetectPlayer is { InArea: true } || Dialog is not null, "the mascot");
+        Wait(30);
+        Do(() => Debugger.Log("Tutorial shots: in the mascot's circle, his talk " + (Dialog is null ? "not open" : "open on arriving"), Zavrin.Common.LogLevel.NORMAL));
+        Shot("04b-step1-in-the-circle");
+        TapUntil(() => Tutorial?.npcZavibot is { } robot ? TapPointOn(robot) : null, () => Dialog is not null, "the mascot");
         CloseDialog("05-step1-dialog");
         CloseDialog("06-step1-second-line");
         Until(() => User.CurrentStepNewbie.Value == 2 && Tutorial!.handGift!.GameObject.ActiveSelf);
@@ -166,6 +173,24 @@ internal sealed class TutorialShotDirector : ShotScript
             User.IsCompleteNewbie.Value = reply.IsCompleteNewbie;
         }
         SceneGameManager.Instance.LoadLastScenesOpened(true, () => EventManager.Instance.Notify(EventName.UI_GLOBAL_TUTORIAL_BACK_MINIGAME));
+    }
+
+    /// <summary>A tap with the platform's pointer at the point given, a second apart, until <paramref name="done"/>.</summary>
+    private void TapUntil(Func<System.Numerics.Vector2?> point, Func<bool> done, string what)
+    {
+        var frame = 0;
+        Until(() =>
+        {
+            if (done())
+                return true;
+            if (frame++ % 60 == 0 && point() is { } at)
+            {
+                Debugger.Log("Tutorial shots: tapped " + what + " at " + at, Zavrin.Common.LogLevel.NORMAL);
+                RealInput.MoveTo(at);
+                RealInput.Click();
+            }
+            return false;
+        }, 1800, "a tap on " + what + " to open the talk");
     }
 
     /// <summary>The press the guide's gate waits for, on the button it points at.</summary>

@@ -71,6 +71,25 @@ public sealed class HouseTutorialTests : TutorialRoadTest
         WaitFor(() => Tutorial is { Started: true, npcButler: not null } && !LoadingProcess.Instance.GameObject.ActiveSelf, "the house tutorial");
     }
 
+    /// <summary>
+    /// The line that sends the child to the seller names her as her plate shows her and says to walk up to her first:
+    /// a tap on her counts only from inside her area, and the child starts across the room.
+    /// </summary>
+    [Theory]
+    [InlineData("vi", "đi tới")]
+    [InlineData("en", "walk")]
+    public void The_line_to_the_seller_names_her_as_she_is_shown_and_says_to_walk_up_to_her(string language, string walk)
+    {
+        Engine.Localization.Localizer.Current.SetLanguage(language);
+        LogInMidHouseTutorial(1);
+        var butler = Tutorial!.npcButler!;
+        WaitFor(() => butler.npcTextName is { HasName: true }, "the seller's name plate");
+        var line = Tutorial.look!.Content.Value;
+        Assert.Contains(butler.npcTextName!.DisplayName, line, StringComparison.Ordinal);
+        Assert.Contains(walk, line, StringComparison.OrdinalIgnoreCase);
+        Assert.False(butler.TriggerDetectPlayer!.InArea, "the child starts inside the seller's area");
+    }
+
     [Fact]
     public void From_the_guard_the_child_meets_the_butler_picks_up_wood_buys_the_house_and_ends_at_home_with_each_step_saved()
     {

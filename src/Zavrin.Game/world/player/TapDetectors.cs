@@ -1,5 +1,4 @@
 using Zavrin.Common;
-using Zavrin.Engine.Core;
 using Zavrin.Engine.Physics;
 using Zavrin.Engine.Runtime;
 
@@ -103,13 +102,14 @@ public sealed class OtherInfoDetector : IDetectObjectByRaycast
 
 /// <summary>
 /// Casts the tap's ray through the city up to 50 units and offers only the nearest hit to the chain; taps
-/// over the interface are ignored.
+/// over the interface are ignored. Only the layers of things a detector takes are cast against: scenery (the
+/// default layer) standing between the camera and an NPC would otherwise be the nearest hit and take the tap.
 /// </summary>
 public sealed class DetectNearestObjectByRaycast
 {
     public const float MaxDistance = 50f;
 
-    public int layerMaskDetect = WorldLayers.Mask(Layers.Default, WorldLayers.Npc, WorldLayers.OtherPlayer, WorldLayers.Pet,
+    public int layerMaskDetect = WorldLayers.Mask(WorldLayers.Npc, WorldLayers.OtherPlayer, WorldLayers.Pet,
         WorldLayers.Letter, WorldLayers.LeaderBoard);
 
     public RaycastHit[] hits = [];

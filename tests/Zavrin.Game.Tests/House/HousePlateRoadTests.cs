@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zavrin.Engine.Core;
-using Zavrin.Engine.Rendering;
+using Zavrin.Game.Tests.Road;
 using Zavrin.MyHouse;
 
 namespace Zavrin.Game.Tests.House;
@@ -24,13 +24,7 @@ public sealed class HousePlateRoadTests : HouseTest
 
         bool ShownAt(Vector2 screen)
         {
-            var camera = Camera.Main!;
-            var ray = camera.ScreenPointToRay(screen);
-            npc.Transform.Position += ray.Origin + ray.Direction * 6f - plate.WorldPoint;
-            Host.Step(2);
-            var at = camera.WorldToScreenPoint(plate.WorldPoint);
-            Assert.InRange(at.X, screen.X - 4, screen.X + 4);
-            Assert.InRange(at.Y, screen.Y - 4, screen.Y + 4);
+            PlateSpots.StandNameAt(npc, screen, 6f, Host.Step);
             return layer.Shown.Any(shown => shown.Plate == plate);
         }
 

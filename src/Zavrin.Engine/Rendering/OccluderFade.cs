@@ -7,13 +7,15 @@ namespace Zavrin.Engine.Rendering;
 /// <summary>
 /// Fades the renderers that stand between a camera and what it looks at: each <see cref="Update"/> draws a few lines
 /// from the eye to points on the target, and every renderer on the chosen layers whose box one of them crosses eases
-/// to <see cref="FadedOpacity"/>; once none crosses it, it eases back to opaque. One pass over the renderers' boxes
+/// to <see cref="FadedOpacity"/>; once none crosses it, it eases back to opaque. A small one right at the eye eases out
+/// altogether (<see cref="NearDistance"/>). One pass over the renderers' boxes
 /// per update over the renderers of those layers, not a ray per renderer.
 /// </summary>
 public sealed class OccluderFade
 {
     private readonly List<MeshRenderer> _faded = new();
     private readonly HashSet<MeshRenderer> _inTheWay = new();
+    private readonly HashSet<MeshRenderer> _atTheLens = new();
 
     /// <summary>The layers whose renderers fade; the others (characters, the interface) always stay as they are.</summary>
     public int LayerMask { get; set; } = 1 << Layers.Default;
@@ -27,6 +29,15 @@ public sealed class OccluderFade
     /// <summary>How far beside a line a box may end and still count as in the way: a line grazing a post hides half the child.</summary>
     public float Margin { get; set; } = 0.15f;
 
+    /// <summary>
+    /// A small piece closer to the eye than this (a traffic light's head, a lamp) is not drawn at all: right at the lens
+    /// it would fill the view, in the way or not. 0 leaves near pieces as they are.
+    /// </summary>
+    public float NearDistance { get; set; }
+
+    /// <summary>The largest size, along any axis, of a piece that <see cref="NearDistance"/> hides: a house beside the lens stays.</summary>
+    public float NearPieceSize { get; set; } = 4f;
+
     /// <summary>The renderers faded now, fully or on their way out or back.</summary>
     public IReadOnlyList<MeshRenderer> Faded => _faded;
 
@@ -38,6 +49,7 @@ public sealed class OccluderFade
     public void Update(Vector3 eye, ReadOnlySpan<Vector3> targets, float deltaTime, Transform? ignore = null)
     {
         _inTheWay.Clear();
+        _atTheLens.Clear();
         var world = RenderWorld.Current;
         // Only the renderers on the fading layers are walked: a crowd's thousands of parts stand on their own layers.
         for (var layer = 0; layer < 32; layer++)
@@ -46,6 +58,11 @@ public sealed class OccluderFade
                 FindInTheWay(world.RenderersOn(layer), eye, targets, ignore);
         }
         foreach (var r in _inTheWay)
+        {
+            if (!_faded.Contains(r))
+                _faded.Add(r);
+        }
+        foreach (var r in _atTheLens)
         {
             if (!_faded.Contains(r))
                 _faded.Add(r);
@@ -59,7 +76,7 @@ public sealed class OccluderFade
                 _faded.RemoveAt(i);
                 continue;
             }
-            var wanted = _inTheWay.Contains(r) ? FadedOpacity : 1f;
+            var wanted = _atTheLens.Contains(r) ? 0f : _inTheWay.Contains(r) ? FadedOpacity : 1f;
             r.Opacity = r.Opacity < wanted ? Math.Min(wanted, r.Opacity + step) : Math.Max(wanted, r.Opacity - step);
             if (r.Opacity >= 1f)
                 _faded.RemoveAt(i);
@@ -75,6 +92,11 @@ public sealed class OccluderFade
             if (r.Batch is not null || r.Mesh is null || !r.IsDrawn)
                 continue;
             var bounds = r.Bounds;
+            if (NearDistance > 0 && IsAtTheLens(bounds, eye) && (ignore is null || !r.Transform.IsChildOf(ignore)))
+            {
+                _atTheLens.Add(r);
+                continue;
+            }
             bounds = bounds with { Extents = bounds.Extents + new Vector3(Margin) };
             foreach (var target in targets)
             {
@@ -85,6 +107,15 @@ public sealed class OccluderFade
                 break;
             }
         }
+    }
+
+    private bool IsAtTheLens(Bounds box, Vector3 eye)
+    {
+        var size = box.Extents * 2;
+        if (Math.Max(size.X, Math.Max(size.Y, size.Z)) > NearPieceSize)
+            return false;
+        var nearest = Vector3.Clamp(eye, box.Min, box.Max);
+        return Vector3.DistanceSquared(nearest, eye) < NearDistance * NearDistance;
     }
 
     /// <summary>Puts every faded renderer back to opaque at once: the camera no longer looks (a screen has it, it is gone).</summary>

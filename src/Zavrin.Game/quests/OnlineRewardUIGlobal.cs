@@ -34,7 +34,8 @@ public sealed class OnlineRewardUIGlobal : Behaviour
     {
         // The widget stays active while its button hides, so that it keeps counting down.
         var holder = GameObject.CreateUI("OnlineReward", root).RectTransform!;
-        UiFactory.Place(holder, new Vector2(1, 0), new Vector2(-420, 150), new Vector2(150, 96));
+        // Its milestones run wider than the button: the gift keeps them clear of the corner map on its right.
+        UiFactory.Place(holder, new Vector2(1, 0), new Vector2(-446, 150), new Vector2(150, 96));
         var widget = holder.GameObject.AddComponent<OnlineRewardUIGlobal>();
         var button = UiFactory.Button(holder, string.Empty, UiTheme.Pink, null, new Vector2(150, 96));
         widget.btnOnlineReward = button;

@@ -51,6 +51,31 @@ public class OccluderFadeTests : EngineTest
     }
 
     [Fact]
+    public void A_small_piece_at_the_lens_is_not_drawn_while_a_large_one_there_and_a_small_one_further_off_stay()
+    {
+        // Beside the eye, off every line to the target: only nearness can hide it.
+        var atTheLens = Cube("a traffic light's head", Eye + new Vector3(1.2f, 0, -0.5f));
+        var further = Cube("a lamp down the road", Eye + new Vector3(3.5f, 0, -2f));
+        var house = Cube("a house beside the lens", Eye + new Vector3(-4.5f, 0, 0));
+        house.Transform.LocalScale = new Vector3(6, 6, 6);
+        var fade = new OccluderFade { NearDistance = 2f };
+
+        for (var i = 0; i < 10; i++)
+            fade.Update(Eye, [Target], 0.1f);
+
+        Assert.Equal(0f, atTheLens.Opacity, 3);
+        Assert.Equal(1f, further.Opacity);
+        Assert.Equal(1f, house.Opacity);
+
+        // Left behind, it eases back.
+        var on = Eye + new Vector3(0, 0, -6);
+        for (var i = 0; i < 10; i++)
+            fade.Update(on, [Target], 0.1f);
+        Assert.Equal(1f, atTheLens.Opacity);
+        Assert.Empty(fade.Faded);
+    }
+
+    [Fact]
     public void Any_of_the_lines_counts_and_letting_go_puts_everything_back_at_once()
     {
         // Low in front of the target's feet: the line to the head passes over it, the one to the body does not.

@@ -30,7 +30,7 @@ public sealed class MiniMapLetterTests : GameRoadTest
             var marker = markers[box.objectId];
             Assert.Same(box, marker.LetterGiftBox);
             Assert.True(marker.GameObject.ActiveInHierarchy);
-            Assert.True(Vector3.Distance(render.GetUIPosition(box.Transform.Position), marker.Transform.LocalPosition) < 0.2f);
+            Assert.True(Vector3.Distance(render.KeepOffNames(render.GetUIPosition(box.Transform.Position), LetterInMiniMap.Size), marker.Transform.LocalPosition) < 0.2f);
         }
 
         // A box that goes takes its marker; one placed while the map is open gets one at once.
@@ -43,6 +43,33 @@ public sealed class MiniMapLetterTests : GameRoadTest
         var fresh = letters.Boxes[^1];
         Assert.True(markers[fresh.objectId].GameObject.ActiveInHierarchy);
         Assert.Equal(letters.Boxes.Count, markers.Count);
+        Settle();
+    }
+
+    [Fact]
+    public void A_letter_box_on_the_spot_of_an_npcs_name_is_marked_beside_the_name_not_on_it()
+    {
+        EnterCity();
+        var letters = Letter3DManager.Instance!;
+        WaitFor(() => letters.Spawners.ContainsKey("ev-letters-spring"), "the letter event's spawner");
+        GameTimeUntil(() => letters.Boxes.Count >= 1, "the first box", 40);
+        UIGlobalScreen.Instance!.btnMiniMap!.OnClick.Invoke();
+        NextFrame();
+        var render = EngineObject.FindFirstObjectByType<UIMiniMapRender>()!;
+        var npc = EngineObject.FindObjectsByType<ItemNPCOnMiniMap>().First(m => m.NameArea.Width > 40);
+        var name = npc.NameArea;
+        // The spot of the town whose point on the picture is the middle of the NPC's name.
+        var origin = npc.Data!.GetPosition();
+        var spot = Enumerable.Range(-40, 81).SelectMany(x => Enumerable.Range(-40, 81).Select(z => origin + new Vector3(x * 0.25f, 0, z * 0.25f)))
+            .MinBy(p => Vector2.Distance(new Vector2(render.GetUIPosition(p).X, render.GetUIPosition(p).Y), name.Center));
+        var box = letters.Boxes[0];
+
+        box.Transform.Position = spot;
+        NextFrame();
+
+        var marker = render.poolerLetterInMiniMap.Dictionary[box.objectId].Transform.LocalPosition;
+        var square = new RectF(marker.X - LetterInMiniMap.Size / 2, marker.Y - LetterInMiniMap.Size / 2, LetterInMiniMap.Size, LetterInMiniMap.Size);
+        Assert.False(square.Overlaps(name), $"the letter {square} lies on the name {name}");
         Settle();
     }
 

@@ -22,6 +22,8 @@ public sealed class PetInteractInventory : Behaviour
     public const float ClickCooldownSeconds = 0.8f;
     private const int CaptionSize = 21;
     private const float CaptionInset = 8;
+    private const float ButtonsBottom = 18;
+    private const float AboveButtons = ButtonsBottom + UiTheme.ButtonHeight + 8;
 
     public PopupUseMedicine? popupUseMedicine;
     public PopUpUseFood? popupUseFood;
@@ -62,19 +64,20 @@ public sealed class PetInteractInventory : Behaviour
     {
         var panel = card.GameObject.AddComponent<PetInteractInventory>();
         panel.objStamina = UiFactory.Group(card, "Stamina", stretch: false).GameObject;
-        UiFactory.Place(panel.objStamina.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(380, 52));
+        // The bar, the state and the illness stand above the three buttons, which take the card's bottom edge.
+        UiFactory.Place(panel.objStamina.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -AboveButtons), new Vector2(380, 52));
         panel.sliderStamina = ShellBars.Bar(panel.objStamina.Transform, "Bar", new Vector2(0.5f, 0.5f), new Vector2(-30, 0), new Vector2(300, 34), panel.colorNormal, false, UiTheme.Cloud);
         panel.sliderStamina.MaxValue = 100;
         panel.imageStamina = panel.sliderStamina.FillRect!.GetComponent<Image>();
         panel.txtStamina = UiFactory.Label(panel.sliderStamina.Transform, string.Empty, UiTheme.BodyText, UiTheme.Ink, bold: true);
         panel.txtMyPetStamina = UiFactory.Label(panel.sliderStamina.Transform, string.Empty, UiTheme.BodyText, UiTheme.Ink, bold: true);
         panel.statusPet = UiFactory.Group(card, "Status", stretch: false).GameObject;
-        UiFactory.Place(panel.statusPet.RectTransform!, new Vector2(0.5f, 1), new Vector2(165, -52), new Vector2(48, 48));
+        UiFactory.Place(panel.statusPet.RectTransform!, new Vector2(0.5f, 1), new Vector2(165, -AboveButtons), new Vector2(48, 48));
         panel.statusPetHungry = UiFactory.Icon(panel.statusPet.Transform, UiIcon.Pet, 44, UiTheme.Orange.Fill).GameObject;
         panel.statusPetTired = UiFactory.Icon(panel.statusPet.Transform, UiIcon.Clock, 44, UiTheme.Blue.Fill).GameObject;
         panel.statusPetMedicine = UiFactory.Icon(panel.statusPet.Transform, UiIcon.Plus, 44, UiTheme.Red.Fill).GameObject;
         panel.objMedicineId = UiFactory.Group(card, "Medicine", stretch: false).GameObject;
-        UiFactory.Place(panel.objMedicineId.RectTransform!, new Vector2(0.5f, 1), new Vector2(-30, -48), new Vector2(320, 56));
+        UiFactory.Place(panel.objMedicineId.RectTransform!, new Vector2(0.5f, 1), new Vector2(-30, -AboveButtons + 2), new Vector2(320, 56));
         panel.imageMedicine = GameObject.CreateUI("MedicinePicture", panel.objMedicineId.Transform).AddComponent<Image>();
         UiFactory.Place(panel.imageMedicine.RectTransform, new Vector2(0, 0.5f), new Vector2(10, -28), new Vector2(56, 56));
         panel.imageMedicine.PreserveAspect = true;
@@ -91,7 +94,7 @@ public sealed class PetInteractInventory : Behaviour
         })
         {
             var button = UiFactory.Button(card, string.Empty, style, null, new Vector2(126, UiTheme.ButtonHeight));
-            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(x, -18), new Vector2(126, UiTheme.ButtonHeight));
+            UiFactory.Place(button.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(x, -ButtonsBottom), new Vector2(126, UiTheme.ButtonHeight));
             var shade = UiFactory.Sliced(button.Transform, "Lock", UiSprites.Button, UiTheme.Shadow);
             shade.RectTransform.StretchToParent();
             shade.RaycastTarget = false;

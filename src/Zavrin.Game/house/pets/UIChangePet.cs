@@ -34,10 +34,11 @@ public sealed class UIChangePet : Behaviour
         var title = UiFactory.Label(card, HouseTerms.HOUSE_pet_choose_title, UiTheme.BodyText, UiTheme.Title, bold: true);
         UiFactory.Place(title.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(320, 44));
         view.imgPet = GameObject.CreateUI("Picture", card).AddComponent<Image>();
-        UiFactory.Place(view.imgPet.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(190, 190));
+        // The picture, its name and the button each take a band of their own: the name never lies on the pet's legs.
+        UiFactory.Place(view.imgPet.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, -37), new Vector2(170, 170));
         view.imgPet.PreserveAspect = true;
         view.txtName = UiFactory.Label(card, string.Empty, UiTheme.BodyText, UiTheme.Ink, bold: true);
-        UiFactory.Place(view.txtName.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -118), new Vector2(320, 40));
+        UiFactory.Place(view.txtName.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -110), new Vector2(320, 40));
         view.btnUse = UiFactory.Button(card, TextTerms.COMMON_use, UiTheme.Green, null, new Vector2(200, UiTheme.ButtonHeight));
         UiFactory.Place(view.btnUse.GameObject.RectTransform!, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(200, UiTheme.ButtonHeight));
         view.txtButtonUse = UiFactory.CaptionOf(view.btnUse);

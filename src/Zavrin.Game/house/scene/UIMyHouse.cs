@@ -65,6 +65,8 @@ public sealed class UIMyHouse : Behaviour
         var title = UiFactory.Sliced(canvas.Transform, "Owner", UiSprites.Pill, UiTheme.Paper);
         screen.ownerTitle = title.GameObject;
         UiFactory.Place(title.RectTransform, new Vector2(0, 0), new Vector2(22, 178), new Vector2(420, 54));
+        // The room's names keep off it: the NPC by the bed would have its plate half under the owner's name.
+        World.PlateClearArea.Mark(title.RectTransform);
         screen.txtOwner = UiFactory.Label(title.Transform, string.Empty, UiTheme.BodyText, UiTheme.Title, bold: true);
         screen.txtOwner.RectTransform.SizeDelta = new Vector2(-130, 0);
         screen.txtOwner.RectTransform.AnchoredPosition = new Vector2(-50, 0);

@@ -107,6 +107,9 @@ public sealed class BotManager : Behaviour
         bots.Add(id, bot);
     }
 
+    /// <summary>How many bot records are not in the city yet: as many bots as <see cref="SpawnNewBot"/> can still bring.</summary>
+    public int CountRecordsNotSpawned() => Records.Count(candidate => candidate.UserId is { } id && !bots.ContainsKey(id));
+
     public bool SpawnNewBot()
     {
         var record = Records.FirstOrDefault(candidate => candidate.UserId is { } id && !bots.ContainsKey(id));

@@ -98,7 +98,9 @@ public sealed class SpawnManager : Behaviour
         var excess = GetCurrentDisplay() - MaxCount;
         if (excess < 0)
         {
-            Add(-excess);
+            // A world with fewer bots than free places has brought them all: asking for more would only log a
+            // failure for every player who comes or goes.
+            Add(Math.Min(-excess, botSpawner?.CountRecordsNotSpawned() ?? 0));
         }
         else
         {

@@ -147,11 +147,11 @@ public sealed class CitySetup : Behaviour
         Camera.Transform.SetParent(Transform);
         Player = PlayerCharacter.CreateMine();
         Player.Transform.SetParent(Transform);
-        // A first entry starts at the first spawn point, facing the way it faces; a later one where the
+        // A first entry starts beside the first spawn point, facing the way it faces; a later one where the
         // player left. Either way the camera starts behind the player.
         if (!Engine.Storage.DevicePrefs.HasKey(PlayerPrefsConst.SET_POS) && spawnPoints.Count > 0)
         {
-            Player.PlaceAt(spawnPoints[0].Position);
+            Player.PlaceAt(FirstEntrySpot.For(spawnPoints[0].Position, MasterManager.DataManager?.UserDataVariable.Value?.Id));
             Player.Transform.Rotation = spawnPoints[0].Rotation;
         }
         Camera.Target = Player.Transform;

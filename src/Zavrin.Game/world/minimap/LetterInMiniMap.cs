@@ -32,7 +32,7 @@ public sealed class LetterInMiniMap : Behaviour
     {
         if (!_letterGiftBox.IsAlive() || _uiMiniMapRender is null)
             return;
-        var at = _uiMiniMapRender.GetUIPosition(_letterGiftBox!.Transform.Position);
+        var at = _uiMiniMapRender.KeepOffNames(_uiMiniMapRender.GetUIPosition(_letterGiftBox!.Transform.Position), Size);
         // An unmoved marker is not laid out again.
         if (Vector3.DistanceSquared(Rect.LocalPosition, at) > 0.01f)
             Rect.LocalPosition = at;

@@ -18,6 +18,20 @@ public abstract class PlaceMarker<T, TView> : Behaviour where T : MapPlacement w
 
     protected abstract TView View { get; }
 
+    /// <summary>Where the name is written, in the picture's units (its y pointing down): centred under the badge.</summary>
+    public RectF NameArea
+    {
+        get
+        {
+            var at = Transform.LocalPosition;
+            var width = Math.Min(NameWidth, View.txtName?.PreferredWidth ?? 0);
+            return new RectF(at.X - width / 2, at.Y + Size / 2, width, NameHeight);
+        }
+    }
+
+    private const float NameWidth = 220f;
+    private const float NameHeight = 30f;
+
     protected abstract string NameParameter { get; }
 
     public void SetData(T data)
@@ -44,7 +58,7 @@ public abstract class PlaceMarker<T, TView> : Behaviour where T : MapPlacement w
         view.imageIcon.PreserveAspect = true;
         view.imageIcon.RaycastTarget = false;
         view.hasIcon = true;
-        var label = UiFactory.Place(UiFactory.Group(badge, "Name", stretch: false), new Vector2(0.5f, 0f), new Vector2(0, Size), new Vector2(220, 30));
+        var label = UiFactory.Place(UiFactory.Group(badge, "Name", stretch: false), new Vector2(0.5f, 0f), new Vector2(0, Size), new Vector2(NameWidth, NameHeight));
         view.txtName = UiFactory.Label(label, string.Empty, 17, UiTheme.Ink, bold: true);
         view.hasTextName = true;
         marker.Bind(view);

@@ -57,6 +57,21 @@ public sealed class UIMiniMapRender : Behaviour
         return new Vector3(r.Y * box.X, r.X * box.Y, 0);
     }
 
+    /// <summary>
+    /// A marker of <paramref name="size"/> at <paramref name="at"/> on the picture, moved just right of a place's
+    /// name it would lie on, so that the name stays readable.
+    /// </summary>
+    public Vector3 KeepOffNames(Vector3 at, float size)
+    {
+        var half = size / 2;
+        foreach (var name in _npcMarkers.Select(m => m.NameArea).Concat(_areaMarkers.Select(m => m.NameArea)))
+        {
+            if (name.Overlaps(new RectF(at.X - half, at.Y - half, size, size)))
+                at.X = name.XMax + half + 2;
+        }
+        return at;
+    }
+
     public Vector3 ValidatePositionMiniMap(Vector3 position)
     {
         var s = miniMapDisplay.LocalScale.X;

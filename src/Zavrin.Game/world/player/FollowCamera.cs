@@ -15,7 +15,8 @@ namespace Zavrin.World;
 /// back out once the line is clear again, as a third-person camera does, though never closer than
 /// <see cref="MinDistance"/>. Where pulling in would bring it up against the child's head (a house right behind), it
 /// rises over what is behind instead, and comes back down to the player's own tilt once there is room. Whatever still
-/// stands between it and the child (a tree, a lamp post, a wall it is kept back behind) fades while it does.
+/// stands between it and the child (a tree, a lamp post, a wall it is kept back behind) fades while it does, and a small
+/// piece of the town right at the lens (a traffic light's head at the camera's height) is not drawn.
 /// </summary>
 public sealed class FollowCamera : Behaviour
 {
@@ -50,7 +51,10 @@ public sealed class FollowCamera : Behaviour
     /// <summary>What blocks the camera: the town's buildings and ground, never characters, pets or triggers.</summary>
     public const int ObstacleMask = 1 << Layers.Default;
 
-    private readonly OccluderFade _fade = new() { LayerMask = ObstacleMask };
+    /// <summary>Closer to the camera than this a small piece of the town (a traffic light's head, a lamp) is not drawn: it would fill the view.</summary>
+    public const float NearHide = 2f;
+
+    private readonly OccluderFade _fade = new() { LayerMask = ObstacleMask, NearDistance = NearHide };
     private bool _dragging;
     private float? _shownDistance;
     private float? _shownPitch;

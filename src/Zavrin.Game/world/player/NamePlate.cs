@@ -112,8 +112,8 @@ public sealed class NamePlateLayer : Behaviour
         return layer;
     }
 
-    /// <summary>The plates drawn in the last frame, in drawing order, with their opacity.</summary>
-    public IEnumerable<(NamePlate Plate, float Alpha)> Shown => _placed.Select(p => (p.Plate, p.Alpha));
+    /// <summary>The plates drawn in the last frame, in drawing order, with their opacity and the screen rectangle they cover.</summary>
+    public IEnumerable<(NamePlate Plate, float Alpha, RectF Footprint)> Shown => _placed.Select((p, i) => (p.Plate, p.Alpha, _taken[i]));
 
     /// <summary>Opacity of a plate at <paramref name="distance"/> from the camera: 1 up close, 0 at <see cref="MaxDistance"/>.</summary>
     public static float AlphaAt(float distance) => Math.Clamp((MaxDistance - distance) / (MaxDistance - FadeStart), 0f, 1f);
@@ -188,6 +188,10 @@ public sealed class NamePlateLayer : Behaviour
             var distance = Vector3.Distance(eye, point);
             var at = new Vector2(screen.X, screen.Y);
             var rect = Footprint(plate, at, SizeAt(distance) * (_canvas.ScaleFactor <= 0 ? 1f : _canvas.ScaleFactor));
+            // A name by the screen's side is moved in whole rather than cut at the edge.
+            var inward = Math.Clamp(rect.X, 0, Math.Max(0, Screen.Width - rect.Width)) - rect.X;
+            at.X += inward;
+            rect = rect with { X = rect.X + inward };
             // The ray cast last: in a crowd most plates are already left out for covering a nearer one's label.
             if (!KeepOffControls(plate.IsMine, ref at, ref rect) || Covers(rect) || (!plate.IsMine && IsHidden(eye, point)))
                 continue;

@@ -69,6 +69,24 @@ public sealed class CityBotsTests : RealtimeTest
     }
 
     [Fact]
+    public void A_world_with_fewer_bots_than_free_places_shows_them_all_and_logs_no_failure_as_players_come_and_go()
+    {
+        using var log = new LogCapture();
+        Data.SetDataBotInfo(Enumerable.Range(0, 3)
+            .Select(i => new UserModel { UserId = $"bot-{i}", DisplayName = $"Bot {i}", Equipments = [] })
+            .ToList());
+        Step();
+        Assert.Equal(3, _bots.GetCountBot());
+
+        Arrive("real-0");
+        _city.DeletePlayerUserId("real-0");
+        Step();
+
+        Assert.Equal((0, 3), (_city.GetPlayerCount(), _bots.GetCountBot()));
+        Assert.DoesNotContain(log.Snapshot(), line => line.Level >= Microsoft.Extensions.Logging.LogLevel.Error);
+    }
+
+    [Fact]
     public void With_pets_in_the_scene_players_and_bots_walk_with_their_own_and_a_player_who_goes_takes_theirs()
     {
         new GameObject("pets").AddComponent<PetController>();

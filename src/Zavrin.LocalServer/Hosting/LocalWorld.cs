@@ -237,6 +237,7 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(chatModeration);
             services.AddSingleton(chatFilter);
             services.AddSingleton(friendRequestLimits);
+            services.AddSingleton(new Social.PrivateChatLimits(_time));
             services.AddSingleton(new Social.SocialNotices(presence));
             services.AddSingleton(new UserDirectory(database, accounts, seed, presence, socialSeed.OnlineFriends));
             services.AddSingleton(histories);

@@ -57,7 +57,10 @@ internal static partial class ChatMarkup
         {
             if (builder.Length == MaxLength)
                 break;
-            if (!char.IsControl(c))
+            // A tab or line break still parts two words.
+            if (char.IsWhiteSpace(c))
+                builder.Append(' ');
+            else if (!char.IsControl(c))
                 builder.Append(c);
         }
         return Accounts.ShownText.Tame(builder.ToString()).Trim();

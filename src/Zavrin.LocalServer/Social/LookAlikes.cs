@@ -22,13 +22,6 @@ internal sealed class LookAlikes(string? tableFile, ILogger? logger = null)
     private IReadOnlyDictionary<int, string>? _table;
     private bool _told;
 
-    /// <summary>A table read from <paramref name="path"/> now.</summary>
-    public static LookAlikes From(string path)
-    {
-        var looks = new LookAlikes(path);
-        return looks.Table() is not null ? looks : throw new FileNotFoundException("No look-alike table", path);
-    }
-
     /// <summary>The lower-case letters or digits <paramref name="rune"/> (NFKD already) is read as.</summary>
     public string Read(Rune rune)
     {

@@ -58,6 +58,7 @@ public sealed class RestartTests
             DROP TABLE pet_health; DROP TABLE houses_owned; DROP TABLE land_owned; DROP TABLE land_objects; DROP TABLE land_gathers;
             DROP TABLE friend_links; DROP TABLE friend_gifts; DROP TABLE private_messages; DROP TABLE chat_conduct;
             DROP TABLE mails; DROP TABLE mail_attachments; DROP TABLE social_seeded;
+            DROP TABLE name_changes; ALTER TABLE accounts DROP COLUMN parent_email;
             DROP TABLE event_letter_clock; DROP TABLE event_letter_boxes; DROP TABLE event_letters; DROP TABLE event_exchanges; DROP TABLE event_registrations; DROP TABLE sessional_items; DROP TABLE sessional_days; DROP TABLE sessional_points; DROP TABLE sessional_gifts; DROP TABLE event_resources; DROP TABLE event_resource_exchanges; DROP TABLE event_resource_drops; DROP TABLE event_round_results; DROP TABLE event_room_results;
             CREATE TABLE idempotency (user_id TEXT NOT NULL, key TEXT NOT NULL, status INTEGER NOT NULL,
                 body TEXT NOT NULL, created_at TEXT NOT NULL, PRIMARY KEY (user_id, key));
@@ -72,13 +73,14 @@ public sealed class RestartTests
         });
 
     [Fact]
-    // The ticket's step is the schema's last but one, and the last can run again: rolling the folder back two versions
-    // undoes the ticket's.
+    // The ticket's step is the schema's last but one: the folder rolled back two versions, with the last one's tables
+    // and column that cannot be made twice dropped, undoes it alone.
     public Task Arena_tickets_held_under_the_old_item_id_are_carried_over_to_the_ticket_the_rooms_ask_for() => AfterDowngrade(
         // Tickets from before the step, one of them still in an unopened mail.
         (_, version) => $"""
             INSERT INTO inventory (user_id, item_id, amount) VALUES ($user, 'ticket-arena', 3);
             INSERT INTO mail_attachments (id, mail_id, type, amount, item_id) VALUES ('old-gift', 'old-mail', 2, 1, 'ticket-arena');
+            DROP TABLE name_changes; ALTER TABLE accounts DROP COLUMN parent_email;
             PRAGMA user_version = {version - 2};
             """,
         (second, player) =>

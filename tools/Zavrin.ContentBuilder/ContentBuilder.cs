@@ -54,6 +54,7 @@ public static class ContentBuilder
         var ordered = items.OrderBy(i => i.Entry.Key, StringComparer.Ordinal).ToList();
         var catalog = new ContentCatalog { Version = VersionOf(ordered.Select(i => i.Entry)), Entries = ordered.Select(i => i.Entry).ToList() };
         Write(outputFolder, ordered, catalog);
+        ConfusablesTable.Write(sourceFolder, outputFolder);
         return catalog;
 
         void Add(string key, byte[] bytes, string extension, ContentType type, IReadOnlyList<string> labels, IReadOnlyList<string> dependencies)

@@ -22,7 +22,8 @@ public static class ContentPack
     {
         var stampPath = Path.Combine(outputFolder, StampFileName);
         var stamp = StampOf(sourceFolder, searchPath);
-        if (File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp && TryReadIntact(outputFolder) is { } kept)
+        if (File.Exists(stampPath) && File.ReadAllText(stampPath) == stamp && TryReadIntact(outputFolder) is { } kept
+            && (ConfusablesTable.VersionNear(sourceFolder) is null || File.Exists(Path.Combine(outputFolder, ConfusablesTable.PackPath))))
             return (kept, false);
         var catalog = ContentBuilder.Build(sourceFolder, outputFolder);
         File.WriteAllText(stampPath, stamp);
@@ -36,8 +37,8 @@ public static class ContentPack
     private static readonly string[] Tools = ["espeak-ng", "ffmpeg"];
 
     /// <summary>
-    /// The sources' paths, sizes and times, the builder's own build, its tools at hand and the emoji set's version,
-    /// in one hash.
+    /// The sources' paths, sizes and times, the builder's own build, its tools at hand and the emoji set's and the
+    /// confusables data's versions, in one hash.
     /// </summary>
     private static string StampOf(string sourceFolder, string searchPath)
     {
@@ -47,6 +48,7 @@ public static class ContentPack
             text.Append(tool).Append('\t').Append(OnPath(tool, searchPath)).Append('\n');
         // The emoji set draws pictures too: another version of it, or its arrival, makes another pack.
         text.Append(EmojiSet.VersionNear(sourceFolder) ?? "no emoji set").Append('\n');
+        text.Append(ConfusablesTable.VersionNear(sourceFolder) ?? "no confusables").Append('\n');
         var root = Path.GetFullPath(sourceFolder);
         foreach (var path in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {

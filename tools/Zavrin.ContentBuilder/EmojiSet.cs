@@ -40,13 +40,7 @@ internal sealed class EmojiSet
     {
         if (Environment.GetEnvironmentVariable(FolderVariable) is { Length: > 0 } configured)
             return Directory.Exists(Path.Combine(configured, "color", "svg")) ? configured : null;
-        for (var folder = new DirectoryInfo(Path.GetFullPath(sourceFolder)); folder is not null; folder = folder.Parent)
-        {
-            var candidate = Path.Combine(folder.FullName, PackagePath);
-            if (Directory.Exists(Path.Combine(candidate, "color", "svg")))
-                return candidate;
-        }
-        return null;
+        return InstalledPackage.Near(sourceFolder, PackagePath, Path.Combine("color", "svg"));
     }
 
     /// <summary>The file name of an emoji in the set: its code points in upper-case hex joined by dashes ("1F431").</summary>

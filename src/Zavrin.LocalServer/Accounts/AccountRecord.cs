@@ -24,7 +24,8 @@ internal sealed record AccountRecord(
     string? VehicleId = null,
     string? PetId = null,
     string? TitleId = null,
-    string? TitleName = null)
+    string? TitleName = null,
+    string? ParentEmail = null)
 {
     public UserModel ToUserModel() => new()
     {
@@ -49,6 +50,7 @@ internal sealed record AccountRecord(
         Equipments = Equipments,
         AvatarFrameUniqueName = AvatarFrame,
         Email2 = Email,
+        Email = ParentEmail,
         VehicleId = VehicleId,
         PetId = PetId,
         TitleId = TitleId,

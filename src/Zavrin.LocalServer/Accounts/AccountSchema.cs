@@ -21,6 +21,15 @@ internal static class AccountSchema
         CREATE INDEX code_sends_by_user ON code_sends (user_id, purpose, sent_at);
         """;
 
+    /// <summary>
+    /// The parents' e-mail apart from the account's linked one: until now one address was both, so each account's
+    /// address becomes its parents' too and nothing stored is lost.
+    /// </summary>
+    public const string ParentEmail = """
+        ALTER TABLE accounts ADD COLUMN parent_email TEXT;
+        UPDATE accounts SET parent_email = email;
+        """;
+
     /// <summary>The fourth step: where each code went, so that sends to one address are limited across accounts.</summary>
     public const string CodeDestinations = """
         ALTER TABLE code_sends ADD COLUMN destination TEXT;

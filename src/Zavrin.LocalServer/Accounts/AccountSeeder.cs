@@ -59,7 +59,7 @@ internal static class AccountSeeder
             {
                 store.CreateWithPassword(tx, id, username, key, hash, seed.Gold);
                 tx.Execute("""
-                    UPDATE accounts SET display_name = $name, display_name_key = $nameKey, email = $email, age = $age, level = $level,
+                    UPDATE accounts SET display_name = $name, display_name_key = $nameKey, email = $email, parent_email = $email, age = $age, level = $level,
                         exp = $exp, newbie_done = $done, newbie_step = $step, house_step = $houseStep, house_done = $houseDone,
                         character_created = 1, equipments = $items WHERE id = $id
                     """,

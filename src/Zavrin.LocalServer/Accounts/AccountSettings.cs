@@ -23,6 +23,8 @@ internal sealed class AccountSettings(
     SeedData seed,
     NameGenerator names,
     BlockedNames blocked,
+    Social.ChatModeration moderation,
+    TimeProvider time,
     ILogger<AccountSettings> logger)
 {
     public const string ResetPurpose = "forgot-password";
@@ -31,6 +33,7 @@ internal sealed class AccountSettings(
     private const string WrongCode = "INCORRECT_VERIFICATION_CODE";
     private const string WrongPassword = "ACCOUNT_change_password_current_wrong";
     private const string NoLinkedEmail = "USER_HAVENT_LINKED_EMAIL";
+    private const string AlreadyLinked = "ACCOUNT_EMAIL_ALREADY_LINKED";
 
     public bool SaveEquipment(string userId, ItemSelectModel body)
     {
@@ -178,16 +181,20 @@ internal sealed class AccountSettings(
         return true;
     }
 
+    /// <summary>
+    /// Sends a code to link <paramref name="requested"/> to the account. An account that has an address unlinks it
+    /// first, through a code sent to that address, so whoever holds the account alone cannot move its address.
+    /// </summary>
     public bool LinkEmail(string userId, string? requested)
     {
         var email = AccountRules.Email(requested);
         database.Transact(tx =>
         {
+            if (store.Get(tx, userId)?.Email is not null)
+                throw ApiException.Refused(AlreadyLinked);
             var owner = tx.Scalar("SELECT id FROM accounts WHERE lower(email) = lower($email)", ("$email", email)) as string;
-            if (owner is not null && owner != userId)
+            if (owner is not null)
                 throw ApiException.Refused("EMAIL_LINKED_TO_ANOTHER_ACCOUNT");
-            if (owner == userId)
-                throw ApiException.Refused("ERROR_EMAIL_LINKED");
             return true;
         });
         codes.Issue(userId, LinkPurpose(email), email);
@@ -203,7 +210,9 @@ internal sealed class AccountSettings(
         {
             if (tx.Scalar("SELECT 1 FROM accounts WHERE lower(email) = lower($email) AND id <> $id", ("$email", email), ("$id", userId)) is not null)
                 throw ApiException.Refused("EMAIL_LINKED_TO_ANOTHER_ACCOUNT");
-            return tx.Execute("UPDATE accounts SET email = $email WHERE id = $id", ("$email", email), ("$id", userId));
+            return tx.Execute("UPDATE accounts SET email = $email WHERE id = $id AND email IS NULL", ("$email", email), ("$id", userId)) == 1
+                ? true
+                : throw ApiException.Refused(AlreadyLinked);
         });
         return true;
     }
@@ -269,10 +278,20 @@ internal sealed class AccountSettings(
             || tx.Scalar("SELECT 1 FROM accounts WHERE display_name_key = $key AND id <> $id", ("$key", key), ("$id", userId)) is not null;
     }
 
+    /// <summary>
+    /// Gives the account <paramref name="name"/>. A change is counted against the hour's few and refused while a chat
+    /// ban runs: everyone near the player is shown it.
+    /// </summary>
     private void ClaimName(SqliteTransaction tx, string userId, string name)
     {
         if (NameTaken(tx, userId, name))
             throw ApiException.Refused("DISPLAY_NAME_EXISTED");
+        var current = store.Get(tx, userId)?.DisplayName;
+        if (current == name)
+            return;
+        if (moderation.Conduct.Ban(tx, userId) is not null)
+            throw ApiException.Refused(NameChanges.Banned);
+        NameChanges.Take(tx, userId, time.GetUtcNow());
         tx.Execute("UPDATE accounts SET display_name = $name, display_name_key = $key WHERE id = $id",
             ("$name", name), ("$key", AccountRules.NameKey(name)), ("$id", userId));
     }

@@ -15,7 +15,8 @@ internal sealed class AccountStore(TimeProvider time)
         (SELECT item_id FROM vehicles_in_use WHERE user_id = accounts.id),
         (SELECT item_id FROM pets_in_use WHERE user_id = accounts.id),
         (SELECT title_id FROM worn_titles WHERE user_id = accounts.id),
-        (SELECT title_name FROM worn_titles WHERE user_id = accounts.id)
+        (SELECT title_name FROM worn_titles WHERE user_id = accounts.id),
+        parent_email
         """;
 
     public bool UsernameTaken(SqliteTransaction tx, string usernameKey) =>
@@ -115,7 +116,8 @@ internal sealed class AccountStore(TimeProvider time)
             reader.IsDBNull(18) ? null : reader.GetString(18),
             reader.IsDBNull(19) ? null : reader.GetString(19),
             reader.IsDBNull(20) ? null : reader.GetString(20),
-            reader.IsDBNull(21) ? null : reader.GetString(21));
+            reader.IsDBNull(21) ? null : reader.GetString(21),
+            reader.IsDBNull(22) ? null : reader.GetString(22));
 
     public Guid CreateSession(SqliteTransaction tx, string userId)
     {

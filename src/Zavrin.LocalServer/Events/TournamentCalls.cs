@@ -39,7 +39,7 @@ internal static class TournamentCalls
             db.InTransaction(tx => new JsonObject
             {
                 ["registers"] = new JsonArray(book.Register(tx, http.UserId(), body.EventId).Select(id => (JsonNode)id).ToArray()),
-            }));
+            })).StartsPlay();
 
         user.MapGet("/event/tournaments/leaderboard", (HttpContext http, DbScope db, EventBook book, AccountStore accounts,
             [FromQuery] string? eventId, [FromQuery] string? roundId, [FromQuery] string? matchId) =>

@@ -169,7 +169,8 @@ public sealed class LocalWorld : IAsyncDisposable
         var land = Land.LandSeed.Load(seedFolder);
         var petCare = Pets.PetCareSeed.Load(seedFolder);
         var chatSwitches = ChatSwitches;
-        var chatFilter = Social.ChatFilter.From(seed);
+        var lookAlikes = new Social.LookAlikes(Path.Combine(ContentFolder, Social.LookAlikes.PackPath), _loggers.CreateLogger<Social.LookAlikes>());
+        var chatFilter = Social.ChatFilter.From(seed, lookAlikes);
         var friendRequestLimits = new Social.FriendRequestLimits(_time);
         var chatModeration = new Social.ChatModeration(chatFilter, Social.ChatConduct.From(seed, _time));
         var teamChat = new Social.TeamChat(presence, _database, chatModeration, Rooms, roomSettings.DisplayName);
@@ -238,7 +239,9 @@ public sealed class LocalWorld : IAsyncDisposable
             services.AddSingleton(chatSwitches);
             services.AddSingleton(chatModeration);
             services.AddSingleton(chatFilter);
+            services.AddSingleton(lookAlikes);
             services.AddSingleton(friendRequestLimits);
+            services.AddSingleton(new Social.PrivateChatLimits(_time));
             services.AddSingleton(new Social.SocialNotices(presence));
             services.AddSingleton(new UserDirectory(database, accounts, seed, presence, socialSeed.OnlineFriends));
             services.AddSingleton(histories);

@@ -38,22 +38,27 @@ internal static class LearningApi
         });
 
         user.MapPost("/learning/activity/start/{activityId}", (HttpContext http, string activityId, DbScope db, LearningProgress progress, LearningMedia media,
-            Minigames.MinigameSeed games) =>
+            Minigames.MinigameSeed games, Parents.PlayClock clock) =>
         {
             var (unit, activity) = FindActivity(progress.Seed, activityId);
             if (unit.IsUpcoming)
                 throw ApiException.Refused("LEARN_error_unit_upcoming");
-            return db.InTransaction(tx =>
+            var detail = db.InTransaction(tx =>
             {
                 progress.Start(tx, http.UserId(), activity.Id);
                 return new LearningReplies(media, CoreApi.Language(http)).Detail(activity, progress.States(tx, http.UserId()),
                     GameModel(games, unit, activity, http, media));
             });
+            // The lesson counts as play until it is submitted or left, or for its video and quiz time when it is neither.
+            var limit = Parents.PlayClock.RunLimit(activity.RequiredDuration + activity.QuizTimeLimit + (activity.QuizTimeLimit > 0 ? QuizSlackSeconds : 0));
+            db.AfterCommit(() => clock.RunStarted(http.UserId(), LessonKey(activity.Id), limit));
+            return detail;
         }).StartsPlay();
 
         user.MapPut("/learning/activity/leave/{activityId}", (HttpContext http, string activityId, DbScope db, LearningProgress progress, LearningMedia media) =>
         {
             var (_, activity) = FindActivity(progress.Seed, activityId);
+            LessonEnds(http, db, activity.Id);
             return db.InTransaction(tx =>
             {
                 progress.Leave(tx, http.UserId(), activity.Id);
@@ -67,6 +72,8 @@ internal static class LearningApi
             var (_, activity) = FindActivity(progress.Seed, activityId);
             if (!activity.HasVideo)
                 throw ApiException.Refused("LEARN_error_activity_has_no_video");
+            if (!activity.HasQuiz)
+                LessonEnds(http, db, activity.Id);
             return db.InTransaction(tx =>
             {
                 // A video counts as watched once it has been open for as long as it asks, on this world's clock.
@@ -85,6 +92,7 @@ internal static class LearningApi
             var game = LearningGames.Game(games, unit, activity);
             if (!activity.HasQuiz && game is null)
                 throw ApiException.Refused("LEARN_error_activity_has_no_quiz");
+            LessonEnds(http, db, activity.Id);
             return db.InTransaction(tx =>
             {
                 var userId = http.UserId();
@@ -122,6 +130,15 @@ internal static class LearningApi
                 return LearningReplies.Rewards(rewards);
             });
         });
+    }
+
+    private static string LessonKey(string activityId) => "lesson:" + activityId;
+
+    /// <summary>The lesson's play ends with this call: the clock stops once the call is kept, unless something else holds it.</summary>
+    private static void LessonEnds(HttpContext http, DbScope db, string activityId)
+    {
+        var clock = http.RequestServices.GetRequiredService<Parents.PlayClock>();
+        db.AfterCommit(() => clock.RunEnded(http.UserId(), LessonKey(activityId)));
     }
 
     private static (double Score, int Correct) Quiz(SeedActivity activity, List<QuizResult> results)

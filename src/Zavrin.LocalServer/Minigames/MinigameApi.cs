@@ -1,4 +1,5 @@
 using Microsoft.AspNetCore.Mvc;
+using Zavrin.LocalServer.Parents;
 using Zavrin.LocalServer.Realtime;
 using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Storage;
@@ -24,11 +25,11 @@ internal static class MinigameApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
         // A repeated start under the same key is given the run it opened, not a second one.
-        user.MapPost("/game/start-game", (HttpContext http, StartGameRequest body, DbScope db, MinigameRuns runs) =>
-            db.InTransaction(tx => runs.Start(tx, http.UserId(), body.GameType, newbie: false, CoreApi.Language(http))))
+        user.MapPost("/game/start-game", (HttpContext http, StartGameRequest body, DbScope db, MinigameRuns runs, MinigameSeed seed, PlayClock clock) =>
+            Start(http, body, db, runs, seed, clock, newbie: false))
             .StartsPlay();
-        user.MapPost("/account/newbie/start-game/v2", (HttpContext http, StartGameRequest body, DbScope db, MinigameRuns runs) =>
-            db.InTransaction(tx => runs.Start(tx, http.UserId(), body.GameType, newbie: true, CoreApi.Language(http))))
+        user.MapPost("/account/newbie/start-game/v2", (HttpContext http, StartGameRequest body, DbScope db, MinigameRuns runs, MinigameSeed seed,
+                PlayClock clock) => Start(http, body, db, runs, seed, clock, newbie: true))
             .StartsPlay();
         user.MapPost("/game/end-minigame", (HttpContext http, EndGameRequest body, DbScope db, MinigameRuns runs, Presence presence) =>
             End(http, body, db, runs, presence, newbie: false));
@@ -60,6 +61,19 @@ internal static class MinigameApi
 
     private static int Week(int previous) => previous is 0 or 1 ? previous : throw new ApiException(StatusCodes.Status400BadRequest, "INVALID_WEEK");
 
+    /// <summary>A run's start; the play clock runs from it until the run ends, or for the game's time limit.</summary>
+    private static System.Text.Json.Nodes.JsonObject Start(HttpContext http, StartGameRequest body, DbScope db, MinigameRuns runs, MinigameSeed seed,
+        PlayClock clock, bool newbie)
+    {
+        var start = db.InTransaction(tx => runs.Start(tx, http.UserId(), body.GameType, newbie, CoreApi.Language(http)));
+        var run = RunKey((string?)start["gameId"]);
+        var limit = PlayClock.RunLimit(seed.Game(body.GameType)?.TimeLimitSeconds ?? 0);
+        db.AfterCommit(() => clock.RunStarted(http.UserId(), run, limit));
+        return start;
+    }
+
+    private static string RunKey(string? runId) => "minigame:" + runId;
+
     private static EndGameReply End(HttpContext http, EndGameRequest body, DbScope db, MinigameRuns runs, Presence presence, bool newbie,
         bool checkGame = true)
     {
@@ -75,6 +89,8 @@ internal static class MinigameApi
                 gameType.ToString(System.Globalization.CultureInfo.InvariantCulture)), (Quests.QuestAction.PlayMiniGameRelax, null)]);
             return (reply, gameType, moved);
         });
+        var clock = http.RequestServices.GetRequiredService<PlayClock>();
+        db.AfterCommit(() => clock.RunEnded(http.UserId(), RunKey(body.RoomId)));
         if (moved)
             Quests.QuestCounting.Tell(http);
         db.AfterCommit(() => drops.Tell(http.UserId(), dropped));

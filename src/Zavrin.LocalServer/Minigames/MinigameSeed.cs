@@ -58,6 +58,9 @@ internal sealed record SeedGame(
     /// </summary>
     public int ItemCount => NumberObject > 0 ? NumberObject : Levels.Sum(level => (level.Questions?.Count ?? 0) + (level.Words?.Count ?? 0));
 
+    /// <summary>How long a run may last: the game's own limit, else its levels' together; 0 for none.</summary>
+    public int TimeLimitSeconds => LimitTime > 0 ? LimitTime : Levels.Sum(level => level.LimitType == 0 ? level.LimitValue : 0);
+
     /// <summary>The most a result may score with this many correct answers.</summary>
     public int ScoreCap(int correct) => MaxScorePerItem > 0 ? Math.Min(MaxScore, correct * MaxScorePerItem) : MaxScore;
 }

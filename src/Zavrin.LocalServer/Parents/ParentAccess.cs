@@ -13,6 +13,8 @@ namespace Zavrin.LocalServer.Parents;
 /// The parents' proofs: the four-digit PIN (kept as a salted hash, its checks limited like passwords), a recent PIN
 /// check per session that every change and report needs, and the parent e-mail, which changes only after a
 /// one-time code sent to the address itself is verified; changing it also needs a code sent to the current address.
+/// The parent e-mail is kept apart from the account's linked one, which the child may change: a PIN reset goes only
+/// here. One parent's address may serve several children.
 /// </summary>
 internal sealed partial class ParentAccess(Database database, AccountStore accounts, PasswordHasher hasher, SignInGuard guard,
     OneTimeCodes codes, TimeProvider time)
@@ -76,7 +78,7 @@ internal sealed partial class ParentAccess(Database database, AccountStore accou
         var hash = await hasher.HashAsync(valid);
         return database.Transact(tx =>
         {
-            if (accounts.Get(tx, userId)?.Email is null)
+            if (accounts.Get(tx, userId)?.ParentEmail is null)
                 throw ApiException.Refused("PARENT_EMAIL_REQUIRED");
             var settings = ParentSettingsStore.Get(tx, userId);
             if (settings.PinHash is not null)
@@ -107,7 +109,7 @@ internal sealed partial class ParentAccess(Database database, AccountStore accou
     /// <summary>A forgotten PIN: a new random one replaces it and goes to the parent e-mail.</summary>
     public async Task<bool> ForgotPin(string userId)
     {
-        var email = database.Read(tx => accounts.Get(tx, userId))?.Email ?? throw ApiException.Refused("PARENT_EMAIL_REQUIRED");
+        var email = database.Read(tx => accounts.Get(tx, userId))?.ParentEmail ?? throw ApiException.Refused("PARENT_EMAIL_REQUIRED");
         if (!HasPin(userId))
             throw ApiException.Refused("PARENT_NO_PIN");
         var pin = RandomNumberGenerator.GetInt32(0, 10_000).ToString("D4", CultureInfo.InvariantCulture);
@@ -127,7 +129,7 @@ internal sealed partial class ParentAccess(Database database, AccountStore accou
         var address = (requested ?? string.Empty).Trim();
         if (address.Length > 100 || !EmailPattern().IsMatch(address))
             throw ApiException.Refused("INVALID_EMAIL");
-        var current = database.Read(tx => accounts.Get(tx, userId))?.Email;
+        var current = database.Read(tx => accounts.Get(tx, userId))?.ParentEmail;
         EmailStep step;
         if (current is null)
             step = EmailStep.Register;
@@ -137,8 +139,6 @@ internal sealed partial class ParentAccess(Database database, AccountStore accou
             step = EmailStep.Change;
         else
             throw ApiException.Refused(CurrentEmailNeeded);
-        if (step != EmailStep.Current)
-            RefuseTakenAddress(userId, address);
         codes.Issue(userId, Purpose(step, address), address);
         _pending[userId] = new PendingEmail(step, address);
         return (int)OneTimeCodes.Lifetime.TotalSeconds;
@@ -165,8 +165,7 @@ internal sealed partial class ParentAccess(Database database, AccountStore accou
             _currentEmailChecks[userId] = time.GetUtcNow() + CheckLifetime;
             return true;
         }
-        RefuseTakenAddress(userId, pending.Address);
-        database.Transact(tx => tx.Execute("UPDATE accounts SET email = $email WHERE id = $id", ("$email", pending.Address), ("$id", userId)));
+        database.Transact(tx => tx.Execute("UPDATE accounts SET parent_email = $email WHERE id = $id", ("$email", pending.Address), ("$id", userId)));
         _currentEmailChecks.TryRemove(userId, out _);
         return true;
     }
@@ -174,15 +173,8 @@ internal sealed partial class ParentAccess(Database database, AccountStore accou
     /// <summary>A code to the current parent e-mail, the first step of changing it; answers the seconds it stays valid.</summary>
     public int SendCurrentEmailCode(string userId)
     {
-        var current = database.Read(tx => accounts.Get(tx, userId))?.Email ?? throw ApiException.Refused("PARENT_EMAIL_REQUIRED");
+        var current = database.Read(tx => accounts.Get(tx, userId))?.ParentEmail ?? throw ApiException.Refused("PARENT_EMAIL_REQUIRED");
         return SendEmailCode(userId, current);
-    }
-
-    private void RefuseTakenAddress(string userId, string address)
-    {
-        if (database.Read(tx => tx.Scalar("SELECT 1 FROM accounts WHERE lower(email) = lower($email) AND id <> $id",
-                ("$email", address), ("$id", userId))) is not null)
-            throw ApiException.Refused("EMAIL_LINKED_TO_ANOTHER_ACCOUNT");
     }
 
     private static string Purpose(EmailStep step, string address) => "parent-email-" + step.ToString().ToLowerInvariant() + ":" + address.ToLowerInvariant();

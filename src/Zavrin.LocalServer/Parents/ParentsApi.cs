@@ -71,7 +71,7 @@ internal static class ParentsApi
         var account = accounts.Get(tx, userId) ?? throw new ApiException(StatusCodes.Status404NotFound, "USER_NOT_FOUND");
         var settings = ParentSettingsStore.Get(tx, userId);
         var left = PlayClock.ForClient(clock.Remaining(tx, userId));
-        return new SettingManageDto(account.Age, account.Email, left is { } seconds ? TimeSpan.FromSeconds(seconds) : null,
+        return new SettingManageDto(account.Age, account.ParentEmail, left is { } seconds ? TimeSpan.FromSeconds(seconds) : null,
             settings.Limits.OrderBy(pair => pair.Key).ToDictionary(), ParentRecord.Features(settings));
     }
 

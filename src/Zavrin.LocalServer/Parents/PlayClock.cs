@@ -7,16 +7,20 @@ using Zavrin.LocalServer.Storage;
 namespace Zavrin.LocalServer.Parents;
 
 /// <summary>
-/// Counts each child's play time from the realtime connection (online from the identify to the leave) by local
-/// day of the world's time zone, and answers the time left today under the parents' limits. When a connected
-/// child's time runs out it is told over the realtime connection once per day. The time of a connection is written
-/// ahead as it runs, a minute at a time, and what was written past its end is taken back when it leaves: a world that
-/// stops without that leave has counted a little more play, never less.
+/// Counts each child's play time by local day of the world's time zone, and answers the time left today under the
+/// parents' limits. The clock runs while anything holds it: the realtime connection (from the identify to the leave)
+/// and each run the child started over REST and has not ended (a minigame, a lesson), up to the run's own time limit.
+/// Time under several holds at once counts once. When a connected child's time runs out it is told over the realtime
+/// connection once per day. The running time is written ahead, a minute at a time, and what was written past the end
+/// is taken back when the last hold goes: a world that stops first has counted a little more play, never less.
 /// </summary>
 internal sealed class PlayClock : IAsyncDisposable
 {
     /// <summary>How often the connected children's time is checked.</summary>
     public static readonly TimeSpan CheckEvery = TimeSpan.FromSeconds(5);
+
+    /// <summary>How long a run that has no time limit of its own counts when it is never ended.</summary>
+    public static readonly TimeSpan RunWithoutLimit = TimeSpan.FromMinutes(10);
 
     /// <summary>How far ahead of the clock a connection's play is written.</summary>
     public static readonly TimeSpan WrittenAhead = TimeSpan.FromMinutes(1);
@@ -30,6 +34,8 @@ internal sealed class PlayClock : IAsyncDisposable
     private readonly ILogger<PlayClock> _logger;
     // Each connected child's play is written up to this moment (ahead of the clock while it plays).
     private readonly ConcurrentDictionary<string, DateTimeOffset> _writtenTo = new(StringComparer.Ordinal);
+    // What holds each running clock; changed under _writing only.
+    private readonly Dictionary<string, Holds> _holds = new(StringComparer.Ordinal);
     private readonly Lock _writing = new();
     private readonly ConcurrentDictionary<string, string> _toldDay = new(StringComparer.Ordinal);
     private readonly ITimer _checks;
@@ -50,35 +56,99 @@ internal sealed class PlayClock : IAsyncDisposable
 
     public static string DayKey(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
+    /// <summary>The clock's holds of one child: the realtime connection, and the open runs with when each stops counting.</summary>
+    private sealed class Holds
+    {
+        public bool Connected { get; set; }
+        public Dictionary<string, DateTimeOffset> Runs { get; } = new(StringComparer.Ordinal);
+        public bool None => !Connected && Runs.Count == 0;
+    }
+
     /// <summary>A realtime connection of the child identified; a second connection keeps the first start.</summary>
     public void Online(string userId)
     {
         lock (_writing)
-        {
-            if (_writtenTo.TryAdd(userId, _time.GetUtcNow()))
-                WriteAhead(userId);
-        }
+            Hold(userId).Connected = true;
         if (Remaining(userId) is { } left && _presence.Find(userId) is { } session)
             session.Connection.Send(NotifyType.ExpireTime, new ParentExpiredTime((int)Math.Clamp(left, 0, int.MaxValue)));
     }
 
-    /// <summary>The child's connection left: what was written past now is taken back from the days it spans.</summary>
+    /// <summary>The child's connection left: the clock stops now unless a run still holds it.</summary>
     public void Offline(string userId)
     {
         lock (_writing)
         {
-            if (!_writtenTo.TryRemove(userId, out var writtenTo))
-                return;
-            var now = _time.GetUtcNow();
-            _database.Transact(tx =>
-            {
-                if (writtenTo > now)
-                    Record(tx, userId, now, writtenTo, -1);
-                else
-                    Record(tx, userId, writtenTo, now, 1);
-                return true;
-            });
+            if (_holds.TryGetValue(userId, out var holds))
+                holds.Connected = false;
+            StopIfFree(userId, _time.GetUtcNow());
         }
+    }
+
+    /// <summary>
+    /// A run of the child started (<paramref name="run"/> names it): the clock runs until the run ends, or at most for
+    /// <paramref name="limit"/>, the run's own time limit, when it is never ended.
+    /// </summary>
+    public void RunStarted(string userId, string run, TimeSpan limit)
+    {
+        lock (_writing)
+            Hold(userId).Runs[run] = _time.GetUtcNow() + limit;
+    }
+
+    /// <summary>A run's time limit of <paramref name="seconds"/>; none (0) counts <see cref="RunWithoutLimit"/>.</summary>
+    public static TimeSpan RunLimit(double seconds) => seconds > 0 ? TimeSpan.FromSeconds(seconds) : RunWithoutLimit;
+
+    /// <summary>The run ended: the clock stops now unless something else holds it. A run already let go changes nothing.</summary>
+    public void RunEnded(string userId, string run)
+    {
+        lock (_writing)
+        {
+            if (!_holds.TryGetValue(userId, out var holds) || !holds.Runs.Remove(run))
+                return;
+            StopIfFree(userId, _time.GetUtcNow());
+        }
+    }
+
+    /// <summary>The child's holds, the clock started if it was not running; called under <see cref="_writing"/>.</summary>
+    private Holds Hold(string userId)
+    {
+        if (!_holds.TryGetValue(userId, out var holds))
+            _holds[userId] = holds = new Holds();
+        if (_writtenTo.TryAdd(userId, _time.GetUtcNow()))
+            WriteAhead(userId);
+        return holds;
+    }
+
+    /// <summary>
+    /// Once nothing holds the clock, it stops at <paramref name="at"/>: what was written past it is taken back from the
+    /// days it spans. Called under <see cref="_writing"/>.
+    /// </summary>
+    private void StopIfFree(string userId, DateTimeOffset at)
+    {
+        if (_holds.TryGetValue(userId, out var holds) && !holds.None)
+            return;
+        _holds.Remove(userId);
+        if (!_writtenTo.TryRemove(userId, out var writtenTo))
+            return;
+        _database.Transact(tx =>
+        {
+            if (writtenTo > at)
+                Record(tx, userId, at, writtenTo, -1);
+            else
+                Record(tx, userId, writtenTo, at, 1);
+            return true;
+        });
+    }
+
+    /// <summary>Runs past their time limit let go of the clock, which stops where the last of them ran out.</summary>
+    private void ExpireRuns(string userId, DateTimeOffset now)
+    {
+        if (!_holds.TryGetValue(userId, out var holds))
+            return;
+        var expired = holds.Runs.Where(run => run.Value <= now).ToList();
+        foreach (var (run, _) in expired)
+            holds.Runs.Remove(run);
+        if (expired.Count > 0)
+            StopIfFree(userId, expired.Max(run => run.Value));
     }
 
     /// <summary>Writes the child's play on to <see cref="WrittenAhead"/> past now; called under <see cref="_writing"/>.</summary>
@@ -101,7 +171,12 @@ internal sealed class PlayClock : IAsyncDisposable
         => PlayDays.Get(tx, userId, DayKey(day)).PlayedSeconds + LivePart(userId, day);
 
     /// <summary>Seconds left today: null without a limit, at most 0 once the time is used up.</summary>
-    public long? Remaining(string userId) => _database.Read(tx => Remaining(tx, userId));
+    public long? Remaining(string userId)
+    {
+        // Under the writing lock: the seconds written ahead and how far they reach are read as one.
+        lock (_writing)
+            return _database.Read(tx => Remaining(tx, userId));
+    }
 
     /// <summary>Whether the child's time for today is used up, which stops every start of play.</summary>
     public bool IsUsedUp(string userId) => Remaining(userId) is <= 0;
@@ -198,6 +273,7 @@ internal sealed class PlayClock : IAsyncDisposable
             {
                 lock (_writing)
                 {
+                    ExpireRuns(userId, _time.GetUtcNow());
                     // Renewed before the next check could find the clock past what is written.
                     if (_writtenTo.TryGetValue(userId, out var writtenTo) && writtenTo <= renewBy)
                         WriteAhead(userId);

@@ -107,10 +107,13 @@ internal sealed class RealtimeServer(
         MessageType.ChangeUserStatus => ChangeStatus(session, envelope.Body<string>()),
         MessageType.EndConnect => EndConnect(session),
         MessageType.IdentifyConnect => true,
-        _ when Minigames.Rooms.RoomMessages.StartsPlay(envelope.Type) && playClock?.IsUsedUp(session.UserId!) == true
+        _ when LockedPastTime(envelope.Type) && playClock?.IsUsedUp(session.UserId!) == true
             => Error(session, ErrorCode.UserExpiredTime, "USER_EXPIRED_TIME"),
         _ => rooms?.TryHandle(session, envelope) == true || chat?.TryHandle(session, envelope) == true || Ignore(envelope),
     };
+
+    /// <summary>What the parents' limit stops: what puts the sender into play, and the global chat, which reaches every child.</summary>
+    private static bool LockedPastTime(int type) => Minigames.Rooms.RoomMessages.StartsPlay(type) || type == Social.SocialNotices.ChatGlobal;
 
     private bool Identify(RealtimeSession session, IdentifyRequest? request)
     {

@@ -40,7 +40,11 @@ internal static class ChatApi
     {
         var user = app.MapGroup("").AddEndpointFilter<RequireUserFilter>();
         user.MapPost("/chat/chat", (HttpContext http, SendPrivateChatRequest body, DbScope db, ChatModeration moderation,
-                ChatSwitches switches, SocialNotices notices, TimeProvider time) => Send(http.UserId(), body, db, moderation, switches, notices, time));
+                ChatSwitches switches, SocialNotices notices, PrivateChatLimits limits, TimeProvider time) =>
+            {
+                limits.Take(http.UserId());
+                return Send(http.UserId(), body, db, moderation, switches, notices, time);
+            });
         user.MapGet("/chat/get-list", (HttpContext http, DbScope db, [FromQuery] string? friendId, [FromQuery] int? pageIndex,
                 [FromQuery] int? fromIndexMessage, [FromQuery] int? pageSize) =>
             db.Read(tx => ChatSwitches.HearsPrivate(tx, http.UserId())

@@ -35,7 +35,10 @@ internal static partial class ChatMarkup
             && int.Parse(match.Groups[3].Value, System.Globalization.CultureInfo.InvariantCulture) < count;
     }
 
-    /// <summary>The text as delivered: a known emoji unchanged, anything else without tags, control characters and excess length.</summary>
+    /// <summary>
+    /// The text as delivered: a known emoji unchanged, anything else without tags, control characters, bidirectional
+    /// controls, marks stacked past two on a letter, and excess length.
+    /// </summary>
     public static string Clean(string? text)
     {
         if (string.IsNullOrEmpty(text))
@@ -54,9 +57,12 @@ internal static partial class ChatMarkup
         {
             if (builder.Length == MaxLength)
                 break;
-            if (!char.IsControl(c))
+            // A tab or line break still parts two words.
+            if (char.IsWhiteSpace(c))
+                builder.Append(' ');
+            else if (!char.IsControl(c))
                 builder.Append(c);
         }
-        return builder.ToString().Trim();
+        return Accounts.ShownText.Tame(builder.ToString()).Trim();
     }
 }

@@ -64,7 +64,8 @@ internal sealed class ChatModeration(ChatFilter filter, ChatConduct conduct)
 
 /// <summary>
 /// The global chat (every online player, the sender too) and the room chat (the sender's room) over the realtime
-/// connection, and the team chat it hands to <see cref="TeamChat"/>. A ban refuses them while it runs; the parents'
+/// connection, and the team chat it hands to <see cref="TeamChat"/>. A room's viewers read its chat without writing in
+/// it. A ban refuses them while it runs; the parents'
 /// switch closes the global chat only, both for what the child says and for what the child is sent.
 /// </summary>
 internal sealed class ChatMessages(Presence presence, Database database, ChatModeration moderation,
@@ -72,6 +73,8 @@ internal sealed class ChatMessages(Presence presence, Database database, ChatMod
 {
     /// <summary>Players speak as players: an operator's broadcast never comes from a game client.</summary>
     private const int PlayerRole = 1;
+
+    public const string ViewerTerm = "CHAT_VIEWER_CANNOT_SEND";
 
     public bool TryHandle(RealtimeSession session, Envelope envelope)
     {
@@ -90,6 +93,12 @@ internal sealed class ChatMessages(Presence presence, Database database, ChatMod
             session.Connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.Unknown, "CHAT_TURNED_OFF"));
             return true;
         }
+        var room = global ? null : rooms.RoomOf(user);
+        if (room is not null && Watches(room, user))
+        {
+            session.Connection.Send(NotifyType.Error, new ErrorMessage(ErrorCode.Unknown, ViewerTerm));
+            return true;
+        }
         if (moderation.CheckUnlessBanned(database, session, request?.Message, request?.IsBadMessage == true) is not { } ok)
             return true;
         var body = new MessageModel(0, ok.Text, user, null, PlayerRole, time.GetUtcNow().UtcDateTime, ok.IsBad, 0);
@@ -97,7 +106,7 @@ internal sealed class ChatMessages(Presence presence, Database database, ChatMod
         {
             Broadcast.Tell(switches.HearingGlobal(presence.Online()), SocialNotices.ChatGlobal, body);
         }
-        else if (rooms.RoomOf(user) is { } room)
+        else if (room is not null)
         {
             List<string> members;
             lock (room.Gate)
@@ -106,5 +115,15 @@ internal sealed class ChatMessages(Presence presence, Database database, ChatMod
         }
         logger.LogDebug("Chat {Type} from {UserId}", envelope.Type, user);
         return true;
+    }
+
+    /// <summary>
+    /// A viewer reads the room's chat but does not write in it, as the client's hidden input bar has it: only an
+    /// administrator may, and no game account is one here.
+    /// </summary>
+    private static bool Watches(Minigames.Rooms.Room room, string user)
+    {
+        lock (room.Gate)
+            return room.Member(user) is { IsViewer: true };
     }
 }

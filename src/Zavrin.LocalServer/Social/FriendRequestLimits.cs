@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Zavrin.LocalServer.Rest;
 using Zavrin.LocalServer.Security;
 
@@ -17,18 +16,13 @@ internal sealed class FriendRequestLimits(TimeProvider time)
     private static readonly TimeSpan SenderRefill = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan TargetRefill = TimeSpan.FromSeconds(30);
 
-    // One bucket per account that sent or was sent a request: a few hundred bytes each, no timer behind them.
-    private readonly ConcurrentDictionary<string, ClockedTokenBucket> _senders = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, ClockedTokenBucket> _targets = new(StringComparer.Ordinal);
+    private readonly BucketsByKey _senders = new(time, SenderBurst, SenderRefill);
+    private readonly BucketsByKey _targets = new(time, TargetBurst, TargetRefill);
 
     /// <summary>Takes one request from <paramref name="sender"/> to <paramref name="target"/>, or refuses it with 429.</summary>
     public void Take(string sender, string target)
     {
-        using var bySender = _senders.GetOrAdd(sender, _ => new ClockedTokenBucket(time, SenderBurst, SenderRefill)).AttemptAcquire();
-        if (!bySender.IsAcquired)
-            throw new ApiException(StatusCodes.Status429TooManyRequests, Term);
-        using var byTarget = _targets.GetOrAdd(target, _ => new ClockedTokenBucket(time, TargetBurst, TargetRefill)).AttemptAcquire();
-        if (!byTarget.IsAcquired)
+        if (!_senders.TryTake(sender) || !_targets.TryTake(target))
             throw new ApiException(StatusCodes.Status429TooManyRequests, Term);
     }
 }

@@ -49,7 +49,7 @@ internal static class FriendsApi
                 limits.Take(http.UserId(), friend);
                 return Request(http, new RequestWords(friend, body.content, moderation), db, database, seed, notices, directory,
                     new BotAnswer(quests, questNotices), time);
-            });
+            }).StartsPlay();
         user.MapPut("/friend/cancel", (HttpContext http, FriendBody body, DbScope db, SocialNotices notices, UserDirectory directory) =>
             Cancel(http.UserId(), Other(body.friendId), db, notices, directory));
         user.MapPut("/friend/friend-reply", (HttpContext http, FriendBody body, DbScope db, SocialNotices notices, TimeProvider time) =>
@@ -201,7 +201,8 @@ internal static class FriendsApi
                 Befriended(http, tx, me, friend);
                 return (true, null);
             }
-            var message = words.Checked(tx, me);
+            // A request's words are a private message: a child whose parents turned private chat off gets the request alone.
+            var message = ChatSwitches.HearsPrivate(tx, friend) ? words.Checked(tx, me) : null;
             FriendStore.Link(tx, me, friend, FriendStore.Requested, me, time.GetUtcNow(), message);
             return (false, message);
         });

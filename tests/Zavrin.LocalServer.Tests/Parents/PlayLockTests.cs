@@ -26,6 +26,9 @@ public sealed class PlayLockTests
         (HttpMethod.Post, "/event/collectobjects", new { EventId = "ev-letters-spring", ObjectId = "LETTER_C", Amount = 1 }),
         (HttpMethod.Post, "/landitem/gather-item", new { listItems = new[] { new { ItemId = "wood-plank", Amount = 1 } } }),
         (HttpMethod.Post, "/quest/users/checkin", null),
+        // What reaches other children is locked with play.
+        (HttpMethod.Post, "/friend/friend-request", new { friendId = Guid.NewGuid().ToString(), content = "chào bạn" }),
+        (HttpMethod.Post, "/event/tournaments/register", new { EventId = "ev-quiz-cup" }),
     ];
 
     // What the child may still do: read, take what it already earned, leave, and let its parents in.
@@ -39,6 +42,8 @@ public sealed class PlayLockTests
         (HttpMethod.Post, "/reward/online-reward-all", new { Ids = Array.Empty<string>() }),
         (HttpMethod.Post, "/parent/verify-pin", new { Pin = "1357" }),
         (HttpMethod.Get, "/parent/get-manage-setting", null),
+        // What changes only the child's own things.
+        (HttpMethod.Post, "/Account/equipment", new { ListItem = Array.Empty<string>() }),
     ];
 
     // Room messages that put the sender into play: join, quick join, the race's quick play, the event's quick join, start.
@@ -128,6 +133,22 @@ public sealed class PlayLockTests
         await link.Send(3014, new { RoomId = roomId, Password = "", IsViewer = false, FromInvite = false });
         var users = (await link.ReceiveType(3002))!;
         Assert.Contains(child.Id, users.ToJsonString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task Past_the_limit_the_global_chat_gets_expired_time_and_reaches_no_one()
+    {
+        await using var world = await TestWorld.Start();
+        var child = await world.SeedChildOutOfTime();
+        var other = await world.NewPlayer("other");
+        await using var otherLink = await RealtimeClient.Identified(world, other);
+        await using var link = await RealtimeClient.Identified(world, child);
+        Assert.Equal(21, (await link.ReceiveType(Error))!["Code"]!.GetValue<int>());
+
+        await link.Send(2003, new { Message = "ai muốn làm bạn không", IsBadMessage = false, Type = 0, IsSticker = false });
+        Assert.Equal(21, (await ErrorBeforeHello(link))?["Code"]?.GetValue<int>());
+        await otherLink.Send(2003, new { Message = "#", IsBadMessage = false, Type = 0, IsSticker = false });
+        Assert.Equal("#", (await otherLink.ReceiveType(2003))!["Message"]!.GetValue<string>());
     }
 
     /// <summary>The first error the world answers before its reply to a hello sent now: what it made of the message before.</summary>

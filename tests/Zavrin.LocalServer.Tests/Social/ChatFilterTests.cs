@@ -4,7 +4,7 @@ namespace Zavrin.LocalServer.Tests.Social;
 
 public sealed class ChatFilterTests
 {
-    private static readonly ChatFilter Filter = new(["đồ ngu", "stupid", "dumb", "đ.m"], ["dumbbell"]);
+    private static readonly ChatFilter Filter = new(["đồ ngu", "stupid", "dumb", "đ.m"], ["dumbbell", "đồ ngủ"]);
 
     [Theory]
     [InlineData("Cậu là đồ ngu", "Cậu là ** ***", true)]

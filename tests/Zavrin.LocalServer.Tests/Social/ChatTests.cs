@@ -79,14 +79,19 @@ public sealed class ChatTests : IAsyncLifetime
     [Fact]
     public async Task A_blocked_word_is_masked_however_it_is_spelled()
     {
-        var na = await _world.NewPlayer("na");
-        var binh = await _world.NewPlayer("binh");
-        await BeFriends(_world, na, binh);
+        // A held clock, moved on a second a message: private chat takes one a second past its burst.
+        var time = new ShiftedTime();
+        time.Hold();
+        await using var world = await TestWorld.Start(time: time);
+        var na = await world.NewPlayer("na");
+        var binh = await world.NewPlayer("binh");
+        await BeFriends(world, na, binh);
 
         var wrong = new List<string>();
         foreach (var (sent, delivered) in Spellings)
         {
-            var reply = await Json(_world, na, HttpMethod.Post, "/chat/chat", new { message = sent, friendId = binh.Id, IsBadMessage = false, IsSticker = false });
+            time.Advance(TimeSpan.FromSeconds(1));
+            var reply = await Json(world, na, HttpMethod.Post, "/chat/chat", new { message = sent, friendId = binh.Id, IsBadMessage = false, IsSticker = false });
             var arrived = reply.GetProperty("data").GetProperty("MessageContent").GetString();
             if (arrived != delivered)
                 wrong.Add($"{sent} -> {arrived} (want {delivered})");

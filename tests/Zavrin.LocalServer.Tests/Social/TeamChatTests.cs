@@ -83,4 +83,26 @@ public sealed class TeamChatTests : IAsyncLifetime
         Assert.DoesNotContain(Team, await TypesBeforeMarker(binhLink));
         Assert.DoesNotContain(Team, await TypesBeforeMarker(naLink));
     }
+
+    [Fact]
+    public async Task A_viewer_reads_the_room_chat_but_what_it_writes_reaches_nobody()
+    {
+        const int Room = 2001;
+        var na = await _world.NewEntrant("na");
+        var lan = await _world.NewEntrant("lan");
+        var room = await CreateRoom(na);
+        await using var naLink = await RealtimeClient.Identified(_world, na);
+        await using var lanLink = await RealtimeClient.Identified(_world, lan);
+        await Join(naLink, room);
+        await Join(lanLink, room, viewer: true);
+
+        await naLink.Send(Room, new { Message = "bắt đầu nhé", IsBadMessage = false, Type = 0, IsSticker = false });
+        Assert.Equal("bắt đầu nhé", (string?)(await lanLink.ReceiveType(Room))!["Message"]);
+        await naLink.ReceiveType(Room);
+
+        await lanLink.Send(Room, new { Message = "số điện thoại của bé là gì", IsBadMessage = false, Type = 0, IsSticker = false });
+        Assert.Equal("CHAT_VIEWER_CANNOT_SEND", (string?)(await lanLink.ReceiveType(Error))!["Message"]);
+        await lanLink.Send(Global, new { Message = "#", IsBadMessage = false, Type = 0, IsSticker = false });
+        Assert.DoesNotContain(Room, await TypesBeforeMarker(naLink));
+    }
 }

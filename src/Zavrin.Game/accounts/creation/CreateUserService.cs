@@ -21,7 +21,8 @@ public class DisplayNameGeneratedModel
 public class CreateUserService
 {
     /// <summary>The name errors the screens show as their own texts, formatted with the name.</summary>
-    public static readonly IReadOnlyCollection<string> NameErrorTerms = ["INVALID_DISPLAY_NAME", "DISPLAY_NAME_EXISTED", "NAME_notice_word_not_allow"];
+    public static readonly IReadOnlyCollection<string> NameErrorTerms =
+        ["INVALID_DISPLAY_NAME", "DISPLAY_NAME_EXISTED", "NAME_notice_word_not_allow", "NAME_notice_change_limit", "NAME_notice_chat_banned"];
 
     private const int Tries = 3;
     private int _ageUser = 4;

@@ -58,7 +58,7 @@ internal static class RoomApi
         {
             CheckSettings(body, settings);
             // A room's name is read by everyone in the lobby and in each invitation: it is masked as chat is.
-            filter.Mask(body.RoomName?.Trim() ?? string.Empty, out var name);
+            filter.Mask(Accounts.ShownText.Tame(body.RoomName?.Trim() ?? string.Empty), out var name);
             body.RoomName = name;
             return Create(http.UserId(), body, rooms, settings, tickets, time);
         }).StartsPlay();
